@@ -1,0 +1,43 @@
+namespace Wendlestrut.Engine;
+
+/// <summary>The enabled rectangles, and which of them lies under a point of the screen.</summary>
+static class PointerTargets
+{
+    // Rectangles on one canvas share a plane, so their distances differ only by rounding.
+    const float SamePlaneTolerance = 0.005f;
+
+    static readonly List<UIRect> Rects = [];
+
+    public static void Add(UIRect rect) => Rects.Add(rect);
+
+    public static void Remove(UIRect rect) => Rects.Remove(rect);
+
+    /// <summary>The nearest rectangle that blocks pointers; in one plane, the most deeply nested.</summary>
+    public static UIRect? At(Vector2 position, Camera defaultCamera)
+    {
+        Ray defaultRay = defaultCamera.ScreenRay(position);
+        UIRect? best = null;
+        float nearest = float.MaxValue;
+        foreach (UIRect rect in Rects)
+        {
+            if (!rect.BlocksPointer)
+                continue;
+            Ray ray = rect.GetInParent<Canvas>()?.Camera?.ScreenRay(position) ?? defaultRay;
+            if (!rect.IsHitBy(ray, out float distance))
+                continue;
+
+            bool samePlane = MathF.Abs(distance - nearest) < SamePlaneTolerance;
+            if (samePlane ? Depth(rect) >= Depth(best) : distance < nearest)
+                (best, nearest) = (rect, distance);
+        }
+        return best;
+    }
+
+    static int Depth(UIRect? rect)
+    {
+        int depth = 0;
+        for (Transform? at = rect?.Transform; at is not null; at = at.Parent)
+            depth++;
+        return depth;
+    }
+}
