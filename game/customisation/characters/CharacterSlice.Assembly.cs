@@ -1,0 +1,129 @@
+namespace Wendlestrut.Customisation;
+
+public abstract partial class CharacterSlice
+{
+    const string ExtraJointPrefix = "Joint_";
+    const float MaleArmSplay = 5;
+    const float FemaleArmSplay = 7;
+
+    int layer =>
+        overrideLayer >= 0
+            ? overrideLayer
+            : characterType switch
+            {
+                CharacterType.ChallengeOpponent => Layers.PlayerOpponent.Index,
+                CharacterType.Chaser => Layers.PlayerChaser.Index,
+                CharacterType.Bystander => Layers.PlayerBystander.Index,
+                _ => Layers.Player.Index,
+            };
+
+    bool TryBuild(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        objectLoadOp ??= Assets.LoadInBackground<SceneObject>(properties.GetPathToModelFile(beFemale));
+        if (!CheckModelAndAttachmentsAreLoaded())
+            return false;
+
+        gameObject = new SceneObject($"{properties.characterProperties.Name}_{properties.TypeName}") { Layer = layer };
+        gameObject.Transform.SetParent(Game.Instance.rootTransform);
+
+        FlattenObjectHierarchy(CopyModel(scale), parentPart: null);
+        foreach (CharacterRigidbody part in bodies)
+            part.ConnectExtraJoints();
+
+        Rebase(position, rotation);
+        UpdateMaterial();
+        for (Type other = Type.Legs; other <= Type.Head; other++)
+            IgnoreCollisionsWith(GetMatchingSlice(other));
+
+        SliceCreated();
+        return true;
+    }
+
+    Transform CopyModel(Vector3 scale)
+    {
+        SceneObject copy = objectLoadOp!.Result!.Copy(gameObject!.Transform);
+        copy.Name = properties.BaseBodyName;
+
+        Transform model = copy.Transform;
+        model.LocalPosition = model.LocalPosition.WithX(0) * scale;
+        // A model's own z points up.
+        model.LocalScale = new Vector3(scale.X, scale.Z, scale.Y);
+        return model;
+    }
+
+    /// <summary>Lifts every body part out of the model's tree: from here on joints hold them together.</summary>
+    void FlattenObjectHierarchy(Transform node, CharacterRigidbody? parentPart)
+    {
+        node.Owner.Layer = gameObject!.Layer;
+        if (node.Owner.Get<MeshRenderer>() is { } renderer)
+            renderers.Add(new CharacterMeshRenderer(renderer, defaultMaterials));
+        if (node.Owner.Get<FrameAnimatedMesh>() is { } flipBook)
+            frameAnimatedMeshes.Add(flipBook);
+
+        if (properties.GetPropertiesForBody(node.Name, beFemale) is { } bodyProperties)
+            parentPart = MakePart(node, bodyProperties, parentPart);
+        else if (parentPart != null && NameAfter(ExtraJointPrefix, node.Name) is { } partName)
+            parentPart.AddExtraJoint(partName, node);
+        else if (parentPart != null && NameAfter(AttachmentPrefix, node.Name) is { } attachmentName)
+            HangAttachment(attachmentName, node);
+
+        // Backwards, because parts leave the list as they are made.
+        for (int i = node.Children.Count - 1; i >= 0; i--)
+            FlattenObjectHierarchy(node.Children[i], parentPart);
+    }
+
+    CharacterRigidbody MakePart(Transform node, Character.BodyProperties bodyProperties, CharacterRigidbody? parentPart)
+    {
+        SplayHangingArm(node);
+        node.SetParent(gameObject!.Transform);
+
+        Vector3 scale = node.LocalScale;
+        if (Utils.IsAbout(scale, new Vector3(scale.X), Negligible))
+            node.LocalScale = new Vector3(scale.X);
+
+        CharacterRigidbody part = node.Owner.Get<CharacterRigidbody>() ?? node.Owner.Add<CharacterRigidbody>();
+        part.Assemble(this, bodyProperties, parentPart);
+        bodies.Add(part);
+        NewBodyAdded(part);
+        return part;
+    }
+
+    /// <summary>Arms modelled straight down would rub against the hips.</summary>
+    void SplayHangingArm(Transform node)
+    {
+        if (node.Name is not ("ArmL" or "ArmR") || Quaternion.Angle(node.LocalRotation, Quaternion.Identity) >= 1)
+            return;
+
+        float splay = beFemale ? FemaleArmSplay : MaleArmSplay;
+        node.Rotation = Quaternion.AngleAxis(node.Name == "ArmL" ? -splay : splay, Vector3.Forward) * node.Rotation;
+    }
+
+    void HangAttachment(string name, Transform hook)
+    {
+        if (attachmentsToLoad!.Find(attachment => attachment.name == name)?.template is not { } template)
+            return;
+
+        SceneObject copy = template.Copy(hook);
+        copy.Name = template.Name;
+        copy.SetActive(true);
+        copy.Get<CharacterAttachement>()?.SetParentSlice(this);
+    }
+
+    void IgnoreCollisionsWith(CharacterSlice? other)
+    {
+        if (other == null)
+            return;
+
+        if (GetConnectionToOtherSlice(other) is { isValid: true } pair)
+            CharacterRigidbody.IgnoreCollision(pair.parentToConnectTo!, pair.bodyToAddJointTo!);
+
+        foreach (CharacterRigidbody theirs in other.bodies)
+        {
+            foreach (CharacterRigidbody mine in bodies)
+            {
+                if (mine != theirs && CharacterRigidbody.ShouldIgnoreCollision(mine, theirs))
+                    CharacterRigidbody.IgnoreCollision(mine, theirs);
+            }
+        }
+    }
+}

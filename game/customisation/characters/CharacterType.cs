@@ -1,0 +1,10 @@
+namespace Wendlestrut.Customisation;
+
+/// <summary>Whose character a slice belongs to.</summary>
+public enum CharacterType
+{
+    MainPlayer,
+    Bystander,
+    Chaser,
+    ChallengeOpponent,
+}
