@@ -1,0 +1,67 @@
+namespace Wendlestrut.Core;
+
+public sealed partial class GlobalReferences
+{
+    const int FlatTextureSize = 8;
+
+    readonly Dictionary<int, Material> materialColors = [];
+    readonly Dictionary<int, Texture> textureColors = [];
+    readonly List<CuttoutMaterial> cuttoutMaterials = [];
+
+    public static Material GetDefaultMaterialForLayer(int layer) => FliesBack(layer) ? Instance.defaultWorldMaterial : Instance.defaultMaterial;
+
+    public static Material GetDefaultFontMaterialForLayer(int layer) =>
+        FliesBack(layer) ? PCFFont.Instance.sharedMaterial_Flyback : PCFFont.Instance.sharedMaterial;
+
+    public Material GetMaterialForColor(Colour colour)
+    {
+        int key = ColourKey(colour);
+        if (!materialColors.TryGetValue(key, out Material? material))
+        {
+            materialColors[key] = material = defaultWorldMaterialVertexColoured.Copy();
+            material.Name = FormattableString.Invariant($"DefaultColor_{key}");
+            material.SetColour("_Color", colour);
+        }
+        return material;
+    }
+
+    public Texture GetTextureForColor(Colour colour)
+    {
+        int key = ColourKey(colour);
+        if (!textureColors.TryGetValue(key, out Texture? texture))
+            textureColors[key] = texture = Texture.Painted(FlatTextureSize, FlatTextureSize, (_, _) => colour);
+        return texture;
+    }
+
+    /// <summary>The variant of a material that can be dithered away.</summary>
+    [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(material))]
+    public Material? GetCuttoutVersionOfMaterial(Material? material)
+    {
+        if (material is null)
+            return null;
+
+        foreach (CuttoutMaterial known in cuttoutMaterials)
+            if (known.originalMaterial == material)
+                return known.newMaterial;
+
+        Material variant = material.Copy();
+        variant.Shader = centerCutoutShader;
+        variant.SetTexture("_DitherTex", ditherTexture);
+        cuttoutMaterials.Add(new CuttoutMaterial(variant, material));
+        return variant;
+    }
+
+    public void SetCuttoutTexture(Texture? texture)
+    {
+        foreach (CuttoutMaterial known in cuttoutMaterials)
+            known.newMaterial.SetTexture("_CuttoutMask", texture);
+    }
+
+    // What stands on these layers belongs to the level and leaves with it when a menu comes in.
+    static bool FliesBack(int layer) => layer == Layers.World || layer == Layers.Ground || layer == Layers.UI_World3D;
+
+    static int ColourKey(Colour colour) =>
+        Utils.ToByte(colour.R) | Utils.ToByte(colour.G) << 8 | Utils.ToByte(colour.B) << 16 | Utils.ToByte(colour.A) << 24;
+
+    readonly record struct CuttoutMaterial(Material newMaterial, Material originalMaterial);
+}

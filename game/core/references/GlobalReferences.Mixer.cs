@@ -1,0 +1,24 @@
+namespace Wendlestrut.Core;
+
+public sealed partial class GlobalReferences
+{
+    const string MusicLevel = "MusicVol";
+    const string EffectsLevel = "SFXVol";
+    const float SilentDecibels = -80;
+
+    float originalMusicVol;
+
+    /// <summary>Mutes or restores music and effects by the player's settings and the state of the game.</summary>
+    public void UpdateMixerVolumes(bool forceNoSounds, bool forceNoMusic)
+    {
+        float heard = masterMixer.GetDecibels(MusicLevel);
+        if (heard > SilentDecibels)
+            originalMusicVol = heard;
+
+        Inventory saved = Inventory.Instance;
+        bool playMusic = !forceNoSounds && !forceNoMusic && saved.MusicVolume.Bool && DebugOptions.AllowMusic;
+        bool playEffects = !forceNoSounds && saved.SFXVolume.Bool && !Game.Instance.IsPaused;
+        masterMixer.SetDecibels(MusicLevel, playMusic ? originalMusicVol : SilentDecibels);
+        masterMixer.SetDecibels(EffectsLevel, playEffects ? 0 : SilentDecibels);
+    }
+}

@@ -1,0 +1,171 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Wendlestrut.Core;
+
+/// <summary>Everything the game remembers about the player, by key.</summary>
+public sealed partial class Inventory
+{
+    const int SaveFormatVersion = 2;
+    const int UserIdPairs = 4;
+
+    // Far beyond honest play, and far enough below the integer limit that awards cannot overflow.
+    const int MostOfAnything = 999_999_999;
+
+    static readonly TimeSpan LongestFreeGiftWait = TimeSpan.FromHours(7);
+
+    /// <summary>Raised by every reload; a value cached in an earlier generation is read again.</summary>
+    public static int currentGenerationId = 1;
+
+    static Inventory? _instance;
+
+    public readonly Dictionary<string, InventoryItem> inventoryItems = new(StringComparer.Ordinal);
+    public readonly Dictionary<string, SavedDate> savedDates = new(StringComparer.Ordinal);
+    public readonly Dictionary<string, SavedString> savedStrings = new(StringComparer.Ordinal);
+
+    string[] __sortedKeys = [];
+    long idIsBasedOffDate;
+    string? m_userID;
+
+    public static Inventory Instance => _instance ??= new Inventory();
+
+    public InventoryItem DistanceReached => World.Instance.DistanceReached;
+    public InventoryItem BestScore => World.Instance.BestScore;
+    public InventoryItem BestScoreWithoutRevive => World.Instance.BestScoreWithoutRevive;
+
+    /// <summary>Eight letters and digits that follow from the moment the game was first started.</summary>
+    public string UserID
+    {
+        get
+        {
+            long ticks = StartedPlayingAtTime.Value.Ticks;
+            if (m_userID is null || ticks != idIsBasedOffDate)
+            {
+                idIsBasedOffDate = ticks;
+                m_userID = MakeUserId(unchecked((int)ticks));
+            }
+            return m_userID;
+        }
+    }
+
+    public string[] sortedInventoryItems
+    {
+        get
+        {
+            if (__sortedKeys.Length != inventoryItems.Count)
+                __sortedKeys = [.. inventoryItems.Keys.Order(StringComparer.InvariantCulture)];
+            return __sortedKeys;
+        }
+    }
+
+    public static bool CanOpenNextFreeGift
+    {
+        get
+        {
+            SavedDate nextGift = Instance.TimeOfNextFreeGift;
+            if (!nextGift.HasBeenSet)
+                return true;
+
+            // A clock that was once set far ahead must not lock the gift away for good.
+            TimeSpan wait = nextGift.TimeUntil;
+            if (wait > LongestFreeGiftWait)
+                nextGift.TimeUntil = LongestFreeGiftWait;
+            return wait < TimeSpan.Zero;
+        }
+    }
+
+    public static InventoryItem? GetSelectionValueForSliceType(int type) =>
+        type switch
+        {
+            0 => Instance.SelectedLegs,
+            1 => Instance.SelectedBody,
+            2 => Instance.SelectedHead,
+            _ => null,
+        };
+
+    /// <summary>The item of that key, made on first request. Null for a missing or empty key.</summary>
+    [return: NotNullIfNotNull(nameof(name))]
+    public InventoryItem? GetItem(string? name, int defaultValue = 0)
+    {
+        if (string.IsNullOrEmpty(name))
+            return null;
+        if (!inventoryItems.TryGetValue(name, out InventoryItem? item))
+            inventoryItems[name] = item = new InventoryItem(name, defaultValue);
+        return item;
+    }
+
+    /// <summary>The date of that key, made on first request. Null for a missing or empty key.</summary>
+    [return: NotNullIfNotNull(nameof(name))]
+    public SavedDate? GetDate(string? name)
+    {
+        if (string.IsNullOrEmpty(name))
+            return null;
+        if (!savedDates.TryGetValue(name, out SavedDate? date))
+            savedDates[name] = date = new SavedDate(name);
+        return date;
+    }
+
+    /// <summary>The text of that key, made on first request. Null for a missing or empty key.</summary>
+    [return: NotNullIfNotNull(nameof(name))]
+    public SavedString? GetString(string? name, string defaultValue = "")
+    {
+        if (string.IsNullOrEmpty(name))
+            return null;
+        if (!savedStrings.TryGetValue(name, out SavedString? text))
+            savedStrings[name] = text = new SavedString(name, defaultValue);
+        return text;
+    }
+
+    /// <summary>Forgets every cached value and fills in those that a first start lacks.</summary>
+    public void Reload()
+    {
+        currentGenerationId++;
+        Version.Value = SaveFormatVersion;
+        if (!StartedPlayingAtTime.HasBeenSet)
+            StartedPlayingAtTime.SetToNow();
+        if (RandomValueForNextCharacterUnlock.Value < 0)
+            RandomValueForNextCharacterUnlock.Value = Dice.Range(0, int.MaxValue);
+
+        Coins.KeepWithin(0, MostOfAnything);
+        Games.KeepWithin(0, MostOfAnything);
+        TotalStepCount.KeepWithin(0, MostOfAnything);
+
+        if (GamesTotalWhenReachedLastCheckpoint.Value == 0)
+            GamesTotalWhenReachedLastCheckpoint.Value = Games.Value;
+    }
+
+    public void Save()
+    {
+        foreach (InventoryItem item in inventoryItems.Values)
+            item.Save();
+        foreach (SavedDate date in savedDates.Values)
+            date.Save();
+        foreach (SavedString text in savedStrings.Values)
+            text.Save();
+    }
+
+    /// <summary>Wipes all progress and starts the game afresh.</summary>
+    public static void DeleteAll()
+    {
+        bool isPlaying = Game.Instance.Exists();
+        if (isPlaying && !Game.Instance.playerHasDiedThisRound)
+            BiPed.Instance?.FallOver(BiPed.DeathType.Stretch, null);
+
+        Preferences.DeleteAll();
+        _instance?.Reload();
+
+        if (isPlaying)
+            Game.Instance.ReloadScene();
+    }
+
+    static string MakeUserId(int seed)
+    {
+        var random = new SeededRandom(seed);
+        Span<char> id = stackalloc char[2 * UserIdPairs];
+        for (int i = 0; i < id.Length; i += 2)
+        {
+            id[i] = (char)('A' + random.Next(26));
+            id[i + 1] = (char)('0' + random.Next(10));
+        }
+        return new string(id);
+    }
+}

@@ -1,0 +1,45 @@
+using System.Globalization;
+
+namespace Wendlestrut.Core;
+
+/// <summary>A saved moment, stored as the decimal text of its packed 64-bit form.</summary>
+public sealed class SavedDate(string name) : SavedValue<DateTime>(name, default)
+{
+    public bool HasBeenSet => Value.Ticks != 0;
+
+    public bool HasBeenPassed => HasBeenSet && TimeUntil < TimeSpan.Zero;
+
+    public TimeSpan TimeUntil
+    {
+        get => Value - WallClock.Now;
+        set => Value = WallClock.Now + value;
+    }
+
+    public TimeSpan TimeSince
+    {
+        get => WallClock.Now - Value;
+        set => Value = WallClock.Now - value;
+    }
+
+    public void SetToNow() => Value = WallClock.Now;
+
+    protected override DateTime Read()
+    {
+        string text = Preferences.GetString(name, "0");
+        if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long packed))
+            return defaultValue;
+
+        try
+        {
+            return DateTime.FromBinary(packed);
+        }
+        catch (ArgumentException)
+        {
+            // A number that is no date counts as never set, like any other damaged entry.
+            return defaultValue;
+        }
+    }
+
+    protected override void Write(DateTime value) =>
+        Preferences.SetString(name, value.ToBinary().ToString(CultureInfo.InvariantCulture));
+}

@@ -1,0 +1,29 @@
+namespace Wendlestrut.Core;
+
+/// <summary>Borrows an empty collection for the length of a <c>using</c> block.</summary>
+public struct CollectionPoolScope<TCollection, TItem> : IDisposable
+    where TCollection : class, ICollection<TItem>, new()
+{
+    static readonly Stack<TCollection> spare = new();
+
+    public TCollection Collection { get; private set; }
+
+    public static CollectionPoolScope<TCollection, TItem> Create() =>
+        new() { Collection = spare.TryPop(out TCollection? collection) ? collection : new TCollection() };
+
+    public void Dispose()
+    {
+        if (Collection is null)
+            return;
+
+        Collection.Clear();
+        spare.Push(Collection);
+        Collection = null!;
+    }
+}
+
+/// <summary>Borrows an empty list for the length of a <c>using</c> block.</summary>
+public static class ListPoolScope<T>
+{
+    public static CollectionPoolScope<List<T>, T> Create() => CollectionPoolScope<List<T>, T>.Create();
+}

@@ -1,0 +1,129 @@
+namespace Wendlestrut.Core;
+
+public static partial class Utils
+{
+    const float FixedJointMass = 5;
+
+    static int deletionStackDepth;
+
+    public static Transform? FindDirectChild(this Transform? transform, string name)
+    {
+        foreach (Transform child in For.EachChildTransform(transform))
+            if (child.Name == name)
+                return child;
+        return null;
+    }
+
+    public static SceneObject? FindDirectChild(this SceneObject? parent, string name) => FindDirectChild(parent?.Transform, name)?.Owner;
+
+    public static Transform? FindDirectChildWithNameStartingWith(this Transform? transform, string prefix)
+    {
+        foreach (Transform child in For.EachChildTransform(transform))
+            if (child.Name.StartsWith(prefix, StringComparison.Ordinal))
+                return child;
+        return null;
+    }
+
+    /// <summary>Searches depth first, beginning with the transform itself.</summary>
+    public static Transform? FindDescendant(this Transform? transform, string name)
+    {
+        if (transform is null || transform.Name == name)
+            return transform;
+
+        foreach (Transform child in For.EachChildTransform(transform))
+            if (child.FindDescendant(name) is { } found)
+                return found;
+        return null;
+    }
+
+    public static Transform? GetNextSibling(this Transform? transform)
+    {
+        if (transform?.Parent is not { } parent)
+            return null;
+
+        for (int i = 0; i < parent.Children.Count - 1; i++)
+            if (parent.Children[i] == transform)
+                return parent.Children[i + 1];
+        return null;
+    }
+
+    public static string GetPath(this Transform? transform) => transform is null ? "" : $"{transform.Parent.GetPath()}/{transform.Name}";
+
+    public static Mesh? GetMesh(this Transform? transform) =>
+        transform?.Owner.Get<MeshRenderer>()?.Mesh ?? transform?.Owner.Get<SkinnedMeshRenderer>()?.Mesh;
+
+    public static T GetOrCreateComponent<T>(this SceneObject owner)
+        where T : Component, new() => owner.Get<T>() ?? owner.Add<T>();
+
+    public static T GetOrCreateComponent<T>(this Transform transform)
+        where T : Component, new() => transform.Owner.GetOrCreateComponent<T>();
+
+    public static bool HasComponent<T>(this SceneObject? owner)
+        where T : class => owner.Exists() && owner.Get<T>() is not null;
+
+    public static bool HasComponent<T>(this Component? component)
+        where T : class => HasComponent<T>(component?.Owner);
+
+    /// <summary>The name that the object had when it was first asked for.</summary>
+    public static string GetCachedName(this SceneObject? owner) => owner.Exists() ? ObjectNames.Of(owner, owner.Name) : "";
+
+    /// <inheritdoc cref="GetCachedName(SceneObject?)"/>
+    public static string GetCachedName(this Component? component) => GetCachedName(component?.Owner);
+
+    /// <inheritdoc cref="GetCachedName(SceneObject?)"/>
+    public static string GetCachedName(this Asset? asset) => asset is null ? "" : ObjectNames.Of(asset, asset.Name);
+
+    public static bool IsCurrentlySelected(Component? component) =>
+        component.Exists() && EventSystem.Current?.Selected == component.Owner;
+
+    public static bool IsWorldPointInView(Camera camera, Vector3 point) =>
+        camera.WorldToViewport(point) is { X: > 0 and <= 1, Y: > 0 and <= 1, Z: > 0 };
+
+    public static bool IsVisible(MainButtons.ButtonState? state) => state is { visibility: > 0 };
+
+    /// <summary>Removes an object: one that came from a pool goes back there, any other is destroyed.</summary>
+    public static void DestroyObject(SceneObject? target, bool isSafeToChangeParents = true)
+    {
+        if (!target.Exists())
+            return;
+
+        deletionStackDepth++;
+        PoolableAsset? poolable = target.Get<PoolableAsset>();
+        target.SetActive(false);
+
+        // Switching one object off can remove others; their re-parenting waits for the outermost removal.
+        if (deletionStackDepth == 1)
+            AssetPoolContainer.AttachObjectsToTherePool(isSafeToChangeParents);
+        if (poolable?.ownerPool is null)
+            target.Destroy();
+        deletionStackDepth--;
+    }
+
+    /// <inheritdoc cref="DestroyObject(SceneObject?, bool)"/>
+    public static void DestroyObject(Transform? target, bool isSafeToChangeParents = true) =>
+        DestroyObject(target?.Owner, isSafeToChangeParents);
+
+    /// <summary>Pins a point of a body in space, leaving it free to turn about that point.</summary>
+    public static Joint MakeFixedJoint(string name, Body connectedBody, Vector3 connectedAnchor)
+    {
+        var pin = new SceneObject(name);
+        pin.Transform.Position = connectedBody.Transform.TransformPoint(connectedAnchor);
+        pin.Add(new Body { IsKinematic = true, Mass = FixedJointMass });
+        return pin.Add(new Joint { ConnectedBody = connectedBody, ConnectedAnchor = connectedAnchor });
+    }
+
+    /// <summary>The screen's safe area in fractions of its size.</summary>
+    public static Rect GetRelativeSafeArea()
+    {
+        Rect area = Screen.SafeArea;
+        return new Rect(area.X / Screen.Width, area.Y / Screen.Height, area.Width / Screen.Width, area.Height / Screen.Height);
+    }
+
+    // Keyed weakly, so that the names of discarded objects do not pile up over a long session.
+    static class ObjectNames
+    {
+        static readonly System.Runtime.CompilerServices.ConditionalWeakTable<object, string> names = [];
+
+        public static string Of(object thing, string currentName) => names.GetOrAdd(thing, currentName);
+    }
+}
