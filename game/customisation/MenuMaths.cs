@@ -1,0 +1,55 @@
+namespace Wendlestrut.Customisation;
+
+/// <summary>Easing and pointer geometry shared by the turntable and the badge carousel.</summary>
+static class MenuMaths
+{
+    /// <summary>The pointer travel, in screen fractions, that turns a tap into a drag.</summary>
+    public const float DragThreshold = 1f / 32;
+
+    /// <summary>Glides are measured in steps of this many a second.</summary>
+    public const float GlideStepsPerSecond = 120;
+
+    /// <summary>The pointer as fractions of the screen, kept inside it.</summary>
+    public static Vector2 PointerOnScreen =>
+        new(
+            Math.Clamp(Input.MousePosition.X, 0, Screen.Width - 1) / Screen.Width,
+            Math.Clamp(Input.MousePosition.Y, 0, Screen.Height - 1) / Screen.Height
+        );
+
+    /// <summary>A menu's own elements wait for the first quarter of its transition.</summary>
+    public static float LateAmount(float menuAmount) => Maths.Clamp01((menuAmount - 0.25f) / 0.75f);
+
+    /// <summary>Turns a factor per sixtieth of a second into the factor for a frame.</summary>
+    public static float Decay(float factor, float seconds) => MathF.Pow(factor, seconds * 60);
+
+    /// <summary>One frame of a remote's wobble closing in on its target.</summary>
+    public static Vector3 Follow(Vector3 wobble, Vector3 target) =>
+        target + (wobble - target) * MathF.Min(1, Decay(0.5f, Game.unscaledDeltaTime));
+
+    /// <summary>One frame of a remote's wobble dying away.</summary>
+    public static Vector3 Relax(Vector3 wobble) => wobble * Decay(0.85f, Game.unscaledDeltaTime);
+
+    /// <summary>Where the ray meets the plane; zero when it runs beside it or away from it.</summary>
+    public static Vector3 HitOrZero(Ray ray, Vector3 planeNormal, Vector3 planePoint)
+    {
+        float approach = Vector3.Dot(planeNormal, ray.Direction);
+        if (MathF.Abs(approach) < 8 * float.Epsilon)
+            return Vector3.Zero;
+
+        float distance = Vector3.Dot(planeNormal, planePoint - ray.Origin) / approach;
+        return distance > 0 ? ray.Origin + ray.Direction * distance : Vector3.Zero;
+    }
+
+    /// <summary>Shifts a sample into a fixed history, newest first, and returns the history's mean.</summary>
+    public static float PushAndAverage(float[] history, float sample)
+    {
+        float sum = sample;
+        for (int i = history.Length - 1; i > 0; i--)
+        {
+            history[i] = history[i - 1];
+            sum += history[i];
+        }
+        history[0] = sample;
+        return sum / history.Length;
+    }
+}

@@ -1,0 +1,34 @@
+namespace Wendlestrut.Customisation;
+
+/// <summary>Lets a remote or controller scroll all three rows together, led by the legs.</summary>
+public class CharacterTurntableSelectableSets : Selectable, ISubmitHandler, ICancelHandler
+{
+    public int sliceType;
+
+    public override void OnMove(MoveEvent move)
+    {
+        CharacterTurnTable turntable = CharacterTurnTable.Instance;
+        CharacterTurnTable.SliceScrollState legs = turntable.scrollStates[(int)CharacterSlice.Type.Legs];
+        int step = MenuMaths.SidewaysStep(move);
+        if (step != 0 && legs.AcceptsStep(step))
+        {
+            turntable.ScrollAllRowsTo(legs.willLandAtIndex + step);
+            move.Use();
+            return;
+        }
+
+        if (move.Direction == MoveDirection.Up)
+            TVOSInputModule.LimitExtraVerticalMovement();
+        base.OnMove(move);
+    }
+
+    public override void OnSelect(UIEvent select)
+    {
+        TVOSInputModule.LimitExtraVerticalMovement();
+        base.OnSelect(select);
+    }
+
+    public void OnSubmit(UIEvent submit) => CharacterTurnTable.Instance.AcceptCharacter();
+
+    public void OnCancel(UIEvent cancel) => CharacterTurnTable.Instance.BackoutFromMenu();
+}

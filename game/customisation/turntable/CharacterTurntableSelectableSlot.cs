@@ -1,0 +1,27 @@
+namespace Wendlestrut.Customisation;
+
+/// <summary>Lets a remote or controller scroll one row of the turntable.</summary>
+public class CharacterTurntableSelectableSlot : Selectable, ISubmitHandler, ICancelHandler
+{
+    public int sliceType;
+
+    public override void OnMove(MoveEvent move)
+    {
+        CharacterTurnTable.SliceScrollState row = CharacterTurnTable.Instance.scrollStates[sliceType];
+        int step = MenuMaths.SidewaysStep(move);
+        if (step != 0 && row.AcceptsStep(step))
+        {
+            move.Use();
+            row.ScrollToSelectionIndex(row.willLandAtIndex + step);
+            return;
+        }
+
+        base.OnMove(move);
+        if (!Utils.IsCurrentlySelected(this))
+            TVOSInputModule.LimitExtraVerticalMovement();
+    }
+
+    public void OnSubmit(UIEvent submit) => CharacterTurnTable.Instance.AcceptCharacter();
+
+    public void OnCancel(UIEvent cancel) => CharacterTurnTable.Instance.BackoutFromMenu();
+}
