@@ -1,0 +1,218 @@
+namespace Wendlestrut.Level;
+
+// Plain pavers are baked into their chunk. Whatever changes during play is drawn here, afresh in every frame.
+public sealed partial class Crack
+{
+    const string ColourProperty = "_Color";
+    const float FlashPeriod = 0.25f;
+    const float FailFlashSeconds = 0.75f;
+    const float LabelGlyphSpacing = 9;
+
+    static readonly PropertyBlock failColorPropertyBlock = Tint(new Colour(1, 0, 0));
+    static readonly PropertyBlock tntFontColorPropertyBlock = Tint(new Colour(1, 235 / 255f, 4 / 255f));
+    static readonly PropertyBlock filledInColorPropertyBlock = Tint(new Colour(0.9f, 0.9f, 0.9f));
+    static PropertyBlock[]? presentColorPropertyBlock;
+
+    /// <summary>Flashes on and off for a moment after the walker's death.</summary>
+    public bool failFlashTimerCheck =>
+        activeBiped is not { } walker
+        || (
+            walker.unscaledTimeSinceDeath < FailFlashSeconds
+            && walker.unscaledTimeSinceDeath % FlashPeriod < FlashPeriod / 2
+        );
+
+    /// <summary>The frame step.</summary>
+    public void Update()
+    {
+        World world = World.Instance;
+        bool drawsWalkway = !world.noPaverDrawing || world.everIncreasingCheckpointSize || world.alwaysDrawCracks;
+
+        DrawOutline(world);
+        UpdateFuse();
+        if (drawsWalkway)
+        {
+            DrawGap(world);
+            if (isTimedPaver)
+                DrawTimedPaver();
+        }
+        if (world.everIncreasingCheckpointSize)
+            DrawChallengeFill();
+
+        obstacle?.Update();
+        DrawWhatLiesOnThePaver(world);
+    }
+
+    /// <summary>Draws a tinted box, placed from the middle of the crack line at the height of the walkway.</summary>
+    public void DrawMesh(Vector3 pos, Vector3 scale, PropertyBlock? color)
+    {
+        GlobalReferences references = GlobalReferences.Instance;
+        Draw(references.PavementMesh[0], references.levelMaterial, pos, scale, color);
+    }
+
+    public void DrawMesh(Mesh mesh, Material mat, Vector3 pos, Vector3 scale) => Draw(mesh, mat, pos, scale, null);
+
+    void Draw(Mesh mesh, Material material, Vector3 offset, Vector3 size, PropertyBlock? tint)
+    {
+        if (size.X < 0 || size.Y < 0 || size.Z < 0)
+            return;
+
+        var inChunk = Matrix4x4.Trs(offset + new Vector3(xPos, Height, localStartPoint), Quaternion.Identity, size);
+        SceneRender.DrawMesh(mesh, inChunk.Then(chunkTransform!.LocalToWorld), material, Layers.World, null, 0, tint);
+    }
+
+    static PropertyBlock Tint(Colour colour)
+    {
+        var block = new PropertyBlock();
+        block.SetColour(ColourProperty, colour);
+        return block;
+    }
+
+    static PropertyBlock? PresentTint(int index)
+    {
+        presentColorPropertyBlock ??= Array.ConvertAll(GlobalReferences.Instance.PresentShadowColors, Tint);
+        return Utils.GetElementOrDefault(presentColorPropertyBlock, index);
+    }
+
+    void DrawGap(World world)
+    {
+        PropertyBlock? fill = ChooseGapFill(world);
+        if (crackType == CrackType.EXPLOSIVE && !hasSpawnedExplosionParticle)
+        {
+            bool isSwapped = (fuseTime + 0.251f) % FlashPeriod > FlashPeriod / 2;
+            DrawWarningLabel(isSwapped ? failColorPropertyBlock : tntFontColorPropertyBlock);
+            fill = isSwapped ? tntFontColorPropertyBlock : failColorPropertyBlock;
+        }
+
+        if (fill is null)
+            return;
+
+        float gap = maxPos - minPos;
+        float gapWidth = ((prevCrack?.width ?? width) + width) / 2;
+        DrawMesh(new Vector3(0, 0, -gap), new Vector3(gapWidth, Height, gap), fill);
+    }
+
+    PropertyBlock? ChooseGapFill(World world)
+    {
+        if (world.scoreType == World.ScoreType.TIMED && IsLastBeforeFinishOfEndedRace())
+            return failFlashTimerCheck ? filledInColorPropertyBlock : tntFontColorPropertyBlock;
+        if (crackType == CrackType.FILLED)
+            return filledInColorPropertyBlock;
+        if (crackType != CrackType.EXPLOSIVE && IsFlashingForFall())
+            return failColorPropertyBlock;
+        return world.alwaysDrawCracks ? filledInColorPropertyBlock : null;
+    }
+
+    bool IsFlashingForFall() =>
+        steppedBetweenMeAndPrevious && footThatSteppedOnMe is { biPed.hasFallenOver: true } && failFlashTimerCheck;
+
+    bool IsLastBeforeFinishOfEndedRace() =>
+        nextCrack is null or { isFirstCrackOfCheckpoint: true }
+        && activeBiped is { hasFallenOver: true, WillAutoRevive: false };
+
+    void DrawWarningLabel(PropertyBlock tint)
+    {
+        if (Translations.Instance.currentLanguage == Translations.SupportedLanguage.ChineseSimplified)
+        {
+            const float size = 0.023f;
+            DrawGlyph('危', -LabelGlyphSpacing, size, tint);
+            DrawGlyph('险', LabelGlyphSpacing, size, tint);
+        }
+        else
+        {
+            const float size = 0.033f;
+            DrawGlyph('T', -LabelGlyphSpacing, size, tint);
+            DrawGlyph('N', 0, size, tint);
+            DrawGlyph('T', LabelGlyphSpacing, size, tint);
+        }
+    }
+
+    void DrawGlyph(char letter, float sideways, float size, PropertyBlock tint)
+    {
+        PCFFont font = PCFFont.Instance;
+        if (font.ReferenceMesh(letter) is not { } glyph)
+            return;
+
+        // Laid flat, a glyph's front becomes its top. It stands a hair proud so as not to flicker in the fill.
+        Bounds bounds = glyph.Bounds;
+        var centred = Matrix4x4.CreateTranslation(sideways - bounds.Centre.X, -bounds.Centre.Y, -bounds.Min.Z);
+        Vector3 position = centerOfCrackHole + Vector3.Up * outlineHeight;
+        Matrix4x4 laidFlat = centred.Then(Matrix4x4.Trs(position, Quaternion.Euler(90, 0, 0), new Vector3(size)));
+        SceneRender.DrawMesh(glyph, laidFlat, font.sharedMaterial_Flyback, Layers.Ground, null, 0, tint);
+    }
+
+    void DrawTimedPaver()
+    {
+        UpdateCollapseShake();
+
+        // The pieces jitter against each other, so the shake changes sign from one to the next.
+        Vector3 shake = collapseShake;
+        for (int group = 0; group < timedPaver.indexCount; group++)
+        {
+            TimedPaverHelper.PaverPiece[] pieces = timedPaver.GetPieces(group);
+            for (int i = 0; i < pieces.Length; i++)
+            {
+                float headStart = group == 0 ? 1 - 0.8f * i / pieces.Length : 0;
+                DrawPiece(pieces[i], shake - Vector3.Up * FallDistance(headStart));
+                shake.Z = -shake.Z;
+            }
+            shake.X = -shake.X;
+        }
+    }
+
+    void UpdateCollapseShake()
+    {
+        if (collapsePaverAtTime <= 0)
+        {
+            collapseShake = Vector3.Zero;
+        }
+        else if (!IsCollapsed)
+        {
+            GlobalReferences tuning = GlobalReferences.Instance;
+            float progress = 1 - (collapsePaverAtTime - Clock.Time) / tuning.timedPaverTimeToCollapse;
+            float strength = tuning.timedPaverShakeCurve.Evaluate(progress) * tuning.timedPaverShakeAmount;
+            collapseShake = Dice.InBall.WithY(0) * strength;
+        }
+    }
+
+    /// <param name="headStart">The part of the wobble by which this piece drops ahead of the collapse.</param>
+    float FallDistance(float headStart)
+    {
+        if (collapsePaverAtTime <= 0)
+            return 0;
+
+        GlobalReferences tuning = GlobalReferences.Instance;
+        float fallingFor = Clock.Time - collapsePaverAtTime + headStart * tuning.timedPaverTimeToCollapse;
+        return MathF.Max(0, fallingFor) * tuning.timedPaverFallSpeed;
+    }
+
+    void DrawPiece(in TimedPaverHelper.PaverPiece piece, Vector3 displacement)
+    {
+        var stretch = new Vector3(1, 1, scale.Z);
+        Vector3 position = piece.position * stretch + displacement.WithZ(-displacement.Z);
+        DrawMesh(piece.mesh, piece.material, position, piece.scale * stretch);
+    }
+
+    /// <summary>In the checkpoint challenge a paver appears only once the one behind it has been stepped on.</summary>
+    void DrawChallengeFill()
+    {
+        float fill = crackType == CrackType.FILLED ? 1 : ChallengeFillAmount();
+        if (fill > 0)
+            DrawMesh(Vector3.Zero, new Vector3(width, Height, fill * length), PresentTint(crackIndex % 3 + 1));
+    }
+
+    float ChallengeFillAmount()
+    {
+        const float fillSeconds = 0.2f;
+        Game game = Game.Instance;
+        float spawn = game.characterSpawnOffsetInChunk;
+        if (maxPos < spawn - 0.3f || (game.playerHasDiedThisRound && !failFlashTimerCheck))
+            return 0;
+
+        float elapsed = 0;
+        if (Utils.IsAbout(maxPos, spawn - 0.2f, 0.1f))
+            elapsed = (game.unscaledTimeSinceReset - 0.1f) * 0.6f;
+        else if (prevCrack is { stepCount: > 0, hasSpawnedExplosionParticle: false } previous)
+            elapsed = Clock.Time - previous.firstSteppedOnAtTime;
+        return Game.GetDistanceForTime(elapsed / fillSeconds);
+    }
+}

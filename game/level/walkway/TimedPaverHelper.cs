@@ -1,0 +1,45 @@
+namespace Wendlestrut.Level;
+
+/// <summary>
+/// The template of one size of crumbling paver. The pieces under its child "First" drop one by one as it wobbles,
+/// those under "Second" when it gives way; its child "Audio" is copied to every such paver.
+/// </summary>
+public sealed class TimedPaverHelper : Component
+{
+    public readonly record struct PaverPiece(Vector3 position, Vector3 scale, Mesh mesh, Material material);
+
+    public float lengthOfPaver = 1.5f;
+    public AudioClip[] collapseSounds = [];
+    public AudioClip[] wobbleSounds = [];
+    public float soundVolume = 0.5f;
+
+    [Transient]
+    PaverPiece[][]? pieceList;
+
+    public int indexCount => (pieceList ?? MakePiecesList()).Length;
+
+    public PaverPiece[] GetPieces(int index) => (pieceList ?? MakePiecesList())[index];
+
+    public PaverPiece[][] MakePiecesList() => pieceList = [PiecesUnder("First"), PiecesUnder("Second")];
+
+    public void PlaySound(bool wobble, AudioSource? source)
+    {
+        if (!source.Exists() || Utils.RandomElement(wobble ? wobbleSounds : collapseSounds) is not { } clip)
+            return;
+
+        source.Clip = clip;
+        source.Volume = soundVolume;
+        source.Play();
+    }
+
+    PaverPiece[] PiecesUnder(string group)
+    {
+        var pieces = new List<PaverPiece>();
+        foreach (Transform piece in Transform.Find(group)!.Children)
+        {
+            MeshRenderer look = piece.Owner.Get<MeshRenderer>()!;
+            pieces.Add(new PaverPiece(piece.Position, piece.LocalScale, look.Mesh!, look.Material!));
+        }
+        return [.. pieces];
+    }
+}

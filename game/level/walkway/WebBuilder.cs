@@ -1,0 +1,110 @@
+namespace Wendlestrut.Level;
+
+/// <summary>Builds the skinned mesh of a web, which stretches after the two bones that follow caught feet.</summary>
+public static class WebBuilder
+{
+    public const float WebLocalHeight = 0;
+
+    const int Cells = 12;
+    const int Side = Cells + 1;
+    const float FootBoneX = 0.25f;
+    const float FullGripRadius = 0.15f;
+    const float NoGripRadius = 0.5f;
+
+    static readonly Vector3[] verts = new Vector3[Side * Side];
+    static readonly Vector3[] normals = new Vector3[Side * Side];
+    static readonly Vector2[] uvs = new Vector2[Side * Side];
+    static readonly BoneWeight[] weights = new BoneWeight[Side * Side];
+    static readonly List<int> tris = [];
+
+    /// <summary>The web texture holds four webs, so four meshes serve every web there will ever be.</summary>
+    static readonly Mesh?[,] meshesByQuarter = new Mesh?[2, 2];
+
+    public static SceneObject CreateWeb(Transform parent)
+    {
+        SceneObject web = parent.Owner.AddChild("Web");
+        web.Transform.LocalPosition = new Vector3(0, WebLocalHeight, 0);
+        Transform[] bones = [Bone(web, "Base", 0), Bone(web, "FootL", -FootBoneX), Bone(web, "FootR", FootBoneX)];
+
+        int u = Dice.Value > 0.5f ? 1 : 0;
+        int v = Dice.Value > 0.5f ? 1 : 0;
+        web.Add(
+            new SkinnedMeshRenderer
+            {
+                Mesh = meshesByQuarter[u, v] ??= CreateMesh(new Vector2(u, v), bones),
+                Material = GlobalReferences.Instance.webMaterial,
+                Bones = bones,
+                CastShadows = ShadowMode.Off,
+            }
+        );
+        return web;
+    }
+
+    public static float GetRatioOfTotal(float a, float b) => a / (a + b);
+
+    static Transform Bone(SceneObject web, string name, float x)
+    {
+        Transform bone = web.AddChild(name).Transform;
+        bone.LocalPosition = new Vector3(x, 0, 0);
+        return bone;
+    }
+
+    static Mesh CreateMesh(Vector2 quarter, Transform[] bones)
+    {
+        if (tris.Count == 0)
+            CreateMeshData();
+
+        var mesh = new Mesh
+        {
+            Positions = verts,
+            Normals = normals,
+            Uvs = Array.ConvertAll(uvs, uv => (uv + quarter) / 2),
+            SubMeshes = [[.. tris]],
+            BoneWeights = weights,
+            BindPoses = Array.ConvertAll(bones, bone => Matrix4x4.CreateTranslation(-bone.LocalPosition)),
+        };
+        mesh.RecalculateBounds();
+        return mesh;
+    }
+
+    static void CreateMeshData()
+    {
+        for (int row = 0; row < Side; row++)
+        {
+            for (int column = 0; column < Side; column++)
+            {
+                int vertex = row * Side + column;
+                Vector2 point = new Vector2(column, row) / Cells - new Vector2(0.5f);
+                verts[vertex] = new Vector3(point.X, 0, Crack.GeyserSize * point.Y);
+                normals[vertex] = Vector3.Up;
+                uvs[vertex] = new Vector2(1 - 2 * MathF.Abs(point.X), (float)row / Cells);
+                weights[vertex] = WeightsAt(point);
+
+                int above = vertex + Side;
+                if (row < Cells && column < Cells)
+                    tris.AddRange([vertex, above + 1, vertex + 1, vertex, above, above + 1]);
+            }
+        }
+    }
+
+    static BoneWeight WeightsAt(Vector2 point)
+    {
+        float left = Grip(point, -FootBoneX);
+        float right = Grip(point, FootBoneX);
+        if (left + right == 0)
+            return new BoneWeight(new Vector4(1, 0, 0, 0));
+
+        float held = MathF.Min(1, left + right);
+        return new BoneWeight(
+            new Vector4(1 - held, GetRatioOfTotal(left, right) * held, GetRatioOfTotal(right, left) * held, 0)
+        );
+    }
+
+    /// <summary>How far a point follows a foot bone: fully close to it, and not at all on the web's rim.</summary>
+    static float Grip(Vector2 point, float boneX)
+    {
+        float fromRim = Maths.Clamp01(2 - 4 * MathF.Max(MathF.Abs(point.X), MathF.Abs(point.Y)));
+        float nearness = Maths.InverseLerp(NoGripRadius, FullGripRadius, Vector2.Distance(point, new(boneX, 0)));
+        return Utils.Squared(nearness * fromRim);
+    }
+}

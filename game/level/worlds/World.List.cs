@@ -1,0 +1,50 @@
+namespace Wendlestrut.Level;
+
+// The list of all worlds, loaded once for the life of the process.
+public sealed partial class World
+{
+    public const int WorldsLength = 6;
+
+    static World[]? _worlds;
+
+    public static World[] worlds => _worlds ??= LoadWorlds();
+
+    public static World Instance => GetWorldForType(Game.Instance.currentWorldType);
+
+    /// <summary>The world of that type; the first world for a marker or an unknown value.</summary>
+    public static World GetWorldForType(WorldType type)
+    {
+        World[] all = worlds;
+        return (uint)type < all.Length ? all[(int)type] : all[0];
+    }
+
+    public static World? GetWorldByName(string name) => Array.Find(worlds, world => world.Name == name);
+
+    public static int NumberOfUnlockedWorlds()
+    {
+        int unlocked = 0;
+        foreach (World world in worlds)
+        {
+            if (world.IsUnlocked())
+                unlocked++;
+        }
+        return unlocked;
+    }
+
+    /// <summary>Where the definition of a world is kept among the assets.</summary>
+    public static string PathFor(WorldType type) => $"Environments/{type}/{type}";
+
+    static World[] LoadWorlds()
+    {
+        var loaded = new List<World>();
+        foreach (WorldType type in Enum.GetValues<WorldType>())
+        {
+            if (Assets.Load<World>(PathFor(type)) is not { } world)
+                continue;
+
+            world.BindSavedValues(keySuffix: type == WorldType.City ? "" : type.ToString());
+            loaded.Add(world);
+        }
+        return [.. loaded];
+    }
+}

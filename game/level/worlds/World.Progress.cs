@@ -1,0 +1,82 @@
+namespace Wendlestrut.Level;
+
+// What the player has achieved in a world, and where its checkpoints lie.
+public sealed partial class World
+{
+    const int GamesBeforeNewIndicator = 10;
+    const int CityDistanceBeforeNewIndicator = 60;
+
+    public InventoryItem BestScore = null!;
+    public InventoryItem BestScoreWithoutRevive = null!;
+    public InventoryItem MissionDistance = null!;
+
+    InventoryItem _DistanceReached = null!;
+    InventoryItem? _hasBeenSeenInvetoryItem;
+    Achievement? unlockedAchievement;
+
+    public InventoryItem DistanceReached => _DistanceReached;
+
+    public InventoryItem DistanceReachedBaseValue => _DistanceReached;
+
+    /// <summary>The checkpoint from which a new run in this world starts.</summary>
+    public int LastCheckpointDistance => GetLastCheckpointAtDistance(DistanceReached.Value);
+
+    public int NextCheckpointDistance => GetNextCheckpointAtDistance(DistanceReached.Value);
+
+    public int LastCheckpointChunk => chunkLength == 0 ? 0 : LastCheckpointDistance / chunkLength;
+
+    public InventoryItem? HasBeenSeenInvetoryItem =>
+        string.IsNullOrEmpty(hasSeenItemName)
+            ? null
+            : _hasBeenSeenInvetoryItem ??= Inventory.Instance.GetItem(hasSeenItemName, 0);
+
+    /// <summary>A world without a has-seen name always counts as seen.</summary>
+    public bool HasBeenSeen
+    {
+        get => HasBeenSeenInvetoryItem?.Bool ?? true;
+        set => HasBeenSeenInvetoryItem?.Bool = value;
+    }
+
+    public bool ShouldShowNewIndicator =>
+        Inventory.Instance.Games.Value > GamesBeforeNewIndicator
+        && GetWorldForType(WorldType.City).DistanceReached.Value >= CityDistanceBeforeNewIndicator
+        && IsUnlocked()
+        && !HasBeenSeen;
+
+    public bool IsUnlocked() => unlockedAchievement?.unlockedSaveValue.Bool ?? true;
+
+    public bool IsUnlockedOrIsCurrentChallengeWorld()
+    {
+        var challenge = WendleChallenges.currentChallengeInfo;
+        return IsUnlocked() || (challenge.world == this && !challenge.hasPerformedInChallenge);
+    }
+
+    public int GetLastCheckpointAtDistance(int distance) =>
+        everIncreasingCheckpointSize
+            ? Utils.GetSumOfAllNumbersUpToNumber(Utils.GetNumberThatIsForSumOfAllNumbersUpToNumber(distance))
+            : Utils.RoundedFloor(distance, checkpointLength);
+
+    public int GetNextCheckpointAtDistance(int distance) =>
+        everIncreasingCheckpointSize
+            ? Utils.GetSumOfAllNumbersUpToNumber(Utils.GetNumberThatIsForSumOfAllNumbersUpToNumber(distance) + 1)
+            : GetLastCheckpointAtDistance(distance) + checkpointLength;
+
+    public bool AreDistancesInSameCheckpoint(int a, int b) =>
+        GetLastCheckpointAtDistance(a) == GetLastCheckpointAtDistance(b);
+
+    void BindSavedValues(string keySuffix)
+    {
+        InventoryItem Saved(string key) => Inventory.Instance.GetItem(key + keySuffix, 0)!;
+
+        BestScore ??= Saved(nameof(BestScore));
+        BestScoreWithoutRevive ??= Saved(nameof(BestScoreWithoutRevive));
+        MissionDistance ??= Saved(nameof(MissionDistance));
+        _DistanceReached = Saved(nameof(DistanceReached));
+
+        // Saves from before revives existed hold only a best score.
+        if (BestScoreWithoutRevive.Value == 0)
+            BestScoreWithoutRevive.Value = BestScore.Value;
+
+        unlockedAchievement = achievementId is null ? null : Achievements.Instance.GetAchievementById(achievementId);
+    }
+}
