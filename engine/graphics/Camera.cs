@@ -1,0 +1,138 @@
+using System.Numerics;
+
+namespace Wendlestrut.Engine;
+
+/// <summary>What a camera wipes before it draws.</summary>
+public enum CameraClear
+{
+    /// <summary>The picture, with the background colour, and its depth.</summary>
+    Solid,
+
+    /// <summary>Only the depth, so that it draws over the cameras before it.</summary>
+    Depth,
+
+    /// <summary>Nothing, so that it draws among what the cameras before it drew.</summary>
+    None,
+}
+
+/// <summary>Looks along its object's forward axis. Every enabled camera draws each frame, lowest depth first.</summary>
+public sealed partial class Camera : Component
+{
+    internal static readonly List<Camera> Active = [];
+
+    float? fixedAspect;
+
+    /// <summary>The enabled camera tagged "MainCamera", or null.</summary>
+    public static Camera? Main => Active.Find(static camera => camera.Owner.Tag == "MainCamera");
+
+    /// <summary>The vertical angle of view, in degrees.</summary>
+    public float FieldOfView { get; set; } = 60;
+
+    /// <summary>Whether things keep their size with distance.</summary>
+    public bool IsOrthographic { get; set; }
+
+    /// <summary>Half the height that an orthographic camera sees.</summary>
+    public float OrthographicSize { get; set; } = 5;
+
+    /// <summary>The nearest distance drawn.</summary>
+    public float NearClip { get; set; } = 0.3f;
+
+    /// <summary>The furthest distance drawn.</summary>
+    public float FarClip { get; set; } = 1000;
+
+    /// <summary>One bit for each layer that it sees.</summary>
+    public int CullingMask { get; set; } = ~0;
+
+    /// <summary>What it wipes before it draws.</summary>
+    public CameraClear Clear { get; set; }
+
+    /// <summary>The colour it wipes with.</summary>
+    public Colour Background { get; set; } = Colour.Black;
+
+    /// <summary>The part of the picture that it draws to, from 0 to 1 from the lower left.</summary>
+    public Rect Viewport { get; set; } = new(0, 0, 1, 1);
+
+    /// <summary>Its place in the order of cameras.</summary>
+    public float Depth { get; set; }
+
+    /// <summary>Where it draws; the screen when null.</summary>
+    public RenderTarget? Target { get; set; }
+
+    /// <summary>The width of its viewport in pixels.</summary>
+    public int PixelWidth =>
+        Math.Max(1, (int)MathF.Round((Target?.Width ?? Screen.Width) * Viewport.Width));
+
+    /// <summary>The height of its viewport in pixels.</summary>
+    public int PixelHeight =>
+        Math.Max(1, (int)MathF.Round((Target?.Height ?? Screen.Height) * Viewport.Height));
+
+    /// <summary>Width over height: its viewport's, until it is set.</summary>
+    public float Aspect
+    {
+        get => fixedAspect ?? (float)PixelWidth / PixelHeight;
+        set => fixedAspect = value;
+    }
+
+    /// <summary>What it drew last.</summary>
+    [field: Transient]
+    public RenderPass Pass => field ??= new RenderPass();
+
+    /// <summary>Lets <see cref="Aspect"/> follow the viewport again.</summary>
+    public void ResetAspect() => fixedAspect = null;
+
+    /// <summary>Draws now, whether it is enabled or not.</summary>
+    public void Render()
+    {
+        CallHooks(static hooks => hooks.BeforeCull());
+        Gather();
+        CallHooks(static hooks => hooks.BeforeRender());
+
+        (Pass.Viewport, Pass.Clear, Pass.Background, Pass.Target) = (
+            Viewport,
+            Clear,
+            Background,
+            Target
+        );
+        App.Host.Renderer?.Draw(Pass);
+        CallHooks(static hooks => hooks.AfterRender());
+    }
+
+    internal bool Sees(int layer) => (CullingMask & (1 << layer)) != 0;
+
+    /// <inheritdoc/>
+    protected override void OnEnable() => Active.Add(this);
+
+    /// <inheritdoc/>
+    protected override void OnDisable() => Active.Remove(this);
+
+    void Gather()
+    {
+        var pass = Pass;
+        pass.Begin(this);
+        foreach (var renderer in Renderer.Active)
+        {
+            if (Sees(renderer.Owner.Layer))
+                renderer.AddTo(pass);
+        }
+        Graphics.AddFrameDraws(this, pass);
+    }
+
+    void CallHooks(Action<ICameraHooks> call)
+    {
+        var siblings = Owner.Components;
+        for (int i = 0; i < siblings.Count; i++)
+        {
+            if (siblings[i] is not ICameraHooks hooks || !siblings[i].IsActiveAndEnabled)
+                continue;
+
+            try
+            {
+                call(hooks);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+
+namespace Wendlestrut.Engine;
+
+/// <summary>One sub-mesh at one place with the values it is coloured by.</summary>
+public struct DrawCall
+{
+    /// <summary>The mesh.</summary>
+    public readonly Mesh Mesh;
+
+    /// <summary>Which of its sub-meshes.</summary>
+    public readonly int SubMesh;
+
+    /// <summary>The material.</summary>
+    public readonly Material Material;
+
+    /// <summary>The layer, which decides the cameras that see it.</summary>
+    public readonly int Layer;
+
+    /// <summary>Whether it blocks the sun.</summary>
+    public readonly ShadowMode Shadows;
+
+    /// <summary>Whether shadows fall on it.</summary>
+    public readonly bool ReceivesShadows;
+
+    /// <summary>From the mesh's space to the world.</summary>
+    public Matrix4x4 Matrix;
+
+    /// <summary>The material's values as they were when the draw was made, under its property block's.</summary>
+    public Surface Surface;
+
+    internal DrawCall(
+        Mesh mesh,
+        int subMesh,
+        in Matrix4x4 matrix,
+        Material material,
+        PropertyBlock? properties,
+        int layer,
+        ShadowMode shadows,
+        bool receivesShadows
+    )
+    {
+        Mesh = mesh;
+        SubMesh = subMesh;
+        Matrix = matrix;
+        Material = material;
+        Layer = layer;
+        Shadows = material.Shader.IsBlended ? ShadowMode.Off : shadows;
+        ReceivesShadows = receivesShadows;
+        Surface = material.Surface;
+        properties?.Override(ref Surface);
+    }
+
+    /// <summary>The box around it in the world.</summary>
+    public Bounds Bounds { readonly get; internal set; }
+
+    /// <summary>Whether the camera sees it; if not, it is in the list only for its shadow.</summary>
+    public bool IsVisible { readonly get; internal set; }
+
+    internal static Bounds Place(Bounds local, in Matrix4x4 matrix)
+    {
+        var size =
+            Vector4.Abs(matrix.X) * local.Size.X
+            + Vector4.Abs(matrix.Y) * local.Size.Y
+            + Vector4.Abs(matrix.Z) * local.Size.Z;
+        return new Bounds(Vector3.Transform(local.Centre, matrix), size.AsVector3());
+    }
+}

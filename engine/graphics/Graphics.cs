@@ -1,0 +1,125 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Wendlestrut.Engine;
+
+/// <summary>Drawing as a whole: the settings that all cameras share, and meshes drawn for one frame only.</summary>
+public static class Graphics
+{
+    static readonly List<(DrawCall Draw, Camera? OnlyFor)> frameDraws = [];
+    static readonly List<Camera> cameras = [];
+    static (string Path, int Scale)? screenshot;
+
+    /// <summary>0 draws no shadows; 1 does.</summary>
+    public static int Quality { get; set; } = 1;
+
+    /// <summary>How far from a camera shadows are drawn.</summary>
+    public static float ShadowDistance { get; set; } = 18;
+
+    /// <summary>Ambient light on what faces up.</summary>
+    public static Colour AmbientSky { get; set; } = new(0.6f, 0.6f, 0.6f);
+
+    /// <summary>Ambient light on walls.</summary>
+    public static Colour AmbientEquator { get; set; } = new(0.5f, 0.5f, 0.5f);
+
+    /// <summary>Ambient light on what faces down.</summary>
+    public static Colour AmbientGround { get; set; } = new(0.4f, 0.4f, 0.4f);
+
+    /// <summary>The cameras that drew the last frame, in the order they drew; each holds its draw list.</summary>
+    public static IReadOnlyList<Camera> Cameras => cameras;
+
+    /// <summary>Draws a mesh in this frame only, for one camera or for all that see the layer. Nothing without a mesh and a material.</summary>
+    public static void Draw(
+        Mesh? mesh,
+        in Matrix4x4 matrix,
+        Material? material,
+        int layer,
+        Camera? camera = null,
+        int subMesh = 0,
+        PropertyBlock? properties = null,
+        ShadowMode shadows = ShadowMode.On,
+        bool receiveShadows = true
+    )
+    {
+        if (mesh is not null && material is not null)
+            frameDraws.Add(
+                (
+                    new DrawCall(
+                        mesh,
+                        subMesh,
+                        matrix,
+                        material,
+                        properties,
+                        layer,
+                        shadows,
+                        receiveShadows
+                    ),
+                    camera
+                )
+            );
+    }
+
+    /// <summary>Saves the next frame as a PNG file, drawn that many times larger than the screen.</summary>
+    public static void Screenshot(string path, int scale = 1) =>
+        screenshot = (path, Math.Max(scale, 1));
+
+    /// <summary>Lets every camera draw, then forgets the frame's draws.</summary>
+    internal static void RenderFrame()
+    {
+        var renderer = App.Host.Renderer;
+        var wanted = screenshot;
+        screenshot = null;
+        int scale = wanted?.Scale ?? 1;
+        var (width, height) = (Screen.Width * scale, Screen.Height * scale);
+
+        renderer?.BeginFrame(width, height);
+        OrderCameras();
+        foreach (var camera in cameras)
+        {
+            if (camera.IsActiveAndEnabled)
+                camera.Render();
+        }
+        frameDraws.Clear();
+        renderer?.EndFrame();
+
+        if (wanted is { Path: var path })
+            SaveScreen(path, new RenderTarget(width, height));
+    }
+
+    internal static void AddFrameDraws(Camera camera, RenderPass pass)
+    {
+        foreach (ref var entry in CollectionsMarshal.AsSpan(frameDraws))
+        {
+            if (camera.Sees(entry.Draw.Layer) && (entry.OnlyFor is null || entry.OnlyFor == camera))
+                pass.Add(entry.Draw);
+        }
+    }
+
+    // Cameras of equal depth keep the order in which they were enabled.
+    static void OrderCameras()
+    {
+        cameras.Clear();
+        foreach (var camera in Camera.Active)
+        {
+            int place = cameras.Count;
+            while (place > 0 && cameras[place - 1].Depth > camera.Depth)
+                place--;
+            cameras.Insert(place, camera);
+        }
+    }
+
+    static void SaveScreen(string path, RenderTarget picture)
+    {
+        if (!picture.CaptureScreen(new Rect(0, 0, 1, 1)))
+            return;
+
+        try
+        {
+            File.WriteAllBytes(path, picture.EncodePng());
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The screenshot could not be saved: {exception.Message}");
+        }
+    }
+}

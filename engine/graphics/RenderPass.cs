@@ -1,0 +1,144 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Wendlestrut.Engine;
+
+/// <summary>A light as a camera found it: its colour already holds its intensity.</summary>
+public readonly record struct PassLight(
+    Vector3 Colour,
+    Vector3 Direction,
+    Vector3 Position,
+    float Range
+);
+
+/// <summary>Everything that one camera draws in one frame, as data. It is built with or without a renderer.</summary>
+public sealed class RenderPass
+{
+    readonly List<DrawCall> draws = [];
+    readonly List<PassLight> lamps = [];
+    Frustum frustum;
+    Vector3 flyback;
+
+    /// <summary>What the camera sees, and what may throw a shadow into its view.</summary>
+    public ReadOnlySpan<DrawCall> Draws => CollectionsMarshal.AsSpan(draws);
+
+    /// <summary>The point lights that reach into the view.</summary>
+    public ReadOnlySpan<PassLight> Lamps => CollectionsMarshal.AsSpan(lamps);
+
+    /// <summary>From the camera's space to the world.</summary>
+    public Matrix4x4 Pose { get; private set; }
+
+    /// <summary>From the camera's space to clip space, with depth from 0 to 1.</summary>
+    public Matrix4x4 Projection { get; private set; }
+
+    /// <summary>From the world to clip space, with depth from 0 to 1.</summary>
+    public Matrix4x4 ViewProjection { get; private set; }
+
+    /// <summary>The part of the picture drawn to, from 0 to 1.</summary>
+    public Rect Viewport { get; internal set; }
+
+    /// <summary>What is wiped first.</summary>
+    public CameraClear Clear { get; internal set; }
+
+    /// <summary>The colour it is wiped with.</summary>
+    public Colour Background { get; internal set; }
+
+    /// <summary>Where the picture goes; the screen when null.</summary>
+    public RenderTarget? Target { get; internal set; }
+
+    /// <summary>The ambient light, sky and fog.</summary>
+    public Atmosphere Atmosphere { get; private set; }
+
+    /// <summary>The directional light that casts shadows; black when there is none.</summary>
+    public PassLight Sun { get; private set; }
+
+    /// <summary>The other directional light; black when there is none.</summary>
+    public PassLight Fill { get; private set; }
+
+    /// <summary>How much of the sun a shadow takes away; 0 when no shadows are drawn.</summary>
+    public float ShadowStrength { get; private set; }
+
+    /// <summary>How far from the camera shadows are drawn.</summary>
+    public float ShadowDistance { get; private set; }
+
+    /// <summary>Whether the camera saw the mesh.</summary>
+    public bool Shows(Mesh mesh)
+    {
+        foreach (ref readonly var draw in Draws)
+        {
+            if (draw.IsVisible && draw.Mesh == mesh)
+                return true;
+        }
+        return false;
+    }
+
+    internal void Begin(Camera camera)
+    {
+        draws.Clear();
+        Pose = camera.Pose;
+        Projection = camera.Projection;
+        ViewProjection = camera.ViewProjection;
+        frustum = new Frustum(ViewProjection);
+        flyback = ShaderGlobals.GetVector("_FlybackAmount").AsVector3();
+        Atmosphere = Atmosphere.Current;
+        ShadowDistance = Graphics.ShadowDistance;
+        GatherLights();
+    }
+
+    internal void Add(DrawCall draw)
+    {
+        if (draw.SubMesh >= draw.Mesh.SubMeshCount)
+            return;
+
+        if (draw.Material.FliesBack)
+            draw.Matrix.Translation += flyback;
+        draw.Bounds = DrawCall.Place(draw.Mesh.Bounds, draw.Matrix);
+        draw.IsVisible = draw.Shadows != ShadowMode.ShadowsOnly && frustum.Touches(draw.Bounds);
+        if (draw.IsVisible || MayShadeView(draw))
+            draws.Add(draw);
+    }
+
+    bool MayShadeView(in DrawCall draw)
+    {
+        if (ShadowStrength <= 0 || draw.Shadows == ShadowMode.Off)
+            return false;
+
+        // The shadow lies inside the caster's box swept along the sunlight.
+        var sweep = Sun.Direction * ShadowDistance;
+        return frustum.Touches(
+            new Bounds(draw.Bounds.Centre + sweep / 2, draw.Bounds.Size + Vector3.Abs(sweep))
+        );
+    }
+
+    void GatherLights()
+    {
+        lamps.Clear();
+        (Sun, Fill, ShadowStrength) = (default, default, 0);
+        foreach (var light in Light.Active)
+        {
+            var colour =
+                new Vector3(light.Colour.R, light.Colour.G, light.Colour.B) * light.Intensity;
+            var found = new PassLight(
+                colour,
+                light.Transform.Forward,
+                light.Transform.Position + flyback,
+                light.Range
+            );
+            if (light.Kind == LightKind.Point)
+            {
+                if (frustum.Touches(new Bounds(found.Position, new Vector3(2 * found.Range))))
+                    lamps.Add(found);
+            }
+            else if (light.CastsShadows)
+            {
+                Sun = found;
+                ShadowStrength =
+                    Graphics.Quality > 0 && ShadowDistance > 0 ? light.ShadowStrength : 0;
+            }
+            else
+            {
+                Fill = found;
+            }
+        }
+    }
+}

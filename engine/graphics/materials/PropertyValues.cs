@@ -1,0 +1,111 @@
+using System.Numerics;
+
+namespace Wendlestrut.Engine;
+
+/// <summary>The storage behind a material or a property block, which remembers what was set.</summary>
+struct PropertyValues()
+{
+    public Surface Surface = new();
+    public PropertySlot Written;
+
+    // The game sets and reads these three, but keywords and the caller's tint decide what is drawn.
+    Vector4 tint = Vector4.One;
+    float flyback;
+    float vertexColours;
+
+    public static Colour ToColour(Vector4 value) => new(value.X, value.Y, value.Z, value.W);
+
+    public void Set(PropertySlot slot, Vector4 value)
+    {
+        Written |= slot;
+        switch (slot)
+        {
+            case PropertySlot.Colour:
+                Surface.Colour = ToColour(value);
+                break;
+            case PropertySlot.Outline:
+                Surface.Outline = ToColour(value);
+                break;
+            case PropertySlot.Tiling:
+                Surface.Tiling = value;
+                break;
+            case PropertySlot.Cutout:
+                Surface.Cutout = value.X;
+                break;
+            case PropertySlot.Tint:
+                tint = value;
+                break;
+            case PropertySlot.Flyback:
+                flyback = value.X;
+                break;
+            case PropertySlot.VertexColours:
+                vertexColours = value.X;
+                break;
+            default:
+                throw new ArgumentException($"{slot} is a texture.", nameof(slot));
+        }
+    }
+
+    public void Set(PropertySlot slot, Texture? value)
+    {
+        Written |= slot;
+        switch (slot)
+        {
+            case PropertySlot.Texture:
+                Surface.Texture = value;
+                break;
+            case PropertySlot.Mask:
+                Surface.Mask = value;
+                break;
+            case PropertySlot.Dither:
+                Surface.Dither = value;
+                break;
+            default:
+                throw new ArgumentException($"{slot} is not a texture.", nameof(slot));
+        }
+    }
+
+    public readonly Vector4 Get(PropertySlot slot) =>
+        slot switch
+        {
+            PropertySlot.Colour => ToVector(Surface.Colour),
+            PropertySlot.Outline => ToVector(Surface.Outline),
+            PropertySlot.Tiling => Surface.Tiling,
+            PropertySlot.Cutout => new Vector4(Surface.Cutout),
+            PropertySlot.Tint => tint,
+            PropertySlot.Flyback => new Vector4(flyback),
+            PropertySlot.VertexColours => new Vector4(vertexColours),
+            _ => Vector4.Zero,
+        };
+
+    public readonly Texture? GetTexture(PropertySlot slot) =>
+        slot switch
+        {
+            PropertySlot.Texture => Surface.Texture,
+            PropertySlot.Mask => Surface.Mask,
+            PropertySlot.Dither => Surface.Dither,
+            _ => null,
+        };
+
+    public readonly void Override(ref Surface surface)
+    {
+        if (Has(PropertySlot.Colour))
+            surface.Colour = Surface.Colour;
+        if (Has(PropertySlot.Outline))
+            surface.Outline = Surface.Outline;
+        if (Has(PropertySlot.Tiling))
+            surface.Tiling = Surface.Tiling;
+        if (Has(PropertySlot.Cutout))
+            surface.Cutout = Surface.Cutout;
+        if (Has(PropertySlot.Texture))
+            surface.Texture = Surface.Texture;
+        if (Has(PropertySlot.Mask))
+            surface.Mask = Surface.Mask;
+        if (Has(PropertySlot.Dither))
+            surface.Dither = Surface.Dither;
+    }
+
+    readonly bool Has(PropertySlot slot) => (Written & slot) != 0;
+
+    static Vector4 ToVector(Colour colour) => new(colour.R, colour.G, colour.B, colour.A);
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+
+namespace Wendlestrut.Engine;
+
+/// <summary>Values that every surface is drawn with. Each camera takes them as they are when it draws.</summary>
+public static class ShaderGlobals
+{
+    const string FogKeyword = "_FOG_ON";
+
+    static readonly Dictionary<string, Vector4> values = new(StringComparer.Ordinal)
+    {
+        ["_globalColoring"] = new(1, 1, 1, 0),
+        ["_WindowReflectiveness"] = Vector4.One,
+    };
+
+    static bool hasFog;
+
+    /// <summary>Sets a colour such as "_fogColor".</summary>
+    public static void SetColour(string name, Colour value) =>
+        values[name] = new Vector4(value.R, value.G, value.B, value.A);
+
+    /// <summary>Sets a vector such as "_FlybackAmount".</summary>
+    public static void SetVector(string name, Vector4 value) => values[name] = value;
+
+    /// <summary>Sets a number such as "_fogEndDistance".</summary>
+    public static void SetFloat(string name, float value) => values[name] = new Vector4(value);
+
+    /// <summary>Switches "_FOG_ON".</summary>
+    public static void SetKeyword(string keyword, bool isOn)
+    {
+        if (keyword == FogKeyword)
+            hasFog = isOn;
+    }
+
+    /// <summary>Reads a colour; clear when it was never set.</summary>
+    public static Colour GetColour(string name) => PropertyValues.ToColour(GetVector(name));
+
+    /// <summary>Reads a vector; zero when it was never set.</summary>
+    public static Vector4 GetVector(string name) => values.GetValueOrDefault(name);
+
+    /// <summary>Reads a number; zero when it was never set.</summary>
+    public static float GetFloat(string name) => GetVector(name).X;
+
+    /// <summary>Whether a keyword is on.</summary>
+    public static bool HasKeyword(string keyword) => keyword == FogKeyword && hasFog;
+}

@@ -1,0 +1,182 @@
+using System.Numerics;
+
+namespace Wendlestrut.Engine;
+
+/// <summary>Triangles with clockwise front faces. Every array but the positions may be left empty.</summary>
+public sealed partial class Mesh : Asset, IDisposable
+{
+    static int meshesMade;
+
+    Bounds? bounds;
+    Vertex[]? packed;
+    int packedVersion = -1;
+    BakedGeometry? baked;
+
+    /// <summary>A number that no other mesh has, by which draws are grouped.</summary>
+    public int Id { get; } = Interlocked.Increment(ref meshesMade);
+
+    /// <summary>Grows with every change, so that a renderer knows when its copy is stale.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Whether the mesh was freed and no longer draws.</summary>
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>Where each vertex is.</summary>
+    public Vector3[] Positions
+    {
+        get;
+        set => Replace(ref field, value);
+    } = [];
+
+    /// <summary>Which way each vertex faces; up when empty.</summary>
+    public Vector3[] Normals
+    {
+        get;
+        set => Replace(ref field, value);
+    } = [];
+
+    /// <summary>The paint on each vertex; white when empty.</summary>
+    public Colour[] Colours
+    {
+        get;
+        set => Replace(ref field, value);
+    } = [];
+
+    /// <summary>Texture coordinates, with the origin at the lower left.</summary>
+    public Vector2[] Uvs
+    {
+        get;
+        set => Replace(ref field, value);
+    } = [];
+
+    /// <summary>For each vertex, x: how much it always glows; y: how much it is a window that lights at night.</summary>
+    public Vector2[] Finishes
+    {
+        get;
+        set => Replace(ref field, value);
+    } = [];
+
+    /// <summary>One list of triangle corners for each material.</summary>
+    public int[][] SubMeshes
+    {
+        get;
+        set => Replace(ref field, value);
+    } = [];
+
+    /// <summary>For a skinned mesh, how much each vertex follows the first, second and third bone.</summary>
+    public Vector3[] BoneWeights { get; set; } = [];
+
+    /// <summary>For a skinned mesh, the matrix from the mesh's space into each bone's at rest.</summary>
+    public Matrix4x4[] BindPoses { get; set; } = [];
+
+    /// <summary>The box around the vertices, measured when first asked for.</summary>
+    public Bounds Bounds
+    {
+        get => bounds ??= Measure(Positions);
+        set => bounds = value;
+    }
+
+    /// <summary>How many vertices there are, also in a baked mesh.</summary>
+    public int VertexCount => baked?.VertexCount ?? Positions.Length;
+
+    /// <summary>How many sub-meshes there are, also in a baked mesh.</summary>
+    public int SubMeshCount => baked is null ? SubMeshes.Length : 1;
+
+    /// <summary>The vertices in the compact form that a renderer uploads.</summary>
+    public ReadOnlySpan<Vertex> Vertices => baked is null ? PackedVertices() : baked.Vertices;
+
+    /// <summary>The triangle corners of one sub-mesh, also in a baked mesh.</summary>
+    public ReadOnlySpan<int> Indices(int subMesh) =>
+        baked is null ? SubMeshes[subMesh] : baked.Indices;
+
+    /// <summary>Measures <see cref="Bounds"/> again after the positions were changed in place.</summary>
+    public void RecalculateBounds() => MarkChanged();
+
+    /// <summary>Gives each vertex the average facing of the triangles that share it.</summary>
+    public void RecalculateNormals()
+    {
+        var normals = Normals.Length == Positions.Length ? Normals : new Vector3[Positions.Length];
+        Array.Clear(normals);
+        foreach (int[] corners in SubMeshes)
+        {
+            for (int i = 0; i < corners.Length; i += 3)
+            {
+                var (a, b, c) = (corners[i], corners[i + 1], corners[i + 2]);
+                var facing = Vector3.Cross(
+                    Positions[b] - Positions[a],
+                    Positions[c] - Positions[a]
+                );
+                normals[a] += facing;
+                normals[b] += facing;
+                normals[c] += facing;
+            }
+        }
+
+        for (int i = 0; i < normals.Length; i++)
+            normals[i] = normals[i].Normalized;
+        Normals = normals;
+    }
+
+    /// <summary>Says that an array was written in place.</summary>
+    public void MarkChanged()
+    {
+        Version++;
+        if (baked is null)
+            bounds = null;
+    }
+
+    /// <summary>Frees the mesh's memory, here and on the graphics device.</summary>
+    public void Dispose()
+    {
+        baked?.Release();
+        baked = null;
+        packed = null;
+        (Positions, Normals, Colours, Uvs, Finishes, SubMeshes) = ([], [], [], [], [], []);
+        IsDisposed = true;
+    }
+
+    void Replace<T>(ref T[] array, T[] value)
+    {
+        array = value;
+        MarkChanged();
+    }
+
+    Vertex[] PackedVertices()
+    {
+        if (packed is not null && packedVersion == Version)
+            return packed;
+
+        var vertices = packed?.Length == Positions.Length ? packed : new Vertex[Positions.Length];
+        for (int i = 0; i < vertices.Length; i++)
+        {
+            vertices[i] = new Vertex(
+                Positions[i],
+                At(Normals, i, Vector3.UnitY),
+                At(Colours, i, Colour.White),
+                At(Uvs, i, Vector2.Zero),
+                At(Finishes, i, Vector2.Zero)
+            );
+        }
+
+        packed = vertices;
+        packedVersion = Version;
+        return vertices;
+    }
+
+    static T At<T>(T[] array, int index, T whenMissing) =>
+        index < array.Length ? array[index] : whenMissing;
+
+    static Bounds Measure(Vector3[] positions)
+    {
+        if (positions.Length == 0)
+            return default;
+
+        var (min, max) = (positions[0], positions[0]);
+        foreach (var position in positions)
+        {
+            min = Vector3.Min(min, position);
+            max = Vector3.Max(max, position);
+        }
+        return new Bounds((min + max) / 2, max - min);
+    }
+}

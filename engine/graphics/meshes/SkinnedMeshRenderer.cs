@@ -1,0 +1,54 @@
+using System.Numerics;
+
+namespace Wendlestrut.Engine;
+
+/// <summary>Draws a small mesh bent by up to three bones, by the mesh's bone weights and bind poses.</summary>
+public sealed class SkinnedMeshRenderer : MeshRenderer
+{
+    const int MaxBones = 3;
+
+    [Transient]
+    Mesh? posed;
+
+    /// <summary>The transforms that the vertices follow.</summary>
+    public Transform[] Bones { get; set; } = [];
+
+    internal override void AddTo(RenderPass pass)
+    {
+        if (Mesh is null)
+            return;
+
+        posed ??= new Mesh
+        {
+            Name = Mesh.Name,
+            Positions = [.. Mesh.Positions],
+            Normals = Mesh.Normals,
+            Colours = Mesh.Colours,
+            Uvs = Mesh.Uvs,
+            SubMeshes = Mesh.SubMeshes,
+        };
+        Pose(Mesh, posed);
+        AddTo(pass, posed);
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDestroy() => posed?.Dispose();
+
+    void Pose(Mesh rest, Mesh result)
+    {
+        Span<Matrix4x4> bones = stackalloc Matrix4x4[Math.Min(Bones.Length, MaxBones)];
+        for (int i = 0; i < bones.Length; i++)
+            bones[i] = rest.BindPoses[i] * Bones[i].LocalToWorld * Transform.WorldToLocal;
+
+        for (int vertex = 0; vertex < rest.BoneWeights.Length; vertex++)
+        {
+            var position = Vector3.Zero;
+            for (int i = 0; i < bones.Length; i++)
+                position +=
+                    Vector3.Transform(rest.Positions[vertex], bones[i])
+                    * rest.BoneWeights[vertex][i];
+            result.Positions[vertex] = position;
+        }
+        result.MarkChanged();
+    }
+}
