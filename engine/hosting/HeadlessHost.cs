@@ -1,0 +1,93 @@
+namespace Wendlestrut.Engine;
+
+/// <summary>
+/// A host with no window, sound device or wall clock. It is stepped by hand and fed through <c>Input.Post</c>; the
+/// same seed and input give the same run. Disposing it throws if an error was logged that nobody took.
+/// </summary>
+public sealed class HeadlessHost : IHost, IDisposable
+{
+    const double FrameSeconds = 1.0 / Clock.StepsPerSecond;
+
+    readonly List<(LogLevel Level, string Message)> log = [];
+    readonly bool ownsDataFolder;
+
+    /// <summary>Starts the engine, in a temporary data folder unless one is given.</summary>
+    public HeadlessHost(int seed = 1, string? dataFolder = null)
+    {
+        ownsDataFolder = dataFolder is null;
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("wendlestrut-").FullName;
+        Log.Written += Keep;
+        Dice.Seed(seed);
+        App.Start(this);
+    }
+
+    public string DataFolder { get; }
+    public bool IsDeveloper { get; set; }
+    public string Language { get; set; } = "en";
+    public (int Width, int Height) ScreenSize { get; private set; } = (1280, 720);
+    public float Dpi => 96f;
+
+    /// <summary>The date when the run began. Moving it on stands for time spent away from the game.</summary>
+    public DateTime StartedAt { get; set; } = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    public DateTime UtcNow => StartedAt.AddSeconds(Clock.RealTime);
+
+    /// <summary>How often the game asked to be minimised.</summary>
+    public int TimesMinimised { get; private set; }
+
+    /// <summary>The addresses that the game asked to have opened.</summary>
+    public List<string> OpenedAddresses { get; } = [];
+
+    /// <summary>The errors logged so far and not yet taken.</summary>
+    public List<string> Errors => Logged(LogLevel.Error);
+
+    /// <summary>Runs frames of a sixtieth of a second each.</summary>
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Assets.WaitForBackgroundLoads();
+            Loop.RunFrame(FrameSeconds);
+        }
+    }
+
+    /// <summary>The lines logged so far at one level.</summary>
+    public List<string> Logged(LogLevel level)
+    {
+        lock (log)
+            return [.. log.Where(line => line.Level == level).Select(line => line.Message)];
+    }
+
+    /// <summary>Hands over the errors logged so far, as expected ones.</summary>
+    public List<string> TakeErrors()
+    {
+        lock (log)
+        {
+            List<string> errors = Errors;
+            log.RemoveAll(line => line.Level == LogLevel.Error);
+            return errors;
+        }
+    }
+
+    public void Resize(int width, int height) => ScreenSize = (width, height);
+
+    public void Minimise() => TimesMinimised++;
+
+    public void OpenAddress(string address) => OpenedAddresses.Add(address);
+
+    public void Dispose()
+    {
+        App.Stop();
+        Log.Written -= Keep;
+        if (ownsDataFolder)
+            Directory.Delete(DataFolder, recursive: true);
+        if (Errors is [var first, ..] errors)
+            throw new InvalidOperationException($"{errors.Count} error(s) were logged. The first: {first}");
+    }
+
+    void Keep(LogLevel level, string message)
+    {
+        lock (log)
+            log.Add((level, message));
+    }
+}

@@ -1,0 +1,27 @@
+namespace Wendlestrut.Engine;
+
+/// <summary>What the engine needs of whatever runs it. The host in turn posts input and steps the <see cref="Loop"/>.</summary>
+public interface IHost
+{
+    /// <summary>Where saved values, the log and captures go.</summary>
+    string DataFolder { get; }
+
+    /// <summary>Whether the developer tools may be used.</summary>
+    bool IsDeveloper { get; }
+
+    /// <summary>The user's language as a tag such as "en-GB" or "zh-Hant".</summary>
+    string Language { get; }
+
+    DateTime UtcNow { get; }
+
+    /// <summary>The size of the picture in pixels.</summary>
+    (int Width, int Height) ScreenSize { get; }
+
+    float Dpi { get; }
+
+    void Resize(int width, int height);
+
+    void Minimise();
+
+    void OpenAddress(string address);
+}

@@ -1,0 +1,32 @@
+namespace Wendlestrut.Engine;
+
+/// <summary>One frame of the engine, in order.</summary>
+public static class Loop
+{
+    /// <summary>For hosts: runs a frame, given the real seconds since the last.</summary>
+    public static void RunFrame(double elapsed)
+    {
+        Input.BeginFrame();
+        Clock.BeginFrame(elapsed);
+        Assets.DeliverFinished();
+        Scenes.LoadRequested();
+
+        while (Clock.NextPhysicsStep())
+            RunPhysicsStep();
+
+        Schedule.Frame.Run();
+        Routine.ResumeAfter(Callback.Frame);
+        Schedule.LateFrame.Run();
+        Graveyard.DestroyWhatIsDue();
+
+        Routine.ResumeAfter(Callback.LateFrame);
+    }
+
+    static void RunPhysicsStep()
+    {
+        Schedule.PhysicsStep.Run();
+        Routine.ResumeAfter(Callback.PhysicsStep);
+        Input.EndPhysicsStep();
+        Graveyard.DestroyWhatIsDue();
+    }
+}

@@ -1,0 +1,54 @@
+namespace Wendlestrut.Engine;
+
+/// <summary>
+/// Keys, mouse, touches and controller buttons as they stand this frame. A tap shorter than a frame still counts as
+/// held for that frame and for one physics step.
+/// </summary>
+public static partial class Input
+{
+    /// <summary>Controller buttons are numbered from 0 to one less than this.</summary>
+    public const int ControllerButtonCount = 32;
+
+    const int FirstMouseButton = (int)Key.Z + 1;
+    const int FirstControllerButton = FirstMouseButton + (int)MouseButton.Middle + 1;
+
+    static readonly ButtonState[] Buttons = new ButtonState[FirstControllerButton + ControllerButtonCount];
+    static readonly List<Touch> TouchList = [];
+
+    /// <summary>Pixels from the lower left corner.</summary>
+    public static Vector2 MousePosition { get; private set; }
+
+    /// <summary>Notches that the wheel turned this frame; away from the user is positive.</summary>
+    public static float Scroll { get; private set; }
+
+    public static ReadOnlyList<Touch> Touches => new(TouchList);
+
+    public static bool IsHeld(Key key) => Buttons[(int)key].IsHeld;
+
+    public static bool IsHeld(MouseButton button) => Buttons[FirstMouseButton + (int)button].IsHeld;
+
+    public static bool IsHeld(int controllerButton) => Buttons[FirstControllerButton + controllerButton].IsHeld;
+
+    public static bool WasPressed(Key key) => Buttons[(int)key].WasPressed;
+
+    public static bool WasPressed(MouseButton button) => Buttons[FirstMouseButton + (int)button].WasPressed;
+
+    public static bool WasPressed(int controllerButton) => Buttons[FirstControllerButton + controllerButton].WasPressed;
+
+    public static bool WasReleased(Key key) => Buttons[(int)key].WasReleased;
+
+    public static bool WasReleased(MouseButton button) => Buttons[FirstMouseButton + (int)button].WasReleased;
+
+    public static bool WasReleased(int controllerButton) =>
+        Buttons[FirstControllerButton + controllerButton].WasReleased;
+
+    struct ButtonState
+    {
+        public bool IsDown;
+        public bool WasPressed;
+        public bool WasReleased;
+        public bool AwaitsPhysicsStep;
+
+        public readonly bool IsHeld => IsDown || (Clock.InPhysicsStep ? AwaitsPhysicsStep : WasPressed);
+    }
+}

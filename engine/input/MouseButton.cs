@@ -1,0 +1,8 @@
+namespace Wendlestrut.Engine;
+
+public enum MouseButton
+{
+    Left,
+    Right,
+    Middle,
+}

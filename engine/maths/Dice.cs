@@ -1,0 +1,45 @@
+namespace Wendlestrut.Engine;
+
+/// <summary>Chance for everything that does not shape the level. Main thread only, so that seeded runs repeat.</summary>
+public static class Dice
+{
+    static Random source = new();
+
+    /// <summary>From 0 up to 1.</summary>
+    public static float Value => source.NextSingle();
+
+    /// <summary>A point inside the unit circle.</summary>
+    public static Vector2 InDisc
+    {
+        get
+        {
+            (float sine, float cosine) = MathF.SinCos(Value * MathF.Tau);
+            return new Vector2(cosine, sine) * MathF.Sqrt(Value);
+        }
+    }
+
+    /// <summary>A direction of length 1.</summary>
+    public static Vector3 OnSphere
+    {
+        get
+        {
+            float height = Range(-1f, 1f);
+            (float sine, float cosine) = MathF.SinCos(Value * MathF.Tau);
+            return new Vector3(new Vector2(cosine, sine) * MathF.Sqrt(1f - height * height), height);
+        }
+    }
+
+    /// <summary>A point inside the unit sphere.</summary>
+    public static Vector3 InBall => OnSphere * MathF.Cbrt(Value);
+
+    /// <summary>Any rotation, all equally likely.</summary>
+    public static Quaternion Rotation => Quaternion.LookRotation(OnSphere) * Quaternion.Euler(0f, 0f, Range(0f, 360f));
+
+    /// <summary>From min up to, but not including, max; min when the range is empty.</summary>
+    public static int Range(int min, int max) => max > min ? source.Next(min, max) : min;
+
+    /// <summary>Anywhere between two values.</summary>
+    public static float Range(float min, float max) => min + (max - min) * Value;
+
+    internal static void Seed(int seed) => source = new Random(seed);
+}

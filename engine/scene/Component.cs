@@ -1,0 +1,88 @@
+namespace Wendlestrut.Engine;
+
+/// <summary>A piece of behaviour on a scene object. An exception in a callback is logged and ends only that call.</summary>
+public abstract partial class Component : IPerishable
+{
+    public SceneObject Owner { get; internal set; } = null!;
+    public Transform Transform => Owner.Transform;
+    public string Name => Owner.Name;
+
+    /// <summary>Lower numbers take their steps first; equal ones in the order in which they were enabled.</summary>
+    public virtual int Order => 0;
+
+    /// <inheritdoc cref="SceneObject.Get{T}"/>
+    public T? Get<T>()
+        where T : class => Owner.Get<T>();
+
+    /// <inheritdoc cref="SceneObject.GetAll{T}"/>
+    public List<T> GetAll<T>() => Owner.GetAll<T>();
+
+    /// <inheritdoc cref="SceneObject.GetInChildren{T}"/>
+    public T? GetInChildren<T>(bool includeInactive = false)
+        where T : class => Owner.GetInChildren<T>(includeInactive);
+
+    /// <inheritdoc cref="SceneObject.GetAllInChildren{T}(bool)"/>
+    public List<T> GetAllInChildren<T>(bool includeInactive = false) => Owner.GetAllInChildren<T>(includeInactive);
+
+    /// <inheritdoc cref="SceneObject.GetInParent{T}"/>
+    public T? GetInParent<T>()
+        where T : class => Owner.GetInParent<T>();
+
+    /// <summary>Runs a routine's first step now and the rest as its waits pass, for as long as the object is active.</summary>
+    public Routine StartRoutine(IEnumerator<Wait> steps) => Routine.Start(this, steps);
+
+    /// <summary>Ends a routine where it stands; none, or a finished one, is fine.</summary>
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    /// <summary>Ends every routine that this component started.</summary>
+    public void StopAllRoutines() => Routine.StopAll(this);
+
+    /// <summary>Once, when the object is first active, even if the component is not enabled.</summary>
+    protected virtual void OnCreate() { }
+
+    /// <summary>Whenever the component starts to run.</summary>
+    protected virtual void OnEnable() { }
+
+    /// <summary>Once, before the component's first step, when everything that woke with it has been created.</summary>
+    protected virtual void OnStart() { }
+
+    /// <summary>Sixty times a scaled second, before the bodies move.</summary>
+    protected virtual void OnPhysicsStep() { }
+
+    /// <summary>Every frame, after its physics steps.</summary>
+    protected virtual void OnFrame() { }
+
+    /// <summary>Every frame, after frame steps, routines and animation and before the cameras draw.</summary>
+    protected virtual void OnLateFrame() { }
+
+    /// <summary>When the program is put aside, and when it comes back.</summary>
+    protected virtual void OnPause(bool paused) { }
+
+    /// <summary>When the window gains or loses the keyboard.</summary>
+    protected virtual void OnFocus(bool focused) { }
+
+    /// <summary>Whenever the component stops running, also just before it is destroyed.</summary>
+    protected virtual void OnDisable() { }
+
+    /// <summary>Once, if the component was ever created.</summary>
+    protected virtual void OnDestroy() { }
+}
+
+/// <summary>Copying that keeps a component's type.</summary>
+public static class ComponentCopies
+{
+    /// <summary>Copies the component's whole object and returns the component's twin on it.</summary>
+    public static T Copy<T>(this T component, Transform? parent = null, bool? active = null)
+        where T : Component
+    {
+        int index = 0;
+        while (component.Owner.Components[index] != component)
+            index++;
+
+        // Found before the copy wakes, since its components may then add and remove others.
+        SceneObject copy = component.Owner.Copy(parent, active: false);
+        var twin = (T)copy.Components[index];
+        copy.SetActive(active ?? component.Owner.ActiveSelf);
+        return twin;
+    }
+}
