@@ -1,0 +1,242 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+
+namespace Wendlestrut.UI;
+
+// From a string to words, and from words to lines. All lengths are font pixels.
+public partial class FontRenderer
+{
+    const float SpaceWidth = 4;
+    const int WideAdvance = 16;
+    const float WideGlyphScale = 0.8f;
+    const float LineHeight = 10;
+    const float WideLineHeight = 15;
+
+    // A last line at least this long, against the first, needs no balancing.
+    const float BalancedEnough = 0.8f;
+
+    static readonly List<Word> layoutWords = [];
+    static readonly List<float> scalePropertyStack = [];
+
+    /// <summary>False, with the error reported, when a scale tag holds no number.</summary>
+    bool ReadGlyphsAndWords(string display)
+    {
+        layoutWords.Clear();
+        scalePropertyStack.Clear();
+        Word word = default;
+        for (int i = 0; i < display.Length; )
+        {
+            ReadOnlySpan<char> rest = display.AsSpan(i);
+            if (rest.StartsWith(TextMarkup.OpenScale))
+            {
+                if (!PushScale(rest, ref i))
+                {
+                    Log.Error($"The scale tag in \"{display}\" holds no number.");
+                    newGlyphsToRender.Clear();
+                    return false;
+                }
+            }
+            else if (rest.StartsWith(TextMarkup.CloseScale))
+            {
+                if (scalePropertyStack.Count > 0)
+                    scalePropertyStack.RemoveAt(scalePropertyStack.Count - 1);
+                i += TextMarkup.CloseScale.Length;
+            }
+            else
+            {
+                ReadCharacter(
+                    TextMarkup.Unescape(display[flip ? display.Length - 1 - i : i]),
+                    ref word
+                );
+                i++;
+            }
+        }
+        layoutWords.Add(word);
+        return true;
+    }
+
+    static bool PushScale(ReadOnlySpan<char> tag, ref int index)
+    {
+        int close = tag.IndexOf('>');
+        int end = close < 0 ? tag.Length : close;
+        ReadOnlySpan<char> number = tag[TextMarkup.OpenScale.Length..end];
+        float scale = 1;
+        if (
+            !number.IsEmpty
+            && !float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out scale)
+        )
+            return false;
+
+        scalePropertyStack.Add(scale);
+        index += end + 1;
+        return true;
+    }
+
+    void ReadCharacter(char character, ref Word word)
+    {
+        float scale = scalePropertyStack.Count > 0 ? scalePropertyStack[^1] : 1;
+        if (character is ' ' or '\n')
+        {
+            word.hasEnded = true;
+            if (character == '\n')
+                word.forceLineBreaks++;
+            else if (word.forceLineBreaks == 0)
+                word.spaceWidth += SpaceWidth * scale;
+            return;
+        }
+
+        if (word.hasEnded)
+        {
+            layoutWords.Add(word);
+            word = new Word
+            {
+                firstGlyph = newGlyphsToRender.Count,
+                onePastLastGlyph = newGlyphsToRender.Count,
+            };
+        }
+        if (
+            char.GetUnicodeCategory(character)
+            is not (UnicodeCategory.Control or UnicodeCategory.Format)
+        )
+            AddGlyph(character, scale, ref word);
+    }
+
+    void AddGlyph(char character, float scale, ref Word word)
+    {
+        int advance = PCFFont.Instance.GetDWidthForGlyph(character);
+        if (advance >= WideAdvance)
+            scale *= WideGlyphScale;
+        newGlyphsToRender.Add(
+            new GlyphToRender
+            {
+                codepoint = character,
+                positionRelativeToWord = new Vector3(word.totalWidth, 0, 0),
+                scale = scale,
+            }
+        );
+        word.totalWidth += scale * advance;
+        word.onePastLastGlyph = newGlyphsToRender.Count;
+    }
+
+    /// <summary>Places the waiting glyphs and returns the block's width and height.</summary>
+    Vector2 LayoutGlyphs(float limit)
+    {
+        Vector2 size = LayoutGlyphsInternal(limit, out int lines);
+        if (lines != 2 || layoutWords.Exists(static word => word.forceLineBreaks > 0))
+            return size;
+
+        if (IsLargerOnOneLine(limit, size.Y))
+            return LayoutGlyphsInternal(float.MaxValue, out _);
+
+        int firstOnSecondLine = FindBalancedBreak();
+        if (firstOnSecondLine == layoutWords.Count - 1)
+            return size;
+        CollectionsMarshal.AsSpan(layoutWords)[firstOnSecondLine - 1].forceLineBreaks = 1;
+        return LayoutGlyphsInternal(limit, out _);
+    }
+
+    bool IsLargerOnOneLine(float limit, float twoLineHeight) =>
+        scaleToFitWithinHeight
+        && realMaxHeight > 0
+        && MathF.Min(limit / LengthOfLine(0, layoutWords.Count), 1)
+            > MathF.Min(realMaxHeight / twoLineHeight, 1);
+
+    static int FindBalancedBreak()
+    {
+        int count = layoutWords.Count;
+        int best = count - 1;
+        float allButLast = LengthOfLine(0, best);
+        float last = LengthOfLine(best, count);
+        if (last >= BalancedEnough * allButLast)
+            return best;
+
+        float bestDifference = allButLast - last;
+        for (int split = count - 2; split >= 1; split--)
+        {
+            float difference = LengthOfLine(0, split) - LengthOfLine(split, count);
+            if (MathF.Abs(difference) < bestDifference)
+                (best, bestDifference) = (split, difference);
+            if (difference < 0)
+                break;
+        }
+        return best;
+    }
+
+    static float LengthOfLine(int first, int onePastLast)
+    {
+        float length = 0;
+        for (int i = first; i < onePastLast; i++)
+            length +=
+                layoutWords[i].totalWidth + (i < onePastLast - 1 ? layoutWords[i].spaceWidth : 0);
+        return length;
+    }
+
+    Vector2 LayoutGlyphsInternal(float limit, out int lines)
+    {
+        float lineHeight = HighestLine(newGlyphsToRender);
+        float widest = 0;
+        lines = 0;
+        for (int first = 0; first < layoutWords.Count; )
+        {
+            int end = EndOfLine(first, limit);
+            widest = MathF.Max(widest, LengthOfLine(first, end));
+            PlaceWordsInLine(first, end, -(lineHeight + verticalSpacingOffset) * lines);
+            lines += Math.Max(layoutWords[end - 1].forceLineBreaks, 1);
+            first = end;
+        }
+        return new Vector2(
+            widest,
+            lineHeight * lines + verticalSpacingOffset * Math.Max(lines - 1, 0)
+        );
+    }
+
+    // A line always takes its first word, however long.
+    static int EndOfLine(int first, float limit)
+    {
+        int end = first + 1;
+        while (
+            end < layoutWords.Count
+            && layoutWords[end - 1].forceLineBreaks == 0
+            && LengthOfLine(first, end + 1) <= limit
+        )
+            end++;
+        return end;
+    }
+
+    void PlaceWordsInLine(int first, int onePastLast, float y)
+    {
+        Span<GlyphToRender> glyphs = CollectionsMarshal.AsSpan(newGlyphsToRender);
+        float x = -alignment.X * LengthOfLine(first, onePastLast);
+        for (int i = first; i < onePastLast; i++)
+        {
+            Word word = layoutWords[i];
+            foreach (ref GlyphToRender glyph in glyphs[word.firstGlyph..word.onePastLastGlyph])
+                glyph.position = glyph.positionRelativeToWord + new Vector3(x, y, 0);
+            x += word.totalWidth + word.spaceWidth;
+        }
+    }
+
+    static float HighestLine(List<GlyphToRender> glyphs)
+    {
+        foreach (GlyphToRender glyph in glyphs)
+        {
+            if (PCFFont.Instance.GetDWidthForGlyph(glyph.codepoint) >= WideAdvance)
+                return WideLineHeight;
+        }
+        return LineHeight;
+    }
+
+    struct Word
+    {
+        public float totalWidth;
+
+        /// <summary>The width of the spaces after the word.</summary>
+        public float spaceWidth;
+        public int firstGlyph;
+        public int onePastLastGlyph;
+
+        /// <summary>The line feeds after the word.</summary>
+        public int forceLineBreaks;
+        public bool hasEnded;
+    }
+}

@@ -1,0 +1,45 @@
+namespace Wendlestrut.UI;
+
+/// <summary>How texts and counters put their glyph meshes on screen.</summary>
+static class GlyphDrawing
+{
+    /// <summary>Authored colours left black stand for a default.</summary>
+    public static bool IsBlack(this Colour colour) => colour is { R: <= 0, G: <= 0, B: <= 0 };
+
+    /// <summary>The font material of a layer; below full alpha, its dithering copy, set up in the block.</summary>
+    public static Material MaterialFor(int layer, float alpha, PropertyBlock properties)
+    {
+        Material material = GlobalReferences.GetDefaultFontMaterialForLayer(layer);
+        if (alpha >= 1)
+            return material;
+
+        GlobalReferences references = GlobalReferences.Instance;
+        properties.SetTexture("_DitherTex", references.ditherTexture);
+        properties.SetTexture("_CuttoutMask", references.blankTexture);
+        properties.SetFloat("_CuttoutMaskScalar", MathF.Min(1 - alpha, 1));
+        return references.GetCuttoutVersionOfMaterial(material);
+    }
+
+    /// <summary>Lets something that stands in the world throw its shadow on the interface too.</summary>
+    public static void DrawShadowOnInterface(
+        Mesh mesh,
+        Matrix4x4 matrix,
+        Material material,
+        int layer,
+        PropertyBlock properties
+    )
+    {
+        if (layer == Layers.UI_World3D.index)
+            SceneRender.DrawMesh(
+                mesh,
+                matrix,
+                material,
+                Layers.UI.index,
+                null,
+                0,
+                properties,
+                ShadowMode.ShadowsOnly,
+                false
+            );
+    }
+}

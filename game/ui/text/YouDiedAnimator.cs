@@ -1,0 +1,43 @@
+namespace Wendlestrut.UI;
+
+/// <summary>Chooses and plays the headline that greets the end of a run.</summary>
+public sealed class YouDiedAnimator : Component
+{
+    static string? lastChosenKey;
+
+    /// <summary>Seconds before the headline starts to leave.</summary>
+    public float holdTime;
+
+    protected override void OnEnable()
+    {
+        if (GetInChildren<FontRenderer>(includeInactive: true) is not { } headline)
+            return;
+
+        headline.translationKey = ChooseHeadline();
+        headline.animateInStartingAtUnscaledTime = Game.unscaledTime;
+        headline.AnimateOut(holdTime);
+        Transform.LocalScale = Vector3.One;
+    }
+
+    static TranslationReference ChooseHeadline()
+    {
+        if (Score.Instance.isNewBest)
+            return Strings.NewBest;
+        if (BiPed.Instance?.m_deathType == BiPed.DeathType.ReachedCheckpoint)
+            return Strings.RaceModeFinish;
+
+        lastChosenKey = ChooseDeathPhrase();
+        return new TranslationReference(lastChosenKey);
+    }
+
+    static string? ChooseDeathPhrase()
+    {
+        List<string> keys = Translations.Instance.TranslatedKeysStartingWith("DeathPhrase");
+        int forced = DebugOptions.ForceDeathText;
+        if (forced < 0 && lastChosenKey is not null)
+            keys.Remove(lastChosenKey);
+        if (keys.Count == 0)
+            return null;
+        return keys[forced >= 0 ? Math.Min(forced, keys.Count - 1) : Dice.Range(0, keys.Count)];
+    }
+}

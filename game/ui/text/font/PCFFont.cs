@@ -1,0 +1,143 @@
+namespace Wendlestrut.UI;
+
+/// <summary>The bitmap font that every text and number is cut from.</summary>
+public sealed partial class PCFFont
+{
+    const int TableSize = 65_536;
+    const string ShaderName = "Custom/VertexColor";
+
+    static PCFFont? _instance;
+
+    public string file = "PCFFontFile";
+    public int size = 16;
+    public Rect rect;
+    public int ascent;
+    public int descent;
+
+    IEnumerator<Wait>? loadRoutine;
+    Glyph[] glyphs = [];
+    byte[] fileData = [];
+    bool hasCarriageReturn;
+
+    // Volatile, and written after the record it covers, so a reader never sees half a glyph.
+    volatile int processedGlyphCount;
+
+    public static PCFFont Instance
+    {
+        get
+        {
+            if (_instance is null)
+            {
+                _instance = new PCFFont();
+                _instance.StartFileLoad();
+            }
+            return _instance;
+        }
+    }
+
+    public Material sharedMaterial => field ??= MakeMaterial(canFlyBack: false);
+
+    public Material sharedMaterial_Flyback => field ??= MakeMaterial(canFlyBack: true);
+
+    /// <summary>A font parsed at once from the bytes of a BDF file.</summary>
+    public static PCFFont FromBytes(byte[] data)
+    {
+        var font = new PCFFont { fileData = data };
+        font.LoadingJob();
+        return font;
+    }
+
+    public void StartFileLoad() => loadRoutine = LoadFileRoutine();
+
+    public void Update()
+    {
+        if (loadRoutine?.MoveNext() == false)
+            loadRoutine = null;
+        UpdateMeshCache();
+    }
+
+    public bool HasProcessedGlyph(int codepoint) => codepoint < processedGlyphCount;
+
+    public bool IsValidAndProcessedGlyph(int codepoint) =>
+        codepoint is > 0 and < TableSize && HasProcessedGlyph(codepoint);
+
+    public int GetDWidthForGlyph(int codepoint) =>
+        IsValidAndProcessedGlyph(codepoint) ? glyphs[codepoint].dwidth : 0;
+
+    public Rect GetBBXForGlyph(int codepoint) => glyphs[codepoint].bbx;
+
+    /// <summary>Whether a pixel is set, counting from the lower left of the glyph's box.</summary>
+    public bool IsPointFilledForGlyph(int codepoint, int x, int y)
+    {
+        if (codepoint <= 0)
+            return false;
+        ref readonly Glyph glyph = ref glyphs[codepoint];
+        if (x < 0 || x >= glyph.bbx.width || y < 0 || y >= glyph.bbx.height)
+            return false;
+
+        int digitsPerRow = 2 * ((glyph.bbx.width + 7) / 8);
+        int stride = digitsPerRow + (hasCarriageReturn ? 2 : 1);
+        int row = glyph.bbx.height - 1 - y;
+        int at = glyph.firstBitmapByte + row * stride + x / 4;
+        return at < fileData.Length && IsPixelFilledForHexChar((char)fileData[at], x % 4);
+    }
+
+    public static bool IsPixelFilledForHexChar(char hexChar, int bit)
+    {
+        int value = hexChar switch
+        {
+            >= '0' and <= '9' => hexChar - '0',
+            >= 'A' and <= 'F' => hexChar - 'A' + 10,
+            >= 'a' and <= 'f' => hexChar - 'a' + 10,
+            _ => 0,
+        };
+        return (value >> (3 - bit) & 1) != 0;
+    }
+
+    IEnumerator<Wait> LoadFileRoutine()
+    {
+        if ((Assets.Load<byte[]>(file) ?? ReadBesideProgram()) is not { } data)
+            yield break;
+        fileData = data;
+        LoadingJob();
+    }
+
+    byte[]? ReadBesideProgram()
+    {
+        string path = Path.Combine(AppContext.BaseDirectory, file + ".bytes");
+        return File.Exists(path) ? File.ReadAllBytes(path) : null;
+    }
+
+    static Material MakeMaterial(bool canFlyBack)
+    {
+        var material = new Material(Shader.Find(ShaderName));
+        material.SetKeyword("_VERTEXCOLORS_OFF", false);
+        material.SetKeyword("_VERTEXCOLORS_ON", false);
+        material.SetKeyword("_VERTEXCOLORS_FONT", true);
+        material.SetFloat("_VertexColors", 2);
+        material.SetColour("_Color", Colour.White);
+        material.SetColour("_OutlineColor", GlobalReferences.Instance.defaultTextOutline);
+        if (canFlyBack)
+        {
+            material.SetKeyword("_CAN_FLYBACK_OFF", false);
+            material.SetKeyword("_CAN_FLYBACK_ON", true);
+            material.SetFloat("_CAN_FLYBACK", 1);
+        }
+        else
+        {
+            material.SetTexture("_MainTex", Texture.White);
+        }
+        return material;
+    }
+
+    /// <summary>A box in font pixels; x and y place its lower left corner against the glyph's origin.</summary>
+    public readonly record struct Rect(int width, int height, int x, int y);
+
+    struct Glyph
+    {
+        public int codepoint;
+        public int dwidth;
+        public Rect bbx;
+        public int firstBitmapByte;
+    }
+}

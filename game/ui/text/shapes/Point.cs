@@ -1,0 +1,33 @@
+namespace Wendlestrut.UI;
+
+/// <summary>A pixel, or the corner at its lower left.</summary>
+public readonly record struct Point(int x, int y)
+{
+    public static readonly Point zero = new(0, 0);
+    public static readonly Point left = new(-1, 0);
+    public static readonly Point right = new(1, 0);
+    public static readonly Point down = new(0, -1);
+    public static readonly Point up = new(0, 1);
+
+    public static readonly Point[] EdgeNeighbours = [down, left, up, right];
+    public static readonly Point[] CornerNeighbours =
+    [
+        down + left,
+        up + left,
+        up + right,
+        down + right,
+    ];
+
+    public static Point operator +(Point a, Point b) => new(a.x + b.x, a.y + b.y);
+
+    public static Point operator -(Point a, Point b) => new(a.x - b.x, a.y - b.y);
+
+    public static Point Min(Point a, Point b) => new(Math.Min(a.x, b.x), Math.Min(a.y, b.y));
+
+    public static Point Max(Point a, Point b) => new(Math.Max(a.x, b.x), Math.Max(a.y, b.y));
+
+    public bool IsWithinDimensions(Point dimensions) =>
+        x >= 0 && x < dimensions.x && y >= 0 && y < dimensions.y;
+
+    public Vector2 ToVector2() => new(x, y);
+}
