@@ -1,0 +1,295 @@
+namespace Wendlestrut.Progression;
+
+// The opponent's name and score ride above its lane, wait at the screen's edge when it is out of sight,
+// and settle into the result panel after the run.
+public partial class ChallengerBiped
+{
+    const float NotFollowing = -10;
+    const float LabelSize = 0.35f;
+    const float LabelSizeInMenu = 0.13f;
+    const float MinFade = 0.34f;
+    const float FadeRange = 0.51f;
+
+    /// <summary>Lanes beyond this x do not hide the player's feet, so their walkers stay solid.</summary>
+    const float FarLaneX = -0.6f;
+
+    public FontRenderer? nameTag;
+    public FontRenderer? arrow;
+    public NumericCounter? counter;
+    PropertyBlock? rendererProps;
+    float currentNameTagWorldX;
+    float currentNameTagWorldXVelocity;
+
+    static bool IsWorldTimed => World.Instance.scoreType == World.ScoreType.TIMED;
+
+    bool IsBestOpponent => opponentIndex == WendleChallenges.currentChallengeInfo.bestOpponentIndex;
+
+    bool IsInFarLane => spawnedPos.X < FarLaneX;
+
+    public static void SetPropertyBlockOnRenderers(
+        List<CharacterSlice.CharacterMeshRenderer> renderers,
+        PropertyBlock properties
+    )
+    {
+        foreach (var entry in renderers)
+            entry.renderer.Properties = properties;
+    }
+
+    void CreateScoreDisplay()
+    {
+        var display = Game.Instance.rootTransform.Owner.AddChild("PlayerScore");
+        display.Transform.LocalRotation = Quaternion.Euler(0, -90, 0);
+        counter = display.Add(
+            new NumericCounter
+            {
+                drawZero = true,
+                castShadows = false,
+                fontSize = 0.5f,
+                alpha = MinFade,
+            }
+        );
+
+        nameTag = display
+            .AddChild("NameTag")
+            .Add(
+                new FontRenderer
+                {
+                    alignment = new Vector3(0, 0.5f, 0.5f),
+                    maxWidth = 45,
+                    maxLines = 1,
+                    fontSize = LabelSize,
+                    castShadows = false,
+                }
+            );
+        nameTag.Transform.LocalPosition = Vector3.Up * 0.25f;
+
+        arrow = display
+            .AddChild("Arrow")
+            .Add(
+                new FontRenderer
+                {
+                    text = ">",
+                    alignment = new Vector3(0.1f, 0.5f, 0.5f),
+                    maxLines = 1,
+                    fontSize = LabelSize,
+                    castShadows = false,
+                }
+            );
+        arrow.Transform.LocalPosition = Vector3.Down * 0.25f;
+
+        currentNameTagWorldX = NotFollowing;
+        currentNameTagWorldXVelocity = 0;
+    }
+
+    void DestroyScoreDisplay()
+    {
+        counter?.Owner.Destroy();
+        counter = null;
+        nameTag = null;
+        arrow = null;
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (!IsWanted || !Game.Instance.IsChallengeLoaded)
+            return;
+
+        if (counter == null)
+            CreateScoreDisplay();
+        if (counter != null && nameTag != null && arrow != null)
+            UpdateScoreDisplay(counter, nameTag, arrow);
+    }
+
+    void UpdateScoreDisplay(NumericCounter counter, FontRenderer nameTag, FontRenderer arrow)
+    {
+        ChallengePrepareMenu.ShowName(
+            nameTag,
+            Opponent.player.username,
+            Strings.DefaultOpponentPlayerName
+        );
+        ShowScore(counter);
+
+        float cameraBlend = Game.Instance.currentCameraLerpBetweenInGameAndMenu;
+        float menuBlend = MenuBlend(cameraBlend);
+        float nameWidth =
+            Math.Min(Math.Abs(nameTag.currentFontTexelBounds.X), nameTag.maxWidth)
+            * nameTag.unitsPerFontTexel;
+        float scale = MainCamera.overrideCameraState.IsValid
+            ? 0
+            : Maths.Clamp01(1 - (Game.Instance.mainButtons.UnpauseState?.visibility ?? 0));
+        float fade = MinFade;
+
+        if (puppet != null)
+        {
+            Follow(puppet.legs);
+            counter.alignment = Maths.Lerp(
+                PlaceAboveLane(counter.Transform, nameWidth),
+                0.5f,
+                menuBlend
+            );
+            PointAtOpponent(arrow.Transform, counter.alignment);
+            fade = FadeCharacter(puppet);
+        }
+        else
+        {
+            counter.alignment = 0.5f;
+            scale *= IsBestOpponent ? cameraBlend : 0;
+        }
+
+        if (
+            menuBlend > 0
+            && Game.Instance.mainButtons.opponentChallengePlayerUI.scorePosition is { } panel
+        )
+            counter.Transform.Position = Vector3.LerpClamped(
+                counter.Transform.Position,
+                panel.Transform.Position,
+                menuBlend
+            );
+        counter.Owner.SetActive(
+            menuBlend < 0.2f || Game.Instance.mainButtons.mainMenuCanvas.IsActive
+        );
+        counter.Transform.LocalScale = new Vector3(scale);
+
+        float baseSize = IsWorldTimed ? menuBlend : 1;
+        counter.fontSize = Maths.Lerp(baseSize / 2, Score.Instance.scaleWhenInMenu, menuBlend);
+        nameTag.fontSize = Maths.Lerp(LabelSize, LabelSizeInMenu, menuBlend);
+        nameTag.Transform.LocalPosition = new Vector3(
+            -counter.alignment * nameWidth,
+            Maths.Lerp(baseSize / 4, 0.2925f, menuBlend),
+            0
+        );
+        arrow.fontSize = LabelSize * (1 - menuBlend);
+
+        counter.insideColor =
+            nameTag.color =
+            arrow.color =
+                GlobalReferences.Instance.opponentPlayerTextColor;
+        counter.alpha = nameTag.alpha = arrow.alpha = Maths.Lerp((fade + 0.5f) / 2, 1, menuBlend);
+
+        bool isInWorld = !IsBestOpponent || (cameraBlend < 0.5f && IsInFarLane);
+        counter.Owner.Layer =
+            nameTag.Owner.Layer =
+            arrow.Owner.Layer =
+                (isInWorld ? Layers.UI_World3D : Layers.UI).index;
+    }
+
+    void ShowScore(NumericCounter counter)
+    {
+        counter.useDecimalPointAtIndex = IsWorldTimed ? 1 : 0;
+        counter.drawZero = Opponent.hasSetScore;
+
+        if (
+            legs is not { } walker
+            || (walker.hasFallenOver && Opponent.hasSetScore && !walker.WillAutoRevive)
+        )
+        {
+            counter.desiredValue = bestScore;
+        }
+        else if (IsWorldTimed)
+        {
+            counter.desiredValue = MathF.Floor(10 * walker.totalTimeAliveStepping);
+        }
+        else if (desiredInputRecording is { scoreData.Count: > 0 })
+        {
+            counter.desiredValue = walker.recordedInputPlaybackState.currentScore;
+        }
+        else
+        {
+            counter.desiredValue = bestScore;
+            counter.Reset();
+        }
+    }
+
+    /// <summary>0 above the lane, 1 in the result panel.</summary>
+    float MenuBlend(float cameraBlend)
+    {
+        if (legs == null)
+            return IsBestOpponent ? 1 : cameraBlend;
+        if (!IsBestOpponent)
+            return 0;
+        if (Score.Instance.hasReachedFullMenuSincePlayerDied)
+            return 1;
+        return legs.HasStartedStepping && !Game.Instance.playerHasDiedThisRound ? 0 : cameraBlend;
+    }
+
+    void Follow(BiPed walker)
+    {
+        float z = walker.averageFootPos.Z;
+        currentNameTagWorldX =
+            currentNameTagWorldX <= NotFollowing
+                ? z
+                : Maths.SmoothDamp(
+                    currentNameTagWorldX,
+                    z,
+                    ref currentNameTagWorldXVelocity,
+                    0.1f,
+                    float.PositiveInfinity,
+                    Clock.Delta
+                );
+    }
+
+    float LabelPlaneX => spawnedPos.X + 0.65f;
+
+    /// <summary>Keeps the display on screen, and returns the alignment that keeps its text there too.</summary>
+    float PlaceAboveLane(Transform display, float nameWidth)
+    {
+        float height = Game.aspectRatio < 0.6f ? 2.66f : 2;
+        float left = PositionInFrontOfCamera
+            .GetWorldPosWithWorldXWorldYScreenX(MainCamera.Instance, LabelPlaneX, height, 0.05f)
+            .Z;
+        float right = PositionInFrontOfCamera
+            .GetWorldPosWithWorldXWorldYScreenX(MainCamera.Instance, LabelPlaneX, height, 0.95f)
+            .Z;
+        float z = currentNameTagWorldX;
+
+        if (
+            SeenOnLabelPlane(
+                new Vector3(LabelPlaneX, height, Math.Min(Math.Max(z, left), right))
+            ) is
+            { } position
+        )
+            display.Position = position;
+
+        float halfWidth = Math.Max(nameWidth / 2, 0.001f);
+        return (
+                Maths.Clamp01((z - left) / halfWidth)
+                + Maths.Clamp01((z - right + halfWidth) / halfWidth)
+            ) / 2;
+    }
+
+    void PointAtOpponent(Transform pointer, float alignment)
+    {
+        pointer.LocalPosition = new Vector3((alignment - 0.5f) * -0.25f, -0.3f, 0);
+        if (SeenOnLabelPlane(Vector3.Forward * currentNameTagWorldX) is not { } feet)
+            return;
+
+        var toFeet = feet - pointer.Position;
+        pointer.LocalRotation = Quaternion.Euler(
+            0,
+            0,
+            MathF.Atan2(toFeet.Y, toFeet.Z) * Maths.RadToDeg
+        );
+    }
+
+    /// <summary>Where the camera's line of sight to a point crosses the labels' plane; null if not in front of it.</summary>
+    Vector3? SeenOnLabelPlane(Vector3 point)
+    {
+        var eye = MainCamera.InstancePos;
+        float along = Utils.SafeRatio0(LabelPlaneX - eye.X, point.X - eye.X);
+        return along > 0 ? eye + (point - eye) * along : null;
+    }
+
+    /// <summary>Thins the opponent out where it overlaps the player, and returns how solid it is.</summary>
+    float FadeCharacter(Puppet character)
+    {
+        float solidity =
+            MinFade
+            + FadeRange
+                * Maths.Clamp01(Math.Abs(BiPed.InstancePos.Z - currentNameTagWorldX) - 0.5f);
+        rendererProps ??= new PropertyBlock();
+        rendererProps.SetFloat("_CuttoutMaskScalar", IsInFarLane ? 0 : 1 - solidity);
+        foreach (var slice in character.slices)
+            SetPropertyBlockOnRenderers(slice.renderers, rendererProps);
+        return solidity;
+    }
+}

@@ -1,0 +1,135 @@
+namespace Wendlestrut.Progression;
+
+/// <summary>A list of scores that refreshes itself every minute, and picks who is shown beside the path.</summary>
+public class DownloadedScores(
+    int leaderboardIndex,
+    Leaderboards.PlayerScope playerScope,
+    Leaderboards.TimeScope timeScope
+)
+{
+    const int ScoresToGrab = 20;
+    const float SecondsBetweenDownloads = 60;
+    const float BackOffSeconds = 10;
+    const int MaxBackOffSteps = 5;
+    const int RememberedPlayers = 100;
+    const int NarrowSpread = 39;
+    const int BestScoreWorthShowing = 10;
+
+    public int consecutiveFails;
+
+    /// <summary>Seconds until the next download; negative while one is running.</summary>
+    public float downloadInTime = 1;
+    public int localPlayerRank = -1;
+    ScoresRequest? mostRecentRequest;
+    PlayerScore[] mostRecentScores = [];
+    readonly Queue<ulong> recentlyUsedPlayers = new(RememberedPlayers);
+
+    public int numScores => mostRecentRequest?.numScores ?? 0;
+
+    public PlayerScore this[int index] =>
+        index >= 0 && index < numScores ? mostRecentScores[index] : default;
+
+    public void Update()
+    {
+        if (downloadInTime < 0)
+            return;
+
+        downloadInTime -= Game.unscaledDeltaTime;
+        if (downloadInTime >= 0)
+            return;
+
+        if (!Leaderboards.IsAuthenticated)
+        {
+            downloadInTime = 0;
+            return;
+        }
+
+        downloadInTime = -1;
+        int firstRank = Math.Max(1, localPlayerRank - 40);
+        Leaderboards.DownloadScores(
+            leaderboardIndex,
+            timeScope,
+            playerScope,
+            firstRank,
+            ScoresToGrab,
+            OnDownloaded
+        );
+    }
+
+    void OnDownloaded(ScoresRequest? request, PlayerScore[]? scores)
+    {
+        if (request is { numScores: > 0 } && scores != null)
+        {
+            localPlayerRank = request.localPlayerScore.rank;
+            mostRecentRequest = request;
+            mostRecentScores = scores;
+            consecutiveFails = 0;
+            downloadInTime = SecondsBetweenDownloads;
+        }
+        else
+        {
+            consecutiveFails++;
+            downloadInTime = BackOffSeconds * Math.Min(consecutiveFails, MaxBackOffSteps);
+        }
+    }
+
+    public void PlayerUsed(ulong playerId)
+    {
+        if (recentlyUsedPlayers.Count > RememberedPlayers)
+            recentlyUsedPlayers.Dequeue();
+        if (!recentlyUsedPlayers.Contains(playerId))
+            recentlyUsedPlayers.Enqueue(playerId);
+    }
+
+    /// <summary>The weakest friend who beats the score; all zero when none does.</summary>
+    public PlayerScore GetFriendPlayerWithSuperiorScore(int betterThan)
+    {
+        for (int i = numScores - 1; i >= 0; i--)
+        {
+            if (mostRecentScores[i].isFriend == 1 && mostRecentScores[i].score > betterThan)
+                return mostRecentScores[i];
+        }
+        return default;
+    }
+
+    /// <summary>A stranger not seen lately, preferring one with a best score to boast of; all zero when there is none.</summary>
+    public PlayerScore GetNextUnusedUnfriendlyPlayerWithScoreInRange(int minScore, int maxScore)
+    {
+        // A narrow list would leave most stretches of the path empty, so anybody on it will do.
+        if (StrangersSpread() <= NarrowSpread)
+            (minScore, maxScore) = (0, int.MaxValue);
+
+        PlayerScore candidate = default;
+        for (int i = numScores - 1; i >= 0; i--)
+        {
+            ref var entry = ref mostRecentScores[i];
+            if (
+                entry.isFriend != 0
+                || entry.score < minScore
+                || entry.score >= maxScore
+                || recentlyUsedPlayers.Contains(entry.playerId.hash)
+            )
+                continue;
+
+            candidate = entry;
+            if (new PlayerContext(entry.context).bestScore > BestScoreWorthShowing)
+                break;
+        }
+        return candidate;
+    }
+
+    long StrangersSpread()
+    {
+        long highest = int.MinValue;
+        long lowest = int.MaxValue;
+        foreach (ref var entry in mostRecentScores.AsSpan(0, numScores))
+        {
+            if (entry.isFriend != 0)
+                continue;
+
+            highest = Math.Max(highest, entry.score);
+            lowest = Math.Min(lowest, entry.score);
+        }
+        return highest - lowest;
+    }
+}

@@ -1,0 +1,144 @@
+using static Wendlestrut.Hub.KorvaneNakamaManager;
+
+namespace Wendlestrut.Progression;
+
+public partial class KorvaneLeaderboardDisplay
+{
+    /// <summary>The downloaded page of one board.</summary>
+    public class LoadedLeaderboard(LeaderboardKey key)
+    {
+        public enum ResultState
+        {
+            None,
+            Attempting,
+            Failed,
+            Succeeded,
+        }
+
+        public const int FirstPage = 0;
+        public const int PreviousPage = 1;
+        public const int NextPage = -1;
+
+        const float SecondsFresh = 30;
+        const float SecondsBeforeRetry = 5;
+        const float SecondsNameIsFresh = 180;
+
+        static int _globalChangeCount = 1;
+
+        /// <summary>Profile names by the name that the server's records carry.</summary>
+        static readonly Dictionary<string, (string Name, float StoredAt)> _globalUserIdToUsername =
+        [];
+
+        public readonly string leaderboardName = Leaderboards.GetKey(
+            (int)key.WorldType,
+            key.LeaderboardType,
+            key.TimeScope
+        );
+        public LeaderboardData currentData;
+        float? lastAttemptedDownloadAtTime;
+
+        /// <summary>Unique among all boards, so that one number tells the panel whether its rows are stale.</summary>
+        public int ChangeCount { get; private set; }
+        public ResultState State { get; private set; }
+
+        public bool CanAttemptDownload =>
+            lastAttemptedDownloadAtTime is not { } attemptedAt
+            || (
+                State != ResultState.Attempting
+                && Game.unscaledTime
+                    > attemptedAt
+                        + (State == ResultState.Succeeded ? SecondsFresh : SecondsBeforeRetry)
+            );
+
+        public static string DisplayName(string username) =>
+            _globalUserIdToUsername.TryGetValue(username, out var known) ? known.Name : username;
+
+        static bool HasFreshName(string username) =>
+            _globalUserIdToUsername.TryGetValue(username, out var known)
+            && Game.unscaledTime - known.StoredAt < SecondsNameIsFresh;
+
+        public void LoadScores(int pageDirection, int numScores)
+        {
+            lastAttemptedDownloadAtTime = Game.unscaledTime;
+            if (leaderboardName.Length == 0 || !Leaderboards.TryGetSystem(out var hub))
+                return;
+
+            string? cursor = pageDirection switch
+            {
+                PreviousPage => currentData.prevPageCursor,
+                NextPage => currentData.nextPageCursor,
+                _ => null,
+            };
+            if (pageDirection != FirstPage && string.IsNullOrEmpty(cursor))
+                return;
+
+            Set(default, ResultState.Attempting);
+            Log.Info("Attempting to load leaderboard with key " + leaderboardName);
+
+            if (key.PlayerScope == LeaderboardKey.PlayerPositionScope.Friends)
+                hub.GetFriendsLeaderboards(
+                    leaderboardName,
+                    OnLeaderboardLoaded,
+                    OnLeaderboardFailed,
+                    numScores,
+                    cursor
+                );
+            else if (key.PlayerScope == LeaderboardKey.PlayerPositionScope.AllNearPlayer)
+                hub.GetLeaderboardsAroundUser(
+                    leaderboardName,
+                    OnLeaderboardLoaded,
+                    OnLeaderboardFailed,
+                    numScores,
+                    cursor
+                );
+            else
+                hub.GetLeaderboards(
+                    leaderboardName,
+                    OnLeaderboardLoaded,
+                    OnLeaderboardFailed,
+                    numScores,
+                    cursor
+                );
+        }
+
+        public void OnLeaderboardLoaded(LeaderboardData data)
+        {
+            var unnamed = data.records?.FindAll(record => !HasFreshName(record.username)) ?? [];
+            if (unnamed.Count == 0 || !Leaderboards.TryGetSystem(out var hub))
+                Set(data, ResultState.Succeeded);
+            else
+                hub.GetUserProfiles(
+                    unnamed.ConvertAll(record => record.ownerId),
+                    OnProfiles,
+                    OnError
+                );
+
+            void OnProfiles(List<DataUserProfile> profiles)
+            {
+                foreach (var record in unnamed)
+                {
+                    string name =
+                        profiles.Find(profile => profile.userId == record.ownerId)?.username
+                        ?? record.username;
+                    _globalUserIdToUsername[record.username] = (name, Game.unscaledTime);
+                }
+                Set(data, ResultState.Succeeded);
+            }
+
+            void OnError(string message)
+            {
+                Log.Error("Error getting real usernames for leaderboard: " + message);
+                Set(data, ResultState.Failed);
+            }
+        }
+
+        public void OnLeaderboardFailed(string error) => Set(default, ResultState.Failed);
+
+        void Set(LeaderboardData data, ResultState state)
+        {
+            currentData = data;
+            ChangeCount = _globalChangeCount++;
+            State = state;
+        }
+    }
+}

@@ -1,0 +1,147 @@
+using static Wendlestrut.Progression.LeaderboardKey;
+using static Wendlestrut.Progression.Leaderboards;
+
+namespace Wendlestrut.Progression;
+
+/// <summary>The leaderboard panel: one board at a time, a page of rows at a time.</summary>
+public partial class KorvaneLeaderboardDisplay : Component
+{
+    public const int RowsPerPage = 20;
+
+    public Colour localPlayerOnColor = new(0.6313726f, 0.9882353f, 0.011764706f);
+    public FontRenderer LeaderboardTitle = null!;
+    public MeshButton PlayerScopeButton = null!;
+    public Mesh? GlobalIcon;
+    public Mesh? FriendsIcon;
+    public SceneObject UpButton = null!;
+    public SceneObject DownButton = null!;
+    public LeaderboardKey desiredKey;
+    LeaderboardKey? _currentKey;
+    public KorvaneLeaderboardDisplayEntry EntryTemplate = null!;
+    public List<KorvaneLeaderboardDisplayEntry> DisplayEntries = [];
+    public int TestCount;
+    readonly Dictionary<LeaderboardKey, LoadedLeaderboard> _loadedLeaderboards = [];
+    int? displayingLeaderboardChangeCount;
+
+    LoadedLeaderboard? DesiredBoard => _loadedLeaderboards.GetValueOrDefault(desiredKey);
+
+    protected override void OnCreate() => EntryTemplate.Owner.SetActive(false);
+
+    protected override void OnEnable()
+    {
+        if (desiredKey.TimeScope == TimeScope.Today)
+            desiredKey.TimeScope = TimeScope.Weekly;
+
+        int world = (int)Game.Instance.currentWorldType;
+        desiredKey.WorldType = world < WorldCount ? (WorldType)world : WorldType.City;
+    }
+
+    protected override void OnFrame()
+    {
+        UpdateCurrentLoaded();
+        UpdateLeaderboardDisplay();
+    }
+
+    public void LeaderboardLeftPressed() => CycleLeaderboard(-1);
+
+    public void LeaderboardRightPressed() => CycleLeaderboard(1);
+
+    public void CycleLeaderboard(int direction)
+    {
+        int current = (int)desiredKey.WorldType * BoardsPerWorld + (int)desiredKey.LeaderboardType;
+        int next = Utils.Mod(current + direction, WorldCount * BoardsPerWorld);
+        desiredKey.WorldType = (WorldType)(next / BoardsPerWorld);
+        desiredKey.LeaderboardType = (LeaderboardType)(next % BoardsPerWorld);
+    }
+
+    public void CyclePlayerScope() =>
+        desiredKey.PlayerScope =
+            desiredKey.PlayerScope == PlayerPositionScope.Friends
+                ? PlayerPositionScope.AllNearPlayer
+                : PlayerPositionScope.Friends;
+
+    public void PageUpPressed() =>
+        DesiredBoard?.LoadScores(LoadedLeaderboard.NextPage, RowsPerPage);
+
+    public void PageDownPressed() =>
+        DesiredBoard?.LoadScores(LoadedLeaderboard.PreviousPage, RowsPerPage);
+
+    public void CloseLeaderboards() =>
+        Game.Instance.mainButtons.shouldShowLeaderboardsCanvas = false;
+
+    public void UpdateCurrentLoaded()
+    {
+        if (!IsAuthenticated || _currentKey == desiredKey)
+            return;
+
+        _currentKey = desiredKey;
+        LeaderboardTitle.SetActualText(Title());
+
+        var board =
+            DesiredBoard ?? (_loadedLeaderboards[desiredKey] = new LoadedLeaderboard(desiredKey));
+        if (board.CanAttemptDownload)
+            board.LoadScores(LoadedLeaderboard.FirstPage, RowsPerPage);
+
+        PlayerScopeButton.icon =
+            desiredKey.PlayerScope == PlayerPositionScope.Friends ? FriendsIcon : GlobalIcon;
+    }
+
+    string Title()
+    {
+        string world = World.GetWorldForType(desiredKey.WorldType).title.Translation;
+        if (Translations.Instance.currentLanguage == SupportedLanguage.English)
+            world = world.ToUpperInvariant();
+
+        string key =
+            desiredKey.LeaderboardType == LeaderboardType.BestScore
+                ? "Leaderboard_Title_Score"
+                : "Leaderboard_Title_Distance";
+        string board = new TranslationReference(key, allowCreation: false).Translation;
+        return world + "\n" + board.Replace("{0} - ", "", StringComparison.Ordinal);
+    }
+
+    public void UpdateLeaderboardDisplay()
+    {
+        var board = DesiredBoard;
+        int changeCount = board?.ChangeCount ?? -1;
+        if (changeCount == displayingLeaderboardChangeCount)
+            return;
+        displayingLeaderboardChangeCount = changeCount;
+
+        var page = board?.currentData ?? default;
+        UpButton.SetActive(!string.IsNullOrEmpty(page.nextPageCursor));
+        DownButton.SetActive(!string.IsNullOrEmpty(page.prevPageCursor));
+
+        var records = page.records ?? [];
+        while (DisplayEntries.Count < records.Count)
+            DisplayEntries.Add(EntryTemplate.Copy(EntryTemplate.Transform.Parent));
+        for (int i = records.Count; i < DisplayEntries.Count; i++)
+            DisplayEntries[i].Owner.SetActive(false);
+
+        for (int i = 0; i < records.Count; i++)
+        {
+            var record = records[i];
+            var colour = IsLocalPlayer(record.ownerId) ? localPlayerOnColor : Colour.White;
+            DisplayEntries[i]
+                .Show(
+                    record.rank,
+                    LoadedLeaderboard.DisplayName(record.username),
+                    ScoreText(record.score),
+                    colour
+                );
+        }
+    }
+
+    string ScoreText(string score)
+    {
+        if (
+            _currentKey
+            is not { WorldType: WorldType.RaceTrack, LeaderboardType: LeaderboardType.BestScore }
+        )
+            return score;
+
+        // Race times are stored in hundredths of a second.
+        string digits = score.PadLeft(3, '0');
+        return digits.Insert(digits.Length - 2, ".");
+    }
+}

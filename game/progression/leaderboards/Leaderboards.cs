@@ -1,0 +1,200 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using static Wendlestrut.Hub.KorvaneNakamaManager;
+
+namespace Wendlestrut.Progression;
+
+/// <summary>Names each world's two boards, and sends and fetches their scores through the hub.</summary>
+public static class Leaderboards
+{
+    public enum LeaderboardType
+    {
+        BestScore,
+        DistanceReached,
+    }
+
+    public enum TimeScope
+    {
+        Today,
+        Weekly,
+        AllTime,
+    }
+
+    public enum PlayerScope
+    {
+        Global,
+        Friends,
+    }
+
+    public delegate void ScoresCallback(ScoresRequest? request, PlayerScore[]? scores);
+
+    /// <summary>The ids of a board's all-time and weekly editions.</summary>
+    public class KorvaneLeaderboard(int worldIndex, LeaderboardType type)
+    {
+        public readonly string Key = GetKey(worldIndex, type, TimeScope.AllTime);
+        public readonly string WeeklyKey = GetKey(worldIndex, type, TimeScope.Weekly);
+    }
+
+    sealed record ScoreRequestHandle(
+        ScoresRequest request,
+        PlayerScore[] scoreData,
+        ScoresCallback callback
+    );
+
+    public const int WorldCount = 6;
+    public const int BoardsPerWorld = 2;
+
+    static readonly List<KorvaneLeaderboard> _leaderboards = [];
+    static readonly List<ScoreRequestHandle> activeRequests = [];
+
+    public static bool HasInitialised { get; private set; }
+
+    /// <summary>Index of the current world's best-score board.</summary>
+    public static int Scores => (int)Game.Instance.currentWorldType * BoardsPerWorld;
+
+    /// <summary>Index of the current world's distance board.</summary>
+    public static int DistanceReached => Scores + 1;
+
+    public static bool IsAuthenticated =>
+        TryGetSystem(out var hub) && hub.IsSocialSystemInitialised();
+
+    public static bool TryGetSystem([NotNullWhen(true)] out korvanePlusSystem? system)
+    {
+        system = korvanePlusSystem.Instance;
+        return system != null;
+    }
+
+    public static bool IsLocalPlayer(string userId) =>
+        KorvaneNakamaManager.Instance?.CurrentUserId == userId;
+
+    /// <summary>The server's id for a board; empty when there is no such board. There are no daily ones.</summary>
+    public static string GetKey(int worldIndex, LeaderboardType scoreType, TimeScope timeScope)
+    {
+        if (worldIndex is < 0 or >= WorldCount || timeScope == TimeScope.Today)
+            return "";
+
+        string world = World.worlds[worldIndex].Name.ToLowerInvariant();
+        string kind = scoreType == LeaderboardType.DistanceReached ? "distance" : "best";
+        string period = timeScope == TimeScope.Weekly ? "weekly" : "alltime";
+        return $"wendlestrut.board.{world}.{kind}.{period}";
+    }
+
+    public static void Initialize()
+    {
+        for (int world = 0; world < WorldCount; world++)
+        {
+            _leaderboards.Add(new(world, LeaderboardType.BestScore));
+            _leaderboards.Add(new(world, LeaderboardType.DistanceReached));
+        }
+        HasInitialised = true;
+    }
+
+    public static void Update()
+    {
+        if (!HasInitialised && !Game.Instance.IsDoingStartupOrTransitionOut)
+            Initialize();
+
+        for (int i = activeRequests.Count - 1; i >= 0; i--)
+        {
+            var handle = activeRequests[i];
+            if (handle.request.numScores < 0)
+                continue;
+
+            activeRequests.RemoveAt(i);
+            handle.callback(handle.request, handle.scoreData);
+        }
+    }
+
+    public static void SubmitScore(int leaderboardIndex, int score)
+    {
+        if (
+            _leaderboards.ElementAtOrDefault(leaderboardIndex) is not { } board
+            || !TryGetSystem(out var hub)
+        )
+            return;
+
+        // Refusals are routine (nobody may be signed in), so they are not worth a log line.
+        int subscore = (int)PlayerContext.CurrentSubmissionContext.asLong;
+        hub.SetLeaderboardRecords(board.Key, score, subscore, _ => { }, _ => { });
+        hub.SetLeaderboardRecords(board.WeeklyKey, score, subscore, _ => { }, _ => { });
+    }
+
+    /// <summary>Fetches friends' scores or those around the player's. The callback runs from a later <see cref="Update"/>.</summary>
+    public static void DownloadScores(
+        int leaderboardIndex,
+        TimeScope timeScope,
+        PlayerScope playerScope,
+        int firstRank,
+        int scoresToGrab,
+        ScoresCallback callback
+    )
+    {
+        if (
+            _leaderboards.ElementAtOrDefault(leaderboardIndex) is not { } board
+            || !TryGetSystem(out var hub)
+        )
+        {
+            callback(null, null);
+            return;
+        }
+
+        var handle = new ScoreRequestHandle(
+            new ScoresRequest(),
+            new PlayerScore[scoresToGrab],
+            callback
+        );
+        string id = timeScope == TimeScope.AllTime ? board.Key : board.WeeklyKey;
+        if (playerScope == PlayerScope.Friends)
+            hub.GetFriendsLeaderboards(id, OnComplete, OnError, scoresToGrab, null);
+        else
+            hub.GetLeaderboardsAroundUser(id, OnComplete, OnError, scoresToGrab, null);
+        activeRequests.Add(handle);
+
+        void OnComplete(LeaderboardData data) => Fill(handle, data.records ?? [], hub);
+
+        void OnError(string message)
+        {
+            Log.Error(message);
+            handle.request.numScores = 0;
+        }
+    }
+
+    static void Fill(
+        ScoreRequestHandle handle,
+        List<LeaderboardRecordData> records,
+        korvanePlusSystem hub
+    )
+    {
+        int count = Math.Min(records.Count, handle.scoreData.Length);
+        for (int i = 0; i < count; i++)
+        {
+            var record = records[i];
+            handle.scoreData[i] = new PlayerScore
+            {
+                playerId = new FixedString(record.ownerId),
+                displayName = new FixedString(record.username),
+                isFriend = hub.IsFriend(record.ownerId) ? 1 : 0,
+                rank = NumberOrZero<int>(record.rank),
+                score = NumberOrZero<int>(record.score),
+                context = NumberOrZero<ulong>(record.subscore),
+            };
+            if (IsLocalPlayer(record.ownerId))
+                handle.request.localPlayerScore = handle.scoreData[i];
+        }
+        handle.request.numScores = count;
+    }
+
+    static T NumberOrZero<T>(string text)
+        where T : struct, IParsable<T> =>
+        T.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : default;
+
+    // A platform's own game services would answer these; the desktop has none.
+
+    public static void ShowUI() { }
+
+    public static void PermitLoginView() { }
+
+    public static void AttemptLogin() { }
+
+    public static void UnlockAchievement(Achievement achievement) { }
+}

@@ -1,0 +1,270 @@
+namespace Wendlestrut.Progression;
+
+/// <summary>The toast that reminds the player of the mission, ticks it off and pays for it.</summary>
+public class MissionDisplay : Component
+{
+    // Points of a showing, as the fraction of its time that is left.
+    const float GrowsFrom = 0.9f;
+    const float FullyShownAt = 0.8f;
+    const float ShrinksFrom = 0.2f;
+    const float PaysAt = 0.3f;
+
+    const float CoinDistanceFromCamera = 4.3f;
+
+    bool trackingMission;
+    bool showCompleted;
+    bool shownAfterStep;
+
+    public FontRendererExtended toastBody = null!;
+    public NumericCounter counter = null!;
+    public TranslationReference counterTranslation = TranslationReference.Empty;
+    public FontRenderer preCounter = null!;
+    public FontRenderer postCounter = null!;
+    public SceneObject counterContainer = null!;
+    public FontRenderer wrongWorld = null!;
+    public Transform questTick = null!;
+    Colour toastColour;
+    public Colour completedColour;
+    public AudioSource toastNormalAudio = null!;
+    public AudioSource toastCompleteAudio = null!;
+    public MeshButton cancelQuest = null!;
+
+    public float tickSize = 0.1f;
+    public float tickTimeStart = 0.65f;
+    public float tickTimeFull = 0.55f;
+    int lastUpdateIndex = -1;
+    int lastUpdateCheckPointIndex = -1;
+    public float minSecToWaitForProgress = 20;
+    public float maxSecToWaitForToast = 120;
+    public float onScreenTime = 2.75f;
+    public float OnScreenCompleteTime = 1.5f;
+
+    /// <summary>Change of scale per frame.</summary>
+    public float zoomSpeed = 1f / 15;
+
+    float cooldownTime;
+    float currScale;
+    float tickScale;
+    DateTime lastShownProgress;
+    DateTime lastShownToast;
+    bool reShowDisplay;
+    int completedReward;
+    string? counterText;
+
+    public bool IsOnScreen => currScale > 0;
+
+    public Vector3 CoinSpawnPoint =>
+        MainCamera.InstancePos
+        + (questTick.Position - MainCamera.InstancePos).Normalized * CoinDistanceFromCamera;
+
+    protected override void OnCreate() => toastColour = toastBody.color;
+
+    public void TriggerCompleted(int reward)
+    {
+        cooldownTime = OnScreenCompleteTime;
+        counterContainer.SetActive(false);
+        wrongWorld.Owner.SetActive(false);
+        completedReward = reward;
+        showCompleted = true;
+        tickScale = 0;
+    }
+
+    public void CancelQuest() => Mission.Instance.CancelActiveMission();
+
+    protected override void OnLateFrame()
+    {
+        if (Mission.Instance.ActiveMission is { } mission)
+            Track(mission);
+        else if (showCompleted)
+            UpdateCompletion();
+        else
+            Clear();
+
+        currScale = Maths.MoveTowards(currScale, DesiredScale(), zoomSpeed);
+        Transform.LocalScale = Game.Instance.mainButtons.GetScaleForInAmount(currScale);
+    }
+
+    float DesiredScale()
+    {
+        var game = Game.Instance;
+        if (game.inGameMenuState != InGameMenuState.None || !(game.IsInGameplay || game.IsPaused))
+            return 0;
+
+        float timeLeft = cooldownTime / onScreenTime;
+        return Maths.Clamp01(
+            timeLeft > ShrinksFrom
+                ? (timeLeft - GrowsFrom) / (FullyShownAt - GrowsFrom)
+                : timeLeft / ShrinksFrom
+        );
+    }
+
+    void Clear()
+    {
+        trackingMission = false;
+        lastUpdateIndex = -1;
+        cooldownTime = 0;
+        currScale = 0;
+        cancelQuest.Owner.SetActive(false);
+    }
+
+    void Track(MissionController mission)
+    {
+        bool countsHere = mission.IsWorldMatch && !mission.IsWorldExcluded;
+        counter.desiredValue = mission.Remaining;
+        counterContainer.SetActive(countsHere && mission.ShowProgress);
+        wrongWorld.Owner.SetActive(!countsHere);
+
+        if (!trackingMission || counterText != counterTranslation.Translation)
+            SetUp(mission);
+
+        int updateIndex = Mission.Instance.LastMissionUpdateIndex;
+        if (updateIndex != lastUpdateIndex)
+            toastBody.SetDirty = true;
+
+        var game = Game.Instance;
+        if (game.playerHasDiedThisRound)
+            UpdateDead();
+        else if (game.IsPaused)
+            UpdatePaused();
+        else if (game.IsInGameplay)
+            UpdateInGame(updateIndex);
+        lastUpdateIndex = updateIndex;
+    }
+
+    void SetUp(MissionController mission)
+    {
+        toastBody.translationKey = mission.mission?.startStr;
+        toastBody.objectToInsert = mission;
+        toastBody.formatProvider = Mission.FormatProvider;
+        toastBody.color = toastColour;
+        counter.Reset();
+
+        counterText = counterTranslation.Translation;
+        var (before, after) = WordsAroundNumber(counterText);
+        ShowWords(preCounter, before);
+        ShowWords(postCounter, after);
+
+        trackingMission = true;
+        lastUpdateIndex = -1;
+        lastUpdateCheckPointIndex = -1;
+        cooldownTime = onScreenTime;
+        shownAfterStep = false;
+        lastShownProgress = DateTime.MinValue;
+        lastShownToast = DateTime.MinValue;
+    }
+
+    /// <summary>Splits a text at its "{0}", so that a rolling counter can stand in the gap.</summary>
+    public static (string Before, string After) WordsAroundNumber(string text) =>
+        text.Split(['{', '}'], StringSplitOptions.RemoveEmptyEntries) switch
+        {
+            [var before, _, var after] => (before, after),
+            ["0", var after, ..] => ("", after),
+            [] or ["0"] => ("", ""),
+            [var before, ..] => (before, ""),
+        };
+
+    static void ShowWords(FontRenderer label, string words)
+    {
+        label.SetActualText(words);
+        label.Owner.SetActive(words.Length > 0);
+    }
+
+    void ShowControls(bool cancel)
+    {
+        cancelQuest.Owner.SetActive(cancel);
+        questTick.Owner.SetActive(false);
+    }
+
+    void UpdateDead()
+    {
+        ShowControls(cancel: false);
+
+        // A toast cut short by a fall comes back in the next life, but never twice running.
+        if (cooldownTime > 0)
+            reShowDisplay = !reShowDisplay && cooldownTime / onScreenTime > 0.5f;
+        cooldownTime = 0;
+        shownAfterStep = false;
+    }
+
+    void UpdatePaused()
+    {
+        ShowControls(cancel: true);
+        cooldownTime = FullyShownAt * onScreenTime;
+    }
+
+    void UpdateInGame(int updateIndex)
+    {
+        ShowControls(cancel: false);
+        if (!shownAfterStep)
+        {
+            shownAfterStep = true;
+            if (!Game.Instance.IsChallengeLoaded)
+                RemindIfDue(updateIndex);
+        }
+        CountDown();
+    }
+
+    void RemindIfDue(int updateIndex)
+    {
+        var now = WallClock.Now;
+        bool progressed =
+            (now - lastShownProgress).TotalSeconds > minSecToWaitForProgress
+            && lastUpdateCheckPointIndex != updateIndex;
+        bool hasNews = progressed || reShowDisplay;
+        if (!hasNews && (now - lastShownToast).TotalSeconds <= maxSecToWaitForToast)
+            return;
+
+        lastShownToast = now;
+        if (hasNews)
+        {
+            reShowDisplay = false;
+            lastShownProgress = now;
+            lastUpdateCheckPointIndex = updateIndex;
+        }
+        if (cooldownTime <= 0)
+        {
+            cooldownTime = onScreenTime;
+            toastNormalAudio.Play();
+        }
+    }
+
+    // A fixed amount per frame, so that slow motion does not hold the toast on screen.
+    void CountDown() => cooldownTime = Math.Max(0, cooldownTime - Clock.FixedDelta);
+
+    void UpdateCompletion()
+    {
+        CountDown();
+        float timeLeft = cooldownTime / OnScreenCompleteTime;
+
+        bool wasHidden = tickScale <= 0;
+        float desiredTick = Maths.Clamp01(
+            Utils.SafeRatio0(timeLeft - tickTimeStart, tickTimeFull - tickTimeStart)
+        );
+        tickScale = Maths.MoveTowards(tickScale, desiredTick, zoomSpeed);
+        if (wasHidden && tickScale > 0)
+        {
+            MainCamera.AddCameraShake(0.02f, 0.02f, 0.4f);
+            toastBody.color = completedColour;
+            toastCompleteAudio.Play();
+        }
+
+        if (timeLeft <= PaysAt && completedReward > 0)
+        {
+            Game.Instance.AddCollectedCoinsMixed(
+                completedReward,
+                CoinSpawnPoint,
+                Quaternion.Identity,
+                Coin.Destination.CoinCounter_MainMenu,
+                1,
+                0.075f,
+                upOnly: false,
+                forwardsOnly: false
+            );
+            completedReward = 0;
+        }
+
+        showCompleted = cooldownTime > 0 || completedReward > 0;
+        questTick.Owner.SetActive(showCompleted);
+        questTick.LocalScale = Game.Instance.mainButtons.GetScaleForInAmount(tickScale) * tickSize;
+    }
+}

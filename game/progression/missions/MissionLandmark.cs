@@ -1,0 +1,42 @@
+namespace Wendlestrut.Progression;
+
+/// <summary>An invisible marker that tells the active mission when the player has walked past it.</summary>
+public class MissionLandmark : Component
+{
+    public static bool drawGizmos;
+
+    public string missionTag = "";
+    bool landmarkSeen;
+    bool readyForCheck;
+
+    bool IsPassed =>
+        Game.Instance.GetDistanceForWorldPosition(Transform.Position.Z)
+        < World.Instance.MissionDistance.Value;
+
+    public void Setup(string tag) => missionTag = tag;
+
+    protected override void OnEnable()
+    {
+        landmarkSeen = false;
+        readyForCheck = false;
+    }
+
+    protected override void OnFrame()
+    {
+        if (landmarkSeen)
+            return;
+
+        if (readyForCheck)
+        {
+            landmarkSeen = IsPassed;
+            if (landmarkSeen)
+                Mission.Instance.OnAction(MissionInfo.ActionType.Landmark, 1, missionTag);
+        }
+        else if (Mission.Instance.HasActiveMission)
+        {
+            // One that was already behind the player when the mission began never counts.
+            landmarkSeen = IsPassed;
+            readyForCheck = true;
+        }
+    }
+}
