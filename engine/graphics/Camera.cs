@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Wendlestrut.Engine;
 
 /// <summary>What a camera wipes before it draws.</summary>

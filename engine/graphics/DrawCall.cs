@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Wendlestrut.Engine;
 
 /// <summary>One sub-mesh at one place with the values it is coloured by.</summary>

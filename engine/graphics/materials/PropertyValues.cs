@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Wendlestrut.Engine;
 
 /// <summary>The storage behind a material or a property block, which remembers what was set.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Wendlestrut.Engine;
 
 /// <summary>Values that every surface is drawn with. Each camera takes them as they are when it draws.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Wendlestrut.Engine;
 
 /// <summary>The values that one draw is coloured with: its material's, under those of its property block.</summary>

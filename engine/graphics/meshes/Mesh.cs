@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Wendlestrut.Engine;
 
 /// <summary>Triangles with clockwise front faces. Every array but the positions may be left empty.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Wendlestrut.Engine;
 
 /// <summary>One sub-mesh and where it goes in a joined mesh.</summary>

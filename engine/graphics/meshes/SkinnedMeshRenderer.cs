@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Wendlestrut.Engine;
 
 /// <summary>Draws a small mesh bent by up to three bones, by the mesh's bone weights and bind poses.</summary>

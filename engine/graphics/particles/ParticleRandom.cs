@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Wendlestrut.Engine;
 
 /// <summary>The particles' own random source: changing an effect must never change how a seeded run plays.</summary>

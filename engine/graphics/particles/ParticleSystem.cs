@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Wendlestrut.Engine;
 
 /// <summary>Emits, moves and draws small meshes. It runs on scaled time until somebody advances it by hand.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Wendlestrut.Engine;
 
 /// <summary>What materials and property blocks share: surface values that are set and read by name.</summary>

@@ -1,0 +1,77 @@
+namespace Wendlestrut.Level;
+
+public sealed partial class LightingSettings
+{
+    /// <summary>One weather effect: particles, a sound or both, alive only while a look asks for them.</summary>
+    public sealed class ParticleEffect(SceneObject? template)
+    {
+        const float PreviewAmountThatClears = 0.9f;
+
+        public SceneObject? activeEffect;
+
+        float[]? originalEmissionRates;
+        ParticleSystem[] activeParticleSystems = [];
+        AudioSource? activeAudioSource;
+
+        public void Update(float emmisionRate)
+        {
+            if (emmisionRate > 0 && !activeEffect.Exists() && template is not null)
+                Create(template);
+            if (!activeEffect.Exists())
+                return;
+
+            activeEffect.Transform.LocalPosition = activeEffect.Transform.LocalPosition.WithZ(
+                MainCamera.InstancePos.Z
+            );
+            activeAudioSource?.Volume = emmisionRate;
+
+            bool hasParticles = false;
+            for (int i = 0; i < activeParticleSystems.Length; i++)
+            {
+                ParticleSystem system = activeParticleSystems[i];
+                system.EmissionRate = originalEmissionRates![i] * emmisionRate;
+                system.EmissionEnabled = emmisionRate > 0;
+                hasParticles |= system.Count > 0;
+            }
+
+            if (
+                emmisionRate <= 0
+                && (!hasParticles || Game.Instance.worldPreviewAmonut > PreviewAmountThatClears)
+            )
+            {
+                activeEffect.Destroy();
+                activeEffect = null;
+            }
+        }
+
+        public void Offset(Vector3 offset)
+        {
+            if (!activeEffect.Exists())
+                return;
+
+            foreach (ParticleSystem system in activeParticleSystems)
+            {
+                if (!system.IsWorldSpace)
+                    continue;
+                foreach (ref Particle particle in system.Particles)
+                    particle.Position += offset;
+            }
+            activeEffect.Transform.Position += offset;
+        }
+
+        void Create(SceneObject original)
+        {
+            activeEffect = original.Copy(null);
+            activeEffect.Transform.SetParent(Game.Instance.rootTransform);
+            activeParticleSystems =
+            [
+                .. activeEffect.GetAllInChildren<ParticleSystem>(includeInactive: true),
+            ];
+            activeAudioSource = activeEffect.GetInChildren<AudioSource>(includeInactive: true);
+            originalEmissionRates ??= Array.ConvertAll(
+                activeParticleSystems,
+                system => system.EmissionRate
+            );
+        }
+    }
+}

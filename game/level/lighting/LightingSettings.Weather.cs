@@ -1,0 +1,51 @@
+namespace Wendlestrut.Level;
+
+public sealed partial class LightingSettings
+{
+    /// <summary>One kind of weather in a world, at three times of day.</summary>
+    public sealed class Weather
+    {
+        const float NoDirection = 1e-10f;
+
+        /// <summary>How often it is picked, against the world's other weathers.</summary>
+        public int chance = 10;
+        public LightingStateFile? midday;
+        public LightingStateFile? afternoon;
+        public LightingStateFile? night;
+
+        /// <summary>The look at a place along midday (0), afternoon (1), night (2) and midday again (3).</summary>
+        public LightingState GetState(float t, Vector3 defaultDirection, float applyShadowStrength)
+        {
+            int index = Maths.FloorToInt(t);
+            return LightingState.Lerp(
+                GetStateForIndex(index, defaultDirection, applyShadowStrength),
+                GetStateForIndex(index + 1, defaultDirection, applyShadowStrength),
+                t - index
+            );
+        }
+
+        public LightingState GetStateForIndex(
+            int index,
+            Vector3 defaultDirection,
+            float applyShadowStrength
+        )
+        {
+            LightingStateFile? file = (index % 4) switch
+            {
+                1 => afternoon,
+                2 => night,
+                _ => midday,
+            };
+            if (file is null)
+                return default;
+
+            LightingState state = file.settings;
+            if (state.direction.LengthSquared() < NoDirection)
+            {
+                state.direction = defaultDirection;
+                state.shadowStrength *= applyShadowStrength;
+            }
+            return state;
+        }
+    }
+}
