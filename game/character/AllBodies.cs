@@ -1,0 +1,33 @@
+namespace Wendlestrut.Characters;
+
+/// <summary>Every part of a walker, legs then body then head, enumerated without garbage.</summary>
+public readonly struct AllBodies(BiPed biPed)
+{
+    public static AllBodies ForBiPed(BiPed biPed) => new(biPed);
+
+    public AllBodiesEnumerator GetEnumerator() => new(biPed);
+}
+
+/// <summary>The cursor of <see cref="AllBodies"/>.</summary>
+public struct AllBodiesEnumerator(BiPed biPed)
+{
+    CharacterSlice.Type currentTypeIndex;
+    int currentBodyIndex = -1;
+    CharacterSlice? slice = biPed;
+
+    public readonly CharacterRigidbody Current => slice!.bodies[currentBodyIndex];
+
+    public bool MoveNext()
+    {
+        currentBodyIndex++;
+        while (slice?.gameObject == null || currentBodyIndex >= slice.bodies.Count)
+        {
+            if (currentTypeIndex == CharacterSlice.Type.Head)
+                return false;
+
+            slice = biPed.GetMatchingSlice(++currentTypeIndex);
+            currentBodyIndex = 0;
+        }
+        return true;
+    }
+}
