@@ -29,6 +29,15 @@ static class MenuMaths
     /// <summary>One frame of a remote's wobble dying away.</summary>
     public static Vector3 Relax(Vector3 wobble) => wobble * Decay(0.85f, Game.unscaledDeltaTime);
 
+    /// <summary>-1 for a move to the left, 1 for one to the right, else 0.</summary>
+    public static int SidewaysStep(MoveEvent move) =>
+        move.Direction switch
+        {
+            MoveDirection.Left => -1,
+            MoveDirection.Right => 1,
+            _ => 0,
+        };
+
     /// <summary>Where the ray meets the plane; zero when it runs beside it or away from it.</summary>
     public static Vector3 HitOrZero(Ray ray, Vector3 planeNormal, Vector3 planePoint)
     {

@@ -18,7 +18,15 @@ public partial class CharacterTurnTable
         public float pressedAtTime;
         public Vector3 uiOffset;
 
-        public void UpdateAndDrawArrow(Vector3 arrowPos, bool isPressed, bool left, bool showArrow, float scale, bool forceDisable, bool showNewIndicator)
+        public void UpdateAndDrawArrow(
+            Vector3 arrowPos,
+            bool isPressed,
+            bool left,
+            bool showArrow,
+            float scale,
+            bool forceDisable,
+            bool showNewIndicator
+        )
         {
             if (forceDisable)
             {
@@ -35,13 +43,21 @@ public partial class CharacterTurnTable
 
         void Animate(bool isPressed, bool left, bool showArrow, bool showNewIndicator)
         {
-            newIndicatorOnAmount = Maths.MoveTowards(newIndicatorOnAmount, showNewIndicator ? 1 : 0, PopsPerSecond * Clock.Delta);
+            newIndicatorOnAmount = Maths.MoveTowards(
+                newIndicatorOnAmount,
+                showNewIndicator ? 1 : 0,
+                PopsPerSecond * Clock.Delta
+            );
             inAmount = Maths.MoveTowards(inAmount, showArrow ? 1 : 0, PopsPerSecond * Clock.Delta);
 
             if (isPressed)
                 pressedAtTime = Clock.Time;
             bool looksPressed = Clock.Time - pressedAtTime < ShortestPressSeconds;
-            pressedAmount = Maths.MoveTowards(pressedAmount, looksPressed ? 1 : 0, PressesPerSecond * Clock.Delta);
+            pressedAmount = Maths.MoveTowards(
+                pressedAmount,
+                looksPressed ? 1 : 0,
+                PressesPerSecond * Clock.Delta
+            );
 
             if (showArrow && TVOSInputModule.current is { } remote)
             {
@@ -61,15 +77,34 @@ public partial class CharacterTurnTable
                 return;
 
             var references = GlobalReferences.Instance;
-            Vector3 size = MainButtons.GetScaleForInAmount(inAmount) * glyphScale * (MathF.Pow(0.8f, pressedAmount) * scale);
-            Matrix4x4 arrowToWorld = Centred(arrow).Then(Matrix4x4.Trs(arrowPos + uiOffset * scale, Quaternion.AngleAxis(180, Vector3.Up), size));
+            Vector3 size =
+                MainButtons.GetScaleForInAmount(inAmount)
+                * glyphScale
+                * (MathF.Pow(0.8f, pressedAmount) * scale);
+            Matrix4x4 arrowToWorld = Centred(arrow)
+                .Then(
+                    Matrix4x4.Trs(
+                        arrowPos + uiOffset * scale,
+                        Quaternion.AngleAxis(180, Vector3.Up),
+                        size
+                    )
+                );
             DrawGlyph(arrow, arrowToWorld, Colour.White, references.defaultTextOutline);
 
             if (newIndicatorOnAmount <= 0 || PCFFont.Instance.ReferenceMesh('!') is not { } mark)
                 return;
 
-            var markToArrow = Matrix4x4.Trs(new Vector3(left ? -3 : 3, 3, 0), Quaternion.Identity, 0.5f * MainButtons.GetScaleForInAmount(newIndicatorOnAmount));
-            DrawGlyph(mark, Centred(mark).Then(markToArrow).Then(arrowToWorld), references.coinCounterTextInsideColor, references.coinCounterTextOutsideColor);
+            var markToArrow = Matrix4x4.Trs(
+                new Vector3(left ? -3 : 3, 3, 0),
+                Quaternion.Identity,
+                0.5f * MainButtons.GetScaleForInAmount(newIndicatorOnAmount)
+            );
+            DrawGlyph(
+                mark,
+                Centred(mark).Then(markToArrow).Then(arrowToWorld),
+                references.coinCounterTextInsideColor,
+                references.coinCounterTextOutsideColor
+            );
         }
 
         static Matrix4x4 Centred(Mesh glyph) => Matrix4x4.CreateTranslation(-glyph.Bounds.Centre);
@@ -78,7 +113,17 @@ public partial class CharacterTurnTable
         {
             arrowFontColors.SetColour("_Color", fill);
             arrowFontColors.SetColour("_OutlineColor", outline);
-            SceneRender.DrawMesh(glyph, matrix, PCFFont.Instance.sharedMaterial, Layers.UI.index, null, 0, arrowFontColors, false, false);
+            SceneRender.DrawMesh(
+                glyph,
+                matrix,
+                PCFFont.Instance.sharedMaterial,
+                Layers.UI,
+                null,
+                0,
+                arrowFontColors,
+                false,
+                false
+            );
         }
     }
 }

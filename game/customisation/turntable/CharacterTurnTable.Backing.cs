@@ -16,17 +16,44 @@ public partial class CharacterTurnTable
     public Colour lockedBackingColor = new(0, 0, 1);
     public Colour[] backingColorTints = [Colour.White];
 
-    public void DrawBox(float minX, float maxX, float yMin, float yMax, float zPos, Quaternion baseRot, Quaternion rot, PropertyBlock block, Vector3 rotateAroundPoint)
+    public void DrawBox(
+        float minX,
+        float maxX,
+        float yMin,
+        float yMax,
+        float zPos,
+        Quaternion baseRot,
+        Quaternion rot,
+        PropertyBlock block,
+        Vector3 rotateAroundPoint
+    )
     {
         var centre = new Vector3((minX + maxX) / 2, (yMin + yMax) / 2, zPos - BoxThickness / 2);
         var size = new Vector3(MathF.Abs(minX - maxX), MathF.Abs(yMin - yMax), BoxThickness);
-        var matrix = Matrix4x4.Trs(rotateAroundPoint + baseRot * (centre - rotateAroundPoint), rot * baseRot, size);
-        SceneRender.DrawMesh(cubeMesh, matrix, GlobalReferences.Instance.defaultMaterial, Layers.Default.index, null, 0, block, true, true);
+        var matrix = Matrix4x4.Trs(
+            rotateAroundPoint + baseRot * (centre - rotateAroundPoint),
+            rot * baseRot,
+            size
+        );
+        SceneRender.DrawMesh(
+            cubeMesh,
+            matrix,
+            GlobalReferences.Instance.defaultMaterial,
+            Layers.Default,
+            null,
+            0,
+            block,
+            true,
+            true
+        );
     }
 
     void DrawBacking(CharacterSlice slice, SliceScrollState row, int position, float offset)
     {
-        slice.currentBackingBarColor = BackingColour(slice, isSelected: position == row.selectedIndex);
+        slice.currentBackingBarColor = BackingColour(
+            slice,
+            isSelected: position == row.selectedIndex
+        );
         slice.backingBarColorBlock ??= new PropertyBlock();
         slice.backingBarColorBlock.SetColour("_Color", slice.currentBackingBarColor);
         slice.uiSelectionOffset = NextBackingWobble(slice, row, position);
@@ -40,8 +67,21 @@ public partial class CharacterTurnTable
         float halfHeight = distanceBetweenBackingLayerBoxes / 2 - inset;
 
         // Half way through the turn the boxes jump round, so that they always show their front.
-        var turn = Quaternion.AngleAxis((GenderTurn > 0.5f ? GenderTurn - 1 : GenderTurn) * 180, Vector3.Up);
-        DrawBox(x + halfWidth, x - halfWidth, y - halfHeight, y + halfHeight, BackingDepth, turn, Quaternion.Identity, slice.backingBarColorBlock, origin);
+        var turn = Quaternion.AngleAxis(
+            (GenderTurn > 0.5f ? GenderTurn - 1 : GenderTurn) * 180,
+            Vector3.Up
+        );
+        DrawBox(
+            x + halfWidth,
+            x - halfWidth,
+            y - halfHeight,
+            y + halfHeight,
+            BackingDepth,
+            turn,
+            Quaternion.Identity,
+            slice.backingBarColorBlock,
+            origin
+        );
     }
 
     Colour BackingColour(CharacterSlice slice, bool isSelected)
@@ -51,13 +91,17 @@ public partial class CharacterTurnTable
         if (isSelected && !isUnlocked && IsRefusalBlinkOn())
             colour = Colour.Lerp(colour, new Colour(1, 0, 0), 0.8f);
 
-        return (colour * Utils.GetClampedElementOrDefault(backingColorTints, slice.properties.TypeIndex)).WithAlpha(1);
+        return (
+            colour * Utils.GetClampedElementOrDefault(backingColorTints, slice.properties.TypeIndex)
+        ).WithAlpha(1);
     }
 
     bool IsRefusalBlinkOn()
     {
         float since = Game.unscaledTime - flashLockedSelectedSlicesFromTime;
-        return since < RefusalFlashSeconds && since % RefusalBlinkSeconds < RefusalBlinkSeconds / 2 && charactersAreSettled;
+        return since < RefusalFlashSeconds
+            && since % RefusalBlinkSeconds < RefusalBlinkSeconds / 2
+            && charactersAreSettled;
     }
 
     Vector3 NextBackingWobble(CharacterSlice slice, SliceScrollState row, int position)
@@ -65,11 +109,16 @@ public partial class CharacterTurnTable
         if (position != row.willLandAtIndex || TVOSInputModule.current is not { } remote)
             return MenuMaths.Relax(slice.uiSelectionOffset);
 
-        bool hasFocus = Utils.IsCurrentlySelected(row.uiSelectable) || Utils.IsCurrentlySelected(uiSetsSelectable);
+        bool hasFocus =
+            Utils.IsCurrentlySelected(row.uiSelectable)
+            || Utils.IsCurrentlySelected(uiSetsSelectable);
         if (!hasFocus && !remote.IsButtonPushPressed)
             return MenuMaths.Relax(slice.uiSelectionOffset);
 
         float pushed = slice.properties.isUnlocked ? 1.5f : 0.001f;
-        return MenuMaths.Follow(slice.uiSelectionOffset, new Vector3(remote.uiMovementOffset, remote.IsButtonPushPressed ? pushed : 1));
+        return MenuMaths.Follow(
+            slice.uiSelectionOffset,
+            new Vector3(remote.uiMovementOffset, remote.IsButtonPushPressed ? pushed : 1)
+        );
     }
 }

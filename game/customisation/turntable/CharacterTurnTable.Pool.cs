@@ -8,24 +8,45 @@ public partial class CharacterTurnTable
     [Transient]
     CharacterSlice?[,,]? slices;
 
-    public CharacterSlice? GetSlice(int sliceTypeIndex, int characterIndex, bool female, bool createIfNull)
+    public CharacterSlice? GetSlice(
+        int sliceTypeIndex,
+        int characterIndex,
+        bool female,
+        bool createIfNull
+    )
     {
-        if (!IsRow(sliceTypeIndex) || characterIndex < 0 || characterIndex >= CharacterProperties.NumCharacters)
+        if (
+            !IsRow(sliceTypeIndex)
+            || characterIndex < 0
+            || characterIndex >= CharacterProperties.NumCharacters
+        )
             return null;
 
         ref CharacterSlice? cell = ref Cell(sliceTypeIndex, characterIndex, female);
         if (cell is null && createIfNull)
         {
-            cell = CharacterSlice.CreateSlice(sliceTypeIndex, characterIndex, female);
+            cell = CharacterSlice.CreateSlice(
+                (CharacterSlice.Type)sliceTypeIndex,
+                characterIndex,
+                female
+            );
             if (cell is not null)
                 aliveSlices.Add(cell);
         }
         return cell;
     }
 
-    public CharacterSlice? GetSliceBySelectedIndex(int sliceTypeIndex, int selectedIndex, bool female, bool createIfNull)
+    public CharacterSlice? GetSliceBySelectedIndex(
+        int sliceTypeIndex,
+        int selectedIndex,
+        bool female,
+        bool createIfNull
+    )
     {
-        if (!IsRow(sliceTypeIndex) || scrollStates[sliceTypeIndex].EntryAt(selectedIndex) is not { } entry)
+        if (
+            !IsRow(sliceTypeIndex)
+            || scrollStates[sliceTypeIndex].EntryAt(selectedIndex) is not { } entry
+        )
             return null;
 
         return GetSlice(sliceTypeIndex, entry.characterIndex, female, createIfNull);
@@ -33,7 +54,12 @@ public partial class CharacterTurnTable
 
     public CharacterSlice? GetSelectedSlice(int sliceType) =>
         IsRow(sliceType)
-            ? GetSliceBySelectedIndex(sliceType, scrollStates[sliceType].selectedIndex, isMostlyFemales, createIfNull: false)
+            ? GetSliceBySelectedIndex(
+                sliceType,
+                scrollStates[sliceType].selectedIndex,
+                isMostlyFemales,
+                createIfNull: false
+            )
             : null;
 
     /// <summary>The slice of another row that stands in line with this one.</summary>
@@ -42,9 +68,16 @@ public partial class CharacterTurnTable
         if (forSlice is null || !IsRow(matchingType))
             return null;
 
-        int rowOffset = scrollStates[matchingType].selectedIndex - scrollStates[forSlice.properties.TypeIndex].selectedIndex;
+        int rowOffset =
+            scrollStates[matchingType].selectedIndex
+            - scrollStates[forSlice.properties.TypeIndex].selectedIndex;
         int position = forSlice.properties.unlockedIndex + rowOffset;
-        return GetSliceBySelectedIndex(matchingType, position, forSlice.beFemale, createIfNull: false);
+        return GetSliceBySelectedIndex(
+            matchingType,
+            position,
+            forSlice.beFemale,
+            createIfNull: false
+        );
     }
 
     /// <summary>Takes the dead player out of the pool, so that it stays where it fell while the rows move on.</summary>
@@ -79,7 +112,7 @@ public partial class CharacterTurnTable
 
         for (int type = 0; type < NumSliceTypes; type++)
         {
-            if (biPed.GetMatchingSlice(type) is not { } slice)
+            if (biPed.GetMatchingSlice((CharacterSlice.Type)type) is not { } slice)
                 continue;
 
             Layers.Player.ApplyToObject(slice.gameObject, true);

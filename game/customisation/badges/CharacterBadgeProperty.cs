@@ -1,0 +1,65 @@
+namespace Wendlestrut.Customisation;
+
+/// <summary>The table of badges and their prices. A badge's index is saved, so the table only grows at its end.</summary>
+public partial class CharacterBadgeProperty : Asset
+{
+    public const string ResourcePath = @"Badges\BadgeProperty";
+
+    public enum BadgeType
+    {
+        NORMAL,
+
+        /// <summary>Wearing no badge.</summary>
+        EMPTY,
+
+        /// <summary>Any one of the player's normal badges.</summary>
+        RANDOM,
+    }
+
+    public enum PricePoint
+    {
+        NONE,
+        BASE,
+        UNCOMMON,
+        RARE,
+        EPIC,
+    }
+
+    /// <summary>A price tier, and the mesh that shows it on the buy button.</summary>
+    public readonly record struct PricePointInfo(int cost, Mesh icon);
+
+    static CharacterBadgeProperty? instance;
+
+    public BadgeInfo[] badges = [];
+
+    /// <summary>By <see cref="PricePoint"/>, in rising cost.</summary>
+    public PricePointInfo[] pricePointCosts = [];
+
+    public static CharacterBadgeProperty Instance =>
+        (instance ??= Assets.Load<CharacterBadgeProperty>(ResourcePath))!;
+
+    /// <summary>The first badge whose achievement was won in the game just played, or -1.</summary>
+    public int UnlockedBadgeThisGame =>
+        Array.FindIndex(badges, static badge => badge.Achievement is { HasUnlockedThisGame: true });
+
+    public bool CanAffordBadge =>
+        Array.Exists(
+            badges,
+            static badge => !badge.IsLocked() && !badge.IsPurchased() && badge.CanAfford()
+        );
+
+    /// <summary>The dearest tier that the coins reach, or -1.</summary>
+    public int HighestPricePoint
+    {
+        get
+        {
+            int reached = 0;
+            while (
+                reached < pricePointCosts.Length
+                && pricePointCosts[reached].cost <= Inventory.Instance.Coins.Value
+            )
+                reached++;
+            return reached - 1;
+        }
+    }
+}

@@ -1,0 +1,144 @@
+namespace Wendlestrut.Customisation;
+
+// The claw. It only looks the part: forces lift the head, and the claw is drawn wherever the head is.
+public partial class CharacterLauncherMachine
+{
+    const float ClawDropHeight = 5;
+    const float ClawOpenDegrees = 15;
+
+    /// <summary>A character further away than this is dropped in from above instead of hauled over.</summary>
+    const float ClawReach = 7.5f;
+    const float StrongestPull = 1.5f;
+    const float ArrivedWithin = 0.2f;
+
+    /// <summary>The crown of the head, in the head's own space.</summary>
+    static readonly Vector3 gripPoint = new(0, 0, 0.4f);
+
+    public Transform claw = null!;
+    public Transform clawArmLeft = null!;
+    public Transform clawArmRight = null!;
+    public AudioSource clawMovementAudioSource = null!;
+    public AudioClip? clawStopMovingSound;
+    public float pickUpHeadSpeed = 120;
+    public float pickUpHeadFriction = 0.8f;
+
+    Transform headPos = null!;
+    Vector3 clawBasePos;
+
+    public bool hasClawStoppedMoving { get; private set; }
+
+    /// <summary>0 on the head, 1 out of sight. It comes down early in the menu's transition, and lets go early.</summary>
+    static float ClawAway
+    {
+        get
+        {
+            var game = Game.Instance;
+            if (game.transitionWithWorldAlreadyIn)
+                return 1;
+            return Maths.Clamp01(
+                ((game.IsInLauncherSelect ? 0.5f : 1) - game.launcherInAmount) * 2
+            );
+        }
+    }
+
+    void UpdateClaw()
+    {
+        if (BiPed.Instance is not { } player)
+            return;
+
+        float away = ClawAway;
+        if (away == 1 || player.head is not { } head)
+        {
+            claw.Owner.SetActive(false);
+            return;
+        }
+
+        if (Game.Instance.IsInLauncherSelect && hitPlayerAtTime < 0)
+        {
+            clawBasePos = head.centerOfMassPos;
+            TurnClawWith(head.Transform);
+        }
+        claw.Position =
+            clawBasePos + Vector3.Up * (ClawDropHeight * Game.GetDistanceForTimeHalf(away));
+
+        float armAngle =
+            away * ClawOpenDegrees + (player.desiredHeadSlice?.properties.clawArmAngleOffset ?? 0);
+        clawArmLeft.LocalRotation = Quaternion.AngleAxis(-armAngle, Vector3.Right);
+        clawArmRight.LocalRotation = Quaternion.AngleAxis(armAngle, Vector3.Right);
+
+        if (!claw.Owner.ActiveSelf)
+        {
+            claw.Owner.SetActive(true);
+            clawMovementAudioSource.Enabled = true;
+        }
+        if (away <= 0.1f && !hasClawStoppedMoving)
+            CheckClawHasArrived(head);
+    }
+
+    // The claw hangs upright and only takes the head's heading, however the head is tipped.
+    void TurnClawWith(Transform head)
+    {
+        Vector3 heading = head.Up.WithY(0);
+        if (heading == Vector3.Zero)
+            return;
+
+        float tip = head.Up.Y;
+        Quaternion rotation = Quaternion.LookRotation(heading);
+        if (tip != 0)
+            rotation = Quaternion.SlerpClamped(
+                rotation,
+                Quaternion.LookRotation(head.Forward.WithY(0) * -MathF.Sign(tip)),
+                MathF.Abs(tip)
+            );
+        claw.Rotation = rotation * Quaternion.Euler(-90, 90, 0);
+    }
+
+    void CheckClawHasArrived(CharacterRigidbody head)
+    {
+        // The body's weight makes the head sag, so height counts for less.
+        Vector3 gap =
+            (headPos.Position - head.Transform.TransformPoint(gripPoint))
+            * new Vector3(1, 0.33f, 1);
+        if (gap.Length() >= ArrivedWithin)
+            return;
+
+        hasClawStoppedMoving = true;
+        clawMovementAudioSource.Enabled = false;
+        Utils.PlayUI(clawStopMovingSound, 0.7f);
+    }
+
+    void PickUp(BiPed player)
+    {
+        float strength = Maths.Clamp01((Game.Instance.launcherInAmount - 0.5f) * 2);
+        if (strength == 0 || player.head is not { } head)
+            return;
+
+        Vector3 grip = head.Transform.TransformPoint(gripPoint);
+        Vector3 gap = headPos.Position - grip;
+        if (gap.Length() > ClawReach)
+        {
+            BiPed.ActiveDeadInstance?.RebaseWholeBody(
+                headPos.Position + Vector3.Up * 3,
+                Quaternion.Identity
+            );
+            return;
+        }
+
+        Vector3 pull = Utils.ClampMagnitude(gap.WithY(2 * gap.Y), StrongestPull);
+        head.body.AddForceAt(pull * (pickUpHeadSpeed * strength), grip, ForceKind.Acceleration);
+        float kept = MathF.Pow(pickUpHeadFriction, strength);
+        head.body.Velocity *= kept;
+        head.body.AngularVelocity *= kept;
+        if (!hasClawStoppedMoving)
+            return;
+
+        float steadying =
+            strength
+            * pickUpHeadSpeed
+            * 0.3f
+            * (1 - pull.LengthSquared() / (StrongestPull * StrongestPull));
+        player.FaceForward(head, steadying);
+        if (player.desiredBodySlice?.Shoulders is { } shoulders)
+            player.FaceForward(shoulders, steadying);
+    }
+}

@@ -1,0 +1,137 @@
+namespace Wendlestrut.Customisation;
+
+// The weighted draw. It rests on a saved random value that changes only with an unlock, so quitting cannot reroll it.
+public partial class CharacterLauncherMachine
+{
+    const int LockedWeight = 6;
+    const int LongestRepeatWeight = 5;
+    const int OtherKindWeight = 3;
+
+    /// <summary>A wedge that the next draw is held to, or -1.</summary>
+    public int overrideSelection = None;
+
+    /// <summary>Multiplies the weight of locked slices in the next draw.</summary>
+    public int newModifier = 1;
+
+    public int desiredLandingTile { get; private set; } = None;
+
+    /// <summary>Unlocks a prize at once, with no launch.</summary>
+    public void GiveCapsulePrize()
+    {
+        DrawPrize();
+        GetPropsForTile(desiredLandingTile)?.Unlock();
+    }
+
+    /// <summary>The weight of every tile in the next draw, before any restriction to a wedge.</summary>
+    public int[] WeighTiles()
+    {
+        CalculateTilePositions();
+        CharacterSliceProperties? newest = NewestSlice();
+        int[] weights = new int[TileCount];
+        for (int tile = 0; tile < weights.Length; tile++)
+        {
+            if (GetPropsForTile(tile) is { } slice)
+                weights[tile] =
+                    GetLaunchTypeForTile(tile)!.chanceOfLandingOnTile * Favour(slice, newest);
+        }
+        return weights;
+    }
+
+    /// <summary>Picks the tile, and moves the wheel's target to its wedge within the same turn.</summary>
+    void DrawPrize()
+    {
+        int[] weights = WeighTiles();
+        RestrictToWedge(weights);
+        if (weights.Sum() == 0)
+            weights =
+            [
+                .. Enumerable
+                    .Range(0, TileCount)
+                    .Select(tile => GetPropsForTile(tile) is null ? 0 : 1),
+            ];
+
+        desiredLandingTile = Pick(
+            weights,
+            Inventory.Instance.RandomValueForNextCharacterUnlock.Value
+        );
+        if (GetLaunchTypeForTile(desiredLandingTile) is { } wedge)
+            willLandOnSelection +=
+                Array.IndexOf(launchTypes, wedge) - willLandOnSelection % launchTypes.Length;
+    }
+
+    void RestrictToWedge(int[] weights)
+    {
+        bool isFirstPrize = Inventory.Instance.CharacterUnlockCount.Value == 0;
+        int wedge = overrideSelection < 0 && isFirstPrize ? 0 : overrideSelection;
+        overrideSelection = None;
+        if (wedge < 0)
+            return;
+
+        for (int tile = 0; tile < weights.Length; tile++)
+        {
+            if (GetLaunchTypeForTile(tile) != launchTypes.GetElementOrDefault(wedge))
+                weights[tile] = 0;
+        }
+    }
+
+    static int Pick(int[] weights, int randomValue)
+    {
+        int total = weights.Sum();
+        if (total == 0)
+            return None;
+
+        int remainder = randomValue % total;
+        int tile = 0;
+        while (remainder >= weights[tile])
+            remainder -= weights[tile++];
+        return tile;
+    }
+
+    CharacterSliceProperties? NewestSlice()
+    {
+        CharacterSliceProperties? newest = null;
+        for (int tile = 0; tile < TileCount; tile++)
+        {
+            if (
+                GetPropsForTile(tile) is { } slice
+                && slice.unlockedValue.Value > (newest?.unlockedValue.Value ?? 0)
+            )
+                newest = slice;
+        }
+        return newest;
+    }
+
+    int Favour(CharacterSliceProperties slice, CharacterSliceProperties? newest)
+    {
+        int unlocks = Inventory.Instance.CharacterUnlockCount.Value;
+        int unlockedAt = slice.unlockedValue.Value;
+        if (
+            slice == newest
+            || unlockedAt == -1
+            || (unlocks == 0 && slice is not LegsSliceProperties)
+        )
+            return 0;
+
+        int lastRepeat = Inventory.Instance.LastGotRepeatAtUnlockCount.Value;
+        int sinceRepeat = lastRepeat == 0 ? None : unlocks - lastRepeat;
+        int favour =
+            unlockedAt <= 0
+                ? LockedFavour(sinceRepeat)
+                : RepeatFavour(unlocks - unlockedAt, sinceRepeat);
+        return slice.TypeIndex == newest?.TypeIndex ? favour : favour * OtherKindWeight;
+    }
+
+    // A repeat is a let-down, so the next two draws lean hard towards something new.
+    int LockedFavour(int sinceRepeat) =>
+        newModifier
+        * LockedWeight
+        * sinceRepeat switch
+        {
+            0 => 10,
+            1 => 3,
+            _ => 1,
+        };
+
+    static int RepeatFavour(int unlocksAgo, int sinceRepeat) =>
+        Math.Clamp(unlocksAgo - 2, 0, LongestRepeatWeight) * (sinceRepeat > 5 ? 2 : 1);
+}

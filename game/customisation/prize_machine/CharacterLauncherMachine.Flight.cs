@@ -1,0 +1,174 @@
+namespace Wendlestrut.Customisation;
+
+// The flight. Every part is dragged along an authored arc, so that the character cannot miss its tile.
+public partial class CharacterLauncherMachine
+{
+    /// <summary>Stands for the time of the hit until the next physics step takes it up.</summary>
+    const float HitRequested = -100;
+    const float DefaultFlightSeconds = 3;
+    const float ArcHeight = 5;
+    const float LandingHeight = 0.1875f;
+    const float LimbSpread = 50;
+    const float TumbleTorque = 50000;
+    const float SettleFriction = 0.985f;
+    const int ClearStepsBeforeSolid = 4;
+
+    public BoxCollider[] colliders = [];
+    public Curve jumpDistanceCurve = null!;
+    public Curve jumpHeightCurve = null!;
+    public float dragBellySpeed = 200;
+    public float dragBellyFriction = 0.65f;
+
+    float hitPlayerAtTime = None;
+    float playerLandedAtTime = None;
+    Vector3 startingBellyPos;
+    Vector3 randomRotation;
+    int notCollidingWithPlayerFrameCount;
+
+    public int playerLandedOnTile { get; private set; } = None;
+
+    public float amountThroughJump =>
+        WasHit
+            ? Maths.Clamp01(
+                (Clock.Time - hitPlayerAtTime)
+                    / (chosenLaunchType?.airFlyLength ?? DefaultFlightSeconds)
+            )
+            : 0;
+
+    bool WasHit => hitPlayerAtTime >= 0;
+    bool HasLanded => playerLandedOnTile >= 0;
+    bool IsFlying => WasHit && !HasLanded;
+
+    public static bool IsValidGroundHittinBody(Collider collider) => true;
+
+    /// <summary>Called by the prop's animation at the moment it strikes.</summary>
+    public void HitPlayer()
+    {
+        ClearLaunch();
+        hitPlayerAtTime = HitRequested;
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        UpdateColliders();
+        if (BiPed.Instance is not { } player)
+            return;
+
+        if (hitPlayerAtTime == HitRequested)
+        {
+            hitPlayerAtTime = Clock.Time;
+            startingBellyPos = player.bellyCenter;
+        }
+
+        if (!WasHit)
+            PickUp(player);
+        else if (HasLanded)
+            Settle(player);
+        else
+            Fly(player);
+    }
+
+    // The machine comes down wherever the character lies, and would trap or fling it if it were solid at once.
+    void UpdateColliders()
+    {
+        if (machineAmountOut > 0)
+        {
+            if (notCollidingWithPlayerFrameCount > 0)
+                SetSolid(false);
+            notCollidingWithPlayerFrameCount = 0;
+        }
+        else if (notCollidingWithPlayerFrameCount < ClearStepsBeforeSolid)
+        {
+            notCollidingWithPlayerFrameCount = OverlapsCorpse()
+                ? 0
+                : notCollidingWithPlayerFrameCount + 1;
+            if (notCollidingWithPlayerFrameCount == ClearStepsBeforeSolid)
+                SetSolid(true);
+        }
+    }
+
+    bool OverlapsCorpse()
+    {
+        foreach (BoxCollider box in colliders)
+        {
+            Vector3 centre = box.Transform.TransformPoint(box.Centre);
+            if (
+                Physics.CheckBox(
+                    centre,
+                    box.Size * box.Transform.WorldScale / 2,
+                    Transform.Rotation,
+                    Layers.PlayerCorpse.Mask
+                )
+            )
+                return true;
+        }
+        return false;
+    }
+
+    void SetSolid(bool isSolid)
+    {
+        foreach (BoxCollider box in colliders)
+            box.Enabled = isSolid;
+    }
+
+    void Fly(BiPed player)
+    {
+        if (player.belly is not { } belly)
+            return;
+
+        float progress = amountThroughJump;
+        Vector3 gap = PointOnArc(progress) - belly.centerOfMassPos;
+        float limbShare = Maths.Lerp(0.5f, 1, progress * 20);
+        foreach (CharacterRigidbody part in player.allBodies)
+        {
+            if (part.IsStillConnectedToRootByJoint)
+                DragAlong(part, gap * (dragBellySpeed * (part == belly ? 1 : limbShare)), belly);
+        }
+
+        if (progress >= 1)
+            Land(player);
+    }
+
+    Vector3 PointOnArc(float progress)
+    {
+        var goal = new Vector3(
+            0,
+            LandingHeight,
+            GetPositionForTile(desiredLandingTile) + distancePerTile / 4
+        );
+        return Vector3.LerpClamped(startingBellyPos, goal, jumpDistanceCurve.Evaluate(progress))
+            + Vector3.Up * (ArcHeight * jumpHeightCurve.Evaluate(progress));
+    }
+
+    void DragAlong(CharacterRigidbody part, Vector3 pull, CharacterRigidbody belly)
+    {
+        if (part.IsHead || part.IsFoot || part.name.StartsWith("Forearm", StringComparison.Ordinal))
+            pull += (part.centerOfMassPos - belly.centerOfMassPos) * LimbSpread;
+
+        part.body.Velocity *= dragBellyFriction;
+        part.body.UseGravity = false;
+        part.body.AddForce(pull, ForceKind.Acceleration);
+        if (part.IsBelly || part.IsHead || part.IsPelvis)
+            part.body.AddTorque(randomRotation * TumbleTorque);
+    }
+
+    void Land(BiPed player)
+    {
+        playerLandedOnTile = desiredLandingTile;
+        playerLandedAtTime = Clock.Time;
+        foreach (CharacterRigidbody part in player.allBodies)
+            part.body.UseGravity = true;
+
+        if (GetPropsForTile(playerLandedOnTile) is { } prize)
+            Award(prize);
+    }
+
+    static void Settle(BiPed player)
+    {
+        foreach (CharacterRigidbody part in player.allBodies)
+        {
+            part.body.Velocity *= SettleFriction;
+            part.body.AngularDrag *= SettleFriction;
+        }
+    }
+}
