@@ -14,6 +14,7 @@ public static class Loop
         while (Clock.NextPhysicsStep())
             RunPhysicsStep();
 
+        Simulation.Show(Clock.StepFraction);
         Schedule.Frame.Run();
         Routine.ResumeAfter(Callback.Frame);
         Schedule.LateFrame.Run();
@@ -24,7 +25,9 @@ public static class Loop
 
     static void RunPhysicsStep()
     {
+        Simulation.BeginStep();
         Schedule.PhysicsStep.Run();
+        Simulation.Step(Clock.FixedDelta);
         Routine.ResumeAfter(Callback.PhysicsStep);
         Input.EndPhysicsStep();
         Graveyard.DestroyWhatIsDue();

@@ -1,0 +1,130 @@
+using Jitter2.Collision;
+using Jitter2.LinearMath;
+
+namespace Wendlestrut.Engine;
+
+/// <summary>The rules of the physical world, and questions about what is where. Queries pass through triggers.</summary>
+public static class Physics
+{
+    /// <summary>The mask that admits every layer.</summary>
+    public const int AllLayers = ~0;
+
+    const int LayerCount = 32;
+
+    static readonly int[] layersIgnored = new int[LayerCount];
+    static readonly List<IDynamicTreeProxy> nearby = [];
+    static readonly DynamicTree.RayCastFilterPre rayAdmits = RayAdmits;
+    static (int Mask, Body? Skipped) rayRule;
+
+    /// <summary>The pull on every body that uses gravity, in units a second squared.</summary>
+    public static Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
+
+    /// <summary>Says whether two layers touch. All do until told otherwise.</summary>
+    public static void SetLayersCollide(int a, int b, bool collide)
+    {
+        layersIgnored[a] = collide ? layersIgnored[a] & ~(1 << b) : layersIgnored[a] | (1 << b);
+        layersIgnored[b] = collide ? layersIgnored[b] & ~(1 << a) : layersIgnored[b] | (1 << a);
+    }
+
+    /// <summary>Whether two layers touch.</summary>
+    public static bool DoLayersCollide(int a, int b) => (layersIgnored[a] & (1 << b)) == 0;
+
+    /// <summary>Lets two colliders pass through each other for as long as they exist.</summary>
+    public static void IgnorePair(Collider a, Collider b)
+    {
+        a.Ignore(b);
+        b.Ignore(a);
+    }
+
+    /// <summary>Fills <paramref name="results"/> with the colliders that reach into a sphere, and counts them.</summary>
+    public static int OverlapSphere(Vector3 centre, float radius, Span<Collider> results, int layerMask = AllLayers) =>
+        Overlap(
+            Hull.Capsule(Vector3.Zero, Vector3.Zero, radius),
+            new Pose(centre, Quaternion.Identity),
+            results,
+            layerMask
+        );
+
+    /// <summary>Fills <paramref name="results"/> with the colliders that reach into a turned box, and counts them.</summary>
+    public static int OverlapBox(
+        Vector3 centre,
+        Vector3 halfSize,
+        Quaternion rotation,
+        Span<Collider> results,
+        int layerMask = AllLayers
+    ) => Overlap(Hull.Box(Vector3.Zero, halfSize, Matrix4x4.Identity), new Pose(centre, rotation), results, layerMask);
+
+    /// <summary>Finds the first collider that a ray enters from outside.</summary>
+    public static bool Raycast(
+        Ray ray,
+        out RayHit hit,
+        float maxDistance = float.MaxValue,
+        int layerMask = AllLayers
+    ) => Raycast(ray, out hit, maxDistance, layerMask, skipped: null);
+
+    internal static int LayersTouching(int layer) => ~layersIgnored[layer];
+
+    internal static bool Raycast(Ray ray, out RayHit hit, float maxDistance, int layerMask, Body? skipped)
+    {
+        hit = default;
+        Vector3 direction = ray.Direction.Normalized;
+        if (!float.IsFinite(ray.Origin.LengthSquared()) || !(direction.LengthSquared() > 0))
+            return false;
+
+        Simulation.AdmitNewcomers();
+        rayRule = (layerMask, skipped);
+        bool isHit = Simulation.World.DynamicTree.RayCast(
+            ray.Origin,
+            direction,
+            maxDistance,
+            rayAdmits,
+            static found => found.Lambda > 0,
+            out IDynamicTreeProxy? proxy,
+            out JVector normal,
+            out float distance
+        );
+        if (isHit)
+            hit = new RayHit(((ColliderShape)proxy!).Collider, ray.Origin + direction * distance, normal, distance);
+        return isHit;
+    }
+
+    internal static int Overlap(in Hull hull, in Pose pose, Span<Collider> results, int layerMask)
+    {
+        if (!pose.IsSound || !float.IsFinite(hull.Volume))
+            return 0;
+
+        Simulation.AdmitNewcomers();
+        Bounds bounds = hull.BoundsAt(pose);
+        nearby.Clear();
+        Simulation.World.DynamicTree.Query(nearby, new JBoundingBox(bounds.Min, bounds.Max));
+
+        int count = 0;
+        foreach (IDynamicTreeProxy proxy in nearby)
+        {
+            var shape = (ColliderShape)proxy;
+            if (count == results.Length || !Admits(shape.Collider, layerMask))
+                continue;
+            if (
+                NarrowPhase.Overlap(
+                    hull,
+                    shape,
+                    pose.Rotation,
+                    shape.RigidBody.Orientation,
+                    pose.Position,
+                    shape.RigidBody.Position
+                )
+            )
+                results[count++] = shape.Collider;
+        }
+        return count;
+    }
+
+    static bool Admits(Collider collider, int layerMask) =>
+        collider.IsDetected && (layerMask & (1 << collider.Owner.Layer)) != 0;
+
+    static bool RayAdmits(IDynamicTreeProxy proxy)
+    {
+        Collider collider = ((ColliderShape)proxy).Collider;
+        return Admits(collider, rayRule.Mask) && (rayRule.Skipped is null || collider.Body != rayRule.Skipped);
+    }
+}

@@ -1,0 +1,111 @@
+using System.Runtime.CompilerServices;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+
+namespace Wendlestrut.Engine;
+
+/// <summary>Notes touches while the solver runs, and tells the listeners once it is safe to change the world.</summary>
+internal static class Contacts
+{
+    static readonly List<Touching> begun = [];
+    static readonly List<Arbiter> forbidden = [];
+
+    /// <summary>Notes a new contact. Both bodies may report it; it is kept once.</summary>
+    public static void Note(Arbiter arbiter)
+    {
+        (Collider first, Collider second) = CollidersOf(arbiter);
+        if (begun.Count > 0 && begun[^1].First == first && begun[^1].Second == second)
+            return;
+
+        ref ContactData data = ref arbiter.Handle.Data;
+        ReadOnlySpan<ContactData.Contact> slots = [data.Contact0, data.Contact1, data.Contact2, data.Contact3];
+        var touching = new Touching
+        {
+            First = first,
+            Second = second,
+            Closing = arbiter.Body2.Velocity - arbiter.Body1.Velocity,
+        };
+        for (int i = 0; i < slots.Length; i++)
+            if ((data.UsageMask & (ContactData.MaskContact0 << i)) != 0)
+                touching.Points[touching.Count++] = arbiter.Body1.Position + slots[i].RelativePosition1;
+        if (touching.Count > 0)
+            begun.Add(touching);
+    }
+
+    public static void Deliver()
+    {
+        foreach (Touching touching in begun)
+        {
+            ReadOnlySpan<Vector3> points = touching.Points[..touching.Count];
+            Tell(touching.First, new Collision(touching.Second, touching.Closing, points));
+            Tell(touching.Second, new Collision(touching.First, -touching.Closing, points));
+        }
+        begun.Clear();
+    }
+
+    /// <summary>The solver keeps a resting contact without asking again, so those no longer allowed are taken from it.</summary>
+    public static void DropForbidden(List<(Actor Actor, int Depth)> moving)
+    {
+        foreach ((Actor actor, _) in moving)
+        {
+            foreach (Arbiter arbiter in actor.Rigid.Contacts)
+            {
+                (Collider first, Collider second) = CollidersOf(arbiter);
+                if (!ContactRules.MayTouch(first, second))
+                    forbidden.Add(arbiter);
+            }
+            foreach (Arbiter arbiter in forbidden)
+                Simulation.World.Remove(arbiter);
+            forbidden.Clear();
+        }
+    }
+
+    static (Collider, Collider) CollidersOf(Arbiter arbiter)
+    {
+        ArbiterKey key = arbiter.Handle.Data.Key;
+        return (ColliderOn(arbiter.Body1, key), ColliderOn(arbiter.Body2, key));
+    }
+
+    static Collider ColliderOn(RigidBody body, ArbiterKey key)
+    {
+        foreach (RigidBodyShape shape in body.Shapes)
+            if (shape.ShapeId == key.Key1 || shape.ShapeId == key.Key2)
+                return ((ColliderShape)shape).Collider;
+        throw new InvalidOperationException("A contact has outlived its collider.");
+    }
+
+    static void Tell(Collider collider, in Collision collision)
+    {
+        if (!collider.Exists() || !collision.Other.Exists())
+            return;
+        var components = (collider.Body?.Owner ?? collider.Owner).Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not (ICollisionListener listener and Component { IsActiveAndEnabled: true }))
+                continue;
+            try
+            {
+                listener.OnCollision(collision);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+    }
+
+    struct Touching
+    {
+        public Collider First;
+        public Collider Second;
+        public Vector3 Closing;
+        public FourPoints Points;
+        public int Count;
+    }
+
+    [InlineArray(4)]
+    struct FourPoints
+    {
+        Vector3 first;
+    }
+}

@@ -1,0 +1,137 @@
+using Jitter2;
+
+namespace Wendlestrut.Engine;
+
+/// <summary>The solver's world and everything that takes part in it, stepped by the loop.</summary>
+internal static class Simulation
+{
+    public const int Substeps = 4;
+
+    static readonly List<Actor> actors = [];
+    static readonly List<(Actor Actor, int Depth)> moving = [];
+    static bool hasNewcomers;
+
+    public static World World { get; } = CreateWorld();
+
+    public static List<Joint> Joints { get; } = [];
+
+    public static List<Wheel> Wheels { get; } = [];
+
+    public static void Add(Actor actor)
+    {
+        actor.Index = actors.Count;
+        actors.Add(actor);
+        hasNewcomers = true;
+    }
+
+    public static void Remove(Actor actor)
+    {
+        if (actor.Index < 0)
+            return;
+        Actor last = actors[^1];
+        actors[actor.Index] = last;
+        last.Index = actor.Index;
+        actors.RemoveAt(actors.Count - 1);
+        actor.Index = -1;
+    }
+
+    /// <summary>Lets a query see the colliders that were switched on since the last step.</summary>
+    public static void AdmitNewcomers()
+    {
+        if (hasNewcomers)
+            Flush();
+    }
+
+    /// <summary>Before the components' physics step: they see true poses, not the ones drawn.</summary>
+    public static void BeginStep() => Show(1);
+
+    /// <summary>After the components' physics step: solves, then tells the listeners.</summary>
+    public static void Step(float delta)
+    {
+        Flush();
+        foreach (Wheel wheel in Wheels)
+            wheel.Push(delta);
+        LaunchBodies(delta);
+        foreach (Joint joint in Joints)
+            joint.Prepare(delta);
+        Contacts.DropForbidden(moving);
+
+        World.Step(delta, multiThread: false);
+
+        foreach ((Actor actor, _) in moving)
+            actor.Body!.Land();
+        foreach (Joint joint in Joints)
+            joint.Project();
+        WritePoses(1);
+        Contacts.Deliver();
+        Triggers.Deliver();
+    }
+
+    /// <summary>Before a frame: shows every moving body that far between its last two steps.</summary>
+    public static void Show(float blend)
+    {
+        // All are asked before any is written: writing a parent would look like a teleport to its children.
+        foreach ((Actor actor, _) in moving)
+            if (IsInMotion(actor))
+                actor.NoticeTeleport();
+        WritePoses(blend);
+    }
+
+    static void WritePoses(float blend)
+    {
+        foreach ((Actor actor, _) in moving)
+            if (IsInMotion(actor))
+                actor.Show(blend);
+    }
+
+    static bool IsInMotion(Actor actor) => actor.Index >= 0 && actor.IsMoving;
+
+    static void Flush()
+    {
+        for (int i = 0; i < actors.Count; i++)
+            actors[i].Flush();
+        hasNewcomers = false;
+    }
+
+    static void LaunchBodies(float delta)
+    {
+        moving.Clear();
+        foreach (Actor actor in actors)
+            if (actor.Body is { } body && body.Launch(delta))
+                InsertParentsFirst(actor);
+    }
+
+    static void InsertParentsFirst(Actor actor)
+    {
+        int depth = 0;
+        for (Transform? above = actor.Transform.Parent; above is not null; above = above.Parent)
+            depth++;
+        int place = moving.Count;
+        while (place > 0 && moving[place - 1].Depth > depth)
+            place--;
+        moving.Insert(place, (actor, depth));
+    }
+
+    // The solver's own forces act a step late, so ours are fed in before each substep.
+    static void Accelerate(TimeStep step)
+    {
+        foreach ((Actor actor, _) in moving)
+            actor.Body!.Accelerate(step.SubstepDt);
+    }
+
+    static World CreateWorld()
+    {
+        var rules = new ContactRules();
+        var world = new World
+        {
+            SolveMode = SolveMode.Deterministic,
+            SubstepCount = Substeps,
+            SolverIterations = (solver: 8, relaxation: 2),
+            AllowDeactivation = false,
+            BroadPhaseFilter = rules,
+            NarrowPhaseFilter = rules,
+        };
+        world.PreSubStep += Accelerate;
+        return world;
+    }
+}

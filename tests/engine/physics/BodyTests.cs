@@ -1,0 +1,181 @@
+namespace Wendlestrut.Tests;
+
+public class BodyTests
+{
+    [Theory]
+    [InlineData(ForceKind.Force, 0.25f)]
+    [InlineData(ForceKind.Acceleration, 1)]
+    [InlineData(ForceKind.Impulse, 15)]
+    [InlineData(ForceKind.VelocityChange, 60)]
+    public void A_push_acts_within_one_step(ForceKind kind, float speed) =>
+        Isolated.Run(
+            kind,
+            speed,
+            static (kind, speed) =>
+            {
+                using var host = new HeadlessHost();
+                Body body = Crate(Vector3.Zero, new Body { Mass = 4, UseGravity = false });
+                body.AddForce(Vector3.Right * 60, kind);
+                host.Step();
+                Assert.Equal(speed, body.Velocity.X, 3);
+                host.Step();
+                Assert.Equal(speed, body.Velocity.X, 3);
+            }
+        );
+
+    [Theory]
+    [InlineData(0, 0, 10)]
+    [InlineData(50, 0, 21.5f)]
+    [InlineData(0, 100, 5.7f)]
+    public void A_joint_yields_to_a_torque_as_its_limit_and_springs_say(
+        float limitSpring,
+        float driveSpring,
+        float degrees
+    ) =>
+        Isolated.Run(
+            (limitSpring, driveSpring),
+            degrees,
+            static (springs, degrees) =>
+            {
+                using var host = new HeadlessHost();
+                Body post = Crate(Vector3.Zero, new Body { IsKinematic = true });
+                Body arm = Crate(Vector3.Zero, new Body { UseGravity = false, AngularDrag = 5 });
+                arm.Transform.Rotation = Quaternion.Euler(-20, 0, 0);
+                arm.Owner.Add(
+                    new Joint
+                    {
+                        ConnectedBody = post,
+                        RestRotation = Quaternion.Identity,
+                        LimitX = new JointLimit(-30, 10),
+                        LimitSpring = springs.limitSpring,
+                        DriveSpring = springs.driveSpring,
+                    }
+                );
+                for (int step = 0; step < 300; step++)
+                {
+                    arm.AddTorque(Vector3.Right * 10);
+                    host.Step();
+                }
+                Assert.Equal(degrees, arm.Rotation.EulerAngles.X, tolerance: 0.2f);
+            }
+        );
+
+    [Fact]
+    public void A_landing_is_reported_once_and_a_layer_change_lets_the_body_through() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            Collider floor = Floor();
+            Body crate = Crate(Vector3.Up * 1.5f, new Body());
+            crate.Owner.Layer = 3;
+            var ears = crate.Owner.Add<Ears>();
+            host.Step(120);
+
+            (Collider other, float speed, float height) = Assert.Single(ears.Touches);
+            Assert.Same(floor, other);
+            Assert.Equal(4.4f, speed, tolerance: 0.3f);
+            Assert.Equal(0, height, tolerance: 0.1f);
+            Assert.Equal(0.5f, crate.Position.Y, tolerance: 0.02f);
+
+            Physics.SetLayersCollide(3, floor.Owner.Layer, false);
+            host.Step(60);
+            Assert.True(crate.Position.Y < -2);
+        });
+
+    [Fact]
+    public void An_overlap_is_undone_no_faster_than_the_body_allows() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            Floor();
+            var ball = new SceneObject("Ball");
+            ball.Transform.Position = Vector3.Up * 0.1f;
+            ball.Add<SphereCollider>();
+            Body body = ball.Add(new Body { MaxDepenetrationSpeed = 0.5f });
+            host.Step(24);
+            Assert.InRange(body.Position.Y, 0.15f, 0.32f);
+        });
+
+    [Fact]
+    public void Bodies_and_scaled_boxes_go_along_when_their_root_is_moved() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            var root = new SceneObject("Root");
+            Floor().Transform.SetParent(root.Transform);
+            Body crate = Crate(Vector3.Up * 0.5f, new Body());
+            Body nested = Crate(new Vector3(2, 3, 0), new Body());
+            crate.Transform.SetParent(root.Transform);
+            nested.Transform.SetParent(crate.Transform);
+            host.Step(10);
+
+            root.Transform.Position = Vector3.Back * 100;
+            host.Step(120);
+
+            Assert.True(Vector3.Distance(new Vector3(0, 0.5f, -100), crate.Transform.Position) < 0.05f);
+            Assert.True(Vector3.Distance(new Vector3(2, 0.5f, -100), nested.Transform.Position) < 0.05f);
+            Assert.True(Physics.Raycast(new Ray(new Vector3(-3, 2, -100), Vector3.Down), out RayHit hit));
+            Assert.Equal((2, Vector3.Up), (MathF.Round(hit.Distance, 3), hit.Normal));
+            Assert.Equal(0, Physics.OverlapSphere(Vector3.Zero, 5, new Collider[4]));
+        });
+
+    [Fact]
+    public void In_slow_motion_a_body_is_drawn_moving_in_every_frame() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            Body body = Crate(Vector3.Zero, new Body { UseGravity = false, Velocity = Vector3.Right * 60 });
+            host.Step(2);
+            Clock.Scale = 0.25f;
+            for (int frame = 0; frame < 12; frame++)
+            {
+                float before = body.Transform.Position.X;
+                host.Step();
+                Assert.Equal(0.25f, body.Transform.Position.X - before, 2);
+            }
+        });
+
+    [Fact]
+    public void A_trigger_reports_others_every_step_and_stops_nothing() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            Body watcher = Crate(Vector3.Zero, new Body { IsKinematic = true });
+            watcher.Owner.AddChild("Sensor").Add(new BoxCollider { IsTrigger = true, Size = new Vector3(6) });
+            var ears = watcher.Owner.Add<Ears>();
+            Body visitor = Crate(Vector3.Right * 2, new Body { UseGravity = false });
+            host.Step(5);
+
+            Assert.Equal(Enumerable.Repeat(visitor, 5), ears.Inside.Select(collider => collider.Body));
+            Assert.Equal(Vector3.Right * 2, visitor.Position);
+        });
+
+    static BoxCollider Floor()
+    {
+        var floor = new SceneObject("Floor");
+        floor.Transform.Position = Vector3.Down / 2;
+        floor.Transform.LocalScale = new Vector3(10, 1, 10);
+        floor.Add(new Body { IsKinematic = true });
+        return floor.Add<BoxCollider>();
+    }
+
+    static Body Crate(Vector3 position, Body body)
+    {
+        var crate = new SceneObject("Crate");
+        crate.Transform.Position = position;
+        crate.Add<BoxCollider>();
+        return crate.Add(body);
+    }
+
+    sealed class Ears : Component, ICollisionListener, ITriggerListener
+    {
+        public List<(Collider Other, float Speed, float Height)> Touches { get; } = [];
+
+        public List<Collider> Inside { get; } = [];
+
+        public void OnCollision(in Collision collision) =>
+            Touches.Add((collision.Other, collision.RelativeVelocity.Y, collision.Points[0].Y));
+
+        public void OnTriggerStay(Collider other) => Inside.Add(other);
+    }
+}
