@@ -1,0 +1,18 @@
+namespace Wendlestrut.Customisation;
+
+/// <summary>A set of piece overrides. Slices have replaced costumes, so none is ever active.</summary>
+public class Costume : Asset
+{
+    /// <summary>The pieces that replace one part.</summary>
+    public record CharacterPieceOverrides(string pieceToOverride, CharacterPiece[] pieces);
+
+    public SceneObject? costumeModel;
+    public string title = "";
+    public string[] blankOverrideEveryPieceExcept = [];
+    public Character.NamedBodyProperties[] bodyProperties = [];
+    public CharacterPieceOverrides[] characterPieceOverrides = [];
+    public LightingStateFile[] lightingSettings = [];
+
+    public static Costume? Instance => null;
+    public static string ActiveTitle => "Street Clothes";
+}
