@@ -34,17 +34,14 @@ public partial class BadgeSelectMenu : Component
     /// <summary>Runs from -1 to 0 while a purchase is admired; the menu then closes.</summary>
     float delayForZoomOut = 1;
 
-    public Vector3 desiredCameraPosition =>
-        CharacterTurnTable.Instance.desiredCameraPosition + cameraOffset;
-    public Vector3 desiredCameraLookat =>
-        CharacterTurnTable.Instance.desiredCameraLookat + cameraOffset;
+    public Vector3 desiredCameraPosition => CharacterTurnTable.Instance.desiredCameraPosition + cameraOffset;
+    public Vector3 desiredCameraLookat => CharacterTurnTable.Instance.desiredCameraLookat + cameraOffset;
     public int maxScrollIndex => Badges.Length - 1;
 
     /// <summary>The badge saved for the character whose body is selected on the turntable.</summary>
     public int selectedSliceBadgeIndex
     {
-        get =>
-            Math.Max(SelectedBody?.properties.characterProperties.selectedBadgeItem.Value ?? 0, 0);
+        get => Math.Max(SelectedBody?.properties.characterProperties.selectedBadgeItem.Value ?? 0, 0);
         set => SelectedBody?.properties.characterProperties.selectedBadgeItem.Value = value;
     }
 
@@ -52,7 +49,7 @@ public partial class BadgeSelectMenu : Component
 
     static BadgeInfo[] Badges => CharacterBadgeProperty.Instance.badges;
     static BodySlice? SelectedBody =>
-        CharacterTurnTable.Instance.GetSelectedSlice((int)CharacterSlice.Type.Body) as BodySlice;
+        CharacterTurnTable.Instance.GetSelectedSlice(CharacterSlice.Type.Body) as BodySlice;
 
     /// <summary>Owned badges first, then those for sale, then the locked ones.</summary>
     public void SortBadgeOrder()
@@ -62,10 +59,7 @@ public partial class BadgeSelectMenu : Component
             : badge.IsPurchased() ? 0
             : 1;
 
-        badgeResortOrder =
-        [
-            .. Enumerable.Range(0, Badges.Length).OrderBy(static index => Group(Badges[index])),
-        ];
+        badgeResortOrder = [.. Enumerable.Range(0, Badges.Length).OrderBy(static index => Group(Badges[index]))];
         int owned = Badges.Count(static badge => Group(badge) == 0);
         firstAffordableIndex = owned;
         CentreOn(PositionOf(selectedSliceBadgeIndex));

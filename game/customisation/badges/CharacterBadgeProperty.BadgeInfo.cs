@@ -24,16 +24,14 @@ public partial class CharacterBadgeProperty
 
         public int Cost => Instance.pricePointCosts[(int)price].cost;
         public Mesh CostIcon => Instance.pricePointCosts[(int)price].icon;
-        public int RemainingToUnlock =>
-            IsLocked() ? Achievements.RemainingAcheivementValue(achievementId) : 0;
+        public int RemainingToUnlock => IsLocked() ? Achievements.Instance.RemainingAcheivementValue(achievementId) : 0;
         public bool WorldIsUnlocked =>
-            requiresWorld == WorldType.AllWorlds
-            || World.GetWorldForType(requiresWorld).IsUnlocked();
+            requiresWorld == WorldType.AllWorlds || World.GetWorldForType(requiresWorld).IsUnlocked();
 
         internal Achievement? Achievement =>
-            achievementId.Length == 0 ? null : Achievements.GetAchievementById(achievementId);
+            achievementId.Length == 0 ? null : Achievements.Instance.GetAchievementById(achievementId);
 
-        InventoryItem Owned => Inventory.GetItem(ownedKey, 0)!;
+        InventoryItem Owned => Inventory.Instance.GetItem(ownedKey, 0)!;
 
         public bool IsLocked() => Achievement is { unlockedSaveValue.Bool: false };
 

@@ -19,6 +19,7 @@ public partial class CharacterLauncherMachine
     public float dragBellySpeed = 200;
     public float dragBellyFriction = 0.65f;
 
+    readonly Collider[] overlapping = new Collider[1];
     float hitPlayerAtTime = None;
     float playerLandedAtTime = None;
     Vector3 startingBellyPos;
@@ -29,10 +30,7 @@ public partial class CharacterLauncherMachine
 
     public float amountThroughJump =>
         WasHit
-            ? Maths.Clamp01(
-                (Clock.Time - hitPlayerAtTime)
-                    / (chosenLaunchType?.airFlyLength ?? DefaultFlightSeconds)
-            )
+            ? Maths.Clamp01((Clock.Time - hitPlayerAtTime) / (chosenLaunchType?.airFlyLength ?? DefaultFlightSeconds))
             : 0;
 
     bool WasHit => hitPlayerAtTime >= 0;
@@ -79,9 +77,7 @@ public partial class CharacterLauncherMachine
         }
         else if (notCollidingWithPlayerFrameCount < ClearStepsBeforeSolid)
         {
-            notCollidingWithPlayerFrameCount = OverlapsCorpse()
-                ? 0
-                : notCollidingWithPlayerFrameCount + 1;
+            notCollidingWithPlayerFrameCount = OverlapsCorpse() ? 0 : notCollidingWithPlayerFrameCount + 1;
             if (notCollidingWithPlayerFrameCount == ClearStepsBeforeSolid)
                 SetSolid(true);
         }
@@ -93,12 +89,13 @@ public partial class CharacterLauncherMachine
         {
             Vector3 centre = box.Transform.TransformPoint(box.Centre);
             if (
-                Physics.CheckBox(
+                Physics.OverlapBox(
                     centre,
                     box.Size * box.Transform.WorldScale / 2,
                     Transform.Rotation,
+                    overlapping,
                     Layers.PlayerCorpse.Mask
-                )
+                ) > 0
             )
                 return true;
         }
@@ -131,11 +128,7 @@ public partial class CharacterLauncherMachine
 
     Vector3 PointOnArc(float progress)
     {
-        var goal = new Vector3(
-            0,
-            LandingHeight,
-            GetPositionForTile(desiredLandingTile) + distancePerTile / 4
-        );
+        var goal = new Vector3(0, LandingHeight, GetPositionForTile(desiredLandingTile) + distancePerTile / 4);
         return Vector3.LerpClamped(startingBellyPos, goal, jumpDistanceCurve.Evaluate(progress))
             + Vector3.Up * (ArcHeight * jumpHeightCurve.Evaluate(progress));
     }

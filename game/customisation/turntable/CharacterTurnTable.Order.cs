@@ -80,7 +80,13 @@ public partial class CharacterTurnTable
         row.selectedIndex = 0;
         for (int position = 0; position < characterOrder.Length; position++)
         {
-            if (CharacterSliceProperties.GetPropertiesForCharacterAndType(characterOrder[position], type) is not { } entry)
+            if (
+                CharacterSliceProperties.GetPropertiesForCharacterAndType(
+                    characterOrder[position],
+                    (CharacterSlice.Type)type
+                )
+                is not { } entry
+            )
                 continue;
 
             row.selectableSlices[position] = entry;

@@ -8,28 +8,15 @@ public partial class CharacterTurnTable
     [Transient]
     CharacterSlice?[,,]? slices;
 
-    public CharacterSlice? GetSlice(
-        int sliceTypeIndex,
-        int characterIndex,
-        bool female,
-        bool createIfNull
-    )
+    public CharacterSlice? GetSlice(int sliceTypeIndex, int characterIndex, bool female, bool createIfNull)
     {
-        if (
-            !IsRow(sliceTypeIndex)
-            || characterIndex < 0
-            || characterIndex >= CharacterProperties.NumCharacters
-        )
+        if (!IsRow(sliceTypeIndex) || characterIndex < 0 || characterIndex >= CharacterProperties.NumCharacters)
             return null;
 
         ref CharacterSlice? cell = ref Cell(sliceTypeIndex, characterIndex, female);
         if (cell is null && createIfNull)
         {
-            cell = CharacterSlice.CreateSlice(
-                (CharacterSlice.Type)sliceTypeIndex,
-                characterIndex,
-                female
-            );
+            cell = CharacterSlice.CreateSlice((CharacterSlice.Type)sliceTypeIndex, characterIndex, female);
             if (cell is not null)
                 aliveSlices.Add(cell);
         }
@@ -43,10 +30,7 @@ public partial class CharacterTurnTable
         bool createIfNull
     )
     {
-        if (
-            !IsRow(sliceTypeIndex)
-            || scrollStates[sliceTypeIndex].EntryAt(selectedIndex) is not { } entry
-        )
+        if (!IsRow(sliceTypeIndex) || scrollStates[sliceTypeIndex].EntryAt(selectedIndex) is not { } entry)
             return null;
 
         return GetSlice(sliceTypeIndex, entry.characterIndex, female, createIfNull);
@@ -62,6 +46,11 @@ public partial class CharacterTurnTable
             )
             : null;
 
+    public CharacterSlice? GetSelectedSlice(CharacterSlice.Type sliceType) => GetSelectedSlice((int)sliceType);
+
+    public CharacterSlice? GetMatchingSlice(CharacterSlice? forSlice, CharacterSlice.Type matchingType) =>
+        GetMatchingSlice(forSlice, (int)matchingType);
+
     /// <summary>The slice of another row that stands in line with this one.</summary>
     public CharacterSlice? GetMatchingSlice(CharacterSlice? forSlice, int matchingType)
     {
@@ -69,15 +58,9 @@ public partial class CharacterTurnTable
             return null;
 
         int rowOffset =
-            scrollStates[matchingType].selectedIndex
-            - scrollStates[forSlice.properties.TypeIndex].selectedIndex;
+            scrollStates[matchingType].selectedIndex - scrollStates[forSlice.properties.TypeIndex].selectedIndex;
         int position = forSlice.properties.unlockedIndex + rowOffset;
-        return GetSliceBySelectedIndex(
-            matchingType,
-            position,
-            forSlice.beFemale,
-            createIfNull: false
-        );
+        return GetSliceBySelectedIndex(matchingType, position, forSlice.beFemale, createIfNull: false);
     }
 
     /// <summary>Takes the dead player out of the pool, so that it stays where it fell while the rows move on.</summary>

@@ -116,11 +116,16 @@ public partial class CharacterTurnTable
     }
 
     CharacterSliceProperties? SavedEntry(int type) =>
-        CharacterSliceProperties.GetPropertiesForCharacterAndType(scrollStates[type].savedIndex.Value, type);
+        CharacterSliceProperties.GetPropertiesForCharacterAndType(
+            scrollStates[type].savedIndex.Value,
+            (CharacterSlice.Type)type
+        );
 
     // A save may name a character that is locked or gone; waiting for its row position would never end.
     CharacterSliceProperties? WearableSavedEntry(int type) =>
-        SavedEntry(type) is { isUnlocked: true } saved ? saved : CharacterSliceProperties.GetPropertiesForCharacterAndType(0, type);
+        SavedEntry(type) is { isUnlocked: true } saved
+            ? saved
+            : CharacterSliceProperties.GetPropertiesForCharacterAndType(0, (CharacterSlice.Type)type);
 
     int SavedPosition(int type) => WearableSavedEntry(type)?.unlockedIndex ?? 0;
 
@@ -158,7 +163,7 @@ public partial class CharacterTurnTable
 
     void OpenOnRequestedCharacter()
     {
-        if (string.IsNullOrEmpty(startOnCharacter) || !Game.Instance.IsInCharacterSelect)
+        if (startOnCharacter is null || !Game.Instance.IsInCharacterSelect)
             return;
 
         CharacterProperties? character = CharacterProperties.GetCharacterProperties(startOnCharacter);
