@@ -1,0 +1,77 @@
+namespace Wendlestrut.Engine;
+
+public enum ClipLoadState
+{
+    Unloaded,
+    Loading,
+    Loaded,
+    Failed,
+}
+
+/// <summary>
+/// A sound whose length is known at once and whose samples are made in the background. A source keeps time through a
+/// clip that is not loaded yet, so what the game does never depends on how fast that is.
+/// </summary>
+public sealed class AudioClip : Asset
+{
+    readonly Func<float[]> synthesise;
+    volatile short[]? samples;
+
+    /// <summary>Describes a clip. The function gives interleaved samples, and runs on another thread.</summary>
+    public AudioClip(string name, float seconds, Func<float[]> synthesise, int channels = 1)
+    {
+        Name = name;
+        SampleCount = Math.Max(1, Maths.RoundToInt(seconds * Mixer.SampleRate));
+        Channels = channels;
+        this.synthesise = synthesise;
+    }
+
+    /// <summary>Samples in each channel.</summary>
+    public int SampleCount { get; }
+    public int Channels { get; }
+
+    /// <summary>Seconds.</summary>
+    public float Length => (float)SampleCount / Mixer.SampleRate;
+    public ClipLoadState LoadState { get; private set; }
+
+    internal short[]? Samples => samples;
+
+    /// <summary>Starts making the samples, unless that has been done.</summary>
+    public void Load()
+    {
+        if (LoadState != ClipLoadState.Unloaded)
+            return;
+        LoadState = ClipLoadState.Loading;
+        ClipLoader.Hurry(this);
+    }
+
+    /// <summary>Has the samples made ahead of need, at leisure, if and when a device starts listening.</summary>
+    public void Preload() => ClipLoader.Add(this);
+
+    /// <summary>Makes the samples before returning.</summary>
+    public void LoadNow()
+    {
+        if (LoadState is ClipLoadState.Loaded or ClipLoadState.Failed)
+            return;
+        try
+        {
+            float[] made = Synthesise();
+            short[] packed = new short[SampleCount * Channels];
+            for (int i = 0; i < Math.Min(made.Length, packed.Length); i++)
+                packed[i] = (short)MathF.Round(Math.Clamp(made[i], -1f, 1f) * short.MaxValue);
+            samples = packed;
+            LoadState = ClipLoadState.Loaded;
+        }
+        catch (Exception exception)
+        {
+            LoadState = ClipLoadState.Failed;
+            Log.Exception(exception, $"Making the sound {Name}");
+        }
+    }
+
+    /// <summary>Frees the samples.</summary>
+    public void Unload() => (samples, LoadState) = (null, ClipLoadState.Unloaded);
+
+    /// <summary>The samples as authored, before they are packed for playing.</summary>
+    public float[] Synthesise() => synthesise();
+}
