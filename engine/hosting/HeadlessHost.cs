@@ -26,6 +26,7 @@ public sealed class HeadlessHost : IHost, IDisposable
     public string Language { get; set; } = "en";
     public (int Width, int Height) ScreenSize { get; private set; } = (1280, 720);
     public float Dpi => 96f;
+    public IRenderer? Renderer { get; set; }
 
     /// <summary>The date when the run began. Moving it on stands for time spent away from the game.</summary>
     public DateTime StartedAt { get; set; } = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);
@@ -47,6 +48,7 @@ public sealed class HeadlessHost : IHost, IDisposable
         for (int i = 0; i < frames; i++)
         {
             Assets.WaitForBackgroundLoads();
+            Mixer.Skip(FrameSeconds);
             Loop.RunFrame(FrameSeconds);
         }
     }

@@ -19,6 +19,9 @@ public interface IHost
 
     float Dpi { get; }
 
+    /// <summary>What draws the cameras' lists; none while nobody is looking.</summary>
+    IRenderer? Renderer { get; }
+
     void Resize(int width, int height);
 
     void Minimise();

@@ -18,8 +18,10 @@ public static class Loop
         Schedule.Frame.Run();
         Routine.ResumeAfter(Callback.Frame);
         Schedule.LateFrame.Run();
+        Mixer.PlaceSources();
         Graveyard.DestroyWhatIsDue();
 
+        Graphics.RenderFrame();
         Routine.ResumeAfter(Callback.LateFrame);
     }
 

@@ -1,0 +1,9 @@
+namespace Wendlestrut.Audio;
+
+/// <summary>Starts a source whenever this component is enabled, which lets an animation make a sound.</summary>
+public sealed class PlayAudioSourceOnEnable : Component
+{
+    public AudioSource sourceToPlay = null!;
+
+    protected override void OnEnable() => sourceToPlay.Play();
+}
