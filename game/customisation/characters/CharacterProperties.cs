@@ -73,7 +73,7 @@ public sealed class CharacterProperties : Asset
 
     public bool IsSliceUnlocked(CharacterSlice.Type type) => GetPropertiesForSliceType(type) is { isUnlocked: true };
 
-    public override void OnLoaded()
+    protected override void OnLoaded()
     {
         m_baseProductName = null;
         m_translatedNameKey = null;

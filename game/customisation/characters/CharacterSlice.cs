@@ -48,8 +48,7 @@ public abstract partial class CharacterSlice
     public Vector3 currentBasePosition { get; set; }
     public Quaternion currentBaseRotation { get; set; } = Quaternion.Identity;
 
-    public BiPed? biPed =>
-        forcedBiPedConnection ?? this as BiPed ?? MatchOnTurntable(Type.Legs) as BiPed;
+    public BiPed? biPed => forcedBiPedConnection ?? this as BiPed ?? MatchOnTurntable(Type.Legs) as BiPed;
 
     public CharacterRigidbody? baseBody => bodies.Count > 0 ? bodies[0] : null;
     public Type type => (Type)properties.TypeIndex;
@@ -249,8 +248,8 @@ public abstract partial class CharacterSlice
 
     void EaseToRestPose(CharacterRigidbody part, Vector3 basePosition, Quaternion baseRotation, float keep)
     {
-        Vector3 strayed = part.Transform.Position - (currentBasePosition + currentBaseRotation * part.initialPosition);
-        Quaternion turned = Utils.RotationBetween(currentBaseRotation * part.initialRotation, part.Transform.Rotation);
+        Vector3 strayed = part.body.Position - (currentBasePosition + currentBaseRotation * part.initialPosition);
+        Quaternion turned = Utils.RotationBetween(currentBaseRotation * part.initialRotation, part.body.Rotation);
 
         Vector3 position = basePosition + baseRotation * part.initialPosition + keep * strayed;
         Quaternion rotation =

@@ -1,0 +1,161 @@
+namespace Wendlestrut.Characters;
+
+public sealed partial class CharacterRigidbody : ICollisionListener
+{
+    const float EarshotAlongWalkway = 5;
+    const float QuietestImpact = 0.1f;
+
+    /// <summary>The legs hit the ground as the fall's own sound plays, and would only muddy it.</summary>
+    const float LegsSilentFor = 1;
+
+    public readonly List<Collider> colliders = [];
+    public bool forceNoCollider;
+
+    public bool noCollider => forceNoCollider || properties.noCollider;
+
+    public RandomSoundCollection? impactSounds =>
+        properties.impactSounds ?? parentSlice.properties.characterProperties.defaultImpactSounds;
+
+    /// <summary>The height of the lowest of its colliders.</summary>
+    public float lowestPoint
+    {
+        get
+        {
+            float lowest = float.MaxValue;
+            foreach (Collider collider in colliders)
+                lowest = MathF.Min(lowest, collider.Bounds.Min.Y);
+            return lowest;
+        }
+    }
+
+    public static bool ShouldIgnoreCollision(CharacterRigidbody? a, CharacterRigidbody? b) =>
+        a != null
+        && b != null
+        && (a.properties.ShouldIgnoreBoyWithName(b.name) || b.properties.ShouldIgnoreBoyWithName(a.name));
+
+    public static void IgnoreCollision(CharacterRigidbody a, CharacterRigidbody b)
+    {
+        foreach (Collider first in a.colliders)
+        {
+            foreach (Collider second in b.colliders)
+                Physics.IgnorePair(first, second);
+        }
+    }
+
+    /// <summary>Makes colliders from the hidden "Collision" children, or else from the piece's own mesh.</summary>
+    public void CreateCollision()
+    {
+        if (colliders.Count > 0)
+            return;
+
+        foreach (Transform child in Transform.Children)
+        {
+            if (!child.Name.StartsWith("Collision", StringComparison.Ordinal))
+                continue;
+            MakeColliderForMesh(child, forceMesh: false, forceCapsule: false);
+            child.Owner.Get<MeshRenderer>()?.Enabled = false;
+        }
+
+        if (colliders.Count == 0 && !noCollider)
+            MakeColliderForMesh(Transform, properties.makeConvexHull, properties.forceCapsuleCollider);
+    }
+
+    /// <summary>A capsule for a long round mesh and a box for any other, unless a hull is asked for.</summary>
+    public void MakeColliderForMesh(Transform meshTransform, bool forceMesh, bool forceCapsule)
+    {
+        if (Utils.GetMesh(meshTransform) is not { } mesh)
+            return;
+
+        Bounds bounds = mesh.Bounds;
+        var sides = new Utils.Vector3ComponentOrder(bounds.Size);
+        bool isLong = Utils.SafeRatio1(sides.middleValue, sides.largestValue) < 0.65f;
+        bool isRound = Utils.SafeRatio1(sides.smallestValue, sides.middleValue) > 0.9f;
+
+        Collider collider;
+        if (forceMesh || meshTransform.Name.StartsWith("CollisionMesh", StringComparison.Ordinal))
+            collider = new MeshCollider { Mesh = mesh };
+        else if (forceCapsule || (isLong && isRound))
+            collider = new CapsuleCollider
+            {
+                Centre = bounds.Centre,
+                Axis = sides.largest,
+                Height = sides.largestValue,
+                Radius = sides.smallestValue / 2,
+            };
+        else
+            collider = new BoxCollider { Centre = bounds.Centre, Size = bounds.Size };
+        colliders.Add(meshTransform.Owner.Add(collider));
+    }
+
+    public void OnCollision(in Collision collision)
+    {
+        Game game = Game.Instance;
+        if (game.characterSelectMenuAmount > 0 || game.IsInCharacterSelect || isKinematic || biPed is not { } walker)
+            return;
+
+        if (walker.isChaser)
+            CatchPlayer(walker, collision);
+        if (!walker.isMainPlayer || !walker.hasFallenOver)
+            return;
+
+        if (collision.Other.Owner.Tag == "PathCollision" && walker.ground is { } lane)
+            SetOffPaver(lane, collision.Points);
+        PlayImpactSound(walker, collision);
+    }
+
+    protected override void OnFrame()
+    {
+        if (Game.Instance.IsInGameplay && !parentSlice.isBystander)
+            impactSounds.PreloadNextClip();
+    }
+
+    static void CatchPlayer(BiPed monster, in Collision collision)
+    {
+        if (
+            BiPed.Instance is not { hasFallenOver: false } player
+            || !player.IsTransformPartMe(collision.Other.Transform)
+        )
+            return;
+
+        player.FallOver(BiPed.DeathType.CaughtPlayer, player.currentFoot);
+        monster.FallOver(BiPed.DeathType.CaughtPlayer);
+        if (collision.Points is [var point, ..])
+            BiPed.ShowEffect(GlobalReferences.Instance.monsterDeathPrefab, point);
+    }
+
+    static void SetOffPaver(Ground lane, ReadOnlySpan<Vector3> points)
+    {
+        float nearest = float.MaxValue;
+        float furthest = float.MinValue;
+        foreach (Vector3 point in points)
+        {
+            nearest = MathF.Min(nearest, point.Z);
+            furthest = MathF.Max(furthest, point.Z);
+        }
+
+        if (lane.CrackOverlapping((nearest + furthest) / 2, furthest - nearest) is not { } crack)
+            return;
+        if (crack.crackType == Crack.CrackType.EXPLOSIVE)
+            crack.Explode();
+        if (crack.isTimedPaver && !crack.IsCollapsed)
+            crack.Collapse();
+    }
+
+    void PlayImpactSound(BiPed walker, in Collision collision)
+    {
+        int layer = collision.Other.Owner.Layer;
+        if (!Layers.IsWorldCollisionLayer(layer) && layer != Layers.Default.Index)
+            return;
+        if (Game.unscaledTime <= walker.dontPlayImpactSoundUntilAfterUnscaledTime)
+            return;
+        if (MathF.Abs(centerOfMassPos.Z - MainCamera.InstancePos.Z) > EarshotAlongWalkway)
+            return;
+        if (parentSlice == walker && walker.unscaledTimeSinceDeath <= LegsSilentFor)
+            return;
+
+        float softness = 1 - Maths.InverseLerp(1, 6.5f, collision.RelativeVelocity.Length());
+        float volume = 1 - softness * softness;
+        if (volume > QuietestImpact)
+            impactSounds.PlayNextSound(AudioMixerType.Foley, volume);
+    }
+}
