@@ -1,0 +1,138 @@
+using System.Runtime.InteropServices;
+
+namespace Wendlestrut.Level;
+
+// Static scenery is combined into one mesh for each cell of a coarse grid, so that it draws cheaply and still culls.
+public sealed partial class PersistentLevelChunk
+{
+    /// <summary>The pieces that share a cell, a material and shadow settings.</summary>
+    public sealed record BakedMesh(
+        int xPos,
+        int yPos,
+        Material material,
+        bool noShadowsCast,
+        bool noShadowsRecieved
+    )
+    {
+        public readonly List<MeshPiece> meshes = [];
+        public MeshRenderer? renderer;
+    }
+
+    public const int MeshesLong = 5;
+    public const int MeshesWide = 3;
+
+    const float CellWidth = 12;
+
+    public readonly List<BakedMesh> bakedMeshes = [];
+    int bakedMeshesCreated;
+
+    public void AddMesh(
+        Mesh? mesh,
+        Matrix4x4 mtx,
+        int subMeshIndex,
+        Material? material,
+        bool noShadowsCast,
+        bool noShadowsRecieved
+    )
+    {
+        if (mesh is null)
+            return;
+
+        GlobalReferences references = GlobalReferences.Instance;
+        if (material is null || material == references.characterMaterial)
+            material = references.levelMaterial;
+
+        BakedMesh group = GetBakedMeshForPos(
+            mtx.TransformPoint(mesh.Bounds.Centre),
+            material,
+            noShadowsCast,
+            noShadowsRecieved
+        );
+        group.meshes.Add(new MeshPiece(mesh, subMeshIndex, mtx));
+    }
+
+    public BakedMesh GetBakedMeshForPos(
+        Vector3 pos,
+        Material mat,
+        bool noShadowsCast,
+        bool noShadowsRecieved
+    )
+    {
+        int across = Math.Clamp(Maths.FloorToInt(pos.X / -CellWidth), 0, MeshesWide - 1);
+        int along = Math.Clamp(
+            Maths.FloorToInt(pos.Z * MeshesLong / Game.LengthPerChunk),
+            0,
+            MeshesLong - 1
+        );
+
+        bool isFar = across > 0;
+        bool isBehindPath = pos.X < -0.1f;
+        noShadowsCast |= isFar || (isBehindPath && Game.Instance.useLessShadows);
+        noShadowsRecieved |= isFar;
+
+        foreach (BakedMesh group in bakedMeshes)
+        {
+            bool sameCell = group.xPos == across && group.yPos == along;
+            bool sameShadows =
+                group.noShadowsCast == noShadowsCast
+                && group.noShadowsRecieved == noShadowsRecieved;
+            if (sameCell && sameShadows && group.material == mat)
+                return group;
+        }
+
+        bakedMeshes.Add(new BakedMesh(across, along, mat, noShadowsCast, noShadowsRecieved));
+        return bakedMeshes[^1];
+    }
+
+    void CollectMesh(MeshRenderer renderer, Matrix4x4 placement)
+    {
+        if (renderer.Mesh is not { } mesh)
+            return;
+
+        mesh =
+            renderer.Get<StaticLOD>()?.MeshAt(placement.TransformPoint(mesh.Bounds.Centre).X)
+            ?? mesh;
+        for (int i = 0; i < mesh.SubMeshes.Length; i++)
+        {
+            Material? material = Utils.GetClampedElementOrDefault(renderer.Materials, i);
+            AddMesh(
+                mesh,
+                placement,
+                i,
+                material,
+                renderer.CastShadows == ShadowMode.Off,
+                !renderer.ReceiveShadows
+            );
+        }
+    }
+
+    void Bake(BakedMesh group)
+    {
+        if (group.meshes.Count == 0)
+            return;
+
+        SceneObject baked = baseTransform.Owner.AddChild("BakedMesh");
+        baked.Layer = Layers.World;
+        group.renderer = baked.Add(
+            new MeshRenderer
+            {
+                Mesh = Mesh.Combine(CollectionsMarshal.AsSpan(group.meshes)),
+                Material = group.material,
+                CastShadows = group.noShadowsCast ? ShadowMode.Off : ShadowMode.On,
+                ReceiveShadows = !group.noShadowsRecieved,
+            }
+        );
+        didCostlyWork = true;
+    }
+
+    void FreeBakedMeshes()
+    {
+        foreach (BakedMesh group in bakedMeshes)
+        {
+            Mesh? combined = group.renderer?.Mesh;
+            group.renderer?.Mesh = null;
+            combined?.Dispose();
+        }
+        bakedMeshes.Clear();
+    }
+}

@@ -1,0 +1,208 @@
+namespace Wendlestrut.Level;
+
+// Turning the cracks that a placer lays into baked pavers and boxes to land on.
+public sealed partial class PersistentLevelChunk
+{
+    /// <summary>The cracks that this chunk laid on one ground.</summary>
+    public sealed class CrackList(Ground ground)
+    {
+        public readonly Ground ground = ground;
+        public Crack? firstCrack;
+        public Crack? lastCrack;
+
+        /// <summary>The next crack of the range; null after the last.</summary>
+        public Crack? After(Crack crack) => crack == lastCrack ? null : crack.nextCrack;
+
+        public void Include(Crack crack)
+        {
+            if (firstCrack is null || crack.crackIndex < firstCrack.crackIndex)
+                firstCrack = crack;
+            if (lastCrack is null || crack.crackIndex > lastCrack.crackIndex)
+                lastCrack = crack;
+        }
+    }
+
+    public readonly List<CrackList> crackLists = [];
+
+    public CrackList GetCrackListForGround(Ground ground)
+    {
+        foreach (CrackList range in crackLists)
+        {
+            if (range.ground == ground)
+                return range;
+        }
+        crackLists.Add(new CrackList(ground));
+        return crackLists[^1];
+    }
+
+    void Pave(PavementPlacer placer, float startZ)
+    {
+        SeededRandom randForPavers = rand;
+        if (World.Instance.worldType == WorldType.RaceTrack)
+        {
+            randForPavers = new SeededRandom(rand.Next());
+            for (int opponent = 0; opponent < WendleChallenges.DesiredOpponentCount; opponent++)
+                PaveOpponentLane(placer, startZ, opponent);
+        }
+        PlacePavers(randForPavers, placer, 0, Ground.MainPlayerInstance, startZ);
+    }
+
+    /// <summary>An opponent gets the track on which its run was recorded; the computer gets the player's own.</summary>
+    void PaveOpponentLane(PavementPlacer placer, float startZ, int opponent)
+    {
+        int track = WendleChallenges.currentChallengeInfo.opponents is { } opponents
+            ? Utils.GetElementOrDefault(opponents, opponent).startingDistance / Game.LengthPerChunk
+            : chunkIndex;
+        if (
+            track <= 0
+            || Utils.GetElementOrDefault(Game.Instance.opponentPlayerGrounds, opponent)
+                is not { } ground
+        )
+            return;
+
+        // Retraces that chunk's draws: first its template was picked, then its pavers were seeded.
+        SeededRandom retraced = PersistentLevelChunkPlacer.GetFreshRandForChunkIndex(track);
+        Utils.NextUnilateral(retraced);
+        float lane = -(opponent + 1) * World.Instance.opponentPlayerOffset;
+        PlacePavers(new SeededRandom(retraced.Next()), placer, lane, ground, startZ);
+    }
+
+    void PlacePavers(
+        SeededRandom randForPavers,
+        PavementPlacer placer,
+        float xOffset,
+        Ground ground,
+        float startZ
+    )
+    {
+        CrackList range = GetCrackListForGround(ground);
+        placer.CreateCracks(
+            randForPavers,
+            ground,
+            baseTransform,
+            startZ,
+            xOffset,
+            out Crack? first,
+            out Crack? last
+        );
+
+        for (
+            Crack? crack = first;
+            crack is not null;
+            crack = crack == last ? null : crack.nextCrack
+        )
+        {
+            range.Include(crack);
+            if (!ground.allowCoins)
+                crack.hasCoin = crack.isCoinBag = false;
+
+            if (crack.customObject is { } authored)
+                BuildAuthoredPaver(crack, authored);
+            else if (!World.Instance.noPaverDrawing)
+                BuildPlainPaver(crack, placer.pavementMeshIndex);
+
+            if (crack.customSound is { } speaker)
+            {
+                speaker.Transform.SetParent(dynamicObjects);
+                didCostlyWork = true;
+            }
+            BuildGap(crack);
+        }
+    }
+
+    void BuildAuthoredPaver(Crack crack, SceneObject authored)
+    {
+        Matrix4x4 placement = crack.localChunkTransformMatrix;
+        MeshRenderer look = authored.Get<MeshRenderer>()!;
+        AddMesh(
+            look.Mesh,
+            placement,
+            0,
+            look.Material,
+            noShadowsCast: false,
+            noShadowsRecieved: false
+        );
+
+        BoxCollider surface = authored.Get<BoxCollider>()!;
+        crack.collision = AddPathBox(Layers.Ground, placement, surface.Centre, surface.Size);
+        foreach (BoxCollider box in authored.GetAllInChildren<BoxCollider>(includeInactive: true))
+        {
+            Matrix4x4 inPaver = box.Transform.LocalToWorld.Then(authored.Transform.WorldToLocal);
+            AddPathBox(box.Owner.Layer, inPaver.Then(placement), box.Centre, box.Size);
+        }
+    }
+
+    void BuildPlainPaver(Crack crack, int meshIndex)
+    {
+        crack.collision = AddSlab(crack, crack.localStartPoint, crack.length);
+        if (crack.isSelfDrawn)
+            return;
+
+        crack.customPaverColorIndex = meshIndex;
+        Mesh paver = GlobalReferences.Instance.PavementMesh[meshIndex];
+        AddMesh(
+            paver,
+            crack.localChunkTransformMatrix,
+            0,
+            null,
+            noShadowsCast: false,
+            noShadowsRecieved: false
+        );
+    }
+
+    void BuildGap(Crack crack)
+    {
+        // Measured back from the crack line, because minPos and maxPos are in the world and these go in the chunk.
+        float gap = crack.maxPos - crack.minPos;
+        float gapStart = crack.localStartPoint - gap;
+
+        if (crack.crackType == Crack.CrackType.EXPLOSIVE)
+            AddSlab(crack, gapStart, gap);
+
+        if (crack.obstacle is { info.visual: { } template } obstacle)
+        {
+            obstacle.visual = SleepingCopy(template);
+            Place(
+                obstacle.visual,
+                Matrix4x4.CreateTranslation(0, Crack.Height, gapStart + gap / 2)
+            );
+        }
+    }
+
+    /// <summary>A box as wide and thick as the crack's paver, its top level with the walkway.</summary>
+    Transform? AddSlab(Crack crack, float start, float length)
+    {
+        float thickness = crack.scale.Y;
+        var centre = new Vector3(0, Crack.Height - thickness / 2, start + length / 2);
+        return AddPathBox(
+            Layers.Ground,
+            Matrix4x4.Identity,
+            centre,
+            new Vector3(crack.width, thickness, length)
+        );
+    }
+
+    Transform? AddPathBox(int layer, Matrix4x4 placement, Vector3 centre, Vector3 size) =>
+        BoxManager.Instance.AddBox(
+            boxes,
+            layer,
+            PathCollisionTag,
+            placement,
+            centre,
+            size,
+            maxXPos: 0
+        );
+
+    void FreeCracks()
+    {
+        foreach (CrackList range in crackLists)
+        {
+            for (Crack? crack = range.firstCrack, following; crack is not null; crack = following)
+            {
+                following = range.After(crack);
+                Crack.Destroy(crack);
+            }
+        }
+        crackLists.Clear();
+    }
+}

@@ -1,0 +1,224 @@
+namespace Wendlestrut.Level;
+
+// The depth-first walk of the template, one node for each step.
+public sealed partial class PersistentLevelChunk
+{
+    /// <summary>One level of the walk.</summary>
+    struct CreationStack
+    {
+        /// <summary>The node's placement in the chunk.</summary>
+        public Matrix4x4 transform;
+
+        /// <summary>The node; null until <see cref="assetToLoad"/> has loaded.</summary>
+        public Transform? asset;
+        public TaggedAsset? assetToLoad;
+        public int childrenMade;
+        public int restrictedTagsCount;
+        public int forceLoadOnChild;
+        public TaggedAssetLoader? assetLoader;
+
+        /// <summary>A loader without children has one slot, at its own place.</summary>
+        public readonly int numChildrenToMake =>
+            Math.Max(asset?.Children.Count ?? 0, assetLoader is null ? 0 : 1);
+    }
+
+    const int DeepestLevel = 127;
+
+    /// <summary>Nothing that falls off the walkway gets this far to the side.</summary>
+    const float CollisionReach = 8;
+
+    /// <summary>Slots beyond this z belong to the chunk's own environment, nearer ones to that of the chunk before.</summary>
+    const float EnvironmentChangeZ = 7.5f;
+
+    readonly CreationStack[] creationStack = new CreationStack[DeepestLevel + 1];
+    readonly RestrictedTagIdentifiers restrictedTags = new();
+    int currentStackDepth;
+
+    void WalkOneNode()
+    {
+        ref CreationStack node = ref creationStack[currentStackDepth];
+        if (node is { asset: null, assetToLoad.canInstantiate: false })
+            return;
+
+        node.restrictedTagsCount = restrictedTags.count;
+        if (node.asset is null && !ResolveDrawnAsset(ref node))
+            LeaveNode();
+        else if (!ReadNode(ref node))
+            LeaveNode();
+
+        while (!isFullyCreated && !EnterNextChild(ref creationStack[currentStackDepth]))
+            LeaveNode();
+    }
+
+    /// <summary>False when nothing is left to walk: the asset was placed whole, or is missing.</summary>
+    bool ResolveDrawnAsset(ref CreationStack node)
+    {
+        TaggedAsset drawn = node.assetToLoad!;
+        if (!drawn.isDynamic)
+            node.asset = drawn.loadedAsset?.Transform;
+        else if (drawn.InstantiateAsset() is { } copy)
+            Place(copy, node.transform);
+        return node.asset is not null;
+    }
+
+    /// <summary>False when the node has behaviour of its own and was copied whole, children and all.</summary>
+    bool ReadNode(ref CreationStack node)
+    {
+        SceneObject source = node.asset!.Owner;
+        bool mustBeCopied = false;
+        for (int i = 0; i < source.Components.Count; i++)
+            mustBeCopied |= !ReadComponent(source.Components[i], ref node);
+
+        if (mustBeCopied)
+            Place(SleepingCopy(source), node.transform);
+        else if (source.Get<MeshRenderer>() is { } renderer)
+            CollectMesh(renderer, node.transform);
+        return !mustBeCopied;
+    }
+
+    /// <summary>False for a component that only works on a live object.</summary>
+    bool ReadComponent(Component component, ref CreationStack node)
+    {
+        switch (component)
+        {
+            case BoxCollider box:
+                AddSceneryBox(box, node.transform);
+                return true;
+            case TaggedAssetIdentifierRestrictions restrictions:
+                AddRestrictions(restrictions);
+                return true;
+            case TaggedAssetLoader loader:
+                if (loader.maxTransformDepth <= 0 || currentStackDepth < loader.maxTransformDepth)
+                    node.assetLoader = loader;
+                return true;
+            case PavementPlacer placer:
+                Pave(placer, startZ: node.transform.Translation.Z);
+                return true;
+            case MissionLandmark landmark:
+                AddLandmark(landmark, node.transform);
+                return true;
+            case SkinnedMeshRenderer:
+                return false;
+            default:
+                return component
+                    is MeshRenderer
+                        or StaticLOD
+                        or PoolableAsset
+                        or RandomisedLevelComponent;
+        }
+    }
+
+    void AddSceneryBox(BoxCollider box, Matrix4x4 placement)
+    {
+        if (box.Owner.Tag == PathCollisionTag)
+            Log.Info("Removing collision");
+        else
+            BoxManager.Instance.AddBox(
+                boxes,
+                box.Owner.Layer,
+                box.Owner.Tag,
+                placement,
+                box.Centre,
+                box.Size,
+                CollisionReach
+            );
+    }
+
+    void AddRestrictions(TaggedAssetIdentifierRestrictions restrictions)
+    {
+        foreach (var restriction in restrictions.ensureIdentifiersAreSameForTags)
+        {
+            int forced = restriction.forceAlwaysToBeThisIdentifier;
+            restrictedTags.AddPair(
+                new RestrictedTagIdentifiers.Pair(restriction.tag, forced, forced > 0)
+            );
+        }
+    }
+
+    void AddLandmark(MissionLandmark authored, Matrix4x4 placement)
+    {
+        var landmark = new SceneObject("Landmark");
+        landmark.SetActive(false);
+        landmark.Add(new MissionLandmark { missionTag = authored.missionTag });
+        Place(landmark, placement);
+    }
+
+    void LeaveNode()
+    {
+        restrictedTags.count = creationStack[currentStackDepth].restrictedTagsCount;
+        creationStack[currentStackDepth--] = default;
+        isFullyCreated = currentStackDepth < 0;
+    }
+
+    /// <summary>Pushes the next child or filled slot; false when the node has no more.</summary>
+    bool EnterNextChild(ref CreationStack node)
+    {
+        while (node.childrenMade < node.numChildrenToMake && currentStackDepth < DeepestLevel)
+        {
+            int index = node.childrenMade++;
+            CreationStack? child = node.assetLoader is { } loader
+                ? FillSlot(ref node, loader, index)
+                : ChildOf(node, index);
+            if (child is null)
+                continue;
+
+            creationStack[++currentStackDepth] = child.Value;
+            return true;
+        }
+        return false;
+    }
+
+    static CreationStack? ChildOf(in CreationStack node, int index)
+    {
+        Transform child = node.asset!.Children[index];
+        if (!child.Owner.ActiveSelf)
+            return null;
+        return new CreationStack
+        {
+            transform = child.LocalMatrix.Then(node.transform),
+            asset = child,
+        };
+    }
+
+    CreationStack? FillSlot(ref CreationStack node, TaggedAssetLoader loader, int index)
+    {
+        if (index == 0)
+            node.forceLoadOnChild = loader.forceAtLeastOne
+                ? rand.Next(0, node.numChildrenToMake)
+                : -1;
+
+        // Drawn even when the slot stays empty: skipping the draws would change everything after it.
+        TaggedAssetLoader.SpawnState state = loader.GetSpawnState(rand);
+        var slots = node.asset!.Children;
+        Matrix4x4 slot = index < slots.Count ? slots[index].LocalMatrix : Matrix4x4.Identity;
+        Matrix4x4 placement = Matrix4x4
+            .Trs(state.offset, Quaternion.Identity, state.scale)
+            .Then(slot)
+            .Then(node.transform);
+
+        bool isTooSmall = Utils.MinAbsElement(Utils.GetScale(placement)) < loader.minScaleThreshold;
+        if (isTooSmall || !(state.spawn || index == node.forceLoadOnChild))
+            return null;
+        if (DrawAsset(loader, state.assetRandomness, placement.Translation.Z) is not { } drawn)
+            return null;
+        return new CreationStack { transform = placement, assetToLoad = drawn };
+    }
+
+    TaggedAsset? DrawAsset(TaggedAssetLoader loader, float randomness, float z)
+    {
+        var environment = z > EnvironmentChangeZ ? endEnviron : startEnviron;
+        foreach (TagWithIdentifier restriction in environment.restrictTags)
+            restrictedTags.AddTagIdentifier(
+                restriction.tag,
+                restriction.identifier,
+                forceOnce: false
+            );
+
+        var matches = TaggedAssets.PotentialTagMatches.s_reusableResult;
+        TaggedAssets.Instance.GeneratePotentialMatches(loader.tags, matches, restrictedTags);
+        TaggedAsset? drawn = matches.PickRandom(randomness);
+        if (drawn is not null)
+            restrictedTags.SettleOn(drawn);
+        return drawn;
+    }
+}

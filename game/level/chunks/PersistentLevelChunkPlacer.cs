@@ -1,0 +1,196 @@
+namespace Wendlestrut.Level;
+
+/// <summary>
+/// Keeps the chunks around the walker in existence. Chunk indices count from the start of the world, but the scene is
+/// re-based between runs so that coordinates stay small: <see cref="baseIndex"/> is the chunk at z 0.
+/// </summary>
+public sealed partial class PersistentLevelChunkPlacer : Component
+{
+    /// <summary>The chunk indices that must exist around one chunk.</summary>
+    readonly record struct Window(int Min, int Max)
+    {
+        public bool Contains(int index) => index >= Min && index <= Max;
+    }
+
+    const int MostStepsPerChunkInAFrame = 12;
+
+    public int baseIndex;
+
+    [Transient]
+    public readonly List<PersistentLevelChunk> chunks = [];
+    public TagConditionsSerialized tagConditionIfChunkEnvironmentsAreDifferent = new();
+
+    public bool allChunksAreLoaded
+    {
+        get
+        {
+            Window window = WindowAround(
+                World.Instance.forceNumberOfChunksToLoad >= 1 ? baseIndex : walkerChunk
+            );
+            for (int index = window.Min; index <= window.Max; index++)
+            {
+                if (
+                    GetChunkAtIndex(index) is not { isFullyCreatedWithMeshes: true } chunk
+                    || IsOfOtherWorld(chunk)
+                )
+                    return false;
+            }
+            return true;
+        }
+    }
+
+    /// <summary>After a death the level stays with the camera, wherever the body is thrown.</summary>
+    int walkerChunk =>
+        NearestChunkTo(
+            Game.Instance.playerHasDiedThisRound
+                ? Game.Instance.mainMenuCameraZOffset
+                : BiPed.InstancePos.Z
+        );
+
+    protected override void OnFrame()
+    {
+        if (Game.Instance.enableChunkTest)
+            RunTest();
+
+        RemoveChunksOutside(new Window(int.MinValue, int.MaxValue));
+        Window window = WindowAround(walkerChunk);
+        for (int index = window.Min; index <= window.Max; index++)
+        {
+            if (GetChunkAtIndex(index) is { } chunk)
+                Advance(chunk);
+            else
+                TryCreateChunk(index);
+        }
+    }
+
+    public void OnCheckpointChange() => RemoveChunksOutside(WindowAround(walkerChunk));
+
+    public void SetBaseChunkIndex(int newBaseIndex, bool forceDestroy)
+    {
+        baseIndex = newBaseIndex;
+        foreach (PersistentLevelChunk chunk in chunks)
+            chunk.baseTransform.LocalPosition = PlaceOfChunk(chunk.chunkIndex);
+
+        RemoveChunksOutside(
+            forceDestroy ? new Window(Min: 0, Max: -1) : WindowAround(newBaseIndex)
+        );
+    }
+
+    public bool IsChunkCompleteAtPos(float zPos) =>
+        GetChunkAtIndex(NearestChunkTo(zPos)) is { isFullyCreated: true };
+
+    public PersistentLevelChunk? GetChunkAtIndex(int index)
+    {
+        foreach (PersistentLevelChunk chunk in chunks)
+        {
+            if (chunk.chunkIndex == index)
+                return chunk;
+        }
+        return null;
+    }
+
+    public int GetMinChunkToLoadForChunk(int chunkIndex) => WindowAround(chunkIndex).Min;
+
+    public int GetMaxChunkToLoadForChunk(int chunkIndex) => WindowAround(chunkIndex).Max;
+
+    /// <summary>The developer's test: builds and drops a range of chunks within one frame.</summary>
+    public void RunTest()
+    {
+        Game game = Game.Instance;
+        for (int index = game.runTestStartIndex; index < game.runTestEndIndex; index++)
+        {
+            SeededRandom rand = GetFreshRandForChunkIndex(index);
+            if (PickTemplate(index, rand)?.LoadNow() is not { } template)
+                continue;
+
+            Log.Info($"Chunk placed at index {index}");
+            PersistentLevelChunk chunk = NewChunk(index, template);
+            chunk.Init(chunk.baseTransform, template.Transform, rand);
+            chunk.CreateAllItems();
+            chunk.Destroy();
+            GC.Collect();
+        }
+        game.enableChunkTest = false;
+    }
+
+    static bool IsOfOtherWorld(PersistentLevelChunk chunk) =>
+        chunk.madeForWorldType != Game.Instance.currentWorldType;
+
+    static void Advance(PersistentLevelChunk chunk)
+    {
+        bool didCostlyWork = false;
+        for (int step = 0; step < MostStepsPerChunkInAFrame && !didCostlyWork; step++)
+        {
+            if (!chunk.CreateNextItem(ref didCostlyWork))
+                break;
+        }
+    }
+
+    int NearestChunkTo(float z) => baseIndex + Utils.RoundToInt(z / Game.LengthPerChunk);
+
+    Vector3 PlaceOfChunk(int index) =>
+        Vector3.Forward * ((index - baseIndex) * Game.LengthPerChunk);
+
+    Window WindowAround(int index)
+    {
+        if (World.Instance.forceNumberOfChunksToLoad == 1)
+            return new Window(Math.Max(index, 0), Math.Max(index, 0));
+
+        // A neighbour's needs count too, so that the view is ready by the time the walker gets there.
+        EnvironmentType behind = GetEnvironmentTypeForChunkIndex(index - 1);
+        EnvironmentType here = GetEnvironmentTypeForChunkIndex(index);
+        EnvironmentType ahead = GetEnvironmentTypeForChunkIndex(index + 1);
+        int before = Largest(
+            here.chunksRequiredBefore,
+            behind.chunksRequiredBefore,
+            ahead.chunksRequiredBefore - 1
+        );
+        int after = Largest(
+            here.chunksRequiredAfter,
+            behind.chunksRequiredAfter - 1,
+            ahead.chunksRequiredAfter
+        );
+        return new Window(Math.Max(index - before, 0), Math.Max(index + after, 0));
+
+        static int Largest(int a, int b, int c) => Math.Max(Math.Max(a, b), Math.Max(c, 0));
+    }
+
+    /// <summary>Also removes every chunk of another world.</summary>
+    void RemoveChunksOutside(Window window)
+    {
+        for (int i = chunks.Count - 1; i >= 0; i--)
+        {
+            if (window.Contains(chunks[i].chunkIndex) && !IsOfOtherWorld(chunks[i]))
+                continue;
+
+            chunks[i].Destroy();
+            chunks.RemoveAt(i);
+        }
+    }
+
+    /// <summary>While the template is still loading nothing happens; the next frame draws the same one again.</summary>
+    void TryCreateChunk(int index)
+    {
+        SeededRandom rand = GetFreshRandForChunkIndex(index);
+        if (PickTemplate(index, rand)?.loadedAsset is not { } template)
+            return;
+
+        PersistentLevelChunk chunk = NewChunk(index, template);
+        chunks.Add(chunk);
+        chunk.Init(chunk.baseTransform, template.Transform, rand);
+    }
+
+    PersistentLevelChunk NewChunk(int index, SceneObject template)
+    {
+        Transform root = Owner.AddChild(template.Name).Transform;
+        root.LocalPosition = PlaceOfChunk(index);
+        return new PersistentLevelChunk
+        {
+            madeForWorldType = Game.Instance.currentWorldType,
+            chunkIndex = index,
+            startEnviron = GetEnvironmentTypeForChunkIndex(index - 1),
+            endEnviron = GetEnvironmentTypeForChunkIndex(index),
+            baseTransform = root,
+        };
+    }
+}

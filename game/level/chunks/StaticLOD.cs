@@ -1,0 +1,13 @@
+namespace Wendlestrut.Level;
+
+/// <summary>Simpler meshes to bake in place of a node's own, the further it stands from the path.</summary>
+public sealed class StaticLOD : Component
+{
+    const float DistancePerLevel = 20;
+
+    /// <summary>Index 0 is used beside the path. A missing entry keeps the node's own mesh.</summary>
+    public Mesh?[] lods = [];
+
+    public Mesh? MeshAt(float x) =>
+        Utils.GetClampedElementOrDefault(lods, Utils.RoundToInt(x / -DistancePerLevel));
+}

@@ -1,0 +1,72 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Wendlestrut.Level;
+
+/// <summary>Hands out copies of one template and takes them back. Its inactive object is where they wait.</summary>
+public sealed class AssetPool : Component
+{
+    public PoolableAsset baseAsset = null!;
+
+    readonly Queue<PoolableAsset> inactivePool = [];
+
+    [return: NotNullIfNotNull(nameof(baseAsset))]
+    public static AssetPool? GetOrCreateAssetPoolForAsset(PoolableAsset? baseAsset)
+    {
+        if (baseAsset is null)
+            return null;
+        return AssetPoolContainer.Instance.Pools.GetValueOrDefault(baseAsset)
+            ?? CreateAssetPoolForAsset(baseAsset);
+    }
+
+    public static AssetPool CreateAssetPoolForAsset(PoolableAsset baseAsset)
+    {
+        AssetPoolContainer container = AssetPoolContainer.Instance;
+        SceneObject holder = container.Owner.AddChild(baseAsset.Name + "_Pool");
+        holder.SetActive(false);
+
+        // Copies take after their template, and must not wake before they have been placed.
+        baseAsset.Owner.SetActive(false);
+        return container.Pools[baseAsset] = holder.Add(new AssetPool { baseAsset = baseAsset });
+    }
+
+    /// <summary>An inactive copy for the caller to place and switch on.</summary>
+    public PoolableAsset InstantiateNewPoolableAsset()
+    {
+        PoolableAsset copy = TakeReleased() ?? MakeCopy();
+        copy.Transform.LocalScale = baseAsset.Transform.LocalScale;
+        copy.Transform.LocalRotation = baseAsset.Transform.LocalRotation;
+        copy.isActive = true;
+        return copy;
+    }
+
+    public void DeactivateAsset(PoolableAsset asset)
+    {
+        if (!asset.isActive)
+            return;
+
+        asset.isActive = false;
+        asset.Owner.SetActive(false);
+        AssetPoolContainer.DetatchParent(asset);
+        inactivePool.Enqueue(asset);
+    }
+
+    PoolableAsset? TakeReleased()
+    {
+        while (inactivePool.TryDequeue(out PoolableAsset? copy))
+        {
+            if (copy.Exists() && !copy.isActive)
+                return copy;
+        }
+        return null;
+    }
+
+    PoolableAsset MakeCopy()
+    {
+        baseAsset.Owner.SetActive(false);
+        PoolableAsset copy = baseAsset.Copy(null);
+        copy.ownerPool = this;
+        copy.Owner.Name = baseAsset.Name;
+        copy.Owner.KeepAcrossScenes();
+        return copy;
+    }
+}

@@ -1,0 +1,45 @@
+namespace Wendlestrut.Level;
+
+/// <summary>
+/// Owns every pool. A copy is often released in the middle of its parent's deactivation, where it cannot be moved,
+/// so it waits here until it is safe to put it back under its pool.
+/// </summary>
+public sealed class AssetPoolContainer : Component
+{
+    static AssetPoolContainer? _instance;
+
+    public readonly Dictionary<PoolableAsset, AssetPool> Pools = [];
+
+    readonly Queue<PoolableAsset> objectsThatHaventDetatchedThereParents = [];
+
+    public static AssetPoolContainer Instance => _instance ??= Create();
+
+    public static void DetatchParent(PoolableAsset asset) =>
+        Instance.objectsThatHaventDetatchedThereParents.Enqueue(asset);
+
+    /// <summary>Moves the released copies under their pools, or leaves that to the end of the frame.</summary>
+    public static void AttachObjectsToTherePool(bool now)
+    {
+        if (!now || _instance is null)
+            return;
+
+        while (_instance.objectsThatHaventDetatchedThereParents.TryDequeue(out PoolableAsset? copy))
+        {
+            // A copy may have been handed out again since it was queued; it then belongs to its new user.
+            if (!copy.Exists() || copy.isActive || !copy.ownerPool.Exists())
+                continue;
+
+            copy.Owner.SetActive(false);
+            copy.Transform.SetParent(copy.ownerPool.Transform, keepWorldPose: false);
+        }
+    }
+
+    protected override void OnLateFrame() => AttachObjectsToTherePool(now: true);
+
+    static AssetPoolContainer Create()
+    {
+        var pools = new SceneObject("Pools");
+        pools.KeepAcrossScenes();
+        return pools.Add<AssetPoolContainer>();
+    }
+}

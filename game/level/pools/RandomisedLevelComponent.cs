@@ -1,0 +1,57 @@
+namespace Wendlestrut.Level;
+
+/// <summary>The random source of a placed object. Its seed follows from its chunk and its place in it, so it repeats.</summary>
+public class RandomisedLevelComponent : Component
+{
+    /// <summary>Positions are hashed in steps of one part in this many of a unit.</summary>
+    const float HashResolution = 128;
+
+    static uint? topLevelSeed;
+
+    [Transient]
+    SeededRandom? m_rand;
+
+    [Transient]
+    uint? m_seed;
+
+    public uint seed => m_seed ??= DeriveSeed();
+
+    public SeededRandom random => m_rand ??= new SeededRandom(unchecked((int)seed));
+
+    public static void ClearTopLevelSeed() => topLevelSeed = null;
+
+    public void RecalcSeedForIndex(int index)
+    {
+        m_seed = Mix(1, index);
+        m_rand = null;
+    }
+
+    protected override void OnDisable()
+    {
+        m_seed = null;
+        m_rand = null;
+    }
+
+    uint DeriveSeed()
+    {
+        Vector3 position = Transform.LocalPosition;
+        for (
+            Transform? ancestor = Transform.Parent;
+            ancestor is not null;
+            ancestor = ancestor.Parent
+        )
+        {
+            if (ancestor.Owner.Get<RandomisedLevelComponent>() is { } source)
+                return Mix(
+                    Mix(Mix(source.seed, Steps(position.X)), Steps(position.Y)),
+                    Steps(position.Z)
+                );
+            position += ancestor.LocalPosition;
+        }
+        return topLevelSeed ??= (uint)(WallClock.Now.Ticks & 0xFFFF);
+    }
+
+    static int Steps(float coordinate) => Utils.RoundToInt(coordinate * HashResolution);
+
+    static uint Mix(uint hash, int value) => Utils.sdbm(hash, unchecked((uint)value));
+}

@@ -1,0 +1,152 @@
+namespace Wendlestrut.Level;
+
+/// <summary>
+/// Fills each of its children, its slots, with an asset drawn by tag. In a chunk's template it is only read by the
+/// chunk builder; on a live object it does the filling itself.
+/// </summary>
+public sealed class TaggedAssetLoader : RandomisedLevelComponent
+{
+    /// <summary>What was drawn for one slot.</summary>
+    public readonly record struct SpawnState(
+        Vector3 offset,
+        Vector3 scale,
+        float assetRandomness,
+        bool spawn
+    );
+
+    public TagConditionsSerialized tags = new();
+    public float chanceOfNothing;
+
+    /// <summary>One slot, drawn at random, is filled even against <see cref="chanceOfNothing"/>.</summary>
+    public bool forceAtLeastOne;
+    public Vector3 spawnOffsetMin;
+    public Vector3 spawnOffsetMax;
+    public float spawnOffsetGridSize;
+    public bool uniformScale;
+
+    /// <summary>On each axis the scale lies between 1 and this.</summary>
+    public Vector3 scaleVariance = Vector3.One;
+    public Vector3 chanceOfSwappingAxis;
+
+    // Limits that end the recursion of assets that hold slots for their own kind; the chunk builder applies them.
+    public int maxTransformDepth;
+    public float minScaleThreshold;
+
+    bool hasStartedSpawning;
+    int currentlySpawningChild = -1;
+    int forceOnChild = -1;
+
+    [Transient]
+    TaggedAsset? nextAssetToSpawn;
+    SpawnState nextAssetSpawnState;
+
+    protected override void OnEnable() => BeginSpawningAssets();
+
+    protected override void OnFrame() => LoadNextAsset(instantly: false);
+
+    protected override void OnDisable()
+    {
+        if (hasStartedSpawning)
+            EmptySlots();
+        hasStartedSpawning = false;
+        nextAssetToSpawn = null;
+        currentlySpawningChild = 0;
+        base.OnDisable();
+    }
+
+    public void BeginSpawningAssets()
+    {
+        if (hasStartedSpawning)
+            return;
+        if (Transform.Children.Count == 0)
+            Owner.AddChild("origin");
+
+        hasStartedSpawning = true;
+        currentlySpawningChild = 0;
+
+        // Drawn even when no slot is forced, so that the option does not shift the later draws.
+        int drawnSlot = random.Next(0, Transform.Children.Count);
+        forceOnChild = forceAtLeastOne ? drawnSlot : -1;
+        LoadNextAsset(Game.loadThingsInstantly);
+    }
+
+    /// <summary>Fills the next slot, or all that are left.</summary>
+    public void LoadNextAsset(bool instantly)
+    {
+        while (hasStartedSpawning && currentlySpawningChild < Transform.Children.Count)
+        {
+            if (nextAssetToSpawn is null && !DrawForCurrentSlot())
+            {
+                currentlySpawningChild++;
+                continue;
+            }
+
+            TaggedAsset asset = nextAssetToSpawn!;
+            if (!instantly && !asset.isAssetLoaded)
+                return;
+            if (instantly && asset.LoadNow() is null)
+                Log.Error("SOMETHING HAS GONE WRONG. Could not load asset " + asset.loadPath);
+
+            nextAssetToSpawn = null;
+            Place(asset.InstantiateAsset(), Transform.Children[currentlySpawningChild++]);
+            if (!instantly)
+                return;
+        }
+    }
+
+    /// <summary>Always takes eleven draws, in this order, whatever the settings.</summary>
+    public SpawnState GetSpawnState(SeededRandom rand)
+    {
+        float assetRandomness = Utils.NextUnilateral(rand);
+        bool spawn = !Utils.NextBool(rand, chanceOfNothing);
+
+        Vector3 growth = DrawVector(rand);
+        Vector3 scale = default;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float size = MathF.Pow(scaleVariance[axis], growth[uniformScale ? 0 : axis]);
+            scale[axis] = Utils.NextBool(rand, chanceOfSwappingAxis[axis]) ? -size : size;
+        }
+
+        Vector3 offset = spawnOffsetMin + (spawnOffsetMax - spawnOffsetMin) * DrawVector(rand);
+        if (spawnOffsetGridSize > 0)
+            offset = Vector3.Round(offset / spawnOffsetGridSize) * spawnOffsetGridSize;
+        return new SpawnState(offset, scale, assetRandomness, spawn);
+    }
+
+    static Vector3 DrawVector(SeededRandom rand) =>
+        new(Utils.NextUnilateral(rand), Utils.NextUnilateral(rand), Utils.NextUnilateral(rand));
+
+    /// <summary>False when the slot stays empty; an asset drawn for it then passes to the next slot.</summary>
+    bool DrawForCurrentSlot()
+    {
+        nextAssetSpawnState = GetSpawnState(random);
+        nextAssetToSpawn = TaggedAssets.Instance.FindAssetMatchingTag(
+            nextAssetSpawnState.assetRandomness,
+            tags,
+            Transform
+        );
+        return nextAssetToSpawn is not null
+            && (nextAssetSpawnState.spawn || currentlySpawningChild == forceOnChild);
+    }
+
+    void Place(SceneObject? copy, Transform slot)
+    {
+        if (copy is null)
+            return;
+
+        copy.Transform.LocalPosition = nextAssetSpawnState.offset;
+        copy.Transform.LocalScale = nextAssetSpawnState.scale;
+        copy.Transform.SetParent(slot, keepWorldPose: false);
+        copy.SetActive(true);
+    }
+
+    void EmptySlots()
+    {
+        foreach (Transform slot in For.EachChildTransform(Transform))
+        {
+            if (slot.Children.Count > 0)
+                Utils.DestroyObject(slot.Children[0].Owner, isSafeToChangeParents: false);
+        }
+    }
+}

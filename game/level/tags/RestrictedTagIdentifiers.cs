@@ -1,0 +1,66 @@
+namespace Wendlestrut.Level;
+
+/// <summary>The variants of tags that have been settled on. Lowering <see cref="count"/> forgets the newest.</summary>
+public sealed class RestrictedTagIdentifiers
+{
+    /// <param name="identifier">0 while no variant has been chosen.</param>
+    public record struct Pair(int tag, int identifier, bool hasBeenForced);
+
+    const int FirstCapacity = 20;
+
+    public Pair[] pairs = [];
+    public int count;
+
+    Span<Pair> InForce => pairs.AsSpan(0, count);
+
+    public void Clear() => count = 0;
+
+    public void AddPair(Pair newPair)
+    {
+        if (count == pairs.Length)
+            Array.Resize(ref pairs, Math.Max(FirstCapacity, 2 * count));
+        pairs[count++] = newPair;
+    }
+
+    /// <summary>The first choice for a tag stands, except that one forced choice may replace it.</summary>
+    public void AddTagIdentifier(int tag, int identifier, bool forceOnce)
+    {
+        if (tag == 0 || identifier == 0)
+            return;
+
+        foreach (ref Pair pair in InForce)
+        {
+            if (pair.tag != tag)
+                continue;
+            if (forceOnce && !pair.hasBeenForced)
+                pair = new Pair(tag, identifier, hasBeenForced: true);
+            return;
+        }
+        AddPair(new Pair(tag, identifier, forceOnce));
+    }
+
+    /// <summary>Whether the asset is another variant of some tag than the one settled on.</summary>
+    public bool Excludes(TaggedAsset asset)
+    {
+        foreach (Pair pair in InForce)
+        {
+            if (
+                pair.identifier > 0
+                && asset.GetIdentifierForTag(pair.tag) is > 0 and var variant
+                && variant != pair.identifier
+            )
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Settles every tag that is still open on the asset's variant of it.</summary>
+    public void SettleOn(TaggedAsset asset)
+    {
+        foreach (ref Pair pair in InForce)
+        {
+            if (pair.identifier == 0)
+                pair.identifier = asset.GetIdentifierForTag(pair.tag);
+        }
+    }
+}

@@ -1,0 +1,97 @@
+namespace Wendlestrut.Level;
+
+/// <summary>A condition tree flattened in pre-order: the form in which conditions are kept and evaluated.</summary>
+public sealed class TagConditionsSerialized
+{
+    public readonly record struct SerializedNode(
+        int tag,
+        float amount,
+        int identifier,
+        int childCount
+    );
+
+    public List<SerializedNode> serializedNodes = [];
+
+    TagCondition? m_tags;
+
+    /// <summary>The empty condition.</summary>
+    public TagConditionsSerialized() { }
+
+    /// <summary>Prunes a tree and stores it.</summary>
+    public TagConditionsSerialized(TagCondition tree)
+    {
+        tree.RemoveNasties();
+        AddNodeToSerializedNodes(tree);
+    }
+
+    public TagCondition tags
+    {
+        get
+        {
+            int index = 0;
+            return m_tags ??=
+                serializedNodes.Count == 0
+                    ? new TagCondition()
+                    : ReadNodeFromSerializedNodes(ref index);
+        }
+    }
+
+    public bool isValid =>
+        serializedNodes is [var root, ..]
+        && (TagCondition.IsContainerTag(root.tag) ? root.childCount > 0 : root.tag > 0);
+
+    public static implicit operator TagConditionsSerialized(TagCondition tree) => new(tree);
+
+    /// <summary>The asset's weight; an empty condition matches nothing.</summary>
+    public float GetChanceForAsset(TaggedAsset asset)
+    {
+        int index = 0;
+        return serializedNodes.Count == 0 ? 0 : GetChanceForAssetReadNodeFrom(asset, ref index);
+    }
+
+    /// <summary>The asset's weight; an empty condition lets everything through.</summary>
+    public float GetChanceForAssetOrOneIfInvalid(TaggedAsset asset) =>
+        isValid ? GetChanceForAsset(asset) : 1;
+
+    public float GetChanceForAssetReadNodeFrom(TaggedAsset asset, ref int index)
+    {
+        SerializedNode node = serializedNodes[index++];
+        if (!TagCondition.IsContainerTag(node.tag))
+            return node.amount * TagCondition.LeafChance(asset, node.tag, node.identifier);
+
+        // Every child is read even once the result is known: reading is what moves the index past it.
+        float sum = 0;
+        float product = 1;
+        for (int child = 0; child < node.childCount; child++)
+        {
+            float chance = GetChanceForAssetReadNodeFrom(asset, ref index);
+            sum += chance;
+            product *= chance;
+        }
+        return node.amount * TagCondition.ContainerChance(node.tag, node.childCount, sum, product);
+    }
+
+    public TagCondition ReadNodeFromSerializedNodes(ref int index)
+    {
+        SerializedNode node = serializedNodes[index++];
+        var condition = new TagCondition
+        {
+            tag = node.tag,
+            amount = node.amount,
+            identifier = node.identifier,
+        };
+        for (int child = 0; child < node.childCount; child++)
+            condition.childConditions.Add(ReadNodeFromSerializedNodes(ref index));
+        return condition;
+    }
+
+    public void AddNodeToSerializedNodes(TagCondition n)
+    {
+        m_tags = null;
+        serializedNodes.Add(
+            new SerializedNode(n.tag, n.amount, n.identifier, n.childConditions.Count)
+        );
+        foreach (TagCondition child in n.childConditions)
+            AddNodeToSerializedNodes(child);
+    }
+}

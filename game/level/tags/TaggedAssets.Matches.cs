@@ -1,0 +1,53 @@
+namespace Wendlestrut.Level;
+
+public sealed partial class TaggedAssets
+{
+    public readonly record struct PotentialTagMatch(float matchChance, TaggedAsset asset);
+
+    /// <summary>The candidates of one draw with their weights. Reused, so that drawing makes no garbage.</summary>
+    public sealed class PotentialTagMatches
+    {
+        public static readonly PotentialTagMatches s_reusableResult = new();
+
+        readonly List<PotentialTagMatch> potentialAssets = [];
+
+        public int count => potentialAssets.Count;
+
+        public float totalChance
+        {
+            get
+            {
+                float total = 0;
+                foreach (PotentialTagMatch match in potentialAssets)
+                    total += match.matchChance;
+                return total;
+            }
+        }
+
+        public void Reset(int ensureSize)
+        {
+            potentialAssets.Clear();
+            potentialAssets.EnsureCapacity(ensureSize);
+        }
+
+        public void AddPossibleMatch(TaggedAsset? asset, float matchChance)
+        {
+            if (asset is not null && matchChance > 0)
+                potentialAssets.Add(new PotentialTagMatch(matchChance, asset));
+        }
+
+        /// <summary>0 picks the first candidate and 1 the last; null when there is none.</summary>
+        public TaggedAsset? PickRandom(float randUnilateral)
+        {
+            float target = totalChance * randUnilateral;
+            float passed = 0;
+            foreach (PotentialTagMatch match in potentialAssets)
+            {
+                passed += match.matchChance;
+                if (target < passed)
+                    return match.asset;
+            }
+            return count == 0 ? null : potentialAssets[^1].asset;
+        }
+    }
+}

@@ -1,0 +1,76 @@
+namespace Wendlestrut.Level;
+
+/// <summary>The catalogue of everything that levels are built from, and weighted draws from it by tag.</summary>
+public sealed partial class TaggedAssets : Asset
+{
+    /// <summary>Gives a name to a tag id, for whoever reads the catalogue.</summary>
+    public sealed record TagType(string name, int uniqueId);
+
+    public const string Path = "TaggedAssets";
+
+    static readonly PotentialTagMatches s_reusableTagMatches = new();
+    static TaggedAssets? __instance;
+
+    public int m_IsDynamicTag;
+
+    /// <summary>Its order is the order of every draw: moving an entry changes levels.</summary>
+    public List<TaggedAsset> assets = [];
+    public List<TagType> tags = [];
+
+    public static TaggedAssets Instance => __instance ??= Assets.Load<TaggedAssets>(Path)!;
+
+    public int IsDynamicTag => m_IsDynamicTag;
+
+    /// <summary>One weighted draw, under the identifier restrictions in force at a place in the scene.</summary>
+    public TaggedAsset? FindAssetMatchingTag(
+        float randUnilateral,
+        TagConditionsSerialized? tagMatch,
+        Transform? forTransform
+    )
+    {
+        if (tagMatch is null)
+            return null;
+
+        var restrictions = TaggedAssetIdentifierRestrictions.GetActiveTagRestrictions(forTransform);
+        GeneratePotentialMatches(tagMatch, s_reusableTagMatches, restrictions);
+        if (s_reusableTagMatches.PickRandom(randUnilateral) is not { } asset)
+        {
+            Log.Info("Whaaaaaa");
+            return null;
+        }
+
+        foreach (TaggedAsset.Tag tag in asset.tags)
+        {
+            if (tag.identifier > 0)
+                TaggedAssetIdentifierRestrictions.IdentifierWasChosenForTag(
+                    forTransform,
+                    tag.tag,
+                    tag.identifier
+                );
+        }
+        return asset;
+    }
+
+    /// <summary>Fills the result with every asset that has a chance under the condition and is not ruled out.</summary>
+    public void GeneratePotentialMatches(
+        TagConditionsSerialized? tagMatch,
+        PotentialTagMatches result,
+        RestrictedTagIdentifiers? restrictTagsToIdentifiers
+    )
+    {
+        result.Reset(assets.Count);
+        if (tagMatch is null)
+            return;
+
+        foreach (TaggedAsset asset in assets)
+        {
+            if (restrictTagsToIdentifiers?.Excludes(asset) != true)
+                result.AddPossibleMatch(asset, tagMatch.GetChanceForAsset(asset));
+        }
+    }
+
+    public TaggedAsset? FindAssetByGuid(string guid) => assets.Find(asset => asset.guid == guid);
+
+    /// <summary>Told of every scene reset. Loaded templates are kept: the next run needs the same ones.</summary>
+    public void ClearAssets() { }
+}
