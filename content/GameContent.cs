@@ -1,0 +1,10 @@
+namespace Wendlestrut.Content;
+
+/// <summary>Everything authored, by path and by scene index. Registering builds nothing.</summary>
+public static class GameContent
+{
+    /// <summary>The scene that a host loads first.</summary>
+    public const int FirstScene = 1;
+
+    public static void Register() { }
+}
