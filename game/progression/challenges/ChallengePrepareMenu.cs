@@ -18,18 +18,14 @@ public class ChallengePrepareMenu : Component
                 ShowName(
                     usernameText,
                     username,
-                    isLocalPlayer
-                        ? Strings.DefaultLocalPlayerName
-                        : Strings.DefaultOpponentPlayerName
+                    isLocalPlayer ? Strings.DefaultLocalPlayerName : Strings.DefaultOpponentPlayerName
                 );
                 usernameText.color = isLocalPlayer
                     ? references.localPlayerTextColor
                     : references.opponentPlayerTextColor;
             }
 
-            string defaultAvatar = isLocalPlayer
-                ? SocialAvatarIcon.LocalPlayerKey
-                : SocialAvatarIcon.OpponentPlayerKey;
+            string defaultAvatar = isLocalPlayer ? SocialAvatarIcon.LocalPlayerKey : SocialAvatarIcon.OpponentPlayerKey;
             avatarIcon?.avatarURL = string.IsNullOrEmpty(avatarURL) ? defaultAvatar : avatarURL;
         }
     }
@@ -41,8 +37,7 @@ public class ChallengePrepareMenu : Component
     /// <summary>Shows a name exactly as its owner typed it, or the fallback when there is none.</summary>
     public static void ShowName(FontRenderer label, string? username, TranslationReference fallback)
     {
-        label.isLiteral = true;
-        label.SetActualText(string.IsNullOrEmpty(username) ? fallback.Translation : username);
+        label.SetLiteralText(string.IsNullOrEmpty(username) ? fallback.Translation : username);
     }
 
     protected override void OnLateFrame()

@@ -102,18 +102,12 @@ public partial class ChallengerBiped
 
     void UpdateScoreDisplay(NumericCounter counter, FontRenderer nameTag, FontRenderer arrow)
     {
-        ChallengePrepareMenu.ShowName(
-            nameTag,
-            Opponent.player.username,
-            Strings.DefaultOpponentPlayerName
-        );
+        ChallengePrepareMenu.ShowName(nameTag, Opponent.player.username, Strings.DefaultOpponentPlayerName);
         ShowScore(counter);
 
         float cameraBlend = Game.Instance.currentCameraLerpBetweenInGameAndMenu;
         float menuBlend = MenuBlend(cameraBlend);
-        float nameWidth =
-            Math.Min(Math.Abs(nameTag.currentFontTexelBounds.X), nameTag.maxWidth)
-            * nameTag.unitsPerFontTexel;
+        float nameWidth = Math.Min(nameTag.preferredWidth, nameTag.maxWidth * nameTag.unitsPerFontTexel);
         float scale = MainCamera.overrideCameraState.IsValid
             ? 0
             : Maths.Clamp01(1 - (Game.Instance.mainButtons.UnpauseState?.visibility ?? 0));
@@ -122,11 +116,7 @@ public partial class ChallengerBiped
         if (puppet != null)
         {
             Follow(puppet.legs);
-            counter.alignment = Maths.Lerp(
-                PlaceAboveLane(counter.Transform, nameWidth),
-                0.5f,
-                menuBlend
-            );
+            counter.alignment = Maths.Lerp(PlaceAboveLane(counter.Transform, nameWidth), 0.5f, menuBlend);
             PointAtOpponent(arrow.Transform, counter.alignment);
             fade = FadeCharacter(puppet);
         }
@@ -136,18 +126,13 @@ public partial class ChallengerBiped
             scale *= IsBestOpponent ? cameraBlend : 0;
         }
 
-        if (
-            menuBlend > 0
-            && Game.Instance.mainButtons.opponentChallengePlayerUI.scorePosition is { } panel
-        )
+        if (menuBlend > 0 && Game.Instance.mainButtons.opponentChallengePlayerUI.scorePosition is { } panel)
             counter.Transform.Position = Vector3.LerpClamped(
                 counter.Transform.Position,
                 panel.Transform.Position,
                 menuBlend
             );
-        counter.Owner.SetActive(
-            menuBlend < 0.2f || Game.Instance.mainButtons.mainMenuCanvas.IsActive
-        );
+        counter.Owner.SetActive(menuBlend < 0.2f || Game.Instance.mainButtons.mainMenuCanvas.IsActive);
         counter.Transform.LocalScale = new Vector3(scale);
 
         float baseSize = IsWorldTimed ? menuBlend : 1;
@@ -160,10 +145,7 @@ public partial class ChallengerBiped
         );
         arrow.fontSize = LabelSize * (1 - menuBlend);
 
-        counter.insideColor =
-            nameTag.color =
-            arrow.color =
-                GlobalReferences.Instance.opponentPlayerTextColor;
+        counter.insideColor = nameTag.color = arrow.color = GlobalReferences.Instance.opponentPlayerTextColor;
         counter.alpha = nameTag.alpha = arrow.alpha = Maths.Lerp((fade + 0.5f) / 2, 1, menuBlend);
 
         bool isInWorld = !IsBestOpponent || (cameraBlend < 0.5f && IsInFarLane);
@@ -178,10 +160,7 @@ public partial class ChallengerBiped
         counter.useDecimalPointAtIndex = IsWorldTimed ? 1 : 0;
         counter.drawZero = Opponent.hasSetScore;
 
-        if (
-            legs is not { } walker
-            || (walker.hasFallenOver && Opponent.hasSetScore && !walker.WillAutoRevive)
-        )
+        if (legs is not { } walker || (walker.hasFallenOver && Opponent.hasSetScore && !walker.WillAutoRevive))
         {
             counter.desiredValue = bestScore;
         }
@@ -242,19 +221,11 @@ public partial class ChallengerBiped
             .Z;
         float z = currentNameTagWorldX;
 
-        if (
-            SeenOnLabelPlane(
-                new Vector3(LabelPlaneX, height, Math.Min(Math.Max(z, left), right))
-            ) is
-            { } position
-        )
+        if (SeenOnLabelPlane(new Vector3(LabelPlaneX, height, Math.Min(Math.Max(z, left), right))) is { } position)
             display.Position = position;
 
         float halfWidth = Math.Max(nameWidth / 2, 0.001f);
-        return (
-                Maths.Clamp01((z - left) / halfWidth)
-                + Maths.Clamp01((z - right + halfWidth) / halfWidth)
-            ) / 2;
+        return (Maths.Clamp01((z - left) / halfWidth) + Maths.Clamp01((z - right + halfWidth) / halfWidth)) / 2;
     }
 
     void PointAtOpponent(Transform pointer, float alignment)
@@ -264,11 +235,7 @@ public partial class ChallengerBiped
             return;
 
         var toFeet = feet - pointer.Position;
-        pointer.LocalRotation = Quaternion.Euler(
-            0,
-            0,
-            MathF.Atan2(toFeet.Y, toFeet.Z) * Maths.RadToDeg
-        );
+        pointer.LocalRotation = Quaternion.Euler(0, 0, MathF.Atan2(toFeet.Y, toFeet.Z) * Maths.RadToDeg);
     }
 
     /// <summary>Where the camera's line of sight to a point crosses the labels' plane; null if not in front of it.</summary>
@@ -283,9 +250,7 @@ public partial class ChallengerBiped
     float FadeCharacter(Puppet character)
     {
         float solidity =
-            MinFade
-            + FadeRange
-                * Maths.Clamp01(Math.Abs(BiPed.InstancePos.Z - currentNameTagWorldX) - 0.5f);
+            MinFade + FadeRange * Maths.Clamp01(Math.Abs(BiPed.InstancePos.Z - currentNameTagWorldX) - 0.5f);
         rendererProps ??= new PropertyBlock();
         rendererProps.SetFloat("_CuttoutMaskScalar", IsInFarLane ? 0 : 1 - solidity);
         foreach (var slice in character.slices)

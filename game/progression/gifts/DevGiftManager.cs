@@ -62,8 +62,7 @@ public class DevGiftManager : Component
         return link.StartsWith(Scheme, StringComparison.Ordinal) ? link[Scheme.Length..] : "";
     }
 
-    public static byte[] StringToByteArray(string hex) =>
-        Convert.FromHexString(hex.AsSpan(0, hex.Length / 2 * 2));
+    public static byte[] StringToByteArray(string hex) => Convert.FromHexString(hex.AsSpan(0, hex.Length / 2 * 2));
 
     public void HandleData(string passedData)
     {
@@ -93,8 +92,8 @@ public class DevGiftManager : Component
     {
         try
         {
-            byte[] key = StringToByteArray(AppSettings.Get("giftKey") ?? "");
-            byte[] vector = StringToByteArray(AppSettings.Get("giftVector") ?? "");
+            byte[] key = StringToByteArray(AppSettings.Get("giftKey"));
+            byte[] vector = StringToByteArray(AppSettings.Get("giftVector"));
             return Gift.Read(passedData, key, vector);
         }
         catch (Exception error)
@@ -114,8 +113,7 @@ public class DevGiftManager : Component
     static string Explain(Exception error) =>
         error switch
         {
-            CryptographicException or ArgumentException =>
-                "it cannot be decrypted with this game's key.",
+            CryptographicException or ArgumentException => "it cannot be decrypted with this game's key.",
             JsonException or InvalidOperationException => "its contents are not valid JSON.",
             _ => error.Message,
         };

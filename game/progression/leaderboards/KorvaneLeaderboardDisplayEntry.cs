@@ -17,8 +17,7 @@ public class KorvaneLeaderboardDisplayEntry : Component
 
     static void Show(FontRenderer label, string text, Colour colour)
     {
-        label.isLiteral = true;
-        label.SetActualText(text);
+        label.SetLiteralText(text);
         label.color = colour;
     }
 }

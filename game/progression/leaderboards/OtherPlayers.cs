@@ -10,17 +10,13 @@ public class OtherPlayers : Component
     public Vector3 nameTagOffset;
     public float nameTagFontSize = 0.25f;
     public readonly List<OtherPlayer> otherPlayers = [];
-    readonly LeaderboardsForWorld?[] leaderboardsForWorld = new LeaderboardsForWorld?[
-        Leaderboards.WorldCount
-    ];
+    readonly LeaderboardsForWorld?[] leaderboardsForWorld = new LeaderboardsForWorld?[Leaderboards.WorldCount];
 
     public LeaderboardsForWorld? leaderboardsForCurrentWorld =>
         GetLeaderboardsForWorld((int)Game.Instance.currentWorldType);
 
     public LeaderboardsForWorld? GetLeaderboardsForWorld(int worldIndex) =>
-        worldIndex is >= 0 and < Leaderboards.WorldCount
-            ? leaderboardsForWorld[worldIndex] ??= new(worldIndex)
-            : null;
+        worldIndex is >= 0 and < Leaderboards.WorldCount ? leaderboardsForWorld[worldIndex] ??= new(worldIndex) : null;
 
     public void UpdateScores()
     {
@@ -60,20 +56,12 @@ public class OtherPlayers : Component
 
         var look = new PlayerContext(player.context);
         if (
-            Puppet.Create(
-                Known(look.legs),
-                Known(look.body),
-                Known(look.head),
-                look.isFemale,
-                CharacterType.Bystander
-            )
+            Puppet.Create(Known(look.legs), Known(look.body), Known(look.head), look.isFemale, CharacterType.Bystander)
             is not { } puppet
         )
             return;
 
-        var position =
-            World.Instance.characterDepthOffset
-            + new Vector3(-1, 0, crack.maxPos + crack.length / 2);
+        var position = World.Instance.characterDepthOffset + new Vector3(-1, 0, crack.maxPos + crack.length / 2);
         var rotation = Quaternion.Euler(0, 90, 0);
         var stand = World.Instance.characterStandSmall?.Copy(Game.Instance.rootTransform);
         stand?.Transform.Position = position;
@@ -87,12 +75,7 @@ public class OtherPlayers : Component
                 worldSpawnedIn = Inventory.Instance.SelectedWorldType.Value,
                 puppet = puppet,
                 stand = stand,
-                nameTag = CreateNameTag(
-                    player.displayName.asString,
-                    look.bestScore,
-                    position,
-                    rotation
-                ),
+                nameTag = CreateNameTag(player.displayName.asString, look.bestScore, position, rotation),
             }
         );
     }
@@ -107,18 +90,11 @@ public class OtherPlayers : Component
         tag.Layer = Layers.UI_World3D.index;
         tag.Transform.Position = position + nameTagOffset;
         tag.Transform.Rotation = rotation * Quaternion.Euler(0, 180, 0);
-        return tag.Add(
-            new FontRenderer
-            {
-                text =
-                    bestScore == 0
-                        ? name
-                        : name + "\n" + Strings.OtherPlayerTopScoreFormat.Formated(bestScore),
-                isLiteral = true,
-                alignment = new Vector3(0.5f, 1, 0.5f),
-                fontSize = nameTagFontSize,
-            }
+        var label = tag.Add(new FontRenderer { alignment = new Vector3(0.5f, 1, 0.5f), fontSize = nameTagFontSize });
+        label.SetLiteralText(
+            bestScore == 0 ? name : name + "\n" + Strings.OtherPlayerTopScoreFormat.Formated(bestScore)
         );
+        return label;
     }
 
     protected override void OnFrame()
@@ -146,10 +122,7 @@ public class OtherPlayers : Component
     static bool ShouldRemove(OtherPlayer other)
     {
         var world = World.Instance;
-        if (
-            !world.allowOtherPlayers
-            || other.worldSpawnedIn != Inventory.Instance.SelectedWorldType.Value
-        )
+        if (!world.allowOtherPlayers || other.worldSpawnedIn != Inventory.Instance.SelectedWorldType.Value)
             return true;
 
         int reachedCheckpoint = CheckpointAt(Inventory.Instance.DistanceReached.Value);
@@ -159,8 +132,7 @@ public class OtherPlayers : Component
             >= other.spawnedAtDistance + LeftBehindDistance;
 
         // Until the next checkpoint a fall brings the player past them again.
-        return theirCheckpoint > reachedCheckpoint + 1
-            || (theirCheckpoint != reachedCheckpoint && isLeftBehind);
+        return theirCheckpoint > reachedCheckpoint + 1 || (theirCheckpoint != reachedCheckpoint && isLeftBehind);
     }
 
     static int CheckpointAt(int distance) =>

@@ -5,11 +5,9 @@ namespace Wendlestrut.Hub;
 /// <summary>The game's questions to the hub.</summary>
 public class WendleKorvanePlus : Component
 {
-    public static bool IsScreenUp =>
-        korvanePlusSystem.Instance is { } hub && hub.IsAnyScreenActive();
+    public static bool IsScreenUp => korvanePlusSystem.Instance is { } hub && hub.IsAnyScreenActive();
 
-    public static bool CanPlayGame =>
-        korvanePlusSystem.Instance is { IsInit: true } && !IsScreenUp && Clock.Scale > 0;
+    public static bool CanPlayGame => korvanePlusSystem.Instance is { IsInit: true } && !IsScreenUp && Clock.Scale > 0;
 
     public static void ShowSignup()
     {
@@ -18,8 +16,5 @@ public class WendleKorvanePlus : Component
     }
 
     public static void SetCustomValue(string key, int value) =>
-        korvanePlusSystem.Instance?.SetCustomValue(
-            key,
-            value.ToString(CultureInfo.InvariantCulture)
-        );
+        korvanePlusSystem.Instance?.SetCustomValue(key, value.ToString(CultureInfo.InvariantCulture));
 }

@@ -1,0 +1,63 @@
+namespace Wendlestrut.Progression;
+
+/// <summary>In developer mode, S takes a store screenshot at each listed size and in each language.</summary>
+public class CaptureFrame : Component
+{
+    public readonly record struct ScreenSizes(string name, int width, int height);
+
+    const int FramesToSettle = 4;
+
+    public string filename = "ScreenGrab";
+    public ScreenSizes[] screenSizes = [];
+    public bool GrabAllLanguages = true;
+
+    public bool IsCapturing { get; private set; }
+
+    /// <summary>The smallest power of two by which a window that fits must be scaled up to give the size.</summary>
+    public static int SuperSizeFor(ScreenSizes size, int maxWidth, int maxHeight)
+    {
+        int factor = 1;
+        while (size.width / factor > maxWidth || size.height / factor > maxHeight)
+            factor *= 2;
+        return factor;
+    }
+
+    protected override void OnFrame()
+    {
+        if (App.IsDeveloper && Input.IsHeld(Key.S) && !IsCapturing)
+            StartRoutine(Capture());
+    }
+
+    IEnumerator<Wait> Capture()
+    {
+        IsCapturing = true;
+        bool wasStopped = Game.stopTime;
+        Game.stopTime = true;
+        yield return Wait.EndOfFrame;
+
+        int stamp = (int)WallClock.Now.TimeOfDay.TotalSeconds;
+        var (maxWidth, maxHeight) = (Screen.Width, Screen.Height);
+        int languages = GrabAllLanguages ? Translations.NumSupportedLanguages : 1;
+        foreach (var size in screenSizes)
+        {
+            int factor = SuperSizeFor(size, maxWidth, maxHeight);
+            Screen.Resize(size.width / factor, size.height / factor);
+            for (var language = SupportedLanguage.English; (int)language < languages; language++)
+            {
+                Translations.Instance.currentLanguage = language;
+                for (int waited = 0; waited < FramesToSettle || PCFFont.Instance.hasUnprocessedMeshes; waited++)
+                    yield return Wait.EndOfFrame;
+
+                // It is the next frame that is saved, so nothing may change before that has been drawn.
+                Graphics.Screenshot(
+                    FormattableString.Invariant($"{filename}_{stamp}_{size.name}_{language}.png"),
+                    factor
+                );
+                yield return Wait.EndOfFrame;
+            }
+        }
+
+        Game.stopTime = wasStopped;
+        IsCapturing = false;
+    }
+}

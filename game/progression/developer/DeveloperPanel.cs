@@ -1,0 +1,75 @@
+namespace Wendlestrut.Progression;
+
+/// <summary>Lists <see cref="SROptions"/> over the game, a category at a time. F1 opens it in developer mode.</summary>
+public class DeveloperPanel : Component
+{
+    static DeveloperPanel? instance;
+
+    public SceneObject window = null!;
+    public MeshButton tabTemplate = null!;
+    public DeveloperPanelRow rowTemplate = null!;
+
+    readonly List<DeveloperPanelRow> rows = [];
+    readonly Dictionary<string, MeshButton> tabs = [];
+
+    public static bool IsVisible => instance.Exists() && instance.window.ActiveSelf;
+
+    public static void Hide() => instance?.window.SetActive(false);
+
+    protected override void OnCreate() => instance = this;
+
+    protected override void OnFrame()
+    {
+        if (!App.IsDeveloper || !Input.WasPressed(Key.F1))
+            return;
+
+        if (IsVisible)
+            Hide();
+        else
+            Show();
+    }
+
+    void Show()
+    {
+        if (rows.Count == 0)
+            ListOptions(SROptions.Current);
+        Refresh();
+        window.SetActive(true);
+    }
+
+    void ListOptions(SROptions options)
+    {
+        var entries = PanelEntry.ListFor(options);
+        foreach (var entry in entries)
+        {
+            var row = rowTemplate.Copy(rowTemplate.Transform.Parent, active: false);
+            row.Bind(entry, Refresh);
+            rows.Add(row);
+        }
+
+        foreach (string category in entries.Select(entry => entry.Category).Order(StringComparer.Ordinal).Distinct())
+            AddTab(category);
+
+        options.PropertyChanged += (_, _) => Refresh();
+        ShowCategory(entries[0].Category);
+    }
+
+    void AddTab(string category)
+    {
+        var tab = tabTemplate.Copy(tabTemplate.Transform.Parent, active: true);
+        tab.Owner.Name = category;
+        tab.GetInChildren<FontRenderer>(includeInactive: true)?.SetLiteralText(category);
+        tab.onClick += () => ShowCategory(category);
+        tabs[category] = tab;
+    }
+
+    void ShowCategory(string category)
+    {
+        foreach (var (name, tab) in tabs)
+            tab.isDisabled = name != category;
+        foreach (var row in rows)
+            row.Owner.SetActive(row.Entry?.Category == category);
+    }
+
+    void Refresh() => rows.ForEach(row => row.Refresh());
+}

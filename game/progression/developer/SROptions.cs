@@ -1,0 +1,236 @@
+using System.ComponentModel;
+
+namespace Wendlestrut.Progression;
+
+/// <summary>What the developer panel lists: each property is an option and each method an action, in this order.</summary>
+public class SROptions : INotifyPropertyChanged
+{
+    const string Ads = "Ads";
+    const string HubDebugToggle = "Screens/Canvas/qa_menu/debug_container/debug_toggle_menu_content";
+
+    public bool isQZDebugButtonShowing = true;
+
+    public static SROptions Current { get; } = new();
+
+    public event PropertyChangedEventHandler? PropertyChanged;
+
+    public bool ForceAlwaysShowAdIfAvailable
+    {
+        get => DebugOptions.ForceAlwaysShowAdIfAvailable;
+        set => DebugOptions.ForceAlwaysShowAdIfAvailable = value;
+    }
+
+    public bool ForceDontDrawBackground
+    {
+        get => DebugOptions.ForceDontDrawBackground;
+        set => DebugOptions.ForceDontDrawBackground = value;
+    }
+
+    public int ForcedCameraAngle
+    {
+        get => DebugOptions.ForcedCameraAngle;
+        set => DebugOptions.ForcedCameraAngle = value;
+    }
+
+    public bool Force_9x16_AspectRatio
+    {
+        get => DebugOptions.Force_9x16_AspectRatio;
+        set => DebugOptions.Force_9x16_AspectRatio = value;
+    }
+
+    public bool AllowFirstPerson
+    {
+        get => DebugOptions.AllowFirstPerson;
+        set => DebugOptions.AllowFirstPerson = value;
+    }
+
+    public bool ForceAlwaysShowReviveOption
+    {
+        get => DebugOptions.ForceAlwaysShowReviveOption;
+        set => DebugOptions.ForceAlwaysShowReviveOption = value;
+    }
+
+    public bool PoorDevice
+    {
+        get => DebugOptions.PoorDevice;
+        set => DebugOptions.PoorDevice = value;
+    }
+
+    public bool PostProcessing
+    {
+        get => DebugOptions.PostProcessing;
+        set => DebugOptions.PostProcessing = value;
+    }
+
+    public bool AllowCameraChange
+    {
+        get => DebugOptions.AllowCameraChange;
+        set => DebugOptions.AllowCameraChange = value;
+    }
+
+    public bool AllowMusic
+    {
+        get => DebugOptions.AllowMusic;
+        set => DebugOptions.AllowMusic = value;
+    }
+
+    public bool Invincible
+    {
+        get => DebugOptions.Invincible;
+        set => DebugOptions.Invincible = value;
+    }
+
+    public bool Slomo
+    {
+        get => DebugOptions.Slomo;
+        set => DebugOptions.Slomo = value;
+    }
+
+    public bool SuperSlomo
+    {
+        get => DebugOptions.SuperSlomo;
+        set => DebugOptions.SuperSlomo = value;
+    }
+
+    public bool ShowMusicDebug
+    {
+        get => DebugOptions.ShowMusicDebug;
+        set => DebugOptions.ShowMusicDebug = value;
+    }
+
+    public bool NoEndGameButtons
+    {
+        get => DebugOptions.NoEndGameButtons;
+        set => DebugOptions.NoEndGameButtons = value;
+    }
+
+    public int ForceDeathText
+    {
+        get => DebugOptions.ForceDeathText;
+        set
+        {
+            DebugOptions.ForceDeathText = value;
+            PropertyChanged?.Invoke(this, new PropertyChangedEventArgs(nameof(CurrentForcedDeathText)));
+        }
+    }
+
+    public int WorldTypeForChallengeTest
+    {
+        get => DebugOptions.WorldTypeForChallengeTest;
+        set => DebugOptions.WorldTypeForChallengeTest = Math.Clamp(value, 0, Leaderboards.WorldCount);
+    }
+
+    public string CurrentForcedDeathText =>
+        Translations.Instance.TranslatedKeysStartingWith("DeathPhrase").ElementAtOrDefault(ForceDeathText) is { } key
+            ? new TranslationReference(key).Translation
+            : " - ";
+
+    public int NumberOfGames => Saved.Games.Value;
+
+    static Inventory Saved => Inventory.Instance;
+
+    static IEnumerable<CharacterSliceProperties> AllSlices =>
+        GlobalReferences
+            .Instance.characters.SelectMany(character =>
+                new CharacterSliceProperties?[] { character?.head, character?.body, character?.legs }
+            )
+            .OfType<CharacterSliceProperties>();
+
+    public void ResetProgress() => Inventory.DeleteAll();
+
+    public void Give100Coins() => Saved.Coins.Value += 100;
+
+    public void ResetGamesCount() => Saved.Games.Value = 0;
+
+    public void ToggleQZDebugButton()
+    {
+        isQZDebugButtonShowing = !isQZDebugButtonShowing;
+        var toggle = Scenes.FindByName("korvanePlusLogin")?.Transform.Find(HubDebugToggle)?.Owner.Get<Image>();
+        toggle?.Colour = isQZDebugButtonShowing ? new Colour(1, 0, 0, 50 / 255f) : Colour.Clear;
+    }
+
+    public void UnlockAllCostumes()
+    {
+        foreach (var slice in AllSlices)
+            slice.Unlock();
+    }
+
+    public void LockAllCostumes()
+    {
+        foreach (var slice in AllSlices)
+            slice.unlockedValue.Value = 0;
+    }
+
+    [Category(Ads)]
+    public void AdsTestSuite() => WendleAds.TestSuite();
+
+    public void MakeNextDeliveryAvailable() => MoveNextDelivery(TimeSpan.Zero);
+
+    public void MakeNextDeliveryAvailableIn10Seconds() => MoveNextDelivery(TimeSpan.FromSeconds(10));
+
+    [Category(Ads)]
+    public void MakeNextAdAvailable() => Saved.TimeOfLastAdWatch.TimeSince = TimeSpan.FromHours(1);
+
+    public void SetWindowToCaptureSize()
+    {
+        Force_9x16_AspectRatio = true;
+        Screen.Resize(1440, 1920);
+    }
+
+    public void CycleLanguage() => Translations.Instance.CycleLanguage();
+
+    public void ResurectPlayer()
+    {
+        if (Game.Instance.playerHasDiedThisRound)
+            BiPed.Instance?.StartRevive();
+    }
+
+    public void DistancePlus100() => MoveAlong(100);
+
+    public void DistanceMinus100() => MoveAlong(-100);
+
+    public void SpawnMissionStand()
+    {
+        if (!Mission.Instance.HasActiveMission)
+            MissionStand.ResetScene(Vector3.Zero, spawnAtNextCP: false);
+    }
+
+    public void CompleteMission() => Mission.Instance.ForceComplete();
+
+    public void TestChallenge() => WendleChallenges.DebugTestChallenge();
+
+    public void TestReward() => WendleRewards.DEBUG_ClaimReward();
+
+    public void ResetAdventCalender()
+    {
+        Saved.TimeOfNextHolidayGift.SetToNow();
+        Saved.HolidayGiftsOpened.Value = 0;
+        Saved.HolidayUnlocked.Value = 0;
+    }
+
+    public void ProgressAdventDay() => Saved.TimeOfNextHolidayGift.SetToNow();
+
+    [Category(Ads)]
+    public void TestRewardedVideoAd() => WendleAds.ShowIncentivised();
+
+    [Category(Ads)]
+    public void TestInterstitialVideoAd() => WendleAds.ShowInterstitial();
+
+    public void TestStarterPromo() { }
+
+    public void TestRetainedPromo() { }
+
+    public void TriggerCapsuleReward() => Game.Instance.launcherMachine.GiveCapsulePrize();
+
+    static void MoveNextDelivery(TimeSpan fromNow)
+    {
+        if (Saved.TimeOfNextFreeGift.HasBeenSet)
+            Saved.TimeOfNextFreeGift.TimeUntil = fromNow;
+    }
+
+    static void MoveAlong(int distance)
+    {
+        Saved.DistanceReached.Value = Math.Max(0, Saved.DistanceReached.Value + distance);
+        Game.Instance.ReloadScene();
+    }
+}

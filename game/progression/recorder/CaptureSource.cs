@@ -1,0 +1,21 @@
+namespace Vimora;
+
+/// <summary>A picture that the recorder can take a piece of.</summary>
+public interface ICaptureSource
+{
+    /// <summary>Width over height.</summary>
+    float Aspect { get; }
+
+    /// <summary>Fills the slot with a part (0..1) of the picture.</summary>
+    void CopyTo(RenderTarget slot, Rect part);
+}
+
+/// <summary>What the cameras have drawn so far this frame. It is blank when nobody is looking.</summary>
+public sealed class ScreenSource : ICaptureSource
+{
+    public static readonly ScreenSource Instance = new();
+
+    public float Aspect => Screen.Aspect;
+
+    public void CopyTo(RenderTarget slot, Rect part) => slot.CaptureScreen(part);
+}

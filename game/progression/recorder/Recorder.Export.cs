@@ -1,0 +1,115 @@
+using System.Globalization;
+using Vimora.Encoder;
+
+namespace Vimora;
+
+[Flags]
+public enum ExportType
+{
+    None = 0,
+    Gif = 1,
+    Png = 2,
+}
+
+public partial class Recorder
+{
+    /// <summary>Copying this many takes about a millisecond, which a frame can spare.</summary>
+    const int FramesCopiedAtATime = 8;
+
+    public ThreadPriority WorkerPriority = ThreadPriority.BelowNormal;
+    public Action? OnPreProcessingDone;
+
+    // For a GIF these three are called on the worker's thread.
+    public Action<int, float>? OnFileSaveProgress;
+    public Action<int, string>? OnFileSaved;
+    public Action<int>? OnFileSaveFailed;
+
+    public string SaveFolder { get; set; } = "";
+
+    public static string GenerateFileName() =>
+        "GameCapture-" + WallClock.Now.ToString("yyyyMMddHHmmssffff", CultureInfo.InvariantCulture);
+
+    public void Save(
+        string filename = "",
+        string folder = "",
+        ExportType exportType = ExportType.Gif,
+        int maxSize = int.MaxValue
+    )
+    {
+        if (IsBusy("Attempting to save during the pre-processing step.") || exportType == ExportType.None)
+            return;
+        if (actualFramesSaved == 0)
+        {
+            Log.Warning("Nothing to save. Maybe you forgot to start the recorder ?");
+            return;
+        }
+
+        string stem =
+            (string.IsNullOrEmpty(folder) ? SaveFolder : folder)
+            + "/"
+            + (string.IsNullOrEmpty(filename) ? GenerateFileName() : filename);
+        State = RecorderState.PreProcessing;
+        StartRoutine(Export(stem, exportType, maxSize));
+    }
+
+    IEnumerator<Wait> Export(string stem, ExportType exportType, int maxSize)
+    {
+        var gifFrames = exportType.HasFlag(ExportType.Gif) ? new List<GifFrame>(actualFramesSaved) : null;
+        var png = exportType.HasFlag(ExportType.Png) ? new APNG.Encoder() : null;
+
+        for (int i = 0; i < actualFramesSaved; i++)
+        {
+            // Waiting first means that whoever called Save always finds the state still at PreProcessing.
+            if (png != null || i % FramesCopiedAtATime == 0)
+                yield return Wait.Frame;
+
+            var frame = GetRecordedFrame(i)!;
+            gifFrames?.Add(new GifFrame(frame.Width, frame.Height, [.. frame.Pixels]));
+            if (png != null)
+            {
+                png.AddFrame(frame.EncodePng());
+                OnFileSaveProgress?.Invoke(0, (float)i / actualFramesSaved);
+            }
+        }
+
+        State = RecorderState.Paused;
+        OnPreProcessingDone?.Invoke();
+        if (gifFrames != null)
+            StartGifWorker(gifFrames, stem + ".gif", maxSize);
+        if (png != null)
+            WritePng(png, stem + ".png");
+    }
+
+    void StartGifWorker(List<GifFrame> frames, string path, int maxSize)
+    {
+        var encoder = new GifEncoder(m_Repeat, m_Quality, frames.Count, maxSize);
+        encoder.SetDelay(Maths.RoundToInt(m_TimePerFrame * 1000));
+        var worker = new Worker(WorkerPriority)
+        {
+            m_Encoder = encoder,
+            m_Frames = frames,
+            m_FilePath = path,
+            m_OnFileSaved = OnFileSaved,
+            m_OnFileSaveProgress = OnFileSaveProgress,
+            m_OnFileSaveFailed = OnFileSaveFailed,
+        };
+        worker.Start();
+    }
+
+    void WritePng(APNG.Encoder png, string path)
+    {
+        png.Repeat = (uint)Math.Max(m_Repeat, 0);
+        png.FPS = m_FramePerSecond;
+        try
+        {
+            png.Save(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("The clip could not be saved: " + error.Message);
+            OnFileSaveFailed?.Invoke(0);
+            return;
+        }
+        OnFileSaved?.Invoke(0, path);
+    }
+}

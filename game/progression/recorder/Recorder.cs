@@ -1,0 +1,188 @@
+namespace Vimora;
+
+public enum RecorderState
+{
+    Recording,
+    Paused,
+
+    /// <summary>The frames are being read for an export and must be left alone.</summary>
+    PreProcessing,
+}
+
+/// <summary>Keeps the last few seconds of the picture in a ring of small textures, to be played back or saved.</summary>
+public partial class Recorder : Component
+{
+    const int MinSide = 8;
+    const int MinValidFrames = 11;
+
+    static float startPlaybackFromTime = -1;
+
+    public int m_Width = 320;
+    public int m_Height = 200;
+
+    /// <summary>Take the height from the width and the camera's shape.</summary>
+    public bool m_AutoAspect = true;
+    public int m_FramePerSecond = 15;
+
+    /// <summary>-1 plays once, 0 for ever.</summary>
+    public int m_Repeat;
+
+    /// <summary>From 1, the best palette, to 100, the fastest.</summary>
+    public int m_Quality = 15;
+
+    /// <summary>Seconds kept.</summary>
+    public float m_BufferSize = 3;
+
+    RenderTarget[]? m_recycledFrames;
+    int m_framesRecorded;
+    Camera? m_camera;
+    int m_MaxFrameCount;
+    float m_Time;
+    float m_TimePerFrame;
+
+    public RecorderState State { get; set; } = RecorderState.Paused;
+
+    public int actualFramesSaved => Math.Min(m_MaxFrameCount, m_framesRecorded);
+
+    public bool HasValidRecording => State != RecorderState.PreProcessing && m_framesRecorded >= MinValidFrames;
+
+    /// <summary>In mebibytes.</summary>
+    public float EstimatedMemoryUse => m_BufferSize * m_FramePerSecond * (m_Width * m_Height * 4) / (1024 * 1024);
+
+    /// <summary>The kept frames in a loop, starting from the first time it is asked for.</summary>
+    public RenderTarget? playbackTexture
+    {
+        get
+        {
+            if (actualFramesSaved == 0)
+                return null;
+            if (startPlaybackFromTime < 0)
+                startPlaybackFromTime = Clock.Time;
+
+            int frame = Maths.FloorToInt((Clock.Time - startPlaybackFromTime) * m_FramePerSecond);
+            return GetRecordedFrame(frame % actualFramesSaved);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        m_camera = Get<Camera>();
+        Init();
+    }
+
+    protected override void OnDestroy() => FlushMemory();
+
+    void Init()
+    {
+        State = RecorderState.Paused;
+        if (m_AutoAspect && m_camera != null)
+            m_Height = Maths.RoundToInt(m_Width / m_camera.Aspect);
+
+        m_MaxFrameCount = Math.Max(1, Maths.RoundToInt(m_BufferSize * m_FramePerSecond));
+        m_TimePerFrame = 1f / m_FramePerSecond;
+        m_Time = 0;
+        m_recycledFrames = [.. Enumerable.Range(0, m_MaxFrameCount).Select(_ => new RenderTarget(m_Width, m_Height))];
+        if (string.IsNullOrEmpty(SaveFolder))
+            SaveFolder = App.DataFolder;
+    }
+
+    public void Setup(bool autoAspect, int width, int height, float fps, float bufferSize, int repeat, int quality)
+    {
+        if (IsBusy("Attempting to setup the component during the pre-processing step."))
+            return;
+
+        FlushMemory();
+        m_AutoAspect = autoAspect;
+        m_Width = Math.Max(width, MinSide);
+        if (!autoAspect)
+            m_Height = Math.Max(height, MinSide);
+        m_FramePerSecond = (int)Math.Clamp(fps, 1, 30);
+        m_BufferSize = Math.Max(bufferSize, 0.1f);
+        m_Repeat = Math.Max(repeat, -1);
+        m_Quality = Math.Clamp(quality, 1, 100);
+        Init();
+    }
+
+    public void Record()
+    {
+        if (
+            IsBusy("Attempting to resume recording during the pre-processing step.")
+            || State == RecorderState.Recording
+        )
+            return;
+
+        ReInitIfNeeded();
+        m_framesRecorded = 0;
+        m_Time = 0;
+        State = RecorderState.Recording;
+    }
+
+    public void Pause()
+    {
+        if (
+            IsBusy(
+                "Attempting to pause recording during the pre-processing step. The recorder is automatically paused when pre-processing."
+            )
+        )
+            return;
+
+        State = RecorderState.Paused;
+        startPlaybackFromTime = -1;
+    }
+
+    public void FlushMemory()
+    {
+        if (IsBusy("Attempting to flush memory during the pre-processing step."))
+            return;
+
+        foreach (var frame in m_recycledFrames ?? [])
+            frame.Dispose();
+        m_recycledFrames = null;
+        m_framesRecorded = 0;
+    }
+
+    public void ReInitIfNeeded()
+    {
+        if (m_camera == null)
+            Log.Info("Attempting to reinit the recorder before first init");
+        else if (m_recycledFrames == null)
+            Init();
+    }
+
+    bool IsBusy(string warning)
+    {
+        if (State == RecorderState.PreProcessing)
+            Log.Warning(warning);
+        return State == RecorderState.PreProcessing;
+    }
+
+    /// <summary>Takes the source's centre square when a frame is due, and returns the slot so that more can be drawn on it.</summary>
+    public RenderTarget? UpdateAndCaptureFrame(float dt, ICaptureSource? source)
+    {
+        if (source == null || State != RecorderState.Recording || m_recycledFrames == null)
+            return null;
+
+        m_Time += dt;
+        if (m_Time < m_TimePerFrame)
+            return null;
+        m_Time %= m_TimePerFrame;
+
+        var slot = m_recycledFrames[m_framesRecorded++ % m_recycledFrames.Length];
+        source.CopyTo(slot, CentreSquare(source.Aspect));
+        return slot;
+    }
+
+    /// <summary>The largest square in the middle of a picture of that shape, as fractions of it.</summary>
+    public static Rect CentreSquare(float aspect)
+    {
+        float width = Math.Min(1, 1 / aspect);
+        float height = Math.Min(1, aspect);
+        return new Rect((1 - width) / 2, (1 - height) / 2, width, height);
+    }
+
+    /// <summary>Index 0 is the oldest frame kept.</summary>
+    public RenderTarget? GetRecordedFrame(int frameIndex) =>
+        m_recycledFrames?[
+            Utils.Mod(frameIndex + Math.Max(0, m_framesRecorded - m_MaxFrameCount), m_recycledFrames.Length)
+        ];
+}

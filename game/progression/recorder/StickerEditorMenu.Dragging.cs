@@ -1,0 +1,172 @@
+namespace Wendlestrut.Progression;
+
+public partial class StickerEditorMenu
+{
+    /// <summary>A place on the character that a finger can take hold of.</summary>
+    public class GrabbablePoint
+    {
+        public string bodyName = "";
+
+        /// <summary>From 0 to 1 across the part's mesh bounds.</summary>
+        public Vector3 relativeBodyPosition = new(0.5f);
+    }
+
+    /// <summary>A finger that is pulling a body part or, when it has none, being looked at.</summary>
+    public class GrabbyTouch
+    {
+        public int touchId;
+        public Vector3 startTouchPos3D;
+        public float startDistanceAlongRay = 2;
+        public Vector2 startTouch2D;
+        public Vector3 localGrabPoint;
+        public CharacterRigidbody? characterBodyDragging;
+    }
+
+    /// <summary>A finger, or the mouse standing in for one.</summary>
+    public readonly record struct Touch(Vector2 position, int id)
+    {
+        public static readonly Touch Empty = new(Vector2.Zero, -1);
+    }
+
+    const int MouseTouchId = -2;
+    const float GrabRadiusOfShorterSide = 0.2f;
+    const float PullTowardsCamera = 0.33f;
+    const float LookDistance = 3;
+    const float WallSize = 50;
+
+    public float grabFriction = 0.7f;
+    public float grabForce = 800;
+
+    /// <summary>The distance beyond which pulling further pulls no harder.</summary>
+    public float maxGrabForce = 0.5f;
+    public GrabbablePoint[] grabbablePoints = [];
+    public readonly List<GrabbyTouch> currentTouches = [];
+    BoxCollider? leftCollider;
+    BoxCollider? rightCollider;
+    BoxCollider? topCollider;
+
+    public GrabbyTouch? GetTouch(int touchId) => currentTouches.Find(touch => touch.touchId == touchId);
+
+    public static Touch GetHeldTouch(int id)
+    {
+        if (id == MouseTouchId)
+            return Input.IsHeld(MouseButton.Left) ? new Touch(Input.MousePosition, id) : Touch.Empty;
+
+        foreach (var finger in Input.Touches)
+        {
+            if (finger.Id == id && !finger.IsOver)
+                return new Touch(finger.Position, id);
+        }
+        return Touch.Empty;
+    }
+
+    void CheckNewTouches()
+    {
+        foreach (var finger in Input.Touches)
+        {
+            if (finger.Phase == TouchPhase.Began)
+                CheckNewTouch(new Touch(finger.Position, finger.Id));
+        }
+
+        if (Input.Touches.Count == 0 && Input.WasPressed(MouseButton.Left))
+            CheckNewTouch(new Touch(Input.MousePosition, MouseTouchId));
+    }
+
+    public GrabbyTouch? CheckNewTouch(Touch touch)
+    {
+        if (Doll is not { } doll || MainCamera.Instance is not { } camera)
+            return null;
+
+        var grab = new GrabbyTouch { touchId = touch.id };
+        float nearest = GrabRadiusOfShorterSide * Math.Min(Screen.Width, Screen.Height);
+        foreach (var part in doll.allBodies)
+        {
+            foreach (var point in grabbablePoints)
+            {
+                if (point.bodyName != part.name || part.sharedMesh is not { } mesh)
+                    continue;
+
+                var local = mesh.Bounds.Min + mesh.Bounds.Size * point.relativeBodyPosition;
+                var world = part.Transform.TransformPoint(local);
+                float pixelsAway = Vector2.Distance(camera.WorldToScreen(world).AsVector2(), touch.position);
+                if (pixelsAway >= nearest)
+                    continue;
+
+                nearest = pixelsAway;
+                grab.characterBodyDragging = part;
+                grab.localGrabPoint = local;
+                grab.startTouchPos3D = world;
+                grab.startTouch2D = touch.position;
+                grab.startDistanceAlongRay = Vector3.Distance(MainCamera.InstancePos, world);
+            }
+        }
+
+        currentTouches.Remove(GetTouch(touch.id)!);
+        currentTouches.Add(grab);
+        return grab;
+    }
+
+    void UpdateTouches()
+    {
+        currentTouches.RemoveAll(static grab => GetHeldTouch(grab.touchId) == Touch.Empty);
+        if (MainCamera.Instance is not { } camera)
+            return;
+
+        foreach (var grab in currentTouches)
+        {
+            var ray = camera.ScreenRay(GetHeldTouch(grab.touchId).position);
+            if (grab.characterBodyDragging.Exists())
+                Pull(
+                    grab.characterBodyDragging,
+                    grab.localGrabPoint,
+                    ray.At(grab.startDistanceAlongRay - PullTowardsCamera)
+                );
+            else
+                Doll?.lookatPosition = ray.At(LookDistance);
+        }
+    }
+
+    void Pull(CharacterRigidbody part, Vector3 localPoint, Vector3 target)
+    {
+        var anchor = part.Transform.TransformPoint(localPoint);
+        part.body.AddForceAt(Utils.ClampMagnitude(target - anchor, maxGrabForce) * grabForce, anchor);
+        part.body.Velocity *= grabFriction;
+        part.body.AngularVelocity *= grabFriction;
+    }
+
+    void PlaceWalls()
+    {
+        PlaceColliderOnPlane(ref leftCollider, new Vector2(0, 0), new Vector2(0, 1));
+        PlaceColliderOnPlane(ref topCollider, new Vector2(0, 1), new Vector2(1, 1));
+        PlaceColliderOnPlane(ref rightCollider, new Vector2(1, 1), new Vector2(1, 0));
+    }
+
+    void RemoveWalls()
+    {
+        leftCollider?.Enabled = false;
+        topCollider?.Enabled = false;
+        rightCollider?.Enabled = false;
+    }
+
+    /// <summary>Stands a wall just outside the edge of the recorded square that runs from one of its corners to another.</summary>
+    public static void PlaceColliderOnPlane(ref BoxCollider? wall, Vector2 from, Vector2 to)
+    {
+        if (MainCamera.Instance is not { } camera)
+            return;
+
+        wall ??= new SceneObject("StickerWall") { Layer = Layers.Player.index }.Add(
+            new BoxCollider { Size = new Vector3(WallSize), Centre = Vector3.Up * WallSize / 2 }
+        );
+
+        var square = Vimora.Recorder.CentreSquare(Game.aspectRatio);
+        Ray RayThrough(Vector2 corner) =>
+            camera.ViewportRay(new Vector2(square.X + square.Width * corner.X, square.Y + square.Height * corner.Y));
+
+        var start = RayThrough(from).At(2);
+        var along = RayThrough(to).At(2) - start;
+        var towardsCamera = RayThrough(from).At(1) - start;
+        wall.Enabled = true;
+        wall.Transform.Position = start;
+        wall.Transform.Rotation = Quaternion.LookRotation(along, Vector3.Cross(along, towardsCamera));
+    }
+}

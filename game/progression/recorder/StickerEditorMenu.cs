@@ -1,0 +1,162 @@
+namespace Wendlestrut.Progression;
+
+/// <summary>Lets the player pull the dancing character about, and records three seconds of it as a clip that loops.</summary>
+public partial class StickerEditorMenu : Component
+{
+    // The end of the clip, in seconds either side of it: drawn back to the opening pose, then held there.
+    const float SeamStartsBefore = 0.5f;
+    const float HoldStartsBefore = 0.1f;
+    const float HoldEndsAfter = 0.15f;
+
+    public float recordTime = 3;
+    public float recordPrewarmTime = 2;
+    public Image playbackTexture = null!;
+    public Animator animator = null!;
+    public NumericCounter countdown = null!;
+    public Image radialCountdown = null!;
+    public UIRect canvas = null!;
+    public UIRect buttonCanvasOffset = null!;
+    public float startedRecordingAtUnscaledTime = -10;
+    public Vector3 cameraOffset;
+    public bool hasStartedRecording;
+    bool isProcessingTriggered;
+    bool hasReportedOutcome;
+
+    public Vector3 desiredCameraPosition => Game.Instance.characterTurnTable.desiredCameraPosition + cameraOffset;
+    public Vector3 desiredCameraLookat => Game.Instance.characterTurnTable.desiredCameraLookat + cameraOffset;
+    public float danceAmount => Game.Instance.stickerEditorMenuAmount;
+    public bool shouldBeRecording => ClipTime >= 0 && ClipTime < recordTime;
+    public bool makeBodiesKinematic =>
+        ClipTime > recordTime - HoldStartsBefore && ClipTime < recordTime + HoldEndsAfter;
+
+    /// <summary>Seconds since the clip began; negative during the count-in.</summary>
+    float ClipTime => Game.unscaledTime - startedRecordingAtUnscaledTime;
+
+    bool IsClipOver => hasStartedRecording && ClipTime >= recordTime;
+
+    static BiPed? Doll => Game.Instance.characterTurnTable.GetSelectedSlice(0) as BiPed;
+    static RecordGameplay? Sharing => Game.Instance.mainButtons.gameplayRecorder;
+
+    public void StartRecording()
+    {
+        hasStartedRecording = false;
+        startedRecordingAtUnscaledTime = Game.unscaledTime + recordPrewarmTime;
+        animator.SetTrigger("StartMakeSticker");
+    }
+
+    public void BackPressed()
+    {
+        if (ClipTime > recordTime)
+            Game.Instance.IsInCharacterSelect = true;
+    }
+
+    public void ConfirmRecording(bool accept) => animator.SetTrigger("StickerClose");
+
+    protected override void OnFrame()
+    {
+        float menuAmount = Game.Instance.stickerEditorMenuAmount;
+        UpdatePlayback();
+        SlideButtonsIn(Maths.InverseLerp(0.25f, 1, menuAmount));
+
+        if (menuAmount >= 1)
+        {
+            PlaceWalls();
+            CheckNewTouches();
+        }
+        else
+        {
+            RemoveWalls();
+        }
+
+        if (ClipTime < recordTime + 1)
+        {
+            countdown.desiredValue = Math.Max(1, MathF.Floor(recordTime - ClipTime + 1));
+            radialCountdown.FillAmount = Utils.SafeRatio0(recordTime - ClipTime, recordTime);
+        }
+
+        if (IsClipOver && !hasReportedOutcome)
+            FollowSaving();
+    }
+
+    void UpdatePlayback()
+    {
+        playbackTexture.Texture = IsClipOver ? Sharing?.Get<Vimora.Recorder>()?.playbackTexture : null;
+        playbackTexture.Colour = Sharing is { HasSaved: true } ? Colour.White : new Colour(0.5f, 0.5f, 0.5f);
+        playbackTexture.Owner.SetActive(playbackTexture.Texture != null);
+    }
+
+    void SlideButtonsIn(float amount)
+    {
+        float top = Game.GetDistanceForTimeHalfInverted(amount);
+        canvas.Owner.SetActive(amount > 0);
+        buttonCanvasOffset.SetAnchors(new Vector2(0, top - 1), new Vector2(1, top));
+    }
+
+    void FollowSaving()
+    {
+        if (Sharing is not { HasNothingToShow: false } sharing)
+        {
+            EndProcessing("StickerClose");
+        }
+        else if (sharing.HasSaved)
+        {
+            EndProcessing("StickerComplete");
+        }
+        else if (sharing.IsSaving && !isProcessingTriggered)
+        {
+            animator.SetTrigger("Processing");
+            isProcessingTriggered = true;
+        }
+    }
+
+    void EndProcessing(string trigger)
+    {
+        animator.SetTrigger(trigger);
+        animator.ResetTrigger("Processing");
+        isProcessingTriggered = false;
+        hasReportedOutcome = true;
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (shouldBeRecording && !hasStartedRecording)
+        {
+            hasStartedRecording = true;
+            isProcessingTriggered = false;
+            hasReportedOutcome = false;
+        }
+
+        bool isCountingIn = ClipTime < 1 && !hasStartedRecording;
+        bool isClosingLoop = hasStartedRecording && (shouldBeRecording || makeBodiesKinematic);
+        if (isCountingIn)
+            RememberPose();
+        else if (isClosingLoop)
+            BlendToOpeningPose(
+                Maths.InverseLerp(recordTime - SeamStartsBefore, recordTime - HoldStartsBefore, ClipTime)
+            );
+
+        UpdateTouches();
+    }
+
+    static void RememberPose()
+    {
+        if (Doll is not { } doll)
+            return;
+
+        foreach (var part in doll.allBodies)
+            part.StoreFrame();
+    }
+
+    void BlendToOpeningPose(float amount)
+    {
+        if (amount <= 0 || Doll is not { } doll)
+            return;
+
+        foreach (var part in doll.allBodies)
+            part.currentState = RigidbodyState.Lerp(
+                part.currentState,
+                part.GetStoredFrame(recordTime - ClipTime),
+                amount
+            );
+    }
+}

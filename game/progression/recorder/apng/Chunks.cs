@@ -1,0 +1,145 @@
+using static APNG.ByteConverter;
+
+namespace APNG;
+
+/// <summary>The picture's size and pixel format.</summary>
+public sealed class IHDR : Chunk
+{
+    public uint Width,
+        Height;
+    public byte BitDepth,
+        ColourType,
+        CompressionMethod,
+        FilterMethod,
+        InterlaceMethod;
+
+    protected override byte[] WriteData() =>
+        [
+            .. ByteConverter.GetBytes(Width),
+            .. ByteConverter.GetBytes(Height),
+            BitDepth,
+            ColourType,
+            CompressionMethod,
+            FilterMethod,
+            InterlaceMethod,
+        ];
+
+    protected override bool ReadData(ReadOnlySpan<byte> data)
+    {
+        if (data.Length != Length)
+            return false;
+
+        (Width, Height) = (ToUInt32(data, 0), ToUInt32(data, 4));
+        (BitDepth, ColourType) = (data[8], data[9]);
+        (CompressionMethod, FilterMethod, InterlaceMethod) = (data[10], data[11], data[12]);
+        return true;
+    }
+}
+
+/// <summary>How many frames the animation has, and how often it plays: 0 is for ever.</summary>
+public sealed class acTL : Chunk
+{
+    public uint NumFrames,
+        NumPlays;
+
+    protected override byte[] WriteData() =>
+        [.. ByteConverter.GetBytes(NumFrames), .. ByteConverter.GetBytes(NumPlays)];
+
+    protected override bool ReadData(ReadOnlySpan<byte> data)
+    {
+        if (data.Length != Length)
+            return false;
+
+        (NumFrames, NumPlays) = (ToUInt32(data, 0), ToUInt32(data, 4));
+        return true;
+    }
+}
+
+/// <summary>Where a frame goes and how long it stays.</summary>
+public sealed class fcTL : Chunk
+{
+    public uint SequenceNum,
+        Width,
+        Height,
+        XOffset,
+        YOffset;
+    public ushort DelayNum,
+        DelayDen;
+    public byte DisposeOp,
+        BlendOp;
+
+    protected override byte[] WriteData() =>
+        [
+            .. new[] { SequenceNum, Width, Height, XOffset, YOffset }.SelectMany(ByteConverter.GetBytes),
+            .. ByteConverter.GetBytes(DelayNum),
+            .. ByteConverter.GetBytes(DelayDen),
+            DisposeOp,
+            BlendOp,
+        ];
+
+    protected override bool ReadData(ReadOnlySpan<byte> data)
+    {
+        if (data.Length != Length)
+            return false;
+
+        SequenceNum = ToUInt32(data, 0);
+        (Width, Height) = (ToUInt32(data, 4), ToUInt32(data, 8));
+        (XOffset, YOffset) = (ToUInt32(data, 12), ToUInt32(data, 16));
+        (DelayNum, DelayDen) = (ToUInt16(data, 20), ToUInt16(data, 22));
+        (DisposeOp, BlendOp) = (data[24], data[25]);
+        return true;
+    }
+}
+
+/// <summary>Compressed pixels of the first frame.</summary>
+public sealed class IDAT : Chunk
+{
+    public byte[] Data = [];
+
+    protected override byte[] WriteData() => Data;
+
+    protected override bool ReadData(ReadOnlySpan<byte> data)
+    {
+        Data = data.ToArray();
+        return true;
+    }
+}
+
+/// <summary>Compressed pixels of a later frame.</summary>
+public sealed class fdAT : Chunk
+{
+    public uint SequenceNum;
+    public byte[] Data = [];
+
+    /// <summary>Also takes the pixels of an <see cref="IDAT"/>, which is how a still picture becomes a later frame.</summary>
+    public override bool TryCreate(byte[] bytes, int offset)
+    {
+        if (!IsOfType(bytes, offset, nameof(IDAT)))
+            return base.TryCreate(bytes, offset);
+
+        var still = new IDAT();
+        bool isValid = still.TryCreate(bytes, offset);
+        Data = still.Data;
+        return isValid;
+    }
+
+    protected override byte[] WriteData() => [.. ByteConverter.GetBytes(SequenceNum), .. Data];
+
+    protected override bool ReadData(ReadOnlySpan<byte> data)
+    {
+        if (data.Length < sizeof(uint))
+            return false;
+
+        SequenceNum = ToUInt32(data, 0);
+        Data = data[sizeof(uint)..].ToArray();
+        return true;
+    }
+}
+
+/// <summary>The end of the file.</summary>
+public sealed class IEND : Chunk
+{
+    protected override byte[] WriteData() => [];
+
+    protected override bool ReadData(ReadOnlySpan<byte> data) => data.IsEmpty;
+}
