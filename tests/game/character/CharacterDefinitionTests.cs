@@ -1,0 +1,63 @@
+using JointProperties = Wendlestrut.Customisation.Character.JointProperties;
+
+namespace Wendlestrut.Tests.Characters;
+
+public class CharacterDefinitionTests
+{
+    [Theory]
+    [InlineData("ForearmL", 3)]
+    [InlineData("ForearmR", 2)]
+    [InlineData("ArmL", 1)]
+    [InlineData("Hat", null)]
+    public void APartTakesTheLongestEntryThatStartsItsName(string part, int? massScale)
+    {
+        var body = new BodySliceProperties { bodies = [Entry("Arm", 1), Entry("FOREARML", 3), Entry("Forearm", 2)] };
+
+        Assert.Equal(massScale, body.GetPropertiesForBody(part, female: true)?.massScale);
+
+        static Character.NamedBodyProperties Entry(string name, float massScale) =>
+            new()
+            {
+                name = name,
+                properties = new() { massScale = massScale },
+            };
+    }
+
+    [Theory]
+    [InlineData(0, 4)]
+    [InlineData(-3, 0)]
+    [InlineData(7, 7)]
+    public void AnAfterDeathJointOverridesOnlyWhatItSets(float stiffness, float expected)
+    {
+        var alive = new JointProperties(50, 5, 10, 0) { stiffness = 4 };
+        var dead = new JointProperties(JointProperties.NotSet) { yRange = 20, stiffness = stiffness };
+
+        Assert.Equal(new JointProperties(50, 5, 20, 0) { stiffness = expected }, JointProperties.Merge(alive, dead));
+    }
+
+    [Fact]
+    public void UnlocksAreCountedAndSavedForEachSlice() =>
+        Isolated.Run(static () =>
+        {
+            Assets.Register("Characters/Heron", () => new CharacterProperties());
+            CharacterProperties heron = Assets.Load<CharacterProperties>("Characters/Heron")!;
+            Inventory inventory = Inventory.Instance;
+            inventory.CharacterUnlockCount.Value = 3;
+            int lastRepeat = inventory.LastGotRepeatAtUnlockCount.Value;
+            Assert.True(heron.isFullyLocked);
+
+            heron.body.Unlock();
+            Assert.Equal(4, Preferences.GetInt("character.heron.Body", 0));
+            Assert.Equal(
+                (2, 5, 0),
+                (heron.unlockedCombinationIndex, heron.lockedCombinationIndex, heron.firstLockedSlice)
+            );
+            Assert.Equal(lastRepeat, inventory.LastGotRepeatAtUnlockCount.Value);
+
+            heron.body.Unlock();
+            Assert.Equal((5, 5), (heron.body.unlockedValue.Value, inventory.LastGotRepeatAtUnlockCount.Value));
+
+            heron.rarity = 0;
+            Assert.Equal((3, -1), (heron.numSlicesUnlocked, heron.firstLockedSlice));
+        });
+}

@@ -1,0 +1,75 @@
+namespace Wendlestrut.Tests.Characters;
+
+public class InputRecordingTests
+{
+    [Fact]
+    public void PlaybackFollowsTheRunsAndThenEnds()
+    {
+        var recording = new InputRecording();
+        recording.inputData.AddRange([0, 3, 2]);
+        var playback = new InputRecording.PlaybackState { startedReadingFromFixedFrame = 10 };
+
+        string heard = "";
+        for (int frame = 10; frame < 16; frame++)
+            heard +=
+                recording.ReadFrame(frame, ref playback) ? 'H'
+                : playback.hasEnded ? '|'
+                : '.';
+
+        Assert.Equal("...HH|", heard);
+    }
+
+    [Fact]
+    public void EventsOfOneFrameComeOutOneAtATimeWhenDue()
+    {
+        var recording = new InputRecording();
+        recording.AddFootStep(100, 0, 0);
+        recording.AddEvent(105, 101, 1);
+        recording.AddEvent(105, 11, 2);
+        var playback = new InputRecording.PlaybackState { startedReadingFromFixedFrame = 1 };
+
+        int[] ids =
+        [
+            .. new[] { 5, 6, 6, 7 }.Select(frame => recording.ReadNextEventsForFrame(frame, ref playback).eventId),
+        ];
+
+        Assert.Equal([0, 101, 11, 0], ids);
+        Assert.Equal(2, playback.unhandledEventsCount);
+    }
+
+    [Fact]
+    public void AFootstepIsRecordedOnceAndGapsArePadded()
+    {
+        var recording = new InputRecording();
+        recording.AddEvent(10, 11, 0);
+        recording.AddFootStep(14, 2, 1.5f);
+        recording.AddFootStep(20, 2, 9);
+        recording.AddFootStep(21, 1, 9);
+
+        Assert.Equal([new(0, 0, -1), new(1, 0, -1), new(2, 4, 1.5f)], recording.footSteps);
+    }
+
+    [Fact]
+    public void BytesRoundTripAndDamagedOnesGiveWhatCouldBeRead() =>
+        Isolated.Run(static () =>
+        {
+            var recording = new InputRecording();
+            recording.inputData.AddRange([2, 1]);
+            recording.scoreData.Add(new(0, 7));
+            recording.AddEvent(3, 101, 2.5f);
+            recording.AddFootStep(4, 0, -0.5f);
+            byte[] bytes = recording.ToByteArray();
+            Assert.Equal([2, 0, 0, 0, 2, 0, 0, 0, 1, 0, 0, 0], bytes[..12]);
+
+            InputRecording whole = InputRecording.FromByteArray(bytes)!;
+            Assert.Equal(recording.inputData, whole.inputData);
+            Assert.Equal(recording.scoreData, whole.scoreData);
+            Assert.Equal(recording.events, whole.events);
+            Assert.Equal(recording.footSteps, whole.footSteps);
+
+            InputRecording cut = InputRecording.FromByteArray(bytes[..30])!;
+            Assert.Equal((2, 1, 0), (cut.inputData.Count, cut.scoreData.Count, cut.events.Count));
+            Assert.Null(InputRecording.FromByteArray(bytes[..8]));
+            Assert.Equal(2, InputRecording.FromByteArray([255, 255, 255, 127, .. new byte[8]])!.inputData.Count);
+        });
+}
