@@ -1,0 +1,167 @@
+namespace Wendlestrut.Level;
+
+public sealed partial class ObstacleObject
+{
+    /// <summary>How far the flames reach from the geyser's middle, along the walk and across it.</summary>
+    public const float FlameReach = 0.2f;
+
+    const float FlameHeight = 2;
+    const float FlameLift = 170;
+    const float WarningTime = 1;
+    const float WarningShake = 0.0225f;
+    const float FlameShake = 0.0375f;
+    const float CryDelay = 0.75f;
+
+    // A lifted back foot counts as this far behind the front toe, once it has had this long to get there.
+    const float LiftedStance = 0.5f;
+    const float LiftTime = 0.15f;
+
+    // A burst that falls exactly on a frame would otherwise be rounded out of both that frame and the next.
+    const float ClockSlack = 0.002f;
+
+    // The visual's parts, in child order.
+    const int FlameParticles = 0;
+    const int BurstParticles = 1;
+    const int VentParticles = 3;
+    const int WarningParticles = 4;
+    const int FlameSound = 0;
+    const int BurstSound = 1;
+    const int FlameEndSound = 2;
+    const int WarningSound = 3;
+    const int CrySound = 4;
+
+    /// <summary>Seconds to the next burst.</summary>
+    public float timer;
+
+    /// <summary>Seconds of flame left.</summary>
+    public float blockTimer;
+
+    bool blockingLastFrame;
+
+    public bool IsBlocking => blockTimer > 0 && !isFilled;
+
+    public void FixedUpdate()
+    {
+        bool isInPlay = Game.Instance.menuState == Game.MenuState.Gameplay;
+        if (!IsBlocking || !isInPlay || parentCrack is null || !visual.Exists() || BiPed.Instance is not { } walker)
+            return;
+
+        float z = visual.Transform.Position.Z;
+        if (walker.hasFallenOver)
+            TossFallenBody(walker, z);
+        if (Straddles(walker, z))
+            Burn(walker);
+    }
+
+    // The phase comes from the clock alone, so geysers of one rhythm erupt together whenever they were laid.
+    void UpdateGeyser(Crack crack, Transform vent)
+    {
+        timer = Stats.TimeToBurst(Clock.Time - Clock.Delta + crack.obstacleTimeOffset) - Clock.Delta;
+        if (timer <= WarningTime)
+            Warn(vent);
+        if (timer <= ClockSlack)
+            Burst();
+        else
+            blockTimer = MathF.Max(0, blockTimer - Clock.Delta);
+        ShowFlame(vent);
+    }
+
+    void Warn(Transform vent)
+    {
+        if (Particles(VentParticles) is not null && Particles(WarningParticles) is { EmissionEnabled: false } warning)
+        {
+            warning.EmissionEnabled = true;
+            PlayIfSilent(WarningSound);
+        }
+        Shake(vent, WarningShake);
+    }
+
+    void Burst()
+    {
+        timer = Stats.TimeToBurst(Clock.Time + parentCrack!.obstacleTimeOffset + 2 * ClockSlack);
+        blockTimer = Stats.projectileSpeed;
+        Particles(WarningParticles)?.EmissionEnabled = false;
+        Particles(BurstParticles)?.Play();
+        PlayIfSilent(BurstSound);
+    }
+
+    void ShowFlame(Transform vent)
+    {
+        Particles(FlameParticles)?.EmissionEnabled = IsBlocking;
+        if (IsBlocking)
+        {
+            PlayIfSilent(FlameSound);
+            Shake(vent, FlameShake);
+        }
+        else if (blockingLastFrame)
+        {
+            PlayIfSilent(FlameEndSound);
+            Source(FlameSound)?.Stop();
+        }
+        blockingLastFrame = IsBlocking;
+    }
+
+    void Shake(Transform vent, float amount)
+    {
+        Vector2 offset = Dice.InDisc * amount;
+        vent.LocalPosition = originalPosition + new Vector3(offset.X, 0, offset.Y);
+    }
+
+    void PlayIfSilent(int index)
+    {
+        if (Source(index) is not { IsPlaying: false } source)
+            return;
+        source.Pitch = Dice.Range(0.9f, 1.1f);
+        source.Play();
+    }
+
+    void Burn(BiPed walker)
+    {
+        if (!walker.hasFallenOver && Source(CrySound) is { IsPlaying: false } cry)
+            cry.PlayDelayed(CryDelay);
+        walker.FallOver(BiPed.DeathType.Burned, walker.currentFoot);
+    }
+
+    static bool Straddles(BiPed walker, float z)
+    {
+        if (walker.frontFoot is not { } frontFoot || walker.backFoot is not { } backFoot)
+            return false;
+
+        float front = frontFoot.tippyToePos.Z;
+        float back = backFoot.heelPos.Z;
+        if (front - back > LiftedStance && !backFoot.isAttachedToGround)
+            back = Maths.Lerp(
+                back,
+                front - LiftedStance,
+                (Clock.Time - backFoot.attachedToGroundChangedAtTime) / LiftTime
+            );
+        return front >= z - FlameReach && back <= z + FlameReach;
+    }
+
+    static void TossFallenBody(BiPed walker, float z)
+    {
+        bool isAnyPartHit = false;
+        foreach (CharacterRigidbody part in walker.allBodies)
+        {
+            if (!IsInFlame(part, z))
+                continue;
+            part.body.AddForce(Vector3.Up * (FlameLift * part.body.Mass));
+            isAnyPartHit = true;
+        }
+        if (isAnyPartHit)
+            walker.HitByFlames();
+    }
+
+    static bool IsInFlame(CharacterRigidbody part, float z)
+    {
+        foreach (Collider collider in part.colliders)
+        {
+            Bounds bounds = collider.Bounds;
+            bool isAlong = bounds.Max.Z >= z - FlameReach && bounds.Min.Z <= z + FlameReach;
+            bool isAcross = bounds.Max.X >= -FlameReach && bounds.Min.X <= FlameReach;
+            if (isAlong && isAcross && bounds.Min.Y < FlameHeight)
+                return true;
+        }
+        return false;
+    }
+}

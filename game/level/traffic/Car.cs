@@ -1,0 +1,138 @@
+namespace Wendlestrut.Level;
+
+/// <summary>The driver of a car: follows the roads, waits its turn at the crossing, and bowls over whoever is in the way.</summary>
+public sealed partial class Car : Component, ICollisionListener, ITriggerListener
+{
+    public const string BodyTag = "Car";
+
+    const float CapsizedUpY = 0.7f;
+    const float RumblesPerSecond = 5;
+    const float RumbleImpulse = 250;
+
+    // Seconds it puts up with each of these.
+    const float PatienceBehindCar = 3;
+    const float LongestCapsized = 5;
+    const float LongestStuck = 10;
+
+    const float RemovalDistance = 20;
+
+    public Body body = null!;
+    public bool isOnMainRoad;
+    public float stopAtCrossingForPlayerForTime = 5;
+
+    float hasStoppedAtCrossingForPlayerForTime;
+    CarController m_controller = null!;
+    Car? stuckBehindCar;
+    bool isBehindPlayerCorpse;
+    float timeStuckAtLowSpeed;
+    float timeStuckBehindCar;
+    float capsizedTime;
+    float nextRumbleTime;
+
+    public bool hasDecidedToCrossCrossing { get; private set; }
+
+    public static void RemoveAllCars()
+    {
+        Transform root = Game.Instance.carsRoot;
+        for (int i = root.Children.Count - 1; i >= 0; i--)
+            Utils.DestroyObject(root.Children[i]);
+    }
+
+    protected override void OnCreate()
+    {
+        body = Get<Body>()!;
+        m_controller = Get<CarController>()!;
+        body.MaxDepenetrationSpeed = 0.005f;
+    }
+
+    protected override void OnEnable()
+    {
+        stuckBehindCar = null;
+        hasDecidedToCrossCrossing = false;
+        isOnMainRoad = Transform.Position.X > MainRoadEdge;
+        hasStoppedAtCrossingForPlayerForTime = capsizedTime = timeStuckAtLowSpeed = 0;
+        body.Velocity = body.AngularVelocity = Vector3.Zero;
+        m_controller.ResetCar();
+    }
+
+    protected override void OnDisable() => stuckBehindCar = null;
+
+    protected override void OnPhysicsStep()
+    {
+        body.MaxDepenetrationSpeed = 0.1f;
+        body.MaxAngularSpeed = 3.5f;
+        capsizedTime = Transform.Up.Y < CapsizedUpY ? capsizedTime + Clock.Delta : 0;
+        Rumble();
+        WatchCarInFront();
+
+        Drive(ChooseLine());
+
+        if (HasLeftTheScene())
+            Utils.DestroyObject(Owner);
+        stuckBehindCar = null;
+        isBehindPlayerCorpse = false;
+    }
+
+    public void OnTriggerStay(Collider other)
+    {
+        if (other.Owner.Tag == BodyTag && other.GetInParent<Car>() is { } inFront)
+            stuckBehindCar = inFront;
+        if (other.Owner.Layer == Layers.PlayerCorpse)
+            isBehindPlayerCorpse = true;
+    }
+
+    public void OnCollision(in Collision collision)
+    {
+        int layer = collision.Other.Owner.Layer;
+        if ((layer != Layers.Player && layer != Layers.PlayerCorpse) || BiPed.Instance is not { } walker)
+            return;
+
+        if (walker.ShouldCharacterDieIfColliderIsHitByCar(collision.Other) && walker.FallOver(BiPed.DeathType.HitByCar))
+            walker.wasHitByCarAtPoint = Mean(collision.Points);
+        if (!walker.hasFallenOver)
+            return;
+
+        foreach (CharacterRigidbody part in walker.allBodies)
+            part.isKinematic = false;
+        walker.accelerateForNextNumberOfFrames = 0;
+    }
+
+    static Vector3 Mean(ReadOnlySpan<Vector3> points)
+    {
+        Vector3 sum = Vector3.Zero;
+        foreach (Vector3 point in points)
+            sum += point;
+        return sum / points.Length;
+    }
+
+    void Rumble()
+    {
+        nextRumbleTime += RumblesPerSecond * Clock.Delta;
+        if (nextRumbleTime <= 1)
+            return;
+        nextRumbleTime = Dice.Range(0, 0.25f);
+        body.AddForceAt(
+            Vector3.Down * (RumbleImpulse * Utils.RandomScalar(1.5f)),
+            m_controller.FrontAxisCenter,
+            ForceKind.Impulse
+        );
+    }
+
+    void WatchCarInFront()
+    {
+        // Two cars must never wait for each other.
+        if (stuckBehindCar?.stuckBehindCar == this)
+            stuckBehindCar.stuckBehindCar = null;
+        timeStuckBehindCar = stuckBehindCar is null ? 0 : timeStuckBehindCar + Clock.Delta;
+    }
+
+    bool HasLeftTheScene()
+    {
+        if (Game.Instance.levelBackAmount >= 0.9f)
+            return true;
+
+        Vector3 position = Transform.Position;
+        bool isOutOfSight = position.Z > MainCamera.InstancePos.Z + RemovalDistance || position.Y < -1;
+        return isOnMainRoad && (isOutOfSight || capsizedTime > LongestCapsized || timeStuckAtLowSpeed > LongestStuck);
+    }
+}
