@@ -66,8 +66,8 @@ struct PropertyValues()
     public readonly Vector4 Get(PropertySlot slot) =>
         slot switch
         {
-            PropertySlot.Colour => ToVector(Surface.Colour),
-            PropertySlot.Outline => ToVector(Surface.Outline),
+            PropertySlot.Colour => Surface.Colour.ToVector4(),
+            PropertySlot.Outline => Surface.Outline.ToVector4(),
             PropertySlot.Tiling => Surface.Tiling,
             PropertySlot.Cutout => new Vector4(Surface.Cutout),
             PropertySlot.Tint => tint,
@@ -104,6 +104,4 @@ struct PropertyValues()
     }
 
     readonly bool Has(PropertySlot slot) => (Written & slot) != 0;
-
-    static Vector4 ToVector(Colour colour) => new(colour.R, colour.G, colour.B, colour.A);
 }

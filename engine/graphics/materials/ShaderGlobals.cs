@@ -14,8 +14,7 @@ public static class ShaderGlobals
     static bool hasFog;
 
     /// <summary>Sets a colour such as "_fogColor".</summary>
-    public static void SetColour(string name, Colour value) =>
-        values[name] = new Vector4(value.R, value.G, value.B, value.A);
+    public static void SetColour(string name, Colour value) => values[name] = value.ToVector4();
 
     /// <summary>Sets a vector such as "_FlybackAmount".</summary>
     public static void SetVector(string name, Vector4 value) => values[name] = value;

@@ -13,23 +13,20 @@ public static class SurfaceProperties
     {
         /// <summary>Sets a colour such as "_Color".</summary>
         public void SetColour(ShaderProperty property, Colour value) =>
-            owner.Values.Set(property.Slot, new Vector4(value.R, value.G, value.B, value.A));
+            owner.Values.Set(property.Slot, value.ToVector4());
 
         /// <summary>Sets a vector such as "_MainTex_ST".</summary>
-        public void SetVector(ShaderProperty property, Vector4 value) =>
-            owner.Values.Set(property.Slot, value);
+        public void SetVector(ShaderProperty property, Vector4 value) => owner.Values.Set(property.Slot, value);
 
         /// <summary>Sets a number such as "_CuttoutMaskScalar".</summary>
         public void SetFloat(ShaderProperty property, float value) =>
             owner.Values.Set(property.Slot, new Vector4(value));
 
         /// <summary>Sets a texture such as "_MainTex".</summary>
-        public void SetTexture(ShaderProperty property, Texture? value) =>
-            owner.Values.Set(property.Slot, value);
+        public void SetTexture(ShaderProperty property, Texture? value) => owner.Values.Set(property.Slot, value);
 
         /// <summary>Reads a colour.</summary>
-        public Colour GetColour(ShaderProperty property) =>
-            PropertyValues.ToColour(owner.Values.Get(property.Slot));
+        public Colour GetColour(ShaderProperty property) => PropertyValues.ToColour(owner.Values.Get(property.Slot));
 
         /// <summary>Reads a vector.</summary>
         public Vector4 GetVector(ShaderProperty property) => owner.Values.Get(property.Slot);
@@ -38,7 +35,6 @@ public static class SurfaceProperties
         public float GetFloat(ShaderProperty property) => owner.Values.Get(property.Slot).X;
 
         /// <summary>Reads a texture.</summary>
-        public Texture? GetTexture(ShaderProperty property) =>
-            owner.Values.GetTexture(property.Slot);
+        public Texture? GetTexture(ShaderProperty property) => owner.Values.GetTexture(property.Slot);
     }
 }
