@@ -1,0 +1,151 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Wendlestrut.Desktop;
+
+/// <summary>Posts SDL's key, mouse, finger and controller events to the engine.</summary>
+sealed class InputEvents
+{
+    // The game numbers its controller buttons as a television remote does.
+    const int BackButton = 0;
+    const int PushButton = 14;
+    const int PlayPauseButton = 15;
+
+    readonly Window window;
+    readonly bool isDeveloper;
+    readonly List<SDL_FingerID> fingers = [];
+
+    public InputEvents(Window window, bool isDeveloper)
+    {
+        (this.window, this.isDeveloper) = (window, isDeveloper);
+
+        // Otherwise every tap would arrive twice, once as a click.
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
+    }
+
+    /// <summary>Starts listening to controllers, which takes some systems a while.</summary>
+    public static void FindControllers() => SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD);
+
+    public unsafe void Post(in SDL_Event e)
+    {
+        switch (e.Type)
+        {
+            case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP when !e.key.repeat:
+                if (KeyFor(e.key.key) is not Key.None and var key)
+                    Input.Post(key, e.key.down);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                PostMouseMove(e.motion.x, e.motion.y);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
+                PostClick(e.button);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                Input.PostScroll(e.wheel.y);
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_DOWN:
+                PostFinger(e.tfinger, TouchPhase.Began);
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_MOTION:
+                PostFinger(e.tfinger, TouchPhase.Moved);
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_UP:
+                PostFinger(e.tfinger, TouchPhase.Ended);
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_CANCELED:
+                PostFinger(e.tfinger, TouchPhase.Cancelled);
+                break;
+            case SDL_EventType.SDL_EVENT_GAMEPAD_ADDED:
+                SDL_OpenGamepad(e.gdevice.which);
+                break;
+            case SDL_EventType.SDL_EVENT_GAMEPAD_REMOVED:
+                SDL_CloseGamepad(SDL_GetGamepadFromID(e.gdevice.which));
+                break;
+            case SDL_EventType.SDL_EVENT_GAMEPAD_BUTTON_DOWN or SDL_EventType.SDL_EVENT_GAMEPAD_BUTTON_UP:
+                PostControllerButton(e.gbutton.Button, e.gbutton.down);
+                break;
+        }
+    }
+
+    // Letters belong to the developer tools, some of which change the saved game.
+    Key KeyFor(SDL_Keycode code) =>
+        code switch
+        {
+            SDL_Keycode.SDLK_SPACE => Key.Space,
+            SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => Key.Return,
+            SDL_Keycode.SDLK_ESCAPE => Key.Escape,
+            SDL_Keycode.SDLK_LSHIFT => Key.LeftShift,
+            SDL_Keycode.SDLK_LEFT => Key.Left,
+            SDL_Keycode.SDLK_RIGHT => Key.Right,
+            SDL_Keycode.SDLK_UP => Key.Up,
+            SDL_Keycode.SDLK_DOWN => Key.Down,
+            _ when !isDeveloper => Key.None,
+            SDL_Keycode.SDLK_PAGEUP => Key.PageUp,
+            SDL_Keycode.SDLK_PAGEDOWN => Key.PageDown,
+            SDL_Keycode.SDLK_F1 => Key.F1,
+            >= SDL_Keycode.SDLK_A and <= SDL_Keycode.SDLK_Z => Key.A + (int)(code - SDL_Keycode.SDLK_A),
+            _ => Key.None,
+        };
+
+    void PostMouseMove(float x, float y)
+    {
+        Vector2 fromTop = new Vector2(x, y) * window.PixelDensity;
+        Input.PostMouseMove(fromTop with { Y = Screen.Height - fromTop.Y });
+    }
+
+    void PostClick(SDL_MouseButtonEvent click)
+    {
+        if (click.down)
+            PostMouseMove(click.x, click.y);
+        if (click.Button == SDLButton.SDL_BUTTON_LEFT)
+            Input.Post(MouseButton.Left, click.down);
+        else if (click.Button == SDLButton.SDL_BUTTON_RIGHT)
+            Input.Post(MouseButton.Right, click.down);
+    }
+
+    // SDL's finger ids are long and arbitrary; the game's count up from 0 and start again when all fingers are off.
+    void PostFinger(SDL_TouchFingerEvent finger, TouchPhase phase)
+    {
+        if (phase == TouchPhase.Began)
+            fingers.Add(finger.fingerID);
+        int id = fingers.LastIndexOf(finger.fingerID);
+        if (id < 0)
+            return;
+
+        var touch = new Touch(id, phase, new Vector2(finger.x * Screen.Width, (1 - finger.y) * Screen.Height));
+        Input.Post(touch);
+        if (touch.IsOver)
+            fingers[id] = default;
+        if (fingers.TrueForAll(static held => held == default))
+            fingers.Clear();
+    }
+
+    static void PostControllerButton(SDL_GamepadButton button, bool down)
+    {
+        switch (button)
+        {
+            case SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH:
+                Input.Post(PushButton, down);
+                break;
+            case SDL_GamepadButton.SDL_GAMEPAD_BUTTON_EAST:
+                Input.Post(BackButton, down);
+                break;
+            case SDL_GamepadButton.SDL_GAMEPAD_BUTTON_START:
+                Input.Post(PlayPauseButton, down);
+                break;
+            case SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_LEFT:
+                Input.Post(Key.Left, down);
+                break;
+            case SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_RIGHT:
+                Input.Post(Key.Right, down);
+                break;
+            case SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_UP:
+                Input.Post(Key.Up, down);
+                break;
+            case SDL_GamepadButton.SDL_GAMEPAD_BUTTON_DPAD_DOWN:
+                Input.Post(Key.Down, down);
+                break;
+        }
+    }
+}

@@ -1,0 +1,114 @@
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Wendlestrut.Desktop;
+
+/// <summary>An SDL window with an OpenGL 3.3 context.</summary>
+sealed unsafe class Window : IDisposable
+{
+    const string Title = "Wendlestrut";
+    const float PlainDpi = 96;
+
+    readonly SDL_Window* window;
+    readonly SDL_GLContextState* context;
+
+    Window(int width, int height, SDL_WindowFlags flags)
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(
+            SDL_GLAttr.SDL_GL_CONTEXT_FLAGS,
+            (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG
+        );
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+
+        window = SDL_CreateWindow(Title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        context = window is null ? null : SDL_GL_CreateContext(window);
+        if (context is null)
+            throw new StartFailure($"OpenGL 3.3 is needed and is not available: {SDL_GetError()}");
+
+        Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+    }
+
+    public GL Gl { get; }
+
+    public (int Width, int Height) PixelSize
+    {
+        get
+        {
+            (int width, int height) = (0, 0);
+            SDL_GetWindowSizeInPixels(window, &width, &height);
+            return (width, height);
+        }
+    }
+
+    /// <summary>Pixels to each of the points in which the mouse and the window are measured.</summary>
+    public float PixelDensity => SDL_GetWindowPixelDensity(window) is > 0 and var density ? density : 1;
+
+    public float Dpi => PlainDpi * Math.Max(1, SDL_GetWindowDisplayScale(window));
+
+    public bool IsMinimised => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    /// <summary>The display's frames a second; 0 when it does not say.</summary>
+    public float RefreshRate
+    {
+        get
+        {
+            SDL_DisplayMode* mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
+            return mode is null ? 0 : mode->refresh_rate;
+        }
+    }
+
+    public static Window Open(int width, int height)
+    {
+        // Left to itself SDL would fall back on a driver that shows nothing, and the game would run unseen.
+        bool wasAskedFor = !string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER));
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new StartFailure($"There is no display to open a window on: {SDL_GetError()}");
+        if (!wasAskedFor && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+            throw new StartFailure("There is no display to open a window on.");
+
+        return new Window(
+            width,
+            height,
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+        );
+    }
+
+    public static Window OpenHidden()
+    {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        if (OperatingSystem.IsLinux())
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new StartFailure($"Nothing can be drawn here: {SDL_GetError()}");
+
+        return new Window(1, 1, SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+    }
+
+    /// <summary>Makes showing a picture wait for the display; false when the driver cannot.</summary>
+    public static bool WaitForDisplay() => SDL_GL_SetSwapInterval(1);
+
+    public void Show() => SDL_GL_SwapWindow(window);
+
+    public void Resize(int pixelWidth, int pixelHeight) =>
+        SDL_SetWindowSize(window, (int)(pixelWidth / PixelDensity), (int)(pixelHeight / PixelDensity));
+
+    public void Minimise() => SDL_MinimizeWindow(window);
+
+    public void BringToFront()
+    {
+        if (IsMinimised)
+            SDL_RestoreWindow(window);
+        SDL_RaiseWindow(window);
+    }
+
+    public void Dispose()
+    {
+        SDL_GL_DestroyContext(context);
+        SDL_DestroyWindow(window);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+}

@@ -1,0 +1,107 @@
+using Silk.NET.OpenGL;
+using Texture = Wendlestrut.Engine.Texture;
+
+namespace Wendlestrut.Desktop;
+
+/// <summary>Draws the cameras' lists with OpenGL 3.3, into a picture of its own that can be shown or read.</summary>
+sealed class GlRenderer : IRenderer
+{
+    const uint WindowFramebuffer = 0;
+
+    readonly GL gl;
+    readonly MeshCache meshes;
+    readonly TextureCache textures;
+    readonly PassPainter painter;
+    readonly Framebuffer picture;
+    readonly Framebuffer resolved;
+    readonly Framebuffer readBack;
+    readonly Framebuffer target;
+    readonly uint textureReader;
+
+    public GlRenderer(GL gl, RenderQuality quality)
+    {
+        this.gl = gl;
+        meshes = new MeshCache(gl);
+        textures = new TextureCache(gl);
+        painter = new PassPainter(gl, quality, meshes, textures);
+        picture = new Framebuffer(gl, InternalFormat.Rgb8, quality.Samples);
+        resolved = quality.Samples > 0 ? new Framebuffer(gl, InternalFormat.Rgb8) : picture;
+        readBack = new Framebuffer(gl, InternalFormat.Rgb8);
+        target = new Framebuffer(gl, InternalFormat.Rgba8);
+        textureReader = gl.GenFramebuffer();
+        picture.Resize(1, 1);
+    }
+
+    /// <summary>The draw calls of the latest frame, shadows included.</summary>
+    public int DrawCalls => painter.DrawCalls;
+
+    /// <summary>The triangles of the latest frame, shadows included.</summary>
+    public int Triangles => painter.Triangles;
+
+    public (int Width, int Height) Size => (picture.Width, picture.Height);
+
+    public void BeginFrame(int width, int height)
+    {
+        painter.ResetCounts();
+        picture.Resize(width, height);
+        picture.Bind();
+        gl.DepthMask(true);
+        gl.ClearColor(0, 0, 0, 1);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+    }
+
+    public void Draw(RenderPass pass)
+    {
+        if (pass.Target is null)
+        {
+            painter.Paint(pass, picture);
+            return;
+        }
+
+        Load(pass.Target);
+        painter.Paint(pass, target);
+        target.ReadInto(pass.Target);
+    }
+
+    public void EndFrame()
+    {
+        meshes.EndFrame();
+        textures.EndFrame();
+    }
+
+    public void ReadScreen(Texture into, Rect part)
+    {
+        Resolve();
+        readBack.Resize(into.Width, into.Height);
+        Framebuffer.Copy(gl, resolved.Name, resolved.Pixels(part), readBack.Name, readBack.Area);
+        readBack.ReadInto(into);
+    }
+
+    /// <summary>Copies the picture to the window's back buffer.</summary>
+    public void Present(int width, int height)
+    {
+        Resolve();
+        Framebuffer.Copy(gl, resolved.Name, resolved.Area, WindowFramebuffer, new Rect(0, 0, width, height));
+    }
+
+    void Resolve()
+    {
+        if (resolved == picture)
+            return;
+
+        resolved.Resize(picture.Width, picture.Height);
+        Framebuffer.Copy(gl, picture.Name, picture.Area, resolved.Name, resolved.Area);
+    }
+
+    // A camera draws over what its target already shows.
+    void Load(RenderTarget pixels)
+    {
+        target.Resize(pixels.Width, pixels.Height);
+        uint texture = textures.Bind(TextureUnit.Texture0, pixels);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, textureReader);
+        gl.FramebufferTexture(FramebufferTarget.ReadFramebuffer, FramebufferAttachment.ColorAttachment0, texture, 0);
+        Framebuffer.Copy(gl, textureReader, target.Area, target.Name, target.Area);
+        gl.DepthMask(true);
+        gl.Clear(ClearBufferMask.DepthBufferBit);
+    }
+}

@@ -1,0 +1,124 @@
+using Silk.NET.OpenGL;
+
+namespace Wendlestrut.Desktop;
+
+/// <summary>A mesh's objects on the graphics device.</summary>
+readonly record struct DeviceMesh(uint Layout, uint Vertices, uint Indices);
+
+/// <summary>Meshes on the graphics device, drawn many at a time from a buffer of instances.</summary>
+sealed unsafe class MeshCache(GL gl) : DeviceCache<Mesh, DeviceMesh>
+{
+    const uint FirstInstanceAttribute = 5;
+
+    static readonly int InstanceAttributes = sizeof(Instance) / sizeof(Vector4);
+
+    // The fields of a vertex, in the order of the shaders' attributes.
+    static readonly (int Count, VertexAttribPointerType Type, int Bytes)[] VertexFields =
+    [
+        (3, VertexAttribPointerType.Float, 12),
+        (2, VertexAttribPointerType.Float, 8),
+        (4, VertexAttribPointerType.Byte, 4),
+        (4, VertexAttribPointerType.UnsignedByte, 4),
+        (4, VertexAttribPointerType.UnsignedByte, 4),
+    ];
+
+    readonly uint instanceBuffer = gl.GenBuffer();
+
+    public void SetInstances(ReadOnlySpan<Instance> instances)
+    {
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, instances, BufferUsageARB.StreamDraw);
+    }
+
+    public void Draw(Mesh mesh, int subMesh, int firstInstance, int instanceCount)
+    {
+        gl.BindVertexArray(UpToDate(mesh, mesh.Version).Layout);
+
+        // OpenGL 3.3 cannot start a draw at a later instance, so the attributes are pointed there instead.
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
+        for (int i = 0; i < InstanceAttributes; i++)
+        {
+            int offset = firstInstance * sizeof(Instance) + i * sizeof(Vector4);
+            gl.VertexAttribPointer(
+                FirstInstanceAttribute + (uint)i,
+                4,
+                VertexAttribPointerType.Float,
+                false,
+                (uint)sizeof(Instance),
+                offset
+            );
+        }
+
+        uint corners = (uint)mesh.Indices(subMesh).Length;
+        gl.DrawElementsInstanced(
+            PrimitiveType.Triangles,
+            corners,
+            DrawElementsType.UnsignedInt,
+            (void*)IndexBytesBefore(mesh, subMesh),
+            (uint)instanceCount
+        );
+    }
+
+    protected override DeviceMesh Create()
+    {
+        var copy = new DeviceMesh(gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
+        Bind(copy);
+
+        int offset = 0;
+        for (uint i = 0; i < VertexFields.Length; i++)
+        {
+            (int count, VertexAttribPointerType type, int bytes) = VertexFields[i];
+            gl.EnableVertexAttribArray(i);
+            gl.VertexAttribPointer(i, count, type, type != VertexAttribPointerType.Float, (uint)sizeof(Vertex), offset);
+            offset += bytes;
+        }
+        for (uint i = 0; i < InstanceAttributes; i++)
+        {
+            gl.EnableVertexAttribArray(FirstInstanceAttribute + i);
+            gl.VertexAttribDivisor(FirstInstanceAttribute + i, 1);
+        }
+        return copy;
+    }
+
+    protected override void Upload(Mesh mesh, DeviceMesh copy)
+    {
+        Bind(copy);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, mesh.Vertices, BufferUsageARB.StaticDraw);
+        gl.BufferData(
+            BufferTargetARB.ElementArrayBuffer,
+            (nuint)IndexBytesBefore(mesh, mesh.SubMeshCount),
+            null,
+            BufferUsageARB.StaticDraw
+        );
+        for (int subMesh = 0; subMesh < mesh.SubMeshCount; subMesh++)
+            gl.BufferSubData(
+                BufferTargetARB.ElementArrayBuffer,
+                IndexBytesBefore(mesh, subMesh),
+                mesh.Indices(subMesh)
+            );
+    }
+
+    protected override bool IsDisposed(Mesh mesh) => mesh.IsDisposed;
+
+    protected override void Delete(DeviceMesh copy)
+    {
+        gl.DeleteVertexArray(copy.Layout);
+        gl.DeleteBuffer(copy.Vertices);
+        gl.DeleteBuffer(copy.Indices);
+    }
+
+    static nint IndexBytesBefore(Mesh mesh, int subMesh)
+    {
+        int corners = 0;
+        for (int i = 0; i < subMesh; i++)
+            corners += mesh.Indices(i).Length;
+        return corners * sizeof(int);
+    }
+
+    void Bind(DeviceMesh copy)
+    {
+        gl.BindVertexArray(copy.Layout);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, copy.Vertices);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, copy.Indices);
+    }
+}

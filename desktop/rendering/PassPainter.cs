@@ -1,0 +1,172 @@
+using Silk.NET.OpenGL;
+
+namespace Wendlestrut.Desktop;
+
+/// <summary>Draws one camera's list: first its shadow map, then its surfaces.</summary>
+sealed class PassPainter
+{
+    // A dithered surface stops casting its shadow once this much of it is gone.
+    const float ShadowlessCutout = 0.6f;
+
+    readonly GL gl;
+    readonly MeshCache meshes;
+    readonly TextureCache textures;
+    readonly Programs programs;
+    readonly ShadowMap shadowMap;
+    readonly LampChoice lamps = new();
+    readonly Batcher batcher = new();
+    readonly uint uniformBuffer;
+
+    public PassPainter(GL gl, RenderQuality quality, MeshCache meshes, TextureCache textures)
+    {
+        (this.gl, this.meshes, this.textures) = (gl, meshes, textures);
+        programs = new Programs(gl, quality.SoftShadows);
+        shadowMap = new ShadowMap(gl, quality.ShadowMapSize);
+        uniformBuffer = gl.GenBuffer();
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+    }
+
+    public int DrawCalls { get; private set; }
+    public int Triangles { get; private set; }
+
+    public void ResetCounts() => DrawCalls = Triangles = 0;
+
+    public void Paint(RenderPass pass, Framebuffer output)
+    {
+        bool hasShadows = pass.ShadowStrength > 0 && HasReceiver(pass);
+        if (hasShadows)
+            shadowMap.FitTo(pass);
+        lamps.Choose(pass);
+
+        Rect viewport = output.Pixels(pass.Viewport);
+        Upload(new PassUniforms(pass, viewport, shadowMap, lamps.Lamps));
+        if (hasShadows)
+            PaintShadows(pass);
+
+        output.Bind();
+        Clear(pass, viewport);
+        PaintSurfaces(pass, hasShadows);
+    }
+
+    static bool HasReceiver(RenderPass pass)
+    {
+        foreach (ref readonly DrawCall draw in pass.Draws)
+        {
+            if (draw.IsVisible && draw.ReceivesShadows)
+                return true;
+        }
+        return false;
+    }
+
+    void Upload(in PassUniforms uniforms)
+    {
+        gl.BindBufferBase(BufferTargetARB.UniformBuffer, Programs.PassBinding, uniformBuffer);
+        gl.BufferData(
+            BufferTargetARB.UniformBuffer,
+            new ReadOnlySpan<PassUniforms>(in uniforms),
+            BufferUsageARB.StreamDraw
+        );
+    }
+
+    void Clear(RenderPass pass, Rect viewport)
+    {
+        (int x, int y, uint width, uint height) = (
+            (int)viewport.X,
+            (int)viewport.Y,
+            (uint)viewport.Width,
+            (uint)viewport.Height
+        );
+        gl.Viewport(x, y, width, height);
+        if (pass.Clear == CameraClear.None)
+            return;
+
+        Colour background = pass.Background;
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(x, y, width, height);
+        gl.DepthMask(true);
+        gl.ClearColor(background.R, background.G, background.B, background.A);
+        gl.Clear(
+            ClearBufferMask.DepthBufferBit | (pass.Clear == CameraClear.Solid ? ClearBufferMask.ColorBufferBit : 0)
+        );
+        gl.Disable(EnableCap.ScissorTest);
+    }
+
+    void PaintShadows(RenderPass pass)
+    {
+        batcher.Clear();
+        ReadOnlySpan<DrawCall> draws = pass.Draws;
+        for (int i = 0; i < draws.Length; i++)
+        {
+            ref readonly DrawCall draw = ref draws[i];
+            bool hasFaded =
+                draw.Material.Shader.Blending == Blending.Dithered && draw.Surface.Cutout > ShadowlessCutout;
+            if (draw.Shadows != ShadowMode.Off && !hasFaded && shadowMap.Covers(draw.Bounds))
+                batcher.Add(i, DrawState.ForShadow(draw), distance: 0);
+        }
+
+        shadowMap.Begin();
+        Submit(draws);
+        shadowMap.End();
+    }
+
+    void PaintSurfaces(RenderPass pass, bool hasShadows)
+    {
+        batcher.Clear();
+        ReadOnlySpan<DrawCall> draws = pass.Draws;
+        (Vector3 eye, Vector3 forward) = (pass.Pose.Translation, pass.Pose.Z.AsVector3());
+        for (int i = 0; i < draws.Length; i++)
+        {
+            ref readonly DrawCall draw = ref draws[i];
+            if (!draw.IsVisible)
+                continue;
+
+            float distance = Vector3.Dot(draw.Bounds.Centre - eye, forward);
+            float nearest = distance - Vector3.Dot(draw.Bounds.Extents, Vector3.Abs(forward));
+            bool isShadowed = hasShadows && draw.ReceivesShadows && nearest < pass.ShadowDistance;
+            batcher.Add(i, DrawState.ForSurface(draw, isShadowed, lamps.Reach(draw.Bounds)), distance);
+        }
+        Submit(draws);
+    }
+
+    void Submit(ReadOnlySpan<DrawCall> draws)
+    {
+        batcher.Finish(draws);
+        meshes.SetInstances(batcher.Instances);
+        foreach (ref readonly Batch batch in batcher.Batches)
+        {
+            DrawState state = batch.State;
+            Apply(state);
+            meshes.Draw(state.Mesh, state.SubMesh, batch.First, batch.Count);
+            DrawCalls++;
+            Triangles += state.Mesh.Indices(state.SubMesh).Length / 3 * batch.Count;
+        }
+    }
+
+    void Apply(in DrawState state)
+    {
+        bool isBlended = (state.Features & (Features.Blended | Features.Additive)) != 0;
+        programs.Use(state.Features);
+        Switch(EnableCap.Blend, isBlended);
+        Switch(EnableCap.DepthTest, !state.IgnoresDepth);
+        Switch(EnableCap.CullFace, !state.IsTwoSided);
+        gl.DepthMask(!isBlended && state.Stage != Stage.Sky);
+        gl.FrontFace(state.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+
+        if (state.Texture is not null)
+            textures.Bind(TextureUnit.Texture0, state.Texture);
+        if ((state.Features & Features.Dithered) != 0)
+        {
+            textures.Bind(TextureUnit.Texture1, state.Mask);
+            textures.Bind(TextureUnit.Texture2, state.Dither);
+        }
+    }
+
+    void Switch(EnableCap capability, bool isOn)
+    {
+        if (isOn)
+            gl.Enable(capability);
+        else
+            gl.Disable(capability);
+    }
+}
