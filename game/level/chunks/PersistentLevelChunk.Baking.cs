@@ -1,18 +1,10 @@
-using System.Runtime.InteropServices;
-
 namespace Wendlestrut.Level;
 
 // Static scenery is combined into one mesh for each cell of a coarse grid, so that it draws cheaply and still culls.
 public sealed partial class PersistentLevelChunk
 {
     /// <summary>The pieces that share a cell, a material and shadow settings.</summary>
-    public sealed record BakedMesh(
-        int xPos,
-        int yPos,
-        Material material,
-        bool noShadowsCast,
-        bool noShadowsRecieved
-    )
+    public sealed record BakedMesh(int xPos, int yPos, Material material, bool noShadowsCast, bool noShadowsRecieved)
     {
         public readonly List<MeshPiece> meshes = [];
         public MeshRenderer? renderer;
@@ -48,22 +40,13 @@ public sealed partial class PersistentLevelChunk
             noShadowsCast,
             noShadowsRecieved
         );
-        group.meshes.Add(new MeshPiece(mesh, subMeshIndex, mtx));
+        group.meshes.Add(new MeshPiece(mesh, mtx, subMeshIndex));
     }
 
-    public BakedMesh GetBakedMeshForPos(
-        Vector3 pos,
-        Material mat,
-        bool noShadowsCast,
-        bool noShadowsRecieved
-    )
+    public BakedMesh GetBakedMeshForPos(Vector3 pos, Material mat, bool noShadowsCast, bool noShadowsRecieved)
     {
         int across = Math.Clamp(Maths.FloorToInt(pos.X / -CellWidth), 0, MeshesWide - 1);
-        int along = Math.Clamp(
-            Maths.FloorToInt(pos.Z * MeshesLong / Game.LengthPerChunk),
-            0,
-            MeshesLong - 1
-        );
+        int along = Math.Clamp(Maths.FloorToInt(pos.Z * MeshesLong / Game.LengthPerChunk), 0, MeshesLong - 1);
 
         bool isFar = across > 0;
         bool isBehindPath = pos.X < -0.1f;
@@ -73,9 +56,7 @@ public sealed partial class PersistentLevelChunk
         foreach (BakedMesh group in bakedMeshes)
         {
             bool sameCell = group.xPos == across && group.yPos == along;
-            bool sameShadows =
-                group.noShadowsCast == noShadowsCast
-                && group.noShadowsRecieved == noShadowsRecieved;
+            bool sameShadows = group.noShadowsCast == noShadowsCast && group.noShadowsRecieved == noShadowsRecieved;
             if (sameCell && sameShadows && group.material == mat)
                 return group;
         }
@@ -89,20 +70,11 @@ public sealed partial class PersistentLevelChunk
         if (renderer.Mesh is not { } mesh)
             return;
 
-        mesh =
-            renderer.Get<StaticLOD>()?.MeshAt(placement.TransformPoint(mesh.Bounds.Centre).X)
-            ?? mesh;
-        for (int i = 0; i < mesh.SubMeshes.Length; i++)
+        mesh = renderer.Get<StaticLOD>()?.MeshAt(placement.TransformPoint(mesh.Bounds.Centre).X) ?? mesh;
+        for (int i = 0; i < mesh.SubMeshCount; i++)
         {
             Material? material = Utils.GetClampedElementOrDefault(renderer.Materials, i);
-            AddMesh(
-                mesh,
-                placement,
-                i,
-                material,
-                renderer.CastShadows == ShadowMode.Off,
-                !renderer.ReceiveShadows
-            );
+            AddMesh(mesh, placement, i, material, renderer.CastShadows == ShadowMode.Off, !renderer.ReceiveShadows);
         }
     }
 
@@ -116,7 +88,7 @@ public sealed partial class PersistentLevelChunk
         group.renderer = baked.Add(
             new MeshRenderer
             {
-                Mesh = Mesh.Combine(CollectionsMarshal.AsSpan(group.meshes)),
+                Mesh = Mesh.Bake(group.meshes),
                 Material = group.material,
                 CastShadows = group.noShadowsCast ? ShadowMode.Off : ShadowMode.On,
                 ReceiveShadows = !group.noShadowsRecieved,

@@ -53,11 +53,7 @@ public sealed partial class PersistentLevelChunk
         int track = WendleChallenges.currentChallengeInfo.opponents is { } opponents
             ? Utils.GetElementOrDefault(opponents, opponent).startingDistance / Game.LengthPerChunk
             : chunkIndex;
-        if (
-            track <= 0
-            || Utils.GetElementOrDefault(Game.Instance.opponentPlayerGrounds, opponent)
-                is not { } ground
-        )
+        if (track <= 0 || Utils.GetElementOrDefault(Game.Instance.opponentPlayerGrounds, opponent) is not { } ground)
             return;
 
         // Retraces that chunk's draws: first its template was picked, then its pavers were seeded.
@@ -67,30 +63,12 @@ public sealed partial class PersistentLevelChunk
         PlacePavers(new SeededRandom(retraced.Next()), placer, lane, ground, startZ);
     }
 
-    void PlacePavers(
-        SeededRandom randForPavers,
-        PavementPlacer placer,
-        float xOffset,
-        Ground ground,
-        float startZ
-    )
+    void PlacePavers(SeededRandom randForPavers, PavementPlacer placer, float xOffset, Ground ground, float startZ)
     {
         CrackList range = GetCrackListForGround(ground);
-        placer.CreateCracks(
-            randForPavers,
-            ground,
-            baseTransform,
-            startZ,
-            xOffset,
-            out Crack? first,
-            out Crack? last
-        );
+        placer.CreateCracks(randForPavers, ground, baseTransform, startZ, xOffset, out Crack? first, out Crack? last);
 
-        for (
-            Crack? crack = first;
-            crack is not null;
-            crack = crack == last ? null : crack.nextCrack
-        )
+        for (Crack? crack = first; crack is not null; crack = crack == last ? null : crack.nextCrack)
         {
             range.Include(crack);
             if (!ground.allowCoins)
@@ -114,14 +92,7 @@ public sealed partial class PersistentLevelChunk
     {
         Matrix4x4 placement = crack.localChunkTransformMatrix;
         MeshRenderer look = authored.Get<MeshRenderer>()!;
-        AddMesh(
-            look.Mesh,
-            placement,
-            0,
-            look.Material,
-            noShadowsCast: false,
-            noShadowsRecieved: false
-        );
+        AddMesh(look.Mesh, placement, 0, look.Material, noShadowsCast: false, noShadowsRecieved: false);
 
         BoxCollider surface = authored.Get<BoxCollider>()!;
         crack.collision = AddPathBox(Layers.Ground, placement, surface.Centre, surface.Size);
@@ -140,14 +111,7 @@ public sealed partial class PersistentLevelChunk
 
         crack.customPaverColorIndex = meshIndex;
         Mesh paver = GlobalReferences.Instance.PavementMesh[meshIndex];
-        AddMesh(
-            paver,
-            crack.localChunkTransformMatrix,
-            0,
-            null,
-            noShadowsCast: false,
-            noShadowsRecieved: false
-        );
+        AddMesh(paver, crack.localChunkTransformMatrix, 0, null, noShadowsCast: false, noShadowsRecieved: false);
     }
 
     void BuildGap(Crack crack)
@@ -161,11 +125,8 @@ public sealed partial class PersistentLevelChunk
 
         if (crack.obstacle is { info.visual: { } template } obstacle)
         {
-            obstacle.visual = SleepingCopy(template);
-            Place(
-                obstacle.visual,
-                Matrix4x4.CreateTranslation(0, Crack.Height, gapStart + gap / 2)
-            );
+            obstacle.visual = template.Copy(active: false);
+            Place(obstacle.visual, Matrix4x4.CreateTranslation(0, Crack.Height, gapStart + gap / 2));
         }
     }
 
@@ -174,24 +135,11 @@ public sealed partial class PersistentLevelChunk
     {
         float thickness = crack.scale.Y;
         var centre = new Vector3(0, Crack.Height - thickness / 2, start + length / 2);
-        return AddPathBox(
-            Layers.Ground,
-            Matrix4x4.Identity,
-            centre,
-            new Vector3(crack.width, thickness, length)
-        );
+        return AddPathBox(Layers.Ground, Matrix4x4.Identity, centre, new Vector3(crack.width, thickness, length));
     }
 
     Transform? AddPathBox(int layer, Matrix4x4 placement, Vector3 centre, Vector3 size) =>
-        BoxManager.Instance.AddBox(
-            boxes,
-            layer,
-            PathCollisionTag,
-            placement,
-            centre,
-            size,
-            maxXPos: 0
-        );
+        BoxManager.Instance.AddBox(boxes, layer, PathCollisionTag, placement, centre, size, maxXPos: 0);
 
     void FreeCracks()
     {

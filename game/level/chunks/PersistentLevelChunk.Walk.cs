@@ -18,8 +18,7 @@ public sealed partial class PersistentLevelChunk
         public TaggedAssetLoader? assetLoader;
 
         /// <summary>A loader without children has one slot, at its own place.</summary>
-        public readonly int numChildrenToMake =>
-            Math.Max(asset?.Children.Count ?? 0, assetLoader is null ? 0 : 1);
+        public readonly int numChildrenToMake => Math.Max(asset?.Children.Count ?? 0, assetLoader is null ? 0 : 1);
     }
 
     const int DeepestLevel = 127;
@@ -70,7 +69,7 @@ public sealed partial class PersistentLevelChunk
             mustBeCopied |= !ReadComponent(source.Components[i], ref node);
 
         if (mustBeCopied)
-            Place(SleepingCopy(source), node.transform);
+            Place(source.Copy(active: false), node.transform);
         else if (source.Get<MeshRenderer>() is { } renderer)
             CollectMesh(renderer, node.transform);
         return !mustBeCopied;
@@ -100,11 +99,7 @@ public sealed partial class PersistentLevelChunk
             case SkinnedMeshRenderer:
                 return false;
             default:
-                return component
-                    is MeshRenderer
-                        or StaticLOD
-                        or PoolableAsset
-                        or RandomisedLevelComponent;
+                return component is MeshRenderer or StaticLOD or PoolableAsset or RandomisedLevelComponent;
         }
     }
 
@@ -129,9 +124,7 @@ public sealed partial class PersistentLevelChunk
         foreach (var restriction in restrictions.ensureIdentifiersAreSameForTags)
         {
             int forced = restriction.forceAlwaysToBeThisIdentifier;
-            restrictedTags.AddPair(
-                new RestrictedTagIdentifiers.Pair(restriction.tag, forced, forced > 0)
-            );
+            restrictedTags.AddPair(new RestrictedTagIdentifiers.Pair(restriction.tag, forced, forced > 0));
         }
     }
 
@@ -173,19 +166,13 @@ public sealed partial class PersistentLevelChunk
         Transform child = node.asset!.Children[index];
         if (!child.Owner.ActiveSelf)
             return null;
-        return new CreationStack
-        {
-            transform = child.LocalMatrix.Then(node.transform),
-            asset = child,
-        };
+        return new CreationStack { transform = child.LocalMatrix.Then(node.transform), asset = child };
     }
 
     CreationStack? FillSlot(ref CreationStack node, TaggedAssetLoader loader, int index)
     {
         if (index == 0)
-            node.forceLoadOnChild = loader.forceAtLeastOne
-                ? rand.Next(0, node.numChildrenToMake)
-                : -1;
+            node.forceLoadOnChild = loader.forceAtLeastOne ? rand.Next(0, node.numChildrenToMake) : -1;
 
         // Drawn even when the slot stays empty: skipping the draws would change everything after it.
         TaggedAssetLoader.SpawnState state = loader.GetSpawnState(rand);
@@ -208,11 +195,7 @@ public sealed partial class PersistentLevelChunk
     {
         var environment = z > EnvironmentChangeZ ? endEnviron : startEnviron;
         foreach (TagWithIdentifier restriction in environment.restrictTags)
-            restrictedTags.AddTagIdentifier(
-                restriction.tag,
-                restriction.identifier,
-                forceOnce: false
-            );
+            restrictedTags.AddTagIdentifier(restriction.tag, restriction.identifier, forceOnce: false);
 
         var matches = TaggedAssets.PotentialTagMatches.s_reusableResult;
         TaggedAssets.Instance.GeneratePotentialMatches(loader.tags, matches, restrictedTags);

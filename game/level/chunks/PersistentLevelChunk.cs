@@ -27,16 +27,13 @@ public sealed partial class PersistentLevelChunk
     /// <summary>Raised by any step that copies an object or combines a mesh.</summary>
     bool didCostlyWork;
 
-    public bool isFullyCreatedWithMeshes =>
-        isFullyCreated && bakedMeshesCreated == bakedMeshes.Count;
+    public bool isFullyCreatedWithMeshes => isFullyCreated && bakedMeshesCreated == bakedMeshes.Count;
 
     public void Init(Transform baseTransform, Transform baseAsset, SeededRandom rand)
     {
         this.baseTransform = baseTransform;
         this.rand = rand;
-        Utils
-            .GetOrCreateComponent<RandomisedLevelComponent>(baseTransform.Owner)!
-            .RecalcSeedForIndex(chunkIndex);
+        Utils.GetOrCreateComponent<RandomisedLevelComponent>(baseTransform.Owner)!.RecalcSeedForIndex(chunkIndex);
         boxes = baseTransform.Owner.AddChild("Boxes").Transform;
         dynamicObjects = baseTransform.Owner.AddChild("DynamicObjects").Transform;
         creationStack[0] = new CreationStack { transform = Matrix4x4.Identity, asset = baseAsset };
@@ -98,10 +95,7 @@ public sealed partial class PersistentLevelChunk
         for (Crack? crack = range.firstCrack; crack is not null; crack = range.After(crack))
         {
             int distance = Game.Instance.GetDistanceForWorldPosition(crack.maxPos + 0.01f);
-            if (
-                crack.isFirstCrackOfCheckpoint
-                && distance >= world.disableCheckpointSpawnsBeforeDistance
-            )
+            if (crack.isFirstCrackOfCheckpoint && distance >= world.disableCheckpointSpawnsBeforeDistance)
                 PlaceCheckpointMarker(world, crack);
         }
     }
@@ -109,20 +103,11 @@ public sealed partial class PersistentLevelChunk
     void PlaceCheckpointMarker(World world, Crack crack)
     {
         // This step is never repeated, so it cannot wait for the marker to load.
-        TaggedAsset? asset = TaggedAssets.Instance.FindAssetMatchingTag(
-            0,
-            world.checkpointAsset,
-            null
-        );
+        TaggedAsset? asset = TaggedAssets.Instance.FindAssetMatchingTag(0, world.checkpointAsset, null);
         if (asset?.LoadNow() is null || asset.InstantiateAsset() is not { } marker)
             return;
 
-        Place(
-            marker,
-            Matrix4x4.CreateTranslation(
-                Vector3.Forward * crack.localStartPoint + world.checkpointOffset
-            )
-        );
+        Place(marker, Matrix4x4.CreateTranslation(Vector3.Forward * crack.localStartPoint + world.checkpointOffset));
         if (marker.Get<Checkpoint>() is { } checkpoint)
             Unlockable.ShowUnlockables(baseTransform, checkpoint);
     }
@@ -134,15 +119,5 @@ public sealed partial class PersistentLevelChunk
         thing.Transform.SetParent(dynamicObjects, keepWorldPose: false);
         thing.SetActive(true);
         didCostlyWork = true;
-    }
-
-    /// <summary>A copy that stays asleep until it has been placed.</summary>
-    static SceneObject SleepingCopy(SceneObject template)
-    {
-        bool wasActive = template.ActiveSelf;
-        template.SetActive(false);
-        SceneObject copy = template.Copy(null);
-        template.SetActive(wasActive);
-        return copy;
     }
 }

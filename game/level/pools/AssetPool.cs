@@ -14,8 +14,7 @@ public sealed class AssetPool : Component
     {
         if (baseAsset is null)
             return null;
-        return AssetPoolContainer.Instance.Pools.GetValueOrDefault(baseAsset)
-            ?? CreateAssetPoolForAsset(baseAsset);
+        return AssetPoolContainer.Instance.Pools.GetValueOrDefault(baseAsset) ?? CreateAssetPoolForAsset(baseAsset);
     }
 
     public static AssetPool CreateAssetPoolForAsset(PoolableAsset baseAsset)
@@ -23,8 +22,6 @@ public sealed class AssetPool : Component
         AssetPoolContainer container = AssetPoolContainer.Instance;
         SceneObject holder = container.Owner.AddChild(baseAsset.Name + "_Pool");
         holder.SetActive(false);
-
-        // Copies take after their template, and must not wake before they have been placed.
         baseAsset.Owner.SetActive(false);
         return container.Pools[baseAsset] = holder.Add(new AssetPool { baseAsset = baseAsset });
     }
@@ -62,10 +59,8 @@ public sealed class AssetPool : Component
 
     PoolableAsset MakeCopy()
     {
-        baseAsset.Owner.SetActive(false);
-        PoolableAsset copy = baseAsset.Copy(null);
+        PoolableAsset copy = baseAsset.Owner.Copy(active: false).Get<PoolableAsset>()!;
         copy.ownerPool = this;
-        copy.Owner.Name = baseAsset.Name;
         copy.Owner.KeepAcrossScenes();
         return copy;
     }

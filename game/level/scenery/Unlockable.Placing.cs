@@ -21,10 +21,7 @@ public sealed partial class Unlockable
         unlockableList = [];
         foreach (SceneObject template in Assets.LoadAll<SceneObject>(Folder))
         {
-            if (
-                template.Get<Unlockable>() is { } unlockable
-                && (unlockable.showAfterUnlock || !unlockable.isEarned)
-            )
+            if (template.Get<Unlockable>() is { } unlockable && (unlockable.showAfterUnlock || !unlockable.isEarned))
                 unlockableList.Add(unlockable);
         }
         Log.Info($"Found {unlockableList.Count} Unlockables");
@@ -70,24 +67,16 @@ public sealed partial class Unlockable
         float chanceOfRepeat = world.checkpointLength < 20 ? 0.33f : 0.5f;
         bool allowsRepeat = Dice.Value < chanceOfRepeat;
         Vector3 offset =
-            Vector3.Forward * (checkpoint.Transform.Position.Z - parent.Position.Z)
-            + world.unlockableSpawnOffset;
+            Vector3.Forward * (checkpoint.Transform.Position.Z - parent.Position.Z) + world.unlockableSpawnOffset;
 
         foreach (Unlockable template in FindUnlockables())
         {
-            bool isDue =
-                template.DistanceIsCorrect(distance)
-                || (allowsRepeat && template.ShowAsRepeat(distance));
+            bool isDue = template.DistanceIsCorrect(distance) || (allowsRepeat && template.ShowAsRepeat(distance));
             if (!isDue || !template.WorldIsMatch() || template.IsPlaced())
                 continue;
 
             Vector3 place = template.Transform.LocalPosition + offset;
-            if (
-                !Ground.MainPlayerInstance.CanSpawnMidgroundElementAtPos(
-                    parent.Position.Z + place.Z,
-                    StandSize
-                )
-            )
+            if (!Ground.MainPlayerInstance.CanSpawnMidgroundElementAtPos(parent.Position.Z + place.Z, StandSize))
                 continue;
 
             template.PlaceCopy(parent, place, distance);
@@ -132,16 +121,13 @@ public sealed partial class Unlockable
         int here = distance;
         if (worldSpawn == WorldType.AllWorlds)
             here -= Inventory.Instance.TotalDistanceReached.Value - world.DistanceReached.Value;
-        return world.GetLastCheckpointAtDistance(here) < here
-            ? world.GetNextCheckpointAtDistance(here)
-            : here;
+        return world.GetLastCheckpointAtDistance(here) < here ? world.GetNextCheckpointAtDistance(here) : here;
     }
 
     public bool WorldIsMatch()
     {
         WorldType current = World.Instance.worldType;
-        return (worldSpawn == WorldType.AllWorlds || worldSpawn == current)
-            && current != worldUnlock;
+        return (worldSpawn == WorldType.AllWorlds || worldSpawn == current) && current != worldUnlock;
     }
 
     /// <summary>Whether the stand belongs at a checkpoint: its own, or a later one when the player has missed it.</summary>
@@ -158,8 +144,7 @@ public sealed partial class Unlockable
             return false;
 
         bool isEarnedButUnseen = isEarned && !HasSeenUnlockItem.Bool;
-        return isEarnedButUnseen
-            || (world.AreDistancesInSameCheckpoint(dist, start) && !IsUnlockedItem.Bool);
+        return isEarnedButUnseen || (world.AreDistancesInSameCheckpoint(dist, start) && !IsUnlockedItem.Bool);
     }
 
     /// <summary>Whether to remind the player of a world that they have unlocked and not yet visited.</summary>
@@ -184,7 +169,6 @@ public sealed partial class Unlockable
     void PlaceCopy(Transform parent, Vector3 place, int atDistance)
     {
         Unlockable stand = this.Copy(parent);
-        stand.Owner.Name = Name;
         stand.Transform.LocalPosition = place;
         stand.spawnedAtDistance = atDistance;
         liveUnlockables.Add(stand);

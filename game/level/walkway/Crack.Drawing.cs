@@ -3,11 +3,11 @@ namespace Wendlestrut.Level;
 // Plain pavers are baked into their chunk. Whatever changes during play is drawn here, afresh in every frame.
 public sealed partial class Crack
 {
-    const string ColourProperty = "_Color";
     const float FlashPeriod = 0.25f;
     const float FailFlashSeconds = 0.75f;
     const float LabelGlyphSpacing = 9;
 
+    static readonly ShaderProperty ColourProperty = "_Color";
     static readonly PropertyBlock failColorPropertyBlock = Tint(new Colour(1, 0, 0));
     static readonly PropertyBlock tntFontColorPropertyBlock = Tint(new Colour(1, 235 / 255f, 4 / 255f));
     static readonly PropertyBlock filledInColorPropertyBlock = Tint(new Colour(0.9f, 0.9f, 0.9f));
@@ -111,7 +111,7 @@ public sealed partial class Crack
 
     void DrawWarningLabel(PropertyBlock tint)
     {
-        if (Translations.Instance.currentLanguage == Translations.SupportedLanguage.ChineseSimplified)
+        if (Translations.Instance.currentLanguage == SupportedLanguage.ChineseSimplified)
         {
             const float size = 0.023f;
             DrawGlyph('危', -LabelGlyphSpacing, size, tint);

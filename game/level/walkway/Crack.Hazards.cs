@@ -81,8 +81,7 @@ public sealed partial class Crack
 
         foreach (CharacterRigidbody part in walker.allBodies)
         {
-            // A foot pinned in the gap takes no push itself; the rest of the body tears it free.
-            if (!part.isKinematic)
+            if (part.properties.canBeExploded)
             {
                 float strength = part.parentSlice == walker ? BlastOnLegs : BlastOnRest;
                 part.body.AddExplosion(strength * MathF.Pow(part.body.Mass, 0.9f), centre, BlastRadius, BlastLift);

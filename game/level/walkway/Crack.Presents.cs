@@ -75,7 +75,7 @@ public sealed partial class Crack
         if (setsInARow != 0 && sparkle?.GetInChildren<ParticleSystem>() is { } particles)
         {
             int thisSet = completedSet ? setsInARow : setsInARow + 1;
-            particles.StartColour = Game.Instance.GetColorForCombo(StepsPerBonus * thisSet);
+            particles.Colours = [Game.Instance.GetColorForCombo(StepsPerBonus * thisSet)];
         }
     }
 

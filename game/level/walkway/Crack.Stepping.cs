@@ -152,7 +152,7 @@ public sealed partial class Crack
 
         if (nextCrack is not null)
             foot.biPed.CurrentDistanceReached = DistanceReachedForCrack;
-        Report(MissionInfo.ActionType.Distance, foot.center.Z - foot.otherFoot.center.Z);
+        Report(MissionInfo.ActionType.Distance, foot.center.Z - foot.otherFoot!.center.Z);
     }
 
     void LandFirstTime(BiPed walker, World world)

@@ -14,7 +14,7 @@ public static class WebBuilder
     static readonly Vector3[] verts = new Vector3[Side * Side];
     static readonly Vector3[] normals = new Vector3[Side * Side];
     static readonly Vector2[] uvs = new Vector2[Side * Side];
-    static readonly BoneWeight[] weights = new BoneWeight[Side * Side];
+    static readonly Vector3[] weights = new Vector3[Side * Side];
     static readonly List<int> tris = [];
 
     /// <summary>The web texture holds four webs, so four meshes serve every web there will ever be.</summary>
@@ -59,7 +59,10 @@ public static class WebBuilder
             Positions = verts,
             Normals = normals,
             Uvs = Array.ConvertAll(uvs, uv => (uv + quarter) / 2),
-            SubMeshes = [[.. tris]],
+            SubMeshes =
+            [
+                [.. tris],
+            ],
             BoneWeights = weights,
             BindPoses = Array.ConvertAll(bones, bone => Matrix4x4.CreateTranslation(-bone.LocalPosition)),
         };
@@ -87,17 +90,15 @@ public static class WebBuilder
         }
     }
 
-    static BoneWeight WeightsAt(Vector2 point)
+    static Vector3 WeightsAt(Vector2 point)
     {
         float left = Grip(point, -FootBoneX);
         float right = Grip(point, FootBoneX);
         if (left + right == 0)
-            return new BoneWeight(new Vector4(1, 0, 0, 0));
+            return Vector3.UnitX;
 
         float held = MathF.Min(1, left + right);
-        return new BoneWeight(
-            new Vector4(1 - held, GetRatioOfTotal(left, right) * held, GetRatioOfTotal(right, left) * held, 0)
-        );
+        return new Vector3(1 - held, GetRatioOfTotal(left, right) * held, GetRatioOfTotal(right, left) * held);
     }
 
     /// <summary>How far a point follows a foot bone: fully close to it, and not at all on the web's rim.</summary>
