@@ -28,7 +28,7 @@ public sealed partial class Foot
     public float firstNeededToTouchGroundAtTime = -1;
     public Vector3 solePosWhenLastTouchingGround;
 
-    float attachedToGroundChangedAtTime = -1;
+    public float attachedToGroundChangedAtTime = -1;
     Vector3 __currentBasePosition;
     Quaternion __currentRotation;
     bool __isAttachedToGround = true;
@@ -90,8 +90,7 @@ public sealed partial class Foot
     public Body footBody => bodyContainer.body;
     public Ground? ground => biPed.ground;
     public bool hasFallenOver => biPed.hasFallenOver;
-    public float attachedToGroundForTime =>
-        isAttachedToGround ? Clock.Time - attachedToGroundChangedAtTime : -1;
+    public float attachedToGroundForTime => isAttachedToGround ? Clock.Time - attachedToGroundChangedAtTime : -1;
 
     public Vector3 currentScale => transform.LocalScale;
     public Vector3 forwardDirection => biPed.forwardDirection;
@@ -123,16 +122,7 @@ public sealed partial class Foot
     float degreesFromFlat => Quaternion.Angle(currentRotation, defaultRotation);
 
     FootTransform pose =>
-        new(
-            currentRotation,
-            currentBasePosition,
-            currentScale,
-            heelAnchor,
-            toeAnchor,
-            footLength,
-            0,
-            forwardDirection
-        );
+        new(currentRotation, currentBasePosition, currentScale, heelAnchor, toeAnchor, footLength, 0, forwardDirection);
 
     public void Initialize()
     {
@@ -142,8 +132,7 @@ public sealed partial class Foot
         solePosWhenLastTouchingGround = solePos;
     }
 
-    public Vector3 TransformPoint(Vector3 point) =>
-        currentBasePosition + currentRotation * (point * currentScale);
+    public Vector3 TransformPoint(Vector3 point) => currentBasePosition + currentRotation * (point * currentScale);
 
     /// <summary>Takes a pose, and the part with it unless that is tumbling by itself.</summary>
     public void SetPose(Vector3 position, Quaternion rotation)
@@ -164,9 +153,7 @@ public sealed partial class Foot
 
         __currentRotation = newRotation;
         Vector3 halfFoot = Vector3.Forward * (footLength / 2);
-        (Vector3 anchor, Vector3 place) = toeIsLower
-            ? (toeAnchor, sole + halfFoot)
-            : (heelAnchor, sole - halfFoot);
+        (Vector3 anchor, Vector3 place) = toeIsLower ? (toeAnchor, sole + halfFoot) : (heelAnchor, sole - halfFoot);
         currentBasePosition = place - (newRotation * anchor) * currentScale;
     }
 
@@ -183,12 +170,7 @@ public sealed partial class Foot
 
     /// <summary>How far a sole at that z must move to stand clear of the crack it touches.</summary>
     internal float ShiftClearOfCracks(float soleZ) =>
-        ground?.MovementNeededToAvoidAnyCracks(
-            soleZ,
-            footLength + CrackClearance,
-            float.MinValue,
-            float.MaxValue
-        ) ?? 0;
+        ground?.MovementNeededToAvoidAnyCracks(soleZ, footLength + CrackClearance, float.MinValue, float.MaxValue) ?? 0;
 
     /// <summary>A pose of a foot apart from the scene, and the physics steps that it took to get there.</summary>
     public readonly record struct FootTransform(

@@ -124,7 +124,7 @@ public sealed partial class ObstacleObject
 
     static bool Straddles(BiPed walker, float z)
     {
-        if (walker.frontFoot is not { } frontFoot || walker.backFoot is not { } backFoot)
+        if (walker.inFrontFoot is not { } frontFoot || walker.backFoot is not { } backFoot)
             return false;
 
         float front = frontFoot.tippyToePos.Z;
