@@ -1,0 +1,12 @@
+namespace Wendlestrut.Core;
+
+/// <summary>Lets stacked cameras see exactly what another sees.</summary>
+static class CameraLens
+{
+    public static void CopyLensFrom(this Camera camera, Camera source)
+    {
+        camera.FieldOfView = source.FieldOfView;
+        camera.Near = source.Near;
+        camera.Far = source.Far;
+    }
+}

@@ -1,0 +1,94 @@
+namespace Wendlestrut.Core;
+
+// The title hangs over the walkway until the first step, then rises and shrinks away.
+public sealed partial class Game
+{
+    const float LogoPlaneX = -1;
+    const float LogoScreenHeight = 0.55f;
+    const float LogoHiddenRise = 10;
+    const float LogoShrinksFromRise = 5;
+    const float LogoGoneAtRise = 9;
+    const float LogoLeavingDrag = 0.8f;
+    const float LogoLeavingAcceleration = 1;
+
+    public LagToTransform? logoMover;
+    public Vector3 startupLogoScale = new(0.55f);
+
+    static Vector3 LogoStartupPosition =>
+        LogoPosition(PositionInFrontOfCamera.CameraType.StartupCamera, 0);
+
+    static Vector3 LogoTitlePosition =>
+        LogoPosition(PositionInFrontOfCamera.CameraType.CheckpointStart, LogoScreenHeight);
+
+    public void DesiredLogoPositioning(
+        LagToTransform lagger,
+        ref Vector3 position,
+        ref Quaternion rotation,
+        ref float fieldOfView,
+        ref bool instantThisFrame
+    )
+    {
+        position = IsInStartupCamera ? LogoStartupPosition : LogoTitlePosition;
+        rotation = Quaternion.Euler(0, 90, 0);
+        fieldOfView = 0;
+        instantThisFrame = IsInStartupCamera;
+        (lagger.m_drag, lagger.m_acceleration) = (cameraMover.m_drag, cameraMover.m_acceleration);
+        if (IsInStartupCamera)
+            return;
+
+        if (numGamesSinceLoadedMode == 0 && levelBackAmount > 0.99f)
+            lagger.setToFinalForNextNFrames = Math.Max(
+                lagger.setToFinalForNextNFrames,
+                CameraStepsToSnap
+            );
+
+        // Through the tutorial it simply stays where it is, and the newcomer walks out from under it.
+        if (!hasPassedTutorial)
+            return;
+
+        if (
+            HasPlayerStartedStepping
+            || numGamesSinceLoadedMode != 0
+            || inGameMenuState != InGameMenuState.None
+        )
+        {
+            position.Y += LogoHiddenRise;
+            (lagger.m_drag, lagger.m_acceleration) = (LogoLeavingDrag, LogoLeavingAcceleration);
+        }
+        else if (ShouldLogoWaitAbove(lagger.Transform, position))
+        {
+            position.Y += LogoHiddenRise;
+            instantThisFrame = true;
+        }
+    }
+
+    public void LogoTransformUpdated()
+    {
+        if (logoMover?.Transform is not { } logo)
+            return;
+
+        float rise = IsDoingStartupOrTransitionOut ? 0 : logo.Position.Y - LogoTitlePosition.Y;
+        logo.LocalScale =
+            startupLogoScale * Utils.LinearMap(rise, LogoGoneAtRise, LogoShrinksFromRise);
+    }
+
+    // From straight above its place it drops into view, instead of flying in from wherever it was left.
+    bool ShouldLogoWaitAbove(Transform logo, Vector3 place)
+    {
+        bool wasLeftElsewhere =
+            Utils.IsAbout(logo.LocalScale.X, 0) && !Utils.IsAbout(logo.Position.Z, place.Z);
+        bool isInMenu =
+            menuState is not (MenuState.Gameplay or MenuState.Paused)
+            && !IsDoingStartupOrTransitionOut;
+        return wasLeftElsewhere || isInMenu;
+    }
+
+    static Vector3 LogoPosition(PositionInFrontOfCamera.CameraType camera, float screenHeight) =>
+        PositionInFrontOfCamera.GetPositionInFrontOfCamera(
+            PositionInFrontOfCamera.GetCameraStateForType(camera),
+            new Vector3(LogoPlaneX, screenHeight, 0),
+            useWorldPosForX: true,
+            useWorldPosForY: false,
+            scaleWithAspect: true
+        );
+}

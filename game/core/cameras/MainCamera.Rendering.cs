@@ -1,0 +1,127 @@
+namespace Wendlestrut.Core;
+
+// Overrides and shakes are put on just for the picture and taken off afterwards, so they never feed back into the follower.
+public sealed partial class MainCamera : ICameraHooks
+{
+    const float SettingsShadowDistance = 15;
+    const float StartupShadowDistance = 6.5f;
+    const float PrizeShadowDistance = 5.5f;
+    const float PrizeApproachHeight = 3;
+
+    /// <summary>A pose that replaces the usual one for this frame. It is cleared once the frame has been drawn.</summary>
+    public static CameraState overrideCameraState;
+
+    /// <summary>The pose that the camera returns to once the frame has been drawn.</summary>
+    public static CameraState cameraStateWas;
+
+    static readonly List<CameraShaker> cameraShakers = [];
+
+    public float badgeSelectShadowDistance = 1.75f;
+
+    float prevShadowDistance;
+
+    CameraState Pose
+    {
+        get => new(Transform.Position, Transform.Rotation, fovSetter.desiredXFieldOfView);
+        set =>
+            (Transform.Position, Transform.Rotation, fovSetter.desiredXFieldOfView) = (
+                value.pos,
+                value.rot,
+                value.fov
+            );
+    }
+
+    public static void AddCameraShake(
+        float startRadius,
+        float endRadius,
+        float length,
+        float timeOffset = 0
+    )
+    {
+        float start = Game.unscaledTime + timeOffset;
+        cameraShakers.Add(new CameraShaker(start, start + length, startRadius, endRadius));
+    }
+
+    /// <summary>Undoes this frame's override and shake. The last camera of the rig calls it.</summary>
+    public static void EndFrame()
+    {
+        Current?.Pose = cameraStateWas;
+        overrideCameraState = default;
+    }
+
+    public void BeforeCull()
+    {
+        cameraStateWas = Pose;
+        if (overrideCameraState is { IsValid: true, drag: <= 0 })
+        {
+            Pose = overrideCameraState;
+            if (overrideCameraState.drag == 0)
+                cameraStateWas = Pose;
+        }
+
+        fovSetter.UpdateFeildOfView();
+        prevShadowDistance = Graphics.ShadowDistance;
+        Graphics.ShadowDistance = ShadowDistanceForView(prevShadowDistance);
+        Shake();
+    }
+
+    public void BeforeRender()
+    {
+        cam.Background = Colour.White.WithAlpha(0);
+        cam.Clear = Game.Instance.DontDrawBackground ? ClearMode.Colour : ClearMode.Depth;
+    }
+
+    public void AfterRender() => Graphics.ShadowDistance = prevShadowDistance;
+
+    // Close-ups get a short distance, and with it sharper shadows.
+    float ShadowDistanceForView(float distance)
+    {
+        Game game = Game.Instance;
+        distance = Maths.Lerp(distance, SettingsShadowDistance, game.settingsInViewAmount);
+        distance = Maths.Lerp(
+            StartupShadowDistance,
+            distance,
+            game.startupCameraTransitionOutAmount
+        );
+
+        CharacterLauncherMachine machine = game.launcherMachine;
+        float belowPrize = machine.finalCameraPosition.Position.Y - Transform.Position.Y;
+        float nearPrize = Maths.Clamp01(1 - belowPrize / PrizeApproachHeight);
+        distance = Maths.Lerp(
+            distance,
+            PrizeShadowDistance,
+            machine.animatedAmountToFinalCamera * nearPrize
+        );
+
+        if (game.mainButtons.deliveryTruck is { } truck)
+            distance = Maths.Lerp(distance, truck.shadowDistanceWhenZoomedIn, truck.zoomedInAmount);
+        return Maths.Lerp(distance, badgeSelectShadowDistance, game.badgeSelectMenuAmount);
+    }
+
+    void Shake()
+    {
+        float now = Game.unscaledTime;
+        Vector2 offset = Vector2.Zero;
+        for (int i = cameraShakers.Count - 1; i >= 0; i--)
+        {
+            if (cameraShakers[i].endTime < now)
+                cameraShakers.RemoveAt(i);
+            else
+                offset += Dice.InDisc * cameraShakers[i].RadiusAt(now);
+        }
+
+        if (offset != Vector2.Zero)
+            Transform.Position += Transform.Right * offset.X + Transform.Up * offset.Y;
+    }
+
+    readonly record struct CameraShaker(
+        float startTime,
+        float endTime,
+        float startRadius,
+        float endRadius
+    )
+    {
+        public float RadiusAt(float time) =>
+            Maths.Lerp(startRadius, endRadius, Utils.LinearMap(time, startTime, endTime));
+    }
+}

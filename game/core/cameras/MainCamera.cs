@@ -1,0 +1,76 @@
+namespace Wendlestrut.Core;
+
+/// <summary>The scene's main camera, and the ear through which the game's own sounds are played.</summary>
+public sealed partial class MainCamera : Component
+{
+    static MainCamera? s_Instance;
+
+    public FieldOfViewSetter fovSetter = null!;
+    public Camera cam = null!;
+    public Camera? sharingOverlayOrthoCamera;
+    public Vimora.Recorder? recorder;
+
+    AudioSource[] audioSources = [];
+    AudioListener listener = null!;
+
+    /// <summary>The newest main camera component, if there is one.</summary>
+    public static MainCamera? Current => s_Instance.Exists() ? s_Instance : null;
+
+    /// <summary>The main camera. Missing only while the scene has no camera at all.</summary>
+    public static Camera Instance => Current?.cam ?? Camera.Main!;
+
+    /// <summary>The main camera's transform. Missing only while the scene has no camera at all.</summary>
+    public static Transform InstanceTransform => Instance?.Transform!;
+
+    public static Vector3 InstancePos
+    {
+        get => InstanceTransform?.Position ?? Vector3.Zero;
+        set => InstanceTransform?.Position = value;
+    }
+
+    public static Quaternion InstanceRot
+    {
+        get => InstanceTransform?.Rotation ?? Quaternion.Identity;
+        set => InstanceTransform?.Rotation = value;
+    }
+
+    public static Vector3 ListenerPos => Current?.listener.Transform.Position ?? InstancePos;
+
+    /// <summary>Where the cameras draw: none, which is the screen.</summary>
+    public static RenderTarget? mainRenderTarget => null;
+
+    /// <summary>Plays a clip once, over whatever is already playing.</summary>
+    public static void PlaySound(
+        AudioClip? clip,
+        AudioMixerType mixerGroup,
+        float volumeControl = 1
+    )
+    {
+        if (clip is not null)
+            Current?.GetSourceForType(mixerGroup)?.PlayOneShot(clip, volumeControl);
+    }
+
+    public AudioSource? GetSourceForType(AudioMixerType mixerGroup) =>
+        audioSources.GetClampedElementOrDefault((int)mixerGroup);
+
+    public void UpdateAndCaptureSharingFrame() =>
+        recorder?.UpdateAndCaptureFrame(Clock.UnscaledDelta, mainRenderTarget);
+
+    protected override void OnCreate()
+    {
+        s_Instance = this;
+        cam = Get<Camera>()!;
+        fovSetter = Get<FieldOfViewSetter>()!;
+        listener = GetInChildren<AudioListener>()!;
+        recorder = GetInChildren<Vimora.Recorder>();
+
+        AudioMixer mixer = GlobalReferences.Instance.masterMixer;
+        audioSources =
+        [
+            .. Enum.GetNames<AudioMixerType>()
+                .Select(group =>
+                    listener.Owner.Add(new AudioSource { Group = mixer.FindGroup(group) })
+                ),
+        ];
+    }
+}

@@ -1,0 +1,188 @@
+namespace Wendlestrut.Core;
+
+/// <summary>Keeps an object in place relative to a camera pose, so that it is already there when the camera arrives.</summary>
+public sealed class PositionInFrontOfCamera : Component
+{
+    /// <summary>The camera as it is now, or the pose it takes in one of the game's states.</summary>
+    public enum CameraType
+    {
+        Main,
+        Menu,
+        LauncherSelect,
+        CharacterSelect,
+        CharacterPieceUnlocked,
+        Tutorial,
+        CharacterSetsSelect,
+        CheckpointStart,
+        StartupCamera,
+        PauseMenu,
+        WorldSelect,
+        StickerEditor,
+        BadgeSelect,
+    }
+
+    public CameraType cameraType;
+
+    /// <summary>When set, its pose is used in place of the camera type's.</summary>
+    public TemporaryCameraOverride? cameraStateFromOverride;
+
+    /// <summary>A point in the camera's own frame, stretched along the screen's longer side; but see the flags.</summary>
+    public Vector3 offsetFromCamera;
+
+    /// <summary>The offset's x is a world x, and its y and z are screen fractions from -1 to 1, up and across.</summary>
+    public bool useWorldPosForX;
+
+    /// <summary>Together with <see cref="useWorldPosForX"/>: the offset's y is a world y as well.</summary>
+    public bool useWorldPosForY;
+
+    /// <summary>Screen fractions span the whole screen, not just the square in its middle.</summary>
+    public bool scaleWithAspect;
+
+    /// <summary>How far, from 0 to 1, the object turns to point away from the camera.</summary>
+    public float lookAtCameraAmount;
+
+    public Vector3 upDirection = Vector3.Up;
+
+    bool lookAtCameraAmountHasEverBeenAboveZero;
+    Quaternion startingRotation = Quaternion.Identity;
+    bool started;
+
+    public static CameraState GetCameraStateForType(CameraType cameraType)
+    {
+        Game game = Game.Instance;
+        float fov = game.defaultFieldOfView;
+        CharacterLauncherMachine machine = game.launcherMachine;
+        return cameraType switch
+        {
+            CameraType.Menu => Looking(game.mainMenuCameraPosition, game.mainMenuCameraLookat),
+            CameraType.LauncherSelect => Looking(
+                machine.defaultCameraPosition.Position,
+                machine.defaultCameraLookat.Position
+            ),
+            CameraType.CharacterPieceUnlocked => Looking(
+                machine.finalCameraPosition.Position,
+                machine.finalCameraLookat.Position
+            ),
+            CameraType.CharacterSelect => Looking(
+                game.characterTurnTable.desiredCameraPosition,
+                game.characterTurnTable.desiredCameraLookat
+            ),
+            CameraType.WorldSelect => Looking(
+                game.worldSelectMenu.desiredCameraPosition,
+                game.worldSelectMenu.desiredCameraLookat
+            ),
+            CameraType.StickerEditor => Looking(
+                game.stickerEditorMenu.desiredCameraPosition,
+                game.stickerEditorMenu.desiredCameraLookat
+            ),
+            CameraType.BadgeSelect => Looking(
+                game.badgeSelectMenu.desiredCameraPosition,
+                game.badgeSelectMenu.desiredCameraLookat
+            ),
+            CameraType.Tutorial => new CameraState(
+                game.tutorialCameraPosition,
+                game.tutorialCameraRotation,
+                fov
+            ),
+            CameraType.CheckpointStart => new CameraState(
+                game.checkpointStartCameraPosition,
+                game.checkpointStartCameraRotation,
+                fov
+            ),
+            CameraType.StartupCamera => new CameraState(
+                game.startupCameraPosition,
+                game.startupCameraRotation,
+                fov
+            ),
+            CameraType.CharacterSetsSelect => new CameraState(Vector3.Zero, Quaternion.Zero, fov),
+            CameraType.PauseMenu => game.pauseMenuCameraState,
+            _ => new CameraState(
+                MainCamera.InstancePos,
+                MainCamera.InstanceRot,
+                MainCamera.Instance?.FieldOfView ?? fov
+            ),
+        };
+
+        CameraState Looking(Vector3 from, Vector3 target) =>
+            CameraState.LookingAt(from, target, fov);
+    }
+
+    public static Vector3 GetPositionInFrontOfCamera(
+        CameraState cameraState,
+        Vector3 offsetFromCamera,
+        bool useWorldPosForX,
+        bool useWorldPosForY,
+        bool scaleWithAspect
+    )
+    {
+        if (MainCamera.Instance is not { } camera)
+            return Vector3.Zero;
+
+        float aspect = camera.Aspect;
+        Vector3 stretch = aspect > 1 ? new Vector3(aspect, 1, 1) : new Vector3(1, 1 / aspect, 1);
+        if (!useWorldPosForX)
+            return cameraState.pos + cameraState.rot * (offsetFromCamera * stretch);
+
+        var view = new Sightlines(
+            cameraState.pos,
+            cameraState.rot,
+            FieldOfViewSetter.GetCorrectFovForXFov(cameraState.fov),
+            aspect
+        );
+        float across = ViewportFraction(offsetFromCamera.Z, scaleWithAspect ? 1 : stretch.X);
+        if (useWorldPosForY)
+            return view.PointInColumn(offsetFromCamera.X, offsetFromCamera.Y, across);
+
+        float up = ViewportFraction(offsetFromCamera.Y, scaleWithAspect ? 1 : stretch.Y);
+        Vector3 direction =
+            view.Through(across, up) * Utils.Sign(view.Position.X >= offsetFromCamera.X);
+        return Sightlines.HitPlaneX(view.Position, direction, offsetFromCamera.X) ?? view.Position;
+    }
+
+    /// <summary>The point with that world x and y which shows at a fraction of the screen's width.</summary>
+    public static Vector3 GetWorldPosWithWorldXWorldYScreenX(
+        float worldX,
+        float worldY,
+        float percentageAcrossTheScreen,
+        Camera cam
+    ) => Sightlines.Of(cam).PointInColumn(worldX, worldY, percentageAcrossTheScreen);
+
+    public void UpdateTransform()
+    {
+        if (!started)
+        {
+            started = true;
+            startingRotation = Transform.Rotation;
+            upDirection = Transform.Up;
+        }
+
+        CameraState state =
+            cameraStateFromOverride?.cameraState ?? GetCameraStateForType(cameraType);
+        Vector3 position = GetPositionInFrontOfCamera(
+            state,
+            offsetFromCamera,
+            useWorldPosForX,
+            useWorldPosForY,
+            scaleWithAspect
+        );
+        Transform.Position = position;
+
+        lookAtCameraAmountHasEverBeenAboveZero |= lookAtCameraAmount > 0;
+        if (!lookAtCameraAmountHasEverBeenAboveZero)
+            return;
+
+        Quaternion facing = Quaternion.LookRotation(position - state.pos, state.rot * Vector3.Up);
+        Transform.Rotation = Quaternion.SlerpClamped(startingRotation, facing, lookAtCameraAmount);
+    }
+
+    protected override void OnEnable()
+    {
+        Game.Instance.positionInFrontOfCameras.AddUnique(this);
+        UpdateTransform();
+    }
+
+    protected override void OnDisable() => Game.Instance?.positionInFrontOfCameras.Remove(this);
+
+    static float ViewportFraction(float fromCentre, float screenLengthInSquares) =>
+        0.5f + Math.Clamp(fromCentre, -1, 1) / 2 / screenLengthInSquares;
+}

@@ -1,0 +1,44 @@
+namespace Wendlestrut.Core;
+
+/// <summary>Draws the head-up display over the main camera's picture in its own light, and closes the main camera's frame.</summary>
+public sealed class SecondaryCamera : Component, ICameraHooks
+{
+    const float HudShadowDistance = 3;
+
+    Camera parentCamera = null!;
+    Camera myCamera = null!;
+    float prevShadowDistance;
+
+    public void BeforeCull()
+    {
+        if (LightingSettings.Instance is { mainLight: { } sun } lighting)
+        {
+            // The display takes the HUD's colours but keeps the scene's light direction.
+            Quaternion direction = sun.Transform.Rotation;
+            lighting.postRenderedHudLighting.settings.ApplyState(true);
+            sun.Transform.Rotation = direction;
+        }
+
+        myCamera.CopyLensFrom(parentCamera);
+        prevShadowDistance = Graphics.ShadowDistance;
+        Graphics.ShadowDistance = HudShadowDistance;
+        MainCamera.Current?.UpdateAndCaptureSharingFrame();
+    }
+
+    public void BeforeRender() => myCamera.Clear = ClearMode.Depth;
+
+    public void AfterRender()
+    {
+        if (LightingSettings.Instance is { mainLight: not null } lighting)
+            lighting.m_currentState.ApplyState(true);
+
+        Graphics.ShadowDistance = prevShadowDistance;
+        MainCamera.EndFrame();
+    }
+
+    protected override void OnCreate()
+    {
+        parentCamera = Transform.Parent!.Owner.GetInParent<Camera>()!;
+        myCamera = Get<Camera>()!;
+    }
+}

@@ -1,0 +1,29 @@
+namespace Wendlestrut.Core;
+
+/// <summary>Draws from beside its parent camera, sliding away as the level is pulled back behind the menus.</summary>
+public sealed class WorldCamera : Component, ICameraHooks
+{
+    const float PulledBackDistance = 150;
+
+    Camera cam = null!;
+    Camera parentCamera = null!;
+
+    public void BeforeCull()
+    {
+        Transform.LocalRotation = Quaternion.Identity;
+        Transform.Position =
+            parentCamera.Transform.Position
+            + Vector3.Right * (PulledBackDistance * Game.Instance.levelBackAmount);
+        cam.CopyLensFrom(parentCamera);
+    }
+
+    public void BeforeRender() => cam.Clear = ClearMode.None;
+
+    public void AfterRender() { }
+
+    protected override void OnCreate()
+    {
+        cam = Get<Camera>()!;
+        parentCamera = Transform.Parent!.Owner.Get<Camera>()!;
+    }
+}

@@ -1,0 +1,73 @@
+namespace Wendlestrut.Core;
+
+// A distance is the scene's z plus the distance at which the scene's origin lies.
+public sealed partial class Game
+{
+    const int FirstCrackIndex = 1024;
+    const float SpawnClearanceAfterCrack = 0.2f;
+
+    public int distanceReachedAtStartScene;
+
+    /// <summary>How far along the base chunk the last checkpoint lies.</summary>
+    public float characterSpawnOffsetInChunk;
+
+    public bool hasFoundCorrectSpawnPos;
+
+    public static int LengthPerChunk => World.Instance.chunkLength;
+
+    /// <summary>Where a character stands relative to its checkpoint.</summary>
+    public static Vector3 startCharacterOffset => new(0, PavementHeight, -0.5f);
+
+    public Vector3 characterSpawnOffset =>
+        startCharacterOffset + Vector3.Forward * characterSpawnOffsetInChunk;
+
+    /// <summary>Eases in and out.</summary>
+    public static float GetDistanceForTime(float t) =>
+        t < 0.5f
+            ? 0.5f * GetDistanceForTimeHalf(2 * t)
+            : 1 - 0.5f * GetDistanceForTimeHalf(2 * (1 - t));
+
+    /// <summary>Eases in.</summary>
+    public static float GetDistanceForTimeHalf(float t) =>
+        Utils.Squared(Utils.Squared(Maths.Clamp01(t)));
+
+    /// <summary>Eases out.</summary>
+    public static float GetDistanceForTimeHalfInverted(float t) =>
+        1 - GetDistanceForTimeHalf(1 - t);
+
+    public int GetDistanceForWorldPosition(float zPos) =>
+        distanceReachedAtStartScene
+        + (float.IsInfinity(zPos) ? int.MinValue : Utils.FloorToInt(zPos));
+
+    public float GetWorldFromDistance(int zPos) => zPos - distanceReachedAtStartScene;
+
+    /// <summary>The scene z of a distance, also in the world whose distances count pavers.</summary>
+    public float GetWorldPositionForDistanceReached(int distanceReached) =>
+        World.Instance.everIncreasingCheckpointSize && CrackAtPaver(distanceReached) is { } crack
+            ? crack.maxPos
+            : GetWorldFromDistance(distanceReached);
+
+    public void UpdateSpawnOffset()
+    {
+        if (hasFoundCorrectSpawnPos)
+            return;
+
+        int checkpoint = World.Instance.LastCheckpointDistance;
+        if (World.Instance.everIncreasingCheckpointSize)
+        {
+            // The crack exists only once its chunk has been built; until then this is tried again every frame.
+            Crack? crack = CrackAtPaver(checkpoint);
+            hasFoundCorrectSpawnPos = crack is not null;
+            characterSpawnOffsetInChunk = crack is null
+                ? 0
+                : crack.maxPos + SpawnClearanceAfterCrack;
+        }
+        else
+        {
+            hasFoundCorrectSpawnPos = true;
+            characterSpawnOffsetInChunk = GetWorldFromDistance(checkpoint);
+        }
+    }
+
+    Crack? CrackAtPaver(int paver) => mainPlayerGround.FindCrackWithIndex(paver + FirstCrackIndex);
+}

@@ -1,0 +1,166 @@
+using System.Globalization;
+
+namespace Wendlestrut.Core;
+
+public sealed partial class Checkpoint
+{
+    const float AlreadyShown = -100;
+    const float CollectedLabelInAfter = 0.15f;
+    const float CollectedLabelOutAfter = 1.25f;
+    const float CollectedLabelX = -1;
+    const float DelayForPresents = 1.35f;
+    const float AnnouncementShownFor = 2;
+    const float StandingLabelsAfter = 1.8f;
+    const float ShortestAnnouncementEntry = 0.4f;
+    const float GoalLabelDip = -0.3f;
+    const float GoalLabelDipPerFrame = 0.05f;
+
+    /// <summary>The distance, the checkpoint's number or the challenge's text.</summary>
+    public FontRenderer? levelFont;
+
+    /// <summary>The word that announces the checkpoint.</summary>
+    public FontRenderer? checkPointFont;
+
+    /// <summary>How far it is to the next unlock.</summary>
+    public FontRenderer? goalFont;
+
+    /// <summary>How many presents were delivered here.</summary>
+    public FontRenderer? collectedFont;
+
+    bool isThereAnUnlockAheadOfMe;
+
+    /// <summary>"500m", "1km", "1.25km".</summary>
+    public static string DistanceLabel(int metres, Translations.SupportedLanguage language)
+    {
+        bool isChinese = language == Translations.SupportedLanguage.ChineseSimplified;
+        return metres < 1000
+            ? string.Create(CultureInfo.InvariantCulture, $"{metres}{(isChinese ? "米" : "m")}")
+            : string.Create(
+                CultureInfo.InvariantCulture,
+                $"{metres / 1000m:0.###}{(isChinese ? "千米" : "km")}"
+            );
+    }
+
+    void SetUpLabels()
+    {
+        checkPointFont?.Owner.SetActive(false);
+        checkPointFont?.translationKey = World.Instance.everIncreasingCheckpointSize
+            ? Strings.CheckpointChallengeCheckpointText
+            : Strings.Checkpoint;
+
+        collectedFont?.Owner.SetActive(false);
+        collectedFont?.SetActualText("+{0}");
+
+        if (goalFont is not null)
+        {
+            isThereAnUnlockAheadOfMe =
+                Unlockable.IsThereAnUnlockAhead(DistanceRequired, out int toGo) && toGo > 0;
+            goalFont.numberToInsert = toGo;
+            goalFont.Owner.SetActive(false);
+        }
+
+        if (levelFont is not null)
+        {
+            levelFont.Owner.SetActive(false);
+            WriteLevelLabel(levelFont);
+        }
+    }
+
+    void WriteLevelLabel(FontRenderer label)
+    {
+        int chunkStart =
+            Utils.SafeDivide(DistanceRequired, Game.LengthPerChunk) * Game.LengthPerChunk;
+        int scoringStart =
+            Utils.SafeDivide(World.Instance.scoreStartDistance, Game.LengthPerChunk)
+            * Game.LengthPerChunk;
+        if (Game.Instance.IsChallengeLoaded)
+        {
+            WriteChallengeLabel(label);
+        }
+        else if (World.Instance.everIncreasingCheckpointSize)
+        {
+            Transform.SetLocalYPosition(Game.PavementHeight);
+            label.SetActualText(CheckpointNumber.ToString(CultureInfo.InvariantCulture));
+        }
+        else if (chunkStart == scoringStart)
+        {
+            label.translationKey = Strings.Start;
+        }
+        else
+        {
+            label.SetActualText(DistanceLabel(chunkStart, Translations.Instance.currentLanguage));
+        }
+    }
+
+    void WriteChallengeLabel(FontRenderer label)
+    {
+        WendleChallenges.ChallengeInfo challenge = WendleChallenges.currentChallengeInfo;
+        if (challenge.startingDistance < DistanceRequired)
+        {
+            label.SetActualText("");
+            return;
+        }
+
+        (string? name, bool hasSetScore) = challenge.opponents is [var rival, ..]
+            ? (rival.player.username, rival.hasSetScore)
+            : (null, false);
+        label.stringToInsert = Utils.IsNullOrEmpty(name)
+            ? Strings.DefaultOpponentPlayerName.Translation
+            : name;
+        label.translationKey = hasSetScore
+            ? Strings.ChallengeCheckpointReplacement
+            : Strings.ChallengeCheckpointReplacementSetScore;
+    }
+
+    void ShowCollectedLabel(int presents, Vector3 at)
+    {
+        if (collectedFont is null)
+            return;
+
+        collectedFont.numberToInsert = presents;
+        collectedFont.Transform.Position = at.WithX(CollectedLabelX);
+        collectedFont.animateOutStartingAtUnscaledTime = Game.unscaledTime + CollectedLabelOutAfter;
+        Show(collectedFont, Game.unscaledTime + CollectedLabelInAfter);
+    }
+
+    // First the word, then, as that leaves, the labels that stay.
+    void Announce(float delay)
+    {
+        float start = Game.unscaledTime + delay;
+        Show(checkPointFont, start);
+        checkPointFont?.animateOutStartingAtUnscaledTime = start + AnnouncementShownFor;
+
+        float entry = MathF.Max(
+            checkPointFont?.EstimateAnimateTime() ?? 0,
+            ShortestAnnouncementEntry
+        );
+        ShowStandingLabels(start + StandingLabelsAfter + entry);
+    }
+
+    void ShowStandingLabels(float atTime)
+    {
+        Show(levelFont, atTime);
+        if (World.Instance.showCheckpointGoalText && isThereAnUnlockAheadOfMe)
+            Show(goalFont, atTime);
+    }
+
+    void DipGoalLabelUnderMenus()
+    {
+        if (
+            Game.Instance.currentWorldType != WorldType.Halloween
+            || goalFont is not { Owner.ActiveSelf: true, Transform: var label }
+        )
+            return;
+
+        float target = Game.Instance.inGameMenuState == InGameMenuState.None ? 0 : GoalLabelDip;
+        label.SetLocalYPosition(
+            Maths.MoveTowards(label.LocalPosition.Y, target, GoalLabelDipPerFrame)
+        );
+    }
+
+    static void Show(FontRenderer? label, float atTime)
+    {
+        label?.Owner.SetActive(true);
+        label?.animateInStartingAtUnscaledTime = atTime;
+    }
+}

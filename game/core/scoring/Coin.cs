@@ -1,0 +1,95 @@
+namespace Wendlestrut.Core;
+
+/// <summary>A coin on its way to a counter. It is only for show: its worth was credited when it was won.</summary>
+public struct Coin
+{
+    public enum Destination
+    {
+        Pelvis,
+        CoinCounter_PostLaunch,
+        CoinCounter_MainMenu,
+    }
+
+    const float DriftTime = 0.6f;
+    const float HomingTime = 0.4f;
+    const float HomingSharpness = 100;
+    const float SpeedKeptPerFrame = 0.9f;
+    const float TumbleKeptPerFrame = 0.8f;
+    const float DriftScale = 30;
+    const float TumbleFromMotion = 5.5f;
+    const float FloorHeight = 0.1f;
+    const float Bounciness = 0.95f;
+    const float MostSpinPerFrame = 0.05f;
+    const float ShrinksFromHoming = 0.5f;
+    const float GoneAtHoming = 0.95f;
+
+    public Destination destination;
+    public Vector3 position;
+    public Quaternion rotation;
+    public Vector3 velocity;
+
+    /// <summary>Degrees per sixtieth of a second about its own direction.</summary>
+    public Vector3 angularVelocity;
+
+    public bool hasBeenCollected;
+
+    /// <summary>When it sets off, in scaled time.</summary>
+    public float collectedAtTime;
+
+    /// <summary>Turns about its right axis.</summary>
+    public float spin;
+
+    public int sparklesSpawned;
+
+    public readonly float Age => Clock.Time - collectedAtTime;
+
+    public readonly bool HasArrived => Age >= DriftTime + HomingTime;
+
+    public readonly Matrix4x4 Placement =>
+        Matrix4x4.Trs(
+            position,
+            rotation * Quaternion.AngleAxis(360 * spin, Vector3.Right),
+            new Vector3(Utils.Squared(Utils.LinearMap(Homing, GoneAtHoming, ShrinksFromHoming)))
+        );
+
+    // Nothing while it drifts, then a pull that rises steeply to 1.
+    readonly float Homing =>
+        (MathF.Pow(HomingSharpness, Maths.Clamp01((Age - DriftTime) / HomingTime)) - 1)
+        / (HomingSharpness - 1);
+
+    public void FlyTowards(Vector3 target, float deltaTime)
+    {
+        float frames = 60 * deltaTime;
+        Vector3 start = position;
+
+        velocity *= MathF.Pow(SpeedKeptPerFrame, frames);
+        position = Vector3.LerpClamped(
+            position + DriftScale * deltaTime * velocity,
+            target,
+            1 - MathF.Pow(1 - Homing, frames)
+        );
+        if (position.Y < FloorHeight)
+        {
+            position.Y = FloorHeight;
+            velocity.Y *= -Bounciness;
+        }
+
+        Vector3 move = position - start;
+        Tumble(move, frames);
+        spin += MathF.Min(MathF.Max(move.Length(), deltaTime), MostSpinPerFrame);
+    }
+
+    void Tumble(Vector3 move, float frames)
+    {
+        if (move.Length() > 0.001f)
+            angularVelocity +=
+                TumbleFromMotion * Vector3.Cross(rotation * Vector3.Up, move.Normalized);
+        angularVelocity *= MathF.Pow(TumbleKeptPerFrame, frames);
+
+        float degrees = angularVelocity.Length();
+        if (degrees > 0.001f)
+            rotation = Utils.Normalized(
+                Quaternion.AngleAxis(frames * degrees, angularVelocity / degrees) * rotation
+            );
+    }
+}

@@ -1,0 +1,252 @@
+using System.Runtime.InteropServices;
+
+namespace Wendlestrut.Core;
+
+public sealed partial class Game
+{
+    const float CoinBurstSpeed = 0.25f;
+    const float CoinBurstVariance = 0.8f;
+    const float LeastForcedDirection = 0.3f;
+    const float SparklesPerSecond = 15;
+    const float SparkleScatter = 0.2f;
+    const float SparkleSizeVariance = 0.75f;
+
+    public readonly List<CoinCollection> coinCollections = [];
+
+    /// <summary>The icons of the two coin counters, which flying coins head for.</summary>
+    public Transform? coinMesh_PostLaunch;
+    public Transform? coinMesh_MainMenu;
+
+    public RandomSoundCollection coinsGetSound = null!;
+    public RandomSoundCollection coinsReachedDestinationSound = null!;
+    public PoolableAsset sparklePoolable = null!;
+    public AssetPool sparklePool = null!;
+    public bool areCoinsFinished = true;
+
+    /// <summary>The worth of the coins still in the air, which the counters do not show yet.</summary>
+    public int transientCollectedCoinValue
+    {
+        get
+        {
+            int total = 0;
+            foreach (CoinCollection collection in coinCollections)
+                total += collection.valuePerCoin * collection.coins.Count;
+            return total;
+        }
+    }
+
+    public int totalNumberOfTransientCollectedCoinEntities
+    {
+        get
+        {
+            int total = 0;
+            foreach (CoinCollection collection in coinCollections)
+                total += collection.coins.Count;
+            return total;
+        }
+    }
+
+    /// <summary>Credits the coins at once and sends them flying to a counter, one after another.</summary>
+    public void AddCollectedCoins(
+        int valuePerCoin,
+        Vector3 position,
+        Quaternion rotation,
+        Coin.Destination destination,
+        int count = 1,
+        float timeDelayBetweenEachCoin = 0,
+        bool upOnly = false,
+        bool forwardsOnly = false
+    )
+    {
+        Inventory.Instance.Coins.Value += valuePerCoin * count;
+        thisGame.coinsCollected += valuePerCoin * count;
+
+        List<Coin> coins = CollectionWorth(valuePerCoin).coins;
+        for (int i = 0; i < count; i++)
+        {
+            coins.Add(
+                new Coin
+                {
+                    destination = destination,
+                    position = position,
+                    rotation = rotation,
+                    velocity = CoinBurst(upOnly, forwardsOnly),
+                    collectedAtTime = Clock.Time + i * timeDelayBetweenEachCoin,
+                }
+            );
+        }
+    }
+
+    /// <inheritdoc cref="AddCollectedCoins"/>
+    public void AddCollectedCoin(
+        Vector3 position,
+        Quaternion rotation,
+        Coin.Destination destination,
+        int count = 1,
+        float timeDelayBetweenEachCoin = 0,
+        bool upOnly = false,
+        bool forwardsOnly = false,
+        int coinValue = 1
+    ) =>
+        AddCollectedCoins(
+            coinValue,
+            position,
+            rotation,
+            destination,
+            count,
+            timeDelayBetweenEachCoin,
+            upOnly,
+            forwardsOnly
+        );
+
+    /// <summary>Shares a large award out over a limited number of coins, with one more for the remainder.</summary>
+    public void AddCollectedCoinsMixed(
+        int totalValue,
+        Vector3 position,
+        Quaternion rotation,
+        Coin.Destination destination,
+        int count,
+        float timeDelayBetweenEachCoin = 0,
+        bool upOnly = false,
+        bool forwardsOnly = false
+    )
+    {
+        count = Math.Min(count, totalValue);
+        int worth = Utils.SafeDivide(totalValue, count);
+        AddCollectedCoins(
+            worth,
+            position,
+            rotation,
+            destination,
+            count,
+            timeDelayBetweenEachCoin,
+            upOnly,
+            forwardsOnly
+        );
+
+        int remainder = totalValue - worth * count;
+        if (remainder > 0)
+            AddCollectedCoins(
+                remainder,
+                position,
+                rotation,
+                destination,
+                1,
+                timeDelayBetweenEachCoin,
+                upOnly,
+                forwardsOnly
+            );
+    }
+
+    public void UpdateCoins()
+    {
+        areCoinsFinished = totalNumberOfTransientCollectedCoinEntities == 0;
+        if (areCoinsFinished)
+            return;
+
+        foreach (CoinCollection collection in coinCollections)
+        {
+            List<Coin> coins = collection.coins;
+            for (int i = coins.Count - 1; i >= 0; i--)
+            {
+                if (
+                    !FlyCoin(
+                        ref CollectionsMarshal.AsSpan(coins)[i],
+                        collection.coinMesh ?? GlobalReferences.Instance.CoinMesh
+                    )
+                )
+                {
+                    coins[i] = coins[^1];
+                    coins.RemoveAt(coins.Count - 1);
+                }
+            }
+        }
+    }
+
+    /// <summary>Returns false once the coin has arrived.</summary>
+    bool FlyCoin(ref Coin coin, Mesh mesh)
+    {
+        if (coin.Age <= 0)
+            return true;
+
+        if (!coin.hasBeenCollected)
+            coinsGetSound.PlayNextSound(AudioMixerType.UI, 1);
+        coin.hasBeenCollected = true;
+
+        if (coin.HasArrived)
+        {
+            coinsReachedDestinationSound.PlayNextSound(AudioMixerType.UI, 1);
+            return false;
+        }
+
+        coin.FlyTowards(CoinTarget(coin.destination), Clock.Delta);
+        for (; coin.sparklesSpawned < (int)(SparklesPerSecond * coin.Age); coin.sparklesSpawned++)
+            SpawnSparkle(coin.position);
+
+        int layer =
+            coin.destination == Coin.Destination.CoinCounter_MainMenu
+                ? Layers.UI_World3D
+                : Layers.Default;
+        SceneRender.DrawMesh(
+            mesh,
+            coin.Placement,
+            GlobalReferences.Instance.CoinMaterial,
+            layer,
+            null,
+            0,
+            null,
+            false,
+            false
+        );
+        return true;
+    }
+
+    // Twice as far away as the icon: the same spot on the screen, without the coin looming over it.
+    Vector3 CoinTarget(Coin.Destination destination)
+    {
+        Transform? icon =
+            destination == Coin.Destination.CoinCounter_PostLaunch
+                ? coinMesh_PostLaunch ?? coinMesh_MainMenu
+                : coinMesh_MainMenu;
+        return icon is null ? Vector3.Zero : 2 * icon.Position - MainCamera.InstancePos;
+    }
+
+    void SpawnSparkle(Vector3 near)
+    {
+        PoolableAsset sparkle = sparklePool.GetObject();
+        sparkle.Transform.Position = near + Dice.InBall * SparkleScatter;
+        sparkle.Transform.LocalScale = new Vector3(Utils.RandomScalar(SparkleSizeVariance));
+        sparkle.Owner.SetActive(true);
+    }
+
+    CoinCollection CollectionWorth(int valuePerCoin)
+    {
+        foreach (CoinCollection collection in coinCollections)
+            if (collection.valuePerCoin == valuePerCoin)
+                return collection;
+
+        coinCollections.Add(new CoinCollection { valuePerCoin = valuePerCoin });
+        return coinCollections[^1];
+    }
+
+    static Vector3 CoinBurst(bool upOnly, bool forwardsOnly)
+    {
+        Vector3 direction = Dice.OnSphere;
+        if (upOnly)
+            direction.Y = MathF.Max(MathF.Abs(direction.Y), LeastForcedDirection);
+        if (forwardsOnly)
+            direction.Z = MathF.Max(MathF.Abs(direction.Z), LeastForcedDirection);
+        return direction.Normalized * (CoinBurstSpeed * Utils.RandomScalar(CoinBurstVariance));
+    }
+
+    /// <summary>The flying coins of one worth.</summary>
+    public sealed class CoinCollection
+    {
+        public int valuePerCoin = 1;
+
+        /// <summary>None means the ordinary coin.</summary>
+        public Mesh? coinMesh;
+
+        public readonly List<Coin> coins = [];
+    }
+}

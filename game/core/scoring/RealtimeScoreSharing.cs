@@ -1,0 +1,64 @@
+using System.Runtime.InteropServices;
+
+namespace Wendlestrut.Core;
+
+/// <summary>Swaps running scores with players nearby. The radio bridge is not connected on this platform.</summary>
+public sealed class RealtimeScoreSharing : Component
+{
+    const int PacketSize = 5;
+    const float NearbyScoreShownFor = 5;
+
+    static readonly byte[] buffer = new byte[PacketSize];
+
+    public FontRenderer output = null!;
+
+    float timeSinceGotNewData = -1;
+
+    public static void UpdateShareData()
+    {
+        Inventory saved = Inventory.Instance;
+        int score = Score.Instance.score;
+        ShareData(
+            new DataPacket(
+                score: (short)(Game.Instance.playerHasDiedThisRound ? score : -score),
+                legs: (byte)saved.SelectedLegs.Value,
+                body: (byte)saved.SelectedBody.Value,
+                head: (byte)saved.SelectedHead.Value
+            )
+        );
+    }
+
+    public static void ShareData(DataPacket packet) =>
+        BLE_AdvertiseData(Utils.ToByteArray(packet, buffer), PacketSize);
+
+    public static DataPacket? GetNewData() =>
+        BLE_GetNewBluetoothData(buffer, PacketSize) >= PacketSize
+            ? Utils.FromByteArray<DataPacket>(buffer)
+            : null;
+
+    protected override void OnFrame()
+    {
+        if (GetNewData() is { } packet)
+        {
+            output.translationKey =
+                packet.score < 0 ? Strings.NearbyScoreIsOn : Strings.NearbyScoreGot;
+            output.numberToInsert = Utils.Abs(packet.score);
+            timeSinceGotNewData = 0;
+        }
+
+        if (timeSinceGotNewData < 0)
+            return;
+
+        timeSinceGotNewData += Game.unscaledDeltaTime;
+        if (timeSinceGotNewData > NearbyScoreShownFor)
+            output.SetActualText("");
+    }
+
+    static void BLE_AdvertiseData(byte[] data, int numBytes) { }
+
+    static int BLE_GetNewBluetoothData(byte[] data, int maxBytes) => 0;
+
+    /// <summary>What goes over the air. The score is negated while the run is still going.</summary>
+    [StructLayout(LayoutKind.Sequential, Pack = 1)]
+    public readonly record struct DataPacket(short score, byte legs, byte body, byte head);
+}
