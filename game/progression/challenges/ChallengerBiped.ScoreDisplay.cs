@@ -152,7 +152,7 @@ public partial class ChallengerBiped
         counter.Owner.Layer =
             nameTag.Owner.Layer =
             arrow.Owner.Layer =
-                (isInWorld ? Layers.UI_World3D : Layers.UI).index;
+                (isInWorld ? Layers.UI_World3D : Layers.UI).Index;
     }
 
     void ShowScore(NumericCounter counter)
@@ -197,14 +197,7 @@ public partial class ChallengerBiped
         currentNameTagWorldX =
             currentNameTagWorldX <= NotFollowing
                 ? z
-                : Maths.SmoothDamp(
-                    currentNameTagWorldX,
-                    z,
-                    ref currentNameTagWorldXVelocity,
-                    0.1f,
-                    float.PositiveInfinity,
-                    Clock.Delta
-                );
+                : Maths.SmoothDamp(currentNameTagWorldX, z, ref currentNameTagWorldXVelocity, 0.1f, Clock.Delta);
     }
 
     float LabelPlaneX => spawnedPos.X + 0.65f;
@@ -214,10 +207,10 @@ public partial class ChallengerBiped
     {
         float height = Game.aspectRatio < 0.6f ? 2.66f : 2;
         float left = PositionInFrontOfCamera
-            .GetWorldPosWithWorldXWorldYScreenX(MainCamera.Instance, LabelPlaneX, height, 0.05f)
+            .GetWorldPosWithWorldXWorldYScreenX(LabelPlaneX, height, 0.05f, MainCamera.Instance)
             .Z;
         float right = PositionInFrontOfCamera
-            .GetWorldPosWithWorldXWorldYScreenX(MainCamera.Instance, LabelPlaneX, height, 0.95f)
+            .GetWorldPosWithWorldXWorldYScreenX(LabelPlaneX, height, 0.95f, MainCamera.Instance)
             .Z;
         float z = currentNameTagWorldX;
 

@@ -42,9 +42,7 @@ public static partial class WendleChallenges
         double best = double.MinValue;
         for (int i = 0; i < opponents.Length; i++)
         {
-            double merit = challenge.IsTimed
-                ? -opponents[i].bestScoreValue
-                : opponents[i].bestScoreValue;
+            double merit = challenge.IsTimed ? -opponents[i].bestScoreValue : opponents[i].bestScoreValue;
             if (merit > best)
                 (best, challenge.bestOpponentIndex) = (merit, i);
         }
@@ -112,7 +110,7 @@ public static partial class WendleChallenges
     static ChallengerBiped CreateChallenger(int index)
     {
         var holder = Game.Instance.rootTransform.Owner.AddChild("ChallengerBiPed1");
-        holder.Layer = Layers.PlayerOpponent.index;
+        holder.Layer = Layers.PlayerOpponent.Index;
         return holder.Add(new ChallengerBiped { opponentIndex = index });
     }
 
@@ -156,10 +154,7 @@ public static partial class WendleChallenges
 
     public static void StartQuickMatch(World? forWorld) { }
 
-    public static void AnalyticsCustomEvent(
-        string eventName,
-        Dictionary<string, object>? args = null
-    ) { }
+    public static void AnalyticsCustomEvent(string eventName, Dictionary<string, object>? args = null) { }
 
     public static void SetActiveSessionPaused(bool paused) { }
 }

@@ -5,11 +5,13 @@ using System.Text.RegularExpressions;
 namespace Wendlestrut.Progression;
 
 /// <summary>One public property or parameterless method of an options object, as the developer panel shows it.</summary>
-public sealed partial class PanelEntry(object options, MemberInfo member)
+public sealed class PanelEntry(object options, MemberInfo member)
 {
+    const string WordBoundary = "_|(?<=[a-z])(?=[A-Z]|[0-9])(?<![0-9]x)|(?<=[A-Z0-9])(?=[A-Z][a-z])";
+
     public string Name => member.Name;
 
-    public string Label => WordBoundary().Replace(member.Name, " ");
+    public string Label => Regex.Replace(member.Name, WordBoundary, " ");
 
     public string Category =>
         member.GetCustomAttribute<System.ComponentModel.CategoryAttribute>()?.Category
@@ -59,7 +61,4 @@ public sealed partial class PanelEntry(object options, MemberInfo member)
         if (member is PropertyInfo { CanWrite: true } property)
             property.SetValue(options, value);
     }
-
-    [GeneratedRegex("_|(?<=[a-z])(?=[A-Z]|[0-9])(?<![0-9]x)|(?<=[A-Z0-9])(?=[A-Z][a-z])")]
-    private static partial Regex WordBoundary();
 }

@@ -39,9 +39,7 @@ public class DeliveryTruck : Component
             float restingX = Game.Instance.preGameCameraPosition.X;
             if (!StopDeepLink || restingX == ZoomedInCameraX)
                 return 0;
-            return Maths.Clamp01(
-                (MainCamera.InstancePos.X - restingX) / (ZoomedInCameraX - restingX)
-            );
+            return Maths.Clamp01((MainCamera.InstancePos.X - restingX) / (ZoomedInCameraX - restingX));
         }
     }
 
@@ -53,10 +51,7 @@ public class DeliveryTruck : Component
         awardedCoinsAtTime = -1;
 
         RebuildCrate();
-        int coins =
-            overrideCoinAmount > 0
-                ? overrideCoinAmount
-                : Inventory.Instance.CoinsToAwardNextGift.Value;
+        int coins = overrideCoinAmount > 0 ? overrideCoinAmount : Inventory.Instance.CoinsToAwardNextGift.Value;
         coinsEarnedText.numberToInsert = coins * CoinValue;
 
         Car.RemoveAllCars();
@@ -72,10 +67,7 @@ public class DeliveryTruck : Component
     protected override void OnFrame()
     {
         crateCollisionSounds.PreloadNextClip();
-        if (
-            awardedCoinsAtTime >= 0
-            && (Game.Instance.menuState == MenuState.Gameplay || zoomedInAmount < 0.001f)
-        )
+        if (awardedCoinsAtTime >= 0 && (Game.Instance.menuState == MenuState.Gameplay || zoomedInAmount < 0.001f))
             hasZoomedOutCompletely = true;
     }
 
@@ -102,13 +94,10 @@ public class DeliveryTruck : Component
                 noPlayerBounds.LocalScale / 2,
                 Quaternion.Identity,
                 hits,
-                Layers.PlayerCorpse.mask
+                Layers.PlayerCorpse.Mask
             ) > 0
         )
-            corpse.RebaseWholeBody(
-                new Vector3(0, 0.5f, menuZ + 15),
-                Quaternion.Euler(-90, 90, -90)
-            );
+            corpse.RebaseWholeBody(new Vector3(0, 0.5f, menuZ + 15), Quaternion.Euler(-90, 90, -90));
     }
 
     public void ExplodeCrate()
@@ -139,15 +128,9 @@ public class DeliveryTruck : Component
         else if (Inventory.CanOpenNextFreeGift)
         {
             var saved = Inventory.Instance;
-            int waitIndex = Math.Clamp(
-                saved.GiftsOpened.Value,
-                0,
-                MinutesToWaitByGiftsOpened.Length - 1
-            );
+            int waitIndex = Math.Clamp(saved.GiftsOpened.Value, 0, MinutesToWaitByGiftsOpened.Length - 1);
             Pay(saved.CoinsToAwardNextGift.Value);
-            saved.TimeOfNextFreeGift.TimeUntil = TimeSpan.FromMinutes(
-                MinutesToWaitByGiftsOpened[waitIndex]
-            );
+            saved.TimeOfNextFreeGift.TimeUntil = TimeSpan.FromMinutes(MinutesToWaitByGiftsOpened[waitIndex]);
             saved.CoinsToAwardNextGift.Value = Utils.RandomElement(GiftCoins);
             saved.FreeGiftSeenCountSinceAvaiable.Value = 0;
         }

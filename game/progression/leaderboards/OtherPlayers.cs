@@ -87,7 +87,7 @@ public class OtherPlayers : Component
     FontRenderer CreateNameTag(string name, int bestScore, Vector3 position, Quaternion rotation)
     {
         var tag = Game.Instance.rootTransform.Owner.AddChild("NameTag");
-        tag.Layer = Layers.UI_World3D.index;
+        tag.Layer = Layers.UI_World3D.Index;
         tag.Transform.Position = position + nameTagOffset;
         tag.Transform.Rotation = rotation * Quaternion.Euler(0, 180, 0);
         var label = tag.Add(new FontRenderer { alignment = new Vector3(0.5f, 1, 0.5f), fontSize = nameTagFontSize });

@@ -91,7 +91,9 @@ public class Mission : Component
             if (History(slot).Value == info.Name)
                 return false;
         }
-        return info.IsOfferedIn(World.Instance.worldType);
+
+        // A share of a best score that has not been set yet is a target of 0, which could never be completed.
+        return info.IsOfferedIn(World.Instance.worldType) && info.GetTarget(0) > 0;
     }
 
     public void ActivateMission(MissionController mission)

@@ -154,7 +154,7 @@ public partial class StickerEditorMenu
         if (MainCamera.Instance is not { } camera)
             return;
 
-        wall ??= new SceneObject("StickerWall") { Layer = Layers.Player.index }.Add(
+        wall ??= new SceneObject("StickerWall") { Layer = Layers.Player.Index }.Add(
             new BoxCollider { Size = new Vector3(WallSize), Centre = Vector3.Up * WallSize / 2 }
         );
 

@@ -1,0 +1,34 @@
+using System.Text.Json;
+
+namespace Wendlestrut.Content.Progression;
+
+/// <summary>Reads tables/achievements.json. An entry without requirements is checked by code of the same name.</summary>
+public static class AchievementTable
+{
+    /// <param name="Id">What worlds, stands and badges know it by.</param>
+    /// <param name="Requirements">The least value of each saved item.</param>
+    sealed record Row(string Id, Dictionary<string, int> Requirements);
+
+    public static Achievements Build()
+    {
+        var rows = JsonSerializer.Deserialize<Row[]>(
+            DataFiles.Read("tables/achievements.json"),
+            JsonSerializerOptions.Web
+        )!;
+        return new Achievements { achievements = [.. rows.Select(Build)] };
+    }
+
+    static Achievement Build(Row row) =>
+        new()
+        {
+            id = row.Id,
+            requirements =
+            [
+                .. row.Requirements.Select(least => new Achievement.InventoryRequirement
+                {
+                    inventoryItemName = least.Key,
+                    minimumValue = least.Value,
+                }),
+            ],
+        };
+}

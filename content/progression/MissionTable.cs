@@ -1,0 +1,58 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Wendlestrut.Content.Progression;
+
+/// <summary>Reads tables/missions.json.</summary>
+public static class MissionTable
+{
+    /// <summary>One line of the table. Each pair is the easiest level's value and what every further level adds.</summary>
+    public sealed record Row(
+        string Name,
+        string Text,
+        MissionInfo.ActionType Action,
+        int[] Reward,
+        int Levels,
+        int[]? Target = null,
+        float[]? ShareOfBest = null,
+        float Chance = 0,
+        string Tag = "",
+        WorldType World = WorldType.AllWorlds,
+        WorldType[]? NotIn = null,
+        bool ResetOnFall = false,
+        bool Sparkles = false,
+        bool Tutorial = false
+    );
+
+    static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
+    {
+        Converters = { new JsonStringEnumConverter() },
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    };
+
+    public static Row[] Rows { get; } =
+        JsonSerializer.Deserialize<Row[]>(DataFiles.Read("tables/missions.json"), Format)!;
+
+    public static string PathOf(Row row) => "Missions/" + row.Name;
+
+    public static MissionInfo Build(Row row) =>
+        new()
+        {
+            Name = row.Name,
+            startStr = new TranslationReference(row.Text),
+            action = row.Action,
+            chance = row.Chance,
+            tagType = row.Tag,
+            world = row.World,
+            exludeWorld = row.NotIn?.Sum(world => 1 << (int)world) ?? 0,
+            resetOnFall = row.ResetOnFall,
+            showIncrementFootEffect = row.Sparkles,
+            minTarget = row.Target?[0] ?? 0,
+            incrTarget = row.Target?[1] ?? 0,
+            minPercentage = row.ShareOfBest?[0] ?? 0,
+            incrPercentage = row.ShareOfBest?[1] ?? 0,
+            minReward = row.Reward[0],
+            incrReward = row.Reward[1],
+            numOfMissions = row.Levels,
+        };
+}
