@@ -13,6 +13,9 @@ sealed unsafe class Window : IDisposable
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
 
+    // Signals are the program's to answer: it has to save first.
+    static Window() => SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+
     Window(int width, int height, SDL_WindowFlags flags)
     {
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
@@ -29,6 +32,7 @@ sealed unsafe class Window : IDisposable
         if (context is null)
             throw new StartFailure($"OpenGL 3.3 is needed and is not available: {SDL_GetError()}");
 
+        SDL_GL_SetSwapInterval(1);
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
     }
 
@@ -51,16 +55,6 @@ sealed unsafe class Window : IDisposable
 
     public bool IsMinimised => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
-    /// <summary>The display's frames a second; 0 when it does not say.</summary>
-    public float RefreshRate
-    {
-        get
-        {
-            SDL_DisplayMode* mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
-            return mode is null ? 0 : mode->refresh_rate;
-        }
-    }
-
     public static Window Open(int width, int height)
     {
         // Left to itself SDL would fall back on a driver that shows nothing, and the game would run unseen.
@@ -79,7 +73,6 @@ sealed unsafe class Window : IDisposable
 
     public static Window OpenHidden()
     {
-        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         if (OperatingSystem.IsLinux())
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
@@ -87,9 +80,6 @@ sealed unsafe class Window : IDisposable
 
         return new Window(1, 1, SDL_WindowFlags.SDL_WINDOW_HIDDEN);
     }
-
-    /// <summary>Makes showing a picture wait for the display; false when the driver cannot.</summary>
-    public static bool WaitForDisplay() => SDL_GL_SetSwapInterval(1);
 
     public void Show() => SDL_GL_SwapWindow(window);
 

@@ -1,0 +1,162 @@
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Wendlestrut.Desktop;
+
+/// <summary>Runs the engine in a window, with a sound device and the wall clock.</summary>
+sealed class DesktopHost : IHost, IDisposable
+{
+    const string LinkKey = "url";
+    const int MinimisedWaitMs = 100;
+
+    readonly StartOptions options;
+    readonly SingleInstance instance;
+    readonly PosixSignalRegistration[] signals;
+    readonly Window window;
+    readonly GlRenderer renderer;
+    readonly InputEvents input;
+    readonly LogFile log;
+    SoundDevice? sound;
+    volatile bool isClosing;
+    bool isMinimised;
+
+    public DesktopHost(StartOptions options, SingleInstance instance)
+    {
+        (this.options, this.instance) = (options, instance);
+        signals = [CloseOn(PosixSignal.SIGTERM), CloseOn(PosixSignal.SIGINT), CloseOn(PosixSignal.SIGHUP)];
+        window = Window.Open(options.Size.Width, options.Size.Height);
+        renderer = new GlRenderer(window.Gl, RenderQuality.For(window.Gl));
+        input = new InputEvents(window, options.IsDeveloper);
+        log = new LogFile(options.DataFolder);
+        MeasureWindow();
+
+        App.Start(this);
+        if (options.Link is not null)
+            Preferences.SetString(LinkKey, options.Link);
+    }
+
+    public string DataFolder => options.DataFolder;
+    public bool IsDeveloper => options.IsDeveloper;
+    public string Language { get; } = PreferredLanguage();
+    public DateTime UtcNow => DateTime.UtcNow;
+    public (int Width, int Height) ScreenSize { get; private set; }
+    public float Dpi { get; private set; }
+    public IRenderer Renderer => renderer;
+
+    /// <summary>Plays until the window is closed or the program is told to end.</summary>
+    public void Run()
+    {
+        // Devices can be slow to find, so the player is given a picture first.
+        RunFrame(Clock.FixedDelta);
+        Log.Info("The first picture is on screen.");
+        sound = SoundDevice.Open();
+        InputEvents.FindControllers();
+
+        var pacer = new FramePacer();
+        while (!isClosing)
+        {
+            double elapsed = pacer.WaitForFrame();
+            HandleEvents();
+            TakeLinks();
+            if (isMinimised)
+                Thread.Sleep(MinimisedWaitMs);
+            else
+                RunFrame(elapsed);
+        }
+    }
+
+    public void Resize(int width, int height) => window.Resize(width, height);
+
+    public void Minimise() => window.Minimise();
+
+    public void OpenAddress(string address)
+    {
+        // The system would as readily run a file.
+        bool isWebAddress = Uri.TryCreate(address, UriKind.Absolute, out Uri? uri) && uri.Scheme is "http" or "https";
+        if (!isWebAddress || !SDL_OpenURL(uri!.AbsoluteUri))
+            Log.Warning($"The address \"{address}\" could not be opened.");
+    }
+
+    public void Dispose()
+    {
+        sound?.Dispose();
+        App.Stop();
+        log.Dispose();
+        window.Dispose();
+        foreach (PosixSignalRegistration signal in signals)
+            signal.Dispose();
+    }
+
+    static unsafe string PreferredLanguage()
+    {
+        int count = 0;
+        SDL_Locale** locales = SDL_GetPreferredLocales(&count);
+        string language = count > 0 ? PtrToStringUTF8(locales[0]->language)! : "en";
+        string? country = count > 0 ? PtrToStringUTF8(locales[0]->country) : null;
+        SDL_free(locales);
+        return country is null ? language : $"{language}-{country}";
+    }
+
+    PosixSignalRegistration CloseOn(PosixSignal signal) =>
+        PosixSignalRegistration.Create(signal, context => context.Cancel = isClosing = true);
+
+    void RunFrame(double elapsed)
+    {
+        if (sound is null)
+            Mixer.Skip(elapsed);
+        Loop.RunFrame(elapsed);
+        renderer.Present(Screen.Width, Screen.Height);
+        window.Show();
+    }
+
+    unsafe void HandleEvents()
+    {
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+        {
+            switch (next.Type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT:
+                    isClosing = true;
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                    App.SetFocused(next.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                    break;
+                case >= SDL_EventType.SDL_EVENT_WINDOW_FIRST and <= SDL_EventType.SDL_EVENT_WINDOW_LAST:
+                    MeasureWindow();
+                    SetMinimised(window.IsMinimised);
+                    break;
+                default:
+                    input.Post(next);
+                    break;
+            }
+        }
+    }
+
+    void MeasureWindow() => (ScreenSize, Dpi) = (window.PixelSize, window.Dpi);
+
+    void SetMinimised(bool minimised)
+    {
+        if (minimised == isMinimised)
+            return;
+
+        isMinimised = minimised;
+        sound?.SetPaused(minimised);
+        App.SetPaused(minimised);
+    }
+
+    // The game looks for a link whenever it comes back to the front.
+    void TakeLinks()
+    {
+        if (!instance.TryTakeLink(out string? link))
+            return;
+
+        window.BringToFront();
+        if (string.IsNullOrEmpty(link))
+            return;
+
+        Preferences.SetString(LinkKey, link);
+        App.SetPaused(false);
+    }
+}

@@ -1,0 +1,38 @@
+using Wendlestrut.Content;
+
+namespace Wendlestrut.Desktop;
+
+/// <summary>Starts the game in a window, or passes a link on to the one that is already running.</summary>
+static class Program
+{
+    const int Success = 0;
+    const int Failure = 1;
+
+    static int Main(string[] arguments) => CommandLine.Run(arguments, TryPlay);
+
+    static int TryPlay(StartOptions options)
+    {
+        try
+        {
+            using var instance = new SingleInstance(options.DataFolder);
+            if (instance.IsFirst)
+                Play(options, instance);
+            else
+                instance.HandOver(options.Link);
+            return Success;
+        }
+        catch (StartFailure failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return Failure;
+        }
+    }
+
+    static void Play(StartOptions options, SingleInstance instance)
+    {
+        using var host = new DesktopHost(options, instance);
+        GameContent.Register();
+        Scenes.Load(GameContent.FirstScene);
+        host.Run();
+    }
+}

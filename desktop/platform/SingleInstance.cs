@@ -1,0 +1,104 @@
+using System.Collections.Concurrent;
+using System.IO.Pipes;
+using System.Text;
+
+namespace Wendlestrut.Desktop;
+
+/// <summary>
+/// Keeps two games from writing to one data folder. The first listens on a pipe that only its user can open; a
+/// later one sends its link down it.
+/// </summary>
+sealed class SingleInstance : IDisposable
+{
+    const int LongestLink = 64 * 1024;
+
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+
+    readonly string name;
+    readonly Mutex claim;
+    readonly ConcurrentQueue<string> links = new();
+    readonly CancellationTokenSource closing = new();
+
+    public SingleInstance(string dataFolder)
+    {
+        name = $"wendlestrut-{Fingerprint(dataFolder):x16}";
+        claim = new Mutex(name, new NamedWaitHandleOptions { CurrentUserOnly = true, CurrentSessionOnly = false });
+        IsFirst = TryClaim();
+        if (IsFirst)
+            _ = Task.Run(Listen);
+    }
+
+    public bool IsFirst { get; }
+
+    /// <summary>Takes the link of a later start: empty when it had none.</summary>
+    public bool TryTakeLink(out string? link) => links.TryDequeue(out link);
+
+    public void HandOver(string? link)
+    {
+        try
+        {
+            using var pipe = new NamedPipeClientStream(".", name, PipeDirection.Out, PipeOptions.CurrentUserOnly);
+            pipe.Connect(Patience);
+            pipe.Write(Encoding.UTF8.GetBytes(link ?? ""));
+        }
+        catch (Exception exception) when (exception is IOException or TimeoutException or UnauthorizedAccessException)
+        {
+            throw new StartFailure("The game is already running on this data folder and does not answer.");
+        }
+    }
+
+    public void Dispose()
+    {
+        closing.Cancel();
+        if (IsFirst)
+            claim.ReleaseMutex();
+        claim.Dispose();
+    }
+
+    // FNV-1a: a path is too long for a pipe's name, and string hashes differ from one process to the next.
+    static ulong Fingerprint(string text) =>
+        text.Aggregate(0xcbf29ce484222325, (hash, letter) => unchecked((hash ^ letter) * 0x100000001b3));
+
+    bool TryClaim()
+    {
+        try
+        {
+            return claim.WaitOne(0);
+        }
+        catch (AbandonedMutexException)
+        {
+            // The last game was killed, and the claim has passed to this one.
+            return true;
+        }
+    }
+
+    async Task Listen()
+    {
+        const PipeOptions Options = PipeOptions.CurrentUserOnly | PipeOptions.Asynchronous;
+        var buffer = new byte[LongestLink];
+        try
+        {
+            using var pipe = new NamedPipeServerStream(name, PipeDirection.In, 1, PipeTransmissionMode.Byte, Options);
+            while (true)
+            {
+                await pipe.WaitForConnectionAsync(closing.Token);
+                int length = await pipe.ReadAtLeastAsync(
+                    buffer,
+                    buffer.Length,
+                    throwOnEndOfStream: false,
+                    closing.Token
+                );
+                links.Enqueue(Encoding.UTF8.GetString(buffer, 0, length));
+                pipe.Disconnect();
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Links from a second start will not arrive: {exception.Message}");
+        }
+        catch (OperationCanceledException)
+        {
+            // The game is closing.
+        }
+    }
+}
