@@ -54,10 +54,7 @@ public sealed partial class LightingSettings
     void AdvanceClock()
     {
         if (currentWeatherTicks == 0)
-            currentWeatherTicks = Math.Max(
-                0,
-                Inventory.Instance.StartedPlayingAtTime.TimeSince.Ticks
-            );
+            currentWeatherTicks = Math.Max(0, Inventory.Instance.StartedPlayingAtTime.TimeSince.Ticks);
 
         int speed = Input.IsHeld(Key.W) ? DeveloperFastForward : 1;
         currentWeatherTicks += (long)((double)Clock.Delta * TimeSpan.TicksPerSecond) * speed;
@@ -68,19 +65,15 @@ public sealed partial class LightingSettings
         long day = ToTicks(minutesPerDay);
         float phase = day > 0 ? (float)(currentWeatherTicks % day) / day : 0;
         Vector3 tilted = Quaternion.AngleAxis(lightZRotation, Vector3.Forward) * Vector3.Down;
-        Vector3 sun =
-            Quaternion.AngleAxis(sunDirectionCycle.Evaluate(phase), Vector3.Right) * tilted;
+        Vector3 sun = Quaternion.AngleAxis(sunDirectionCycle.Evaluate(phase), Vector3.Right) * tilted;
         float shadows = shadowStrengthCycle.Evaluate(phase);
         float timeOfDay = timeOfDayCycle.Evaluate(phase);
 
-        long period =
-            minutesPerWeatherChange > 0 ? ToTicks(minutesPerWeatherChange) : FallbackPeriodTicks;
-        long position =
-            (minutesPerWeatherChange > 0 ? currentWeatherTicks : 0) + WalkedTicks(period);
+        long period = minutesPerWeatherChange > 0 ? ToTicks(minutesPerWeatherChange) : FallbackPeriodTicks;
+        long position = (minutesPerWeatherChange > 0 ? currentWeatherTicks : 0) + WalkedTicks(period);
         int index = (int)(position / period);
         float intoPeriod = (float)(position % period) / period;
-        float change =
-            weatherChangeLength == 0 ? 0 : Maths.Clamp01(intoPeriod / weatherChangeLength);
+        float change = weatherChangeLength == 0 ? 0 : Maths.Clamp01(intoPeriod / weatherChangeLength);
 
         return LightingState.Lerp(
             GetWeather(index).GetState(timeOfDay, sun, shadows),
@@ -97,8 +90,7 @@ public sealed partial class LightingSettings
 
         long ticksPerMetre = (long)(period / (double)metersPerWeatherChange);
         float z = MainCamera.InstancePos.Z;
-        long walked =
-            (long)(z % 1 * ticksPerMetre) + ticksPerMetre * Game.GetDistanceForWorldPosition(z);
+        long walked = (long)(z % 1 * ticksPerMetre) + ticksPerMetre * Game.Instance.GetDistanceForWorldPosition(z);
         if (walked >= maxWeatherDistanceTicks && !Game.Instance.playerHasDiedThisRound)
             maxWeatherDistanceTicks = walked;
         return maxWeatherDistanceTicks;
@@ -113,11 +105,7 @@ public sealed partial class LightingSettings
         float zoomOutAt = Game.Instance.deathCamera.zoomOutAtTime;
         float fadeIn = Maths.Clamp01(sinceDeath / ZoomEffectInSeconds);
         float fadeOut = Maths.InverseLerp(zoomOutAt, zoomOutAt - ZoomEffectOutSeconds, sinceDeath);
-        return LightingState.ScreenEffects.Lerp(
-            effects,
-            screenEffectDuringZoomIn,
-            fadeIn * fadeOut
-        );
+        return LightingState.ScreenEffects.Lerp(effects, screenEffectDuringZoomIn, fadeIn * fadeOut);
     }
 
     void Darken(ref LightingState state)
@@ -125,9 +113,7 @@ public sealed partial class LightingSettings
         float brightness = 1 - 0.5f * Maths.Clamp01(darkenWorldAmount);
         state.backgroundTopGradient *= brightness;
         state.backgroundBottomGradient *= brightness;
-        state.globalColoring = (state.globalColoring * brightness).WithAlpha(
-            state.globalColoring.A
-        );
+        state.globalColoring = (state.globalColoring * brightness).WithAlpha(state.globalColoring.A);
     }
 
     static long ToTicks(float minutes) => (long)((double)minutes * TimeSpan.TicksPerMinute);
