@@ -93,12 +93,16 @@ public sealed class UIRect : Component
         }
     }
 
+    /// <summary>The local x and y that the anchors give, wherever an animation has the object now.</summary>
+    public Vector2 RestPosition =>
+        Parent is { } parent
+            ? anchoredPosition + parent.Size * (anchorMin + (anchorMax - anchorMin) * pivot - parent.pivot)
+            : anchoredPosition;
+
     UIRect? Parent => Transform.Parent?.Owner.Get<UIRect>();
 
     Vector2 AnchorSpan =>
-        anchorMin != anchorMax && Parent is { } parent
-            ? parent.Size * (anchorMax - anchorMin)
-            : Vector2.Zero;
+        anchorMin != anchorMax && Parent is { } parent ? parent.Size * (anchorMax - anchorMin) : Vector2.Zero;
 
     /// <summary>Sets both anchors at once.</summary>
     public void SetAnchors(Vector2 min, Vector2 max)
@@ -175,9 +179,7 @@ public sealed class UIRect : Component
 
     void Place()
     {
-        Vector2 place = anchoredPosition;
-        if (Parent is { } parent)
-            place += parent.Size * (anchorMin + (anchorMax - anchorMin) * pivot - parent.pivot);
+        Vector2 place = RestPosition;
         if (place == placedAt)
             return;
 

@@ -29,17 +29,7 @@ static class GlyphDrawing
         PropertyBlock properties
     )
     {
-        if (layer == Layers.UI_World3D.index)
-            SceneRender.DrawMesh(
-                mesh,
-                matrix,
-                material,
-                Layers.UI.index,
-                null,
-                0,
-                properties,
-                ShadowMode.ShadowsOnly,
-                false
-            );
+        if (layer == Layers.UI_World3D)
+            SceneRender.DrawMesh(mesh, matrix, material, Layers.UI, null, 0, properties, ShadowMode.ShadowsOnly, false);
     }
 }

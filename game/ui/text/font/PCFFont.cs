@@ -4,7 +4,6 @@ namespace Wendlestrut.UI;
 public sealed partial class PCFFont
 {
     const int TableSize = 65_536;
-    const string ShaderName = "Custom/VertexColor";
 
     static PCFFont? _instance;
 
@@ -61,8 +60,7 @@ public sealed partial class PCFFont
     public bool IsValidAndProcessedGlyph(int codepoint) =>
         codepoint is > 0 and < TableSize && HasProcessedGlyph(codepoint);
 
-    public int GetDWidthForGlyph(int codepoint) =>
-        IsValidAndProcessedGlyph(codepoint) ? glyphs[codepoint].dwidth : 0;
+    public int GetDWidthForGlyph(int codepoint) => IsValidAndProcessedGlyph(codepoint) ? glyphs[codepoint].dwidth : 0;
 
     public Rect GetBBXForGlyph(int codepoint) => glyphs[codepoint].bbx;
 
@@ -110,7 +108,7 @@ public sealed partial class PCFFont
 
     static Material MakeMaterial(bool canFlyBack)
     {
-        var material = new Material(Shader.Find(ShaderName));
+        var material = new Material(Shader.Lit);
         material.SetKeyword("_VERTEXCOLORS_OFF", false);
         material.SetKeyword("_VERTEXCOLORS_ON", false);
         material.SetKeyword("_VERTEXCOLORS_FONT", true);

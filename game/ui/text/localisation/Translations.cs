@@ -17,8 +17,7 @@ public sealed class Translations : Asset
     /// <summary>Grows whenever keys or languages move, which makes references look their key up again.</summary>
     public static int GenerationId { get; private set; } = 1;
 
-    public static Translations Instance =>
-        __instance ??= Assets.Load<Translations>("Translations") ?? Blank();
+    public static Translations Instance => __instance ??= Assets.Load<Translations>("Translations") ?? Blank();
 
     public int NumTranslations => translationKeys.Count;
 
@@ -66,8 +65,7 @@ public sealed class Translations : Asset
         };
 
     /// <summary>What stands in for a string that nobody has translated yet.</summary>
-    public static string Placeholder(string languageName, string key) =>
-        $"{Untranslated} {languageName} {key}";
+    public static string Placeholder(string languageName, string key) => $"{Untranslated} {languageName} {key}";
 
     public void CycleLanguage() =>
         currentLanguage = (SupportedLanguage)(((int)currentLanguage + 1) % NumSupportedLanguages);
@@ -87,27 +85,18 @@ public sealed class Translations : Asset
         return translationKeys.Count - 1;
     }
 
-    public string GetTranslation(
-        int stringIndex,
-        SupportedLanguage language = SupportedLanguage.Unknown
-    )
+    public string GetTranslation(int stringIndex, SupportedLanguage language = SupportedLanguage.Unknown)
     {
-        Language? table = GetLanguage(
-            language == SupportedLanguage.Unknown ? currentLanguage : language
-        );
+        Language? table = GetLanguage(language == SupportedLanguage.Unknown ? currentLanguage : language);
         return table?.Holds(stringIndex) == true ? table.strings[stringIndex] : "";
     }
 
-    public string? GetTranslationKey(int stringIndex) =>
-        translationKeys.ElementAtOrDefault(stringIndex);
+    public string? GetTranslationKey(int stringIndex) => translationKeys.ElementAtOrDefault(stringIndex);
 
     public Language? GetLanguage(SupportedLanguage language) =>
         language >= 0 && (int)language < languages.Count ? languages[(int)language] : null;
 
-    public bool IsTranslated(
-        int stringIndex,
-        SupportedLanguage forLanguage = SupportedLanguage.Unknown
-    ) =>
+    public bool IsTranslated(int stringIndex, SupportedLanguage forLanguage = SupportedLanguage.Unknown) =>
         GetTranslation(stringIndex, forLanguage) is { Length: > 0 } text
         && !text.StartsWith(Untranslated, StringComparison.Ordinal);
 
@@ -115,8 +104,7 @@ public sealed class Translations : Asset
     public List<string> TranslatedKeysStartingWith(string prefix) =>
         [
             .. translationKeys.Where(
-                (key, index) =>
-                    key.StartsWith(prefix, StringComparison.Ordinal) && IsTranslated(index)
+                (key, index) => key.StartsWith(prefix, StringComparison.Ordinal) && IsTranslated(index)
             ),
         ];
 
@@ -131,7 +119,7 @@ public sealed class Translations : Asset
     }
 
     /// <summary>Puts the languages in the order of their values, and makes up any that is missing.</summary>
-    public override void OnLoaded()
+    protected override void OnLoaded()
     {
         List<Language> ordered =
         [
@@ -145,8 +133,7 @@ public sealed class Translations : Asset
         languages = ordered;
     }
 
-    static bool IsSupported(SupportedLanguage language) =>
-        language is >= 0 and < SupportedLanguage.Count;
+    static bool IsSupported(SupportedLanguage language) => language is >= 0 and < SupportedLanguage.Count;
 
     static Translations Blank()
     {
@@ -157,11 +144,7 @@ public sealed class Translations : Asset
 
     Language FindOrCreate(string name) =>
         languages.FindLast(language => language.name == name)
-        ?? new Language
-        {
-            name = name,
-            strings = [.. translationKeys.Select(key => Placeholder(name, key))],
-        };
+        ?? new Language { name = name, strings = [.. translationKeys.Select(key => Placeholder(name, key))] };
 
     /// <summary>One language's strings, in the order of the keys.</summary>
     public sealed class Language

@@ -1,0 +1,178 @@
+namespace Wendlestrut.UI;
+
+/// <summary>The game's button: a rectangle that takes clicks and keys, and draws itself as a 3D slab.</summary>
+public sealed partial class MeshButton
+    : Component,
+        IPointerClickHandler,
+        IPointerDownHandler,
+        IPointerUpHandler,
+        IPointerEnterHandler,
+        IPointerExitHandler,
+        ISubmitHandler
+{
+    const float ShortestPress = 0.1f;
+    const float PressesPerSecond = 20;
+    const float PressVolume = 0.5f;
+
+    // Shared by all buttons, so that one key press activates only one of those that listen for it.
+    const float KeyRepeatWindow = 0.1f;
+    static float lastRespondedToKeyAtTime = -100;
+
+    public Action? onClick;
+    public Selectable? selectable;
+    public Key respondToKey;
+
+    /// <summary>The name of a saved item that each press flips between 0 and 1.</summary>
+    public string toggleInventoryItem = "";
+    public bool invertLookOfToggleButton;
+    public float pressedAmount;
+    public float timeSincePressed = 1;
+
+    [Transient]
+    InventoryItem? toggledItem;
+    bool isPointerInside;
+    bool isPointerDown;
+
+    public bool interactable
+    {
+        get;
+        set
+        {
+            field = value;
+            selectable?.Interactable = value;
+        }
+    } = true;
+
+    /// <summary>Whether the button has its switched-off look. It can still be pressed.</summary>
+    public bool isDisabled
+    {
+        get => field || inventoryItemToToggle?.Bool == invertLookOfToggleButton;
+        set;
+    }
+
+    public InventoryItem? inventoryItemToToggle
+    {
+        get
+        {
+            if ((toggledItem?.name ?? "") != toggleInventoryItem)
+                toggledItem = Inventory.Instance.GetItem(toggleInventoryItem);
+            return toggledItem;
+        }
+        set
+        {
+            toggledItem = value;
+            toggleInventoryItem = value?.name ?? "";
+        }
+    }
+
+    public bool isPressed =>
+        (IsSelectedByRemote && TVOSInputModule.current!.IsButtonPushPressed) || (isPointerDown && isPointerInside);
+
+    public bool IsInViewOfMainCamera
+    {
+        get
+        {
+            const float InnerShare = 0.85f;
+            if (MainCamera.Instance is not { } camera)
+                return false;
+
+            Span<Vector3> corners = stackalloc Vector3[4];
+            Rectangle.GetWorldCorners(corners);
+            Vector3 centre = (corners[0] + corners[2]) / 2;
+            foreach (Vector3 corner in corners)
+            {
+                Vector3 point = camera.WorldToViewport(Vector3.Lerp(centre, corner, InnerShare));
+                if (point is not { X: > 0 and <= 1, Y: > 0 and <= 1, Z: > 0 })
+                    return false;
+            }
+            return true;
+        }
+    }
+
+    UIRect Rectangle => Get<UIRect>()!;
+
+    public void OnPressed()
+    {
+        if (!interactable)
+            return;
+        timeSincePressed = 0;
+        onClick?.Invoke();
+        if (inventoryItemToToggle is { } item)
+            item.Bool = !item.Bool;
+    }
+
+    /// <summary>Has the game press this button at the start of its next frame.</summary>
+    public bool ActivateFromKey()
+    {
+        if (Game.unscaledTime - lastRespondedToKeyAtTime <= KeyRepeatWindow)
+            return false;
+        lastRespondedToKeyAtTime = Game.unscaledTime;
+        Game.Instance.activateButtonNextUpdate = this;
+        return true;
+    }
+
+    public void OnPointerClick(Pointer pointer) => OnPressed();
+
+    public void OnPointerDown(Pointer pointer) => isPointerDown = interactable;
+
+    public void OnPointerUp(Pointer pointer) => isPointerDown = false;
+
+    public void OnPointerEnter(Pointer pointer) => isPointerInside = true;
+
+    public void OnPointerExit(Pointer pointer) => isPointerInside = false;
+
+    public void OnSubmit(UIEvent submit)
+    {
+        submit.Use();
+        OnPressed();
+    }
+
+    protected override void OnCreate() => Rectangle.BlocksPointer = true;
+
+    protected override void OnEnable()
+    {
+        snapToTVMenuButtonInAmountNextFrame = true;
+        pressedAmount = 0;
+        timeSincePressed = 1;
+        m_currentOffset = Vector3.Zero;
+
+        // A button that was hidden mid-press never heard the pointer leave.
+        isPointerDown = false;
+    }
+
+    protected override void OnStart() => RememberInnerOffsets();
+
+    protected override void OnLateFrame()
+    {
+        float dt = Game.unscaledDeltaTime;
+        UpdateMenuButtonHint(dt);
+        if (interactable && IsKeyPressed())
+            ActivateFromKey();
+        UpdatePress(dt);
+        UpdateRemoteTilt();
+        Present();
+    }
+
+    bool IsKeyPressed() =>
+        respondToKey switch
+        {
+            Key.None => false,
+            Key.Escape => Game.Instance.escapePressed,
+            _ => Input.WasPressed(respondToKey),
+        };
+
+    void UpdatePress(float dt)
+    {
+        bool wasDown = timeSincePressed < ShortestPress;
+        timeSincePressed = isPressed ? 0 : timeSincePressed + dt;
+        bool isDown = timeSincePressed < ShortestPress;
+
+        pressedAmount = Maths.MoveTowards(pressedAmount, isDown ? 1 : 0, PressesPerSecond * dt);
+        GlobalReferences references = GlobalReferences.Instance;
+        if (isDown != wasDown)
+            Utils.PlayUI(isDown ? references.buttonDownSound : references.buttonUpSound, PressVolume);
+
+        if (LooksStuckDown)
+            timeSincePressed = 1;
+    }
+}

@@ -1,0 +1,177 @@
+namespace Wendlestrut.UI;
+
+// Which of the main menu's offer buttons show after a fall, and the saved counters that pace them.
+public sealed partial class MainButtons
+{
+    public const int coinsEarnedFromNextAd = 20;
+    public const int coinsNeededForNextPrize = 100;
+
+    const int GamesBeforeFirstGift = 6;
+    const int FreshGiftShowings = 2;
+    const int FreshAdShowings = 2;
+    const int FreshPrizeShowings = 4;
+    const double MinutesBetweenAds = 2.5;
+    const int UnlocksBeforeBadgeOffer = 3;
+    const int WorldReminderAfterDistance = 400;
+    const int WorldReminderFromDistance = 501;
+    const int GamesBetweenCostumeReminders = 25;
+    const int UnlocksBeforeCostumeReminder = 3;
+
+    public MeshButton freeGiftButton = null!;
+    public MeshButton watchAdButton = null!;
+    public MeshButton winAPrizeButton = null!;
+    public MeshButton buyBadgeButton = null!;
+    public MeshButton worldReminderButton = null!;
+    public MeshButton costumeReminderButton = null!;
+    public MeshButton quickMatchReminderButton = null!;
+
+    static bool CanAffordPrize => Saved.Coins >= coinsNeededForNextPrize;
+
+    Offers ShownOffers =>
+        new()
+        {
+            freeGift = freeGiftButton.Owner.ActiveSelf,
+            watchAd = watchAdButton.Owner.ActiveSelf,
+            winAPrize = winAPrizeButton.Owner.ActiveSelf,
+            buyBadge = buyBadgeButton.Owner.ActiveSelf,
+            worldReminder = worldReminderButton.Owner.ActiveSelf,
+            costumeReminder = costumeReminderButton.Owner.ActiveSelf,
+            quickMatch = quickMatchReminderButton.Owner.ActiveSelf,
+        };
+
+    Offers DecideOffers(bool mayOfferAd)
+    {
+        bool isAdOnHand = mayOfferAd && incentivisedAdIsReady;
+        if (shouldShowAnyUpsellsBeforeGameOver)
+            return ShownOffers with { watchAd = ShownOffers.watchAd && isAdOnHand };
+
+        ReportMultiplayerUnlockOnce();
+        bool isAdDue =
+            isAdOnHand
+            && Saved.TimeOfLastAdWatch.TimeSince.TotalMinutes > MinutesBetweenAds
+            && Saved.WinAPrizePurchaseCount > 0;
+        Offers offers = ChooseOffers(isAdDue);
+        if (DebugOptions.ForceAlwaysShowAdIfAvailable && incentivisedAdIsReady)
+            offers = offers with { watchAd = true, freeGift = false };
+        if (DebugOptions.NoEndGameButtons)
+            offers = default;
+        CountShowings(offers);
+        return offers;
+    }
+
+    static Offers ChooseOffers(bool isAdDue)
+    {
+        bool isGiftReady = Inventory.CanOpenNextFreeGift;
+        bool isGiftFresh = isGiftReady && Saved.FreeGiftSeenCountSinceAvaiable < FreshGiftShowings;
+        if (isGiftFresh || Saved.GiftsOpened == 0)
+            return new Offers { freeGift = Saved.Games > GamesBeforeFirstGift };
+
+        Offers offers;
+        if (isGiftReady)
+            offers = new Offers { freeGift = true, winAPrize = true };
+        else if (isAdDue && Saved.WatchAdSeenCountSinceAvailable < FreshAdShowings)
+            offers = new Offers { watchAd = true, winAPrize = IsAboutOneAdFromPrize };
+        else
+            offers = DrawOffers(isAdDue);
+        return WithReminder(offers);
+    }
+
+    static bool IsAboutOneAdFromPrize => Saved.Coins.Value is >= 75 and <= 94;
+
+    static Offers DrawOffers(bool isAdDue)
+    {
+        Offers offers = default;
+        offers.watchAd = isAdDue && Dice.Value < 0.33f;
+        offers.freeGift = !offers.watchAd && Dice.Value < 0.5f;
+        bool isPrizeDrawn = Dice.Value < (CanAffordPrize ? 0.5f : 0.33f);
+        offers.winAPrize =
+            isPrizeDrawn || (CanAffordPrize && Saved.WinAPrizeSeenCountSinceAvaiable < FreshPrizeShowings);
+        offers.buyBadge =
+            !offers.winAPrize
+            && Saved.CharacterUnlockCount >= UnlocksBeforeBadgeOffer
+            && Dice.Range(0, 5) < CharacterBadgeProperty.HighestPricePoint;
+        if (offers != default)
+            return offers;
+
+        // The row is never left empty.
+        if (!CanAffordPrize)
+            return new Offers { freeGift = true };
+        bool offerPrize = Dice.Value > (CharacterBadgeProperty.CanAffordBadge ? 0.5f : 0);
+        return new Offers { winAPrize = offerPrize, buyBadge = !offerPrize };
+    }
+
+    static Offers WithReminder(Offers offers)
+    {
+        World world = World.Instance;
+        offers.worldReminder =
+            World.NumberOfUnlockedWorlds() >= 2
+            && Saved.CheckpointsInCurrentWorld >= Utils.SafeDivide(WorldReminderAfterDistance, world.checkpointLength)
+            && world.DistanceReached >= WorldReminderFromDistance;
+        if (offers.worldReminder)
+            Saved.CheckpointsInCurrentWorld.Value = 0;
+        else
+            offers.costumeReminder =
+                Saved.Games % GamesBetweenCostumeReminders == 0
+                && Saved.CharacterUnlockCount > UnlocksBeforeCostumeReminder;
+        return offers;
+    }
+
+    void CountShowings(Offers offers)
+    {
+        if (offers.winAPrize && CanAffordPrize)
+            Saved.WinAPrizeSeenCountSinceAvaiable.Value++;
+        if (offers.freeGift && Inventory.CanOpenNextFreeGift)
+            delayBottomButtons |= Saved.FreeGiftSeenCountSinceAvaiable.Value++ == 0;
+        if (offers.watchAd)
+            delayBottomButtons |= Saved.WatchAdSeenCountSinceAvailable.Value++ == 0;
+    }
+
+    static void ReportMultiplayerUnlockOnce()
+    {
+        int distance = World.worlds[0].DistanceReached;
+        bool isUnlocked = (Saved.Games > 5 && distance > 22) || distance > 28;
+        if (!isUnlocked || Saved.HasFiredMultiplayerUnlockedAnalyticEvent.Bool)
+            return;
+
+        Saved.HasFiredMultiplayerUnlockedAnalyticEvent.Bool = true;
+        WendleChallenges.AnalyticsCustomEvent(
+            "multiplayer_unlocked",
+            new Dictionary<string, object> { ["social_network"] = "none", ["enabled"] = WendleChallenges.IsSupported }
+        );
+    }
+
+    void ShowOffers(Offers offers)
+    {
+        if (offers.watchAd)
+            DressWatchAdButton();
+        watchAdButton.interactable = true;
+
+        freeGiftButton.Owner.SetActive(offers.freeGift);
+        watchAdButton.Owner.SetActive(offers.watchAd);
+        winAPrizeButton.Owner.SetActive(offers.winAPrize);
+        buyBadgeButton.Owner.SetActive(offers.buyBadge);
+        worldReminderButton.Owner.SetActive(offers.worldReminder);
+        costumeReminderButton.Owner.SetActive(offers.costumeReminder);
+        quickMatchReminderButton.Owner.SetActive(offers.quickMatch && WendleChallenges.IsSupported);
+    }
+
+    void DressWatchAdButton()
+    {
+        coinsEarned = coinsEarnedFromNextAd;
+        FontRenderer? label = Utils.FindDescendant(watchAdButton.Transform, "Text")?.Owner.Get<FontRenderer>();
+        label?.SetActualText($"{Strings.EarnCoins.Translation} : {coinsEarned}");
+        watchAdButton.icon = GlobalReferences.Instance.MirelUIButtonIconAdForCoins;
+        watchAdButton.mainColor = GlobalReferences.Instance.MirelWatchAdButtonMainColor;
+        watchAdButton.borderColor = Colour.White;
+    }
+
+    record struct Offers(
+        bool freeGift,
+        bool watchAd,
+        bool winAPrize,
+        bool buyBadge,
+        bool worldReminder,
+        bool costumeReminder,
+        bool quickMatch
+    );
+}

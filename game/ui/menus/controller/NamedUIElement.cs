@@ -1,0 +1,18 @@
+namespace Wendlestrut.UI;
+
+/// <summary>Hands its object to <see cref="MainButtons"/>, which shows and hides it by the rules of its name.</summary>
+/// <remarks>It must be active when the scene loads: names are bound once, at the start.</remarks>
+public sealed class NamedUIElement : Component
+{
+    public string alternateName = "";
+    public string uiName = "";
+
+    /// <summary>How far the element slides away as it disappears.</summary>
+    public Vector3 positionalOffsetWhenDissaperaing;
+
+    protected override void OnCreate()
+    {
+        Utils.AddUnique(Game.Instance.mainButtons.namedUIElements, this);
+        uiName = alternateName.Length > 0 ? alternateName : Name;
+    }
+}

@@ -1,0 +1,44 @@
+namespace Wendlestrut.UI;
+
+/// <summary>A rectangle's placement for screens wider than a given aspect ratio.</summary>
+public readonly record struct RectTransformValues(
+    float minAspectRatio,
+    Vector2 anchorMin,
+    Vector2 anchorMax,
+    Vector2 offsetMin,
+    Vector2 offsetMax,
+    Vector2 pivot
+);
+
+/// <summary>Places a rectangle differently on screens of different shapes.</summary>
+public sealed class RectTransformValuesDependingOnAspectRatio : Component
+{
+    /// <summary>From the narrowest screen to the widest.</summary>
+    public RectTransformValues[] values = [];
+    public UIRect? rectTransform;
+
+    [Transient]
+    readonly ScreenChangeReciever reciever = new();
+
+    public void UpdateValues()
+    {
+        rectTransform ??= Get<UIRect>();
+        if (values.Length == 0 || rectTransform is null)
+            return;
+
+        int index = 0;
+        while (index + 1 < values.Length && values[index + 1].minAspectRatio < Game.aspectRatio)
+            index++;
+
+        RectTransformValues entry = values[index];
+        rectTransform.Pivot = entry.pivot;
+        rectTransform.SetAnchors(entry.anchorMin, entry.anchorMax);
+        rectTransform.SetOffsets(entry.offsetMin, entry.offsetMax);
+    }
+
+    protected override void OnCreate() => reciever.Register(UpdateValues);
+
+    protected override void OnEnable() => UpdateValues();
+
+    protected override void OnDestroy() => reciever.UnRegister();
+}

@@ -1,0 +1,22 @@
+namespace Wendlestrut.UI;
+
+/// <summary>Keeps a rectangle within the part of the screen that nothing covers.</summary>
+public sealed class SetCanvasBounds : Component
+{
+    public UIRect? panel;
+
+    Rect lastSafeArea;
+
+    public void ApplySafeArea(Rect area)
+    {
+        panel?.SetAnchors(area.Min, area.Max);
+        lastSafeArea = area;
+    }
+
+    protected override void OnFrame()
+    {
+        Rect area = Utils.GetRelativeSafeArea();
+        if (area != lastSafeArea)
+            ApplySafeArea(area);
+    }
+}

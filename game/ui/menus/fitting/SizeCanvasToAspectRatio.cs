@@ -1,0 +1,51 @@
+namespace Wendlestrut.UI;
+
+/// <summary>Gives a canvas the screen's shape, with its short side a fixed number of units.</summary>
+public sealed class SizeCanvasToAspectRatio : Component
+{
+    public float baseSize;
+    public float scale = 0.1f;
+    public bool insertIntermediateCanvasBoundsSetter = true;
+
+    [Transient]
+    readonly ScreenChangeReciever reciever = new();
+
+    UIRect rt => Get<UIRect>()!;
+
+    protected override void OnCreate()
+    {
+        reciever.Register(UpdateSize);
+        if (insertIntermediateCanvasBoundsSetter)
+            InsertSafeArea();
+    }
+
+    protected override void OnEnable() => UpdateSize();
+
+    protected override void OnFrame() => UpdateSize();
+
+    protected override void OnDestroy() => reciever.UnRegister();
+
+    void UpdateSize()
+    {
+        float deviceScale =
+            Game.isTablet ? GlobalReferences.Instance.tabletUIScale
+            : Game.isTV ? GlobalReferences.Instance.tvUIScale
+            : 1;
+        float aspect = Game.aspectRatio;
+        Transform.LocalScale = new Vector3(scale);
+        rt.SizeDelta = baseSize * deviceScale * (aspect > 1 ? new Vector2(aspect, 1) : new Vector2(1, 1 / aspect));
+    }
+
+    void InsertSafeArea()
+    {
+        Transform[] children = [.. Transform.Children];
+        if (children.Length == 0 || children.Any(child => child.Owner.Get<SetCanvasBounds>() is not null))
+            return;
+
+        SceneObject safeArea = Owner.AddChild("CanvasSafeArea");
+        UIRect panel = safeArea.Add(new UIRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One });
+        safeArea.Add(new SetCanvasBounds { panel = panel });
+        foreach (Transform child in children)
+            child.SetParent(safeArea.Transform, keepWorldPose: false);
+    }
+}

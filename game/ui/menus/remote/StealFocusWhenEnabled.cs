@@ -1,0 +1,16 @@
+namespace Wendlestrut.UI;
+
+/// <summary>Takes a remote's focus for its own control whenever it is switched on.</summary>
+public sealed class StealFocusWhenEnabled : Component
+{
+    /// <summary>Seconds without input, so that a press meant for the old control misses the new one.</summary>
+    public float disableInputForTime;
+
+    protected override void OnEnable()
+    {
+        if (TVOSInputModule.current is not { } remote)
+            return;
+        remote.Select(Owner);
+        Game.Instance.DisableInputForTime(disableInputForTime);
+    }
+}

@@ -1,0 +1,185 @@
+namespace Wendlestrut.UI;
+
+/// <summary>Drives the menus from a television remote: swipes move the selection, a click submits it.</summary>
+/// <remarks>No device that this build runs on has such a remote, so the module never becomes current.</remarks>
+public partial class TVOSInputModule : InputModule
+{
+    const int BackButton = 0;
+    const int PushButton = 14;
+    const int PlayPauseButton = 15;
+    const float MovesAcrossScreen = 4.5f;
+
+    // A glide that will die within this many moves of the middle is drawn back to it.
+    const float PullbackReach = 1.5f;
+
+    /// <summary>Shares kept in each sixtieth of a second: of the glide's speed, and of a resting offset.</summary>
+    public float friction = 0.95f;
+    public float restfulPullback = 0.95f;
+
+    /// <summary>Whether a move may be sent, by <see cref="MoveDirection"/>.</summary>
+    readonly bool[] canExecuteInDirection = new bool[4];
+    bool ignoreHeldButtonUntilLetGo;
+    bool wasButtonPushPressed;
+    bool wasTouchDown;
+    Vector2 m_uiMovementOffset;
+
+    public static TVOSInputModule? current { get; private set; }
+
+    /// <summary>The swipe so far; a whole unit on an axis makes one move.</summary>
+    public Vector2 uiMovementOffset => Vector2.Clamp(m_uiMovementOffset, -Vector2.One, Vector2.One);
+
+    public Vector2 uiMovementVelocity { get; private set; }
+
+    public bool IsButtonPushPressed
+    {
+        get
+        {
+            bool isHeld = Input.IsHeld(PushButton) || (Input.IsHeld(Key.Space) && !Input.IsHeld(Key.LeftShift));
+            ignoreHeldButtonUntilLetGo = isHeld && (ignoreHeldButtonUntilLetGo || Game.BlockInput);
+            return isHeld && !ignoreHeldButtonUntilLetGo;
+        }
+    }
+
+    public static void LimitExtraMovement() => current?.canExecuteInDirection.AsSpan().Clear();
+
+    public static void LimitExtraVerticalMovement()
+    {
+        current?.SetArmed(MoveDirection.Up, false);
+        current?.SetArmed(MoveDirection.Down, false);
+    }
+
+    public override bool IsModuleSupported() => false;
+
+    public override void ActivateModule()
+    {
+        if (!IsModuleSupported())
+            return;
+        current = this;
+        Get<PointerInputModule>()?.Enabled = false;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!IsModuleSupported())
+            return;
+
+        KeepSomethingSelected();
+        UpdateSwipe(Clock.UnscaledDelta * 60);
+        UpdatePush();
+        if (!Game.BlockInput)
+        {
+            if (EventSystem.Selected is not null && !TryMove(axis: 0))
+                TryMove(axis: 1);
+            AnswerBackButton();
+            AnswerPlayPauseButton();
+        }
+        GetPreviouslySelectedItem(activeValidSelectable, createIfNotThere: true)?.lastSelectedAtTime =
+            Game.unscaledTime;
+    }
+
+    void UpdateSwipe(float frames)
+    {
+        bool isTouchDown = Input.Touches.Count > 0 && !Game.BlockInput;
+        if (isTouchDown)
+            FollowFinger(Input.Touches[0].Delta * MovesAcrossScreen / new Vector2(Screen.Width, Screen.Height), frames);
+        else
+            Coast(frames);
+        wasTouchDown = isTouchDown;
+    }
+
+    void FollowFinger(Vector2 movement, float frames)
+    {
+        if (!wasTouchDown)
+        {
+            m_uiMovementOffset = Vector2.Zero;
+            Array.Fill(canExecuteInDirection, true);
+        }
+        m_uiMovementOffset += movement;
+        if (frames > 0)
+            uiMovementVelocity = movement / frames;
+    }
+
+    void Coast(float frames)
+    {
+        float frictionLog = MathF.Log(friction);
+        float kept = MathF.Pow(friction, frames);
+        m_uiMovementOffset += uiMovementVelocity * (kept - 1) / frictionLog;
+        uiMovementVelocity *= kept;
+
+        Vector2 restingPoint = m_uiMovementOffset - uiMovementVelocity / frictionLog;
+        for (int axis = 0; axis < 2; axis++)
+        {
+            if (MathF.Abs(restingPoint[axis]) <= PullbackReach)
+                m_uiMovementOffset[axis] *= MathF.Pow(restfulPullback, frames);
+        }
+    }
+
+    // Submitting waits for the release, so that a push can still turn into a swipe.
+    void UpdatePush()
+    {
+        bool isPushed = IsButtonPushPressed;
+        if (wasButtonPushPressed && !isPushed && !Game.BlockInput && !ignoreHeldButtonUntilLetGo)
+            EventSystem.Submit();
+        wasButtonPushPressed = isPushed;
+    }
+
+    bool TryMove(int axis)
+    {
+        float offset = m_uiMovementOffset[axis];
+        if (MathF.Abs(offset) < 1)
+            return false;
+
+        int sign = MathF.Sign(offset);
+        MoveDirection direction = DirectionOf(axis, sign);
+        if (canExecuteInDirection[(int)direction] && EventSystem.Move(direction, m_uiMovementOffset))
+        {
+            ignoreHeldButtonUntilLetGo = true;
+            SetArmed(DirectionOf(axis, -sign), true);
+            m_uiMovementOffset[axis] -= sign;
+            m_uiMovementOffset[1 - axis] /= 2;
+            return true;
+        }
+
+        if (wasTouchDown)
+            SetArmed(direction, false);
+        m_uiMovementOffset[axis] = sign;
+        return false;
+    }
+
+    static MoveDirection DirectionOf(int axis, int sign) =>
+        (axis, sign) switch
+        {
+            (0, > 0) => MoveDirection.Right,
+            (0, _) => MoveDirection.Left,
+            (_, > 0) => MoveDirection.Up,
+            _ => MoveDirection.Down,
+        };
+
+    void SetArmed(MoveDirection direction, bool isArmed) => canExecuteInDirection[(int)direction] = isArmed;
+
+    // Mesh buttons hear the back key for themselves.
+    void AnswerBackButton()
+    {
+        bool wasPressed = Input.WasPressed(BackButton) || Input.WasPressed(Key.Escape);
+        if (wasPressed && EventSystem.Selected?.Get<MeshButton>() is null)
+            EventSystem.Cancel();
+    }
+
+    static void AnswerPlayPauseButton()
+    {
+        if (!Input.WasPressed(PlayPauseButton) && !Input.WasPressed(Key.Return))
+            return;
+
+        if (Game.Instance.CanPause)
+        {
+            Game.Instance.IsPaused = true;
+            return;
+        }
+        Scenes
+            .FindAll<MeshButton>()
+            .FirstOrDefault(button =>
+                button is { canBeActivatedByPlayButton: true, interactable: true, IsInViewOfMainCamera: true }
+            )
+            ?.ActivateFromKey();
+    }
+}
