@@ -6,7 +6,7 @@ static class CameraLens
     public static void CopyLensFrom(this Camera camera, Camera source)
     {
         camera.FieldOfView = source.FieldOfView;
-        camera.Near = source.Near;
-        camera.Far = source.Far;
+        camera.NearClip = source.NearClip;
+        camera.FarClip = source.FarClip;
     }
 }

@@ -5,10 +5,6 @@ public sealed class CopyMainCamera : Component, ICameraHooks
 {
     public void BeforeCull() => Follow();
 
-    public void BeforeRender() { }
-
-    public void AfterRender() { }
-
     protected override void OnFrame() => Follow();
 
     void Follow()

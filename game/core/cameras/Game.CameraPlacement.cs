@@ -29,16 +29,13 @@ public sealed partial class Game
     public void CameraTransformUpdated()
     {
         UpdatePositionInFrontOfCameraComponents();
-        float height =
-            GroundHeight + (LightingSettings.Instance?.m_currentState.roadHeightOffset ?? 0);
+        float height = GroundHeight + (LightingSettings.Instance?.m_currentState.roadHeightOffset ?? 0);
         skySphere.Position = MainCamera.InstancePos.WithY(height);
     }
 
     public void UpdatePositionInFrontOfCameraComponents()
     {
-        using ProfilerBlock? section = ProfilerBlock.Start(
-            nameof(UpdatePositionInFrontOfCameraComponents)
-        );
+        using ProfilerBlock? section = ProfilerBlock.Start(nameof(UpdatePositionInFrontOfCameraComponents));
         for (int i = 0; i < positionInFrontOfCameras.Count; i++)
             positionInFrontOfCameras[i].UpdateTransform();
     }
@@ -69,11 +66,7 @@ public sealed partial class Game
                 cameraAcceleration
             );
         if (IsPaused)
-            return pauseMenuCameraState with
-            {
-                drag = cameraDrag,
-                acceleration = cameraAcceleration,
-            };
+            return pauseMenuCameraState with { drag = cameraDrag, acceleration = cameraAcceleration };
 
         CameraState wanted = ShotForMenuState().ToState();
         if (MainCamera.overrideCameraState is { IsValid: true, drag: >= 0 } forced)
@@ -105,10 +98,7 @@ public sealed partial class Game
                 stickerEditorMenu.desiredCameraPosition,
                 stickerEditorMenu.desiredCameraLookat
             ),
-            MenuState.BadgeSelector => Shot(
-                badgeSelectMenu.desiredCameraPosition,
-                badgeSelectMenu.desiredCameraLookat
-            ),
+            MenuState.BadgeSelector => Shot(badgeSelectMenu.desiredCameraPosition, badgeSelectMenu.desiredCameraLookat),
             MenuState.Settings => SettingsShot(),
             MenuState.LauncherSelect => PrizeMachineShot(),
             _ => GameplayShot(),
@@ -120,16 +110,10 @@ public sealed partial class Game
     CameraShot SettingsShot()
     {
         Vector3 origin = Vector3.Forward * mainMenuCameraZOffset + settingsTruckOffset;
-        Vector3 from = IsViewingCredits
-            ? creditsCameraPositionOffset
-            : settingsCameraPositionOffset;
+        Vector3 from = IsViewingCredits ? creditsCameraPositionOffset : settingsCameraPositionOffset;
         Vector3 target =
-            settingsStuff.Children[0].LocalPosition
-            + (IsViewingCredits ? creditsCameraLookatOffset : Vector3.Zero);
-        return Shot(origin + from * cameraDistanceScale, origin + target) with
-        {
-            Tilt = settingsCameraRotationOffset,
-        };
+            settingsStuff.Children[0].LocalPosition + (IsViewingCredits ? creditsCameraLookatOffset : Vector3.Zero);
+        return Shot(origin + from * cameraDistanceScale, origin + target) with { Tilt = settingsCameraRotationOffset };
     }
 
     CameraShot PrizeMachineShot() =>
@@ -165,7 +149,7 @@ public sealed partial class Game
     static float FurthestStandingChallenger()
     {
         float furthest = MenuOffsetUnsetBelow;
-        foreach (ChallengerBiped challenger in WendleChallenges.challenerBipeds ?? [])
+        foreach (ChallengerBiped? challenger in WendleChallenges.challenerBipeds ?? [])
             if (challenger?.legs is { hasFallenOver: false } legs)
                 furthest = MathF.Max(furthest, legs.averageFootPos.Z);
         return furthest;

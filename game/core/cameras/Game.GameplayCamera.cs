@@ -24,10 +24,7 @@ public sealed partial class Game
             if (!HasPlayerStartedStepping)
                 return KeennessStanding;
 
-            float speed = Utils.SafeRatio0(
-                currentSpeedupIndex,
-                World.Instance.incrementalSpeeds.Length - 1
-            );
+            float speed = Utils.SafeRatio0(currentSpeedupIndex, World.Instance.incrementalSpeeds.Length - 1);
             return Maths.Lerp(KeennessWalking, KeennessFlatOut, speed);
         }
     }
@@ -37,10 +34,7 @@ public sealed partial class Game
         BiPed? player = BiPed.Instance;
         Vector3 feet = player?.averageFootPos ?? characterSpawnOffset;
         feet.Z = MathF.Max(feet.Z, characterSpawnOffset.Z);
-        CameraShot shot = Shot(
-            GetCurrentGameplayCameraPosition(feet),
-            GetCurrentGameplayCameraLookat(feet)
-        );
+        CameraShot shot = Shot(GetCurrentGameplayCameraPosition(feet), GetCurrentGameplayCameraLookat(feet));
 
         if (player is not null && (!playerHasDiedThisRound || player.isReversingDeath))
             FollowWalker(ref shot, player);
@@ -64,46 +58,33 @@ public sealed partial class Game
 
         if (player.head is { } head)
         {
-            Quaternion headTilt = Utils.RotationBetween(
-                head.initialRotation,
-                head.Transform.Rotation
-            );
-            Vector3 headSway =
-                head.Transform.Position - (head.initialPosition + player.averageFootPos);
-            shot.Tilt *= Quaternion.SlerpClamped(
-                Quaternion.Identity,
-                headTilt,
-                HeadTiltShare * keenness
-            );
-            shot.Target +=
-                HeadSwayShare * keenness * Utils.ClampMagnitude(headSway, LargestHeadSway);
+            Quaternion headTilt = Utils.RotationBetween(head.initialRotation, head.Transform.Rotation);
+            Vector3 headSway = head.Transform.Position - (head.initialPosition + player.averageFootPos);
+            shot.Tilt *= Quaternion.SlerpClamped(Quaternion.Identity, headTilt, HeadTiltShare * keenness);
+            shot.Target += HeadSwayShare * keenness * Utils.ClampMagnitude(headSway, LargestHeadSway);
         }
 
         // A last warning before the splits.
         if (player.hasStretchedToFar(true) && player.endangeredFoot is { } foot)
         {
             shot.Tilt = Quaternion.SlerpClamped(shot.Tilt, Quaternion.Identity, SplitsLookShare);
-            shot.Target = Vector3.Lerp(shot.Target, foot.centerPos, SplitsLookShare);
-            shot.FieldOfView = Maths.Lerp(
-                shot.FieldOfView,
-                deathCamera.fieldOfView,
-                SplitsZoomShare
-            );
+            shot.Target = Vector3.Lerp(shot.Target, foot.center, SplitsLookShare);
+            shot.FieldOfView = Maths.Lerp(shot.FieldOfView, deathCamera.fieldOfView, SplitsZoomShare);
         }
     }
 
     void ZoomInOnFall(ref CameraShot shot, BiPed player)
     {
         shot.Tilt = gameplayRotationOffset;
-        BiPed.DeathType death = player.m_deathType;
+        BiPed.DeathType death = player.deathType;
 
         Vector3 focus;
         if (death is BiPed.DeathType.Crack or BiPed.DeathType.Stretch or BiPed.DeathType.Ice)
         {
             shot.FieldOfView = deathCamera.fieldOfView;
-            focus = (
-                player.footThatCausedDeath?.body.Transform.Position ?? player.averageFootPos
-            ).WithY(GameplayLookAtHeight);
+            focus = (player.footThatCausedDeath?.transform.Position ?? player.averageFootPos).WithY(
+                GameplayLookAtHeight
+            );
         }
         else if (death == BiPed.DeathType.HitByCar)
         {

@@ -24,19 +24,10 @@ public sealed partial class MainCamera : ICameraHooks
     {
         get => new(Transform.Position, Transform.Rotation, fovSetter.desiredXFieldOfView);
         set =>
-            (Transform.Position, Transform.Rotation, fovSetter.desiredXFieldOfView) = (
-                value.pos,
-                value.rot,
-                value.fov
-            );
+            (Transform.Position, Transform.Rotation, fovSetter.desiredXFieldOfView) = (value.pos, value.rot, value.fov);
     }
 
-    public static void AddCameraShake(
-        float startRadius,
-        float endRadius,
-        float length,
-        float timeOffset = 0
-    )
+    public static void AddCameraShake(float startRadius, float endRadius, float length, float timeOffset = 0)
     {
         float start = Game.unscaledTime + timeOffset;
         cameraShakers.Add(new CameraShaker(start, start + length, startRadius, endRadius));
@@ -68,7 +59,7 @@ public sealed partial class MainCamera : ICameraHooks
     public void BeforeRender()
     {
         cam.Background = Colour.White.WithAlpha(0);
-        cam.Clear = Game.Instance.DontDrawBackground ? ClearMode.Colour : ClearMode.Depth;
+        cam.Clear = Game.Instance.DontDrawBackground ? CameraClear.Solid : CameraClear.Depth;
     }
 
     public void AfterRender() => Graphics.ShadowDistance = prevShadowDistance;
@@ -78,20 +69,12 @@ public sealed partial class MainCamera : ICameraHooks
     {
         Game game = Game.Instance;
         distance = Maths.Lerp(distance, SettingsShadowDistance, game.settingsInViewAmount);
-        distance = Maths.Lerp(
-            StartupShadowDistance,
-            distance,
-            game.startupCameraTransitionOutAmount
-        );
+        distance = Maths.Lerp(StartupShadowDistance, distance, game.startupCameraTransitionOutAmount);
 
         CharacterLauncherMachine machine = game.launcherMachine;
         float belowPrize = machine.finalCameraPosition.Position.Y - Transform.Position.Y;
         float nearPrize = Maths.Clamp01(1 - belowPrize / PrizeApproachHeight);
-        distance = Maths.Lerp(
-            distance,
-            PrizeShadowDistance,
-            machine.animatedAmountToFinalCamera * nearPrize
-        );
+        distance = Maths.Lerp(distance, PrizeShadowDistance, machine.animatedAmountToFinalCamera * nearPrize);
 
         if (game.mainButtons.deliveryTruck is { } truck)
             distance = Maths.Lerp(distance, truck.shadowDistanceWhenZoomedIn, truck.zoomedInAmount);
@@ -114,12 +97,7 @@ public sealed partial class MainCamera : ICameraHooks
             Transform.Position += Transform.Right * offset.X + Transform.Up * offset.Y;
     }
 
-    readonly record struct CameraShaker(
-        float startTime,
-        float endTime,
-        float startRadius,
-        float endRadius
-    )
+    readonly record struct CameraShaker(float startTime, float endTime, float startRadius, float endRadius)
     {
         public float RadiusAt(float time) =>
             Maths.Lerp(startRadius, endRadius, Utils.LinearMap(time, startTime, endTime));

@@ -13,6 +13,9 @@ public sealed partial class MainCamera : Component
     AudioSource[] audioSources = [];
     AudioListener listener = null!;
 
+    // Whatever places itself in front of the camera as it wakes needs to find it.
+    public override int Order => -90;
+
     /// <summary>The newest main camera component, if there is one.</summary>
     public static MainCamera? Current => s_Instance.Exists() ? s_Instance : null;
 
@@ -40,11 +43,7 @@ public sealed partial class MainCamera : Component
     public static RenderTarget? mainRenderTarget => null;
 
     /// <summary>Plays a clip once, over whatever is already playing.</summary>
-    public static void PlaySound(
-        AudioClip? clip,
-        AudioMixerType mixerGroup,
-        float volumeControl = 1
-    )
+    public static void PlaySound(AudioClip? clip, AudioMixerType mixerGroup, float volumeControl = 1)
     {
         if (clip is not null)
             Current?.GetSourceForType(mixerGroup)?.PlayOneShot(clip, volumeControl);
@@ -54,7 +53,7 @@ public sealed partial class MainCamera : Component
         audioSources.GetClampedElementOrDefault((int)mixerGroup);
 
     public void UpdateAndCaptureSharingFrame() =>
-        recorder?.UpdateAndCaptureFrame(Clock.UnscaledDelta, mainRenderTarget);
+        recorder?.UpdateAndCaptureFrame(Clock.UnscaledDelta, Vimora.ScreenSource.Instance);
 
     protected override void OnCreate()
     {
@@ -68,9 +67,7 @@ public sealed partial class MainCamera : Component
         audioSources =
         [
             .. Enum.GetNames<AudioMixerType>()
-                .Select(group =>
-                    listener.Owner.Add(new AudioSource { Group = mixer.FindGroup(group) })
-                ),
+                .Select(group => listener.Owner.Add(new AudioSource { Group = mixer.FindGroup(group) })),
         ];
     }
 }

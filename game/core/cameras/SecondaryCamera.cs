@@ -11,7 +11,7 @@ public sealed class SecondaryCamera : Component, ICameraHooks
 
     public void BeforeCull()
     {
-        if (LightingSettings.Instance is { mainLight: { } sun } lighting)
+        if (LightingSettings.Instance is { directionalLight: var sun } lighting)
         {
             // The display takes the HUD's colours but keeps the scene's light direction.
             Quaternion direction = sun.Transform.Rotation;
@@ -25,11 +25,11 @@ public sealed class SecondaryCamera : Component, ICameraHooks
         MainCamera.Current?.UpdateAndCaptureSharingFrame();
     }
 
-    public void BeforeRender() => myCamera.Clear = ClearMode.Depth;
+    public void BeforeRender() => myCamera.Clear = CameraClear.Depth;
 
     public void AfterRender()
     {
-        if (LightingSettings.Instance is { mainLight: not null } lighting)
+        if (LightingSettings.Instance is { } lighting)
             lighting.m_currentState.ApplyState(true);
 
         Graphics.ShadowDistance = prevShadowDistance;

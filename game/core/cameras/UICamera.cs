@@ -19,8 +19,6 @@ public sealed class UICamera : Component, ICameraHooks
         PointSun(lightDirection);
     }
 
-    public void BeforeRender() { }
-
     public void AfterRender()
     {
         lighting.m_currentState.ApplyState(false);
@@ -32,5 +30,5 @@ public sealed class UICamera : Component, ICameraHooks
     protected override void OnEnable() => _instance = this;
 
     void PointSun(Vector3 direction) =>
-        lighting.mainLight.Transform.Rotation = Quaternion.LookRotation(direction);
+        lighting.directionalLight.Transform.Rotation = Quaternion.LookRotation(direction);
 }

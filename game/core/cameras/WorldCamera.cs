@@ -12,14 +12,11 @@ public sealed class WorldCamera : Component, ICameraHooks
     {
         Transform.LocalRotation = Quaternion.Identity;
         Transform.Position =
-            parentCamera.Transform.Position
-            + Vector3.Right * (PulledBackDistance * Game.Instance.levelBackAmount);
+            parentCamera.Transform.Position + Vector3.Right * (PulledBackDistance * Game.Instance.levelBackAmount);
         cam.CopyLensFrom(parentCamera);
     }
 
-    public void BeforeRender() => cam.Clear = ClearMode.None;
-
-    public void AfterRender() { }
+    public void BeforeRender() => cam.Clear = CameraClear.None;
 
     protected override void OnCreate()
     {

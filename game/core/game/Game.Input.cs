@@ -34,8 +34,7 @@ public sealed partial class Game
         }
     }
 
-    static bool IsMouseHeldOnScene =>
-        Input.IsHeld(MouseButton.Left) && eventSystem?.IsPointerOverUI() != true;
+    static bool IsMouseHeldOnScene => Input.IsHeld(MouseButton.Left) && eventSystem?.IsPointerOverUI() != true;
 
     /// <summary>Ignores the player for a moment. It never shortens a block that is already running.</summary>
     public void DisableInputForTime(float forTime)
@@ -81,17 +80,14 @@ public sealed partial class Game
 
     void ForgetLiftedPointers()
     {
-        if (Input.Touches.Length == 0 && !Input.IsHeld(MouseButton.Left))
+        if (Input.Touches.Count == 0 && !Input.IsHeld(MouseButton.Left))
             inputsDown = 0;
     }
 
     static bool IsFingerDown(int id)
     {
         foreach (Touch touch in Input.Touches)
-            if (
-                touch.Id == id
-                && touch.Phase is TouchPhase.Began or TouchPhase.Moved or TouchPhase.Stationary
-            )
+            if (touch.Id == id && touch.Phase is TouchPhase.Began or TouchPhase.Moved or TouchPhase.Stationary)
                 return true;
         return false;
     }

@@ -25,9 +25,7 @@ public sealed partial class Game
 
         overridenMainMenuCameraZOffset = float.MinValue;
         mainMenuCameraZOffset =
-            IsInChallengePrepare || IsInWorldSelect
-                ? desiredMainMenuCameraZOffset
-                : mainMenuCameraZOffset + offset.Z;
+            IsInChallengePrepare || IsInWorldSelect ? desiredMainMenuCameraZOffset : mainMenuCameraZOffset + offset.Z;
         LightingSettings.Instance?.OffsetEffects(offset);
         UpdatePositionInFrontOfCameraComponents();
 
@@ -72,17 +70,11 @@ public sealed partial class Game
     {
         int baseChunk = World.Instance.LastCheckpointChunk;
         int baseDistance = baseChunk * LengthPerChunk;
-        Vector3 offset = isNewWorld
-            ? Vector3.Zero
-            : Vector3.Back * (baseDistance - distanceReachedAtStartScene);
+        Vector3 offset = isNewWorld ? Vector3.Zero : Vector3.Back * (baseDistance - distanceReachedAtStartScene);
         if (isNewWorld)
             numGamesSinceLoadedMode = 0;
 
-        if (
-            characterSelectMenuAmount <= 0
-            && worldSelectMenuAmount <= 0
-            && challengePrepareMenuAmount <= 0
-        )
+        if (characterSelectMenuAmount <= 0 && worldSelectMenuAmount <= 0 && challengePrepareMenuAmount <= 0)
             MainCamera.InstancePos += offset;
         distanceReachedAtStartScene = baseDistance;
 
@@ -113,6 +105,5 @@ public sealed partial class Game
     {
         otherPlayers?.Offset(offset);
         MissionStand.ResetScene(offset, true);
-        ObstacleObject.ResetScene(offset);
     }
 }

@@ -34,17 +34,13 @@ public sealed partial class Game
 
     /// <summary>The tutorial is the first chunk of City.</summary>
     public bool hasPassedTutorial =>
-        currentWorldType != WorldType.City
-        || Inventory.Instance.DistanceReached.Value >= LengthPerChunk;
+        currentWorldType != WorldType.City || Inventory.Instance.DistanceReached.Value >= LengthPerChunk;
 
     public bool forceRecord => Input.IsHeld(Key.D) || stickerEditorMenu.shouldBeRecording;
 
     public bool ShouldStopRecording =>
         !forceRecord
-        && (
-            !HasPlayerStartedStepping
-            || (playerHasDiedThisRound && timeSincePlayerLastDied >= stopRecordingAtTime)
-        );
+        && (!HasPlayerStartedStepping || (playerHasDiedThisRound && timeSincePlayerLastDied >= stopRecordingAtTime));
 
     public bool CanDeepLink =>
         !launcherMachine.hasStartedLaunch
@@ -59,7 +55,7 @@ public sealed partial class Game
 
     public void PlayerDied()
     {
-        bool leftForMenu = BiPed.Instance is { m_deathType: BiPed.DeathType.MenuSwap };
+        bool leftForMenu = BiPed.Instance is { deathType: BiPed.DeathType.MenuSwap };
         if (IsTimedWorld && !leftForMenu)
             KeepBestTime();
         score.UpdateBestScoreText();
@@ -122,45 +118,29 @@ public sealed partial class Game
         int hundredths = Utils.FloorToInt(score.totalGameTime * 100);
         Leaderboards.SubmitScore(Leaderboards.Scores, IsTimedWorld ? hundredths : score.score);
         if (!IsChallengeLoaded && !World.Instance.everIncreasingCheckpointSize)
-            Leaderboards.SubmitScore(
-                Leaderboards.DistanceReached,
-                Inventory.Instance.DistanceReached.Value
-            );
+            Leaderboards.SubmitScore(Leaderboards.DistanceReached, Inventory.Instance.DistanceReached.Value);
     }
 
     static void TellHubAboutProgress()
     {
         CharacterTurnTable.GetNumCharactersToShowInList(out int unlockedSlices);
         WendleKorvanePlus.SetCustomValue("TotalStepCount", Inventory.Instance.TotalStepCount.Value);
-        WendleKorvanePlus.SetCustomValue(
-            "BestScore",
-            World.GetWorldForType(WorldType.City).BestScore.Value
-        );
+        WendleKorvanePlus.SetCustomValue("BestScore", World.GetWorldForType(WorldType.City).BestScore.Value);
         WendleKorvanePlus.SetCustomValue("UnlockCount", unlockedSlices);
     }
 
     // A newcomer goes straight back to the start, without the end-of-run menus.
     void RestartFailedTutorial()
     {
-        if (
-            playerHasDiedThisRound
-            && !hasPassedTutorial
-            && timeSincePlayerLastDied > deathCamera.zoomOutAtTime
-        )
+        if (playerHasDiedThisRound && !hasPassedTutorial && timeSincePlayerLastDied > deathCamera.zoomOutAtTime)
             ReloadScene();
     }
 
     void CheckLeaderboardSignin()
     {
         bool isIdle =
-            !HasPlayerStartedStepping
-            || (playerHasDiedThisRound && timeSincePlayerLastDied > SignInPromptAfterDeath);
-        if (
-            isIdle
-            && hasPassedTutorial
-            && !IsDoingStartupOrTransitionOut
-            && !Inventory.Instance.HasTriedSignIn.Bool
-        )
+            !HasPlayerStartedStepping || (playerHasDiedThisRound && timeSincePlayerLastDied > SignInPromptAfterDeath);
+        if (isIdle && hasPassedTutorial && !IsDoingStartupOrTransitionOut && !Inventory.Instance.HasTriedSignIn.Bool)
             Leaderboards.PermitLoginView();
     }
 
@@ -186,10 +166,7 @@ public sealed partial class Game
         else if (!hasShownHalloweenRunText && !IsPaused && currentWorldType == WorldType.Halloween)
         {
             hasShownHalloweenRunText = true;
-            if (
-                World.Instance.DistanceReached.Value > World.Instance.checkpointLength
-                && !missionDisplay.IsOnScreen
-            )
+            if (World.Instance.DistanceReached.Value > World.Instance.checkpointLength && !missionDisplay.IsOnScreen)
                 halloweenRunText.SetActive(true);
         }
     }

@@ -60,7 +60,7 @@ public sealed partial class Game
             if (
                 child.Position.Z < z
                 && child.Owner.Get<Car>() is { } car
-                && (car.hasDecidedToCrossTheCrossing || car.isOnMainRoad)
+                && (car.hasDecidedToCrossCrossing || car.isOnMainRoad)
             )
                 Utils.DestroyObject(child, true);
         }
@@ -69,9 +69,7 @@ public sealed partial class Game
     void UpdateSettingsScreens()
     {
         settingsStuff.LocalPosition =
-            Vector3.Forward * mainMenuCameraZOffset
-            + settingsTruckOffset
-            + Vector3.Right * SettingsSlide();
+            Vector3.Forward * mainMenuCameraZOffset + settingsTruckOffset + Vector3.Right * SettingsSlide();
         settingsStuff.Owner.SetActive(settingsMenuAmount > 0);
         if (settingsMenuAmount <= 0)
             return;

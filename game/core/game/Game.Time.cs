@@ -13,7 +13,7 @@ public sealed partial class Game
     /// <summary>The unscaled length of the frame step or physics step that is running.</summary>
     public static float unscaledDeltaTime;
 
-    /// <summary>Set by the screenshot tool for the length of its run.</summary>
+    /// <summary>Holds the world still; the screenshot tool sets it for the length of its run.</summary>
     public static bool stopTime;
 
     static float s_currentDebugUnscaledTime;
@@ -41,16 +41,14 @@ public sealed partial class Game
 
     /// <summary>The clock of menus and effects: it ignores pauses and slow-downs, but not the developer's slow motion.</summary>
     public static float unscaledTime =>
-        s_currentDebugUnscaledTime
-        + (Clock.UnscaledTime - s_realStoredUnscaledTime) * debugTimeScale;
+        s_currentDebugUnscaledTime + (Clock.UnscaledTime - s_realStoredUnscaledTime) * debugTimeScale;
 
     public static float debugTimeScale =>
         DebugOptions.SuperSlomo ? 0.1f
         : DebugOptions.Slomo ? 0.5f
         : 1;
 
-    public float unscaledTimeSinceReset =>
-        unscaledTimeOfReset is { } reset ? MathF.Max(0, unscaledTime - reset) : 0;
+    public float unscaledTimeSinceReset => unscaledTimeOfReset is { } reset ? MathF.Max(0, unscaledTime - reset) : 0;
 
     public bool ShouldShowCountDownTimerThisGame => IsTimedWorld || IsChallengeLoaded;
 
@@ -59,21 +57,15 @@ public sealed partial class Game
     {
         get
         {
-            if (IsPaused || unscaledTime < stopTimeUntil)
+            if (IsPaused || stopTime || unscaledTime < stopTimeUntil)
                 return 0;
-            return UnpauseRamp()
-                * RewindSpeed()
-                * gameplayTimeScale
-                * slowdownEffectTimeScale
-                * debugTimeScale;
+            return UnpauseRamp() * RewindSpeed() * gameplayTimeScale * slowdownEffectTimeScale * debugTimeScale;
         }
     }
 
     /// <summary>The world's speed for the current speed-up, while a run goes on.</summary>
     public float gameplayTimeScale =>
-        IsPlayerWalking
-            ? World.Instance.incrementalSpeeds.GetClampedElementOrDefault(currentSpeedupIndex)
-            : 1;
+        IsPlayerWalking ? World.Instance.incrementalSpeeds.GetClampedElementOrDefault(currentSpeedupIndex) : 1;
 
     /// <summary>The slow motion of a fall. The splits have none: they are slow enough by themselves.</summary>
     public float slowdownEffectTimeScale
@@ -83,14 +75,8 @@ public sealed partial class Game
             if (World.Instance.AutoRevive)
                 return 1;
 
-            if (
-                playerHasDiedThisRound
-                && BiPed.Instance is { m_deathType: not BiPed.DeathType.Stretch } player
-            )
-                timeSlowdownStartingAtTime = MathF.Max(
-                    timeSlowdownStartingAtTime,
-                    player.diedAtUnscaledTime
-                );
+            if (playerHasDiedThisRound && BiPed.Instance is { deathType: not BiPed.DeathType.Stretch } player)
+                timeSlowdownStartingAtTime = MathF.Max(timeSlowdownStartingAtTime, player.unscaledTimeOfDeath);
             return timeSlowdownStartingAtTime >= 0
                 ? timeSlowdownCurve.Evaluate(unscaledTime - timeSlowdownStartingAtTime)
                 : 1;
@@ -136,11 +122,7 @@ public sealed partial class Game
     float UnpauseRamp() =>
         lastPausedAtUnscaledTime <= 0
             ? 1
-            : Utils.LinearMap(
-                unscaledTime - lastPausedAtUnscaledTime,
-                UnpauseDelay,
-                UnpauseFullSpeedAfter
-            );
+            : Utils.LinearMap(unscaledTime - lastPausedAtUnscaledTime, UnpauseDelay, UnpauseFullSpeedAfter);
 
     float RewindSpeed()
     {
@@ -150,11 +132,7 @@ public sealed partial class Game
         // Holding the slow-down at its start makes it play again once the rewind ends, which gives the player a moment.
         timeSlowdownStartingAtTime = unscaledTime;
         float progress = player.amountThroughResurection;
-        return Maths.Lerp(
-            RewindSlowestSpeed,
-            1,
-            MathF.Min(progress, 1 - progress) / RewindEaseShare
-        );
+        return Maths.Lerp(RewindSlowestSpeed, 1, MathF.Min(progress, 1 - progress) / RewindEaseShare);
     }
 
     // Once slow motion has been used, the date follows the game's clock, so that timed gifts slow down too.
@@ -183,10 +161,7 @@ public sealed partial class Game
     }
 
     void RecoverFromLegStretch() =>
-        slowdownFromLegStretch = MathF.Min(
-            1,
-            slowdownFromLegStretch + LegStretchRecoveryPerSecond * unscaledDeltaTime
-        );
+        slowdownFromLegStretch = MathF.Min(1, slowdownFromLegStretch + LegStretchRecoveryPerSecond * unscaledDeltaTime);
 
     void StartRunClock()
     {
@@ -205,7 +180,7 @@ public sealed partial class Game
         if (countdownAnimation is not { Owner.ActiveSelf: true } countdown)
             return;
 
-        AnimationClip clip = countdown[CountDownClip];
+        AnimationClip clip = countdown.Find(CountDownClip)!;
         float time = unscaledTimeSinceReset;
         if (time > LongestCountDown || time >= clip.Length || playerHasDiedThisRound || IsPaused)
         {

@@ -61,13 +61,10 @@ public sealed partial class Game : Component
     /// <summary>The scene's game. Missing only while no game scene is loaded.</summary>
     public static Game Instance => s_instance ??= Scenes.Find<Game>()!;
 
-    public static EventSystem? eventSystem =>
-        s_instance.Exists() ? s_instance.mainEventSystem : EventSystem.Current;
+    public static EventSystem? eventSystem => s_instance.Exists() ? s_instance.mainEventSystem : EventSystem.Current;
 
     public static float aspectRatio =>
-        DebugOptions.Force_9x16_AspectRatio
-            ? PhoneAspectRatio
-            : (float)Screen.Width / Screen.Height;
+        DebugOptions.Force_9x16_AspectRatio ? PhoneAspectRatio : (float)Screen.Width / Screen.Height;
 
     /// <summary>The level is built at once at start-up, and spread over frames after that.</summary>
     public static bool loadThingsInstantly => Clock.Frame < FramesOfInstantLoading;
@@ -78,15 +75,13 @@ public sealed partial class Game : Component
 
     public bool useLowResShadows => m_useLowResShadows;
     public bool useLessShadows => true;
-    public bool DontDrawBackground =>
-        stickerEditorMenuAmount > 0.5f || DebugOptions.ForceDontDrawBackground;
+    public bool DontDrawBackground => stickerEditorMenuAmount > 0.5f || DebugOptions.ForceDontDrawBackground;
     public int desiredQualityLevel => Inventory.Instance.DisableShadows.Bool ? 0 : 1;
 
     // Physics steps overwrite the unscaled delta, so the game restores it before any other component reads it.
     public override int Order => -100;
 
-    public Colour GetColorForCombo(int combo) =>
-        comboColorCycle.GetClampedElementOrDefault(combo - 1);
+    public Colour GetColorForCombo(int combo) => comboColorCycle.GetClampedElementOrDefault(combo - 1);
 
     public void UpdateQualityLevel()
     {
@@ -110,7 +105,7 @@ public sealed partial class Game : Component
         ChooseFirstWorld();
 
         CreateLaunchModeGround();
-        sparklePool = AssetPool.GetOrCreateAssetPoolForAsset(sparklePoolable);
+        sparklePool = AssetPool.GetOrCreateAssetPoolForAsset(sparklePoolable)!;
         buildVersion.SetActualText(App.Version);
         bootupAnimation?.Owner.SetActive(true);
         inputBlocker.SetActive(false);
@@ -148,8 +143,7 @@ public sealed partial class Game : Component
     {
         currentWorldType = SavedWorldType;
 
-        WorldType newlyUnlocked = currentWorldType;
-        if (Unlockable.NewModeSwitch(ref newlyUnlocked))
+        if (Unlockable.NewModeSwitch(out WorldType newlyUnlocked))
         {
             currentWorldType = newlyUnlocked;
             Inventory.Instance.SelectedWorldType.Value = Array.FindIndex(

@@ -9,10 +9,11 @@ public sealed partial class GlobalReferences
     public readonly List<CharacterRarityCollection> characterRarityCollections = [];
 
     public static GlobalReferences Instance =>
-        __instance ??= Assets.Load<GlobalReferences>(ResourcePath)
-        ?? throw new InvalidOperationException($"The resource \"{ResourcePath}\" is not registered.");
+        __instance ??=
+            Assets.Load<GlobalReferences>(ResourcePath)
+            ?? throw new InvalidOperationException($"The resource \"{ResourcePath}\" is not registered.");
 
-    public override void OnLoaded() => RestoreCharactersRarities();
+    protected override void OnLoaded() => RestoreCharactersRarities();
 
     /// <summary>Numbers the characters and groups them by rarity.</summary>
     public void RestoreCharactersRarities()
@@ -38,11 +39,13 @@ public sealed partial class GlobalReferences
         return characterRarityCollections[^1];
     }
 
-    public string? GetFirstName(byte index) => (index % 2 == 1 ? femaleNamePrefixes : maleNamePrefixes).GetElementOrDefault(index / 2);
+    public string? GetFirstName(byte index) =>
+        (index % 2 == 1 ? femaleNamePrefixes : maleNamePrefixes).GetElementOrDefault(index / 2);
 
     public string? GetLastName(byte index) => nameSuffixes.GetElementOrDefault(index);
 
-    public Material? GetTilingMaterialForSliceType(int type) => BySliceType(type, legsTilingIconMaterial, bodyTilingIconMaterial, headTilingIconMaterial);
+    public Material? GetTilingMaterialForSliceType(int type) =>
+        BySliceType(type, legsTilingIconMaterial, bodyTilingIconMaterial, headTilingIconMaterial);
 
     public Mesh? GetIconMeshForSliceType(int type) => BySliceType(type, legsIconMesh, bodyIconMesh, headIconMesh);
 

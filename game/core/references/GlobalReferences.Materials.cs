@@ -8,7 +8,8 @@ public sealed partial class GlobalReferences
     readonly Dictionary<int, Texture> textureColors = [];
     readonly List<CuttoutMaterial> cuttoutMaterials = [];
 
-    public static Material GetDefaultMaterialForLayer(int layer) => FliesBack(layer) ? Instance.defaultWorldMaterial : Instance.defaultMaterial;
+    public static Material GetDefaultMaterialForLayer(int layer) =>
+        FliesBack(layer) ? Instance.defaultWorldMaterial : Instance.defaultMaterial;
 
     public static Material GetDefaultFontMaterialForLayer(int layer) =>
         FliesBack(layer) ? PCFFont.Instance.sharedMaterial_Flyback : PCFFont.Instance.sharedMaterial;
@@ -29,7 +30,7 @@ public sealed partial class GlobalReferences
     {
         int key = ColourKey(colour);
         if (!textureColors.TryGetValue(key, out Texture? texture))
-            textureColors[key] = texture = Texture.Painted(FlatTextureSize, FlatTextureSize, (_, _) => colour);
+            textureColors[key] = texture = Texture.Paint(FlatTextureSize, FlatTextureSize, (_, _) => colour);
         return texture;
     }
 
@@ -61,7 +62,10 @@ public sealed partial class GlobalReferences
     static bool FliesBack(int layer) => layer == Layers.World || layer == Layers.Ground || layer == Layers.UI_World3D;
 
     static int ColourKey(Colour colour) =>
-        Utils.ToByte(colour.R) | Utils.ToByte(colour.G) << 8 | Utils.ToByte(colour.B) << 16 | Utils.ToByte(colour.A) << 24;
+        Utils.ToByte(colour.R)
+        | Utils.ToByte(colour.G) << 8
+        | Utils.ToByte(colour.B) << 16
+        | Utils.ToByte(colour.A) << 24;
 
     readonly record struct CuttoutMaterial(Material newMaterial, Material originalMaterial);
 }

@@ -30,15 +30,12 @@ public sealed partial class Checkpoint
     bool isThereAnUnlockAheadOfMe;
 
     /// <summary>"500m", "1km", "1.25km".</summary>
-    public static string DistanceLabel(int metres, Translations.SupportedLanguage language)
+    public static string DistanceLabel(int metres, SupportedLanguage language)
     {
-        bool isChinese = language == Translations.SupportedLanguage.ChineseSimplified;
+        bool isChinese = language == SupportedLanguage.ChineseSimplified;
         return metres < 1000
             ? string.Create(CultureInfo.InvariantCulture, $"{metres}{(isChinese ? "米" : "m")}")
-            : string.Create(
-                CultureInfo.InvariantCulture,
-                $"{metres / 1000m:0.###}{(isChinese ? "千米" : "km")}"
-            );
+            : string.Create(CultureInfo.InvariantCulture, $"{metres / 1000m:0.###}{(isChinese ? "千米" : "km")}");
     }
 
     void SetUpLabels()
@@ -53,8 +50,7 @@ public sealed partial class Checkpoint
 
         if (goalFont is not null)
         {
-            isThereAnUnlockAheadOfMe =
-                Unlockable.IsThereAnUnlockAhead(DistanceRequired, out int toGo) && toGo > 0;
+            isThereAnUnlockAheadOfMe = Unlockable.IsThereAnUnlockAhead(DistanceRequired, out int toGo) && toGo > 0;
             goalFont.numberToInsert = toGo;
             goalFont.Owner.SetActive(false);
         }
@@ -68,11 +64,9 @@ public sealed partial class Checkpoint
 
     void WriteLevelLabel(FontRenderer label)
     {
-        int chunkStart =
-            Utils.SafeDivide(DistanceRequired, Game.LengthPerChunk) * Game.LengthPerChunk;
+        int chunkStart = Utils.SafeDivide(DistanceRequired, Game.LengthPerChunk) * Game.LengthPerChunk;
         int scoringStart =
-            Utils.SafeDivide(World.Instance.scoreStartDistance, Game.LengthPerChunk)
-            * Game.LengthPerChunk;
+            Utils.SafeDivide(World.Instance.scoreStartDistance, Game.LengthPerChunk) * Game.LengthPerChunk;
         if (Game.Instance.IsChallengeLoaded)
         {
             WriteChallengeLabel(label);
@@ -104,9 +98,7 @@ public sealed partial class Checkpoint
         (string? name, bool hasSetScore) = challenge.opponents is [var rival, ..]
             ? (rival.player.username, rival.hasSetScore)
             : (null, false);
-        label.stringToInsert = Utils.IsNullOrEmpty(name)
-            ? Strings.DefaultOpponentPlayerName.Translation
-            : name;
+        label.stringToInsert = Utils.IsNullOrEmpty(name) ? Strings.DefaultOpponentPlayerName.Translation : name;
         label.translationKey = hasSetScore
             ? Strings.ChallengeCheckpointReplacement
             : Strings.ChallengeCheckpointReplacementSetScore;
@@ -130,10 +122,7 @@ public sealed partial class Checkpoint
         Show(checkPointFont, start);
         checkPointFont?.animateOutStartingAtUnscaledTime = start + AnnouncementShownFor;
 
-        float entry = MathF.Max(
-            checkPointFont?.EstimateAnimateTime() ?? 0,
-            ShortestAnnouncementEntry
-        );
+        float entry = MathF.Max(checkPointFont?.EstimateAnimateTime() ?? 0, ShortestAnnouncementEntry);
         ShowStandingLabels(start + StandingLabelsAfter + entry);
     }
 
@@ -153,9 +142,7 @@ public sealed partial class Checkpoint
             return;
 
         float target = Game.Instance.inGameMenuState == InGameMenuState.None ? 0 : GoalLabelDip;
-        label.SetLocalYPosition(
-            Maths.MoveTowards(label.LocalPosition.Y, target, GoalLabelDipPerFrame)
-        );
+        label.SetLocalYPosition(Maths.MoveTowards(label.LocalPosition.Y, target, GoalLabelDipPerFrame));
     }
 
     static void Show(FontRenderer? label, float atTime)

@@ -183,10 +183,7 @@ public sealed partial class Game
         for (; coin.sparklesSpawned < (int)(SparklesPerSecond * coin.Age); coin.sparklesSpawned++)
             SpawnSparkle(coin.position);
 
-        int layer =
-            coin.destination == Coin.Destination.CoinCounter_MainMenu
-                ? Layers.UI_World3D
-                : Layers.Default;
+        int layer = coin.destination == Coin.Destination.CoinCounter_MainMenu ? Layers.UI_World3D : Layers.Default;
         SceneRender.DrawMesh(
             mesh,
             coin.Placement,
@@ -213,7 +210,7 @@ public sealed partial class Game
 
     void SpawnSparkle(Vector3 near)
     {
-        PoolableAsset sparkle = sparklePool.GetObject();
+        PoolableAsset sparkle = sparklePool.InstantiateNewPoolableAsset();
         sparkle.Transform.Position = near + Dice.InBall * SparkleScatter;
         sparkle.Transform.LocalScale = new Vector3(Utils.RandomScalar(SparkleSizeVariance));
         sparkle.Owner.SetActive(true);

@@ -1,0 +1,33 @@
+namespace Wendlestrut.Core;
+
+/// <summary>Holds a prop above its place until the first step, lowers it, then leaves it to physics.</summary>
+public sealed class KeepKinematicUntilPlayerMoves : Component
+{
+    public float moveDownAmount;
+    public float moveDownOverTime;
+
+    Body body = null!;
+    Vector3 startingPosition;
+    float timeSinceStartedMoving = -1;
+
+    protected override void OnStart()
+    {
+        body = Get<Body>()!;
+        body.IsKinematic = true;
+        startingPosition = Transform.Position;
+        Transform.Position = startingPosition + Vector3.Up * moveDownAmount;
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (timeSinceStartedMoving >= 0 || Game.Instance.HasPlayerStartedStepping)
+            timeSinceStartedMoving = MathF.Max(timeSinceStartedMoving, 0) + Clock.FixedDelta;
+
+        body.IsKinematic = timeSinceStartedMoving < moveDownOverTime;
+        if (!body.IsKinematic)
+            return;
+
+        float remaining = Utils.LinearMap(timeSinceStartedMoving, moveDownOverTime, 0);
+        body.MoveTo(startingPosition + Vector3.Up * (Game.GetDistanceForTimeHalf(remaining) * moveDownAmount));
+    }
+}

@@ -1,0 +1,60 @@
+namespace Wendlestrut.Core;
+
+/// <summary>The props with which the prize machine launches the player, and what their animations may ask for.</summary>
+public sealed class LauncherObjects : Component
+{
+    const string TypeParameter = "LaunchType";
+    const string LaunchTrigger = "Launcher";
+    const string PropPrefix = "Launcher";
+    const float ParkedDistance = 10;
+    const float ShakeLength = 0.5f;
+
+    /// <summary>While active, these replace the prize machine's own camera.</summary>
+    public Transform? cameraLookat;
+    public Transform? cameraPosition;
+
+    int m_selectedType;
+
+    public Animator? animator => field ??= Get<Animator>();
+
+    public int selectedType
+    {
+        get => m_selectedType;
+        set
+        {
+            m_selectedType = value;
+            animator?.SetInteger(TypeParameter, value);
+        }
+    }
+
+    public void HitPlayer() => GetInParent<CharacterLauncherMachine>()?.HitPlayer();
+
+    public void CameraShake(float startRadius) => MainCamera.AddCameraShake(startRadius, 0, ShakeLength);
+
+    public void StopTime(float forSeconds) => Game.Instance.StopTime(forSeconds);
+
+    protected override void OnEnable()
+    {
+        selectedType = m_selectedType;
+        ParkProps();
+    }
+
+    protected override void OnDisable()
+    {
+        selectedType = 0;
+        animator?.ResetTrigger(LaunchTrigger);
+        ParkProps();
+    }
+
+    void ParkProps()
+    {
+        foreach (Transform child in For.EachChildTransform(Transform))
+        {
+            if (!child.Name.StartsWith(PropPrefix, StringComparison.Ordinal))
+                continue;
+
+            child.Owner.SetActive(false);
+            child.LocalPosition = Vector3.Back * ParkedDistance;
+        }
+    }
+}

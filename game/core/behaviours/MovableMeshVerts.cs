@@ -1,0 +1,7 @@
+namespace Wendlestrut.Core;
+
+/// <summary>Notes how far its mesh's corners may be moved. It moves nothing itself.</summary>
+public sealed class MovableMeshVerts : Component
+{
+    public float moveAmount;
+}

@@ -1,0 +1,21 @@
+namespace Wendlestrut.Core;
+
+/// <summary>A world's conditions for offering a revive. The offer is switched off everywhere.</summary>
+public sealed class ReviveRule
+{
+    public float minDistanceReached;
+    public BestScoreCutoff[] bestScoreCutoff = [];
+    public EffectiveScoreCuttoff[] effectiveScoreCuttoff = [];
+
+    public bool CanRevive => false;
+
+    public sealed record BestScoreCutoff(int minScore, int minGames);
+
+    public sealed record EffectiveScoreCuttoff(
+        int minScore,
+        float minPercentBestScore,
+        int minGamesAtCheckpoint,
+        int minGamesSinceShownOption,
+        float chanceToShow
+    );
+}

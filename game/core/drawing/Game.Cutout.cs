@@ -1,0 +1,89 @@
+namespace Wendlestrut.Core;
+
+// A coarse mask with a round hole over the walker, through which scenery in the way can be dithered out.
+public sealed partial class Game
+{
+    const float CutoutMaskScale = 0.25f;
+
+    static readonly Collider[] nonAllocColliderResults = new Collider[128];
+
+    public bool shouldRenderWithCutout;
+    public RenderTarget? cuttoutMaskTexture;
+
+    /// <summary>A cheap, generous test: it compares axis-aligned bounds only.</summary>
+    public static bool CouldSomethingBeInsideBox(int layerMask, Vector3 pos, Vector3 halfExtents, Quaternion rotation)
+    {
+        Bounds box = new Bounds(Vector3.Zero, 2 * halfExtents).Transformed(Matrix4x4.Trs(pos, rotation, Vector3.One));
+        int found = Physics.OverlapSphere(box.Centre, box.Extents.Length(), nonAllocColliderResults, layerMask);
+        foreach (Collider collider in nonAllocColliderResults.AsSpan(0, found))
+            if (collider.Bounds.Intersects(box))
+                return true;
+        return false;
+    }
+
+    /// <summary>Redraws the mask around the player and hands it to the cut-out materials.</summary>
+    public void UpdateCuttout()
+    {
+        int width = Math.Max(1, (int)(MainCamera.Instance.PixelWidth * CutoutMaskScale));
+        int height = Math.Max(1, (int)(MainCamera.Instance.PixelHeight * CutoutMaskScale));
+        if (cuttoutMaskTexture is null || cuttoutMaskTexture.Width != width || cuttoutMaskTexture.Height != height)
+        {
+            cuttoutMaskTexture?.Dispose();
+            cuttoutMaskTexture = new RenderTarget(width, height);
+        }
+
+        shouldRenderWithCutout = false;
+        cuttoutMaskTexture.Clear(Colour.Black);
+        if (PlayerBounds() is { } body)
+            AddCuttoutHole(body.Centre, Utils.MaxAbsElement(body.Size));
+        GlobalReferences.Instance.SetCuttoutTexture(cuttoutMaskTexture);
+    }
+
+    /// <summary>Draws a hole if scenery may stand between the point and the camera, and says whether it did.</summary>
+    public bool AddCuttoutHole(Vector3 position, float radius)
+    {
+        Camera camera = MainCamera.Instance;
+        Vector3 toCamera = camera.Transform.Position - position;
+        int cuttable = Layers.Cuttable.Mask | Layers.Car.Mask | Layers.Car_Wheel.Mask;
+        var halfExtents = new Vector3(radius, radius, toCamera.Length() / 2);
+        if (
+            radius <= 0
+            || !CouldSomethingBeInsideBox(
+                cuttable,
+                position + toCamera / 2,
+                halfExtents,
+                Quaternion.LookRotation(toCamera)
+            )
+        )
+            return false;
+
+        Vector3 centre = camera.WorldToScreen(position) * CutoutMaskScale;
+        Vector3 rim = camera.WorldToScreen(position + camera.Transform.Right * radius) * CutoutMaskScale;
+        float reach = MathF.Abs(rim.X - centre.X);
+        cuttoutMaskTexture?.Draw(
+            GlobalReferences.Instance.cuttoutCircleMask,
+            new Rect(centre.X - reach, centre.Y - reach, 2 * reach, 2 * reach)
+        );
+
+        CutHoleIfInFrontOfCamera.lastIntersectionAtTime = unscaledTime;
+        shouldRenderWithCutout = true;
+        return true;
+    }
+
+    static Bounds? PlayerBounds()
+    {
+        if (BiPed.Instance is not { } player)
+            return null;
+
+        Bounds? whole = null;
+        foreach (CharacterRigidbody part in player.allBodies)
+        {
+            var around = new Bounds(
+                part.Transform.TransformPoint(part.meshBounds.Centre),
+                new Vector3(Utils.MaxAbsElement(part.meshBounds.Size))
+            );
+            whole = whole?.Encapsulate(around) ?? around;
+        }
+        return whole;
+    }
+}

@@ -1,0 +1,82 @@
+namespace Wendlestrut.Core;
+
+// A developer can turn one frame's draws and mesh particles into scene objects, which stay until the next capture.
+public static partial class SceneRender
+{
+    static bool captureMeshes;
+    static SceneObject? rootCaptureObject;
+
+    /// <summary>While set, draws are captured instead of drawn. Setting it discards the previous capture.</summary>
+    public static bool CaptureFlag
+    {
+        set
+        {
+            if (value)
+            {
+                Empty(MeshRoot);
+                Empty(ParticleRoot);
+            }
+            captureMeshes = value;
+        }
+    }
+
+    public static SceneObject Root =>
+        rootCaptureObject.Exists() ? rootCaptureObject : rootCaptureObject = new SceneObject("rootCapture");
+
+    public static SceneObject MeshRoot => Root.FindDirectChild("meshes") ?? Root.AddChild("meshes");
+
+    public static SceneObject ParticleRoot => Root.FindDirectChild("particles") ?? Root.AddChild("particles");
+
+    public static void LateUpdate()
+    {
+        if (!captureMeshes)
+            return;
+
+        foreach (ParticleSystem system in Scenes.FindAll<ParticleSystem>())
+            if (system is { IsAlive: true, Mesh: { } mesh })
+                CaptureParticles(system, mesh);
+    }
+
+    static void CaptureDraw(Mesh mesh, Matrix4x4 matrix, Material material, PropertyBlock? properties)
+    {
+        if (properties is not null)
+        {
+            material = material.Copy();
+            material.Colour = properties.GetColour("_Color");
+            material.Name += $"_color_{Utils.ToRGBHex(material.Colour)}";
+            material.MainTexture = properties.GetTexture("_MainTex") ?? material.MainTexture;
+        }
+
+        Place($"mesh{MeshRoot.Transform.Children.Count + 1}", matrix, MeshRoot)
+            .Add(new MeshRenderer { Mesh = mesh, Material = material });
+    }
+
+    static void CaptureParticles(ParticleSystem system, Mesh mesh)
+    {
+        string name = $"particle{ParticleRoot.Transform.Children.Count + 1} ({system.Name})";
+        SceneObject group = Place(name, system.Transform.LocalToWorld, ParticleRoot);
+        for (int i = 0; i < system.Count; i++)
+        {
+            Particle particle = system.Particles[i];
+            Material material = GlobalReferences.Instance.GetMaterialForColor(system.ColourOf(particle));
+            Place($"p{i}", system.MatrixOf(particle), group).Add(new MeshRenderer { Mesh = mesh, Material = material });
+        }
+    }
+
+    static SceneObject Place(string name, Matrix4x4 inWorld, SceneObject parent)
+    {
+        var placed = new SceneObject(name);
+        Utils.SetLocalTransformMatrix(placed.Transform, inWorld);
+        placed.Transform.SetParent(parent.Transform);
+        return placed;
+    }
+
+    static void Empty(SceneObject parent)
+    {
+        while (parent.Transform.Children is [.., var child])
+        {
+            child.SetParent(null);
+            Utils.DestroyObject(child, true);
+        }
+    }
+}
