@@ -1,1 +1,2 @@
 global using Wendlestrut.Content.Modelling;
+global using Wendlestrut.Content.Sounds;
