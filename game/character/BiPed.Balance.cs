@@ -52,12 +52,7 @@ public sealed partial class BiPed
     }
 
     /// <summary>Twists a body toward a rotation, by an angular acceleration for each degree that it is off.</summary>
-    public static void FaceRotation(
-        Body body,
-        Quaternion target,
-        float amount,
-        Vector3? axisScale = null
-    )
+    public static void FaceRotation(Body body, Quaternion target, float amount, Vector3? axisScale = null)
     {
         Vector3 error = Utils.TorqueVectorFromToRotation(body.Rotation, target);
         body.AddLocalTorque(error * (axisScale ?? Vector3.One) * amount, ForceKind.Acceleration);
@@ -73,25 +68,15 @@ public sealed partial class BiPed
         Vector3 groinTarget = GroinTarget() + currentBaseRotation * danceShift;
         Quaternion lean = TorsoLean(posture, danceRoll);
 
-        float pull =
-            movementProperties.pelvicForce * legStrength * Breath(0.8f, rate: 1.5f, phase: 0);
+        float pull = movementProperties.pelvicForce * legStrength * Breath(0.8f, rate: 1.5f, phase: 0);
         float friction = posture?.torsoFriction ?? 1;
         float pelvisPull = pull * (posture?.pelvisPositionFixScale ?? 1);
         PullToward(pelvis!, groinPos, groinTarget, pelvisPull, friction);
         HoldAbove(belly, groinTarget, lean, pelvisPull, friction);
         if (posture?.shoulderPositionFixScale > 0)
-            HoldAbove(
-                torso!.Shoulders,
-                groinTarget,
-                lean,
-                pull * posture.shoulderPositionFixScale,
-                friction
-            );
+            HoldAbove(torso!.Shoulders, groinTarget, lean, pull * posture.shoulderPositionFixScale, friction);
 
-        float twist =
-            movementProperties.pelvicRotationFixForce
-            * legStrength
-            * Breath(0.75f, rate: 1.8f, phase: 0.5f);
+        float twist = movementProperties.pelvicRotationFixForce * legStrength * Breath(0.75f, rate: 1.8f, phase: 0.5f);
         twist *= Maths.DegToRad * (posture?.pelvisRotationFixScale ?? 1);
         FaceForward(pelvis, twist, rotationOffset: lean);
         FaceForward(belly, twist, rotationOffset: lean);
@@ -103,24 +88,16 @@ public sealed partial class BiPed
     }
 
     /// <summary>A slow swell of strength between <paramref name="depth"/> and its reciprocal.</summary>
-    float Breath(float depth, float rate, float phase) =>
-        MathF.Pow(depth, MathF.Sin(rate * breathingTimer + phase));
+    float Breath(float depth, float rate, float phase) => MathF.Pow(depth, MathF.Sin(rate * breathingTimer + phase));
 
     (Vector3 Shift, float Roll) Dance()
     {
         Game game = Game.Instance;
         if (Instance != null)
         {
-            bool isMourning =
-                game.playerHasDiedThisRound && game.timeSincePlayerLastDied < MourningTime;
-            (float target, float rate) = isMourning
-                ? (0, 2)
-                : (game.music.totalMusicGrooviness, 0.5f);
-            currentDancingScalar = Maths.MoveTowards(
-                currentDancingScalar,
-                target,
-                rate * Game.unscaledDeltaTime
-            );
+            bool isMourning = game.playerHasDiedThisRound && game.timeSincePlayerLastDied < MourningTime;
+            (float target, float rate) = isMourning ? (0, 2) : (game.music.totalMusicGrooviness, 0.5f);
+            currentDancingScalar = Maths.MoveTowards(currentDancingScalar, target, rate * Game.unscaledDeltaTime);
         }
 
         MovementProperties moves = movementProperties;
@@ -143,53 +120,32 @@ public sealed partial class BiPed
         Vector3 front = inFrontFoot!.anklePos;
         float halfStride = DistanceAhead(front, back) / 2;
         float height = HasStartedStepping
-            ? MathF.Sqrt(
-                MathF.Max(averageLegLength * averageLegLength - halfStride * halfStride, 0)
-            )
+            ? MathF.Sqrt(MathF.Max(averageLegLength * averageLegLength - halfStride * halfStride, 0))
             : restingGroin.Y;
-        return new Vector3(
-            meanFootPosition.X,
-            currentBasePosition.Y + height,
-            (back.Z + front.Z) / 2
-        );
+        return new Vector3(meanFootPosition.X, currentBasePosition.Y + height, (back.Z + front.Z) / 2);
     }
 
     Quaternion TorsoLean(BodySliceProperties? posture, float danceRoll)
     {
         float stride = DistanceAhead(feet[^1].currentBasePosition, feet[0].currentBasePosition);
-        float roll =
-            danceRoll + stride * (posture?.torsoZSway ?? BodySliceProperties.DefaultTorsoZSway);
+        float roll = danceRoll + stride * (posture?.torsoZSway ?? BodySliceProperties.DefaultTorsoZSway);
 
         // Bodies that model badges stand up straight.
         bool isUpright = this != Instance && Game.Instance.IsInBadgeSelect;
         float pitch = isUpright ? 0 : posture?.defaultTorsoXRotation ?? 0;
-        return Quaternion.AngleAxis(roll, Vector3.Forward)
-            * Quaternion.AngleAxis(pitch, Vector3.Right);
+        return Quaternion.AngleAxis(roll, Vector3.Forward) * Quaternion.AngleAxis(pitch, Vector3.Right);
     }
 
-    void HoldAbove(
-        CharacterRigidbody? part,
-        Vector3 groinTarget,
-        Quaternion lean,
-        float strength,
-        float friction
-    )
+    void HoldAbove(CharacterRigidbody? part, Vector3 groinTarget, Quaternion lean, float strength, float friction)
     {
         if (part == null)
             return;
 
-        Vector3 target =
-            groinTarget + currentBaseRotation * lean * (part.initialCenterOfMass - restingGroin);
+        Vector3 target = groinTarget + currentBaseRotation * lean * (part.initialCenterOfMass - restingGroin);
         PullToward(part, part.centerOfMassPos, target, strength, friction);
     }
 
-    static void PullToward(
-        CharacterRigidbody part,
-        Vector3 point,
-        Vector3 target,
-        float strength,
-        float friction
-    )
+    static void PullToward(CharacterRigidbody part, Vector3 point, Vector3 target, float strength, float friction)
     {
         if (part.isKinematic)
             return;
@@ -200,77 +156,46 @@ public sealed partial class BiPed
 
     void SwingArms(BodySlice torso)
     {
-        float amount = MathF.Min(
-            (fixedFramesSinceCurrentFootWasLifted - ArmSwingDelay) / ArmSwingRampSteps,
-            1
-        );
+        float amount = MathF.Min((fixedFramesSinceCurrentFootWasLifted - ArmSwingDelay) / ArmSwingRampSteps, 1);
         if (amount <= 0)
             return;
 
         BodySliceProperties posture = torso.properties;
         bool isRightArmBack = int.IsEvenInteger(currentFootIndex);
-        SwingArm(
-            isRightArmBack ? torso.ForearmR : torso.ForearmL,
-            -posture.handSwayBackwardPush,
-            amount,
-            posture
-        );
-        SwingArm(
-            isRightArmBack ? torso.ForearmL : torso.ForearmR,
-            posture.handSwayForwardPush,
-            amount,
-            posture
-        );
+        SwingArm(isRightArmBack ? torso.ForearmR : torso.ForearmL, -posture.handSwayBackwardPush, amount, posture);
+        SwingArm(isRightArmBack ? torso.ForearmL : torso.ForearmR, posture.handSwayForwardPush, amount, posture);
     }
 
-    static void SwingArm(
-        CharacterRigidbody? forearm,
-        float forwardPush,
-        float amount,
-        BodySliceProperties posture
-    )
+    static void SwingArm(CharacterRigidbody? forearm, float forwardPush, float amount, BodySliceProperties posture)
     {
         if (forearm == null)
             return;
 
-        float outward =
-            forearm.initialPosition.X >= 0
-                ? posture.handSwayOutwardPush
-                : -posture.handSwayOutwardPush;
+        float outward = forearm.initialPosition.X >= 0 ? posture.handSwayOutwardPush : -posture.handSwayOutwardPush;
         var push = new Vector3(outward, posture.handSwayUpwardPush, forwardPush);
-        forearm.body.AddForceAt(
-            amount * push,
-            GetHandPosForForearm(forearm),
-            ForceKind.Acceleration
-        );
+        forearm.body.AddForceAt(amount * push, GetHandPosForForearm(forearm), ForceKind.Acceleration);
     }
+
+    /// <summary>While set, the head turns to this point and to nothing else.</summary>
+    public Vector3? lookatPosition { get; set; }
 
     void HoldHeadUp(HeadSlice face)
     {
         Vector3 gaze = Vector3.Zero;
-        if (face.lookAtCamera)
+        if (lookatPosition is { } point)
+            gaze = point - headCenter;
+        else if (face.lookAtCamera)
             gaze = MainCamera.InstancePos - headCenter;
         else if (isBystander && Instance is { } player)
             gaze = player.headCenter - headCenter;
 
-        currentHeadForwardsOffset = Quaternion.SlerpClamped(
-            HeadTurnToward(gaze),
-            currentHeadForwardsOffset,
-            0.95f
-        );
-        float strength =
-            face.properties.headRotationFixScale
-            * legStrength
-            * Breath(0.66f, rate: 3.2f, phase: 0.6f);
+        currentHeadForwardsOffset = Quaternion.SlerpClamped(HeadTurnToward(gaze), currentHeadForwardsOffset, 0.95f);
+        float strength = face.properties.headRotationFixScale * legStrength * Breath(0.66f, rate: 3.2f, phase: 0.6f);
         if (face.Head is { } part)
         {
             // The turn is about the walker's axes, and the head's own lie on their side.
             Quaternion rest = part.initialRotation;
-            FaceForward(
-                part,
-                strength * HeadTorque,
-                rotationOffset: rest.Inverted * currentHeadForwardsOffset * rest
-            );
+            FaceForward(part, strength * HeadTorque, rotationOffset: rest.Inverted * currentHeadForwardsOffset * rest);
         }
     }
 
@@ -284,11 +209,7 @@ public sealed partial class BiPed
         Quaternion full = Quaternion.FromTo(forwardDirection, gaze);
         float inView = Maths.InverseLerp(90, 70, Quaternion.Angle(Quaternion.Identity, full));
         float nearness = Maths.Clamp01((SightDistance - gaze.Length()) / 8);
-        return Quaternion.RotateTowards(
-            Quaternion.Identity,
-            full,
-            FurthestHeadTurn * inView * nearness
-        );
+        return Quaternion.RotateTowards(Quaternion.Identity, full, FurthestHeadTurn * inView * nearness);
     }
 
     void UpdateLegStrength()

@@ -30,18 +30,12 @@ public partial class ChallengerBiped : Component
 
     /// <summary>In the score counter's units: points, or tenths of a second.</summary>
     public int bestScore =>
-        (int)(
-            Math.Max(0, Opponent.bestScoreValue)
-            * (WendleChallenges.currentChallengeInfo.IsTimed ? 10 : 1)
-        );
+        (int)(Math.Max(0, Opponent.bestScoreValue) * (WendleChallenges.currentChallengeInfo.IsTimed ? 10 : 1));
 
     public bool CanSpawn =>
-        Game.Instance.levelChunks.allChunksAreLoaded
-        && IsWanted
-        && (IsControlledByAI || desiredInputRecording != null);
+        Game.Instance.levelChunks.allChunksAreLoaded && IsWanted && (IsControlledByAI || desiredInputRecording != null);
 
-    WendleChallenges.ChallengeInfo.Opponent Opponent =>
-        WendleChallenges.currentChallengeInfo.OpponentAt(opponentIndex);
+    WendleChallenges.ChallengeInfo.Opponent Opponent => WendleChallenges.currentChallengeInfo.OpponentAt(opponentIndex);
 
     bool IsWanted => opponentIndex < WendleChallenges.DesiredOpponentCount;
 
@@ -55,18 +49,10 @@ public partial class ChallengerBiped : Component
         stepTimer = 0;
 
         var look = Opponent.characterCustomization;
-        puppet = Puppet.Create(
-            look.Legs,
-            look.Body,
-            look.Head,
-            look.BeFemale != 0,
-            CharacterType.ChallengeOpponent
-        );
+        puppet = Puppet.Create(look.Legs, look.Body, look.Head, look.BeFemale != 0, CharacterType.ChallengeOpponent);
         legs?.opponentIndex = opponentIndex;
         legs?.isControlledByAI = IsControlledByAI;
-        spawnedPos = Transform.Position.WithX(
-            -World.Instance.opponentPlayerOffset * (opponentIndex + 1)
-        );
+        spawnedPos = Transform.Position.WithX(-World.Instance.opponentPlayerOffset * (opponentIndex + 1));
     }
 
     public void DestroyCharacter()
@@ -117,8 +103,7 @@ public partial class ChallengerBiped : Component
             }
         }
 
-        bool isInterrupted =
-            !game.IsInGameplay || game.mainButtons.deliveryTruck is { StopDeepLink: true };
+        bool isInterrupted = !game.IsInGameplay || game.mainButtons.deliveryTruck is { StopDeepLink: true };
         if (isInterrupted && walker is { recordedInput: not null, hasFallenOver: false })
             walker.FallOver(BiPed.DeathType.Stretch, null, allowOnChallengeOpponent: true);
 
@@ -158,21 +143,28 @@ public partial class ChallengerBiped : Component
 
     bool ShouldPutFootDown(BiPed walker)
     {
-        if (!walker.hasLiftedCurrentFoot || walker.differenceBetweenSoles <= 0)
+        if (
+            walker
+            is not {
+                hasLiftedCurrentFoot: true,
+                differenceBetweenSoles: > 0,
+                currentFoot: { } swinging,
+                nextFoot: { } planted
+            }
+        )
             return false;
 
         if (nextPointToLandAt <= NoLandingPoint)
-            nextPointToLandAt = ChooseLandingPoint(walker);
-        return walker.currentFoot.CalculateLanding().solePos.Z > nextPointToLandAt
-            || walker.hasStretchedToFar(false);
+            nextPointToLandAt = ChooseLandingPoint(planted.solePos.Z, walker.ground);
+        return swinging.CalculateLanding().solePos.Z > nextPointToLandAt || walker.hasStretchedToFar(false);
     }
 
-    static float ChooseLandingPoint(BiPed walker)
+    static float ChooseLandingPoint(float plantedZ, Ground? ground)
     {
-        float nearest = walker.nextFoot.solePos.Z + ShortestStride;
-        float furthest = walker.nextFoot.solePos.Z + LongestStride;
+        float nearest = plantedZ + ShortestStride;
+        float furthest = plantedZ + LongestStride;
         float point = Dice.Range(nearest, furthest);
-        if (Utils.RandomBool(ChanceToMindTheCracks) && walker.ground is { } ground)
+        if (Utils.RandomBool(ChanceToMindTheCracks) && ground != null)
             point += ground.MovementNeededToAvoidAnyCracks(point, FootClearance, nearest, furthest);
         return point;
     }

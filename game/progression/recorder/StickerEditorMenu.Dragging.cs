@@ -108,7 +108,8 @@ public partial class StickerEditorMenu
 
     void UpdateTouches()
     {
-        currentTouches.RemoveAll(static grab => GetHeldTouch(grab.touchId) == Touch.Empty);
+        if (currentTouches.RemoveAll(static grab => GetHeldTouch(grab.touchId) == Touch.Empty) > 0)
+            Doll?.lookatPosition = null;
         if (MainCamera.Instance is not { } camera)
             return;
 
