@@ -54,8 +54,7 @@ public class MissionDisplay : Component
     public bool IsOnScreen => currScale > 0;
 
     public Vector3 CoinSpawnPoint =>
-        MainCamera.InstancePos
-        + (questTick.Position - MainCamera.InstancePos).Normalized * CoinDistanceFromCamera;
+        MainCamera.InstancePos + (questTick.Position - MainCamera.InstancePos).Normalized * CoinDistanceFromCamera;
 
     protected override void OnCreate() => toastColour = toastBody.color;
 
@@ -81,7 +80,7 @@ public class MissionDisplay : Component
             Clear();
 
         currScale = Maths.MoveTowards(currScale, DesiredScale(), zoomSpeed);
-        Transform.LocalScale = Game.Instance.mainButtons.GetScaleForInAmount(currScale);
+        Transform.LocalScale = MainButtons.GetScaleForInAmount(currScale);
     }
 
     float DesiredScale()
@@ -92,9 +91,7 @@ public class MissionDisplay : Component
 
         float timeLeft = cooldownTime / onScreenTime;
         return Maths.Clamp01(
-            timeLeft > ShrinksFrom
-                ? (timeLeft - GrowsFrom) / (FullyShownAt - GrowsFrom)
-                : timeLeft / ShrinksFrom
+            timeLeft > ShrinksFrom ? (timeLeft - GrowsFrom) / (FullyShownAt - GrowsFrom) : timeLeft / ShrinksFrom
         );
     }
 
@@ -237,9 +234,7 @@ public class MissionDisplay : Component
         float timeLeft = cooldownTime / OnScreenCompleteTime;
 
         bool wasHidden = tickScale <= 0;
-        float desiredTick = Maths.Clamp01(
-            Utils.SafeRatio0(timeLeft - tickTimeStart, tickTimeFull - tickTimeStart)
-        );
+        float desiredTick = Maths.Clamp01(Utils.SafeRatio0(timeLeft - tickTimeStart, tickTimeFull - tickTimeStart));
         tickScale = Maths.MoveTowards(tickScale, desiredTick, zoomSpeed);
         if (wasHidden && tickScale > 0)
         {
@@ -265,6 +260,6 @@ public class MissionDisplay : Component
 
         showCompleted = cooldownTime > 0 || completedReward > 0;
         questTick.Owner.SetActive(showCompleted);
-        questTick.LocalScale = Game.Instance.mainButtons.GetScaleForInAmount(tickScale) * tickSize;
+        questTick.LocalScale = MainButtons.GetScaleForInAmount(tickScale) * tickSize;
     }
 }

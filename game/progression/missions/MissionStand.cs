@@ -85,8 +85,7 @@ public partial class MissionStand : Component
             game.ExitInGameMenu();
 
         bool isLeftBehind =
-            Inventory.Instance.DistanceReached.Value
-            >= nextCheckPointDistance + World.Instance.charaterRemoveCPOffset;
+            Inventory.Instance.DistanceReached.Value >= nextCheckPointDistance + World.Instance.charaterRemoveCPOffset;
         if (isLeftBehind || !IsInSelectedWorld)
             Remove();
     }
@@ -96,28 +95,20 @@ public partial class MissionStand : Component
         float step = Game.unscaledDeltaTime * transitionSpeed;
         menuTransitionAmount = Maths.MoveTowards(menuTransitionAmount, isOpen ? 1 : 0, step);
         worldButtonInAmount = Maths.MoveTowards(worldButtonInAmount, isNear ? 1 : 0, step * 2);
-        gradients.Alpha = Utils.MoveUnilateralTowards(
-            gradients.Alpha,
-            menuTransitionAmount == 1,
-            step * 2,
-            step * 6
-        );
+        gradients.Alpha = Utils.MoveUnilateralTowards(gradients.Alpha, menuTransitionAmount == 1, step * 2, step * 6);
         cameraOverride.SetActive(isOpen);
 
         // The button leaves during the first half of the transition and the menu arrives during the second.
         float menuAmount = (menuTransitionAmount - 0.5f) * 2;
         bool isOnOffer = !Mission.Instance.HasActiveMission && !hasActivated;
         PopIn(zoomedInMenu, Maths.Clamp01(menuAmount));
-        PopIn(
-            worldButton.Transform,
-            isOnOffer ? Math.Min(Maths.Clamp01(-menuAmount), worldButtonInAmount) : 0
-        );
+        PopIn(worldButton.Transform, isOnOffer ? Math.Min(Maths.Clamp01(-menuAmount), worldButtonInAmount) : 0);
     }
 
     static void PopIn(Transform element, float amount)
     {
         element.Owner.SetActive(amount > 0);
-        element.LocalScale = Game.Instance.mainButtons.GetScaleForInAmount(amount);
+        element.LocalScale = MainButtons.GetScaleForInAmount(amount);
     }
 
     void Remove()
