@@ -1,0 +1,81 @@
+namespace Wendlestrut.Content.Sounds;
+
+/// <summary>The mixing desk, the music, and the sounds that the whole game shares.</summary>
+public static class SoundContent
+{
+    // The music sits well behind the footsteps.
+    const float MusicDecibels = -9f;
+    const float VehicleDecibels = -3f;
+
+    static readonly MixerGroup Effects = new("SFX") { Parameter = "SFXVol" };
+
+    public static MixerGroup UI { get; } = new("UI", Effects);
+    public static MixerGroup Foley { get; } = new("Foley", Effects);
+    public static MixerGroup VO { get; } = new("VO", Effects);
+    public static MixerGroup Vehicle { get; } = new("Vehicle", Effects) { Decibels = VehicleDecibels };
+    public static MixerGroup Music { get; } = new("Music") { Parameter = "MusicVol", Decibels = MusicDecibels };
+
+    public static void Fill(GlobalReferences references)
+    {
+        references.masterMixer = new AudioMixer(Effects, UI, Foley, VO, Vehicle, Music);
+        references.buttonDownSound = Sfx.ButtonDown;
+        references.buttonUpSound = Sfx.ButtonUp;
+        references.tntBuzz = Sfx.TntFuse;
+        references.rewindSound = Sfx.Rewind;
+        references.reviveCountDownSound = Sfx.CountDownBeep;
+        references.uiCameraWooshLeft = Sfx.WhooshLeft;
+        references.uiCameraWooshRight = Sfx.WhooshRight;
+        references.presentCollectSounds = Sfx.PresentCollect;
+        references.presentDepositSounds = Sfx.PresentDeposit;
+        references.lavaSinkSounds = Sfx.LavaSink;
+        references.webStuckSounds = Sfx.WebStuck;
+        references.webUnstuckSounds = Sfx.WebUnstuck;
+    }
+
+    public static void Build(Game game)
+    {
+        game.deathStingers = Sfx.DeathStingers;
+        game.coinsGetSound = Sfx.CoinGet;
+        game.coinsReachedDestinationSound = Sfx.CoinArrive;
+        game.music = new SceneObject("Music").Add(
+            new PlayMusicWithSteps
+            {
+                keepRockingForTimeAfterDeath = 2f,
+                menu = new()
+                {
+                    clip = Song.Menu,
+                    bpm = Song.BeatsPerMinute,
+                    volume = 0.8f,
+                    allowChangeOnBeats = 4,
+                },
+                intro = new()
+                {
+                    clip = Song.Intro,
+                    bpm = Song.BeatsPerMinute,
+                    allowChangeOnBeats = 4,
+                    introLicks = Song.Licks,
+                },
+                solo = new()
+                {
+                    clip = Song.Solo,
+                    bpm = Song.BeatsPerMinute,
+                    allowChangeOnBeats = 4,
+                },
+            }
+        );
+    }
+
+    /// <summary>A world's footsteps on whatever is not pavement, which sounds as the walker's own shoes do.</summary>
+    public static PaverSoundCollection PaverSounds()
+    {
+        var collection = new PaverSoundCollection();
+        void Set(PaverSoundTag.Style style, RandomSoundCollection heel, RandomSoundCollection toe) =>
+            collection.sounds[(int)style] = new() { heelStepSounds = heel, toeStepSounds = toe };
+
+        Set(PaverSoundTag.Style.CLOTH, Sfx.HeelOnCloth, Sfx.ToeOnCloth);
+        Set(PaverSoundTag.Style.METAL, Sfx.HeelOnMetal, Sfx.ToeOnMetal);
+        Set(PaverSoundTag.Style.WOOD, Sfx.HeelOnWood, Sfx.ToeOnWood);
+        Set(PaverSoundTag.Style.DIRT, Sfx.HeelOnDirt, Sfx.ToeOnDirt);
+        return collection;
+    }
+}
