@@ -25,7 +25,11 @@ public sealed class UICamera : Component, ICameraHooks
         PointSun(lighting.m_currentState.direction);
     }
 
-    protected override void OnCreate() => cam = Get<Camera>()!;
+    protected override void OnCreate()
+    {
+        cam = Get<Camera>()!;
+        lighting ??= Scenes.Find<LightingSettings>()!;
+    }
 
     protected override void OnEnable() => _instance = this;
 

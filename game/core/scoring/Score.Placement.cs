@@ -40,9 +40,7 @@ public sealed partial class Score
     float coinsLastWantedInAtTime = -1000;
 
     public float scaleWhenInMenu =>
-        Game.Instance.IsChallengeLoaded || IsTimed
-            ? scaleWhenInGame * LongNumberScale
-            : scaleWhenInGame;
+        Game.Instance.IsChallengeLoaded || IsTimed ? scaleWhenInGame * LongNumberScale : scaleWhenInGame;
 
     protected override void OnLateFrame()
     {
@@ -75,9 +73,7 @@ public sealed partial class Score
 
         if (bestScoreText is not null)
         {
-            bestScoreText.Transform.SetLocalXPosition(
-                counter.fontSize * counter.lastSetTotalWidth + BestScoreGap
-            );
+            bestScoreText.Transform.SetLocalXPosition(counter.fontSize * counter.lastSetTotalWidth + BestScoreGap);
             bestScoreText.Transform.LocalScale = new Vector3(sizeInMenu);
         }
     }
@@ -94,10 +90,7 @@ public sealed partial class Score
     }
 
     bool IsInFinalForm(Game game) =>
-        (
-            game.unscaledTimeSinceReset < SecondsLeftInMenuAfterReset
-            && !game.HasPlayerStartedStepping
-        )
+        (game.unscaledTimeSinceReset < SecondsLeftInMenuAfterReset && !game.HasPlayerStartedStepping)
         || (game.playerHasDiedThisRound && m_score == 0)
         || hasReachedFullMenuSincePlayerDied;
 
@@ -106,8 +99,7 @@ public sealed partial class Score
         if (game.totalNumberOfTransientCollectedCoinEntities > 0)
             coinsLastWantedInAtTime = Game.unscaledTime;
 
-        bool isRelevant =
-            game.IsPaused || Game.unscaledTime - coinsLastWantedInAtTime < CoinCounterLingersFor;
+        bool isRelevant = game.IsPaused || Game.unscaledTime - coinsLastWantedInAtTime < CoinCounterLingersFor;
         bool isWanted = isRelevant && game.inGameMenuState == InGameMenuState.None;
         coinCounterInAmount = Utils.MoveUnilateralTowards(
             coinCounterInAmount,
@@ -119,21 +111,15 @@ public sealed partial class Score
     void StyleCounters(Game game, float inMenu, float size)
     {
         bool isHidden =
-            (inMenu >= 1 && !menuTransform.Owner.ActiveSelf)
-            || game.anySelectionMenuInAmount > HiddenAtSelectionAmount;
-        counter.fontSize = isHidden
-            ? 0
-            : size * Maths.Lerp(scaleWhenInGame, scaleWhenInMenu, inMenu);
+            (inMenu >= 1 && !menuTransform.Owner.ActiveSelf) || game.anySelectionMenuInAmount > HiddenAtSelectionAmount;
+        counter.fontSize = isHidden ? 0 : size * Maths.Lerp(scaleWhenInGame, scaleWhenInMenu, inMenu);
         counter.alignment = game.IsChallengeLoaded ? 0.5f : Maths.Lerp(0.5f, 0, inMenu);
-        counter.insideColor = game.IsChallengeLoaded
-            ? GlobalReferences.Instance.localPlayerTextColor
-            : Colour.White;
+        counter.insideColor = game.IsChallengeLoaded ? GlobalReferences.Instance.localPlayerTextColor : Colour.White;
 
         float swell = game.playerHasDiedThisRound
             ? Game.GetDistanceForTime(ShadowCopySwellPerSecond * game.timeSincePlayerLastDied)
             : 0;
-        counter.alsoDrawAtScale =
-            effectiveScore == 0 ? 0 : ShadowCopyScale * (1 + ShadowCopySwellOnDeath * swell);
+        counter.alsoDrawAtScale = effectiveScore == 0 ? 0 : ShadowCopyScale * (1 + ShadowCopySwellOnDeath * swell);
 
         coinCounter.alignment = Maths.Lerp(0.5f, 1, inMenu);
         coinCounterTransform.Owner.SetActive(counter.fontSize > 0);
@@ -142,22 +128,15 @@ public sealed partial class Score
 
     void PlaceCounters(Game game, float inMenu)
     {
-        Vector3 inGameSpot =
-            Game.aspectRatio < NarrowScreenAspect
-                ? screenPosWhenInGamePortrait
-                : screenPosWhenInGame;
+        Vector3 inGameSpot = Game.aspectRatio < NarrowScreenAspect ? screenPosWhenInGamePortrait : screenPosWhenInGame;
         cameraPositioner.offsetFromCamera = Vector3.Lerp(inGameSpot, screenPosWhenInMenu, inMenu);
         cameraPositioner.UpdateTransform();
 
         Vector3 push =
-            Vector3.Back
-            * (
-                PushForSelectionMenus
-                * Game.GetDistanceForTimeHalf(2 * game.anySelectionMenuInAmount)
-            );
+            Vector3.Back * (PushForSelectionMenus * Game.GetDistanceForTimeHalf(2 * game.anySelectionMenuInAmount));
         Transform scoreSpot =
             inMenu > 0 && game.IsChallengeLoaded
-                ? game.mainButtons.localChallengePlayerUI.scorePosition
+                ? game.mainButtons.localChallengePlayerUI.scorePosition.Transform
                 : menuFinalPosition;
         Transform.LocalPosition = inMenu * OffsetInMenu(scoreSpot) + push;
 
@@ -171,6 +150,5 @@ public sealed partial class Score
     }
 
     // The menu's own scale may be nil while it pops in, so only its rotation is undone.
-    Vector3 OffsetInMenu(Transform spot) =>
-        menuTransform.Rotation.Inverted * (spot.Position - menuTransform.Position);
+    Vector3 OffsetInMenu(Transform spot) => menuTransform.Rotation.Inverted * (spot.Position - menuTransform.Position);
 }

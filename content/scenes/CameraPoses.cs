@@ -1,0 +1,85 @@
+namespace Wendlestrut.Content.Stage;
+
+/// <summary>Where the camera stands and how it moves. It keeps to the +x side, so the walk runs to the right.</summary>
+public static class CameraPoses
+{
+    /// <summary>Square on and a little ahead: the face, both feet and the coming cracks. Every walk starts with it.</summary>
+    public static readonly Pose Beside = new(Position: new(6.1f, 3.3f, 1.7f), Aim: new(0, 0.3f, 0.85f));
+
+    /// <summary>From further ahead, looking back at the face.</summary>
+    public static readonly Pose Ahead = new(Position: new(5.7f, 3.2f, 3.2f), Aim: new(0, 0.3f, 0.8f));
+
+    /// <summary>From behind the shoulder, looking down the road.</summary>
+    public static readonly Pose Behind = new(Position: new(5.8f, 3.4f, -1.2f), Aim: new(0, 0.3f, 0.95f));
+
+    /// <summary>From higher up, for gaps and for a second lane.</summary>
+    public static readonly Pose Above = new(Position: new(5.7f, 4.3f, 1.2f), Aim: new(0, 0.1f, 0.9f));
+
+    /// <summary>Nearer the ground, with more sky.</summary>
+    public static readonly Pose Low = new(Position: new(6.3f, 2.7f, 1.3f), Aim: new(0, 0.45f, 0.85f));
+
+    static readonly Pose[] Usual = [Beside, Ahead, Behind, Above, Low];
+
+    /// <summary>Has a world's camera drift from pose to pose as the chunks go by; with none given, the usual five.</summary>
+    public static World WithCameras(this World world, params Pose[] poses)
+    {
+        poses = poses.Length > 0 ? poses : Usual;
+        world.useCheckpointCameras = true;
+        world.gameplayCameraPositions = [.. poses.Select(pose => pose.Position)];
+        world.gameplayCameraOffsets = [.. poses.Select(pose => pose.Aim)];
+        return world;
+    }
+
+    /// <summary>Has a world's camera move from one pose to another over the first stretch of every run, and stay there.</summary>
+    public static World WithSettlingCamera(this World world, Pose start, Pose settled, float overDistance)
+    {
+        world.WithCameras(start, settled);
+        world.useCheckpointCameras = false;
+        world.playerCameraTransitionDist = overDistance;
+        return world;
+    }
+
+    public static void Fill(Game game)
+    {
+        game.defaultFieldOfView = CameraRig.FieldOfView;
+        game.gameplayCameraPositions = [.. Usual.Select(pose => pose.Position)];
+        game.gameplayCameraOffsets = [.. Usual.Select(pose => pose.Aim)];
+
+        // Just short of critically damped: it settles in about half a second without swinging back.
+        game.cameraDrag = 0.72f;
+        game.cameraAcceleration = 1.9f;
+
+        game.startupCameraPosition = new Vector3(6.1f, 15, 1.7f);
+
+        // Far enough back that the camera reverses through the end-of-run menu on its way there.
+        game.preGameCameraPosition = new Vector3(9.6f, 3.4f, 0);
+        game.preGameCameraLookat = new Vector3(0, 1.1f, 0);
+
+        game.pauseMenuHeadCameraLookatOffset = new Vector3(0, -0.25f, 0.3f);
+        game.pauseMenuHeadCameraPositionOffset = new Vector3(3.1f, 0.35f, 1.2f);
+
+        game.settingsCameraPositionOffset = new Vector3(8, 2.4f, 0);
+        game.creditsCameraPositionOffset = new Vector3(7, 2.2f, 0);
+        FillFall(game);
+    }
+
+    // The world all but stops on the fatal step, so that it is plain which foot did it, and then lets the heap happen.
+    static void FillFall(Game game)
+    {
+        game.timeSlowdownCurve = Curve.Smooth((0, 0.06f), (0.3f, 0.1f), (0.65f, 0.5f), (1, 1));
+        game.deathCamera = new Game.DeathCamera
+        {
+            zoomOutAtTime = 1.9f,
+            shakeDoneAtTime = 0.3f,
+            shakeSize = new Vector3(0, 0.9f, 0.9f),
+            fieldOfView = 32,
+            dragWhenZoomedIn = 0.5f,
+            accelerationWhenZoomedOut = 10,
+            dragWhenZoomingOut = 0.68f,
+            accelerationWhenZoomingOut = 2.6f,
+        };
+    }
+
+    /// <summary>A gameplay view: where the camera is from the walker's feet, and where it aims from a point at hip height.</summary>
+    public readonly record struct Pose(Vector3 Position, Vector3 Aim);
+}

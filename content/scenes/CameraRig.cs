@@ -1,0 +1,92 @@
+namespace Wendlestrut.Content.Stage;
+
+/// <summary>The three stacked cameras: the world, the menus and display that stand in it, and the flat overlay.</summary>
+public static class CameraRig
+{
+    /// <summary>What a pinned canvas spans across the screen's narrower side: 20 canvas units at a scale of 0.1.</summary>
+    public const float CanvasSpan = 2;
+
+    public const float FieldOfView = 50;
+
+    /// <summary>How far from a camera <see cref="CanvasSpan"/> exactly fills the screen.</summary>
+    public static readonly float CanvasDistance = CanvasSpan / 2 / MathF.Tan(FieldOfView / 2 * Maths.DegToRad);
+
+    // Well out of the way of the level, its lamps and its shadows.
+    static readonly Vector3 OverlayOrigin = new(0, -300, 0);
+
+    public static void Build(Game game)
+    {
+        var rig = new SceneObject("MainCamera") { Tag = "MainCamera" };
+        int drawnLater = Layers.UI.Mask | Layers.UI_ScreenSpace3D.Mask;
+        rig.Add(
+            new Camera
+            {
+                CullingMask = ~drawnLater,
+                Clear = CameraClear.Depth,
+                NearClip = 0.3f,
+                FarClip = 600,
+            }
+        );
+        rig.Add(new FieldOfViewSetter { desiredXFieldOfView = FieldOfView });
+        rig.Add<AudioListener>();
+        rig.Add<MainCamera>();
+        game.cameraMover = rig.Add<LagToTransform>();
+
+        SceneObject display = rig.AddChild("SecondaryCamera");
+        display.Add(
+            new Camera
+            {
+                CullingMask = Layers.UI.Mask,
+                Clear = CameraClear.Depth,
+                Depth = 1,
+            }
+        );
+        display.Add<SecondaryCamera>();
+
+        BuildOverlayCamera();
+        CameraPoses.Fill(game);
+    }
+
+    /// <summary>
+    /// Makes a root on the UI layer that stays squarely before a camera pose, with +x to the right of the screen and
+    /// +y up. The screen's narrower side runs from -1 to 1 on it.
+    /// </summary>
+    public static SceneObject Pin(string name, PositionInFrontOfCamera.CameraType pose)
+    {
+        var pinned = new SceneObject(name) { Layer = Layers.UI };
+        pinned.Add(
+            new PositionInFrontOfCamera
+            {
+                cameraType = pose,
+                offsetFromCamera = Vector3.Forward * CanvasDistance,
+                lookAtCameraAmount = 1,
+            }
+        );
+        return pinned;
+    }
+
+    /// <summary>Makes a root like <see cref="Pin"/>'s for the overlay camera, which neither shakes nor zooms and draws last.</summary>
+    public static SceneObject Overlay(string name)
+    {
+        var root = new SceneObject(name) { Layer = Layers.UI_ScreenSpace3D };
+        root.Transform.Position = OverlayOrigin + Vector3.Forward * CanvasDistance;
+        return root;
+    }
+
+    static void BuildOverlayCamera()
+    {
+        var overlay = new SceneObject("UICamera");
+        overlay.Transform.Position = OverlayOrigin;
+        overlay.Add(
+            new Camera
+            {
+                CullingMask = Layers.UI_ScreenSpace3D.Mask,
+                Clear = CameraClear.Depth,
+                Depth = 2,
+                FarClip = 10,
+            }
+        );
+        overlay.Add(new FieldOfViewSetter { desiredXFieldOfView = FieldOfView });
+        overlay.Add(new UICamera { lightDirection = new Vector3(0.35f, -0.5f, 1) });
+    }
+}

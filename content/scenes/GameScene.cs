@@ -1,0 +1,14 @@
+namespace Wendlestrut.Content.Stage;
+
+/// <summary>The one scene in which the whole game takes place.</summary>
+public static class GameScene
+{
+    /// <summary>Nothing wakes until this returns, so each area may fill in the game's references in any order.</summary>
+    public static void Build()
+    {
+        Game game = new SceneObject("Game").Add<Game>();
+        game.rootTransform = new SceneObject("Root").Transform;
+
+        CameraRig.Build(game);
+    }
+}
