@@ -137,8 +137,8 @@ public partial class CharacterLauncherMachine
             * pickUpHeadSpeed
             * 0.3f
             * (1 - pull.LengthSquared() / (StrongestPull * StrongestPull));
-        player.FaceForward(head, steadying);
+        BiPed.FaceForward(head, steadying);
         if (player.desiredBodySlice?.Shoulders is { } shoulders)
-            player.FaceForward(shoulders, steadying);
+            BiPed.FaceForward(shoulders, steadying);
     }
 }

@@ -93,12 +93,12 @@ public partial class CharacterLauncherMachine
 
     void PlayTick(float rotationBefore)
     {
-        spinnerTickSound?.PreloadNext();
+        spinnerTickSound.PreloadNextClip();
         if (Maths.RoundToInt(rotationBefore) == Maths.RoundToInt(rotatedToIndex))
             return;
 
         if (velocity > 0)
-            RandomSoundCollection.Play(spinnerTickSound, AudioMixerType.UI, 1);
+            spinnerTickSound.PlayNextSound(AudioMixerType.UI, 1);
         else
             Utils.PlayUI(spinnerFinalTickSound);
     }

@@ -94,7 +94,7 @@ public partial class CharacterLauncherMachine : Component
             return;
 
         if (unlockedSlice is { } prize)
-            Inventory.GetSelectionValueForSliceType(prize.type)!.Value = prize.characterIndex;
+            Inventory.GetSelectionValueForSliceType(prize.properties.TypeIndex)!.Value = prize.characterIndex;
         Game.Instance.IsInWorldSelect = true;
     }
 
@@ -147,6 +147,7 @@ public partial class CharacterLauncherMachine : Component
         if (HasLanded)
             ReturnToStart();
 
+        launcherObjects.Owner.SetActive(false);
         hitPlayerAtTime = None;
         hasStartedLaunch = true;
         hasSpawnedCoinReward = false;
