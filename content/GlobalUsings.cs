@@ -1,2 +1,4 @@
+global using Wendlestrut.Content.Effects;
+global using Wendlestrut.Content.Lighting;
 global using Wendlestrut.Content.Modelling;
 global using Wendlestrut.Content.Sounds;

@@ -19,8 +19,7 @@ public sealed class NightLight : Component
             ? LightingSettings.Instance.m_currentState.nightLightAmount
             : 0;
         float intensity = night * defaultIntensity;
-        m_light.Enabled =
-            intensity > 0 && !Game.Instance.useLessShadows && !Game.Instance.m_useLowResShadows;
+        m_light.Enabled = intensity > 0 && !Game.Instance.useLessShadows && !Game.Instance.useLowResShadows;
         if (m_light.Enabled)
             m_light.Intensity = intensity;
     }

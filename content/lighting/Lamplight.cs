@@ -1,0 +1,55 @@
+namespace Wendlestrut.Content.Lighting;
+
+/// <summary>A lamp in the scenery: as night falls it lights what is near and wears a halo.</summary>
+public sealed class Lamplight : Component
+{
+    const float Intensity = 2.6f;
+    const float HaloAlpha = 0.5f;
+
+    static readonly ShaderProperty Tint = "_Color";
+    static readonly PropertyBlock HaloValues = new();
+    static readonly Material HaloMaterial = new(Shader.Additive)
+    {
+        MainTexture = ParticleShapes.Halo.MainTexture,
+        FliesBack = true,
+    };
+
+    Light light = null!;
+    float haloSize;
+
+    /// <summary>Puts a lamp's light at its bulb. Only the four nearest light anything, so space them out.</summary>
+    public static SceneObject Add(
+        SceneObject parent,
+        Vector3 bulb,
+        Colour? colour = null,
+        float range = 5,
+        float haloSize = 1.5f
+    )
+    {
+        SceneObject lamp = parent.AddChild("Lamplight", bulb);
+        Light light = lamp.Add(
+            new Light
+            {
+                Kind = LightKind.Point,
+                Colour = colour ?? Colour.Hex(0xFFB454),
+                Range = range,
+                Enabled = false,
+            }
+        );
+        lamp.Add(new Lamplight { light = light, haloSize = haloSize });
+        return lamp;
+    }
+
+    protected override void OnLateFrame()
+    {
+        float night = LightingSettings.Instance?.m_currentState.nightLightAmount ?? 0;
+        light.Intensity = Intensity * night * night;
+        light.Enabled = night > 0;
+        if (!light.Enabled)
+            return;
+
+        HaloValues.SetColour(Tint, light.Colour.WithAlpha(HaloAlpha * night));
+        var placement = Matrix4x4.Trs(Transform.Position, MainCamera.InstanceRot, new Vector3(haloSize));
+        Graphics.Draw(Mesh.Quad, placement, HaloMaterial, Owner.Layer, properties: HaloValues);
+    }
+}

@@ -1,0 +1,105 @@
+namespace Wendlestrut.Content.Lighting;
+
+/// <summary>The scene's lights and sky, and the materials that the whole game shares.</summary>
+public static class LightingContent
+{
+    const float FloorRadius = 400;
+
+    static readonly Material SkyMaterial = new(Shader.Sky) { Name = "Sky", IsTwoSided = true };
+
+    // From the camera's side and a little behind the walker, into what the sun leaves dark.
+    static readonly Vector3 FillDirection = new(-0.6f, -0.25f, 0.76f);
+
+    public static void Fill(GlobalReferences references)
+    {
+        references.skyboxMaterial = SkyMaterial;
+        references.defaultMaterial = Materials.Painted;
+        references.defaultWorldMaterial = Materials.Scenery;
+        references.defaultWorldMaterialVertexColoured = Materials.Scenery;
+        references.flybackCharacterMaterial = Materials.Scenery;
+        references.centerCutoutShader = Shader.Cutout;
+        references.blankTexture = Texture.White;
+        references.ditherTexture = Texture.Paint(8, 8, DitherAt, repeats: true);
+        references.cuttoutCircleMask = Texture.Paint(32, 32, CircleAt);
+        references.cuttoutCircleMaskMaterial = new Material(Shader.Transparent) { Name = "Cut-out hole" };
+    }
+
+    /// <summary>Adds the sky and the lights to the scene.</summary>
+    public static LightingSettings Build(Game game)
+    {
+        game.skySphere = BuildSky();
+
+        var root = new SceneObject("Lighting");
+        Light sun = root.AddChild("Sun").Add(new Light { CastsShadows = true });
+        Light fill = root.AddChild("Fill").Add<Light>();
+        fill.Transform.Rotation = Quaternion.LookRotation(FillDirection);
+
+        return root.Add(
+            new LightingSettings
+            {
+                directionalLight = sun,
+                secondaryLight = fill,
+                postRenderedHudLighting = new LightingStateFile(MenuLooks.Hud),
+                startupSettings = new LightingStateFile(MenuLooks.Startup),
+                shopCharacterSelectSettings = new LightingStateFile(MenuLooks.Selection),
+                launcherModeLighting = new LightingStateFile(MenuLooks.PrizeMachine),
+
+                // Each look is held for a while: shadows only stand perfectly still while the sun does.
+                minutesPerDay = 3,
+                timeOfDayCycle = Curve.Linear(
+                    (0, 0),
+                    (0.4f, 0),
+                    (0.48f, 1),
+                    (0.62f, 1),
+                    (0.69f, 2),
+                    (0.92f, 2),
+                    (1, 3)
+                ),
+                sunDirectionCycle = Curve.Smooth((0, 25), (0.4f, 25), (0.6f, 45), (0.8f, 25), (1, 25)),
+                shadowStrengthCycle = Curve.Linear((0, 1), (0.6f, 1), (0.7f, 0.7f), (0.9f, 0.7f), (1, 1)),
+                lightZRotation = -32,
+                screenEffectDuringZoomIn = new()
+                {
+                    vignette = 0.3f,
+                    vignetteRadius = 0.7f,
+                    blur = 0.2f,
+                },
+                particleEffects =
+                [
+                    .. WeatherEffects.All().Select(template => new LightingSettings.ParticleEffect(template)),
+                ],
+            }
+        );
+    }
+
+    static Transform BuildSky()
+    {
+        var sky = new SceneObject("Sky") { Layer = Layers.SkySphere };
+        Model dome = Shapes.Block(FloorRadius, FloorRadius, FloorRadius, Colour.White).Centred();
+        MeshRenderer[] parts =
+        [
+            sky.Show(dome, SkyMaterial),
+            sky.Show(
+                Shapes.Floor(2 * FloorRadius, 2 * FloorRadius, Colour.White),
+                new Material(Shader.Ground) { Name = "Floor" }
+            ),
+        ];
+        foreach (MeshRenderer part in parts)
+            part.CastShadows = ShadowMode.Off;
+        sky.Add<NightSky>();
+        return sky.Transform;
+    }
+
+    // An ordered pattern: each further step of fading opens the holes that lie furthest from the others.
+    static Colour DitherAt(float u, float v)
+    {
+        (int x, int y) = ((int)(u * 8), (int)(v * 8));
+        int rank = 0;
+        for (int bit = 0; bit < 3; bit++)
+            rank = rank << 2 | ((x ^ y) >> bit & 1) << 1 | y >> bit & 1;
+        return (Colour.White * ((rank + 0.5f) / 64)).WithAlpha(1);
+    }
+
+    static Colour CircleAt(float u, float v) =>
+        Colour.White.WithAlpha(Maths.InverseLerp(0.5f, 0.35f, float.Hypot(u - 0.5f, v - 0.5f)));
+}
