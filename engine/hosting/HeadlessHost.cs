@@ -42,6 +42,9 @@ public sealed class HeadlessHost : IHost, IDisposable
     /// <summary>The errors logged so far and not yet taken.</summary>
     public List<string> Errors => Logged(LogLevel.Error);
 
+    /// <summary>How many <see cref="Errors"/> there are; cheap enough to ask every frame.</summary>
+    public int ErrorCount { get; private set; }
+
     /// <summary>Runs frames of a sixtieth of a second each.</summary>
     public void Step(int frames = 1)
     {
@@ -67,6 +70,7 @@ public sealed class HeadlessHost : IHost, IDisposable
         {
             List<string> errors = Errors;
             log.RemoveAll(line => line.Level == LogLevel.Error);
+            ErrorCount = 0;
             return errors;
         }
     }
@@ -90,6 +94,9 @@ public sealed class HeadlessHost : IHost, IDisposable
     void Keep(LogLevel level, string message)
     {
         lock (log)
+        {
             log.Add((level, message));
+            ErrorCount += level == LogLevel.Error ? 1 : 0;
+        }
     }
 }

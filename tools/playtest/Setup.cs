@@ -1,0 +1,43 @@
+namespace Wendlestrut.Playtest;
+
+/// <summary>The machine and the save that a run starts from. The default is a new player at 1280x720.</summary>
+public sealed record Setup
+{
+    public int Seed { get; init; } = 1;
+    public (int Width, int Height) Size { get; init; } = (1280, 720);
+    public SupportedLanguage Language { get; init; } = SupportedLanguage.English;
+    public bool IsDeveloper { get; init; }
+
+    /// <summary>A folder that outlives the run, for playing on from an earlier run's save.</summary>
+    public string? DataFolder { get; init; }
+
+    public WorldType World { get; init; } = WorldType.City;
+
+    /// <summary>How far the player has come in that world.</summary>
+    public int Distance { get; init; }
+    public int Coins { get; init; }
+
+    /// <summary>Whether every achievement is earned, which opens all worlds and menus. Any world but City needs it.</summary>
+    public bool IsEverythingUnlocked { get; init; }
+
+    /// <summary>Last changes to the save, through <see cref="Preferences"/>, before the game reads it.</summary>
+    public Action? Prepare { get; init; }
+
+    /// <summary>Writes only what differs from a new player's save, so that a kept folder's values stand.</summary>
+    internal void WriteSave()
+    {
+        if (Language != SupportedLanguage.English)
+            Preferences.SetInt("CurrentLanguage", (int)Language);
+        if (World != WorldType.City)
+            Preferences.SetInt("SelectedWorldType", (int)World);
+        if (Distance > 0)
+            Preferences.SetInt("DistanceReached" + (World == WorldType.City ? "" : World), Distance);
+        if (Coins > 0)
+            Preferences.SetInt("Coins", Coins);
+        if (IsEverythingUnlocked || World != WorldType.City)
+            UnlockEverything();
+        Prepare?.Invoke();
+    }
+
+    static void UnlockEverything() { }
+}

@@ -1,0 +1,40 @@
+using System.Text.Json.Nodes;
+
+namespace Wendlestrut.Playtest;
+
+/// <summary>Marks a static method that takes a <see cref="Tour"/>, starts one game, and shoots the named pictures.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+sealed class TourStopAttribute(params string[] pictures) : Attribute
+{
+    public string[] Pictures => pictures;
+}
+
+/// <summary>One stop's game and camera.</summary>
+sealed class Tour(string folder, (int Width, int Height) size, SupportedLanguage language) : IDisposable
+{
+    Driver? driver;
+    int pictures;
+
+    public string Folder => folder;
+    public (int Width, int Height) Size => size;
+    public SupportedLanguage Language => language;
+
+    /// <summary>Boots the game at the tour's size and in its language.</summary>
+    public Driver Start(Setup? setup = null) =>
+        driver = new Driver((setup ?? new Setup()) with { Size = size, Language = language });
+
+    /// <summary>Saves the next frame as NAME.png.</summary>
+    public void Shoot(string name)
+    {
+        driver!.SavePicture(Path.Combine(folder, name + ".png"));
+        pictures++;
+    }
+
+    public void Write(JsonObject figures)
+    {
+        figures["pictures"] = pictures;
+        figures["drawCallsMax"] = driver?.DrawCallsMax ?? 0;
+    }
+
+    public void Dispose() => driver?.Dispose();
+}
