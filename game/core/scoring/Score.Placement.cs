@@ -73,7 +73,8 @@ public sealed partial class Score
 
         if (bestScoreText is not null)
         {
-            bestScoreText.Transform.SetLocalXPosition(counter.fontSize * counter.lastSetTotalWidth + BestScoreGap);
+            float scoreWidth = Utils.SafeRatio0(counter.fontSize * counter.lastSetTotalWidth, PCFFont.Instance.size);
+            bestScoreText.Transform.SetLocalXPosition(scoreWidth + BestScoreGap);
             bestScoreText.Transform.LocalScale = new Vector3(sizeInMenu);
         }
     }

@@ -1,0 +1,118 @@
+using static Wendlestrut.Content.Modelling.Shapes;
+
+namespace Wendlestrut.Content.Stage;
+
+/// <summary>What the game opens on: a shoe stamps on a crack, and the picture breaks along it to show the title.</summary>
+public static class BootCard
+{
+    const float Length = 1.75f;
+    const float Stamp = 0.42f;
+    const float Break = 0.62f;
+    const float Gone = 1.15f;
+
+    // Further than any window reaches.
+    const float Reach = 8;
+    const float FloorHeight = -0.42f;
+
+    static readonly (float X, float Y)[] Crack =
+    [
+        (0.1f, -Reach),
+        (-0.1f, -1.3f),
+        (0.13f, -0.95f),
+        (-0.08f, -0.68f),
+        (0.03f, FloorHeight),
+        (-0.14f, -0.05f),
+        (0.12f, 0.3f),
+        (-0.1f, 0.65f),
+        (0.14f, 1.1f),
+        (-0.12f, 1.6f),
+        (0, Reach),
+    ];
+
+    public static void Build(Game game)
+    {
+        SceneObject card = CameraRig.Overlay("BootCard");
+        var flat = new Material(Shader.Unlit) { IgnoresFog = true };
+
+        // In front of everything else on the overlay; shrunk to match, so that the screen still spans -1 to 1.
+        SceneObject picture = card.AddChild("Picture", Vector3.Back * CameraRig.CanvasDistance / 2);
+        picture.Transform.LocalScale = new Vector3(0.5f);
+        picture.AddModel("Left", Half(side: -1), material: flat);
+        picture.AddModel("Right", Half(side: 1), material: flat);
+        picture.AddModel("Gap", Block(0.6f, 2 * Reach, 0.001f, Palette.Ink).At(y: -Reach, z: 0.02f), material: flat);
+        picture.AddModel("Shoe", Shoe.WithLeg(stripes: 22).Glowing(0.4f).Scaled(0.8f).Turned(y: 15));
+        foreach (MeshRenderer part in card.GetAllInChildren<MeshRenderer>())
+            (part.CastShadows, part.ReceiveShadows) = (ShadowMode.Off, false);
+
+        card.Add(
+            new AnimatedSoundEvents
+            {
+                sounds =
+                [
+                    new()
+                    {
+                        name = "Stamp",
+                        sound = Sfx.Whack,
+                        volume = 0.6f,
+                    },
+                    new() { name = "Title", sound = Sfx.LogoSting },
+                ],
+            }
+        );
+        game.bootupAnimation = card.Add(new ClipPlayer { Clips = [Clip()], UsesUnscaledTime = true });
+        game.bootupAnimation.Sample("IconOut", 0);
+    }
+
+    static AnimationClip Clip() =>
+        new AnimationClip("IconOut", Length)
+            .Position(
+                "Picture/Shoe",
+                (0, ShoeAt(-0.25f, 0.12f)),
+                (0.28f, ShoeAt(-0.3f, 0.45f)),
+                (Stamp, ShoeAt(-0.2f, 0)),
+                (Break + 0.1f, ShoeAt(-0.2f, 0)),
+                (Gone, ShoeAt(-0.2f, 3.2f))
+            )
+            .Rotation(
+                "Picture/Shoe",
+                (0, new(0, 0, 8)),
+                (0.28f, new(0, 0, 16)),
+                (Stamp, Vector3.Zero),
+                (Break + 0.1f, Vector3.Zero),
+                (Gone, new(0, 0, -12))
+            )
+            .Active("Picture/Shoe", (0, true), (Gone, false))
+            .Track("Picture/Left", (half, time) => Part(half, time, side: -1))
+            .Track("Picture/Right", (half, time) => Part(half, time, side: 1))
+            .Active("Picture/Gap", (0, true), (Break, false))
+            .Event(Stamp, nameof(AnimatedSoundEvents.PlaySound), "Stamp")
+            .Event(Break, nameof(AnimatedSoundEvents.PlaySound), "Title");
+
+    static Vector3 ShoeAt(float x, float lift) => new(x, FloorHeight + 0.06f + lift, -0.25f);
+
+    static void Part(Transform half, float time, int side)
+    {
+        float jolt = time >= Stamp ? 0.025f : 0;
+        float flight = Utils.Squared(Maths.InverseLerp(Break, Gone, time));
+        half.LocalPosition = new Vector3(side * (jolt + 3.2f * flight), 0, 0);
+        half.LocalRotation = Quaternion.Euler(0, 0, -side * 10 * flight);
+        half.Owner.SetActive(time < Gone);
+    }
+
+    static Model Half(int side)
+    {
+        (float, float)[] floor =
+        [
+            .. Crack.Where(point => point.Y <= FloorHeight),
+            (side * Reach, FloorHeight),
+            (side * Reach, -Reach),
+        ];
+        (float, float)[] wall =
+        [
+            .. Crack.Where(point => point.Y >= FloorHeight),
+            (side * Reach, Reach),
+            (side * Reach, FloorHeight),
+        ];
+        return Group(Extrude(0.001f, Palette.Paver, floor), Extrude(0.001f, Palette.SkyBlue, wall));
+    }
+}
