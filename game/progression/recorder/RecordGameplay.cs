@@ -211,6 +211,8 @@ public class RecordGameplay : Component
         m_uploadWhenReady = true;
     }
 
+    public void SaveWhenRecordingHasStopped() => m_saveWhenRecordingHasStopped = true;
+
     public void DontUpload() => m_uploadWhenReady = false;
 
     void Share()

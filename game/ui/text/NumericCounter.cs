@@ -117,18 +117,17 @@ public sealed partial class NumericCounter : Component, ILayoutElement
         isFirstFrame = false;
 
         SetColours();
-        if (Game.unscaledDeltaTime > 0)
-            currentValue = Maths.SmoothDamp(
-                currentValue,
-                MathF.Max(desiredValue, 0),
-                ref vel,
-                smoothTime,
-                maxSpeed,
-                Game.unscaledDeltaTime
-            );
-        currentValue = MathF.Max(currentValue, 0);
+        Glide();
         if (fontSize > 0)
             Draw();
+    }
+
+    void Glide()
+    {
+        // The spring is never stretched further than it can pull in at its top speed.
+        float reach = maxSpeed * smoothTime;
+        float target = Math.Clamp(MathF.Max(desiredValue, 0), currentValue - reach, currentValue + reach);
+        currentValue = MathF.Max(Maths.SmoothDamp(currentValue, target, ref vel, smoothTime, Game.unscaledDeltaTime), 0);
     }
 
     // The width opens smoothly for the new digit while 9 turns into 10, 99 into 100 and so on.

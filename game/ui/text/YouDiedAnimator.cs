@@ -23,7 +23,7 @@ public sealed class YouDiedAnimator : Component
     {
         if (Score.Instance.isNewBest)
             return Strings.NewBest;
-        if (BiPed.Instance?.m_deathType == BiPed.DeathType.ReachedCheckpoint)
+        if (BiPed.Instance?.deathType == BiPed.DeathType.ReachedCheckpoint)
             return Strings.RaceModeFinish;
 
         lastChosenKey = ChooseDeathPhrase();

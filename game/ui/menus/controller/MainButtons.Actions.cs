@@ -54,7 +54,7 @@ public sealed partial class MainButtons
     public void RestartGameOrUnloadChallenge()
     {
         var challenge = WendleChallenges.currentChallengeInfo;
-        if (game.IsChallengeLoaded && (!challenge.IsValid || challenge.hasBeenPerformedIn))
+        if (game.IsChallengeLoaded && (!challenge.IsValidChallenge || challenge.hasPerformedInChallenge))
         {
             WendleChallenges.UnloadChallengeLevel();
             return;
@@ -114,7 +114,7 @@ public sealed partial class MainButtons
 
     public void LeaderboardsPressed()
     {
-        if (!Leaderboards.IsAuthenticated || korvanePlusSystem.Instance?.isUserValidated != true)
+        if (!Leaderboards.IsAuthenticated || korvanePlusSystem.Instance?.isUserValidated() != true)
         {
             WendleKorvanePlus.ShowSignup();
             return;

@@ -66,7 +66,7 @@ public sealed partial class MainButtons
             return;
 
         var challenge = WendleChallenges.currentChallengeInfo;
-        var opponent = challenge.bestOpponent;
+        var opponent = challenge.OpponentAt(challenge.bestOpponentIndex).player;
         localChallengePlayerUI.Update(challenge.localPlayer.username, challenge.localPlayer.avatarURL, true);
         opponentChallengePlayerUI.Update(opponent.username, opponent.avatarURL, false);
     }

@@ -149,7 +149,7 @@ public sealed partial class MainButtons
             return true;
         if (!delayBottomButtons)
             return false;
-        bool isSavingClip = shouldShowUploadCanvas && gameplayRecorder?.m_hasSaved != true;
+        bool isSavingClip = shouldShowUploadCanvas && gameplayRecorder?.HasSaved != true;
         return isSavingClip || BiPed.ActiveDeadInstance is not { unscaledTimeSinceDeath: >= DelayedRowSeconds };
     }
 
@@ -187,7 +187,7 @@ public sealed partial class MainButtons
             winAPrizeButton.Owner.SetActive(true);
         coinsToGoText?.numberToInsert = coinsShort;
 
-        if (buyBadgeButton.Owner.ActiveSelf && !CharacterBadgeProperty.CanAffordBadge)
+        if (buyBadgeButton.Owner.ActiveSelf && !CharacterBadgeProperty.Instance.CanAffordBadge)
             buyBadgeButton.Owner.SetActive(false);
     }
 

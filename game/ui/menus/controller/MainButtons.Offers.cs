@@ -89,14 +89,14 @@ public sealed partial class MainButtons
         offers.buyBadge =
             !offers.winAPrize
             && Saved.CharacterUnlockCount >= UnlocksBeforeBadgeOffer
-            && Dice.Range(0, 5) < CharacterBadgeProperty.HighestPricePoint;
+            && Dice.Range(0, 5) < CharacterBadgeProperty.Instance.HighestPricePoint;
         if (offers != default)
             return offers;
 
         // The row is never left empty.
         if (!CanAffordPrize)
             return new Offers { freeGift = true };
-        bool offerPrize = Dice.Value > (CharacterBadgeProperty.CanAffordBadge ? 0.5f : 0);
+        bool offerPrize = Dice.Value > (CharacterBadgeProperty.Instance.CanAffordBadge ? 0.5f : 0);
         return new Offers { winAPrize = offerPrize, buyBadge = !offerPrize };
     }
 

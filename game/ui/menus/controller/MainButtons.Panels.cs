@@ -67,7 +67,7 @@ public sealed partial class MainButtons
     void ConsiderRevive()
     {
         bool isAllowed = World.Instance.reviveRule.CanRevive || DebugOptions.ForceAlwaysShowReviveOption;
-        bool hasFinished = BiPed.Instance?.m_deathType == BiPed.DeathType.ReachedCheckpoint;
+        bool hasFinished = BiPed.Instance?.deathType == BiPed.DeathType.ReachedCheckpoint;
         if (!isAllowed || hasFinished || game.IsChallengeLoaded || HasBeenRevived)
             return;
 
@@ -91,7 +91,7 @@ public sealed partial class MainButtons
     {
         if (game.IsChallengeLoaded || shouldShowAnyUpsellsBeforeGameOver)
             return;
-        int index = CharacterBadgeProperty.UnlockedBadgeThisGame;
+        int index = CharacterBadgeProperty.Instance.UnlockedBadgeThisGame;
         if (index < 1)
             return;
 

@@ -69,7 +69,7 @@ public sealed partial class MainButtons
     void BeginUploadOffer()
     {
         Saved.GamesSinceShowedUploadCanvas.Value = 0;
-        gameplayRecorder?.saveOnceStoppedRecording = true;
+        gameplayRecorder?.SaveWhenRecordingHasStopped();
         specialButtonsInAmount = 0;
         delayBottomButtons = true;
     }

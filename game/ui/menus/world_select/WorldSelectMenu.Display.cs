@@ -39,8 +39,8 @@ public sealed partial class WorldSelectMenu
         var challenge = WendleChallenges.currentChallengeInfo;
         challengesPrepareCanvas?.SetActive(
             SecondHalf(game.challengePrepareMenuAmount) > 0
-                && challenge.IsValid
-                && !challenge.hasBeenPerformedIn
+                && challenge.IsValidChallenge
+                && !challenge.hasPerformedInChallenge
                 && (game.IsInChallengePrepare || isAnyMenuWellIn)
         );
 

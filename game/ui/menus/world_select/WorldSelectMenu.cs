@@ -43,7 +43,7 @@ public sealed partial class WorldSelectMenu : Component
             LightingState from = LightingOf(WorldAt(first));
             LightingState to = LightingOf(WorldAt(first + 1));
             LightingState state = LightingState.Lerp(from, to, blend);
-            state.particleEffect = blend < 0.5f ? from.particleEffect : to.particleEffect;
+            state.effect = blend < 0.5f ? from.effect : to.effect;
             return state;
         }
     }
@@ -100,7 +100,7 @@ public sealed partial class WorldSelectMenu : Component
 
     static LightingState LightingOf(World world)
     {
-        LightingState state = world.weathers[0].midday.settings;
+        LightingState state = world.weathers[0].midday!.settings;
         if (!world.IsUnlockedOrIsCurrentChallengeWorld())
             state.globalColoring = (state.globalColoring * 0.5f).WithAlpha(1);
         return state;

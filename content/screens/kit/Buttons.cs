@@ -1,0 +1,104 @@
+namespace Wendlestrut.Content.Screens;
+
+/// <summary>Candy slabs to press, and the panels that they stand on.</summary>
+public static class Buttons
+{
+    public const float UsualHeight = 3.4f;
+
+    const float LetteringShare = 0.3f;
+    const float EdgePadding = 0.7f;
+
+    /// <summary>A slab with one icon from <see cref="Icons"/>; square unless given a width.</summary>
+    public static MeshButton Button(
+        this Component parent,
+        string name,
+        Mesh? icon,
+        Colour colour,
+        Action? onClick,
+        float height = UsualHeight,
+        float width = 0
+    )
+    {
+        SceneObject owner = parent.Frame(name, width > 0 ? width : height, height).Owner;
+        return owner.Add(
+            new MeshButton
+            {
+                icon = icon,
+                mainColor = colour,
+                onClick = onClick,
+                recieveShadows = false,
+                selectable = owner.Add<Selectable>(),
+            }
+        );
+    }
+
+    /// <summary>Writes on a button, moving its icon to the left end. The text is the descendant "Text".</summary>
+    public static MeshButton Saying(this MeshButton button, TranslationReference? key)
+    {
+        button.Lettering(key);
+        return button;
+    }
+
+    /// <summary>As <see cref="Saying"/>, but returns the text.</summary>
+    public static FontRenderer Lettering(this MeshButton button, TranslationReference? key)
+    {
+        float height = button.Get<UIRect>()!.SizeDelta.Y;
+        if (button.icon is not null)
+            button.iconDistanceFromEdge = -1.55f;
+        button.innerTransform = Inner(button, "Content", button.icon is null ? EdgePadding : 0.92f * height);
+
+        FontRenderer label = Labels.Write(button.innerTransform.Frame("Text"), key, LetteringShare * height);
+        button.fontRenderers = [label];
+        return label;
+    }
+
+    /// <summary>What a lettered button says, in place of its icon and text, while it cannot be pressed.</summary>
+    public static FontRenderer LetteringWhenUnavailable(this MeshButton button, TranslationReference? key)
+    {
+        float height = button.Get<UIRect>()!.SizeDelta.Y;
+        button.disabledInnerTransform = Inner(button, "Unavailable", EdgePadding);
+        return Labels.Write(button.disabledInnerTransform.Frame("Reason"), key, 0.8f * LetteringShare * height);
+    }
+
+    /// <summary>Has a key press the button too.</summary>
+    public static MeshButton OnKey(this MeshButton button, Key key)
+    {
+        button.respondToKey = key;
+        button.canBeActivatedByMenuButton = key == Key.Escape;
+        button.canBeActivatedByPlayButton = key is Key.Return or Key.Space;
+        return button;
+    }
+
+    /// <summary>A button that only a key can press, and that nobody sees.</summary>
+    public static MeshButton KeyOnly(this Component parent, Key key, Action onPress) =>
+        parent.Frame($"{key}Key", 0, 0).Owner.Add(new MeshButton { respondToKey = key, onClick = onPress, dontDraw = true });
+
+    /// <summary>A rimmed board that stands a little behind whatever is put on it, and stops clicks.</summary>
+    public static UIRect Panel(this Component parent, string name, float width, float height, Colour? colour = null)
+    {
+        UIRect panel = parent.Frame(name, width, height);
+        panel.BlocksPointer = true;
+        panel.Owner.AddModel("Board", Slabs.Board(width, height, colour ?? Candy.Panel));
+        return panel;
+    }
+
+    /// <summary>A model standing on a canvas, such as an icon that is not on a button.</summary>
+    public static UIRect Picture(this Component parent, string name, Model model, float size)
+    {
+        UIRect frame = parent.Frame(name, size, size);
+        frame.Owner.Show(model.Scaled(size / Icons.Size));
+        return frame;
+    }
+
+    /// <summary>A ring that runs down like a clock as its fill amount falls.</summary>
+    public static Image Dial(this Component parent, float size, Colour colour) =>
+        parent.Frame("Dial", size, size).Owner.Add(new Image { Texture = InterfaceTextures.Ring, Colour = colour });
+
+    // The face of a slab ends above its darker lip, so content sits a little high.
+    static UIRect Inner(MeshButton button, string name, float leftPadding)
+    {
+        UIRect inner = button.Frame(name);
+        inner.SetOffsets(new Vector2(leftPadding, 0.55f), new Vector2(-EdgePadding, -0.3f));
+        return inner;
+    }
+}

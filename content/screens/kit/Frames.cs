@@ -1,0 +1,83 @@
+namespace Wendlestrut.Content.Screens;
+
+/// <summary>Canvases and the empty rectangles that place things on them. Lengths are canvas units.</summary>
+public static class Frames
+{
+    /// <summary>The length of the screen's narrower side.</summary>
+    public const float ShortSide = 20;
+
+    /// <summary>Screens narrower than this are laid out as portrait.</summary>
+    const float LandscapeFrom = 1.2f;
+
+    /// <summary>Makes a canvas the shape of the screen, under a root from <see cref="CameraRig"/>.</summary>
+    public static UIRect Canvas(this SceneObject root)
+    {
+        SceneObject canvas = root.AddChild("Canvas");
+        UIRect screen = canvas.Add<UIRect>();
+        canvas.Add(new SizeCanvasToAspectRatio { baseSize = ShortSide, scale = CameraRig.CanvasSpan / ShortSide });
+        canvas.Add(new Canvas { Camera = root.Layer == Layers.UI_ScreenSpace3D ? CameraRig.OverlayCamera : null });
+
+        UIRect safeArea = screen.Frame("CanvasSafeArea");
+        safeArea.Owner.Add(new SetCanvasBounds { panel = safeArea });
+        return safeArea;
+    }
+
+    /// <summary>Makes a child that fills its parent.</summary>
+    public static UIRect Frame(this Component parent, string name) =>
+        parent.Owner.AddChild(name).Add(new UIRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One });
+
+    /// <summary>Makes a child of a fixed size, in the middle of its parent.</summary>
+    public static UIRect Frame(this Component parent, string name, float width, float height) =>
+        parent.Owner.AddChild(name).Add(new UIRect { SizeDelta = new Vector2(width, height) });
+
+    /// <summary>Makes a child that lines its own children up.</summary>
+    public static UIRect Lineup(this Component parent, string name, LayoutFlow flow, float spacing, float width = 0, float height = 0)
+    {
+        UIRect frame = parent.Frame(name, width, height);
+        frame.Owner.Add(new LayoutGroup { Flow = flow, Spacing = spacing });
+        return frame;
+    }
+
+    /// <summary>Puts a widget's middle at an offset from one of its parent's <see cref="Anchor"/>s.</summary>
+    public static T At<T>(this T widget, Vector2 anchor, float x = 0, float y = 0)
+        where T : Component
+    {
+        UIRect rect = widget.Get<UIRect>()!;
+        rect.SetAnchors(anchor, anchor);
+        rect.AnchoredPosition = new Vector2(x, y);
+        return widget;
+    }
+
+    /// <summary>Puts a widget's middle at an offset from its parent's middle.</summary>
+    public static T At<T>(this T widget, float x = 0, float y = 0)
+        where T : Component => widget.At(Anchor.Middle, x, y);
+
+    /// <summary>Gives a placed widget another place, and perhaps another size, on upright screens.</summary>
+    public static T InPortrait<T>(this T widget, Vector2 anchor, float x = 0, float y = 0, Vector2? size = null)
+        where T : Component
+    {
+        UIRect rect = widget.Get<UIRect>()!;
+        Vector2 extent = size ?? rect.SizeDelta;
+        Vector2 lowerLeft = new Vector2(x, y) - extent * rect.Pivot;
+        RectTransformValues portrait = new(0, anchor, anchor, lowerLeft, lowerLeft + extent, rect.Pivot);
+        RectTransformValues landscape = new(LandscapeFrom, rect.AnchorMin, rect.AnchorMax, rect.OffsetMin, rect.OffsetMax, rect.Pivot);
+        rect.Owner.Add(new RectTransformValuesDependingOnAspectRatio { values = [portrait, landscape] });
+        return widget;
+    }
+
+    /// <summary>Has the menu controller show and hide a widget by the rules for a name.</summary>
+    public static T ShownAs<T>(this T widget, string name, Vector3 slide = default)
+        where T : Component
+    {
+        widget.Owner.Add(new NamedUIElement { alternateName = name, positionalOffsetWhenDissaperaing = slide });
+        return widget;
+    }
+
+    /// <summary>Starts a widget switched off.</summary>
+    public static T Hidden<T>(this T widget)
+        where T : Component
+    {
+        widget.Owner.SetActive(false);
+        return widget;
+    }
+}
