@@ -6,5 +6,9 @@ public static class GameContent
     /// <summary>The scene that a host loads first.</summary>
     public const int FirstScene = 1;
 
-    public static void Register() { }
+    public static void Register()
+    {
+        Scenes.Register(FirstScene, GameScene.Build);
+        Assets.Register(GlobalReferences.ResourcePath, References.Build);
+    }
 }

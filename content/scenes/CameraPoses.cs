@@ -1,4 +1,4 @@
-namespace Wendlestrut.Content.Stage;
+namespace Wendlestrut.Content.Staging;
 
 /// <summary>Where the camera stands and how it moves. It keeps to the +x side, so the walk runs to the right.</summary>
 public static class CameraPoses

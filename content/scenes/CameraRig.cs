@@ -1,4 +1,4 @@
-namespace Wendlestrut.Content.Stage;
+namespace Wendlestrut.Content.Staging;
 
 /// <summary>The three stacked cameras: the world, the menus and display that stand in it, and the flat overlay.</summary>
 public static class CameraRig
@@ -24,7 +24,7 @@ public static class CameraRig
                 CullingMask = ~drawnLater,
                 Clear = CameraClear.Depth,
                 NearClip = 0.3f,
-                FarClip = 600,
+                FarClip = 300,
             }
         );
         rig.Add(new FieldOfViewSetter { desiredXFieldOfView = FieldOfView });

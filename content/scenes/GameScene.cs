@@ -1,4 +1,4 @@
-namespace Wendlestrut.Content.Stage;
+namespace Wendlestrut.Content.Staging;
 
 /// <summary>The one scene in which the whole game takes place.</summary>
 public static class GameScene
@@ -10,5 +10,12 @@ public static class GameScene
         game.rootTransform = new SceneObject("Root").Transform;
 
         CameraRig.Build(game);
+        LightingContent.Build(game);
+        SoundContent.Build(game);
+        BootCard.Build(game);
+        TitleLogo.Build(game);
+        PreGamePlatform.Build(game);
+        ScoreDisplay.Build(game);
+        Announcements.Build(game);
     }
 }

@@ -1,4 +1,4 @@
-namespace Wendlestrut.Content.Stage;
+namespace Wendlestrut.Content.Staging;
 
 /// <summary>The floor that is left when the level has gone to make room for a menu.</summary>
 public static class PreGamePlatform

@@ -1,4 +1,4 @@
-namespace Wendlestrut.Content.Stage;
+namespace Wendlestrut.Content.Staging;
 
 /// <summary>The big words that flash up over a run: the count-down, a speed-up, and the warning of the monster.</summary>
 public static class Announcements

@@ -1,6 +1,6 @@
 using static Wendlestrut.Content.Modelling.Shapes;
 
-namespace Wendlestrut.Content.Stage;
+namespace Wendlestrut.Content.Staging;
 
 /// <summary>The flag at every checkpoint, with its labels and its confetti.</summary>
 public static class CheckpointMarker

@@ -1,4 +1,4 @@
-namespace Wendlestrut.Content.Stage;
+namespace Wendlestrut.Content.Staging;
 
 /// <summary>Labels for the display and the walkway, whose letters hop in one after another.</summary>
 static class Lettering

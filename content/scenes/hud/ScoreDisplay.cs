@@ -1,6 +1,6 @@
 using static Wendlestrut.Content.Modelling.Shapes;
 
-namespace Wendlestrut.Content.Stage;
+namespace Wendlestrut.Content.Staging;
 
 /// <summary>The score, the best score, the coin count and the combo texts.</summary>
 public static class ScoreDisplay

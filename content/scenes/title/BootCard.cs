@@ -1,6 +1,6 @@
 using static Wendlestrut.Content.Modelling.Shapes;
 
-namespace Wendlestrut.Content.Stage;
+namespace Wendlestrut.Content.Staging;
 
 /// <summary>What the game opens on: a shoe stamps on a crack, and the picture breaks along it to show the title.</summary>
 public static class BootCard

@@ -1,6 +1,6 @@
 using static Wendlestrut.Content.Modelling.Shapes;
 
-namespace Wendlestrut.Content.Stage;
+namespace Wendlestrut.Content.Staging;
 
 /// <summary>The title's lettering: bent dowels, painted, on a dark backing. Small letters are 1 high and read from -z.</summary>
 static class LogoLetters

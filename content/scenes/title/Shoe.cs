@@ -1,6 +1,6 @@
 using static Wendlestrut.Content.Modelling.Shapes;
 
-namespace Wendlestrut.Content.Stage;
+namespace Wendlestrut.Content.Staging;
 
 /// <summary>The game's emblem: a big red shoe and a striped sock.</summary>
 static class Shoe
