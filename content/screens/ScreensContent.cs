@@ -33,7 +33,6 @@ public static class ScreensContent
         references.localPlayerTextColor = Palette.SkyBlue;
         references.opponentPlayerTextColor = Palette.Coral;
 
-        references.ditherTexture = InterfaceTextures.Dither();
         references.DefaultLocalPlayerIcon = InterfaceTextures.Avatar(Candy.Plain);
         references.DefaultOpponentPlayerIcon = InterfaceTextures.Avatar(Candy.Back);
     }

@@ -15,7 +15,12 @@ public static class Frames
         SceneObject canvas = root.AddChild("Canvas");
         UIRect screen = canvas.Add<UIRect>();
         canvas.Add(new SizeCanvasToAspectRatio { baseSize = ShortSide, scale = CameraRig.CanvasSpan / ShortSide });
-        canvas.Add(new Canvas { Camera = root.Layer == Layers.UI_ScreenSpace3D ? CameraRig.OverlayCamera : null });
+        canvas.Add(
+            new Canvas
+            {
+                Camera = root.Layer == Layers.UI_ScreenSpace3D ? Scenes.Find<UICamera>()?.Get<Camera>() : null,
+            }
+        );
 
         UIRect safeArea = screen.Frame("CanvasSafeArea");
         safeArea.Owner.Add(new SetCanvasBounds { panel = safeArea });
@@ -31,7 +36,14 @@ public static class Frames
         parent.Owner.AddChild(name).Add(new UIRect { SizeDelta = new Vector2(width, height) });
 
     /// <summary>Makes a child that lines its own children up.</summary>
-    public static UIRect Lineup(this Component parent, string name, LayoutFlow flow, float spacing, float width = 0, float height = 0)
+    public static UIRect Lineup(
+        this Component parent,
+        string name,
+        LayoutFlow flow,
+        float spacing,
+        float width = 0,
+        float height = 0
+    )
     {
         UIRect frame = parent.Frame(name, width, height);
         frame.Owner.Add(new LayoutGroup { Flow = flow, Spacing = spacing });
@@ -60,7 +72,14 @@ public static class Frames
         Vector2 extent = size ?? rect.SizeDelta;
         Vector2 lowerLeft = new Vector2(x, y) - extent * rect.Pivot;
         RectTransformValues portrait = new(0, anchor, anchor, lowerLeft, lowerLeft + extent, rect.Pivot);
-        RectTransformValues landscape = new(LandscapeFrom, rect.AnchorMin, rect.AnchorMax, rect.OffsetMin, rect.OffsetMax, rect.Pivot);
+        RectTransformValues landscape = new(
+            LandscapeFrom,
+            rect.AnchorMin,
+            rect.AnchorMax,
+            rect.OffsetMin,
+            rect.OffsetMax,
+            rect.Pivot
+        );
         rect.Owner.Add(new RectTransformValuesDependingOnAspectRatio { values = [portrait, landscape] });
         return widget;
     }

@@ -17,7 +17,9 @@ public static class Icons
     public static Mesh Forward => field ??= Icon(Arrow);
 
     public static Mesh Restart =>
-        field ??= Icon(Shapes.Group(Arc(0.52f, 0.28f, 85, 365), Polygon((0, 0.14f), (0, 0.88f), (0.5f, 0.51f))).At(y: -0.08f));
+        field ??= Icon(
+            Shapes.Group(Arc(0.52f, 0.28f, 85, 365), Polygon((0, 0.14f), (0, 0.88f), (0.5f, 0.51f))).At(y: -0.08f)
+        );
 
     public static Mesh Tick => field ??= Icon(Line(0.32f, (-0.55f, 0), (-0.18f, -0.4f), (0.55f, 0.45f)));
 
@@ -25,17 +27,25 @@ public static class Icons
 
     public static Mesh Lock =>
         field ??= Icon(
-            Shapes.Group(Bar(1.15f, 0.85f).At(y: -0.27f), Arc(0.32f, 0.18f, -90, 90).At(y: 0.32f), Bar(0.18f, 0.3f).At(0.32f, 0.2f).PairedX()),
+            Shapes.Group(
+                Bar(1.15f, 0.85f).At(y: -0.27f),
+                Arc(0.32f, 0.18f, -90, 90).At(y: 0.32f),
+                Bar(0.18f, 0.3f).At(0.32f, 0.2f).PairedX()
+            ),
             inked: Shapes.Group(Circle(0.14f).At(y: -0.18f), Bar(0.12f, 0.3f).At(y: -0.36f))
         );
 
     public static Mesh Settings =>
-        field ??= Icon(Shapes.Group(Circle(0.54f), Shapes.Many(4, i => Bar(0.3f, 1.46f).Turned(z: 45 * i))), inked: Circle(0.22f));
+        field ??= Icon(
+            Shapes.Group(Circle(0.54f), Shapes.Many(4, i => Bar(0.3f, 1.46f).Turned(z: 45 * i))),
+            inked: Circle(0.22f)
+        );
 
     public static Mesh Sound =>
         field ??= Icon(
             Shapes.Group(
-                Polygon((-0.75f, -0.24f), (-0.75f, 0.24f), (-0.45f, 0.24f), (-0.02f, 0.62f), (-0.02f, -0.62f), (-0.45f, -0.24f)),
+                Bar(0.4f, 0.48f).At(x: -0.55f),
+                Polygon((-0.45f, 0.24f), (-0.02f, 0.62f), (-0.02f, -0.62f), (-0.45f, -0.24f)),
                 Arc(0.3f, 0.15f, 45, 135),
                 Arc(0.64f, 0.15f, 45, 135)
             )
@@ -46,16 +56,23 @@ public static class Icons
             Shapes.Group(
                 Circle(0.26f).At(-0.42f, -0.46f),
                 Circle(0.26f).At(0.36f, -0.32f),
-                Polygon((-0.33f, -0.46f), (-0.33f, 0.54f), (0.62f, 0.72f), (0.62f, -0.32f), (0.45f, -0.32f), (0.45f, 0.36f), (-0.16f, 0.24f), (-0.16f, -0.46f))
+                Bar(0.17f, 0.9f).At(-0.245f, 0),
+                Bar(0.17f, 0.9f).At(0.535f, 0.14f),
+                Polygon((-0.33f, 0.22f), (-0.33f, 0.54f), (0.62f, 0.72f), (0.62f, 0.4f))
             )
         );
 
     public static Mesh Sun =>
-        field ??= Icon(Shapes.Group(Circle(0.36f), Shapes.Many(8, i => Bar(0.16f, 0.24f).At(y: 0.62f).Turned(z: 45 * i))));
+        field ??= Icon(
+            Shapes.Group(Circle(0.36f), Shapes.Many(8, i => Bar(0.16f, 0.24f).At(y: 0.62f).Turned(z: 45 * i)))
+        );
 
     public static Mesh Speech =>
         field ??= Icon(
-            Shapes.Group(Circle(0.72f).Stretched(y: 0.74f).At(y: 0.12f), Polygon((-0.42f, -0.2f), (0.05f, -0.3f), (-0.56f, -0.7f))),
+            Shapes.Group(
+                Circle(0.72f).Stretched(y: 0.74f).At(y: 0.12f),
+                Polygon((-0.42f, -0.2f), (0.05f, -0.3f), (-0.56f, -0.7f))
+            ),
             inked: Circle(0.09f).Row(3, x: 0.32f).At(y: 0.12f)
         );
 
@@ -77,7 +94,13 @@ public static class Icons
 
     public static Mesh Gift =>
         field ??= Icon(
-            Shapes.Group(Bar(0.46f, 0.68f).At(0.31f, -0.36f), Bar(0.58f, 0.26f).At(0.37f, 0.2f), Arc(0.15f, 0.12f, 0, 360).At(0.23f, 0.56f)).PairedX()
+            Shapes
+                .Group(
+                    Bar(0.46f, 0.68f).At(0.31f, -0.36f),
+                    Bar(0.58f, 0.26f).At(0.37f, 0.2f),
+                    Arc(0.15f, 0.12f, 0, 360).At(0.23f, 0.56f)
+                )
+                .PairedX()
         );
 
     public static Mesh Prize =>
@@ -98,7 +121,11 @@ public static class Icons
     /// <summary>A puppet's face under a bowler hat.</summary>
     public static Mesh Character =>
         field ??= Icon(
-            Shapes.Group(Circle(0.48f).At(y: -0.24f), Bar(1.36f, 0.16f).At(y: 0.24f), Arc(0.23f, 0.46f, -90, 90).At(y: 0.3f)),
+            Shapes.Group(
+                Circle(0.48f).At(y: -0.24f),
+                Bar(1.36f, 0.16f).At(y: 0.24f),
+                Arc(0.23f, 0.46f, -90, 90).At(y: 0.3f)
+            ),
             inked: Shapes.Group(
                 Bar(0.9f, 0.08f).At(y: 0.12f),
                 Circle(0.07f).At(0.18f, -0.13f).PairedX(),
@@ -108,14 +135,29 @@ public static class Icons
 
     public static Mesh Male =>
         field ??= Icon(
-            Shapes.Group(Arc(0.36f, 0.2f, 0, 360).At(-0.2f, -0.2f), Line(0.2f, (0.1f, 0.1f), (0.54f, 0.54f)), Line(0.2f, (0.15f, 0.56f), (0.56f, 0.56f), (0.56f, 0.15f)))
+            Shapes.Group(
+                Arc(0.36f, 0.2f, 0, 360).At(-0.2f, -0.2f),
+                Line(0.2f, (0.1f, 0.1f), (0.54f, 0.54f)),
+                Line(0.2f, (0.15f, 0.56f), (0.56f, 0.56f), (0.56f, 0.15f))
+            )
         );
 
     public static Mesh Female =>
-        field ??= Icon(Shapes.Group(Arc(0.36f, 0.2f, 0, 360).At(y: 0.28f), Bar(0.2f, 0.66f).At(y: -0.42f), Bar(0.64f, 0.18f).At(y: -0.44f)));
+        field ??= Icon(
+            Shapes.Group(
+                Arc(0.36f, 0.2f, 0, 360).At(y: 0.28f),
+                Bar(0.2f, 0.66f).At(y: -0.42f),
+                Bar(0.64f, 0.18f).At(y: -0.44f)
+            )
+        );
 
     public static Mesh Heart =>
-        field ??= Icon(Shapes.Group(Circle(0.38f).At(0.32f, 0.24f).PairedX(), Polygon((-0.6f, -0.02f), (0, 0.2f), (0.6f, -0.02f), (0, -0.66f))));
+        field ??= Icon(
+            Shapes.Group(
+                Circle(0.38f).At(0.32f, 0.24f).PairedX(),
+                Polygon((-0.6f, -0.02f), (0, 0.2f), (0.6f, -0.02f), (0, -0.66f))
+            )
+        );
 
     public static Mesh Video =>
         field ??= Icon(
@@ -131,7 +173,10 @@ public static class Icons
 
     public static Mesh Share =>
         field ??= Icon(
-            Shapes.Group(Line(0.2f, (-0.58f, 0), (-0.58f, -0.58f), (0.58f, -0.58f), (0.58f, 0)), Arrow.Scaled(0.72f).Turned(z: 90).At(y: 0.24f))
+            Shapes.Group(
+                Line(0.2f, (-0.58f, 0), (-0.58f, -0.58f), (0.58f, -0.58f), (0.58f, 0)),
+                Arrow.Scaled(0.72f).Turned(z: 90).At(y: 0.24f)
+            )
         );
 
     public static Mesh Menu => field ??= Icon(Bar(1.2f, 0.22f).Row(3, y: 0.44f));
@@ -145,5 +190,5 @@ public static class Icons
             Shapes.Star(0.4f, 0.36f, Palette.Lemon)
         );
 
-    static Model Arrow => Polygon((-0.68f, -0.22f), (-0.68f, 0.22f), (0, 0.22f), (0, 0.64f), (0.7f, 0), (0, -0.64f), (0, -0.22f));
+    static Model Arrow => Shapes.Group(Bar(0.7f, 0.44f).At(x: -0.34f), Polygon((0, 0.64f), (0.7f, 0), (0, -0.64f)));
 }

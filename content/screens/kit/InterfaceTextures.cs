@@ -6,13 +6,12 @@ public static class InterfaceTextures
     const int Size = 128;
     const float Softness = 1.5f / Size;
 
-    static readonly int[] BayerOrder = [0, 8, 2, 10, 12, 4, 14, 6, 3, 11, 1, 9, 15, 7, 13, 5];
-
-    public static Texture Ring => field ??= Texture.Paint(Size, Size, (u, v) => Colour.White.WithAlpha(Disc(u, v, 0.5f, 0.49f) - Disc(u, v, 0.5f, 0.37f)));
-
-    /// <summary>The order in which the pixels of a fading surface drop out.</summary>
-    public static Texture Dither() =>
-        Texture.Paint(4, 4, (u, v) => Colour.White * ((BayerOrder[(int)(v * 4) * 4 + (int)(u * 4)] + 0.5f) / BayerOrder.Length));
+    public static Texture Ring =>
+        field ??= Texture.Paint(
+            Size,
+            Size,
+            (u, v) => Colour.White.WithAlpha(Disc(u, v, 0.5f, 0.49f) - Disc(u, v, 0.5f, 0.37f))
+        );
 
     /// <summary>Head and shoulders on a coloured disc, for a player without a picture.</summary>
     public static Sprite Avatar(Colour background) =>
@@ -20,7 +19,10 @@ public static class InterfaceTextures
             Texture.Paint(
                 Size,
                 Size,
-                (u, v) => Colour.Lerp(background, Palette.Cream, Disc(u, v, 0.6f, 0.17f) + Disc(u, v, 0.06f, 0.33f)).WithAlpha(Disc(u, v, 0.5f, 0.49f))
+                (u, v) =>
+                    Colour
+                        .Lerp(background, Palette.Cream, Disc(u, v, 0.6f, 0.17f) + Disc(u, v, 0.06f, 0.33f))
+                        .WithAlpha(Disc(u, v, 0.5f, 0.49f))
             )
         );
 
