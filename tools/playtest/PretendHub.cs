@@ -1,0 +1,146 @@
+using System.Globalization;
+using static Wendlestrut.Hub.KorvaneNakamaManager;
+
+namespace Wendlestrut.Playtest;
+
+/// <summary>A hub with somebody signed in and a made-up crowd on every board, for the screens that need other players.</summary>
+public sealed class PretendHub : korvanePlusSystem
+{
+    public const string LocalUserId = "me";
+
+    public sealed record Player(string Id, string Name, int Score, PlayerContext Look = default, bool IsFriend = false);
+
+    static readonly string[] CrowdNames =
+    [
+        "Marigold",
+        "Tiptoe Tom",
+        "Odile",
+        "Big Shoes",
+        "Quillon",
+        "Nana Plod",
+        "Wobbly Wen",
+        "Ignatius",
+        "Pavement Pip",
+        "Zuzanna",
+        "Left Foot",
+        "Hopscotch",
+        "Bramble",
+        "Mr Lanky",
+        "Sofi",
+        "Stiltskin",
+        "Dawdler",
+        "Kerbside Kit",
+        "Umeko",
+        "Two Knees",
+        "Fennel",
+        "Old Boot",
+        "Tumbledown",
+        "Shuffles",
+    ];
+
+    /// <summary>Best first.</summary>
+    public List<Player> Players { get; init; } = Crowd();
+
+    public List<(string Board, int Score, int Subscore)> Submitted { get; } = [];
+
+    public int Downloads { get; private set; }
+
+    /// <summary>Takes the place of the real hub.</summary>
+    public PretendHub SignIn()
+    {
+        KorvaneNakamaManager.Instance!.CurrentUserId = LocalUserId;
+        return new SceneObject(nameof(PretendHub)).Add(this);
+    }
+
+    static List<Player> Crowd() =>
+        [
+            .. CrowdNames.Select(
+                (name, i) =>
+                    new Player(
+                        Id: i == 6 ? LocalUserId : "user" + i,
+                        name,
+                        Score: 2400 / (i + 4) - 70,
+                        new PlayerContext
+                        {
+                            head = (byte)(i + 1),
+                            body = (byte)(i + 1),
+                            legs = (byte)(i + 1),
+                            bestScore = (ushort)(120 - 3 * i),
+                        },
+                        IsFriend: i % 5 == 3
+                    )
+            ),
+        ];
+
+    public override bool isUserValidated() => true;
+
+    public override bool IsSocialSystemInitialised() => true;
+
+    public override bool IsFriend(string userId) => Players.Exists(player => player.Id == userId && player.IsFriend);
+
+    public override void GetLeaderboards(
+        string boardId,
+        Action<LeaderboardData> onComplete,
+        Action<string> onError,
+        int limit,
+        string? cursor
+    ) => onComplete(Page(Players, limit, cursor));
+
+    public override void GetLeaderboardsAroundUser(
+        string boardId,
+        Action<LeaderboardData> onComplete,
+        Action<string> onError,
+        int limit,
+        string? cursor
+    ) => onComplete(Page(Players, limit, cursor));
+
+    public override void GetFriendsLeaderboards(
+        string boardId,
+        Action<LeaderboardData> onComplete,
+        Action<string> onError,
+        int limit,
+        string? cursor
+    ) => onComplete(Page(Players.FindAll(player => player.IsFriend), limit, cursor));
+
+    public override void SetLeaderboardRecords(
+        string boardId,
+        int score,
+        int subscore,
+        Action<LeaderboardRecordData> onComplete,
+        Action<string> onError
+    ) => Submitted.Add((boardId, score, subscore));
+
+    public override void GetUserProfiles(
+        List<string> userIds,
+        Action<List<DataUserProfile>> onComplete,
+        Action<string> onError
+    ) =>
+        onComplete([
+            .. Players
+                .Where(player => userIds.Contains(player.Id))
+                .Select(player => new DataUserProfile { userId = player.Id, username = player.Name }),
+        ]);
+
+    LeaderboardData Page(List<Player> players, int limit, string? cursor)
+    {
+        Downloads++;
+        int first = cursor == null ? 0 : int.Parse(cursor, CultureInfo.InvariantCulture);
+        return new LeaderboardData
+        {
+            records = [.. players.Skip(first).Take(limit).Select(Record)],
+            prevPageCursor = first > 0 ? Text(first - limit) : "",
+            nextPageCursor = first + limit < players.Count ? Text(first + limit) : "",
+        };
+    }
+
+    LeaderboardRecordData Record(Player player) =>
+        new(
+            player.Id,
+            player.Name,
+            Text(Players.IndexOf(player) + 1),
+            Text(player.Score),
+            Text((long)player.Look.asLong)
+        );
+
+    static string Text(long number) => number.ToString(CultureInfo.InvariantCulture);
+}
