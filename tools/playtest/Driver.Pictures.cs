@@ -35,14 +35,13 @@ public sealed partial class Driver
     {
         int width = (int)(pictures[0].Width * widthShare);
         int left = (pictures[0].Width - width) / 2;
-        Save(
-            Texture.Paint(
-                width * pictures.Count,
-                pictures[0].Height,
-                (x, y) => pictures[x / width].GetPixel(left + x % width, y)
-            ),
-            path
-        );
+        var strip = new Texture(width * pictures.Count, pictures[0].Height);
+        for (int i = 0; i < strip.Pixels.Length; i++)
+        {
+            (int y, int x) = Math.DivRem(i, strip.Width);
+            strip.Pixels[i] = pictures[x / width].Pixels[y * pictures[0].Width + left + x % width];
+        }
+        Save(strip, path);
     }
 
     static void Save(Texture picture, string path)

@@ -34,10 +34,16 @@ public sealed record Setup
             Preferences.SetInt("DistanceReached" + (World == WorldType.City ? "" : World), Distance);
         if (Coins > 0)
             Preferences.SetInt("Coins", Coins);
+        Prepare?.Invoke();
         if (IsEverythingUnlocked || World != WorldType.City)
             UnlockEverything();
-        Prepare?.Invoke();
     }
 
-    static void UnlockEverything() { }
+    static void UnlockEverything()
+    {
+        foreach (Achievement achievement in Achievements.Instance.achievements)
+            achievement.unlockedSaveValue.Bool = true;
+        foreach (Unlockable stand in Unlockable.FindUnlockables())
+            stand.HasSeenUnlockItem.Bool = stand.IsUnlockedItem.Bool = true;
+    }
 }
