@@ -1,0 +1,93 @@
+namespace Wendlestrut.Content.Cast;
+
+/// <summary>Who is in the game, and the walker's share of the scene and of the shared references.</summary>
+public static class CastContent
+{
+    /// <summary>A character's place in this list is saved, so it only ever grows at its end.</summary>
+    static readonly (Puppet Puppet, int Rarity)[] Roll =
+    [
+        (new Stroller(), 0),
+        (new Postie(), 0),
+        (new Jogger(), 0),
+        (new LighthouseKeeper(), 1),
+        (new Beekeeper(), 1),
+        (new Chef(), 1),
+        (new Gardener(), 1),
+        (new Firefighter(), 1),
+        (new Painter(), 1),
+        (new Bandleader(), 1),
+        (new Skier(), 1),
+        (new Pensioner(), 1),
+        (new Penguin(), 1),
+        (new Frog(), 1),
+        (new Sheep(), 1),
+        (new Diver(), 2),
+        (new Flamingo(), 2),
+        (new Cactus(), 2),
+        (new Knight(), 2),
+        (new Pirate(), 2),
+        (new Astronaut(), 2),
+        (new TinRobot(), 2),
+        (new Snowman(), 2),
+        (new Jester(), 2),
+        (new GrandfatherClock(), 3),
+        (new TeaSet(), 3),
+        (new Sundae(), 3),
+        (new Dragon(), 3),
+        (new Goldfish(), 3),
+        (new Monarch(), 3),
+        (new Scarecrow(), 2),
+        (new Skeleton(), 2),
+        (new Mummy(), 3),
+        (new Werewolf(), 3),
+    ];
+
+    public static IEnumerable<Puppet> Puppets => Roll.Select(entry => entry.Puppet);
+    public static CharacterProperties[] Playable => Load(Puppets);
+
+    /// <summary>They give chase at Halloween, and can be won too.</summary>
+    public static CharacterProperties[] Monsters => Load(Puppets.OfType<Monster>());
+
+    /// <summary>Those who would not look out of place in a street.</summary>
+    public static CharacterProperties[] Bystanders =>
+        Load(Roll.Where(entry => entry is { Puppet.IsPerson: true, Rarity: <= 1 }).Select(entry => entry.Puppet));
+
+    public static CharacterProperties Named(string name) => Assets.Load<CharacterProperties>($"Characters/{name}")!;
+
+    public static void Register()
+    {
+        foreach ((Puppet puppet, int rarity) in Roll)
+        {
+            Assets.Register($"Characters/{puppet.Name}", () => Definitions.Of(puppet, rarity));
+            RegisterModels(puppet, suffix: "");
+            if (puppet.IsPerson)
+                RegisterModels(puppet with { IsFemale = true }, suffix: "Female");
+        }
+    }
+
+    public static void Fill(GlobalReferences references)
+    {
+        references.characters = Playable;
+        references.characterMaterial = Materials.Painted;
+        references.deathForce = new Vector3(0, 5, 7);
+        references.playerFactor = 1;
+        references.monsterFactor = 0.5f;
+    }
+
+    public static void Build(Game game)
+    {
+        game.movementProperties = Walk.Movement();
+        game.backFootPickupCurve = Walk.FootPickup();
+        Chase.Build(game.Transform);
+    }
+
+    static CharacterProperties[] Load(IEnumerable<Puppet> puppets) => [.. puppets.Select(puppet => Named(puppet.Name))];
+
+    static void RegisterModels(Puppet puppet, string suffix)
+    {
+        string folder = $"Characters/{puppet.Name}";
+        Assets.Register($"{folder}/Pelvis{suffix}", () => Rig.Legs(puppet.Legs));
+        Assets.Register($"{folder}/Belly{suffix}", () => Rig.Body(puppet.Body));
+        Assets.Register($"{folder}/Head{suffix}", () => Rig.Head(puppet.Head));
+    }
+}

@@ -1,0 +1,25 @@
+namespace Wendlestrut.Content.Cast;
+
+/// <summary>The Halloween chase: a monster that hurries while it is far behind and gloats when it is close.</summary>
+static class Chase
+{
+    public static MonsterBiped Build(Transform parent)
+    {
+        SceneObject lair = parent.Owner.AddChild("Monster", new Vector3(0, BiPed.PavementHeight, -4.5f));
+        return lair.Add(
+            new MonsterBiped
+            {
+                monstersToCreate = CastContent.Monsters,
+                distToStartChasing = 4,
+                distToFullSpeed = 40,
+                tutorialXPos = -1.1f,
+
+                // Seconds between steps, by the gap to the player.
+                waitCurveStart = Curve.Linear((1, 1.1f), (2.5f, 0.8f), (4, 0.35f), (6, 0.1f)),
+                waitCurve = Curve.Linear((1, 0.6f), (2, 0.4f), (3, 0.15f), (4.5f, 0.02f)),
+                stepCurveStart = Curve.Linear((0, 0.45f), (6, 0.55f)),
+                stepCurve = Curve.Linear((0, 0.45f), (6, 0.65f)),
+            }
+        );
+    }
+}

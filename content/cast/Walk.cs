@@ -1,0 +1,50 @@
+namespace Wendlestrut.Content.Cast;
+
+/// <summary>The feel of the walk. Lengths are in world units and times in seconds.</summary>
+static class Walk
+{
+    public static BiPed.MovementProperties Movement() =>
+        new()
+        {
+            // The swing reaches its one speed within four physics steps, so that its timing can be learnt.
+            footSpeed = 4.2f,
+            forwardAcceleration = 65,
+            stepTopHeight = 0.24f,
+
+            // A foot that is let go slaps down in a tenth of a second, and carries on by less than its own length.
+            downSpeed = 60,
+            zFrictionWhenDroppingFoot = 0.86f,
+
+            // Held too long, it comes down by itself and creeps on into the splits: there is just time to let go.
+            maxGroundedDistanceBetweenFeet = 1.9f,
+            fullySpreadLength = 2.15f,
+            groundedFootSpeed = 1,
+            groundedForwardAcceleration = 14,
+            zFrictionWhenTouchingGround = 0.8f,
+
+            footAngleWhenFullyStretched = 70,
+            spreadLengthOfFullAngle = 1.9f,
+            angleGroundedFootFromStretchepPercentage = 0.75f,
+            pelvicForce = 220,
+            pelvicRotationFixForce = 500,
+
+            danceRotation = OnTheBeat(beatsForEachSwing: 1, 9, -9),
+            dancePelvisX = OnTheBeat(beatsForEachSwing: 1, 0.09f, -0.09f),
+            dancePelvisY = OnTheBeat(beatsForEachSwing: 0.5f, -0.13f, 0),
+            dancePelvisZ = OnTheBeat(beatsForEachSwing: 2, 0.04f, -0.04f),
+        };
+
+    /// <summary>The share of the step's height that the foot has reached, over the first half unit of its swing.</summary>
+    public static Curve FootPickup() => Curve.Linear((0, 0.12f), (0.35f, 0.6f), (0.7f, 0.9f), (1, 1));
+
+    /// <summary>Swings between two values for a bar and a beat, since dancers start up to a beat late.</summary>
+    static Curve OnTheBeat(float beatsForEachSwing, float first, float second)
+    {
+        const float beats = 6;
+        return Curve.Smooth([
+            .. Enumerable
+                .Range(0, (int)(beats / beatsForEachSwing) + 1)
+                .Select(i => (i * beatsForEachSwing, int.IsEvenInteger(i) ? first : second)),
+        ]);
+    }
+}
