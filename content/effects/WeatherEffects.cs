@@ -6,21 +6,32 @@ public static class WeatherEffects
     /// <summary>In the order of a look's effect amounts.</summary>
     public static SceneObject[] All() =>
         [
-            Effect("Rain", (new Vector3(-3, 7, 1), Rain()), (new Vector3(0, 0.07f, 1), Splashes())),
-            Effect("Snow", (new Vector3(-4, 4, 2), Snow())),
-            Effect("Dust", (new Vector3(-3, 1.8f, 2), Motes())),
-            Effect("Lava", (new Vector3(-5, -0.7f, 2), Embers())),
-            Effect("Birds", (new Vector3(-13, 6.5f, -24), Birds())),
-            Effect("Clouds", (new Vector3(-150, 30, 0), Clouds())),
-            Effect("City sounds"),
-            Effect("Lava sounds"),
-            Effect("Ground fog", (new Vector3(-6, 0.35f, 3), GroundFog())),
-            Effect("Halloween sounds"),
+            Effect("Rain", Sfx.RainLoop, (new Vector3(-3, 7, 1), Rain()), (new Vector3(0, 0.07f, 1), Splashes())),
+            Effect("Snow", Sfx.WindLoop, (new Vector3(-4, 4, 2), Snow())),
+            Effect("Dust", sound: null, (new Vector3(-3, 1.8f, 2), Motes())),
+            Effect("Lava", sound: null, (new Vector3(-5, -0.7f, 2), Embers())),
+            Effect("Birds", Sfx.BirdsLoop, (new Vector3(-13, 5.6f, -24), Birds())),
+            Effect("Clouds", sound: null, (new Vector3(-170, 24, 0), Clouds())),
+            Effect("City sounds", Sfx.CityLoop),
+            Effect("Lava sounds", Sfx.LavaLoop),
+            Effect("Ground fog", sound: null, (new Vector3(-6, 0.35f, 3), GroundFog())),
+            Effect("Halloween sounds", Sfx.HalloweenLoop),
         ];
 
-    static SceneObject Effect(string name, params (Vector3 Place, ParticleSystem System)[] parts)
+    static SceneObject Effect(string name, AudioClip? sound, params (Vector3 Place, ParticleSystem System)[] parts)
     {
         SceneObject root = SceneObject.Template(name);
+        if (sound is not null)
+            root.Add(
+                new AudioSource
+                {
+                    Clip = sound,
+                    Group = SoundContent.Foley,
+                    Loop = true,
+                    PlayOnEnable = true,
+                    Volume = 0,
+                }
+            );
         foreach ((Vector3 place, ParticleSystem system) in parts)
         {
             system.Loops = true;
@@ -134,7 +145,7 @@ public static class WeatherEffects
             Prewarms = true,
             EmissionRate = 0.3f,
             MaxParticles = 8,
-            Area = new Vector3(16, 3, 4),
+            Area = new Vector3(14, 2.5f, 4),
             Direction = Vector3.UnitZ,
             Spread = (0, 4),
             Speed = (2.6f, 3.4f),
@@ -169,11 +180,11 @@ public static class WeatherEffects
             Prewarms = true,
             EmissionRate = 0.2f,
             MaxParticles = 24,
-            Area = new Vector3(50, 30, 460),
+            Area = new Vector3(50, 32, 460),
             Direction = -Vector3.UnitZ,
             Speed = (0.5f, 1.1f),
             Lifetime = (70, 90),
-            Size = (4, 8),
+            Size = (3.5f, 6.5f),
             SizeOverLife = Emitters.GrowAndShrink,
         };
 

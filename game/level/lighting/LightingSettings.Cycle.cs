@@ -98,10 +98,10 @@ public sealed partial class LightingSettings
 
     LightingState.ScreenEffects WithDeathZoom(LightingState.ScreenEffects effects)
     {
-        if (!Game.Instance.playerHasDiedThisRound || !BiPed.Instance.Exists())
+        if (!Game.Instance.playerHasDiedThisRound || BiPed.Instance is not { } walker)
             return effects;
 
-        float sinceDeath = BiPed.Instance.unscaledTimeSinceDeath;
+        float sinceDeath = walker.unscaledTimeSinceDeath;
         float zoomOutAt = Game.Instance.deathCamera.zoomOutAtTime;
         float fadeIn = Maths.Clamp01(sinceDeath / ZoomEffectInSeconds);
         float fadeOut = Maths.InverseLerp(zoomOutAt, zoomOutAt - ZoomEffectOutSeconds, sinceDeath);
