@@ -10,5 +10,6 @@ public static class GameContent
     {
         Scenes.Register(FirstScene, GameScene.Build);
         Assets.Register(GlobalReferences.ResourcePath, References.Build);
+        CustomisationContent.Register();
     }
 }

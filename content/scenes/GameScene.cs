@@ -17,5 +17,6 @@ public static class GameScene
         PreGamePlatform.Build(game);
         ScoreDisplay.Build(game);
         Announcements.Build(game);
+        CustomisationContent.Build(game);
     }
 }

@@ -1,0 +1,24 @@
+namespace Wendlestrut.Content.Customisation;
+
+/// <summary>Character select, badges and the prize machine.</summary>
+public static class CustomisationContent
+{
+    public static void Register()
+    {
+        Assets.Register(CharacterBadgeProperty.ResourcePath, BadgeTable.Build);
+        Assets.Register("SharedCharacterAttachments/BadgeHolder", BadgeTable.Holder);
+
+        // The cast is made of whole slices, so there are no pieces to swap and no swatches to paint.
+        Assets.Register("Characters/MalePieces", () => new CharacterPieces());
+        Assets.Register("Characters/FemalePieces", () => new CharacterPieces());
+        Assets.Register("Characters/Colours/CharacterColouring", () => new CharacterColouring());
+    }
+
+    public static void Build(Game game)
+    {
+        game.characterTurnTable = TurntableScene.Build();
+        game.badgeSelectMenu = BadgeScreen.Build(game.characterTurnTable);
+        game.mainButtons?.badgeSelectMenu = game.badgeSelectMenu;
+        game.launcherMachine = PrizeMachineScene.Build(game);
+    }
+}

@@ -1,0 +1,102 @@
+namespace Wendlestrut.Content.Customisation;
+
+/// <summary>The badge carousel: a velvet ribbon across the screen, under the character's face.</summary>
+static class BadgeScreen
+{
+    /// <summary>Badges are shown at their own size, so they must come this close to the camera.</summary>
+    const float BadgeDistance = 0.95f;
+
+    /// <summary>The height of the row of badges on the canvas.</summary>
+    const float BadgeRow = -0.9f;
+    const float ButtonRow = 2.3f;
+
+    static readonly Vector3 CameraOffset = new(0, 0.2f, -2.1f);
+
+    public static BadgeSelectMenu Build(CharacterTurnTable turntable)
+    {
+        BadgeSelectMenu menu = new SceneObject("BadgeSelectMenu").Add(
+            new BadgeSelectMenu
+            {
+                cameraOffset = CameraOffset,
+                badgeView = AddView(turntable),
+                m_distanceBetweenBadges = 0.32f,
+                minVelocityThreshold = 0.01f,
+                purchaseSound = Sfx.Purchase,
+                equipSound = Sfx.Equip,
+                unequipSound = Sfx.Unequip,
+                canvas = CameraRig.Pin("BadgeScreen", PositionInFrontOfCamera.CameraType.BadgeSelect),
+            }
+        );
+
+        UIRect canvas = menu.canvas.Canvas();
+        menu.buttonCanvasOffset = canvas.Frame("Sliding");
+        AddRibbon(menu, menu.buttonCanvasOffset);
+        AddButtons(menu, menu.buttonCanvasOffset);
+        AddCounters(menu, canvas);
+        return menu;
+    }
+
+    static Transform AddView(CharacterTurnTable turntable)
+    {
+        Quaternion facing = Quaternion.LookRotation(turntable.cameraLookat - turntable.slicesCameraPosition);
+        float drop = BadgeRow * CameraRig.CanvasSpan / Frames.ShortSide / CameraRig.CanvasDistance;
+        Vector3 camera = Game.startCharacterOffset + turntable.slicesCameraPosition + CameraOffset;
+        return turntable
+            .Owner.AddChild("BadgeView", camera + facing * new Vector3(0, drop, 1) * BadgeDistance)
+            .Transform;
+    }
+
+    static void AddRibbon(BadgeSelectMenu menu, UIRect parent)
+    {
+        const float Height = 5.6f;
+        const float Length = 80;
+        UIRect ribbon = parent.Frame("Ribbon", 0, 0).At(y: BadgeRow);
+        ribbon.Owner.Show(
+            Shapes.Group(
+                Shapes.Block(Length, Height, 0.1f, Palette.Indigo).Centred().At(z: 0.5f),
+                Shapes.Box(Length, 0.3f, 0.2f, Palette.Gold).Centred().Row(2, y: Height).At(z: 0.45f),
+                Shapes.Block(Length, 30, 0.1f, Palette.Ink).At(0, -30, 0.7f)
+            )
+        );
+        menu.leftArrowPos = parent.Frame("LeftArrow", 0, 0).At(new Vector2(0.3f, 0.5f), y: BadgeRow).Transform;
+        menu.rightArrowPos = parent.Frame("RightArrow", 0, 0).At(new Vector2(0.7f, 0.5f), y: BadgeRow).Transform;
+
+        menu.badgeTitle = ribbon
+            .Label(key: null, size: 1.1f, width: 18, height: 1.6f)
+            .Coloured(Palette.Gold)
+            .At(y: -4.2f);
+        menu.badgeDesc = ribbon.Label(key: null, size: 0.65f, width: 18, height: 1.2f).At(y: -5.9f);
+
+        UIRect toGo = ribbon.Frame("ToGo", 18, 1.2f).At(y: -7.3f);
+        menu.badgeToGo = toGo.Owner.Add(
+            new FontRendererExtended
+            {
+                fontSize = 0.65f * Labels.FontSizePerUnit,
+                color = Palette.Mint,
+                useRectTransformAsMaxWidth = toGo,
+                scaleToFitWithinHeight = true,
+                castShadows = false,
+            }
+        );
+    }
+
+    static void AddButtons(BadgeSelectMenu menu, UIRect parent)
+    {
+        parent
+            .Button("Back", Icons.Back, Candy.Back, menu.BackPressed)
+            .OnKey(Key.Escape)
+            .At(Anchor.BottomLeft, 2.4f, ButtonRow);
+        menu.acceptButton = parent
+            .Button("Accept", Icons.Tick, Candy.Go, menu.AcceptPressed, width: 7)
+            .OnKey(Key.Return)
+            .At(Anchor.BottomRight, -4.2f, ButtonRow);
+    }
+
+    static void AddCounters(BadgeSelectMenu menu, UIRect canvas)
+    {
+        menu.coinCanvasOffset = canvas.Frame("Coins", 0, 0).At(Anchor.TopRight);
+        menu.coinCanvasOffset.CoinBalance().At(-0.9f, -1);
+        menu.countCanvasOffset = canvas.Frame("Count", 0, 0).At(Anchor.TopLeft);
+        menu.badgeCounter = menu.countCanvasOffset.Label("", size: 1.1f, width: 5, height: 1.6f).At(3.3f, -1);
+    }
+}

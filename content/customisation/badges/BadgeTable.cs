@@ -1,0 +1,60 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using static Wendlestrut.Customisation.CharacterBadgeProperty;
+
+namespace Wendlestrut.Content.Customisation;
+
+/// <summary>Turns tables/badges.json into the game's badge table.</summary>
+static class BadgeTable
+{
+    static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
+    {
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    record Sheet(Dictionary<PricePoint, int> Prices, Row[] Badges);
+
+    record Row(
+        string Name,
+        BadgeType Type = BadgeType.NORMAL,
+        PricePoint Price = PricePoint.NONE,
+        string Achievement = "",
+        bool CountsDown = false,
+        WorldType World = WorldType.AllWorlds
+    );
+
+    public static CharacterBadgeProperty Build()
+    {
+        Sheet sheet = JsonSerializer.Deserialize<Sheet>(DataFiles.Read("tables/badges.json"), Format)!;
+        return new CharacterBadgeProperty
+        {
+            badges = [.. sheet.Badges.Select(Badge)],
+            pricePointCosts = [.. Enum.GetValues<PricePoint>().Select(tier => Tier(sheet.Prices[tier]))],
+        };
+    }
+
+    /// <summary>The object that every body hangs under its "Badge".</summary>
+    public static SceneObject Holder() => SceneObject.Template("BadgeHolder").Add<CharacterBadge>().Owner;
+
+    static PricePointInfo Tier(int cost) => new(cost, PriceTag.For(cost).ToMesh("PriceTag"));
+
+    static BadgeInfo Badge(Row row)
+    {
+        TranslationReference Text(string part) => new($"Badge_{row.Name}_{part}", allowCreation: false);
+
+        return new BadgeInfo(row.Name)
+        {
+            modelTemplate = BadgeDesigns.Named(row.Name).ToTemplate(row.Name),
+            badgeType = row.Type,
+            price = row.Price,
+            achievementId = row.Achievement,
+            requiresWorld = row.World,
+            title = Text("Title"),
+            description = Text("Info"),
+            locked = row.Achievement.Length > 0 ? Text("Locked") : TranslationReference.Empty,
+            remainDesc = row.CountsDown
+                ? new TranslationReference("BadgeToGo", allowCreation: false)
+                : TranslationReference.Empty,
+        };
+    }
+}

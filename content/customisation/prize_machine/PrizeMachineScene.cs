@@ -1,0 +1,232 @@
+using Machine = Wendlestrut.Customisation.CharacterLauncherMachine;
+
+namespace Wendlestrut.Content.Customisation;
+
+/// <summary>The prize machine's objects and tuning. It is seen from +x, and its row of capsules runs along +z.</summary>
+static class PrizeMachineScene
+{
+    const float TileWidth = 3.6f;
+
+    /// <summary>Capsules sit at the back of their tiles, and the character lands in front of them.</summary>
+    const float CapsuleX = -1;
+
+    /// <summary>High enough for the sunburst to clear the ground in portrait.</summary>
+    const float ShowHeight = 5.2f;
+
+    static readonly Colour[] RarityColours = [Palette.Sea, Palette.Violet, Palette.Gold];
+
+    public static Machine Build(Game game)
+    {
+        var root = new SceneObject("PrizeMachine");
+        root.SetActive(false);
+        Machine machine = root.Add<Machine>();
+        machine.spawnCoinRewards = true;
+        machine.spawnUnlockedSlice = true;
+        machine.launcherObjects = LauncherProps.AddTo(root);
+
+        AddSet(machine);
+        AddClaw(machine);
+        AddCapsule(machine);
+        AddCameras(machine);
+        AddSounds(machine);
+        FillWheel(machine);
+        FillRow(machine);
+        PrizeMachineScreens.AddTo(machine, game);
+        root.Add(PrizeMachineAnimation.Build());
+        return machine;
+    }
+
+    static void AddSet(Machine machine)
+    {
+        SceneObject set = machine.Owner.AddChild("Set");
+        machine.launcherTransform = set.Transform;
+        machine.baseThing = set.AddChild("Hub", PrizeWheel.Hub).Transform;
+        set.AddModel("Booth", Shapes.Group(Booth.Cabinet(), PrizeWheel.Stand()));
+        set.AddModel("Pointer", PrizeWheel.Pointer(), PrizeWheel.PointerPivot);
+        for (int i = 0; i < 2; i++)
+        {
+            Model bulbs = Shapes.Group(Booth.SignBulbs(i), PrizeWheel.Bulbs(i));
+            set.AddModel($"Bulbs{i}", bulbs.Painted(Palette.Pumpkin));
+            set.AddModel($"LitBulbs{i}", bulbs.Glowing(), Vector3.Right * 0.02f);
+        }
+        Fairground.AddTo(set);
+
+        var wall = set.AddChild("Wall", new Vector3(Booth.WallX, Booth.Height / 2, 0)).Add<BoxCollider>();
+        wall.Size = new Vector3(0.4f, Booth.Height, Booth.Width);
+        machine.colliders = [wall];
+    }
+
+    static void AddClaw(Machine machine)
+    {
+        machine.Owner.AddChild("HeadPos", Vector3.Up * 3.05f);
+        SceneObject claw = machine.Owner.AddModel("Claw", Booth.ClawHub());
+        claw.SetActive(false);
+        Vector3 hinge = Vector3.Forward * Booth.ClawHinge;
+        machine.claw = claw.Transform;
+        machine.clawArmLeft = claw.AddModel("ClawArmLeft", Booth.ClawArm(side: -1), hinge).Transform;
+        machine.clawArmRight = claw.AddModel("ClawArmRight", Booth.ClawArm(side: 1), hinge).Transform;
+
+        Transform winch = machine
+            .launcherTransform.Owner.AddChild("Winch", Vector3.Up * (Booth.Height + 0.2f))
+            .Transform;
+        claw.AddModel(
+                "Cable",
+                Shapes.Rod(Vector3.Zero, Vector3.Up, 0.035f, Palette.Charcoal),
+                hinge + Vector3.Forward * 0.3f
+            )
+            .Add(new ClawCable { winch = winch });
+    }
+
+    static void AddCapsule(Machine machine)
+    {
+        SceneObject marker = machine.Owner.AddChild("CollectedCapsuleZPos");
+        machine.finalCameraPosition = marker.AddChild("FinalCamera", new Vector3(6, ShowHeight, 0)).Transform;
+        machine.finalCameraLookat = marker.AddChild("FinalLookat", new Vector3(0, ShowHeight, 0)).Transform;
+        machine.finalCapsulePositionFromCamera = 2.9f;
+
+        SceneObject capsule = marker.AddChild("CollectedCapsulePos");
+        machine.collectedCapsuleTop = capsule.AddChild("Top").Transform;
+        machine.collectedCapsuleBottom = capsule.AddChild("Bottom").Transform;
+        machine.collectedItemPosition = capsule.AddChild("Item").Transform;
+        machine.typeSpawnScales = [0.9f, 1.1f, 1.3f];
+        machine.typeHeightOffsets = [-0.55f, -1.35f, -2.45f];
+
+        SceneObject sparkles = capsule.AddChild("Reveal", Vector3.Left * 1.1f).AddChild("Sparkles");
+        machine.sparklesTransform = sparkles;
+        AddWhirling(sparkles, "Sunburst", PrizeCapsules.Sunburst(), x: 0, degreesPerSecond: 12);
+        AddWhirling(sparkles, "Confetti", PrizeCapsules.Confetti(), x: 0.1f, degreesPerSecond: -20);
+    }
+
+    static void AddWhirling(SceneObject parent, string name, Model model, float x, float degreesPerSecond)
+    {
+        SceneObject whirling = parent.AddModel(name, model, Vector3.Right * x);
+        MeshRenderer renderer = whirling.Get<MeshRenderer>()!;
+        renderer.CastShadows = ShadowMode.Off;
+        renderer.ReceiveShadows = false;
+
+        float secondsPerTurn = 360 / MathF.Abs(degreesPerSecond);
+        AnimationClip turn = new AnimationClip("Turn", secondsPerTurn, loops: true).Track(
+            "",
+            (target, time) => target.LocalRotation = Quaternion.AngleAxis(time * degreesPerSecond, Vector3.Right)
+        );
+        whirling.Add(new Animator { States = [turn] });
+    }
+
+    static void AddCameras(Machine machine)
+    {
+        Transform Point(string name, float x, float y, float z) =>
+            machine.Owner.AddChild(name, new Vector3(x, y, z)).Transform;
+
+        machine.defaultCameraPosition = Point("Camera", 9.4f, 3.2f, 2.6f);
+        machine.defaultCameraLookat = Point("Lookat", 0, 2.45f, 1.85f);
+        machine.cameraPosition = Point("WheelCamera", 6.3f, 3.2f, 3.2f);
+        machine.cameraLookat = Point("WheelLookat", -1, 2.9f, 2.5f);
+        machine.groundedCameraFollowOffset = new Vector3(6.4f, 3.1f, 0.6f);
+        machine.groundedCameraLookatHeight = 1.4f;
+    }
+
+    static void AddSounds(Machine machine)
+    {
+        machine.spinnerTickSound = Sfx.WheelTicks;
+        machine.spinnerFinalTickSound = Sfx.WheelStop;
+        machine.clawStopMovingSound = Sfx.ClawStop;
+        machine.openNewPrizeSound = Sfx.NewPrize;
+        machine.openOldPrizeSound = Sfx.OldPrize;
+        machine.wheelSpinAudioSource = machine.Owner.Add(
+            new AudioSource
+            {
+                Clip = Sfx.WheelSpinLoop,
+                Group = SoundContent.UI,
+                Loop = true,
+                Volume = 0,
+                PlayOnEnable = false,
+            }
+        );
+        machine.clawMovementAudioSource = machine.claw.Owner.Add(
+            new AudioSource
+            {
+                Clip = Sfx.ClawLoop,
+                Group = SoundContent.UI,
+                Loop = true,
+                PlayOnEnable = true,
+            }
+        );
+        machine.Owner.Add(
+            new AnimatedSoundEvents
+            {
+                sounds =
+                [
+                    new() { name = nameof(Sfx.WheelStop), sound = Sfx.WheelStop },
+                    new() { name = nameof(Sfx.LogoSting), sound = Sfx.LogoSting },
+                ],
+            }
+        );
+    }
+
+    static void FillWheel(Machine machine)
+    {
+        machine.launchVelocity = 0.75f;
+        machine.friction = 0.972f;
+        machine.wedgeMaterial = PrizeCapsules.Paint(RarityColours);
+        machine.launchTypes =
+        [
+            Wedge(
+                0,
+                chance: 100,
+                coins: 20,
+                flightSeconds: 2.8f,
+                new TranslationReference("RarityCommon", allowCreation: false)
+            ),
+            Wedge(1, chance: 60, coins: 35, flightSeconds: 4, Strings.RarityUncommon),
+            Wedge(2, chance: 35, coins: 50, flightSeconds: 5, Strings.RarityRare),
+        ];
+    }
+
+    static Machine.LaunchType Wedge(
+        int index,
+        int chance,
+        int coins,
+        float flightSeconds,
+        TranslationReference rarity
+    ) =>
+        new()
+        {
+            wedgeMesh = PrizeWheel.WedgePair(RarityColours[index], stars: index + 1, isLit: false),
+            wedgeMeshInverted = PrizeWheel.WedgePair(RarityColours[index], stars: index + 1, isLit: true),
+            color = Colour.Lerp(RarityColours[index], Palette.Chalk, 0.35f),
+            chanceOfLandingOnTile = chance,
+            coinsToAward = coins,
+            airFlyLength = flightSeconds,
+            rarityTranslation = rarity,
+        };
+
+    static void FillRow(Machine machine)
+    {
+        machine.tileWidth = TileWidth;
+        machine.tileMesh = PrizeCapsules.Tile(CapsuleX / TileWidth);
+        machine.capsuleOffset = new Vector3(CapsuleX, PrizeCapsules.Radius + 0.16f, 0);
+        machine.topCapsuleMeshes = PrizeCapsules.Tops();
+        machine.bottomCapsuleMeshes = [.. Enumerable.Repeat(PrizeCapsules.Bottom(), CharacterSlice.NumSliceTypes)];
+        machine.topCoinCapsuleMesh = PrizeCapsules.CoinTop();
+        machine.bottomCoinCapsuleMesh = PrizeCapsules.CoinBottom();
+
+        // One long flight, then ever smaller bounces while the last few capsules go by slowly enough to hope for.
+        machine.jumpDistanceCurve = Curve.Linear([.. Sampled(progress => 1 - MathF.Pow(1 - progress, 2.6f))]);
+        machine.jumpHeightCurve = Curve.Linear([.. Sampled(Bounces)]);
+    }
+
+    static float Bounces(float progress)
+    {
+        (float From, float To, float Height)[] hops =
+        [
+            (0, 0.42f, 0.42f),
+            (0.42f, 0.66f, 0.36f),
+            (0.66f, 0.83f, 0.24f),
+            (0.83f, 0.94f, 0.12f),
+        ];
+        return hops.Sum(hop => hop.Height * MathF.Sin(MathF.PI * Maths.InverseLerp(hop.From, hop.To, progress)));
+    }
+
+    static IEnumerable<(float, float)> Sampled(Func<float, float> rule) =>
+        Enumerable.Range(0, 101).Select(i => (i / 100f, rule(i / 100f)));
+}

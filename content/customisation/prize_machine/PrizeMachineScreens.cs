@@ -1,0 +1,88 @@
+using CameraType = Wendlestrut.Core.PositionInFrontOfCamera.CameraType;
+using Machine = Wendlestrut.Customisation.CharacterLauncherMachine;
+
+namespace Wendlestrut.Content.Customisation;
+
+/// <summary>The buttons before a launch, and the texts and buttons around a prize.</summary>
+static class PrizeMachineScreens
+{
+    const float ButtonRow = 2.3f;
+
+    public static void AddTo(Machine machine, Game game)
+    {
+        UIRect initial = Screen(machine, "InitialScreen", CameraType.LauncherSelect, out machine.initialUICanvas);
+        initial
+            .Button("Back", Icons.Back, Candy.Back, machine.BackPressed)
+            .OnKey(Key.Escape)
+            .At(Anchor.BottomLeft, 2.4f, ButtonRow);
+        MeshButton first = Purchase(machine, initial, "Buy", Candy.Go)
+            .OnKey(Key.Return)
+            .At(Anchor.BottomRight, -4.7f, ButtonRow);
+
+        UIRect afterwards = Screen(machine, "PrizeButtons", CameraType.CharacterPieceUnlocked, out _);
+        MeshButton again = Purchase(machine, afterwards, "BuyAgain", Candy.Reward)
+            .At(Anchor.BottomLeft, 4.7f, ButtonRow);
+        afterwards
+            .Button("Continue", Icons.Play, Candy.Go, machine.ContinuePressed, width: 7)
+            .OnKey(Key.Return)
+            .At(Anchor.BottomRight, -4.2f, ButtonRow);
+        afterwards.KeyOnly(Key.Escape, machine.ContinuePressed);
+        machine.purchaseButtons = [first, again];
+
+        NumericCounter balance = Screen(machine, "Balance", CameraType.Main, out _)
+            .CoinBalance()
+            .At(Anchor.TopRight, -0.9f, -1.75f);
+        game.coinMesh_PostLaunch = balance.Transform.Find("Icon")!;
+
+        AddPrizeTexts(machine, Screen(machine, "PrizeScreen", CameraType.CharacterPieceUnlocked, out _));
+        AddSign(machine.launcherTransform.Owner);
+    }
+
+    static UIRect Screen(Machine machine, string name, CameraType pose, out SceneObject root)
+    {
+        root = CameraRig.Pin(name, pose);
+        root.Transform.SetParent(machine.Transform);
+        return root.Canvas();
+    }
+
+    static MeshButton Purchase(Machine machine, UIRect parent, string name, Colour colour) =>
+        parent.Button(
+            name,
+            PriceTag.For(Machine.LaunchPrice).ToMesh("PriceTag"),
+            colour,
+            machine.PurchaseLaunch,
+            width: 8
+        );
+
+    static void AddPrizeTexts(Machine machine, UIRect canvas)
+    {
+        machine.newPieceText = canvas
+            .Label(Strings.NewPieceUnlocked, size: 1.5f, width: 18, height: 2.2f)
+            .Springing()
+            .At(y: 7.8f);
+        machine.unlockedCharacterRarityText = canvas
+            .Label(key: null, size: 0.9f, width: 18, height: 1.4f)
+            .Springing()
+            .At(y: 5.8f);
+        machine.unlockedCharacterText = canvas
+            .Label(key: null, size: 1.4f, width: 18, height: 2)
+            .Springing()
+            .At(y: -6.3f);
+        machine.unlockedCharacterAmountText = canvas.Label(key: null, size: 0.8f, width: 17, height: 1.2f).At(y: -8.3f);
+
+        machine.coinsAwardedText = canvas
+            .Label(Strings.NumberOfCoinsEarned, size: 1.3f, width: 18, height: 1.8f)
+            .Coloured(Palette.Gold)
+            .Springing()
+            .At(y: 5.8f);
+        machine.coinsAwardedText.Label(Strings.GotSamePiece, size: 1.1f, width: 18, height: 1.8f).At(y: 2);
+    }
+
+    static void AddSign(SceneObject set)
+    {
+        SceneObject sign = set.AddChild("Sign", Booth.SignCentre + Vector3.Right * 0.04f);
+        sign.Transform.LocalRotation = Quaternion.Euler(0, -90, 0);
+        UIRect board = sign.Add(new UIRect { SizeDelta = Booth.SignSize - new Vector2(0.4f, 0.35f) });
+        Labels.Write(board.Frame("Text"), Strings.WinAPrize, size: 0.45f).Coloured(Palette.Butter);
+    }
+}

@@ -1,0 +1,92 @@
+namespace Wendlestrut.Content.Customisation;
+
+/// <summary>Puts the props together with the animator that picks one: the wedge chooses a pair, and luck one of the two.</summary>
+static class LauncherProps
+{
+    public const string ObjectName = "Props";
+
+    const string Waiting = "Waiting";
+    const string Impact = "Impact";
+    const float ClipLength = LauncherProp.Hit + 0.6f;
+
+    static readonly LauncherProp[][] ByWedge =
+    [
+        [new BootProp(), new GloveProp()],
+        [new FishProp(), new DuckProp()],
+        [new TrainProp(), new CorkProp()],
+    ];
+
+    public static LauncherObjects AddTo(SceneObject machine)
+    {
+        SceneObject props = machine.AddChild(ObjectName);
+        props.SetActive(false);
+        props.Add(Sounds());
+        props.Add(new PropLottery { propsPerWedge = ByWedge[0].Length });
+        props.AddModel(Impact, ImpactStar(), LauncherProp.Target.WithX(-0.3f));
+
+        var animator = props.Add(new Animator { States = [new AnimationClip(Waiting, 0).Active(Impact, (0, false))] });
+        for (int wedge = 0; wedge < ByWedge.Length; wedge++)
+            AddWedge(animator, wedge);
+
+        return props.Add(
+            new LauncherObjects
+            {
+                cameraPosition = props.AddChild("PropCamera", new Vector3(7.4f, 2.9f, 0.2f)).Transform,
+                cameraLookat = props.AddChild("PropLookat", new Vector3(0, 2.3f, -1.5f)).Transform,
+            }
+        );
+    }
+
+    static void AddWedge(Animator animator, int wedge)
+    {
+        string choosing = $"Wedge{wedge}";
+        animator.States.Add(new AnimationClip(choosing, 0));
+        animator.Transitions.Add(new Transition(Waiting, choosing, Integer: ("LaunchType", wedge + 1)));
+        foreach ((int ticket, LauncherProp prop) in ByWedge[wedge].Index())
+        {
+            prop.Build(animator.Owner.AddChild(prop.Name));
+            animator.States.Add(Performance(prop));
+            animator.Transitions.Add(new Transition(choosing, prop.Name, Integer: (PropLottery.Parameter, ticket)));
+        }
+    }
+
+    static AnimationClip Performance(LauncherProp prop)
+    {
+        const float Hit = LauncherProp.Hit;
+        AnimationClip clip = new AnimationClip(prop.Name, ClipLength)
+            .Active(prop.Name, (0, true))
+            .Active(Impact, (0, false), (Hit, true), (Hit + 0.2f, false))
+            .Scale(Impact, (Hit, 1), (Hit + 0.08f, 1.4f), (Hit + 0.2f, 0.2f))
+            .Event(Hit, nameof(LauncherObjects.HitPlayer))
+            .Event(Hit, nameof(LauncherObjects.StopTime), number: 0.15f)
+            .Event(Hit, nameof(LauncherObjects.CameraShake), number: 0.2f)
+            .Event(Hit, nameof(AnimatedSoundEvents.PlaySound), nameof(Sfx.Whack))
+            .Event(Hit + 0.1f, nameof(AnimatedSoundEvents.PlaySound), nameof(Sfx.FlyAway));
+        prop.Animate(clip);
+        return clip;
+    }
+
+    static Model ImpactStar() =>
+        Shapes
+            .Group(
+                Shapes.Star(1.15f, 0.02f, Palette.Ember, points: 9, waist: 0.55f),
+                Shapes.Star(0.85f, 0.04f, Palette.Lemon, points: 9, waist: 0.55f)
+            )
+            .Glowing()
+            .FacingCamera();
+
+    static AnimatedSoundEvents Sounds() =>
+        new()
+        {
+            sounds =
+            [
+                new() { name = nameof(Sfx.Whack), sound = Sfx.Whack },
+                new() { name = nameof(Sfx.FlyAway), sound = Sfx.FlyAway },
+                new() { name = nameof(Sfx.Swing), sound = Sfx.Swing },
+                new() { name = nameof(Sfx.Boing), sound = Sfx.Boing },
+                new() { name = nameof(Sfx.Tick), sound = Sfx.Tick },
+                new() { name = nameof(Sfx.Refused), sound = Sfx.Refused },
+                new() { name = nameof(Sfx.ButtonUp), sound = Sfx.ButtonUp },
+            ],
+        };
+}

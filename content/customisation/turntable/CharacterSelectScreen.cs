@@ -1,0 +1,75 @@
+namespace Wendlestrut.Content.Customisation;
+
+/// <summary>The name, counter and buttons around the turntable.</summary>
+static class CharacterSelectScreen
+{
+    const float ButtonRow = 2.3f;
+
+    public static void AddTo(CharacterTurnTable turntable)
+    {
+        SceneObject root = CameraRig.Pin("CharacterSelectScreen", PositionInFrontOfCamera.CameraType.CharacterSelect);
+        UIRect canvas = root.Canvas();
+        turntable.buttonsCanvas = root.Transform;
+        AddHeading(turntable, turntable.topCanvasOffset = canvas.Frame("Top"));
+        AddButtons(turntable, turntable.buttonsCanvasOffset = canvas.Frame("Buttons"));
+        AddRemoteStops(turntable, canvas);
+    }
+
+    static void AddHeading(CharacterTurnTable turntable, UIRect top)
+    {
+        UIRect heading = top.Frame("Heading", 24, 0)
+            .At(Anchor.Top, y: -3.3f)
+            .InPortrait(Anchor.Middle, y: 7.6f, size: new Vector2(20, 0));
+        turntable.leftSetArrowPos = heading.Frame("LeftArrow", 0, 0).At(Anchor.Left, 1.5f, 1.5f);
+        turntable.rightSetArrowPos = heading.Frame("RightArrow", 0, 0).At(Anchor.Right, -1.5f, 1.5f);
+        turntable.characterInfoContainer = heading.Frame("Info");
+        turntable.characterNameAndInfo = turntable.characterInfoContainer.Frame("Name");
+
+        UIRect line = turntable.characterNameAndInfo.Frame("Text");
+        line.SetOffsets(new Vector2(0, 2.5f), new Vector2(0, -2.5f));
+        turntable.selectedCharacterFont = Labels.Write(line, key: null, size: 1.4f);
+
+        UIRect counter = top.Frame("Counter", 5, 1.4f)
+            .At(Anchor.TopRight, -3.2f, -1.8f)
+            .ShownAs("CharacterSlicesUnlockedCounter");
+        turntable.unlockCounterText = counter.Label("", size: 0.9f, width: 5, height: 1.4f).Coloured(Palette.Gold);
+    }
+
+    static void AddButtons(CharacterTurnTable turntable, UIRect strip)
+    {
+        strip
+            .Button("Back", Icons.Back, Candy.Back, turntable.BackoutFromMenu)
+            .OnKey(Key.Escape)
+            .At(Anchor.BottomLeft, 2.4f, ButtonRow);
+        turntable.buyButton = strip
+            .Button("Play", Icons.Play, Candy.Go, () => turntable.PlayPressed(), width: 7)
+            .At(Anchor.BottomRight, -4.2f, ButtonRow);
+        turntable.genderChangeButton = strip
+            .Button("Gender", Icons.Female, Candy.Plain, turntable.ChangeGender)
+            .At(Anchor.BottomLeft, 8, ButtonRow)
+            .InPortrait(Anchor.Bottom, -7.6f, ButtonRow + 4);
+        turntable.badgeSelectButton = strip
+            .Button("Badges", Icons.Badge, Candy.Special, () => Game.Instance.IsInBadgeSelect = true)
+            .At(Anchor.BottomRight, -11, ButtonRow)
+            .InPortrait(Anchor.Bottom, 7.6f, ButtonRow + 4);
+        turntable.createStickerButton = strip
+            .Button("Sticker", Icons.Camera, Candy.Plain, turntable.CreateSticker)
+            .At(Anchor.Bottom, y: ButtonRow);
+    }
+
+    // Unseen: they stand one above the other so that a remote's focus moves through them in order.
+    static void AddRemoteStops(CharacterTurnTable turntable, UIRect canvas)
+    {
+        SceneObject Stop(string name, int row) => canvas.Frame(name, 0, 0).At(y: (row - 1) * 4).Owner;
+
+        turntable.rowSelectables =
+        [
+            .. Enum.GetValues<CharacterSlice.Type>()
+                .Select(type =>
+                    Stop($"{type}Row", (int)type).Add(new CharacterTurntableSelectableSlot { sliceType = (int)type })
+                ),
+        ];
+        turntable.uiSetsSelectable = Stop("WholeSet", CharacterTurnTable.NumSliceTypes)
+            .Add<CharacterTurntableSelectableSets>();
+    }
+}

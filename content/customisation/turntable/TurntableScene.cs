@@ -1,0 +1,55 @@
+namespace Wendlestrut.Content.Customisation;
+
+/// <summary>The turntable's tuning. Its camera looks back along the path, at three rows of cards on a puppet stage.</summary>
+static class TurntableScene
+{
+    public static CharacterTurnTable Build()
+    {
+        CharacterTurnTable turntable = new SceneObject("CharacterTurnTable").Add(
+            new CharacterTurnTable
+            {
+                slicesAxis = Vector3.Right,
+                slicesCameraAxis = Vector3.Right,
+                cameraDistance = 4.3f,
+                cameraHeight = 1.1f,
+                cameraLookat = Vector3.Up * 1.2f,
+
+                m_distanceBetweenCharacters = -2.15f,
+                distanceBewteenBackLayers = 0.46f,
+                lockedButtonXPos = 0,
+                pullbackBoundsCurve = Curve.Smooth((0, 0), (0.25f, 0.15f), (1.5f, 0.4f)),
+
+                cubeMesh = Card(),
+                bottomBackingLayerBoxHeight = 0.68f,
+                distanceBetweenBackingLayerBoxes = 1.12f,
+                distanceBetweenLines = 0.09f,
+                unlockedBackingColor = Palette.Butter,
+                lockedBackingColor = Palette.Steel,
+                backingColorTints = [new(0.92f, 0.86f, 0.8f), new(0.97f, 0.94f, 0.92f), Colour.White],
+
+                arrowHeights = [0.8f, 1.58f, 2.34f],
+                relativeArrowX = 0.27f,
+                sliceArrowScale = 0.65f,
+                setArrowScale = 0.5f,
+                playButtonColor = Candy.Go,
+
+                tickSound = Sfx.Tick,
+                clickInSound = Sfx.ClickIn,
+                clickOutSound = Sfx.ClickOut,
+                changeGenderSound = Sfx.TurnAround,
+            }
+        );
+        PuppetStage.AddTo(turntable);
+        CharacterSelectScreen.AddTo(turntable);
+        return turntable;
+    }
+
+    /// <summary>A unit cube with a bevelled front.</summary>
+    static Mesh Card() =>
+        Shapes
+            .Block(1, 1, 1, Colour.White)
+            .Centred()
+            .Warped(corner => corner.Z > 0 ? corner * new Vector3(0.97f, 0.9f, 1) : corner)
+            .Faceted()
+            .ToMesh("Card");
+}
