@@ -27,7 +27,7 @@ static class WinterNature
             float rise = height * 1.32f / tiers;
             return Group(
                     Cone(radius, rise, green.Lighter(0.04f * i), sides: 7),
-                    Cone(radius * 0.66f, rise * 0.62f, Palette.Snow, sides: 7).At(y: rise * 0.42f)
+                    Cone(radius * 0.8f, rise * 0.78f, Palette.Snow, sides: 7).At(y: rise * 0.26f)
                 )
                 .Turned(y: 26 * i)
                 .At(y: height * (0.12f + 0.68f * i / tiers));

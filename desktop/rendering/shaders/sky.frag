@@ -2,7 +2,7 @@ in vec3 vDirection;
 out vec4 fragment;
 
 // As sines of the angle above the horizon. The camera looks slightly down, so it sees little more than this.
-const float HazeTop = 0.05;
+const float HazeTop = 0.075;
 const float GradientTop = 0.36;
 
 void main()
