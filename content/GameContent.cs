@@ -11,5 +11,6 @@ public static class GameContent
         Scenes.Register(FirstScene, GameScene.Build);
         Assets.Register(GlobalReferences.ResourcePath, References.Build);
         CustomisationContent.Register();
+        ProgressionContent.Register();
     }
 }

@@ -2,6 +2,7 @@ global using Wendlestrut.Content.Customisation;
 global using Wendlestrut.Content.Effects;
 global using Wendlestrut.Content.Lighting;
 global using Wendlestrut.Content.Modelling;
+global using Wendlestrut.Content.Progression;
 global using Wendlestrut.Content.Screens;
 global using Wendlestrut.Content.Sounds;
 global using Wendlestrut.Content.Stage;

@@ -18,5 +18,6 @@ public static class GameScene
         ScoreDisplay.Build(game);
         Announcements.Build(game);
         CustomisationContent.Build(game);
+        ProgressionContent.Build(game);
     }
 }

@@ -43,7 +43,6 @@ public class ChallengePrepareMenu : Component
     protected override void OnLateFrame()
     {
         float amount = Game.Instance.challengePrepareMenuAmount;
-        screenTransitionTransform?.Owner.SetActive(amount > 0);
         if (amount <= 0)
             return;
 

@@ -41,6 +41,9 @@ public partial class StickerEditorMenu : Component
     {
         hasStartedRecording = false;
         startedRecordingAtUnscaledTime = Game.unscaledTime + recordPrewarmTime;
+
+        // The editor may have been left before the last clip was done with.
+        animator.ResetTrigger("StickerComplete");
         animator.SetTrigger("StartMakeSticker");
     }
 

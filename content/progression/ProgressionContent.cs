@@ -1,0 +1,70 @@
+using Vimora;
+
+namespace Wendlestrut.Content.Progression;
+
+/// <summary>Everything around the walk: missions, achievements, other players, gifts, stickers and developer tools.</summary>
+public static class ProgressionContent
+{
+    const int ClipSide = 320;
+
+    public static void Register()
+    {
+        Assets.Register("Achievements", AchievementTable.Build);
+        Assets.Register("Missions/MissionSystem", MissionSystem);
+        foreach (var row in MissionTable.Rows)
+            Assets.Register(MissionTable.PathOf(row), () => MissionTable.Build(row));
+    }
+
+    public static void Fill(GlobalReferences references) =>
+        references.missionStandPrefab = MissionStandScreen.Template();
+
+    /// <summary>Needs the cameras and the main menus to have been built.</summary>
+    public static void Build(Game game)
+    {
+        AddHub();
+        game.missionDisplay = MissionToast.Build();
+        game.stickerEditorMenu = StickerScreen.Build();
+        game.otherPlayers = new SceneObject("OtherPlayers").Add(
+            new OtherPlayers { nameTagOffset = new Vector3(0, 0, 0.1f), nameTagFontSize = 0.42f }
+        );
+        game.worldSelectMenu.challengesPrepareCanvas = ChallengeScreen.Build();
+        game.mainButtons.deliveryTruck = GiftDelivery.Build(game.rootTransform.Owner);
+        game.mainButtons.gameplayRecorder = AddRecorder(game.cameraMover.Owner);
+        LeaderboardScreen.Build();
+        DeveloperScreen.Build();
+        new SceneObject("GiftLinks").Add<DevGiftManager>();
+    }
+
+    static void AddHub()
+    {
+        var hub = new SceneObject("korvanePlusSystem");
+        hub.Add<korvanePlusSystem>();
+        hub.Add<KorvaneNakamaManager>();
+        hub.Add<mainMenu>();
+    }
+
+    static RecordGameplay AddRecorder(SceneObject mainCamera)
+    {
+        mainCamera.Add(
+            new Recorder
+            {
+                m_Width = ClipSide,
+                m_Height = ClipSide,
+                m_AutoAspect = false,
+            }
+        );
+        return mainCamera.Add<RecordGameplay>();
+    }
+
+    static SceneObject MissionSystem()
+    {
+        var stepEffect = Emitters.OneShot("MissionStep", Emitters.Sparkles(Palette.Lavender, size: 0.35f, count: 7));
+        var tutorials = MissionTable
+            .Rows.Where(row => row.Tutorial)
+            .Select(row => Assets.Load<MissionInfo>(MissionTable.PathOf(row))!);
+
+        var system = SceneObject.Template("MissionSystem");
+        system.Add(new Mission { incrementPrefab = stepEffect, tutorialMissions = [.. tutorials] });
+        return system;
+    }
+}
