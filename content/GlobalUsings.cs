@@ -8,3 +8,4 @@ global using Wendlestrut.Content.Sounds;
 global using Wendlestrut.Content.Stage;
 global using Wendlestrut.Content.Staging;
 global using Wendlestrut.Content.Text;
+global using Wendlestrut.Content.Worlds;

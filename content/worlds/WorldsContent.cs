@@ -1,0 +1,62 @@
+namespace Wendlestrut.Content.Worlds;
+
+/// <summary>The six worlds, the objects that stream them into the scene, and what their walkways share.</summary>
+public static class WorldsContent
+{
+    /// <summary>One lane for the computer, or for each opponent of a challenge.</summary>
+    const int OpponentLanes = 4;
+
+    public static void Register()
+    {
+        Catalogue.Register();
+        Catalogue.Add(WorldPlan.MarkerPath, 1, WorldDefaults.MarkerTag);
+
+        CityWorld.Plan.Register();
+        LavaWorld.Plan.Register();
+        HalloweenWorld.Plan.Register();
+        HolidayWorld.Plan.Register();
+        CheckpointChallengeWorld.Plan.Register();
+        RaceTrackWorld.Plan.Register();
+    }
+
+    public static void Build(Game game)
+    {
+        var level = new SceneObject("Level");
+        level.Add<Horizon>();
+        game.levelChunks = level.AddChild("Chunks").Add<PersistentLevelChunkPlacer>();
+        game.carsRoot = level.AddChild("Cars").Transform;
+        game.mainPlayerGround = level.AddChild("Ground").Add(new Ground { allowCoins = true });
+        game.opponentPlayerGrounds =
+        [
+            .. Enumerable.Range(1, OpponentLanes).Select(lane => level.AddChild("OpponentGround").Add(new Ground { isForOpponent = lane })),
+        ];
+    }
+
+    public static void Fill(GlobalReferences references)
+    {
+        references.levelMaterial = Materials.Scenery;
+        references.flybackCharacterMaterial = Materials.Scenery;
+        references.CoinFlybackMaterial = Materials.Scenery;
+        references.CoinMaterial = Materials.Painted;
+
+        references.PavementMesh = [.. Enum.GetValues<PaverLook>().Select(look => Pavers.Of(look).ToMesh($"{look} paver"))];
+
+        // Entries 1 to 3 colour the pavers of the checkpoint challenge; a present shades its paver by that paver's look.
+        references.PresentShadowColors =
+        [
+            Palette.Mint,
+            Palette.Blush,
+            Palette.Butter,
+            Palette.Mint.Lighter(0.4f),
+            Palette.Mint,
+            Palette.Mint,
+            Palette.Mint,
+        ];
+
+        references.CoinMesh = Pickups.Coin().ToMesh("Coin");
+        references.CoinBagMesh = Pickups.CoinBag().ToMesh("Coin bag");
+        references.CoffeeMesh = Pickups.Coffee().ToMesh("Coffee");
+        references.ExplosionParticle = WalkwayEffects.Explosion();
+        references.CoffeeCollectParticle = WalkwayEffects.CoffeeSplash();
+    }
+}

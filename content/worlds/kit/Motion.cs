@@ -1,0 +1,38 @@
+namespace Wendlestrut.Content.Worlds;
+
+/// <summary>Keeps a piece of scenery turning, rocking or bobbing about the pose in which it was placed.</summary>
+public sealed class Motion : Component
+{
+    /// <summary>Degrees a second about each of its own axes.</summary>
+    public Vector3 spin;
+
+    /// <summary>Degrees to either side about each of its own axes.</summary>
+    public Vector3 rock;
+
+    /// <summary>Units to either side.</summary>
+    public Vector3 bob;
+
+    /// <summary>Seconds for one rock or bob, there and back.</summary>
+    public float period = 4;
+
+    Vector3 restPosition;
+    Quaternion restRotation;
+    float time;
+
+    protected override void OnCreate()
+    {
+        restPosition = Transform.LocalPosition;
+        restRotation = Transform.LocalRotation;
+
+        // Its place sets its phase, so that neighbours do not move as one.
+        time = Transform.Position.X + Transform.Position.Z;
+    }
+
+    protected override void OnFrame()
+    {
+        time += Clock.Delta;
+        (float sine, float cosine) = float.SinCosPi(2 * time / period);
+        Transform.LocalPosition = restPosition + bob * sine;
+        Transform.LocalRotation = restRotation * Quaternion.Euler(spin * time + rock * cosine);
+    }
+}

@@ -1,0 +1,52 @@
+using System.Collections;
+
+namespace Wendlestrut.Content.Worlds;
+
+/// <summary>
+/// A family of things of which a slot draws one. Each stands on its origin, faces +x and is built on first use:
+/// <code>static readonly Props Trees = new("City/Trees") { Oak, { Cherry, 0.5f }, { LeafColours, Poplar } };</code>
+/// Add to the end of a family, and list every family in its world's <see cref="WorldPlan.Props"/>.
+/// </summary>
+public sealed class Props(string name) : IEnumerable
+{
+    readonly List<(Action<Scenery> Build, float Weight)> members = [];
+    bool isRegistered;
+
+    /// <summary>
+    /// Places each as a pooled object of its own. That costs a draw call, but behind the walkway only such
+    /// objects cast shadows. Do not mirror them.
+    /// </summary>
+    public bool CastsShadows { get; init; }
+
+    internal TagId Tag =>
+        isRegistered ? Catalogue.Tag(name) : throw new InvalidOperationException($"No world lists the props \"{name}\".");
+
+    public void Add(Func<Model> model, float weight = 1) => Add(scenery => scenery.Put(model()), weight);
+
+    /// <summary>One member for each variant, such as each colour.</summary>
+    public void Add<T>(IEnumerable<T> variants, Func<T, Model> model, float weight = 1)
+    {
+        foreach (T variant in variants)
+            Add(() => model(variant), weight);
+    }
+
+    /// <summary>A member that is more than a model: one with slots of its own, a landmark or behaviour.</summary>
+    public void Add(Action<Scenery> build, float weight = 1) => members.Add((build, weight));
+
+    IEnumerator IEnumerable.GetEnumerator() => members.GetEnumerator();
+
+    internal void Register()
+    {
+        if (isRegistered)
+            return;
+
+        isRegistered = true;
+        for (int i = 0; i < members.Count; i++)
+        {
+            (Action<Scenery> build, float weight) = members[i];
+            string path = $"Props/{name}/{i}";
+            Assets.Register(path, () => Scenery.Template(name, build));
+            Catalogue.Add(path, weight, CastsShadows ? [Tag, Catalogue.Live] : [Tag]);
+        }
+    }
+}

@@ -1,0 +1,86 @@
+namespace Wendlestrut.Content.Worlds;
+
+/// <summary>The description of a world, from which its definition and all its chunk templates are registered.</summary>
+public sealed partial class WorldPlan(WorldType type)
+{
+    /// <summary>Where every world but the race track has its checkpoints, too.</summary>
+    public const int UsualChunkLength = 20;
+
+    /// <summary>The flag that stands at the checkpoints of every world.</summary>
+    public const string MarkerPath = "Level/Checkpoint";
+
+    public int ChunkLength { get; init; } = UsualChunkLength;
+
+    /// <summary>Sets whatever differs from an endless walk for points with the usual camera.</summary>
+    public Action<World>? Rules { get; init; }
+
+    public required Style[] Styles { get; init; }
+
+    /// <summary>In order, from chunk 1 on. The first one also paves chunk 0, where it is made harmless.</summary>
+    public required Stage[] Stages { get; init; }
+
+    /// <summary>Every family that the chunks' slots draw on.</summary>
+    public Props[] Props { get; init; } = [];
+
+    /// <summary>
+    /// The scenery of chunk 0, and of the two lengths behind it, where no chunk ever comes. Without them the first
+    /// chunk of the first style serves.
+    /// </summary>
+    public Action<Scenery>? Opening { get; init; }
+
+    /// <inheritdoc cref="Opening"/>
+    public Action<Scenery>? BehindOpening { get; init; }
+
+    /// <summary>Far scenery that repeats every <see cref="Worlds.Horizon.Length"/>; keep it beyond x -35.</summary>
+    public Func<Model>? Horizon { get; init; }
+
+    /// <summary>The world in the world select: see <see cref="Miniatures"/>.</summary>
+    public required Func<Model> Miniature { get; init; }
+
+    /// <summary>What figures beside the path stand on, given its radius: see <see cref="Stands"/>.</summary>
+    public required Func<float, Model> Stand { get; init; }
+
+    /// <summary>How many chunks are kept behind and ahead of the walker's.</summary>
+    public (int Behind, int Ahead) View { get; init; } = (2, 3);
+
+    public void Register()
+    {
+        Assets.Register(World.PathFor(type), Define);
+        if (Horizon is not null)
+            Assets.Register(Worlds.Horizon.PathFor(type), () => Horizon().ToMesh("Horizon"));
+        foreach (Props family in Props)
+            family.Register();
+        RegisterChunks();
+    }
+
+    World Define()
+    {
+        World world = WorldDefaults.For(type);
+        world.chunkLength = world.checkpointLength = ChunkLength;
+        world.environments = [.. Styles.Select(EnvironmentOf)];
+        world.difficulties =
+        [
+            new() { length = 1, tags = Catalogue.Having(OpeningTag) },
+            .. Stages.Select((stage, index) => new PersistentLevelChunkPlacer.Difficulty
+            {
+                length = stage.Chunks,
+                tags = Catalogue.Having(StageTag(index)),
+            }),
+        ];
+        world.minimapMesh = Miniature().ToMesh($"{type} miniature");
+        world.characterStandSmall = Stands.Template(Stand(Stands.SmallRadius));
+        world.characterStandLarge = Stands.Template(Stand(Stands.LargeRadius));
+        Rules?.Invoke(world);
+        return world;
+    }
+
+    PersistentLevelChunkPlacer.EnvironmentType EnvironmentOf(Style style) =>
+        new()
+        {
+            name = style.Name,
+            possibleCameras = style.Cameras,
+            chunksRequiredBefore = View.Behind,
+            chunksRequiredAfter = View.Ahead,
+            tagConditionsForEndOfChunk = Catalogue.Having(StyleTag(style)),
+        };
+}
