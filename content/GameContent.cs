@@ -12,5 +12,6 @@ public static class GameContent
         Assets.Register(GlobalReferences.ResourcePath, References.Build);
         CustomisationContent.Register();
         ProgressionContent.Register();
+        WorldsContent.Register();
     }
 }
