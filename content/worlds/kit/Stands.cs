@@ -6,7 +6,7 @@ namespace Wendlestrut.Content.Worlds;
 public static class Stands
 {
     /// <summary>How far the top of a stand is above the level's y 0.</summary>
-    public const float Height = 0.25f;
+    public const float Height = 0.2f;
     public const float SmallRadius = 0.5f;
     public const float LargeRadius = 0.72f;
 
