@@ -3,6 +3,31 @@ namespace Wendlestrut.Content.Screens;
 /// <summary>The menus' share of the registry and of the scene.</summary>
 public static class ScreensContent
 {
+    /// <summary>Needs the cameras and the score display to be there already.</summary>
+    public static void Build(Game game)
+    {
+        var events = new SceneObject("EventSystem");
+        game.mainEventSystem = events.Add<EventSystem>();
+        events.Add<TVOSInputModule>();
+        events.Add<PointerInputModule>();
+
+        // Things pop in tall and thin, overshoot, and settle like jelly.
+        game.mainButtons = new SceneObject("MainButtons").Add(
+            new MainButtons
+            {
+                scaleCurveX = Curve.Smooth((0, 0), (0.3f, 0.8f), (0.55f, 1.1f), (0.8f, 0.97f), (1, 1)),
+                scaleCurveY = Curve.Smooth((0, 0), (0.35f, 1.15f), (0.62f, 0.94f), (0.82f, 1.02f), (1, 1)),
+                positionOffsetCurve = Curve.Smooth((0, 0), (0.5f, 0.08f), (1, 1)),
+                uploadCanvasArcAmountCurve = Curve.Smooth((0, 0), (0.6f, 0.9f), (1, 1)),
+            }
+        );
+
+        RunOverlay.Build(game);
+        EndOfRunScreen.Build(game);
+        SettingsScreen.Build(game);
+        WorldSelectScreen.Build(game);
+    }
+
     public static void Fill(GlobalReferences references)
     {
         references.UIButtonRight = Slabs.BodyCap.ToMesh("ButtonRight");

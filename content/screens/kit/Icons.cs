@@ -190,5 +190,7 @@ public static class Icons
             Shapes.Star(0.4f, 0.36f, Palette.Lemon)
         );
 
+    public static Mesh CoinOnButton => field ??= Coin.Stretched(z: 0.5f).At(y: 0.1f, z: -0.4f).ToMesh("Coin");
+
     static Model Arrow => Shapes.Group(Bar(0.7f, 0.44f).At(x: -0.34f), Polygon((0, 0.64f), (0.7f, 0), (0, -0.64f)));
 }

@@ -18,6 +18,9 @@ public sealed partial class MainButtons
     public FocusChildSelectableWhenEnabled? endGameButtonsFocusser;
     public BadgeSelectMenu badgeSelectMenu = null!;
 
+    /// <summary>The handles that the settings name.</summary>
+    public static IEnumerable<string> SocialHandles => HiddenCharacterSettings.Select(setting => AppSettings.Get(setting.Handle)).Where(handle => handle.Length > 0);
+
     public bool shouldShowSetReminderMenu { get; set; }
 
     public bool shouldShowLeaderboardsCanvas { get; set; }

@@ -1,0 +1,106 @@
+namespace Wendlestrut.Content.Screens;
+
+/// <summary>The main menu, which the camera backs into after a fall: the result, the offers and the way on.</summary>
+static class EndOfRunScreen
+{
+    const float Margin = 1.2f;
+    const float OfferWidth = 14;
+    const float OfferHeight = 3;
+    const float RowButton = 3.2f;
+
+    public static void Build(Game game)
+    {
+        MainButtons menus = game.mainButtons;
+        UIRect canvas = CameraRig.Pin("MainMenu", PositionInFrontOfCamera.CameraType.Menu).Canvas();
+        menus.mainMenuCanvas = canvas.Owner;
+        game.score.menuTransform = canvas.Transform;
+
+        Result(game, canvas);
+        Offers(game, canvas);
+        BottomRow(game, canvas);
+        ChallengeResult(menus, canvas);
+        OfferPanels.Build(menus, canvas);
+
+        canvas.KeyOnly(Key.Space, menus.ContinueButtonPressed);
+        canvas.KeyOnly(Key.Return, menus.ContinueButtonPressed);
+
+        // The hub puts its own buttons here.
+        canvas.Frame("QZPostGame", 2.6f, 5.2f).At(Anchor.Left, x: 2).ShownAs("QZPostGame");
+    }
+
+    // The score and the coins are the run's own counters, which fly to these spots.
+    static void Result(Game game, UIRect canvas)
+    {
+        UIRect top = game.mainButtons.topCountersTransform = canvas.Frame("TopCounters");
+        game.score.menuFinalPosition = top.Frame("ScoreSpot", 0, 0).At(Anchor.TopLeft, Margin, -2.6f).InPortrait(Anchor.TopLeft, Margin, -5.2f).Transform;
+        game.score.coinFinalPosition = top.Frame("CoinSpot", 0, 0).At(Anchor.TopRight, -Margin, -1.9f).Transform;
+
+        UIRect sign = top.Frame("NewBest", 9, 2).At(Anchor.Top, 1.5f, -2.2f).InPortrait(Anchor.TopLeft, 5.6f, -1.9f).ShownAs("NewBest");
+        sign.Transform.LocalRotation = Quaternion.Euler(0, 0, 3);
+        sign.Owner.AddModel("Ribbon", Slabs.Board(9.4f, 2.5f, Palette.PillarRed));
+        sign.Label(Strings.NewBest, size: 0.9f, width: 7.8f, height: 1.6f).Coloured(Palette.Lemon).Springing();
+    }
+
+    // Between the result and the heap on the pavement, side by side where there is room.
+    static void Offers(Game game, UIRect canvas)
+    {
+        MainButtons menus = game.mainButtons;
+        UIRect row = menus.specialButtons = canvas.Frame("SpecialButtons");
+        row.SetAnchors(Anchor.Left, Anchor.Right);
+        row.SetOffsets(new Vector2(Margin, -5), new Vector2(-Margin, 5.2f));
+        row.Owner.Add(new LayoutGroup { Flow = LayoutFlow.Wrap, Spacing = 0.45f, Alignment = Anchor.Top });
+
+        menus.freeGiftButton = Offer("FreeGift", Icons.Gift, Candy.Gift, menus.OpenFreeGift, Strings.SpecialDelivery);
+        menus.timeTillFreeGiftText = menus.freeGiftButton.LetteringWhenUnavailable(null);
+        menus.watchAdButton = Offer("WatchAd", Icons.Video, Candy.Special, menus.WatchAd, Strings.EarnCoins);
+        menus.winAPrizeButton = Offer("WinAPrize", Icons.Prize, Candy.Reward, menus.WinAPrizeButtonPressed, Strings.WinAPrize);
+        menus.coinsToGoText = menus.winAPrizeButton.LetteringWhenUnavailable(Strings.CoinsToGo);
+        menus.buyBadgeButton = Offer("BuyBadge", Icons.Badge, Candy.Special, menus.BuyABadgeButtonPressed, new("MenuBuyBadge"));
+        menus.worldReminderButton = Offer("WorldReminder", Icons.World, Candy.Plain, menus.ModeSelectButtonPressed, new("MenuTryWorld"));
+        menus.costumeReminderButton = Offer("CostumeReminder", Icons.Character, Candy.Plain, () => game.IsInCharacterSelect = true, new("MenuTryCostume"));
+        menus.quickMatchReminderButton = Offer("QuickMatchReminder", Icons.Podium, Candy.Plain, menus.StartQuickMatch, Strings.QuickMatchButtonText);
+
+        MeshButton Offer(string name, Mesh icon, Colour colour, Action onClick, TranslationReference text) =>
+            row.Button(name, icon, colour, onClick, OfferHeight, OfferWidth).Saying(text);
+    }
+
+    static void BottomRow(Game game, UIRect canvas)
+    {
+        MainButtons menus = game.mainButtons;
+        UIRect row = menus.bottomButtons = canvas
+            .Lineup("BottomButtons", LayoutFlow.Row, spacing: 0.4f, Frames.ShortSide, RowButton)
+            .At(Anchor.Bottom, y: 2.6f)
+            .InPortrait(Anchor.Bottom, y: 3.6f);
+
+        row.Button("Settings", Icons.Settings, Candy.Plain, () => game.IsInSettings = true, RowButton);
+        MeshButton leaderboards = row.Button("Leaderboards", Icons.Podium, Candy.Plain, menus.LeaderboardsPressed, RowButton);
+        menus.uploadButton = row.Button("Upload", Icons.Share, Candy.Plain, menus.UploadButtonPressed, RowButton).Hidden();
+        menus.worldSelectButton = row.Button("WorldSelect", Icons.World, Candy.Plain, menus.ModeSelectButtonPressed, RowButton).OnKey(Key.Escape);
+        row.Button("CharacterSelect", Icons.Character, Candy.Plain, () => game.IsInCharacterSelect = true, RowButton);
+        MeshButton restart = row.Button("Restart", Icons.Play, Candy.Go, menus.RestartGameOrUnloadChallenge, RowButton, width: 4.8f);
+        restart.canBeActivatedByPlayButton = true;
+
+        // With nobody signed in the button would lead to the hub's sign-up screens, which it does not have.
+        row.Owner.Add(new ShownWhen { target = leaderboards.Owner, condition = menus.LeaderboardsShouldBeVisible });
+        menus.endGameButtonsFocusser = canvas.Owner.Add(new FocusChildSelectableWhenEnabled { initial = restart.Owner });
+    }
+
+    static void ChallengeResult(MainButtons menus, UIRect canvas)
+    {
+        UIRect players = canvas.Frame("PostGameChallenge", 0, 0).At(y: -2.2f).InPortrait(Anchor.Middle, y: -7).Hidden();
+        menus.postGameChallengeUI = players.Owner;
+        menus.localChallengePlayerUI = Player(players, "LocalPlayer", x: -4.8f);
+        menus.opponentChallengePlayerUI = Player(players, "Opponent", x: 4.8f);
+    }
+
+    static ChallengePrepareMenu.PlayerUI Player(UIRect players, string name, float x)
+    {
+        UIRect card = players.Panel(name, 9, 6).At(x);
+        return new ChallengePrepareMenu.PlayerUI
+        {
+            avatarIcon = card.Frame("Avatar", 1.7f, 1.7f).At(-2.8f, 1.4f).Owner.Add<SocialAvatarIcon>(),
+            usernameText = card.Label(key: null, size: 0.75f, width: 5.4f, height: 1.7f).At(1.1f, 1.4f),
+            scorePosition = card.Frame("ScoreSpot", 0, 0).At(y: -1),
+        };
+    }
+}

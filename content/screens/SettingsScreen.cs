@@ -1,0 +1,148 @@
+namespace Wendlestrut.Content.Screens;
+
+/// <summary>The settings, the languages and the credits, on canvases that roll in with the puppeteers' wagon.</summary>
+static class SettingsScreen
+{
+    const float SwitchSize = 3;
+
+    static readonly Vector3 CameraPosition = new(8, 2.4f, 0);
+    static readonly Vector3 CameraTarget = new(0, 1.25f, 0);
+
+    /// <summary>The camera slides this far along to the team's tea table.</summary>
+    static readonly Vector3 ToCredits = new(0, 0, 11);
+
+    public static void Build(Game game)
+    {
+        var stuff = new SceneObject("SettingsStuff");
+        stuff.AddChild("CameraTarget", CameraTarget);
+        game.settingsStuff = stuff.Transform;
+        game.settingsCameraPositionOffset = CameraPosition;
+        game.creditsCameraPositionOffset = CameraPosition + ToCredits;
+        game.creditsCameraLookatOffset = ToCredits;
+
+        PuppetWagon.AddTo(stuff);
+        game.settingsCreditsStuff = TeaBreak.AddTo(stuff, ToCredits);
+        game.settingsMenuCanvas = Main(game, Page(stuff, "SettingsMenu", Vector3.Zero));
+        game.settingsLanguageCanvas = Languages(game, Page(stuff, "Languages", Vector3.Zero));
+        game.settingsCreditsNames = Credits(Page(stuff, "CreditsNames", ToCredits));
+        game.settingsCreditsBack = Page(stuff, "CreditsBack", ToCredits);
+        Heading(game, game.settingsCreditsBack.Canvas(), Strings.Credits);
+    }
+
+    /// <summary>A button that flips a saved item, and is grey while that is off.</summary>
+    public static MeshButton Switch(UIRect parent, string item, Mesh icon)
+    {
+        MeshButton button = parent.Button(item, icon, Colour.Black, onClick: null, SwitchSize);
+        button.toggleInventoryItem = item;
+        return button;
+    }
+
+    /// <summary>A root that fills the screen once the camera has arrived.</summary>
+    static SceneObject Page(SceneObject stuff, string name, Vector3 along)
+    {
+        Vector3 view = (CameraTarget - CameraPosition).Normalized;
+        SceneObject page = stuff.AddChild(name, CameraPosition + along + view * CameraRig.CanvasDistance);
+        page.Transform.LocalRotation = Quaternion.LookRotation(view);
+        page.Layer = Layers.UI;
+        return page;
+    }
+
+    static void Heading(Game game, UIRect canvas, TranslationReference title)
+    {
+        canvas.Button("Back", Icons.Back, Candy.Back, game.ExitSettings, height: 2.8f).At(Anchor.TopLeft, 2.2f, -2.1f).OnKey(Key.Escape);
+        canvas.Label(title, size: 1.5f, width: 11.6f, height: 2.8f).At(Anchor.Top, y: -2.1f).Springing();
+    }
+
+    static SceneObject Main(Game game, SceneObject page)
+    {
+        UIRect canvas = page.Canvas();
+        Heading(game, canvas, Strings.Settings);
+        game.buildVersion = canvas.Label(key: null, size: 0.45f, width: 3, height: 1).At(Anchor.TopRight, -2.1f, -1.2f);
+
+        UIRect controls = Wrapping(canvas, "Controls", Anchor.Bottom, bottom: 1.1f, top: 0);
+        UIRect switches = controls.Lineup("Switches", LayoutFlow.Row, spacing: 1.1f, width: 12, height: SwitchSize);
+        Captioned(Switch(switches, nameof(Inventory.SFXVolume), Icons.Sound), new("MenuSound"));
+        Captioned(Switch(switches, nameof(Inventory.MusicVolume), Icons.Music), new("MenuMusic"));
+        Captioned(Switch(switches, nameof(Inventory.DisableShadows), Icons.Sun), Strings.DisableShadows).invertLookOfToggleButton = true;
+
+        UIRect pages = controls.Lineup("Pages", LayoutFlow.Row, spacing: 0.4f, width: 18.4f, height: SwitchSize);
+        pages.Button("Language", Icons.Speech, Candy.Special, () => game.IsSelectingLanguage = true, SwitchSize, width: 9).Saying(Strings.Language);
+        pages.Button("Credits", Icons.Heart, Candy.Gift, () => game.IsViewingCredits = true, SwitchSize, width: 9).Saying(Strings.Credits);
+
+        game.privacyPolicyButton = controls.Button("PrivacyPolicy", null, Candy.Plain, game.mainButtons.PrivacyPolicyPressed, SwitchSize, width: 12).Saying(Strings.PrivacyPolicy);
+        FollowButtons(game.mainButtons, controls);
+        return page;
+    }
+
+    static MeshButton Captioned(MeshButton button, TranslationReference caption)
+    {
+        button.Label(caption, size: 0.58f, width: 3.8f, height: 1.2f).At(Anchor.Top, y: 0.7f);
+        return button;
+    }
+
+    // Only a build whose settings name a profile has these.
+    static void FollowButtons(MainButtons menus, UIRect controls)
+    {
+        if (AppSettings.Get(MainButtons.SocialProfileAddressSetting).Length == 0)
+            return;
+        foreach (string handle in MainButtons.SocialHandles)
+        {
+            controls
+                .Button("Follow", Icons.Heart, Candy.Plain, () => menus.FollowOnTwitter(handle), SwitchSize, width: 9)
+                .Lettering(null)
+                .SetLiteralText("@" + handle);
+        }
+    }
+
+    static SceneObject Languages(Game game, SceneObject page)
+    {
+        UIRect canvas = page.Canvas();
+        Heading(game, canvas, Strings.Language);
+
+        UIRect grid = Wrapping(canvas, "Grid", Anchor.Middle, bottom: 0.5f, top: 3.6f);
+        for (SupportedLanguage language = 0; language < SupportedLanguage.Count; language++)
+        {
+            MeshButton button = grid.Button(language.ToString(), null, Candy.Plain, onClick: null, height: 2.75f, width: 8.2f).Saying(null);
+            LanguageChangeButton choice = button.Owner.Add<LanguageChangeButton>();
+            button.Owner.Add(new ShownWhen { target = CurrentMark(button), condition = () => choice.language == Translations.Instance.currentLanguage });
+        }
+        return page;
+    }
+
+    static SceneObject CurrentMark(MeshButton button)
+    {
+        SceneObject mark = button.Frame("Current", 0, 0).At(Anchor.TopRight, -0.6f, -0.35f).Owner;
+        mark.Transform.SetLocalZPosition(-0.3f);
+        mark.AddModel("Disc", Shapes.Group(Stencil.Circle(0.85f).Painted(Palette.Ink).At(z: -0.1f), Stencil.Circle(0.72f).Painted(Candy.Go).At(z: -0.15f)));
+        mark.AddChild("Tick").Add(new MeshRenderer { Mesh = Icons.Tick, Material = Materials.Painted }).Transform.LocalScale = new Vector3(0.62f);
+        return mark;
+    }
+
+    static SceneObject Credits(SceneObject page)
+    {
+        const float Width = 18;
+        UIRect board = page.Canvas().Frame("Board", Width, 0).At(y: 2.9f).InPortrait(Anchor.Middle, y: 7.5f);
+        UIRect lines = board.Panel("Names", Width, 7.6f);
+        Credit(lines, y: 2.6f, new("CreditsMadeBy")).translationKey = new TranslationReference("CreditsTeam");
+        Credit(lines, y: 0.55f, new("CreditsFont")).text = "GNU Unifont (SIL OFL 1.1)";
+        FontRenderer libraries = Credit(lines, y: -1.45f, new("CreditsLibraries"));
+        libraries.text = ".NET · SDL · Silk.NET · Jitter2\nNetTopologySuite · StbImageSharp";
+        libraries.At(y: -2.6f).Get<UIRect>()!.SizeDelta = new Vector2(16, 1.6f);
+        return page;
+    }
+
+    static FontRenderer Credit(UIRect board, float y, TranslationReference role)
+    {
+        board.Label(role, size: 0.45f, width: 16, height: 0.9f).At(y: y).Coloured(Palette.Lavender);
+        return board.Label(key: null, size: 0.62f, width: 16, height: 1.1f).At(y: y - 0.9f);
+    }
+
+    /// <summary>A frame across the whole screen, less some room at its bottom and top, whose children wrap.</summary>
+    static UIRect Wrapping(UIRect canvas, string name, Vector2 alignment, float bottom, float top)
+    {
+        UIRect frame = canvas.Frame(name);
+        frame.SetOffsets(new Vector2(0.5f, bottom), new Vector2(-0.5f, -top));
+        frame.Owner.Add(new LayoutGroup { Flow = LayoutFlow.Wrap, Spacing = 0.45f, Alignment = alignment });
+        return frame;
+    }
+}
