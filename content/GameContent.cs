@@ -13,5 +13,7 @@ public static class GameContent
         CustomisationContent.Register();
         ProgressionContent.Register();
         WorldsContent.Register();
+        HazardContent.Register();
+        Cars.Register();
     }
 }

@@ -1,5 +1,6 @@
 global using Wendlestrut.Content.Customisation;
 global using Wendlestrut.Content.Effects;
+global using Wendlestrut.Content.Hazards;
 global using Wendlestrut.Content.Lighting;
 global using Wendlestrut.Content.Modelling;
 global using Wendlestrut.Content.Progression;
@@ -8,4 +9,5 @@ global using Wendlestrut.Content.Sounds;
 global using Wendlestrut.Content.Stage;
 global using Wendlestrut.Content.Staging;
 global using Wendlestrut.Content.Text;
+global using Wendlestrut.Content.Traffic;
 global using Wendlestrut.Content.Worlds;

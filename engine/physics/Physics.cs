@@ -9,7 +9,8 @@ public static class Physics
     /// <summary>The mask that admits every layer.</summary>
     public const int AllLayers = ~0;
 
-    const int LayerCount = 32;
+    /// <summary>Layers are numbered from 0 to one less than this.</summary>
+    public const int LayerCount = 32;
 
     static readonly int[] layersIgnored = new int[LayerCount];
     static readonly List<IDynamicTreeProxy> nearby = [];

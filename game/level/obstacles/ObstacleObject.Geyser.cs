@@ -42,7 +42,7 @@ public sealed partial class ObstacleObject
 
     public void FixedUpdate()
     {
-        bool isInPlay = Game.Instance.menuState == Game.MenuState.Gameplay;
+        bool isInPlay = Game.Instance.menuState == MenuState.Gameplay;
         if (!IsBlocking || !isInPlay || parentCrack is null || !visual.Exists() || BiPed.Instance is not { } walker)
             return;
 

@@ -63,7 +63,7 @@ public sealed partial class Car
     {
         body.Velocity *= SpeedKeptWhileHalting;
         bool isBlocked = IsMainRoadBusy() | WaitsForWalker(crossing);
-        hasDecidedToCrossCrossing = !isBlocked && Game.Instance.menuState == Game.MenuState.Gameplay;
+        hasDecidedToCrossCrossing = !isBlocked && Game.Instance.menuState == MenuState.Gameplay;
     }
 
     bool IsMainRoadBusy()

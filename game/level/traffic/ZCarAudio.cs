@@ -43,7 +43,8 @@ public sealed class ZCarAudio : Component
     protected override void OnFrame()
     {
         bool isHeard =
-            !Game.IsPaused && Vector3.Distance(MainCamera.ListenerPos, Transform.Position) < maxRolloffDistance;
+            !Game.Instance.IsPaused
+            && Vector3.Distance(MainCamera.ListenerPos, Transform.Position) < maxRolloffDistance;
         if (m_StartedSound && !isHeard)
             StopSound();
         else if (!m_StartedSound && isHeard)

@@ -1,0 +1,128 @@
+namespace Wendlestrut.Content.Traffic;
+
+/// <summary>The toy cars: five bodies on one running gear.</summary>
+static class Cars
+{
+    // The driver's rumble, righting torque and downforce are fixed, and suit a car of about this mass.
+    const float Mass = 800;
+    const float WheelRadius = 0.26f;
+    const float HalfTrack = 0.52f;
+    const float HalfWheelbase = 0.65f;
+    const float SpringTravel = 0.16f;
+
+    static readonly Lazy<Mesh> WheelMesh = new(() => CarBodies.Wheel(WheelRadius).ToMesh("Wheel"));
+
+    static readonly Kind[] Kinds =
+    [
+        new("Red runabout", () => CarBodies.Runabout(Palette.PillarRed), Note: 1.25f),
+        new("Blue runabout", () => CarBodies.Runabout(Palette.Sea), Note: 1.2f),
+        new("Taxi", CarBodies.Taxi, Note: 1),
+        new("Ice cream van", CarBodies.IceCreamVan, Note: 0.9f),
+        new("Farm truck", CarBodies.FarmTruck, Note: 0.75f),
+        new("Roadster", () => CarBodies.Roadster(Palette.Cobalt), Note: 1.1f),
+    ];
+
+    public static TagId Tag => Catalogue.Tag("Car");
+
+    public static void Register()
+    {
+        // Wheels feel only the ground: bodies and other cars are for the bumper to deal with.
+        for (int layer = 0; layer < Physics.LayerCount; layer++)
+            Physics.SetLayersCollide(Layers.Car_Wheel, layer, layer == Layers.Ground);
+
+        foreach (Kind kind in Kinds)
+        {
+            string path = $"Cars/{kind.Name}";
+            Assets.Register(path, () => Build(kind));
+            Catalogue.Add(path, 1, Tag, Catalogue.Live);
+        }
+    }
+
+    static SceneObject Build(Kind kind)
+    {
+        SceneObject car = SceneObject.Template(kind.Name);
+        car.Layer = Layers.Car;
+        car.Tag = Car.BodyTag;
+        car.Show(kind.Body(), Materials.Scenery);
+
+        // High enough to clear the pavers at the crossing, low enough to catch a shin.
+        car.Add(new BoxCollider { Centre = new Vector3(0, 0.62f, 0), Size = new Vector3(1.16f, 0.68f, 2.2f) });
+        car.AddChild("Lookout", new Vector3(0, 0.55f, 2.3f))
+            .Add(new BoxCollider { IsTrigger = true, Size = new Vector3(0.9f, 0.9f, 2.4f) });
+        car.Add(new PoolableAsset { rigidBodyToReset = car.Add(new Body { Mass = Mass, AngularDrag = 1 }) });
+        car.Add(RunningGear(car));
+        car.Add<Car>();
+        car.Add(EngineSound(kind.Note));
+        return car;
+    }
+
+    static CarController RunningGear(SceneObject car)
+    {
+        Vector3[] hubs =
+        [
+            new(-HalfTrack, WheelRadius, HalfWheelbase),
+            new(HalfTrack, WheelRadius, HalfWheelbase),
+            new(-HalfTrack, WheelRadius, -HalfWheelbase),
+            new(HalfTrack, WheelRadius, -HalfWheelbase),
+        ];
+        return new CarController
+        {
+            m_WheelColliders = [.. hubs.Select(hub => AddWheel(car, hub))],
+            m_WheelMeshes =
+            [
+                .. hubs.Select(hub =>
+                    car.AddChild("Tyre", hub)
+                        .Add(new MeshRenderer { Mesh = WheelMesh.Value, Material = Materials.Scenery })
+                        .Transform
+                ),
+            ],
+            m_CentreOfMassOffset = new Vector3(0, 0.3f, 0),
+            m_MaximumSteerAngle = 42,
+            m_TractionControl = 0.3f,
+            m_FullTorqueOverAllWheels = 2200,
+            m_ReverseTorque = 100,
+            m_BrakeTorque = 900,
+            m_Topspeed = 40,
+            m_SlipLimit = 0.3f,
+        };
+    }
+
+    static Wheel AddWheel(SceneObject car, Vector3 hub)
+    {
+        const float sag = SpringTravel / 2;
+        SceneObject mount = car.AddChild("Wheel", hub + Vector3.Up * sag);
+        mount.Layer = Layers.Car_Wheel;
+
+        // The bends are far too tight for real rubber.
+        return mount.Add(
+            new Wheel
+            {
+                Radius = WheelRadius,
+                Travel = SpringTravel,
+                Spring = Mass / 4 * 9.81f / sag,
+                Damper = 2200,
+                Grip = 3.5f,
+            }
+        );
+    }
+
+    static ZCarAudio EngineSound(float note) =>
+        new()
+        {
+            lowAccelClip = Sfx.EngineLowPullLoop,
+            lowDecelClip = Sfx.EngineLowCoastLoop,
+            highAccelClip = Sfx.EngineHighPullLoop,
+            highDecelClip = Sfx.EngineHighCoastLoop,
+            pitchMultiplier = note,
+            lowPitchMin = 0.9f,
+            lowPitchMax = 2.2f,
+            highPitchMultiplier = 0.6f,
+            minRolloffDistance = 3,
+            maxRolloffDistance = 28,
+            dopplerLevel = 0.6f,
+            mixer = SoundContent.Vehicle,
+        };
+
+    /// <param name="Note">The pitch of its engine.</param>
+    sealed record Kind(string Name, Func<Model> Body, float Note);
+}
