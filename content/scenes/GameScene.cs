@@ -11,6 +11,7 @@ public static class GameScene
 
         CameraRig.Build(game);
         LightingContent.Build(game);
+        WorldsContent.Build(game);
         SoundContent.Build(game);
         BootCard.Build(game);
         TitleLogo.Build(game);

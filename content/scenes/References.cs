@@ -7,6 +7,7 @@ public static class References
     {
         var references = new GlobalReferences { tabletFovScale = 1.1f, tvFovScale = 0.9f };
         LightingContent.Fill(references);
+        WorldsContent.Fill(references);
         SoundContent.Fill(references);
         HazardContent.Fill(references);
         ProgressionContent.Fill(references);

@@ -28,18 +28,22 @@ public static class WorldsContent
         game.mainPlayerGround = level.AddChild("Ground").Add(new Ground { allowCoins = true });
         game.opponentPlayerGrounds =
         [
-            .. Enumerable.Range(1, OpponentLanes).Select(lane => level.AddChild("OpponentGround").Add(new Ground { isForOpponent = lane })),
+            .. Enumerable
+                .Range(1, OpponentLanes)
+                .Select(lane => level.AddChild("OpponentGround").Add(new Ground { isForOpponent = lane })),
         ];
     }
 
     public static void Fill(GlobalReferences references)
     {
         references.levelMaterial = Materials.Scenery;
-        references.flybackCharacterMaterial = Materials.Scenery;
         references.CoinFlybackMaterial = Materials.Scenery;
         references.CoinMaterial = Materials.Painted;
 
-        references.PavementMesh = [.. Enum.GetValues<PaverLook>().Select(look => Pavers.Of(look).ToMesh($"{look} paver"))];
+        references.PavementMesh =
+        [
+            .. Enum.GetValues<PaverLook>().Select(look => Pavers.Of(look).ToMesh($"{look} paver")),
+        ];
 
         // Entries 1 to 3 colour the pavers of the checkpoint challenge; a present shades its paver by that paver's look.
         references.PresentShadowColors =

@@ -7,21 +7,19 @@ namespace Wendlestrut.Content.Worlds;
 /// <code>static readonly Props Trees = new("City/Trees") { Oak, { Cherry, 0.5f }, { LeafColours, Poplar } };</code>
 /// Add to the end of a family, and list every family in its world's <see cref="WorldPlan.Props"/>.
 /// </summary>
-public sealed class Props(string name) : IEnumerable
+public sealed class Props(string name, Footing footing = Footing.Bare) : IEnumerable
 {
     readonly List<(Action<Scenery> Build, float Weight)> members = [];
     bool isRegistered;
 
-    /// <summary>
-    /// Places each as a pooled object of its own. That costs a draw call, but behind the walkway only such
-    /// objects cast shadows. Do not mirror them.
-    /// </summary>
-    public bool CastsShadows { get; init; }
+    internal bool CastsShadows => footing == Footing.CastsShadow;
 
     internal TagId Tag =>
-        isRegistered ? Catalogue.Tag(name) : throw new InvalidOperationException($"No world lists the props \"{name}\".");
+        isRegistered
+            ? Catalogue.Tag(name)
+            : throw new InvalidOperationException($"No world lists the props \"{name}\".");
 
-    public void Add(Func<Model> model, float weight = 1) => Add(scenery => scenery.Put(model()), weight);
+    public void Add(Func<Model> model, float weight = 1) => Add(scenery => Stand(scenery, model()), weight);
 
     /// <summary>One member for each variant, such as each colour.</summary>
     public void Add<T>(IEnumerable<T> variants, Func<T, Model> model, float weight = 1)
@@ -34,6 +32,13 @@ public sealed class Props(string name) : IEnumerable
     public void Add(Action<Scenery> build, float weight = 1) => members.Add((build, weight));
 
     IEnumerator IEnumerable.GetEnumerator() => members.GetEnumerator();
+
+    void Stand(Scenery scenery, Model model)
+    {
+        scenery.Put(model);
+        if (footing == Footing.Shaded)
+            scenery.ShadeUnder(model.Bounds);
+    }
 
     internal void Register()
     {

@@ -6,6 +6,14 @@ namespace Wendlestrut.Content.Worlds;
 /// </summary>
 public sealed class Scenery(SceneObject root)
 {
+    static readonly Material ShadeMaterial = new(Shader.Transparent) { Name = "Shade", FliesBack = true };
+
+    static readonly Mesh ShadePatch = Shapes
+        .Lathe(Palette.Ink, 10, (1, 0), (0.5f, 0.001f))
+        .WithoutSide(Vector3.Down)
+        .Tinted((at, ink) => ink.WithAlpha(at.Y > 0 ? 0.3f : 0))
+        .ToMesh("Shade");
+
     /// <summary>For anything that the methods here do not cover. A child with behaviour is copied into the scene whole.</summary>
     public SceneObject Root => root;
 
@@ -33,18 +41,57 @@ public sealed class Scenery(SceneObject root)
         Slots(props, variety, turn, [new Vector3(x, y, z)]);
 
     /// <summary>Slots side by side along z, each in the middle of its share of the way.</summary>
-    public void Row(Props props, float x, float from, float to, int count, Variety variety = default, float y = 0, float turn = 0) =>
-        Slots(props, variety, turn, Spread(count, new Vector3(x, y, from), new Vector3(x, y, to)));
+    public void Row(
+        Props props,
+        float x,
+        float from,
+        float to,
+        int count,
+        Variety variety = default,
+        float y = 0,
+        float turn = 0
+    ) => Slots(props, variety, turn, Spread(count, new Vector3(x, y, from), new Vector3(x, y, to)));
 
     /// <summary>Slots one behind the other along x.</summary>
-    public void Column(Props props, float z, float from, float to, int count, Variety variety = default, float y = 0, float turn = 0) =>
-        Slots(props, variety, turn, Spread(count, new Vector3(from, y, z), new Vector3(to, y, z)));
+    public void Column(
+        Props props,
+        float z,
+        float from,
+        float to,
+        int count,
+        Variety variety = default,
+        float y = 0,
+        float turn = 0
+    ) => Slots(props, variety, turn, Spread(count, new Vector3(from, y, z), new Vector3(to, y, z)));
 
     /// <summary>Slots strewn over an area, each somewhere in its own strip of it so that they never bunch up.</summary>
-    public void Scatter(Props props, (float From, float To) x, (float From, float To) z, int count, float y = 0, float empty = 0)
+    public void Scatter(
+        Props props,
+        (float From, float To) x,
+        (float From, float To) z,
+        int count,
+        float y = 0,
+        float empty = 0
+    )
     {
         var stray = new Vector3(MathF.Abs(x.To - x.From) / 2, 0, 0.4f * (z.To - z.From) / count);
         Row(props, (x.From + x.To) / 2, z.From, z.To, count, Variety.Natural with { Stray = stray, Empty = empty }, y);
+    }
+
+    /// <summary>A soft dark patch on the ground, a little wider than whatever fills the bounds.</summary>
+    public void ShadeUnder(Bounds bounds)
+    {
+        SceneObject shade = root.AddChild("Shade", bounds.Centre.WithY(0.025f));
+        shade.Transform.LocalScale = (bounds.Extents * 1.1f + new Vector3(0.2f)).WithY(1);
+        shade.Add(
+            new MeshRenderer
+            {
+                Mesh = ShadePatch,
+                Material = ShadeMaterial,
+                CastShadows = ShadowMode.Off,
+                ReceiveShadows = false,
+            }
+        );
     }
 
     /// <summary>A part with its own origin, to lay things out relative to it.</summary>

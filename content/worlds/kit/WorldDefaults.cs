@@ -19,10 +19,9 @@ static class WorldDefaults
             checkpointGoldCoinsAmount = 5,
             showCheckpointGoalText = true,
 
-            useCheckpointCameras = true,
-            gameplayCameraPositions = [new(6.4f, 3.2f, -0.9f), new(6.4f, 3.2f, -0.9f)],
-            gameplayCameraOffsets = [new(0, 0.35f, 0.9f), new(0, 0.35f, 0.9f)],
-
+            speedupSounds = Sfx.SpeedUps,
+            reachedCheckpointSound = Sfx.Fanfare,
+            paverSounds = SoundContent.PaverSounds(),
             incrementalSpeeds = [1, 1.06f, 1.12f, 1.18f, 1.24f, 1.3f, 1.35f, 1.4f],
 
             characterDepthOffset = new Vector3(-0.7f, Stands.Height, 0),
@@ -31,6 +30,8 @@ static class WorldDefaults
             charaterRemoveCPOffset = 10,
             allowOtherPlayers = true,
             missionMinTimeToWait = 2,
+            deliveryTruckHeight = -0.0975f,
+            weathers = WeathersOf(type),
         };
 
         if (Milestones.Of(type) is { } milestone)
@@ -39,6 +40,17 @@ static class WorldDefaults
             world.unlockRequirementInsertNumber = milestone.Distance;
             world.hasSeenItemName = $"HasSeenWorld{type}";
         }
-        return world;
+        return world.WithCameras();
     }
+
+    static LightingSettings.Weather[] WeathersOf(WorldType type) =>
+        type switch
+        {
+            WorldType.Lava => Weathers.Lava(),
+            WorldType.Halloween => Weathers.Halloween(),
+            WorldType.Holiday => Weathers.Holiday(),
+            WorldType.CheckpointChallenge => Weathers.CheckpointChallenge(),
+            WorldType.RaceTrack => Weathers.RaceTrack(),
+            _ => Weathers.City(),
+        };
 }
