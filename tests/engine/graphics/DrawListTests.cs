@@ -127,14 +127,10 @@ public class DrawListTests
         });
 
     [Fact]
-    public void Particles_advanced_by_hand_ignore_the_clock_and_leave_the_dice_alone() =>
+    public void Particles_advanced_by_hand_ignore_the_clock() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            Dice.Seed(7);
-            float nextRoll = Dice.Value;
-            Dice.Seed(7);
-
             var effect = new SceneObject("Effect");
             ParticleSystem burst = effect.Add(
                 new ParticleSystem
@@ -154,8 +150,23 @@ public class DrawListTests
             burst.Advance(0.75f);
             Assert.Equal((0, 10, burst.Duration), (burst.Count, stream.Count, burst.Time));
             Assert.False(burst.IsAlive);
-            Assert.Equal(nextRoll, Dice.Value);
         });
+
+    [Fact]
+    public void Particles_do_not_change_a_seeded_run()
+    {
+        static float RollAfter(int particles)
+        {
+            using var host = new HeadlessHost();
+            new SceneObject("Effect").Add<ParticleSystem>().Emit(particles);
+            return Dice.Value;
+        }
+
+        Assert.Equal(
+            Isolated.Get(0, static (int count) => RollAfter(count)),
+            Isolated.Get(9, static (int count) => RollAfter(count))
+        );
+    }
 
     [Fact]
     public void A_target_blends_inside_its_edges_and_survives_a_png_the_same_way_up()
