@@ -1,0 +1,98 @@
+namespace Wendlestrut.Playtest;
+
+/// <summary>The bot's eye for the pavement: where the next foot should go, and when it had better wait.</summary>
+static class Footing
+{
+    const float LongestStride = 1.75f;
+    const float ComfortableStride = 1.5f;
+    const float ShortestTravel = 0.55f;
+    const float Margin = 0.06f;
+
+    /// <summary>Game seconds for one step, and for the back foot to clear a gap after it.</summary>
+    const float StepTime = 0.66f;
+    const float ClearingTime = 0.4f;
+    const float Patience = 15;
+
+    /// <summary>Half the width of the lane that cars cross the pavement in.</summary>
+    const float CarLane = 1.1f;
+
+    /// <summary>The z for the sole of the foot that steps next; none while it is better to stand still.</summary>
+    public static float? ChooseLanding(BiPed walker, float secondsWaited)
+    {
+        Foot moving = walker.hasStoppedLiftingCurrentFoot ? walker.nextFoot! : walker.currentFoot!;
+        float standingZ = moving.otherFoot!.solePos.Z;
+        if (walker.ground!.ClosestCrackAfterPosition(standingZ) is not { } next)
+            return null;
+
+        Crack? here = next.prevCrack;
+        float? onward = IsIcyFor(next, moving) ? null : SpotOn(next, moving, standingZ);
+        float? alongside = here == null || IsIcyFor(here, moving) ? null : SpotOn(here, moving, standingZ);
+        if (onward is not { } landing)
+            return alongside ?? standingZ + ComfortableStride;
+
+        bool isClear = AreGeysersQuiet(next) && IsCrossingClear(walker, landing + moving.footLength / 2);
+        if (isClear || secondsWaited > Patience || here is { isTimedPaver: true, isSafePaver: false })
+            return landing;
+
+        // There is no waiting astride a geyser, or with one foot on a paver that is about to go.
+        bool isBackFootInDanger =
+            here != null
+            && moving.solePos.Z < here.maxPos
+            && (here.crackType == Crack.CrackType.GEYSER || here.prevCrack is { isTimedPaver: true });
+        return isBackFootInDanger ? alongside ?? landing : null;
+    }
+
+    static bool IsIcyFor(Crack paver, Foot foot) =>
+        !paver.isSafePaver && paver.snowType == (foot.IsLeft ? Crack.HalfPaverType.LEFT : Crack.HalfPaverType.RIGHT);
+
+    /// <summary>The middle of the paver, or further on before a long stride; none when it is out of reach.</summary>
+    static float? SpotOn(Crack paver, Foot foot, float standingZ)
+    {
+        float room = foot.footLength / 2 + Margin;
+        float nearest = MathF.Max(paver.maxPos + room, foot.solePos.Z + ShortestTravel);
+        float furthest = MathF.Min(paver.paverEnd - room, standingZ + LongestStride);
+        if (nearest > furthest)
+            return null;
+
+        float middle = paver.maxPos + paver.length / 2;
+        float overreach = paver.nextCrack is { } after
+            ? after.maxPos + after.length / 2 - middle - ComfortableStride
+            : 0;
+        return Math.Clamp(middle + MathF.Max(overreach, 0) / 2, nearest, furthest);
+    }
+
+    /// <summary>Looks as far as the next paver that it is safe to stop on.</summary>
+    static bool AreGeysersQuiet(Crack first)
+    {
+        float arrival = Clock.Time;
+        for (Crack? crack = first; crack != null; crack = crack.isTimedPaver ? crack.nextCrack : null)
+        {
+            if (crack is { crackType: Crack.CrackType.GEYSER, obstacle.Stats: var rhythm })
+            {
+                float burn = rhythm.projectileSpeed;
+                if (rhythm.TimeToBurst(arrival - burn + crack.obstacleTimeOffset) < burn + StepTime + ClearingTime)
+                    return false;
+            }
+            arrival += StepTime;
+        }
+        return true;
+    }
+
+    static bool IsCrossingClear(BiPed walker, float landingToeZ)
+    {
+        float toeZ = walker.inFrontFoot!.tippyToePos.Z;
+        foreach (Car car in Scenes.FindAll<Car>())
+        {
+            Vector3 position = car.Transform.Position;
+            float crossing = Car.CrossingFor(position.Z);
+            if (toeZ >= crossing - CarLane || landingToeZ < crossing - CarLane || position.X > Car.MainRoadXPos - 0.5f)
+                continue;
+
+            // A driver who has not yet set off gives way, but only to somebody already on the crossing.
+            bool hasSeenWalker = toeZ > crossing - Car.CrossingHalfWidth;
+            if (car.hasDecidedToCrossCrossing || (!hasSeenWalker && position.X > Car.crossingHaltPosition - 3))
+                return false;
+        }
+        return true;
+    }
+}
