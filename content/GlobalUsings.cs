@@ -1,3 +1,4 @@
+global using Wendlestrut.Content.Cast;
 global using Wendlestrut.Content.Customisation;
 global using Wendlestrut.Content.Effects;
 global using Wendlestrut.Content.Hazards;

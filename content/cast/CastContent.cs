@@ -72,6 +72,7 @@ public static class CastContent
         references.deathForce = new Vector3(0, 5, 7);
         references.playerFactor = 1;
         references.monsterFactor = 0.5f;
+        Footprints.Fill(references);
     }
 
     public static void Build(Game game)

@@ -13,6 +13,14 @@ static class Chase
                 distToStartChasing = 4,
                 distToFullSpeed = 40,
                 tutorialXPos = -1.1f,
+                startChaseSFX = lair.Add(
+                    new AudioSource
+                    {
+                        Clip = Sfx.MonsterRoar,
+                        Group = SoundContent.VO,
+                        PlayOnEnable = false,
+                    }
+                ),
 
                 // Seconds between steps, by the gap to the player.
                 waitCurveStart = Curve.Linear((1, 1.1f), (2.5f, 0.8f), (4, 0.35f), (6, 0.1f)),

@@ -13,6 +13,7 @@ public static class GameScene
         LightingContent.Build(game);
         WorldsContent.Build(game);
         SoundContent.Build(game);
+        CastContent.Build(game);
         BootCard.Build(game);
         TitleLogo.Build(game);
         PreGamePlatform.Build(game);

@@ -134,10 +134,7 @@ public sealed partial class BiPed
     {
         float? replayedZ = ReadReplayedResurrection();
         bool getsUpByItself = isMainPlayer || (isChallengeOpponent && isControlledByAI);
-        if (
-            replayedZ != null
-            || (getsUpByItself && WillAutoRevive && fixedFramesSinceDeath > StepsBeforeAutoRevive)
-        )
+        if (replayedZ != null || (getsUpByItself && WillAutoRevive && fixedFramesSinceDeath > StepsBeforeAutoRevive))
             StandUpAt(replayedZ ?? FindPlaceToStand());
     }
 
@@ -146,11 +143,9 @@ public sealed partial class BiPed
         if (lastCrackSteppedOver is not { } paver)
             return inFrontFoot!.currentBasePosition.Z;
 
-        float z = paver.maxPos + paver.length + Game.Instance.startCharacterOffset.Z;
+        float z = paver.maxPos + paver.length + Game.startCharacterOffset.Z;
         Foot foot = feet[0];
-        float soleAhead = foot
-            .bodyContainer.TransformInitialPoint((foot.toeAnchor + foot.heelAnchor) / 2)
-            .Z;
+        float soleAhead = foot.bodyContainer.TransformInitialPoint((foot.toeAnchor + foot.heelAnchor) / 2).Z;
         return z + foot.ShiftClearOfCracks(z + soleAhead);
     }
 

@@ -30,11 +30,7 @@ public sealed partial class BiPed
         if (Input.WasPressed(Key.U))
         {
             flipDirection = !flipDirection;
-            World.Instance.gameplayCameraOffsets[0] = new Vector3(
-                0,
-                0,
-                flipDirection ? ReversedCameraOffset : 0
-            );
+            World.Instance.gameplayCameraOffsets[0] = new Vector3(0, 0, flipDirection ? ReversedCameraOffset : 0);
         }
 
         if (this == Instance)
@@ -91,10 +87,7 @@ public sealed partial class BiPed
         }
 
         if (isAnyLost)
-            RebaseWholeBody(
-                (sum / count).WithY(MathF.Max(lowest, PavementHeight)),
-                Quaternion.Identity
-            );
+            RebaseWholeBody((sum / count).WithY(MathF.Max(lowest, PavementHeight)), Quaternion.Identity);
         return isAnyLost;
     }
 
@@ -102,8 +95,7 @@ public sealed partial class BiPed
     {
         Game game = Game.Instance;
         bool canSink =
-            World.Instance.playerFrictionIfBellowGround is > 0 and < 1
-            && game.menuState == MenuState.Gameplay;
+            World.Instance.playerFrictionIfBellowGround is > 0 and < 1 && game.menuState == MenuState.Gameplay;
         bool hasSunk = false;
         foreach (CharacterRigidbody part in allBodies)
         {
@@ -117,10 +109,7 @@ public sealed partial class BiPed
             {
                 hasSunk = true;
                 part.ScaleVelocities(SinkingDamping);
-                part.body.AddForce(
-                    Vector3.Up * SinkingBuoyancy + Dice.InBall * SinkingJostle,
-                    ForceKind.Force
-                );
+                part.body.AddForce(Vector3.Up * SinkingBuoyancy + Dice.InBall * SinkingJostle, ForceKind.Force);
             }
         }
 
@@ -133,7 +122,7 @@ public sealed partial class BiPed
         RandomSoundCollection? sounds = GlobalReferences.Instance.lavaSinkSounds;
         AudioSource source = pelvis!.Get<AudioSource>() ?? pelvis.Owner.Add<AudioSource>();
         source.Clip = sounds.NextSound();
-        source.Group = MainCamera.GetMixerGroup(AudioMixerType.Foley);
+        source.Group = MainCamera.Instance?.GetSourceForType(AudioMixerType.Foley)?.Group;
         source.SpatialBlend = 1;
         source.Volume = sounds?.volume ?? 1;
         source.Loop = false;
@@ -156,11 +145,7 @@ public sealed partial class BiPed
         if (desiredHeadSlice is not { } face)
             return;
 
-        if (
-            !hasFallenOver
-            && feet is [{ isAttachedToGround: false }, ..]
-            && differenceBetweenSoles > PantingStride
-        )
+        if (!hasFallenOver && feet is [{ isAttachedToGround: false }, ..] && differenceBetweenSoles > PantingStride)
             pantingTimer = 0;
         pantingTimer += Clock.FixedDelta;
         face.SetHeadMesh(pantingTimer > PantLength ? "Normal" : "Pant");
@@ -168,9 +153,7 @@ public sealed partial class BiPed
 
     void PlayDeathVoice()
     {
-        bool isVoiced =
-            deathType
-            is not (DeathType.NotDead or DeathType.MenuSwap or DeathType.ReachedCheckpoint);
+        bool isVoiced = deathType is not (DeathType.NotDead or DeathType.MenuSwap or DeathType.ReachedCheckpoint);
         if (!isVoiced || hasPlayedDeathVO || desiredHeadSlice is not { } face)
             return;
 
@@ -184,9 +167,7 @@ public sealed partial class BiPed
 
     void TurnToWalkingDirection()
     {
-        Quaternion target = flipDirection
-            ? Quaternion.AngleAxis(180, Vector3.Up)
-            : Quaternion.Identity;
+        Quaternion target = flipDirection ? Quaternion.AngleAxis(180, Vector3.Up) : Quaternion.Identity;
         Quaternion before = rotationOffset;
         rotationOffset = Quaternion.RotateTowards(before, target, TurnPerStep);
         desiredHeadSlice?.rotationOffset = rotationOffset;
@@ -197,9 +178,6 @@ public sealed partial class BiPed
         Quaternion turn = rotationOffset * before.Inverted;
         Vector3 pivot = meanFootPosition;
         foreach (Foot foot in feet)
-            foot.SetPose(
-                Utils.RotateAroundPoint(foot.currentBasePosition, turn, pivot),
-                turn * foot.currentRotation
-            );
+            foot.SetPose(Utils.RotateAroundPoint(foot.currentBasePosition, turn, pivot), turn * foot.currentRotation);
     }
 }

@@ -9,7 +9,7 @@ sealed record Dragon : Puppet
 {
     public override Gait Gait => Gait.Eager;
     public override Footfall Footfall => Footfall.Boot;
-    public override Voice Voice => Voice.Growl;
+    public override Voice Voice => Voice.Low;
 
     public override LegsLook Legs =>
         new()

@@ -9,7 +9,7 @@ sealed record GrandfatherClock : Puppet
 {
     public override Gait Gait => Gait.Stiff;
     public override Footfall Footfall => Footfall.Wood;
-    public override Voice Voice => Voice.Machine;
+    public override Voice Voice => Voice.Low;
 
     public override LegsLook Legs =>
         new()

@@ -13,7 +13,7 @@ public abstract record Puppet
     public virtual bool IsPerson => false;
     public virtual Gait Gait => Gait.Ordinary;
     public virtual Footfall Footfall => Footfall.Shoe;
-    public virtual Voice Voice => IsPerson ? Voice.Person : Voice.Squeak;
+    public virtual Voice Voice => IsPerson ? Voice.Person : Voice.High;
 
     public abstract LegsLook Legs { get; }
     public abstract BodyLook Body { get; }
@@ -33,7 +33,7 @@ public abstract record Person : Puppet
 public abstract record Monster : Puppet
 {
     public override Gait Gait => Gait.Stooped;
-    public override Voice Voice => Voice.Growl;
+    public override Voice Voice => Voice.Low;
 }
 
 /// <summary>The hips, with the origin between the hip joints, and the right leg.</summary>
@@ -100,7 +100,6 @@ public enum Footfall
 public enum Voice
 {
     Person,
-    Squeak,
-    Growl,
-    Machine,
+    High,
+    Low,
 }

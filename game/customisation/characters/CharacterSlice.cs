@@ -166,7 +166,8 @@ public abstract partial class CharacterSlice
             return;
         }
 
-        bool isPhysicsRunning = !StickerEditorMenu.makeBodiesKinematic && walker is { fixedFrameCount: > 1 };
+        bool isPhysicsRunning =
+            Game.Instance.stickerEditorMenu is not { makeBodiesKinematic: true } && walker is { fixedFrameCount: > 1 };
         bool isSimulated = isPhysicsRunning && zoomedInAmount >= 1 && IsWholeCharacterJoined();
         foreach (CharacterRigidbody part in bodies)
             part.isKinematic = !isSimulated || part.IsFoot;
