@@ -37,6 +37,7 @@ public static class WorldsContent
     public static void Fill(GlobalReferences references)
     {
         references.levelMaterial = Materials.Scenery;
+        HolidayPieces.Fill(references);
         references.CoinFlybackMaterial = Materials.Scenery;
         references.CoinMaterial = Materials.Painted;
 
