@@ -67,7 +67,7 @@ public sealed class Bot(Driver driver, float jitterMs = 0, int seed = 1)
 
         if (!isPressing)
         {
-            if (Footing.ChooseLanding(standing, secondsStanding) is not { } landing)
+            if (Footholds.ChooseLanding(standing, secondsStanding) is not { } landing)
                 return;
             aim = landing;
             lateness = Gaussian() * jitterMs / 1000;

@@ -1,7 +1,7 @@
 namespace Wendlestrut.Playtest;
 
 /// <summary>The bot's eye for the pavement: where the next foot should go, and when it had better wait.</summary>
-static class Footing
+static class Footholds
 {
     const float LongestStride = 1.75f;
     const float ComfortableStride = 1.5f;
