@@ -122,7 +122,7 @@ public sealed partial class BiPed
         RandomSoundCollection? sounds = GlobalReferences.Instance.lavaSinkSounds;
         AudioSource source = pelvis!.Get<AudioSource>() ?? pelvis.Owner.Add<AudioSource>();
         source.Clip = sounds.NextSound();
-        source.Group = MainCamera.Instance?.GetSourceForType(AudioMixerType.Foley)?.Group;
+        source.Group = MainCamera.Current?.GetSourceForType(AudioMixerType.Foley)?.Group;
         source.SpatialBlend = 1;
         source.Volume = sounds?.volume ?? 1;
         source.Loop = false;
