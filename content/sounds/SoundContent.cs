@@ -34,6 +34,7 @@ public static class SoundContent
 
     public static void Build(Game game)
     {
+        HubSounds.Build();
         game.deathStingers = Sfx.DeathStingers;
         game.coinsGetSound = Sfx.CoinGet;
         game.coinsReachedDestinationSound = Sfx.CoinArrive;

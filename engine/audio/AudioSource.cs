@@ -31,6 +31,9 @@ public sealed partial class AudioSource : Component
     /// <summary>True also while a delayed start is pending; false while paused.</summary>
     public bool IsPlaying => voice.IsSounding;
 
+    /// <summary>Whether <see cref="Resume"/> would carry on.</summary>
+    public bool IsPaused => voice.IsPaused;
+
     /// <summary>Seconds into the clip. It may be set at any time, and is where the next play starts.</summary>
     public float Time
     {

@@ -1,0 +1,77 @@
+using Korvane.Audio;
+using static Korvane.Audio.MusicPlaylist;
+
+namespace Wendlestrut.Tests;
+
+public class MusicPlayerTests
+{
+    [Theory]
+    [InlineData(LoopType.LoopPlaylist, "A AB B BA A AB")]
+    [InlineData(LoopType.None, "A AB B -")]
+    [InlineData(LoopType.LoopCue, "A")]
+    public void TracksFollowEachOtherWithCrossFades(LoopType loopType, string expected) =>
+        Isolated.Run(
+            loopType,
+            expected,
+            static (loopType, expected) =>
+            {
+                using var host = new HeadlessHost();
+                MusicPlayer player = Playing(loopType);
+                List<string> heard = [];
+                for (int frame = 0; frame < 290; frame++)
+                {
+                    host.Step();
+                    IEnumerable<AudioSource> oldestFirst = Sounding(player)
+                        .OrderBy(source => source == player.CurrentMusicSource);
+                    string now = string.Concat(oldestFirst.Select(source => source.Clip!.Name).DefaultIfEmpty("-"));
+                    if (heard.LastOrDefault() != now)
+                        heard.Add(now);
+                }
+                Assert.Equal(expected, string.Join(' ', heard));
+            }
+        );
+
+    [Theory]
+    [InlineData(100)] // during the cross-fade
+    [InlineData(190)] // when the last track has found no successor
+    public void StoppingSilencesEverything(int afterFrames) =>
+        Isolated.Run(
+            afterFrames,
+            static afterFrames =>
+            {
+                using var host = new HeadlessHost();
+                MusicPlayer player = Playing(LoopType.None);
+                host.Step(afterFrames);
+                Assert.True(player.IsPlaying);
+
+                player.StopPlayback(0.05f);
+                host.Step(6);
+                Assert.Empty(Sounding(player));
+            }
+        );
+
+    [Fact]
+    public void ANewPlayerHasNoTrackToPlay() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            Assert.False(new SceneObject("music").Add<MusicPlayer>().PlayTrack(AutomaticNext));
+        });
+
+    static MusicPlayer Playing(LoopType loopType)
+    {
+        MusicPlayer player = new SceneObject("music").Add<MusicPlayer>();
+        var playlist = new MusicPlaylist
+        {
+            m_tracks = [new() { m_audioClip = Tones.Sine(2f, "A") }, new() { m_audioClip = Tones.Sine(2f, "B") }],
+            m_fadeInTime = 0.5f,
+            m_fadeOutTime = 0.5f,
+            m_loopType = loopType,
+        };
+        Assert.True(player.Play(playlist, 0f, 0f, crossfade: true));
+        return player;
+    }
+
+    static IEnumerable<AudioSource> Sounding(MusicPlayer player) =>
+        player.GetAllInChildren<AudioSource>().Where(source => source.IsPlaying);
+}

@@ -1,0 +1,146 @@
+using Korvane.Audio;
+using static Korvane.Audio.ISound.SoundProperties;
+
+namespace Wendlestrut.Tests;
+
+public class SoundCueTests
+{
+    [Theory]
+    [InlineData(SoundCue.PlaybackType.Sequential, "ABCAB")]
+    [InlineData(SoundCue.PlaybackType.SequentialRepeatLast, "ABCCC")]
+    public void SequencesPlayInTurnAndStartOverAfterAPause(SoundCue.PlaybackType type, string expected) =>
+        Isolated.Run(
+            type,
+            expected,
+            static (type, expected) =>
+            {
+                using var stage = new Stage();
+                SoundCue cue = Cue(0.1f, "ABC");
+                (cue.m_playbackType, cue.m_sequenceResetDelay) = (type, 2f);
+
+                Assert.Equal(expected, stage.Hear(cue, times: 5));
+                stage.Host.Step(180);
+                Assert.Equal("A", stage.Hear(cue, times: 1));
+            }
+        );
+
+    [Fact]
+    public void RandomPicksAvoidTheHistoryAndNeverTakeAWeightlessElement() =>
+        Isolated.Run(static () =>
+        {
+            using var stage = new Stage();
+            SoundCue cue = Cue(0.1f, "ABCX");
+            (cue.m_randomHistoryLength, cue.m_elements[3]!.m_weighting) = (2, 0);
+
+            Assert.All(stage.Hear(cue, times: 30).Chunk(3), three => Assert.Equal("ABC", string.Concat(three.Order())));
+        });
+
+    [Theory]
+    [InlineData(ThrottleType.DoNotPlay, true)]
+    [InlineData(ThrottleType.KillOldest, false)]
+    public void RepeatsAreLimitedInTimeAndNumber(ThrottleType type, bool firstSurvives) =>
+        Isolated.Run(
+            type,
+            firstSurvives,
+            static (type, firstSurvives) =>
+            {
+                using var stage = new Stage();
+                SoundCue cue = Cue(2f, "A");
+                (cue.m_soundProperties.m_throttle, cue.m_soundProperties.m_throttleType) = (2, type);
+
+                SoundPlaybackContext first = stage.Play(cue)!;
+                Assert.Null(stage.Play(cue));
+                stage.Host.Step(10);
+                stage.Play(cue);
+                stage.Host.Step(10);
+
+                Assert.Equal(firstSurvives, stage.Play(cue) is null);
+                Assert.Equal(firstSurvives, first.IsPlaying());
+            }
+        );
+
+    [Fact]
+    public void ThePoolStealsNeitherPlayingNorPausedSources() =>
+        Isolated.Run(static () =>
+        {
+            using var stage = new Stage(sources: 1);
+            var clip = new SoundClip { m_audioClip = Tones.Sine(0.2f) };
+            SoundPlaybackContext first = stage.Play(clip)!;
+            stage.Manager.PauseAudio(true);
+            stage.Host.Step(30);
+            Assert.Null(stage.Play(clip));
+
+            stage.Manager.PauseAudio(false);
+            stage.Host.Step(30);
+            SoundPlaybackContext second = stage.Play(clip)!;
+            first.StopPlayback();
+            Assert.True(second.IsPlaying());
+        });
+
+    [Fact]
+    public void AContinuousCueFadesInRetriggersAndFadesOutWithItsTrigger() =>
+        Isolated.Run(static () =>
+        {
+            using var stage = new Stage();
+            SoundCue cue = Cue(2f, "A");
+            (cue.m_playbackType, cue.m_playbackMode) = (
+                SoundCue.PlaybackType.PlayAll,
+                SoundCue.PlaybackMode.Continuous
+            );
+            (cue.m_soundProperties.m_fadeInTime, cue.m_soundProperties.m_fadeOutTime) = (1f, 1f);
+            SoundCueTrigger trigger = new SceneObject("brook").Add(
+                new SoundCueTrigger
+                {
+                    m_sound = cue,
+                    m_playEvent = SoundTrigger.Event.Enable,
+                    m_stopEvent = SoundTrigger.Event.Disable,
+                }
+            );
+
+            stage.Host.Step(30);
+            Assert.Equal(0.5f, stage.Sounding.Single().Volume, 0.02f);
+            stage.Host.Step(240);
+            trigger.Enabled = false;
+            stage.Host.Step(45);
+            Assert.Equal(0.25f, stage.Sounding.Single().Volume, 0.02f);
+            stage.Host.Step(300);
+            Assert.Empty(stage.Sounding);
+        });
+
+    static SoundCue Cue(float seconds, string names) =>
+        new()
+        {
+            m_elements =
+            [
+                .. names.Select(name => new SoundCue.SoundCueElement
+                {
+                    m_sound = new SoundClip { m_audioClip = Tones.Sine(seconds, $"{name}") },
+                }),
+            ],
+        };
+
+    sealed class Stage(int sources = 8) : IDisposable
+    {
+        public HeadlessHost Host { get; } = new();
+        public AudioManager Manager { get; } =
+            new SceneObject("sounds").Add(new AudioManager { m_numAudioSources = sources });
+        public IEnumerable<AudioSource> Sounding =>
+            Manager.GetAllInChildren<AudioSource>().Where(source => source.IsPlaying);
+
+        public SoundPlaybackContext? Play(ISound sound) => sound.Play(Manager, Vector3.Zero);
+
+        public string Hear(ISound sound, int times)
+        {
+            string heard = "";
+            for (int i = 0; i < times; i++)
+            {
+                Play(sound);
+                heard += Sounding.Single().Clip!.Name;
+                Host.Step(10);
+            }
+            return heard;
+        }
+
+        public void Dispose() => Host.Dispose();
+    }
+}
