@@ -14,6 +14,7 @@ public static class GameContent
         CustomisationContent.Register();
         ProgressionContent.Register();
         WorldsContent.Register();
+        Assets.Register(WorldPlan.MarkerPath, CheckpointMarker.Template);
         HazardContent.Register();
         Cars.Register();
     }

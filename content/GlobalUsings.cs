@@ -7,7 +7,6 @@ global using Wendlestrut.Content.Modelling;
 global using Wendlestrut.Content.Progression;
 global using Wendlestrut.Content.Screens;
 global using Wendlestrut.Content.Sounds;
-global using Wendlestrut.Content.Stage;
 global using Wendlestrut.Content.Staging;
 global using Wendlestrut.Content.Text;
 global using Wendlestrut.Content.Traffic;

@@ -65,9 +65,13 @@ public sealed partial class WorldPlan
     SceneObject BuildOpening()
     {
         Action<Scenery> ordinary = Styles[0].Chunks[0].Lay;
-        SceneObject behind = Scenery.Template("Behind", BehindOpening ?? ordinary);
+
         SceneObject chunk = BuildChunk("Opening", Scenery.Template("Opening", Opening ?? ordinary), HarmlessPlacer());
 
+        if (IsSingleChunk)
+            return chunk;
+
+        SceneObject behind = Scenery.Template("Behind", BehindOpening ?? ordinary);
         for (int length = 1; length <= LengthsBehindOpening; length++)
         {
             var start = new Vector3(0, 0, -length * ChunkLength);

@@ -43,6 +43,9 @@ public sealed partial class WorldPlan(WorldType type)
     /// <summary>How many chunks are kept behind and ahead of the walker's.</summary>
     public (int Behind, int Ahead) View { get; init; } = (2, 3);
 
+    /// <summary>A run never leaves its chunk, so no other is loaded, and each must bring the scenery behind its own start.</summary>
+    public bool IsSingleChunk { get; init; }
+
     public void Register()
     {
         Assets.Register(World.PathFor(type), Define);
@@ -57,15 +60,19 @@ public sealed partial class WorldPlan(WorldType type)
     {
         World world = WorldDefaults.For(type);
         world.chunkLength = world.checkpointLength = ChunkLength;
+        world.forceNumberOfChunksToLoad = IsSingleChunk ? 1 : 0;
         world.environments = [.. Styles.Select(EnvironmentOf)];
         world.difficulties =
         [
             new() { length = 1, tags = Catalogue.Having(OpeningTag) },
-            .. Stages.Select((stage, index) => new PersistentLevelChunkPlacer.Difficulty
-            {
-                length = stage.Chunks,
-                tags = Catalogue.Having(StageTag(index)),
-            }),
+            .. Stages.Select(
+                (stage, index) =>
+                    new PersistentLevelChunkPlacer.Difficulty
+                    {
+                        length = stage.Chunks,
+                        tags = Catalogue.Having(StageTag(index)),
+                    }
+            ),
         ];
         world.minimapMesh = Miniature().ToMesh($"{type} miniature");
         world.characterStandSmall = Stands.Template(Stand(Stands.SmallRadius));

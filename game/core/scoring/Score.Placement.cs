@@ -137,7 +137,7 @@ public sealed partial class Score
             Vector3.Back * (PushForSelectionMenus * Game.GetDistanceForTimeHalf(2 * game.anySelectionMenuInAmount));
         Transform scoreSpot =
             inMenu > 0 && game.IsChallengeLoaded
-                ? game.mainButtons.localChallengePlayerUI.scorePosition.Transform
+                ? game.mainButtons.localChallengePlayerUI.scorePosition?.Transform ?? menuFinalPosition
                 : menuFinalPosition;
         Transform.LocalPosition = inMenu * OffsetInMenu(scoreSpot) + push;
 
