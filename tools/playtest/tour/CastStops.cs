@@ -1,0 +1,58 @@
+using Wendlestrut.Content.Cast;
+using Wendlestrut.Content.Modelling;
+
+namespace Wendlestrut.Playtest;
+
+static class CastStops
+{
+    const float CellWidth = 1.3f;
+    const float CellHeight = 2.85f;
+
+    /// <summary>No camera of the game's own draws the stage, or needs to: ours is the last.</summary>
+    const int StageLayer = 30;
+
+    /// <summary>Everybody on the shelves of a toy shop, every other person as a woman.</summary>
+    [TourStop("cast")]
+    static void Cast(Tour tour)
+    {
+        Driver driver = tour.Start();
+        driver.WaitUntilReady();
+
+        Puppet[] puppets = [.. CastContent.Puppets.Select((puppet, i) => puppet with { IsFemale = i % 2 == 1 })];
+        float aspect = (float)tour.Size.Width / tour.Size.Height;
+        int rows = (int)MathF.Round(MathF.Sqrt(puppets.Length * CellWidth / CellHeight / aspect));
+        int columns = (puppets.Length + rows - 1) / rows;
+
+        // Cameras look toward -x, and the sun is behind them.
+        var shelves = new SceneObject("Shelves") { Layer = StageLayer };
+        shelves.Transform.Position = Vector3.Up * 200;
+        foreach ((int row, Puppet[] line) in puppets.Chunk(columns).Index())
+        {
+            Model shelf = Shapes.Box(1, 0.12f, columns * CellWidth, Palette.Pine).At(y: -0.12f);
+            Model figures = Shapes.Many(
+                line.Length,
+                i => Rig.Standing(line[i]).Turned(y: 48).At(z: (i - (line.Length - 1) / 2f) * CellWidth)
+            );
+            shelves
+                .AddModel("Shelf", Shapes.Group(shelf, figures).At(y: (rows / 2f - row - 0.95f) * CellHeight))
+                .Get<MeshRenderer>()!
+                .CastShadows = ShadowMode.Off;
+        }
+
+        Camera camera = shelves
+            .AddChild("Camera", new Vector3(6, 0.6f, 0))
+            .Add(
+                new Camera
+                {
+                    IsOrthographic = true,
+                    OrthographicSize = MathF.Max(rows * CellHeight, columns * CellWidth / aspect) * 0.52f,
+                    CullingMask = 1 << StageLayer,
+                    Clear = CameraClear.Solid,
+                    Background = Colour.Hex(0xB9DDE6),
+                    Depth = float.MaxValue,
+                }
+            );
+        camera.Transform.LookAt(shelves.Transform.Position);
+        tour.Shoot("cast");
+    }
+}
