@@ -32,8 +32,12 @@ public static class ProgressionContent
         game.mainButtons.gameplayRecorder = AddRecorder(game.cameraMover.Owner);
         LeaderboardScreen.Build();
         DeveloperScreen.Build();
-        new SceneObject("GiftLinks").Add<DevGiftManager>();
+        new SceneObject("GiftLinks").Add(new DevGiftManager { userIDText = AddPlayerId(game) });
     }
+
+    /// <summary>Under the version number on the settings screen.</summary>
+    static FontRenderer AddPlayerId(Game game) =>
+        game.buildVersion!.Label(key: null, size: 0.35f, width: 3.4f, height: 0.8f).At(Anchor.Bottom, y: -0.4f);
 
     static void AddHub()
     {

@@ -8,7 +8,17 @@ static class StickerScreen
     const float HalfSquare = Frames.ShortSide / 2;
     const float CountInSeconds = 2;
 
-    static readonly string[] GrabbableParts = ["Head", "Shoulders", "Belly", "Pelvis", "ForearmL", "ForearmR"];
+    static readonly string[] GrabbableParts =
+    [
+        "Head",
+        "Shoulders",
+        "Belly",
+        "Pelvis",
+        "ForearmL",
+        "ForearmR",
+        "ShinL",
+        "ShinR",
+    ];
 
     public static StickerEditorMenu Build()
     {

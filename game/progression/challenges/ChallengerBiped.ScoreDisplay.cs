@@ -113,12 +113,12 @@ public partial class ChallengerBiped
             : Maths.Clamp01(1 - (Game.Instance.mainButtons.UnpauseState?.visibility ?? 0));
         float fade = MinFade;
 
-        if (puppet != null)
+        if (character != null)
         {
-            Follow(puppet.legs);
+            Follow(character.legs);
             counter.alignment = Maths.Lerp(PlaceAboveLane(counter.Transform, nameWidth), 0.5f, menuBlend);
             PointAtOpponent(arrow.Transform, counter.alignment);
-            fade = FadeCharacter(puppet);
+            fade = FadeCharacter(character);
         }
         else
         {
@@ -240,7 +240,7 @@ public partial class ChallengerBiped
     }
 
     /// <summary>Thins the opponent out where it overlaps the player, and returns how solid it is.</summary>
-    float FadeCharacter(Puppet character)
+    float FadeCharacter(WholeCharacter character)
     {
         float solidity =
             MinFade + FadeRange * Maths.Clamp01(Math.Abs(BiPed.InstancePos.Z - currentNameTagWorldX) - 0.5f);

@@ -15,15 +15,15 @@ public partial class ChallengerBiped : Component
     public bool needReset;
     public bool allowAutoStep = true;
     public Vector3 spawnedPos;
-    Puppet? puppet;
+    WholeCharacter? character;
     float nextPointToLandAt = NoLandingPoint;
 
     /// <summary>Counts up while the button is held, and down to the next press while it is not.</summary>
     float stepTimer;
 
-    public HeadSlice? head => puppet?.head;
-    public BodySlice? body => puppet?.body;
-    public BiPed? legs => puppet?.legs;
+    public HeadSlice? head => character?.head;
+    public BodySlice? body => character?.body;
+    public BiPed? legs => character?.legs;
 
     public bool IsControlledByAI => !Game.Instance.IsChallengeLoaded;
     public InputRecording? desiredInputRecording => Opponent.recordedInput;
@@ -41,7 +41,7 @@ public partial class ChallengerBiped : Component
 
     public void SpawnBiped()
     {
-        if (puppet != null || !CanSpawn)
+        if (character != null || !CanSpawn)
             return;
 
         currentScore = 0;
@@ -49,7 +49,13 @@ public partial class ChallengerBiped : Component
         stepTimer = 0;
 
         var look = Opponent.characterCustomization;
-        puppet = Puppet.Create(look.Legs, look.Body, look.Head, look.BeFemale != 0, CharacterType.ChallengeOpponent);
+        character = WholeCharacter.Create(
+            look.Legs,
+            look.Body,
+            look.Head,
+            look.BeFemale != 0,
+            CharacterType.ChallengeOpponent
+        );
         legs?.opponentIndex = opponentIndex;
         legs?.isControlledByAI = IsControlledByAI;
         spawnedPos = Transform.Position.WithX(-World.Instance.opponentPlayerOffset * (opponentIndex + 1));
@@ -57,8 +63,8 @@ public partial class ChallengerBiped : Component
 
     public void DestroyCharacter()
     {
-        puppet?.Destroy();
-        puppet = null;
+        character?.Destroy();
+        character = null;
         DestroyScoreDisplay();
     }
 
@@ -71,25 +77,25 @@ public partial class ChallengerBiped : Component
         }
 
         SpawnBiped();
-        if (puppet != null && needReset && Game.Instance.IsInChallengePrepare)
+        if (character != null && needReset && Game.Instance.IsInChallengePrepare)
         {
             needReset = false;
             DestroyCharacter();
             SpawnBiped();
         }
 
-        puppet?.SetKinematic(feet: false, others: false);
-        puppet?.AttemptCreation(spawnedPos, Transform.Rotation, Transform.LocalScale);
-        puppet?.Update();
+        character?.SetKinematic(feet: false, others: false);
+        character?.AttemptCreation(spawnedPos, Transform.Rotation, Transform.LocalScale);
+        character?.Update();
     }
 
     protected override void OnPhysicsStep()
     {
-        if (puppet == null)
+        if (character == null)
             return;
 
         var game = Game.Instance;
-        var walker = puppet.legs;
+        var walker = character.legs;
         if (game.HasPlayerStartedStepping)
         {
             if (walker.isControlledByAI)
@@ -107,7 +113,7 @@ public partial class ChallengerBiped : Component
         if (isInterrupted && walker is { recordedInput: not null, hasFallenOver: false })
             walker.FallOver(BiPed.DeathType.Stretch, null, allowOnChallengeOpponent: true);
 
-        puppet.FixedUpdate();
+        character.FixedUpdate();
     }
 
     void PressLikeAPlayer(BiPed walker)

@@ -9,12 +9,12 @@ public class OtherPlayer
     public int spawnedAtDistance;
     public int worldSpawnedIn;
     public required FontRenderer nameTag;
-    public required Puppet puppet;
+    public required WholeCharacter character;
     public SceneObject? stand;
 
-    public HeadSlice head => puppet.head;
-    public BodySlice body => puppet.body;
-    public BiPed legs => puppet.legs;
+    public HeadSlice head => character.head;
+    public BodySlice body => character.body;
+    public BiPed legs => character.legs;
 
     public void Move(Vector3 offset)
     {
@@ -26,7 +26,7 @@ public class OtherPlayer
 
     public void Destroy()
     {
-        puppet.Destroy();
+        character.Destroy();
         stand?.Destroy();
         nameTag.Owner.Destroy();
     }

@@ -56,8 +56,14 @@ public class OtherPlayers : Component
 
         var look = new PlayerContext(player.context);
         if (
-            Puppet.Create(Known(look.legs), Known(look.body), Known(look.head), look.isFemale, CharacterType.Bystander)
-            is not { } puppet
+            WholeCharacter.Create(
+                Known(look.legs),
+                Known(look.body),
+                Known(look.head),
+                look.isFemale,
+                CharacterType.Bystander
+            )
+            is not { } character
         )
             return;
 
@@ -73,7 +79,7 @@ public class OtherPlayers : Component
                 rotation = rotation,
                 spawnedAtDistance = distance,
                 worldSpawnedIn = Inventory.Instance.SelectedWorldType.Value,
-                puppet = puppet,
+                character = character,
                 stand = stand,
                 nameTag = CreateNameTag(player.displayName.asString, look.bestScore, position, rotation),
             }
@@ -102,7 +108,7 @@ public class OtherPlayers : Component
         if (Game.Instance.levelBackAmount >= 1)
         {
             foreach (var other in otherPlayers)
-                other.puppet.SetKinematic(feet: true, others: true);
+                other.character.SetKinematic(feet: true, others: true);
             return;
         }
 
@@ -140,7 +146,7 @@ public class OtherPlayers : Component
 
     void UpdateDancer(OtherPlayer other)
     {
-        other.puppet.AttemptCreation(other.pos, other.rotation, Vector3.One);
+        other.character.AttemptCreation(other.pos, other.rotation, Vector3.One);
         if (other.head is { Head: { } head, properties: HeadSliceProperties properties })
         {
             other.nameTag.Transform.Position = head.Transform.TransformPoint(
@@ -148,13 +154,13 @@ public class OtherPlayers : Component
             );
             other.nameTag.fontSize = nameTagFontSize;
         }
-        other.puppet.SetKinematic(feet: true, others: false);
-        other.puppet.Update();
+        other.character.SetKinematic(feet: true, others: false);
+        other.character.Update();
     }
 
     protected override void OnPhysicsStep()
     {
         foreach (var other in otherPlayers)
-            other.puppet.FixedUpdate();
+            other.character.FixedUpdate();
     }
 }

@@ -1,7 +1,7 @@
 namespace Wendlestrut.Progression;
 
 /// <summary>A whole character that the turntable does not look after: its owner builds it, steps it and destroys it.</summary>
-public sealed class Puppet
+public sealed class WholeCharacter
 {
     public readonly HeadSlice head;
     public readonly BodySlice body;
@@ -10,7 +10,7 @@ public sealed class Puppet
     /// <summary>Legs, body and head: the order in which they are built and stepped.</summary>
     public readonly CharacterSlice[] slices;
 
-    Puppet(BiPed legs, BodySlice body, HeadSlice head, CharacterType type)
+    WholeCharacter(BiPed legs, BodySlice body, HeadSlice head, CharacterType type)
     {
         this.legs = legs;
         this.body = body;
@@ -29,13 +29,7 @@ public sealed class Puppet
     }
 
     /// <summary>Takes each slice from the character of that index; null when one of them does not exist.</summary>
-    public static Puppet? Create(
-        int legsIndex,
-        int bodyIndex,
-        int headIndex,
-        bool isFemale,
-        CharacterType type
-    )
+    public static WholeCharacter? Create(int legsIndex, int bodyIndex, int headIndex, bool isFemale, CharacterType type)
     {
         CharacterSlice? Slice(int index, CharacterSlice.Type sliceType) =>
             CharacterSlice.CreateSlice(
@@ -47,7 +41,7 @@ public sealed class Puppet
             Slice(headIndex, CharacterSlice.Type.Head) is HeadSlice head
             && Slice(bodyIndex, CharacterSlice.Type.Body) is BodySlice body
             && Slice(legsIndex, CharacterSlice.Type.Legs) is BiPed legs
-            ? new Puppet(legs, body, head, type)
+            ? new WholeCharacter(legs, body, head, type)
             : null;
     }
 

@@ -1,0 +1,121 @@
+namespace Wendlestrut.Playtest;
+
+static class ProgressionStops
+{
+    static readonly Setup SeasonedPlayer = new()
+    {
+        Distance = 220,
+        Coins = 60,
+        IsEverythingUnlocked = true,
+    };
+
+    [TourStop("mission-stand", "mission", "mission-toast", "mission-complete")]
+    static void Missions(Tour tour)
+    {
+        var driver = tour.Start(SeasonedPlayer);
+        driver.WaitUntilReady();
+        driver.Wait(1);
+        tour.Shoot("mission-stand");
+
+        driver.Click("OpenMission");
+        driver.Wait(1.5f);
+        tour.Shoot("mission");
+
+        driver.Click("AcceptMission");
+        driver.Wait(1.2f);
+        tour.Shoot("mission-toast");
+
+        driver.WalkUntil(new Bot(driver), () => !Mission.Instance.HasActiveMission);
+        driver.Wait(0.9f);
+        tour.Shoot("mission-complete");
+    }
+
+    [TourStop("gift-truck", "gift-opened")]
+    static void Truck(Tour tour) => Deliver(tour, WorldType.City, "gift-truck", "gift-opened");
+
+    [TourStop("gift-sleigh")]
+    static void Sleigh(Tour tour) => Deliver(tour, WorldType.Holiday, "gift-sleigh");
+
+    static void Deliver(Tour tour, WorldType world, string arriving, string? opened = null)
+    {
+        var driver = tour.Start(SeasonedPlayer with { World = world, Prepare = () => Preferences.SetInt("Games", 20) });
+        driver.Fall();
+        driver.Click(driver.Game.mainButtons.freeGiftButton!);
+        driver.Wait(1.75f);
+        tour.Shoot(arriving);
+
+        driver.Wait(1.6f);
+        if (opened != null)
+            tour.Shoot(opened);
+    }
+
+    [TourStop("challenge", "challenge-run")]
+    static void Challenge(Tour tour)
+    {
+        var driver = tour.Start(SeasonedPlayer with { IsDeveloper = true });
+        driver.WaitUntilReady();
+        driver.ClickDeveloperRow("Actions", nameof(SROptions.TestChallenge));
+        driver.Tap(Key.F1);
+        driver.Wait(1.2f);
+        tour.Shoot("challenge");
+
+        driver.Walk(2);
+        tour.Shoot("challenge-run");
+    }
+
+    [TourStop("leaderboard")]
+    static void Leaderboard(Tour tour)
+    {
+        var driver = tour.Start(SeasonedPlayer);
+        new PretendHub().SignIn();
+        driver.Fall();
+        driver.Click("Leaderboards");
+        driver.Wait(1.5f);
+        tour.Shoot("leaderboard");
+    }
+
+    [TourStop("other-player")]
+    static void OtherPlayer(Tour tour)
+    {
+        var driver = tour.Start(SeasonedPlayer);
+        new PretendHub().SignIn();
+        var others = driver.Game.otherPlayers!.otherPlayers;
+        driver.WalkUntil(new Bot(driver), () => others.Count > 0 && others[0].pos.Z - BiPed.InstancePos.Z < 3);
+        tour.Shoot("other-player");
+    }
+
+    [TourStop("sticker-editor", "sticker-recording", "sticker-saved")]
+    static void Stickers(Tour tour)
+    {
+        var driver = tour.Start(SeasonedPlayer);
+        driver.WaitUntilReady();
+        driver.OpenLink("wendlestrut://makesticker");
+        driver.Wait(2);
+        tour.Shoot("sticker-editor");
+
+        driver.Click("RecordSticker");
+        driver.Wait(1.8f);
+
+        // The clip is cut from real frames.
+        driver.IsDrawing = true;
+        driver.Drag(driver.PixelOf(BiPed.Instance!.headCenter), driver.Pixel(0.65f, 0.6f), frames: 60);
+        tour.Shoot("sticker-recording");
+        driver.Wait(2.4f);
+        driver.IsDrawing = false;
+
+        driver.WaitForClip();
+        driver.Wait(1);
+        tour.Shoot("sticker-saved");
+        File.Copy(Path.Combine(App.DataFolder, "tmp.gif"), Path.Combine(tour.Folder, "sticker.gif"), overwrite: true);
+    }
+
+    [TourStop("developer-panel")]
+    static void Developer(Tour tour)
+    {
+        var driver = tour.Start(SeasonedPlayer with { IsDeveloper = true });
+        driver.WaitUntilReady();
+        driver.Tap(Key.F1);
+        driver.Wait(0.5f);
+        tour.Shoot("developer-panel");
+    }
+}
