@@ -4,7 +4,7 @@ namespace Wendlestrut.Content.Cast;
 public static class CastContent
 {
     /// <summary>A character's place in this list is saved, so it only ever grows at its end.</summary>
-    static readonly (Puppet Puppet, int Rarity)[] Roll =
+    static readonly (Figure Figure, int Rarity)[] Roll =
     [
         (new Stroller(), 0),
         (new Postie(), 0),
@@ -42,26 +42,26 @@ public static class CastContent
         (new Werewolf(), 3),
     ];
 
-    public static IEnumerable<Puppet> Puppets => Roll.Select(entry => entry.Puppet);
-    public static CharacterProperties[] Playable => Load(Puppets);
+    public static IEnumerable<Figure> Figures => Roll.Select(entry => entry.Figure);
+    public static CharacterProperties[] Playable => Load(Figures);
 
     /// <summary>They give chase at Halloween, and can be won too.</summary>
-    public static CharacterProperties[] Monsters => Load(Puppets.OfType<Monster>());
+    public static CharacterProperties[] Monsters => Load(Figures.OfType<Monster>());
 
     /// <summary>Those who would not look out of place in a street.</summary>
     public static CharacterProperties[] Bystanders =>
-        Load(Roll.Where(entry => entry is { Puppet.IsPerson: true, Rarity: <= 1 }).Select(entry => entry.Puppet));
+        Load(Roll.Where(entry => entry is { Figure.IsPerson: true, Rarity: <= 1 }).Select(entry => entry.Figure));
 
     public static CharacterProperties Named(string name) => Assets.Load<CharacterProperties>($"Characters/{name}")!;
 
     public static void Register()
     {
-        foreach ((Puppet puppet, int rarity) in Roll)
+        foreach ((Figure figure, int rarity) in Roll)
         {
-            Assets.Register($"Characters/{puppet.Name}", () => Definitions.Of(puppet, rarity));
-            RegisterModels(puppet, suffix: "");
-            if (puppet.IsPerson)
-                RegisterModels(puppet with { IsFemale = true }, suffix: "Female");
+            Assets.Register($"Characters/{figure.Name}", () => Definitions.Of(figure, rarity));
+            RegisterModels(figure, suffix: "");
+            if (figure.IsPerson)
+                RegisterModels(figure with { IsFemale = true }, suffix: "Female");
         }
     }
 
@@ -82,13 +82,13 @@ public static class CastContent
         Chase.Build(game.Transform);
     }
 
-    static CharacterProperties[] Load(IEnumerable<Puppet> puppets) => [.. puppets.Select(puppet => Named(puppet.Name))];
+    static CharacterProperties[] Load(IEnumerable<Figure> figures) => [.. figures.Select(figure => Named(figure.Name))];
 
-    static void RegisterModels(Puppet puppet, string suffix)
+    static void RegisterModels(Figure figure, string suffix)
     {
-        string folder = $"Characters/{puppet.Name}";
-        Assets.Register($"{folder}/Pelvis{suffix}", () => Rig.Legs(puppet.Legs));
-        Assets.Register($"{folder}/Belly{suffix}", () => Rig.Body(puppet.Body));
-        Assets.Register($"{folder}/Head{suffix}", () => Rig.Head(puppet.Head));
+        string folder = $"Characters/{figure.Name}";
+        Assets.Register($"{folder}/Pelvis{suffix}", () => Rig.Legs(figure.Legs));
+        Assets.Register($"{folder}/Belly{suffix}", () => Rig.Body(figure.Body));
+        Assets.Register($"{folder}/Head{suffix}", () => Rig.Head(figure.Head));
     }
 }

@@ -1,22 +1,22 @@
 namespace Wendlestrut.Content.Cast;
 
-/// <summary>Makes the game's definition of a character from a puppet.</summary>
+/// <summary>Makes the game's definition of a character from a figure.</summary>
 static class Definitions
 {
-    public static CharacterProperties Of(Puppet puppet, int rarity) =>
+    public static CharacterProperties Of(Figure figure, int rarity) =>
         new()
         {
             rarity = rarity,
-            dontShowIfFullyLocked = puppet is Monster,
+            dontShowIfFullyLocked = figure is Monster,
             defaultImpactSounds = Sfx.Impact,
-            legs = Legs(puppet),
-            body = Body(puppet),
-            head = Head(puppet),
+            legs = Legs(figure),
+            body = Body(figure),
+            head = Head(figure),
         };
 
-    static LegsSliceProperties Legs(Puppet puppet)
+    static LegsSliceProperties Legs(Figure figure)
     {
-        (RandomSoundCollection heel, RandomSoundCollection toe) = puppet.Footfall switch
+        (RandomSoundCollection heel, RandomSoundCollection toe) = figure.Footfall switch
         {
             Footfall.Boot => (Sfx.HeelOnDirt, Sfx.Toe),
             Footfall.Soft => (Sfx.HeelOnCloth, Sfx.ToeOnCloth),
@@ -28,8 +28,8 @@ static class Definitions
         return new()
         {
             bodies = Joints.Legs(),
-            HasFemaleVersion = puppet.IsPerson,
-            danceWhileWalking = puppet is Jester,
+            HasFemaleVersion = figure.IsPerson,
+            danceWhileWalking = figure is Jester,
             heelStepSounds = heel,
             toeStepSounds = toe,
             crackDeathSounds = Sfx.CrackDeath,
@@ -38,15 +38,15 @@ static class Definitions
         };
     }
 
-    static BodySliceProperties Body(Puppet puppet) =>
+    static BodySliceProperties Body(Figure figure) =>
         new()
         {
             bodies = Joints.Body(),
-            HasFemaleVersion = puppet.IsPerson,
-            defaultTorsoXRotation = puppet.Gait.Lean,
-            torsoZSway = puppet.Gait.Sway,
-            handSwayForwardPush = 16 * puppet.Gait.ArmSwing,
-            handSwayBackwardPush = 16 * puppet.Gait.ArmSwing,
+            HasFemaleVersion = figure.IsPerson,
+            defaultTorsoXRotation = figure.Gait.Lean,
+            torsoZSway = figure.Gait.Sway,
+            handSwayForwardPush = 16 * figure.Gait.ArmSwing,
+            handSwayBackwardPush = 16 * figure.Gait.ArmSwing,
             handSwayOutwardPush = 4,
             handSwayUpwardPush = 4,
             pelvisPositionFixScale = 1,
@@ -54,15 +54,15 @@ static class Definitions
             torsoFriction = 0.85f,
         };
 
-    static HeadSliceProperties Head(Puppet puppet) =>
+    static HeadSliceProperties Head(Figure figure) =>
         new()
         {
             bodies = Joints.Head(),
-            HasFemaleVersion = puppet.IsPerson,
+            HasFemaleVersion = figure.IsPerson,
             headRotationFixScale = 0.3f,
             nameTagHeightOffset = 0.25f,
-            deathMaleVO = puppet.Voice == Voice.High ? Sfx.FemaleCry : Sfx.MaleCry,
-            deathFemaleVO = puppet.Voice == Voice.Low ? Sfx.MaleCry : Sfx.FemaleCry,
+            deathMaleVO = figure.Voice == Voice.High ? Sfx.FemaleCry : Sfx.MaleCry,
+            deathFemaleVO = figure.Voice == Voice.Low ? Sfx.MaleCry : Sfx.FemaleCry,
             idleMaleVO = Sfx.MaleHum,
             idleFemaleVO = Sfx.FemaleHum,
         };

@@ -5,7 +5,7 @@ using static Wendlestrut.Content.Modelling.Shapes;
 namespace Wendlestrut.Content.Cast;
 
 /// <summary>Has outgrown its pot, and would like a hug.</summary>
-sealed record Cactus : Puppet
+sealed record Cactus : Figure
 {
     public override Gait Gait => Gait.Stiff;
     public override Footfall Footfall => Footfall.Wood;

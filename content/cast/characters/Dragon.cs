@@ -5,7 +5,7 @@ using static Wendlestrut.Content.Modelling.Shapes;
 namespace Wendlestrut.Content.Cast;
 
 /// <summary>Has wings, and they are far too small.</summary>
-sealed record Dragon : Puppet
+sealed record Dragon : Figure
 {
     public override Gait Gait => Gait.Eager;
     public override Footfall Footfall => Footfall.Boot;

@@ -5,7 +5,7 @@ using static Wendlestrut.Content.Modelling.Shapes;
 namespace Wendlestrut.Content.Cast;
 
 /// <summary>The only one of the cast who was born with legs like these.</summary>
-sealed record Flamingo : Puppet
+sealed record Flamingo : Figure
 {
     public override Gait Gait => Gait.Proud;
     public override Footfall Footfall => Footfall.Wet;

@@ -5,7 +5,7 @@ using static Wendlestrut.Content.Modelling.Shapes;
 namespace Wendlestrut.Content.Cast;
 
 /// <summary>Would rather hop. Still hoping about the crown.</summary>
-sealed record Frog : Puppet
+sealed record Frog : Figure
 {
     public override Gait Gait => Gait.Waddling;
     public override Footfall Footfall => Footfall.Wet;

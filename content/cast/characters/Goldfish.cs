@@ -5,7 +5,7 @@ using static Wendlestrut.Content.Modelling.Shapes;
 namespace Wendlestrut.Content.Cast;
 
 /// <summary>A fish out of water, with a bath toy's idea of a body.</summary>
-sealed record Goldfish : Puppet
+sealed record Goldfish : Figure
 {
     public override Gait Gait => Gait.Waddling;
     public override Footfall Footfall => Footfall.Wet;

@@ -5,7 +5,7 @@ using static Wendlestrut.Content.Modelling.Shapes;
 namespace Wendlestrut.Content.Cast;
 
 /// <summary>Keeps better time than the player.</summary>
-sealed record GrandfatherClock : Puppet
+sealed record GrandfatherClock : Figure
 {
     public override Gait Gait => Gait.Stiff;
     public override Footfall Footfall => Footfall.Wood;

@@ -5,7 +5,7 @@ using static Wendlestrut.Content.Modelling.Shapes;
 namespace Wendlestrut.Content.Cast;
 
 /// <summary>Dressed for dinner, on far more leg than it is used to.</summary>
-sealed record Penguin : Puppet
+sealed record Penguin : Figure
 {
     public override Gait Gait => Gait.Waddling;
     public override Footfall Footfall => Footfall.Wet;

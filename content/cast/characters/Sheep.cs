@@ -5,7 +5,7 @@ using static Wendlestrut.Content.Modelling.Shapes;
 namespace Wendlestrut.Content.Cast;
 
 /// <summary>A cloud on four sticks, two of which it walks on.</summary>
-sealed record Sheep : Puppet
+sealed record Sheep : Figure
 {
     public override Footfall Footfall => Footfall.Wood;
 

@@ -5,7 +5,7 @@ using static Wendlestrut.Content.Modelling.Shapes;
 namespace Wendlestrut.Content.Cast;
 
 /// <summary>Keeps to the shady side of the street.</summary>
-sealed record Snowman : Puppet
+sealed record Snowman : Figure
 {
     public override Gait Gait => Gait.Waddling;
     public override Footfall Footfall => Footfall.Soft;

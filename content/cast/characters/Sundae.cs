@@ -5,7 +5,7 @@ using static Wendlestrut.Content.Modelling.Shapes;
 namespace Wendlestrut.Content.Cast;
 
 /// <summary>Three scoops and a cherry, in a race against the sun.</summary>
-sealed record Sundae : Puppet
+sealed record Sundae : Figure
 {
     static readonly Colour[] SprinkleColours = [PillarRed, Lemon, Sea, Chalk, Violet];
 

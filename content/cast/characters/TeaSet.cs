@@ -5,7 +5,7 @@ using static Wendlestrut.Content.Modelling.Shapes;
 namespace Wendlestrut.Content.Cast;
 
 /// <summary>The best china, out for a walk. Do be careful.</summary>
-sealed record TeaSet : Puppet
+sealed record TeaSet : Figure
 {
     public override Gait Gait => Gait.Proud;
     public override Footfall Footfall => Footfall.Metal;

@@ -5,7 +5,7 @@ using static Wendlestrut.Content.Modelling.Shapes;
 namespace Wendlestrut.Content.Cast;
 
 /// <summary>A clockwork toy, good for about as many steps as you are.</summary>
-sealed record TinRobot : Puppet
+sealed record TinRobot : Figure
 {
     public override Gait Gait => Gait.Stiff;
     public override Footfall Footfall => Footfall.Metal;

@@ -78,9 +78,9 @@ public static class Rig
     }
 
     /// <summary>The whole puppet standing at ease as one model, for statues and pictures.</summary>
-    public static Model Standing(Puppet puppet)
+    public static Model Standing(Figure figure)
     {
-        (LegsLook legs, BodyLook body, HeadLook head) = (puppet.Legs, puppet.Body, puppet.Head);
+        (LegsLook legs, BodyLook body, HeadLook head) = (figure.Legs, figure.Body, figure.Head);
 
         Model Leg(Model shin, Model foot) =>
             Shapes

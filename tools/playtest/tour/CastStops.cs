@@ -18,23 +18,23 @@ static class CastStops
         Driver driver = tour.Start();
         driver.WaitUntilReady();
 
-        Puppet[] puppets = [.. CastContent.Puppets.Select((puppet, i) => puppet with { IsFemale = i % 2 == 1 })];
+        Figure[] figures = [.. CastContent.Figures.Select((figure, i) => figure with { IsFemale = i % 2 == 1 })];
         float aspect = (float)tour.Size.Width / tour.Size.Height;
-        int rows = (int)MathF.Round(MathF.Sqrt(puppets.Length * CellWidth / CellHeight / aspect));
-        int columns = (puppets.Length + rows - 1) / rows;
+        int rows = (int)MathF.Round(MathF.Sqrt(figures.Length * CellWidth / CellHeight / aspect));
+        int columns = (figures.Length + rows - 1) / rows;
 
         // Cameras look toward -x, and the sun is behind them.
         var shelves = new SceneObject("Shelves") { Layer = StageLayer };
         shelves.Transform.Position = Vector3.Up * 200;
-        foreach ((int row, Puppet[] line) in puppets.Chunk(columns).Index())
+        foreach ((int row, Figure[] line) in figures.Chunk(columns).Index())
         {
             Model shelf = Shapes.Box(1, 0.12f, columns * CellWidth, Palette.Pine).At(y: -0.12f);
-            Model figures = Shapes.Many(
+            Model lineUp = Shapes.Many(
                 line.Length,
                 i => Rig.Standing(line[i]).Turned(y: 48).At(z: (i - (line.Length - 1) / 2f) * CellWidth)
             );
             shelves
-                .AddModel("Shelf", Shapes.Group(shelf, figures).At(y: (rows / 2f - row - 0.95f) * CellHeight))
+                .AddModel("Shelf", Shapes.Group(shelf, lineUp).At(y: (rows / 2f - row - 0.95f) * CellHeight))
                 .Get<MeshRenderer>()!
                 .CastShadows = ShadowMode.Off;
         }

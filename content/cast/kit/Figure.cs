@@ -4,7 +4,7 @@ namespace Wendlestrut.Content.Cast;
 /// How one character looks. Everything is modelled upright and facing +z, and each limb is the right one, hanging
 /// from its joint at the origin. <see cref="Rig"/> turns that into jointed slices.
 /// </summary>
-public abstract record Puppet
+public abstract record Figure
 {
     public string Name => GetType().Name;
     public bool IsFemale { get; init; }
@@ -24,13 +24,13 @@ public abstract record Puppet
 }
 
 /// <summary>A puppet of a man and of a woman.</summary>
-public abstract record Person : Puppet
+public abstract record Person : Figure
 {
     public override bool IsPerson => true;
 }
 
 /// <summary>One of Halloween's own. It stays out of character select until a piece of it has been won.</summary>
-public abstract record Monster : Puppet
+public abstract record Monster : Figure
 {
     public override Gait Gait => Gait.Stooped;
     public override Voice Voice => Voice.Low;
