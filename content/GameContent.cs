@@ -10,6 +10,7 @@ public static class GameContent
     {
         Scenes.Register(FirstScene, GameScene.Build);
         Assets.Register(GlobalReferences.ResourcePath, References.Build);
+        TextContent.Register();
         CastContent.Register();
         CustomisationContent.Register();
         ProgressionContent.Register();

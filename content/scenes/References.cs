@@ -9,6 +9,7 @@ public static class References
         LightingContent.Fill(references);
         WorldsContent.Fill(references);
         SoundContent.Fill(references);
+        ScreensContent.Fill(references);
         CastContent.Fill(references);
         HazardContent.Fill(references);
         ProgressionContent.Fill(references);
