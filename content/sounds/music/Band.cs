@@ -93,7 +93,7 @@ sealed class Band(StereoTape tape)
             int held = eighths.Skip(i + 1).TakeWhile(eighth => eighth == "-").Count();
             float seconds = (BeatOf(i + 1 + held) - BeatOf(i)) * BeatSeconds;
             if (lead == Lead.Reed)
-                Play(start + BeatOf(i), Reed(Hertz(eighths[i], -12), seconds * 0.82f), 0.44f, pan: -0.15f);
+                Play(start + BeatOf(i), Reed(Hertz(eighths[i], -12), seconds * 0.82f), 0.34f, pan: -0.15f);
             Play(start + BeatOf(i), Marimba(Hertz(eighths[i])), lead == Lead.Reed ? 0.14f : 0.5f, pan: 0.25f);
         }
     }
@@ -111,11 +111,7 @@ sealed class Band(StereoTape tape)
             Play(beat + 1f, strum, 0.13f, pan: -0.55f);
             if (!isLively)
                 continue;
-            Play(
-                beat + 1f,
-                Bass(Hertz(root, isSameChordAgain || halves[0] == halves[1] ? 12 : 7), BeatSeconds * 0.6f),
-                0.36f
-            );
+            Play(beat + 1f, Bass(Hertz(root, halves[0] == halves[1] ? 12 : 7), BeatSeconds * 0.6f), 0.36f);
             Play(beat + 1f + Swing, strum, 0.06f, pan: -0.55f);
         }
     }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 
 namespace Wendlestrut.Content.Sounds;
@@ -8,57 +9,59 @@ sealed class StereoTape(float seconds, bool loops)
     const float EchoLevel = 0.07f;
     const float EchoFeedback = 0.68f;
     const float EchoBrightness = 0.3f;
+    const float FadeOutSeconds = 0.1f;
 
     /// <summary>A small wooden room, in samples. They share no factor, so that no pitch rings.</summary>
     static readonly int[] EchoDelays = [1259, 1381, 1597, 1733, 1907, 2111];
 
-    readonly Vector2[] samples = new Vector2[Wave.SamplesIn(seconds)];
+    readonly float[] interleaved = new float[Wave.SamplesIn(seconds) * 2];
+    readonly float[][] echoLines = [.. EchoDelays.Select(delay => new float[delay])];
+    readonly float[] dulledEchoes = new float[EchoDelays.Length];
+    int echoTime;
+
+    Span<Vector2> Samples => MemoryMarshal.Cast<float, Vector2>(interleaved.AsSpan());
 
     public void Add(float at, Wave note, float level, float pan)
     {
+        Span<Vector2> tape = Samples;
         Vector2 gains = Vector2.SquareRoot(new Vector2(1f - pan, 1f + pan)) * level;
         int start = Wave.SamplesIn(at);
-        int count = loops ? note.Samples.Length : Math.Min(note.Samples.Length, samples.Length - start);
+        int count = loops ? note.Count : Math.Min(note.Count, tape.Length - start);
+
+        float[] played = note.Borrow();
         for (int i = 0; i < count; i++)
-            samples[(start + i) % samples.Length] += gains * note.Samples[i];
+            tape[(start + i) % tape.Length] += gains * played[i];
+        ArrayPool<float>.Shared.Return(played);
     }
 
-    /// <summary>The interleaved samples with the room added, at a peak level.</summary>
+    /// <summary>Adds the room, sets the peak level, and hands over the interleaved samples.</summary>
     public float[] Master(float peak)
     {
-        Vector2[] mixed = [.. samples];
-        for (int i = 0; i < EchoDelays.Length; i++)
-            AddEcho(mixed, EchoDelays[i], side: i % 2 == 0 ? Vector2.UnitX : Vector2.UnitY);
-        if (!loops)
-            FadeOut(mixed.AsSpan(^Wave.SamplesIn(0.1f)..));
+        // A loop's room is already ringing with its last second when it starts.
+        foreach (Vector2 sample in loops ? Samples[^Mixer.SampleRate..] : [])
+            Echo(sample);
+        foreach (ref Vector2 sample in Samples)
+            sample += Echo(sample);
 
-        float[] interleaved = [.. MemoryMarshal.Cast<Vector2, float>(mixed)];
-        float gain = peak / MathF.Max(interleaved.Max(), -interleaved.Min());
-        foreach (ref float sample in interleaved.AsSpan())
-            sample *= gain;
+        Span<Vector2> end = loops ? [] : Samples[^Wave.SamplesIn(FadeOutSeconds)..];
+        for (int i = 0; i < end.Length; i++)
+            end[i] *= 1f - (i + 1f) / end.Length;
+
+        Wave.Normalise(interleaved, peak);
         return interleaved;
     }
 
-    static void FadeOut(Span<Vector2> end)
+    Vector2 Echo(Vector2 sample)
     {
-        for (int i = 0; i < end.Length; i++)
-            end[i] *= 1f - (i + 1f) / end.Length;
-    }
-
-    void AddEcho(Vector2[] mixed, int delay, Vector2 side)
-    {
-        float[] line = new float[delay];
-        float dulled = 0f;
-
-        // A loop's room is already ringing with its last second when it starts.
-        int lead = loops ? Mixer.SampleRate : 0;
-        for (int i = -lead; i < samples.Length; i++)
+        Vector2 heard = Vector2.Zero;
+        for (int line = 0; line < echoLines.Length; line++)
         {
-            ref float slot = ref line[(i + lead) % delay];
-            dulled += (slot - dulled) * EchoBrightness;
-            slot = Vector2.Sum(samples[i < 0 ? i + samples.Length : i]) + dulled * EchoFeedback;
-            if (i >= 0)
-                mixed[i] += side * dulled * EchoLevel;
+            ref float slot = ref echoLines[line][echoTime % EchoDelays[line]];
+            float dulled = dulledEchoes[line] += (slot - dulledEchoes[line]) * EchoBrightness;
+            slot = Vector2.Sum(sample) + dulled * EchoFeedback;
+            heard += (line % 2 == 0 ? Vector2.UnitX : Vector2.UnitY) * dulled;
         }
+        echoTime++;
+        return heard * EchoLevel;
     }
 }

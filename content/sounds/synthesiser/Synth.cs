@@ -5,6 +5,8 @@ public static class Synth
 {
     const float HighestPartial = 12_000f;
 
+    static readonly float[] Pure = [1f];
+
     /// <summary>The frequency of a note such as "C4", "F#5" or "Bb3", moved by some semitones.</summary>
     public static float Hertz(string note, int semitones = 0)
     {
@@ -28,60 +30,62 @@ public static class Synth
         time => from * MathF.Pow(to / from, Maths.Clamp01(time / seconds));
 
     /// <summary>A struck body: each partial is a multiple of the frequency that dies away over its own seconds.</summary>
-    public static Wave Ring(float hertz, params (float Ratio, float Level, float Decay)[] partials)
-    {
-        float[] sum = new float[Wave.SamplesIn(partials.Max(partial => partial.Decay))];
-        foreach (
-            (float ratio, float level, float decay) in partials.Where(partial => partial.Ratio * hertz < HighestPartial)
-        )
-        {
-            var turn = Complex.FromPolarCoordinates(
-                Math.Exp(-6.9 * Wave.SampleSeconds / decay),
-                Math.Tau * hertz * ratio * Wave.SampleSeconds
-            );
-            Complex phasor = level;
-            for (int i = 0; i < Math.Min(sum.Length, Wave.SamplesIn(decay * 2f)); i++, phasor *= turn)
-                sum[i] += (float)phasor.Imaginary;
-        }
-        return new Wave(sum).Faded(0.0008f, 0.005f);
-    }
+    public static Wave Ring(float hertz, params (float Ratio, float Level, float Decay)[] partials) =>
+        new Wave(
+            Wave.SamplesIn(partials.Max(partial => partial.Decay)),
+            sum =>
+            {
+                foreach (
+                    (float ratio, float level, float decay) in partials.Where(partial =>
+                        partial.Ratio * hertz < HighestPartial
+                    )
+                )
+                {
+                    var turn = Complex.FromPolarCoordinates(
+                        Math.Exp(-6.9 * Wave.SampleSeconds / decay),
+                        Math.Tau * hertz * ratio * Wave.SampleSeconds
+                    );
+                    Complex phasor = level;
+                    foreach (ref float sample in sum[..Math.Min(sum.Length, Wave.SamplesIn(decay * 2f))])
+                    {
+                        sample += (float)phasor.Imaginary;
+                        phasor *= turn;
+                    }
+                }
+            }
+        ).Faded(0.0008f, 0.005f);
 
     /// <summary>A held tone with the given levels of its harmonics; with none it is pure.</summary>
-    public static Wave Tone(float seconds, Func<float, float> hertzAt, params float[] harmonics)
-    {
-        double phase = 0.0;
-        return Wave.Of(
-            seconds,
-            time =>
+    public static Wave Tone(float seconds, Func<float, float> hertzAt, params float[] harmonics) =>
+        new(
+            Wave.SamplesIn(seconds),
+            samples =>
             {
-                float hertz = hertzAt(time);
-                phase = (phase + hertz * (double)Wave.SampleSeconds) % 1.0;
-                (float sine, float cosine) = float.SinCosPi(2f * (float)phase);
-                if (harmonics.Length == 0)
-                    return sine;
-
-                // Each harmonic's sine follows from the two below it.
-                (float sum, float below) = (0f, 0f);
-                for (int i = 0; i < harmonics.Length && (i + 1) * hertz < HighestPartial; i++)
+                double phase = 0.0;
+                for (int i = 0; i < samples.Length; i++)
                 {
-                    sum += sine * harmonics[i];
-                    (below, sine) = (sine, 2f * cosine * sine - below);
+                    float hertz = hertzAt(i * Wave.SampleSeconds);
+                    phase = (phase + hertz * (double)Wave.SampleSeconds) % 1.0;
+                    samples[i] = SumOfHarmonics((float)phase, hertz, harmonics.Length == 0 ? Pure : harmonics);
                 }
-                return sum;
             }
         );
-    }
 
     /// <summary>A tone with every harmonic, like vocal cords or a creaking hinge: raw stuff for a filter.</summary>
     public static Wave Buzz(float seconds, Func<float, float> hertzAt) =>
         Tone(seconds, hertzAt, [.. Enumerable.Range(1, 28).Select(harmonic => 1f / harmonic)]);
 
     /// <summary>White noise, the same for the same seed.</summary>
-    public static Wave Noise(float seconds, int seed = 0)
-    {
-        var random = new Random(seed);
-        return Wave.Of(seconds, _ => random.NextSingle() * 2f - 1f);
-    }
+    public static Wave Noise(float seconds, int seed = 0) =>
+        new(
+            Wave.SamplesIn(seconds),
+            samples =>
+            {
+                var random = new Random(seed);
+                foreach (ref float sample in samples)
+                    sample = random.NextSingle() * 2f - 1f;
+            }
+        );
 
     /// <summary>A puff of noise around a frequency.</summary>
     public static Wave Puff(float hertz, float decay, int seed = 0, float attack = 0.002f) =>
@@ -110,5 +114,18 @@ public static class Synth
                     (random.NextSingle() * seconds, make(random.NextSingle()) * (0.3f + 0.7f * random.NextSingle()))
                 )
         );
+    }
+
+    // Each harmonic's sine follows from the two below it.
+    static float SumOfHarmonics(float phase, float hertz, float[] levels)
+    {
+        (float sine, float cosine) = float.SinCosPi(2f * phase);
+        (float sum, float below) = (0f, 0f);
+        for (int i = 0; i < levels.Length && (i + 1) * hertz < HighestPartial; i++)
+        {
+            sum += sine * levels[i];
+            (below, sine) = (sine, 2f * cosine * sine - below);
+        }
+        return sum;
     }
 }

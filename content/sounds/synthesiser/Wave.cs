@@ -1,49 +1,62 @@
+using System.Buffers;
+
 namespace Wendlestrut.Content.Sounds;
 
-/// <summary>A stretch of mono sound. It never changes: add waves to mix them, multiply one to set its level.</summary>
-public sealed class Wave(float[] samples)
+/// <summary>
+/// The recipe for a stretch of mono sound: add waves to mix them, multiply one to set its level. Samples are worked
+/// out only when asked for, and in place, because sounds are made while the game runs and garbage would stall it.
+/// </summary>
+/// <param name="count">How many samples it has.</param>
+/// <param name="fill">Writes them all into a span of that many zeros.</param>
+public sealed class Wave(int count, Action<Span<float>> fill)
 {
     public const float SampleSeconds = 1f / Mixer.SampleRate;
 
-    public ReadOnlySpan<float> Samples => samples;
-    public float Seconds => samples.Length * SampleSeconds;
+    public int Count => count;
+    public float Seconds => count * SampleSeconds;
 
     public static int SamplesIn(float seconds) => Maths.RoundToInt(seconds * Mixer.SampleRate);
-
-    /// <summary>A wave from its value at each time. Times are asked for in order, so the rule may keep state.</summary>
-    public static Wave Of(float seconds, Func<float, float> valueAt)
-    {
-        float[] made = new float[SamplesIn(seconds)];
-        for (int i = 0; i < made.Length; i++)
-            made[i] = valueAt(i * SampleSeconds);
-        return new Wave(made);
-    }
 
     /// <summary>Waves that each start at a time of their own.</summary>
     public static Wave Sequence(params IEnumerable<(float At, Wave Sound)> parts)
     {
         (int Start, Wave Sound)[] placed = [.. parts.Select(part => (SamplesIn(part.At), part.Sound))];
-        float[] sum = new float[placed.Max(part => part.Start + part.Sound.Samples.Length)];
-        foreach ((int start, Wave sound) in placed)
-        {
-            for (int i = 0; i < sound.Samples.Length; i++)
-                sum[start + i] += sound.Samples[i];
-        }
-        return new Wave(sum);
+        return new Wave(
+            placed.Max(part => part.Start + part.Sound.Count),
+            sum =>
+            {
+                foreach ((int start, Wave sound) in placed)
+                    sound.AddTo(sum[start..]);
+            }
+        );
     }
 
-    /// <summary>Waves made from the numbers 0 to count - 1, evenly spaced.</summary>
-    public static Wave Repeat(int count, float spacing, Func<int, Wave> make) =>
-        Sequence(Enumerable.Range(0, count).Select(i => (i * spacing, make(i))));
+    /// <summary>Waves made from the numbers 0 to times - 1, evenly spaced.</summary>
+    public static Wave Repeat(int times, float spacing, Func<int, Wave> make) =>
+        Sequence(Enumerable.Range(0, times).Select(i => (i * spacing, make(i))));
 
     public static Wave operator +(Wave a, Wave b) => Sequence((0f, a), (0f, b));
 
-    public static Wave operator *(Wave wave, float gain) => wave.Shaped(_ => gain);
+    public static Wave operator *(Wave wave, float gain) => wave.Then(samples => Scale(samples, gain));
+
+    /// <summary>Scales samples so that the loudest has the given size.</summary>
+    public static void Normalise(Span<float> samples, float peak)
+    {
+        float loudest = 0f;
+        foreach (float sample in samples)
+            loudest = MathF.Max(loudest, MathF.Abs(sample));
+        Scale(samples, peak / loudest);
+    }
 
     public Wave Delayed(float seconds) => Sequence((seconds, this));
 
     /// <summary>With a level that changes over time.</summary>
-    public Wave Shaped(Func<float, float> gainAt) => Mapped((sample, time) => sample * gainAt(time));
+    public Wave Shaped(Func<float, float> gainAt) =>
+        Then(samples =>
+        {
+            for (int i = 0; i < samples.Length; i++)
+                samples[i] *= gainAt(i * SampleSeconds);
+        });
 
     /// <summary>Rising over the attack, then falling by 60 dB over the decay.</summary>
     public Wave Struck(float attack, float decay) =>
@@ -67,52 +80,63 @@ public sealed class Wave(float[] samples)
         Filtered(hertzAt, sharpness, low: 0f, band: 1f / sharpness);
 
     /// <summary>Scaled so that its loudest sample has the given size.</summary>
-    public Wave AtPeak(float peak) => this * (peak / MathF.Max(samples.Max(), -samples.Min()));
+    public Wave AtPeak(float peak) => Then(samples => Normalise(samples, peak));
 
     /// <summary>Cut off, or filled up with silence.</summary>
-    public Wave Lasting(float seconds)
-    {
-        float[] resized = samples;
-        Array.Resize(ref resized, SamplesIn(seconds));
-        return new Wave(resized);
-    }
+    public Wave Lasting(float seconds) => new(SamplesIn(seconds), samples => AddTo(samples));
 
     /// <summary>As a loop: whatever sounds past the end is heard over the beginning.</summary>
-    public Wave Wrapped(float seconds)
+    public Wave Wrapped(float seconds) => new(SamplesIn(seconds), samples => AddTo(samples, wraps: true));
+
+    public float[] ToSamples()
     {
-        float[] loop = new float[SamplesIn(seconds)];
-        for (int i = 0; i < samples.Length; i++)
-            loop[i % loop.Length] += samples[i];
-        return new Wave(loop);
+        float[] samples = new float[count];
+        fill(samples);
+        return samples;
     }
 
-    Wave Mapped(Func<float, float, float> change)
+    /// <summary>Works out the samples in a borrowed array, to be handed back to the shared pool.</summary>
+    public float[] Borrow()
     {
-        float[] changed = new float[samples.Length];
-        for (int i = 0; i < changed.Length; i++)
-            changed[i] = change(samples[i], i * SampleSeconds);
-        return new Wave(changed);
+        float[] samples = ArrayPool<float>.Shared.Rent(count);
+        Array.Clear(samples, 0, count);
+        fill(samples.AsSpan(0, count));
+        return samples;
     }
+
+    static void Scale(Span<float> samples, float gain)
+    {
+        foreach (ref float sample in samples)
+            sample *= gain;
+    }
+
+    void AddTo(Span<float> sum, bool wraps = false)
+    {
+        float[] samples = Borrow();
+        for (int i = 0; i < Math.Min(count, sum.Length); i++)
+            sum[i] += samples[i];
+        for (int i = sum.Length; wraps && i < count; i++)
+            sum[i % sum.Length] += samples[i];
+        ArrayPool<float>.Shared.Return(samples);
+    }
+
+    Wave Then(Action<Span<float>> change) => new(count, fill + change);
 
     // A state-variable filter, which stays stable however fast its frequency is swept.
-    Wave Filtered(Func<float, float> hertzAt, float sharpness, float low, float band)
-    {
-        float bandState = 0f;
-        float lowState = 0f;
-        float tunedTo = 0f;
-        float g = 0f;
-        return Mapped(
-            (sample, time) =>
+    Wave Filtered(Func<float, float> hertzAt, float sharpness, float low, float band) =>
+        Then(samples =>
+        {
+            (float bandState, float lowState, float tunedTo, float g) = (0f, 0f, 0f, 0f);
+            for (int i = 0; i < samples.Length; i++)
             {
-                float hertz = hertzAt(time);
+                float hertz = hertzAt(i * SampleSeconds);
                 if (hertz != tunedTo)
                     (tunedTo, g) = (hertz, float.TanPi(hertz * SampleSeconds));
 
-                float bandOut = (bandState + g * (sample - lowState)) / (1f + g * (g + 1f / sharpness));
+                float bandOut = (bandState + g * (samples[i] - lowState)) / (1f + g * (g + 1f / sharpness));
                 float lowOut = lowState + g * bandOut;
                 (bandState, lowState) = (2f * bandOut - bandState, 2f * lowOut - lowState);
-                return low * lowOut + band * bandOut;
+                samples[i] = low * lowOut + band * bandOut;
             }
-        );
-    }
+        });
 }

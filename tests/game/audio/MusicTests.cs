@@ -1,0 +1,59 @@
+using Wendlestrut.Content.Sounds;
+
+namespace Wendlestrut.Tests;
+
+public class MusicTests
+{
+    [Fact]
+    public void WithNoSoundDeviceTheBeatRunsOnAndTracksChangeAroundBarLines() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver();
+            driver.Walk(2);
+            PlayMusicWithSteps music = driver.Game.music;
+            (PlayMusicWithSteps.Track? main, float beat) = (music.currentlyMainTrack, music.beatInSolo);
+            int changes = 0;
+
+            for (int frame = 0; frame < 1800; frame++)
+            {
+                driver.Step();
+                Assert.Equal(Song.BeatsPerMinute / 3600f, Maths.Repeat(music.beatInSolo - beat, 4f), 0.005f);
+                beat = music.beatInSolo;
+                if (music.currentlyMainTrack == main)
+                    continue;
+
+                Assert.InRange(beat, 3.5f, 3.55f);
+                main = music.currentlyMainTrack;
+                changes++;
+            }
+            Assert.InRange(changes, 8, 10);
+        });
+
+    [Fact]
+    public void PauseMutesEffectsAndASavedSwitchMutesMusic() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver(new Setup { Prepare = () => Preferences.SetInt("MusicVolume", 0) });
+            AudioMixer mixer = GlobalReferences.Instance.masterMixer;
+            driver.Walk(3);
+            Assert.Equal((MixerGroup.Silence, 0f), (mixer.GetDecibels("MusicVol"), mixer.GetDecibels("SFXVol")));
+
+            driver.Tap(Key.Escape);
+            driver.WaitUntil(() => driver.Game.IsPaused);
+            driver.Step();
+            Assert.Equal(MixerGroup.Silence, mixer.GetDecibels("SFXVol"));
+        });
+
+    [Fact]
+    public void ACollectionStartsWithItsForcedClipAndSeldomRepeats() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            var steps = new RandomSoundCollection { clips = [null, .. Sfx.Heel.clips], forceFirstAsIndex = 2 };
+            AudioClip?[] heard = [.. Enumerable.Range(0, 500).Select(_ => steps.NextSound())];
+
+            Assert.Same(Sfx.Heel.clips[1], heard[0]);
+            Assert.Equal(Sfx.Heel.clips.ToHashSet(), [.. heard]);
+            Assert.InRange(heard.Zip(heard.Skip(1)).Count(pair => pair.First == pair.Second), 0, 10);
+        });
+}

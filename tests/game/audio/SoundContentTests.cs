@@ -1,0 +1,64 @@
+using System.Collections;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Wendlestrut.Content.Sounds;
+
+namespace Wendlestrut.Tests;
+
+public class SoundContentTests
+{
+    [Fact]
+    public void NoClipIsSilentClippedOrBrokenAndNoneClicksAtItsEnds() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver();
+            RuntimeHelpers.RunClassConstructor(typeof(Sfx).TypeHandle);
+            AudioClip[] music = [Song.Menu, Song.Intro, Song.Solo];
+
+            Assert.All(
+                Studio.Clips.AsParallel().Select(clip => (clip.Name, Fault: FaultOf(clip))),
+                clip => Assert.Null(clip.Fault)
+            );
+            Assert.All(
+                music,
+                loop => Assert.Equal(0f, loop.SampleCount % (4 * 60 * Mixer.SampleRate / Song.BeatsPerMinute))
+            );
+        });
+
+    [Fact]
+    public void EverySoundFieldOfTheSceneIsFilledAndEverySourceObeysTheSwitches() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver(new Setup { Distance = 200, IsEverythingUnlocked = true });
+            driver.Walk(10);
+
+            object[] holders = [GlobalReferences.Instance, .. Scenes.FindAll<Component>(includeInactive: true)];
+            Assert.Empty(holders.SelectMany(EmptySoundFields).Distinct());
+            Assert.Empty(
+                Scenes
+                    .FindAll<AudioSource>(includeInactive: true)
+                    .Where(source => source is { Clip: not null, Group: null })
+                    .Select(source => $"{source.Owner}")
+            );
+        });
+
+    static string? FaultOf(AudioClip clip)
+    {
+        float[] samples = clip.Synthesise();
+        if (samples.Length != clip.SampleCount * clip.Channels || !samples.All(float.IsFinite))
+            return "broken";
+        if (samples.Max(MathF.Abs) is < 0.05f or > 0.9f)
+            return "silent or clipped";
+
+        // Played round, the step from the last sample to the first must be no steeper than the sound's own.
+        float steepest = samples.Zip(samples.Skip(clip.Channels), (a, b) => MathF.Abs(a - b)).Max();
+        return MathF.Abs(samples[0] - samples[^clip.Channels]) > steepest * 0.75f ? "clicks" : null;
+    }
+
+    static IEnumerable<string> EmptySoundFields(object holder) =>
+        from field in holder.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance)
+        let kind = field.FieldType.GetElementType() ?? field.FieldType
+        where kind == typeof(AudioClip) || kind == typeof(RandomSoundCollection)
+        where field.GetValue(holder) is null or ICollection { Count: 0 } or RandomSoundCollection { clips.Count: 0 }
+        select $"{holder.GetType().Name}.{field.Name}";
+}
