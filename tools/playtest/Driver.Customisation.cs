@@ -1,0 +1,58 @@
+namespace Wendlestrut.Playtest;
+
+// The ways to character select, the badges and the prize machine.
+public sealed partial class Driver
+{
+    public void OpenCharacterSelect()
+    {
+        if (!Game.playerHasDiedThisRound && !Game.IsInWorldSelect)
+            Fall();
+        Click("CharacterSelect");
+        WaitForTurntable();
+    }
+
+    /// <summary>Waits until the rows are at rest and the selected character has come together.</summary>
+    public void WaitForTurntable()
+    {
+        WaitUntil(() => Game.characterSelectMenuAmount == 1 && Game.characterTurnTable.charactersAreSettled);
+        Wait(1);
+    }
+
+    /// <summary>From character select.</summary>
+    public void OpenBadges()
+    {
+        Click("Badges");
+        WaitUntil(() => Game.badgeSelectMenuAmount == 1);
+        Wait(0.5f);
+    }
+
+    /// <summary>Taps beside the carousel until a badge is in the middle.</summary>
+    public void ScrollToBadge(string name)
+    {
+        BadgeSelectMenu menu = Game.badgeSelectMenu;
+        int position = Array.FindIndex(
+            menu.badgeResortOrder,
+            index => CharacterBadgeProperty.Instance.badges[index].name == name
+        );
+        while (menu.willLandAtIndex != position)
+            Click(Pixel(position > menu.willLandAtIndex ? 0.9f : 0.1f, 0.5f));
+        Wait(1.2f);
+    }
+
+    /// <summary>The end of a run offers the machine only to a player who can pay.</summary>
+    public void OpenPrizeMachine()
+    {
+        Fall();
+        Click("WinAPrize");
+        WaitUntil(() => Game.launcherMachine.hasClawStoppedMoving);
+    }
+
+    /// <summary>Pays for a launch and waits until its prize is on show.</summary>
+    public void WinPrize()
+    {
+        CharacterLauncherMachine machine = Game.launcherMachine;
+        Click(machine.unlockedSlice is null ? "Buy" : "BuyAgain");
+        WaitUntil(() => machine.hasStartedLaunch, seconds: 1);
+        WaitUntil(() => !machine.hasStartedLaunch);
+    }
+}

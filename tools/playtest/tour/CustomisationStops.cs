@@ -1,0 +1,39 @@
+namespace Wendlestrut.Playtest;
+
+/// <summary>Character select, the badges and the prize machine.</summary>
+static class CustomisationStops
+{
+    [TourStop("character-select", "badges")]
+    static void Wardrobe(Tour tour)
+    {
+        Driver driver = tour.Start(new Setup { Coins = 240, IsEverythingUnlocked = true });
+        driver.OpenCharacterSelect();
+        driver.Click(driver.Pixel(0.9f, 0.9f));
+        driver.WaitForTurntable();
+        driver.Click(driver.Pixel(0.9f, 0.55f));
+        driver.WaitForTurntable();
+        tour.Shoot("character-select");
+
+        driver.OpenBadges();
+        driver.ScrollToBadge("Rosette");
+        tour.Shoot("badges");
+    }
+
+    [TourStop("prize-machine", "prize-launch", "prize")]
+    static void PrizeMachine(Tour tour)
+    {
+        Driver driver = tour.Start(new Setup { Coins = 240, IsEverythingUnlocked = true });
+        driver.OpenPrizeMachine();
+        driver.Wait(1.5f);
+        tour.Shoot("prize-machine");
+
+        CharacterLauncherMachine machine = driver.Game.launcherMachine;
+        driver.Click("Buy");
+        driver.WaitUntil(() => machine.amountThroughJump > 0);
+        tour.Shoot("prize-launch");
+
+        driver.WaitUntil(() => !machine.hasStartedLaunch);
+        driver.Wait(0.9f);
+        tour.Shoot("prize");
+    }
+}
