@@ -63,7 +63,7 @@ sealed record Astronaut : Person
                 Skull(SkinDeep, nose: Either(1.1f, 0.85f)),
                 Dome(0.34f, Snow, sides: 14).Turned(x: -90).At(z: 0.04f),
                 Torus(0.315f, 0.04f, Ember, sides: 14).Turned(x: 90).At(z: 0.04f),
-                Dome(0.25f, Gold).Stretched(y: 0.55f).At(y: 0.2f).Turned(x: 30).At(y: 0.02f),
+                Dome(0.25f, Cobalt).Stretched(y: 0.55f).At(y: 0.2f).Turned(x: 30).At(y: 0.02f),
                 Disc(0.1f, 0.09f, Cobalt, sides: 8).Turned(y: 90).At(0.31f, 0, -0.08f).PairedX(),
                 Rod(new(0.33f, 0, -0.08f), new(0.33f, 0.4f, -0.16f), 0.011f, Steel, sides: 4),
                 Sphere(0.04f, PillarRed, sides: 6).Glowing().At(0.33f, 0.42f, -0.165f)

@@ -71,7 +71,7 @@ sealed record Cactus : Figure
     static Model Stem(float length, float radius)
     {
         Model ribbed = Bone(length, radius, radius, Leaf, sides: 12)
-            .Patterned((at, green) => (int)(MathF.Atan2(at.X, at.Z) * 6 / MathF.PI + 12.5f) % 2 == 0 ? green : Grass);
+            .Patterned((at, green) => Segment(at, 12) % 2 == 0 ? green : Grass);
         Model Spine(int i) =>
             Cone(0.012f, 0.075f, Cream, sides: 3)
                 .Turned(z: -80)

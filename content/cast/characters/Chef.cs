@@ -78,7 +78,7 @@ sealed record Chef : Person
         Stripes(Chalk, Slate, 7, 0.49f, top, bottom)
             .Patterned(
                 (at, colour) =>
-                    (int)(MathF.Atan2(at.X, at.Z) * 4 / MathF.PI + 8.5f) % 2 == 0 ? colour
+                    Segment(at, 8) % 2 == 0 ? colour
                     : colour == Chalk ? Slate
                     : Chalk
             );

@@ -16,7 +16,6 @@ sealed record Dragon : Figure
         {
             Hips = Group(
                 Seat(PillarRed, 1.1f),
-                Blob(0.3f, 0.26f, 0.2f, Gold).At(y: 0.02f, z: 0.1f),
                 Tube(
                     0.13f,
                     0.03f,

@@ -33,16 +33,16 @@ sealed record Gardener : Person
         new()
         {
             Torso = Group(
-                Trunk(Coral, Either(0.205f, 0.19f), 0.215f),
+                Trunk(Lemon, Either(0.205f, 0.19f), 0.215f),
                 Hoop(0.222f, 0.2f, Denim).At(y: 0.07f),
                 Box(0.22f, 0.2f, 0.04f, Denim).At(y: 0.14f, z: 0.155f),
                 Torus(0.15f, 0.022f, Denim, sides: 10).Turned(z: 90).At(0.1f, 0.31f).PairedX(),
                 Sphere(0.025f, Gold, sides: 5).At(0.09f, 0.32f, 0.18f).PairedX()
             ),
             Waist = Denim,
-            Arm = Sleeve(Coral),
+            Arm = Sleeve(Lemon),
             Forearm = Group(
-                Cuffed(Coral, Lime, cuff: Leaf),
+                Cuffed(Lemon, Lime, cuff: Leaf),
                 Held(
                     Group(
                             Cylinder(0.095f, 0.18f, Teal, sides: 10),
@@ -53,7 +53,7 @@ sealed record Gardener : Person
                         .At(0.03f, -0.27f)
                 )
             ),
-            LeftForearm = Cuffed(Coral, Lime, cuff: Leaf),
+            LeftForearm = Cuffed(Lemon, Lime, cuff: Leaf),
         };
 
     public override HeadLook Head =>

@@ -16,7 +16,7 @@ sealed record Jester : Person
             Hips = Group(Motley(Seat(Violet)), Dags(0.2f, 0.24f, tilt: 150).At(y: 0.1f)),
             Thigh = Group(
                 UpperLeg(Violet, 0.07f, 0.052f),
-                Motley(Blob(0.24f, 0.28f, 0.25f, Violet, sides: 8)).At(y: -0.12f)
+                Motley(Blob(0.24f, 0.28f, 0.25f, Violet, sides: 8), sides: 8).At(y: -0.12f)
             ),
             Shin = Group(LowerLeg(Lime, 0.055f, 0.04f), Cone(0.045f, 0.08f, Violet, 0.09f, sides: 6).At(y: -0.42f)),
             LeftShin = Group(LowerLeg(Violet, 0.055f, 0.04f), Cone(0.045f, 0.08f, Lime, 0.09f, sides: 6).At(y: -0.42f)),
@@ -28,12 +28,12 @@ sealed record Jester : Person
         new()
         {
             Torso = Group(
-                Motley(Trunk(Violet, Either(0.18f, 0.16f), 0.205f)),
+                Motley(Trunk(Violet, Either(0.18f, 0.16f), 0.205f), sides: 14),
                 Dags(0.08f, 0.24f, tilt: 112).At(y: 0.48f),
                 Buttons(Gold, count: 2, y: 0.12f, z: 0.15f)
             ),
             Waist = Violet,
-            Arm = Group(Sleeve(Lime, 0.05f, 0.042f), Motley(Sphere(0.095f, Violet, sides: 8)).At(y: -0.03f)),
+            Arm = Group(Sleeve(Lime, 0.05f, 0.042f), Motley(Sphere(0.095f, Violet, sides: 8), sides: 8).At(y: -0.03f)),
             Forearm = Cuffed(Violet, Chalk, cuff: Gold, radius: 0.043f),
             Chest = 0.165f,
             Shoulder = 0.255f,
@@ -67,7 +67,8 @@ sealed record Jester : Person
 
     static Model Bell => Sphere(0.036f, Gold, sides: 5);
 
-    static Model Motley(Model cloth) => cloth.Patterned((at, colour) => at.X * at.Z > 0 ? Lime : colour);
+    static Model Motley(Model cloth, int sides = 12) =>
+        cloth.Patterned((at, colour) => Segment(at, sides) % 2 == 0 ? Lime : colour);
 
     static Model Dags(float radius, float length, float tilt) =>
         Many(

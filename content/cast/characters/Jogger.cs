@@ -16,7 +16,7 @@ sealed record Jogger : Person
             Hips = Group(
                 Seat(Violet, 0.95f),
                 Hoop(0.2f, 0.05f, Lemon).At(y: 0.11f),
-                Blob(0.22f, 0.13f, 0.14f, Teal, sides: 8).At(y: 0.06f, z: 0.19f)
+                Blob(0.22f, 0.13f, 0.14f, Teal, sides: 8).At(y: 0.08f, z: -0.19f)
             ),
             Thigh = Group(
                 UpperLeg(SkinFair, 0.078f, 0.055f),

@@ -15,7 +15,7 @@ sealed record LighthouseKeeper : Person
             Hips = Group(
                 Seat(Lemon, 1.08f),
                 Torus(0.245f, 0.06f, Chalk, sides: 16)
-                    .Patterned((at, white) => at.X * at.Z > 0 ? PillarRed : white)
+                    .Patterned((at, white) => Segment(at, 16) / 2 % 2 == 0 ? PillarRed : white)
                     .Stretched(z: 0.9f)
                     .At(y: 0.04f)
             ),

@@ -20,10 +20,7 @@ sealed record Monarch : Person
                 UpperLeg(Chalk, 0.07f, 0.055f),
                 Either(
                     Blob(0.31f, 0.33f, 0.33f, Plum, sides: 12)
-                        .Patterned(
-                            (at, velvet) =>
-                                (int)(MathF.Atan2(at.X, at.Z) * 6 / MathF.PI + 12.5f) % 2 == 0 ? velvet : Gold
-                        )
+                        .Patterned((at, velvet) => Segment(at, 12) % 2 == 0 ? velvet : Gold)
                         .At(y: -0.13f),
                     Nothing
                 )

@@ -4,7 +4,7 @@ using static Wendlestrut.Content.Modelling.Shapes;
 
 namespace Wendlestrut.Content.Cast;
 
-/// <summary>Out for a Sunday walk in a boater and a red blazer.</summary>
+/// <summary>Out for a Sunday walk in a boater and a striped blazer.</summary>
 sealed record Stroller : Person
 {
     public override Gait Gait => Gait.Proud;
@@ -12,12 +12,12 @@ sealed record Stroller : Person
     public override LegsLook Legs =>
         new()
         {
-            Hips = Either(Seat(Cobalt), Group(Seat(Cobalt), Skirt(Cobalt, length: 0.2f, radius: 0.31f))),
-            Thigh = UpperLeg(Cobalt, 0.1f, 0.078f),
+            Hips = Either(Seat(Teal), Group(Seat(Teal), Skirt(Teal, length: 0.2f, radius: 0.31f))),
+            Thigh = UpperLeg(Teal, 0.1f, 0.078f),
             Shin = Group(
                 Stripes(Gold, PillarRed, 9, 0.48f, 0.052f, 0.046f),
-                Tubing(Cobalt, Either(0.26f, 0.08f), 0.078f, 0.084f),
-                Band(0.094f, 0.045f, SkyBlue).At(y: Either(-0.26f, -0.08f))
+                Tubing(Teal, Either(0.26f, 0.08f), 0.078f, 0.084f),
+                Band(0.094f, 0.045f, Mint).At(y: Either(-0.26f, -0.08f))
             ),
             Foot = Shoe(Gold, Cocoa, toe: PillarRed),
         };
@@ -26,7 +26,8 @@ sealed record Stroller : Person
         new()
         {
             Torso = Group(
-                Trunk(PillarRed, Either(0.215f, 0.19f), Either(0.225f, 0.21f)),
+                Trunk(PillarRed, Either(0.215f, 0.19f), Either(0.225f, 0.21f))
+                    .Patterned((at, red) => Segment(at, 14) % 2 == 0 ? red : Chalk),
                 Extrude(0.04f, Chalk, (0, 0.2f), (0.1f, 0.44f), (-0.1f, 0.44f)).Turned(x: -6).At(z: 0.185f),
                 Profile(0.26f, PillarRed, (-0.08f, 0.12f), (-0.17f, 0.12f), (-0.26f, -0.12f), (-0.15f, -0.1f)),
                 Buttons(Gold, count: 2, y: 0.1f),

@@ -88,9 +88,6 @@ sealed record Sundae : Figure
             i =>
                 Cone(Maths.Lerp(top, bottom, (i + 1) / 5f), length / 5, Pine, Maths.Lerp(top, bottom, i / 5f))
                     .At(y: -length * (i + 1) / 5)
-                    .Patterned(
-                        (at, wafer) =>
-                            ((int)(MathF.Atan2(at.X, at.Z) * 6 / MathF.PI + 12.5f) + i) % 2 == 0 ? wafer : Oak
-                    )
+                    .Patterned((at, wafer) => (Segment(at, 12) + i) % 2 == 0 ? wafer : Oak)
         );
 }

@@ -53,7 +53,7 @@ public sealed record Face(Colour Lids)
 
         Vector3 corner = new Vector3(1, 0.36f, -0.14f) * SmileWidth;
         Vector3 bend = new Vector3(0.55f, 0.08f, -0.03f) * SmileWidth;
-        return Tube(0.015f, 0.011f, Wine, Vector3.Zero, bend, corner).PairedX().At(Mouth);
+        return Tube(0.01f, 0.008f, Ink, Vector3.Zero, bend, corner).PairedX().At(Mouth);
     }
 
     Model Gasp() =>

@@ -16,6 +16,7 @@ public static class Rig
     public const float HeadRadius = 0.26f;
     public const float SoleLength = 0.3f;
 
+    const float HeadScale = 1.12f;
     const float HeelBehindAnkle = 0.09f;
     const float LegSpacing = 0.16f;
     const float AnkleHeight = 0.06f;
@@ -59,12 +60,12 @@ public static class Rig
 
     public static SceneObject Head(HeadLook look)
     {
-        SceneObject head = Root("Head", NeckHeight, look.Shape.At(y: HeadRadius));
-        Mesh skull = MeshOf(Shapes.Blob(0.52f, 0.58f, 0.56f, Palette.Pine, sides: 8).At(y: HeadRadius + 0.04f));
+        SceneObject head = Root("Head", NeckHeight, OnNeck(look.Shape));
+        Mesh skull = MeshOf(OnNeck(Shapes.Blob(0.52f, 0.58f, 0.56f, Palette.Pine, sides: 8).At(y: 0.04f)));
         head.AddChild("CollisionMesh").Add(new MeshRenderer { Mesh = skull, Enabled = false });
 
         FrameAnimatedMesh.MeshFrame Frame(string name, Model face) =>
-            new() { name = name, mesh = MeshOf(face.At(y: HeadRadius)) };
+            new() { name = name, mesh = MeshOf(OnNeck(face)) };
         FrameAnimatedMesh.MeshFrame[] frames =
         [
             Frame("Normal", look.Face.Normal),
@@ -99,7 +100,7 @@ public static class Rig
             body.Torso.At(y: WaistHeight),
             Arm(body.Forearm),
             Arm(body.LeftForearm ?? body.Forearm).Stretched(x: -1),
-            Shapes.Group(head.Shape, head.Face.Normal).At(y: NeckHeight + HeadRadius)
+            OnNeck(Shapes.Group(head.Shape, head.Face.Normal)).At(y: NeckHeight)
         );
     }
 
@@ -134,6 +135,8 @@ public static class Rig
             .Stretched(z: SoleLength / bounds.Size.Z)
             .At(z: -HeelBehindAnkle);
     }
+
+    static Model OnNeck(Model head) => head.At(y: HeadRadius).Scaled(HeadScale);
 
     static SceneObject Root(string name, float height, Model model)
     {

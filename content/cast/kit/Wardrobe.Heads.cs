@@ -8,7 +8,7 @@ public static partial class Wardrobe
     /// <summary>A wooden ball of a head, with neck, ears, cheeks and a nose that shows in profile.</summary>
     public static Model Skull(Colour skin, float nose = 1)
     {
-        Colour flush = Colour.Lerp(skin, Coral, 0.4f);
+        Colour flush = skin * new Colour(1, 0.86f, 0.84f);
         return Group(
             Sphere(Rig.HeadRadius, skin, sides: 14),
             Neck(skin),

@@ -141,6 +141,10 @@ public static partial class Wardrobe
         return Group(Sphere(top, first, sides: 8), Many(count, Stripe));
     }
 
+    /// <summary>Which side of a turned shape a point is on, counted round from 0: for stripes and checks.</summary>
+    public static int Segment(Vector3 point, int sides) =>
+        (int)(MathF.Atan2(point.Z, point.X) / MathF.Tau * sides + sides + 0.5f) % sides;
+
     /// <summary>An outline in z (forward) and y, cut from a board that is seen from the side: fins, wings, feathers.</summary>
     public static Model Profile(float thickness, Colour colour, params (float Z, float Y)[] outline) =>
         Extrude(thickness, colour, outline).Turned(y: -90);
