@@ -32,10 +32,16 @@ static class EndOfRunScreen
     static void Result(Game game, UIRect canvas)
     {
         UIRect top = game.mainButtons.topCountersTransform = canvas.Frame("TopCounters");
-        game.score.menuFinalPosition = top.Frame("ScoreSpot", 0, 0).At(Anchor.TopLeft, Margin, -2.6f).InPortrait(Anchor.TopLeft, Margin, -5.2f).Transform;
+        game.score.menuFinalPosition = top.Frame("ScoreSpot", 0, 0)
+            .At(Anchor.TopLeft, Margin, -2.6f)
+            .InPortrait(Anchor.TopLeft, Margin, -5.2f)
+            .Transform;
         game.score.coinFinalPosition = top.Frame("CoinSpot", 0, 0).At(Anchor.TopRight, -Margin, -1.9f).Transform;
 
-        UIRect sign = top.Frame("NewBest", 9, 2).At(Anchor.Top, 1.5f, -2.2f).InPortrait(Anchor.TopLeft, 5.6f, -1.9f).ShownAs("NewBest");
+        UIRect sign = top.Frame("NewBest", 9, 2)
+            .At(Anchor.Top, 1.5f, -2.2f)
+            .InPortrait(Anchor.TopLeft, 5.6f, -1.9f)
+            .ShownAs("NewBest");
         sign.Transform.LocalRotation = Quaternion.Euler(0, 0, 3);
         sign.Owner.AddModel("Ribbon", Slabs.Board(9.4f, 2.5f, Palette.PillarRed));
         sign.Label(Strings.NewBest, size: 0.9f, width: 7.8f, height: 1.6f).Coloured(Palette.Lemon).Springing();
@@ -48,17 +54,54 @@ static class EndOfRunScreen
         UIRect row = menus.specialButtons = canvas.Frame("SpecialButtons");
         row.SetAnchors(Anchor.Left, Anchor.Right);
         row.SetOffsets(new Vector2(Margin, -5), new Vector2(-Margin, 5.2f));
-        row.Owner.Add(new LayoutGroup { Flow = LayoutFlow.Wrap, Spacing = 0.45f, Alignment = Anchor.Top });
+        row.Owner.Add(
+            new LayoutGroup
+            {
+                Flow = LayoutFlow.Wrap,
+                Spacing = 0.45f,
+                Alignment = Anchor.Top,
+            }
+        );
 
         menus.freeGiftButton = Offer("FreeGift", Icons.Gift, Candy.Gift, menus.OpenFreeGift, Strings.SpecialDelivery);
         menus.timeTillFreeGiftText = menus.freeGiftButton.LetteringWhenUnavailable(null);
         menus.watchAdButton = Offer("WatchAd", Icons.Video, Candy.Special, menus.WatchAd, Strings.EarnCoins);
-        menus.winAPrizeButton = Offer("WinAPrize", Icons.Prize, Candy.Reward, menus.WinAPrizeButtonPressed, Strings.WinAPrize);
+        menus.winAPrizeButton = Offer(
+            "WinAPrize",
+            Icons.Prize,
+            Candy.Reward,
+            menus.WinAPrizeButtonPressed,
+            Strings.WinAPrize
+        );
         menus.coinsToGoText = menus.winAPrizeButton.LetteringWhenUnavailable(Strings.CoinsToGo);
-        menus.buyBadgeButton = Offer("BuyBadge", Icons.Badge, Candy.Special, menus.BuyABadgeButtonPressed, new("MenuBuyBadge"));
-        menus.worldReminderButton = Offer("WorldReminder", Icons.World, Candy.Plain, menus.ModeSelectButtonPressed, new("MenuTryWorld"));
-        menus.costumeReminderButton = Offer("CostumeReminder", Icons.Character, Candy.Plain, () => game.IsInCharacterSelect = true, new("MenuTryCostume"));
-        menus.quickMatchReminderButton = Offer("QuickMatchReminder", Icons.Podium, Candy.Plain, menus.StartQuickMatch, Strings.QuickMatchButtonText);
+        menus.buyBadgeButton = Offer(
+            "BuyBadge",
+            Icons.Badge,
+            Candy.Special,
+            menus.BuyABadgeButtonPressed,
+            new("MenuBuyBadge")
+        );
+        menus.worldReminderButton = Offer(
+            "WorldReminder",
+            Icons.World,
+            Candy.Plain,
+            menus.ModeSelectButtonPressed,
+            new("MenuTryWorld")
+        );
+        menus.costumeReminderButton = Offer(
+            "CostumeReminder",
+            Icons.Character,
+            Candy.Plain,
+            () => game.IsInCharacterSelect = true,
+            new("MenuTryCostume")
+        );
+        menus.quickMatchReminderButton = Offer(
+            "QuickMatchReminder",
+            Icons.Podium,
+            Candy.Plain,
+            menus.StartQuickMatch,
+            Strings.QuickMatchButtonText
+        );
 
         MeshButton Offer(string name, Mesh icon, Colour colour, Action onClick, TranslationReference text) =>
             row.Button(name, icon, colour, onClick, OfferHeight, OfferWidth).Saying(text);
@@ -73,16 +116,39 @@ static class EndOfRunScreen
             .InPortrait(Anchor.Bottom, y: 3.6f);
 
         row.Button("Settings", Icons.Settings, Candy.Plain, () => game.IsInSettings = true, RowButton);
-        MeshButton leaderboards = row.Button("Leaderboards", Icons.Podium, Candy.Plain, menus.LeaderboardsPressed, RowButton);
-        menus.uploadButton = row.Button("Upload", Icons.Share, Candy.Plain, menus.UploadButtonPressed, RowButton).Hidden();
-        menus.worldSelectButton = row.Button("WorldSelect", Icons.World, Candy.Plain, menus.ModeSelectButtonPressed, RowButton).OnKey(Key.Escape);
+        MeshButton leaderboards = row.Button(
+            "Leaderboards",
+            Icons.Podium,
+            Candy.Plain,
+            menus.LeaderboardsPressed,
+            RowButton
+        );
+        menus.uploadButton = row.Button("Upload", Icons.Share, Candy.Plain, menus.UploadButtonPressed, RowButton)
+            .Hidden();
+        menus.worldSelectButton = row.Button(
+                "WorldSelect",
+                Icons.World,
+                Candy.Plain,
+                menus.ModeSelectButtonPressed,
+                RowButton
+            )
+            .OnKey(Key.Escape);
         row.Button("CharacterSelect", Icons.Character, Candy.Plain, () => game.IsInCharacterSelect = true, RowButton);
-        MeshButton restart = row.Button("Restart", Icons.Play, Candy.Go, menus.RestartGameOrUnloadChallenge, RowButton, width: 4.8f);
+        MeshButton restart = row.Button(
+            "Restart",
+            Icons.Play,
+            Candy.Go,
+            menus.RestartGameOrUnloadChallenge,
+            RowButton,
+            width: 4.8f
+        );
         restart.canBeActivatedByPlayButton = true;
 
         // With nobody signed in the button would lead to the hub's sign-up screens, which it does not have.
         row.Owner.Add(new ShownWhen { target = leaderboards.Owner, condition = menus.LeaderboardsShouldBeVisible });
-        menus.endGameButtonsFocusser = canvas.Owner.Add(new FocusChildSelectableWhenEnabled { initial = restart.Owner });
+        menus.endGameButtonsFocusser = canvas.Owner.Add(
+            new FocusChildSelectableWhenEnabled { initial = restart.Owner }
+        );
     }
 
     static void ChallengeResult(MainButtons menus, UIRect canvas)

@@ -20,7 +20,11 @@ static class OfferPanels
 
     static UIRect Panel(UIRect canvas, string name, TranslationReference title)
     {
-        UIRect panel = canvas.Frame($"{name}Place", 0, 0).At(y: -2).Panel(name, Width, Height).ShownAs(name, slide: new Vector3(0, -6, 0));
+        UIRect panel = canvas
+            .Frame($"{name}Place", 0, 0)
+            .At(y: -2)
+            .Panel(name, Width, Height)
+            .ShownAs(name, slide: new Vector3(0, -6, 0));
         panel.Label(title, size: 1.25f, TextWidth, height: 2.8f).At(y: 4.6f).Coloured(Palette.Lemon).Springing();
         panel.Owner.Add<FocusChildSelectableWhenEnabled>();
         return panel;
@@ -37,8 +41,22 @@ static class OfferPanels
 
         UIRect answers = Answers(panel);
         answers.Button("SkipRevive", Icons.Cross, Candy.Back, menus.SkipReviveMenuPressed, AnswerHeight);
-        MeshButton watch = answers.Button("ReviveByVideo", Icons.Video, Candy.Special, menus.WatchAdForRevive, AnswerHeight, width: 4.2f);
-        MeshButton pay = answers.Button("ReviveByCoins", Icons.CoinOnButton, Candy.Go, menus.PayForRevive, AnswerHeight, width: 7);
+        MeshButton watch = answers.Button(
+            "ReviveByVideo",
+            Icons.Video,
+            Candy.Special,
+            menus.WatchAdForRevive,
+            AnswerHeight,
+            width: 4.2f
+        );
+        MeshButton pay = answers.Button(
+            "ReviveByCoins",
+            Icons.CoinOnButton,
+            Candy.Go,
+            menus.PayForRevive,
+            AnswerHeight,
+            width: 7
+        );
         menus.reviveCost = pay.Lettering(null);
         menus.reviveFromVideoObjects = [watch.Owner];
         menus.reviveFromCoinsObjects = [pay.Owner];
@@ -48,7 +66,10 @@ static class OfferPanels
     {
         (menus.doubleCoinsCounter, menus.doubleCoinsRadialCounter) = CountDown(panel, x: -4.4f);
         panel.Picture("Coin", Icons.Coin, size: 2.4f).At(0.4f, 0.5f);
-        menus.doubleCoinsNumber = panel.Label("+{0}", size: 1.6f, width: 5.6f, height: 3).At(4.8f, 0.5f).Coloured(Palette.Lemon);
+        menus.doubleCoinsNumber = panel
+            .Label("+{0}", size: 1.6f, width: 5.6f, height: 3)
+            .At(4.8f, 0.5f)
+            .Coloured(Palette.Lemon);
 
         UIRect answers = Answers(panel);
         answers.Button("SkipDoubleCoins", Icons.Cross, Candy.Back, menus.SkipDoubleCoinsMenuPressed, AnswerHeight);
@@ -57,12 +78,20 @@ static class OfferPanels
 
     static void NewBadge(MainButtons menus, UIRect panel)
     {
-        panel.Picture("Rays", Stencil.Star(0.8f, points: 14, waist: 0.78f).Painted(Palette.Violet).At(z: 0.08f), size: 5.8f).At(y: 0.4f);
+        panel
+            .Picture(
+                "Rays",
+                Stencil.Star(0.8f, points: 14, waist: 0.78f).Painted(Palette.Violet).At(z: 0.08f),
+                size: 5.8f
+            )
+            .At(y: 0.4f);
 
         // Badges are modelled to face out of a chest, which is away from the camera here.
         UIRect preview = panel.Frame("BadgePreview", 0, 0).At(y: 0.4f);
         preview.Transform.LocalRotation = Quaternion.Euler(0, 180, 0);
-        menus.badgeUnlockPreview = preview.Owner.Add(new BadgeUnlockUI { badgeScale = new Vector3(BadgeMagnification) });
+        menus.badgeUnlockPreview = preview.Owner.Add(
+            new BadgeUnlockUI { badgeScale = new Vector3(BadgeMagnification) }
+        );
 
         UIRect answers = Answers(panel);
         answers.Button("SeeBadge", Icons.Badge, Candy.Special, SeeBadge, AnswerHeight, width: 4.2f);
@@ -82,7 +111,11 @@ static class OfferPanels
         menus.timeTillFreeGiftReminderText = panel.Label(key: null, size: 1, TextWidth, height: 4).At(y: 0.4f);
 
         UIRect answers = Answers(panel);
-        answers.Button("NoReminder", null, Candy.Back, menus.NoToSetReminder, AnswerHeight, width: 7.2f).Saying(Strings.Cancel);
-        answers.Button("SetReminder", null, Candy.Go, menus.YesToSetReminder, AnswerHeight, width: 7.2f).Saying(Strings.Ok);
+        answers
+            .Button("NoReminder", null, Candy.Back, menus.NoToSetReminder, AnswerHeight, width: 7.2f)
+            .Saying(Strings.Cancel);
+        answers
+            .Button("SetReminder", null, Candy.Go, menus.YesToSetReminder, AnswerHeight, width: 7.2f)
+            .Saying(Strings.Ok);
     }
 }

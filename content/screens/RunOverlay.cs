@@ -32,7 +32,10 @@ static class RunOverlay
             .ShownAs("WorldSwitch");
 
         // The hub puts its own buttons here.
-        canvas.Frame("QZPreGame", CornerButton, 2 * CornerButton).At(Anchor.TopLeft, CornerInset, -6.5f).ShownAs("QZPreGame");
+        canvas
+            .Frame("QZPreGame", CornerButton, 2 * CornerButton)
+            .At(Anchor.TopLeft, CornerInset, -6.5f)
+            .ShownAs("QZPreGame");
     }
 
     // The camera has the walker's face left of the middle, or above it on an upright screen.
@@ -40,8 +43,14 @@ static class RunOverlay
     {
         UIRect place = canvas.Frame("PauseScreen", 13, 13).At(Anchor.Right, -8.5f).InPortrait(Anchor.Bottom, y: 7.5f);
         UIRect screen = place.Frame("Unpause").ShownAs("Unpause");
-        screen.Label(new TranslationReference("MenuPaused"), size: 1.9f, width: 13, height: 3.4f).At(y: 4.4f).Springing();
-        screen.Button("Resume", Icons.Play, Candy.Go, () => game.IsPaused = false, height: 4.2f, width: 9).At(y: 0.2f).OnKey(Key.Return);
+        screen
+            .Label(new TranslationReference("MenuPaused"), size: 1.9f, width: 13, height: 3.4f)
+            .At(y: 4.4f)
+            .Springing();
+        screen
+            .Button("Resume", Icons.Play, Candy.Go, () => game.IsPaused = false, height: 4.2f, width: 9)
+            .At(y: 0.2f)
+            .OnKey(Key.Return);
         SettingsScreen.Switch(screen, nameof(Inventory.SFXVolume), Icons.Sound).At(-2, -4.1f);
         SettingsScreen.Switch(screen, nameof(Inventory.MusicVolume), Icons.Music).At(2, -4.1f);
     }
@@ -52,7 +61,9 @@ static class RunOverlay
         sign.Transform.LocalRotation = Quaternion.Euler(0, 0, 4);
         sign.Owner.Add(new YouDiedAnimator { holdTime = 1.2f });
 
-        FontRenderer headline = sign.Label("!", size: 2, width: 18, height: 6).Coloured(Palette.Lemon).Springing(0.025f);
+        FontRenderer headline = sign.Label("!", size: 2, width: 18, height: 6)
+            .Coloured(Palette.Lemon)
+            .Springing(0.025f);
         headline.animateInOnEnable = false;
         headline.yPosAnimateOut = Curve.Smooth((0, 0), (0.1f, 1.5f), (0.3f, -8));
         headline.disableObjectWhenFullyAnimatedOut = sign.Owner;
@@ -62,8 +73,14 @@ static class RunOverlay
     static void RewardBanner(MainButtons menus, UIRect canvas)
     {
         UIRect banner = canvas.Frame("CoinsEarnedFromAd", 18, 8).ShownAs("CoinsEarnedFromAd");
-        menus.coinsEarnedFromAdNumberText = banner.Label("+{0}", size: 2.6f, width: 18, height: 4).At(y: 1.6f).Coloured(Palette.Lemon).Springing();
-        menus.coinsEarnedFromAdText = banner.Label(Strings.CoinsEarnedFromAd, size: 1, width: 18, height: 3).At(y: -1.8f);
+        menus.coinsEarnedFromAdNumberText = banner
+            .Label("+{0}", size: 2.6f, width: 18, height: 4)
+            .At(y: 1.6f)
+            .Coloured(Palette.Lemon)
+            .Springing();
+        menus.coinsEarnedFromAdText = banner
+            .Label(Strings.CoinsEarnedFromAd, size: 1, width: 18, height: 3)
+            .At(y: -1.8f);
         menus.confettiPrefab = Emitters.OneShot("RewardConfetti", Emitters.Confetti());
     }
 }

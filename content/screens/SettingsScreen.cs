@@ -49,7 +49,10 @@ static class SettingsScreen
 
     static void Heading(Game game, UIRect canvas, TranslationReference title)
     {
-        canvas.Button("Back", Icons.Back, Candy.Back, game.ExitSettings, height: 2.8f).At(Anchor.TopLeft, 2.2f, -2.1f).OnKey(Key.Escape);
+        canvas
+            .Button("Back", Icons.Back, Candy.Back, game.ExitSettings, height: 2.8f)
+            .At(Anchor.TopLeft, 2.2f, -2.1f)
+            .OnKey(Key.Escape);
         canvas.Label(title, size: 1.5f, width: 11.6f, height: 2.8f).At(Anchor.Top, y: -2.1f).Springing();
     }
 
@@ -63,13 +66,29 @@ static class SettingsScreen
         UIRect switches = controls.Lineup("Switches", LayoutFlow.Row, spacing: 1.1f, width: 12, height: SwitchSize);
         Captioned(Switch(switches, nameof(Inventory.SFXVolume), Icons.Sound), new("MenuSound"));
         Captioned(Switch(switches, nameof(Inventory.MusicVolume), Icons.Music), new("MenuMusic"));
-        Captioned(Switch(switches, nameof(Inventory.DisableShadows), Icons.Sun), Strings.DisableShadows).invertLookOfToggleButton = true;
+        Captioned(
+            Switch(switches, nameof(Inventory.DisableShadows), Icons.Sun),
+            Strings.DisableShadows
+        ).invertLookOfToggleButton = true;
 
         UIRect pages = controls.Lineup("Pages", LayoutFlow.Row, spacing: 0.4f, width: 18.4f, height: SwitchSize);
-        pages.Button("Language", Icons.Speech, Candy.Special, () => game.IsSelectingLanguage = true, SwitchSize, width: 9).Saying(Strings.Language);
-        pages.Button("Credits", Icons.Heart, Candy.Gift, () => game.IsViewingCredits = true, SwitchSize, width: 9).Saying(Strings.Credits);
+        pages
+            .Button(
+                "Language",
+                Icons.Speech,
+                Candy.Special,
+                () => game.IsSelectingLanguage = true,
+                SwitchSize,
+                width: 9
+            )
+            .Saying(Strings.Language);
+        pages
+            .Button("Credits", Icons.Heart, Candy.Gift, () => game.IsViewingCredits = true, SwitchSize, width: 9)
+            .Saying(Strings.Credits);
 
-        game.privacyPolicyButton = controls.Button("PrivacyPolicy", null, Candy.Plain, game.mainButtons.PrivacyPolicyPressed, SwitchSize, width: 12).Saying(Strings.PrivacyPolicy);
+        game.privacyPolicyButton = controls
+            .Button("PrivacyPolicy", null, Candy.Plain, game.mainButtons.PrivacyPolicyPressed, SwitchSize, width: 12)
+            .Saying(Strings.PrivacyPolicy);
         FollowButtons(game.mainButtons, controls);
         return page;
     }
@@ -102,9 +121,23 @@ static class SettingsScreen
         UIRect grid = Wrapping(canvas, "Grid", Anchor.Middle, bottom: 0.5f, top: 3.6f);
         for (SupportedLanguage language = 0; language < SupportedLanguage.Count; language++)
         {
-            MeshButton button = grid.Button(language.ToString(), null, Candy.Plain, onClick: null, height: 2.75f, width: 8.2f).Saying(null);
+            MeshButton button = grid.Button(
+                    language.ToString(),
+                    null,
+                    Candy.Plain,
+                    onClick: null,
+                    height: 2.75f,
+                    width: 8.2f
+                )
+                .Saying(null);
             LanguageChangeButton choice = button.Owner.Add<LanguageChangeButton>();
-            button.Owner.Add(new ShownWhen { target = CurrentMark(button), condition = () => choice.language == Translations.Instance.currentLanguage });
+            button.Owner.Add(
+                new ShownWhen
+                {
+                    target = CurrentMark(button),
+                    condition = () => choice.language == Translations.Instance.currentLanguage,
+                }
+            );
         }
         return page;
     }
@@ -113,8 +146,16 @@ static class SettingsScreen
     {
         SceneObject mark = button.Frame("Current", 0, 0).At(Anchor.TopRight, -0.6f, -0.35f).Owner;
         mark.Transform.SetLocalZPosition(-0.3f);
-        mark.AddModel("Disc", Shapes.Group(Stencil.Circle(0.85f).Painted(Palette.Ink).At(z: -0.1f), Stencil.Circle(0.72f).Painted(Candy.Go).At(z: -0.15f)));
-        mark.AddChild("Tick").Add(new MeshRenderer { Mesh = Icons.Tick, Material = Materials.Painted }).Transform.LocalScale = new Vector3(0.62f);
+        mark.AddModel(
+            "Disc",
+            Shapes.Group(
+                Stencil.Circle(0.85f).Painted(Palette.Ink).At(z: -0.1f),
+                Stencil.Circle(0.72f).Painted(Candy.Go).At(z: -0.15f)
+            )
+        );
+        mark.AddChild("Tick")
+            .Add(new MeshRenderer { Mesh = Icons.Tick, Material = Materials.Painted })
+            .Transform.LocalScale = new Vector3(0.62f);
         return mark;
     }
 
@@ -142,7 +183,14 @@ static class SettingsScreen
     {
         UIRect frame = canvas.Frame(name);
         frame.SetOffsets(new Vector2(0.5f, bottom), new Vector2(-0.5f, -top));
-        frame.Owner.Add(new LayoutGroup { Flow = LayoutFlow.Wrap, Spacing = 0.45f, Alignment = alignment });
+        frame.Owner.Add(
+            new LayoutGroup
+            {
+                Flow = LayoutFlow.Wrap,
+                Spacing = 0.45f,
+                Alignment = alignment,
+            }
+        );
         return frame;
     }
 }

@@ -15,7 +15,10 @@ static class TutorialHints
 
     public static void Build(UIRect canvas)
     {
-        UIRect place = canvas.Frame("Tutorial", Width, Height).At(Anchor.Bottom, y: 2.4f).InPortrait(Anchor.Bottom, y: 4.5f);
+        UIRect place = canvas
+            .Frame("Tutorial", Width, Height)
+            .At(Anchor.Bottom, y: 2.4f)
+            .InPortrait(Anchor.Bottom, y: 4.5f);
         UIRect strip = place.Frame("TutorialAnimation").ShownAs("TutorialAnimation", slide: new Vector3(0, -4, 0));
 
         // Not a panel: holding the pointer on the hint must still take a step.
@@ -33,7 +36,12 @@ static class TutorialHints
     }
 
     static Model KeyCap() =>
-        Shapes.Group(Slabs.Rounded(2.4f, 1.5f, 0.5f, Candy.Go), Slabs.Rounded(1.2f, 0.3f, 0.14f, Palette.Chalk).At(z: -0.05f)).At(KeyX, 0.3f);
+        Shapes
+            .Group(
+                Slabs.Rounded(2.4f, 1.5f, 0.5f, Candy.Go),
+                Slabs.Rounded(1.2f, 0.3f, 0.14f, Palette.Chalk).At(z: -0.05f)
+            )
+            .At(KeyX, 0.3f);
 
     static void Hint(UIRect strip, AnimationClip clip, TranslationReference text, float from, float to, Colour colour)
     {
@@ -51,17 +59,26 @@ static class TutorialHints
     {
         const float Travel = 0.08f;
         var down = new Vector3(0, -0.5f, 0);
-        (float Press, float Release)[] presses = [(0.5f, LetGoAt + 0.4f), (4.8f, 5.3f), (5.8f, 6.3f), (7.1f, 7.6f), (8.1f, 8.6f)];
+        (float Press, float Release)[] presses =
+        [
+            (0.5f, LetGoAt + 0.4f),
+            (4.8f, 5.3f),
+            (5.8f, 6.3f),
+            (7.1f, 7.6f),
+            (8.1f, 8.6f),
+        ];
         clip.Position(
             "Key/Cap",
             [
-                .. presses.SelectMany(hold => new (float, Vector3)[]
-                {
-                    (hold.Press, Vector3.Zero),
-                    (hold.Press + Travel, down),
-                    (hold.Release, down),
-                    (hold.Release + Travel, Vector3.Zero),
-                }),
+                .. presses.SelectMany(hold =>
+                    new (float, Vector3)[]
+                    {
+                        (hold.Press, Vector3.Zero),
+                        (hold.Press + Travel, down),
+                        (hold.Release, down),
+                        (hold.Release + Travel, Vector3.Zero),
+                    }
+                ),
             ]
         );
     }

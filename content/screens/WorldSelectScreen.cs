@@ -22,9 +22,20 @@ static class WorldSelectScreen
         menu.uiCanvas = canvas.Owner;
         menu.topOffset = canvas.Frame("Top");
         menu.bottomOffset = canvas.Frame("Bottom");
-        menu.worldCounterText = menu.topOffset.Label(key: null, size: 0.8f, width: 5, height: 1.5f).At(Anchor.TopLeft, 3, -1.6f).InPortrait(Anchor.Top, y: -3);
-        menu.leftArrowPos = canvas.Frame("LeftArrow", 0, 0).At(Anchor.Left, 4, 2).InPortrait(Anchor.Left, 1.7f, 2).Transform;
-        menu.rightArrowPos = canvas.Frame("RightArrow", 0, 0).At(Anchor.Right, -4, 2).InPortrait(Anchor.Right, -1.7f, 2).Transform;
+        menu.worldCounterText = menu
+            .topOffset.Label(key: null, size: 0.8f, width: 5, height: 1.5f)
+            .At(Anchor.TopLeft, 3, -1.6f)
+            .InPortrait(Anchor.Top, y: -3);
+        menu.leftArrowPos = canvas
+            .Frame("LeftArrow", 0, 0)
+            .At(Anchor.Left, 4, 2)
+            .InPortrait(Anchor.Left, 1.7f, 2)
+            .Transform;
+        menu.rightArrowPos = canvas
+            .Frame("RightArrow", 0, 0)
+            .At(Anchor.Right, -4, 2)
+            .InPortrait(Anchor.Right, -1.7f, 2)
+            .Transform;
 
         Description(menu);
         ButtonRow(game, menu);
@@ -33,7 +44,10 @@ static class WorldSelectScreen
     static void Description(WorldSelectMenu menu)
     {
         // The texts slide by this frame's width as the row scrolls, which takes them off the screen.
-        UIRect track = menu.bottomOffset.Frame("Track", 36, 0).At(Anchor.Bottom, y: 4.6f).InPortrait(Anchor.Bottom, y: 10, size: new Vector2(22, 0));
+        UIRect track = menu
+            .bottomOffset.Frame("Track", 36, 0)
+            .At(Anchor.Bottom, y: 4.6f)
+            .InPortrait(Anchor.Bottom, y: 10, size: new Vector2(22, 0));
         menu.worldInfoContainer = track.Frame("WorldInfo");
         UIRect info = menu.infoContainer = menu.bottomInfo = menu.worldInfoContainer.Frame("Info");
         info.Owner.Add<WorldSelectMenuSelectableUI>();
@@ -41,7 +55,9 @@ static class WorldSelectScreen
         menu.worldTitleText = info.Label(key: null, size: 1.45f, TextWidth, height: 2.5f).At(y: 1.75f);
         UIRect lines = info.Lineup("Lines", LayoutFlow.Column, spacing: 0).At(y: -0.75f);
         menu.worldInfoText = lines.Label(key: null, size: 0.72f, TextWidth, height: 1.3f).Coloured(Palette.Butter);
-        menu.worldToGoText = lines.Label(new TranslationReference("MenuDistanceToGo"), size: 0.72f, TextWidth, height: 1.3f).Coloured(Palette.Coral);
+        menu.worldToGoText = lines
+            .Label(new TranslationReference("MenuDistanceToGo"), size: 0.72f, TextWidth, height: 1.3f)
+            .Coloured(Palette.Coral);
     }
 
     static void ButtonRow(Game game, WorldSelectMenu menu)
@@ -51,8 +67,22 @@ static class WorldSelectScreen
             .At(Anchor.Bottom, y: 2.25f)
             .InPortrait(Anchor.Bottom, y: 4.5f);
         row.Button("Settings", Icons.Settings, Candy.Plain, () => game.IsInSettings = true, ButtonHeight);
-        menu.playButton = row.Button("PlayWorld", Icons.Play, Candy.Go, menu.AcceptWorld, ButtonHeight, width: 7).OnKey(Key.Return);
-        row.Button("CharacterSelect", Icons.Character, Candy.Plain, () => game.IsInCharacterSelect = true, ButtonHeight);
-        menu.quickMatchButton = row.Button("QuickMatch", Icons.Podium, Candy.Special, menu.StartQuickMatch, ButtonHeight).Hidden();
+        menu.playButton = row.Button("PlayWorld", Icons.Play, Candy.Go, menu.AcceptWorld, ButtonHeight, width: 7)
+            .OnKey(Key.Return);
+        row.Button(
+            "CharacterSelect",
+            Icons.Character,
+            Candy.Plain,
+            () => game.IsInCharacterSelect = true,
+            ButtonHeight
+        );
+        menu.quickMatchButton = row.Button(
+                "QuickMatch",
+                Icons.Podium,
+                Candy.Special,
+                menu.StartQuickMatch,
+                ButtonHeight
+            )
+            .Hidden();
     }
 }

@@ -19,7 +19,9 @@ public static class FontFile
             glyphs[Convert.ToInt32(parts[0], 16)] = PixelGlyph.FromHex(parts[1]);
         }
 
-        var bdf = new StringBuilder("STARTFONT 2.1\nSIZE 16 75 75\nFONTBOUNDINGBOX 17 16 0 -2\nFONT_ASCENT 14\nFONT_DESCENT 2\n");
+        var bdf = new StringBuilder(
+            "STARTFONT 2.1\nSIZE 16 75 75\nFONTBOUNDINGBOX 17 16 0 -2\nFONT_ASCENT 14\nFONT_DESCENT 2\n"
+        );
         foreach ((int codepoint, PixelGlyph glyph) in glyphs)
             Write(bdf, codepoint, glyph);
         return Encoding.ASCII.GetBytes(bdf.Append("ENDFONT\n").ToString());
@@ -35,9 +37,15 @@ public static class FontFile
             switch (lines[i].Split(' '))
             {
                 case ["draw", string top, .. string[] characters]:
-                    string[][] rows = [.. lines[(i + 1)..].TakeWhile(line => line[0] is '#' or '.').Select(line => line.Split(' '))];
+                    string[][] rows =
+                    [
+                        .. lines[(i + 1)..].TakeWhile(line => line[0] is '#' or '.').Select(line => line.Split(' ')),
+                    ];
                     foreach ((int column, string character) in characters.Index())
-                        glyphs[character[0]] = PixelGlyph.Drawn(int.Parse(top, CultureInfo.InvariantCulture), [.. rows.Select(row => row[column])]);
+                        glyphs[character[0]] = PixelGlyph.Drawn(
+                            int.Parse(top, CultureInfo.InvariantCulture),
+                            [.. rows.Select(row => row[column])]
+                        );
                     break;
                 case ["over", string mark, .. string[] pairs]:
                     Derive(pairs, letter => letter.WithMarkOver(glyphs[mark[0]]));

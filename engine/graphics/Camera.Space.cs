@@ -37,18 +37,14 @@ public sealed partial class Camera
     {
         var onNearPlane = ToLocal(point, NearClip);
         var direction = IsOrthographic ? Vector3.UnitZ : Vector3.Normalize(onNearPlane);
-        return new Ray(
-            Vector3.Transform(onNearPlane, Pose),
-            Vector3.Transform(direction, Transform.Rotation)
-        );
+        return new Ray(Vector3.Transform(onNearPlane, Pose), Vector3.Transform(direction, Transform.Rotation));
     }
 
     /// <summary>The ray from the near plane through a pixel, counted from the lower left.</summary>
     public Ray ScreenRay(Vector2 pixel) => ViewportRay(ScreenToViewport(pixel));
 
     /// <summary>The point seen at x and y of the viewport, z units in front of the camera.</summary>
-    public Vector3 ViewportToWorld(Vector3 point) =>
-        Vector3.Transform(ToLocal(point.AsVector2(), point.Z), Pose);
+    public Vector3 ViewportToWorld(Vector3 point) => Vector3.Transform(ToLocal(point.AsVector2(), point.Z), Pose);
 
     /// <summary>The point seen at pixel x and y, z units in front of the camera.</summary>
     public Vector3 ScreenToWorld(Vector3 point) =>
@@ -57,10 +53,7 @@ public sealed partial class Camera
     /// <summary>Where a point is in the viewport; z is its distance in front of the camera.</summary>
     public Vector3 WorldToViewport(Vector3 position)
     {
-        var local = Vector3.Transform(
-            position - Transform.Position,
-            Quaternion.Conjugate(Transform.Rotation)
-        );
+        var local = Vector3.Transform(position - Transform.Position, Quaternion.Conjugate(Transform.Rotation));
         var halfSize = HalfSizeAt(local.Z);
         var fromCentre = halfSize.Y == 0 ? Vector2.Zero : local.AsVector2() / halfSize;
         return new Vector3((fromCentre + Vector2.One) / 2, local.Z);
@@ -70,15 +63,11 @@ public sealed partial class Camera
     public Vector3 WorldToScreen(Vector3 position)
     {
         var point = WorldToViewport(position);
-        return new Vector3(
-            PixelOrigin + point.AsVector2() * new Vector2(PixelWidth, PixelHeight),
-            point.Z
-        );
+        return new Vector3(PixelOrigin + point.AsVector2() * new Vector2(PixelWidth, PixelHeight), point.Z);
     }
 
     /// <summary>Where a pixel is in the viewport.</summary>
-    public Vector2 ScreenToViewport(Vector2 pixel) =>
-        (pixel - PixelOrigin) / new Vector2(PixelWidth, PixelHeight);
+    public Vector2 ScreenToViewport(Vector2 pixel) => (pixel - PixelOrigin) / new Vector2(PixelWidth, PixelHeight);
 
     Vector2 PixelOrigin => new(Viewport.X * Screen.Width, Viewport.Y * Screen.Height);
 
@@ -87,8 +76,7 @@ public sealed partial class Camera
 
     Vector2 HalfSizeAt(float distance)
     {
-        float halfAngle =
-            float.DegreesToRadians(Math.Clamp(FieldOfView, NarrowestView, WidestView)) / 2;
+        float halfAngle = float.DegreesToRadians(Math.Clamp(FieldOfView, NarrowestView, WidestView)) / 2;
         float halfHeight = IsOrthographic ? OrthographicSize : distance * MathF.Tan(halfAngle);
         return new Vector2(halfHeight * Aspect, halfHeight);
     }

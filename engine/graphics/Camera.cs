@@ -57,12 +57,10 @@ public sealed partial class Camera : Component
     public RenderTarget? Target { get; set; }
 
     /// <summary>The width of its viewport in pixels.</summary>
-    public int PixelWidth =>
-        Math.Max(1, (int)MathF.Round((Target?.Width ?? Screen.Width) * Viewport.Width));
+    public int PixelWidth => Math.Max(1, (int)MathF.Round((Target?.Width ?? Screen.Width) * Viewport.Width));
 
     /// <summary>The height of its viewport in pixels.</summary>
-    public int PixelHeight =>
-        Math.Max(1, (int)MathF.Round((Target?.Height ?? Screen.Height) * Viewport.Height));
+    public int PixelHeight => Math.Max(1, (int)MathF.Round((Target?.Height ?? Screen.Height) * Viewport.Height));
 
     /// <summary>Width over height: its viewport's, until it is set.</summary>
     public float Aspect
@@ -85,12 +83,7 @@ public sealed partial class Camera : Component
         Gather();
         CallHooks(static hooks => hooks.BeforeRender());
 
-        (Pass.Viewport, Pass.Clear, Pass.Background, Pass.Target) = (
-            Viewport,
-            Clear,
-            Background,
-            Target
-        );
+        (Pass.Viewport, Pass.Clear, Pass.Background, Pass.Target) = (Viewport, Clear, Background, Target);
         App.Host.Renderer?.Draw(Pass);
         CallHooks(static hooks => hooks.AfterRender());
     }

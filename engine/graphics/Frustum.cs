@@ -25,8 +25,7 @@ public readonly struct Frustum
         var (centre, extents) = (new Vector4(box.Centre, 1), new Vector4(box.Extents, 0));
         foreach (var plane in planes)
         {
-            bool reaches =
-                Vector4.Dot(plane, centre) + Vector4.Dot(Vector4.Abs(plane), extents) >= 0;
+            bool reaches = Vector4.Dot(plane, centre) + Vector4.Dot(Vector4.Abs(plane), extents) >= 0;
             if (!reaches)
                 return false;
         }

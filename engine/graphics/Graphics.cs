@@ -42,25 +42,12 @@ public static class Graphics
     {
         if (mesh is not null && material is not null)
             frameDraws.Add(
-                (
-                    new DrawCall(
-                        mesh,
-                        subMesh,
-                        matrix,
-                        material,
-                        properties,
-                        layer,
-                        shadows,
-                        receiveShadows
-                    ),
-                    camera
-                )
+                (new DrawCall(mesh, subMesh, matrix, material, properties, layer, shadows, receiveShadows), camera)
             );
     }
 
     /// <summary>Saves the next frame as a PNG file, drawn that many times larger than the screen.</summary>
-    public static void Screenshot(string path, int scale = 1) =>
-        screenshot = (path, Math.Max(scale, 1));
+    public static void Screenshot(string path, int scale = 1) => screenshot = (path, Math.Max(scale, 1));
 
     /// <summary>Lets every camera draw, then forgets the frame's draws.</summary>
     internal static void RenderFrame()

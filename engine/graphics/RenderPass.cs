@@ -3,12 +3,7 @@ using System.Runtime.InteropServices;
 namespace Wendlestrut.Engine;
 
 /// <summary>A light as a camera found it: its colour already holds its intensity.</summary>
-public readonly record struct PassLight(
-    Vector3 Colour,
-    Vector3 Direction,
-    Vector3 Position,
-    float Range
-);
+public readonly record struct PassLight(Vector3 Colour, Vector3 Direction, Vector3 Position, float Range);
 
 /// <summary>Everything that one camera draws in one frame, as data. It is built with or without a renderer.</summary>
 public sealed class RenderPass
@@ -104,9 +99,7 @@ public sealed class RenderPass
 
         // The shadow lies inside the caster's box swept along the sunlight.
         var sweep = Sun.Direction * ShadowDistance;
-        return frustum.Touches(
-            new Bounds(draw.Bounds.Centre + sweep / 2, draw.Bounds.Size + Vector3.Abs(sweep))
-        );
+        return frustum.Touches(new Bounds(draw.Bounds.Centre + sweep / 2, draw.Bounds.Size + Vector3.Abs(sweep)));
     }
 
     void GatherLights()
@@ -115,14 +108,8 @@ public sealed class RenderPass
         (Sun, Fill, ShadowStrength) = (default, default, 0);
         foreach (var light in Light.Active)
         {
-            var colour =
-                new Vector3(light.Colour.R, light.Colour.G, light.Colour.B) * light.Intensity;
-            var found = new PassLight(
-                colour,
-                light.Transform.Forward,
-                light.Transform.Position + flyback,
-                light.Range
-            );
+            var colour = new Vector3(light.Colour.R, light.Colour.G, light.Colour.B) * light.Intensity;
+            var found = new PassLight(colour, light.Transform.Forward, light.Transform.Position + flyback, light.Range);
             if (light.Kind == LightKind.Point)
             {
                 if (frustum.Touches(new Bounds(found.Position, new Vector3(2 * found.Range))))
@@ -131,8 +118,7 @@ public sealed class RenderPass
             else if (light.CastsShadows)
             {
                 Sun = found;
-                ShadowStrength =
-                    Graphics.Quality > 0 && ShadowDistance > 0 ? light.ShadowStrength : 0;
+                ShadowStrength = Graphics.Quality > 0 && ShadowDistance > 0 ? light.ShadowStrength : 0;
             }
             else
             {

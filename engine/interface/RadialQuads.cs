@@ -31,7 +31,10 @@ static class RadialQuads
             Positions = [.. points.Select(point => new Vector3(point, 0))],
             Normals = [.. points.Select(_ => Vector3.Back)],
             Uvs = [.. points],
-            SubMeshes = [[.. triangles]],
+            SubMeshes =
+            [
+                [.. triangles],
+            ],
         };
         mesh.RecalculateBounds();
         return mesh;

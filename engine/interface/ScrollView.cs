@@ -57,16 +57,11 @@ public sealed class ScrollView : Component, IPointerDownHandler, IPointerUpHandl
         if (delta <= 0)
             return;
 
-        Velocity = isHeld
-            ? new Vector2(0, dragged / delta)
-            : Velocity * MathF.Pow(SpeedKeptAfterASecond, delta);
+        Velocity = isHeld ? new Vector2(0, dragged / delta) : Velocity * MathF.Pow(SpeedKeptAfterASecond, delta);
         dragged = 0;
         ScrollTo(Content.AnchoredPosition.Y + Velocity.Y * delta);
     }
 
     void ScrollTo(float offset) =>
-        Content.AnchoredPosition = Content.AnchoredPosition with
-        {
-            Y = Math.Clamp(offset, 0, Travel),
-        };
+        Content.AnchoredPosition = Content.AnchoredPosition with { Y = Math.Clamp(offset, 0, Travel) };
 }

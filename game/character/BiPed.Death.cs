@@ -41,8 +41,7 @@ public sealed partial class BiPed
 
     public bool hasFallenOver => deathType != DeathType.NotDead;
     public bool hasGoneLimp => unscaledTimeSinceDeath > GoesLimpAfter;
-    public float unscaledTimeSinceDeath =>
-        hasFallenOver ? Game.unscaledTime - unscaledTimeOfDeath : -1;
+    public float unscaledTimeSinceDeath => hasFallenOver ? Game.unscaledTime - unscaledTimeOfDeath : -1;
     public int fixedFramesSinceDeath => hasFallenOver ? fixedFrameCount - m_fixedFrameOfDeath : 0;
     public float timeSinceBurned => Clock.Time - m_lastBurnedAtTime;
     public float TimeSinceMonsterCollision => Clock.Time - lastMonsterCollision;
@@ -133,11 +132,7 @@ public sealed partial class BiPed
         float time = Clock.Time;
         float gap = 0.1f;
         int combo = lastCrackSteppedOver?.comboIndexOnStep ?? 0;
-        for (
-            Crack? paver = lastCrackSteppedOver;
-            paver?.comboIndexOnStep == combo;
-            paver = paver.prevCrack
-        )
+        for (Crack? paver = lastCrackSteppedOver; paver?.comboIndexOnStep == combo; paver = paver.prevCrack)
         {
             if (paver.loseComboAtTime <= 0 || paver.loseComboAtTime > time)
                 paver.loseComboAtTime = time;
@@ -203,8 +198,7 @@ public sealed partial class BiPed
     void LetPartsLoose()
     {
         GlobalReferences references = GlobalReferences.Instance;
-        Vector3 shove =
-            references.deathForce * (isChaser ? references.monsterFactor : references.playerFactor);
+        Vector3 shove = references.deathForce * (isChaser ? references.monsterFactor : references.playerFactor);
         foreach (CharacterRigidbody part in allBodies)
         {
             if (Utils.RandomBool(part.properties.chanceOfDetatchingOnDeath))
@@ -238,11 +232,7 @@ public sealed partial class BiPed
         if (deathType == DeathType.Ice)
         {
             float slip = (MathF.Abs(blamed.solePos.Z - other.solePos.Z) + 1) * IceKick;
-            blamed.bodyContainer.afterDeathAccelerationDirection = new Vector3(
-                0,
-                1.5f * slip,
-                slip
-            );
+            blamed.bodyContainer.afterDeathAccelerationDirection = new Vector3(0, 1.5f * slip, slip);
         }
         else if (deathType == DeathType.Stretch)
         {

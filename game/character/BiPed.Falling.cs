@@ -37,17 +37,12 @@ public sealed partial class BiPed
         if (blamed?.bodyContainer is { massScale: > 2, isKinematic: false } heavyFoot)
             heavyFoot.ScaleVelocities(HeavyFootDamping);
 
-        float strength =
-            (float)accelerateForNextNumberOfFrames / totalNumberOfFixedFramesToAccelerateFor;
+        float strength = (float)accelerateForNextNumberOfFrames / totalNumberOfFixedFramesToAccelerateFor;
         foreach (CharacterRigidbody part in allBodies)
         {
             Vector3 push = part.afterDeathAccelerationDirection;
             if (push != Vector3.Zero)
-                part.body.AddForceAt(
-                    strength * push,
-                    GetHandPosForForearm(part),
-                    ForceKind.Acceleration
-                );
+                part.body.AddForceAt(strength * push, GetHandPosForForearm(part), ForceKind.Acceleration);
             if (part.CanAccelerateAfterDeath)
                 Exaggerate(part, strength);
         }
@@ -59,18 +54,13 @@ public sealed partial class BiPed
         if (deathType == DeathType.Stretch)
         {
             float roll = foot.currentBasePosition.X < 0 ? -20 : 20;
-            target *=
-                Quaternion.AngleAxis(-85, Vector3.Right)
-                * Quaternion.AngleAxis(roll, Vector3.Forward);
+            target *= Quaternion.AngleAxis(-85, Vector3.Right) * Quaternion.AngleAxis(roll, Vector3.Forward);
             foot.currentBasePosition += foot.currentVelocity * Clock.FixedDelta;
-            foot.currentVelocity =
-                foot.currentVelocity * 0.92f + Vector3.Down * (50 * Clock.FixedDelta);
+            foot.currentVelocity = foot.currentVelocity * 0.92f + Vector3.Down * (50 * Clock.FixedDelta);
         }
 
         float settled = unscaledTimeSinceDeath / PlantedFootSettleTime;
-        foot.ChangeRotationButKeepAnchoredToGround(
-            Quaternion.SlerpClamped(foot.rotationAtDeath, target, settled)
-        );
+        foot.ChangeRotationButKeepAnchoredToGround(Quaternion.SlerpClamped(foot.rotationAtDeath, target, settled));
         if (accelerateForNextNumberOfFrames <= PlantedFootComesFreeAt)
             foot.bodyContainer.isKinematic = false;
     }
@@ -85,12 +75,7 @@ public sealed partial class BiPed
         Body body = part.body;
         Vector3 velocity = body.Velocity;
         body.Velocity =
-            velocity
-            * new Vector3(
-                gain,
-                velocity.Y < 0 ? gentleGain : risingGain,
-                velocity.Z > 0 ? gentleGain : gain
-            );
+            velocity * new Vector3(gain, velocity.Y < 0 ? gentleGain : risingGain, velocity.Z > 0 ? gentleGain : gain);
         body.AngularVelocity *= gain;
         body.AddForce(Dice.OnSphere * FallJostle, ForceKind.Force);
     }

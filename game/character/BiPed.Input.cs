@@ -82,9 +82,7 @@ public sealed partial class BiPed
         if (isChaser)
             return game.HasPlayerStartedStepping && game.IsInGameplay && autoInputHeld;
         if (isChallengeOpponent)
-            return recordedInput != null
-                ? ReadReplayedButton(recordedInput)
-                : game.IsInGameplay && autoInputHeld;
+            return recordedInput != null ? ReadReplayedButton(recordedInput) : game.IsInGameplay && autoInputHeld;
         return this == Instance && game.IsInputHeld;
     }
 

@@ -17,8 +17,7 @@ public sealed partial class BiPed
 
     public bool ShouldRecordInput => HasStartedStepping && recordedInput != null && isMainPlayer;
 
-    bool isReplaying =>
-        recordedInput != null && recordedInputPlaybackState.startedReadingFromFixedFrame >= 1;
+    bool isReplaying => recordedInput != null && recordedInputPlaybackState.startedReadingFromFixedFrame >= 1;
 
     public void RecordEvent(int eventId, float value)
     {

@@ -52,10 +52,7 @@ public sealed partial class BiPed
         Foot? furthest = null;
         foreach (Foot foot in feet)
         {
-            if (
-                furthest == null
-                || Vector3.Dot(foot.tippyToePos - furthest.tippyToePos, direction) > 0
-            )
+            if (furthest == null || Vector3.Dot(foot.tippyToePos - furthest.tippyToePos, direction) > 0)
                 furthest = foot;
         }
         return furthest;

@@ -22,14 +22,10 @@ public sealed partial class BiPed
     public int startedLiftingCurrentFootAtFixedFrame = -1;
 
     public bool hasStoppedLiftingCurrentFoot =>
-        hasLiftedCurrentFoot
-        && currentFoot is { } foot
-        && (foot.isAttachedToGround || foot.needsToTouchGround);
+        hasLiftedCurrentFoot && currentFoot is { } foot && (foot.isAttachedToGround || foot.needsToTouchGround);
 
     public int fixedFramesSinceCurrentFootWasLifted =>
-        startedLiftingCurrentFootAtFixedFrame < 0
-            ? -1
-            : fixedFrameCount - startedLiftingCurrentFootAtFixedFrame;
+        startedLiftingCurrentFootAtFixedFrame < 0 ? -1 : fixedFrameCount - startedLiftingCurrentFootAtFixedFrame;
 
     /// <summary>Whether the current foot would land far enough on to make a step.</summary>
     public bool canDropFoot
@@ -37,12 +33,8 @@ public sealed partial class BiPed
         get
         {
             Foot foot = currentFoot!;
-            float step = DistanceAhead(
-                foot.CalculateLanding().solePos,
-                foot.solePosWhenLastTouchingGround
-            );
-            return step > ShortestStepInFootLengths * foot.footLength
-                || hasStretchedToFar(deathCheck: false);
+            float step = DistanceAhead(foot.CalculateLanding().solePos, foot.solePosWhenLastTouchingGround);
+            return step > ShortestStepInFootLengths * foot.footLength || hasStretchedToFar(deathCheck: false);
         }
     }
 
@@ -57,9 +49,7 @@ public sealed partial class BiPed
         if (!hasLiftedCurrentFoot || (hasGivenUpLiftingCurrentFoot && !isChaser))
             return false;
 
-        float limit = world.noOverStretchDeath
-            ? world.maxStretchLength
-            : movementProperties.fullySpreadLength;
+        float limit = world.noOverStretchDeath ? world.maxStretchLength : movementProperties.fullySpreadLength;
         return differenceBetweenSoles >= (limit - StretchTolerance) * averageLegLength;
     }
 
@@ -84,8 +74,7 @@ public sealed partial class BiPed
             recordedInput!.AddFrame(fixedFrameCount, isHeld, Score.Instance.score);
         hasHasInputDown |= isHeld;
 
-        bool wishesToStep =
-            isHeld && (isChaser || !isReachingTooFar) && (!isMainPlayer || this == Instance);
+        bool wishesToStep = isHeld && (isChaser || !isReachingTooFar) && (!isMainPlayer || this == Instance);
         if (hasLiftedCurrentFoot && !hasGivenUpLiftingCurrentFoot)
         {
             ReleaseOrKeepSwinging(isHeld);
@@ -166,13 +155,10 @@ public sealed partial class BiPed
             return true;
 
         // Both ends of the turn include the foot's rest rotation, which is far from the identity.
-        Quaternion peeled =
-            Quaternion.AngleAxis(WebPeelAngle * trailing, Vector3.Right) * foot.defaultRotation;
+        Quaternion peeled = Quaternion.AngleAxis(WebPeelAngle * trailing, Vector3.Right) * foot.defaultRotation;
         float fullyPeeledAt = 0.5f + 0.3f * trailing;
         float amount = Maths.InverseLerp(1, fullyPeeledAt, foot.StuckPercentage());
-        foot.ChangeRotationButKeepAnchoredToGround(
-            Quaternion.SlerpClamped(foot.defaultRotation, peeled, amount)
-        );
+        foot.ChangeRotationButKeepAnchoredToGround(Quaternion.SlerpClamped(foot.defaultRotation, peeled, amount));
         return false;
     }
 
@@ -195,10 +181,7 @@ public sealed partial class BiPed
     {
         if (World.Instance.comboType is not (World.ComboType.NORMAL or World.ComboType.SPEEDUP))
             return;
-        if (
-            lastCrackSteppedOver
-            is not { stepCount: 1, firstStartedLiftedNextFootAtTime: <= 0 } paver
-        )
+        if (lastCrackSteppedOver is not { stepCount: 1, firstStartedLiftedNextFootAtTime: <= 0 } paver)
             return;
 
         if (Clock.Time - paver.firstSteppedOnAtTime > paver.timeNeededToLiftFootBeforeLosingCombo)
@@ -211,12 +194,8 @@ public sealed partial class BiPed
         MovementProperties tuning = movementProperties;
         if (!foot.isAttachedToGround && !foot.needsToTouchGround)
         {
-            float progress = Maths.Clamp01(
-                (differenceBetweenSoles - backFootDistanceWhenPickedUp) / PickupDistance
-            );
-            float height =
-                Maths.Clamp01(Game.Instance.backFootPickupCurve.Evaluate(progress))
-                * tuning.stepTopHeight;
+            float progress = Maths.Clamp01((differenceBetweenSoles - backFootDistanceWhenPickedUp) / PickupDistance);
+            float height = Maths.Clamp01(Game.Instance.backFootPickupCurve.Evaluate(progress)) * tuning.stepTopHeight;
             foot.MoveForwards(tuning.footSpeed, tuning.forwardAcceleration);
             foot.MoveToHeight(MathF.Max(height, foot.CalculateStartingFootHeight()));
         }
@@ -243,9 +222,7 @@ public sealed partial class BiPed
             return;
 
         if (isMainPlayer)
-            world.DistanceReached.SetMax(
-                Game.Instance.GetDistanceForWorldPosition(world.checkpointLength)
-            );
+            world.DistanceReached.SetMax(Game.Instance.GetDistanceForWorldPosition(world.checkpointLength));
         FallOver(DeathType.ReachedCheckpoint, foot, allowOnChallengeOpponent: true);
     }
 
@@ -256,11 +233,7 @@ public sealed partial class BiPed
 
         if (hasStretchedToFar(deathCheck: true))
             FallOver(DeathType.Stretch, inFrontFoot);
-        else if (
-            !hasFallenOver
-            && !isHeld
-            && currentFoot is { isAttachedToGround: true, IsStuckToGround: false }
-        )
+        else if (!hasFallenOver && !isHeld && currentFoot is { isAttachedToGround: true, IsStuckToGround: false })
             hasGivenUpLiftingCurrentFoot = true;
     }
 }

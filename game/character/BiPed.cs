@@ -42,10 +42,8 @@ public sealed partial class BiPed : CharacterSlice
     public new LegsSliceProperties properties => (LegsSliceProperties)base.properties;
     public MovementProperties movementProperties => Game.Instance.movementProperties;
 
-    public BodySlice? desiredBodySlice =>
-        forcedBodySlice ?? MatchOnTurntable(Type.Body) as BodySlice;
-    public HeadSlice? desiredHeadSlice =>
-        forcedHeadSlice ?? MatchOnTurntable(Type.Head) as HeadSlice;
+    public BodySlice? desiredBodySlice => forcedBodySlice ?? MatchOnTurntable(Type.Body) as BodySlice;
+    public HeadSlice? desiredHeadSlice => forcedHeadSlice ?? MatchOnTurntable(Type.Head) as HeadSlice;
     public AllBodies allBodies => AllBodies.ForBiPed(this);
     public CharacterRigidbody? pelvis => baseBody;
     public CharacterRigidbody? belly => desiredBodySlice?.connectFromBody;
@@ -215,6 +213,5 @@ public sealed partial class BiPed : CharacterSlice
     static Vector3 CenterOf(CharacterRigidbody? part) =>
         part.Exists() ? ValidOrZero(part.centerOfMassPos) : Vector3.Zero;
 
-    static Vector3 ValidOrZero(Vector3 vector) =>
-        Utils.IsValidVector(vector) ? vector : Vector3.Zero;
+    static Vector3 ValidOrZero(Vector3 vector) => Utils.IsValidVector(vector) ? vector : Vector3.Zero;
 }

@@ -26,9 +26,7 @@ public sealed partial class Foot
 
         Crack? crack = lane.CrackOverlapping(lowerEndZ, 0);
         bool testsWholeSole =
-            crack != null
-                ? crack.crackType == Crack.CrackType.WEB
-                : hasRocked || degreesFromFlat < WholeSoleAngle;
+            crack != null ? crack.crackType == Crack.CrackType.WEB : hasRocked || degreesFromFlat < WholeSoleAngle;
         if (testsWholeSole)
             crack = lane.CrackOverlapping(solePos.Z, footLength);
         if (crack == null)
@@ -49,10 +47,7 @@ public sealed partial class Foot
         if (lane.FurthestCrackBeforePosition(lowerEndZ) is not { } paver)
             return;
 
-        if (
-            paver.nextCrack is { crackType: Crack.CrackType.WEB } web
-            && solePos.Z > web.centerOfCrackHole.Z
-        )
+        if (paver.nextCrack is { crackType: Crack.CrackType.WEB } web && solePos.Z > web.centerOfCrackHole.Z)
             paver = web;
         paver.SteppedInBetween(this);
         footStepEffectColor = paver.currentComboColor;
@@ -68,11 +63,7 @@ public sealed partial class Foot
         LegsSliceProperties legs = biPed.properties;
         BodySliceProperties? body = biPed.desiredBodySlice?.properties;
         PaverSoundCollection? paverSounds = World.Instance.paverSounds;
-        if (
-            landedOn == null
-            || !legs.allowWorldOverrideSounds
-            || paverSounds?.HasCustom(landedOn) != true
-        )
+        if (landedOn == null || !legs.allowWorldOverrideSounds || paverSounds?.HasCustom(landedOn) != true)
             paverSounds = null;
 
         bool isRight = defaultX > 0;
@@ -83,12 +74,7 @@ public sealed partial class Foot
             if (paverSounds != null)
                 paverSounds.PlayHeel(landedOn!);
             else
-                Play(
-                    body?.overrideHeelStepSounds,
-                    legs.specificRightHeelStepSounds,
-                    legs.heelStepSounds,
-                    isRight
-                );
+                Play(body?.overrideHeelStepSounds, legs.specificRightHeelStepSounds, legs.heelStepSounds, isRight);
         }
 
         if (!hasPlayedToeSound && (isFlat || !heelIsLower))
@@ -97,12 +83,7 @@ public sealed partial class Foot
             if (paverSounds != null)
                 paverSounds.PlayToe(landedOn!);
             else
-                Play(
-                    body?.overrideToeStepSounds,
-                    legs.specificRightToeStepSounds,
-                    legs.toeStepSounds,
-                    isRight
-                );
+                Play(body?.overrideToeStepSounds, legs.specificRightToeStepSounds, legs.toeStepSounds, isRight);
         }
     }
 
@@ -113,8 +94,7 @@ public sealed partial class Foot
         bool isRight
     )
     {
-        RandomSoundCollection? sounds =
-            bodySounds ?? (isRight ? rightFootSounds : null) ?? legSounds;
+        RandomSoundCollection? sounds = bodySounds ?? (isRight ? rightFootSounds : null) ?? legSounds;
         sounds.PlayNextSound(AudioMixerType.Foley, 1);
         sounds.PreloadNextClip();
     }

@@ -18,12 +18,7 @@ public sealed partial class Foot
     public void DrawFootStepEffect()
     {
         World world = World.Instance;
-        if (
-            biPed.isChaser
-            || biPed.isChallengeOpponent
-            || footStepEffectPosition < 0
-            || world.noStepEffects
-        )
+        if (biPed.isChaser || biPed.isChallengeOpponent || footStepEffectPosition < 0 || world.noStepEffects)
             return;
         if (ground is not { } lane || GuideAlpha() is not (> 0 and var alpha))
             return;
@@ -57,13 +52,8 @@ public sealed partial class Foot
     float GuideAlpha()
     {
         float alpha = Maths.Clamp01(attachedToGroundForTime / GuideFadeTime);
-        if (
-            biPed.currentFoot is { firstNeededToTouchGroundAtTime: >= 0 } dropping
-            && dropping != this
-        )
-            alpha *= Maths.Clamp01(
-                1 - (Clock.Time - dropping.firstNeededToTouchGroundAtTime) / GuideFadeTime
-            );
+        if (biPed.currentFoot is { firstNeededToTouchGroundAtTime: >= 0 } dropping && dropping != this)
+            alpha *= Maths.Clamp01(1 - (Clock.Time - dropping.firstNeededToTouchGroundAtTime) / GuideFadeTime);
         if (biPed.deathType == BiPed.DeathType.Crack && biPed.footThatCausedDeath == this)
             alpha = Maths.InverseLerp(1, 0.8f, biPed.unscaledTimeSinceDeath);
         return alpha * (1 - Game.Instance.playerFadeAmount);

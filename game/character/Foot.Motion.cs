@@ -23,8 +23,7 @@ public sealed partial class Foot
             ? friction
             : MathF.Pow(friction, deltaTime / Clock.FixedDelta);
 
-    public static float GetRotationChangeRate(float deltaTime) =>
-        1 - MathF.Pow(0.85f, 120 * deltaTime);
+    public static float GetRotationChangeRate(float deltaTime) => 1 - MathF.Pow(0.85f, 120 * deltaTime);
 
     /// <summary>Asks for a forward push in the next step.</summary>
     public void MoveForwards(float maxSpeed, float acceleration)
@@ -36,8 +35,7 @@ public sealed partial class Foot
     /// <summary>Asks for the foot's lowest point to be that high above the pavement in the next step.</summary>
     public void MoveToHeight(float yPos) => desiredYPos = MathF.Max(yPos, 0) + PavementHeight;
 
-    public void PreUpdateFoot() =>
-        distanceToOtherFoot = Vector3.Dot(solePos - otherSolePos, forwardDirection);
+    public void PreUpdateFoot() => distanceToOtherFoot = Vector3.Dot(solePos - otherSolePos, forwardDirection);
 
     public void UpdateFoot()
     {
@@ -72,9 +70,7 @@ public sealed partial class Foot
 
         while (falling.frameCount < LongestPrediction && Utils.IsValidVector(falling.solePos))
         {
-            float spread = Spread(
-                Vector3.Dot(falling.solePos - otherSole, falling.forwardDirection)
-            );
+            float spread = Spread(Vector3.Dot(falling.solePos - otherSole, falling.forwardDirection));
             velocity.Y -= deltaTime * tuning.downSpeed;
             velocity.Z *= friction;
             falling = falling with
@@ -97,9 +93,7 @@ public sealed partial class Foot
             return;
 
         Vector3 pushed = currentVelocity + forwardDirection * (deltaTime * currentAcceleration);
-        currentVelocity = Utils
-            .ClampMagnitude(pushed.WithY(0), currentMaxSpeed)
-            .WithY(currentVelocity.Y);
+        currentVelocity = Utils.ClampMagnitude(pushed.WithY(0), currentMaxSpeed).WithY(currentVelocity.Y);
         currentAcceleration = 0;
     }
 
@@ -108,9 +102,7 @@ public sealed partial class Foot
     {
         Vector3 sole = solePos;
         bool wasOnToe = toeIsLower;
-        currentVelocity =
-            currentVelocity.WithY(0)
-            * GetFrictionChange(tuning.zFrictionWhenTouchingGround, deltaTime);
+        currentVelocity = currentVelocity.WithY(0) * GetFrictionChange(tuning.zFrictionWhenTouchingGround, deltaTime);
         __currentRotation = TiltToward(currentRotation, GroundedSpread(), deltaTime);
 
         Vector3 target = IsStuckToGround
@@ -148,8 +140,7 @@ public sealed partial class Foot
         if (firstNeededToTouchGroundAtTime < 0)
         {
             firstNeededToTouchGroundAtTime = Clock.Time;
-            isLikelyToLandOnCrack =
-                ground?.CrackOverlapping(CalculateLanding().solePos.Z, footLength) != null;
+            isLikelyToLandOnCrack = ground?.CrackOverlapping(CalculateLanding().solePos.Z, footLength) != null;
         }
         currentVelocity.Y -= deltaTime * tuning.downSpeed;
     }
@@ -186,11 +177,7 @@ public sealed partial class Foot
 
     /// <summary>-1 to 1: from trailing on tiptoe to reaching with the heel.</summary>
     float Spread(float distanceAhead) =>
-        Math.Clamp(
-            distanceAhead / (biPed.averageLegLength * tuning.spreadLengthOfFullAngle),
-            -1,
-            1
-        );
+        Math.Clamp(distanceAhead / (biPed.averageLegLength * tuning.spreadLengthOfFullAngle), -1, 1);
 
     /// <summary>A standing foot stays flat for longer than a swinging one.</summary>
     float GroundedSpread()
@@ -198,21 +185,12 @@ public sealed partial class Foot
         float spread = Spread(distanceToOtherFoot);
         if (spread > 0)
             return Maths.InverseLerp(tuning.angleGroundedFootFromStretchepPercentage, 1, spread);
-        return otherFoot is { isAttachedToGround: true }
-            ? spread * Maths.Clamp01(-2 * spread - 1)
-            : spread;
+        return otherFoot is { isAttachedToGround: true } ? spread * Maths.Clamp01(-2 * spread - 1) : spread;
     }
 
     Quaternion TiltToward(Quaternion rotation, float spread, float deltaTime)
     {
-        Quaternion tilt = Quaternion.AngleAxis(
-            -spread * tuning.footAngleWhenFullyStretched,
-            Vector3.Right
-        );
-        return Quaternion.SlerpClamped(
-            rotation,
-            defaultRotation * tilt,
-            GetRotationChangeRate(deltaTime)
-        );
+        Quaternion tilt = Quaternion.AngleAxis(-spread * tuning.footAngleWhenFullyStretched, Vector3.Right);
+        return Quaternion.SlerpClamped(rotation, defaultRotation * tilt, GetRotationChangeRate(deltaTime));
     }
 }

@@ -41,9 +41,7 @@ public sealed partial class Foot
 
     /// <summary>A foot that has torn free starts its swing as high as it was pulled.</summary>
     public float CalculateStartingFootHeight() =>
-        stuckToGroundForce > 0 && stuckToGroundTimer < Crack.WebStickTime
-            ? stuckToGroundForce / 2
-            : 0;
+        stuckToGroundForce > 0 && stuckToGroundTimer < Crack.WebStickTime ? stuckToGroundForce / 2 : 0;
 
     /// <summary>Where the sole gets to in this step, on the end of the stretching web.</summary>
     Vector3 StrainAgainstWeb(Vector3 sole)

@@ -158,11 +158,7 @@ public sealed class MonsterBiped : Component
         if (BiPed.InstancePos.Z <= startLine)
             disallowWalkingUntilTime = Game.unscaledTime + HeadStart;
 
-        if (
-            game.HasPlayerStartedStepping
-            && allowAutoStep
-            && Game.unscaledTime > disallowWalkingUntilTime
-        )
+        if (game.HasPlayerStartedStepping && allowAutoStep && Game.unscaledTime > disallowWalkingUntilTime)
             Walk(game);
         else
             StandReady();
@@ -247,12 +243,7 @@ public sealed class MonsterBiped : Component
         float furthest = standingZ + LongestStride;
         float point = Dice.Range(nearest, furthest);
         return point
-            + Game.Instance.mainPlayerGround.MovementNeededToAvoidAnyCracks(
-                point,
-                FootRoom,
-                nearest,
-                furthest
-            );
+            + Game.Instance.mainPlayerGround.MovementNeededToAvoidAnyCracks(point, FootRoom, nearest, furthest);
     }
 
     void Release()

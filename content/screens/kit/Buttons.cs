@@ -71,7 +71,16 @@ public static class Buttons
 
     /// <summary>A button that only a key can press, and that nobody sees.</summary>
     public static MeshButton KeyOnly(this Component parent, Key key, Action onPress) =>
-        parent.Frame($"{key}Key", 0, 0).Owner.Add(new MeshButton { respondToKey = key, onClick = onPress, dontDraw = true });
+        parent
+            .Frame($"{key}Key", 0, 0)
+            .Owner.Add(
+                new MeshButton
+                {
+                    respondToKey = key,
+                    onClick = onPress,
+                    dontDraw = true,
+                }
+            );
 
     /// <summary>A rimmed board that stands a little behind whatever is put on it, and stops clicks.</summary>
     public static UIRect Panel(this Component parent, string name, float width, float height, Colour? colour = null)

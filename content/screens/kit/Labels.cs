@@ -7,8 +7,13 @@ public static class Labels
     public const float FontSizePerUnit = 16f / 7;
 
     /// <summary>A translated text that wraps and shrinks to stay inside its rectangle, in any language.</summary>
-    public static FontRenderer Label(this Component parent, TranslationReference? key, float size, float width, float height) =>
-        Write(parent.Frame("Text", width, height), key, size);
+    public static FontRenderer Label(
+        this Component parent,
+        TranslationReference? key,
+        float size,
+        float width,
+        float height
+    ) => Write(parent.Frame("Text", width, height), key, size);
 
     /// <summary>A text that is the same in every language.</summary>
     public static FontRenderer Label(this Component parent, string text, float size, float width, float height)

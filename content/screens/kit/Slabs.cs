@@ -46,7 +46,15 @@ public static class Slabs
     }
 
     static Model Cap(Layer layer) =>
-        Piece(layer, [[.. Corner(layer.Top - layer.Reach, 0, layer.Reach), .. Corner(layer.Bottom + layer.Reach, 90, layer.Reach)]]);
+        Piece(
+            layer,
+            [
+                [
+                    .. Corner(layer.Top - layer.Reach, 0, layer.Reach),
+                    .. Corner(layer.Bottom + layer.Reach, 90, layer.Reach),
+                ],
+            ]
+        );
 
     static Model Middle(Layer layer) =>
         Piece(

@@ -15,7 +15,11 @@ static class PuppetWagon
 
     public static void AddTo(SceneObject stuff)
     {
-        SceneObject wagon = stuff.AddModel("Wagon", Group(Green(), Chassis(), Booth(), Curtains(), Canopy(), Baggage()), Place);
+        SceneObject wagon = stuff.AddModel(
+            "Wagon",
+            Group(Green(), Chassis(), Booth(), Curtains(), Canopy(), Baggage()),
+            Place
+        );
 
         // Neighbours turn against each other, at speeds that suit their teeth.
         Cog(wagon, "BigCog", teeth: 12, Palette.Gold, y: 1.6f, z: -0.5f, turnsPerLoop: 2);
@@ -64,7 +68,13 @@ static class PuppetWagon
             .At(y: Floor);
 
     static Model Curtains() =>
-        Many(3, fold => Cone(0.09f, 1.65f, fold % 2 == 0 ? Palette.PillarRed : Palette.Wine, topRadius: 0.17f, sides: 7).Turned(x: -4 * fold).At(Front - 0.15f, Floor + 0.35f, 1.65f - 0.1f * fold))
+        Many(
+                3,
+                fold =>
+                    Cone(0.09f, 1.65f, fold % 2 == 0 ? Palette.PillarRed : Palette.Wine, topRadius: 0.17f, sides: 7)
+                        .Turned(x: -4 * fold)
+                        .At(Front - 0.15f, Floor + 0.35f, 1.65f - 0.1f * fold)
+            )
             .PairedZ();
 
     static Model Canopy()
@@ -72,14 +82,23 @@ static class PuppetWagon
         const int Stripes = 11;
         const float Stripe = (Length + 0.4f) / Stripes;
         return Group(
-                Many(Stripes, i => Awning(i % 2 == 0 ? Palette.PillarRed : Palette.Cream).At(z: (i - Stripes / 2) * Stripe)),
+                Many(
+                    Stripes,
+                    i => Awning(i % 2 == 0 ? Palette.PillarRed : Palette.Cream).At(z: (i - Stripes / 2) * Stripe)
+                ),
                 Cylinder(0.025f, 0.55f, Palette.Walnut, sides: 6).At(y: 0.5f, z: 1.9f).PairedZ(),
-                Extrude(0.03f, Palette.Gold, (0, 0), (0, 0.28f), (0.45f, 0.14f)).Turned(y: -90).At(y: 0.76f).Row(2, z: 3.8f)
+                Extrude(0.03f, Palette.Gold, (0, 0), (0, 0.28f), (0.45f, 0.14f))
+                    .Turned(y: -90)
+                    .At(y: 0.76f)
+                    .Row(2, z: 3.8f)
             )
             .At(y: Floor + WallHeight);
 
         static Model Awning(Colour cloth) =>
-            Group(Roof(Depth + 0.5f, 0.6f, Stripe, cloth), Disc(Stripe / 2, 0.04f, cloth).Turned(y: 90).At(x: Front + 0.24f));
+            Group(
+                Roof(Depth + 0.5f, 0.6f, Stripe, cloth),
+                Disc(Stripe / 2, 0.04f, cloth).Turned(y: 90).At(x: Front + 0.24f)
+            );
     }
 
     static Model Baggage() =>
@@ -94,13 +113,19 @@ static class PuppetWagon
             Box(0.42f, 0.18f, 0.42f, Palette.Walnut),
             Cylinder(0.18f, 0.02f, Palette.Ink).At(y: 0.18f),
             Tube(0.03f, 0.05f, Palette.Brass, new(-0.17f, 0.18f, 0), new(-0.22f, 0.4f, 0), new(-0.12f, 0.55f, 0)),
-            Group(Lathe(Palette.Gold, 10, (0.05f, 0), (0.12f, 0.25f), (0.32f, 0.45f)), Cylinder(0.24f, 0.01f, Palette.Rust).At(y: 0.45f))
+            Group(
+                    Lathe(Palette.Gold, 10, (0.05f, 0), (0.12f, 0.25f), (0.32f, 0.45f)),
+                    Cylinder(0.24f, 0.01f, Palette.Rust).At(y: 0.45f)
+                )
                 .Turned(z: -65)
                 .At(-0.14f, 0.53f)
         );
 
     static Model Drum() =>
-        Group(Cylinder(0.36f, 0.48f, Palette.Cobalt), Cylinder(0.39f, 0.08f, Palette.Cream).Row(2, y: 0.44f).At(y: 0.22f));
+        Group(
+            Cylinder(0.36f, 0.48f, Palette.Cobalt),
+            Cylinder(0.39f, 0.08f, Palette.Cream).Row(2, y: 0.44f).At(y: 0.22f)
+        );
 
     static void Cog(SceneObject wagon, string name, int teeth, Colour colour, float y, float z, int turnsPerLoop)
     {
@@ -115,7 +140,9 @@ static class PuppetWagon
 
         SceneObject axle = wagon.AddChild(name, new Vector3(Front - 0.45f, y, z));
         axle.AddModel("Wheel", cog.Turned(z: -90));
-        axle.Add(new Turning { wheel = axle.Transform.Children[0], degreesPerSecond = 360 * turnsPerLoop / LoopSeconds });
+        axle.Add(
+            new Turning { wheel = axle.Transform.Children[0], degreesPerSecond = 360 * turnsPerLoop / LoopSeconds }
+        );
     }
 
     /// <summary>Turns about x at a steady rate.</summary>
@@ -124,6 +151,7 @@ static class PuppetWagon
         public Transform wheel = null!;
         public float degreesPerSecond;
 
-        protected override void OnFrame() => wheel.LocalRotation = Quaternion.Euler(degreesPerSecond * Game.unscaledTime, 0, 0);
+        protected override void OnFrame() =>
+            wheel.LocalRotation = Quaternion.Euler(degreesPerSecond * Game.unscaledTime, 0, 0);
     }
 }

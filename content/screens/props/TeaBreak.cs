@@ -18,14 +18,23 @@ static class TeaBreak
 
     public static SceneObject AddTo(SceneObject stuff, Vector3 place)
     {
-        SceneObject party = stuff.AddModel("TeaBreak", Group(Blanket(), Teapot().At(0.9f, 0.04f), Cup().Row(4, z: 1.05f).At(0.75f, 0.04f)), place + Vector3.Right * 2.2f);
+        SceneObject party = stuff.AddModel(
+            "TeaBreak",
+            Group(Blanket(), Teapot().At(0.9f, 0.04f), Cup().Row(4, z: 1.05f).At(0.75f, 0.04f)),
+            place + Vector3.Right * 2.2f
+        );
         var bows = new AnimationClip("Bows", (Team.Length + 1) * SecondsPerBow, loops: true);
         foreach ((int i, (Colour coat, Colour skin, Colour hair)) in Team.Index())
         {
             float z = (i - Team.Length / 2) * 0.92f;
             SceneObject doll = party.AddModel($"Doll{i}", Doll(coat, skin, hair), new Vector3(0.06f * z * z, 0.04f, z));
             float start = i * SecondsPerBow;
-            bows.Rotation(doll.Name, (start, Vector3.Zero), (start + 0.35f, new(0, 0, -28)), (start + SecondsPerBow, Vector3.Zero));
+            bows.Rotation(
+                doll.Name,
+                (start, Vector3.Zero),
+                (start + 0.35f, new(0, 0, -28)),
+                (start + SecondsPerBow, Vector3.Zero)
+            );
         }
         party.Add(new ClipPlayer { Clips = [bows], PlayOnEnable = true });
         return party;
@@ -34,7 +43,9 @@ static class TeaBreak
     static Model Blanket() =>
         Many(
             4 * 10,
-            i => Block(0.5f, 0.04f, 0.5f, (i / 10 + i) % 2 == 0 ? Palette.Cream : Palette.Coral).At(x: i / 10 * 0.5f - 0.35f, z: (i % 10 - 4.5f) * 0.5f)
+            i =>
+                Block(0.5f, 0.04f, 0.5f, (i / 10 + i) % 2 == 0 ? Palette.Cream : Palette.Coral)
+                    .At(x: i / 10 * 0.5f - 0.35f, z: (i % 10 - 4.5f) * 0.5f)
         );
 
     static Model Doll(Colour coat, Colour skin, Colour hair) =>

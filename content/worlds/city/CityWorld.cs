@@ -12,13 +12,17 @@ public static class CityWorld
         {
             Rules = world =>
             {
-world.allowCars = true; world.allowCoffee = true; world.chunksPerSpeedupTile = 2; world.forceTutorialAtStart = true;
+                world.allowCars = true;
+                world.allowCoffee = true;
+                world.chunksPerSpeedupTile = 2;
+                world.forceTutorialAtStart = true;
             },
             Props = [Boulders],
             Styles = [new Style("Plain", new ChunkPlan("Field", Field))],
             Stages = [new Stage(Chunks: 10, () => Pavers.Plain(PaverLook.Town, 1.2f, 1.4f))],
             Stand = radius => Stands.Plinth(radius, Palette.Stone, Palette.Grass),
-            Miniature = () => Miniatures.Island(Palette.Grass, Palette.Stone, Palette.Paver, Rock(2, Palette.Stone).At(x: -2)),
+            Miniature = () =>
+                Miniatures.Island(Palette.Grass, Palette.Stone, Palette.Paver, Rock(2, Palette.Stone).At(x: -2)),
         };
 
     static void Field(Scenery chunk)

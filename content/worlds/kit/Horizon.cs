@@ -33,7 +33,17 @@ public sealed class Horizon : Component
         for (int repeat = nearest - RepeatsBehind; repeat <= nearest + RepeatsAhead; repeat++)
         {
             var placement = Matrix4x4.CreateTranslation(0, 0, origin + repeat * Length);
-            SceneRender.DrawMesh(mesh, placement, Materials.Scenery, Layers.World, null, 0, null, castShadows: false, receiveShadows: false);
+            SceneRender.DrawMesh(
+                mesh,
+                placement,
+                Materials.Scenery,
+                Layers.World,
+                null,
+                0,
+                null,
+                castShadows: false,
+                receiveShadows: false
+            );
         }
     }
 }

@@ -16,7 +16,13 @@ public readonly record struct Variety
     public bool Mirrors { get; init; }
 
     /// <summary>For whatever grew where it stands: a little out of line, of any size and either way round.</summary>
-    public static Variety Natural { get; } = new() { Stray = new(0.4f, 0, 0.6f), Growth = 0.3f, Mirrors = true };
+    public static Variety Natural { get; } =
+        new()
+        {
+            Stray = new(0.4f, 0, 0.6f),
+            Growth = 0.3f,
+            Mirrors = true,
+        };
 
     internal TaggedAssetLoader LoaderOf(Props props) =>
         new()

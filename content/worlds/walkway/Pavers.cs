@@ -46,7 +46,12 @@ public static class Pavers
         const float shoulder = -0.2f;
         return Extrude(1, edge, (-0.5f, -1), (-0.5f, shoulder), (-rim, 0), (rim, 0), (0.5f, shoulder), (0.5f, -1))
             .WithoutSide(Vector3.Down)
-            .Patterned((middle, side) => MathF.Abs(middle.Z) > 0.49f ? Palette.Ink : middle.Y > -0.01f ? top : side)
+            .Patterned(
+                (middle, side) =>
+                    MathF.Abs(middle.Z) > 0.49f ? Palette.Ink
+                    : middle.Y > -0.01f ? top
+                    : side
+            )
             .At(z: 0.5f);
     }
 }

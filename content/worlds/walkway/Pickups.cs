@@ -37,7 +37,8 @@ public static class Pickups
                 Torus(0.17f, 0.018f, Palette.Chalk, sides: 12).At(y: 0.28f),
                 Cone(0.165f, 0.01f, Palette.Cocoa, topRadius: 0.165f).At(y: 0.278f),
                 Torus(0.07f, 0.022f, Palette.Teal, sides: 10).Turned(x: 90).At(x: 0.2f, y: 0.17f),
-                Tube(0.025f, 0.01f, Palette.Chalk, new(0, 0.33f, 0), new(0.04f, 0.4f, 0), new(-0.02f, 0.48f, 0)).Row(2, z: 0.12f)
+                Tube(0.025f, 0.01f, Palette.Chalk, new(0, 0.33f, 0), new(0.04f, 0.4f, 0), new(-0.02f, 0.48f, 0))
+                    .Row(2, z: 0.12f)
             )
             .At(y: -0.16f)
             .Glowing(Shine);

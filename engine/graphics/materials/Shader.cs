@@ -50,27 +50,22 @@ public sealed class Shader : Asset
     public static Shader Lit { get; } = new("Custom/VertexColor", Shading.Lit);
 
     /// <summary>Lit paint that fades by dithering.</summary>
-    public static Shader Cutout { get; } =
-        new("Custom/CenterCutout", Shading.Lit, Blending.Dithered);
+    public static Shader Cutout { get; } = new("Custom/CenterCutout", Shading.Lit, Blending.Dithered);
 
     /// <summary>Lit paint that can be seen through.</summary>
-    public static Shader LitTransparent { get; } =
-        new("Custom/LitTransparent", Shading.Lit, Blending.Alpha);
+    public static Shader LitTransparent { get; } = new("Custom/LitTransparent", Shading.Lit, Blending.Alpha);
 
     /// <summary>Solid paint that ignores the light.</summary>
     public static Shader Unlit { get; } = new("Custom/Unlit");
 
     /// <summary>Paint that ignores the light and can be seen through.</summary>
-    public static Shader Transparent { get; } =
-        new("Custom/Transparent", Shading.Unlit, Blending.Alpha);
+    public static Shader Transparent { get; } = new("Custom/Transparent", Shading.Unlit, Blending.Alpha);
 
     /// <summary>Glows, sparks and haloes.</summary>
-    public static Shader Additive { get; } =
-        new("Custom/Additive", Shading.Unlit, Blending.Additive);
+    public static Shader Additive { get; } = new("Custom/Additive", Shading.Unlit, Blending.Additive);
 
     /// <summary>Interface images: two-sided, untouched by light and fog, drawn in the order given.</summary>
-    public static Shader Interface { get; } =
-        new("Custom/Interface", Shading.Unlit, Blending.Layered);
+    public static Shader Interface { get; } = new("Custom/Interface", Shading.Unlit, Blending.Layered);
 
     /// <summary>The dome of the sky.</summary>
     public static Shader Sky { get; } = new("Custom/Sky", Shading.Sky);
@@ -90,18 +85,7 @@ public sealed class Shader : Asset
     /// <summary>The built-in shader of that name, or null.</summary>
     public static Shader? Find(string name)
     {
-        Shader[] all =
-        [
-            Lit,
-            Cutout,
-            LitTransparent,
-            Unlit,
-            Transparent,
-            Additive,
-            Interface,
-            Sky,
-            Ground,
-        ];
+        Shader[] all = [Lit, Cutout, LitTransparent, Unlit, Transparent, Additive, Interface, Sky, Ground];
         return Array.Find(all, shader => shader.Name == name);
     }
 }

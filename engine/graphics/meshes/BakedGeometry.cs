@@ -23,11 +23,7 @@ sealed unsafe class BakedGeometry
 
         vertices = (Vertex*)NativeMemory.Alloc((nuint)VertexCount, (nuint)sizeof(Vertex));
         indices = (int*)NativeMemory.Alloc((nuint)indexCount, sizeof(int));
-        Bounds = Fill(
-            pieces,
-            new Span<Vertex>(vertices, VertexCount),
-            new Span<int>(indices, indexCount)
-        );
+        Bounds = Fill(pieces, new Span<Vertex>(vertices, VertexCount), new Span<int>(indices, indexCount));
     }
 
     ~BakedGeometry() => Release();

@@ -9,13 +9,7 @@ public sealed partial class Mesh
         new()
         {
             Name = "Quad",
-            Positions =
-            [
-                new(-0.5f, -0.5f, 0),
-                new(-0.5f, 0.5f, 0),
-                new(0.5f, 0.5f, 0),
-                new(0.5f, -0.5f, 0),
-            ],
+            Positions = [new(-0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), new(0.5f, -0.5f, 0)],
             Normals = [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ],
             Uvs = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)],
             SubMeshes =
@@ -46,11 +40,7 @@ public sealed partial class Mesh
             for (int i = 0; i < source.Positions.Length; i++)
             {
                 positions.Add(Vector3.Transform(source.Positions[i], piece.Matrix));
-                normals.Add(
-                    Vector3
-                        .TransformNormal(At(source.Normals, i, Vector3.UnitY), normalMatrix)
-                        .Normalized
-                );
+                normals.Add(Vector3.TransformNormal(At(source.Normals, i, Vector3.UnitY), normalMatrix).Normalized);
                 colours.Add(At(source.Colours, i, Colour.White));
                 uvs.Add(At(source.Uvs, i, Vector2.Zero));
                 finishes.Add(At(source.Finishes, i, Vector2.Zero));

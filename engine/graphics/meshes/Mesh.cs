@@ -84,8 +84,7 @@ public sealed partial class Mesh : Asset, IDisposable
     public ReadOnlySpan<Vertex> Vertices => baked is null ? PackedVertices() : baked.Vertices;
 
     /// <summary>The triangle corners of one sub-mesh, also in a baked mesh.</summary>
-    public ReadOnlySpan<int> Indices(int subMesh) =>
-        baked is null ? SubMeshes[subMesh] : baked.Indices;
+    public ReadOnlySpan<int> Indices(int subMesh) => baked is null ? SubMeshes[subMesh] : baked.Indices;
 
     /// <summary>Measures <see cref="Bounds"/> again after the positions were changed in place.</summary>
     public void RecalculateBounds() => MarkChanged();
@@ -100,10 +99,7 @@ public sealed partial class Mesh : Asset, IDisposable
             for (int i = 0; i < corners.Length; i += 3)
             {
                 var (a, b, c) = (corners[i], corners[i + 1], corners[i + 2]);
-                var facing = Vector3.Cross(
-                    Positions[b] - Positions[a],
-                    Positions[c] - Positions[a]
-                );
+                var facing = Vector3.Cross(Positions[b] - Positions[a], Positions[c] - Positions[a]);
                 normals[a] += facing;
                 normals[b] += facing;
                 normals[c] += facing;
@@ -161,8 +157,7 @@ public sealed partial class Mesh : Asset, IDisposable
         return vertices;
     }
 
-    static T At<T>(T[] array, int index, T whenMissing) =>
-        index < array.Length ? array[index] : whenMissing;
+    static T At<T>(T[] array, int index, T whenMissing) => index < array.Length ? array[index] : whenMissing;
 
     static Bounds Measure(Vector3[] positions)
     {

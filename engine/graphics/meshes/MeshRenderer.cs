@@ -16,9 +16,7 @@ public class MeshRenderer : Renderer
         set
         {
             if (value != Material)
-                Materials = value is null
-                    ? []
-                    : [value, .. Materials.AsSpan(Math.Min(1, Materials.Length))];
+                Materials = value is null ? [] : [value, .. Materials.AsSpan(Math.Min(1, Materials.Length))];
         }
     }
 
@@ -48,16 +46,7 @@ public class MeshRenderer : Renderer
         {
             var material = Materials[Math.Min(subMesh, Materials.Length - 1)];
             pass.Add(
-                new DrawCall(
-                    mesh,
-                    subMesh,
-                    matrix,
-                    material,
-                    Properties,
-                    Owner.Layer,
-                    CastShadows,
-                    ReceiveShadows
-                )
+                new DrawCall(mesh, subMesh, matrix, material, Properties, Owner.Layer, CastShadows, ReceiveShadows)
             );
         }
     }

@@ -42,9 +42,7 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
         {
             var position = Vector3.Zero;
             for (int i = 0; i < bones.Length; i++)
-                position +=
-                    Vector3.Transform(rest.Positions[vertex], bones[i])
-                    * rest.BoneWeights[vertex][i];
+                position += Vector3.Transform(rest.Positions[vertex], bones[i]) * rest.BoneWeights[vertex][i];
             result.Positions[vertex] = position;
         }
         result.MarkChanged();

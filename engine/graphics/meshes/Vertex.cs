@@ -26,11 +26,7 @@ public struct Vertex(Vector3 position, Vector3 normal, Colour colour, Vector2 uv
     public Vector3 Normal
     {
         readonly get =>
-            new Vector3(
-                (sbyte)packedNormal,
-                (sbyte)(packedNormal >> 8),
-                (sbyte)(packedNormal >> 16)
-            ) / NormalSteps;
+            new Vector3((sbyte)packedNormal, (sbyte)(packedNormal >> 8), (sbyte)(packedNormal >> 16)) / NormalSteps;
         set => packedNormal = Pack(value);
     }
 

@@ -18,9 +18,7 @@ static class ParticleRandom
     {
         float along = float.Lerp(Cos(degrees.Min), Cos(degrees.Max), Value);
         var (sin, cos) = MathF.SinCos(Value * MathF.Tau);
-        var side = Vector3.Normalize(
-            Vector3.Cross(axis, MathF.Abs(axis.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX)
-        );
+        var side = Vector3.Normalize(Vector3.Cross(axis, MathF.Abs(axis.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX));
         var outwards = side * cos + Vector3.Cross(axis, side) * sin;
         return axis * along + outwards * MathF.Sqrt(Math.Max(0, 1 - along * along));
     }

@@ -9,8 +9,7 @@ public sealed partial class ParticleSystem
             : particle.StartColour * ColourOverLife.Evaluate(particle.Progress);
 
     /// <summary>A mesh particle's place in the world now.</summary>
-    public Matrix4x4 MatrixOf(in Particle particle) =>
-        MatrixOf(particle, SpaceToWorld, Matrix4x4.Identity);
+    public Matrix4x4 MatrixOf(in Particle particle) => MatrixOf(particle, SpaceToWorld, Matrix4x4.Identity);
 
     Matrix4x4 SpaceToWorld => IsWorldSpace ? Matrix4x4.Identity : Transform.LocalToWorld;
 
@@ -20,16 +19,7 @@ public sealed partial class ParticleSystem
             return;
 
         var space = SpaceToWorld;
-        var draw = new DrawCall(
-            Mesh ?? Mesh.Quad,
-            0,
-            space,
-            Material,
-            null,
-            Owner.Layer,
-            CastShadows,
-            ReceiveShadows
-        );
+        var draw = new DrawCall(Mesh ?? Mesh.Quad, 0, space, Material, null, Owner.Layer, CastShadows, ReceiveShadows);
         var cameraPose = pass.Pose;
         foreach (ref readonly var particle in Particles)
         {
@@ -41,18 +31,14 @@ public sealed partial class ParticleSystem
 
     Matrix4x4 MatrixOf(in Particle particle, in Matrix4x4 space, in Matrix4x4 cameraPose)
     {
-        var scale =
-            Stretch * (particle.StartSize * (SizeOverLife?.Evaluate(particle.Progress) ?? 1));
+        var scale = Stretch * (particle.StartSize * (SizeOverLife?.Evaluate(particle.Progress) ?? 1));
         if (Flutter is not null)
             scale.Y *= Flutter.Evaluate((particle.Age + particle.StartAngle) % Flutter.Duration);
 
         float angle = particle.Spin == 0 ? 0 : particle.StartAngle + particle.Spin * particle.Age;
         if (Mesh is null || Facing == ParticleFacing.Camera)
         {
-            var flat =
-                Matrix4x4.CreateScale(scale * space.X.Length())
-                * Matrix4x4.CreateRotationZ(angle)
-                * cameraPose;
+            var flat = Matrix4x4.CreateScale(scale * space.X.Length()) * Matrix4x4.CreateRotationZ(angle) * cameraPose;
             return flat with { Translation = Vector3.Transform(particle.Position, space) };
         }
 

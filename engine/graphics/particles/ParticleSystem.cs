@@ -141,10 +141,7 @@ public sealed partial class ParticleSystem : Renderer
 
     void Move(float seconds)
     {
-        var down =
-            IsWorldSpace || Count == 0
-                ? -Vector3.UnitY
-                : Transform.InverseTransformDirection(-Vector3.UnitY);
+        var down = IsWorldSpace || Count == 0 ? -Vector3.UnitY : Transform.InverseTransformDirection(-Vector3.UnitY);
         var fall = down * (Gravity * seconds);
         float speedKept = MathF.Exp(-Drag * seconds);
 
@@ -164,11 +161,7 @@ public sealed partial class ParticleSystem : Renderer
             if (Sway > 0)
                 particle.Position +=
                     particle.SpinAxis
-                    * (
-                        Sway
-                        * seconds
-                        * MathF.Sin(particle.Age * SwayFrequency + particle.StartAngle)
-                    );
+                    * (Sway * seconds * MathF.Sin(particle.Age * SwayFrequency + particle.StartAngle));
         }
     }
 

@@ -41,11 +41,7 @@ public sealed class RenderTarget(int width, int height) : Texture(width, height)
         {
             float v = part.Y + part.Height * (y + 0.5f) / Height;
             for (int x = 0; x < Width; x++)
-                Pixels[y * Width + x] = Nearest(
-                    source,
-                    part.X + part.Width * (x + 0.5f) / Width,
-                    v
-                );
+                Pixels[y * Width + x] = Nearest(source, part.X + part.Width * (x + 0.5f) / Width, v);
         }
         MarkChanged();
     }

@@ -37,20 +37,13 @@ public class Texture(int width, int height) : Asset, IDisposable
     public bool IsDisposed { get; private set; }
 
     /// <summary>A texture coloured by a function of each pixel's centre, from 0 to 1 across and up.</summary>
-    public static Texture Paint(
-        int width,
-        int height,
-        Func<float, float, Colour> colourAt,
-        bool repeats = false
-    )
+    public static Texture Paint(int width, int height, Func<float, float, Colour> colourAt, bool repeats = false)
     {
         var texture = new Texture(width, height) { Repeats = repeats };
         for (int y = 0; y < height; y++)
         {
             for (int x = 0; x < width; x++)
-                texture.Pixels[y * width + x] = Pixel.From(
-                    colourAt((x + 0.5f) / width, (y + 0.5f) / height)
-                );
+                texture.Pixels[y * width + x] = Pixel.From(colourAt((x + 0.5f) / width, (y + 0.5f) / height));
         }
         return texture;
     }
@@ -93,13 +86,7 @@ public class Texture(int width, int height) : Asset, IDisposable
         FlipRows(Pixels, MemoryMarshal.Cast<byte, Pixel>(topDown.AsSpan()), Width);
 
         using var file = new MemoryStream();
-        new ImageWriter().WritePng(
-            topDown,
-            Width,
-            Height,
-            StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha,
-            file
-        );
+        new ImageWriter().WritePng(topDown, Width, Height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, file);
         return file.ToArray();
     }
 

@@ -12,8 +12,7 @@ record struct CameraShot(
 {
     readonly Quaternion Rotation => Quaternion.LookRotation(Target - Position) * Tilt;
 
-    public readonly CameraState ToState() =>
-        new(Position, Rotation, FieldOfView, Drag, Acceleration);
+    public readonly CameraState ToState() => new(Position, Rotation, FieldOfView, Drag, Acceleration);
 
     /// <summary>Slides, without turning, so that the line of sight passes part of the way closer to a point.</summary>
     public void PanTowards(Vector3 focus, float amount)

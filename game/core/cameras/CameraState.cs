@@ -1,13 +1,7 @@
 namespace Wendlestrut.Core;
 
 /// <summary>A camera pose. The all-zero value stands for none.</summary>
-public struct CameraState(
-    Vector3 pos,
-    Quaternion rot,
-    float fov,
-    float drag = 0,
-    float acceleration = 0
-)
+public struct CameraState(Vector3 pos, Quaternion rot, float fov, float drag = 0, float acceleration = 0)
 {
     public Vector3 pos = pos;
     public Quaternion rot = rot;

@@ -31,14 +31,9 @@ public sealed class CutHoleIfInFrontOfCamera : Component
     protected override void OnLateFrame()
     {
         bool isInFront =
-            Transform.Position.X > CameraSideFromX
-            && Game.unscaledTime - lastIntersectionAtTime < HoleLingersFor;
+            Transform.Position.X > CameraSideFromX && Game.unscaledTime - lastIntersectionAtTime < HoleLingersFor;
         float speed = isInFront ? FadeInPerSecond : FadeOutPerSecond;
-        onAmount = Maths.MoveTowards(
-            onAmount,
-            isInFront ? FullStrength : 0,
-            speed * Game.unscaledDeltaTime
-        );
+        onAmount = Maths.MoveTowards(onAmount, isInFront ? FullStrength : 0, speed * Game.unscaledDeltaTime);
 
         if (onAmount <= 0)
         {

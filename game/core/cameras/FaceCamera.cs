@@ -9,17 +9,12 @@ public sealed class FaceCamera : Component
     protected override void OnLateFrame()
     {
         Transform? viewer =
-            Owner.Layer == Layers.UI_ScreenSpace3D
-                ? UICamera.InstanceTransform
-                : MainCamera.InstanceTransform;
+            Owner.Layer == Layers.UI_ScreenSpace3D ? UICamera.InstanceTransform : MainCamera.InstanceTransform;
         if (viewer is null)
             return;
 
         Quaternion rest = Transform.Parent?.Rotation ?? Quaternion.Identity;
-        Quaternion facing = Quaternion.LookRotation(
-            Transform.Position - viewer.Position,
-            rest * Vector3.Up
-        );
+        Quaternion facing = Quaternion.LookRotation(Transform.Position - viewer.Position, rest * Vector3.Up);
         Transform.Rotation = Quaternion.SlerpClamped(rest, rotationOffset * facing, amount);
     }
 }

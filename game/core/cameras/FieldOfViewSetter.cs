@@ -17,9 +17,7 @@ public sealed class FieldOfViewSetter : Component
             XFov *= GlobalReferences.Instance.tvFovScale;
 
         float aspect = Game.aspectRatio;
-        return aspect > 1
-            ? XFov
-            : 2 * MathF.Atan(MathF.Tan(XFov / 2 * Maths.DegToRad) / aspect) * Maths.RadToDeg;
+        return aspect > 1 ? XFov : 2 * MathF.Atan(MathF.Tan(XFov / 2 * Maths.DegToRad) / aspect) * Maths.RadToDeg;
     }
 
     public void UpdateFeildOfView()

@@ -52,31 +52,19 @@ public sealed partial class Game
         Quaternion.LookRotation(startupCameraLookDir) * startupCameraRotationOffset;
 
     public Vector3 tutorialCameraPosition =>
-        GetGameplayCameraPosition(
-            characterSpawnOffset + Vector3.Back * distanceReachedAtStartScene,
-            0
-        );
+        GetGameplayCameraPosition(characterSpawnOffset + Vector3.Back * distanceReachedAtStartScene, 0);
 
     public Quaternion tutorialCameraRotation =>
-        GameplayRotation(
-            GetGameplayCameraPosition(Vector3.Zero, 0),
-            GetGameplayCameraLookat(Vector3.Zero, 0)
-        );
+        GameplayRotation(GetGameplayCameraPosition(Vector3.Zero, 0), GetGameplayCameraLookat(Vector3.Zero, 0));
 
-    public Vector3 checkpointStartCameraPosition =>
-        GetCurrentGameplayCameraPosition(characterSpawnOffset);
+    public Vector3 checkpointStartCameraPosition => GetCurrentGameplayCameraPosition(characterSpawnOffset);
 
     public Quaternion checkpointStartCameraRotation =>
-        GameplayRotation(
-            checkpointStartCameraPosition,
-            GetCurrentGameplayCameraLookat(characterSpawnOffset)
-        );
+        GameplayRotation(checkpointStartCameraPosition, GetCurrentGameplayCameraLookat(characterSpawnOffset));
 
-    public Vector3 mainMenuCameraPosition =>
-        preGameCameraPosition + Vector3.Forward * mainMenuCameraZOffset;
+    public Vector3 mainMenuCameraPosition => preGameCameraPosition + Vector3.Forward * mainMenuCameraZOffset;
 
-    public Vector3 mainMenuCameraLookat =>
-        preGameCameraLookat + Vector3.Forward * mainMenuCameraZOffset;
+    public Vector3 mainMenuCameraLookat => preGameCameraLookat + Vector3.Forward * mainMenuCameraZOffset;
 
     public float desiredMainMenuCameraZOffset
     {
@@ -106,13 +94,10 @@ public sealed partial class Game
             var target = new Vector3(0, HeadHeightWithoutWalker, walker.Z);
             if (BiPed.Instance is { head: not null } player)
                 target =
-                    player.headCenter
-                    + pauseMenuHeadCameraLookatOffset
-                        * new Vector3(1, 1, MathF.Max(aspectRatio, 1));
+                    player.headCenter + pauseMenuHeadCameraLookatOffset * new Vector3(1, 1, MathF.Max(aspectRatio, 1));
 
             float side = Utils.Sign(
-                GetCurrentGameplayCameraPosition(walker).Z
-                    >= GetCurrentGameplayCameraLookat(walker).Z
+                GetCurrentGameplayCameraPosition(walker).Z >= GetCurrentGameplayCameraLookat(walker).Z
             );
             return CameraState.LookingAt(
                 target + pauseMenuHeadCameraPositionOffset * new Vector3(1, 1, side),

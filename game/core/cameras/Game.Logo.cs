@@ -14,8 +14,7 @@ public sealed partial class Game
     public LagToTransform? logoMover;
     public Vector3 startupLogoScale = new(0.55f);
 
-    static Vector3 LogoStartupPosition =>
-        LogoPosition(PositionInFrontOfCamera.CameraType.StartupCamera, 0);
+    static Vector3 LogoStartupPosition => LogoPosition(PositionInFrontOfCamera.CameraType.StartupCamera, 0);
 
     static Vector3 LogoTitlePosition =>
         LogoPosition(PositionInFrontOfCamera.CameraType.CheckpointStart, LogoScreenHeight);
@@ -37,20 +36,13 @@ public sealed partial class Game
             return;
 
         if (numGamesSinceLoadedMode == 0 && levelBackAmount > 0.99f)
-            lagger.setToFinalForNextNFrames = Math.Max(
-                lagger.setToFinalForNextNFrames,
-                CameraStepsToSnap
-            );
+            lagger.setToFinalForNextNFrames = Math.Max(lagger.setToFinalForNextNFrames, CameraStepsToSnap);
 
         // Through the tutorial it simply stays where it is, and the newcomer walks out from under it.
         if (!hasPassedTutorial)
             return;
 
-        if (
-            HasPlayerStartedStepping
-            || numGamesSinceLoadedMode != 0
-            || inGameMenuState != InGameMenuState.None
-        )
+        if (HasPlayerStartedStepping || numGamesSinceLoadedMode != 0 || inGameMenuState != InGameMenuState.None)
         {
             position.Y += LogoHiddenRise;
             (lagger.m_drag, lagger.m_acceleration) = (LogoLeavingDrag, LogoLeavingAcceleration);
@@ -68,18 +60,14 @@ public sealed partial class Game
             return;
 
         float rise = IsDoingStartupOrTransitionOut ? 0 : logo.Position.Y - LogoTitlePosition.Y;
-        logo.LocalScale =
-            startupLogoScale * Utils.LinearMap(rise, LogoGoneAtRise, LogoShrinksFromRise);
+        logo.LocalScale = startupLogoScale * Utils.LinearMap(rise, LogoGoneAtRise, LogoShrinksFromRise);
     }
 
     // From straight above its place it drops into view, instead of flying in from wherever it was left.
     bool ShouldLogoWaitAbove(Transform logo, Vector3 place)
     {
-        bool wasLeftElsewhere =
-            Utils.IsAbout(logo.LocalScale.X, 0) && !Utils.IsAbout(logo.Position.Z, place.Z);
-        bool isInMenu =
-            menuState is not (MenuState.Gameplay or MenuState.Paused)
-            && !IsDoingStartupOrTransitionOut;
+        bool wasLeftElsewhere = Utils.IsAbout(logo.LocalScale.X, 0) && !Utils.IsAbout(logo.Position.Z, place.Z);
+        bool isInMenu = menuState is not (MenuState.Gameplay or MenuState.Paused) && !IsDoingStartupOrTransitionOut;
         return wasLeftElsewhere || isInMenu;
     }
 

@@ -134,12 +134,7 @@ public sealed class LagToTransform : Component
 
         if (callback is null)
             rotation =
-                RotationOffset
-                * Quaternion.SlerpClamped(
-                    AuthoredRotation(position),
-                    Quaternion.Identity,
-                    muteRotation
-                );
+                RotationOffset * Quaternion.SlerpClamped(AuthoredRotation(position), Quaternion.Identity, muteRotation);
         else
             callback(this, ref position, ref rotation, ref fieldOfView, ref instant);
 
@@ -176,49 +171,30 @@ public sealed class LagToTransform : Component
 
         m_positionVel = (m_positionVel + (target.Position - current.Position) * pull) * kept;
         m_angularVelocity = (m_angularVelocity + torque * pull) * kept;
-        m_fieldOfViewVelocity =
-            (m_fieldOfViewVelocity + (target.FieldOfView - current.FieldOfView) * pull) * kept;
+        m_fieldOfViewVelocity = (m_fieldOfViewVelocity + (target.FieldOfView - current.FieldOfView) * pull) * kept;
 
         float degrees = m_angularVelocity.Length();
         Quaternion turn =
-            degrees > 0
-                ? Quaternion.AngleAxis(degrees, m_angularVelocity / degrees)
-                : Quaternion.Identity;
-        current = current.Moved(m_positionVel, turn) with
-        {
-            FieldOfView = current.FieldOfView + m_fieldOfViewVelocity,
-        };
+            degrees > 0 ? Quaternion.AngleAxis(degrees, m_angularVelocity / degrees) : Quaternion.Identity;
+        current = current.Moved(m_positionVel, turn) with { FieldOfView = current.FieldOfView + m_fieldOfViewVelocity };
         if (!Utils.IsValidVector(current.Position))
             Log.Info("This is weird");
     }
 
     void PlaceObject()
     {
-        Transform.Position = Vector3.LerpClamped(
-            previous.Position,
-            current.Position,
-            frameProgress
-        );
-        Transform.Rotation = Quaternion.SlerpClamped(
-            previous.Rotation,
-            current.Rotation,
-            frameProgress
-        );
+        Transform.Position = Vector3.LerpClamped(previous.Position, current.Position, frameProgress);
+        Transform.Rotation = Quaternion.SlerpClamped(previous.Rotation, current.Rotation, frameProgress);
         RememberPlacement();
 
         if (fieldOfViewSetter is null)
             return;
 
-        fieldOfViewSetter.desiredXFieldOfView = Maths.Lerp(
-            previous.FieldOfView,
-            current.FieldOfView,
-            frameProgress
-        );
+        fieldOfViewSetter.desiredXFieldOfView = Maths.Lerp(previous.FieldOfView, current.FieldOfView, frameProgress);
         fieldOfViewSetter.UpdateFeildOfView();
     }
 
-    void RememberPlacement() =>
-        (m_lastSetPosition, m_lastSetRotation) = (Transform.Position, Transform.Rotation);
+    void RememberPlacement() => (m_lastSetPosition, m_lastSetRotation) = (Transform.Position, Transform.Rotation);
 
     readonly record struct Pose(Vector3 Position, Quaternion Rotation, float FieldOfView)
     {

@@ -79,21 +79,13 @@ public sealed class PositionInFrontOfCamera : Component
                 game.badgeSelectMenu.desiredCameraPosition,
                 game.badgeSelectMenu.desiredCameraLookat
             ),
-            CameraType.Tutorial => new CameraState(
-                game.tutorialCameraPosition,
-                game.tutorialCameraRotation,
-                fov
-            ),
+            CameraType.Tutorial => new CameraState(game.tutorialCameraPosition, game.tutorialCameraRotation, fov),
             CameraType.CheckpointStart => new CameraState(
                 game.checkpointStartCameraPosition,
                 game.checkpointStartCameraRotation,
                 fov
             ),
-            CameraType.StartupCamera => new CameraState(
-                game.startupCameraPosition,
-                game.startupCameraRotation,
-                fov
-            ),
+            CameraType.StartupCamera => new CameraState(game.startupCameraPosition, game.startupCameraRotation, fov),
             CameraType.CharacterSetsSelect => new CameraState(Vector3.Zero, Quaternion.Zero, fov),
             CameraType.PauseMenu => game.pauseMenuCameraState,
             _ => new CameraState(
@@ -103,8 +95,7 @@ public sealed class PositionInFrontOfCamera : Component
             ),
         };
 
-        CameraState Looking(Vector3 from, Vector3 target) =>
-            CameraState.LookingAt(from, target, fov);
+        CameraState Looking(Vector3 from, Vector3 target) => CameraState.LookingAt(from, target, fov);
     }
 
     public static Vector3 GetPositionInFrontOfCamera(
@@ -134,8 +125,7 @@ public sealed class PositionInFrontOfCamera : Component
             return view.PointInColumn(offsetFromCamera.X, offsetFromCamera.Y, across);
 
         float up = ViewportFraction(offsetFromCamera.Y, scaleWithAspect ? 1 : stretch.Y);
-        Vector3 direction =
-            view.Through(across, up) * Utils.Sign(view.Position.X >= offsetFromCamera.X);
+        Vector3 direction = view.Through(across, up) * Utils.Sign(view.Position.X >= offsetFromCamera.X);
         return Sightlines.HitPlaneX(view.Position, direction, offsetFromCamera.X) ?? view.Position;
     }
 
@@ -156,8 +146,7 @@ public sealed class PositionInFrontOfCamera : Component
             upDirection = Transform.Up;
         }
 
-        CameraState state =
-            cameraStateFromOverride?.cameraState ?? GetCameraStateForType(cameraType);
+        CameraState state = cameraStateFromOverride?.cameraState ?? GetCameraStateForType(cameraType);
         Vector3 position = GetPositionInFrontOfCamera(
             state,
             offsetFromCamera,

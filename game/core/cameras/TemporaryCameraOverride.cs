@@ -48,10 +48,7 @@ public sealed class TemporaryCameraOverride : Component
             return;
 
         Shake();
-        MainCamera.overrideCameraState = cameraState with
-        {
-            drag = makeNextFrameInstant ? MathF.Min(drag, 0) : drag,
-        };
+        MainCamera.overrideCameraState = cameraState with { drag = makeNextFrameInstant ? MathF.Min(drag, 0) : drag };
         makeNextFrameInstant = false;
     }
 

@@ -20,9 +20,7 @@ public sealed class VloggerCamera : Component
         && BiPed.Instance is { } player
         && attachedToBody is { } part
         && part.parentSlice.biPed == player
-        && (
-            !player.hasFallenOver || part.Transform.Position.Y >= Game.Instance.skySphere.Position.Y
-        );
+        && (!player.hasFallenOver || part.Transform.Position.Y >= Game.Instance.skySphere.Position.Y);
 
     protected override void OnStart()
     {

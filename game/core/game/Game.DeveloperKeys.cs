@@ -17,9 +17,7 @@ public sealed partial class Game
     bool IsReplayHeld =>
         startedInputPlaybackAtFixedFrame > 0
         && !playerHasDiedThisRound
-        && recordedInputFrames.GetElementOrDefault(
-            fixedFrameCount - startedInputPlaybackAtFixedFrame
-        );
+        && recordedInputFrames.GetElementOrDefault(fixedFrameCount - startedInputPlaybackAtFixedFrame);
 
     void UpdateReplayKeys()
     {

@@ -18,26 +18,20 @@ public sealed partial class Game
     /// <summary>Where a character stands relative to its checkpoint.</summary>
     public static Vector3 startCharacterOffset => new(0, PavementHeight, -0.5f);
 
-    public Vector3 characterSpawnOffset =>
-        startCharacterOffset + Vector3.Forward * characterSpawnOffsetInChunk;
+    public Vector3 characterSpawnOffset => startCharacterOffset + Vector3.Forward * characterSpawnOffsetInChunk;
 
     /// <summary>Eases in and out.</summary>
     public static float GetDistanceForTime(float t) =>
-        t < 0.5f
-            ? 0.5f * GetDistanceForTimeHalf(2 * t)
-            : 1 - 0.5f * GetDistanceForTimeHalf(2 * (1 - t));
+        t < 0.5f ? 0.5f * GetDistanceForTimeHalf(2 * t) : 1 - 0.5f * GetDistanceForTimeHalf(2 * (1 - t));
 
     /// <summary>Eases in.</summary>
-    public static float GetDistanceForTimeHalf(float t) =>
-        Utils.Squared(Utils.Squared(Maths.Clamp01(t)));
+    public static float GetDistanceForTimeHalf(float t) => Utils.Squared(Utils.Squared(Maths.Clamp01(t)));
 
     /// <summary>Eases out.</summary>
-    public static float GetDistanceForTimeHalfInverted(float t) =>
-        1 - GetDistanceForTimeHalf(1 - t);
+    public static float GetDistanceForTimeHalfInverted(float t) => 1 - GetDistanceForTimeHalf(1 - t);
 
     public int GetDistanceForWorldPosition(float zPos) =>
-        distanceReachedAtStartScene
-        + (float.IsInfinity(zPos) ? int.MinValue : Utils.FloorToInt(zPos));
+        distanceReachedAtStartScene + (float.IsInfinity(zPos) ? int.MinValue : Utils.FloorToInt(zPos));
 
     public float GetWorldFromDistance(int zPos) => zPos - distanceReachedAtStartScene;
 
@@ -58,9 +52,7 @@ public sealed partial class Game
             // The crack exists only once its chunk has been built; until then this is tried again every frame.
             Crack? crack = CrackAtPaver(checkpoint);
             hasFoundCorrectSpawnPos = crack is not null;
-            characterSpawnOffsetInChunk = crack is null
-                ? 0
-                : crack.maxPos + SpawnClearanceAfterCrack;
+            characterSpawnOffsetInChunk = crack is null ? 0 : crack.maxPos + SpawnClearanceAfterCrack;
         }
         else
         {

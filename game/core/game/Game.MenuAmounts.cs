@@ -35,8 +35,7 @@ public sealed partial class Game
     public float anySelectionMenuWithCharacterInAmount =>
         isTV ? Maths.Clamp01(CarouselAmounts) : anySelectionMenuInAmount;
 
-    public float worldPreviewAmonut =>
-        Maths.Clamp01(worldSelectMenuAmount + challengePrepareMenuAmount);
+    public float worldPreviewAmonut => Maths.Clamp01(worldSelectMenuAmount + challengePrepareMenuAmount);
 
     public float transitionBackTotal
     {
@@ -48,8 +47,7 @@ public sealed partial class Game
     }
 
     /// <summary>How far the level has flown away to make room for a menu; it is gone half-way through the transition.</summary>
-    public float levelBackAmount =>
-        transitionWithWorldAlreadyIn ? 0 : GetDistanceForTimeHalf(2 * transitionBackTotal);
+    public float levelBackAmount => transitionWithWorldAlreadyIn ? 0 : GetDistanceForTimeHalf(2 * transitionBackTotal);
 
     float CarouselAmounts =>
         characterSelectMenuAmount
@@ -104,6 +102,5 @@ public sealed partial class Game
         wasLevelFullyBackLastFrame = isFullyBack;
     }
 
-    static void Slide(ref float amount, bool isIn) =>
-        amount = Utils.MoveUnilateralTowards(amount, isIn, MenuStep);
+    static void Slide(ref float amount, bool isIn) => amount = Utils.MoveUnilateralTowards(amount, isIn, MenuStep);
 }

@@ -34,8 +34,7 @@ public sealed partial class Game
     {
         launchModeGround.Owner.SetActive(launcherInAmount > 0.5f);
         if (launchModeGround.Owner.ActiveSelf)
-            launchModeGround.Position =
-                launcherMachine.Transform.Position + Vector3.Up * GroundHeight;
+            launchModeGround.Position = launcherMachine.Transform.Position + Vector3.Up * GroundHeight;
     }
 
     void UpdatePhysicsCollision()
@@ -68,10 +67,8 @@ public sealed partial class Game
     // The characters stand still while the world moves, so a wind makes them sway as if they had been carried along.
     void BlowTurntableWind(float menuMovement)
     {
-        float wind =
-            MathF.Abs(menuMovement) > 0.001f ? -MathF.Sign(menuMovement) * MenuTransitionWind : 0;
-        characterTurnTable.gravity =
-            Vector3.Right * (wind + worldSelectMenu.velocity * WorldScrollWind);
+        float wind = MathF.Abs(menuMovement) > 0.001f ? -MathF.Sign(menuMovement) * MenuTransitionWind : 0;
+        characterTurnTable.gravity = Vector3.Right * (wind + worldSelectMenu.velocity * WorldScrollWind);
     }
 
     static void SetCorpseFrozen(bool frozen)
@@ -91,8 +88,7 @@ public sealed partial class Game
 
         for (int layer = 0; layer < LayerCount; layer++)
         {
-            bool isSolid =
-                layer == Layers.Ground || layer == Layers.Car || layer == Layers.PlayerChaser;
+            bool isSolid = layer == Layers.Ground || layer == Layers.Car || layer == Layers.PlayerChaser;
             if (layer != Layers.Player)
                 Physics.SetLayersCollide(layer, Layers.Player, isSolid && isLevelIn);
         }
@@ -106,15 +102,10 @@ public sealed partial class Game
     {
         for (int layer = 0; layer < LayerCount; layer++)
         {
-            if (
-                layer == Layers.Player
-                || layer == Layers.Car_Wheel
-                || layer == Layers.PlayerOpponent
-            )
+            if (layer == Layers.Player || layer == Layers.Car_Wheel || layer == Layers.PlayerOpponent)
                 continue;
 
-            bool collides =
-                !IsLauncherMostlyIn || layer == Layers.PlayerCorpse || layer == Layers.Default;
+            bool collides = !IsLauncherMostlyIn || layer == Layers.PlayerCorpse || layer == Layers.Default;
             Physics.SetLayersCollide(layer, Layers.PlayerCorpse, collides);
         }
     }

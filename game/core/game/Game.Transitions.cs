@@ -36,10 +36,7 @@ public sealed partial class Game
             ReturnFromPrizeMachine(next);
 
         __menuState = next;
-        if (
-            next
-            is not (MenuState.CharacterSelect or MenuState.StickerEditor or MenuState.BadgeSelector)
-        )
+        if (next is not (MenuState.CharacterSelect or MenuState.StickerEditor or MenuState.BadgeSelector))
             characterTurnTable.enteredFromWorldSelect = false;
         if (next != MenuState.Gameplay)
             Analytics.Record($"enteredMode{next}");
@@ -147,9 +144,6 @@ public sealed partial class Game
     {
         GlobalReferences shared = GlobalReferences.Instance;
         if (direction != 0)
-            Utils.PlayUI(
-                direction < 0 ? shared.uiCameraWooshLeft : shared.uiCameraWooshRight,
-                WhooshVolume
-            );
+            Utils.PlayUI(direction < 0 ? shared.uiCameraWooshLeft : shared.uiCameraWooshRight, WhooshVolume);
     }
 }

@@ -86,12 +86,12 @@ public sealed partial class GlobalReferences : Asset
     public Colour defaultButtonBorderColour;
     public Colour disabledButtonColour;
     public Colour disabledButtonBorderColour;
-    public Colour flashingButtonBorderColor = new(1,0.92156863f,0.015686275f);
+    public Colour flashingButtonBorderColor = new(1, 0.92156863f, 0.015686275f);
     public Colour coinCounterTextInsideColor;
     public Colour coinCounterTextOutsideColor;
     public Colour defaultTextOutline;
-    public Colour localPlayerTextColor = new(0,0,1);
-    public Colour opponentPlayerTextColor = new(1,0,0);
+    public Colour localPlayerTextColor = new(0, 0, 1);
+    public Colour opponentPlayerTextColor = new(1, 0, 0);
     public Colour MirelWatchAdButtonMainColor;
 
     // Device scales
@@ -107,8 +107,8 @@ public sealed partial class GlobalReferences : Asset
 
     // Crumbling pavers and webs
     public TimedPaverHelper[] timedPavementObject = [];
-    public Curve timedPaverShakeCurve = Curve.Linear((0,0),(1,1));
-    public Curve webStickWobble = Curve.Linear((0,0),(1,1));
+    public Curve timedPaverShakeCurve = Curve.Linear((0, 0), (1, 1));
+    public Curve webStickWobble = Curve.Linear((0, 0), (1, 1));
     public float timedPaverTimeToCollapse;
     public float timedPaverShakeAmount;
     public float timedPaverFallSpeed;

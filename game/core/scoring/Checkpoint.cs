@@ -97,8 +97,7 @@ public sealed partial class Checkpoint : Component
     {
         float z = Transform.Position.Z;
         Crack? crack = Game.Instance.mainPlayerGround.ClosestCrackBeforePosition(z + 0.05f);
-        return crack?.prevCrack?.DistanceReachedForCrack
-            ?? Game.Instance.GetDistanceForWorldPosition(z + 0.01f);
+        return crack?.prevCrack?.DistanceReachedForCrack ?? Game.Instance.GetDistanceForWorldPosition(z + 0.01f);
     }
 
     void Reach()
@@ -127,9 +126,7 @@ public sealed partial class Checkpoint : Component
 
         AwardCoins(world);
         Announce(delay: DeliverPresents(world));
-        Utils.PlayUI(
-            world.checkpointCompleteOverrideSound ?? (isGold ? triggerSoundGold : triggerSound)
-        );
+        Utils.PlayUI(world.checkpointCompleteOverrideSound ?? (isGold ? triggerSoundGold : triggerSound));
 
         if (world.allowSpeedCheckpoints)
             Game.Instance.DoSpeedup();

@@ -54,8 +54,7 @@ public struct Coin
 
     // Nothing while it drifts, then a pull that rises steeply to 1.
     readonly float Homing =>
-        (MathF.Pow(HomingSharpness, Maths.Clamp01((Age - DriftTime) / HomingTime)) - 1)
-        / (HomingSharpness - 1);
+        (MathF.Pow(HomingSharpness, Maths.Clamp01((Age - DriftTime) / HomingTime)) - 1) / (HomingSharpness - 1);
 
     public void FlyTowards(Vector3 target, float deltaTime)
     {
@@ -82,14 +81,11 @@ public struct Coin
     void Tumble(Vector3 move, float frames)
     {
         if (move.Length() > 0.001f)
-            angularVelocity +=
-                TumbleFromMotion * Vector3.Cross(rotation * Vector3.Up, move.Normalized);
+            angularVelocity += TumbleFromMotion * Vector3.Cross(rotation * Vector3.Up, move.Normalized);
         angularVelocity *= MathF.Pow(TumbleKeptPerFrame, frames);
 
         float degrees = angularVelocity.Length();
         if (degrees > 0.001f)
-            rotation = Utils.Normalized(
-                Quaternion.AngleAxis(frames * degrees, angularVelocity / degrees) * rotation
-            );
+            rotation = Utils.Normalized(Quaternion.AngleAxis(frames * degrees, angularVelocity / degrees) * rotation);
     }
 }

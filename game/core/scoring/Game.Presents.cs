@@ -75,19 +75,8 @@ public sealed partial class Game
         float t = present.time / present.timeToFly;
         float size = present.gotoPlayer ? 0.1f + 0.4f * Present.Arch(t) : MathF.Min(t, 0.5f);
         GlobalReferences shared = GlobalReferences.Instance;
-        Matrix4x4 placement = Matrix4x4.Trs(
-            present.PosAtTime(t),
-            Quaternion.Identity,
-            new Vector3(size)
-        );
-        SceneRender.DrawMesh(
-            shared.PresentMesh,
-            placement,
-            shared.flybackCharacterMaterial,
-            Layers.Default,
-            null,
-            0
-        );
+        Matrix4x4 placement = Matrix4x4.Trs(present.PosAtTime(t), Quaternion.Identity, new Vector3(size));
+        SceneRender.DrawMesh(shared.PresentMesh, placement, shared.flybackCharacterMaterial, Layers.Default, null, 0);
     }
 
     void ScoreDeliveredPresent()
@@ -133,7 +122,6 @@ public sealed partial class Game
 
         public static float Arch(float t) => MathF.Sin(3.14f * t);
 
-        public Vector3 PosAtTime(float t) =>
-            Vector3.LerpClamped(origin, destination, t) + offset * Arch(t);
+        public Vector3 PosAtTime(float t) => Vector3.LerpClamped(origin, destination, t) + offset * Arch(t);
     }
 }

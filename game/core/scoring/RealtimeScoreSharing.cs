@@ -28,20 +28,16 @@ public sealed class RealtimeScoreSharing : Component
         );
     }
 
-    public static void ShareData(DataPacket packet) =>
-        BLE_AdvertiseData(Utils.ToByteArray(packet, buffer), PacketSize);
+    public static void ShareData(DataPacket packet) => BLE_AdvertiseData(Utils.ToByteArray(packet, buffer), PacketSize);
 
     public static DataPacket? GetNewData() =>
-        BLE_GetNewBluetoothData(buffer, PacketSize) >= PacketSize
-            ? Utils.FromByteArray<DataPacket>(buffer)
-            : null;
+        BLE_GetNewBluetoothData(buffer, PacketSize) >= PacketSize ? Utils.FromByteArray<DataPacket>(buffer) : null;
 
     protected override void OnFrame()
     {
         if (GetNewData() is { } packet)
         {
-            output.translationKey =
-                packet.score < 0 ? Strings.NearbyScoreIsOn : Strings.NearbyScoreGot;
+            output.translationKey = packet.score < 0 ? Strings.NearbyScoreIsOn : Strings.NearbyScoreGot;
             output.numberToInsert = Utils.Abs(packet.score);
             timeSinceGotNewData = 0;
         }

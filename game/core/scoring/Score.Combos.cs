@@ -31,11 +31,7 @@ public sealed partial class Score
 
     public FontRenderer ShowSpeedupComboText(Ground ground, int comboNumber, Vector3 pos)
     {
-        FontRenderer text = SpawnComboText(
-            Strings.Faster,
-            comboNumber,
-            soundLevel: comboNumber / StepsPerComboLevel
-        );
+        FontRenderer text = SpawnComboText(Strings.Faster, comboNumber, soundLevel: comboNumber / StepsPerComboLevel);
         text.Transform.LocalPosition += pos;
         text.animateInTimePerLetter = MathF.Abs(text.animateInTimePerLetter);
         return text;
@@ -45,11 +41,7 @@ public sealed partial class Score
     public void ShowComboText(Ground ground, int value, Vector3 pos)
     {
         int sets = ground.lastCollectedComboNumber;
-        FontRenderer text = SpawnComboText(
-            Strings.Combo,
-            StepsPerComboLevel * sets,
-            soundLevel: sets
-        );
+        FontRenderer text = SpawnComboText(Strings.Combo, StepsPerComboLevel * sets, soundLevel: sets);
         text.numberToInsert = value;
         text.Transform.Position = pos;
     }

@@ -51,14 +51,10 @@ public sealed partial class Score : Component
     public float totalGameTime => BiPed.Instance?.totalTimeAliveStepping ?? 0;
 
     public int CollectedComboScore =>
-        Math.Min(
-            2 * Game.Instance.mainPlayerGround.lastCollectedComboNumber,
-            MostCollectedComboScore
-        );
+        Math.Min(2 * Game.Instance.mainPlayerGround.lastCollectedComboNumber, MostCollectedComboScore);
 
     public bool shouldPopIntoFinalForm =>
-        Game.Instance.playerHasDiedThisRound
-        && Game.Instance.timeSincePlayerLastDied > FinalFormAfterDeath;
+        Game.Instance.playerHasDiedThisRound && Game.Instance.timeSincePlayerLastDied > FinalFormAfterDeath;
 
     public bool shouldShowNewBest => isNewBest && shouldPopIntoFinalForm;
 

@@ -27,7 +27,8 @@ public sealed class CoroutineUtil : Component
 
     public static Routine? Start<T1, T2>(Action<T1, T2> action, T1 a, T2 b) => Start(() => action(a, b));
 
-    public static Routine? Start<T1, T2, T3>(Action<T1, T2, T3> action, T1 a, T2 b, T3 c) => Start(() => action(a, b, c));
+    public static Routine? Start<T1, T2, T3>(Action<T1, T2, T3> action, T1 a, T2 b, T3 c) =>
+        Start(() => action(a, b, c));
 
     public static Routine? Start<T1, T2, T3, T4>(Action<T1, T2, T3, T4> action, T1 a, T2 b, T3 c, T4 d) =>
         Start(() => action(a, b, c, d));

@@ -7,7 +7,8 @@ public static class For
     public static EachChildTransformContainer EachChildTransform(Transform? transform) => new(transform);
 
     /// <summary>The whole subtree, every child before its parent and the root last.</summary>
-    public static AllChildrenTransformsRecursiveContainer AllChildrenTransformsRecursive(Transform? transform) => new(transform);
+    public static AllChildrenTransformsRecursiveContainer AllChildrenTransformsRecursive(Transform? transform) =>
+        new(transform);
 
     public readonly struct EachChildTransformContainer(Transform? transform)
     {

@@ -20,7 +20,8 @@ public static class Layers
     public static readonly Layer UI_ScreenSpace3D = new(nameof(UI_ScreenSpace3D), 14);
 
     /// <summary>Whether touching this layer counts as hitting scenery.</summary>
-    public static bool IsWorldCollisionLayer(int layer) => layer == World || layer == Cuttable || layer == Ground || layer == Car;
+    public static bool IsWorldCollisionLayer(int layer) =>
+        layer == World || layer == Cuttable || layer == Ground || layer == Car;
 
     /// <summary>One named layer; it converts to its index.</summary>
     public sealed class Layer(string name, int index)

@@ -17,7 +17,8 @@ public static partial class Utils
 
     public static T? GetFirstElementOrDefault<T>(this IReadOnlyList<T>? items) => items.GetElementOrDefault(0);
 
-    public static T? GetLastElementOrDefault<T>(this IReadOnlyList<T>? items) => items is { Count: > 0 } ? items[^1] : default;
+    public static T? GetLastElementOrDefault<T>(this IReadOnlyList<T>? items) =>
+        items is { Count: > 0 } ? items[^1] : default;
 
     public static bool IsNullOrEmpty<T>([NotNullWhen(false)] this T[]? array) => array is null || array.Length == 0;
 

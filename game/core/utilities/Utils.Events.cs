@@ -19,7 +19,9 @@ public static partial class Utils
     public static T? GetStaticDelegateWithName<T>(Type type, string nameOfMethod)
         where T : Delegate
     {
-        foreach (MethodInfo method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+        foreach (
+            MethodInfo method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
+        )
             if (method.Name == nameOfMethod)
                 return method.CreateDelegate<T>();
         return null;

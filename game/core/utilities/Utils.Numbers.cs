@@ -94,9 +94,11 @@ public static partial class Utils
 
     public static float ScalarInverse(float val) => 1 / val;
 
-    public static float SafeRatio0(float numerator, float denomenator) => denomenator == 0 ? 0 : numerator / denomenator;
+    public static float SafeRatio0(float numerator, float denomenator) =>
+        denomenator == 0 ? 0 : numerator / denomenator;
 
-    public static float SafeRatio1(float numerator, float denomenator) => denomenator == 0 ? 1 : numerator / denomenator;
+    public static float SafeRatio1(float numerator, float denomenator) =>
+        denomenator == 0 ? 1 : numerator / denomenator;
 
     public static float Clamp01(float value) => Maths.Clamp01(value);
 
@@ -108,7 +110,8 @@ public static partial class Utils
     public static float MoveUnilateralTowards(float val, bool isOne, float maxUpDelta, float maxDownDelta = -1) =>
         Maths.MoveTowards(val, isOne ? 1 : 0, isOne || maxDownDelta < 0 ? maxUpDelta : maxDownDelta);
 
-    public static bool IsAbout(float val, float isAbout, float epsilon = Tolerance) => MathF.Abs(val - isAbout) <= epsilon;
+    public static bool IsAbout(float val, float isAbout, float epsilon = Tolerance) =>
+        MathF.Abs(val - isAbout) <= epsilon;
 
     public static bool IsFinite(float value) => float.IsFinite(value);
 

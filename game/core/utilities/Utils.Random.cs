@@ -7,7 +7,8 @@ public static partial class Utils
     const uint SdbmMultiplier = 65_599;
 
     /// <summary>0 to 0.9999 in steps of 0.0001. One draw.</summary>
-    public static float NextUnilateral(this SeededRandom rand) => rand.Next(0, UnilateralSteps) / (float)UnilateralSteps;
+    public static float NextUnilateral(this SeededRandom rand) =>
+        rand.Next(0, UnilateralSteps) / (float)UnilateralSteps;
 
     /// <summary>-1 to 0.9998. One draw.</summary>
     public static float NextBilateral(this SeededRandom rand) => 2 * rand.NextUnilateral() - 1;

@@ -14,7 +14,8 @@ public static partial class Utils
         return null;
     }
 
-    public static SceneObject? FindDirectChild(this SceneObject? parent, string name) => FindDirectChild(parent?.Transform, name)?.Owner;
+    public static SceneObject? FindDirectChild(this SceneObject? parent, string name) =>
+        FindDirectChild(parent?.Transform, name)?.Owner;
 
     public static Transform? FindDirectChildWithNameStartingWith(this Transform? transform, string prefix)
     {
@@ -47,7 +48,8 @@ public static partial class Utils
         return null;
     }
 
-    public static string GetPath(this Transform? transform) => transform is null ? "" : $"{transform.Parent.GetPath()}/{transform.Name}";
+    public static string GetPath(this Transform? transform) =>
+        transform is null ? "" : $"{transform.Parent.GetPath()}/{transform.Name}";
 
     public static Mesh? GetMesh(this Transform? transform) =>
         transform?.Owner.Get<MeshRenderer>()?.Mesh ?? transform?.Owner.Get<SkinnedMeshRenderer>()?.Mesh;
@@ -65,7 +67,8 @@ public static partial class Utils
         where T : class => HasComponent<T>(component?.Owner);
 
     /// <summary>The name that the object had when it was first asked for.</summary>
-    public static string GetCachedName(this SceneObject? owner) => owner.Exists() ? ObjectNames.Of(owner, owner.Name) : "";
+    public static string GetCachedName(this SceneObject? owner) =>
+        owner.Exists() ? ObjectNames.Of(owner, owner.Name) : "";
 
     /// <inheritdoc cref="GetCachedName(SceneObject?)"/>
     public static string GetCachedName(this Component? component) => GetCachedName(component?.Owner);
@@ -116,7 +119,12 @@ public static partial class Utils
     public static Rect GetRelativeSafeArea()
     {
         Rect area = Screen.SafeArea;
-        return new Rect(area.X / Screen.Width, area.Y / Screen.Height, area.Width / Screen.Width, area.Height / Screen.Height);
+        return new Rect(
+            area.X / Screen.Width,
+            area.Y / Screen.Height,
+            area.Width / Screen.Width,
+            area.Height / Screen.Height
+        );
     }
 
     // Keyed weakly, so that the names of discarded objects do not pile up over a long session.

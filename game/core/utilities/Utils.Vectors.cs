@@ -37,7 +37,8 @@ public static partial class Utils
 
     public static float MaxAbsElement(Vector3 v) => Max(Abs(v.X), Max(Abs(v.Y), Abs(v.Z)));
 
-    public static Vector3 ClampMagnitude(Vector3 v, float maxMag) => maxMag <= 0 ? Vector3.Zero : Vector3.ClampLength(v, maxMag);
+    public static Vector3 ClampMagnitude(Vector3 v, float maxMag) =>
+        maxMag <= 0 ? Vector3.Zero : Vector3.ClampLength(v, maxMag);
 
     /// <summary>Lengthens a short vector; the zero vector comes out pointing up.</summary>
     public static Vector3 MinLength(Vector3 v, float minLength)
@@ -51,9 +52,11 @@ public static partial class Utils
     public static Quaternion Normalized(Quaternion q) => Quaternion.Normalize(q);
 
     /// <summary>The turn, in the first rotation's own frame, that leads to the second.</summary>
-    public static Quaternion RotationBetween(Quaternion fromRotation, Quaternion toRotation) => fromRotation.Inverted * toRotation;
+    public static Quaternion RotationBetween(Quaternion fromRotation, Quaternion toRotation) =>
+        fromRotation.Inverted * toRotation;
 
-    public static Vector3 RotateAroundPoint(Vector3 val, Quaternion rotation, Vector3 point) => point + rotation * (val - point);
+    public static Vector3 RotateAroundPoint(Vector3 val, Quaternion rotation, Vector3 point) =>
+        point + rotation * (val - point);
 
     /// <summary>Axis times degrees of the shorter way round between two rotations.</summary>
     public static Vector3 TorqueVectorFromToRotation(Quaternion fromRotation, Quaternion toRotation)
@@ -76,7 +79,8 @@ public static partial class Utils
 
     public static void SetLocalZPosition(this Transform t, float z) => t.LocalPosition = t.LocalPosition.WithZ(z);
 
-    public static Vector3 TransformLocalParentPoint(Transform? t, Vector3 point) => t?.Parent?.TransformPoint(point) ?? point;
+    public static Vector3 TransformLocalParentPoint(Transform? t, Vector3 point) =>
+        t?.Parent?.TransformPoint(point) ?? point;
 
     public static Vector3 GetTranslation(Matrix4x4 m) => m.Translation;
 
@@ -84,7 +88,9 @@ public static partial class Utils
     {
         Vector3 forward = m.TransformVector(Vector3.Forward);
         Vector3 up = m.TransformVector(Vector3.Up);
-        return forward.LengthSquared() > 0 && up.LengthSquared() > 0 ? Quaternion.LookRotation(forward, up) : Quaternion.Identity;
+        return forward.LengthSquared() > 0 && up.LengthSquared() > 0
+            ? Quaternion.LookRotation(forward, up)
+            : Quaternion.Identity;
     }
 
     /// <summary>A mirrored matrix gives a negative x.</summary>

@@ -32,8 +32,7 @@ public partial class BadgeSelectMenu
     Vector2 previousMousePosition;
 
     public float distanceBetweenBadges => m_distanceBetweenBadges * MathF.Max(Game.aspectRatio, 1);
-    public int willLandAtIndex =>
-        Math.Clamp(currentSelectedBadge + RestingOffset, 0, maxScrollIndex);
+    public int willLandAtIndex => Math.Clamp(currentSelectedBadge + RestingOffset, 0, maxScrollIndex);
 
     int RestingOffset => Maths.RoundToInt(listPosition - velocity / frictionLog);
 
@@ -84,8 +83,7 @@ public partial class BadgeSelectMenu
         totalMouseMoveDistance += Vector2.Distance(onScreen, previousMousePosition);
         previousMousePosition = onScreen;
 
-        bool catchesGlide =
-            !inputWasOn && lastMoveWasFromDrag && MathF.Abs(velocity / frictionLog) > CatchDistance;
+        bool catchesGlide = !inputWasOn && lastMoveWasFromDrag && MathF.Abs(velocity / frictionLog) > CatchDistance;
         if (!inputTaken && (totalMouseMoveDistance > MenuMaths.DragThreshold || catchesGlide))
             BeginDrag();
         if (inputTaken)
@@ -94,9 +92,8 @@ public partial class BadgeSelectMenu
 
     float PointerOnList(Vector2 onScreen) =>
         MainCamera.Instance is { } camera
-            ? -MenuMaths
-                .HitOrZero(camera.ViewportRay(onScreen), Vector3.Forward, badgeView.Position)
-                .X / distanceBetweenBadges
+            ? -MenuMaths.HitOrZero(camera.ViewportRay(onScreen), Vector3.Forward, badgeView.Position).X
+                / distanceBetweenBadges
             : 0;
 
     void BeginDrag()
@@ -123,10 +120,7 @@ public partial class BadgeSelectMenu
         int target = RestingOffset;
         if (!inputTaken)
             target += PointerSide;
-        else if (
-            target == 0
-            && MathF.Abs(velocity) > minVelocityThreshold / MathF.Max(Game.aspectRatio, 1)
-        )
+        else if (target == 0 && MathF.Abs(velocity) > minVelocityThreshold / MathF.Max(Game.aspectRatio, 1))
             target = MathF.Sign(velocity);
 
         lastMoveWasFromDrag = inputTaken;
@@ -156,8 +150,7 @@ public partial class BadgeSelectMenu
         if (offset == 0)
             return;
 
-        int moved =
-            Math.Clamp(currentSelectedBadge + offset, 0, maxScrollIndex) - currentSelectedBadge;
+        int moved = Math.Clamp(currentSelectedBadge + offset, 0, maxScrollIndex) - currentSelectedBadge;
         currentSelectedBadge += moved;
         listPositionWhenTouchingStarted -= moved;
         listPosition = Math.Clamp(listPosition - moved, -0.5f, 0.5f);

@@ -27,10 +27,7 @@ public partial class BadgeSelectMenu
     {
         canvas.SetActive(menuIn > 0);
 
-        float buttonsAmount = MathF.Min(
-            Game.Instance.badgeSelectMenuAmount,
-            MathF.Abs(delayForZoomOut)
-        );
+        float buttonsAmount = MathF.Min(Game.Instance.badgeSelectMenuAmount, MathF.Abs(delayForZoomOut));
         float buttonsIn = Game.GetDistanceForTimeHalfInverted(MenuMaths.LateAmount(buttonsAmount));
         buttonCanvasOffset.SetAnchors(new Vector2(0, buttonsIn - 1), new Vector2(1, buttonsIn));
 
@@ -72,9 +69,7 @@ public partial class BadgeSelectMenu
         if (isLocked)
             acceptButton.icon = GlobalReferences.Instance.UIButtonLockedIcon;
         else
-            acceptButton.icon = isOwned
-                ? GlobalReferences.Instance.UIButtonTickIcon
-                : badge.CostIcon;
+            acceptButton.icon = isOwned ? GlobalReferences.Instance.UIButtonTickIcon : badge.CostIcon;
 
         acceptButton.interactable = isOwned || canBuy;
         acceptButton.invertColours = canBuy && shouldFlashBadge;

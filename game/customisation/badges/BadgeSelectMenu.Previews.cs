@@ -70,17 +70,12 @@ public partial class BadgeSelectMenu
             if (change > 0)
                 previewObjects.Add(PreviewAt(currentSelectedBadge - 1 + previewObjects.Count));
             else
-                previewObjects.Insert(
-                    0,
-                    PreviewAt(currentSelectedBadge + 1 - previewObjects.Count)
-                );
+                previewObjects.Insert(0, PreviewAt(currentSelectedBadge + 1 - previewObjects.Count));
         }
     }
 
     PreviewInfo PreviewAt(int position) =>
-        new(
-            position >= 0 && position <= maxScrollIndex ? Badges[badgeResortOrder[position]] : null
-        );
+        new(position >= 0 && position <= maxScrollIndex ? Badges[badgeResortOrder[position]] : null);
 
     void DestroyPreviews()
     {
@@ -128,9 +123,7 @@ public partial class BadgeSelectMenu
             return;
 
         float arrived = Game.GetDistanceForTimeHalfInverted(menuIn);
-        Vector3 slot =
-            badgeView.Position
-            + badgeView.Right * (distanceBetweenBadges * (listPosition - offset));
+        Vector3 slot = badgeView.Position + badgeView.Right * (distanceBetweenBadges * (listPosition - offset));
         if (offset == 0 && info.badgeType != BadgeType.EMPTY && !preview.slideOffWithMenu)
         {
             preview.Place(

@@ -10,9 +10,7 @@ public class BadgeUnlockUI : Component
     public void SetBadge(int index)
     {
         RemoveBadge();
-        child = CharacterBadgeProperty
-            .Instance.badges.GetElementOrDefault(index)
-            ?.modelTemplate?.Copy(Transform);
+        child = CharacterBadgeProperty.Instance.badges.GetElementOrDefault(index)?.modelTemplate?.Copy(Transform);
         child?.Transform.LocalScale = badgeScale;
         Layers.UI.ApplyToObject(child);
     }

@@ -20,8 +20,7 @@ public class CharacterBadge : CharacterAttachement
     public int currentBadgeIndex =>
         Math.Max(parentSlice?.properties.characterProperties.selectedBadgeItem.Value ?? 0, 0);
     public bool isPlayerBadge =>
-        parentSlice?.biPed is { } wearer
-        && (wearer == BiPed.ActiveDeadInstance || wearer == BiPed.Instance);
+        parentSlice?.biPed is { } wearer && (wearer == BiPed.ActiveDeadInstance || wearer == BiPed.Instance);
 
     public override void SetParentSlice(CharacterSlice slice) => parentSlice = slice;
 
@@ -55,10 +54,7 @@ public class CharacterBadge : CharacterAttachement
         BadgeInfo? info = badges.GetElementOrDefault(loadedBadgeIndex);
         if (info?.badgeType == BadgeType.RANDOM)
             info = Array
-                .FindAll(
-                    badges,
-                    static other => other.badgeType == BadgeType.NORMAL && other.IsPurchased()
-                )
+                .FindAll(badges, static other => other.badgeType == BadgeType.NORMAL && other.IsPurchased())
                 .RandomElement();
         if (info is not { badgeType: BadgeType.NORMAL, modelTemplate: { } template })
             return;
@@ -109,10 +105,7 @@ public class CharacterBadge : CharacterAttachement
         Reddened(source, Maths.InverseLerp(-0.25f, BurnSeconds, BiPed.Instance!.timeSinceBurned));
 
     static Material Caught(Material source) =>
-        Reddened(
-            source,
-            Maths.InverseLerp(-0.08f, CaughtSeconds, BiPed.Instance!.TimeSinceMonsterCollision)
-        );
+        Reddened(source, Maths.InverseLerp(-0.08f, CaughtSeconds, BiPed.Instance!.TimeSinceMonsterCollision));
 
     static Material Reddened(Material source, float recovered)
     {

@@ -52,28 +52,16 @@ public partial class CharacterLauncherMachine
             if (!HasLanded)
                 return z;
 
-            float refocused = Game.GetDistanceForTime(
-                (Clock.Time - playerLandedAtTime) / RefocusSeconds
-            );
+            float refocused = Game.GetDistanceForTime((Clock.Time - playerLandedAtTime) / RefocusSeconds);
             return Maths.Lerp(z, GetPositionForTile(playerLandedOnTile), refocused);
         }
     }
 
-    Vector3 BlendViews(
-        Transform start,
-        Transform animated,
-        Transform? ofProp,
-        Vector3 groundedOffset,
-        Transform final
-    )
+    Vector3 BlendViews(Transform start, Transform animated, Transform? ofProp, Vector3 groundedOffset, Transform final)
     {
         Vector3 point = ofProp is { Owner.IsActive: true }
             ? ofProp.Position
-            : Vector3.LerpClamped(
-                start.Position,
-                animated.Position,
-                animatedAmountToAnimatableCamera
-            );
+            : Vector3.LerpClamped(start.Position, animated.Position, animatedAmountToAnimatableCamera);
         point = Vector3.LerpClamped(
             point,
             Vector3.Forward * currentZFocus + groundedOffset,

@@ -35,9 +35,7 @@ public partial class CharacterLauncherMachine
             var game = Game.Instance;
             if (game.transitionWithWorldAlreadyIn)
                 return 1;
-            return Maths.Clamp01(
-                ((game.IsInLauncherSelect ? 0.5f : 1) - game.launcherInAmount) * 2
-            );
+            return Maths.Clamp01(((game.IsInLauncherSelect ? 0.5f : 1) - game.launcherInAmount) * 2);
         }
     }
 
@@ -58,11 +56,9 @@ public partial class CharacterLauncherMachine
             clawBasePos = head.centerOfMassPos;
             TurnClawWith(head.Transform);
         }
-        claw.Position =
-            clawBasePos + Vector3.Up * (ClawDropHeight * Game.GetDistanceForTimeHalf(away));
+        claw.Position = clawBasePos + Vector3.Up * (ClawDropHeight * Game.GetDistanceForTimeHalf(away));
 
-        float armAngle =
-            away * ClawOpenDegrees + (player.desiredHeadSlice?.properties.clawArmAngleOffset ?? 0);
+        float armAngle = away * ClawOpenDegrees + (player.desiredHeadSlice?.properties.clawArmAngleOffset ?? 0);
         clawArmLeft.LocalRotation = Quaternion.AngleAxis(-armAngle, Vector3.Right);
         clawArmRight.LocalRotation = Quaternion.AngleAxis(armAngle, Vector3.Right);
 
@@ -96,9 +92,7 @@ public partial class CharacterLauncherMachine
     void CheckClawHasArrived(CharacterRigidbody head)
     {
         // The body's weight makes the head sag, so height counts for less.
-        Vector3 gap =
-            (headPos.Position - head.Transform.TransformPoint(gripPoint))
-            * new Vector3(1, 0.33f, 1);
+        Vector3 gap = (headPos.Position - head.Transform.TransformPoint(gripPoint)) * new Vector3(1, 0.33f, 1);
         if (gap.Length() >= ArrivedWithin)
             return;
 
@@ -117,10 +111,7 @@ public partial class CharacterLauncherMachine
         Vector3 gap = headPos.Position - grip;
         if (gap.Length() > ClawReach)
         {
-            BiPed.ActiveDeadInstance?.RebaseWholeBody(
-                headPos.Position + Vector3.Up * 3,
-                Quaternion.Identity
-            );
+            BiPed.ActiveDeadInstance?.RebaseWholeBody(headPos.Position + Vector3.Up * 3, Quaternion.Identity);
             return;
         }
 
@@ -133,10 +124,7 @@ public partial class CharacterLauncherMachine
             return;
 
         float steadying =
-            strength
-            * pickUpHeadSpeed
-            * 0.3f
-            * (1 - pull.LengthSquared() / (StrongestPull * StrongestPull));
+            strength * pickUpHeadSpeed * 0.3f * (1 - pull.LengthSquared() / (StrongestPull * StrongestPull));
         BiPed.FaceForward(head, steadying);
         if (player.desiredBodySlice?.Shoulders is { } shoulders)
             BiPed.FaceForward(shoulders, steadying);

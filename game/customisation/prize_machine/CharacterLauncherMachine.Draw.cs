@@ -31,8 +31,7 @@ public partial class CharacterLauncherMachine
         for (int tile = 0; tile < weights.Length; tile++)
         {
             if (GetPropsForTile(tile) is { } slice)
-                weights[tile] =
-                    GetLaunchTypeForTile(tile)!.chanceOfLandingOnTile * Favour(slice, newest);
+                weights[tile] = GetLaunchTypeForTile(tile)!.chanceOfLandingOnTile * Favour(slice, newest);
         }
         return weights;
     }
@@ -43,20 +42,11 @@ public partial class CharacterLauncherMachine
         int[] weights = WeighTiles();
         RestrictToWedge(weights);
         if (weights.Sum() == 0)
-            weights =
-            [
-                .. Enumerable
-                    .Range(0, TileCount)
-                    .Select(tile => GetPropsForTile(tile) is null ? 0 : 1),
-            ];
+            weights = [.. Enumerable.Range(0, TileCount).Select(tile => GetPropsForTile(tile) is null ? 0 : 1)];
 
-        desiredLandingTile = Pick(
-            weights,
-            Inventory.Instance.RandomValueForNextCharacterUnlock.Value
-        );
+        desiredLandingTile = Pick(weights, Inventory.Instance.RandomValueForNextCharacterUnlock.Value);
         if (GetLaunchTypeForTile(desiredLandingTile) is { } wedge)
-            willLandOnSelection +=
-                Array.IndexOf(launchTypes, wedge) - willLandOnSelection % launchTypes.Length;
+            willLandOnSelection += Array.IndexOf(launchTypes, wedge) - willLandOnSelection % launchTypes.Length;
     }
 
     void RestrictToWedge(int[] weights)
@@ -92,10 +82,7 @@ public partial class CharacterLauncherMachine
         CharacterSliceProperties? newest = null;
         for (int tile = 0; tile < TileCount; tile++)
         {
-            if (
-                GetPropsForTile(tile) is { } slice
-                && slice.unlockedValue.Value > (newest?.unlockedValue.Value ?? 0)
-            )
+            if (GetPropsForTile(tile) is { } slice && slice.unlockedValue.Value > (newest?.unlockedValue.Value ?? 0))
                 newest = slice;
         }
         return newest;
@@ -105,19 +92,12 @@ public partial class CharacterLauncherMachine
     {
         int unlocks = Inventory.Instance.CharacterUnlockCount.Value;
         int unlockedAt = slice.unlockedValue.Value;
-        if (
-            slice == newest
-            || unlockedAt == -1
-            || (unlocks == 0 && slice is not LegsSliceProperties)
-        )
+        if (slice == newest || unlockedAt == -1 || (unlocks == 0 && slice is not LegsSliceProperties))
             return 0;
 
         int lastRepeat = Inventory.Instance.LastGotRepeatAtUnlockCount.Value;
         int sinceRepeat = lastRepeat == 0 ? None : unlocks - lastRepeat;
-        int favour =
-            unlockedAt <= 0
-                ? LockedFavour(sinceRepeat)
-                : RepeatFavour(unlocks - unlockedAt, sinceRepeat);
+        int favour = unlockedAt <= 0 ? LockedFavour(sinceRepeat) : RepeatFavour(unlocks - unlockedAt, sinceRepeat);
         return slice.TypeIndex == newest?.TypeIndex ? favour : favour * OtherKindWeight;
     }
 

@@ -48,8 +48,7 @@ public partial class CharacterLauncherMachine
     }
 
     /// <summary>Called by the animation as the lid comes off.</summary>
-    public void PlayOpenCapsuleSound() =>
-        Utils.PlayUI(gotNewPiece ? openNewPrizeSound : openOldPrizeSound);
+    public void PlayOpenCapsuleSound() => Utils.PlayUI(gotNewPiece ? openNewPrizeSound : openOldPrizeSound);
 
     void Award(CharacterSliceProperties prize)
     {
@@ -97,8 +96,7 @@ public partial class CharacterLauncherMachine
     {
         collectedCapsuleZPos.Position = TilePoint(playerLandedOnTile);
         collectedCapsulePos.LocalPosition = capsuleOffset;
-        Vector3 beforeCamera =
-            finalCameraPosition.Position + Vector3.Left * finalCapsulePositionFromCamera;
+        Vector3 beforeCamera = finalCameraPosition.Position + Vector3.Left * finalCapsulePositionFromCamera;
         collectedCapsulePos.Position = Vector3.LerpClamped(
             collectedCapsulePos.Position,
             beforeCamera,

@@ -63,17 +63,11 @@ public partial class CharacterLauncherMachine
         if (GetLaunchTypeForTile(tile) is not { } wedge)
             return null;
 
-        (int character, int kind) = Math.DivRem(
-            tile - wedge.firstTile,
-            CharacterSlice.NumSliceTypes
-        );
-        return wedge
-            .characters.GetElementOrDefault(character)
-            ?.GetPropertiesForSliceType((CharacterSlice.Type)kind);
+        (int character, int kind) = Math.DivRem(tile - wedge.firstTile, CharacterSlice.NumSliceTypes);
+        return wedge.characters.GetElementOrDefault(character)?.GetPropertiesForSliceType((CharacterSlice.Type)kind);
     }
 
-    public float GetPositionForTile(int tile) =>
-        Transform.Position.Z + firstTileOffset + distancePerTile * tile;
+    public float GetPositionForTile(int tile) => Transform.Position.Z + firstTileOffset + distancePerTile * tile;
 
     public int GetTileForPosition(float z) =>
         Maths.RoundToInt((z - firstTileOffset - Transform.Position.Z) / distancePerTile);
@@ -101,11 +95,7 @@ public partial class CharacterLauncherMachine
     void DrawTile(int tile, CharacterSliceProperties? prize)
     {
         var size = new Vector3(tileWidth, TileThickness, distancePerTile - TileGap);
-        var matrix = Matrix4x4.Trs(
-            TilePoint(tile) + Vector3.Up * TileThickness,
-            Quaternion.Identity,
-            size
-        );
+        var matrix = Matrix4x4.Trs(TilePoint(tile) + Vector3.Up * TileThickness, Quaternion.Identity, size);
         Material plain = GlobalReferences.Instance.defaultMaterial;
         greyPropertyBlock.SetColour(ShaderProperties.Color, greyTileColor);
         if (prize is null)
@@ -130,18 +120,8 @@ public partial class CharacterLauncherMachine
         var closed = Matrix4x4.CreateTranslation(TilePoint(tile) + capsuleOffset);
         Mesh? top = holdsSlice ? topCapsuleMeshes[prize.TypeIndex] : topCoinCapsuleMesh;
         Mesh? bottom = holdsSlice ? bottomCapsuleMeshes[prize.TypeIndex] : bottomCoinCapsuleMesh;
-        Draw(
-            top,
-            isOpened ? collectedCapsuleTop.LocalToWorld : closed,
-            wedgeMaterial,
-            capsuleUVoffset
-        );
-        Draw(
-            bottom,
-            isOpened ? collectedCapsuleBottom.LocalToWorld : closed,
-            wedgeMaterial,
-            capsuleUVoffset
-        );
+        Draw(top, isOpened ? collectedCapsuleTop.LocalToWorld : closed, wedgeMaterial, capsuleUVoffset);
+        Draw(bottom, isOpened ? collectedCapsuleBottom.LocalToWorld : closed, wedgeMaterial, capsuleUVoffset);
     }
 
     static void Draw(Mesh? mesh, Matrix4x4 matrix, Material material, PropertyBlock? block) =>

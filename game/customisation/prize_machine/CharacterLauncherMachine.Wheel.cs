@@ -31,11 +31,9 @@ public partial class CharacterLauncherMachine
     float landedOnSelectedAtTime = None;
     int willLandOnSelection;
 
-    public LaunchType? chosenLaunchType =>
-        launchTypes.GetElementOrDefault(launcherObjects.selectedType - 1);
+    public LaunchType? chosenLaunchType => launchTypes.GetElementOrDefault(launcherObjects.selectedType - 1);
 
-    public int WedgeTypeIndexForRotation(float rotation) =>
-        Utils.Mod(Maths.RoundToInt(rotation), launchTypes.Length);
+    public int WedgeTypeIndexForRotation(float rotation) => Utils.Mod(Maths.RoundToInt(rotation), launchTypes.Length);
 
     /// <summary>Called by the animation: draws the prize and sets the wheel spinning.</summary>
     public void StartLaunch()
@@ -44,8 +42,7 @@ public partial class CharacterLauncherMachine
         landedOnSelectedAtTime = None;
 
         float freeTravel = -launchVelocity / MathF.Log(friction);
-        willLandOnSelection =
-            Maths.RoundToInt(rotatedToIndex + freeTravel) + Dice.Range(0, launchTypes.Length);
+        willLandOnSelection = Maths.RoundToInt(rotatedToIndex + freeTravel) + Dice.Range(0, launchTypes.Length);
         DrawPrize();
         velocity = launchVelocity * (willLandOnSelection - rotatedToIndex) / freeTravel;
         newModifier = 1;
@@ -68,8 +65,7 @@ public partial class CharacterLauncherMachine
     {
         velocity = 0;
         rotatedToIndex =
-            willLandOnSelection
-            + (rotatedToIndex - willLandOnSelection) * MenuMaths.Decay(0.8f, Clock.Delta);
+            willLandOnSelection + (rotatedToIndex - willLandOnSelection) * MenuMaths.Decay(0.8f, Clock.Delta);
         if (landedOnSelectedAtTime < 0)
             SelectWedge();
     }
@@ -86,9 +82,7 @@ public partial class CharacterLauncherMachine
         landedOnSelectedAtTime = Game.unscaledTime;
         int wedge = WedgeTypeIndexForRotation(willLandOnSelection);
         launcherObjects.selectedType = wedge + 1;
-        animator.SetTrigger(
-            wedge == launchTypes.Length - 1 ? "GoodLauncherSelected" : "LauncherSelected"
-        );
+        animator.SetTrigger(wedge == launchTypes.Length - 1 ? "GoodLauncherSelected" : "LauncherSelected");
     }
 
     void PlayTick(float rotationBefore)
@@ -129,10 +123,7 @@ public partial class CharacterLauncherMachine
         for (int index = atPointer - 1; index <= atPointer + 1; index++)
         {
             LaunchType wedge = launchTypes[WedgeTypeIndexForRotation(index)];
-            Mesh mesh =
-                index == atPointer && shouldSelectedBeInverted
-                    ? wedge.wedgeMeshInverted
-                    : wedge.wedgeMesh;
+            Mesh mesh = index == atPointer && shouldSelectedBeInverted ? wedge.wedgeMeshInverted : wedge.wedgeMesh;
             var tilt = Matrix4x4.Trs(
                 Vector3.Zero,
                 Quaternion.AngleAxis((rotatedToIndex - index) * DegreesPerWedge, Vector3.Right),

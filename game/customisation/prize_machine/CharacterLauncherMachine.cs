@@ -158,15 +158,11 @@ public partial class CharacterLauncherMachine : Component
     // The last prize lies far down the row: bring the view back along with it, and the character to the claw.
     void ReturnToStart()
     {
-        Vector3 shift =
-            Vector3.Forward * (defaultCameraPosition.Position.Z - collectedCapsuleZPos.Position.Z);
+        Vector3 shift = Vector3.Forward * (defaultCameraPosition.Position.Z - collectedCapsuleZPos.Position.Z);
         MainCamera.InstancePos += shift;
         collectedCapsuleZPos.Position += shift;
         if (BiPed.ActiveDeadInstance is { head: { } head } corpse)
-            corpse.RebaseWholeBody(
-                headPos.Position - head.initialCenterOfMass,
-                Quaternion.Identity
-            );
+            corpse.RebaseWholeBody(headPos.Position - head.initialCenterOfMass, Quaternion.Identity);
     }
 
     void ResetLaunch()
@@ -186,8 +182,6 @@ public partial class CharacterLauncherMachine : Component
 
         var game = Game.Instance;
         bool isInView = game.launcherInAmount > (game.IsInLauncherSelect ? 0.25f : 0.75f);
-        initialUICanvas.SetActive(
-            isInView && animatedAmountToAnimatableCamera < 1 && !suppressInitialUI
-        );
+        initialUICanvas.SetActive(isInView && animatedAmountToAnimatableCamera < 1 && !suppressInitialUI);
     }
 }

@@ -53,11 +53,7 @@ public partial class CharacterTurnTable
             if (isPressed)
                 pressedAtTime = Clock.Time;
             bool looksPressed = Clock.Time - pressedAtTime < ShortestPressSeconds;
-            pressedAmount = Maths.MoveTowards(
-                pressedAmount,
-                looksPressed ? 1 : 0,
-                PressesPerSecond * Clock.Delta
-            );
+            pressedAmount = Maths.MoveTowards(pressedAmount, looksPressed ? 1 : 0, PressesPerSecond * Clock.Delta);
 
             if (showArrow && TVOSInputModule.current is { } remote)
             {
@@ -78,17 +74,9 @@ public partial class CharacterTurnTable
 
             var references = GlobalReferences.Instance;
             Vector3 size =
-                MainButtons.GetScaleForInAmount(inAmount)
-                * glyphScale
-                * (MathF.Pow(0.8f, pressedAmount) * scale);
+                MainButtons.GetScaleForInAmount(inAmount) * glyphScale * (MathF.Pow(0.8f, pressedAmount) * scale);
             Matrix4x4 arrowToWorld = Centred(arrow)
-                .Then(
-                    Matrix4x4.Trs(
-                        arrowPos + uiOffset * scale,
-                        Quaternion.AngleAxis(180, Vector3.Up),
-                        size
-                    )
-                );
+                .Then(Matrix4x4.Trs(arrowPos + uiOffset * scale, Quaternion.AngleAxis(180, Vector3.Up), size));
             DrawGlyph(arrow, arrowToWorld, Colour.White, references.defaultTextOutline);
 
             if (newIndicatorOnAmount <= 0 || PCFFont.Instance.ReferenceMesh('!') is not { } mark)

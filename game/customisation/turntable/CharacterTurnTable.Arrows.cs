@@ -33,15 +33,31 @@ public partial class CharacterTurnTable
         );
     }
 
-    public void UpdateAndDrawArrow(Vector3 arrowPos, ArrowState arrowState, bool isPressed, bool left, bool showArrow, float scale)
+    public void UpdateAndDrawArrow(
+        Vector3 arrowPos,
+        ArrowState arrowState,
+        bool isPressed,
+        bool left,
+        bool showArrow,
+        float scale
+    )
     {
         bool forceDisable = !isMostlySlicesSelect || Game.Instance.characterSelectMenuAmount <= 0.5f;
         showArrow &= !forceHideButtons && Game.Instance.IsInCharacterSelect;
-        arrowState.UpdateAndDrawArrow(arrowPos, isPressed, left, showArrow, scale, forceDisable, showNewIndicator: false);
+        arrowState.UpdateAndDrawArrow(
+            arrowPos,
+            isPressed,
+            left,
+            showArrow,
+            scale,
+            forceDisable,
+            showNewIndicator: false
+        );
     }
 
     /// <summary>A pointer reaches everything; a remote only what has the focus.</summary>
-    static bool IsWithinReach(Selectable? selectable) => TVOSInputModule.current is null || Utils.IsCurrentlySelected(selectable);
+    static bool IsWithinReach(Selectable? selectable) =>
+        TVOSInputModule.current is null || Utils.IsCurrentlySelected(selectable);
 
     void DrawArrows()
     {
@@ -60,7 +76,15 @@ public partial class CharacterTurnTable
     {
         SliceScrollState legs = scrollStates[LegsRow];
         bool isPressed = AllRowsHoldTaps && SideOfPress(legs) == (left ? -1 : 1);
-        bool isAtEnd = willAllLandAtSameSelection && legs.selectedIndex == (left ? legs.minScrollIndex : legs.maxScrollIndex);
-        UpdateAndDrawArrow(place.Transform.Position, arrow, isPressed, left, !isAtEnd && IsWithinReach(uiSetsSelectable), setArrowScale);
+        bool isAtEnd =
+            willAllLandAtSameSelection && legs.selectedIndex == (left ? legs.minScrollIndex : legs.maxScrollIndex);
+        UpdateAndDrawArrow(
+            place.Transform.Position,
+            arrow,
+            isPressed,
+            left,
+            !isAtEnd && IsWithinReach(uiSetsSelectable),
+            setArrowScale
+        );
     }
 }

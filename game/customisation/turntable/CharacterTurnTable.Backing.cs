@@ -30,11 +30,7 @@ public partial class CharacterTurnTable
     {
         var centre = new Vector3((minX + maxX) / 2, (yMin + yMax) / 2, zPos - BoxThickness / 2);
         var size = new Vector3(MathF.Abs(minX - maxX), MathF.Abs(yMin - yMax), BoxThickness);
-        var matrix = Matrix4x4.Trs(
-            rotateAroundPoint + baseRot * (centre - rotateAroundPoint),
-            rot * baseRot,
-            size
-        );
+        var matrix = Matrix4x4.Trs(rotateAroundPoint + baseRot * (centre - rotateAroundPoint), rot * baseRot, size);
         SceneRender.DrawMesh(
             cubeMesh,
             matrix,
@@ -50,10 +46,7 @@ public partial class CharacterTurnTable
 
     void DrawBacking(CharacterSlice slice, SliceScrollState row, int position, float offset)
     {
-        slice.currentBackingBarColor = BackingColour(
-            slice,
-            isSelected: position == row.selectedIndex
-        );
+        slice.currentBackingBarColor = BackingColour(slice, isSelected: position == row.selectedIndex);
         slice.backingBarColorBlock ??= new PropertyBlock();
         slice.backingBarColorBlock.SetColour("_Color", slice.currentBackingBarColor);
         slice.uiSelectionOffset = NextBackingWobble(slice, row, position);
@@ -67,10 +60,7 @@ public partial class CharacterTurnTable
         float halfHeight = distanceBetweenBackingLayerBoxes / 2 - inset;
 
         // Half way through the turn the boxes jump round, so that they always show their front.
-        var turn = Quaternion.AngleAxis(
-            (GenderTurn > 0.5f ? GenderTurn - 1 : GenderTurn) * 180,
-            Vector3.Up
-        );
+        var turn = Quaternion.AngleAxis((GenderTurn > 0.5f ? GenderTurn - 1 : GenderTurn) * 180, Vector3.Up);
         DrawBox(
             x + halfWidth,
             x - halfWidth,
@@ -91,9 +81,7 @@ public partial class CharacterTurnTable
         if (isSelected && !isUnlocked && IsRefusalBlinkOn())
             colour = Colour.Lerp(colour, new Colour(1, 0, 0), 0.8f);
 
-        return (
-            colour * Utils.GetClampedElementOrDefault(backingColorTints, slice.properties.TypeIndex)
-        ).WithAlpha(1);
+        return (colour * Utils.GetClampedElementOrDefault(backingColorTints, slice.properties.TypeIndex)).WithAlpha(1);
     }
 
     bool IsRefusalBlinkOn()
@@ -109,9 +97,7 @@ public partial class CharacterTurnTable
         if (position != row.willLandAtIndex || TVOSInputModule.current is not { } remote)
             return MenuMaths.Relax(slice.uiSelectionOffset);
 
-        bool hasFocus =
-            Utils.IsCurrentlySelected(row.uiSelectable)
-            || Utils.IsCurrentlySelected(uiSetsSelectable);
+        bool hasFocus = Utils.IsCurrentlySelected(row.uiSelectable) || Utils.IsCurrentlySelected(uiSetsSelectable);
         if (!hasFocus && !remote.IsButtonPushPressed)
             return MenuMaths.Relax(slice.uiSelectionOffset);
 

@@ -26,9 +26,11 @@ public partial class CharacterTurnTable
     public float lockedButtonXPos = 0.5f;
     public float angledAmountWhenForwards = 20;
 
-    public float distanceBetweenCharacters => m_distanceBetweenCharacters * MathF.Max(Game.aspectRatio, 1) * (Game.isTV ? 0.65f : 1);
+    public float distanceBetweenCharacters =>
+        m_distanceBetweenCharacters * MathF.Max(Game.aspectRatio, 1) * (Game.isTV ? 0.65f : 1);
 
-    public Vector3 slicesCameraPosition => GetOutwardAxis(slicesCameraAxis) * cameraDistance + Vector3.Up * cameraHeight;
+    public Vector3 slicesCameraPosition =>
+        GetOutwardAxis(slicesCameraAxis) * cameraDistance + Vector3.Up * cameraHeight;
     public Vector3 desiredCameraPosition => origin + slicesCameraPosition;
     public Vector3 desiredCameraLookat => origin + cameraLookat;
 
@@ -82,7 +84,8 @@ public partial class CharacterTurnTable
         float turn = (GenderTurn + (slice.beFemale ? 1 : 0)) * 180;
         Vector3 onRowLine = origin + distanceBetweenCharacters * offset * slicesAxis.Normalized;
         Vector3 spread = SpreadPosition(slice, onRowLine, turn);
-        Vector3 position = Vector3.LerpClamped(spread, onRowLine, Game.GetDistanceForTime(slice.zoomedInAmount)) + Vector3.Up * lift;
+        Vector3 position =
+            Vector3.LerpClamped(spread, onRowLine, Game.GetDistanceForTime(slice.zoomedInAmount)) + Vector3.Up * lift;
         float yaw = turn + slice.zoomedInAmount * angledAmountWhenForwards * anyMenuIn;
 
         slice.expectedToBeAliveOnFrame = frame;
@@ -101,8 +104,13 @@ public partial class CharacterTurnTable
 
     Vector3 SpreadPosition(CharacterSlice slice, Vector3 onRowLine, float turn)
     {
-        Vector3 inRow = onRowLine + Vector3.Up * (slice.properties.TypeIndex * distanceBewteenBackLayers) - Outward * moveSelectedTowardsCameraDistance;
-        Vector3 turned = inRow.WithZ(BackingDepth) + Quaternion.AngleAxis(turn, Vector3.Up) * new Vector3(0, 0, inRow.Z - BackingDepth);
+        Vector3 inRow =
+            onRowLine
+            + Vector3.Up * (slice.properties.TypeIndex * distanceBewteenBackLayers)
+            - Outward * moveSelectedTowardsCameraDistance;
+        Vector3 turned =
+            inRow.WithZ(BackingDepth)
+            + Quaternion.AngleAxis(turn, Vector3.Up) * new Vector3(0, 0, inRow.Z - BackingDepth);
         return slice.properties.isUnlocked ? turned : turned + Vector3.Right * lockedButtonXPos;
     }
 
@@ -128,7 +136,12 @@ public partial class CharacterTurnTable
         bool female = genderTransitionAmount >= 0.5f;
         for (int type = 0; type < NumSliceTypes; type++)
         {
-            CharacterSlice? slice = GetSliceBySelectedIndex(type, scrollStates[type].willLandAtIndex, female, createIfNull: false);
+            CharacterSlice? slice = GetSliceBySelectedIndex(
+                type,
+                scrollStates[type].willLandAtIndex,
+                female,
+                createIfNull: false
+            );
             if (slice is null || !slice.gameObject.Exists())
                 return false;
         }

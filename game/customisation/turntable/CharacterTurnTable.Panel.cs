@@ -27,10 +27,16 @@ public partial class CharacterTurnTable
     {
         var game = Game.Instance;
         bool wantsButtons = !forceHideButtons && (bottomButtonsInAmountOverride >= 0.5f || game.IsInCharacterSelect);
-        bottomButtonsInAmountOverride = Maths.MoveTowards(bottomButtonsInAmountOverride, wantsButtons ? 1 : 0, TransitionsPerSecond * Game.unscaledDeltaTime);
+        bottomButtonsInAmountOverride = Maths.MoveTowards(
+            bottomButtonsInAmountOverride,
+            wantsButtons ? 1 : 0,
+            TransitionsPerSecond * Game.unscaledDeltaTime
+        );
         float buttonsIn = MathF.Min(menuIn, MenuMaths.LateAmount(bottomButtonsInAmountOverride));
 
-        buttonsCanvas.Owner.SetActive(menuIn > 0 && (game.IsInCharacterSelect || game.anySelectionMenuWithCharacterInAmount >= 0.75f));
+        buttonsCanvas.Owner.SetActive(
+            menuIn > 0 && (game.IsInCharacterSelect || game.anySelectionMenuWithCharacterInAmount >= 0.75f)
+        );
         buttonsCanvasOffset.Owner.SetActive(buttonsIn > 0);
         float slid = Game.GetDistanceForTimeHalfInverted(buttonsIn);
         buttonsCanvasOffset.AnchorMin = new Vector2(0, slid - 1);
@@ -60,16 +66,24 @@ public partial class CharacterTurnTable
         characterInfoContainer.AnchorMax = new Vector2(slide + 1, 1);
 
         var references = GlobalReferences.Instance;
-        genderChangeButton.icon = Inventory.Instance.BeFemale.Bool ? references.UIButtonPickMalesIcon : references.UIButtonPickFemalesIcon;
+        genderChangeButton.icon = Inventory.Instance.BeFemale.Bool
+            ? references.UIButtonPickMalesIcon
+            : references.UIButtonPickFemalesIcon;
         PlaceName();
     }
 
     Vector3 NextInfoWobble()
     {
-        if (TVOSInputModule.current is not { } remote || (!remote.IsButtonPushPressed && !Utils.IsCurrentlySelected(uiSetsSelectable)))
+        if (
+            TVOSInputModule.current is not { } remote
+            || (!remote.IsButtonPushPressed && !Utils.IsCurrentlySelected(uiSetsSelectable))
+        )
             return MenuMaths.Relax(infoContainerUIOffset);
 
-        return MenuMaths.Follow(infoContainerUIOffset, new Vector3(remote.uiMovementOffset, remote.IsButtonPushPressed ? 0.5f : 1));
+        return MenuMaths.Follow(
+            infoContainerUIOffset,
+            new Vector3(remote.uiMovementOffset, remote.IsButtonPushPressed ? 0.5f : 1)
+        );
     }
 
     void PlaceName()
@@ -95,7 +109,8 @@ public partial class CharacterTurnTable
 
         CharacterSliceProperties? body = scrollStates[BodyRow].selectedSlice;
         badgeSelectButton.interactable = body is { isUnlocked: true };
-        badgeSelectButton.flashInvertColours = Inventory.Instance.BadgeCount.Value >= 1 && body?.characterProperties.selectedBadgeItem.Value == -1;
+        badgeSelectButton.flashInvertColours =
+            Inventory.Instance.BadgeCount.Value >= 1 && body?.characterProperties.selectedBadgeItem.Value == -1;
     }
 
     void DressPlayButton()

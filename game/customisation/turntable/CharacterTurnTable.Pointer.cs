@@ -21,7 +21,8 @@ public partial class CharacterTurnTable
     void SamplePointer()
     {
         Vector2 onScreen = MenuMaths.PointerOnScreen;
-        bool isHeld = menuIn == 1 && Game.Instance.IsInCharacterSelect && Game.Instance.IsInputHeld && !forceHideButtons;
+        bool isHeld =
+            menuIn == 1 && Game.Instance.IsInCharacterSelect && Game.Instance.IsInputHeld && !forceHideButtons;
         if (!isHeld || MainCamera.Instance is not { } camera)
         {
             pointer = new RowPointer(IsActive: false, onScreen, Column: 0, Height: 0);
@@ -80,7 +81,8 @@ public partial class CharacterTurnTable
         row.totalMouseMoveDistance += Vector2.Distance(pointer.OnScreen, row.previousMousePosition);
         row.previousMousePosition = pointer.OnScreen;
 
-        bool catchesGlide = IsNewPress && row.lastMoveWasFromDrag && MathF.Abs(row.velocity / frictionLog) > CatchDistance;
+        bool catchesGlide =
+            IsNewPress && row.lastMoveWasFromDrag && MathF.Abs(row.velocity / frictionLog) > CatchDistance;
         if (!row.inputTaken && (row.totalMouseMoveDistance > MenuMaths.DragThreshold || catchesGlide))
             BeginDrag(row);
     }
@@ -104,5 +106,6 @@ public partial class CharacterTurnTable
     }
 
     /// <summary>-1 or 1 for a press that began left or right of the centre slot, else 0.</summary>
-    static int SideOfPress(SliceScrollState row) => MathF.Abs(row.startTouchPos.X) > HalfSlot ? MathF.Sign(row.startTouchPos.X) : 0;
+    static int SideOfPress(SliceScrollState row) =>
+        MathF.Abs(row.startTouchPos.X) > HalfSlot ? MathF.Sign(row.startTouchPos.X) : 0;
 }

@@ -52,7 +52,8 @@ public partial class CharacterTurnTable
     bool AllRows(Predicate<SliceScrollState> test) => Array.TrueForAll(scrollStates, test);
 
     bool AllRowsAgreeOn(Func<SliceScrollState, int> value) =>
-        value(scrollStates[BodyRow]) == value(scrollStates[LegsRow]) && value(scrollStates[HeadRow]) == value(scrollStates[LegsRow]);
+        value(scrollStates[BodyRow]) == value(scrollStates[LegsRow])
+        && value(scrollStates[HeadRow]) == value(scrollStates[LegsRow]);
 
     void UpdateRows()
     {
@@ -190,7 +191,11 @@ public partial class CharacterTurnTable
     void PlayTick()
     {
         float now = Game.unscaledTime;
-        if (menuIn != 1 || now - lastPlayedTickAtTime <= tickSoundThrottle || now - lastPlayedClickOutAtTime <= clickToTickSoundThrottle)
+        if (
+            menuIn != 1
+            || now - lastPlayedTickAtTime <= tickSoundThrottle
+            || now - lastPlayedClickOutAtTime <= clickToTickSoundThrottle
+        )
             return;
 
         Utils.PlayUI(tickSound, 0.8f);

@@ -44,7 +44,10 @@ public partial class CharacterTurnTable
         public int minScrollIndex;
 
         public int willLandAtIndex =>
-            Clamp(selectedIndex + (willLandAtSelectionOffset == InvalidWillLandAtSelectionOffset ? 0 : willLandAtSelectionOffset));
+            Clamp(
+                selectedIndex
+                    + (willLandAtSelectionOffset == InvalidWillLandAtSelectionOffset ? 0 : willLandAtSelectionOffset)
+            );
 
         public CharacterSliceProperties? willLandAtSlice => EntryAt(willLandAtIndex);
         public bool willLandOnUnlocked => willLandAtSlice is { isUnlocked: true };
@@ -53,19 +56,25 @@ public partial class CharacterTurnTable
         public bool isValidTapPress => inputDown && !inputTaken;
 
         public bool isSettled =>
-            willLandAtSelectionOffset == 0 && !inputDown && MathF.Abs(velocity) < SettledWithin && MathF.Abs(listPosition) < SettledWithin;
+            willLandAtSelectionOffset == 0
+            && !inputDown
+            && MathF.Abs(velocity) < SettledWithin
+            && MathF.Abs(listPosition) < SettledWithin;
 
         /// <summary>The offset at which friction alone would stop the row.</summary>
         internal float RestingOffset => listPosition - velocity / frictionLog;
 
         internal bool IsPulledPastEnd =>
-            (selectedIndex == minScrollIndex && listPosition < 0) || (selectedIndex == maxScrollIndex && listPosition > 0);
+            (selectedIndex == minScrollIndex && listPosition < 0)
+            || (selectedIndex == maxScrollIndex && listPosition > 0);
 
         public CharacterSliceProperties? EntryAt(int position) => Utils.GetElementOrDefault(selectableSlices, position);
 
-        public float GetDifferenceToOtherState(SliceScrollState other) => GetDifferenceToIndex(other.selectedIndex, other.listPosition);
+        public float GetDifferenceToOtherState(SliceScrollState other) =>
+            GetDifferenceToIndex(other.selectedIndex, other.listPosition);
 
-        public float GetDifferenceToIndex(int toIndex, float withOffset) => listPosition - withOffset + (selectedIndex - toIndex);
+        public float GetDifferenceToIndex(int toIndex, float withOffset) =>
+            listPosition - withOffset + (selectedIndex - toIndex);
 
         /// <summary>The first unlocked position from the start on, or -1.</summary>
         public int GetUnlockedIndexInDirection(int start, int direction)

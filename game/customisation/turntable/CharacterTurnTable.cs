@@ -172,7 +172,11 @@ public partial class CharacterTurnTable : Component
     {
         float step = TransitionsPerSecond * Clock.Delta;
         selectionTypeTransitionAmount = Maths.MoveTowards(selectionTypeTransitionAmount, IsSelectingSets ? 1 : 0, step);
-        genderTransitionAmount = Maths.MoveTowards(genderTransitionAmount, Inventory.Instance.BeFemale.Bool ? 1 : 0, step);
+        genderTransitionAmount = Maths.MoveTowards(
+            genderTransitionAmount,
+            Inventory.Instance.BeFemale.Bool ? 1 : 0,
+            step
+        );
 
         menuIn = MenuMaths.LateAmount(Game.Instance.characterSelectMenuAmount);
         anyMenuIn = MenuMaths.LateAmount(Game.Instance.anySelectionMenuWithCharacterInAmount);
@@ -186,7 +190,9 @@ public partial class CharacterTurnTable : Component
     void FollowThePlayer()
     {
         var game = Game.Instance;
-        float z = game.m_hasEndedGame ? game.mainMenuCameraLookat.Z + DistanceFromMainMenu : game.characterSpawnOffsetInChunk;
+        float z = game.m_hasEndedGame
+            ? game.mainMenuCameraLookat.Z + DistanceFromMainMenu
+            : game.characterSpawnOffsetInChunk;
         UpdatePosition(Vector3.Forward * z);
     }
 }

@@ -28,10 +28,7 @@ public sealed partial class PersistentLevelChunkPlacer
         public int GetCameraIndexForChunk(int chunkIndex) =>
             possibleCameras.Length > 0
                 ? Utils.GetWrappedElementOrDefault(possibleCameras, chunkIndex / ChunksPerCamera)
-                : Utils.Mod(
-                    chunkIndex / ChunksPerCamera,
-                    Game.Instance.gameplayCameraPositions.Length
-                );
+                : Utils.Mod(chunkIndex / ChunksPerCamera, Game.Instance.gameplayCameraPositions.Length);
     }
 
     /// <summary>A stage of difficulty. The last one of a world never ends.</summary>
@@ -56,10 +53,7 @@ public sealed partial class PersistentLevelChunkPlacer
     }
 
     public EnvironmentType GetEnvironmentTypeForChunkIndex(int chunkIndex) =>
-        Utils.GetWrappedElementOrDefault(
-            World.Instance.environments,
-            Math.Max(chunkIndex, 0) / ChunksPerEnvironment
-        )!;
+        Utils.GetWrappedElementOrDefault(World.Instance.environments, Math.Max(chunkIndex, 0) / ChunksPerEnvironment)!;
 
     public Difficulty DifficultyForChunk(int chunkIndex)
     {
@@ -87,9 +81,7 @@ public sealed partial class PersistentLevelChunkPlacer
             from.tagConditionsForStartOfChunk,
             to.tagConditionsForEndOfChunk,
             DifficultyForChunk(chunkIndex).tags,
-            from == to
-                ? from.tagConditionsForMiddleChunks
-                : tagConditionIfChunkEnvironmentsAreDifferent,
+            from == to ? from.tagConditionsForMiddleChunks : tagConditionIfChunkEnvironmentsAreDifferent,
         ];
 
         List<TaggedAsset> catalogue = TaggedAssets.Instance.assets;

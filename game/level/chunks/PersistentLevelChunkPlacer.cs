@@ -24,15 +24,10 @@ public sealed partial class PersistentLevelChunkPlacer : Component
     {
         get
         {
-            Window window = WindowAround(
-                World.Instance.forceNumberOfChunksToLoad >= 1 ? baseIndex : walkerChunk
-            );
+            Window window = WindowAround(World.Instance.forceNumberOfChunksToLoad >= 1 ? baseIndex : walkerChunk);
             for (int index = window.Min; index <= window.Max; index++)
             {
-                if (
-                    GetChunkAtIndex(index) is not { isFullyCreatedWithMeshes: true } chunk
-                    || IsOfOtherWorld(chunk)
-                )
+                if (GetChunkAtIndex(index) is not { isFullyCreatedWithMeshes: true } chunk || IsOfOtherWorld(chunk))
                     return false;
             }
             return true;
@@ -42,9 +37,7 @@ public sealed partial class PersistentLevelChunkPlacer : Component
     /// <summary>After a death the level stays with the camera, wherever the body is thrown.</summary>
     int walkerChunk =>
         NearestChunkTo(
-            Game.Instance.playerHasDiedThisRound
-                ? Game.Instance.mainMenuCameraZOffset
-                : BiPed.InstancePos.Z
+            Game.Instance.playerHasDiedThisRound ? Game.Instance.mainMenuCameraZOffset : BiPed.InstancePos.Z
         );
 
     protected override void OnFrame()
@@ -71,13 +64,10 @@ public sealed partial class PersistentLevelChunkPlacer : Component
         foreach (PersistentLevelChunk chunk in chunks)
             chunk.baseTransform.LocalPosition = PlaceOfChunk(chunk.chunkIndex);
 
-        RemoveChunksOutside(
-            forceDestroy ? new Window(Min: 0, Max: -1) : WindowAround(newBaseIndex)
-        );
+        RemoveChunksOutside(forceDestroy ? new Window(Min: 0, Max: -1) : WindowAround(newBaseIndex));
     }
 
-    public bool IsChunkCompleteAtPos(float zPos) =>
-        GetChunkAtIndex(NearestChunkTo(zPos)) is { isFullyCreated: true };
+    public bool IsChunkCompleteAtPos(float zPos) => GetChunkAtIndex(NearestChunkTo(zPos)) is { isFullyCreated: true };
 
     public PersistentLevelChunk? GetChunkAtIndex(int index)
     {
@@ -113,8 +103,7 @@ public sealed partial class PersistentLevelChunkPlacer : Component
         game.enableChunkTest = false;
     }
 
-    static bool IsOfOtherWorld(PersistentLevelChunk chunk) =>
-        chunk.madeForWorldType != Game.Instance.currentWorldType;
+    static bool IsOfOtherWorld(PersistentLevelChunk chunk) => chunk.madeForWorldType != Game.Instance.currentWorldType;
 
     static void Advance(PersistentLevelChunk chunk)
     {
@@ -128,8 +117,7 @@ public sealed partial class PersistentLevelChunkPlacer : Component
 
     int NearestChunkTo(float z) => baseIndex + Utils.RoundToInt(z / Game.LengthPerChunk);
 
-    Vector3 PlaceOfChunk(int index) =>
-        Vector3.Forward * ((index - baseIndex) * Game.LengthPerChunk);
+    Vector3 PlaceOfChunk(int index) => Vector3.Forward * ((index - baseIndex) * Game.LengthPerChunk);
 
     Window WindowAround(int index)
     {
@@ -140,16 +128,8 @@ public sealed partial class PersistentLevelChunkPlacer : Component
         EnvironmentType behind = GetEnvironmentTypeForChunkIndex(index - 1);
         EnvironmentType here = GetEnvironmentTypeForChunkIndex(index);
         EnvironmentType ahead = GetEnvironmentTypeForChunkIndex(index + 1);
-        int before = Largest(
-            here.chunksRequiredBefore,
-            behind.chunksRequiredBefore,
-            ahead.chunksRequiredBefore - 1
-        );
-        int after = Largest(
-            here.chunksRequiredAfter,
-            behind.chunksRequiredAfter - 1,
-            ahead.chunksRequiredAfter
-        );
+        int before = Largest(here.chunksRequiredBefore, behind.chunksRequiredBefore, ahead.chunksRequiredBefore - 1);
+        int after = Largest(here.chunksRequiredAfter, behind.chunksRequiredAfter - 1, ahead.chunksRequiredAfter);
         return new Window(Math.Max(index - before, 0), Math.Max(index + after, 0));
 
         static int Largest(int a, int b, int c) => Math.Max(Math.Max(a, b), Math.Max(c, 0));

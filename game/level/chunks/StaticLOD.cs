@@ -8,6 +8,5 @@ public sealed class StaticLOD : Component
     /// <summary>Index 0 is used beside the path. A missing entry keeps the node's own mesh.</summary>
     public Mesh?[] lods = [];
 
-    public Mesh? MeshAt(float x) =>
-        Utils.GetClampedElementOrDefault(lods, Utils.RoundToInt(x / -DistancePerLevel));
+    public Mesh? MeshAt(float x) => Utils.GetClampedElementOrDefault(lods, Utils.RoundToInt(x / -DistancePerLevel));
 }

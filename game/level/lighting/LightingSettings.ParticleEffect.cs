@@ -20,9 +20,7 @@ public sealed partial class LightingSettings
             if (!activeEffect.Exists())
                 return;
 
-            activeEffect.Transform.LocalPosition = activeEffect.Transform.LocalPosition.WithZ(
-                MainCamera.InstancePos.Z
-            );
+            activeEffect.Transform.LocalPosition = activeEffect.Transform.LocalPosition.WithZ(MainCamera.InstancePos.Z);
             activeAudioSource?.Volume = emmisionRate;
 
             bool hasParticles = false;
@@ -34,10 +32,7 @@ public sealed partial class LightingSettings
                 hasParticles |= system.Count > 0;
             }
 
-            if (
-                emmisionRate <= 0
-                && (!hasParticles || Game.Instance.worldPreviewAmonut > PreviewAmountThatClears)
-            )
+            if (emmisionRate <= 0 && (!hasParticles || Game.Instance.worldPreviewAmonut > PreviewAmountThatClears))
             {
                 activeEffect.Destroy();
                 activeEffect = null;
@@ -63,15 +58,9 @@ public sealed partial class LightingSettings
         {
             activeEffect = original.Copy(null);
             activeEffect.Transform.SetParent(Game.Instance.rootTransform);
-            activeParticleSystems =
-            [
-                .. activeEffect.GetAllInChildren<ParticleSystem>(includeInactive: true),
-            ];
+            activeParticleSystems = [.. activeEffect.GetAllInChildren<ParticleSystem>(includeInactive: true)];
             activeAudioSource = activeEffect.GetInChildren<AudioSource>(includeInactive: true);
-            originalEmissionRates ??= Array.ConvertAll(
-                activeParticleSystems,
-                system => system.EmissionRate
-            );
+            originalEmissionRates ??= Array.ConvertAll(activeParticleSystems, system => system.EmissionRate);
         }
     }
 }

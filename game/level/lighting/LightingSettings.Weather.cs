@@ -24,11 +24,7 @@ public sealed partial class LightingSettings
             );
         }
 
-        public LightingState GetStateForIndex(
-            int index,
-            Vector3 defaultDirection,
-            float applyShadowStrength
-        )
+        public LightingState GetStateForIndex(int index, Vector3 defaultDirection, float applyShadowStrength)
         {
             LightingStateFile? file = (index % 4) switch
             {

@@ -91,21 +91,13 @@ public sealed partial class LightingSettings : Component
         state = EaseTowards(state, shopCharacterSelectSettings, game.anySelectionMenuInAmount);
         state = EaseTowards(state, launcherModeLighting, game.launcherInAmount);
         if (game.worldPreviewAmonut > 0)
-            state = LightingState.Lerp(
-                state,
-                WorldPreview(game),
-                Game.GetDistanceForTime(game.worldPreviewAmonut)
-            );
+            state = LightingState.Lerp(state, WorldPreview(game), Game.GetDistanceForTime(game.worldPreviewAmonut));
         if (game.stickerEditorMenuAmount > 0)
             Whiten(ref state, game.stickerEditorMenuAmount);
         return EaseTowards(state, startupSettings, 1 - game.startupCameraTransitionOutAmount);
     }
 
-    static LightingState EaseTowards(
-        in LightingState state,
-        LightingStateFile? look,
-        float amount
-    ) =>
+    static LightingState EaseTowards(in LightingState state, LightingStateFile? look, float amount) =>
         amount > 0 && look is not null
             ? LightingState.Lerp(state, look.settings, Game.GetDistanceForTime(amount))
             : state;
@@ -127,21 +119,9 @@ public sealed partial class LightingSettings : Component
     {
         float whiteness = Maths.Clamp01(2 * amount);
         float washedOut = whiteness - Maths.Clamp01(2 * amount - 1);
-        state.backgroundBottomGradient = Colour.Lerp(
-            state.backgroundBottomGradient,
-            Colour.White,
-            whiteness
-        );
-        state.backgroundTopGradient = Colour.Lerp(
-            state.backgroundTopGradient,
-            Colour.White,
-            whiteness
-        );
-        state.backgroundGroundColor = Colour.Lerp(
-            state.backgroundGroundColor,
-            Colour.White,
-            whiteness
-        );
+        state.backgroundBottomGradient = Colour.Lerp(state.backgroundBottomGradient, Colour.White, whiteness);
+        state.backgroundTopGradient = Colour.Lerp(state.backgroundTopGradient, Colour.White, whiteness);
+        state.backgroundGroundColor = Colour.Lerp(state.backgroundGroundColor, Colour.White, whiteness);
         state.shadowStrength *= 1 - washedOut;
         state.globalColoring = Colour.Lerp(state.globalColoring, Colour.White, washedOut / 2);
     }

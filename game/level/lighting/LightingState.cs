@@ -55,29 +55,13 @@ public partial struct LightingState
             lightColour = Colour.Lerp(a.lightColour, b.lightColour, t),
             lightStrength = float.Lerp(a.lightStrength, b.lightStrength, t),
             secondaryLightColour = Colour.Lerp(a.secondaryLightColour, b.secondaryLightColour, t),
-            secondaryLightStrength = float.Lerp(
-                a.secondaryLightStrength,
-                b.secondaryLightStrength,
-                t
-            ),
+            secondaryLightStrength = float.Lerp(a.secondaryLightStrength, b.secondaryLightStrength, t),
             skyColor = Colour.Lerp(a.skyColor, b.skyColor, t),
             equatorColor = Colour.Lerp(a.equatorColor, b.equatorColor, t),
             groundColor = Colour.Lerp(a.groundColor, b.groundColor, t),
-            backgroundBottomGradient = Colour.Lerp(
-                a.backgroundBottomGradient,
-                b.backgroundBottomGradient,
-                t
-            ),
-            backgroundTopGradient = Colour.Lerp(
-                a.backgroundTopGradient,
-                b.backgroundTopGradient,
-                t
-            ),
-            backgroundGroundColor = Colour.Lerp(
-                a.backgroundGroundColor,
-                b.backgroundGroundColor,
-                t
-            ),
+            backgroundBottomGradient = Colour.Lerp(a.backgroundBottomGradient, b.backgroundBottomGradient, t),
+            backgroundTopGradient = Colour.Lerp(a.backgroundTopGradient, b.backgroundTopGradient, t),
+            backgroundGroundColor = Colour.Lerp(a.backgroundGroundColor, b.backgroundGroundColor, t),
             fogColor = Colour.Lerp(a.fogColor, b.fogColor, t),
             fogStartDistance = float.Lerp(a.fogStartDistance, b.fogStartDistance, t),
             fogEndDistance = float.Lerp(a.fogEndDistance, b.fogEndDistance, t),

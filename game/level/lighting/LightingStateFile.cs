@@ -17,10 +17,7 @@ public sealed class LightingStateFile(LightingState state) : Asset
                 return m_settings;
 
             float phase = Clock.Time % gradientCycleTime / gradientCycleTime;
-            return m_settings with
-            {
-                backgroundGroundColor = backgroundGroundColorGradient.Evaluate(phase),
-            };
+            return m_settings with { backgroundGroundColor = backgroundGroundColorGradient.Evaluate(phase) };
         }
     }
 }

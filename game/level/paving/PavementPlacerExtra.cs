@@ -47,9 +47,29 @@ public sealed partial class PavementPlacerExtra : PavementPlacer
         int minIdx = IndexOfSizeFitting(minPavingLength);
 
         float pos = 0;
-        FillWithPavement(random, ground, chunkTransform, startPos, xPos, ref firstCrack, ref lastCrack, ref pos, minIdx);
+        FillWithPavement(
+            random,
+            ground,
+            chunkTransform,
+            startPos,
+            xPos,
+            ref firstCrack,
+            ref lastCrack,
+            ref pos,
+            minIdx
+        );
         if (AttemptPattern(random, firstCrack!, lastCrack!, ref pos))
-            FillWithPavement(random, ground, chunkTransform, startPos, xPos, ref firstCrack, ref lastCrack, ref pos, minIdx);
+            FillWithPavement(
+                random,
+                ground,
+                chunkTransform,
+                startPos,
+                xPos,
+                ref firstCrack,
+                ref lastCrack,
+                ref pos,
+                minIdx
+            );
 
         float pastCheckpoint = (firstCrack!.maxPos + totalLength) % World.Instance.checkpointLength;
         float lastGap = Utils.IsAbout(pastCheckpoint, 0, 0.001f) ? distanceBetweenCracks : DrawGap(random);

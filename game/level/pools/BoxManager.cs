@@ -12,9 +12,7 @@ public sealed class BoxManager : Component
     public int boxesInUse;
 
     public static BoxManager Instance =>
-        _Instance.Exists()
-            ? _Instance
-            : _Instance = new SceneObject("BoxManager").Add<BoxManager>();
+        _Instance.Exists() ? _Instance : _Instance = new SceneObject("BoxManager").Add<BoxManager>();
 
     /// <summary>
     /// Places a box given in the space of <paramref name="mtx"/>. Null when it has no volume, or when

@@ -65,8 +65,7 @@ public sealed class PooledAssetSpawner : Component
         if (!IsWorking())
             return;
 
-        currentSpawnTimer +=
-            currentSpawnTimerVariance * spawnRate * MathF.Min(Clock.Delta, LongestFrame);
+        currentSpawnTimer += currentSpawnTimerVariance * spawnRate * MathF.Min(Clock.Delta, LongestFrame);
         while (currentSpawnTimer >= 1)
         {
             if (!HasRoom())
@@ -83,16 +82,11 @@ public sealed class PooledAssetSpawner : Component
     public bool Spawn()
     {
         if (asset is null)
-            taggedAssetToSpawn ??= TaggedAssets.Instance.FindAssetMatchingTag(
-                Dice.Value,
-                assetTags,
-                null
-            );
+            taggedAssetToSpawn ??= TaggedAssets.Instance.FindAssetMatchingTag(Dice.Value, assetTags, null);
         if (taggedAssetToSpawn is { loadRequest.IsDone: false })
             return false;
 
-        AssetPool? pool =
-            taggedAssetToSpawn?.assetPool ?? AssetPool.GetOrCreateAssetPoolForAsset(asset);
+        AssetPool? pool = taggedAssetToSpawn?.assetPool ?? AssetPool.GetOrCreateAssetPoolForAsset(asset);
         taggedAssetToSpawn = null;
         if (pool is not null)
             Place(pool.InstantiateNewPoolableAsset().Transform);

@@ -35,17 +35,10 @@ public class RandomisedLevelComponent : Component
     uint DeriveSeed()
     {
         Vector3 position = Transform.LocalPosition;
-        for (
-            Transform? ancestor = Transform.Parent;
-            ancestor is not null;
-            ancestor = ancestor.Parent
-        )
+        for (Transform? ancestor = Transform.Parent; ancestor is not null; ancestor = ancestor.Parent)
         {
             if (ancestor.Owner.Get<RandomisedLevelComponent>() is { } source)
-                return Mix(
-                    Mix(Mix(source.seed, Steps(position.X)), Steps(position.Y)),
-                    Steps(position.Z)
-                );
+                return Mix(Mix(Mix(source.seed, Steps(position.X)), Steps(position.Y)), Steps(position.Z));
             position += ancestor.LocalPosition;
         }
         return topLevelSeed ??= (uint)(WallClock.Now.Ticks & 0xFFFF);

@@ -7,12 +7,7 @@ namespace Wendlestrut.Level;
 public sealed class TaggedAssetLoader : RandomisedLevelComponent
 {
     /// <summary>What was drawn for one slot.</summary>
-    public readonly record struct SpawnState(
-        Vector3 offset,
-        Vector3 scale,
-        float assetRandomness,
-        bool spawn
-    );
+    public readonly record struct SpawnState(Vector3 offset, Vector3 scale, float assetRandomness, bool spawn);
 
     public TagConditionsSerialized tags = new();
     public float chanceOfNothing;
@@ -126,8 +121,7 @@ public sealed class TaggedAssetLoader : RandomisedLevelComponent
             tags,
             Transform
         );
-        return nextAssetToSpawn is not null
-            && (nextAssetSpawnState.spawn || currentlySpawningChild == forceOnChild);
+        return nextAssetToSpawn is not null && (nextAssetSpawnState.spawn || currentlySpawningChild == forceOnChild);
     }
 
     void Place(SceneObject? copy, Transform slot)

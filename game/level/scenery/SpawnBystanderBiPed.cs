@@ -23,9 +23,7 @@ public sealed class SpawnBystanderBiPed : Component
     CharacterSlice[] slices = [];
 
     bool isUpToDate =>
-        head is not null
-        && head.properties.characterProperties == characterToCreate
-        && head.beFemale == beFemale;
+        head is not null && head.properties.characterProperties == characterToCreate && head.beFemale == beFemale;
 
     public BiPed? GetBiPed() => legs;
 

@@ -50,23 +50,19 @@ public sealed partial class Unlockable : Component
     InventoryItem? _isUnlockedItem;
 
     // A stand's name is part of its saved keys, so templates must never be renamed.
-    public InventoryItem HasSeenUnlockItem =>
-        seenUnlockItem ??= Inventory.Instance.GetItem("hasSeenUnlock" + Name, 0)!;
+    public InventoryItem HasSeenUnlockItem => seenUnlockItem ??= Inventory.Instance.GetItem("hasSeenUnlock" + Name, 0)!;
 
     public InventoryItem IsUnlockedItem => _isUnlockedItem ??= Inventory.Instance.GetItem(Name, 0)!;
 
     bool isEarned =>
-        (achievement ??= Achievements.Instance.GetAchievementById(achievementId))
-            is { unlockedSaveValue.Bool: true };
+        (achievement ??= Achievements.Instance.GetAchievementById(achievementId)) is { unlockedSaveValue.Bool: true };
 
     protected override void OnCreate()
     {
         if (Game.isTV)
             worldButton?.GetInChildren<MeshButton>(includeInactive: true)?.Enabled = false;
 
-        SceneObject? stand = largeStandReq
-            ? World.Instance.characterStandLarge
-            : World.Instance.characterStandSmall;
+        SceneObject? stand = largeStandReq ? World.Instance.characterStandLarge : World.Instance.characterStandSmall;
         if (stand is null || standTransform is null)
             return;
 

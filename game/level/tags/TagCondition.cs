@@ -19,9 +19,7 @@ public sealed class TagCondition
     /// <summary>Prunes what can never match: children of leaves, and leaves without a tag.</summary>
     public void RemoveNasties()
     {
-        childConditions.RemoveAll(child =>
-            !IsContainerTag(tag) || !(IsContainerTag(child.tag) || child.tag > 0)
-        );
+        childConditions.RemoveAll(child => !IsContainerTag(tag) || !(IsContainerTag(child.tag) || child.tag > 0));
         foreach (TagCondition child in childConditions)
             child.RemoveNasties();
     }
@@ -47,12 +45,7 @@ public sealed class TagCondition
         return tag <= 0 || isWrongVariant ? 0 : asset.GetAmountForTag(tag);
     }
 
-    internal static float ContainerChance(
-        int container,
-        int childCount,
-        float sum,
-        float product
-    ) =>
+    internal static float ContainerChance(int container, int childCount, float sum, float product) =>
         container switch
         {
             _ when childCount == 0 => 0,

@@ -3,12 +3,7 @@ namespace Wendlestrut.Level;
 /// <summary>A condition tree flattened in pre-order: the form in which conditions are kept and evaluated.</summary>
 public sealed class TagConditionsSerialized
 {
-    public readonly record struct SerializedNode(
-        int tag,
-        float amount,
-        int identifier,
-        int childCount
-    );
+    public readonly record struct SerializedNode(int tag, float amount, int identifier, int childCount);
 
     public List<SerializedNode> serializedNodes = [];
 
@@ -29,10 +24,7 @@ public sealed class TagConditionsSerialized
         get
         {
             int index = 0;
-            return m_tags ??=
-                serializedNodes.Count == 0
-                    ? new TagCondition()
-                    : ReadNodeFromSerializedNodes(ref index);
+            return m_tags ??= serializedNodes.Count == 0 ? new TagCondition() : ReadNodeFromSerializedNodes(ref index);
         }
     }
 
@@ -50,8 +42,7 @@ public sealed class TagConditionsSerialized
     }
 
     /// <summary>The asset's weight; an empty condition lets everything through.</summary>
-    public float GetChanceForAssetOrOneIfInvalid(TaggedAsset asset) =>
-        isValid ? GetChanceForAsset(asset) : 1;
+    public float GetChanceForAssetOrOneIfInvalid(TaggedAsset asset) => isValid ? GetChanceForAsset(asset) : 1;
 
     public float GetChanceForAssetReadNodeFrom(TaggedAsset asset, ref int index)
     {
@@ -88,9 +79,7 @@ public sealed class TagConditionsSerialized
     public void AddNodeToSerializedNodes(TagCondition n)
     {
         m_tags = null;
-        serializedNodes.Add(
-            new SerializedNode(n.tag, n.amount, n.identifier, n.childConditions.Count)
-        );
+        serializedNodes.Add(new SerializedNode(n.tag, n.amount, n.identifier, n.childConditions.Count));
         foreach (TagCondition child in n.childConditions)
             AddNodeToSerializedNodes(child);
     }

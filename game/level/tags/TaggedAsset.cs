@@ -18,14 +18,12 @@ public sealed class TaggedAsset
     /// <summary>Whether it is placed as one live object instead of being baked into its chunk.</summary>
     public bool isDynamic => GetAmountForTag(TaggedAssets.Instance.IsDynamicTag) > 0;
 
-    public AssetRequest<SceneObject> loadRequest =>
-        _loadAssetOp ??= Assets.LoadInBackground<SceneObject>(loadPath);
+    public AssetRequest<SceneObject> loadRequest => _loadAssetOp ??= Assets.LoadInBackground<SceneObject>(loadPath);
 
     public bool isAssetLoaded => loadedAsset is not null || loadRequest.IsDone;
 
     /// <summary>The template; null while it is still being built in the background.</summary>
-    public SceneObject? loadedAsset =>
-        Game.loadThingsInstantly ? LoadNow() : m_loadedAsset ?? asyncLoadedAsset;
+    public SceneObject? loadedAsset => Game.loadThingsInstantly ? LoadNow() : m_loadedAsset ?? asyncLoadedAsset;
 
     public SceneObject? asyncLoadedAsset => loadRequest.IsDone ? loadRequest.Result : null;
 
@@ -49,8 +47,7 @@ public sealed class TaggedAsset
     /// <summary>An inactive copy for the caller to place and switch on; null while nothing is loaded.</summary>
     public SceneObject? InstantiateAsset() => assetPool?.InstantiateNewPoolableAsset().Owner;
 
-    public int GetIdentifierForTag(int tag) =>
-        IndexOf(tag) is >= 0 and var i ? tags[i].identifier : 0;
+    public int GetIdentifierForTag(int tag) => IndexOf(tag) is >= 0 and var i ? tags[i].identifier : 0;
 
     public float GetAmountForTag(int tag) => IndexOf(tag) is >= 0 and var i ? tags[i].amount : 0;
 

@@ -44,13 +44,8 @@ public sealed class TaggedAssetIdentifierRestrictions : Component
             {
                 bool isForced = restriction.forceAlwaysToBeThisIdentifier != 0;
                 if (isForced)
-                    restriction.currentlyChosenIdentifier =
-                        restriction.forceAlwaysToBeThisIdentifier;
-                result.AddTagIdentifier(
-                    restriction.tag,
-                    restriction.currentlyChosenIdentifier,
-                    isForced
-                );
+                    restriction.currentlyChosenIdentifier = restriction.forceAlwaysToBeThisIdentifier;
+                result.AddTagIdentifier(restriction.tag, restriction.currentlyChosenIdentifier, isForced);
             }
         }
         return result;

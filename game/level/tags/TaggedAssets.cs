@@ -42,11 +42,7 @@ public sealed partial class TaggedAssets : Asset
         foreach (TaggedAsset.Tag tag in asset.tags)
         {
             if (tag.identifier > 0)
-                TaggedAssetIdentifierRestrictions.IdentifierWasChosenForTag(
-                    forTransform,
-                    tag.tag,
-                    tag.identifier
-                );
+                TaggedAssetIdentifierRestrictions.IdentifierWasChosenForTag(forTransform, tag.tag, tag.identifier);
         }
         return asset;
     }

@@ -16,14 +16,10 @@ public class ByteArrayDictionary
     public void SetArray(string name, byte[] value) => m_Values[name] = value;
 
     public int GetInt(string name, int defaultValue) =>
-        BinaryPrimitives.TryReadInt32LittleEndian(GetArray(name), out int value)
-            ? value
-            : defaultValue;
+        BinaryPrimitives.TryReadInt32LittleEndian(GetArray(name), out int value) ? value : defaultValue;
 
     public float GetFloat(string name, float defaultValue) =>
-        BinaryPrimitives.TryReadSingleLittleEndian(GetArray(name), out float value)
-            ? value
-            : defaultValue;
+        BinaryPrimitives.TryReadSingleLittleEndian(GetArray(name), out float value) ? value : defaultValue;
 
     public string GetString(string name, string defaultValue)
     {
@@ -38,14 +34,11 @@ public class ByteArrayDictionary
         }
     }
 
-    public void SetInt(string name, int value) =>
-        SetArray(name, Encode(writer => writer.Write(value)));
+    public void SetInt(string name, int value) => SetArray(name, Encode(writer => writer.Write(value)));
 
-    public void SetFloat(string name, float value) =>
-        SetArray(name, Encode(writer => writer.Write(value)));
+    public void SetFloat(string name, float value) => SetArray(name, Encode(writer => writer.Write(value)));
 
-    public void SetString(string name, string value) =>
-        SetArray(name, Encode(writer => writer.Write(value)));
+    public void SetString(string name, string value) => SetArray(name, Encode(writer => writer.Write(value)));
 
     public byte[] ToArray() =>
         Encode(writer =>

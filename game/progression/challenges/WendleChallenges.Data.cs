@@ -54,9 +54,7 @@ public static partial class WendleChallenges
 
         /// <summary>All zero when there is no such opponent.</summary>
         public readonly Opponent OpponentAt(int index) =>
-            opponents != null && index >= 0 && index < opponents.Length
-                ? opponents[index]
-                : default;
+            opponents != null && index >= 0 && index < opponents.Length ? opponents[index] : default;
     }
 
     const string StartingDistanceKey = "startingDistance";
@@ -90,10 +88,7 @@ public static partial class WendleChallenges
         return payload.ToArray();
     }
 
-    public static void ApplyChallengeDataFromByteArray(
-        ref ChallengeInfo.Opponent opponent,
-        byte[]? data
-    )
+    public static void ApplyChallengeDataFromByteArray(ref ChallengeInfo.Opponent opponent, byte[]? data)
     {
         if (data == null || ByteArrayDictionary.FromArray(data) is not { } payload)
             return;
@@ -120,9 +115,7 @@ public static partial class WendleChallenges
         StartChallengePlaySession(
             new ChallengeInfo
             {
-                world = World.worlds[
-                    Math.Clamp(DebugOptions.WorldTypeForChallengeTest, 0, World.worlds.Length - 1)
-                ],
+                world = World.worlds[Math.Clamp(DebugOptions.WorldTypeForChallengeTest, 0, World.worlds.Length - 1)],
                 opponents =
                 [
                     new()

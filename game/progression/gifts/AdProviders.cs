@@ -41,8 +41,7 @@ public class AdProvider_AppLovin : UnlinkedAdProvider
 
     public override string GetProviderName() => "AppLovin";
 
-    public override void SetIncentivisedDisplayListener(AdListener listener) =>
-        incentivisedListener = listener;
+    public override void SetIncentivisedDisplayListener(AdListener listener) => incentivisedListener = listener;
 
     public void AdCallback(string state, string tag) => incentivisedListener?.Invoke(state, tag);
 }
@@ -55,15 +54,11 @@ public class AdProvider_HeyZap : UnlinkedAdProvider
 
     public override string GetProviderName() => "HeyZap";
 
-    public override void SetIncentivisedDisplayListener(AdListener listener) =>
-        incentivisedListener = listener;
+    public override void SetIncentivisedDisplayListener(AdListener listener) => incentivisedListener = listener;
 
-    public override void SetInterstitialDisplayListener(AdListener listener) =>
-        interstitialListener = listener;
+    public override void SetInterstitialDisplayListener(AdListener listener) => interstitialListener = listener;
 
-    public void OnRewardedVideo(string state, string tag) =>
-        incentivisedListener?.Invoke(state, tag);
+    public void OnRewardedVideo(string state, string tag) => incentivisedListener?.Invoke(state, tag);
 
-    public void OnInterstitial(string state, string tag) =>
-        interstitialListener?.Invoke(state, tag);
+    public void OnInterstitial(string state, string tag) => interstitialListener?.Invoke(state, tag);
 }

@@ -12,10 +12,8 @@ public class CrateCollisionSounds : Component, ICollisionListener
         if (Get<Body>() is not { IsKinematic: false })
             return;
 
-        float softness =
-            1 - Maths.Clamp01((collision.RelativeVelocity.Length() - SilentSpeed) / SpeedRange);
+        float softness = 1 - Maths.Clamp01((collision.RelativeVelocity.Length() - SilentSpeed) / SpeedRange);
         if (1 - softness * softness > AudibleLoudness)
-            GetInParent<DeliveryTruck>()
-                ?.crateCollisionSounds.PlayNextSound(AudioMixerType.Foley, 1);
+            GetInParent<DeliveryTruck>()?.crateCollisionSounds.PlayNextSound(AudioMixerType.Foley, 1);
     }
 }

@@ -42,9 +42,7 @@ public sealed class Gift
             Recipients.Add(text);
         else if (name == "uniqueGift")
             Markers.Add(text);
-        else if (
-            int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int amount)
-        )
+        else if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int amount))
             Amounts.Add((name, amount));
         else
             throw new FormatException("one of its amounts is not a whole number.");

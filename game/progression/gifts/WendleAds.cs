@@ -59,33 +59,25 @@ public static class WendleAds
 
     public static void TestSuite() => mProviders.ForEach(static provider => provider.TestSuite());
 
-    public static void SetIncentivisedDisplayListener(AdListener? listener) =>
-        mIncentivisedListener = listener;
+    public static void SetIncentivisedDisplayListener(AdListener? listener) => mIncentivisedListener = listener;
 
-    public static void SetInterstitialDisplayListener(AdListener? listener) =>
-        mInterstitialListener = listener;
+    public static void SetInterstitialDisplayListener(AdListener? listener) => mInterstitialListener = listener;
 
-    public static void VideoAdCallback(string state, string tag) =>
-        mIncentivisedListener?.Invoke(state, tag);
+    public static void VideoAdCallback(string state, string tag) => mIncentivisedListener?.Invoke(state, tag);
 
-    public static void InterstialAdCallback(string state, string tag) =>
-        mInterstitialListener?.Invoke(state, tag);
+    public static void InterstialAdCallback(string state, string tag) => mInterstitialListener?.Invoke(state, tag);
 
-    public static void FetchIncentivised() =>
-        mProviders.ForEach(static provider => provider.FetchIncentivised());
+    public static void FetchIncentivised() => mProviders.ForEach(static provider => provider.FetchIncentivised());
 
-    public static void FetchInterstitial() =>
-        mProviders.ForEach(static provider => provider.FetchInterstitial());
+    public static void FetchInterstitial() => mProviders.ForEach(static provider => provider.FetchInterstitial());
 
     public static bool IsIncentivisedAvailable() => FirstWithIncentivised != null;
 
     public static bool IsInterstitialAvailable() => FirstWithInterstitial != null;
 
-    static AdProvider? FirstWithIncentivised =>
-        mProviders.Find(static provider => provider.IsIncentivisedAvailable());
+    static AdProvider? FirstWithIncentivised => mProviders.Find(static provider => provider.IsIncentivisedAvailable());
 
-    static AdProvider? FirstWithInterstitial =>
-        mProviders.Find(static provider => provider.IsInterstitialAvailable());
+    static AdProvider? FirstWithInterstitial => mProviders.Find(static provider => provider.IsInterstitialAvailable());
 
     public static bool ShowIncentivised()
     {
@@ -124,8 +116,6 @@ public static class WendleAds
     public static string GetCurrentPromo()
     {
         double hoursPlayed = Inventory.Instance.StartedPlayingAtTime.TimeSince.TotalHours;
-        return hoursPlayed > Game.Instance.adPrefs.hoursForStarterPack
-            ? "extraCoins"
-            : "starterPack";
+        return hoursPlayed > Game.Instance.adPrefs.hoursForStarterPack ? "extraCoins" : "starterPack";
     }
 }

@@ -7,13 +7,7 @@ public static class WendleAnaytics
 
     public static void Event(string title, string name, object value) { }
 
-    public static void Event(
-        string title,
-        string name1,
-        object value1,
-        string name2,
-        object value2
-    ) { }
+    public static void Event(string title, string name1, object value1, string name2, object value2) { }
 
     public static void Event(
         string title,

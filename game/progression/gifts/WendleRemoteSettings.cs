@@ -6,11 +6,5 @@ namespace Wendlestrut.Progression;
 public static class WendleRemoteSettings
 {
     public static float gameplayTimeScale =>
-        float.TryParse(
-            AppSettings.Get("gameplayTimeScale"),
-            CultureInfo.InvariantCulture,
-            out float scale
-        )
-            ? scale
-            : 1;
+        float.TryParse(AppSettings.Get("gameplayTimeScale"), CultureInfo.InvariantCulture, out float scale) ? scale : 1;
 }

@@ -14,10 +14,7 @@ public static class WendleRewards
 
     public static void ClaimReward(Dictionary<string, object> metadata)
     {
-        if (
-            metadata.TryGetValue("freeLaunch", out object? wedge)
-            && characterLauncher is { } machine
-        )
+        if (metadata.TryGetValue("freeLaunch", out object? wedge) && characterLauncher is { } machine)
             LaunchForFree(machine, ToInt(wedge), metadata.GetValueOrDefault("forceNewMultiplier"));
         else if (metadata.TryGetValue("RewardCoins", out object? coins))
             DeliverCoins(ToInt(coins));

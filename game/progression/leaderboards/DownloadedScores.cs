@@ -26,8 +26,7 @@ public class DownloadedScores(
 
     public int numScores => mostRecentRequest?.numScores ?? 0;
 
-    public PlayerScore this[int index] =>
-        index >= 0 && index < numScores ? mostRecentScores[index] : default;
+    public PlayerScore this[int index] => index >= 0 && index < numScores ? mostRecentScores[index] : default;
 
     public void Update()
     {
@@ -46,14 +45,7 @@ public class DownloadedScores(
 
         downloadInTime = -1;
         int firstRank = Math.Max(1, localPlayerRank - 40);
-        Leaderboards.DownloadScores(
-            leaderboardIndex,
-            timeScope,
-            playerScope,
-            firstRank,
-            ScoresToGrab,
-            OnDownloaded
-        );
+        Leaderboards.DownloadScores(leaderboardIndex, timeScope, playerScope, firstRank, ScoresToGrab, OnDownloaded);
     }
 
     void OnDownloaded(ScoresRequest? request, PlayerScore[]? scores)

@@ -26,8 +26,7 @@ public partial class KorvaneLeaderboardDisplay
         static int _globalChangeCount = 1;
 
         /// <summary>Profile names by the name that the server's records carry.</summary>
-        static readonly Dictionary<string, (string Name, float StoredAt)> _globalUserIdToUsername =
-        [];
+        static readonly Dictionary<string, (string Name, float StoredAt)> _globalUserIdToUsername = [];
 
         public readonly string leaderboardName = Leaderboards.GetKey(
             (int)key.WorldType,
@@ -46,8 +45,7 @@ public partial class KorvaneLeaderboardDisplay
             || (
                 State != ResultState.Attempting
                 && Game.unscaledTime
-                    > attemptedAt
-                        + (State == ResultState.Succeeded ? SecondsFresh : SecondsBeforeRetry)
+                    > attemptedAt + (State == ResultState.Succeeded ? SecondsFresh : SecondsBeforeRetry)
             );
 
         public static string DisplayName(string username) =>
@@ -92,13 +90,7 @@ public partial class KorvaneLeaderboardDisplay
                     cursor
                 );
             else
-                hub.GetLeaderboards(
-                    leaderboardName,
-                    OnLeaderboardLoaded,
-                    OnLeaderboardFailed,
-                    numScores,
-                    cursor
-                );
+                hub.GetLeaderboards(leaderboardName, OnLeaderboardLoaded, OnLeaderboardFailed, numScores, cursor);
         }
 
         public void OnLeaderboardLoaded(LeaderboardData data)
@@ -107,19 +99,14 @@ public partial class KorvaneLeaderboardDisplay
             if (unnamed.Count == 0 || !Leaderboards.TryGetSystem(out var hub))
                 Set(data, ResultState.Succeeded);
             else
-                hub.GetUserProfiles(
-                    unnamed.ConvertAll(record => record.ownerId),
-                    OnProfiles,
-                    OnError
-                );
+                hub.GetUserProfiles(unnamed.ConvertAll(record => record.ownerId), OnProfiles, OnError);
 
             void OnProfiles(List<DataUserProfile> profiles)
             {
                 foreach (var record in unnamed)
                 {
                     string name =
-                        profiles.Find(profile => profile.userId == record.ownerId)?.username
-                        ?? record.username;
+                        profiles.Find(profile => profile.userId == record.ownerId)?.username ?? record.username;
                     _globalUserIdToUsername[record.username] = (name, Game.unscaledTime);
                 }
                 Set(data, ResultState.Succeeded);

@@ -60,14 +60,11 @@ public partial class KorvaneLeaderboardDisplay : Component
                 ? PlayerPositionScope.AllNearPlayer
                 : PlayerPositionScope.Friends;
 
-    public void PageUpPressed() =>
-        DesiredBoard?.LoadScores(LoadedLeaderboard.NextPage, RowsPerPage);
+    public void PageUpPressed() => DesiredBoard?.LoadScores(LoadedLeaderboard.NextPage, RowsPerPage);
 
-    public void PageDownPressed() =>
-        DesiredBoard?.LoadScores(LoadedLeaderboard.PreviousPage, RowsPerPage);
+    public void PageDownPressed() => DesiredBoard?.LoadScores(LoadedLeaderboard.PreviousPage, RowsPerPage);
 
-    public void CloseLeaderboards() =>
-        Game.Instance.mainButtons.shouldShowLeaderboardsCanvas = false;
+    public void CloseLeaderboards() => Game.Instance.mainButtons.shouldShowLeaderboardsCanvas = false;
 
     public void UpdateCurrentLoaded()
     {
@@ -77,13 +74,11 @@ public partial class KorvaneLeaderboardDisplay : Component
         _currentKey = desiredKey;
         LeaderboardTitle.SetActualText(Title());
 
-        var board =
-            DesiredBoard ?? (_loadedLeaderboards[desiredKey] = new LoadedLeaderboard(desiredKey));
+        var board = DesiredBoard ?? (_loadedLeaderboards[desiredKey] = new LoadedLeaderboard(desiredKey));
         if (board.CanAttemptDownload)
             board.LoadScores(LoadedLeaderboard.FirstPage, RowsPerPage);
 
-        PlayerScopeButton.icon =
-            desiredKey.PlayerScope == PlayerPositionScope.Friends ? FriendsIcon : GlobalIcon;
+        PlayerScopeButton.icon = desiredKey.PlayerScope == PlayerPositionScope.Friends ? FriendsIcon : GlobalIcon;
     }
 
     string Title()
@@ -123,21 +118,13 @@ public partial class KorvaneLeaderboardDisplay : Component
             var record = records[i];
             var colour = IsLocalPlayer(record.ownerId) ? localPlayerOnColor : Colour.White;
             DisplayEntries[i]
-                .Show(
-                    record.rank,
-                    LoadedLeaderboard.DisplayName(record.username),
-                    ScoreText(record.score),
-                    colour
-                );
+                .Show(record.rank, LoadedLeaderboard.DisplayName(record.username), ScoreText(record.score), colour);
         }
     }
 
     string ScoreText(string score)
     {
-        if (
-            _currentKey
-            is not { WorldType: WorldType.RaceTrack, LeaderboardType: LeaderboardType.BestScore }
-        )
+        if (_currentKey is not { WorldType: WorldType.RaceTrack, LeaderboardType: LeaderboardType.BestScore })
             return score;
 
         // Race times are stored in hundredths of a second.

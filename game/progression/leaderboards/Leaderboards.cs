@@ -35,11 +35,7 @@ public static class Leaderboards
         public readonly string WeeklyKey = GetKey(worldIndex, type, TimeScope.Weekly);
     }
 
-    sealed record ScoreRequestHandle(
-        ScoresRequest request,
-        PlayerScore[] scoreData,
-        ScoresCallback callback
-    );
+    sealed record ScoreRequestHandle(ScoresRequest request, PlayerScore[] scoreData, ScoresCallback callback);
 
     public const int WorldCount = 6;
     public const int BoardsPerWorld = 2;
@@ -55,8 +51,7 @@ public static class Leaderboards
     /// <summary>Index of the current world's distance board.</summary>
     public static int DistanceReached => Scores + 1;
 
-    public static bool IsAuthenticated =>
-        TryGetSystem(out var hub) && hub.IsSocialSystemInitialised();
+    public static bool IsAuthenticated => TryGetSystem(out var hub) && hub.IsSocialSystemInitialised();
 
     public static bool TryGetSystem([NotNullWhen(true)] out korvanePlusSystem? system)
     {
@@ -64,8 +59,7 @@ public static class Leaderboards
         return system != null;
     }
 
-    public static bool IsLocalPlayer(string userId) =>
-        KorvaneNakamaManager.Instance?.CurrentUserId == userId;
+    public static bool IsLocalPlayer(string userId) => KorvaneNakamaManager.Instance?.CurrentUserId == userId;
 
     /// <summary>The server's id for a board; empty when there is no such board. There are no daily ones.</summary>
     public static string GetKey(int worldIndex, LeaderboardType scoreType, TimeScope timeScope)
@@ -107,10 +101,7 @@ public static class Leaderboards
 
     public static void SubmitScore(int leaderboardIndex, int score)
     {
-        if (
-            _leaderboards.ElementAtOrDefault(leaderboardIndex) is not { } board
-            || !TryGetSystem(out var hub)
-        )
+        if (_leaderboards.ElementAtOrDefault(leaderboardIndex) is not { } board || !TryGetSystem(out var hub))
             return;
 
         // Refusals are routine (nobody may be signed in), so they are not worth a log line.
@@ -129,20 +120,13 @@ public static class Leaderboards
         ScoresCallback callback
     )
     {
-        if (
-            _leaderboards.ElementAtOrDefault(leaderboardIndex) is not { } board
-            || !TryGetSystem(out var hub)
-        )
+        if (_leaderboards.ElementAtOrDefault(leaderboardIndex) is not { } board || !TryGetSystem(out var hub))
         {
             callback(null, null);
             return;
         }
 
-        var handle = new ScoreRequestHandle(
-            new ScoresRequest(),
-            new PlayerScore[scoresToGrab],
-            callback
-        );
+        var handle = new ScoreRequestHandle(new ScoresRequest(), new PlayerScore[scoresToGrab], callback);
         string id = timeScope == TimeScope.AllTime ? board.Key : board.WeeklyKey;
         if (playerScope == PlayerScope.Friends)
             hub.GetFriendsLeaderboards(id, OnComplete, OnError, scoresToGrab, null);
@@ -159,11 +143,7 @@ public static class Leaderboards
         }
     }
 
-    static void Fill(
-        ScoreRequestHandle handle,
-        List<LeaderboardRecordData> records,
-        korvanePlusSystem hub
-    )
+    static void Fill(ScoreRequestHandle handle, List<LeaderboardRecordData> records, korvanePlusSystem hub)
     {
         int count = Math.Min(records.Count, handle.scoreData.Length);
         for (int i = 0; i < count; i++)

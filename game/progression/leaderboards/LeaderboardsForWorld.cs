@@ -18,8 +18,7 @@ public class LeaderboardsForWorld(int worldIndex)
     public int lastDancerPlayerSpawnedInChunk = -1;
     public PlayerScore lastSpawnedFriend;
 
-    static int DistanceBoard(int worldIndex) =>
-        worldIndex * BoardsPerWorld + (int)LeaderboardType.DistanceReached;
+    static int DistanceBoard(int worldIndex) => worldIndex * BoardsPerWorld + (int)LeaderboardType.DistanceReached;
 
     /// <summary>Chooses who stands in a chunk, friends first, and uses the chunk up; null when nobody fits.</summary>
     public PlayerScore? TakePlayerFor(int chunk, int chunkLength, int distanceReached)

@@ -44,6 +44,5 @@ public struct PlayerContext
             bestScore = (ushort)Math.Clamp(World.Instance.BestScore.Value, 0, MaxScore - 1),
         };
 
-    static byte CharacterIndex(InventoryItem selection) =>
-        (byte)Math.Clamp(selection.Value, 0, MaxCharacters - 1);
+    static byte CharacterIndex(InventoryItem selection) => (byte)Math.Clamp(selection.Value, 0, MaxCharacters - 1);
 }

@@ -12,8 +12,7 @@ public class Achievement
         public int minimumValue;
         InventoryItem? cachedItem;
 
-        public InventoryItem? inventoryItem =>
-            cachedItem ??= Inventory.Instance.GetItem(inventoryItemName, 0);
+        public InventoryItem? inventoryItem => cachedItem ??= Inventory.Instance.GetItem(inventoryItemName, 0);
     }
 
     public string id = "";
@@ -30,8 +29,7 @@ public class Achievement
     public InventoryItem unlockedSaveValue = null!;
 
     /// <summary>Earned during the run that has just ended.</summary>
-    public bool HasUnlockedThisGame =>
-        unlockedOnGame >= 0 && Inventory.Instance.Games.Value == unlockedOnGame + 1;
+    public bool HasUnlockedThisGame => unlockedOnGame >= 0 && Inventory.Instance.Games.Value == unlockedOnGame + 1;
 
     public bool IsEarned()
     {

@@ -28,10 +28,7 @@ public class Achievements : Asset
                 typeof(Achievements),
                 achievement.id + "IsUnlocked"
             );
-            achievement.unlockedSaveValue = Inventory.Instance.GetItem(
-                "AchievementUnlocked_" + achievement.id,
-                0
-            )!;
+            achievement.unlockedSaveValue = Inventory.Instance.GetItem("AchievementUnlocked_" + achievement.id, 0)!;
         }
     }
 
@@ -105,10 +102,8 @@ public class Achievements : Asset
         var character = legs.properties.characterProperties;
         unlocked =
             character.characterIndex > 0
-            && legs.GetMatchingSlice(CharacterSlice.Type.Body)?.properties.characterProperties
-                == character
-            && legs.GetMatchingSlice(CharacterSlice.Type.Head)?.properties.characterProperties
-                == character;
+            && legs.GetMatchingSlice(CharacterSlice.Type.Body)?.properties.characterProperties == character
+            && legs.GetMatchingSlice(CharacterSlice.Type.Head)?.properties.characterProperties == character;
     }
 
     public static void SeeTheDevelopersIsUnlocked(ref bool unlocked) =>

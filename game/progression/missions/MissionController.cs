@@ -77,10 +77,7 @@ public class MissionController
         if (mission.tagType.Length > 0 && mission.tagType != tag)
             return false;
         return type == mission.action
-            || (
-                type == MissionInfo.ActionType.Score
-                && mission.action == MissionInfo.ActionType.Highscore
-            );
+            || (type == MissionInfo.ActionType.Score && mission.action == MissionInfo.ActionType.Highscore);
     }
 
     public void OnFall()

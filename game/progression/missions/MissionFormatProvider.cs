@@ -5,8 +5,7 @@ namespace Wendlestrut.Progression;
 /// <summary>Fills in a mission's text: {0:t} its target, {0:r} what remains, {0:l} its tag and {0:w} its world.</summary>
 public class MissionFormatProvider : IFormatProvider, ICustomFormatter
 {
-    public object? GetFormat(Type? formatType) =>
-        formatType == typeof(ICustomFormatter) ? this : null;
+    public object? GetFormat(Type? formatType) => formatType == typeof(ICustomFormatter) ? this : null;
 
     public string Format(string? format, object? arg, IFormatProvider? formatProvider) =>
         arg switch
@@ -21,10 +20,7 @@ public class MissionFormatProvider : IFormatProvider, ICustomFormatter
         {
             "t" => controller.Target.ToString(CultureInfo.InvariantCulture),
             "r" => controller.Remaining.ToString(CultureInfo.InvariantCulture),
-            "l" => new TranslationReference(
-                controller.mission?.tagType ?? "",
-                allowCreation: false
-            ).Translation,
+            "l" => new TranslationReference(controller.mission?.tagType ?? "", allowCreation: false).Translation,
             "w" => World.GetWorldForType(controller.world).title.Translation,
             _ => "",
         };

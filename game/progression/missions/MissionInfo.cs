@@ -44,10 +44,7 @@ public class MissionInfo : Asset
 
     public int GetTarget(int increment) =>
         action == ActionType.Highscore
-            ? (int)(
-                (minPercentage + increment * incrPercentage)
-                * World.GetWorldForType(world).BestScore.Value
-            )
+            ? (int)((minPercentage + increment * incrPercentage) * World.GetWorldForType(world).BestScore.Value)
             : minTarget + increment * incrTarget;
 
     public int GetReward(int increment) => minReward + increment * incrReward;
@@ -55,6 +52,5 @@ public class MissionInfo : Asset
     public bool Excludes(WorldType worldType) => (exludeWorld & (1 << (int)worldType)) != 0;
 
     public bool IsOfferedIn(WorldType worldType) =>
-        !Excludes(worldType)
-        && (world is WorldType.AllWorlds or WorldType.RandomWorld || world == worldType);
+        !Excludes(worldType) && (world is WorldType.AllWorlds or WorldType.RandomWorld || world == worldType);
 }

@@ -10,8 +10,7 @@ public class MissionLandmark : Component
     bool readyForCheck;
 
     bool IsPassed =>
-        Game.Instance.GetDistanceForWorldPosition(Transform.Position.Z)
-        < World.Instance.MissionDistance.Value;
+        Game.Instance.GetDistanceForWorldPosition(Transform.Position.Z) < World.Instance.MissionDistance.Value;
 
     public void Setup(string tag) => missionTag = tag;
 

@@ -76,10 +76,7 @@ public partial class MissionStand
         worldSpawnedIn = Inventory.Instance.SelectedWorldType.Value;
         nextCheckPointDistance = World.Instance.GetNextCheckpointAtDistance(distance);
         zoomedInMenu.Owner.SetActive(false);
-        World
-            .Instance
-            .characterStandLarge
-            ?.Copy(spawnCharacterStandUnder).Transform.LocalPosition = Vector3.Zero;
+        World.Instance.characterStandLarge?.Copy(spawnCharacterStandUnder).Transform.LocalPosition = Vector3.Zero;
         mission = offer;
         SetupTitle();
     }

@@ -24,19 +24,14 @@ public partial class FontRenderer
 
     bool IsAnimatingOut => animateOutStartingAtUnscaledTime > 0;
 
-    public void AnimateOut(float timeOffset = 0) =>
-        animateOutStartingAtUnscaledTime = Game.unscaledTime + timeOffset;
+    public void AnimateOut(float timeOffset = 0) => animateOutStartingAtUnscaledTime = Game.unscaledTime + timeOffset;
 
-    public float EstimateAnimateTime() =>
-        animateInTimePerLetter * (translationKey?.Translation.Length ?? 0);
+    public float EstimateAnimateTime() => animateInTimePerLetter * (translationKey?.Translation.Length ?? 0);
 
     void Draw()
     {
         if (faceCamera && MainCamera.InstanceTransform is { } camera)
-            Transform.Rotation = Quaternion.LookRotation(
-                Transform.Position - camera.Position,
-                camera.Up
-            );
+            Transform.Rotation = Quaternion.LookRotation(Transform.Position - camera.Position, camera.Up);
 
         colorProperties ??= new PropertyBlock();
         bool usesDefaultOutline = changeBlackToDefaultOutlineColour && outlineColor.IsBlack();
@@ -68,28 +63,14 @@ public partial class FontRenderer
             if (PCFFont.Instance.ReferenceMesh(glyph.codepoint) is not { } mesh)
                 continue;
 
-            LetterPose pose = PoseOfLetter(
-                animateInTimePerLetter < 0 ? renderingGlyphs.Count - 1 - i : i
-            );
+            LetterPose pose = PoseOfLetter(animateInTimePerLetter < 0 ? renderingGlyphs.Count - 1 - i : i);
             areAllOut &= pose.IsOut;
             Vector3 position =
                 glyph.position
                 + Vector3.Up * (pose.Rise * lineHeight / LineHeight)
                 + (Vector3.One - pose.Scale) * mesh.Bounds.Centre / 2;
-            Matrix4x4 matrix = Matrix4x4
-                .Trs(position, Quaternion.Identity, glyph.scale * pose.Scale)
-                .Then(block);
-            SceneRender.DrawMesh(
-                mesh,
-                matrix,
-                material,
-                layer,
-                null,
-                0,
-                properties,
-                castShadows,
-                recieveShadows
-            );
+            Matrix4x4 matrix = Matrix4x4.Trs(position, Quaternion.Identity, glyph.scale * pose.Scale).Then(block);
+            SceneRender.DrawMesh(mesh, matrix, material, layer, null, 0, properties, castShadows, recieveShadows);
             if (castShadows)
                 GlyphDrawing.DrawShadowOnInterface(mesh, matrix, material, layer, properties);
         }
@@ -106,8 +87,7 @@ public partial class FontRenderer
             fit = MathF.Min(fit, realMaxHeight / height);
 
         float scale = fit * unitsPerFontTexel;
-        float baseline =
-            alignment.Y * (height - lineHeight) - lineHeight * (1 - alignment.Y - Descent);
+        float baseline = alignment.Y * (height - lineHeight) - lineHeight * (1 - alignment.Y - Descent);
         Vector3 origin = scale * new Vector3(0, baseline, -alignment.Z * currentFontTexelBounds.Z);
         return Matrix4x4.Trs(origin, Quaternion.Identity, scale * new Vector3(1, 1, thickness));
     }
@@ -122,9 +102,7 @@ public partial class FontRenderer
         float outLength = MathF.Max(Length(yPosAnimateOut ?? yPosAnimateIn), scaleLength);
         float now = Game.unscaledTime - MathF.Abs(animateInTimePerLetter) * letter;
         float timeIn = Math.Clamp(now - animateInStartingAtUnscaledTime, 0, inLength);
-        float timeOut = IsAnimatingOut
-            ? Math.Clamp(now - animateOutStartingAtUnscaledTime, 0, outLength)
-            : 0;
+        float timeOut = IsAnimatingOut ? Math.Clamp(now - animateOutStartingAtUnscaledTime, 0, outLength) : 0;
 
         // Without a curve of its own, leaving is arriving played backwards.
         float backwards = outLength - timeOut;
@@ -134,8 +112,7 @@ public partial class FontRenderer
         var scale = new Vector3(Scale(xScaleAnimateIn), Scale(yScaleAnimateIn), 1);
         return new LetterPose(rise, scale, IsOut: timeOut >= outLength);
 
-        float Scale(Curve? curve) =>
-            curve is null ? 1 : curve.Evaluate(timeIn) * curve.Evaluate(backwards);
+        float Scale(Curve? curve) => curve is null ? 1 : curve.Evaluate(timeIn) * curve.Evaluate(backwards);
     }
 
     static float Length(Curve? curve) => Utils.GetAnimationCurveLength(curve);

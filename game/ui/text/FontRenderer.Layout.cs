@@ -44,10 +44,7 @@ public partial class FontRenderer
             }
             else
             {
-                ReadCharacter(
-                    TextMarkup.Unescape(display[flip ? display.Length - 1 - i : i]),
-                    ref word
-                );
+                ReadCharacter(TextMarkup.Unescape(display[flip ? display.Length - 1 - i : i]), ref word);
                 i++;
             }
         }
@@ -61,10 +58,7 @@ public partial class FontRenderer
         int end = close < 0 ? tag.Length : close;
         ReadOnlySpan<char> number = tag[TextMarkup.OpenScale.Length..end];
         float scale = 1;
-        if (
-            !number.IsEmpty
-            && !float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out scale)
-        )
+        if (!number.IsEmpty && !float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out scale))
             return false;
 
         scalePropertyStack.Add(scale);
@@ -88,16 +82,9 @@ public partial class FontRenderer
         if (word.hasEnded)
         {
             layoutWords.Add(word);
-            word = new Word
-            {
-                firstGlyph = newGlyphsToRender.Count,
-                onePastLastGlyph = newGlyphsToRender.Count,
-            };
+            word = new Word { firstGlyph = newGlyphsToRender.Count, onePastLastGlyph = newGlyphsToRender.Count };
         }
-        if (
-            char.GetUnicodeCategory(character)
-            is not (UnicodeCategory.Control or UnicodeCategory.Format)
-        )
+        if (char.GetUnicodeCategory(character) is not (UnicodeCategory.Control or UnicodeCategory.Format))
             AddGlyph(character, scale, ref word);
     }
 
@@ -138,8 +125,7 @@ public partial class FontRenderer
     bool IsLargerOnOneLine(float limit, float twoLineHeight) =>
         scaleToFitWithinHeight
         && realMaxHeight > 0
-        && MathF.Min(limit / LengthOfLine(0, layoutWords.Count), 1)
-            > MathF.Min(realMaxHeight / twoLineHeight, 1);
+        && MathF.Min(limit / LengthOfLine(0, layoutWords.Count), 1) > MathF.Min(realMaxHeight / twoLineHeight, 1);
 
     static int FindBalancedBreak()
     {
@@ -166,8 +152,7 @@ public partial class FontRenderer
     {
         float length = 0;
         for (int i = first; i < onePastLast; i++)
-            length +=
-                layoutWords[i].totalWidth + (i < onePastLast - 1 ? layoutWords[i].spaceWidth : 0);
+            length += layoutWords[i].totalWidth + (i < onePastLast - 1 ? layoutWords[i].spaceWidth : 0);
         return length;
     }
 
@@ -184,10 +169,7 @@ public partial class FontRenderer
             lines += Math.Max(layoutWords[end - 1].forceLineBreaks, 1);
             first = end;
         }
-        return new Vector2(
-            widest,
-            lineHeight * lines + verticalSpacingOffset * Math.Max(lines - 1, 0)
-        );
+        return new Vector2(widest, lineHeight * lines + verticalSpacingOffset * Math.Max(lines - 1, 0));
     }
 
     // A line always takes its first word, however long.

@@ -62,8 +62,7 @@ public partial class FontRenderer : Component, ILayoutElement
     /// <summary>The text last laid out, with its value inserted.</summary>
     public string displayText { get; private set; } = "";
 
-    public float unitsPerFontTexel =>
-        PCFFont.Instance.size > 0 ? fontSize / PCFFont.Instance.size : 0;
+    public float unitsPerFontTexel => PCFFont.Instance.size > 0 ? fontSize / PCFFont.Instance.size : 0;
 
     public float realMaxWidth =>
         useRectTransformAsMaxWidth is { } limits ? MathF.Abs(limits.Size.X) / unitsPerFontTexel
@@ -71,9 +70,7 @@ public partial class FontRenderer : Component, ILayoutElement
         : NoLimit;
 
     public float realMaxHeight =>
-        useRectTransformAsMaxWidth is { } limits
-            ? MathF.Abs(limits.Size.Y) / unitsPerFontTexel
-            : NoLimit;
+        useRectTransformAsMaxWidth is { } limits ? MathF.Abs(limits.Size.Y) / unitsPerFontTexel : NoLimit;
 
     public float preferredWidth => MathF.Abs(currentFontTexelBounds.X) * unitsPerFontTexel;
 
@@ -126,9 +123,7 @@ public partial class FontRenderer : Component, ILayoutElement
         {
             renderingInstertedNumber = numberToInsert;
             renderingInsertedString = stringToInsert;
-            object value = string.IsNullOrEmpty(stringToInsert)
-                ? numberToInsert
-                : TextMarkup.Escape(stringToInsert);
+            object value = string.IsNullOrEmpty(stringToInsert) ? numberToInsert : TextMarkup.Escape(stringToInsert);
             LayOut(source, value, CultureInfo.InvariantCulture);
         }
     }

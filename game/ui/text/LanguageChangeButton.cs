@@ -13,10 +13,8 @@ public sealed class LanguageChangeButton : Component
 
     protected override void OnStart()
     {
-        language = (SupportedLanguage)
-            Translations.Instance.languages.FindIndex(table => table.name == Name);
-        GetInChildren<FontRenderer>()
-            ?.SetActualText(Strings.LocaleLanguageName.GetTranslationForLanguage(language));
+        language = (SupportedLanguage)Translations.Instance.languages.FindIndex(table => table.name == Name);
+        GetInChildren<FontRenderer>()?.SetActualText(Strings.LocaleLanguageName.GetTranslationForLanguage(language));
         Get<MeshButton>()?.onClick += ChangeToThisLanguage;
         SelectIfCurrent();
     }

@@ -13,17 +13,7 @@ public sealed partial class NumericCounter
     public void DrawMesh(Mesh mesh, Matrix4x4 matrix, int layer)
     {
         Material material = GlyphDrawing.MaterialFor(layer, alpha, matProperties);
-        SceneRender.DrawMesh(
-            mesh,
-            matrix,
-            material,
-            layer,
-            null,
-            0,
-            matProperties,
-            castShadows,
-            recieveShadows
-        );
+        SceneRender.DrawMesh(mesh, matrix, material, layer, null, 0, matProperties, castShadows, recieveShadows);
         if (castShadows)
             GlyphDrawing.DrawShadowOnInterface(
                 mesh,
@@ -62,20 +52,12 @@ public sealed partial class NumericCounter
     {
         float right = lastSetTotalWidth;
         bool isRolling = true;
-        for (
-            int i = 0, rest = WholeValue;
-            isRolling || rest > 0 || i < minimumDigits;
-            i++, rest /= 10
-        )
+        for (int i = 0, rest = WholeValue; isRolling || rest > 0 || i < minimumDigits; i++, rest /= 10)
         {
             int digit = rest % 10;
             bool isDecimal = i < decimals;
             float scale = isDecimal ? DecimalScale : 1;
-            var centre = new Vector3(
-                right - DigitWidth / 2 * scale,
-                isDecimal ? -DecimalDrop : 0,
-                0
-            );
+            var centre = new Vector3(right - DigitWidth / 2 * scale, isDecimal ? -DecimalDrop : 0, 0);
             float roll = isRolling ? Roll : 0;
 
             // The place that comes into view when 99 turns into 100 has no zero to turn away.
@@ -83,9 +65,7 @@ public sealed partial class NumericCounter
             bool isHiddenZero = digit == 0 && digits == 1 && !drawZero;
             if (!isLeading && !isHiddenZero)
                 DrawDigit(digit, centre, roll, scale * Maths.InverseLerp(0.99f, 0.5f, roll));
-            float arrival = isLeading
-                ? Maths.InverseLerp(0.4f, 0.8f, roll)
-                : Maths.InverseLerp(0.01f, 0.5f, roll);
+            float arrival = isLeading ? Maths.InverseLerp(0.4f, 0.8f, roll) : Maths.InverseLerp(0.01f, 0.5f, roll);
             DrawDigit(digit + 1, centre, roll - 1, scale * arrival);
 
             right -= DigitWidth * scale;
@@ -105,13 +85,7 @@ public sealed partial class NumericCounter
             return;
 
         Matrix4x4 cell = Centred(mesh.Bounds.Centre)
-            .Then(
-                Matrix4x4.Trs(
-                    centre,
-                    Quaternion.AngleAxis(180 * halfTurns, Vector3.Right),
-                    new Vector3(scale)
-                )
-            );
+            .Then(Matrix4x4.Trs(centre, Quaternion.AngleAxis(180 * halfTurns, Vector3.Right), new Vector3(scale)));
         DrawMesh(mesh, cell.Then(baseMatrix), Owner.Layer);
 
         if (alsoDrawOnLayer.m_LayerIndex > 0 && alsoDrawAtScale > 0)
@@ -136,9 +110,5 @@ public sealed partial class NumericCounter
     }
 
     Matrix4x4 Centred(Vector3 origin) =>
-        Matrix4x4.Trs(
-            -origin + Vector3.Back * thickness / 2,
-            Quaternion.Identity,
-            new Vector3(1, 1, thickness)
-        );
+        Matrix4x4.Trs(-origin + Vector3.Back * thickness / 2, Quaternion.Identity, new Vector3(1, 1, thickness));
 }

@@ -59,8 +59,7 @@ public sealed partial class NumericCounter : Component, ILayoutElement
             type switch
             {
                 CounterType.Score => Score.Instance.score,
-                CounterType.Coins => Inventory.Instance.Coins.Value
-                    - Game.Instance.transientCollectedCoinValue,
+                CounterType.Coins => Inventory.Instance.Coins.Value - Game.Instance.transientCollectedCoinValue,
                 CounterType.CollectedScore => Score.Instance.m_collectedScore,
                 _ => customDesiredValue,
             };
@@ -127,12 +126,14 @@ public sealed partial class NumericCounter : Component, ILayoutElement
         // The spring is never stretched further than it can pull in at its top speed.
         float reach = maxSpeed * smoothTime;
         float target = Math.Clamp(MathF.Max(desiredValue, 0), currentValue - reach, currentValue + reach);
-        currentValue = MathF.Max(Maths.SmoothDamp(currentValue, target, ref vel, smoothTime, Game.unscaledDeltaTime), 0);
+        currentValue = MathF.Max(
+            Maths.SmoothDamp(currentValue, target, ref vel, smoothTime, Game.unscaledDeltaTime),
+            0
+        );
     }
 
     // The width opens smoothly for the new digit while 9 turns into 10, 99 into 100 and so on.
-    float WidthOf(int digits) =>
-        DigitWidth * (digits + (WholeValue == (int)Math.Pow(10, digits) - 1 ? Roll : 0));
+    float WidthOf(int digits) => DigitWidth * (digits + (WholeValue == (int)Math.Pow(10, digits) - 1 ? Roll : 0));
 
     void SetColours()
     {

@@ -9,7 +9,6 @@ public sealed class RandomStringOnEnable : Component
     {
         List<string> keys = Translations.Instance.TranslatedKeysStartingWith(keyMustStartWith);
         string? key = keys.Count > 0 ? keys[Dice.Range(0, keys.Count)] : null;
-        GetInChildren<FontRenderer>(includeInactive: true)?.translationKey =
-            new TranslationReference(key);
+        GetInChildren<FontRenderer>(includeInactive: true)?.translationKey = new TranslationReference(key);
     }
 }

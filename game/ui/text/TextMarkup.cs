@@ -16,10 +16,7 @@ public static class TextMarkup
     /// <summary>The same text to the eye, but with nothing in it that reads as a tag or a placeholder.</summary>
     [return: NotNullIfNotNull(nameof(text))]
     public static string? Escape(string? text) =>
-        text
-            ?.Replace('<', PlainLessThan)
-            .Replace('{', PlainOpenBrace)
-            .Replace('}', PlainCloseBrace);
+        text?.Replace('<', PlainLessThan).Replace('{', PlainOpenBrace).Replace('}', PlainCloseBrace);
 
     public static char Unescape(char character) =>
         character switch

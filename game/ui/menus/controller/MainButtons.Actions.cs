@@ -19,7 +19,8 @@ public sealed partial class MainButtons
     public BadgeSelectMenu badgeSelectMenu = null!;
 
     /// <summary>The handles that the settings name.</summary>
-    public static IEnumerable<string> SocialHandles => HiddenCharacterSettings.Select(setting => AppSettings.Get(setting.Handle)).Where(handle => handle.Length > 0);
+    public static IEnumerable<string> SocialHandles =>
+        HiddenCharacterSettings.Select(setting => AppSettings.Get(setting.Handle)).Where(handle => handle.Length > 0);
 
     public bool shouldShowSetReminderMenu { get; set; }
 

@@ -81,16 +81,9 @@ public sealed partial class PCFFont
     }
 
     static int TakeNumber(ref ReadOnlySpan<byte> line) =>
-        int.TryParse(
-            TakeWord(ref line),
-            NumberStyles.AllowLeadingSign,
-            CultureInfo.InvariantCulture,
-            out int number
-        )
+        int.TryParse(TakeWord(ref line), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number)
             ? number
-            : throw new FormatException(
-                "The font file has a number that is not a decimal integer."
-            );
+            : throw new FormatException("The font file has a number that is not a decimal integer.");
 
     static Rect TakeRect(ref ReadOnlySpan<byte> line) =>
         new(TakeNumber(ref line), TakeNumber(ref line), TakeNumber(ref line), TakeNumber(ref line));

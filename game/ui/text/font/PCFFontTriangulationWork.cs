@@ -23,9 +23,7 @@ public sealed class PCFFontTriangulationWork(PCFFont font, int codepoint)
     {
         var pixels = new PointMap_FontGlyph(font, codepoint);
         var face = new PolygonPointMapResult(pixels);
-        var shell = new PolygonPointMapResult(
-            new PointMap_Outline(pixels, includeDiagonals: true, outlineOnly: false)
-        );
+        var shell = new PolygonPointMapResult(new PointMap_Outline(pixels, includeDiagonals: true, outlineOnly: false));
 
         PCFFont.Rect box = font.GetBBXForGlyph(codepoint);
         var offset = new Vector3(box.x, box.y, 0);
@@ -72,12 +70,7 @@ public sealed class PCFFontTriangulationWork(PCFFont font, int codepoint)
         void AddSide(TriangulatedPolygon polygon, Vector2 a, Vector2 b)
         {
             if (extrudeThickness > 0 && polygon.IsConstrained(a, b))
-                AddQuad(
-                    RoundTriPosToPoint(a, offset),
-                    RoundTriPosToPoint(b, offset),
-                    extrudeThickness,
-                    u
-                );
+                AddQuad(RoundTriPosToPoint(a, offset), RoundTriPosToPoint(b, offset), extrudeThickness, u);
         }
     }
 

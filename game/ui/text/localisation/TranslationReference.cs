@@ -34,6 +34,5 @@ public sealed class TranslationReference(string? key, bool allowCreation = false
     public string GetTranslationForLanguage(SupportedLanguage lang) =>
         Translations.Instance.GetTranslation(StringIndex, lang);
 
-    public string Formated(params object?[] args) =>
-        string.Format(CultureInfo.InvariantCulture, Translation, args);
+    public string Formated(params object?[] args) => string.Format(CultureInfo.InvariantCulture, Translation, args);
 }

@@ -10,13 +10,7 @@ public readonly record struct Point(int x, int y)
     public static readonly Point up = new(0, 1);
 
     public static readonly Point[] EdgeNeighbours = [down, left, up, right];
-    public static readonly Point[] CornerNeighbours =
-    [
-        down + left,
-        up + left,
-        up + right,
-        down + right,
-    ];
+    public static readonly Point[] CornerNeighbours = [down + left, up + left, up + right, down + right];
 
     public static Point operator +(Point a, Point b) => new(a.x + b.x, a.y + b.y);
 
@@ -26,8 +20,7 @@ public readonly record struct Point(int x, int y)
 
     public static Point Max(Point a, Point b) => new(Math.Max(a.x, b.x), Math.Max(a.y, b.y));
 
-    public bool IsWithinDimensions(Point dimensions) =>
-        x >= 0 && x < dimensions.x && y >= 0 && y < dimensions.y;
+    public bool IsWithinDimensions(Point dimensions) => x >= 0 && x < dimensions.x && y >= 0 && y < dimensions.y;
 
     public Vector2 ToVector2() => new(x, y);
 }

@@ -21,18 +21,13 @@ public sealed class PointMap_FontGlyph(PCFFont font, int codepoint) : IPointMap
         return new Point(box.width, box.height);
     }
 
-    public bool IsPointFilled(Point point) =>
-        font.IsPointFilledForGlyph(codepoint, point.x, point.y);
+    public bool IsPointFilled(Point point) => font.IsPointFilledForGlyph(codepoint, point.x, point.y);
 
     public Vector2 GetPositionForPoint(Point point) => point.ToVector2();
 }
 
 /// <summary>The pixels next to those of another map, with or without that map's own.</summary>
-public sealed class PointMap_Outline(
-    IPointMap referenceMap,
-    bool includeDiagonals,
-    bool outlineOnly = true
-) : IPointMap
+public sealed class PointMap_Outline(IPointMap referenceMap, bool includeDiagonals, bool outlineOnly = true) : IPointMap
 {
     static readonly Point Border = new(1, 1);
 
@@ -66,8 +61,7 @@ public sealed class PointMap_2X(IPointMap referenceMap) : IPointMap
 {
     public Point GetDimensions() => referenceMap.GetDimensions() + referenceMap.GetDimensions();
 
-    public bool IsPointFilled(Point point) =>
-        referenceMap.IsPointFilled(new Point(point.x >> 1, point.y >> 1));
+    public bool IsPointFilled(Point point) => referenceMap.IsPointFilled(new Point(point.x >> 1, point.y >> 1));
 
     public Vector2 GetPositionForPoint(Point point) => referenceMap.GetPositionForPoint(point) / 2;
 }

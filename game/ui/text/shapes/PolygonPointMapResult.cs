@@ -24,9 +24,7 @@ public sealed class PolygonPointMapResult
 
         SectionOffShapes();
         FindLevels();
-        foreach (
-            Section section in sections.Where(section => section.enclosementLevel >= ShapeLevel)
-        )
+        foreach (Section section in sections.Where(section => section.enclosementLevel >= ShapeLevel))
             section.polygon = Trace(section);
         foreach (Section shape in sections.Where(section => section.isFilledSection))
             Triangulate(shape);
@@ -93,11 +91,7 @@ public sealed class PolygonPointMapResult
 
         while (inwards.TryDequeue(out Section? outer))
         {
-            foreach (
-                Section inner in outer.touchingSections.Where(section =>
-                    section.enclosementLevel == 0
-                )
-            )
+            foreach (Section inner in outer.touchingSections.Where(section => section.enclosementLevel == 0))
             {
                 inner.enclosementLevel = outer.enclosementLevel + 1;
                 inwards.Enqueue(inner);
@@ -150,9 +144,7 @@ public sealed class PolygonPointMapResult
     void Triangulate(Section shape)
     {
         IEnumerable<Vector2[]> holes = shape
-            .touchingSections.Where(section =>
-                section.enclosementLevel == shape.enclosementLevel + 1
-            )
+            .touchingSections.Where(section => section.enclosementLevel == shape.enclosementLevel + 1)
             .Select(hole => hole.polygon!);
         if (TriangulatedPolygon.TryCreate(shape.polygon!, [.. holes]) is { } polygon)
             finalPolys.Add(polygon);

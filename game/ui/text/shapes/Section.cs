@@ -35,8 +35,5 @@ public sealed class Section(bool isFilledSection, Point firstPixel)
     }
 
     public bool ReachesBorderOf(Point dimensions) =>
-        minCorner.x == 0
-        || minCorner.y == 0
-        || maxCorner.x >= dimensions.x - 1
-        || maxCorner.y >= dimensions.y - 1;
+        minCorner.x == 0 || minCorner.y == 0 || maxCorner.x >= dimensions.x - 1 || maxCorner.y >= dimensions.y - 1;
 }

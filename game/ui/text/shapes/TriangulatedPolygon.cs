@@ -12,10 +12,7 @@ public sealed class TriangulatedPolygon
     TriangulatedPolygon(Vector2[] outline, Vector2[][] holes)
     {
         var polygon = new Polygon(AddRing(outline), [.. holes.Select(AddRing)]);
-        Triangles =
-        [
-            .. new ConstrainedDelaunayTriangulator(polygon).GetTriangles().Select(CounterClockwise),
-        ];
+        Triangles = [.. new ConstrainedDelaunayTriangulator(polygon).GetTriangles().Select(CounterClockwise)];
     }
 
     /// <summary>Each triangle's corners, counter-clockwise.</summary>
@@ -35,16 +32,13 @@ public sealed class TriangulatedPolygon
     }
 
     /// <summary>Whether an edge lies on the outline or on a hole.</summary>
-    public bool IsConstrained(Vector2 a, Vector2 b) =>
-        boundary.Contains((a, b)) || boundary.Contains((b, a));
+    public bool IsConstrained(Vector2 a, Vector2 b) => boundary.Contains((a, b)) || boundary.Contains((b, a));
 
     LinearRing AddRing(Vector2[] points)
     {
         for (int i = 0; i < points.Length; i++)
             boundary.Add((points[i], points[(i + 1) % points.Length]));
-        return new LinearRing([
-            .. points.Append(points[0]).Select(point => new Coordinate(point.X, point.Y)),
-        ]);
+        return new LinearRing([.. points.Append(points[0]).Select(point => new Coordinate(point.X, point.Y))]);
     }
 
     // The library's triangles run clockwise.
