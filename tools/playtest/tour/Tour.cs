@@ -12,6 +12,7 @@ sealed class TourStopAttribute(params string[] pictures) : Attribute
 /// <summary>One stop's game and camera.</summary>
 sealed class Tour(string folder, (int Width, int Height) size, SupportedLanguage language) : IDisposable
 {
+    readonly TextAudit texts = new();
     Driver? driver;
     int pictures;
 
@@ -27,11 +28,18 @@ sealed class Tour(string folder, (int Width, int Height) size, SupportedLanguage
     public void Shoot(string name)
     {
         driver!.SavePicture(Path.Combine(folder, name + ".png"));
+        texts.ReadScene();
         pictures++;
     }
 
     public void Write(JsonObject figures)
     {
+        texts.ReadTable(language);
+        foreach (string lack in texts.Untranslated.Concat(texts.MissingGlyphs.Select(glyph => $"U+{(int)glyph:X4}")))
+            Console.Error.WriteLine($"{language} lacks {lack}");
+
+        figures["untranslated"] = texts.Untranslated.Count;
+        figures["missingGlyphs"] = texts.MissingGlyphs.Count;
         figures["pictures"] = pictures;
         figures["drawCallsMax"] = driver?.DrawCallsMax ?? 0;
     }
