@@ -11,6 +11,7 @@ public static class WorldsContent
         Catalogue.Register();
         Catalogue.Add(WorldPlan.MarkerPath, 1, WorldDefaults.MarkerTag);
 
+        UnlockStands.Register();
         CityWorld.Plan.Register();
         LavaWorld.Plan.Register();
         HalloweenWorld.Plan.Register();

@@ -1,12 +1,10 @@
-using static Wendlestrut.Content.Modelling.Shapes;
+using Wendlestrut.Content.Worlds.City;
 
 namespace Wendlestrut.Content.Worlds;
 
-/// <summary>A painted toy town.</summary>
+/// <summary>A painted toy town in five districts, with traffic, coffee and the odd stick of TNT.</summary>
 public static class CityWorld
 {
-    static readonly Props Boulders = new("City/Boulders") { { [1, 2, 3], seed => Rock(0.8f, Palette.Stone, seed) } };
-
     public static WorldPlan Plan =>
         new(WorldType.City)
         {
@@ -16,19 +14,59 @@ public static class CityWorld
                 world.allowCoffee = true;
                 world.chunksPerSpeedupTile = 2;
                 world.forceTutorialAtStart = true;
+
+                // The first few steps are for practice.
+                world.scoreStartDistance = 3;
             },
-            Props = [Boulders],
-            Styles = [new Style("Plain", new ChunkPlan("Field", Field))],
-            Stages = [new Stage(Chunks: 10, () => Pavers.Plain(PaverLook.Town, 1.2f, 1.4f))],
-            Stand = radius => Stands.Plinth(radius, Palette.Stone, Palette.Grass),
-            Miniature = () =>
-                Miniatures.Island(Palette.Grass, Palette.Stone, Palette.Paver, Rock(2, Palette.Stone).At(x: -2)),
+            Styles = [Terraces.Style, HighStreet.Style, Park.Style, Harbour.Style, BuildingWorks.Style],
+            Props =
+            [
+                .. Town.All,
+                .. Terraces.Props,
+                .. HighStreet.Props,
+                .. Park.Props,
+                .. Harbour.Props,
+                .. BuildingWorks.Props,
+            ],
+            Opening = Terraces.Opening,
+            BehindOpening = Terraces.BehindOpening,
+            Horizon = Skyline.Build,
+
+            // No paver beside a TNT gap is longer than a stride can spare.
+            Stages =
+            [
+                Paved(chunks: 4, shortest: 1.2f, longest: 1.4f, tnt: 0),
+                Paved(chunks: 7, shortest: 1.1f, longest: 1.35f, tnt: 0.02f),
+                Paved(chunks: 12, shortest: 1, longest: 1.3f, tnt: 0.04f),
+                Paved(chunks: 20, shortest: 0.9f, longest: 1.2f, tnt: 0.05f),
+                Paved(chunks: 25, shortest: 0.8f, longest: 1.2f, tnt: 0.06f),
+                Paved(chunks: 1, shortest: 0.75f, longest: 1.15f, tnt: 0.08f),
+            ],
+            Stand = radius => Stands.Plinth(radius, Palette.Pebble, Palette.Teal),
+            Miniature = Miniature,
         };
 
-    static void Field(Scenery chunk)
-    {
-        chunk.Put(Floor(40, 20, Palette.Grass).At(x: -10, y: -0.05f, z: 10), Pavers.Bed());
-        chunk.Solid(x: (-20, 20), z: (0, 20), top: -0.05f);
-        chunk.Scatter(Boulders, x: (-12, -3), z: (0, 20), count: 6);
-    }
+    static Stage Paved(int chunks, float shortest, float longest, float tnt) =>
+        new(
+            chunks,
+            () =>
+            {
+                PavementPlacer paving = Pavers.Plain(PaverLook.Town, shortest, longest, Streets.WalkWidth);
+                paving.chanceOfTNT = tnt;
+                return paving;
+            }
+        );
+
+    static Model Miniature() =>
+        Miniatures.Island(
+            Greenery.Lawn,
+            Palette.Oak,
+            Palette.Paver,
+            Houses.Gabled(Houses.Liveries[0]).Scaled(0.85f).At(x: -0.2f, z: -1.5f),
+            Houses.Villa(Houses.Liveries[1]).Scaled(0.75f).At(x: -0.4f, z: 1.75f),
+            Greenery.Lollipop(Greenery.Leaves[0]).At(x: 0.3f, z: -4),
+            StreetFurniture.Lamp().At(x: 0.7f, z: 3.9f),
+            StreetFurniture.PostBox().At(x: 3.5f, z: -2),
+            Greenery.FloweringBush(Palette.Pink).At(x: 3.7f, z: 1.4f)
+        );
 }

@@ -31,6 +31,13 @@ public sealed class Props(string name, Footing footing = Footing.Bare) : IEnumer
     /// <summary>A member that is more than a model: one with slots of its own, a landmark or behaviour.</summary>
     public void Add(Action<Scenery> build, float weight = 1) => members.Add((build, weight));
 
+    /// <summary>One such member for each variant.</summary>
+    public void Add<T>(IEnumerable<T> variants, Action<Scenery, T> build, float weight = 1)
+    {
+        foreach (T variant in variants)
+            Add(scenery => build(scenery, variant), weight);
+    }
+
     IEnumerator IEnumerable.GetEnumerator() => members.GetEnumerator();
 
     void Stand(Scenery scenery, Model model)

@@ -22,6 +22,8 @@ public sealed class SpawnBystanderBiPed : Component
     [Transient]
     CharacterSlice[] slices = [];
 
+    Vector3 standsAt;
+
     bool isUpToDate =>
         head is not null && head.properties.characterProperties == characterToCreate && head.beFemale == beFemale;
 
@@ -42,6 +44,10 @@ public sealed class SpawnBystanderBiPed : Component
             Rebuild();
         if (head is null || legs is null)
             return;
+
+        // Its bodies are not children of this object, so they would be left behind when the scene is re-based.
+        legs.MoveWholeBody(Transform.Position - standsAt);
+        standsAt = Transform.Position;
 
         head.lookAtCamera = lookAtCamera;
         legs.dancingTimerOffset = dancingTimerOffset;
@@ -73,6 +79,7 @@ public sealed class SpawnBystanderBiPed : Component
         var body = (BodySlice)CharacterSlice.CreateSlice(character.body, beFemale)!;
         legs = (BiPed)CharacterSlice.CreateSlice(character.legs, beFemale)!;
         slices = [legs, body, head];
+        standsAt = Transform.Position;
 
         legs.forcedHeadSlice = head;
         legs.forcedBodySlice = body;

@@ -1,0 +1,182 @@
+using static Wendlestrut.Content.Modelling.Palette;
+using static Wendlestrut.Content.Modelling.Shapes;
+
+namespace Wendlestrut.Content.Worlds.City;
+
+/// <summary>The ground of the town: the main road, the cross street that the cars come down, and the land behind.</summary>
+static class Streets
+{
+    public const float Length = WorldPlan.UsualChunkLength;
+    public const float WalkWidth = 1.3f;
+
+    // Lines along the walk, by x.
+    public const float WalkEdge = -WalkWidth / 2;
+    public const float Kerbside = -3.1f;
+    public const float Fences = -4.6f;
+    public const float Fronts = -8;
+    public const float TownEdge = -31;
+
+    const float RoadLevel = -0.0975f;
+    const float PaintLevel = RoadLevel + 0.006f;
+    const float LandDepth = 1;
+
+    /// <summary>Ground nearer than this is modelled apart, so that it receives shadows.</summary>
+    const float ShadowReach = -10;
+
+    // Where the cars drive.
+    static readonly (float From, float To) MainRoadX = (0.9f, 5.2f);
+    static readonly (float From, float To) CrossStreetZ = (6, 10);
+    static readonly (float From, float To) SideRoadX = (-27.5f, -23.5f);
+
+    static readonly Colour Tarmac = Asphalt.Lighter(0.08f);
+    static readonly Colour RoadPaint = Colour.Lerp(Chalk, Asphalt, 0.15f);
+
+    public static readonly Props RoadMarks = new("City/RoadMarks") { Manhole, Arrow, Patch };
+
+    /// <summary>An unbroken stretch of land behind the walk, as far as the edge of town unless told otherwise.</summary>
+    public static void Plain(Scenery chunk, Colour ground, float backEdge = TownEdge)
+    {
+        MainRoad(chunk);
+        Kerb(chunk, 0, Length);
+        Plot(chunk, (backEdge, WalkEdge), (0, Length), ground);
+        chunk.Solid(x: (MathF.Max(backEdge, ShadowReach), MainRoadX.From), z: (0, Length), top: 0);
+        CityTraffic.AddMainRoadTo(chunk.Root);
+    }
+
+    /// <summary>Land cut by the cross street, with its zebra crossing and its traffic.</summary>
+    public static void Crossing(Scenery chunk, Colour ground)
+    {
+        MainRoad(chunk);
+        Kerb(chunk, 0, CrossStreetZ.From);
+        Kerb(chunk, CrossStreetZ.To, Length);
+        Plot(chunk, (TownEdge, WalkEdge), (0, CrossStreetZ.From), ground);
+        Plot(chunk, (SideRoadX.To, WalkEdge), (CrossStreetZ.To, Length), ground);
+        chunk.Put(Land((TownEdge, SideRoadX.From), (CrossStreetZ.From, Length), ground));
+        chunk.Solid(x: (ShadowReach, MainRoadX.From), z: (0, CrossStreetZ.From - 0.5f), top: 0);
+        chunk.Solid(x: (ShadowReach, MainRoadX.From), z: (CrossStreetZ.To + 0.5f, Length), top: 0);
+
+        CrossStreet(chunk);
+        chunk.Put(Town.CrossingBeacons, x: -1.5f, z: CrossStreetZ.From - 0.5f);
+        chunk.Put(Town.CrossingBeacons, x: -1.5f, z: CrossStreetZ.To + 0.5f);
+        chunk.Landmark("Crossing", z: CrossStreetZ.To);
+        CityTraffic.AddTo(chunk.Root);
+    }
+
+    /// <summary>A block of ground whose top is at y 0. Its stone sides show where it meets a road or water.</summary>
+    public static Model Land((float From, float To) x, (float From, float To) z, Colour ground) =>
+        Block(x.To - x.From, LandDepth, z.To - z.From, Stone)
+            .WithoutSide(Vector3.Down)
+            .Patterned((at, side) => at.Y > LandDepth - 0.01f ? ground : side)
+            .At((x.From + x.To) / 2, -LandDepth, (z.From + z.To) / 2);
+
+    /// <summary>A level rectangle of paint or paving.</summary>
+    public static Model Sheet((float From, float To) x, (float From, float To) z, float y, Colour colour) =>
+        Floor(x.To - x.From, z.To - z.From, colour).At((x.From + x.To) / 2, y, (z.From + z.To) / 2);
+
+    /// <summary>Ground laid in squares of slightly different shades. They have no joints: only cracks may look like cracks.</summary>
+    public static Model Tiles((float From, float To) x, (float From, float To) z, Colour colour, float size = 1)
+    {
+        int across = Math.Max(1, Maths.RoundToInt((x.To - x.From) / size));
+        int along = Math.Max(1, Maths.RoundToInt((z.To - z.From) / size));
+        (float width, float length) = ((x.To - x.From) / across, (z.To - z.From) / along);
+        return Many(
+            across * along,
+            i =>
+                Floor(width, length, colour.Darker((i % across + i / across) % 2 * 0.045f))
+                    .At(x.From + (i % across + 0.5f) * width, 0.008f, z.From + (i / across + 0.5f) * length)
+        );
+    }
+
+    static void Plot(Scenery chunk, (float From, float To) x, (float From, float To) z, Colour ground)
+    {
+        chunk.Put(Land((MathF.Max(x.From, ShadowReach), x.To), z, ground));
+        if (x.From < ShadowReach)
+            chunk.Put(Land((x.From, ShadowReach), z, ground));
+    }
+
+    static void MainRoad(Scenery chunk)
+    {
+        (float, float) whole = (0, Length);
+        const float farKerb = 5.45f;
+        chunk.Put(
+            Pavers.Bed(WalkWidth),
+            Group(
+                Sheet((-WalkEdge, MainRoadX.To), whole, RoadLevel, Tarmac),
+                Floor(0.11f, 1.2f, RoadPaint).Row(8, z: Length / 8).At(4.35f, PaintLevel, Length / 2),
+                Land((MainRoadX.To, farKerb), whole, Pebble),
+                Sheet((farKerb, 40), whole, 0, Greenery.Lawn)
+            )
+        );
+        chunk.Row(
+            RoadMarks,
+            x: 3,
+            from: 0,
+            to: Length,
+            count: 3,
+            new Variety { Empty = 0.25f, Stray = new(0, 0, 1.5f) },
+            y: PaintLevel
+        );
+        chunk.Scatter(Town.Wildflowers, x: (5.9f, 9), z: whole, count: 8);
+    }
+
+    static void Kerb(Scenery chunk, float from, float to)
+    {
+        const float stone = 2;
+        float width = MainRoadX.From + WalkEdge;
+        chunk.Put(
+            Group(
+                Box(width, 0.2f, stone, Stone.Darker(0.08f), bevel: 0.03f)
+                    .WithoutSide(Vector3.Down)
+                    .Row((int)((to - from) / stone), z: stone)
+                    .At(MainRoadX.From - width / 2, -0.2f, (from + to) / 2),
+                Sheet((MainRoadX.From, 1.25f), (from, to), PaintLevel, Tarmac.Darker(0.1f)),
+                Sheet((1.36f, 1.44f), (from, to), PaintLevel, Colour.Lerp(Butter, Mustard, 0.5f)),
+                Drain().At(1.08f, PaintLevel + 0.004f, from + 3)
+            )
+        );
+    }
+
+    static void CrossStreet(Scenery chunk)
+    {
+        float middle = (CrossStreetZ.From + CrossStreetZ.To) / 2;
+        chunk.Put(
+            Group(
+                Sheet((ShadowReach, -WalkEdge), CrossStreetZ, RoadLevel, Tarmac),
+                Floor(0.75f, 0.36f, RoadPaint).Row(5, z: 0.76f).At(x: 1.2f).PairedX().At(0, PaintLevel, middle),
+                Floor(0.16f, 3.6f, RoadPaint).At(-2.4f, PaintLevel, middle),
+                Floor(1.1f, 0.11f, RoadPaint).Row(3, x: 2.2f).At(-6.2f, PaintLevel, middle),
+                Box(22.8f, 0.14f, 0.22f, Pebble).Row(2, z: 4.2f).At(-12.05f, -0.11f, middle)
+            ),
+            Group(
+                Sheet((SideRoadX.From, ShadowReach), CrossStreetZ, RoadLevel, Tarmac),
+                Sheet(SideRoadX, (CrossStreetZ.To, Length), RoadLevel, Tarmac)
+            )
+        );
+    }
+
+    static Model Drain() => Group(Floor(0.28f, 0.55f, Slate), Floor(0.2f, 0.05f, Ink).Row(4, z: 0.12f).At(y: 0.004f));
+
+    static Model Manhole() =>
+        Group(
+            Cone(0.42f, 0.004f, Slate, topRadius: 0.42f),
+            Cone(0.34f, 0.008f, Steel.Darker(0.1f), topRadius: 0.34f),
+            Floor(0.4f, 0.05f, Slate).Row(3, z: 0.15f).At(y: 0.012f)
+        );
+
+    static Model Arrow() =>
+        Extrude(
+                0.004f,
+                RoadPaint,
+                (-0.09f, -0.8f),
+                (0.09f, -0.8f),
+                (0.09f, 0.15f),
+                (0.32f, 0.15f),
+                (0, 0.85f),
+                (-0.32f, 0.15f),
+                (-0.09f, 0.15f)
+            )
+            .Turned(x: 90);
+
+    static Model Patch() =>
+        Group(Floor(0.9f, 1.3f, Tarmac.Darker(0.06f)), Floor(0.6f, 0.7f, Tarmac.Darker(0.1f)).At(0.45f, 0.003f, 0.6f));
+}

@@ -1,0 +1,173 @@
+using static Wendlestrut.Content.Modelling.Palette;
+using static Wendlestrut.Content.Modelling.Shapes;
+
+namespace Wendlestrut.Content.Worlds.City;
+
+/// <summary>The props and arrangements that all districts share.</summary>
+static class Town
+{
+    static readonly Colour[] Paintwork = [Teal, Coral, Oak];
+
+    public static readonly Props Homes = new("City/Homes")
+    {
+        { Houses.Liveries, Houses.Terraced },
+        { Houses.Liveries, Houses.Gabled },
+        { Houses.Liveries, Houses.Cottage, 1.2f },
+        { Houses.Liveries[1..5], Houses.Stepped, 0.8f },
+        { Houses.Liveries[..3], Houses.Villa, 0.9f },
+    };
+
+    public static readonly Props Shopfronts = new("City/Shopfronts")
+    {
+        shop =>
+        {
+            shop.Put(Shops.Bakery());
+            shop.Landmark("Bakery");
+        },
+        Shops.Greengrocer,
+        Shops.Florist,
+        Shops.Cafe,
+        Shops.Cobbler,
+        Shops.ToyShop,
+        Shops.Fishmonger,
+    };
+
+    public static readonly Props BackStreets = new("City/BackStreets")
+    {
+        { Houses.Liveries, Houses.Distant },
+        { Greenery.Leaves, leaves => Greenery.DistantTree(leaves).Scaled(1.3f), 1.5f },
+    };
+
+    public static readonly Props Woods = new("City/Woods")
+    {
+        { Greenery.Leaves, Greenery.DistantTree },
+        { Greenery.Leaves, Greenery.Poplar, 0.5f },
+        Greenery.Conifer,
+    };
+
+    public static readonly Props Trees = new("City/Trees", Footing.Shaded)
+    {
+        { Greenery.Leaves, Greenery.RoundTree },
+        { [Pink, Apricot], Greenery.RoundTree, 0.7f },
+        { Greenery.Leaves[..2], Greenery.Poplar, 0.5f },
+        Greenery.AppleTree,
+    };
+
+    public static readonly Props Bushes = new("City/Bushes", Footing.Shaded)
+    {
+        { Greenery.Leaves, Greenery.Bush },
+        { Greenery.Petals, Greenery.FloweringBush },
+    };
+
+    public static readonly Props Wildflowers = new("City/Wildflowers")
+    {
+        { Greenery.Tuft, 3 },
+        { Greenery.Daisies, 3 },
+        { Greenery.Petals, petals => Greenery.Tulips(petals).Scaled(0.75f), 0.5f },
+    };
+
+    public static readonly Props Lamps = new("City/Lamps", Footing.CastsShadow)
+    {
+        lamp => Lit(lamp, StreetFurniture.Lamp()),
+        lamp => Lit(lamp, StreetFurniture.LampWithBaskets()),
+    };
+
+    public static readonly Props StreetTrees = new("City/StreetTrees", Footing.CastsShadow)
+    {
+        { [.. Greenery.Leaves, Pink], Greenery.Lollipop },
+    };
+
+    public static readonly Props CrossingBeacons = new("City/CrossingBeacons", Footing.CastsShadow)
+    {
+        StreetFurniture.CrossingBeacon,
+    };
+
+    public static readonly Props Benches = new("City/Benches", Footing.Shaded) { { Paintwork, StreetFurniture.Bench } };
+
+    public static readonly Props Clutter = new("City/Clutter", Footing.Shaded)
+    {
+        StreetFurniture.Bin,
+        StreetFurniture.Hydrant,
+        StreetFurniture.Signpost,
+        Animals.Pigeons,
+        Animals.Dog,
+        { [Coral, Sea], StreetFurniture.Bicycle, 0.6f },
+        { Greenery.Petals, StreetFurniture.Planter, 0.5f },
+    };
+
+    public static readonly Props PostBoxes = new("City/PostBoxes", Footing.CastsShadow)
+    {
+        box =>
+        {
+            box.Put(StreetFurniture.PostBox());
+            box.Landmark("PostBox");
+        },
+    };
+
+    public static Props[] All =>
+        [
+            Homes,
+            Shopfronts,
+            BackStreets,
+            Woods,
+            Trees,
+            Bushes,
+            Wildflowers,
+            Lamps,
+            StreetTrees,
+            CrossingBeacons,
+            Benches,
+            Clutter,
+            PostBoxes,
+            Streets.RoadMarks,
+            Bystanders.Townsfolk,
+        ];
+
+    /// <summary>Built either way round.</summary>
+    public static Variety Handed { get; } = new() { Mirrors = true };
+
+    /// <summary>Lamps, a tree and somewhere to sit. The first few metres are left to the checkpoint's flag and stands.</summary>
+    public static void Pavement(Scenery chunk, bool hasTree = true)
+    {
+        chunk.Put(Lamps, Streets.Kerbside, z: 5.2f);
+        chunk.Put(Clutter, Streets.Kerbside, z: 7.2f, new Variety { Empty = 0.2f });
+        if (hasTree)
+            chunk.Put(StreetTrees, Streets.Kerbside - 0.3f, z: 10);
+        chunk.Put(Benches, Streets.Kerbside - 0.2f, z: 12.6f, new Variety { Empty = 0.25f });
+        chunk.Put(Lamps, Streets.Kerbside, z: 15.2f);
+        chunk.Put(PostBoxes, Streets.Kerbside + 0.4f, z: 17.6f, new Variety { Empty = 0.55f });
+        chunk.Put(Clutter, Streets.Kerbside, z: 19.2f, new Variety { Empty = 0.4f });
+    }
+
+    /// <summary>The same for a chunk with the cross street.</summary>
+    public static void PavementAtCrossing(Scenery chunk)
+    {
+        chunk.Put(Lamps, Streets.Kerbside - 0.6f, z: 5.2f);
+        chunk.Put(PostBoxes, Streets.Kerbside, z: 12, new Variety { Empty = 0.4f });
+        chunk.Put(Lamps, Streets.Kerbside, z: 15.2f);
+        chunk.Put(Clutter, Streets.Kerbside, z: 17.8f);
+    }
+
+    /// <summary>Buildings shoulder to shoulder along the walk.</summary>
+    public static void Frontage(Scenery chunk, Props buildings, float from, float to, float x = Streets.Fronts) =>
+        chunk.Row(buildings, x, from, to, count: (int)((to - from) / Joinery.Lot), Handed);
+
+    /// <summary>Roofs and tree tops to show over and between whatever stands in front.</summary>
+    public static void Behind(Scenery chunk, float x = -21) =>
+        chunk.Row(BackStreets, x, from: 0, to: Streets.Length, count: 4, Handed with { Stray = new(1.5f, 0, 0.4f) });
+
+    /// <summary>Lines the cross street and closes its far end. What stands on its far side hides where the cars appear.</summary>
+    public static void LineCrossStreet(Scenery chunk, Props buildings)
+    {
+        chunk.Column(buildings, z: 4.6f, from: -23, to: -13, count: 2, turn: -90);
+        chunk.Column(buildings, z: 11.6f, from: -23, to: -13, count: 2, turn: 90);
+        chunk.Row(BackStreets, x: -18.5f, from: 16, to: 20, count: 1);
+        Frontage(chunk, Homes, from: 4, to: 12, x: -28.2f);
+    }
+
+    static void Lit(Scenery lamp, Model post)
+    {
+        lamp.Put(post);
+        Lamplight.Add(lamp.Root, new Vector3(0.3f, 2.85f, 0), range: 6);
+    }
+}

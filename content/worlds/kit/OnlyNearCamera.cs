@@ -1,0 +1,12 @@
+namespace Wendlestrut.Content.Worlds;
+
+/// <summary>Keeps something costly, such as a puppet with all its joints, switched off until it could be seen.</summary>
+public sealed class OnlyNearCamera : Component
+{
+    const float Reach = 22;
+
+    public SceneObject target = null!;
+
+    protected override void OnFrame() =>
+        target.SetActive(MathF.Abs(Transform.Position.Z - MainCamera.InstancePos.Z) < Reach);
+}

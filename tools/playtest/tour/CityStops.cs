@@ -1,0 +1,52 @@
+namespace Wendlestrut.Playtest;
+
+/// <summary>The town by day and by night, each of its districts, and what stands beside its walk.</summary>
+static class CityStops
+{
+    const int DistrictLength = PersistentLevelChunkPlacer.ChunksPerEnvironment * 20;
+
+    [TourStop("world-City", "world-City-night")]
+    static void DayAndNight(Tour tour)
+    {
+        Driver driver = tour.Start(Veteran(distance: 20));
+        ShootStriding(tour, driver, "world-City");
+
+        driver.WaitUntil(() => LightingSettings.Instance!.m_currentState.nightLightAmount >= 1, seconds: 300);
+        ShootStriding(tour, driver, "world-City-night");
+    }
+
+    [TourStop("city-high-street")]
+    static void HighStreet(Tour tour) => Visit(tour, district: 1, "city-high-street");
+
+    [TourStop("city-park")]
+    static void Park(Tour tour) => Visit(tour, district: 2, "city-park");
+
+    [TourStop("city-harbour")]
+    static void Harbour(Tour tour) => Visit(tour, district: 3, "city-harbour");
+
+    [TourStop("city-building-works")]
+    static void BuildingWorks(Tour tour) => Visit(tour, district: 4, "city-building-works");
+
+    [TourStop("unlock-stand")]
+    static void UnlockStand(Tour tour)
+    {
+        Driver driver = tour.Start(new Setup { Distance = 120 });
+        driver.WalkUntil(new Bot(driver), () => World.Instance.DistanceReached.Value >= 140);
+        driver.Wait(0.6f);
+        tour.Shoot("unlock-stand");
+    }
+
+    static Setup Veteran(int distance) => new() { Distance = distance, IsEverythingUnlocked = true };
+
+    static void Visit(Tour tour, int district, string picture) =>
+        ShootStriding(tour, tour.Start(Veteran(district * DistrictLength + 20)), picture);
+
+    static void ShootStriding(Tour tour, Driver driver, string picture)
+    {
+        driver.Walk(steps: 6);
+        driver.Press(Key.Space);
+        driver.Wait(0.25f);
+        tour.Shoot(picture);
+        driver.Release(Key.Space);
+    }
+}
