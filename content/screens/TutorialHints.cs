@@ -23,7 +23,7 @@ static class TutorialHints
 
         // Not a panel: holding the pointer on the hint must still take a step.
         strip.Owner.AddModel("Board", Slabs.Board(Width, Height, Candy.Panel));
-        strip.Owner.AddModel("KeyBase", Slabs.Rounded(2.4f, 1.5f, 0.5f, Palette.Fir).At(KeyX, -0.3f, 0.3f));
+        strip.Owner.AddModel("KeyBase", Slabs.Rounded(2.4f, 1.5f, 0.5f, Palette.Steel).At(KeyX, -0.3f, 0.3f));
         strip.Frame("Key", 0, 0).Owner.AddModel("Cap", KeyCap());
 
         var clip = new AnimationClip("Hints", Length, loops: true);
@@ -38,15 +38,15 @@ static class TutorialHints
     static Model KeyCap() =>
         Shapes
             .Group(
-                Slabs.Rounded(2.4f, 1.5f, 0.5f, Candy.Go),
-                Slabs.Rounded(1.2f, 0.3f, 0.14f, Palette.Chalk).At(z: -0.05f)
+                Slabs.Rounded(2.4f, 1.5f, 0.5f, Palette.Cream),
+                Slabs.Rounded(1.2f, 0.3f, 0.14f, Palette.Slate).At(z: -0.05f)
             )
             .At(KeyX, 0.3f);
 
     static void Hint(UIRect strip, AnimationClip clip, TranslationReference text, float from, float to, Colour colour)
     {
         UIRect card = strip.Frame(text.Key);
-        card.Label(text, size: 0.85f, width: 14, height: 2.7f).At(x: 1.5f).Coloured(colour).Springing(0.012f);
+        card.Label(text, size: 0.8f, width: 14, height: 2.3f).At(1.5f, 0.15f).Coloured(colour).Springing(0.012f);
         card.Owner.SetActive(from == 0);
         if (from == 0)
             clip.Active(text.Key, (0, true), (to, false));

@@ -6,15 +6,21 @@ static class WorldSelectScreen
     const float TextWidth = 18.4f;
     const float ButtonHeight = 3;
 
+    /// <summary>The walker stays at the menu's origin, so the row of worlds floats beside and behind it.</summary>
+    public static readonly Vector3 MiniaturePlace = new(-2.3f, 1.2f, -1.6f);
+
+    /// <summary>Enlarges an island and tips it towards the camera, which is too low to see onto it.</summary>
+    public static Model Display(Model island) => island.Scaled(1.55f).Turned(x: 15);
+
     public static void Build(Game game)
     {
         // Higher worlds lie towards -x, so the camera looks along -z to have them on the right.
         WorldSelectMenu menu = game.worldSelectMenu = new SceneObject("WorldSelectMenu").Add(
             new WorldSelectMenu
             {
-                cameraPositionOffset = new Vector3(0, 3.6f, 7.4f),
-                cameraLookatOffset = new Vector3(0, 0.6f, 0),
-                m_distanceBetweenWorlds = 6.4f,
+                cameraPositionOffset = new Vector3(MiniaturePlace.X, 2.4f, 7.2f),
+                cameraLookatOffset = new Vector3(MiniaturePlace.X, 1.15f, 0),
+                m_distanceBetweenWorlds = 7.6f,
             }
         );
 
@@ -24,17 +30,14 @@ static class WorldSelectScreen
         menu.bottomOffset = canvas.Frame("Bottom");
         menu.worldCounterText = menu
             .topOffset.Label(key: null, size: 0.8f, width: 5, height: 1.5f)
-            .At(Anchor.TopLeft, 3, -1.6f)
-            .InPortrait(Anchor.Top, y: -3);
+            .At(Anchor.TopLeft, 3, -1.6f).InPortrait(Anchor.Top, y: -2.2f);
         menu.leftArrowPos = canvas
             .Frame("LeftArrow", 0, 0)
-            .At(Anchor.Left, 4, 2)
-            .InPortrait(Anchor.Left, 1.7f, 2)
+            .At(Anchor.Left, 3.5f, 1).InPortrait(Anchor.Left, 1.9f, 7)
             .Transform;
         menu.rightArrowPos = canvas
             .Frame("RightArrow", 0, 0)
-            .At(Anchor.Right, -4, 2)
-            .InPortrait(Anchor.Right, -1.7f, 2)
+            .At(Anchor.Right, -3.5f, 1).InPortrait(Anchor.Right, -1.9f, 7)
             .Transform;
 
         Description(menu);
@@ -46,14 +49,13 @@ static class WorldSelectScreen
         // The texts slide by this frame's width as the row scrolls, which takes them off the screen.
         UIRect track = menu
             .bottomOffset.Frame("Track", 36, 0)
-            .At(Anchor.Bottom, y: 4.6f)
-            .InPortrait(Anchor.Bottom, y: 10, size: new Vector2(22, 0));
+            .At(y: -6.8f).InPortrait(Anchor.Middle, y: -8.5f, size: new Vector2(22, 0));
         menu.worldInfoContainer = track.Frame("WorldInfo");
         UIRect info = menu.infoContainer = menu.bottomInfo = menu.worldInfoContainer.Frame("Info");
         info.Owner.Add<WorldSelectMenuSelectableUI>();
 
-        menu.worldTitleText = info.Label(key: null, size: 1.45f, TextWidth, height: 2.5f).At(y: 1.75f);
-        UIRect lines = info.Lineup("Lines", LayoutFlow.Column, spacing: 0).At(y: -0.75f);
+        menu.worldTitleText = info.Label(key: null, size: 1.45f, TextWidth, height: 2.5f).At(y: 13.4f).InPortrait(Anchor.Middle, y: 19);
+        UIRect lines = info.Lineup("Lines", LayoutFlow.Column, spacing: 0);
         menu.worldInfoText = lines.Label(key: null, size: 0.72f, TextWidth, height: 1.3f).Coloured(Palette.Butter);
         menu.worldToGoText = lines
             .Label(new TranslationReference("MenuDistanceToGo"), size: 0.72f, TextWidth, height: 1.3f)
@@ -69,8 +71,8 @@ static class WorldSelectScreen
         row.Button("Settings", Icons.Settings, Candy.Plain, () => game.IsInSettings = true, ButtonHeight);
         menu.playButton = row.Button("PlayWorld", Icons.Play, Candy.Go, menu.AcceptWorld, ButtonHeight, width: 7)
             .OnKey(Key.Return);
-        row.Button(
-            "CharacterSelect",
+        menu.playButton.Owner.Add<GreyedWhenUnavailable>();
+        row.Button("CharacterSelect",
             Icons.Character,
             Candy.Plain,
             () => game.IsInCharacterSelect = true,

@@ -20,6 +20,9 @@ public static class Buttons
     )
     {
         SceneObject owner = parent.Frame(name, width > 0 ? width : height, height).Owner;
+        
+        // Seen from the middle of a wide screen, a deep slab in a corner would look lopsided.
+        owner.Transform.LocalScale = new Vector3(1, 1, 0.35f);
         return owner.Add(
             new MeshButton
             {
@@ -56,6 +59,7 @@ public static class Buttons
     public static FontRenderer LetteringWhenUnavailable(this MeshButton button, TranslationReference? key)
     {
         float height = button.Get<UIRect>()!.SizeDelta.Y;
+        button.Owner.Add<GreyedWhenUnavailable>();
         button.disabledInnerTransform = Inner(button, "Unavailable", EdgePadding);
         return Labels.Write(button.disabledInnerTransform.Frame("Reason"), key, 0.8f * LetteringShare * height);
     }

@@ -33,6 +33,7 @@ public static class Labels
                 useRectTransformAsMaxWidth = frame,
                 scaleToFitWithinHeight = true,
                 verticalSpacingOffset = 2,
+ thickness = 1.3f,
                 castShadows = false,
             }
         );
@@ -64,7 +65,7 @@ public static class Labels
                     fontSize = size * FontSizePerUnit,
                     alignment = alignment,
                     drawZero = true,
-                    maxSpeed = 150,
+                    maxSpeed = 150, thickness = 1.3f,
                     castShadows = false,
                 }
             );

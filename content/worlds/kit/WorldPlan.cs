@@ -74,7 +74,8 @@ public sealed partial class WorldPlan(WorldType type)
                     }
             ),
         ];
-        world.minimapMesh = Miniature().ToMesh($"{type} miniature");
+        world.minimapMesh = WorldSelectScreen.Display(Miniature()).ToMesh($"{type} miniature");
+        world.minimapMeshOffset = WorldSelectScreen.MiniaturePlace;
         world.characterStandSmall = Stands.Template(Stand(Stands.SmallRadius));
         world.characterStandLarge = Stands.Template(Stand(Stands.LargeRadius));
         Rules?.Invoke(world);

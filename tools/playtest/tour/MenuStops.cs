@@ -29,8 +29,8 @@ static class MenuStops
     static void Settings(Tour tour)
     {
         Driver driver = tour.Start(new Setup { Distance = 20 });
-        driver.Fall();
-        driver.Click("Settings");
+        driver.Walk(3);
+ driver.Fall(); driver.Click("Settings");
         Shoot(tour, driver, "settings");
         driver.Click("Language");
         Shoot(tour, driver, "languages");
