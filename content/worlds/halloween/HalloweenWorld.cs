@@ -20,14 +20,14 @@ public static class HalloweenWorld
         () => Rock(0.16f, SpookColours.OldStone, sides: 5).At(y: 0.04f),
     };
 
-    static readonly Props Lights = new("Halloween/Lights")
+    static readonly Props Lights = new("Halloween/Lights", Footing.Shaded)
     {
         { Harvest.JackOLantern, 3 },
         Churchyard.Candles,
         () => Harvest.Toadstools(Palette.Slime),
     };
 
-    static readonly Props Graves = new("Halloween/Graves")
+    static readonly Props Graves = new("Halloween/Graves", Footing.Shaded)
     {
         { [-8f, 3f, 12f], Churchyard.Gravestone },
         { Churchyard.Cross, 1.5f },
@@ -35,9 +35,13 @@ public static class HalloweenWorld
         { Churchyard.Tomb, 0.6f },
     };
 
-    static readonly Props Trees = new("Halloween/Trees") { { [1, 2, 3], Harvest.BareTree }, Harvest.WatchfulTree };
+    static readonly Props Trees = new("Halloween/Trees", Footing.Shaded)
+    {
+        { [1, 2, 3], Harvest.BareTree },
+        Harvest.WatchfulTree,
+    };
 
-    static readonly Props Houses = new("Halloween/Houses")
+    static readonly Props Houses = new("Halloween/Houses", Footing.Shaded)
     {
         () =>
             CrookedHouses
@@ -49,7 +53,7 @@ public static class HalloweenWorld
         { () => CrookedHouses.Tower(Palette.Plum).Scaled(0.75f), 0.8f },
     };
 
-    static readonly Props Doorsteps = new("Halloween/Doorsteps")
+    static readonly Props Doorsteps = new("Halloween/Doorsteps", Footing.Shaded)
     {
         Harvest.Cauldron,
         Harvest.CatOnABarrel,
@@ -57,7 +61,7 @@ public static class HalloweenWorld
         Harvest.HayBales,
     };
 
-    static readonly Props Crops = new("Halloween/Crops")
+    static readonly Props Crops = new("Halloween/Crops", Footing.Shaded)
     {
         { Harvest.PumpkinBed, 3 },
         Harvest.Scarecrow,

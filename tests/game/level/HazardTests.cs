@@ -1,0 +1,91 @@
+using Wendlestrut.Content.Worlds;
+
+namespace Wendlestrut.Tests;
+
+public class HazardTests
+{
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(2.1f, 0.4f)]
+    [InlineData(2.9f, 0.1f)]
+    [InlineData(3.25f, 1.75f)]
+    public void A_clip_of_three_bursts_half_a_second_apart_follows_each_rest(float time, float wait) =>
+        Assert.Equal(
+            wait,
+            new Obstacle.Stats(rateOfFire: 0.5f, clipSize: 3, reloadTime: 2, projectileSpeed: 0.3f).TimeToBurst(time),
+            3
+        );
+
+    [Fact]
+    public void A_geyser_never_misses_a_burst_spares_a_walker_beside_it_and_burns_one_astride_it() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver(new Setup { World = WorldType.Lava, Distance = 20 });
+            Crack gap = driver.WalkUpTo(crack =>
+                crack
+                    is {
+                        crackType: Crack.CrackType.GEYSER,
+                        isTimedPaver: false,
+                        prevCrack: { crackType: Crack.CrackType.NORMAL, prevCrack.isTimedPaver: false }
+                    }
+            );
+            BiPed walker = BiPed.Instance!;
+            ObstacleObject geyser = gap.obstacle!;
+
+            for (int burst = 0; burst < 12; burst++)
+            {
+                driver.WaitUntil(() => !geyser.IsBlocking);
+                driver.WaitUntil(() => geyser.IsBlocking, seconds: geyser.timer + 0.04f);
+            }
+            Assert.False(walker.hasFallenOver);
+
+            driver.WaitUntil(() => geyser is { IsBlocking: false, timer: > 1.5f });
+            driver.StepTo(gap.maxPos + 0.25f);
+            Assert.False(walker.hasFallenOver);
+            driver.WaitUntil(() => walker.hasFallenOver, seconds: 3);
+            Assert.Equal(BiPed.DeathType.Burned, walker.deathType);
+        });
+
+    [Fact]
+    public void A_crumbling_paver_gives_way_and_the_fallen_walker_sinks_slowly_in_the_melt() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver(new Setup { World = WorldType.Lava, Distance = 20 });
+            Crack slab = driver.WalkUpTo(crack =>
+                crack is { isTimedPaver: true, crackType: Crack.CrackType.NORMAL, prevCrack.isTimedPaver: false }
+            );
+            BiPed walker = BiPed.Instance!;
+
+            driver.StepTo(slab.maxPos + 0.3f);
+            driver.StepTo(slab.maxPos + 0.55f);
+            Assert.False(slab.IsCollapsed || walker.hasFallenOver);
+            driver.WaitUntil(() => slab.IsCollapsed, seconds: 2);
+            driver.WaitUntil(() => walker.hasFallenOver, seconds: 0.2f);
+            Assert.False(slab.collision!.Owner.IsActive);
+
+            driver.WaitUntil(() => walker.groinPos.Y < LavaWorld.Surface - 0.2f, seconds: 8);
+            Assert.InRange(walker.pelvis!.body.Velocity.Y, -1, 0.2f);
+        });
+
+    [Fact]
+    public void A_web_holds_a_foot_until_it_has_been_pulled_for_long_enough() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver(new Setup { World = WorldType.Halloween });
+            Crack web = driver.WalkUpTo(crack => crack.crackType == Crack.CrackType.WEB);
+            Foot caught = driver.StepTo(web.centerOfCrackHole.Z);
+            driver.StepTo(web.maxPos + 0.4f);
+            Assert.True(caught.IsStuckToGround);
+
+            driver.Step(2);
+            driver.Press(Key.Space);
+            driver.Step(Crack.WebStickTime - 5);
+            Transform strand = web.obstacle!.visual!.Transform.Find(caught.IsLeft ? "Web/FootL" : "Web/FootR")!;
+            Assert.True(caught.IsStuckToGround);
+            Assert.True(strand.LocalPosition.Y > 0.03f);
+
+            driver.WaitUntil(() => !caught.IsStuckToGround, seconds: 0.3f);
+            driver.WaitUntil(() => strand.LocalPosition.Y < 0.01f, seconds: 0.3f);
+            Assert.False(caught.hasFallenOver);
+        });
+}

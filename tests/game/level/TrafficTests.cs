@@ -1,0 +1,75 @@
+namespace Wendlestrut.Tests;
+
+public class TrafficTests
+{
+    [Fact]
+    public void A_car_waits_for_a_walker_on_the_crossing_and_then_runs_out_of_patience() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver(new Setup { Distance = 60 });
+            Car? car = null;
+            driver.WalkUpTo(crack =>
+            {
+                float crossing = Car.CrossingFor(crack.maxPos);
+                car = Scenes
+                    .FindAll<Car>()
+                    .Find(car =>
+                        !car.hasDecidedToCrossCrossing
+                        && !car.isOnMainRoad
+                        && Car.CrossingFor(car.Transform.Position.Z) == crossing
+                    );
+                return car is not null && MathF.Abs(BiPed.InstancePos.Z - crossing) < 0.7f;
+            });
+            BiPed walker = BiPed.Instance!;
+
+            driver.WaitUntil(() => car!.Transform.Position.X > Car.crossingHaltPosition - 1);
+            driver.Wait(2);
+            Assert.InRange(car!.body.Velocity.WithY(0).Length(), 0, 0.1f);
+            Assert.InRange(car.Transform.Position.X, -4.7f, -2);
+
+            driver.WaitUntil(() => walker.hasFallenOver, seconds: 8);
+            Assert.Equal(BiPed.DeathType.HitByCar, walker.deathType);
+        });
+
+    [Fact]
+    public void Ten_minutes_of_cars_keep_to_their_roads_and_on_their_wheels() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver(new Setup { Distance = 20 });
+            HashSet<Car> turning = [];
+            int joinedMainRoad = 0;
+            driver.WalkUntil(
+                new Bot(driver),
+                () =>
+                {
+                    foreach (Transform child in driver.Game.carsRoot.Children)
+                    {
+                        if (child.Owner.Get<Car>() is not { IsActiveAndEnabled: true } car)
+                            continue;
+                        AssertIsOnTheRoad(car);
+                        if (!car.isOnMainRoad)
+                            turning.Add(car);
+                        else if (turning.Remove(car))
+                            joinedMainRoad++;
+                    }
+                    return Clock.UnscaledTime > 600;
+                },
+                seconds: 601
+            );
+            Assert.True(joinedMainRoad > 30, $"Only {joinedMainRoad} cars came through.");
+        });
+
+    static void AssertIsOnTheRoad(Car car)
+    {
+        Vector3 place = car.Transform.Position;
+        float offSideRoad = MathF.Abs(place.X - Car.SideRoadXPos);
+        float offMainRoad = MathF.Abs(place.X - Car.MainRoadXPos);
+        float offCrossing = MathF.Abs(place.Z - Car.CrossingFor(place.Z));
+        Assert.True(
+            MathF.Min(offCrossing, MathF.Min(offSideRoad, offMainRoad)) < 1.4f,
+            $"A car has strayed to {place}."
+        );
+        Assert.InRange(place.Y, -0.25f, 0.4f);
+        Assert.InRange(car.Transform.Up.Y, 0.9f, 1.001f);
+    }
+}

@@ -1,0 +1,88 @@
+namespace Wendlestrut.Playtest;
+
+/// <summary>Lava, Halloween and the city's traffic, with each hazard as it warns and as it strikes.</summary>
+static class HazardStops
+{
+    [TourStop("world-Lava", "geyser-warning", "geyser", "crumbling-paver", "crumbling-paver-falling", "fall-Lava")]
+    static void Lava(Tour tour)
+    {
+        Driver driver = tour.Start(new Setup { World = WorldType.Lava, Distance = 40 });
+        driver.Walk(5);
+        tour.Shoot("world-Lava");
+
+        Crack slab = driver.WalkUpTo(crack =>
+            crack is { isTimedPaver: true, nextCrack.crackType: Crack.CrackType.NORMAL }
+        );
+        tour.Shoot("crumbling-paver");
+        driver.WalkUntil(
+            new Bot(driver),
+            () => slab.collapsePaverAtTime > 0 && Clock.Time > slab.collapsePaverAtTime - 0.8f
+        );
+        tour.Shoot("crumbling-paver-falling");
+
+        ObstacleObject geyser = driver
+            .WalkUpTo(crack =>
+                crack
+                    is {
+                        crackType: Crack.CrackType.GEYSER,
+                        prevCrack: { crackType: Crack.CrackType.NORMAL, prevCrack.isTimedPaver: false }
+                    }
+            )
+            .obstacle!;
+        driver.WaitUntil(() => geyser is { IsBlocking: false, timer: < 0.3f });
+        tour.Shoot("geyser-warning");
+        driver.WaitUntil(() => geyser.IsBlocking);
+        driver.Wait(0.22f);
+        tour.Shoot("geyser");
+
+        driver.Fall();
+        driver.Wait(1.9f);
+        tour.Shoot("fall-Lava");
+    }
+
+    [TourStop("world-Halloween", "web", "web-holding")]
+    static void Halloween(Tour tour)
+    {
+        Driver driver = tour.Start(new Setup { World = WorldType.Halloween });
+        driver.Walk(7);
+        tour.Shoot("world-Halloween");
+
+        Crack web = driver.WalkUpTo(crack => crack.crackType == Crack.CrackType.WEB);
+        tour.Shoot("web");
+        driver.StepTo(web.centerOfCrackHole.Z);
+        driver.StepTo(web.maxPos + 0.4f);
+        driver.Step(2);
+        driver.Press(Key.Space);
+        driver.Wait(0.45f);
+        tour.Shoot("web-holding");
+    }
+
+    [TourStop("lava-foundry")]
+    static void Foundry(Tour tour) => Visit(tour, "lava-foundry", WorldType.Lava, distance: 260);
+
+    [TourStop("lava-temple")]
+    static void Temple(Tour tour) => Visit(tour, "lava-temple", WorldType.Lava, distance: 460);
+
+    [TourStop("halloween-village")]
+    static void Village(Tour tour) => Visit(tour, "halloween-village", WorldType.Halloween, distance: 260);
+
+    [TourStop("halloween-farm")]
+    static void Farm(Tour tour) => Visit(tour, "halloween-farm", WorldType.Halloween, distance: 460);
+
+    [TourStop("traffic")]
+    static void Traffic(Tour tour)
+    {
+        static bool IsAboutToCross(Car car) =>
+            car.Transform.Position is { X: > -4 and < -2 } place && place.Z - BiPed.InstancePos.Z is > 0 and < 5;
+
+        Driver driver = tour.Start(new Setup { Distance = 60 });
+        driver.WalkUntil(new Bot(driver), () => Scenes.FindAll<Car>().Exists(IsAboutToCross), seconds: 300);
+        tour.Shoot("traffic");
+    }
+
+    static void Visit(Tour tour, string picture, WorldType world, int distance)
+    {
+        tour.Start(new Setup { World = world, Distance = distance }).Walk(8);
+        tour.Shoot(picture);
+    }
+}
