@@ -5,11 +5,20 @@ namespace Wendlestrut.Content.Worlds;
 /// <summary>A painted toy town in five districts, with traffic, coffee and the odd stick of TNT.</summary>
 public static class CityWorld
 {
+    // Aimed higher than the usual poses, for roofs and sky in place of more tarmac.
+    static readonly CameraPoses.Pose[] Views =
+    [
+        new(Position: new(6.6f, 3.15f, 1.6f), Aim: new(0, 0.6f, 0.85f)),
+        new(Position: new(6.3f, 3.15f, 3), Aim: new(0, 0.7f, 0.85f)),
+        new(Position: new(6.4f, 3.1f, -0.9f), Aim: new(0, 0.7f, 0.95f)),
+    ];
+
     public static WorldPlan Plan =>
         new(WorldType.City)
         {
             Rules = world =>
             {
+                world.WithCameras(Views);
                 world.allowCars = true;
                 world.allowCoffee = true;
                 world.chunksPerSpeedupTile = 2;

@@ -51,6 +51,7 @@ static class BuildingWorks
             new("Site road", SiteRoad, Weight: 1.1f)
         )
         {
+            Cameras = [2, 0],
             Paving = paving =>
             {
                 paving.pavementMeshIndex = (int)PaverLook.Concrete;

@@ -62,6 +62,7 @@ static class Harbour
             new("Wharf", Wharf, Weight: 1.2f)
         )
         {
+            Cameras = [1, 0],
             Paving = paving => paving.pavementMeshIndex = (int)PaverLook.Promenade,
         };
 

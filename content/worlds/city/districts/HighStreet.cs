@@ -32,7 +32,10 @@ static class HighStreet
             new("Market", Market),
             new("Town hall", TownHall, Weight: 0.8f),
             new("Café terrace", CafeTerrace)
-        );
+        )
+        {
+            Cameras = [0, 1],
+        };
 
     static void Parade(Scenery chunk)
     {

@@ -35,6 +35,7 @@ static class Park
             new("Carriage drive", CarriageDrive, Weight: 1.3f)
         )
         {
+            Cameras = [2, 0],
             Paving = paving => paving.pavementMeshIndex = (int)PaverLook.Gravel,
         };
 

@@ -47,7 +47,10 @@ static class Terraces
             new("Chapel", Chapel, Weight: 0.7f),
             new("Green", Green),
             new("Allotments", Allotments)
-        );
+        )
+        {
+            Cameras = [0, 2],
+        };
 
     /// <summary>The first picture of the game: one cottage, and the view past it to the mill and the town.</summary>
     public static void Opening(Scenery chunk)
