@@ -1,0 +1,168 @@
+namespace Wendlestrut.Tests.Progression;
+
+public class DeveloperPanelTests
+{
+    static Inventory Saved => Inventory.Instance;
+
+    static Driver StartAsDeveloper(int distance = 220)
+    {
+        var driver = new Driver(
+            new Setup
+            {
+                Distance = distance,
+                IsDeveloper = true,
+                IsEverythingUnlocked = true,
+            }
+        );
+        driver.WaitUntilReady();
+        return driver;
+    }
+
+    static void Act(Driver driver, string action) => driver.ClickDeveloperRow("Actions", action);
+
+    [Fact]
+    public void PlayersCannotOpenItOrTakeStoreShots() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver();
+            driver.Tap(Key.F1);
+            driver.Tap(Key.S);
+            Assert.False(DeveloperPanel.IsVisible || Game.stopTime);
+        });
+
+    [Fact]
+    public void EverySwitchFlipsItsOwnFlagAndThePanelKeepsInputFromTheGame() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = StartAsDeveloper();
+            foreach (var flag in typeof(DebugOptions).GetFields().Where(field => field.FieldType == typeof(bool)))
+            {
+                // This one reshapes the screen under the pointer.
+                if (flag.Name == nameof(DebugOptions.Force_9x16_AspectRatio))
+                    continue;
+
+                object? before = flag.GetValue(null);
+                driver.ClickDeveloperRow("Options", flag.Name);
+                Assert.NotEqual(before, flag.GetValue(null));
+                driver.Click(flag.Name);
+            }
+
+            var rows = Scenes
+                .FindAll<DeveloperPanelRow>()
+                .Where(row => row.Entry != null)
+                .ToDictionary(row => row.Name);
+            driver.Click(rows["WorldTypeForChallengeTest"].less);
+            driver.Click(rows["ForceDeathText"].more);
+            Assert.Equal((0, 0), (DebugOptions.WorldTypeForChallengeTest, DebugOptions.ForceDeathText));
+            Assert.NotEqual(" - ", rows["CurrentForcedDeathText"].valueText.text);
+
+            driver.Tap(Key.Space);
+            driver.Tap(Key.Escape);
+            Assert.False(DeveloperPanel.IsVisible || driver.Game.HasPlayerStartedStepping || driver.Game.IsPaused);
+        });
+
+    [Fact]
+    public void TheActionsOnTheSaveDoWhatTheySay() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = StartAsDeveloper(distance: 40);
+            var hat = GlobalReferences.Instance.characters[^1].head!;
+            Saved.Games.Value = Saved.HolidayGiftsOpened.Value = 3;
+
+            (string Action, Func<bool> Holds)[] steps =
+            [
+                ("Give100Coins", () => Saved.Coins.Value == 100),
+                ("ResetGamesCount", () => Saved.Games.Value == 0),
+                ("ToggleQZDebugButton", () => !SROptions.Current.isQZDebugButtonShowing),
+                ("UnlockAllCostumes", () => hat.isUnlocked),
+                ("LockAllCostumes", () => !hat.isUnlocked),
+                (
+                    "TriggerCapsuleReward",
+                    () =>
+                        GlobalReferences.Instance.characters.Any(character =>
+                            !character.unlockedByDefault && character.numSlicesUnlocked > 0
+                        )
+                ),
+                ("MakeNextDeliveryAvailableIn10Seconds", () => !Saved.TimeOfNextFreeGift.HasBeenSet),
+                ("DistancePlus100", () => Saved.DistanceReached.Value == 140),
+                ("DistanceMinus100", () => Saved.DistanceReached.Value == 40),
+                ("DistanceMinus100", () => Saved.DistanceReached.Value == 0),
+                ("ProgressAdventDay", () => Saved.TimeOfNextHolidayGift.HasBeenSet),
+                ("ResetAdventCalender", () => Saved.HolidayGiftsOpened.Value == 0),
+                ("CycleLanguage", () => Translations.Instance.currentLanguage == SupportedLanguage.French),
+                ("ResetProgress", () => Saved.Coins.Value == 0),
+                (
+                    "SetWindowToCaptureSize",
+                    () => (Screen.Width, Screen.Height, DebugOptions.Force_9x16_AspectRatio) == (1440, 1920, true)
+                ),
+            ];
+            foreach (var (action, holds) in steps)
+            {
+                Act(driver, action);
+                Assert.True(holds(), action);
+            }
+
+            foreach (
+                string action in new[]
+                {
+                    "AdsTestSuite",
+                    "TestRewardedVideoAd",
+                    "TestInterstitialVideoAd",
+                    "MakeNextAdAvailable",
+                }
+            )
+                driver.ClickDeveloperRow("Ads", action);
+            Assert.Equal(1, Saved.TimeOfLastAdWatch.TimeSince.TotalHours, 0.01);
+        });
+
+    [Fact]
+    public void TheActionsOnTheGameDoWhatTheySay() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = StartAsDeveloper();
+
+            Act(driver, "CompleteMission");
+            MissionStand.ActiveInstance!.Owner.DestroyNow();
+            driver.Host.StartedAt += TimeSpan.FromHours(1);
+            Act(driver, "SpawnMissionStand");
+            MissionStand.ActiveInstance!.AcceptButton();
+            Act(driver, "CompleteMission");
+            driver.WaitUntil(() => Saved.Coins.Value == 50);
+
+            driver.Tap(Key.F1);
+            driver.Walk(4);
+            driver.Fall();
+            Act(driver, "ResurectPlayer");
+            driver.WaitUntilReady();
+
+            int coins = Saved.Coins.Value;
+            Act(driver, "TestReward");
+            driver.WaitUntil(() => Saved.Coins.Value == coins + 4);
+            Assert.False(Saved.TimeOfNextFreeGift.HasBeenSet);
+
+            Saved.TimeOfNextFreeGift.TimeUntil = TimeSpan.FromHours(1);
+            Act(driver, "MakeNextDeliveryAvailableIn10Seconds");
+            Assert.InRange(Saved.TimeOfNextFreeGift.TimeUntil.TotalSeconds, 9, 10);
+            Act(driver, "MakeNextDeliveryAvailable");
+            Assert.True(Inventory.CanOpenNextFreeGift);
+        });
+
+    [Fact]
+    public void HoldingTheCaptureKeyLeavesTimeRunningAfterwards() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = StartAsDeveloper();
+            var capture = Scenes.Find<CaptureFrame>()!;
+            capture.GrabAllLanguages = false;
+
+            driver.Press(Key.S);
+            driver.Step(5);
+            driver.Release(Key.S);
+            Assert.True(Game.stopTime);
+            driver.WaitUntil(() => !capture.IsCapturing);
+            driver.Wait(1);
+
+            Assert.False(Game.stopTime);
+            Assert.Equal((360, 480), (Screen.Width, Screen.Height));
+        });
+}

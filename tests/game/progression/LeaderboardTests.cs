@@ -1,0 +1,104 @@
+namespace Wendlestrut.Tests.Progression;
+
+public class LeaderboardTests
+{
+    static string Shown(FontRenderer label) => string.Concat(label.displayText.Select(TextMarkup.Unescape));
+
+    [Fact]
+    public void TheSubscoreAndLongNamesKeepTheirForm()
+    {
+        const ulong Packed = 3 + 127 * 128 + (1 << 21) + (511ul << 22);
+        var look = new PlayerContext(Packed | 1ul << 40);
+
+        Assert.Equal((3, 127, 0, true, 511), (look.legs, look.body, look.head, look.isFemale, look.bestScore));
+        Assert.Equal(Packed, look.asLong);
+        Assert.Equal(new string('a', 62), new FixedString(new string('a', 62) + "語b").asString);
+    }
+
+    [Fact]
+    public void ARunIsSubmittedAndThePanelPagesThroughTheBoards() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver(new Setup { Distance = 100 });
+            var hub = new PretendHub().SignIn();
+            driver.Walk(3);
+            driver.Fall();
+            driver.Click("Leaderboards");
+            Assert.Equal(
+                ["best.alltime", "best.weekly", "distance.alltime", "distance.weekly"],
+                hub.Submitted.Select(entry => entry.Board.Replace("wendlestrut.board.city.", ""))
+            );
+
+            driver.Wait(1);
+            var panel = Scenes.Find<KorvaneLeaderboardDisplay>()!;
+            List<KorvaneLeaderboardDisplayEntry> Rows() => panel.DisplayEntries.FindAll(row => row.Owner.IsActive);
+            Assert.Equal(20, Rows().Count);
+            Assert.Equal("7", Shown(Rows().Single(row => row.Name.color == panel.localPlayerOnColor).Rank));
+
+            driver.Click("NextPage");
+            driver.Wait(0.3f);
+            Assert.Equal(["21", "22", "23", "24"], Rows().Select(row => Shown(row.Rank)));
+            Assert.Equal((false, true), (panel.UpButton.ActiveSelf, panel.DownButton.ActiveSelf));
+
+            // Backwards from the first board is the race track's distance, then its times.
+            driver.Click("PreviousBoard");
+            driver.Click("PreviousBoard");
+            driver.Wait(0.3f);
+            Assert.Equal("5.30", Shown(Rows()[0].Score));
+
+            int downloads = hub.Downloads;
+            driver.Click("NextBoard");
+            Assert.Equal(downloads, hub.Downloads);
+            driver.Click("PlayerScope");
+            Assert.Equal(hub.Players.Count(player => player.IsFriend), Rows().Count);
+
+            driver.Click("CloseLeaderboards");
+            driver.WaitUntil(() => !panel.Owner.IsActive);
+            Assert.True(driver.Game.playerHasDiedThisRound);
+        });
+
+    [Fact]
+    public void AFriendJustAheadStandsByThePathUnderTheirNameAsTyped() =>
+        Isolated.Run(static () =>
+        {
+            const string Name = "<scale=9>{0}</scale>";
+            using var driver = new Driver(new Setup { Distance = 100 });
+            var unknownLook = new PlayerContext
+            {
+                head = 127,
+                body = 127,
+                legs = 127,
+            };
+            new PretendHub
+            {
+                Players = [new("far", "Far", 900, IsFriend: true), new("near", Name, 115, unknownLook, IsFriend: true)],
+            }.SignIn();
+            var others = driver.Game.otherPlayers!.otherPlayers;
+
+            driver.WalkUntil(new Bot(driver), () => others.Count > 0);
+            driver.Wait(1);
+            Assert.Equal(Name, Shown(others[0].nameTag));
+            Assert.NotEqual(Name, others[0].nameTag.displayText);
+
+            driver.WalkUntil(new Bot(driver), () => others.Count == 0);
+        });
+
+    [Fact]
+    public void NobodyIsInventedAndEmptyBoardsAreAskedLessAndLessOften() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver(new Setup { Distance = 100 });
+            driver.Walk(10);
+            Assert.Empty(driver.Game.otherPlayers!.otherPlayers);
+
+            new PretendHub { Players = [] }.SignIn();
+            var scores = new DownloadedScores(1, Leaderboards.PlayerScope.Global, Leaderboards.TimeScope.Today);
+            foreach (float wait in new[] { 10, 20, 30, 40, 50, 50 })
+            {
+                scores.downloadInTime = 0;
+                scores.Update();
+                driver.Step();
+                Assert.Equal(wait, scores.downloadInTime);
+            }
+        });
+}

@@ -1,0 +1,162 @@
+using Wendlestrut.Content.Progression;
+
+namespace Wendlestrut.Tests.Progression;
+
+public class MissionTests
+{
+    static MissionController Begin(string name, int level = 0)
+    {
+        var mission = new MissionController();
+        mission.Prepare(Assets.Load<MissionInfo>("Missions/" + name)!);
+        mission.increment = level;
+        Mission.Instance.ActivateMission(mission);
+        return mission;
+    }
+
+    [Fact]
+    public void AMissionIsOfferedAcceptedKeptOverARestartAndPaid()
+    {
+        var folder = Directory.CreateTempSubdirectory("wendlestrut-missions");
+
+        int remaining = Isolated.Get(
+            folder.FullName,
+            static save =>
+            {
+                using var driver = new Driver(
+                    new Setup
+                    {
+                        DataFolder = save,
+                        Distance = 220,
+                        IsEverythingUnlocked = true,
+                    }
+                );
+                driver.Click("OpenMission");
+                driver.Click("AcceptMission");
+                driver.Walk(10);
+                Assert.Equal("Take 25 steps", driver.Game.missionDisplay.toastBody.displayText);
+                return Mission.Instance.ActiveMission!.Remaining;
+            }
+        );
+        Assert.InRange(remaining, 14, 17);
+
+        Isolated.Run(
+            folder.FullName,
+            remaining,
+            static (save, left) =>
+            {
+                using var driver = new Driver(new Setup { DataFolder = save });
+                Assert.Equal(left, Mission.Instance.ActiveMission!.Remaining);
+
+                driver.WalkUntil(new Bot(driver), () => !Mission.Instance.HasActiveMission);
+                driver.Wait(0.7f);
+                int coins = Inventory.Instance.Coins.Value;
+                driver.Wait(1);
+                Assert.Equal(coins + 50, Inventory.Instance.Coins.Value);
+                Assert.Equal("FirstCoins", Mission.Instance.FindNewMission()!.mission!.Name);
+            }
+        );
+        folder.Delete(recursive: true);
+    }
+
+    [Theory]
+    [InlineData(WorldType.City)]
+    [InlineData(WorldType.Lava)]
+    [InlineData(WorldType.Halloween)]
+    [InlineData(WorldType.Holiday)]
+    [InlineData(WorldType.CheckpointChallenge)]
+    public void EveryMissionOfAWorldCanBeCompletedAtItsHardest(WorldType type) =>
+        Isolated.Run(
+            type,
+            static world =>
+            {
+                using var driver = new Driver(
+                    new Setup
+                    {
+                        World = world,
+                        Distance = 220,
+                        IsEverythingUnlocked = true,
+                    }
+                );
+                driver.WaitUntilReady();
+                Assert.NotNull(MissionStand.ActiveInstance);
+                World.Instance.BestScore.Value = 30;
+
+                var offered = Mission.Instance.missionInfo.FindAll(info => info.IsOfferedIn(world));
+                Assert.True(offered.Count(info => info.chance > 0) > Mission.PrevMissionCount);
+
+                var bot = new Bot(driver);
+                foreach (var info in offered)
+                {
+                    Begin(info.Name, info.numOfMissions - 1);
+                    driver.WalkUntil(bot, () => !Mission.Instance.HasActiveMission, seconds: 600, what: info.Name);
+                }
+            }
+        );
+
+    [Fact]
+    public void OnlyTheRightActionsCountAndAFallCanUndoThem() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver();
+            var missions = Mission.Instance;
+
+            var elsewhere = Begin("WalkThePlank");
+            missions.OnAction(MissionInfo.ActionType.Paver, 1, "Plank");
+            Assert.Equal(elsewhere.Target, elsewhere.Remaining);
+
+            var stroll = Begin("SteadyStroll");
+            foreach (float stride in new[] { 0.6f, 0.6f, 0.5f, 0.4f })
+                missions.OnAction(MissionInfo.ActionType.Distance, stride);
+            missions.OnAction(MissionInfo.ActionType.Step, 1);
+            Assert.Equal(stroll.Target - 2, stroll.Remaining);
+            missions.OnFall();
+            Assert.Equal(stroll.Target, stroll.Remaining);
+        });
+
+    [Fact]
+    public void RecentMissionsAndThoseWithoutATargetAreNotOffered() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver();
+            string[] recent = ["Stroll", "Footwork", "Ramble", "PocketMoney", "Milestones"];
+            Array.ForEach(recent, name => Begin(name));
+
+            var offers = Enumerable
+                .Range(0, 200)
+                .Select(_ => Mission.Instance.FindNewMission()!.mission!.Name)
+                .ToHashSet();
+
+            Assert.Empty(offers.Intersect([.. recent, "CityForm", "WalkThePlank", "FirstSteps"]));
+            Assert.Contains("CoffeeBreak", offers);
+        });
+
+    [Fact]
+    public void EveryMissionReadsProperlyInEveryLanguage() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver();
+            Assert.True(MissionTable.Rows.Count(row => !row.Tutorial) >= 24);
+
+            foreach (var row in MissionTable.Rows)
+            {
+                var mission = Begin(row.Name);
+                for (var language = SupportedLanguage.English; language < SupportedLanguage.Count; language++)
+                {
+                    Translations.Instance.currentLanguage = language;
+                    Assert.Contains(
+                        $"{mission.Target}",
+                        string.Format(Mission.FormatProvider, mission.mission!.startStr.Translation, mission)
+                    );
+                    Assert.Equal(row.Tag == "", string.Format(Mission.FormatProvider, "{0:l}", mission) == "");
+                }
+            }
+        });
+
+    [Theory]
+    [InlineData("Only {0} left", "Only ", " left")]
+    [InlineData("{0} to go", "", " to go")]
+    [InlineData("Noch {0}", "Noch ", "")]
+    [InlineData("{0}", "", "")]
+    public void TheCounterStandsWhereItsTextHasTheNumber(string text, string before, string after) =>
+        Assert.Equal((before, after), MissionDisplay.WordsAroundNumber(text));
+}

@@ -1,0 +1,103 @@
+using StbImageSharp;
+using Vimora;
+
+namespace Wendlestrut.Tests.Progression;
+
+public class RecorderTests
+{
+    /// <summary>Each capture is one shade of red lighter than the last.</summary>
+    sealed class CountingSource : ICaptureSource
+    {
+        byte captures;
+
+        public float Aspect => 2;
+
+        public void CopyTo(RenderTarget slot, Rect part)
+        {
+            Assert.Equal(new Rect(0.25f, 0, 0.5f, 1), part);
+            Array.Fill(slot.Pixels, new Pixel(++captures, 0, 0));
+        }
+    }
+
+    [Fact]
+    public void TheRingKeepsTheLastFramesUntilItIsFlushed() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            var camera = new SceneObject("Camera").Add<Camera>();
+            var recorder = camera.Owner.Add(new Recorder { m_Width = 8 });
+            var source = new CountingSource();
+
+            recorder.Record();
+            for (int i = 0; i < 100; i++)
+                recorder.UpdateAndCaptureFrame(0.2f, source);
+            Assert.Equal(
+                (45, 56, 100),
+                (
+                    recorder.actualFramesSaved,
+                    recorder.GetRecordedFrame(0)!.Pixels[0].R,
+                    recorder.GetRecordedFrame(44)!.Pixels[0].R
+                )
+            );
+
+            recorder.FlushMemory();
+            recorder.Save();
+            Assert.Null(recorder.playbackTexture);
+            Assert.StartsWith("Nothing to save", Assert.Single(host.Logged(LogLevel.Warning)));
+        });
+
+    static Driver OpenStickerEditor()
+    {
+        var driver = new Driver(new Setup { Distance = 100 });
+        driver.WaitUntilReady();
+        driver.OpenLink("wendlestrut://makesticker");
+        driver.Wait(2);
+        Assert.True(driver.Game.IsInStickerEditor);
+        return driver;
+    }
+
+    static void RecordClip(Driver driver)
+    {
+        driver.Click("RecordSticker");
+        driver.Wait(5.3f);
+        driver.WaitForClip();
+    }
+
+    [Fact]
+    public void TheDollFollowsTheMouseAndItsClipIsSaved() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = OpenStickerEditor();
+            Vector2 Head() => driver.PixelOf(BiPed.Instance!.headCenter);
+            var start = Head();
+
+            driver.Drag(start, start + new Vector2(220, -40), frames: 40);
+            Assert.InRange(Head().X - start.X, 80, 300);
+            Assert.Empty(driver.Game.stickerEditorMenu.currentTouches);
+
+            RecordClip(driver);
+            driver.Click("KeepSticker");
+            using var gif = File.OpenRead(Path.Combine(App.DataFolder, "tmp.gif"));
+            Assert.InRange(ImageResult.AnimatedGifFramesFromStream(gif).Count(), 44, 45);
+
+            driver.Click("LeaveStickers");
+            Assert.True(driver.Game.IsInCharacterSelect);
+        });
+
+    [Fact]
+    public void AClipThatCannotBeWrittenLeavesAWayBack() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = OpenStickerEditor();
+            Directory.CreateDirectory(Path.Combine(App.DataFolder, "tmp.gif"));
+
+            RecordClip(driver);
+
+            Assert.False(driver.Game.mainButtons.gameplayRecorder!.HasSaved);
+            Assert.Contains(
+                driver.Host.Logged(LogLevel.Warning),
+                line => line.StartsWith("The clip could not be saved")
+            );
+            driver.Click("LeaveStickers");
+        });
+}
