@@ -17,7 +17,12 @@ public sealed class Lamplight : Component
     Light light = null!;
     float haloSize;
 
-    /// <summary>Puts a lamp's light at its bulb. Only the four nearest light anything, so space them out.</summary>
+    /// <summary>How much lamps light their surroundings, from 0 to 1. At dusk they are seen to be on long before they do.</summary>
+    public static float Darkness => Maths.InverseLerp(0.5f, 1, Night);
+
+    static float Night => LightingSettings.Instance?.m_currentState.nightLightAmount ?? 0;
+
+    /// <summary>Puts a lamp's light at its bulb. Only the three nearest light anything, so space them out.</summary>
     public static SceneObject Add(
         SceneObject parent,
         Vector3 bulb,
@@ -31,7 +36,7 @@ public sealed class Lamplight : Component
             new Light
             {
                 Kind = LightKind.Point,
-                Colour = colour ?? Colour.Hex(0xFFB454),
+                Colour = colour ?? Colour.Hex(0xFFB860),
                 Range = range,
                 Enabled = false,
             }
@@ -42,13 +47,12 @@ public sealed class Lamplight : Component
 
     protected override void OnLateFrame()
     {
-        float night = LightingSettings.Instance?.m_currentState.nightLightAmount ?? 0;
-        light.Intensity = Intensity * night * night;
-        light.Enabled = night > 0;
-        if (!light.Enabled)
+        light.Intensity = Intensity * Darkness;
+        light.Enabled = light.Intensity > 0;
+        if (Night <= 0)
             return;
 
-        HaloValues.SetColour(Tint, light.Colour.WithAlpha(HaloAlpha * night));
+        HaloValues.SetColour(Tint, light.Colour.WithAlpha(HaloAlpha * Night));
         var placement = Matrix4x4.Trs(Transform.Position, MainCamera.InstanceRot, new Vector3(haloSize));
         Graphics.Draw(Mesh.Quad, placement, HaloMaterial, Owner.Layer, properties: HaloValues);
     }

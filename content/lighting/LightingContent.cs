@@ -34,6 +34,8 @@ public static class LightingContent
         Light fill = root.AddChild("Fill").Add<Light>();
         fill.Transform.Rotation = Quaternion.LookRotation(FillDirection);
 
+        FollowSpot.Add(root);
+
         return root.Add(
             new LightingSettings
             {

@@ -24,16 +24,16 @@ static class Look
             .Ambient(sky: 0x9CA8CA, walls: 0xA8A8C0, ground: 0xA08E8E);
 
     public static LightingState Evening =>
-        Day.Sun(0xFFAE52, 0.7f, LowSun, shadows: 0.95f)
+        Day.Sun(0xFFBC58, 0.66f, LowSun, shadows: 0.95f)
             .Fill(0xFF9FC0, 0.08f)
-            .Ambient(sky: 0xA096B8, walls: 0x988AAC, ground: 0x987474)
+            .Ambient(sky: 0xA29CB8, walls: 0x9A8EAC, ground: 0x987474)
             .LampsLit(0.3f);
 
     /// <summary>A stage night: blue, and bright enough to see every crack.</summary>
     public static LightingState Night =>
-        Day.Sun(0xB4C8FF, 0.34f, Moon, shadows: 0.9f)
+        Day.Sun(0xA8BCFF, 0.3f, Moon, shadows: 0.9f)
             .Fill(0xFFC896, 0.14f)
-            .Ambient(sky: 0x666EA4, walls: 0x4E548C, ground: 0x46406A)
+            .Ambient(sky: 0x585CA0, walls: 0x484C8C, ground: 0x46406A)
             .LampsLit(1);
 
     extension(LightingState look)
@@ -92,6 +92,9 @@ static class Look
                 nightLightAmount = amount,
                 windowReflectiveness = 1 - amount,
             };
+
+        /// <summary>Lit windows alone, for where people keep a fire going all day.</summary>
+        public LightingState WindowsLit(float amount) => look with { windowReflectiveness = 1 - amount };
 
         public LightingState Air(LightingState.ParticleEffect effects) => look with { effect = effects };
     }

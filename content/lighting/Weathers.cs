@@ -153,12 +153,12 @@ public static class Weathers
     {
         LightingState day = Day.Sun(0xFFE4A8, 0.42f, HighSun, shadows: 1)
             .Ambient(0xA2B2DA, 0xACB2D0, 0xB8C0D8)
-            .LampsLit(0.75f);
+            .WindowsLit(0.75f);
         LightingState evening = Evening
-            .Sun(0xFFB478, 0.55f, LowSun, shadows: 1)
-            .Ambient(0xA2A0D0, 0x9C94C0, 0xB4A0B8)
-            .LampsLit(0.9f);
-        LightingState night = Night.Ambient(0x6A78B4, 0x56609C, 0x6068A0);
+            .Sun(0xFFBC68, 0.56f, LowSun, shadows: 1)
+            .Ambient(0xA0A0C8, 0x9C94BC, 0xB4A0B8)
+            .WindowsLit(0.9f);
+        LightingState night = Night.Ambient(0x5868AC, 0x505A9C, 0x6068A0);
         return
         [
             Weather(

@@ -48,7 +48,7 @@ public static class HolidayWorld
         const float Length = Horizon.Length;
         Model Peak(int i) =>
             WinterNature
-                .Mountain(20 + 3 * (i % 3), 9 + 2.2f * (i * 3 % 4), seed: i)
+                .Mountain(20 + 3 * (i % 3), 7 + 1.7f * (i * 3 % 4), seed: i)
                 .At(-105 - 14 * (i % 2), -0.3f, Length * (i + 0.5f) / 6);
         Model Hill(int i) =>
             WinterNature.Drift(26, 2.2f + i % 3 * 0.7f, 42).At(-68 - 5 * (i % 2), -0.3f, Length * (i + 0.5f) / 4);

@@ -3,6 +3,7 @@ in vec4 vPlace;
 out vec4 fragment;
 
 const float ContactHeight = 0.55;
+const float LampDominance = 0.6;
 
 #ifdef SHADOWED
 in vec3 vSun;
@@ -71,7 +72,9 @@ void main()
     colour.rgb += vSun * sunlight();
 #endif
 #ifdef LAMPS
-    colour.rgb += vPaint * lamplight();
+    // Lamplight also pushes the other light back: merely added to blue moonlight, it would come out white.
+    vec3 lamps = lamplight();
+    colour.rgb = colour.rgb * (1.0 - LampDominance * lamps.r) + vPaint * lamps * (1.0 + LampDominance * 0.5);
 #endif
 #ifdef LIT
     float nearGround = saturate(1.0 - abs(vPlace.y) / ContactHeight);

@@ -61,7 +61,7 @@ void light(vec3 world, vec3 base)
     vPlace.z = contactShade * (1.0 - max(n.y, 0.0)) * (1.0 - glow);
     vShadow = (worldToShadow * vec4(world + n * shadowNormalOffset, 1.0)).xyz;
     vNormal = n;
-    vPaint = graded(lit);
+    vPaint = graded(base);
 #ifndef SHADOWED
     vShade.rgb += vSun * (1.0 - distantShadow * shadowStrength);
 #endif

@@ -1,0 +1,35 @@
+namespace Wendlestrut.Content.Lighting;
+
+/// <summary>A soft light that goes along with the walker after dark, so that its colours and the next cracks stay clear.</summary>
+sealed class FollowSpot : Component
+{
+    const float Intensity = 1.7f;
+    const float Range = 6;
+
+    // On the camera's side and a stride ahead.
+    static readonly Vector3 Offset = new(1.5f, 2.3f, 1.1f);
+
+    Light light = null!;
+
+    public static void Add(SceneObject parent)
+    {
+        SceneObject spot = parent.AddChild("FollowSpot");
+        Light light = spot.Add(
+            new Light
+            {
+                Kind = LightKind.Point,
+                Colour = Colour.Hex(0xFFE2B0),
+                Range = Range,
+                Enabled = false,
+            }
+        );
+        spot.Add(new FollowSpot { light = light });
+    }
+
+    protected override void OnLateFrame()
+    {
+        light.Intensity = Intensity * Lamplight.Darkness;
+        light.Enabled = light.Intensity > 0;
+        Transform.Position = Offset + Vector3.Forward * BiPed.InstancePos.Z;
+    }
+}
