@@ -10,7 +10,7 @@ static class BadgeScreen
     const float BadgeRow = -0.9f;
     const float ButtonRow = 2.3f;
 
-    static readonly Vector3 CameraOffset = new(0, 0.2f, -2.1f);
+    static readonly Vector3 CameraOffset = new(0, 0.36f, -1.7f);
 
     public static BadgeSelectMenu Build(CharacterTurnTable turntable)
     {
@@ -53,9 +53,9 @@ static class BadgeScreen
         UIRect ribbon = parent.Frame("Ribbon", 0, 0).At(y: BadgeRow);
         ribbon.Owner.Show(
             Shapes.Group(
-                Shapes.Block(Length, Height, 0.1f, Palette.Indigo).Centred().At(z: 0.5f),
+                Shapes.Block(Length, Height, 0.1f, Palette.Lavender).Centred().At(z: 0.5f),
                 Shapes.Box(Length, 0.3f, 0.2f, Palette.Gold).Centred().Row(2, y: Height).At(z: 0.45f),
-                Shapes.Block(Length, 30, 0.1f, Palette.Ink).At(0, -30, 0.7f)
+                Shapes.Block(Length, 30, 0.1f, Palette.Indigo).At(0, -30, 0.7f)
             )
         );
         menu.leftArrowPos = parent.Frame("LeftArrow", 0, 0).At(new Vector2(0.3f, 0.5f), y: BadgeRow).Transform;

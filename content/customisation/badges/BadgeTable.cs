@@ -36,7 +36,7 @@ static class BadgeTable
     /// <summary>The object that every body hangs under its "Badge".</summary>
     public static SceneObject Holder() => SceneObject.Template("BadgeHolder").Add<CharacterBadge>().Owner;
 
-    static PricePointInfo Tier(int cost) => new(cost, PriceTag.For(cost).ToMesh("PriceTag"));
+    static PricePointInfo Tier(int cost) => new(cost, PriceTag.For(cost));
 
     static BadgeInfo Badge(Row row)
     {

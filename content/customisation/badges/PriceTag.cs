@@ -5,10 +5,9 @@ namespace Wendlestrut.Content.Customisation;
 /// <summary>A coin and a number as one button icon.</summary>
 static class PriceTag
 {
-    const float Pixel = 0.2f;
-    const float DigitAdvance = 4 * Pixel;
+    const float Pixel = 0.22f;
+    const float DigitAdvance = 3.8f * Pixel;
     const float CoinRadius = 0.52f;
-    const float Depth = 0.25f;
 
     /// <summary>Three pixels by five, top row first.</summary>
     static readonly string[] Digits =
@@ -25,18 +24,18 @@ static class PriceTag
         "####.####..####",
     ];
 
-    public static Model For(int cost)
+    public static Mesh For(int cost)
     {
         string number = cost.ToString(CultureInfo.InvariantCulture);
         Model coin = Shapes.Group(
-            Shapes.Disc(CoinRadius, Depth, Palette.Gold, 16),
-            Shapes.Star(0.36f, Depth * 1.3f, Palette.Butter)
+            Stencil.Circle(CoinRadius).Painted(Palette.Gold),
+            Stencil.Star(0.38f).Painted(Palette.Pumpkin).At(z: -0.02f)
         );
         Model figures = Shapes.Many(
             number.Length,
-            i => Digit(number[i] - '0').At(x: CoinRadius + 1.5f * Pixel + i * DigitAdvance)
+            i => Digit(number[i] - '0').At(x: CoinRadius + 2.5f * Pixel + i * DigitAdvance)
         );
-        return Shapes.Group(coin, figures).Centred().At(z: -0.3f);
+        return Stencil.Icon(Shapes.Group(coin, figures).Centred());
     }
 
     static Model Digit(int value) =>
@@ -44,7 +43,7 @@ static class PriceTag
             Digits[value].Length,
             i =>
                 Digits[value][i] == '#'
-                    ? Shapes.Block(Pixel, Pixel, Depth, Colour.White).At(i % 3 * Pixel, (1.5f - i / 3) * Pixel)
+                    ? Stencil.Bar(Pixel, Pixel).At(i % 3 * Pixel, (2 - i / 3) * Pixel)
                     : Shapes.Nothing
         );
 }

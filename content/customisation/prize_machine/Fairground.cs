@@ -52,7 +52,7 @@ static class Fairground
 
     static Mesh Pitch(Model attraction, int seed) =>
         Group(
-                Floor(PitchLength, 7, Sand).At(y: 0.07f),
+                Floor(PitchLength, 7.4f, Sand).At(y: 0.07f),
                 Floor(PitchLength, 60, Grass).At(0, 0.066f, -16),
                 Bunting(seed).At(z: -3.8f),
                 Fence().At(z: -4.2f),

@@ -46,7 +46,8 @@ static class PrizeCapsules
             Group(
                 Block(1, 1, 1, Chalk).At(y: -1),
                 Block(0.92f, 0.1f, 0.9f, ByRarity),
-                Cylinder(0.15f, 1, Cream, 16, bevel: 0.02f).At(x: capsuleAcross)
+                Cylinder(0.15f, 1, Cream, 16, bevel: 0.02f).At(x: capsuleAcross),
+                Star(0.2f, 0.3f, Cream).Turned(x: -90).Turned(y: 90).Stretched(z: 1.2f).At(x: 0.17f)
             )
         );
 
@@ -55,9 +56,9 @@ static class PrizeCapsules
         const int Rays = 20;
         float halfWidth = MathF.Tan(MathF.PI / Rays);
         return Fairground
-            .Radiating(Rays, i => Extrude(0.001f, i % 2 == 0 ? Gold : Apricot, (0, 0), (halfWidth, 1), (-halfWidth, 1)))
-            .Tinted((point, ray) => point.Length() < 0.1f ? Butter : Colour.Lerp(ray, Ember, 0.45f))
-            .Glowing()
+            .Radiating(Rays, i => Extrude(0.001f, i % 2 == 0 ? Gold : Rose, (0, 0), (halfWidth, 1), (-halfWidth, 1)))
+            .Tinted((point, ray) => point.Length() < 0.1f ? Butter : Colour.Lerp(ray, Ember, 0.3f))
+            .Glowing(0.8f)
             .Scaled(5.5f)
             .FacingCamera();
     }

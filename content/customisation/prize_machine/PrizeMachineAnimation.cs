@@ -20,6 +20,7 @@ static class PrizeMachineAnimation
     const string Bowl = Capsule + "/Bottom";
     const string Reveal = Capsule + "/Reveal";
     const string Texts = "PrizeScreen";
+    const string Balance = "PrizeBalance";
     const string Buttons = "PrizeButtons";
 
     /// <summary>Seconds after the landing: the capsule leaves its tile, arrives before the camera, and bursts.</summary>
@@ -66,6 +67,7 @@ static class PrizeMachineAnimation
         new AnimationClip(name, length, loops)
             .Active(Reveal, (0, false))
             .Active(Texts, (0, false))
+            .Active(Balance, (0, false))
             .Active(Buttons, (0, false))
             .Track(
                 "",
@@ -122,6 +124,7 @@ static class PrizeMachineAnimation
             .Active(Reveal, (0, false), (Bursts, true))
             .Scale(Reveal, (Bursts, 0.05f), (Bursts + 0.3f, 1))
             .Active(Texts, (0, false), (Bursts + 0.1f, true))
+            .Active(Balance, (0, false), (Arrives, true))
             .Active(Buttons, (0, false), (Finished, true))
             .Event(Bursts, nameof(Machine.PlayOpenCapsuleSound))
             .Event(Finished, nameof(Machine.LaunchFinished));

@@ -58,7 +58,9 @@ static class PrizeMachineScene
 
     static void AddClaw(Machine machine)
     {
-        machine.Owner.AddChild("HeadPos", Vector3.Up * 3.05f);
+        // The body's weight drags the head well below this.
+        machine.Owner.AddChild("HeadPos", Vector3.Up * 3.5f);
+        machine.pickUpHeadSpeed = 170;
         SceneObject claw = machine.Owner.AddModel("Claw", Booth.ClawHub());
         claw.SetActive(false);
         Vector3 hinge = Vector3.Forward * Booth.ClawHinge;
@@ -88,8 +90,8 @@ static class PrizeMachineScene
         machine.collectedCapsuleTop = capsule.AddChild("Top").Transform;
         machine.collectedCapsuleBottom = capsule.AddChild("Bottom").Transform;
         machine.collectedItemPosition = capsule.AddChild("Item").Transform;
-        machine.typeSpawnScales = [0.9f, 1.1f, 1.3f];
-        machine.typeHeightOffsets = [-0.55f, -1.35f, -2.45f];
+        machine.typeSpawnScales = [0.95f, 1.35f, 1.35f];
+        machine.typeHeightOffsets = [-0.58f, -1.78f, -2.7f];
 
         SceneObject sparkles = capsule.AddChild("Reveal", Vector3.Left * 1.1f).AddChild("Sparkles");
         machine.sparklesTransform = sparkles;
@@ -117,8 +119,8 @@ static class PrizeMachineScene
         Transform Point(string name, float x, float y, float z) =>
             machine.Owner.AddChild(name, new Vector3(x, y, z)).Transform;
 
-        machine.defaultCameraPosition = Point("Camera", 9.4f, 3.2f, 2.6f);
-        machine.defaultCameraLookat = Point("Lookat", 0, 2.45f, 1.85f);
+        machine.defaultCameraPosition = Point("Camera", 8.5f, 3.3f, 2.3f);
+        machine.defaultCameraLookat = Point("Lookat", 0, 2.8f, 1.6f);
         machine.cameraPosition = Point("WheelCamera", 6.3f, 3.2f, 3.2f);
         machine.cameraLookat = Point("WheelLookat", -1, 2.9f, 2.5f);
         machine.groundedCameraFollowOffset = new Vector3(6.4f, 3.1f, 0.6f);
@@ -203,6 +205,7 @@ static class PrizeMachineScene
     static void FillRow(Machine machine)
     {
         machine.tileWidth = TileWidth;
+        machine.greyTileColor = Palette.Coral;
         machine.tileMesh = PrizeCapsules.Tile(CapsuleX / TileWidth);
         machine.capsuleOffset = new Vector3(CapsuleX, PrizeCapsules.Radius + 0.16f, 0);
         machine.topCapsuleMeshes = PrizeCapsules.Tops();

@@ -29,10 +29,12 @@ static class PrizeMachineScreens
         afterwards.KeyOnly(Key.Escape, machine.ContinuePressed);
         machine.purchaseButtons = [first, again];
 
-        NumericCounter balance = Screen(machine, "Balance", CameraType.Main, out _)
-            .CoinBalance()
-            .At(Anchor.TopRight, -0.9f, -1.75f);
-        game.coinMesh_PostLaunch = balance.Transform.Find("Icon")!;
+        Balance(initial);
+        Balance(Screen(machine, "PrizeBalance", CameraType.CharacterPieceUnlocked, out _));
+
+        // The coins of a repeat set off before the balance is in view, so they need a target that is always in place.
+        UIRect alwaysOn = Screen(machine, "CoinTarget", CameraType.CharacterPieceUnlocked, out _);
+        game.coinMesh_PostLaunch = alwaysOn.Frame("Coin", 0, 0).At(Anchor.TopRight, -5, -1.7f).Transform;
 
         AddPrizeTexts(machine, Screen(machine, "PrizeScreen", CameraType.CharacterPieceUnlocked, out _));
         AddSign(machine.launcherTransform.Owner);
@@ -45,19 +47,15 @@ static class PrizeMachineScreens
         return root.Canvas();
     }
 
+    static void Balance(UIRect canvas) => canvas.CoinBalance(size: 1.1f).At(Anchor.TopRight, -0.9f, -1.7f);
+
     static MeshButton Purchase(Machine machine, UIRect parent, string name, Colour colour) =>
-        parent.Button(
-            name,
-            PriceTag.For(Machine.LaunchPrice).ToMesh("PriceTag"),
-            colour,
-            machine.PurchaseLaunch,
-            width: 8
-        );
+        parent.Button(name, PriceTag.For(Machine.LaunchPrice), colour, machine.PurchaseLaunch, width: 8);
 
     static void AddPrizeTexts(Machine machine, UIRect canvas)
     {
         machine.newPieceText = canvas
-            .Label(Strings.NewPieceUnlocked, size: 1.5f, width: 18, height: 2.2f)
+            .Label(Strings.NewPieceUnlocked, size: 1.5f, width: 17, height: 2.2f)
             .Springing()
             .At(y: 7.8f);
         machine.unlockedCharacterRarityText = canvas

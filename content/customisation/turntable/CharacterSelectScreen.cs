@@ -17,7 +17,7 @@ static class CharacterSelectScreen
 
     static void AddHeading(CharacterTurnTable turntable, UIRect top)
     {
-        UIRect heading = top.Frame("Heading", 24, 0)
+        UIRect heading = top.Frame("Heading", 22, 0)
             .At(Anchor.Top, y: -3.3f)
             .InPortrait(Anchor.Middle, y: 7.6f, size: new Vector2(20, 0));
         turntable.leftSetArrowPos = heading.Frame("LeftArrow", 0, 0).At(Anchor.Left, 1.5f, 1.5f);

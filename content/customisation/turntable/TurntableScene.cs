@@ -15,7 +15,7 @@ static class TurntableScene
                 cameraLookat = Vector3.Up * 1.2f,
 
                 m_distanceBetweenCharacters = -2.15f,
-                distanceBewteenBackLayers = 0.46f,
+                distanceBewteenBackLayers = 0.37f,
                 lockedButtonXPos = 0,
                 pullbackBoundsCurve = Curve.Smooth((0, 0), (0.25f, 0.15f), (1.5f, 0.4f)),
 
@@ -23,14 +23,14 @@ static class TurntableScene
                 bottomBackingLayerBoxHeight = 0.68f,
                 distanceBetweenBackingLayerBoxes = 1.12f,
                 distanceBetweenLines = 0.09f,
-                unlockedBackingColor = Palette.Butter,
-                lockedBackingColor = Palette.Steel,
-                backingColorTints = [new(0.92f, 0.86f, 0.8f), new(0.97f, 0.94f, 0.92f), Colour.White],
+                unlockedBackingColor = Colour.White,
+                lockedBackingColor = new Colour(0.72f, 0.62f, 0.68f),
+                backingColorTints = [Palette.SkyBlue, Palette.Mint, Palette.Butter],
 
                 arrowHeights = [0.8f, 1.58f, 2.34f],
                 relativeArrowX = 0.27f,
                 sliceArrowScale = 0.65f,
-                setArrowScale = 0.5f,
+                setArrowScale = 0.4f,
                 playButtonColor = Candy.Go,
 
                 tickSound = Sfx.Tick,

@@ -1,0 +1,115 @@
+namespace Wendlestrut.Tests.Customisation;
+
+public class BadgeTests
+{
+    static CharacterBadgeProperty Table => CharacterBadgeProperty.Instance;
+
+    static CharacterBadge Chest =>
+        BiPed.Instance!.desiredBodySlice!.gameObject!.GetInChildren<CharacterBadge>(includeInactive: true)!;
+
+    [Fact]
+    public void ABadgeIsBoughtWornAndRemembered()
+    {
+        using var folder = new KeptFolder();
+        Isolated.Run(
+            folder.Path,
+            static path =>
+            {
+                using Driver driver = AtBadges(new Setup { Coins = 200, DataFolder = path });
+                driver.ScrollToBadge("Snail");
+                int cost = driver.Game.badgeSelectMenu.CentreBadge.Cost;
+
+                driver.Click("Accept");
+                driver.WaitForTurntable();
+
+                Assert.Equal(200 - cost, Inventory.Instance.Coins.Value);
+                Assert.Equal("Snail", Chest.currentLoadedBadgeInfo?.name);
+                Assert.True(Chest.badge!.IsActive);
+            }
+        );
+        Isolated.Run(
+            folder.Path,
+            static path =>
+            {
+                using var driver = new Driver(new Setup { DataFolder = path });
+                driver.Walk(2);
+                Assert.Equal("Snail", Chest.currentLoadedBadgeInfo?.name);
+                Assert.True(Chest.currentLoadedBadgeInfo!.IsPurchased());
+            }
+        );
+    }
+
+    [Fact]
+    public void SubmittingALockedOrUnaffordableBadgeDoesNothing() =>
+        Isolated.Run(static () =>
+        {
+            using Driver driver = AtBadges(new Setup { Coins = 200 });
+            Achievements.Instance.GetAchievementById("Prizes15")!.unlockedSaveValue.Bool = false;
+            BadgeSelectMenu menu = driver.Game.badgeSelectMenu;
+
+            foreach (string name in (string[])["Capsule", "Ruby"])
+            {
+                driver.ScrollToBadge(name);
+                menu.acceptButton.Get<BadgeMenuSelectable>()!.OnSubmit(new UIEvent());
+                driver.Wait(1);
+
+                Assert.True(driver.Game.IsInBadgeSelect);
+                Assert.Equal((200, 0), (Inventory.Instance.Coins.Value, menu.selectedSliceBadgeIndex));
+                Assert.False(menu.CentreBadge.IsPurchased());
+            }
+        });
+
+    [Fact]
+    public void TheRandomBadgeShowsAnOwnedOneOrNothing() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver();
+            driver.WaitUntilReady();
+            InventoryItem selected = BiPed.Instance!.desiredBodySlice!.properties.characterProperties.selectedBadgeItem;
+            int random = Array.FindIndex(
+                Table.badges,
+                badge => badge.badgeType == CharacterBadgeProperty.BadgeType.RANDOM
+            );
+
+            selected.Value = random;
+            driver.Step(2);
+            Assert.Null(Chest.badge);
+
+            selected.Value = 0;
+            driver.Step(2);
+            Table.badges[3].PurchaseBadge();
+            selected.Value = random;
+            driver.Step(2);
+            Assert.Same(Table.badges[3], Chest.currentLoadedBadgeInfo);
+        });
+
+    [Fact]
+    public void TheCarouselListsOwnedThenForSaleThenLocked() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver(
+                new Setup { Coins = 200, Prepare = () => Preferences.SetInt("badge.Ruby", 1) }
+            );
+            BadgeSelectMenu menu = driver.Game.badgeSelectMenu;
+            menu.SortBadgeOrder();
+            CharacterBadgeProperty.BadgeInfo[] shown = [.. menu.badgeResortOrder.Select(index => Table.badges[index])];
+
+            Assert.Equal(["None", "Ruby", "Star"], shown.Take(3).Select(badge => badge.name));
+            Assert.All(shown.SkipWhile(badge => !badge.IsLocked()), badge => Assert.True(badge.IsLocked()));
+            Assert.Equal(
+                (2, 1, 2),
+                (menu.firstAffordableIndex, Inventory.Instance.BadgeCount.Value, Table.HighestPricePoint)
+            );
+
+            // A misspelt id would silently leave its badge unlocked.
+            Assert.All(shown, badge => Assert.Equal(badge.achievementId.Length > 0, badge.IsLocked()));
+        });
+
+    static Driver AtBadges(Setup setup)
+    {
+        var driver = new Driver(setup with { IsEverythingUnlocked = true });
+        driver.OpenCharacterSelect();
+        driver.OpenBadges();
+        return driver;
+    }
+}

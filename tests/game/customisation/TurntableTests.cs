@@ -1,0 +1,159 @@
+namespace Wendlestrut.Tests.Customisation;
+
+public class TurntableTests
+{
+    const float LegsRow = 0.32f;
+    const float BodyRow = 0.55f;
+    const float HeadRow = 0.75f;
+    const float AboveRows = 0.95f;
+
+    static CharacterTurnTable Turntable => CharacterTurnTable.Instance;
+    static int[] Positions => [.. Turntable.scrollStates.Select(row => row.selectedIndex)];
+    static int[] Saved =>
+        [.. Enumerable.Range(0, 3).Select(type => Inventory.GetSelectionValueForSliceType(type)!.Value)];
+
+    static int[] Worn =>
+        [
+            BiPed.Instance!.characterIndex,
+            BiPed.Instance.desiredBodySlice!.characterIndex,
+            BiPed.Instance.desiredHeadSlice!.characterIndex,
+        ];
+
+    [Fact]
+    public void RowsTapDragGlideAndSnap() =>
+        Isolated.Run(static () =>
+        {
+            using Driver driver = AtTurntable();
+
+            Tap(driver, 0.9f, HeadRow);
+            Assert.Equal([0, 0, 1], Positions);
+
+            driver.Drag(driver.Pixel(0.8f, LegsRow), driver.Pixel(0.4f, LegsRow), frames: 90);
+            driver.WaitForTurntable();
+            Assert.Equal([1, 0, 1], Positions);
+
+            driver.Drag(driver.Pixel(0.9f, BodyRow), driver.Pixel(0.1f, BodyRow), frames: 8);
+            int atRelease = Positions[1];
+            driver.WaitForTurntable();
+            int glidedTo = Positions[1];
+            Assert.True(glidedTo > atRelease, "A flick glides on.");
+            Assert.All(Turntable.scrollStates, row => Assert.Equal(0, row.listPosition, 0.001f));
+
+            // Beside the rows, the first tap lines them up on the outermost one and the second steps on.
+            Tap(driver, 0.8f, AboveRows);
+            Assert.Equal([glidedTo, glidedTo, glidedTo], Positions);
+            Tap(driver, 0.2f, AboveRows);
+            Assert.Equal([glidedTo - 1, glidedTo - 1, glidedTo - 1], Positions);
+
+            for (int i = 0; i < 3; i++)
+                driver.Drag(driver.Pixel(0.1f, HeadRow), driver.Pixel(0.9f, HeadRow), frames: 8);
+            driver.WaitForTurntable();
+            Assert.Equal(0, Positions[2]);
+            Tap(driver, 0.5f, HeadRow);
+            Assert.Equal([0, 0, 0], Positions);
+            Assert.InRange(Turntable.aliveSlices.Count, 3, 9);
+        });
+
+    [Fact]
+    public void ALockedSliceIsGreyAndRefused() =>
+        Isolated.Run(static () =>
+        {
+            using Driver driver = AtTurntable();
+            while (Turntable.scrollStates[2].isSelectedUnlocked)
+                Tap(driver, 0.9f, HeadRow);
+
+            CharacterSlice head = Turntable.GetSelectedSlice(CharacterSlice.Type.Head)!;
+            Assert.Contains(
+                head.renderers,
+                part => part.renderer.Material == CharacterSlice.GetGreyVersionOfMaterial(head.defaultMaterials[0])
+            );
+
+            driver.Click("Play");
+            Assert.True(driver.Game.IsInCharacterSelect);
+            Assert.True(Turntable.flashLockedSelectedSlicesFromTime > 0);
+
+            driver.Click("Back");
+            driver.WaitUntil(() => driver.Game.characterSelectMenuAmount == 0);
+            Assert.Equal([0, 0, 0], Saved);
+            Assert.Equal([0, 0, 0], Positions);
+        });
+
+    [Fact]
+    public void TheChosenMixWalksAndSurvivesARestart()
+    {
+        using var folder = new KeptFolder();
+        Isolated.Run(
+            folder.Path,
+            static path =>
+            {
+                using Driver driver = AtTurntable(new Setup { DataFolder = path });
+                Tap(driver, 0.9f, BodyRow);
+                Tap(driver, 0.9f, HeadRow);
+                Tap(driver, 0.9f, HeadRow);
+                driver.Click("Gender");
+                driver.WaitUntil(() => Turntable.genderTransitionAmount == 1 && Turntable.canConfirmSelection);
+                driver.Click("Play");
+                driver.Click("PlayWorld");
+                driver.Walk(5);
+                Assert.Equal([0, 1, 2], Worn);
+            }
+        );
+        Isolated.Run(
+            folder.Path,
+            static path =>
+            {
+                using var driver = new Driver(new Setup { DataFolder = path });
+                driver.WaitUntilReady();
+                Assert.Equal([0, 1, 2], Worn);
+                Assert.True(BiPed.Instance!.beFemale);
+            }
+        );
+    }
+
+    [Fact]
+    public void BackingOutWithASavedCharacterThatIsGoneReturnsToTheFirst() =>
+        Isolated.Run(static () =>
+        {
+            using Driver driver = AtTurntable(new Setup { Prepare = () => Preferences.SetInt("SelectedHead", 999) });
+            driver.Click("Back");
+            driver.Click("WorldSelect");
+            driver.OpenCharacterSelect();
+            Tap(driver, 0.9f, HeadRow);
+
+            driver.Click("Back");
+
+            Assert.True(Turntable.scrollToPreviousSelectionAndExit);
+            driver.WaitUntil(() => driver.Game.IsInWorldSelect, seconds: 3);
+            Assert.Equal([0, 0, 0], Positions);
+        });
+
+    [Fact]
+    public void ARemoteStepsOneRowOrTheWholeSet() =>
+        Isolated.Run(static () =>
+        {
+            using Driver driver = AtTurntable();
+            static MoveEvent Right() => new(MoveDirection.Right, Vector2.UnitX);
+
+            Turntable.rowSelectables[2]!.OnMove(Right());
+            Turntable.rowSelectables[2]!.OnMove(Right());
+            driver.WaitForTurntable();
+            Assert.Equal([0, 0, 2], Positions);
+
+            Turntable.uiSetsSelectable!.OnMove(Right());
+            driver.WaitForTurntable();
+            Assert.Equal([1, 1, 1], Positions);
+        });
+
+    static Driver AtTurntable(Setup? setup = null)
+    {
+        var driver = new Driver((setup ?? new Setup()) with { IsEverythingUnlocked = true });
+        driver.OpenCharacterSelect();
+        return driver;
+    }
+
+    static void Tap(Driver driver, float x, float y)
+    {
+        driver.Click(driver.Pixel(x, y));
+        driver.WaitForTurntable();
+    }
+}
