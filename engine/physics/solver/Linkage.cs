@@ -17,6 +17,9 @@ internal sealed class Linkage
     const float SoftnessPerGap = 0.02f;
     const float WidestGap = 0.3f;
 
+    // A drive that is faded out never quite reaches 0, and its softness would overflow on the way.
+    const float WeakestDrive = 1e-3f;
+
     readonly Joint joint;
     readonly Actor parent;
     readonly Actor child;
@@ -73,7 +76,7 @@ internal sealed class Linkage
         TuneLimit(limits[0], joint.LimitX, delta);
         TuneLimit(limits[1], joint.LimitY, delta);
         TuneLimit(limits[2], joint.LimitZ, delta);
-        Switch(drive, joint.DriveSpring > 0);
+        Switch(drive, joint.DriveSpring > WeakestDrive);
 
         // The servo measures half of the angle it is off by, so it needs twice the spring.
         if (drive.IsEnabled)
