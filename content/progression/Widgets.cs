@@ -6,13 +6,8 @@ static class Widgets
     public static TranslationReference Words(string key) => new(key);
 
     /// <summary>An overlay canvas brought to a share of the usual distance, so that it covers those further off and takes their clicks.</summary>
-    public static UIRect FrontCanvas(string name, float distanceShare)
-    {
-        var root = CameraRig.Overlay(name);
-        root.Transform.Position += Vector3.Back * CameraRig.CanvasDistance * (1 - distanceShare);
-        root.Transform.LocalScale = new Vector3(distanceShare);
-        return root.Canvas();
-    }
+    public static UIRect FrontCanvas(string name, float distanceShare) =>
+        CameraRig.Overlay(name, distanceShare).Canvas();
 
     /// <summary>A sheet of colour, by default larger than any screen, that lies behind the widgets on its parent.</summary>
     public static Image Sheet(this Component parent, Colour colour, float width = 200, float height = 200)

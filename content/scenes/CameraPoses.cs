@@ -4,19 +4,19 @@ namespace Wendlestrut.Content.Staging;
 public static class CameraPoses
 {
     /// <summary>Square on and a little ahead: the face, both feet and the coming cracks. Every walk starts with it.</summary>
-    public static readonly Pose Beside = new(Position: new(6.1f, 3.3f, 1.7f), Aim: new(0, 0.3f, 0.85f));
+    public static readonly Pose Beside = new(Position: new(6.1f, 3.3f, 1.7f), Aim: new(0, 0.45f, 0.85f));
 
     /// <summary>From further ahead, looking back at the face.</summary>
-    public static readonly Pose Ahead = new(Position: new(5.7f, 3.2f, 3.2f), Aim: new(0, 0.3f, 0.8f));
+    public static readonly Pose Ahead = new(Position: new(5.7f, 3.2f, 3.2f), Aim: new(0, 0.45f, 0.8f));
 
     /// <summary>From behind the shoulder, looking down the road.</summary>
-    public static readonly Pose Behind = new(Position: new(5.8f, 3.4f, -1.2f), Aim: new(0, 0.3f, 0.95f));
+    public static readonly Pose Behind = new(Position: new(5.8f, 3.4f, -1.2f), Aim: new(0, 0.45f, 0.95f));
 
     /// <summary>From higher up, for gaps and for a second lane.</summary>
-    public static readonly Pose Above = new(Position: new(5.7f, 4.3f, 1.2f), Aim: new(0, 0.1f, 0.9f));
+    public static readonly Pose Above = new(Position: new(5.7f, 4.3f, 1.2f), Aim: new(0, 0.3f, 0.9f));
 
     /// <summary>Nearer the ground, with more sky.</summary>
-    public static readonly Pose Low = new(Position: new(6.3f, 2.7f, 1.3f), Aim: new(0, 0.45f, 0.85f));
+    public static readonly Pose Low = new(Position: new(6.3f, 2.8f, 1.3f), Aim: new(0, 0.55f, 0.85f));
 
     static readonly Pose[] Usual = [Beside, Ahead, Behind, Above, Low];
 

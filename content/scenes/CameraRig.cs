@@ -9,7 +9,10 @@ public static class CameraRig
     public const float FieldOfView = 50;
 
     /// <summary>How far from a camera <see cref="CanvasSpan"/> exactly fills the screen.</summary>
-    public static readonly float CanvasDistance = CanvasSpan / 2 / MathF.Tan(FieldOfView / 2 * Maths.DegToRad);
+    public static readonly float CanvasDistance = DistanceToFill(FieldOfView);
+
+    // A long lens, so that a thick button in a corner is seen from the front and not from the side.
+    const float OverlayFieldOfView = 20;
 
     // Well out of the way of the level, its lamps and its shadows.
     static readonly Vector3 OverlayOrigin = new(0, -300, 0);
@@ -66,12 +69,18 @@ public static class CameraRig
     }
 
     /// <summary>Makes a root like <see cref="Pin"/>'s for the overlay camera, which neither shakes nor zooms and draws last.</summary>
-    public static SceneObject Overlay(string name)
+    /// <param name="name">The root's name.</param>
+    /// <param name="distanceShare">Below 1 it stands nearer, in front of the other overlays, and is shrunk to match.</param>
+    public static SceneObject Overlay(string name, float distanceShare = 1)
     {
         var root = new SceneObject(name) { Layer = Layers.UI_ScreenSpace3D };
-        root.Transform.Position = OverlayOrigin + Vector3.Forward * CanvasDistance;
+        root.Transform.Position =
+            OverlayOrigin + Vector3.Forward * (DistanceToFill(OverlayFieldOfView) * distanceShare);
+        root.Transform.LocalScale = new Vector3(distanceShare);
         return root;
     }
+
+    static float DistanceToFill(float fieldOfView) => CanvasSpan / 2 / MathF.Tan(fieldOfView / 2 * Maths.DegToRad);
 
     static void BuildOverlayCamera()
     {
@@ -86,7 +95,7 @@ public static class CameraRig
                 FarClip = 10,
             }
         );
-        overlay.Add(new FieldOfViewSetter { desiredXFieldOfView = FieldOfView });
+        overlay.Add(new FieldOfViewSetter { desiredXFieldOfView = OverlayFieldOfView });
         overlay.Add(new UICamera { lightDirection = new Vector3(0.35f, -0.5f, 1) });
     }
 }

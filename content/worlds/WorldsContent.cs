@@ -16,7 +16,7 @@ public static class WorldsContent
         LavaWorld.Plan.Register();
         HalloweenWorld.Plan.Register();
         HolidayWorld.Plan.Register();
-        CheckpointChallengeWorld.Plan.Register();
+        CheckpointChallengeWorld.Register();
         RaceTrackWorld.Plan.Register();
     }
 

@@ -122,6 +122,21 @@ public sealed partial class Driver : IDisposable
         Release(Key.Space);
     }
 
+    /// <summary>Takes one step and puts the foot down on the next crack.</summary>
+    public void StepOnCrack()
+    {
+        WaitUntilReady();
+        BiPed walker = BiPed.Instance!;
+        WaitUntil(() => !walker.isFootInTheAir);
+        Step(2);
+        float crack = Game.mainPlayerGround.ClosestCrackAfterPosition(walker.inFrontFoot!.solePos.Z)!.minPos;
+
+        Press(Key.Space);
+        WaitUntil(() => walker.isFootInTheAir && walker.currentFoot!.CalculateLanding().solePos.Z >= crack);
+        Release(Key.Space);
+        WaitUntil(() => walker.hasFallenOver, seconds: 2f);
+    }
+
     /// <summary>After a fall, taps on through the menus to the start of the next run.</summary>
     public void Restart()
     {

@@ -6,59 +6,97 @@ namespace Wendlestrut.Content.Staging;
 public static class CheckpointMarker
 {
     const float PoleX = -0.85f;
-    const float PoleHeight = 2.3f;
+    const float PoleHeight = 1.9f;
 
     static readonly Colour[] Party = [Palette.Coral, Palette.Lemon, Palette.Mint, Palette.SkyBlue, Palette.Pink];
     static readonly Colour[] Riches = [Palette.Gold, Palette.Lemon, Palette.Butter];
 
+    /// <summary>A red flag, or a gold one for a flawless stretch, with the distance standing beside it.</summary>
     public static SceneObject Template()
+    {
+        Checkpoint marker = Marker(Pennant(Palette.PillarRed, hasStar: true), Pennant(Palette.Gold, hasStar: true));
+        SceneObject root = marker.Owner;
+        marker.levelFont = Label(
+            root,
+            "Level",
+            new Vector3(PoleX, 0.42f, 0.25f),
+            LeftAligned(Lettering.Label(height: 0.3f, width: 2.6f, Palette.Chalk))
+        );
+        marker.collectedFont = Label(
+            root,
+            "Collected",
+            new Vector3(PoleX, 1.5f, 0),
+            Lettering.Label(height: 0.45f, width: 2, Palette.Lime)
+        );
+        marker.goalFont = Label(
+            root,
+            "Goal",
+            new Vector3(0.95f, 0.1f, 1.2f),
+            Lettering.Label(height: 0.15f, width: 2.8f, Palette.Butter),
+            lean: 45
+        );
+        marker.goalFont.translationKey = new TranslationReference("HudNextUnlock");
+        return root;
+    }
+
+    /// <summary>The checkpoint challenge's: always gold, and with its number on the cloth.</summary>
+    public static SceneObject Numbered()
+    {
+        Checkpoint marker = Marker(Pennant(Palette.Gold, hasStar: false), Pennant(Palette.Gold, hasStar: false));
+        var onCloth = new Vector3(0.2f, PoleHeight - 0.4f, 0.42f);
+        marker.levelFont = Label(
+            marker.rotateTransform.Owner,
+            "Level",
+            onCloth,
+            Lettering.Label(height: 0.28f, width: 0.6f, Palette.Chalk),
+            lean: 0
+        );
+        return marker.Owner;
+    }
+
+    static Checkpoint Marker(Model pennant, Model goldPennant)
     {
         SceneObject marker = SceneObject.Template("Checkpoint");
         marker.Layer = Layers.World;
         marker.AddModel("Mount", Mount(), new Vector3(PoleX, 0, 0), Materials.Scenery);
         SceneObject hinge = marker.AddChild("Hinge", new Vector3(PoleX, 0.16f, 0));
-
-        FontRenderer goal = Label(
-            marker,
-            "Goal",
-            new Vector3(1.05f, 0.1f, 1.2f),
-            Lettering.Label(height: 0.13f, width: 2.6f, Palette.Butter),
-            lean: 55
-        );
-        goal.translationKey = new TranslationReference("HudNextUnlock");
-        marker.Add(
+        return marker.Add(
             new Checkpoint
             {
                 rotateTransform = hinge.Transform,
-                flag = Flag(hinge, "Flag", Palette.PillarRed, Palette.Chalk),
-                flagGold = Flag(hinge, "FlagGold", Palette.Gold, Palette.Chalk),
+                flag = Flag(hinge, "Flag", pennant, Palette.PillarRed),
+                flagGold = Flag(hinge, "FlagGold", goldPennant, Palette.Gold),
                 effects = Confetti(marker, "Effects", Party, pieces: 40),
                 effectsGold = Confetti(marker, "EffectsGold", Riches, pieces: 60),
                 triggerSound = Sfx.Checkpoint,
                 triggerSoundGold = Sfx.GoldCheckpoint,
-                levelFont = Label(
-                    marker,
-                    "Level",
-                    new Vector3(PoleX, 0.5f, 0.25f),
-                    LeftAligned(Lettering.Label(height: 0.34f, width: 2.6f, Palette.Chalk))
-                ),
                 checkPointFont = Label(
                     marker,
                     "Word",
-                    new Vector3(PoleX, 2.75f, 2.2f),
-                    Lettering.Label(height: 0.36f, width: 4.2f, Palette.Lemon)
+                    new Vector3(PoleX, 2.6f, 2.2f),
+                    Lettering.Label(height: 0.3f, width: 4, Palette.Lemon)
                 ),
-                collectedFont = Label(
-                    marker,
-                    "Collected",
-                    new Vector3(PoleX, 1.5f, 0),
-                    Lettering.Label(height: 0.45f, width: 2, Palette.Lime)
-                ),
-                goalFont = goal,
             }
         );
-        return marker;
     }
+
+    static Model Pennant(Colour cloth, bool hasStar) =>
+        Group(
+                Extrude(
+                    0.035f,
+                    cloth,
+                    (0, 0),
+                    (0.45f, 0.04f),
+                    (0.95f, 0),
+                    (0.76f, 0.3f),
+                    (0.95f, 0.6f),
+                    (0.45f, 0.64f),
+                    (0, 0.6f)
+                ),
+                hasStar ? Star(0.19f, 0.06f, Palette.Chalk).At(x: 0.36f, y: 0.31f) : Nothing
+            )
+            .Turned(y: -90)
+            .Glowing(0.25f);
 
     static Model Mount() =>
         Group(
@@ -66,33 +104,17 @@ public static class CheckpointMarker
             Disc(0.11f, 0.2f, Palette.Brass).Turned(y: 90).At(y: 0.16f)
         );
 
-    static SceneObject Flag(SceneObject hinge, string name, Colour cloth, Colour emblem)
+    static SceneObject Flag(SceneObject hinge, string name, Model pennant, Colour stripes)
     {
         Model pole = Group(
             Many(
                 8,
                 i =>
-                    Cone(0.04f, PoleHeight / 8, i % 2 == 0 ? Palette.Chalk : cloth, topRadius: 0.04f, sides: 8)
+                    Cone(0.04f, PoleHeight / 8, i % 2 == 0 ? Palette.Chalk : stripes, topRadius: 0.04f, sides: 8)
                         .At(y: PoleHeight * i / 8)
             ),
             Sphere(0.085f, Palette.Gold, sides: 8).At(y: PoleHeight + 0.05f)
         );
-        Model pennant = Group(
-                Extrude(
-                    0.035f,
-                    cloth,
-                    (0, 0),
-                    (0.45f, 0.04f),
-                    (0.95f, 0),
-                    (0.72f, 0.3f),
-                    (0.95f, 0.6f),
-                    (0.45f, 0.64f),
-                    (0, 0.6f)
-                ),
-                Star(0.19f, 0.06f, emblem).At(x: 0.36f, y: 0.31f)
-            )
-            .Turned(y: -90)
-            .Glowing(0.25f);
 
         SceneObject flag = hinge.AddModel(name, pole, material: Materials.Scenery);
         flag.AddModel("Pennant", pennant, new Vector3(0, PoleHeight - 0.7f, 0.03f), Materials.Scenery);

@@ -7,8 +7,8 @@ public static class ScoreDisplay
 {
     // Counters are laid out in the menus' canvas units.
     const float CanvasScale = 0.1f;
-    const float ScoreHeight = 2.1f;
-    const float CoinHeight = 1;
+    const float ScoreHeight = 1.9f;
+    const float CoinHeight = 0.9f;
 
     public static void Build(Game game)
     {
@@ -21,8 +21,9 @@ public static class ScoreDisplay
                 new NumericCounter
                 {
                     type = NumericCounter.CounterType.Score,
+                    thickness = 1.2f,
                     maxSpeed = 60,
-                    smoothTime = 0.07f,
+                    smoothTime = 0.045f,
                     castShadows = false,
                 }
             );
@@ -34,12 +35,13 @@ public static class ScoreDisplay
                 scoreCounter = counter,
                 scaleWhenInGame = Lettering.FontSize(ScoreHeight),
                 bestScoreText = BestLine(holder),
-                screenPosWhenInGame = new Vector3(0, 0.76f, CameraRig.CanvasDistance),
+                screenPosWhenInGame = new Vector3(0, 0.78f, CameraRig.CanvasDistance),
                 screenPosWhenInGamePortrait = new Vector3(0, 0.68f, CameraRig.CanvasDistance),
                 screenPosWhenInMenu = new Vector3(0, 0, CameraRig.CanvasDistance),
                 coinCounter = coins,
                 coinCounterTransform = coins.Transform,
-                coinCounterHeight = -0.22f,
+                coinCounterHeight = 0,
+                coinCounterSideOffset = 0.72f,
                 coinCounterOffscreenHeight = 1.1f,
                 comboTextPrefab = ComboText(),
                 comboSounds = Sfx.Combos,

@@ -31,16 +31,13 @@ public static class BootCard
 
     public static void Build(Game game)
     {
-        SceneObject card = CameraRig.Overlay("BootCard");
+        SceneObject card = CameraRig.Overlay("BootCard", distanceShare: 0.25f);
         var flat = new Material(Shader.Unlit) { IgnoresFog = true };
 
-        // In front of everything else on the overlay; shrunk to match, so that the screen still spans -1 to 1.
-        SceneObject picture = card.AddChild("Picture", Vector3.Back * CameraRig.CanvasDistance / 2);
-        picture.Transform.LocalScale = new Vector3(0.5f);
-        picture.AddModel("Left", Half(side: -1), material: flat);
-        picture.AddModel("Right", Half(side: 1), material: flat);
-        picture.AddModel("Gap", Block(0.6f, 2 * Reach, 0.001f, Palette.Ink).At(y: -Reach, z: 0.02f), material: flat);
-        picture.AddModel("Shoe", Shoe.WithLeg(stripes: 22).Glowing(0.4f).Scaled(0.8f).Turned(y: 15));
+        card.AddModel("Left", Half(side: -1), material: flat);
+        card.AddModel("Right", Half(side: 1), material: flat);
+        card.AddModel("Gap", Block(0.6f, 2 * Reach, 0.001f, Palette.Ink).At(y: -Reach, z: 0.02f), material: flat);
+        card.AddModel("Shoe", Shoe.WithLeg(stripes: 22).Glowing(0.15f).Scaled(0.8f).Turned(y: 15));
         foreach (MeshRenderer part in card.GetAllInChildren<MeshRenderer>())
             (part.CastShadows, part.ReceiveShadows) = (ShadowMode.Off, false);
 
@@ -66,7 +63,7 @@ public static class BootCard
     static AnimationClip Clip() =>
         new AnimationClip("IconOut", Length)
             .Position(
-                "Picture/Shoe",
+                "Shoe",
                 (0, ShoeAt(-0.25f, 0.12f)),
                 (0.28f, ShoeAt(-0.3f, 0.45f)),
                 (Stamp, ShoeAt(-0.2f, 0)),
@@ -74,17 +71,17 @@ public static class BootCard
                 (Gone, ShoeAt(-0.2f, 3.2f))
             )
             .Rotation(
-                "Picture/Shoe",
+                "Shoe",
                 (0, new(0, 0, 8)),
                 (0.28f, new(0, 0, 16)),
                 (Stamp, Vector3.Zero),
                 (Break + 0.1f, Vector3.Zero),
                 (Gone, new(0, 0, -12))
             )
-            .Active("Picture/Shoe", (0, true), (Gone, false))
-            .Track("Picture/Left", (half, time) => Part(half, time, side: -1))
-            .Track("Picture/Right", (half, time) => Part(half, time, side: 1))
-            .Active("Picture/Gap", (0, true), (Break, false))
+            .Active("Shoe", (0, true), (Gone, false))
+            .Track("Left", (half, time) => Part(half, time, side: -1))
+            .Track("Right", (half, time) => Part(half, time, side: 1))
+            .Active("Gap", (0, true), (Break, false))
             .Event(Stamp, nameof(AnimatedSoundEvents.PlaySound), "Stamp")
             .Event(Break, nameof(AnimatedSoundEvents.PlaySound), "Title");
 

@@ -5,7 +5,11 @@ namespace Wendlestrut.Content.Worlds;
 /// <summary>Islands above the clouds, where no paver may be skipped and every checkpoint is one paver further than the last.</summary>
 public static class CheckpointChallengeWorld
 {
-    public static WorldPlan Plan =>
+    const string FlagPath = "Level/NumberedCheckpoint";
+
+    static readonly TagId FlagTag = Catalogue.Tag("NumberedCheckpoint");
+
+    static WorldPlan Plan =>
         new(WorldType.CheckpointChallenge)
         {
             Rules = Rules,
@@ -45,8 +49,16 @@ public static class CheckpointChallengeWorld
             Miniature = Miniature,
         };
 
+    public static void Register()
+    {
+        Plan.Register();
+        Assets.Register(FlagPath, CheckpointMarker.Numbered);
+        Catalogue.Add(FlagPath, 1, FlagTag);
+    }
+
     static void Rules(World world)
     {
+        world.checkpointAsset = Catalogue.Having(FlagTag);
         world.everIncreasingCheckpointSize = true;
         world.allowOtherPlayers = false;
         world.showCheckpointGoalText = false;

@@ -133,7 +133,8 @@ static class SkyChunks
             },
             y: CloudTop - 0.5f
         );
-        chunk.Row(CloudBanks, x: 6, from: 0, to: Length, count: 2, Moored, y: -5.5f);
+        chunk.Row(Clouds, x: -2.6f, from: 0, to: Length, count: 4, Moored with { Growth = 0.7f }, y: -3.9f);
+        chunk.Row(CloudBanks, x: 4, from: 0, to: Length, count: 2, Moored, y: -5.5f);
         chunk.Row(CloudBanks, x: -11, from: 0, to: Length, count: 2, Drifting, y: -6.5f);
         chunk.Row(
             CloudBanks,

@@ -47,7 +47,7 @@ static class SkyIslands
         Model Lobe(int i, float x) =>
             Island(1.05f + 0.14f * MathF.Sin(i * 2.1f + x), seed: i + (int)from, sides: 8)
                 .Stretched(y: 1.5f + 0.5f * MathF.Sin(i * 1.3f))
-                .At(x: x, y: -0.03f - 0.012f * (i % 2), z: from + (i + 0.5f) * length / lobes);
+                .At(x: x, y: -0.01f, z: from + (i + 0.5f) * length / lobes);
 
         return Group(
             Block(Width - 0.9f, 0.5f, length - 0.6f, Turf).At(x: Middle, y: -0.51f, z: from + length / 2),

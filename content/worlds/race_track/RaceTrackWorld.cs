@@ -34,14 +34,6 @@ public static class RaceTrackWorld
         { [Palette.Gold, Palette.Rose], Fieldside.TeamBench, 0.6f },
     };
 
-    static readonly Props Attractions = new("RaceTrack/Attractions")
-    {
-        Fieldside.HighJump,
-        Fieldside.SandPit,
-        Fieldside.Scoreboard,
-        { [Palette.PillarRed, Palette.Sea], Fieldside.Marquee },
-    };
-
     static readonly Props Trees = new("RaceTrack/Trees")
     {
         { [Palette.Leaf, Palette.Grass, Palette.Fir.Lighter(0.15f)], Fieldside.Poplar },
@@ -52,7 +44,7 @@ public static class RaceTrackWorld
         {
             ChunkLength = TrackLength,
             Rules = Rules,
-            Props = [Crowds, Hoardings, Kit, Attractions, Trees],
+            Props = [Crowds, Hoardings, Kit, Trees],
             Styles = [new Style("Stadium", new ChunkPlan("Straight", Straight))],
             Stages =
             [
@@ -81,7 +73,7 @@ public static class RaceTrackWorld
         world.disableCheckpointSpawnsBeforeDistance = int.MaxValue;
         world.minUpsellDistance = int.MaxValue;
 
-        world.WithSettlingCamera(CameraPoses.Ahead, CameraPoses.Beside, overDistance: 8);
+        world.WithSettlingCamera(CameraPoses.Beside, CameraPoses.Above, overDistance: 8);
     }
 
     static PavementPlacer Lines(float shortest, float longest)
@@ -124,10 +116,18 @@ public static class RaceTrackWorld
 
         // Stands in pairs, with the rest of the sports day in the gaps between them.
         const float Block = 20;
-        for (float z = From + 2; z < To; z += Block)
+        Model[] attractions =
+        [
+            Fieldside.SandPit(),
+            Fieldside.Marquee(Palette.Sea),
+            Fieldside.Scoreboard(),
+            Fieldside.HighJump(),
+        ];
+        for (int block = 0; block < attractions.Length; block++)
         {
+            float z = From - 4 + block * Block;
             chunk.Row(Crowds, StandX, from: z + 11, to: z + 11 + 2 * Grandstands.Length, count: 2);
-            chunk.Put(Attractions, x: StandX - 1.6f, z: z + 8);
+            chunk.Put(attractions[block].At(x: StandX - 1.2f, z: z + 8));
             chunk.Put(Fieldside.Floodlight().At(x: StandX - 4, z: z + 5.6f));
         }
         chunk.Scatter(Trees, x: (-19, -13), z: (From, To), count: 22);

@@ -14,7 +14,7 @@ static class Track
     public const float FarEdge = -1.5f * LaneWidth - 0.25f;
     public const float NearEdge = 0.5f * LaneWidth + 0.25f;
 
-    static readonly Colour Cinder = Colour.Hex(0xC9523C);
+    static readonly Colour Cinder = Colour.Hex(0xB44A3C);
     static readonly Colour Lawn = Colour.Hex(0x68B84E);
 
     /// <summary>Two lanes between mown verges.</summary>
@@ -24,7 +24,7 @@ static class Track
         float length = to - from;
         Model lanes = Group(
             Block(NearEdge - FarEdge, 0.2f, length, Cinder).At(x: (NearEdge + FarEdge) / 2, y: Surface - 0.2f),
-            Floor(0.05f, length, Palette.Blush).Row(3, x: LaneWidth).At(x: -LaneWidth / 2, y: Surface + 0.003f),
+            Floor(0.035f, length, Palette.Apricot).Row(3, x: LaneWidth).At(x: -LaneWidth / 2, y: Surface + 0.003f),
             Block(0.1f, 0.2f, length, Palette.Cream).At(x: NearEdge + 0.05f, y: -0.11f),
             Block(0.1f, 0.2f, length, Palette.Cream).At(x: FarEdge - 0.05f, y: -0.11f)
         );

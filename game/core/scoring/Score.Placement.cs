@@ -33,6 +33,9 @@ public sealed partial class Score
     public float coinCounterHeight;
     public float coinCounterOffscreenHeight;
 
+    /// <summary>How far to the right of the score the coin counter slides in, so that it does not pass through it.</summary>
+    public float coinCounterSideOffset;
+
     public bool hasReachedFullMenuSincePlayerDied;
 
     Vector3 defaultCounterScale;
@@ -147,7 +150,8 @@ public sealed partial class Score
             Game.GetDistanceForTimeHalfInverted(coinCounterInAmount)
         );
         coinCounterTransform.LocalPosition =
-            Vector3.Lerp(Vector3.Up * coinHeight, OffsetInMenu(coinFinalPosition), inMenu) + push;
+            Vector3.Lerp(new Vector3(coinCounterSideOffset, coinHeight, 0), OffsetInMenu(coinFinalPosition), inMenu)
+            + push;
     }
 
     // The menu's own scale may be nil while it pops in, so only its rotation is undone.

@@ -192,12 +192,15 @@ public sealed partial class Crack
         DrawMesh(piece.mesh, piece.material, position, piece.scale * stretch);
     }
 
-    /// <summary>In the checkpoint challenge a paver appears only once the one behind it has been stepped on.</summary>
+    /// <summary>In the checkpoint challenge a paver takes its colour once the one behind it has been stepped on.</summary>
     void DrawChallengeFill()
     {
         float fill = crackType == CrackType.FILLED ? 1 : ChallengeFillAmount();
+
+        // Just proud of the paver under it, and still below a combo's outline.
+        const float lift = outlineHeight / 2;
         if (fill > 0)
-            DrawMesh(Vector3.Zero, new Vector3(width, Height, fill * length), PresentTint(crackIndex % 3 + 1));
+            DrawMesh(Vector3.Up * lift, new Vector3(width, Height, fill * length), PresentTint(crackIndex % 3 + 1));
     }
 
     float ChallengeFillAmount()

@@ -1,0 +1,86 @@
+namespace Wendlestrut.Tests.Core;
+
+public class RaceAndChallengeTests
+{
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(120, 30, true)]
+    [InlineData(0, 150, false)]
+    [InlineData(120, 150, false)]
+    public void TheRivalLosesToASteadyRunAndBeatsASloppyOne(int distance, int jitterMs, bool wins) =>
+        Isolated.Run(
+            (distance, jitterMs),
+            wins,
+            static (race, wins) =>
+            {
+                using var driver = new Driver(new Setup { World = WorldType.RaceTrack, Distance = race.distance });
+                driver.WalkUntil(new Bot(driver, race.jitterMs), () => driver.Game.playerHasDiedThisRound);
+
+                Assert.Equal(BiPed.DeathType.ReachedCheckpoint, BiPed.Instance!.deathType);
+                Assert.Equal(
+                    wins,
+                    WendleChallenges.challenerBipeds![0]!.legs!.deathType != BiPed.DeathType.ReachedCheckpoint
+                );
+            }
+        );
+
+    [Fact]
+    public void OnlyAQuickerRaceIsANewBestAndEachFinishBringsANewTrack() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver(new Setup { World = WorldType.RaceTrack });
+            int middling = Race(pause: 0.2f);
+            Assert.True(Race(pause: 0.35f) > middling);
+            Assert.Equal((middling, false), (Inventory.Instance.BestScore.Value, Score.Instance.isNewBest));
+            Assert.Equal((Race(pause: 0.04f), true), (Inventory.Instance.BestScore.Value, Score.Instance.isNewBest));
+            Assert.Equal(3, World.Instance.LastCheckpointChunk);
+
+            int Race(float pause)
+            {
+                driver.Restart();
+                driver.WalkUntil(new Bot(driver) { Pause = pause }, () => driver.Game.playerHasDiedThisRound);
+                return Score.Instance.score;
+            }
+        });
+
+    [Fact]
+    public void ChallengeFlagsCountPaversAlikeInEveryRun() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver(new Setup { World = WorldType.CheckpointChallenge });
+            driver.Walk(47);
+            float flagAt = DistanceOfFlag(45);
+            driver.Fall();
+            driver.Restart();
+
+            Assert.Equal(flagAt, DistanceOfFlag(45), tolerance: 0.001f);
+            Assert.Equal(flagAt, BiPed.InstancePos.Z + driver.Game.distanceReachedAtStartScene, tolerance: 0.5f);
+            driver.Walk(10);
+            Assert.Equal(55, Inventory.Instance.DistanceReached.Value);
+
+            float DistanceOfFlag(int pavers) =>
+                Checkpoint.checkpoints.Single(marker => marker.DistanceRequired == pavers).Transform.Position.Z
+                + driver.Game.distanceReachedAtStartScene;
+        });
+
+    [Fact]
+    public void SkippingAPaverInTheChallengeIsFatal() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver(new Setup { World = WorldType.CheckpointChallenge });
+            driver.WaitUntilReady();
+            driver.Wait(1);
+            BiPed walker = BiPed.Instance!;
+            Crack second = driver
+                .Game.mainPlayerGround.ClosestCrackAfterPosition(walker.inFrontFoot!.solePos.Z)!
+                .nextCrack!;
+
+            driver.Press(Key.Space);
+            driver.WaitUntil(() =>
+                walker.isFootInTheAir && walker.currentFoot!.CalculateLanding().solePos.Z > second.maxPos + 0.2f
+            );
+            driver.Release(Key.Space);
+            driver.WaitUntil(() => walker.hasFallenOver, seconds: 2);
+            Assert.Equal(BiPed.DeathType.Ice, walker.deathType);
+        });
+}

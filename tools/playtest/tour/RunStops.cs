@@ -1,0 +1,56 @@
+namespace Wendlestrut.Playtest;
+
+/// <summary>The way into the game, a run's highs and lows, and the two worlds with rules of their own.</summary>
+static class RunStops
+{
+    [TourStop("boot", "title")]
+    static void Title(Tour tour)
+    {
+        Driver driver = tour.Start(new Setup { Distance = 20 });
+        driver.Wait(0.8f);
+        tour.Shoot("boot");
+        driver.WaitUntilReady();
+        driver.Wait(1.5f);
+        tour.Shoot("title");
+    }
+
+    [TourStop("checkpoint", "fall")]
+    static void Fall(Tour tour)
+    {
+        Driver driver = tour.Start(new Setup { Distance = 20 });
+        driver.WalkUntil(new Bot(driver), () => driver.Game.thisGame.checkpointsCleared > 0);
+        driver.Wait(0.7f);
+        tour.Shoot("checkpoint");
+
+        driver.Walk(5);
+        driver.StepOnCrack();
+        driver.Wait(0.9f);
+        tour.Shoot("fall");
+    }
+
+    [TourStop("world-CheckpointChallenge")]
+    static void CheckpointChallenge(Tour tour)
+    {
+        Driver driver = tour.Start(new Setup { World = WorldType.CheckpointChallenge, Distance = 6 });
+        driver.Walk(3);
+        driver.Press(Key.Space);
+        driver.Wait(0.4f);
+        tour.Shoot("world-CheckpointChallenge");
+    }
+
+    [TourStop("race-start", "world-RaceTrack", "race-finish")]
+    static void RaceTrack(Tour tour)
+    {
+        Driver driver = tour.Start(new Setup { World = WorldType.RaceTrack, Distance = 120 });
+        driver.WaitUntilReady();
+        driver.Wait(0.7f);
+        tour.Shoot("race-start");
+
+        var bot = new Bot(driver);
+        driver.WalkUntil(bot, () => BiPed.InstancePos.Z > 9);
+        tour.Shoot("world-RaceTrack");
+        driver.WalkUntil(bot, () => driver.Game.playerHasDiedThisRound);
+        driver.Wait(0.5f);
+        tour.Shoot("race-finish");
+    }
+}
