@@ -49,9 +49,9 @@ static class Definitions
             handSwayBackwardPush = 16 * figure.Gait.ArmSwing,
             handSwayOutwardPush = 4,
             handSwayUpwardPush = 4,
-            pelvisPositionFixScale = 1,
-            shoulderPositionFixScale = 0.7f,
-            torsoFriction = 0.85f,
+
+            shoulderPositionFixScale = 1,
+            torsoFriction = 0.88f,
         };
 
     static HeadSliceProperties Head(Figure figure) =>

@@ -7,7 +7,7 @@ static class Walk
         new()
         {
             // The swing reaches its one speed within four physics steps, so that its timing can be learnt.
-            footSpeed = 4.2f,
+            footSpeed = 4.4f,
             forwardAcceleration = 65,
             stepTopHeight = 0.24f,
 

@@ -117,8 +117,12 @@ public sealed partial class Driver : IDisposable
     public void Fall()
     {
         WaitUntilReady();
+
+        // A press in the first moments of a run is ignored until it is let go.
+        Release(Key.Space);
+        Wait(0.3f);
         Press(Key.Space);
-        WaitUntil(() => Game.playerHasDiedThisRound);
+        WaitUntil(() => BiPed.Instance!.hasFallenOver);
         Release(Key.Space);
     }
 

@@ -68,18 +68,17 @@ sealed record Bandleader : Person
 
     public override HeadLook Head =>
         new(
-            Group(
-                Skull(SkinDeep, nose: Either(1.1f, 0.9f)),
-                Either(ShortHair(Ink), Bun(Ink, y: -0.08f)),
-                Worn(
-                    Cone(0.22f, 0.32f, Teal, 0.255f),
-                    Band(0.228f, 0.04f, Gold, sides: 12).At(y: 0.03f),
-                    Band(0.26f, 0.04f, Gold, sides: 12).At(y: 0.31f),
-                    Blob(0.34f, 0.04f, 0.3f, Ink).Turned(x: 12).At(z: 0.2f),
-                    Star(0.08f, 0.03f, Gold).At(y: 0.17f, z: 0.24f),
-                    Blob(0.12f, 0.28f, 0.14f, Chalk, sides: 7).Turned(x: 14).At(y: 0.42f, z: 0.21f)
-                )
-            ),
+            Group(Skull(SkinDeep, nose: Either(1.1f, 0.9f)), Either(ShortHair(Ink), Bun(Ink, y: -0.08f))),
             FaceOf(SkinDeep, Ink, IsFemale)
-        );
+        )
+        {
+            Hat = Worn(
+                Cone(0.22f, 0.32f, Teal, 0.255f),
+                Band(0.228f, 0.04f, Gold, sides: 12).At(y: 0.03f),
+                Band(0.26f, 0.04f, Gold, sides: 12).At(y: 0.31f),
+                Blob(0.34f, 0.04f, 0.3f, Ink).Turned(x: 12).At(z: 0.2f),
+                Star(0.08f, 0.03f, Gold).At(y: 0.17f, z: 0.24f),
+                Blob(0.12f, 0.28f, 0.14f, Chalk, sides: 7).Turned(x: 14).At(y: 0.42f, z: 0.21f)
+            ),
+        };
 }

@@ -64,15 +64,17 @@ sealed record Chef : Person
         new(
             Group(
                 Skull(SkinTan, nose: Either(1.4f, 1)),
-                Either(Group(ShortHair(Ink), Moustache(Ink, curl: 0.12f)), Bun(Ink, y: -0.05f)),
-                Worn(
-                    Cone(0.22f, 0.24f, Chalk, 0.2f),
-                    Sphere(0.135f, Chalk, sides: 7).At(0.16f, 0.3f).Ring(6),
-                    Sphere(0.17f, Chalk, sides: 7).At(y: 0.34f)
-                )
+                Either(Group(ShortHair(Ink), Moustache(Ink, curl: 0.12f)), Bun(Ink, y: -0.05f))
             ),
             FaceOf(SkinTan, Ink, IsFemale)
-        );
+        )
+        {
+            Hat = Worn(
+                Cone(0.22f, 0.24f, Chalk, 0.2f),
+                Sphere(0.135f, Chalk, sides: 7).At(0.16f, 0.3f).Ring(6),
+                Sphere(0.17f, Chalk, sides: 7).At(y: 0.34f)
+            ),
+        };
 
     static Model Checked(float top, float bottom) =>
         Stripes(Chalk, Slate, 7, 0.49f, top, bottom)

@@ -55,26 +55,19 @@ sealed record Firefighter : Person
         new(
             Group(
                 Skull(SkinBrown, nose: Either(1.15f, 0.9f)),
-                Either(Group(ShortHair(Cocoa), Moustache(Cocoa, curl: -0.06f)), Bun(Cocoa, y: -0.12f)),
-                Worn(
-                    Dome(0.27f, PillarRed),
-                    Brim(0.32f, PillarRed).Stretched(z: 1.3f).Turned(x: -6).At(y: -0.01f, z: -0.08f),
-                    Disc(0.24f, 0.05f, Gold).Turned(y: 90).Stretched(y: 0.7f).At(y: 0.18f),
-                    Extrude(
-                            0.03f,
-                            Gold,
-                            (0, 0),
-                            (0.09f, 0.06f),
-                            (0.09f, 0.2f),
-                            (0, 0.25f),
-                            (-0.09f, 0.2f),
-                            (-0.09f, 0.06f)
-                        )
-                        .At(y: 0.02f, z: 0.27f)
-                )
+                Either(Group(ShortHair(Cocoa), Moustache(Cocoa, curl: -0.06f)), Bun(Cocoa, y: -0.12f))
             ),
             FaceOf(SkinBrown, Cocoa, IsFemale)
-        );
+        )
+        {
+            Hat = Worn(
+                Dome(0.27f, PillarRed),
+                Brim(0.32f, PillarRed).Stretched(z: 1.3f).Turned(x: -6).At(y: -0.01f, z: -0.08f),
+                Disc(0.24f, 0.05f, Gold).Turned(y: 90).Stretched(y: 0.7f).At(y: 0.18f),
+                Extrude(0.03f, Gold, (0, 0), (0.09f, 0.06f), (0.09f, 0.2f), (0, 0.25f), (-0.09f, 0.2f), (-0.09f, 0.06f))
+                    .At(y: 0.02f, z: 0.27f)
+            ),
+        };
 
     static Model Reflector(float radius) =>
         Group(Band(radius, 0.09f, Lemon, sides: 12), Band(radius + 0.004f, 0.03f, Chalk, sides: 12)).Glowing(0.3f);

@@ -60,23 +60,22 @@ sealed record Gardener : Person
         new(
             Group(
                 Skull(SkinFair, nose: Either(1.2f, 0.9f)),
-                Either(Group(ShortHair(Rust), Beard(Rust, length: 0.2f)), Plaits(Rust, Leaf)),
-                Worn(
-                    Cone(0.235f, 0.22f, Terracotta, 0.16f),
-                    Band(0.258f, 0.075f, Terracotta, sides: 12).At(y: 0.03f),
-                    Tube(0.016f, 0.014f, Leaf, new(0, 0.2f, 0), new(0, 0.33f, -0.03f), new(0, 0.42f, 0.02f)),
-                    Blob(0.03f, 0.06f, 0.15f, Grass, sides: 6).Turned(x: 30).At(y: 0.31f, z: -0.1f),
-                    Group(
-                            Star(0.15f, 0.025f, Lemon, points: 9, waist: 0.6f),
-                            Blob(0.13f, 0.13f, 0.07f, Walnut, sides: 8)
-                        )
-                        .Turned(y: 50)
-                        .At(y: 0.46f, z: 0.03f)
-                )
+                Either(Group(ShortHair(Rust), Beard(Rust, length: 0.2f)), Plaits(Rust, Leaf))
             ),
             FaceOf(SkinFair, Rust, IsFemale) with
             {
                 Mouth = new(0, -0.15f, 0.232f),
             }
-        );
+        )
+        {
+            Hat = Worn(
+                Cone(0.235f, 0.22f, Terracotta, 0.16f),
+                Band(0.258f, 0.075f, Terracotta, sides: 12).At(y: 0.03f),
+                Tube(0.016f, 0.014f, Leaf, new(0, 0.2f, 0), new(0, 0.33f, -0.03f), new(0, 0.42f, 0.02f)),
+                Blob(0.03f, 0.06f, 0.15f, Grass, sides: 6).Turned(x: 30).At(y: 0.31f, z: -0.1f),
+                Group(Star(0.15f, 0.025f, Lemon, points: 9, waist: 0.6f), Blob(0.13f, 0.13f, 0.07f, Walnut, sides: 8))
+                    .Turned(y: 50)
+                    .At(y: 0.46f, z: 0.03f)
+            ),
+        };
 }

@@ -41,29 +41,28 @@ sealed record Jester : Person
 
     public override HeadLook Head =>
         new(
-            Group(
-                Skull(SkinFair, nose: Either(1.3f, 1)),
-                Either(ShortHair(Pumpkin), Bob(Pumpkin)),
-                Worn(
-                    Torus(0.225f, 0.035f, Gold, sides: 12),
-                    Motley(Dome(0.225f, Violet)),
-                    Many(
-                        3,
-                        i =>
-                            Horn(
-                                    i == 1 ? Lime
-                                    : i == 0 ? Violet
-                                    : Rose
-                                )
-                                .Turned(y: 120 * i)
-                    )
-                )
-            ),
+            Group(Skull(SkinFair, nose: Either(1.3f, 1)), Either(ShortHair(Pumpkin), Bob(Pumpkin))),
             FaceOf(SkinFair, Rust, IsFemale) with
             {
                 SmileWidth = 0.115f,
             }
-        );
+        )
+        {
+            Hat = Worn(
+                Torus(0.225f, 0.035f, Gold, sides: 12),
+                Motley(Dome(0.225f, Violet)),
+                Many(
+                    3,
+                    i =>
+                        Horn(
+                                i == 1 ? Lime
+                                : i == 0 ? Violet
+                                : Rose
+                            )
+                            .Turned(y: 120 * i)
+                )
+            ),
+        };
 
     static Model Bell => Sphere(0.036f, Gold, sides: 5);
 

@@ -53,17 +53,19 @@ sealed record LighthouseKeeper : Person
         new(
             Group(
                 Skull(SkinFair, nose: Either(1.3f, 0.95f)),
-                Either(Group(ShortHair(Chalk), Beard(Chalk)), Plaits(Silver, PillarRed)),
-                Worn(
-                    Stripes(Chalk, PillarRed, 4, 0.27f, 0.13f, 0.24f).At(y: 0.27f),
-                    Brim(0.17f, Navy).At(y: 0.27f),
-                    Cylinder(0.135f, 0.13f, Lemon, sides: 8).Glowing().At(y: 0.29f),
-                    Cone(0.18f, 0.12f, PillarRed, sides: 8).At(y: 0.41f)
-                )
+                Either(Group(ShortHair(Chalk), Beard(Chalk)), Plaits(Silver, PillarRed))
             ),
             FaceOf(SkinFair, Silver, IsFemale) with
             {
                 Mouth = new(0, -0.16f, 0.235f),
             }
-        );
+        )
+        {
+            Hat = Worn(
+                Stripes(Chalk, PillarRed, 4, 0.27f, 0.13f, 0.24f).At(y: 0.27f),
+                Brim(0.17f, Navy).At(y: 0.27f),
+                Cylinder(0.135f, 0.13f, Lemon, sides: 8).Glowing().At(y: 0.29f),
+                Cone(0.18f, 0.12f, PillarRed, sides: 8).At(y: 0.41f)
+            ),
+        };
 }

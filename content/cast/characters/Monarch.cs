@@ -70,24 +70,26 @@ sealed record Monarch : Person
                 Either(
                     Group(Curls(Silver), Beard(Silver, length: 0.26f)),
                     Group(Bun(Ink, y: -0.04f), Sphere(0.035f, Chalk, sides: 5).At(0.27f, -0.1f).PairedX())
-                ),
-                Worn(
-                    Ermine(0.22f, 0.045f).At(y: 0.01f),
-                    Cone(0.22f, 0.14f, Gold, 0.25f).At(y: 0.02f),
-                    Dome(0.2f, PillarRed, sides: 10).At(y: 0.12f),
-                    Group(
-                            Cone(0.075f, 0.19f, Gold, sides: 4).Stretched(x: 0.4f).Turned(z: -12).At(0.225f, 0.14f),
-                            Sphere(0.032f, Chalk, sides: 5).At(0.265f, 0.33f),
-                            Sphere(0.032f, Teal, sides: 4).At(0.235f, 0.1f)
-                        )
-                        .Ring(6)
                 )
             ),
             FaceOf(SkinBrown, Either(Silver, Ink), IsFemale) with
             {
                 Mouth = new(0, -0.15f, 0.232f),
             }
-        );
+        )
+        {
+            Hat = Worn(
+                Ermine(0.22f, 0.045f).At(y: 0.01f),
+                Cone(0.22f, 0.14f, Gold, 0.25f).At(y: 0.02f),
+                Dome(0.2f, PillarRed, sides: 10).At(y: 0.12f),
+                Group(
+                        Cone(0.075f, 0.19f, Gold, sides: 4).Stretched(x: 0.4f).Turned(z: -12).At(0.225f, 0.14f),
+                        Sphere(0.032f, Chalk, sides: 5).At(0.265f, 0.33f),
+                        Sphere(0.032f, Teal, sides: 4).At(0.235f, 0.1f)
+                    )
+                    .Ring(6)
+            ),
+        };
 
     static Model Ermine(float radius, float thickness) =>
         Group(

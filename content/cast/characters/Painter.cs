@@ -70,11 +70,6 @@ sealed record Painter : Person
                     ),
                     Bob(Ink)
                 ),
-                Worn(
-                    Group(Blob(0.66f, 0.2f, 0.66f, Wine), Cone(0.025f, 0.09f, Wine, 0.015f, sides: 5).At(y: 0.08f))
-                        .Turned(z: 12)
-                        .At(-0.04f, 0.09f)
-                ),
                 Group(
                         Rod(new(0, 0, -0.14f), new(0, 0, 0.1f), 0.012f, Oak),
                         Blob(0.04f, 0.04f, 0.09f, Cobalt, sides: 5).At(z: 0.12f)
@@ -83,7 +78,14 @@ sealed record Painter : Person
                     .At(0.3f, 0.05f)
             ),
             FaceOf(SkinFair, Cocoa, IsFemale)
-        );
+        )
+        {
+            Hat = Worn(
+                Group(Blob(0.66f, 0.2f, 0.66f, Wine), Cone(0.025f, 0.09f, Wine, 0.015f, sides: 5).At(y: 0.08f))
+                    .Turned(z: 12)
+                    .At(-0.04f, 0.09f)
+            ),
+        };
 
     /// <summary>Blots that wind down round a limb.</summary>
     static Model Splashes(float radius, float top, float drop) =>

@@ -79,11 +79,7 @@ sealed record Pensioner : Person
                             5,
                             i => Sphere(0.085f, Chalk, sides: 6).At(z: -0.23f).Turned(y: 34 * (i - 2)).At(y: 0.02f)
                         ),
-                        Moustache(Chalk, curl: -0.05f),
-                        Worn(
-                            Blob(0.52f, 0.2f, 0.58f, Olive).At(y: 0.07f, z: 0.02f),
-                            Blob(0.36f, 0.05f, 0.26f, Olive).At(y: 0.03f, z: 0.26f)
-                        )
+                        Moustache(Chalk, curl: -0.05f)
                     ),
                     Group(
                         Curls(Lavender),
@@ -93,5 +89,13 @@ sealed record Pensioner : Person
                 )
             ),
             FaceOf(SkinFair, Chalk, IsFemale)
-        );
+        )
+        {
+            Hat = IsFemale
+                ? null
+                : Worn(
+                    Blob(0.52f, 0.2f, 0.58f, Olive).At(y: 0.07f, z: 0.02f),
+                    Blob(0.36f, 0.05f, 0.26f, Olive).At(y: 0.03f, z: 0.26f)
+                ),
+        };
 }

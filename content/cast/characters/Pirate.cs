@@ -85,33 +85,35 @@ sealed record Pirate : Person
             Group(
                 Skull(SkinTan, nose: Either(1.35f, 0.95f)),
                 Either(Group(ShortHair(Ink), Beard(Ink, length: 0.36f)), Curls(Brick)),
-                Torus(0.045f, 0.012f, Gold, sides: 8).Turned(z: 90).At(0.275f, -0.11f).PairedX(),
-                Worn(
-                    Dome(0.245f, Ink),
-                    Group(
-                            Extrude(
-                                0.05f,
-                                Ink,
-                                (-0.36f, 0),
-                                (0.36f, 0),
-                                (0.22f, 0.1f),
-                                (0.12f, 0.27f),
-                                (-0.12f, 0.27f),
-                                (-0.22f, 0.1f)
-                            ),
-                            Rod(new(-0.36f, 0, 0), new(0.36f, 0, 0), 0.032f, Gold),
-                            Blob(0.11f, 0.11f, 0.08f, Chalk, sides: 6).At(y: 0.17f),
-                            Block(0.18f, 0.022f, 0.065f, Chalk).Turned(z: 22).At(y: 0.07f).PairedX()
-                        )
-                        .Turned(x: 10)
-                        .At(z: 0.21f)
-                        .Ring(3)
-                        .Turned(y: 60)
-                )
+                Torus(0.045f, 0.012f, Gold, sides: 8).Turned(z: 90).At(0.275f, -0.11f).PairedX()
             ),
             FaceOf(SkinTan, Either(Ink, Brick), IsFemale) with
             {
                 Mouth = new(0, -0.155f, 0.235f),
             }
-        );
+        )
+        {
+            Hat = Worn(
+                Dome(0.245f, Ink),
+                Group(
+                        Extrude(
+                            0.05f,
+                            Ink,
+                            (-0.36f, 0),
+                            (0.36f, 0),
+                            (0.22f, 0.1f),
+                            (0.12f, 0.27f),
+                            (-0.12f, 0.27f),
+                            (-0.22f, 0.1f)
+                        ),
+                        Rod(new(-0.36f, 0, 0), new(0.36f, 0, 0), 0.032f, Gold),
+                        Blob(0.11f, 0.11f, 0.08f, Chalk, sides: 6).At(y: 0.17f),
+                        Block(0.18f, 0.022f, 0.065f, Chalk).Turned(z: 22).At(y: 0.07f).PairedX()
+                    )
+                    .Turned(x: 10)
+                    .At(z: 0.21f)
+                    .Ring(3)
+                    .Turned(y: 60)
+            ),
+        };
 }

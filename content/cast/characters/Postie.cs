@@ -62,17 +62,13 @@ sealed record Postie : Person
         };
 
     public override HeadLook Head =>
-        new(
-            Group(
-                Skull(SkinBrown),
-                Either(ShortHair(Ink), Curls(Ink)),
-                Worn(
-                    Band(0.235f, 0.09f, PillarRed, sides: 12).At(y: 0.04f),
-                    Lathe(Navy, 12, (0.235f, 0.08f), (0.31f, 0.16f), (0.29f, 0.2f)),
-                    Blob(0.36f, 0.04f, 0.34f, Ink).Turned(x: 12).At(y: 0.01f, z: 0.21f),
-                    Disc(0.05f, 0.03f, Gold, sides: 8).At(y: 0.1f, z: 0.26f)
-                )
+        new(Group(Skull(SkinBrown), Either(ShortHair(Ink), Curls(Ink))), FaceOf(SkinBrown, Ink, IsFemale))
+        {
+            Hat = Worn(
+                Band(0.235f, 0.09f, PillarRed, sides: 12).At(y: 0.04f),
+                Lathe(Navy, 12, (0.235f, 0.08f), (0.31f, 0.16f), (0.29f, 0.2f)),
+                Blob(0.36f, 0.04f, 0.34f, Ink).Turned(x: 12).At(y: 0.01f, z: 0.21f),
+                Disc(0.05f, 0.03f, Gold, sides: 8).At(y: 0.1f, z: 0.26f)
             ),
-            FaceOf(SkinBrown, Ink, IsFemale)
-        );
+        };
 }

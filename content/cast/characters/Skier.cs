@@ -61,25 +61,21 @@ sealed record Skier : Person
         };
 
     public override HeadLook Head =>
-        new(
-            Group(
-                Skull(SkinTan),
-                Either(ShortHair(Gold), Plaits(Gold, Sea)),
-                Worn(
-                    Dome(0.245f, Sea).Stretched(y: 1.15f),
-                    Torus(0.235f, 0.045f, Chalk, sides: 12),
-                    Sphere(0.1f, Rose, sides: 7).At(y: 0.34f, z: -0.03f),
-                    Band(0.235f, 0.05f, Ink, sides: 12).At(y: 0.11f),
-                    Group(
-                            Box(0.36f, 0.14f, 0.12f, Ink, bevel: 0.04f),
-                            Box(0.31f, 0.1f, 0.12f, Pumpkin, bevel: 0.03f).Glowing(0.3f).At(y: 0.02f, z: 0.02f)
-                        )
-                        .Turned(x: -15)
-                        .At(y: 0.05f, z: 0.2f)
-                )
+        new(Group(Skull(SkinTan), Either(ShortHair(Gold), Plaits(Gold, Sea))), FaceOf(SkinTan, Brass, IsFemale))
+        {
+            Hat = Worn(
+                Dome(0.245f, Sea).Stretched(y: 1.15f),
+                Torus(0.235f, 0.045f, Chalk, sides: 12),
+                Sphere(0.1f, Rose, sides: 7).At(y: 0.34f, z: -0.03f),
+                Band(0.235f, 0.05f, Ink, sides: 12).At(y: 0.11f),
+                Group(
+                        Box(0.36f, 0.14f, 0.12f, Ink, bevel: 0.04f),
+                        Box(0.31f, 0.1f, 0.12f, Pumpkin, bevel: 0.03f).Glowing(0.3f).At(y: 0.02f, z: 0.02f)
+                    )
+                    .Turned(x: -15)
+                    .At(y: 0.05f, z: 0.2f)
             ),
-            FaceOf(SkinTan, Brass, IsFemale)
-        );
+        };
 
     static Model Quilted(Colour colour, int puffs, float step, float radius) =>
         Many(

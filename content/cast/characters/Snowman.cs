@@ -61,16 +61,7 @@ sealed record Snowman : Figure
             Group(
                 Sphere(0.265f, Snow, sides: 14),
                 Cone(0.055f, 0.32f, Pumpkin, sides: 7).Turned(x: 88).At(y: -0.035f, z: 0.23f),
-                Many(
-                    5,
-                    i => Coal.Scaled(0.55f).At(z: 0.262f).Turned(x: 32 - 2.5f * (i - 2) * (i - 2), y: 19 * (i - 2))
-                ),
-                Worn(
-                    Brim(0.3f, Ink).At(y: 0.03f),
-                    Cone(0.18f, 0.3f, Ink, 0.21f).At(y: 0.03f),
-                    Band(0.19f, 0.07f, PillarRed, sides: 12).At(y: 0.1f),
-                    Blob(0.04f, 0.08f, 0.14f, Leaf, sides: 5).At(0.19f, 0.12f)
-                )
+                Many(5, i => Coal.Scaled(0.55f).At(z: 0.262f).Turned(x: 32 - 2.5f * (i - 2) * (i - 2), y: 19 * (i - 2)))
             ),
             new Face(Snow)
             {
@@ -78,7 +69,15 @@ sealed record Snowman : Figure
                 EyeSize = 0.055f,
                 SmileWidth = 0,
             }
-        );
+        )
+        {
+            Hat = Worn(
+                Brim(0.3f, Ink).At(y: 0.03f),
+                Cone(0.18f, 0.3f, Ink, 0.21f).At(y: 0.03f),
+                Band(0.19f, 0.07f, PillarRed, sides: 12).At(y: 0.1f),
+                Blob(0.04f, 0.08f, 0.14f, Leaf, sides: 5).At(0.19f, 0.12f)
+            ),
+        };
 
     static Model Coal => Rock(0.036f, Ink, sides: 5);
 }

@@ -98,6 +98,18 @@ static class Joints
                     canBeAcceleratedAfterDeath = true,
                 }
             ),
+            Part(
+                "Hat",
+                new()
+                {
+                    joint = Swing(-7, 7, sideways: 10, twist: 0, stiffness: 2),
+                    massScale = 0.04f,
+                    makeConvexHull = true,
+                    chanceOfDetatchingOnDeath = 1,
+                    angularDragOverride = 6,
+                    disableCollisionWith = ["Arm", "Forearm"],
+                }
+            ),
         ];
 
     static Character.NamedBodyProperties Part(string name, Character.BodyProperties properties) =>

@@ -75,6 +75,12 @@ public static class Rig
         SceneObject face = head.AddChild("Face");
         face.Add(new MeshRenderer { Mesh = frames[0].mesh, Material = Materials.Painted });
         face.Add(new FrameAnimatedMesh { frames = frames, overrideFrame = -1 });
+
+        if (look.Hat is { } hat)
+        {
+            var crown = new Vector3(0, 1.6f * HeadRadius, 0);
+            Part(head, "Hat", crown, OnNeck(hat).At(-crown));
+        }
         return head;
     }
 
@@ -100,7 +106,7 @@ public static class Rig
             body.Torso.At(y: WaistHeight),
             Arm(body.Forearm),
             Arm(body.LeftForearm ?? body.Forearm).Stretched(x: -1),
-            OnNeck(Shapes.Group(head.Shape, head.Face.Normal)).At(y: NeckHeight)
+            OnNeck(Shapes.Group(head.Shape, head.Face.Normal, head.Hat ?? Shapes.Nothing)).At(y: NeckHeight)
         );
     }
 

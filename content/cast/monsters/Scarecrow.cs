@@ -64,18 +64,6 @@ sealed record Scarecrow : Monster
                             .Glowing()
                             .At(y: i % 2 * 0.08f - 0.15f + 0.005f * (i - 3) * (i - 3), z: 0.265f)
                             .Turned(y: 17 * (i - 3))
-                ),
-                Worn(
-                    Brim(0.38f, Indigo).At(y: 0.06f),
-                    Tube(
-                        0.19f,
-                        0.02f,
-                        Indigo,
-                        new(0, 0.1f, 0),
-                        new(0, 0.3f, -0.04f),
-                        new(0, 0.44f, -0.14f),
-                        new(0, 0.42f, -0.3f)
-                    )
                 )
             ),
             new Face(Pumpkin)
@@ -87,7 +75,21 @@ sealed record Scarecrow : Monster
                 SmileWidth = 0,
                 Mouth = new(0, -0.11f, 0.29f),
             }
-        );
+        )
+        {
+            Hat = Worn(
+                Brim(0.38f, Indigo).At(y: 0.06f),
+                Tube(
+                    0.19f,
+                    0.02f,
+                    Indigo,
+                    new(0, 0.1f, 0),
+                    new(0, 0.3f, -0.04f),
+                    new(0, 0.44f, -0.14f),
+                    new(0, 0.42f, -0.3f)
+                )
+            ),
+        };
 
     static Model Patch(Colour colour) => Block(0.02f, 0.1f, 0.1f, colour).Turned(x: 15);
 
