@@ -11,7 +11,7 @@ static class DeveloperScreen
         var canvas = Widgets.FrontCanvas("Developer", distanceShare: 0.6f);
         var window = canvas.Frame("Window").Hidden();
         window.BlocksPointer = true;
-        window.Sheet(Palette.Ink.WithAlpha(0.85f));
+        window.Sheet(Palette.Ink.WithAlpha(0.93f));
         window
             .Button("CloseDeveloperPanel", Icons.Cross, Candy.Back, DeveloperPanel.Hide, height: 1.8f)
             .At(Anchor.TopRight, -1.6f, -1.5f);
@@ -49,8 +49,9 @@ static class DeveloperScreen
     static DeveloperPanelRow Row(UIRect list)
     {
         var button = list.Button("Row", null, Palette.Slate, null, RowHeight, RowWidth);
+        button.zScale = 0.3f;
         var face = button.Frame("Face");
-        face.Transform.LocalPosition = new Vector3(0, 0.04f, -0.25f);
+        face.Transform.LocalPosition = new Vector3(0, 0.04f, -0.18f);
 
         MeshButton Stepper(string name, Mesh icon, float x) =>
             face.Button(name, icon, Candy.Plain, null, height: 1).At(Anchor.Right, x);

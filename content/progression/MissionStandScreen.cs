@@ -5,8 +5,8 @@ namespace Wendlestrut.Content.Progression;
 /// <summary>The notice board beside the path, its button, and the card that offers its mission.</summary>
 static class MissionStandScreen
 {
-    static readonly Vector3 CameraPosition = new(3.9f, 2.5f, 0.5f);
-    static readonly Vector3 CameraAim = new(0, 0.25f, 0);
+    static readonly Vector3 CameraPosition = new(3.9f, 2.3f, -0.5f);
+    static readonly Vector3 CameraAim = new(0, 0.35f, 0);
 
     public static SceneObject Template()
     {
@@ -42,10 +42,10 @@ static class MissionStandScreen
 
     static void AddWorldButton(MissionStand stand)
     {
-        var sign = stand.Owner.AddChild("Sign", new Vector3(0.5f, 1.95f, -0.2f));
+        var sign = stand.Owner.AddChild("Sign", new Vector3(0.6f, 0.42f, 0));
         sign.Layer = Layers.UI_World3D;
         sign.Transform.LocalRotation = Quaternion.Euler(10, -90, 0);
-        sign.Transform.LocalScale = new Vector3(0.22f);
+        sign.Transform.LocalScale = new Vector3(0.24f);
 
         var exclamation = Stencil.Icon(
             Shapes.Group(Stencil.Line(0.36f, (0, 0.55f), (0, -0.05f)), Stencil.Circle(0.2f).At(y: -0.56f))

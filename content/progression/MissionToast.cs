@@ -5,13 +5,16 @@ namespace Wendlestrut.Content.Progression;
 /// <summary>The strip that pops up with the mission and how much of it is left.</summary>
 static class MissionToast
 {
-    const float Width = 15.5f;
+    const float Width = 14.5f;
     const float Height = 3.7f;
 
     public static MissionDisplay Build()
     {
         var canvas = CameraRig.Pin("MissionToast", PositionInFrontOfCamera.CameraType.Main).Canvas();
-        var toast = canvas.Panel("Toast", Width, Height).At(Anchor.Top, y: -2.6f).InPortrait(Anchor.Top, y: -7.5f);
+        var toast = canvas
+            .Panel("Toast", Width, Height)
+            .At(Anchor.BottomLeft, Width / 2 + 0.9f, Height / 2 + 0.9f)
+            .InPortrait(Anchor.Top, y: -7.5f);
 
         // It appears in the middle of a walk, and must not swallow a step.
         toast.BlocksPointer = false;
@@ -33,7 +36,7 @@ static class MissionToast
                     .Hidden(),
                 questTick = toast
                     .Picture("Tick", TickRosette(), Icons.Size)
-                    .At(Anchor.Bottom, y: -0.1f)
+                    .At(Anchor.TopRight, -1.2f, -0.5f)
                     .Hidden()
                     .Transform,
                 tickSize = 1,
@@ -45,7 +48,7 @@ static class MissionToast
         display.counter.insideColor = Palette.Gold;
         display.cancelQuest = toast
             .Button("CancelMission", Icons.Cross, Candy.Back, display.CancelQuest, height: 2)
-            .At(Anchor.BottomRight, -0.5f, 0.4f)
+            .At(Anchor.TopRight, -0.7f, -0.1f)
             .Hidden();
         return display;
     }

@@ -100,12 +100,12 @@ static class StickerScreen
                         sides: 8
                     )
                     .Stretched(z: 0.25f)
-                    .At(HalfSquare + 1.2f + i * PleatWidth, -12, 0.8f)
+                    .At(HalfSquare + 1.45f + i * PleatWidth, -12, 0.8f)
         );
         var rail = Shapes
             .Box(0.5f, 2 * HalfSquare + 2, 0.3f, Palette.Gold, bevel: 0.1f)
-            .At(HalfSquare + 0.45f, -HalfSquare - 1, 0.45f);
-        var bulbs = Shapes.Sphere(0.36f, Palette.Butter, 8).Glowing().Row(9, y: 2.3f).At(HalfSquare + 0.65f, 0, 0.3f);
+            .At(HalfSquare + 0.6f, -HalfSquare - 1, 0.45f);
+        var bulbs = Shapes.Sphere(0.36f, Palette.Butter, 8).Glowing().Row(9, y: 2.3f).At(HalfSquare + 0.7f, 0, 0.3f);
         return Shapes.Many(4, side => Shapes.Group(pleats, rail, bulbs).Turned(z: side * 90));
     }
 

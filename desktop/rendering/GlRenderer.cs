@@ -16,6 +16,7 @@ sealed class GlRenderer : IRenderer
     readonly Framebuffer resolved;
     readonly Framebuffer readBack;
     readonly Framebuffer target;
+    readonly DelayedReader delayedReader;
     readonly uint textureReader;
 
     public GlRenderer(GL gl, RenderQuality quality)
@@ -24,10 +25,11 @@ sealed class GlRenderer : IRenderer
         meshes = new MeshCache(gl);
         textures = new TextureCache(gl);
         painter = new PassPainter(gl, quality, meshes, textures);
-        picture = new Framebuffer(gl, InternalFormat.Rgb8, quality.Samples);
-        resolved = quality.Samples > 0 ? new Framebuffer(gl, InternalFormat.Rgb8) : picture;
+        picture = new Framebuffer(gl, InternalFormat.Rgba8, quality.Samples);
+        resolved = quality.Samples > 0 ? new Framebuffer(gl, InternalFormat.Rgba8) : picture;
         readBack = new Framebuffer(gl, InternalFormat.Rgb8);
         target = new Framebuffer(gl, InternalFormat.Rgba8);
+        delayedReader = new DelayedReader(gl);
         textureReader = gl.GenFramebuffer();
         picture.Resize(1, 1);
     }
@@ -42,6 +44,7 @@ sealed class GlRenderer : IRenderer
 
     public void BeginFrame(int width, int height)
     {
+        delayedReader.BeginFrame();
         painter.ResetCounts();
         picture.Resize(width, height);
         picture.Bind();
@@ -75,6 +78,12 @@ sealed class GlRenderer : IRenderer
         readBack.Resize(into.Width, into.Height);
         Framebuffer.Copy(gl, resolved.Name, resolved.Pixels(part), readBack.Name, readBack.Area);
         readBack.ReadInto(into);
+    }
+
+    public void ReadScreenSoon(Texture into, Rect part)
+    {
+        Resolve();
+        delayedReader.Start(resolved, part, into);
     }
 
     /// <summary>Copies the picture to the window's back buffer.</summary>

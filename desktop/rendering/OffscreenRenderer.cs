@@ -37,5 +37,7 @@ public sealed class OffscreenRenderer : IRenderer, IDisposable
 
     public void ReadScreen(Texture into, Rect part) => renderer.ReadScreen(into, part);
 
+    public void ReadScreenSoon(Texture into, Rect part) => renderer.ReadScreenSoon(into, part);
+
     public void Dispose() => window.Dispose();
 }

@@ -14,4 +14,7 @@ public interface IRenderer
 
     /// <summary>Fills a texture with a part (0..1) of the picture as it stands.</summary>
     void ReadScreen(Texture into, Rect part);
+
+    /// <summary>The same with transparency and without waiting: the pixels arrive within two frames.</summary>
+    void ReadScreenSoon(Texture into, Rect part);
 }

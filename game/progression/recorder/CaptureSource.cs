@@ -17,5 +17,5 @@ public sealed class ScreenSource : ICaptureSource
 
     public float Aspect => Screen.Aspect;
 
-    public void CopyTo(RenderTarget slot, Rect part) => slot.CaptureScreen(part);
+    public void CopyTo(RenderTarget slot, Rect part) => App.Host.Renderer?.ReadScreenSoon(slot, part);
 }

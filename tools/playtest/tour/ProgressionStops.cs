@@ -9,7 +9,7 @@ static class ProgressionStops
         IsEverythingUnlocked = true,
     };
 
-    [TourStop("mission-stand", "mission", "mission-toast", "mission-complete")]
+    [TourStop("mission-stand", "mission", "mission-toast", "mission-paused", "mission-complete")]
     static void Missions(Tour tour)
     {
         var driver = tour.Start(SeasonedPlayer);
@@ -24,6 +24,11 @@ static class ProgressionStops
         driver.Click("AcceptMission");
         driver.Wait(1.2f);
         tour.Shoot("mission-toast");
+
+        driver.Click("Pause");
+        driver.Wait(1.2f);
+        tour.Shoot("mission-paused");
+        driver.Click("Resume");
 
         driver.WalkUntil(new Bot(driver), () => !Mission.Instance.HasActiveMission);
         driver.Wait(0.9f);

@@ -20,7 +20,8 @@ public sealed partial class MainButtons
 
     public static bool TutorialAnimationShouldBeVisible()
     {
-        if (!IsOutWalking || game.ShouldShowCountDownTimerThisGame)
+        // The mission toast uses the same corner of the screen.
+        if (!IsOutWalking || game.ShouldShowCountDownTimerThisGame || game.missionDisplay.IsOnScreen)
             return false;
 
         World world = World.Instance;
