@@ -41,7 +41,7 @@ static class RunOverlay
     // The camera has the walker's face left of the middle, or above it on an upright screen.
     static void PauseScreen(Game game, UIRect canvas)
     {
-        UIRect place = canvas.Frame("PauseScreen", 13, 13).At(Anchor.Right, -8, -1.8f).InPortrait(Anchor.Bottom, y: 7.5f);
+        UIRect place = canvas.Frame("PauseScreen", 13, 13).At(Anchor.Right, -8, -1.8f).InPortrait(Anchor.Bottom, y: 7);
         UIRect screen = place.Frame("Unpause").ShownAs("Unpause");
         screen
             .Label(new TranslationReference("MenuPaused"), size: 1.9f, width: 13, height: 3.4f)

@@ -4,12 +4,13 @@ namespace Wendlestrut.Content.Screens;
 static class SettingsScreen
 {
     const float SwitchSize = 3;
+    const float CreditsWidth = 16.8f;
 
     static readonly Vector3 CameraPosition = new(8, 2.4f, 0);
     static readonly Vector3 CameraTarget = new(0, 1.25f, 0);
 
     /// <summary>The camera slides this far along to the team's tea table.</summary>
-    static readonly Vector3 ToCredits = new(0, 0, 11);
+    static readonly Vector3 ToCredits = new(0, 0, 17);
 
     public static void Build(Game game)
     {
@@ -60,7 +61,7 @@ static class SettingsScreen
     {
         UIRect canvas = page.Canvas();
         Heading(game, canvas, Strings.Settings);
-        game.buildVersion = canvas.Label(key: null, size: 0.45f, width: 3, height: 1).At(Anchor.TopRight, -2.1f, -1.2f);
+        game.buildVersion = canvas.Label(key: null, size: 0.45f, width: 3, height: 1).At(Anchor.TopRight, -2.2f, -1.2f).InPortrait(Anchor.TopRight, -2.2f, -4.4f);
 
         UIRect controls = Wrapping(canvas, "Controls", Anchor.Bottom, bottom: 1.1f, top: 0);
         UIRect switches = controls.Lineup("Switches", LayoutFlow.Row, spacing: 1.1f, width: 12, height: SwitchSize);
@@ -118,7 +119,12 @@ static class SettingsScreen
         UIRect canvas = page.Canvas();
         Heading(game, canvas, Strings.Language);
 
-        UIRect grid = Wrapping(canvas, "Grid", Anchor.Middle, bottom: 0.5f, top: 3.6f);
+        // Dims the wagon, which would otherwise flicker between the buttons. Oversized, as the page grows in.
+        UIRect veil = canvas.Frame("Veil", 400, 400);
+        veil.Transform.SetLocalZPosition(1);
+        veil.Owner.Add(new Image { Colour = Palette.Indigo.WithAlpha(0.8f) });
+
+        UIRect grid = Wrapping(canvas, "Grid", Anchor.Middle, bottom: 0.8f, top: 4);
         for (SupportedLanguage language = 0; language < SupportedLanguage.Count; language++)
         {
             MeshButton button = grid.Button(
@@ -161,21 +167,20 @@ static class SettingsScreen
 
     static SceneObject Credits(SceneObject page)
     {
-        const float Width = 18;
-        UIRect board = page.Canvas().Frame("Board", Width, 0).At(y: 2.9f).InPortrait(Anchor.Middle, y: 7.5f);
-        UIRect lines = board.Panel("Names", Width, 7.6f);
-        Credit(lines, y: 2.6f, new("CreditsMadeBy")).translationKey = new TranslationReference("CreditsTeam");
-        Credit(lines, y: 0.55f, new("CreditsFont")).text = "GNU Unifont (SIL OFL 1.1)";
-        FontRenderer libraries = Credit(lines, y: -1.45f, new("CreditsLibraries"));
-        libraries.text = ".NET · SDL · Silk.NET · Jitter2\nNetTopologySuite · StbImageSharp";
-        libraries.At(y: -2.6f).Get<UIRect>()!.SizeDelta = new Vector2(16, 1.6f);
+        UIRect board = page.Canvas().Panel("Board", 18.4f, 9.2f).At(y: 1.9f).InPortrait(Anchor.Middle, y: 5.5f, upTo: Frames.Tall);
+        UIRect lines = board.Lineup("Names", LayoutFlow.Column, spacing: 0);
+        Role("CreditsMadeBy");
+        lines.Label(new TranslationReference("CreditsTeam"), size: 0.8f, CreditsWidth, height: 1.5f).Coloured(Palette.Lemon);
+        Role("CreditsFont");
+        Names("GNU Unifont (SIL OFL 1.1)");
+        Role("CreditsLibraries");
+        Names(".NET · SDL · Silk.NET · Jitter2");
+        Names("NetTopologySuite · StbImageSharp");
         return page;
-    }
 
-    static FontRenderer Credit(UIRect board, float y, TranslationReference role)
-    {
-        board.Label(role, size: 0.45f, width: 16, height: 0.9f).At(y: y).Coloured(Palette.Lavender);
-        return board.Label(key: null, size: 0.62f, width: 16, height: 1.1f).At(y: y - 0.9f);
+        void Role(string key) => lines.Label(new TranslationReference(key), size: 0.5f, CreditsWidth, height: 1.15f).Coloured(Palette.Lavender);
+
+        void Names(string text) => lines.Label(text, size: 0.52f, CreditsWidth, height: 0.92f);
     }
 
     /// <summary>A frame across the whole screen, less some room at its bottom and top, whose children wrap.</summary>
@@ -188,7 +193,7 @@ static class SettingsScreen
             {
                 Flow = LayoutFlow.Wrap,
                 Spacing = 0.45f,
-                Alignment = alignment,
+                Alignment = alignment, ShrinksToFit = true,
             }
         );
         return frame;

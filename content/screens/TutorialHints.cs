@@ -23,7 +23,7 @@ static class TutorialHints
 
         // Not a panel: holding the pointer on the hint must still take a step.
         strip.Owner.AddModel("Board", Slabs.Board(Width, Height, Candy.Panel));
-        strip.Owner.AddModel("KeyBase", Slabs.Rounded(2.4f, 1.5f, 0.5f, Palette.Steel).At(KeyX, -0.3f, 0.3f));
+        strip.Owner.AddModel("KeyBase", Slabs.Rounded(2.4f, 1.5f, 0.5f, Palette.Steel).At(KeyX + 0.15f, -0.35f, 0.2f));
         strip.Frame("Key", 0, 0).Owner.AddModel("Cap", KeyCap());
 
         var clip = new AnimationClip("Hints", Length, loops: true);
@@ -39,9 +39,9 @@ static class TutorialHints
         Shapes
             .Group(
                 Slabs.Rounded(2.4f, 1.5f, 0.5f, Palette.Cream),
-                Slabs.Rounded(1.2f, 0.3f, 0.14f, Palette.Slate).At(z: -0.05f)
+                Stencil.Line(0.2f, (-0.6f, 0.2f), (-0.6f, -0.2f), (0.6f, -0.2f), (0.6f, 0.2f)).Painted(Palette.Slate).At(z: -0.05f)
             )
-            .At(KeyX, 0.3f);
+            .At(KeyX + 0.15f, 0.25f, 0.15f);
 
     static void Hint(UIRect strip, AnimationClip clip, TranslationReference text, float from, float to, Colour colour)
     {
@@ -58,7 +58,7 @@ static class TutorialHints
     static void ActOut(AnimationClip clip)
     {
         const float Travel = 0.08f;
-        var down = new Vector3(0, -0.5f, 0);
+        var down = new Vector3(0, -0.45f, 0);
         (float Press, float Release)[] presses =
         [
             (0.5f, LetGoAt + 0.4f),

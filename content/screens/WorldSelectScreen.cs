@@ -10,7 +10,7 @@ static class WorldSelectScreen
     public static readonly Vector3 MiniaturePlace = new(-2.3f, 1.2f, -1.6f);
 
     /// <summary>Enlarges an island and tips it towards the camera, which is too low to see onto it.</summary>
-    public static Model Display(Model island) => island.Scaled(1.55f).Turned(x: 15);
+    public static Model Display(Model island) => island.Scaled(1.42f).Turned(x: 15);
 
     public static void Build(Game game)
     {
@@ -30,14 +30,14 @@ static class WorldSelectScreen
         menu.bottomOffset = canvas.Frame("Bottom");
         menu.worldCounterText = menu
             .topOffset.Label(key: null, size: 0.8f, width: 5, height: 1.5f)
-            .At(Anchor.TopLeft, 3, -1.6f).InPortrait(Anchor.Top, y: -2.2f);
+            .At(Anchor.Right, -3.3f, -2.4f).InPortrait(Anchor.Middle, y: 14.6f, upTo: 0.6f);
         menu.leftArrowPos = canvas
             .Frame("LeftArrow", 0, 0)
-            .At(Anchor.Left, 3.5f, 1).InPortrait(Anchor.Left, 1.9f, 7)
+            .At(Anchor.Left, 3.5f, 1).InPortrait(Anchor.Left, 1.9f, 5.6f)
             .Transform;
         menu.rightArrowPos = canvas
             .Frame("RightArrow", 0, 0)
-            .At(Anchor.Right, -3.5f, 1).InPortrait(Anchor.Right, -1.9f, 7)
+            .At(Anchor.Right, -3.5f, 1).InPortrait(Anchor.Right, -1.9f, 5.6f)
             .Transform;
 
         Description(menu);
@@ -49,12 +49,12 @@ static class WorldSelectScreen
         // The texts slide by this frame's width as the row scrolls, which takes them off the screen.
         UIRect track = menu
             .bottomOffset.Frame("Track", 36, 0)
-            .At(y: -6.8f).InPortrait(Anchor.Middle, y: -8.5f, size: new Vector2(22, 0));
+            .At(y: -6.2f).InPortrait(Anchor.Middle, y: -8.2f, size: new Vector2(22, 0), Frames.Tall);
         menu.worldInfoContainer = track.Frame("WorldInfo");
         UIRect info = menu.infoContainer = menu.bottomInfo = menu.worldInfoContainer.Frame("Info");
         info.Owner.Add<WorldSelectMenuSelectableUI>();
 
-        menu.worldTitleText = info.Label(key: null, size: 1.45f, TextWidth, height: 2.5f).At(y: 13.4f).InPortrait(Anchor.Middle, y: 19);
+        menu.worldTitleText = info.Label(key: null, size: 1.45f, TextWidth - 1, height: 2.5f).At(y: 12.8f).InPortrait(Anchor.Middle, y: 17.8f, upTo: Frames.Tall);
         UIRect lines = info.Lineup("Lines", LayoutFlow.Column, spacing: 0);
         menu.worldInfoText = lines.Label(key: null, size: 0.72f, TextWidth, height: 1.3f).Coloured(Palette.Butter);
         menu.worldToGoText = lines
@@ -67,7 +67,7 @@ static class WorldSelectScreen
         UIRect row = menu.buttonsContainer = menu
             .bottomOffset.Lineup("Buttons", LayoutFlow.Row, spacing: 0.5f)
             .At(Anchor.Bottom, y: 2.25f)
-            .InPortrait(Anchor.Bottom, y: 4.5f);
+            .InPortrait(Anchor.Bottom, y: 3.8f, upTo: Frames.Tall);
         row.Button("Settings", Icons.Settings, Candy.Plain, () => game.IsInSettings = true, ButtonHeight);
         menu.playButton = row.Button("PlayWorld", Icons.Play, Candy.Go, menu.AcceptWorld, ButtonHeight, width: 7)
             .OnKey(Key.Return);

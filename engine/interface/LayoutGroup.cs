@@ -31,6 +31,9 @@ public sealed class LayoutGroup : Component, ILayoutElement
     /// <summary>Where the children gather in the rectangle: (0, 0) is its lower left.</summary>
     public Vector2 Alignment { get; set; } = new(0.5f, 0.5f);
 
+    /// <summary>Whether the group scales itself down when its children are taller than its rectangle.</summary>
+    public bool ShrinksToFit { get; set; }
+
     /// <summary>The room that the children took when they were last arranged.</summary>
     public Vector2 PreferredSize { get; private set; }
 
@@ -38,13 +41,16 @@ public sealed class LayoutGroup : Component, ILayoutElement
     public void Arrange()
     {
         CollectItems();
-        float widthLimit = Flow switch
+        Vector2 room = Get<UIRect>()?.Size ?? Vector2.Zero;
+ float widthLimit = Flow switch
         {
             LayoutFlow.Row => float.MaxValue,
             LayoutFlow.Column => 0,
-            _ => Get<UIRect>()?.Size.X ?? 0,
+            _ => room.X,
         };
         PreferredSize = MeasureRows(widthLimit);
+        if (ShrinksToFit)
+ Transform.LocalScale = new Vector3(PreferredSize.Y > room.Y ? room.Y / PreferredSize.Y : 1);
 
         float top = PreferredSize.Y * (1 - Alignment.Y);
         for (int first = 0; first < items.Count; )

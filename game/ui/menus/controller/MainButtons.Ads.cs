@@ -71,6 +71,9 @@ public sealed partial class MainButtons
         ClearFocusHistory();
         hideButtonsAndWatchIncentivisedAd = true;
         adWatchIsForCoin = true;
+
+        // An advert that was left unfinished must not decide what this one pays.
+        adIsForDoubleCoins = adWatchIsForRevive = false;
     }
 
     public void WatchAdForRevive()
