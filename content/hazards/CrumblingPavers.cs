@@ -84,6 +84,6 @@ static class CrumblingPavers
                 .Turned(x: 90)
                 .At(y: -depth / 2);
 
-        return Group(Layer(0.03f, Thickness / 2, colour), Layer(0, Thickness, Palette.Ember).Glowing().At(y: -0.012f));
+        return Group(Layer(0.03f, Thickness, colour), Layer(0, 0.02f, Palette.Ember).Glowing().At(y: -0.012f));
     }
 }

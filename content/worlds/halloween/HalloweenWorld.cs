@@ -226,6 +226,7 @@ public static class HalloweenWorld
         ground.Scatter(Lights, x: (-2.3f, -1.1f), z: (4, Length), count: 4);
         ground.Scatter(Weeds, x: (-2.8f, -1), z: (0, Length), count: 8);
         ground.Scatter(Weeds, x: (1.2f, 3.6f), z: (0, Length), count: 14);
+        ground.Scatter(Lights, x: (1.6f, 2.8f), z: (0, Length), count: 3);
         ground.Scatter(Trees, x: (-26, -15), z: (0, Length), count: 3);
         return ground;
     }

@@ -146,14 +146,14 @@ static class LavaRocks
                                 1.5f,
                                 height + 0.12f - 0.04f * (i % 2),
                                 0.3f,
-                                i % 2 == 0 ? Palette.Pumpkin : Palette.Gold,
+                                i % 2 == 0 ? Palette.Ember : Palette.Pumpkin,
                                 bevel: 0.14f
                             )
-                            .Tinted((point, colour) => Colour.Lerp(Palette.Lemon, colour, point.Y / height + 0.3f))
+                            .Tinted((point, colour) => Colour.Lerp(Palette.Gold, colour, point.Y / height + 0.3f))
                             .At(x: 1.35f + 0.05f * (i % 2), z: (i - 1.5f) * 0.26f)
                 )
                 .Glowing(),
-            Many(5, i => Sphere(0.3f + 0.08f * (i % 2), Palette.Lemon, sides: 7).At(x: 2.2f, z: (i - 2) * 0.33f))
+            Many(5, i => Sphere(0.3f + 0.08f * (i % 2), Palette.Gold, sides: 7).At(x: 2.2f, z: (i - 2) * 0.33f))
                 .Glowing()
         );
 

@@ -51,8 +51,8 @@ static class LavaRuins
             Block(0.1f, 0.08f, 0.3f, Palette.Ink).At(x: 1.27f, y: 3.17f, z: 0.8f).PairedZ(),
             Box(0.2f, 0.22f, 1.9f, Palette.Ink).At(x: 1.23f, y: 2.38f),
             Group(
-                    Box(0.45f, 2.5f, 0.6f, Palette.Gold, bevel: 0.16f).At(x: 1.45f),
-                    Dome(0.6f, Palette.Lemon, sides: 7).Stretched(y: 0.5f).At(x: 1.6f)
+                    Box(0.45f, 2.5f, 0.6f, Palette.Pumpkin, bevel: 0.16f).At(x: 1.45f),
+                    Dome(0.6f, Palette.Gold, sides: 7).Stretched(y: 0.5f).At(x: 1.6f)
                 )
                 .Glowing()
         );

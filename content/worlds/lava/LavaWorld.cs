@@ -33,7 +33,7 @@ public static class LavaWorld
     {
         { [1, 2, 3], seed => LavaRocks.Cliff(seed, 3.6f) },
         () => LavaRocks.Spire(3, 3.2f).Scaled(1.4f),
-        () => LavaRocks.LavaFall(2.8f),
+        { () => LavaRocks.LavaFall(2.8f), 0.6f },
     };
 
     static readonly Props Tackle = new("Lava/Tackle")
@@ -62,7 +62,9 @@ public static class LavaWorld
     static readonly Props Temples = new("Lava/Temples")
     {
         LavaRuins.Colonnade,
-        LavaRuins.ToadIdol,
+        () => LavaRuins.Colonnade().Stretched(y: 0.8f),
+        () => LavaRocks.Cliff(5, 3),
+        { LavaRuins.ToadIdol, 0.6f },
         () => LavaRuins.Ziggurat().Scaled(0.9f),
     };
 
@@ -94,11 +96,11 @@ public static class LavaWorld
             [
                 new Stage(
                     Chunks: 2,
-                    () => LavaPavers.Placer(1.1f, 1.35f, geysers: 0.1f, crumbling: 0.06f, patterns: 0)
+                    () => LavaPavers.Placer(1.1f, 1.35f, geysers: 0.13f, crumbling: 0.06f, patterns: 0)
                 ),
                 new Stage(
                     Chunks: 5,
-                    () => LavaPavers.Placer(1.05f, 1.3f, geysers: 0.1f, crumbling: 0.12f, patterns: 0.25f)
+                    () => LavaPavers.Placer(1.05f, 1.3f, geysers: 0.12f, crumbling: 0.12f, patterns: 0.25f)
                 ),
                 new Stage(
                     Chunks: 12,

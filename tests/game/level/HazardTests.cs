@@ -64,6 +64,7 @@ public class HazardTests
             Assert.False(slab.collision!.Owner.IsActive);
 
             driver.WaitUntil(() => walker.groinPos.Y < LavaWorld.Surface - 0.2f, seconds: 8);
+            driver.Wait(0.5f);
             Assert.InRange(walker.pelvis!.body.Velocity.Y, -1, 0.2f);
         });
 
