@@ -50,13 +50,13 @@ public static class WorldsContent
         // Entries 1 to 3 colour the pavers of the checkpoint challenge; a present shades its paver by that paver's look.
         references.PresentShadowColors =
         [
-            Palette.Mint,
+            Palette.Lemon,
             Palette.Blush,
             Palette.Butter,
             Palette.Mint.Lighter(0.4f),
-            Palette.Mint,
-            Palette.Mint,
-            Palette.Mint,
+            Palette.Lemon,
+            Palette.Lemon,
+            Palette.Lemon,
         ];
 
         references.CoinMesh = Pickups.Coin().ToMesh("Coin");
