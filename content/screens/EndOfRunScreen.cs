@@ -32,12 +32,13 @@ static class EndOfRunScreen
     static void Result(Game game, UIRect canvas)
     {
         UIRect top = game.mainButtons.topCountersTransform = canvas.Frame("TopCounters");
-        UIRect score = top.Frame("ScoreSpot", 0, 0).At(Anchor.TopLeft, Margin, -2.5f).InPortrait(Anchor.TopLeft, Margin, -5, upTo: Frames.Tall);
+        UIRect score = top.Frame("ScoreSpot", 0, 0)
+            .At(Anchor.TopLeft, Margin, -2.5f)
+            .InPortrait(Anchor.TopLeft, Margin, -5, upTo: Frames.Tall);
         game.score.menuFinalPosition = score.Transform;
         game.score.coinFinalPosition = top.Frame("CoinSpot", 0, 0).At(Anchor.TopRight, -Margin, -1.9f).Transform;
 
-        UIRect sign = score.Frame("NewBest", 8, 2).At(4, -3)
-            .ShownAs("NewBest");
+        UIRect sign = score.Frame("NewBest", 8, 2).At(4, -3).ShownAs("NewBest");
         sign.Transform.LocalRotation = Quaternion.Euler(0, 0, 3);
         sign.Owner.AddModel("Ribbon", Slabs.Board(11.2f, 2.8f, Palette.PillarRed).Stretched(0.72f, 0.72f, 0.3f));
         sign.Label(Strings.NewBest, size: 0.7f, width: 6.6f, height: 1.3f).Coloured(Palette.Lemon).Springing();
@@ -47,8 +48,86 @@ static class EndOfRunScreen
     static void Offers(Game game, UIRect canvas)
     {
         MainButtons menus = game.mainButtons;
-        UIRect row = menus.specialButtons = canvas.Frame("SpecialButtons");
-        menus.specialButtons.Owner.Add(new RectTransformValuesDependingOnAspectRatio { values = [Below(top: 9.6f, fromAspect: 0), Below(top: 6.9f, Frames.Tall)] });
+        menus.specialButtons = canvas.Frame("SpecialButtons");
+        menus.specialButtons.Owner.Add(
+            new RectTransformValuesDependingOnAspectRatio
+            {
+                values = [Below(top: 9.6f, fromAspect: 0), Below(top: 6.9f, Frames.Tall)],
+            }
+        );
+        UIRect row = menus.specialButtons.Frame("Offers");
+        row.Owner.Add(
+            new LayoutGroup
+            {
+                Flow = LayoutFlow.Wrap,
+                Spacing = 0.45f,
+                Alignment = Anchor.Top,
+                ShrinksToFit = true,
+            }
+        );
+
+        menus.freeGiftButton = Offer("FreeGift", Icons.Gift, Candy.Gift, menus.OpenFreeGift, Strings.SpecialDelivery);
+        menus.timeTillFreeGiftText = menus.freeGiftButton.LetteringWhenUnavailable(null);
+        menus.watchAdButton = Offer("WatchAd", Icons.Video, Candy.Special, menus.WatchAd, Strings.EarnCoins);
+        menus.winAPrizeButton = Offer(
+            "WinAPrize",
+            Icons.Prize,
+            Candy.Reward,
+            menus.WinAPrizeButtonPressed,
+            Strings.WinAPrize
+        );
+        menus.coinsToGoText = menus.winAPrizeButton.LetteringWhenUnavailable(Strings.CoinsToGo);
+        menus.buyBadgeButton = Offer(
+            "BuyBadge",
+            Icons.Badge,
+            Candy.Special,
+            menus.BuyABadgeButtonPressed,
+            new("MenuBuyBadge")
+        );
+        menus.worldReminderButton = Offer(
+            "WorldReminder",
+            Icons.World,
+            Candy.Plain,
+            menus.ModeSelectButtonPressed,
+            new("MenuTryWorld")
+        );
+        menus.costumeReminderButton = Offer(
+            "CostumeReminder",
+            Icons.Character,
+            Candy.Plain,
+            () => game.IsInCharacterSelect = true,
+            new("MenuTryCostume")
+        );
+        menus.quickMatchReminderButton = Offer(
+            "QuickMatchReminder",
+            Icons.Podium,
+            Candy.Plain,
+            menus.StartQuickMatch,
+            Strings.QuickMatchButtonText
+        );
+
+        MeshButton Offer(string name, Mesh icon, Colour colour, Action onClick, TranslationReference text) =>
+            row.Button(name, icon, colour, onClick, OfferHeight, OfferWidth).Saying(text);
+    }
+
+    /// <summary>The room between the bottom row and a distance from the top of the screen.</summary>
+    static RectTransformValues Below(float top, float fromAspect) =>
+        new(
+            fromAspect,
+            Anchor.BottomLeft,
+            Anchor.TopRight,
+            new Vector2(Margin, 4.8f),
+            new Vector2(-Margin, -top),
+            Anchor.Middle
+        );
+
+    static void BottomRow(Game game, UIRect canvas)
+    {
+        MainButtons menus = game.mainButtons;
+        UIRect row = menus.bottomButtons = canvas
+            .Lineup("BottomButtons", LayoutFlow.Row, spacing: 0.4f, Frames.ShortSide, RowButton)
+            .At(Anchor.Bottom, y: 2.6f)
+            .InPortrait(Anchor.Bottom, y: 3.6f, upTo: Frames.Tall);
 
         row.Button("Settings", Icons.Settings, Candy.Plain, () => game.IsInSettings = true, RowButton);
         MeshButton leaderboards = row.Button(
@@ -88,7 +167,11 @@ static class EndOfRunScreen
 
     static void ChallengeResult(MainButtons menus, UIRect canvas)
     {
-        UIRect players = canvas.Frame("PostGameChallenge", 0, 0).At(y: -2.2f).InPortrait(Anchor.Middle, y: -7, upTo: Frames.Tall).Hidden();
+        UIRect players = canvas
+            .Frame("PostGameChallenge", 0, 0)
+            .At(y: -2.2f)
+            .InPortrait(Anchor.Middle, y: -7, upTo: Frames.Tall)
+            .Hidden();
         menus.postGameChallengeUI = players.Owner;
         menus.localChallengePlayerUI = Player(players, "LocalPlayer", x: -4.8f);
         menus.opponentChallengePlayerUI = Player(players, "Opponent", x: 4.8f);

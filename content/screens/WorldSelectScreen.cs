@@ -30,14 +30,17 @@ static class WorldSelectScreen
         menu.bottomOffset = canvas.Frame("Bottom");
         menu.worldCounterText = menu
             .topOffset.Label(key: null, size: 0.8f, width: 5, height: 1.5f)
-            .At(Anchor.Right, -3.3f, -2.4f).InPortrait(Anchor.Middle, y: 14.6f, upTo: 0.6f);
+            .At(Anchor.Right, -3.3f, -2.4f)
+            .InPortrait(Anchor.Middle, y: 14.6f, upTo: 0.6f);
         menu.leftArrowPos = canvas
             .Frame("LeftArrow", 0, 0)
-            .At(Anchor.Left, 3.5f, 1).InPortrait(Anchor.Left, 1.9f, 5.6f)
+            .At(Anchor.Left, 3.5f, 1)
+            .InPortrait(Anchor.Left, 1.9f, 5.6f)
             .Transform;
         menu.rightArrowPos = canvas
             .Frame("RightArrow", 0, 0)
-            .At(Anchor.Right, -3.5f, 1).InPortrait(Anchor.Right, -1.9f, 5.6f)
+            .At(Anchor.Right, -3.5f, 1)
+            .InPortrait(Anchor.Right, -1.9f, 5.6f)
             .Transform;
 
         Description(menu);
@@ -49,12 +52,15 @@ static class WorldSelectScreen
         // The texts slide by this frame's width as the row scrolls, which takes them off the screen.
         UIRect track = menu
             .bottomOffset.Frame("Track", 36, 0)
-            .At(y: -6.2f).InPortrait(Anchor.Middle, y: -8.2f, size: new Vector2(22, 0), Frames.Tall);
+            .At(y: -6.2f)
+            .InPortrait(Anchor.Middle, y: -8.2f, size: new Vector2(22, 0), upTo: Frames.Tall);
         menu.worldInfoContainer = track.Frame("WorldInfo");
         UIRect info = menu.infoContainer = menu.bottomInfo = menu.worldInfoContainer.Frame("Info");
         info.Owner.Add<WorldSelectMenuSelectableUI>();
 
-        menu.worldTitleText = info.Label(key: null, size: 1.45f, TextWidth - 1, height: 2.5f).At(y: 12.8f).InPortrait(Anchor.Middle, y: 17.8f, upTo: Frames.Tall);
+        menu.worldTitleText = info.Label(key: null, size: 1.45f, TextWidth - 1, height: 2.5f)
+            .At(y: 12.8f)
+            .InPortrait(Anchor.Middle, y: 17.8f, upTo: Frames.Tall);
         UIRect lines = info.Lineup("Lines", LayoutFlow.Column, spacing: 0);
         menu.worldInfoText = lines.Label(key: null, size: 0.72f, TextWidth, height: 1.3f).Coloured(Palette.Butter);
         menu.worldToGoText = lines
@@ -72,7 +78,8 @@ static class WorldSelectScreen
         menu.playButton = row.Button("PlayWorld", Icons.Play, Candy.Go, menu.AcceptWorld, ButtonHeight, width: 7)
             .OnKey(Key.Return);
         menu.playButton.Owner.Add<GreyedWhenUnavailable>();
-        row.Button("CharacterSelect",
+        row.Button(
+            "CharacterSelect",
             Icons.Character,
             Candy.Plain,
             () => game.IsInCharacterSelect = true,
