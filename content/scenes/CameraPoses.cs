@@ -3,20 +3,20 @@ namespace Wendlestrut.Content.Staging;
 /// <summary>Where the camera stands and how it moves. It keeps to the +x side, so the walk runs to the right.</summary>
 public static class CameraPoses
 {
-    /// <summary>Square on and a little ahead: the face, both feet and the coming cracks. Every walk starts with it.</summary>
-    public static readonly Pose Beside = new(Position: new(6.1f, 3.3f, 1.7f), Aim: new(0, 0.45f, 0.85f));
+    /// <summary>Nearly square on: both feet and the next three cracks, in portrait too. Every walk starts with it.</summary>
+    public static readonly Pose Beside = new(Position: new(6.1f, 3.3f, 0.9f), Aim: new(0, 0.35f, 1.4f));
 
     /// <summary>From further ahead, looking back at the face.</summary>
-    public static readonly Pose Ahead = new(Position: new(5.7f, 3.2f, 3.2f), Aim: new(0, 0.45f, 0.8f));
+    public static readonly Pose Ahead = new(Position: new(5.9f, 3.2f, 2.5f), Aim: new(0, 0.35f, 1.8f));
 
     /// <summary>From behind the shoulder, looking down the road.</summary>
-    public static readonly Pose Behind = new(Position: new(5.8f, 3.4f, -1.2f), Aim: new(0, 0.45f, 0.95f));
+    public static readonly Pose Behind = new(Position: new(5.8f, 3.4f, -1), Aim: new(0, 0.35f, 1.1f));
 
     /// <summary>From higher up, for gaps and for a second lane.</summary>
-    public static readonly Pose Above = new(Position: new(5.7f, 4.3f, 1.2f), Aim: new(0, 0.3f, 0.9f));
+    public static readonly Pose Above = new(Position: new(5.8f, 4.2f, 0.7f), Aim: new(0, 0.2f, 1.35f));
 
     /// <summary>Nearer the ground, with more sky.</summary>
-    public static readonly Pose Low = new(Position: new(6.3f, 2.8f, 1.3f), Aim: new(0, 0.55f, 0.85f));
+    public static readonly Pose Low = new(Position: new(6.3f, 2.8f, 0.8f), Aim: new(0, 0.45f, 1.4f));
 
     static readonly Pose[] Usual = [Beside, Ahead, Behind, Above, Low];
 
@@ -49,10 +49,10 @@ public static class CameraPoses
         game.cameraDrag = 0.72f;
         game.cameraAcceleration = 1.9f;
 
-        game.startupCameraPosition = new Vector3(6.1f, 15, 1.7f);
+        game.startupCameraPosition = new Vector3(6.1f, 10.5f, 0.9f);
 
         // Far enough back that the camera reverses through the end-of-run menu on its way there.
-        game.preGameCameraPosition = new Vector3(9.6f, 3.4f, 0);
+        game.preGameCameraPosition = new Vector3(8.8f, 3.1f, 0);
         game.preGameCameraLookat = new Vector3(0, 1.1f, 0);
 
         game.pauseMenuHeadCameraLookatOffset = new Vector3(0, -0.25f, 0.3f);
@@ -72,7 +72,7 @@ public static class CameraPoses
             zoomOutAtTime = 1.9f,
             shakeDoneAtTime = 0.3f,
             shakeSize = new Vector3(0, 0.9f, 0.9f),
-            fieldOfView = 32,
+            fieldOfView = 37,
             dragWhenZoomedIn = 0.5f,
             accelerationWhenZoomedOut = 10,
             dragWhenZoomingOut = 0.68f,

@@ -22,7 +22,10 @@ static class Footholds
         Foot moving = walker.hasStoppedLiftingCurrentFoot ? walker.nextFoot! : walker.currentFoot!;
         float standingZ = moving.otherFoot!.solePos.Z;
         if (walker.ground!.ClosestCrackAfterPosition(standingZ) is not { } next)
-            return null;
+        {
+            // A race track has no line beyond the last before the finish; anywhere else the pavement is still on its way.
+            return World.Instance.AutoRevive ? standingZ + ComfortableStride : null;
+        }
 
         Crack? here = next.prevCrack;
         float? onward = IsIcyFor(next, moving) ? null : SpotOn(next, moving, standingZ);

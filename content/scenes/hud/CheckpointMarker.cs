@@ -19,7 +19,7 @@ public static class CheckpointMarker
         marker.levelFont = Label(
             root,
             "Level",
-            new Vector3(PoleX, 0.42f, 0.25f),
+            new Vector3(PoleX, 0.62f, 0.25f),
             LeftAligned(Lettering.Label(height: 0.3f, width: 2.6f, Palette.Chalk))
         );
         marker.collectedFont = Label(
@@ -31,9 +31,8 @@ public static class CheckpointMarker
         marker.goalFont = Label(
             root,
             "Goal",
-            new Vector3(0.95f, 0.1f, 1.2f),
-            Lettering.Label(height: 0.15f, width: 2.8f, Palette.Butter),
-            lean: 45
+            new Vector3(PoleX + 0.1f, 0.24f, 0.3f),
+            LeftAligned(Lettering.Label(height: 0.14f, width: 2.4f, Palette.Butter))
         );
         marker.goalFont.translationKey = new TranslationReference("HudNextUnlock");
         return root;

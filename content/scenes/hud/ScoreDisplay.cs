@@ -21,7 +21,7 @@ public static class ScoreDisplay
                 new NumericCounter
                 {
                     type = NumericCounter.CounterType.Score,
-                    thickness = 1.2f,
+                    thickness = 1,
                     maxSpeed = 60,
                     smoothTime = 0.045f,
                     castShadows = false,
@@ -51,13 +51,13 @@ public static class ScoreDisplay
         // A colour lasts three steps, as a combo's level does.
         Colour[] levels =
         [
-            Palette.Lime,
-            Palette.Gold,
-            Palette.Pumpkin,
-            Palette.Rose,
-            Palette.Violet,
+            Palette.Leaf,
             Palette.Sea,
-            Palette.Teal,
+            Palette.Cobalt,
+            Palette.Violet,
+            Palette.Rose,
+            Palette.Pumpkin,
+            Palette.Gold,
         ];
         game.comboColorCycle = [.. levels.SelectMany(colour => Enumerable.Repeat(colour, 3))];
         game.sparklePoolable = Sparkle();
@@ -88,6 +88,7 @@ public static class ScoreDisplay
                 type = NumericCounter.CounterType.Coins,
                 fontSize = Lettering.FontSize(CoinHeight),
                 iconAlignementOffset = -13,
+                thickness = 1,
                 drawZero = true,
                 maxSpeed = 200,
                 castShadows = false,

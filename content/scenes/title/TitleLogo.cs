@@ -7,7 +7,7 @@ public static class TitleLogo
 {
     const string Word = "Wendlestrut";
     const float LetterGap = 0.47f;
-    const float Scale = 0.84f;
+    const float Scale = 0.76f;
     const float MarchSeconds = 2.4f;
     const float HopSeconds = 0.45f;
     const float HopHeight = 0.22f;
