@@ -7,7 +7,7 @@ namespace Wendlestrut.Content.Customisation;
 static partial class BadgeDesigns
 {
     static Model NoBadge() =>
-        Group(Hoop(0.7f, 0.11f, Silver), Rod(new(-0.5f, 0.5f, 0), new(0.5f, -0.5f, 0), 0.1f, Silver));
+        Group(Hoop(0.7f, 0.11f, Slate), Rod(new(-0.5f, 0.5f, 0), new(0.5f, -0.5f, 0), 0.1f, Slate));
 
     static Model GoldStar() =>
         Group(Star(1.05f, 0.12f, Brass), Embossed(Star(1, 0.36f, Gold), face: 0.02f).At(z: 0.24f));

@@ -4,13 +4,13 @@ namespace Wendlestrut.Content.Customisation;
 static class BadgeScreen
 {
     /// <summary>Badges are shown at their own size, so they must come this close to the camera.</summary>
-    const float BadgeDistance = 0.95f;
+    const float BadgeDistance = 1;
 
     /// <summary>The height of the row of badges on the canvas.</summary>
-    const float BadgeRow = -0.9f;
+    const float BadgeRow = -0.7f;
     const float ButtonRow = 2.3f;
 
-    static readonly Vector3 CameraOffset = new(0, 0.36f, -1.7f);
+    static readonly Vector3 CameraOffset = new(0, 0.14f, -1.7f);
 
     public static BadgeSelectMenu Build(CharacterTurnTable turntable)
     {
@@ -19,7 +19,7 @@ static class BadgeScreen
             {
                 cameraOffset = CameraOffset,
                 badgeView = AddView(turntable),
-                m_distanceBetweenBadges = 0.32f,
+                m_distanceBetweenBadges = 0.34f,
                 minVelocityThreshold = 0.01f,
                 purchaseSound = Sfx.Purchase,
                 equipSound = Sfx.Equip,
@@ -48,7 +48,7 @@ static class BadgeScreen
 
     static void AddRibbon(BadgeSelectMenu menu, UIRect parent)
     {
-        const float Height = 5.6f;
+        const float Height = 6;
         const float Length = 80;
         UIRect ribbon = parent.Frame("Ribbon", 0, 0).At(y: BadgeRow);
         ribbon.Owner.Show(
@@ -64,10 +64,10 @@ static class BadgeScreen
         menu.badgeTitle = ribbon
             .Label(key: null, size: 1.1f, width: 18, height: 1.6f)
             .Coloured(Palette.Gold)
-            .At(y: -4.2f);
-        menu.badgeDesc = ribbon.Label(key: null, size: 0.65f, width: 18, height: 1.2f).At(y: -5.9f);
+            .At(y: -4.4f);
+        menu.badgeDesc = ribbon.Label(key: null, size: 0.65f, width: 18, height: 1.2f).At(y: -6.1f);
 
-        UIRect toGo = ribbon.Frame("ToGo", 18, 1.2f).At(y: -7.3f);
+        UIRect toGo = ribbon.Frame("ToGo", 18, 1.2f).At(y: -7.5f);
         menu.badgeToGo = toGo.Owner.Add(
             new FontRendererExtended
             {
@@ -90,6 +90,7 @@ static class BadgeScreen
             .Button("Accept", Icons.Tick, Candy.Go, menu.AcceptPressed, width: 7)
             .OnKey(Key.Return)
             .At(Anchor.BottomRight, -4.2f, ButtonRow);
+        GreyWhileUnavailable.On(menu.acceptButton);
     }
 
     static void AddCounters(BadgeSelectMenu menu, UIRect canvas)

@@ -3,7 +3,7 @@ using static Wendlestrut.Content.Modelling.Shapes;
 
 namespace Wendlestrut.Content.Customisation;
 
-/// <summary>The capsules and the tiles under them. What is painted pure white takes the rarity's colour.</summary>
+/// <summary>The capsules and the tiles under them. What is painted <see cref="ByRarity"/> takes the rarity's colour.</summary>
 static class PrizeCapsules
 {
     public const float Radius = 0.68f;
@@ -12,7 +12,8 @@ static class PrizeCapsules
     const float PlainRow = 0.25f;
     const float RarityRow = 0.75f;
 
-    static readonly Colour ByRarity = Colour.White;
+    /// <summary>Also what a tile looks like once its slice is won, so it must not glare.</summary>
+    static readonly Colour ByRarity = new(0.86f, 0.86f, 0.86f);
 
     /// <summary>A white row for everything else, under a row with a column for each rarity.</summary>
     public static Material Paint(Colour[] rarities) =>

@@ -58,8 +58,8 @@ static class PrizeMachineScene
 
     static void AddClaw(Machine machine)
     {
-        // The body's weight drags the head well below this.
-        machine.Owner.AddChild("HeadPos", Vector3.Up * 3.5f);
+        // The body's weight drags the head a little below this.
+        machine.Owner.AddChild("HeadPos", Vector3.Up * 3.25f);
         machine.pickUpHeadSpeed = 170;
         SceneObject claw = machine.Owner.AddModel("Claw", Booth.ClawHub());
         claw.SetActive(false);
@@ -90,8 +90,9 @@ static class PrizeMachineScene
         machine.collectedCapsuleTop = capsule.AddChild("Top").Transform;
         machine.collectedCapsuleBottom = capsule.AddChild("Bottom").Transform;
         machine.collectedItemPosition = capsule.AddChild("Item").Transform;
-        machine.typeSpawnScales = [0.95f, 1.35f, 1.35f];
-        machine.typeHeightOffsets = [-0.58f, -1.78f, -2.7f];
+        machine.typeSpawnScales = [0.9f, 1.25f, 1.2f];
+        machine.typeHeightOffsets = [-0.58f, -1.62f, -2.52f];
+        machine.collectedItemRotationSpeed = 0.2f;
 
         SceneObject sparkles = capsule.AddChild("Reveal", Vector3.Left * 1.1f).AddChild("Sparkles");
         machine.sparklesTransform = sparkles;
@@ -119,10 +120,10 @@ static class PrizeMachineScene
         Transform Point(string name, float x, float y, float z) =>
             machine.Owner.AddChild(name, new Vector3(x, y, z)).Transform;
 
-        machine.defaultCameraPosition = Point("Camera", 8.5f, 3.3f, 2.3f);
-        machine.defaultCameraLookat = Point("Lookat", 0, 2.8f, 1.6f);
-        machine.cameraPosition = Point("WheelCamera", 6.3f, 3.2f, 3.2f);
-        machine.cameraLookat = Point("WheelLookat", -1, 2.9f, 2.5f);
+        machine.defaultCameraPosition = Point("Camera", 8.8f, 3.3f, 2.4f);
+        machine.defaultCameraLookat = Point("Lookat", 0, 2.75f, 1.75f);
+        machine.cameraPosition = Point("WheelCamera", 6.8f, 3.2f, 3.2f);
+        machine.cameraLookat = Point("WheelLookat", -1, 3, 2.15f);
         machine.groundedCameraFollowOffset = new Vector3(6.4f, 3.1f, 0.6f);
         machine.groundedCameraLookatHeight = 1.4f;
     }

@@ -50,7 +50,9 @@ static class PrizeMachineScreens
     static void Balance(UIRect canvas) => canvas.CoinBalance(size: 1.1f).At(Anchor.TopRight, -0.9f, -1.7f);
 
     static MeshButton Purchase(Machine machine, UIRect parent, string name, Colour colour) =>
-        parent.Button(name, PriceTag.For(Machine.LaunchPrice), colour, machine.PurchaseLaunch, width: 8);
+        GreyWhileUnavailable.On(
+            parent.Button(name, PriceTag.For(Machine.LaunchPrice), colour, machine.PurchaseLaunch, width: 8)
+        );
 
     static void AddPrizeTexts(Machine machine, UIRect canvas)
     {
@@ -63,7 +65,7 @@ static class PrizeMachineScreens
             .Springing()
             .At(y: 5.8f);
         machine.unlockedCharacterText = canvas
-            .Label(key: null, size: 1.4f, width: 18, height: 2)
+            .Label(key: null, size: 1.4f, width: 16, height: 2)
             .Springing()
             .At(y: -6.3f);
         machine.unlockedCharacterAmountText = canvas.Label(key: null, size: 0.8f, width: 17, height: 1.2f).At(y: -8.3f);

@@ -52,6 +52,7 @@ static class CharacterSelectScreen
             .Button("Badges", Icons.Badge, Candy.Special, () => Game.Instance.IsInBadgeSelect = true)
             .At(Anchor.BottomRight, -11, ButtonRow)
             .InPortrait(Anchor.Bottom, 7.6f, ButtonRow + 4);
+        GreyWhileUnavailable.On(turntable.badgeSelectButton);
         turntable.createStickerButton = strip
             .Button("Sticker", Icons.Camera, Candy.Plain, turntable.CreateSticker)
             .At(Anchor.Bottom, y: ButtonRow);

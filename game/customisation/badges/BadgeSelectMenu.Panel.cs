@@ -56,7 +56,10 @@ public partial class BadgeSelectMenu
         if (showsRemainder)
         {
             badgeToGo.translationKey = badge.remainDesc;
-            badgeToGo.numberToInsert = badge.RemainingToUnlock;
+
+            // Compared first, because the text keeps its number in a box.
+            if (badgeToGo.objectToInsert is not int shown || shown != badge.RemainingToUnlock)
+                badgeToGo.objectToInsert = badge.RemainingToUnlock;
         }
 
         DressAcceptButton(badge, isLocked);

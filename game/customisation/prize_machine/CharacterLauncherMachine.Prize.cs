@@ -56,6 +56,7 @@ public partial class CharacterLauncherMachine
         prize.Unlock();
         animator.SetTrigger("OpenCapsule");
         unlockedSlice = CharacterSlice.CreateSlice(prize, Inventory.Instance.BeFemale.Bool);
+        collectedItemRotation = 0; // So that every prize faces the camera when its capsule opens.
         WritePrizeTexts(prize.characterProperties);
     }
 

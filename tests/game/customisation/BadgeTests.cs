@@ -107,7 +107,7 @@ public class BadgeTests
 
     static Driver AtBadges(Setup setup)
     {
-        var driver = new Driver(setup with { IsEverythingUnlocked = true });
+        var driver = new Driver(setup with { Distance = 40, IsEverythingUnlocked = true });
         driver.OpenCharacterSelect();
         driver.OpenBadges();
         return driver;

@@ -135,7 +135,7 @@ public class PrizeMachineTests
 
     static Driver AtMachine(Setup setup)
     {
-        var driver = new Driver(setup with { IsEverythingUnlocked = true });
+        var driver = new Driver(setup with { Distance = 40, IsEverythingUnlocked = true });
         driver.OpenPrizeMachine();
         return driver;
     }

@@ -146,7 +146,7 @@ public class TurntableTests
 
     static Driver AtTurntable(Setup? setup = null)
     {
-        var driver = new Driver((setup ?? new Setup()) with { IsEverythingUnlocked = true });
+        var driver = new Driver((setup ?? new Setup()) with { Distance = 40, IsEverythingUnlocked = true });
         driver.OpenCharacterSelect();
         return driver;
     }

@@ -6,7 +6,14 @@ static class CustomisationStops
     [TourStop("character-select", "badges")]
     static void Wardrobe(Tour tour)
     {
-        Driver driver = tour.Start(new Setup { Coins = 240, IsEverythingUnlocked = true });
+        Driver driver = tour.Start(
+            new Setup
+            {
+                Coins = 240,
+                Distance = 40,
+                IsEverythingUnlocked = true,
+            }
+        );
         driver.OpenCharacterSelect();
         driver.Click(driver.Pixel(0.9f, 0.9f));
         driver.WaitForTurntable();
@@ -22,7 +29,14 @@ static class CustomisationStops
     [TourStop("prize-machine", "prize-launch", "prize")]
     static void PrizeMachine(Tour tour)
     {
-        Driver driver = tour.Start(new Setup { Coins = 240, IsEverythingUnlocked = true });
+        Driver driver = tour.Start(
+            new Setup
+            {
+                Coins = 240,
+                Distance = 40,
+                IsEverythingUnlocked = true,
+            }
+        );
         driver.OpenPrizeMachine();
         driver.Wait(1.5f);
         tour.Shoot("prize-machine");
