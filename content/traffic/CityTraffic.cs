@@ -8,7 +8,7 @@ public static class CityTraffic
     const int MostCars = 5;
 
     // Cars a second. Those on the main road pass between the camera and the feet, so they are rare.
-    const float SideRoadRate = 0.16f;
+    const float SideRoadRate = 0.28f;
     const float MainRoadRate = 0.07f;
 
     /// <summary>Adds the traffic of a chunk that has the side road and the crossing.</summary>

@@ -85,7 +85,8 @@ public static class HalloweenWorld
                     new("Gate", Gate),
                     new("Chapel", Chapel),
                     new("Open graves", OpenGraves),
-                    new("Lodge", Lodge)
+                    new("Lodge", Lodge),
+                    new("Pumpkin patch", Mill, Weight: 0.7f)
                 ),
                 new Style("Village", new("Street", Street), new("Green", Green), new("Corner plot", Lodge)),
                 new Style("Farm", new("Barn", Barn), new("Mill", Mill), new("Wood", Wood)),

@@ -87,7 +87,9 @@ public static class LavaWorld
                     new("Cliffs", Caldera),
                     new("Arch", Arch),
                     new("Boneyard", Boneyard),
-                    new("Mine", Mine)
+                    new("Mine", Mine),
+                    new("Shrine", Shrine),
+                    new("Forge", Forge)
                 ),
                 new Style("Foundry", new("Yard", Yard), new("Casting", Casting), new("Railway", Railway)),
                 new Style("Temple", new("Avenue", Avenue), new("Idols", Idols), new("Outskirts", Outskirts)),
@@ -115,6 +117,7 @@ public static class LavaWorld
                     () => LavaPavers.Placer(0.78f, 1.12f, geysers: 0.15f, crumbling: 0.18f, patterns: 0.8f)
                 ),
             ],
+            Opening = Boneyard,
             Horizon = Volcanoes,
             Stand = radius => Stands.Plinth(radius, LavaColours.Ash, Palette.Ember, depth: Stands.Height - Surface),
             Miniature = Miniature,
@@ -161,6 +164,21 @@ public static class LavaWorld
         lake.Row(Cliffs, x: -10.5f, from: 0, to: Length, count: 3, Tidy);
     }
 
+    static void Shrine(Scenery chunk)
+    {
+        Scenery lake = Lake(chunk, seed: 11);
+        Toad(lake);
+        lake.Row(Cliffs, x: -11.5f, from: 0, to: Length, count: 3, Loose);
+    }
+
+    static void Forge(Scenery chunk)
+    {
+        Scenery lake = Lake(chunk, seed: 12);
+        lake.Put(LavaWorks.Furnace().Scaled(0.8f).At(x: -9, z: 10), LavaWorks.Anvil().At(x: -3, z: 7));
+        lake.Row(Tackle, x: -4, from: 11, to: Length, count: 2, Tidy);
+        lake.Row(Cliffs, x: -11, from: -4, to: Length + 4, count: 2, Tidy);
+    }
+
     static void Yard(Scenery chunk)
     {
         Scenery lake = Foundry(chunk, seed: 5);
@@ -194,16 +212,15 @@ public static class LavaWorld
         lake.Row(Relics, x: -3.5f, from: 4, to: Length, count: 5, Tidy);
     }
 
-    static void Idols(Scenery chunk)
-    {
-        Scenery lake = Temple(chunk, seed: 9);
+    static void Idols(Scenery chunk) => Toad(Temple(chunk, seed: 9));
+
+    static void Toad(Scenery lake) =>
         lake.Put(
             LavaRuins.ToadIdol().Scaled(0.75f).At(x: -5, z: 11),
             LavaRuins.Urn().At(x: -3.6f, z: 8.5f),
             LavaRuins.Urn().At(x: -3.6f, z: 13.5f),
             LavaRuins.Treasure().At(x: -3, z: 17.5f)
         );
-    }
 
     static void Outskirts(Scenery chunk)
     {

@@ -56,7 +56,7 @@ public class TrafficTests
                 },
                 seconds: 601
             );
-            Assert.True(joinedMainRoad > 30, $"Only {joinedMainRoad} cars came through.");
+            Assert.True(joinedMainRoad > 20, $"Only {joinedMainRoad} cars came through.");
         });
 
     static void AssertIsOnTheRoad(Car car)

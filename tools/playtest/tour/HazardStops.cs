@@ -3,13 +3,10 @@ namespace Wendlestrut.Playtest;
 /// <summary>Lava, Halloween and the city's traffic, with each hazard as it warns and as it strikes.</summary>
 static class HazardStops
 {
-    [TourStop("world-Lava", "geyser-warning", "geyser", "crumbling-paver", "crumbling-paver-falling", "fall-Lava")]
+    [TourStop("world-Lava", "geyser-warning", "crumbling-paver", "crumbling-paver-falling", "fall-Lava")]
     static void Lava(Tour tour)
     {
         Driver driver = tour.Start(new Setup { World = WorldType.Lava, Distance = 40 });
-        driver.Walk(5);
-        tour.Shoot("world-Lava");
-
         Crack slab = driver.WalkUpTo(crack =>
             crack is { isTimedPaver: true, nextCrack.crackType: Crack.CrackType.NORMAL }
         );
@@ -33,7 +30,7 @@ static class HazardStops
         tour.Shoot("geyser-warning");
         driver.WaitUntil(() => geyser.IsBlocking);
         driver.Wait(0.22f);
-        tour.Shoot("geyser");
+        tour.Shoot("world-Lava");
 
         driver.Fall();
         driver.Wait(1.9f);
