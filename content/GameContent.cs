@@ -6,6 +6,18 @@ public static class GameContent
     /// <summary>The scene that a host loads first.</summary>
     public const int FirstScene = 1;
 
+    /// <summary>Sets other threads building what the first scene will ask for late in its first frame.</summary>
+    public static void BuildAhead()
+    {
+        foreach (WorldType type in Enum.GetValues<WorldType>())
+            Assets.LoadInBackground<World>(World.PathFor(type));
+        Assets.LoadInBackground<CharacterBadgeProperty>(CharacterBadgeProperty.ResourcePath);
+
+        var lastPlayed = (WorldType)Preferences.GetInt(nameof(Inventory.SelectedWorldType));
+        Assets.LoadInBackground<SceneObject>(WorldPlan.OpeningPathFor(lastPlayed));
+        Assets.LoadInBackground<Mesh>(Horizon.PathFor(lastPlayed));
+    }
+
     public static void Register()
     {
         Scenes.Register(FirstScene, GameScene.Build);

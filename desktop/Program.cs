@@ -30,8 +30,11 @@ static class Program
 
     static void Play(StartOptions options, SingleInstance instance)
     {
+        Task registering = Task.Run(GameContent.Register);
         using var host = new DesktopHost(options, instance);
-        GameContent.Register();
+        registering.Wait();
+
+        GameContent.BuildAhead();
         Scenes.Load(GameContent.FirstScene);
         host.Run();
     }

@@ -7,13 +7,15 @@ public sealed partial class WorldPlan
 
     TagId OpeningTag => Catalogue.Tag($"{type}/Opening");
 
+    public static string OpeningPathFor(WorldType world) => $"Chunks/{world}/Opening";
+
     TagId StyleTag(Style style) => Catalogue.Tag($"{type}/{style.Name}");
 
     TagId StageTag(int stage) => Catalogue.Tag($"{type}/Stage {stage}");
 
     void RegisterChunks()
     {
-        string openingPath = $"Chunks/{type}/Opening";
+        string openingPath = OpeningPathFor(type);
         Assets.Register(openingPath, BuildOpening);
         Catalogue.Add(openingPath, 1, StyleTag(Styles[0]), OpeningTag);
 
