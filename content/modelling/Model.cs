@@ -86,19 +86,31 @@ public sealed class Model
 
     /// <summary>Without the triangles that face a way from which nobody looks, such as down.</summary>
     public Model WithoutSide(Vector3 facing) =>
+        Keeping((a, b, c) => Vector3.Dot(Facets.NormalOf(a, b, c), facing) < 0.9f);
+
+    /// <summary>Only the triangles whose three corners pass a test.</summary>
+    public Model Keeping(Func<Vector3, Vector3, Vector3, bool> test) =>
         new(corners =>
         {
-            foreach (Corner[] triangle in Corners().Chunk(3))
+            int kept = corners.Count;
+            emit(corners);
+            Span<Corner> all = CollectionsMarshal.AsSpan(corners);
+            for (int i = kept; i < all.Length; i += 3)
             {
-                if (
-                    Vector3.Dot(
-                        Facets.NormalOf(triangle[0].Position, triangle[1].Position, triangle[2].Position),
-                        facing
-                    ) < 0.9f
-                )
-                    corners.AddRange(triangle);
+                if (!test(all[i].Position, all[i + 1].Position, all[i + 2].Position))
+                    continue;
+                all.Slice(i, 3).CopyTo(all[kept..]);
+                kept += 3;
             }
+            CollectionsMarshal.SetCount(corners, kept);
         });
+
+    /// <summary>Worked out now and kept, for a model that is about to be used many times.</summary>
+    public Model Frozen()
+    {
+        List<Corner> made = Corners();
+        return new Model(corners => corners.AddRange(made));
+    }
 
     public Model Placed(Matrix4x4 matrix)
     {

@@ -27,6 +27,8 @@ public static class CityWorld
                 // The first few steps are for practice.
                 world.scoreStartDistance = 3;
             },
+
+            // Each district's order and weights are such that its first ten chunks show every one of its sights.
             Styles = [Terraces.Style, HighStreet.Style, Park.Style, Harbour.Style, BuildingWorks.Style],
             Props =
             [

@@ -19,16 +19,18 @@ static class Streets
     const float RoadLevel = -0.0975f;
     const float PaintLevel = RoadLevel + 0.006f;
     const float LandDepth = 1;
+    const float KerbWidth = 0.25f;
 
     /// <summary>Ground nearer than this is modelled apart, so that it receives shadows.</summary>
     const float ShadowReach = -10;
 
     // Where the cars drive.
-    static readonly (float From, float To) MainRoadX = (0.9f, 5.2f);
+    static readonly (float From, float To) MainRoadX = (0.9f, 4.05f);
     static readonly (float From, float To) CrossStreetZ = (6, 10);
     static readonly (float From, float To) SideRoadX = (-27.5f, -23.5f);
 
     static readonly Colour Tarmac = Asphalt.Lighter(0.08f);
+    static readonly Colour YellowLine = Colour.Lerp(Butter, Mustard, 0.5f);
     static readonly Colour RoadPaint = Colour.Lerp(Chalk, Asphalt, 0.15f);
 
     public static readonly Props RoadMarks = new("City/RoadMarks") { Manhole, Arrow, Patch };
@@ -97,43 +99,46 @@ static class Streets
     static void MainRoad(Scenery chunk)
     {
         (float, float) whole = (0, Length);
-        const float farKerb = 5.45f;
+        const float farKerb = 4.3f;
         chunk.Put(
             Pavers.Bed(WalkWidth),
             Group(
                 Sheet((-WalkEdge, MainRoadX.To), whole, RoadLevel, Tarmac),
-                Floor(0.11f, 1.2f, RoadPaint).Row(8, z: Length / 8).At(4.35f, PaintLevel, Length / 2),
-                Land((MainRoadX.To, farKerb), whole, Pebble),
+                Sheet((3.72f, 3.8f), whole, PaintLevel, YellowLine),
+                KerbStones(0, Length).At(x: farKerb - KerbWidth),
                 Sheet((farKerb, 40), whole, 0, Greenery.Lawn)
             )
         );
         chunk.Row(
             RoadMarks,
-            x: 3,
+            x: 2.9f,
             from: 0,
             to: Length,
-            count: 3,
+            count: 4,
             new Variety { Empty = 0.25f, Stray = new(0, 0, 1.5f) },
             y: PaintLevel
         );
-        chunk.Scatter(Town.Wildflowers, x: (5.9f, 9), z: whole, count: 8);
+        chunk.Scatter(Town.Wildflowers, x: (5, 6.8f), z: whole, count: 12);
     }
 
-    static void Kerb(Scenery chunk, float from, float to)
-    {
-        const float stone = 2;
-        float width = MainRoadX.From + WalkEdge;
+    static void Kerb(Scenery chunk, float from, float to) =>
         chunk.Put(
             Group(
-                Box(width, 0.2f, stone, Stone.Darker(0.08f), bevel: 0.03f)
-                    .WithoutSide(Vector3.Down)
-                    .Row((int)((to - from) / stone), z: stone)
-                    .At(MainRoadX.From - width / 2, -0.2f, (from + to) / 2),
+                KerbStones(from, to).At(x: MainRoadX.From - KerbWidth),
                 Sheet((MainRoadX.From, 1.25f), (from, to), PaintLevel, Tarmac.Darker(0.1f)),
-                Sheet((1.36f, 1.44f), (from, to), PaintLevel, Colour.Lerp(Butter, Mustard, 0.5f)),
+                Sheet((1.36f, 1.44f), (from, to), PaintLevel, YellowLine),
+                Floor(0.09f, 1, RoadPaint).Row((int)((to - from) / 2), z: 2).At(2.05f, PaintLevel, (from + to) / 2),
                 Drain().At(1.08f, PaintLevel + 0.004f, from + 3)
             )
         );
+
+    static Model KerbStones(float from, float to)
+    {
+        const float stone = 2;
+        return Box(KerbWidth, 0.2f, stone, Stone.Darker(0.08f), bevel: 0.03f)
+            .WithoutSide(Vector3.Down)
+            .Row((int)((to - from) / stone), z: stone)
+            .At(KerbWidth / 2, -0.2f, (from + to) / 2);
     }
 
     static void CrossStreet(Scenery chunk)

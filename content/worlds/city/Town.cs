@@ -8,29 +8,29 @@ static class Town
 {
     static readonly Colour[] Paintwork = [Teal, Coral, Oak];
 
-    public static readonly Props Homes = new("City/Homes")
-    {
-        { Houses.Liveries, Houses.Terraced },
-        { Houses.Liveries, Houses.Gabled },
-        { Houses.Liveries, Houses.Cottage, 1.2f },
-        { Houses.Liveries[1..5], Houses.Stepped, 0.8f },
-        { Houses.Liveries[..3], Houses.Villa, 0.9f },
-    };
+    // Buildings come in three families that take turns along a street, so that no two neighbours are alike.
+    public static readonly Props[] Homes =
+    [
+        HomesIn("Cream", Houses.Liveries[0], Houses.Liveries[1]),
+        HomesIn("Apricot", Houses.Liveries[2], Houses.Liveries[3]),
+        HomesIn("Blush", Houses.Liveries[4], Houses.Liveries[5]),
+    ];
 
-    public static readonly Props Shopfronts = new("City/Shopfronts")
-    {
-        shop =>
+    public static readonly Props[] Shopfronts =
+    [
+        new("City/FoodShops")
         {
-            shop.Put(Shops.Bakery());
-            shop.Landmark("Bakery");
+            shop =>
+            {
+                shop.Put(Shops.Bakery());
+                shop.Landmark("Bakery");
+            },
+            Shops.Greengrocer,
+            Shops.Fishmonger,
         },
-        Shops.Greengrocer,
-        Shops.Florist,
-        Shops.Cafe,
-        Shops.Cobbler,
-        Shops.ToyShop,
-        Shops.Fishmonger,
-    };
+        new("City/GiftShops") { Shops.Florist, Shops.ToyShop, Shops.SweetShop },
+        new("City/Traders") { Shops.Cafe, Shops.Cobbler, Shops.Hatter },
+    ];
 
     public static readonly Props BackStreets = new("City/BackStreets")
     {
@@ -106,8 +106,8 @@ static class Town
 
     public static Props[] All =>
         [
-            Homes,
-            Shopfronts,
+            .. Homes,
+            .. Shopfronts,
             BackStreets,
             Woods,
             Trees,
@@ -149,21 +149,35 @@ static class Town
     }
 
     /// <summary>Buildings shoulder to shoulder along the walk.</summary>
-    public static void Frontage(Scenery chunk, Props buildings, float from, float to, float x = Streets.Fronts) =>
-        chunk.Row(buildings, x, from, to, count: (int)((to - from) / Joinery.Lot), Handed);
+    public static void Frontage(Scenery chunk, Props[] buildings, float from, float to, float x = Streets.Fronts)
+    {
+        for (float z = from + Joinery.Lot / 2; z < to; z += Joinery.Lot)
+            chunk.Put(buildings[(int)(z / Joinery.Lot) % buildings.Length], x, z, Handed);
+    }
 
     /// <summary>Roofs and tree tops to show over and between whatever stands in front.</summary>
     public static void Behind(Scenery chunk, float x = -21) =>
         chunk.Row(BackStreets, x, from: 0, to: Streets.Length, count: 4, Handed with { Stray = new(1.5f, 0, 0.4f) });
 
     /// <summary>Lines the cross street and closes its far end. What stands on its far side hides where the cars appear.</summary>
-    public static void LineCrossStreet(Scenery chunk, Props buildings)
+    public static void LineCrossStreet(Scenery chunk, Props[] buildings)
     {
-        chunk.Column(buildings, z: 4.6f, from: -23, to: -13, count: 2, turn: -90);
-        chunk.Column(buildings, z: 11.6f, from: -23, to: -13, count: 2, turn: 90);
+        // Turned a quarter, a frontage runs across the chunk instead of along it.
+        Frontage(chunk.At(x: -13, z: 4.6f, turn: -90), buildings, from: 0, to: 8, x: 0);
+        Frontage(chunk.At(x: -25, z: 11.6f, turn: 90), buildings, from: 4, to: 12, x: 0);
         chunk.Row(BackStreets, x: -18.5f, from: 16, to: 20, count: 1);
         Frontage(chunk, Homes, from: 4, to: 12, x: -28.2f);
     }
+
+    static Props HomesIn(string name, params Livery[] liveries) =>
+        new($"City/{name}Homes")
+        {
+            { liveries, Houses.Terraced },
+            { liveries, Houses.Gabled },
+            { liveries, Houses.Cottage, 1.2f },
+            { liveries, Houses.Stepped, 0.6f },
+            { liveries[..1], Houses.Villa },
+        };
 
     static void Lit(Scenery lamp, Model post)
     {

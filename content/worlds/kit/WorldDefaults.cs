@@ -25,7 +25,7 @@ static class WorldDefaults
             incrementalSpeeds = [1, 1.06f, 1.12f, 1.18f, 1.24f, 1.3f, 1.35f, 1.4f],
 
             characterDepthOffset = new Vector3(-0.7f, Stands.Height, 0),
-            unlockableSpawnOffset = new Vector3(-1.8f, Stands.Height, 2.6f),
+            unlockableSpawnOffset = new Vector3(-1.8f, Stands.Height, 3.3f),
             minUpsellDistance = 2 * WorldPlan.UsualChunkLength,
             charaterRemoveCPOffset = 10,
             allowOtherPlayers = true,

@@ -78,7 +78,7 @@ public sealed partial class WorldPlan
         {
             var start = new Vector3(0, 0, -length * ChunkLength);
             behind.Copy(chunk.Transform).Transform.LocalPosition = start;
-            chunk.AddChild("Paving", start).Add(HarmlessPlacer());
+            chunk.AddChild("Paving", start).Add(HarmlessPlacer()).maxPresents = 0;
         }
         return chunk;
     }

@@ -50,7 +50,7 @@ public sealed partial class WorldPlan(WorldType type)
     {
         Assets.Register(World.PathFor(type), Define);
         if (Horizon is not null)
-            Assets.Register(Worlds.Horizon.PathFor(type), () => Horizon().ToMesh("Horizon"));
+            Assets.Register(Worlds.Horizon.PathFor(type), () => Worlds.Horizon.Cut(Horizon()));
         foreach (Props family in Props)
             family.Register();
         RegisterChunks();

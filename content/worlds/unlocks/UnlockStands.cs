@@ -6,6 +6,7 @@ namespace Wendlestrut.Content.Worlds;
 static class UnlockStands
 {
     const float PedestalHeight = 0.55f;
+    const float MiniatureWidth = 1.45f;
 
     public static void Register()
     {
@@ -51,10 +52,10 @@ static class UnlockStands
         stand.Put(Pedestal());
         SceneObject turning = stand.Root.AddChild(
             "Token",
-            new Vector3(0, PedestalHeight + (opensWorld ? 0.45f : 0), 0)
+            new Vector3(0, PedestalHeight + (opensWorld ? 0.38f : 0), 0)
         );
         turning.Transform.LocalRotation = Quaternion.Euler(0, 90, 0);
-        turning.Transform.LocalScale = new Vector3(opensWorld ? 0.5f : 1);
+        turning.Transform.LocalScale = new Vector3(opensWorld ? MiniatureWidth / token.Bounds.Size.X : 1);
         turning.Add(new MeshRenderer { Mesh = token, Material = Materials.Scenery });
         turning.Add(new Motion { rock = new(0, 30, 0), bob = new(0, opensWorld ? 0.04f : 0, 0) });
     }

@@ -36,7 +36,20 @@ static class CityStops
         tour.Shoot("unlock-stand");
     }
 
-    static Setup Veteran(int distance) => new() { Distance = distance, IsEverythingUnlocked = true };
+    static Setup Veteran(int distance) =>
+        new()
+        {
+            Distance = distance,
+            IsEverythingUnlocked = true,
+            Prepare = VisitAllWorlds,
+        };
+
+    /// <summary>Keeps away the stands that remind a player of worlds not yet visited.</summary>
+    static void VisitAllWorlds()
+    {
+        foreach (World world in World.worlds)
+            world.HasBeenSeen = true;
+    }
 
     static void Visit(Tour tour, int district, string picture) =>
         ShootStriding(tour, tour.Start(Veteran(district * DistrictLength + 20)), picture);

@@ -10,7 +10,7 @@ static class BuildingWorks
 
     static readonly Props Shells = new("City/Shells")
     {
-        { [1, 2], floors => Machinery.Frame(floors).Scaled(0.78f) },
+        { [1, 2], floors => Machinery.Frame(floors).Scaled(0.78f), 1.6f },
         { Houses.Liveries[..3], Machinery.ScaffoldedHouse },
     };
 
@@ -45,10 +45,10 @@ static class BuildingWorks
     public static Style Style =>
         new(
             "Building works",
-            new("New houses", NewHouses),
-            new("Crane", Crane, Weight: 1.2f),
-            new("Diggings", Diggings),
-            new("Site road", SiteRoad, Weight: 1.1f)
+            new("Diggings", Diggings, Weight: 0.6f),
+            new("Crane", Crane, Weight: 0.6f),
+            new("Site road", SiteRoad, Weight: 1.2f),
+            new("New houses", NewHouses)
         )
         {
             Cameras = [2, 0],
@@ -70,13 +70,13 @@ static class BuildingWorks
     {
         Site(chunk);
         chunk.Put(
-            Machinery.CraneTower().At(x: -17, z: 8),
-            Machinery.Frame(floors: 2).At(x: -12, z: 14),
+            Machinery.CraneTower().At(x: -14.5f, z: 7),
+            Machinery.Frame(floors: 2).At(x: -10.5f, z: 14),
             Machinery.SiteHut().At(x: -8, z: 2.5f)
         );
         chunk.Moving(
             Machinery.CraneJib(),
-            new Vector3(-17, Machinery.CraneHeight, 8),
+            new Vector3(-14.5f, Machinery.CraneHeight, 7),
             new Motion { rock = new(0, 28, 0), period = 16 }
         );
         chunk.Landmark("Crane", z: 8);
@@ -109,7 +109,7 @@ static class BuildingWorks
         chunk.Row(Shells, x: -9, from: 11.5f, to: Length, count: 2);
         chunk.Row(Cordon, Fences, from: 11, to: Length, count: 3);
         chunk.Scatter(Rubble, x: (-3, -1.1f), z: (11, Length), count: 5);
-        Town.LineCrossStreet(chunk, Shells);
+        Town.LineCrossStreet(chunk, [Shells]);
     }
 
     static void Site(Scenery chunk)

@@ -55,11 +55,11 @@ static class Harbour
     public static Style Style =>
         new(
             "Harbour",
+            new("Wharf", Wharf, Weight: 1.2f),
+            new("Beach", Beach, Weight: 1.5f),
             new("Marina", Marina, Weight: 1.2f),
-            new("Lighthouse", Lighthouse),
-            new("Steamer", Steamer, Weight: 0.7f),
-            new("Beach", Beach),
-            new("Wharf", Wharf, Weight: 1.2f)
+            new("Steamer", Steamer, Weight: 1.5f),
+            new("Lighthouse", Lighthouse, Weight: 0.6f)
         )
         {
             Cameras = [1, 0],
@@ -90,6 +90,7 @@ static class Harbour
     {
         Promenade(chunk);
         chunk.Put(Quayside.Lighthouse().At(x: -19, y: WaterLevel, z: 10));
+        Lamplight.Add(chunk.Root, new Vector3(-18.2f, 5.2f, 10), range: 7, haloSize: 6);
         chunk.Landmark("Lighthouse", z: 10);
         chunk.Scatter(SmallCraft, x: (-12, -7.5f), z: (0, 13), count: 2, y: WaterLevel);
         chunk.Put(Vessels, x: -10, z: 17, y: WaterLevel);
@@ -123,12 +124,12 @@ static class Harbour
         Crossing(chunk, Quay);
         chunk.Put(Planks(0, 5.8f), Planks(10.2f, Length));
         Town.PavementAtCrossing(chunk);
-        Town.Frontage(chunk, Warehouses, from: 0.5f, to: 4.5f);
+        Town.Frontage(chunk, [Warehouses], from: 0.5f, to: 4.5f);
         chunk.Put(Shops.Fishmonger().At(Fronts, z: 13.8f));
-        Town.Frontage(chunk, Warehouses, from: 15.9f, to: 19.9f);
+        Town.Frontage(chunk, [Warehouses], from: 15.9f, to: 19.9f);
         chunk.Row(Cargo, x: -5.8f, from: 11, to: Length, count: 2);
         chunk.Put(Cargo, x: -5.8f, z: 2);
-        Town.LineCrossStreet(chunk, Warehouses);
+        Town.LineCrossStreet(chunk, [Warehouses]);
     }
 
     static void Promenade(Scenery chunk)

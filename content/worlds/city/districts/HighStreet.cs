@@ -27,11 +27,11 @@ static class HighStreet
     public static Style Style =>
         new(
             "High street",
-            new("Parade", Parade),
-            new("Crossroads", Crossroads, Weight: 1.5f),
+            new("Parade", Parade, Weight: 0.8f),
+            new("Crossroads", Crossroads, Weight: 1.2f),
             new("Market", Market),
-            new("Town hall", TownHall, Weight: 0.8f),
-            new("Café terrace", CafeTerrace)
+            new("Town hall", TownHall),
+            new("Café terrace", CafeTerrace, Weight: 0.8f)
         )
         {
             Cameras = [0, 1],
@@ -70,7 +70,7 @@ static class HighStreet
         Town.Frontage(chunk, Town.Shopfronts, from: 0, to: 4);
         chunk.Row(Stalls, x: -6.2f, from: 5, to: Length, count: 4);
         chunk.Row(Stalls, x: -10.5f, from: 7, to: 18, count: 3, new Variety { Empty = 0.3f });
-        chunk.Put(Bystanders.Townsfolk, x: -4.6f, z: 8.7f);
+        chunk.Put(Bystanders.Townsfolk, x: -4.8f, z: 13.9f);
         Town.Frontage(chunk, Town.Homes, from: 4, to: Length, x: -17);
     }
 

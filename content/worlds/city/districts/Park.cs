@@ -28,11 +28,11 @@ static class Park
     public static Style Style =>
         new(
             "Park",
-            new("Fountain", Fountain),
-            new("Bandstand", Bandstand),
-            new("Duck pond", DuckPond),
-            new("Playground", Playground),
-            new("Carriage drive", CarriageDrive, Weight: 1.3f)
+            new("Fountain", Fountain, Weight: 0.6f),
+            new("Bandstand", Bandstand, Weight: 0.6f),
+            new("Carriage drive", CarriageDrive, Weight: 1.2f),
+            new("Duck pond", DuckPond, Weight: 1.5f),
+            new("Playground", Playground, Weight: 1.2f)
         )
         {
             Cameras = [2, 0],
@@ -59,7 +59,7 @@ static class Park
         Lawns(chunk, hasTree: false);
         chunk.Put(Amusements.Bandstand().At(x: -10, z: 10));
         chunk.Landmark("Bandstand", z: 10);
-        chunk.Put(Bystanders.Townsfolk, x: -4.6f, z: 8.6f);
+        chunk.Put(Bystanders.Townsfolk, x: -5.2f, z: 13.9f);
         chunk.Row(Outings, x: -6.5f, from: -2, to: 22, count: 2, Variety.Natural with { Growth = 0 });
         chunk.Row(Town.Trees, x: -11, from: -5, to: 25, count: 2, Variety.Natural);
         chunk.Scatter(Town.Bushes, x: (-9, -5.5f), z: (0, 6), count: 2);

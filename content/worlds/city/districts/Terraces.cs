@@ -42,11 +42,11 @@ static class Terraces
     public static Style Style =>
         new(
             "Terraces",
-            new("Terrace", Terrace, Weight: 1.2f),
-            new("Corner shop", CornerShop, Weight: 1.6f),
-            new("Chapel", Chapel, Weight: 0.7f),
             new("Green", Green),
-            new("Allotments", Allotments)
+            new("Chapel", Chapel, Weight: 0.6f),
+            new("Terrace", Terrace, Weight: 0.6f),
+            new("Corner shop", CornerShop, Weight: 1.5f),
+            new("Allotments", Allotments, Weight: 1.2f)
         )
         {
             Cameras = [0, 2],
@@ -120,7 +120,7 @@ static class Terraces
         Verge(chunk);
         HomesWithGardens(chunk, from: 0, to: 8);
         chunk.Put(StreetFurniture.BusShelter().At(x: -5.4f, z: 17), Amusements.Swings().At(x: -9, z: 12));
-        chunk.Put(Bystanders.Townsfolk, x: -4.3f, z: 16.4f, new Variety { Empty = 0.3f });
+        chunk.Put(Bystanders.Townsfolk, x: -4.6f, z: 17, new Variety { Empty = 0.3f });
         chunk.Scatter(Town.Trees, x: (-17, -12), z: (9, Length), count: 3);
         chunk.Scatter(Town.Wildflowers, x: (-8, -4.5f), z: (8, 15), count: 6);
         chunk.Put(Town.Bushes, x: -6, z: 9);

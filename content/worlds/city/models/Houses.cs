@@ -14,7 +14,7 @@ static class Houses
     [
         new(Cream, Terracotta, Teal, 0),
         new(Mint, Slate.Lighter(0.12f), Coral, 1),
-        new(Colour.Lerp(Terracotta, Apricot, 0.55f), Denim.Darker(0.1f), Navy, 2),
+        new(Colour.Lerp(Terracotta, Sand, 0.5f), Denim.Darker(0.1f), Navy, 2),
         new(SkyBlue.Lighter(0.15f), Terracotta, Mustard, 3),
         new(Blush, Brick, Denim, 4),
         new(Butter, Teal.Darker(0.15f), Brick, 5),

@@ -7,9 +7,9 @@ namespace Wendlestrut.Content.Worlds.City;
 /// <summary>A building site's machines and clutter.</summary>
 static class Machinery
 {
-    public const float CraneHeight = 6;
+    public const float CraneHeight = 5.2f;
 
-    static readonly Colour Yellow = Colour.Lerp(Mustard, Lemon, 0.4f);
+    static readonly Colour Yellow = Colour.Lerp(Mustard, Gold, 0.6f);
 
     public static Model CraneTower() => Group(Box(1.7f, 0.4f, 1.7f, Pebble), Lattice(CraneHeight, 0.75f));
 
@@ -34,12 +34,12 @@ static class Machinery
                     floors,
                     floor =>
                         Group(
-                                Block(0.18f, 1.6f, 0.18f, Rust).Row(3, z: 2.3f).Row(2, x: 3.2f),
-                                Box(3.7f, 0.16f, 5.1f, Pebble).At(y: 1.6f)
+                                Block(0.26f, 1.6f, 0.26f, Brick).Row(3, z: 2.3f).Row(2, x: 3.2f),
+                                Box(3.7f, 0.24f, 5.1f, Silver).At(y: 1.52f)
                             )
                             .At(y: 1.76f * floor)
                 ),
-                Block(0.16f, 0.9f, 0.16f, Rust).Row(3, z: 2.3f).Row(2, x: 3.2f).At(y: 1.76f * floors),
+                Block(0.24f, 0.9f, 0.24f, Brick).Row(3, z: 2.3f).Row(2, x: 3.2f).At(y: 1.76f * floors),
                 Many(
                     4,
                     course =>
@@ -59,6 +59,8 @@ static class Machinery
         Group(
             Houses.Shell(floors: 2, paint),
             Board(0.02f, 1.6f, 0.8f, Charcoal).At(z: -1),
+            Group(Board(0.02f, 0.95f, 1.3f, Charcoal), Board(0.06f, 0.16f, 1.5f, Pine).Turned(x: 20).At(y: 0.4f))
+                .At(y: 0.65f, z: 0.85f),
             UpperWindows(floors: 2, across: 3, paint.Seed),
             Rod(new(2, 0, 0), new(0, 1.5f, 0), 0.07f, Pine, sides: 4)
                 .PairedX()
@@ -150,10 +152,10 @@ static class Machinery
         Group(
             Block(0.9f, 0.1f, 1.25f, Pine),
             Many(
-                9,
+                8,
                 i =>
                     Block(0.75f, 0.17f, 0.35f, Terracotta.Darker(i % 4 * 0.04f))
-                        .At(y: 0.11f + (i < 8 ? i / 3 : 3) * 0.185f * (i < 8 ? 1 : 0.66f), z: (i % 3 - 1) * 0.38f)
+                        .At(y: 0.11f + i / 3 * 0.185f, z: (i % 3 - 1) * 0.38f)
             )
         );
 
@@ -214,11 +216,11 @@ static class Machinery
                 Rod(
                     new(half, i * bay, i % 2 == 0 ? half : -half),
                     new(half, (i + 1) * bay, i % 2 == 0 ? -half : half),
-                    0.04f,
+                    0.065f,
                     Yellow,
                     sides: 3
                 )
         );
-        return Group(Block(0.09f, height, 0.09f, Yellow).At(x: half, z: half).PairedX().PairedZ(), zigzag.Ring(4));
+        return Group(Block(0.13f, height, 0.13f, Yellow).At(x: half, z: half).PairedX().PairedZ(), zigzag.Ring(4));
     }
 }

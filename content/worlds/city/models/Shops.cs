@@ -62,6 +62,28 @@ static class Shops
     public static Model Fishmonger() =>
         Shop(new(Chalk, Denim, Sea, 2), floors: 2, Fish(), Display(i => Fish().Scaled(0.45f).At(y: 0.12f)));
 
+    public static Model SweetShop() =>
+        Shop(
+            new(Mint.Lighter(0.3f), Coral, Coral, 0),
+            floors: 2,
+            Sweet(Rose),
+            Display(i => Sweet(Greenery.Petals[i]).Scaled(0.5f).At(y: 0.14f))
+        );
+
+    public static Model Hatter() =>
+        Shop(
+            new(Apricot.Lighter(0.3f), Slate, Wine, 1),
+            floors: 2,
+            TopHat(Navy).At(y: -0.32f),
+            Display(i => TopHat(Greenery.Petals[i]).Scaled(0.5f))
+        );
+
+    public static Model TopHat(Colour felt) =>
+        Group(
+            Lathe(felt, 10, (0.46f, 0), (0.46f, 0.06f), (0.27f, 0.06f), (0.31f, 0.64f)),
+            Cone(0.285f, 0.14f, Gold, topRadius: 0.295f, sides: 10).At(y: 0.07f)
+        );
+
     /// <summary>The town hall, two lots wide.</summary>
     public static Model ClockTower() =>
         Group(
@@ -87,7 +109,7 @@ static class Shops
         Group(
             Box(0.8f, 0.7f, 1.9f, Oak),
             Board(0.02f, 0.4f, 1.7f, canvas.Lighter(0.3f)).At(x: 0.4f, y: 0.25f),
-            Many(3, i => Produce(Greenery.Petals[(i + (int)(canvas.G * 9)) % 4]).At(y: 0.7f, z: (i - 1) * 0.6f)),
+            Many(3, i => Produce(Greenery.Petals[i]).At(y: 0.7f, z: (i - 1) * 0.6f)),
             Block(0.06f, 1.8f, 0.06f, Walnut).At(x: 0.38f, z: 0.92f).PairedX().PairedZ(),
             Awning(2.15f, canvas, reach: 0.7f).PairedX().At(y: 2.2f)
         );
@@ -157,6 +179,12 @@ static class Shops
         Group(
             Block(0.46f, 0.1f, 0.54f, Walnut),
             Greenery.Bloom(0.11f, colour).Row(3, z: 0.16f).Row(2, x: 0.2f).At(y: 0.16f)
+        );
+
+    static Model Sweet(Colour wrapper) =>
+        Group(
+            Blob(0.3f, 0.5f, 0.56f, wrapper, sides: 8),
+            Cone(0.22f, 0.3f, wrapper.Lighter(0.4f), sides: 5).Stretched(x: 0.4f).Turned(x: 90).At(z: -0.5f).PairedZ()
         );
 
     static Model Loaf() =>
