@@ -28,8 +28,8 @@ static class LeaderboardScreen
                     LeaderboardKey.PlayerPositionScope.All
                 ),
                 LeaderboardTitle = panel
-                    .Label(key: null, 0.85f, 8.6f, 2.8f)
-                    .At(Anchor.Top, y: -2.15f)
+                    .Label(key: null, 0.8f, 8.6f, 2.7f)
+                    .At(Anchor.Top, y: -2.3f)
                     .Coloured(Palette.Lemon),
                 EntryTemplate = Row(rows),
                 GlobalIcon = Icons.World,

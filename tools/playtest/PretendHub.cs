@@ -62,9 +62,9 @@ public sealed class PretendHub : korvanePlusSystem
                         Score: 2400 / (i + 4) - 70,
                         new PlayerContext
                         {
-                            head = (byte)(i + 1),
-                            body = (byte)(i + 1),
-                            legs = (byte)(i + 1),
+                            head = (byte)(i + 4),
+                            body = (byte)(i + 4),
+                            legs = (byte)(i + 4),
                             bestScore = (ushort)(120 - 3 * i),
                         },
                         IsFriend: i % 5 == 3

@@ -20,6 +20,9 @@ public sealed record Setup
     /// <summary>Whether every achievement is earned, which opens all worlds and menus. Any world but City needs it.</summary>
     public bool IsEverythingUnlocked { get; init; }
 
+    /// <summary>Whether every world has been visited, so that no stand advertises one where a mission could be offered.</summary>
+    public bool HasSeenEveryWorld { get; init; }
+
     /// <summary>Last changes to the save, through <see cref="Preferences"/>, before the game reads it.</summary>
     public Action? Prepare { get; init; }
 
@@ -34,6 +37,8 @@ public sealed record Setup
             Preferences.SetInt("DistanceReached" + (World == WorldType.City ? "" : World), Distance);
         if (Coins > 0)
             Preferences.SetInt("Coins", Coins);
+        if (HasSeenEveryWorld)
+            Array.ForEach(Level.World.worlds, world => world.HasBeenSeen = true);
         Prepare?.Invoke();
         if (IsEverythingUnlocked || World != WorldType.City)
             UnlockEverything();

@@ -62,7 +62,6 @@ public static class CheckpointChallengeWorld
         world.everIncreasingCheckpointSize = true;
         world.allowOtherPlayers = false;
         world.showCheckpointGoalText = false;
-        world.deliveryTruckHeight = SkyChunks.CloudTop;
         world.WithCameras(CameraPoses.Beside, CameraPoses.Low, CameraPoses.Ahead);
     }
 

@@ -32,7 +32,6 @@ public static class HolidayWorld
         world.comboType = World.ComboType.OFF;
         world.allowSpeedCheckpoints = true;
         world.incrementalSpeeds = [1, 1.04f, 1.08f, 1.12f, 1.16f, 1.2f, 1.25f];
-        world.deliveryTruckHeight = HolidayChunks.SnowHeight;
     }
 
     static PavementPlacer Paving(float shortest, float longest, float chanceOfIce, int presents)

@@ -30,7 +30,7 @@ static class WorldDefaults
             charaterRemoveCPOffset = 10,
             allowOtherPlayers = true,
             missionMinTimeToWait = 2,
-            deliveryTruckHeight = -0.0975f,
+            deliveryTruckHeight = Game.startCharacterOffset.Y,
             weathers = WeathersOf(type),
         };
 

@@ -66,7 +66,7 @@ public class DeveloperPanel : Component
     void ShowCategory(string category)
     {
         foreach (var (name, tab) in tabs)
-            tab.isDisabled = name != category;
+            tab.mainColor = name == category ? tabTemplate.mainColor : rowTemplate.plainColour;
         foreach (var row in rows)
             row.Owner.SetActive(row.Entry?.Category == category);
     }

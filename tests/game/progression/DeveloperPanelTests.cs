@@ -12,6 +12,7 @@ public class DeveloperPanelTests
                 Distance = distance,
                 IsDeveloper = true,
                 IsEverythingUnlocked = true,
+                HasSeenEveryWorld = true,
             }
         );
         driver.WaitUntilReady();

@@ -28,6 +28,7 @@ public class MissionTests
                         DataFolder = save,
                         Distance = 220,
                         IsEverythingUnlocked = true,
+                        HasSeenEveryWorld = true,
                     }
                 );
                 driver.Click("OpenMission");
@@ -75,6 +76,7 @@ public class MissionTests
                         World = world,
                         Distance = 220,
                         IsEverythingUnlocked = true,
+                        HasSeenEveryWorld = true,
                     }
                 );
                 driver.WaitUntilReady();

@@ -7,6 +7,7 @@ static class ProgressionStops
         Distance = 220,
         Coins = 60,
         IsEverythingUnlocked = true,
+        HasSeenEveryWorld = true,
     };
 
     [TourStop("mission-stand", "mission", "mission-toast", "mission-paused", "mission-complete")]
