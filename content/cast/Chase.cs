@@ -5,14 +5,16 @@ static class Chase
 {
     public static MonsterBiped Build(Transform parent)
     {
-        SceneObject lair = parent.Owner.AddChild("Monster", new Vector3(0, BiPed.PavementHeight, -4.5f));
+        SceneObject lair = parent.Owner.AddChild("Monster", new Vector3(0, BiPed.PavementHeight, -3.8f));
+        lair.Transform.LocalScale = new Vector3(1.15f);
+
         return lair.Add(
             new MonsterBiped
             {
                 monstersToCreate = CastContent.Monsters,
-                distToStartChasing = 4,
+                distToStartChasing = 8,
                 distToFullSpeed = 40,
-                tutorialXPos = -1.1f,
+                tutorialXPos = -1.5f,
                 startChaseSFX = lair.Add(
                     new AudioSource
                     {

@@ -59,7 +59,7 @@ static class Definitions
         {
             bodies = Joints.Head(),
             HasFemaleVersion = figure.IsPerson,
-            headRotationFixScale = 0.3f,
+            headRotationFixScale = 0.6f,
             nameTagHeightOffset = 0.25f,
             deathMaleVO = figure.Voice == Voice.High ? Sfx.FemaleCry : Sfx.MaleCry,
             deathFemaleVO = figure.Voice == Voice.Low ? Sfx.MaleCry : Sfx.FemaleCry,

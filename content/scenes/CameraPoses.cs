@@ -66,7 +66,15 @@ public static class CameraPoses
     // The world all but stops on the fatal step, so that it is plain which foot did it, and then lets the heap happen.
     static void FillFall(Game game)
     {
-        game.timeSlowdownCurve = Curve.Smooth((0, 0.06f), (0.3f, 0.1f), (0.65f, 0.5f), (1, 1));
+        // It starts at 1 because a rewind runs at the speed of its first instant.
+        game.timeSlowdownCurve = Curve.Linear(
+            (0, 1),
+            (0.01f, 0.06f),
+            (0.3f, 0.1f),
+            (0.5f, 0.28f),
+            (0.75f, 0.65f),
+            (1, 1)
+        );
         game.deathCamera = new Game.DeathCamera
         {
             zoomOutAtTime = 1.9f,

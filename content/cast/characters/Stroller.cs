@@ -10,12 +10,12 @@ sealed record Stroller : Person
     public override LegsLook Legs =>
         new()
         {
-            Hips = Either(Seat(Teal), Group(Seat(Teal), Skirt(Teal, length: 0.2f, radius: 0.31f))),
-            Thigh = UpperLeg(Teal, 0.1f, 0.078f),
+            Hips = Either(Seat(Cobalt), Group(Seat(Cobalt), Skirt(Cobalt, length: 0.2f, radius: 0.31f))),
+            Thigh = UpperLeg(Cobalt, 0.1f, 0.078f),
             Shin = Group(
                 Stripes(Gold, Rose, 9, 0.48f, 0.052f, 0.046f),
-                Tubing(Teal, Either(0.26f, 0.08f), 0.078f, 0.084f),
-                Band(0.094f, 0.045f, Mint).At(y: Either(-0.26f, -0.08f))
+                Tubing(Cobalt, Either(0.26f, 0.08f), 0.078f, 0.084f),
+                Band(0.094f, 0.045f, SkyBlue).At(y: Either(-0.26f, -0.08f))
             ),
             Foot = Shoe(Gold, Cocoa, toe: Rose),
         };

@@ -81,11 +81,11 @@ public sealed record HeadLook(Model Shape, Face Face)
 /// <summary>How a body carries itself: degrees of lean and of sway, and how hard the arms swing.</summary>
 public sealed record Gait(float Lean, float Sway, float ArmSwing)
 {
-    public static Gait Ordinary { get; } = new(Lean: 5, Sway: 9, ArmSwing: 1);
-    public static Gait Proud { get; } = new(Lean: -1, Sway: 6, ArmSwing: 1.25f);
-    public static Gait Eager { get; } = new(Lean: 12, Sway: 10, ArmSwing: 1.3f);
+    public static Gait Ordinary { get; } = new(Lean: 5, Sway: 6, ArmSwing: 1);
+    public static Gait Proud { get; } = new(Lean: -1, Sway: 4, ArmSwing: 1.25f);
+    public static Gait Eager { get; } = new(Lean: 12, Sway: 7, ArmSwing: 1.3f);
     public static Gait Stooped { get; } = new(Lean: 19, Sway: 7, ArmSwing: 0.6f);
-    public static Gait Waddling { get; } = new(Lean: 3, Sway: 15, ArmSwing: 0.8f);
+    public static Gait Waddling { get; } = new(Lean: 3, Sway: 12, ArmSwing: 0.8f);
     public static Gait Stiff { get; } = new(Lean: 3, Sway: 3, ArmSwing: 0.9f);
 }
 

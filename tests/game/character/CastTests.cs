@@ -1,0 +1,92 @@
+namespace Wendlestrut.Tests.Characters;
+
+public class CastTests
+{
+    const float UnseenGap = 0.05f;
+
+    /// <summary>Legs, body and head are that many places apart in the list: 0 is each character as a whole.</summary>
+    [Theory]
+    [InlineData(0, 1, false)]
+    [InlineData(7, 4, true)]
+    public void EverybodyStandsWalksAndFallsInOnePiece(int apart, int every, bool isFemale) =>
+        Isolated.Run(
+            (apart, every, isFemale),
+            static outfit =>
+            {
+                using Driver driver = Walking.Start();
+                Inventory.Instance.BeFemale.Bool = outfit.isFemale;
+                for (int index = 0; index < CharacterProperties.NumCharacters; index += outfit.every)
+                {
+                    CharacterSliceProperties[] worn = Wear(index, outfit.apart);
+                    driver.Wait(2);
+                    BiPed walker = BiPed.Instance!;
+                    Assert.Equal(
+                        worn,
+                        [walker.properties, walker.desiredBodySlice!.properties, walker.desiredHeadSlice!.properties]
+                    );
+
+                    StandWalkAndFall(driver, walker, worn[0].characterProperties.Name);
+                    driver.Game.ReloadScene();
+                }
+            }
+        );
+
+    [Fact]
+    public void EveryNameIsTranslatedAndEveryFaceMoves() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver();
+            foreach (CharacterProperties character in GlobalReferences.Instance.characters)
+            {
+                Assert.DoesNotContain("Character_", character.translatedNameKey.Translation);
+                foreach (bool isFemale in new[] { false, true })
+                {
+                    SceneObject head = Assets.Load<SceneObject>(character.head.GetPathToModelFile(isFemale))!;
+                    FrameAnimatedMesh face = head.GetInChildren<FrameAnimatedMesh>()!;
+                    Assert.True(face.HasFrame("Blink") && face.HasFrame("Pant"), character.Name);
+                }
+            }
+        });
+
+    static CharacterSliceProperties[] Wear(int legsIndex, int apart)
+    {
+        var worn = new CharacterSliceProperties[CharacterSlice.NumSliceTypes];
+        for (int type = 0; type < worn.Length; type++)
+        {
+            int index = (legsIndex + type * apart) % CharacterProperties.NumCharacters;
+            worn[type] = CharacterSliceProperties.GetPropertiesForCharacterAndType(index, (CharacterSlice.Type)type)!;
+            worn[type].Unlock();
+        }
+
+        // The rows must list a secret character before it can be chosen.
+        CharacterTurnTable.Instance!.SortCharacterOrder();
+        Inventory inventory = Inventory.Instance;
+        inventory.SelectedLegs.Value = worn[0].characterIndex;
+        inventory.SelectedBody.Value = worn[1].characterIndex;
+        inventory.SelectedHead.Value = worn[2].characterIndex;
+        return worn;
+    }
+
+    static void StandWalkAndFall(Driver driver, BiPed walker, string name)
+    {
+        Assert.True(walker.headCenter.Y > 1.7f, $"{name} does not stand.");
+        Assert.True(walker.properties.danceWhileWalking || walker.FastestPart() < 0.3f, $"{name} jitters.");
+
+        var bot = new Bot(driver);
+        driver.WalkUntil(bot, () => IsWhole() && bot.Landings >= 20);
+        Assert.Same(walker, BiPed.Instance);
+
+        driver.StepOnCrack();
+        driver.WaitUntil(() => IsWhole() && walker.unscaledTimeSinceDeath > 4);
+        Assert.InRange(walker.headCenter.Y, -1, 1);
+
+        // Only hats come off.
+        Assert.All(walker.Parts(), part => Assert.True(part.IsStillConnectedToRootByJoint || part.name == "Hat", name));
+
+        bool IsWhole()
+        {
+            Assert.True(walker.WidestGap() < UnseenGap, $"{name} opens by {walker.WidestGap()}.");
+            return true;
+        }
+    }
+}

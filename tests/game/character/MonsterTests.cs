@@ -1,0 +1,44 @@
+namespace Wendlestrut.Tests.Characters;
+
+public class MonsterTests
+{
+    [Theory]
+    [InlineData(0.2f, BiPed.DeathType.NotDead)]
+    [InlineData(0.9f, BiPed.DeathType.CaughtPlayer)]
+    public void ItCatchesADawdlerButNotASteadyWalker(float pause, BiPed.DeathType outcome) =>
+        Isolated.Run(
+            pause,
+            outcome,
+            static (pause, outcome) =>
+            {
+                using Driver driver = Walking.Start(WorldType.Halloween, distance: 0);
+                var bot = new Bot(driver) { Pause = pause };
+
+                driver.WalkUntil(bot, () => bot.Landings >= 80 || driver.Game.playerHasDiedThisRound);
+
+                Assert.Equal(outcome, BiPed.Instance!.deathType);
+                Assert.Equal(outcome, Scenes.Find<MonsterBiped>()!.legs!.deathType);
+            }
+        );
+
+    [Fact]
+    public void OneIsChosenEvenIfThePlayerIsDressedAsAllOfThem() =>
+        Isolated.Run(static () =>
+        {
+            using Driver driver = Walking.Start(WorldType.Halloween, distance: 100);
+            MonsterBiped lair = Scenes.Find<MonsterBiped>()!;
+            CharacterProperties player = BiPed.Instance!.properties.characterProperties;
+            CharacterProperties other = lair.monstersToCreate[0];
+
+            CharacterProperties ChooseFrom(params CharacterProperties[] monsters)
+            {
+                lair.monstersToCreate = monsters;
+                lair.DestroyCharacter();
+                lair.SpawnBiped();
+                return lair.legs!.properties.characterProperties;
+            }
+
+            Assert.Same(other, ChooseFrom(player, player, other, player));
+            Assert.Same(player, ChooseFrom(player, player));
+        });
+}
