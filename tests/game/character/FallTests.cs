@@ -12,7 +12,8 @@ public class FallTests
             driver.Walk(3);
             BiPed walker = BiPed.Instance!;
 
-            Foot foot = driver.StepOnCrack();
+            Foot foot = walker.nextFoot!;
+            driver.StepOnCrack();
 
             Assert.Equal((DeathType.Crack, foot), (walker.deathType, walker.footThatCausedDeath));
             Assert.Same(walker, BiPed.ActiveDeadInstance);
@@ -41,7 +42,8 @@ public class FallTests
             BiPed walker = BiPed.Instance!;
             float stood = walker.averageFootPos.Z;
             Assert.False(walker.StartRevive());
-            Foot blamed = driver.StepOnCrack();
+            Foot blamed = walker.nextFoot!;
+            driver.StepOnCrack();
             Crack crack = walker.killedByCrack!;
             driver.Wait(2);
 

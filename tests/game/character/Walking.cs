@@ -1,6 +1,6 @@
 namespace Wendlestrut.Tests.Characters;
 
-/// <summary>Steps that the bot would never take, and measures of a rag doll's health.</summary>
+/// <summary>A starting point, and measures of a rag doll's health.</summary>
 static class Walking
 {
     /// <summary>A walker some way into a world, ready for its first press.</summary>
@@ -10,20 +10,6 @@ static class Walking
         driver.WaitUntilReady();
         driver.Wait(0.5f);
         return driver;
-    }
-
-    /// <summary>Puts the next foot down on the next crack, and returns that foot.</summary>
-    public static Foot StepOnCrack(this Driver driver)
-    {
-        BiPed walker = BiPed.Instance!;
-        Foot foot = walker.nextFoot!;
-        Crack crack = walker.ground!.ClosestCrackAfterPosition(walker.currentFoot!.solePos.Z)!;
-        driver.Step(2);
-        driver.Press(Key.Space);
-        driver.WaitUntil(() => !foot.isAttachedToGround && foot.CalculateLanding().solePos.Z > crack.minPos - 0.05f);
-        driver.Release(Key.Space);
-        driver.WaitUntil(() => walker.hasFallenOver, seconds: 2);
-        return foot;
     }
 
     /// <summary>The widest opening of any joint that is connected.</summary>
