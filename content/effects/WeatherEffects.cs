@@ -216,6 +216,6 @@ public static class WeatherEffects
             Lifetime = (6, 8),
             Size = (4, 6),
             ColourOverLife = Emitters.FadeInAndOut,
-            Colours = [Palette.Mint.WithAlpha(0.3f), Palette.Lavender.WithAlpha(0.3f)],
+            Colours = [Palette.Mint.WithAlpha(0.4f), Palette.Lavender.WithAlpha(0.4f)],
         };
 }

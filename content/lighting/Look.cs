@@ -19,9 +19,9 @@ static class Look
             windowReflectiveness = 1,
             darkReduction = 0.03f,
         }
-            .Sun(0xFFE094, 0.5f, HighSun, shadows: 1)
+            .Sun(0xFFE094, 0.52f, HighSun, shadows: 1)
             .Fill(0xC8DCFF, 0.08f)
-            .Ambient(sky: 0x9CA8CA, walls: 0xA8A8C0, ground: 0xA08E8E);
+            .Ambient(sky: 0x92A0C4, walls: 0x9C9EBA, ground: 0xA08E8E);
 
     public static LightingState Evening =>
         Day.Sun(0xFFBC58, 0.66f, LowSun, shadows: 0.95f)

@@ -5,7 +5,7 @@ sealed class NightSky : Component
 {
     const float Distance = 210;
     const float MoonRadius = 5.5f;
-    const float HauntedMoonRadius = 24;
+    const float HauntedMoonRadius = 17;
     const float HaloToMoon = 5.5f;
     const int StarCount = 420;
 
@@ -13,7 +13,7 @@ sealed class NightSky : Component
     const float DuskBrightness = 0.3f;
     const float NightBrightness = 0.15f;
 
-    static readonly Quaternion TowardsMoon = Quaternion.Euler(-4.5f, -72, 0);
+    static readonly Quaternion TowardsMoon = Quaternion.Euler(-3.6f, -66, 0);
 
     readonly Material stars = new(Shader.Additive)
     {

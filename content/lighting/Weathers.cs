@@ -16,7 +16,7 @@ public static class Weathers
             Weather(
                 chance: 10,
                 Day.Sky(0x4AA3F0, 0xB4E2FA)
-                    .Fog(0xD5ECF6, 12, 130)
+                    .Fog(0xCCE6FA, 7, 150)
                     .Floor(0x8FC48A, CityFloor)
                     .Air(
                         new()
@@ -28,7 +28,7 @@ public static class Weathers
                     ),
                 Evening
                     .Sky(0x7C8CDC, 0xFFC08E)
-                    .Fog(0xFFD9A6, 12, 120)
+                    .Fog(0xFFD4A0, 7, 150)
                     .Floor(0xA8AE6C, CityFloor)
                     .Air(
                         new()
@@ -47,18 +47,18 @@ public static class Weathers
             ),
             Weather(
                 chance: 3,
-                Day.Sun(0xFFF4DC, 0.3f, Vector3.Zero, shadows: 0.7f)
+                Day.Sun(0xFFECC8, 0.36f, Vector3.Zero, shadows: 0.7f)
                     .Ambient(0xA8B4CC, 0x9CA6BE, 0x84889C)
                     .Sky(0x7488A8, 0xAABCD0)
-                    .Fog(0xB8C8D6, 6, 75, 0.92f)
+                    .Fog(0xA8BCD4, 8, 95, 0.92f)
                     .Floor(0x74A08A, CityFloor)
                     .LampsLit(0.25f)
                     .Air(new() { rain = 1, citySounds = 0.5f }),
                 Evening
-                    .Sun(0xFFC890, 0.36f, Vector3.Zero, shadows: 0.7f)
+                    .Sun(0xFFC484, 0.44f, Vector3.Zero, shadows: 0.7f)
                     .Ambient(0xA09CBC, 0x908AAC, 0x7C7088)
                     .Sky(0x686A9C, 0xBCA2B4)
-                    .Fog(0xCCB2B4, 6, 75, 0.92f)
+                    .Fog(0xC4A4B0, 8, 95, 0.92f)
                     .Floor(0x788A78, CityFloor)
                     .LampsLit(0.6f)
                     .Air(new() { rain = 0.7f, citySounds = 0.4f }),
@@ -164,12 +164,12 @@ public static class Weathers
             Weather(
                 chance: 10,
                 day.Sky(0x4C94E8, 0xB0D8FA)
-                    .Fog(0xD8E8FA, 12, 130, 0.75f)
+                    .Fog(0xD0E2FA, 7, 150, 0.75f)
                     .Floor(0xEAF2FF, LandFloor)
                     .Air(new() { snow = 0.55f, clouds = 0.6f }),
                 evening
                     .Sky(0x6470CC, 0xF8B0B4)
-                    .Fog(0xFAD0C4, 12, 130, 0.75f)
+                    .Fog(0xFAD0C4, 7, 150, 0.75f)
                     .Floor(0xF0D8E0, LandFloor)
                     .Air(new() { snow = 0.45f, clouds = 0.5f }),
                 night

@@ -28,4 +28,18 @@ public sealed partial class Driver
         WaitUntil(() => walker.hasFallenOver || !walker.isFootInTheAir, seconds: 3);
         return foot;
     }
+
+    /// <summary>Walks on until the foot that steps next has ice ahead on its own side, and puts it there.</summary>
+    public void StepOnIce()
+    {
+        const int Patience = 20;
+        for (int tries = 0; tries < Patience; tries++)
+        {
+            Crack paver = WalkUpTo(crack => crack.isSnowPaver);
+            Foot foot = StepTo(paver.maxPos + BiPed.Instance!.currentFoot!.footLength);
+            if (foot.IsLeft == (paver.snowType == Crack.HalfPaverType.LEFT))
+                return;
+        }
+        throw new PlaytestFailure("The ice was never on the side of the stepping foot.");
+    }
 }

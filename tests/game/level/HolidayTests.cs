@@ -1,0 +1,41 @@
+namespace Wendlestrut.Tests;
+
+public class HolidayTests
+{
+    [Fact]
+    public void The_wrong_foot_on_an_icy_half_ends_the_run() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver(new Setup { World = WorldType.Holiday, Distance = 400 });
+            driver.StepOnIce();
+            driver.WaitUntil(() => driver.Game.playerHasDiedThisRound, seconds: 1);
+            Assert.Equal(BiPed.DeathType.Ice, BiPed.Instance!.deathType);
+        });
+
+    [Fact]
+    public void A_walker_who_minds_the_ice_gets_past_it_and_scores_by_presents() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver(new Setup { World = WorldType.Holiday, Distance = 1000 });
+            driver.WaitUntilReady();
+            BiPed walker = BiPed.Instance!;
+            HashSet<Crack> icy = [];
+            var bot = new Bot(driver);
+
+            driver.WalkUntil(
+                bot,
+                () =>
+                {
+                    if (
+                        walker.ground!.ClosestCrackAfterPosition(BiPed.InstancePos.Z)?.prevCrack is
+                        { isSnowPaver: true } paver
+                    )
+                        icy.Add(paver);
+                    return walker.hasFallenOver || icy.Count == 15;
+                }
+            );
+
+            Assert.False(walker.hasFallenOver);
+            Assert.InRange(Score.Instance.m_collectedScore, 1, int.MaxValue);
+        });
+}

@@ -1,0 +1,67 @@
+namespace Wendlestrut.Tests;
+
+public class LightingTests
+{
+    static LightingSettings Lighting => LightingSettings.Instance!;
+
+    [Fact]
+    public void A_look_without_a_direction_follows_the_sun_and_the_day_wraps_round_to_midday()
+    {
+        var weather = new LightingSettings.Weather
+        {
+            midday = new(new LightingState { shadowStrength = 1, lightStrength = 1 }),
+            night = new(new LightingState { shadowStrength = 1, direction = Vector3.UnitZ }),
+        };
+        LightingState At(float time) => weather.GetState(time, -Vector3.UnitY, applyShadowStrength: 0.5f);
+
+        Assert.Equal((-Vector3.UnitY, 0.5f), (At(0).direction, At(0).shadowStrength));
+        Assert.Equal((Vector3.UnitZ, 1), (At(2).direction, At(2).shadowStrength));
+        Assert.Equal(0, At(1).shadowStrength);
+        Assert.Equal(0.75f, At(2.75f).lightStrength);
+        Assert.Equal(1, At(2.5f).direction.Length(), 4);
+    }
+
+    [Fact]
+    public void A_new_player_has_clear_weather_and_later_periods_follow_the_chances() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver();
+            LightingSettings.Weather[] weathers = [new() { chance = 1 }, new() { chance = 0 }, new() { chance = 3 }];
+            LightingSettings.Weather[] authored = World.Instance.weathers;
+            World.Instance.weathers = weathers;
+            int[] picks =
+            [
+                .. Enumerable.Range(0, 4000).Select(period => Array.IndexOf(weathers, Lighting.GetWeather(period))),
+            ];
+            World.Instance.weathers = authored;
+
+            Assert.Equal([0, 0, 0, 0, 0, 0], picks[..6]);
+            Assert.DoesNotContain(1, picks);
+            Assert.InRange(picks.Count(pick => pick == 2), 2850, 3150);
+            Assert.Equal(1750685459, LightingSettings.IntegerNoise(20000));
+        });
+
+    [Fact]
+    public void Rain_falls_out_before_it_is_removed_and_a_pause_dims_the_world() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver();
+            driver.WaitUntilReady();
+            LightingSettings.Weather[] weathers = World.Instance.weathers;
+            LightingSettings.ParticleEffect rain = Lighting.particleEffects[0];
+
+            World.Instance.weathers = [weathers.First(weather => weather.midday!.settings.effect.rain > 0)];
+            driver.Wait(1);
+            ParticleSystem drops = rain.activeEffect!.GetInChildren<ParticleSystem>()!;
+            Assert.NotEqual(0, drops.Count);
+
+            World.Instance.weathers = [weathers[0]];
+            driver.Step(5);
+            Assert.True(drops.Exists() && !drops.EmissionEnabled);
+            driver.WaitUntil(() => !drops.Exists(), seconds: 2);
+
+            driver.Game.IsPaused = true;
+            driver.Wait(0.5f);
+            Assert.Equal(1 - 0.333f / 2, Lighting.m_currentState.globalColoring.R, 3);
+        });
+}
