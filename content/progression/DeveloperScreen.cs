@@ -60,7 +60,7 @@ static class DeveloperScreen
             new DeveloperPanelRow
             {
                 button = button,
-                label = face.Label(key: null, 0.36f, 5.7f, 0.92f).At(Anchor.Left, 3.35f).Aligned(0),
+                label = face.Label(key: null, 0.32f, 5.7f, 0.92f).At(Anchor.Left, 3.35f).Aligned(0),
                 valueText = face.Label(key: null, 0.36f, 2.8f, 1.05f).At(Anchor.Right, -1.75f).Coloured(Palette.Lemon),
                 less = Stepper("Less", Icons.Back, -2.75f),
                 more = Stepper("More", Icons.Forward, -0.75f),

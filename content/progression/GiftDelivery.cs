@@ -15,7 +15,7 @@ static class GiftDelivery
 
     // Along the pavement from where the walker lies.
     const float CrateZ = 2.3f;
-    const float ParkedZ = 4.6f;
+    const float ParkedZ = 4.4f;
 
     static readonly Vector3 OnTheBed = new(0, BedHeight, -0.66f);
     static readonly Curve Route = Curve.Smooth(
@@ -173,14 +173,14 @@ static class GiftDelivery
 
     static void AddCamera(SceneObject root)
     {
-        var spot = root.AddChild("Camera", new(4, 1.9f, CrateZ - 0.7f));
+        var spot = root.AddChild("Camera", new(4, 1.9f, CrateZ - 0.4f));
         spot.Transform.LocalRotation = Quaternion.LookRotation(
-            new Vector3(0, 0.85f, CrateZ + 0.5f) - spot.Transform.LocalPosition
+            new Vector3(0, 0.85f, CrateZ + 0.9f) - spot.Transform.LocalPosition
         );
         spot.Add(
             new TemporaryCameraOverride
             {
-                fov = 50,
+                fov = 56,
                 drag = 0.68f,
                 acceleration = 2.6f,
             }

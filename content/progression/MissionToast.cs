@@ -5,40 +5,34 @@ namespace Wendlestrut.Content.Progression;
 /// <summary>The strip that pops up with the mission and how much of it is left.</summary>
 static class MissionToast
 {
-    const float Width = 14.5f;
-    const float Height = 3.7f;
+    const float Width = 15;
+    const float Height = 3.3f;
+    const float Margin = 0.55f;
 
     public static MissionDisplay Build()
     {
         var canvas = CameraRig.Pin("MissionToast", PositionInFrontOfCamera.CameraType.Main).Canvas();
-        var toast = canvas
-            .Panel("Toast", Width, Height)
-            .At(Anchor.BottomLeft, Width / 2 + 0.9f, Height / 2 + 0.9f)
-            .InPortrait(Anchor.Top, y: -7.5f);
+        var toast = canvas.Frame("Toast", Width, Height);
+        toast.Owner.AddModel("Board", Slabs.Board(Width, Height, Candy.Panel).At(z: -0.3f));
+        toast.Owner.Add<KeepOutOfTheWay>();
 
-        // It appears in the middle of a walk, and must not swallow a step.
-        toast.BlocksPointer = false;
-
-        var line = toast.Lineup("Remaining", LayoutFlow.Row, spacing: 0.25f).At(y: -0.8f).Hidden();
+        var lines = toast.Lineup("Lines", LayoutFlow.Column, spacing: 0);
+        var body = lines.Frame("Body", Width - 2.4f, 1.4f).MissionText(0.72f);
+        var remaining = lines.Lineup("Remaining", LayoutFlow.Row, spacing: 0.25f, height: 0.85f).Hidden();
         var display = toast.Owner.Add(
             new MissionDisplay
             {
-                toastBody = toast.Frame("Body", Width - 1.8f, 1.6f).At(y: 0.5f).MissionText(0.75f),
-                counterContainer = line.Owner,
-                preCounter = line.Word(0.55f, Palette.Lavender),
-                counter = line.Counter(0.62f),
-                postCounter = line.Word(0.55f, Palette.Lavender),
+                toastBody = body,
+                counterContainer = remaining.Owner,
+                preCounter = remaining.Word(0.5f, Palette.Lavender),
+                counter = remaining.Counter(0.55f),
+                postCounter = remaining.Word(0.5f, Palette.Lavender),
                 counterTranslation = Words("MissionRemaining"),
-                wrongWorld = toast
-                    .Label(Words("MissionWrongWorld"), 0.55f, Width - 2, 1)
-                    .At(y: -0.8f)
+                wrongWorld = lines
+                    .Label(Words("MissionWrongWorld"), 0.5f, Width - 2, 0.85f)
                     .Coloured(Palette.Coral)
                     .Hidden(),
-                questTick = toast
-                    .Picture("Tick", TickRosette(), Icons.Size)
-                    .At(Anchor.TopRight, -1.2f, -0.5f)
-                    .Hidden()
-                    .Transform,
+                questTick = toast.Picture("Tick", TickRosette(), Icons.Size).At(Anchor.Right, 0.2f).Hidden().Transform,
                 tickSize = 1,
                 completedColour = Palette.Lime,
                 toastNormalAudio = toast.Sound(Sfx.MissionProgress),
@@ -48,7 +42,7 @@ static class MissionToast
         display.counter.insideColor = Palette.Gold;
         display.cancelQuest = toast
             .Button("CancelMission", Icons.Cross, Candy.Back, display.CancelQuest, height: 2)
-            .At(Anchor.TopRight, -0.7f, -0.1f)
+            .At(Anchor.Right)
             .Hidden();
         return display;
     }
@@ -59,4 +53,19 @@ static class MissionToast
             Stencil.Star(1.58f, points: 12, waist: 0.85f).Painted(Candy.Go).At(z: -0.05f),
             Stencil.Line(0.42f, (-0.65f, 0), (-0.2f, -0.48f), (0.65f, 0.5f)).At(z: -0.1f)
         );
+
+    /// <summary>Keeps the toast below the pavement, unless an upright screen's pause menu is down there.</summary>
+    sealed class KeepOutOfTheWay : Component
+    {
+        protected override void OnFrame()
+        {
+            var toast = Get<UIRect>()!;
+            if (Game.aspectRatio > Frames.LandscapeFrom)
+                toast.At(Anchor.BottomLeft, Width / 2 + Margin, Height / 2 + Margin);
+            else if (Game.Instance.IsPaused)
+                toast.At(Anchor.Top, y: -7);
+            else
+                toast.At(Anchor.Bottom, y: Height / 2 + Margin / Game.aspectRatio * 2);
+        }
+    }
 }

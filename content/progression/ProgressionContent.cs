@@ -25,7 +25,7 @@ public static class ProgressionContent
         game.missionDisplay = MissionToast.Build();
         game.stickerEditorMenu = StickerScreen.Build();
         game.otherPlayers = new SceneObject("OtherPlayers").Add(
-            new OtherPlayers { nameTagOffset = new Vector3(0, 0, 0.62f), nameTagFontSize = 0.42f }
+            new OtherPlayers { nameTagOffset = new Vector3(0, 0, 0.62f), nameTagFontSize = 0.5f }
         );
         game.worldSelectMenu.challengesPrepareCanvas = ChallengeScreen.Build();
         game.mainButtons.deliveryTruck = GiftDelivery.Build(game.rootTransform.Owner);

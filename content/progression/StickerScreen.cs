@@ -73,7 +73,7 @@ static class StickerScreen
 
     static void AddResult(UIRect stage, StickerEditorMenu editor)
     {
-        var print = stage.Panel("Print", 14, 16, Palette.SkyBlue).At(y: 1);
+        var print = stage.Panel("Print", 14, 16, Palette.SkyBlue).At(y: 0.5f);
         print.Transform.LocalRotation = Quaternion.Euler(0, 0, -3);
         editor.playbackTexture = print.Frame("Clip", 12, 12).At(y: 1).Owner.Add<Image>();
         print.Frame("Saving").Label(Words("StickerSaving"), 0.85f, 12, 1.8f).At(Anchor.Bottom, y: 1.8f);

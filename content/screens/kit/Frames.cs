@@ -10,7 +10,7 @@ public static class Frames
     public const float Tall = 0.7f;
 
     /// <summary>Screens narrower than this are laid out as portrait.</summary>
-    const float LandscapeFrom = 1.2f;
+    public const float LandscapeFrom = 1.2f;
 
     /// <summary>Makes a canvas the shape of the screen, under a root from <see cref="CameraRig"/>.</summary>
     public static UIRect Canvas(this SceneObject root)
@@ -68,14 +68,22 @@ public static class Frames
         where T : Component => widget.At(Anchor.Middle, x, y);
 
     /// <summary>Gives a placed widget another place, and perhaps another size, on upright screens.</summary>
-    public static T InPortrait<T>(this T widget, Vector2 anchor, float x = 0, float y = 0, Vector2? size = null, float upTo = LandscapeFrom)
+    public static T InPortrait<T>(
+        this T widget,
+        Vector2 anchor,
+        float x = 0,
+        float y = 0,
+        Vector2? size = null,
+        float upTo = LandscapeFrom
+    )
         where T : Component
     {
         UIRect rect = widget.Get<UIRect>()!;
         Vector2 extent = size ?? rect.SizeDelta;
         Vector2 lowerLeft = new Vector2(x, y) - extent * rect.Pivot;
         RectTransformValues portrait = new(0, anchor, anchor, lowerLeft, lowerLeft + extent, rect.Pivot);
-        RectTransformValues landscape = new(upTo,
+        RectTransformValues landscape = new(
+            upTo,
             rect.AnchorMin,
             rect.AnchorMax,
             rect.OffsetMin,

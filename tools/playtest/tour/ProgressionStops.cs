@@ -55,7 +55,7 @@ static class ProgressionStops
             tour.Shoot(opened);
     }
 
-    [TourStop("challenge", "challenge-run")]
+    [TourStop("challenge", "challenge-run", "challenge-result")]
     static void Challenge(Tour tour)
     {
         var driver = tour.Start(SeasonedPlayer with { IsDeveloper = true });
@@ -65,8 +65,12 @@ static class ProgressionStops
         driver.Wait(1.2f);
         tour.Shoot("challenge");
 
-        driver.Walk(2);
+        driver.Walk(3);
         tour.Shoot("challenge-run");
+
+        driver.Fall();
+        driver.Wait(5);
+        tour.Shoot("challenge-result");
     }
 
     [TourStop("leaderboard")]
