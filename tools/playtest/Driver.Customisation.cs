@@ -39,9 +39,11 @@ public sealed partial class Driver
         Wait(1.2f);
     }
 
-    /// <summary>The end of a run offers the machine only to a player who can pay.</summary>
     public void OpenPrizeMachine()
     {
+        // The end of a run offers the machine only once the free gift is no longer news.
+        Inventory.Instance.GiftsOpened.SetMax(1);
+        Inventory.Instance.FreeGiftSeenCountSinceAvaiable.SetMax(2);
         Fall();
         Click("WinAPrize");
         WaitUntil(() => Game.launcherMachine.hasClawStoppedMoving);

@@ -8,7 +8,7 @@ static class Fairground
 {
     const float PitchLength = 12;
     const int FirstPitch = -3;
-    const int LastPitch = 25;
+    const int LastPitch = 28;
 
     static readonly Colour[] Festive = [PillarRed, Gold, Sea, Rose, Grass, Violet];
 

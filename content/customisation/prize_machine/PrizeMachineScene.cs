@@ -180,8 +180,8 @@ static class PrizeMachineScene
                 flightSeconds: 2.8f,
                 new TranslationReference("RarityCommon", allowCreation: false)
             ),
-            Wedge(1, chance: 60, coins: 35, flightSeconds: 4, Strings.RarityUncommon),
-            Wedge(2, chance: 35, coins: 50, flightSeconds: 5, Strings.RarityRare),
+            Wedge(1, chance: 70, coins: 35, flightSeconds: 4, Strings.RarityUncommon),
+            Wedge(2, chance: 45, coins: 50, flightSeconds: 5, Strings.RarityRare),
         ];
     }
 
