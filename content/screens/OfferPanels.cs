@@ -5,7 +5,7 @@ static class OfferPanels
 {
     const float Width = 17.6f;
     const float Height = 13.6f;
-    const float TextWidth = 15.4f;
+    const float TextWidth = 14.8f;
     const float AnswersY = -4.2f;
     const float AnswerHeight = 3.1f;
     const float BadgeMagnification = 26;

@@ -57,11 +57,11 @@ static class RunOverlay
 
     static SceneObject Headline(UIRect canvas)
     {
-        UIRect sign = canvas.Frame("YouDied", 0, 0).At(y: 3.4f).InPortrait(Anchor.Middle, y: 7);
+        UIRect sign = canvas.Frame("YouDied", 0, 0).At(y: 3.4f).InPortrait(Anchor.Middle, y: 7, upTo: Frames.Tall);
         sign.Transform.LocalRotation = Quaternion.Euler(0, 0, 4);
         sign.Owner.Add(new YouDiedAnimator { holdTime = 1.2f });
 
-        FontRenderer headline = sign.Label("!", size: 2, width: 18, height: 6)
+        FontRenderer headline = sign.Label("!", size: 1.7f, width: 26, height: 6).InPortrait(Anchor.Middle, size: new Vector2(18, 8), upTo: 1.45f)
             .Coloured(Palette.Lemon)
             .Springing(0.025f);
         headline.animateInOnEnable = false;

@@ -18,7 +18,7 @@ static class TutorialHints
         UIRect place = canvas
             .Frame("Tutorial", Width, Height)
             .At(Anchor.Bottom, y: 2.4f)
-            .InPortrait(Anchor.Bottom, y: 4.5f);
+            .InPortrait(Anchor.Bottom, y: 4.5f, upTo: Frames.Tall);
         UIRect strip = place.Frame("TutorialAnimation").ShownAs("TutorialAnimation", slide: new Vector3(0, -4, 0));
 
         // Not a panel: holding the pointer on the hint must still take a step.

@@ -88,6 +88,9 @@ public sealed partial class MainButtons
             return;
         hideButtonsAndWatchIncentivisedAd = true;
         adIsForDoubleCoins = true;
+
+        // Left up, the panel could be cashed in a second time.
+        shouldShowDoubleCoinsMenu = false;
     }
 
     public void PlayIncentivisedAd()

@@ -1,0 +1,125 @@
+namespace Wendlestrut.Tests;
+
+public class InterfaceTests
+{
+    [Fact]
+    public void Rectangles_follow_their_anchors_and_leave_an_animated_axis_alone() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            UIRect parent = Rectangle(null, 20, 10);
+            UIRect corner = Rectangle(parent, 4, 2);
+            corner.SetAnchors(Vector2.One, Vector2.One);
+            corner.AnchoredPosition = new Vector2(-3, -2);
+            UIRect inset = Rectangle(parent, 0, 0);
+            inset.SetAnchors(Vector2.Zero, Vector2.One);
+            inset.SetOffsets(new Vector2(1, 1), new Vector2(-3, -1));
+
+            Assert.Equal(new Vector3(7, 3, 0), corner.Transform.LocalPosition);
+            Assert.Equal(new Vector2(16, 8), inset.Size);
+            Assert.Equal(new Vector3(-1, 0, 0), inset.Transform.LocalPosition);
+
+            corner.Transform.LocalPosition = new Vector3(7, -8, 0);
+            parent.Size = new Vector2(30, 10);
+            host.Step();
+            Assert.Equal(new Vector3(12, -8, 0), corner.Transform.LocalPosition);
+        });
+
+    [Fact]
+    public void A_group_wraps_its_active_children_and_shrinks_to_its_height() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            UIRect frame = Rectangle(null, 10, 2.5f);
+            frame.Owner.Add(new LayoutGroup { Flow = LayoutFlow.Wrap, Spacing = 1, ShrinksToFit = true });
+            UIRect[] items = [.. Enumerable.Range(0, 4).Select(_ => Rectangle(frame, 4, 2))];
+            items[1].Owner.SetActive(false);
+            host.Step();
+
+            Assert.Equal(new Vector3(-2.5f, 1.5f, 0), items[0].Transform.LocalPosition);
+            Assert.Equal(new Vector3(2.5f, 1.5f, 0), items[2].Transform.LocalPosition);
+            Assert.Equal(new Vector3(0, -1.5f, 0), items[3].Transform.LocalPosition);
+            Assert.Equal(0.5f, frame.Transform.LocalScale.X);
+        });
+
+    [Fact]
+    public void A_click_needs_press_and_release_on_the_same_control_however_quick() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            UIRect panel = Stage(8, 8);
+            UIRect button = Rectangle(panel, 2, 2);
+            button.BlocksPointer = true;
+            ClickCounter counter = button.Owner.Add<ClickCounter>();
+            Vector2 onButton = new(640, 360);
+            Vector2 onPanel = new(640, 500);
+
+            Drag(host, onButton, onPanel);
+            Drag(host, onPanel, onButton);
+            Assert.Equal(0, counter.Clicks);
+            Assert.True(EventSystem.Current!.IsPointerOverUI());
+
+            for (int frame = 0; frame < 3; frame++)
+            {
+                Input.Post(MouseButton.Left, down: true);
+                Input.Post(MouseButton.Left, down: false);
+                host.Step();
+            }
+            host.Step();
+            Assert.Equal(3, counter.Clicks);
+
+            panel.Transform.LocalScale = Vector3.Zero;
+            Assert.False(EventSystem.Current.IsPointerOverUI());
+        });
+
+    [Fact]
+    public void A_scroll_view_follows_a_drag_and_glides_no_further_than_its_end() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            UIRect view = Stage(8, 8);
+            ScrollView scroll = view.Owner.Add(new ScrollView { Content = Rectangle(view, 8, 14) });
+            Assert.Equal(1, scroll.VerticalPosition);
+
+            Drag(host, new Vector2(640, 300), new Vector2(640, 420));
+            Assert.InRange(scroll.VerticalPosition, 0.01f, 0.9f);
+            host.Step(120);
+            Assert.Equal(0, scroll.VerticalPosition);
+        });
+
+    static UIRect Rectangle(UIRect? parent, float width, float height) =>
+        (parent?.Owner.AddChild("Rect") ?? new SceneObject("Rect")).Add(new UIRect { SizeDelta = new Vector2(width, height) });
+
+    /// <summary>A blocking rectangle ten units before a camera that takes pointers.</summary>
+    static UIRect Stage(float width, float height)
+    {
+        var events = new SceneObject("Events");
+        events.Add(new EventSystem { Camera = events.Add<Camera>() });
+        events.Add<PointerInputModule>();
+        UIRect stage = Rectangle(null, width, height);
+        stage.BlocksPointer = true;
+        stage.Transform.Position = new Vector3(0, 0, 10);
+        return stage;
+    }
+
+    static void Drag(HeadlessHost host, Vector2 from, Vector2 to)
+    {
+        const int Frames = 8;
+        Input.PostMouseMove(from);
+        Input.Post(MouseButton.Left, down: true);
+        for (int frame = 1; frame <= Frames; frame++)
+        {
+            host.Step();
+            Input.PostMouseMove(Vector2.Lerp(from, to, (float)frame / Frames));
+        }
+        Input.Post(MouseButton.Left, down: false);
+        host.Step();
+    }
+
+    sealed class ClickCounter : Component, IPointerClickHandler
+    {
+        public int Clicks { get; private set; }
+
+        public void OnPointerClick(Pointer pointer) => Clicks++;
+    }
+}

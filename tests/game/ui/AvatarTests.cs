@@ -1,0 +1,40 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Wendlestrut.Tests;
+
+public class AvatarTests
+{
+    [Theory]
+    [InlineData("200 OK", 3)]
+    [InlineData("404 Not Found", 1)]
+    public void An_avatar_is_downloaded_or_the_default_stays(string status, int expectedWidth) =>
+        Isolated.Run(
+            status,
+            expectedWidth,
+            static (status, expectedWidth) =>
+            {
+                using var host = new HeadlessHost();
+                using var server = new TcpListener(IPAddress.Loopback, 0);
+                server.Start();
+                SocialAvatarIcon avatar = new SceneObject("Avatar").Add(
+                    new SocialAvatarIcon { avatarURL = $"http://{server.LocalEndpoint}/me.png", defaultSprite = new Sprite(new Texture(1, 1)) }
+                );
+                host.Step();
+                Answer(server, status, new Texture(3, 3).EncodePng());
+
+                while (avatar.target.Sprite == avatar.defaultSprite && host.Logged(LogLevel.Warning).Count == 0)
+                    host.Step();
+                Assert.Equal(expectedWidth, avatar.target.Sprite!.Texture.Width);
+            }
+        );
+
+    static void Answer(TcpListener server, string status, byte[] body)
+    {
+        using TcpClient client = server.AcceptTcpClient();
+        using var request = new StreamReader(client.GetStream());
+        while (request.ReadLine() is { Length: > 0 }) { }
+        client.GetStream().Write([.. Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: {body.Length}\r\n\r\n"), .. body]);
+    }
+}

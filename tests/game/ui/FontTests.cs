@@ -1,0 +1,122 @@
+using System.Text;
+using Wendlestrut.Content.Text;
+
+namespace Wendlestrut.Tests;
+
+public class FontTests
+{
+    const string TwoGlyphs = """
+        SIZE 12 75 75
+        STARTCHAR A
+        ENCODING 65
+        DWIDTH 13 0
+        BBX 12 2 0 0
+        BITMAP
+        8010
+        a000
+        ENDCHAR
+        STARTCHAR B
+        ENCODING 66
+        DWIDTH 2 0
+        BBX 1 1 0 0
+        BITMAP
+        80
+        ENDCHAR
+        """;
+
+    [Theory]
+    [InlineData("\n")]
+    [InlineData("\r\n")]
+    public void Pixels_are_read_from_padded_rows_with_either_line_end(string lineEnd) =>
+        Isolated.Run(
+            lineEnd,
+            static lineEnd =>
+            {
+                using var host = new HeadlessHost();
+                PCFFont font = Parse(TwoGlyphs.ReplaceLineEndings(lineEnd));
+                string Row(int y) => string.Concat(Enumerable.Range(-1, 14).Select(x => font.IsPointFilledForGlyph('A', x, y) ? '#' : '.'));
+
+                Assert.Equal([".#..........#.", ".#.#..........", ".............."], [Row(1), Row(0), Row(2)]);
+                Assert.Equal((12, 13, 0), (font.size, font.GetDWidthForGlyph('A'), font.GetDWidthForGlyph('Z')));
+            }
+        );
+
+    [Theory]
+    [InlineData("DWIDTH 2", "DWIDTH  2")]
+    [InlineData("ENCODING 66", "ENCODING -1")]
+    public void A_damaged_line_is_reported_and_the_glyphs_before_it_stay(string good, string damaged) =>
+        Isolated.Run(
+            TwoGlyphs.Replace(good, damaged),
+            static file =>
+            {
+                using var host = new HeadlessHost();
+                PCFFont font = Parse(file);
+                Assert.Single(host.TakeErrors());
+                Assert.True(font.IsValidAndProcessedGlyph('A'));
+                Assert.False(font.HasProcessedGlyph('B'));
+            }
+        );
+
+    [Fact]
+    public void One_pixel_becomes_a_welded_block_in_a_shell() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            var work = new PCFFontTriangulationWork(Parse(TwoGlyphs), 'B');
+            work.TriangulateMeshThread();
+
+            Assert.Equal((44, 22), (work.vertsArray.Length, work.indicesArray.Length / 3));
+            foreach (int[] corners in work.indicesArray.Chunk(3))
+                Assert.Equal(work.normalsArray[corners[0]], AreaVector(work, corners).Normalized);
+        });
+
+    // A dropped shape, a filled-in hole or a face wound the wrong way all change the area.
+    [Fact]
+    public void Every_glyph_of_the_font_has_a_face_exactly_as_large_as_its_pixels() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            PCFFont font = PCFFont.FromBytes(FontFile.Build());
+            foreach (int codepoint in Enumerable.Range(1, char.MaxValue).Where(codepoint => font.GetDWidthForGlyph(codepoint) > 0))
+            {
+                var work = new PCFFontTriangulationWork(font, codepoint);
+                work.TriangulateMeshThread();
+                var pixels = new PointMap_FontGlyph(font, codepoint);
+                var shell = new PointMap_Outline(pixels, includeDiagonals: true, outlineOnly: false);
+
+                Assert.Equal(((char)codepoint, Count(pixels), Count(shell)), ((char)codepoint, FaceArea(work, 0), FaceArea(work, 0.5f)));
+            }
+        });
+
+    [Fact]
+    public void Meshes_are_built_on_request_and_only_a_full_cache_drops_the_stale_ones() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            PCFFont font = Parse(TwoGlyphs);
+            for (int codepoint = 1; codepoint <= 100; codepoint++)
+                Assert.Null(font.ReferenceMesh(codepoint));
+            for (int frame = 0; frame < 20; frame++)
+                font.Update();
+            Assert.NotNull(font.ReferenceMesh('A'));
+
+            font.ReferenceMesh(101);
+            font.Update();
+            Assert.NotNull(font.ReferenceMesh('A'));
+            Assert.Null(font.ReferenceMesh('B'));
+        });
+
+    static PCFFont Parse(string file) => PCFFont.FromBytes(Encoding.ASCII.GetBytes(file));
+
+    static float Count(IPointMap map)
+    {
+        (int width, int height) = map.GetDimensions();
+        return Enumerable.Range(0, width * height).Count(i => map.IsPointFilled(new Point(i % width, i / width)));
+    }
+
+    static float FaceArea(PCFFontTriangulationWork work, float depth) =>
+        work.indicesArray.Chunk(3).Where(corners => corners.All(corner => work.vertsArray[corner].Z == depth)).Sum(corners => -AreaVector(work, corners).Z);
+
+    static Vector3 AreaVector(PCFFontTriangulationWork work, int[] corners) =>
+        Vector3.Cross(work.vertsArray[corners[1]] - work.vertsArray[corners[0]], work.vertsArray[corners[2]] - work.vertsArray[corners[0]]) / 2;
+}

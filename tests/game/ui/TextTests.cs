@@ -1,0 +1,96 @@
+namespace Wendlestrut.Tests;
+
+public class TextTests
+{
+    // Digits advance by 8 font pixels and a space by 4; lines are 10 high, or 15 with a wide glyph.
+    [Fact]
+    public void Lines_wrap_balance_and_scale() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver();
+            (string Text, float Limit, float Width, float Height)[] cases =
+            [
+                ("11 22", 0, 36, 10),
+                ("11 22", 30, 16, 20),
+                ("111111", 30, 48, 10),
+                ("1\n\n  2", 0, 8, 30),
+                ("11 22 33 44 5", 80, 48, 20),
+                ("11 22 33 44\n5", 80, 76, 20),
+                ("1<scale=2>1</scale>1</scale><scale=>1", 0, 40, 10),
+                ("米", 0, 14.4f, 15),
+                ("{0} {1}", 0, 40, 10),
+            ];
+            foreach ((string text, float limit, float width, float height) in cases)
+            {
+                FontRenderer label = Label(new FontRenderer { text = text, maxWidth = limit });
+                driver.Step(3);
+                Assert.Equal((text, width, height), (text, MathF.Round(label.preferredWidth, 1), label.preferredHeight));
+            }
+        });
+
+    [Fact]
+    public void A_value_that_changes_while_a_layout_waits_is_still_shown() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver();
+            FontRenderer plain = Label(new FontRenderer { text = "Ж{0}", numberToInsert = 1 });
+            FontRendererExtended extended = Label(new FontRendererExtended { text = "Щ{0}", objectToInsert = 1 });
+            plain.UpdateText();
+            extended.UpdateText();
+
+            plain.numberToInsert = 2;
+            extended.objectToInsert = 2;
+            plain.UpdateText();
+            extended.UpdateText();
+            driver.Step(3);
+            Assert.Equal(("Ж2", "Щ2"), (plain.displayText, extended.displayText));
+        });
+
+    [Fact]
+    public void Names_from_outside_are_shown_character_for_character() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver();
+            foreach (string name in new[] { "{0:D99999999}", "<scale=999>x", "<scale=oops", "}{" })
+            {
+                FontRenderer literal = Label(new FontRenderer());
+                literal.SetLiteralText(name);
+                FontRenderer inserted = Label(new FontRenderer { text = "{0}", stringToInsert = name });
+                driver.Step(3);
+
+                float width = name.Sum(character => PCFFont.Instance.GetDWidthForGlyph(character));
+                Assert.Equal((width, width), (literal.preferredWidth, inserted.preferredWidth));
+            }
+        });
+
+    [Fact]
+    public void A_counter_rolls_only_the_digits_that_carry_and_keeps_to_its_top_speed() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver();
+            driver.WaitUntilReady();
+            SceneObject owner = Content.Staging.CameraRig.Overlay("Counter");
+            NumericCounter counter = owner.Add(new NumericCounter {  castShadows = false });
+            Camera overlay = Scenes.Find<UICamera>()!.Get<Camera>()!;
+
+            foreach ((float value, string digits) in new[] { (0, ""), (7, "7"), (18.6f, "189"), (19.6f, "0129"), (9.9f, "019") })
+            {
+                counter.desiredValue = value;
+                counter.Reset();
+                driver.Step(3);
+                Assert.Equal(digits, string.Concat("0123456789".Where(digit => overlay.Pass.Shows(PCFFont.Instance.ReferenceMesh(digit) ?? new Mesh()))));
+            }
+
+            counter.desiredValue = 1000;
+            driver.Wait(2);
+            Assert.InRange(counter.currentValue, 30, 41);
+        });
+
+    /// <summary>Switches a text on at one local unit to the font pixel.</summary>
+    static T Label<T>(T label)
+        where T : FontRenderer
+    {
+        label.fontSize = 16;
+        return new SceneObject("Label").Add(label);
+    }
+}

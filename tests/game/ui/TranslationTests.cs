@@ -1,0 +1,53 @@
+using System.Text.RegularExpressions;
+using Wendlestrut.Content.Text;
+
+namespace Wendlestrut.Tests;
+
+public class TranslationTests
+{
+    [Fact]
+    public void Every_language_has_every_key_with_the_same_placeholders_and_the_font_has_every_character() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver();
+            Translations table = Translations.Instance;
+            Assert.Distinct(table.translationKeys);
+            Assert.Empty(Strings.choosableTranslationKeys.Skip(2).Except(TranslationFiles.Load().translationKeys));
+
+            var audit = new TextAudit();
+            for (SupportedLanguage language = 0; language < SupportedLanguage.Count; language++)
+            {
+                audit.ReadTable(language);
+                foreach ((int index, string key) in table.translationKeys.Index())
+                    Assert.Equal((language, key, Placeholders(index, SupportedLanguage.English)), (language, key, Placeholders(index, language)));
+            }
+            Assert.Empty(audit.Untranslated);
+            Assert.Empty(audit.MissingGlyphs);
+
+            string Placeholders(int index, SupportedLanguage language) =>
+                string.Concat(Regex.Matches(table.GetTranslation(index, language), @"\{[^}]*\}").Select(match => match.Value).Order());
+        });
+
+    [Fact]
+    public void The_language_is_the_saved_one_or_else_the_device_s() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost { Language = "zh-Hans-CN" };
+            TextContent.Register();
+            Translations table = Translations.Instance;
+
+            Inventory.Instance.CurrentLanguage.Value = 13;
+            Assert.Equal(SupportedLanguage.ChineseSimplified, table.currentLanguage);
+            Assert.Equal("1.5千米", string.Format(new DistanceFormatProvider(), "{0:k}", 1500));
+
+            table.currentLanguage = SupportedLanguage.Russian;
+            table.CycleLanguage();
+            Assert.Equal("Settings", Strings.Settings.Translation);
+            Assert.Equal("999m 1km 12.3km", string.Format(new DistanceFormatProvider(), "{0:k} {1:k} {2:k}", 999, 1099, 12345));
+
+            var absent = new TranslationReference("Absent");
+            Assert.Equal("", absent.Translation);
+            Assert.Equal("Untranslated English Absent", new TranslationReference("Absent", allowCreation: true).Translation);
+            Assert.Equal("Untranslated English Absent", absent.Translation);
+        });
+}

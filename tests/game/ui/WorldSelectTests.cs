@@ -1,0 +1,51 @@
+namespace Wendlestrut.Tests;
+
+public class WorldSelectTests
+{
+    [Fact]
+    public void Taps_and_drags_settle_on_whole_worlds_and_a_locked_one_cannot_be_played() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver();
+            WorldSelectMenu menu = driver.Game.worldSelectMenu;
+            driver.Click("WorldSwitch");
+            driver.Wait(1);
+
+            (float From, float To, int Frames, int World)[] gestures =
+            [
+                (0.1f, 0.1f, 3, 0),
+                (0.9f, 0.9f, 3, 1),
+                (0.5f, 0.5f, 3, 1),
+                (0.6f, 0.45f, 60, 1),
+                (0.9f, 0.1f, 60, 2),
+                (0.1f, 0.9f, 60, 1),
+            ];
+            foreach ((float from, float to, int frames, int world) in gestures)
+            {
+                driver.Drag(driver.Pixel(from, 0.6f), driver.Pixel(to, 0.6f), frames);
+                driver.Wait(1.5f);
+                Assert.Equal(world, menu.currentSelectedWorld);
+                Assert.Equal(0, menu.listPosition, tolerance: 0.001f);
+            }
+
+            driver.Click("PlayWorld");
+            driver.Wait(1);
+            Assert.True(driver.Game.IsInWorldSelect);
+        });
+
+    [Fact]
+    public void It_travels_to_a_new_world_even_when_the_save_says_no_world_is_chosen() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver(new Setup { Prepare = static () => Preferences.SetInt("SelectedWorldType", 6) });
+            driver.WaitUntilReady();
+            World.GetWorldForType(WorldType.Lava).unlockedAchievement!.unlockedSaveValue.Bool = true;
+            WorldSelectMenu menu = driver.Game.worldSelectMenu;
+            menu.switchToWorld = WorldType.Lava;
+            driver.Game.IsInWorldSelect = true;
+            driver.Wait(2);
+
+            Assert.Equal((int)WorldType.Lava, menu.currentSelectedWorld);
+            Assert.True(menu.playButton.flashInvertColours);
+        });
+}
