@@ -39,7 +39,8 @@ public class WorldSelectTests
         {
             using var driver = new Driver(new Setup { Prepare = static () => Preferences.SetInt("SelectedWorldType", 6) });
             driver.WaitUntilReady();
-            World.GetWorldForType(WorldType.Lava).unlockedAchievement!.unlockedSaveValue.Bool = true;
+            Inventory.Instance.DistanceReached.Value = World.GetWorldForType(WorldType.Lava).unlockRequirementInsertNumber;
+            driver.Step(2);
             WorldSelectMenu menu = driver.Game.worldSelectMenu;
             menu.switchToWorld = WorldType.Lava;
             driver.Game.IsInWorldSelect = true;
