@@ -57,11 +57,15 @@ static class RunOverlay
 
     static SceneObject Headline(UIRect canvas)
     {
-        UIRect sign = canvas.Frame("YouDied", 0, 0).At(y: 3.4f).InPortrait(Anchor.Middle, y: 7, upTo: Frames.Tall);
-        sign.Transform.LocalRotation = Quaternion.Euler(0, 0, 4);
+        UIRect sign = canvas
+            .Frame("YouDied", 0, 0)
+            .At(Anchor.Top, y: -2.9f)
+            .InPortrait(Anchor.Middle, y: 10.5f, upTo: Frames.Tall);
+        sign.Transform.LocalRotation = Quaternion.Euler(0, 0, 2.5f);
         sign.Owner.Add(new YouDiedAnimator { holdTime = 1.2f });
 
-        FontRenderer headline = sign.Label("!", size: 1.7f, width: 26, height: 6).InPortrait(Anchor.Middle, size: new Vector2(18, 8), upTo: 1.45f)
+        FontRenderer headline = sign.Label("!", size: 1.6f, width: 26, height: 3.6f)
+            .InPortrait(Anchor.Middle, size: new Vector2(18, 4.4f), upTo: 1.45f)
             .Coloured(Palette.Lemon)
             .Springing(0.025f);
         headline.animateInOnEnable = false;
