@@ -211,6 +211,7 @@ public sealed partial class Game
     void SpawnSparkle(Vector3 near)
     {
         PoolableAsset sparkle = sparklePool.InstantiateNewPoolableAsset();
+        sparkle.Transform.SetParent(rootTransform, keepWorldPose: false);
         sparkle.Transform.Position = near + Dice.InBall * SparkleScatter;
         sparkle.Transform.LocalScale = new Vector3(Utils.RandomScalar(SparkleSizeVariance));
         sparkle.Owner.SetActive(true);

@@ -184,6 +184,29 @@ public class RunTests
         });
 
     [Fact]
+    public void EveryCoinSparklesAndTheSparklesAreReused() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver(PastTutorial);
+            driver.WaitUntilReady();
+            (int Shown, int Made) first = ThrowCoin();
+            Assert.True(first.Shown > 0);
+            Assert.Equal(first, ThrowCoin());
+
+            (int, int) ThrowCoin()
+            {
+                driver.Game.AddCollectedCoin(Vector3.Up, Quaternion.Identity, Coin.Destination.CoinCounter_MainMenu);
+                driver.Wait(0.3f);
+                int shown = Sparkles(includeInactive: false);
+                driver.Wait(2);
+                return (shown, Sparkles(includeInactive: true));
+            }
+
+            int Sparkles(bool includeInactive) =>
+                Scenes.FindAll<PoolableAsset>(includeInactive).Count(copy => copy.ownerPool == driver.Game.sparklePool);
+        });
+
+    [Fact]
     public void TheDeveloperKeysReplayARecordedWalk() =>
         Isolated.Run(static () =>
         {
