@@ -1,0 +1,191 @@
+using System.Globalization;
+
+namespace Wendlestrut.Tests;
+
+public class ChunkTests
+{
+    const int Length = 20;
+
+    [Theory]
+    [InlineData(WorldType.City)]
+    [InlineData(WorldType.Lava)]
+    [InlineData(WorldType.Holiday)]
+    public void AChunkIsTheSameWhetherBuiltAtOnceOrStreamedInAnotherRun(WorldType world)
+    {
+        const int chunk = 26;
+        string builtAtOnce = Isolated.Get(
+            world,
+            static world =>
+            {
+                using var driver = new Driver(
+                    new Setup
+                    {
+                        World = world,
+                        Distance = chunk * Length,
+                        Seed = 1,
+                    }
+                );
+                driver.WaitUntil(() => driver.Game.levelChunks.allChunksAreLoaded);
+                return Describe(driver.Game.levelChunks.GetChunkAtIndex(chunk)!);
+            }
+        );
+        string streamed = Isolated.Get(
+            world,
+            static world =>
+            {
+                using var driver = new Driver(
+                    new Setup
+                    {
+                        World = world,
+                        Distance = Length,
+                        Seed = 2,
+                    }
+                );
+                StartRunAt(driver, chunk - 2);
+                return Describe(driver.Game.levelChunks.GetChunkAtIndex(chunk)!);
+            }
+        );
+
+        Assert.Equal(builtAtOnce, streamed);
+    }
+
+    [Fact]
+    public void EveryChunkOfEveryWorldHasATemplateAndEveryTemplateBuilds() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver();
+            foreach (World world in World.worlds)
+            {
+                driver.Game.currentWorldType = world.worldType;
+                for (int index = 0; index < 200; index++)
+                    Assert.NotNull(driver.Game.levelChunks.PickTemplate(index, new SeededRandom(index)));
+            }
+            Assert.All(TaggedAssets.Instance.assets, asset => Assert.NotNull(asset.LoadNow()));
+        });
+
+    [Fact]
+    public void CityHasRoomForAShoeOnEveryPaverAFlagAtEveryCheckpointAndHandsBackWhatItStreamsOut() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver(new Setup { Distance = Length });
+            for (int chunk = 3; chunk < 90; chunk += 6)
+            {
+                StartRunAt(driver, chunk);
+                Crack[] cracks = [.. Cracks()];
+
+                Assert.All(cracks, crack => Assert.InRange(crack.length, 0.55f, 1.6f));
+                Assert.All(
+                    cracks,
+                    crack => Assert.InRange(crack.maxPos - crack.minPos, 0.06f, Crack.ExplosiveSize + 0.01f)
+                );
+                Assert.Equal(
+                    Enumerable.Range(cracks[0].crackIndex, cracks.Length),
+                    cracks.Select(crack => crack.crackIndex)
+                );
+                Assert.Equal(6, cracks.Count(crack => crack.isFirstCrackOfCheckpoint));
+
+                List<PersistentLevelChunk> chunks = driver.Game.levelChunks.chunks;
+                Assert.Equal(6, chunks.Count);
+                Assert.Equal(chunks.Sum(each => each.boxes.Children.Count), BoxManager.Instance.boxesInUse);
+            }
+        });
+
+    [Fact]
+    public void TheBoxOverATntGapLiesOnItBeyondTheBaseChunkToo() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver(new Setup { Distance = 45 * Length });
+            Crack gap = Cracks().First(crack => crack is { crackType: Crack.CrackType.EXPLOSIVE, maxPos: > Length });
+
+            Assert.Contains(
+                gap.chunkTransform!.Find("Boxes")!.Owner.GetAllInChildren<BoxCollider>(),
+                box => MathF.Abs(box.Transform.Position.Z - gap.centerOfCrackHole.Z) < 0.001f
+            );
+        });
+
+    [Fact]
+    public void TheDevelopersChunkTestEndsAlthoughItsPropsAreNotLoadedYet() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver();
+            driver.WaitUntilReady();
+            int cracksBefore = Cracks().Count();
+
+            (driver.Game.runTestStartIndex, driver.Game.runTestEndIndex) = (30, 32);
+            driver.Game.enableChunkTest = true;
+            driver.Step();
+
+            Assert.False(driver.Game.enableChunkTest);
+            Assert.Contains("Chunk placed at index 31", driver.Host.Logged(LogLevel.Info));
+            Assert.Equal(cracksBefore, Cracks().Count());
+        });
+
+    [Fact]
+    public void ABystanderMovesWithItsChunkWhenTheSceneIsRebased() =>
+        Isolated.Run(static () =>
+        {
+            static SpawnBystanderBiPed? Standing() =>
+                Scenes.FindAll<SpawnBystanderBiPed>().FirstOrDefault(each => each.GetBiPed()?.pelvis is not null);
+
+            using var driver = new Driver(new Setup { Distance = 12 * Length });
+            driver.WalkUntil(new Bot(driver), () => BiPed.InstancePos.Z > Length && Standing() is not null);
+            driver.Fall();
+            driver.Restart();
+            driver.Wait(2);
+
+            SpawnBystanderBiPed bystander = Standing()!;
+            Vector3 hips = bystander.GetBiPed()!.pelvisCenter - bystander.Transform.Position;
+            Assert.InRange(hips.WithY(0).Length(), 0, 0.4f);
+            Assert.InRange(hips.Y, 0.7f, 1.4f);
+        });
+
+    [Fact]
+    public void APooledCopyHandedOutAgainInTheFrameOfItsReleaseStaysWithItsNewUser() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            AssetPool pool = AssetPool.GetOrCreateAssetPoolForAsset(SceneObject.Template("Lamp").Add<PoolableAsset>());
+            PoolableAsset first = pool.InstantiateNewPoolableAsset();
+            first.Owner.SetActive(true);
+            Utils.DestroyObject(first.Owner, isSafeToChangeParents: false);
+
+            PoolableAsset second = pool.InstantiateNewPoolableAsset();
+            second.Owner.SetActive(true);
+            host.Step();
+            Assert.Same(first, second);
+            Assert.True(second.Owner.IsActive);
+
+            second.Owner.SetActive(false);
+            host.Step();
+            Assert.Same(pool.Transform, second.Transform.Parent);
+        });
+
+    static void StartRunAt(Driver driver, int chunk)
+    {
+        driver.WaitUntilReady();
+        World.Instance.DistanceReached.Value = chunk * Length;
+        driver.Game.ReloadScene();
+        driver.WaitUntil(() => driver.Game.levelChunks.allChunksAreLoaded);
+        driver.Step();
+    }
+
+    static IEnumerable<Crack> Cracks()
+    {
+        for (Crack? crack = Ground.MainPlayerInstance.nearestCrack; crack is not null; crack = crack.nextCrack)
+            yield return crack;
+    }
+
+    static string Describe(PersistentLevelChunk chunk)
+    {
+        IEnumerable<FormattableString> pavers = Cracks()
+            .Where(crack => crack.chunkTransform == chunk.baseTransform)
+            .Select(crack =>
+                (FormattableString)
+                    $"{crack.localStartPoint:F3} {crack.length:F3} {crack.crackType} {crack.snowType} {crack.timedPaverIndex}"
+            );
+        IEnumerable<FormattableString> scenery = chunk
+            .bakedMeshes.SelectMany(group => group.meshes)
+            .Select(piece => (FormattableString)$"{piece.Mesh.VertexCount} at {piece.Matrix.Translation:F3}");
+        return string.Join('\n', pavers.Concat(scenery).Select(line => line.ToString(CultureInfo.InvariantCulture)));
+    }
+}

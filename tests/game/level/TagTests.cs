@@ -1,0 +1,80 @@
+namespace Wendlestrut.Tests;
+
+public class TagTests
+{
+    const int Tree = 1;
+    const int Tall = 2;
+    const int Lamp = 3;
+
+    static readonly TaggedAsset TallOak = new() { tags = [new(Tree, identifier: 7, amount: 0.5f), new(Tall, 0, 4)] };
+
+    [Fact]
+    public void AConditionWeighsAnAssetAlikeAsATreeAndOnceStored()
+    {
+        (TagCondition Condition, float Chance)[] cases =
+        [
+            (Leaf(Tree, amount: 2), 1),
+            (Leaf(Lamp), 0),
+            (Leaf(Tree, identifier: 7), 0.5f),
+            (Leaf(Tall, identifier: 7), 0),
+            (Of(TagCondition.containerId_any, Leaf(Tree), Leaf(Lamp), Leaf(Tall)), 4.5f),
+            (Of(TagCondition.containerId_all, Leaf(Tree, amount: 2), Leaf(Tall, amount: 3)), 12),
+            (Of(TagCondition.containerId_all), 0),
+            (Of(TagCondition.containerId_not, Leaf(Tree)), 0),
+            (Of(TagCondition.containerId_not, Leaf(Lamp)), 1),
+            // The inner product is settled by its first child, and its second must still be read past.
+            (
+                Of(TagCondition.containerId_any, Of(TagCondition.containerId_all, Leaf(Lamp), Leaf(Tall)), Leaf(Tree)),
+                0.5f
+            ),
+        ];
+
+        foreach ((TagCondition condition, float chance) in cases)
+        {
+            var stored = new TagConditionsSerialized(condition);
+            Assert.Equal(chance, stored.GetChanceForAsset(TallOak));
+            Assert.Equal(chance, stored.tags.GetChanceForAsset(TallOak));
+        }
+        Assert.Equal(1, new TagConditionsSerialized().GetChanceForAssetOrOneIfInvalid(TallOak));
+    }
+
+    [Theory]
+    [InlineData(0, "light")]
+    [InlineData(0.24f, "light")]
+    [InlineData(0.25f, "heavy")]
+    [InlineData(1, "heavy")]
+    public void ADrawGoesByWeightAndSkipsWhatHasNone(float draw, string picked)
+    {
+        var matches = new TaggedAssets.PotentialTagMatches();
+        matches.AddPossibleMatch(new TaggedAsset { guid = "light" }, 1);
+        matches.AddPossibleMatch(new TaggedAsset { guid = "never" }, 0);
+        matches.AddPossibleMatch(new TaggedAsset { guid = "heavy" }, 3);
+
+        Assert.Equal(picked, matches.PickRandom(draw)!.guid);
+    }
+
+    [Fact]
+    public void TheFirstVariantChosenRulesOutTheOthersUnlessOneIsForced()
+    {
+        var restrictions = new RestrictedTagIdentifiers();
+        restrictions.AddTagIdentifier(Tree, 2, forceOnce: false);
+        restrictions.AddTagIdentifier(Tree, 7, forceOnce: false);
+        restrictions.AddTagIdentifier(Tall, 1, forceOnce: false);
+        Assert.True(restrictions.Excludes(TallOak));
+
+        restrictions.AddTagIdentifier(Tree, 7, forceOnce: true);
+        restrictions.AddTagIdentifier(Tree, 9, forceOnce: true);
+        Assert.False(restrictions.Excludes(TallOak));
+    }
+
+    static TagCondition Leaf(int tag, float amount = 1, int identifier = 0) =>
+        new()
+        {
+            tag = tag,
+            amount = amount,
+            identifier = identifier,
+        };
+
+    static TagCondition Of(int container, params TagCondition[] children) =>
+        new() { tag = container, childConditions = [.. children] };
+}

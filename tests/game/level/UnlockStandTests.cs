@@ -1,0 +1,67 @@
+using Wendlestrut.Content.Worlds;
+
+namespace Wendlestrut.Tests;
+
+public class UnlockStandTests
+{
+    [Theory]
+    [InlineData(40, MenuState.LauncherSelect)]
+    [InlineData(80, MenuState.CharacterSelect)]
+    [InlineData(140, MenuState.WorldSelect)]
+    public void AStandCelebratesWhenItIsReachedAndItsButtonOpensItsMenu(int distance, MenuState menu) =>
+        Isolated.Run(
+            distance,
+            menu,
+            static (distance, menu) =>
+            {
+                using var driver = new Driver(new Setup { Distance = distance - 20 });
+                driver.WaitUntilReady();
+                Unlockable stand = Scenes.FindAll<Unlockable>().Single(each => each.distance == distance);
+                Assert.False(stand.unlockEffect!.ActiveSelf || stand.worldButton!.ActiveSelf);
+
+                driver.WalkUntil(new Bot(driver), () => World.Instance.DistanceReached.Value > distance);
+                driver.Wait(1);
+                Assert.True(stand.unlockEffect.ActiveSelf);
+
+                driver.Click("OpenUnlock");
+                driver.WaitUntil(() => driver.Game.menuState == menu, seconds: 2);
+                Assert.Equal(menu == MenuState.WorldSelect, World.GetWorldForType(WorldType.Lava).IsUnlocked());
+            }
+        );
+
+    [Fact]
+    public void DistanceWalkedInOtherWorldsBringsAStandOfAnyWorldNearer() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver(
+                new Setup { Distance = 160, Prepare = () => Preferences.SetInt("DistanceReachedLava", 45) }
+            );
+            driver.WaitUntilReady();
+
+            // 240 in all is 195 here, and the stand waits at the next checkpoint.
+            Unlockable stand = Scenes
+                .FindAll<Unlockable>()
+                .Single(each => each.worldUnlock == WorldType.CheckpointChallenge);
+            Assert.Equal(200, stand.GetDistance());
+            Assert.True(Unlockable.HasLiveUnlockAtDistance(200));
+        });
+
+    [Fact]
+    public void EachStandStandsWhereItsAchievementIsEarned() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver();
+            Assert.All(
+                (Milestone[])[Milestones.PrizeMachine, Milestones.CharacterSelect, .. Milestones.NewWorlds],
+                milestone =>
+                {
+                    var requirement = Achievements.Instance.GetAchievementById(milestone.Id)!.requirements.Single();
+                    string counter = milestone.WalkedIn == WorldType.City ? "DistanceReached" : "TotalDistanceReached";
+                    Assert.Equal(
+                        (counter, milestone.Distance),
+                        (requirement.inventoryItemName, requirement.minimumValue)
+                    );
+                }
+            );
+        });
+}

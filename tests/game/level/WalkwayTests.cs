@@ -1,0 +1,131 @@
+namespace Wendlestrut.Tests;
+
+public class WalkwayTests
+{
+    [Theory]
+    [InlineData(false, 9, 0, 10)]
+    [InlineData(false, 10, 10, 20)]
+    [InlineData(false, -1, -10, 0)]
+    [InlineData(true, -4, 0, 1)]
+    [InlineData(true, 5, 3, 6)]
+    [InlineData(true, 6, 6, 10)]
+    public void CheckpointsLieEvenlyOrEverFurtherApart(bool everIncreasing, int distance, int last, int next)
+    {
+        var world = new World { checkpointLength = 10, everIncreasingCheckpointSize = everIncreasing };
+        Assert.Equal(
+            (last, next),
+            (world.GetLastCheckpointAtDistance(distance), world.GetNextCheckpointAtDistance(distance))
+        );
+    }
+
+    [Fact]
+    public void AFootFindsOpenGapsAndTheShorterWayOutOfThem() =>
+        Isolated.Run(static () =>
+        {
+            const float shoe = 0.3f;
+            using var driver = new Driver();
+            Ground ground = Ground.MainPlayerInstance;
+            Crack crack = ground.ClosestCrackAfterPosition(5)!;
+            float line = crack.maxPos;
+
+            Assert.Same(crack, ground.CrackOverlapping(line + 0.14f, shoe));
+            Assert.Null(ground.CrackOverlapping(line + 0.16f, shoe));
+            Assert.Equal(0.05f, ground.MovementNeededToAvoidAnyCracks(line + 0.1f, shoe, -1, 1), 3);
+            Assert.Equal(-0.3125f, ground.MovementNeededToAvoidAnyCracks(line + 0.1f, shoe, -1, maxResult: 0.01f), 3);
+
+            crack.crackType = Crack.CrackType.WEB;
+            Assert.Null(ground.CrackOverlapping(line + 0.1f, shoe));
+            crack.crackType = Crack.CrackType.FILLED;
+            Assert.Null(ground.CrackOverlapping(line, shoe));
+
+            crack.allowMidgroundCharacters = false;
+            Assert.True(ground.CanSpawnMidgroundElementAtPos(line - 0.6f, size: 1));
+            Assert.False(ground.CanSpawnMidgroundElementAtPos(line - 0.4f, size: 1));
+            Assert.False(ground.CanSpawnMidgroundElementAtPos(ground.furthestCrack!.maxPos - 0.1f, size: 5));
+        });
+
+    [Theory]
+    [InlineData(0.04f, true)]
+    [InlineData(1.2f, false)]
+    public void ACheckpointIsGoldOnlyForOneUnbrokenCombo(float pauseBetweenSteps, bool isGold) =>
+        Isolated.Run(
+            pauseBetweenSteps,
+            isGold,
+            static (pause, isGold) =>
+            {
+                using var driver = new Driver(new Setup { Distance = 20 });
+
+                // The very first combo of a sitting is not rated.
+                driver.Walk(steps: 2);
+                driver.Fall();
+                driver.Restart();
+                driver.WalkUntil(new Bot(driver) { Pause = pause }, () => World.Instance.DistanceReached.Value >= 40);
+
+                Assert.Equal(isGold, Inventory.Instance.LastLevelRank.Bool);
+                Assert.Equal(isGold ? 1 : 0, Inventory.Instance.BestGoldCheckpointsInARow.Value);
+            }
+        );
+
+    [Fact]
+    public void CoffeeIsOfferedEverySecondChunkAndSpeedsTheWalkUp() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver(new Setup { Distance = 20 });
+            Crack cup = driver.WalkUpTo(crack => crack is { isSpeedupCrack: true, collectedSpeedupAtTime: < 0 });
+            Assert.InRange(cup.maxPos, 50, 52);
+            Assert.Equal(0, driver.Game.currentSpeedupIndex);
+
+            driver.StepTo(cup.paverMiddle);
+            driver.Step(10);
+            Assert.Equal(1, driver.Game.currentSpeedupIndex);
+        });
+
+    [Fact]
+    public void TntWaitsForTheSlowMotionToEndAndThenThrowsTheWalker() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver(new Setup { Distance = 900 });
+            Crack gap = driver.WalkUpTo(crack => crack.crackType == Crack.CrackType.EXPLOSIVE);
+            BiPed walker = BiPed.Instance!;
+
+            driver.StepTo(gap.centerOfCrackHole.Z);
+            driver.WaitUntil(() => walker.hasFallenOver, seconds: 1);
+            Assert.Equal(BiPed.DeathType.Crack, walker.deathType);
+
+            driver.WaitUntil(() => gap.hasSpawnedExplosionParticle, seconds: 3);
+            Assert.False(driver.Game.isDoingDeathSlowdown);
+            float heightAtBlast = walker.pelvisCenter.Y;
+            driver.WaitUntil(() => walker.pelvisCenter.Y > heightAtBlast + 0.5f, seconds: 1);
+        });
+
+    [Fact]
+    public void ARivalsStepsBuildItsOwnComboButAreNotThePlayersSteps() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver(new Setup { World = WorldType.RaceTrack, Distance = 1000 });
+            driver.Walk(steps: 1);
+            driver.Wait(1);
+            int steps = Inventory.Instance.TotalStepCount.Value;
+            Ground lane = driver.Game.opponentPlayerGrounds[0];
+
+            driver.WaitUntil(
+                () => lane.activeBiPed?.lastCrackSteppedOver is { maxPos: > 10, comboCountOnStep: > 1 },
+                seconds: 40
+            );
+
+            Assert.Equal(steps, Inventory.Instance.TotalStepCount.Value);
+        });
+
+    [Fact]
+    public void ARecycledPaverHasForgottenItsMissionTag() =>
+        Isolated.Run(static () =>
+        {
+            Crack crumbling = Crack.GetNewCrack();
+            crumbling.missionTag = "Timed";
+            Crack.Destroy(crumbling);
+
+            Crack plain = Crack.GetNewCrack();
+            Assert.Same(crumbling, plain);
+            Assert.Equal("", plain.missionTag);
+        });
+}
