@@ -76,6 +76,7 @@ static class Cars
                         .Transform
                 ),
             ],
+            m_WheelEffects = [.. hubs.Select(hub => car.AddChild("Smoke", hub.WithY(0.08f)).Add(TyreSmoke()))],
             m_CentreOfMassOffset = new Vector3(0, 0.3f, 0),
             m_MaximumSteerAngle = 42,
             m_TractionControl = 0.3f,
@@ -104,6 +105,14 @@ static class Cars
                 Grip = 3.5f,
             }
         );
+    }
+
+    static ParticleSystem TyreSmoke()
+    {
+        ParticleSystem smoke = Emitters.Puff(Palette.Pebble, size: 0.5f, count: 6);
+        (smoke.Burst, smoke.EmissionRate, smoke.EmissionEnabled) = (0, 40, false);
+        smoke.Loops = smoke.IsWorldSpace = true;
+        return smoke;
     }
 
     static ZCarAudio EngineSound(float note) =>

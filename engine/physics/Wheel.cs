@@ -9,6 +9,7 @@ public sealed class Wheel : Component
     // Each wheel cancels this share of its part of a skid in one step; all of it would overshoot.
     const float GripResponse = 0.6f;
     const int WheelsPerBody = 4;
+    const float SlowestSkid = 1;
 
     [Transient]
     float drop;
@@ -46,7 +47,7 @@ public sealed class Wheel : Component
     /// <summary>Whether it stood on something in the last step.</summary>
     public bool IsGrounded { get; private set; }
 
-    /// <summary>The share of its drive that the tyre could not pass on, from 0 to 1.</summary>
+    /// <summary>How much the tyre spins or skids instead of rolling, from 0 to 1.</summary>
     public float ForwardSlip { get; private set; }
 
     /// <summary>Where the hub is, for drawing.</summary>
@@ -108,7 +109,9 @@ public sealed class Wheel : Component
         float along = drive + Math.Clamp(-rollingSpeed * stopping - drive, -brake, brake);
         Vector3 wanted = forward * along - side * (Vector3.Dot(velocity, side) * stopping);
         body.AddForceAt(Vector3.ClampLength(wanted, traction), point);
-        if (MathF.Abs(drive) > traction)
+        if (BrakeTorque > traction * Radius && MathF.Abs(rollingSpeed) > SlowestSkid)
+            ForwardSlip = 1;
+        else if (MathF.Abs(drive) > traction)
             ForwardSlip = 1 - traction / MathF.Abs(drive);
     }
 }

@@ -68,6 +68,11 @@ public static class HalloweenWorld
         Harvest.HayBales,
     };
 
+    static readonly Props Beds = new("Halloween/Beds", Footing.Shaded)
+    {
+        { () => Harvest.PumpkinBed().Scaled(0.75f), 3 },
+        Churchyard.Candles,
+    };
     static readonly Props Corn = new("Halloween/Corn") { Harvest.Corn };
     static readonly Props Railings = new("Halloween/Railings") { () => Churchyard.Railing(PanelLength) };
     static readonly Props Pickets = new("Halloween/Pickets") { () => Harvest.PicketFence(PanelLength) };
@@ -77,7 +82,7 @@ public static class HalloweenWorld
         new(WorldType.Halloween)
         {
             Rules = world => world.showCheckpointGoalText = true,
-            Props = [Weeds, Lights, Graves, Trees, Houses, Doorsteps, Crops, Corn, Railings, Pickets, Lanterns],
+            Props = [Weeds, Lights, Graves, Trees, Houses, Doorsteps, Crops, Beds, Corn, Railings, Pickets, Lanterns],
             Styles =
             [
                 new Style(
@@ -226,8 +231,12 @@ public static class HalloweenWorld
         ground.Row(Lanterns, x: -1.5f, from: 2, to: Length + 2, count: 2);
         ground.Scatter(Lights, x: (-2.3f, -1.1f), z: (4, Length), count: 4);
         ground.Scatter(Weeds, x: (-2.8f, -1), z: (0, Length), count: 8);
-        ground.Scatter(Weeds, x: (1.2f, 3.6f), z: (0, Length), count: 14);
+        ground.Scatter(Weeds, x: (1.1f, 2.9f), z: (0, Length), count: 16);
         ground.Scatter(Lights, x: (1.6f, 2.8f), z: (0, Length), count: 3);
+
+        // Low things under the camera, for a tall window to look down on.
+        ground.Row(Pickets, x: 3.1f, from: 0, to: Length, count: 8, new Variety { Empty = 0.35f });
+        ground.Scatter(Beds, x: (4, 4.6f), z: (0, Length), count: 6);
         ground.Scatter(Trees, x: (-26, -15), z: (0, Length), count: 3);
         return ground;
     }

@@ -3,7 +3,7 @@ namespace Wendlestrut.Playtest;
 /// <summary>Lava, Halloween and the city's traffic, with each hazard as it warns and as it strikes.</summary>
 static class HazardStops
 {
-    [TourStop("world-Lava", "geyser-warning", "crumbling-paver", "crumbling-paver-falling", "fall-Lava")]
+    [TourStop("world-Lava", "geyser-warning", "crumbling-paver", "crumbling-paver-falling")]
     static void Lava(Tour tour)
     {
         Driver driver = tour.Start(new Setup { World = WorldType.Lava, Distance = 40 });
@@ -31,9 +31,17 @@ static class HazardStops
         driver.WaitUntil(() => geyser.IsBlocking);
         driver.Wait(0.22f);
         tour.Shoot("world-Lava");
+    }
 
-        driver.Fall();
-        driver.Wait(1.9f);
+    [TourStop("fall-Lava")]
+    static void Sinking(Tour tour)
+    {
+        Driver driver = tour.Start(new Setup { World = WorldType.Lava, Distance = 20 });
+        Crack slab = driver.WalkUpTo(crack => crack.isTimedPaver);
+        BiPed walker = BiPed.Instance!;
+        driver.StepTo(slab.maxPos + 0.3f);
+        driver.StepTo(slab.maxPos + 0.55f);
+        driver.WaitUntil(() => walker.groinPos.Y < -0.4f);
         tour.Shoot("fall-Lava");
     }
 
