@@ -26,7 +26,7 @@ public sealed partial class BiPed
         {
             blamed?.bodyContainer.massScale = 1;
             blamed?.bodyContainer.isKinematic = false;
-            if (killedByCrack?.crackType == Crack.CrackType.EXPLOSIVE)
+            if (deathType == DeathType.Crack && killedByCrack?.crackType == Crack.CrackType.EXPLOSIVE)
                 accelerateForNextNumberOfFrames = 0;
         }
 

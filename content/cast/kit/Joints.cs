@@ -68,9 +68,9 @@ static class Joints
                 "Arm",
                 new()
                 {
-                    joint = Swing(-100, 80, sideways: 70, twist: 20, stiffness: 0.6f),
+                    joint = Swing(-100, 80, sideways: 70, twist: 20, stiffness: 1.3f),
                     jointAfterDeath = Swing(-160, 110, sideways: 150, twist: 60, Limp),
-                    massScale = 0.5f,
+                    massScale = 1.1f,
                     disableCollisionWith = ["Head", "Pelvis"],
                 }
             ),
@@ -79,7 +79,7 @@ static class Joints
                 new()
                 {
                     joint = Swing(-110, -8, sideways: 0, twist: 0),
-                    massScale = 0.5f,
+                    massScale = 1.1f,
                     dragOverride = 3,
                 }
             ),
