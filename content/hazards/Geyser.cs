@@ -55,7 +55,7 @@ static class Geyser
 
     static Model Vent() =>
         Group(
-                Lathe(LavaColours.Crust, 8, (0.46f, 0), (0.3f, 0.5f), (0.27f, 0.84f)).Faceted().Underlit(0.5f),
+                Lathe(LavaColours.Crust, 8, (0.5f, -0.1f), (0.3f, 0.5f), (0.27f, 0.84f)).Faceted().Underlit(0.5f),
                 Many(
                     8,
                     i =>

@@ -81,7 +81,7 @@ public static class HalloweenWorld
     public static WorldPlan Plan =>
         new(WorldType.Halloween)
         {
-            Rules = world => world.showCheckpointGoalText = true,
+            Rules = world => world.deliveryTruckHeight = GroundTop,
             Props = [Weeds, Lights, Graves, Trees, Houses, Doorsteps, Crops, Beds, Corn, Railings, Pickets, Lanterns],
             Styles =
             [
@@ -235,8 +235,8 @@ public static class HalloweenWorld
         ground.Scatter(Lights, x: (1.6f, 2.8f), z: (0, Length), count: 3);
 
         // Low things under the camera, for a tall window to look down on.
-        ground.Row(Pickets, x: 3.1f, from: 0, to: Length, count: 8, new Variety { Empty = 0.35f });
-        ground.Scatter(Beds, x: (4, 4.6f), z: (0, Length), count: 6);
+        ground.Row(Pickets, x: 3.7f, from: 0, to: Length, count: 8, new Variety { Empty = 0.35f });
+        ground.Scatter(Beds, x: (4.3f, 4.8f), z: (0, Length), count: 6);
         ground.Scatter(Trees, x: (-26, -15), z: (0, Length), count: 3);
         return ground;
     }

@@ -9,7 +9,7 @@ static class LavaPavers
     public static readonly float[] Lengths = [0.85f, 1.1f, 1.35f];
 
     const float Width = 1;
-    const float Depth = 1.1f;
+    const float Depth = 1.2f;
 
     static readonly Lazy<PaverInfo[][]> BySize = new(() => [.. Lengths.Select(OfLength)]);
 

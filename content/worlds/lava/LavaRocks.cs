@@ -23,6 +23,14 @@ static class LavaRocks
             }
         );
 
+    /// <summary>Flat-topped columns beside the walk, for the checkpoint's flag to stand on.</summary>
+    public static Model Landing(float height) =>
+        Group(
+            Column(0.5f, height - 0.06f).At(x: -1.05f),
+            Column(0.42f, height * 0.65f).At(x: -1.5f, z: 0.65f),
+            Column(0.36f, height * 0.45f).At(x: -1.1f, z: -0.75f)
+        );
+
     public static Model Boulders(int seed) =>
         Group(
                 Rock(0.6f, Bedrock, seed).At(y: 0.25f),

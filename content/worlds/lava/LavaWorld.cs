@@ -5,8 +5,8 @@ namespace Wendlestrut.Content.Worlds;
 /// <summary>A makeshift bridge over a lake of fire: through the caldera, past the foundry, and into the drowned temple.</summary>
 public static class LavaWorld
 {
-    /// <summary>The height of the melt.</summary>
-    public const float Surface = -0.8f;
+    /// <summary>The height of the melt: just above the sky's floor, below which a body slows and sinks.</summary>
+    public const float Surface = -0.89f;
 
     const float Length = WorldPlan.UsualChunkLength;
 
@@ -77,7 +77,7 @@ public static class LavaWorld
             {
                 world.comboType = World.ComboType.UNTIMED;
                 world.playerFrictionIfBellowGround = 0.5f;
-                world.paverSounds = SoundContent.PaverSounds();
+                world.deliveryTruckHeight = Surface + 0.12f;
             },
             Props = [Rubble, Outcrops, Cliffs, Tackle, Works, Relics, Temples, Markers],
             Styles =
@@ -253,6 +253,7 @@ public static class LavaWorld
 
         Scenery lake = chunk.At(y: Surface);
         lake.Put(LavaLake.Strips(seed));
+        lake.Put(LavaRocks.Landing(-Surface));
         lake.Row(
             Markers,
             x: -1.3f,

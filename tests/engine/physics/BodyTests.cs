@@ -90,7 +90,7 @@ public class BodyTests
             Floor();
             var ball = new SceneObject("Ball");
             ball.Transform.Position = Vector3.Up * 0.1f;
-            ball.Add<SphereCollider>();
+            ball.Add(new CapsuleCollider { Height = 1 });
             Body body = ball.Add(new Body { MaxDepenetrationSpeed = 0.5f });
             host.Step(24);
             Assert.InRange(body.Position.Y, 0.15f, 0.32f);
