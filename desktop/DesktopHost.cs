@@ -63,6 +63,7 @@ sealed class DesktopHost : IHost, IDisposable
                 Thread.Sleep(MinimisedWaitMs);
             else
                 RunFrame(elapsed);
+            renderer.WarmUpNext();
         }
     }
 

@@ -11,7 +11,7 @@ public static class WeatherEffects
             Effect("Dust", sound: null, (new Vector3(-3, 1.8f, 2), Motes())),
             Effect("Lava", sound: null, (new Vector3(-5, -0.7f, 2), Embers())),
             Effect("Birds", Sfx.BirdsLoop, (new Vector3(-13, 5.6f, -24), Birds())),
-            Effect("Clouds", sound: null, (new Vector3(-170, 19, 0), Clouds())),
+            Effect("Clouds", sound: null, (new Vector3(-170, 28, 0), Clouds())),
             Effect("City sounds", Sfx.CityLoop),
             Effect("Lava sounds", Sfx.LavaLoop),
             Effect("Ground fog", sound: null, (new Vector3(-6, 0.35f, 3), GroundFog())),
@@ -178,9 +178,9 @@ public static class WeatherEffects
                 IgnoresFog = true,
             },
             Prewarms = true,
-            EmissionRate = 0.3f,
-            MaxParticles = 32,
-            Area = new Vector3(50, 26, 420),
+            EmissionRate = 0.42f,
+            MaxParticles = 40,
+            Area = new Vector3(50, 44, 400),
             Direction = -Vector3.UnitZ,
             Speed = (0.5f, 1.1f),
             Lifetime = (70, 90),
@@ -198,7 +198,7 @@ public static class WeatherEffects
             (1.25f, 0.75f),
             (1.95f, 0.42f),
         ];
-        return Shapes.Group(domes.Select(dome => Shapes.Dome(dome.Radius, Palette.Chalk, sides: 12).At(z: dome.Z)));
+        return Shapes.Group(domes.Select(dome => Shapes.Dome(dome.Radius, Palette.Chalk, sides: 10).At(z: dome.Z)));
     }
 
     static ParticleSystem GroundFog() =>

@@ -3,11 +3,11 @@ namespace Wendlestrut.Content.Lighting;
 /// <summary>A soft light that goes along with the walker after dark, so that its colours and the next cracks stay clear.</summary>
 sealed class FollowSpot : Component
 {
-    const float Intensity = 1.7f;
+    const float Intensity = 1.4f;
     const float Range = 6;
 
     // On the camera's side and a stride ahead.
-    static readonly Vector3 Offset = new(1.5f, 2.3f, 1.1f);
+    static readonly Vector3 Offset = new(1.2f, 2.3f, 1.1f);
 
     Light light = null!;
 
@@ -18,7 +18,7 @@ sealed class FollowSpot : Component
             new Light
             {
                 Kind = LightKind.Point,
-                Colour = Colour.Hex(0xFFE2B0),
+                Colour = Colour.Hex(0xFFD8A0),
                 Range = Range,
                 Enabled = false,
             }

@@ -20,7 +20,8 @@ static class MenuLooks
             .Ambient(sky: 0xA8B2D0, walls: 0xB6B6CA, ground: 0xA898A0)
             .Sky(0x3C94E8, 0x8CD4F8)
             .Fog(0xB0E4F8, 10, 45, thickest: 1)
-            .Floor(0x6CC0EC, 0.0625f);
+            .Floor(0x6CC0EC, 0.0625f)
+            .Air(new() { clouds = 1 });
 
     public static LightingState PrizeMachine =>
         Selection.Sky(0x7C58D8, 0xF49CC8).Fog(0xFFC8C0, 14, 70, thickest: 1).Floor(0xF0A0B8, 0.0625f);

@@ -17,7 +17,7 @@ public static class Weathers
                 chance: 10,
                 Day.Sky(0x4AA3F0, 0xB4E2FA)
                     .Fog(0xCCE6FA, 7, 150)
-                    .Floor(0x8FC48A, CityFloor)
+                    .Floor(0x84C674, CityFloor)
                     .Air(
                         new()
                         {
@@ -151,14 +151,14 @@ public static class Weathers
 
     public static LightingSettings.Weather[] Holiday()
     {
-        LightingState day = Day.Sun(0xFFE4A8, 0.42f, HighSun, shadows: 1)
-            .Ambient(0xA2B2DA, 0xACB2D0, 0xB8C0D8)
-            .WindowsLit(0.75f);
+        LightingState day = Day.Sun(0xFFDC98, 0.48f, HighSun, shadows: 1)
+            .Ambient(0x9EA8D0, 0xA4A8C8, 0xB8C0D8)
+            .WindowsLit(1);
         LightingState evening = Evening
             .Sun(0xFFBC68, 0.56f, LowSun, shadows: 1)
             .Ambient(0xA0A0C8, 0x9C94BC, 0xB4A0B8)
-            .WindowsLit(0.9f);
-        LightingState night = Night.Ambient(0x5868AC, 0x505A9C, 0x6068A0);
+            .WindowsLit(1);
+        LightingState night = Night.Fill(0xFFB070, 0.22f).Ambient(0x5868AC, 0x505A9C, 0x6068A0);
         return
         [
             Weather(
@@ -166,7 +166,7 @@ public static class Weathers
                 day.Sky(0x4C94E8, 0xB0D8FA)
                     .Fog(0xD0E2FA, 7, 150, 0.75f)
                     .Floor(0xEAF2FF, LandFloor)
-                    .Air(new() { snow = 0.55f, clouds = 0.6f }),
+                    .Air(new() { snow = 0.55f, clouds = 0.9f }),
                 evening
                     .Sky(0x6470CC, 0xF8B0B4)
                     .Fog(0xFAD0C4, 7, 150, 0.75f)

@@ -93,6 +93,9 @@ sealed class GlRenderer : IRenderer
         Framebuffer.Copy(gl, resolved.Name, resolved.Area, WindowFramebuffer, new Rect(0, 0, width, height));
     }
 
+    /// <inheritdoc cref="PassPainter.WarmUpNext"/>
+    public void WarmUpNext() => painter.WarmUpNext(picture);
+
     void Resolve()
     {
         if (resolved == picture)

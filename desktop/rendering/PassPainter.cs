@@ -1,4 +1,5 @@
 using Silk.NET.OpenGL;
+using Texture = Wendlestrut.Engine.Texture;
 
 namespace Wendlestrut.Desktop;
 
@@ -16,6 +17,21 @@ sealed class PassPainter
     readonly LampChoice lamps = new();
     readonly Batcher batcher = new();
     readonly uint uniformBuffer;
+
+    // Nightfall, fading text and effects all arrive in the middle of a run, where a stall would cost the player a step.
+    readonly Queue<Features> cold = new([
+        Features.Lit | Features.Shadowed | Features.Lamps,
+        Features.Lit | Features.Lamps,
+        Features.Lit | Features.Dithered,
+        Features.Lit | Features.Dithered | Features.Lamps,
+        Features.Lit | Features.Blended | Features.Shadowed,
+        Features.Lit | Features.Blended | Features.Shadowed | Features.Lamps,
+        Features.Blended,
+        Features.Blended | Features.Textured,
+        Features.Additive,
+        Features.Additive | Features.Textured,
+        Features.None,
+    ]);
 
     public PassPainter(GL gl, RenderQuality quality, MeshCache meshes, TextureCache textures)
     {
@@ -47,6 +63,19 @@ sealed class PassPainter
         output.Bind();
         Clear(pass, viewport);
         PaintSurfaces(pass, hasShadows);
+    }
+
+    /// <summary>Draws nothing with one of the programs that play will need later: drivers only compile on first use.</summary>
+    public void WarmUpNext(Framebuffer output)
+    {
+        if (!cold.TryDequeue(out Features features))
+            return;
+
+        output.Bind();
+        Texture? texture = (features & Features.Textured) != 0 ? Texture.White : null;
+        Apply(new DrawState(Mesh.Quad, 0, features, IsMirrored: false, IsTwoSided: false) { Texture = texture });
+        meshes.SetInstances([default]);
+        meshes.Draw(Mesh.Quad, subMesh: 0, firstInstance: 0, instanceCount: 1);
     }
 
     static bool HasReceiver(RenderPass pass)

@@ -6,8 +6,6 @@ namespace Wendlestrut.Content.Worlds;
 /// <summary>The holiday world's chunks: a village, the woods beyond it and the toy works.</summary>
 static class HolidayChunks
 {
-    public const float SnowHeight = -0.01f;
-
     const float Length = WorldPlan.UsualChunkLength;
 
     // Stands and bystanders need the strip between the path and this line.
@@ -196,14 +194,14 @@ static class HolidayChunks
     /// <summary>Lanterns with lights strung between them, and the rest of the village behind.</summary>
     static void Street(Scenery chunk)
     {
-        Snowfield(chunk);
+        Snowfield.Lay(chunk);
         StrungLanterns(chunk, Festive.Lantern());
         chunk.Scatter(FarHouses, x: (-26, -19), z: (0, Length), count: 2);
     }
 
     static void Trail(Scenery chunk)
     {
-        Snowfield(chunk);
+        Snowfield.Lay(chunk);
         chunk.Put(Festive.Fence(6.25f, Palette.Oak).Row(2, z: 10).At(FurnitureX, 0, 8.6f - 6.25f / 2));
         chunk.Scatter(Undergrowth, x: (-4.6f, -4.2f), z: (0, Length), count: 4, empty: 0.2f);
         chunk.Scatter(FarFirs, x: (-26, -18), z: (0, Length), count: 9);
@@ -213,7 +211,7 @@ static class HolidayChunks
 
     static void Yard(Scenery chunk)
     {
-        Snowfield(chunk);
+        Snowfield.Lay(chunk);
         Model pole = Festive.Lantern().Patterned((middle, paint) => paint == Palette.Fir ? Palette.PillarRed : paint);
         StrungLanterns(chunk, pole);
         chunk.Scatter(Firs, x: (-19, -16), z: (0, Length), count: 5);
@@ -245,38 +243,5 @@ static class HolidayChunks
     {
         chunk.Put(Snowmen, x, z);
         chunk.Landmark("Snowman", z);
-    }
-
-    /// <summary>The snow, with the path dug out of it and the tracks of the sleigh on the near side.</summary>
-    static void Snowfield(Scenery chunk)
-    {
-        Model Strip(float width, Colour colour) => Floor(width, Length, colour).At(z: Length / 2);
-        Model Bank(int i) =>
-            WinterNature
-                .Drift(0.55f, 0.08f + 0.03f * (i * 7 % 3), 1.5f + 0.25f * (i % 3))
-                .At(0.98f + 0.05f * (i * 5 % 3), SnowHeight, 1.25f * (i + 0.5f));
-        Model banks = Many(16, Bank);
-        Model kerb = Many(
-            20,
-            i =>
-                Block(0.12f, 0.05f, 1, i % 2 == 0 ? Palette.Brick : Palette.Brick.Darker(0.12f))
-                    .At(0.57f, SnowHeight, i + 0.5f)
-        );
-
-        chunk.Put(
-            Strip(22, WinterNature.LyingSnow).At(-11.45f, SnowHeight),
-            Strip(14, WinterNature.LyingSnow).At(7.45f, SnowHeight),
-            Strip(24, WinterNature.LyingSnow).At(-34.45f, SnowHeight),
-            Strip(0.09f, WinterNature.SnowShade).Row(2, x: 0.9f).At(2.5f, SnowHeight + 0.004f),
-            Pavers.Bed(),
-            kerb.PairedX(),
-            banks,
-            banks.Turned(y: 180).At(z: Length)
-        );
-        chunk.Solid(x: (-20, 20), z: (0, Length), top: SnowHeight);
-        chunk.Row(Tufts, x: 1.6f, 0, Length, count: 6, Variety.Natural with { Stray = new(0.1f, 0, 1.2f) });
-        chunk.Scatter(Tufts, x: (4, 6.5f), z: (0, Length), count: 8);
-        chunk.Scatter(Drifts, x: (-16, -12), z: (0, Length), count: 3);
-        chunk.Scatter(FarFirs, x: (-40, -28), z: (0, Length), count: 7);
     }
 }

@@ -45,6 +45,11 @@ static class HolidayProps
         () => Drift(2.2f, 0.42f, 3),
     };
 
+    public static readonly Props Ripples = new("Holiday/Ripples")
+    {
+        { [1.6f, 2.4f], length => Drift(0.9f, 0.09f, length) },
+    };
+
     /// <summary>Low enough to stand between the camera and the walker.</summary>
     public static readonly Props Tufts = new("Holiday/Tufts")
     {
@@ -119,6 +124,7 @@ static class HolidayProps
             FarFirs,
             Undergrowth,
             Drifts,
+            Ripples,
             Tufts,
             Snowmen,
             Furniture,

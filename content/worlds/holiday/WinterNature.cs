@@ -94,7 +94,7 @@ static class WinterNature
         );
 
     public static Model Drift(float width, float height, float length) =>
-        Dome(0.5f, LyingSnow.Lighter(0.35f), sides: 8)
+        Dome(0.5f, LyingSnow.Lighter(0.5f), sides: 8)
             .WithoutSide(Vector3.Down)
             .Stretched(width, 2 * height, length)
             .Faceted();

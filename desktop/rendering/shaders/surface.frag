@@ -4,6 +4,7 @@ out vec4 fragment;
 
 const float ContactHeight = 0.55;
 const float LampDominance = 0.6;
+const float BorrowedShadow = 0.55;
 
 #ifdef SHADOWED
 in vec3 vSun;
@@ -68,12 +69,16 @@ void main()
 #endif
 
     vec4 colour = vShade;
+    float sun = 1.0;
 #ifdef SHADOWED
-    colour.rgb += vSun * sunlight();
+    sun = sunlight();
+    colour.rgb += vSun * sun;
 #endif
 #ifdef LAMPS
+    // Lamps cast no shadows, so they borrow the moon's: without one the walker would seem to float.
+    vec3 lamps = lamplight() * mix(1.0, sun, BorrowedShadow);
+
     // Lamplight also pushes the other light back: merely added to blue moonlight, it would come out white.
-    vec3 lamps = lamplight();
     colour.rgb = colour.rgb * (1.0 - LampDominance * lamps.r) + vPaint * lamps * (1.0 + LampDominance * 0.5);
 #endif
 #ifdef LIT

@@ -24,10 +24,11 @@ out vec3 vPaint;
 
 const vec3 WindowLight = vec3(1.0, 0.83, 0.46);
 const float WindowMirror = 0.3;
+const float MostDrained = 0.5;
 
 vec3 graded(vec3 value)
 {
-    return mix(value, vec3(dot(value, vec3(0.3, 0.59, 0.11))), colouring.a) * colouring.rgb;
+    return mix(value, vec3(dot(value, vec3(0.3, 0.59, 0.11))), colouring.a * MostDrained) * colouring.rgb;
 }
 
 vec3 worldNormal()
