@@ -10,7 +10,7 @@ static class WalkwayEffects
             Emitters.Flash(Palette.Lemon, size: 5),
             Emitters.Ring(Palette.Cream, radius: 3),
             Fireball(),
-            Emitters.Puff(Palette.Steel, size: 2.2f, count: 14),
+            Smoke(),
             Emitters.Chips(Palette.PillarRed, size: 0.14f, count: 20, speed: 8)
         );
         blast.Add(
@@ -40,6 +40,14 @@ static class WalkwayEffects
             }
         );
         return splash;
+    }
+
+    static ParticleSystem Smoke()
+    {
+        ParticleSystem smoke = Emitters.Puff(Palette.Steel, size: 1.8f, count: 14);
+        smoke.Lifetime = (0.9f, 1.5f);
+        smoke.Gravity = -4;
+        return smoke;
     }
 
     static ParticleSystem Fireball() =>
