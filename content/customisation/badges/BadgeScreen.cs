@@ -10,7 +10,7 @@ static class BadgeScreen
     const float BadgeRow = -0.7f;
     const float ButtonRow = 2.3f;
 
-    static readonly Vector3 CameraOffset = new(0, 0.14f, -1.7f);
+    static readonly Vector3 CameraOffset = new(0, 0.12f, -1.6f);
 
     public static BadgeSelectMenu Build(CharacterTurnTable turntable)
     {

@@ -44,7 +44,7 @@ static class BadgeTable
 
         return new BadgeInfo(row.Name)
         {
-            modelTemplate = BadgeDesigns.Named(row.Name).ToTemplate(row.Name),
+            model = new(() => BadgeDesigns.Named(row.Name).ToTemplate(row.Name)),
             badgeType = row.Type,
             price = row.Price,
             achievementId = row.Achievement,

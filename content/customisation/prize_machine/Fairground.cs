@@ -21,7 +21,7 @@ static class Fairground
 
     public static void AddTo(SceneObject parent)
     {
-        Mesh[] pitches =
+        Lazy<Mesh>[] pitches =
         [
             Pitch(Tent(Coral), seed: 0),
             Pitch(Stall(Teal), seed: 1),
@@ -31,9 +31,10 @@ static class Fairground
         ];
         for (int i = FirstPitch; i <= LastPitch; i++)
         {
-            parent
-                .AddChild("Pitch", Vector3.Forward * (i * PitchLength))
-                .Add(new MeshRenderer { Mesh = pitches[Utils.Mod(i, pitches.Length)], Material = Materials.Painted });
+            SceneObject pitch = parent.AddChild("Pitch", Vector3.Forward * (i * PitchLength));
+
+            // The lawn flies out with the machine, and would put the whole street in the shade.
+            pitch.ShowLater(pitches[Utils.Mod(i, pitches.Length)]).CastShadows = ShadowMode.Off;
         }
     }
 
@@ -50,20 +51,22 @@ static class Fairground
             }
         );
 
-    static Mesh Pitch(Model attraction, int seed) =>
-        Group(
-                Floor(PitchLength, 7.4f, Sand).At(y: 0.07f),
-                Floor(PitchLength, 60, Grass).At(0, 0.066f, -16),
-                Bunting(seed).At(z: -3.8f),
-                Fence().At(z: -4.2f),
-                attraction.At(-2, 0, -10),
-                Tree(2.6f + seed % 3 * 0.5f, Leaf).At(3.6f, 0, -8),
-                Tree(3.6f, Fir).At(5.5f, 0, -14),
-                Balloons(seed).At(1.4f, 0, -6),
-                Blob(24, 9 + seed % 3 * 4, 12, seed % 2 == 0 ? Sage : Mint).At(0, 0, -34 - seed % 2 * 5)
-            )
-            .FacingCamera()
-            .ToMesh("Pitch");
+    static Lazy<Mesh> Pitch(Model attraction, int seed) =>
+        new(() =>
+            Group(
+                    Floor(PitchLength, 7.4f, Sand).At(y: 0.07f),
+                    Floor(PitchLength, 60, Grass).At(0, 0.066f, -16),
+                    Bunting(seed).At(z: -3.8f),
+                    Fence().At(z: -4.2f),
+                    attraction.At(-2, 0, -10),
+                    Tree(2.6f + seed % 3 * 0.5f, Leaf).At(3.6f, 0, -8),
+                    Tree(3.6f, Fir).At(5.5f, 0, -14),
+                    Balloons(seed).At(1.4f, 0, -6),
+                    Blob(24, 9 + seed % 3 * 4, 12, seed % 2 == 0 ? Sage : Mint).At(0, 0, -34 - seed % 2 * 5)
+                )
+                .FacingCamera()
+                .ToMesh("Pitch")
+        );
 
     static Model Bunting(int seed)
     {

@@ -41,13 +41,13 @@ static class PrizeMachineScene
         SceneObject set = machine.Owner.AddChild("Set");
         machine.launcherTransform = set.Transform;
         machine.baseThing = set.AddChild("Hub", PrizeWheel.Hub).Transform;
-        set.AddModel("Booth", Shapes.Group(Booth.Cabinet(), PrizeWheel.Stand()));
-        set.AddModel("Pointer", PrizeWheel.Pointer(), PrizeWheel.PointerPivot);
+        set.AddModelLater("Booth", Shapes.Group(Booth.Cabinet(), PrizeWheel.Stand()));
+        set.AddModelLater("Pointer", PrizeWheel.Pointer(), PrizeWheel.PointerPivot);
         for (int i = 0; i < 2; i++)
         {
             Model bulbs = Shapes.Group(Booth.SignBulbs(i), PrizeWheel.Bulbs(i));
-            set.AddModel($"Bulbs{i}", bulbs.Painted(Palette.Pumpkin));
-            set.AddModel($"LitBulbs{i}", bulbs.Glowing(), Vector3.Right * 0.02f);
+            set.AddModelLater($"Bulbs{i}", bulbs.Painted(Palette.Pumpkin));
+            set.AddModelLater($"LitBulbs{i}", bulbs.Glowing(), Vector3.Right * 0.02f);
         }
         Fairground.AddTo(set);
 
@@ -61,22 +61,20 @@ static class PrizeMachineScene
         // The body's weight drags the head a little below this.
         machine.Owner.AddChild("HeadPos", Vector3.Up * 3.25f);
         machine.pickUpHeadSpeed = 170;
-        SceneObject claw = machine.Owner.AddModel("Claw", Booth.ClawHub());
+        SceneObject claw = machine.Owner.AddModelLater("Claw", Booth.ClawHub());
         claw.SetActive(false);
         Vector3 hinge = Vector3.Forward * Booth.ClawHinge;
         machine.claw = claw.Transform;
-        machine.clawArmLeft = claw.AddModel("ClawArmLeft", Booth.ClawArm(side: -1), hinge).Transform;
-        machine.clawArmRight = claw.AddModel("ClawArmRight", Booth.ClawArm(side: 1), hinge).Transform;
+        machine.clawArmLeft = claw.AddModelLater("ClawArmLeft", Booth.ClawArm(side: -1), hinge).Transform;
+        machine.clawArmRight = claw.AddModelLater("ClawArmRight", Booth.ClawArm(side: 1), hinge).Transform;
 
-        Transform winch = machine
-            .launcherTransform.Owner.AddChild("Winch", Vector3.Up * (Booth.Height + 0.2f))
-            .Transform;
-        claw.AddModel(
+        Transform roof = machine.launcherTransform.Owner.AddChild("Roof", Vector3.Up * (Booth.Height + 0.2f)).Transform;
+        claw.AddModelLater(
                 "Cable",
                 Shapes.Rod(Vector3.Zero, Vector3.Up, 0.035f, Palette.Charcoal),
                 hinge + Vector3.Forward * 0.3f
             )
-            .Add(new ClawCable { winch = winch });
+            .Add(new ClawCable { roof = roof });
     }
 
     static void AddCapsule(Machine machine)
@@ -102,7 +100,7 @@ static class PrizeMachineScene
 
     static void AddWhirling(SceneObject parent, string name, Model model, float x, float degreesPerSecond)
     {
-        SceneObject whirling = parent.AddModel(name, model, Vector3.Right * x);
+        SceneObject whirling = parent.AddModelLater(name, model, Vector3.Right * x);
         MeshRenderer renderer = whirling.Get<MeshRenderer>()!;
         renderer.CastShadows = ShadowMode.Off;
         renderer.ReceiveShadows = false;
@@ -121,7 +119,7 @@ static class PrizeMachineScene
             machine.Owner.AddChild(name, new Vector3(x, y, z)).Transform;
 
         machine.defaultCameraPosition = Point("Camera", 8.8f, 3.3f, 2.4f);
-        machine.defaultCameraLookat = Point("Lookat", 0, 2.75f, 1.75f);
+        machine.defaultCameraLookat = Point("Lookat", 0, 2.9f, 1.75f);
         machine.cameraPosition = Point("WheelCamera", 6.8f, 3.2f, 3.2f);
         machine.cameraLookat = Point("WheelLookat", -1, 3, 2.15f);
         machine.groundedCameraFollowOffset = new Vector3(6.4f, 3.1f, 0.6f);

@@ -46,11 +46,11 @@ static class CharacterSelectScreen
             .At(Anchor.BottomRight, -4.2f, ButtonRow);
         turntable.genderChangeButton = strip
             .Button("Gender", Icons.Female, Candy.Plain, turntable.ChangeGender)
-            .At(Anchor.BottomLeft, 8, ButtonRow)
+            .At(Anchor.BottomLeft, 6.4f, ButtonRow)
             .InPortrait(Anchor.Bottom, -7.6f, ButtonRow + 4);
         turntable.badgeSelectButton = strip
             .Button("Badges", Icons.Badge, Candy.Special, () => Game.Instance.IsInBadgeSelect = true)
-            .At(Anchor.BottomRight, -11, ButtonRow)
+            .At(Anchor.BottomRight, -10, ButtonRow)
             .InPortrait(Anchor.Bottom, 7.6f, ButtonRow + 4);
         GreyWhileUnavailable.On(turntable.badgeSelectButton);
         turntable.createStickerButton = strip

@@ -18,14 +18,14 @@ public class PuppetStage : Component
     public static void AddTo(CharacterTurnTable turntable)
     {
         SceneObject root = turntable.Owner.AddChild("Stage", Game.startCharacterOffset);
-        root.Add(
-            new PuppetStage
-            {
-                curtain = root.AddModel("Curtain", Curtain().At(z: CurtainZ)),
-                boards = root.AddModel("Boards", Boards()),
-            }
-        );
-        root.GetInChildren<MeshRenderer>(includeInactive: true)!.CastShadows = ShadowMode.Off;
+        PuppetStage stage = root.Add<PuppetStage>();
+        stage.curtain = root.AddModelLater("Curtain", Curtain().At(z: CurtainZ));
+        stage.boards = root.AddModelLater("Boards", Boards());
+        foreach (SceneObject piece in (SceneObject[])[stage.curtain, stage.boards])
+        {
+            piece.Get<MeshRenderer>()!.CastShadows = ShadowMode.Off;
+            piece.SetActive(false);
+        }
     }
 
     protected override void OnLateFrame()

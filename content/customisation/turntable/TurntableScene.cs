@@ -12,7 +12,7 @@ static class TurntableScene
                 slicesCameraAxis = Vector3.Right,
                 cameraDistance = 4.3f,
                 cameraHeight = 1.1f,
-                cameraLookat = Vector3.Up * 1.2f,
+                cameraLookat = Vector3.Up * 1.29f,
 
                 m_distanceBetweenCharacters = -2.15f,
                 distanceBewteenBackLayers = 0.37f,

@@ -6,7 +6,9 @@ public partial class CharacterBadgeProperty
     public sealed class BadgeInfo(string name)
     {
         public readonly string name = name;
-        public SceneObject? modelTemplate;
+
+        /// <summary>Built when it is first needed: most players never see most badges.</summary>
+        public Lazy<SceneObject>? model;
         public BadgeType badgeType;
         public TranslationReference title = TranslationReference.Empty;
         public TranslationReference description = TranslationReference.Empty;
@@ -22,6 +24,7 @@ public partial class CharacterBadgeProperty
 
         readonly string ownedKey = "badge." + name;
 
+        public SceneObject? modelTemplate => model?.Value;
         public int Cost => Instance.pricePointCosts[(int)price].cost;
         public Mesh CostIcon => Instance.pricePointCosts[(int)price].icon;
         public int RemainingToUnlock => IsLocked() ? Achievements.Instance.RemainingAcheivementValue(achievementId) : 0;

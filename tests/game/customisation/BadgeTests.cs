@@ -101,6 +101,8 @@ public class BadgeTests
                 (menu.firstAffordableIndex, Inventory.Instance.BadgeCount.Value, Table.HighestPricePoint)
             );
 
+            Assert.All(shown, badge => Assert.NotNull(badge.modelTemplate));
+
             // A misspelt id would silently leave its badge unlocked.
             Assert.All(shown, badge => Assert.Equal(badge.achievementId.Length > 0, badge.IsLocked()));
         });

@@ -22,7 +22,7 @@ static class LauncherProps
         props.SetActive(false);
         props.Add(Sounds());
         props.Add(new PropLottery { propsPerWedge = ByWedge[0].Length });
-        props.AddModel(Impact, ImpactStar(), LauncherProp.Target.WithX(-0.3f));
+        props.AddModelLater(Impact, ImpactStar(), LauncherProp.Target.WithX(-0.3f));
 
         var animator = props.Add(new Animator { States = [new AnimationClip(Waiting, 0).Active(Impact, (0, false))] });
         for (int wedge = 0; wedge < ByWedge.Length; wedge++)
@@ -31,8 +31,8 @@ static class LauncherProps
         return props.Add(
             new LauncherObjects
             {
-                cameraPosition = props.AddChild("PropCamera", new Vector3(7.4f, 2.9f, 0.2f)).Transform,
-                cameraLookat = props.AddChild("PropLookat", new Vector3(0, 2.3f, -1.5f)).Transform,
+                cameraPosition = props.AddChild("PropCamera", new Vector3(7.8f, 3, 0.1f)).Transform,
+                cameraLookat = props.AddChild("PropLookat", new Vector3(0, 2.8f, -1.3f)).Transform,
             }
         );
     }
@@ -44,7 +44,9 @@ static class LauncherProps
         animator.Transitions.Add(new Transition(Waiting, choosing, Integer: ("LaunchType", wedge + 1)));
         foreach ((int ticket, LauncherProp prop) in ByWedge[wedge].Index())
         {
-            prop.Build(animator.Owner.AddChild(prop.Name));
+            SceneObject parked = animator.Owner.AddChild(prop.Name);
+            parked.SetActive(false);
+            prop.Build(parked);
             animator.States.Add(Performance(prop));
             animator.Transitions.Add(new Transition(choosing, prop.Name, Integer: (PropLottery.Parameter, ticket)));
         }
