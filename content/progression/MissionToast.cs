@@ -63,7 +63,7 @@ static class MissionToast
             if (Game.aspectRatio > Frames.LandscapeFrom)
                 toast.At(Anchor.BottomLeft, Width / 2 + Margin, Height / 2 + Margin);
             else if (Game.Instance.IsPaused)
-                toast.At(Anchor.Top, y: -7);
+                toast.At(Anchor.Top, y: -8.8f);
             else
                 toast.At(Anchor.Bottom, y: Height / 2 + Margin / Game.aspectRatio * 2);
         }

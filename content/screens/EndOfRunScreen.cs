@@ -169,22 +169,24 @@ static class EndOfRunScreen
     {
         UIRect players = canvas
             .Frame("PostGameChallenge", 0, 0)
-            .At(y: -2.2f)
+            .At(y: 4.8f)
             .InPortrait(Anchor.Middle, y: -7, upTo: Frames.Tall)
             .Hidden();
         menus.postGameChallengeUI = players.Owner;
-        menus.localChallengePlayerUI = Player(players, "LocalPlayer", x: -4.8f);
-        menus.opponentChallengePlayerUI = Player(players, "Opponent", x: 4.8f);
+        menus.localChallengePlayerUI = Player(players, "LocalPlayer", x: -4.8f, isNamed: true);
+
+        // The opponent's name arrives with its score, from above its lane.
+        menus.opponentChallengePlayerUI = Player(players, "Opponent", x: 4.8f, isNamed: false);
     }
 
-    static ChallengePrepareMenu.PlayerUI Player(UIRect players, string name, float x)
+    static ChallengePrepareMenu.PlayerUI Player(UIRect players, string name, float x, bool isNamed)
     {
         UIRect card = players.Panel(name, 9, 6).At(x);
         return new ChallengePrepareMenu.PlayerUI
         {
-            avatarIcon = card.Frame("Avatar", 1.7f, 1.7f).At(-2.8f, 1.4f).Owner.Add<SocialAvatarIcon>(),
-            usernameText = card.Label(key: null, size: 0.75f, width: 5.4f, height: 1.7f).At(1.1f, 1.4f),
-            scorePosition = card.Frame("ScoreSpot", 0, 0).At(y: -1),
+            avatarIcon = card.Frame("Avatar", 1.6f, 1.6f).At(-2.9f, 1.6f).Owner.Add<SocialAvatarIcon>(),
+            usernameText = isNamed ? card.Label(key: null, size: 0.57f, width: 3.7f, height: 1.2f).At(y: 1.8f) : null,
+            scorePosition = card.Frame("ScoreSpot", 0, 0).At(y: -1.1f),
         };
     }
 }

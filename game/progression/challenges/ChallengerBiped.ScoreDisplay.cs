@@ -22,6 +22,11 @@ public partial class ChallengerBiped
 
     static bool IsWorldTimed => World.Instance.scoreType == World.ScoreType.TIMED;
 
+    static Quaternion FacingTheCamera => Quaternion.Euler(0, -90, 0);
+
+    /// <summary>The same size on screen as the player's score, which stands on a scaled canvas.</summary>
+    static float ScoreSizeInMenu => Score.Instance.scaleWhenInMenu * Score.Instance.Transform.WorldScale.Y;
+
     bool IsBestOpponent => opponentIndex == WendleChallenges.currentChallengeInfo.bestOpponentIndex;
 
     bool IsInFarLane => spawnedPos.X < FarLaneX;
@@ -38,7 +43,7 @@ public partial class ChallengerBiped
     void CreateScoreDisplay()
     {
         var display = Game.Instance.rootTransform.Owner.AddChild("PlayerScore");
-        display.Transform.LocalRotation = Quaternion.Euler(0, -90, 0);
+        display.Transform.LocalRotation = FacingTheCamera;
         counter = display.Add(
             new NumericCounter
             {
@@ -126,17 +131,12 @@ public partial class ChallengerBiped
             scale *= IsBestOpponent ? cameraBlend : 0;
         }
 
-        if (menuBlend > 0 && Game.Instance.mainButtons.opponentChallengePlayerUI.scorePosition is { } panel)
-            counter.Transform.Position = Vector3.LerpClamped(
-                counter.Transform.Position,
-                panel.Transform.Position,
-                menuBlend
-            );
+        SettleIntoResultPanel(counter.Transform, menuBlend);
         counter.Owner.SetActive(menuBlend < 0.2f || Game.Instance.mainButtons.mainMenuCanvas.IsActive);
         counter.Transform.LocalScale = new Vector3(scale);
 
         float baseSize = IsWorldTimed ? menuBlend : 1;
-        counter.fontSize = Maths.Lerp(baseSize / 2, Score.Instance.scaleWhenInMenu, menuBlend);
+        counter.fontSize = Maths.Lerp(baseSize / 2, ScoreSizeInMenu, menuBlend);
         nameTag.fontSize = Maths.Lerp(LabelSize, LabelSizeInMenu, menuBlend);
         nameTag.Transform.LocalPosition = new Vector3(
             -counter.alignment * nameWidth,
@@ -153,6 +153,15 @@ public partial class ChallengerBiped
             nameTag.Owner.Layer =
             arrow.Owner.Layer =
                 (isInWorld ? Layers.UI_World3D : Layers.UI).Index;
+    }
+
+    static void SettleIntoResultPanel(Transform display, float amount)
+    {
+        if (Game.Instance.mainButtons.opponentChallengePlayerUI.scorePosition?.Transform is not { } spot)
+            return;
+
+        display.Position = Vector3.LerpClamped(display.Position, spot.Position, amount);
+        display.Rotation = Quaternion.SlerpClamped(FacingTheCamera, spot.Rotation, amount);
     }
 
     void ShowScore(NumericCounter counter)

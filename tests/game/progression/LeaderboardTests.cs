@@ -52,9 +52,9 @@ public class LeaderboardTests
             driver.Click("PlayerScope");
             Assert.Equal(hub.Players.Count(player => player.IsFriend), Rows().Count);
 
-            driver.Click("CloseLeaderboards");
+            driver.Tap(Key.Escape);
             driver.WaitUntil(() => !panel.Owner.IsActive);
-            Assert.True(driver.Game.playerHasDiedThisRound);
+            Assert.Equal((true, 0), (driver.Game.playerHasDiedThisRound, driver.Host.TimesMinimised));
         });
 
     [Fact]

@@ -32,6 +32,9 @@ public class MissionTests
                     }
                 );
                 driver.Click("OpenMission");
+                driver.Wait(1);
+                driver.Tap(Key.Escape);
+                driver.Click("OpenMission");
                 driver.Click("AcceptMission");
                 driver.Walk(10);
                 Assert.Equal("Take 25 steps", driver.Game.missionDisplay.toastBody.displayText);
@@ -87,7 +90,9 @@ public class MissionTests
                 Assert.True(offered.Count(info => info.chance > 0) > Mission.PrevMissionCount);
 
                 var bot = new Bot(driver);
-                foreach (var info in offered)
+
+                // The bot never falls, so its best score soon runs away from any mission that asks for a share of it.
+                foreach (var info in offered.OrderBy(info => info.action != MissionInfo.ActionType.Highscore))
                 {
                     Begin(info.Name, info.numOfMissions - 1);
                     driver.WalkUntil(bot, () => !Mission.Instance.HasActiveMission, seconds: 600, what: info.Name);
