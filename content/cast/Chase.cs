@@ -6,6 +6,8 @@ static class Chase
     public static MonsterBiped Build(Transform parent)
     {
         SceneObject lair = parent.Owner.AddChild("Monster", new Vector3(0, BiPed.PavementHeight, -3.8f));
+
+        // A head taller than the player.
         lair.Transform.LocalScale = new Vector3(1.15f);
 
         return lair.Add(
@@ -25,7 +27,7 @@ static class Chase
                 ),
 
                 // Seconds between steps, by the gap to the player.
-                waitCurveStart = Curve.Linear((1, 1.1f), (2.5f, 0.8f), (4, 0.35f), (6, 0.1f)),
+                waitCurveStart = Curve.Linear((1, 1), (2, 0.7f), (3, 0.25f), (4, 0.02f)),
                 waitCurve = Curve.Linear((1, 0.6f), (2, 0.4f), (3, 0.15f), (4.5f, 0.02f)),
                 stepCurveStart = Curve.Linear((0, 0.45f), (6, 0.55f)),
                 stepCurve = Curve.Linear((0, 0.45f), (6, 0.65f)),

@@ -61,9 +61,13 @@ sealed record Astronaut : Person
         new(
             Group(
                 Skull(SkinDeep, nose: Either(1.1f, 0.85f)),
-                Dome(0.34f, Snow, sides: 14).Turned(x: -90).At(z: 0.04f),
-                Torus(0.315f, 0.04f, Ember, sides: 14).Turned(x: 90).At(z: 0.04f),
-                Dome(0.25f, Cobalt).Stretched(y: 0.55f).At(y: 0.2f).Turned(x: 30).At(y: 0.02f),
+                Dome(0.35f, Snow, sides: 14).Stretched(y: 1.2f).Turned(x: -84).At(y: 0.02f, z: 0.09f),
+                Group(Torus(0.325f, 0.035f, Ember, sides: 14).Turned(x: 90), Disc(0.32f, 0.02f, Navy, sides: 14))
+                    .Turned(x: 6)
+                    .At(y: 0.02f, z: 0.09f),
+                ShortHair(Ink),
+                Band(0.22f, 0.07f, Steel, sides: 12).At(y: -0.25f),
+                Blob(0.12f, 0.08f, 0.1f, Lemon, sides: 6).Glowing().At(y: 0.37f, z: 0.08f),
                 Disc(0.1f, 0.09f, Cobalt, sides: 8).Turned(y: 90).At(0.31f, 0, -0.08f).PairedX(),
                 Rod(new(0.33f, 0, -0.08f), new(0.33f, 0.4f, -0.16f), 0.011f, Steel, sides: 4),
                 Sphere(0.04f, PillarRed, sides: 6).Glowing().At(0.33f, 0.42f, -0.165f)

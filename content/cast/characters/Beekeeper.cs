@@ -67,7 +67,7 @@ sealed record Beekeeper : Person
                 Either(ShortHair(Ink), Plaits(Ink, Gold)),
                 Group(Brim(0.42f, Cream), Dome(0.24f, Cream), Band(0.243f, 0.06f, Gold, sides: 12).At(y: 0.06f))
                     .At(y: 0.17f),
-                Rod(new(0.39f, 0.18f, 0), new(0.33f, -0.22f, 0), 0.007f, Chalk, sides: 3).Ring(10).Turned(y: 18),
+                Rod(new(0.39f, 0.18f, 0), new(0.33f, -0.22f, 0), 0.007f, Chalk, sides: 3).Ring(10),
                 Torus(0.33f, 0.016f, Chalk, sides: 10).At(y: -0.22f),
                 Bee.Turned(y: 40).At(0.2f, 0.44f, 0.24f),
                 Bee.At(-0.2f, 0.52f, -0.2f)

@@ -4,7 +4,7 @@ using static Wendlestrut.Content.Modelling.Shapes;
 
 namespace Wendlestrut.Content.Cast;
 
-/// <summary>A fish out of water, with a bath toy's idea of a body.</summary>
+/// <summary>A fish out of water, wearing its bowl.</summary>
 sealed record Goldfish : Figure
 {
     public override Gait Gait => Gait.Waddling;

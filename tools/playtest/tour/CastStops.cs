@@ -8,7 +8,7 @@ static class CastStops
     const float CellWidth = 1.3f;
     const float CellHeight = 2.85f;
 
-    /// <summary>No camera of the game's own draws the stage, or needs to: ours is the last.</summary>
+    /// <summary>A layer that the game leaves empty, so that our camera sees only the shelves.</summary>
     const int StageLayer = 30;
 
     /// <summary>Everybody on the shelves of a toy shop, every other person as a woman.</summary>
