@@ -1,20 +1,46 @@
+using static Wendlestrut.Content.Modelling.Shapes;
+
 namespace Wendlestrut.Content.Staging;
 
-/// <summary>The floor that is left when the level has gone to make room for a menu.</summary>
-public static class PreGamePlatform
+/// <summary>The floor that is left when the level has gone to make room for a menu: a chequered sheet of glass.</summary>
+public sealed class PreGamePlatform : Component
 {
-    const float Reach = 200;
+    const int TilesAcross = 45;
+    const float Tile = 1.5f;
+    const float Reach = TilesAcross * Tile / 2;
+    const float Opacity = 0.16f;
+
+    // Under the floors that some menus bring with them.
+    const float GlassHeight = 0.02f;
+
+    readonly Material glass = new(Shader.Transparent) { Name = "Glass floor" };
 
     public static void Build(Game game)
     {
-        var platform = new SceneObject("PreGamePlatform");
-        platform.Add(
+        PreGamePlatform platform = new SceneObject("PreGamePlatform").Add<PreGamePlatform>();
+        game.preGamePlatform = platform.Owner;
+        platform.Owner.Show(Chequers(), platform.glass).CastShadows = ShadowMode.Off;
+        platform.Owner.Add(
             new BoxCollider
             {
-                Centre = new Vector3(0, Game.PavementHeight - 0.5f, 0),
-                Size = new Vector3(Reach, 1, Reach),
+                Centre = Vector3.Up * (Game.PavementHeight - 0.5f),
+                Size = new Vector3(2 * Reach, 1, 2 * Reach),
             }
         );
-        game.preGamePlatform = platform;
     }
+
+    protected override void OnLateFrame() =>
+        glass.Colour = Colour.White.WithAlpha(Opacity * Game.Instance.levelBackAmount);
+
+    static Model Chequers() =>
+        Many(
+                TilesAcross * TilesAcross / 2,
+                i =>
+                {
+                    (int row, int column) = Math.DivRem(2 * i, TilesAcross);
+                    return Floor(Tile, Tile, Colour.White)
+                        .At(x: column * Tile - Reach, y: GlassHeight, z: row * Tile - Reach);
+                }
+            )
+            .Tinted((point, colour) => colour.WithAlpha(Maths.InverseLerp(Reach, Reach / 3, point.Length())));
 }

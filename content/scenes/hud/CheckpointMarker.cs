@@ -43,13 +43,15 @@ public static class CheckpointMarker
     {
         Checkpoint marker = Marker(Pennant(Palette.Gold, hasStar: false), Pennant(Palette.Gold, hasStar: false));
         var onCloth = new Vector3(0.2f, PoleHeight - 0.4f, 0.42f);
-        marker.levelFont = Label(
+        FontRenderer number = Label(
             marker.rotateTransform.Owner,
-            "Level",
+            "Number",
             onCloth,
             Lettering.Label(height: 0.28f, width: 0.6f, Palette.Chalk),
             lean: 0
         );
+        number.text = "{0}";
+        number.Owner.Add(new FlagNumber { marker = marker, label = number });
         return marker.Owner;
     }
 

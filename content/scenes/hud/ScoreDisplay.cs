@@ -12,7 +12,11 @@ public static class ScoreDisplay
 
     public static void Build(Game game)
     {
-        SceneObject display = CameraRig.Pin("ScoreDisplay", PositionInFrontOfCamera.CameraType.Main);
+        SceneObject display = CameraRig
+            .Pin("ScoreDisplay", PositionInFrontOfCamera.CameraType.Main)
+            .AddChild("Counters");
+        display.Add(new MakesWay { whenever = IsHeadlineShowing });
+
         SceneObject holder = Named(display, "Score").AddChild("ScorePos");
         holder.Transform.LocalScale = new Vector3(CanvasScale);
         NumericCounter counter = holder
@@ -40,29 +44,23 @@ public static class ScoreDisplay
                 screenPosWhenInMenu = new Vector3(0, 0, CameraRig.CanvasDistance),
                 coinCounter = coins,
                 coinCounterTransform = coins.Transform,
-                coinCounterHeight = 0,
-                coinCounterSideOffset = 0.72f,
-                coinCounterOffscreenHeight = 1.1f,
+                coinCounterHeight = 0.26f,
+                coinCounterWideScreenShift = new Vector3(0.74f, -0.26f, 0),
+                coinCounterOffscreenHeight = 2,
                 comboTextPrefab = ComboText(),
                 comboSounds = Sfx.Combos,
             }
         );
 
         // A colour lasts three steps, as a combo's level does.
-        Colour[] levels =
-        [
-            Palette.Leaf,
-            Palette.Sea,
-            Palette.Cobalt,
-            Palette.Violet,
-            Palette.Rose,
-            Palette.Pumpkin,
-            Palette.Gold,
-        ];
+        Colour[] levels = [Palette.Leaf, Palette.Sea, Palette.Pumpkin, Palette.Rose, Palette.Cobalt, Palette.Violet];
         game.comboColorCycle = [.. levels.SelectMany(colour => Enumerable.Repeat(colour, 3))];
         game.sparklePoolable = Sparkle();
         NearbyScore();
     }
+
+    static bool IsHeadlineShowing(Game game) =>
+        game.playerHasDiedThisRound && game.timeSincePlayerLastDied < game.deathCamera.zoomOutAtTime;
 
     static SceneObject Named(SceneObject parent, string name) => parent.AddChild(name).Add<NamedUIElement>().Owner;
 
@@ -109,7 +107,7 @@ public static class ScoreDisplay
         text.Layer = Layers.UI_World3D;
 
         // On the camera's side of the walkway and below its edge, where it hides neither the feet nor the cracks.
-        text.Transform.LocalPosition = new Vector3(1.25f, 0.2f, -0.6f);
+        text.Transform.LocalPosition = new Vector3(1.25f, 0.2f, 0.1f);
         text.Transform.LocalRotation = Quaternion.Euler(25, -90, 0);
         text.Add(new MoveOverTime { movementSpeed = new Vector3(0.1f, 0, 0.5f) });
         return text.Add(Lettering.Label(height: 0.24f, width: 2.2f, Palette.Chalk).Hopping(0.025f));

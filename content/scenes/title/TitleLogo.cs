@@ -7,7 +7,7 @@ public static class TitleLogo
 {
     const string Word = "Wendlestrut";
     const float LetterGap = 0.47f;
-    const float Scale = 0.76f;
+    const float Scale = 0.72f;
     const float MarchSeconds = 2.4f;
     const float HopSeconds = 0.45f;
     const float HopHeight = 0.22f;
@@ -33,9 +33,16 @@ public static class TitleLogo
         var logo = new SceneObject("Logo") { Layer = Layers.UI };
         game.logoMover = logo.Add<LagToTransform>();
 
-        // The follower turns the logo's +z to the camera, and lettering reads from -z.
-        SceneObject sign = logo.AddChild("Sign");
-        sign.Transform.LocalRotation = Quaternion.Euler(0, 180, 0);
+        SceneObject pivot = logo.AddChild("Pivot");
+        pivot.Add<FaceCamera>();
+        pivot.Add(
+            new MakesWay
+            {
+                whenever = static game => game.IsPaused || (game.ShouldShowCountDownTimerThisGame && game.IsInGameplay),
+            }
+        );
+
+        SceneObject sign = pivot.AddChild("Sign");
         sign.Transform.LocalScale = new Vector3(Scale);
 
         float width = Word.Sum(LogoLetters.WidthOf) + LetterGap * (Word.Length - 1);

@@ -183,10 +183,11 @@ static class SkyChunks
         );
     }
 
-    // A plank deck that balloons hold up.
+    // A deck that balloons hold up. Its planks run lengthways, so that none of their joints looks like a crack.
     static void Bridge(Scenery chunk, float from, float to)
     {
         const float Bay = 2;
+        const int Planks = 6;
         float length = to - from;
         int bays = (int)MathF.Round(length / Bay);
         Model post = Group(
@@ -196,15 +197,10 @@ static class SkyChunks
         chunk.Put(
             Group(
                     Many(
-                        2 * bays,
+                        Planks,
                         i =>
-                            Block(
-                                    2.1f,
-                                    0.14f,
-                                    length / (2 * bays) - 0.04f,
-                                    i % 2 == 0 ? Palette.Lavender : Palette.Lavender.Darker(0.1f)
-                                )
-                                .At(x: -0.25f, y: -0.2f, z: (i + 0.5f) * length / (2 * bays))
+                            Block(0.35f, 0.14f, length, Palette.Lavender.Darker(0.1f * (i % 2)))
+                                .At(x: -1.13f + 0.35f * i, y: -0.2f, z: length / 2)
                     ),
                     Block(0.14f, 0.26f, length, Palette.Rose).At(x: 0.82f, y: -0.29f, z: length / 2),
                     Block(0.05f, 0.06f, length, Palette.Pink).At(x: -1.25f, y: 0.36f, z: length / 2),

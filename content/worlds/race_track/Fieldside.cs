@@ -202,6 +202,37 @@ static class Fieldside
             Rock(0.9f, leaves, seed: 2, roughness: 0.07f, sides: 6).Stretched(y: 2.2f).At(y: 2.5f)
         );
 
+    /// <summary>Low enough for the camera's side of the track, as are the next two.</summary>
+    public static Model FlowerBed(Colour petals) =>
+        Group(
+            Cylinder(0.5f, 0.06f, Palette.Cream, sides: 10).Stretched(z: 2),
+            Cylinder(0.42f, 0.08f, Palette.Walnut, sides: 10).Stretched(z: 2.15f),
+            Many(
+                7,
+                i =>
+                    Bloom(i % 3 == 1 ? Palette.Chalk : petals)
+                        .At(x: i % 2 == 0 ? -0.14f : 0.14f, y: 0.08f, z: (i - 3) * 0.22f)
+            )
+        );
+
+    public static Model ThrowingCircle() =>
+        Group(
+            Cylinder(0.72f, 0.03f, Palette.Chalk, sides: 14),
+            Cylinder(0.62f, 0.04f, Palette.Sand, sides: 14),
+            Sphere(0.11f, Palette.Slate, sides: 8).At(x: 0.1f, y: 0.14f, z: 0.2f),
+            Blob(0.3f, 0.07f, 0.3f, Palette.PillarRed, sides: 8).At(x: -0.15f, y: 0.07f, z: -0.25f)
+        );
+
+    public static Model PaintedArrows() =>
+        Extrude(0.01f, Palette.Chalk, (-0.3f, -0.4f), (0, -0.4f), (0.35f, 0), (0, 0.4f), (-0.3f, 0.4f), (0.05f, 0))
+            .Turned(x: 90)
+            .Turned(y: -90)
+            .At(y: 0.005f)
+            .Row(3, z: 0.6f);
+
+    static Model Bloom(Colour petals) =>
+        Group(Dome(0.15f, Palette.Leaf, sides: 5), Sphere(0.08f, petals, sides: 5).At(x: 0.03f, y: 0.16f));
+
     static Model Step(float height, Colour medal) =>
         Group(
             Box(0.75f, height, 0.75f, Palette.Chalk),

@@ -5,8 +5,7 @@ namespace Wendlestrut.Content.Worlds;
 /// <summary>The stands, and the peg dolls who fill them.</summary>
 static class Grandstands
 {
-    public const float Length = 7;
-
+    const float Length = 7;
     const int Tiers = 3;
     const int SeatsInRow = 9;
     const float TierRise = 0.5f;
@@ -28,16 +27,23 @@ static class Grandstands
     static readonly Colour[] Skins = [Palette.SkinFair, Palette.SkinBrown, Palette.SkinTan, Palette.SkinDeep];
     static readonly Colour[] Hats = [Palette.Walnut, Palette.Gold, Palette.Charcoal, Palette.PillarRed, Palette.Rust];
 
-    /// <summary>A stand whose crowd jumps in two halves, out of step with each other.</summary>
-    public static void Cheering(Scenery place, Colour awning, int seed)
+    /// <summary>Stands side by side, one for each awning, whose crowd jumps in two halves out of step with each other.</summary>
+    public static void Cheering(Scenery place, int seed, params Colour[] awnings)
     {
-        place.Put(Frame(awning));
+        Model SideBySide(Func<int, Model> stand) =>
+            Many(awnings.Length, i => stand(i).At(z: (i - (awnings.Length - 1) / 2f) * Length));
+
+        place.Put(SideBySide(i => Frame(awnings[i])));
         for (int half = 0; half < 2; half++)
-            place.Moving(
-                Crowd(seed, half),
+        {
+            Model crowd = SideBySide(i => Crowd(seed + 3 * i, half));
+            SceneObject jumping = place.Moving(
+                crowd,
                 Vector3.Zero,
                 new Motion { bob = Vector3.Up * 0.07f, period = 0.55f + 0.17f * half }
             );
+            jumping.Get<MeshRenderer>()!.CastShadows = ShadowMode.Off;
+        }
     }
 
     public static Model Still(Colour awning) => Group(Frame(awning), Crowd(seed: 1, half: 0), Crowd(seed: 1, half: 1));

@@ -12,17 +12,13 @@ public static class RaceTrackWorld
     const float From = -20;
     const float To = 60;
 
-    const float BuntingSpan = 5;
+    const float Section = 20;
     const float StandX = -7;
 
-    static readonly Props Crowds = new("RaceTrack/Crowds")
-    {
-        place => Grandstands.Cheering(place, Palette.PillarRed, seed: 1),
-        place => Grandstands.Cheering(place, Palette.Cobalt, seed: 2),
-        place => Grandstands.Cheering(place, Palette.Teal, seed: 4),
-    };
+    // From well ahead, so that the rival is not hidden behind the player.
+    static readonly CameraPoses.Pose StartLine = new(Position: new(5.6f, 3.3f, 3.6f), Aim: new(0, 0.35f, 1.7f));
 
-    static readonly Props Hoardings = new("RaceTrack/Hoardings") { { Fieldside.TeamColours, Fieldside.Hoarding } };
+    static readonly Colour[] Awnings = [Palette.Teal, Palette.PillarRed, Palette.Cobalt];
 
     static readonly Props Kit = new("RaceTrack/Kit")
     {
@@ -34,9 +30,11 @@ public static class RaceTrackWorld
         { [Palette.Gold, Palette.Rose], Fieldside.TeamBench, 0.6f },
     };
 
-    static readonly Props Trees = new("RaceTrack/Trees")
+    static readonly Props Infield = new("RaceTrack/Infield")
     {
-        { [Palette.Leaf, Palette.Grass, Palette.Fir.Lighter(0.15f)], Fieldside.Poplar },
+        { [Palette.Gold, Palette.Rose], Fieldside.FlowerBed },
+        Fieldside.ThrowingCircle,
+        Fieldside.PaintedArrows,
     };
 
     public static WorldPlan Plan =>
@@ -44,7 +42,7 @@ public static class RaceTrackWorld
         {
             ChunkLength = TrackLength,
             Rules = Rules,
-            Props = [Crowds, Hoardings, Kit, Trees],
+            Props = [Kit, Infield],
             Styles = [new Style("Stadium", new ChunkPlan("Straight", Straight))],
             Stages =
             [
@@ -73,7 +71,7 @@ public static class RaceTrackWorld
         world.disableCheckpointSpawnsBeforeDistance = int.MaxValue;
         world.minUpsellDistance = int.MaxValue;
 
-        world.WithSettlingCamera(CameraPoses.Beside, CameraPoses.Above, overDistance: 8);
+        world.WithSettlingCamera(StartLine, CameraPoses.Beside, overDistance: 6);
     }
 
     static PavementPlacer Lines(float shortest, float longest)
@@ -100,22 +98,9 @@ public static class RaceTrackWorld
         Surroundings(chunk);
     }
 
+    // Few slots and large models: the next race's chunk has only the count-down in which to be built.
     static void Surroundings(Scenery chunk)
     {
-        chunk.Row(Hoardings, x: -6, From, To, count: 34);
-        chunk.Row(
-            Kit,
-            x: -3.9f,
-            from: From,
-            to: Track.Finish - 5,
-            count: 13,
-            new Variety { Stray = new(0.4f, 0, 0.8f), Empty = 0.1f }
-        );
-        for (float z = From; z < To; z += BuntingSpan)
-            chunk.Put(Fieldside.Bunting(BuntingSpan).At(x: -6.2f, z: z));
-
-        // Stands in pairs, with the rest of the sports day in the gaps between them.
-        const float Block = 20;
         Model[] attractions =
         [
             Fieldside.SandPit(),
@@ -123,35 +108,90 @@ public static class RaceTrackWorld
             Fieldside.Scoreboard(),
             Fieldside.HighJump(),
         ];
-        for (int block = 0; block < attractions.Length; block++)
+        for (int section = 0; section < attractions.Length; section++)
         {
-            float z = From - 4 + block * Block;
-            chunk.Row(Crowds, StandX, from: z + 11, to: z + 11 + 2 * Grandstands.Length, count: 2);
-            chunk.Put(attractions[block].At(x: StandX - 1.2f, z: z + 8));
-            chunk.Put(Fieldside.Floodlight().At(x: StandX - 4, z: z + 5.6f));
-        }
-        chunk.Scatter(Trees, x: (-19, -13), z: (From, To), count: 22);
-
-        chunk
-            .Root.AddChild("Cheering")
-            .Add(
-                new AudioSource
-                {
-                    Clip = Sfx.CrowdLoop,
-                    Group = SoundContent.Foley,
-                    Loop = true,
-                    Volume = 0.35f,
-                    PlayOnEnable = true,
-                }
-            )
-            .Owner.Add(
-                new AudioRolloff
-                {
-                    minDistance = TrackLength,
-                    maxDistance = 2 * TrackLength,
-                    falloffCurve = Curve.Linear((0, 0), (1, 1)),
-                }
+            float z = From + section * Section;
+            chunk.Put(Group(Boundary(section), attractions[section].At(x: StandX - 1.2f, z: 4)).At(z: z));
+            Grandstands.Cheering(
+                chunk.At(x: StandX, z: z + 14),
+                seed: section + 1,
+                Awnings[section % Awnings.Length],
+                Awnings[(section + 1) % Awnings.Length]
             );
+        }
+
+        chunk.Row(
+            Kit,
+            x: -3.9f,
+            from: -10,
+            to: Track.Finish - 5,
+            count: 10,
+            new Variety { Stray = new(0.4f, 0, 0.8f) }
+        );
+        chunk.Row(
+            Infield,
+            x: 2.35f,
+            from: -8,
+            to: Track.Finish + 10,
+            count: 10,
+            new Variety { Stray = new(0.1f, 0, 1) }
+        );
+        chunk.Row(
+            Infield,
+            x: 4.2f,
+            from: -5,
+            to: Track.Finish + 8,
+            count: 11,
+            new Variety { Stray = new(0.3f, 0, 0.8f) }
+        );
+
+        SceneObject cheering = chunk.Root.AddChild("Cheering");
+        cheering.Add(
+            new AudioSource
+            {
+                Clip = Sfx.CrowdLoop,
+                Group = SoundContent.Foley,
+                Loop = true,
+                Volume = 0.35f,
+                PlayOnEnable = true,
+            }
+        );
+        cheering.Add(
+            new AudioRolloff
+            {
+                minDistance = 2 * TrackLength,
+                maxDistance = 3 * TrackLength,
+                falloffCurve = Curve.Linear((0, 0), (1, 1)),
+            }
+        );
+    }
+
+    /// <summary>One section's hoardings, bunting, floodlight and trees.</summary>
+    static Model Boundary(int section)
+    {
+        const int Hoardings = 9;
+        const int Strings = 4;
+        const int Trees = 5;
+        Colour[] teams = Fieldside.TeamColours;
+        return Group(
+            Many(
+                Hoardings,
+                i =>
+                    Fieldside
+                        .Hoarding(teams[(section + 2 * i) % teams.Length])
+                        .At(x: -6, z: (i + 0.5f) * Section / Hoardings)
+            ),
+            Many(Strings, i => Fieldside.Bunting(Section / Strings).At(x: -6.2f, z: i * Section / Strings)),
+            Fieldside.Floodlight().At(x: StandX - 4, z: 1.6f),
+            Many(
+                Trees,
+                i =>
+                    Fieldside
+                        .Poplar(i % 2 == 0 ? Palette.Leaf : Palette.Grass)
+                        .Scaled(1 + 0.1f * ((i + section) % 3))
+                        .At(x: -14 - 1.5f * (i * 2 % 3), z: (i + 0.3f) * Section / Trees)
+            )
+        );
     }
 
     // The track runs on through it, so that something is there while the next race's chunk is being built.

@@ -47,10 +47,10 @@ static class Track
             )
             .At(y: Surface);
 
-    /// <summary>A chequered banner that reaches over the track from its far side, so that no post hides the walkers.</summary>
+    /// <summary>A chequered arch on the far side of the line, where no post hides the walkers.</summary>
     public static Model FinishGantry()
     {
-        const float Height = 3.5f;
+        const float Height = 3.1f;
         Model post = Group(
             Many(
                 7,
@@ -64,16 +64,15 @@ static class Track
         Model cloth = Chequers(across: 3, along: 14, 0.26f, (size, colour) => Block(size, 0.06f, size, colour))
             .Turned(z: -90)
             .At(y: Height - 0.5f);
-        Model overhead = Chequers(across: 14, along: 2, 0.26f, (size, colour) => Block(size, 0.06f, size, colour))
-            .Turned(x: 90)
-            .At(x: 1.85f, y: Height - 0.35f);
-        return Group(
-                post.Row(3, z: 1.95f),
-                cloth,
-                overhead,
-                Rod(new(0, Height - 0.06f, 0), new(3.8f, Height - 0.06f, 0), 0.05f, Palette.Chalk)
-            )
-            .At(x: FarEdge - 0.45f, z: Finish + 0.39f);
+        Model flag = Chequers(across: 3, along: 4, 0.14f, (size, colour) => Block(size, 0.02f, size, colour))
+            .Turned(z: -90)
+            .At(y: 0.75f, z: 0.3f);
+        Model flags = Group(Rod(Vector3.Zero, Vector3.Up, 0.02f, Palette.Chalk), flag)
+            .Turned(x: 40)
+            .At(y: Height - 1.5f, z: 1.95f)
+            .PairedZ();
+        Model star = Star(0.42f, 0.14f, Palette.Gold).Turned(y: 90).At(x: 0.1f, y: Height - 0.5f).Glowing(0.3f);
+        return Group(post.At(z: 1.95f).PairedZ(), cloth, flags, star).At(x: FarEdge - 0.45f, z: Finish + 0.39f);
     }
 
     public static Model StartLights() =>

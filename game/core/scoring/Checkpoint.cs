@@ -35,9 +35,10 @@ public sealed partial class Checkpoint : Component
     SceneObject? extraEventParticleInstance;
     bool isFirstUpdate = true;
 
-    SceneObject? Effect => isGold ? effectsGold : effects;
+    /// <summary>Which checkpoint this is, in the world where each lies one further on than the last.</summary>
+    public int CheckpointNumber => Utils.GetNumberThatIsForSumOfAllNumbersUpToNumber(DistanceRequired);
 
-    int CheckpointNumber => Utils.GetNumberThatIsForSumOfAllNumbersUpToNumber(DistanceRequired);
+    SceneObject? Effect => isGold ? effectsGold : effects;
 
     public Vector3 GetCoinPos() => (Effect ?? (isGold ? flagGold : flag)).Transform.Position;
 

@@ -7,6 +7,7 @@ public sealed partial class Score
     const float ShrunkAwayAtCameraBlend = 0.1f;
     const float SecondsLeftInMenuAfterReset = 0.4f;
     const float NarrowScreenAspect = 0.6f;
+    const float WideScreenAspect = 0.8f;
     const float CoinCounterLingersFor = 1.5f;
     const float CoinCounterSlidePerSecond = 2;
     const float ShadowCopyScale = 0.075f;
@@ -33,8 +34,8 @@ public sealed partial class Score
     public float coinCounterHeight;
     public float coinCounterOffscreenHeight;
 
-    /// <summary>How far to the right of the score the coin counter slides in, so that it does not pass through it.</summary>
-    public float coinCounterSideOffset;
+    /// <summary>Moves the coin counter to the score's side on screens that have no room above it.</summary>
+    public Vector3 coinCounterWideScreenShift;
 
     public bool hasReachedFullMenuSincePlayerDied;
 
@@ -149,9 +150,9 @@ public sealed partial class Score
             coinCounterHeight,
             Game.GetDistanceForTimeHalfInverted(coinCounterInAmount)
         );
-        coinCounterTransform.LocalPosition =
-            Vector3.Lerp(new Vector3(coinCounterSideOffset, coinHeight, 0), OffsetInMenu(coinFinalPosition), inMenu)
-            + push;
+        Vector3 coinSpot =
+            Vector3.Up * coinHeight + (Game.aspectRatio > WideScreenAspect ? coinCounterWideScreenShift : Vector3.Zero);
+        coinCounterTransform.LocalPosition = Vector3.Lerp(coinSpot, OffsetInMenu(coinFinalPosition), inMenu) + push;
     }
 
     // The menu's own scale may be nil while it pops in, so only its rotation is undone.
