@@ -22,6 +22,10 @@ public static class WorldsContent
 
     public static void Build(Game game)
     {
+        // The game needs every miniature as soon as it wakes; other threads can model them while the scene is built.
+        for (int world = 0; world < World.WorldsLength; world++)
+            Assets.LoadInBackground<Mesh>(Miniatures.PathFor((WorldType)world));
+
         var level = new SceneObject("Level");
         level.Add<Horizon>();
         game.levelChunks = level.AddChild("Chunks").Add<PersistentLevelChunkPlacer>();

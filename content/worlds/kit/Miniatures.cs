@@ -10,6 +10,8 @@ public static class Miniatures
 
     const float Scale = 0.3f;
 
+    public static string PathFor(WorldType type) => $"Miniatures/{type}";
+
     /// <summary>
     /// An island with a walkway across it. Lay things out on it as in a chunk, at full size, around z 0: walkway
     /// at x 2, tall things at -x, nothing above y 8. It is shrunk to 3 across and turned to face +z.

@@ -49,6 +49,7 @@ public sealed partial class WorldPlan(WorldType type)
     public void Register()
     {
         Assets.Register(World.PathFor(type), Define);
+        Assets.Register(Miniatures.PathFor(type), () => WorldSelectScreen.Display(Miniature()).ToMesh());
         if (Horizon is not null)
             Assets.Register(Worlds.Horizon.PathFor(type), () => Worlds.Horizon.Cut(Horizon()));
         foreach (Props family in Props)
@@ -74,7 +75,7 @@ public sealed partial class WorldPlan(WorldType type)
                     }
             ),
         ];
-        world.minimapMesh = WorldSelectScreen.Display(Miniature()).ToMesh($"{type} miniature");
+        world.minimapMesh = Assets.Load<Mesh>(Miniatures.PathFor(type));
         world.minimapMeshOffset = WorldSelectScreen.MiniaturePlace;
         world.characterStandSmall = Stands.Template(Stand(Stands.SmallRadius));
         world.characterStandLarge = Stands.Template(Stand(Stands.LargeRadius));

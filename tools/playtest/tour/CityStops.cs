@@ -8,8 +8,8 @@ static class CityStops
     [TourStop("world-City", "world-City-night")]
     static void DayAndNight(Tour tour)
     {
-        Driver driver = tour.Start(Veteran(distance: 20));
-        ShootStriding(tour, driver, "world-City");
+        Driver driver = tour.Start(Veteran(distance: 100));
+        ShootStriding(tour, driver, "world-City", steps: 3);
 
         driver.WaitUntil(() => LightingSettings.Instance!.m_currentState.nightLightAmount >= 1, seconds: 300);
         ShootStriding(tour, driver, "world-City-night");
@@ -54,9 +54,9 @@ static class CityStops
     static void Visit(Tour tour, int district, string picture) =>
         ShootStriding(tour, tour.Start(Veteran(district * DistrictLength + 20)), picture);
 
-    static void ShootStriding(Tour tour, Driver driver, string picture)
+    static void ShootStriding(Tour tour, Driver driver, string picture, int steps = 6)
     {
-        driver.Walk(steps: 6);
+        driver.Walk(steps);
         driver.Press(Key.Space);
         driver.Wait(0.25f);
         tour.Shoot(picture);
