@@ -40,6 +40,21 @@ public class BadgeTests
     }
 
     [Fact]
+    public void TheOfferAfterARunOpensOnTheFirstBadgeForSale() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver(new Setup { Coins = 200, Distance = 40 });
+            driver.Fall();
+            driver.Wait(3);
+
+            driver.Game.mainButtons.BuyABadgeButtonPressed();
+            driver.Click("Accept");
+            driver.WaitForTurntable();
+
+            Assert.Equal("Star", Chest.currentLoadedBadgeInfo?.name);
+        });
+
+    [Fact]
     public void SubmittingALockedOrUnaffordableBadgeDoesNothing() =>
         Isolated.Run(static () =>
         {

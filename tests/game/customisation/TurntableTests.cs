@@ -27,6 +27,7 @@ public class TurntableTests
 
             Tap(driver, 0.9f, HeadRow);
             Assert.Equal([0, 0, 1], Positions);
+            Assert.True(Turntable.lastPlayedTickAtTime > 0, "Passing a slot ticks.");
 
             driver.Drag(driver.Pixel(0.8f, LegsRow), driver.Pixel(0.4f, LegsRow), frames: 90);
             driver.WaitForTurntable();
