@@ -104,7 +104,7 @@ public class MissionTests
     public void OnlyTheRightActionsCountAndAFallCanUndoThem() =>
         Isolated.Run(static () =>
         {
-            using var driver = new Driver();
+            using var driver = new Driver(new Setup { Distance = 60 });
             var missions = Mission.Instance;
 
             var elsewhere = Begin("WalkThePlank");
@@ -118,6 +118,10 @@ public class MissionTests
             Assert.Equal(stroll.Target - 2, stroll.Remaining);
             missions.OnFall();
             Assert.Equal(stroll.Target, stroll.Remaining);
+
+            driver.Click("Pause");
+            driver.Click("CancelMission");
+            Assert.Equal((false, 0), (missions.HasActiveMission, Inventory.Instance.Coins.Value));
         });
 
     [Fact]

@@ -49,7 +49,7 @@ public class RecorderTests
     static Driver OpenStickerEditor()
     {
         var driver = new Driver(new Setup { Distance = 100 });
-        driver.WaitUntilReady();
+        driver.Walk(3);
         driver.OpenLink("wendlestrut://makesticker");
         driver.Wait(2);
         Assert.True(driver.Game.IsInStickerEditor);
