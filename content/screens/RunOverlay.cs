@@ -55,17 +55,17 @@ static class RunOverlay
         SettingsScreen.Switch(screen, nameof(Inventory.MusicVolume), Icons.Music).At(2, -4.1f);
     }
 
+    // Low down, clear of both the score and the fall itself.
     static SceneObject Headline(UIRect canvas)
     {
         UIRect sign = canvas
             .Frame("YouDied", 0, 0)
-            .At(Anchor.Top, y: -2.9f)
-            .InPortrait(Anchor.Middle, y: 10.5f, upTo: Frames.Tall);
-        sign.Transform.LocalRotation = Quaternion.Euler(0, 0, 2.5f);
+            .At(Anchor.Bottom, y: 2.5f).InPortrait(Anchor.Bottom, y: 7.5f, upTo: Frames.Tall);
+        sign.Transform.LocalRotation = Quaternion.Euler(0, 0, 2);
         sign.Owner.Add(new YouDiedAnimator { holdTime = 1.2f });
 
-        FontRenderer headline = sign.Label("!", size: 1.6f, width: 26, height: 3.6f)
-            .InPortrait(Anchor.Middle, size: new Vector2(18, 4.4f), upTo: 1.45f)
+        FontRenderer headline = sign.Label("!", size: 1.6f, width: 26, height: 2.9f)
+            .InPortrait(Anchor.Middle, size: new Vector2(18, 3.8f), upTo: 1.45f)
             .Coloured(Palette.Lemon)
             .Springing(0.025f);
         headline.animateInOnEnable = false;

@@ -46,7 +46,7 @@ static class TutorialHints
     static void Hint(UIRect strip, AnimationClip clip, TranslationReference text, float from, float to, Colour colour)
     {
         UIRect card = strip.Frame(text.Key);
-        card.Label(text, size: 0.8f, width: 14, height: 2.3f).At(1.5f, 0.15f).Coloured(colour).Springing(0.012f);
+        card.Label(text, size: 0.7f, width: 14, height: 2.3f).At(1.5f, 0.15f).Coloured(colour).Springing(0.012f);
         card.Owner.SetActive(from == 0);
         if (from == 0)
             clip.Active(text.Key, (0, true), (to, false));

@@ -60,6 +60,29 @@ static class MenuStops
         Shoot(tour, driver, "revive");
     }
 
+    [TourStop("new-badge", "new-best")]
+    static void Milestones(Tour tour)
+    {
+        Driver driver = tour.Start(new Setup { Coins = 60, Distance = 20, Prepare = OnTheVergeOfABadgeAndABest });
+        
+        // A badge is announced at the fall after the run that earned it.
+        driver.Walk(7);
+        driver.Fall();
+        driver.Restart();
+        driver.Walk(16);
+        driver.Fall();
+        driver.WaitUntil(() => driver.Game.m_hasEndedGame);
+        Shoot(tour, driver, "new-badge");
+        driver.Click("SkipBadge");
+        Shoot(tour, driver, "new-best");
+
+        static void OnTheVergeOfABadgeAndABest()
+        {
+            Preferences.SetInt("TotalStepCount", 995);
+            Preferences.SetInt("BestScore", 5);
+        }
+    }
+
     static void Shoot(Tour tour, Driver driver, string name)
     {
         driver.Wait(Settling);
