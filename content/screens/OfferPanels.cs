@@ -8,7 +8,7 @@ static class OfferPanels
     const float TextWidth = 14.8f;
     const float AnswersY = -4.2f;
     const float AnswerHeight = 3.1f;
-    const float BadgeMagnification = 26;
+    const float BadgeMagnification = 20;
 
     public static void Build(MainButtons menus, UIRect canvas)
     {
@@ -94,16 +94,12 @@ static class OfferPanels
         );
 
         UIRect answers = Answers(panel);
-        answers.Button("SeeBadge", Icons.Badge, Candy.Special, SeeBadge, AnswerHeight, width: 4.2f);
+        
         answers.Button("SkipBadge", Icons.Tick, Candy.Go, menus.SkipBadgeUnlockMenuPressed, AnswerHeight, width: 7);
         panel.KeyOnly(Key.Space, menus.SkipBadgeUnlockMenuPressed);
         panel.KeyOnly(Key.Return, menus.SkipBadgeUnlockMenuPressed);
 
-        void SeeBadge()
-        {
-            menus.shouldShowBadgeMenu = false;
-            Game.Instance.IsInBadgeSelect = true;
-        }
+        
     }
 
     static void Reminder(MainButtons menus, UIRect panel)

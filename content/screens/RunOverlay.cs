@@ -45,7 +45,7 @@ static class RunOverlay
         UIRect screen = place.Frame("Unpause").ShownAs("Unpause");
         screen
             .Label(new TranslationReference("MenuPaused"), size: 1.9f, width: 13, height: 3.4f)
-            .At(y: 4.4f)
+            .At(y: 4.4f).InPortrait(Anchor.Middle, y: 17.8f, upTo: 0.6f)
             .Springing();
         screen
             .Button("Resume", Icons.Play, Candy.Go, () => game.IsPaused = false, height: 4.2f, width: 9)

@@ -54,7 +54,7 @@ static class SettingsScreen
             .Button("Back", Icons.Back, Candy.Back, game.ExitSettings, height: 2.8f)
             .At(Anchor.TopLeft, 2.2f, -2.1f)
             .OnKey(Key.Escape);
-        canvas.Label(title, size: 1.5f, width: 11.6f, height: 2.8f).At(Anchor.Top, y: -2.1f).Springing();
+        canvas.Label(title, size: 1.5f, width: 10.8f, height: 2.8f).At(Anchor.Top, y: -2.1f).Springing();
     }
 
     static SceneObject Main(Game game, SceneObject page)

@@ -104,6 +104,27 @@ public class OfferTests
             Assert.False(driver.Game.mainButtons.shouldShowDoubleCoinsMenu);
         });
 
+    [Fact]
+    public void The_upload_canvas_and_the_interstitial_are_withheld_but_work_when_asked_for() =>
+        Isolated.Run(static () =>
+        {
+            var ads = new PretendAds { HasInterstitial = true };
+            using Driver driver = Start(ads);
+            MainButtons menus = driver.Game.mainButtons;
+            Inventory.Instance.GamesSinceShowedUploadCanvas.Value = 500;
+            FallToMenu(driver);
+            Assert.False(menus.shouldShowUploadCanvas || menus.hideButtonsAndWatchAd || ads.IsShowing);
+
+            menus.shouldShowUploadCanvas = true;
+            driver.WaitUntil(() => menus.isUploadCanvasFullyUp && menus.uploadCanvas!.Owner.IsActive);
+            driver.Tap(Key.Space);
+            driver.WaitUntil(() => !menus.uploadCanvas!.Owner.IsActive && driver.Game.playerHasDiedThisRound);
+
+            menus.hideButtonsAndWatchInterstitialAd = true;
+            driver.WaitUntil(() => ads.IsShowing);
+            Assert.True(menus.bottomButtonsInAmount == 0 && Inventory.Instance.TimeOfLastInterstitial.HasBeenSet);
+        });
+
     /// <summary>A player with coins who has had the free gift, which would otherwise take the advert's place.</summary>
     static Driver Start(PretendAds? ads = null)
     {
@@ -129,6 +150,7 @@ public class OfferTests
     {
         WendleAds.AdListener? listener;
 
+        public bool HasInterstitial { get; init; }
         public bool IsShowing { get; private set; }
         public int Fetches { get; private set; }
 
@@ -152,7 +174,7 @@ public class OfferTests
 
         public string GetProviderName() => "Pretend";
 
-        public bool IsInterstitialAvailable() => false;
+        public bool IsInterstitialAvailable() => HasInterstitial;
 
         public bool IsPromoAvailable(string name) => false;
 
@@ -162,7 +184,7 @@ public class OfferTests
 
         public void SetInterstitialDisplayListener(WendleAds.AdListener listener) { }
 
-        public void ShowInterstitial() { }
+        public void ShowInterstitial() => IsShowing = true;
 
         public void FetchInterstitial() { }
 
