@@ -30,6 +30,7 @@ public static class ProgressionContent
         game.worldSelectMenu.challengesPrepareCanvas = ChallengeScreen.Build();
         game.mainButtons.deliveryTruck = GiftDelivery.Build(game.rootTransform.Owner);
         game.mainButtons.gameplayRecorder = AddRecorder(game.cameraMover.Owner);
+        UploadOffer.Build(game.mainButtons, game.mainButtons.gameplayRecorder);
         LeaderboardScreen.Build();
         DeveloperScreen.Build();
         new SceneObject("GiftLinks").Add(new DevGiftManager { userIDText = AddPlayerId(game) });

@@ -49,6 +49,21 @@ static class MenuStops
         Shoot(tour, driver, "world-select-locked");
     }
 
+    [TourStop("miniatures")]
+    static void Miniatures(Tour tour)
+    {
+        Driver driver = tour.Start(new Setup { IsEverythingUnlocked = true });
+        driver.Click("WorldSwitch");
+        List<Texture> pictures = [];
+        for (int world = 0; world < World.WorldsLength; world++)
+        {
+            driver.Wait(Settling);
+            pictures.Add(driver.Picture());
+            driver.Click(driver.Pixel(0.9f, 0.6f));
+        }
+        Driver.SaveStrip(pictures, Path.Combine(tour.Folder, "miniatures.png"), widthShare: MathF.Min(1 / Game.aspectRatio, 1));
+    }
+
     [TourStop("revive")]
     static void Revive(Tour tour)
     {
