@@ -15,7 +15,6 @@ readonly record struct DrawState(Mesh Mesh, int SubMesh, Features Features, bool
 {
     public Stage Stage { get; init; }
     public int Order { get; init; }
-    public bool IgnoresDepth { get; init; }
     public Texture? Texture { get; init; }
     public Texture? Mask { get; init; }
     public Texture? Dither { get; init; }
@@ -37,7 +36,6 @@ readonly record struct DrawState(Mesh Mesh, int SubMesh, Features Features, bool
         {
             Stage = StageOf(material),
             Order = shader.IsBlended ? material.Order : 0,
-            IgnoresDepth = material.IgnoresDepth,
             Texture = texture,
             Mask = isDithered ? draw.Surface.Mask : null,
             Dither = isDithered ? draw.Surface.Dither : null,
@@ -66,7 +64,7 @@ readonly record struct DrawState(Mesh Mesh, int SubMesh, Features Features, bool
         material switch
         {
             { Shader.Blending: Blending.Layered } => Stage.Layered,
-            { Shader.IsBlended: true } or { IgnoresDepth: true } => Stage.Blended,
+            { Shader.IsBlended: true } => Stage.Blended,
             { Shader.Shading: Shading.Ground } => Stage.Ground,
             { Shader.Shading: Shading.Sky } => Stage.Sky,
             _ => Stage.Solid,

@@ -15,9 +15,7 @@ sealed class GlRenderer : IRenderer
     readonly Framebuffer picture;
     readonly Framebuffer resolved;
     readonly Framebuffer readBack;
-    readonly Framebuffer target;
     readonly DelayedReader delayedReader;
-    readonly uint textureReader;
 
     public GlRenderer(GL gl, RenderQuality quality)
     {
@@ -28,9 +26,7 @@ sealed class GlRenderer : IRenderer
         picture = new Framebuffer(gl, InternalFormat.Rgba8, quality.Samples);
         resolved = quality.Samples > 0 ? new Framebuffer(gl, InternalFormat.Rgba8) : picture;
         readBack = new Framebuffer(gl, InternalFormat.Rgb8);
-        target = new Framebuffer(gl, InternalFormat.Rgba8);
         delayedReader = new DelayedReader(gl);
-        textureReader = gl.GenFramebuffer();
         picture.Resize(1, 1);
     }
 
@@ -53,18 +49,7 @@ sealed class GlRenderer : IRenderer
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }
 
-    public void Draw(RenderPass pass)
-    {
-        if (pass.Target is null)
-        {
-            painter.Paint(pass, picture);
-            return;
-        }
-
-        Load(pass.Target);
-        painter.Paint(pass, target);
-        target.ReadInto(pass.Target);
-    }
+    public void Draw(RenderPass pass) => painter.Paint(pass, picture);
 
     public void EndFrame()
     {
@@ -103,17 +88,5 @@ sealed class GlRenderer : IRenderer
 
         resolved.Resize(picture.Width, picture.Height);
         Framebuffer.Copy(gl, picture.Name, picture.Area, resolved.Name, resolved.Area);
-    }
-
-    // A camera draws over what its target already shows.
-    void Load(RenderTarget pixels)
-    {
-        target.Resize(pixels.Width, pixels.Height);
-        uint texture = textures.Bind(TextureUnit.Texture0, pixels);
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, textureReader);
-        gl.FramebufferTexture(FramebufferTarget.ReadFramebuffer, FramebufferAttachment.ColorAttachment0, texture, 0);
-        Framebuffer.Copy(gl, textureReader, target.Area, target.Name, target.Area);
-        gl.DepthMask(true);
-        gl.Clear(ClearBufferMask.DepthBufferBit);
     }
 }

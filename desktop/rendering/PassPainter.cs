@@ -24,8 +24,6 @@ sealed class PassPainter
         Features.Lit | Features.Lamps,
         Features.Lit | Features.Dithered,
         Features.Lit | Features.Dithered | Features.Lamps,
-        Features.Lit | Features.Blended | Features.Shadowed,
-        Features.Lit | Features.Blended | Features.Shadowed | Features.Lamps,
         Features.Blended,
         Features.Blended | Features.Textured,
         Features.Additive,
@@ -39,6 +37,7 @@ sealed class PassPainter
         programs = new Programs(gl, quality.SoftShadows);
         shadowMap = new ShadowMap(gl, quality.ShadowMapSize);
         uniformBuffer = gl.GenBuffer();
+        gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
     }
@@ -177,7 +176,6 @@ sealed class PassPainter
         bool isBlended = (state.Features & (Features.Blended | Features.Additive)) != 0;
         programs.Use(state.Features);
         Switch(EnableCap.Blend, isBlended);
-        Switch(EnableCap.DepthTest, !state.IgnoresDepth);
         Switch(EnableCap.CullFace, !state.IsTwoSided);
         gl.DepthMask(!isBlended && state.Stage != Stage.Sky);
         gl.FrontFace(state.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);

@@ -14,14 +14,12 @@ sealed class TextureCache(GL gl) : DeviceCache<Texture, uint>
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)wrap);
     }
 
-    /// <summary>Puts a texture, or plain white, on a unit and returns its name on the device.</summary>
-    public uint Bind(TextureUnit unit, Texture? texture)
+    /// <summary>Puts a texture, or plain white, on a unit.</summary>
+    public void Bind(TextureUnit unit, Texture? texture)
     {
         texture ??= Texture.White;
         gl.ActiveTexture(unit);
-        uint name = UpToDate(texture, texture.Version);
-        gl.BindTexture(TextureTarget.Texture2D, name);
-        return name;
+        gl.BindTexture(TextureTarget.Texture2D, UpToDate(texture, texture.Version));
     }
 
     protected override uint Create() => gl.GenTexture();

@@ -51,7 +51,7 @@ public readonly record struct Atmosphere
             SkyTop = ShaderGlobals.GetColour("_TopSkyboxColor"),
             SkyBottom = ShaderGlobals.GetColour("_BottomSkyboxColor"),
             Ground = ShaderGlobals.GetColour("_GroundColor"),
-            Fog = ShaderGlobals.HasKeyword("_FOG_ON") ? ShaderGlobals.GetColour("_fogColor") : Colour.Clear,
+            Fog = ShaderGlobals.HasFog ? ShaderGlobals.GetColour("_fogColor") : Colour.Clear,
             FogStart = ShaderGlobals.GetFloat("_fogStartDistance"),
             FogEnd = ShaderGlobals.GetFloat("_fogEndDistance"),
             Colouring = ShaderGlobals.GetColour("_globalColoring"),

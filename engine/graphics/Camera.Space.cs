@@ -43,13 +43,6 @@ public sealed partial class Camera
     /// <summary>The ray from the near plane through a pixel, counted from the lower left.</summary>
     public Ray ScreenRay(Vector2 pixel) => ViewportRay(ScreenToViewport(pixel));
 
-    /// <summary>The point seen at x and y of the viewport, z units in front of the camera.</summary>
-    public Vector3 ViewportToWorld(Vector3 point) => Vector3.Transform(ToLocal(point.AsVector2(), point.Z), Pose);
-
-    /// <summary>The point seen at pixel x and y, z units in front of the camera.</summary>
-    public Vector3 ScreenToWorld(Vector3 point) =>
-        ViewportToWorld(new Vector3(ScreenToViewport(point.AsVector2()), point.Z));
-
     /// <summary>Where a point is in the viewport; z is its distance in front of the camera.</summary>
     public Vector3 WorldToViewport(Vector3 position)
     {

@@ -18,8 +18,6 @@ public sealed partial class Camera : Component
 {
     internal static readonly List<Camera> Active = [];
 
-    float? fixedAspect;
-
     /// <summary>The enabled camera tagged "MainCamera", or null.</summary>
     public static Camera? Main => Active.Find(static camera => camera.Owner.Tag == "MainCamera");
 
@@ -53,37 +51,26 @@ public sealed partial class Camera : Component
     /// <summary>Its place in the order of cameras.</summary>
     public float Depth { get; set; }
 
-    /// <summary>Where it draws; the screen when null.</summary>
-    public RenderTarget? Target { get; set; }
-
     /// <summary>The width of its viewport in pixels.</summary>
-    public int PixelWidth => Math.Max(1, (int)MathF.Round((Target?.Width ?? Screen.Width) * Viewport.Width));
+    public int PixelWidth => Math.Max(1, (int)MathF.Round(Screen.Width * Viewport.Width));
 
     /// <summary>The height of its viewport in pixels.</summary>
-    public int PixelHeight => Math.Max(1, (int)MathF.Round((Target?.Height ?? Screen.Height) * Viewport.Height));
+    public int PixelHeight => Math.Max(1, (int)MathF.Round(Screen.Height * Viewport.Height));
 
-    /// <summary>Width over height: its viewport's, until it is set.</summary>
-    public float Aspect
-    {
-        get => fixedAspect ?? (float)PixelWidth / PixelHeight;
-        set => fixedAspect = value;
-    }
+    /// <summary>Its viewport's width over its height.</summary>
+    public float Aspect => (float)PixelWidth / PixelHeight;
 
     /// <summary>What it drew last.</summary>
     [field: Transient]
     public RenderPass Pass => field ??= new RenderPass();
 
-    /// <summary>Lets <see cref="Aspect"/> follow the viewport again.</summary>
-    public void ResetAspect() => fixedAspect = null;
-
-    /// <summary>Draws now, whether it is enabled or not.</summary>
-    public void Render()
+    internal void Render()
     {
         CallHooks(static hooks => hooks.BeforeCull());
         Gather();
         CallHooks(static hooks => hooks.BeforeRender());
 
-        (Pass.Viewport, Pass.Clear, Pass.Background, Pass.Target) = (Viewport, Clear, Background, Target);
+        (Pass.Viewport, Pass.Clear, Pass.Background) = (Viewport, Clear, Background);
         App.Host.Renderer?.Draw(Pass);
         CallHooks(static hooks => hooks.AfterRender());
     }

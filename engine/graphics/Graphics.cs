@@ -24,9 +24,6 @@ public static class Graphics
     /// <summary>Ambient light on what faces down.</summary>
     public static Colour AmbientGround { get; set; } = new(0.4f, 0.4f, 0.4f);
 
-    /// <summary>The cameras that drew the last frame, in the order they drew; each holds its draw list.</summary>
-    public static IReadOnlyList<Camera> Cameras => cameras;
-
     /// <summary>Draws a mesh in this frame only, for one camera or for all that see the layer. Nothing without a mesh and a material.</summary>
     public static void Draw(
         Mesh? mesh,

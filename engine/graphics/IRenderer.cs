@@ -6,7 +6,7 @@ public interface IRenderer
     /// <summary>Starts a picture of that many pixels.</summary>
     void BeginFrame(int width, int height);
 
-    /// <summary>Draws one camera's list over the picture, or over its target.</summary>
+    /// <summary>Draws one camera's list over the picture.</summary>
     void Draw(RenderPass pass);
 
     /// <summary>Finishes the picture.</summary>

@@ -37,9 +37,6 @@ public sealed class RenderPass
     /// <summary>The colour it is wiped with.</summary>
     public Colour Background { get; internal set; }
 
-    /// <summary>Where the picture goes; the screen when null.</summary>
-    public RenderTarget? Target { get; internal set; }
-
     /// <summary>The ambient light, sky and fog.</summary>
     public Atmosphere Atmosphere { get; private set; }
 

@@ -41,9 +41,6 @@ public sealed class Material(Shader shader) : Asset, ISurfaceProperties
     /// <summary>Whether fog leaves it alone, as it does the moon.</summary>
     public bool IgnoresFog { get; set; }
 
-    /// <summary>Whether it is drawn over whatever the camera drew before, even what is nearer.</summary>
-    public bool IgnoresDepth { get; set; }
-
     /// <summary>How much, from 0 to 1, a lit surface keeps its own colour whatever the light.</summary>
     public float Glow { get; set; }
 
@@ -73,8 +70,4 @@ public sealed class Material(Shader shader) : Asset, ISurfaceProperties
         else if (keyword == TwoToneKeyword)
             IsTwoTone = isOn;
     }
-
-    /// <summary>Whether a keyword is on.</summary>
-    public bool HasKeyword(string keyword) =>
-        keyword == FlybackKeyword ? FliesBack : keyword == TwoToneKeyword && IsTwoTone;
 }

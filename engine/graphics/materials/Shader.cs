@@ -38,7 +38,7 @@ public enum Blending
 /// <summary>One of the ways the renderer can draw a surface.</summary>
 public sealed class Shader : Asset
 {
-    /// <summary>A shader with a name to find it by.</summary>
+    /// <summary>A named way of drawing.</summary>
     public Shader(string name, Shading shading = Shading.Unlit, Blending blending = Blending.Opaque)
     {
         Name = name;
@@ -51,9 +51,6 @@ public sealed class Shader : Asset
 
     /// <summary>Lit paint that fades by dithering.</summary>
     public static Shader Cutout { get; } = new("Custom/CenterCutout", Shading.Lit, Blending.Dithered);
-
-    /// <summary>Lit paint that can be seen through.</summary>
-    public static Shader LitTransparent { get; } = new("Custom/LitTransparent", Shading.Lit, Blending.Alpha);
 
     /// <summary>Solid paint that ignores the light.</summary>
     public static Shader Unlit { get; } = new("Custom/Unlit");
@@ -81,11 +78,4 @@ public sealed class Shader : Asset
 
     /// <summary>Whether what is behind its surfaces shows through.</summary>
     public bool IsBlended => Blending >= Blending.Alpha;
-
-    /// <summary>The built-in shader of that name, or null.</summary>
-    public static Shader? Find(string name)
-    {
-        Shader[] all = [Lit, Cutout, LitTransparent, Unlit, Transparent, Additive, Interface, Sky, Ground];
-        return Array.Find(all, shader => shader.Name == name);
-    }
 }

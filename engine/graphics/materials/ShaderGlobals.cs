@@ -11,7 +11,7 @@ public static class ShaderGlobals
         ["_WindowReflectiveness"] = Vector4.One,
     };
 
-    static bool hasFog;
+    internal static bool HasFog { get; private set; }
 
     /// <summary>Sets a colour such as "_fogColor".</summary>
     public static void SetColour(string name, Colour value) => values[name] = value.ToVector4();
@@ -26,7 +26,7 @@ public static class ShaderGlobals
     public static void SetKeyword(string keyword, bool isOn)
     {
         if (keyword == FogKeyword)
-            hasFog = isOn;
+            HasFog = isOn;
     }
 
     /// <summary>Reads a colour; clear when it was never set.</summary>
@@ -37,7 +37,4 @@ public static class ShaderGlobals
 
     /// <summary>Reads a number; zero when it was never set.</summary>
     public static float GetFloat(string name) => GetVector(name).X;
-
-    /// <summary>Whether a keyword is on.</summary>
-    public static bool HasKeyword(string keyword) => keyword == FogKeyword && hasFog;
 }

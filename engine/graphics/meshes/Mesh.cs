@@ -1,17 +1,28 @@
+using System.Runtime.InteropServices;
+
 namespace Wendlestrut.Engine;
 
 /// <summary>Triangles with clockwise front faces. Every array but the positions may be left empty.</summary>
-public sealed partial class Mesh : Asset, IDisposable
+public sealed class Mesh : Asset, IDisposable
 {
-    static int meshesMade;
-
     Bounds? bounds;
     Vertex[]? packed;
     int packedVersion = -1;
     BakedGeometry? baked;
 
-    /// <summary>A number that no other mesh has, by which draws are grouped.</summary>
-    public int Id { get; } = Interlocked.Increment(ref meshesMade);
+    /// <summary>A square of side 1 in the xy plane, seen from -z, with the whole texture on it.</summary>
+    public static Mesh Quad { get; } =
+        new()
+        {
+            Name = "Quad",
+            Positions = [new(-0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), new(0.5f, -0.5f, 0)],
+            Normals = [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ],
+            Uvs = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)],
+            SubMeshes =
+            [
+                [0, 1, 2, 0, 2, 3],
+            ],
+        };
 
     /// <summary>Grows with every change, so that a renderer knows when its copy is stale.</summary>
     public int Version { get; private set; }
@@ -83,33 +94,18 @@ public sealed partial class Mesh : Asset, IDisposable
     /// <summary>The vertices in the compact form that a renderer uploads.</summary>
     public ReadOnlySpan<Vertex> Vertices => baked is null ? PackedVertices() : baked.Vertices;
 
+    /// <summary>Joins the pieces into a mesh that can only be drawn, in memory that <see cref="Dispose"/> hands back.</summary>
+    public static Mesh Bake(List<MeshPiece> pieces)
+    {
+        var geometry = new BakedGeometry(CollectionsMarshal.AsSpan(pieces));
+        return new Mesh { baked = geometry, bounds = geometry.Bounds };
+    }
+
     /// <summary>The triangle corners of one sub-mesh, also in a baked mesh.</summary>
     public ReadOnlySpan<int> Indices(int subMesh) => baked is null ? SubMeshes[subMesh] : baked.Indices;
 
     /// <summary>Measures <see cref="Bounds"/> again after the positions were changed in place.</summary>
     public void RecalculateBounds() => MarkChanged();
-
-    /// <summary>Gives each vertex the average facing of the triangles that share it.</summary>
-    public void RecalculateNormals()
-    {
-        var normals = Normals.Length == Positions.Length ? Normals : new Vector3[Positions.Length];
-        Array.Clear(normals);
-        foreach (int[] corners in SubMeshes)
-        {
-            for (int i = 0; i < corners.Length; i += 3)
-            {
-                var (a, b, c) = (corners[i], corners[i + 1], corners[i + 2]);
-                var facing = Vector3.Cross(Positions[b] - Positions[a], Positions[c] - Positions[a]);
-                normals[a] += facing;
-                normals[b] += facing;
-                normals[c] += facing;
-            }
-        }
-
-        for (int i = 0; i < normals.Length; i++)
-            normals[i] = normals[i].Normalized;
-        Normals = normals;
-    }
 
     /// <summary>Says that an array was written in place.</summary>
     public void MarkChanged()

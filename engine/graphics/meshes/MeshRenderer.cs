@@ -26,14 +26,6 @@ public class MeshRenderer : Renderer
     /// <summary>The box around the mesh in the world.</summary>
     public Bounds Bounds => DrawCall.Place(Mesh?.Bounds ?? default, Transform.LocalToWorld);
 
-    /// <summary>Replaces the materials, without garbage when their number stays the same.</summary>
-    public void SetMaterials(List<Material> materials)
-    {
-        if (Materials.Length != materials.Count)
-            Materials = new Material[materials.Count];
-        materials.CopyTo(Materials);
-    }
-
     internal override void AddTo(RenderPass pass) => AddTo(pass, Mesh);
 
     private protected void AddTo(RenderPass pass, Mesh? mesh)

@@ -59,9 +59,6 @@ public sealed partial class ParticleSystem : Renderer
             particles[Count++] = NewParticle();
     }
 
-    /// <summary>Whether it or a system below it is alive.</summary>
-    public bool IsAnyAlive() => IsAnyAlive(Transform);
-
     /// <inheritdoc/>
     protected override void OnEnable()
     {
@@ -91,14 +88,6 @@ public sealed partial class ParticleSystem : Renderer
             action(system, argument);
         for (int i = 0; i < root.Children.Count; i++)
             ForTree(root.Children[i], argument, action);
-    }
-
-    static bool IsAnyAlive(Transform root)
-    {
-        bool isAlive = root.Owner.Get<ParticleSystem>() is { IsAlive: true };
-        for (int i = 0; i < root.Children.Count && !isAlive; i++)
-            isAlive = IsAnyAlive(root.Children[i]);
-        return isAlive;
     }
 
     void Start()

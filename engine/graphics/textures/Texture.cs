@@ -7,13 +7,8 @@ namespace Wendlestrut.Engine;
 /// <summary>A picture in memory, rows from the bottom up. A renderer keeps its own copy up to date.</summary>
 public class Texture(int width, int height) : Asset, IDisposable
 {
-    static int texturesMade;
-
     /// <summary>One white pixel: the texture of a surface that has none.</summary>
     public static Texture White { get; } = Paint(1, 1, static (_, _) => Colour.White);
-
-    /// <summary>A number that no other texture has, by which draws are grouped.</summary>
-    public int Id { get; } = Interlocked.Increment(ref texturesMade);
 
     /// <summary>Pixels across; at least 1.</summary>
     public int Width { get; } = Math.Max(width, 1);

@@ -80,13 +80,11 @@ public class DrawListTests
             }
         );
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_mirrored_piece_of_a_joined_mesh_still_faces_outwards(bool isBaked)
+    [Fact]
+    public void A_mirrored_piece_of_a_baked_mesh_still_faces_outwards()
     {
         List<MeshPiece> pieces = [new(Mesh.Quad, Ahead), new(Mesh.Quad, Matrix4x4.CreateScale(2, 1, -1))];
-        using Mesh joined = isBaked ? Mesh.Bake(pieces) : Mesh.Combine(pieces);
+        using Mesh joined = Mesh.Bake(pieces);
 
         Vertex[] vertices = joined.Vertices.ToArray();
         Assert.Equal(new Bounds(new Vector3(0, 0, 2.5f), new Vector3(2, 1, 5)), joined.Bounds);
@@ -109,7 +107,7 @@ public class DrawListTests
             Camera camera = new SceneObject("Camera").Add<Camera>();
             var web = new SceneObject("Web");
             web.Transform.Position = Ahead.Translation;
-            Mesh mesh = Mesh.Combine([new MeshPiece(Mesh.Quad, Matrix4x4.Identity)]);
+            var mesh = new Mesh { Positions = Mesh.Quad.Positions, SubMeshes = Mesh.Quad.SubMeshes };
             mesh.BoneWeights = [Vector3.UnitX, new(0.5f, 0.5f, 0), Vector3.UnitY, Vector3.UnitX];
             mesh.BindPoses = [Matrix4x4.Identity, Matrix4x4.Identity];
             Transform[] bones = [web.AddChild("Still").Transform, web.AddChild("Raised", Vector3.UnitY).Transform];
