@@ -6,9 +6,9 @@ static class Walk
     public static BiPed.MovementProperties Movement() =>
         new()
         {
-            // The swing reaches its one speed within four physics steps, so that its timing can be learnt.
-            footSpeed = 4.4f,
-            forwardAcceleration = 65,
+            // The swing reaches its one speed within three physics steps, so that its timing can be learnt.
+            footSpeed = 4.15f,
+            forwardAcceleration = 100,
             stepTopHeight = 0.24f,
 
             // A foot that is let go slaps down in a tenth of a second, and carries on by less than its own length.

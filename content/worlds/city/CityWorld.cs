@@ -46,11 +46,11 @@ public static class CityWorld
             // Pavers shrink from a lazy stride to little more than two shoes, and TNT grows commoner.
             Stages =
             [
-                Paved(chunks: 4, shortest: 1.2f, longest: 1.4f, tnt: 0),
-                Paved(chunks: 7, shortest: 1.1f, longest: 1.35f, tnt: 0.035f),
-                Paved(chunks: 12, shortest: 1, longest: 1.3f, tnt: 0.04f),
-                Paved(chunks: 20, shortest: 0.9f, longest: 1.2f, tnt: 0.05f),
-                Paved(chunks: 25, shortest: 0.8f, longest: 1.2f, tnt: 0.06f),
+                Paved(chunks: 5, shortest: 1.2f, longest: 1.4f, tnt: 0),
+                Paved(chunks: 10, shortest: 1.1f, longest: 1.35f, tnt: 0.035f),
+                Paved(chunks: 16, shortest: 1, longest: 1.3f, tnt: 0.04f),
+                Paved(chunks: 22, shortest: 0.9f, longest: 1.2f, tnt: 0.05f),
+                Paved(chunks: 20, shortest: 0.8f, longest: 1.2f, tnt: 0.06f),
                 Paved(chunks: 1, shortest: 0.75f, longest: 1.15f, tnt: 0.08f),
             ],
             Stand = radius => Stands.Plinth(radius, Palette.Pebble, Palette.Teal),
