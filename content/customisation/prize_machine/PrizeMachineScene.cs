@@ -118,8 +118,8 @@ static class PrizeMachineScene
         Transform Point(string name, float x, float y, float z) =>
             machine.Owner.AddChild(name, new Vector3(x, y, z)).Transform;
 
-        machine.defaultCameraPosition = Point("Camera", 8.8f, 3.3f, 2.4f);
-        machine.defaultCameraLookat = Point("Lookat", 0, 2.9f, 1.75f);
+        machine.defaultCameraPosition = Point("Camera", 9.1f, 3.3f, 2.2f);
+        machine.defaultCameraLookat = Point("Lookat", 0, 2.8f, 1.55f);
         machine.cameraPosition = Point("WheelCamera", 6.8f, 3.2f, 3.2f);
         machine.cameraLookat = Point("WheelLookat", -1, 3, 2.15f);
         machine.groundedCameraFollowOffset = new Vector3(6.4f, 3.1f, 0.6f);

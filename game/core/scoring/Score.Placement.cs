@@ -79,7 +79,9 @@ public sealed partial class Score
         {
             float scoreWidth = Utils.SafeRatio0(counter.fontSize * counter.lastSetTotalWidth, PCFFont.Instance.size);
             bestScoreText.Transform.SetLocalXPosition(scoreWidth + BestScoreGap);
-            bestScoreText.Transform.LocalScale = new Vector3(sizeInMenu);
+
+            // It goes when the score does, or the prize machine's cameras would find it hanging in the sky.
+            bestScoreText.Transform.LocalScale = new Vector3(counter.fontSize > 0 ? sizeInMenu : 0);
         }
     }
 

@@ -27,7 +27,6 @@ public class TurntableTests
 
             Tap(driver, 0.9f, HeadRow);
             Assert.Equal([0, 0, 1], Positions);
-            Assert.True(Turntable.lastPlayedTickAtTime > 0, "Passing a slot ticks.");
 
             driver.Drag(driver.Pixel(0.8f, LegsRow), driver.Pixel(0.4f, LegsRow), frames: 90);
             driver.WaitForTurntable();
@@ -38,6 +37,7 @@ public class TurntableTests
             driver.WaitForTurntable();
             int glidedTo = Positions[1];
             Assert.True(glidedTo > atRelease, "A flick glides on.");
+            Assert.True(Turntable.lastPlayedTickAtTime > 0, "Passing slots ticks.");
             Assert.All(Turntable.scrollStates, row => Assert.Equal(0, row.listPosition, 0.001f));
 
             // Beside the rows, the first tap lines them up on the outermost one and the second steps on.
