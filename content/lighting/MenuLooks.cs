@@ -8,7 +8,7 @@ static class MenuLooks
         (Look.Day with { darkReduction = 0 })
             .Sun(0xFFF4DC, 0.12f, Look.HighSun, shadows: 0)
             .Fill(0xFFFFFF, 0)
-            .Ambient(sky: 0xFFFFFF, walls: 0xEEEEF2, ground: 0x8884A4);
+            .Ambient(sky: 0xFFFFFF, walls: 0xF8F8FA, ground: 0x8884A4);
 
     /// <summary>Morning mist, out of which the world appears.</summary>
     public static LightingState Startup =>

@@ -155,8 +155,8 @@ public static class Weathers
             .Ambient(0x9EA8D0, 0xA4A8C8, 0xB8C0D8)
             .WindowsLit(1);
         LightingState evening = Evening
-            .Sun(0xFFBC68, 0.56f, LowSun, shadows: 1)
-            .Ambient(0xA0A0C8, 0x9C94BC, 0xB4A0B8)
+            .Sun(0xFFC470, 0.62f, LowSun, shadows: 1)
+            .Ambient(0xA4A8D0, 0x9894BC, 0xB4A0B8)
             .WindowsLit(1);
         LightingState night = Night.Fill(0xFFB070, 0.22f).Ambient(0x5868AC, 0x505A9C, 0x6068A0);
         return

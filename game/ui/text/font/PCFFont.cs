@@ -125,6 +125,9 @@ public sealed partial class PCFFont
         {
             material.SetTexture("_MainTex", Texture.White);
         }
+
+        // Lettering that stands in the world has to be read at night too.
+        material.Glow = canFlyBack ? 0.6f : 0;
         return material;
     }
 
