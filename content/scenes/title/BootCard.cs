@@ -110,6 +110,31 @@ public static class BootCard
             (side * Reach, Reach),
             (side * Reach, FloorHeight),
         ];
-        return Group(Extrude(0.001f, Palette.Paver, floor), Extrude(0.001f, Palette.SkyBlue, wall));
+        return Group(
+            Extrude(0.001f, Palette.Paver, floor),
+            Extrude(0.001f, Palette.SkyBlue, wall),
+            Many(8, i => House(i * 3 + side).At(x: side * (0.48f + 0.5f * i), y: FloorHeight, z: -0.002f)),
+            Block(Reach, 0.05f, 0.001f, Palette.Pebble)
+                .At(x: side * Reach / 2 + 0.02f, y: FloorHeight - 0.05f, z: -0.004f),
+            Cloud().At(x: side * 0.95f, y: 0.62f + 0.12f * side, z: -0.002f)
+        );
     }
+
+    static Model House(int variant)
+    {
+        Colour walls = Palette.SkyBlue.Lighter(0.25f + 0.12f * Utils.Mod(variant, 2));
+        float eaves = 0.4f + 0.07f * Utils.Mod(variant, 4);
+        return Group(
+            Extrude(0.001f, walls, (-0.24f, 0), (-0.24f, eaves), (0, eaves + 0.2f), (0.24f, eaves), (0.24f, 0)),
+            Block(0.08f, 0.11f, 0.002f, Palette.SkyBlue).At(x: 0.1f, y: eaves - 0.16f).PairedX(),
+            Block(0.11f, 0.17f, 0.002f, Palette.SkyBlue)
+        );
+    }
+
+    static Model Cloud() =>
+        Group(
+            Disc(0.13f, 0.001f, Palette.Chalk, sides: 20).At(y: 0.05f),
+            Disc(0.08f, 0.001f, Palette.Chalk, sides: 16).At(x: 0.16f).PairedX(),
+            Block(0.32f, 0.08f, 0.001f, Palette.Chalk).At(y: -0.08f)
+        );
 }

@@ -7,7 +7,8 @@ public static class TitleLogo
 {
     const string Word = "Wendlestrut";
     const float LetterGap = 0.47f;
-    const float Scale = 0.72f;
+    const float PortraitScale = 0.7f;
+    const float LandscapeScale = 0.98f;
     const float MarchSeconds = 2.4f;
     const float HopSeconds = 0.45f;
     const float HopHeight = 0.22f;
@@ -43,10 +44,9 @@ public static class TitleLogo
         );
 
         SceneObject sign = pivot.AddChild("Sign");
-        sign.Transform.LocalScale = new Vector3(Scale);
 
         float width = Word.Sum(LogoLetters.WidthOf) + LetterGap * (Word.Length - 1);
-        var march = new AnimationClip("March", MarchSeconds, loops: true);
+        AnimationClip march = new AnimationClip("March", MarchSeconds, loops: true).Track("", FitToWindow);
         float x = -width / 2;
         for (int i = 0; i < Word.Length; i++)
         {
@@ -66,6 +66,11 @@ public static class TitleLogo
         foreach (MeshRenderer part in sign.GetAllInChildren<MeshRenderer>())
             (part.CastShadows, part.ReceiveShadows) = (ShadowMode.Off, false);
     }
+
+    static void FitToWindow(Transform sign, float time) =>
+        sign.LocalScale = new Vector3(
+            Maths.Lerp(PortraitScale, LandscapeScale, Maths.InverseLerp(1, 1.5f, Game.aspectRatio))
+        );
 
     static void AddLetter(SceneObject sign, AnimationClip march, int index, Vector3 place)
     {
@@ -94,6 +99,7 @@ public static class TitleLogo
         const int Pavers = 8;
         float pitch = length / Pavers;
         return Group(
+            Box(length + 0.32f, 0.72f, 0.02f, Palette.Chalk).At(y: -0.23f, z: 0.3f).Glowing(),
             Box(length + 0.12f, 0.52f, 0.1f, Palette.Ink).At(y: -0.13f, z: 0.2f),
             Box(pitch - 0.12f, 0.3f, 0.3f, Palette.Paver, bevel: 0.07f).Glowing(0.5f).Row(Pavers, x: pitch)
         );

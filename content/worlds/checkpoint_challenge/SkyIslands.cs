@@ -50,7 +50,7 @@ static class SkyIslands
                 .At(x: x, y: -0.01f, z: from + (i + 0.5f) * length / lobes);
 
         return Group(
-            Block(Width - 0.9f, 0.5f, length - 0.6f, Turf).At(x: Middle, y: -0.51f, z: from + length / 2),
+            Block(Width - 0.9f, 0.5f, length, Turf).At(x: Middle, y: -0.51f, z: from + length / 2),
             Many(lobes, i => Lobe(i, x: 0.3f)),
             Many(lobes, i => Lobe(i, x: -1.95f))
         );

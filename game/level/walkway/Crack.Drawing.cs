@@ -200,7 +200,7 @@ public sealed partial class Crack
         // Just proud of the paver under it, and still below a combo's outline.
         const float lift = outlineHeight / 2;
         if (fill > 0)
-            DrawMesh(Vector3.Up * lift, new Vector3(width, Height, fill * length), PresentTint(crackIndex % 3 + 1));
+            DrawMesh(Vector3.Up * lift, new Vector3(width, lift, fill * length), PresentTint(crackIndex % 3 + 1));
     }
 
     float ChallengeFillAmount()

@@ -24,7 +24,7 @@ static class RunStops
 
         driver.Walk(5);
         driver.StepOnCrack();
-        driver.Wait(0.9f);
+        driver.Wait(0.85f);
         tour.Shoot("fall");
     }
 
