@@ -16,11 +16,6 @@ public static class Icons
 
     public static Mesh Forward => field ??= Icon(Arrow);
 
-    public static Mesh Restart =>
-        field ??= Icon(
-            Shapes.Group(Arc(0.52f, 0.28f, 85, 365), Polygon((0, 0.14f), (0, 0.88f), (0.5f, 0.51f))).At(y: -0.08f)
-        );
-
     public static Mesh Tick => field ??= Icon(Line(0.32f, (-0.55f, 0), (-0.18f, -0.4f), (0.55f, 0.45f)));
 
     public static Mesh Cross => field ??= Icon(Line(0.32f, (-0.45f, -0.45f), (0.45f, 0.45f)).PairedX());
