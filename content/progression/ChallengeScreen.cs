@@ -44,7 +44,7 @@ static class ChallengeScreen
         return new ChallengePrepareMenu.PlayerUI
         {
             avatarIcon = card.Frame("Avatar", 2.8f, 2.8f).At(y: 0.7f).Owner.Add<SocialAvatarIcon>(),
-            usernameText = card.Label(key: null, 0.7f, 6.2f, 1.4f).At(y: -1.5f),
+            usernameText = card.Label(key: null, 0.7f, 6.2f, 1.4f).At(y: -1.5f).Unwrapped(),
         };
     }
 }

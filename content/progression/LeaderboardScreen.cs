@@ -30,7 +30,8 @@ static class LeaderboardScreen
                 LeaderboardTitle = panel
                     .Label(key: null, 0.8f, 8.6f, 2.7f)
                     .At(Anchor.Top, y: -2.3f)
-                    .Coloured(Palette.Lemon),
+                    .Coloured(Palette.Lemon)
+                    .Unwrapped(),
                 EntryTemplate = Row(rows),
                 GlobalIcon = Icons.World,
                 FriendsIcon = Icons.Heart,
@@ -84,7 +85,7 @@ static class LeaderboardScreen
             new KorvaneLeaderboardDisplayEntry
             {
                 Rank = row.Label(key: null, LetterSize, 1.8f, RowHeight).At(Anchor.Left, 1.1f).Aligned(1),
-                Name = row.Label(key: null, LetterSize, 7.8f, RowHeight).At(Anchor.Left, 6.6f).Aligned(0),
+                Name = row.Label(key: null, LetterSize, 7.8f, RowHeight).At(Anchor.Left, 6.6f).Aligned(0).Unwrapped(),
                 Score = row.Label(key: null, LetterSize, 2.8f, RowHeight).At(Anchor.Right, -1.8f).Aligned(1),
             }
         );

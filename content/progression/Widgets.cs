@@ -27,6 +27,13 @@ static class Widgets
         return label;
     }
 
+    /// <summary>Has a text shrink to fit instead of wrapping.</summary>
+    public static FontRenderer Unwrapped(this FontRenderer label)
+    {
+        label.maxLines = 1;
+        return label;
+    }
+
     /// <summary>A text as wide as its words, for a line-up to place.</summary>
     public static FontRenderer Word(this Component parent, float size, Colour colour) =>
         parent

@@ -34,7 +34,7 @@ public partial class StickerEditorMenu : Component
 
     bool IsClipOver => hasStartedRecording && ClipTime >= recordTime;
 
-    static BiPed? Doll => Game.Instance.characterTurnTable.GetSelectedSlice(0) as BiPed;
+    static BiPed? Doll => Game.Instance.characterTurnTable.GetSelectedSlice(CharacterSlice.Type.Legs) as BiPed;
     static RecordGameplay? Sharing => Game.Instance.mainButtons.gameplayRecorder;
 
     public void StartRecording()

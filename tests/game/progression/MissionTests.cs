@@ -34,6 +34,7 @@ public class MissionTests
                 driver.Click("OpenMission");
                 driver.Wait(1);
                 driver.Tap(Key.Escape);
+                driver.WaitUntil(() => MissionStand.InAmount == 0);
                 driver.Click("OpenMission");
                 driver.Click("AcceptMission");
                 driver.Walk(10);

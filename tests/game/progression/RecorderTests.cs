@@ -68,7 +68,8 @@ public class RecorderTests
         Isolated.Run(static () =>
         {
             using var driver = OpenStickerEditor();
-            Vector2 Head() => driver.PixelOf(BiPed.Instance!.headCenter);
+            var doll = (BiPed)driver.Game.characterTurnTable.GetSelectedSlice(CharacterSlice.Type.Legs)!;
+            Vector2 Head() => driver.PixelOf(doll.headCenter);
             var start = Head();
 
             driver.Drag(start, start + new Vector2(220, -40), frames: 40);
