@@ -223,6 +223,6 @@ public static class RaceTrackWorld
             Grandstands.Still(Palette.PillarRed).Scaled(0.9f).At(x: -1),
             Track.FinishGantry().At(x: -Track.FarEdge + 0.45f, z: -Track.Finish).Scaled(0.75f).At(x: 0.6f, z: 2),
             Fieldside.Trophy().Scaled(2.6f).At(x: 0.4f, z: -2.6f),
-            Fieldside.Floodlight().Scaled(1.3f).At(x: -3.6f, z: 1.5f)
+            Fieldside.Floodlight().Scaled(0.95f).At(x: -1.5f, z: 4)
         );
 }
