@@ -9,8 +9,10 @@ static class Cars
     const float HalfTrack = 0.52f;
     const float HalfWheelbase = 0.65f;
     const float SpringTravel = 0.16f;
+    const float Earshot = 28;
 
     static readonly Lazy<Mesh> WheelMesh = new(() => CarBodies.Wheel(WheelRadius).ToMesh("Wheel"));
+    static readonly Lazy<Mesh> SkidMark = new(() => Shapes.Floor(1, 1, Colour.White).ToMesh("Skid mark"));
 
     static readonly Kind[] Kinds =
     [
@@ -65,6 +67,7 @@ static class Cars
             new(-HalfTrack, WheelRadius, -HalfWheelbase),
             new(HalfTrack, WheelRadius, -HalfWheelbase),
         ];
+        AudioSource squeal = car.AddChild("Squeal").Add(Squeal());
         return new CarController
         {
             m_WheelColliders = [.. hubs.Select(hub => AddWheel(car, hub))],
@@ -76,7 +79,7 @@ static class Cars
                         .Transform
                 ),
             ],
-            m_WheelEffects = [.. hubs.Select(hub => car.AddChild("Smoke", hub.WithY(0.08f)).Add(TyreSmoke()))],
+            m_WheelEffects = [.. hubs.Select(hub => AddEffects(car, hub, squeal))],
             m_CentreOfMassOffset = new Vector3(0, 0.3f, 0),
             m_MaximumSteerAngle = 42,
             m_TractionControl = 0.3f,
@@ -107,6 +110,44 @@ static class Cars
         );
     }
 
+    static WheelEffects AddEffects(SceneObject car, Vector3 hub, AudioSource squeal)
+    {
+        SceneObject tread = car.AddChild("Tread", hub.WithY(0.08f));
+        return tread.Add(
+            new WheelEffects
+            {
+                smoke = tread.AddChild("Smoke").Add(TyreSmoke()),
+                skidTrail = tread.AddChild("Trail").Add(SkidTrail()),
+                skidSound = squeal,
+            }
+        );
+    }
+
+    static ParticleSystem SkidTrail() =>
+        new()
+        {
+            Mesh = SkidMark.Value,
+            Material = Materials.Scenery,
+            ReceiveShadows = true,
+            IsWorldSpace = true,
+            PlayOnEnable = false,
+            MaxParticles = 64,
+            Lifetime = 4,
+            Size = 0.17f,
+            SizeOverLife = Emitters.ShrinkLate,
+            Colours = [Palette.Asphalt.Darker(0.22f)],
+        };
+
+    static AudioSource Squeal() =>
+        new()
+        {
+            Clip = Sfx.TyreSqueal,
+            Group = SoundContent.Vehicle,
+            SpatialBlend = 1,
+            MinDistance = 5,
+            MaxDistance = Earshot,
+        };
+
     static ParticleSystem TyreSmoke()
     {
         ParticleSystem smoke = Emitters.Puff(Palette.Pebble, size: 0.5f, count: 6);
@@ -127,7 +168,7 @@ static class Cars
             lowPitchMax = 2.2f,
             highPitchMultiplier = 0.6f,
             minRolloffDistance = 3,
-            maxRolloffDistance = 28,
+            maxRolloffDistance = Earshot,
             dopplerLevel = 0.6f,
             mixer = SoundContent.Vehicle,
         };

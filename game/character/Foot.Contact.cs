@@ -85,6 +85,7 @@ public sealed partial class Foot
             else
                 Play(body?.overrideToeStepSounds, legs.specificRightToeStepSounds, legs.toeStepSounds, isRight);
         }
+        paverSounds?.Preload(landedOn);
     }
 
     static void Play(

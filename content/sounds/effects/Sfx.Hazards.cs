@@ -78,16 +78,15 @@ public static partial class Sfx
     public static AudioClip EngineLowCoastLoop { get; } = Engine(hertz: 48f, brightness: 380f);
     public static AudioClip EngineHighPullLoop { get; } = Engine(hertz: 80f, brightness: 1200f);
     public static AudioClip EngineHighCoastLoop { get; } = Engine(hertz: 80f, brightness: 600f);
-    public static AudioClip CarHorn { get; } =
+    public static AudioClip TyreSqueal { get; } =
         Clip(
-            0.55f,
-            0.5f,
+            0.45f,
+            0.22f,
             () =>
-                Wave.Repeat(
-                    2,
-                    0.22f,
-                    i => Horn(0.16f + 0.12f * i, _ => Hertz("F4")) + Horn(0.16f + 0.12f * i, _ => Hertz("A4"))
-                )
+                (
+                    Tone(0.45f, Glide(1050f, 820f, 0.45f), 1f, 0.25f).Fluttered(37f, 0.5f)
+                    + Noise(0.45f).BandPass(1300f, 3f).AtPeak(0.5f)
+                ).Faded(0.04f, 0.25f)
         );
 
     // Whole numbers of cycles fit the loop, so its two ends are in phase where they are blended.

@@ -47,8 +47,8 @@ static class Town
 
     public static readonly Props Trees = new("City/Trees", Footing.Shaded)
     {
-        { Greenery.Leaves, Greenery.RoundTree },
-        { [Pink, Apricot], Greenery.RoundTree, 0.7f },
+        { Greenery.Leaves, Greenery.RoundTree, Greenery.PlainRoundTree },
+        { [Pink, Apricot], Greenery.RoundTree, Greenery.PlainRoundTree, 0.7f },
         { Greenery.Leaves[..2], Greenery.Poplar, 0.5f },
         Greenery.AppleTree,
     };
@@ -71,6 +71,10 @@ static class Town
         lamp => Lit(lamp, StreetFurniture.Lamp()),
         lamp => Lit(lamp, StreetFurniture.LampWithBaskets()),
     };
+
+    public static TagWithIdentifier PlainLamps => Lamps.Member(0);
+
+    public static TagWithIdentifier LampsWithBaskets => Lamps.Member(1);
 
     public static readonly Props StreetTrees = new("City/StreetTrees", Footing.CastsShadow)
     {

@@ -30,11 +30,12 @@ public static class Catalogue
     }
 
     /// <summary>Lists a template that is registered at a path. The weight goes with the first tag.</summary>
-    public static void Add(string path, float weight, params ReadOnlySpan<TagId> tags)
+    public static TaggedAsset Add(string path, float weight, params ReadOnlySpan<TagId> tags)
     {
         var entry = new TaggedAsset { loadPath = path, guid = path };
         for (int i = 0; i < tags.Length; i++)
             entry.SetAmountForTag(tags[i], i == 0 ? weight : 1);
         Contents.assets.Add(entry);
+        return entry;
     }
 }

@@ -38,16 +38,29 @@ public sealed class Props(string name, Footing footing = Footing.Bare) : IEnumer
             Add(scenery => build(scenery, variant), weight);
     }
 
+    /// <summary>One member for each variant, with a plainer model for where it stands well back from the walk.</summary>
+    public void Add<T>(IEnumerable<T> variants, Func<T, Model> near, Func<T, Model> far, float weight = 1) =>
+        Add(variants, (scenery, variant) => Stand(scenery, near(variant), far(variant)), weight);
+
+    /// <summary>Names one member, counting from 0, for <see cref="Style.KeepsTo"/>.</summary>
+    public TagWithIdentifier Member(int index) => new(Catalogue.Tag(name), IdentifierOf(index));
+
     IEnumerator IEnumerable.GetEnumerator() => members.GetEnumerator();
 
-    void Stand(Scenery scenery, Model model)
+    // Identifier 0 means none.
+    static int IdentifierOf(int index) => index + 1;
+
+    void Stand(Scenery scenery, Model model, Model? far = null)
     {
-        scenery.Put(model);
+        if (far is null)
+            scenery.Put(model);
+        else
+            scenery.PutNearOrFar(model, far);
         if (footing == Footing.Shaded)
             scenery.ShadeUnder(model.Bounds);
     }
 
-    internal void Register()
+    public void Register()
     {
         if (isRegistered)
             return;
@@ -58,7 +71,7 @@ public sealed class Props(string name, Footing footing = Footing.Bare) : IEnumer
             (Action<Scenery> build, float weight) = members[i];
             string path = $"Props/{name}/{i}";
             Assets.Register(path, () => Scenery.Template(name, build));
-            Catalogue.Add(path, weight, CastsShadows ? [Tag, Catalogue.Live] : [Tag]);
+            Catalogue.Add(path, weight, CastsShadows ? [Tag, Catalogue.Live] : [Tag]).SetIdentifierForTag(Tag, IdentifierOf(i));
         }
     }
 }

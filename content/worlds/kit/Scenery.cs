@@ -36,6 +36,10 @@ public sealed class Scenery(SceneObject root)
             root.AddModel("Model", model, material: Materials.Scenery);
     }
 
+    /// <summary>A model that is baked in its plainer form wherever it ends up beyond x -10.</summary>
+    public void PutNearOrFar(Model near, Model far) =>
+        root.AddModel("Model", near, material: Materials.Scenery).Add(new StaticLOD { lods = [null, far.ToMesh("Far")] });
+
     /// <summary>One slot, turned by some degrees about y.</summary>
     public void Put(Props props, float x = 0, float z = 0, Variety variety = default, float y = 0, float turn = 0) =>
         Slots(props, variety, turn, [new Vector3(x, y, z)]);
@@ -102,6 +106,14 @@ public sealed class Scenery(SceneObject root)
         return new Scenery(part);
     }
 
+    /// <summary>A part in which all slots of a family get the same member: whichever the first of them draws.</summary>
+    public Scenery Matching(Props props)
+    {
+        Scenery part = At();
+        part.Root.Add(new TaggedAssetIdentifierRestrictions { ensureIdentifiersAreSameForTags = [new() { tag = props.Tag }] });
+        return part;
+    }
+
     /// <summary>A box for a fallen walker to land on. Its middle must lie within 8 of the walkway.</summary>
     public void Solid((float From, float To) x, (float From, float To) z, float top, float thickness = 1)
     {
@@ -116,6 +128,7 @@ public sealed class Scenery(SceneObject root)
         root.AddChild("Landmark", new Vector3(0, 0, z)).Add(new MissionLandmark { missionTag = missionTag });
 
     /// <summary>A model that moves: it is copied into the scene with its behaviour instead of being baked.</summary>
+    /// <returns>The moving object. Slots laid out on it are filled once it is in the scene, and move with it.</returns>
     public SceneObject Moving(Model model, Vector3 position, Component behaviour)
     {
         SceneObject thing = root.AddModel("Moving", model, position, Materials.Scenery);

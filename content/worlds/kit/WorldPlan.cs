@@ -88,6 +88,7 @@ public sealed partial class WorldPlan(WorldType type)
         {
             name = style.Name,
             possibleCameras = style.Cameras,
+            restrictTags = style.KeepsTo,
             chunksRequiredBefore = View.Behind,
             chunksRequiredAfter = View.Ahead,
             tagConditionsForEndOfChunk = Catalogue.Having(StyleTag(style)),

@@ -94,7 +94,7 @@ public sealed partial class PersistentLevelChunk
         CrackList range = GetCrackListForGround(Ground.MainPlayerInstance);
         for (Crack? crack = range.firstCrack; crack is not null; crack = range.After(crack))
         {
-            int distance = Game.Instance.GetDistanceForWorldPosition(crack.maxPos + 0.01f);
+            int distance = Game.Instance.GetDistanceForWorldPosition(crack.maxPos + Crack.CheckpointTolerance);
             if (crack.isFirstCrackOfCheckpoint && distance >= world.disableCheckpointSpawnsBeforeDistance)
                 PlaceCheckpointMarker(world, crack);
         }

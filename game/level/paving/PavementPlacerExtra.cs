@@ -42,34 +42,20 @@ public sealed partial class PavementPlacerExtra : PavementPlacer
         if (Game.Instance.enableChunkTest)
             Log.Info($"Create Cracks for {Name}");
 
-        firstCrack = lastCrack = null;
         Array.Sort(objectSizes, ObjectSize.Compare);
         int minIdx = IndexOfSizeFitting(minPavingLength);
 
+        Crack? first = null;
+        Crack? last = null;
         float pos = 0;
-        FillWithPavement(
-            random,
-            ground,
-            chunkTransform,
-            startPos,
-            xPos,
-            ref firstCrack,
-            ref lastCrack,
-            ref pos,
-            minIdx
-        );
-        if (AttemptPattern(random, firstCrack!, lastCrack!, ref pos))
-            FillWithPavement(
-                random,
-                ground,
-                chunkTransform,
-                startPos,
-                xPos,
-                ref firstCrack,
-                ref lastCrack,
-                ref pos,
-                minIdx
-            );
+        void Fill() => FillWithPavement(random, ground, chunkTransform, startPos, xPos, ref first, ref last, ref pos, minIdx);
+
+        Fill();
+
+        // A pattern can shorten the chain, leaving room for more.
+        if (AttemptPattern(random, first!, last!, ref pos))
+            Fill();
+        (firstCrack, lastCrack) = (first, last);
 
         float pastCheckpoint = (firstCrack!.maxPos + totalLength) % World.Instance.checkpointLength;
         float lastGap = Utils.IsAbout(pastCheckpoint, 0, 0.001f) ? distanceBetweenCracks : DrawGap(random);

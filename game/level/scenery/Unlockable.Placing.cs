@@ -8,6 +8,11 @@ public sealed partial class Unlockable
     /// <summary>How much free room beside the walkway a stand needs.</summary>
     const float StandSize = 1.25f;
 
+    // Short sections bring more checkpoints, so each of them repeats a stand less often.
+    const int LongSection = 20;
+    const float ChanceOfRepeatIfShort = 0.33f;
+    const float ChanceOfRepeatIfLong = 0.5f;
+
     static readonly List<Unlockable> liveUnlockables = [];
 
     /// <summary>The templates that may still be offered.</summary>
@@ -64,7 +69,7 @@ public sealed partial class Unlockable
         )
             return false;
 
-        float chanceOfRepeat = world.checkpointLength < 20 ? 0.33f : 0.5f;
+        float chanceOfRepeat = world.checkpointLength < LongSection ? ChanceOfRepeatIfShort : ChanceOfRepeatIfLong;
         bool allowsRepeat = Dice.Value < chanceOfRepeat;
         Vector3 offset =
             Vector3.Forward * (checkpoint.Transform.Position.Z - parent.Position.Z) + world.unlockableSpawnOffset;

@@ -14,7 +14,14 @@ public sealed partial class Car : Component, ICollisionListener, ITriggerListene
     const float LongestCapsized = 5;
     const float LongestStuck = 10;
 
+    // A car that is found inside something eases out of it instead of being thrown.
+    const float FirstDepenetrationSpeed = 0.005f;
+    const float DepenetrationSpeed = 0.1f;
+    const float FastestSpin = 3.5f;
+
     const float RemovalDistance = 20;
+    const float LowestY = -1;
+    const float LevelGoneAmount = 0.9f;
 
     public Body body = null!;
     public bool isOnMainRoad;
@@ -42,7 +49,7 @@ public sealed partial class Car : Component, ICollisionListener, ITriggerListene
     {
         body = Get<Body>()!;
         m_controller = Get<CarController>()!;
-        body.MaxDepenetrationSpeed = 0.005f;
+        body.MaxDepenetrationSpeed = FirstDepenetrationSpeed;
     }
 
     protected override void OnEnable()
@@ -59,8 +66,8 @@ public sealed partial class Car : Component, ICollisionListener, ITriggerListene
 
     protected override void OnPhysicsStep()
     {
-        body.MaxDepenetrationSpeed = 0.1f;
-        body.MaxAngularSpeed = 3.5f;
+        body.MaxDepenetrationSpeed = DepenetrationSpeed;
+        body.MaxAngularSpeed = FastestSpin;
         capsizedTime = Transform.Up.Y < CapsizedUpY ? capsizedTime + Clock.Delta : 0;
         Rumble();
         WatchCarInFront();
@@ -128,11 +135,11 @@ public sealed partial class Car : Component, ICollisionListener, ITriggerListene
 
     bool HasLeftTheScene()
     {
-        if (Game.Instance.levelBackAmount >= 0.9f)
+        if (Game.Instance.levelBackAmount >= LevelGoneAmount)
             return true;
 
         Vector3 position = Transform.Position;
-        bool isOutOfSight = position.Z > MainCamera.InstancePos.Z + RemovalDistance || position.Y < -1;
+        bool isOutOfSight = position.Z > MainCamera.InstancePos.Z + RemovalDistance || position.Y < LowestY;
         return isOnMainRoad && (isOutOfSight || capsizedTime > LongestCapsized || timeStuckAtLowSpeed > LongestStuck);
     }
 }

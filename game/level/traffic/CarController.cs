@@ -33,9 +33,7 @@ public sealed class CarController : Component
     /// <summary>The two front wheels, then the two rear ones.</summary>
     public Wheel[] m_WheelColliders = [];
     public Transform[] m_WheelMeshes = [];
-
-    /// <summary>Tyre smoke for each wheel, or none.</summary>
-    public ParticleSystem[] m_WheelEffects = [];
+    public WheelEffects[] m_WheelEffects = [];
     public Vector3 m_CentreOfMassOffset;
     public float m_MaximumSteerAngle;
     public float m_TractionControl;
@@ -143,7 +141,7 @@ public sealed class CarController : Component
             m_WheelMeshes[i].Rotation = m_WheelColliders[i].HubRotation;
         }
         for (int i = 0; i < m_WheelEffects.Length; i++)
-            m_WheelEffects[i].EmissionEnabled = IsSpinning(m_WheelColliders[i]);
+            m_WheelEffects[i].Show(m_WheelColliders[i], IsSpinning(m_WheelColliders[i]));
     }
 
     void WorkGears()

@@ -65,7 +65,7 @@ public sealed partial class Crack
 
         // The blast is the punch line: it waits until the slow motion of the fall is over.
         if (Game.Instance.isDoingDeathSlowdown)
-            explosionStartedAtTime = Game.unscaledTime - 0.75f;
+            explosionStartedAtTime = Game.unscaledTime - (FuseSeconds + FlashPeriod);
         else
             Blast();
     }

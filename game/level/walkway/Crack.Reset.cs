@@ -3,7 +3,8 @@ namespace Wendlestrut.Level;
 // Making a paver ready for a run.
 public sealed partial class Crack
 {
-    const float CheckpointTolerance = 0.01f;
+    /// <summary>How far from its whole distance the line of a checkpoint may lie.</summary>
+    public const float CheckpointTolerance = 0.01f;
 
     /// <summary>Clears what a run left here. Coins and coffee stay taken and a filled gap stays filled.</summary>
     public void ResetCrack(bool revive)

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Wendlestrut.Content.Modelling;
+using Wendlestrut.Content.Worlds;
 
 namespace Wendlestrut.Tests;
 
@@ -158,6 +160,62 @@ public class ChunkTests
             second.Owner.SetActive(false);
             host.Step();
             Assert.Same(pool.Transform, second.Transform.Parent);
+        });
+
+    [Fact]
+    public void SlotsKeepToOneVariantWhereAskedAndBakeThePlainerMeshFarFromThePath() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver();
+            driver.WaitUntilReady();
+
+            // A box has fewer corners than a ball, and each member is known by its height.
+            var posts = new Props("Posts")
+            {
+                { [1f, 2f, 3f, 4f], height => Shapes.Sphere(height / 2, Colour.White), height => Shapes.Block(1, height, 1, Colour.White) },
+            };
+            posts.Register();
+
+            Mesh[] Baked(Action<Scenery> lay, params TagWithIdentifier[] keepsTo)
+            {
+                var chunk = new PersistentLevelChunk();
+                chunk.startEnviron = chunk.endEnviron = new() { restrictTags = keepsTo };
+                chunk.Init(new SceneObject("Chunk").Transform, Scenery.Template("Posts", lay).Transform, new SeededRandom(1));
+                chunk.CreateAllItems();
+                return [.. chunk.bakedMeshes.SelectMany(group => group.meshes).Select(piece => piece.Mesh).Distinct()];
+            }
+            void Row(Scenery place, float x = -5) => place.Row(posts, x, from: 0, to: Length, count: 40);
+
+            Assert.Equal(4, Baked(chunk => Row(chunk)).Length);
+            Assert.Single(Baked(chunk => Row(chunk.Matching(posts))));
+
+            Mesh near = Assert.Single(Baked(chunk => Row(chunk), posts.Member(2)));
+            Mesh far = Assert.Single(Baked(chunk => Row(chunk, x: -15), posts.Member(2)));
+            Assert.Equal(3, far.Bounds.Size.Y, 2);
+            Assert.True(far.VertexCount < near.VertexCount);
+        });
+
+    [Fact]
+    public void BoatsLoadTheirOwnDecksAlikeOnEveryVisitAndHandTheLoadsBack() =>
+        Isolated.Run(static () =>
+        {
+            const int harbour = 33;
+            using var driver = new Driver(new Setup { Distance = Length });
+
+            PoolableAsset[] VisitHarbour()
+            {
+                StartRunAt(driver, harbour);
+                driver.Wait(1);
+                return [.. Scenes.FindAll<TaggedAssetLoader>().Select(deck => deck.GetInChildren<PoolableAsset>()!)];
+            }
+
+            PoolableAsset[] loads = VisitHarbour();
+            Assert.NotEmpty(loads);
+            AssetPool?[] kinds = [.. loads.Select(load => load.ownerPool)];
+
+            StartRunAt(driver, 3);
+            Assert.All(loads, load => Assert.Same(load.ownerPool!.Transform, load.Transform.Parent));
+            Assert.Equal(kinds.OrderBy(pool => pool!.Owner.Id), VisitHarbour().Select(load => load.ownerPool).OrderBy(pool => pool!.Owner.Id));
         });
 
     static void StartRunAt(Driver driver, int chunk)

@@ -32,6 +32,24 @@ public class TrafficTests
         });
 
     [Fact]
+    public void A_car_that_brakes_at_the_halt_line_squeals_and_leaves_a_trail_on_the_road() =>
+        Isolated.Run(static () =>
+        {
+            static WheelEffects? Skidding() => Scenes.FindAll<WheelEffects>().Find(wheel => wheel.skidTrail.Count > 10);
+
+            using var driver = new Driver(new Setup { Distance = 60 });
+            driver.WalkUntil(new Bot(driver), () => Skidding() is not null, seconds: 120);
+
+            WheelEffects wheel = Skidding()!;
+            Assert.True(wheel.skidSound.IsPlaying);
+            foreach (Particle mark in wheel.skidTrail.Particles)
+            {
+                Assert.InRange(mark.Position.X, Car.crossingHaltPosition - 2, Car.crossingHaltPosition + 1);
+                Assert.InRange(mark.Position.Y, -0.09f, -0.06f);
+            }
+        });
+
+    [Fact]
     public void Ten_minutes_of_cars_keep_to_their_roads_and_on_their_wheels() =>
         Isolated.Run(static () =>
         {

@@ -52,6 +52,7 @@ static class BuildingWorks
         )
         {
             Cameras = [2, 0],
+            KeepsTo = [Town.PlainLamps],
             Paving = paving =>
             {
                 paving.pavementMeshIndex = (int)PaverLook.Concrete;

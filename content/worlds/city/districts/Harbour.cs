@@ -12,17 +12,25 @@ static class Harbour
     static readonly Colour Quay = Colour.Lerp(Oak, Sand, 0.5f);
     static readonly Colour[] Hulls = [Coral, Teal, Navy, Mustard];
 
+    static readonly Props DeckLoads = new("City/DeckLoads")
+    {
+        () => Quayside.Crate().Scaled(0.7f),
+        () => Quayside.Barrels().Scaled(0.5f),
+        { () => Animals.Bird(Chalk).Scaled(1.8f), 1.5f },
+        { [Apricot, Charcoal], Animals.Cat, 0.4f },
+    };
+
     static readonly Props SmallCraft = new("City/SmallCraft")
     {
-        { Hulls, (mooring, paint) => Afloat(mooring, Boats.Dinghy(paint)) },
+        { Hulls, (mooring, paint) => Afloat(mooring, Boats.Dinghy(paint)).Put(DeckLoads, y: 0.32f, z: 0.42f) },
         { [Coral, Leaf], (mooring, paint) => Afloat(mooring, Boats.Buoy(paint)) },
     };
 
     static readonly Props Vessels = new("City/Vessels")
     {
         { Hulls, (mooring, paint) => Afloat(mooring, Boats.Yacht(paint)) },
-        { Hulls[..2], (mooring, paint) => Afloat(mooring, Boats.Trawler(paint)) },
-        mooring => Afloat(mooring, Boats.Tug()),
+        { Hulls[..2], (mooring, paint) => Afloat(mooring, Boats.Trawler(paint)).Put(DeckLoads, x: 0.35f, y: 0.7f, z: 0.1f) },
+        mooring => Afloat(mooring, Boats.Tug()).Put(DeckLoads, y: 0.7f, z: 1.3f),
     };
 
     static readonly Props FarSails = new("City/FarSails") { { Hulls, Boats.Yacht } };
@@ -50,7 +58,7 @@ static class Harbour
         { [Coral, Sea, Mustard, Teal, Rose], Quayside.BeachHut },
     };
 
-    public static Props[] Props => [SmallCraft, Vessels, FarSails, Ripples, Moorings, Cargo, Warehouses, Huts];
+    public static Props[] Props => [SmallCraft, Vessels, FarSails, Ripples, Moorings, Cargo, Warehouses, Huts, DeckLoads];
 
     public static Style Style =>
         new(
@@ -63,6 +71,7 @@ static class Harbour
         )
         {
             Cameras = [1, 0],
+            KeepsTo = [Town.PlainLamps],
             Paving = paving => paving.pavementMeshIndex = (int)PaverLook.Promenade,
         };
 
@@ -166,6 +175,7 @@ static class Harbour
         );
     }
 
-    static void Afloat(Scenery mooring, Model boat, float roll = 3) =>
-        mooring.Moving(boat, Vector3.Zero, new Motion { bob = new(0, 0.04f, 0), rock = new(roll / 2, 0, roll) });
+    /// <summary>Returns the boat, for whatever is to ride on it.</summary>
+    static Scenery Afloat(Scenery mooring, Model boat, float roll = 3) =>
+        new(mooring.Moving(boat, Vector3.Zero, new Motion { bob = new(0, 0.04f, 0), rock = new(roll / 2, 0, roll) }));
 }

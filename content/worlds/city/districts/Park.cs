@@ -48,8 +48,9 @@ static class Park
         );
         chunk.Put(Amusements.Fountain().Scaled(1.15f).At(x: -8, z: 10));
         chunk.Landmark("Fountain", z: 10);
-        chunk.Row(Beds, x: -5.6f, from: 0.5f, to: 6.5f, count: 2);
-        chunk.Row(Beds, x: -5.6f, from: 13.5f, to: 19.5f, count: 2);
+        Scenery borders = chunk.Matching(Beds);
+        borders.Row(Beds, x: -5.6f, from: 0.5f, to: 6.5f, count: 2);
+        borders.Row(Beds, x: -5.6f, from: 13.5f, to: 19.5f, count: 2);
         chunk.Row(Town.Trees, x: -10, from: -3, to: 23, count: 2, Variety.Natural);
         chunk.Put(Greenery.Hedge(9, height: 1).At(x: -13, z: 10));
     }

@@ -30,13 +30,10 @@ static class Greenery
             );
 
     public static Model RoundTree(Colour leaves) =>
-        Group(
-            Trunk(1.8f),
-            Rod(new(0, 1.1f, 0), new(0.1f, 1.9f, 0.6f), 0.06f, Walnut, sides: 5),
-            Clump(0.98f, leaves, 1).At(y: 2.55f),
-            Clump(0.66f, leaves, 2).At(x: 0.25f, y: 2.1f, z: 0.75f),
-            Clump(0.58f, leaves, 3).At(x: 0.3f, y: 2.15f, z: -0.72f)
-        );
+        Group(Trunk(1.8f), Rod(new(0, 1.1f, 0), new(0.1f, 1.9f, 0.6f), 0.06f, Walnut, sides: 5), Crown(leaves, sides: 8));
+
+    /// <summary>The same tree, for where its facets and its branch are too small to tell.</summary>
+    public static Model PlainRoundTree(Colour leaves) => Group(Trunk(1.8f), Crown(leaves, sides: 6));
 
     public static Model AppleTree() =>
         Group(
@@ -140,6 +137,13 @@ static class Greenery
     public static Model Hedge(float length, float height = 0.65f) =>
         Box(0.5f, height, length, Leaves[2], bevel: 0.13f)
             .Tinted((at, paint) => at.Y < 0.2f ? paint.Darker(0.2f) : paint);
+
+    static Model Crown(Colour leaves, int sides) =>
+        Group(
+            Clump(0.98f, leaves, 1, sides).At(y: 2.55f),
+            Clump(0.66f, leaves, 2, sides).At(x: 0.25f, y: 2.1f, z: 0.75f),
+            Clump(0.58f, leaves, 3, sides).At(x: 0.3f, y: 2.15f, z: -0.72f)
+        );
 
     static Model Trunk(float height) => Lathe(Walnut.Lighter(0.1f), 6, (0.22f, 0), (0.14f, 0.25f), (0.1f, height));
 }
