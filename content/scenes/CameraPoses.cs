@@ -58,8 +58,6 @@ public static class CameraPoses
         game.pauseMenuHeadCameraLookatOffset = new Vector3(0, -0.25f, 0.3f);
         game.pauseMenuHeadCameraPositionOffset = new Vector3(3.1f, 0.35f, 1.2f);
 
-        game.settingsCameraPositionOffset = new Vector3(8, 2.4f, 0);
-        game.creditsCameraPositionOffset = new Vector3(7, 2.2f, 0);
         FillFall(game);
     }
 

@@ -7,7 +7,7 @@ namespace Wendlestrut.Characters;
 public sealed partial class BiPed : CharacterSlice
 {
     /// <summary>The height of the walking surface.</summary>
-    public const float PavementHeight = 0.0625f;
+    public const float PavementHeight = Game.PavementHeight;
 
     /// <summary>The player's biped while it lies as a corpse.</summary>
     public static BiPed? ActiveDeadInstance;

@@ -56,6 +56,7 @@ public sealed partial class MusicPlayer
     IEnumerator<Wait> EndSongCrossFade(float delay, Fades fades)
     {
         // At least a frame, or a looping list of tracks shorter than their fades would never come back from here.
+        // A track that runs out first ends the wait too: sources play on while the time scale holds the countdown.
         do
         {
             bool wasPlaying = IsPlaying;

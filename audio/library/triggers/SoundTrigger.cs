@@ -1,7 +1,7 @@
 namespace Korvane.Audio;
 
 /// <summary>Plays and stops something at chosen moments of its object's life, with no code.</summary>
-public abstract class SoundTrigger : Component, IPointerClickHandler
+public abstract class SoundTrigger : Component, IPointerClickHandler, ISubmitHandler
 {
     public enum Event
     {
@@ -39,11 +39,9 @@ public abstract class SoundTrigger : Component, IPointerClickHandler
 
     public abstract void Stop();
 
-    void IPointerClickHandler.OnPointerClick(Pointer pointer)
-    {
-        if (Get<Selectable>() is not { Interactable: false })
-            React(Event.ButtonClick);
-    }
+    void IPointerClickHandler.OnPointerClick(Pointer pointer) => ReactToButton();
+
+    void ISubmitHandler.OnSubmit(UIEvent submit) => ReactToButton();
 
     protected abstract void PlayInternal();
 
@@ -84,6 +82,12 @@ public abstract class SoundTrigger : Component, IPointerClickHandler
     {
         React(Event.Destroy);
         StopRoutine(m_playRoutine);
+    }
+
+    void ReactToButton()
+    {
+        if (Get<Selectable>() is not { Interactable: false })
+            React(Event.ButtonClick);
     }
 
     void React(Event happened)

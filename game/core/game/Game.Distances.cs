@@ -3,7 +3,6 @@ namespace Wendlestrut.Core;
 // A distance is the scene's z plus the distance at which the scene's origin lies.
 public sealed partial class Game
 {
-    const int FirstCrackIndex = 1024;
     const float SpawnClearanceAfterCrack = 0.2f;
 
     public int distanceReachedAtStartScene;
@@ -61,5 +60,5 @@ public sealed partial class Game
         }
     }
 
-    Crack? CrackAtPaver(int paver) => mainPlayerGround.FindCrackWithIndex(paver + FirstCrackIndex);
+    Crack? CrackAtPaver(int paver) => mainPlayerGround.FindCrackWithIndex(paver + Crack.StartCrackIndexOffset);
 }

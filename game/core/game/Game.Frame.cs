@@ -6,6 +6,7 @@ public sealed partial class Game
     const int FramesBeforeBootAnimation = 20;
     const float FlybackDistance = -50;
     const float FlybackOutOfSight = -5000;
+    const float LevelCulledAtBackAmount = 0.999f;
 
     /// <summary>Frame steps run so far.</summary>
     public int frames;
@@ -146,7 +147,7 @@ public sealed partial class Game
 
         int mask = camera.CullingMask & ~(background | level);
         if (!DontDrawBackground)
-            mask |= levelBackAmount < 0.999f ? background | level : background;
+            mask |= levelBackAmount < LevelCulledAtBackAmount ? background | level : background;
         camera.CullingMask = mask;
     }
 

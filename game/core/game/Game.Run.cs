@@ -56,7 +56,7 @@ public sealed partial class Game
     public void PlayerDied()
     {
         bool leftForMenu = BiPed.Instance is { deathType: BiPed.DeathType.MenuSwap };
-        if (IsTimedWorld && !leftForMenu)
+        if (World.Instance.IsTimed && !leftForMenu)
             KeepBestTime();
         score.UpdateBestScoreText();
 
@@ -116,7 +116,7 @@ public sealed partial class Game
     void SubmitScores()
     {
         int hundredths = Utils.FloorToInt(score.totalGameTime * 100);
-        Leaderboards.SubmitScore(Leaderboards.Scores, IsTimedWorld ? hundredths : score.score);
+        Leaderboards.SubmitScore(Leaderboards.Scores, World.Instance.IsTimed ? hundredths : score.score);
         if (!IsChallengeLoaded && !World.Instance.everIncreasingCheckpointSize)
             Leaderboards.SubmitScore(Leaderboards.DistanceReached, Inventory.Instance.DistanceReached.Value);
     }

@@ -18,7 +18,6 @@ public sealed partial class Game
 
     static float s_currentDebugUnscaledTime;
     static float s_realStoredUnscaledTime;
-    static float s_currentUpdateTime;
 
     /// <summary>The time scale by seconds since a fall. It is read past its end for ever, so it must end at 1.</summary>
     public Curve timeSlowdownCurve = Curve.Linear((0, 1));
@@ -50,7 +49,7 @@ public sealed partial class Game
 
     public float unscaledTimeSinceReset => unscaledTimeOfReset is { } reset ? MathF.Max(0, unscaledTime - reset) : 0;
 
-    public bool ShouldShowCountDownTimerThisGame => IsTimedWorld || IsChallengeLoaded;
+    public bool ShouldShowCountDownTimerThisGame => World.Instance.IsTimed || IsChallengeLoaded;
 
     /// <summary>The speed at which physics and the walker should run now.</summary>
     public float desiredTimeScale
@@ -88,8 +87,6 @@ public sealed partial class Game
         && BiPed.Instance is not null
         && !World.Instance.AutoRevive
         && timeSincePlayerLastDied < Utils.GetAnimationCurveLength(timeSlowdownCurve);
-
-    static bool IsTimedWorld => World.Instance.scoreType == World.ScoreType.TIMED;
 
     public void DoTimeSlowdown()
     {
@@ -144,11 +141,7 @@ public sealed partial class Game
             WallClock.Override = now.AddSeconds(unscaledDeltaTime);
     }
 
-    static void AdvanceFrameClock()
-    {
-        unscaledDeltaTime = (Clock.UnscaledTime - s_currentUpdateTime) * debugTimeScale;
-        s_currentUpdateTime = Clock.UnscaledTime;
-    }
+    static void AdvanceFrameClock() => unscaledDeltaTime = Clock.UnscaledDelta * debugTimeScale;
 
     static void AdvancePhysicsClock() =>
         unscaledDeltaTime = Clock.Scale > 0 ? Clock.FixedDelta / Clock.Scale * debugTimeScale : 0;

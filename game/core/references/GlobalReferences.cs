@@ -46,9 +46,9 @@ public sealed partial class GlobalReferences : Asset
     public Mesh UIButtonPickMalesIcon = null!;
     public Mesh UIButtonPickFemalesIcon = null!;
     public Mesh MirelUIButtonIconAdForCoins = null!;
-    public Mesh headIconMesh = null!;
-    public Mesh bodyIconMesh = null!;
-    public Mesh legsIconMesh = null!;
+    public Mesh? headIconMesh;
+    public Mesh? bodyIconMesh;
+    public Mesh? legsIconMesh;
 
     // Pavement and pickups
     public Mesh[] PavementMesh = [];
@@ -73,9 +73,9 @@ public sealed partial class GlobalReferences : Asset
     public Material webMaterial = null!;
     public Material skyboxMaterial = null!;
     public Material cuttoutCircleMaskMaterial = null!;
-    public Material headTilingIconMaterial = null!;
-    public Material bodyTilingIconMaterial = null!;
-    public Material legsTilingIconMaterial = null!;
+    public Material? headTilingIconMaterial;
+    public Material? bodyTilingIconMaterial;
+    public Material? legsTilingIconMaterial;
     public Shader centerCutoutShader = null!;
     public Texture cuttoutCircleMask = null!;
     public Texture blankTexture = null!;

@@ -9,6 +9,12 @@ public sealed partial class Checkpoint : Component
     const int CheckpointsPerExtraCoin = 3;
     const int MostChallengeCoins = 10;
     const int CoinAwardFactor = 2;
+    const float LyingFlatDegrees = -90;
+    const float PresentsLandBelow = 0.1f;
+
+    // A marker stands exactly on a crack, so its distance is read just past it, where rounding cannot reach.
+    const float CrackSlack = 0.05f;
+    const float DistanceSlack = 0.01f;
 
     static readonly DateTime EventEnds = new(2018, 3, 2);
 
@@ -88,7 +94,7 @@ public sealed partial class Checkpoint : Component
             Reach();
 
         rotateTransform.LocalRotation = Quaternion.AngleAxis(
-            -90 * (1 - Game.GetDistanceForTime(upRightAmount)),
+            LyingFlatDegrees * (1 - Game.GetDistanceForTime(upRightAmount)),
             Vector3.Right
         );
         isFirstUpdate = false;
@@ -97,8 +103,8 @@ public sealed partial class Checkpoint : Component
     int FindDistance()
     {
         float z = Transform.Position.Z;
-        Crack? crack = Game.Instance.mainPlayerGround.ClosestCrackBeforePosition(z + 0.05f);
-        return crack?.prevCrack?.DistanceReachedForCrack ?? Game.Instance.GetDistanceForWorldPosition(z + 0.01f);
+        Crack? crack = Game.Instance.mainPlayerGround.ClosestCrackBeforePosition(z + CrackSlack);
+        return crack?.prevCrack?.DistanceReachedForCrack ?? Game.Instance.GetDistanceForWorldPosition(z + DistanceSlack);
     }
 
     void Reach()
@@ -167,7 +173,7 @@ public sealed partial class Checkpoint : Component
         Vector3 midFlight = Game.Instance.AddHolidayPresents(
             total,
             gotoPlayer: false,
-            Transform.Position + Vector3.Down * 0.1f
+            Transform.Position + Vector3.Down * PresentsLandBelow
         );
         score.collectedScore = 0;
         ShowCollectedLabel(total, midFlight);

@@ -113,29 +113,13 @@ public sealed partial class Game
     {
         count = Math.Min(count, totalValue);
         int worth = Utils.SafeDivide(totalValue, count);
-        AddCollectedCoins(
-            worth,
-            position,
-            rotation,
-            destination,
-            count,
-            timeDelayBetweenEachCoin,
-            upOnly,
-            forwardsOnly
-        );
-
         int remainder = totalValue - worth * count;
+        Award(count, worth);
         if (remainder > 0)
-            AddCollectedCoins(
-                remainder,
-                position,
-                rotation,
-                destination,
-                1,
-                timeDelayBetweenEachCoin,
-                upOnly,
-                forwardsOnly
-            );
+            Award(1, remainder);
+
+        void Award(int coins, int each) =>
+            AddCollectedCoins(each, position, rotation, destination, coins, timeDelayBetweenEachCoin, upOnly, forwardsOnly);
     }
 
     public void UpdateCoins()
@@ -145,21 +129,18 @@ public sealed partial class Game
             return;
 
         foreach (CoinCollection collection in coinCollections)
+            FlyCoins(collection.coins, collection.coinMesh ?? GlobalReferences.Instance.CoinMesh);
+    }
+
+    void FlyCoins(List<Coin> coins, Mesh mesh)
+    {
+        for (int i = coins.Count - 1; i >= 0; i--)
         {
-            List<Coin> coins = collection.coins;
-            for (int i = coins.Count - 1; i >= 0; i--)
-            {
-                if (
-                    !FlyCoin(
-                        ref CollectionsMarshal.AsSpan(coins)[i],
-                        collection.coinMesh ?? GlobalReferences.Instance.CoinMesh
-                    )
-                )
-                {
-                    coins[i] = coins[^1];
-                    coins.RemoveAt(coins.Count - 1);
-                }
-            }
+            if (FlyCoin(ref CollectionsMarshal.AsSpan(coins)[i], mesh))
+                continue;
+
+            coins[i] = coins[^1];
+            coins.RemoveAt(coins.Count - 1);
         }
     }
 
@@ -184,17 +165,8 @@ public sealed partial class Game
             SpawnSparkle(coin.position);
 
         int layer = coin.destination == Coin.Destination.CoinCounter_MainMenu ? Layers.UI_World3D : Layers.Default;
-        SceneRender.DrawMesh(
-            mesh,
-            coin.Placement,
-            GlobalReferences.Instance.CoinMaterial,
-            layer,
-            null,
-            0,
-            null,
-            false,
-            false
-        );
+        Material gold = GlobalReferences.Instance.CoinMaterial;
+        SceneRender.DrawMesh(mesh, coin.Placement, gold, layer, castShadows: false, receiveShadows: false);
         return true;
     }
 

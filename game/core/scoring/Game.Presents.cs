@@ -6,13 +6,18 @@ public sealed partial class Game
     public const float presentExtraTime = 0.5f;
 
     const float PresentBulge = 0.5f;
+    const float PresentSpread = 0.3f;
+    const float SmallestPresent = 0.1f;
+    const float LargestPresent = 0.5f;
+
+    static readonly Vector3 PresentLaunchOffset = new(0.3f, 0.3f, 0.1f);
 
     /// <summary>Presents in flight come first; finished ones wait at the back to be used again.</summary>
     public readonly List<Present> presentCollection = [];
 
     static Vector3 PlayerPelvis => BiPed.Instance?.pelvisCenter ?? Vector3.Zero;
 
-    static Vector3 PresentLaunchPoint => PlayerPelvis + new Vector3(0.3f, 0.3f, 0.1f);
+    static Vector3 PresentLaunchPoint => PlayerPelvis + PresentLaunchOffset;
 
     /// <summary>Sends presents from a point into the player, or from the player to a point, where each scores.</summary>
     /// <returns>Where the first of them will be half-way through its flight.</returns>
@@ -73,10 +78,10 @@ public sealed partial class Game
             return;
 
         float t = present.time / present.timeToFly;
-        float size = present.gotoPlayer ? 0.1f + 0.4f * Present.Arch(t) : MathF.Min(t, 0.5f);
+        float size = present.gotoPlayer ? Maths.LerpUnclamped(SmallestPresent, LargestPresent, Present.Arch(t)) : MathF.Min(t, LargestPresent);
         GlobalReferences shared = GlobalReferences.Instance;
         Matrix4x4 placement = Matrix4x4.Trs(present.PosAtTime(t), Quaternion.Identity, new Vector3(size));
-        SceneRender.DrawMesh(shared.PresentMesh, placement, shared.flybackCharacterMaterial, Layers.Default, null, 0);
+        SceneRender.DrawMesh(shared.PresentMesh, placement, shared.flybackCharacterMaterial, Layers.Default);
     }
 
     void ScoreDeliveredPresent()
@@ -101,7 +106,7 @@ public sealed partial class Game
         return new Vector3(MathF.Abs(direction.X), 0, direction.Z).Normalized * PresentBulge;
     }
 
-    static Vector3 UpwardArc() => new(0, PresentBulge * (1 + Dice.Value), 0.3f * Dice.InDisc.Y);
+    static Vector3 UpwardArc() => new(0, PresentBulge * (1 + Dice.Value), PresentSpread * Dice.InDisc.Y);
 
     /// <summary>One flying present.</summary>
     public sealed class Present

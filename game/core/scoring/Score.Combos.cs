@@ -5,7 +5,6 @@ public sealed partial class Score
     const float ComboTextShownFor = 2;
     const float ComboTextLife = 3.5f;
     const float ComboOutlineShade = 0.75f;
-    const int StepsPerComboLevel = 3;
 
     public FontRenderer comboTextPrefab = null!;
 
@@ -31,7 +30,7 @@ public sealed partial class Score
 
     public FontRenderer ShowSpeedupComboText(Ground ground, int comboNumber, Vector3 pos)
     {
-        FontRenderer text = SpawnComboText(Strings.Faster, comboNumber, soundLevel: comboNumber / StepsPerComboLevel);
+        FontRenderer text = SpawnComboText(Strings.Faster, comboNumber, soundLevel: comboNumber / Crack.StepsPerBonus);
         text.Transform.LocalPosition += pos;
         text.animateInTimePerLetter = MathF.Abs(text.animateInTimePerLetter);
         return text;
@@ -41,7 +40,7 @@ public sealed partial class Score
     public void ShowComboText(Ground ground, int value, Vector3 pos)
     {
         int sets = ground.lastCollectedComboNumber;
-        FontRenderer text = SpawnComboText(Strings.Combo, StepsPerComboLevel * sets, soundLevel: sets);
+        FontRenderer text = SpawnComboText(Strings.Combo, Crack.StepsPerBonus * sets, soundLevel: sets);
         text.numberToInsert = value;
         text.Transform.Position = pos;
     }

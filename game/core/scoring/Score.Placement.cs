@@ -44,7 +44,7 @@ public sealed partial class Score
     float coinsLastWantedInAtTime = -1000;
 
     public float scaleWhenInMenu =>
-        Game.Instance.IsChallengeLoaded || IsTimed ? scaleWhenInGame * LongNumberScale : scaleWhenInGame;
+        Game.Instance.IsChallengeLoaded || World.Instance.IsTimed ? scaleWhenInGame * LongNumberScale : scaleWhenInGame;
 
     protected override void OnLateFrame()
     {
@@ -77,6 +77,7 @@ public sealed partial class Score
 
         if (bestScoreText is not null)
         {
+            // The counter measures itself in font pixels.
             float scoreWidth = Utils.SafeRatio0(counter.fontSize * counter.lastSetTotalWidth, PCFFont.Instance.size);
             bestScoreText.Transform.SetLocalXPosition(scoreWidth + BestScoreGap);
 

@@ -26,7 +26,7 @@ public sealed partial class Score : Component
     /// <summary>Points, or tenths of a second in a timed world.</summary>
     public int score
     {
-        get => IsTimed ? Utils.FloorToInt(totalGameTime * 10) : m_score;
+        get => World.Instance.IsTimed ? Utils.FloorToInt(totalGameTime * 10) : m_score;
         set
         {
             if (value == m_score)
@@ -34,7 +34,7 @@ public sealed partial class Score : Component
 
             m_score = value;
             InventoryItem best = Inventory.Instance.BestScore;
-            if (IsTimed || value <= best.Value)
+            if (World.Instance.IsTimed || value <= best.Value)
                 return;
 
             best.Value = value;
@@ -57,8 +57,6 @@ public sealed partial class Score : Component
         Game.Instance.playerHasDiedThisRound && Game.Instance.timeSincePlayerLastDied > FinalFormAfterDeath;
 
     public bool shouldShowNewBest => isNewBest && shouldPopIntoFinalForm;
-
-    static bool IsTimed => World.Instance.scoreType == World.ScoreType.TIMED;
 
     public void AddStep(int value)
     {
@@ -83,7 +81,7 @@ public sealed partial class Score : Component
 
         bestScoreText.Owner.SetActive(!Game.Instance.IsChallengeLoaded);
         int best = Inventory.Instance.BestScore.Value;
-        if (IsTimed)
+        if (World.Instance.IsTimed)
         {
             bestScoreText.SetActualText(Strings.BestScoreTimed.Formated(best / 10, best % 10));
         }

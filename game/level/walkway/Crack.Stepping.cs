@@ -9,7 +9,7 @@ public sealed partial class Crack
     public const float MaxTimeBetweenStepsThatAllowsForCombos = 0.7f;
 
     const int StepsBeforeCombo = 2;
-    const int StepsPerBonus = 3;
+    public const int StepsPerBonus = 3;
     const int MostPointsForAPaver = 6;
     const float SpeedupPerBonus = 1.07f;
     const int CoinsInABag = 6;

@@ -33,7 +33,7 @@ public sealed partial class Crack
     }
 
     /// <summary>The height of the walking surface.</summary>
-    public const float Height = 0.0625f;
+    public const float Height = Game.PavementHeight;
     public const float DefaultCrackSize = 0.0625f;
 
     /// <summary>The width of a geyser's gap, and what TNT or a web adds to an ordinary one.</summary>

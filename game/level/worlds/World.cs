@@ -108,6 +108,9 @@ public sealed partial class World : Asset
 
     public bool AutoRevive => worldType == WorldType.RaceTrack;
 
+    /// <summary>The score is a time, so lower is better.</summary>
+    public bool IsTimed => scoreType == ScoreType.TIMED;
+
     public Vector3 CamPos(int index) =>
         Utils.GetClampedElementOrDefault(gameplayCameraPositions, index) * cameraDistanceScale;
 

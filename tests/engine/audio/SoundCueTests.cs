@@ -107,6 +107,24 @@ public class SoundCueTests
             Assert.Empty(stage.Sounding);
         });
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AButtonPressedFromTheKeyboardSoundsUnlessItIsDisabled(bool interactable) =>
+        Isolated.Run(
+            interactable,
+            static interactable =>
+            {
+                using var stage = new Stage();
+                var button = new SceneObject("button");
+                button.Add(new Selectable { Interactable = interactable });
+                button.Add(new SoundCueTrigger { m_sound = Cue(1f, "A"), m_playEvent = SoundTrigger.Event.ButtonClick });
+
+                button.Get<ISubmitHandler>()!.OnSubmit(new UIEvent());
+                Assert.Equal(interactable, stage.Sounding.Any());
+            }
+        );
+
     static SoundCue Cue(float seconds, string names) =>
         new()
         {

@@ -30,6 +30,28 @@ public class MusicTests
         });
 
     [Fact]
+    public void TheMenuTuneFollowsAFallAndTheNextRunOpensWithALick() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver(new Setup { Distance = 20 });
+            PlayMusicWithSteps music = driver.Game.music;
+            driver.Fall();
+            driver.WaitUntil(() => music.currentlyMainTrack == music.menu);
+            float waited = driver.Game.timeSincePlayerLastDied - music.keepRockingForTimeAfterDeath;
+            Assert.InRange(waited, 0f, music.menu.allowChangeOnBeats * music.menu.secondsPerBeat + 0.05f);
+
+            driver.Wait(2);
+            Assert.Same(music.menu.clip, Heard().Single());
+
+            driver.Restart();
+            driver.WaitUntil(() => !music.menu.isPlaying);
+            Assert.Contains(Heard().Single(), music.intro.introLicks!.clips);
+
+            IEnumerable<AudioClip?> Heard() =>
+                music.GetAll<AudioSource>().Where(source => source is { IsPlaying: true, Volume: > 0f }).Select(source => source.Clip);
+        });
+
+    [Fact]
     public void PauseMutesEffectsAndASavedSwitchMutesMusic() =>
         Isolated.Run(static () =>
         {
