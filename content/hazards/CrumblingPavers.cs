@@ -28,7 +28,9 @@ static class CrumblingPavers
     {
         SceneObject paver = SceneObject.Template("Crumbling paver");
         AddPieces(paver.AddChild("First"), Rim, length);
-        AddPieces(paver.AddChild("Second"), Middle, length);
+        SceneObject second = paver.AddChild("Second");
+        AddPieces(second, Middle, length);
+        second.AddModel("Ends", LavaPavers.Ends(length).At(y: 0.002f, z: length / 2), material: Materials.Scenery);
         HazardContent.AddSound(paver, "Audio", clip: null);
         return paver.Add(
             new TimedPaverHelper
@@ -54,7 +56,7 @@ static class CrumblingPavers
             ];
             group.AddModel(
                 "Piece",
-                Piece(corners, (x + z) % 2 == 0 ? Palette.Blush : Palette.Pebble),
+                Piece(corners, (x + z) % 2 == 0 ? Palette.Blush : Colour.Lerp(Palette.Blush, Palette.Cream, 0.5f)),
                 material: Materials.Scenery
             );
         }
@@ -62,10 +64,10 @@ static class CrumblingPavers
 
     static Vector2 Corner(int x, int z, float length)
     {
-        ReadOnlySpan<float> lines = [-0.5f, -0.27f, 0.27f, 0.5f];
+        ReadOnlySpan<float> lines = [-0.5f, -0.25f, 0.25f, 0.5f];
         float wanderX = x is 0 or Across ? 0 : Vary.Between(-0.09f, 0.09f, x, z);
         float wanderZ = z is 0 or Along ? 0 : Vary.Between(-0.13f, 0.13f, z + 5, x);
-        return new Vector2(lines[x] + wanderX, ((float)z / Along + wanderZ) * length);
+        return new Vector2(lines[x] * LavaPavers.Width + wanderX, ((float)z / Along + wanderZ) * length);
     }
 
     static Model Piece(Vector2[] corners, Colour colour)
@@ -84,6 +86,9 @@ static class CrumblingPavers
                 .Turned(x: 90)
                 .At(y: -depth / 2);
 
-        return Group(Layer(0.03f, Thickness, colour), Layer(0, 0.02f, Palette.Ember).Glowing().At(y: -0.012f));
+        return Group(
+            Layer(0.025f, Thickness, colour).Glowing(LavaPavers.DeckGlow),
+            Layer(0, 0.02f, Palette.Pumpkin).Glowing().At(y: -0.012f)
+        );
     }
 }

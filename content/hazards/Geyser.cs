@@ -37,6 +37,7 @@ static class Geyser
         SceneObject geyser = SceneObject.Template("Geyser");
         geyser.Layer = Layers.World;
         geyser.Show(Vent(), Materials.Scenery);
+        geyser.Add<Updraught>();
 
         Mesh lump = Rock(0.5f, Colour.White, sides: 6).ToMesh("Lump");
         foreach (ParticleSystem particles in new[] { Flame(), Burst(), Smoke(), Simmer(), Warning() })
@@ -55,7 +56,7 @@ static class Geyser
 
     static Model Vent() =>
         Group(
-                Lathe(LavaColours.Crust, 8, (0.5f, -0.1f), (0.3f, 0.5f), (0.27f, 0.84f)).Faceted().Underlit(0.5f),
+                Lathe(LavaColours.Crust, 8, (0.46f, 0.3f), (0.32f, 0.62f), (0.27f, 0.84f)).Faceted(),
                 Many(
                     8,
                     i =>
@@ -66,7 +67,7 @@ static class Geyser
                 ),
                 Dome(0.23f, Palette.Ember, sides: 8).Stretched(y: 0.3f).Glowing().At(y: 0.83f)
             )
-            .Stretched(x: 1.35f)
+            .Stretched(x: 1.6f)
             .At(y: -0.9f);
 
     static ParticleSystem Flame() =>

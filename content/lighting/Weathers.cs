@@ -7,7 +7,7 @@ public static class Weathers
 {
     // How far each world's endless floor lies below the road: under the harbour, the lava and the islands.
     const float CityFloor = 0.8f;
-    const float LavaFloor = 0.83f;
+    const float LavaFloor = -LavaWorld.Surface - 0.06f;
     const float LandFloor = 0.1f;
     const float CloudFloor = 14;
 

@@ -19,8 +19,8 @@ public static class CheckpointMarker
         marker.levelFont = Label(
             root,
             "Level",
-            new Vector3(PoleX, 0.62f, 0.25f),
-            LeftAligned(Lettering.Label(height: 0.3f, width: 2.6f, Palette.Chalk))
+            new Vector3(PoleX, 0.8f, 0.25f),
+            LeftAligned(Lettering.Label(height: 0.32f, width: 2.6f, Palette.Chalk))
         );
         marker.collectedFont = Label(
             root,
@@ -31,8 +31,8 @@ public static class CheckpointMarker
         marker.goalFont = Label(
             root,
             "Goal",
-            new Vector3(PoleX + 0.1f, 0.24f, 0.3f),
-            LeftAligned(Lettering.Label(height: 0.14f, width: 2.4f, Palette.Butter))
+            new Vector3(PoleX + 0.1f, 0.34f, 0.3f),
+            LeftAligned(Lettering.Label(height: 0.21f, width: 3.1f, Palette.Lemon))
         );
         marker.goalFont.translationKey = new TranslationReference("HudNextUnlock");
         return root;
@@ -71,14 +71,22 @@ public static class CheckpointMarker
                 effectsGold = Confetti(marker, "EffectsGold", Riches, pieces: 60),
                 triggerSound = Sfx.Checkpoint,
                 triggerSoundGold = Sfx.GoldCheckpoint,
-                checkPointFont = Label(
-                    marker,
-                    "Word",
-                    new Vector3(PoleX, 2.6f, 2.2f),
-                    Lettering.Label(height: 0.3f, width: 4, Palette.Lemon)
-                ),
+                checkPointFont = Word(marker),
             }
         );
+    }
+
+    // Between the walker's hat and the score, short of the stands, and drawn over the confetti.
+    static FontRenderer Word(SceneObject marker)
+    {
+        FontRenderer word = Label(
+            marker,
+            "Word",
+            new Vector3(PoleX, 2.55f, 1),
+            Lettering.Label(height: 0.3f, width: 3, Palette.Lemon)
+        );
+        word.Owner.Layer = Layers.UI;
+        return word;
     }
 
     static Model Pennant(Colour cloth, bool hasStar) =>

@@ -53,7 +53,7 @@ public static class ScoreDisplay
         );
 
         // A colour lasts three steps, as a combo's level does.
-        Colour[] levels = [Palette.Leaf, Palette.Sea, Palette.Pumpkin, Palette.Rose, Palette.Cobalt, Palette.Violet];
+        Colour[] levels = [Palette.Grass, Palette.Sea, Palette.Pumpkin, Palette.Rose, Palette.Cobalt, Palette.Violet];
         game.comboColorCycle = [.. levels.SelectMany(colour => Enumerable.Repeat(colour, 3))];
         game.sparklePoolable = Sparkle();
         NearbyScore();
@@ -104,10 +104,13 @@ public static class ScoreDisplay
     static FontRenderer ComboText()
     {
         SceneObject text = SceneObject.Template("ComboText");
-        text.Layer = Layers.UI_World3D;
+        text.Add<InkOutline>();
+
+        // Drawn with the display, so that it is bright at night and nothing beside the path stands in front of it.
+        text.Layer = Layers.UI;
 
         // On the camera's side of the walkway and below its edge, where it hides neither the feet nor the cracks.
-        text.Transform.LocalPosition = new Vector3(1.25f, 0.2f, 0.1f);
+        text.Transform.LocalPosition = new Vector3(1.4f, 0.2f, 0.6f);
         text.Transform.LocalRotation = Quaternion.Euler(25, -90, 0);
         text.Add(new MoveOverTime { movementSpeed = new Vector3(0.1f, 0, 0.5f) });
         return text.Add(Lettering.Label(height: 0.24f, width: 2.2f, Palette.Chalk).Hopping(0.025f));

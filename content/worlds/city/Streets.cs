@@ -29,6 +29,9 @@ static class Streets
     static readonly (float From, float To) CrossStreetZ = (6, 10);
     static readonly (float From, float To) SideRoadX = (-27.5f, -23.5f);
 
+    static readonly (float From, float To) CycleLaneX = (1.25f, 2.15f);
+
+    static readonly Colour CycleLane = Colour.Lerp(Teal, Sage, 0.55f).Darker(0.08f);
     static readonly Colour Tarmac = Asphalt.Lighter(0.08f);
     static readonly Colour YellowLine = Colour.Lerp(Butter, Mustard, 0.5f);
     static readonly Colour RoadPaint = Colour.Lerp(Chalk, Asphalt, 0.15f);
@@ -111,23 +114,24 @@ static class Streets
         );
         chunk.Row(
             RoadMarks,
-            x: 2.9f,
+            x: 3,
             from: 0,
             to: Length,
             count: 4,
             new Variety { Empty = 0.25f, Stray = new(0, 0, 1.5f) },
             y: PaintLevel
         );
-        chunk.Scatter(Town.Wildflowers, x: (5, 6.8f), z: whole, count: 12);
+        chunk.Scatter(Town.Wildflowers, x: (4.4f, 5.4f), z: whole, count: 14);
     }
 
     static void Kerb(Scenery chunk, float from, float to) =>
         chunk.Put(
             Group(
                 KerbStones(from, to).At(x: MainRoadX.From - KerbWidth),
-                Sheet((MainRoadX.From, 1.25f), (from, to), PaintLevel, Tarmac.Darker(0.1f)),
-                Sheet((1.36f, 1.44f), (from, to), PaintLevel, YellowLine),
-                Floor(0.09f, 1, RoadPaint).Row((int)((to - from) / 2), z: 2).At(2.05f, PaintLevel, (from + to) / 2),
+                Sheet((MainRoadX.From, CycleLaneX.From), (from, to), PaintLevel, Tarmac.Darker(0.1f)),
+                Sheet(CycleLaneX, (from, to), PaintLevel, CycleLane),
+                Floor(0.08f, 1, RoadPaint).Row((int)((to - from) / 2), z: 2).At(2.25f, PaintLevel, (from + to) / 2),
+                PaintedBicycle().Row((int)((to - from) / 5), z: 5).At(1.7f, PaintLevel + 0.004f, (from + to) / 2),
                 Drain().At(1.08f, PaintLevel + 0.004f, from + 3)
             )
         );
@@ -160,6 +164,32 @@ static class Streets
     }
 
     static Model Drain() => Group(Floor(0.28f, 0.55f, Slate), Floor(0.2f, 0.05f, Ink).Row(4, z: 0.12f).At(y: 0.004f));
+
+    /// <summary>Upright as the camera sees it.</summary>
+    static Model PaintedBicycle()
+    {
+        Vector3 back = new(0.1f, 0, -0.3f);
+        Vector3 front = new(0.1f, 0, 0.3f);
+        Vector3 pedals = new(0.1f, 0, -0.02f);
+        Vector3 saddle = new(-0.2f, 0, -0.13f);
+        Vector3 handlebar = new(-0.27f, 0, 0.17f);
+        Model Line(Vector3 from, Vector3 to) =>
+            Floor(0.045f, Vector3.Distance(from, to), RoadPaint)
+                .Turned(Quaternion.LookRotation(to - from))
+                .At((from + to) / 2);
+        Model wheel = Floor(0.045f, 0.125f, RoadPaint).At(x: 0.17f).Ring(10);
+        return Group(
+            wheel.At(back),
+            wheel.At(front),
+            Line(back, pedals),
+            Line(back, saddle),
+            Line(pedals, saddle),
+            Line(pedals, handlebar),
+            Line(handlebar, front),
+            Floor(0.05f, 0.18f, RoadPaint).At(saddle),
+            Floor(0.05f, 0.16f, RoadPaint).At(handlebar)
+        );
+    }
 
     static Model Manhole() =>
         Group(

@@ -67,6 +67,15 @@ static class HolidayProps
         },
     };
 
+    /// <summary>Under the camera, for a tall window to look down on.</summary>
+    public static readonly Props Trinkets = new("Holiday/Trinkets")
+    {
+        { () => StandingFir(0.8f, FirGreens[1]), 2 },
+        () => Holly(0.45f),
+        () => Festive.PresentHeap(Palette.Leaf, Palette.Cobalt, Palette.Teal).Scaled(0.5f),
+        { Scarves, scarf => Group(WinterFigures.Penguin(scarf), Shade(0.3f)).Scaled(0.7f), 0.4f },
+    };
+
     public static readonly Props Snowmen = new("Holiday/Snowmen")
     {
         { Scarves, scarf => Group(WinterFigures.Snowman(scarf, topHat: true), Shade(0.65f)) },
@@ -126,6 +135,7 @@ static class HolidayProps
             Drifts,
             Ripples,
             Tufts,
+            Trinkets,
             Snowmen,
             Furniture,
             Stalls,

@@ -25,13 +25,13 @@ static class Snowfield
             Bank(x: 0.98f, size: 1),
             Bank(x: -0.98f, size: 1.1f),
             Bank(x: 3.75f, size: 1.7f),
-            Lane()
+            Lane(),
+            FairyLights().At(1.6f, Height)
         );
         chunk.Solid(x: (-20, 20), z: (0, Length), top: Height);
 
         Variety inLine = Variety.Natural with { Stray = new(0.12f, 0, 0.8f) };
-        chunk.Row(HolidayProps.Tufts, x: 1.55f, 0, Length, count: 6, inLine);
-        chunk.Row(HolidayProps.Tufts, x: 3.3f, 0, Length, count: 9, inLine);
+        chunk.Row(HolidayProps.Trinkets, x: 3.4f, 0, Length, count: 10, inLine);
         chunk.Row(HolidayProps.Tufts, x: -2.6f, 5, Length - 2, count: 4, inLine);
         chunk.Scatter(HolidayProps.Tufts, x: (4.4f, 7), z: (0, Length), count: 10);
         chunk.Scatter(HolidayProps.Ripples, x: (-7, -2), z: (0, Length), count: 9);
@@ -44,6 +44,20 @@ static class Snowfield
 
     static Model Kerb() =>
         Many(20, i => Block(0.12f, 0.05f, 1, Palette.Brick.Darker(0.12f * (i % 2))).At(0.57f, Height, i + 0.5f));
+
+    /// <summary>Strung between candy canes that are too short to hide the path.</summary>
+    static Model FairyLights()
+    {
+        const int Canes = 8;
+        const float Span = Length / Canes;
+        Vector3 hook = Vector3.Up * 0.33f;
+        return Group(
+                Festive.CandyCane(0.8f, Palette.PillarRed).Stretched(y: 0.55f, z: 0.8f),
+                Festive.Lights(hook, hook + Vector3.Forward * Span, bulbs: 5, sag: 0.13f)
+            )
+            .Row(Canes, z: Span)
+            .At(z: (Length - Span) / 2);
+    }
 
     /// <summary>A ridge of shovelled snow.</summary>
     static Model Bank(float x, float size)

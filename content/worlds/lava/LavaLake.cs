@@ -45,7 +45,12 @@ static class LavaLake
     static Model Plate(int seed, int row, int column)
     {
         var centre = new Vector3(column * ColumnPitch, 0, (row + (column & 1) * 0.5f) * Pitch);
-        float size = Vary.Between(0.93f, 0.995f, seed + row, column) * Maths.Clamp01(DistanceToRiver(centre) / 1.2f);
+
+        // Behind the walk the plates all but close, for a quiet backdrop to the legs.
+        float tightest = centre.X < 0 ? 1.05f : 0.98f;
+        float size =
+            Vary.Between(tightest - 0.05f, tightest, seed + row, column)
+            * Maths.Clamp01(DistanceToRiver(centre) / 1.2f);
         if (column == 0 || size < 0.35f)
             return Nothing;
 
@@ -54,7 +59,7 @@ static class LavaLake
         return Cone(size * PlateRadius, 0.07f + 0.06f * tone, colour, size * PlateRadius - 0.09f, sides: 6)
             .Turned(y: 30)
             .WithoutSide(Vector3.Down)
-            .Underlit(0.07f)
+            .Underlit(centre.X < 0 ? 0.03f : 0.07f)
             .At(centre);
     }
 

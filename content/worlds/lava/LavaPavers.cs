@@ -5,11 +5,17 @@ namespace Wendlestrut.Content.Worlds;
 /// <summary>The makeshift bridge over the melt: planks, crates and iron plates, and the order that hazards come in.</summary>
 static class LavaPavers
 {
+    public const float Width = 1.2f;
+
+    /// <summary>How much a deck shines by itself, so that it stays pale in the red light.</summary>
+    public const float DeckGlow = 0.5f;
+
     /// <summary>The size classes, whose tolerances just meet.</summary>
     public static readonly float[] Lengths = [0.85f, 1.1f, 1.35f];
 
-    const float Width = 1;
-    const float Depth = 1.2f;
+    const float Depth = 0.1f - LavaWorld.Surface;
+    const float DeckThickness = 0.1f;
+    const float EndBand = 0.025f;
 
     static readonly Lazy<PaverInfo[][]> BySize = new(() => [.. Lengths.Select(OfLength)]);
 
@@ -41,8 +47,8 @@ static class LavaPavers
             width = Width,
             yScale = 0.25f,
             pavementMeshIndex = (int)PaverLook.Concrete,
-            distanceBetweenCracks = 0.08f,
-            distanceBetweenCracksMax = 0.14f,
+            distanceBetweenCracks = Crack.DefaultCrackSize,
+            distanceBetweenCracksMax = 0.08f,
             chanceOfCoin = 0.12f,
             chanceOfGeyser = geysers,
             chanceOfTimer = crumbling,
@@ -62,61 +68,65 @@ static class LavaPavers
             ],
         };
 
-    /// <summary>Each kind spans z from 0 to its length, with its top at y 0.</summary>
-    public static Model Planks(float length) =>
+    // The three kinds share one pale deck and tell themselves apart underneath it, where no crack has to be read.
+    static Model Planks(float length) =>
         Group(
-                Many(
-                    4,
-                    i =>
-                        Box(
-                                Width / 4,
-                                0.09f,
-                                length - 0.06f,
-                                Palette.Pine.Lighter(0.3f + 0.14f * (i % 2)),
-                                bevel: 0.012f
-                            )
-                            .At(x: (i - 1.5f) * Width / 4, y: -0.09f)
-                ),
-                Floor(0.035f, 0.035f, Palette.Oak).Row(4, x: Width / 4).At(y: 0.002f, z: length / 2 - 0.14f).PairedZ(),
-                Block(Width + 0.1f, 0.1f, 0.13f, Palette.Walnut).At(y: -0.19f, z: length / 2 - 0.2f).PairedZ(),
-                Stilts(Palette.Walnut, length),
-                Ends(length, 0.1f)
-            )
-            .At(z: length / 2);
+            Deck(length, Palette.Cream, Palette.Pine),
+            Floor(Width / 5, length - 2 * EndBand, Colour.Lerp(Palette.Cream, Palette.Pine, 0.16f))
+                .Glowing(DeckGlow)
+                .At(x: Width / 5, y: 0.002f)
+                .PairedX(),
+            Frame(Palette.Cocoa, length)
+        );
 
-    public static Model Crate(float length) =>
-        Group(
-                Block(Width - 0.08f, Depth, length - 0.1f, Palette.Oak).Underlit(0.8f).At(y: -Depth - 0.03f),
-                Box(Width, 0.12f, length - 0.06f, Palette.Butter.Lighter(0.15f), bevel: 0.015f).At(y: -0.12f),
-                Floor(Width - 0.26f, length - 0.32f, Palette.Sand).At(y: 0.002f),
-                Block(0.12f, Depth - 0.12f, 0.12f, Palette.Pine)
-                    .Underlit(0.8f)
-                    .At(x: Width / 2 - 0.06f, y: -Depth, z: length / 2 - 0.09f)
-                    .PairedX()
-                    .PairedZ(),
-                Rod(
-                    new(Width / 2 - 0.04f, -0.14f, length / 2 - 0.12f),
-                    new(Width / 2 - 0.04f, -0.85f, 0.12f - length / 2),
-                    0.05f,
-                    Palette.Pine,
-                    sides: 4
-                ),
-                Ends(length, 0.13f)
-            )
-            .At(z: length / 2);
+    static Model Crate(float length)
+    {
+        const float Side = Width / 2 - 0.05f;
+        float end = length / 2 - 0.1f;
+        Model battens = Group(
+            Block(0.1f, Depth - DeckThickness, 0.12f, Palette.Walnut).At(x: Side - 0.02f, y: -Depth, z: end),
+            Rod(new(Side, -DeckThickness, end), new(Side, LavaWorld.Surface, -end), 0.045f, Palette.Walnut, sides: 4)
+        );
+        return Group(
+            Deck(length, Colour.Lerp(Palette.Cream, Palette.Butter, 0.35f), Palette.Pine),
+            Block(2 * Side, Depth - DeckThickness, 2 * end, Palette.Cocoa).At(y: -Depth),
+            battens.PairedZ()
+        );
+    }
 
-    public static Model IronPlate(float length) =>
+    static Model IronPlate(float length) =>
         Group(
-                Box(Width, 0.08f, length - 0.06f, Palette.Silver.Lighter(0.45f), bevel: 0.015f).At(y: -0.08f),
-                Cone(0.035f, 0.012f, Palette.Steel, 0.02f, sides: 5)
-                    .Row(3, z: length / 2 - 0.13f)
-                    .At(x: Width / 2 - 0.09f)
-                    .PairedX(),
-                Block(0.08f, 0.16f, length - 0.1f, Palette.Teal).At(x: Width / 2 - 0.08f, y: -0.24f).PairedX(),
-                Stilts(LavaColours.Iron, length),
-                Ends(length, 0.1f)
+            Deck(length, Colour.Lerp(Palette.Snow, Palette.Silver, 0.2f), Palette.Steel),
+            Cone(0.035f, 0.012f, Palette.Silver, 0.02f, sides: 5)
+                .Row(3, z: length / 2 - 0.16f)
+                .At(x: Width / 2 - 0.1f)
+                .PairedX(),
+            Frame(LavaColours.Iron, length)
+        );
+
+    /// <summary>Its top is at y 0. Dark bands at both ends make a gap a dark line, whatever glows beneath it.</summary>
+    static Model Deck(float length, Colour top, Colour edge) =>
+        Group(
+            Floor(Width, length - 2 * EndBand, top).Glowing(DeckGlow),
+            Block(Width, DeckThickness, length - 2 * EndBand, edge).WithoutSide(Vector3.Up).At(y: -DeckThickness),
+            Ends(length)
+        );
+
+    /// <summary>The dark ends of a paver that is centred on z 0, with a sill under the gap that hides the melt.</summary>
+    public static Model Ends(float length) =>
+        Group(
+                Block(Width, DeckThickness, EndBand, Palette.Ink).At(y: -DeckThickness, z: (length - EndBand) / 2),
+                Block(Width - 0.02f, 0.02f, 0.09f, Palette.Ink).At(y: -0.05f, z: length / 2)
             )
-            .At(z: length / 2);
+            .PairedZ();
+
+    static Model Frame(Colour colour, float length) =>
+        Group(
+                Block(0.1f, 0.1f, length - 0.08f, colour).At(y: -DeckThickness - 0.1f),
+                Block(0.13f, Depth - 0.2f, 0.13f, colour).Underlit(0.35f).At(y: -Depth, z: length / 2 - 0.2f).PairedZ()
+            )
+            .At(x: Width / 2 - 0.08f)
+            .PairedX();
 
     static PaverInfo[] OfLength(float length) =>
         [
@@ -129,26 +139,13 @@ static class LavaPavers
     {
         SceneObject paver = SceneObject.Template(kind);
         paver.Layer = Layers.Ground;
-        paver.Show(model, Materials.Scenery);
+        paver.Show(model.At(z: length / 2), Materials.Scenery);
         paver.Add(
             new BoxCollider { Centre = new Vector3(0, -0.15f, length / 2), Size = new Vector3(Width, 0.3f, length) }
         );
         paver.Add(new PaverSoundTag { style = sound });
         return paver.Add(new PaverInfo { missionTag = kind });
     }
-
-    // Dark bands at both ends make a gap read as a dark line, whatever glows beneath it.
-    static Model Ends(float length, float depth) =>
-        Block(Width + 0.02f, depth, 0.03f, Palette.Ink).At(y: -depth - 0.002f, z: length / 2 - 0.015f).PairedZ();
-
-    static Model Stilts(Colour colour, float length) =>
-        Group(
-                Block(0.1f, Depth - 0.1f, 0.1f, colour).At(z: length / 2 - 0.2f).PairedZ(),
-                Rod(new(0, 0.3f, 0.2f - length / 2), new(0, 0.85f, length / 2 - 0.2f), 0.03f, colour, sides: 4)
-            )
-            .Underlit(0.9f)
-            .At(x: Width / 2 - 0.1f, y: -Depth)
-            .PairedX();
 
     static PavementPattern.Piece Fire(float timeOffset) =>
         new()

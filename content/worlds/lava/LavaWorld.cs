@@ -5,8 +5,11 @@ namespace Wendlestrut.Content.Worlds;
 /// <summary>A makeshift bridge over a lake of fire: through the caldera, past the foundry, and into the drowned temple.</summary>
 public static class LavaWorld
 {
-    /// <summary>The height of the melt: just above the sky's floor, below which a body slows and sinks.</summary>
-    public const float Surface = -0.89f;
+    /// <summary>
+    /// The height of the melt: just above the sky's floor, below which a body slows and sinks, and near enough to the
+    /// walk that it does so in view.
+    /// </summary>
+    public const float Surface = -0.5f;
 
     const float Length = WorldPlan.UsualChunkLength;
 
@@ -96,32 +99,20 @@ public static class LavaWorld
             ],
             Stages =
             [
-                new Stage(
-                    Chunks: 2,
-                    () => LavaPavers.Placer(1.1f, 1.35f, geysers: 0.13f, crumbling: 0.06f, patterns: 0)
-                ),
-                new Stage(
-                    Chunks: 5,
-                    () => LavaPavers.Placer(1.05f, 1.3f, geysers: 0.12f, crumbling: 0.12f, patterns: 0.25f)
-                ),
-                new Stage(
-                    Chunks: 12,
-                    () => LavaPavers.Placer(0.98f, 1.22f, geysers: 0.12f, crumbling: 0.14f, patterns: 0.5f)
-                ),
-                new Stage(
-                    Chunks: 25,
-                    () => LavaPavers.Placer(0.88f, 1.2f, geysers: 0.13f, crumbling: 0.16f, patterns: 0.65f)
-                ),
-                new Stage(
-                    Chunks: 25,
-                    () => LavaPavers.Placer(0.78f, 1.12f, geysers: 0.15f, crumbling: 0.18f, patterns: 0.8f)
-                ),
+                Bridged(chunks: 5, 1.15f, 1.3f, geysers: 0.08f, crumbling: 0.06f, patterns: 0),
+                Bridged(chunks: 10, 1.1f, 1.28f, geysers: 0.08f, crumbling: 0.1f, patterns: 0.2f),
+                Bridged(chunks: 14, 1, 1.22f, geysers: 0.1f, crumbling: 0.13f, patterns: 0.45f),
+                Bridged(chunks: 25, 0.9f, 1.2f, geysers: 0.12f, crumbling: 0.16f, patterns: 0.65f),
+                Bridged(chunks: 25, 0.78f, 1.12f, geysers: 0.15f, crumbling: 0.18f, patterns: 0.8f),
             ],
             Opening = Boneyard,
             Horizon = Volcanoes,
             Stand = radius => Stands.Plinth(radius, LavaColours.Ash, Palette.Ember, depth: Stands.Height - Surface),
             Miniature = Miniature,
         };
+
+    static Stage Bridged(int chunks, float shortest, float longest, float geysers, float crumbling, float patterns) =>
+        new(chunks, () => LavaPavers.Placer(shortest, longest, geysers, crumbling, patterns));
 
     static void Caldera(Scenery chunk)
     {
@@ -256,7 +247,7 @@ public static class LavaWorld
         lake.Put(LavaRocks.Landing(-Surface));
         lake.Row(
             Markers,
-            x: -1.3f,
+            x: -1.9f,
             from: 4.5f,
             to: Length - 1,
             count: 2,

@@ -63,7 +63,6 @@ public static class RaceTrackWorld
         world.incrementalSpeeds = [1, 1];
         world.noOverStretchDeath = true;
         world.maxStretchLength = 1.8f;
-        world.noPaverDrawing = true;
         world.alwaysDrawCracks = true;
 
         world.opponentPlayerOffset = Track.LaneWidth;
@@ -76,7 +75,7 @@ public static class RaceTrackWorld
 
     static PavementPlacer Lines(float shortest, float longest)
     {
-        PavementPlacer placer = Pavers.Plain(PaverLook.Concrete, shortest, longest, width: Track.LaneWidth - 0.1f);
+        PavementPlacer placer = Pavers.Plain(PaverLook.Cinder, shortest, longest, width: Track.LaneWidth - 0.1f);
         placer.totalLength = Track.Finish;
         return placer;
     }

@@ -15,6 +15,7 @@ static class Track
     public const float NearEdge = 0.5f * LaneWidth + 0.25f;
 
     static readonly Colour Cinder = Colour.Hex(0xB44A3C);
+    static readonly Colour Lane = Colour.Hex(0xDE8468);
     static readonly Colour Lawn = Colour.Hex(0x68B84E);
 
     /// <summary>Two lanes between mown verges.</summary>
@@ -24,7 +25,7 @@ static class Track
         float length = to - from;
         Model lanes = Group(
             Block(NearEdge - FarEdge, 0.2f, length, Cinder).At(x: (NearEdge + FarEdge) / 2, y: Surface - 0.2f),
-            Floor(0.035f, length, Palette.Apricot).Row(3, x: LaneWidth).At(x: -LaneWidth / 2, y: Surface + 0.003f),
+            Floor(LaneWidth - 0.1f, length, Lane).Row(2, x: LaneWidth).At(x: -LaneWidth / 2, y: Surface + 0.002f),
             Block(0.1f, 0.2f, length, Palette.Cream).At(x: NearEdge + 0.05f, y: -0.11f),
             Block(0.1f, 0.2f, length, Palette.Cream).At(x: FarEdge - 0.05f, y: -0.11f)
         );
@@ -35,9 +36,17 @@ static class Track
         return Group(lanes.At(z: from + length / 2), verges);
     }
 
+    /// <summary>The stretch between two lines. It is dark at both ends, so that a white line lies in a crack like any other.</summary>
+    public static Model Slab()
+    {
+        const float End = 0.04f;
+        return Group(Floor(1, 1 - 2 * End, Lane), Floor(1, End, Palette.Ink).At(z: (1 - End) / 2).PairedZ())
+            .At(z: 0.5f);
+    }
+
     public static Model FinishLine() =>
         Chequers(across: 10, along: 3, LaneWidth / 5, (size, colour) => Floor(size, size, colour))
-            .At(x: -LaneWidth / 2, y: Surface + 0.006f, z: Finish + 0.39f);
+            .At(x: -LaneWidth / 2, y: Game.PavementHeight + 0.003f, z: Finish + 0.39f);
 
     public static Model StartingBlocks(Colour colour) =>
         Group(

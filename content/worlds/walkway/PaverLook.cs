@@ -11,4 +11,5 @@ public enum PaverLook
     Crypt,
     Frosted,
     Concrete,
+    Cinder,
 }

@@ -36,6 +36,7 @@ public static class Pavers
             PaverLook.Crypt => Slab(Palette.Lavender.Lighter(0.55f), Palette.Lavender.Darker(0.2f)),
             PaverLook.Frosted => Slab(Palette.Cream, Palette.Pebble),
             PaverLook.Concrete => Slab(Palette.Silver.Lighter(0.6f), Palette.Silver),
+            PaverLook.Cinder => Track.Slab(),
             _ => Block(1, 1, 1, Colour.White).At(y: -1, z: 0.5f),
         };
 

@@ -45,6 +45,17 @@ static class HazardStops
         tour.Shoot("fall-Lava");
     }
 
+    [TourStop("geyser-strike")]
+    static void Tossed(Tour tour)
+    {
+        Driver driver = tour.Start(new Setup { World = WorldType.Lava, Distance = 20 });
+        Crack gap = driver.WalkUpTo(crack => crack is { crackType: Crack.CrackType.GEYSER, isTimedPaver: false });
+        driver.StepTo(gap.maxPos + 0.25f);
+        driver.WaitUntil(() => driver.Game.playerHasDiedThisRound);
+        driver.Wait(1.5f);
+        tour.Shoot("geyser-strike");
+    }
+
     [TourStop("world-Halloween", "web", "web-holding")]
     static void Halloween(Tour tour)
     {

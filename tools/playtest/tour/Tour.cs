@@ -24,9 +24,11 @@ sealed class Tour(string folder, (int Width, int Height) size, SupportedLanguage
     public Driver Start(Setup? setup = null) =>
         driver = new Driver((setup ?? new Setup()) with { Size = size, Language = language });
 
-    /// <summary>Saves the next frame as NAME.png.</summary>
+    /// <summary>Saves the next frame as NAME.png, with the counters at rest and not caught between two digits.</summary>
     public void Shoot(string name)
     {
+        foreach (NumericCounter counter in Scenes.FindAll<NumericCounter>())
+            counter.Reset();
         driver!.SavePicture(Path.Combine(folder, name + ".png"));
         texts.ReadScene();
         pictures++;

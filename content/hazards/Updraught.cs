@@ -1,0 +1,22 @@
+namespace Wendlestrut.Content.Hazards;
+
+/// <summary>Holds a body that a geyser tosses to the speed of its flames, so that it is juggled in view and not shot out of it.</summary>
+sealed class Updraught : Component
+{
+    const float Reach = 2.5f;
+    const float FastestRise = 4;
+
+    protected override void OnPhysicsStep()
+    {
+        if (BiPed.Instance is not { hasFallenOver: true, isReversingDeath: false } walker)
+            return;
+        if (MathF.Abs(walker.groinPos.Z - Transform.Position.Z) > Reach)
+            return;
+
+        foreach (CharacterRigidbody part in walker.allBodies)
+        {
+            if (part.body.Velocity.Y > FastestRise)
+                part.body.Velocity = part.body.Velocity.WithY(FastestRise);
+        }
+    }
+}
