@@ -8,6 +8,8 @@ public sealed partial class Driver
     public List<MeshButton> VisibleButtons =>
         Scenes.FindAll<MeshButton>().FindAll(button => PixelOf(button) is not null);
 
+    string NamesInView => string.Join(", ", VisibleButtons.Select(button => button.Name));
+
     public void Press(Key key) => Input.Post(key, down: true);
 
     public void Release(Key key) => Input.Post(key, down: false);
@@ -75,9 +77,7 @@ public sealed partial class Driver
         }
 
         if (!TryWaitUntil(IsAtRest, seconds: 15f))
-            throw new PlaytestFailure(
-                $"No button {name} to click (state {Game.menuState}); in view: {string.Join(", ", VisibleButtons.Select(button => button.Name))}."
-            );
+            throw new PlaytestFailure($"No button {name} to click (state {Game.menuState}); in view: {NamesInView}.");
         Click(place!.Value);
     }
 }

@@ -1,0 +1,72 @@
+namespace Wendlestrut.Playtest;
+
+// Finding the way out of any screen, as a player who knows the buttons would.
+public sealed partial class Driver
+{
+    /// <summary>The buttons that lead towards walking, the most direct first.</summary>
+    static readonly string[] WaysOut =
+    [
+        "Resume",
+        "LeaveMission",
+        "SkipRevive",
+        "SkipDoubleCoins",
+        "SkipBadge",
+        "NoReminder",
+        "DontUpload",
+        "CloseLeaderboards",
+        "KeepSticker",
+        "Restart",
+        "PlayWorld",
+        "Continue",
+        "Back",
+        "LeaveStickers",
+    ];
+
+    /// <summary>Backs out of whatever is on screen until the walker makes a step, and fails if it never does.</summary>
+    public void ReturnToWalking()
+    {
+        const int Patience = 30;
+        List<string> tried = [];
+        Release(Key.Space);
+        while (!TryWaitUntil(() => CanWalk, seconds: 2f) || WalkFor(seconds: 6f, landings: 1) == 0)
+        {
+            if (tried.Count == Patience)
+                throw new StuckFailure(
+                    $"Stuck in {Game.menuState} ({Game.currentWorldType}) in frame {Clock.Frame} after {string.Join(", ", tried)}; in view: {NamesInView}."
+                );
+            tried.Add(TakeWayOut());
+        }
+    }
+
+    /// <summary>Lets the bot walk until it falls, the time is up or it has made enough landings; gives their count.</summary>
+    public int WalkFor(float seconds, int landings = int.MaxValue)
+    {
+        Release(Key.Space);
+        var bot = new Bot(this);
+        for (int frame = 0; frame < seconds * Clock.StepsPerSecond && CanWalk && bot.Landings < landings; frame++)
+        {
+            bot.Update();
+            Step();
+        }
+        Release(Key.Space);
+        return bot.Landings;
+    }
+
+    string TakeWayOut()
+    {
+        List<MeshButton> inView = VisibleButtons;
+        switch (WaysOut.Select(name => inView.Find(button => button.Name == name)).FirstOrDefault(way => way != null))
+        {
+            // The first world of the row is never locked.
+            case { Name: "PlayWorld", interactable: false }:
+                Click(Pixel(0.1f, 0.6f));
+                return "the world to the left";
+            case { } way:
+                Click(PixelOf(way)!.Value);
+                return way.Name;
+            default:
+                Tap(Key.Space);
+                return "the space bar";
+        }
+    }
+}
