@@ -169,7 +169,7 @@ static class EndOfRunScreen
     {
         UIRect players = canvas
             .Frame("PostGameChallenge", 0, 0)
-            .At(y: 4.8f)
+            .At(y: 5.9f)
             .InPortrait(Anchor.Middle, y: -7, upTo: Frames.Tall)
             .Hidden();
         menus.postGameChallengeUI = players.Owner;

@@ -133,7 +133,9 @@ public partial class ChallengerBiped
 
         SettleIntoResultPanel(counter.Transform, menuBlend);
         counter.Owner.SetActive(menuBlend < 0.2f || Game.Instance.mainButtons.mainMenuCanvas.IsActive);
-        counter.Transform.LocalScale = new Vector3(scale);
+
+        // The menus' camera stands right beside the lane, where the display would loom at the edge of the picture.
+        counter.Transform.LocalScale = new Vector3(scale * (1 - Game.Instance.anySelectionMenuInAmount));
 
         float baseSize = IsWorldTimed ? menuBlend : 1;
         counter.fontSize = Maths.Lerp(baseSize / 2, ScoreSizeInMenu, menuBlend);
