@@ -65,7 +65,7 @@ public sealed partial class BiPed : CharacterSlice
                 return game.mainPlayerGround;
 
             bool isRacing = isChallengeOpponent && game.currentWorldType == WorldType.RaceTrack;
-            return isRacing ? game.opponentPlayerGrounds[opponentIndex] : null;
+            return isRacing ? game.opponentPlayerGrounds.GetElementOrDefault(opponentIndex) : null;
         }
     }
 

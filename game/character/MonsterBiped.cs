@@ -15,6 +15,7 @@ public sealed class MonsterBiped : Component
 
     /// <summary>Under a menu the monster backs away to this far behind the player.</summary>
     const float PoliteDistance = 3;
+    const float BackingAwayRate = 0.1f;
 
     public CharacterProperties[] monstersToCreate = [];
 
@@ -31,8 +32,7 @@ public sealed class MonsterBiped : Component
     public AudioSource? startChaseSFX;
     public bool allowAutoStep = true;
 
-    HeadSlice? head;
-    BodySlice? body;
+    WholeCharacter? character;
     float timer;
     bool hasSteppedBefore;
     bool needReset;
@@ -41,7 +41,7 @@ public sealed class MonsterBiped : Component
     Vector3 spawnedPos;
     float disallowWalkingUntilTime = -100;
 
-    public BiPed? legs { get; private set; }
+    public BiPed? legs => character?.legs;
 
     float startLine => Game.Instance.GetWorldFromDistance(distToStartChasing);
     float gap => BiPed.InstancePos.Z - legs!.averageFootPos.Z;
@@ -54,13 +54,7 @@ public sealed class MonsterBiped : Component
         if (legs != null)
             return;
 
-        CharacterProperties monster = ChooseMonster();
-        bool isFemale = Dice.Value > 0.5f;
-        legs = (BiPed)CreateSlice(monster.legs, isFemale);
-        legs.forcedHeadSlice = head = (HeadSlice)CreateSlice(monster.head, isFemale);
-        legs.forcedBodySlice = body = (BodySlice)CreateSlice(monster.body, isFemale);
-        head.forcedBiPedConnection = body.forcedBiPedConnection = legs;
-
+        character = WholeCharacter.Create(ChooseMonster(), isFemale: Dice.Value > 0.5f, CharacterType.Chaser);
         spawnedPos = Transform.Position;
         if (BiPed.InstancePos.Z < startLine)
             spawnedPos = new Vector3(tutorialXPos, spawnedPos.Y, startLine + spawnedPos.Z);
@@ -69,12 +63,8 @@ public sealed class MonsterBiped : Component
 
     public void DestroyCharacter()
     {
-        head?.Destroy();
-        body?.Destroy();
-        legs?.Destroy();
-        head = null;
-        body = null;
-        legs = null;
+        character?.Destroy();
+        character = null;
     }
 
     protected override void OnFrame()
@@ -92,10 +82,7 @@ public sealed class MonsterBiped : Component
         else
             Prowl(game);
 
-        foreach (CharacterSlice slice in (ReadOnlySpan<CharacterSlice>)[legs!, body!, head!])
-            slice.UpdateBodyProperties();
-        foreach (CharacterSlice slice in (ReadOnlySpan<CharacterSlice>)[legs!, body!, head!])
-            slice.Update();
+        character!.Update();
     }
 
     protected override void OnPhysicsStep()
@@ -105,17 +92,7 @@ public sealed class MonsterBiped : Component
 
         if (BiPed.InstancePos.Z <= startLine - WakingDistance)
             legs.legStrength = 0;
-        legs.FixedUpdate();
-        body!.FixedUpdate();
-        head!.FixedUpdate();
-    }
-
-    static CharacterSlice CreateSlice(CharacterSliceProperties properties, bool isFemale)
-    {
-        CharacterSlice slice = CharacterSlice.CreateSlice(properties, isFemale);
-        slice.zoomedInAmount = 1;
-        slice.characterType = CharacterType.Chaser;
-        return slice;
+        character!.FixedUpdate();
     }
 
     /// <summary>The first monster for a beginner; after that, any that the player is not dressed as.</summary>
@@ -137,12 +114,10 @@ public sealed class MonsterBiped : Component
 
     void WaitUnderMenu(Game game)
     {
-        foreach (CharacterRigidbody part in legs!.allBodies)
-            part.isKinematic = true;
+        character!.SetKinematic(feet: true, others: true);
         if (game.inGameMenuState != InGameMenuState.None && gap < PoliteDistance)
-            legs.MoveWholeBody(Vector3.Back * (0.1f * gap));
-
-        legs.autoInputHeld = false;
+            legs!.MoveWholeBody(Vector3.Back * (BackingAwayRate * gap));
+        legs!.autoInputHeld = false;
         timer = speed * (waitCurve.Evaluate(gap) - waitCurveStart.Evaluate(gap));
     }
 
@@ -150,10 +125,7 @@ public sealed class MonsterBiped : Component
     {
         // A living monster's parts are set loose by its slices.
         if (legs!.hasFallenOver)
-        {
-            foreach (CharacterRigidbody part in legs.allBodies)
-                part.isKinematic = false;
-        }
+            character!.SetKinematic(feet: false, others: false);
 
         if (BiPed.InstancePos.Z <= startLine)
             disallowWalkingUntilTime = Game.unscaledTime + HeadStart;
@@ -165,8 +137,7 @@ public sealed class MonsterBiped : Component
 
         if (!legs.autoInputHeld)
             nextPointToLandAt = NoLandingPoint;
-        foreach (CharacterSlice slice in (ReadOnlySpan<CharacterSlice>)[legs, body!, head!])
-            slice.AttemptCreation(spawnedPos, Transform.Rotation, Transform.WorldScale);
+        character!.AttemptCreation(spawnedPos, Transform.Rotation, Transform.WorldScale);
     }
 
     void Walk(Game game)

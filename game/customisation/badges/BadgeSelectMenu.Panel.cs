@@ -80,11 +80,10 @@ public partial class BadgeSelectMenu
 
     void DrawArrows()
     {
-        int pressedSide = inputWasOn && !inputTaken ? PointerSide : 0;
         float scale = CharacterTurnTable.Instance.setArrowScale;
         leftSetArrowState.UpdateAndDrawArrow(
             leftArrowPos.Position,
-            pressedSide < 0,
+            PressedSide < 0,
             left: true,
             showArrow: true,
             scale,
@@ -93,7 +92,7 @@ public partial class BadgeSelectMenu
         );
         rightSetArrowState.UpdateAndDrawArrow(
             rightArrowPos.Position,
-            pressedSide > 0,
+            PressedSide > 0,
             left: false,
             showArrow: true,
             scale,

@@ -3,7 +3,7 @@ using static Wendlestrut.Customisation.CharacterBadgeProperty;
 namespace Wendlestrut.Customisation;
 
 /// <summary>The carousel in front of the turntable where badges are bought and put on.</summary>
-public partial class BadgeSelectMenu : Component
+public partial class BadgeSelectMenu : CarouselMenu
 {
     public AudioClip? purchaseSound;
     public float purchaseSoundVol = 1;
@@ -113,7 +113,7 @@ public partial class BadgeSelectMenu : Component
         SlidePanels();
         CloseAfterPurchase();
         PlayPinSounds();
-        MoveCarousel();
+        MoveRow(isHeld: menuIn == 1 && game.IsInBadgeSelect && game.IsInputHeld);
         UpdateCentre();
         UpdateFlash();
 

@@ -5,9 +5,6 @@ namespace Wendlestrut.Customisation;
 /// <summary>Shows the chosen badge on the player's chest, and recolours it along with the character.</summary>
 public class CharacterBadge : CharacterAttachement
 {
-    const float BurnSeconds = 1.5f;
-    const float CaughtSeconds = 0.5f;
-
     CharacterSlice? parentSlice;
     int loadedBadgeIndex;
     List<BadgeMaterialTracker> trackers = [];
@@ -43,7 +40,15 @@ public class CharacterBadge : CharacterAttachement
 
         // The badge menu flies a copy of its own to and from the chest.
         badge?.SetActive(Game.Instance.badgeSelectMenuAmount <= 0);
-        Recolour(wearer == BiPed.ActiveDeadInstance ? CorpseVariant() : LivingVariant(wearer));
+        foreach (BadgeMaterialTracker tracker in trackers)
+        {
+            if (wearer == BiPed.ActiveDeadInstance)
+                tracker.ShowVariants(OnCorpse);
+            else if (wearer == BiPed.Instance && Game.Instance.playerFadeAmount > 0)
+                tracker.ShowVariants(CharacterSlice.FadedWithPlayer);
+            else
+                tracker.ShowOwn();
+        }
     }
 
     protected override void OnDestroy() => RemoveBadge();
@@ -74,50 +79,14 @@ public class CharacterBadge : CharacterAttachement
         currentLoadedBadgeInfo = null;
     }
 
-    void Recolour(Func<Material, Material>? variantOf)
-    {
-        foreach (BadgeMaterialTracker tracker in trackers)
-        {
-            if (variantOf is null)
-                tracker.ShowOwn();
-            else
-                tracker.ShowVariants(variantOf);
-        }
-    }
-
-    static Func<Material, Material>? CorpseVariant()
+    static Material OnCorpse(Material source)
     {
         if (Game.Instance.levelBackAmount > 0 && !Game.Instance.IsInLauncherSelect)
-            return CharacterSlice.GetFlybackVersionOfMaterial;
+            return CharacterSlice.GetFlybackVersionOfMaterial(source);
 
-        return BiPed.Instance switch
-        {
-            { hasFallenOver: true, timeSinceBurned: < BurnSeconds } => Burned,
-            { hasFallenOver: true, TimeSinceMonsterCollision: < CaughtSeconds } => Caught,
-            _ => null,
-        };
-    }
-
-    static Func<Material, Material>? LivingVariant(BiPed wearer) =>
-        wearer == BiPed.Instance && Game.Instance.playerFadeAmount > 0 ? Faded : null;
-
-    static Material Burned(Material source) =>
-        Reddened(source, Maths.InverseLerp(-0.25f, BurnSeconds, BiPed.Instance!.timeSinceBurned));
-
-    static Material Caught(Material source) =>
-        Reddened(source, Maths.InverseLerp(-0.08f, CaughtSeconds, BiPed.Instance!.TimeSinceMonsterCollision));
-
-    static Material Reddened(Material source, float recovered)
-    {
-        Material red = CharacterSlice.GetRedVersionOfMaterial(source);
-        red.SetColour(ShaderProperties.Color, new Colour(1, recovered, recovered));
-        return red;
-    }
-
-    static Material Faded(Material source)
-    {
-        Material faded = CharacterSlice.GetFadeoutVersionOfMaterial(source);
-        faded.SetFloat(ShaderProperties.CuttoutMaskScalar, Game.Instance.playerFadeAmount);
-        return faded;
+        BiPed corpse = BiPed.ActiveDeadInstance!;
+        return corpse.timeSinceBurned < RedFlash.Burn.Length
+            ? RedFlash.Burn.Tint(source, corpse.timeSinceBurned)
+            : RedFlash.Caught.Tint(source, corpse.TimeSinceMonsterCollision);
     }
 }

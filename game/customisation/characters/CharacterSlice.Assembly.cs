@@ -109,7 +109,8 @@ public abstract partial class CharacterSlice
         copy.Get<CharacterAttachement>()?.SetParentSlice(this);
     }
 
-    void IgnoreCollisionsWith(CharacterSlice? other)
+    /// <summary>Lets the parts that meet, and those that ask to, pass through each other.</summary>
+    internal void IgnoreCollisionsWith(CharacterSlice? other)
     {
         if (other == null)
             return;

@@ -3,10 +3,6 @@ namespace Wendlestrut.Customisation;
 public abstract partial class CharacterSlice
 {
     const float LockedBrightness = 92 / 255f;
-    const float BurnFlashLength = 1.5f;
-    const float BurnFlashHeadStart = 0.25f;
-    const float CaughtFlashLength = 0.5f;
-    const float CaughtFlashHeadStart = 0.08f;
 
     static readonly Dictionary<Material, Material> greyMaterials = [];
     static readonly Dictionary<Material, Material> flybackMaterials = [];
@@ -58,6 +54,14 @@ public abstract partial class CharacterSlice
     public static Material GetRedVersionOfMaterial(Material source) =>
         Variant(redMaterials, source, static red => red.SetColour(ShaderProperties.Color, new Colour(1, 0, 0)));
 
+    /// <summary>The fade-out variant, as far gone as the player is.</summary>
+    public static Material FadedWithPlayer(Material source)
+    {
+        Material faded = GetFadeoutVersionOfMaterial(source);
+        faded.SetFloat(ShaderProperties.CuttoutMaskScalar, Game.Instance.playerFadeAmount);
+        return faded;
+    }
+
     /// <summary>Puts the current variant of every material on every renderer.</summary>
     public void UpdateMaterial()
     {
@@ -81,15 +85,12 @@ public abstract partial class CharacterSlice
 
         float fade = Game.Instance.playerFadeAmount;
         if (walker.isChallengeOpponent || (fade > 0 && (walker.isChaser || walker == BiPed.Instance)))
-        {
-            material = GetFadeoutVersionOfMaterial(material);
-            material.SetFloat(ShaderProperties.CuttoutMaskScalar, fade);
-        }
+            material = FadedWithPlayer(material);
 
         if (walker.hasFallenOver)
         {
-            material = FlashRed(material, walker.timeSinceBurned, BurnFlashLength, BurnFlashHeadStart);
-            material = FlashRed(material, walker.TimeSinceMonsterCollision, CaughtFlashLength, CaughtFlashHeadStart);
+            material = RedFlash.Burn.Tint(material, walker.timeSinceBurned);
+            material = RedFlash.Caught.Tint(material, walker.TimeSinceMonsterCollision);
         }
         return material;
     }
@@ -103,17 +104,6 @@ public abstract partial class CharacterSlice
         bool isScenery = !isMainPlayer && gameObject.Layer != Layers.Default.Index;
         bool isCorpse = gameObject.Layer == Layers.PlayerCorpse.Index;
         return (isScenery && game.levelBackAmount > 0) || (isCorpse && game.anySelectionMenuInAmount > 0);
-    }
-
-    static Material FlashRed(Material material, float elapsed, float length, float headStart)
-    {
-        if (elapsed >= length)
-            return material;
-
-        float recovered = Maths.Clamp01((elapsed + headStart) / (length + headStart));
-        Material red = GetRedVersionOfMaterial(material);
-        red.SetColour(ShaderProperties.Color, new Colour(1, recovered, recovered));
-        return red;
     }
 
     static Material Variant(Dictionary<Material, Material> cache, Material source, Action<Material> change)

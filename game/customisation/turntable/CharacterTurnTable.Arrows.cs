@@ -74,10 +74,10 @@ public partial class CharacterTurnTable
 
     void DrawSetArrow(UIRect place, ArrowState arrow, bool left)
     {
-        SliceScrollState legs = scrollStates[LegsRow];
-        bool isPressed = AllRowsHoldTaps && SideOfPress(legs) == (left ? -1 : 1);
+        bool isPressed = AllRowsHoldTaps && SideOfPress(LegsRow) == (left ? -1 : 1);
         bool isAtEnd =
-            willAllLandAtSameSelection && legs.selectedIndex == (left ? legs.minScrollIndex : legs.maxScrollIndex);
+            willAllLandAtSameSelection
+            && LegsRow.selectedIndex == (left ? LegsRow.minScrollIndex : LegsRow.maxScrollIndex);
         UpdateAndDrawArrow(
             place.Transform.Position,
             arrow,

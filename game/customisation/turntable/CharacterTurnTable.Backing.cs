@@ -48,7 +48,7 @@ public partial class CharacterTurnTable
     {
         slice.currentBackingBarColor = BackingColour(slice, isSelected: position == row.selectedIndex);
         slice.backingBarColorBlock ??= new PropertyBlock();
-        slice.backingBarColorBlock.SetColour("_Color", slice.currentBackingBarColor);
+        slice.backingBarColorBlock.SetColour(ShaderProperties.Color, slice.currentBackingBarColor);
         slice.uiSelectionOffset = NextBackingWobble(slice, row, position);
 
         Vector3 wobble = slice.uiSelectionOffset;
@@ -59,19 +59,48 @@ public partial class CharacterTurnTable
         float halfWidth = distanceBetweenCharacters / 2 + inset;
         float halfHeight = distanceBetweenBackingLayerBoxes / 2 - inset;
 
+        DrawOnBacking(slice.backingBarColorBlock, new Vector2(x, y), new Vector2(halfWidth, halfHeight));
+        DrawScrollIndicator(slice.backingBarColorBlock, row, offset);
+    }
+
+    /// <summary>A tab above and below the middle box shows how far along its row is, in the colour of the box it touches.</summary>
+    void DrawScrollIndicator(PropertyBlock colour, SliceScrollState row, float slotOffset)
+    {
+        (float x, float width) = ScrollIndicator(row);
+        if (MathF.Abs(x / distanceBetweenCharacters - slotOffset) > HalfSlot)
+            return;
+
+        float y = Rise + RowHeight((int)row.type);
+        var halfSize = new Vector2(width / 2, distanceBetweenLines / 4);
+        float toEdge = distanceBetweenBackingLayerBoxes / 2 - halfSize.Y;
+        DrawOnBacking(colour, new Vector2(x, y + toEdge), halfSize);
+        DrawOnBacking(colour, new Vector2(x, y - toEdge), halfSize);
+    }
+
+    (float X, float Width) ScrollIndicator(SliceScrollState row)
+    {
+        int count = row.selectableSlices.Length;
+        float progress = (row.selectedIndex + row.cappedListPosition) / Math.Max(count - 1, 1);
+        float end = (distanceBetweenCharacters + distanceBetweenLines) / 2;
+        float start = -end;
+
+        // A row pulled past its end takes the tabs with it.
+        float pulled = -row.cappedListPosition * distanceBetweenCharacters;
+        if (progress < 0)
+            start += pulled;
+        else if (progress > 1)
+            end += pulled;
+
+        float width = (end - start) / count;
+        return (Maths.Lerp(start + width / 2, end - width / 2, progress), width);
+    }
+
+    void DrawOnBacking(PropertyBlock colour, Vector2 centre, Vector2 halfSize)
+    {
         // Half way through the turn the boxes jump round, so that they always show their front.
         var turn = Quaternion.AngleAxis((GenderTurn > 0.5f ? GenderTurn - 1 : GenderTurn) * 180, Vector3.Up);
-        DrawBox(
-            x + halfWidth,
-            x - halfWidth,
-            y - halfHeight,
-            y + halfHeight,
-            BackingDepth,
-            turn,
-            Quaternion.Identity,
-            slice.backingBarColorBlock,
-            origin
-        );
+        (Vector2 min, Vector2 max) = (centre - halfSize, centre + halfSize);
+        DrawBox(min.X, max.X, min.Y, max.Y, BackingDepth, turn, Quaternion.Identity, colour, origin);
     }
 
     Colour BackingColour(CharacterSlice slice, bool isSelected)

@@ -1,3 +1,5 @@
+using SliceType = Wendlestrut.Customisation.CharacterSlice.Type;
+
 namespace Wendlestrut.Customisation;
 
 // Where the slices and the camera stand. Male and female slices stand back to back and swap sides by turning.
@@ -47,16 +49,15 @@ public partial class CharacterTurnTable
         if (menuIn == 0 && anyMenuIn == 0 && BiPed.ActiveDeadInstance is not null)
             return;
 
-        for (int type = 0; type < NumSliceTypes; type++)
+        foreach (SliceScrollState row in scrollStates)
         {
-            PlaceRow(type, female: false);
-            PlaceRow(type, female: true);
+            PlaceRow(row, female: false);
+            PlaceRow(row, female: true);
         }
     }
 
-    void PlaceRow(int type, bool female)
+    void PlaceRow(SliceScrollState row, bool female)
     {
-        SliceScrollState row = scrollStates[type];
         bool genderIsInView = (female ? 1 - GenderTurn : GenderTurn) <= HiddenBeyondTurn;
         int reach = menuIn > 0 ? 1 : 0;
         for (int position = row.selectedIndex - reach; position <= row.selectedIndex + reach; position++)
@@ -64,7 +65,7 @@ public partial class CharacterTurnTable
             bool isSelected = position == row.selectedIndex;
             float offset = isSelected ? -row.listPosition * menuIn : position - row.selectedIndex - row.listPosition;
             bool isWanted = genderIsInView && (isSelected || MathF.Abs(offset) < VisibleSlots);
-            if (GetSliceBySelectedIndex(type, position, female, isWanted) is not { } slice)
+            if (GetSliceBySelectedIndex(row.type, position, female, isWanted) is not { } slice)
                 continue;
 
             if (isWanted)
@@ -91,8 +92,9 @@ public partial class CharacterTurnTable
         slice.expectedToBeAliveOnFrame = frame;
         if (slice.AttemptCreation(position, Quaternion.AngleAxis(yaw, Vector3.Up)))
         {
+            // Any two live slices may end up in one character.
             foreach (CharacterSlice other in aliveSlices)
-                IgnoreCollisionsBetween(slice, other);
+                slice.IgnoreCollisionsWith(other);
         }
     }
 
@@ -117,8 +119,8 @@ public partial class CharacterTurnTable
     float NextZoom(CharacterSlice slice, SliceScrollState row, float offset, bool isSelected)
     {
         float zoomedOut = MathF.Max(0, slice.zoomedInAmount - ZoomOutPerSecond * Clock.Delta);
-        if (!isMostlySlicesSelect && slice.properties.TypeIndex != LegsRow)
-            return GetMatchingSlice(slice, LegsRow)?.zoomedInAmount ?? zoomedOut;
+        if (!isMostlySlicesSelect && slice.type != SliceType.Legs)
+            return GetMatchingSlice(slice, SliceType.Legs)?.zoomedInAmount ?? zoomedOut;
 
         bool isTurning = genderTransitionAmount is > 0 and < 1;
         float closeness = Maths.InverseLerp(HalfSlot, 0.01f, MathF.Abs(offset));
@@ -134,33 +136,12 @@ public partial class CharacterTurnTable
     bool AreLandingSlicesBuilt()
     {
         bool female = genderTransitionAmount >= 0.5f;
-        for (int type = 0; type < NumSliceTypes; type++)
+        foreach (SliceScrollState row in scrollStates)
         {
-            CharacterSlice? slice = GetSliceBySelectedIndex(
-                type,
-                scrollStates[type].willLandAtIndex,
-                female,
-                createIfNull: false
-            );
+            CharacterSlice? slice = GetSliceBySelectedIndex(row.type, row.willLandAtIndex, female, createIfNull: false);
             if (slice is null || !slice.gameObject.Exists())
                 return false;
         }
         return true;
-    }
-
-    // Any two live slices may end up in one character.
-    static void IgnoreCollisionsBetween(CharacterSlice slice, CharacterSlice other)
-    {
-        if (slice.GetConnectionToOtherSlice(other) is { parentToConnectTo: { } parent, bodyToAddJointTo: { } child })
-            CharacterRigidbody.IgnoreCollision(parent, child);
-
-        foreach (CharacterRigidbody part in slice.bodies)
-        {
-            foreach (CharacterRigidbody otherPart in other.bodies)
-            {
-                if (CharacterRigidbody.ShouldIgnoreCollision(part, otherPart))
-                    CharacterRigidbody.IgnoreCollision(part, otherPart);
-            }
-        }
     }
 }

@@ -56,8 +56,8 @@ public partial class CharacterTurnTable
                 .Order(characterComparer),
         ];
 
-        for (int type = 0; type < NumSliceTypes; type++)
-            RefillRow(scrollStates[type], type);
+        foreach (SliceScrollState row in scrollStates)
+            RefillRow(row);
 
         if (unlockCounterText is not null)
         {
@@ -66,7 +66,7 @@ public partial class CharacterTurnTable
         }
     }
 
-    void RefillRow(SliceScrollState row, int type)
+    void RefillRow(SliceScrollState row)
     {
         CharacterSliceProperties? previous = Utils.GetClampedElementOrDefault(row.selectableSlices, row.selectedIndex);
         if (previous is { isUnlocked: false })
@@ -80,13 +80,7 @@ public partial class CharacterTurnTable
         row.selectedIndex = 0;
         for (int position = 0; position < characterOrder.Length; position++)
         {
-            if (
-                CharacterSliceProperties.GetPropertiesForCharacterAndType(
-                    characterOrder[position],
-                    (CharacterSlice.Type)type
-                )
-                is not { } entry
-            )
+            if (row.SliceOf(characterOrder[position]) is not { } entry)
                 continue;
 
             row.selectableSlices[position] = entry;

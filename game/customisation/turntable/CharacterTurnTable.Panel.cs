@@ -1,3 +1,5 @@
+using SliceType = Wendlestrut.Customisation.CharacterSlice.Type;
+
 namespace Wendlestrut.Customisation;
 
 // The screen around the rows: its canvases, the name panel, the buttons and the click of a joining character.
@@ -107,7 +109,7 @@ public partial class CharacterTurnTable
         DressPlayButton();
         createStickerButton.interactable = true;
 
-        CharacterSliceProperties? body = scrollStates[BodyRow].selectedSlice;
+        CharacterSliceProperties? body = BodyRow.selectedSlice;
         badgeSelectButton.interactable = body is { isUnlocked: true };
         badgeSelectButton.flashInvertColours =
             Inventory.Instance.BadgeCount.Value >= 1 && body?.characterProperties.selectedBadgeItem.Value == -1;
@@ -128,8 +130,8 @@ public partial class CharacterTurnTable
     }
 
     bool IsSelectedCharacterJoined() =>
-        GetSelectedSlice(BodyRow) is { connectFromBody.jointIsConnected: true }
-        && GetSelectedSlice(HeadRow) is { connectFromBody.jointIsConnected: true };
+        GetSelectedSlice(SliceType.Body) is { connectFromBody.jointIsConnected: true }
+        && GetSelectedSlice(SliceType.Head) is { connectFromBody.jointIsConnected: true };
 
     void PlayClickSounds(bool wasJoined)
     {

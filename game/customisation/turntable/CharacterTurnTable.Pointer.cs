@@ -10,6 +10,9 @@ public partial class CharacterTurnTable
     const float CatchDistance = 0.25f;
     const float PortraitAspect = 0.9f;
 
+    /// <summary>The pointer is looked for along the rows from this far to one side.</summary>
+    const float RowLineReach = 20;
+
     /// <summary>The pointer this frame: in screen fractions, in slots from the centre, and in world height.</summary>
     readonly record struct RowPointer(bool IsActive, Vector2 OnScreen, float Column, float Height);
 
@@ -33,40 +36,33 @@ public partial class CharacterTurnTable
         pointer = new RowPointer(TVOSInputModule.current is null, onScreen, ColumnAt(camera, onScreen.X), height);
     }
 
-    // Cut the line of the rows with the whole screen column, so that the answer is the same at every height.
     float ColumnAt(Camera camera, float screenX)
     {
-        Ray bottom = camera.ViewportRay(new Vector2(screenX, 0));
-        Ray middle = camera.ViewportRay(new Vector2(screenX, 0.5f));
-        Ray top = camera.ViewportRay(new Vector2(screenX, 1));
-        Vector3 downwards = bottom.Origin + bottom.Direction - (top.Origin + top.Direction);
-        Vector3 normal = Vector3.Cross(middle.Direction, downwards).Normalized;
-
         Vector3 axis = slicesAxis.Normalized;
-        var rowLine = new Ray(Outward * BackingDepth + Vector3.Up - 20 * axis, axis);
-        Vector3 hit = MenuMaths.HitOrZero(rowLine, normal, middle.Origin);
+        var rowLine = new Ray(Outward * BackingDepth + Vector3.Up - RowLineReach * axis, axis);
+        Vector3 hit = MenuMaths.HitScreenColumn(rowLine, camera, screenX);
         return Vector3.Dot(hit.WithY(0), axis) / distanceBetweenCharacters;
     }
 
-    bool TakesPress(int type)
+    bool TakesPress(SliceScrollState row)
     {
         bool isOutsideRows = pointer.Height < BandBottom(LegsRow) || pointer.Height >= BandTop(HeadRow);
-        bool isOnRow = pointer.Height >= BandBottom(type) && pointer.Height < BandTop(type);
+        bool isOnRow = pointer.Height >= BandBottom(row) && pointer.Height < BandTop(row);
         return IsSelectingSets || isOutsideRows || isOnRow;
     }
 
-    float BandBottom(int type) => RowHeight(type - 0.5f - (type == LegsRow ? OuterBandReach : 0));
+    float BandBottom(SliceScrollState row) => RowHeight((int)row.type - 0.5f - (row == LegsRow ? OuterBandReach : 0));
 
-    float BandTop(int type) => RowHeight(type + 0.5f + (type == HeadRow ? OuterBandReach : 0));
+    float BandTop(SliceScrollState row) => RowHeight((int)row.type + 0.5f + (row == HeadRow ? OuterBandReach : 0));
 
     // The assembled character stands in front of the boxes and sticks out beyond them.
     float OuterBandReach => MathF.Abs(pointer.Column) < HalfSlot || Game.aspectRatio < PortraitAspect ? 0.5f : 0;
 
     float RowHeight(float row) => bottomBackingLayerBoxHeight + row * distanceBetweenBackingLayerBoxes;
 
-    void UpdatePress(SliceScrollState row, int type)
+    void UpdatePress(SliceScrollState row)
     {
-        if (IsNewPress && !row.inputDown && TakesPress(type))
+        if (IsNewPress && !row.inputDown && TakesPress(row))
             BeginPress(row);
 
         if (menuIn != 1)

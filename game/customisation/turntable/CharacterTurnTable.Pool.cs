@@ -1,3 +1,5 @@
+using SliceType = Wendlestrut.Customisation.CharacterSlice.Type;
+
 namespace Wendlestrut.Customisation;
 
 // Which slices exist. A slice lives only as long as every frame asks for it.
@@ -8,57 +10,38 @@ public partial class CharacterTurnTable
     [Transient]
     CharacterSlice?[,,]? slices;
 
-    public CharacterSlice? GetSlice(int sliceTypeIndex, int characterIndex, bool female, bool createIfNull)
+    public CharacterSlice? GetSlice(SliceType type, int characterIndex, bool female, bool createIfNull)
     {
-        if (!IsRow(sliceTypeIndex) || characterIndex < 0 || characterIndex >= CharacterProperties.NumCharacters)
+        if (!IsRow(type) || characterIndex < 0 || characterIndex >= CharacterProperties.NumCharacters)
             return null;
 
-        ref CharacterSlice? cell = ref Cell(sliceTypeIndex, characterIndex, female);
+        ref CharacterSlice? cell = ref Cell(type, characterIndex, female);
         if (cell is null && createIfNull)
         {
-            cell = CharacterSlice.CreateSlice((CharacterSlice.Type)sliceTypeIndex, characterIndex, female);
+            cell = CharacterSlice.CreateSlice(type, characterIndex, female);
             if (cell is not null)
                 aliveSlices.Add(cell);
         }
         return cell;
     }
 
-    public CharacterSlice? GetSliceBySelectedIndex(
-        int sliceTypeIndex,
-        int selectedIndex,
-        bool female,
-        bool createIfNull
-    )
-    {
-        if (!IsRow(sliceTypeIndex) || scrollStates[sliceTypeIndex].EntryAt(selectedIndex) is not { } entry)
-            return null;
-
-        return GetSlice(sliceTypeIndex, entry.characterIndex, female, createIfNull);
-    }
-
-    public CharacterSlice? GetSelectedSlice(int sliceType) =>
-        IsRow(sliceType)
-            ? GetSliceBySelectedIndex(
-                sliceType,
-                scrollStates[sliceType].selectedIndex,
-                isMostlyFemales,
-                createIfNull: false
-            )
+    public CharacterSlice? GetSliceBySelectedIndex(SliceType type, int selectedIndex, bool female, bool createIfNull) =>
+        IsRow(type) && Row(type).EntryAt(selectedIndex) is { } entry
+            ? GetSlice(type, entry.characterIndex, female, createIfNull)
             : null;
 
-    public CharacterSlice? GetSelectedSlice(CharacterSlice.Type sliceType) => GetSelectedSlice((int)sliceType);
-
-    public CharacterSlice? GetMatchingSlice(CharacterSlice? forSlice, CharacterSlice.Type matchingType) =>
-        GetMatchingSlice(forSlice, (int)matchingType);
+    public CharacterSlice? GetSelectedSlice(SliceType type) =>
+        IsRow(type)
+            ? GetSliceBySelectedIndex(type, Row(type).selectedIndex, isMostlyFemales, createIfNull: false)
+            : null;
 
     /// <summary>The slice of another row that stands in line with this one.</summary>
-    public CharacterSlice? GetMatchingSlice(CharacterSlice? forSlice, int matchingType)
+    public CharacterSlice? GetMatchingSlice(CharacterSlice? forSlice, SliceType matchingType)
     {
         if (forSlice is null || !IsRow(matchingType))
             return null;
 
-        int rowOffset =
-            scrollStates[matchingType].selectedIndex - scrollStates[forSlice.properties.TypeIndex].selectedIndex;
+        int rowOffset = Row(matchingType).selectedIndex - Row(forSlice.type).selectedIndex;
         int position = forSlice.properties.unlockedIndex + rowOffset;
         return GetSliceBySelectedIndex(matchingType, position, forSlice.beFemale, createIfNull: false);
     }
@@ -80,9 +63,9 @@ public partial class CharacterTurnTable
             biPed.forcedHeadSlice = head;
         }
 
-        for (int type = 0; type < NumSliceTypes; type++)
+        foreach (SliceScrollState row in scrollStates)
         {
-            if (GetMatchingSlice(biPed, type) is { } slice)
+            if (GetMatchingSlice(biPed, row.type) is { } slice)
                 TakeFromPool(slice);
         }
     }
@@ -93,13 +76,13 @@ public partial class CharacterTurnTable
         if (biPed != BiPed.ActiveDeadInstance)
             return;
 
-        for (int type = 0; type < NumSliceTypes; type++)
+        foreach (SliceScrollState row in scrollStates)
         {
-            if (biPed.GetMatchingSlice((CharacterSlice.Type)type) is not { } slice)
+            if (biPed.GetMatchingSlice(row.type) is not { } slice)
                 continue;
 
             Layers.Player.ApplyToObject(slice.gameObject, true);
-            Cell(type, slice.characterIndex, slice.beFemale) = slice;
+            Cell(slice.type, slice.characterIndex, slice.beFemale) = slice;
             aliveSlices.Add(slice);
         }
         BiPed.ActiveDeadInstance = null;
@@ -113,12 +96,12 @@ public partial class CharacterTurnTable
         BiPed.DestroyActiveDeadInstance();
     }
 
-    bool IsRow(int type) => IsInitialised && type is >= 0 and < NumSliceTypes;
+    bool IsRow(SliceType type) => IsInitialised && type is >= SliceType.Legs and <= SliceType.Head;
 
-    ref CharacterSlice? Cell(int type, int characterIndex, bool female)
+    ref CharacterSlice? Cell(SliceType type, int characterIndex, bool female)
     {
         slices ??= new CharacterSlice?[NumSliceTypes, CharacterProperties.NumCharacters, 2];
-        return ref slices[type, characterIndex, female ? 1 : 0];
+        return ref slices[(int)type, characterIndex, female ? 1 : 0];
     }
 
     static void BindToCorpse(CharacterSlice slice, BiPed corpse)
@@ -144,7 +127,7 @@ public partial class CharacterTurnTable
 
     void TakeFromPool(CharacterSlice slice)
     {
-        Cell(slice.properties.TypeIndex, slice.characterIndex, slice.beFemale) = null;
+        Cell(slice.type, slice.characterIndex, slice.beFemale) = null;
         aliveSlices.Remove(slice);
     }
 }

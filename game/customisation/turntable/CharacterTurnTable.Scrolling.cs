@@ -52,8 +52,7 @@ public partial class CharacterTurnTable
     bool AllRows(Predicate<SliceScrollState> test) => Array.TrueForAll(scrollStates, test);
 
     bool AllRowsAgreeOn(Func<SliceScrollState, int> value) =>
-        value(scrollStates[BodyRow]) == value(scrollStates[LegsRow])
-        && value(scrollStates[HeadRow]) == value(scrollStates[LegsRow]);
+        value(BodyRow) == value(LegsRow) && value(HeadRow) == value(LegsRow);
 
     void UpdateRows()
     {
@@ -65,15 +64,15 @@ public partial class CharacterTurnTable
 
         ContinueLeaving();
         OpenOnRequestedCharacter();
-        for (int type = 0; type < NumSliceTypes; type++)
-            ScrollRow(scrollStates[type], type);
+        foreach (SliceScrollState row in scrollStates)
+            ScrollRow(row);
         KeepDraggedRowsInStep();
     }
 
-    void ScrollRow(SliceScrollState row, int type)
+    void ScrollRow(SliceScrollState row)
     {
-        RestoreSavedSelection(type);
-        UpdatePress(row, type);
+        RestoreSavedSelection(row);
+        UpdatePress(row);
 
         float startPosition = row.listPosition;
         bool isDragged = pointer.IsActive && row.inputTaken;
@@ -113,8 +112,7 @@ public partial class CharacterTurnTable
     // A tap beside the centre first lines the rows up on the outermost one, and only then steps on.
     void ReleaseAllRows()
     {
-        SliceScrollState legs = scrollStates[LegsRow];
-        bool wasDrag = legs.inputTaken;
+        bool wasDrag = LegsRow.inputTaken;
         int jump;
         int direction;
         if (wasDrag)
@@ -122,12 +120,12 @@ public partial class CharacterTurnTable
             float velocity = 0;
             foreach (SliceScrollState row in scrollStates)
                 velocity = MathF.MaxMagnitude(velocity, row.velocity);
-            jump = Maths.RoundToInt(legs.listPosition - velocity / frictionLog);
+            jump = Maths.RoundToInt(LegsRow.listPosition - velocity / frictionLog);
             direction = MathF.Abs(velocity) > FlickVelocity ? MathF.Sign(velocity) : 0;
         }
         else
         {
-            direction = SideOfPress(legs);
+            direction = SideOfPress(LegsRow);
             jump = willAllLandAtSameSelection ? direction : 0;
         }
 
@@ -138,9 +136,9 @@ public partial class CharacterTurnTable
 
     int LineUpPosition(int jump, int direction)
     {
-        int legs = scrollStates[LegsRow].willLandAtIndex;
-        int body = scrollStates[BodyRow].willLandAtIndex;
-        int head = scrollStates[HeadRow].willLandAtIndex;
+        int legs = LegsRow.willLandAtIndex;
+        int body = BodyRow.willLandAtIndex;
+        int head = HeadRow.willLandAtIndex;
         if (jump < 0 || direction < 0)
             return Math.Min(legs, Math.Min(body, head));
         if (jump > 0 || direction > 0)

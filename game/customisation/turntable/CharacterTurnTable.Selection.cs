@@ -1,3 +1,5 @@
+using SliceType = Wendlestrut.Customisation.CharacterSlice.Type;
+
 namespace Wendlestrut.Customisation;
 
 // Confirming, saving and restoring the selection, and the screen's button handlers.
@@ -20,7 +22,7 @@ public partial class CharacterTurnTable
     {
         get
         {
-            for (int type = 0; type < NumSliceTypes; type++)
+            for (SliceType type = SliceType.Legs; type <= SliceType.Head; type++)
             {
                 if (GetSelectedSlice(type) is not { zoomedInAmount: >= 1, properties.isUnlocked: true })
                     return false;
@@ -29,28 +31,15 @@ public partial class CharacterTurnTable
         }
     }
 
-    public bool isSavedSelectionSelected
-    {
-        get
-        {
-            if (!canConfirmSelection)
-                return false;
-
-            for (int type = 0; type < NumSliceTypes; type++)
-            {
-                if (scrollStates[type].selectedSlice != WearableSavedEntry(type))
-                    return false;
-            }
-            return true;
-        }
-    }
+    public bool isSavedSelectionSelected =>
+        canConfirmSelection && AllRows(static row => row.selectedSlice == WearableSavedEntry(row));
 
     public void SaveSelection()
     {
-        for (int type = 0; type < NumSliceTypes; type++)
+        foreach (SliceScrollState row in scrollStates)
         {
-            if (GetSelectedSlice(type) is { } slice)
-                scrollStates[type].savedIndex.Value = slice.characterIndex;
+            if (GetSelectedSlice(row.type) is { } slice)
+                row.savedIndex.Value = slice.characterIndex;
         }
     }
 
@@ -115,19 +104,11 @@ public partial class CharacterTurnTable
             Game.Instance.IsInStickerEditor = false;
     }
 
-    CharacterSliceProperties? SavedEntry(int type) =>
-        CharacterSliceProperties.GetPropertiesForCharacterAndType(
-            scrollStates[type].savedIndex.Value,
-            (CharacterSlice.Type)type
-        );
-
     // A save may name a character that is locked or gone; waiting for its row position would never end.
-    CharacterSliceProperties? WearableSavedEntry(int type) =>
-        SavedEntry(type) is { isUnlocked: true } saved
-            ? saved
-            : CharacterSliceProperties.GetPropertiesForCharacterAndType(0, (CharacterSlice.Type)type);
+    static CharacterSliceProperties? WearableSavedEntry(SliceScrollState row) =>
+        row.SliceOf(row.savedIndex.Value) is { isUnlocked: true } saved ? saved : row.SliceOf(0);
 
-    int SavedPosition(int type) => WearableSavedEntry(type)?.unlockedIndex ?? 0;
+    static int SavedPosition(SliceScrollState row) => WearableSavedEntry(row)?.unlockedIndex ?? 0;
 
     void ContinueLeaving()
     {
@@ -140,25 +121,25 @@ public partial class CharacterTurnTable
         if (!scrollToPreviousSelectionAndExit)
             return;
 
-        for (int type = 0; type < NumSliceTypes; type++)
-            scrollStates[type].ScrollToSelectionIndex(SavedPosition(type));
+        foreach (SliceScrollState row in scrollStates)
+            row.ScrollToSelectionIndex(SavedPosition(row));
 
         if (isSavedSelectionSelected)
             BackoutFromMenu();
     }
 
-    void RestoreSavedSelection(int type)
+    void RestoreSavedSelection(SliceScrollState row)
     {
         var game = Game.Instance;
-        SliceScrollState row = scrollStates[type];
+
         bool isAway = !game.IsInCharacterSelect && !game.IsInStickerEditor && !game.IsInBadgeSelect && menuIn == 0;
         if (!isAway && !(game.IsInStickerEditor && !row.isSelectedUnlocked))
             return;
 
-        if (SavedEntry(type) is { isUnlocked: false })
+        if (row.SliceOf(row.savedIndex.Value) is { isUnlocked: false })
             row.savedIndex.Value = 0;
 
-        row.JumpTo(SavedPosition(type));
+        row.JumpTo(SavedPosition(row));
     }
 
     void OpenOnRequestedCharacter()

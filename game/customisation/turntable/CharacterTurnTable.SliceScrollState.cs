@@ -1,3 +1,5 @@
+using SliceType = Wendlestrut.Customisation.CharacterSlice.Type;
+
 namespace Wendlestrut.Customisation;
 
 public partial class CharacterTurnTable
@@ -7,9 +9,7 @@ public partial class CharacterTurnTable
     {
         const float SettledWithin = 0.01f;
 
-        /// <summary>How far past its end a row must be pulled before a remote moves the focus on.</summary>
-        const float EndSlack = -0.04f;
-
+        public SliceType type;
         public InventoryItem savedIndex = null!;
         public int selectedIndex;
 
@@ -110,9 +110,10 @@ public partial class CharacterTurnTable
 
         /// <summary>Whether a remote's step that way scrolls the row; if not, it moves the focus.</summary>
         public bool AcceptsStep(int direction) =>
-            direction > 0
-                ? !(selectedIndex == maxScrollIndex && willLandAtIndex == maxScrollIndex && listPosition > EndSlack)
-                : !(selectedIndex == 0 && willLandAtIndex == 0 && listPosition < EndSlack);
+            !MenuMaths.StepsOffRow(direction, selectedIndex, willLandAtIndex, maxScrollIndex, listPosition);
+
+        internal CharacterSliceProperties? SliceOf(int characterIndex) =>
+            CharacterSliceProperties.GetPropertiesForCharacterAndType(characterIndex, type);
 
         internal int Clamp(int position) => Math.Max(minScrollIndex, Math.Min(position, maxScrollIndex));
 

@@ -1,3 +1,5 @@
+using SliceType = Wendlestrut.Customisation.CharacterSlice.Type;
+
 namespace Wendlestrut.Customisation;
 
 /// <summary>
@@ -8,9 +10,6 @@ public partial class CharacterTurnTable : Component
 {
     public const int NumSliceTypes = 3;
 
-    const int LegsRow = 0;
-    const int BodyRow = 1;
-    const int HeadRow = 2;
     const int ConfirmControllerButton = 15;
     const float TransitionsPerSecond = 2;
 
@@ -66,7 +65,12 @@ public partial class CharacterTurnTable : Component
         }
     }
 
-    bool IsInitialised => scrollStates[LegsRow] is not null;
+    SliceScrollState LegsRow => Row(SliceType.Legs);
+    SliceScrollState BodyRow => Row(SliceType.Body);
+    SliceScrollState HeadRow => Row(SliceType.Head);
+    bool IsInitialised => LegsRow is not null;
+
+    public SliceScrollState Row(SliceType type) => scrollStates[(int)type];
 
     protected override void OnCreate() => createStickerButton.Owner.SetActive(false);
 
@@ -77,6 +81,7 @@ public partial class CharacterTurnTable : Component
             InventoryItem saved = Inventory.GetSelectionValueForSliceType(type)!;
             scrollStates[type] = new SliceScrollState
             {
+                type = (SliceType)type,
                 savedIndex = saved,
                 selectedIndex = saved.Value,
                 uiSelectable = Utils.GetElementOrDefault(rowSelectables, type),
@@ -138,7 +143,7 @@ public partial class CharacterTurnTable : Component
     // Indexed loops: a death or a revive inside a slice's step changes the list.
     protected override void OnPhysicsStep()
     {
-        if (GetSelectedSlice(LegsRow) is BiPed player)
+        if (GetSelectedSlice(SliceType.Legs) is BiPed player)
         {
             foreach (CharacterRigidbody part in player.allBodies)
                 part.body.AddForce(gravity, ForceKind.Acceleration);

@@ -13,84 +13,56 @@ public sealed class SpawnBystanderBiPed : Component
     public bool useCustomLayer;
 
     [Transient]
-    HeadSlice? head;
-
-    [Transient]
-    BiPed? legs;
-
-    /// <summary>Legs, body and head: the order in which they are driven.</summary>
-    [Transient]
-    CharacterSlice[] slices = [];
-
+    WholeCharacter? character;
     Vector3 standsAt;
 
     bool isUpToDate =>
-        head is not null && head.properties.characterProperties == characterToCreate && head.beFemale == beFemale;
+        character?.head is { } head
+        && head.properties.characterProperties == characterToCreate
+        && head.beFemale == beFemale;
 
-    public BiPed? GetBiPed() => legs;
+    public BiPed? GetBiPed() => character?.legs;
 
     public void DestoryCharacter()
     {
-        for (int i = slices.Length - 1; i >= 0; i--)
-            slices[i].Destroy();
-        slices = [];
-        head = null;
-        legs = null;
+        character?.Destroy();
+        character = null;
     }
 
     protected override void OnFrame()
     {
         if (!isUpToDate)
             Rebuild();
-        if (head is null || legs is null)
+        if (character is null)
             return;
 
         // Its bodies are not children of this object, so they would be left behind when the scene is re-based.
-        legs.MoveWholeBody(Transform.Position - standsAt);
+        character.legs.MoveWholeBody(Transform.Position - standsAt);
         standsAt = Transform.Position;
 
-        head.lookAtCamera = lookAtCamera;
-        legs.dancingTimerOffset = dancingTimerOffset;
-        legs.danceScale = danceScale;
+        character.head.lookAtCamera = lookAtCamera;
+        character.legs.dancingTimerOffset = dancingTimerOffset;
+        character.legs.danceScale = danceScale;
 
-        foreach (CharacterSlice slice in slices)
-            slice.AttemptCreation(Transform.Position, Transform.Rotation, Transform.WorldScale);
-        foreach (CharacterSlice slice in slices)
-            slice.UpdateBodyProperties();
-        foreach (CharacterSlice slice in slices)
-            slice.Update();
+        character.AttemptCreation(Transform.Position, Transform.Rotation, Transform.WorldScale);
+        character.Update();
     }
 
-    protected override void OnPhysicsStep()
-    {
-        foreach (CharacterSlice slice in slices)
-            slice.FixedUpdate();
-    }
+    protected override void OnPhysicsStep() => character?.FixedUpdate();
 
     protected override void OnDisable() => DestoryCharacter();
 
     void Rebuild()
     {
         DestoryCharacter();
-        if (characterToCreate is not { } character)
+        if (characterToCreate is null)
             return;
 
-        head = (HeadSlice)CharacterSlice.CreateSlice(character.head, beFemale)!;
-        var body = (BodySlice)CharacterSlice.CreateSlice(character.body, beFemale)!;
-        legs = (BiPed)CharacterSlice.CreateSlice(character.legs, beFemale)!;
-        slices = [legs, body, head];
+        character = WholeCharacter.Create(characterToCreate, beFemale, CharacterType.Bystander);
         standsAt = Transform.Position;
-
-        legs.forcedHeadSlice = head;
-        legs.forcedBodySlice = body;
-        head.forcedBiPedConnection = legs;
-        body.forcedBiPedConnection = legs;
-        foreach (CharacterSlice slice in slices)
-        {
-            slice.zoomedInAmount = 1;
-            slice.characterType = CharacterType.Bystander;
-            if (useCustomLayer)
-                slice.overrideLayer = Owner.Layer;
-        }
+        if (!useCustomLayer)
+            return;
+        foreach (CharacterSlice slice in character.slices)
+            slice.overrideLayer = Owner.Layer;
     }
 }

@@ -129,6 +129,37 @@ public class TurntableTests
         });
 
     [Fact]
+    public void AStandOpensOnItsCharacterAndBackingOutReloadsTheRun() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver(new Setup { Distance = 40, IsEverythingUnlocked = true });
+            driver.WaitUntilReady();
+            driver.Walk(2);
+            const int Position = 5;
+            CharacterProperties offered = CharacterProperties.GetCharacterProperties(
+                Turntable.characterOrder[Position]
+            )!;
+            var stand = new Unlockable
+            {
+                gameStateSwitch = Unlockable.GameState.CHARACTER_SELECT,
+                premiumProductName = offered.baseProductName,
+            };
+
+            stand.SwitchGameState();
+            driver.WaitForTurntable();
+            Assert.Equal([Position, Position, Position], Positions);
+
+            Tap(driver, 0.9f, HeadRow);
+            Assert.Equal([Position, Position, Position + 1], Positions);
+
+            driver.Click("Back");
+            driver.WaitUntil(() => driver.Game.characterSelectMenuAmount == 0, seconds: 5);
+            Assert.False(BiPed.Instance!.HasStartedStepping);
+            driver.Walk(2);
+            Assert.Equal([0, 0, 0], Worn);
+        });
+
+    [Fact]
     public void ARemoteStepsOneRowOrTheWholeSet() =>
         Isolated.Run(static () =>
         {

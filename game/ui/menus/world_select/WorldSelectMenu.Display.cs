@@ -140,7 +140,7 @@ public sealed partial class WorldSelectMenu
             leadsToNews |= World.worlds[i].ShouldShowNewIndicator;
         }
 
-        bool isPressed = inputWasOn && !inputTaken && PointerSide == side;
+        bool isPressed = PressedSide == side;
         float scale = game.characterTurnTable.setArrowScale;
         arrow.UpdateAndDrawArrow(
             place.Position,

@@ -1,7 +1,7 @@
 namespace Wendlestrut.UI;
 
 /// <summary>The world select: a row of miniatures that the player drags, flings or taps through.</summary>
-public sealed partial class WorldSelectMenu : Component
+public sealed partial class WorldSelectMenu : CarouselMenu
 {
     const int WorldCount = World.WorldsLength;
 

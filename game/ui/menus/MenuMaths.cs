@@ -1,6 +1,6 @@
-namespace Wendlestrut.Customisation;
+namespace Wendlestrut.UI;
 
-/// <summary>Easing and pointer geometry shared by the turntable and the badge carousel.</summary>
+/// <summary>Easing and pointer geometry shared by the turntable and the carousels.</summary>
 static class MenuMaths
 {
     /// <summary>The pointer travel, in screen fractions, that turns a tap into a drag.</summary>
@@ -8,6 +8,9 @@ static class MenuMaths
 
     /// <summary>Glides are measured in steps of this many a second.</summary>
     public const float GlideStepsPerSecond = 120;
+
+    /// <summary>How far back a row must be pulled at its start before a remote moves the focus on.</summary>
+    const float EndSlack = -0.04f;
 
     /// <summary>The pointer as fractions of the screen, kept inside it.</summary>
     public static Vector2 PointerOnScreen =>
@@ -37,6 +40,22 @@ static class MenuMaths
             MoveDirection.Right => 1,
             _ => 0,
         };
+
+    /// <summary>Whether a remote's step that way runs off the end of a row, and so moves the focus instead.</summary>
+    public static bool StepsOffRow(int step, int centre, int landing, int last, float listPosition) =>
+        step > 0
+            ? centre == last && landing == last && listPosition > EndSlack
+            : centre == 0 && landing == 0 && listPosition < EndSlack;
+
+    /// <summary>Where a line crosses a whole column of the screen, so that the answer is the same at every height.</summary>
+    public static Vector3 HitScreenColumn(Ray line, Camera camera, float screenX)
+    {
+        Ray bottom = camera.ViewportRay(new Vector2(screenX, 0));
+        Ray middle = camera.ViewportRay(new Vector2(screenX, 0.5f));
+        Ray top = camera.ViewportRay(new Vector2(screenX, 1));
+        Vector3 normal = Vector3.Cross(middle.Direction, bottom.At(1) - top.At(1)).Normalized;
+        return HitOrZero(line, normal, middle.Origin);
+    }
 
     /// <summary>Where the ray meets the plane; zero when it runs beside it or away from it.</summary>
     public static Vector3 HitOrZero(Ray ray, Vector3 planeNormal, Vector3 planePoint)

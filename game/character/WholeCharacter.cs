@@ -1,4 +1,4 @@
-namespace Wendlestrut.Progression;
+namespace Wendlestrut.Characters;
 
 /// <summary>A whole character that the turntable does not look after: its owner builds it, steps it and destroys it.</summary>
 public sealed class WholeCharacter
@@ -28,14 +28,19 @@ public sealed class WholeCharacter
         }
     }
 
+    public static WholeCharacter Create(CharacterProperties character, bool isFemale, CharacterType type) =>
+        new(
+            (BiPed)CharacterSlice.CreateSlice(character.legs, isFemale),
+            (BodySlice)CharacterSlice.CreateSlice(character.body, isFemale),
+            (HeadSlice)CharacterSlice.CreateSlice(character.head, isFemale),
+            type
+        );
+
     /// <summary>Takes each slice from the character of that index; null when one of them does not exist.</summary>
     public static WholeCharacter? Create(int legsIndex, int bodyIndex, int headIndex, bool isFemale, CharacterType type)
     {
         CharacterSlice? Slice(int index, CharacterSlice.Type sliceType) =>
-            CharacterSlice.CreateSlice(
-                CharacterSliceProperties.GetPropertiesForCharacterAndType(index, sliceType),
-                isFemale
-            );
+            CharacterSlice.CreateSlice(sliceType, index, isFemale);
 
         return
             Slice(headIndex, CharacterSlice.Type.Head) is HeadSlice head
