@@ -43,14 +43,17 @@ static class RunOverlay
     {
         UIRect place = canvas.Frame("PauseScreen", 13, 13).At(Anchor.Right, -8, -1.8f).InPortrait(Anchor.Bottom, y: 7);
         UIRect screen = place.Frame("Unpause").ShownAs("Unpause");
+        screen.Owner.Add(new RandomStringOnEnable { keyMustStartWith = "MenuPaused" });
         screen
-            .Label(new TranslationReference("MenuPaused"), size: 1.9f, width: 13, height: 3.4f)
-            .At(y: 4.4f).InPortrait(Anchor.Middle, y: 17.8f, upTo: 0.6f)
+            .Label(key: null, size: 1.9f, width: 13, height: 3.4f)
+            .At(y: 4.4f)
+            .InPortrait(Anchor.Middle, y: 17.8f, upTo: 0.6f)
             .Springing();
         screen
             .Button("Resume", Icons.Play, Candy.Go, () => game.IsPaused = false, height: 4.2f, width: 9)
             .At(y: 0.2f)
-            .OnKey(Key.Return);
+            .OnKey(Key.Return)
+            .Owner.Add<StealFocusWhenEnabled>();
         SettingsScreen.Switch(screen, nameof(Inventory.SFXVolume), Icons.Sound).At(-2, -4.1f);
         SettingsScreen.Switch(screen, nameof(Inventory.MusicVolume), Icons.Music).At(2, -4.1f);
     }
@@ -60,7 +63,8 @@ static class RunOverlay
     {
         UIRect sign = canvas
             .Frame("YouDied", 0, 0)
-            .At(Anchor.Bottom, y: 2.5f).InPortrait(Anchor.Bottom, y: 7.5f, upTo: Frames.Tall);
+            .At(Anchor.Bottom, y: 2.5f)
+            .InPortrait(Anchor.Bottom, y: 7.5f, upTo: Frames.Tall);
         sign.Transform.LocalRotation = Quaternion.Euler(0, 0, 2);
         sign.Owner.Add(new YouDiedAnimator { holdTime = 1.2f });
 

@@ -28,8 +28,11 @@ public class Achievement
     public int unlockedOnGame = -1;
     public InventoryItem unlockedSaveValue = null!;
 
-    /// <summary>Earned during the run that has just ended.</summary>
-    public bool HasUnlockedThisGame => unlockedOnGame >= 0 && Inventory.Instance.Games.Value == unlockedOnGame + 1;
+    /// <summary>Earned in the run that is ending or has just ended, and not yet announced.</summary>
+    /// <remarks>The menus ask at the fall, before the run is counted, so both counts must answer.</remarks>
+    public bool HasUnlockedThisGame => unlockedOnGame >= 0 && Inventory.Instance.Games.Value - unlockedOnGame is 0 or 1;
+
+    public void MarkAnnounced() => unlockedOnGame = -1;
 
     public bool IsEarned()
     {

@@ -34,7 +34,10 @@ public class FontTests
             {
                 using var host = new HeadlessHost();
                 PCFFont font = Parse(TwoGlyphs.ReplaceLineEndings(lineEnd));
-                string Row(int y) => string.Concat(Enumerable.Range(-1, 14).Select(x => font.IsPointFilledForGlyph('A', x, y) ? '#' : '.'));
+                string Row(int y) =>
+                    string.Concat(
+                        Enumerable.Range(-1, 14).Select(x => font.IsPointFilledForGlyph('A', x, y) ? '#' : '.')
+                    );
 
                 Assert.Equal([".#..........#.", ".#.#..........", ".............."], [Row(1), Row(0), Row(2)]);
                 Assert.Equal((12, 13, 0), (font.size, font.GetDWidthForGlyph('A'), font.GetDWidthForGlyph('Z')));
@@ -70,6 +73,18 @@ public class FontTests
                 Assert.Equal(work.normalsArray[corners[0]], AreaVector(work, corners).Normalized);
         });
 
+    [Fact]
+    public void A_ring_that_fills_its_box_keeps_its_hole() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            PCFFont font = Parse("STARTCHAR O\nENCODING 79\nBBX 3 3 0 0\nBITMAP\nE0\nA0\nE0\nENDCHAR");
+            var work = new PCFFontTriangulationWork(font, 'O');
+            work.TriangulateMeshThread();
+
+            Assert.Equal(8, FaceArea(work, depth: 0));
+        });
+
     // A dropped shape, a filled-in hole or a face wound the wrong way all change the area.
     [Fact]
     public void Every_glyph_of_the_font_has_a_face_exactly_as_large_as_its_pixels() =>
@@ -77,14 +92,21 @@ public class FontTests
         {
             using var host = new HeadlessHost();
             PCFFont font = PCFFont.FromBytes(FontFile.Build());
-            foreach (int codepoint in Enumerable.Range(1, char.MaxValue).Where(codepoint => font.GetDWidthForGlyph(codepoint) > 0))
+            foreach (
+                int codepoint in Enumerable
+                    .Range(1, char.MaxValue)
+                    .Where(codepoint => font.GetDWidthForGlyph(codepoint) > 0)
+            )
             {
                 var work = new PCFFontTriangulationWork(font, codepoint);
                 work.TriangulateMeshThread();
                 var pixels = new PointMap_FontGlyph(font, codepoint);
                 var shell = new PointMap_Outline(pixels, includeDiagonals: true, outlineOnly: false);
 
-                Assert.Equal(((char)codepoint, Count(pixels), Count(shell)), ((char)codepoint, FaceArea(work, 0), FaceArea(work, 0.5f)));
+                Assert.Equal(
+                    ((char)codepoint, Count(pixels), Count(shell)),
+                    ((char)codepoint, FaceArea(work, 0), FaceArea(work, 0.5f))
+                );
             }
         });
 
@@ -115,8 +137,14 @@ public class FontTests
     }
 
     static float FaceArea(PCFFontTriangulationWork work, float depth) =>
-        work.indicesArray.Chunk(3).Where(corners => corners.All(corner => work.vertsArray[corner].Z == depth)).Sum(corners => -AreaVector(work, corners).Z);
+        work
+            .indicesArray.Chunk(3)
+            .Where(corners => corners.All(corner => work.vertsArray[corner].Z == depth))
+            .Sum(corners => -AreaVector(work, corners).Z);
 
     static Vector3 AreaVector(PCFFontTriangulationWork work, int[] corners) =>
-        Vector3.Cross(work.vertsArray[corners[1]] - work.vertsArray[corners[0]], work.vertsArray[corners[2]] - work.vertsArray[corners[0]]) / 2;
+        Vector3.Cross(
+            work.vertsArray[corners[1]] - work.vertsArray[corners[0]],
+            work.vertsArray[corners[2]] - work.vertsArray[corners[0]]
+        ) / 2;
 }

@@ -8,7 +8,11 @@ public class OfferTests
     [InlineData(150, 60)]
     [InlineData(200, 80)]
     public void A_revive_costs_more_as_the_score_grows(int score, int cost) =>
-        Isolated.Run(score, cost, static (score, cost) => Assert.Equal(cost, MainButtons.GetReviveCoinCostForScore(score)));
+        Isolated.Run(
+            score,
+            cost,
+            static (score, cost) => Assert.Equal(cost, MainButtons.GetReviveCoinCostForScore(score))
+        );
 
     [Fact]
     public void Revive_is_offered_only_under_its_option_once_a_run_and_paid_for() =>
@@ -18,7 +22,10 @@ public class OfferTests
             MainButtons menus = driver.Game.mainButtons;
             FallToMenu(driver);
             Assert.False(menus.shouldShowAnyUpsellsBeforeGameOver);
-            Assert.DoesNotContain(driver.VisibleButtons, button => button.Name is "WatchAd" or "Upload" or "Leaderboards");
+            Assert.DoesNotContain(
+                driver.VisibleButtons,
+                button => button.Name is "WatchAd" or "Upload" or "Leaderboards"
+            );
 
             DebugOptions.ForceAlwaysShowReviveOption = true;
             FallToMenu(driver);
@@ -48,7 +55,13 @@ public class OfferTests
 
             // As an abandoned advert for double coins leaves it.
             driver.Game.mainButtons.adIsForDoubleCoins = true;
-            foreach ((string result, int pay) in new[] { ("incentivized_result_incomplete", 0), ("incentivized_result_complete", 40) })
+            foreach (
+                (string result, int pay) in new[]
+                {
+                    ("incentivized_result_incomplete", 0),
+                    ("incentivized_result_complete", 40),
+                }
+            )
             {
                 driver.Click("WatchAd");
                 driver.WaitUntil(() => ads.IsShowing);
@@ -98,7 +111,10 @@ public class OfferTests
             driver.Click("DoubleByVideo");
             driver.WaitUntil(() => ads.IsShowing);
             ads.End("incentivized_result_complete");
-            Assert.Equal((expected, 3), (Inventory.Instance.Coins.Value, Inventory.Instance.GetItem("doubleCoinsChance")!.Value));
+            Assert.Equal(
+                (expected, 3),
+                (Inventory.Instance.Coins.Value, Inventory.Instance.GetItem("doubleCoinsChance")!.Value)
+            );
 
             // The panel must not stay up to be cashed in again.
             Assert.False(driver.Game.mainButtons.shouldShowDoubleCoinsMenu);
@@ -125,6 +141,35 @@ public class OfferTests
             Assert.True(menus.bottomButtonsInAmount == 0 && Inventory.Instance.TimeOfLastInterstitial.HasBeenSet);
         });
 
+    [Fact]
+    public void An_interstitial_that_fails_at_once_does_not_leave_the_game_muted() =>
+        Isolated.Run(static () =>
+        {
+            using Driver driver = Start(new PretendAds { HasInterstitial = true, FailsInterstitials = true });
+            driver.WaitUntilReady();
+            driver.Game.mainButtons.PlayInterstitialAd();
+            Assert.True(driver.Game.mainButtons.shouldMuteSoundForAd);
+
+            driver.Wait(5.1f);
+            Assert.False(driver.Game.mainButtons.shouldMuteSoundForAd);
+        });
+
+    [Fact]
+    public void A_new_badge_is_announced_once_at_the_fall_that_ends_its_run() =>
+        Isolated.Run(static () =>
+        {
+            using Driver driver = Start();
+            MainButtons menus = driver.Game.mainButtons;
+            Inventory.Instance.TotalStepCount.Value = 999;
+            FallToMenu(driver);
+            Assert.True(menus.BadgeUnlockMenuState!.transform.Owner.IsActive);
+
+            driver.Tap(Key.Space);
+            Assert.False(menus.shouldShowBadgeMenu);
+            FallToMenu(driver);
+            Assert.False(menus.shouldShowBadgeMenu);
+        });
+
     /// <summary>A player with coins who has had the free gift, which would otherwise take the advert's place.</summary>
     static Driver Start(PretendAds? ads = null)
     {
@@ -149,8 +194,10 @@ public class OfferTests
     sealed class PretendAds : WendleAds.AdProvider
     {
         WendleAds.AdListener? listener;
+        WendleAds.AdListener? interstitialListener;
 
         public bool HasInterstitial { get; init; }
+        public bool FailsInterstitials { get; init; }
         public bool IsShowing { get; private set; }
         public int Fetches { get; private set; }
 
@@ -182,9 +229,13 @@ public class OfferTests
 
         public void Update() { }
 
-        public void SetInterstitialDisplayListener(WendleAds.AdListener listener) { }
+        public void SetInterstitialDisplayListener(WendleAds.AdListener listener) => interstitialListener = listener;
 
-        public void ShowInterstitial() => IsShowing = true;
+        public void ShowInterstitial()
+        {
+            IsShowing = !FailsInterstitials;
+            interstitialListener!(IsShowing ? "show" : "failed", "");
+        }
 
         public void FetchInterstitial() { }
 

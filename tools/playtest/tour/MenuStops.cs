@@ -30,7 +30,8 @@ static class MenuStops
     {
         Driver driver = tour.Start(new Setup { Distance = 20 });
         driver.Walk(3);
- driver.Fall(); driver.Click("Settings");
+        driver.Fall();
+        driver.Click("Settings");
         Shoot(tour, driver, "settings");
         driver.Click("Language");
         Shoot(tour, driver, "languages");
@@ -61,7 +62,11 @@ static class MenuStops
             pictures.Add(driver.Picture());
             driver.Click(driver.Pixel(0.9f, 0.6f));
         }
-        Driver.SaveStrip(pictures, Path.Combine(tour.Folder, "miniatures.png"), widthShare: MathF.Min(1 / Game.aspectRatio, 1));
+        Driver.SaveStrip(
+            pictures,
+            Path.Combine(tour.Folder, "miniatures.png"),
+            widthShare: MathF.Min(1 / Game.aspectRatio, 1)
+        );
     }
 
     [TourStop("revive")]
@@ -78,12 +83,14 @@ static class MenuStops
     [TourStop("new-badge", "new-best")]
     static void Milestones(Tour tour)
     {
-        Driver driver = tour.Start(new Setup { Coins = 60, Distance = 20, Prepare = OnTheVergeOfABadgeAndABest });
-        
-        // A badge is announced at the fall after the run that earned it.
-        driver.Walk(7);
-        driver.Fall();
-        driver.Restart();
+        Driver driver = tour.Start(
+            new Setup
+            {
+                Coins = 60,
+                Distance = 20,
+                Prepare = OnTheVergeOfABadgeAndABest,
+            }
+        );
         driver.Walk(16);
         driver.Fall();
         driver.WaitUntil(() => driver.Game.m_hasEndedGame);

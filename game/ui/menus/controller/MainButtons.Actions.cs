@@ -27,7 +27,7 @@ public sealed partial class MainButtons
     public bool shouldShowLeaderboardsCanvas { get; set; }
 
     /// <summary>The end-of-run buttons answer once the camera has nearly reached them.</summary>
-    public bool CanPressEndGameButton => game.currentCameraLerpBetweenInGameAndMenu > 0.9f;
+    public bool CanPressEndGameButton => game.currentCameraLerpBetweenInGameAndMenu > NearlyThere;
 
     /// <summary>Hurries whatever is on offer, or starts the next run when nothing is.</summary>
     public void ContinueButtonPressed()
@@ -92,6 +92,7 @@ public sealed partial class MainButtons
             return;
         shouldShowBadgeMenu = false;
         badgeSelectMenu.overrideIndex = -1;
+        achievementOnShow?.MarkAnnounced();
     }
 
     public void WinAPrizeButtonPressed()

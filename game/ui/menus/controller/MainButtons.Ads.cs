@@ -213,7 +213,7 @@ public sealed partial class MainButtons
 
     void StartRequestedAd(float approach)
     {
-        if (specialButtonsInAmount != 0 || bottomButtonsInAmount != 0 || approach <= 0.99f)
+        if (specialButtonsInAmount != 0 || bottomButtonsInAmount != 0 || approach <= AllTheWay)
             return;
 
         if (hideButtonsAndWatchIncentivisedAd)

@@ -3,6 +3,14 @@ namespace Wendlestrut.UI;
 // Carries the end-of-run screen forward, every frame, on the unscaled clock.
 public sealed partial class MainButtons
 {
+    // Shares of the camera's way to the menu.
+    const float NearlyThere = 0.9f;
+    const float CloseEnoughForRemote = 0.95f;
+    const float AllTheWay = 0.99f;
+
+    /// <summary>The main menu is switched off once another has come in this far.</summary>
+    const float CoveredByOtherMenu = 0.7f;
+
     const float RowInSpeed = 4;
     const float RowOutSpeed = 8;
     const float BottomRowDrop = 8;
@@ -43,7 +51,7 @@ public sealed partial class MainButtons
         float approach = MeasureCameraApproach();
         HoldRemoteInput(approach);
 
-        bool hasArrived = approach > 0.9f;
+        bool hasArrived = approach > NearlyThere;
         RunCountDown(
             ref reviveMenuTimer,
             totalReviveCountDownTime,
@@ -62,7 +70,7 @@ public sealed partial class MainButtons
         );
         UpdateAdFetching();
 
-        bool isInAnotherMenu = game.transitionBackTotal > 0.99f;
+        bool isInAnotherMenu = game.transitionBackTotal > AllTheWay;
         if (isInAnotherMenu || !game.HasPlayerStartedStepping)
             deliveryTruck?.Owner.SetActive(false);
         if (isInAnotherMenu || MainCamera.overrideCameraState.IsValid)
@@ -93,14 +101,14 @@ public sealed partial class MainButtons
     // A remote's one button would otherwise press whatever is selected before it can be seen.
     void HoldRemoteInput(float approach)
     {
-        disableInputUntilCameraReachesGameOverPos &= approach <= 0.95f && HasDiedInGameplay;
+        disableInputUntilCameraReachesGameOverPos &= approach <= CloseEnoughForRemote && HasDiedInGameplay;
         if (disableInputUntilCameraReachesGameOverPos)
             game.DisableInputForTime(shouldShowAnyUpsellsBeforeGameOver ? 0.4f : 0.1f);
     }
 
     void RequestReviewOnArrival(float approach)
     {
-        if (approach <= 0.9f || !requestReviewWhenCameraIsOnMenu)
+        if (approach <= NearlyThere || !requestReviewWhenCameraIsOnMenu)
             return;
         NativeReviewRequest.RequestReview();
         requestReviewWhenCameraIsOnMenu = false;
@@ -126,7 +134,9 @@ public sealed partial class MainButtons
 
         // The rows snap when the canvas is switched, so that it never appears with them half way.
         bool showMenu =
-            approach > 0 && !Utils.IsAbout(game.settingsMenuAmount, 1) && game.anySelectionMenuInAmount < 0.7f;
+            approach > 0
+            && !Utils.IsAbout(game.settingsMenuAmount, 1)
+            && game.anySelectionMenuInAmount < CoveredByOtherMenu;
         float dt = showMenu == mainMenuCanvas.ActiveSelf ? Game.unscaledDeltaTime : SecondsThatSnap;
         mainMenuCanvas.SetActive(showMenu);
         specialButtonsInAmount = Utils.MoveUnilateralTowards(

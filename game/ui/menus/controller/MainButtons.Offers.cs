@@ -17,6 +17,14 @@ public sealed partial class MainButtons
     const int GamesBetweenCostumeReminders = 25;
     const int UnlocksBeforeCostumeReminder = 3;
 
+    const float AdChance = 0.33f;
+    const float GiftChance = 0.5f;
+    const float AffordablePrizeChance = 0.5f;
+    const float DistantPrizeChance = 0.33f;
+
+    /// <summary>Each price tier that the coins reach adds one chance in this many of a badge offer.</summary>
+    const int BadgeOdds = 5;
+
     public MeshButton freeGiftButton = null!;
     public MeshButton watchAdButton = null!;
     public MeshButton winAPrizeButton = null!;
@@ -81,15 +89,15 @@ public sealed partial class MainButtons
     static Offers DrawOffers(bool isAdDue)
     {
         Offers offers = default;
-        offers.watchAd = isAdDue && Dice.Value < 0.33f;
-        offers.freeGift = !offers.watchAd && Dice.Value < 0.5f;
-        bool isPrizeDrawn = Dice.Value < (CanAffordPrize ? 0.5f : 0.33f);
+        offers.watchAd = isAdDue && Dice.Value < AdChance;
+        offers.freeGift = !offers.watchAd && Dice.Value < GiftChance;
+        bool isPrizeDrawn = Dice.Value < (CanAffordPrize ? AffordablePrizeChance : DistantPrizeChance);
         offers.winAPrize =
             isPrizeDrawn || (CanAffordPrize && Saved.WinAPrizeSeenCountSinceAvaiable < FreshPrizeShowings);
         offers.buyBadge =
             !offers.winAPrize
             && Saved.CharacterUnlockCount >= UnlocksBeforeBadgeOffer
-            && Dice.Range(0, 5) < CharacterBadgeProperty.Instance.HighestPricePoint;
+            && Dice.Range(0, BadgeOdds) < CharacterBadgeProperty.Instance.HighestPricePoint;
         if (offers != default)
             return offers;
 

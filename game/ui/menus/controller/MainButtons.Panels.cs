@@ -29,6 +29,8 @@ public sealed partial class MainButtons
 
     public BadgeUnlockUI badgeUnlockPreview = null!;
 
+    Achievement? achievementOnShow;
+
     public bool shouldShowBadgeMenu { get; set; }
 
     public bool shouldShowReviveMenu
@@ -97,6 +99,7 @@ public sealed partial class MainButtons
 
         badgeSelectMenu.overrideIndex = index;
         badgeUnlockPreview.SetBadge(index);
+        achievementOnShow = CharacterBadgeProperty.Instance.badges[index].Achievement;
         shouldShowBadgeMenu = true;
     }
 
