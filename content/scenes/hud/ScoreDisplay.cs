@@ -45,7 +45,7 @@ public static class ScoreDisplay
                 coinCounter = coins,
                 coinCounterTransform = coins.Transform,
                 coinCounterHeight = 0.26f,
-                coinCounterWideScreenShift = new Vector3(0.74f, -0.26f, 0),
+                coinCounterWideScreenShift = new Vector3(0.66f, -0.26f, 0),
                 coinCounterOffscreenHeight = 2,
                 comboTextPrefab = ComboText(),
                 comboSounds = Sfx.Combos,
@@ -104,16 +104,17 @@ public static class ScoreDisplay
     static FontRenderer ComboText()
     {
         SceneObject text = SceneObject.Template("ComboText");
-        text.Add<InkOutline>();
 
         // Drawn with the display, so that it is bright at night and nothing beside the path stands in front of it.
         text.Layer = Layers.UI;
-
-        // On the camera's side of the walkway and below its edge, where it hides neither the feet nor the cracks.
-        text.Transform.LocalPosition = new Vector3(1.4f, 0.2f, 0.6f);
+        text.Transform.LocalPosition = ComboCaption.Place;
         text.Transform.LocalRotation = Quaternion.Euler(25, -90, 0);
         text.Add(new MoveOverTime { movementSpeed = new Vector3(0.1f, 0, 0.5f) });
-        return text.Add(Lettering.Label(height: 0.24f, width: 2.2f, Palette.Chalk).Hopping(0.025f));
+        text.Add(new MakesWay { whenever = static game => game.playerHasDiedThisRound || game.IsPaused });
+
+        FontRenderer label = text.Add(Lettering.Label(height: 0.24f, width: 2.2f, Palette.Chalk).Hopping(0.025f));
+        text.Add(new ComboCaption { label = label });
+        return label;
     }
 
     static PoolableAsset Sparkle()

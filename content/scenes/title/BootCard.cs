@@ -14,6 +14,9 @@ public static class BootCard
     const float Reach = 8;
     const float FloorHeight = -0.42f;
 
+    static readonly Colour[] Walls = [Palette.Blush, Palette.Mint, Palette.Butter, Palette.Lavender, Palette.Apricot];
+    static readonly Colour[] Roofs = [Palette.Terracotta, Palette.Denim, Palette.Teal, Palette.Coral];
+
     static readonly (float X, float Y)[] Crack =
     [
         (0.1f, -Reach),
@@ -116,19 +119,53 @@ public static class BootCard
             Many(8, i => House(i * 3 + side).At(x: side * (0.48f + 0.5f * i), y: FloorHeight, z: -0.002f)),
             Block(Reach, 0.05f, 0.001f, Palette.Pebble)
                 .At(x: side * Reach / 2 + 0.02f, y: FloorHeight - 0.05f, z: -0.004f),
+            Joints(side),
             Cloud().At(x: side * 0.95f, y: 0.62f + 0.12f * side, z: -0.002f)
         );
     }
 
     static Model House(int variant)
     {
-        Colour walls = Palette.SkyBlue.Lighter(0.25f + 0.12f * Utils.Mod(variant, 2));
+        Colour walls = Walls[Utils.Mod(variant, Walls.Length)];
+        Colour trim = Roofs[Utils.Mod(variant, Roofs.Length)];
         float eaves = 0.4f + 0.07f * Utils.Mod(variant, 4);
         return Group(
             Extrude(0.001f, walls, (-0.24f, 0), (-0.24f, eaves), (0, eaves + 0.2f), (0.24f, eaves), (0.24f, 0)),
-            Block(0.08f, 0.11f, 0.002f, Palette.SkyBlue).At(x: 0.1f, y: eaves - 0.16f).PairedX(),
-            Block(0.11f, 0.17f, 0.002f, Palette.SkyBlue)
+            Extrude(
+                    0.002f,
+                    trim,
+                    (0, eaves + 0.16f),
+                    (0, eaves + 0.23f),
+                    (0.25f, eaves + 0.02f),
+                    (0.25f, eaves - 0.05f)
+                )
+                .PairedX(),
+            Window().At(x: 0.11f, y: eaves - 0.18f).PairedX(),
+            Block(0.11f, 0.17f, 0.002f, trim),
+            Disc(0.035f, 0.002f, Palette.Chalk, sides: 10).At(y: eaves + 0.05f)
         );
+    }
+
+    static Model Window() =>
+        Group(
+            Block(0.11f, 0.14f, 0.002f, Palette.Chalk),
+            Block(0.035f, 0.05f, 0.004f, Palette.Glass).Row(2, x: 0.047f).Row(2, y: 0.062f).At(y: 0.045f)
+        );
+
+    /// <summary>The other joints of the pavement, fanning out towards the viewer.</summary>
+    static Model Joints(int side)
+    {
+        const float Fan = 9;
+        Model Joint(float x) =>
+            Extrude(
+                0.001f,
+                Palette.Stone,
+                (x, FloorHeight),
+                (x + 0.015f, FloorHeight),
+                (Fan * (x + 0.015f), -Reach),
+                (Fan * x, -Reach)
+            );
+        return Many(5, i => Joint(0.62f * (i + 1))).Stretched(x: side).At(z: -0.002f);
     }
 
     static Model Cloud() =>

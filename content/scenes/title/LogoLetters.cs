@@ -2,12 +2,11 @@ using static Wendlestrut.Content.Modelling.Shapes;
 
 namespace Wendlestrut.Content.Staging;
 
-/// <summary>The title's lettering: bent dowels, painted, on a dark backing with a white rim. Small letters are 1 high and read from -z.</summary>
+/// <summary>The title's lettering: bent dowels, painted, on a dark backing. Small letters are 1 high and read from -z.</summary>
 static class LogoLetters
 {
     const float StrokeRadius = 0.17f;
     const float BackingRadius = 0.29f;
-    const float HaloRadius = 0.39f;
     const float Ascender = 1.6f;
     const int ArcSteps = 12;
 
@@ -24,10 +23,7 @@ static class LogoLetters
         Model backing = Group(strokes.Select(stroke => Dowel(stroke, BackingRadius, Palette.Ink)))
             .Stretched(z: 0.3f)
             .At(z: 0.14f);
-        Model halo = Group(strokes.Select(stroke => Dowel(stroke, HaloRadius, Palette.Chalk)))
-            .Stretched(z: 0.02f)
-            .At(z: 0.3f);
-        return Group(face.Glowing(0.45f), backing, halo.Glowing());
+        return Group(face.Glowing(0.45f), backing);
     }
 
     static Model Dowel(Vector3[] stroke, float radius, Colour colour) =>

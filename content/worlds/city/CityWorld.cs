@@ -8,9 +8,9 @@ public static class CityWorld
     // Aimed higher than the usual poses, for roofs and sky in place of more tarmac.
     static readonly CameraPoses.Pose[] Views =
     [
-        new(Position: new(6.5f, 3.15f, 1.1f), Aim: new(0, 0.45f, 1.4f)),
-        new(Position: new(6.3f, 3.15f, 2.4f), Aim: new(0, 0.5f, 1.75f)),
-        new(Position: new(6.3f, 3.1f, -0.9f), Aim: new(0, 0.5f, 1.1f)),
+        new(Position: new(6.5f, 3.15f, 1.1f), Aim: new(0, 0.75f, 1.4f)),
+        new(Position: new(6.3f, 3.15f, 2.4f), Aim: new(0, 0.8f, 1.75f)),
+        new(Position: new(6.3f, 3.1f, -0.9f), Aim: new(0, 0.8f, 1.1f)),
     ];
 
     public static WorldPlan Plan =>

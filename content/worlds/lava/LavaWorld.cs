@@ -101,9 +101,9 @@ public static class LavaWorld
             [
                 Bridged(chunks: 5, 1.15f, 1.3f, geysers: 0.08f, crumbling: 0.06f, patterns: 0),
                 Bridged(chunks: 10, 1.1f, 1.28f, geysers: 0.08f, crumbling: 0.1f, patterns: 0.2f),
-                Bridged(chunks: 14, 1, 1.22f, geysers: 0.1f, crumbling: 0.13f, patterns: 0.45f),
-                Bridged(chunks: 25, 0.9f, 1.2f, geysers: 0.12f, crumbling: 0.16f, patterns: 0.65f),
-                Bridged(chunks: 25, 0.78f, 1.12f, geysers: 0.15f, crumbling: 0.18f, patterns: 0.8f),
+                Bridged(chunks: 16, 1.05f, 1.25f, geysers: 0.1f, crumbling: 0.13f, patterns: 0.45f),
+                Bridged(chunks: 25, 0.97f, 1.2f, geysers: 0.12f, crumbling: 0.16f, patterns: 0.65f),
+                Bridged(chunks: 25, 0.85f, 1.15f, geysers: 0.15f, crumbling: 0.18f, patterns: 0.8f),
             ],
             Opening = Boneyard,
             Horizon = Volcanoes,
@@ -282,11 +282,11 @@ public static class LavaWorld
 
     static Model Miniature() =>
         Miniatures.Island(
-            Palette.Ember,
             LavaColours.Bedrock,
-            Palette.Pine,
-            Cone(Miniatures.Radius - 0.3f, 0.02f, Palette.Pumpkin, Miniatures.Radius - 0.35f, sides: 14).Glowing(),
-            LavaRocks.Volcano(0).Stretched(0.2f, 0.29f, 0.2f).At(x: -1.6f),
+            LavaColours.Crust,
+            Palette.Cream,
+            Cone(Miniatures.Radius - 0.7f, 0.02f, Palette.Ember, Miniatures.Radius - 0.75f, sides: 14).Glowing(),
+            LavaRocks.Volcano(0).Stretched(0.19f, 0.23f, 0.19f).At(x: -1.6f),
             LavaRocks.Columns(1, 2.2f).At(x: -0.2f, z: 3.3f),
             LavaRocks.Crystals(Palette.Violet).Scaled(1.3f).At(x: 0.2f, z: -3.3f),
             LavaRocks.Boulders(2).Scaled(0.7f).At(x: 3.7f, z: 1)

@@ -216,9 +216,10 @@ public static class RaceTrackWorld
 
     static Model Miniature() =>
         Miniatures.Island(
-            Palette.Grass,
-            Palette.Walnut,
             Palette.Brick,
+            Palette.Walnut,
+            Palette.Apricot,
+            Cylinder(Miniatures.Radius - 0.8f, 0.04f, Palette.Grass, sides: 14),
             Grandstands.Still(Palette.PillarRed).Scaled(0.9f).At(x: -1),
             Track.FinishGantry().At(x: -Track.FarEdge + 0.45f, z: -Track.Finish).Scaled(0.75f).At(x: 0.6f, z: 2),
             Fieldside.Trophy().Scaled(2.6f).At(x: 0.4f, z: -2.6f),

@@ -41,7 +41,8 @@ static class HazardStops
         BiPed walker = BiPed.Instance!;
         driver.StepTo(slab.maxPos + 0.3f);
         driver.StepTo(slab.maxPos + 0.55f);
-        driver.WaitUntil(() => walker.groinPos.Y < -0.4f);
+        driver.WaitUntil(() => walker.hasFallenOver);
+        driver.Wait(1.1f);
         tour.Shoot("fall-Lava");
     }
 
@@ -52,7 +53,7 @@ static class HazardStops
         Crack gap = driver.WalkUpTo(crack => crack is { crackType: Crack.CrackType.GEYSER, isTimedPaver: false });
         driver.StepTo(gap.maxPos + 0.25f);
         driver.WaitUntil(() => driver.Game.playerHasDiedThisRound);
-        driver.Wait(1.5f);
+        driver.Wait(1.1f);
         tour.Shoot("geyser-strike");
     }
 

@@ -1,0 +1,26 @@
+namespace Wendlestrut.Content.Staging;
+
+/// <summary>Keeps a combo's text readable on road, grass and snow alike, and off the cracks that are still to be read.</summary>
+sealed class ComboCaption : Component
+{
+    /// <summary>On the camera's side of the walkway and below its edge.</summary>
+    public static readonly Vector3 Place = new(1.4f, 0.2f, 0.6f);
+
+    const float InkShare = 0.8f;
+    const float BehindRivalLane = -2.9f;
+
+    public FontRenderer label = null!;
+
+    // The score has coloured and placed it by now.
+    protected override void OnStart()
+    {
+        label.outlineColor = Colour.Lerp(label.outlineColor, Palette.Ink, InkShare);
+
+        bool isRivals = World.Instance.IsTimed && Transform.Position.X < Place.X / 2;
+        Transform.Position = Transform.Position.WithX(isRivals ? BehindRivalLane : Place.X).WithY(Place.Y);
+
+        // The player may stand in front of the rival's.
+        if (isRivals)
+            Owner.Layer = Layers.UI_World3D;
+    }
+}
