@@ -12,6 +12,12 @@ public sealed partial class BiPed
     const float FurthestHeadTurn = 50;
     const float SightDistance = 15;
 
+    const float InterestFadesOver = 8;
+
+    /// <summary>The share of the head's last turn that is kept in a physics step.</summary>
+    const float HeadTurnKept = 0.95f;
+    const float StrengthRegainedPerSecond = 4;
+
     public float breathingTimer;
     public float dancingTimerOffset;
     public float danceScale = 1;
@@ -20,6 +26,9 @@ public sealed partial class BiPed
     /// <summary>0 to 1: how hard the torso is held up.</summary>
     public float legStrength = 1;
     public Quaternion currentHeadForwardsOffset = Quaternion.Identity;
+
+    /// <summary>While set, the head turns to this point and to nothing else.</summary>
+    public Vector3? lookatPosition;
 
     bool isDancing
     {
@@ -176,9 +185,6 @@ public sealed partial class BiPed
         forearm.body.AddForceAt(amount * push, GetHandPosForForearm(forearm), ForceKind.Acceleration);
     }
 
-    /// <summary>While set, the head turns to this point and to nothing else.</summary>
-    public Vector3? lookatPosition { get; set; }
-
     void HoldHeadUp(HeadSlice face)
     {
         Vector3 gaze = Vector3.Zero;
@@ -189,7 +195,11 @@ public sealed partial class BiPed
         else if (isBystander && Instance is { } player)
             gaze = player.headCenter - headCenter;
 
-        currentHeadForwardsOffset = Quaternion.SlerpClamped(HeadTurnToward(gaze), currentHeadForwardsOffset, 0.95f);
+        currentHeadForwardsOffset = Quaternion.SlerpClamped(
+            HeadTurnToward(gaze),
+            currentHeadForwardsOffset,
+            HeadTurnKept
+        );
         float strength = face.properties.headRotationFixScale * legStrength * Breath(0.66f, rate: 3.2f, phase: 0.6f);
         if (face.Head is { } part)
         {
@@ -208,7 +218,7 @@ public sealed partial class BiPed
         gaze = gaze.WithY(gaze.Y / 2);
         Quaternion full = Quaternion.FromTo(forwardDirection, gaze);
         float inView = Maths.InverseLerp(90, 70, Quaternion.Angle(Quaternion.Identity, full));
-        float nearness = Maths.Clamp01((SightDistance - gaze.Length()) / 8);
+        float nearness = Maths.Clamp01((SightDistance - gaze.Length()) / InterestFadesOver);
         return Quaternion.RotateTowards(Quaternion.Identity, full, FurthestHeadTurn * inView * nearness);
     }
 
@@ -216,7 +226,7 @@ public sealed partial class BiPed
     {
         if (isFootInTheAir)
         {
-            legStrength = MathF.Min(legStrength + 4 * Clock.FixedDelta, 1);
+            legStrength = MathF.Min(legStrength + StrengthRegainedPerSecond * Clock.FixedDelta, 1);
             return;
         }
 

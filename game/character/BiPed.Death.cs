@@ -10,6 +10,9 @@ public sealed partial class BiPed
     const float ChanceOfPartCatchingFire = 0.175f;
     const float IceKick = 50;
 
+    const float FirstComboFadeGap = 0.1f;
+    const float ComboFadeGapShrink = 0.75f;
+
     /// <summary>The names are used in saved keys and the values in recordings.</summary>
     public enum DeathType
     {
@@ -130,14 +133,14 @@ public sealed partial class BiPed
     public void LoseCombo()
     {
         float time = Clock.Time;
-        float gap = 0.1f;
+        float gap = FirstComboFadeGap;
         int combo = lastCrackSteppedOver?.comboIndexOnStep ?? 0;
         for (Crack? paver = lastCrackSteppedOver; paver?.comboIndexOnStep == combo; paver = paver.prevCrack)
         {
             if (paver.loseComboAtTime <= 0 || paver.loseComboAtTime > time)
                 paver.loseComboAtTime = time;
             time += gap;
-            gap *= 0.75f;
+            gap *= ComboFadeGapShrink;
         }
 
         if (World.Instance.comboType == World.ComboType.SPEEDUP)

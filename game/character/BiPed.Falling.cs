@@ -14,6 +14,14 @@ public sealed partial class BiPed
     /// <summary>Parts above this height are no longer helped upward.</summary>
     const float FallCeiling = 1.5f;
 
+    const float CeilingDamping = 0.95f;
+
+    /// <summary>Degrees by which an over-stretched foot tips up and rolls over as it skids away.</summary>
+    const float SkidPitch = -85;
+    const float SkidRoll = 20;
+    const float SkidFriction = 0.92f;
+    const float SkidGravity = 50;
+
     public int accelerateForNextNumberOfFrames;
 
     void UpdateDead()
@@ -53,10 +61,11 @@ public sealed partial class BiPed
         Quaternion target = foot.defaultRotation;
         if (deathType == DeathType.Stretch)
         {
-            float roll = foot.currentBasePosition.X < 0 ? -20 : 20;
-            target *= Quaternion.AngleAxis(-85, Vector3.Right) * Quaternion.AngleAxis(roll, Vector3.Forward);
+            float roll = foot.currentBasePosition.X < 0 ? -SkidRoll : SkidRoll;
+            target *= Quaternion.AngleAxis(SkidPitch, Vector3.Right) * Quaternion.AngleAxis(roll, Vector3.Forward);
             foot.currentBasePosition += foot.currentVelocity * Clock.FixedDelta;
-            foot.currentVelocity = foot.currentVelocity * 0.92f + Vector3.Down * (50 * Clock.FixedDelta);
+            foot.currentVelocity =
+                foot.currentVelocity * SkidFriction + Vector3.Down * (SkidGravity * Clock.FixedDelta);
         }
 
         float settled = unscaledTimeSinceDeath / PlantedFootSettleTime;
@@ -70,7 +79,7 @@ public sealed partial class BiPed
     {
         float gain = MathF.Pow(FallGain, strength);
         float gentleGain = MathF.Pow(gain, 0.4f);
-        float risingGain = part.centerOfMassPos.Y > FallCeiling ? 0.95f : gain;
+        float risingGain = part.centerOfMassPos.Y > FallCeiling ? CeilingDamping : gain;
 
         Body body = part.body;
         Vector3 velocity = body.Velocity;

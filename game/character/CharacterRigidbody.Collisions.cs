@@ -5,6 +5,9 @@ public sealed partial class CharacterRigidbody : ICollisionListener
     const float EarshotAlongWalkway = 5;
     const float QuietestImpact = 0.1f;
 
+    const float SilentImpactSpeed = 1;
+    const float LoudestImpactSpeed = 6.5f;
+
     /// <summary>The legs hit the ground as the fall's own sound plays, and would only muddy it.</summary>
     const float LegsSilentFor = 1;
 
@@ -153,7 +156,8 @@ public sealed partial class CharacterRigidbody : ICollisionListener
         if (parentSlice == walker && walker.unscaledTimeSinceDeath <= LegsSilentFor)
             return;
 
-        float softness = 1 - Maths.InverseLerp(1, 6.5f, collision.RelativeVelocity.Length());
+        float softness =
+            1 - Maths.InverseLerp(SilentImpactSpeed, LoudestImpactSpeed, collision.RelativeVelocity.Length());
         float volume = 1 - softness * softness;
         if (volume > QuietestImpact)
             impactSounds.PlayNextSound(AudioMixerType.Foley, volume);

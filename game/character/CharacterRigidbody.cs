@@ -5,6 +5,11 @@ public sealed partial class CharacterRigidbody : Component
 {
     const float Density = 100;
     const float LivingDrag = 2;
+
+    const float DeadDrag = 0.3f;
+    const float DeadAngularDrag = 0.1f;
+    const float DeadMassShare = 0.4f;
+
     const int LongestChain = 50;
 
     public CharacterSlice parentSlice = null!;
@@ -108,7 +113,7 @@ public sealed partial class CharacterRigidbody : Component
         body.Rotation = rotation;
     }
 
-    public void Halt() => ScaleVelocities(0);
+    public void Halt() => body.Velocity = body.AngularVelocity = Vector3.Zero;
 
     public void ScaleVelocities(float factor)
     {
@@ -129,9 +134,9 @@ public sealed partial class CharacterRigidbody : Component
         float mass = 1.5f * MathF.Sqrt(SolidMass()) * massScale;
         if (useDeadMassProps)
         {
-            body.Mass = mass * 0.4f * Math.Clamp(properties.massScale, 0.25f, 1.5f);
-            body.Drag = 0.3f;
-            body.AngularDrag = 0.1f;
+            body.Mass = mass * DeadMassShare * Math.Clamp(properties.massScale, 0.25f, 1.5f);
+            body.Drag = DeadDrag;
+            body.AngularDrag = DeadAngularDrag;
         }
         else
         {

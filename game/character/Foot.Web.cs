@@ -3,6 +3,10 @@ namespace Wendlestrut.Characters;
 // A web holds a foot for a number of physics steps, counted only while the player pulls.
 public sealed partial class Foot
 {
+    /// <summary>The shares of the gathered pull that is kept, and of the way to its end that is gone, in a step.</summary>
+    const float WebPullKept = 0.85f;
+    const float WebGive = 0.25f;
+
     public Crack? stuckToGroundCrack;
     public int stuckToGroundTimer;
 
@@ -50,7 +54,7 @@ public sealed partial class Foot
         Vector3 direction = isAhead ? new Vector3(0, 0.8f, -0.4f) : new Vector3(0, 1, 0.8f);
         float give = 0.5f - 0.5f * MathF.Min(StuckPercentage(), 1);
         Vector3 pulledTo = stuckToGroundAtPos + direction * (give * stuckToGroundForce);
-        stuckToGroundForce *= 0.85f;
-        return Vector3.Lerp(sole, pulledTo, 0.25f);
+        stuckToGroundForce *= WebPullKept;
+        return Vector3.Lerp(sole, pulledTo, WebGive);
     }
 }

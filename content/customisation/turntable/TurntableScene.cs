@@ -22,7 +22,7 @@ static class TurntableScene
                 cubeMesh = Card(),
                 bottomBackingLayerBoxHeight = 0.68f,
                 distanceBetweenBackingLayerBoxes = 1.12f,
-                distanceBetweenLines = 0.09f,
+                distanceBetweenLines = 0.13f,
                 unlockedBackingColor = Colour.White,
                 lockedBackingColor = new Colour(0.72f, 0.62f, 0.68f),
                 backingColorTints = [Palette.SkyBlue, Palette.Mint, Palette.Butter],

@@ -9,6 +9,12 @@ public partial class CharacterLauncherMachine
     const float WhirrSpeed = 2;
     const float WhirrVolume = 0.3f;
 
+    const float HighestWhirrPitch = 1.75f;
+    const float HighestWhirrSpeed = 30;
+
+    /// <summary>The share of its distance from the chosen wedge that the wheel keeps each sixtieth of a second.</summary>
+    const float SettleKept = 0.8f;
+
     /// <summary>The hub, which the wedges turn about on its x axis.</summary>
     public Transform baseThing = null!;
     public Material wedgeMaterial = null!;
@@ -65,7 +71,7 @@ public partial class CharacterLauncherMachine
     {
         velocity = 0;
         rotatedToIndex =
-            willLandOnSelection + (rotatedToIndex - willLandOnSelection) * MenuMaths.Decay(0.8f, Clock.Delta);
+            willLandOnSelection + (rotatedToIndex - willLandOnSelection) * MenuMaths.Decay(SettleKept, Clock.Delta);
         if (landedOnSelectedAtTime < 0)
             SelectWedge();
     }
@@ -105,7 +111,7 @@ public partial class CharacterLauncherMachine
             if (!whirr.IsPlaying)
                 whirr.Play();
             whirr.Volume = Maths.MoveTowards(whirr.Volume, WhirrVolume, 4 * Clock.Delta);
-            whirr.Pitch = MathF.Pow(1.75f, Maths.InverseLerp(0.01f, 30, wedgesPerSecond));
+            whirr.Pitch = MathF.Pow(HighestWhirrPitch, Maths.InverseLerp(0.01f, HighestWhirrSpeed, wedgesPerSecond));
         }
         else if (whirr.IsPlaying)
         {

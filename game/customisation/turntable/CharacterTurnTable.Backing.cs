@@ -7,6 +7,9 @@ public partial class CharacterTurnTable
     const float RefusalFlashSeconds = 0.5f;
     const float RefusalBlinkSeconds = 0.25f;
 
+    /// <summary>As a share of the box. With a large cast, one character's worth would be a speck.</summary>
+    const float NarrowestIndicator = 0.2f;
+
     public Mesh cubeMesh = null!;
     public float bottomBackingLayerBoxHeight = 0.75f;
     public float distanceBetweenBackingLayerBoxes = 1;
@@ -91,7 +94,7 @@ public partial class CharacterTurnTable
         else if (progress > 1)
             end += pulled;
 
-        float width = (end - start) / count;
+        float width = (end - start) * MathF.Max(1f / count, NarrowestIndicator);
         return (Maths.Lerp(start + width / 2, end - width / 2, progress), width);
     }
 

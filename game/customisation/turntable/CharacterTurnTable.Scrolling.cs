@@ -11,6 +11,11 @@ public partial class CharacterTurnTable
     const float DragFollow = 0.3f;
     const float FlickVelocity = 0.1f;
 
+    /// <summary>The shares kept in a sixtieth of a second: of a row's offset while the menu moves, and of a stagger.</summary>
+    const float OffsetKeptInTransition = 0.6f;
+    const float StaggerKept = 0.8f;
+    const float TickVolume = 0.8f;
+
     public static readonly float frictionLog = MathF.Log(RowFriction);
 
     /// <summary>Maps how far a row is pulled past its end to how far it is seen to give.</summary>
@@ -196,7 +201,7 @@ public partial class CharacterTurnTable
         )
             return;
 
-        Utils.PlayUI(tickSound, 0.8f);
+        Utils.PlayUI(tickSound, TickVolume);
         lastPlayedTickAtTime = now;
     }
 
@@ -213,7 +218,7 @@ public partial class CharacterTurnTable
         }
 
         if (menuIn != 1)
-            row.listPosition *= GetFrictionForDt(0.6f);
+            row.listPosition *= GetFrictionForDt(OffsetKeptInTransition);
         row.RememberUnlockedLanding();
     }
 
@@ -233,7 +238,7 @@ public partial class CharacterTurnTable
         if (dragged == 0)
             return;
 
-        float kept = MathF.Min(1, GetFrictionForDt(0.8f));
+        float kept = MathF.Min(1, GetFrictionForDt(StaggerKept));
         foreach (SliceScrollState row in scrollStates)
         {
             if (!row.inputTaken)

@@ -63,6 +63,22 @@ public class FallTests
         });
 
     [Fact]
+    public void ABodyThrownAtRunawaySpeedIsReinedIn() =>
+        Isolated.Run(static () =>
+        {
+            using Driver driver = Walking.Start();
+            driver.Fall();
+            driver.Wait(3);
+            BiPed walker = BiPed.Instance!;
+            foreach (CharacterRigidbody part in walker.allBodies)
+                part.body.Velocity = Vector3.Up * 1000;
+
+            driver.Step(20);
+
+            Assert.InRange(walker.FastestPart(), 1, 100);
+        });
+
+    [Fact]
     public void ARewindWithNothingRecordedStillEnds() =>
         Isolated.Run(static () =>
         {
