@@ -8,9 +8,6 @@ public sealed partial class Inventory
     const int SaveFormatVersion = 2;
     const int UserIdPairs = 4;
 
-    // Far beyond honest play, and far enough below the integer limit that awards cannot overflow.
-    const int MostOfAnything = 999_999_999;
-
     static readonly TimeSpan LongestFreeGiftWait = TimeSpan.FromHours(7);
 
     /// <summary>Raised by every reload; a value cached in an earlier generation is read again.</summary>
@@ -125,10 +122,7 @@ public sealed partial class Inventory
         if (RandomValueForNextCharacterUnlock.Value < 0)
             RandomValueForNextCharacterUnlock.Value = Dice.Range(0, int.MaxValue);
 
-        Coins.KeepWithin(0, MostOfAnything);
-        Games.KeepWithin(0, MostOfAnything);
-        TotalStepCount.KeepWithin(0, MostOfAnything);
-
+        Repair();
         if (GamesTotalWhenReachedLastCheckpoint.Value == 0)
             GamesTotalWhenReachedLastCheckpoint.Value = Games.Value;
     }

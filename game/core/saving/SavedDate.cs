@@ -23,6 +23,13 @@ public sealed class SavedDate(string name) : SavedValue<DateTime>(name, default)
 
     public void SetToNow() => Value = WallClock.Now;
 
+    /// <summary>For a date that a wait is counted from: were it left in the future, the wait would never end.</summary>
+    public void KeepInPast()
+    {
+        if (TimeUntil > TimeSpan.Zero)
+            SetToNow();
+    }
+
     protected override DateTime Read()
     {
         string text = Preferences.GetString(name, "0");

@@ -8,6 +8,7 @@ public partial class CharacterLauncherMachine
 
     /// <summary>A character further away than this is dropped in from above instead of hauled over.</summary>
     const float ClawReach = 7.5f;
+    const float BuriedBelow = -0.3f;
     const float StrongestPull = 1.5f;
     const float ArrivedWithin = 0.2f;
 
@@ -101,6 +102,17 @@ public partial class CharacterLauncherMachine
         Utils.PlayUI(clawStopMovingSound, 0.7f);
     }
 
+    // Whoever sank in the lava lies inside the machine's floor, which would never let go of them.
+    static bool IsBuried(BiPed player)
+    {
+        foreach (CharacterRigidbody part in player.allBodies)
+        {
+            if (part.centerOfMassPos.Y < BuriedBelow)
+                return true;
+        }
+        return false;
+    }
+
     void PickUp(BiPed player)
     {
         float strength = Maths.Clamp01((Game.Instance.launcherInAmount - 0.5f) * 2);
@@ -109,7 +121,7 @@ public partial class CharacterLauncherMachine
 
         Vector3 grip = head.Transform.TransformPoint(gripPoint);
         Vector3 gap = headPos.Position - grip;
-        if (gap.Length() > ClawReach)
+        if (gap.Length() > ClawReach || IsBuried(player))
         {
             BiPed.ActiveDeadInstance?.RebaseWholeBody(headPos.Position + Vector3.Up * 3, Quaternion.Identity);
             return;

@@ -33,9 +33,12 @@ public class MissionController
     public void Load(MissionInfo info)
     {
         mission = info;
-        increment = SavedIncrement.Value;
-        world = (WorldType)SavedWorld.Value;
         progress = 0;
+
+        // Whatever the save says, the mission has to be one that can still be completed.
+        increment = Math.Clamp(SavedIncrement.Value, 0, Math.Max(info.numOfMissions - 1, 0));
+        world = (uint)SavedWorld.Value < World.WorldsLength ? (WorldType)SavedWorld.Value : WorldType.AllWorlds;
+        SavedValue.KeepWithin(0, Math.Max(Target - 1, 0));
     }
 
     public void Activate()

@@ -40,6 +40,7 @@ public partial class MissionStand
         if (Mission.Instance.HasActiveMission)
             return "Already have a mission.";
 
+        LastViewed.KeepInPast();
         var waited = LastViewed.TimeSince;
         if (waited.TotalMinutes < world.missionMinTimeToWait)
             return FormattableString.Invariant(
