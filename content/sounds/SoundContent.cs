@@ -4,7 +4,7 @@ namespace Wendlestrut.Content.Sounds;
 public static class SoundContent
 {
     // The music sits well behind the footsteps.
-    const float MusicDecibels = -9f;
+    const float MusicDecibels = -7f;
     const float VehicleDecibels = -3f;
 
     static readonly MixerGroup Effects = new("SFX") { Parameter = "SFXVol" };
@@ -34,6 +34,10 @@ public static class SoundContent
 
     public static void Build(Game game)
     {
+        // Clips are made in the order in which they are asked for, and these two are heard first.
+        Sfx.LogoSting.Load();
+        Song.Intro.Load();
+
         HubSounds.Build();
         game.deathStingers = Sfx.DeathStingers;
         game.coinsGetSound = Sfx.CoinGet;
