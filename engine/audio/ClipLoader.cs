@@ -9,6 +9,7 @@ static class ClipLoader
     static readonly ConcurrentQueue<AudioClip> Later = new();
     static readonly AutoResetEvent HasWork = new(false);
     static volatile bool isAnyoneListening;
+    static volatile bool isListenerExpected = true;
 
     static ClipLoader() =>
         new Thread(Work)
@@ -30,6 +31,9 @@ static class ClipLoader
         HasWork.Set();
     }
 
+    /// <summary>Has even wanted clips wait for a listener: making sounds costs more than the game that plays them.</summary>
+    public static void ExpectNoListener() => isListenerExpected = false;
+
     public static void NoteListener()
     {
         if (isAnyoneListening)
@@ -42,8 +46,15 @@ static class ClipLoader
     {
         while (HasWork.WaitOne())
         {
-            while (Wanted.TryDequeue(out AudioClip? clip) || isAnyoneListening && Later.TryDequeue(out clip))
+            while (Next() is { } clip)
                 clip.LoadNow();
         }
+    }
+
+    static AudioClip? Next()
+    {
+        if ((isAnyoneListening || isListenerExpected) && Wanted.TryDequeue(out AudioClip? wanted))
+            return wanted;
+        return isAnyoneListening && Later.TryDequeue(out AudioClip? later) ? later : null;
     }
 }

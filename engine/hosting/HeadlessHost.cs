@@ -18,6 +18,7 @@ public sealed class HeadlessHost : IHost, IDisposable
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("wendlestrut-").FullName;
         Log.Written += Keep;
         Dice.Seed(seed);
+        ClipLoader.ExpectNoListener();
         App.Start(this);
     }
 

@@ -2,6 +2,7 @@ using Wendlestrut.Desktop;
 
 namespace Wendlestrut.Playtest;
 
+// Pictures through the real renderer.
 public sealed partial class Driver
 {
     OffscreenRenderer? renderer;

@@ -38,20 +38,6 @@ public sealed partial class Driver
         }
     }
 
-    /// <summary>Lets the bot walk until it falls, the time is up or it has made enough landings; gives their count.</summary>
-    public int WalkFor(float seconds, int landings = int.MaxValue)
-    {
-        Release(Key.Space);
-        var bot = new Bot(this);
-        for (int frame = 0; frame < seconds * Clock.StepsPerSecond && CanWalk && bot.Landings < landings; frame++)
-        {
-            bot.Update();
-            Step();
-        }
-        Release(Key.Space);
-        return bot.Landings;
-    }
-
     string TakeWayOut()
     {
         List<MeshButton> inView = VisibleButtons;

@@ -27,13 +27,8 @@ public sealed partial class Driver : IDisposable
     /// <summary>While set, it is given every frame to run and measure.</summary>
     public FrameMeter? Meter { get; set; }
 
-    /// <summary>Whether the walker stands in the world, alive, with no menu in the way.</summary>
-    public bool CanWalk =>
-        Game.IsInGameplay
-        && !Game.IsPaused
-        && !Game.playerHasDiedThisRound
-        && !Game.IsDoingStartupOrTransitionOut
-        && BiPed.Instance is { hasFallenOver: false, head: not null };
+    /// <summary>Switch this off to provoke an error on purpose, and then take it from the host.</summary>
+    public bool FailsOnError { get; set; } = true;
 
     /// <summary>Runs frames of a sixtieth of a second. Any logged error ends the run there and then.</summary>
     public void Step(int frames = 1)
@@ -51,9 +46,6 @@ public sealed partial class Driver : IDisposable
                 );
         }
     }
-
-    /// <summary>Switch this off to provoke an error on purpose, and then take it from the host.</summary>
-    public bool FailsOnError { get; set; } = true;
 
     public void Wait(float seconds) => Step(Maths.RoundToInt(seconds * Clock.StepsPerSecond));
 
@@ -78,81 +70,6 @@ public sealed partial class Driver : IDisposable
             Step();
         }
         return true;
-    }
-
-    /// <summary>Waits out the boot animation, or whatever else stands between now and the first step.</summary>
-    public void WaitUntilReady() => WaitUntil(() => CanWalk);
-
-    /// <summary>Lets the bot make some landings, restarting after any fall.</summary>
-    public void Walk(int steps)
-    {
-        var bot = new Bot(this);
-        WalkUntil(bot, () => bot.Landings >= steps, seconds: 30f + steps * 3f);
-    }
-
-    /// <summary>Lets a bot walk, restarting after any fall, until something holds. The button is then let go.</summary>
-    public void WalkUntil(
-        Bot bot,
-        Func<bool> condition,
-        float seconds = 120f,
-        [CallerArgumentExpression(nameof(condition))] string what = ""
-    )
-    {
-        WaitUntilReady();
-        WaitUntil(Walks, seconds, what);
-        Release(Key.Space);
-
-        bool Walks()
-        {
-            if (condition())
-                return true;
-            if (Game.playerHasDiedThisRound)
-                Restart();
-            bot.Update();
-            return false;
-        }
-    }
-
-    /// <summary>Holds the button until the walker does the splits, or meets a crack on the way.</summary>
-    public void Fall()
-    {
-        WaitUntilReady();
-
-        // A press in the first moments of a run is ignored until it is let go.
-        Release(Key.Space);
-        Wait(0.3f);
-        Press(Key.Space);
-        WaitUntil(() => BiPed.Instance!.hasFallenOver);
-        Release(Key.Space);
-    }
-
-    /// <summary>Takes one step and puts the foot down on the next crack.</summary>
-    public void StepOnCrack()
-    {
-        WaitUntilReady();
-        BiPed walker = BiPed.Instance!;
-        WaitUntil(() => !walker.isFootInTheAir);
-        Step(2);
-        float crack = Game.mainPlayerGround.ClosestCrackAfterPosition(walker.inFrontFoot!.solePos.Z)!.minPos;
-
-        Press(Key.Space);
-        WaitUntil(() => walker.isFootInTheAir && walker.currentFoot!.CalculateLanding().solePos.Z >= crack);
-        Release(Key.Space);
-        WaitUntil(() => walker.hasFallenOver, seconds: 2f);
-    }
-
-    /// <summary>After a fall, taps on through the menus to the start of the next run.</summary>
-    public void Restart()
-    {
-        const int Patience = 80;
-        Release(Key.Space);
-        for (int taps = 0; !TryWaitUntil(() => !Game.playerHasDiedThisRound, seconds: 0.5f); taps++)
-        {
-            if (taps == Patience)
-                throw new PlaytestFailure($"Space does not restart the game (state {Game.menuState}).");
-            Tap(Key.Space);
-        }
-        WaitUntilReady();
     }
 
     public void Dispose()

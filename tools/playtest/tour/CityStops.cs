@@ -41,15 +41,8 @@ static class CityStops
         {
             Distance = distance,
             IsEverythingUnlocked = true,
-            Prepare = VisitAllWorlds,
+            HasSeenEveryWorld = true,
         };
-
-    /// <summary>Keeps away the stands that remind a player of worlds not yet visited.</summary>
-    static void VisitAllWorlds()
-    {
-        foreach (World world in World.worlds)
-            world.HasBeenSeen = true;
-    }
 
     static void Visit(Tour tour, int district, string picture) =>
         ShootStriding(tour, tour.Start(Veteran(district * DistrictLength + 20)), picture);

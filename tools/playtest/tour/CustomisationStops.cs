@@ -3,17 +3,17 @@ namespace Wendlestrut.Playtest;
 /// <summary>Character select, the badges and the prize machine.</summary>
 static class CustomisationStops
 {
+    static readonly Setup Shopper = new()
+    {
+        Coins = 240,
+        Distance = 40,
+        IsEverythingUnlocked = true,
+    };
+
     [TourStop("character-select", "badges")]
     static void Wardrobe(Tour tour)
     {
-        Driver driver = tour.Start(
-            new Setup
-            {
-                Coins = 240,
-                Distance = 40,
-                IsEverythingUnlocked = true,
-            }
-        );
+        Driver driver = tour.Start(Shopper);
         driver.OpenCharacterSelect();
         driver.Click(driver.Pixel(0.9f, 0.9f));
         driver.WaitForTurntable();
@@ -29,14 +29,7 @@ static class CustomisationStops
     [TourStop("prize-machine", "prize-launch", "prize")]
     static void PrizeMachine(Tour tour)
     {
-        Driver driver = tour.Start(
-            new Setup
-            {
-                Coins = 240,
-                Distance = 40,
-                IsEverythingUnlocked = true,
-            }
-        );
+        Driver driver = tour.Start(Shopper);
         driver.OpenPrizeMachine();
         driver.Wait(1.5f);
         tour.Shoot("prize-machine");

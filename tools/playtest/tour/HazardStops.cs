@@ -75,16 +75,16 @@ static class HazardStops
     }
 
     [TourStop("lava-foundry")]
-    static void Foundry(Tour tour) => Visit(tour, "lava-foundry", WorldType.Lava, distance: 260);
+    static void Foundry(Tour tour) => tour.ShootWorld("lava-foundry", WorldType.Lava, distance: 260);
 
     [TourStop("lava-temple")]
-    static void Temple(Tour tour) => Visit(tour, "lava-temple", WorldType.Lava, distance: 460);
+    static void Temple(Tour tour) => tour.ShootWorld("lava-temple", WorldType.Lava, distance: 460);
 
     [TourStop("halloween-village")]
-    static void Village(Tour tour) => Visit(tour, "halloween-village", WorldType.Halloween, distance: 260);
+    static void Village(Tour tour) => tour.ShootWorld("halloween-village", WorldType.Halloween, distance: 260);
 
     [TourStop("halloween-farm")]
-    static void Farm(Tour tour) => Visit(tour, "halloween-farm", WorldType.Halloween, distance: 460);
+    static void Farm(Tour tour) => tour.ShootWorld("halloween-farm", WorldType.Halloween, distance: 460);
 
     [TourStop("traffic")]
     static void Traffic(Tour tour)
@@ -95,11 +95,5 @@ static class HazardStops
         Driver driver = tour.Start(new Setup { Distance = 60 });
         driver.WalkUntil(new Bot(driver), () => Scenes.FindAll<Car>().Exists(IsAboutToCross), seconds: 300);
         tour.Shoot("traffic");
-    }
-
-    static void Visit(Tour tour, string picture, WorldType world, int distance)
-    {
-        tour.Start(new Setup { World = world, Distance = distance }).Walk(8);
-        tour.Shoot(picture);
     }
 }

@@ -26,9 +26,6 @@ static class HolidayStops
     [TourStop("holiday-toy-works")]
     static void ToyWorks(Tour tour) => Visit(tour, style: 2, "holiday-toy-works");
 
-    static void Visit(Tour tour, int style, string picture)
-    {
-        tour.Start(new Setup { World = WorldType.Holiday, Distance = style * StyleLength + 20 }).Walk(steps: 8);
-        tour.Shoot(picture);
-    }
+    static void Visit(Tour tour, int style, string picture) =>
+        tour.ShootWorld(picture, WorldType.Holiday, distance: style * StyleLength + 20);
 }

@@ -34,6 +34,13 @@ sealed class Tour(string folder, (int Width, int Height) size, SupportedLanguage
         pictures++;
     }
 
+    /// <summary>Starts a game, walks a little way into it and shoots the scenery there.</summary>
+    public void ShootWorld(string name, WorldType world, int distance)
+    {
+        Start(new Setup { World = world, Distance = distance }).Walk(steps: 8);
+        Shoot(name);
+    }
+
     public void Write(JsonObject figures)
     {
         texts.ReadTable(language);

@@ -1,6 +1,6 @@
 namespace Wendlestrut.Playtest;
 
-// The ways to character select, the badges and the prize machine.
+// The ways into particular screens, and what is done there.
 public sealed partial class Driver
 {
     public void OpenCharacterSelect()
@@ -56,5 +56,24 @@ public sealed partial class Driver
         Click(machine.unlockedSlice is null ? "Buy" : "BuyAgain");
         WaitUntil(() => machine.hasStartedLaunch, seconds: 1);
         WaitUntil(() => !machine.hasStartedLaunch);
+    }
+
+    /// <summary>Opens the developer panel if need be, and clicks one of its rows.</summary>
+    public void ClickDeveloperRow(string category, string name)
+    {
+        if (!DeveloperPanel.IsVisible)
+            Tap(Key.F1);
+        Click(category);
+        Click(name);
+    }
+
+    /// <summary>Runs frames until the clip encoder's thread, which keeps to no game clock, is done.</summary>
+    public void WaitForClip()
+    {
+        while (Game.mainButtons.gameplayRecorder is { IsSaving: true })
+        {
+            Step();
+            Thread.Sleep(5);
+        }
     }
 }
