@@ -20,6 +20,7 @@ static class WorldSelectScreen
             {
                 cameraPositionOffset = new Vector3(MiniaturePlace.X, 2.4f, 7.2f),
                 cameraLookatOffset = new Vector3(MiniaturePlace.X, 1.15f, 0),
+                minVelocityThreshold = 0.006f,
                 m_distanceBetweenWorlds = 7.6f,
             }
         );

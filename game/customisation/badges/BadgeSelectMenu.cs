@@ -113,7 +113,7 @@ public partial class BadgeSelectMenu : CarouselMenu
         SlidePanels();
         CloseAfterPurchase();
         PlayPinSounds();
-        MoveRow(isHeld: menuIn == 1 && game.IsInBadgeSelect && game.IsInputHeld);
+        MoveRow(takesInput: menuIn == 1 && game.IsInBadgeSelect);
         UpdateCentre();
         UpdateFlash();
 

@@ -25,7 +25,10 @@ public partial class CharacterTurnTable
     {
         Vector2 onScreen = MenuMaths.PointerOnScreen;
         bool isHeld =
-            menuIn == 1 && Game.Instance.IsInCharacterSelect && Game.Instance.IsInputHeld && !forceHideButtons;
+            menuIn == 1
+            && Game.Instance.IsInCharacterSelect
+            && !forceHideButtons
+            && MenuMaths.IsPointerHeld(pointer.IsActive ? pointer.OnScreen : null);
         if (!isHeld || MainCamera.Instance is not { } camera)
         {
             pointer = new RowPointer(IsActive: false, onScreen, Column: 0, Height: 0);

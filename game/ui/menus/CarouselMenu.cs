@@ -50,6 +50,10 @@ public abstract class CarouselMenu : Component
     /// <summary>-1 or 1 while a tap is held at the left or right of the screen, else 0.</summary>
     protected int PressedSide => inputWasOn && !inputTaken ? PointerSide : 0;
 
+    // A row that is still on its way to the centre has already been moved on, and would skip an item.
+    bool IsFlickingOn =>
+        listPosition * velocity > 0 && MathF.Abs(velocity) > minVelocityThreshold / MathF.Max(Game.aspectRatio, 1);
+
     int PointerSide =>
         previousMousePosition.X switch
         {
@@ -72,8 +76,9 @@ public abstract class CarouselMenu : Component
 
     protected void CancelDrag() => inputTaken = false;
 
-    protected void MoveRow(bool isHeld)
+    protected void MoveRow(bool takesInput)
     {
+        bool isHeld = takesInput && MenuMaths.IsPointerHeld(inputWasOn ? previousMousePosition : null);
         if (isHeld)
             FollowPointer();
         else if (inputWasOn)
@@ -145,7 +150,7 @@ public abstract class CarouselMenu : Component
         int target = RestingOffset;
         if (!inputTaken)
             target += PointerSide;
-        else if (target == 0 && MathF.Abs(velocity) > minVelocityThreshold / MathF.Max(Game.aspectRatio, 1))
+        else if (target == 0 && IsFlickingOn)
             target = MathF.Sign(velocity);
 
         lastMoveWasFromDrag = inputTaken;

@@ -12,12 +12,26 @@ static class MenuMaths
     /// <summary>How far back a row must be pulled at its start before a remote moves the focus on.</summary>
     const float EndSlack = -0.04f;
 
-    /// <summary>The pointer as fractions of the screen, kept inside it.</summary>
-    public static Vector2 PointerOnScreen =>
-        new(
-            Math.Clamp(Input.MousePosition.X, 0, Screen.Width - 1) / Screen.Width,
-            Math.Clamp(Input.MousePosition.Y, 0, Screen.Height - 1) / Screen.Height
-        );
+    /// <summary>The first finger, or else the mouse, as fractions of the screen and kept inside it.</summary>
+    public static Vector2 PointerOnScreen
+    {
+        get
+        {
+            Vector2 pixel = Input.Touches.Count > 0 ? Input.Touches[0].Position : Input.MousePosition;
+            var screen = new Vector2(Screen.Width, Screen.Height);
+            return Vector2.Clamp(pixel, Vector2.Zero, screen - Vector2.One) / screen;
+        }
+    }
+
+    /// <summary>Whether a row's press goes on, given where it was held in the last frame, if it was.</summary>
+    /// <remarks>
+    /// A quick flick can move and let go between two frames. It is held for one more, or it would pass for a tap.
+    /// </remarks>
+    public static bool IsPointerHeld(Vector2? lastHeldAt)
+    {
+        bool isLettingGo = Input.WasReleased(MouseButton.Left) || (Input.Touches.Count > 0 && Input.Touches[0].IsOver);
+        return Game.Instance.IsInputHeld || (isLettingGo && (PointerOnScreen - lastHeldAt)?.Length() > DragThreshold);
+    }
 
     /// <summary>A menu's own elements wait for the first quarter of its transition.</summary>
     public static float LateAmount(float menuAmount) => Maths.Clamp01((menuAmount - 0.25f) / 0.75f);

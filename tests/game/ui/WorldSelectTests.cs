@@ -19,6 +19,8 @@ public class WorldSelectTests
                 (0.6f, 0.45f, 60, 1),
                 (0.9f, 0.1f, 60, 2),
                 (0.1f, 0.9f, 60, 1),
+                (0.6f, 0.4f, 6, 2),
+                (0.35f, 0.65f, 1, 1),
             ];
             foreach ((float from, float to, int frames, int world) in gestures)
             {
@@ -27,6 +29,12 @@ public class WorldSelectTests
                 Assert.Equal(world, menu.currentSelectedWorld);
                 Assert.Equal(0, menu.listPosition, tolerance: 0.001f);
             }
+
+            Input.Post(new Touch(0, TouchPhase.Began, driver.Pixel(0.7f, 0.6f)));
+            driver.Step();
+            Input.Post(new Touch(0, TouchPhase.Ended, driver.Pixel(0.3f, 0.6f)));
+            driver.Wait(1.5f);
+            Assert.Equal(2, menu.currentSelectedWorld);
 
             driver.Click("PlayWorld");
             driver.Wait(1);
@@ -37,9 +45,13 @@ public class WorldSelectTests
     public void It_travels_to_a_new_world_even_when_the_save_says_no_world_is_chosen() =>
         Isolated.Run(static () =>
         {
-            using var driver = new Driver(new Setup { Prepare = static () => Preferences.SetInt("SelectedWorldType", 6) });
+            using var driver = new Driver(
+                new Setup { Prepare = static () => Preferences.SetInt("SelectedWorldType", 6) }
+            );
             driver.WaitUntilReady();
-            Inventory.Instance.DistanceReached.Value = World.GetWorldForType(WorldType.Lava).unlockRequirementInsertNumber;
+            Inventory.Instance.DistanceReached.Value = World
+                .GetWorldForType(WorldType.Lava)
+                .unlockRequirementInsertNumber;
             driver.Step(2);
             WorldSelectMenu menu = driver.Game.worldSelectMenu;
             menu.switchToWorld = WorldType.Lava;

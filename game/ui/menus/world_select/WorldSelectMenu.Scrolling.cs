@@ -4,11 +4,12 @@ namespace Wendlestrut.UI;
 public sealed partial class WorldSelectMenu
 {
     const float Friction = 0.9f;
+    const float DragLagKept = 0.7f;
     const float DragLineHeight = 1;
     const float DragLineStart = 20;
 
     protected override float frictionLog => MathF.Log(Friction);
-    protected override float DragFollow => 0.3f;
+    protected override float DragFollow => 1 - MenuMaths.Decay(DragLagKept, Game.unscaledDeltaTime);
     protected override bool CanStartTouch => switchWorldUnlock == 0;
 
     public void ScrollInDirection(int direction) => ScrollToOffset(RestingOffset + direction);
@@ -21,7 +22,7 @@ public sealed partial class WorldSelectMenu
 
     void Scroll(float inAmount)
     {
-        MoveRow(isHeld: inAmount == 1 && game.IsInWorldSelect && game.IsInputHeld);
+        MoveRow(takesInput: inAmount == 1 && game.IsInWorldSelect);
         if (switchWorldUnlock != 0 && Utils.IsAbout(inAmount, 1))
             SetOffForNewWorld();
         currentSelectedWorld += Recentre(currentSelectedWorld, WorldCount - 1);
