@@ -26,6 +26,7 @@ public static class GameContent
         CastContent.Register();
         CustomisationContent.Register();
         ProgressionContent.Register();
+        ScreensContent.Register();
         WorldsContent.Register();
         Assets.Register(WorldPlan.MarkerPath, CheckpointMarker.Template);
         HazardContent.Register();

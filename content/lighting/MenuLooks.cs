@@ -19,8 +19,8 @@ static class MenuLooks
             .Day.Sun(0xFFE6B0, 0.42f, Look.HighSun, shadows: 0.9f)
             .Ambient(sky: 0xA8B2D0, walls: 0xB6B6CA, ground: 0xA898A0)
             .Sky(0x3C94E8, 0x8CD4F8)
-            .Fog(0xB0E4F8, 10, 45, thickest: 1)
-            .Floor(0x6CC0EC, 0.0625f)
+            .Fog(0xCCE6FA, 10, 90, thickest: 1)
+            .Floor(0x84C674, 0.0625f)
             .Air(new() { clouds = 1 });
 
     public static LightingState PrizeMachine =>

@@ -3,8 +3,8 @@ namespace Wendlestrut.Content.Progression;
 /// <summary>The developer panel's window, and the sizes at which store screenshots are taken.</summary>
 static class DeveloperScreen
 {
-    const float RowWidth = 9.5f;
-    const float RowHeight = 1.4f;
+    const float RowWidth = 11.4f;
+    const float RowHeight = 2.25f;
 
     public static void Build()
     {
@@ -25,6 +25,7 @@ static class DeveloperScreen
                 Flow = LayoutFlow.Wrap,
                 Spacing = 0.13f,
                 Alignment = Anchor.Top,
+                ShrinksToFit = true,
             }
         );
 
@@ -54,16 +55,16 @@ static class DeveloperScreen
         face.Transform.LocalPosition = new Vector3(0, 0.04f, -0.18f);
 
         MeshButton Stepper(string name, Mesh icon, float x) =>
-            face.Button(name, icon, Candy.Plain, null, height: 1).At(Anchor.Right, x);
+            face.Button(name, icon, Candy.Plain, null, height: 1.3f).At(Anchor.Right, x);
 
         return button.Owner.Add(
             new DeveloperPanelRow
             {
                 button = button,
-                label = face.Label(key: null, 0.32f, 5.7f, 0.92f).At(Anchor.Left, 3.35f).Aligned(0),
-                valueText = face.Label(key: null, 0.36f, 2.8f, 1.05f).At(Anchor.Right, -1.75f).Coloured(Palette.Lemon),
-                less = Stepper("Less", Icons.Back, -2.75f),
-                more = Stepper("More", Icons.Forward, -0.75f),
+                label = face.Label(key: null, 0.41f, 6.5f, 1.6f).At(Anchor.Left, 3.95f).Aligned(0),
+                valueText = face.Label(key: null, 0.52f, 3.4f, 1.5f).At(Anchor.Right, -2.25f).Coloured(Palette.Lemon),
+                less = Stepper("Less", Icons.Back, -3.45f),
+                more = Stepper("More", Icons.Forward, -1.05f),
                 actionColour = Palette.Denim,
                 onColour = Palette.Teal,
                 plainColour = Palette.Slate,

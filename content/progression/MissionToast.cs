@@ -62,7 +62,7 @@ static class MissionToast
             var toast = Get<UIRect>()!;
             if (Game.aspectRatio > Frames.LandscapeFrom)
                 toast.At(Anchor.BottomLeft, Width / 2 + Margin, Height / 2 + Margin);
-            else if (Game.Instance.IsPaused)
+            else if (Game.Instance.IsPaused && Game.aspectRatio < Frames.Slim)
                 toast.At(Anchor.Top, y: -8.8f);
             else
                 toast.At(Anchor.Bottom, y: Height / 2 + Margin / Game.aspectRatio * 2);

@@ -1,3 +1,4 @@
+using static Wendlestrut.Content.Modelling.Shapes;
 using static Wendlestrut.Content.Progression.Widgets;
 
 namespace Wendlestrut.Content.Progression;
@@ -39,19 +40,38 @@ static class StickerScreen
             }
         );
 
-        screen.Owner.AddModel("Curtains", Curtains());
+        AddLimelight(screen);
+        screen.Owner.AddModelLater("Curtains", Group(Curtains(), Valance(), Footlights()));
         AddPosing(screen.Frame("Posing"), editor);
         AddRecording(screen.Frame("Recording"), editor);
         AddResult(screen.Frame("Result"), editor);
         return editor;
     }
 
+    /// <summary>
+    /// The clip needs an empty background, so the booth's rays are a tinted glass in front, clear where the doll stands.
+    /// </summary>
+    static void AddLimelight(UIRect screen)
+    {
+        const int Rays = 14;
+        Image glass = screen.Sheet(Colour.White, Frames.ShortSide + 3, Frames.ShortSide + 3);
+        glass.Transform.SetLocalZPosition(1.3f);
+        glass.Texture = Texture.Paint(128, 128, (u, v) => Tint(u - 0.5f, v - 0.5f));
+
+        static Colour Tint(float x, float y)
+        {
+            float stripe = Maths.Clamp01(0.5f + 2.5f * MathF.Sin(Rays * MathF.Atan2(y, x)));
+            float outward = Maths.InverseLerp(0.14f, 0.55f, float.Hypot(x, 0.5f * y));
+            return Colour.Lerp(Palette.Lemon, Palette.Pumpkin, stripe).WithAlpha(0.62f * outward);
+        }
+    }
+
     static void AddPosing(UIRect stage, StickerEditorMenu editor)
     {
         stage
             .Label(Words("StickerHint"), 0.9f, 16, 2)
-            .At(Anchor.Top, y: -1.7f)
-            .InPortrait(Anchor.Middle, y: HalfSquare + 2.5f)
+            .At(Anchor.Top, y: -3)
+            .InPortrait(Anchor.Middle, y: HalfSquare + 3.5f, upTo: Frames.Tall)
             .Springing();
         stage.Button("LeaveStickers", Icons.Back, Candy.Back, editor.BackPressed).At(Anchor.BottomLeft, 3.8f, 3);
         stage
@@ -84,30 +104,42 @@ static class StickerScreen
             .OnKey(Key.Return);
     }
 
-    /// <summary>Pleats on all four sides of the square; the screen's shape decides which two are seen.</summary>
+    /// <summary>Pleats all round the square; the screen's shape decides which of them are seen.</summary>
     static Model Curtains()
     {
         const float PleatWidth = 1.5f;
-        var pleats = Shapes.Many(
-            16,
-            i =>
-                Shapes
-                    .Cone(
-                        PleatWidth * 0.62f,
-                        24,
-                        i % 2 == 0 ? Palette.Rose : Palette.Wine,
-                        PleatWidth * 0.62f,
-                        sides: 8
-                    )
-                    .Stretched(z: 0.25f)
-                    .At(HalfSquare + 1.45f + i * PleatWidth, -12, 0.8f)
+        const float Drop = 24;
+        const float Edge = HalfSquare + 0.6f;
+        Model pleat = Cone(PleatWidth * 0.6f, Drop, Palette.PillarRed, PleatWidth * 0.6f, sides: 10)
+            .Tinted((point, red) => Colour.Lerp(Palette.Wine, red, -0.6f - 1.6f * point.Z))
+            .Stretched(z: 0.25f)
+            .At(z: 1);
+        Model side = Many(16, i => pleat.At(Edge + 0.8f + i * PleatWidth, -Drop / 2));
+        Model rail = Box(0.5f, 2 * Edge, 0.3f, Palette.Gold, bevel: 0.1f).At(Edge, -Edge, 0.45f);
+        Model bulbs = Sphere(0.36f, Palette.Butter, 8).Glowing().Row(9, y: 2.3f).At(Edge + 0.1f, 0, 0.3f);
+        return Group(
+            Group(side, rail, bulbs).PairedX(),
+            pleat.Row(16, x: PleatWidth).At(y: Edge),
+            pleat.Row(16, x: PleatWidth).At(y: -Edge - Drop)
         );
-        var rail = Shapes
-            .Box(0.5f, 2 * HalfSquare + 2, 0.3f, Palette.Gold, bevel: 0.1f)
-            .At(HalfSquare + 0.6f, -HalfSquare - 1, 0.45f);
-        var bulbs = Shapes.Sphere(0.36f, Palette.Butter, 8).Glowing().Row(9, y: 2.3f).At(HalfSquare + 0.7f, 0, 0.3f);
-        return Shapes.Many(4, side => Shapes.Group(pleats, rail, bulbs).Turned(z: side * 90));
     }
+
+    static Model Valance() =>
+        Group(
+                Blob(3.5f, 3.6f, 0.4f, Palette.PillarRed, 16),
+                Torus(1.72f, 0.12f, Palette.Gold, 20).Turned(x: 90).Stretched(y: 1.04f)
+            )
+            .Row(7, x: 3.1f)
+            .At(0, HalfSquare + 0.2f, 0.75f);
+
+    static Model Footlights() =>
+        Group(
+            Box(2 * HalfSquare + 2, 1.8f, 0.3f, Palette.Oak, bevel: 0.1f).At(0, -HalfSquare - 0.7f, 0.75f),
+            Group(Dome(0.55f, Palette.Brass), Sphere(0.3f, Palette.Lemon, 8).Glowing().At(y: 0.3f, z: -0.6f))
+                .Stretched(z: 0.3f)
+                .Row(6, x: 3.4f)
+                .At(0, -HalfSquare + 0.9f, 0.55f)
+        );
 
     static Animator Stages() =>
         new()

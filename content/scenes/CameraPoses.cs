@@ -52,11 +52,13 @@ public static class CameraPoses
         game.startupCameraPosition = new Vector3(6.1f, 10.5f, 0.9f);
 
         // Far enough back that the camera reverses through the end-of-run menu on its way there.
-        game.preGameCameraPosition = new Vector3(8.8f, 3.1f, 0);
-        game.preGameCameraLookat = new Vector3(0, 1.1f, 0);
+        game.preGameCameraPosition = new Vector3(8.6f, 2.7f, 0);
 
-        game.pauseMenuHeadCameraLookatOffset = new Vector3(0, -0.25f, 0.3f);
-        game.pauseMenuHeadCameraPositionOffset = new Vector3(3.1f, 0.35f, 1.2f);
+        // Aimed high: the heap lies under the offers and just above the bottom row, which covers the road.
+        game.preGameCameraLookat = new Vector3(0, 1.75f, 0);
+
+        game.pauseMenuHeadCameraLookatOffset = new Vector3(0, -0.6f, 0.55f);
+        game.pauseMenuHeadCameraPositionOffset = new Vector3(3.8f, 0.7f, 1.2f);
 
         FillFall(game);
     }

@@ -8,7 +8,7 @@ public sealed class PreGamePlatform : Component
     const int TilesAcross = 45;
     const float Tile = 1.5f;
     const float Reach = TilesAcross * Tile / 2;
-    const float Opacity = 0.16f;
+    const float Opacity = 0.06f;
 
     // Under the floors that some menus bring with them.
     const float GlassHeight = 0.02f;
@@ -30,7 +30,9 @@ public sealed class PreGamePlatform : Component
     }
 
     protected override void OnLateFrame() =>
-        glass.Colour = Colour.White.WithAlpha(Opacity * Game.Instance.levelBackAmount);
+        glass.Colour = Colour.White.WithAlpha(
+            Opacity * Game.Instance.levelBackAmount * (1 - Game.Instance.worldPreviewAmonut)
+        );
 
     static Model Chequers() =>
         Many(

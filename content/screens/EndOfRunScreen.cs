@@ -169,24 +169,26 @@ static class EndOfRunScreen
     {
         UIRect players = canvas
             .Frame("PostGameChallenge", 0, 0)
-            .At(y: 5.9f)
-            .InPortrait(Anchor.Middle, y: -7, upTo: Frames.Tall)
+            .At(Anchor.Top, y: -3.9f)
+            .InPortrait(Anchor.Top, y: -6.4f, upTo: 1.6f)
             .Hidden();
         menus.postGameChallengeUI = players.Owner;
-        menus.localChallengePlayerUI = Player(players, "LocalPlayer", x: -4.8f, isNamed: true);
+        menus.localChallengePlayerUI = Player(players, "LocalPlayer", x: -4.7f, Palette.Navy, isNamed: true);
 
         // The opponent's name arrives with its score, from above its lane.
-        menus.opponentChallengePlayerUI = Player(players, "Opponent", x: 4.8f, isNamed: false);
+        menus.opponentChallengePlayerUI = Player(players, "Opponent", x: 4.7f, Palette.Wine, isNamed: false);
     }
 
-    static ChallengePrepareMenu.PlayerUI Player(UIRect players, string name, float x, bool isNamed)
+    static ChallengePrepareMenu.PlayerUI Player(UIRect players, string name, float x, Colour colour, bool isNamed)
     {
-        UIRect card = players.Panel(name, 9, 6).At(x);
+        UIRect card = players.Panel(name, 9, 6.2f, colour).At(x);
         return new ChallengePrepareMenu.PlayerUI
         {
-            avatarIcon = card.Frame("Avatar", 1.6f, 1.6f).At(-2.9f, 1.6f).Owner.Add<SocialAvatarIcon>(),
-            usernameText = isNamed ? card.Label(key: null, size: 0.57f, width: 3.7f, height: 1.2f).At(y: 1.8f) : null,
-            scorePosition = card.Frame("ScoreSpot", 0, 0).At(y: -1.1f),
+            avatarIcon = card.Frame("Avatar", 2.4f, 2.4f).At(-2.35f, 1.1f).Owner.Add<SocialAvatarIcon>(),
+            usernameText = isNamed
+                ? card.Label(key: null, size: 0.57f, width: 3.7f, height: 1.2f).At(1.1f, 1.8f)
+                : null,
+            scorePosition = card.Frame("ScoreSpot", 0, 0).At(1.1f, -1.1f),
         };
     }
 }

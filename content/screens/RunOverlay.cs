@@ -5,6 +5,7 @@ static class RunOverlay
 {
     const float CornerButton = 2.6f;
     const float CornerInset = 2;
+    const float LongestTap = 0.3f;
 
     public static void Build(Game game)
     {
@@ -38,24 +39,31 @@ static class RunOverlay
             .ShownAs("QZPreGame");
     }
 
-    // The camera has the walker's face left of the middle, or above it on an upright screen.
+    // The camera has the walker left of the middle; an upright screen has the room below it instead.
     static void PauseScreen(Game game, UIRect canvas)
     {
-        UIRect place = canvas.Frame("PauseScreen", 13, 13).At(Anchor.Right, -8, -1.8f).InPortrait(Anchor.Bottom, y: 7);
+        UIRect place = canvas
+            .Frame("PauseScreen", 0, 0)
+            .At(new Vector2(0.75f, 0.5f), y: 0.2f)
+            .InPortrait(Anchor.Middle, y: -10.2f, upTo: Frames.Slim);
         UIRect screen = place.Frame("Unpause").ShownAs("Unpause");
-        screen.Owner.Add(new RandomStringOnEnable { keyMustStartWith = "MenuPaused" });
-        screen
-            .Label(key: null, size: 1.9f, width: 13, height: 3.4f)
-            .At(y: 4.4f)
-            .InPortrait(Anchor.Middle, y: 17.8f, upTo: 0.6f)
+        UIRect card = screen.Panel("Card", 9, 11);
+        card.Label(new TranslationReference("MenuPaused"), size: 1.15f, width: 7.4f, height: 2)
+            .At(y: 3.7f)
+            .Coloured(Palette.Lemon)
             .Springing();
-        screen
-            .Button("Resume", Icons.Play, Candy.Go, () => game.IsPaused = false, height: 4.2f, width: 9)
-            .At(y: 0.2f)
-            .OnKey(Key.Return)
-            .Owner.Add<StealFocusWhenEnabled>();
-        SettingsScreen.Switch(screen, nameof(Inventory.SFXVolume), Icons.Sound).At(-2, -4.1f);
-        SettingsScreen.Switch(screen, nameof(Inventory.MusicVolume), Icons.Music).At(2, -4.1f);
+        card.Button("Resume", Icons.Play, Candy.Go, Resume, height: 3.5f, width: 7).At(y: 0.6f).OnKey(Key.Return);
+        card.KeyOnly(Key.Space, ResumeWithoutStepping);
+        SettingsScreen.Switch(card, nameof(Inventory.SFXVolume), Icons.Sound).At(-1.8f, -3);
+        SettingsScreen.Switch(card, nameof(Inventory.MusicVolume), Icons.Music).At(1.8f, -3);
+
+        void Resume() => game.IsPaused = false;
+
+        void ResumeWithoutStepping()
+        {
+            Resume();
+            game.DisableInputForTime(LongestTap);
+        }
     }
 
     // Low down, clear of both the score and the fall itself.

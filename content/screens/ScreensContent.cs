@@ -3,6 +3,8 @@ namespace Wendlestrut.Content.Screens;
 /// <summary>The menus' share of the registry and of the scene.</summary>
 public static class ScreensContent
 {
+    public static void Register() => Wings.Register();
+
     /// <summary>Needs the cameras and the score display to be there already.</summary>
     public static void Build(Game game)
     {

@@ -22,6 +22,7 @@ static class SettingsScreen
         game.creditsCameraLookatOffset = ToCredits;
 
         PuppetWagon.AddTo(stuff);
+        stuff.Add(new Backdrop { world = _ => WorldType.City, raised = _ => 2 * game.settingsMenuAmount - 1 });
         game.settingsCreditsStuff = TeaBreak.AddTo(stuff, ToCredits);
         game.settingsMenuCanvas = Main(game, Page(stuff, "SettingsMenu", Vector3.Zero));
         game.settingsLanguageCanvas = Languages(game, Page(stuff, "Languages", Vector3.Zero));
@@ -61,7 +62,10 @@ static class SettingsScreen
     {
         UIRect canvas = page.Canvas();
         Heading(game, canvas, Strings.Settings);
-        game.buildVersion = canvas.Label(key: null, size: 0.45f, width: 3, height: 1).At(Anchor.TopRight, -2.2f, -1.2f).InPortrait(Anchor.TopRight, -2.2f, -4.4f);
+        game.buildVersion = canvas
+            .Label(key: null, size: 0.45f, width: 3, height: 1)
+            .At(Anchor.TopRight, -2.2f, -1.2f)
+            .InPortrait(Anchor.TopRight, -2.2f, -4.4f);
 
         UIRect controls = Wrapping(canvas, "Controls", Anchor.Bottom, bottom: 1.1f, top: 0);
         UIRect switches = controls.Lineup("Switches", LayoutFlow.Row, spacing: 1.1f, width: 12, height: SwitchSize);
@@ -167,10 +171,15 @@ static class SettingsScreen
 
     static SceneObject Credits(SceneObject page)
     {
-        UIRect board = page.Canvas().Panel("Board", 18.4f, 9.2f).At(y: 1.9f).InPortrait(Anchor.Middle, y: 5.5f, upTo: Frames.Tall);
+        UIRect board = page.Canvas()
+            .Panel("Board", 18.4f, 9.2f)
+            .At(y: 1.9f)
+            .InPortrait(Anchor.Middle, y: 5.5f, upTo: Frames.Tall);
         UIRect lines = board.Lineup("Names", LayoutFlow.Column, spacing: 0);
         Role("CreditsMadeBy");
-        lines.Label(new TranslationReference("CreditsTeam"), size: 0.8f, CreditsWidth, height: 1.5f).Coloured(Palette.Lemon);
+        lines
+            .Label(new TranslationReference("CreditsTeam"), size: 0.8f, CreditsWidth, height: 1.5f)
+            .Coloured(Palette.Lemon);
         Role("CreditsFont");
         Names("GNU Unifont (SIL OFL 1.1)");
         Role("CreditsLibraries");
@@ -178,7 +187,10 @@ static class SettingsScreen
         Names("NetTopologySuite · StbImageSharp");
         return page;
 
-        void Role(string key) => lines.Label(new TranslationReference(key), size: 0.5f, CreditsWidth, height: 1.15f).Coloured(Palette.Lavender);
+        void Role(string key) =>
+            lines
+                .Label(new TranslationReference(key), size: 0.5f, CreditsWidth, height: 1.15f)
+                .Coloured(Palette.Lavender);
 
         void Names(string text) => lines.Label(text, size: 0.52f, CreditsWidth, height: 0.92f);
     }
@@ -193,7 +205,8 @@ static class SettingsScreen
             {
                 Flow = LayoutFlow.Wrap,
                 Spacing = 0.45f,
-                Alignment = alignment, ShrinksToFit = true,
+                Alignment = alignment,
+                ShrinksToFit = true,
             }
         );
         return frame;

@@ -32,7 +32,7 @@ static class WorldSelectScreen
         menu.worldCounterText = menu
             .topOffset.Label(key: null, size: 0.8f, width: 5, height: 1.5f)
             .At(Anchor.Right, -3.3f, -2.4f)
-            .InPortrait(Anchor.Middle, y: 14.6f, upTo: 0.6f);
+            .InPortrait(Anchor.Middle, y: 14.6f, upTo: Frames.Slim);
         menu.leftArrowPos = canvas
             .Frame("LeftArrow", 0, 0)
             .At(Anchor.Left, 3.5f, 1)
@@ -46,6 +46,68 @@ static class WorldSelectScreen
 
         Description(menu);
         ButtonRow(game, menu);
+        Landscape(menu);
+        Plinth(game, menu);
+        Veil(canvas);
+    }
+
+    // It lies flat half way between two worlds, where one takes the other's place.
+    static void Landscape(WorldSelectMenu menu)
+    {
+        SceneObject stage = menu.Owner.AddChild(
+            "Backdrop",
+            Game.startCharacterOffset.WithY(0) + Vector3.Right * MiniaturePlace.X
+        );
+        stage.Transform.LocalRotation = Quaternion.Euler(0, -90, 0);
+        stage.Add(
+            new Backdrop
+            {
+                world = _ => (WorldType)menu.currentSelectedWorld,
+                raised = game => (2 * game.worldPreviewAmonut - 1) * (1 - 2 * MathF.Abs(menu.listPosition)),
+            }
+        );
+    }
+
+    // Something to stand on where the floor is lava or cloud.
+    static void Plinth(Game game, WorldSelectMenu menu)
+    {
+        SceneObject plinth = menu.Owner.AddModelLater(
+            "Plinth",
+            Shapes.Group(
+                Shapes.Cylinder(0.62f, 0.1f, Palette.Gold, 24),
+                Shapes.Cylinder(0.54f, 0.12f, Palette.Paver, 24)
+            ),
+            Game.startCharacterOffset.WithY(-0.06f)
+        );
+        plinth.SetActive(false);
+        menu.Owner.Add(new ShownWhen { target = plinth, condition = () => game.worldPreviewAmonut > 0.5f });
+    }
+
+    static void Veil(UIRect canvas)
+    {
+        Image veil = canvas.Sheet(Colour.Clear, 90, 90);
+        veil.Texture = Texture.Paint(128, 128, (u, v) => Moonlight(float.Hypot(u - 0.5f, v - 0.52f)));
+
+        UIRect padlock = canvas.Frame("Padlock", 0, 0).At(y: -1.9f);
+        padlock.Owner.AddModel(
+            "Plate",
+            Shapes.Group(
+                Stencil.Circle(1.6f).Painted(Palette.Ink).At(z: 0.1f),
+                Stencil.Circle(1.42f).Painted(Palette.Gold)
+            )
+        );
+        padlock
+            .Owner.AddChild("Lock", Vector3.Back * 0.05f)
+            .Add(new MeshRenderer { Mesh = Icons.Lock, Material = Materials.Painted })
+            .Transform.LocalScale = new Vector3(1.1f);
+        canvas.Owner.Add(new LockedVeil { veil = veil, padlock = padlock.Transform });
+    }
+
+    // Dimmed on their own, warm colours turn to mud; a blue wash makes night of them.
+    static Colour Moonlight(float fromMiddle)
+    {
+        float outward = Maths.SmoothStep(0, 1, Maths.InverseLerp(0.05f, 0.2f, fromMiddle));
+        return Colour.Lerp(Colour.Hex(0x6478FF).WithAlpha(0.34f), Palette.Navy.WithAlpha(0.72f), outward);
     }
 
     static void Description(WorldSelectMenu menu)

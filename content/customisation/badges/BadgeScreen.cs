@@ -1,16 +1,16 @@
 namespace Wendlestrut.Content.Customisation;
 
-/// <summary>The badge carousel: a velvet ribbon across the screen, under the character's face.</summary>
+/// <summary>The badge carousel: a velvet ribbon across the screen, under the chest that will wear the badge.</summary>
 static class BadgeScreen
 {
     /// <summary>Badges are shown at their own size, so they must come this close to the camera.</summary>
-    const float BadgeDistance = 1;
+    const float BadgeDistance = 1.14f;
 
     /// <summary>The height of the row of badges on the canvas.</summary>
-    const float BadgeRow = -0.7f;
+    const float BadgeRow = -3;
     const float ButtonRow = 2.3f;
 
-    static readonly Vector3 CameraOffset = new(0, 0.12f, -1.6f);
+    static readonly Vector3 CameraOffset = new(0, -0.17f, -0.75f);
 
     public static BadgeSelectMenu Build(CharacterTurnTable turntable)
     {
@@ -19,7 +19,7 @@ static class BadgeScreen
             {
                 cameraOffset = CameraOffset,
                 badgeView = AddView(turntable),
-                m_distanceBetweenBadges = 0.34f,
+                m_distanceBetweenBadges = 0.39f,
                 minVelocityThreshold = 0.01f,
                 purchaseSound = Sfx.Purchase,
                 equipSound = Sfx.Equip,
@@ -48,7 +48,7 @@ static class BadgeScreen
 
     static void AddRibbon(BadgeSelectMenu menu, UIRect parent)
     {
-        const float Height = 6;
+        const float Height = 4.8f;
         const float Length = 80;
         UIRect ribbon = parent.Frame("Ribbon", 0, 0).At(y: BadgeRow);
         ribbon.Owner.Show(
@@ -64,10 +64,10 @@ static class BadgeScreen
         menu.badgeTitle = ribbon
             .Label(key: null, size: 1.1f, width: 18, height: 1.6f)
             .Coloured(Palette.Gold)
-            .At(y: -4.4f);
-        menu.badgeDesc = ribbon.Label(key: null, size: 0.65f, width: 18, height: 1.2f).At(y: -6.1f);
+            .At(y: -3.5f);
+        menu.badgeDesc = ribbon.Label(key: null, size: 0.65f, width: 18, height: 1.2f).At(y: -4.95f);
 
-        UIRect toGo = ribbon.Frame("ToGo", 18, 1.2f).At(y: -7.5f);
+        UIRect toGo = ribbon.Frame("ToGo", 18, 1.2f).At(y: -6.1f);
         menu.badgeToGo = toGo.Owner.Add(
             new FontRendererExtended
             {

@@ -166,7 +166,9 @@ public static class CheckpointMarker
     // The holder places it, because the marker moves some labels about their own origin.
     static FontRenderer Label(SceneObject marker, string name, Vector3 place, FontRenderer label, float lean = 8)
     {
-        SceneObject text = marker.AddChild(name, place).AddChild("Text");
+        SceneObject holder = marker.AddChild(name, place);
+        holder.Add(new MakesWay { whenever = game => game.IsPaused || MainCamera.overrideCameraState.IsValid });
+        SceneObject text = holder.AddChild("Text");
         text.Layer = Layers.UI_World3D;
         text.Transform.LocalRotation = Quaternion.Euler(lean, -90, 0);
         return text.Add(label.Hopping());

@@ -9,6 +9,9 @@ public static class Frames
     /// <summary>The aspect ratio below which a screen has the height to spread things out.</summary>
     public const float Tall = 0.7f;
 
+    /// <summary>The aspect ratio below which there is room for a whole card under the walker.</summary>
+    public const float Slim = 0.6f;
+
     /// <summary>Screens narrower than this are laid out as portrait.</summary>
     public const float LandscapeFrom = 1.2f;
 

@@ -59,7 +59,9 @@ public partial class CharacterTurnTable
     void PlaceRow(SliceScrollState row, bool female)
     {
         bool genderIsInView = (female ? 1 - GenderTurn : GenderTurn) <= HiddenBeyondTurn;
-        int reach = menuIn > 0 ? 1 : 0;
+
+        // Half way between two slots, the edge of the next box but one is already on the screen.
+        int reach = menuIn > 0 ? 2 : 0;
         for (int position = row.selectedIndex - reach; position <= row.selectedIndex + reach; position++)
         {
             bool isSelected = position == row.selectedIndex;
