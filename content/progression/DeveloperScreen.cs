@@ -6,6 +6,8 @@ static class DeveloperScreen
     const float RowWidth = 11.4f;
     const float RowHeight = 2.25f;
 
+    static readonly Vector2 UprightRow = new(19, 1.5f);
+
     public static void Build()
     {
         var canvas = Widgets.FrontCanvas("Developer", distanceShare: 0.6f);
@@ -24,7 +26,7 @@ static class DeveloperScreen
             {
                 Flow = LayoutFlow.Wrap,
                 Spacing = 0.13f,
-                Alignment = Anchor.Top,
+                Alignment = Anchor.Middle,
                 ShrinksToFit = true,
             }
         );
@@ -49,19 +51,20 @@ static class DeveloperScreen
 
     static DeveloperPanelRow Row(UIRect list)
     {
-        var button = list.Button("Row", null, Palette.Slate, null, RowHeight, RowWidth);
+        var button = list.Button("Row", null, Palette.Slate, null, RowHeight, RowWidth)
+            .InPortrait(Anchor.Middle, size: UprightRow, upTo: Frames.Tall);
         button.zScale = 0.3f;
         var face = button.Frame("Face");
         face.Transform.LocalPosition = new Vector3(0, 0.04f, -0.18f);
 
         MeshButton Stepper(string name, Mesh icon, float x) =>
-            face.Button(name, icon, Candy.Plain, null, height: 1.3f).At(Anchor.Right, x);
+            face.Button(name, icon, Candy.Plain, null, height: 1.15f).At(Anchor.Right, x);
 
         return button.Owner.Add(
             new DeveloperPanelRow
             {
                 button = button,
-                label = face.Label(key: null, 0.41f, 6.5f, 1.6f).At(Anchor.Left, 3.95f).Aligned(0),
+                label = Caption(face),
                 valueText = face.Label(key: null, 0.52f, 3.4f, 1.5f).At(Anchor.Right, -2.25f).Coloured(Palette.Lemon),
                 less = Stepper("Less", Icons.Back, -3.45f),
                 more = Stepper("More", Icons.Forward, -1.05f),
@@ -70,5 +73,15 @@ static class DeveloperScreen
                 plainColour = Palette.Slate,
             }
         );
+    }
+
+    static FontRenderer Caption(UIRect face)
+    {
+        UIRect frame = face.Frame("Text");
+        frame.Pivot = Anchor.Left;
+        frame.SetOffsets(new Vector2(0.7f, 0.3f), new Vector2(-4.1f, -0.3f));
+        FontRenderer caption = Labels.Write(frame, key: null, size: 0.41f);
+        caption.alignment.X = 0;
+        return caption;
     }
 }

@@ -5,8 +5,8 @@ namespace Wendlestrut.Content.Progression;
 /// <summary>The notice board beside the path, its button, and the card that offers its mission.</summary>
 static class MissionStandScreen
 {
-    static readonly Vector3 CameraPosition = new(3.9f, 2.3f, -0.5f);
-    static readonly Vector3 CameraAim = new(0, 0.35f, 0);
+    static readonly Vector3 CameraPosition = new(4.3f, 2.2f, -0.3f);
+    static readonly Vector3 CameraAim = new(0, 0.45f, 0);
 
     public static SceneObject Template()
     {
@@ -62,7 +62,10 @@ static class MissionStandScreen
         shade.Texture = Texture.Paint(1, 32, (_, up) => Colour.White.WithAlpha(0.7f * Maths.SmoothStep(1, 0, up)));
         stand.gradients = shade.Owner.Add(new CanvasGroup { Alpha = 0 });
 
-        var menu = canvas.Frame("Offer", 18, 9).At(Anchor.Bottom, y: 5.2f).InPortrait(Anchor.Middle, y: -7);
+        var menu = canvas
+            .Frame("Offer", 18, 9)
+            .At(Anchor.Bottom, y: 5.2f)
+            .InPortrait(Anchor.Middle, y: -8, upTo: Frames.Tall);
         stand.zoomedInMenu = menu.Transform;
 
         var card = menu.Panel("Card", 18, 6.4f).At(y: 1.3f);

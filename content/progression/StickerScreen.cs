@@ -71,7 +71,7 @@ static class StickerScreen
         stage
             .Label(Words("StickerHint"), 0.9f, 16, 2)
             .At(Anchor.Top, y: -3)
-            .InPortrait(Anchor.Middle, y: HalfSquare + 3.5f, upTo: Frames.Tall)
+            .InPortrait(Anchor.Middle, y: HalfSquare + 4.6f, upTo: Frames.Tall)
             .Springing();
         stage.Button("LeaveStickers", Icons.Back, Candy.Back, editor.BackPressed).At(Anchor.BottomLeft, 3.8f, 3);
         stage
@@ -85,7 +85,7 @@ static class StickerScreen
         var clock = stage
             .Frame("Clock", 5, 5)
             .At(Anchor.TopRight, -3.8f, -3.6f)
-            .InPortrait(Anchor.Middle, y: HalfSquare + 3.5f);
+            .InPortrait(Anchor.Middle, y: HalfSquare + 3.5f, upTo: Frames.Slim);
         clock.Owner.AddModel("Face", Stencil.Circle(2.5f).Painted(Palette.Ink).At(z: 0.2f));
         editor.radialCountdown = clock.Dial(4.7f, Palette.Gold);
         editor.countdown = clock.Counter(1.7f);
@@ -124,13 +124,18 @@ static class StickerScreen
         );
     }
 
-    static Model Valance() =>
-        Group(
-                Blob(3.5f, 3.6f, 0.4f, Palette.PillarRed, 16),
-                Torus(1.72f, 0.12f, Palette.Gold, 20).Turned(x: 90).Stretched(y: 1.04f)
-            )
-            .Row(7, x: 3.1f)
-            .At(0, HalfSquare + 0.2f, 0.75f);
+    static Model Valance()
+    {
+        Model swag = Group(
+            Blob(3.5f, 3.6f, 0.4f, Palette.PillarRed, 16),
+            Torus(1.72f, 0.12f, Palette.Gold, 20).Turned(x: 90).Stretched(y: 1.04f)
+        );
+        Model pelmet = Group(
+            Block(24, 2.1f, 0.1f, Palette.Wine),
+            Block(24, 0.25f, 0.2f, Palette.Gold).Row(2, y: 2).At(y: 1)
+        );
+        return Group(swag.Row(7, x: 3.1f), pelmet.At(y: 0.2f, z: -0.25f)).At(0, HalfSquare + 0.2f, 0.75f);
+    }
 
     static Model Footlights() =>
         Group(

@@ -170,7 +170,7 @@ static class EndOfRunScreen
         UIRect players = canvas
             .Frame("PostGameChallenge", 0, 0)
             .At(Anchor.Top, y: -3.9f)
-            .InPortrait(Anchor.Top, y: -6.4f, upTo: 1.6f)
+            .InPortrait(Anchor.Top, y: -6.4f, upTo: Frames.Wide)
             .Hidden();
         menus.postGameChallengeUI = players.Owner;
         menus.localChallengePlayerUI = Player(players, "LocalPlayer", x: -4.7f, Palette.Navy, isNamed: true);

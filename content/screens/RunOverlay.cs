@@ -45,7 +45,7 @@ static class RunOverlay
         UIRect place = canvas
             .Frame("PauseScreen", 0, 0)
             .At(new Vector2(0.75f, 0.5f), y: 0.2f)
-            .InPortrait(Anchor.Middle, y: -10.2f, upTo: Frames.Slim);
+            .InPortrait(Anchor.Bottom, y: 6.3f, upTo: Frames.Slim);
         UIRect screen = place.Frame("Unpause").ShownAs("Unpause");
         UIRect card = screen.Panel("Card", 9, 11);
         card.Label(new TranslationReference("MenuPaused"), size: 1.15f, width: 7.4f, height: 2)

@@ -10,6 +10,9 @@ static class BadgeScreen
     const float BadgeRow = -3;
     const float ButtonRow = 2.3f;
 
+    /// <summary>Where the buttons go when there is room neither beside the description nor below it.</summary>
+    const float AboveRibbon = 1.9f;
+
     static readonly Vector3 CameraOffset = new(0, -0.17f, -0.75f);
 
     public static BadgeSelectMenu Build(CharacterTurnTable turntable)
@@ -85,11 +88,13 @@ static class BadgeScreen
         parent
             .Button("Back", Icons.Back, Candy.Back, menu.BackPressed)
             .OnKey(Key.Escape)
-            .At(Anchor.BottomLeft, 2.4f, ButtonRow);
+            .At(Anchor.BottomLeft, 2.4f, ButtonRow)
+            .WhenSquarish(Anchor.Left, 2.4f, AboveRibbon);
         menu.acceptButton = parent
             .Button("Accept", Icons.Tick, Candy.Go, menu.AcceptPressed, width: 7)
             .OnKey(Key.Return)
-            .At(Anchor.BottomRight, -4.2f, ButtonRow);
+            .At(Anchor.BottomRight, -4.2f, ButtonRow)
+            .WhenSquarish(Anchor.Right, -3.9f, AboveRibbon);
         GreyWhileUnavailable.On(menu.acceptButton);
     }
 

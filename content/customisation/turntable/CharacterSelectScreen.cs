@@ -17,9 +17,9 @@ static class CharacterSelectScreen
 
     static void AddHeading(CharacterTurnTable turntable, UIRect top)
     {
-        UIRect heading = top.Frame("Heading", 22, 0)
+        UIRect heading = top.Frame("Heading", 20, 0)
             .At(Anchor.Top, y: -3.3f)
-            .InPortrait(Anchor.Middle, y: 7.6f, size: new Vector2(20, 0));
+            .InPortrait(Anchor.Middle, y: 7.6f, size: new Vector2(20, 0), upTo: Frames.Tall);
         turntable.leftSetArrowPos = heading.Frame("LeftArrow", 0, 0).At(Anchor.Left, 1.5f, 1.5f);
         turntable.rightSetArrowPos = heading.Frame("RightArrow", 0, 0).At(Anchor.Right, -1.5f, 1.5f);
         turntable.characterInfoContainer = heading.Frame("Info");
@@ -31,6 +31,7 @@ static class CharacterSelectScreen
 
         UIRect counter = top.Frame("Counter", 5, 1.4f)
             .At(Anchor.TopRight, -3.2f, -1.8f)
+            .WhenSquarish(Anchor.TopRight, -3.2f, -4.2f)
             .ShownAs("CharacterSlicesUnlockedCounter");
         turntable.unlockCounterText = counter.Label("", size: 0.9f, width: 5, height: 1.4f).Coloured(Palette.Gold);
     }

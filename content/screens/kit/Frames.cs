@@ -15,6 +15,9 @@ public static class Frames
     /// <summary>Screens narrower than this are laid out as portrait.</summary>
     public const float LandscapeFrom = 1.2f;
 
+    /// <summary>The aspect ratio from which there is room to either side of a full-width text.</summary>
+    public const float Wide = 1.58f;
+
     /// <summary>Makes a canvas the shape of the screen, under a root from <see cref="CameraRig"/>.</summary>
     public static UIRect Canvas(this SceneObject root)
     {
@@ -82,20 +85,34 @@ public static class Frames
         where T : Component
     {
         UIRect rect = widget.Get<UIRect>()!;
-        Vector2 extent = size ?? rect.SizeDelta;
-        Vector2 lowerLeft = new Vector2(x, y) - extent * rect.Pivot;
-        RectTransformValues portrait = new(0, anchor, anchor, lowerLeft, lowerLeft + extent, rect.Pivot);
-        RectTransformValues landscape = new(
-            upTo,
-            rect.AnchorMin,
-            rect.AnchorMax,
-            rect.OffsetMin,
-            rect.OffsetMax,
-            rect.Pivot
-        );
-        rect.Owner.Add(new RectTransformValuesDependingOnAspectRatio { values = [portrait, landscape] });
+        RectTransformValues portrait = Placed(rect, fromAspect: 0, anchor, new Vector2(x, y), size ?? rect.SizeDelta);
+        rect.Owner.Add(new RectTransformValuesDependingOnAspectRatio { values = [portrait, AsItStands(rect, upTo)] });
         return widget;
     }
+
+    /// <summary>Gives a placed widget another place on screens that are neither tall nor wide.</summary>
+    public static T WhenSquarish<T>(this T widget, Vector2 anchor, float x, float y)
+        where T : Component
+    {
+        UIRect rect = widget.Get<UIRect>()!;
+        RectTransformValues square = Placed(rect, Tall, anchor, new Vector2(x, y), rect.SizeDelta);
+        rect.Owner.Add(
+            new RectTransformValuesDependingOnAspectRatio
+            {
+                values = [AsItStands(rect, 0), square, AsItStands(rect, Wide)],
+            }
+        );
+        return widget;
+    }
+
+    static RectTransformValues Placed(UIRect rect, float fromAspect, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        Vector2 lowerLeft = position - size * rect.Pivot;
+        return new(fromAspect, anchor, anchor, lowerLeft, lowerLeft + size, rect.Pivot);
+    }
+
+    static RectTransformValues AsItStands(UIRect rect, float fromAspect) =>
+        new(fromAspect, rect.AnchorMin, rect.AnchorMax, rect.OffsetMin, rect.OffsetMax, rect.Pivot);
 
     /// <summary>Has the menu controller show and hide a widget by the rules for a name.</summary>
     public static T ShownAs<T>(this T widget, string name, Vector3 slide = default)
