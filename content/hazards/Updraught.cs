@@ -4,7 +4,7 @@ namespace Wendlestrut.Content.Hazards;
 sealed class Updraught : Component
 {
     const float Reach = 2.5f;
-    const float FastestRise = 4;
+    const float FastestRise = 3.2f;
 
     protected override void OnPhysicsStep()
     {

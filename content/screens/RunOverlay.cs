@@ -66,12 +66,12 @@ static class RunOverlay
         }
     }
 
-    // Low down, clear of both the score and the fall itself.
+    // Clear of the fall itself: where the score has made way, or on the bare ground of a tall window.
     static SceneObject Headline(UIRect canvas)
     {
         UIRect sign = canvas
             .Frame("YouDied", 0, 0)
-            .At(Anchor.Bottom, y: 2.5f)
+            .At(Anchor.Top, y: -2.8f)
             .InPortrait(Anchor.Bottom, y: 7.5f, upTo: Frames.Tall);
         sign.Transform.LocalRotation = Quaternion.Euler(0, 0, 2);
         sign.Owner.Add(new YouDiedAnimator { holdTime = 1.2f });

@@ -4,7 +4,7 @@ namespace Wendlestrut.Content.Staging;
 sealed class ComboCaption : Component
 {
     /// <summary>On the camera's side of the walkway and below its edge.</summary>
-    public static readonly Vector3 Place = new(1.4f, 0.2f, 0.6f);
+    public static readonly Vector3 Place = new(1.25f, 0.2f, 0.6f);
 
     const float InkShare = 0.8f;
     const float BehindRivalLane = -2.9f;

@@ -109,7 +109,7 @@ public static class ScoreDisplay
         text.Layer = Layers.UI;
         text.Transform.LocalPosition = ComboCaption.Place;
         text.Transform.LocalRotation = Quaternion.Euler(25, -90, 0);
-        text.Add(new MoveOverTime { movementSpeed = new Vector3(0.1f, 0, 0.5f) });
+        text.Add(new MoveOverTime { movementSpeed = new Vector3(0, 0, 0.7f) });
         text.Add(new MakesWay { whenever = static game => game.playerHasDiedThisRound || game.IsPaused });
 
         FontRenderer label = text.Add(Lettering.Label(height: 0.24f, width: 2.2f, Palette.Chalk).Hopping(0.025f));

@@ -63,6 +63,7 @@ public static class RaceTrackWorld
         world.incrementalSpeeds = [1, 1];
         world.noOverStretchDeath = true;
         world.maxStretchLength = 1.8f;
+        world.noPaverDrawing = true;
         world.alwaysDrawCracks = true;
 
         world.opponentPlayerOffset = Track.LaneWidth;
@@ -75,7 +76,7 @@ public static class RaceTrackWorld
 
     static PavementPlacer Lines(float shortest, float longest)
     {
-        PavementPlacer placer = Pavers.Plain(PaverLook.Cinder, shortest, longest, width: Track.LaneWidth - 0.1f);
+        PavementPlacer placer = Pavers.Plain(PaverLook.Concrete, shortest, longest, width: Track.LaneWidth - 0.1f);
         placer.totalLength = Track.Finish;
         return placer;
     }
@@ -94,6 +95,7 @@ public static class RaceTrackWorld
         for (int tens = 1; tens <= 3; tens++)
             chunk.Put(Track.CountdownBoard(tens).At(x: Track.FarEdge - 0.4f, z: Track.Finish - 10 * tens));
 
+        chunk.Root.AddChild("Grooves").Add<LineGrooves>();
         Surroundings(chunk);
     }
 

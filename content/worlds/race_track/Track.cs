@@ -36,17 +36,9 @@ static class Track
         return Group(lanes.At(z: from + length / 2), verges);
     }
 
-    /// <summary>The stretch between two lines. It is dark at both ends, so that a white line lies in a crack like any other.</summary>
-    public static Model Slab()
-    {
-        const float End = 0.04f;
-        return Group(Floor(1, 1 - 2 * End, Lane), Floor(1, End, Palette.Ink).At(z: (1 - End) / 2).PairedZ())
-            .At(z: 0.5f);
-    }
-
     public static Model FinishLine() =>
         Chequers(across: 10, along: 3, LaneWidth / 5, (size, colour) => Floor(size, size, colour))
-            .At(x: -LaneWidth / 2, y: Game.PavementHeight + 0.003f, z: Finish + 0.39f);
+            .At(x: -LaneWidth / 2, y: Surface + 0.006f, z: Finish + 0.39f);
 
     public static Model StartingBlocks(Colour colour) =>
         Group(

@@ -11,5 +11,4 @@ public enum PaverLook
     Crypt,
     Frosted,
     Concrete,
-    Cinder,
 }

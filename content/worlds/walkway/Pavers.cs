@@ -8,6 +8,9 @@ public static class Pavers
     /// <summary>Deep enough to reach below a road.</summary>
     const float Thickness = 3;
 
+    /// <summary>Enough light of their own to stay the palest thing at night, and not so much as to lose the walker's shadow.</summary>
+    const float Shine = 0.25f;
+
     /// <summary>Pavers of some lengths, gaps included, with a few coins and no hazards.</summary>
     public static PavementPlacer Plain(PaverLook look, float shortest, float longest, float width = 1) =>
         new()
@@ -36,7 +39,6 @@ public static class Pavers
             PaverLook.Crypt => Slab(Palette.Lavender.Lighter(0.55f), Palette.Lavender.Darker(0.2f)),
             PaverLook.Frosted => Slab(Palette.Cream, Palette.Pebble),
             PaverLook.Concrete => Slab(Palette.Silver.Lighter(0.6f), Palette.Silver),
-            PaverLook.Cinder => Track.Slab(),
             _ => Block(1, 1, 1, Colour.White).At(y: -1, z: 0.5f),
         };
 
@@ -53,6 +55,7 @@ public static class Pavers
                     : middle.Y > -0.01f ? top
                     : side
             )
+            .Glowing(Shine)
             .At(z: 0.5f);
     }
 }

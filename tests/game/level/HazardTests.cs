@@ -56,8 +56,8 @@ public class HazardTests
             );
             BiPed walker = BiPed.Instance!;
 
-            driver.StepTo(slab.maxPos + 0.3f);
-            driver.StepTo(slab.maxPos + 0.55f);
+            driver.StepTo(slab.paverEnd - 0.5f);
+            driver.StepTo(slab.paverEnd - 0.25f);
             Assert.False(slab.IsCollapsed || walker.hasFallenOver);
             driver.WaitUntil(() => slab.IsCollapsed, seconds: 2);
             driver.WaitUntil(() => walker.hasFallenOver, seconds: 0.2f);

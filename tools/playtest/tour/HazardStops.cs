@@ -39,8 +39,8 @@ static class HazardStops
         Driver driver = tour.Start(new Setup { World = WorldType.Lava, Distance = 20 });
         Crack slab = driver.WalkUpTo(crack => crack.isTimedPaver);
         BiPed walker = BiPed.Instance!;
-        driver.StepTo(slab.maxPos + 0.3f);
-        driver.StepTo(slab.maxPos + 0.55f);
+        driver.StepTo(slab.paverEnd - 0.5f);
+        driver.StepTo(slab.paverEnd - 0.25f);
         driver.WaitUntil(() => walker.hasFallenOver);
         driver.Wait(1.1f);
         tour.Shoot("fall-Lava");
