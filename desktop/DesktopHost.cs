@@ -41,7 +41,6 @@ sealed class DesktopHost : IHost, IDisposable
     public string Language { get; } = PreferredLanguage();
     public DateTime UtcNow => DateTime.UtcNow;
     public (int Width, int Height) ScreenSize { get; private set; }
-    public float Dpi { get; private set; }
     public IRenderer Renderer => renderer;
 
     /// <summary>Plays until the window is closed or the program is told to end.</summary>
@@ -135,7 +134,7 @@ sealed class DesktopHost : IHost, IDisposable
         }
     }
 
-    void MeasureWindow() => (ScreenSize, Dpi) = (window.PixelSize, window.Dpi);
+    void MeasureWindow() => ScreenSize = window.PixelSize;
 
     void SetMinimised(bool minimised)
     {

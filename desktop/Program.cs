@@ -16,9 +16,8 @@ static class Program
         {
             using var instance = new SingleInstance(options.DataFolder);
             if (instance.IsFirst)
-                Play(options, instance);
-            else
-                instance.HandOver(options.Link);
+                return Play(options, instance);
+            instance.HandOver(options.Link);
             return Success;
         }
         catch (StartFailure failure)
@@ -28,14 +27,23 @@ static class Program
         }
     }
 
-    static void Play(StartOptions options, SingleInstance instance)
+    static int Play(StartOptions options, SingleInstance instance)
     {
         Task registering = Task.Run(GameContent.Register);
         using var host = new DesktopHost(options, instance);
-        registering.Wait();
-
-        GameContent.BuildAhead();
-        Scenes.Load(GameContent.FirstScene);
-        host.Run();
+        try
+        {
+            registering.Wait();
+            GameContent.BuildAhead();
+            Scenes.Load(GameContent.FirstScene);
+            host.Run();
+            return Success;
+        }
+        catch (Exception crash) when (crash is not StartFailure)
+        {
+            // Caught while the log is still open: a player who started from an icon has no console.
+            Log.Exception(crash, "The game cannot go on");
+            return Failure;
+        }
     }
 }

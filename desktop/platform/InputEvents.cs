@@ -41,9 +41,6 @@ sealed class InputEvents
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
                 PostClick(e.button);
                 break;
-            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
-                Input.PostScroll(e.wheel.y);
-                break;
             case SDL_EventType.SDL_EVENT_FINGER_DOWN:
                 PostFinger(e.tfinger, TouchPhase.Began);
                 break;
@@ -96,12 +93,11 @@ sealed class InputEvents
 
     void PostClick(SDL_MouseButtonEvent click)
     {
+        if (click.Button != SDLButton.SDL_BUTTON_LEFT)
+            return;
         if (click.down)
             PostMouseMove(click.x, click.y);
-        if (click.Button == SDLButton.SDL_BUTTON_LEFT)
-            Input.Post(MouseButton.Left, click.down);
-        else if (click.Button == SDLButton.SDL_BUTTON_RIGHT)
-            Input.Post(MouseButton.Right, click.down);
+        Input.Post(MouseButton.Left, click.down);
     }
 
     // SDL's finger ids are long and arbitrary; the game's count up from 0 and start again when all fingers are off.

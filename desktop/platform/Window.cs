@@ -8,7 +8,6 @@ namespace Wendlestrut.Desktop;
 sealed unsafe class Window : IDisposable
 {
     const string Title = "Wendlestrut";
-    const float PlainDpi = 96;
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
@@ -50,8 +49,6 @@ sealed unsafe class Window : IDisposable
 
     /// <summary>Pixels to each of the points in which the mouse and the window are measured.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(window) is > 0 and var density ? density : 1;
-
-    public float Dpi => PlainDpi * Math.Max(1, SDL_GetWindowDisplayScale(window));
 
     public bool IsMinimised => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 

@@ -33,15 +33,12 @@ sealed class GlRenderer : IRenderer
     /// <summary>The draw calls of the latest frame, shadows included.</summary>
     public int DrawCalls => painter.DrawCalls;
 
-    /// <summary>The triangles of the latest frame, shadows included.</summary>
-    public int Triangles => painter.Triangles;
-
     public (int Width, int Height) Size => (picture.Width, picture.Height);
 
     public void BeginFrame(int width, int height)
     {
         delayedReader.BeginFrame();
-        painter.ResetCounts();
+        painter.ResetCount();
         picture.Resize(width, height);
         picture.Bind();
         gl.DepthMask(true);

@@ -15,9 +15,6 @@ public sealed class OffscreenRenderer : IRenderer, IDisposable
     /// <inheritdoc cref="GlRenderer.DrawCalls"/>
     public int DrawCalls => renderer.DrawCalls;
 
-    /// <inheritdoc cref="GlRenderer.Triangles"/>
-    public int Triangles => renderer.Triangles;
-
     /// <summary>The latest frame.</summary>
     public Texture Picture()
     {
@@ -25,9 +22,6 @@ public sealed class OffscreenRenderer : IRenderer, IDisposable
         renderer.ReadScreen(picture, new Rect(0, 0, 1, 1));
         return picture;
     }
-
-    /// <summary>Writes the latest frame as a PNG file.</summary>
-    public void Save(string path) => File.WriteAllBytes(path, Picture().EncodePng());
 
     public void BeginFrame(int width, int height) => renderer.BeginFrame(width, height);
 

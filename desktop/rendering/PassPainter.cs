@@ -43,9 +43,8 @@ sealed class PassPainter
     }
 
     public int DrawCalls { get; private set; }
-    public int Triangles { get; private set; }
 
-    public void ResetCounts() => DrawCalls = Triangles = 0;
+    public void ResetCount() => DrawCalls = 0;
 
     public void Paint(RenderPass pass, Framebuffer output)
     {
@@ -167,7 +166,6 @@ sealed class PassPainter
             Apply(state);
             meshes.Draw(state.Mesh, state.SubMesh, batch.First, batch.Count);
             DrawCalls++;
-            Triangles += state.Mesh.Indices(state.SubMesh).Length / 3 * batch.Count;
         }
     }
 

@@ -12,8 +12,6 @@ public abstract class Animated : Component
     [field: Transient]
     public float Time { get; set; }
 
-    public float Speed { get; set; } = 1f;
-
     /// <summary>Whether the clip goes on when game time is slowed or stopped.</summary>
     public bool UsesUnscaledTime { get; set; }
 
@@ -28,7 +26,7 @@ public abstract class Animated : Component
         if (HasRunOut)
             return;
         float from = Time;
-        Time += Speed * (UsesUnscaledTime ? Clock.UnscaledDelta : Clock.Delta);
+        Time += UsesUnscaledTime ? Clock.UnscaledDelta : Clock.Delta;
         Current!.Advance(Owner, from, Time);
     }
 }

@@ -24,9 +24,6 @@ public sealed class ClipPlayer : Animated
     /// <summary>Starts a clip from its beginning.</summary>
     public void Play(string name) => Begin(Required(name));
 
-    /// <summary>Leaves the object as it stands.</summary>
-    public void Stop() => Begin(null);
-
     /// <summary>Poses the object by a clip without playing it.</summary>
     public void Sample(string name, float time) => Required(name).Sample(Owner, time);
 

@@ -6,8 +6,6 @@ public readonly record struct CurveKey(float Time, float Value, float SlopeIn = 
 /// <summary>A value over time, through keys in time order. Beyond its ends it holds; with no keys it is 0.</summary>
 public sealed class Curve(params CurveKey[] keys) : Asset
 {
-    public ReadOnlySpan<CurveKey> Keys => keys;
-
     /// <summary>The time of the last key.</summary>
     public float Duration => keys.Length == 0 ? 0f : keys[^1].Time;
 

@@ -85,7 +85,7 @@ public sealed partial class AudioSource : Component
     }
 
     // Not IsActiveAndEnabled: a neighbour that is enabled just before the source may already play it.
-    bool CanPlay => Enabled && Owner.IsActive && !IsDestroyed;
+    bool CanPlay => Enabled && CanRun;
 
     protected override void OnEnable()
     {

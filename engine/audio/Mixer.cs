@@ -139,10 +139,7 @@ public static class Mixer
         voice.Gains = voice.Position > 0.0 ? Vector2.Zero : null;
         (voice.IsSounding, voice.IsPaused) = (true, false);
 
-        int index = Sounding.Count;
-        while (index > 0 && Sounding[index - 1].Source.Priority > voice.Source.Priority)
-            index--;
-        Sounding.Insert(index, voice);
+        Sounding.InsertByRank(voice, static ranked => ranked.Source.Priority);
     }
 
     static void Dismiss(Voice voice)

@@ -95,22 +95,6 @@ public sealed partial class Camera : Component
         Graphics.AddFrameDraws(this, pass);
     }
 
-    void CallHooks(Action<ICameraHooks> call)
-    {
-        var siblings = Owner.Components;
-        for (int i = 0; i < siblings.Count; i++)
-        {
-            if (siblings[i] is not ICameraHooks hooks || !siblings[i].IsActiveAndEnabled)
-                continue;
-
-            try
-            {
-                call(hooks);
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception);
-            }
-        }
-    }
+    void CallHooks(Action<ICameraHooks> hook) =>
+        Owner.Send(hook, static (ICameraHooks hooks, Action<ICameraHooks> call) => call(hooks));
 }

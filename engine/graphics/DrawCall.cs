@@ -54,13 +54,4 @@ public struct DrawCall
 
     /// <summary>Whether the camera sees it; if not, it is in the list only for its shadow.</summary>
     public bool IsVisible { readonly get; internal set; }
-
-    internal static Bounds Place(Bounds local, in Matrix4x4 matrix)
-    {
-        var size =
-            Vector4.Abs(matrix.X) * local.Size.X
-            + Vector4.Abs(matrix.Y) * local.Size.Y
-            + Vector4.Abs(matrix.Z) * local.Size.Z;
-        return new Bounds(Vector3.Transform(local.Centre, matrix), size.AsVector3());
-    }
 }

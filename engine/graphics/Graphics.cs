@@ -83,12 +83,7 @@ public static class Graphics
     {
         cameras.Clear();
         foreach (var camera in Camera.Active)
-        {
-            int place = cameras.Count;
-            while (place > 0 && cameras[place - 1].Depth > camera.Depth)
-                place--;
-            cameras.Insert(place, camera);
-        }
+            cameras.InsertByRank(camera, static ranked => ranked.Depth);
     }
 
     static void SaveScreen(string path, RenderTarget picture)

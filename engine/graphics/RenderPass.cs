@@ -83,7 +83,7 @@ public sealed class RenderPass
 
         if (draw.Material.FliesBack)
             draw.Matrix.Translation += flyback;
-        draw.Bounds = DrawCall.Place(draw.Mesh.Bounds, draw.Matrix);
+        draw.Bounds = draw.Mesh.Bounds.Transformed(draw.Matrix);
         draw.IsVisible = draw.Shadows != ShadowMode.ShadowsOnly && frustum.Touches(draw.Bounds);
         if (draw.IsVisible || MayShadeView(draw))
             draws.Add(draw);

@@ -26,7 +26,6 @@ public sealed class HeadlessHost : IHost, IDisposable
     public bool IsDeveloper { get; set; }
     public string Language { get; set; } = "en";
     public (int Width, int Height) ScreenSize { get; private set; } = (1280, 720);
-    public float Dpi => 96f;
     public IRenderer? Renderer { get; set; }
 
     /// <summary>The date when the run began. Moving it on stands for time spent away from the game.</summary>

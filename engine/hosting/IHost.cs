@@ -17,8 +17,6 @@ public interface IHost
     /// <summary>The size of the picture in pixels.</summary>
     (int Width, int Height) ScreenSize { get; }
 
-    float Dpi { get; }
-
     /// <summary>What draws the cameras' lists; none while nobody is looking.</summary>
     IRenderer? Renderer { get; }
 

@@ -12,7 +12,5 @@ public static class Screen
     /// <summary>What no notch or rounded corner covers: in a window, all of it.</summary>
     public static Rect SafeArea => new(0f, 0f, Width, Height);
 
-    public static float Dpi => App.Host.Dpi;
-
     public static void Resize(int width, int height) => App.Host.Resize(width, height);
 }

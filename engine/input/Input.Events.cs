@@ -25,10 +25,6 @@ public static partial class Input
     public static void PostMouseMove(Vector2 position) =>
         Pending.Enqueue(new InputEvent(EventKind.MouseMove, 0, position));
 
-    /// <summary>For hosts: the wheel turned.</summary>
-    public static void PostScroll(float notches) =>
-        Pending.Enqueue(new InputEvent(EventKind.Scroll, 0, new Vector2(0f, notches)));
-
     internal static void ReleaseEverything() => Pending.Enqueue(new InputEvent(EventKind.ReleaseEverything));
 
     internal static void BeginFrame()
@@ -55,7 +51,6 @@ public static partial class Input
         foreach (ref ButtonState button in Buttons.AsSpan())
             button.WasPressed = button.WasReleased = false;
 
-        Scroll = 0f;
         TouchList.RemoveAll(static touch => touch.IsOver);
         for (int i = 0; i < TouchList.Count; i++)
             TouchList[i] = TouchList[i] with { Phase = TouchPhase.Stationary, Delta = default };
@@ -81,9 +76,6 @@ public static partial class Input
                 break;
             case EventKind.MouseMove:
                 MousePosition = next.Position;
-                break;
-            case EventKind.Scroll:
-                Scroll += next.Position.Y;
                 break;
             case EventKind.Touch:
                 SetTouch(new Touch(next.Id, next.Phase, next.Position));
@@ -132,7 +124,6 @@ public static partial class Input
         Down,
         Up,
         MouseMove,
-        Scroll,
         Touch,
         ReleaseEverything,
     }

@@ -10,16 +10,13 @@ public static partial class Input
     public const int ControllerButtonCount = 32;
 
     const int FirstMouseButton = (int)Key.Z + 1;
-    const int FirstControllerButton = FirstMouseButton + (int)MouseButton.Middle + 1;
+    const int FirstControllerButton = FirstMouseButton + (int)MouseButton.Left + 1;
 
     static readonly ButtonState[] Buttons = new ButtonState[FirstControllerButton + ControllerButtonCount];
     static readonly List<Touch> TouchList = [];
 
     /// <summary>Pixels from the lower left corner.</summary>
     public static Vector2 MousePosition { get; private set; }
-
-    /// <summary>Notches that the wheel turned this frame; away from the user is positive.</summary>
-    public static float Scroll { get; private set; }
 
     public static ReadOnlyList<Touch> Touches => new(TouchList);
 
@@ -38,9 +35,6 @@ public static partial class Input
     public static bool WasReleased(Key key) => Buttons[(int)key].WasReleased;
 
     public static bool WasReleased(MouseButton button) => Buttons[FirstMouseButton + (int)button].WasReleased;
-
-    public static bool WasReleased(int controllerButton) =>
-        Buttons[FirstControllerButton + controllerButton].WasReleased;
 
     struct ButtonState
     {

@@ -1,8 +1,7 @@
 namespace Wendlestrut.Engine;
 
+/// <summary>The mouse buttons that the game can ask about.</summary>
 public enum MouseButton
 {
     Left,
-    Right,
-    Middle,
 }

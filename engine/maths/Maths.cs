@@ -48,9 +48,6 @@ public static class Maths
     public static float Repeat(float value, float length) =>
         Clamp(value - MathF.Floor(value / length) * length, 0f, length);
 
-    /// <summary>The value bounced to and fro between 0 and length.</summary>
-    public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, length * 2f) - length);
-
     /// <summary>The shortest turn from one angle to another, from -180 to 180.</summary>
     public static float DeltaAngle(float from, float to)
     {
@@ -58,15 +55,8 @@ public static class Maths
         return turn > 180f ? turn - 360f : turn;
     }
 
-    /// <summary>The blend of two angles the short way round.</summary>
-    public static float LerpAngle(float from, float to, float amount) => from + DeltaAngle(from, to) * Clamp01(amount);
-
     /// <summary>-1 for a negative value, else 1: zero counts as positive.</summary>
     public static float Sign(float value) => value < 0f ? -1f : 1f;
-
-    /// <summary>Whether two values differ by no more than rounding.</summary>
-    public static bool Approximately(float a, float b) =>
-        MathF.Abs(a - b) <= 1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b));
 
     /// <summary>The nearest whole number; halves go to the even neighbour.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value);

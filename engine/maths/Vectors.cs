@@ -58,25 +58,5 @@ public static class Vectors
             var turn = Quaternion.SlerpClamped(Quaternion.Identity, Quaternion.FromTo(from, to), amount);
             return turn * from.Normalized * Maths.Lerp(from.Length(), to.Length(), amount);
         }
-
-        /// <summary><see cref="Maths.SmoothDamp"/> on each axis.</summary>
-        public static Vector3 SmoothDamp(
-            Vector3 current,
-            Vector3 target,
-            ref Vector3 velocity,
-            float smoothTime,
-            float deltaTime
-        ) =>
-            new(
-                Maths.SmoothDamp(current.X, target.X, ref velocity.X, smoothTime, deltaTime),
-                Maths.SmoothDamp(current.Y, target.Y, ref velocity.Y, smoothTime, deltaTime),
-                Maths.SmoothDamp(current.Z, target.Z, ref velocity.Z, smoothTime, deltaTime)
-            );
-    }
-
-    extension(Vector2 vector)
-    {
-        /// <summary>The same direction at length 1, or zero for a vector too short to have one.</summary>
-        public Vector2 Normalized => vector.Length() is > Tiny and var length ? vector / length : Vector2.Zero;
     }
 }

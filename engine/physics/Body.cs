@@ -114,9 +114,6 @@ public sealed partial class Body : Component
     /// <summary>Moves it during the next step: a kinematic body sweeps there, pushing and pulling others; a dynamic one jumps.</summary>
     public void MoveTo(Vector3 position) => MoveTo(position, Rotation);
 
-    /// <summary>Turns it during the next step, in the manner of <see cref="MoveTo(Vector3)"/>.</summary>
-    public void TurnTo(Quaternion rotation) => MoveTo(Position, rotation);
-
     /// <summary>Moves and turns it during the next step, in the manner of <see cref="MoveTo(Vector3)"/>.</summary>
     public void MoveTo(Vector3 position, Quaternion rotation)
     {

@@ -55,17 +55,10 @@ public static class Physics
         int layerMask = AllLayers
     ) => Overlap(Hull.Box(Vector3.Zero, halfSize, Matrix4x4.Identity), new Pose(centre, rotation), results, layerMask);
 
-    /// <summary>Finds the first collider that a ray enters from outside.</summary>
-    public static bool Raycast(
-        Ray ray,
-        out RayHit hit,
-        float maxDistance = float.MaxValue,
-        int layerMask = AllLayers
-    ) => Raycast(ray, out hit, maxDistance, layerMask, skipped: null);
-
     internal static int LayersTouching(int layer) => ~layersIgnored[layer];
 
-    internal static bool Raycast(Ray ray, out RayHit hit, float maxDistance, int layerMask, Body? skipped)
+    /// <summary>Finds the first collider that a ray enters from outside, passing through those of one body.</summary>
+    public static bool Raycast(Ray ray, out RayHit hit, float maxDistance = float.MaxValue, int layerMask = AllLayers, Body? skipped = null)
     {
         hit = default;
         Vector3 direction = ray.Direction.Normalized;

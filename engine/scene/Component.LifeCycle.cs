@@ -22,6 +22,9 @@ public abstract partial class Component
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>Whether the component is on an active object and not being destroyed, whatever its own switch says.</summary>
+    internal bool CanRun => Owner.IsActive && !isDying;
+
     internal bool HasStarted { get; set; }
 
     /// <summary>The step lists that hold this component, which they do for a while after it is disabled.</summary>
@@ -57,11 +60,10 @@ public abstract partial class Component
     internal void CatchUp()
     {
         CreateOnce();
-        bool isAlive = Owner.IsActive && !isDying;
-        if (isCreated && !isAlive)
+        if (isCreated && !CanRun)
             Routine.StopAll(this);
 
-        if (IsActiveAndEnabled == (isAlive && Enabled))
+        if (IsActiveAndEnabled == (CanRun && Enabled))
             return;
         IsActiveAndEnabled = !IsActiveAndEnabled;
         if (IsActiveAndEnabled)
@@ -92,7 +94,7 @@ public abstract partial class Component
 
     void CreateOnce()
     {
-        if (isCreated || isDying || !Owner.IsActive)
+        if (isCreated || !CanRun)
             return;
         isCreated = true;
         Call(Callback.Create);

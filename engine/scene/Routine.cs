@@ -9,7 +9,6 @@ public sealed class Routine
     readonly IEnumerator<Wait> steps;
     Wait wait;
     float waitBeganAt;
-    float waitBeganAtUnscaled;
     int waitBeganOnFrame;
     bool isStepping;
 
@@ -21,14 +20,14 @@ public sealed class Routine
     internal static Routine Start(Component owner, IEnumerator<Wait> steps)
     {
         var routine = new Routine(owner, steps);
-        if (owner.Owner.IsActive)
+        if (owner.CanRun)
         {
             Running.Add(routine);
             routine.Step();
         }
         else
         {
-            Log.Warning($"{owner.GetType().Name} cannot run a routine while \"{owner.Owner}\" is inactive.");
+            Log.Warning($"{owner.GetType().Name} cannot run a routine on \"{owner.Owner}\", which is inactive or destroyed.");
             routine.Stop();
         }
         return routine;
@@ -69,7 +68,6 @@ public sealed class Routine
         return phase != Callback.Frame
             || Clock.Frame > waitBeganOnFrame
                 && Clock.Time >= waitBeganAt + wait.ScaledSeconds
-                && Clock.UnscaledTime >= waitBeganAtUnscaled + wait.UnscaledSeconds
                 && wait.Other is null or { IsDone: true };
     }
 
@@ -88,12 +86,7 @@ public sealed class Routine
         isStepping = false;
 
         if (hasMore && !IsDone)
-            (wait, waitBeganAt, waitBeganAtUnscaled, waitBeganOnFrame) = (
-                steps.Current,
-                Clock.Time,
-                Clock.UnscaledTime,
-                Clock.Frame
-            );
+            (wait, waitBeganAt, waitBeganOnFrame) = (steps.Current, Clock.Time, Clock.Frame);
         else
             Stop();
     }

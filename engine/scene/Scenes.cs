@@ -7,11 +7,6 @@ public static class Scenes
     static readonly List<SceneObject> RootList = [];
     static int? requested;
 
-    /// <summary>The index of the running scene, or -1 before the first.</summary>
-    public static int Current { get; private set; } = -1;
-
-    public static ReadOnlyList<SceneObject> Roots => new(RootList);
-
     internal static bool IsBuilding { get; private set; }
 
     /// <summary>Names the code that makes a scene's objects. None of them wakes until it has returned.</summary>
@@ -67,7 +62,6 @@ public static class Scenes
         foreach (SceneObject root in RootList.FindAll(root => !root.IsKeptAcrossScenes))
             root.DestroyNow();
 
-        Current = index;
         IsBuilding = true;
         try
         {

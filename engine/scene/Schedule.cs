@@ -83,12 +83,7 @@ sealed class Schedule(Callback callback)
     void AdmitNewcomers()
     {
         foreach (Component newcomer in newcomers)
-        {
-            int index = members.Count;
-            while (index > 0 && members[index - 1].Order > newcomer.Order)
-                index--;
-            members.Insert(index, newcomer);
-        }
+            members.InsertByRank(newcomer, static component => component.Order);
         newcomers.Clear();
     }
 }

@@ -22,16 +22,8 @@ public sealed class Transform : IPerishable
     public ReadOnlyList<Transform> Children => new(children);
     public Transform Root => Parent?.Root ?? this;
 
-    /// <summary>The place among the parent's children.</summary>
-    public int SiblingIndex
-    {
-        get => Parent?.children.IndexOf(this) ?? 0;
-        set
-        {
-            Parent?.children.Remove(this);
-            Parent?.children.Insert(Math.Clamp(value, 0, Parent.children.Count), this);
-        }
-    }
+    /// <summary>How many ancestors there are.</summary>
+    internal int Depth => Parent?.Depth + 1 ?? 0;
 
     public Vector3 LocalPosition
     {

@@ -5,7 +5,6 @@ public readonly record struct Wait
 {
     internal Callback? Phase { get; private init; }
     internal float ScaledSeconds { get; private init; }
-    internal float UnscaledSeconds { get; private init; }
     internal Routine? Other { get; private init; }
 
     /// <summary>Until just after the next frame's frame steps.</summary>
@@ -19,9 +18,6 @@ public readonly record struct Wait
 
     /// <summary>For game time, which stands still at time scale 0.</summary>
     public static Wait Seconds(float seconds) => new() { ScaledSeconds = seconds };
-
-    /// <summary>For time that ignores the time scale.</summary>
-    public static Wait RealSeconds(float seconds) => new() { UnscaledSeconds = seconds };
 
     /// <summary>Until another routine has finished or been stopped.</summary>
     public static Wait For(Routine? routine) => new() { Other = routine };

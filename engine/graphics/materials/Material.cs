@@ -54,14 +54,6 @@ public sealed class Material(Shader shader) : Asset, ISurfaceProperties
     /// <summary>A new material with the same name, shader, values and keywords.</summary>
     public Material Copy() => (Material)MemberwiseClone();
 
-    /// <summary>A copy that is drawn with another shader.</summary>
-    public Material Copy(Shader shader)
-    {
-        var copy = Copy();
-        copy.Shader = shader;
-        return copy;
-    }
-
     /// <summary>Switches "_CAN_FLYBACK_ON" or "_VERTEXCOLORS_FONT"; other keywords only name the absence of these.</summary>
     public void SetKeyword(string keyword, bool isOn)
     {

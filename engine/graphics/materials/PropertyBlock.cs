@@ -7,8 +7,5 @@ public sealed class PropertyBlock : ISurfaceProperties
 
     ref PropertyValues ISurfaceProperties.Values => ref values;
 
-    /// <summary>Forgets every value.</summary>
-    public void Clear() => values = new PropertyValues();
-
     internal void Override(ref Surface surface) => values.Override(ref surface);
 }

@@ -6,10 +6,8 @@ struct PropertyValues()
     public Surface Surface = new();
     public PropertySlot Written;
 
-    // The game sets and reads these three, but keywords and the caller's tint decide what is drawn.
+    // Kept only to be read back: whoever draws with a tint multiplies it in.
     Vector4 tint = Vector4.One;
-    float flyback;
-    float vertexColours;
 
     public static Colour ToColour(Vector4 value) => new(value.X, value.Y, value.Z, value.W);
 
@@ -33,11 +31,7 @@ struct PropertyValues()
             case PropertySlot.Tint:
                 tint = value;
                 break;
-            case PropertySlot.Flyback:
-                flyback = value.X;
-                break;
-            case PropertySlot.VertexColours:
-                vertexColours = value.X;
+            case PropertySlot.KeywordMirror:
                 break;
             default:
                 throw new ArgumentException($"{slot} is a texture.", nameof(slot));
@@ -68,11 +62,7 @@ struct PropertyValues()
         {
             PropertySlot.Colour => Surface.Colour.ToVector4(),
             PropertySlot.Outline => Surface.Outline.ToVector4(),
-            PropertySlot.Tiling => Surface.Tiling,
-            PropertySlot.Cutout => new Vector4(Surface.Cutout),
             PropertySlot.Tint => tint,
-            PropertySlot.Flyback => new Vector4(flyback),
-            PropertySlot.VertexColours => new Vector4(vertexColours),
             _ => Vector4.Zero,
         };
 

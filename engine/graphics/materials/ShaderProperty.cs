@@ -15,8 +15,7 @@ public readonly record struct ShaderProperty
             "_CuttoutMask" => PropertySlot.Mask,
             "_CuttoutMaskScalar" => PropertySlot.Cutout,
             "_DitherTex" => PropertySlot.Dither,
-            "_CAN_FLYBACK" => PropertySlot.Flyback,
-            "_VertexColors" => PropertySlot.VertexColours,
+            "_CAN_FLYBACK" or "_VertexColors" => PropertySlot.KeywordMirror,
             _ => throw new ArgumentException($"No shader has a property \"{name}\".", nameof(name)),
         };
 
@@ -38,6 +37,7 @@ enum PropertySlot
     Mask = 1 << 5,
     Cutout = 1 << 6,
     Dither = 1 << 7,
-    Flyback = 1 << 8,
-    VertexColours = 1 << 9,
+    
+    /// <summary>A number that is set beside a keyword; the keyword alone decides what is drawn.</summary>
+    KeywordMirror = 1 << 8,
 }

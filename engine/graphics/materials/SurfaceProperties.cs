@@ -28,12 +28,6 @@ public static class SurfaceProperties
         /// <summary>Reads a colour.</summary>
         public Colour GetColour(ShaderProperty property) => PropertyValues.ToColour(owner.Values.Get(property.Slot));
 
-        /// <summary>Reads a vector.</summary>
-        public Vector4 GetVector(ShaderProperty property) => owner.Values.Get(property.Slot);
-
-        /// <summary>Reads a number.</summary>
-        public float GetFloat(ShaderProperty property) => owner.Values.Get(property.Slot).X;
-
         /// <summary>Reads a texture.</summary>
         public Texture? GetTexture(ShaderProperty property) => owner.Values.GetTexture(property.Slot);
     }

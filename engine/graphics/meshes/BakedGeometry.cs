@@ -66,6 +66,6 @@ sealed unsafe class BakedGeometry
                 max = Vector3.MaxNative(max, position);
             }
         }
-        return written == 0 ? default : new Bounds((min + max) / 2, max - min);
+        return written == 0 ? default : Bounds.FromMinMax(min, max);
     }
 }

@@ -166,6 +166,6 @@ public sealed class Mesh : Asset, IDisposable
             min = Vector3.Min(min, position);
             max = Vector3.Max(max, position);
         }
-        return new Bounds((min + max) / 2, max - min);
+        return Bounds.FromMinMax(min, max);
     }
 }

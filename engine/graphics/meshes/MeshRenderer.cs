@@ -23,9 +23,6 @@ public class MeshRenderer : Renderer
     /// <summary>Values that stand in for the materials'. The block is shared, not copied, so later changes show.</summary>
     public PropertyBlock? Properties { get; set; }
 
-    /// <summary>The box around the mesh in the world.</summary>
-    public Bounds Bounds => DrawCall.Place(Mesh?.Bounds ?? default, Transform.LocalToWorld);
-
     internal override void AddTo(RenderPass pass) => AddTo(pass, Mesh);
 
     private protected void AddTo(RenderPass pass, Mesh? mesh)

@@ -54,9 +54,6 @@ public sealed partial class ParticleSystem
     /// <summary>The size of the box around the object in which particles appear.</summary>
     public Vector3 Area { get; set; }
 
-    /// <summary>How far along its way a particle is when it appears.</summary>
-    public float Radius { get; set; }
-
     /// <summary>Which way particles leave, in the object's space.</summary>
     public Vector3 Direction { get; set; } = Vector3.UnitY;
 

@@ -36,9 +36,6 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>Starts it, and the systems below it, from the beginning. Live particles stay.</summary>
     public void Play() => ForTree(Transform, 0, static (system, _) => system.Start());
 
-    /// <summary>Ends its emission and that of the systems below it. Live particles stay.</summary>
-    public void Stop() => ForTree(Transform, 0, static (system, _) => system.isEmitting = false);
-
     /// <summary>Moves it and the systems below it on; from then on they no longer follow scaled time.</summary>
     public void Advance(float seconds) =>
         ForTree(
@@ -157,7 +154,7 @@ public sealed partial class ParticleSystem : Renderer
     Particle NewParticle()
     {
         var way = ParticleRandom.Around(Vector3.Normalize(Direction), Spread);
-        var position = ParticleRandom.InCube * Area + way * Radius;
+        var position = ParticleRandom.InCube * Area ;
         var velocity = way * ParticleRandom.In(Speed);
         return new Particle
         {

@@ -62,22 +62,3 @@ public interface ISelectHandler
 {
     void OnSelect(UIEvent select);
 }
-
-/// <summary>Hands an event to the components of an object that handle its kind.</summary>
-static class HandlerExtensions
-{
-    public static void Send<THandler, TEvent>(
-        this SceneObject? target,
-        TEvent message,
-        Action<THandler, TEvent> deliver
-    )
-    {
-        if (target is null)
-            return;
-        for (int i = 0; target.Exists() && i < target.Components.Count; i++)
-        {
-            if (target.Components[i] is { IsActiveAndEnabled: true } and THandler handler)
-                deliver(handler, message);
-        }
-    }
-}

@@ -9,20 +9,11 @@ public sealed class Pointer
     SceneObject? hovered;
     SceneObject? pressed;
 
-    internal Pointer(int id) => Id = id;
-
-    /// <summary><see cref="MouseId"/>, or the id of the touch.</summary>
-    public int Id { get; }
-
-    /// <summary>Pixels from the lower left of the screen.</summary>
-    public Vector2 Position { get; private set; }
-
     /// <summary>The world ray under the pointer.</summary>
     public Ray Ray { get; private set; }
 
     internal void MoveTo(Vector2 position, Camera camera)
     {
-        Position = position;
         Ray = camera.ScreenRay(position);
         Hover(ReceiverOf(PointerTargets.At(position, camera)));
         pressed.Send(this, static (IDragHandler handler, Pointer p) => handler.OnDrag(p));

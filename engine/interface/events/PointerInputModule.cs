@@ -3,8 +3,9 @@ namespace Wendlestrut.Engine;
 /// <summary>The standard input module: the mouse and fingers hover, press, drag and click.</summary>
 public sealed class PointerInputModule : InputModule
 {
-    readonly Pointer mouse = new(Pointer.MouseId);
+    readonly Pointer mouse = new();
     readonly Dictionary<int, Pointer> fingers = [];
+    bool isTapUnfinished;
 
     public override void Process()
     {
@@ -30,28 +31,26 @@ public sealed class PointerInputModule : InputModule
 
     void ProcessMouse(Camera camera)
     {
+        // A click shorter than a frame is held for that frame, and then ends where it was made, not where the mouse is now.
+        if (isTapUnfinished)
+            mouse.Release();
+        isTapUnfinished = Input.WasPressed(MouseButton.Left) && Input.WasReleased(MouseButton.Left);
+
         mouse.MoveTo(Input.MousePosition, camera);
-        bool wasPressed = Input.WasPressed(MouseButton.Left);
-        if (wasPressed)
-        {
-            // A quick second click can start in the very frame that ends the first.
-            mouse.Release();
+        if (Input.WasPressed(MouseButton.Left))
             mouse.Press();
-        }
         else if (!Input.IsHeld(MouseButton.Left))
-        {
             mouse.Release();
-        }
     }
 
     void ProcessTouch(Touch touch, Camera camera)
     {
         bool isNew = !fingers.TryGetValue(touch.Id, out Pointer? finger);
-        finger ??= fingers[touch.Id] = new Pointer(touch.Id);
+        finger ??= fingers[touch.Id] = new Pointer();
         finger.MoveTo(touch.Position, camera);
         if (isNew)
             finger.Press();
-        if (touch.Phase is not (TouchPhase.Ended or TouchPhase.Cancelled))
+        if (!touch.IsOver)
             return;
 
         if (touch.Phase == TouchPhase.Ended)

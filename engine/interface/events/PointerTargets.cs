@@ -27,17 +27,9 @@ static class PointerTargets
                 continue;
 
             bool samePlane = MathF.Abs(distance - nearest) < SamePlaneTolerance;
-            if (samePlane ? Depth(rect) >= Depth(best) : distance < nearest)
+            if (samePlane ? rect.Transform.Depth >= best!.Transform.Depth : distance < nearest)
                 (best, nearest) = (rect, distance);
         }
         return best;
-    }
-
-    static int Depth(UIRect? rect)
-    {
-        int depth = 0;
-        for (Transform? at = rect?.Transform; at is not null; at = at.Parent)
-            depth++;
-        return depth;
     }
 }

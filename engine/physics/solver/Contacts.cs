@@ -44,9 +44,9 @@ internal static class Contacts
     }
 
     /// <summary>The solver keeps a resting contact without asking again, so those no longer allowed are taken from it.</summary>
-    public static void DropForbidden(List<(Actor Actor, int Depth)> moving)
+    public static void DropForbidden(List<Actor> moving)
     {
-        foreach ((Actor actor, _) in moving)
+        foreach (Actor actor in moving)
         {
             foreach (Arbiter arbiter in actor.Rigid.Contacts)
             {
@@ -78,20 +78,8 @@ internal static class Contacts
     {
         if (!collider.Exists() || !collision.Other.Exists())
             return;
-        var components = (collider.Body?.Owner ?? collider.Owner).Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not (ICollisionListener listener and Component { IsActiveAndEnabled: true }))
-                continue;
-            try
-            {
-                listener.OnCollision(collision);
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception);
-            }
-        }
+        SceneObject owner = collider.Body?.Owner ?? collider.Owner;
+        owner.Send(collision, static (ICollisionListener listener, Collision felt) => listener.OnCollision(felt));
     }
 
     struct Touching

@@ -8,7 +8,9 @@ internal static class Simulation
     public const int Substeps = 4;
 
     static readonly List<Actor> actors = [];
-    static readonly List<(Actor Actor, int Depth)> moving = [];
+    
+    // Parents first: writing a parent's pose moves its children.
+    static readonly List<Actor> moving = [];
     static bool hasNewcomers;
 
     public static World World { get; } = CreateWorld();
@@ -58,7 +60,7 @@ internal static class Simulation
 
         World.Step(delta, multiThread: false);
 
-        foreach ((Actor actor, _) in moving)
+        foreach (Actor actor in moving)
             actor.Body!.Land();
         foreach (Joint joint in Joints)
             joint.Project();
@@ -71,7 +73,7 @@ internal static class Simulation
     public static void Show(float blend)
     {
         // All are asked before any is written: writing a parent would look like a teleport to its children.
-        foreach ((Actor actor, _) in moving)
+        foreach (Actor actor in moving)
             if (IsInMotion(actor))
                 actor.NoticeTeleport();
         WritePoses(blend);
@@ -79,7 +81,7 @@ internal static class Simulation
 
     static void WritePoses(float blend)
     {
-        foreach ((Actor actor, _) in moving)
+        foreach (Actor actor in moving)
             if (IsInMotion(actor))
                 actor.Show(blend);
     }
@@ -98,24 +100,13 @@ internal static class Simulation
         moving.Clear();
         foreach (Actor actor in actors)
             if (actor.Body is { } body && body.Launch(delta))
-                InsertParentsFirst(actor);
-    }
-
-    static void InsertParentsFirst(Actor actor)
-    {
-        int depth = 0;
-        for (Transform? above = actor.Transform.Parent; above is not null; above = above.Parent)
-            depth++;
-        int place = moving.Count;
-        while (place > 0 && moving[place - 1].Depth > depth)
-            place--;
-        moving.Insert(place, (actor, depth));
+                moving.InsertByRank(actor, static ranked => ranked.Transform.Depth);
     }
 
     // The solver's own forces act a step late, so ours are fed in before each substep.
     static void Accelerate(TimeStep step)
     {
-        foreach ((Actor actor, _) in moving)
+        foreach (Actor actor in moving)
             actor.Body!.Accelerate(step.SubstepDt);
     }
 

@@ -36,20 +36,6 @@ internal static class Triggers
         overlaps.Clear();
     }
 
-    static void Tell(SceneObject owner, Collider other)
-    {
-        for (int i = 0; i < owner.Components.Count; i++)
-        {
-            if (owner.Components[i] is not (ITriggerListener listener and Component { IsActiveAndEnabled: true }))
-                continue;
-            try
-            {
-                listener.OnTriggerStay(other);
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception);
-            }
-        }
-    }
+    static void Tell(SceneObject owner, Collider other) =>
+        owner.Send(other, static (ITriggerListener listener, Collider inside) => listener.OnTriggerStay(inside));
 }

@@ -3,7 +3,6 @@ namespace Wendlestrut.Core;
 /// <summary>The lines of sight of a camera pose, worked out without moving any camera there.</summary>
 readonly record struct Sightlines(Vector3 Position, Quaternion Rotation, float VerticalFieldOfView, float Aspect)
 {
-    const float Parallel = 1e-6f;
     const float SearchFromBehind = 100;
 
     public static Sightlines Of(Camera camera) =>
@@ -11,7 +10,7 @@ readonly record struct Sightlines(Vector3 Position, Quaternion Rotation, float V
 
     /// <summary>Where a ray meets the plane at that world x, if that lies ahead of it.</summary>
     public static Vector3? HitPlaneX(Vector3 origin, Vector3 direction, float x) =>
-        HitPlane(origin, direction, Vector3.Right * x, Vector3.Right);
+        new Ray(origin, direction).HitPlane(Vector3.Right * x, Vector3.Right);
 
     /// <summary>The direction through a viewport point.</summary>
     public Vector3 Through(float x, float y)
@@ -24,17 +23,7 @@ readonly record struct Sightlines(Vector3 Position, Quaternion Rotation, float V
     public Vector3 PointInColumn(float worldX, float worldY, float column)
     {
         Vector3 normal = Vector3.Cross(Through(column, 0), Through(column, 1)).Normalized;
-        return HitPlane(new Vector3(worldX, worldY, Position.Z - SearchFromBehind), Vector3.Forward, Position, normal)
-            ?? Vector3.Zero;
-    }
-
-    static Vector3? HitPlane(Vector3 origin, Vector3 direction, Vector3 onPlane, Vector3 normal)
-    {
-        float approach = Vector3.Dot(direction, normal);
-        if (MathF.Abs(approach) < Parallel)
-            return null;
-
-        float distance = Vector3.Dot(onPlane - origin, normal) / approach;
-        return distance > 0 ? origin + direction * distance : null;
+        var alongWalk = new Ray(new Vector3(worldX, worldY, Position.Z - SearchFromBehind), Vector3.Forward);
+        return alongWalk.HitPlane(Position, normal) ?? Vector3.Zero;
     }
 }

@@ -27,7 +27,7 @@ public static partial class SceneRender
 
     public static SceneObject ParticleRoot => Root.FindDirectChild("particles") ?? Root.AddChild("particles");
 
-    public static void LateUpdate()
+    public static void CaptureLiveParticles()
     {
         if (!captureMeshes)
             return;

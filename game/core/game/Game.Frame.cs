@@ -74,7 +74,7 @@ public sealed partial class Game
         AdvancePhysicsClock();
     }
 
-    protected override void OnLateFrame() => SceneRender.LateUpdate();
+    protected override void OnLateFrame() => SceneRender.CaptureLiveParticles();
 
     void UpdateStartupCamera()
     {

@@ -65,8 +65,11 @@ public class InterfaceTests
                 Input.Post(MouseButton.Left, down: false);
                 host.Step();
             }
+            Input.PostMouseMove(onPanel);
             host.Step();
             Assert.Equal(3, counter.Clicks);
+            Input.PostMouseMove(onButton);
+            host.Step();
 
             panel.Transform.LocalScale = Vector3.Zero;
             Assert.False(EventSystem.Current.IsPointerOverUI());

@@ -55,7 +55,7 @@ public class DollTests
             doll.Pelvis.Velocity = Vector3.PositiveInfinity;
             doll.Pelvis.Mass = float.NaN;
             doll.Pelvis.AddForceAt(Vector3.One, Vector3.NaN);
-            doll.Pelvis.TurnTo(default);
+            doll.Pelvis.MoveTo(doll.Pelvis.Position, rotation: default);
             doll.Parts[4].Position += Vector3.Right * 500;
             doll.Parts[5].AddForce(new Vector3(1e12f), ForceKind.Impulse);
             host.Step(3 * Second);

@@ -95,6 +95,10 @@ public class LifeCycleTests
 
             runner.Owner.SetActive(false);
             Assert.True(routine.IsDone);
+
+            runner.Owner.SetActive(true);
+            runner.DestroyNow();
+            Assert.True(runner.StartRoutine(Tick()).IsDone);
         });
 
     [Theory]
