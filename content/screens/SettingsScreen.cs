@@ -124,9 +124,7 @@ static class SettingsScreen
         Heading(game, canvas, Strings.Language);
 
         // Dims the wagon, which would otherwise flicker between the buttons. Oversized, as the page grows in.
-        UIRect veil = canvas.Frame("Veil", 400, 400);
-        veil.Transform.SetLocalZPosition(1);
-        veil.Owner.Add(new Image { Colour = Palette.Indigo.WithAlpha(0.8f) });
+        canvas.Sheet(Palette.Indigo.WithAlpha(0.8f), width: 400, height: 400);
 
         UIRect grid = Wrapping(canvas, "Grid", Anchor.Middle, bottom: 0.8f, top: 4);
         for (SupportedLanguage language = 0; language < SupportedLanguage.Count; language++)

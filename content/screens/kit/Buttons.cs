@@ -20,7 +20,7 @@ public static class Buttons
     )
     {
         SceneObject owner = parent.Frame(name, width > 0 ? width : height, height).Owner;
-        
+
         // Seen from the middle of a wide screen, a deep slab in a corner would look lopsided.
         owner.Transform.LocalScale = new Vector3(1, 1, 0.35f);
         return owner.Add(
@@ -93,6 +93,14 @@ public static class Buttons
         panel.BlocksPointer = true;
         panel.Owner.AddModel("Board", Slabs.Board(width, height, colour ?? Candy.Panel));
         return panel;
+    }
+
+    /// <summary>A sheet of colour, by default larger than any screen, that lies behind the widgets on its parent.</summary>
+    public static Image Sheet(this Component parent, Colour colour, float width = 200, float height = 200)
+    {
+        var sheet = parent.Frame("Sheet", width, height);
+        sheet.Transform.LocalPosition = Vector3.Forward;
+        return sheet.Owner.Add(new Image { Colour = colour });
     }
 
     /// <summary>A model standing on a canvas, such as an icon that is not on a button.</summary>

@@ -33,10 +33,40 @@ public static class Labels
                 useRectTransformAsMaxWidth = frame,
                 scaleToFitWithinHeight = true,
                 verticalSpacingOffset = 2,
- thickness = 1.3f,
+                thickness = 1.3f,
                 castShadows = false,
             }
         );
+
+    /// <summary>A text as wide as its words, for a line-up to place.</summary>
+    public static FontRenderer Word(this Component parent, float size, Colour colour) =>
+        parent
+            .Frame("Word", 0, 0)
+            .Owner.Add(
+                new FontRenderer
+                {
+                    fontSize = size * FontSizePerUnit,
+                    color = colour,
+                    castShadows = false,
+                }
+            );
+
+    /// <summary>Moves a text to its rectangle's left end (0) or right end (1).</summary>
+    public static FontRenderer Aligned(this FontRenderer label, float across)
+    {
+        var rect = label.Get<UIRect>()!;
+        rect.AnchoredPosition += Vector2.UnitX * rect.SizeDelta.X * (across - rect.Pivot.X);
+        rect.Pivot = new Vector2(across, 0.5f);
+        label.alignment.X = across;
+        return label;
+    }
+
+    /// <summary>Has a text shrink to fit instead of wrapping.</summary>
+    public static FontRenderer Unwrapped(this FontRenderer label)
+    {
+        label.maxLines = 1;
+        return label;
+    }
 
     public static FontRenderer Coloured(this FontRenderer label, Colour colour)
     {
@@ -65,7 +95,8 @@ public static class Labels
                     fontSize = size * FontSizePerUnit,
                     alignment = alignment,
                     drawZero = true,
-                    maxSpeed = 150, thickness = 1.3f,
+                    maxSpeed = 150,
+                    thickness = 1.3f,
                     castShadows = false,
                 }
             );

@@ -77,10 +77,4 @@ public static partial class Sfx
         Variants(5, 0.25f, 0.5f, i => WoodBlock(230f + 70f * i, 0.17f), minGap: 0.04f);
     public static AudioClip CrateBurst { get; } =
         Clip(0.9f, 0.7f, () => Thump(75f, 0.3f) + Crunch(0.1f, 1700f, 9) + Debris(0.4f, 9) * 0.6f);
-    public static AudioClip Shutter { get; } =
-        Clip(
-            0.2f,
-            0.45f,
-            () => Wave.Repeat(2, 0.07f, i => Puff(2800f - 900f * i, 0.03f) + WoodBlock(1100f, 0.03f) * 0.5f)
-        );
 }

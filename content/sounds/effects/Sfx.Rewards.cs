@@ -49,12 +49,6 @@ public static partial class Sfx
                 + Wave.Repeat(6, 0.06f, note => Marimba(Pentatonic("C4", i * 2 + note)))
         );
 
-    public static AudioClip FlagRaise { get; } =
-        Clip(
-            0.5f,
-            0.35f,
-            () => SlideWhistle(0.25f, 520f, 1050f) * 0.6f + Puff(900f, 0.2f).Fluttered(28f, 0.8f).Delayed(0.22f)
-        );
     public static AudioClip Checkpoint { get; } =
         Clip(1.3f, 0.5f, () => Run("G4 C5 E5", 0.09f, Marimba) + Chord("C5 G5 C6").Delayed(0.3f));
     public static AudioClip GoldCheckpoint { get; } =
@@ -77,7 +71,6 @@ public static partial class Sfx
         );
     public static AudioClip Unlock { get; } =
         Clip(1.5f, 0.5f, () => Clang(700f, 0.1f) + Run("C5 E5 G5 B5 D6 G6", 0.06f, hertz => Bell(hertz)).Delayed(0.1f));
-    public static AudioClip Sparkle { get; } = Clip(0.9f, 0.3f, () => Sparkles(0.4f, 2));
     public static AudioClip Coffee { get; } =
         Clip(
             0.8f,

@@ -30,7 +30,7 @@ public sealed partial class WorldPlan
     {
         // Built once, so that the templates of all stages share its meshes.
         var scenery = new Lazy<SceneObject>(() => Scenery.Template(plan.Name, plan.Lay));
-        for (int index = plan.FromStage; index < Stages.Length; index++)
+        for (int index = 0; index < Stages.Length; index++)
         {
             Stage stage = Stages[index];
             string path = $"Chunks/{type}/{style.Name}/{plan.Name}/{index}";

@@ -6,9 +6,6 @@ struct PropertyValues()
     public Surface Surface = new();
     public PropertySlot Written;
 
-    // Kept only to be read back: whoever draws with a tint multiplies it in.
-    Vector4 tint = Vector4.One;
-
     public static Colour ToColour(Vector4 value) => new(value.X, value.Y, value.Z, value.W);
 
     public void Set(PropertySlot slot, Vector4 value)
@@ -27,9 +24,6 @@ struct PropertyValues()
                 break;
             case PropertySlot.Cutout:
                 Surface.Cutout = value.X;
-                break;
-            case PropertySlot.Tint:
-                tint = value;
                 break;
             case PropertySlot.KeywordMirror:
                 break;
@@ -62,7 +56,6 @@ struct PropertyValues()
         {
             PropertySlot.Colour => Surface.Colour.ToVector4(),
             PropertySlot.Outline => Surface.Outline.ToVector4(),
-            PropertySlot.Tint => tint,
             _ => Vector4.Zero,
         };
 

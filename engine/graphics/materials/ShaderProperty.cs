@@ -9,7 +9,6 @@ public readonly record struct ShaderProperty
         {
             "_Color" => PropertySlot.Colour,
             "_OutlineColor" => PropertySlot.Outline,
-            "_TintColor" => PropertySlot.Tint,
             "_MainTex" => PropertySlot.Texture,
             "_MainTex_ST" => PropertySlot.Tiling,
             "_CuttoutMask" => PropertySlot.Mask,
@@ -31,13 +30,12 @@ enum PropertySlot
     None = 0,
     Colour = 1 << 0,
     Outline = 1 << 1,
-    Tint = 1 << 2,
-    Texture = 1 << 3,
-    Tiling = 1 << 4,
-    Mask = 1 << 5,
-    Cutout = 1 << 6,
-    Dither = 1 << 7,
-    
+    Texture = 1 << 2,
+    Tiling = 1 << 3,
+    Mask = 1 << 4,
+    Cutout = 1 << 5,
+    Dither = 1 << 6,
+
     /// <summary>A number that is set beside a keyword; the keyword alone decides what is drawn.</summary>
-    KeywordMirror = 1 << 8,
+    KeywordMirror = 1 << 7,
 }
