@@ -35,6 +35,20 @@ public class PrizeMachineTests
         });
 
     [Fact]
+    public void TheClawLiftsAWalkerWhoSankInLava() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver(new Setup { World = WorldType.Lava, Distance = 100 });
+            driver.Fall();
+            driver.Wait(3);
+            BiPed.Instance!.MoveWholeBody(new Vector3(1.5f, 0, 0) - BiPed.Instance.bellyCenter.WithZ(0));
+            driver.WaitUntil(() => BiPed.Instance.headCenter.Y < -1);
+
+            driver.Game.IsInLauncherSelect = true;
+            driver.WaitUntil(() => Machine.hasClawStoppedMoving, seconds: 5);
+        });
+
+    [Fact]
     public void DrawingUntilEverySliceIsWonAddsUpAndNeverSticks() =>
         Isolated.Run(static () =>
         {
