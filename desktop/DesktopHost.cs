@@ -57,6 +57,7 @@ sealed class DesktopHost : IHost, IDisposable
         {
             double elapsed = pacer.WaitForFrame();
             HandleEvents();
+            MeasureWindow();
             TakeLinks();
             if (isMinimised)
                 Thread.Sleep(MinimisedWaitMs);
@@ -66,7 +67,7 @@ sealed class DesktopHost : IHost, IDisposable
         }
     }
 
-    public void Resize(int width, int height) => window.Resize(width, height);
+    public void Resize(int width, int height, bool fullScreen) => window.Resize(width, height, fullScreen);
 
     public void Minimise() => window.Minimise();
 
@@ -106,7 +107,7 @@ sealed class DesktopHost : IHost, IDisposable
         if (sound is null)
             Mixer.Skip(elapsed);
         Loop.RunFrame(elapsed);
-        renderer.Present(Screen.Width, Screen.Height);
+        renderer.Present(window.PictureArea);
         window.Show();
     }
 
@@ -124,7 +125,6 @@ sealed class DesktopHost : IHost, IDisposable
                     App.SetFocused(next.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
                     break;
                 case >= SDL_EventType.SDL_EVENT_WINDOW_FIRST and <= SDL_EventType.SDL_EVENT_WINDOW_LAST:
-                    MeasureWindow();
                     SetMinimised(window.IsMinimised);
                     break;
                 default:
@@ -134,7 +134,7 @@ sealed class DesktopHost : IHost, IDisposable
         }
     }
 
-    void MeasureWindow() => ScreenSize = window.PixelSize;
+    void MeasureWindow() => ScreenSize = window.PictureSize;
 
     void SetMinimised(bool minimised)
     {

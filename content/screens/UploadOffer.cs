@@ -7,7 +7,11 @@ static class UploadOffer
 
     public static void Build(MainButtons menus, RecordGameplay recorder)
     {
-        UIRect card = menus.uploadCanvas = menus.mainMenuCanvas.Get<UIRect>()!.Panel("UploadCanvas", 10, 10.75f).Hidden();
+        UIRect card = menus.uploadCanvas = menus
+            .mainMenuCanvas.Get<UIRect>()!
+            .Panel("UploadCanvas", 10, 10.75f)
+            .Hidden();
+        card.Owner.Add<UploadCanvasPositioner>();
         UIRect clip = card.Frame("Clip", ClipSize, ClipSize).At(y: 1.6f);
         recorder.playbackImage = clip.Owner.Add<Image>();
 

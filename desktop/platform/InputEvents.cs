@@ -85,11 +85,7 @@ sealed class InputEvents
             _ => Key.None,
         };
 
-    void PostMouseMove(float x, float y)
-    {
-        Vector2 fromTop = new Vector2(x, y) * window.PixelDensity;
-        Input.PostMouseMove(fromTop with { Y = Screen.Height - fromTop.Y });
-    }
+    void PostMouseMove(float x, float y) => Input.PostMouseMove(window.PixelUnderMouse(x, y));
 
     void PostClick(SDL_MouseButtonEvent click)
     {
@@ -109,7 +105,7 @@ sealed class InputEvents
         if (id < 0)
             return;
 
-        var touch = new Touch(id, phase, new Vector2(finger.x * Screen.Width, (1 - finger.y) * Screen.Height));
+        var touch = new Touch(id, phase, window.PixelUnderFinger(finger.x, finger.y));
         Input.Post(touch);
         if (touch.IsOver)
             fingers[id] = default;

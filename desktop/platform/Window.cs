@@ -11,6 +11,7 @@ sealed unsafe class Window : IDisposable
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
+    (int Width, int Height)? fullScreenPicture;
 
     // Signals are the program's to answer: it has to save first.
     static Window() => SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
@@ -37,7 +38,23 @@ sealed unsafe class Window : IDisposable
 
     public GL Gl { get; }
 
-    public (int Width, int Height) PixelSize
+    /// <summary>The size at which the game is drawn: the window's own, except in full screen.</summary>
+    public (int Width, int Height) PictureSize => fullScreenPicture ?? PixelSize;
+
+    /// <summary>The pixels that show the picture: as many as its shape allows, in the middle of the window.</summary>
+    public Rect PictureArea
+    {
+        get
+        {
+            Vector2 whole = AsVector(PixelSize);
+            Vector2 picture = AsVector(PictureSize);
+            Vector2 size = Vector2.Round(picture * Math.Min(whole.X / picture.X, whole.Y / picture.Y));
+            Vector2 margin = Vector2.Round((whole - size) / 2);
+            return new Rect(margin.X, margin.Y, size.X, size.Y);
+        }
+    }
+
+    (int Width, int Height) PixelSize
     {
         get
         {
@@ -48,7 +65,7 @@ sealed unsafe class Window : IDisposable
     }
 
     /// <summary>Pixels to each of the points in which the mouse and the window are measured.</summary>
-    public float PixelDensity => SDL_GetWindowPixelDensity(window) is > 0 and var density ? density : 1;
+    float PixelDensity => SDL_GetWindowPixelDensity(window) is > 0 and var density ? density : 1;
 
     public bool IsMinimised => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
@@ -80,8 +97,19 @@ sealed unsafe class Window : IDisposable
 
     public void Show() => SDL_GL_SwapWindow(window);
 
-    public void Resize(int pixelWidth, int pixelHeight) =>
-        SDL_SetWindowSize(window, (int)(pixelWidth / PixelDensity), (int)(pixelHeight / PixelDensity));
+    public void Resize(int pixelWidth, int pixelHeight, bool fullScreen)
+    {
+        fullScreenPicture = fullScreen ? (pixelWidth, pixelHeight) : null;
+        SDL_SetWindowFullscreen(window, fullScreen);
+        if (!fullScreen)
+            SDL_SetWindowSize(window, (int)(pixelWidth / PixelDensity), (int)(pixelHeight / PixelDensity));
+    }
+
+    /// <summary>The pixel of the picture under the mouse, which is given in points from the top left.</summary>
+    public Vector2 PixelUnderMouse(float x, float y) => ToPicture(new Vector2(x, y) * PixelDensity);
+
+    /// <summary>The pixel of the picture under a finger, which is given from 0 to 1 from the top left.</summary>
+    public Vector2 PixelUnderFinger(float x, float y) => ToPicture(new Vector2(x, y) * AsVector(PixelSize));
 
     public void Minimise() => SDL_MinimizeWindow(window);
 
@@ -97,5 +125,15 @@ sealed unsafe class Window : IDisposable
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(window);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    static Vector2 AsVector((int Width, int Height) size) =>
+        Vector2.Max(new Vector2(size.Width, size.Height), Vector2.One);
+
+    Vector2 ToPicture(Vector2 pixelFromTop)
+    {
+        Rect area = PictureArea;
+        Vector2 fromBottom = pixelFromTop with { Y = PixelSize.Height - pixelFromTop.Y };
+        return (fromBottom - area.Min) * (AsVector(PictureSize) / area.Size);
     }
 }

@@ -68,11 +68,17 @@ sealed class GlRenderer : IRenderer
         delayedReader.Start(resolved, part, into);
     }
 
-    /// <summary>Copies the picture to the window's back buffer.</summary>
-    public void Present(int width, int height)
+    /// <summary>Copies the picture to an area of the window's back buffer, and blacks out the rest.</summary>
+    public void Present(Rect area)
     {
         Resolve();
-        Framebuffer.Copy(gl, resolved.Name, resolved.Area, WindowFramebuffer, new Rect(0, 0, width, height));
+        if (area.Min != Vector2.Zero)
+        {
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, WindowFramebuffer);
+            gl.ClearColor(0, 0, 0, 1);
+            gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
+        Framebuffer.Copy(gl, resolved.Name, resolved.Area, WindowFramebuffer, area);
     }
 
     /// <inheritdoc cref="PassPainter.WarmUpNext"/>

@@ -26,6 +26,7 @@ public sealed class HeadlessHost : IHost, IDisposable
     public bool IsDeveloper { get; set; }
     public string Language { get; set; } = "en";
     public (int Width, int Height) ScreenSize { get; private set; } = (1280, 720);
+    public bool IsFullScreen { get; private set; }
     public IRenderer? Renderer { get; set; }
 
     /// <summary>The date when the run began. Moving it on stands for time spent away from the game.</summary>
@@ -75,7 +76,8 @@ public sealed class HeadlessHost : IHost, IDisposable
         }
     }
 
-    public void Resize(int width, int height) => ScreenSize = (width, height);
+    public void Resize(int width, int height, bool fullScreen = false) =>
+        (ScreenSize, IsFullScreen) = ((width, height), fullScreen);
 
     public void Minimise() => TimesMinimised++;
 

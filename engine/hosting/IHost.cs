@@ -20,7 +20,8 @@ public interface IHost
     /// <summary>What draws the cameras' lists; none while nobody is looking.</summary>
     IRenderer? Renderer { get; }
 
-    void Resize(int width, int height);
+    /// <inheritdoc cref="Screen.Resize"/>
+    void Resize(int width, int height, bool fullScreen);
 
     void Minimise();
 

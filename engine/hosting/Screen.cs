@@ -12,5 +12,7 @@ public static class Screen
     /// <summary>What no notch or rounded corner covers: in a window, all of it.</summary>
     public static Rect SafeArea => new(0f, 0f, Width, Height);
 
-    public static void Resize(int width, int height) => App.Host.Resize(width, height);
+    /// <summary>Sizes the picture: as a window of that size, or scaled to fit the whole display.</summary>
+    public static void Resize(int width, int height, bool fullScreen = false) =>
+        App.Host.Resize(width, height, fullScreen);
 }

@@ -7,6 +7,14 @@ public partial class ChallengerBiped
     const float NotFollowing = -10;
     const float LabelSize = 0.35f;
     const float LabelSizeInMenu = 0.13f;
+    const float NameHeightInMenu = 0.2925f;
+
+    // High enough for the arrow to clear a walker's hat.
+    const float LabelHeight = 3.1f;
+    const float LabelHeightOnTallScreens = LabelHeight + 0.66f;
+    const float TallScreenAspect = 0.6f;
+    const float ScreenMargin = 0.05f;
+
     const float MinFade = 0.34f;
     const float FadeRange = 0.51f;
 
@@ -140,16 +148,7 @@ public partial class ChallengerBiped
         // The menus' camera stands right beside the lane, where the display would loom at the edge of the picture.
         counter.Transform.LocalScale = new Vector3(scale * (1 - Game.Instance.anySelectionMenuInAmount));
 
-        float baseSize = IsWorldTimed ? menuBlend : 1;
-        counter.fontSize = Maths.Lerp(baseSize / 2, ScoreSizeInMenu, menuBlend);
-        nameTag.fontSize = Maths.Lerp(LabelSize, LabelSizeInMenu, menuBlend);
-        nameTag.Transform.LocalPosition = new Vector3(
-            -counter.alignment * nameWidth,
-            Maths.Lerp(baseSize / 4, 0.2925f, menuBlend),
-            0
-        );
-        arrow.fontSize = LabelSize * (1 - menuBlend);
-
+        SizeTexts(counter, nameTag, arrow, nameWidth, menuBlend);
         counter.insideColor = nameTag.color = arrow.color = GlobalReferences.Instance.opponentPlayerTextColor;
         counter.alpha = nameTag.alpha = arrow.alpha = Maths.Lerp((fade + 0.5f) / 2, 1, menuBlend);
 
@@ -158,6 +157,25 @@ public partial class ChallengerBiped
             nameTag.Owner.Layer =
             arrow.Owner.Layer =
                 (isInWorld ? Layers.UI_World3D : Layers.UI).Index;
+    }
+
+    static void SizeTexts(
+        NumericCounter counter,
+        FontRenderer nameTag,
+        FontRenderer arrow,
+        float nameWidth,
+        float menuBlend
+    )
+    {
+        float baseSize = IsWorldTimed ? menuBlend : 1;
+        counter.fontSize = Maths.Lerp(baseSize / 2, ScoreSizeInMenu, menuBlend);
+        nameTag.fontSize = Maths.Lerp(LabelSize, LabelSizeInMenu, menuBlend);
+        nameTag.Transform.LocalPosition = new Vector3(
+            -counter.alignment * nameWidth,
+            Maths.Lerp(baseSize / 4, NameHeightInMenu, menuBlend),
+            0
+        );
+        arrow.fontSize = LabelSize * (1 - menuBlend);
     }
 
     static void SettleIntoResultPanel(Transform display, float amount)
@@ -219,13 +237,9 @@ public partial class ChallengerBiped
     /// <summary>Keeps the display on screen, and returns the alignment that keeps its text there too.</summary>
     float PlaceAboveLane(Transform display, float nameWidth)
     {
-        float height = Game.aspectRatio < 0.6f ? 2.66f : 2;
-        float left = PositionInFrontOfCamera
-            .GetWorldPosWithWorldXWorldYScreenX(LabelPlaneX, height, 0.05f, MainCamera.Instance)
-            .Z;
-        float right = PositionInFrontOfCamera
-            .GetWorldPosWithWorldXWorldYScreenX(LabelPlaneX, height, 0.95f, MainCamera.Instance)
-            .Z;
+        float height = Game.aspectRatio < TallScreenAspect ? LabelHeightOnTallScreens : LabelHeight;
+        float left = ZAtScreenColumn(ScreenMargin, height);
+        float right = ZAtScreenColumn(1 - ScreenMargin, height);
         float z = currentNameTagWorldX;
 
         if (SeenOnLabelPlane(new Vector3(LabelPlaneX, height, Math.Min(Math.Max(z, left), right))) is { } position)
@@ -234,6 +248,9 @@ public partial class ChallengerBiped
         float halfWidth = Math.Max(nameWidth / 2, 0.001f);
         return (Maths.Clamp01((z - left) / halfWidth) + Maths.Clamp01((z - right + halfWidth) / halfWidth)) / 2;
     }
+
+    float ZAtScreenColumn(float column, float height) =>
+        PositionInFrontOfCamera.GetWorldPosWithWorldXWorldYScreenX(LabelPlaneX, height, column, MainCamera.Instance).Z;
 
     void PointAtOpponent(Transform pointer, float alignment)
     {

@@ -174,7 +174,7 @@ public class SROptions : INotifyPropertyChanged
     public void SetWindowToCaptureSize()
     {
         Force_9x16_AspectRatio = true;
-        Screen.Resize(1440, 1920);
+        Screen.Resize(1440, 1920, fullScreen: true);
     }
 
     public void CycleLanguage() => Translations.Instance.CycleLanguage();

@@ -35,6 +35,18 @@ public static class Leaderboards
         public readonly string WeeklyKey = GetKey(worldIndex, type, TimeScope.Weekly);
     }
 
+    /// <summary>Somebody known to a platform's own game services.</summary>
+    public record struct Player(
+        FixedString userId,
+        FixedString userName,
+        FixedString firstName,
+        FixedString lastName,
+        long context,
+        int rank,
+        int distance,
+        byte isFriend
+    );
+
     sealed record ScoreRequestHandle(ScoresRequest request, PlayerScore[] scoreData, ScoresCallback callback);
 
     public const int WorldCount = 6;
@@ -169,6 +181,8 @@ public static class Leaderboards
         T.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : default;
 
     // A platform's own game services would answer these; the desktop has none.
+
+    public static Dictionary<string, Player> players { get; } = [];
 
     public static void ShowUI() { }
 

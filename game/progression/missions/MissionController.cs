@@ -10,12 +10,15 @@ public class MissionController
     /// <summary>The fraction of a unit that is not in the save yet.</summary>
     public float progress;
 
+    /// <summary>Taken once: on a record run the best score rises with every step, and the target would flee with it.</summary>
+    int bestScore;
+
     public static SavedString SavedName => Inventory.Instance.GetString("currentMissionID", "")!;
     public static InventoryItem SavedValue => Inventory.Instance.GetItem("missionValue", 0)!;
     static InventoryItem SavedIncrement => Inventory.Instance.GetItem("missionIncrement", 0)!;
     static InventoryItem SavedWorld => Inventory.Instance.GetItem("missionWorld", 0)!;
 
-    public int Target => mission?.GetTarget(increment) ?? 0;
+    public int Target => mission?.GetTarget(increment, bestScore) ?? 0;
     public int Reward => mission?.GetReward(increment) ?? 0;
     public int Remaining => Math.Max(0, Target - SavedValue.Value);
     public bool IsComplete => Remaining == 0;
@@ -26,6 +29,7 @@ public class MissionController
     public void Prepare(MissionInfo info)
     {
         mission = info;
+        bestScore = info.BestScore;
         increment = info.numOfMissions > 0 ? Dice.Range(0, info.numOfMissions) : 0;
         world = info.world == WorldType.RandomWorld ? World.Instance.worldType : info.world;
     }
@@ -33,6 +37,7 @@ public class MissionController
     public void Load(MissionInfo info)
     {
         mission = info;
+        bestScore = info.BestScore;
         progress = 0;
 
         // Whatever the save says, the mission has to be one that can still be completed.

@@ -42,9 +42,14 @@ public class MissionInfo : Asset
     /// <summary>The number of difficulty steps.</summary>
     public int numOfMissions;
 
-    public int GetTarget(int increment) =>
+    /// <summary>The score of which a <see cref="ActionType.Highscore"/> mission asks for a share.</summary>
+    public int BestScore => World.GetWorldForType(world).BestScore.Value;
+
+    public int GetTarget(int increment) => GetTarget(increment, BestScore);
+
+    public int GetTarget(int increment, int bestScore) =>
         action == ActionType.Highscore
-            ? (int)((minPercentage + increment * incrPercentage) * World.GetWorldForType(world).BestScore.Value)
+            ? (int)((minPercentage + increment * incrPercentage) * bestScore)
             : minTarget + increment * incrTarget;
 
     public int GetReward(int increment) => minReward + increment * incrReward;

@@ -17,20 +17,28 @@ public partial class Recorder : Component
 
     static float startPlaybackFromTime = -1;
 
+    [Min(MinSide)]
     public int m_Width = 320;
+
+    [Min(MinSide)]
     public int m_Height = 200;
 
     /// <summary>Take the height from the width and the camera's shape.</summary>
     public bool m_AutoAspect = true;
+
+    [Range(1, 30)]
     public int m_FramePerSecond = 15;
 
     /// <summary>-1 plays once, 0 for ever.</summary>
+    [Min(-1)]
     public int m_Repeat;
 
     /// <summary>From 1, the best palette, to 100, the fastest.</summary>
+    [Range(1, 100)]
     public int m_Quality = 15;
 
     /// <summary>Seconds kept.</summary>
+    [Min(0.1f)]
     public float m_BufferSize = 3;
 
     RenderTarget[]? m_recycledFrames;
@@ -39,6 +47,7 @@ public partial class Recorder : Component
     int m_MaxFrameCount;
     float m_Time;
     float m_TimePerFrame;
+    ReflectionUtils<Recorder> m_ReflectionUtils = null!;
 
     public RecorderState State { get; set; } = RecorderState.Paused;
 
@@ -67,6 +76,7 @@ public partial class Recorder : Component
     protected override void OnCreate()
     {
         m_camera = Get<Camera>();
+        m_ReflectionUtils = new(this);
         Init();
     }
 
@@ -93,13 +103,13 @@ public partial class Recorder : Component
 
         FlushMemory();
         m_AutoAspect = autoAspect;
-        m_Width = Math.Max(width, MinSide);
+        m_ReflectionUtils.Constrain(recorder => recorder.m_Width, width);
         if (!autoAspect)
-            m_Height = Math.Max(height, MinSide);
-        m_FramePerSecond = (int)Math.Clamp(fps, 1, 30);
-        m_BufferSize = Math.Max(bufferSize, 0.1f);
-        m_Repeat = Math.Max(repeat, -1);
-        m_Quality = Math.Clamp(quality, 1, 100);
+            m_ReflectionUtils.Constrain(recorder => recorder.m_Height, height);
+        m_ReflectionUtils.Constrain(recorder => recorder.m_FramePerSecond, fps);
+        m_ReflectionUtils.Constrain(recorder => recorder.m_BufferSize, bufferSize);
+        m_ReflectionUtils.Constrain(recorder => recorder.m_Repeat, repeat);
+        m_ReflectionUtils.Constrain(recorder => recorder.m_Quality, quality);
         Init();
     }
 

@@ -38,14 +38,11 @@ public class DeveloperPanelTests
             using var driver = StartAsDeveloper();
             foreach (var flag in typeof(DebugOptions).GetFields().Where(field => field.FieldType == typeof(bool)))
             {
-                // This one reshapes the screen under the pointer.
-                if (flag.Name == nameof(DebugOptions.Force_9x16_AspectRatio))
-                    continue;
-
                 object? before = flag.GetValue(null);
                 driver.ClickDeveloperRow("Options", flag.Name);
                 Assert.NotEqual(before, flag.GetValue(null));
                 driver.Click(flag.Name);
+                Assert.Equal(before, flag.GetValue(null));
             }
 
             var rows = Scenes
@@ -54,12 +51,42 @@ public class DeveloperPanelTests
                 .ToDictionary(row => row.Name);
             driver.Click(rows["WorldTypeForChallengeTest"].less);
             driver.Click(rows["ForceDeathText"].more);
-            Assert.Equal((0, 0), (DebugOptions.WorldTypeForChallengeTest, DebugOptions.ForceDeathText));
+            driver.Click(rows["ForcedCameraAngle"].less);
+            Assert.Equal(
+                (0, 0, -2),
+                (DebugOptions.WorldTypeForChallengeTest, DebugOptions.ForceDeathText, DebugOptions.ForcedCameraAngle)
+            );
             Assert.NotEqual(" - ", rows["CurrentForcedDeathText"].valueText.text);
 
             driver.Tap(Key.Space);
             driver.Tap(Key.Escape);
             Assert.False(DeveloperPanel.IsVisible || driver.Game.HasPlayerStartedStepping || driver.Game.IsPaused);
+        });
+
+    [Fact]
+    public void TheSwitchesReachTheGame() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = StartAsDeveloper();
+            (string Option, Func<bool> Holds)[] switches =
+            [
+                ("Slomo", () => Clock.Scale == 0.5f),
+                ("SuperSlomo", () => Clock.Scale == 0.1f),
+                ("ForceDontDrawBackground", () => driver.Game.DontDrawBackground),
+                ("Force_9x16_AspectRatio", () => Game.aspectRatio == 9 / 16f),
+                ("Invincible", StaysUpWhenPushed),
+            ];
+            foreach (var (option, holds) in switches)
+            {
+                driver.ClickDeveloperRow("Options", option);
+                Assert.True(driver.TryWaitUntil(holds, seconds: 2), option);
+            }
+
+            static bool StaysUpWhenPushed()
+            {
+                BiPed.Instance!.FallOver(BiPed.DeathType.Stretch, null);
+                return !BiPed.Instance.hasFallenOver;
+            }
         });
 
     [Fact]
@@ -94,7 +121,9 @@ public class DeveloperPanelTests
                 ("ResetProgress", () => Saved.Coins.Value == 0),
                 (
                     "SetWindowToCaptureSize",
-                    () => (Screen.Width, Screen.Height, DebugOptions.Force_9x16_AspectRatio) == (1440, 1920, true)
+                    () =>
+                        (Screen.Width, Screen.Height, driver.Host.IsFullScreen, Game.aspectRatio)
+                        == (1440, 1920, true, 9 / 16f)
                 ),
             ];
             foreach (var (action, holds) in steps)
@@ -113,6 +142,8 @@ public class DeveloperPanelTests
                 }
             )
                 driver.ClickDeveloperRow("Ads", action);
+            Act(driver, "TestStarterPromo");
+            Act(driver, "TestRetainedPromo");
             Assert.Equal(1, Saved.TimeOfLastAdWatch.TimeSince.TotalHours, 0.01);
         });
 

@@ -91,8 +91,6 @@ public class MissionTests
                 Assert.True(offered.Count(info => info.chance > 0) > Mission.PrevMissionCount);
 
                 var bot = new Bot(driver);
-
-                // The bot never falls, so its best score soon runs away from any mission that asks for a share of it.
                 foreach (var info in offered.OrderBy(info => info.action != MissionInfo.ActionType.Highscore))
                 {
                     Begin(info.Name, info.numOfMissions - 1);
@@ -100,6 +98,22 @@ public class MissionTests
                 }
             }
         );
+
+    [Fact]
+    public void AShareOfTheBestScoreStaysAsOfferedDuringARecordRun() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver(new Setup { Distance = 60 });
+            driver.Walk(10);
+            int best = World.Instance.BestScore.Value;
+            var mission = Begin("CityForm", level: 2);
+            int target = mission.Target;
+
+            driver.WalkUntil(new Bot(driver), () => !Mission.Instance.HasActiveMission);
+
+            Assert.True(World.Instance.BestScore.Value > best);
+            Assert.Equal(target, mission.Target);
+        });
 
     [Fact]
     public void OnlyTheRightActionsCountAndAFallCanUndoThem() =>

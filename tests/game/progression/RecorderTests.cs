@@ -44,6 +44,45 @@ public class RecorderTests
             recorder.Save();
             Assert.Null(recorder.playbackTexture);
             Assert.StartsWith("Nothing to save", Assert.Single(host.Logged(LogLevel.Warning)));
+
+            recorder.Setup(autoAspect: false, width: 2, height: 9, fps: 12.9f, bufferSize: 0, repeat: -5, quality: 150);
+            Assert.Equal(
+                (8, 9, 12, 0.1f, -1, 100),
+                (
+                    recorder.m_Width,
+                    recorder.m_Height,
+                    recorder.m_FramePerSecond,
+                    recorder.m_BufferSize,
+                    recorder.m_Repeat,
+                    recorder.m_Quality
+                )
+            );
+        });
+
+    [Fact]
+    public void ARunsClipIsSavedAndSharedOnceItsCardIsUp() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver(new Setup { Distance = 100 });
+            var menus = driver.Game.mainButtons;
+            var sharing = menus.gameplayRecorder!;
+            driver.Walk(5);
+            driver.Fall();
+
+            // The game never makes this offer by itself while its upload button is switched off.
+            menus.shouldShowUploadCanvas = true;
+            driver.Click("UploadClip");
+            driver.WaitForClip();
+            driver.WaitUntil(() => sharing.didUpload);
+
+            Assert.True(File.Exists(sharing.LastFile));
+            Assert.EndsWith("/dl/", sharing.m_TweetText);
+            Assert.Single(
+                File.ReadLines(Path.Combine(App.DataFolder, "analytics.log")),
+                line => line.Contains("gifShare")
+            );
+            driver.Click("DontUpload");
+            driver.Restart();
         });
 
     static Driver OpenStickerEditor()

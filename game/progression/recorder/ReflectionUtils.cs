@@ -1,0 +1,38 @@
+using System.Linq.Expressions;
+using System.Reflection;
+
+namespace Vimora;
+
+/// <summary>The least value that a setting may be given.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public class MinAttribute(float min) : Attribute
+{
+    public readonly float min = min;
+}
+
+/// <summary>The least and the greatest value that a setting may be given.</summary>
+public sealed class RangeAttribute(float min, float max) : MinAttribute(min)
+{
+    public readonly float max = max;
+}
+
+/// <summary>Writes an object's settings, holding each within the bounds declared on its field.</summary>
+public sealed class ReflectionUtils<T>(T owner)
+    where T : class
+{
+    /// <summary>A whole-number setting drops the value's fraction.</summary>
+    public void Constrain<TValue>(Expression<Func<T, TValue>> setting, float value)
+        where TValue : INumber<TValue>
+    {
+        if (setting.Body is not MemberExpression { Member: FieldInfo field })
+            throw new ArgumentException("Member expression expected");
+
+        float bounded = field.GetCustomAttribute<MinAttribute>() switch
+        {
+            RangeAttribute range => Math.Clamp(value, range.min, range.max),
+            { } bound => Math.Max(value, bound.min),
+            null => value,
+        };
+        field.SetValue(owner, TValue.CreateSaturating(bounded));
+    }
+}
