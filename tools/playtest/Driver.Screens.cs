@@ -67,13 +67,15 @@ public sealed partial class Driver
         Click(name);
     }
 
-    /// <summary>Runs frames until the clip encoder's thread, which keeps to no game clock, is done.</summary>
-    public void WaitForClip()
+    public void WaitForClip() => WaitUntil(() => Game.mainButtons.gameplayRecorder is not { IsSaving: true });
+
+    // The encoder's thread keeps to no game clock; were frames to run beside it, no two runs would be alike.
+    void LetEncoderFinish()
     {
-        while (Game.mainButtons.gameplayRecorder is { IsSaving: true })
-        {
-            Step();
-            Thread.Sleep(5);
-        }
+        while (
+            Game.mainButtons.gameplayRecorder is { IsSaving: true } clip
+            && clip.Get<Vimora.Recorder>()!.State != Vimora.RecorderState.PreProcessing
+        )
+            Thread.Sleep(1);
     }
 }

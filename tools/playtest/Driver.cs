@@ -39,6 +39,7 @@ public sealed partial class Driver : IDisposable
                 Meter.Measure(Host);
             else
                 Host.Step();
+            LetEncoderFinish();
 
             if (FailsOnError && Host.ErrorCount > 0)
                 throw new PlaytestFailure(

@@ -125,7 +125,6 @@ public sealed class Monkey(Driver driver, int seed)
         Note("Challenge", Game.IsChallengeLoaded && Game.HasPlayerStartedStepping);
         Note("PrizeLaunch", Game.launcherMachine.hasStartedLaunch);
         Note("Delivery", menus.deliveryTruck is { StopDeepLink: true });
-        Note("Revive", menus.ReviveMenuState?.visibility > 0);
         Note("NewBadge", menus.BadgeUnlockMenuState?.visibility > 0);
         Note("Leaderboards", menus.LeaderboardsCanvasState?.visibility > 0);
 

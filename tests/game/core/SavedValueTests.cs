@@ -26,6 +26,28 @@ public class SavedValueTests
         });
 
     [Fact]
+    public void TheBestScoreAndStepCountOfAFinishedRunAreThereAtTheNextStart()
+    {
+        using var folder = new KeptFolder();
+        (int Best, int Steps) before = Isolated.Get((folder.Path, Steps: 8), Play);
+
+        Assert.True(before.Best > 0 && before.Steps > 0);
+        Assert.Equal(before, Isolated.Get((folder.Path, Steps: 0), Play));
+
+        static (int, int) Play((string Folder, int Steps) visit)
+        {
+            using var driver = new Driver(new Setup { DataFolder = visit.Folder, Distance = 40 });
+            if (visit.Steps > 0)
+            {
+                driver.Walk(visit.Steps);
+                driver.Fall();
+                driver.WaitUntil(() => driver.Game.HasEndedGame);
+            }
+            return (Inventory.Instance.BestScore, Inventory.Instance.TotalStepCount);
+        }
+    }
+
+    [Fact]
     public void AFreeGiftIsNeverMoreThanSevenHoursAway() =>
         Isolated.Run(static () =>
         {
