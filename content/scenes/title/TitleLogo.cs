@@ -8,7 +8,7 @@ public static class TitleLogo
     const string Word = "Wendlestrut";
     const float LetterGap = 0.47f;
     const float PortraitScale = 0.66f;
-    const float SquareScale = 0.56f;
+    const float SquareScale = 0.48f;
     const float LandscapeScale = 0.8f;
     const float MarchSeconds = 2.4f;
     const float HopSeconds = 0.45f;

@@ -113,6 +113,7 @@ public static class RaceTrackWorld
         {
             float z = From + section * Section;
             chunk.Put(Group(Boundary(section), attractions[section].At(x: StandX - 1.2f, z: 4)).At(z: z));
+            chunk.Put(Border(section).At(z: z));
             Grandstands.Cheering(
                 chunk.At(x: StandX, z: z + 14),
                 seed: section + 1,
@@ -134,16 +135,8 @@ public static class RaceTrackWorld
             x: 2.35f,
             from: -8,
             to: Track.Finish + 10,
-            count: 10,
-            new Variety { Stray = new(0.1f, 0, 1) }
-        );
-        chunk.Row(
-            Infield,
-            x: 4.2f,
-            from: -5,
-            to: Track.Finish + 8,
-            count: 11,
-            new Variety { Stray = new(0.3f, 0, 0.8f) }
+            count: 16,
+            new Variety { Stray = new(0.1f, 0, 0.5f) }
         );
 
         SceneObject cheering = chunk.Root.AddChild("Cheering");
@@ -165,6 +158,24 @@ public static class RaceTrackWorld
                 falloffCurve = Curve.Linear((0, 0), (1, 1)),
             }
         );
+    }
+
+    /// <summary>A clipped hedge with team-coloured blooms under the camera, for a tall window to look down on.</summary>
+    static Model Border(int section)
+    {
+        const int Lengths = 10;
+        Colour[] teams = Fieldside.TeamColours;
+        Model Length(int i) =>
+            Group(
+                Box(0.5f, 0.3f, 1.8f, Palette.Leaf, bevel: 0.1f).WithoutSide(Vector3.Down),
+                Many(
+                    6,
+                    bloom =>
+                        Cone(0.075f, 0.04f, teams[(section + i) % teams.Length].Lighter(0.3f), sides: 5)
+                            .At(bloom % 2 * 0.16f - 0.08f, 0.3f, (bloom - 2.5f) * 0.26f)
+                )
+            );
+        return Many(Lengths, i => Length(i).At(x: 3.6f, z: (i + 0.5f) * Section / Lengths));
     }
 
     /// <summary>One section's hoardings, bunting, floodlight and trees.</summary>
