@@ -17,7 +17,7 @@ static class TutorialHints
     {
         UIRect place = canvas
             .Frame("Tutorial", Width, Height)
-            .At(Anchor.Bottom, y: 2.4f)
+            .At(Anchor.Bottom, y: 2.15f)
             .InPortrait(Anchor.Bottom, y: 4.5f, upTo: Frames.Tall);
         UIRect strip = place.Frame("TutorialAnimation").ShownAs("TutorialAnimation", slide: new Vector3(0, -4, 0));
 
@@ -39,7 +39,10 @@ static class TutorialHints
         Shapes
             .Group(
                 Slabs.Rounded(2.4f, 1.5f, 0.5f, Palette.Cream),
-                Stencil.Line(0.2f, (-0.6f, 0.2f), (-0.6f, -0.2f), (0.6f, -0.2f), (0.6f, 0.2f)).Painted(Palette.Slate).At(z: -0.05f)
+                Stencil
+                    .Line(0.2f, (-0.6f, 0.2f), (-0.6f, -0.2f), (0.6f, -0.2f), (0.6f, 0.2f))
+                    .Painted(Palette.Slate)
+                    .At(z: -0.05f)
             )
             .At(KeyX + 0.15f, 0.25f, 0.15f);
 

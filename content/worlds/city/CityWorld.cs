@@ -5,12 +5,12 @@ namespace Wendlestrut.Content.Worlds;
 /// <summary>A painted toy town in five districts, with traffic, coffee and the odd stick of TNT.</summary>
 public static class CityWorld
 {
-    // Aimed higher than the usual poses, for roofs and sky in place of more tarmac.
+    // Aimed as high as the hints and toasts along the bottom allow, for roofs and sky in place of more tarmac.
     static readonly CameraPoses.Pose[] Views =
     [
-        new(Position: new(6.5f, 3.15f, 1.1f), Aim: new(0, 0.75f, 1.4f)),
-        new(Position: new(6.3f, 3.15f, 2.4f), Aim: new(0, 0.8f, 1.75f)),
-        new(Position: new(6.3f, 3.1f, -0.9f), Aim: new(0, 0.8f, 1.1f)),
+        new(Position: new(6.5f, 3.15f, 1.1f), Aim: new(0, 0.54f, 1.4f)),
+        new(Position: new(6.3f, 3.15f, 2.4f), Aim: new(0, 0.6f, 1.75f)),
+        new(Position: new(6.3f, 3.1f, -0.9f), Aim: new(0, 0.56f, 1.1f)),
     ];
 
     public static WorldPlan Plan =>
