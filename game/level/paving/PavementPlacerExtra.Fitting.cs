@@ -18,12 +18,11 @@ public sealed partial class PavementPlacerExtra
         if (firstCrack is null)
             return;
 
-        for (int pass = 0; pass < MostFittingPasses; pass++)
-        {
-            float span = FitOnce(firstCrack, desiredLength, lastcrackdist);
-            if (MathF.Abs(desiredLength - span) <= CloseEnough)
-                break;
-        }
+        float shortfall = float.MaxValue;
+        for (int pass = 0; pass < MostFittingPasses && MathF.Abs(shortfall) > CloseEnough; pass++)
+            shortfall = desiredLength - FitOnce(firstCrack, desiredLength, lastcrackdist);
+        if (MathF.Abs(shortfall) > CloseEnough)
+            ShareOut(shortfall, firstCrack);
 
         for (Crack? crack = firstCrack, following; crack is not null; crack = following)
         {
@@ -66,6 +65,23 @@ public sealed partial class PavementPlacerExtra
             end = crack.localStartPoint + newLength;
         }
         return span;
+    }
+
+    // The pavers are at their limits, but a hole at the end of the stretch could lie just where a run starts.
+    static void ShareOut(float shortfall, Crack first)
+    {
+        int pavers = 0;
+        for (Crack? crack = first; crack is not null; crack = crack.next)
+            pavers++;
+
+        float each = shortfall / pavers;
+        float shift = 0;
+        for (Crack? crack = first; crack is not null; crack = crack.next)
+        {
+            crack.localStartPoint += shift;
+            SetLength(crack, crack.length + each);
+            shift += each;
+        }
     }
 
     /// <summary>The length nearest to the target within the longest size class that the target reaches.</summary>

@@ -92,6 +92,32 @@ public class ChunkTests
             }
         });
 
+    [Theory]
+    [InlineData(WorldType.Lava)]
+    [InlineData(WorldType.Halloween)]
+    [InlineData(WorldType.Holiday)]
+    public void NoRunStartsOnACrack(WorldType type) =>
+        Isolated.Run(
+            type,
+            static world =>
+            {
+                using var driver = new Driver(new Setup { World = world, Distance = Length });
+                for (int chunk = 3; chunk < 90; chunk += 5)
+                {
+                    StartRunAt(driver, chunk);
+                    Assert.All(
+                        Cracks().Where(crack => crack is { isFirstCrackOfCheckpoint: true, prevCrack: not null }),
+                        crack => Assert.InRange(crack.maxPos - crack.minPos, 0.03f, 0.15f)
+                    );
+                    Assert.All(
+                        Cracks(),
+                        crack =>
+                            Assert.True(world != WorldType.Lava || crack.isTimedPaver || crack.customObject != null)
+                    );
+                }
+            }
+        );
+
     [Fact]
     public void TheBoxOverATntGapLiesOnItBeyondTheBaseChunkToo() =>
         Isolated.Run(static () =>
@@ -172,7 +198,11 @@ public class ChunkTests
             // A box has fewer corners than a ball, and each member is known by its height.
             var posts = new Props("Posts")
             {
-                { [1f, 2f, 3f, 4f], height => Shapes.Sphere(height / 2, Colour.White), height => Shapes.Block(1, height, 1, Colour.White) },
+                {
+                    [1f, 2f, 3f, 4f],
+                    height => Shapes.Sphere(height / 2, Colour.White),
+                    height => Shapes.Block(1, height, 1, Colour.White)
+                },
             };
             posts.Register();
 
@@ -180,7 +210,11 @@ public class ChunkTests
             {
                 var chunk = new PersistentLevelChunk();
                 chunk.startEnviron = chunk.endEnviron = new() { restrictTags = keepsTo };
-                chunk.Init(new SceneObject("Chunk").Transform, Scenery.Template("Posts", lay).Transform, new SeededRandom(1));
+                chunk.Init(
+                    new SceneObject("Chunk").Transform,
+                    Scenery.Template("Posts", lay).Transform,
+                    new SeededRandom(1)
+                );
                 chunk.CreateAllItems();
                 return [.. chunk.bakedMeshes.SelectMany(group => group.meshes).Select(piece => piece.Mesh).Distinct()];
             }
@@ -215,7 +249,10 @@ public class ChunkTests
 
             StartRunAt(driver, 3);
             Assert.All(loads, load => Assert.Same(load.ownerPool!.Transform, load.Transform.Parent));
-            Assert.Equal(kinds.OrderBy(pool => pool!.Owner.Id), VisitHarbour().Select(load => load.ownerPool).OrderBy(pool => pool!.Owner.Id));
+            Assert.Equal(
+                kinds.OrderBy(pool => pool!.Owner.Id),
+                VisitHarbour().Select(load => load.ownerPool).OrderBy(pool => pool!.Owner.Id)
+            );
         });
 
     static void StartRunAt(Driver driver, int chunk)
