@@ -1,47 +1,82 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Reflection;
-using System.Runtime.Loader;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Xunit.Sdk;
 
 namespace Wendlestrut.Tests;
 
 /// <summary>
-/// Runs a test against its own copy of our assemblies, since the engine and the game keep static state. The test is
-/// a static lambda: it can capture nothing, and takes a theory's plain values as arguments instead.
+/// Runs a test in a process of its own, since the engine and the game keep static state. The test is a static lambda:
+/// it can capture nothing, and takes a theory's plain values as arguments instead.
 /// </summary>
+/// <remarks>A load context would do as well, but would hold on to its whole game until the last test had run.</remarks>
 static class Isolated
 {
-    public static void Run(Action test) => Invoke(test);
+    const int Passed = 0;
+    const int Failed = 1;
 
-    public static void Run<T>(T argument, Action<T> test) => Invoke(test, argument);
+    static readonly Assembly Tests = typeof(Isolated).Assembly;
+    static readonly JsonSerializerOptions PlainValues = new()
+    {
+        IncludeFields = true,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
 
-    public static void Run<T1, T2>(T1 first, T2 second, Action<T1, T2> test) => Invoke(test, first, second);
+    public static void Run(Action test) => RunApart(test);
+
+    public static void Run<T>(T argument, Action<T> test) => RunApart(test, argument);
+
+    public static void Run<T1, T2>(T1 first, T2 second, Action<T1, T2> test) => RunApart(test, first, second);
 
     /// <summary>Runs code that gives back a plain value: a number, a text, or a tuple or array of those.</summary>
-    public static TResult Get<T, TResult>(T argument, Func<T, TResult> code) => (TResult)Invoke(code, argument)!;
+    public static TResult Get<T, TResult>(T argument, Func<T, TResult> code) =>
+        JsonSerializer.Deserialize<TResult>(RunApart(code, argument), PlainValues)!;
 
-    static object? Invoke(Delegate code, params object?[] arguments)
+    /// <summary>Starts this assembly with the method's token and its arguments as JSON, and gives what it printed.</summary>
+    static string RunApart(Delegate code, params object?[] arguments)
     {
-        Assembly tests = new FreshContext().LoadFromAssemblyPath(code.Method.Module.Assembly.Location);
-        MethodBase method = tests.ManifestModule.ResolveMethod(code.Method.MetadataToken)!;
+        string token = code.Method.MetadataToken.ToString(CultureInfo.InvariantCulture);
+        var start = new ProcessStartInfo("dotnet", [Tests.Location, token, .. arguments.Select(ToJson)])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+
+        using Process process = Process.Start(start)!;
+        Task<string> complaints = process.StandardError.ReadToEndAsync();
+        string result = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return process.ExitCode == Passed
+            ? result
+            : throw new XunitException($"{complaints.Result}(exit code {process.ExitCode})");
+    }
+
+    static int Main(string[] arguments)
+    {
+        MethodBase method = Tests.ManifestModule.ResolveMethod(int.Parse(arguments[0], CultureInfo.InvariantCulture))!;
         object? target = method.IsStatic ? null : Activator.CreateInstance(method.DeclaringType!, nonPublic: true);
+        object?[] values = [.. arguments[1..].Zip(method.GetParameters(), FromJson)];
 
-        // Our enums are other types over there, so they cross as numbers.
-        object?[] plain =
-        [
-            .. arguments.Zip(
-                method.GetParameters(),
-                (value, parameter) => value is Enum ? Enum.ToObject(parameter.ParameterType, value) : value
-            ),
-        ];
-        return method.Invoke(target, BindingFlags.DoNotWrapExceptions, binder: null, plain, culture: null);
+        // Only the result may go to the output, whatever the test itself prints.
+        TextWriter output = Console.Out;
+        Console.SetOut(Console.Error);
+        try
+        {
+            if (method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, values, null) is { } result)
+                output.Write(ToJson(result));
+            return Passed;
+        }
+        catch (Exception failure)
+        {
+            Console.Error.WriteLine(failure);
+            return Failed;
+        }
     }
 
-    sealed class FreshContext : AssemblyLoadContext
-    {
-        static readonly string[] Ours = ["Wendlestrut", "Korvane", "Playtest", "Jitter2"];
+    static string ToJson(object? value) => JsonSerializer.Serialize(value, PlainValues);
 
-        protected override Assembly? Load(AssemblyName assembly) =>
-            Ours.Any(prefix => assembly.Name!.StartsWith(prefix, StringComparison.Ordinal))
-                ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, assembly.Name + ".dll"))
-                : null;
-    }
+    static object? FromJson(string json, ParameterInfo parameter) =>
+        JsonSerializer.Deserialize(json, parameter.ParameterType, PlainValues);
 }
