@@ -52,17 +52,6 @@ public sealed class RenderPass
     /// <summary>How far from the camera shadows are drawn.</summary>
     public float ShadowDistance { get; private set; }
 
-    /// <summary>Whether the camera saw the mesh.</summary>
-    public bool Shows(Mesh mesh)
-    {
-        foreach (ref readonly var draw in Draws)
-        {
-            if (draw.IsVisible && draw.Mesh == mesh)
-                return true;
-        }
-        return false;
-    }
-
     internal void Begin(Camera camera)
     {
         draws.Clear();

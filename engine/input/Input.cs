@@ -32,8 +32,6 @@ public static partial class Input
 
     public static bool WasPressed(int controllerButton) => Buttons[FirstControllerButton + controllerButton].WasPressed;
 
-    public static bool WasReleased(Key key) => Buttons[(int)key].WasReleased;
-
     public static bool WasReleased(MouseButton button) => Buttons[FirstMouseButton + (int)button].WasReleased;
 
     struct ButtonState

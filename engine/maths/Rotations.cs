@@ -11,24 +11,6 @@ public static class Rotations
         /// <summary>The rotation that undoes this one.</summary>
         public Quaternion Inverted => Quaternion.Conjugate(rotation);
 
-        /// <summary>The angles, each from 0 to 360, from which <c>Euler</c> makes this rotation.</summary>
-        public Vector3 EulerAngles
-        {
-            get
-            {
-                Vector3 forward = rotation * Vector3.Forward;
-                Vector3 right = rotation * Vector3.Right;
-                float level = MathF.Sqrt(forward.X * forward.X + forward.Z * forward.Z);
-                float pitch = MathF.Atan2(-forward.Y, level);
-
-                // Looking straight up or down, yaw and roll are the same turn: yaw takes all of it.
-                bool isUpright = level < 1e-4f;
-                float yaw = isUpright ? MathF.Atan2(-right.Z, right.X) : MathF.Atan2(forward.X, forward.Z);
-                float roll = isUpright ? 0f : MathF.Atan2(right.Y, (rotation * Vector3.Up).Y);
-                return new Vector3(WrappedDegrees(pitch), WrappedDegrees(yaw), WrappedDegrees(roll));
-            }
-        }
-
         /// <summary>The rotation as one turn, from 0 to 360, about a unit axis.</summary>
         public void ToAngleAxis(out float angle, out Vector3 axis)
         {
@@ -94,6 +76,4 @@ public static class Rotations
         public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxAngle) =>
             Quaternion.Angle(from, to) is > 0f and var angle ? Quaternion.SlerpClamped(from, to, maxAngle / angle) : to;
     }
-
-    static float WrappedDegrees(float radians) => (radians * Maths.RadToDeg + 360f) % 360f;
 }

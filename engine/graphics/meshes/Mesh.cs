@@ -79,11 +79,7 @@ public sealed class Mesh : Asset, IDisposable
     public Matrix4x4[] BindPoses { get; set; } = [];
 
     /// <summary>The box around the vertices, measured when first asked for.</summary>
-    public Bounds Bounds
-    {
-        get => bounds ??= Measure(Positions);
-        set => bounds = value;
-    }
+    public Bounds Bounds => bounds ??= Measure(Positions);
 
     /// <summary>How many vertices there are, also in a baked mesh.</summary>
     public int VertexCount => baked?.VertexCount ?? Positions.Length;

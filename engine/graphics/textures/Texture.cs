@@ -61,9 +61,6 @@ public class Texture(int width, int height) : Asset, IDisposable
         return texture;
     }
 
-    /// <summary>The colour of one pixel, counted from the lower left.</summary>
-    public Colour GetPixel(int x, int y) => Pixels[y * Width + x].ToColour();
-
     /// <summary>Gives every pixel the same colour.</summary>
     public void Clear(Colour colour)
     {

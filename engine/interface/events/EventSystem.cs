@@ -60,10 +60,10 @@ public sealed class EventSystem : Component
         Selected.Send(new UIEvent(), static (ICancelHandler handler, UIEvent e) => handler.OnCancel(e));
 
     /// <summary>Asks the selected object to move; true when it used the move or passed the selection on.</summary>
-    public bool Move(MoveDirection direction, Vector2 vector)
+    public bool Move(MoveDirection direction)
     {
         SceneObject? from = Selected;
-        var move = new MoveEvent(direction, vector);
+        var move = new MoveEvent(direction);
         from.Send(move, static (IMoveHandler handler, MoveEvent e) => handler.OnMove(e));
         return move.IsUsed || Selected != from;
     }

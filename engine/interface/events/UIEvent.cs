@@ -20,11 +20,8 @@ public enum MoveDirection
 }
 
 /// <summary>A request to move on from the selected object.</summary>
-public sealed class MoveEvent(MoveDirection direction, Vector2 vector) : UIEvent
+public sealed class MoveEvent(MoveDirection direction) : UIEvent
 {
     /// <summary>The way to move.</summary>
     public MoveDirection Direction { get; } = direction;
-
-    /// <summary>The raw movement that the direction was read from.</summary>
-    public Vector2 Vector { get; } = vector;
 }

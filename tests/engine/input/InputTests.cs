@@ -51,7 +51,7 @@ public class InputTests
 
             App.SetFocused(false);
             host.Step();
-            Assert.True(Input.WasReleased(Key.Space) && !Input.IsHeld(Key.Space));
+            Assert.False(Input.IsHeld(Key.Space));
             Assert.Equal(TouchPhase.Cancelled, Assert.Single(Input.Touches).Phase);
         });
 

@@ -30,7 +30,6 @@ public class AxesTests
             0f,
             0.01f
         );
-        Assert.InRange(Quaternion.Angle(turn, Quaternion.Euler(turn.EulerAngles)), 0f, 0.01f);
         Assert.InRange(
             Quaternion.Angle(turn, Quaternion.LookRotation(turn * Vector3.Forward, turn * Vector3.Up)),
             0f,

@@ -56,7 +56,7 @@ public class BodyTests
                     arm.AddTorque(Vector3.Right * 10);
                     host.Step();
                 }
-                Assert.Equal(degrees, arm.Rotation.EulerAngles.X, tolerance: 0.2f);
+                Assert.InRange(Quaternion.Angle(Quaternion.Euler(degrees, 0, 0), arm.Rotation), 0, 0.2f);
             }
         );
 

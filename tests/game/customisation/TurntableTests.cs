@@ -164,7 +164,7 @@ public class TurntableTests
         Isolated.Run(static () =>
         {
             using Driver driver = AtTurntable();
-            static MoveEvent Right() => new(MoveDirection.Right, Vector2.UnitX);
+            static MoveEvent Right() => new(MoveDirection.Right);
 
             Turntable.rowSelectables[2]!.OnMove(Right());
             Turntable.rowSelectables[2]!.OnMove(Right());

@@ -131,7 +131,7 @@ public partial class TVOSInputModule : InputModule
 
         int sign = MathF.Sign(offset);
         MoveDirection direction = DirectionOf(axis, sign);
-        if (canExecuteInDirection[(int)direction] && EventSystem.Move(direction, m_uiMovementOffset))
+        if (canExecuteInDirection[(int)direction] && EventSystem.Move(direction))
         {
             ignoreHeldButtonUntilLetGo = true;
             SetArmed(DirectionOf(axis, -sign), true);
