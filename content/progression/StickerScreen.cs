@@ -101,6 +101,7 @@ static class StickerScreen
         stage
             .Button("KeepSticker", Icons.Tick, Candy.Go, () => editor.ConfirmRecording(true), height: 4, width: 5)
             .At(Anchor.BottomRight, -3.8f, 3.2f)
+            .WhenSquarish(Anchor.Right, -3.2f, -2.8f)
             .OnKey(Key.Return);
     }
 

@@ -110,13 +110,13 @@ static class EndOfRunScreen
             row.Button(name, icon, colour, onClick, OfferHeight, OfferWidth).Saying(text);
     }
 
-    /// <summary>The room between the bottom row and a distance from the top of the screen.</summary>
+    /// <summary>The room between the heap and a distance from the top of the screen.</summary>
     static RectTransformValues Below(float top, float fromAspect) =>
         new(
             fromAspect,
             Anchor.BottomLeft,
             Anchor.TopRight,
-            new Vector2(Margin, 4.8f),
+            new Vector2(Margin, 7.2f),
             new Vector2(-Margin, -top),
             Anchor.Middle
         );

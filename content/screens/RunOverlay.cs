@@ -48,11 +48,12 @@ static class RunOverlay
             .InPortrait(Anchor.Bottom, y: 6.3f, upTo: Frames.Slim);
         UIRect screen = place.Frame("Unpause").ShownAs("Unpause");
         UIRect card = screen.Panel("Card", 9, 11);
-        card.Label(new TranslationReference("MenuPaused"), size: 1.15f, width: 7.4f, height: 2)
-            .At(y: 3.7f)
-            .Coloured(Palette.Lemon)
-            .Springing();
-        card.Button("Resume", Icons.Play, Candy.Go, Resume, height: 3.5f, width: 7).At(y: 0.6f).OnKey(Key.Return);
+        card.Owner.Add(new RandomStringOnEnable { keyMustStartWith = "MenuPaused" });
+        card.Label(key: null, size: 1.15f, width: 7.4f, height: 2).At(y: 3.7f).Coloured(Palette.Lemon).Springing();
+        card.Button("Resume", Icons.Play, Candy.Go, Resume, height: 3.5f, width: 7)
+            .At(y: 0.6f)
+            .OnKey(Key.Return)
+            .Owner.Add<StealFocusWhenEnabled>();
         card.KeyOnly(Key.Space, ResumeWithoutStepping);
         SettingsScreen.Switch(card, nameof(Inventory.SFXVolume), Icons.Sound).At(-1.8f, -3);
         SettingsScreen.Switch(card, nameof(Inventory.MusicVolume), Icons.Music).At(1.8f, -3);

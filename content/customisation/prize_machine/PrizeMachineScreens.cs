@@ -59,22 +59,29 @@ static class PrizeMachineScreens
         machine.newPieceText = canvas
             .Label(Strings.NewPieceUnlocked, size: 1.5f, width: 17, height: 2.2f)
             .Springing()
-            .At(y: 7.8f);
+            .At(y: 7.8f)
+            .WhenSquarish(Anchor.Middle, 0, 6.2f);
         machine.unlockedCharacterRarityText = canvas
-            .Label(key: null, size: 0.9f, width: 18, height: 1.4f)
+            .Label(key: null, size: 0.9f, width: 8, height: 1.4f)
             .Springing()
-            .At(y: 5.8f);
+            .At(y: 5.8f)
+            .WhenSquarish(Anchor.TopLeft, 4.6f, -1.7f);
         machine.unlockedCharacterText = canvas
             .Label(key: null, size: 1.4f, width: 16, height: 2)
             .Springing()
-            .At(y: -6.3f);
-        machine.unlockedCharacterAmountText = canvas.Label(key: null, size: 0.8f, width: 17, height: 1.2f).At(y: -8.3f);
+            .At(y: -6.3f)
+            .WhenSquarish(Anchor.Bottom, 0, 6.9f);
+        machine.unlockedCharacterAmountText = canvas
+            .Label(key: null, size: 0.8f, width: 17, height: 1.2f)
+            .At(y: -8.3f)
+            .WhenSquarish(Anchor.Bottom, 0, 5);
 
         machine.coinsAwardedText = canvas
             .Label(Strings.NumberOfCoinsEarned, size: 1.3f, width: 18, height: 1.8f)
             .Coloured(Palette.Gold)
             .Springing()
-            .At(y: 5.8f);
+            .At(y: 5.8f)
+            .WhenSquarish(Anchor.Middle, 0, 4.2f);
         machine.coinsAwardedText.Label(Strings.GotSamePiece, size: 1.1f, width: 18, height: 1.8f).At(y: 2);
     }
 

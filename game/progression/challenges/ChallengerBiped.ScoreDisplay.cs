@@ -124,9 +124,6 @@ public partial class ChallengerBiped
         float scale = MainCamera.overrideCameraState.IsValid
             ? 0
             : Maths.Clamp01(1 - (Game.Instance.mainButtons.UnpauseState?.visibility ?? 0));
-
-        // Its layer stays when the level goes, and it would hang edge-on beside the miniature.
-        scale *= Maths.Clamp01(1 - 2 * Game.Instance.worldPreviewAmonut);
         float fade = MinFade;
 
         if (character != null)

@@ -2,7 +2,14 @@ namespace Wendlestrut.Tests;
 
 public class JourneyTests
 {
-    static readonly (int Width, int Height)[] Windows = [(540, 960), (2560, 1080), (720, 720), (1024, 768), (1280, 720)];
+    static readonly (int Width, int Height)[] Windows =
+    [
+        (540, 960),
+        (2560, 1080),
+        (720, 720),
+        (1024, 768),
+        (1280, 720),
+    ];
 
     [Fact]
     public void A_new_player_gets_round_every_screen_with_the_mouse_in_any_window() =>
@@ -38,7 +45,10 @@ public class JourneyTests
             Assert.False(Inventory.Instance.MusicVolume.Bool);
 
             driver.Click("Language");
-            AssertFitsEveryWindow(driver, ["Back", .. Translations.Instance.languages.Select(language => language.name)]);
+            AssertFitsEveryWindow(
+                driver,
+                ["Back", .. Translations.Instance.languages.Select(language => language.name)]
+            );
             driver.Click("German");
             driver.WaitUntil(() => Scenes.FindAll<FontRenderer>().Exists(label => label.displayText == "Optionen"));
 
@@ -64,12 +74,17 @@ public class JourneyTests
             using var driver = new Driver(new Setup { Distance = 20 });
             Game game = driver.Game;
             driver.Walk(2);
-            foreach (Key resume in new[] { Key.Escape, Key.Return })
+            foreach (Key resume in new[] { Key.Escape, Key.Return, Key.Space })
             {
+                int steps = Inventory.Instance.TotalStepCount;
                 Press(Key.Escape);
                 Assert.True(game.IsPaused);
                 Press(resume);
                 Assert.False(game.IsPaused);
+                Assert.True(
+                    steps == Inventory.Instance.TotalStepCount,
+                    "The press that resumes must not also take a step."
+                );
             }
 
             foreach (Key restart in new[] { Key.Space, Key.Return })
@@ -127,8 +142,14 @@ public class JourneyTests
             {
                 Rect area = AreaOnScreen(button);
                 string where = $"{button.Name} at {width}x{height}";
-                Assert.True(Screen.SafeArea.Contains(area.Min) && Screen.SafeArea.Contains(area.Max), $"{where} is cut off");
-                Assert.False(buttons.Exists(other => other != button && Overlap(area, AreaOnScreen(other))), $"{where} overlaps");
+                Assert.True(
+                    Screen.SafeArea.Contains(area.Min) && Screen.SafeArea.Contains(area.Max),
+                    $"{where} is cut off"
+                );
+                Assert.False(
+                    buttons.Exists(other => other != button && Overlap(area, AreaOnScreen(other))),
+                    $"{where} overlaps"
+                );
             }
         }
     }
