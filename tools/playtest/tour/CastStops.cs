@@ -28,7 +28,7 @@ static class CastStops
         shelves.Transform.Position = Vector3.Up * 200;
         foreach ((int row, Figure[] line) in figures.Chunk(columns).Index())
         {
-            Model shelf = Shapes.Box(1, 0.12f, columns * CellWidth, Palette.Pine).At(y: -0.12f);
+            Model shelf = Shelf(row, line.Length);
             Model lineUp = Shapes.Many(
                 line.Length,
                 i => Rig.Standing(line[i]).Turned(y: 48).At(z: (i - (line.Length - 1) / 2f) * CellWidth)
@@ -48,11 +48,25 @@ static class CastStops
                     OrthographicSize = MathF.Max(rows * CellHeight, columns * CellWidth / aspect) * 0.52f,
                     CullingMask = 1 << StageLayer,
                     Clear = CameraClear.Solid,
-                    Background = Colour.Hex(0xB9DDE6),
+                    Background = Palette.Walnut,
                     Depth = float.MaxValue,
                 }
             );
         camera.Transform.LookAt(shelves.Transform.Position);
         tour.Shoot("cast");
+    }
+
+    /// <summary>A plank with a papered niche for each figure.</summary>
+    static Model Shelf(int row, int niches)
+    {
+        Colour[] papers = [Palette.Ice, Palette.Butter, Palette.Blush, Palette.Mint, Palette.Lavender];
+        Model Niche(int i) =>
+            Shapes
+                .Box(0.1f, CellHeight - 0.14f, CellWidth - 0.06f, papers[(i + 2 * row) % papers.Length])
+                .At(x: -0.6f, z: (i - (niches - 1) / 2f) * CellWidth);
+        return Shapes.Group(
+            Shapes.Box(1.3f, 0.12f, niches * CellWidth, Palette.Pine).At(y: -0.12f),
+            Shapes.Many(niches, Niche)
+        );
     }
 }
