@@ -8,7 +8,11 @@ static class Program
     const int Success = 0;
     const int Failure = 1;
 
-    static int Main(string[] arguments) => CommandLine.Run(arguments, TryPlay);
+    static int Main(string[] arguments)
+    {
+        WarmUp.Start();
+        return CommandLine.Run(arguments, TryPlay);
+    }
 
     static int TryPlay(StartOptions options)
     {

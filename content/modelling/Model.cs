@@ -130,33 +130,7 @@ public sealed class Model
     }
 
     /// <summary>Builds the mesh, sharing the corners that are alike.</summary>
-    public Mesh ToMesh(string name = "")
-    {
-        Dictionary<Corner, int> indexOf = [];
-        List<Corner> unique = [];
-        List<Corner> corners = Corners();
-        int[] indices = new int[corners.Count];
-        for (int i = 0; i < indices.Length; i++)
-        {
-            ref int index = ref CollectionsMarshal.GetValueRefOrAddDefault(indexOf, corners[i], out bool isKnown);
-            if (!isKnown)
-            {
-                index = unique.Count;
-                unique.Add(corners[i]);
-            }
-            indices[i] = index;
-        }
-
-        return new Mesh
-        {
-            Name = name,
-            Positions = [.. unique.Select(corner => corner.Position)],
-            Normals = [.. unique.Select(corner => corner.Normal)],
-            Colours = [.. unique.Select(corner => corner.Colour)],
-            Finishes = [.. unique.Select(corner => corner.Finish)],
-            SubMeshes = [indices],
-        };
-    }
+    public Mesh ToMesh(string name = "") => Welder.Weld(this, name);
 
     internal void AppendTo(List<Corner> corners) => emit(corners);
 

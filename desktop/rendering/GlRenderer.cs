@@ -16,6 +16,7 @@ sealed class GlRenderer : IRenderer
     readonly Framebuffer resolved;
     readonly Framebuffer readBack;
     readonly DelayedReader delayedReader;
+    bool hasReadScreen;
 
     public GlRenderer(GL gl, RenderQuality quality)
     {
@@ -81,8 +82,16 @@ sealed class GlRenderer : IRenderer
         Framebuffer.Copy(gl, resolved.Name, resolved.Area, WindowFramebuffer, area);
     }
 
-    /// <inheritdoc cref="PassPainter.WarmUpNext"/>
-    public void WarmUpNext() => painter.WarmUpNext(picture);
+    /// <summary>Gives the driver one more thing to compile that it would otherwise first meet in the middle of a run.</summary>
+    public void WarmUpNext()
+    {
+        if (painter.WarmUpNext(picture) || hasReadScreen)
+            return;
+
+        // The clip recorder starts with the first step, and a software driver compiles its scaled copy like any shader.
+        ReadScreenSoon(new Texture(2, 2), new Rect(0, 0, 1, 1));
+        hasReadScreen = true;
+    }
 
     void Resolve()
     {

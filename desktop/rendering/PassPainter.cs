@@ -64,16 +64,18 @@ sealed class PassPainter
     }
 
     /// <summary>Draws nothing with one of the programs that play will need later: drivers only compile on first use.</summary>
-    public void WarmUpNext(Framebuffer output)
+    /// <returns>False when none is left.</returns>
+    public bool WarmUpNext(Framebuffer output)
     {
         if (!cold.TryDequeue(out Features features))
-            return;
+            return false;
 
         output.Bind();
         Texture? texture = (features & Features.Textured) != 0 ? Texture.White : null;
         Apply(new DrawState(Mesh.Quad, 0, features, IsMirrored: false, IsTwoSided: false) { Texture = texture });
         meshes.SetInstances([default]);
         meshes.Draw(Mesh.Quad, subMesh: 0, firstInstance: 0, instanceCount: 1);
+        return true;
     }
 
     static bool HasReceiver(RenderPass pass)

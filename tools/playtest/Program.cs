@@ -1,5 +1,8 @@
 using System.CommandLine;
+using Wendlestrut.Desktop;
 using Wendlestrut.Playtest;
+
+WarmUp.Start();
 
 var playtest = new RootCommand("Plays Wendlestrut from outside. The last line of output is one JSON object.")
 {

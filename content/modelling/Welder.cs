@@ -1,0 +1,57 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+
+namespace Wendlestrut.Content.Modelling;
+
+/// <summary>Makes meshes of models. Its lists are used again, as growing new ones was most of the game's garbage.</summary>
+sealed class Welder
+{
+    // Several threads build meshes at once.
+    static readonly ConcurrentStack<Welder> Idle = new();
+
+    readonly List<Corner> corners = [];
+    readonly List<Corner> unique = [];
+    readonly Dictionary<Corner, int> indexOf = [];
+
+    public static Mesh Weld(Model model, string name)
+    {
+        Welder welder = Idle.TryPop(out Welder? idle) ? idle : new Welder();
+        Mesh mesh = welder.MeshOf(model, name);
+        Idle.Push(welder);
+        return mesh;
+    }
+
+    Mesh MeshOf(Model model, string name)
+    {
+        corners.Clear();
+        model.AppendTo(corners);
+        int[] indices = ShareAlikeCorners();
+        return new Mesh
+        {
+            Name = name,
+            Positions = [.. unique.Select(corner => corner.Position)],
+            Normals = [.. unique.Select(corner => corner.Normal)],
+            Colours = [.. unique.Select(corner => corner.Colour)],
+            Finishes = [.. unique.Select(corner => corner.Finish)],
+            SubMeshes = [indices],
+        };
+    }
+
+    int[] ShareAlikeCorners()
+    {
+        unique.Clear();
+        indexOf.Clear();
+        int[] indices = new int[corners.Count];
+        for (int i = 0; i < indices.Length; i++)
+        {
+            ref int index = ref CollectionsMarshal.GetValueRefOrAddDefault(indexOf, corners[i], out bool isKnown);
+            if (!isKnown)
+            {
+                index = unique.Count;
+                unique.Add(corners[i]);
+            }
+            indices[i] = index;
+        }
+        return indices;
+    }
+}
