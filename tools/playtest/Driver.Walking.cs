@@ -8,9 +8,8 @@ public sealed partial class Driver
     /// <summary>Whether the walker stands in the world, alive, with no menu in the way.</summary>
     public bool CanWalk =>
         Game.IsInGameplay
-        && !Game.IsPaused
+        && Game.inGameMenuState == InGameMenuState.None
         && !Game.playerHasDiedThisRound
-        && !Game.IsDoingStartupOrTransitionOut
         && BiPed.Instance is { hasFallenOver: false, head: not null };
 
     /// <summary>Waits out the boot animation, or whatever else stands between now and the first step.</summary>
