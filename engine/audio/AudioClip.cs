@@ -14,11 +14,11 @@ public enum ClipLoadState
 /// </summary>
 public sealed class AudioClip : Asset
 {
-    readonly Func<float[]> synthesise;
+    readonly Func<SampleBuffer> synthesise;
     volatile short[]? samples;
 
     /// <summary>Describes a clip. The function gives interleaved samples, and runs on another thread.</summary>
-    public AudioClip(string name, float seconds, Func<float[]> synthesise, int channels = 1)
+    public AudioClip(string name, float seconds, Func<SampleBuffer> synthesise, int channels = 1)
     {
         Name = name;
         SampleCount = Math.Max(1, Maths.RoundToInt(seconds * Mixer.SampleRate));
@@ -55,7 +55,8 @@ public sealed class AudioClip : Asset
             return;
         try
         {
-            float[] made = Synthesise();
+            using SampleBuffer buffer = Synthesise();
+            Span<float> made = buffer.Samples;
             short[] packed = new short[SampleCount * Channels];
             for (int i = 0; i < Math.Min(made.Length, packed.Length); i++)
                 packed[i] = (short)MathF.Round(Math.Clamp(made[i], -1f, 1f) * short.MaxValue);
@@ -72,6 +73,6 @@ public sealed class AudioClip : Asset
     /// <summary>Frees the samples.</summary>
     public void Unload() => (samples, LoadState) = (null, ClipLoadState.Unloaded);
 
-    /// <summary>The samples as authored, before they are packed for playing.</summary>
-    public float[] Synthesise() => synthesise();
+    /// <summary>The samples as authored, before they are packed for playing. The caller disposes them.</summary>
+    public SampleBuffer Synthesise() => synthesise();
 }

@@ -72,7 +72,7 @@ sealed class Band(StereoTape tape)
         float seconds = beats * BeatSeconds;
         return Studio.Keep(new AudioClip(name, seconds, Take, channels: 2));
 
-        float[] Take()
+        SampleBuffer Take()
         {
             var tape = new StereoTape(seconds, loops);
             perform(new Band(tape));

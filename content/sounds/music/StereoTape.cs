@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.InteropServices;
 
 namespace Wendlestrut.Content.Sounds;
@@ -14,12 +13,12 @@ sealed class StereoTape(float seconds, bool loops)
     /// <summary>A small wooden room, in samples. They share no factor, so that no pitch rings.</summary>
     static readonly int[] EchoDelays = [1259, 1381, 1597, 1733, 1907, 2111];
 
-    readonly float[] interleaved = new float[Wave.SamplesIn(seconds) * 2];
+    readonly SampleBuffer interleaved = new(Wave.SamplesIn(seconds) * 2);
     readonly float[][] echoLines = [.. EchoDelays.Select(delay => new float[delay])];
     readonly float[] dulledEchoes = new float[EchoDelays.Length];
     int echoTime;
 
-    Span<Vector2> Samples => MemoryMarshal.Cast<float, Vector2>(interleaved.AsSpan());
+    Span<Vector2> Samples => MemoryMarshal.Cast<float, Vector2>(interleaved.Samples);
 
     public void Add(float at, Wave note, float level, float pan)
     {
@@ -28,14 +27,14 @@ sealed class StereoTape(float seconds, bool loops)
         int start = Wave.SamplesIn(at);
         int count = loops ? note.Count : Math.Min(note.Count, tape.Length - start);
 
-        float[] played = note.Borrow();
+        using SampleBuffer buffer = note.Render();
+        Span<float> played = buffer.Samples;
         for (int i = 0; i < count; i++)
             tape[(start + i) % tape.Length] += gains * played[i];
-        ArrayPool<float>.Shared.Return(played);
     }
 
     /// <summary>Adds the room, sets the peak level, and hands over the interleaved samples.</summary>
-    public float[] Master(float peak)
+    public SampleBuffer Master(float peak)
     {
         // A loop's room is already ringing with its last second when it starts.
         foreach (Vector2 sample in loops ? Samples[^Mixer.SampleRate..] : [])
@@ -47,7 +46,7 @@ sealed class StereoTape(float seconds, bool loops)
         for (int i = 0; i < end.Length; i++)
             end[i] *= 1f - (i + 1f) / end.Length;
 
-        Wave.Normalise(interleaved, peak);
+        Wave.Normalise(interleaved.Samples, peak);
         return interleaved;
     }
 

@@ -71,5 +71,5 @@ public static class Studio
     }
 
     static AudioClip Mono(string name, float seconds, float peak, Func<Wave> make) =>
-        Keep(new AudioClip(name, seconds, () => make().AtPeak(peak).ToSamples()));
+        Keep(new AudioClip(name, seconds, () => make().AtPeak(peak).Render()));
 }

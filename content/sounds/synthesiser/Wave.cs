@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Wendlestrut.Content.Sounds;
 
 /// <summary>
@@ -88,20 +86,12 @@ public sealed class Wave(int count, Action<Span<float>> fill)
     /// <summary>As a loop: whatever sounds past the end is heard over the beginning.</summary>
     public Wave Wrapped(float seconds) => new(SamplesIn(seconds), samples => AddTo(samples, wraps: true));
 
-    public float[] ToSamples()
+    /// <summary>Works out the samples, in a buffer for the caller to dispose.</summary>
+    public SampleBuffer Render()
     {
-        float[] samples = new float[count];
-        fill(samples);
-        return samples;
-    }
-
-    /// <summary>Works out the samples in a borrowed array, to be handed back to the shared pool.</summary>
-    public float[] Borrow()
-    {
-        float[] samples = ArrayPool<float>.Shared.Rent(count);
-        Array.Clear(samples, 0, count);
-        fill(samples.AsSpan(0, count));
-        return samples;
+        var buffer = new SampleBuffer(count);
+        fill(buffer.Samples);
+        return buffer;
     }
 
     static void Scale(Span<float> samples, float gain)
@@ -112,12 +102,12 @@ public sealed class Wave(int count, Action<Span<float>> fill)
 
     void AddTo(Span<float> sum, bool wraps = false)
     {
-        float[] samples = Borrow();
+        using SampleBuffer buffer = Render();
+        Span<float> samples = buffer.Samples;
         for (int i = 0; i < Math.Min(count, sum.Length); i++)
             sum[i] += samples[i];
         for (int i = sum.Length; wraps && i < count; i++)
             sum[i % sum.Length] += samples[i];
-        ArrayPool<float>.Shared.Return(samples);
     }
 
     Wave Then(Action<Span<float>> change) => new(count, fill + change);

@@ -44,7 +44,8 @@ public class SoundContentTests
 
     static string? FaultOf(AudioClip clip)
     {
-        float[] samples = clip.Synthesise();
+        using SampleBuffer buffer = clip.Synthesise();
+        float[] samples = buffer.Samples.ToArray();
         if (samples.Length != clip.SampleCount * clip.Channels || !samples.All(float.IsFinite))
             return "broken";
         if (samples.Max(MathF.Abs) is < 0.05f or > 0.9f)
