@@ -21,7 +21,8 @@ static class LavaPavers
 
     static readonly PavementPattern[] Patterns =
     [
-        Pattern("Stepping stones", Crumbling, Plain, Firm, Plain, Crumbling),
+        // None ends on a crumbling paver: the gap after it might hold a geyser, with nowhere to wait for it.
+        Pattern("Stepping stones", Crumbling, Plain, Firm, Plain, Crumbling, Plain, Firm),
         Pattern("Dash", Firm, Plain, Crumbling, Plain, Crumbling, Plain, Firm, Plain, Firm),
         Pattern("Twins", Firm, Fire(0), Firm, Plain, Firm, Fire(1.35f), Firm),
         Pattern("Wave", Firm, Fire(0), Firm, Fire(2), Firm, Fire(1.3f), Firm),

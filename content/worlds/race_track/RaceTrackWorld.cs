@@ -44,11 +44,13 @@ public static class RaceTrackWorld
             Rules = Rules,
             Props = [Kit, Infield],
             Styles = [new Style("Stadium", new ChunkPlan("Straight", Straight))],
+
+            // On longer pavers a careless runner falls too seldom to lose; on shorter ones a careful one falls too often.
             Stages =
             [
-                new Stage(Chunks: 2, () => Lines(1.2f, 1.4f)),
-                new Stage(Chunks: 4, () => Lines(1.1f, 1.4f)),
-                new Stage(Chunks: 1, () => Lines(1, 1.45f)),
+                new Stage(Chunks: 2, () => Lines(1.05f, 1.15f)),
+                new Stage(Chunks: 4, () => Lines(1, 1.2f)),
+                new Stage(Chunks: 1, () => Lines(0.95f, 1.2f)),
             ],
             IsSingleChunk = true,
             Horizon = Countryside,

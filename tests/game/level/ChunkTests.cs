@@ -118,6 +118,36 @@ public class ChunkTests
             }
         );
 
+    [Theory]
+    [InlineData(WorldType.City)]
+    [InlineData(WorldType.Lava)]
+    [InlineData(WorldType.Halloween)]
+    [InlineData(WorldType.Holiday)]
+    public void EveryStretchCanBePassedAndEveryCheckpointIsSafeToWaitAt(WorldType type) =>
+        Isolated.Run(
+            type,
+            static world =>
+            {
+                using var driver = new Driver(new Setup { World = world, Distance = Length });
+
+                // Six chunks are laid at a time, so these starts overlap and leave no seam out.
+                for (int chunk = 2; chunk < 150; chunk += 5)
+                {
+                    StartRunAt(driver, chunk);
+                    Assert.All(Cracks().Skip(1), crack => AssertCanBeCrossed(crack.prevCrack!, crack));
+                }
+
+                static void AssertCanBeCrossed(Crack from, Crack onto)
+                {
+                    Assert.InRange(onto.length, 0.6f, 1.6f);
+                    Assert.InRange(onto.maxPos - from.paverEnd, 0.03f, Crack.ExplosiveSize + 0.01f);
+                    Assert.False(onto.isSnowPaver && onto.snowType == from.snowType);
+                    if (onto.isFirstCrackOfCheckpoint)
+                        Assert.False(from.isTimedPaver || from.isSnowPaver || onto.obstacle is not null);
+                }
+            }
+        );
+
     [Fact]
     public void TheBoxOverATntGapLiesOnItBeyondTheBaseChunkToo() =>
         Isolated.Run(static () =>
