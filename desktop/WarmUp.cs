@@ -30,10 +30,13 @@ public static class WarmUp
     /// <summary>Returns at once. The earlier it is called, the more it saves.</summary>
     public static void Start()
     {
-        var onSpareCores = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
-        Task.Run(() =>
-            Parallel.ForEach(Assemblies.SelectMany(name => Assembly.Load(name).GetTypes()), onSpareCores, Compile)
-        );
+        // With only a few cores, it would take more from start-up than it gives back.
+        int spareCores = Environment.ProcessorCount / 2 - 1;
+        if (spareCores < 1)
+            return;
+
+        var types = Assemblies.SelectMany(name => Assembly.Load(name).GetTypes());
+        Task.Run(() => Parallel.ForEach(types, new ParallelOptions { MaxDegreeOfParallelism = spareCores }, Compile));
     }
 
     static void Compile(Type type)
