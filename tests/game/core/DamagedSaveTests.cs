@@ -28,7 +28,7 @@ public class DamagedSaveTests
     public void ADamagedSaveStillGivesTheWholeGame(object damage, string? mission) =>
         Isolated.Run(
             EveryKey.Value,
-            (damage, mission),
+            (number: damage as int?, text: damage as string, mission),
             static (keys, row) =>
             {
                 using var driver = new Driver(new Setup { IsEverythingUnlocked = true, Prepare = Damage });
@@ -51,10 +51,10 @@ public class DamagedSaveTests
                 {
                     foreach (string key in keys)
                     {
-                        if (row.damage is int number)
+                        if (row.number is { } number)
                             Preferences.SetInt(key, number);
                         else
-                            Preferences.SetString(key, (string)row.damage);
+                            Preferences.SetString(key, row.text!);
                     }
                     if (row.mission is not null)
                         Preferences.SetString("currentMissionID", row.mission);
