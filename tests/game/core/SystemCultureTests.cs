@@ -13,22 +13,11 @@ public class SystemCultureTests
     public void TheSystemsCultureChangesNeitherTextsNorSave(string culture) =>
         Assert.Equal(InEnglish.Value, TextsAndSave(culture));
 
-    static string[] TextsAndSave(string culture)
-    {
-        CultureInfo before = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = new CultureInfo(culture);
-        try
-        {
-            return Isolated.Get(0, static _ => Play());
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = before;
-        }
-    }
+    static string[] TextsAndSave(string culture) => Isolated.Get(culture, Play);
 
-    static string[] Play()
+    static string[] Play(string culture)
     {
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = new CultureInfo(culture);
         using var driver = new Driver(
             new Setup
             {
