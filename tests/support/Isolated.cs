@@ -1,8 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
-using System.Text.Json;
-using System.Text.Json.Serialization;
 using Xunit.Sdk;
 
 namespace Wendlestrut.Tests;
@@ -18,11 +16,6 @@ static class Isolated
     const int Failed = 1;
 
     static readonly Assembly Tests = typeof(Isolated).Assembly;
-    static readonly JsonSerializerOptions PlainValues = new()
-    {
-        IncludeFields = true,
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-    };
 
     public static void Run(Action test) => RunApart(test);
 
@@ -32,13 +25,13 @@ static class Isolated
 
     /// <summary>Runs code that gives back a plain value: a number, a text, or a tuple or array of those.</summary>
     public static TResult Get<T, TResult>(T argument, Func<T, TResult> code) =>
-        JsonSerializer.Deserialize<TResult>(RunApart(code, argument), PlainValues)!;
+        (TResult)PlainValues.Unpack(RunApart(code, argument))!;
 
-    /// <summary>Starts this assembly with the method's token and its arguments as JSON, and gives what it printed.</summary>
+    /// <summary>Starts this assembly with the method's token and its arguments, and gives what it printed.</summary>
     static string RunApart(Delegate code, params object?[] arguments)
     {
         string token = code.Method.MetadataToken.ToString(CultureInfo.InvariantCulture);
-        var start = new ProcessStartInfo("dotnet", [Tests.Location, token, .. arguments.Select(ToJson)])
+        var start = new ProcessStartInfo("dotnet", [Tests.Location, token, .. arguments.Select(PlainValues.Pack)])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -57,7 +50,7 @@ static class Isolated
     {
         MethodBase method = Tests.ManifestModule.ResolveMethod(int.Parse(arguments[0], CultureInfo.InvariantCulture))!;
         object? target = method.IsStatic ? null : Activator.CreateInstance(method.DeclaringType!, nonPublic: true);
-        object?[] values = [.. arguments[1..].Zip(method.GetParameters(), FromJson)];
+        object?[] values = [.. arguments[1..].Select(PlainValues.Unpack)];
 
         // Only the result may go to the output, whatever the test itself prints.
         TextWriter output = Console.Out;
@@ -65,7 +58,7 @@ static class Isolated
         try
         {
             if (method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, values, null) is { } result)
-                output.Write(ToJson(result));
+                output.Write(PlainValues.Pack(result));
             return Passed;
         }
         catch (Exception failure)
@@ -74,9 +67,4 @@ static class Isolated
             return Failed;
         }
     }
-
-    static string ToJson(object? value) => JsonSerializer.Serialize(value, PlainValues);
-
-    static object? FromJson(string json, ParameterInfo parameter) =>
-        JsonSerializer.Deserialize(json, parameter.ParameterType, PlainValues);
 }

@@ -4,11 +4,11 @@ namespace Wendlestrut.Core;
 public static partial class Utils
 {
     /// <summary>Halves go to the even neighbour; chunk indices rely on it.</summary>
-    public static int RoundToInt(float value) => (int)Math.Round((double)value, MidpointRounding.ToEven);
+    public static int RoundToInt(float value) => Maths.RoundToInt(value);
 
-    public static int FloorToInt(float value) => (int)MathF.Floor(value);
+    public static int FloorToInt(float value) => Maths.FloorToInt(value);
 
-    public static int CeilToInt(float value) => (int)MathF.Ceiling(value);
+    public static int CeilToInt(float value) => Maths.CeilToInt(value);
 
     public static float Floor(float value) => MathF.Floor(value);
 
