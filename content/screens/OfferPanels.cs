@@ -94,12 +94,10 @@ static class OfferPanels
         );
 
         UIRect answers = Answers(panel);
-        
+
         answers.Button("SkipBadge", Icons.Tick, Candy.Go, menus.SkipBadgeUnlockMenuPressed, AnswerHeight, width: 7);
         panel.KeyOnly(Key.Space, menus.SkipBadgeUnlockMenuPressed);
         panel.KeyOnly(Key.Return, menus.SkipBadgeUnlockMenuPressed);
-
-        
     }
 
     static void Reminder(MainButtons menus, UIRect panel)

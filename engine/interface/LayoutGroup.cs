@@ -42,7 +42,7 @@ public sealed class LayoutGroup : Component, ILayoutElement
     {
         CollectItems();
         Vector2 room = Get<UIRect>()?.Size ?? Vector2.Zero;
- float widthLimit = Flow switch
+        float widthLimit = Flow switch
         {
             LayoutFlow.Row => float.MaxValue,
             LayoutFlow.Column => 0,
@@ -50,7 +50,7 @@ public sealed class LayoutGroup : Component, ILayoutElement
         };
         PreferredSize = MeasureRows(widthLimit);
         if (ShrinksToFit)
- Transform.LocalScale = new Vector3(PreferredSize.Y > room.Y ? room.Y / PreferredSize.Y : 1);
+            Transform.LocalScale = new Vector3(PreferredSize.Y > room.Y ? room.Y / PreferredSize.Y : 1);
 
         float top = PreferredSize.Y * (1 - Alignment.Y);
         for (int first = 0; first < items.Count; )

@@ -58,7 +58,13 @@ public static class Physics
     internal static int LayersTouching(int layer) => ~layersIgnored[layer];
 
     /// <summary>Finds the first collider that a ray enters from outside, passing through those of one body.</summary>
-    public static bool Raycast(Ray ray, out RayHit hit, float maxDistance = float.MaxValue, int layerMask = AllLayers, Body? skipped = null)
+    public static bool Raycast(
+        Ray ray,
+        out RayHit hit,
+        float maxDistance = float.MaxValue,
+        int layerMask = AllLayers,
+        Body? skipped = null
+    )
     {
         hit = default;
         Vector3 direction = ray.Direction.Normalized;

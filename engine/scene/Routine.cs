@@ -27,7 +27,9 @@ public sealed class Routine
         }
         else
         {
-            Log.Warning($"{owner.GetType().Name} cannot run a routine on \"{owner.Owner}\", which is inactive or destroyed.");
+            Log.Warning(
+                $"{owner.GetType().Name} cannot run a routine on \"{owner.Owner}\", which is inactive or destroyed."
+            );
             routine.Stop();
         }
         return routine;

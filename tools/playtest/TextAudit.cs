@@ -34,6 +34,7 @@ public sealed class TextAudit
 
     void Read(string text) =>
         MissingGlyphs.UnionWith(
-            text.Select(TextMarkup.Unescape).Where(character => character != '\n' && PCFFont.Instance.GetDWidthForGlyph(character) == 0)
+            text.Select(TextMarkup.Unescape)
+                .Where(character => character != '\n' && PCFFont.Instance.GetDWidthForGlyph(character) == 0)
         );
 }

@@ -20,9 +20,15 @@ static class TeaBreak
     {
         SceneObject party = stuff.AddModel(
             "TeaBreak",
-            Group(Cylinder(3.1f, 0.02f, Palette.Grass, sides: 28).Stretched(x: 0.56f).At(x: 0.4f), Blanket(), Teapot().At(0.9f, 0.04f), Cup().Row(4, z: 1.05f).At(0.75f, 0.04f)),
-            place + Vector3.Right * 3);
- party.Transform.LocalScale = new Vector3(0.8f);
+            Group(
+                Cylinder(3.1f, 0.02f, Palette.Grass, sides: 28).Stretched(x: 0.56f).At(x: 0.4f),
+                Blanket(),
+                Teapot().At(0.9f, 0.04f),
+                Cup().Row(4, z: 1.05f).At(0.75f, 0.04f)
+            ),
+            place + Vector3.Right * 3
+        );
+        party.Transform.LocalScale = new Vector3(0.8f);
         var bows = new AnimationClip("Bows", (Team.Length + 1) * SecondsPerBow, loops: true);
         foreach ((int i, (Colour coat, Colour skin, Colour hair)) in Team.Index())
         {

@@ -71,7 +71,9 @@ public sealed class Props(string name, Footing footing = Footing.Bare) : IEnumer
             (Action<Scenery> build, float weight) = members[i];
             string path = $"Props/{name}/{i}";
             Assets.Register(path, () => Scenery.Template(name, build));
-            Catalogue.Add(path, weight, CastsShadows ? [Tag, Catalogue.Live] : [Tag]).SetIdentifierForTag(Tag, IdentifierOf(i));
+            Catalogue
+                .Add(path, weight, CastsShadows ? [Tag, Catalogue.Live] : [Tag])
+                .SetIdentifierForTag(Tag, IdentifierOf(i));
         }
     }
 }

@@ -38,7 +38,8 @@ public sealed class Scenery(SceneObject root)
 
     /// <summary>A model that is baked in its plainer form wherever it ends up beyond x -10.</summary>
     public void PutNearOrFar(Model near, Model far) =>
-        root.AddModel("Model", near, material: Materials.Scenery).Add(new StaticLOD { lods = [null, far.ToMesh("Far")] });
+        root.AddModel("Model", near, material: Materials.Scenery)
+            .Add(new StaticLOD { lods = [null, far.ToMesh("Far")] });
 
     /// <summary>One slot, turned by some degrees about y.</summary>
     public void Put(Props props, float x = 0, float z = 0, Variety variety = default, float y = 0, float turn = 0) =>
@@ -110,7 +111,9 @@ public sealed class Scenery(SceneObject root)
     public Scenery Matching(Props props)
     {
         Scenery part = At();
-        part.Root.Add(new TaggedAssetIdentifierRestrictions { ensureIdentifiersAreSameForTags = [new() { tag = props.Tag }] });
+        part.Root.Add(
+            new TaggedAssetIdentifierRestrictions { ensureIdentifiersAreSameForTags = [new() { tag = props.Tag }] }
+        );
         return part;
     }
 

@@ -154,7 +154,7 @@ public sealed partial class ParticleSystem : Renderer
     Particle NewParticle()
     {
         var way = ParticleRandom.Around(Vector3.Normalize(Direction), Spread);
-        var position = ParticleRandom.InCube * Area ;
+        var position = ParticleRandom.InCube * Area;
         var velocity = way * ParticleRandom.In(Speed);
         return new Particle
         {

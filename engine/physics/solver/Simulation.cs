@@ -8,7 +8,7 @@ internal static class Simulation
     public const int Substeps = 4;
 
     static readonly List<Actor> actors = [];
-    
+
     // Parents first: writing a parent's pose moves its children.
     static readonly List<Actor> moving = [];
     static bool hasNewcomers;

@@ -104,7 +104,8 @@ public sealed partial class Checkpoint : Component
     {
         float z = Transform.Position.Z;
         Crack? crack = Game.Instance.mainPlayerGround.ClosestCrackBeforePosition(z + CrackSlack);
-        return crack?.prevCrack?.DistanceReachedForCrack ?? Game.Instance.GetDistanceForWorldPosition(z + DistanceSlack);
+        return crack?.prevCrack?.DistanceReachedForCrack
+            ?? Game.Instance.GetDistanceForWorldPosition(z + DistanceSlack);
     }
 
     void Reach()

@@ -119,7 +119,16 @@ public sealed partial class Game
             Award(1, remainder);
 
         void Award(int coins, int each) =>
-            AddCollectedCoins(each, position, rotation, destination, coins, timeDelayBetweenEachCoin, upOnly, forwardsOnly);
+            AddCollectedCoins(
+                each,
+                position,
+                rotation,
+                destination,
+                coins,
+                timeDelayBetweenEachCoin,
+                upOnly,
+                forwardsOnly
+            );
     }
 
     public void UpdateCoins()

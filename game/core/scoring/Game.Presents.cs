@@ -78,7 +78,9 @@ public sealed partial class Game
             return;
 
         float t = present.time / present.timeToFly;
-        float size = present.gotoPlayer ? Maths.LerpUnclamped(SmallestPresent, LargestPresent, Present.Arch(t)) : MathF.Min(t, LargestPresent);
+        float size = present.gotoPlayer
+            ? Maths.LerpUnclamped(SmallestPresent, LargestPresent, Present.Arch(t))
+            : MathF.Min(t, LargestPresent);
         GlobalReferences shared = GlobalReferences.Instance;
         Matrix4x4 placement = Matrix4x4.Trs(present.PosAtTime(t), Quaternion.Identity, new Vector3(size));
         SceneRender.DrawMesh(shared.PresentMesh, placement, shared.flybackCharacterMaterial, Layers.Default);

@@ -48,7 +48,8 @@ public sealed partial class PavementPlacerExtra : PavementPlacer
         Crack? first = null;
         Crack? last = null;
         float pos = 0;
-        void Fill() => FillWithPavement(random, ground, chunkTransform, startPos, xPos, ref first, ref last, ref pos, minIdx);
+        void Fill() =>
+            FillWithPavement(random, ground, chunkTransform, startPos, xPos, ref first, ref last, ref pos, minIdx);
 
         Fill();
 

@@ -118,7 +118,9 @@ public class SoundCueTests
                 using var stage = new Stage();
                 var button = new SceneObject("button");
                 button.Add(new Selectable { Interactable = interactable });
-                button.Add(new SoundCueTrigger { m_sound = Cue(1f, "A"), m_playEvent = SoundTrigger.Event.ButtonClick });
+                button.Add(
+                    new SoundCueTrigger { m_sound = Cue(1f, "A"), m_playEvent = SoundTrigger.Event.ButtonClick }
+                );
 
                 button.Get<ISubmitHandler>()!.OnSubmit(new UIEvent());
                 Assert.Equal(interactable, stage.Sounding.Any());

@@ -31,7 +31,14 @@ public class InterfaceTests
         {
             using var host = new HeadlessHost();
             UIRect frame = Rectangle(null, 10, 2.5f);
-            frame.Owner.Add(new LayoutGroup { Flow = LayoutFlow.Wrap, Spacing = 1, ShrinksToFit = true });
+            frame.Owner.Add(
+                new LayoutGroup
+                {
+                    Flow = LayoutFlow.Wrap,
+                    Spacing = 1,
+                    ShrinksToFit = true,
+                }
+            );
             UIRect[] items = [.. Enumerable.Range(0, 4).Select(_ => Rectangle(frame, 4, 2))];
             items[1].Owner.SetActive(false);
             host.Step();
@@ -91,7 +98,9 @@ public class InterfaceTests
         });
 
     static UIRect Rectangle(UIRect? parent, float width, float height) =>
-        (parent?.Owner.AddChild("Rect") ?? new SceneObject("Rect")).Add(new UIRect { SizeDelta = new Vector2(width, height) });
+        (parent?.Owner.AddChild("Rect") ?? new SceneObject("Rect")).Add(
+            new UIRect { SizeDelta = new Vector2(width, height) }
+        );
 
     /// <summary>A blocking rectangle ten units before a camera that takes pointers.</summary>
     static UIRect Stage(float width, float height)

@@ -48,7 +48,10 @@ public class MusicTests
             Assert.Contains(Heard().Single(), music.intro.introLicks!.clips);
 
             IEnumerable<AudioClip?> Heard() =>
-                music.GetAll<AudioSource>().Where(source => source is { IsPlaying: true, Volume: > 0f }).Select(source => source.Clip);
+                music
+                    .GetAll<AudioSource>()
+                    .Where(source => source is { IsPlaying: true, Volume: > 0f })
+                    .Select(source => source.Clip);
         });
 
     [Fact]

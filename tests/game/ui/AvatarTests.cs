@@ -19,7 +19,11 @@ public class AvatarTests
                 using var server = new TcpListener(IPAddress.Loopback, 0);
                 server.Start();
                 SocialAvatarIcon avatar = new SceneObject("Avatar").Add(
-                    new SocialAvatarIcon { avatarURL = $"http://{server.LocalEndpoint}/me.png", defaultSprite = new Sprite(new Texture(1, 1)) }
+                    new SocialAvatarIcon
+                    {
+                        avatarURL = $"http://{server.LocalEndpoint}/me.png",
+                        defaultSprite = new Sprite(new Texture(1, 1)),
+                    }
                 );
                 host.Step();
                 Answer(server, status, new Texture(3, 3).EncodePng());
@@ -35,6 +39,11 @@ public class AvatarTests
         using TcpClient client = server.AcceptTcpClient();
         using var request = new StreamReader(client.GetStream());
         while (request.ReadLine() is { Length: > 0 }) { }
-        client.GetStream().Write([.. Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: {body.Length}\r\n\r\n"), .. body]);
+        client
+            .GetStream()
+            .Write([
+                .. Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: {body.Length}\r\n\r\n"),
+                .. body,
+            ]);
     }
 }

@@ -24,7 +24,10 @@ public class TextTests
             {
                 FontRenderer label = Label(new FontRenderer { text = text, maxWidth = limit });
                 driver.Step(3);
-                Assert.Equal((text, width, height), (text, MathF.Round(label.preferredWidth, 1), label.preferredHeight));
+                Assert.Equal(
+                    (text, width, height),
+                    (text, MathF.Round(label.preferredWidth, 1), label.preferredHeight)
+                );
             }
         });
 
@@ -70,15 +73,31 @@ public class TextTests
             using var driver = new Driver();
             driver.WaitUntilReady();
             SceneObject owner = Content.Staging.CameraRig.Overlay("Counter");
-            NumericCounter counter = owner.Add(new NumericCounter {  castShadows = false });
+            NumericCounter counter = owner.Add(new NumericCounter { castShadows = false });
             Camera overlay = Scenes.Find<UICamera>()!.Get<Camera>()!;
 
-            foreach ((float value, string digits) in new[] { (0, ""), (7, "7"), (18.6f, "189"), (19.6f, "0129"), (9.9f, "019") })
+            foreach (
+                (float value, string digits) in new[]
+                {
+                    (0, ""),
+                    (7, "7"),
+                    (18.6f, "189"),
+                    (19.6f, "0129"),
+                    (9.9f, "019"),
+                }
+            )
             {
                 counter.desiredValue = value;
                 counter.Reset();
                 driver.Step(3);
-                Assert.Equal(digits, string.Concat("0123456789".Where(digit => overlay.Pass.Shows(PCFFont.Instance.ReferenceMesh(digit) ?? new Mesh()))));
+                Assert.Equal(
+                    digits,
+                    string.Concat(
+                        "0123456789".Where(digit =>
+                            overlay.Pass.Shows(PCFFont.Instance.ReferenceMesh(digit) ?? new Mesh())
+                        )
+                    )
+                );
             }
 
             counter.desiredValue = 1000;

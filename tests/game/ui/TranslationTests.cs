@@ -19,13 +19,21 @@ public class TranslationTests
             {
                 audit.ReadTable(language);
                 foreach ((int index, string key) in table.translationKeys.Index())
-                    Assert.Equal((language, key, Placeholders(index, SupportedLanguage.English)), (language, key, Placeholders(index, language)));
+                    Assert.Equal(
+                        (language, key, Placeholders(index, SupportedLanguage.English)),
+                        (language, key, Placeholders(index, language))
+                    );
             }
             Assert.Empty(audit.Untranslated);
             Assert.Empty(audit.MissingGlyphs);
 
             string Placeholders(int index, SupportedLanguage language) =>
-                string.Concat(Regex.Matches(table.GetTranslation(index, language), @"\{[^}]*\}").Select(match => match.Value).Order());
+                string.Concat(
+                    Regex
+                        .Matches(table.GetTranslation(index, language), @"\{[^}]*\}")
+                        .Select(match => match.Value)
+                        .Order()
+                );
         });
 
     [Fact]
@@ -43,11 +51,17 @@ public class TranslationTests
             table.currentLanguage = SupportedLanguage.Russian;
             table.CycleLanguage();
             Assert.Equal("Settings", Strings.Settings.Translation);
-            Assert.Equal("999m 1km 12.3km", string.Format(new DistanceFormatProvider(), "{0:k} {1:k} {2:k}", 999, 1099, 12345));
+            Assert.Equal(
+                "999m 1km 12.3km",
+                string.Format(new DistanceFormatProvider(), "{0:k} {1:k} {2:k}", 999, 1099, 12345)
+            );
 
             var absent = new TranslationReference("Absent");
             Assert.Equal("", absent.Translation);
-            Assert.Equal("Untranslated English Absent", new TranslationReference("Absent", allowCreation: true).Translation);
+            Assert.Equal(
+                "Untranslated English Absent",
+                new TranslationReference("Absent", allowCreation: true).Translation
+            );
             Assert.Equal("Untranslated English Absent", absent.Translation);
         });
 }

@@ -29,7 +29,10 @@ static class Harbour
     static readonly Props Vessels = new("City/Vessels")
     {
         { Hulls, (mooring, paint) => Afloat(mooring, Boats.Yacht(paint)) },
-        { Hulls[..2], (mooring, paint) => Afloat(mooring, Boats.Trawler(paint)).Put(DeckLoads, x: 0.35f, y: 0.7f, z: 0.1f) },
+        {
+            Hulls[..2],
+            (mooring, paint) => Afloat(mooring, Boats.Trawler(paint)).Put(DeckLoads, x: 0.35f, y: 0.7f, z: 0.1f)
+        },
         mooring => Afloat(mooring, Boats.Tug()).Put(DeckLoads, y: 0.7f, z: 1.3f),
     };
 
@@ -58,7 +61,8 @@ static class Harbour
         { [Coral, Sea, Mustard, Teal, Rose], Quayside.BeachHut },
     };
 
-    public static Props[] Props => [SmallCraft, Vessels, FarSails, Ripples, Moorings, Cargo, Warehouses, Huts, DeckLoads];
+    public static Props[] Props =>
+        [SmallCraft, Vessels, FarSails, Ripples, Moorings, Cargo, Warehouses, Huts, DeckLoads];
 
     public static Style Style =>
         new(

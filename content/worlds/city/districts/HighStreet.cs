@@ -93,7 +93,9 @@ static class HighStreet
         Town.Frontage(chunk, Town.Shopfronts, from: 0, to: 8);
         chunk.Put(Shops.Cafe().At(x: -11, z: 10));
         Town.Frontage(chunk, Town.Homes, from: 12, to: 16, x: -11);
-        chunk.Matching(Tables).Row(Tables, x: -6.5f, from: 8.3f, to: 15.8f, count: 3, new Variety { Stray = new(1, 0, 0) });
+        chunk
+            .Matching(Tables)
+            .Row(Tables, x: -6.5f, from: 8.3f, to: 15.8f, count: 3, new Variety { Stray = new(1, 0, 0) });
         Town.Frontage(chunk, Town.Shopfronts, from: 16, to: Length);
         Town.Behind(chunk, x: -23);
     }

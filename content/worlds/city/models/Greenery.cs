@@ -30,7 +30,11 @@ static class Greenery
             );
 
     public static Model RoundTree(Colour leaves) =>
-        Group(Trunk(1.8f), Rod(new(0, 1.1f, 0), new(0.1f, 1.9f, 0.6f), 0.06f, Walnut, sides: 5), Crown(leaves, sides: 8));
+        Group(
+            Trunk(1.8f),
+            Rod(new(0, 1.1f, 0), new(0.1f, 1.9f, 0.6f), 0.06f, Walnut, sides: 5),
+            Crown(leaves, sides: 8)
+        );
 
     /// <summary>The same tree, for where its facets and its branch are too small to tell.</summary>
     public static Model PlainRoundTree(Colour leaves) => Group(Trunk(1.8f), Crown(leaves, sides: 6));
