@@ -69,10 +69,18 @@ sealed unsafe class Window : IDisposable
 
     public bool IsMinimised => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
+    // Merely trying Wayland there has its library print complaints of its own.
+    static bool IsLinuxWithoutWayland =>
+        OperatingSystem.IsLinux()
+        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR"))
+        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
     public static Window Open(int width, int height)
     {
         // Left to itself SDL would fall back on a driver that shows nothing, and the game would run unseen.
         bool wasAskedFor = !string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER));
+        if (!wasAskedFor && IsLinuxWithoutWayland)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new StartFailure($"There is no display to open a window on: {SDL_GetError()}");
         if (!wasAskedFor && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
