@@ -5,6 +5,9 @@ public sealed partial class Game
 {
     const float GameplayLookAtHeight = 1;
     const float LandscapeLookAhead = 0.25f;
+
+    // A tall screen sees far more below the walker than beside it; aiming higher trades bare road for the street behind.
+    const float PortraitLookUp = 0.6f;
     const float HeadHeightWithoutWalker = 1.5f;
 
     // A chunk's pose holds over its first fifth and has become the next chunk's just before it ends.
@@ -115,7 +118,11 @@ public sealed partial class Game
     public Vector3 GetGameplayCameraLookat(Vector3 characterPos, int index) =>
         characterPos
         + World.Instance.CamOffset(index)
-        + new Vector3(0, GameplayLookAtHeight, aspectRatio > 1 ? LandscapeLookAhead : 0);
+        + new Vector3(
+            0,
+            GameplayLookAtHeight + PortraitLookUp * Utils.LinearMap(aspectRatio, 1, PhoneAspectRatio),
+            aspectRatio > 1 ? LandscapeLookAhead : 0
+        );
 
     public Vector3 GetCurrentGameplayCameraPosition(Vector3 characterPos)
     {

@@ -176,8 +176,15 @@ public sealed class LagToTransform : Component
         float degrees = m_angularVelocity.Length();
         Quaternion turn =
             degrees > 0 ? Quaternion.AngleAxis(degrees, m_angularVelocity / degrees) : Quaternion.Identity;
-        current = current.Moved(m_positionVel, turn) with { FieldOfView = current.FieldOfView + m_fieldOfViewVelocity };
-        if (!Utils.IsValidVector(current.Position))
+        Pose next = current.Moved(m_positionVel, turn) with
+        {
+            FieldOfView = current.FieldOfView + m_fieldOfViewVelocity,
+        };
+
+        // A runaway spring is not drawn: the object waits where it was for a sane target.
+        if (Utils.IsValidVector(next.Position))
+            current = next;
+        else
             Log.Info("This is weird");
     }
 

@@ -27,6 +27,12 @@ public class CameraTests
             smooth.UpdateInternal(1);
             Assert.Equal(Vector3.Forward, smooth.Transform.Position);
 
+            // A spring that runs away is never drawn.
+            smooth.DesiredTransform.Position = Vector3.Zero;
+            smooth.m_acceleration = float.PositiveInfinity;
+            smooth.UpdateInternal(1.5f / 120);
+            Assert.True(Utils.IsValidVector(smooth.Transform.Position));
+
             static LagToTransform Follower()
             {
                 var target = new SceneObject("Target");
