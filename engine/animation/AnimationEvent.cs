@@ -11,30 +11,58 @@ public readonly record struct AnimationEvent(
     int Integer = 0
 )
 {
-    /// <summary>Calls the method on the first component that has it. It takes nothing, or one of the three values.</summary>
+    /// <summary>
+    /// Calls the method on the first component that has one it can call: taking nothing, or one of the three values.
+    /// A component whose method is overloaded, takes something else, or fails is passed over for the next.
+    /// </summary>
     public void Fire(SceneObject target)
     {
+        bool isTaken = false;
         foreach (Component component in target.Components)
         {
-            if (component.GetType().GetMethod(Function) is not { } method)
+            MethodInfo? method;
+            try
+            {
+                method = component.GetType().GetMethod(Function);
+            }
+            catch (AmbiguousMatchException)
+            {
+                Log.Error($"Cannot find animation event method : {Function}");
+                isTaken = true;
+                continue;
+            }
+
+            if (method is null || !TryArguments(method, out object[] arguments))
                 continue;
 
-            object[] arguments = method.GetParameters() is [var only] ? [ValueFor(only.ParameterType)] : [];
+            isTaken = true;
             try
             {
                 method.Invoke(component, BindingFlags.DoNotWrapExceptions, binder: null, arguments, culture: null);
+                return;
             }
             catch (Exception exception)
             {
                 Log.Exception(exception, $"The animation event {Function} on \"{target}\"");
             }
-            return;
         }
-        Log.Error($"Nothing on \"{target}\" takes the animation event {Function}.");
+
+        // Only a clip that names a method nobody has comes here; that is a slip in the content.
+        if (!isTaken)
+            Log.Error($"Nothing on \"{target}\" takes the animation event {Function}.");
     }
 
-    object ValueFor(Type type) =>
-        type == typeof(float) ? Number
-        : type == typeof(int) ? Integer
-        : Text;
+    bool TryArguments(MethodInfo method, out object[] arguments)
+    {
+        ParameterInfo[] parameters = method.GetParameters();
+        arguments = parameters switch
+        {
+            [] => [],
+            [{ ParameterType: var type }] when type == typeof(string) => [Text],
+            [{ ParameterType: var type }] when type == typeof(float) => [Number],
+            [{ ParameterType: var type }] when type == typeof(int) => [Integer],
+            _ => null!,
+        };
+        return arguments is not null;
+    }
 }

@@ -66,4 +66,39 @@ public class UtilsTests
             order += node.Name;
         Assert.Equal("CBDA", order);
     }
+
+    [Fact]
+    public void AnAnimationEventPassesOverAComponentThatCannotTakeIt() =>
+        Isolated.Run(static () =>
+        {
+            List<string> errors = [];
+            Log.Written += (level, line) =>
+            {
+                if (level == LogLevel.Error)
+                    errors.Add(line);
+            };
+            SceneObject dancer = SceneObject.Template("Dancer");
+            dancer.Add<Overloaded>();
+            Listener listener = dancer.Add<Listener>();
+            AnimationClip clip = new AnimationClip("Dance", 2).Event(0, nameof(Listener.Hop), "first").Event(1, "Hop");
+
+            Utils.TriggerAnimationEvents(0, 1, dancer, clip);
+
+            Assert.Equal(["first"], listener.heard);
+            Assert.Equal(["Cannot find animation event method : Hop"], errors);
+        });
+
+    public sealed class Overloaded : Component
+    {
+        public void Hop() { }
+
+        public void Hop(string text) { }
+    }
+
+    public sealed class Listener : Component
+    {
+        public readonly List<string> heard = [];
+
+        public void Hop(string text) => heard.Add(text);
+    }
 }
