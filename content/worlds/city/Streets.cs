@@ -17,7 +17,9 @@ static class Streets
     public const float TownEdge = -31;
 
     const float RoadLevel = -0.0975f;
+    const float SurfacingLevel = RoadLevel + 0.003f;
     const float PaintLevel = RoadLevel + 0.006f;
+    const float MarkingLevel = PaintLevel + 0.004f;
     const float LandDepth = 1;
     const float KerbWidth = 0.25f;
 
@@ -36,7 +38,16 @@ static class Streets
     static readonly Colour YellowLine = Colour.Lerp(Butter, Mustard, 0.5f);
     static readonly Colour RoadPaint = Colour.Lerp(Chalk, Asphalt, 0.15f);
 
-    public static readonly Props RoadMarks = new("City/RoadMarks") { Manhole, Arrow, Patch };
+    /// <summary>The grippy red surface laid on the approach to a crossing.</summary>
+    static readonly Colour Surfacing = Colour.Lerp(Terracotta, Asphalt, 0.5f);
+
+    /// <summary>Across the main road: from the cycle lane's dashes to the double yellow lines.</summary>
+    static readonly (float From, float To) LaneX = (CycleLaneX.To + 0.2f, 3.6f);
+
+    /// <summary>How far before and after the cross street its approach is marked.</summary>
+    const float ApproachLength = 4.5f;
+
+    public static readonly Props RoadMarks = new("City/RoadMarks") { Manhole, Arrow, Grating };
 
     /// <summary>An unbroken stretch of land behind the walk, as far as the edge of town unless told otherwise.</summary>
     public static void Plain(Scenery chunk, Colour ground, float backEdge = TownEdge)
@@ -61,6 +72,7 @@ static class Streets
         chunk.Solid(x: (ShadowReach, MainRoadX.From), z: (CrossStreetZ.To + 0.5f, Length), top: 0);
 
         CrossStreet(chunk);
+        CrossingApproaches(chunk);
         chunk.Put(Town.CrossingBeacons, x: -1.5f, z: CrossStreetZ.From - 0.5f);
         chunk.Put(Town.CrossingBeacons, x: -1.5f, z: CrossStreetZ.To + 0.5f);
         chunk.Landmark("Crossing", z: CrossStreetZ.To);
@@ -107,7 +119,8 @@ static class Streets
             Pavers.Bed(WalkWidth),
             Group(
                 Sheet((-WalkEdge, MainRoadX.To), whole, RoadLevel, Tarmac),
-                Sheet((3.72f, 3.8f), whole, PaintLevel, YellowLine),
+                Sheet((3.68f, 3.75f), whole, PaintLevel, YellowLine),
+                Sheet((3.82f, 3.89f), whole, PaintLevel, YellowLine),
                 KerbStones(0, Length).At(x: farKerb - KerbWidth),
                 Sheet((farKerb, 40), whole, 0, Greenery.Lawn)
             )
@@ -212,6 +225,80 @@ static class Streets
             )
             .Turned(x: 90);
 
-    static Model Patch() =>
-        Group(Floor(0.9f, 1.3f, Tarmac.Darker(0.06f)), Floor(0.6f, 0.7f, Tarmac.Darker(0.1f)).At(0.45f, 0.003f, 0.6f));
+    /// <summary>A square gully cover, its bars across the way the water runs.</summary>
+    static Model Grating() =>
+        Group(Box(0.5f, 0.012f, 0.5f, Slate, bevel: 0.004f), Floor(0.36f, 0.045f, Ink).Row(4, z: 0.09f).At(y: 0.013f));
+
+    /// <summary>
+    /// Red surfacing with white zigzags either side of the cross street, and a yellow box where the cars come out,
+    /// so that the road nearest the camera reads as a road and not as a grey field.
+    /// </summary>
+    static void CrossingApproaches(Scenery chunk)
+    {
+        (float, float) before = (CrossStreetZ.From - ApproachLength, CrossStreetZ.From - 0.4f);
+        (float, float) after = (CrossStreetZ.To + 0.4f, CrossStreetZ.To + ApproachLength);
+        chunk.Put(
+            Group(
+                Sheet(LaneX, before, SurfacingLevel, Surfacing),
+                Sheet(LaneX, after, SurfacingLevel, Surfacing),
+                Zigzags(before).At(x: LaneX.From + 0.12f),
+                Zigzags(after).At(x: LaneX.From + 0.12f),
+                Zigzags(before).At(x: LaneX.To - 0.12f),
+                Zigzags(after).At(x: LaneX.To - 0.12f),
+                BoxJunction((LaneX.From, LaneX.To), (CrossStreetZ.From - 0.2f, CrossStreetZ.To + 0.2f))
+            )
+        );
+    }
+
+    /// <summary>A zigzag line along z, about x = 0.</summary>
+    static Model Zigzags((float From, float To) z)
+    {
+        const float Pitch = 0.9f;
+        const float Swing = 0.1f;
+        int legs = Math.Max(2, Maths.RoundToInt((z.To - z.From) / Pitch * 2));
+        float step = (z.To - z.From) / legs;
+        return Many(
+            legs,
+            i =>
+            {
+                Vector3 from = new(i % 2 == 0 ? -Swing : Swing, 0, z.From + i * step);
+                Vector3 to = new(i % 2 == 0 ? Swing : -Swing, 0, z.From + (i + 1) * step);
+                return PaintStroke(from, to, 0.06f, RoadPaint).At(y: MarkingLevel);
+            }
+        );
+    }
+
+    /// <summary>A yellow box criss-crossed corner to corner, kept clear for the cars that turn out.</summary>
+    static Model BoxJunction((float From, float To) x, (float From, float To) z)
+    {
+        const float Line = 0.07f;
+        const float Hatch = 0.7f;
+        float width = x.To - x.From;
+        var strokes = new List<Model>
+        {
+            PaintStroke(new(x.From, 0, z.From), new(x.From, 0, z.To), Line, YellowLine),
+            PaintStroke(new(x.To, 0, z.From), new(x.To, 0, z.To), Line, YellowLine),
+            PaintStroke(new(x.From, 0, z.From), new(x.To, 0, z.From), Line, YellowLine),
+            PaintStroke(new(x.From, 0, z.To), new(x.To, 0, z.To), Line, YellowLine),
+        };
+        // Diagonals both ways, each cut off where it leaves the box.
+        for (float start = z.From - width; start < z.To; start += Hatch)
+        {
+            strokes.Add(Clipped(new(x.From, 0, start), new(x.To, 0, start + width)));
+            strokes.Add(Clipped(new(x.To, 0, start), new(x.From, 0, start + width)));
+        }
+        return Group(strokes).At(y: MarkingLevel);
+
+        Model Clipped(Vector3 from, Vector3 to)
+        {
+            float lower = MathF.Max(0, (z.From - from.Z) / (to.Z - from.Z));
+            float upper = MathF.Min(1, (z.To - from.Z) / (to.Z - from.Z));
+            return upper - lower < 0.02f
+                ? Nothing
+                : PaintStroke(Vector3.Lerp(from, to, lower), Vector3.Lerp(from, to, upper), Line * 0.8f, YellowLine);
+        }
+    }
+
+    static Model PaintStroke(Vector3 from, Vector3 to, float width, Colour colour) =>
+        Floor(width, Vector3.Distance(from, to), colour).Turned(Quaternion.LookRotation(to - from)).At((from + to) / 2);
 }

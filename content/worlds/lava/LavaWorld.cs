@@ -259,7 +259,34 @@ public static class LavaWorld
         lake.Scatter(Rubble, x: (2, 3.2f), z: (0, Length), count: 4, empty: 0.25f);
         lake.Scatter(Rubble, x: (-8.5f, -7.5f), z: (0, Length), count: 4);
         lake.Scatter(Outcrops, x: (-24, -16), z: (0, Length), count: 4);
+        lake.Put(Foreshore(seed));
         return lake;
+    }
+
+    /// <summary>
+    /// Low rocks, crystals and vents nearest the camera, where a tall picture looks down past the walk. Chosen by the
+    /// chunk's seed and not drawn, so that the paving after them is laid as it always was.
+    /// </summary>
+    static Model Foreshore(int seed)
+    {
+        const int Count = 4;
+        return Many(
+            Count,
+            i =>
+            {
+                int kind = (seed + i) % 4;
+                Model piece = kind switch
+                {
+                    0 => LavaRocks.Boulders(seed + i).Scaled(0.5f),
+                    1 => LavaRocks.Crystals(i % 2 == 0 ? Palette.Violet : Palette.Teal).Scaled(0.45f),
+                    2 => LavaRocks.Fumarole().Scaled(0.4f),
+                    _ => LavaRocks.Columns(seed + i, 0.6f).Scaled(0.5f),
+                };
+                float x = Vary.Between(1.9f, 3.1f, seed, i);
+                float z = (i + Vary.Between(0.2f, 0.8f, seed + 7, i)) * Length / Count;
+                return piece.Turned(y: Vary.Between(0, 360, seed + 3, i)).At(x: x, z: z);
+            }
+        );
     }
 
     static Model Volcanoes() =>
