@@ -64,6 +64,9 @@ static class WorldSelectScreen
             {
                 world = _ => (WorldType)menu.currentSelectedWorld,
                 raised = game => (2 * game.worldPreviewAmonut - 1) * (1 - 2 * MathF.Abs(menu.listPosition)),
+
+                // Far enough into the world's own fog that the miniature stands out against its landscape.
+                horizonScale = 0.9f,
             }
         );
     }

@@ -3,12 +3,13 @@ namespace Wendlestrut.Content.Screens;
 /// <summary>A world's landscape behind a menu. It stands up out of the floor like the page of a pop-up book.</summary>
 sealed class Backdrop : Component
 {
-    /// <summary>Shrunk, the horizon looks the same but stands in front of most of the fog.</summary>
-    const float HorizonScale = 0.5f;
     const int HorizonRepeats = 4;
 
     public Func<Game, WorldType> world = null!;
     public Func<Game, float> raised = null!;
+
+    /// <summary>Shrunk, the horizon looks the same but stands in front of more of the fog.</summary>
+    public float horizonScale = 0.5f;
 
     readonly Scene?[] scenes = new Scene?[World.WorldsLength];
 
@@ -27,7 +28,7 @@ sealed class Backdrop : Component
         {
             Matrix4x4 stretch = Matrix4x4
                 .CreateTranslation(0, 0, repeat * Horizon.Length)
-                .Then(Matrix4x4.CreateScale(HorizonScale));
+                .Then(Matrix4x4.CreateScale(horizonScale));
             foreach (Mesh piece in scene.Horizon.Result ?? [])
                 Draw(piece, stretch.Then(page), castShadows: false);
         }

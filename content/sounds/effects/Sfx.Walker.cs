@@ -51,11 +51,12 @@ public static partial class Sfx
             minGap: 0.05f
         );
 
+    // Falls come with limbs landing, a cry and a stinger at once: alone they would be louder than they need.
     public static RandomSoundCollection CrackDeath { get; } =
         Variants(
             4,
             0.7f,
-            0.75f,
+            0.62f,
             i =>
                 Crunch(0.05f, 2400f, i) * 1.2f
                 + WoodBlock(880f - 70f * i)
@@ -65,7 +66,7 @@ public static partial class Sfx
         Variants(
             4,
             0.9f,
-            0.7f,
+            0.6f,
             i => Creak(0.22f, 45f, 110f + 12f * i) * 0.7f + (Pop(260f) + Spring(105f + 14f * i, 0.7f)).Delayed(0.2f)
         );
     public static RandomSoundCollection CaughtDeath { get; } =
