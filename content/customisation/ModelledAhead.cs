@@ -47,13 +47,7 @@ static class ModelledAhead
                 return;
 
             Lazy<Mesh>[] toModel = meshes;
-            var thread = new Thread(() => ModelAll(toModel))
-            {
-                IsBackground = true,
-                Priority = ThreadPriority.BelowNormal,
-                Name = "Modelling ahead",
-            };
-            thread.Start();
+            Task.Run(() => ModelAll(toModel));
             Enabled = false;
         }
 
