@@ -20,5 +20,6 @@ public static class CustomisationContent
         game.badgeSelectMenu = BadgeScreen.Build(game.characterTurnTable);
         game.mainButtons?.badgeSelectMenu = game.badgeSelectMenu;
         game.launcherMachine = PrizeMachineScene.Build(game);
+        ModelledAhead.AddTo(game);
     }
 }

@@ -10,6 +10,9 @@ static class BadgeScreen
     const float BadgeRow = -3;
     const float ButtonRow = 2.3f;
 
+    /// <summary>On an upright screen the texts move down into the middle of the room above the buttons.</summary>
+    const float PortraitTextDrop = 2.1f;
+
     /// <summary>Where the buttons go when there is room neither beside the description nor below it.</summary>
     const float AboveRibbon = 1.9f;
 
@@ -67,10 +70,17 @@ static class BadgeScreen
         menu.badgeTitle = ribbon
             .Label(key: null, size: 1.1f, width: 18, height: 1.6f)
             .Coloured(Palette.Gold)
-            .At(y: -3.5f);
-        menu.badgeDesc = ribbon.Label(key: null, size: 0.65f, width: 18, height: 1.2f).At(y: -4.95f);
+            .At(y: -3.5f)
+            .InPortrait(Anchor.Middle, y: -3.5f - PortraitTextDrop, upTo: Frames.Tall);
+        menu.badgeDesc = ribbon
+            .Label(key: null, size: 0.65f, width: 18, height: 1.2f)
+            .At(y: -4.95f)
+            .InPortrait(Anchor.Middle, y: -4.95f - PortraitTextDrop, upTo: Frames.Tall);
 
-        UIRect toGo = ribbon.Frame("ToGo", 18, 1.2f).At(y: -6.1f);
+        UIRect toGo = ribbon
+            .Frame("ToGo", 18, 1.2f)
+            .At(y: -6.1f)
+            .InPortrait(Anchor.Middle, y: -6.1f - PortraitTextDrop, upTo: Frames.Tall);
         menu.badgeToGo = toGo.Owner.Add(
             new FontRendererExtended
             {

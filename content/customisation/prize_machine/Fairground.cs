@@ -34,7 +34,7 @@ static class Fairground
             SceneObject pitch = parent.AddChild("Pitch", Vector3.Forward * (i * PitchLength));
 
             // The lawn flies out with the machine, and would put the whole street in the shade.
-            pitch.ShowLater(pitches[Utils.Mod(i, pitches.Length)]).CastShadows = ShadowMode.Off;
+            pitch.ShowAhead(pitches[Utils.Mod(i, pitches.Length)]).CastShadows = ShadowMode.Off;
         }
     }
 

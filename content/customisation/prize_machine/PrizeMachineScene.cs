@@ -41,13 +41,13 @@ static class PrizeMachineScene
         SceneObject set = machine.Owner.AddChild("Set");
         machine.launcherTransform = set.Transform;
         machine.baseThing = set.AddChild("Hub", PrizeWheel.Hub).Transform;
-        set.AddModelLater("Booth", Shapes.Group(Booth.Cabinet(), PrizeWheel.Stand()));
-        set.AddModelLater("Pointer", PrizeWheel.Pointer(), PrizeWheel.PointerPivot);
+        set.AddModelAhead("Booth", Shapes.Group(Booth.Cabinet(), PrizeWheel.Stand()));
+        set.AddModelAhead("Pointer", PrizeWheel.Pointer(), PrizeWheel.PointerPivot);
         for (int i = 0; i < 2; i++)
         {
             Model bulbs = Shapes.Group(Booth.SignBulbs(i), PrizeWheel.Bulbs(i));
-            set.AddModelLater($"Bulbs{i}", bulbs.Painted(Palette.Pumpkin));
-            set.AddModelLater($"LitBulbs{i}", bulbs.Glowing(), Vector3.Right * 0.02f);
+            set.AddModelAhead($"Bulbs{i}", bulbs.Painted(Palette.Pumpkin));
+            set.AddModelAhead($"LitBulbs{i}", bulbs.Glowing(), Vector3.Right * 0.02f);
         }
         Fairground.AddTo(set);
 
@@ -61,15 +61,15 @@ static class PrizeMachineScene
         // The body's weight drags the head a little below this.
         machine.Owner.AddChild("HeadPos", Vector3.Up * 3.25f);
         machine.pickUpHeadSpeed = 170;
-        SceneObject claw = machine.Owner.AddModelLater("Claw", Booth.ClawHub());
+        SceneObject claw = machine.Owner.AddModelAhead("Claw", Booth.ClawHub());
         claw.SetActive(false);
         Vector3 hinge = Vector3.Forward * Booth.ClawHinge;
         machine.claw = claw.Transform;
-        machine.clawArmLeft = claw.AddModelLater("ClawArmLeft", Booth.ClawArm(side: -1), hinge).Transform;
-        machine.clawArmRight = claw.AddModelLater("ClawArmRight", Booth.ClawArm(side: 1), hinge).Transform;
+        machine.clawArmLeft = claw.AddModelAhead("ClawArmLeft", Booth.ClawArm(side: -1), hinge).Transform;
+        machine.clawArmRight = claw.AddModelAhead("ClawArmRight", Booth.ClawArm(side: 1), hinge).Transform;
 
         Transform roof = machine.launcherTransform.Owner.AddChild("Roof", Vector3.Up * (Booth.Height + 0.2f)).Transform;
-        claw.AddModelLater(
+        claw.AddModelAhead(
                 "Cable",
                 Shapes.Rod(Vector3.Zero, Vector3.Up, 0.035f, Palette.Charcoal),
                 hinge + Vector3.Forward * 0.3f
@@ -100,7 +100,7 @@ static class PrizeMachineScene
 
     static void AddWhirling(SceneObject parent, string name, Model model, float x, float degreesPerSecond)
     {
-        SceneObject whirling = parent.AddModelLater(name, model, Vector3.Right * x);
+        SceneObject whirling = parent.AddModelAhead(name, model, Vector3.Right * x);
         MeshRenderer renderer = whirling.Get<MeshRenderer>()!;
         renderer.CastShadows = ShadowMode.Off;
         renderer.ReceiveShadows = false;

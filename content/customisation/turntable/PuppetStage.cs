@@ -19,8 +19,8 @@ public class PuppetStage : Component
     {
         SceneObject root = turntable.Owner.AddChild("Stage", Game.startCharacterOffset);
         PuppetStage stage = root.Add<PuppetStage>();
-        stage.curtain = root.AddModelLater("Curtain", Curtain().At(z: CurtainZ));
-        stage.boards = root.AddModelLater("Boards", Boards());
+        stage.curtain = root.AddModelAhead("Curtain", Curtain().At(z: CurtainZ));
+        stage.boards = root.AddModelAhead("Boards", Boards());
         foreach (SceneObject piece in (SceneObject[])[stage.curtain, stage.boards])
         {
             piece.Get<MeshRenderer>()!.CastShadows = ShadowMode.Off;

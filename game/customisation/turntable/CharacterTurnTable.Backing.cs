@@ -7,8 +7,21 @@ public partial class CharacterTurnTable
     const float RefusalFlashSeconds = 0.5f;
     const float RefusalBlinkSeconds = 0.25f;
 
-    /// <summary>As a share of the box. With a large cast, one character's worth would be a speck.</summary>
-    const float NarrowestIndicator = 0.2f;
+    /// <summary>As a share of the groove. With a large cast, one character's worth would be a speck.</summary>
+    const float NarrowestIndicator = 0.12f;
+
+    // The scroll indicator, in units. It stands proud of the box, towards the camera, so that it reads as a part.
+    const float IndicatorMargin = 0.12f;
+    const float IndicatorLift = 0.17f;
+    const float GrooveHeight = 0.05f;
+    const float BeadHeight = 0.09f;
+    const float GrooveProtrusion = 0.01f;
+    const float BeadProtrusion = 0.03f;
+    const float GrooveShade = 0.8f;
+    const float BeadShade = 0.5f;
+
+    readonly PropertyBlock?[] scrollGrooveBlocks = new PropertyBlock?[NumSliceTypes];
+    readonly PropertyBlock?[] scrollBeadBlocks = new PropertyBlock?[NumSliceTypes];
 
     public Mesh cubeMesh = null!;
     public float bottomBackingLayerBoxHeight = 0.75f;
@@ -63,47 +76,49 @@ public partial class CharacterTurnTable
         float halfHeight = distanceBetweenBackingLayerBoxes / 2 - inset;
 
         DrawOnBacking(slice.backingBarColorBlock, new Vector2(x, y), new Vector2(halfWidth, halfHeight));
-        DrawScrollIndicator(slice.backingBarColorBlock, row, offset);
+        if (position == row.selectedIndex && slice.beFemale == isMostlyFemales)
+            DrawScrollIndicator(row, slice, offset);
     }
 
-    /// <summary>A tab above and below the middle box shows how far along its row is, in the colour of the box it touches.</summary>
-    void DrawScrollIndicator(PropertyBlock colour, SliceScrollState row, float slotOffset)
-    {
-        (float x, float width) = ScrollIndicator(row);
-        if (MathF.Abs(x / distanceBetweenCharacters - slotOffset) > HalfSlot)
-            return;
-
-        float y = Rise + RowHeight((int)row.type);
-        var halfSize = new Vector2(width / 2, distanceBetweenLines / 4);
-        float toEdge = distanceBetweenBackingLayerBoxes / 2 - halfSize.Y;
-        DrawOnBacking(colour, new Vector2(x, y + toEdge), halfSize);
-        DrawOnBacking(colour, new Vector2(x, y - toEdge), halfSize);
-    }
-
-    (float X, float Width) ScrollIndicator(SliceScrollState row)
+    /// <summary>
+    /// A groove along the foot of the middle box, with a dark bead in it, shows how far along its row that box is.
+    /// It is printed on the box, so it travels with it and hands over to the next box as that reaches the middle.
+    /// </summary>
+    void DrawScrollIndicator(SliceScrollState row, CharacterSlice slice, float slotOffset)
     {
         int count = row.selectableSlices.Length;
-        float progress = (row.selectedIndex + row.cappedListPosition) / Math.Max(count - 1, 1);
-        float end = (distanceBetweenCharacters + distanceBetweenLines) / 2;
-        float start = -end;
+        if (count < 2)
+            return;
 
-        // A row pulled past its end takes the tabs with it.
-        float pulled = -row.cappedListPosition * distanceBetweenCharacters;
-        if (progress < 0)
-            start += pulled;
-        else if (progress > 1)
-            end += pulled;
+        ScrollIndicatorBlocks(row, slice.currentBackingBarColor, out PropertyBlock groove, out PropertyBlock bead);
+        float halfWidth = MathF.Abs(distanceBetweenCharacters) / 2 - distanceBetweenLines / 2 - IndicatorMargin;
+        float y = Rise + RowHeight(slice.properties.TypeIndex) - distanceBetweenBackingLayerBoxes / 2 + IndicatorLift;
+        float centre = slotOffset * distanceBetweenCharacters;
+        DrawOnBacking(groove, new Vector2(centre, y), new Vector2(halfWidth, GrooveHeight / 2), GrooveProtrusion);
 
-        float width = (end - start) * MathF.Max(1f / count, NarrowestIndicator);
-        return (Maths.Lerp(start + width / 2, end - width / 2, progress), width);
+        float beadHalfWidth = halfWidth * MathF.Max(1f / count, NarrowestIndicator);
+        float progress = (float)row.selectedIndex / (count - 1);
+
+        // Along the row's own direction, so that the first character's bead is at the left on the screen.
+        float along = (progress * 2 - 1) * (halfWidth - beadHalfWidth) * MathF.Sign(distanceBetweenCharacters);
+        DrawOnBacking(bead, new Vector2(centre + along, y), new Vector2(beadHalfWidth, BeadHeight / 2), BeadProtrusion);
     }
 
-    void DrawOnBacking(PropertyBlock colour, Vector2 centre, Vector2 halfSize)
+    void ScrollIndicatorBlocks(SliceScrollState row, Colour box, out PropertyBlock groove, out PropertyBlock bead)
+    {
+        int type = (int)row.type;
+        groove = scrollGrooveBlocks[type] ??= new PropertyBlock();
+        bead = scrollBeadBlocks[type] ??= new PropertyBlock();
+        groove.SetColour(ShaderProperties.Color, (box * GrooveShade).WithAlpha(1));
+        bead.SetColour(ShaderProperties.Color, (box * BeadShade).WithAlpha(1));
+    }
+
+    void DrawOnBacking(PropertyBlock colour, Vector2 centre, Vector2 halfSize, float protrusion = 0)
     {
         // Half way through the turn the boxes jump round, so that they always show their front.
         var turn = Quaternion.AngleAxis((GenderTurn > 0.5f ? GenderTurn - 1 : GenderTurn) * 180, Vector3.Up);
         (Vector2 min, Vector2 max) = (centre - halfSize, centre + halfSize);
-        DrawBox(min.X, max.X, min.Y, max.Y, BackingDepth, turn, Quaternion.Identity, colour, origin);
+        DrawBox(min.X, max.X, min.Y, max.Y, BackingDepth + protrusion, turn, Quaternion.Identity, colour, origin);
     }
 
     Colour BackingColour(CharacterSlice slice, bool isSelected)

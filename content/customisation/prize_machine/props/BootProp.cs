@@ -10,14 +10,14 @@ sealed class BootProp() : LauncherProp("Boot")
 
     public override void Build(SceneObject prop)
     {
-        prop.ShowLater(
+        prop.ShowAhead(
             Group(
                 Trolley(1.7f, Teal),
                 Box(0.22f, HipHeight - 0.3f, 0.3f, Pine).At(-0.55f, 0.5f),
                 Disc(0.3f, 0.9f, Gold, 16).Turned(y: 90).At(-0.2f, HipHeight)
             )
         );
-        prop.AddModelLater("Leg", Leg(), Vector3.Up * HipHeight);
+        prop.AddModelAhead("Leg", Leg(), Vector3.Up * HipHeight);
     }
 
     public override void Animate(AnimationClip clip)

@@ -11,13 +11,13 @@ sealed class CorkProp() : LauncherProp("Cork")
 
     public override void Build(SceneObject prop)
     {
-        prop.ShowLater(Group(Axle(0.72f, 1.5f, Oak), Box(1.1f, 0.3f, 2, Walnut).Turned(x: -22).At(0, 0.4f, -0.4f)));
-        SceneObject bottle = prop.AddModelLater("Bottle", Bottle(), Vector3.Up * 1.45f);
-        bottle.AddModelLater(
+        prop.ShowAhead(Group(Axle(0.72f, 1.5f, Oak), Box(1.1f, 0.3f, 2, Walnut).Turned(x: -22).At(0, 0.4f, -0.4f)));
+        SceneObject bottle = prop.AddModelAhead("Bottle", Bottle(), Vector3.Up * 1.45f);
+        bottle.AddModelAhead(
             "Cork",
             Lathe(Pine, 12, (0.2f, -0.25f), (0.2f, 0.12f), (0.33f, 0.16f), (0.33f, 0.36f), (0.2f, 0.48f)).Turned(x: 90)
         );
-        bottle.AddModelLater(
+        bottle.AddModelAhead(
             "Foam",
             Many(8, i => Sphere(0.16f + i * 0.035f, Butter, 8).At(0, MathF.Sin(i * 2.4f) * i * 0.06f, i * 0.24f))
                 .Glowing(0.4f),

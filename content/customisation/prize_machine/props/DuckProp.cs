@@ -8,7 +8,7 @@ sealed class DuckProp() : LauncherProp("Duck")
 {
     public override void Build(SceneObject prop)
     {
-        prop.ShowLater(
+        prop.ShowAhead(
             Group(
                 Trolley(2.2f, PillarRed),
                 Blob(1.7f, 1.4f, 2.4f, Lemon, 16).At(y: 1.15f),
@@ -16,7 +16,7 @@ sealed class DuckProp() : LauncherProp("Duck")
                 Blob(0.3f, 0.7f, 1.3f, Gold).Turned(x: 15).At(0.78f, 1.2f, -0.15f).PairedX()
             )
         );
-        prop.AddModelLater("Neck", Head(), new Vector3(0, 1.6f, 0.6f));
+        prop.AddModelAhead("Neck", Head(), new Vector3(0, 1.6f, 0.6f));
     }
 
     public override void Animate(AnimationClip clip)

@@ -10,7 +10,7 @@ sealed class FishProp() : LauncherProp("Fish")
 
     public override void Build(SceneObject prop)
     {
-        prop.ShowLater(
+        prop.ShowAhead(
             Group(
                 Rod(Vector3.Zero, Vector3.Down * LineLength, 0.025f, Chalk),
                 Group(Dome(0.2f, PillarRed), Dome(0.2f, Chalk).Stretched(y: -1)).At(y: 1.7f - LineLength),
@@ -18,7 +18,7 @@ sealed class FishProp() : LauncherProp("Fish")
             )
         );
         Model tail = Extrude(0.12f, Coral, (0.2f, 0), (-0.85f, 0.75f), (-0.55f, 0), (-0.85f, -0.75f)).FacingCamera();
-        prop.AddModelLater("Tail", tail, new Vector3(0, -LineLength, -1.2f));
+        prop.AddModelAhead("Tail", tail, new Vector3(0, -LineLength, -1.2f));
     }
 
     public override void Animate(AnimationClip clip)

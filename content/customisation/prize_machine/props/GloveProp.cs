@@ -13,7 +13,7 @@ sealed class GloveProp() : LauncherProp("Glove")
 
     public override void Build(SceneObject prop)
     {
-        prop.ShowLater(
+        prop.ShowAhead(
             Group(
                 Trolley(1.7f, Violet),
                 Cylinder(0.25f, 0.9f, Pine).At(y: 0.5f),
@@ -21,12 +21,12 @@ sealed class GloveProp() : LauncherProp("Glove")
                 Star(0.58f, 0.06f, Lemon).FacingCamera().At(Middle.WithX(BoxSize / 2))
             )
         );
-        prop.AddModelLater(
+        prop.AddModelAhead(
             "Lid",
             Box(BoxSize, BoxSize, 0.1f, Gold).At(y: -BoxSize),
             Middle + new Vector3(0, BoxSize / 2, BoxSize / 2 + 0.05f)
         );
-        prop.AddModelLater(
+        prop.AddModelAhead(
             "Handle",
             Group(
                 Tube(0.05f, 0.05f, Steel, Vector3.Zero, new(0.25f, 0, 0), new(0.25f, 0.45f, 0)),
@@ -38,8 +38,8 @@ sealed class GloveProp() : LauncherProp("Glove")
         [
             .. Enumerable.Range(0, 37).Select(i => Quaternion.Euler(0, 0, i * 60) * new Vector3(0, 0.26f, i / 36f)),
         ];
-        prop.AddModelLater("Spring", Many(coil.Length - 1, i => Rod(coil[i], coil[i + 1], 0.03f, Silver, 4)), Middle);
-        prop.AddModelLater("Glove", Glove(), Middle);
+        prop.AddModelAhead("Spring", Many(coil.Length - 1, i => Rod(coil[i], coil[i + 1], 0.03f, Silver, 4)), Middle);
+        prop.AddModelAhead("Glove", Glove(), Middle);
     }
 
     public override void Animate(AnimationClip clip)

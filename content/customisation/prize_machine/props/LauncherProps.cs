@@ -22,7 +22,7 @@ static class LauncherProps
         props.SetActive(false);
         props.Add(Sounds());
         props.Add(new PropLottery { propsPerWedge = ByWedge[0].Length });
-        props.AddModelLater(Impact, ImpactStar(), LauncherProp.Target.WithX(-0.3f));
+        props.AddModelAhead(Impact, ImpactStar(), LauncherProp.Target.WithX(-0.3f));
 
         var animator = props.Add(new Animator { States = [new AnimationClip(Waiting, 0).Active(Impact, (0, false))] });
         for (int wedge = 0; wedge < ByWedge.Length; wedge++)

@@ -13,9 +13,9 @@ sealed class TrainProp() : LauncherProp("Train")
 
     public override void Build(SceneObject prop)
     {
-        prop.ShowLater(Engine());
+        prop.ShowAhead(Engine());
         for (int i = 0; i < Puffs; i++)
-            prop.AddModelLater($"Puff{i}", Rock(0.45f, Chalk, seed: i, roughness: 0.1f).Glowing(0.4f));
+            prop.AddModelAhead($"Puff{i}", Rock(0.45f, Chalk, seed: i, roughness: 0.1f).Glowing(0.4f));
     }
 
     public override void Animate(AnimationClip clip)
