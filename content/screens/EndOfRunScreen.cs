@@ -186,7 +186,7 @@ static class EndOfRunScreen
         {
             avatarIcon = card.Frame("Avatar", 2.4f, 2.4f).At(-2.35f, 1.1f).Owner.Add<SocialAvatarIcon>(),
             usernameText = isNamed
-                ? card.Label(key: null, size: 0.57f, width: 3.7f, height: 1.2f).At(1.1f, 1.8f)
+                ? card.Label(key: null, size: 0.8f, width: 5.2f, height: 1.4f).At(1.1f, 1.65f)
                 : null,
             scorePosition = card.Frame("ScoreSpot", 0, 0).At(1.1f, -1.1f),
         };

@@ -15,6 +15,12 @@ public sealed partial class Checkpoint
     const float GoalLabelDip = -0.3f;
     const float GoalLabelDipPerFrame = 0.05f;
 
+    // A challenge's line is long, and both walkers start just in front of the pole, so it goes in one line
+    // above their hats and under the rival's score, drawn over whatever passes.
+    const float ChallengeLabelHeight = 2.42f;
+    const float ChallengeLabelFontSize = 0.44f;
+    const float ChallengeLabelWidth = 4.4f;
+
     /// <summary>The distance, the checkpoint's number or the challenge's text.</summary>
     public FontRenderer? levelFont;
 
@@ -28,6 +34,9 @@ public sealed partial class Checkpoint
     public FontRenderer? collectedFont;
 
     bool isThereAnUnlockAheadOfMe;
+
+    /// <summary>The distance label as authored, to go back to after a challenge.</summary>
+    (Vector3 Place, float Size, float Width, Vector3 Alignment, int Layer)? levelLabelAsAuthored;
 
     /// <summary>"500m", "1km", "1.25km".</summary>
     public static string DistanceLabel(int metres, SupportedLanguage language)
@@ -67,6 +76,7 @@ public sealed partial class Checkpoint
         int chunkStart = Utils.SafeDivide(DistanceRequired, Game.LengthPerChunk) * Game.LengthPerChunk;
         int scoringStart =
             Utils.SafeDivide(World.Instance.scoreStartDistance, Game.LengthPerChunk) * Game.LengthPerChunk;
+        LayOutLevelLabel(label, forChallenge: Game.Instance.IsChallengeLoaded);
         if (Game.Instance.IsChallengeLoaded)
         {
             WriteChallengeLabel(label);
@@ -84,6 +94,33 @@ public sealed partial class Checkpoint
         {
             label.SetActualText(DistanceLabel(chunkStart, Translations.Instance.currentLanguage));
         }
+    }
+
+    void LayOutLevelLabel(FontRenderer label, bool forChallenge)
+    {
+        if (label.Transform.Parent is not { } holder)
+            return;
+
+        var authored = levelLabelAsAuthored ??= (
+            holder.LocalPosition,
+            label.fontSize,
+            label.maxWidth,
+            label.alignment,
+            label.Owner.Layer
+        );
+        if (!forChallenge)
+        {
+            holder.LocalPosition = authored.Place;
+            (label.fontSize, label.maxWidth, label.alignment) = (authored.Size, authored.Width, authored.Alignment);
+            label.Owner.Layer = authored.Layer;
+            return;
+        }
+
+        holder.LocalPosition = new Vector3(authored.Place.X, ChallengeLabelHeight, 0);
+        label.fontSize = ChallengeLabelFontSize;
+        label.maxWidth = ChallengeLabelWidth / label.unitsPerFontTexel;
+        label.alignment = authored.Alignment.WithX(0.5f);
+        label.Owner.Layer = Layers.UI.Index;
     }
 
     void WriteChallengeLabel(FontRenderer label)

@@ -6,8 +6,10 @@ public partial class ChallengerBiped
 {
     const float NotFollowing = -10;
     const float LabelSize = 0.35f;
-    const float LabelSizeInMenu = 0.13f;
-    const float NameHeightInMenu = 0.2925f;
+
+    // In the result panel the name matches the local player's, large enough to read across the room.
+    const float LabelSizeInMenu = 0.18f;
+    const float NameHeightInMenu = 0.2775f;
 
     // High enough for the arrow to clear a walker's hat.
     const float LabelHeight = 3.1f;

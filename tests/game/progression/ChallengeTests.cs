@@ -6,6 +6,12 @@ public class ChallengeTests
 {
     static BiPed? Opponent => challenerBipeds.FirstOrDefault()?.legs;
 
+    /// <summary>The line at the flag where the run starts, which names the rival during a challenge.</summary>
+    static FontRenderer StartLine =>
+        Checkpoint
+            .checkpoints.First(marker => marker.DistanceRequired == Inventory.Instance.DistanceReached.Value)
+            .levelFont!;
+
     static void WaitForChallenge(Driver driver) =>
         driver.WaitUntil(() => driver.Game.IsChallengeLoaded && driver.CanWalk && Opponent?.head != null);
 
@@ -25,10 +31,16 @@ public class ChallengeTests
             Assert.Equal(5000, Inventory.Instance.DistanceReached.Value);
             Assert.InRange(Opponent!.averageFootPos.Z - BiPed.InstancePos.Z, -0.1f, 0.1f);
 
+            // Both walkers stand in front of the flag, so the long line goes over their heads.
+            Assert.True(StartLine.Transform.Position.Y > BiPed.Instance!.headCenter.Y);
+            Assert.Equal(Layers.UI.Index, StartLine.Owner.Layer);
+
             driver.Fall();
             driver.Restart();
             Assert.False(driver.Game.IsChallengeLoaded);
             Assert.Null(Opponent);
+            Assert.True(StartLine.Transform.Position.Y < BiPed.Instance!.headCenter.Y);
+            Assert.Equal(Layers.UI_World3D.Index, StartLine.Owner.Layer);
         });
 
     [Theory]
