@@ -1,3 +1,4 @@
+using Wendlestrut.Content.Worlds.City;
 using static Wendlestrut.Content.Modelling.Palette;
 using static Wendlestrut.Content.Modelling.Shapes;
 
@@ -62,11 +63,30 @@ static class Fairground
                     Tree(2.6f + seed % 3 * 0.5f, Leaf).At(3.6f, 0, -8),
                     Tree(3.6f, Fir).At(5.5f, 0, -14),
                     Balloons(seed).At(1.4f, 0, -6),
+                    Verge(seed).At(y: 0.066f, z: 4.4f),
                     Blob(24, 9 + seed % 3 * 4, 12, seed % 2 == 0 ? Sage : Mint).At(0, 0, -34 - seed % 2 * 5)
                 )
                 .FacingCamera()
                 .ToMesh("Pitch")
         );
+
+    /// <summary>Tufts and flowers in the lawn in front of the path, which an upright screen sees below the booth.</summary>
+    static Model Verge(int seed)
+    {
+        Colour[] petals = [Rose, Gold, Violet];
+        Model Clump(int i) =>
+            ((i + seed) % 3) switch
+            {
+                0 => Greenery.Tuft(),
+                1 => Greenery.Daisies(),
+                _ => Greenery.Tulips(petals[(2 * i + seed) % petals.Length]),
+            };
+        const int Clumps = 11;
+        return Many(
+            Clumps,
+            i => Clump(i).Scaled(1.3f).At(((i + 0.5f) / Clumps - 0.5f) * PitchLength, 0, (i * 5 + seed) % 3 * 0.35f)
+        );
+    }
 
     static Model Bunting(int seed)
     {
