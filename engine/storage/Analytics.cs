@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Wendlestrut.Engine;
@@ -8,14 +9,7 @@ public static class Analytics
     /// <summary>Notes that something happened.</summary>
     public static void Record(string name, IReadOnlyDictionary<string, object>? parameters = null)
     {
-        string line = JsonSerializer.Serialize(
-            new
-            {
-                time = WallClock.UtcNow,
-                name,
-                parameters,
-            }
-        );
+        string line = Line(name, parameters);
         try
         {
             File.AppendAllLines(Path.Combine(App.DataFolder, "analytics.log"), [line]);
@@ -23,6 +17,54 @@ public static class Analytics
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Cannot record the event \"{name}\": {problem.Message}");
+        }
+    }
+
+    // Written by hand: the serializer's first use reflects over the types and stalled the frame that changed menu.
+    static string Line(string name, IReadOnlyDictionary<string, object>? parameters)
+    {
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteString("time", WallClock.UtcNow);
+            json.WriteString("name", name);
+            if (parameters is null)
+                json.WriteNull("parameters");
+            else
+            {
+                json.WriteStartObject("parameters");
+                foreach ((string key, object value) in parameters)
+                    WriteValue(json, key, value);
+                json.WriteEndObject();
+            }
+            json.WriteEndObject();
+        }
+        return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    static void WriteValue(Utf8JsonWriter json, string key, object value)
+    {
+        switch (value)
+        {
+            case int number:
+                json.WriteNumber(key, number);
+                break;
+            case long number:
+                json.WriteNumber(key, number);
+                break;
+            case float number:
+                json.WriteNumber(key, number);
+                break;
+            case double number:
+                json.WriteNumber(key, number);
+                break;
+            case bool flag:
+                json.WriteBoolean(key, flag);
+                break;
+            default:
+                json.WriteString(key, Convert.ToString(value, CultureInfo.InvariantCulture));
+                break;
         }
     }
 }
