@@ -18,6 +18,9 @@ public sealed partial class Checkpoint
     // A challenge's line is long, and both walkers start just in front of the pole, so it goes in one line
     // above their hats and under the rival's score, drawn over whatever passes.
     const float ChallengeLabelHeight = 2.42f;
+
+    // A little ahead of the pole, so that it is still whole on screen after the first few steps.
+    const float ChallengeLabelAhead = 0.45f;
     const float ChallengeLabelFontSize = 0.44f;
     const float ChallengeLabelWidth = 4.4f;
 
@@ -116,7 +119,7 @@ public sealed partial class Checkpoint
             return;
         }
 
-        holder.LocalPosition = new Vector3(authored.Place.X, ChallengeLabelHeight, 0);
+        holder.LocalPosition = new Vector3(authored.Place.X, ChallengeLabelHeight, ChallengeLabelAhead);
         label.fontSize = ChallengeLabelFontSize;
         label.maxWidth = ChallengeLabelWidth / label.unitsPerFontTexel;
         label.alignment = authored.Alignment.WithX(0.5f);
