@@ -86,6 +86,9 @@ public sealed partial class BiPed
         body.Velocity =
             velocity * new Vector3(gain, velocity.Y < 0 ? gentleGain : risingGain, velocity.Z > 0 ? gentleGain : gain);
         body.AngularVelocity *= gain;
-        body.AddForce(Dice.OnSphere * FallJostle, ForceKind.Force);
+
+        // Never across the walkway: shaken off it, the heap would lie in the road under the end-of-run buttons, or
+        // small on the verge behind.
+        body.AddForce(Dice.OnSphere.WithX(0) * FallJostle, ForceKind.Force);
     }
 }

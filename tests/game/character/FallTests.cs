@@ -63,6 +63,26 @@ public class FallTests
         });
 
     [Fact]
+    public void TheHeapMostlyStaysOnTheWalkway() =>
+        Isolated.Run(static () =>
+        {
+            using Driver driver = Walking.Start();
+            List<float> sideways = [];
+            for (int fall = 0; fall < 6; fall++)
+            {
+                driver.Walk(fall + 1);
+                driver.StepOnCrack();
+                driver.Wait(3);
+                sideways.Add(MathF.Abs(BiPed.Instance!.pelvisCenter.X));
+                driver.Restart();
+            }
+
+            // Any one fall may tumble off; most must lie where the end-of-run screen shows them.
+            sideways.Sort();
+            Assert.InRange((sideways[2] + sideways[3]) / 2, 0, 0.7f);
+        });
+
+    [Fact]
     public void ABodyThrownAtRunawaySpeedIsReinedIn() =>
         Isolated.Run(static () =>
         {
