@@ -44,6 +44,8 @@ static class Streets
     /// <summary>Across the main road: from the cycle lane's dashes to the double yellow lines.</summary>
     static readonly (float From, float To) LaneX = (CycleLaneX.To + 0.2f, 3.6f);
 
+    static readonly (float From, float To) BusStopZ = (5.5f, 15.5f);
+
     /// <summary>How far before and after the cross street its approach is marked.</summary>
     const float ApproachLength = 4.5f;
 
@@ -56,6 +58,8 @@ static class Streets
         Kerb(chunk, 0, Length);
         Plot(chunk, (backEdge, WalkEdge), (0, Length), ground);
         chunk.Solid(x: (MathF.Max(backEdge, ShadowReach), MainRoadX.From), z: (0, Length), top: 0);
+        if (HasBusStop(chunk))
+            chunk.Put(BusStop((LaneX.From + 0.35f, LaneX.To), (BusStopZ.From, BusStopZ.To)));
         CityTraffic.AddMainRoadTo(chunk.Root);
     }
 
@@ -247,6 +251,50 @@ static class Streets
                 Zigzags(after).At(x: LaneX.To - 0.12f),
                 BoxJunction((LaneX.From, LaneX.To), (CrossStreetZ.From - 0.2f, CrossStreetZ.To + 0.2f))
             )
+        );
+    }
+
+    /// <summary>Two kinds of plain street in three have a stop, chosen by name so that the choice never draws.</summary>
+    static bool HasBusStop(Scenery chunk)
+    {
+        int sum = 0;
+        foreach (char letter in chunk.Root.Name)
+            sum += letter;
+        return sum % 3 != 1;
+    }
+
+    /// <summary>A box of yellow dashes with a bus painted in it, upright as the camera sees it.</summary>
+    static Model BusStop((float From, float To) x, (float From, float To) z)
+    {
+        const float Line = 0.08f;
+        const float Dash = 0.45f;
+        const float Pitch = 0.75f;
+        int dashes = (int)((z.To - z.From) / Pitch);
+        Model side = Floor(Line, Dash, YellowLine).Row(dashes, z: Pitch);
+        float middle = (z.From + z.To) / 2;
+        float across = (x.From + x.To) / 2;
+        return Group(
+                side.At(x: x.From, z: middle),
+                side.At(x: x.To, z: middle),
+                Floor(x.To - x.From + Line, Line, YellowLine).At(across, 0, z.From),
+                Floor(x.To - x.From + Line, Line, YellowLine).At(across, 0, z.To),
+                PaintedBus().At(across, 0, middle)
+            )
+            .At(y: MarkingLevel);
+    }
+
+    static Model PaintedBus()
+    {
+        const float Length = 1.7f;
+        const float Height = 0.62f;
+        Model window = Floor(0.2f, 0.26f, Tarmac).At(y: 0.003f);
+        Model wheel = Group(Disc(0.13f, 0.002f, RoadPaint), Disc(0.055f, 0.004f, Tarmac)).Turned(x: 90);
+        return Group(
+            Floor(Height, Length, RoadPaint),
+            window.Row(4, z: 0.36f).At(x: -Height / 2 + 0.16f, z: 0.12f),
+            Floor(0.3f, 0.2f, Tarmac).At(x: -0.02f, y: 0.003f, z: -Length / 2 + 0.2f),
+            wheel.At(x: Height / 2 + 0.02f, z: Length / 2 - 0.35f),
+            wheel.At(x: Height / 2 + 0.02f, z: -Length / 2 + 0.35f)
         );
     }
 

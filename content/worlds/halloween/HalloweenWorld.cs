@@ -238,7 +238,38 @@ public static class HalloweenWorld
         ground.Row(Pickets, x: 3.7f, from: 0, to: Length, count: 8, new Variety { Empty = 0.35f });
         ground.Scatter(Beds, x: (4.3f, 4.8f), z: (0, Length), count: 6);
         ground.Scatter(Trees, x: (-26, -15), z: (0, Length), count: 3);
+        ground.Put(Underfoot(chunk.Root.Name));
         return ground;
+    }
+
+    /// <summary>
+    /// A few low pumpkins, toadstools and leaning stones between the walk and the pickets. They are chosen by the
+    /// chunk's name, not drawn, so that the paving laid after them stays as it was.
+    /// </summary>
+    static Model Underfoot(string chunkName)
+    {
+        const int Count = 4;
+        int seed = 0;
+        foreach (char letter in chunkName)
+            seed = seed * 31 + letter;
+        seed &= int.MaxValue;
+
+        return Many(
+            Count,
+            i =>
+            {
+                Model piece = ((seed >> i) % 4) switch
+                {
+                    0 => Harvest.JackOLantern().Scaled(0.8f),
+                    1 => Harvest.Toadstools(i % 2 == 0 ? Palette.Slime : Palette.Violet),
+                    2 => Churchyard.Gravestone(lean: Vary.Between(-12, 12, seed, i)).Scaled(0.6f),
+                    _ => Harvest.Pumpkin(Palette.Pumpkin).Scaled(0.7f),
+                };
+                float x = Vary.Between(1.5f, 3.2f, seed, i);
+                float z = (i + Vary.Between(0.2f, 0.8f, seed + 5, i)) * Length / Count;
+                return piece.Turned(y: Vary.Between(-40, 40, seed + 9, i)).At(x: x, z: z);
+            }
+        );
     }
 
     static void LitLantern(Scenery lantern)
