@@ -14,12 +14,13 @@ static class WorldSelectScreen
 
     public static void Build(Game game)
     {
-        // Higher worlds lie towards -x, so the camera looks along -z to have them on the right.
+        // Higher worlds lie towards -x, so the camera looks along -z to have them on the right. It looks down far
+        // enough to see each miniature against the floor, not against the same world's full-sized landscape.
         WorldSelectMenu menu = game.worldSelectMenu = new SceneObject("WorldSelectMenu").Add(
             new WorldSelectMenu
             {
-                cameraPositionOffset = new Vector3(MiniaturePlace.X, 2.4f, 7.2f),
-                cameraLookatOffset = new Vector3(MiniaturePlace.X, 1.15f, 0),
+                cameraPositionOffset = new Vector3(MiniaturePlace.X, 3.8f, 7.2f),
+                cameraLookatOffset = new Vector3(MiniaturePlace.X, 1.05f, 0),
                 minVelocityThreshold = 0.006f,
                 m_distanceBetweenWorlds = 7.6f,
             }
