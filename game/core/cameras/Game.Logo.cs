@@ -38,8 +38,9 @@ public sealed partial class Game
         if (numGamesSinceLoadedMode == 0 && levelBackAmount > 0.99f)
             lagger.setToFinalForNextNFrames = Math.Max(lagger.setToFinalForNextNFrames, CameraStepsToSnap);
 
-        // Through the tutorial it simply stays where it is, and the newcomer walks out from under it.
-        if (!hasPassedTutorial)
+        // Through the tutorial it simply stays where it is, and the newcomer walks out from under it; only a fall,
+        // whose camera leans in under it and whose words come up where it hangs, sends it away until the retry.
+        if (!hasPassedTutorial && !playerHasDiedThisRound)
             return;
 
         if (HasPlayerStartedStepping || numGamesSinceLoadedMode != 0 || inGameMenuState != InGameMenuState.None)
