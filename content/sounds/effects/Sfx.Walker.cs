@@ -43,7 +43,7 @@ public static partial class Sfx
         Variants(
             6,
             0.35f,
-            0.6f,
+            0.52f,
             i =>
                 WoodBlock(210f + 58f * i, 0.18f)
                 + Thump(78f, 0.2f) * 0.8f
