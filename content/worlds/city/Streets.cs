@@ -19,7 +19,9 @@ static class Streets
     const float RoadLevel = -0.0975f;
     const float SurfacingLevel = RoadLevel + 0.003f;
     const float PaintLevel = RoadLevel + 0.006f;
-    const float MarkingLevel = PaintLevel + 0.004f;
+
+    // Over the arrows, under the rims of the manhole covers, so that neither flickers where they cross.
+    const float MarkingLevel = PaintLevel + 0.003f;
     const float LandDepth = 1;
     const float KerbWidth = 0.25f;
 
