@@ -13,6 +13,7 @@ readonly struct Instance
     public readonly Colour Outline;
     public readonly Vector4 Tiling;
     public readonly Vector4 Options;
+    public readonly Vector4 Grading;
 
     public Instance(in DrawCall draw)
     {
@@ -23,5 +24,6 @@ readonly struct Instance
         Material material = draw.Material;
         bool isFogged = !material.IgnoresFog && material.Shader.Blending != Blending.Layered;
         Options = new Vector4(draw.Surface.Cutout, material.Glow, isFogged ? 1 : 0, material.IsTwoTone ? 1 : 0);
+        Grading = new Vector4(material.Greyness, 0, 0, 0);
     }
 }

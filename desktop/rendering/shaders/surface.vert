@@ -12,6 +12,7 @@ layout(location = 8) in vec4 colour;
 layout(location = 9) in vec4 outline;
 layout(location = 10) in vec4 tiling;
 layout(location = 11) in vec4 options; // cut-out, glow, fogged, two-tone
+layout(location = 12) in vec4 grading; // greyness
 
 out vec4 vShade; // the colour in shadow, and alpha
 out vec4 vPlace; // distance, height, contact shade, fog
@@ -25,10 +26,11 @@ out vec3 vPaint;
 const vec3 WindowLight = vec3(1.0, 0.83, 0.46);
 const float WindowMirror = 0.3;
 const float MostDrained = 0.5;
+const vec3 Lightness = vec3(0.3, 0.59, 0.11);
 
 vec3 graded(vec3 value)
 {
-    return mix(value, vec3(dot(value, vec3(0.3, 0.59, 0.11))), colouring.a * MostDrained) * colouring.rgb;
+    return mix(value, vec3(dot(value, Lightness)), colouring.a * MostDrained) * colouring.rgb;
 }
 
 vec3 worldNormal()
@@ -75,6 +77,7 @@ void main()
     gl_Position = viewProjection * vec4(world, 1.0);
 
     vec4 base = paint * mix(colour, outline, options.w * (1.0 - uv.x));
+    base.rgb = mix(base.rgb, vec3(dot(base.rgb, Lightness)), grading.x);
     vShade = base;
     vPlace = vec4(dot(world - eye.xyz, forward.xyz), world.y, 0.0, options.z * fogColour.a);
     vUv = vec3(uv * tiling.xy + tiling.zw, options.x);

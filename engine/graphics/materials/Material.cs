@@ -44,6 +44,9 @@ public sealed class Material(Shader shader) : Asset, ISurfaceProperties
     /// <summary>How much, from 0 to 1, a lit surface keeps its own colour whatever the light.</summary>
     public float Glow { get; set; }
 
+    /// <summary>How much, from 0 to 1, its paint is drawn as a grey of the same lightness.</summary>
+    public float Greyness { get; set; }
+
     /// <summary>Among see-through surfaces, lower orders are drawn first.</summary>
     public int Order { get; set; }
 

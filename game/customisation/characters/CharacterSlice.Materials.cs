@@ -24,6 +24,10 @@ public abstract partial class CharacterSlice
             {
                 Colour colour = grey.GetColour(ShaderProperties.Color);
                 grey.SetColour(ShaderProperties.Color, (colour * LockedBrightness).WithAlpha(colour.A));
+
+                // Models are painted in their vertices, so darkening alone would leave gold a muddy brown: a locked
+                // thing should read as a shadow of itself, not as a dirty one.
+                grey.Greyness = 1;
             }
         );
 
