@@ -109,10 +109,7 @@ public partial class ChallengerBiped : Component
             }
         }
 
-        // The end-of-run menu is still gameplay, but once no revive can follow the race is over: the rival drops
-        // where it stands rather than staying upright beside the result.
-        bool isInterrupted =
-            !game.IsInGameplay || game.HasEndedGame || game.mainButtons.deliveryTruck is { StopDeepLink: true };
+        bool isInterrupted = !game.IsInGameplay || game.mainButtons.deliveryTruck is { StopDeepLink: true };
         if (isInterrupted && walker is { recordedInput: not null, hasFallenOver: false })
             walker.FallOver(BiPed.DeathType.Stretch, null, allowOnChallengeOpponent: true);
 

@@ -35,15 +35,7 @@ public class ChallengeTests
             Assert.True(StartLine.Transform.Position.Y > BiPed.Instance!.headCenter.Y);
             Assert.Equal(Layers.UI.Index, StartLine.Owner.Layer);
 
-            // The end-of-run menu is still gameplay, yet the rival drops there, long before its own run is over.
             driver.Fall();
-            driver.WaitUntil(() => driver.Game.HasEndedGame);
-            driver.Step(2);
-            Assert.Equal(
-                (true, BiPed.DeathType.Stretch, false),
-                (Opponent!.hasFallenOver, Opponent.deathType, Opponent.recordedInputPlaybackState.hasEnded)
-            );
-
             driver.Restart();
             Assert.False(driver.Game.IsChallengeLoaded);
             Assert.Null(Opponent);
