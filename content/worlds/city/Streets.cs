@@ -62,6 +62,8 @@ static class Streets
         chunk.Solid(x: (MathF.Max(backEdge, ShadowReach), MainRoadX.From), z: (0, Length), top: 0);
         if (HasBusStop(chunk))
             chunk.Put(BusStop((LaneX.From + 0.35f, LaneX.To), (BusStopZ.From, BusStopZ.To)));
+        else
+            chunk.Put(ZebraOverMainRoad(z: Length / 2));
         CityTraffic.AddMainRoadTo(chunk.Root);
     }
 
@@ -256,7 +258,7 @@ static class Streets
         );
     }
 
-    /// <summary>Two kinds of plain street in three have a stop, chosen by name so that the choice never draws.</summary>
+    /// <summary>Two kinds of plain street in three have a stop, the rest a zebra; chosen by name, so that nothing is drawn.</summary>
     static bool HasBusStop(Scenery chunk)
     {
         int sum = 0;
@@ -297,6 +299,27 @@ static class Streets
             Floor(0.3f, 0.2f, Tarmac).At(x: -0.02f, y: 0.003f, z: -Length / 2 + 0.2f),
             wheel.At(x: Height / 2 + 0.02f, z: Length / 2 - 0.35f),
             wheel.At(x: Height / 2 + 0.02f, z: -Length / 2 + 0.35f)
+        );
+    }
+
+    /// <summary>A zebra from the walk's kerb to the far one, with its zigzags either side.</summary>
+    static Model ZebraOverMainRoad(float z)
+    {
+        const float StripeWidth = 0.34f;
+        const float StripePitch = 0.6f;
+        const float CrossingWidth = 2.2f;
+        const float ZigzagLength = 3.5f;
+        float from = MainRoadX.From + 0.3f;
+        int stripes = (int)((MainRoadX.To - from) / StripePitch) + 1;
+        (float, float) before = (z - CrossingWidth / 2 - 0.4f - ZigzagLength, z - CrossingWidth / 2 - 0.4f);
+        (float, float) after = (z + CrossingWidth / 2 + 0.4f, z + CrossingWidth / 2 + 0.4f + ZigzagLength);
+        return Group(
+            Many(stripes, i => Floor(StripeWidth, CrossingWidth, RoadPaint).At(from + i * StripePitch, 0, z))
+                .At(y: MarkingLevel),
+            Zigzags(before).At(x: LaneX.From + 0.12f),
+            Zigzags(after).At(x: LaneX.From + 0.12f),
+            Zigzags(before).At(x: LaneX.To - 0.12f),
+            Zigzags(after).At(x: LaneX.To - 0.12f)
         );
     }
 
