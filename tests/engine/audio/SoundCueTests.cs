@@ -108,22 +108,28 @@ public class SoundCueTests
         });
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AButtonPressedFromTheKeyboardSoundsUnlessItIsDisabled(bool interactable) =>
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void AButtonPressedFromTheKeyboardSoundsUnlessItIsDisabledOrNoButton(
+        bool isButton,
+        bool interactable,
+        bool sounds
+    ) =>
         Isolated.Run(
-            interactable,
-            static interactable =>
+            (isButton, interactable, sounds),
+            static setup =>
             {
                 using var stage = new Stage();
                 var button = new SceneObject("button");
-                button.Add(new Selectable { Interactable = interactable });
+                if (setup.isButton)
+                    button.Add(new Selectable { Interactable = setup.interactable });
                 button.Add(
                     new SoundCueTrigger { m_sound = Cue(1f, "A"), m_playEvent = SoundTrigger.Event.ButtonClick }
                 );
 
                 button.Get<ISubmitHandler>()!.OnSubmit(new UIEvent());
-                Assert.Equal(interactable, stage.Sounding.Any());
+                Assert.Equal(setup.sounds, stage.Sounding.Any());
             }
         );
 
