@@ -30,7 +30,7 @@ public sealed class RectTransformValuesDependingOnAspectRatio : Component
         while (index + 1 < values.Length && values[index + 1].minAspectRatio < Game.aspectRatio)
             index++;
 
-        // The pivot goes last, as authored: the offsets were measured against the pivot the rectangle had before.
+        // The pivot goes last and keeps the anchored position, so an entry that changes it moves the rectangle too.
         RectTransformValues entry = values[index];
         rectTransform.SetAnchors(entry.anchorMin, entry.anchorMax);
         rectTransform.SetOffsets(entry.offsetMin, entry.offsetMax);
