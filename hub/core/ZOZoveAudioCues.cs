@@ -1,6 +1,8 @@
+using Wendlestrut.Hub;
+
 namespace Korvane.Audio;
 
-/// <summary>The hub's interface sounds. They are flat, so it makes no difference where they are played.</summary>
+/// <summary>The hub's interface sounds, played where the hub's screens are.</summary>
 public sealed class ZOZoveAudioCues : Component
 {
     static ZOZoveAudioCues? s_instance;
@@ -52,6 +54,6 @@ public sealed class ZOZoveAudioCues : Component
         if (sound is null)
             Log.Error(complaint);
         else
-            sound.Play(AudioManager.Instance, Vector3.Zero);
+            sound.Play(AudioManager.Instance, mainMenu.Instance?.Transform.Position ?? Vector3.Zero);
     }
 }

@@ -68,10 +68,9 @@ public abstract class SoundTrigger : Component, IPointerClickHandler, ISubmitHan
             return;
 
         if (m_playIntervalTimer > 0f)
-        {
             m_playIntervalTimer -= Clock.Delta;
+        if (m_playIntervalTimer > 0f)
             return;
-        }
         Play();
         m_playIntervalTimer = m_updatePlayInterval.GetRandomValue();
     }
@@ -84,9 +83,10 @@ public abstract class SoundTrigger : Component, IPointerClickHandler, ISubmitHan
         StopRoutine(m_playRoutine);
     }
 
+    // Only a button clicks: a bare rectangle that a pointer happens to hit does not.
     void ReactToButton()
     {
-        if (Get<Selectable>() is not { Interactable: false })
+        if (Get<Selectable>() is { Interactable: true })
             React(Event.ButtonClick);
     }
 

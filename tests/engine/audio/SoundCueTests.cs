@@ -1,4 +1,5 @@
 using Korvane.Audio;
+using Korvane.Common;
 using static Korvane.Audio.ISound.SoundProperties;
 
 namespace Wendlestrut.Tests;
@@ -108,24 +109,63 @@ public class SoundCueTests
         });
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AButtonPressedFromTheKeyboardSoundsUnlessItIsDisabled(bool interactable) =>
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void AButtonPressedFromTheKeyboardSoundsUnlessItIsDisabledOrNoButton(
+        bool isButton,
+        bool interactable,
+        bool sounds
+    ) =>
         Isolated.Run(
-            interactable,
-            static interactable =>
+            (isButton, interactable, sounds),
+            static setup =>
             {
                 using var stage = new Stage();
                 var button = new SceneObject("button");
-                button.Add(new Selectable { Interactable = interactable });
+                if (setup.isButton)
+                    button.Add(new Selectable { Interactable = setup.interactable });
                 button.Add(
                     new SoundCueTrigger { m_sound = Cue(1f, "A"), m_playEvent = SoundTrigger.Event.ButtonClick }
                 );
 
                 button.Get<ISubmitHandler>()!.OnSubmit(new UIEvent());
-                Assert.Equal(interactable, stage.Sounding.Any());
+                Assert.Equal(setup.sounds, stage.Sounding.Any());
             }
         );
+
+    // The first play is counted but silent, so the first sound comes after two waits.
+    [Fact]
+    public void AnIntervalTriggerPlaysAgainAndAgainWithinItsRange() =>
+        Isolated.Run(static () =>
+        {
+            using var stage = new Stage();
+            new SceneObject("clock tower").Add(
+                new SoundCueTrigger
+                {
+                    m_sound = Cue(0.1f, "A"),
+                    m_playEvent = SoundTrigger.Event.Update,
+                    m_updatePlayInterval = new RangedFloat(2f, 4f),
+                    m_ignoreFirst = true,
+                }
+            );
+
+            List<int> starts = [];
+            bool wasSounding = false;
+            for (int frame = 0; frame < 60 * 40; frame++)
+            {
+                stage.Host.Step();
+                bool isSounding = stage.Sounding.Any();
+                if (isSounding && !wasSounding)
+                    starts.Add(frame);
+                wasSounding = isSounding;
+            }
+
+            Assert.InRange(starts[0], 4 * 60 - 2, 8 * 60 + 2);
+            foreach ((int first, int second) in starts.Zip(starts.Skip(1)))
+                Assert.InRange(second - first, 2 * 60 - 1, 4 * 60 + 1);
+            Assert.InRange(starts.Count, 8, 19);
+        });
 
     static SoundCue Cue(float seconds, string names) =>
         new()

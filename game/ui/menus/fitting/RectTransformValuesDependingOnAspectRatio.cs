@@ -30,10 +30,11 @@ public sealed class RectTransformValuesDependingOnAspectRatio : Component
         while (index + 1 < values.Length && values[index + 1].minAspectRatio < Game.aspectRatio)
             index++;
 
+        // The pivot goes last and keeps the anchored position, so an entry that changes it moves the rectangle too.
         RectTransformValues entry = values[index];
-        rectTransform.Pivot = entry.pivot;
         rectTransform.SetAnchors(entry.anchorMin, entry.anchorMax);
         rectTransform.SetOffsets(entry.offsetMin, entry.offsetMax);
+        rectTransform.Pivot = entry.pivot;
     }
 
     protected override void OnCreate() => reciever.Register(UpdateValues);
