@@ -54,8 +54,13 @@ public static class CameraPoses
         // Far enough back that the camera reverses through the end-of-run menu on its way there.
         game.preGameCameraPosition = new Vector3(8.6f, 2.7f, 0);
 
-        // Aimed high: the heap lies under the offers and just above the bottom row, which covers the road.
-        game.preGameCameraLookat = new Vector3(0, 1.75f, 0);
+        // Aimed low, with a long lens for the world alone: the heap fills the gap between the offers and the bottom
+        // row, which covers the road, while the menu keeps its size.
+        game.preGameCameraLookat = new Vector3(0, 0.85f, 0);
+        game.endOfRunWorldFieldOfView = 30;
+
+        // A challenge keeps the wide view, with both walkers and the rival's label under the score panels.
+        game.challengeMenuCameraLookUp = 0.9f;
 
         game.pauseMenuHeadCameraLookatOffset = new Vector3(0, -0.6f, 0.55f);
         game.pauseMenuHeadCameraPositionOffset = new Vector3(3.8f, 0.7f, 1.2f);

@@ -14,6 +14,9 @@ public sealed partial class Game
     const float ChunkBlendStart = 0.2f;
     const float ChunkBlendEnd = 0.95f;
 
+    // The end-of-run close-up grows over the last stretch of the camera's way back to the menu, so it never jumps.
+    const float CloseUpFadeDistance = 3;
+
     const float MenuOffsetUnsetBelow = -10;
     const float LeastMenuOffset = -0.5f;
 
@@ -35,6 +38,15 @@ public sealed partial class Game
     /// <summary>The end-of-run menu's camera. Its x must differ from that of every gameplay pose.</summary>
     public Vector3 preGameCameraPosition;
     public Vector3 preGameCameraLookat;
+
+    /// <summary>
+    /// How wide the end-of-run menu sees the world. The menu stands far back, beyond every gameplay camera, so only
+    /// a longer lens for the world makes the heap on the pavement big; the menu's own layer keeps its lens.
+    /// </summary>
+    public float endOfRunWorldFieldOfView = 50;
+
+    /// <summary>How much higher a challenge's end-of-run menu aims, for its wide view of both walkers.</summary>
+    public float challengeMenuCameraLookUp;
 
     public Vector3 settingsCameraPositionOffset;
     public Quaternion settingsCameraRotationOffset = Quaternion.Identity;
@@ -67,7 +79,27 @@ public sealed partial class Game
 
     public Vector3 mainMenuCameraPosition => preGameCameraPosition + Vector3.Forward * mainMenuCameraZOffset;
 
-    public Vector3 mainMenuCameraLookat => preGameCameraLookat + Vector3.Forward * mainMenuCameraZOffset;
+    public Vector3 mainMenuCameraLookat =>
+        preGameCameraLookat
+        + Vector3.Forward * mainMenuCameraZOffset
+        + (IsChallengeLoaded ? Vector3.Up * challengeMenuCameraLookUp : Vector3.Zero);
+
+    /// <summary>
+    /// How far the world should be zoomed to the end-of-run close-up: 1 at the menu's pose, 0 well away from it and
+    /// in every other view, such as the settings, that stands near it.
+    /// </summary>
+    public float endOfRunCloseUpAmount
+    {
+        get
+        {
+            // A challenge's menu frames both walkers, and travels on with the one still walking.
+            if (menuState != MenuState.Gameplay || !IsPulledBackAfterFall || IsChallengeLoaded)
+                return 0;
+
+            float away = Vector3.Distance(MainCamera.InstancePos, mainMenuCameraPosition);
+            return Maths.SmoothStep(0, 1, 1 - away / CloseUpFadeDistance);
+        }
+    }
 
     public float desiredMainMenuCameraZOffset
     {

@@ -36,17 +36,31 @@ public sealed partial class Game
         feet.Z = MathF.Max(feet.Z, characterSpawnOffset.Z);
         CameraShot shot = Shot(GetCurrentGameplayCameraPosition(feet), GetCurrentGameplayCameraLookat(feet));
 
-        if (player is not null && (!playerHasDiedThisRound || player.isReversingDeath))
-            FollowWalker(ref shot, player);
-        else if (player is not null && player.unscaledTimeSinceDeath < deathCamera.zoomOutAtTime)
-            ZoomInOnFall(ref shot, player);
-        else if (playerHasDiedThisRound)
+        if (IsPulledBackAfterFall)
             return Shot(mainMenuCameraPosition, mainMenuCameraLookat) with
             {
                 Drag = deathCamera.dragWhenZoomingOut,
                 Acceleration = deathCamera.accelerationWhenZoomingOut,
             };
+        if (player is not null && (!playerHasDiedThisRound || player.isReversingDeath))
+            FollowWalker(ref shot, player);
+        else if (player is not null)
+            ZoomInOnFall(ref shot, player);
         return shot;
+    }
+
+    /// <summary>After a fall, once its close-up is over and unless it is being taken back: the end-of-run view.</summary>
+    bool IsPulledBackAfterFall
+    {
+        get
+        {
+            BiPed? player = BiPed.Instance;
+            return playerHasDiedThisRound
+                && (
+                    player is null
+                    || (!player.isReversingDeath && player.unscaledTimeSinceDeath >= deathCamera.zoomOutAtTime)
+                );
+        }
     }
 
     void FollowWalker(ref CameraShot shot, BiPed player)

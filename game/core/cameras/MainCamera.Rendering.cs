@@ -8,6 +8,10 @@ public sealed partial class MainCamera : ICameraHooks
     const float PrizeShadowDistance = 5.5f;
     const float PrizeApproachHeight = 3;
 
+    // Quick enough to keep up with the camera's flight back to the menu, slow enough that a challenge ending there
+    // widens the view instead of cutting to it.
+    const float CloseUpChangePerSecond = 4;
+
     /// <summary>A pose that replaces the usual one for this frame. It is cleared once the frame has been drawn.</summary>
     public static CameraState overrideCameraState;
 
@@ -19,6 +23,8 @@ public sealed partial class MainCamera : ICameraHooks
     public float badgeSelectShadowDistance = 1.75f;
 
     float prevShadowDistance;
+    float lensFieldOfView;
+    float closeUp;
 
     CameraState Pose
     {
@@ -51,6 +57,8 @@ public sealed partial class MainCamera : ICameraHooks
         }
 
         fovSetter.UpdateFeildOfView();
+        lensFieldOfView = cam.FieldOfView;
+        cam.FieldOfView = WorldFieldOfView();
         prevShadowDistance = Graphics.ShadowDistance;
         Graphics.ShadowDistance = ShadowDistanceForView(prevShadowDistance);
         Shake();
@@ -62,7 +70,28 @@ public sealed partial class MainCamera : ICameraHooks
         cam.Clear = Game.Instance.DontDrawBackground ? CameraClear.Solid : CameraClear.Depth;
     }
 
-    public void AfterRender() => Graphics.ShadowDistance = prevShadowDistance;
+    // The layers drawn after this camera copy its lens, and the pointer aims through it, so the close-up ends here.
+    public void AfterRender()
+    {
+        Graphics.ShadowDistance = prevShadowDistance;
+        cam.FieldOfView = lensFieldOfView;
+    }
+
+    // Narrows only the world's picture near the end-of-run menu, in step with how close the camera has come to it.
+    float WorldFieldOfView()
+    {
+        Game game = Game.Instance;
+        closeUp = Maths.MoveTowards(
+            closeUp,
+            game.endOfRunCloseUpAmount,
+            CloseUpChangePerSecond * Game.unscaledDeltaTime
+        );
+        if (cam.IsOrthographic || closeUp <= 0)
+            return lensFieldOfView;
+
+        float wanted = Maths.Lerp(fovSetter.desiredXFieldOfView, game.endOfRunWorldFieldOfView, closeUp);
+        return FieldOfViewSetter.GetCorrectFovForXFov(wanted);
+    }
 
     // Close-ups get a short distance, and with it sharper shadows.
     float ShadowDistanceForView(float distance)

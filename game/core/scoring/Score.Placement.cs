@@ -15,7 +15,9 @@ public sealed partial class Score
     const float ShadowCopySwellPerSecond = 8;
     const float PushForSelectionMenus = 5;
     const float HiddenAtSelectionAmount = 0.7f;
-    const float BestScoreGap = 0.25f;
+
+    // The outlines of both texts reach beyond their letters' advance, so the gap must clear two outlines.
+    const float BestScoreGap = 0.55f;
     const float LongNumberScale = 0.75f;
 
     public PositionInFrontOfCamera cameraPositioner = null!;
@@ -79,10 +81,11 @@ public sealed partial class Score
         {
             // The counter measures itself in font pixels.
             float scoreWidth = Utils.SafeRatio0(counter.fontSize * counter.lastSetTotalWidth, PCFFont.Instance.size);
-            bestScoreText.Transform.SetLocalXPosition(scoreWidth + BestScoreGap);
+            float bestScale = counter.fontSize > 0 ? sizeInMenu : 0;
+            bestScoreText.Transform.SetLocalXPosition(scoreWidth + BestScoreGap * bestScale);
 
             // It goes when the score does, or the prize machine's cameras would find it hanging in the sky.
-            bestScoreText.Transform.LocalScale = new Vector3(counter.fontSize > 0 ? sizeInMenu : 0);
+            bestScoreText.Transform.LocalScale = new Vector3(bestScale);
         }
     }
 

@@ -130,4 +130,39 @@ public class CameraTests
             Assert.True(Vector3.Distance(MainCamera.Instance.Pass.Pose.Translation, spot.Transform.Position) <= 1);
             Assert.True(Utils.IsAbout(MainCamera.InstancePos, rest, 0.05f));
         });
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    public void TheEndOfRunMenuZoomsOnlyTheWorldOntoTheHeap(int width, int height) =>
+        Isolated.Run(
+            width,
+            height,
+            static (width, height) =>
+            {
+                using var driver = new Driver(new Setup { Size = (width, height), Distance = 20 });
+                driver.Walk(3);
+                driver.Fall();
+                driver.WaitUntil(() => driver.Game.currentCameraLerpBetweenInGameAndMenu > 0.999f);
+                driver.Wait(1);
+                Camera world = MainCamera.Instance;
+                Camera menu = Scenes.Find<SecondaryCamera>()!.Get<Camera>()!;
+
+                // The menu, and the pointer that aims through the main camera, keep the lens the menu is laid out for.
+                Assert.Equal(menu.FieldOfView, world.FieldOfView, tolerance: 0.001f);
+                float zoom = world.Pass.Projection.M22 / menu.Pass.Projection.M22;
+                Assert.InRange(zoom, 1.5f, 2);
+
+                // Seen through the world's longer lens, the heap lies in the middle, below the offers.
+                Vector3 seen = world.WorldToViewport(BiPed.Instance!.bellyCenter);
+                Vector2 zoomed = new Vector2(0.5f) + (seen.AsVector2() - new Vector2(0.5f)) * zoom;
+                Assert.InRange(zoomed.X, 0.3f, 0.7f);
+                Assert.InRange(zoomed.Y, 0.2f, 0.5f);
+
+                // Other views that stand near the menu keep the wide world.
+                driver.Click("Settings");
+                driver.Wait(2);
+                Assert.Equal(menu.Pass.Projection.M22, world.Pass.Projection.M22, tolerance: 0.001f);
+            }
+        );
 }
