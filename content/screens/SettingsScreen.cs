@@ -62,10 +62,11 @@ static class SettingsScreen
     {
         UIRect canvas = page.Canvas();
         Heading(game, canvas, Strings.Settings);
+        // Level with the heading, so that it reads as part of the top row and not as something left in the sky.
         game.buildVersion = canvas
-            .Label(key: null, size: 0.45f, width: 3, height: 1)
-            .At(Anchor.TopRight, -2.2f, -1.2f)
-            .InPortrait(Anchor.TopRight, -2.2f, -4.4f);
+            .Label(key: null, size: 0.5f, width: 3, height: 1)
+            .Coloured(Palette.Cream)
+            .At(Anchor.TopRight, -2.2f, -1.7f);
 
         UIRect controls = Wrapping(canvas, "Controls", Anchor.Bottom, bottom: 1.1f, top: 0);
         UIRect switches = controls.Lineup("Switches", LayoutFlow.Row, spacing: 1.1f, width: 12, height: SwitchSize);
