@@ -99,7 +99,7 @@ static class WorldSelectScreen
         Image veil = canvas.Sheet(Colour.Clear, 90, 90);
         veil.Texture = Texture.Paint(128, 128, (u, v) => Moonlight(float.Hypot(u - 0.5f, v - 0.52f)));
 
-        UIRect padlock = canvas.Frame("Padlock", 0, 0).At(y: -1.9f);
+        UIRect padlock = canvas.Frame("Padlock", 0, 0).At(y: -1.4f);
         padlock.Owner.AddModel(
             "Plate",
             Shapes.Group(
