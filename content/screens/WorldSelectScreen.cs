@@ -6,9 +6,9 @@ static class WorldSelectScreen
     const float TextWidth = 18.4f;
     const float ButtonHeight = 3;
 
-    // Tall screens have the arrows and the count in a row over the buttons, off the busy horizon, where the floor
-    // would otherwise lie empty.
-    const float PagerHeight = 7.6f;
+    // The tallest screens have the arrows and the count in a row under the description, off the busy horizon, where
+    // the floor would otherwise lie empty above the buttons.
+    const float PagerHeight = -10.2f;
     const float PagerInset = 4.6f;
 
     /// <summary>The walker stays at the menu's origin, so the row of worlds floats beside and behind it.</summary>
@@ -38,18 +38,18 @@ static class WorldSelectScreen
         menu.worldCounterText = menu
             .topOffset.Label(key: null, size: 0.8f, width: 5, height: 1.5f)
             .At(Anchor.Right, -3.3f, -2.4f)
-            .InPortrait(Anchor.Bottom, y: PagerHeight, upTo: Frames.Tall);
+            .InPortrait(Anchor.Middle, y: PagerHeight, upTo: Frames.Slim);
         menu.leftArrowPos = canvas
             .Frame("LeftArrow", 0, 0)
             .At(Anchor.Left, 3.5f, 1)
             .InPortrait(Anchor.Left, 1.9f, 5.6f)
-            .WhenTall(Anchor.BottomLeft, PagerInset, PagerHeight)
+            .WhenTall(Anchor.Left, PagerInset, PagerHeight, upTo: Frames.Slim)
             .Transform;
         menu.rightArrowPos = canvas
             .Frame("RightArrow", 0, 0)
             .At(Anchor.Right, -3.5f, 1)
             .InPortrait(Anchor.Right, -1.9f, 5.6f)
-            .WhenTall(Anchor.BottomRight, -PagerInset, PagerHeight)
+            .WhenTall(Anchor.Right, -PagerInset, PagerHeight, upTo: Frames.Slim)
             .Transform;
 
         Description(menu);

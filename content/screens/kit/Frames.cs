@@ -91,13 +91,20 @@ public static class Frames
     }
 
     /// <summary>Gives a widget that already has its upright place yet another on the tallest screens.</summary>
-    public static T WhenTall<T>(this T widget, Vector2 anchor, float x = 0, float y = 0, Vector2? size = null)
+    public static T WhenTall<T>(
+        this T widget,
+        Vector2 anchor,
+        float x = 0,
+        float y = 0,
+        Vector2? size = null,
+        float upTo = Tall
+    )
         where T : Component
     {
         UIRect rect = widget.Get<UIRect>()!;
         RectTransformValuesDependingOnAspectRatio fitting = rect.Get<RectTransformValuesDependingOnAspectRatio>()!;
         RectTransformValues tall = Placed(rect, fromAspect: 0, anchor, new Vector2(x, y), size ?? rect.SizeDelta);
-        fitting.values = [tall, fitting.values[0] with { minAspectRatio = Tall }, .. fitting.values[1..]];
+        fitting.values = [tall, fitting.values[0] with { minAspectRatio = upTo }, .. fitting.values[1..]];
         return widget;
     }
 
