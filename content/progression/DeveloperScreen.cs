@@ -8,6 +8,9 @@ static class DeveloperScreen
 
     static readonly Vector2 UprightRow = new(19, 1.5f);
 
+    // Two columns across a square window, which one wide row would leave too long to fit without shrinking away.
+    static readonly Vector2 SquarishRow = new(9.6f, RowHeight);
+
     public static void Build()
     {
         var canvas = Widgets.FrontCanvas("Developer", distanceShare: 0.6f);
@@ -52,7 +55,8 @@ static class DeveloperScreen
     static DeveloperPanelRow Row(UIRect list)
     {
         var button = list.Button("Row", null, Palette.Slate, null, RowHeight, RowWidth)
-            .InPortrait(Anchor.Middle, size: UprightRow, upTo: Frames.Tall);
+            .InPortrait(Anchor.Middle, size: SquarishRow)
+            .WhenTall(Anchor.Middle, size: UprightRow);
         button.zScale = 0.3f;
         var face = button.Frame("Face");
         face.Transform.LocalPosition = new Vector3(0, 0.04f, -0.18f);

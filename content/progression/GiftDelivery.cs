@@ -173,8 +173,9 @@ static class GiftDelivery
 
     static void AddCamera(SceneObject root)
     {
-        var spot = root.AddChild("Camera", new(4, 1.9f, CrateZ - 0.4f));
-        var lookAt = new Vector3(0, 0.85f, CrateZ + 0.9f);
+        // Centred a little short of the crate, so that the fallen walker stays whole at the edge of the picture.
+        var spot = root.AddChild("Camera", new(4, 1.9f, CrateZ - 1.2f));
+        var lookAt = new Vector3(0, 0.85f, CrateZ + 0.1f);
         spot.Transform.LocalRotation = Quaternion.LookRotation(lookAt - spot.Transform.LocalPosition);
         spot.Add(new BacksAwayInPortrait { subjectDistance = Vector3.Distance(lookAt, spot.Transform.LocalPosition) });
         spot.Add(

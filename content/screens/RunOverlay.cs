@@ -6,6 +6,7 @@ static class RunOverlay
     const float CornerButton = 2.6f;
     const float CornerInset = 2;
     const float LongestTap = 0.3f;
+    const float PauseCardWidth = 10;
 
     public static void Build(Game game)
     {
@@ -39,15 +40,16 @@ static class RunOverlay
             .ShownAs("QZPreGame");
     }
 
-    // The camera has the walker left of the middle; an upright screen has the room below it instead.
+    // The camera has the walker left of the middle, so the card keeps to the right edge, which a square window brings
+    // close; an upright screen has the room below the walker instead.
     static void PauseScreen(Game game, UIRect canvas)
     {
         UIRect place = canvas
             .Frame("PauseScreen", 0, 0)
-            .At(new Vector2(0.75f, 0.5f), y: 0.2f)
-            .InPortrait(Anchor.Bottom, y: 6.3f, upTo: Frames.Slim);
+            .At(Anchor.Right, -(CornerInset + PauseCardWidth / 2), y: 0.2f)
+            .InPortrait(Anchor.Bottom, y: 6.6f, upTo: Frames.Slim);
         UIRect screen = place.Frame("Unpause").ShownAs("Unpause");
-        UIRect card = screen.Panel("Card", 9, 11);
+        UIRect card = screen.Panel("Card", PauseCardWidth, 11);
         card.Owner.Add(new RandomStringOnEnable { keyMustStartWith = "MenuPaused" });
         card.Label(key: null, size: 1.15f, width: 7.4f, height: 2).At(y: 3.7f).Coloured(Palette.Lemon).Springing();
         card.Button("Resume", Icons.Play, Candy.Go, Resume, height: 3.5f, width: 7)

@@ -5,6 +5,8 @@ static class SettingsScreen
 {
     const float SwitchSize = 3;
     const float CreditsWidth = 16.8f;
+    const float ControlsBottom = 1.1f;
+    const float RoomUnderWheels = 4.9f;
 
     static readonly Vector3 CameraPosition = new(8, 2.4f, 0);
     static readonly Vector3 CameraTarget = new(0, 1.25f, 0);
@@ -62,12 +64,14 @@ static class SettingsScreen
     {
         UIRect canvas = page.Canvas();
         Heading(game, canvas, Strings.Settings);
+        // Level with the heading, so that it reads as part of the top row and not as something left in the sky.
         game.buildVersion = canvas
-            .Label(key: null, size: 0.45f, width: 3, height: 1)
-            .At(Anchor.TopRight, -2.2f, -1.2f)
-            .InPortrait(Anchor.TopRight, -2.2f, -4.4f);
+            .Label(key: null, size: 0.5f, width: 3, height: 1)
+            .Coloured(Palette.Cream)
+            .At(Anchor.TopRight, -2.2f, -1.7f);
 
-        UIRect controls = Wrapping(canvas, "Controls", Anchor.Bottom, bottom: 1.1f, top: 0);
+        UIRect controls = Wrapping(canvas, "Controls", Anchor.Bottom, bottom: ControlsBottom, top: 0);
+        BelowTheWheels(controls);
         UIRect switches = controls.Lineup("Switches", LayoutFlow.Row, spacing: 1.1f, width: 12, height: SwitchSize);
         Captioned(Switch(switches, nameof(Inventory.SFXVolume), Icons.Sound), new("MenuSound"));
         Captioned(Switch(switches, nameof(Inventory.MusicVolume), Icons.Music), new("MenuMusic"));
@@ -96,6 +100,30 @@ static class SettingsScreen
             .Saying(Strings.PrivacyPolicy);
         FollowButtons(game.mainButtons, controls);
         return page;
+    }
+
+    // Where the switches and the pages wrap into two rows on a window that is not upright, they would stand in front of
+    // the wagon; there they shrink, towards the bottom, into the room under its wheels.
+    static void BelowTheWheels(UIRect controls)
+    {
+        RectTransformValues Room(float fromAspect, Vector2 top, Vector2 offsetTop, Vector2 pivot) =>
+            new(fromAspect, Vector2.Zero, top, new Vector2(0.5f, ControlsBottom), offsetTop, pivot);
+
+        controls.Owner.Add(
+            new RectTransformValuesDependingOnAspectRatio
+            {
+                values =
+                [
+                    Room(0, Vector2.One, new Vector2(-0.5f, 0), controls.Pivot),
+                    Room(
+                        Frames.Tall,
+                        Anchor.BottomRight,
+                        new Vector2(-0.5f, ControlsBottom + RoomUnderWheels),
+                        Anchor.Bottom
+                    ),
+                ],
+            }
+        );
     }
 
     static MeshButton Captioned(MeshButton button, TranslationReference caption)

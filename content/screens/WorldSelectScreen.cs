@@ -6,6 +6,11 @@ static class WorldSelectScreen
     const float TextWidth = 18.4f;
     const float ButtonHeight = 3;
 
+    // The tallest screens have the arrows and the count in a row under the description, off the busy horizon, where
+    // the floor would otherwise lie empty above the buttons.
+    const float PagerHeight = -10.2f;
+    const float PagerInset = 4.6f;
+
     /// <summary>The walker stays at the menu's origin, so the row of worlds floats beside and behind it.</summary>
     public static readonly Vector3 MiniaturePlace = new(-2.3f, 1.05f, -1.6f);
 
@@ -33,16 +38,18 @@ static class WorldSelectScreen
         menu.worldCounterText = menu
             .topOffset.Label(key: null, size: 0.8f, width: 5, height: 1.5f)
             .At(Anchor.Right, -3.3f, -2.4f)
-            .InPortrait(Anchor.Middle, y: 14.6f, upTo: Frames.Slim);
+            .InPortrait(Anchor.Middle, y: PagerHeight, upTo: Frames.Slim);
         menu.leftArrowPos = canvas
             .Frame("LeftArrow", 0, 0)
             .At(Anchor.Left, 3.5f, 1)
             .InPortrait(Anchor.Left, 1.9f, 5.6f)
+            .WhenTall(Anchor.Left, PagerInset, PagerHeight, upTo: Frames.Slim)
             .Transform;
         menu.rightArrowPos = canvas
             .Frame("RightArrow", 0, 0)
             .At(Anchor.Right, -3.5f, 1)
             .InPortrait(Anchor.Right, -1.9f, 5.6f)
+            .WhenTall(Anchor.Right, -PagerInset, PagerHeight, upTo: Frames.Slim)
             .Transform;
 
         Description(menu);
@@ -92,7 +99,7 @@ static class WorldSelectScreen
         Image veil = canvas.Sheet(Colour.Clear, 90, 90);
         veil.Texture = Texture.Paint(128, 128, (u, v) => Moonlight(float.Hypot(u - 0.5f, v - 0.52f)));
 
-        UIRect padlock = canvas.Frame("Padlock", 0, 0).At(y: -1.9f);
+        UIRect padlock = canvas.Frame("Padlock", 0, 0).At(y: -1.4f);
         padlock.Owner.AddModel(
             "Plate",
             Shapes.Group(

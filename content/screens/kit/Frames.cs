@@ -90,6 +90,24 @@ public static class Frames
         return widget;
     }
 
+    /// <summary>Gives a widget that already has its upright place yet another on the tallest screens.</summary>
+    public static T WhenTall<T>(
+        this T widget,
+        Vector2 anchor,
+        float x = 0,
+        float y = 0,
+        Vector2? size = null,
+        float upTo = Tall
+    )
+        where T : Component
+    {
+        UIRect rect = widget.Get<UIRect>()!;
+        RectTransformValuesDependingOnAspectRatio fitting = rect.Get<RectTransformValuesDependingOnAspectRatio>()!;
+        RectTransformValues tall = Placed(rect, fromAspect: 0, anchor, new Vector2(x, y), size ?? rect.SizeDelta);
+        fitting.values = [tall, fitting.values[0] with { minAspectRatio = upTo }, .. fitting.values[1..]];
+        return widget;
+    }
+
     /// <summary>Gives a placed widget another place on screens that are neither tall nor wide.</summary>
     public static T WhenSquarish<T>(this T widget, Vector2 anchor, float x, float y)
         where T : Component

@@ -7,7 +7,9 @@ public sealed partial class Score
     const float ShrunkAwayAtCameraBlend = 0.1f;
     const float SecondsLeftInMenuAfterReset = 0.4f;
     const float NarrowScreenAspect = 0.6f;
-    const float WideScreenAspect = 0.8f;
+
+    // Any screen that keeps the score high has no room above it for the coins, however narrow.
+    const float WideScreenAspect = NarrowScreenAspect;
     const float CoinCounterLingersFor = 1.5f;
     const float CoinCounterSlidePerSecond = 2;
     const float ShadowCopyScale = 0.075f;

@@ -1,3 +1,5 @@
+using Wendlestrut.Content.Progression;
+
 namespace Wendlestrut.Content.Customisation;
 
 /// <summary>Puts the props together with the animator that picks one: the wedge chooses a pair, and luck one of the two.</summary>
@@ -8,6 +10,7 @@ static class LauncherProps
     const string Waiting = "Waiting";
     const string Impact = "Impact";
     const float ClipLength = LauncherProp.Hit + 0.6f;
+    static readonly Vector3 PropLookat = new(0, 2.8f, -1.3f);
 
     static readonly LauncherProp[][] ByWedge =
     [
@@ -31,10 +34,19 @@ static class LauncherProps
         return props.Add(
             new LauncherObjects
             {
-                cameraPosition = props.AddChild("PropCamera", new Vector3(7.8f, 3, 0.1f)).Transform,
-                cameraLookat = props.AddChild("PropLookat", new Vector3(0, 2.8f, -1.3f)).Transform,
+                cameraPosition = Camera(props, spot: new Vector3(7.8f, 3, 0.1f), lookAt: PropLookat),
+                cameraLookat = props.AddChild("PropLookat", PropLookat).Transform,
             }
         );
+    }
+
+    // A narrow window sees the launcher and the booth both only from further off.
+    static Transform Camera(SceneObject props, Vector3 spot, Vector3 lookAt)
+    {
+        SceneObject camera = props.AddChild("PropCamera", spot);
+        camera.Transform.LocalRotation = Quaternion.LookRotation(lookAt - spot);
+        camera.Add(new BacksAwayInPortrait { subjectDistance = Vector3.Distance(lookAt, spot) });
+        return camera.Transform;
     }
 
     static void AddWedge(Animator animator, int wedge)
