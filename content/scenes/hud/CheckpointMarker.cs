@@ -86,6 +86,10 @@ public static class CheckpointMarker
             Lettering.Label(height: 0.3f, width: 3, Palette.Lemon)
         );
         word.Owner.Layer = Layers.UI;
+
+        // It rises away while the walker strides on, often over busy scenery: leaving letter by letter, its last
+        // few letters would stand alone there and read as a word cut off. It hops and leaves as one word instead.
+        word.animateInTimePerLetter = 0;
         return word;
     }
 
