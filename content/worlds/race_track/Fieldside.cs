@@ -184,10 +184,14 @@ static class Fieldside
             Cone(0.05f, 0.4f, Palette.Silver, topRadius: 0.2f, sides: 8).Turned(z: -90).At(x: 0.7f, y: 2.85f, z: 0.66f)
         );
 
+    /// <summary>
+    /// Its head stands as high as the race timer in the sky, and one passes behind the timer in every section: a
+    /// grey frame, not a dark one, so that its lamps never read as pale pixel type in the timer's dark outline.
+    /// </summary>
     public static Model Floodlight() =>
         Group(
             Cone(0.14f, 4.6f, Palette.Silver, topRadius: 0.07f, sides: 6),
-            Box(0.2f, 0.9f, 1.4f, Palette.Slate).At(y: 4.4f),
+            Box(0.2f, 0.9f, 1.4f, Palette.Steel, bevel: 0.05f).At(y: 4.4f),
             Disc(0.16f, 0.06f, Palette.Butter, sides: 6)
                 .Turned(y: 90)
                 .Glowing(0.8f)
