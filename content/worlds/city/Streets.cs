@@ -46,7 +46,8 @@ static class Streets
     /// <summary>Across the main road: from the cycle lane's dashes to the double yellow lines.</summary>
     static readonly (float From, float To) LaneX = (CycleLaneX.To + 0.2f, 3.6f);
 
-    static readonly (float From, float To) BusStopZ = (5.5f, 15.5f);
+    // Nearly the whole street, as a zebra's zigzags are, so that no stretch of the road nearest the camera is bare.
+    static readonly (float From, float To) BusStopZ = (1.2f, Length - 1.2f);
 
     /// <summary>How far before and after the cross street its approach is marked.</summary>
     const float ApproachLength = 4.5f;
@@ -308,11 +309,14 @@ static class Streets
         const float StripeWidth = 0.34f;
         const float StripePitch = 0.6f;
         const float CrossingWidth = 2.2f;
-        const float ZigzagLength = 3.5f;
+        const float ZigzagGap = 0.4f;
+
+        // The zigzags run on to within a metre of the street's ends, so that the road nearest the camera is never bare.
+        const float EndClearance = 1.1f;
         float from = MainRoadX.From + 0.3f;
         int stripes = (int)((MainRoadX.To - from) / StripePitch) + 1;
-        (float, float) before = (z - CrossingWidth / 2 - 0.4f - ZigzagLength, z - CrossingWidth / 2 - 0.4f);
-        (float, float) after = (z + CrossingWidth / 2 + 0.4f, z + CrossingWidth / 2 + 0.4f + ZigzagLength);
+        (float, float) before = (EndClearance, z - CrossingWidth / 2 - ZigzagGap);
+        (float, float) after = (z + CrossingWidth / 2 + ZigzagGap, Length - EndClearance);
         return Group(
             Many(stripes, i => Floor(StripeWidth, CrossingWidth, RoadPaint).At(from + i * StripePitch, 0, z))
                 .At(y: MarkingLevel),
