@@ -10,6 +10,14 @@ public static class HalloweenWorld
     const float FenceX = -3.1f;
     const float PanelLength = 2.5f;
 
+    static readonly Colour[] LeafColours =
+    [
+        Palette.Pumpkin,
+        Palette.Wine,
+        Palette.Mustard,
+        Palette.Pumpkin.Darker(0.25f),
+    ];
+
     static readonly Variety Tidy = new() { Stray = new(0.25f, 0, 0.3f), Mirrors = true };
 
     static readonly Props Weeds = new("Halloween/Weeds")
@@ -238,7 +246,7 @@ public static class HalloweenWorld
         ground.Row(Pickets, x: 3.7f, from: 0, to: Length, count: 8, new Variety { Empty = 0.35f });
         ground.Scatter(Beds, x: (4.3f, 4.8f), z: (0, Length), count: 6);
         ground.Scatter(Trees, x: (-26, -15), z: (0, Length), count: 3);
-        ground.Put(Underfoot(chunk.Root.Name));
+        ground.Put(Underfoot(chunk.Root.Name), FallenLeaves(chunk.Root.Name));
         return ground;
     }
 
@@ -248,21 +256,18 @@ public static class HalloweenWorld
     /// </summary>
     static Model Underfoot(string chunkName)
     {
-        const int Count = 4;
-        int seed = 0;
-        foreach (char letter in chunkName)
-            seed = seed * 31 + letter;
-        seed &= int.MaxValue;
-
+        const int Count = 5;
+        int seed = SeedOf(chunkName);
         return Many(
             Count,
             i =>
             {
-                Model piece = ((seed >> i) % 4) switch
+                Model piece = ((seed >> i) % 5) switch
                 {
                     0 => Harvest.JackOLantern().Scaled(0.8f),
                     1 => Harvest.Toadstools(i % 2 == 0 ? Palette.Slime : Palette.Violet),
                     2 => Churchyard.Gravestone(lean: Vary.Between(-12, 12, seed, i)).Scaled(0.6f),
+                    3 => Harvest.RootedStump(seed + i),
                     _ => Harvest.Pumpkin(Palette.Pumpkin).Scaled(0.7f),
                 };
                 float x = Vary.Between(1.5f, 3.2f, seed, i);
@@ -270,6 +275,33 @@ public static class HalloweenWorld
                 return piece.Turned(y: Vary.Between(-40, 40, seed + 9, i)).At(x: x, z: z);
             }
         );
+    }
+
+    /// <summary>Leaves blown off the bare trees, flecks of pumpkin and wine on the dark grass in front of the walk.</summary>
+    static Model FallenLeaves(string chunkName)
+    {
+        const int Count = 40;
+        int seed = SeedOf(chunkName) + 11;
+        return Many(
+            Count,
+            i =>
+                Harvest
+                    .FallenLeaf(LeafColours[i % LeafColours.Length])
+                    .Turned(y: Vary.Between(0, 180, seed, i))
+                    .At(
+                        Vary.Between(1.1f, 3.5f, seed + 1, i),
+                        0.006f,
+                        (i + Vary.Between(0, 1, seed + 2, i)) * Length / Count
+                    )
+        );
+    }
+
+    static int SeedOf(string chunkName)
+    {
+        int seed = 0;
+        foreach (char letter in chunkName)
+            seed = seed * 31 + letter;
+        return seed & int.MaxValue;
     }
 
     static void LitLantern(Scenery lantern)

@@ -106,6 +106,30 @@ static class Harvest
                     .Turned(y: i * 125)
         );
 
+    /// <summary>What is left of a felled tree, its roots clawing out over the grass.</summary>
+    public static Model RootedStump(int seed) =>
+        Group(
+            Cone(0.26f, 0.34f, Bark, topRadius: 0.2f, sides: 7).Faceted(),
+            Disc(0.19f, 0.02f, Palette.Apricot.Darker(0.35f), sides: 7).Turned(x: 90).At(y: 0.34f),
+            Many(
+                5,
+                i =>
+                    Tube(
+                            0.07f,
+                            0.02f,
+                            Bark,
+                            new(0.15f, 0.12f, 0),
+                            new(0.45f, 0.04f, Vary.Between(-0.12f, 0.12f, seed, i)),
+                            new(0.8f, -0.02f, Vary.Between(-0.25f, 0.25f, seed + 1, i))
+                        )
+                        .Turned(y: i * 72 + Vary.Between(-20, 20, seed + 2, i))
+            )
+        );
+
+    /// <summary>A leaf lying flat, ready to be scattered.</summary>
+    public static Model FallenLeaf(Colour colour) =>
+        Extrude(0.012f, colour, (0, -0.16f), (0.09f, -0.02f), (0, 0.16f), (-0.09f, -0.02f)).Turned(x: 90);
+
     public static Model Tuft() =>
         Many(5, i => Cone(0.04f, 0.22f + 0.06f * (i % 3), Moss, sides: 3).Turned(x: 22, y: i * 72));
 
