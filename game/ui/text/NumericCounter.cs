@@ -80,15 +80,17 @@ public sealed partial class NumericCounter : Component, ILayoutElement
 
     int WholeValue => Maths.FloorToInt(currentValue);
 
-    /// <summary>How far the units digit has turned towards the next.</summary>
-    float Roll => Maths.Clamp01(currentValue - WholeValue);
+    /// <summary>
+    /// How far the units digit has turned towards the next. A race timer's tenths never stop counting, so turning
+    /// digits would be caught part-turned in a third of the frames and read as no digit at all: its digits stay flat.
+    /// </summary>
+    float Roll => IsRunningTimer ? 0 : Maths.Clamp01(currentValue - WholeValue);
+
+    bool IsRunningTimer => type == CounterType.Score && World.Instance.scoreType == World.ScoreType.TIMED;
 
     int DigitCount => (int)Math.Log10(Math.Max(currentValue, 1)) + 1;
 
-    int Decimals =>
-        type == CounterType.Score && World.Instance.scoreType == World.ScoreType.TIMED
-            ? Math.Max(useDecimalPointAtIndex, 1)
-            : useDecimalPointAtIndex;
+    int Decimals => IsRunningTimer ? Math.Max(useDecimalPointAtIndex, 1) : useDecimalPointAtIndex;
 
     public static Mesh? GetDigitMesh(int digit) => PCFFont.Instance.ReferenceMesh('0' + digit % 10);
 
