@@ -14,6 +14,9 @@ static class Snowfield
     /// <summary>Where the sleigh has pressed the snow between its runners: a calm band, a shade bluer than the rest.</summary>
     static readonly Colour PackedSnow = Colour.Lerp(LyingSnow, SnowShade, 0.35f);
 
+    // Deeper than the pond's pale glints, so that a puddle near the camera never outshines the pavers.
+    static readonly Colour PuddleIce = Colour.Lerp(Palette.SkyBlue, Palette.Ice, 0.35f);
+
     public static void Lay(Scenery chunk)
     {
         // The snow is in three strips, because only what lies near the path should pay for shadows.
@@ -148,8 +151,8 @@ static class Snowfield
     static Model FrozenPuddle(float radius) =>
         Group(
                 Cylinder(radius + 0.07f, 0.012f, SnowShade, sides: 12, bevel: 0),
-                Cylinder(radius, 0.018f, Palette.Ice, sides: 12, bevel: 0),
-                Floor(radius * 0.9f, 0.05f, Palette.Snow).Turned(y: 35).At(-0.04f, 0.02f, 0.1f)
+                Cylinder(radius, 0.018f, PuddleIce, sides: 12, bevel: 0),
+                Floor(radius * 0.9f, 0.05f, Palette.Ice).Turned(y: 35).At(-0.04f, 0.02f, 0.1f)
             )
             .Stretched(z: 2.6f);
 
