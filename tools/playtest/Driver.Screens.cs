@@ -41,12 +41,18 @@ public sealed partial class Driver
 
     public void OpenPrizeMachine()
     {
+        OfferPrizeMachine();
+        Click("WinAPrize");
+        WaitUntil(() => Game.launcherMachine.hasClawStoppedMoving);
+    }
+
+    /// <summary>Ends a run on the screen that offers the machine.</summary>
+    public void OfferPrizeMachine()
+    {
         // The end of a run offers the machine only once the free gift is no longer news.
         Inventory.Instance.GiftsOpened.SetMax(1);
         Inventory.Instance.FreeGiftSeenCountSinceAvaiable.SetMax(2);
         Fall();
-        Click("WinAPrize");
-        WaitUntil(() => Game.launcherMachine.hasClawStoppedMoving);
     }
 
     /// <summary>Pays for a launch and waits until its prize is on show.</summary>

@@ -11,6 +11,10 @@ static class Fairground
     const int FirstPitch = -3;
     const int LastPitch = 28;
 
+    /// <summary>Lawn on from the near edge of the back lawn to well behind the camera, where the street stood.</summary>
+    const float FrontLawn = 20;
+    const float BackLawnNearEdge = 14;
+
     static readonly Colour[] Festive = [PillarRed, Gold, Sea, Rose, Grass, Violet];
 
     /// <summary>Stands up a model drawn with x to the right and z towards the viewer, for a camera on +x.</summary>
@@ -20,7 +24,11 @@ static class Fairground
     public static Model Radiating(int count, Func<int, Model> make) =>
         Many(count, i => make(i).Turned(z: 360f * i / count));
 
-    public static void AddTo(SceneObject parent)
+    /// <summary>
+    /// The rides and trees come down with the machine; the grounds lie on the endless floor, under the street, so that
+    /// the street flies away off the fair's lawn rather than off a bare plain.
+    /// </summary>
+    public static void AddTo(SceneObject set, SceneObject machine)
     {
         Lazy<Mesh>[] pitches =
         [
@@ -30,12 +38,17 @@ static class Fairground
             Pitch(Tent(Denim), seed: 3),
             Pitch(Stall(Rose), seed: 4),
         ];
+        Lazy<Mesh>[] grounds = [.. Enumerable.Range(0, pitches.Length).Select(Grounds)];
+        SceneObject lawn = machine.AddChild("Grounds");
+        lawn.Add<LiesOnFloor>();
         for (int i = FirstPitch; i <= LastPitch; i++)
         {
-            SceneObject pitch = parent.AddChild("Pitch", Vector3.Forward * (i * PitchLength));
+            Vector3 along = Vector3.Forward * (i * PitchLength);
+            int kind = Utils.Mod(i, pitches.Length);
 
-            // The lawn flies out with the machine, and would put the whole street in the shade.
-            pitch.ShowAhead(pitches[Utils.Mod(i, pitches.Length)]).CastShadows = ShadowMode.Off;
+            // The fair would put the whole street in the shade while it hangs above it.
+            set.AddChild("Pitch", along).ShowAhead(pitches[kind]).CastShadows = ShadowMode.Off;
+            lawn.AddChild("Ground", along).ShowAhead(grounds[kind]).CastShadows = ShadowMode.Off;
         }
     }
 
@@ -55,19 +68,29 @@ static class Fairground
     static Lazy<Mesh> Pitch(Model attraction, int seed) =>
         new(() =>
             Group(
-                    Floor(PitchLength, 7.4f, Sand).At(y: 0.07f),
-                    Floor(PitchLength, 60, Grass).At(0, 0.066f, -16),
                     Bunting(seed).At(z: -3.8f),
-                    Fence().At(z: -4.2f),
                     attraction.At(-2, 0, -10),
                     Tree(2.6f + seed % 3 * 0.5f, Leaf).At(3.6f, 0, -8),
                     Tree(3.6f, Fir).At(5.5f, 0, -14),
                     Balloons(seed).At(1.4f, 0, -6),
-                    Verge(seed).At(y: 0.066f, z: 4.4f),
                     Blob(24, 9 + seed % 3 * 4, 12, seed % 2 == 0 ? Sage : Mint).At(0, 0, -34 - seed % 2 * 5)
                 )
                 .FacingCamera()
                 .ToMesh("Pitch")
+        );
+
+    /// <summary>The path, the lawn on both sides of it as far as the street, the fence and the flowers.</summary>
+    static Lazy<Mesh> Grounds(int seed) =>
+        new(() =>
+            Group(
+                    Floor(PitchLength, 7.4f, Sand).At(y: 0.07f),
+                    Floor(PitchLength, 60, Grass).At(0, 0.066f, -16),
+                    Floor(PitchLength, FrontLawn, Grass).At(0, 0.066f, BackLawnNearEdge + FrontLawn / 2),
+                    Fence().At(z: -4.2f),
+                    Verge(seed).At(y: 0.066f, z: 4.4f)
+                )
+                .FacingCamera()
+                .ToMesh("Ground")
         );
 
     /// <summary>Tufts and flowers in the lawn in front of the path, which an upright screen sees below the booth.</summary>

@@ -49,7 +49,7 @@ static class PrizeMachineScene
             set.AddModelAhead($"Bulbs{i}", bulbs.Painted(Palette.Pumpkin));
             set.AddModelAhead($"LitBulbs{i}", bulbs.Glowing(), Vector3.Right * 0.02f);
         }
-        Fairground.AddTo(set);
+        Fairground.AddTo(set, machine.Owner);
 
         var wall = set.AddChild("Wall", new Vector3(Booth.WallX, Booth.Height / 2, 0)).Add<BoxCollider>();
         wall.Size = new Vector3(0.4f, Booth.Height, Booth.Width);

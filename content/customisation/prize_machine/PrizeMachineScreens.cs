@@ -29,7 +29,10 @@ static class PrizeMachineScreens
         afterwards.KeyOnly(Key.Escape, machine.ContinuePressed);
         machine.purchaseButtons = [first, again];
 
-        Balance(initial);
+        // The balance stays in its corner while the camera flies in from the street, whereas the buttons wait for it.
+        SceneObject cornerBalance = CameraRig.Pin("Balance", CameraType.Main);
+        cornerBalance.Transform.SetParent(machine.initialUICanvas.Transform);
+        Balance(cornerBalance.Canvas());
         Balance(Screen(machine, "PrizeBalance", CameraType.CharacterPieceUnlocked, out _));
 
         // The coins of a repeat set off before the balance is in view, so they need a target that is always in place.

@@ -123,8 +123,11 @@ public sealed partial class Score
 
     void StyleCounters(Game game, float inMenu, float size)
     {
+        // The prize machine shows a balance of its own in the corner, which takes over from the run's.
         bool isHidden =
-            (inMenu >= 1 && !menuTransform.Owner.ActiveSelf) || game.anySelectionMenuInAmount > HiddenAtSelectionAmount;
+            (inMenu >= 1 && !menuTransform.Owner.ActiveSelf)
+            || game.anySelectionMenuInAmount > HiddenAtSelectionAmount
+            || game.launcherInAmount > CharacterLauncherMachine.ScreensShownAt;
         counter.fontSize = isHidden ? 0 : size * Maths.Lerp(scaleWhenInGame, scaleWhenInMenu, inMenu);
         counter.alignment = game.IsChallengeLoaded ? 0.5f : Maths.Lerp(0.5f, 0, inMenu);
         counter.insideColor = game.IsChallengeLoaded ? GlobalReferences.Instance.localPlayerTextColor : Colour.White;

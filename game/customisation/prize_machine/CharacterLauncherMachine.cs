@@ -8,6 +8,9 @@ public partial class CharacterLauncherMachine : Component
 {
     public const int LaunchPrice = 100;
 
+    /// <summary>How far the menu has come in when its buttons and its own coin balance appear.</summary>
+    public const float ScreensShownAt = 0.25f;
+
     /// <summary>A time or a tile that has not come yet.</summary>
     const int None = -1;
 
@@ -181,7 +184,7 @@ public partial class CharacterLauncherMachine : Component
         purchaseButtons[1].flashInvertColours = false;
 
         var game = Game.Instance;
-        bool isInView = game.launcherInAmount > (game.IsInLauncherSelect ? 0.25f : 0.75f);
+        bool isInView = game.launcherInAmount > (game.IsInLauncherSelect ? ScreensShownAt : 0.75f);
         initialUICanvas.SetActive(isInView && animatedAmountToAnimatableCamera < 1 && !suppressInitialUI);
     }
 }

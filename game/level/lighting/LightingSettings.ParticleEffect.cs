@@ -32,12 +32,16 @@ public sealed partial class LightingSettings
                 hasParticles |= system.Count > 0;
             }
 
-            if (emmisionRate <= 0 && (!hasParticles || Game.Instance.worldPreviewAmonut > PreviewAmountThatClears))
+            if (emmisionRate <= 0 && (!hasParticles || IsWorldGone))
             {
                 activeEffect.Destroy();
                 activeEffect = null;
             }
         }
+
+        // A world's weather goes with it when a menu has sent it away, so that no rain falls over the menu's own place.
+        static bool IsWorldGone =>
+            Game.Instance.worldPreviewAmonut > PreviewAmountThatClears || Game.Instance.levelBackAmount >= 1;
 
         public void Offset(Vector3 offset)
         {

@@ -90,6 +90,10 @@ public sealed partial class LightingSettings : Component
     {
         state = EaseTowards(state, shopCharacterSelectSettings, game.anySelectionMenuInAmount);
         state = EaseTowards(state, launcherModeLighting, game.launcherInAmount);
+
+        // The funfair is somewhere else: once the street has flown away, its rain stays with it.
+        if (game.launcherInAmount > 0 && game.levelBackAmount >= 1 && launcherModeLighting is not null)
+            state.effect = launcherModeLighting.settings.effect;
         if (game.worldPreviewAmonut > 0)
             state = LightingState.Lerp(state, WorldPreview(game), Game.GetDistanceForTime(game.worldPreviewAmonut));
         if (game.stickerEditorMenuAmount > 0)

@@ -64,4 +64,25 @@ public class LightingTests
             driver.Wait(0.5f);
             Assert.Equal(1 - 0.333f / 2, Lighting.m_currentState.globalColoring.R, 3);
         });
+
+    [Fact]
+    public void The_street_keeps_its_rain_when_the_prize_machine_sends_it_away() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver();
+            driver.WaitUntilReady();
+            LightingSettings.ParticleEffect rain = Lighting.particleEffects[0];
+            World.Instance.weathers =
+            [
+                World.Instance.weathers.First(weather => weather.midday!.settings.effect.rain > 0),
+            ];
+            driver.Wait(1);
+            Assert.True(rain.activeEffect.Exists());
+
+            driver.Game.IsInLauncherSelect = true;
+            driver.WaitUntil(() => driver.Game.levelBackAmount >= 1, seconds: 2);
+            driver.Step(2);
+            Assert.True(driver.Game.launcherInAmount < 1);
+            Assert.False(rain.activeEffect.Exists());
+        });
 }

@@ -26,6 +26,32 @@ static class CustomisationStops
         tour.Shoot("badges");
     }
 
+    /// <summary>The way in from the end of a run, frame by frame, under City's rain.</summary>
+    [TourStop("prize-entry")]
+    static void PrizeEntry(Tour tour)
+    {
+        Driver driver = tour.Start(Shopper);
+        World city = World.Instance;
+        LightingSettings.Weather[] weathers = city.weathers;
+        city.weathers = [weathers[^1]];
+        driver.Wait(RainSettlingSeconds);
+
+        driver.OfferPrizeMachine();
+        driver.Click("WinAPrize");
+        List<Texture> pictures = [];
+        for (int i = 0; i < EntryPictures; i++)
+        {
+            pictures.Add(driver.Picture());
+            driver.Step(EntryStepsBetweenPictures);
+        }
+        city.weathers = weathers;
+        Driver.SaveStrip(pictures, Path.Combine(tour.Folder, "prize-entry.png"), widthShare: 1);
+    }
+
+    const float RainSettlingSeconds = 2;
+    const int EntryPictures = 12;
+    const int EntryStepsBetweenPictures = 3;
+
     [TourStop("prize-machine", "prize-launch", "prize")]
     static void PrizeMachine(Tour tour)
     {
