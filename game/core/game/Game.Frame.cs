@@ -128,6 +128,9 @@ public sealed partial class Game
         worldSelectMenu.UpdateMenu();
     }
 
+    /// <summary>Whether the level is still drawn: it is dropped just before it has flown all the way back.</summary>
+    public bool IsLevelDrawn => levelBackAmount < LevelCulledAtBackAmount;
+
     void UpdateCulling()
     {
         if (MainCamera.Instance is not { } camera)
@@ -147,7 +150,7 @@ public sealed partial class Game
 
         int mask = camera.CullingMask & ~(background | level);
         if (!DontDrawBackground)
-            mask |= levelBackAmount < LevelCulledAtBackAmount ? background | level : background;
+            mask |= IsLevelDrawn ? background | level : background;
         camera.CullingMask = mask;
     }
 
