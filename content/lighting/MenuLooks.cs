@@ -23,6 +23,7 @@ static class MenuLooks
             .Floor(0x84C674, 0.0625f)
             .Air(new() { clouds = 1 });
 
+    /// <summary>The floor is the funfair's lawn, running on past its last pitch into the mist.</summary>
     public static LightingState PrizeMachine =>
-        Selection.Sky(0x7C58D8, 0xF49CC8).Fog(0xFFC8C0, 14, 70, thickest: 1).Floor(0xF0A0B8, 0.0625f);
+        Selection.Sky(0x7C58D8, 0xF49CC8).Fog(0xFFC8C0, 14, 70, thickest: 1).Floor(0x74C052, 0.0625f);
 }
