@@ -127,7 +127,7 @@ public sealed partial class Score
         bool isHidden =
             (inMenu >= 1 && !menuTransform.Owner.ActiveSelf)
             || game.anySelectionMenuInAmount > HiddenAtSelectionAmount
-            || game.launcherInAmount > CharacterLauncherMachine.ScreensShownAt;
+            || CharacterLauncherMachine.AreScreensInView;
         counter.fontSize = isHidden ? 0 : size * Maths.Lerp(scaleWhenInGame, scaleWhenInMenu, inMenu);
         counter.alignment = game.IsChallengeLoaded ? 0.5f : Maths.Lerp(0.5f, 0, inMenu);
         counter.insideColor = game.IsChallengeLoaded ? GlobalReferences.Instance.localPlayerTextColor : Colour.White;

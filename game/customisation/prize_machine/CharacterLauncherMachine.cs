@@ -8,8 +8,9 @@ public partial class CharacterLauncherMachine : Component
 {
     public const int LaunchPrice = 100;
 
-    /// <summary>How far the menu has come in when its buttons and its own coin balance appear.</summary>
-    public const float ScreensShownAt = 0.25f;
+    /// <summary>How far the menu has come in when its buttons and its own coin balance appear, and on the way out go.</summary>
+    const float ScreensShownAt = 0.25f;
+    const float ScreensGoneAt = 0.75f;
 
     /// <summary>A time or a tile that has not come yet.</summary>
     const int None = -1;
@@ -40,6 +41,10 @@ public partial class CharacterLauncherMachine : Component
     bool CanLaunch => !hasStartedLaunch && Game.Instance.IsInLauncherSelect;
 
     static bool IsFullyIn => Game.Instance.launcherInAmount > 0.99f;
+
+    /// <summary>Whether the menu is far enough in for its buttons and its own coin balance.</summary>
+    public static bool AreScreensInView =>
+        Game.Instance.launcherInAmount > (Game.Instance.IsInLauncherSelect ? ScreensShownAt : ScreensGoneAt);
 
     public void PurchaseLaunch()
     {
@@ -183,8 +188,6 @@ public partial class CharacterLauncherMachine : Component
             button.interactable = CanAfford;
         purchaseButtons[1].flashInvertColours = false;
 
-        var game = Game.Instance;
-        bool isInView = game.launcherInAmount > (game.IsInLauncherSelect ? ScreensShownAt : 0.75f);
-        initialUICanvas.SetActive(isInView && animatedAmountToAnimatableCamera < 1 && !suppressInitialUI);
+        initialUICanvas.SetActive(AreScreensInView && animatedAmountToAnimatableCamera < 1 && !suppressInitialUI);
     }
 }

@@ -26,8 +26,8 @@ static class CustomisationStops
         tour.Shoot("badges");
     }
 
-    /// <summary>The way in from the end of a run, frame by frame, under City's rain.</summary>
-    [TourStop("prize-entry")]
+    /// <summary>The way in from the end of a run and back out, frame by frame, under City's rain.</summary>
+    [TourStop("prize-entry", "prize-exit")]
     static void PrizeEntry(Tour tour)
     {
         Driver driver = tour.Start(Shopper);
@@ -38,14 +38,22 @@ static class CustomisationStops
 
         driver.OfferPrizeMachine();
         driver.Click("WinAPrize");
+        SavePassage(tour, driver, "prize-entry");
+        driver.WaitUntil(() => driver.Game.launcherMachine.hasClawStoppedMoving);
+        driver.Click("Back");
+        SavePassage(tour, driver, "prize-exit");
+        city.weathers = weathers;
+    }
+
+    static void SavePassage(Tour tour, Driver driver, string name)
+    {
         List<Texture> pictures = [];
         for (int i = 0; i < EntryPictures; i++)
         {
             pictures.Add(driver.Picture());
             driver.Step(EntryStepsBetweenPictures);
         }
-        city.weathers = weathers;
-        Driver.SaveStrip(pictures, Path.Combine(tour.Folder, "prize-entry.png"), widthShare: 1);
+        Driver.SaveStrip(pictures, Path.Combine(tour.Folder, name + ".png"), widthShare: 1);
     }
 
     const float RainSettlingSeconds = 2;
