@@ -3,6 +3,12 @@ namespace Wendlestrut.Playtest;
 /// <summary>Character select, the badges and the prize machine.</summary>
 static class CustomisationStops
 {
+    const float RainSettlingSeconds = 2;
+
+    // The camera's passage between the street and the machine takes about half a second.
+    const int PassagePictures = 12;
+    const int StepsBetweenPassagePictures = 3;
+
     static readonly Setup Shopper = new()
     {
         Coins = 240,
@@ -45,20 +51,17 @@ static class CustomisationStops
         city.weathers = weathers;
     }
 
+    /// <summary>Saves frames of a camera move side by side, whole, for the landscape and the portrait alike.</summary>
     static void SavePassage(Tour tour, Driver driver, string name)
     {
         List<Texture> pictures = [];
-        for (int i = 0; i < EntryPictures; i++)
+        for (int i = 0; i < PassagePictures; i++)
         {
             pictures.Add(driver.Picture());
-            driver.Step(EntryStepsBetweenPictures);
+            driver.Step(StepsBetweenPassagePictures);
         }
         Driver.SaveStrip(pictures, Path.Combine(tour.Folder, name + ".png"), widthShare: 1);
     }
-
-    const float RainSettlingSeconds = 2;
-    const int EntryPictures = 12;
-    const int EntryStepsBetweenPictures = 3;
 
     [TourStop("prize-machine", "prize-launch", "prize")]
     static void PrizeMachine(Tour tour)
