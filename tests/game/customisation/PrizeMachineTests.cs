@@ -35,6 +35,26 @@ public class PrizeMachineTests
         });
 
     [Fact]
+    public void TheFairsLawnWaitsBelowTheStreetAndLiesOnTheFloorOnceItHasGone() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver();
+            driver.Fall();
+            Game game = driver.Game;
+            game.IsInLauncherSelect = true;
+            Transform lawn = Machine.Transform.FindDirectChild("Grounds")!;
+            driver.WaitUntil(() => game.levelBackAmount > 0.5f, seconds: 2);
+            Assert.True(game.IsLevelDrawn && lawn.Position.Y < game.skySphere.Position.Y - 10);
+
+            driver.WaitUntil(() => !game.IsLevelDrawn, seconds: 2);
+            driver.Step();
+            Assert.Equal(game.skySphere.Position.Y, lawn.Position.Y, 2);
+            driver.WaitUntil(() => game.launcherInAmount == 1, seconds: 2);
+            driver.Step();
+            Assert.Equal(0, lawn.Position.Y, 2);
+        });
+
+    [Fact]
     public void TheClawLiftsAWalkerWhoSankInLava() =>
         Isolated.Run(static () =>
         {

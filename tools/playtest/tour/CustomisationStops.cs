@@ -63,7 +63,7 @@ static class CustomisationStops
         Driver.SaveStrip(pictures, Path.Combine(tour.Folder, name + ".png"), widthShare: 1);
     }
 
-    [TourStop("prize-machine", "prize-launch", "prize")]
+    [TourStop("prize-machine", "prize-launch", "prize", "prize-continue")]
     static void PrizeMachine(Tour tour)
     {
         Driver driver = tour.Start(Shopper);
@@ -79,5 +79,8 @@ static class CustomisationStops
         driver.WaitUntil(() => !machine.hasStartedLaunch);
         driver.Wait(0.9f);
         tour.Shoot("prize");
+
+        driver.Click("Continue");
+        SavePassage(tour, driver, "prize-continue");
     }
 }
