@@ -54,13 +54,16 @@ public sealed class TaggedAsset
     /// <summary>An amount of 0 or less removes the tag.</summary>
     public void SetAmountForTag(int tag, float amount)
     {
-        int identifier = GetIdentifierForTag(tag);
-        tags.RemoveAll(entry => entry.tag == tag);
-        if (amount <= 0)
-            return;
-
-        tags.Add(new Tag(tag, identifier, amount));
-        tags.Sort(static (a, b) => a.tag.CompareTo(b.tag));
+        int i = IndexOf(tag);
+        if (i >= 0 && amount > 0)
+            tags[i] = tags[i] with { amount = amount };
+        else if (i >= 0)
+            tags.RemoveAt(i);
+        else if (amount > 0)
+        {
+            tags.Add(new Tag(tag, identifier: 0, amount));
+            tags.Sort(static (a, b) => a.tag.CompareTo(b.tag));
+        }
     }
 
     public void SetIdentifierForTag(int tag, int identifier)

@@ -219,6 +219,35 @@ public class ChunkTests
         });
 
     [Fact]
+    public void SceneryIsGroupedByCellMaterialAndShadowsAndFarSceneryHasNoShadows() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver();
+            GlobalReferences references = GlobalReferences.Instance;
+            Material level = references.levelMaterial;
+            var chunk = new PersistentLevelChunk();
+
+            PersistentLevelChunk.BakedMesh far = chunk.GetBakedMeshForPos(new(-13, 0, 9), level, false, false);
+            Assert.Equal((1, 2, true, true), (far.xPos, far.yPos, far.noShadowsCast, far.noShadowsRecieved));
+            PersistentLevelChunk.BakedMesh beyond = chunk.GetBakedMeshForPos(new(3, 0, 25), level, false, false);
+            Assert.Equal(
+                (0, 4, false, false),
+                (beyond.xPos, beyond.yPos, beyond.noShadowsCast, beyond.noShadowsRecieved)
+            );
+
+            // Beside the path only the walkway itself casts shadows.
+            PersistentLevelChunk.BakedMesh beside = chunk.GetBakedMeshForPos(new(-5, 0, 0), level, false, false);
+            Assert.Equal((true, false), (beside.noShadowsCast, beside.noShadowsRecieved));
+            Assert.Same(beside, chunk.GetBakedMeshForPos(new(-6, 0, 3), level, true, false));
+            Assert.NotSame(beside, chunk.GetBakedMeshForPos(new(-6, 0, 3), level, true, true));
+            Assert.NotSame(beside, chunk.GetBakedMeshForPos(new(-6, 0, 3), references.webMaterial, true, false));
+
+            Mesh paver = references.PavementMesh[0];
+            chunk.AddMesh(paver, Matrix4x4.CreateTranslation(-5, 0, 1), 0, references.characterMaterial, false, false);
+            Assert.Single(beside.meshes);
+        });
+
+    [Fact]
     public void SlotsKeepToOneVariantWhereAskedAndBakeThePlainerMeshFarFromThePath() =>
         Isolated.Run(static () =>
         {

@@ -67,6 +67,20 @@ public class TagTests
         Assert.False(restrictions.Excludes(TallOak));
     }
 
+    [Fact]
+    public void ChangingAnAmountKeepsTheVariantAndTheTagsInOrder()
+    {
+        var lamp = new TaggedAsset { tags = [new(Lamp, identifier: 4, amount: 1)] };
+        lamp.SetAmountForTag(Lamp, 2);
+        lamp.SetAmountForTag(Tree, 0);
+        lamp.SetAmountForTag(Tall, 3);
+        lamp.SetAmountForTag(Tree, 1);
+        Assert.Equal([new(Tree, 0, 1), new(Tall, 0, 3), new(Lamp, 4, 2)], lamp.tags);
+
+        lamp.SetAmountForTag(Tall, 0);
+        Assert.Equal([Tree, Lamp], lamp.tags.Select(tag => tag.tag));
+    }
+
     static TagCondition Leaf(int tag, float amount = 1, int identifier = 0) =>
         new()
         {
