@@ -7,6 +7,10 @@ static class SettingsScreen
     const float CreditsWidth = 16.8f;
     const float ControlsBottom = 1.1f;
     const float RoomUnderWheels = 4.9f;
+    const float LanguageButtonWidth = 8.2f;
+
+    // The longest names, such as "Português", would otherwise run from one rounded end of the slab to the other.
+    const float LanguageNamePadding = 1.3f;
 
     static readonly Vector3 CameraPosition = new(8, 2.4f, 0);
     static readonly Vector3 CameraTarget = new(0, 1.25f, 0);
@@ -163,9 +167,9 @@ static class SettingsScreen
                     Candy.Plain,
                     onClick: null,
                     height: 2.75f,
-                    width: 8.2f
+                    width: LanguageButtonWidth
                 )
-                .Saying(null);
+                .Saying(null, edgePadding: LanguageNamePadding);
             LanguageChangeButton choice = button.Owner.Add<LanguageChangeButton>();
             button.Owner.Add(
                 new ShownWhen

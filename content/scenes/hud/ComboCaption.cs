@@ -7,7 +7,9 @@ sealed class ComboCaption : Component
     public static readonly Vector3 Place = new(1.25f, 0.2f, 0.6f);
 
     const float InkShare = 0.8f;
-    const float BehindRivalLane = -2.9f;
+
+    // On the grass between the track's far edge and the countdown boards, so that no board hides a rival's caption.
+    const float BehindRivalLane = -2.4f;
 
     public FontRenderer label = null!;
 

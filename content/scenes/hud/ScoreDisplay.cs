@@ -113,6 +113,9 @@ public static class ScoreDisplay
         text.Add(new MakesWay { whenever = static game => game.playerHasDiedThisRound || game.IsPaused });
 
         FontRenderer label = text.Add(Lettering.Label(height: 0.24f, width: 2.2f, Palette.Chalk).Hopping(0.025f));
+
+        // Left letter by letter, a caption that is passing behind a paver or a hurdle ends as one stray letter.
+        label.leavesAsOne = true;
         text.Add(new ComboCaption { label = label });
         return label;
     }

@@ -35,20 +35,28 @@ public static class Buttons
         );
     }
 
-    /// <summary>Writes on a button, moving its icon to the left end. The text is the descendant "Text".</summary>
-    public static MeshButton Saying(this MeshButton button, TranslationReference? key)
+    /// <summary>
+    /// Writes on a button, moving its icon to the left end. The text is the descendant "Text"; a long one shrinks
+    /// to stay <paramref name="edgePadding"/> from the slab's ends.
+    /// </summary>
+    public static MeshButton Saying(this MeshButton button, TranslationReference? key, float edgePadding = EdgePadding)
     {
-        button.Lettering(key);
+        button.Lettering(key, edgePadding);
         return button;
     }
 
     /// <summary>As <see cref="Saying"/>, but returns the text.</summary>
-    public static FontRenderer Lettering(this MeshButton button, TranslationReference? key)
+    public static FontRenderer Lettering(
+        this MeshButton button,
+        TranslationReference? key,
+        float edgePadding = EdgePadding
+    )
     {
         float height = button.Get<UIRect>()!.SizeDelta.Y;
         if (button.icon is not null)
             button.iconDistanceFromEdge = -1.55f;
-        button.innerTransform = Inner(button, "Content", button.icon is null ? EdgePadding : 0.92f * height);
+        float start = button.icon is null ? edgePadding : 0.92f * height;
+        button.innerTransform = Inner(button, "Content", start, edgePadding);
 
         FontRenderer label = Labels.Write(button.innerTransform.Frame("Text"), key, LetteringShare * height);
         button.fontRenderers = [label];
@@ -60,7 +68,7 @@ public static class Buttons
     {
         float height = button.Get<UIRect>()!.SizeDelta.Y;
         button.Owner.Add<GreyedWhenUnavailable>();
-        button.disabledInnerTransform = Inner(button, "Unavailable", EdgePadding);
+        button.disabledInnerTransform = Inner(button, "Unavailable", EdgePadding, EdgePadding);
         return Labels.Write(button.disabledInnerTransform.Frame("Reason"), key, 0.8f * LetteringShare * height);
     }
 
@@ -116,10 +124,10 @@ public static class Buttons
         parent.Frame("Dial", size, size).Owner.Add(new Image { Texture = InterfaceTextures.Ring, Colour = colour });
 
     // The face of a slab ends above its darker lip, so content sits a little high.
-    static UIRect Inner(MeshButton button, string name, float leftPadding)
+    static UIRect Inner(MeshButton button, string name, float leftPadding, float rightPadding)
     {
         UIRect inner = button.Frame(name);
-        inner.SetOffsets(new Vector2(leftPadding, 0.55f), new Vector2(-EdgePadding, -0.3f));
+        inner.SetOffsets(new Vector2(leftPadding, 0.55f), new Vector2(-rightPadding, -0.3f));
         return inner;
     }
 }

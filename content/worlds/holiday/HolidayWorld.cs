@@ -59,10 +59,12 @@ public static class HolidayWorld
     }
 
     static Model Miniature() =>
+        // Snow on snow would vanish: a frozen pond, a deep rock and a red ribbon set the island off from the valley.
         Miniatures.Island(
-            WinterNature.LyingSnow,
-            Palette.Glass,
+            Palette.SkyBlue,
+            Palette.Navy,
             Palette.Cream,
+            Palette.PillarRed,
             Chalets.Chalet(Palette.PillarRed, Palette.Oak, Palette.Fir).Scaled(0.9f).At(-0.5f, 0, -1.1f),
             Festive.DressedTree(5.6f).At(-1.5f, 0, 2.5f),
             WinterFigures.Snowman(Palette.Cobalt, topHat: true).Scaled(1.15f).At(0.5f, 0, -3.6f),

@@ -108,12 +108,16 @@ public sealed partial class LightingSettings
         return LightingState.ScreenEffects.Lerp(effects, screenEffectDuringZoomIn, fadeIn * fadeOut);
     }
 
+    // Halving every channel alike turns the street's bricks and grass to olive mud; a cool shade keeps the
+    // world dark but clean behind a card, and leaves the card the brightest thing on the screen.
+    static readonly Colour DarkenedShade = new(0.5f, 0.5f, 0.78f, 1f);
+
     void Darken(ref LightingState state)
     {
-        float brightness = 1 - 0.5f * Maths.Clamp01(darkenWorldAmount);
-        state.backgroundTopGradient *= brightness;
-        state.backgroundBottomGradient *= brightness;
-        state.globalColoring = (state.globalColoring * brightness).WithAlpha(state.globalColoring.A);
+        Colour shade = Colour.Lerp(Colour.White, DarkenedShade, darkenWorldAmount);
+        state.backgroundTopGradient *= shade;
+        state.backgroundBottomGradient *= shade;
+        state.globalColoring = (state.globalColoring * shade).WithAlpha(state.globalColoring.A);
     }
 
     static long ToTicks(float minutes) => (long)((double)minutes * TimeSpan.TicksPerMinute);

@@ -7,11 +7,15 @@ public sealed partial class LightingSettings
     {
         const float PreviewAmountThatClears = 0.9f;
 
+        /// <summary>A loop that stops dead sounds cut off, so its volume never moves faster than this.</summary>
+        const float SoundFadeSeconds = 0.3f;
+
         public SceneObject? activeEffect;
 
         float[]? originalEmissionRates;
         ParticleSystem[] activeParticleSystems = [];
         AudioSource? activeAudioSource;
+        float soundVolume;
 
         public void Update(float emmisionRate)
         {
@@ -21,22 +25,33 @@ public sealed partial class LightingSettings
                 return;
 
             activeEffect.Transform.LocalPosition = activeEffect.Transform.LocalPosition.WithZ(MainCamera.InstancePos.Z);
-            activeAudioSource?.Volume = emmisionRate;
+            soundVolume = Maths.MoveTowards(soundVolume, emmisionRate, Clock.UnscaledDelta / SoundFadeSeconds);
+            activeAudioSource?.Volume = soundVolume;
 
             bool hasParticles = false;
             for (int i = 0; i < activeParticleSystems.Length; i++)
             {
                 ParticleSystem system = activeParticleSystems[i];
+                if (emmisionRate > 0)
+                    system.Owner.SetActive(true);
                 system.EmissionRate = originalEmissionRates![i] * emmisionRate;
                 system.EmissionEnabled = emmisionRate > 0;
                 hasParticles |= system.Count > 0;
             }
 
             if (emmisionRate <= 0 && (!hasParticles || IsWorldGone))
-            {
-                activeEffect.Destroy();
-                activeEffect = null;
-            }
+                Clear();
+        }
+
+        // The drops leave with the world at once; only the sound is let die away first.
+        void Clear()
+        {
+            for (int i = 0; i < activeParticleSystems.Length; i++)
+                activeParticleSystems[i].Owner.SetActive(false);
+            if (activeAudioSource is not null && soundVolume > 0)
+                return;
+            activeEffect!.Destroy();
+            activeEffect = null;
         }
 
         // A world's weather goes with it when a menu has sent it away, so that no rain falls over the menu's own place.
@@ -64,6 +79,7 @@ public sealed partial class LightingSettings
             activeEffect.Transform.SetParent(Game.Instance.rootTransform);
             activeParticleSystems = [.. activeEffect.GetAllInChildren<ParticleSystem>(includeInactive: true)];
             activeAudioSource = activeEffect.GetInChildren<AudioSource>(includeInactive: true);
+            soundVolume = 0;
             originalEmissionRates ??= Array.ConvertAll(activeParticleSystems, system => system.EmissionRate);
         }
     }

@@ -16,6 +16,9 @@ public partial class FontRenderer
 
     /// <summary>Only a positive time starts the letters leaving.</summary>
     public float animateOutStartingAtUnscaledTime = -1000;
+
+    /// <summary>Whether all letters leave at once, so that no lone letter is left behind to be read by itself.</summary>
+    public bool leavesAsOne;
     public bool animateInOnEnable;
     public SceneObject? disableObjectWhenFullyAnimatedOut;
 
@@ -102,7 +105,8 @@ public partial class FontRenderer
         float outLength = MathF.Max(Length(yPosAnimateOut ?? yPosAnimateIn), scaleLength);
         float now = Game.unscaledTime - MathF.Abs(animateInTimePerLetter) * letter;
         float timeIn = Math.Clamp(now - animateInStartingAtUnscaledTime, 0, inLength);
-        float timeOut = IsAnimatingOut ? Math.Clamp(now - animateOutStartingAtUnscaledTime, 0, outLength) : 0;
+        float leaving = leavesAsOne ? Game.unscaledTime : now;
+        float timeOut = IsAnimatingOut ? Math.Clamp(leaving - animateOutStartingAtUnscaledTime, 0, outLength) : 0;
 
         // Without a curve of its own, leaving is arriving played backwards.
         float backwards = outLength - timeOut;

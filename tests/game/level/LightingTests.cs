@@ -66,7 +66,7 @@ public class LightingTests
         });
 
     [Fact]
-    public void The_street_keeps_its_rain_when_the_prize_machine_sends_it_away() =>
+    public void The_street_keeps_its_rain_and_lets_its_sound_die_away_when_the_prize_machine_sends_it_away() =>
         Isolated.Run(static () =>
         {
             using var driver = new Driver();
@@ -77,12 +77,15 @@ public class LightingTests
                 World.Instance.weathers.First(weather => weather.midday!.settings.effect.rain > 0),
             ];
             driver.Wait(1);
-            Assert.True(rain.activeEffect.Exists());
+            ParticleSystem drops = rain.activeEffect!.GetInChildren<ParticleSystem>()!;
+            AudioSource sound = rain.activeEffect.GetInChildren<AudioSource>()!;
 
             driver.Game.IsInLauncherSelect = true;
             driver.WaitUntil(() => driver.Game.levelBackAmount >= 1, seconds: 2);
             driver.Step(2);
             Assert.True(driver.Game.launcherInAmount < 1);
-            Assert.False(rain.activeEffect.Exists());
+            Assert.False(drops.Owner.IsActive);
+            Assert.True(sound.Volume > 0, "the rain stopped dead rather than dying away");
+            driver.WaitUntil(() => !rain.activeEffect.Exists(), seconds: 1);
         });
 }
