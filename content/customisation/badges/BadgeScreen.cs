@@ -16,6 +16,9 @@ static class BadgeScreen
     /// <summary>Where the buttons go when there is room neither beside the description nor below it.</summary>
     const float AboveRibbon = 1.9f;
 
+    /// <summary>Up to 3:4 the room under the description holds the buttons, off the chest that wears the badge.</summary>
+    const float RoomBelowUpTo = 0.76f;
+
     static readonly Vector3 CameraOffset = new(0, -0.17f, -0.75f);
 
     public static BadgeSelectMenu Build(CharacterTurnTable turntable)
@@ -99,12 +102,12 @@ static class BadgeScreen
             .Button("Back", Icons.Back, Candy.Back, menu.BackPressed)
             .OnKey(Key.Escape)
             .At(Anchor.BottomLeft, 2.4f, ButtonRow)
-            .WhenSquarish(Anchor.Left, 2.4f, AboveRibbon);
+            .WhenSquarish(Anchor.Left, 2.4f, AboveRibbon, from: RoomBelowUpTo);
         menu.acceptButton = parent
             .Button("Accept", Icons.Tick, Candy.Go, menu.AcceptPressed, width: 7)
             .OnKey(Key.Return)
             .At(Anchor.BottomRight, -4.2f, ButtonRow)
-            .WhenSquarish(Anchor.Right, -3.9f, AboveRibbon);
+            .WhenSquarish(Anchor.Right, -3.9f, AboveRibbon, from: RoomBelowUpTo);
         GreyWhileUnavailable.On(menu.acceptButton);
     }
 

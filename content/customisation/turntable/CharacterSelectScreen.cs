@@ -5,6 +5,11 @@ static class CharacterSelectScreen
 {
     const float ButtonRow = 2.3f;
 
+    // Between a squarish screen's corners the heads of the side sets fill the top, and the floor below the
+    // turntable is the only free place for the counter; it keeps clear of the wide play button on its right.
+    const float SquarishCounterX = -1;
+    const float SquarishCounterY = 1.5f;
+
     public static void AddTo(CharacterTurnTable turntable)
     {
         SceneObject root = CameraRig.Pin("CharacterSelectScreen", PositionInFrontOfCamera.CameraType.CharacterSelect);
@@ -31,7 +36,7 @@ static class CharacterSelectScreen
 
         UIRect counter = top.Frame("Counter", 5, 1.4f)
             .At(Anchor.TopRight, -3.2f, -1.8f)
-            .WhenSquarish(Anchor.TopRight, -3.2f, -4.2f)
+            .WhenSquarish(Anchor.Bottom, SquarishCounterX, SquarishCounterY)
             .ShownAs("CharacterSlicesUnlockedCounter");
         turntable.unlockCounterText = counter.Label("", size: 0.9f, width: 5, height: 1.4f).Coloured(Palette.Gold);
     }

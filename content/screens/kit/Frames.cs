@@ -109,11 +109,11 @@ public static class Frames
     }
 
     /// <summary>Gives a placed widget another place on screens that are neither tall nor wide.</summary>
-    public static T WhenSquarish<T>(this T widget, Vector2 anchor, float x, float y)
+    public static T WhenSquarish<T>(this T widget, Vector2 anchor, float x, float y, float from = Tall)
         where T : Component
     {
         UIRect rect = widget.Get<UIRect>()!;
-        RectTransformValues square = Placed(rect, Tall, anchor, new Vector2(x, y), rect.SizeDelta);
+        RectTransformValues square = Placed(rect, from, anchor, new Vector2(x, y), rect.SizeDelta);
         rect.Owner.Add(
             new RectTransformValuesDependingOnAspectRatio
             {

@@ -10,6 +10,13 @@ public sealed partial class Game
     const float PortraitLookUp = 0.6f;
     const float HeadHeightWithoutWalker = 1.5f;
 
+    // How much further aside, in lengths of the head's landscape offset, and how much further back a squarish pause
+    // camera stands.
+    const float SquarishPauseLookAside = 1.1f;
+    const float SquarishPausePullBack = 0.3f;
+    const float WideAspectRatio = 16f / 9;
+    const float SquarishPortraitAspectRatio = 3f / 4;
+
     // A chunk's pose holds over its first fifth and has become the next chunk's just before it ends.
     const float ChunkBlendStart = 0.2f;
     const float ChunkBlendEnd = 0.95f;
@@ -127,20 +134,35 @@ public sealed partial class Game
         {
             Vector3 walker = BiPed.InstancePos;
             var target = new Vector3(0, HeadHeightWithoutWalker, walker.Z);
+            float squarish = PauseSquarishness;
             if (BiPed.Instance is { head: not null } player)
                 target =
-                    player.headCenter + pauseMenuHeadCameraLookatOffset * new Vector3(1, 1, MathF.Max(aspectRatio, 1));
+                    player.headCenter
+                    + pauseMenuHeadCameraLookatOffset
+                        * new Vector3(1, 1, MathF.Max(aspectRatio, 1) + squarish * SquarishPauseLookAside);
 
             float side = Utils.Sign(
                 GetCurrentGameplayCameraPosition(walker).Z >= GetCurrentGameplayCameraLookat(walker).Z
             );
             return CameraState.LookingAt(
-                target + pauseMenuHeadCameraPositionOffset * new Vector3(1, 1, side),
+                target
+                    + pauseMenuHeadCameraPositionOffset
+                        * new Vector3(1, 1, side)
+                        * (1 + squarish * SquarishPausePullBack),
                 target,
                 defaultFieldOfView
             );
         }
     }
+
+    /// <summary>
+    /// 0 on wide and phone-shaped screens, 1 from 3:4 to square. The pause card keeps to the right edge down to
+    /// nearly phone-shaped screens, and there it takes half the width: the walker steps back and aside to stay clear.
+    /// </summary>
+    static float PauseSquarishness =>
+        aspectRatio >= 1
+            ? Utils.LinearMap(aspectRatio, WideAspectRatio, 1)
+            : Utils.LinearMap(aspectRatio, PhoneAspectRatio, SquarishPortraitAspectRatio);
 
     bool IsMenuOffsetOverridden => overridenMainMenuCameraZOffset > MenuOffsetUnsetBelow;
 
