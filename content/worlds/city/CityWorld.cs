@@ -43,13 +43,10 @@ public static class CityWorld
             BehindOpening = Terraces.BehindOpening,
             Horizon = Skyline.Build,
 
-            // Pavers shrink from a lazy stride to little more than two shoes, and TNT grows commoner. The tutorial and
-            // the chunk after it are paved long and even, for a first minute that forgives an unsteady rhythm; much
-            // longer and a tall window loses the third crack ahead.
+            // Pavers shrink from a lazy stride to little more than two shoes, and TNT grows commoner.
             Stages =
             [
-                Paved(chunks: 2, shortest: 1.38f, longest: 1.42f, tnt: 0),
-                Paved(chunks: 3, shortest: 1.25f, longest: 1.4f, tnt: 0),
+                Paved(chunks: 5, shortest: 1.2f, longest: 1.4f, tnt: 0),
                 Paved(chunks: 10, shortest: 1.1f, longest: 1.35f, tnt: 0.035f),
                 Paved(chunks: 16, shortest: 1, longest: 1.3f, tnt: 0.04f),
                 Paved(chunks: 22, shortest: 0.9f, longest: 1.2f, tnt: 0.05f),
