@@ -18,6 +18,7 @@ sealed class DesktopHost : IHost, IDisposable
     readonly InputEvents input;
     readonly LogFile log;
     SoundDevice? sound;
+    Task<Server.EmbeddedServer?> services = Task.FromResult<Server.EmbeddedServer?>(null);
     volatile bool isClosing;
     bool isMinimised;
 
@@ -42,6 +43,7 @@ sealed class DesktopHost : IHost, IDisposable
     public DateTime UtcNow => DateTime.UtcNow;
     public (int Width, int Height) ScreenSize { get; private set; }
     public IRenderer Renderer => renderer;
+    public Task ServicesStarted => services;
 
     /// <summary>Plays until the window is closed or the program is told to end.</summary>
     public void Run()
@@ -49,6 +51,7 @@ sealed class DesktopHost : IHost, IDisposable
         // Devices can be slow to find, so the player is given a picture first.
         RunFrame(Clock.FixedDelta);
         Log.Info("The first picture is on screen.");
+        services = EmbeddedServices.Start(DataFolder);
         sound = SoundDevice.Open();
         InputEvents.FindControllers();
 
@@ -83,10 +86,17 @@ sealed class DesktopHost : IHost, IDisposable
     {
         sound?.Dispose();
         App.Stop();
+        StopServices();
         log.Dispose();
         window.Dispose();
         foreach (PosixSignalRegistration signal in signals)
             signal.Dispose();
+    }
+
+    void StopServices()
+    {
+        if (services is { IsCompletedSuccessfully: true, Result: { } server })
+            server.DisposeAsync().AsTask().Wait();
     }
 
     static unsafe string PreferredLanguage()

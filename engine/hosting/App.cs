@@ -25,10 +25,14 @@ public static class App
     /// <summary>Shows a web address in the user's browser.</summary>
     public static void OpenAddress(string address) => Host.OpenAddress(address);
 
+    /// <inheritdoc cref="IHost.ServicesStarted"/>
+    public static Task ServicesStarted => Host.ServicesStarted;
+
     /// <summary>For hosts: reads the saved values. Call it before anything else.</summary>
     public static void Start(IHost startingHost)
     {
         host = startingHost;
+        MainThread.Install();
         Preferences.Open(host.DataFolder);
     }
 

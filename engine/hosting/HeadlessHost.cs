@@ -29,6 +29,9 @@ public sealed class HeadlessHost : IHost, IDisposable
     public bool IsFullScreen { get; private set; }
     public IRenderer? Renderer { get; set; }
 
+    /// <summary>Ended at once unless a test hands in services of its own.</summary>
+    public Task ServicesStarted { get; set; } = Task.CompletedTask;
+
     /// <summary>The date when the run began. Moving it on stands for time spent away from the game.</summary>
     public DateTime StartedAt { get; set; } = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);
 

@@ -26,4 +26,10 @@ public interface IHost
     void Minimise();
 
     void OpenAddress(string address);
+
+    /// <summary>
+    /// Ends once the outside services that the settings leave to the host are answering, or have failed to start;
+    /// the settings name their addresses from then on.
+    /// </summary>
+    Task ServicesStarted { get; }
 }

@@ -9,6 +9,7 @@ public static class Loop
         Input.BeginFrame();
         Clock.BeginFrame(elapsed);
         Assets.DeliverFinished();
+        MainThread.Drain();
         Scenes.LoadRequested();
 
         while (Clock.NextPhysicsStep())

@@ -1,0 +1,28 @@
+namespace Wendlestrut.Server;
+
+/// <summary>The server on its own, for several players to share: --urls ADDRESS --data DIR.</summary>
+static class Program
+{
+    static async Task<int> Main(string[] arguments)
+    {
+        string url = Option(arguments, "--urls") ?? "http://127.0.0.1:7350";
+        string data = Option(arguments, "--data") ?? Directory.GetCurrentDirectory();
+        await using EmbeddedServer server = await EmbeddedServer.StartAsync(data, url);
+        Console.WriteLine($"Answering on {server.Address}");
+        var stopped = new TaskCompletionSource();
+        Console.CancelKeyPress += (_, stop) =>
+        {
+            stop.Cancel = true;
+            stopped.TrySetResult();
+        };
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => stopped.TrySetResult();
+        await stopped.Task;
+        return 0;
+    }
+
+    static string? Option(string[] arguments, string name)
+    {
+        int at = Array.IndexOf(arguments, name);
+        return at >= 0 && at + 1 < arguments.Length ? arguments[at + 1] : null;
+    }
+}
