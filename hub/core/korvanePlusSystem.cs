@@ -15,14 +15,6 @@ public partial class korvanePlusSystem : Component
         IsInit = true;
     }
 
-    public bool IsAnyScreenActive() => false;
-
     /// <summary>Whether somebody is signed in with a verified e-mail address.</summary>
     public virtual bool isUserValidated() => false;
-
-    /// <summary>
-    /// Keeps a value of the game's for the hub. The game saves numbers under the very same names, which this text
-    /// would wipe out without the prefix.
-    /// </summary>
-    public void SetCustomValue(string key, string value) => Preferences.SetString("customValue." + key, value);
 }

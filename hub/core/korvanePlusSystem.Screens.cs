@@ -1,0 +1,7 @@
+namespace Wendlestrut.Hub;
+
+// The hub's screens over the game.
+public partial class korvanePlusSystem
+{
+    public bool IsAnyScreenActive() => false;
+}
