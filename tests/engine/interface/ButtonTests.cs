@@ -177,8 +177,8 @@ public class ButtonTests
         var owner = new SceneObject("Control");
         owner.Add(new UIRect { SizeDelta = new Vector2(2, 2), BlocksPointer = true });
         owner.Transform.Position = new Vector3(0, 0, 10);
-        Image image = owner.Add<Image>();
-        return owner.Add(new T { TargetGraphic = image });
+        owner.Add<Image>();
+        return owner.Add<T>();
     }
 
     static void Click(HeadlessHost host, Vector2 at)
