@@ -46,7 +46,7 @@ public sealed class DesktopPlugin : INativePlugin
         string kept = Preferences.GetString(VendorIdKey);
         if (kept.Length > 0)
             return kept;
-        string made = Guid.NewGuid().ToString("D");
+        string made = Dice.NewId().ToString("D");
         Preferences.SetString(VendorIdKey, made);
         Preferences.Save();
         return made;
