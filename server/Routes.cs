@@ -37,5 +37,6 @@ static class Routes
 
         app.MapGet("/healthcheck", () => Results.Text("{}", "application/json"));
         BackendRoutes.Map(app, services);
+        GameServer.GameServerRoutes.Map(app, services);
     }
 }

@@ -1,0 +1,569 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+
+namespace Wendlestrut.Server.GameServer;
+
+/// <summary>The game server's users, friends, board records and ended sessions, in the server's store.</summary>
+sealed class GameStore
+{
+    // Made when missing rather than as a numbered step of the store, so the game server's tables come and go with it.
+    const string Schema = """
+        CREATE TABLE IF NOT EXISTS game_user (
+            id TEXT PRIMARY KEY,
+            custom_id TEXT NOT NULL UNIQUE,
+            username TEXT NOT NULL UNIQUE,
+            display_name TEXT NOT NULL DEFAULT '',
+            avatar_url TEXT NOT NULL DEFAULT '',
+            lang_tag TEXT NOT NULL DEFAULT 'en',
+            location TEXT NOT NULL DEFAULT '',
+            timezone TEXT NOT NULL DEFAULT '',
+            metadata TEXT NOT NULL DEFAULT '{}',
+            create_ms INTEGER NOT NULL,
+            update_ms INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS game_friend (
+            user_id TEXT NOT NULL REFERENCES game_user (id) ON DELETE CASCADE,
+            friend_id TEXT NOT NULL REFERENCES game_user (id) ON DELETE CASCADE,
+            state INTEGER NOT NULL,
+            update_ms INTEGER NOT NULL,
+            PRIMARY KEY (user_id, friend_id));
+        CREATE TABLE IF NOT EXISTS game_record (
+            board TEXT NOT NULL,
+            period INTEGER NOT NULL,
+            owner_id TEXT NOT NULL REFERENCES game_user (id) ON DELETE CASCADE,
+            score INTEGER NOT NULL,
+            subscore INTEGER NOT NULL,
+            num_score INTEGER NOT NULL,
+            metadata TEXT NOT NULL,
+            create_ms INTEGER NOT NULL,
+            update_ms INTEGER NOT NULL,
+            PRIMARY KEY (board, period, owner_id));
+        CREATE INDEX IF NOT EXISTS game_record_rank ON game_record (board, period, score, subscore, update_ms);
+        CREATE TABLE IF NOT EXISTS game_ended_session (
+            session_id TEXT PRIMARY KEY,
+            expires_ms INTEGER NOT NULL);
+        """;
+
+    public const int Friend = 0;
+    public const int InviteSent = 1;
+    public const int InviteReceived = 2;
+    public const int Blocked = 3;
+
+    readonly Store store;
+
+    public GameStore(Store store)
+    {
+        this.store = store;
+        store.Write((connection, transaction) => Run(connection, transaction, Schema));
+    }
+
+    public sealed record User(
+        string Id,
+        string CustomId,
+        string Username,
+        string DisplayName,
+        string AvatarUrl,
+        string LangTag,
+        string Location,
+        string Timezone,
+        string Metadata,
+        long CreateMs,
+        long UpdateMs,
+        int EdgeCount
+    );
+
+    public sealed record FriendEntry(User User, int State, long UpdateMs);
+
+    public sealed record Record(
+        string Board,
+        string OwnerId,
+        string Username,
+        long Score,
+        long Subscore,
+        int NumScore,
+        string Metadata,
+        long CreateMs,
+        long UpdateMs,
+        long Rank
+    );
+
+    const string UserColumns =
+        "u.id, u.custom_id, u.username, u.display_name, u.avatar_url, u.lang_tag, u.location, u.timezone, u.metadata, u.create_ms, u.update_ms, (SELECT COUNT(*) FROM game_friend e WHERE e.user_id = u.id AND e.state = 0)";
+
+    /// <summary>The user of a custom id, made with an invented name when asked to and missing; and whether it was made.</summary>
+    public (User? User, bool Created) FindOrCreate(string customId, bool create, long now)
+    {
+        if (FindByCustomId(customId) is { } found)
+            return (found, false);
+        if (!create)
+            return (null, false);
+        return store.Write(
+            (connection, transaction) =>
+            {
+                // Another request for the same id may have made it meanwhile.
+                if (ReadUsers(connection, transaction, "u.custom_id = $a", customId).FirstOrDefault() is { } made)
+                    return (made, false);
+                string id = Guid.NewGuid().ToString();
+                for (int attempt = 0; ; attempt++)
+                {
+                    string username = InventUsername();
+                    int added = Run(
+                        connection,
+                        transaction,
+                        "INSERT OR IGNORE INTO game_user (id, custom_id, username, create_ms, update_ms) VALUES ($a, $b, $c, $d, $d)",
+                        id,
+                        customId,
+                        username,
+                        now
+                    );
+                    if (added == 1)
+                        break;
+                    if (attempt > 20)
+                        throw new InvalidOperationException("No free user name could be invented.");
+                }
+                return ((User?)ReadUsers(connection, transaction, "u.id = $a", id).Single(), true);
+            }
+        );
+    }
+
+    static string InventUsername() =>
+        System.Security.Cryptography.RandomNumberGenerator.GetString(
+            "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz",
+            10
+        );
+
+    public User? FindById(string id) => Read(c => ReadUsers(c, null, "u.id = $a", id).FirstOrDefault());
+
+    public User? FindByCustomId(string customId) =>
+        Read(c => ReadUsers(c, null, "u.custom_id = $a", customId).FirstOrDefault());
+
+    public List<User> FindUsers(IEnumerable<string> ids, IEnumerable<string> usernames)
+    {
+        var found = new Dictionary<string, User>();
+        Read(c =>
+        {
+            foreach (string id in ids)
+            foreach (User user in ReadUsers(c, null, "u.id = $a", id))
+                found.TryAdd(user.Id, user);
+            foreach (string name in usernames)
+            foreach (User user in ReadUsers(c, null, "u.username = $a", name))
+                found.TryAdd(user.Id, user);
+            return 0;
+        });
+        return [.. found.Values];
+    }
+
+    /// <summary>Changes the fields given; false when the new user name belongs to somebody else.</summary>
+    public bool UpdateAccount(string id, IReadOnlyDictionary<string, string> fields, long now) =>
+        store.Write(
+            (connection, transaction) =>
+            {
+                if (
+                    fields.TryGetValue("username", out string? username)
+                    && Scalar(
+                        connection,
+                        transaction,
+                        "SELECT COUNT(*) FROM game_user WHERE username = $a AND id != $b",
+                        username,
+                        id
+                    ) > 0
+                )
+                    return false;
+                foreach ((string column, string value) in fields)
+                {
+                    // The column names come from our own list of fields, never from the request.
+                    Run(
+                        connection,
+                        transaction,
+                        $"UPDATE game_user SET {column} = $a, update_ms = $b WHERE id = $c",
+                        value,
+                        now,
+                        id
+                    );
+                }
+                return true;
+            }
+        );
+
+    public void SetMetadata(string id, string metadata, long now) =>
+        store.Write(
+            (connection, transaction) =>
+                Run(
+                    connection,
+                    transaction,
+                    "UPDATE game_user SET metadata = $a, update_ms = $b WHERE id = $c",
+                    metadata,
+                    now,
+                    id
+                )
+        );
+
+    public void DeleteUser(string id) =>
+        store.Write(
+            (connection, transaction) => Run(connection, transaction, "DELETE FROM game_user WHERE id = $a", id)
+        );
+
+    public void EndSession(string sessionId, long expiresMs, long now) =>
+        store.Write(
+            (connection, transaction) =>
+            {
+                Run(
+                    connection,
+                    transaction,
+                    "INSERT OR IGNORE INTO game_ended_session (session_id, expires_ms) VALUES ($a, $b)",
+                    sessionId,
+                    expiresMs
+                );
+                // Ended sessions matter only until their tokens expire anyway.
+                return Run(
+                    connection,
+                    transaction,
+                    "DELETE FROM game_ended_session WHERE expires_ms < $a",
+                    now - 60_000
+                );
+            }
+        );
+
+    /// <summary>Whether a token's session still stands: it was not logged out, and its user still exists.</summary>
+    public bool IsLive(string sessionId, string userId) =>
+        Read(c =>
+            Scalar(
+                c,
+                null,
+                "SELECT (SELECT COUNT(*) FROM game_user WHERE id = $a) - (SELECT COUNT(*) FROM game_ended_session WHERE session_id = $b)",
+                userId,
+                sessionId
+            ) == 1
+        );
+
+    public List<FriendEntry> ListFriends(string userId, int? state, int limit, long offset) =>
+        Read(c =>
+        {
+            var entries = new List<FriendEntry>();
+            using SqliteCommand command = Command(
+                c,
+                null,
+                $"SELECT f.state, f.update_ms, {UserColumns} FROM game_friend f JOIN game_user u ON u.id = f.friend_id WHERE f.user_id = $a AND ($b IS NULL OR f.state = $b) ORDER BY f.state, f.update_ms, f.friend_id LIMIT $c OFFSET $d",
+                userId,
+                state is int s ? s : DBNull.Value,
+                limit,
+                offset
+            );
+            using SqliteDataReader reader = command.ExecuteReader();
+            while (reader.Read())
+                entries.Add(new FriendEntry(UserAt(reader, 2), reader.GetInt32(0), reader.GetInt64(1)));
+            return entries;
+        });
+
+    /// <summary>What adding a friend did, for the notifications it causes.</summary>
+    public enum Added
+    {
+        Nothing,
+        Invited,
+        Accepted,
+    }
+
+    public Added AddFriend(string userId, string friendId, long now) =>
+        store.Write(
+            (connection, transaction) =>
+            {
+                long mine = Scalar(
+                    connection,
+                    transaction,
+                    "SELECT IFNULL((SELECT state FROM game_friend WHERE user_id = $a AND friend_id = $b), -1)",
+                    userId,
+                    friendId
+                );
+                long theirs = Scalar(
+                    connection,
+                    transaction,
+                    "SELECT IFNULL((SELECT state FROM game_friend WHERE user_id = $a AND friend_id = $b), -1)",
+                    friendId,
+                    userId
+                );
+                // A player who blocked the caller, or whom the caller blocked, is left as is.
+                if (theirs == Blocked || mine == Blocked || mine == Friend || mine == InviteSent)
+                    return Added.Nothing;
+                if (mine == InviteReceived)
+                {
+                    Run(
+                        connection,
+                        transaction,
+                        "UPDATE game_friend SET state = 0, update_ms = $c WHERE (user_id = $a AND friend_id = $b) OR (user_id = $b AND friend_id = $a)",
+                        userId,
+                        friendId,
+                        now
+                    );
+                    return Added.Accepted;
+                }
+                Run(
+                    connection,
+                    transaction,
+                    "INSERT OR REPLACE INTO game_friend (user_id, friend_id, state, update_ms) VALUES ($a, $b, 1, $c)",
+                    userId,
+                    friendId,
+                    now
+                );
+                Run(
+                    connection,
+                    transaction,
+                    "INSERT OR REPLACE INTO game_friend (user_id, friend_id, state, update_ms) VALUES ($b, $a, 2, $c)",
+                    userId,
+                    friendId,
+                    now
+                );
+                return Added.Invited;
+            }
+        );
+
+    /// <summary>Ends a friendship, or a request either way; a block by the other player stays. True when there was one.</summary>
+    public bool DeleteFriend(string userId, string friendId) =>
+        store.Write(
+            (connection, transaction) =>
+            {
+                int removed = Run(
+                    connection,
+                    transaction,
+                    "DELETE FROM game_friend WHERE user_id = $a AND friend_id = $b",
+                    userId,
+                    friendId
+                );
+                Run(
+                    connection,
+                    transaction,
+                    "DELETE FROM game_friend WHERE user_id = $b AND friend_id = $a AND state != 3",
+                    userId,
+                    friendId
+                );
+                return removed > 0;
+            }
+        );
+
+    /// <summary>Writes the caller's record by the board's rule and answers it with its rank.</summary>
+    public Record WriteRecord(
+        Boards.Board board,
+        long period,
+        string ownerId,
+        Func<long?, long?, (long Score, long Subscore)> combine,
+        string? metadata,
+        long now
+    ) =>
+        store.Write(
+            (connection, transaction) =>
+            {
+                long? oldScore = null,
+                    oldSubscore = null;
+                using (
+                    SqliteCommand find = Command(
+                        connection,
+                        transaction,
+                        "SELECT score, subscore FROM game_record WHERE board = $a AND period = $b AND owner_id = $c",
+                        board.Id,
+                        period,
+                        ownerId
+                    )
+                )
+                using (SqliteDataReader reader = find.ExecuteReader())
+                {
+                    if (reader.Read())
+                    {
+                        oldScore = reader.GetInt64(0);
+                        oldSubscore = reader.GetInt64(1);
+                    }
+                }
+                (long score, long subscore) = combine(oldScore, oldSubscore);
+                Run(
+                    connection,
+                    transaction,
+                    """
+                    INSERT INTO game_record (board, period, owner_id, score, subscore, num_score, metadata, create_ms, update_ms)
+                    VALUES ($a, $b, $c, $d, $e, 1, IFNULL($f, '{}'), $g, $g)
+                    ON CONFLICT (board, period, owner_id) DO UPDATE SET
+                        update_ms = CASE WHEN score != excluded.score OR subscore != excluded.subscore THEN excluded.update_ms ELSE update_ms END,
+                        score = excluded.score, subscore = excluded.subscore, num_score = num_score + 1,
+                        metadata = IFNULL($f, metadata)
+                    """,
+                    board.Id,
+                    period,
+                    ownerId,
+                    score,
+                    subscore,
+                    metadata is null ? DBNull.Value : metadata,
+                    now
+                );
+                return ReadRecords(connection, transaction, board, period, "r.owner_id = $c", 1, 0, ownerId).Single();
+            }
+        );
+
+    /// <summary>One page of a board in rank order.</summary>
+    public List<Record> Page(Boards.Board board, long period, int limit, long offset) =>
+        Read(c => ReadRecords(c, null, board, period, "1", limit, offset));
+
+    public List<Record> OwnerRecords(Boards.Board board, long period, IReadOnlyList<string> owners) =>
+        Read(c =>
+        {
+            var found = new List<Record>();
+            foreach (string owner in owners.Distinct())
+                found.AddRange(ReadRecords(c, null, board, period, "r.owner_id = $c", 1, 0, owner));
+            return found.OrderBy(r => r.Rank).ToList();
+        });
+
+    public long Count(Boards.Board board, long period) =>
+        Read(c =>
+            Scalar(c, null, "SELECT COUNT(*) FROM game_record WHERE board = $a AND period = $b", board.Id, period)
+        );
+
+    static List<Record> ReadRecords(
+        SqliteConnection connection,
+        SqliteTransaction? transaction,
+        Boards.Board board,
+        long period,
+        string filter,
+        int limit,
+        long offset,
+        string owner = ""
+    )
+    {
+        string order = board.Ascending ? "score ASC, subscore ASC" : "score DESC, subscore DESC";
+        using SqliteCommand command = Command(
+            connection,
+            transaction,
+            $"""
+            SELECT r.owner_id, u.username, r.score, r.subscore, r.num_score, r.metadata, r.create_ms, r.update_ms, r.rank
+            FROM (SELECT *, ROW_NUMBER() OVER (ORDER BY {order}, update_ms ASC, owner_id ASC) AS rank
+                  FROM game_record WHERE board = $a AND period = $b) r
+            JOIN game_user u ON u.id = r.owner_id
+            WHERE {filter} ORDER BY r.rank LIMIT $d OFFSET $e
+            """,
+            board.Id,
+            period,
+            owner,
+            limit,
+            offset
+        );
+        using SqliteDataReader reader = command.ExecuteReader();
+        var records = new List<Record>();
+        while (reader.Read())
+            records.Add(
+                new Record(
+                    board.Id,
+                    reader.GetString(0),
+                    reader.GetString(1),
+                    reader.GetInt64(2),
+                    reader.GetInt64(3),
+                    reader.GetInt32(4),
+                    reader.GetString(5),
+                    reader.GetInt64(6),
+                    reader.GetInt64(7),
+                    reader.GetInt64(8)
+                )
+            );
+        return records;
+    }
+
+    /// <summary>The rank of an owner's record, or none.</summary>
+    public long? RankOf(Boards.Board board, long period, string owner) =>
+        Read(c => ReadRecords(c, null, board, period, "r.owner_id = $c", 1, 0, owner).FirstOrDefault()?.Rank);
+
+    static List<User> ReadUsers(
+        SqliteConnection connection,
+        SqliteTransaction? transaction,
+        string filter,
+        string value
+    )
+    {
+        using SqliteCommand command = Command(
+            connection,
+            transaction,
+            $"SELECT {UserColumns} FROM game_user u WHERE {filter}",
+            value
+        );
+        using SqliteDataReader reader = command.ExecuteReader();
+        var users = new List<User>();
+        while (reader.Read())
+            users.Add(UserAt(reader, 0));
+        return users;
+    }
+
+    static User UserAt(SqliteDataReader reader, int at) =>
+        new(
+            reader.GetString(at),
+            reader.GetString(at + 1),
+            reader.GetString(at + 2),
+            reader.GetString(at + 3),
+            reader.GetString(at + 4),
+            reader.GetString(at + 5),
+            reader.GetString(at + 6),
+            reader.GetString(at + 7),
+            reader.GetString(at + 8),
+            reader.GetInt64(at + 9),
+            reader.GetInt64(at + 10),
+            reader.GetInt32(at + 11)
+        );
+
+    T Read<T>(Func<SqliteConnection, T> work)
+    {
+        using SqliteConnection connection = store.Connect();
+        return work(connection);
+    }
+
+    static SqliteCommand Command(
+        SqliteConnection connection,
+        SqliteTransaction? transaction,
+        string sql,
+        params object[] values
+    )
+    {
+        SqliteCommand command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = sql;
+        string[] names = ["$a", "$b", "$c", "$d", "$e", "$f", "$g"];
+        for (int i = 0; i < values.Length; i++)
+        {
+            if (sql.Contains(names[i], StringComparison.Ordinal))
+                command.Parameters.AddWithValue(names[i], values[i]);
+        }
+        return command;
+    }
+
+    static int Run(SqliteConnection connection, SqliteTransaction? transaction, string sql, params object[] values)
+    {
+        using SqliteCommand command = Command(connection, transaction, sql, values);
+        return command.ExecuteNonQuery();
+    }
+
+    static long Scalar(SqliteConnection connection, SqliteTransaction? transaction, string sql, params object[] values)
+    {
+        using SqliteCommand command = Command(connection, transaction, sql, values);
+        return Convert.ToInt64(command.ExecuteScalar(), CultureInfo.InvariantCulture);
+    }
+
+    public static string Time(long ms) =>
+        DateTimeOffset
+            .FromUnixTimeMilliseconds(ms)
+            .UtcDateTime.ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture);
+
+    /// <summary>A user as the game server's API writes one.</summary>
+    public static JsonObject UserJson(User user, bool online) =>
+        new()
+        {
+            ["id"] = user.Id,
+            ["username"] = user.Username,
+            ["display_name"] = user.DisplayName,
+            ["avatar_url"] = user.AvatarUrl,
+            ["lang_tag"] = user.LangTag,
+            ["location"] = user.Location,
+            ["timezone"] = user.Timezone,
+            ["metadata"] = user.Metadata,
+            ["facebook_id"] = "",
+            ["google_id"] = "",
+            ["gamecenter_id"] = "",
+            ["steam_id"] = "",
+            ["online"] = online,
+            ["edge_count"] = user.EdgeCount,
+            ["create_time"] = Time(user.CreateMs),
+            ["update_time"] = Time(user.UpdateMs),
+            ["facebook_instant_game_id"] = "",
+            ["apple_id"] = "",
+        };
+}
