@@ -38,6 +38,9 @@ sealed class InputEvents
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 PostMouseMove(e.motion.x, e.motion.y);
                 break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                PostWheel(e.wheel);
+                break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
                 PostClick(e.button);
                 break;
@@ -86,6 +89,12 @@ sealed class InputEvents
         };
 
     void PostMouseMove(float x, float y) => Input.PostMouseMove(window.PixelUnderMouse(x, y));
+
+    static void PostWheel(SDL_MouseWheelEvent wheel)
+    {
+        float flip = wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -1 : 1;
+        Input.PostScroll(new Vector2(wheel.x, wheel.y) * flip);
+    }
 
     void PostClick(SDL_MouseButtonEvent click)
     {

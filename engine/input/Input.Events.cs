@@ -25,6 +25,9 @@ public static partial class Input
     public static void PostMouseMove(Vector2 position) =>
         Pending.Enqueue(new InputEvent(EventKind.MouseMove, 0, position));
 
+    /// <summary>For hosts: the mouse wheel turned, in notches.</summary>
+    public static void PostScroll(Vector2 notches) => Pending.Enqueue(new InputEvent(EventKind.Scroll, 0, notches));
+
     internal static void ReleaseEverything() => Pending.Enqueue(new InputEvent(EventKind.ReleaseEverything));
 
     internal static void BeginFrame()
@@ -50,6 +53,7 @@ public static partial class Input
             EndPhysicsStep();
         foreach (ref ButtonState button in Buttons.AsSpan())
             button.WasPressed = button.WasReleased = false;
+        ScrollDelta = Vector2.Zero;
 
         TouchList.RemoveAll(static touch => touch.IsOver);
         for (int i = 0; i < TouchList.Count; i++)
@@ -76,6 +80,9 @@ public static partial class Input
                 break;
             case EventKind.MouseMove:
                 MousePosition = next.Position;
+                break;
+            case EventKind.Scroll:
+                ScrollDelta += next.Position;
                 break;
             case EventKind.Touch:
                 SetTouch(new Touch(next.Id, next.Phase, next.Position));
@@ -125,6 +132,7 @@ public static partial class Input
         Up,
         MouseMove,
         Touch,
+        Scroll,
         ReleaseEverything,
     }
 

@@ -20,6 +20,9 @@ public static partial class Input
 
     public static ReadOnlyList<Touch> Touches => new(TouchList);
 
+    /// <summary>How far the mouse wheel turned this frame, in notches: positive y away from the player, positive x right.</summary>
+    public static Vector2 ScrollDelta { get; private set; }
+
     public static bool IsHeld(Key key) => Buttons[(int)key].IsHeld;
 
     public static bool IsHeld(MouseButton button) => Buttons[FirstMouseButton + (int)button].IsHeld;
