@@ -82,6 +82,20 @@ sealed class DesktopHost : IHost, IDisposable
             Log.Warning($"The address \"{address}\" could not be opened.");
     }
 
+    public void StartTextInput(Rect pixelArea) => window.StartTextInput(pixelArea);
+
+    public void StopTextInput() => window.StopTextInput();
+
+    public string ClipboardText
+    {
+        get => SDL_HasClipboardText() ? SDL_GetClipboardText() ?? "" : "";
+        set
+        {
+            if (!SDL_SetClipboardText(value))
+                Log.Warning($"The clipboard refused the text: {SDL_GetError()}");
+        }
+    }
+
     public void Dispose()
     {
         sound?.Dispose();
