@@ -334,9 +334,11 @@ sealed class TextLayout
         };
 
         int shownIndex = 0;
+        Vector3 end = new(rect.X, top - font.LineHeight * unit, font.LineHeight * unit);
         for (int l = 0; l < lines.Count; l++)
         {
             Line line = lines[l];
+
             // Lines start on the rectangle's grid of font pixels, so that all glyphs fall on screen pixels alike.
             float rectTop = rect.Y + rect.Height;
             float baseline = rectTop - Snap(rectTop - (top - (line.Height - line.Descent) * unit), unit);
@@ -358,17 +360,13 @@ sealed class TextLayout
                 AddGlyph(label, font, character, new Vector2(x, baseline), unit);
                 x += AdvanceOf(font, character) * unit;
             }
-            shownIndex = line.End;
-            for (; shownIndex < line.Next; shownIndex++)
-                caretStops.Add(new Vector3(x, caretFoot, caretHeight));
+            end = new Vector3(x, caretFoot, caretHeight);
+            for (shownIndex = line.End; shownIndex < line.Next; shownIndex++)
+                caretStops.Add(end);
             top -= line.Height * label.LineSpacing * unit;
         }
         while (caretStops.Count <= chars.Count)
-            caretStops.Add(
-                caretStops.Count > 0
-                    ? caretStops[^1]
-                    : new Vector3(rect.X, top - font.LineHeight * unit, font.LineHeight * unit)
-            );
+            caretStops.Add(end);
 
         var corners = new int[outlines.Count + fills.Count];
         outlines.CopyTo(corners);

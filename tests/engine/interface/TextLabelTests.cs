@@ -80,6 +80,10 @@ public class TextLabelTests
             Assert.Contains(Colour.Hex(0x00FF00), mesh.Colours);
             Assert.Contains(Colour.Black, mesh.Colours);
 
+            // The caret stands before each letter and, at the end, after the last; "ab " is 4 + 4 + 3 units.
+            Assert.Equal(-100, label.CaretAt(0).Foot.X);
+            Assert.Equal(-100 + 11 + 4, label.CaretAt(4).Foot.X);
+
             Colour[] painted = mesh.Colours;
             label.Colour = Colour.White;
             host.Step();
