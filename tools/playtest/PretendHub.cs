@@ -49,6 +49,8 @@ public sealed class PretendHub : korvanePlusSystem
     public PretendHub SignIn()
     {
         KorvaneNakamaManager.Instance!.CurrentUserId = LocalUserId;
+        // A second hub gives way to the first, so the first makes room.
+        korvanePlusSystem.Instance?.DestroyNow();
         return new SceneObject(nameof(PretendHub)).Add(this);
     }
 

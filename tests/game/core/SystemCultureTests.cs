@@ -30,6 +30,12 @@ public class SystemCultureTests
         RoundTrip.Make(driver, () => lines.AddRange(Scenes.FindAll<FontRenderer>().Select(label => label.displayText)));
 
         Preferences.Save();
-        return [.. lines, .. File.ReadLines(Path.Combine(App.DataFolder, "preferences.json"))];
+        // The device's vendor id is made at random, whatever the culture.
+        return
+        [
+            .. lines,
+            .. File.ReadLines(Path.Combine(App.DataFolder, "preferences.json"))
+                .Where(line => !line.Contains("\"hub.vendorId\"", StringComparison.Ordinal)),
+        ];
     }
 }
