@@ -100,8 +100,9 @@ public class StartUpTests
     public void TheVendorIdIsKeptAcrossRunsAndAPluginThatFailsStillLetsTheHubStart()
     {
         string data = Directory.CreateTempSubdirectory("wendlestrut-hub-").FullName;
-        (string First, int Scope) first = Isolated.Get(data, VendorIdOfARun);
-        (string Second, int Scope) second = Isolated.Get(data, VendorIdOfARun);
+        // Runs of other seeds, so that an id made afresh would differ.
+        (string First, int Scope) first = Isolated.Get((data, 1), VendorIdOfARun);
+        (string Second, int Scope) second = Isolated.Get((data, 2), VendorIdOfARun);
         Assert.Equal(first, second);
         Assert.Equal(2, first.Scope);
 
@@ -114,9 +115,9 @@ public class StartUpTests
         });
     }
 
-    static (string, int) VendorIdOfARun(string data)
+    static (string, int) VendorIdOfARun((string Data, int Seed) run)
     {
-        using var host = new HeadlessHost(dataFolder: data);
+        using var host = new HeadlessHost(run.Seed, run.Data);
         korvanePlusSystem hub = HubStart.Start();
         HubStart.StepUntil(host, () => hub.IsInit);
         return (hub.GetVendorId()!, hub.GetVendorIdScope());

@@ -49,7 +49,7 @@ public sealed class PretendHub : korvanePlusSystem
     public PretendHub SignIn()
     {
         KorvaneNakamaManager.Instance!.CurrentUserId = LocalUserId;
-        // A second hub gives way to the first, so the first makes room.
+        // The hub keeps only its first copy, so the real one makes way.
         korvanePlusSystem.Instance?.DestroyNow();
         return new SceneObject(nameof(PretendHub)).Add(this);
     }

@@ -30,12 +30,6 @@ public class SystemCultureTests
         RoundTrip.Make(driver, () => lines.AddRange(Scenes.FindAll<FontRenderer>().Select(label => label.displayText)));
 
         Preferences.Save();
-        // The device's vendor id is made at random, whatever the culture.
-        return
-        [
-            .. lines,
-            .. File.ReadLines(Path.Combine(App.DataFolder, "preferences.json"))
-                .Where(line => !line.Contains("\"hub.vendorId\"", StringComparison.Ordinal)),
-        ];
+        return [.. lines, .. File.ReadLines(Path.Combine(App.DataFolder, "preferences.json"))];
     }
 }
