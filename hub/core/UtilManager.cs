@@ -43,10 +43,10 @@ public class UtilManager : Component
     };
 
     /// <summary>Terms of the time-ago formats, each with "{0}" for the number.</summary>
-    public string MINS_AGO = "SDKLocalization/Time_MinutesAgo";
-    public string AGO_HOURS = "SDKLocalization/Time_HoursAgo";
-    public string AGO_DAYS = "SDKLocalization/Time_DaysAgo";
-    public string AGO_MONTHS = "SDKLocalization/Time_MonthsAgo";
+    public string MINS_AGO = "UtilManager/MINS_AGO";
+    public string AGO_HOURS = "UtilManager/AGO_HOURS";
+    public string AGO_DAYS = "UtilManager/AGO_DAYS";
+    public string AGO_MONTHS = "UtilManager/AGO_MONTHS";
 
     public static UtilManager? Instance => m_instance.Exists() ? m_instance : m_instance = Scenes.Find<UtilManager>();
 
