@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using Wendlestrut.Server.Backend;
 using Wendlestrut.Server.Wire;
@@ -79,6 +80,8 @@ public sealed class EmbeddedServer : IAsyncDisposable
         WebApplicationBuilder builder = WebApplication.CreateSlimBuilder();
         builder.Logging.ClearProviders();
         builder.Services.AddSingleton(clock);
+        // A game that quits must not wait long on a request that is still being answered.
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
         builder.WebHost.UseUrls(url);
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
@@ -90,11 +93,11 @@ public sealed class EmbeddedServer : IAsyncDisposable
         Routes.Map(app, services);
         try
         {
-            await app.StartAsync();
+            await Task.Run(() => app.StartAsync()).ConfigureAwait(false);
         }
         catch
         {
-            await app.DisposeAsync();
+            await app.DisposeAsync().ConfigureAwait(false);
             services.Store.Close();
             throw;
         }
@@ -133,10 +136,16 @@ public sealed class EmbeddedServer : IAsyncDisposable
         }
     }
 
+    /// <summary>Stops it; callers may block on this from a thread whose context runs only when they return.</summary>
     public async ValueTask DisposeAsync()
     {
-        await app.StopAsync();
-        await app.DisposeAsync();
+        // The framework's own awaits come back to the caller's context: off it, they cannot wait on a blocked thread.
+        await Task.Run(async () =>
+            {
+                await app.StopAsync();
+                await app.DisposeAsync();
+            })
+            .ConfigureAwait(false);
         store.Close();
     }
 }
