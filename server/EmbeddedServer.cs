@@ -19,10 +19,12 @@ public sealed class EmbeddedServer : IAsyncDisposable
     readonly WebApplication app;
     readonly Store store;
 
-    EmbeddedServer(WebApplication app, Store store, Uri address, string gameServerKey)
+    EmbeddedServer(WebApplication app, Store store, Uri address, string gameServerKey, string outbox, bool mailsBySmtp)
     {
         this.app = app;
         this.store = store;
+        OutboxFolder = outbox;
+        SendsMailBySmtp = mailsBySmtp;
         Address = address;
         GameServerKey = gameServerKey;
     }
@@ -35,6 +37,12 @@ public sealed class EmbeddedServer : IAsyncDisposable
 
     /// <summary>The key a game-server client presents, made at the server's first start and kept in its settings.</summary>
     public string GameServerKey { get; }
+
+    /// <summary>The folder every mail is written to, as an .eml file, whether or not it is also sent.</summary>
+    public string OutboxFolder { get; }
+
+    /// <summary>Whether mails are also sent by SMTP, so that the player should look in his own mailbox.</summary>
+    public bool SendsMailBySmtp { get; }
 
     /// <summary>Where the accounts REST lives, as the setting "accounts" takes it.</summary>
     public string AccountsAddress => Address.GetLeftPart(UriPartial.Authority);
@@ -109,7 +117,9 @@ public sealed class EmbeddedServer : IAsyncDisposable
             app,
             services.Store,
             new Uri(bound.EndsWith('/') ? bound : bound + "/"),
-            settings[ServerSettings.GameServerKey]
+            settings[ServerSettings.GameServerKey],
+            Path.Combine(folder, Mail.Mailer.OutboxName),
+            settings[ServerSettings.SmtpHost].Length > 0
         );
     }
 
