@@ -19,7 +19,7 @@ sealed partial class Player(RunningServer running)
         using var request = new HttpRequestMessage(HttpMethod.Post, "backend/" + name)
         {
             Content = new StringContent(
-                new JsonObject { ["data"] = data }.ToJsonString(),
+                new JsonObject { ["data"] = data.DeepClone() }.ToJsonString(),
                 Encoding.UTF8,
                 "application/json"
             ),
