@@ -74,6 +74,8 @@ sealed class DesktopHost : IHost, IDisposable
 
     public void Minimise() => window.Minimise();
 
+    public void Quit() => isClosing = true;
+
     public void OpenAddress(string address)
     {
         // The system would as readily run a file.

@@ -40,7 +40,10 @@ public sealed class HeadlessHost : IHost, IDisposable
     /// <summary>How often the game asked to be minimised.</summary>
     public int TimesMinimised { get; private set; }
 
-    /// <summary>The addresses that the game asked to have opened.</summary>
+    /// <summary>How often the game asked to end.</summary>
+    public int TimesQuit { get; private set; }
+
+    /// <summary>The addresses that were handed to the browser, after the checks of <see cref="App.OpenUrl"/>.</summary>
     public List<string> OpenedAddresses { get; } = [];
 
     /// <summary>The errors logged so far and not yet taken.</summary>
@@ -83,6 +86,8 @@ public sealed class HeadlessHost : IHost, IDisposable
         (ScreenSize, IsFullScreen) = ((width, height), fullScreen);
 
     public void Minimise() => TimesMinimised++;
+
+    public void Quit() => TimesQuit++;
 
     public void OpenAddress(string address) => OpenedAddresses.Add(address);
 

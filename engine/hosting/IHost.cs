@@ -25,6 +25,10 @@ public interface IHost
 
     void Minimise();
 
+    /// <summary>Ends the program after the current frame.</summary>
+    void Quit();
+
+    /// <summary>Hands a checked absolute http or https address to the system's browser.</summary>
     void OpenAddress(string address);
 
     /// <summary>
