@@ -9,12 +9,17 @@ public sealed class Pointer
     SceneObject? hovered;
     SceneObject? pressed;
 
-    /// <summary>The world ray under the pointer.</summary>
+    /// <summary>The world ray under the pointer; it stays where it was while no camera takes pointers.</summary>
     public Ray Ray { get; private set; }
 
-    internal void MoveTo(Vector2 position, Camera camera)
+    /// <summary>Where the pointer is, in pixels from the screen's lower left.</summary>
+    public Vector2 Position { get; private set; }
+
+    internal void MoveTo(Vector2 position, Camera? camera)
     {
-        Ray = camera.ScreenRay(position);
+        Position = position;
+        if (camera is not null)
+            Ray = camera.ScreenRay(position);
         Hover(ReceiverOf(PointerTargets.At(position, camera)));
         pressed.Send(this, static (IDragHandler handler, Pointer p) => handler.OnDrag(p));
     }
