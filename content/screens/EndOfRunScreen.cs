@@ -158,8 +158,6 @@ static class EndOfRunScreen
         );
         restart.canBeActivatedByPlayButton = true;
 
-        // With nobody signed in the button would lead to the hub's sign-up screens, which it does not have.
-        row.Owner.Add(new ShownWhen { target = leaderboards.Owner, condition = menus.LeaderboardsShouldBeVisible });
         menus.endGameButtonsFocusser = canvas.Owner.Add(
             new FocusChildSelectableWhenEnabled { initial = restart.Owner }
         );

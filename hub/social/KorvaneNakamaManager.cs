@@ -1,31 +1,532 @@
+using Nakama;
+using Nakama.TinyJson;
+using Wendlestrut.Hub.KorvanePlus;
+
 namespace Wendlestrut.Hub;
 
-/// <summary>The game-server session, and the records it answers with.</summary>
-public class KorvaneNakamaManager : Component
+/// <summary>
+/// The hub's one connection to the game server: the session (anonymous by the vendor id, or as the signed-in player),
+/// the account and the profile made from it, the friend lists, the real-time socket, the boards and the procedures.
+/// Client results arrive on the thread pool and socket events on the socket's thread; everything that touches the
+/// hub's state is handed to the main thread first.
+/// </summary>
+public partial class KorvaneNakamaManager : Component
 {
-    /// <summary>One page of a board. A cursor is empty or missing when there is no such page.</summary>
-    public struct LeaderboardData
+    public const int TIMEOUT_MILLISECONDS = 5000;
+    public const string SessionPrefName = "nakama.session";
+    const string TimeoutWarning =
+        "[Nakama]-TimeoutAfter: The operation has timed out (if you are debugging a breakpoint for too long this is normal)";
+
+    public enum AuthType
     {
-        public List<LeaderboardRecordData>? records;
-        public string? nextPageCursor;
-        public string? prevPageCursor;
+        Anonymous = 0,
+        Email = 1,
     }
 
-    /// <summary>One line of a board. The server sends its numbers as decimal text.</summary>
-    public record struct LeaderboardRecordData(
-        string ownerId,
-        string username,
-        string rank,
-        string score,
-        string subscore
-    );
+    public enum FriendType
+    {
+        FRIENDS = 0,
+        SENT_REQUESTS = 1,
+        RECEIVED_REQUESTS = 2,
+        BLOCKED = 3,
+    }
 
-    static KorvaneNakamaManager? instance;
+    static KorvaneNakamaManager? s_instance;
 
-    public static KorvaneNakamaManager? Instance => instance.Exists() ? instance : null;
+    public AuthType CurrentAuthType { get; private set; }
+    public IClient Client { get; private set; } = null!;
+    public ISocket Socket { get; private set; } = null!;
+    public Task<ISession>? Session { get; private set; }
+    public Task<IApiAccount>? Account { get; private set; }
+    public Task? TaskSocket { get; private set; }
+    public Task<bool>? TaskMetadata { get; private set; }
+    public Task? TaskFriends { get; private set; }
+    public string AuthToken { get; private set; } = "";
 
-    /// <summary>Empty until a session has been opened.</summary>
-    public string CurrentUserId { get; set; } = "";
+    /// <summary>Played seconds up to the last save, on the engine's scaled clock.</summary>
+    public float m_lastTimePlayed;
 
-    protected override void OnCreate() => instance = this;
+    // Set and cleared from the socket's thread as well as the main thread.
+    volatile bool m_isAuthenticating;
+
+    // The presence event waiting for the main thread; exchanged atomically, so none is torn or cleared unseen.
+    IStatusPresenceEvent? myiPresence;
+
+    /// <summary>Where the signed-in player's ID token comes from; the accounts service sets it.</summary>
+    public Func<Task<string>>? CurrentUserTokenSource { get; set; }
+
+    /// <summary>The manager, found in the loaded scenes when none is stored yet.</summary>
+    public static KorvaneNakamaManager? Instance
+    {
+        get
+        {
+            if (s_instance.Exists())
+                return s_instance;
+            s_instance = Scenes.Find<KorvaneNakamaManager>();
+            if (s_instance is null)
+                Log.Warning("Unable to get instance of korvanePlusSystem. Are you booting with the sc_login scene?");
+            return s_instance;
+        }
+    }
+
+    public bool IsFriendsPresenceDirty => Volatile.Read(ref myiPresence) is not null;
+
+    public string CurrentUserId => Session is { IsCompletedSuccessfully: true } ? Session.Result.UserId : "";
+
+    public string CurrentUserName => Session is { IsCompletedSuccessfully: true } ? Session.Result.Username : "";
+
+    bool IsEmailSessionUp => CurrentAuthType == AuthType.Email && Session is { IsCompletedSuccessfully: true };
+
+    static korvanePlusSystem? Hub => korvanePlusSystem.Instance;
+
+    protected override void OnCreate()
+    {
+        s_instance ??= this;
+        (string scheme, string host, int port) = ServerAddress(AppSettings.Get("gameServer"));
+        string key = AppSettings.Get("gameServerKey");
+        if (key.Length == 0)
+            Log.Warning("[Nakama]-The setting \"gameServerKey\" is empty: the game server will refuse the session");
+        var client = new Nakama.Client(scheme, host, port, key, HttpRequestAdapter.WithGzip(), autoRefreshSession: true)
+        {
+            Timeout = TIMEOUT_MILLISECONDS / 1000,
+        };
+        Client = client;
+        Socket = Nakama.Socket.From(client);
+        Socket.Connected += OnSocketConnected;
+        Socket.Closed += OnSocketDisconnected;
+        Socket.ReceivedError += OnSocketErrored;
+        Socket.ReceivedNotification += OnNotificationReveived;
+    }
+
+    /// <summary>The "gameServer" setting as scheme, host and port: a Nakama server's own default when it is unset.</summary>
+    static (string, string, int) ServerAddress(string setting)
+    {
+        if (Uri.TryCreate(setting, UriKind.Absolute, out Uri? uri) && uri.Scheme is "http" or "https")
+            return (uri.Scheme, uri.Host, uri.Port);
+        if (setting.Length > 0)
+            Log.Warning($"[Nakama]-The setting \"gameServer\" is not an http or https address: {setting}");
+        return ("http", "127.0.0.1", 7350);
+    }
+
+    protected override void OnStart()
+    {
+        AuthToken = SessionTokenStore.Read();
+        if (Hub is { } hub)
+        {
+            hub.onLoginAction -= SessionAuth;
+            hub.onLoginAction += SessionAuth;
+            hub.onLogoutAction -= SessionAuth;
+            hub.onLogoutAction += SessionAuth;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (s_instance == this)
+            s_instance = null;
+        Socket.Connected -= OnSocketConnected;
+        Socket.Closed -= OnSocketDisconnected;
+        Socket.ReceivedError -= OnSocketErrored;
+        Socket.ReceivedNotification -= OnNotificationReveived;
+        Socket.ReceivedStatusPresence -= OnFriendPresenceUpdate;
+        _ = Socket.CloseAsync();
+    }
+
+    protected override void OnFrame()
+    {
+        if (IsFriendsPresenceDirty)
+            OnFriendPresenceMainThreadUpdate();
+    }
+
+    public void SessionAuth() => SessionAuthTimeout(TIMEOUT_MILLISECONDS / 1000);
+
+    public void SessionAuthTimeout(int taskTimeout = 15)
+    {
+        Log.Info("[Nakama]-SessionAuth");
+        if (m_isAuthenticating)
+            return;
+        m_isAuthenticating = true;
+        Hub?.LogoutUser();
+        Account = null;
+        TaskMetadata = null;
+        TaskFriends = null;
+        TaskSocket = null;
+        Client.Timeout = TIMEOUT_MILLISECONDS / 1000;
+        Task closing;
+        try
+        {
+            closing = Socket.CloseAsync();
+        }
+        catch (Exception problem)
+        {
+            Log.Info("[Nakama]-SessionAuth Error " + problem.Message);
+            FailEverything(problem);
+            return;
+        }
+        OnMainThread(closing, _ => AfterSocketClosed(taskTimeout));
+    }
+
+    void AfterSocketClosed(int taskTimeout)
+    {
+        if (AuthToken.Length == 0)
+            AuthToken = SessionTokenStore.Read();
+        ISession? stored = null;
+        try
+        {
+            stored = Nakama.Session.Restore(AuthToken);
+        }
+        catch (Exception problem)
+            when (problem
+                    is FormatException
+                        or IndexOutOfRangeException
+                        or KeyNotFoundException
+                        or InvalidCastException
+                        or ArgumentException
+            )
+        {
+            // A token that cannot be read is no session to end.
+            stored = null;
+        }
+        if (stored is null || stored.HasExpired(DateTime.UtcNow.AddDays(1)))
+        {
+            Log.Info("[Nakama]-No session to logout");
+            Log.Info("[Nakama]-Loggin In");
+            SessionInit(taskTimeout);
+            return;
+        }
+        Log.Info("[Nakama]-LogginOut session");
+        OnMainThread(
+            Client.SessionLogoutAsync(stored),
+            logout =>
+            {
+                if (logout.IsCompletedSuccessfully)
+                {
+                    Log.Info("[Nakama]-Loggin In");
+                    SessionInit(taskTimeout);
+                }
+                else
+                {
+                    Exception problem = Problem(logout);
+                    Log.Info("[Nakama]-Session Logout Error: " + problem.Message);
+                    FailEverything(problem);
+                }
+            }
+        );
+    }
+
+    /// <summary>Every start-up task failed with the error, and the authentication over.</summary>
+    void FailEverything(Exception problem)
+    {
+        m_isAuthenticating = false;
+        Session = Task.FromException<ISession>(problem);
+        TaskFriends = Task.FromException(problem);
+        TaskMetadata = Task.FromException<bool>(problem);
+        TaskSocket = Task.FromException(problem);
+        Account = Task.FromException<IApiAccount>(problem);
+    }
+
+    /// <summary>The tasks of the start-up that are still unset fail with the error, and the authentication is over.</summary>
+    void FailRemaining(Exception problem)
+    {
+        m_isAuthenticating = false;
+        TaskMetadata ??= Task.FromException<bool>(problem);
+        TaskFriends ??= Task.FromException(problem);
+        TaskSocket ??= Task.FromException(problem);
+    }
+
+    public void SessionInit(int taskTimeout)
+    {
+        Session = AuthenticateAsync(taskTimeout);
+        OnMainThread(Session, AfterSession);
+
+        void AfterSession(Task<ISession> session)
+        {
+            if (!session.IsCompletedSuccessfully)
+            {
+                Log.Info("[Nakama]-Starting Session Authentication False");
+                m_isAuthenticating = false;
+                return;
+            }
+            // The session's own text holds both tokens: only who it is reaches the log.
+            Log.Info($"[Nakama]-Starting Session Authentication {session.Result.UserId} {session.Result.Username}");
+            AuthToken = session.Result.AuthToken;
+            SessionTokenStore.Write(AuthToken);
+            Log.Info("[Nakama]-SessionAuth Completed Successfully");
+            Account = TimeoutAfter(Client.GetAccountAsync(session.Result), TimeSpan.FromSeconds(taskTimeout));
+            OnMainThread(Account, account => AfterAccount(account, taskTimeout));
+        }
+    }
+
+    void AfterAccount(Task<IApiAccount> account, int taskTimeout)
+    {
+        Log.Info("[Nakama]-Account Get Completed");
+        if (!account.IsCompletedSuccessfully)
+        {
+            Exception? problem = account.Exception?.InnerException;
+            if (problem is not null)
+            {
+                TaskFriends = Task.FromException(problem);
+                TaskMetadata = Task.FromException<bool>(problem);
+                TaskSocket = Task.FromException(problem);
+            }
+            m_isAuthenticating = false;
+            Log.Info("[Nakama]-Account Error: " + (problem?.Message ?? ""));
+            return;
+        }
+        Log.Info("[Nakama]-Account Success: " + account.Result.User.DisplayName);
+        var profile = new DataUserProfile(account.Result.User);
+        if (Hub is { } hub)
+            hub.User = profile;
+        List<string> installed = [.. InstalledGames()];
+        string gameName = KorvanePlusSystemOptions.Instance.GameName;
+        if (!installed.Contains(gameName))
+            installed.Add(gameName);
+        TaskMetadata = profile.m_games.CheckNewInstalledGames(installed)
+            ? TimeoutAfter(CloudSave_Metadata(), TimeSpan.FromSeconds(taskTimeout))
+            : Task.FromResult(true);
+        if (CurrentAuthType == AuthType.Anonymous)
+        {
+            m_isAuthenticating = false;
+            return;
+        }
+        LoadFriendLists(profile);
+    }
+
+    /// <summary>The maker's other games found on this machine; a desktop build finds none but its own.</summary>
+    static IEnumerable<string> InstalledGames() => [];
+
+    void LoadFriendLists(DataUserProfile profile)
+    {
+        ListFriendsOrFail(
+            FriendType.FRIENDS,
+            friends =>
+            {
+                profile.InitFriendList(friends);
+                ListFriendsOrFail(
+                    FriendType.SENT_REQUESTS,
+                    sent =>
+                        ListFriendsOrFail(
+                            FriendType.RECEIVED_REQUESTS,
+                            received =>
+                                ListFriendsOrFail(
+                                    FriendType.BLOCKED,
+                                    blocked =>
+                                    {
+                                        profile.InitFriendRequestInbox(received, sent, blocked);
+                                        ConnectSocket();
+                                    }
+                                )
+                        )
+                );
+            }
+        );
+    }
+
+    /// <summary>
+    /// A friend listing of the start-up: one that fails ends the start-up with its error, rather than leaving the
+    /// authentication under way for good.
+    /// </summary>
+    void ListFriendsOrFail(FriendType type, Action<IApiFriendList> then)
+    {
+        if (!IsEmailSessionUp)
+        {
+            FailRemaining(new InvalidOperationException("The session ended while the friends were listed."));
+            return;
+        }
+        OnMainThread(
+            Client.ListFriendsAsync(Session!.Result, (int)type, 100, null),
+            listed =>
+            {
+                if (listed.IsCompletedSuccessfully)
+                    then(listed.Result);
+                else
+                    FailRemaining(Problem(listed));
+            }
+        );
+    }
+
+    void ConnectSocket()
+    {
+        TaskSocket = Socket.ConnectAsync(Session!.Result, appearOnline: true, connectTimeout: 10, langTag: "en");
+        // This client raises no event when the connection is refused: the start-up is ended here instead.
+        OnMainThread(
+            TaskSocket,
+            connected =>
+            {
+                if (!connected.IsCompletedSuccessfully)
+                {
+                    Log.Info("[Nakama]-Socket Error Connected " + Problem(connected).Message);
+                    FailRemaining(Problem(connected));
+                }
+            }
+        );
+    }
+
+    public Task<bool> CloudSave_Metadata()
+    {
+        DataUserProfile? profile = Hub?.User;
+        if (profile is null || Session is not { IsCompletedSuccessfully: true })
+            return Task.FromResult(false);
+        return Api.SetMetadataAsync(Client, Session.Result, profile.m_games.ToRequest())
+            .ContinueWith(
+                saved =>
+                {
+                    if (saved.IsCompletedSuccessfully)
+                    {
+                        Log.Info("[Nakama]-Metadata updated");
+                        return true;
+                    }
+                    Log.Info("[Nakama]-" + Problem(saved).Message);
+                    return false;
+                },
+                TaskScheduler.Default
+            );
+    }
+
+    public void ListFriendsAsync(FriendType listType, Action<IApiFriendList> friendsListed)
+    {
+        if (!IsEmailSessionUp)
+            return;
+        OnMainThread(
+            Client.ListFriendsAsync(Session!.Result, (int)listType, 100, null),
+            listed =>
+            {
+                if (listed.IsCompletedSuccessfully)
+                    friendsListed(listed.Result);
+            }
+        );
+    }
+
+    public Task<bool> GetNakamaInit(int taskTimeout = 20) =>
+        TimeoutAfter(GetNakamaInitInternal(), TimeSpan.FromSeconds(taskTimeout));
+
+    async Task<bool> GetNakamaInitInternal()
+    {
+        // Each task is looked at only when the wait reaches it: a later step may set it meanwhile.
+        foreach (
+            Func<Task?> step in new Func<Task?>[]
+            {
+                () => Session,
+                () => TaskSocket,
+                () => Account,
+                () => TaskMetadata,
+                () => TaskFriends,
+            }
+        )
+        {
+            Task? task = step();
+            if (task is null)
+                continue;
+            try
+            {
+                await task.ConfigureAwait(false);
+            }
+            catch (Exception)
+            {
+                Log.Warning("[Nakama]-Error awaiting one of the initialization tasks");
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// The start-up has ended: each task in turn has ended, and a failed session, account or metadata save ends it
+    /// early. An anonymous session never connects its socket, so it never reports the start-up as ended.
+    /// </summary>
+    public bool IsNakamaInit
+    {
+        get
+        {
+            if (Session is not { IsCompleted: true })
+                return false;
+            if (!Session.IsCompletedSuccessfully)
+                return true;
+            if (TaskSocket is not { IsCompleted: true } || Account is not { IsCompleted: true })
+                return false;
+            if (!Account.IsCompletedSuccessfully)
+                return true;
+            if (TaskMetadata is not { IsCompleted: true })
+                return false;
+            if (!TaskMetadata.IsCompletedSuccessfully)
+                return true;
+            return TaskFriends is { IsCompleted: true };
+        }
+    }
+
+    public bool IsNakamaErrored =>
+        IsNakamaInit
+        && new Task?[] { Session, Account, TaskMetadata, TaskFriends, TaskSocket }.Any(t =>
+            t is { IsCompleted: true, IsCompletedSuccessfully: false }
+        );
+
+    public static async Task<T> TimeoutAfter<T>(Task<T> task, TimeSpan timeout)
+    {
+        using var cancel = new CancellationTokenSource();
+        Task delay = Task.Delay(timeout, cancel.Token);
+        if (await Task.WhenAny(task, delay).ConfigureAwait(false) == task)
+        {
+            await cancel.CancelAsync().ConfigureAwait(false);
+            return await task.ConfigureAwait(false);
+        }
+        Log.Warning(TimeoutWarning);
+        // The raced operation goes on; its outcome is dropped, and so is its error.
+        _ = task.ContinueWith(static t => _ = t.Exception, TaskScheduler.Default);
+        throw new TimeoutException("The operation has timed out.");
+    }
+
+    public static async Task TimeoutAfter(Task task, TimeSpan timeout)
+    {
+        await TimeoutAfter(
+                task.ContinueWith(
+                    static t =>
+                    {
+                        t.GetAwaiter().GetResult();
+                        return true;
+                    },
+                    TaskScheduler.Default
+                ),
+                timeout
+            )
+            .ConfigureAwait(false);
+    }
+
+    async Task<ISession> AuthenticateAsync(int taskTimeout)
+    {
+        korvanePlusSystem? hub = Hub;
+        var vars = new Dictionary<string, string>
+        {
+            ["firebase_project"] = AppSettings.Get("backendProjectId"),
+            ["game_id"] = hub?.GameName ?? "",
+        };
+        string id;
+        if (hub?.user is not { } signedIn)
+        {
+            Log.Info("[Nakama]-Anonymous Auth");
+            CurrentAuthType = AuthType.Anonymous;
+            vars["anonymous"] = "1";
+            vars["firebase_token"] = "";
+            id = KorvanePlusSystemOptions.Instance.GameName + "-" + hub?.m_vendorId;
+        }
+        else
+        {
+            Log.Info("[Nakama]-Email Auth");
+            CurrentAuthType = AuthType.Email;
+            vars["anonymous"] = "0";
+            vars["firebase_token"] = CurrentUserTokenSource is { } source ? await source() : "";
+            id = signedIn.UserId;
+        }
+        var retries = new RetryConfiguration(0, 3);
+        return await TimeoutAfter(
+            Client.AuthenticateCustomAsync(id, null, true, vars, retries),
+            TimeSpan.FromSeconds(taskTimeout)
+        );
+    }
+
+    /// <summary>Runs the continuation on the main thread once the task has ended, whatever its outcome.</summary>
+    static void OnMainThread<T>(T task, Action<T> then)
+        where T : Task => task.ContinueWith(ended => MainThread.Post(() => then((T)ended)), TaskScheduler.Default);
+
+    static Exception Problem(Task task) =>
+        task.Exception?.InnerException ?? new TaskCanceledException("The operation was cancelled.");
 }

@@ -1,16 +1,309 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Nakama;
 using static Wendlestrut.Hub.KorvaneNakamaManager;
 
 namespace Wendlestrut.Hub;
 
-// With nobody signed in, every request is refused at once.
+// The game's way to the social side: the cached profile, friends and requests, boards and presence. Every guard
+// that fails reports its fixed text and ends the operation; server results arrive on the main thread.
 public partial class korvanePlusSystem
 {
+    public enum UserStatus
+    {
+        Online = 0,
+        Offline = 1,
+        Away = 2,
+        Busy = 3,
+        Invisible = 4,
+        Invalid = 5,
+    }
+
     const string CannotGet = "Anonymous user cannot get leaderboards";
     const string CannotSet = "Anonymous user cannot set leaderboards";
+    const string NotInitialised = "Social System not initialized";
+    const string CannotBefriend = "Anonymous user cannot send friend requests";
+    const string AlreadyFriend = "User is already a friend";
+    const string NotAFriend = "You can't delete a user that is not a friend";
 
-    public virtual bool IsSocialSystemInitialised() => false;
+    public DataUserProfile? m_userProfile;
+    public List<string> friendRequestQuery = [];
 
-    public virtual bool IsFriend(string userId) => false;
+    static KorvaneNakamaManager? Social => KorvaneNakamaManager.Instance;
+
+    static bool IsAnonymous => Social is not { CurrentAuthType: AuthType.Email };
+
+    public virtual string GetNakamaUserId() => Social?.CurrentUserId ?? "";
+
+    public string GetNakamaUserName() => Social?.CurrentUserName ?? "";
+
+    public DataUserProfile? User
+    {
+        get => m_userProfile;
+        set => m_userProfile = value;
+    }
+
+    public void LogoutUser() => m_userProfile = null;
+
+    public bool IsUserAvailable() => m_userProfile is not null;
+
+    public string GetUserId() => m_userProfile?.userId ?? "";
+
+    public string GetUserName() => m_userProfile?.username ?? "";
+
+    public string GetAvatarId() => m_userProfile?.avatarId ?? "";
+
+    public bool IsDisplayNameModified() => GetUserName().Length > 0 && GetUserName() != GetNakamaUserName();
+
+    public string? GetUserEmail() =>
+        IsAnonymous ? "guest"
+        : !string.IsNullOrEmpty(m_userProfile?.useremail) ? m_userProfile.useremail
+        : user?.Email;
+
+    public bool SetUserName(string name) => Change(p => p.username = name);
+
+    public bool SetAvatarId(string id) => Change(p => p.avatarId = id);
+
+    public bool SetUserEmail(string email) => Change(p => p.useremail = email);
+
+    public bool SetUserStatus(string? status) => Change(p => p.ChangeStatus(status));
+
+    bool Change(Action<DataUserProfile> change)
+    {
+        if (m_userProfile is null)
+            return false;
+        change(m_userProfile);
+        return true;
+    }
+
+    /// <summary>Saves the profile's name and avatar on the game-server account; a save that fails fails the task.</summary>
+    public async Task SaveUserData()
+    {
+        if (m_userProfile is null || Social is not { } social)
+            return;
+        if (!await social.CloudSave_UserProfile())
+            throw new InvalidOperationException("The profile could not be saved on the game server.");
+    }
+
+    public static string GetRandomName() => "user" + Dice.Range(0, 9999).ToString(CultureInfo.InvariantCulture);
+
+    public virtual bool IsSocialSystemInitialised() => Social?.IsNakamaInit ?? false;
+
+    public bool IsFriendDataReady() => m_userProfile?.m_friends is not null;
+
+    public bool IsInboxDataReady() => m_userProfile?.friendRequestInbox is not null;
+
+    public DataFriends? GetDataFriends() => m_userProfile?.m_friends;
+
+    public DataFriendRequestInbox? GetInboxData() => m_userProfile?.friendRequestInbox;
+
+    public DataGames? GetGamesData() => m_userProfile?.m_games;
+
+    public List<DataFriendProfile>? GetFriendList() => m_userProfile?.m_friends?.friends;
+
+    public int GetFriendCount() => GetFriendList()?.Count ?? 0;
+
+    public bool HasFriends() => GetFriendCount() > 0;
+
+    public int GetOnlineFriendCount() => GetDataFriends()?.GetOnlineFriends() ?? 0;
+
+    public int GetAddedFriendCount() => GetDataFriends()?.GetAddedFriends() ?? 0;
+
+    public virtual bool IsFriend(string userId) =>
+        m_userProfile is { friendRequestInbox: not null, m_friends: { } friends } && friends.IsInFriendList(userId);
+
+    public List<DataFriendRequestInbox.FriendRequest>? GetFriendRequests() => GetInboxData()?.GetFriendRequests();
+
+    public int GetFriendRequestCount() => GetFriendRequests()?.Count ?? 0;
+
+    public List<DataFriendRequestInbox.FriendRequest>? GetIncomingPendingFriendRequests() =>
+        GetInboxData()?.GetPendingFriendRequests();
+
+    public int GetIncomingPendingFriendRequestsCount() => GetIncomingPendingFriendRequests()?.Count ?? 0;
+
+    public List<DataFriendRequestInbox.FriendRequest>? GetIncomingFriendRequests() =>
+        GetInboxData()?.GetSentAndBlockedFriendRequests();
+
+    public int GetIncomingInboxFriendRequestsCount() => GetIncomingFriendRequests()?.Count ?? 0;
+
+    public int GetInstalledGameCount() => m_userProfile?.m_games.games?.Count ?? 0;
+
+    public bool IsGameInstalled(string gameId) =>
+        m_userProfile?.m_games.games?.Exists(g => g.GameName == gameId) ?? false;
+
+    public void UpdateGames(List<string> names) => m_userProfile?.m_games.CheckNewInstalledGames(names);
+
+    public virtual void GetUserProfiles(
+        List<string> userIds,
+        Action<List<DataUserProfile>> onComplete,
+        Action<string> onError
+    )
+    {
+        if (Social is not { } social)
+        {
+            onError?.Invoke(NotInitialised);
+            return;
+        }
+        social.GetUsersAsync(
+            userIds,
+            users =>
+            {
+                if (users is null)
+                    onError?.Invoke("Error");
+                else
+                    onComplete?.Invoke([.. users.Users.Select(u => new DataUserProfile(u))]);
+            }
+        );
+    }
+
+    public void GetNakamaId(string customId, Action<string> onComplete, Action<string?> onError) =>
+        Social?.GetNakamaID(customId, onComplete, onError);
+
+    public void SendFriendRequest(string userId, Action? onComplete, Action<string>? onError)
+    {
+        if (IsAnonymous)
+        {
+            onError?.Invoke(CannotBefriend);
+            return;
+        }
+        if (IsFriend(userId))
+        {
+            onError?.Invoke(AlreadyFriend);
+            return;
+        }
+        if (GetInboxData()?.GetPendingFriendRequest(userId) is { } pending)
+        {
+            AcceptFriendRequest(pending, onComplete, onError);
+            return;
+        }
+        KorvaneNakamaManager social = Social!;
+        social.AddFriendAsync(
+            userId,
+            () =>
+                social.ListFriendsAsync(
+                    FriendType.SENT_REQUESTS,
+                    sent =>
+                    {
+                        GetInboxData()?.AddFriendRequest(sent);
+                        RaiseInboxStatusUpdated();
+                        onComplete?.Invoke();
+                    }
+                ),
+            message => onError?.Invoke(message)
+        );
+    }
+
+    public void AcceptFriendRequest(
+        DataFriendRequestInbox.FriendRequest request,
+        Action? onComplete,
+        Action<string>? onError
+    )
+    {
+        if (!PassesFriendGuards(request.userId, onError))
+            return;
+        KorvaneNakamaManager social = Social!;
+        social.AddFriendAsync(
+            request.userId,
+            () =>
+            {
+                GetInboxData()?.RemoveFriendRequests(request);
+                social.FollowCurrentFriends(
+                    (IApiFriendList friends) =>
+                    {
+                        GetDataFriends()?.AddFriend(friends);
+                        RaiseFriendsStatusUpdated();
+                        RaiseInboxStatusUpdated();
+                        onComplete?.Invoke();
+                    }
+                );
+            },
+            message => onError?.Invoke(message)
+        );
+    }
+
+    public void DeclineFriendRequest(
+        DataFriendRequestInbox.FriendRequest request,
+        Action? onComplete,
+        Action<string>? onError
+    )
+    {
+        if (!PassesFriendGuards(request.userId, onError))
+            return;
+        Social!.DeleteFriendAsync(
+            request.userId,
+            () =>
+            {
+                GetInboxData()?.RemoveFriendRequests(request);
+                RaiseInboxStatusUpdated();
+                onComplete?.Invoke();
+            },
+            message => onError?.Invoke(message)
+        );
+    }
+
+    public void DeleteFriend(DataFriendProfile friend, Action? onComplete, Action<string>? onError)
+    {
+        if (IsAnonymous)
+        {
+            onError?.Invoke(CannotBefriend);
+            return;
+        }
+        if (!IsFriend(friend.userProfile.userId))
+        {
+            onError?.Invoke(NotAFriend);
+            return;
+        }
+        Social!.DeleteFriendAsync(
+            friend.userProfile.userId,
+            () =>
+            {
+                GetDataFriends()?.RemoveFriend(friend);
+                RaiseFriendsStatusUpdated();
+                RaiseInboxStatusUpdated();
+                onComplete?.Invoke();
+            },
+            message => onError?.Invoke(message)
+        );
+    }
+
+    bool PassesFriendGuards(string userId, Action<string>? onError)
+    {
+        if (IsAnonymous)
+        {
+            onError?.Invoke(CannotBefriend);
+            return false;
+        }
+        if (IsFriend(userId))
+        {
+            onError?.Invoke(AlreadyFriend);
+            return false;
+        }
+        return true;
+    }
+
+    public void SetFriendRequest(IReadOnlyDictionary<string, string> query)
+    {
+        if (
+            query.TryGetValue("utm_campaign", out string? campaign)
+            && campaign == "inviteFriend"
+            && query.TryGetValue("utm_content", out string? inviter)
+            && !string.IsNullOrEmpty(inviter)
+        )
+            AddDeepLinkFriendRequest(inviter);
+    }
+
+    public void AddDeepLinkFriendRequest(string userId) => friendRequestQuery.Add(userId);
+
+    public List<string> GetFriendRequestsQuery() => friendRequestQuery;
+
+    public void CheckDeepLinks(Action? ok, Action? error)
+    {
+        if (!IsSocialSystemInitialised() || friendRequestQuery.Count == 0)
+            return;
+        foreach (string id in friendRequestQuery)
+            SendFriendRequest(id, ok, _ => error?.Invoke());
+        friendRequestQuery.Clear();
+    }
 
     /// <summary>Lists the top of a board.</summary>
     public virtual void GetLeaderboards(
@@ -19,7 +312,87 @@ public partial class korvanePlusSystem
         Action<string> onError,
         int limit,
         string? cursor
-    ) => onError(CannotGet);
+    )
+    {
+        if (LeaderboardRefusal() is { } refused)
+            onError?.Invoke(refused);
+        else
+            Social!.GetLeaderboardRecords(
+                boardId,
+                null,
+                list => onComplete?.Invoke(Page(list, owners: false)),
+                m => onError?.Invoke(m),
+                limit,
+                cursor
+            );
+    }
+
+    public void GetUserLeaderboards(
+        string boardId,
+        Action<LeaderboardData> onComplete,
+        Action<string> onError,
+        int limit,
+        string? cursor
+    )
+    {
+        if (LeaderboardRefusal() is { } refused)
+            onError?.Invoke(refused);
+        else
+            Social!.GetLeaderboardRecords(
+                boardId,
+                [GetNakamaUserId()],
+                list => onComplete?.Invoke(Page(list, owners: true)),
+                m => onError?.Invoke(m),
+                limit,
+                cursor
+            );
+    }
+
+    /// <summary>The boards' records of every friend-list entry, whatever its state; the player's own is not asked for.</summary>
+    public virtual void GetFriendsLeaderboards(
+        string boardId,
+        Action<LeaderboardData> onComplete,
+        Action<string> onError,
+        int limit,
+        string? cursor
+    )
+    {
+        if (LeaderboardRefusal() is { } refused)
+            onError?.Invoke(refused);
+        else if (GetFriendList() is not { } friends)
+            onError?.Invoke(NotInitialised);
+        else
+            Social!.GetLeaderboardRecords(
+                boardId,
+                [.. friends.Select(f => f.userProfile.userId)],
+                list => onComplete?.Invoke(Page(list, owners: true)),
+                m => onError?.Invoke(m),
+                limit,
+                cursor
+            );
+    }
+
+    public void GetLeaderboardsAroundUser(
+        string boardId,
+        string ownerId,
+        Action<LeaderboardData> onComplete,
+        Action<string> onError,
+        int limit,
+        string? cursor
+    )
+    {
+        if (LeaderboardRefusal() is { } refused)
+            onError?.Invoke(refused);
+        else
+            Social!.GetLeaderboardsRecordsAroundUser(
+                boardId,
+                ownerId,
+                list => onComplete?.Invoke(Page(list, owners: false)),
+                m => onError?.Invoke(m),
+                limit,
+                cursor
+            );
+    }
 
     public virtual void GetLeaderboardsAroundUser(
         string boardId,
@@ -27,15 +400,7 @@ public partial class korvanePlusSystem
         Action<string> onError,
         int limit,
         string? cursor
-    ) => onError(CannotGet);
-
-    public virtual void GetFriendsLeaderboards(
-        string boardId,
-        Action<LeaderboardData> onComplete,
-        Action<string> onError,
-        int limit,
-        string? cursor
-    ) => onError(CannotGet);
+    ) => GetLeaderboardsAroundUser(boardId, GetNakamaUserId(), onComplete, onError, limit, cursor);
 
     public virtual void SetLeaderboardRecords(
         string boardId,
@@ -43,11 +408,55 @@ public partial class korvanePlusSystem
         int subscore,
         Action<LeaderboardRecordData> onComplete,
         Action<string> onError
-    ) => onError(CannotSet);
+    )
+    {
+        if (IsAnonymous)
+            onError?.Invoke(CannotSet);
+        else if (!IsSocialSystemInitialised())
+            onError?.Invoke(NotInitialised);
+        else
+            Social!.SetLeaderboardRecord(
+                boardId,
+                score,
+                subscore,
+                record => onComplete?.Invoke(LeaderboardRecordData.From(record)),
+                m => onError?.Invoke(m)
+            );
+    }
 
-    public virtual void GetUserProfiles(
-        List<string> userIds,
-        Action<List<DataUserProfile>> onComplete,
-        Action<string> onError
-    ) => onError("Error");
+    string? LeaderboardRefusal() =>
+        IsAnonymous ? CannotGet
+        : !IsSocialSystemInitialised() ? NotInitialised
+        : null;
+
+    static LeaderboardData Page(IApiLeaderboardRecordList list, bool owners)
+    {
+        var page = new LeaderboardData { nextPageCursor = list.NextCursor, prevPageCursor = list.PrevCursor };
+        page.SetRecords(owners ? list.OwnerRecords : list.Records);
+        return page;
+    }
+
+    public string GetSocialUserState() => IsRegistrationApp ? AppSettings.Get("hubAppIdentifier") : GameName;
+
+    /// <summary>Tells the backend the player's presence; false when nobody is signed in or the call failed.</summary>
+    public async Task<bool> UpdateRTDBUserPresence(UserStatus status)
+    {
+        if (user is not { } signedIn || functions is null)
+            return false;
+        var data = new JsonObject
+        {
+            ["user_id"] = signedIn.UserId,
+            ["user_state"] = GetSocialUserState(),
+            ["user_status"] = (int)status,
+            ["last_connection"] = DateTime.UtcNow.ToString("o", CultureInfo.InvariantCulture),
+        };
+        try
+        {
+            return (await functions.CallAsync("updateUserPresence", data)).Succeeded;
+        }
+        catch (HttpRequestException)
+        {
+            return false;
+        }
+    }
 }

@@ -48,7 +48,6 @@ public sealed class PretendHub : korvanePlusSystem
     /// <summary>Takes the place of the real hub.</summary>
     public PretendHub SignIn()
     {
-        KorvaneNakamaManager.Instance!.CurrentUserId = LocalUserId;
         // The hub keeps only its first copy, so the real one makes way.
         korvanePlusSystem.Instance?.DestroyNow();
         return new SceneObject(nameof(PretendHub)).Add(this);
@@ -77,6 +76,8 @@ public sealed class PretendHub : korvanePlusSystem
     public override bool isUserValidated() => true;
 
     public override bool IsSocialSystemInitialised() => true;
+
+    public override string GetNakamaUserId() => LocalUserId;
 
     public override bool IsFriend(string userId) => Players.Exists(player => player.Id == userId && player.IsFriend);
 
@@ -136,13 +137,14 @@ public sealed class PretendHub : korvanePlusSystem
     }
 
     LeaderboardRecordData Record(Player player) =>
-        new(
-            player.Id,
-            player.Name,
-            Text(Players.IndexOf(player) + 1),
-            Text(player.Score),
-            Text((long)player.Look.asLong)
-        );
+        new()
+        {
+            ownerId = player.Id,
+            username = player.Name,
+            rank = Text(Players.IndexOf(player) + 1),
+            score = Text(player.Score),
+            subscore = Text((long)player.Look.asLong),
+        };
 
     static string Text(long number) => number.ToString(CultureInfo.InvariantCulture);
 }

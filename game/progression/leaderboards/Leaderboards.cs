@@ -71,7 +71,8 @@ public static class Leaderboards
         return system != null;
     }
 
-    public static bool IsLocalPlayer(string userId) => KorvaneNakamaManager.Instance?.CurrentUserId == userId;
+    public static bool IsLocalPlayer(string userId) =>
+        TryGetSystem(out var hub) && hub.GetNakamaUserId().Length > 0 && hub.GetNakamaUserId() == userId;
 
     /// <summary>The server's id for a board; empty when there is no such board. There are no daily ones.</summary>
     public static string GetKey(int worldIndex, LeaderboardType scoreType, TimeScope timeScope)

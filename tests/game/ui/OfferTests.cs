@@ -22,10 +22,9 @@ public class OfferTests
             MainButtons menus = driver.Game.mainButtons;
             FallToMenu(driver);
             Assert.False(menus.shouldShowAnyUpsellsBeforeGameOver);
-            Assert.DoesNotContain(
-                driver.VisibleButtons,
-                button => button.Name is "WatchAd" or "Upload" or "Leaderboards"
-            );
+            Assert.DoesNotContain(driver.VisibleButtons, button => button.Name is "WatchAd" or "Upload");
+            // The boards' button stays for everybody: pressing it asks a player who is not signed in to sign up.
+            Assert.Contains(driver.VisibleButtons, button => button.Name == "Leaderboards");
 
             DebugOptions.ForceAlwaysShowReviveOption = true;
             FallToMenu(driver);

@@ -1,0 +1,324 @@
+using Nakama;
+using Wendlestrut.Hub.KorvanePlus;
+
+namespace Wendlestrut.Hub;
+
+// Friends, users, boards, focus and quit, played time and account deletion: each runs only for a signed-in player's
+// session, and calls back on the main thread.
+public partial class KorvaneNakamaManager
+{
+    /// <summary>One page of a board. A cursor is empty or missing when there is no such page.</summary>
+    public struct LeaderboardData
+    {
+        public List<LeaderboardRecordData>? records;
+        public string? nextPageCursor;
+        public string? prevPageCursor;
+
+        public void SetRecords(IEnumerable<IApiLeaderboardRecord> serverRecords) =>
+            records = [.. serverRecords.Select(LeaderboardRecordData.From)];
+    }
+
+    /// <summary>One line of a board, copied from the server's record. The server sends its numbers as decimal text.</summary>
+    public struct LeaderboardRecordData
+    {
+        public string createTime;
+        public string expiryTime;
+        public string leaderboardId;
+        public int maxNumScore;
+        public string metadata;
+        public int numScore;
+        public string ownerId;
+        public string rank;
+        public string score;
+        public string subscore;
+        public string updateTime;
+        public string username;
+
+        public static LeaderboardRecordData From(IApiLeaderboardRecord record) =>
+            new()
+            {
+                createTime = record.CreateTime ?? "",
+                expiryTime = record.ExpiryTime ?? "",
+                leaderboardId = record.LeaderboardId ?? "",
+                maxNumScore = record.MaxNumScore,
+                metadata = record.Metadata ?? "",
+                numScore = record.NumScore,
+                ownerId = record.OwnerId ?? "",
+                rank = record.Rank ?? "",
+                score = record.Score ?? "",
+                subscore = record.Subscore ?? "",
+                updateTime = record.UpdateTime ?? "",
+                username = record.Username ?? "",
+            };
+    }
+
+    public void AddFriendAsync(string friendId, Action friendAdded, Action<string> error)
+    {
+        if (!IsEmailSessionUp)
+            return;
+        OnMainThread(
+            Client.AddFriendsAsync(Session!.Result, [friendId], null),
+            added =>
+            {
+                if (added.IsCompletedSuccessfully)
+                {
+                    if (Socket.IsConnected)
+                        Forget(Socket.FollowUsersAsync([friendId]));
+                    friendAdded();
+                    return;
+                }
+                Log.Info("[Nakama]- Friend adding error:" + Problem(added).Message);
+                error(Problem(added).Message);
+            }
+        );
+    }
+
+    public void DeleteFriendAsync(string friendId, Action friendDeleted, Action<string> error)
+    {
+        if (!IsEmailSessionUp)
+            return;
+        OnMainThread(
+            Client.DeleteFriendsAsync(Session!.Result, [friendId], null),
+            deleted =>
+            {
+                if (deleted.IsCompletedSuccessfully)
+                {
+                    if (Socket.IsConnected)
+                        Forget(Socket.UnfollowUsersAsync([friendId]));
+                    friendDeleted();
+                    return;
+                }
+                Log.Info("[Nakama]- Friend deleting error:" + Problem(deleted).Message);
+                error(Problem(deleted).Message);
+            }
+        );
+    }
+
+    public void GetUsersAsync(List<string> userIds, Action<IApiUsers?> usersListed)
+    {
+        if (!IsEmailSessionUp)
+            return;
+        OnMainThread(
+            Client.GetUsersAsync(Session!.Result, userIds, null, null),
+            listed =>
+            {
+                if (listed.IsCompletedSuccessfully)
+                {
+                    Log.Info("[Nakama]-GetUsersAsync " + listed.Result.Users.Count());
+                    usersListed(listed.Result);
+                    return;
+                }
+                Log.Info("[Nakama]-GetUsersAsync Error: " + Problem(listed).Message);
+                usersListed(null);
+            }
+        );
+    }
+
+    public void GetNakamaID(string customId, Action<string> result, Action<string?> error)
+    {
+        if (!IsEmailSessionUp)
+            return;
+        var query = new QueryNakamaUserID
+        {
+            CustomId = customId,
+            UserId = CurrentUserId,
+            KorvanePlus = true,
+        };
+        OnMainThread(
+            Api.RpcQueryNakamaIdAsync(Client, Session!.Result, query),
+            found =>
+            {
+                if (found.IsCompletedSuccessfully)
+                {
+                    Log.Info("[Nakama]-GetNakamaID" + found.Result.NakamaId);
+                    result(found.Result.NakamaId);
+                    return;
+                }
+                Log.Info("[Nakama]-GetNakamaID Error: " + Problem(found).Message);
+                error(found.IsCanceled ? null : Problem(found).Message);
+            }
+        );
+    }
+
+    public void SetLeaderboardRecord(
+        string boardId,
+        long score,
+        long subscore,
+        Action<IApiLeaderboardRecord> onCorrect,
+        Action<string> error,
+        string? metadata = null
+    )
+    {
+        if (!IsEmailSessionUp)
+            return;
+        OnMainThread(
+            Client.WriteLeaderboardRecordAsync(
+                Session!.Result,
+                boardId,
+                score,
+                subscore,
+                metadata,
+                ApiOperator.NO_OVERRIDE
+            ),
+            written =>
+            {
+                if (written.IsCompletedSuccessfully)
+                {
+                    Log.Info("[Nakama]-SetLeaderboardRecord" + written.Result);
+                    onCorrect(written.Result);
+                    return;
+                }
+                Log.Info("[Nakama]-SetLeaderboardRecord Error: " + Problem(written).Message);
+                error(Problem(written).Message);
+            }
+        );
+    }
+
+    public void GetLeaderboardRecords(
+        string boardId,
+        List<string>? ownerIds,
+        Action<IApiLeaderboardRecordList> onCorrect,
+        Action<string> error,
+        int limit = 20,
+        string? cursor = null
+    )
+    {
+        if (!IsEmailSessionUp)
+            return;
+        Listed(
+            Client.ListLeaderboardRecordsAsync(Session!.Result, boardId, ownerIds, null, limit, cursor),
+            onCorrect,
+            error
+        );
+    }
+
+    public void GetLeaderboardsRecordsAroundUser(
+        string boardId,
+        string ownerId,
+        Action<IApiLeaderboardRecordList> onCorrect,
+        Action<string> error,
+        int limit = 20,
+        string? cursor = null
+    )
+    {
+        if (!IsEmailSessionUp)
+            return;
+        Listed(
+            Client.ListLeaderboardRecordsAroundOwnerAsync(Session!.Result, boardId, ownerId, null, limit, cursor),
+            onCorrect,
+            error
+        );
+    }
+
+    static void Listed(
+        Task<IApiLeaderboardRecordList> listing,
+        Action<IApiLeaderboardRecordList> onCorrect,
+        Action<string> error
+    ) =>
+        OnMainThread(
+            listing,
+            listed =>
+            {
+                if (listed.IsCompletedSuccessfully)
+                {
+                    Log.Info("[Nakama]-GetLeaderboardRecords" + listed.Result.Records.Count());
+                    onCorrect(listed.Result);
+                    return;
+                }
+                Log.Info("[Nakama]-GetLeaderboardRecords Error: " + Problem(listed).Message);
+                error(Problem(listed).Message);
+            }
+        );
+
+    protected override void OnFocus(bool focused)
+    {
+        if (focused)
+            OnFocusBack();
+        else
+            OnFocusLost();
+    }
+
+    void OnFocusLost()
+    {
+        Log.Info("[Nakama]-Application Paused");
+        if (m_isAuthenticating || !IsNakamaInit || IsNakamaErrored)
+            return;
+        if (Socket.IsConnected)
+        {
+            _ = UpdateStatusAsync("away");
+            _ = CloudSave_PlayedTime();
+        }
+    }
+
+    void OnFocusBack()
+    {
+        Log.Info("[Nakama]-Application Un-Paused");
+        if (IsNakamaErrored)
+        {
+            Log.Info("[Nakama]-Application Un-Paused sesion errored");
+            SessionAuth();
+        }
+        else if (!IsNakamaInit || Socket.IsConnecting)
+            Log.Info("[Nakama]-Application Un-Paused while init is still in process");
+        else if (Socket.IsConnected)
+        {
+            Log.Info("[Nakama]-Application Correctly Un-Paused");
+            _ = UpdateStatusAsync(KorvanePlusSystemOptions.Instance.GameName);
+        }
+        else
+            SessionAuth();
+    }
+
+    /// <summary>The player goes off line for its followers, the played time is saved, then the socket closes.</summary>
+    public void OnApplicationQuit()
+    {
+        if (!Socket.IsConnected)
+            return;
+        Socket.ReceivedNotification -= OnNotificationReveived;
+        Socket.ReceivedStatusPresence -= OnFriendPresenceUpdate;
+        OnMainThread(
+            (Task)Socket.UpdateStatusAsync(null),
+            _ => OnMainThread(CloudSave_PlayedTime(), saved => Socket.CloseAsync())
+        );
+    }
+
+    /// <summary>
+    /// Adds the whole seconds played since the last save to this game's entry and saves the metadata. Each save adds
+    /// only the time since the one before, so the saved total is the time played.
+    /// </summary>
+    public Task<bool> CloudSave_PlayedTime()
+    {
+        if (Hub?.GetGamesData() is not { } games)
+        {
+            Log.Info("[Nakama]-Played time error");
+            return Task.FromResult(false);
+        }
+        float now = Clock.Time;
+        float played = now - m_lastTimePlayed;
+        // Only the whole seconds count now; the rest is carried to the next save rather than lost.
+        int seconds = (int)played;
+        m_lastTimePlayed += seconds;
+        games.AddTimePlayed(seconds);
+        Log.Info("[Nakama]-Played time added successfully " + seconds);
+        return CloudSave_Metadata();
+    }
+
+    public void DeleteAccount(Action accountDeleted, Action<string> error)
+    {
+        if (!IsEmailSessionUp)
+            return;
+        OnMainThread(
+            Client.DeleteAccountAsync(Session!.Result),
+            deleted =>
+            {
+                if (deleted.IsCompletedSuccessfully)
+                {
+                    accountDeleted();
+                    return;
+                }
+                Log.Info("[Nakama]- Account deleting error:" + Problem(deleted).Message);
+                error(Problem(deleted).Message);
+            }
+        );
+    }
+}

@@ -1,0 +1,341 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Nakama;
+
+namespace Wendlestrut.Hub;
+
+// The socket's events, the published status and the friends' presence.
+public partial class KorvaneNakamaManager
+{
+    /// <summary>What a player publishes: what it is doing, and a fingerprint of its name and avatar.</summary>
+    public record struct StatusData(string status, int currentHash)
+    {
+        public readonly string ToJson() =>
+            new JsonObject { ["status"] = status ?? "", ["currentHash"] = currentHash }.ToJsonString();
+
+        /// <summary>A status text as published; one that is empty or cannot be read reads as no status.</summary>
+        public static StatusData FromJson(string? text)
+        {
+            Log.Info("[Nakama]-StatusData parsing: " + text);
+            if (string.IsNullOrEmpty(text))
+                return new StatusData("", 0);
+            try
+            {
+                if (JsonNode.Parse(text) is JsonObject read)
+                {
+                    string status = read["status"] is JsonValue s && s.TryGetValue(out string? value) ? value : "";
+                    int hash = read["currentHash"] is JsonValue h && h.TryGetValue(out int number) ? number : 0;
+                    return new StatusData(status, hash);
+                }
+            }
+            catch (JsonException)
+            {
+                // Read below as no status, so the event is still applied and cleared.
+            }
+            return new StatusData("", 0);
+        }
+    }
+
+    /// <summary>The content of the notification that a friend ended the friendship.</summary>
+    public record struct DeleteFriendData(string message, string user_id, string user_name)
+    {
+        public static DeleteFriendData FromJson(string? text)
+        {
+            try
+            {
+                if (!string.IsNullOrEmpty(text) && JsonNode.Parse(text) is JsonObject read)
+                    return new DeleteFriendData(
+                        Member(read, "message"),
+                        Member(read, "user_id"),
+                        Member(read, "user_name")
+                    );
+            }
+            catch (JsonException)
+            {
+                // An unreadable content names nobody.
+            }
+            return new DeleteFriendData("", "", "");
+        }
+
+        static string Member(JsonObject read, string name) =>
+            read[name] is JsonValue value && value.TryGetValue(out string? text) ? text : "";
+    }
+
+    /// <summary>The fingerprint every client computes alike: two interleaved times-33 accumulators over UTF-16 units.</summary>
+    public static int StringHash(string text)
+    {
+        unchecked
+        {
+            int h1 = 5381,
+                h2 = 5381;
+            for (int i = 0; i < text.Length && text[i] != '\0'; i += 2)
+            {
+                h1 = (h1 * 33) ^ text[i];
+                if (i + 1 >= text.Length || text[i + 1] == '\0')
+                    break;
+                h2 = (h2 * 33) ^ text[i + 1];
+            }
+            return h1 + h2 * 1566083941;
+        }
+    }
+
+    void OnSocketConnected()
+    {
+        Log.Info("[Nakama]-Socket Connected");
+        m_isAuthenticating = false;
+        // The socket's own thread hands over: the status and the friends touch the hub's cached profile.
+        MainThread.Post(() =>
+        {
+            _ = UpdateStatusAsync(KorvanePlusSystemOptions.Instance.GameName);
+            Socket.ReceivedStatusPresence -= OnFriendPresenceUpdate;
+            Socket.ReceivedStatusPresence += OnFriendPresenceUpdate;
+            FollowCurrentFriends(() =>
+            {
+                TaskFriends = Task.CompletedTask;
+                OnFriendRequestUpdate();
+                OnFriendsStatusUpdate();
+                _ = CloudSave_UserProfile();
+            });
+        });
+    }
+
+    void OnSocketDisconnected(string reason)
+    {
+        Log.Info("[Nakama]-Socket Disconnected");
+        m_isAuthenticating = false;
+        Socket.ReceivedStatusPresence -= OnFriendPresenceUpdate;
+    }
+
+    void OnSocketErrored(Exception error)
+    {
+        Log.Info("[Nakama]-Socket Error Connected " + error.Message);
+        MainThread.Post(() =>
+        {
+            OnFriendRequestUpdate();
+            OnFriendsStatusUpdate();
+            TaskSocket = Task.FromException(new Exception());
+            m_isAuthenticating = false;
+            SessionAuth();
+        });
+    }
+
+    void OnNotificationReveived(IApiNotification notification)
+    {
+        string content = notification.Content ?? "";
+        MainThread.Post(() =>
+        {
+            switch (notification.Code)
+            {
+                case -3:
+                    Log.Info("[Nakama]- OnFriendsChanged " + content);
+                    OnFriendRequestUpdate();
+                    OnFriendsStatusUpdate(notification);
+                    break;
+                case -2:
+                    Log.Info("[Nakama]- OnInboxChanged " + content);
+                    OnFriendRequestUpdate();
+                    break;
+                case 1:
+                    Log.Info("[Nakama]- OnDeleteFriends " + content);
+                    OnFriendRequestUpdate();
+                    OnFriendDeletedUpdate(notification);
+                    break;
+                default:
+                    Log.Info($"[Nakama]- OnApiNotification ({notification.Code}) {content}");
+                    OnFriendRequestUpdate();
+                    OnFriendsStatusUpdate(notification);
+                    break;
+            }
+        });
+    }
+
+    public void OnFriendDeletedUpdate(IApiNotification notification)
+    {
+        Log.Info("[Nakama]-Friend Deleted Update");
+        DeleteFriendData deleted = DeleteFriendData.FromJson(notification.Content);
+        if (deleted.user_id == CurrentUserId)
+        {
+            ListFriendsAsync(
+                FriendType.FRIENDS,
+                friends =>
+                {
+                    if (Hub?.User?.m_friends is { } list)
+                    {
+                        list.SetFriends(friends);
+                        Hub.RaiseFriendsStatusUpdated();
+                    }
+                }
+            );
+            return;
+        }
+        Hub?.User?.m_friends?.RemoveFriend(deleted.user_id);
+        OnFriendsStatusUpdate(notification);
+    }
+
+    public void OnFriendRequestUpdate(IApiNotification? notification = null)
+    {
+        Log.Info("[Nakama]-Friend Request Update");
+        ListFriendsAsync(
+            FriendType.BLOCKED,
+            blocked =>
+                ListFriendsAsync(
+                    FriendType.RECEIVED_REQUESTS,
+                    received =>
+                        ListFriendsAsync(
+                            FriendType.SENT_REQUESTS,
+                            sent =>
+                            {
+                                if (Hub?.User?.friendRequestInbox is { } inbox)
+                                {
+                                    inbox.SetFriendRequests(received, sent, blocked);
+                                    Hub.RaiseInboxStatusUpdated();
+                                }
+                            }
+                        )
+                )
+        );
+    }
+
+    public void OnFriendsStatusUpdate(IApiNotification? notification = null)
+    {
+        Log.Info("[Nakama]-Friends Status Update: " + notification?.Content);
+        ListFriendsAsync(
+            FriendType.FRIENDS,
+            friends =>
+            {
+                if (Hub?.User?.m_friends is { } list)
+                {
+                    list.AddFriend(friends);
+                    Hub.RaiseFriendsStatusUpdated();
+                }
+            }
+        );
+    }
+
+    public void FollowCurrentFriends(Action callback) => FollowCurrentFriends(_ => callback());
+
+    public void FollowCurrentFriends(Action<IApiFriendList> callback)
+    {
+        if (!IsEmailSessionUp)
+            return;
+        ListFriendsAsync(
+            FriendType.FRIENDS,
+            friends =>
+            {
+                foreach (IApiFriend friend in friends.Friends)
+                    Log.Info("[Nakama]-Friend: " + friend.User.DisplayName);
+                Log.Info("[Nakama]-Following Friends");
+                List<string> ids = [.. friends.Friends.Select(f => f.User.Id)];
+                if (ids.Count > 0 && Socket.IsConnected)
+                    Forget(Socket.FollowUsersAsync(ids));
+                callback(friends);
+            }
+        );
+    }
+
+    public async Task UpdateStatusAsync(string? status)
+    {
+        if (!IsEmailSessionUp)
+            return;
+        korvanePlusSystem? hub = Hub;
+        int currentHash = StringHash((hub?.GetAvatarId() ?? "") + (hub?.GetUserName() ?? ""));
+        hub?.SetUserStatus(status);
+        if (!Socket.IsConnected)
+            return;
+        try
+        {
+            await Socket.UpdateStatusAsync(new StatusData(status ?? "", currentHash).ToJson());
+        }
+        catch (Exception problem)
+        {
+            Log.Info("[Nakama]-UpdateStatusAsync Error: " + problem.Message);
+            OnSocketErrored(problem);
+        }
+    }
+
+    public Task UpdateStatusAsync()
+    {
+        string? status = Hub?.User?.userState;
+        Log.Info("[Nakama]-UpdateStatusAsync: " + status);
+        return Hub?.User is null ? Task.CompletedTask : UpdateStatusAsync(status);
+    }
+
+    public Task<bool> CloudSave_UserProfile()
+    {
+        korvanePlusSystem? hub = Hub;
+        if (hub?.User is null || Session is not { IsCompletedSuccessfully: true })
+            return Task.FromResult(false);
+        return Client
+            .UpdateAccountAsync(Session.Result, CurrentUserName, hub.GetUserName(), hub.GetAvatarId())
+            .ContinueWith(
+                saved =>
+                {
+                    if (!saved.IsCompletedSuccessfully)
+                    {
+                        Log.Info("[Nakama]-" + Problem(saved).Message);
+                        return false;
+                    }
+                    MainThread.Post(() => _ = UpdateStatusAsync());
+                    Log.Info("[Nakama]-User Profile updated");
+                    return true;
+                },
+                TaskScheduler.Default
+            );
+    }
+
+    void OnFriendPresenceUpdate(IStatusPresenceEvent presence)
+    {
+        Log.Info("[Nakama]- presence updated");
+        if (CurrentAuthType == AuthType.Anonymous)
+        {
+            Log.Info("[Nakama]- presence NOT updated - Anonymous");
+            return;
+        }
+        // A second event before the main thread applied the first replaces it.
+        Interlocked.Exchange(ref myiPresence, presence);
+    }
+
+    public void OnFriendPresenceMainThreadUpdate()
+    {
+        IStatusPresenceEvent? presence = Interlocked.Exchange(ref myiPresence, null);
+        if (presence is null)
+            return;
+        korvanePlusSystem? hub = Hub;
+        DataFriends? friends = hub?.User?.m_friends;
+        var joined = new HashSet<string>();
+        bool changed = false;
+        foreach (IUserPresence join in presence.Joins)
+        {
+            Log.Info($"[Nakama]-Friend - Join: {join.UserId} is {join.Status}");
+            joined.Add(join.UserId);
+            if (friends is null || join.UserId == CurrentUserId)
+                continue;
+            StatusData status = StatusData.FromJson(join.Status);
+            friends.UpdateFriendStatus(join.UserId, status.status);
+            DataUserProfile? known = friends.GetProfileByID(join.UserId)?.userProfile;
+            if (status.currentHash != StringHash((known?.avatarId ?? "") + (known?.username ?? "")))
+                changed = true;
+        }
+        if (changed)
+            OnFriendsStatusUpdate();
+        foreach (IUserPresence leave in presence.Leaves)
+        {
+            Log.Info($"[Nakama]-Friend - Leave: {leave.UserId} is {leave.Status}");
+            if (joined.Contains(leave.UserId) || friends is null)
+                continue;
+            Log.Info($"[Nakama]-Friend went offline: {leave.UserId} is {leave.Status}");
+            if (leave.UserId != CurrentUserId)
+                friends.UpdateFriendStatus(leave.UserId, null);
+        }
+        hub?.RaiseFriendsPresenceUpdated();
+    }
+
+    /// <summary>Lets a call run on without waiting for it; its failure is only noted.</summary>
+    static void Forget(Task task) =>
+        task.ContinueWith(
+            static t => Log.Info("[Nakama]-" + t.Exception?.InnerException?.Message),
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnFaulted,
+            TaskScheduler.Default
+        );
+}

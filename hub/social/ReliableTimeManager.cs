@@ -1,0 +1,157 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Wendlestrut.Hub;
+
+/// <summary>
+/// The trusted clock: the offset between the device's UTC clock and the backend's time endpoint, refreshed every five
+/// minutes and retried every five seconds after a failure. Until an exchange succeeds, times are the device's own.
+/// </summary>
+public class ReliableTimeManager : Component
+{
+    const float RefreshSeconds = 300;
+    const float RetrySeconds = 5;
+
+    static readonly DateTime s_epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    public static ReliableTimeManager? Instance { get; private set; }
+
+    public static event Action<bool>? OnReliabilityChanged;
+
+    /// <summary>How the endpoint is asked; the hub's backend address under "/time" unless a test hands in another.</summary>
+    public HttpClient Http { get; init; } = new();
+
+    TimeSpan m_localOffset;
+    bool m_needsToRetry;
+    bool m_isReliable;
+
+    public bool IsReliable => m_isReliable;
+    public bool IsUpdating { get; private set; }
+
+    /// <summary>Trusted UTC minus device UTC, from the last exchange that succeeded.</summary>
+    public TimeSpan Offset => m_localOffset;
+
+    protected override void OnCreate()
+    {
+        if (Instance.Exists())
+        {
+            Destroy();
+            return;
+        }
+        Instance = this;
+        StartRoutine(Every(RefreshSeconds, () => true));
+        StartRoutine(Every(RetrySeconds, () => m_needsToRetry));
+        StartRoutine(UpdateNetworkTime());
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        ChangeReliability(false);
+        if (!paused && !IsUpdating)
+            StartRoutine(UpdateNetworkTime());
+    }
+
+    public bool GetTime(out DateTime time)
+    {
+        time = DateTime.UtcNow + (m_isReliable ? m_localOffset : TimeSpan.Zero);
+        return m_isReliable;
+    }
+
+    public bool GetTimestamp(out int seconds)
+    {
+        seconds = ConvertDateTimeToEpochTimestamp(DateTime.UtcNow);
+        if (m_isReliable)
+            seconds += (int)m_localOffset.TotalSeconds;
+        return m_isReliable;
+    }
+
+    public int GetTimeEpoch()
+    {
+        GetTimestamp(out int seconds);
+        return seconds;
+    }
+
+    public static int ConvertDateTimeToEpochTimestamp(DateTime time) =>
+        (int)Math.Floor((DateTime.SpecifyKind(time, DateTimeKind.Utc) - s_epoch).TotalSeconds);
+
+    /// <summary>The endpoint's answer: decimal Unix milliseconds, a sign and white space allowed, nothing else.</summary>
+    public static bool TryParseMilliseconds(string body, out long milliseconds) =>
+        long.TryParse(
+            body,
+            NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite | NumberStyles.AllowLeadingSign,
+            CultureInfo.InvariantCulture,
+            out milliseconds
+        );
+
+    public IEnumerator<Wait> UpdateNetworkTime()
+    {
+        var stopwatch = Stopwatch.StartNew();
+        IsUpdating = true;
+        Task<long?> asking = AskAsync();
+        while (!asking.IsCompleted)
+            yield return Wait.Frame;
+        stopwatch.Stop();
+        if (asking.Result is not long server)
+        {
+            ChangeReliability(false);
+            IsUpdating = false;
+            m_needsToRetry = true;
+            yield break;
+        }
+        // Half the round trip is the best guess of how old the answer is on arrival.
+        DateTime trusted = s_epoch.AddMilliseconds(server + stopwatch.ElapsedMilliseconds / 2);
+        IsUpdating = false;
+        m_needsToRetry = false;
+        m_localOffset = trusted - DateTime.UtcNow;
+        ChangeReliability(true);
+    }
+
+    async Task<long?> AskAsync()
+    {
+        string backend = AppSettings.Get("backend");
+        if (!Uri.TryCreate(backend.TrimEnd('/') + "/time", UriKind.Absolute, out Uri? address))
+            return null;
+        try
+        {
+            using HttpResponseMessage answer = await Http.GetAsync(address).ConfigureAwait(false);
+            if (!answer.IsSuccessStatusCode)
+                return null;
+            string body = await answer.Content.ReadAsStringAsync().ConfigureAwait(false);
+            return TryParseMilliseconds(body, out long milliseconds) ? milliseconds : null;
+        }
+        catch (Exception problem) when (problem is HttpRequestException or TaskCanceledException)
+        {
+            return null;
+        }
+    }
+
+    IEnumerator<Wait> Every(float seconds, Func<bool> wanted)
+    {
+        while (true)
+        {
+            float until = Clock.RealTime + seconds;
+            while (Clock.RealTime < until)
+                yield return Wait.Frame;
+            if (wanted() && !IsUpdating)
+            {
+                IEnumerator<Wait> exchange = UpdateNetworkTime();
+                while (exchange.MoveNext())
+                    yield return exchange.Current;
+            }
+        }
+    }
+
+    public void ChangeReliability(bool reliable)
+    {
+        if (m_isReliable == reliable)
+            return;
+        m_isReliable = reliable;
+        OnReliabilityChanged?.Invoke(reliable);
+    }
+}

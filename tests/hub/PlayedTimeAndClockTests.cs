@@ -1,0 +1,133 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Nakama;
+using Wendlestrut.Hub;
+using Wendlestrut.Server;
+
+namespace Wendlestrut.Tests.Hub;
+
+public class PlayedTimeAndClockTests
+{
+    /// <summary>Each focus loss adds the whole seconds since the one before, so the saved total is the time played.</summary>
+    [Fact]
+    public void ThreeFocusLossesSaveThePlayedTimeSoFar() =>
+        Isolated.Run(static () =>
+        {
+            EmbeddedServer server = EmbeddedServer
+                .StartAsync(Directory.CreateTempSubdirectory("wendlestrut-played-").FullName)
+                .GetAwaiter()
+                .GetResult();
+            try
+            {
+                using var host = new HeadlessHost();
+                AppSettings.SetForRun("gameServer", server.GameServerAddress);
+                AppSettings.SetForRun("gameServerKey", server.GameServerKey);
+                korvanePlusSystem hub = HubStart.Start();
+                hub.user = new BackendUser("backend-walker-1", null, true);
+                KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager());
+                host.Step();
+                social.SessionAuth();
+                HubStart.StepUntil(host, () => social.IsNakamaInit, 15);
+                var address = new Uri(server.GameServerAddress);
+                var client = new Client(address.Scheme, address.Host, address.Port, server.GameServerKey);
+
+                var saved = new List<int>();
+                foreach (int at in new[] { 100, 130, 150 })
+                {
+                    host.Step((int)Math.Ceiling((at - Clock.Time) * Clock.StepsPerSecond));
+                    App.SetFocused(false);
+                    App.SetFocused(true);
+                    int expected = at;
+                    HubStart.StepUntil(host, () => PlayedSeconds(client, social) == expected, 10);
+                    saved.Add(PlayedSeconds(client, social));
+                }
+                Assert.Equal([100, 130, 150], saved);
+            }
+            finally
+            {
+                server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            }
+        });
+
+    static int PlayedSeconds(Client client, KorvaneNakamaManager social)
+    {
+        // Off the main thread: the client's continuations would otherwise wait for a frame that this wait holds up.
+        IApiAccount account = Task.Run(() => client.GetAccountAsync(social.Session!.Result)).GetAwaiter().GetResult();
+        JsonNode? games = JsonNode.Parse(account.User.Metadata)?["games"];
+        return games
+                ?.AsArray()
+                .Where(g => (string?)g!["game_name"] == "wendlestrut")
+                .Select(g => (int)g!["time_played"]!)
+                .FirstOrDefault()
+            ?? -1;
+    }
+
+    [Fact]
+    public void SavingTheProfileFailsWhenTheGameServerSaveFails() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            korvanePlusSystem hub = HubStart.Start();
+            hub.Owner.Add(new KorvaneNakamaManager());
+            host.Step();
+            hub.User = new DataUserProfile { username = "Wendy" };
+            Task saving = hub.SaveUserData();
+            HubStart.StepUntil(host, () => saving.IsCompleted, 5);
+            Assert.True(saving.IsFaulted);
+        });
+
+    /// <summary>An endpoint that takes its time both ways still gives the offset it was set up with.</summary>
+    [Fact]
+    public void TheTrustedClockTakesHalfTheRoundTripIntoAccount() =>
+        Isolated.Run(static () =>
+        {
+            TimeSpan ahead = TimeSpan.FromHours(1);
+            using var backend = new LoopbackBackend(request =>
+            {
+                if (!request.Path.EndsWith("/time", StringComparison.Ordinal))
+                    return (404, "{}");
+                Thread.Sleep(400);
+                long now = (DateTimeOffset.UtcNow + ahead).ToUnixTimeMilliseconds();
+                Thread.Sleep(400);
+                return (200, " " + now.ToString(CultureInfo.InvariantCulture) + "\n");
+            });
+            using var host = new HeadlessHost();
+            AppSettings.SetForRun("backend", backend.Address);
+            bool? changed = null;
+            ReliableTimeManager.OnReliabilityChanged += reliable => changed = reliable;
+            ReliableTimeManager clock = new SceneObject("time").Add(new ReliableTimeManager());
+            HubStart.StepUntil(host, () => clock.IsReliable, 10);
+            Assert.True(changed);
+            Assert.InRange((clock.Offset - ahead).TotalMilliseconds, -150, 150);
+            Assert.True(clock.GetTimestamp(out int seconds));
+            Assert.InRange(seconds - ReliableTimeManager.ConvertDateTimeToEpochTimestamp(DateTime.UtcNow), 3599, 3601);
+        });
+
+    [Theory]
+    [InlineData("1767225600000", 1767225600000L)]
+    [InlineData("  +42\n", 42L)]
+    [InlineData("-1", -1L)]
+    [InlineData("1.5", null)]
+    [InlineData("", null)]
+    [InlineData("12 34", null)]
+    [InlineData("9223372036854775808", null)]
+    public void TheTimeEndpointsAnswerIsWholeMillisecondsOnly(string body, long? expected) =>
+        Assert.Equal(expected, ReliableTimeManager.TryParseMilliseconds(body, out long read) ? read : null);
+
+    [Fact]
+    public void EpochSecondsAreTakenDownToTheWholeSecond()
+    {
+        Assert.Equal(
+            0,
+            ReliableTimeManager.ConvertDateTimeToEpochTimestamp(
+                new DateTime(1970, 1, 1, 0, 0, 0, 999, DateTimeKind.Utc)
+            )
+        );
+        Assert.Equal(
+            -1,
+            ReliableTimeManager.ConvertDateTimeToEpochTimestamp(
+                new DateTime(1969, 12, 31, 23, 59, 59, 500, DateTimeKind.Utc)
+            )
+        );
+    }
+}

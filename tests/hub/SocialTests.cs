@@ -1,0 +1,236 @@
+using System.Text.Json.Nodes;
+using Nakama;
+using Wendlestrut.Hub;
+using Wendlestrut.Server;
+using static Wendlestrut.Hub.KorvaneNakamaManager;
+
+namespace Wendlestrut.Tests.Hub;
+
+/// <summary>The hub's game-server session against the embedded game server, as a player's game runs it.</summary>
+public class SocialTests
+{
+    const string Best = "wendlestrut.board.city.best.alltime";
+
+    /// <summary>The hub and its game-server manager, started against a server, frames run until the start-up ended.</summary>
+    static (korvanePlusSystem Hub, KorvaneNakamaManager Social) Start(
+        HeadlessHost host,
+        EmbeddedServer server,
+        string? signedInAs
+    )
+    {
+        AppSettings.SetForRun("gameServer", server.GameServerAddress);
+        AppSettings.SetForRun("gameServerKey", server.GameServerKey);
+        AppSettings.SetForRun("credentialsKey", "a test's own credentials key");
+        korvanePlusSystem hub = HubStart.Start();
+        if (signedInAs is not null)
+            hub.user = new BackendUser(signedInAs, signedInAs + "@wendlestrut.example", true);
+        KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager());
+        host.Step();
+        social.SessionAuth();
+        return (hub, social);
+    }
+
+    /// <summary>Stops the server at the end of a test that cannot await.</summary>
+    sealed class ServerRun(EmbeddedServer server) : IDisposable
+    {
+        public EmbeddedServer Server { get; } = server;
+
+        public void Dispose() => Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    }
+
+    static EmbeddedServer StartServer() =>
+        EmbeddedServer
+            .StartAsync(Directory.CreateTempSubdirectory("wendlestrut-social-").FullName)
+            .GetAwaiter()
+            .GetResult();
+
+    static Client ClientOf(EmbeddedServer server)
+    {
+        var address = new Uri(server.GameServerAddress);
+        return new Client(address.Scheme, address.Host, address.Port, server.GameServerKey) { Timeout = 5 };
+    }
+
+    static T Wait<T>(HeadlessHost host, Task<T> task)
+    {
+        HubStart.StepUntil(host, () => task.IsCompleted, 15);
+        return task.GetAwaiter().GetResult();
+    }
+
+    [Fact]
+    public void ASignedInPlayerHasBoardsFriendsAndPresence() =>
+        Isolated.Run(static () =>
+        {
+            using var running = new ServerRun(StartServer());
+            EmbeddedServer server = running.Server;
+            using var host = new HeadlessHost();
+            (korvanePlusSystem hub, KorvaneNakamaManager social) = Start(host, server, "backend-player-a");
+            HubStart.StepUntil(host, () => social.IsNakamaInit, 15);
+            Assert.False(social.IsNakamaErrored);
+            Assert.Equal(AuthType.Email, social.CurrentAuthType);
+            Assert.NotNull(hub.User);
+            Assert.True(hub.IsFriendDataReady() && hub.IsInboxDataReady());
+
+            // Neither token reaches the log, and the stored one is sealed.
+            Assert.DoesNotContain(
+                host.Logged(LogLevel.Info),
+                line => line.Contains(social.AuthToken, StringComparison.Ordinal)
+            );
+            string stored = Preferences.GetString(SessionPrefName);
+            Assert.NotEmpty(stored);
+            Assert.DoesNotContain("eyJ", stored, StringComparison.Ordinal);
+
+            LeaderboardRecordData? written = null;
+            hub.SetLeaderboardRecords(
+                Best,
+                500,
+                1099313834,
+                record => written = record,
+                message => Assert.Fail(message)
+            );
+            HubStart.StepUntil(host, () => written is not null, 10);
+            Assert.Equal(
+                ("500", "1099313834", social.CurrentUserId),
+                (written!.Value.score, written.Value.subscore, written.Value.ownerId)
+            );
+
+            // Another player asks to be friends; the request reaches the inbox and sending one back accepts it.
+            Client client = ClientOf(server);
+            ISession other = Wait(host, client.AuthenticateCustomAsync("backend-player-b", null, true, null));
+            ISocket otherSocket = Socket.From(client);
+            var seen = new System.Collections.Concurrent.ConcurrentQueue<IStatusPresenceEvent>();
+            otherSocket.ReceivedStatusPresence += seen.Enqueue;
+            Wait(host, otherSocket.ConnectAsync(other, true, 10, "en").ContinueWith(_ => true));
+            Wait(host, client.UpdateAccountAsync(other, other.Username, "Bea", "avatar_3").ContinueWith(_ => true));
+            Wait(host, client.AddFriendsAsync(other, [social.CurrentUserId], null).ContinueWith(_ => true));
+            HubStart.StepUntil(host, () => hub.GetIncomingPendingFriendRequestsCount() == 1, 10);
+            bool accepted = false;
+            hub.SendFriendRequest(other.UserId, () => accepted = true, message => Assert.Fail(message));
+            HubStart.StepUntil(host, () => accepted && hub.IsFriend(other.UserId), 10);
+            Assert.Equal(0, hub.GetIncomingPendingFriendRequestsCount());
+
+            // The friend sees the player away when the window loses focus.
+            Wait(host, otherSocket.FollowUsersAsync([social.CurrentUserId], null));
+            App.SetFocused(false);
+            HubStart.StepUntil(
+                host,
+                () => seen.Any(e => e.Joins.Any(j => j.Status.Contains("\"away\"", StringComparison.Ordinal))),
+                10
+            );
+
+            // The friend's presence: one that cannot be read counts as no status, and is cleared all the same.
+            Wait(
+                host,
+                otherSocket.UpdateStatusAsync("""{"status":"wendlestrut","currentHash":0}""").ContinueWith(_ => true)
+            );
+            HubStart.StepUntil(host, () => hub.GetOnlineFriendCount() == 1, 10);
+            Wait(host, otherSocket.UpdateStatusAsync("not a status at all").ContinueWith(_ => true));
+            HubStart.StepUntil(host, () => hub.GetOnlineFriendCount() == 0 && !social.IsFriendsPresenceDirty, 10);
+
+            Wait(host, client.WriteLeaderboardRecordAsync(other, Best, 900, 7));
+            LeaderboardData? friends = null;
+            hub.GetFriendsLeaderboards(Best, page => friends = page, message => Assert.Fail(message), 20, null);
+            HubStart.StepUntil(host, () => friends is not null, 10);
+            Assert.Equal([other.UserId], friends!.Value.records!.Select(r => r.ownerId));
+            LeaderboardData? top = null;
+            hub.GetLeaderboards(Best, page => top = page, message => Assert.Fail(message), 20, null);
+            HubStart.StepUntil(host, () => top is not null, 10);
+            Assert.Equal(["900", "500"], top!.Value.records!.Select(r => r.score));
+
+            string? found = null;
+            hub.GetNakamaId("backend-player-b", id => found = id, message => Assert.Fail(message));
+            HubStart.StepUntil(host, () => found is not null, 10);
+            Assert.Equal(other.UserId, found);
+            Wait(host, otherSocket.CloseAsync().ContinueWith(_ => true));
+        });
+
+    [Fact]
+    public void AnAnonymousPlayerGetsASessionButTheFacadeRefusesItsBoards() =>
+        Isolated.Run(static () =>
+        {
+            using var running = new ServerRun(StartServer());
+            EmbeddedServer server = running.Server;
+            using var host = new HeadlessHost();
+            (korvanePlusSystem hub, KorvaneNakamaManager social) = Start(host, server, signedInAs: null);
+            HubStart.StepUntil(host, () => social.TaskMetadata is { IsCompleted: true }, 15);
+            Assert.True(Wait(host, social.GetNakamaInit()));
+            Assert.False(social.IsNakamaInit);
+            IApiAccount account = Wait(host, ClientOf(server).GetAccountAsync(social.Session!.Result));
+            Assert.Equal("wendlestrut-" + hub.m_vendorId, account.CustomId);
+
+            var refusals = new List<string>();
+            hub.GetLeaderboards(Best, _ => Assert.Fail("answered"), refusals.Add, 20, null);
+            hub.SetLeaderboardRecords(Best, 1, 0, _ => Assert.Fail("answered"), refusals.Add);
+            hub.SendFriendRequest("someone", () => Assert.Fail("answered"), refusals.Add);
+            Assert.Equal(
+                [
+                    "Anonymous user cannot get leaderboards",
+                    "Anonymous user cannot set leaderboards",
+                    "Anonymous user cannot send friend requests",
+                ],
+                refusals
+            );
+        });
+
+    /// <summary>
+    /// A friend listing that fails, or a socket the server refuses (which this client reports with no event), ends the
+    /// start-up in error and lets the next authentication run, instead of leaving the session stuck authenticating.
+    /// </summary>
+    [Theory]
+    [InlineData("friend listing")]
+    [InlineData("socket")]
+    public void AFailingStepOfTheStartUpEndsItInError(string failing) =>
+        Isolated.Run(
+            failing,
+            static failing =>
+            {
+                string payload = Convert
+                    .ToBase64String(
+                        System.Text.Encoding.UTF8.GetBytes(
+                            """{"uid":"4ae1b0f2-0000-4000-8000-000000000001","usn":"Walker","exp":4102444800}"""
+                        )
+                    )
+                    .TrimEnd('=');
+                string token = "eyJhbGciOiJIUzI1NiJ9." + payload + ".c2lnbmF0dXJl";
+                int authentications = 0;
+                using var server = new LoopbackBackend(request =>
+                {
+                    if (request.Path.StartsWith("/v2/account/authenticate", StringComparison.Ordinal))
+                    {
+                        Interlocked.Increment(ref authentications);
+                        return (200, $$"""{"token":"{{token}}"}""");
+                    }
+                    return request.Path switch
+                    {
+                        "/v2/account" => (
+                            200,
+                            """{"user":{"id":"4ae1b0f2-0000-4000-8000-000000000001","username":"Walker","metadata":"{}"}}"""
+                        ),
+                        _ when request.Path.StartsWith("/v2/rpc", StringComparison.Ordinal) => (
+                            200,
+                            """{"id":"RPC_ID_SET_METADATA","payload":"{}"}"""
+                        ),
+                        _ when request.Path.StartsWith("/v2/friend", StringComparison.Ordinal) => failing
+                        == "friend listing"
+                            ? (404, """{"code":5,"message":"Not Found"}""")
+                            : (200, """{"friends":[]}"""),
+                        _ => (404, """{"code":5,"message":"Not Found"}"""),
+                    };
+                });
+                using var host = new HeadlessHost();
+                AppSettings.SetForRun("gameServer", server.Address.Replace("/backend", ""));
+                AppSettings.SetForRun("gameServerKey", "anything");
+                korvanePlusSystem hub = HubStart.Start();
+                hub.user = new BackendUser("backend-player-c", null, true);
+                KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager());
+                host.Step();
+                social.SessionAuth();
+                HubStart.StepUntil(host, () => social.IsNakamaInit, 15);
+                Assert.True(social.IsNakamaErrored);
+                Assert.False(Wait(host, social.GetNakamaInit()));
+
+                int before = authentications;
+                social.SessionAuth();
+                HubStart.StepUntil(host, () => authentications > before, 10);
+            }
+        );
+}
