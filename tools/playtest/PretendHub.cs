@@ -49,6 +49,7 @@ public sealed class PretendHub : korvanePlusSystem
     public PretendHub SignIn()
     {
         KorvaneNakamaManager.Instance!.CurrentUserId = LocalUserId;
+        Terms = new GameTerms();
         return new SceneObject(nameof(PretendHub)).Add(this);
     }
 
