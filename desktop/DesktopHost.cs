@@ -84,6 +84,20 @@ sealed class DesktopHost : IHost, IDisposable
             Log.Warning($"The address \"{address}\" could not be opened.");
     }
 
+    public void StartTextInput(Rect pixelArea) => window.StartTextInput(pixelArea);
+
+    public void StopTextInput() => window.StopTextInput();
+
+    public string ClipboardText
+    {
+        get => SDL_HasClipboardText() ? SDL_GetClipboardText() ?? "" : "";
+        set
+        {
+            if (!SDL_SetClipboardText(value))
+                Log.Warning($"The clipboard refused the text: {SDL_GetError()}");
+        }
+    }
+
     public void Dispose()
     {
         sound?.Dispose();
@@ -97,8 +111,9 @@ sealed class DesktopHost : IHost, IDisposable
 
     void StopServices()
     {
+        // Off the loop's thread: the server's awaits would queue behind this very wait and never run.
         if (services is { IsCompletedSuccessfully: true, Result: { } server })
-            server.DisposeAsync().AsTask().Wait();
+            Task.Run(() => server.DisposeAsync().AsTask()).Wait();
     }
 
     static unsafe string PreferredLanguage()
