@@ -19,6 +19,9 @@ sealed class DesktopHost : IHost, IDisposable
     readonly LogFile log;
     SoundDevice? sound;
     Task<Server.EmbeddedServer?> services = Task.FromResult<Server.EmbeddedServer?>(null);
+
+    // Made before the first frame, so that the hub, which asks in that frame, waits for the services started after it.
+    readonly TaskCompletionSource servicesStarted = new(TaskCreationOptions.RunContinuationsAsynchronously);
     volatile bool isClosing;
     bool isMinimised;
 
@@ -43,7 +46,7 @@ sealed class DesktopHost : IHost, IDisposable
     public DateTime UtcNow => DateTime.UtcNow;
     public (int Width, int Height) ScreenSize { get; private set; }
     public IRenderer Renderer => renderer;
-    public Task ServicesStarted => services;
+    public Task ServicesStarted => servicesStarted.Task;
 
     /// <summary>Plays until the window is closed or the program is told to end.</summary>
     public void Run()
@@ -52,6 +55,7 @@ sealed class DesktopHost : IHost, IDisposable
         RunFrame(Clock.FixedDelta);
         Log.Info("The first picture is on screen.");
         services = EmbeddedServices.Start(DataFolder);
+        services.ContinueWith(_ => servicesStarted.TrySetResult(), TaskScheduler.Default);
         sound = SoundDevice.Open();
         InputEvents.FindControllers();
 
