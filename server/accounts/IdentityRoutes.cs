@@ -327,7 +327,9 @@ static class IdentityRoutes
                         PasswordUpdatedMs = password is null ? before.PasswordUpdatedMs : now,
                     }
             ) ?? throw new IdentityRefusal("USER_NOT_FOUND");
-        if (fields.Flag("returnSecureToken") == true)
+        // New tokens come only with a change of the credentials, as the hosted service gives them.
+        bool credentialsChanged = password is not null || (newEmail is not null && newEmail != account.Email);
+        if (fields.Flag("returnSecureToken") == true && credentialsChanged)
         {
             string idToken = accounts.Tokens.IdToken(changed, "password", now / 1000);
             return Answer.Json(UpdateAnswer.Of(changed, idToken, accounts.Accounts.NewRefreshToken(changed.Uid)));
@@ -510,6 +512,7 @@ static class IdentityRoutes
         bool? Disabled,
         string? LastLoginAt,
         string CreatedAt,
+        string? LastRefreshAt,
         string? CustomAttributes
     )
     {
@@ -532,6 +535,11 @@ static class IdentityRoutes
                 account.Disabled ? true : null,
                 account.LastLoginMs?.ToString(CultureInfo.InvariantCulture),
                 account.CreatedMs.ToString(CultureInfo.InvariantCulture),
+                account.LastLoginMs is { } login
+                    ? DateTimeOffset
+                        .FromUnixTimeMilliseconds(login)
+                        .ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture)
+                    : null,
                 account.Claims.Count == 0 ? null : account.Claims.ToJsonString()
             );
     }

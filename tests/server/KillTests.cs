@@ -71,6 +71,33 @@ public class KillTests
         }
     }
 
+    [Fact]
+    public async Task RunAloneItStopsWhenTheSystemAsksItTo()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        string data = RunningServer.NewFolder();
+        using Process server = await StartAloneAsync(data);
+        try
+        {
+            await AddressOfAsync(server);
+            Assert.Equal(0, Signal(server.Id, Terminate));
+            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+            await server.WaitForExitAsync(patience.Token);
+            Assert.Equal(0, server.ExitCode);
+        }
+        finally
+        {
+            if (!server.HasExited)
+                server.Kill(entireProcessTree: true);
+        }
+    }
+
+    const int Terminate = 15;
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    static extern int Signal(int process, int signal);
+
     static async Task SignUpUntilStoppedAsync(
         HttpClient client,
         string key,
