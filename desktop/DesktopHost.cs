@@ -18,7 +18,12 @@ sealed class DesktopHost : IHost, IDisposable
     readonly InputEvents input;
     readonly LogFile log;
     SoundDevice? sound;
-    Task<Server.EmbeddedServer?> services = Task.FromResult<Server.EmbeddedServer?>(null);
+
+    // Pending from the start: the services begin only after the first picture, and whoever waits for them before
+    // then must not be told that they are up.
+    readonly TaskCompletionSource<Server.EmbeddedServer?> services = new(
+        TaskCreationOptions.RunContinuationsAsynchronously
+    );
     volatile bool isClosing;
     bool isMinimised;
 
@@ -43,7 +48,7 @@ sealed class DesktopHost : IHost, IDisposable
     public DateTime UtcNow => DateTime.UtcNow;
     public (int Width, int Height) ScreenSize { get; private set; }
     public IRenderer Renderer => renderer;
-    public Task ServicesStarted => services;
+    public Task ServicesStarted => services.Task;
 
     /// <summary>Plays until the window is closed or the program is told to end.</summary>
     public void Run()
@@ -51,7 +56,9 @@ sealed class DesktopHost : IHost, IDisposable
         // Devices can be slow to find, so the player is given a picture first.
         RunFrame(Clock.FixedDelta);
         Log.Info("The first picture is on screen.");
-        services = EmbeddedServices.Start(DataFolder);
+        EmbeddedServices
+            .Start(DataFolder)
+            .ContinueWith(started => services.SetResult(started.IsCompletedSuccessfully ? started.Result : null));
         sound = SoundDevice.Open();
         InputEvents.FindControllers();
 
@@ -97,8 +104,9 @@ sealed class DesktopHost : IHost, IDisposable
 
     void StopServices()
     {
-        if (services is { IsCompletedSuccessfully: true, Result: { } server })
-            server.DisposeAsync().AsTask().Wait();
+        // Stopped off this thread: its awaits would come back to this loop, which no longer runs.
+        if (services.Task is { IsCompletedSuccessfully: true, Result: { } server })
+            Task.Run(() => server.DisposeAsync().AsTask()).Wait();
     }
 
     static unsafe string PreferredLanguage()
