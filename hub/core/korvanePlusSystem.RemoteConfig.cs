@@ -18,7 +18,7 @@ public partial class korvanePlusSystem
         Task fetch = m_secondaryApp is { } app
             ? RemoteConfiguration.FetchAsync(
                 app,
-                new FetchContext(m_countryCode, App.SystemLanguage, AndroidPackageName)
+                new FetchContext(m_countryCode, App.SystemLanguage, App.Identifier)
             )
             : Task.FromException(new RemoteConfigException("the backend has not started"));
         while (!fetch.IsCompleted)
