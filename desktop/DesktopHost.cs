@@ -91,6 +91,20 @@ sealed class DesktopHost : IHost, IDisposable
             Log.Warning($"The address \"{address}\" could not be opened.");
     }
 
+    public void StartTextInput(Rect pixelArea) => window.StartTextInput(pixelArea);
+
+    public void StopTextInput() => window.StopTextInput();
+
+    public string ClipboardText
+    {
+        get => SDL_HasClipboardText() ? SDL_GetClipboardText() ?? "" : "";
+        set
+        {
+            if (!SDL_SetClipboardText(value))
+                Log.Warning($"The clipboard refused the text: {SDL_GetError()}");
+        }
+    }
+
     public void Dispose()
     {
         sound?.Dispose();
@@ -104,7 +118,7 @@ sealed class DesktopHost : IHost, IDisposable
 
     void StopServices()
     {
-        // Stopped off this thread: its awaits would come back to this loop, which no longer runs.
+        // Off the loop's thread: the server's awaits would queue behind this very wait and never run.
         if (services.Task is { IsCompletedSuccessfully: true, Result: { } server })
             Task.Run(() => server.DisposeAsync().AsTask()).Wait();
     }
