@@ -19,8 +19,7 @@ sealed class DesktopHost : IHost, IDisposable
     readonly LogFile log;
     SoundDevice? sound;
 
-    // Pending from the start: the services begin only after the first picture, and whoever waits for them before
-    // then must not be told that they are up.
+    // Pending from the start: the hub waits on it before the services have even been looked at.
     readonly TaskCompletionSource<Server.EmbeddedServer?> services = new(
         TaskCreationOptions.RunContinuationsAsynchronously
     );
@@ -56,9 +55,7 @@ sealed class DesktopHost : IHost, IDisposable
         // Devices can be slow to find, so the player is given a picture first.
         RunFrame(Clock.FixedDelta);
         Log.Info("The first picture is on screen.");
-        EmbeddedServices
-            .Start(DataFolder)
-            .ContinueWith(started => services.SetResult(started.IsCompletedSuccessfully ? started.Result : null));
+        EmbeddedServices.Start(DataFolder).ContinueWith(started => services.SetResult(started.Result));
         sound = SoundDevice.Open();
         InputEvents.FindControllers();
 

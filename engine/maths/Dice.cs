@@ -5,7 +5,7 @@ public static class Dice
 {
     static Random source = new();
 
-    // Identifiers come from a stream of their own: making one must not change what the game's next throw shows.
+    // Identifiers draw apart from play, so making one never changes how a seeded run falls out.
     static Random identifiers = new();
 
     /// <summary>From 0 up to 1.</summary>
