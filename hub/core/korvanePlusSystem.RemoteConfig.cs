@@ -16,10 +16,7 @@ public partial class korvanePlusSystem
     public IEnumerator<Wait> StartFetch(bool bypassCacheTime)
     {
         Task fetch = m_secondaryApp is { } app
-            ? RemoteConfiguration.FetchAsync(
-                app,
-                new FetchContext(m_countryCode, App.SystemLanguage, App.Identifier)
-            )
+            ? RemoteConfiguration.FetchAsync(app, new FetchContext(m_countryCode, App.SystemLanguage, App.Identifier))
             : Task.FromException(new RemoteConfigException("the backend has not started"));
         while (!fetch.IsCompleted)
             yield return Wait.Frame;
