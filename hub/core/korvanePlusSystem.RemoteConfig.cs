@@ -43,7 +43,7 @@ public partial class korvanePlusSystem
                 case LastFetchStatus.Failure:
                     Log.Warning($"error remote config fetch: {fetch?.Exception?.InnerException?.Message}");
                     if (fetch?.Exception?.InnerException is RemoteConfigException { Unreachable: true })
-                        StartUpProblem = ErrorTerms.ServicesUnavailable;
+                        ReportStartUpProblem(ErrorTerms.ServicesUnavailable);
                     break;
                 case LastFetchStatus.Pending:
                     Log.Warning("error remote config fetch pending");
