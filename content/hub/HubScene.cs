@@ -9,7 +9,11 @@ public static class HubScene
     public const int Index = 0;
     public const string Name = "sc_login";
 
-    public static void Register() => Scenes.Register(Index, Name, Build);
+    public static void Register()
+    {
+        Scenes.Register(Index, Name, Build);
+        HubOptions.Register();
+    }
 
     static void Build()
     {
