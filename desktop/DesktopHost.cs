@@ -111,8 +111,9 @@ sealed class DesktopHost : IHost, IDisposable
 
     void StopServices()
     {
+        // Off the loop's thread: the server's awaits would queue behind this very wait and never run.
         if (services is { IsCompletedSuccessfully: true, Result: { } server })
-            server.DisposeAsync().AsTask().Wait();
+            Task.Run(() => server.DisposeAsync().AsTask()).Wait();
     }
 
     static unsafe string PreferredLanguage()
