@@ -392,7 +392,7 @@ sealed class TextLayout
         if (
             character.IsSpace
             || character.IsBreak
-            || font.Glyph(character.CodePoint, character.IsBold) is not { } glyph
+            || font.Glyph(character.CodePoint, character.IsBold, label.Depth) is not { } glyph
         )
             return;
 
