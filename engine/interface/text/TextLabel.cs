@@ -7,7 +7,7 @@ namespace Wendlestrut.Engine;
 /// on it reads b, i, size, color, align, br, noparse and the case tags; other tags of that language are dropped and
 /// anything else in angle brackets is shown as written.
 /// </summary>
-public sealed partial class TextLabel : Component, ICanvasGraphic, ILayoutElement
+public sealed class TextLabel : Component, ICanvasGraphic, ILayoutElement
 {
     static readonly Material Material = new(Shader.Interface) { IsTwoTone = true };
 
