@@ -22,6 +22,11 @@ public static class CityWorld
                 world.allowCars = true;
                 world.allowCoffee = true;
                 world.chunksPerSpeedupTile = 2;
+
+                // Every run here sets off at an amble and the first coffee brings the usual pace, so a newcomer
+                // learns the swing with a little more time to let go; longer pavers would not help as much, and
+                // would cost a tall window the third crack ahead.
+                world.incrementalSpeeds = [0.8f, .. world.incrementalSpeeds];
                 world.forceTutorialAtStart = true;
 
                 // The first few steps are for practice.
