@@ -17,6 +17,7 @@ sealed class DesktopHost : IHost, IDisposable
     readonly GlRenderer renderer;
     readonly InputEvents input;
     readonly LogFile log;
+    readonly FrameMeasuring? measuring;
     SoundDevice? sound;
     Task<Server.EmbeddedServer?> services = Task.FromResult<Server.EmbeddedServer?>(null);
     volatile bool isClosing;
@@ -29,6 +30,7 @@ sealed class DesktopHost : IHost, IDisposable
         window = Window.Open(options.Size.Width, options.Size.Height);
         renderer = new GlRenderer(window.Gl, RenderQuality.For(window.Gl));
         input = new InputEvents(window, options.IsDeveloper);
+        measuring = options.PrintsStats ? new FrameMeasuring(renderer) : null;
         log = new LogFile(options.DataFolder);
         MeasureWindow();
 
@@ -42,7 +44,7 @@ sealed class DesktopHost : IHost, IDisposable
     public string Language { get; } = PreferredLanguage();
     public DateTime UtcNow => DateTime.UtcNow;
     public (int Width, int Height) ScreenSize { get; private set; }
-    public IRenderer Renderer => renderer;
+    public IRenderer Renderer => measuring?.Renderer ?? (IRenderer)renderer;
     public Task ServicesStarted => services;
 
     /// <summary>Plays until the window is closed or the program is told to end.</summary>
@@ -59,6 +61,7 @@ sealed class DesktopHost : IHost, IDisposable
         while (!isClosing)
         {
             double elapsed = pacer.WaitForFrame();
+            measuring?.Timer.BeginFrame();
             HandleEvents();
             MeasureWindow();
             TakeLinks();
@@ -66,8 +69,12 @@ sealed class DesktopHost : IHost, IDisposable
                 Thread.Sleep(MinimisedWaitMs);
             else
                 RunFrame(elapsed);
+            long warmUp = FrameTimer.Now;
             renderer.WarmUpNext();
+            measuring?.Timer.AddGl(warmUp);
+            measuring?.EndFrame(isCounted: !isMinimised);
         }
+        measuring?.Print();
     }
 
     public void Resize(int width, int height, bool fullScreen) => window.Resize(width, height, fullScreen);
@@ -95,8 +102,9 @@ sealed class DesktopHost : IHost, IDisposable
 
     void StopServices()
     {
+        // Off the main thread: its awaits would come back to a loop that no longer runs, and the game would never end.
         if (services is { IsCompletedSuccessfully: true, Result: { } server })
-            server.DisposeAsync().AsTask().Wait();
+            Task.Run(() => server.DisposeAsync().AsTask()).Wait();
     }
 
     static unsafe string PreferredLanguage()
@@ -117,8 +125,12 @@ sealed class DesktopHost : IHost, IDisposable
         if (sound is null)
             Mixer.Skip(elapsed);
         Loop.RunFrame(elapsed);
+        long present = FrameTimer.Now;
         renderer.Present(window.PictureArea);
+        measuring?.Timer.AddGl(present);
+        long swap = FrameTimer.Now;
         window.Show();
+        measuring?.Timer.AddSwap(swap);
     }
 
     unsafe void HandleEvents()
