@@ -127,10 +127,8 @@ sealed class DesktopHost : IHost, IDisposable
         Loop.RunFrame(elapsed);
         long present = FrameTimer.Now;
         renderer.Present(window.PictureArea);
-        measuring?.Timer.AddGl(present);
-        long swap = FrameTimer.Now;
         window.Show();
-        measuring?.Timer.AddSwap(swap);
+        measuring?.Timer.AddPresent(present);
     }
 
     unsafe void HandleEvents()

@@ -7,7 +7,11 @@ sealed class FrameMeasuring
 {
     readonly FrameStats stats = new();
 
-    public FrameMeasuring(GlRenderer drawing) => Renderer = new TimedRenderer(Timer) { Inner = drawing };
+    public FrameMeasuring(GlRenderer drawing)
+    {
+        drawing.Timer = Timer;
+        Renderer = new TimedRenderer(Timer) { Inner = drawing };
+    }
 
     public FrameTimer Timer { get; } = new();
 

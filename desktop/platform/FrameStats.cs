@@ -22,7 +22,7 @@ public sealed class FrameStats
     readonly Spread game = new(MillisecondsPerBucket, TimeBuckets);
     readonly Spread drawLists = new(MillisecondsPerBucket, TimeBuckets);
     readonly Spread gl = new(MillisecondsPerBucket, TimeBuckets);
-    readonly Spread swap = new(MillisecondsPerBucket, TimeBuckets);
+    readonly Spread present = new(MillisecondsPerBucket, TimeBuckets);
     readonly Spread bytes = new(BytesPerBucket, ByteBuckets);
     int framesOverBudget;
 
@@ -34,7 +34,7 @@ public sealed class FrameStats
         game.Add(frame.Game);
         drawLists.Add(frame.DrawLists);
         gl.Add(frame.Gl);
-        swap.Add(frame.Swap);
+        present.Add(frame.Present);
         bytes.Add(frame.Bytes);
         if (frame.Total > BudgetMs)
             framesOverBudget++;
@@ -53,8 +53,8 @@ public sealed class FrameStats
         figures["drawListsMsP999"] = Round(drawLists.Percentile(0.999));
         figures["glMsMean"] = Round(gl.Mean);
         figures["glMsP999"] = Round(gl.Percentile(0.999));
-        figures["swapMsMean"] = Round(swap.Mean);
-        figures["swapMsP999"] = Round(swap.Percentile(0.999));
+        figures["presentMsMean"] = Round(present.Mean);
+        figures["presentMsP999"] = Round(present.Percentile(0.999));
         figures["allocatedBytesMedian"] = (long)bytes.Percentile(0.5);
         figures["allocatedBytesMean"] = Math.Round(bytes.Mean);
         return figures;

@@ -6,14 +6,17 @@ namespace Wendlestrut.Desktop;
 /// <param name="Total">The whole frame, but for the wait until it was due.</param>
 /// <param name="Game">Input, the game's steps and frame work: the frame less the parts below.</param>
 /// <param name="DrawLists">The cameras' culling, sorting and batching, but for the OpenGL calls among it.</param>
-/// <param name="Gl">Our OpenGL calls, with whatever the driver does inside them.</param>
-/// <param name="Swap">Showing the picture, in which a driver may finish drawing it or wait for the display.</param>
+/// <param name="Gl">Our OpenGL calls while drawing and warming up, with whatever the driver does inside them.</param>
+/// <param name="Present">
+/// Copying the picture into the window and swapping: a driver that draws in the background finishes the picture
+/// here, and may wait for the display.
+/// </param>
 public readonly record struct FrameCost(
     double Total,
     double Game,
     double DrawLists,
     double Gl,
-    double Swap,
+    double Present,
     long Bytes
 );
 
@@ -25,7 +28,8 @@ public sealed class FrameTimer
     long drawTicks;
     long glTicks;
     long glTicksWhileDrawing;
-    long swapTicks;
+    long batchingTicks;
+    long presentTicks;
     bool isDrawing;
     long bytesBefore;
 
@@ -33,7 +37,7 @@ public sealed class FrameTimer
 
     public void BeginFrame()
     {
-        (drawTicks, glTicks, glTicksWhileDrawing, swapTicks) = (0, 0, 0, 0);
+        (drawTicks, glTicks, glTicksWhileDrawing, batchingTicks, presentTicks) = (0, 0, 0, 0, 0);
         bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         frameStart = Now;
     }
@@ -59,18 +63,24 @@ public sealed class FrameTimer
             glTicksWhileDrawing += ticks;
     }
 
-    /// <summary>Counts the time since a timestamp from <see cref="Now"/> as the swap's.</summary>
-    public void AddSwap(long since) => swapTicks += Now - since;
+    /// <summary>
+    /// Counts the time since a timestamp from <see cref="Now"/>, spent by a renderer in culling, sorting and batching
+    /// inside a call timed as OpenGL's, as building the draw lists instead.
+    /// </summary>
+    public void AddBatching(long since) => batchingTicks += Now - since;
+
+    /// <summary>Counts the time since a timestamp from <see cref="Now"/> as showing the picture.</summary>
+    public void AddPresent(long since) => presentTicks += Now - since;
 
     public FrameCost EndFrame()
     {
         long totalTicks = Now - frameStart;
         long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
         double total = Milliseconds(totalTicks);
-        double drawLists = Milliseconds(drawTicks - glTicksWhileDrawing);
-        double gl = Milliseconds(glTicks);
-        double swap = Milliseconds(swapTicks);
-        return new FrameCost(total, Math.Max(0, total - drawLists - gl - swap), drawLists, gl, swap, bytes);
+        double drawLists = Milliseconds(drawTicks - glTicksWhileDrawing + batchingTicks);
+        double gl = Milliseconds(glTicks - batchingTicks);
+        double present = Milliseconds(presentTicks);
+        return new FrameCost(total, Math.Max(0, total - drawLists - gl - present), drawLists, gl, present, bytes);
     }
 
     static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;

@@ -45,7 +45,7 @@ public class FrameStatsTests
             renderer.BeginFrame(640, 360);
             renderer.Draw(pass);
             renderer.EndFrame();
-            timer.AddSwap(FrameTimer.Now);
+            timer.AddPresent(FrameTimer.Now);
             stats.Add(timer.EndFrame());
         }
     }
