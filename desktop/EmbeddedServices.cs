@@ -56,6 +56,9 @@ static class EmbeddedServices
                     AppSettings.SetForRun(Accounts, server.AccountsAddress);
                 if (backendIsOurs)
                     AppSettings.SetForRun(Backend, server.BackendAddress);
+                // So the hub can tell the player where his sign-in mail went.
+                AppSettings.SetForRun("mailOutbox", server.OutboxFolder);
+                AppSettings.SetForRun("mailSentBySmtp", server.SendsMailBySmtp ? "true" : "false");
                 Log.Info($"The game's own services answer on {server.Address}.");
                 return server;
             }

@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using Wendlestrut.Server.Backend;
 using Wendlestrut.Server.Wire;
@@ -18,10 +19,12 @@ public sealed class EmbeddedServer : IAsyncDisposable
     readonly WebApplication app;
     readonly Store store;
 
-    EmbeddedServer(WebApplication app, Store store, Uri address, string gameServerKey)
+    EmbeddedServer(WebApplication app, Store store, Uri address, string gameServerKey, string outbox, bool mailsBySmtp)
     {
         this.app = app;
         this.store = store;
+        OutboxFolder = outbox;
+        SendsMailBySmtp = mailsBySmtp;
         Address = address;
         GameServerKey = gameServerKey;
     }
@@ -34,6 +37,12 @@ public sealed class EmbeddedServer : IAsyncDisposable
 
     /// <summary>The key a game-server client presents, made at the server's first start and kept in its settings.</summary>
     public string GameServerKey { get; }
+
+    /// <summary>The folder every mail is written to, as an .eml file, whether or not it is also sent.</summary>
+    public string OutboxFolder { get; }
+
+    /// <summary>Whether mails are also sent by SMTP, so that the player should look in his own mailbox.</summary>
+    public bool SendsMailBySmtp { get; }
 
     /// <summary>Where the accounts REST lives, as the setting "accounts" takes it.</summary>
     public string AccountsAddress => Address.GetLeftPart(UriPartial.Authority);
@@ -79,6 +88,8 @@ public sealed class EmbeddedServer : IAsyncDisposable
         WebApplicationBuilder builder = WebApplication.CreateSlimBuilder();
         builder.Logging.ClearProviders();
         builder.Services.AddSingleton(clock);
+        // A game that quits must not wait long on a request that is still being answered.
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
         builder.WebHost.UseUrls(url);
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
@@ -90,11 +101,11 @@ public sealed class EmbeddedServer : IAsyncDisposable
         Routes.Map(app, services);
         try
         {
-            await app.StartAsync();
+            await Task.Run(() => app.StartAsync()).ConfigureAwait(false);
         }
         catch
         {
-            await app.DisposeAsync();
+            await app.DisposeAsync().ConfigureAwait(false);
             services.Store.Close();
             throw;
         }
@@ -106,7 +117,9 @@ public sealed class EmbeddedServer : IAsyncDisposable
             app,
             services.Store,
             new Uri(bound.EndsWith('/') ? bound : bound + "/"),
-            settings[ServerSettings.GameServerKey]
+            settings[ServerSettings.GameServerKey],
+            Path.Combine(folder, Mail.Mailer.OutboxName),
+            settings[ServerSettings.SmtpHost].Length > 0
         );
     }
 
@@ -133,10 +146,16 @@ public sealed class EmbeddedServer : IAsyncDisposable
         }
     }
 
+    /// <summary>Stops it; callers may block on this from a thread whose context runs only when they return.</summary>
     public async ValueTask DisposeAsync()
     {
-        await app.StopAsync();
-        await app.DisposeAsync();
+        // The framework's own awaits come back to the caller's context: off it, they cannot wait on a blocked thread.
+        await Task.Run(async () =>
+            {
+                await app.StopAsync();
+                await app.DisposeAsync();
+            })
+            .ConfigureAwait(false);
         store.Close();
     }
 }

@@ -1,7 +1,9 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Diagnostics;
 using Microsoft.AspNetCore.Http;
+using Wendlestrut.Server.Accounts;
 using Wendlestrut.Server.Backend;
+using Wendlestrut.Server.Functions;
 using Wendlestrut.Server.Wire;
 
 namespace Wendlestrut.Server;
@@ -37,5 +39,8 @@ static class Routes
 
         app.MapGet("/healthcheck", () => Results.Text("{}", "application/json"));
         BackendRoutes.Map(app, services);
+        var accounts = new AccountServices(services);
+        IdentityRoutes.Map(app, accounts);
+        Callables.Map(app, accounts);
     }
 }

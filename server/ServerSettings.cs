@@ -32,6 +32,8 @@ sealed class ServerSettings
     public const string SmtpPassword = "smtpPassword";
     public const string MailFrom = "mailFrom";
     public const string ListenBeyondLoopback = "listenBeyondLoopback";
+    public const string SignInLinkAddress = "signInLinkAddress";
+    public const string LinkDomains = "linkDomains";
 
     const string Letters = "abcdefghijklmnopqrstuvwxyz";
     const string LettersAndDigits = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
@@ -92,6 +94,8 @@ sealed class ServerSettings
         yield return (SmtpPassword, () => "");
         yield return (MailFrom, () => "Wendlestrut <no-reply@wendlestrut.example>");
         yield return (ListenBeyondLoopback, () => "false");
+        yield return (SignInLinkAddress, () => "https://wendlestrut.example/signin");
+        yield return (LinkDomains, () => "wendlestrut.example, localhost, 127.0.0.1");
     }
 
     static Dictionary<string, string> ReadOrSetAside(string path, Action<string> warn)

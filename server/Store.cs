@@ -39,6 +39,70 @@ sealed class Store
                 app_version TEXT NOT NULL,
                 received_ms INTEGER NOT NULL);
             """,
+        """
+            CREATE TABLE account (
+                uid TEXT PRIMARY KEY,
+                email TEXT UNIQUE,
+                email_verified INTEGER NOT NULL DEFAULT 0,
+                display_name TEXT,
+                password_hash TEXT,
+                password_updated_ms INTEGER,
+                custom_claims TEXT,
+                disabled INTEGER NOT NULL DEFAULT 0,
+                created_ms INTEGER NOT NULL,
+                last_login_ms INTEGER,
+                valid_since_s INTEGER NOT NULL);
+            CREATE TABLE refresh_token (
+                token_hash TEXT PRIMARY KEY,
+                uid TEXT NOT NULL REFERENCES account (uid) ON DELETE CASCADE,
+                created_ms INTEGER NOT NULL);
+            CREATE TABLE device (
+                uid TEXT NOT NULL REFERENCES account (uid) ON DELETE CASCADE,
+                vendor_id TEXT NOT NULL,
+                seen_ms INTEGER NOT NULL,
+                PRIMARY KEY (uid, vendor_id));
+            CREATE TABLE action_code (
+                oob_hash TEXT PRIMARY KEY,
+                kind TEXT NOT NULL,
+                email TEXT NOT NULL,
+                digits TEXT,
+                vendor_id TEXT,
+                link_base TEXT,
+                created_ms INTEGER NOT NULL,
+                expires_ms INTEGER NOT NULL,
+                wrong_tries INTEGER NOT NULL DEFAULT 0,
+                used_ms INTEGER);
+            CREATE INDEX action_code_by_email ON action_code (email, kind, created_ms);
+            CREATE TABLE feedback (
+                id INTEGER PRIMARY KEY,
+                uid TEXT,
+                email TEXT,
+                language_code TEXT,
+                vendor_id TEXT,
+                feedback TEXT NOT NULL,
+                sentiment INTEGER NOT NULL,
+                application TEXT,
+                app_version TEXT,
+                received_ms INTEGER NOT NULL);
+            CREATE TABLE push_token (
+                prefix TEXT NOT NULL,
+                vendor_id TEXT NOT NULL,
+                uid TEXT,
+                token TEXT NOT NULL,
+                language TEXT,
+                app_version TEXT,
+                updated_ms INTEGER NOT NULL,
+                PRIMARY KEY (prefix, vendor_id));
+            CREATE TABLE push_message (
+                id INTEGER PRIMARY KEY,
+                game TEXT NOT NULL,
+                to_token TEXT NOT NULL,
+                from_uid TEXT,
+                from_vendor TEXT,
+                templates TEXT NOT NULL,
+                data TEXT,
+                queued_ms INTEGER NOT NULL);
+            """,
     ];
 
     readonly string connectionString;

@@ -6,6 +6,12 @@ interface ICanvasGraphic
     void Paint(CanvasPainter painter);
 }
 
+/// <summary>Something that a screen canvas draws over everything below its object, such as a field's caret over its text.</summary>
+interface ICanvasOverlay
+{
+    void PaintOver(CanvasPainter painter);
+}
+
 /// <summary>Walks a screen canvas's tree in drawing order and lists its draws, with the masks and fades on the way.</summary>
 sealed class CanvasPainter
 {
@@ -75,6 +81,7 @@ sealed class CanvasPainter
             ReadOnlyList<Transform> children = at.Children;
             for (int i = 0; i < children.Count; i++)
                 PaintTree(children[i]);
+            PaintOverObject(owner);
         }
         (Alpha, isClipped, clip) = (alpha, wasClipped, oldClip);
     }
@@ -86,6 +93,16 @@ sealed class CanvasPainter
         {
             if (components[i] is ICanvasGraphic graphic and Component { IsActiveAndEnabled: true })
                 graphic.Paint(this);
+        }
+    }
+
+    void PaintOverObject(SceneObject owner)
+    {
+        ReadOnlyList<Component> components = owner.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is ICanvasOverlay overlay and Component { IsActiveAndEnabled: true })
+                overlay.PaintOver(this);
         }
     }
 

@@ -45,25 +45,25 @@ public abstract class Pressable
         IPointerExitHandler,
         ISubmitHandler
 {
-    Colour tintFrom = Colour.White;
-    Colour tintTo = Colour.White;
-    Colour tintBase;
-    Colour tintWritten;
-    bool hasTintBase;
-    float scaleFrom = 1;
-    float scaleTo = 1;
-    Vector3 scaleBase;
-    Vector3 scaleWritten;
-    bool hasScaleBase;
-    float fadeElapsed;
+    // Running state: a copy of a live control starts at rest.
+    [Transient]
+    Fade fade = Fade.AtRest;
+
+    [Transient]
     bool isPointerInside;
+
+    [Transient]
     bool isPointerDown;
 
     /// <summary>How the control shows its state.</summary>
     public ButtonTransition Transition { get; set; } = ButtonTransition.ColourTint;
 
-    /// <summary>The image that the colour tint applies to.</summary>
-    public Image? TargetGraphic { get; set; }
+    /// <summary>The image that the colour tint applies to; when unset, the image on the control's own object.</summary>
+    public Image? TargetGraphic
+    {
+        get => field ?? Get<Image>();
+        set;
+    }
 
     /// <summary>The tint at rest; it multiplies the image's own colour.</summary>
     public Colour NormalColour { get; set; } = Colour.White;
@@ -99,6 +99,7 @@ public abstract class Pressable
     public string DisabledTrigger { get; set; } = "Disabled";
 
     /// <summary>The state that the control shows now.</summary>
+    [field: Transient]
     public ControlState State { get; private set; }
 
     /// <summary>Whether this control holds the event system's selection.</summary>
@@ -164,7 +165,7 @@ public abstract class Pressable
         ControlState state = StateNow();
         if (state != State)
             ShowState(state, instantly: false);
-        Fade();
+        StepFade();
     }
 
     ControlState StateNow()
@@ -180,26 +181,26 @@ public abstract class Pressable
     {
         ControlState previous = State;
         State = state;
-        (tintFrom, scaleFrom) = (Tint(), Scale());
-        (tintTo, scaleTo) = (TintOf(state), ScaleOf(state));
-        fadeElapsed = instantly ? FadeDuration : 0;
+        (fade.TintFrom, fade.ScaleFrom) = (Tint(), Scale());
+        (fade.TintTo, fade.ScaleTo) = (TintOf(state), ScaleOf(state));
+        fade.Elapsed = instantly ? FadeDuration : 0;
         if (Transition == ButtonTransition.Animation && Get<Animator>() is { } animator)
         {
             animator.ResetTrigger(TriggerOf(previous));
             animator.SetTrigger(TriggerOf(state));
         }
-        Fade();
+        StepFade();
     }
 
-    float Progress => FadeDuration > 0 ? Maths.Clamp01(fadeElapsed / FadeDuration) : 1;
+    float Progress => FadeDuration > 0 ? Maths.Clamp01(fade.Elapsed / FadeDuration) : 1;
 
-    Colour Tint() => Colour.Lerp(tintFrom, tintTo, Progress);
+    Colour Tint() => Colour.Lerp(fade.TintFrom, fade.TintTo, Progress);
 
-    float Scale() => Maths.Lerp(scaleFrom, scaleTo, Progress);
+    float Scale() => Maths.Lerp(fade.ScaleFrom, fade.ScaleTo, Progress);
 
-    void Fade()
+    void StepFade()
     {
-        fadeElapsed += Clock.UnscaledDelta;
+        fade.Elapsed += Clock.UnscaledDelta;
         if (Transition == ButtonTransition.ColourTint && TargetGraphic is { } image)
             ApplyTint(image);
         else if (Transition == ButtonTransition.Scale)
@@ -209,20 +210,20 @@ public abstract class Pressable
     // Whatever else sets the image's colour sets what the tint multiplies.
     void ApplyTint(Image image)
     {
-        if (!hasTintBase || image.Colour != tintWritten)
-            (tintBase, hasTintBase) = (image.Colour, true);
-        tintWritten = tintBase * Tint();
-        if (image.Colour != tintWritten)
-            image.Colour = tintWritten;
+        if (!fade.HasTintBase || image.Colour != fade.TintWritten)
+            (fade.TintBase, fade.HasTintBase) = (image.Colour, true);
+        fade.TintWritten = fade.TintBase * Tint();
+        if (image.Colour != fade.TintWritten)
+            image.Colour = fade.TintWritten;
     }
 
     void ApplyScale()
     {
-        if (!hasScaleBase || Transform.LocalScale != scaleWritten)
-            (scaleBase, hasScaleBase) = (Transform.LocalScale, true);
-        scaleWritten = scaleBase * Scale();
-        if (Transform.LocalScale != scaleWritten)
-            Transform.LocalScale = scaleWritten;
+        if (!fade.HasScaleBase || Transform.LocalScale != fade.ScaleWritten)
+            (fade.ScaleBase, fade.HasScaleBase) = (Transform.LocalScale, true);
+        fade.ScaleWritten = fade.ScaleBase * Scale();
+        if (Transform.LocalScale != fade.ScaleWritten)
+            Transform.LocalScale = fade.ScaleWritten;
     }
 
     Colour TintOf(ControlState state) =>
@@ -250,4 +251,29 @@ public abstract class Pressable
             ControlState.Disabled => DisabledTrigger,
             _ => NormalTrigger,
         };
+
+    /// <summary>Where the tint and the scale are going, and what they apply to.</summary>
+    struct Fade
+    {
+        public static Fade AtRest =>
+            new()
+            {
+                TintFrom = Colour.White,
+                TintTo = Colour.White,
+                ScaleFrom = 1,
+                ScaleTo = 1,
+            };
+
+        public Colour TintFrom;
+        public Colour TintTo;
+        public Colour TintBase;
+        public Colour TintWritten;
+        public bool HasTintBase;
+        public float ScaleFrom;
+        public float ScaleTo;
+        public Vector3 ScaleBase;
+        public Vector3 ScaleWritten;
+        public bool HasScaleBase;
+        public float Elapsed;
+    }
 }

@@ -3,6 +3,8 @@ namespace Wendlestrut.Engine;
 /// <summary>Keeps at most one of its toggles on: turning one on turns the others off.</summary>
 public sealed class ToggleGroup : Component
 {
+    // Toggles join as they are enabled, so a copy starts empty and fills as its toggles wake.
+    [Transient]
     readonly List<Toggle> toggles = [];
 
     /// <summary>Whether the toggle that is on may be turned off, leaving none on.</summary>

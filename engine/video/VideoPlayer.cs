@@ -2,7 +2,8 @@ namespace Wendlestrut.Engine;
 
 /// <summary>
 /// Plays a <see cref="VideoClip"/> into its own object on unscaled time, so that a film runs while the game is
-/// stopped. A clip that cannot be played reports its end at once, so nothing ever waits on it for good.
+/// stopped; a picture with a rectangle at its root is stretched over the player's. A clip that cannot be played
+/// reports its end at once, so nothing ever waits on it for good.
 /// </summary>
 public sealed class VideoPlayer : Component
 {
@@ -107,6 +108,11 @@ public sealed class VideoPlayer : Component
             return;
         picture = clip.Picture.Copy(Transform, active: false);
         picture.SetLayerOfTree(PictureLayer());
+        if (picture.Get<UIRect>() is { } frame)
+        {
+            frame.SetAnchors(Vector2.Zero, Vector2.One);
+            frame.SetOffsets(Vector2.Zero, Vector2.Zero);
+        }
         picture.SetActive(true);
     }
 

@@ -45,6 +45,8 @@ public partial class korvanePlusSystem
                     break;
                 case LastFetchStatus.Failure:
                     Log.Warning($"error remote config fetch: {fetch?.Exception?.InnerException?.Message}");
+                    if (fetch?.Exception?.InnerException is RemoteConfigException { Unreachable: true })
+                        StartUpProblem = ErrorTerms.ServicesUnavailable;
                     break;
                 case LastFetchStatus.Pending:
                     Log.Warning("error remote config fetch pending");

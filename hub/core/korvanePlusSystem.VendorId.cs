@@ -89,7 +89,7 @@ public partial class korvanePlusSystem
     {
         Log.Warning($"The device gave no vendor id ({problem}); this run uses one of its own.");
         m_vendorIdScope = ThisRunOnly;
-        SetVendorId(Guid.NewGuid().ToString("D"));
+        SetVendorId(Dice.NewId().ToString("D"));
         m_isInitVendorId = true;
     }
 }

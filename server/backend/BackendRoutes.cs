@@ -4,7 +4,6 @@ using System.Text.Json.Serialization;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
-using Microsoft.Data.Sqlite;
 using Wendlestrut.Server.Wire;
 
 namespace Wendlestrut.Server.Backend;
@@ -166,8 +165,7 @@ static class BackendRoutes
             {
                 foreach (AnalyticsEvent entry in batch.Events)
                 {
-                    Run(
-                        connection,
+                    connection.Execute(
                         transaction,
                         "INSERT INTO analytics_event (app_instance_id, name, params, timestamp_micros, received_ms) VALUES ($instance, $name, $params, $at, $now)",
                         ("$instance", batch.AppInstanceId),
@@ -184,8 +182,7 @@ static class BackendRoutes
                 }
                 foreach ((string name, string value) in batch.UserProperties ?? new Dictionary<string, string>())
                 {
-                    Run(
-                        connection,
+                    connection.Execute(
                         transaction,
                         """
                         INSERT INTO analytics_user_property (app_instance_id, name, value, updated_ms) VALUES ($instance, $name, $value, $now)
@@ -211,8 +208,7 @@ static class BackendRoutes
         long now = services.Clock.GetUtcNow().ToUnixTimeMilliseconds();
         services.Store.Write(
             (connection, transaction) =>
-                Run(
-                    connection,
+                connection.Execute(
                     transaction,
                     "INSERT INTO crash (app_instance_id, message, stack, fatal, app_version, received_ms) VALUES ($instance, $message, $stack, $fatal, $version, $now)",
                     ("$instance", crash.AppInstanceId),
@@ -224,21 +220,6 @@ static class BackendRoutes
                 )
         );
         return Results.NoContent();
-    }
-
-    static int Run(
-        SqliteConnection connection,
-        SqliteTransaction transaction,
-        string sql,
-        params (string Name, object Value)[] parameters
-    )
-    {
-        using SqliteCommand command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = sql;
-        foreach ((string name, object value) in parameters)
-            command.Parameters.AddWithValue(name, value);
-        return command.ExecuteNonQuery();
     }
 
     sealed record FetchAnswer(

@@ -37,17 +37,26 @@ sealed class RunningServer : IAsyncDisposable
     /// <summary>Starts one; pass a folder to start again on what an earlier one left.</summary>
     public static async Task<RunningServer> StartAsync(
         string? dataFolder = null,
-        IReadOnlyDictionary<string, string>? settings = null
+        IReadOnlyDictionary<string, string>? settings = null,
+        TimeProvider? clock = null
     )
     {
         dataFolder ??= NewFolder();
         var warnings = new ConcurrentQueue<string>();
-        EmbeddedServer server = await EmbeddedServer.StartAsync(
-            dataFolder,
-            "http://127.0.0.1:0",
-            settings ?? GameSettings,
-            warnings.Enqueue
-        );
+        EmbeddedServer server = clock is null
+            ? await EmbeddedServer.StartAsync(
+                dataFolder,
+                "http://127.0.0.1:0",
+                settings ?? GameSettings,
+                warnings.Enqueue
+            )
+            : await EmbeddedServer.StartInAsync(
+                Path.Combine(dataFolder, "server"),
+                "http://127.0.0.1:0",
+                settings ?? GameSettings,
+                warnings.Enqueue,
+                clock
+            );
         return new RunningServer(dataFolder, server, warnings);
     }
 

@@ -94,4 +94,32 @@ public class StartTests
         HttpResponseMessage answer = await client.GetAsync($"http://127.0.0.1:{server.Address.Port}/healthcheck");
         Assert.True(answer.IsSuccessStatusCode);
     }
+
+    [Fact]
+    public void StartsAndStopsFromAThreadThatBlocksOnIt()
+    {
+        // The game's loop has a context of its own that it drains only between frames, and it stops the server there.
+        SynchronizationContext? before = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(new NeverDrained());
+        try
+        {
+#pragma warning disable xUnit1031 // Blocking on it is what the game's loop does.
+            Task<EmbeddedServer> starting = EmbeddedServer.StartAsync(
+                RunningServer.NewFolder(),
+                settings: RunningServer.GameSettings
+            );
+            Assert.True(starting.Wait(TimeSpan.FromSeconds(20)));
+            Assert.True(starting.Result.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(20)));
+#pragma warning restore xUnit1031
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(before);
+        }
+    }
+
+    sealed class NeverDrained : SynchronizationContext
+    {
+        public override void Post(SendOrPostCallback work, object? state) { }
+    }
 }

@@ -57,7 +57,7 @@ public sealed class BackendApp : IDisposable
         string kept = Preferences.GetString(InstallationIdKey);
         if (kept.Length > 0)
             return kept;
-        string made = Guid.NewGuid().ToString("N");
+        string made = Dice.NewId().ToString("N");
         Preferences.SetString(InstallationIdKey, made);
         return made;
     }

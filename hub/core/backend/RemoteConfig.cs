@@ -66,10 +66,13 @@ public sealed class RemoteConfig
                 + $"?key={Uri.EscapeDataString(app.Options.ApiKey)}",
             RequestOf(app, context)
         );
-        if (!answer.Succeeded || EntriesOf(answer.Json) is not { } entries)
+        if (!answer.Succeeded || EntriesOf(answer.Json, active) is not { } entries)
         {
             Info = Info with { LastFetchStatus = LastFetchStatus.Failure };
-            throw new RemoteConfigException(answer.Problem ?? "the answer was not understood");
+            throw new RemoteConfigException(
+                answer.Problem ?? "the answer was not understood",
+                unreachable: answer.Status == 0
+            );
         }
 
         fetched = entries;
@@ -109,11 +112,16 @@ public sealed class RemoteConfig
             ["analyticsUserProperties"] = new JsonObject(),
         };
 
-    /// <summary>The answer's values; an answer with no template or an empty one holds none, which is no failure.</summary>
-    static Dictionary<string, string>? EntriesOf(JsonNode? answer)
+    /// <summary>
+    /// The answer's values. An answer with no template or an empty one holds none, which is no failure; one that
+    /// says nothing changed holds the current ones.
+    /// </summary>
+    static Dictionary<string, string>? EntriesOf(JsonNode? answer, Dictionary<string, string> current)
     {
         if (answer is not JsonObject body)
             return null;
+        if (body["state"]?.GetValueKind() == JsonValueKind.String && (string?)body["state"] == "NO_CHANGE")
+            return new Dictionary<string, string>(current);
         Dictionary<string, string> entries = [];
         if (body["entries"] is JsonObject given)
         {
@@ -157,4 +165,8 @@ public sealed class RemoteConfig
 /// <summary>What the backend is told about the device with a fetch.</summary>
 public readonly record struct FetchContext(string? CountryCode, string LanguageCode, string PackageName);
 
-public sealed class RemoteConfigException(string message) : Exception(message);
+public sealed class RemoteConfigException(string message, bool unreachable = false) : Exception(message)
+{
+    /// <summary>The backend gave no answer at all: it could not be reached, or it did not answer in time.</summary>
+    public bool Unreachable { get; } = unreachable;
+}

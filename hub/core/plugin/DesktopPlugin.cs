@@ -12,19 +12,13 @@ public sealed class DesktopPlugin : INativePlugin
     /// <summary>The id is this device's own and is kept, which is what scope 2 means to the hub.</summary>
     const int KeptOnThisDevice = 2;
 
-    public void GetQZID(IPluginCallback callback) =>
-        // A plug-in answers on a thread of its own, never inside the request.
-        ThreadPool.QueueUserWorkItem(_ =>
-        {
-            try
-            {
-                callback.onSuccess(VendorId());
-            }
-            catch (Exception problem)
-            {
-                callback.onError(problem.Message);
-            }
-        });
+    public void GetQZID(IPluginCallback callback)
+    {
+        // Made here, on the main thread, which the engine's dice belong to; answered as a plug-in does, on a thread
+        // of its own and never inside the request.
+        string id = VendorId();
+        ThreadPool.QueueUserWorkItem(_ => callback.onSuccess(id));
+    }
 
     public int GetVendorIdScope() => KeptOnThisDevice;
 
@@ -46,7 +40,7 @@ public sealed class DesktopPlugin : INativePlugin
         string kept = Preferences.GetString(VendorIdKey);
         if (kept.Length > 0)
             return kept;
-        string made = Guid.NewGuid().ToString("D");
+        string made = Dice.NewId().ToString("D");
         Preferences.SetString(VendorIdKey, made);
         Preferences.Save();
         return made;

@@ -94,6 +94,41 @@ public class ButtonTests
         });
 
     [Fact]
+    public void The_animation_transition_moves_the_animator_through_the_states_by_their_triggers() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            Clock.Scale = 0;
+            Button button = Control<Button>();
+            button.Transition = ButtonTransition.Animation;
+            string[] states = ["Normal", "Highlighted", "Pressed", "Disabled"];
+            Animator animator = button.Owner.Add(
+                new Animator
+                {
+                    States = [.. states.Select(state => new AnimationClip(state, 0.2f))],
+                    Transitions = [.. states.Select(state => new Transition(null, state, Trigger: state))],
+                    UpdateMode = AnimatorUpdateMode.UnscaledTime,
+                }
+            );
+
+            (Action Act, string State)[] steps =
+            [
+                (() => Input.PostMouseMove(OnControl), "Highlighted"),
+                (() => Input.Post(MouseButton.Left, down: true), "Pressed"),
+                (() => Input.Post(MouseButton.Left, down: false), "Highlighted"),
+                (() => Input.PostMouseMove(OffControl), "Normal"),
+                (() => button.Interactable = false, "Disabled"),
+                (() => button.Interactable = true, "Normal"),
+            ];
+            foreach ((Action act, string state) in steps)
+            {
+                act();
+                host.Step(3);
+                Assert.Equal(state, animator.State);
+            }
+        });
+
+    [Fact]
     public void Toggles_flip_show_their_tick_and_keep_one_on_in_a_group() =>
         Isolated.Run(static () =>
         {
@@ -142,8 +177,8 @@ public class ButtonTests
         var owner = new SceneObject("Control");
         owner.Add(new UIRect { SizeDelta = new Vector2(2, 2), BlocksPointer = true });
         owner.Transform.Position = new Vector3(0, 0, 10);
-        Image image = owner.Add<Image>();
-        return owner.Add(new T { TargetGraphic = image });
+        owner.Add<Image>();
+        return owner.Add<T>();
     }
 
     static void Click(HeadlessHost host, Vector2 at)

@@ -13,8 +13,10 @@ public class VideoPlayerTests
             player.LoopPointReached += _ => ends++;
             Assert.True(player.IsPlaying);
             Image logo = player.GetInChildren<Image>()!;
+            host.Step();
+            Assert.Equal(new Vector2(300, 200), player.Transform.Children[0].Owner.Get<UIRect>()!.Size);
 
-            host.Step(30);
+            host.Step(29);
             Assert.InRange(logo.Colour.A, 0.4f, 0.6f);
             host.Step(40);
             Assert.Equal((false, 1f, 1), (player.IsPlaying, player.Time, ends));
@@ -53,6 +55,7 @@ public class VideoPlayerTests
     static VideoPlayer Player(VideoClip? clip)
     {
         var owner = new SceneObject("Splash");
+        owner.Add(new UIRect { SizeDelta = new Vector2(300, 200) });
         owner.SetActive(false);
         VideoPlayer player = owner.Add(new VideoPlayer { Clip = clip });
         owner.SetActive(true);
@@ -63,6 +66,7 @@ public class VideoPlayerTests
     static VideoClip Logo(float seconds)
     {
         SceneObject picture = SceneObject.Template("Picture");
+        picture.Add(new UIRect { SizeDelta = new Vector2(10, 10) });
         picture.AddChild("Logo").Add(new Image { Colour = Colour.Clear });
         AnimationClip fade = new AnimationClip("fade", seconds).ImageColour(
             "Logo",
