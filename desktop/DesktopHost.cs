@@ -17,6 +17,7 @@ sealed class DesktopHost : IHost, IDisposable
     readonly GlRenderer renderer;
     readonly InputEvents input;
     readonly LogFile log;
+    readonly FrameMeasuring? measuring;
     SoundDevice? sound;
 
     // Pending from the start: the hub waits on it before the services have even been looked at.
@@ -33,6 +34,7 @@ sealed class DesktopHost : IHost, IDisposable
         window = Window.Open(options.Size.Width, options.Size.Height);
         renderer = new GlRenderer(window.Gl, RenderQuality.For(window.Gl));
         input = new InputEvents(window, options.IsDeveloper);
+        measuring = options.PrintsStats ? new FrameMeasuring(renderer) : null;
         log = new LogFile(options.DataFolder);
         MeasureWindow();
 
@@ -46,7 +48,7 @@ sealed class DesktopHost : IHost, IDisposable
     public string Language { get; } = PreferredLanguage();
     public DateTime UtcNow => DateTime.UtcNow;
     public (int Width, int Height) ScreenSize { get; private set; }
-    public IRenderer Renderer => renderer;
+    public IRenderer Renderer => measuring?.Renderer ?? (IRenderer)renderer;
     public Task ServicesStarted => services.Task;
 
     /// <summary>Plays until the window is closed or the program is told to end.</summary>
@@ -63,6 +65,7 @@ sealed class DesktopHost : IHost, IDisposable
         while (!isClosing)
         {
             double elapsed = pacer.WaitForFrame();
+            measuring?.Timer.BeginFrame();
             HandleEvents();
             MeasureWindow();
             TakeLinks();
@@ -70,8 +73,12 @@ sealed class DesktopHost : IHost, IDisposable
                 Thread.Sleep(MinimisedWaitMs);
             else
                 RunFrame(elapsed);
+            long warmUp = FrameTimer.Now;
             renderer.WarmUpNext();
+            measuring?.Timer.AddGl(warmUp);
+            measuring?.EndFrame(isCounted: !isMinimised);
         }
+        measuring?.Print();
     }
 
     public void Resize(int width, int height, bool fullScreen) => window.Resize(width, height, fullScreen);
@@ -138,8 +145,10 @@ sealed class DesktopHost : IHost, IDisposable
         if (sound is null)
             Mixer.Skip(elapsed);
         Loop.RunFrame(elapsed);
+        long present = FrameTimer.Now;
         renderer.Present(window.PictureArea);
         window.Show();
+        measuring?.Timer.AddPresent(present);
     }
 
     unsafe void HandleEvents()
