@@ -17,20 +17,22 @@ sealed class DesktopHost : IHost, IDisposable
     readonly GlRenderer renderer;
     readonly InputEvents input;
     readonly LogFile log;
+    readonly StartUpTimeline timeline;
     SoundDevice? sound;
     Task<Server.EmbeddedServer?> services = Task.FromResult<Server.EmbeddedServer?>(null);
     volatile bool isClosing;
     bool isMinimised;
 
-    public DesktopHost(StartOptions options, SingleInstance instance)
+    public DesktopHost(StartOptions options, SingleInstance instance, StartUpTimeline timeline)
     {
-        (this.options, this.instance) = (options, instance);
+        (this.options, this.instance, this.timeline) = (options, instance, timeline);
         signals = [CloseOn(PosixSignal.SIGTERM), CloseOn(PosixSignal.SIGINT), CloseOn(PosixSignal.SIGHUP)];
         window = Window.Open(options.Size.Width, options.Size.Height);
         renderer = new GlRenderer(window.Gl, RenderQuality.For(window.Gl));
         input = new InputEvents(window, options.IsDeveloper);
         log = new LogFile(options.DataFolder);
         MeasureWindow();
+        timeline.Mark("window");
 
         App.Start(this);
         if (options.Link is not null)
@@ -50,7 +52,9 @@ sealed class DesktopHost : IHost, IDisposable
     {
         // Devices can be slow to find, so the player is given a picture first.
         RunFrame(Clock.FixedDelta);
+        timeline.Mark("first picture");
         Log.Info("The first picture is on screen.");
+        Log.Info($"Start-up: {timeline.Describe()}.");
         services = EmbeddedServices.Start(DataFolder);
         sound = SoundDevice.Open();
         InputEvents.FindControllers();
