@@ -19,7 +19,11 @@ sealed class DesktopHost : IHost, IDisposable
     readonly LogFile log;
     readonly StartUpTimeline timeline;
     SoundDevice? sound;
-    Task<Server.EmbeddedServer?> services = Task.FromResult<Server.EmbeddedServer?>(null);
+
+    // Pending from the start: the hub waits on it before the services have even been looked at.
+    readonly TaskCompletionSource<Server.EmbeddedServer?> services = new(
+        TaskCreationOptions.RunContinuationsAsynchronously
+    );
     volatile bool isClosing;
     bool isMinimised;
 
@@ -45,7 +49,7 @@ sealed class DesktopHost : IHost, IDisposable
     public DateTime UtcNow => DateTime.UtcNow;
     public (int Width, int Height) ScreenSize { get; private set; }
     public IRenderer Renderer => renderer;
-    public Task ServicesStarted => services;
+    public Task ServicesStarted => services.Task;
 
     /// <summary>Plays until the window is closed or the program is told to end.</summary>
     public void Run()
@@ -55,7 +59,7 @@ sealed class DesktopHost : IHost, IDisposable
         timeline.Mark("first picture");
         Log.Info("The first picture is on screen.");
         Log.Info($"Start-up: {timeline.Describe()}.");
-        services = EmbeddedServices.Start(DataFolder);
+        EmbeddedServices.Start(DataFolder).ContinueWith(started => services.SetResult(started.Result));
         sound = SoundDevice.Open();
         InputEvents.FindControllers();
 
@@ -78,12 +82,28 @@ sealed class DesktopHost : IHost, IDisposable
 
     public void Minimise() => window.Minimise();
 
+    public void Quit() => isClosing = true;
+
     public void OpenAddress(string address)
     {
         // The system would as readily run a file.
         bool isWebAddress = Uri.TryCreate(address, UriKind.Absolute, out Uri? uri) && uri.Scheme is "http" or "https";
         if (!isWebAddress || !SDL_OpenURL(uri!.AbsoluteUri))
             Log.Warning($"The address \"{address}\" could not be opened.");
+    }
+
+    public void StartTextInput(Rect pixelArea) => window.StartTextInput(pixelArea);
+
+    public void StopTextInput() => window.StopTextInput();
+
+    public string ClipboardText
+    {
+        get => SDL_HasClipboardText() ? SDL_GetClipboardText() ?? "" : "";
+        set
+        {
+            if (!SDL_SetClipboardText(value))
+                Log.Warning($"The clipboard refused the text: {SDL_GetError()}");
+        }
     }
 
     public void Dispose()
@@ -100,7 +120,7 @@ sealed class DesktopHost : IHost, IDisposable
     void StopServices()
     {
         // Off the loop's thread: the server's awaits would queue behind this very wait and never run.
-        if (services is { IsCompletedSuccessfully: true, Result: { } server })
+        if (services.Task is { IsCompletedSuccessfully: true, Result: { } server })
             Task.Run(() => server.DisposeAsync().AsTask()).Wait();
     }
 

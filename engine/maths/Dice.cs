@@ -5,6 +5,9 @@ public static class Dice
 {
     static Random source = new();
 
+    // Identifiers draw apart from play, so making one never changes how a seeded run falls out.
+    static Random identifiers = new();
+
     /// <summary>From 0 up to 1.</summary>
     public static float Value => source.NextSingle();
 
@@ -35,11 +38,23 @@ public static class Dice
     /// <summary>Any rotation, all equally likely.</summary>
     public static Quaternion Rotation => Quaternion.LookRotation(OnSphere) * Quaternion.Euler(0f, 0f, Range(0f, 360f));
 
+    /// <summary>A fresh random identifier, which a seeded run makes again in the same order.</summary>
+    public static Guid NewId()
+    {
+        Span<byte> bytes = stackalloc byte[16];
+        identifiers.NextBytes(bytes);
+        return new Guid(bytes);
+    }
+
     /// <summary>From min up to, but not including, max; min when the range is empty.</summary>
     public static int Range(int min, int max) => max > min ? source.Next(min, max) : min;
 
     /// <summary>Anywhere between two values.</summary>
     public static float Range(float min, float max) => min + (max - min) * Value;
 
-    internal static void Seed(int seed) => source = new Random(seed);
+    internal static void Seed(int seed)
+    {
+        source = new Random(seed);
+        identifiers = new Random(~seed);
+    }
 }
