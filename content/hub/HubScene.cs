@@ -16,7 +16,7 @@ public static class HubScene
         OwnCamera();
         new SceneObject("EventSystem").Add<EventSystem>();
         var sun = new SceneObject("Sun");
-        sun.Add(new Light { Kind = LightKind.Directional, Intensity = 1.1f });
+        sun.Add(new Light { Kind = LightKind.Directional, Intensity = 0.7f });
         sun.Transform.Rotation = Quaternion.LookRotation(new Vector3(0.35f, -0.5f, 1));
 
         var system = new SceneObject("korvanePlusSystem");
@@ -44,6 +44,7 @@ public static class HubScene
             }
         );
         camera.Add<AudioListener>();
+        camera.Add<FontLoading>();
     }
 
     static void Menu(UIRect canvas)

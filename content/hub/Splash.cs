@@ -11,6 +11,9 @@ static class Splash
     public const float Length = 2;
 
     const string Word = "KORVANE";
+
+    // Shallow, as the game's slabs are, so that the blocks stay within the splash's layer of the hub's screens.
+    const float BlockDepthShare = 0.3f;
     const float Gap = 0.22f;
     const float DropFrom = 14;
     const float FirstDrop = 0.12f;
@@ -67,12 +70,19 @@ static class Splash
         {
             float y = top - row * rowHeight;
             float width = rows[row] * block + (rows[row] - 1) * Gap * block;
-            player.AddModel($"Shelf{row}", Shelf(width + block * 0.8f, block), new Vector3(0, y, 0));
+            player.AddModel(
+                $"Shelf{row}",
+                Shelf(width + block * 0.8f, block).Stretched(z: BlockDepthShare),
+                new Vector3(0, y, 0)
+            );
             for (int i = 0; i < rows[row]; i++, letter++)
             {
                 float x = -width / 2 + block / 2 + i * block * (1 + Gap);
                 SceneObject slot = player.AddChild($"Slot{letter}", new Vector3(x, y, 0));
-                slot.AddModel($"Block{letter}", Block(Word[letter], Paints[letter]).Scaled(block));
+                slot.AddModel(
+                    $"Block{letter}",
+                    Block(Word[letter], Paints[letter]).Scaled(block).Stretched(z: BlockDepthShare)
+                );
             }
         }
         return framing;
