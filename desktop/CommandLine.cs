@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using System.Text;
 
 namespace Wendlestrut.Desktop;
 
@@ -109,6 +110,8 @@ static class CommandLine
         string text = argument.Tokens[0].Value;
         if (!text.Contains("://", StringComparison.Ordinal))
             argument.AddError($"'{text}' is neither an option nor a link.");
+        else if (Encoding.UTF8.GetByteCount(text) > SingleInstance.LongestLink)
+            argument.AddError($"The link is longer than the {SingleInstance.LongestLink} bytes a link may have.");
         return text;
     }
 }

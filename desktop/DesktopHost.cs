@@ -74,12 +74,28 @@ sealed class DesktopHost : IHost, IDisposable
 
     public void Minimise() => window.Minimise();
 
+    public void Quit() => isClosing = true;
+
     public void OpenAddress(string address)
     {
         // The system would as readily run a file.
         bool isWebAddress = Uri.TryCreate(address, UriKind.Absolute, out Uri? uri) && uri.Scheme is "http" or "https";
         if (!isWebAddress || !SDL_OpenURL(uri!.AbsoluteUri))
             Log.Warning($"The address \"{address}\" could not be opened.");
+    }
+
+    public void StartTextInput(Rect pixelArea) => window.StartTextInput(pixelArea);
+
+    public void StopTextInput() => window.StopTextInput();
+
+    public string ClipboardText
+    {
+        get => SDL_HasClipboardText() ? SDL_GetClipboardText() ?? "" : "";
+        set
+        {
+            if (!SDL_SetClipboardText(value))
+                Log.Warning($"The clipboard refused the text: {SDL_GetError()}");
+        }
     }
 
     public void Dispose()
@@ -95,8 +111,9 @@ sealed class DesktopHost : IHost, IDisposable
 
     void StopServices()
     {
+        // Off the loop's thread: the server's awaits would queue behind this very wait and never run.
         if (services is { IsCompletedSuccessfully: true, Result: { } server })
-            server.DisposeAsync().AsTask().Wait();
+            Task.Run(() => server.DisposeAsync().AsTask()).Wait();
     }
 
     static unsafe string PreferredLanguage()

@@ -13,6 +13,18 @@ static class EmbeddedServices
     const string Accounts = "accounts";
     const string Backend = "backend";
 
+    // The secrets and identifiers both sides must agree on: the game's values are handed to its server.
+    static readonly string[] Shared =
+    [
+        "backendApiKey",
+        "backendAppId",
+        "backendProjectId",
+        "backendMessagingSenderId",
+        "geoIpSecret",
+        "customTokenPassword",
+        "pushPassword",
+    ];
+
     /// <summary>Starts it off the calling thread if it is needed; the task ends when the settings name every service.</summary>
     public static Task<EmbeddedServer?> Start(string dataFolder)
     {
@@ -26,7 +38,15 @@ static class EmbeddedServices
         {
             try
             {
-                EmbeddedServer server = await EmbeddedServer.StartAsync(dataFolder);
+                var shared = new Dictionary<string, string>();
+                foreach (string name in Shared)
+                    shared[name] = AppSettings.Get(name);
+                EmbeddedServer server = await EmbeddedServer.StartAsync(
+                    dataFolder,
+                    "http://127.0.0.1:0",
+                    shared,
+                    message => Log.Warning(message)
+                );
                 if (gameServerIsOurs)
                 {
                     AppSettings.SetForRun(GameServer, server.GameServerAddress);
@@ -36,6 +56,9 @@ static class EmbeddedServices
                     AppSettings.SetForRun(Accounts, server.AccountsAddress);
                 if (backendIsOurs)
                     AppSettings.SetForRun(Backend, server.BackendAddress);
+                // So the hub can tell the player where his sign-in mail went.
+                AppSettings.SetForRun("mailOutbox", server.OutboxFolder);
+                AppSettings.SetForRun("mailSentBySmtp", server.SendsMailBySmtp ? "true" : "false");
                 Log.Info($"The game's own services answer on {server.Address}.");
                 return server;
             }

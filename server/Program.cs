@@ -6,17 +6,35 @@ static class Program
     static async Task<int> Main(string[] arguments)
     {
         string url = Option(arguments, "--urls") ?? "http://127.0.0.1:7350";
-        string data = Option(arguments, "--data") ?? Directory.GetCurrentDirectory();
-        await using EmbeddedServer server = await EmbeddedServer.StartAsync(data, url);
-        Console.WriteLine($"Answering on {server.Address}");
-        var stopped = new TaskCompletionSource();
-        Console.CancelKeyPress += (_, stop) =>
+        string data = Path.GetFullPath(Option(arguments, "--data") ?? Directory.GetCurrentDirectory());
+        EmbeddedServer server;
+        try
         {
-            stop.Cancel = true;
-            stopped.TrySetResult();
-        };
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => stopped.TrySetResult();
-        await stopped.Task;
+            server = await EmbeddedServer.StartInAsync(
+                data,
+                url,
+                null,
+                message => Console.Error.WriteLine($"Warning: {message}"),
+                TimeProvider.System
+            );
+        }
+        catch (Exception problem)
+        {
+            Console.Error.WriteLine($"The server could not start: {problem.Message}");
+            return 1;
+        }
+        await using (server)
+        {
+            Console.WriteLine($"Answering on {server.Address}, keeping its records in {data}");
+            var stopped = new TaskCompletionSource();
+            Console.CancelKeyPress += (_, stop) =>
+            {
+                stop.Cancel = true;
+                stopped.TrySetResult();
+            };
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => stopped.TrySetResult();
+            await stopped.Task;
+        }
         return 0;
     }
 

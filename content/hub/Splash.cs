@@ -48,20 +48,22 @@ static class Splash
         ['E'] = ["XXXXX", "X....", "XXXX.", "X....", "XXXXX"],
     };
 
-    /// <summary>A framing of the splash on the canvas: the rows it breaks the word into, and a block's side.</summary>
-    public static SceneObject Framing(UIRect parent, string name, int[] rows, float block)
+    /// <summary>Where each framing's film is registered.</summary>
+    public static string PathOf(string framing) => "Hub/Splash/" + framing;
+
+    /// <summary>The place on the canvas where a framing of the splash plays, in a video player of its own.</summary>
+    public static SceneObject Framing(UIRect parent, string name)
     {
         SceneObject framing = parent.Frame(name).Owner;
         framing.SetActive(false);
-        SceneObject player = framing.AddChild("VideoPlayer");
-        player.Add(
-            new ClipPlayer
-            {
-                Clips = [Clip(block)],
-                PlayOnEnable = true,
-                UsesUnscaledTime = true,
-            }
-        );
+        framing.AddChild("VideoPlayer").Add<VideoPlayer>();
+        return framing;
+    }
+
+    /// <summary>The film of one framing: the rows that it breaks the word into, and a block's side.</summary>
+    public static VideoClip Film(string name, int[] rows, float block)
+    {
+        SceneObject player = SceneObject.Template(name);
 
         float rowHeight = block * (1 + Gap) + 0.4f * block;
         float top = (rows.Length - 1) * rowHeight / 2;
@@ -85,7 +87,9 @@ static class Splash
                 );
             }
         }
-        return framing;
+        foreach (MeshRenderer part in player.GetAllInChildren<MeshRenderer>(includeInactive: true))
+            (part.CastShadows, part.ReceiveShadows) = (ShadowMode.Off, false);
+        return new VideoClip(name, player, Clip(block));
     }
 
     static AnimationClip Clip(float block)

@@ -31,12 +31,29 @@ sealed class InputEvents
     {
         switch (e.Type)
         {
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                Input.PostText(SDL3.PtrToStringUTF8(e.text.text) ?? "");
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN
+                when window.IsTakingText && EditFor(e.key) is not TextEdit.None and var edit:
+                Input.PostEdit(edit);
+                Key edited = KeyFor(e.key.key);
+                if (!e.key.repeat && edited is Key.Return or Key.Escape)
+                    Input.Post(edited, down: true);
+                break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP when !e.key.repeat:
-                if (KeyFor(e.key.key) is not Key.None and var key)
+                // While a field takes text, what is typed must not also walk or reach the developer tools.
+                if (
+                    KeyFor(e.key.key) is not Key.None and var key
+                    && (!e.key.down || !window.IsTakingText || IsKeptWhileTyping(key))
+                )
                     Input.Post(key, e.key.down);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 PostMouseMove(e.motion.x, e.motion.y);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                PostWheel(e.wheel);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
                 PostClick(e.button);
@@ -65,6 +82,27 @@ sealed class InputEvents
         }
     }
 
+    static bool IsKeptWhileTyping(Key key) => key is Key.Return or Key.Escape or Key.LeftShift or Key.F1;
+
+    // Either control key, or the command key where that is how pasting is done.
+    static TextEdit EditFor(in SDL_KeyboardEvent key)
+    {
+        bool isCommand = (key.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0;
+        return key.key switch
+        {
+            SDL_Keycode.SDLK_BACKSPACE => TextEdit.Backspace,
+            SDL_Keycode.SDLK_DELETE => TextEdit.Delete,
+            SDL_Keycode.SDLK_LEFT => TextEdit.Left,
+            SDL_Keycode.SDLK_RIGHT => TextEdit.Right,
+            SDL_Keycode.SDLK_HOME => TextEdit.Home,
+            SDL_Keycode.SDLK_END => TextEdit.End,
+            SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => TextEdit.Submit,
+            SDL_Keycode.SDLK_ESCAPE => TextEdit.Cancel,
+            SDL_Keycode.SDLK_V when isCommand => TextEdit.Paste,
+            _ => TextEdit.None,
+        };
+    }
+
     // Letters belong to the developer tools, some of which change the saved game.
     Key KeyFor(SDL_Keycode code) =>
         code switch
@@ -86,6 +124,12 @@ sealed class InputEvents
         };
 
     void PostMouseMove(float x, float y) => Input.PostMouseMove(window.PixelUnderMouse(x, y));
+
+    static void PostWheel(SDL_MouseWheelEvent wheel)
+    {
+        float flip = wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -1 : 1;
+        Input.PostScroll(new Vector2(wheel.x, wheel.y) * flip);
+    }
 
     void PostClick(SDL_MouseButtonEvent click)
     {

@@ -10,7 +10,8 @@ namespace Wendlestrut.Desktop;
 /// </summary>
 sealed class SingleInstance : IDisposable
 {
-    const int LongestLink = 64 * 1024;
+    /// <summary>The most bytes of a link that a running game takes; no real link comes near it.</summary>
+    public const int LongestLink = 64 * 1024;
 
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
@@ -75,7 +76,8 @@ sealed class SingleInstance : IDisposable
     async Task Listen()
     {
         const PipeOptions Options = PipeOptions.CurrentUserOnly | PipeOptions.Asynchronous;
-        var buffer = new byte[LongestLink];
+        // One byte more than a link may have tells a long link from one that only just fits.
+        var buffer = new byte[LongestLink + 1];
         try
         {
             using var pipe = new NamedPipeServerStream(name, PipeDirection.In, 1, PipeTransmissionMode.Byte, Options);
@@ -88,7 +90,10 @@ sealed class SingleInstance : IDisposable
                     throwOnEndOfStream: false,
                     closing.Token
                 );
-                links.Enqueue(Encoding.UTF8.GetString(buffer, 0, length));
+                if (length <= LongestLink)
+                    links.Enqueue(Encoding.UTF8.GetString(buffer, 0, length));
+                else
+                    await RefuseLongLink(pipe, buffer);
                 pipe.Disconnect();
             }
         }
@@ -100,5 +105,14 @@ sealed class SingleInstance : IDisposable
         {
             // The game is closing.
         }
+    }
+
+    // A cut link would open something other than what was asked for. The rest is read so that the sender can finish.
+    async Task RefuseLongLink(NamedPipeServerStream pipe, byte[] buffer)
+    {
+        long length = buffer.Length;
+        for (int read; (read = await pipe.ReadAsync(buffer, closing.Token)) > 0; )
+            length += read;
+        Log.Warning($"A link of {length} bytes from a second start was refused: links are at most {LongestLink}.");
     }
 }

@@ -121,6 +121,35 @@ sealed unsafe class Window : IDisposable
 
     public void Minimise() => SDL_MinimizeWindow(window);
 
+    /// <summary>Whether SDL is sending typed text.</summary>
+    public bool IsTakingText => SDL_TextInputActive(window);
+
+    /// <summary>Starts typed text, telling the system where the field is, in pixels of the picture, for its keyboard and candidates.</summary>
+    public void StartTextInput(Rect pixelArea)
+    {
+        Rect area = PictureArea;
+        Vector2 scale = area.Size / AsVector(PictureSize);
+        Vector2 lowerLeft = area.Min + pixelArea.Min * scale;
+        Vector2 size = pixelArea.Size * scale;
+        float density = PixelDensity;
+        var points = new SDL_Rect
+        {
+            x = (int)(lowerLeft.X / density),
+            y = (int)((PixelSize.Height - lowerLeft.Y - size.Y) / density),
+            w = (int)(size.X / density),
+            h = (int)(size.Y / density),
+        };
+        SDL_SetTextInputArea(window, &points, 0);
+        if (!IsTakingText)
+            SDL_StartTextInput(window);
+    }
+
+    public void StopTextInput()
+    {
+        if (IsTakingText)
+            SDL_StopTextInput(window);
+    }
+
     public void BringToFront()
     {
         if (IsMinimised)

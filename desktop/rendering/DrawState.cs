@@ -19,6 +19,9 @@ readonly record struct DrawState(Mesh Mesh, int SubMesh, Features Features, bool
     public Texture? Mask { get; init; }
     public Texture? Dither { get; init; }
 
+    /// <summary>The rectangle of the picture, in pixels, that the draws are cut to; none when null.</summary>
+    public Rect? Clip { get; init; }
+
     public static DrawState ForShadow(in DrawCall draw) =>
         new(draw.Mesh, draw.SubMesh, Features.ShadowCaster, draw.Matrix.GetDeterminant() < 0, draw.Material.IsTwoSided);
 
@@ -30,6 +33,7 @@ readonly record struct DrawState(Mesh Mesh, int SubMesh, Features Features, bool
 
         Features features = FeaturesOf(shader.Shading, isShadowed, isNearLamps) | FeaturesOf(shader.Blending);
         features |= (texture is null ? 0 : Features.Textured) | (isDithered ? Features.Dithered : 0);
+        features |= draw.Shape.IsSet ? Features.Shaped : 0;
         bool isTwoSided = material.IsTwoSided || shader.Blending == Blending.Layered;
 
         return new DrawState(draw.Mesh, draw.SubMesh, features, draw.Matrix.GetDeterminant() < 0, isTwoSided)

@@ -16,4 +16,5 @@ enum Features
     Blended = 1 << 8,
     Additive = 1 << 9,
     Layered = 1 << 10,
+    Shaped = 1 << 11,
 }

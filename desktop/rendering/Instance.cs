@@ -14,6 +14,8 @@ readonly struct Instance
     public readonly Vector4 Tiling;
     public readonly Vector4 Options;
     public readonly Vector4 Grading;
+    public readonly Vector4 Shape;
+    public readonly Vector4 ShapeQuad;
 
     public Instance(in DrawCall draw)
     {
@@ -25,5 +27,9 @@ readonly struct Instance
         bool isFogged = !material.IgnoresFog && material.Shader.Blending != Blending.Layered;
         Options = new Vector4(draw.Surface.Cutout, material.Glow, isFogged ? 1 : 0, material.IsTwoTone ? 1 : 0);
         Grading = new Vector4(material.Greyness, 0, 0, 0);
+
+        FlatShape shape = draw.Shape;
+        Shape = new Vector4(shape.Size, shape.CornerRadius, shape.OutlineWidth);
+        ShapeQuad = new Vector4(shape.QuadSize, shape.Softness, 0);
     }
 }

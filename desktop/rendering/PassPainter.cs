@@ -28,6 +28,9 @@ sealed class PassPainter
         Features.Blended | Features.Textured,
         Features.Additive,
         Features.Additive | Features.Textured,
+        Features.Blended | Features.Layered,
+        Features.Blended | Features.Layered | Features.Shaped,
+        Features.Blended | Features.Layered | Features.Textured,
         Features.None,
     ]);
 
@@ -60,7 +63,16 @@ sealed class PassPainter
 
         output.Bind();
         Clear(pass, viewport);
-        PaintSurfaces(pass, hasShadows);
+
+        // A flat interface lies over everything the cameras drew, in the order it was listed.
+        if (pass.IsFlat)
+            gl.Disable(EnableCap.DepthTest);
+        PaintSurfaces(pass, hasShadows, viewport);
+        if (pass.IsFlat)
+        {
+            gl.Enable(EnableCap.DepthTest);
+            gl.Disable(EnableCap.ScissorTest);
+        }
     }
 
     /// <summary>Draws nothing with one of the programs that play will need later: drivers only compile on first use.</summary>
@@ -139,7 +151,7 @@ sealed class PassPainter
         shadowMap.End();
     }
 
-    void PaintSurfaces(RenderPass pass, bool hasShadows)
+    void PaintSurfaces(RenderPass pass, bool hasShadows, Rect viewport)
     {
         batcher.Clear();
         ReadOnlySpan<DrawCall> draws = pass.Draws;
@@ -153,9 +165,27 @@ sealed class PassPainter
             float distance = Vector3.Dot(draw.Bounds.Centre - eye, forward);
             float nearest = distance - Vector3.Dot(draw.Bounds.Extents, Vector3.Abs(forward));
             bool isShadowed = hasShadows && draw.ReceivesShadows && nearest < pass.ShadowDistance;
-            batcher.Add(i, DrawState.ForSurface(draw, isShadowed, lamps.Reach(draw.Bounds)), distance);
+            DrawState state = DrawState.ForSurface(draw, isShadowed, lamps.Reach(draw.Bounds));
+            if (draw.IsClipped)
+                state = state with { Clip = PixelsOf(draw.Clip, pass.Projection, viewport) };
+            batcher.Add(i, state, distance);
         }
         Submit(draws);
+    }
+
+    /// <summary>A rectangle in the camera's space as whole pixels of the picture.</summary>
+    static Rect PixelsOf(Rect clip, Matrix4x4 projection, Rect viewport)
+    {
+        Vector2 min = Pixel(clip.Min, projection, viewport);
+        Vector2 max = Vector2.Max(Pixel(clip.Max, projection, viewport), min);
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    static Vector2 Pixel(Vector2 point, in Matrix4x4 projection, Rect viewport)
+    {
+        Vector3 device = projection.TransformPoint(new Vector3(point, 0));
+        Vector2 fraction = (device.AsVector2() + Vector2.One) / 2;
+        return Vector2.Round(viewport.Min + fraction * viewport.Size);
     }
 
     void Submit(ReadOnlySpan<DrawCall> draws)
@@ -179,6 +209,16 @@ sealed class PassPainter
         Switch(EnableCap.CullFace, !state.IsTwoSided);
         gl.DepthMask(!isBlended && state.Stage != Stage.Sky);
         gl.FrontFace(state.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+
+        if (state.Clip is { } clip)
+        {
+            gl.Enable(EnableCap.ScissorTest);
+            gl.Scissor((int)clip.X, (int)clip.Y, (uint)clip.Width, (uint)clip.Height);
+        }
+        else
+        {
+            gl.Disable(EnableCap.ScissorTest);
+        }
 
         if (state.Texture is not null)
             textures.Bind(TextureUnit.Texture0, state.Texture);

@@ -40,6 +40,55 @@ public sealed class AnimationClip : Asset
     public AnimationClip Scale(string path, params (float Time, float Value)[] keys) =>
         Scale(path, [.. keys.Select(key => (key.Time, new Vector3(key.Value)))]);
 
+    /// <summary>Adds a track for the place of an interface rectangle against its anchors.</summary>
+    public AnimationClip AnchoredPosition(string path, params (float Time, Vector2 Value)[] keys)
+    {
+        (Curve x, Curve y) = (Axis(keys, 0), Axis(keys, 1));
+        return Track(
+            path,
+            (target, time) =>
+            {
+                if (target.Owner.Get<UIRect>() is { } rect)
+                    rect.AnchoredPosition = new Vector2(x.Evaluate(time), y.Evaluate(time));
+            }
+        );
+    }
+
+    /// <summary>Adds a track for the opacity of a canvas group, which fades everything below it.</summary>
+    public AnimationClip Alpha(string path, params (float Time, float Value)[] keys)
+    {
+        Curve alpha = Curve.Smooth(keys);
+        return Track(
+            path,
+            (target, time) =>
+            {
+                if (target.Owner.Get<CanvasGroup>() is { } group)
+                    group.Alpha = alpha.Evaluate(time);
+            }
+        );
+    }
+
+    /// <summary>Adds a track for the colour of an image, each channel eased as a position is.</summary>
+    public AnimationClip ImageColour(string path, params (float Time, Colour Value)[] keys)
+    {
+        Curve Channel(Func<Colour, float> channel) =>
+            Curve.Smooth([.. keys.Select(key => (key.Time, channel(key.Value)))]);
+        (Curve r, Curve g, Curve b, Curve a) = (
+            Channel(c => c.R),
+            Channel(c => c.G),
+            Channel(c => c.B),
+            Channel(c => c.A)
+        );
+        return Track(
+            path,
+            (target, time) =>
+            {
+                if (target.Owner.Get<Image>() is { } image)
+                    image.Colour = new(r.Evaluate(time), g.Evaluate(time), b.Evaluate(time), a.Evaluate(time));
+            }
+        );
+    }
+
     /// <summary>Adds a track that switches an object on and off; before the first key, that key holds.</summary>
     public AnimationClip Active(string path, params (float Time, bool Value)[] keys) =>
         Track(
@@ -91,6 +140,9 @@ public sealed class AnimationClip : Asset
                 moment.Fire(target);
         }
     }
+
+    static Curve Axis((float Time, Vector2 Value)[] keys, int axis) =>
+        Curve.Smooth([.. keys.Select(key => (key.Time, key.Value[axis]))]);
 
     AnimationClip VectorTrack(string path, (float Time, Vector3 Value)[] keys, Action<Transform, Vector3> write)
     {

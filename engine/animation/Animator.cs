@@ -14,9 +14,32 @@ public readonly record struct Transition(
     bool AtEnd = false
 );
 
+/// <summary>Which clock an animator's states play on.</summary>
+public enum AnimatorUpdateMode
+{
+    /// <summary>Game time: slowed and stopped with the time scale.</summary>
+    Normal,
+
+    /// <summary>Real time, for interfaces that move while the game is stopped.</summary>
+    UnscaledTime,
+}
+
+/// <summary>Where an animator's layer stands.</summary>
+/// <param name="Name">The current state, or empty when there is none.</param>
+/// <param name="NormalizedTime">Plays of the state so far: 1 when it has played through once.</param>
+/// <param name="Length">Seconds of the state's clip.</param>
+public readonly record struct AnimatorStateInfo(string Name, float NormalizedTime, float Length)
+{
+    /// <summary>Whether this is the state of that name.</summary>
+    public bool IsName(string name) => Name == name;
+}
+
 /// <summary>A state machine whose states are clips. It starts over in its first state whenever it is enabled.</summary>
 public sealed class Animator : Animated
 {
+    /// <summary>The only layer: every state plays on it.</summary>
+    public const int BaseLayer = 0;
+
     readonly List<string> triggers = [];
     readonly Dictionary<string, int> integers = [];
 
@@ -28,6 +51,22 @@ public sealed class Animator : Animated
 
     /// <summary>The name of the current state.</summary>
     public string State => Current?.Name ?? "";
+
+    /// <summary>Which clock the states play on.</summary>
+    public AnimatorUpdateMode UpdateMode
+    {
+        get => UsesUnscaledTime ? AnimatorUpdateMode.UnscaledTime : AnimatorUpdateMode.Normal;
+        set => UsesUnscaledTime = value == AnimatorUpdateMode.UnscaledTime;
+    }
+
+    /// <summary>The current state of a layer and how far it has played; a state of no length counts as played.</summary>
+    public AnimatorStateInfo GetCurrentState(int layer)
+    {
+        CheckLayer(layer);
+        if (Current is not { } clip)
+            return new AnimatorStateInfo("", 0f, 0f);
+        return new AnimatorStateInfo(clip.Name, clip.Length > 0f ? Time / clip.Length : 1f, clip.Length);
+    }
 
     /// <summary>Sets a trigger, which stays set until a transition uses it.</summary>
     public void SetTrigger(string name)
@@ -46,6 +85,15 @@ public sealed class Animator : Animated
             States.Find(clip => clip.Name == state) ?? throw new ArgumentException($"\"{Owner}\" has no state {state}.")
         );
 
+    /// <summary>Jumps into a state on a layer at a fraction of its clip, posing the object there at once.</summary>
+    public void Play(string state, int layer, float normalizedTime = 0f)
+    {
+        CheckLayer(layer);
+        Play(state);
+        Time = normalizedTime * Current!.Length;
+        Current.Sample(Owner, Time);
+    }
+
     protected override void OnEnable()
     {
         Begin(States.Count > 0 ? States[0] : null);
@@ -60,6 +108,12 @@ public sealed class Animator : Animated
         if (Current is { Length: 0f })
             Current.Sample(Owner, 0f);
         Advance();
+    }
+
+    static void CheckLayer(int layer)
+    {
+        if (layer != BaseLayer)
+            throw new ArgumentOutOfRangeException(nameof(layer), layer, "An animator has only its base layer.");
     }
 
     void TakeTransition()

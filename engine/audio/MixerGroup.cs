@@ -6,6 +6,9 @@ public sealed class MixerGroup : Asset
     /// <summary>At this level and below a group is silent.</summary>
     public const float Silence = -80f;
 
+    // Replaced whole, never changed, since the sound device reads it from its own thread.
+    volatile SnapshotBlend blend = SnapshotBlend.Settled(0f);
+
     public MixerGroup(string name, MixerGroup? parent = null) => (Name, Parent) = (name, parent);
 
     public MixerGroup? Parent { get; }
@@ -15,5 +18,29 @@ public sealed class MixerGroup : Asset
 
     public float Decibels { get; set; }
 
-    internal float Gain => Decibels <= Silence ? 0f : MathF.Pow(10f, Decibels / 20f) * (Parent?.Gain ?? 1f);
+    /// <summary>The level that the mixer's snapshots add to <see cref="Decibels"/> now.</summary>
+    public float SnapshotDecibels => blend.At(Clock.UnscaledTime);
+
+    internal float Gain
+    {
+        get
+        {
+            float decibels = Decibels + SnapshotDecibels;
+            return decibels <= Silence ? 0f : MathF.Pow(10f, decibels / 20f) * (Parent?.Gain ?? 1f);
+        }
+    }
+
+    internal void BlendSnapshotTo(float decibels, float seconds)
+    {
+        float now = Clock.UnscaledTime;
+        blend =
+            seconds > 0f ? new SnapshotBlend(blend.At(now), decibels, now, seconds) : SnapshotBlend.Settled(decibels);
+    }
+
+    sealed record SnapshotBlend(float From, float To, float StartedAt, float Seconds)
+    {
+        public static SnapshotBlend Settled(float decibels) => new(decibels, decibels, 0f, 0f);
+
+        public float At(float time) => Seconds > 0f ? Maths.Lerp(From, To, (time - StartedAt) / Seconds) : To;
+    }
 }

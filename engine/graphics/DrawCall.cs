@@ -54,4 +54,29 @@ public struct DrawCall
 
     /// <summary>Whether the camera sees it; if not, it is in the list only for its shadow.</summary>
     public bool IsVisible { readonly get; internal set; }
+
+    /// <summary>A rounded, outlined or softened rectangle cut from the mesh; none when its size is zero.</summary>
+    public FlatShape Shape { readonly get; internal set; }
+
+    /// <summary>Whether only the part inside <see cref="Clip"/> is drawn.</summary>
+    public bool IsClipped { readonly get; internal set; }
+
+    /// <summary>The rectangle it is cut to, in the camera's own space, when it is clipped.</summary>
+    public Rect Clip { readonly get; internal set; }
+}
+
+/// <summary>
+/// A rectangle that the renderer cuts from a quad whose texture coordinates run from 0 to 1: its size, the radius of
+/// its corners, the width of its outline, how far its edge fades out, and the size of the quad it lies centred in.
+/// </summary>
+public readonly record struct FlatShape(
+    Vector2 Size,
+    float CornerRadius,
+    float OutlineWidth,
+    float Softness,
+    Vector2 QuadSize
+)
+{
+    /// <summary>Whether there is a shape at all.</summary>
+    public bool IsSet => Size != Vector2.Zero;
 }

@@ -62,6 +62,7 @@ public static class Graphics
             if (camera.IsActiveAndEnabled)
                 camera.Render();
         }
+        ScreenCanvas.RenderAll(renderer);
         frameDraws.Clear();
         renderer?.EndFrame();
 

@@ -52,9 +52,32 @@ public sealed class RenderPass
     /// <summary>How far from the camera shadows are drawn.</summary>
     public float ShadowDistance { get; private set; }
 
+    /// <summary>Whether this is a flat interface over the picture: drawn in order, with no depth test.</summary>
+    public bool IsFlat { get; private set; }
+
+    /// <summary>Starts a flat list over the whole picture, seen straight on from a space with its origin at the middle.</summary>
+    internal void BeginFlat(in Matrix4x4 pose, Vector2 size)
+    {
+        // Depth only has to hold what animations push forwards and backwards; nothing is tested against it.
+        const float Depth = 2000;
+
+        draws.Clear();
+        lamps.Clear();
+        IsFlat = true;
+        Pose = pose;
+        Projection = Matrix4x4.CreateScale(2 / size.X, 2 / size.Y, 1 / Depth) * Matrix4x4.CreateTranslation(0, 0, 0.5f);
+        ViewProjection = (Matrix4x4.Invert(pose, out Matrix4x4 toLocal) ? toLocal : Matrix4x4.Identity) * Projection;
+        frustum = new Frustum(ViewProjection);
+        flyback = Vector3.Zero;
+        Atmosphere = Atmosphere.Current;
+        (Sun, Fill, ShadowStrength, ShadowDistance) = (default, default, 0, 0);
+        (Viewport, Clear, Background) = (new Rect(0, 0, 1, 1), CameraClear.None, Colour.Clear);
+    }
+
     internal void Begin(Camera camera)
     {
         draws.Clear();
+        IsFlat = false;
         Pose = camera.Pose;
         Projection = camera.Projection;
         ViewProjection = camera.ViewProjection;

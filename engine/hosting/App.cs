@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Wendlestrut.Engine;
 
 /// <summary>The running program.</summary>
@@ -7,7 +9,17 @@ public static class App
 
     public static IHost Host => host ?? throw new InvalidOperationException("No host has started the engine.");
 
+    /// <summary>The application's version, as major.minor.patch.</summary>
     public static string Version { get; } = typeof(App).Assembly.GetName().Version!.ToString(fieldCount: 3);
+
+    /// <summary>The application's identifier, as stores and package managers know it.</summary>
+    public const string Identifier = "com.korvane.wendlestrut";
+
+    /// <summary>The application's name as players see it.</summary>
+    public const string ProductName = "Wendlestrut";
+
+    /// <summary>Whether this is a build for developers: compiled for debugging, or started with the developer tools.</summary>
+    public static bool IsDevelopmentBuild => IsDebugBuild || IsDeveloper;
 
     /// <inheritdoc cref="IHost.DataFolder"/>
     public static string DataFolder => Host.DataFolder;
@@ -20,10 +32,36 @@ public static class App
 
     internal static bool HasStarted => host is not null;
 
+#if DEBUG
+    const bool IsDebugBuild = true;
+#else
+    const bool IsDebugBuild = false;
+#endif
+
+    /// <summary>Puts the program aside, as a phone's home button would.</summary>
     public static void Minimise() => Host.Minimise();
 
-    /// <summary>Shows a web address in the user's browser.</summary>
-    public static void OpenAddress(string address) => Host.OpenAddress(address);
+    /// <summary>Ends the program after the current frame; components hear of it as a last pause.</summary>
+    public static void Quit() => Host.Quit();
+
+    /// <summary>Shows a web address in the user's browser; the same guarded path as <see cref="OpenUrl"/>.</summary>
+    public static void OpenAddress(string address) => OpenUrl(address);
+
+    /// <summary>
+    /// Hands an absolute http or https address to the system's browser and says whether it did. Anything else (a
+    /// local file, a relative or empty address, a script) is refused with a warning, since the system would as
+    /// readily run it, and addresses reach here from remote configuration and posts.
+    /// </summary>
+    public static bool OpenUrl(string? address)
+    {
+        if (!IsWebAddress(address, out Uri? uri))
+        {
+            Log.Warning($"Only http and https addresses are opened, not \"{address}\".");
+            return false;
+        }
+        Host.OpenAddress(uri.AbsoluteUri);
+        return true;
+    }
 
     /// <inheritdoc cref="IHost.ServicesStarted"/>
     public static Task ServicesStarted => Host.ServicesStarted;
@@ -57,6 +95,15 @@ public static class App
     {
         Broadcast(Callback.Pause, true);
         Preferences.Close();
+    }
+
+    static bool IsWebAddress(string? address, [NotNullWhen(true)] out Uri? uri)
+    {
+        uri = null;
+        return !string.IsNullOrWhiteSpace(address)
+            && Uri.TryCreate(address, UriKind.Absolute, out uri)
+            && uri.Scheme is "http" or "https"
+            && uri.Host.Length > 0;
     }
 
     static void Broadcast(Callback callback, bool state)

@@ -40,7 +40,10 @@ public sealed class HeadlessHost : IHost, IDisposable
     /// <summary>How often the game asked to be minimised.</summary>
     public int TimesMinimised { get; private set; }
 
-    /// <summary>The addresses that the game asked to have opened.</summary>
+    /// <summary>How often the game asked to end.</summary>
+    public int TimesQuit { get; private set; }
+
+    /// <summary>The addresses that were handed to the browser, after the checks of <see cref="App.OpenUrl"/>.</summary>
     public List<string> OpenedAddresses { get; } = [];
 
     /// <summary>The errors logged so far and not yet taken.</summary>
@@ -84,7 +87,30 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public void Minimise() => TimesMinimised++;
 
+    public void Quit() => TimesQuit++;
+
     public void OpenAddress(string address) => OpenedAddresses.Add(address);
+
+    /// <summary>Whether a field is taking text, as an on-screen keyboard would show.</summary>
+    public bool IsTakingText { get; private set; }
+
+    /// <summary>The pixels of the field that takes text, as the game last gave them.</summary>
+    public Rect TextInputArea { get; private set; }
+
+    /// <summary>A clipboard of its own, empty at first.</summary>
+    public string ClipboardText { get; set; } = "";
+
+    public void StartTextInput(Rect pixelArea) => (IsTakingText, TextInputArea) = (true, pixelArea);
+
+    public void StopTextInput() => IsTakingText = false;
+
+    /// <summary>Types text, and then presses any editing keys given, as a player would by the next frame.</summary>
+    public void Type(string text, params ReadOnlySpan<TextEdit> edits)
+    {
+        Input.PostText(text);
+        foreach (TextEdit edit in edits)
+            Input.PostEdit(edit);
+    }
 
     public void Dispose()
     {

@@ -25,7 +25,20 @@ public interface IHost
 
     void Minimise();
 
+    /// <summary>Ends the program after the current frame.</summary>
+    void Quit();
+
+    /// <summary>Hands a checked absolute http or https address to the system's browser.</summary>
     void OpenAddress(string address);
+
+    /// <summary>Starts sending typed text, with an on-screen keyboard where there is one, for a field at this area of pixels.</summary>
+    void StartTextInput(Rect pixelArea);
+
+    /// <summary>Stops sending typed text and puts any on-screen keyboard away.</summary>
+    void StopTextInput();
+
+    /// <summary>The system clipboard's text; empty when it holds none.</summary>
+    string ClipboardText { get; set; }
 
     /// <summary>
     /// Ends once the outside services that the settings leave to the host are answering, or have failed to start;

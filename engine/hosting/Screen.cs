@@ -1,10 +1,27 @@
 namespace Wendlestrut.Engine;
 
+/// <summary>Which way up the picture is.</summary>
+public enum ScreenOrientation
+{
+    /// <summary>At least as tall as it is wide.</summary>
+    Portrait,
+
+    /// <summary>Wider than it is tall.</summary>
+    Landscape,
+}
+
 /// <summary>The picture, in pixels. It is never smaller than one pixel, so its sides are safe to divide by.</summary>
 public static class Screen
 {
     public static int Width => Math.Max(1, App.Host.ScreenSize.Width);
     public static int Height => Math.Max(1, App.Host.ScreenSize.Height);
+
+    /// <summary>The orientation of the window's shape; a square one counts as portrait.</summary>
+    public static ScreenOrientation Orientation =>
+        IsLandscape ? ScreenOrientation.Landscape : ScreenOrientation.Portrait;
+
+    /// <summary>Whether the picture is wider than it is tall.</summary>
+    public static bool IsLandscape => Width > Height;
 
     /// <summary>Width over height.</summary>
     public static float Aspect => (float)Width / Height;

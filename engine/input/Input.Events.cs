@@ -25,6 +25,23 @@ public static partial class Input
     public static void PostMouseMove(Vector2 position) =>
         Pending.Enqueue(new InputEvent(EventKind.MouseMove, 0, position));
 
+    /// <summary>For hosts, and for tests and drivers that type: text arrived from the keyboard or an input method.</summary>
+    public static void PostText(string text)
+    {
+        if (!string.IsNullOrEmpty(text))
+            Pending.Enqueue(new InputEvent(EventKind.Text, Text: text));
+    }
+
+    /// <summary>For hosts, and for tests and drivers that type: an editing key went down, or repeated.</summary>
+    public static void PostEdit(TextEdit edit)
+    {
+        if (edit != TextEdit.None)
+            Pending.Enqueue(new InputEvent(EventKind.Text, (int)edit));
+    }
+
+    /// <summary>For hosts: the mouse wheel turned, in notches.</summary>
+    public static void PostScroll(Vector2 notches) => Pending.Enqueue(new InputEvent(EventKind.Scroll, 0, notches));
+
     internal static void ReleaseEverything() => Pending.Enqueue(new InputEvent(EventKind.ReleaseEverything));
 
     internal static void BeginFrame()
@@ -50,6 +67,8 @@ public static partial class Input
             EndPhysicsStep();
         foreach (ref ButtonState button in Buttons.AsSpan())
             button.WasPressed = button.WasReleased = false;
+        ScrollDelta = Vector2.Zero;
+        Strokes.Clear();
 
         TouchList.RemoveAll(static touch => touch.IsOver);
         for (int i = 0; i < TouchList.Count; i++)
@@ -76,6 +95,12 @@ public static partial class Input
                 break;
             case EventKind.MouseMove:
                 MousePosition = next.Position;
+                break;
+            case EventKind.Scroll:
+                ScrollDelta += next.Position;
+                break;
+            case EventKind.Text:
+                Strokes.Add(new TextStroke(next.Text ?? "", (TextEdit)next.Id));
                 break;
             case EventKind.Touch:
                 SetTouch(new Touch(next.Id, next.Phase, next.Position));
@@ -125,6 +150,8 @@ public static partial class Input
         Up,
         MouseMove,
         Touch,
+        Scroll,
+        Text,
         ReleaseEverything,
     }
 
@@ -132,6 +159,7 @@ public static partial class Input
         EventKind Kind,
         int Id = 0,
         Vector2 Position = default,
-        TouchPhase Phase = default
+        TouchPhase Phase = default,
+        string? Text = null
     );
 }

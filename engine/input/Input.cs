@@ -14,11 +14,18 @@ public static partial class Input
 
     static readonly ButtonState[] Buttons = new ButtonState[FirstControllerButton + ControllerButtonCount];
     static readonly List<Touch> TouchList = [];
+    static readonly List<TextStroke> Strokes = [];
 
     /// <summary>Pixels from the lower left corner.</summary>
     public static Vector2 MousePosition { get; private set; }
 
     public static ReadOnlyList<Touch> Touches => new(TouchList);
+
+    /// <summary>What was typed and which editing keys went down this frame, in order, while a field took text.</summary>
+    public static ReadOnlyList<TextStroke> TextStrokes => new(Strokes);
+
+    /// <summary>How far the mouse wheel turned this frame, in notches: positive y away from the player, positive x right.</summary>
+    public static Vector2 ScrollDelta { get; private set; }
 
     public static bool IsHeld(Key key) => Buttons[(int)key].IsHeld;
 

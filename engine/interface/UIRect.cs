@@ -145,6 +145,34 @@ public sealed class UIRect : Component
         return distance > 0 && float.IsFinite(distance);
     }
 
+    /// <summary>Whether a point in the world, seen along the rectangle's depth, lies inside it.</summary>
+    public bool Contains(Vector3 world)
+    {
+        if (!Matrix4x4.Invert(Transform.LocalToWorld, out Matrix4x4 toLocal))
+            return false;
+        Vector2 point = toLocal.TransformPoint(world).AsVector2();
+        Rect rect = Rect;
+        return point.X >= rect.X
+            && point.X <= rect.X + rect.Width
+            && point.Y >= rect.Y
+            && point.Y <= rect.Y + rect.Height;
+    }
+
+    /// <summary>Where a pointer is on the rectangle's plane, in local units: straight through a screen canvas, else along its ray.</summary>
+    public bool PointerPoint(Pointer pointer, out Vector2 point)
+    {
+        if (GetInParent<ScreenCanvas>() is { } canvas)
+        {
+            Vector3 world = canvas.Transform.TransformPoint(new Vector3(canvas.ScreenToCanvas(pointer.Position), 0));
+            point = default;
+            if (!Matrix4x4.Invert(Transform.LocalToWorld, out Matrix4x4 toLocal))
+                return false;
+            point = toLocal.TransformPoint(world).AsVector2();
+            return true;
+        }
+        return CrossesPlane(pointer.Ray, out point, out _);
+    }
+
     /// <summary>Whether a world ray passes through the rectangle, and how far away.</summary>
     public bool IsHitBy(Ray ray, out float distance)
     {

@@ -35,6 +35,14 @@ public static class Dice
     /// <summary>Any rotation, all equally likely.</summary>
     public static Quaternion Rotation => Quaternion.LookRotation(OnSphere) * Quaternion.Euler(0f, 0f, Range(0f, 360f));
 
+    /// <summary>A fresh random identifier, which a seeded run makes again in the same order.</summary>
+    public static Guid NewId()
+    {
+        Span<byte> bytes = stackalloc byte[16];
+        source.NextBytes(bytes);
+        return new Guid(bytes);
+    }
+
     /// <summary>From min up to, but not including, max; min when the range is empty.</summary>
     public static int Range(int min, int max) => max > min ? source.Next(min, max) : min;
 

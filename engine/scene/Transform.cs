@@ -124,6 +124,24 @@ public sealed class Transform : IPerishable
         Owner.RefreshActivity();
     }
 
+    /// <summary>Its place among its parent's children, from 0; among siblings the later is drawn over the earlier.</summary>
+    public int GetSiblingIndex() => Parent?.children.IndexOf(this) ?? 0;
+
+    /// <summary>Moves it to that place among its parent's children, clamped to the list.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent is not { } parent)
+            return;
+        parent.children.Remove(this);
+        parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+    }
+
+    /// <summary>Moves it before all its siblings.</summary>
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    /// <summary>Moves it after all its siblings, on top of them.</summary>
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
     internal void Attach(Transform? parent)
     {
         Parent?.children.Remove(this);

@@ -19,6 +19,9 @@ public static class Preferences
     /// <summary>The text under a key; the fallback when there is none, or a number.</summary>
     public static string GetString(string key, string fallback = "") => Get(key)?.Text ?? fallback;
 
+    /// <summary>True from a failed write (a read-only or full folder) until one succeeds: progress is only in memory then.</summary>
+    public static bool IsFailingToSave => file is { IsFailing: true };
+
     public static bool Has(string key) => Get(key) is not null;
 
     public static void SetInt(string key, int value) => Set(key, new Preference(value, null));

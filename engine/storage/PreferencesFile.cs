@@ -5,11 +5,23 @@ namespace Wendlestrut.Engine;
 /// <summary>The saved values on disk: one flat JSON object, replaced atomically, with the previous good copy beside it.</summary>
 sealed class PreferencesFile(string folder)
 {
+    // A save that has seen every character, badge and mission is a few kilobytes. Something else made a file a thousand
+    // times that size, and reading it whole would cost the game hundreds of megabytes and rewriting it every change.
+    const long LargestSave = 4 * 1024 * 1024;
+
     readonly string current = Path.Combine(folder, "preferences.json");
     readonly string previous = Path.Combine(folder, "preferences.previous.json");
     readonly string draft = Path.Combine(folder, "preferences.draft.json");
     bool isCurrentUnreadable;
-    bool isFailing;
+    bool isPreviousUnreadable;
+    volatile bool isFailing;
+    bool isSyncFailing;
+
+    /// <summary>True from a failed write until the next one succeeds: progress is then kept only in memory.</summary>
+    public bool IsFailing => isFailing;
+
+    // Editors that write one put it before the object; JSON lets a reader skip it.
+    static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
     public Dictionary<string, Preference> Read()
     {
@@ -17,10 +29,13 @@ sealed class PreferencesFile(string folder)
             return values;
 
         isCurrentUnreadable = File.Exists(current);
-        if (TryRead(previous) is not { } lastGood)
-            return [];
-        Log.Warning($"Using the saved values in {previous}.");
-        return lastGood;
+        if (TryRead(previous) is { } lastGood)
+        {
+            Log.Warning($"Using the saved values in {previous}.");
+            return lastGood;
+        }
+        isPreviousUnreadable = File.Exists(previous);
+        return [];
     }
 
     public bool TryWrite(KeyValuePair<string, Preference>[] values)
@@ -29,12 +44,17 @@ sealed class PreferencesFile(string folder)
         {
             WriteDraft(values);
             if (isCurrentUnreadable)
-                SetCurrentAside();
+                SetAside(current);
+            // Replacing the current file would put the unreadable previous one out of reach for good.
+            if (isPreviousUnreadable)
+                SetAside(previous);
+            (isCurrentUnreadable, isPreviousUnreadable) = (false, false);
             if (File.Exists(current))
                 File.Replace(draft, current, previous);
             else
                 File.Move(draft, current);
             isFailing = false;
+            SyncFolder();
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
@@ -46,13 +66,33 @@ sealed class PreferencesFile(string folder)
         return !isFailing;
     }
 
+    void SyncFolder()
+    {
+        bool wasFailing = isSyncFailing;
+        isSyncFailing = !FolderSync.TrySync(folder);
+        if (isSyncFailing && !wasFailing)
+            Log.Warning(
+                $"Cannot sync {folder}: after a power cut the game may find its saved values as they were before."
+            );
+    }
+
     static Dictionary<string, Preference>? TryRead(string path)
     {
-        if (!File.Exists(path))
-            return null;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            var found = new FileInfo(path);
+            if (!found.Exists)
+                return null;
+            if (found.Length > LargestSave)
+            {
+                Log.Warning($"Cannot read {path}: at {found.Length} bytes it is far larger than any save could be.");
+                return null;
+            }
+
+            ReadOnlyMemory<byte> json = File.ReadAllBytes(path);
+            if (json.Span.StartsWith(ByteOrderMark))
+                json = json[ByteOrderMark.Length..];
+            using var document = JsonDocument.Parse(json);
             Dictionary<string, Preference> values = [];
             foreach (JsonProperty entry in document.RootElement.EnumerateObject())
             {
@@ -92,15 +132,15 @@ sealed class PreferencesFile(string folder)
     }
 
     // Somebody may still be able to mend it by hand, so it is never overwritten.
-    void SetCurrentAside()
+    void SetAside(string path)
     {
+        if (!File.Exists(path))
+            return;
         string aside = Enumerable
             .Range(1, int.MaxValue)
             .Select(number => Path.Combine(folder, $"preferences.unreadable-{number}.json"))
-            .First(path => !File.Exists(path));
-        if (File.Exists(current))
-            File.Move(current, aside);
-        isCurrentUnreadable = false;
+            .First(candidate => !File.Exists(candidate));
+        File.Move(path, aside);
         Log.Warning($"The unreadable saved values were set aside as {aside}.");
     }
 }

@@ -5,12 +5,6 @@ public partial class korvanePlusSystem
 {
     const string CustomValuePrefix = "customValue.";
 
-    /// <summary>The placed profile button; none while no game screen carries it.</summary>
-    public SceneObject? m_instanceProfile;
-
-    /// <summary>The placed inbox button; none while no game screen carries it.</summary>
-    public SceneObject? m_instanceInbox;
-
     /// <summary>
     /// Keeps a value of the game's for the hub. The game saves numbers under the very same names, which this text
     /// would wipe out without the prefix.

@@ -1,3 +1,5 @@
+using Wendlestrut.Hub.Analytics;
+
 namespace Wendlestrut.Hub;
 
 // The hub's screens over the game: full screens of which only the top one shows, and popups over them.
@@ -7,18 +9,6 @@ public partial class korvanePlusSystem
     const string PopupClass = "popup";
     const string PushedTwiceWarning =
         "Screen is being pushed twice; to prevent navigation errors this call will be ignored";
-
-    readonly Stack<SceneObject> mainScreenStack = new();
-    readonly Stack<SceneObject> popupStack = new();
-
-    /// <summary>The class ("main" or "popup") of the screen last reported.</summary>
-    public string? last_screen_class;
-
-    /// <summary>The name of the screen last reported.</summary>
-    public string? last_screen_name;
-
-    /// <summary>The hub overlay went up (true) or down (false).</summary>
-    public event Action<bool>? SDKOverlayActive;
 
     /// <summary>How many full screens are stacked.</summary>
     public int CountScreen => mainScreenStack.Count;
@@ -159,7 +149,36 @@ public partial class korvanePlusSystem
 
     void ReportScreen(string direction, string screenClass, string? screenName)
     {
+        Analytics.Utils.EmitEvent(
+            new screen_view
+            {
+                count_stack_popup = popupStack.Count,
+                count_stack_screen = mainScreenStack.Count,
+                direction = direction,
+                last_screen_class = last_screen_class,
+                last_screen_name = last_screen_name,
+                screen_class = screenClass,
+                screen_name = screenName,
+            }
+        );
         (last_screen_class, last_screen_name) = (screenClass, screenName);
+    }
+
+    partial void ShowUpdatePopup()
+    {
+        if (mainMenu.Instance is not { } menu)
+            return;
+        PopupLastError.LastError = menu.UPDATE_NEW_VERSION_INFO.Term;
+        menu.PopupInfo.ShowWithoutBackButton(
+            menu.UPDATE_NEW_VERSION_TITLE.Text,
+            menu.UPDATE_NEW_VERSION_INFO.Text,
+            menu.UPDATE_NEW_VERSION_ACTION.Text,
+            null,
+            OnUpdatePressed,
+            null,
+            "error",
+            "version_check_success"
+        );
     }
 
     static bool TakeOut(Stack<SceneObject> stack, SceneObject screen)

@@ -1,92 +1,268 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
+using Wendlestrut.Hub.Analytics;
 
 namespace Wendlestrut.Hub;
 
-// What start-up asks of the backend and the account service. Neither is connected yet: no fetch is pending, so
-// remote configuration holds no values, and nobody can be signed in.
+// Start-up: the backend services, the install's version and days of play, and the player's country.
 public partial class korvanePlusSystem
 {
-    const string UpdateUrlKey = "app_store_update_url";
+    /// <summary>
+    /// How long start-up waits for the host to bring up the services that the settings leave to it. They usually
+    /// answer within a second; a host that never finishes must not hold the game.
+    /// </summary>
+    public static readonly TimeSpan ServicesWait = TimeSpan.FromSeconds(10);
 
-    /// <summary>The remote configuration's fetch has ended, in whatever way.</summary>
-    public bool m_remoteConfigCompleted = true;
+    const string SecondaryAppName = "Secondary";
+    const string BackendSetting = "backend";
+    const string GeoIpSecretSetting = "geoIpSecret";
 
-    /// <summary>Whether somebody is signed in to the backend.</summary>
-    public bool isSignedIn => false;
+    /// <summary>Why the backend did not start, as a translation term for the banner; none while all is well.</summary>
+    public string? StartUpProblem { get; private set; }
 
-    /// <summary>The account id that start-up signs in with by itself; empty when there is none.</summary>
-    public string GetUuidCloud() => "";
-
-    /// <summary>A value of the remote configuration as text; empty when it holds none.</summary>
-    public static string GetRemoteConfigString(string key) => "";
-
-    /// <summary>Whether the application is older than the one required; if so the undismissable update popup shows.</summary>
-    public bool DoVersionCheck(string? requiredVersion)
+    protected override void OnCreate()
     {
-        if (string.IsNullOrEmpty(requiredVersion))
-            return false;
+        // The engine's loop always runs at 60 frames a second, so there is no frame rate to set here.
+        privacyLink = AppSettings.Get("privacyLink");
+        subAgreement = AppSettings.Get("termsLink");
+        if (Preferences.GetInt(k_referral_status_key) == 0)
+            Plugin.CheckReferral(callbackReferral);
 
-        string[] required = requiredVersion.Split('.');
-        string[] current = App.Version.Split('.');
-        for (int i = 0; i < Math.Max(required.Length, current.Length); i++)
+        if (Instance != this)
         {
-            int wanted = i < required.Length ? safeParse(required[i]) : 0;
-            int have = i < current.Length ? safeParse(current[i]) : 0;
-            if (wanted < have)
-                break;
-            if (have < wanted)
-            {
-                ShowUpdatePopup();
-                return true;
-            }
+            Owner.Destroy();
+            return;
         }
-        Log.Info("Version check passed");
+        m_savedOrientation = Orientations.Current;
+        Owner.KeepAcrossScenes();
+    }
+
+    protected override void OnStart()
+    {
+        initErrorCodes();
+        _ = CheckDependencies();
+        if (Preferences.Has(COUNTRYKEY))
+            m_countryCode = Preferences.GetString(COUNTRYKEY);
+        else
+            StartRoutine(GeoIpLookup());
+    }
+
+    protected override void OnDestroy()
+    {
+        if (auth is not null)
+        {
+            auth.StateChanged -= AuthStateChanged;
+            auth = null;
+        }
+        if (s_instance == this)
+        {
+            m_secondaryApp?.Dispose();
+            s_instance = null;
+        }
+    }
+
+    public int GetRollingPlayedDay() => Preferences.GetInt(ROLLINGPLAYEDDAYSTRING);
+
+    /// <summary>Counts a new day of play once a local day; a clock moved back counts nothing until it passes again.</summary>
+    public void CheckForNewDay()
+    {
+        DateTime now = WallClock.Now;
+        int today = now.Year * 1000 + now.DayOfYear;
+        lastPlayedDay = Preferences.GetInt(LASTPLAYEDDAYSTRING);
+        rollingPlayedDay = Preferences.GetInt(ROLLINGPLAYEDDAYSTRING);
+        if (lastPlayedDay < today)
+        {
+            Preferences.SetInt(LASTPLAYEDDAYSTRING, today);
+            rollingPlayedDay++;
+            Preferences.SetInt(ROLLINGPLAYEDDAYSTRING, rollingPlayedDay);
+            Preferences.Save();
+        }
+        FirebaseAnalyticsManager.Instance.SetUserProperty(
+            ROLLINGPLAYEDDAYSTRING,
+            rollingPlayedDay.ToString(CultureInfo.InvariantCulture)
+        );
+    }
+
+    /// <summary>
+    /// The backend's dependencies, as a desktop has them: the services the host starts, and settings that name them.
+    /// The wait is bounded, and any failure still ends the check.
+    /// </summary>
+    async Task CheckDependencies()
+    {
+        DependencyStatus status;
+        try
+        {
+            status = await DependencyStatusOfServices();
+        }
+        catch (Exception problem)
+        {
+            Log.Warning($"The backend's dependency check failed: {problem.Message}");
+            status = DependencyStatus.UnavailableOther;
+        }
+        if (!this.Exists())
+            return;
+        OnDependencyResult(status);
+    }
+
+    static async Task<DependencyStatus> DependencyStatusOfServices()
+    {
+        if (!await ServicesHaveStarted())
+            return DependencyStatus.UnavailableOther;
+        if (AppSettings.Get(BackendSetting).Length == 0)
+            return DependencyStatus.UnavailableMissing;
+        return BackendAppOptions.FromSettings().IsComplete
+            ? DependencyStatus.Available
+            : DependencyStatus.UnavailableInvalid;
+    }
+
+    /// <summary>Whether the host finished starting its services in time; it fills in their settings when it does.</summary>
+    static async Task<bool> ServicesHaveStarted()
+    {
+        Task started = App.ServicesStarted;
+        return await Task.WhenAny(started, Task.Delay(ServicesWait)) == started && !started.IsFaulted;
+    }
+
+    void OnDependencyResult(DependencyStatus status)
+    {
+        dependencyStatus = status;
+        m_isInit = true;
+        string installVersion = InstallVersion();
+        FirebaseAnalyticsManager.Instance.SetUserProperty(INSTALLVERSIONKEY, installVersion);
+        CheckForNewDay();
+
+        if (status == DependencyStatus.Available)
+        {
+            InitializeFirebase();
+            return;
+        }
+
+        // The game is played without its services. The hub says so once, and everything that waits for the
+        // backend is let go: the configuration stays as it was, and the device's own id serves as the vendor id.
+        Log.Warning($"The backend's services are not available ({status}); the game plays offline.");
+        StartUpProblem = ErrorTerms.ServicesUnavailable;
+        m_remoteConfigCompleted = true;
+        get_qzid();
+    }
+
+    static string InstallVersion()
+    {
+        if (Preferences.Has(INSTALLVERSIONKEY))
+            return Preferences.GetString(INSTALLVERSIONKEY);
+        // An install that played before versions were recorded is older than any of them.
+        string version = Preferences.Has(LASTPLAYEDDAYSTRING) ? "0.0.0" : App.Version;
+        Preferences.SetString(INSTALLVERSIONKEY, version);
+        Preferences.Save();
+        return version;
+    }
+
+    void InitializeFirebase()
+    {
+        var app = new BackendApp(
+            SecondaryAppName,
+            BackendAppOptions.FromSettings(),
+            new BackendClient(AppSettings.Get(BackendSetting))
+        );
+        m_secondaryApp = app;
+        app.Crashes.ReportUncaughtExceptionsAsFatal();
+        FirebaseAnalyticsManager analytics = FirebaseAnalyticsManager.Instance;
+        analytics.Service.Connect(app.Client, () => app.InstallationId);
+        analytics.Service.Crashes = app.Crashes;
+
+        auth = new BackendAuth(app);
+        functions = new CallableFunctions(app);
+        auth.StateChanged += AuthStateChanged;
+        AuthStateChanged(auth, null);
+
+        _ = IsRegistrationApp;
+        get_qzid();
+        analytics.Service.SetUserProperty("is_dev", "0");
+        StartRoutine(StartFetch(false));
+        OnFirebaseInitialize?.Invoke();
+        m_firebaseInitialized = true;
+        SetUtmCampaign();
+    }
+
+    /// <summary>Keeps the hub's idea of who is signed in in step with the backend's accounts.</summary>
+    void AuthStateChanged(object? sender, EventArgs? arguments)
+    {
+        if (sender is not BackendAuth changed || changed.CurrentUser == user)
+            return;
+        user = changed.CurrentUser;
+        FirebaseAnalyticsManager.Instance.SetUserProperty("FirebaseAuthUID", user?.UserId ?? "");
+    }
+
+    /// <summary>The install referrer has answered: its campaign is kept, and it is never asked again.</summary>
+    public void callbackReferral(string url)
+    {
+        System.Collections.Specialized.NameValueCollection query = System.Web.HttpUtility.ParseQueryString(url);
+        if (query.AllKeys.Contains(k_utm_campaign_key, StringComparer.Ordinal))
+        {
+            Preferences.SetString(k_utm_campaign_key, query[k_utm_campaign_key] ?? "");
+            SetUtmCampaign();
+        }
+        else
+            Preferences.SetString(k_utm_campaign_key, "");
+        Preferences.SetInt(k_referral_status_key, 1);
+    }
+
+    public void SetUtmCampaign()
+    {
+        string campaign = Preferences.GetString(k_utm_campaign_key);
+        if (m_firebaseInitialized && campaign.Length > 0)
+            FirebaseAnalyticsManager.Instance.SetUserProperty(k_utm_campaign_key, campaign);
+    }
+
+    /// <summary>Asks the backend which country the player is in; a start without an answer tries again next time.</summary>
+    IEnumerator<Wait> GeoIpLookup()
+    {
+        Task<bool> servicesStarted = ServicesHaveStarted();
+        while (!servicesStarted.IsCompleted)
+            yield return Wait.Frame;
+
+        string backend = AppSettings.Get(BackendSetting);
+        if (backend.Length == 0)
+        {
+            Log.Warning("Error getting country code: no backend is set");
+            yield break;
+        }
+
+        using var client = new BackendClient(backend);
+        Task<BackendAnswer> lookup = client.GetAsync(
+            "GeoIPLookup?secret=" + Uri.EscapeDataString(AppSettings.Get(GeoIpSecretSetting))
+        );
+        while (!lookup.IsCompleted)
+            yield return Wait.Frame;
+
+        BackendAnswer answer = lookup.Result;
+        if (
+            answer.Succeeded
+            && answer.Json?["country"]?["iso_code"] is JsonValue code
+            && code.TryGetValue(out string? iso)
+        )
+        {
+            m_countryCode = iso;
+            Preferences.SetString(COUNTRYKEY, iso);
+            Preferences.Save();
+            yield break;
+        }
+        Log.Warning("Error getting country code: " + (answer.Succeeded ? answer.Body : answer.Problem));
+    }
+
+    /// <summary>The game's screens changed hands: the inbox is fetched for popups after the main menu and a run's end.</summary>
+    public bool OnPlacement(string placement)
+    {
+        m_lastPlacement = placement;
+        if (
+            string.Equals(placement, PLACEMENT_MAIN_MENU_ID, StringComparison.Ordinal)
+            || string.Equals(placement, PLACEMENT_LEVEL_END_ID, StringComparison.Ordinal)
+        )
+            m_needsToPushInboxPopup = true;
         return false;
     }
 
-    /// <summary>One component of a version as a number: 3-beta reads as 3, and what is no number as 0.</summary>
-    public static int safeParse(string versionComponent)
+    public string LastPlacement
     {
-        string part = versionComponent.Split('-')[0];
-        try
-        {
-            return int.Parse(part, NumberStyles.Integer, CultureInfo.InvariantCulture);
-        }
-        catch (Exception unreadable) when (unreadable is FormatException or OverflowException)
-        {
-            Log.Warning("Error parsing version component (assuming 0): " + part);
-            Log.Warning(unreadable.ToString());
-            return 0;
-        }
-    }
-
-    /// <summary>Opens the store page; the popup stays where it is.</summary>
-    public void OnUpdatePressed()
-    {
-        string address = GetRemoteConfigString(UpdateUrlKey);
-        if (string.IsNullOrEmpty(address))
-            Log.Warning("App Store update URL is null or empty string");
-        // The address comes from outside: only a web page may be opened with it, never a file or a program.
-        else if (!Uri.TryCreate(address, UriKind.Absolute, out Uri? page) || page.Scheme is not ("http" or "https"))
-            Log.Warning("The store address is no web address and stays closed: " + address);
-        else
-            App.OpenAddress(page.AbsoluteUri);
-    }
-
-    void ShowUpdatePopup()
-    {
-        if (mainMenu.Instance is not { } menu)
-            return;
-        PopupLastError.LastError = menu.UPDATE_NEW_VERSION_INFO.Term;
-        menu.PopupInfo.ShowWithoutBackButton(
-            menu.UPDATE_NEW_VERSION_TITLE.Text,
-            menu.UPDATE_NEW_VERSION_INFO.Text,
-            menu.UPDATE_NEW_VERSION_ACTION.Text,
-            null,
-            OnUpdatePressed,
-            null,
-            "error",
-            "version_check_success"
-        );
+        get => string.IsNullOrEmpty(m_lastPlacement) ? "init" : m_lastPlacement;
+        set => m_lastPlacement = value;
     }
 }

@@ -49,6 +49,8 @@ public sealed class PretendHub : korvanePlusSystem
     public PretendHub SignIn()
     {
         KorvaneNakamaManager.Instance!.CurrentUserId = LocalUserId;
+        // The hub keeps only its first copy, so the real one makes way.
+        korvanePlusSystem.Instance?.DestroyNow();
         Terms = new GameTerms();
         return new SceneObject(nameof(PretendHub)).Add(this);
     }

@@ -16,6 +16,8 @@ public sealed class TextAudit
     /// <summary>Goes through the labels that are switched on, which may hold literal texts or keys that no table has.</summary>
     public void ReadScene()
     {
+        foreach (TextLabel label in Scenes.FindAll<TextLabel>())
+            Read(label.ShownText);
         foreach (FontRenderer label in Scenes.FindAll<FontRenderer>())
         {
             Read(label.displayText);

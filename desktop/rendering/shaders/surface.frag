@@ -60,6 +60,37 @@ uniform sampler2D maskTexture;
 uniform sampler2D ditherTexture;
 #endif
 
+#ifdef SHAPED
+in vec2 vShapePoint;
+in vec4 vShape;
+in float vSoftness;
+in vec4 vOutline;
+
+// How far the point lies outside the rectangle with rounded corners; negative inside.
+float edgeDistance()
+{
+    vec2 halfSize = vShape.xy * 0.5;
+    float radius = vShape.z;
+    vec2 corner = abs(vShapePoint) - halfSize + radius;
+    return length(max(corner, 0.0)) + min(max(corner.x, corner.y), 0.0) - radius;
+}
+
+// The edge is one pixel wide whatever the scale, so corners stay smooth without multisampling.
+vec4 shaped(vec4 fill)
+{
+    float distance = edgeDistance();
+    if (vSoftness > 0.0)
+        return vec4(fill.rgb, fill.a * (1.0 - smoothstep(-vSoftness, vSoftness, distance)));
+
+    float pixel = max(fwidth(distance), 1e-4);
+    float inside = saturate(0.5 - distance / pixel);
+    vec4 colour = fill;
+    if (vShape.w > 0.0)
+        colour = mix(vOutline, fill, saturate(0.5 - (distance + vShape.w) / pixel));
+    return vec4(colour.rgb, colour.a * inside);
+}
+#endif
+
 void main()
 {
 #ifdef DITHERED
@@ -87,6 +118,9 @@ void main()
 #endif
 #ifdef TEXTURED
     colour *= texture(mainTexture, vUv.xy);
+#endif
+#ifdef SHAPED
+    colour = shaped(colour);
 #endif
 
     float thickness = saturate(vPlace.x * fogLine.x + fogLine.y);

@@ -13,6 +13,8 @@ layout(location = 9) in vec4 outline;
 layout(location = 10) in vec4 tiling;
 layout(location = 11) in vec4 options; // cut-out, glow, fogged, two-tone
 layout(location = 12) in vec4 grading; // greyness
+layout(location = 13) in vec4 shape; // size, corner radius, outline width
+layout(location = 14) in vec4 shapeQuad; // the quad's size, softness
 
 out vec4 vShade; // the colour in shadow, and alpha
 out vec4 vPlace; // distance, height, contact shade, fog
@@ -22,6 +24,12 @@ out vec3 vUv; // and cut-out
 out vec3 vWorld;
 out vec3 vNormal;
 out vec3 vPaint;
+#ifdef SHAPED
+out vec2 vShapePoint; // from the middle of the quad
+out vec4 vShape;
+out float vSoftness;
+out vec4 vOutline;
+#endif
 
 const vec3 WindowLight = vec3(1.0, 0.83, 0.46);
 const float WindowMirror = 0.3;
@@ -82,6 +90,12 @@ void main()
     vPlace = vec4(dot(world - eye.xyz, forward.xyz), world.y, 0.0, options.z * fogColour.a);
     vUv = vec3(uv * tiling.xy + tiling.zw, options.x);
     vWorld = world;
+#ifdef SHAPED
+    vShapePoint = (uv - 0.5) * shapeQuad.xy;
+    vShape = shape;
+    vSoftness = shapeQuad.z;
+    vOutline = outline;
+#endif
 
 #if defined(LIT)
     light(world, base.rgb);

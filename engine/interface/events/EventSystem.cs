@@ -49,7 +49,7 @@ public sealed class EventSystem : Component
     }
 
     /// <summary>The rectangle that a pointer at this pixel would hit.</summary>
-    public UIRect? RectAt(Vector2 position) => Camera is { } camera ? PointerTargets.At(position, camera) : null;
+    public UIRect? RectAt(Vector2 position) => PointerTargets.At(position, Camera);
 
     /// <summary>Confirms the selected object.</summary>
     public void Submit() =>

@@ -9,8 +9,8 @@ public sealed class PointerInputModule : InputModule
 
     public override void Process()
     {
-        if (EventSystem.Camera is not { } camera)
-            return;
+        // Screen canvases take pointers without any camera.
+        Camera? camera = EventSystem.Camera;
 
         // A finger also moves the mouse, and must not click twice.
         bool isTouched = false;
@@ -29,7 +29,7 @@ public sealed class PointerInputModule : InputModule
             mouse.Cancel();
     }
 
-    void ProcessMouse(Camera camera)
+    void ProcessMouse(Camera? camera)
     {
         // A click shorter than a frame is held for that frame, and then ends where it was made, not where the mouse is now.
         if (isTapUnfinished)
@@ -43,7 +43,7 @@ public sealed class PointerInputModule : InputModule
             mouse.Release();
     }
 
-    void ProcessTouch(Touch touch, Camera camera)
+    void ProcessTouch(Touch touch, Camera? camera)
     {
         bool isNew = !fingers.TryGetValue(touch.Id, out Pointer? finger);
         finger ??= fingers[touch.Id] = new Pointer();

@@ -12,15 +12,23 @@ static class PointerTargets
 
     public static void Remove(UIRect rect) => Rects.Remove(rect);
 
-    /// <summary>The nearest rectangle that blocks pointers; in one plane, the most deeply nested.</summary>
-    public static UIRect? At(Vector2 position, Camera defaultCamera)
+    /// <summary>
+    /// The topmost blocking rectangle of the screen canvases; failing that, the nearest in the world, and in one plane
+    /// the most deeply nested.
+    /// </summary>
+    public static UIRect? At(Vector2 position, Camera? defaultCamera)
     {
+        if (ScreenCanvas.TopRectAt(position) is { } flat)
+            return flat;
+        if (defaultCamera is null)
+            return null;
+
         Ray defaultRay = defaultCamera.ScreenRay(position);
         UIRect? best = null;
         float nearest = float.MaxValue;
         foreach (UIRect rect in Rects)
         {
-            if (!rect.BlocksPointer)
+            if (!rect.BlocksPointer || rect.GetInParent<ScreenCanvas>() is not null)
                 continue;
             Ray ray = rect.GetInParent<Canvas>()?.Camera?.ScreenRay(position) ?? defaultRay;
             if (!rect.IsHitBy(ray, out float distance))

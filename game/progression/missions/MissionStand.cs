@@ -126,5 +126,10 @@ public partial class MissionStand : Component
 
         mission = null;
         ActiveInstance = null;
+
+        // Only the stand leaves its own menu: gone with the menu still open, it would leave the walker frozen, with
+        // no button on screen to get out (a challenge or another world resets the street under an open stand).
+        if (Game.Instance is { inGameMenuState: InGameMenuState.MissionStand } game)
+            game.ExitInGameMenu();
     }
 }

@@ -28,6 +28,45 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void ASaveThatStartsWithAByteOrderMarkIsRead()
+    {
+        File.WriteAllBytes(SavePath, [0xEF, 0xBB, 0xBF, .. "{ \"Coins\": 4 }"u8]);
+
+        Assert.Equal((5, ""), EarnACoin());
+        Assert.Empty(Directory.GetFiles(folder, "preferences.unreadable-*"));
+    }
+
+    [Fact]
+    public void ASaveFarLargerThanAnyRealOneIsSetAsideUnreadAndTheLastGoodValuesAreUsed()
+    {
+        EarnACoin();
+        EarnACoin();
+        string padded =
+            "{ \"Coins\": 2" + string.Concat(Enumerable.Range(0, 400_000).Select(i => $", \"x{i}\": 0")) + " }";
+        File.WriteAllText(SavePath, padded);
+
+        (int coins, string log) = EarnACoin();
+
+        Assert.Equal(2, coins);
+        Assert.Contains("far larger than any save", log);
+        Assert.Equal(padded, File.ReadAllText(Path.Combine(folder, "preferences.unreadable-1.json")));
+        Assert.True(new FileInfo(SavePath).Length < 100);
+    }
+
+    [Fact]
+    public void AnUnreadablePreviousCopyIsSetAsideTooAndNeverReplaced()
+    {
+        File.WriteAllText(SavePath, "{ \"Coins\": ");
+        File.WriteAllText(Path.Combine(folder, "preferences.previous.json"), "{ \"Coins\"; 9 }");
+
+        EarnACoin();
+        Assert.Equal((2, ""), EarnACoin());
+
+        string[] aside = [.. Directory.GetFiles(folder, "preferences.unreadable-*").Order().Select(File.ReadAllText)];
+        Assert.Equal(["{ \"Coins\": ", "{ \"Coins\"; 9 }"], aside);
+    }
+
+    [Fact]
     public void AFailedWriteLeavesTheSaveWholeAndIsTriedAgain()
     {
         EarnACoin();
@@ -44,7 +83,11 @@ public sealed class PreferencesTests : IDisposable
 
                 Assert.Contains("Cannot save", Assert.Single(host.Logged(LogLevel.Warning)));
                 Assert.Contains("\"Coins\": 1", File.ReadAllText(Path.Combine(folder, "preferences.json")));
+                Assert.True(Preferences.IsFailingToSave);
+
                 obstacle.Delete();
+                Preferences.Save();
+                Assert.False(Preferences.IsFailingToSave);
             }
         );
         Assert.Equal(51, EarnACoin().Coins);

@@ -17,20 +17,27 @@ public class StartUpTests
             mainMenu menu = mainMenu.Instance!;
             Assert.False(menu.loadingScreen.ActiveSelf || menu.splashAnimator.Owner.ActiveSelf);
             Assert.False(menu.IsSpinningWheelActive());
-            Assert.Equal((0, 0), (korvanePlusSystem.Instance!.CountScreen, korvanePlusSystem.Instance.CountPopup));
+
+            // Headless, the game has no services: it says so once, in the banner, and goes on.
+            korvanePlusSystem hub = korvanePlusSystem.Instance!;
+            Assert.True(menu.ErrorPopup.m_playing);
+            Assert.Equal(korvanePlusSystem.GetTranslation(hub.StartUpProblem), menu.ErrorPopup.message.Text);
 
             driver.WaitUntilReady();
             Assert.Same(menu, mainMenu.Instance);
+            Assert.Equal((0, 0, false), (hub.CountScreen, hub.CountPopup, menu.ErrorPopup.Owner.ActiveSelf));
         });
 
     [Fact]
     public void TheWheelTurnsWhileStartUpLagsPastTheSplashAndGoesWhenItIsDone() =>
         Isolated.Run(static () =>
         {
+            // Services that take their time to start hold the hub's start-up past the splash.
+            var services = new TaskCompletionSource();
             Scenes.ActiveSceneChanged += (_, next) =>
             {
                 if (next == 0)
-                    korvanePlusSystem.Instance!.m_remoteConfigCompleted = false;
+                    ((HeadlessHost)App.Host).ServicesStarted = services.Task;
             };
             using var driver = new Driver(new Setup { StaysInHub = true });
             mainMenu menu = mainMenu.Instance!;
@@ -44,7 +51,7 @@ public class StartUpTests
             Assert.NotEqual(turned, menu.spinningWheel.Transform.Find("Stroke")!.LocalRotation);
             Assert.False(driver.IsInGame);
 
-            korvanePlusSystem.Instance!.m_remoteConfigCompleted = true;
+            services.SetResult();
             driver.ReachGame();
             Assert.False(menu.IsSpinningWheelActive());
         });

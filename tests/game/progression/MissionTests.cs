@@ -63,6 +63,28 @@ public class MissionTests
         folder.Delete(recursive: true);
     }
 
+    [Fact]
+    public void AStandThatGoesWhileItsMenuIsOpenLeavesTheWalkerFreeToStep() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver(
+                new Setup
+                {
+                    Distance = 220,
+                    IsEverythingUnlocked = true,
+                    HasSeenEveryWorld = true,
+                }
+            );
+            driver.Click("OpenMission");
+            driver.WaitUntil(() => MissionStand.InAmount == 1);
+
+            MissionStand.ActiveInstance!.Owner.Destroy();
+            driver.Step();
+
+            Assert.Equal(InGameMenuState.None, driver.Game.inGameMenuState);
+            Assert.Equal(1, driver.WalkFor(seconds: 6, landings: 1));
+        });
+
     [Theory]
     [InlineData(WorldType.City)]
     [InlineData(WorldType.Lava)]

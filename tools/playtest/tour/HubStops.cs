@@ -17,8 +17,9 @@ static class HubStops
     [TourStop("hub-splash", "hub-wheel", "hub-update")]
     static void StartUp(Tour tour)
     {
-        // A remote configuration that has not answered yet keeps start-up waiting past the splash.
-        Scenes.ActiveSceneChanged += (_, _) => korvanePlusSystem.Instance!.m_remoteConfigCompleted = false;
+        // Services that have not started yet keep start-up waiting past the splash.
+        Scenes.ActiveSceneChanged += (_, _) =>
+            ((HeadlessHost)App.Host).ServicesStarted = new TaskCompletionSource().Task;
         Driver driver = tour.Start(new Setup { StaysInHub = true });
         korvanePlusSystem hub = korvanePlusSystem.Instance!;
         loadingScreen loading = Scenes.Find<loadingScreen>()!;

@@ -1,0 +1,191 @@
+using System.Reflection;
+
+namespace Wendlestrut.Hub.Analytics;
+
+/// <summary>
+/// Sends the hub's events and user properties. Until the backend is ready they wait, events in a queue and properties
+/// in a cache, so that nothing that start-up reports is lost or sent under an identity that is not yet known.
+/// </summary>
+public sealed class FirebaseAnalyticsManager : Component
+{
+    public enum State
+    {
+        Uninitialised = 0,
+        Initialised = 1,
+        Error = 2,
+    }
+
+    public const int MaxStringParameterLength = 100;
+
+    // Only public instance fields are parameters: properties and static members never are.
+    const BindingFlags s_validBindingFlags = BindingFlags.Public | BindingFlags.Instance;
+
+    static FirebaseAnalyticsManager? s_instance;
+
+    readonly Dictionary<Type, FieldInfo[]> m_typeFields = [];
+    readonly List<analytics_event> m_queuedEvents = [];
+    readonly Dictionary<string, string> m_cachedUserProperties = [];
+    State m_state;
+
+    /// <summary>Where sent events and properties go: the local log, and the backend once it is known.</summary>
+    public AnalyticsService Service { get; } = new();
+
+    /// <summary>The manager; the first use makes one, kept across scenes.</summary>
+    public static FirebaseAnalyticsManager Instance
+    {
+        get
+        {
+            if (s_instance.Exists())
+                return s_instance;
+            if (Scenes.Find<FirebaseAnalyticsManager>() is { } found)
+                return s_instance = found;
+
+            var holder = new SceneObject("Analytics Manager");
+            holder.KeepAcrossScenes();
+            return s_instance = holder.Add<FirebaseAnalyticsManager>();
+        }
+    }
+
+    public State CurrentState => m_state;
+
+    protected override void OnCreate()
+    {
+        if (s_instance.Exists() && s_instance != this)
+        {
+            Owner.Destroy();
+            return;
+        }
+        s_instance = this;
+        Owner.KeepAcrossScenes();
+        korvanePlusSystem.OnFirebaseInitialize += OnFirebaseInitialize;
+    }
+
+    protected override void OnFrame() => Service.Pump();
+
+    protected override void OnDestroy()
+    {
+        if (s_instance != this)
+            return;
+        korvanePlusSystem.OnFirebaseInitialize -= OnFirebaseInitialize;
+        s_instance = null;
+    }
+
+    /// <summary>The backend is ready: what waited is sent now, events first.</summary>
+    public void OnFirebaseInitialize()
+    {
+        m_state = State.Initialised;
+        FlushCachedData();
+    }
+
+    public void EmitEvent(analytics_event record)
+    {
+        string name = record.GetType().Name;
+        SetAllUserProperties();
+        switch (m_state)
+        {
+            case State.Error:
+                return;
+            case State.Uninitialised:
+                m_queuedEvents.Add(record);
+                return;
+        }
+
+        var parameters = new FirebaseAnalyticsEventParameters();
+        foreach (FieldInfo field in FieldsOf(record.GetType()))
+        {
+            object? value = field.GetValue(record);
+            if (field.FieldType.IsArray)
+                AddElements(parameters, field, value as Array);
+            else if (!parameters.AddBaseTypeParam(field.Name, field.FieldType, value))
+            {
+                Log.Error($"Invalid parameter type {field.FieldType.Name}. Analytic {name} will not be sent!");
+                return;
+            }
+        }
+        Service.LogEvent(name, parameters.Parameters);
+    }
+
+    public void SetUserProperty(string name, string value)
+    {
+        switch (m_state)
+        {
+            case State.Uninitialised:
+                m_cachedUserProperties[name] = value;
+                break;
+            case State.Initialised:
+                SetUserPropertiesInternal(new Dictionary<string, string> { [name] = value });
+                break;
+        }
+    }
+
+    /// <summary>A property that is still waiting to be sent, or none.</summary>
+    public string? GetCachedUserProperty(string? name) =>
+        string.IsNullOrEmpty(name) ? null : m_cachedUserProperties.GetValueOrDefault(name);
+
+    public void SetFirebaseUserID(string? id) => Service.SetUserId(id);
+
+    /// <summary>Nothing tells the manager which screen is up, so interactions carry an empty screen name.</summary>
+    public string GetCurrentScreen() => "";
+
+    /// <summary>The hub has no event system that selects objects, so no interface object is ever selected.</summary>
+    public string? GetEventCurrentSelectedObjectName() => null;
+
+    /// <summary>The properties every event is seen with, as they stand when it is emitted.</summary>
+    public void SetAllUserProperties()
+    {
+        korvanePlusSystem? hub = korvanePlusSystem.Instance;
+        SetUserProperty("is_dev", "0");
+        SetUserProperty("version_sdk", korvanePlusSystem.GetVersionNumber());
+        SetUserProperty("vendor_id", hub?.GetVendorId() ?? "");
+        SetUserProperty("zozove_id", hub?.GetFirebaseUserEmail() ?? "");
+    }
+
+    void FlushCachedData()
+    {
+        if (m_state != State.Initialised)
+            return;
+        Log.Info("FA: >> Flushing queued events...");
+        List<analytics_event> queued = [.. m_queuedEvents];
+        m_queuedEvents.Clear();
+        foreach (analytics_event record in queued)
+            Utils.EmitEvent(record);
+        Log.Info("FA: << Flushing queued events...");
+
+        if (m_cachedUserProperties.Count > 0)
+        {
+            Dictionary<string, string> cached = new(m_cachedUserProperties);
+            m_cachedUserProperties.Clear();
+            SetUserPropertiesInternal(cached);
+        }
+    }
+
+    void SetUserPropertiesInternal(Dictionary<string, string> properties)
+    {
+        foreach ((string name, string value) in properties)
+        {
+            if (value.Length > 0)
+                Service.SetCrashKey(name, value);
+            Service.SetUserProperty(name, value);
+        }
+    }
+
+    FieldInfo[] FieldsOf(Type type)
+    {
+        if (!m_typeFields.TryGetValue(type, out FieldInfo[]? fields))
+        {
+            // Reflection promises no order; the metadata token follows the order of declaration.
+            fields = [.. type.GetFields(s_validBindingFlags).OrderBy(field => field.MetadataToken)];
+            m_typeFields[type] = fields;
+        }
+        return fields;
+    }
+
+    static void AddElements(FirebaseAnalyticsEventParameters parameters, FieldInfo field, Array? elements)
+    {
+        if (elements is null)
+            return;
+        Type elementType = field.FieldType.GetElementType()!;
+        for (int i = 0; i < elements.Length; i++)
+            parameters.AddBaseTypeParam($"{field.Name}_{i}", elementType, elements.GetValue(i));
+    }
+}

@@ -1,0 +1,192 @@
+using System.Globalization;
+using System.Net.Mail;
+
+namespace Wendlestrut.Hub;
+
+// The outcome of the last account operation, and the texts and fields that go with each outcome.
+public partial class korvanePlusSystem
+{
+    /// <summary>Which input an error concerns.</summary>
+    public enum ErrorType
+    {
+        email = 0,
+        password = 1,
+        none = 2,
+    }
+
+    /// <summary>One entry of the message table: the text's term, which may be empty, and the input it concerns.</summary>
+    public sealed class AuthErrorMessageWrapper(string locString, ErrorType errorType)
+    {
+        public string locString = locString;
+        public ErrorType errorType = errorType;
+    }
+
+    static readonly Dictionary<string, AuthErrorCode> PluginErrors = new(StringComparer.Ordinal)
+    {
+        ["ERROR_INVALID_CUSTOM_TOKEN"] = AuthErrorCode.InvalidCustomToken,
+        ["ERROR_INVALID_ACTION_CODE"] = AuthErrorCode.InvalidActionCode,
+        ["ERROR_CUSTOM_TOKEN_MISMATCH"] = AuthErrorCode.CustomTokenMismatch,
+        ["ERROR_INVALID_CREDENTIAL"] = AuthErrorCode.InvalidCredential,
+        ["ERROR_INVALID_EMAIL"] = AuthErrorCode.InvalidEmail,
+        ["ERROR_WRONG_PASSWORD"] = AuthErrorCode.WrongPassword,
+        ["ERROR_USER_MISMATCH"] = AuthErrorCode.UserMismatch,
+        ["ERROR_REQUIRES_RECENT_LOGIN"] = AuthErrorCode.RequiresRecentLogin,
+        ["ERROR_ACCOUNT_EXISTS_WITH_DIFFERENT_CREDENTIAL"] = AuthErrorCode.AccountExistsWithDifferentCredentials,
+        ["ERROR_EMAIL_ALREADY_IN_USE"] = AuthErrorCode.EmailAlreadyInUse,
+        ["ERROR_CREDENTIAL_ALREADY_IN_USE"] = AuthErrorCode.CredentialAlreadyInUse,
+        ["ERROR_USER_DISABLED"] = AuthErrorCode.UserDisabled,
+        ["ERROR_USER_TOKEN_EXPIRED"] = AuthErrorCode.UserTokenExpired,
+        ["ERROR_USER_NOT_FOUND"] = AuthErrorCode.UserNotFound,
+        ["ERROR_INVALID_USER_TOKEN"] = AuthErrorCode.InvalidUserToken,
+        ["ERROR_OPERATION_NOT_ALLOWED"] = AuthErrorCode.OperationNotAllowed,
+        ["ERROR_WEAK_PASSWORD"] = AuthErrorCode.WeakPassword,
+        ["ERROR_INVALID_VERIFICATION_CODE"] = AuthErrorCode.InvalidVerificationCode,
+        ["ERROR_INVALID_VERIFICATION_ID"] = AuthErrorCode.InvalidVerificationId,
+        ["ERROR_SESSION_EXPIRED"] = AuthErrorCode.SessionExpired,
+        ["ERROR_QUOTA_EXCEEDED"] = AuthErrorCode.QuotaExceeded,
+        ["ERROR_NETWORK_REQUEST_FAILED"] = AuthErrorCode.NetworkRequestFailed,
+        ["ERROR_MISSING_EMAIL"] = AuthErrorCode.MissingEmail,
+    };
+
+    static readonly Dictionary<int, AuthErrorCode> IosErrors = new()
+    {
+        [17000] = AuthErrorCode.InvalidCustomToken,
+        [17002] = AuthErrorCode.CustomTokenMismatch,
+        [17004] = AuthErrorCode.InvalidCredential,
+        [17005] = AuthErrorCode.UserDisabled,
+        [17006] = AuthErrorCode.OperationNotAllowed,
+        [17008] = AuthErrorCode.InvalidEmail,
+        [17009] = AuthErrorCode.WrongPassword,
+        [17010] = AuthErrorCode.TooManyRequests,
+        [17011] = AuthErrorCode.UserNotFound,
+        [17012] = AuthErrorCode.AccountExistsWithDifferentCredentials,
+        [17014] = AuthErrorCode.RequiresRecentLogin,
+        [17015] = AuthErrorCode.ProviderAlreadyLinked,
+        [17016] = AuthErrorCode.NoSuchProvider,
+        [17017] = AuthErrorCode.InvalidUserToken,
+        [17020] = AuthErrorCode.NetworkRequestFailed,
+        [17021] = AuthErrorCode.UserTokenExpired,
+        [17023] = AuthErrorCode.InvalidApiKey,
+        [17024] = AuthErrorCode.UserMismatch,
+        [17025] = AuthErrorCode.CredentialAlreadyInUse,
+        [17026] = AuthErrorCode.WeakPassword,
+        [17028] = AuthErrorCode.AppNotAuthorized,
+        [17030] = AuthErrorCode.InvalidActionCode,
+        [17034] = AuthErrorCode.MissingEmail,
+        [17995] = AuthErrorCode.KeychainError,
+        [17999] = AuthErrorCode.WebInternalError,
+    };
+
+    public AuthErrorCode m_lastErrorCode;
+    public string m_lastError = "";
+    public Dictionary<AuthErrorCode, AuthErrorMessageWrapper> errorCodesDict = [];
+
+    /// <summary>
+    /// The hub's translations in the current language: a term's text, or none when there is no such term. The
+    /// hub's translations set it up when they load.
+    /// </summary>
+    public Func<string, string?>? TermLookup { get; set; }
+
+    public void initErrorCodes() =>
+        errorCodesDict = new Dictionary<AuthErrorCode, AuthErrorMessageWrapper>
+        {
+            [AuthErrorCode.None] = new("", ErrorType.none),
+            [AuthErrorCode.EmailAlreadyInUse] = new(ErrorTerms.EmailAlreadyInUse, ErrorType.email),
+            [AuthErrorCode.WrongPassword] = new(ErrorTerms.WrongPassword, ErrorType.password),
+            [AuthErrorCode.InvalidEmail] = new(ErrorTerms.InvalidEmail, ErrorType.email),
+            [AuthErrorCode.UserNotFound] = new(ErrorTerms.UserNotFound, ErrorType.email),
+            [AuthErrorCode.MissingPassword] = new(ErrorTerms.MissingPassword, ErrorType.password),
+            [AuthErrorCode.MissingEmail] = new(ErrorTerms.MissingEmail, ErrorType.email),
+            [AuthErrorCode.NetworkRequestFailed] = new(ErrorTerms.NetworkRequestFailed, ErrorType.password),
+            [AuthErrorCode.TooManyRequests] = new(ErrorTerms.TooManyRequests, ErrorType.password),
+            [AuthErrorCode.UserDisabled] = new(ErrorTerms.UserDisabled, ErrorType.email),
+        };
+
+    /// <summary>The player's words for an outcome; a code without a text still gets one, with its number.</summary>
+    public string GetHumanErrorMessage(AuthErrorCode code) =>
+        errorCodesDict.TryGetValue(code, out AuthErrorMessageWrapper? entry)
+            ? TextOfTerm(entry.locString)
+            : "Error code: " + ((int)code).ToString(CultureInfo.InvariantCulture);
+
+    public ErrorType GetErrorType(AuthErrorCode code) =>
+        errorCodesDict.TryGetValue(code, out AuthErrorMessageWrapper? entry) ? entry.errorType : ErrorType.password;
+
+    public AuthErrorCode GetLastErrorCode() => m_lastErrorCode;
+
+    public void DebugSetLastErrorCode(AuthErrorCode code) => m_lastErrorCode = code;
+
+    public void ForceLastError(AuthErrorCode code)
+    {
+        m_lastErrorCode = code;
+        m_lastError = NameOf(code);
+    }
+
+    /// <summary>The name of a code as logs and analytics know it; a value outside the list is its number.</summary>
+    public static string NameOf(AuthErrorCode code) =>
+        Enum.IsDefined(code) ? code.ToString() : ((int)code).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Whether a text is a mail address, with or without a display name in front of it.</summary>
+    public static bool IsValidEmail(string? text) => MailAddress.TryCreate(text, out _);
+
+    /// <summary>
+    /// Checks a typed address before any request; true when it is rejected, and the caller stops there. The
+    /// caller then shows the last error as it does after a request.
+    /// </summary>
+    public bool PrecheckLogin(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+            ForceLastError(AuthErrorCode.MissingEmail);
+        else if (!IsValidEmail(text))
+            ForceLastError(AuthErrorCode.InvalidEmail);
+        else
+            return false;
+        return true;
+    }
+
+    /// <summary>Notes how a backend task ended; true only when it completed without fault or cancellation.</summary>
+    public bool LogTaskCompletion(Task task, string operation)
+    {
+        if (task.IsCanceled)
+        {
+            m_lastErrorCode = AuthErrorCode.Cancelled;
+            m_lastError = operation + " canceled.";
+            Log.Warning(m_lastError);
+            return false;
+        }
+        if (task.IsFaulted)
+        {
+            m_lastError = operation + " encounted an error.";
+            m_lastErrorCode = AuthErrorCode.Failure;
+            Log.Warning(m_lastError);
+            foreach (Exception exception in task.Exception!.Flatten().InnerExceptions)
+            {
+                string prefix = "";
+                if (exception is BackendAuthException backend)
+                {
+                    prefix = $"AuthError.{NameOf(backend.ErrorCode)}: ";
+                    m_lastErrorCode = backend.ErrorCode;
+                }
+                string line = prefix + exception;
+                Log.Warning(line);
+                m_lastError += line;
+            }
+            return false;
+        }
+        if (task.IsCompletedSuccessfully)
+        {
+            m_lastErrorCode = AuthErrorCode.None;
+            Log.Info(operation + " completed");
+            return true;
+        }
+        return false;
+    }
+
+    public static AuthErrorCode IntenalFirebaseStringToAuthError(string? text) =>
+        text is not null && PluginErrors.TryGetValue(text, out AuthErrorCode code) ? code : AuthErrorCode.Failure;
+
+    public static AuthErrorCode convertIosError(int number) =>
+        IosErrors.TryGetValue(number, out AuthErrorCode code) ? code : AuthErrorCode.Failure;
+
+    /// <summary>A term's text in the current language, or the term itself while there is none.</summary>
+    public string TextOfTerm(string term) => term.Length == 0 ? "" : TermLookup?.Invoke(term) ?? term;
+}

@@ -1,0 +1,58 @@
+namespace Wendlestrut.Hub;
+
+// Who this game is, from the options; an older set-up kept these on the component, which still works, with a warning.
+public partial class korvanePlusSystem
+{
+    const string NotLoaded = "The KorvanePlusSystemOptions scriptable object was not loaded, please migrate it";
+
+    public SplashScreenSetup? splashScreenSetup;
+    public bool isPortrait;
+    public string gameName = "";
+    public string actionLink = "";
+    public string supportLink = "";
+    public string androidPackageName = "";
+    public string iosPackageName = "";
+    public FirebaseAppOptions? firebaseAppOptionsSetup;
+
+    static KorvanePlusSystemOptions Options => KorvanePlusSystemOptions.Instance;
+
+    public SplashScreenSetup? SplashScreenSetup =>
+        Options.Loaded ? Options.SplashScreenSetup : Fallback(splashScreenSetup, "splashScreenSetup");
+
+    public bool IsGamePortrait => Options.Loaded ? Options.IsPortrait : Fallback(isPortrait, "isGamePortrait");
+
+    public string GameName => Options.Loaded ? Options.GameName : Fallback(gameName, "gameName");
+
+    public string ActionLink => Options.Loaded ? Options.ActionLink : Fallback(actionLink, "actionLink");
+
+    public string SupportLink => Options.Loaded ? Options.SupportLink : Fallback(supportLink, "supportLink");
+
+    public string AndroidPackageName =>
+        Options.Loaded ? Options.AndroidPackageName : Fallback(androidPackageName, "androidPackageName");
+
+    public string IosPackageName =>
+        Options.Loaded ? Options.IosPackageName : Fallback(iosPackageName, "iosPackageName");
+
+    public FirebaseAppOptions? FirebaseAppOptionsSetup =>
+        Options.Loaded ? Options.FirebaseAppOptions : firebaseAppOptionsSetup;
+
+    /// <summary>Whether this build is the hub app itself; false, with an error, when the options are missing.</summary>
+    public static bool IsRegistrationApp
+    {
+        get
+        {
+            if (Options.Loaded)
+                return Options.IsRegistrationApp;
+            Log.Error(NotLoaded);
+            return false;
+        }
+    }
+
+    public string GetGameName() => GameName;
+
+    static T Fallback<T>(T value, string name)
+    {
+        Log.Warning($"{NotLoaded}; using the original component field: {name}");
+        return value;
+    }
+}

@@ -1,0 +1,147 @@
+using System.Globalization;
+using Wendlestrut.Hub.Analytics;
+
+namespace Wendlestrut.Hub;
+
+// Remote configuration, fetched once a run, and the version check that reads it.
+public partial class korvanePlusSystem
+{
+    public const string RequiredAppVersionKey = "required_app_version";
+    public const string AppStoreUpdateUrlKey = "app_store_update_url";
+
+    /// <summary>The configuration this hub reads; kept across runs.</summary>
+    public RemoteConfig RemoteConfiguration { get; } = new();
+
+    /// <summary>Fetches the configuration and activates it. Every fetch asks the backend, whatever the argument.</summary>
+    public IEnumerator<Wait> StartFetch(bool bypassCacheTime)
+    {
+        Task fetch = m_secondaryApp is { } app
+            ? RemoteConfiguration.FetchAsync(
+                app,
+                new FetchContext(m_countryCode, App.SystemLanguage, AndroidPackageName)
+            )
+            : Task.FromException(new RemoteConfigException("the backend has not started"));
+        while (!fetch.IsCompleted)
+            yield return Wait.Frame;
+        _ = FetchComplete(fetch);
+    }
+
+    /// <summary>Activates what was fetched. However the fetch or the activation ends, the fetch counts as finished.</summary>
+    public async Task FetchComplete(Task? fetch = null)
+    {
+        try
+        {
+            FetchInfo info = RemoteConfiguration.Info;
+            switch (info.LastFetchStatus)
+            {
+                case LastFetchStatus.Success:
+                    await RemoteConfiguration.ActivateAsync();
+                    m_remoteConfigInit = true;
+                    OnRemoteConfigFetch?.Invoke();
+                    Log.Info(
+                        "[RemoteConfig] Fetch completed. Fetch time = "
+                            + info.FetchTime.ToString("dd / MM / yyyy hh: mm:ss tt zzz", CultureInfo.InvariantCulture)
+                    );
+                    break;
+                case LastFetchStatus.Failure:
+                    Log.Warning($"error remote config fetch: {fetch?.Exception?.InnerException?.Message}");
+                    if (fetch?.Exception?.InnerException is RemoteConfigException { Unreachable: true })
+                        StartUpProblem = ErrorTerms.ServicesUnavailable;
+                    break;
+                case LastFetchStatus.Pending:
+                    Log.Warning("error remote config fetch pending");
+                    break;
+            }
+        }
+        catch (Exception problem)
+        {
+            Log.Warning($"error remote config fetch: activating the values failed: {problem.Message}");
+        }
+        finally
+        {
+            // The loading screen waits for this; it must rise however the fetch went.
+            m_remoteConfigCompleted = true;
+        }
+    }
+
+    /// <summary>The current value of a key as text; the empty text for a key the configuration does not hold.</summary>
+    public static string GetRemoteConfigString(string key) =>
+        Instance?.RemoteConfiguration.GetValue(key).StringValue ?? new RemoteConfig().GetValue(key).StringValue;
+
+    /// <summary>Whether this application is older than the version required; the update popup is shown then.</summary>
+    public bool DoVersionCheck(string? requiredVersion)
+    {
+        if (string.IsNullOrEmpty(requiredVersion))
+            return false;
+        if (!IsUpdateRequired(requiredVersion, App.Version))
+        {
+            Log.Info("Version check passed");
+            return false;
+        }
+
+        ShowUpdatePopup();
+        Analytics.Utils.EmitEvent(
+            new force_update
+            {
+                from_version = App.Version,
+                to_version = requiredVersion,
+                reason = "update need",
+            }
+        );
+        return true;
+    }
+
+    /// <summary>
+    /// Compares dotted versions number by number, a missing number counting as 0, so that 1.4 and 1.4.0 are equal.
+    /// </summary>
+    public static bool IsUpdateRequired(string requiredVersion, string currentVersion)
+    {
+        string[] required = requiredVersion.Split('.');
+        string[] current = currentVersion.Split('.');
+        for (int i = 0; i < Math.Max(required.Length, current.Length); i++)
+        {
+            int wanted = i < required.Length ? safeParse(required[i]) : 0;
+            int have = i < current.Length ? safeParse(current[i]) : 0;
+            if (wanted != have)
+                return have < wanted;
+        }
+        return false;
+    }
+
+    /// <summary>One number of a version; a suffix after "-" is ignored, and anything unreadable counts as 0.</summary>
+    public static int safeParse(string versionComponent)
+    {
+        int dash = versionComponent.IndexOf('-', StringComparison.Ordinal);
+        string number = dash < 0 ? versionComponent : versionComponent[..dash];
+        if (int.TryParse(number, NumberStyles.Integer, CultureInfo.InvariantCulture, out int parsed))
+            return parsed;
+        Log.Warning("Error parsing version component (assuming 0): " + number);
+        return 0;
+    }
+
+    /// <summary>The update popup's button: opens the store page, which comes from outside, only when it is a web address.</summary>
+    public void OnUpdatePressed()
+    {
+        string address = GetRemoteConfigString(AppStoreUpdateUrlKey);
+        if (string.IsNullOrEmpty(address))
+        {
+            Log.Warning("App Store update URL is null or empty string");
+            return;
+        }
+        if (!IsWebAddress(address))
+        {
+            Log.Warning("The store address is not a web address, and is not opened.");
+            return;
+        }
+        App.OpenAddress(address);
+    }
+
+    /// <summary>An absolute http or https address: nothing else that comes from outside is handed to the system.</summary>
+    public static bool IsWebAddress(string? address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out Uri? uri)
+        && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+        && uri.Host.Length > 0;
+
+    /// <summary>Shows the undismissable update popup, with <see cref="OnUpdatePressed"/> as its only action.</summary>
+    partial void ShowUpdatePopup();
+}

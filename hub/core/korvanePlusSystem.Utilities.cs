@@ -1,0 +1,71 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Wendlestrut.Hub;
+
+// Small services of the hub: client metadata for backend requests, installed games, dates and texts.
+public partial class korvanePlusSystem
+{
+    /// <summary>Adds the client's metadata to a request's payload, replacing keys it already holds.</summary>
+    public void AddClientMetadata(IDictionary<string, object?> data, string api_version)
+    {
+        var metadata = new ClientMetadata();
+        data["api_version"] = api_version;
+        data["app_version"] = metadata.app_version;
+        data["debug"] = metadata.debug;
+        data["email"] = metadata.email;
+        data["game_name"] = metadata.game_name;
+        data["package_name"] = metadata.package_name;
+        data["sdk_version"] = metadata.sdk_version;
+        data["uuid"] = metadata.uuid;
+        data["vendor_id"] = metadata.vendor_id;
+        data["vendor_id_scope"] = metadata.vendor_id_scope;
+        data["client_sku"] = metadata.client_sku;
+    }
+
+    /// <summary>A POST of the record as JSON, not yet sent. Every request names the interface version it is written for.</summary>
+    public static HttpRequestMessage WebRequestPost(string uri, string api_version, ClientMetadata record)
+    {
+        if (string.IsNullOrEmpty(api_version))
+        {
+            const string Missing = "api_version MUST always be defined";
+            Log.Error(Missing);
+            throw new ArgumentException(Missing, nameof(api_version));
+        }
+        record.api_version = api_version;
+        return new HttpRequestMessage(HttpMethod.Post, uri)
+        {
+            Content = new StringContent(
+                JsonSerializer.Serialize(record, record.GetType()),
+                Encoding.UTF8,
+                "application/json"
+            ),
+        };
+    }
+
+    /// <summary>Whether another game of the maker's is recorded as installed on this device.</summary>
+    public bool IsAppInstalled(string packageName) => Plugin.IsInstalled(packageName);
+
+    /// <summary>Records this game as installed, so that the maker's other games can see it.</summary>
+    public void WriteInstalled(string packageName) => Plugin.WriteInstalled(packageName);
+
+    /// <summary>The maker's installed-app query of the live-ops library; this platform has none to ask.</summary>
+    public static bool BrevastIsAppInstalled(string key) => false;
+
+    public DateTime? ConvertStringToDateTime(string? text) => UtilManager.ConvertStringToDateTime(text);
+
+    public string ConvertDateTimeToString(DateTime date) => UtilManager.ConvertDateTimeToString(date);
+
+    public string GetTimePassed(DateTime? date) => UtilManager.Instance?.GetTimePassed(date) ?? "";
+
+    public string? SafeSubstring(string? text, int length, int startIndex = 0) =>
+        UtilManager.SafeSubstring(text, length, startIndex);
+
+    /// <summary>Completes with true at the next frame.</summary>
+    public Task<bool> WaitForNextFrame()
+    {
+        var next = new TaskCompletionSource<bool>();
+        MainThread.Post(() => next.SetResult(true));
+        return next.Task;
+    }
+}

@@ -1,0 +1,48 @@
+namespace Wendlestrut.Hub;
+
+/// <summary>
+/// The native side on a desktop: a vendor id of its own, made at random once and kept in the saved values, no
+/// install referrer, the system's language, and the record of installed games in the saved values too.
+/// </summary>
+public sealed class DesktopPlugin : INativePlugin
+{
+    const string VendorIdKey = "hub.vendorId";
+    const string InstalledKeyPrefix = "hub.installed.";
+
+    /// <summary>The id is this device's own and is kept, which is what scope 2 means to the hub.</summary>
+    const int KeptOnThisDevice = 2;
+
+    public void GetQZID(IPluginCallback callback)
+    {
+        // Made here, on the main thread, which the engine's dice belong to; answered as a plug-in does, on a thread
+        // of its own and never inside the request.
+        string id = VendorId();
+        ThreadPool.QueueUserWorkItem(_ => callback.onSuccess(id));
+    }
+
+    public int GetVendorIdScope() => KeptOnThisDevice;
+
+    // A desktop is never installed from a store, so nothing referred the player.
+    public void CheckReferral(Action<string> answer) => MainThread.Post(() => answer(""));
+
+    public string GetLocale() => App.SystemLanguage;
+
+    public bool IsInstalled(string packageName) => Preferences.GetInt(InstalledKeyPrefix + packageName) == 1;
+
+    public void WriteInstalled(string packageName)
+    {
+        Preferences.SetInt(InstalledKeyPrefix + packageName, 1);
+        Preferences.Save();
+    }
+
+    static string VendorId()
+    {
+        string kept = Preferences.GetString(VendorIdKey);
+        if (kept.Length > 0)
+            return kept;
+        string made = Dice.NewId().ToString("D");
+        Preferences.SetString(VendorIdKey, made);
+        Preferences.Save();
+        return made;
+    }
+}

@@ -1,0 +1,237 @@
+using Microsoft.Data.Sqlite;
+
+namespace Wendlestrut.Server;
+
+/// <summary>
+/// The server's records in one SQLite file in write-ahead mode. A file that is not a database, or fails its check, is
+/// moved aside and a fresh one made: the game must come up whatever the disk did to its last run.
+/// </summary>
+sealed class Store
+{
+    public const string FileName = "store.db";
+    const int SqliteCorrupt = 11;
+    const int SqliteNotADatabase = 26;
+    const int BusySeconds = 5;
+
+    // Each step takes the file from the version before it to its own; a file is never taken backwards.
+    static readonly string[] Steps =
+    [
+        """
+            CREATE TABLE analytics_event (
+                id INTEGER PRIMARY KEY,
+                app_instance_id TEXT NOT NULL,
+                name TEXT NOT NULL,
+                params TEXT NOT NULL,
+                timestamp_micros INTEGER NOT NULL,
+                received_ms INTEGER NOT NULL);
+            CREATE TABLE analytics_user_property (
+                app_instance_id TEXT NOT NULL,
+                name TEXT NOT NULL,
+                value TEXT NOT NULL,
+                updated_ms INTEGER NOT NULL,
+                PRIMARY KEY (app_instance_id, name));
+            CREATE TABLE crash (
+                id INTEGER PRIMARY KEY,
+                app_instance_id TEXT NOT NULL,
+                message TEXT NOT NULL,
+                stack TEXT NOT NULL,
+                fatal INTEGER NOT NULL,
+                app_version TEXT NOT NULL,
+                received_ms INTEGER NOT NULL);
+            """,
+        """
+            CREATE TABLE account (
+                uid TEXT PRIMARY KEY,
+                email TEXT UNIQUE,
+                email_verified INTEGER NOT NULL DEFAULT 0,
+                display_name TEXT,
+                password_hash TEXT,
+                password_updated_ms INTEGER,
+                custom_claims TEXT,
+                disabled INTEGER NOT NULL DEFAULT 0,
+                created_ms INTEGER NOT NULL,
+                last_login_ms INTEGER,
+                valid_since_s INTEGER NOT NULL);
+            CREATE TABLE refresh_token (
+                token_hash TEXT PRIMARY KEY,
+                uid TEXT NOT NULL REFERENCES account (uid) ON DELETE CASCADE,
+                created_ms INTEGER NOT NULL);
+            CREATE TABLE device (
+                uid TEXT NOT NULL REFERENCES account (uid) ON DELETE CASCADE,
+                vendor_id TEXT NOT NULL,
+                seen_ms INTEGER NOT NULL,
+                PRIMARY KEY (uid, vendor_id));
+            CREATE TABLE action_code (
+                oob_hash TEXT PRIMARY KEY,
+                kind TEXT NOT NULL,
+                email TEXT NOT NULL,
+                digits TEXT,
+                vendor_id TEXT,
+                link_base TEXT,
+                created_ms INTEGER NOT NULL,
+                expires_ms INTEGER NOT NULL,
+                wrong_tries INTEGER NOT NULL DEFAULT 0,
+                used_ms INTEGER);
+            CREATE INDEX action_code_by_email ON action_code (email, kind, created_ms);
+            CREATE TABLE feedback (
+                id INTEGER PRIMARY KEY,
+                uid TEXT,
+                email TEXT,
+                language_code TEXT,
+                vendor_id TEXT,
+                feedback TEXT NOT NULL,
+                sentiment INTEGER NOT NULL,
+                application TEXT,
+                app_version TEXT,
+                received_ms INTEGER NOT NULL);
+            CREATE TABLE push_token (
+                prefix TEXT NOT NULL,
+                vendor_id TEXT NOT NULL,
+                uid TEXT,
+                token TEXT NOT NULL,
+                language TEXT,
+                app_version TEXT,
+                updated_ms INTEGER NOT NULL,
+                PRIMARY KEY (prefix, vendor_id));
+            CREATE TABLE push_message (
+                id INTEGER PRIMARY KEY,
+                game TEXT NOT NULL,
+                to_token TEXT NOT NULL,
+                from_uid TEXT,
+                from_vendor TEXT,
+                templates TEXT NOT NULL,
+                data TEXT,
+                queued_ms INTEGER NOT NULL);
+            """,
+    ];
+
+    readonly string connectionString;
+    readonly Lock writing = new();
+
+    Store(string path)
+    {
+        Path = path;
+        connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Pooling = true,
+            DefaultTimeout = BusySeconds,
+            ForeignKeys = true,
+        }.ToString();
+    }
+
+    public string Path { get; }
+
+    public static int Version => Steps.Length;
+
+    /// <summary>Opens the folder's store, setting a damaged one aside; a store made by a newer server is refused.</summary>
+    public static Store Open(string folder, Action<string> warn)
+    {
+        string path = System.IO.Path.Combine(folder, FileName);
+        try
+        {
+            Prepare(path);
+        }
+        catch (SqliteException problem) when (IsDamage(problem))
+        {
+            string aside = SetAside(path);
+            warn(
+                $"The server's database was damaged ({problem.Message}); it was moved to {System.IO.Path.GetFileName(aside)} and a fresh one made."
+            );
+            Prepare(path);
+        }
+        return new Store(path);
+    }
+
+    /// <summary>A connection of the pool, opened, for one request's reads or writes.</summary>
+    public SqliteConnection Connect()
+    {
+        var connection = new SqliteConnection(connectionString);
+        connection.Open();
+        using SqliteCommand command = connection.CreateCommand();
+        // Safe against the process being killed; only a power cut may lose the last commits.
+        command.CommandText = "PRAGMA synchronous = NORMAL";
+        command.ExecuteNonQuery();
+        return connection;
+    }
+
+    /// <summary>Runs one write in its own transaction, one writer at a time so none waits on the file's lock.</summary>
+    public T Write<T>(Func<SqliteConnection, SqliteTransaction, T> work)
+    {
+        lock (writing)
+        {
+            using SqliteConnection connection = Connect();
+            using SqliteTransaction transaction = connection.BeginTransaction(deferred: false);
+            T result = work(connection, transaction);
+            transaction.Commit();
+            return result;
+        }
+    }
+
+    /// <summary>Closes the pooled connections, so the file is let go when the server stops.</summary>
+    public void Close()
+    {
+        using var connection = new SqliteConnection(connectionString);
+        SqliteConnection.ClearPool(connection);
+    }
+
+    static void Prepare(string path)
+    {
+        // Unpooled, so that a damaged file is closed for good before it is moved.
+        var builder = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Pooling = false,
+            DefaultTimeout = BusySeconds,
+        };
+        using var connection = new SqliteConnection(builder.ToString());
+        connection.Open();
+        string check = Scalar<string>(connection, "PRAGMA quick_check");
+        if (check != "ok")
+            throw new SqliteException($"the check found: {check}", SqliteCorrupt);
+        Scalar<string>(connection, "PRAGMA journal_mode = WAL");
+        Migrate(connection);
+    }
+
+    static void Migrate(SqliteConnection connection)
+    {
+        long version = Scalar<long>(connection, "PRAGMA user_version");
+        if (version > Steps.Length)
+            throw new InvalidOperationException(
+                $"The server's database was made by a newer server (version {version}); this one knows up to {Steps.Length}."
+            );
+        for (long step = version; step < Steps.Length; step++)
+        {
+            using SqliteTransaction transaction = connection.BeginTransaction(deferred: false);
+            using SqliteCommand command = connection.CreateCommand();
+            command.Transaction = transaction;
+            command.CommandText = Steps[step] + $";\nPRAGMA user_version = {step + 1};";
+            command.ExecuteNonQuery();
+            transaction.Commit();
+        }
+    }
+
+    static T Scalar<T>(SqliteConnection connection, string sql)
+    {
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = sql;
+        return (T)
+            Convert.ChangeType(command.ExecuteScalar()!, typeof(T), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    static bool IsDamage(SqliteException problem) => problem.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase;
+
+    static string SetAside(string path)
+    {
+        string aside = ServerSettings.SetAside(path);
+        // The journal belongs to the damaged file: it goes with it, and the shared-memory index is rebuilt.
+        foreach (string suffix in new[] { "-wal", "-journal" })
+        {
+            if (File.Exists(path + suffix))
+                File.Move(path + suffix, aside + suffix);
+        }
+        if (File.Exists(path + "-shm"))
+            File.Delete(path + "-shm");
+        return aside;
+    }
+}

@@ -1,0 +1,161 @@
+namespace Wendlestrut.Tests;
+
+public class InputFieldTests
+{
+    [Fact]
+    public void A_tapped_field_takes_typing_edits_and_pastes_and_ends_on_return() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            InputField field = Field();
+            var changes = new List<string>();
+            var ends = new List<(string, InputEndReason)>();
+            int begun = 0;
+            field.OnBeginEdit += () => begun++;
+            field.OnValueChanged += changes.Add;
+            field.OnEndEdit += (text, reason) => ends.Add((text, reason));
+
+            Input.PostMouseMove(new Vector2(640, 360));
+            Input.Post(MouseButton.Left, down: true);
+            Input.Post(MouseButton.Left, down: false);
+            host.Step(2);
+            Assert.True(field.IsFocused);
+            Assert.Equal((1, InputBeginReason.Selected), (begun, field.BeginReason));
+            Assert.True(host.IsTakingText);
+            Assert.Equal(new Rect(440, 310, 400, 100), host.TextInputArea);
+
+            host.Type("ab c", TextEdit.Backspace, TextEdit.Left);
+            host.Type("X");
+            host.ClipboardText = "d\ne";
+            Input.PostEdit(TextEdit.Paste);
+            host.Step();
+            Assert.Equal("abXde ", field.Text);
+            Assert.Equal("abXde ", field.TextComponent.Text);
+            Assert.Equal(["ab c", "ab ", "abX ", "abXde "], changes);
+
+            // The caret blinks over the text.
+            ScreenCanvas canvas = field.GetInParent<ScreenCanvas>()!;
+            Assert.Equal(2, canvas.Pass.Draws.Length);
+            host.Step(40);
+            Assert.Equal(1, canvas.Pass.Draws.Length);
+
+            host.Type("", TextEdit.Submit);
+            host.Step();
+            Assert.Equal([("abXde ", InputEndReason.Submitted)], ends);
+            Assert.False(field.IsFocused);
+            Assert.False(host.IsTakingText);
+        });
+
+    [Theory]
+    [InlineData(InputContentType.Email, 0, "a b@c.d\t", "ab@c.d", "ab@c.d")]
+    [InlineData(InputContentType.IntegerNumber, 0, "-12-3x", "-123", "-123")]
+    [InlineData(InputContentType.Pin, 4, "12a345", "1234", "****")]
+    [InlineData(InputContentType.Standard, 3, "héllo", "hél", "hél")]
+    public void A_field_keeps_only_what_its_type_and_limit_allow(
+        InputContentType type,
+        int limit,
+        string typed,
+        string kept,
+        string shown
+    ) =>
+        Isolated.Run(
+            (type, limit, typed),
+            (kept, shown),
+            static (given, expected) =>
+            {
+                using var host = new HeadlessHost();
+                InputField field = Field();
+                (field.ContentType, field.CharacterLimit) = (given.type, given.limit);
+                field.Activate();
+                host.Type(given.typed);
+                host.Step();
+                Assert.Equal(expected.kept, field.Text);
+                Assert.Equal(expected.shown, field.TextComponent.ShownText);
+            }
+        );
+
+    [Fact]
+    public void Editing_ends_with_the_reason_for_each_way_out() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            InputField field = Field();
+            InputField other = Field();
+            var reasons = new List<InputEndReason>();
+            field.OnEndEdit += (_, reason) => reasons.Add(reason);
+            var keys = new List<TextEdit>();
+            field.OnSpecialKey += keys.Add;
+
+            field.Activate();
+            Assert.Equal(InputBeginReason.Activated, field.BeginReason);
+            host.Type("", TextEdit.Backspace, TextEdit.Cancel);
+            host.Step();
+
+            field.Activate();
+            field.Deactivate();
+
+            field.Activate();
+            App.SetFocused(false);
+            App.SetFocused(true);
+            host.Step();
+
+            field.Activate();
+            other.Activate();
+
+            field.Activate();
+            Input.PostMouseMove(new Vector2(10, 10));
+            Input.Post(MouseButton.Left, down: true);
+            host.Step();
+
+            Assert.Equal(
+                [
+                    InputEndReason.Cancelled,
+                    InputEndReason.Deselected,
+                    InputEndReason.FocusLost,
+                    InputEndReason.Deselected,
+                    InputEndReason.Deselected,
+                ],
+                reasons
+            );
+            Assert.Equal([TextEdit.Backspace, TextEdit.Cancel], keys);
+            Assert.False(field.IsFocused);
+            Assert.True(!other.IsFocused && InputField.Focused is null && !host.IsTakingText);
+        });
+
+    /// <summary>A field of 400 by 100 canvas units in the middle of a 1280 by 720 canvas.</summary>
+    static InputField Field()
+    {
+        ScreenCanvas canvas = Scenes.FindAll<ScreenCanvas>() is [var found, ..]
+            ? found
+            : new SceneObject("Canvas").Add(new ScreenCanvas { ReferenceSize = new Vector2(1280, 720) });
+        if (EventSystem.Current is null)
+        {
+            var events = new SceneObject("Events");
+            events.Add<EventSystem>();
+            events.Add<PointerInputModule>();
+        }
+
+        SceneObject box = canvas.Owner.AddChild("Field");
+        box.Add(new UIRect { SizeDelta = new Vector2(400, 100) });
+        SceneObject label = box.AddChild("Text");
+        UIRect labelRect = label.Add(new UIRect());
+        labelRect.SetAnchors(Vector2.Zero, Vector2.One);
+        TextLabel text = label.Add(new TextLabel { Font = new OneFont(), FontSize = 40 });
+        return box.Add(new InputField { TextComponent = text });
+    }
+
+    sealed class OneFont : PixelFont
+    {
+        public override float LineHeight => 10;
+        public override float Descent => 2;
+        public override float SpaceAdvance => 3;
+
+        public override bool HasGlyph(int codePoint) => codePoint > ' ';
+
+        public override float Advance(int codePoint) => 4;
+
+        protected override (int Width, int Height, int X, int Y) PixelBox(int codePoint) => (3, 5, 0, 0);
+
+        protected override bool IsPixelSet(int codePoint, int x, int y) => true;
+    }
+}

@@ -1,0 +1,128 @@
+namespace Wendlestrut.Tests;
+
+public class TextLabelTests
+{
+    [Theory]
+    [InlineData("<b>Big</b> <i>news</i>", "Big news", 1, 0)]
+    [InlineData("one<br>two\nthree", "one\ntwo\nthree", 3, 0)]
+    [InlineData("<size=150%>up</size> <color=#FF000080>red</color> <color=red>too</color>", "up red too", 1, 0)]
+    [InlineData("<align=right>a</align> <u>b</u> <sprite=3>", "a b ", 1, 0)]
+    [InlineData("<foo>x</foo> <color=nonsense>y", "<foo>x</foo> <color=nonsense>y", 1, 0)]
+    [InlineData("<noparse><b></noparse> 1 < 2", "<b> 1 < 2", 1, 0)]
+    [InlineData("<uppercase>loud</uppercase> é\u00e9", "LOUD é\u00e9", 1, 2)]
+    public void Tags_change_the_look_and_anything_unknown_is_shown_as_written(
+        string text,
+        string shown,
+        int lines,
+        int missing
+    ) =>
+        Isolated.Run(
+            text,
+            (shown, lines, missing),
+            static (text, expected) =>
+            {
+                using var host = new HeadlessHost();
+                TextLabel label = Label(new Vector2(1000, 200), text);
+                host.Step();
+                Assert.Equal(expected.shown, label.ShownText);
+                Assert.Equal(expected.lines, label.LineCount);
+                Assert.Equal(expected.missing, label.MissingGlyphCount);
+
+                label.RichText = false;
+                Assert.Equal(text, label.ShownText);
+            }
+        );
+
+    [Fact]
+    public void Lines_wrap_between_words_and_the_label_shrinks_to_fit_when_asked() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+
+            // Each letter is 4 font units wide and a space 3; a line is 10 units and FontSize 10 makes them canvas units.
+            TextLabel label = Label(new Vector2(30, 100), "aaa bbb ccccccccccc d");
+            host.Step();
+            Assert.Equal(81, label.PreferredWidth);
+
+            // "aaa bbb", then the long word broken where the line is full, then "cccc d".
+            Assert.Equal(3, label.LineCount);
+            Assert.Equal(10 * 1.2f * 2 + 10, label.PreferredHeight, 3);
+            Assert.Equal(10, label.PreferredHeightAt(1000), 3);
+
+            label.MaxLines = 2;
+            host.Step();
+            Assert.Equal(2, label.LineCount);
+
+            label.ShrinkToFit = true;
+            label.Get<UIRect>()!.SizeDelta = new Vector2(30, 12);
+            host.Step();
+            Assert.InRange(label.FitScale, 0.1f, 0.99f);
+            Assert.True(label.LineCount <= 2);
+            Bounds drawn = Flat(label).Mesh.Bounds;
+            Assert.True(drawn.Size.Y <= 12.01f, $"{drawn.Size.Y} is taller than the label");
+        });
+
+    [Fact]
+    public void A_label_is_one_draw_with_every_outline_under_every_letter_and_recolours_in_place() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            TextLabel label = Label(new Vector2(200, 20), "ab <color=#00FF00>c</color>");
+            label.Colour = Colour.Black;
+            host.Step();
+
+            DrawCall draw = Flat(label);
+            Mesh mesh = draw.Mesh;
+            int[] corners = mesh.SubMeshes[0];
+            int firstFill = Array.FindIndex(corners, corner => mesh.Uvs[corner].X > 0.5f);
+            Assert.True(firstFill > 0);
+            Assert.All(corners[firstFill..], corner => Assert.True(mesh.Uvs[corner].X > 0.5f));
+            Assert.Contains(Colour.Hex(0x00FF00), mesh.Colours);
+            Assert.Contains(Colour.Black, mesh.Colours);
+
+            // The caret stands before each letter and, at the end, after the last; "ab " is 4 + 4 + 3 units.
+            Assert.Equal(-100, label.CaretAt(0).Foot.X);
+            Assert.Equal(-100 + 11 + 4, label.CaretAt(4).Foot.X);
+
+            Colour[] painted = mesh.Colours;
+            label.Colour = Colour.White;
+            host.Step();
+            Assert.Same(painted, Flat(label).Mesh.Colours);
+            Assert.Contains(Colour.Hex(0x00FF00), painted);
+            Assert.DoesNotContain(Colour.Black, painted);
+        });
+
+    static DrawCall Flat(TextLabel label) => label.GetInParent<ScreenCanvas>()!.Pass.Draws[0];
+
+    static TextLabel Label(Vector2 size, string text)
+    {
+        var canvas = new SceneObject("Canvas").Add(new ScreenCanvas { ReferenceSize = new Vector2(1280, 720) });
+        SceneObject item = canvas.Owner.AddChild("Label");
+        item.Add(new UIRect { SizeDelta = size });
+        return item.Add(
+            new TextLabel
+            {
+                Font = new BlockFont(),
+                Text = text,
+                FontSize = 10,
+                LineSpacing = 1.2f,
+            }
+        );
+    }
+
+    /// <summary>Every letter a solid 3 by 5 block with a one-unit gap; no accents.</summary>
+    sealed class BlockFont : PixelFont
+    {
+        public override float LineHeight => 10;
+        public override float Descent => 2;
+        public override float SpaceAdvance => 3;
+
+        public override bool HasGlyph(int codePoint) => codePoint < 128;
+
+        public override float Advance(int codePoint) => HasGlyph(codePoint) ? 4 : 0;
+
+        protected override (int Width, int Height, int X, int Y) PixelBox(int codePoint) => (3, 5, 0, 0);
+
+        protected override bool IsPixelSet(int codePoint, int x, int y) => true;
+    }
+}

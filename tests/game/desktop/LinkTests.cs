@@ -1,0 +1,70 @@
+using Wendlestrut.Desktop;
+
+namespace Wendlestrut.Tests;
+
+public sealed class LinkTests : IDisposable
+{
+    const string Start = "wendlestrut://gift?code=";
+
+    readonly string folder = Directory.CreateTempSubdirectory("wendlestrut-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    // Counted in bytes, as the pipe carries it: an accented letter takes two.
+    [Theory]
+    [InlineData(SingleInstance.LongestLink, 'a', true)]
+    [InlineData(SingleInstance.LongestLink + 1, 'a', false)]
+    [InlineData(SingleInstance.LongestLink + 1, 'é', false)]
+    public void TheCommandLineRefusesALinkLongerThanARunningGameTakes(int bytes, char filling, bool isTaken)
+    {
+        int width = System.Text.Encoding.UTF8.GetByteCount([filling]);
+        string link = Start + new string(filling, (bytes - Start.Length + width - 1) / width);
+        string? given = null;
+
+        int code = CommandLine.Run(
+            ["--data", folder, link],
+            options =>
+            {
+                given = options.Link;
+                return 0;
+            }
+        );
+
+        Assert.Equal(isTaken, given == link);
+        Assert.Equal(isTaken ? 0 : 2, code);
+    }
+
+    [Fact]
+    public void ARunningGameRefusesAnOverLongLinkWithAWarningAndStillTakesTheNext() =>
+        Isolated.Run(
+            folder,
+            static folder =>
+            {
+                List<string> warnings = [];
+                Log.Written += (level, message) =>
+                {
+                    if (level == LogLevel.Warning)
+                        lock (warnings)
+                            warnings.Add(message);
+                };
+                using var running = new SingleInstance(folder);
+
+                // The claim is held per thread, so a second start needs a thread of its own.
+                Task.Run(() =>
+                    {
+                        using var second = new SingleInstance(folder);
+                        Assert.False(second.IsFirst);
+                        second.HandOver(Start + new string('a', SingleInstance.LongestLink));
+                        second.HandOver(Start + "short");
+                    })
+                    .Wait();
+
+                string? link = null;
+                SpinWait.SpinUntil(() => running.TryTakeLink(out link), TimeSpan.FromSeconds(5));
+                Assert.Equal(Start + "short", link);
+                Assert.False(running.TryTakeLink(out _));
+                lock (warnings)
+                    Assert.Contains("refused", Assert.Single(warnings));
+            }
+        );
+}

@@ -1,0 +1,85 @@
+using Wendlestrut.Hub;
+using Wendlestrut.Server;
+
+namespace Wendlestrut.Tests.Hub;
+
+public class EmbeddedServicesTests
+{
+    /// <summary>The game's own server, as the desktop starts it beside the game; a damaged database is set aside.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void StartUpAgainstTheGamesOwnServerLearnsTheCountryAndTheConfiguration(bool damagedDatabase) =>
+        Isolated.Run(
+            damagedDatabase,
+            static damagedDatabase =>
+            {
+                string data = Directory.CreateTempSubdirectory("wendlestrut-hub-").FullName;
+                if (damagedDatabase)
+                {
+                    Directory.CreateDirectory(Path.Combine(data, "server"));
+                    File.WriteAllText(Path.Combine(data, "server", "store.db"), "not a database at all");
+                }
+                using var host = new HeadlessHost(dataFolder: data);
+                EmbeddedServer server = StartServer(data);
+                HubStart.UseBackend(server.BackendAddress);
+
+                korvanePlusSystem hub = HubStart.Start();
+                HubStart.StepUntil(
+                    host,
+                    () => hub.IsInit && hub.m_remoteConfigCompleted && hub.GetCountryCode() is not null
+                );
+
+                Assert.True(hub.m_remoteConfigInit);
+                Assert.Null(hub.StartUpProblem);
+                Assert.Equal("GB", hub.GetCountryCode());
+                Assert.Equal(
+                    new ConfigValue("https://store.wendlestrut.example/app/wendlestrut", ValueSource.Remote),
+                    hub.RemoteConfiguration.GetValue(korvanePlusSystem.AppStoreUpdateUrlKey)
+                );
+                Assert.False(
+                    hub.DoVersionCheck(korvanePlusSystem.GetRemoteConfigString(korvanePlusSystem.RequiredAppVersionKey))
+                );
+                Stop(server);
+            }
+        );
+
+    /// <summary>An operator who raises the required version stops loading with the update popup, whose button opens only web addresses.</summary>
+    [Fact]
+    public void ARequiredVersionAboveTheGamesAsksForAnUpdateThatOpensTheStorePage() =>
+        Isolated.Run(static () =>
+        {
+            string data = Directory.CreateTempSubdirectory("wendlestrut-hub-").FullName;
+            Directory.CreateDirectory(Path.Combine(data, "server"));
+            File.WriteAllText(
+                Path.Combine(data, "server", "remote-config.json"),
+                $$"""{"required_app_version": "99.0", "app_store_update_url": "{{HubStart.StoreAddress}}"}"""
+            );
+            using var host = new HeadlessHost(dataFolder: data);
+            EmbeddedServer server = StartServer(data);
+            HubStart.UseBackend(server.BackendAddress);
+            korvanePlusSystem hub = HubStart.Start();
+            HubStart.StepUntil(host, () => hub.IsInit && hub.m_remoteConfigCompleted);
+
+            Assert.True(
+                hub.DoVersionCheck(korvanePlusSystem.GetRemoteConfigString(korvanePlusSystem.RequiredAppVersionKey))
+            );
+            hub.OnUpdatePressed();
+            Assert.Equal([HubStart.StoreAddress], host.OpenedAddresses);
+            HubStart.StepUntil(
+                host,
+                () => HubStart.AnalyticsLog().Any(line => line.Contains("\"force_update\"", StringComparison.Ordinal))
+            );
+            Assert.Contains(
+                "\"parameters\":{\"from_version\":\"1.0.0\",\"reason\":\"update need\",\"to_version\":\"99.0\"}",
+                HubStart.AnalyticsLog().Single(line => line.Contains("\"force_update\"", StringComparison.Ordinal))
+            );
+            Stop(server);
+        });
+
+    // Started and stopped off the test's thread: it is the main thread, whose awaits wait for frames that never come.
+    static EmbeddedServer StartServer(string data) =>
+        Task.Run(() => EmbeddedServer.StartAsync(data, "http://127.0.0.1:0", HubStart.AppOptions, _ => { })).Result;
+
+    static void Stop(EmbeddedServer server) => Task.Run(() => server.DisposeAsync().AsTask()).Wait();
+}

@@ -1,0 +1,77 @@
+using Wendlestrut.Hub;
+
+namespace Wendlestrut.Tests.Hub;
+
+public class ErrorTests
+{
+    [Theory]
+    [InlineData("ERROR_INVALID_ACTION_CODE", AuthErrorCode.InvalidActionCode)]
+    [InlineData("ERROR_MISSING_EMAIL", AuthErrorCode.MissingEmail)]
+    [InlineData("error_invalid_action_code", AuthErrorCode.Failure)]
+    [InlineData("", AuthErrorCode.Failure)]
+    [InlineData(null, AuthErrorCode.Failure)]
+    public void PluginErrorsMapExactly(string? text, AuthErrorCode code) =>
+        Assert.Equal(code, korvanePlusSystem.IntenalFirebaseStringToAuthError(text));
+
+    [Theory]
+    [InlineData(17030, AuthErrorCode.InvalidActionCode)]
+    [InlineData(17999, AuthErrorCode.WebInternalError)]
+    [InlineData(17001, AuthErrorCode.Failure)]
+    public void NativeErrorNumbersMap(int number, AuthErrorCode code) =>
+        Assert.Equal(code, korvanePlusSystem.convertIosError(number));
+
+    /// <summary>A code without a text still has words and a field; a code in the table has its term's text.</summary>
+    [Fact]
+    public void EveryCodeHasAMessageAndAField() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            korvanePlusSystem hub = HubStart.Start();
+            hub.initErrorCodes();
+            hub.TermLookup = term => term == ErrorTerms.UserNotFound ? "No such account" : null;
+
+            Assert.Equal("Error code: 58", hub.GetHumanErrorMessage(AuthErrorCode.Cancelled));
+            Assert.Equal("No such account", hub.GetHumanErrorMessage(AuthErrorCode.UserNotFound));
+            Assert.Equal("", hub.GetHumanErrorMessage(AuthErrorCode.None));
+            Assert.Equal(korvanePlusSystem.ErrorType.password, hub.GetErrorType(AuthErrorCode.Cancelled));
+            Assert.Equal(korvanePlusSystem.ErrorType.none, hub.GetErrorType(AuthErrorCode.None));
+            Assert.Equal(korvanePlusSystem.ErrorType.email, hub.GetErrorType(AuthErrorCode.UserDisabled));
+            Assert.Equal("999", korvanePlusSystem.NameOf((AuthErrorCode)999));
+        });
+
+    [Fact]
+    public void AnAddressIsCheckedBeforeAnyRequest() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            korvanePlusSystem hub = HubStart.Start();
+            Assert.True(hub.PrecheckLogin(""));
+            Assert.Equal((AuthErrorCode.MissingEmail, "MissingEmail"), (hub.m_lastErrorCode, hub.m_lastError));
+            Assert.True(hub.PrecheckLogin("walker.at.example"));
+            Assert.Equal(AuthErrorCode.InvalidEmail, hub.m_lastErrorCode);
+            Assert.False(hub.PrecheckLogin("Wendle Walker <walker@town.example>"));
+            Assert.Equal(AuthErrorCode.InvalidEmail, hub.m_lastErrorCode);
+        });
+
+    /// <summary>Of several backend failures in one task, the last one's code is kept, and every one is described.</summary>
+    [Fact]
+    public void AFailedTaskKeepsItsLastBackendCodeAndDescribesEachFailure() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            korvanePlusSystem hub = HubStart.Start();
+            Task failed = Task.WhenAll(
+                Task.FromException(new BackendAuthException(AuthErrorCode.WrongPassword, "first")),
+                Task.FromException(new BackendAuthException(AuthErrorCode.TooManyRequests, "second"))
+            );
+            ((IAsyncResult)failed).AsyncWaitHandle.WaitOne();
+
+            Assert.False(hub.LogTaskCompletion(failed, "Sign-in"));
+            Assert.Equal(AuthErrorCode.TooManyRequests, hub.m_lastErrorCode);
+            Assert.StartsWith("Sign-in encounted an error.AuthError.WrongPassword: ", hub.m_lastError);
+            Assert.Contains("AuthError.TooManyRequests: ", hub.m_lastError);
+
+            Assert.True(hub.LogTaskCompletion(Task.CompletedTask, "Sign-in"));
+            Assert.Equal(AuthErrorCode.None, hub.m_lastErrorCode);
+        });
+}

@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using Wendlestrut.Hub;
+
+namespace Wendlestrut.Tests.Hub;
+
+/// <summary>Starts the hub as its first scene does, against a backend of the test's choosing.</summary>
+static class HubStart
+{
+    public const string ApiKey = "TestWendlestrutApiKey000000000000000000";
+    public const string ProjectId = "demo-wendlestrut";
+    public const string GeoIpSecret = "TestGeoIpSecret000000000";
+    public const string StoreAddress = "https://store.wendlestrut.example/app";
+
+    /// <summary>The longest the Parts let start-up wait before the game loads.</summary>
+    public const double MostSeconds = 25;
+
+    /// <summary>Points the hub at a backend for this run, with the app's options and the geo-IP secret.</summary>
+    public static void UseBackend(string address)
+    {
+        AppSettings.SetForRun("backend", address);
+        foreach ((string name, string value) in AppOptions)
+            AppSettings.SetForRun(name, value);
+    }
+
+    public static readonly Dictionary<string, string> AppOptions = new()
+    {
+        ["backendApiKey"] = ApiKey,
+        ["backendAppId"] = "1:000000000000:desktop:wendlestrut-test",
+        ["backendDatabaseUrl"] = "https://wendlestrut-test.example",
+        ["backendProjectId"] = ProjectId,
+        ["backendMessagingSenderId"] = "000000000000",
+        ["backendStorageBucket"] = "wendlestrut-test.example",
+        ["geoIpSecret"] = GeoIpSecret,
+    };
+
+    public static korvanePlusSystem Start(INativePlugin? plugin = null)
+    {
+        Assets.Register(
+            KorvanePlusSystemOptions.s_path,
+            () =>
+                new KorvanePlusSystemOptions
+                {
+                    m_gameName = "wendlestrut",
+                    m_androidPackageName = "com.korvane.wendlestrut",
+                }
+        );
+        return new SceneObject("korvanePlusSystem").Add(
+            new korvanePlusSystem { Plugin = plugin ?? new DesktopPlugin() }
+        );
+    }
+
+    /// <summary>Runs frames, in something like real time, until the condition holds; fails after the Parts' wait.</summary>
+    public static void StepUntil(HeadlessHost host, Func<bool> done, double seconds = MostSeconds)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!done())
+        {
+            Assert.True(clock.Elapsed.TotalSeconds < seconds, $"Still waiting after {seconds} s");
+            host.Step();
+            Thread.Sleep(5);
+        }
+    }
+
+    /// <summary>A backend that answers the hub's start-up as the real services do.</summary>
+    public static (int, string)? Answering(SeenRequest request, string entries = """{"required_app_version": ""}""") =>
+        request.Path switch
+        {
+            _ when request.Path.Contains(":fetch?key=" + ApiKey, StringComparison.Ordinal) => (
+                200,
+                $$"""{"entries": {{entries}}, "state": "UPDATE", "templateVersion": "1"}"""
+            ),
+            _ when request.Path.EndsWith("/GeoIPLookup?secret=" + GeoIpSecret, StringComparison.Ordinal) => (
+                200,
+                """{"country": {"iso_code": "GB"}}"""
+            ),
+            "/backend/analytics" or "/backend/crashes" => (204, ""),
+            _ => (404, """{"error": {"code": 404, "status": "NOT_FOUND", "message": "No such route."}}"""),
+        };
+
+    /// <summary>The lines of the local analytics log, oldest first.</summary>
+    public static string[] AnalyticsLog()
+    {
+        string path = Path.Combine(App.DataFolder, "analytics.log");
+        return File.Exists(path) ? File.ReadAllLines(path) : [];
+    }
+}

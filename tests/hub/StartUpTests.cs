@@ -1,0 +1,160 @@
+using System.Text.Json.Nodes;
+using Wendlestrut.Hub;
+using Wendlestrut.Hub.Analytics;
+
+namespace Wendlestrut.Tests.Hub;
+
+public class StartUpTests
+{
+    /// <summary>
+    /// However the backend behaves, start-up ends within the Parts' wait, with the hub started and the fetch finished,
+    /// and logs no error; what it learnt depends on what the backend said.
+    /// </summary>
+    [Theory]
+    [InlineData("answers", true, "GB")]
+    [InlineData("refuses", false, null)]
+    [InlineData("never answers", false, null)]
+    [InlineData("has no geo-IP", true, null)]
+    [InlineData("is not set", false, null)]
+    public void StartUpEndsWhateverTheBackendDoes(string backend, bool configured, string? country) =>
+        Isolated.Run(
+            backend,
+            (configured, country),
+            static (backend, expected) =>
+            {
+                string data = Directory.CreateTempSubdirectory("wendlestrut-hub-").FullName;
+                using LoopbackBackend? server = backend switch
+                {
+                    "answers" => new LoopbackBackend(request => HubStart.Answering(request)),
+                    "never answers" => new LoopbackBackend(_ => null),
+                    "has no geo-IP" => new LoopbackBackend(request =>
+                        request.Path.Contains("GeoIPLookup", StringComparison.Ordinal)
+                            ? (500, """{"error": {"status": "INTERNAL", "message": "down"}}""")
+                            : HubStart.Answering(request)
+                    ),
+                    _ => null,
+                };
+                if (backend == "refuses")
+                    WriteSettings(data, LoopbackBackend.Refused());
+                using var host = new HeadlessHost(dataFolder: data);
+                if (server is not null)
+                    HubStart.UseBackend(server.Address);
+
+                korvanePlusSystem hub = HubStart.Start();
+                HubStart.StepUntil(host, () => hub.IsInit && hub.m_remoteConfigCompleted);
+
+                Assert.Equal(expected.configured, hub.m_remoteConfigInit);
+                Assert.Equal(expected.country, hub.GetCountryCode());
+                Assert.Equal(expected.country is not null, Preferences.Has(korvanePlusSystem.COUNTRYKEY));
+                Assert.Equal(backend is "refuses" or "never answers" or "is not set", hub.StartUpProblem is not null);
+            }
+        );
+
+    [Fact]
+    public void EventsOfStartUpReachTheLogAndTheBackendInOrderOnlyOnceItIsReady() =>
+        Isolated.Run(static () =>
+        {
+            using var server = new LoopbackBackend(request => HubStart.Answering(request));
+            using var host = new HeadlessHost();
+            HubStart.UseBackend(server.Address);
+            korvanePlusSystem hub = HubStart.Start();
+            Utils.EmitEvent(
+                new screen_view
+                {
+                    direction = "push",
+                    screen_class = "main",
+                    screen_name = "loading",
+                }
+            );
+            korvanePlusSystem.SendInteractionAnalyticsButton("goto_profile");
+            Assert.Empty(HubStart.AnalyticsLog());
+
+            HubStart.StepUntil(host, () => hub.IsInit && hub.m_remoteConfigCompleted);
+            HubStart.StepUntil(host, () => Batches(server).Any(batch => VendorIdIn(batch) == hub.GetVendorId()));
+
+            string[] events = [.. HubStart.AnalyticsLog().Select(Name).Where(name => name != "user_property")];
+            Assert.Equal(["screen_view", "element_interaction"], events);
+            JsonNode screen = JsonNode.Parse(HubStart.AnalyticsLog().First(line => Name(line) == "screen_view"))!;
+            Assert.Equal(
+                """{"count_stack_popup":-1,"count_stack_screen":-1,"direction":"push","last_screen_class":"","last_screen_name":"","screen_class":"main","screen_name":"loading"}""",
+                screen["parameters"]!.ToJsonString()
+            );
+
+            JsonNode sent = Batches(server).First();
+            Assert.Equal(
+                ["screen_view", "element_interaction"],
+                sent["events"]!.AsArray().Select(e => (string)e!["name"]!).ToArray()
+            );
+            Assert.Equal("goto_profile", (string)sent["events"]![1]!["params"]!["action_data"]!);
+            Assert.Equal("0", (string)sent["userProperties"]!["is_dev"]!);
+        });
+
+    static IEnumerable<JsonNode> Batches(LoopbackBackend server) =>
+        server
+            .Seen.Where(request => request.Path == "/backend/analytics")
+            .Select(request => JsonNode.Parse(request.Body)!);
+
+    static string? VendorIdIn(JsonNode batch) => (string?)batch["userProperties"]?["vendor_id"];
+
+    [Fact]
+    public void TheVendorIdIsKeptAcrossRunsAndAPluginThatFailsStillLetsTheHubStart()
+    {
+        string data = Directory.CreateTempSubdirectory("wendlestrut-hub-").FullName;
+        // Runs of other seeds, so that an id made afresh would differ.
+        (string First, int Scope) first = Isolated.Get((data, 1), VendorIdOfARun);
+        (string Second, int Scope) second = Isolated.Get((data, 2), VendorIdOfARun);
+        Assert.Equal(first, second);
+        Assert.Equal(2, first.Scope);
+
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            korvanePlusSystem hub = HubStart.Start(new FailingPlugin());
+            HubStart.StepUntil(host, () => hub.IsInit);
+            Assert.False(string.IsNullOrEmpty(hub.GetVendorId()));
+        });
+    }
+
+    static (string, int) VendorIdOfARun((string Data, int Seed) run)
+    {
+        using var host = new HeadlessHost(run.Seed, run.Data);
+        korvanePlusSystem hub = HubStart.Start();
+        HubStart.StepUntil(host, () => hub.IsInit);
+        return (hub.GetVendorId()!, hub.GetVendorIdScope());
+    }
+
+    static string Name(string line) => (string)JsonNode.Parse(line)!["name"]!;
+
+    /// <summary>The four settings that choose the services, as a player would set them in the data folder.</summary>
+    static void WriteSettings(string data, string backend) =>
+        File.WriteAllText(
+            Path.Combine(data, "settings.json"),
+            new JsonObject(
+                HubStart
+                    .AppOptions.Select(option => KeyValuePair.Create(option.Key, (JsonNode?)option.Value))
+                    .Concat([
+                        KeyValuePair.Create("backend", (JsonNode?)backend),
+                        KeyValuePair.Create("accounts", (JsonNode?)backend),
+                        KeyValuePair.Create("gameServer", (JsonNode?)backend),
+                        KeyValuePair.Create("gameServerKey", (JsonNode?)"closed"),
+                    ])
+            ).ToJsonString()
+        );
+
+    sealed class FailingPlugin : INativePlugin
+    {
+        readonly DesktopPlugin desktop = new();
+
+        public void GetQZID(IPluginCallback callback) => callback.onError("The plug-in is not installed.");
+
+        public int GetVendorIdScope() => 0;
+
+        public void CheckReferral(Action<string> answer) => desktop.CheckReferral(answer);
+
+        public string GetLocale() => desktop.GetLocale();
+
+        public bool IsInstalled(string packageName) => false;
+
+        public void WriteInstalled(string packageName) { }
+    }
+}
