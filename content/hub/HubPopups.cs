@@ -6,7 +6,7 @@ namespace Wendlestrut.Content.Hub;
 /// </summary>
 static class HubPopups
 {
-    const float TitleSize = 1.25f;
+    const float TitleSize = 1.1f;
     const float TextSize = 0.78f;
     const float ButtonHeight = 3;
     const float ButtonWidth = 8.6f;
@@ -23,12 +23,14 @@ static class HubPopups
         // Upright, the card must still fit a square window's height with room to spare.
         (float width, float height, float buttonWidth) = landscape ? (24f, 14f, ButtonWidth) : (17.5f, 15.6f, 7.2f);
         (float titleSize, float titleHeight) = landscape ? (TitleSize, 2.6f) : (0.85f, 3);
+        // Clear of the close button in the corner.
+        float titleWidth = width - (landscape ? 8 : 5);
         UIRect screen = Screen(canvas, "popupInfo" + Ending(landscape));
         UIRect card = Card(screen, width, height);
 
         // The title from the top, the buttons along the bottom, and the text in the room between them.
         float titleTop = height / 2 - 1;
-        HubLetters title = Letters(card, titleSize, width - 5, titleHeight).At(y: titleTop - titleHeight / 2);
+        HubLetters title = Letters(card, titleSize, titleWidth, titleHeight).At(y: titleTop - titleHeight / 2);
         float infoTop = titleTop - titleHeight - 0.3f;
         float infoBottom = -height / 2 + 4.5f;
         HubLetters info = Letters(card, TextSize, width - 3.4f, infoTop - infoBottom).At(y: (infoTop + infoBottom) / 2);
