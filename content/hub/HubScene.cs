@@ -27,29 +27,8 @@ public static class HubScene
         Scenes.Register(Index, Name, Build);
         foreach ((string name, int[] rows, float block) in Films)
             Assets.Register(Splash.PathOf(name), () => Splash.Film(name, rows, block));
-        Assets.Register(KorvanePlusSystemOptions.s_path, Options);
+        HubOptions.Register();
     }
-
-    /// <summary>Who this game is to the hub.</summary>
-    static KorvanePlusSystemOptions Options() =>
-        new()
-        {
-            m_gameName = "wendlestrut",
-            m_isPortrait = false,
-            m_actionLink = "https://wendlestrut.example/link",
-            m_supportLink = "https://wendlestrut.example/support",
-            m_androidPackageName = "com.korvane.wendlestrut",
-            m_iosPackageName = "com.korvane.wendlestrut",
-            m_splashScreenSetup = new SplashScreenSetup
-            {
-                videoPortrait = Splash.PathOf("videoPortrait"),
-                videoLandscape = Splash.PathOf("videoLandscape"),
-                videoPortraitFoldz = Splash.PathOf("videoPortraitFoldz"),
-                videoPortrailUnfoldz = Splash.PathOf("videoPortrailUnfoldz"),
-                videoLandscapeFoldz = Splash.PathOf("videoLandscapeFoldz"),
-                videoLandscapeUnfoldz = Splash.PathOf("videoLandscapeUnfoldz"),
-            },
-        };
 
     static void Build()
     {

@@ -164,23 +164,6 @@ public partial class korvanePlusSystem
         (last_screen_class, last_screen_name) = (screenClass, screenName);
     }
 
-    partial void ShowUpdatePopup()
-    {
-        if (mainMenu.Instance is not { } menu)
-            return;
-        PopupLastError.LastError = menu.UPDATE_NEW_VERSION_INFO.Term;
-        menu.PopupInfo.ShowWithoutBackButton(
-            menu.UPDATE_NEW_VERSION_TITLE.Text,
-            menu.UPDATE_NEW_VERSION_INFO.Text,
-            menu.UPDATE_NEW_VERSION_ACTION.Text,
-            null,
-            OnUpdatePressed,
-            null,
-            "error",
-            "version_check_success"
-        );
-    }
-
     static bool TakeOut(Stack<SceneObject> stack, SceneObject screen)
     {
         var above = new Stack<SceneObject>();
@@ -198,5 +181,22 @@ public partial class korvanePlusSystem
         while (above.TryPop(out SceneObject? back))
             stack.Push(back);
         return found;
+    }
+
+    partial void ShowUpdatePopup()
+    {
+        if (mainMenu.Instance is not { } menu)
+            return;
+        PopupLastError.LastError = menu.UPDATE_NEW_VERSION_INFO.Term;
+        menu.PopupInfo.ShowWithoutBackButton(
+            menu.UPDATE_NEW_VERSION_TITLE.Text,
+            menu.UPDATE_NEW_VERSION_INFO.Text,
+            menu.UPDATE_NEW_VERSION_ACTION.Text,
+            null,
+            OnUpdatePressed,
+            null,
+            "error",
+            "version_check_success"
+        );
     }
 }
