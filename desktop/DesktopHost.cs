@@ -17,20 +17,28 @@ sealed class DesktopHost : IHost, IDisposable
     readonly GlRenderer renderer;
     readonly InputEvents input;
     readonly LogFile log;
+    readonly FrameMeasuring? measuring;
+    readonly StartUpTimeline timeline;
     SoundDevice? sound;
-    Task<Server.EmbeddedServer?> services = Task.FromResult<Server.EmbeddedServer?>(null);
+
+    // Pending from the start: the hub waits on it before the services have even been looked at.
+    readonly TaskCompletionSource<Server.EmbeddedServer?> services = new(
+        TaskCreationOptions.RunContinuationsAsynchronously
+    );
     volatile bool isClosing;
     bool isMinimised;
 
-    public DesktopHost(StartOptions options, SingleInstance instance)
+    public DesktopHost(StartOptions options, SingleInstance instance, StartUpTimeline timeline)
     {
-        (this.options, this.instance) = (options, instance);
+        (this.options, this.instance, this.timeline) = (options, instance, timeline);
         signals = [CloseOn(PosixSignal.SIGTERM), CloseOn(PosixSignal.SIGINT), CloseOn(PosixSignal.SIGHUP)];
         window = Window.Open(options.Size.Width, options.Size.Height);
         renderer = new GlRenderer(window.Gl, RenderQuality.For(window.Gl));
         input = new InputEvents(window, options.IsDeveloper);
+        measuring = options.PrintsStats ? new FrameMeasuring(renderer) : null;
         log = new LogFile(options.DataFolder);
         MeasureWindow();
+        timeline.Mark("window");
 
         App.Start(this);
         if (options.Link is not null)
@@ -42,16 +50,18 @@ sealed class DesktopHost : IHost, IDisposable
     public string Language { get; } = PreferredLanguage();
     public DateTime UtcNow => DateTime.UtcNow;
     public (int Width, int Height) ScreenSize { get; private set; }
-    public IRenderer Renderer => renderer;
-    public Task ServicesStarted => services;
+    public IRenderer Renderer => measuring?.Renderer ?? (IRenderer)renderer;
+    public Task ServicesStarted => services.Task;
 
     /// <summary>Plays until the window is closed or the program is told to end.</summary>
     public void Run()
     {
         // Devices can be slow to find, so the player is given a picture first.
         RunFrame(Clock.FixedDelta);
+        timeline.Mark("first picture");
         Log.Info("The first picture is on screen.");
-        services = EmbeddedServices.Start(DataFolder);
+        Log.Info($"Start-up: {timeline.Describe()}.");
+        EmbeddedServices.Start(DataFolder).ContinueWith(started => services.SetResult(started.Result));
         sound = SoundDevice.Open();
         InputEvents.FindControllers();
 
@@ -59,6 +69,7 @@ sealed class DesktopHost : IHost, IDisposable
         while (!isClosing)
         {
             double elapsed = pacer.WaitForFrame();
+            measuring?.Timer.BeginFrame();
             HandleEvents();
             MeasureWindow();
             TakeLinks();
@@ -66,8 +77,12 @@ sealed class DesktopHost : IHost, IDisposable
                 Thread.Sleep(MinimisedWaitMs);
             else
                 RunFrame(elapsed);
+            long warmUp = FrameTimer.Now;
             renderer.WarmUpNext();
+            measuring?.Timer.AddGl(warmUp);
+            measuring?.EndFrame(isCounted: !isMinimised);
         }
+        measuring?.Print();
     }
 
     public void Resize(int width, int height, bool fullScreen) => window.Resize(width, height, fullScreen);
@@ -112,7 +127,7 @@ sealed class DesktopHost : IHost, IDisposable
     void StopServices()
     {
         // Off the loop's thread: the server's awaits would queue behind this very wait and never run.
-        if (services is { IsCompletedSuccessfully: true, Result: { } server })
+        if (services.Task is { IsCompletedSuccessfully: true, Result: { } server })
             Task.Run(() => server.DisposeAsync().AsTask()).Wait();
     }
 
@@ -134,8 +149,10 @@ sealed class DesktopHost : IHost, IDisposable
         if (sound is null)
             Mixer.Skip(elapsed);
         Loop.RunFrame(elapsed);
+        long present = FrameTimer.Now;
         renderer.Present(window.PictureArea);
         window.Show();
+        measuring?.Timer.AddPresent(present);
     }
 
     unsafe void HandleEvents()

@@ -50,6 +50,7 @@ public sealed class PretendHub : korvanePlusSystem
     {
         // The hub keeps only its first copy, so the real one makes way.
         korvanePlusSystem.Instance?.DestroyNow();
+        Terms = new GameTerms();
         return new SceneObject(nameof(PretendHub)).Add(this);
     }
 
