@@ -36,7 +36,8 @@ public class GameServerClientTests
                 "http://127.0.0.1:0",
                 null,
                 _ => { },
-                clock ?? TimeProvider.System
+                clock ?? TimeProvider.System,
+                ownsProcess: false
             )
         );
 

@@ -81,7 +81,8 @@ public class GameServerTests
             "http://127.0.0.1:0",
             null,
             _ => { },
-            clock ?? (TimeProvider)TimeProvider.System
+            clock ?? (TimeProvider)TimeProvider.System,
+            ownsProcess: false
         );
         var client = new HttpClient { BaseAddress = server.Address };
         return new Game(client, server.GameServerKey)
