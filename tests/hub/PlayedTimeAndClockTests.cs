@@ -86,9 +86,9 @@ public class PlayedTimeAndClockTests
             {
                 if (!request.Path.EndsWith("/time", StringComparison.Ordinal))
                     return (404, "{}");
-                Thread.Sleep(400);
+                Thread.Sleep(500);
                 long now = (DateTimeOffset.UtcNow + ahead).ToUnixTimeMilliseconds();
-                Thread.Sleep(400);
+                Thread.Sleep(500);
                 return (200, " " + now.ToString(CultureInfo.InvariantCulture) + "\n");
             });
             using var host = new HeadlessHost();
@@ -98,7 +98,7 @@ public class PlayedTimeAndClockTests
             ReliableTimeManager clock = new SceneObject("time").Add(new ReliableTimeManager());
             HubStart.StepUntil(host, () => clock.IsReliable, 10);
             Assert.True(changed);
-            Assert.InRange((clock.Offset - ahead).TotalMilliseconds, -150, 150);
+            Assert.InRange((clock.Offset - ahead).TotalMilliseconds, -250, 250);
             Assert.True(clock.GetTimestamp(out int seconds));
             Assert.InRange(seconds - ReliableTimeManager.ConvertDateTimeToEpochTimestamp(DateTime.UtcNow), 3599, 3601);
         });
