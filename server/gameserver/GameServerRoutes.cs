@@ -189,9 +189,8 @@ sealed class GameServerRoutes
     GameStore.User Caller(string? token)
     {
         GameTokens.Claims? claims = tokens.ReadSession(token, Now);
-        if (claims is null || !store.IsLive(claims.SessionId, claims.UserId))
-            throw GameError.Unauthorised("Auth token invalid");
-        return store.FindById(claims.UserId) ?? throw GameError.Unauthorised("Auth token invalid");
+        return (claims is null ? null : store.FindLive(claims.SessionId, claims.UserId))
+            ?? throw GameError.Unauthorised("Auth token invalid");
     }
 
     // ---- Account and users ----

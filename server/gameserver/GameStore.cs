@@ -132,6 +132,21 @@ sealed class GameStore
             10
         );
 
+    /// <summary>The user of a token whose session still stands: not logged out, and the user not deleted.</summary>
+    public User? FindLive(string sessionId, string userId) =>
+        Read(c =>
+        {
+            using SqliteCommand command = Command(
+                c,
+                null,
+                $"SELECT {UserColumns} FROM game_user u WHERE u.id = $a AND NOT EXISTS (SELECT 1 FROM game_ended_session WHERE session_id = $b)",
+                userId,
+                sessionId
+            );
+            using SqliteDataReader reader = command.ExecuteReader();
+            return reader.Read() ? UserAt(reader, 0) : null;
+        });
+
     public User? FindById(string id) => Read(c => ReadUsers(c, null, "u.id = $a", id).FirstOrDefault());
 
     public User? FindByCustomId(string customId) =>
@@ -424,16 +439,28 @@ sealed class GameStore
         string owner = ""
     )
     {
-        string order = board.Ascending ? "score ASC, subscore ASC" : "score DESC, subscore DESC";
+        string order = board.Ascending ? "r.score ASC, r.subscore ASC" : "r.score DESC, r.subscore DESC";
+        string better = board.Ascending ? "<" : ">";
+        // A page is read in rank order, its ranks counted from the offset; one owner's rank is one more than the
+        // number of records ahead of it. Either way the index does the work, not a ranking of the whole board.
+        string rank =
+            filter == "1"
+                ? "0"
+                : $"""
+                    (SELECT COUNT(*) FROM game_record b WHERE b.board = r.board AND b.period = r.period AND (
+                        b.score {better} r.score
+                        OR (b.score = r.score AND b.subscore {better} r.subscore)
+                        OR (b.score = r.score AND b.subscore = r.subscore AND (b.update_ms < r.update_ms
+                            OR (b.update_ms = r.update_ms AND b.owner_id < r.owner_id)))))
+                    """;
         using SqliteCommand command = Command(
             connection,
             transaction,
             $"""
-            SELECT r.owner_id, u.username, r.score, r.subscore, r.num_score, r.metadata, r.create_ms, r.update_ms, r.rank
-            FROM (SELECT *, ROW_NUMBER() OVER (ORDER BY {order}, update_ms ASC, owner_id ASC) AS rank
-                  FROM game_record WHERE board = $a AND period = $b) r
-            JOIN game_user u ON u.id = r.owner_id
-            WHERE {filter} ORDER BY r.rank LIMIT $d OFFSET $e
+            SELECT r.owner_id, u.username, r.score, r.subscore, r.num_score, r.metadata, r.create_ms, r.update_ms, {rank}
+            FROM game_record r JOIN game_user u ON u.id = r.owner_id
+            WHERE r.board = $a AND r.period = $b AND {filter}
+            ORDER BY {order}, r.update_ms ASC, r.owner_id ASC LIMIT $d OFFSET $e
             """,
             board.Id,
             period,
@@ -455,7 +482,7 @@ sealed class GameStore
                     reader.GetString(5),
                     reader.GetInt64(6),
                     reader.GetInt64(7),
-                    reader.GetInt64(8)
+                    filter == "1" ? offset + records.Count + 1 : reader.GetInt64(8) + 1
                 )
             );
         return records;

@@ -25,7 +25,8 @@ public class SocialTests
         if (signedInAs is not null)
             hub.user = new BackendUser(signedInAs, signedInAs + "@wendlestrut.example", true);
         KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager());
-        host.Step();
+        // As the loading screen does: the anonymous custom id needs the vendor id, which start-up brings.
+        HubStart.StepUntil(host, () => hub.IsInit, 15);
         social.SessionAuth();
         return (hub, social);
     }

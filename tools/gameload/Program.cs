@@ -1,0 +1,232 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
+using System.Net.Http.Headers;
+using System.Net.WebSockets;
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Wendlestrut.GameLoad;
+
+/// <summary>
+/// Simulated players against the game's own server, started alone on a fresh folder: each signs in, holds a socket,
+/// writes scores and lists boards. Reports requests a second and latencies; with --kill it kills the server mid-load,
+/// starts it again on the same folder and checks that every acknowledged score is still there.
+/// </summary>
+static class Program
+{
+    static readonly string[] Worlds = ["city", "lava", "halloween", "holiday", "checkpointchallenge"];
+
+    static async Task<int> Main(string[] arguments)
+    {
+        int players = Number(arguments, "--players", 200);
+        int writes = Number(arguments, "--scores", 50);
+        bool kill = arguments.Contains("--kill");
+        string server =
+            Option(arguments, "--server") ?? Path.GetFullPath("server/bin/Release/net10.0/Wendlestrut.Server.dll");
+        string data = Directory.CreateTempSubdirectory("wendlestrut-load-").FullName;
+        int port = FreePort();
+        string address = $"http://127.0.0.1:{port}";
+
+        using Process first = await StartServerAsync(server, address, data);
+        string key = JsonNode.Parse(File.ReadAllText(Path.Combine(data, "settings.json")))![
+            "gameServerKey"
+        ]!.GetValue<string>();
+        using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = 1000 })
+        {
+            BaseAddress = new Uri(address),
+        };
+        var run = new Run(http, address, key);
+
+        var clock = Stopwatch.StartNew();
+        Task load = Task.WhenAll(Enumerable.Range(0, players).Select(i => run.PlayAsync(i, writes)));
+        if (kill)
+        {
+            await Task.Delay(TimeSpan.FromSeconds(Number(arguments, "--kill-after", 3)));
+            first.Kill();
+            await first.WaitForExitAsync();
+            Console.WriteLine(
+                $"Killed the server after {clock.Elapsed.TotalSeconds:F1} s, {run.Acknowledged.Count} scores acknowledged"
+            );
+            try
+            {
+                await load;
+            }
+            catch (Exception)
+            {
+                // The players' requests fail once the server is gone; what was acknowledged is checked below.
+            }
+            using Process second = await StartServerAsync(server, address, data);
+            int lost = await run.CountLostAsync();
+            Console.WriteLine(
+                $"After the restart: {run.Acknowledged.Count - lost} of {run.Acknowledged.Count} acknowledged scores kept, {lost} lost"
+            );
+            second.Kill();
+            return lost == 0 ? 0 : 1;
+        }
+        await load;
+        clock.Stop();
+        first.Kill();
+        double[] sorted = [.. run.Latencies.OrderBy(l => l)];
+        Console.WriteLine(
+            $"{players} players, {writes} scores each: {sorted.Length} requests in {clock.Elapsed.TotalSeconds:F2} s"
+        );
+        Console.WriteLine($"{sorted.Length / clock.Elapsed.TotalSeconds:F0} requests a second; errors {run.Errors}");
+        Console.WriteLine(
+            $"latency p50 {Percentile(sorted, 0.50):F1} ms, p99 {Percentile(sorted, 0.99):F1} ms, max {sorted[^1]:F1} ms"
+        );
+        return run.Errors == 0 ? 0 : 1;
+    }
+
+    sealed class Run(HttpClient http, string address, string key)
+    {
+        public readonly ConcurrentBag<double> Latencies = [];
+        public readonly ConcurrentDictionary<(string Token, string Board), long> Acknowledged = new();
+        int errors;
+
+        public int Errors => errors;
+
+        public async Task PlayAsync(int player, int writes)
+        {
+            string token = await SignInAsync($"load-player-{player:D4}");
+            using var socket = new ClientWebSocket();
+            await socket.ConnectAsync(
+                new Uri($"{address.Replace("http", "ws")}/ws?lang=en&status=True&token={token}"),
+                default
+            );
+            await socket.SendAsync(
+                Encoding.UTF8.GetBytes("""{"cid":"1","status_update":{"status":"load"}}"""),
+                WebSocketMessageType.Text,
+                true,
+                default
+            );
+            for (int i = 0; i < writes; i++)
+            {
+                string board = $"wendlestrut.board.{Worlds[(player + i) % Worlds.Length]}.distance.alltime";
+                long score = 1000L * i + player;
+                await SendAsync(
+                    HttpMethod.Post,
+                    $"/v2/leaderboard/{board}",
+                    token,
+                    $$"""{"score":"{{score}}","subscore":"{{player}}"}"""
+                );
+                Acknowledged.AddOrUpdate((token, board), score, (_, old) => Math.Max(old, score));
+                if (i % 5 == 4)
+                    await SendAsync(HttpMethod.Get, $"/v2/leaderboard/{board}?limit=20", token, null);
+            }
+            await socket.CloseAsync(WebSocketCloseStatus.NormalClosure, "", default);
+        }
+
+        async Task<string> SignInAsync(string customId)
+        {
+            var request = new HttpRequestMessage(HttpMethod.Post, "/v2/account/authenticate/custom?create=true")
+            {
+                Content = new StringContent($$"""{"id":"{{customId}}"}""", Encoding.UTF8, "application/json"),
+            };
+            request.Headers.Authorization = new AuthenticationHeaderValue(
+                "Basic",
+                Convert.ToBase64String(Encoding.UTF8.GetBytes(key + ":"))
+            );
+            string answer = await TimedAsync(request);
+            return JsonNode.Parse(answer)!["token"]!.GetValue<string>();
+        }
+
+        Task<string> SendAsync(HttpMethod method, string path, string token, string? body)
+        {
+            var request = new HttpRequestMessage(method, path);
+            if (body is not null)
+                request.Content = new StringContent(body, Encoding.UTF8, "application/json");
+            request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+            return TimedAsync(request);
+        }
+
+        async Task<string> TimedAsync(HttpRequestMessage request)
+        {
+            long start = Stopwatch.GetTimestamp();
+            using HttpResponseMessage answer = await http.SendAsync(request);
+            string text = await answer.Content.ReadAsStringAsync();
+            Latencies.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            if (!answer.IsSuccessStatusCode)
+            {
+                Interlocked.Increment(ref errors);
+                throw new HttpRequestException(
+                    $"{request.Method} {request.RequestUri}: {(int)answer.StatusCode} {text}"
+                );
+            }
+            return text;
+        }
+
+        /// <summary>How many acknowledged scores the restarted server no longer holds.</summary>
+        public async Task<int> CountLostAsync()
+        {
+            int lost = 0;
+            foreach (((string token, string board), long score) in Acknowledged)
+            {
+                string me = Claim(token, "uid");
+                string page = await SendAsync(
+                    HttpMethod.Get,
+                    $"/v2/leaderboard/{board}?limit=1&owner_ids={me}",
+                    token,
+                    null
+                );
+                JsonArray owners = JsonNode.Parse(page)!["owner_records"]!.AsArray();
+                if (owners.Count == 0 || long.Parse((string)owners[0]!["score"]!, CultureInfo.InvariantCulture) < score)
+                    lost++;
+            }
+            return lost;
+        }
+    }
+
+    static string Claim(string jwt, string name)
+    {
+        string payload = jwt.Split('.')[1].Replace('-', '+').Replace('_', '/');
+        payload = payload.PadRight(payload.Length + (4 - payload.Length % 4) % 4, '=');
+        return JsonNode.Parse(Convert.FromBase64String(payload))![name]!.GetValue<string>();
+    }
+
+    static async Task<Process> StartServerAsync(string server, string address, string data)
+    {
+        var process = Process.Start(
+            new ProcessStartInfo("dotnet", [server, "--urls", address, "--data", data])
+            {
+                RedirectStandardOutput = true,
+            }
+        )!;
+        using var probe = new HttpClient { BaseAddress = new Uri(address) };
+        for (int attempt = 0; attempt < 200; attempt++)
+        {
+            try
+            {
+                if ((await probe.GetAsync("/healthcheck")).IsSuccessStatusCode)
+                    return process;
+            }
+            catch (HttpRequestException)
+            {
+                await Task.Delay(100);
+            }
+        }
+        process.Kill();
+        throw new InvalidOperationException("The server did not start.");
+    }
+
+    static int FreePort()
+    {
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        int port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return port;
+    }
+
+    static double Percentile(double[] sorted, double fraction) =>
+        sorted[Math.Min(sorted.Length - 1, (int)(fraction * sorted.Length))];
+
+    static string? Option(string[] arguments, string name)
+    {
+        int at = Array.IndexOf(arguments, name);
+        return at >= 0 && at + 1 < arguments.Length ? arguments[at + 1] : null;
+    }
+
+    static int Number(string[] arguments, string name, int fallback) =>
+        Option(arguments, name) is { } text ? int.Parse(text, CultureInfo.InvariantCulture) : fallback;
+}
