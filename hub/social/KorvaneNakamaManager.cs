@@ -46,6 +46,9 @@ public partial class KorvaneNakamaManager : Component
     /// <summary>Played seconds up to the last save, on the engine's scaled clock.</summary>
     public float m_lastTimePlayed;
 
+    // Whether the settings name a game server at all.
+    bool hasServer;
+
     // Set and cleared from the socket's thread as well as the main thread.
     volatile bool m_isAuthenticating;
 
@@ -83,6 +86,9 @@ public partial class KorvaneNakamaManager : Component
     {
         s_instance ??= this;
         (string scheme, string host, int port) = ServerAddress(AppSettings.Get("gameServer"));
+        hasServer =
+            Uri.TryCreate(AppSettings.Get("gameServer"), UriKind.Absolute, out Uri? named)
+            && named.Scheme is "http" or "https";
         string key = AppSettings.Get("gameServerKey");
         if (key.Length == 0)
             Log.Warning("[Nakama]-The setting \"gameServerKey\" is empty: the game server will refuse the session");
@@ -105,6 +111,7 @@ public partial class KorvaneNakamaManager : Component
             return (uri.Scheme, uri.Host, uri.Port);
         if (setting.Length > 0)
             Log.Warning($"[Nakama]-The setting \"gameServer\" is not an http or https address: {setting}");
+        // Unset, nothing is asked (see the authentication); the client still needs an address to be made with.
         return ("http", "127.0.0.1", 7350);
     }
 
@@ -493,6 +500,9 @@ public partial class KorvaneNakamaManager : Component
 
     async Task<ISession> AuthenticateAsync(int taskTimeout)
     {
+        // With no game server named there is nobody to ask; the game goes on without the social side.
+        if (!hasServer)
+            throw new InvalidOperationException("No game server is set.");
         korvanePlusSystem? hub = Hub;
         var vars = new Dictionary<string, string>
         {
