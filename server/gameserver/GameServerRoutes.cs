@@ -498,9 +498,8 @@ sealed class GameServerRoutes
 
     IResult ListRecords(HttpContext http, string board)
     {
-        GameStore.User caller = Caller(http);
+        Caller(http);
         Boards.Board target = BoardOf(board);
-        _ = caller;
         int limit = Limit(http);
         long offset = OffsetCursor(http.Request.Query["cursor"].FirstOrDefault(), target.Id);
         long period = Boards.PeriodOf(target, Now);
