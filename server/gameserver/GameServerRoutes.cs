@@ -712,7 +712,7 @@ sealed class GameServerRoutes
         await socket.RunAsync(http, user, appearOnline);
     }
 
-    // ---- Wire helpers ----
+    // ---- The wire ----
 
     static IResult Json(JsonObject body) => Results.Text(body.ToJsonString(), "application/json");
 
