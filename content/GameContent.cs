@@ -1,10 +1,15 @@
+using Wendlestrut.Content.Hub;
+
 namespace Wendlestrut.Content;
 
 /// <summary>Everything authored, by path and by scene index. Registering builds nothing.</summary>
 public static class GameContent
 {
-    /// <summary>The scene that a host loads first.</summary>
-    public const int FirstScene = 1;
+    /// <summary>The scene that a host loads first: the hub's, which shows the maker's splash and hands over.</summary>
+    public const int FirstScene = HubScene.Index;
+
+    /// <summary>The scene in which the game takes place, loaded once by the hub's hand-over.</summary>
+    public const int GameSceneIndex = 1;
 
     /// <summary>Sets other threads building what the first scene will ask for late in its first frame.</summary>
     public static void BuildAhead()
@@ -20,7 +25,8 @@ public static class GameContent
 
     public static void Register()
     {
-        Scenes.Register(FirstScene, GameScene.Build);
+        HubScene.Register();
+        Scenes.Register(GameSceneIndex, "Game", GameScene.Build);
         Assets.Register(GlobalReferences.ResourcePath, References.Build);
         TextContent.Register();
         CastContent.Register();

@@ -19,7 +19,11 @@ sealed class DesktopHost : IHost, IDisposable
     readonly LogFile log;
     readonly FrameMeasuring? measuring;
     SoundDevice? sound;
-    Task<Server.EmbeddedServer?> services = Task.FromResult<Server.EmbeddedServer?>(null);
+
+    // Pending from the start: the hub waits on it before the services have even been looked at.
+    readonly TaskCompletionSource<Server.EmbeddedServer?> services = new(
+        TaskCreationOptions.RunContinuationsAsynchronously
+    );
     volatile bool isClosing;
     bool isMinimised;
 
@@ -45,7 +49,7 @@ sealed class DesktopHost : IHost, IDisposable
     public DateTime UtcNow => DateTime.UtcNow;
     public (int Width, int Height) ScreenSize { get; private set; }
     public IRenderer Renderer => measuring?.Renderer ?? (IRenderer)renderer;
-    public Task ServicesStarted => services;
+    public Task ServicesStarted => services.Task;
 
     /// <summary>Plays until the window is closed or the program is told to end.</summary>
     public void Run()
@@ -53,7 +57,7 @@ sealed class DesktopHost : IHost, IDisposable
         // Devices can be slow to find, so the player is given a picture first.
         RunFrame(Clock.FixedDelta);
         Log.Info("The first picture is on screen.");
-        services = EmbeddedServices.Start(DataFolder);
+        EmbeddedServices.Start(DataFolder).ContinueWith(started => services.SetResult(started.Result));
         sound = SoundDevice.Open();
         InputEvents.FindControllers();
 
@@ -119,7 +123,7 @@ sealed class DesktopHost : IHost, IDisposable
     void StopServices()
     {
         // Off the loop's thread: the server's awaits would queue behind this very wait and never run.
-        if (services is { IsCompletedSuccessfully: true, Result: { } server })
+        if (services.Task is { IsCompletedSuccessfully: true, Result: { } server })
             Task.Run(() => server.DisposeAsync().AsTask()).Wait();
     }
 

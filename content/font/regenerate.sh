@@ -8,7 +8,7 @@ unifont=$(realpath "${1:-/usr/share/unifont/unifont.hex}")
 cd "$(dirname "$0")/../.."
 
 {
-    cat content/tables/translations/*.json
+    cat content/tables/translations/*.json content/hub/translations/*.json
     find game content -name '*.cs' -not -path '*/obj/*' -exec cat {} +
 } | perl -CS -e '
     # No text has the two characters that spell "danger" on the Chinese dynamite crates.

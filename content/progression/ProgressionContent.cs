@@ -21,7 +21,6 @@ public static class ProgressionContent
     /// <summary>Needs the cameras and the main menus to have been built.</summary>
     public static void Build(Game game)
     {
-        AddHub();
         game.missionDisplay = MissionToast.Build();
         game.stickerEditorMenu = StickerScreen.Build();
         game.otherPlayers = new SceneObject("OtherPlayers").Add(
@@ -39,14 +38,6 @@ public static class ProgressionContent
     /// <summary>Under the version number on the settings screen.</summary>
     static FontRenderer AddPlayerId(Game game) =>
         game.buildVersion!.Label(key: null, size: 0.35f, width: 3.4f, height: 0.8f).At(Anchor.Bottom, y: -0.4f);
-
-    static void AddHub()
-    {
-        var hub = new SceneObject("korvanePlusSystem");
-        hub.Add<korvanePlusSystem>();
-        hub.Add<KorvaneNakamaManager>();
-        hub.Add<mainMenu>();
-    }
 
     static RecordGameplay AddRecorder(SceneObject mainCamera)
     {

@@ -38,7 +38,6 @@ public static class SoundContent
         Sfx.LogoSting.Load();
         Song.Intro.Load();
 
-        HubSounds.Build();
         game.deathStingers = Sfx.DeathStingers;
         game.coinsGetSound = Sfx.CoinGet;
         game.coinsReachedDestinationSound = Sfx.CoinArrive;

@@ -11,7 +11,7 @@ public static class TranslationFiles
         for (SupportedLanguage language = 0; language < SupportedLanguage.Count; language++)
             table.languages.Add(new Translations.Language { name = language.ToString() });
 
-        foreach (string path in DataFiles.In("tables/translations"))
+        foreach (string path in DataFiles.In("tables/translations").Concat(DataFiles.In("hub/translations")))
         {
             using var file = JsonDocument.Parse(DataFiles.Read(path));
             foreach (JsonProperty entry in file.RootElement.EnumerateObject())

@@ -5,6 +5,9 @@ public static class Dice
 {
     static Random source = new();
 
+    // Identifiers draw apart from play, so making one never changes how a seeded run falls out.
+    static Random identifiers = new();
+
     /// <summary>From 0 up to 1.</summary>
     public static float Value => source.NextSingle();
 
@@ -39,7 +42,7 @@ public static class Dice
     public static Guid NewId()
     {
         Span<byte> bytes = stackalloc byte[16];
-        source.NextBytes(bytes);
+        identifiers.NextBytes(bytes);
         return new Guid(bytes);
     }
 
@@ -49,5 +52,9 @@ public static class Dice
     /// <summary>Anywhere between two values.</summary>
     public static float Range(float min, float max) => min + (max - min) * Value;
 
-    internal static void Seed(int seed) => source = new Random(seed);
+    internal static void Seed(int seed)
+    {
+        source = new Random(seed);
+        identifiers = new Random(~seed);
+    }
 }

@@ -4,6 +4,7 @@ namespace Wendlestrut.Engine;
 public static class Scenes
 {
     static readonly Dictionary<int, Action> Builders = [];
+    static readonly Dictionary<int, string> Names = [];
     static readonly List<SceneObject> RootList = [];
     static int? requested;
 
@@ -11,6 +12,22 @@ public static class Scenes
 
     /// <summary>Names the code that makes a scene's objects. None of them wakes until it has returned.</summary>
     public static void Register(int index, Action build) => Builders[index] = build;
+
+    /// <summary>As the other, giving the scene a name to be known by in the log.</summary>
+    public static void Register(int index, string name, Action build)
+    {
+        Builders[index] = build;
+        Names[index] = name;
+    }
+
+    /// <summary>The index of the scene that was loaded last; -1 before the first.</summary>
+    public static int ActiveIndex { get; private set; } = -1;
+
+    /// <summary>A newly loaded scene has woken: the previous scene's index and the new one's.</summary>
+    public static event Action<int, int>? ActiveSceneChanged;
+
+    /// <summary>A scene's registered name, if it was given one.</summary>
+    public static string? NameOf(int index) => Names.GetValueOrDefault(index);
 
     /// <summary>Replaces the running scene at the start of the next frame.</summary>
     public static void Load(int index) => requested = index;
@@ -76,6 +93,10 @@ public static class Scenes
         foreach (SceneObject root in RootList)
             root.SpreadActivity(woken);
         Component.CatchUp([.. woken.OrderBy(component => component.Order)]);
+
+        int previous = ActiveIndex;
+        ActiveIndex = index;
+        ActiveSceneChanged?.Invoke(previous, index);
     }
 
     static IEnumerable<SceneObject> SwitchedOn() => RootList.SelectMany(SwitchedOnWithin);

@@ -1,11 +1,41 @@
 namespace Wendlestrut.Hub;
 
-// What the game hands the hub.
+// What the game hands the hub, and the hub's buttons on the game's screens.
 public partial class korvanePlusSystem
 {
+    const string CustomValuePrefix = "customValue.";
+
     /// <summary>
     /// Keeps a value of the game's for the hub. The game saves numbers under the very same names, which this text
     /// would wipe out without the prefix.
     /// </summary>
-    public void SetCustomValue(string key, string value) => Preferences.SetString("customValue." + key, value);
+    public void SetCustomValue(string key, string value) => Preferences.SetString(CustomValuePrefix + key, value);
+
+    /// <summary>A value that the game handed over; empty when it never did.</summary>
+    public string GetCustomValue(string key) => Preferences.GetString(CustomValuePrefix + key);
+
+    /// <summary>Places the hub's two buttons under the given anchors, or takes them away where an anchor is none.</summary>
+    public void SetProfileButtonActive(SceneObject? profileAnchor, SceneObject? inboxAnchor)
+    {
+        mainMenu? menu = mainMenu.Instance;
+        m_instanceProfile = Place(m_instanceProfile, profileAnchor, menu?.prefabProfile);
+        menu?.profileButtonWasActive = profileAnchor is not null;
+        m_instanceInbox = Place(m_instanceInbox, inboxAnchor, menu?.prefabInbox);
+    }
+
+    static SceneObject? Place(SceneObject? placed, SceneObject? anchor, SceneObject? template)
+    {
+        if (anchor is null)
+        {
+            if (placed.Exists())
+            {
+                placed.Transform.SetParent(null);
+                placed.Destroy();
+            }
+            return null;
+        }
+        if (placed.Exists() || template is null)
+            return placed;
+        return template.Copy(anchor.Transform, active: true);
+    }
 }

@@ -2,19 +2,105 @@ using System.Globalization;
 
 namespace Wendlestrut.Hub;
 
-/// <summary>The game's questions to the hub.</summary>
+/// <summary>
+/// Marks where on a game screen the hub's profile and inbox buttons go. Of the screens shown, the one nearest the
+/// top-right corner of the view carries them.
+/// </summary>
 public class WendleKorvanePlus : Component
 {
-    public static bool IsScreenUp => korvanePlusSystem.Instance is { } hub && hub.IsAnyScreenActive();
+    static List<WendleKorvanePlus>? s_ActiveButtonContainers;
+    static WendleKorvanePlus? s_currentContainer;
+    static bool s_isQZOverlayActive;
 
-    public static bool CanPlayGame => korvanePlusSystem.Instance is { IsInit: true } && !IsScreenUp && Clock.Scale > 0;
+    /// <summary>Where the profile button goes; none for no profile button here.</summary>
+    public SceneObject? ProfileButton;
+
+    /// <summary>Where the inbox button goes; none for no inbox button here.</summary>
+    public SceneObject? InboxButton;
+
+    /// <summary>The placement that this screen is, such as "MainMenu" or "LevelEnd"; empty for none.</summary>
+    public string Placement = "";
+
+    public (SceneObject? Profile, SceneObject? Inbox) Buttons => (ProfileButton, InboxButton);
+
+    /// <summary>Whether the hub stands in front of the game.</summary>
+    public static bool IsScreenUp =>
+        korvanePlusSystem.Instance is { } hub && (hub.IsAnyScreenActive() || s_isQZOverlayActive);
+
+    /// <summary>Whether play may go on: the hub has started, shows nothing, and time runs.</summary>
+    public static bool CanPlayGame =>
+        korvanePlusSystem.Instance is { IsInit: true } hub
+        && !hub.IsAnyScreenActive()
+        && !s_isQZOverlayActive
+        && Clock.Scale > 0;
 
     public static void ShowSignup()
     {
-        if (korvanePlusSystem.Instance != null)
-            Log.Info("Signing in is not available: the hub has no account service.");
+        if (korvanePlusSystem.Instance is not { } hub)
+            return;
+        if (hub.isSignedIn)
+            mainMenu.Instance?.ToLogoutScreen();
+        else
+            mainMenu.Instance?.ToLandingScreen();
     }
 
     public static void SetCustomValue(string key, int value) =>
         korvanePlusSystem.Instance?.SetCustomValue(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public void OnQZOverlayActiveChanged(bool isActive) => s_isQZOverlayActive = isActive;
+
+    /// <summary>Moves the hub's buttons to the container nearest the top-right corner, one step at a time.</summary>
+    public static void UpdateAll()
+    {
+        if (!CanPlayGame || s_ActiveButtonContainers is not { } containers)
+            return;
+
+        WendleKorvanePlus? candidate = containers.Count > 0 ? containers[0] : null;
+        if (containers.Count > 1 && Camera.Main is { } camera)
+        {
+            float nearest = float.MaxValue;
+            foreach (WendleKorvanePlus container in containers)
+            {
+                Vector3 view = camera.WorldToViewport(container.Transform.Position);
+                float distance = MathF.Max(MathF.Abs(view.X - 1), MathF.Abs(view.Y - 1));
+                if (distance < nearest)
+                    (candidate, nearest) = (container, distance);
+            }
+        }
+
+        if (candidate == s_currentContainer)
+            return;
+        // A move from one screen to another passes through a step without buttons.
+        if (candidate is not null && s_currentContainer is not null)
+            candidate = null;
+        s_currentContainer = candidate;
+        korvanePlusSystem.Instance?.SetProfileButtonActive(candidate?.ProfileButton, candidate?.InboxButton);
+    }
+
+    protected override void OnEnable()
+    {
+        if (s_ActiveButtonContainers is null)
+        {
+            var step = new SceneObject("UpdateButtons");
+            step.KeepAcrossScenes();
+            step.Add<ButtonStep>();
+            s_ActiveButtonContainers = [];
+        }
+        s_ActiveButtonContainers.Add(this);
+        korvanePlusSystem.Instance?.SDKOverlayActive += OnQZOverlayActiveChanged;
+    }
+
+    protected override void OnDisable()
+    {
+        s_ActiveButtonContainers?.Remove(this);
+        korvanePlusSystem.Instance?.SDKOverlayActive -= OnQZOverlayActiveChanged;
+    }
+
+    /// <summary>Places the buttons every frame, before any other component's frame step.</summary>
+    sealed class ButtonStep : Component
+    {
+        public override int Order => int.MinValue;
+
+        protected override void OnFrame() => UpdateAll();
+    }
 }

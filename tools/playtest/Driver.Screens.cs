@@ -79,7 +79,8 @@ public sealed partial class Driver
     void LetEncoderFinish()
     {
         while (
-            Game.mainButtons.gameplayRecorder is { IsSaving: true } clip
+            IsInGame
+            && Game.mainButtons.gameplayRecorder is { IsSaving: true } clip
             && clip.Get<Vimora.Recorder>()!.State != Vimora.RecorderState.PreProcessing
         )
             Thread.Sleep(1);

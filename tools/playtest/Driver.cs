@@ -9,7 +9,10 @@ namespace Wendlestrut.Playtest;
 /// </summary>
 public sealed partial class Driver : IDisposable
 {
-    /// <summary>Boots the game up to its first frame.</summary>
+    // The splash, the fade and a hand-over take under three seconds; a hub that waits on its services takes longer.
+    const float SecondsToHandOver = 30;
+
+    /// <summary>Boots the game through the hub's start-up up to the game's first frame.</summary>
     public Driver(Setup? setup = null)
     {
         setup ??= new Setup();
@@ -19,6 +22,18 @@ public sealed partial class Driver : IDisposable
         setup.WriteSave();
         Scenes.Load(GameContent.FirstScene);
         Step();
+        if (!setup.StaysInHub)
+            ReachGame();
+    }
+
+    /// <summary>Whether the hub has handed over and the game's scene runs.</summary>
+    public bool IsInGame => Scenes.ActiveIndex == GameContent.GameSceneIndex;
+
+    /// <summary>Runs the hub's start-up until the game's scene has had its first frame.</summary>
+    public void ReachGame()
+    {
+        if (!TryWaitUntil(() => IsInGame, SecondsToHandOver))
+            throw new PlaytestFailure($"The hub did not hand over to the game within {SecondsToHandOver} s.");
     }
 
     public HeadlessHost Host { get; }

@@ -51,6 +51,7 @@ public sealed class PretendHub : korvanePlusSystem
         KorvaneNakamaManager.Instance!.CurrentUserId = LocalUserId;
         // The hub keeps only its first copy, so the real one makes way.
         korvanePlusSystem.Instance?.DestroyNow();
+        Terms = new GameTerms();
         return new SceneObject(nameof(PretendHub)).Add(this);
     }
 

@@ -8,6 +8,9 @@ public sealed record Setup
     public SupportedLanguage Language { get; init; } = SupportedLanguage.English;
     public bool IsDeveloper { get; init; }
 
+    /// <summary>Whether the run stays in the hub's start-up instead of waiting for the game, to look at the hub.</summary>
+    public bool StaysInHub { get; init; }
+
     /// <summary>A folder that outlives the run, for playing on from an earlier run's save.</summary>
     public string? DataFolder { get; init; }
 

@@ -56,7 +56,8 @@ public sealed partial class Game
     {
         get
         {
-            if (IsPaused || stopTime || unscaledTime < stopTimeUntil)
+            // A hub screen stops the world too; without this the game would set its own speed again every frame.
+            if (IsPaused || stopTime || unscaledTime < stopTimeUntil || WendleKorvanePlus.IsScreenUp)
                 return 0;
             return UnpauseRamp() * RewindSpeed() * gameplayTimeScale * slowdownEffectTimeScale * debugTimeScale;
         }

@@ -66,8 +66,9 @@ public sealed partial class Game : Component
     public static float aspectRatio =>
         DebugOptions.Force_9x16_AspectRatio ? PhoneAspectRatio : (float)Screen.Width / Screen.Height;
 
-    /// <summary>The level is built at once at start-up, and spread over frames after that.</summary>
-    public static bool loadThingsInstantly => Clock.Frame < FramesOfInstantLoading;
+    /// <summary>The level is built at once as the game's scene starts, and spread over frames after that.</summary>
+    /// <remarks>Counted in the game's own frames: the hub's start-up runs for many frames before the scene loads.</remarks>
+    public static bool loadThingsInstantly => !s_instance.Exists() || s_instance.frames < FramesOfInstantLoading;
 
     public static bool IsDemo => false;
     public static bool IsLowPowerModeEnabled => true;

@@ -1,0 +1,18 @@
+namespace Wendlestrut.Content.Hub;
+
+/// <summary>The hub's options for this game: its name, the links it opens and the store packages it is known by.</summary>
+static class HubOptions
+{
+    public static void Register() => Assets.Register(KorvanePlusSystemOptions.s_path, Build);
+
+    static KorvanePlusSystemOptions Build() =>
+        new()
+        {
+            m_gameName = "wendlestrut",
+            m_isPortrait = false,
+            m_actionLink = AppSettings.Get("actionLink"),
+            m_supportLink = AppSettings.Get("supportLink"),
+            m_androidPackageName = App.Identifier,
+            m_iosPackageName = App.Identifier,
+        };
+}

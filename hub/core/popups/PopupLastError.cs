@@ -1,0 +1,25 @@
+namespace Wendlestrut.Hub;
+
+/// <summary>The cause that the next popup reports: a term from the tables, or a plain text for a fixed cause.</summary>
+public static class PopupLastError
+{
+    static string? term;
+    static string? text;
+
+    /// <summary>Keeps a term, and its text in the current language.</summary>
+    public static string? LastError
+    {
+        get => term;
+        set => (term, text) = (value, korvanePlusSystem.GetTranslationIfAvailable(value));
+    }
+
+    /// <summary>Forgets the term and keeps a plain text.</summary>
+    public static string? LastErrorText
+    {
+        get => text;
+        set => (term, text) = (null, value);
+    }
+
+    /// <summary>The term when one is held, else the text.</summary>
+    public static string? LastErrorTermOrText => term ?? text;
+}

@@ -1,0 +1,49 @@
+namespace Wendlestrut.Hub;
+
+/// <summary>The banner that slides in to say what failed, and slides out again by itself.</summary>
+public sealed class errorNotification : Component
+{
+    const string PlayState = "anim_notifications";
+
+    /// <summary>The banner's animation; taken from the banner's own object when unset.</summary>
+    public Animator? m_animator;
+
+    public required IScreenText message;
+
+    /// <summary>From the showing until the animation has run once.</summary>
+    public bool m_playing;
+
+    /// <summary>Shows the banner with what failed.</summary>
+    public void Play(string text)
+    {
+        message.Text = text;
+        Play();
+    }
+
+    /// <summary>Shows the banner.</summary>
+    public void Play()
+    {
+        m_playing = true;
+        korvanePlusSystem.Instance?.PushScreen(Owner, isPopup: true);
+        m_animator ??= Get<Animator>();
+        m_animator?.Play(PlayState);
+    }
+
+    /// <summary>What the close button does.</summary>
+    public void OnClose() => korvanePlusSystem.Instance?.PopScreen();
+
+    /// <summary>What the OK button does.</summary>
+    public void OnOk() => korvanePlusSystem.Instance?.PopScreen();
+
+    protected override void OnFrame()
+    {
+        if (!m_playing || m_animator is not { State: PlayState, Current: { } clip } || m_animator.Time < clip.Length)
+            return;
+
+        m_playing = false;
+        // A banner that only hid itself would stay stacked, keep the game paused and eat the next Back.
+        if (korvanePlusSystem.Instance is { } hub)
+            hub.DestroyScreen(Owner);
+        Owner.SetActive(false);
+    }
+}

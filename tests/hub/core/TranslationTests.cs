@@ -1,0 +1,53 @@
+using Wendlestrut.Hub;
+
+namespace Wendlestrut.Tests;
+
+public class HubTranslationTests
+{
+    [Fact]
+    public void MissingTermsAreMarkedAndFormatsTranslateTheirTermParameters() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            new SceneObject("korvanePlusSystem").Add(
+                new korvanePlusSystem
+                {
+                    Terms = new Table(
+                        new()
+                        {
+                            ["Sum"] = "{0} and {1}",
+                            ["Language_names/German"] = "German",
+                            ["Two"] = "two",
+                        }
+                    ),
+                }
+            );
+
+            Assert.Equal("STRING_NOT_FOUND", korvanePlusSystem.GetTranslation("Nowhere"));
+            Assert.Single(host.Logged(LogLevel.Warning), "Missing String: Nowhere");
+            Assert.Equal("", korvanePlusSystem.GetTranslation(""));
+            Assert.Equal("Nowhere", korvanePlusSystem.GetTranslationIfAvailable("Nowhere"));
+            Assert.Equal("German", korvanePlusSystem.getLanguageNameFromCode("de").Text);
+            Assert.Equal("", korvanePlusSystem.getLanguageNameFromCode("DE").Text);
+
+            Assert.Equal("3 and two", korvanePlusSystem.GetFormattedTranslation("Sum", 3, "Two"));
+            Assert.Equal("{0} and {1}", korvanePlusSystem.GetFormattedTranslation("Sum", 3));
+            List<string> errors = host.TakeErrors();
+            Assert.Equal(2, errors.Count);
+            Assert.Equal("failure formatting: {0} and {1}", errors[0]);
+        });
+
+    [Theory]
+    [InlineData("zh-Hant-TW", "zh_tw")]
+    [InlineData("zh-Hans-CN", "zh_cn")]
+    [InlineData("zh", "zh")]
+    [InlineData("pt-BR", "pt")]
+    [InlineData("de-AT", "de")]
+    public void TheDeviceLanguageNamesChineseByItsScript(string locale, string code) =>
+        Assert.Equal(code, korvanePlusSystem.LanguageCodeOf(locale));
+
+    sealed class Table(Dictionary<string, string> terms) : ITermTable
+    {
+        public string? Find(string term) => terms.GetValueOrDefault(term);
+    }
+}
