@@ -18,6 +18,7 @@ sealed class DesktopHost : IHost, IDisposable
     readonly InputEvents input;
     readonly LogFile log;
     readonly FrameMeasuring? measuring;
+    readonly StartUpTimeline timeline;
     SoundDevice? sound;
 
     // Pending from the start: the hub waits on it before the services have even been looked at.
@@ -27,9 +28,9 @@ sealed class DesktopHost : IHost, IDisposable
     volatile bool isClosing;
     bool isMinimised;
 
-    public DesktopHost(StartOptions options, SingleInstance instance)
+    public DesktopHost(StartOptions options, SingleInstance instance, StartUpTimeline timeline)
     {
-        (this.options, this.instance) = (options, instance);
+        (this.options, this.instance, this.timeline) = (options, instance, timeline);
         signals = [CloseOn(PosixSignal.SIGTERM), CloseOn(PosixSignal.SIGINT), CloseOn(PosixSignal.SIGHUP)];
         window = Window.Open(options.Size.Width, options.Size.Height);
         renderer = new GlRenderer(window.Gl, RenderQuality.For(window.Gl));
@@ -37,6 +38,7 @@ sealed class DesktopHost : IHost, IDisposable
         measuring = options.PrintsStats ? new FrameMeasuring(renderer) : null;
         log = new LogFile(options.DataFolder);
         MeasureWindow();
+        timeline.Mark("window");
 
         App.Start(this);
         if (options.Link is not null)
@@ -56,7 +58,9 @@ sealed class DesktopHost : IHost, IDisposable
     {
         // Devices can be slow to find, so the player is given a picture first.
         RunFrame(Clock.FixedDelta);
+        timeline.Mark("first picture");
         Log.Info("The first picture is on screen.");
+        Log.Info($"Start-up: {timeline.Describe()}.");
         EmbeddedServices.Start(DataFolder).ContinueWith(started => services.SetResult(started.Result));
         sound = SoundDevice.Open();
         InputEvents.FindControllers();
