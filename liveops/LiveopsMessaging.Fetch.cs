@@ -199,7 +199,7 @@ public sealed partial class LiveopsMessaging
         && post.startDatetime != 0
         && post.endDatetime != 0
         && post.translations is { Count: > 0 } translations
-        && !translations.Contains(null!);
+        && translations.TrueForAll(static translation => translation is not null);
 
     /// <summary>Deletes the folder's files nobody has used for so many days, a moment after a fetch.</summary>
     public IEnumerator<Wait> CleanupCache(string folder, int days)

@@ -124,7 +124,19 @@ public sealed partial class LiveopsMessaging
             Log.Warning("[OVIX+] Incorrect appVersion filter value (" + version + "): " + exception.Message);
             return true;
         }
-        int own = ConvertAppVersionToNumber(applicationVersion);
+        int own;
+        try
+        {
+            own = ConvertAppVersionToNumber(applicationVersion);
+        }
+        catch (FormatException exception)
+        {
+            // A build whose own version is no dotted number cannot be placed; it sees every post rather than none.
+            Log.Warning(
+                "[OVIX+] The game's own version cannot be compared (" + applicationVersion + "): " + exception.Message
+            );
+            return true;
+        }
         return mode == AppVersionFilterMode.GreaterOrEqual ? own >= wanted : own < wanted;
     }
 

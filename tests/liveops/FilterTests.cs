@@ -16,6 +16,7 @@ public class FilterTests
     [InlineData("1.2.0", "0.0.1", true)]
     [InlineData(">=", "0.0.1", true)]
     [InlineData("", "0.0.1", true)]
+    [InlineData(">=9.0.0", "dev-build", true)]
     public void ApplicationVersionFilter(string condition, string application, bool passes) =>
         Assert.Equal(passes, LiveopsMessaging.AppVersionFilterPassed(condition, application));
 

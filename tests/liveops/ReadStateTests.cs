@@ -28,8 +28,9 @@ public class ReadStateTests
 
         Assert.Equal([3, 2, 2], counts);
         Assert.Equal("b", preferences.GetString(LiveopsMessaging.m_readMessagesKey));
-        Posts.Messaging(folder.Path, preferences).SetUnreadMessageCount(Index("b.json"));
-        Assert.Equal(0, LiveopsMessaging.Instance!.UnreadMessagesCount);
+        LiveopsMessaging restarted = Posts.Messaging(folder.Path, preferences);
+        restarted.SetUnreadMessageCount(Index("b.json"));
+        Assert.Equal(0, restarted.UnreadMessagesCount);
     }
 
     [Fact]
