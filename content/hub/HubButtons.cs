@@ -1,7 +1,7 @@
 namespace Wendlestrut.Content.Hub;
 
 /// <summary>The hub's profile and inbox buttons, which the game's screens carry where they leave room for them.</summary>
-static class HubButtons
+public static class HubButtons
 {
     /// <summary>The side of a hub button, as the game's corner buttons have it.</summary>
     public const float Side = 2.6f;
@@ -11,11 +11,23 @@ static class HubButtons
 
     public static SceneObject Inbox() => Template("HubInboxButton", HubIcons.Inbox, Candy.Reward, onClick: null);
 
-    /// <summary>Marks a free slot on a game screen, two buttons high, as the place for the hub's buttons.</summary>
+    /// <summary>
+    /// Marks a free slot on a game screen, two buttons high or two wide, as the place for the hub's buttons: the
+    /// profile first, above or to the left.
+    /// </summary>
     public static void Container(UIRect slot, string placement)
     {
-        SceneObject profile = slot.Frame("ProfileAnchor", 0, 0).At(Anchor.Top, y: -Side / 2).Owner;
-        SceneObject inbox = slot.Frame("InboxAnchor", 0, 0).At(Anchor.Bottom, y: Side / 2).Owner;
+        bool upright = slot.SizeDelta.Y > slot.SizeDelta.X;
+        SceneObject profile = (
+            upright
+                ? slot.Frame("ProfileAnchor", 0, 0).At(Anchor.Top, y: -Side / 2)
+                : slot.Frame("ProfileAnchor", 0, 0).At(Anchor.Left, x: Side / 2)
+        ).Owner;
+        SceneObject inbox = (
+            upright
+                ? slot.Frame("InboxAnchor", 0, 0).At(Anchor.Bottom, y: Side / 2)
+                : slot.Frame("InboxAnchor", 0, 0).At(Anchor.Right, x: -Side / 2)
+        ).Owner;
         slot.Owner.Add(
             new WendleKorvanePlus
             {

@@ -1,6 +1,6 @@
 namespace Wendlestrut.Content.Hub;
 
-/// <summary>The hub's options for this game: its name, the links it opens and the store packages it is known by.</summary>
+/// <summary>The hub's options for this game: its name, the links it opens and the store packages it is known by, and its splash.</summary>
 static class HubOptions
 {
     public static void Register() => Assets.Register(KorvanePlusSystemOptions.s_path, Build);
@@ -14,5 +14,14 @@ static class HubOptions
             m_supportLink = AppSettings.Get("supportLink"),
             m_androidPackageName = App.Identifier,
             m_iosPackageName = App.Identifier,
+            m_splashScreenSetup = new SplashScreenSetup
+            {
+                videoPortrait = Splash.PathOf("videoPortrait"),
+                videoLandscape = Splash.PathOf("videoLandscape"),
+                videoPortraitFoldz = Splash.PathOf("videoPortraitFoldz"),
+                videoPortrailUnfoldz = Splash.PathOf("videoPortrailUnfoldz"),
+                videoLandscapeFoldz = Splash.PathOf("videoLandscapeFoldz"),
+                videoLandscapeUnfoldz = Splash.PathOf("videoLandscapeUnfoldz"),
+            },
         };
 }

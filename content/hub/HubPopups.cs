@@ -6,7 +6,7 @@ namespace Wendlestrut.Content.Hub;
 /// </summary>
 static class HubPopups
 {
-    const float TitleSize = 1.25f;
+    const float TitleSize = 1.1f;
     const float TextSize = 0.78f;
     const float ButtonHeight = 3;
     const float ButtonWidth = 8.6f;
@@ -15,23 +15,39 @@ static class HubPopups
     const float BannerSlide = 0.35f;
 
     static readonly Colour Dusk = Palette.Indigo.WithAlpha(0.62f);
-    static readonly Colour Shade = Palette.Navy.WithAlpha(0.5f);
+    static readonly Colour Shade = Colour.Lerp(Palette.Indigo, Palette.Ink, 0.7f);
 
     /// <summary>The popup for notices, errors and questions, laid out for one orientation.</summary>
     public static popupInfoScreen Info(UIRect canvas, bool landscape)
     {
-        (float width, float height) = landscape ? (24f, 14f) : (17f, 19f);
+        // Upright, the card must still fit a square window's height with room to spare.
+        (float width, float height, float buttonWidth) = landscape ? (24f, 14f, ButtonWidth) : (17.5f, 15.6f, 7.2f);
+        (float titleSize, float titleHeight) = landscape ? (TitleSize, 2.6f) : (0.85f, 3);
+        // Clear of the close button in the corner.
+        float titleWidth = width - (landscape ? 8 : 5);
         UIRect screen = Screen(canvas, "popupInfo" + Ending(landscape));
         UIRect card = Card(screen, width, height);
 
-        HubLetters title = Letters(card, TitleSize, width - 6, 2.6f).At(Anchor.Top, y: -2.4f);
-        HubLetters info = Letters(card, TextSize, width - 3.4f, height - 9.4f).At(y: 0.6f);
+        // The title from the top, the buttons along the bottom, and the text in the room between them.
+        float titleTop = height / 2 - 1;
+        HubLetters title = Letters(card, titleSize, titleWidth, titleHeight).At(y: titleTop - titleHeight / 2);
+        float infoTop = titleTop - titleHeight - 0.3f;
+        float infoBottom = -height / 2 + 4.5f;
+        HubLetters info = Letters(card, TextSize, width - 3.4f, infoTop - infoBottom).At(y: (infoTop + infoBottom) / 2);
 
-        float buttonsY = 2.6f;
-        MeshButton ok = SlabButton(card, "OkButton", Candy.Go, out HubLetters okText, "okText")
-            .At(Anchor.Bottom, x: landscape ? 5 : 0, y: buttonsY);
-        MeshButton cancel = SlabButton(card, "CancelButton", Candy.Back, out HubLetters cancelText, "cancelText")
-            .At(Anchor.Bottom, x: landscape ? -5 : 0, y: landscape ? buttonsY : buttonsY + ButtonHeight + 0.6f);
+        const float ButtonsY = 2.6f;
+        float buttonsX = buttonWidth / 2 + 0.5f;
+        MeshButton ok = SlabButton(card, "OkButton", Candy.Go, buttonWidth, out HubLetters okText, "okText")
+            .At(Anchor.Bottom, x: buttonsX, y: ButtonsY);
+        MeshButton cancel = SlabButton(
+                card,
+                "CancelButton",
+                Candy.Back,
+                buttonWidth,
+                out HubLetters cancelText,
+                "cancelText"
+            )
+            .At(Anchor.Bottom, x: -buttonsX, y: ButtonsY);
         MeshButton close = card.Button("CloseButton", Icons.Cross, Candy.Back, onClick: null, height: CloseSize)
             .At(Anchor.TopRight, x: -1.5f, y: -1.5f);
 
@@ -56,22 +72,22 @@ static class HubPopups
     /// <summary>The banner that says what failed, along the top of the screen.</summary>
     public static errorNotification Banner(UIRect canvas, bool landscape)
     {
-        float width = landscape ? 26 : 18;
-        const float Height = 4.6f;
+        float width = landscape ? 26 : 18.4f;
+        float height = landscape ? 4.6f : 6.4f;
         UIRect screen = canvas.Frame("errorPopup" + Ending(landscape));
         screen.Owner.SetActive(false);
 
-        UIRect strip = screen.Frame("Strip", width, Height).At(Anchor.Top, y: -Height / 2 - 0.8f);
+        UIRect strip = screen.Frame("Strip", width, height).At(Anchor.Top, y: -height / 2 - 0.8f);
         strip.BlocksPointer = true;
-        strip.Owner.AddModel("Shadow", Slabs.Rounded(width, Height, 1.1f, Shade), new Vector3(0.25f, -0.35f, 0.8f));
-        strip.Owner.AddModel("Board", Slabs.Board(width, Height, Palette.Coral));
-        HubLetters message = Letters(strip, TextSize, width - 7, Height - 1.2f).At(x: -1.4f);
+        strip.Owner.AddModel("Shadow", Slabs.Rounded(width, height, 1.1f, Shade), new Vector3(0.25f, -0.35f, 0.8f));
+        strip.Owner.AddModel("Board", Slabs.Board(width, height, Palette.Coral));
+        HubLetters message = Letters(strip, TextSize, width - 6, height - 1.4f).At(x: -1.6f);
         MeshButton close = strip
-            .Button("CloseButton", Icons.Cross, Candy.Back, onClick: null, height: 2.6f)
+            .Button("CloseButton", Icons.Cross, Candy.Back, onClick: null, height: 2.4f)
             .At(Anchor.Right, x: -2.2f);
 
         var banner = screen.Owner.Add(
-            new errorNotification { m_animator = Slide(screen.Owner, Height), message = message }
+            new errorNotification { m_animator = Slide(screen.Owner, height), message = message }
         );
         close.onClick = banner.OnClose;
         screen.InFront(layer: 4);
@@ -98,7 +114,7 @@ static class HubPopups
     /// <summary>The hub's busy wheel: a cream disc with a turning stroke of the "go on" colour.</summary>
     public static SceneObject Wheel(UIRect canvas)
     {
-        UIRect wheel = canvas.Frame("SpinningWheel", 4.4f, 4.4f).At(Anchor.Bottom, y: 4.2f);
+        UIRect wheel = canvas.Frame("SpinningWheel", 4.4f, 4.4f);
         wheel.Owner.SetActive(false);
         wheel.Frame("Disc", 4.4f, 4.4f).Owner.Add(new Image { Texture = Round, Colour = Palette.Cream });
         UIRect ring = wheel.Frame("Track", 3.4f, 3.4f);
@@ -129,6 +145,8 @@ static class HubPopups
         UIRect screen = canvas.Frame(name);
         screen.Owner.SetActive(false);
         UIRect dusk = screen.Frame("Dusk");
+        // Wider than the screen: it stands a little behind its layer, and so looks a little smaller.
+        dusk.SetOffsets(new Vector2(-4, -4), new Vector2(4, 4));
         dusk.Owner.Add(new Image { Colour = Dusk });
         dusk.BlocksPointer = true;
         dusk.Transform.LocalPosition = Vector3.Forward;
@@ -144,9 +162,16 @@ static class HubPopups
         return card;
     }
 
-    static MeshButton SlabButton(UIRect card, string name, Colour colour, out HubLetters text, string textName)
+    static MeshButton SlabButton(
+        UIRect card,
+        string name,
+        Colour colour,
+        float width,
+        out HubLetters text,
+        string textName
+    )
     {
-        MeshButton button = card.Button(name, icon: null, colour, onClick: null, ButtonHeight, ButtonWidth);
+        MeshButton button = card.Button(name, icon: null, colour, onClick: null, ButtonHeight, width);
         UIRect frame = button.Frame(textName);
         frame.SetOffsets(new Vector2(0.7f, 0.55f), new Vector2(-0.7f, -0.3f));
         text = Write(frame, 0.3f * ButtonHeight);

@@ -1,3 +1,5 @@
+using Wendlestrut.Hub.Analytics;
+
 namespace Wendlestrut.Content.Hub;
 
 /// <summary>
@@ -9,9 +11,22 @@ public static class HubScene
     public const int Index = 0;
     public const string Name = "sc_login";
 
+    // The six framings of the splash: one row of blocks on wide screens, two on upright or squarish ones.
+    static readonly (string Name, int[] Rows, float Block)[] Films =
+    [
+        ("videoPortrait", [3, 4], 3.3f),
+        ("videoLandscape", [7], 3.2f),
+        ("videoPortraitFoldz", [3, 4], 3.4f),
+        ("videoLandscapeFoldz", [7], 3.7f),
+        ("videoPortrailUnfoldz", [3, 4], 3f),
+        ("videoLandscapeUnfoldz", [3, 4], 3.5f),
+    ];
+
     public static void Register()
     {
         Scenes.Register(Index, Name, Build);
+        foreach ((string name, int[] rows, float block) in Films)
+            Assets.Register(Splash.PathOf(name), () => Splash.Film(name, rows, block));
         HubOptions.Register();
     }
 
@@ -20,8 +35,12 @@ public static class HubScene
         OwnCamera();
         new SceneObject("EventSystem").Add<EventSystem>();
         var sun = new SceneObject("Sun");
-        sun.Add(new Light { Kind = LightKind.Directional, Intensity = 1.1f });
+        sun.Add(new Light { Kind = LightKind.Directional, Intensity = 0.7f });
         sun.Transform.Rotation = Quaternion.LookRotation(new Vector3(0.35f, -0.5f, 1));
+
+        var analytics = new SceneObject("Analytics Manager");
+        analytics.KeepAcrossScenes();
+        analytics.Add<FirebaseAnalyticsManager>();
 
         var system = new SceneObject("korvanePlusSystem");
         system.KeepAcrossScenes();
@@ -48,6 +67,7 @@ public static class HubScene
             }
         );
         camera.Add<AudioListener>();
+        camera.Add<FontLoading>();
     }
 
     static void Menu(UIRect canvas)
@@ -66,6 +86,15 @@ public static class HubScene
                 popupInfoLandscape = HubPopups.Info(canvas, landscape: true),
                 errorPopupPortrait = HubPopups.Banner(canvas, landscape: false),
                 errorPopupLandscape = HubPopups.Banner(canvas, landscape: true),
+                // The hub's mix keeps the game audible, only a little further off.
+                snapshotZOZOve = new MixerSnapshot(
+                    "snapshotZOZOve",
+                    SoundContent.Mixer,
+                    (SoundContent.Music, -6),
+                    (SoundContent.Foley, -4),
+                    (SoundContent.Vehicle, -4)
+                ),
+                snapshotGame = new MixerSnapshot("snapshotGame", SoundContent.Mixer),
             }
         );
     }
@@ -79,12 +108,12 @@ public static class HubScene
         var loading = screen.Owner.Add(
             new loadingScreen
             {
-                videoPortrait = Splash.Framing(screen, "videoPortrait", rows: [3, 4], block: 3.3f),
-                videoLandscape = Splash.Framing(screen, "videoLandscape", rows: [7], block: 3.2f),
-                videoPortraitFoldz = Splash.Framing(screen, "videoPortraitFoldz", rows: [3, 4], block: 3.4f),
-                videoLandscapeFoldz = Splash.Framing(screen, "videoLandscapeFoldz", rows: [7], block: 3.7f),
-                videoPortrailUnfoldz = Splash.Framing(screen, "videoPortrailUnfoldz", rows: [3, 4], block: 3f),
-                videoLandscapeUnfoldz = Splash.Framing(screen, "videoLandscapeUnfoldz", rows: [3, 4], block: 3.5f),
+                videoPortrait = Splash.Framing(screen, "videoPortrait"),
+                videoLandscape = Splash.Framing(screen, "videoLandscape"),
+                videoPortraitFoldz = Splash.Framing(screen, "videoPortraitFoldz"),
+                videoLandscapeFoldz = Splash.Framing(screen, "videoLandscapeFoldz"),
+                videoPortrailUnfoldz = Splash.Framing(screen, "videoPortrailUnfoldz"),
+                videoLandscapeUnfoldz = Splash.Framing(screen, "videoLandscapeUnfoldz"),
                 spinningBackground = paper.Owner,
             }
         );

@@ -15,8 +15,19 @@ static class HubStage
     // Nearer its camera than any of the game's canvases stand before theirs, so a hub screen takes the pointer first.
     const float DistanceShare = 0.3f;
 
+    // Each screen's layer stands this many canvas units in front of the one before it, deeper than any slab.
+    const float LayerDepth = 4;
+
     // Far below the level and the game's overlay, out of every other camera's sight.
     static readonly Vector3 Origin = new(0, -600, 0);
+
+    // How far the canvas stands from the camera, in canvas units.
+    static float CanvasDistance =>
+        CameraRig.CanvasSpan
+        / 2
+        / MathF.Tan(FieldOfView / 2 * Maths.DegToRad)
+        / CameraRig.CanvasSpan
+        * Frames.ShortSide;
 
     /// <summary>The kept root of the hub's camera and screens, and the canvas that the screens go on.</summary>
     public static (SceneObject Root, UIRect Canvas) Build()
@@ -49,11 +60,16 @@ static class HubStage
         return (root, canvas);
     }
 
-    /// <summary>Puts a screen's layer in front of those before it, and keeps its models out of the shadows.</summary>
+    /// <summary>
+    /// Puts a screen's layer in front of those before it, shrunk so that it still looks the size of the screen, and
+    /// keeps its models out of the shadows.
+    /// </summary>
     public static T InFront<T>(this T widget, float layer)
         where T : Component
     {
-        widget.Transform.LocalPosition = widget.Transform.LocalPosition.WithZ(-layer);
+        float nearer = layer * LayerDepth;
+        widget.Transform.LocalPosition = widget.Transform.LocalPosition.WithZ(-nearer);
+        widget.Transform.LocalScale = new Vector3(1 - nearer / CanvasDistance);
         Layers.UI_ScreenSpace3D.ApplyToObject(widget.Owner);
         foreach (MeshRenderer part in widget.Owner.GetAllInChildren<MeshRenderer>(includeInactive: true))
             (part.CastShadows, part.ReceiveShadows) = (ShadowMode.Off, false);

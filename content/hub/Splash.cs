@@ -11,6 +11,9 @@ static class Splash
     public const float Length = 2;
 
     const string Word = "KORVANE";
+
+    // Shallow, as the game's slabs are, so that the blocks stay within the splash's layer of the hub's screens.
+    const float BlockDepthShare = 0.3f;
     const float Gap = 0.22f;
     const float DropFrom = 14;
     const float FirstDrop = 0.12f;
@@ -45,20 +48,22 @@ static class Splash
         ['E'] = ["XXXXX", "X....", "XXXX.", "X....", "XXXXX"],
     };
 
-    /// <summary>A framing of the splash on the canvas: the rows it breaks the word into, and a block's side.</summary>
-    public static SceneObject Framing(UIRect parent, string name, int[] rows, float block)
+    /// <summary>Where each framing's film is registered.</summary>
+    public static string PathOf(string framing) => "Hub/Splash/" + framing;
+
+    /// <summary>The place on the canvas where a framing of the splash plays, in a video player of its own.</summary>
+    public static SceneObject Framing(UIRect parent, string name)
     {
         SceneObject framing = parent.Frame(name).Owner;
         framing.SetActive(false);
-        SceneObject player = framing.AddChild("VideoPlayer");
-        player.Add(
-            new ClipPlayer
-            {
-                Clips = [Clip(block)],
-                PlayOnEnable = true,
-                UsesUnscaledTime = true,
-            }
-        );
+        framing.AddChild("VideoPlayer").Add<VideoPlayer>();
+        return framing;
+    }
+
+    /// <summary>The film of one framing: the rows that it breaks the word into, and a block's side.</summary>
+    public static VideoClip Film(string name, int[] rows, float block)
+    {
+        SceneObject player = SceneObject.Template(name);
 
         float rowHeight = block * (1 + Gap) + 0.4f * block;
         float top = (rows.Length - 1) * rowHeight / 2;
@@ -67,15 +72,24 @@ static class Splash
         {
             float y = top - row * rowHeight;
             float width = rows[row] * block + (rows[row] - 1) * Gap * block;
-            player.AddModel($"Shelf{row}", Shelf(width + block * 0.8f, block), new Vector3(0, y, 0));
+            player.AddModel(
+                $"Shelf{row}",
+                Shelf(width + block * 0.8f, block).Stretched(z: BlockDepthShare),
+                new Vector3(0, y, 0)
+            );
             for (int i = 0; i < rows[row]; i++, letter++)
             {
                 float x = -width / 2 + block / 2 + i * block * (1 + Gap);
                 SceneObject slot = player.AddChild($"Slot{letter}", new Vector3(x, y, 0));
-                slot.AddModel($"Block{letter}", Block(Word[letter], Paints[letter]).Scaled(block));
+                slot.AddModel(
+                    $"Block{letter}",
+                    Block(Word[letter], Paints[letter]).Scaled(block).Stretched(z: BlockDepthShare)
+                );
             }
         }
-        return framing;
+        foreach (MeshRenderer part in player.GetAllInChildren<MeshRenderer>(includeInactive: true))
+            (part.CastShadows, part.ReceiveShadows) = (ShadowMode.Off, false);
+        return new VideoClip(name, player, Clip(block));
     }
 
     static AnimationClip Clip(float block)

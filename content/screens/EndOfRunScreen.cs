@@ -1,3 +1,5 @@
+using Wendlestrut.Content.Hub;
+
 namespace Wendlestrut.Content.Screens;
 
 /// <summary>The main menu, which the camera backs into after a fall: the result, the offers and the way on.</summary>
@@ -25,7 +27,11 @@ static class EndOfRunScreen
         canvas.KeyOnly(Key.Return, menus.ContinueButtonPressed);
 
         // The hub puts its own buttons here.
-        canvas.Frame("QZPostGame", 2.6f, 5.2f).At(Anchor.Left, x: 2).ShownAs("QZPostGame");
+        HubButtons.Container(
+            // Under the coins and above the offers, which start lower down on every shape of screen.
+            canvas.Frame("QZPostGame", 5.6f, 2.6f).At(Anchor.TopRight, x: -4, y: -4.4f).ShownAs("QZPostGame"),
+            placement: "LevelEnd"
+        );
     }
 
     // The score and the coins are the run's own counters, which fly to these spots.

@@ -1,3 +1,5 @@
+using Wendlestrut.Content.Hub;
+
 namespace Wendlestrut.Content.Screens;
 
 /// <summary>What lies flat over a run: the corner buttons, the pause screen and the headline of a fall.</summary>
@@ -34,10 +36,15 @@ static class RunOverlay
             .ShownAs("WorldSwitch");
 
         // The hub puts its own buttons here.
-        canvas
-            .Frame("QZPreGame", CornerButton, 2 * CornerButton)
-            .At(Anchor.TopLeft, CornerInset, -6.5f)
-            .ShownAs("QZPreGame");
+        HubButtons.Container(
+            canvas
+                .Frame("QZPreGame", CornerButton, 2 * CornerButton)
+                .At(Anchor.TopLeft, CornerInset, -6.5f)
+                .InPortrait(Anchor.TopLeft, CornerInset, -9.8f)
+                .WhenTall(Anchor.TopLeft, CornerInset, -13.4f)
+                .ShownAs("QZPreGame"),
+            placement: "MainMenu"
+        );
     }
 
     // The camera has the walker left of the middle, so the card keeps to the right edge, which a square window brings

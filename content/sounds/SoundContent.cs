@@ -15,9 +15,12 @@ public static class SoundContent
     public static MixerGroup Vehicle { get; } = new("Vehicle", Effects) { Decibels = VehicleDecibels };
     public static MixerGroup Music { get; } = new("Music") { Parameter = "MusicVol", Decibels = MusicDecibels };
 
+    /// <summary>The one mixing desk, which the hub's mixes set too.</summary>
+    public static AudioMixer Mixer { get; } = new(Effects, UI, Foley, VO, Vehicle, Music);
+
     public static void Fill(GlobalReferences references)
     {
-        references.masterMixer = new AudioMixer(Effects, UI, Foley, VO, Vehicle, Music);
+        references.masterMixer = Mixer;
         references.buttonDownSound = Sfx.ButtonDown;
         references.buttonUpSound = Sfx.ButtonUp;
         references.tntBuzz = Sfx.TntFuse;

@@ -36,6 +36,16 @@ public partial class korvanePlusSystem
         }
         if (placed.Exists() || template is null)
             return placed;
-        return template.Copy(anchor.Transform, active: true);
+        SceneObject button = template.Copy(anchor.Transform, active: true);
+        // Drawn by whichever camera draws the screen it stands on.
+        TakeLayer(button, anchor.Layer);
+        return button;
+    }
+
+    static void TakeLayer(SceneObject target, int layer)
+    {
+        target.Layer = layer;
+        foreach (Transform child in target.Transform.Children)
+            TakeLayer(child.Owner, layer);
     }
 }

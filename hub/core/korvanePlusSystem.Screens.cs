@@ -1,3 +1,5 @@
+using Wendlestrut.Hub.Analytics;
+
 namespace Wendlestrut.Hub;
 
 // The hub's screens over the game: full screens of which only the top one shows, and popups over them.
@@ -147,6 +149,18 @@ public partial class korvanePlusSystem
 
     void ReportScreen(string direction, string screenClass, string? screenName)
     {
+        Analytics.Utils.EmitEvent(
+            new screen_view
+            {
+                count_stack_popup = popupStack.Count,
+                count_stack_screen = mainScreenStack.Count,
+                direction = direction,
+                last_screen_class = last_screen_class,
+                last_screen_name = last_screen_name,
+                screen_class = screenClass,
+                screen_name = screenName,
+            }
+        );
         (last_screen_class, last_screen_name) = (screenClass, screenName);
     }
 

@@ -1,3 +1,5 @@
+using Wendlestrut.Hub.Analytics;
+
 namespace Wendlestrut.Hub;
 
 /// <summary>
@@ -21,8 +23,8 @@ public sealed class loadingScreen : Component
     /// <summary>What lies behind the spinning wheel while start-up lags.</summary>
     public required SceneObject spinningBackground;
 
-    /// <summary>Plays the chosen splash: an authored animation of the maker's logo.</summary>
-    public ClipPlayer? m_videoPlayer;
+    /// <summary>Plays the chosen framing of the splash.</summary>
+    public VideoPlayer? m_videoPlayer;
     public float m_startTime;
     public Routine? coroutine_novideo;
     public bool endingVideo;
@@ -35,6 +37,8 @@ public sealed class loadingScreen : Component
     public bool m_inProcess;
     public bool m_signedInFlag;
     public bool m_checkedCredentials;
+
+    bool noSplashSetup;
 
     public static bool IsLandscape => mainMenu.IsLandscape;
 
@@ -54,7 +58,7 @@ public sealed class loadingScreen : Component
     public SceneObject GetVideoLandscape() => ForAspect(videoLandscape, videoLandscapeFoldz, videoLandscapeUnfoldz);
 
     /// <summary>Has the splash end, once: the fade to black begins.</summary>
-    public void OnVideoEnd(ClipPlayer? player)
+    public void OnVideoEnd(VideoPlayer? player)
     {
         if (endingVideo)
             return;
@@ -75,16 +79,31 @@ public sealed class loadingScreen : Component
     }
 
     /// <summary>Start-up is over: the game comes once the splash and the fade are done.</summary>
-    public void ToLandingOrHub(string? context) =>
+    public void ToLandingOrHub(string? context)
+    {
+        korvanePlusSystem? hub = korvanePlusSystem.Instance;
+        var completed = new loading_completed
+        {
+            context = context ?? "",
+            is_signed_in = hub?.isSignedIn == true,
+            loading_time = Clock.RealTime - m_startTime,
+            pending_email = false,
+            loading_output = "to_hub",
+        };
         StartRoutine(
             TransitionToScreen(() =>
             {
+                Analytics.Utils.EmitEvent(completed);
                 mainMenu menu = Menu;
                 menu.ToHubScreen(false);
                 menu.splashAnimator.Owner.SetActive(false);
                 Owner.SetActive(false);
+                // A start without the game's services is told once, calmly, as the game comes in.
+                if (hub?.StartUpProblem is { } problem)
+                    menu.ErrorPopup.Play(korvanePlusSystem.GetTranslation(problem));
             })
         );
+    }
 
     /// <summary>Hands over to the game at once.</summary>
     public void toHubScreen()
@@ -117,23 +136,60 @@ public sealed class loadingScreen : Component
         OnVideoEnd(m_videoPlayer);
     }
 
+    /// <summary>Gives the video player under an object a film.</summary>
+    public static void FixVideoClip(SceneObject parent, VideoClip? clip)
+    {
+        if (parent.GetInChildren<VideoPlayer>(includeInactive: true) is { } player)
+            player.Clip = clip;
+    }
+
     protected override void OnCreate()
     {
+        SplashScreenSetup? setup = korvanePlusSystem.Instance?.SplashScreenSetup;
+        if (setup is not null)
+        {
+            FixVideoClip(videoPortrait, Film(setup.videoPortrait));
+            FixVideoClip(videoLandscape, Film(setup.videoLandscape));
+            FixVideoClip(videoPortraitFoldz, Film(setup.videoPortraitFoldz));
+            FixVideoClip(videoLandscapeFoldz, Film(setup.videoLandscapeFoldz));
+            FixVideoClip(videoPortrailUnfoldz, Film(setup.videoPortrailUnfoldz));
+            FixVideoClip(videoLandscapeUnfoldz, Film(setup.videoLandscapeUnfoldz));
+        }
+
         SceneObject chosen = IsLandscape ? GetVideoLandscape() : GetVideoPortrait();
-        m_videoPlayer = chosen.GetInChildren<ClipPlayer>(includeInactive: true);
+        m_videoPlayer = chosen.GetInChildren<VideoPlayer>(includeInactive: true);
+        if (m_videoPlayer is not null)
+        {
+            m_videoPlayer.TargetCamera = Camera.Main;
+            m_videoPlayer.LoopPointReached += OnVideoEnd;
+        }
         chosen.SetActive(true);
+        if (setup is null)
+            noSplashSetup = true;
     }
 
     protected override void OnStart()
     {
         m_startTime = Clock.RealTime;
-        if (m_videoPlayer is null)
+        if (noSplashSetup)
             coroutine_novideo = StartRoutine(WaitAndPrint(SecondsWithoutVideo));
+        if (korvanePlusSystem.Instance is { } hub)
+            Analytics.Utils.EmitEvent(
+                new screen_view
+                {
+                    count_stack_popup = hub.CountPopup,
+                    count_stack_screen = hub.CountScreen,
+                    direction = "push",
+                    last_screen_class = null,
+                    last_screen_name = null,
+                    screen_class = "main",
+                    screen_name = Owner.Name,
+                }
+            );
     }
 
     protected override void OnFrame()
     {
-        WatchVideo();
         if (korvanePlusSystem.Instance is not { } hub || !hub.m_remoteConfigCompleted)
             return;
 
@@ -142,7 +198,7 @@ public sealed class loadingScreen : Component
             versionChecked = true;
             forceUpdate = hub.DoVersionCheck(korvanePlusSystem.GetRemoteConfigString("required_app_version"));
             if (forceUpdate)
-                m_refreshCounter++;
+                ReportInterruption(hub, "force_update");
         }
         if (forceUpdate)
         {
@@ -174,14 +230,21 @@ public sealed class loadingScreen : Component
         }
     }
 
+    void ReportInterruption(korvanePlusSystem hub, string reason) =>
+        Analytics.Utils.EmitEvent(
+            new loading_interrupted
+            {
+                context = reason,
+                counter = m_refreshCounter++,
+                is_signed_in = hub.isSignedIn,
+                last_error = PopupLastError.LastErrorTermOrText ?? "",
+                loading_time = Clock.RealTime - m_startTime,
+            }
+        );
+
     static mainMenu Menu => mainMenu.Instance ?? throw new InvalidOperationException("The hub has no main menu.");
 
-    // A splash that has played through, or that could not play at all, ends: start-up must never wait for it.
-    void WatchVideo()
-    {
-        if (m_videoPlayer is { IsPlaying: false } && !endingVideo)
-            OnVideoEnd(m_videoPlayer);
-    }
+    static VideoClip? Film(string path) => string.IsNullOrEmpty(path) ? null : Assets.Load<VideoClip>(path);
 
     IEnumerator<Wait> WatchFade()
     {

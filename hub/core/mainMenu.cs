@@ -8,6 +8,7 @@ public partial class mainMenu : Component
 {
     const int GameSceneIndex = 1;
     const string FadeState = "black_veil_fadeout";
+    const float MixSeconds = 0.01f;
 
     static mainMenu? s_instance;
 
@@ -24,6 +25,12 @@ public partial class mainMenu : Component
 
     /// <summary>The hub's inbox button, placed on the game's screens.</summary>
     public required SceneObject prefabInbox;
+
+    /// <summary>The hub's mix, under which the game is still heard.</summary>
+    public MixerSnapshot? snapshotZOZOve;
+
+    /// <summary>The game's own mix.</summary>
+    public MixerSnapshot? snapshotGame;
 
     public required popupInfoScreen popupInfoPortrait;
     public required popupInfoScreen popupInfoLandscape;
@@ -78,10 +85,10 @@ public partial class mainMenu : Component
     /// <summary>The stored menu, else the first one in the scene.</summary>
     public static mainMenu? Instance => s_instance.Exists() ? s_instance : s_instance = Scenes.Find<mainMenu>();
 
-    /// <summary>The window is wider than tall.</summary>
-    public static bool IsLandscape => Screen.Width > Screen.Height;
+    /// <summary>The screen stands landscape; when it reports no orientation, neither this nor portrait holds.</summary>
+    public static bool IsLandscape => Screen.Orientation == ScreenOrientation.Landscape;
 
-    public static bool IsPortrait => !IsLandscape;
+    public static bool IsPortrait => Screen.Orientation == ScreenOrientation.Portrait;
 
     public SceneObject? RegisterScreen => IsLandscape ? registerScreenLandscape : registerScreenPortrait;
     public SceneObject? SignupSubscreen => IsLandscape ? signupSubscreenLandscape : signupSubscreenPortrait;
@@ -120,6 +127,7 @@ public partial class mainMenu : Component
         }
         else
             MyToHubScreen();
+        SetAudioMixZOZove();
     }
 
     /// <summary>The fade before a hand-over: it hands over when the fade to black has run through.</summary>
@@ -148,6 +156,21 @@ public partial class mainMenu : Component
         korvanePlusSystem.Instance?.ResetScreens();
         splashAnimator.Owner.SetActive(false);
         loadingScreen.SetActive(false);
+        SetAudioMixGame();
+    }
+
+    public void SetAudioMixGame() =>
+        SetMix(snapshotGame, "AUDIO ERROR: Trying to set GAME mix snapshot where there is none provided");
+
+    public void SetAudioMixZOZove() =>
+        SetMix(snapshotZOZOve, "AUDIO ERROR: Trying to set ZOZove mix snapshot where there is none provided");
+
+    static void SetMix(MixerSnapshot? snapshot, string complaint)
+    {
+        if (snapshot is null)
+            Log.Error(complaint);
+        else
+            snapshot.TransitionTo(MixSeconds);
     }
 
     /// <summary>Whether an animator has run its fade to black through.</summary>

@@ -30,10 +30,18 @@ public sealed class errorNotification : Component
     }
 
     /// <summary>What the close button does.</summary>
-    public void OnClose() => korvanePlusSystem.Instance?.PopScreen();
+    public void OnClose()
+    {
+        korvanePlusSystem.SendInteractionAnalyticsButton("action_close");
+        korvanePlusSystem.Instance?.PopScreen();
+    }
 
     /// <summary>What the OK button does.</summary>
-    public void OnOk() => korvanePlusSystem.Instance?.PopScreen();
+    public void OnOk()
+    {
+        korvanePlusSystem.SendInteractionAnalyticsButton("action_ok");
+        korvanePlusSystem.Instance?.PopScreen();
+    }
 
     protected override void OnFrame()
     {

@@ -1,3 +1,5 @@
+using Wendlestrut.Hub.Analytics;
+
 namespace Wendlestrut.Hub;
 
 /// <summary>
@@ -49,6 +51,16 @@ public sealed class popupInfoScreen : Component
                 "FA: analytic popup_view will likely be invalid! A popup was shown without its type or context; "
                     + "please tell the technical team."
             );
+        Analytics.Utils.EmitEvent(
+            new popup_view
+            {
+                context = context ?? "",
+                last_error = PopupLastError.LastErrorTermOrText ?? "",
+                is_input = type == "input",
+                is_notice = type == "notice",
+                is_error = type == "error",
+            }
+        );
     }
 
     /// <summary>As <see cref="Show"/>, but the back key does nothing while this showing lasts.</summary>
@@ -68,13 +80,25 @@ public sealed class popupInfoScreen : Component
     }
 
     /// <summary>What the OK button does.</summary>
-    public void OnOk() => m_okAction?.Invoke();
+    public void OnOk()
+    {
+        korvanePlusSystem.SendInteractionAnalyticsButton("action_ok");
+        m_okAction?.Invoke();
+    }
 
     /// <summary>What the cancel button and the back key do.</summary>
-    public void OnCancel() => m_cancelAction?.Invoke();
+    public void OnCancel()
+    {
+        korvanePlusSystem.SendInteractionAnalyticsButton("action_cancel");
+        m_cancelAction?.Invoke();
+    }
 
     /// <summary>What the close button does.</summary>
-    public void OnClose() => m_cancelAction?.Invoke();
+    public void OnClose()
+    {
+        korvanePlusSystem.SendInteractionAnalyticsButton("action_close");
+        m_cancelAction?.Invoke();
+    }
 
     protected override void OnEnable() => m_isBackButtonEnabled = true;
 

@@ -1,0 +1,95 @@
+namespace Wendlestrut.Tests;
+
+public class StartUpTests
+{
+    [Fact]
+    public void TheSplashComesFirstAndTheTitleFollowsWithoutInputWhileTheHubStays() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver(new Setup { StaysInHub = true });
+            loadingScreen loading = Scenes.Find<loadingScreen>()!;
+            Assert.False(driver.IsInGame);
+            Assert.True(loading.videoLandscape.IsActive);
+            Assert.False(loading.videoPortrait.IsActive || loading.videoLandscapeFoldz.IsActive);
+
+            driver.ReachGame();
+            Assert.InRange(Clock.UnscaledTime, 2f, 3f);
+            mainMenu menu = mainMenu.Instance!;
+            Assert.False(menu.loadingScreen.ActiveSelf || menu.splashAnimator.Owner.ActiveSelf);
+            Assert.False(menu.IsSpinningWheelActive());
+
+            // Headless, the game has no services: it says so once, in the banner, and goes on.
+            korvanePlusSystem hub = korvanePlusSystem.Instance!;
+            Assert.True(menu.ErrorPopup.m_playing);
+            Assert.Equal(korvanePlusSystem.GetTranslation(hub.StartUpProblem), menu.ErrorPopup.message.Text);
+
+            driver.WaitUntilReady();
+            Assert.Same(menu, mainMenu.Instance);
+            Assert.Equal((0, 0, false), (hub.CountScreen, hub.CountPopup, menu.ErrorPopup.Owner.ActiveSelf));
+        });
+
+    [Fact]
+    public void TheWheelTurnsWhileStartUpLagsPastTheSplashAndGoesWhenItIsDone() =>
+        Isolated.Run(static () =>
+        {
+            // Services that take their time to start hold the hub's start-up past the splash.
+            var services = new TaskCompletionSource();
+            Scenes.ActiveSceneChanged += (_, next) =>
+            {
+                if (next == 0)
+                    ((HeadlessHost)App.Host).ServicesStarted = services.Task;
+            };
+            using var driver = new Driver(new Setup { StaysInHub = true });
+            mainMenu menu = mainMenu.Instance!;
+
+            driver.Wait(1.5f);
+            Assert.False(menu.IsSpinningWheelActive());
+            driver.Wait(2);
+            Assert.True(menu.IsSpinningWheelActive());
+            Quaternion turned = menu.spinningWheel.Transform.Find("Stroke")!.LocalRotation;
+            driver.Step();
+            Assert.NotEqual(turned, menu.spinningWheel.Transform.Find("Stroke")!.LocalRotation);
+            Assert.False(driver.IsInGame);
+
+            services.SetResult();
+            driver.ReachGame();
+            Assert.False(menu.IsSpinningWheelActive());
+        });
+
+    [Fact]
+    public void AHubScreenStopsTheGameUntilItCloses() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver(new Setup { Distance = 20 });
+            driver.Walk(2);
+            korvanePlusSystem hub = korvanePlusSystem.Instance!;
+            mainMenu.Instance!.PopupInfo.Show("Title", "Text", "OK", null, hub.PopScreen, null, "notice", "test");
+
+            driver.Wait(0.5f);
+            Assert.Equal((0f, 0f, false), (Clock.Scale, driver.Game.desiredTimeScale, WendleKorvanePlus.CanPlayGame));
+
+            mainMenu.Instance.PopupInfo.OnOk();
+            driver.Wait(0.5f);
+            Assert.True(Clock.Scale > 0 && WendleKorvanePlus.CanPlayGame);
+            driver.Walk(2);
+        });
+
+    [Fact]
+    public void TheHubsButtonsStandOnThePreGameScreenAndMoveToThePostGameScreen() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver(new Setup { Distance = 20 });
+            driver.WaitUntilReady();
+            driver.Wait(1);
+            korvanePlusSystem hub = korvanePlusSystem.Instance!;
+            Assert.Equal(("QZPreGame", "QZPreGame"), (SlotOf(hub.m_instanceProfile), SlotOf(hub.m_instanceInbox)));
+
+            driver.Walk(3);
+            driver.Fall();
+            driver.WaitUntil(() => driver.Game.m_hasEndedGame && driver.Game.mainButtons.bottomButtonsInAmount == 1);
+            driver.Wait(1);
+            Assert.Equal(("QZPostGame", "QZPostGame"), (SlotOf(hub.m_instanceProfile), SlotOf(hub.m_instanceInbox)));
+        });
+
+    static string? SlotOf(SceneObject? button) => button?.Transform.Parent?.Parent?.Owner.Name;
+}

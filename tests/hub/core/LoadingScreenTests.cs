@@ -1,0 +1,44 @@
+using Wendlestrut.Hub;
+
+namespace Wendlestrut.Tests;
+
+public class LoadingScreenTests
+{
+    [Theory]
+    [InlineData(2400, 1080, "videoLandscapeFoldz")]
+    [InlineData(1080, 2400, "videoPortraitFoldz")]
+    [InlineData(2000, 1600, "videoLandscapeUnfoldz")]
+    [InlineData(1600, 2000, "videoPortrailUnfoldz")]
+    [InlineData(1920, 1080, "videoLandscape")]
+    [InlineData(1080, 1920, "videoPortrait")]
+    [InlineData(2200, 1000, "videoLandscape")]
+    [InlineData(1000, 1400, "videoPortrait")]
+    public void TheSplashIsFramedForTheShapeOfTheScreen(int width, int height, string framing) =>
+        Isolated.Run(
+            (width, height),
+            framing,
+            static (size, framing) =>
+            {
+                using var host = new HeadlessHost();
+                host.Resize(size.width, size.height);
+                var owner = new SceneObject("loadingScreen");
+                owner.SetActive(false);
+                loadingScreen loading = owner.Add(
+                    new loadingScreen
+                    {
+                        videoPortrait = new SceneObject("videoPortrait"),
+                        videoLandscape = new SceneObject("videoLandscape"),
+                        videoPortraitFoldz = new SceneObject("videoPortraitFoldz"),
+                        videoLandscapeFoldz = new SceneObject("videoLandscapeFoldz"),
+                        videoPortrailUnfoldz = new SceneObject("videoPortrailUnfoldz"),
+                        videoLandscapeUnfoldz = new SceneObject("videoLandscapeUnfoldz"),
+                        spinningBackground = new SceneObject("SpinningBackground"),
+                    }
+                );
+                SceneObject chosen = loadingScreen.IsLandscape
+                    ? loading.GetVideoLandscape()
+                    : loading.GetVideoPortrait();
+                Assert.Equal(framing, chosen.Name);
+            }
+        );
+}

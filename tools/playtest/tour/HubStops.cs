@@ -1,0 +1,76 @@
+namespace Wendlestrut.Playtest;
+
+/// <summary>The hub's start-up and its paperwork over the game.</summary>
+static class HubStops
+{
+    // The blocks have landed and are giving their hop.
+    const float SplashPicture = 1.4f;
+
+    // Long enough for the splash to end and its fade to reach black.
+    const float PastTheFade = 2.8f;
+
+    const float BannerSlidIn = 0.6f;
+
+    /// <summary>Long enough for a screen to pop in and its letters to land.</summary>
+    const float Settling = 1.6f;
+
+    [TourStop("hub-splash", "hub-wheel", "hub-update")]
+    static void StartUp(Tour tour)
+    {
+        // Services that have not started yet keep start-up waiting past the splash.
+        Scenes.ActiveSceneChanged += (_, _) =>
+            ((HeadlessHost)App.Host).ServicesStarted = new TaskCompletionSource().Task;
+        Driver driver = tour.Start(new Setup { StaysInHub = true });
+        korvanePlusSystem hub = korvanePlusSystem.Instance!;
+        loadingScreen loading = Scenes.Find<loadingScreen>()!;
+        driver.Wait(SplashPicture);
+        tour.Shoot("hub-splash");
+
+        driver.Wait(PastTheFade - SplashPicture);
+        driver.WaitUntil(() => mainMenu.Instance!.IsSpinningWheelActive(), seconds: 2);
+        tour.Shoot("hub-wheel");
+
+        // It answers with a required version above this one.
+        loading.forceUpdate = hub.DoVersionCheck("99.0");
+        loading.versionChecked = true;
+        hub.m_remoteConfigCompleted = true;
+        driver.Wait(Settling);
+        tour.Shoot("hub-update");
+    }
+
+    [TourStop("hub-buttons-pregame", "hub-popup", "hub-banner", "hub-buttons-postgame")]
+    static void OverTheGame(Tour tour)
+    {
+        Driver driver = tour.Start(new Setup { Distance = 20 });
+        driver.WaitUntilReady();
+        driver.Wait(Settling);
+        tour.Shoot("hub-buttons-pregame");
+
+        mainMenu menu = mainMenu.Instance!;
+        korvanePlusSystem hub = korvanePlusSystem.Instance!;
+        menu.PopupInfo.Show(
+            menu.VERSION_CHECK_ERROR_TITLE.Text,
+            menu.VERSION_CHECK_ERROR_INFO.Text,
+            menu.OK.Text,
+            menu.RETRY.Text,
+            hub.PopScreen,
+            hub.PopScreen,
+            "error",
+            "tour"
+        );
+        driver.Wait(Settling);
+        tour.Shoot("hub-popup");
+        hub.PopScreen();
+
+        menu.ErrorPopup.Play(menu.ERROR_INTERNET.Text);
+        driver.Wait(BannerSlidIn);
+        tour.Shoot("hub-banner");
+        driver.WaitUntil(() => !hub.IsAnyScreenActive(), seconds: 6);
+
+        driver.Walk(3);
+        driver.Fall();
+        driver.WaitUntil(() => driver.Game.m_hasEndedGame && driver.Game.mainButtons.bottomButtonsInAmount == 1);
+        driver.Wait(Settling);
+        tour.Shoot("hub-buttons-postgame");
+    }
+}
