@@ -42,29 +42,36 @@ public sealed partial class LiveopsMessaging
                 + $"language={options.LanguageCode} platform={options.Platform})..."
         );
         m_isFetching = true;
-        var handler = new FetchCallbackHandler(onResults, options.Timeout, options.OnTimeout, host);
-        RichInboxIndex parsed = ParseIndex(index);
+        // A fetch whose host goes away mid-way must not leave every later fetch waiting behind it for good.
+        try
+        {
+            var handler = new FetchCallbackHandler(onResults, options.Timeout, options.OnTimeout, host);
+            RichInboxIndex parsed = ParseIndex(index);
 
-        var queue = new CoroutineQueue(m_maxConcurrentRequests, host.Start);
-        var fetched = new List<RichInboxPost>();
-        foreach (RichInboxIndexEntry entry in parsed.posts ?? [])
-            queue.Run(FetchJson(entry, fetched.Add));
-        IEnumerator<Wait> all = queue.WaitAll();
-        while (all.MoveNext())
-            yield return all.Current;
+            var queue = new CoroutineQueue(m_maxConcurrentRequests, host.Start);
+            var fetched = new List<RichInboxPost>();
+            foreach (RichInboxIndexEntry entry in parsed.posts ?? [])
+                queue.Run(FetchJson(entry, fetched.Add));
+            IEnumerator<Wait> all = queue.WaitAll();
+            while (all.MoveNext())
+                yield return all.Current;
 
-        Log.Info($"[OVIX+] FetchMessages(): Total of {fetched.Count} posts fetched");
-        List<RichInboxPost> filtered = FilterPosts(fetched);
-        Log.Info($"[OVIX+] FetchMessages(): Total of {filtered.Count} posts after filtering");
-        ReadOnlyCollection<RichInboxPost> sorted = SortPosts(filtered);
-        MarkRead(sorted);
-        SetCount(CountUnread(sorted));
+            Log.Info($"[OVIX+] FetchMessages(): Total of {fetched.Count} posts fetched");
+            List<RichInboxPost> filtered = FilterPosts(fetched);
+            Log.Info($"[OVIX+] FetchMessages(): Total of {filtered.Count} posts after filtering");
+            ReadOnlyCollection<RichInboxPost> sorted = SortPosts(filtered);
+            MarkRead(sorted);
+            SetCount(CountUnread(sorted));
 
-        handler.OnResults(sorted);
-        while (m_callbackQueue.TryDequeue(out FetchCallbackHandler? waiting))
-            waiting.OnResults(sorted);
-        Log.Info($"[OVIX+] FetchMessages(): completed with {sorted.Count} messages");
-        m_isFetching = false;
+            handler.OnResults(sorted);
+            while (m_callbackQueue.TryDequeue(out FetchCallbackHandler? waiting))
+                waiting.OnResults(sorted);
+            Log.Info($"[OVIX+] FetchMessages(): completed with {sorted.Count} messages");
+        }
+        finally
+        {
+            m_isFetching = false;
+        }
 
         host.Start(CleanupCache(m_postCacheDir, m_unusedPostExpiryDays));
         host.Start(CleanupCache(ImageCacheDir, m_unusedImageExpiryDays));

@@ -186,4 +186,20 @@ public class FetchTests
         button.Press(url => pressed.Add("opened " + url));
         Assert.Equal(["a https://example.org/"], pressed);
     }
+
+    [Fact]
+    public void AFetchStoppedMidWayLetsTheNextOneRun()
+    {
+        using var setup = new Setup();
+        RichInboxIndex index = setup.Serve(Posts.Live("a"));
+        string url = $"{Base}a.json?version=1";
+        setup.Web.Held[url] = new TaskCompletionSource<byte[]>();
+        IDisposable stopped = setup.Runner.Start(setup.Messaging.FetchMessages(_ => { }, index));
+        setup.Runner.Frame();
+        stopped.Dispose();
+        setup.Web.Held.Clear();
+
+        Assert.False(setup.Messaging.m_isFetching);
+        Assert.Single(setup.Fetch(index));
+    }
 }
