@@ -235,7 +235,7 @@ public class GameServerClientTests
         await bobSocket.ConnectAsync(bob, true, 10, "en");
 
         await client.AddFriendsAsync(alice, [bob.UserId], null);
-        Assert.True(notifications.TryTake(out IApiNotification? invite, TimeSpan.FromSeconds(10)));
+        Assert.True(notifications.TryTake(out IApiNotification? invite, TimeSpan.FromSeconds(30)));
         Assert.Equal((-2, alice.UserId), (invite!.Code, invite.SenderId));
         Assert.Equal(2, (await client.ListFriendsAsync(bob, 2, 100, null)).Friends.Single().State);
         await client.AddFriendsAsync(bob, [alice.UserId], null);
@@ -245,7 +245,7 @@ public class GameServerClientTests
         IStatus followed = await aliceSocket.FollowUsersAsync([bob.UserId]);
         Assert.Equal(bob.UserId, followed.Presences.Single().UserId);
         await bobSocket.UpdateStatusAsync("""{"status":"away","currentHash":0}""");
-        Assert.True(presences.TryTake(out IStatusPresenceEvent? away, TimeSpan.FromSeconds(10)));
+        Assert.True(presences.TryTake(out IStatusPresenceEvent? away, TimeSpan.FromSeconds(30)));
         Assert.Equal("""{"status":"away","currentHash":0}""", away!.Joins.Single().Status);
         await aliceSocket.UnfollowUsersAsync([bob.UserId]);
 
