@@ -7,7 +7,13 @@ using System.Text;
 namespace Wendlestrut.Desktop;
 
 /// <summary>What the program was started with.</summary>
-sealed record StartOptions((int Width, int Height) Size, string DataFolder, bool IsDeveloper, string? Link);
+sealed record StartOptions(
+    (int Width, int Height) Size,
+    string DataFolder,
+    bool IsDeveloper,
+    string? Link,
+    bool PrintsStats = false
+);
 
 /// <summary>The program's arguments.</summary>
 static class CommandLine
@@ -36,6 +42,10 @@ static class CommandLine
         {
             Description = "Lets the developer keys through; F1 opens the developer panel.",
         };
+        var stats = new Option<bool>("--stats")
+        {
+            Description = "Prints what the frames cost, as one line of JSON, when the game ends.",
+        };
         var link = new Argument<string?>("LINK")
         {
             Description = "A wendlestrut:// link to open.",
@@ -48,6 +58,7 @@ static class CommandLine
             size,
             data,
             developer,
+            stats,
             link,
         };
         command.SetAction(given =>
@@ -56,7 +67,8 @@ static class CommandLine
                     given.GetValue(size) ?? DefaultSize,
                     given.GetValue(data) ?? DefaultFolder(),
                     given.GetValue(developer),
-                    given.GetValue(link)
+                    given.GetValue(link),
+                    given.GetValue(stats)
                 )
             )
         );

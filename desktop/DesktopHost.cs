@@ -17,6 +17,8 @@ sealed class DesktopHost : IHost, IDisposable
     readonly GlRenderer renderer;
     readonly InputEvents input;
     readonly LogFile log;
+    readonly FrameMeasuring? measuring;
+    readonly StartUpTimeline timeline;
     SoundDevice? sound;
 
     // Pending from the start: the hub waits on it before the services have even been looked at.
@@ -26,15 +28,17 @@ sealed class DesktopHost : IHost, IDisposable
     volatile bool isClosing;
     bool isMinimised;
 
-    public DesktopHost(StartOptions options, SingleInstance instance)
+    public DesktopHost(StartOptions options, SingleInstance instance, StartUpTimeline timeline)
     {
-        (this.options, this.instance) = (options, instance);
+        (this.options, this.instance, this.timeline) = (options, instance, timeline);
         signals = [CloseOn(PosixSignal.SIGTERM), CloseOn(PosixSignal.SIGINT), CloseOn(PosixSignal.SIGHUP)];
         window = Window.Open(options.Size.Width, options.Size.Height);
         renderer = new GlRenderer(window.Gl, RenderQuality.For(window.Gl));
         input = new InputEvents(window, options.IsDeveloper);
+        measuring = options.PrintsStats ? new FrameMeasuring(renderer) : null;
         log = new LogFile(options.DataFolder);
         MeasureWindow();
+        timeline.Mark("window");
 
         App.Start(this);
         if (options.Link is not null)
@@ -46,7 +50,7 @@ sealed class DesktopHost : IHost, IDisposable
     public string Language { get; } = PreferredLanguage();
     public DateTime UtcNow => DateTime.UtcNow;
     public (int Width, int Height) ScreenSize { get; private set; }
-    public IRenderer Renderer => renderer;
+    public IRenderer Renderer => measuring?.Renderer ?? (IRenderer)renderer;
     public Task ServicesStarted => services.Task;
 
     /// <summary>Plays until the window is closed or the program is told to end.</summary>
@@ -54,7 +58,9 @@ sealed class DesktopHost : IHost, IDisposable
     {
         // Devices can be slow to find, so the player is given a picture first.
         RunFrame(Clock.FixedDelta);
+        timeline.Mark("first picture");
         Log.Info("The first picture is on screen.");
+        Log.Info($"Start-up: {timeline.Describe()}.");
         EmbeddedServices.Start(DataFolder).ContinueWith(started => services.SetResult(started.Result));
         sound = SoundDevice.Open();
         InputEvents.FindControllers();
@@ -63,6 +69,7 @@ sealed class DesktopHost : IHost, IDisposable
         while (!isClosing)
         {
             double elapsed = pacer.WaitForFrame();
+            measuring?.Timer.BeginFrame();
             HandleEvents();
             MeasureWindow();
             TakeLinks();
@@ -70,8 +77,12 @@ sealed class DesktopHost : IHost, IDisposable
                 Thread.Sleep(MinimisedWaitMs);
             else
                 RunFrame(elapsed);
+            long warmUp = FrameTimer.Now;
             renderer.WarmUpNext();
+            measuring?.Timer.AddGl(warmUp);
+            measuring?.EndFrame(isCounted: !isMinimised);
         }
+        measuring?.Print();
     }
 
     public void Resize(int width, int height, bool fullScreen) => window.Resize(width, height, fullScreen);
@@ -138,8 +149,10 @@ sealed class DesktopHost : IHost, IDisposable
         if (sound is null)
             Mixer.Skip(elapsed);
         Loop.RunFrame(elapsed);
+        long present = FrameTimer.Now;
         renderer.Present(window.PictureArea);
         window.Show();
+        measuring?.Timer.AddPresent(present);
     }
 
     unsafe void HandleEvents()

@@ -10,17 +10,19 @@ static class Program
 
     static int Main(string[] arguments)
     {
+        var timeline = new StartUpTimeline();
+        timeline.Mark("runtime");
         WarmUp.Start();
-        return CommandLine.Run(arguments, TryPlay);
+        return CommandLine.Run(arguments, options => TryPlay(options, timeline));
     }
 
-    static int TryPlay(StartOptions options)
+    static int TryPlay(StartOptions options, StartUpTimeline timeline)
     {
         try
         {
             using var instance = new SingleInstance(options.DataFolder);
             if (instance.IsFirst)
-                return Play(options, instance);
+                return Play(options, instance, timeline);
             instance.HandOver(options.Link);
             return Success;
         }
@@ -31,14 +33,15 @@ static class Program
         }
     }
 
-    static int Play(StartOptions options, SingleInstance instance)
+    static int Play(StartOptions options, SingleInstance instance, StartUpTimeline timeline)
     {
         Task registering = Task.Run(GameContent.Register);
-        using var host = new DesktopHost(options, instance);
+        using var host = new DesktopHost(options, instance, timeline);
         try
         {
             registering.Wait();
             GameContent.BuildAhead();
+            timeline.Mark("content");
             Scenes.Load(GameContent.FirstScene);
             host.Run();
             return Success;

@@ -60,7 +60,15 @@ public sealed class EmbeddedServer : IAsyncDisposable
         string url = "http://127.0.0.1:0",
         IReadOnlyDictionary<string, string>? settings = null,
         Action<string>? warn = null
-    ) => StartInAsync(Path.Combine(dataFolder, FolderInGameData), url, settings, warn, TimeProvider.System);
+    ) =>
+        StartInAsync(
+            Path.Combine(dataFolder, FolderInGameData),
+            url,
+            settings,
+            warn,
+            TimeProvider.System,
+            ownsProcess: false
+        );
 
     /// <summary>Starts it on a folder of its own, as the program run alone does.</summary>
     internal static async Task<EmbeddedServer> StartInAsync(
@@ -68,7 +76,8 @@ public sealed class EmbeddedServer : IAsyncDisposable
         string url,
         IReadOnlyDictionary<string, string>? handedIn,
         Action<string>? warn,
-        TimeProvider clock
+        TimeProvider clock,
+        bool ownsProcess
     )
     {
         Action<string> warning = warn ?? (_ => { });
@@ -88,6 +97,9 @@ public sealed class EmbeddedServer : IAsyncDisposable
         WebApplicationBuilder builder = WebApplication.CreateSlimBuilder();
         builder.Logging.ClearProviders();
         builder.Services.AddSingleton(clock);
+        // Run alone, the server stops on the system's stop signals; inside the game, the game answers them itself.
+        if (!ownsProcess)
+            builder.Services.AddSingleton<IHostLifetime, HostsLifetime>();
         // A game that quits must not wait long on a request that is still being answered.
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
         builder.WebHost.UseUrls(url);
@@ -121,6 +133,25 @@ public sealed class EmbeddedServer : IAsyncDisposable
             Path.Combine(folder, Mail.Mailer.OutboxName),
             settings[ServerSettings.SmtpHost].Length > 0
         );
+    }
+
+    /// <summary>Ends when the server is asked to stop: by a stop signal, when it runs alone.</summary>
+    internal Task Stopping
+    {
+        get
+        {
+            var stopping = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            app.Lifetime.ApplicationStopping.Register(() => stopping.TrySetResult());
+            return stopping.Task;
+        }
+    }
+
+    /// <summary>A lifetime that leaves the process's signals to the program that hosts the server.</summary>
+    sealed class HostsLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
     }
 
     /// <summary>Loopback only, unless the operator's settings say "listenBeyondLoopback": "true".</summary>

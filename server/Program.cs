@@ -15,7 +15,8 @@ static class Program
                 url,
                 null,
                 message => Console.Error.WriteLine($"Warning: {message}"),
-                TimeProvider.System
+                TimeProvider.System,
+                ownsProcess: true
             );
         }
         catch (Exception problem)
@@ -26,14 +27,7 @@ static class Program
         await using (server)
         {
             Console.WriteLine($"Answering on {server.Address}, keeping its records in {data}");
-            var stopped = new TaskCompletionSource();
-            Console.CancelKeyPress += (_, stop) =>
-            {
-                stop.Cancel = true;
-                stopped.TrySetResult();
-            };
-            AppDomain.CurrentDomain.ProcessExit += (_, _) => stopped.TrySetResult();
-            await stopped.Task;
+            await server.Stopping;
         }
         return 0;
     }

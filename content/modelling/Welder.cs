@@ -9,6 +9,9 @@ sealed class Welder
     // Several threads build meshes at once.
     static readonly ConcurrentStack<Welder> Idle = new();
 
+    // The few large models, built once at start, would otherwise leave megabytes in every idle welder for good.
+    const int LargestKept = 4096;
+
     readonly List<Corner> corners = [];
     readonly List<Corner> unique = [];
     readonly Dictionary<Corner, int> indexOf = [];
@@ -17,6 +20,7 @@ sealed class Welder
     {
         Welder welder = Idle.TryPop(out Welder? idle) ? idle : new Welder();
         Mesh mesh = welder.MeshOf(model, name);
+        welder.LetGoOfLargeLists();
         Idle.Push(welder);
         return mesh;
     }
@@ -53,5 +57,24 @@ sealed class Welder
             indices[i] = index;
         }
         return indices;
+    }
+
+    void LetGoOfLargeLists()
+    {
+        if (corners.Capacity > LargestKept)
+        {
+            corners.Clear();
+            corners.Capacity = LargestKept;
+        }
+        if (unique.Capacity > LargestKept)
+        {
+            unique.Clear();
+            unique.Capacity = LargestKept;
+        }
+        if (indexOf.EnsureCapacity(0) > LargestKept)
+        {
+            indexOf.Clear();
+            indexOf.TrimExcess(LargestKept);
+        }
     }
 }

@@ -52,11 +52,11 @@ public static class CameraPoses
         game.startupCameraPosition = new Vector3(6.1f, 10.5f, 0.9f);
 
         // Far enough back that the camera reverses through the end-of-run menu on its way there.
-        game.preGameCameraPosition = new Vector3(8.6f, 2.7f, 0);
+        game.preGameCameraPosition = new Vector3(8.6f, 4.1f, 0);
 
         // Aimed low, with a long lens for the world alone: the heap fills the gap between the offers and the bottom
         // row, which covers the road, while the menu keeps its size.
-        game.preGameCameraLookat = new Vector3(0, 0.85f, 0);
+        game.preGameCameraLookat = new Vector3(0, 1.05f, 0);
         game.endOfRunWorldFieldOfView = 30;
 
         // A challenge keeps the wide view, with both walkers and the rival's label under the score panels.

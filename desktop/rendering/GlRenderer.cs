@@ -36,6 +36,13 @@ sealed class GlRenderer : IRenderer
 
     public (int Width, int Height) Size => (picture.Width, picture.Height);
 
+    /// <inheritdoc cref="PassPainter.Timer"/>
+    public FrameTimer? Timer
+    {
+        get => painter.Timer;
+        set => painter.Timer = value;
+    }
+
     public void BeginFrame(int width, int height)
     {
         delayedReader.BeginFrame();

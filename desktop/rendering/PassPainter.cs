@@ -47,14 +47,19 @@ sealed class PassPainter
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>While set, told how long culling, sorting and batching took, apart from the OpenGL calls.</summary>
+    public FrameTimer? Timer { get; set; }
+
     public void ResetCount() => DrawCalls = 0;
 
     public void Paint(RenderPass pass, Framebuffer output)
     {
+        long sorting = FrameTimer.Now;
         bool hasShadows = pass.ShadowStrength > 0 && HasReceiver(pass);
         if (hasShadows)
             shadowMap.FitTo(pass);
         lamps.Choose(pass);
+        Timer?.AddBatching(sorting);
 
         Rect viewport = output.Pixels(pass.Viewport);
         Upload(new PassUniforms(pass, viewport, shadowMap, lamps.Lamps));
@@ -135,6 +140,7 @@ sealed class PassPainter
 
     void PaintShadows(RenderPass pass)
     {
+        long sorting = FrameTimer.Now;
         batcher.Clear();
         ReadOnlySpan<DrawCall> draws = pass.Draws;
         for (int i = 0; i < draws.Length; i++)
@@ -145,6 +151,7 @@ sealed class PassPainter
             if (draw.Shadows != ShadowMode.Off && !hasFaded && shadowMap.Covers(draw.Bounds))
                 batcher.Add(i, DrawState.ForShadow(draw), distance: 0);
         }
+        Timer?.AddBatching(sorting);
 
         shadowMap.Begin();
         Submit(draws);
@@ -153,6 +160,7 @@ sealed class PassPainter
 
     void PaintSurfaces(RenderPass pass, bool hasShadows, Rect viewport)
     {
+        long sorting = FrameTimer.Now;
         batcher.Clear();
         ReadOnlySpan<DrawCall> draws = pass.Draws;
         (Vector3 eye, Vector3 forward) = (pass.Pose.Translation, pass.Pose.Z.AsVector3());
@@ -170,6 +178,7 @@ sealed class PassPainter
                 state = state with { Clip = PixelsOf(draw.Clip, pass.Projection, viewport) };
             batcher.Add(i, state, distance);
         }
+        Timer?.AddBatching(sorting);
         Submit(draws);
     }
 
@@ -190,7 +199,9 @@ sealed class PassPainter
 
     void Submit(ReadOnlySpan<DrawCall> draws)
     {
+        long sorting = FrameTimer.Now;
         batcher.Finish(draws);
+        Timer?.AddBatching(sorting);
         meshes.SetInstances(batcher.Instances);
         foreach (ref readonly Batch batch in batcher.Batches)
         {

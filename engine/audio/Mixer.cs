@@ -46,6 +46,8 @@ public static class Mixer
     /// <summary>For hosts with no sound device: lets time pass for every source, unheard.</summary>
     public static void Skip(double seconds)
     {
+        // Nobody hears what is made until a device asks for it: its samples would be megabytes held for nothing.
+        ClipLoader.ExpectNoListener();
         samplesOwed += seconds * SampleRate;
         int count = (int)Math.Round(samplesOwed);
         samplesOwed -= count;

@@ -41,8 +41,9 @@ public sealed class Image : Component, ICanvasGraphic, ILayoutElement
     /// <summary>Whether the picture keeps its own proportions, centred in the rectangle, instead of stretching to it.</summary>
     public bool PreserveAspect { get; set; }
 
-    /// <summary>The picture's own size in pixels; nothing without a picture.</summary>
-    public Vector2 PreferredSize => Picture is { } picture ? new Vector2(picture.Width, picture.Height) : Vector2.Zero;
+    /// <summary>With its proportions kept, the picture's own size in pixels; otherwise nothing, and its rectangle decides.</summary>
+    public Vector2 PreferredSize =>
+        PreserveAspect && Picture is { } picture ? new Vector2(picture.Width, picture.Height) : Vector2.Zero;
 
     Texture? Picture => Sprite?.Texture ?? Texture;
 

@@ -97,9 +97,11 @@ public sealed class InputField : Selectable, IPointerClickHandler, ICanvasOverla
     public Colour CaretColour { get; set; } = new(0.13f, 0.1f, 0.2f);
 
     /// <summary>Whether the field is taking text now.</summary>
+    [field: Transient]
     public bool IsFocused { get; private set; }
 
     /// <summary>Why the field last started taking text.</summary>
+    [field: Transient]
     public InputBeginReason BeginReason { get; private set; }
 
     /// <summary>Where the caret stands, in characters from the start.</summary>

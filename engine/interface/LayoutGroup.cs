@@ -138,19 +138,22 @@ public sealed class LayoutGroup : Component, ILayoutElement
         ILayoutElement? content = LayoutContent.Of(rect.Owner);
         bool isColumn = Flow == LayoutFlow.Column;
 
+        float wantedWidth = content?.PreferredSize.X ?? 0;
         float width =
             ControlsChildWidth && isColumn ? groupWidth
             : overrides is { PreferredWidth: >= 0 } ? overrides.PreferredWidth
-            : size.X > 0 && !ControlsChildWidth ? size.X
-            : content?.PreferredSize.X ?? 0;
+            : (ControlsChildWidth || size.X <= 0) && wantedWidth > 0 ? wantedWidth
+            : MathF.Max(size.X, 0);
 
         float height;
         if (overrides is { PreferredHeight: >= 0 })
             height = overrides.PreferredHeight;
-        else if (ControlsChildHeight || size.Y <= 0)
-            height = content?.PreferredHeightAt(width) ?? 0;
         else
-            height = size.Y;
+        {
+            // A child whose content wants nothing, such as a plain panel, keeps the height it was given.
+            float wanted = content?.PreferredHeightAt(width) ?? 0;
+            height = (ControlsChildHeight || size.Y <= 0) && wanted > 0 ? wanted : MathF.Max(size.Y, 0);
+        }
         if (overrides is { MinHeight: > 0 })
             height = MathF.Max(height, overrides.MinHeight);
         return new Vector2(width, height);

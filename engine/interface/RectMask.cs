@@ -1,6 +1,6 @@
 namespace Wendlestrut.Engine;
 
-/// <summary>Cuts the drawing of everything below its object to its rectangle, and keeps pointers outside it from reaching them.</summary>
+/// <summary>On a screen canvas, cuts the drawing of everything below its object to its rectangle, and keeps pointers outside it from reaching them.</summary>
 public sealed class RectMask : Component
 {
     /// <summary>Whether a point in the world lies inside the rectangle.</summary>

@@ -43,10 +43,10 @@ public class ClientMetadata
     {
         korvanePlusSystem? hub = korvanePlusSystem.Instance;
         app_version = App.Version;
-        debug = App.IsDeveloper;
+        debug = App.IsDevelopmentBuild;
         email = hub?.user?.Email;
         game_name = hub?.GameName ?? "";
-        package_name = hub?.AndroidPackageName ?? "";
+        package_name = App.Identifier;
         sdk_version = korvanePlusSystem.GetVersionNumber();
         uuid = hub?.user?.UserId;
         vendor_id = hub?.GetVendorId();

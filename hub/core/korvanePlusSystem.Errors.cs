@@ -81,12 +81,6 @@ public partial class korvanePlusSystem
     public string m_lastError = "";
     public Dictionary<AuthErrorCode, AuthErrorMessageWrapper> errorCodesDict = [];
 
-    /// <summary>
-    /// The hub's translations in the current language: a term's text, or none when there is no such term. The
-    /// hub's translations set it up when they load.
-    /// </summary>
-    public Func<string, string?>? TermLookup { get; set; }
-
     public void initErrorCodes() =>
         errorCodesDict = new Dictionary<AuthErrorCode, AuthErrorMessageWrapper>
         {
@@ -188,5 +182,5 @@ public partial class korvanePlusSystem
         IosErrors.TryGetValue(number, out AuthErrorCode code) ? code : AuthErrorCode.Failure;
 
     /// <summary>A term's text in the current language, or the term itself while there is none.</summary>
-    public string TextOfTerm(string term) => term.Length == 0 ? "" : TermLookup?.Invoke(term) ?? term;
+    public static string TextOfTerm(string term) => GetTranslationIfAvailable(term);
 }

@@ -16,10 +16,7 @@ public partial class korvanePlusSystem
     public IEnumerator<Wait> StartFetch(bool bypassCacheTime)
     {
         Task fetch = m_secondaryApp is { } app
-            ? RemoteConfiguration.FetchAsync(
-                app,
-                new FetchContext(m_countryCode, App.SystemLanguage, AndroidPackageName)
-            )
+            ? RemoteConfiguration.FetchAsync(app, new FetchContext(m_countryCode, App.SystemLanguage, App.Identifier))
             : Task.FromException(new RemoteConfigException("the backend has not started"));
         while (!fetch.IsCompleted)
             yield return Wait.Frame;
@@ -46,7 +43,7 @@ public partial class korvanePlusSystem
                 case LastFetchStatus.Failure:
                     Log.Warning($"error remote config fetch: {fetch?.Exception?.InnerException?.Message}");
                     if (fetch?.Exception?.InnerException is RemoteConfigException { Unreachable: true })
-                        StartUpProblem = ErrorTerms.ServicesUnavailable;
+                        ReportStartUpProblem(ErrorTerms.ServicesUnavailable);
                     break;
                 case LastFetchStatus.Pending:
                     Log.Warning("error remote config fetch pending");

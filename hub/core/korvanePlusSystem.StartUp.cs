@@ -139,9 +139,18 @@ public partial class korvanePlusSystem
         // The game is played without its services. The hub says so once, and everything that waits for the
         // backend is let go: the configuration stays as it was, and the device's own id serves as the vendor id.
         Log.Warning($"The backend's services are not available ({status}); the game plays offline.");
-        StartUpProblem = ErrorTerms.ServicesUnavailable;
+        ReportStartUpProblem(ErrorTerms.ServicesUnavailable);
         m_remoteConfigCompleted = true;
         get_qzid();
+    }
+
+    /// <summary>Says once, in the banner, that the game goes on without its services.</summary>
+    void ReportStartUpProblem(string term)
+    {
+        if (StartUpProblem is not null)
+            return;
+        StartUpProblem = term;
+        mainMenu.Instance?.ErrorPopup.Play(GetTranslation(term));
     }
 
     static string InstallVersion()

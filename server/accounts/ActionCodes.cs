@@ -162,7 +162,7 @@ sealed class ActionCodes(Store store, TimeProvider clock)
         if (code.Expires <= now)
             return (null, "EXPIRED_OOB_CODE");
         if (email is not null && email != code.Email)
-            return (null, "INVALID_EMAIL");
+            return (null, "INVALID_EMAIL : The email provided does not match the sign-in email address.");
         int marked = connection.Execute(
             transaction,
             "UPDATE action_code SET used_ms = $now WHERE oob_hash = $hash AND used_ms IS NULL",

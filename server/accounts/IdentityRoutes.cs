@@ -140,14 +140,14 @@ static class IdentityRoutes
     public static void Map(IEndpointRouteBuilder routes, AccountServices accounts)
     {
         RouteGroupBuilder toolkit = routes.MapGroup(Toolkit).AddEndpointFilter(Refused(accounts));
-        Post(toolkit, "/accounts:sendOobCode", accounts, SendOobCodeAsync);
-        Post(toolkit, "/accounts:signInWithEmailLink", accounts, SignInWithEmailLink);
-        Post(toolkit, "/accounts:signInWithCustomToken", accounts, SignInWithCustomToken);
-        Post(toolkit, "/accounts:lookup", accounts, Lookup);
-        Post(toolkit, "/accounts:update", accounts, Update);
-        Post(toolkit, "/accounts:delete", accounts, Delete);
-        Post(toolkit, "/accounts:signUp", accounts, SignUp);
-        Post(toolkit, "/accounts:signInWithPassword", accounts, SignInWithPassword);
+        Post(toolkit, "/accounts:sendOobCode", SendOobFields, accounts, SendOobCodeAsync);
+        Post(toolkit, "/accounts:signInWithEmailLink", EmailLinkFields, accounts, SignInWithEmailLink);
+        Post(toolkit, "/accounts:signInWithCustomToken", CustomTokenFields, accounts, SignInWithCustomToken);
+        Post(toolkit, "/accounts:lookup", LookupFields, accounts, Lookup);
+        Post(toolkit, "/accounts:update", UpdateFields, accounts, Update);
+        Post(toolkit, "/accounts:delete", DeleteFields, accounts, Delete);
+        Post(toolkit, "/accounts:signUp", SignUpFields, accounts, SignUp);
+        Post(toolkit, "/accounts:signInWithPassword", PasswordFields, accounts, SignInWithPassword);
 
         RouteGroupBuilder secure = routes.MapGroup(SecureToken).AddEndpointFilter(Refused(accounts));
         secure.MapPost("/token", (Func<HttpContext, Task<IResult>>)(http => RefreshAsync(http, accounts)));
@@ -156,28 +156,21 @@ static class IdentityRoutes
     static void Post(
         RouteGroupBuilder group,
         string path,
+        HashSet<string> known,
         AccountServices accounts,
         Func<Fields, AccountServices, HttpContext, IResult> handle
-    ) => Post(group, path, accounts, (fields, services, http) => Task.FromResult(handle(fields, services, http)));
+    ) =>
+        Post(group, path, known, accounts, (fields, services, http) => Task.FromResult(handle(fields, services, http)));
 
+    /// <summary>One operation: the API key is checked and the body read against the operation's documented fields.</summary>
     static void Post(
         RouteGroupBuilder group,
         string path,
+        HashSet<string> known,
         AccountServices accounts,
         Func<Fields, AccountServices, HttpContext, Task<IResult>> handle
     )
     {
-        HashSet<string> known = path switch
-        {
-            "/accounts:sendOobCode" => SendOobFields,
-            "/accounts:signInWithEmailLink" => EmailLinkFields,
-            "/accounts:signInWithCustomToken" => CustomTokenFields,
-            "/accounts:lookup" => LookupFields,
-            "/accounts:update" => UpdateFields,
-            "/accounts:delete" => DeleteFields,
-            "/accounts:signUp" => SignUpFields,
-            _ => PasswordFields,
-        };
         group.MapPost(
             path,
             (Func<HttpContext, Task<IResult>>)(
@@ -327,7 +320,9 @@ static class IdentityRoutes
                         PasswordUpdatedMs = password is null ? before.PasswordUpdatedMs : now,
                     }
             ) ?? throw new IdentityRefusal("USER_NOT_FOUND");
-        if (fields.Flag("returnSecureToken") == true)
+        // New tokens come only with a change of the credentials, as the hosted service gives them.
+        bool credentialsChanged = password is not null || (newEmail is not null && newEmail != account.Email);
+        if (fields.Flag("returnSecureToken") == true && credentialsChanged)
         {
             string idToken = accounts.Tokens.IdToken(changed, "password", now / 1000);
             return Answer.Json(UpdateAnswer.Of(changed, idToken, accounts.Accounts.NewRefreshToken(changed.Uid)));
@@ -510,6 +505,7 @@ static class IdentityRoutes
         bool? Disabled,
         string? LastLoginAt,
         string CreatedAt,
+        string? LastRefreshAt,
         string? CustomAttributes
     )
     {
@@ -532,6 +528,11 @@ static class IdentityRoutes
                 account.Disabled ? true : null,
                 account.LastLoginMs?.ToString(CultureInfo.InvariantCulture),
                 account.CreatedMs.ToString(CultureInfo.InvariantCulture),
+                account.LastLoginMs is { } login
+                    ? DateTimeOffset
+                        .FromUnixTimeMilliseconds(login)
+                        .ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture)
+                    : null,
                 account.Claims.Count == 0 ? null : account.Claims.ToJsonString()
             );
     }

@@ -149,9 +149,8 @@ static class BackendRoutes
 
     static async Task<IResult> AnalyticsAsync(HttpContext http, Services services)
     {
+        // A device that has no instance id yet still reports; its events are kept under the empty id.
         AnalyticsBatch batch = await Body.ReadAsync<AnalyticsBatch>(http.Request);
-        if (batch.AppInstanceId.Length == 0)
-            throw Refusal.InvalidArgument("appInstanceId is required.");
         foreach (AnalyticsEvent entry in batch.Events)
         {
             if (entry.Name.Length == 0)
@@ -203,8 +202,6 @@ static class BackendRoutes
     static async Task<IResult> CrashAsync(HttpContext http, Services services)
     {
         CrashReport crash = await Body.ReadAsync<CrashReport>(http.Request);
-        if (crash.AppInstanceId.Length == 0)
-            throw Refusal.InvalidArgument("appInstanceId is required.");
         long now = services.Clock.GetUtcNow().ToUnixTimeMilliseconds();
         services.Store.Write(
             (connection, transaction) =>

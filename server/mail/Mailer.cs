@@ -38,8 +38,14 @@ sealed class Mailer(string folder, ServerSettings settings, TimeProvider clock, 
         {
             using var smtp = new SmtpClient { Timeout = SmtpTimeoutMs };
             int port = int.TryParse(settings[ServerSettings.SmtpPort], out int set) ? set : 587;
-            await smtp.ConnectAsync(settings[ServerSettings.SmtpHost], port, SecureSocketOptions.Auto, cancel);
-            if (settings[ServerSettings.SmtpUser].Length > 0)
+            bool signsIn = settings[ServerSettings.SmtpUser].Length > 0;
+            // A password goes over an encrypted connection or not at all.
+            SecureSocketOptions security =
+                !signsIn ? SecureSocketOptions.Auto
+                : port == 465 ? SecureSocketOptions.SslOnConnect
+                : SecureSocketOptions.StartTls;
+            await smtp.ConnectAsync(settings[ServerSettings.SmtpHost], port, security, cancel);
+            if (signsIn)
                 await smtp.AuthenticateAsync(
                     settings[ServerSettings.SmtpUser],
                     settings[ServerSettings.SmtpPassword],

@@ -9,10 +9,33 @@ sealed record GoogleError([property: JsonPropertyName("error")] GoogleError.Inne
     public sealed record Inner(
         [property: JsonPropertyName("code")] int Code,
         [property: JsonPropertyName("message")] string Message,
+        [property: JsonPropertyName("errors")] IReadOnlyList<Item> Errors,
         [property: JsonPropertyName("status")] string Status,
         [property: JsonPropertyName("details"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
             IReadOnlyList<ErrorInfo>? Details = null
     );
+
+    /// <summary>The older list of the same error that Google's services still send beside it.</summary>
+    public sealed record Item(
+        [property: JsonPropertyName("message")] string Message,
+        [property: JsonPropertyName("domain")] string Domain,
+        [property: JsonPropertyName("reason")] string Reason
+    );
+
+    static IReadOnlyList<Item> ItemsOf(string message, string status) =>
+        [
+            new Item(
+                message,
+                "global",
+                status switch
+                {
+                    "INVALID_ARGUMENT" => "badRequest",
+                    "PERMISSION_DENIED" => "forbidden",
+                    "NOT_FOUND" => "notFound",
+                    _ => "backendError",
+                }
+            ),
+        ];
 
     /// <summary>The machine-readable reason Google adds to some errors, such as API_KEY_INVALID.</summary>
     public sealed record ErrorInfo(
@@ -23,7 +46,9 @@ sealed record GoogleError([property: JsonPropertyName("error")] GoogleError.Inne
 
     public static IResult Of(Refusal refusal) =>
         Results.Json(
-            new GoogleError(new Inner(refusal.Code, refusal.Message, refusal.Status)),
+            new GoogleError(
+                new Inner(refusal.Code, refusal.Message, ItemsOf(refusal.Message, refusal.Status), refusal.Status)
+            ),
             statusCode: refusal.Code
         );
 
@@ -33,6 +58,7 @@ sealed record GoogleError([property: JsonPropertyName("error")] GoogleError.Inne
                 new Inner(
                     code,
                     message,
+                    ItemsOf(message, status),
                     status,
                     reason is null
                         ? null

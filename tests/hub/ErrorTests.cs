@@ -28,7 +28,7 @@ public class ErrorTests
             using var host = new HeadlessHost();
             korvanePlusSystem hub = HubStart.Start();
             hub.initErrorCodes();
-            hub.TermLookup = term => term == ErrorTerms.UserNotFound ? "No such account" : null;
+            hub.Terms = new OneTerm(ErrorTerms.UserNotFound, "No such account");
 
             Assert.Equal("Error code: 58", hub.GetHumanErrorMessage(AuthErrorCode.Cancelled));
             Assert.Equal("No such account", hub.GetHumanErrorMessage(AuthErrorCode.UserNotFound));
@@ -74,4 +74,9 @@ public class ErrorTests
             Assert.True(hub.LogTaskCompletion(Task.CompletedTask, "Sign-in"));
             Assert.Equal(AuthErrorCode.None, hub.m_lastErrorCode);
         });
+
+    sealed class OneTerm(string term, string text) : ITermTable
+    {
+        public string? Find(string asked) => asked == term ? text : null;
+    }
 }

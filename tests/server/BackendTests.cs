@@ -73,6 +73,14 @@ public class BackendTests
             )
         );
         Assert.Equal(2, running.Count("SELECT COUNT(*) FROM analytics_user_property"));
+
+        // A device without an instance id yet still reports.
+        const string anonymous = """{"appInstanceId": "", "events": [{"name": "screen_view"}]}""";
+        Assert.Equal(
+            HttpStatusCode.NoContent,
+            (await running.PostTextAsync("backend/analytics", anonymous)).StatusCode
+        );
+        Assert.Equal(1, running.Count("SELECT COUNT(*) FROM analytics_event WHERE app_instance_id = ''"));
     }
 
     [Fact]
@@ -92,7 +100,6 @@ public class BackendTests
     [InlineData("backend/analytics", """{"appInstanceId": "i", "event": []}""")]
     [InlineData("backend/analytics", """{"appInstanceId": "i", "events": [{"name": "", "timestampMicros": 1}]}""")]
     [InlineData("backend/analytics", """{"appInstanceId": "i", "events": [{"name": "e", "params": [1]}]}""")]
-    [InlineData("backend/analytics", """{"appInstanceId": "", "events": []}""")]
     [InlineData("backend/analytics", """{"events": []}""")]
     [InlineData("backend/analytics", "null")]
     [InlineData("backend/crashes", """{"appInstanceId": "i", "message": "m", "fatal": "yes"}""")]

@@ -55,7 +55,8 @@ sealed class RunningServer : IAsyncDisposable
                 "http://127.0.0.1:0",
                 settings ?? GameSettings,
                 warnings.Enqueue,
-                clock
+                clock,
+                ownsProcess: false
             );
         return new RunningServer(dataFolder, server, warnings);
     }

@@ -123,7 +123,7 @@ public class SignInMailTests
             ["email"] = "thief@wendlestrut.example",
             ["oobCode"] = Player.OobCode(player.LastMail().Link),
         };
-        Assert.Equal("INVALID_EMAIL", await player.AccountsErrorAsync("signInWithEmailLink", other));
+        Assert.StartsWith("INVALID_EMAIL : ", await player.AccountsErrorAsync("signInWithEmailLink", other));
         Assert.Equal(0, running.Count("SELECT COUNT(*) FROM account"));
     }
 

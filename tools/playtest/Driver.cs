@@ -50,8 +50,8 @@ public sealed partial class Driver : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            if (Meter is not null && CanWalk)
-                Meter.Measure(Host);
+            if (Meter is not null)
+                Meter.Measure(Host, isWalking: CanWalk);
             else
                 Host.Step();
             LetEncoderFinish();

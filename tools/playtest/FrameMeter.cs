@@ -1,33 +1,39 @@
-using System.Diagnostics;
+using Wendlestrut.Desktop;
 
 namespace Wendlestrut.Playtest;
 
-/// <summary>What each frame cost the main thread, in time and in garbage.</summary>
+/// <summary>What each frame cost the main thread, in time and in garbage: every frame, and the walking ones apart.</summary>
 public sealed class FrameMeter
 {
-    readonly List<float> milliseconds = [];
-    readonly List<int> bytes = [];
+    readonly FrameTimer timer = new();
+    readonly TimedRenderer timing;
 
-    public double MillisecondsMean => milliseconds.DefaultIfEmpty().Average();
-    public double MillisecondsP999 => Percentile(milliseconds, 0.999);
-    public double BytesMean => bytes.DefaultIfEmpty().Average();
-    public int BytesMedian => Percentile(bytes, 0.5);
+    public FrameMeter() => timing = new TimedRenderer(timer);
+
+    /// <summary>Every frame measured, falls, restarts and menus included.</summary>
+    public FrameStats Every { get; } = new();
+
+    /// <summary>The frames that began with the walker on its feet and the bot free to walk.</summary>
+    public FrameStats Walking { get; } = new();
 
     public static T? Percentile<T>(List<T> values, double share) =>
         values.Order().ElementAtOrDefault((int)(values.Count * share));
 
-    public void Measure(HeadlessHost host)
+    public void Measure(HeadlessHost host, bool isWalking)
     {
         // In a window these run beside the frames; only a stepped host has to wait for them.
         Assets.WaitForBackgroundLoads();
 
-        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        long start = Stopwatch.GetTimestamp();
+        // Timed around whatever renderer the driver has, or none: the lists are built either way.
+        timing.Inner = host.Renderer;
+        host.Renderer = timing;
+        timer.BeginFrame();
         host.Step();
-        TimeSpan taken = Stopwatch.GetElapsedTime(start);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        FrameCost cost = timer.EndFrame();
+        host.Renderer = timing.Inner;
 
-        milliseconds.Add((float)taken.TotalMilliseconds);
-        bytes.Add((int)allocated);
+        Every.Add(cost);
+        if (isWalking)
+            Walking.Add(cost);
     }
 }

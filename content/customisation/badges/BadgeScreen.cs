@@ -8,6 +8,10 @@ static class BadgeScreen
 
     /// <summary>The height of the row of badges on the canvas.</summary>
     const float BadgeRow = -3;
+
+    /// <summary>Where the arrows stand across the screen, inside the quarters where a tap steps the row.</summary>
+    const float ArrowAnchor = 0.215f;
+    const float NarrowArrowAnchor = 0.12f;
     const float ButtonRow = 2.3f;
 
     /// <summary>On an upright screen the texts move down into the middle of the room above the buttons.</summary>
@@ -67,8 +71,11 @@ static class BadgeScreen
                 Shapes.Block(Length, 30, 0.1f, Palette.Indigo).At(0, -30, 0.7f)
             )
         );
-        menu.leftArrowPos = parent.Frame("LeftArrow", 0, 0).At(new Vector2(0.3f, 0.5f), y: BadgeRow).Transform;
-        menu.rightArrowPos = parent.Frame("RightArrow", 0, 0).At(new Vector2(0.7f, 0.5f), y: BadgeRow).Transform;
+        // A tap steps the row only in the outer quarters of the screen, so each arrow stands inside its quarter:
+        // between the centre badge and its neighbour on a wide screen, and beside the badge's name on narrower ones,
+        // where the neighbours come closer.
+        menu.leftArrowPos = Arrow(parent, "LeftArrow", ArrowAnchor, NarrowArrowAnchor);
+        menu.rightArrowPos = Arrow(parent, "RightArrow", 1 - ArrowAnchor, 1 - NarrowArrowAnchor);
 
         menu.badgeTitle = ribbon
             .Label(key: null, size: 1.1f, width: 18, height: 1.6f)
@@ -94,6 +101,17 @@ static class BadgeScreen
                 castShadows = false,
             }
         );
+    }
+
+    static Transform Arrow(UIRect parent, string name, float wideAnchor, float narrowAnchor)
+    {
+        const float besideTitle = BadgeRow - 3.5f;
+        return parent
+            .Frame(name, 0, 0)
+            .At(new Vector2(wideAnchor, 0.5f), y: BadgeRow)
+            .InPortrait(new Vector2(narrowAnchor, 0.5f), y: besideTitle)
+            .WhenTall(new Vector2(narrowAnchor, 0.5f), y: besideTitle - PortraitTextDrop)
+            .Transform;
     }
 
     static void AddButtons(BadgeSelectMenu menu, UIRect parent)

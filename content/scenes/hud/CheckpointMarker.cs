@@ -8,6 +8,10 @@ public static class CheckpointMarker
     const float PoleX = -0.85f;
     const float PoleHeight = 1.9f;
 
+    // From the walker's front reaching a label to its back clearing the longest one.
+    const float LabelPassingBefore = 1;
+    const float LabelPassingAfter = 3.4f;
+
     static readonly Colour[] Party = [Palette.Coral, Palette.Lemon, Palette.Mint, Palette.SkyBlue, Palette.Pink];
     static readonly Colour[] Riches = [Palette.Gold, Palette.Lemon, Palette.Butter];
 
@@ -48,7 +52,8 @@ public static class CheckpointMarker
             "Number",
             onCloth,
             Lettering.Label(height: 0.28f, width: 0.6f, Palette.Chalk),
-            lean: 0
+            lean: 0,
+            isBesidePath: false
         );
         number.text = "{0}";
         number.Owner.Add(new FlagNumber { marker = marker, label = number });
@@ -168,10 +173,27 @@ public static class CheckpointMarker
     }
 
     // The holder places it, because the marker moves some labels about their own origin.
-    static FontRenderer Label(SceneObject marker, string name, Vector3 place, FontRenderer label, float lean = 8)
+    static FontRenderer Label(
+        SceneObject marker,
+        string name,
+        Vector3 place,
+        FontRenderer label,
+        float lean = 8,
+        bool isBesidePath = true
+    )
     {
         SceneObject holder = marker.AddChild(name, place);
-        holder.Add(new MakesWay { whenever = game => game.IsPaused || MainCamera.overrideCameraState.IsValid });
+        // Over a fall and the menus after it, the camera frames the heap and the banners, where a label would
+        // stand behind them as a stray dark bar.
+        holder.Add(
+            new MakesWay
+            {
+                whenever = game =>
+                    game.IsPaused || game.playerHasDiedThisRound || MainCamera.overrideCameraState.IsValid,
+                passingBefore = isBesidePath ? LabelPassingBefore : 0,
+                passingAfter = isBesidePath ? LabelPassingAfter : 0,
+            }
+        );
         SceneObject text = holder.AddChild("Text");
         text.Layer = Layers.UI_World3D;
         text.Transform.LocalRotation = Quaternion.Euler(lean, -90, 0);

@@ -7,11 +7,28 @@ sealed class MakesWay : Component
 
     public Func<Game, bool> whenever = null!;
 
+    /// <summary>
+    /// Units along the walk before and after this object within which it also makes way for a walker under way;
+    /// zero for never. A label beside the path would otherwise stand across the walker's body as it goes by.
+    /// </summary>
+    public float passingBefore;
+    public float passingAfter;
+
     float shown = 1;
+
+    bool IsWalkerPassing(Game game)
+    {
+        if (passingBefore + passingAfter <= 0 || !game.HasPlayerStartedStepping || BiPed.Instance is null)
+            return false;
+        float ahead = BiPed.InstancePos.Z - Transform.Position.Z;
+        return ahead > -passingBefore && ahead < passingAfter;
+    }
 
     protected override void OnFrame()
     {
-        shown = Utils.MoveUnilateralTowards(shown, !whenever(Game.Instance), PerSecond * Game.unscaledDeltaTime);
+        Game game = Game.Instance;
+        bool isInTheWay = whenever(game) || IsWalkerPassing(game);
+        shown = Utils.MoveUnilateralTowards(shown, !isInTheWay, PerSecond * Game.unscaledDeltaTime);
         Transform.LocalScale = new Vector3(Game.GetDistanceForTimeHalfInverted(shown));
     }
 }

@@ -22,6 +22,11 @@ public static class CityWorld
                 world.allowCars = true;
                 world.allowCoffee = true;
                 world.chunksPerSpeedupTile = 2;
+
+                // Every run here sets off at an amble and the first coffee brings the usual pace, so a newcomer
+                // learns the swing with a little more time to let go; longer pavers would not help as much, and
+                // would cost a tall window the third crack ahead.
+                world.incrementalSpeeds = [0.8f, .. world.incrementalSpeeds];
                 world.forceTutorialAtStart = true;
 
                 // The first few steps are for practice.
@@ -43,12 +48,14 @@ public static class CityWorld
             BehindOpening = Terraces.BehindOpening,
             Horizon = Skyline.Build,
 
-            // Pavers shrink from a lazy stride to little more than two shoes, and TNT grows commoner.
+            // Pavers shrink from a lazy stride to little more than two shoes, and TNT grows commoner. At first it
+            // keeps off the paver after a flag, where a walker who strolled over the filled-in line lands short and
+            // would need nearly the longest stride to clear it.
             Stages =
             [
                 Paved(chunks: 5, shortest: 1.2f, longest: 1.4f, tnt: 0),
-                Paved(chunks: 10, shortest: 1.1f, longest: 1.35f, tnt: 0.035f),
-                Paved(chunks: 16, shortest: 1, longest: 1.3f, tnt: 0.04f),
+                Paved(chunks: 10, shortest: 1.1f, longest: 1.35f, tnt: 0.035f, besideFlags: false),
+                Paved(chunks: 16, shortest: 1, longest: 1.3f, tnt: 0.04f, besideFlags: false),
                 Paved(chunks: 22, shortest: 0.9f, longest: 1.2f, tnt: 0.05f),
                 Paved(chunks: 20, shortest: 0.8f, longest: 1.2f, tnt: 0.06f),
                 Paved(chunks: 1, shortest: 0.75f, longest: 1.15f, tnt: 0.08f),
@@ -57,13 +64,14 @@ public static class CityWorld
             Miniature = Miniature,
         };
 
-    static Stage Paved(int chunks, float shortest, float longest, float tnt) =>
+    static Stage Paved(int chunks, float shortest, float longest, float tnt, bool besideFlags = true) =>
         new(
             chunks,
             () =>
             {
                 PavementPlacer paving = Pavers.Plain(PaverLook.Town, shortest, longest, Streets.WalkWidth);
                 paving.chanceOfTNT = tnt;
+                paving.firstCrackWithTNT = besideFlags ? 1 : 2;
                 return paving;
             }
         );

@@ -10,8 +10,10 @@ public abstract class PixelFont : TextFont
     const float OutlineU = 0;
     const float FillU = 1;
 
-    readonly Dictionary<int, Mesh?> plain = [];
-    readonly Dictionary<int, Mesh?> bold = [];
+    /// <summary>The deepest outline that is built; deeper ones are drawn this deep.</summary>
+    public const int MaxDepth = 3;
+
+    readonly Dictionary<int, Mesh?> meshes = [];
 
     /// <summary>The glyph's box of pixels: its size, and its lower left corner against the pen on the baseline.</summary>
     protected abstract (int Width, int Height, int X, int Y) PixelBox(int codePoint);
@@ -20,22 +22,24 @@ public abstract class PixelFont : TextFont
     protected abstract bool IsPixelSet(int codePoint, int x, int y);
 
     /// <inheritdoc/>
-    public override Mesh? Glyph(int codePoint, bool isBold)
+    public override Mesh? Glyph(int codePoint, bool isBold, int depth)
     {
-        Dictionary<int, Mesh?> meshes = isBold ? bold : plain;
-        if (!meshes.TryGetValue(codePoint, out Mesh? mesh))
-            meshes[codePoint] = mesh = HasGlyph(codePoint) ? Build(codePoint, isBold) : null;
+        depth = Math.Clamp(depth, 0, MaxDepth);
+        int key = codePoint * 8 + (isBold ? 4 : 0) + depth;
+        if (!meshes.TryGetValue(key, out Mesh? mesh))
+            meshes[key] = mesh = HasGlyph(codePoint) ? Build(codePoint, isBold, depth) : null;
         return mesh;
     }
 
-    Mesh? Build(int codePoint, bool isBold)
+    Mesh? Build(int codePoint, bool isBold, int depth)
     {
         (int width, int height, int left, int bottom) = PixelBox(codePoint);
         int widened = width + (isBold ? 1 : 0);
 
-        // One pixel of margin on every side for the outline.
+        // One pixel of margin on every side for the outline, and the depth below.
         int columns = widened + 2;
-        int rows = height + 2;
+        int below = 1 + depth;
+        int rows = height + 1 + below;
         var fill = new bool[columns * rows];
         for (int y = 0; y < height; y++)
         {
@@ -43,7 +47,7 @@ public abstract class PixelFont : TextFont
             {
                 bool isSet =
                     (x < width && IsPixelSet(codePoint, x, y)) || (isBold && x > 0 && IsPixelSet(codePoint, x - 1, y));
-                fill[(y + 1) * columns + x + 1] = isSet;
+                fill[(y + below) * columns + x + 1] = isSet;
             }
         }
 
@@ -54,13 +58,14 @@ public abstract class PixelFont : TextFont
             for (int x = 0; x < columns; x++)
             {
                 isEmpty &= !fill[y * columns + x];
-                outline[y * columns + x] = IsNearFill(fill, columns, rows, x, y);
+                for (int down = 0; down <= depth && !outline[y * columns + x]; down++)
+                    outline[y * columns + x] = IsNearFill(fill, columns, rows, x, y + down);
             }
         }
         if (isEmpty)
             return null;
 
-        var builder = new QuadBuilder(new Vector2(left - 1, bottom - 1));
+        var builder = new QuadBuilder(new Vector2(left - 1, bottom - below));
         builder.AddRuns(outline, columns, rows, OutlineU);
         int outlineCorners = builder.Triangles.Count;
         builder.AddRuns(fill, columns, rows, FillU);

@@ -13,7 +13,8 @@ record struct StyledChar(int CodePoint, float Scale, bool IsBold, bool IsItalic,
 
 /// <summary>
 /// Reads a label's text with its tags into styled characters. Tags that the label does not draw but knows are
-/// dropped; anything else between angle brackets is shown as written.
+/// dropped, as is a known tag with a value it cannot read, which leaves the look as it was; anything else between
+/// angle brackets is shown as written.
 /// </summary>
 sealed class RichText
 {
@@ -60,8 +61,8 @@ sealed class RichText
     ];
 
     readonly List<float> sizes = [];
-    readonly List<Colour> colours = [];
-    readonly List<TextAlign> aligns = [];
+    readonly List<Colour?> colours = [];
+    readonly List<TextAlign?> aligns = [];
     int boldDepth;
     int italicDepth;
     Casing casing;
@@ -187,7 +188,10 @@ sealed class RichText
         if (number.EndsWith("px", StringComparison.OrdinalIgnoreCase))
             number = number[..^2];
         if (!float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out float amount))
-            return false;
+        {
+            sizes.Add(current);
+            return true;
+        }
 
         float scale =
             isPercent ? amount / 100
@@ -199,9 +203,12 @@ sealed class RichText
 
     bool TryPushColour(ReadOnlySpan<char> value)
     {
-        if (!TryParseColour(value, out Colour colour))
-            return false;
-        colours.Add(colour);
+        // An unreadable colour keeps the one in force, so that its closing tag still matches.
+        colours.Add(
+            TryParseColour(value, out Colour colour) ? colour
+            : colours.Count > 0 ? colours[^1]
+            : null
+        );
         return true;
     }
 
@@ -214,9 +221,7 @@ sealed class RichText
             "right" => TextAlign.Right,
             _ => null,
         };
-        if (align is not { } known)
-            return false;
-        aligns.Add(known);
+        aligns.Add(align ?? (aligns.Count > 0 ? aligns[^1] : null));
         return true;
     }
 

@@ -33,6 +33,9 @@ public abstract class TextFont
     /// <summary>How far the glyph moves the pen, before its scale; 0 when the font lacks it.</summary>
     public abstract float Advance(int codePoint);
 
-    /// <summary>The glyph's flat mesh (outline, then fill); null when it has nothing to draw.</summary>
-    public abstract Mesh? Glyph(int codePoint, bool bold);
+    /// <summary>
+    /// The glyph's flat mesh (outline, then fill); null when it has nothing to draw. The outline reaches the depth
+    /// further down, in font units, as the shadow of lettering that stands out from the page.
+    /// </summary>
+    public abstract Mesh? Glyph(int codePoint, bool bold, int depth);
 }

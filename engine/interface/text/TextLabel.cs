@@ -7,7 +7,7 @@ namespace Wendlestrut.Engine;
 /// on it reads b, i, size, color, align, br, noparse and the case tags; other tags of that language are dropped and
 /// anything else in angle brackets is shown as written.
 /// </summary>
-public sealed partial class TextLabel : Component, ICanvasGraphic, ILayoutElement
+public sealed class TextLabel : Component, ICanvasGraphic, ILayoutElement
 {
     static readonly Material Material = new(Shader.Interface) { IsTwoTone = true };
 
@@ -24,6 +24,7 @@ public sealed partial class TextLabel : Component, ICanvasGraphic, ILayoutElemen
     float lineSpacing = 1.25f;
     int maxLines;
     bool shrinkToFit;
+    int depth = 1;
     TextAlign alignment;
     TextAlignVertical verticalAlignment;
 
@@ -53,6 +54,13 @@ public sealed partial class TextLabel : Component, ICanvasGraphic, ILayoutElemen
 
     /// <summary>The colour of the outline around every letter.</summary>
     public Colour OutlineColour { get; set; } = new(0.13f, 0.1f, 0.2f);
+
+    /// <summary>How far the outline reaches below the letters, in font pixels, so they stand out as the game's do; 0 is a plain outline.</summary>
+    public int Depth
+    {
+        get => depth;
+        set => Change(ref depth, value);
+    }
 
     /// <summary>Where lines sit across the rectangle; an align tag overrides it for its lines.</summary>
     public TextAlign Alignment

@@ -78,7 +78,7 @@ sealed class TextLayout
         if (heightCache.Version != version || heightCache.Width != width)
         {
             float unit = UnitOf(label);
-            BreakLines(label, label.Wrap ? width / unit : float.PositiveInfinity, 1, scratch);
+            BreakLines(label, LimitOf(label, width, unit), 1, scratch);
             heightCache = (version, width, HeightOf(label, scratch, scratch.Count) * unit);
         }
         return heightCache.Height;
@@ -178,14 +178,17 @@ sealed class TextLayout
             return;
         }
 
-        float limit = label.Wrap ? rect.Width / unit : float.PositiveInfinity;
-        BreakLines(label, limit, 1, lines);
+        BreakLines(label, LimitOf(label, rect.Width, unit), 1, lines);
         if (label.ShrinkToFit && !Fits(label, rect, unit, 1))
             FitScale = FindFit(label, rect, unit);
         else if (label.MaxLines > 0 && lines.Count > label.MaxLines)
             lines.RemoveRange(label.MaxLines, lines.Count - label.MaxLines);
         Build(label, rect, unit * FitScale);
     }
+
+    /// <summary>The longest line in font units; a rectangle with no width yet sets no limit.</summary>
+    static float LimitOf(TextLabel label, float width, float unit) =>
+        label.Wrap && width > 0 && unit > 0 ? width / unit : float.PositiveInfinity;
 
     bool Fits(TextLabel label, Rect rect, float unit, float scale)
     {
@@ -194,8 +197,9 @@ sealed class TextLayout
         float widest = 0;
         foreach (Line line in lines)
             widest = MathF.Max(widest, line.Width);
-        return HeightOf(label, lines, lines.Count) * unit * scale <= rect.Height + 0.01f
-            && widest * unit * scale <= rect.Width + 0.01f;
+        // A side that has no size yet is no limit.
+        return (rect.Height <= 0 || HeightOf(label, lines, lines.Count) * unit * scale <= rect.Height + 0.01f)
+            && (rect.Width <= 0 || widest * unit * scale <= rect.Width + 0.01f);
     }
 
     /// <summary>The largest scale at which the lines fit, found by halving; the lines are left broken for it.</summary>
@@ -205,13 +209,13 @@ sealed class TextLayout
         for (int step = 0; step < FitSteps; step++)
         {
             float middle = (low + high) / 2;
-            BreakLines(label, label.Wrap ? rect.Width / (unit * middle) : float.PositiveInfinity, 1, lines);
+            BreakLines(label, LimitOf(label, rect.Width, unit * middle), 1, lines);
             if (Fits(label, rect, unit, middle))
                 low = middle;
             else
                 high = middle;
         }
-        BreakLines(label, label.Wrap ? rect.Width / (unit * low) : float.PositiveInfinity, 1, lines);
+        BreakLines(label, LimitOf(label, rect.Width, unit * low), 1, lines);
         if (label.MaxLines > 0 && lines.Count > label.MaxLines)
             lines.RemoveRange(label.MaxLines, lines.Count - label.MaxLines);
         return low;
@@ -388,7 +392,7 @@ sealed class TextLayout
         if (
             character.IsSpace
             || character.IsBreak
-            || font.Glyph(character.CodePoint, character.IsBold) is not { } glyph
+            || font.Glyph(character.CodePoint, character.IsBold, label.Depth) is not { } glyph
         )
             return;
 

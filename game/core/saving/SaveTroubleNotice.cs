@@ -1,7 +1,7 @@
 namespace Wendlestrut.Core;
 
 /// <summary>
-/// Tells the player once when the saved values stop being written, as on a read-only or full data folder: the log
+/// Tells the player once when the saved values cannot be written, as on a read-only or full data folder: the log
 /// alone would leave them believing their progress is kept.
 /// </summary>
 public sealed class SaveTroubleNotice : Component
@@ -9,22 +9,26 @@ public sealed class SaveTroubleNotice : Component
     const float OnScreenSeconds = 6;
     const float GrowSeconds = 0.3f;
 
-    bool wasFailing;
+    // The boot card covers the screen until then, and a folder that takes no save fails before the game has begun.
+    const float EarliestSeconds = 2;
+
+    float startedAt;
+    bool hasTold;
     float secondsLeft;
 
-    // A scene built while the trouble has already been told waits for the next spell of it.
     protected override void OnCreate()
     {
-        wasFailing = Preferences.IsFailingToSave;
+        startedAt = Clock.UnscaledTime;
         Transform.LocalScale = Vector3.Zero;
     }
 
     protected override void OnLateFrame()
     {
-        bool isFailing = Preferences.IsFailingToSave;
-        if (isFailing && !wasFailing)
+        if (!hasTold && Preferences.IsFailingToSave && Clock.UnscaledTime - startedAt >= EarliestSeconds)
+        {
+            hasTold = true;
             secondsLeft = OnScreenSeconds;
-        wasFailing = isFailing;
+        }
         if (secondsLeft <= 0)
             return;
 

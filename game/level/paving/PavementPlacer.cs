@@ -34,6 +34,12 @@ public class PavementPlacer : Component
     public bool allowObstaclesOnFirstCrack;
     public int pavementMeshIndex;
 
+    /// <summary>
+    /// The first crack of the stretch, counting from 0, that TNT may fill. Its draw is made either way, so that
+    /// raising it changes no other part of the layout.
+    /// </summary>
+    public int firstCrackWithTNT = 1;
+
     /// <summary>Lays a fixed number of pavers instead of filling the stretch by length.</summary>
     public bool ensureConsistentNumberOfCracks;
 
@@ -63,12 +69,12 @@ public class PavementPlacer : Component
             if (lastCrack is not null)
             {
                 crack.InsertAfterCrack(lastCrack);
-                pos += DrawGapHazards(random, crack);
+                pos += DrawGapHazards(random, crack, mayExplode: laid >= firstCrackWithTNT);
                 DrawIce(random, crack, lastCrack);
             }
             else if (allowObstaclesOnFirstCrack)
             {
-                float widening = DrawGapHazards(random, crack);
+                float widening = DrawGapHazards(random, crack, mayExplode: firstCrackWithTNT <= 0);
                 pos += widening;
                 desiredLength -= widening;
             }
@@ -179,10 +185,10 @@ public class PavementPlacer : Component
     }
 
     /// <summary>Perhaps puts TNT or a web into a gap; returns by how much that widened it.</summary>
-    float DrawGapHazards(SeededRandom random, Crack crack)
+    float DrawGapHazards(SeededRandom random, Crack crack, bool mayExplode)
     {
         float widening = 0;
-        if (Utils.NextBool(random, chanceOfTNT))
+        if (Utils.NextBool(random, chanceOfTNT) && mayExplode)
         {
             crack.crackType = Crack.CrackType.EXPLOSIVE;
             widening += Crack.GeyserSize;

@@ -27,8 +27,15 @@ public sealed partial class Car
         float eagerness = mustWait ? 0 : Maths.Lerp(0.5f, 1, onCourse);
 
         float speed = body.Velocity.WithY(0).Length();
+        // Only a reason to stop brakes: easing off for a corner is done off the throttle, since braking in the
+        // turn locks a front wheel and lays a skid trail where nothing stood in the way.
         float accel = ShovesItselfFree(wantedSpeed, speed) ? 1 : eagerness * (wantedSpeed - speed) * ThrottlePerSpeed;
-        m_controller.Move(Steering(line, headingError), accel, footbrake: accel, handbrake: mustWait ? 1 : 0);
+        m_controller.Move(
+            Steering(line, headingError),
+            accel,
+            footbrake: mustWait ? accel : 0,
+            handbrake: mustWait ? 1 : 0
+        );
     }
 
     float Steering(Line line, float headingError)

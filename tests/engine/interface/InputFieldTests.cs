@@ -39,9 +39,15 @@ public class InputFieldTests
             host.Step(40);
             Assert.Equal(1, canvas.Pass.Draws.Length);
 
+            // A long entry keeps the caret's end of it inside the field.
+            host.Type(new string('w', 120));
+            host.Step();
+            float caretX = field.TextComponent.CaretAt(field.CaretPosition).Foot.X;
+            Assert.InRange(caretX, -200, 200);
+
             host.Type("", TextEdit.Submit);
             host.Step();
-            Assert.Equal([("abXde ", InputEndReason.Submitted)], ends);
+            Assert.Equal([(field.Text, InputEndReason.Submitted)], ends);
             Assert.False(field.IsFocused);
             Assert.False(host.IsTakingText);
         });

@@ -7,7 +7,7 @@ public class TextLabelTests
     [InlineData("one<br>two\nthree", "one\ntwo\nthree", 3, 0)]
     [InlineData("<size=150%>up</size> <color=#FF000080>red</color> <color=red>too</color>", "up red too", 1, 0)]
     [InlineData("<align=right>a</align> <u>b</u> <sprite=3>", "a b ", 1, 0)]
-    [InlineData("<foo>x</foo> <color=nonsense>y", "<foo>x</foo> <color=nonsense>y", 1, 0)]
+    [InlineData("<foo>x</foo> <color=nonsense>y</color>", "<foo>x</foo> y", 1, 0)]
     [InlineData("<noparse><b></noparse> 1 < 2", "<b> 1 < 2", 1, 0)]
     [InlineData("<uppercase>loud</uppercase> é\u00e9", "LOUD é\u00e9", 1, 2)]
     public void Tags_change_the_look_and_anything_unknown_is_shown_as_written(

@@ -135,7 +135,7 @@ public class RunTests
             driver.Wait(0.25f);
             Assert.InRange(Clock.Scale, 0.2f, 0.8f);
             driver.Wait(0.3f);
-            Assert.Equal(1, Clock.Scale);
+            Assert.Equal(driver.Game.gameplayTimeScale, Clock.Scale);
         });
 
     [Fact]

@@ -29,4 +29,30 @@ public class SaveTroubleTests
                 Assert.Equal(Vector3.Zero, notice.LocalScale);
             }
         });
+
+    [Fact]
+    public void AFolderThatTakesNoSaveFromTheStartIsToldOnceTheGameIsOnScreen()
+    {
+        using var folder = new KeptFolder();
+        Isolated.Run(
+            folder.Path,
+            static folder =>
+            {
+                using var blocked = SaveBlocker.Block(folder);
+                // The first write fails before the game scene is built, as it does in a window.
+                using var driver = new Driver(
+                    new Setup
+                    {
+                        DataFolder = folder,
+                        Coins = 5,
+                        Prepare = Preferences.Save,
+                    }
+                );
+                Assert.True(Preferences.IsFailingToSave);
+                Transform notice = Scenes.Find<SaveTroubleNotice>()!.Transform;
+
+                driver.WaitUntil(() => notice.LocalScale.X > 0, seconds: 5);
+            }
+        );
+    }
 }

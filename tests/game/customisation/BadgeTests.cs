@@ -122,6 +122,28 @@ public class BadgeTests
             Assert.All(shown, badge => Assert.Equal(badge.achievementId.Length > 0, badge.IsLocked()));
         });
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    [InlineData(900, 900)]
+    public void AClickOnEitherArrowStepsTheCarousel(int width, int height) =>
+        Isolated.Run(
+            (width, height),
+            static size =>
+            {
+                using Driver driver = AtBadges(new Setup { Size = size });
+                BadgeSelectMenu menu = driver.Game.badgeSelectMenu;
+                driver.ScrollToBadge(CharacterBadgeProperty.Instance.badges[menu.badgeResortOrder[1]].name);
+
+                driver.Click(driver.PixelOf(menu.rightArrowPos.Position));
+                Assert.Equal(2, menu.willLandAtIndex);
+                driver.Wait(1.2f);
+                driver.Click(driver.PixelOf(menu.leftArrowPos.Position));
+                driver.Click(driver.PixelOf(menu.leftArrowPos.Position));
+                Assert.Equal(0, menu.willLandAtIndex);
+            }
+        );
+
     static Driver AtBadges(Setup setup)
     {
         var driver = new Driver(setup with { Distance = 40, IsEverythingUnlocked = true });

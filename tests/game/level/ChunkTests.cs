@@ -92,6 +92,26 @@ public class ChunkTests
             }
         });
 
+    [Fact]
+    public void CitysEarlyTntKeepsOffThePaverAfterAFlag() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver(new Setup { Distance = Length });
+            int explosives = 0;
+            // The second and third stages, six chunks laid at a time.
+            for (int chunk = 6; chunk <= 26; chunk += 5)
+            {
+                StartRunAt(driver, chunk);
+                Crack[] cracks = [.. Cracks()];
+                explosives += cracks.Count(crack => crack.crackType == Crack.CrackType.EXPLOSIVE);
+                Assert.All(
+                    cracks.Where(crack => crack.prevCrack is { isFirstCrackOfCheckpoint: true }),
+                    crack => Assert.NotEqual(Crack.CrackType.EXPLOSIVE, crack.crackType)
+                );
+            }
+            Assert.True(explosives > 3);
+        });
+
     [Theory]
     [InlineData(WorldType.Lava)]
     [InlineData(WorldType.Halloween)]

@@ -97,7 +97,8 @@ public class PopupTests
             Assert.True(hub.DoVersionCheck("999.0"));
 
             Press(host, Key.Escape);
-            Assert.Equal((true, 1), (popup.Owner.ActiveSelf, hub.CountPopup));
+            // Without services the offline banner is stacked too; the update popup must stay, whatever else is up.
+            Assert.Equal((true, true), (popup.Owner.ActiveSelf, hub.popupStack.Contains(popup.Owner)));
             Assert.Equal((false, false), (popup.m_buttonCancel.ActiveSelf, popup.closeButton.ActiveSelf));
             Assert.Equal(menu.UPDATE_NEW_VERSION_INFO.Term, PopupLastError.LastErrorTermOrText);
         });

@@ -109,10 +109,8 @@ sealed class WalkCommand(Driver driver, Bot bot)
             (double)walkingFrames / Clock.StepsPerSecond / Math.Max(1, bot.Landings),
             3
         );
-        figures["frameMsMean"] = Math.Round(meter.MillisecondsMean, 3);
-        figures["frameMsP999"] = Math.Round(meter.MillisecondsP999, 3);
-        figures["allocatedBytesMedian"] = meter.BytesMedian;
-        figures["allocatedBytesMean"] = Math.Round(meter.BytesMean);
+        meter.Every.Write(figures);
+        figures["walking"] = meter.Walking.Write(new JsonObject());
         figures["heapMb"] = Math.Round(GC.GetTotalMemory(forceFullCollection: true) / 1048576.0, 1);
         figures["stateHash"] = $"{stateHash:x16}";
     }

@@ -14,6 +14,22 @@ static class RunStops
         tour.Shoot("title");
     }
 
+    // The walker passes the flag's labels in its first steps, where they must stay behind it.
+    [TourStop("passing-start")]
+    static void PassingStart(Tour tour) => PassFlag(tour, new Setup(), "passing-start");
+
+    [TourStop("passing-flag-Lava")]
+    static void PassingLavaFlag(Tour tour) =>
+        PassFlag(tour, new Setup { World = WorldType.Lava, Distance = 60 }, "passing-flag-Lava");
+
+    static void PassFlag(Tour tour, Setup setup, string picture)
+    {
+        Driver driver = tour.Start(setup);
+        driver.WaitUntilReady();
+        driver.Walk(2);
+        tour.Shoot(picture);
+    }
+
     [TourStop("checkpoint", "fall")]
     static void Fall(Tour tour)
     {

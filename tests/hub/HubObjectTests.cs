@@ -1,0 +1,89 @@
+using System.Text.Json.Nodes;
+using Wendlestrut.Hub;
+
+namespace Wendlestrut.Tests.Hub;
+
+public class HubObjectTests
+{
+    [Theory]
+    [InlineData("MainMenu", true, "MainMenu")]
+    [InlineData("LevelEnd", true, "LevelEnd")]
+    [InlineData("mainmenu", false, "mainmenu")]
+    [InlineData("", false, "init")]
+    public void OnlyTheGamesTwoContainersAskForTheInboxPopups(string placement, bool fetches, string last) =>
+        Isolated.Run(
+            placement,
+            (fetches, last),
+            static (placement, expected) =>
+            {
+                using var host = new HeadlessHost();
+                korvanePlusSystem hub = HubStart.Start();
+                Assert.False(hub.OnPlacement(placement));
+                Assert.Equal((expected.fetches, expected.last), (hub.m_needsToPushInboxPopup, hub.LastPlacement));
+            }
+        );
+
+    /// <summary>A hub in a later scene gives way, and the first stays the one everybody reaches.</summary>
+    [Fact]
+    public void ASecondHubDestroysItselfAndTheFirstIsKept() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            korvanePlusSystem first = HubStart.Start();
+            var second = new SceneObject("another korvanePlusSystem").Add(new korvanePlusSystem());
+            host.Step();
+
+            Assert.True(second.Owner.IsDestroyed);
+            Assert.Same(first, korvanePlusSystem.Instance);
+        });
+
+    /// <summary>The desktop has no store to refer the player, and is asked once only.</summary>
+    [Fact]
+    public void TheReferrerIsAskedUntilItHasAnswered() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            HubStart.Start();
+            host.Step(2);
+            Assert.Equal(1, Preferences.GetInt(korvanePlusSystem.k_referral_status_key));
+            Assert.Equal("", Preferences.GetString(korvanePlusSystem.k_utm_campaign_key, "unset"));
+        });
+
+    [Fact]
+    public void ACrashReachesTheBackendsSinkWithoutTheSecrets() =>
+        Isolated.Run(static () =>
+        {
+            using var server = new LoopbackBackend(request => HubStart.Answering(request));
+            using var host = new HeadlessHost();
+            HubStart.UseBackend(server.Address);
+            korvanePlusSystem hub = HubStart.Start();
+            HubStart.StepUntil(host, () => hub.IsInit && hub.m_remoteConfigCompleted);
+
+            Task<BackendAnswer> report;
+            try
+            {
+                throw new InvalidOperationException("The walker fell through the town.");
+            }
+            catch (InvalidOperationException crash)
+            {
+                report = hub.SecondaryApp!.Crashes.ReportAsync(crash, fatal: true);
+            }
+            HubStart.StepUntil(host, () => report.IsCompleted);
+
+            Assert.True(report.Result.Succeeded);
+            JsonNode sent = JsonNode.Parse(server.Seen.Single(request => request.Path == "/backend/crashes").Body)!;
+            Assert.Equal(
+                "System.InvalidOperationException: The walker fell through the town.",
+                (string)sent["message"]!
+            );
+            Assert.True((bool)sent["fatal"]!);
+            Assert.Equal(hub.SecondaryApp.InstallationId, (string)sent["appInstanceId"]!);
+            Assert.DoesNotContain(HubStart.ApiKey, sent.ToJsonString(), StringComparison.Ordinal);
+            Assert.DoesNotContain(
+                host.Logged(LogLevel.Info).Concat(host.Logged(LogLevel.Warning)),
+                line =>
+                    line.Contains(HubStart.ApiKey, StringComparison.Ordinal)
+                    || line.Contains(HubStart.GeoIpSecret, StringComparison.Ordinal)
+            );
+        });
+}
