@@ -52,12 +52,18 @@ static class WorldSelectScreen
             .WhenTall(Anchor.Right, -PagerInset, PagerHeight, upTo: Frames.Slim)
             .Transform;
 
+        // The count stands on a panel of its own, clear of whatever grows on the floor behind it.
+        menu.worldCounterText.Owner.AddChild("Panel").Show(Slabs.Board(CounterWidth, CounterHeight, Candy.Panel));
+
         Description(menu);
         ButtonRow(game, menu);
         Landscape(menu);
         Plinth(game, menu);
         Veil(canvas);
     }
+
+    const float CounterWidth = 6.4f;
+    const float CounterHeight = 2.2f;
 
     // It lies flat half way between two worlds, where one takes the other's place.
     static void Landscape(WorldSelectMenu menu)

@@ -35,8 +35,9 @@ public class PavementPlacer : Component
     public int pavementMeshIndex;
 
     /// <summary>
-    /// The first crack of the stretch, counting from 0, that TNT may fill. Its draw is made either way, so that
-    /// raising it changes no other part of the layout.
+    /// The first crack after the stretch's first, counting from 0, that TNT may fill; the first one follows
+    /// <see cref="allowObstaclesOnFirstCrack"/>. The draw is made either way, so that raising it changes no other
+    /// part of the layout.
     /// </summary>
     public int firstCrackWithTNT = 1;
 
@@ -74,7 +75,7 @@ public class PavementPlacer : Component
             }
             else if (allowObstaclesOnFirstCrack)
             {
-                float widening = DrawGapHazards(random, crack, mayExplode: firstCrackWithTNT <= 0);
+                float widening = DrawGapHazards(random, crack, mayExplode: true);
                 pos += widening;
                 desiredLength -= widening;
             }

@@ -1,0 +1,116 @@
+using System.Collections.ObjectModel;
+
+namespace Korvane.Liveops.Messaging;
+
+/// <summary>One caller waiting for posts: it hears either its time-out or the results, never both.</summary>
+public sealed class FetchCallbackHandler
+{
+    readonly Action<ReadOnlyCollection<RichInboxPost>> m_onResultsCallback;
+    readonly float m_timeoutDuration;
+    readonly Action? m_onTimeoutCallback;
+    readonly IRoutineRunner? host;
+    readonly IDisposable? m_timeoutCoro;
+
+    public FetchCallbackHandler(
+        Action<ReadOnlyCollection<RichInboxPost>> onResultCallback,
+        float timeoutDuration,
+        Action? onTimeoutCallback,
+        IRoutineRunner? host
+    )
+    {
+        m_onResultsCallback = onResultCallback;
+        m_timeoutDuration = timeoutDuration;
+        m_onTimeoutCallback = onTimeoutCallback;
+        this.host = host;
+        if (timeoutDuration >= 0 && host is not null)
+            m_timeoutCoro = host.Start(TimeOut(host));
+    }
+
+    public bool m_timedOutAlready { get; private set; }
+
+    public void OnResults(ReadOnlyCollection<RichInboxPost> results)
+    {
+        if (host is not null)
+            m_timeoutCoro?.Dispose();
+        Log.Info("[OVIX+] Fetching succeeded; invoking `OnResults()`...");
+        if (!m_timedOutAlready)
+            m_onResultsCallback(results);
+    }
+
+    // Real time: the hub holds the game's clock at 0 while the inbox is up.
+    IEnumerator<Wait> TimeOut(IRoutineRunner runner)
+    {
+        double end = runner.RealTime + m_timeoutDuration;
+        do yield return Wait.Frame;
+        while (runner.RealTime < end);
+        Log.Info("[OVIX+] Timeout occured while fetching; invoking `OnTimeout()`...");
+        m_timedOutAlready = true;
+        m_onTimeoutCallback?.Invoke();
+    }
+}
+
+/// <summary>Runs routines, at most so many at once; the rest wait their turn in the order they came.</summary>
+public sealed class CoroutineQueue
+{
+    readonly uint maxActive;
+    readonly Func<IEnumerator<Wait>, IDisposable> coroutineStarter;
+    readonly Queue<IEnumerator<Wait>> queue = new();
+    uint numActive;
+
+    public CoroutineQueue(uint maxActive, Func<IEnumerator<Wait>, IDisposable> coroutineStarter)
+    {
+        if (maxActive == 0)
+            throw new ArgumentException("Must be at least one", nameof(maxActive));
+        this.maxActive = maxActive;
+        this.coroutineStarter = coroutineStarter;
+    }
+
+    /// <summary>Routines running now.</summary>
+    public uint Active => numActive;
+
+    public void Run(IEnumerator<Wait> routine)
+    {
+        if (numActive >= maxActive)
+            queue.Enqueue(routine);
+        else
+            coroutineStarter(CoroutineRunner(routine));
+    }
+
+    /// <summary>Ends once nothing is running; a finishing routine starts the next before it counts as done.</summary>
+    public IEnumerator<Wait> WaitAll()
+    {
+        while (numActive > 0)
+            yield return Wait.Frame;
+    }
+
+    IEnumerator<Wait> CoroutineRunner(IEnumerator<Wait> routine)
+    {
+        numActive++;
+        try
+        {
+            while (Advance(routine))
+                yield return routine.Current;
+        }
+        finally
+        {
+            routine.Dispose();
+            numActive--;
+            if (queue.Count > 0)
+                Run(queue.Dequeue());
+        }
+    }
+
+    // A routine that fails still frees its place, or the fetch would never complete.
+    static bool Advance(IEnumerator<Wait> routine)
+    {
+        try
+        {
+            return routine.MoveNext();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, "[OVIX+] A queued routine failed");
+            return false;
+        }
+    }
+}

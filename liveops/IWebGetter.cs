@@ -1,0 +1,39 @@
+namespace Korvane.Liveops.Messaging;
+
+/// <summary>Fetches a document or picture from the live-ops server.</summary>
+public interface IWebGetter
+{
+    /// <summary>The body of a successful answer; throws <see cref="WebGetException"/> on any failure.</summary>
+    Task<byte[]> Get(string url, TimeSpan? timeout);
+}
+
+/// <summary>A request that failed: no answer, an error status, or a time-out.</summary>
+public sealed class WebGetException(string message, Exception? inner = null) : Exception(message, inner);
+
+/// <summary>GET requests over HTTP and HTTPS.</summary>
+public sealed class HttpWebGetter(HttpClient client) : IWebGetter
+{
+    public async Task<byte[]> Get(string url, TimeSpan? timeout)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? address) || address.Scheme is not ("http" or "https"))
+            throw new WebGetException($"Not a web address: {url}");
+        using var cancel = new CancellationTokenSource();
+        if (timeout is { } limit)
+            cancel.CancelAfter(limit);
+        try
+        {
+            using HttpResponseMessage answer = await client.GetAsync(address, cancel.Token).ConfigureAwait(false);
+            if (!answer.IsSuccessStatusCode)
+                throw new WebGetException($"HTTP/1.1 {(int)answer.StatusCode} {answer.ReasonPhrase}");
+            return await answer.Content.ReadAsByteArrayAsync(cancel.Token).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException exception)
+        {
+            throw new WebGetException("Request timeout", exception);
+        }
+        catch (HttpRequestException exception)
+        {
+            throw new WebGetException(exception.Message, exception);
+        }
+    }
+}

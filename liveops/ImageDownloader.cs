@@ -1,0 +1,169 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Korvane.Liveops.Messaging;
+
+/// <summary>
+/// Post pictures and thumbnails: downloaded once, kept on disk under a digest of their address, and shared by every
+/// request for the same address while its download runs.
+/// </summary>
+public sealed class ImageDownloader(string cacheDirectory, IWebGetter web)
+{
+    internal const string CacheFolder = "LiveopsMessaging/Images/";
+
+    static readonly Lazy<ImageDownloader> Shared = new(() =>
+        new ImageDownloader(Path.Combine(App.DataFolder, CacheFolder), new HttpWebGetter(new HttpClient()))
+    );
+
+    readonly HashSet<string> m_downloadingImages = [];
+    readonly Dictionary<string, List<Action<string>>> m_waitingCallbacks = [];
+
+    /// <summary>The one downloader of the game, keeping its files in the data folder.</summary>
+    public static ImageDownloader Instance => Shared.Value;
+
+    public string CacheDirectory => cacheDirectory;
+
+    /// <summary>Whether a download of the address is running.</summary>
+    public bool IsDownloading(string normalisedUrl) => m_downloadingImages.Contains(normalisedUrl);
+
+    /// <summary>Hands the cache file of an image to the callback, downloading it first when needed.</summary>
+    public IEnumerator<Wait> Download(string? url, Action<string> onCompleted)
+    {
+        string address;
+        try
+        {
+            address = new Uri(url ?? throw new UriFormatException("No address."), UriKind.Absolute).AbsoluteUri;
+        }
+        catch (UriFormatException exception)
+        {
+            Log.Warning("[OVIX+] Image URL is not valid: " + url + " - " + exception.Message);
+            yield break;
+        }
+        string path = Path.Combine(cacheDirectory, ConvertMD5(address));
+        if (File.Exists(path))
+        {
+            Touch(path);
+            Log.Info("[OVIX+] Using the cached image file: " + address);
+            Deliver(address, path, onCompleted);
+            yield break;
+        }
+        if (!m_downloadingImages.Add(address))
+        {
+            Log.Info("[OVIX+] Image already downloading: " + address);
+            if (!m_waitingCallbacks.TryGetValue(address, out List<Action<string>>? waiting))
+                m_waitingCallbacks[address] = waiting = [];
+            waiting.Add(onCompleted);
+            yield break;
+        }
+        // Whatever ends this download (a failure, a write that fails, the asking card going away), the mark goes
+        // with it, or no later request could ever fetch the picture again.
+        try
+        {
+            Log.Info("[OVIX+] Starting to download: " + address);
+            Task<byte[]> request;
+            try
+            {
+                Directory.CreateDirectory(cacheDirectory);
+                request = web.Get(address, timeout: null);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                Log.Error("[OVIX+] Image download error: " + exception.Message);
+                yield break;
+            }
+            while (!request.IsCompleted)
+                yield return Wait.Frame;
+            if (!request.IsCompletedSuccessfully)
+            {
+                Log.Error("[OVIX+] Image download error: " + request.Exception?.InnerException?.Message);
+                yield break;
+            }
+            try
+            {
+                File.WriteAllBytes(path, request.Result);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                Log.Error("[OVIX+] Image download error: could not keep " + path + " - " + exception.Message);
+                yield break;
+            }
+            Deliver(address, path, onCompleted);
+        }
+        finally
+        {
+            m_downloadingImages.Remove(address);
+        }
+    }
+
+    /// <summary>Hands a downloaded picture to the callback; files that are no picture are left out.</summary>
+    public IEnumerator<Wait> Download(string? url, Action<Texture> onCompleted) =>
+        Download(
+            url,
+            path =>
+            {
+                if (LoadAsTexture(path) is { } texture)
+                    onCompleted(texture);
+            }
+        );
+
+    /// <summary>Hands a downloaded picture to the callback as a sprite.</summary>
+    public IEnumerator<Wait> Download(string? url, Action<Sprite> onCompleted) =>
+        Download(url, (Texture texture) => onCompleted(ConvertToSprite(texture)));
+
+    public static Texture? LoadAsTexture(string path)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("[OVIX+] Error while loading the image file: " + path + " - " + exception.Message);
+            return null;
+        }
+        Texture? texture = Texture.Decode(bytes);
+        if (texture is null)
+            Log.Warning("[OVIX+] The image file holds no picture: " + path);
+        return texture;
+    }
+
+    public static Sprite ConvertToSprite(Texture texture) => new(texture);
+
+    /// <summary>The cache file name of an address: its MD5 digest in upper-case hexadecimal.</summary>
+    public static string ConvertMD5(string text) => Convert.ToHexString(MD5.HashData(Encoding.ASCII.GetBytes(text)));
+
+    // A callback that fails must not keep the others from their picture.
+    void Deliver(string address, string path, Action<string> onCompleted)
+    {
+        Call(onCompleted, path);
+        if (!m_waitingCallbacks.Remove(address, out List<Action<string>>? waiting))
+            return;
+        foreach (Action<string> callback in waiting)
+            Call(callback, path);
+    }
+
+    static void Call(Action<string> callback, string path)
+    {
+        try
+        {
+            callback(path);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, "[OVIX+] An image's receiver failed");
+        }
+    }
+
+    static void Touch(string path)
+    {
+        try
+        {
+            File.SetLastAccessTime(path, DateTime.Now);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("[OVIX+] can't SetLastAccessTime: " + path + " - " + exception.Message);
+        }
+    }
+}

@@ -1,0 +1,124 @@
+using System.Buffers.Binary;
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Korvane.Liveops.Messaging;
+
+public sealed partial class LiveopsMessaging
+{
+    readonly HashSet<string> m_games = [];
+    bool m_cacheGamesValid;
+    int s_randomPercentile = -1;
+
+    /// <summary>Whether every condition holds; the first that fails ends the test. An empty list holds.</summary>
+    public bool CheckConditions(
+        List<Condition> conditions,
+        PlacementInstance? instance = null,
+        int currentTime = 0,
+        int timeStampLastShown = 0,
+        int realtimeSinceStartup = 0,
+        int timesTriggered = 0,
+        int timesTriggeredBoot = 0
+    )
+    {
+        foreach (Condition condition in conditions)
+        {
+            bool global = condition.cooldown_type == Condition.CooldownType.global;
+            bool passes = condition.type switch
+            {
+                Condition.Type.cooldown => global
+                    ? SinceOver(currentTime, timeStampLastShown, condition.constant_int)
+                    : instance is null || SinceOver(currentTime, instance.timeStampLastShown, condition.constant_int),
+                Condition.Type.cooldown_times_triggered => global
+                    ? CountReached(timesTriggered, condition.constant_int)
+                    : instance is null || CountReached(instance.timesTriggeredCooldown, condition.constant_int),
+                Condition.Type.cooldown_times_triggered_boot => global
+                    ? CountReached(timesTriggeredBoot, condition.constant_int)
+                    : instance is null || CountReached(instance.timesTriggeredDaily, condition.constant_int),
+                Condition.Type.cooldown_boot => realtimeSinceStartup > condition.constant_int,
+                Condition.Type.cooldown_first_trigger => currentTime - (instance?.timeStampFirstTriggered ?? 0)
+                    > condition.constant_int,
+                Condition.Type.compare_greater_equal => GetValue(condition) is { } x && x >= condition.constant_int,
+                Condition.Type.compare_range => GetValue(condition) is { } x
+                    && x >= condition.constant_int
+                    && x < condition.constant1_int,
+                Condition.Type.compare_any => AnyListed(condition) == true,
+                Condition.Type.compare_none => AnyListed(condition) == false,
+                _ => false,
+            };
+            if (!passes)
+                return false;
+        }
+        return true;
+    }
+
+    // A time or count of 0 means it never happened, which passes; a missing constant then fails the test.
+    static bool SinceOver(int now, int last, int? seconds) => last == 0 || now - last > seconds;
+
+    static bool CountReached(int count, int? least) => count == 0 || count >= least;
+
+    /// <summary>The quantity a comparison reads; null when a custom value is no whole number.</summary>
+    int? GetValue(Condition condition) =>
+        condition.value switch
+        {
+            Condition.Value.played_day => m_options.GetPlayedDay!(),
+            Condition.Value.random_percentile => GetRandomPercentile(),
+            Condition.Value.matches_played => m_options.GetPlayedGames!(),
+            Condition.Value.custom => int.TryParse(
+                CustomValue(condition.custom_key),
+                NumberStyles.AllowLeadingSign,
+                CultureInfo.InvariantCulture,
+                out int number
+            )
+                ? number
+                : null,
+            _ => 0,
+        };
+
+    // Null when the condition's quantity cannot be listed, which fails both the any and the none test.
+    bool? AnyListed(Condition condition)
+    {
+        if (condition.value is not (Condition.Value.custom or Condition.Value.game))
+            return null;
+        foreach (string item in (condition.constant_string ?? "").Split(','))
+        {
+            bool found =
+                condition.value == Condition.Value.custom
+                    ? CustomValue(condition.custom_key).Contains(item, StringComparison.Ordinal)
+                    : HasGameInstalled(item);
+            if (found)
+                return true;
+        }
+        return false;
+    }
+
+    string CustomValue(string? key) => key is not null && m_options.GetCustomValue is { } get ? get(key) ?? "" : "";
+
+    /// <summary>This player's fixed place from 0 to 99, from the vendor id; 0 while there is none yet.</summary>
+    public int GetRandomPercentile()
+    {
+        if (s_randomPercentile >= 0)
+            return s_randomPercentile;
+        string vendorId = m_options.GetVendorId!();
+        if (string.IsNullOrEmpty(vendorId))
+            return 0;
+        byte[] digest = SHA256.HashData(Encoding.UTF8.GetBytes(vendorId));
+        s_randomPercentile = (int)(BinaryPrimitives.ReadUInt32LittleEndian(digest) % 100);
+        return s_randomPercentile;
+    }
+
+    /// <summary>Whether one of the maker's games is installed. Only phones can tell; elsewhere none is.</summary>
+    public bool HasGameInstalled(string gameName) => GetGames().Contains(gameName);
+
+    /// <summary>The ids of the maker's installed games.</summary>
+    public HashSet<string> GetGames()
+    {
+        if (m_cacheGamesValid)
+            return m_games;
+        m_cacheGamesValid = true;
+        m_games.Clear();
+        // This game ships for desktops, where no other application can be asked about.
+        return m_games;
+    }
+}

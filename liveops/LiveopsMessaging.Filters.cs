@@ -1,0 +1,177 @@
+using System.Collections.ObjectModel;
+using System.Globalization;
+
+namespace Korvane.Liveops.Messaging;
+
+public enum AppVersionFilterMode
+{
+    GreaterOrEqual = 0,
+    Less = 1,
+}
+
+public sealed partial class LiveopsMessaging
+{
+    /// <summary>The posts this player may see now, in the order they came.</summary>
+    public List<RichInboxPost> FilterPosts(IEnumerable<RichInboxPost> allPosts)
+    {
+        var passed = new List<RichInboxPost>();
+        foreach (RichInboxPost post in allPosts)
+        {
+            if (DropReason(post) is { } reason)
+            {
+                if (reason.Length > 0)
+                    Log.Info(reason);
+                continue;
+            }
+            passed.Add(post);
+        }
+        return passed;
+    }
+
+    // Null when the post passes; an empty text when it is dropped without a word.
+    string? DropReason(RichInboxPost post)
+    {
+        RichInboxFetchOptions options = m_options;
+        string description = $"id={post.id} group={post.group} version={post.version} title={post.title} ";
+        if (post.status != "live")
+        {
+            return "[OVIX+] FilterPosts() filtered by status: "
+                + $"id={post.id} group={post.group} version={post.version} "
+                + "title="
+                + post.title
+                + " status="
+                + post.status;
+        }
+        if (options.UtcTimeSeconds < post.startDatetime)
+            return "[OVIX+] FilterPosts() filtered by startDatetime: "
+                + description
+                + $"startDatetime={post.startDatetime}";
+        if (options.UtcTimeSeconds > post.endDatetime)
+            return "[OVIX+] FilterPosts() filtered by endDatetime: " + description + $"endDatetime={post.endDatetime}";
+        if (
+            !string.IsNullOrEmpty(options.CountryCode)
+            && post.isFilteredByCountries
+            && post.filteringCountries is not null
+            && !post.filteringCountries.Contains(options.CountryCode)
+        )
+            return "[OVIX+] FilterPosts() filtered by country: " + description + "country=" + options.CountryCode;
+        if (
+            !string.IsNullOrEmpty(options.LanguageCode)
+            && post.isFilteredByLanguages
+            && !HasTranslation(post, options.LanguageCode)
+        )
+            return "[OVIX+] FilterPosts() filtered by language: " + description + "language=" + options.LanguageCode;
+        if (options.Platform is { } platform && post.platforms is { Count: > 0 } platforms)
+        {
+            if (platform is RuntimePlatform.Android or RuntimePlatform.iOS)
+            {
+                if (!platforms.Contains(platform.ToString()))
+                {
+                    return "[OVIX+] FilterPosts() filtered by platform: "
+                        + description
+                        + "post_platforms="
+                        + string.Join(",", platforms)
+                        + " filter_platform="
+                        + platform;
+                }
+            }
+            else
+            {
+                Log.Warning($"[OVIX+] FilterPosts() unknown platform: {platform}, platform filtering is disabled.");
+            }
+        }
+        if (!string.IsNullOrEmpty(post.gameVersion) && !AppVersionFilterPassed(post.gameVersion, applicationVersion))
+            return "";
+        return null;
+    }
+
+    static bool HasTranslation(RichInboxPost post, string languageCode)
+    {
+        foreach (PostTranslation translation in post.translations ?? [])
+        {
+            if (translation.languageCode == languageCode)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether the game's own version meets a post's version filter, ">=1.2.0" or "<1.3".</summary>
+    public static bool AppVersionFilterPassed(string? filterCondition) =>
+        AppVersionFilterPassed(filterCondition, App.Version);
+
+    /// <summary>Whether the given application version meets a post's version filter.</summary>
+    public static bool AppVersionFilterPassed(string? filterCondition, string applicationVersion)
+    {
+        if (string.IsNullOrEmpty(filterCondition))
+            return true;
+        AppVersionFilterMode mode;
+        string version;
+        if (filterCondition.StartsWith(">=", StringComparison.Ordinal))
+            (mode, version) = (AppVersionFilterMode.GreaterOrEqual, filterCondition[2..]);
+        else if (filterCondition.StartsWith('<'))
+            (mode, version) = (AppVersionFilterMode.Less, filterCondition[1..]);
+        else
+            return true;
+        if (version.Length == 0)
+            return true;
+        int wanted;
+        try
+        {
+            wanted = ConvertAppVersionToNumber(version);
+        }
+        catch (FormatException exception)
+        {
+            Log.Warning("[OVIX+] Incorrect appVersion filter value (" + version + "): " + exception.Message);
+            return true;
+        }
+        int own;
+        try
+        {
+            own = ConvertAppVersionToNumber(applicationVersion);
+        }
+        catch (FormatException exception)
+        {
+            // A build whose own version is no dotted number cannot be placed; it sees every post rather than none.
+            Log.Warning(
+                "[OVIX+] The game's own version cannot be compared (" + applicationVersion + "): " + exception.Message
+            );
+            return true;
+        }
+        return mode == AppVersionFilterMode.GreaterOrEqual ? own >= wanted : own < wanted;
+    }
+
+    /// <summary>A dotted version as one number, a thousand to each part: 1.2.3 is 1002003.</summary>
+    public static int ConvertAppVersionToNumber(string appVersion)
+    {
+        string[] parts = appVersion.Split('.');
+        int number = 0;
+        int multiplier = 1;
+        for (int i = parts.Length - 1; i >= 0; i--)
+        {
+            if (!int.TryParse(parts[i], NumberStyles.None, CultureInfo.InvariantCulture, out int part))
+                throw new FormatException($"\"{parts[i]}\" is not a whole number.");
+            unchecked
+            {
+                number += part * multiplier;
+                multiplier *= 1000;
+            }
+        }
+        return number;
+    }
+
+    /// <summary>Sorts in place: higher sort order first, then later start, then the later id.</summary>
+    public static ReadOnlyCollection<RichInboxPost> SortPosts(List<RichInboxPost> filteredPosts)
+    {
+        filteredPosts.Sort(
+            static (a, b) =>
+            {
+                int byOrder = b.sortOrder.CompareTo(a.sortOrder);
+                if (byOrder != 0)
+                    return byOrder;
+                int byStart = b.startDatetime.CompareTo(a.startDatetime);
+                return byStart != 0 ? byStart : string.CompareOrdinal(b.id, a.id);
+            }
+        );
+        return filteredPosts.AsReadOnly();
+    }
+}

@@ -1,0 +1,242 @@
+using System.Net;
+
+namespace Korvane.Liveops.Messaging;
+
+public sealed partial class LiveopsMessaging
+{
+    /// <summary>Makes the view of each page shown; without one no page can be shown.</summary>
+    public Func<IInterstitialView>? CreateWebView { get; init; }
+
+    /// <summary>The folder of the game's own pages, which local page paths are confined to.</summary>
+    public string? AssetFolder { get; init; }
+
+    /// <summary>Opens an address in the system's browser; only web addresses reach it.</summary>
+    public Action<string>? OpenUrl { get; init; }
+
+    /// <summary>True from a page's set-up until it has closed.</summary>
+    public bool m_isAdShowing { get; private set; }
+
+    /// <summary>Pages shown by address or path since this object was made.</summary>
+    public int m_placementShownInSession { get; private set; }
+
+    /// <summary>Shows the placement's next content when its conditions allow.</summary>
+    public bool ShowPlacement(string id, Func<string?> getText)
+    {
+        LoadPlacements(getText);
+        if (!m_rcInit || CheckPlacement(id) is not { } instance)
+            return false;
+        m_showPlacement = instance;
+        if (GetCurrentContent() is not { } content)
+        {
+            Log.Warning("[OVIX+] Placement has no content to show: " + id);
+            return false;
+        }
+        string click = AddVendorId(content.click_url ?? "");
+        string page = SetURLParam(content.url ?? "", "param", UtcNowSeconds().ToString());
+        ShowCustomInterstitial(page, click, id, content);
+        return true;
+    }
+
+    /// <summary>Shows a placement's page; a click opens the promoted address and leaves the page up.</summary>
+    public void ShowCustomInterstitial(string adUrl, string clickUrl, string placement, Content content)
+    {
+        m_options.CallbackBeforeWebView!();
+        string campaign = GetURLParam(clickUrl, "utm_campaign");
+        string promoted = GetURLParam(clickUrl, "gamePromoted");
+        string kind = content.type ?? "";
+        int shown = m_showPlacement?.timesShownDaily ?? 0;
+        m_options.SendCrossPromoPresentAnalytic!(campaign, promoted, kind, placement, shown);
+        ShowPage(
+            adUrl,
+            onClick: () =>
+            {
+                m_options.SendCrossPromoClickAnalytic!(campaign, promoted, kind, placement, shown);
+                if (Links.CanOpen(clickUrl))
+                    OpenUrl?.Invoke(clickUrl);
+                return false;
+            },
+            onError: error => m_options.SendCrossPromoErrorAnalytic!(error, campaign, promoted, kind, placement, shown)
+        );
+    }
+
+    /// <summary>Shows a web address, or a page among the game's own; a click closes it and calls back.</summary>
+    public void ShowInterstitial(Action? onClick, Action<string> onError, string adPath)
+    {
+        if (PageAddress(adPath) is not { } address)
+        {
+            onError("[OVIX+] Page refused, it is neither a web address nor one of the game's pages: " + adPath);
+            return;
+        }
+        m_options.CallbackBeforeWebView!();
+        ShowPage(
+            address,
+            onClick: () =>
+            {
+                onClick?.Invoke();
+                return true;
+            },
+            onError
+        );
+        m_placementShownInSession++;
+    }
+
+    /// <summary>Shows one of the game's own pages and reports it as a promotion.</summary>
+    public void ShowLocalInterstitial(
+        Action? onClick,
+        string adPath,
+        string campaign_id,
+        string placement,
+        string subPlacement,
+        string gamePromoted
+    )
+    {
+        int shown = m_placementShownInSession;
+        m_options.SendCrossPromoPresentAnalytic!(campaign_id, gamePromoted, placement, subPlacement, shown);
+        ShowInterstitial(
+            () =>
+            {
+                m_options.SendCrossPromoClickAnalytic!(
+                    campaign_id,
+                    gamePromoted,
+                    placement,
+                    subPlacement,
+                    m_placementShownInSession
+                );
+                onClick?.Invoke();
+            },
+            error =>
+                m_options.SendCrossPromoErrorAnalytic!(
+                    error,
+                    campaign_id,
+                    gamePromoted,
+                    placement,
+                    subPlacement,
+                    m_placementShownInSession
+                ),
+            adPath
+        );
+    }
+
+    /// <summary>
+    /// Where a page path leads: web addresses as given, anything else only inside the game's page folder, since the
+    /// path may come from a link anyone can send.
+    /// </summary>
+    public string? PageAddress(string adPath)
+    {
+        if (Uri.TryCreate(adPath, UriKind.Absolute, out Uri? web) && web.Scheme is "http" or "https")
+            return adPath;
+        if (AssetFolder is null || string.IsNullOrEmpty(adPath) || Path.IsPathRooted(adPath) || adPath.Contains(':'))
+            return null;
+        string root = Path.GetFullPath(AssetFolder);
+        string full = Path.GetFullPath(Path.Combine(root, adPath));
+        return full.StartsWith(
+            Path.TrimEndingDirectorySeparator(root) + Path.DirectorySeparatorChar,
+            StringComparison.Ordinal
+        )
+            ? new Uri(full).AbsoluteUri
+            : null;
+    }
+
+    // The click returns whether the page closes with it.
+    void ShowPage(string address, Func<bool> onClick, Action<string> onError)
+    {
+        m_isAdShowing = true;
+        if (CreateWebView?.Invoke() is not { } view)
+        {
+            m_isAdShowing = false;
+            onError("[OVIX+] No page view to show " + address);
+            m_options.CallbackAfterWebView!();
+            return;
+        }
+        bool open = true;
+        void Close()
+        {
+            if (!open)
+                return;
+            open = false;
+            view.Close();
+            m_isAdShowing = false;
+            m_options.CallbackAfterWebView!();
+        }
+        view.Open(
+            address,
+            message =>
+            {
+                if (!open)
+                    return;
+                if (message.Contains("close", StringComparison.Ordinal))
+                    Close();
+                else if (message.Contains("open", StringComparison.Ordinal) && onClick())
+                    Close();
+            },
+            error =>
+            {
+                if (!open)
+                    return;
+                onError(error);
+                Close();
+            }
+        );
+    }
+
+    /// <summary>A query parameter of an address, decoded; empty when it has none.</summary>
+    public static string GetURLParam(string url, string param)
+    {
+        if (string.IsNullOrEmpty(url) || !Uri.TryCreate(url, UriKind.Absolute, out Uri? address))
+            return "";
+        foreach (string piece in address.Query.TrimStart('?').Split('&', StringSplitOptions.RemoveEmptyEntries))
+        {
+            int equals = piece.IndexOf('=');
+            if (
+                equals >= 0
+                && string.Equals(WebUtility.UrlDecode(piece[..equals]), param, StringComparison.OrdinalIgnoreCase)
+            )
+                return WebUtility.UrlDecode(piece[(equals + 1)..]);
+        }
+        return "";
+    }
+
+    /// <summary>
+    /// The address with one query parameter set, in its place or at the end. The other pairs keep their encoding, so
+    /// that an escaped "&amp;" or "=" inside a value stays part of it.
+    /// </summary>
+    public static string SetURLParam(string url, string parameterName, string parameterValue)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out _))
+            return url;
+        int hash = url.IndexOf('#');
+        string fragment = hash < 0 ? "" : url[hash..];
+        string rest = hash < 0 ? url : url[..hash];
+        int question = rest.IndexOf('?');
+        string head = question < 0 ? rest : rest[..question];
+        string query = question < 0 ? "" : rest[(question + 1)..];
+
+        var names = new List<string>();
+        var pieces = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        foreach (string piece in query.Split('&', StringSplitOptions.RemoveEmptyEntries))
+        {
+            int equals = piece.IndexOf('=');
+            if (equals < 0)
+                continue;
+            string name = WebUtility.UrlDecode(piece[..equals]);
+            if (!pieces.ContainsKey(name))
+                names.Add(name);
+            pieces[name] = piece;
+        }
+        if (!pieces.ContainsKey(parameterName))
+            names.Add(parameterName);
+        pieces[parameterName] = Uri.EscapeDataString(parameterName) + "=" + Uri.EscapeDataString(parameterValue);
+
+        var written = new List<string>(names.Count);
+        foreach (string name in names)
+            written.Add(pieces[name]);
+        return head + "?" + string.Join("&", written) + fragment;
+    }
+
+    /// <summary>Whether an address promotes one of the maker's games.</summary>
+    public static bool IsQZCrossPromoUrl(string url) => GetURLParam(url, "gamePromoted").Length > 0;
+
+    /// <summary>A promotion address carries the vendor id, so that the promoted game can credit the player.</summary>
+    public string AddVendorId(string url) =>
+        IsQZCrossPromoUrl(url) ? SetURLParam(url, "vendorId", m_options.GetVendorId!()) : url;
+}

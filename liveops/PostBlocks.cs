@@ -1,0 +1,196 @@
+using HtmlAgilityPack;
+
+namespace Korvane.Liveops.Messaging;
+
+/// <summary>One piece of a post's body: a run of text, a picture or a link button.</summary>
+public abstract class IRichInboxPostBlock
+{
+    /// <summary>Deeper than this, a body is taken for tag soup and not shown.</summary>
+    public const int MaxNesting = 50;
+
+    /// <summary>The kind of block a body node starts.</summary>
+    public static System.Type GetBlockType(HtmlNode node) =>
+        node.NodeType != HtmlNodeType.Element ? typeof(RichTextBlock)
+        : node.Name.Equals("img", StringComparison.OrdinalIgnoreCase) ? typeof(ImageBlock)
+        : node.Name.Equals("a", StringComparison.OrdinalIgnoreCase) ? typeof(ButtonBlock)
+        : typeof(RichTextBlock);
+
+    /// <summary>Whether a node lies anywhere below another.</summary>
+    public static bool HasChild(HtmlNode parent, HtmlNode node)
+    {
+        for (HtmlNode? up = node.ParentNode; up is not null; up = up.ParentNode)
+        {
+            if (up == parent)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The text with HTML character references decoded.</summary>
+    public static string Sanitise(string text) => HtmlEntity.DeEntitize(text);
+
+    internal static HtmlDocument NewDocument() =>
+        new() { DisableServerSideCode = true, OptionMaxNestedChildNodes = MaxNesting };
+}
+
+/// <summary>A picture of a post; a click opens the post's last link.</summary>
+public sealed class ImageBlock : IRichInboxPostBlock
+{
+    public ImageBlock(HtmlNode node, Action<string>? onButtonClick)
+    {
+        string? source = node.GetAttributeValue("src", null);
+        if (source is null)
+        {
+            Log.Warning("[OVIX+] Image URL not set.");
+            return;
+        }
+        Url = Sanitise(source);
+        OnButtonClick = onButtonClick;
+    }
+
+    public string? Url { get; }
+
+    public string? ClickUrl { get; set; }
+
+    public Action<string>? OnButtonClick { get; }
+
+    public void SetClickUrl(HtmlNode link)
+    {
+        ClickUrl = Sanitise(link.GetAttributeValue("href", ""));
+        if (ClickUrl.Length == 0)
+            Log.Warning("[OVIX+] Button URL not set.");
+    }
+}
+
+/// <summary>A link of a post, shown as a button.</summary>
+public sealed class ButtonBlock : IRichInboxPostBlock
+{
+    public ButtonBlock(HtmlNode node, Action<string>? onButtonClick, bool handleOpenUrl)
+    {
+        if (node.NodeType != HtmlNodeType.Element || node.Name != "a")
+            throw new ArgumentException("[OVIX+] Invalid HTML node for message button: " + node.OuterHtml);
+        Url = Sanitise(node.GetAttributeValue("href", ""));
+        if (Url.Length == 0)
+            Log.Warning("[OVIX+] Button URL not set.");
+        Label = node.InnerText;
+        OnButtonClick = onButtonClick;
+        m_handleOpenUrl = handleOpenUrl;
+    }
+
+    public string Url { get; }
+
+    public string Label { get; }
+
+    public Action<string>? OnButtonClick { get; }
+
+    public bool m_handleOpenUrl { get; }
+
+    public string GetUrl() => Url;
+
+    /// <summary>
+    /// What a press does: the address goes to the opener only when it is a web page, since posts come from the network
+    /// and an opener hands other schemes and local paths to the system; the host hears of every press.
+    /// </summary>
+    public void Press(Action<string> openUrl)
+    {
+        if (m_handleOpenUrl && Links.CanOpen(Url))
+            openUrl(Url);
+        OnButtonClick?.Invoke(Url);
+    }
+}
+
+/// <summary>Which downloaded addresses may go to the system's opener.</summary>
+public static class Links
+{
+    /// <summary>Only absolute http and https addresses: no empty ones, no local paths, no file or script schemes.</summary>
+    public static bool CanOpen(string? url)
+    {
+        bool web =
+            Uri.TryCreate(url, UriKind.Absolute, out Uri? address)
+            && address.Scheme is "http" or "https"
+            && address.Host.Length > 0;
+        if (!web && !string.IsNullOrEmpty(url))
+            Log.Warning("[OVIX+] Link not opened, it is no web address: " + url);
+        return web;
+    }
+}
+
+public sealed partial class PostTranslation
+{
+    IRichInboxPostBlock[]? m_parsedBlocks;
+
+    /// <summary>Called with the address of a pressed button or linked picture.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public Action<string>? OnButtonClick { get; set; }
+
+    /// <summary>The body's blocks in order, parsed on first use; an unreadable body gives none, once.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public IRichInboxPostBlock[] Blocks => m_parsedBlocks ??= ParseHtml();
+
+    public IRichInboxPostBlock[] ParseHtml()
+    {
+        HtmlDocument document = IRichInboxPostBlock.NewDocument();
+        try
+        {
+            document.LoadHtml(body ?? "");
+        }
+        catch (Exception exception)
+        {
+            Log.Warning(
+                "[OVIX+] HTML parsing problem: " + languageCode + " " + subject + " message=" + exception.Message
+            );
+            return [];
+        }
+        HtmlNode start = document.DocumentNode.SelectSingleNode("//body") ?? document.DocumentNode;
+        var blocks = new List<IRichInboxPostBlock>();
+        HtmlNode? lastLink = null;
+        HtmlNode? skipped = null;
+        foreach (HtmlNode node in start.Descendants())
+        {
+            if (skipped is not null && IRichInboxPostBlock.HasChild(skipped, node))
+                continue;
+            System.Type kind = IRichInboxPostBlock.GetBlockType(node);
+            if (kind == typeof(ImageBlock))
+            {
+                blocks.Add(new ImageBlock(node, OnButtonClick));
+                skipped = node;
+            }
+            else if (kind == typeof(ButtonBlock))
+            {
+                blocks.Add(new ButtonBlock(node, OnButtonClick, handleOpenUrl));
+                skipped = lastLink = node;
+            }
+            else
+            {
+                if (blocks.Count > 0 && blocks[^1] is RichTextBlock run)
+                    run.AddNode(node);
+                else if (!string.IsNullOrWhiteSpace(node.InnerText))
+                    blocks.Add(new RichTextBlock(node));
+                skipped = null;
+            }
+        }
+        if (lastLink is not null)
+        {
+            foreach (IRichInboxPostBlock block in blocks)
+                (block as ImageBlock)?.SetClickUrl(lastLink);
+        }
+        return [.. blocks];
+    }
+}
+
+public sealed partial class RichInboxPost
+{
+    /// <summary>The translation for a language code: exact, else English, else the first.</summary>
+    public PostTranslation? GetTranslation(string? languageCode)
+    {
+        PostTranslation? english = null;
+        foreach (PostTranslation translation in translations ?? [])
+        {
+            if (translation.languageCode == languageCode)
+                return translation;
+            if (translation.languageCode == "en")
+                english = translation;
+        }
+        return english ?? translations?.FirstOrDefault();
+    }
+}

@@ -1,0 +1,105 @@
+using System.Xml.XPath;
+using HtmlAgilityPack;
+
+namespace Korvane.Liveops.Messaging;
+
+/// <summary>A run of a post's text, with copies of the elements around it, shown in one rich-text label.</summary>
+public sealed partial class RichTextBlock : IRichInboxPostBlock
+{
+    readonly HtmlDocument m_document = NewDocument();
+    string m_textMeshProText = "";
+
+    public RichTextBlock(HtmlNode node)
+    {
+        var chain = new List<HtmlNode>();
+        for (HtmlNode? up = node; up is not null && up.NodeType != HtmlNodeType.Document; up = up.ParentNode)
+            chain.Add(up);
+        HtmlNode parent = m_document.DocumentNode;
+        for (int i = chain.Count - 1; i >= 0; i--)
+        {
+            if (chain[i].NodeType is HtmlNodeType.Element or HtmlNodeType.Text)
+                parent = AppendChild(parent, chain[i]) ?? parent;
+        }
+    }
+
+    /// <summary>The block's own copy of its nodes.</summary>
+    public HtmlDocument Document => m_document;
+
+    /// <summary>The label markup, with names in braces replaced by the current options' custom values.</summary>
+    public string? Markup => GetMarkup(LiveopsMessaging.Instance?.m_options.GetCustomValue);
+
+    /// <summary>The label markup, or null when the block's styles cannot be read.</summary>
+    public string? GetMarkup(Func<string, string>? getCustomValue)
+    {
+        if (m_textMeshProText.Length == 0)
+        {
+            try
+            {
+                m_textMeshProText = Sanitise(ConvertHtmlToTMPro(m_document.DocumentNode));
+            }
+            catch (FormatException exception)
+            {
+                Log.Error("[OVIX+] Text block not shown: " + exception.Message);
+                return null;
+            }
+        }
+        m_textMeshProText = ParsePostTextUserProperties(m_textMeshProText, getCustomValue);
+        return m_textMeshProText;
+    }
+
+    /// <summary>Adds a node of the body below the copy of its parent.</summary>
+    public void AddNode(HtmlNode node)
+    {
+        HtmlNode? parent = node.ParentNode;
+        HtmlNode target = m_document.DocumentNode;
+        if (parent is not null && parent.NodeType != HtmlNodeType.Document)
+        {
+            HtmlNode? found = null;
+            try
+            {
+                found = m_document.DocumentNode.SelectSingleNode(parent.XPath);
+            }
+            catch (XPathException exception)
+            {
+                Log.Warning("[OVIX+] Invalid XPath " + parent.XPath + " : " + exception.Message);
+            }
+            found ??= LastElementNamed(parent.Name);
+            if (found is null)
+                Log.Warning("[OVIX+] Parent not found " + parent.XPath);
+            target = found ?? target;
+        }
+        AppendChild(target, node);
+    }
+
+    /// <summary>Appends a bare copy of a text node or element (its attributes, not its children).</summary>
+    public HtmlNode? AppendChild(HtmlNode parent, HtmlNode node)
+    {
+        HtmlNode copy;
+        if (node is HtmlTextNode text)
+            copy = m_document.CreateTextNode(text.Text);
+        else if (node.NodeType == HtmlNodeType.Element)
+        {
+            copy = m_document.CreateElement(node.Name);
+            foreach (HtmlAttribute attribute in node.Attributes)
+                copy.Attributes.Add(attribute.Name, attribute.Value);
+        }
+        else
+        {
+            Log.Warning($"[OVIX+] Unknown node type {node.NodeType}");
+            return null;
+        }
+        parent.AppendChild(copy);
+        return copy;
+    }
+
+    HtmlNode? LastElementNamed(string name)
+    {
+        HtmlNode? last = null;
+        foreach (HtmlNode node in m_document.DocumentNode.Descendants())
+        {
+            if (node.NodeType == HtmlNodeType.Element && node.Name == name)
+                last = node;
+        }
+        return last;
+    }
+}

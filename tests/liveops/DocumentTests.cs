@@ -1,0 +1,62 @@
+using System.Text.Json;
+using Korvane.Liveops.Messaging;
+
+namespace Korvane.Liveops.Tests;
+
+public class DocumentTests
+{
+    [Fact]
+    public void ConditionEnumerationsReadSafelyAndTheSecondValueWins()
+    {
+        OvixPlacement document = LiveopsJson.ReadPlacements(
+            """
+            {"Placements": [{"id": "LevelEnd", "conditions": [
+              {"type": "compare_anyy", "value": "game", "value2": "custom", "cooldown_type": 2, "constant_int": null},
+              {"TYPE": "cooldown", "value": "played_day", "value2": "none", "cooldown_type": "global"}]}]}
+            """
+        )!;
+        Condition misspelt = document.placements![0].conditions![0];
+        Condition plain = document.placements[0].conditions![1];
+        Assert.Equal(
+            (
+                Condition.Type.none,
+                Condition.Value.custom,
+                Condition.Value.none,
+                Condition.CooldownType.global,
+                (int?)null
+            ),
+            (misspelt.type, misspelt.value, misspelt.value2, misspelt.cooldown_type, misspelt.constant_int)
+        );
+        Assert.Equal((Condition.Type.cooldown, Condition.Value.played_day), (plain.type, plain.value));
+    }
+
+    [Fact]
+    public void ANullEnumerationRejectsTheWholeDocument()
+    {
+        var failure = Assert.Throws<JsonException>(() =>
+            LiveopsJson.ReadPlacements("""{"placements": [{"conditions": [{"cooldown_type": null}]}]}""")
+        );
+        Assert.Contains("Cannot convert null value to", failure.Message);
+    }
+
+    [Fact]
+    public void APostRoundTripsByExactFieldNamesOnly()
+    {
+        RichInboxPost post = LiveopsJson.ReadPost(
+            """{"id": "a", "Title": "ignored", "version": 3, "translations": [{"languageCode": "en", "body": "<p>x</p>"}]}"""
+        )!;
+        Assert.Equal(("a", null, 3), (post.id, post.title, post.version));
+        RichInboxPost again = LiveopsJson.ReadPost(LiveopsJson.WritePost(post))!;
+        Assert.Equal("<p>x</p>", again.translations![0].body);
+        Assert.StartsWith(
+            "{\"id\":\"a\",\"sourceUrl\":null,\"group\":null,\"version\":3,",
+            LiveopsJson.WritePost(post)
+        );
+    }
+
+    [Fact]
+    public void APostThatIsNotJsonFailsToRead()
+    {
+        Assert.Throws<JsonException>(() => LiveopsJson.ReadPost("<html>not a post</html>"));
+    }
+}

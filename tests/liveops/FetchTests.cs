@@ -1,0 +1,205 @@
+using System.Collections.ObjectModel;
+using System.Text;
+using Korvane.Liveops.Messaging;
+
+namespace Korvane.Liveops.Tests;
+
+public class FetchTests
+{
+    const string Base = "http://127.0.0.1/posts/";
+
+    sealed class Setup : IDisposable
+    {
+        public readonly TempFolder Folder = new();
+        public readonly FakeWeb Web = new();
+        public readonly ManualRoutines Runner = new();
+        public readonly MemoryPreferences Preferences = new();
+        public readonly LiveopsMessaging Messaging;
+
+        public Setup() => Messaging = Posts.Messaging(Folder.Path, Preferences, Runner, Web);
+
+        public RichInboxIndex Serve(params RichInboxPost[] posts)
+        {
+            var index = new RichInboxIndex { baseUrl = Base, posts = [] };
+            foreach (RichInboxPost post in posts)
+            {
+                index.posts.Add(
+                    new RichInboxIndexEntry
+                    {
+                        filename = post.id + ".json",
+                        version = post.version,
+                        group = post.group,
+                        status = post.status,
+                    }
+                );
+                Web.Bodies[$"{Base}{post.id}.json?version={post.version}"] = Encoding.UTF8.GetBytes(
+                    LiveopsJson.WritePost(post)
+                );
+            }
+            return index;
+        }
+
+        public ReadOnlyCollection<RichInboxPost> Fetch(RichInboxIndex index, RichInboxFetchOptions? options = null)
+        {
+            ReadOnlyCollection<RichInboxPost>? results = null;
+            Runner.Start(
+                Messaging.FetchMessages(
+                    list => results = list,
+                    index,
+                    options ?? new RichInboxFetchOptions(utcTimeSeconds: 500)
+                )
+            );
+            Runner.RunUntil(() => results is not null);
+            return Assert.IsType<ReadOnlyCollection<RichInboxPost>>(results);
+        }
+
+        public void Dispose() => Folder.Dispose();
+    }
+
+    [Fact]
+    public void AFetchDeliversTheFilteredSortedPostsAndCountsUnread()
+    {
+        using var setup = new Setup();
+        RichInboxPost feature1 = Posts.Live("f1", sortOrder: 9),
+            feature2 = Posts.Live("f2", sortOrder: 8);
+        feature1.categories = feature2.categories = ["Feature"];
+        RichInboxIndex index = setup.Serve(
+            feature1,
+            feature2,
+            Posts.Live("a", 1),
+            Posts.Live("b", 2),
+            Posts.Live("later", start: 900)
+        );
+        index.posts!.Add(new RichInboxIndexEntry { filename = "missing.json", version = 1 });
+        setup.Web.Bodies[$"{Base}broken.json?version=1"] = "<html>a post that is not JSON</html>"u8.ToArray();
+        index.posts.Add(new RichInboxIndexEntry { filename = "broken.json", version = 1 });
+        RichInboxPost incomplete = Posts.Live("incomplete");
+        incomplete.translations = [];
+        index.posts.AddRange(setup.Serve(incomplete).posts!);
+        setup.Preferences.SetString(LiveopsMessaging.m_readMessagesKey, "f2,a");
+
+        ReadOnlyCollection<RichInboxPost> posts = setup.Fetch(index);
+
+        Assert.Equal(["f1", "f2", "b", "a"], posts.Select(post => post.id));
+        Assert.Equal([false, true, false, true], posts.Select(post => post.isRead));
+        Assert.Equal(2, setup.Messaging.UnreadMessagesCount); // the first featured post and b
+        Assert.False(setup.Messaging.m_isFetching);
+        Assert.Equal($"{Base}b.json?version=1", posts[2].sourceUrl);
+    }
+
+    [Fact]
+    public void AtMostFivePostsDownloadAtOnce()
+    {
+        using var setup = new Setup();
+        RichInboxIndex index = setup.Serve([.. Enumerable.Range(0, 12).Select(i => Posts.Live($"p{i:00}"))]);
+        var answers = new Dictionary<string, TaskCompletionSource<byte[]>>();
+        foreach (RichInboxIndexEntry entry in index.posts!)
+        {
+            string url = $"{Base}{entry.filename}?version=1";
+            answers[url] = setup.Web.Held[url] = new TaskCompletionSource<byte[]>();
+        }
+        ReadOnlyCollection<RichInboxPost>? results = null;
+        setup.Runner.Start(
+            setup.Messaging.FetchMessages(list => results = list, index, new RichInboxFetchOptions(utcTimeSeconds: 500))
+        );
+
+        var asked = new List<int>();
+        for (int round = 0; round < 4 && results is null; round++)
+        {
+            asked.Add(setup.Web.Asked.Count);
+            foreach (string url in setup.Web.Asked.Where(url => !answers[url].Task.IsCompleted).Take(5).ToArray())
+                answers[url].SetResult(setup.Web.Bodies[url]);
+            setup.Runner.Frame();
+            setup.Runner.Frame();
+        }
+        Assert.Equal([5, 10, 12], asked);
+        Assert.Equal(12, results!.Count);
+    }
+
+    [Fact]
+    public void CallersDuringAFetchGetTheSameListAndALateOneOnlyItsTimeOut()
+    {
+        using var setup = new Setup();
+        RichInboxIndex index = setup.Serve(Posts.Live("a"));
+        var held = new TaskCompletionSource<byte[]>();
+        string url = $"{Base}a.json?version=1";
+        setup.Web.Held[url] = held;
+        var heard = new List<string>();
+        ReadOnlyCollection<RichInboxPost>? first = null,
+            second = null;
+        int timeouts = 0;
+
+        setup.Runner.Start(
+            setup.Messaging.FetchMessages(list => first = list, index, new RichInboxFetchOptions(utcTimeSeconds: 500))
+        );
+        setup.Runner.Start(setup.Messaging.FetchMessages(list => second = list, index));
+        setup.Runner.Start(
+            setup.Messaging.FetchMessages(
+                _ => heard.Add("late results"),
+                index,
+                new RichInboxFetchOptions(timeout: 1, onTimeout: () => timeouts++)
+            )
+        );
+        for (int i = 0; i < 90; i++)
+            setup.Runner.Frame();
+        held.SetResult(setup.Web.Bodies[url]);
+        setup.Runner.RunUntil(() => first is not null);
+
+        Assert.Same(first, second);
+        Assert.Single(first!);
+        Assert.Equal(1, timeouts);
+        Assert.Empty(heard);
+    }
+
+    [Fact]
+    public void ACachedPostNeedsNoDownloadAndWinsOverAMismatchingEntry()
+    {
+        using var setup = new Setup();
+        RichInboxIndex index = setup.Serve(Posts.Live("a"));
+        setup.Fetch(index);
+        setup.Web.Bodies.Clear();
+        setup.Web.Asked.Clear();
+        index.posts![0].status = "draft";
+
+        ReadOnlyCollection<RichInboxPost> again = setup.Fetch(index);
+
+        Assert.Equal("live", Assert.Single(again).status);
+        Assert.Empty(setup.Web.Asked);
+    }
+
+    [Fact]
+    public void PressesReachTheCurrentOptionsWithTheirPost()
+    {
+        using var setup = new Setup();
+        var pressed = new List<string>();
+        RichInboxPost post = Posts.Live("a");
+        post.translations![0].body = "<a href=\"https://example.org/\">go</a>";
+        var options = new RichInboxFetchOptions(
+            utcTimeSeconds: 500,
+            onButtonClick: (p, url) => pressed.Add(p.id + " " + url)
+        );
+        options.handleOpenUrl = false;
+
+        RichInboxPost fetched = Assert.Single(setup.Fetch(setup.Serve(post), options));
+
+        var button = Assert.IsType<ButtonBlock>(Assert.Single(fetched.translations![0].Blocks));
+        button.Press(url => pressed.Add("opened " + url));
+        Assert.Equal(["a https://example.org/"], pressed);
+    }
+
+    [Fact]
+    public void AFetchStoppedMidWayLetsTheNextOneRun()
+    {
+        using var setup = new Setup();
+        RichInboxIndex index = setup.Serve(Posts.Live("a"));
+        string url = $"{Base}a.json?version=1";
+        setup.Web.Held[url] = new TaskCompletionSource<byte[]>();
+        IDisposable stopped = setup.Runner.Start(setup.Messaging.FetchMessages(_ => { }, index));
+        setup.Runner.Frame();
+        stopped.Dispose();
+        setup.Web.Held.Clear();
+
+        Assert.False(setup.Messaging.m_isFetching);
+        Assert.Single(setup.Fetch(index));
+    }
+}

@@ -1,0 +1,82 @@
+using Korvane.Liveops.Messaging;
+
+namespace Korvane.Liveops.Tests;
+
+public class FilterTests
+{
+    [Theory]
+    [InlineData("<1.2.0", "1.1.9", true)]
+    [InlineData("<1.2.0", "1.2.0", false)]
+    [InlineData(">=1.2.0", "1.2.0", true)]
+    [InlineData(">=1.2.0", "1.1.99", false)]
+    // Parts of different counts compare as the numbers they make: 1.2 is 1002, 1.1.9 is 1001009.
+    [InlineData("<1.2", "1.1.9", false)]
+    [InlineData("<=1.2.0", "1.0.0", true)] // reads as "<" and a version that is no number: passes
+    [InlineData(">=1.x", "1.0.0", true)]
+    [InlineData("1.2.0", "0.0.1", true)]
+    [InlineData(">=", "0.0.1", true)]
+    [InlineData("", "0.0.1", true)]
+    [InlineData(">=9.0.0", "dev-build", true)]
+    public void ApplicationVersionFilter(string condition, string application, bool passes) =>
+        Assert.Equal(passes, LiveopsMessaging.AppVersionFilterPassed(condition, application));
+
+    [Fact]
+    public void VersionNumbersGiveAThousandToEachPart()
+    {
+        Assert.Equal(1_002_003, LiveopsMessaging.ConvertAppVersionToNumber("1.2.3"));
+        Assert.Equal(2_010, LiveopsMessaging.ConvertAppVersionToNumber("2.10"));
+        Assert.Throws<FormatException>(() => LiveopsMessaging.ConvertAppVersionToNumber("1..2"));
+    }
+
+    [Fact]
+    public void FiltersDropWhatThePlayerMayNotSee()
+    {
+        using var folder = new TempFolder();
+        LiveopsMessaging messaging = Posts.Messaging(folder.Path);
+        messaging.m_options = new RichInboxFetchOptions(
+            utcTimeSeconds: 500,
+            languageCode: "DE",
+            countryCode: "FR",
+            platform: RuntimePlatform.Android
+        );
+        RichInboxPost Post(string id, Action<RichInboxPost> change)
+        {
+            RichInboxPost post = Posts.Live(id);
+            change(post);
+            return post;
+        }
+        RichInboxPost[] all =
+        [
+            Post("startsNow", p => p.startDatetime = 500),
+            Post("endsNow", p => p.endDatetime = 500),
+            Post("startsLater", p => p.startDatetime = 501),
+            Post("ended", p => p.endDatetime = 499),
+            Post("capitalStatus", p => p.status = "Live"),
+            Post("otherCountry", p => (p.isFilteredByCountries, p.filteringCountries) = (true, ["us"])),
+            Post("ourCountry", p => (p.isFilteredByCountries, p.filteringCountries) = (true, ["fr"])),
+            Post("noCountryList", p => p.isFilteredByCountries = true),
+            Post("noGerman", p => p.isFilteredByLanguages = true),
+            Post("german", p => (p.isFilteredByLanguages, p.translations![0].languageCode) = (true, "de")),
+            Post("iOSOnly", p => p.platforms = ["iOS"]),
+            Post("everyPlatform", p => p.platforms = []),
+            Post("tooOld", p => p.gameVersion = ">=2.0.0"),
+        ];
+        Assert.Equal(
+            ["startsNow", "endsNow", "ourCountry", "noCountryList", "german", "everyPlatform"],
+            messaging.FilterPosts(all).Select(post => post.id)
+        );
+    }
+
+    [Fact]
+    public void SortByOrderThenLaterStartThenLaterId()
+    {
+        List<RichInboxPost> posts =
+        [
+            Posts.Live("a", sortOrder: 5, start: 100),
+            Posts.Live("b", sortOrder: 9),
+            Posts.Live("c", sortOrder: 5, start: 200),
+            Posts.Live("d", sortOrder: 5, start: 100),
+        ];
+        Assert.Equal(["b", "c", "d", "a"], LiveopsMessaging.SortPosts(posts).Select(post => post.id));
+    }
+}

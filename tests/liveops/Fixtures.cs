@@ -1,0 +1,128 @@
+using Korvane.Liveops.Messaging;
+
+namespace Korvane.Liveops.Tests;
+
+sealed class MemoryPreferences : IPreferenceStore
+{
+    public readonly Dictionary<string, string> Texts = [];
+    public readonly Dictionary<string, int> Numbers = [];
+
+    public string GetString(string key) => Texts.GetValueOrDefault(key, "");
+
+    public void SetString(string key, string value) => Texts[key] = value;
+
+    public int GetInt(string key) => Numbers.GetValueOrDefault(key);
+
+    public void SetInt(string key, int value) => Numbers[key] = value;
+
+    public void Save() { }
+}
+
+/// <summary>A server in memory: bodies by address, and every address asked for.</summary>
+sealed class FakeWeb : IWebGetter
+{
+    public readonly Dictionary<string, byte[]> Bodies = [];
+    public readonly List<string> Asked = [];
+    public readonly Dictionary<string, TaskCompletionSource<byte[]>> Held = [];
+
+    public Task<byte[]> Get(string url, TimeSpan? timeout)
+    {
+        Asked.Add(url);
+        if (Held.TryGetValue(url, out TaskCompletionSource<byte[]>? held))
+            return held.Task;
+        return Bodies.TryGetValue(url, out byte[]? body)
+            ? Task.FromResult(body)
+            : Task.FromException<byte[]>(new WebGetException("HTTP/1.1 404 Not Found"));
+    }
+}
+
+/// <summary>Routines stepped by hand, one frame at a time, with a clock the test moves.</summary>
+sealed class ManualRoutines : IRoutineRunner
+{
+    readonly List<Running> running = [];
+
+    public double RealTime { get; set; }
+
+    public int Count => running.Count;
+
+    public IDisposable Start(IEnumerator<Wait> routine)
+    {
+        var entry = new Running(routine);
+        if (routine.MoveNext())
+            running.Add(entry);
+        else
+            entry.Dispose();
+        return entry;
+    }
+
+    public void Frame(double seconds = 1.0 / 60)
+    {
+        RealTime += seconds;
+        foreach (Running entry in running.ToArray())
+        {
+            if (!entry.IsDone && !entry.Steps.MoveNext())
+                entry.Dispose();
+        }
+        running.RemoveAll(static entry => entry.IsDone);
+    }
+
+    public void RunUntil(Func<bool> done, int frames = 1000)
+    {
+        for (int i = 0; i < frames && !done(); i++)
+            Frame();
+    }
+
+    sealed class Running(IEnumerator<Wait> steps) : IDisposable
+    {
+        public IEnumerator<Wait> Steps => steps;
+        public bool IsDone { get; private set; }
+
+        public void Dispose()
+        {
+            if (IsDone)
+                return;
+            IsDone = true;
+            steps.Dispose();
+        }
+    }
+}
+
+sealed class TempFolder : IDisposable
+{
+    public string Path { get; } = Directory.CreateTempSubdirectory("liveops-").FullName;
+
+    public void Dispose() => Directory.Delete(Path, recursive: true);
+}
+
+static class Posts
+{
+    public static RichInboxPost Live(string id, int sortOrder = 0, int start = 100, int end = 10_000) =>
+        new()
+        {
+            id = id,
+            group = "g",
+            version = 1,
+            status = "live",
+            title = id,
+            startDatetime = start,
+            endDatetime = end,
+            sortOrder = sortOrder,
+            translations =
+            [
+                new PostTranslation
+                {
+                    languageCode = "en",
+                    subject = id,
+                    body = "<p>" + id + "</p>",
+                },
+            ],
+        };
+
+    public static LiveopsMessaging Messaging(
+        string folder,
+        MemoryPreferences? preferences = null,
+        IRoutineRunner? host = null,
+        IWebGetter? web = null,
+        string version = "1.1.9"
+    ) => new(host, preferences ?? new MemoryPreferences(), folder, version, web ?? new FakeWeb());
+}

@@ -1,0 +1,130 @@
+using Korvane.Liveops.Messaging;
+
+namespace Korvane.Liveops.Tests;
+
+public class ImageDownloaderTests
+{
+    const string Address = "http://127.0.0.1/pictures/Town.png";
+
+    static byte[] Png() => Texture.Paint(3, 2, static (_, _) => Colour.White).EncodePng();
+
+    [Fact]
+    public void RequestsForOneAddressShareOneDownloadAndOneFile()
+    {
+        using var folder = new TempFolder();
+        var web = new FakeWeb();
+        var answer = new TaskCompletionSource<byte[]>();
+        web.Held[Address] = answer;
+        var downloader = new ImageDownloader(folder.Path, web);
+        var runner = new ManualRoutines();
+        var paths = new List<string>();
+
+        runner.Start(downloader.Download(Address, (string path) => paths.Add("first " + path)));
+        runner.Start(
+            downloader.Download("HTTP://127.0.0.1/pictures/Town.png", (string path) => paths.Add("second " + path))
+        );
+        answer.SetResult(Png());
+        runner.RunUntil(() => runner.Count == 0);
+
+        string file = Path.Combine(folder.Path, ImageDownloader.ConvertMD5(Address));
+        Assert.Equal(["first " + file, "second " + file], paths);
+        Assert.Matches("^[0-9A-F]{32}$", Path.GetFileName(file));
+        Assert.Single(web.Asked);
+
+        web.Bodies.Clear();
+        File.SetLastAccessTime(file, DateTime.Now.AddDays(-40));
+        runner.Start(downloader.Download(Address, (Texture texture) => paths.Add($"{texture.Width}x{texture.Height}")));
+        Assert.Equal("3x2", paths[^1]);
+        Assert.Single(web.Asked);
+        Assert.True(File.GetLastAccessTime(file) > DateTime.Now.AddMinutes(-1));
+    }
+
+    [Theory]
+    [InlineData("fails")]
+    [InlineData("cannot write")]
+    [InlineData("receiver fails")]
+    [InlineData("stopped")]
+    public void AnEndedDownloadAlwaysClearsItsMark(string ending)
+    {
+        using var folder = new TempFolder();
+        var web = new FakeWeb();
+        var answer = new TaskCompletionSource<byte[]>();
+        web.Held[Address] = answer;
+        string cache = Path.Combine(folder.Path, "cache");
+        var downloader = new ImageDownloader(cache, web);
+        var runner = new ManualRoutines();
+        var delivered = new List<string>();
+
+        IDisposable first = runner.Start(
+            downloader.Download(Address, (string path) => throw new InvalidOperationException("This card has gone."))
+        );
+        runner.Start(downloader.Download(Address, delivered.Add));
+        switch (ending)
+        {
+            case "fails":
+                answer.SetException(new WebGetException("HTTP/1.1 500 Internal Server Error"));
+                break;
+            case "cannot write":
+                Directory.CreateDirectory(Path.Combine(cache, ImageDownloader.ConvertMD5(Address)));
+                answer.SetResult(Png());
+                break;
+            case "receiver fails":
+                answer.SetResult(Png());
+                break;
+            case "stopped":
+                first.Dispose();
+                break;
+        }
+        runner.RunUntil(() => runner.Count == 0);
+        Assert.False(downloader.IsDownloading(Address));
+        if (ending == "receiver fails")
+        {
+            Assert.Single(delivered); // the waiter still gets its picture after the first receiver failed
+            return;
+        }
+        Assert.Empty(delivered);
+        web.Held.Clear();
+        web.Bodies[Address] = Png();
+        if (ending == "cannot write")
+            Directory.Delete(Path.Combine(cache, ImageDownloader.ConvertMD5(Address)));
+        runner.Start(downloader.Download(Address, delivered.Add));
+        runner.RunUntil(() => runner.Count == 0);
+        // The later download serves its own request and then the one left waiting.
+        Assert.Equal(2, delivered.Count);
+    }
+
+    [Theory]
+    [InlineData("Town.png")]
+    [InlineData("")]
+    [InlineData(null)]
+    public void AnAddressThatIsNotAbsoluteIsNeverFetched(string? url)
+    {
+        using var folder = new TempFolder();
+        var web = new FakeWeb();
+        var runner = new ManualRoutines();
+        bool called = false;
+        runner.Start(new ImageDownloader(folder.Path, web).Download(url, (string _) => called = true));
+        Assert.False(called);
+        Assert.Empty(web.Asked);
+    }
+
+    [Fact]
+    public void AFileThatIsNoPictureGivesNoTextureButALargePictureDoes()
+    {
+        using var folder = new TempFolder();
+        var web = new FakeWeb();
+        web.Bodies[Address] = "<html>not a picture</html>"u8.ToArray();
+        byte[] large = Texture.Paint(2048, 2048, static (x, y) => new Colour(x, y, x * y, 1)).EncodePng();
+        Array.Resize(ref large, 20 * 1024 * 1024); // trailing bytes after the picture's end
+        web.Bodies[Address + "?large"] = large;
+        var downloader = new ImageDownloader(folder.Path, web);
+        var runner = new ManualRoutines();
+        var sizes = new List<int>();
+
+        runner.Start(downloader.Download(Address, (Texture texture) => sizes.Add(texture.Width)));
+        runner.Start(downloader.Download(Address + "?large", (Texture texture) => sizes.Add(texture.Width)));
+        runner.RunUntil(() => runner.Count == 0);
+
+        Assert.Equal([2048], sizes);
+    }
+}
