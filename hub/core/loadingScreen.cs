@@ -98,9 +98,6 @@ public sealed class loadingScreen : Component
                 menu.ToHubScreen(false);
                 menu.splashAnimator.Owner.SetActive(false);
                 Owner.SetActive(false);
-                // A start without the game's services is told once, calmly, as the game comes in.
-                if (hub?.StartUpProblem is { } problem)
-                    menu.ErrorPopup.Play(korvanePlusSystem.GetTranslation(problem));
             })
         );
     }
@@ -122,6 +119,16 @@ public sealed class loadingScreen : Component
         Menu.splashAnimator.Owner.SetActive(true);
         while (!m_fadeDone)
             yield return Wait.Frame;
+
+        // A start without the game's services is told once, calmly, before the game comes in: shown over the game
+        // it would stop the game's first moments.
+        if (korvanePlusSystem.Instance?.StartUpProblem is { } problem)
+        {
+            errorNotification banner = Menu.ErrorPopup;
+            banner.Play(korvanePlusSystem.GetTranslation(problem));
+            while (banner.Owner.ActiveSelf)
+                yield return Wait.Frame;
+        }
 
         Menu.ShowSpinningWheel(false);
         spinningBackground.SetActive(true);

@@ -1,3 +1,5 @@
+using Wendlestrut.Hub.Analytics;
+
 namespace Wendlestrut.Hub;
 
 /// <summary>
@@ -144,6 +146,16 @@ public partial class mainMenu : Component
     public void MyToHubScreen()
     {
         bool sceneIsLoaded = m_isNewScene;
+        if (korvanePlusSystem.Instance is { } hub)
+        {
+            if (!korvanePlusSystem.IsRegistrationApp && hub.GameName.Length > 0)
+                hub.WriteInstalled(hub.GameName);
+            if (hub.isSignedIn)
+            {
+                Preferences.SetInt("previouslyLogged", 1);
+                FirebaseAnalyticsManager.Instance.SetUserProperty("previouslyLogged", "1");
+            }
+        }
         m_isTransitioning = false;
         ResetScreens();
         if (!sceneIsLoaded)

@@ -38,6 +38,7 @@ public class WendleKorvanePlus : Component
     {
         if (korvanePlusSystem.Instance is not { } hub)
             return;
+        korvanePlusSystem.SendInteractionAnalyticsButton("goto_profile");
         if (hub.isSignedIn)
             mainMenu.Instance?.ToLogoutScreen();
         else
@@ -74,6 +75,8 @@ public class WendleKorvanePlus : Component
         if (candidate is not null && s_currentContainer is not null)
             candidate = null;
         s_currentContainer = candidate;
+        if (candidate is { Placement.Length: > 0 })
+            korvanePlusSystem.Instance?.OnPlacement(candidate.Placement);
         korvanePlusSystem.Instance?.SetProfileButtonActive(candidate?.ProfileButton, candidate?.InboxButton);
     }
 

@@ -17,6 +17,8 @@ public sealed partial class Game : Component
 
     static Game? s_instance;
 
+    int frameBeforeLoad;
+
     public Transform rootTransform = null!;
     public Transform carsRoot = null!;
     public Transform skySphere = null!;
@@ -67,8 +69,12 @@ public sealed partial class Game : Component
         DebugOptions.Force_9x16_AspectRatio ? PhoneAspectRatio : (float)Screen.Width / Screen.Height;
 
     /// <summary>The level is built at once as the game's scene starts, and spread over frames after that.</summary>
-    /// <remarks>Counted in the game's own frames: the hub's start-up runs for many frames before the scene loads.</remarks>
-    public static bool loadThingsInstantly => !s_instance.Exists() || s_instance.frames < FramesOfInstantLoading;
+    /// <remarks>
+    /// Counted from the frame that loaded the scene, as though it were the program's first: the hub's start-up runs
+    /// for many frames before.
+    /// </remarks>
+    public static bool loadThingsInstantly =>
+        !s_instance.Exists() || Clock.Frame - s_instance.frameBeforeLoad < FramesOfInstantLoading;
 
     public static bool IsDemo => false;
     public static bool IsLowPowerModeEnabled => true;
@@ -93,6 +99,7 @@ public sealed partial class Game : Component
     protected override void OnCreate()
     {
         s_instance = this;
+        frameBeforeLoad = Clock.Frame - 1;
         UpdateQualityLevel();
         countdownAnimation?.Owner.SetActive(false);
         characterSpawnOffsetInChunk = 0;

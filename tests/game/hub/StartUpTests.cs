@@ -12,20 +12,21 @@ public class StartUpTests
             Assert.True(loading.videoLandscape.IsActive);
             Assert.False(loading.videoPortrait.IsActive || loading.videoLandscapeFoldz.IsActive);
 
-            driver.ReachGame();
-            Assert.InRange(Clock.UnscaledTime, 2f, 3f);
+            // Headless, the game has no services: it says so once, in the banner over the black, and goes on.
             mainMenu menu = mainMenu.Instance!;
+            korvanePlusSystem hub = korvanePlusSystem.Instance!;
+            driver.WaitUntil(() => menu.ErrorPopup.m_playing, seconds: 4);
+            Assert.Equal(korvanePlusSystem.GetTranslation(hub.StartUpProblem), menu.ErrorPopup.message.Text);
+            Assert.False(driver.IsInGame);
+
+            driver.ReachGame();
+            Assert.InRange(Clock.UnscaledTime, 6f, 7.5f);
             Assert.False(menu.loadingScreen.ActiveSelf || menu.splashAnimator.Owner.ActiveSelf);
             Assert.False(menu.IsSpinningWheelActive());
-
-            // Headless, the game has no services: it says so once, in the banner, and goes on.
-            korvanePlusSystem hub = korvanePlusSystem.Instance!;
-            Assert.True(menu.ErrorPopup.m_playing);
-            Assert.Equal(korvanePlusSystem.GetTranslation(hub.StartUpProblem), menu.ErrorPopup.message.Text);
+            Assert.Equal((0, 0, false), (hub.CountScreen, hub.CountPopup, menu.ErrorPopup.Owner.ActiveSelf));
 
             driver.WaitUntilReady();
             Assert.Same(menu, mainMenu.Instance);
-            Assert.Equal((0, 0, false), (hub.CountScreen, hub.CountPopup, menu.ErrorPopup.Owner.ActiveSelf));
         });
 
     [Fact]
