@@ -54,45 +54,51 @@ public partial class KorvaneNakamaManager
 
     public void AddFriendAsync(string friendId, Action friendAdded, Action<string> error)
     {
-        if (!IsEmailSessionUp)
-            return;
-        OnMainThread(
-            Client.AddFriendsAsync(Session!.Result, [friendId], null),
-            added =>
-            {
-                if (added.IsCompletedSuccessfully)
-                {
-                    if (Socket.IsConnected)
-                        Forget(Socket.FollowUsersAsync([friendId]));
-                    friendAdded();
-                    return;
-                }
-                Log.Info("[Nakama]- Friend adding error:" + Problem(added).Message);
-                error(Problem(added).Message);
-            }
-        );
+        if (IsEmailSessionUp)
+            ChangeFriendship(
+                Client.AddFriendsAsync(Session!.Result, [friendId], null),
+                () => Socket.FollowUsersAsync([friendId]),
+                "[Nakama]- Friend adding error:",
+                friendAdded,
+                error
+            );
     }
 
     public void DeleteFriendAsync(string friendId, Action friendDeleted, Action<string> error)
     {
-        if (!IsEmailSessionUp)
-            return;
+        if (IsEmailSessionUp)
+            ChangeFriendship(
+                Client.DeleteFriendsAsync(Session!.Result, [friendId], null),
+                () => Socket.UnfollowUsersAsync([friendId]),
+                "[Nakama]- Friend deleting error:",
+                friendDeleted,
+                error
+            );
+    }
+
+    // Adding and removing a friend end alike: the socket follows the change, and a failure is logged and handed on.
+    void ChangeFriendship(
+        Task change,
+        Func<Task> followOnSocket,
+        string complaint,
+        Action done,
+        Action<string> error
+    ) =>
         OnMainThread(
-            Client.DeleteFriendsAsync(Session!.Result, [friendId], null),
-            deleted =>
+            change,
+            changed =>
             {
-                if (deleted.IsCompletedSuccessfully)
+                if (changed.IsCompletedSuccessfully)
                 {
                     if (Socket.IsConnected)
-                        Forget(Socket.UnfollowUsersAsync([friendId]));
-                    friendDeleted();
+                        Forget(followOnSocket());
+                    done();
                     return;
                 }
-                Log.Info("[Nakama]- Friend deleting error:" + Problem(deleted).Message);
-                error(Problem(deleted).Message);
+                Log.Info(complaint + Problem(changed).Message);
+                error(Problem(changed).Message);
             }
         );
-    }
 
     public void GetUsersAsync(List<string> userIds, Action<IApiUsers?> usersListed)
     {
