@@ -86,6 +86,7 @@ public sealed class DebugMenu : Component
 
     protected override void OnStart()
     {
+        ShowCurrentValues();
         if (App.IsDevelopmentBuild)
             return;
         m_followed = korvanePlusSystem.Instance;
@@ -206,6 +207,18 @@ public sealed class DebugMenu : Component
         LabelOf(forceInterstitialButton)?.Text = forceInterstitialButtonText;
         forceInterstitialButton.Interactable = true;
         mainMenu.Instance?.ShowSpinningWheel(false);
+    }
+
+    // Entries read what they stand for from the start, rather than show their placeholders until first pressed.
+    void ShowCurrentValues()
+    {
+        korvanePlusSystem? hub = korvanePlusSystem.Instance;
+        SetLabel(crashWhenButton, crashWhenButtonText, GetCrashWhen());
+        SetLabel(crashNativeToggle, crashNativeToggleText, GetCrashNative() ? "Yes" : "No");
+        SetLabel(userIdInfo, userIdInfoText, hub?.user?.UserId ?? None);
+        SetLabel(nakamaIdInfo, nakamaIdInfoText, hub?.GetNakamaUserId() ?? None);
+        SetLabel(nakamaUserInfo, nakamaUserInfoText, hub?.GetNakamaUserName() ?? None);
+        SetLabel(vendorIdInfo, vendorIdInfoText, hub?.GetVendorId() ?? None);
     }
 
     void FollowOverlay(bool isActive) => releaseContainer.SetActive(isActive);

@@ -48,6 +48,13 @@ public sealed class LiveopsPage : Component, IInterstitialView
         Owner.Destroy();
     }
 
+    // A page that offers no way out must not hold the player: Escape closes it, as its own "close" link would.
+    protected override void OnFrame()
+    {
+        if (Input.WasPressed(Key.Escape))
+            m_onMessage?.Invoke("close");
+    }
+
     IEnumerator<Wait> Load(string address)
     {
         var uri = new Uri(address, UriKind.Absolute);
