@@ -3,10 +3,11 @@ namespace Korvane.Liveops.Messaging;
 /// <summary>The badge on the hub's inbox buttons: how many posts are unread, with a hand pointing at it.</summary>
 public sealed class InboxNotification : Component
 {
-    public required Button ribButton;
+    /// <summary>The inbox button; a flat button on it is wired here, any other kind calls <see cref="Click"/>.</summary>
+    public required SceneObject ribButton;
     public SceneObject? shadowObject;
     public required SceneObject countObject;
-    public required TextLabel countText;
+    public required Wendlestrut.Hub.IScreenText countText;
     public required SceneObject handObject;
 
     bool m_shadowActive;
@@ -24,13 +25,10 @@ public sealed class InboxNotification : Component
     }
 
     /// <summary>Makes a press of the button do this, and nothing else.</summary>
-    public void SetOnClickListener(Action action)
-    {
-        if (m_onClick is not null)
-            ribButton.OnClick -= m_onClick;
-        m_onClick = action;
-        ribButton.OnClick += action;
-    }
+    public void SetOnClickListener(Action action) => m_onClick = action;
+
+    /// <summary>A press of the inbox button.</summary>
+    public void Click() => m_onClick?.Invoke();
 
     public void OnUnreadCountChanged(int count)
     {
@@ -41,6 +39,7 @@ public sealed class InboxNotification : Component
 
     protected override void OnStart()
     {
+        ribButton.Get<Button>()?.OnClick += Click;
         countObject.SetActive(false);
         handObject.SetActive(false);
         m_bridge = NetworkEffectsManager.Instance;

@@ -134,9 +134,9 @@ public class InboxTests
         badge.Add(
             new InboxNotification
             {
-                ribButton = badge.Add<Button>(),
+                ribButton = badge,
                 countObject = count,
-                countText = InboxBench.Label(count),
+                countText = count.Add(new Count { Label = InboxBench.Label(count) }),
                 handObject = badge.AddChild("Hand"),
             }
         );
@@ -149,5 +149,16 @@ public class InboxTests
         host.Step();
         Input.Post(key, down: false);
         host.Step(30);
+    }
+
+    sealed class Count : Component, IScreenText
+    {
+        public required TextLabel Label;
+
+        public string Text
+        {
+            get => Label.Text;
+            set => Label.Text = value;
+        }
     }
 }
