@@ -228,6 +228,26 @@ public static class HubKit
     }
 
     /// <summary>
+    /// A frame filling its parent that stacks its children in its middle, top first, each as high as its content
+    /// wants at the child's own width (give a label's frame a width and no height); when they are too tall together,
+    /// the whole stack shrinks, so that a long language still fits the card.
+    /// </summary>
+    public static UIRect Column(UIRect parent, string name, float spacing)
+    {
+        UIRect frame = parent.Frame(name);
+        frame.Owner.Add(
+            new LayoutGroup
+            {
+                Flow = LayoutFlow.Column,
+                Spacing = spacing,
+                ControlsChildHeight = true,
+                ShrinksToFit = true,
+            }
+        );
+        return frame;
+    }
+
+    /// <summary>
     /// A vertical list that scrolls inside its rectangle: add rows to the returned content, top first; each takes
     /// the list's width and the height it prefers (a label's lines, or a <see cref="LayoutElement"/>'s height).
     /// </summary>
@@ -376,10 +396,10 @@ public readonly record struct HubSizes(
     public static readonly HubSizes Portrait = new(
         Room: new Vector2(1080, 1440),
         Card: new Vector2(980, 1020),
-        Title: 64,
-        Body: 48,
-        Button: new Vector2(400, 140),
-        ButtonText: 54,
+        Title: 80,
+        Body: 64,
+        Button: new Vector2(410, 150),
+        ButtonText: 66,
         Field: new Vector2(840, 130),
         FieldText: 52,
         Margin: 48

@@ -9,6 +9,9 @@ static class HubPopups
     const float BannerSeconds = 4;
     const float BannerSlide = 0.35f;
     const float BannerGap = 28;
+
+    // Upright, the game's corner buttons take the top of the screen, and the banner comes in below them.
+    const float BannerGapUpright = 220;
     const float FadeSeconds = 0.35f;
     const float WheelSide = 200;
 
@@ -20,21 +23,15 @@ static class HubPopups
         UIRect card = HubKit.Card(screen, sizes.Card);
         Button close = HubKit.CloseButton(card);
 
-        // The title from the top, clear of the close button in the corner; the buttons along the bottom; and the
-        // text in the room between them.
+        // The buttons along the bottom, and the title over the text in the room above them, the title clear of the
+        // close button in the corner.
         const float CloseRoom = 150;
-        float titleHeight = sizes.Title * 2.4f;
-        float titleTop = sizes.Margin * 0.8f;
-        UIRect titleFrame = card.Frame("Title", sizes.Card.X - 2 * CloseRoom, titleHeight)
-            .At(Anchor.Top, y: -titleTop - titleHeight / 2);
-        ScreenLabel title = HubKit.Title(titleFrame, landscape);
-
         float buttonsY = sizes.Margin + sizes.Button.Y / 2;
-        float infoTop = titleTop + titleHeight + sizes.Margin * 0.3f;
-        float infoBottom = buttonsY + sizes.Button.Y / 2 + sizes.Margin * 0.6f;
-        UIRect infoFrame = card.Frame("Info", sizes.Card.X - 2 * sizes.Margin, sizes.Card.Y - infoTop - infoBottom)
-            .At(Anchor.Top, y: -infoTop - (sizes.Card.Y - infoTop - infoBottom) / 2);
-        ScreenLabel info = HubKit.Body(infoFrame, landscape);
+        float textsBottom = buttonsY + sizes.Button.Y / 2 + sizes.Margin * 0.5f;
+        UIRect texts = HubKit.Column(card, "Texts", spacing: sizes.Margin * 0.5f);
+        texts.SetOffsets(new Vector2(sizes.Margin, textsBottom), new Vector2(-sizes.Margin, -sizes.Margin * 0.7f));
+        ScreenLabel title = HubKit.Title(texts.Frame("Title", sizes.Card.X - 2 * CloseRoom, 0), landscape);
+        ScreenLabel info = HubKit.Body(texts.Frame("Info", sizes.Card.X - 2 * sizes.Margin, 0), landscape);
 
         // In a row, so that OK alone stands in the middle.
         UIRect buttons = card.Lineup("Buttons", LayoutFlow.Row, spacing: sizes.Margin, sizes.Card.X, sizes.Button.Y)
@@ -48,6 +45,8 @@ static class HubPopups
             "cancelText"
         );
         Button ok = HubKit.CandyButton(buttons, "OkButton", Candy.Go, landscape, out ScreenLabel okText, "okText");
+
+        ok.Owner.Add(new WiderWhenAlone { Together = sizes.Button.X, Alone = sizes.Button.X * 1.6f });
 
         var popup = screen.Owner.Add(
             new popupInfoScreen
@@ -70,13 +69,13 @@ static class HubPopups
     public static errorNotification Banner(UIRect layer, bool landscape)
     {
         HubSizes sizes = HubKit.Sizes(landscape);
-        (float width, float height) = landscape ? (1500f, 200f) : (1000f, 280f);
+        (float width, float height, float gap) = landscape ? (1500f, 200f, BannerGap) : (1020f, 300f, BannerGapUpright);
         UIRect screen = layer.Frame("errorPopup" + HubKit.Ending(landscape));
         screen.Owner.SetActive(false);
 
         UIRect strip = HubKit.Card(screen, new Vector2(width, height), "Strip");
         strip.Pivot = new Vector2(0.5f, 1);
-        strip.At(Anchor.Top, y: -BannerGap);
+        strip.At(Anchor.Top, y: -gap);
         strip.Owner.Get<Image>()!.Colour = Palette.Coral;
         Button close = HubKit.CloseButton(strip);
         close.At(Anchor.Right, x: -104 / 2f - 36);
@@ -86,7 +85,7 @@ static class HubPopups
         ScreenLabel message = HubKit.Body(text, landscape);
 
         var banner = screen.Owner.Add(
-            new errorNotification { m_animator = Slide(screen.Owner, height), message = message }
+            new errorNotification { m_animator = Slide(screen.Owner, height, gap), message = message }
         );
         close.OnClick += banner.OnClose;
         return banner;
@@ -143,10 +142,11 @@ static class HubPopups
     }
 
     // Down from above the screen, a wait, and back up; on the unscaled clock, since the game is stopped under it.
-    static Animator Slide(SceneObject banner, float height)
+    static Animator Slide(SceneObject banner, float height, float gap)
     {
-        var hidden = new Vector2(0, height + 2 * BannerGap);
-        var shown = new Vector2(0, -BannerGap);
+        // Its shadow goes out of sight too.
+        var hidden = new Vector2(0, height + BannerGap);
+        var shown = new Vector2(0, -gap);
         var clip = new AnimationClip("anim_notifications", BannerSeconds).AnchoredPosition(
             "Strip",
             (0, hidden),
