@@ -74,11 +74,14 @@ public static class HubKit
         return card;
     }
 
-    /// <summary>A card's title: one line of large lettering that shrinks rather than leave its rectangle.</summary>
+    /// <summary>
+    /// A card's title in large lettering: one line in landscape, where there is the width, and at most two upright;
+    /// a longer one shrinks rather than leave its rectangle or leave a word alone on a line.
+    /// </summary>
     public static ScreenLabel Title(UIRect frame, bool landscape)
     {
         ScreenLabel title = Label(frame, Sizes(landscape).Title);
-        title.Label.MaxLines = 2;
+        title.Label.MaxLines = landscape ? 1 : 2;
         return title;
     }
 
