@@ -231,13 +231,18 @@ sealed class TextLayout
         return advance + (character.IsBold && advance > 0 ? font.BoldWidening * character.Scale : 0);
     }
 
-    /// <summary>Breaks after spaces and beside wide characters, or inside a word that is longer than a whole line.</summary>
+    /// <summary>
+    /// Breaks after spaces and beside wide characters, or inside a word that is longer than a whole line. As in
+    /// Chinese and Japanese typesetting, a line never starts with closing punctuation: the character before it goes
+    /// down with it.
+    /// </summary>
     void BreakLines(TextLabel label, float limit, float scale, List<Line> into)
     {
         into.Clear();
         TextFont font = label.Font;
         int start = 0;
         int breakAt = -1;
+        int earlierBreak = -1;
         float x = 0;
         for (int i = 0; i < chars.Count; i++)
         {
@@ -245,13 +250,16 @@ sealed class TextLayout
             if (character.IsBreak)
             {
                 into.Add(MakeLine(font, start, i, i + 1));
-                (start, breakAt, x) = (i + 1, -1, 0);
+                (start, breakAt, earlierBreak, x) = (i + 1, -1, -1, 0);
                 continue;
             }
 
             bool isWide = font.IsWide(character.CodePoint);
-            if (isWide && i > start)
-                breakAt = i;
+            bool closes = ClosesUp(character.CodePoint);
+            if (closes && breakAt == i)
+                (breakAt, earlierBreak) = (earlierBreak, -1);
+            else if (isWide && i > start && !closes && breakAt != i)
+                (earlierBreak, breakAt) = (breakAt, i);
             float advance = AdvanceOf(font, character) * scale;
             if (x + advance > limit && i > start && !character.IsSpace)
             {
@@ -263,14 +271,26 @@ sealed class TextLayout
                 x = 0;
                 for (int j = start; j < i; j++)
                     x += AdvanceOf(font, chars[j]) * scale;
-                breakAt = -1;
+                (breakAt, earlierBreak) = (-1, -1);
             }
             x += advance;
             if (character.IsSpace || isWide)
-                breakAt = i + 1;
+                (earlierBreak, breakAt) = (breakAt, i + 1);
         }
         into.Add(MakeLine(font, start, chars.Count, chars.Count));
     }
+
+    /// <summary>Punctuation that belongs to the end of what comes before it, and so never starts a line.</summary>
+    static bool ClosesUp(int codePoint) =>
+        codePoint switch
+        {
+            '.' or ',' or '!' or '?' or ':' or ';' or ')' or ']' or '}' or '%' => true,
+            '\u3001' or '\u3002' or '\u30FC' or '\u30FB' or '\u2026' or '\u301C' => true, // 、 。 ー ・ … 〜
+            >= 0x3009 and <= 0x3011 when codePoint % 2 == 1 => true, // 〉 》 」 』 】
+            '\u3015' or '\u3017' or '\u3019' or '\u301B' => true, // 〕 〗 〙 〛
+            '\uFF01' or '\uFF09' or '\uFF0C' or '\uFF0E' or '\uFF1A' or '\uFF1B' or '\uFF1F' or '\uFF5D' => true, // ！ ） ， ． ： ； ？ ｝
+            _ => false,
+        };
 
     Line MakeLine(TextFont font, int start, int end, int next)
     {
