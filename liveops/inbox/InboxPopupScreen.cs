@@ -42,6 +42,7 @@ public sealed class InboxPopupScreen : Component
     float m_slide;
     Action? m_markFeaturedRead;
     Button? m_featuredReadButton;
+    SceneObject? m_featuredPicture;
 
     /// <summary>The inbox of the screen's current orientation.</summary>
     public static InboxPopupScreen? Current => mainMenu.Instance?.PopupInbox?.Get<InboxPopupScreen>();
@@ -247,8 +248,11 @@ public sealed class InboxPopupScreen : Component
         // The featured area is filled afresh for each fetch: the blocks of the last one go, with their listeners.
         if (featuredButton is not null)
             Clear(featuredButton);
-        if (landscapeFeatured is not null)
-            Clear(landscapeFeatured, keep: featuredButton);
+        if (m_featuredPicture.Exists())
+        {
+            m_featuredPicture.Transform.SetParent(null);
+            m_featuredPicture.Destroy();
+        }
         if (m_featuredReadButton is not null && m_markFeaturedRead is not null)
             m_featuredReadButton.OnClick -= m_markFeaturedRead;
         m_featuredReadButton = null;
@@ -273,6 +277,7 @@ public sealed class InboxPopupScreen : Component
                 imageDone = true;
                 SceneObject target = templates.imageBlockPrefab.Copy(landscapeFeatured.Transform, active: true);
                 target.Transform.SetSiblingIndex(0);
+                m_featuredPicture = target;
                 m_renders.Add(StartRoutine(block.Render(target)));
             }
             if (buttonDone && imageDone)
@@ -303,12 +308,10 @@ public sealed class InboxPopupScreen : Component
         m_renders.Clear();
     }
 
-    static void Clear(SceneObject parent, SceneObject? keep = null)
+    static void Clear(SceneObject parent)
     {
         foreach (Transform child in parent.Transform.Children.ToArray())
         {
-            if (child.Owner == keep)
-                continue;
             child.SetParent(null);
             child.Owner.Destroy();
         }

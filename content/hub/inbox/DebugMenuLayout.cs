@@ -16,9 +16,9 @@ static class DebugMenuLayout
 
         // Development builds: the corner slab and the card it opens.
         UIRect development = root.Frame("DebugContainer");
-        UIRect toggleHolder = development.Frame("Toggle", 240, 100).At(Anchor.TopLeft, x: 140, y: -70);
+        UIRect toggleHolder = development.Frame("Toggle", 200, 84).At(Anchor.BottomLeft, x: 120, y: 60);
         Button toggle = HubKit.CandyButton(toggleHolder, "Button", Candy.Special, true, out ScreenLabel toggleText);
-        toggle.Get<UIRect>()!.SizeDelta = new Vector2(240, 100);
+        toggle.Get<UIRect>()!.SizeDelta = new Vector2(200, 84);
         toggleText.Text = Title.Text;
 
         UIRect content = development.Frame("DebugMenuContent");

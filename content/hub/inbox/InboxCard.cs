@@ -91,7 +91,7 @@ static class InboxCard
                 unreadIcon = unread.Owner,
                 subjectBlockPrefab = Headline(landscape),
                 richTextBlockPrefab = Paragraph(landscape),
-                imageBlockPrefab = Picture(),
+                imageBlockPrefab = Picture(landscape),
                 buttonBlockPrefab = PostButton(landscape),
             }
         );
@@ -102,7 +102,7 @@ static class InboxCard
     static SceneObject Headline(bool landscape)
     {
         SceneObject template = SceneObject.Template("SubjectBlock");
-        UIRect frame = template.Add(new UIRect());
+        UIRect frame = template.Add(new UIRect { SizeDelta = new Vector2(InboxScreens.PostColumn(landscape).Text, 0) });
         ScreenLabel label = HubKit.Label(frame, HubKit.Sizes(landscape).Title, TextAlign.Left);
         label.Label.ShrinkToFit = false;
         label.Label.Wrap = true;
@@ -113,17 +113,19 @@ static class InboxCard
     static SceneObject Paragraph(bool landscape)
     {
         SceneObject template = SceneObject.Template("RichTextBlock");
-        UIRect frame = template.Add(new UIRect());
-        TextLabel label = InboxScreens.WritingLabel(frame, HubKit.Sizes(landscape).Body, TextAlign.Left);
+        UIRect frame = template.Add(new UIRect { SizeDelta = new Vector2(InboxScreens.PostColumn(landscape).Text, 0) });
+        TextLabel label = InboxScreens.WritingLabel(frame, HubKit.Sizes(landscape).Body * 0.9f, TextAlign.Left);
         label.RichText = true;
         return template;
     }
 
     // A picture as wide as the page and as tall as its shape makes it; a press opens the post's link.
-    static SceneObject Picture()
+    static SceneObject Picture(bool landscape)
     {
         SceneObject template = SceneObject.Template("ImageBlock");
-        UIRect frame = template.Add(new UIRect());
+        UIRect frame = template.Add(
+            new UIRect { SizeDelta = new Vector2(InboxScreens.PostColumn(landscape).Picture, 0) }
+        );
         frame.BlocksPointer = true;
         template.Add(
             new Image

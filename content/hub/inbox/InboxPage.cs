@@ -7,17 +7,22 @@ static class InboxPage
 {
     const float ButtonsHeight = 200;
 
-    public static SceneObject Template(IWebGetter web)
+    /// <summary>A page's text width and its pictures' width, in the units of the orientation's room.</summary>
+    static (float Text, float Picture) Column(bool landscape) => landscape ? (1500f, 1000f) : (900f, 900f);
+
+    public static SceneObject Template(IWebGetter web, bool landscape)
     {
-        SceneObject page = SceneObject.Template("LiveopsPage");
+        SceneObject page = SceneObject.Template("LiveopsPage" + HubKit.Ending(landscape));
         UIRect frame = page.Add(new UIRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One });
         frame.BlocksPointer = true;
         page.Add(new Image { Colour = Colour.Black });
 
-        UIRect column = frame.Frame("Column");
-        column.SetAnchors(new Vector2(0.1f, 0), new Vector2(0.9f, 1));
-        column.SetOffsets(new Vector2(0, ButtonsHeight), new Vector2(0, -60));
+        (float text, float picture) = Column(landscape);
+        UIRect column = frame.Frame("Column", text, 0);
+        column.SetAnchors(new Vector2(0.5f, 0), new Vector2(0.5f, 1));
+        column.SetOffsets(new Vector2(-text / 2, ButtonsHeight), new Vector2(text / 2, -60));
         UIRect content = HubKit.ScrollList(column, spacing: 36);
+        content.Get<LayoutGroup>()!.ControlsChildWidth = false;
 
         UIRect buttons = frame.Lineup("Buttons", LayoutFlow.Row, spacing: 48);
         buttons.SetAnchors(new Vector2(0, 0), new Vector2(1, 0));
@@ -28,30 +33,30 @@ static class InboxPage
             {
                 contentContainer = content.Owner,
                 buttonContainer = buttons.Owner,
-                richTextTemplate = Text(),
-                imageTemplate = Picture(),
-                buttonTemplate = PageButton(),
+                richTextTemplate = Text(text, landscape),
+                imageTemplate = Picture(picture),
+                buttonTemplate = PageButton(landscape),
                 Web = web,
             }
         );
         return page;
     }
 
-    static SceneObject Text()
+    static SceneObject Text(float width, bool landscape)
     {
         SceneObject template = SceneObject.Template("PageText");
-        UIRect frame = template.Add(new UIRect());
-        ScreenLabel label = HubKit.Label(frame, HubKit.Sizes(landscape: true).Body * 1.1f);
+        UIRect frame = template.Add(new UIRect { SizeDelta = new Vector2(width, 0) });
+        ScreenLabel label = HubKit.Label(frame, HubKit.Sizes(landscape).Body * 1.1f);
         label.Label.ShrinkToFit = false;
         label.Label.Wrap = true;
         label.Label.RichText = true;
         return template;
     }
 
-    static SceneObject Picture()
+    static SceneObject Picture(float width)
     {
         SceneObject template = SceneObject.Template("PagePicture");
-        UIRect frame = template.Add(new UIRect());
+        UIRect frame = template.Add(new UIRect { SizeDelta = new Vector2(width, 0) });
         frame.BlocksPointer = true;
         template.Add(
             new Image
@@ -66,12 +71,12 @@ static class InboxPage
         return template;
     }
 
-    static SceneObject PageButton()
+    static SceneObject PageButton(bool landscape)
     {
-        HubSizes sizes = HubKit.Sizes(landscape: true);
+        HubSizes sizes = HubKit.Sizes(landscape);
         SceneObject template = SceneObject.Template("PageButton");
         UIRect frame = template.Add(new UIRect { SizeDelta = sizes.Button });
-        HubKit.CandyButton(frame, "Button", Candy.Go, landscape: true, out _);
+        HubKit.CandyButton(frame, "Button", Candy.Go, landscape, out _);
         return template;
     }
 }

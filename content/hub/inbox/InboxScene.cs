@@ -19,7 +19,7 @@ public static class InboxScene
     {
         IWebGetter web = new HttpWebGetter(new HttpClient());
         UIRect pages = PageCanvas();
-        SceneObject page = InboxPage.Template(web);
+        (SceneObject portrait, SceneObject landscape) = HubKit.Pair(landscape => InboxPage.Template(web, landscape));
         var bridge = new SceneObject("NetworkEffectsManager");
         bridge.KeepAcrossScenes();
         bridge.Add(
@@ -27,7 +27,8 @@ public static class InboxScene
             {
                 Web = web,
                 AssetFolder = PageFolder,
-                CreateWebView = () => page.Copy(pages.Transform, active: true).Get<LiveopsPage>()!,
+                CreateWebView = () =>
+                    (Screen.IsLandscape ? landscape : portrait).Copy(pages.Transform, active: true).Get<LiveopsPage>()!,
             }
         );
         (menu.popupInboxPortrait, menu.popupInboxLandscape) = InboxScreens.Build(stage.Popups);

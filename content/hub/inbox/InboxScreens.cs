@@ -24,6 +24,15 @@ public static class InboxScreens
     static readonly LocalizedString Advertisement = new("Inbox/ADVERTISEMENT");
     static readonly LocalizedString NoFeatured = new("Inbox/NO_FEATURED");
 
+    /// <summary>The inbox's card, nearly the whole room of the orientation.</summary>
+    public static Vector2 CardSize(bool landscape) => landscape ? new Vector2(1800, 1020) : new Vector2(1020, 1380);
+
+    /// <summary>The width of a post's text on its page; its pictures are narrower in landscape, so text shows too.</summary>
+    public static (float Text, float Picture) PostColumn(bool landscape) =>
+        landscape
+            ? (1500f, 620f)
+            : (CardSize(false).X - 2 * HubKit.Sizes(false).Margin, CardSize(false).X - 2 * HubKit.Sizes(false).Margin);
+
     /// <summary>The inbox in both orientations, on the popup layer of the hub's canvas.</summary>
     public static (SceneObject Portrait, SceneObject Landscape) Build(UIRect layer) =>
         HubKit.Pair(landscape => Screen(layer, landscape));
@@ -32,7 +41,7 @@ public static class InboxScreens
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         UIRect screen = HubKit.Screen(layer, "popupInbox", landscape);
-        Vector2 cardSize = landscape ? new Vector2(1780, 1000) : new Vector2(1020, 1380);
+        Vector2 cardSize = CardSize(landscape);
         UIRect card = HubKit.Card(screen, cardSize);
         Button close = HubKit.CloseButton(card);
 
@@ -56,7 +65,6 @@ public static class InboxScreens
 
         SceneObject loading = LoadingState(list, landscape);
         SceneObject empty = EmptyState(list, landscape);
-
         (UIRect page, UIRect post, UIRect postButtons) = PostPage(body, cardSize.X - 2 * sizes.Margin, landscape);
 
         var inbox = new InboxPopupScreen
@@ -67,12 +75,14 @@ public static class InboxScreens
             scrollContainer = cards.Owner,
             displayContainer = post.Owner,
             buttonAnchor = postButtons.Owner,
-            emptyScreen = empty,
             contentPanel = page,
+            emptyScreen = empty,
             messageCard = InboxCard.Template(landscape),
         };
         if (landscape)
             FeaturedArea(body, featuredWidth, inbox);
+        // The post's page covers the list and the featured story.
+        page.Transform.SetAsLastSibling();
         screen.Owner.Add(inbox);
         return screen.Owner;
     }
@@ -157,7 +167,7 @@ public static class InboxScreens
         UIRect page = body.Frame("PostPage");
         page.BlocksPointer = true;
         page.Owner.Add(new Image { Colour = HubKit.Paper });
-        float column = landscape ? 1180 : width;
+        float column = PostColumn(landscape).Text;
         UIRect scroll = page.Frame("Scroll", landscape ? column : 0, 0);
         scroll.SetAnchors(new Vector2(landscape ? 0.5f : 0, 0), new Vector2(landscape ? 0.5f : 1, 1));
         scroll.SetOffsets(
@@ -165,6 +175,8 @@ public static class InboxScreens
             new Vector2(landscape ? column / 2 : 0, 0)
         );
         UIRect post = HubKit.ScrollList(scroll, spacing: 28);
+        // Each block keeps its own width, so that a picture stays small enough to leave room for the text.
+        post.Get<LayoutGroup>()!.ControlsChildWidth = false;
         UIRect buttons = page.Lineup("PostButtons", LayoutFlow.Row, spacing: Gap, width, sizes.Button.Y)
             .At(Anchor.Bottom, y: sizes.Button.Y / 2);
         page.Owner.SetActive(false);
@@ -198,28 +210,30 @@ public static class InboxScreens
             {
                 Flow = LayoutFlow.Column,
                 Spacing = 20,
-                Alignment = new Vector2(0.5f, 1),
+                Alignment = new Vector2(0.5f, 0.5f),
                 ControlsChildWidth = true,
                 ControlsChildHeight = true,
                 ShrinksToFit = true,
             }
         );
-        UIRect tag = featured.Frame("FeaturedTag", 0, 0);
+        float inner = width - 48;
+        UIRect tag = featured.Frame("FeaturedTag", inner, 0);
         ScreenLabel tagText = HubKit.Label(tag, sizes.Body * 0.8f, TextAlign.Left);
+        tagText.Label.ShrinkToFit = false;
         tagText.Label.Colour = Candy.Special;
         tagText.Label.OutlineColour = Colour.Clear;
         tagText.Label.Depth = 0;
         tagText.Text = Featured.Text.ToUpperInvariant();
-        UIRect subject = featured.Frame("FeaturedSubject", 0, 0);
+        UIRect subject = featured.Frame("FeaturedSubject", inner, 0);
         ScreenLabel subjectText = HubKit.Label(subject, sizes.Title * 0.8f, TextAlign.Left);
         subjectText.Label.MaxLines = 3;
         subjectText.Label.ShrinkToFit = false;
         subjectText.Label.Wrap = true;
-        UIRect ad = featured.Frame("FeaturedAdText", 0, 0);
+        UIRect ad = featured.Frame("FeaturedAdText", inner, 0);
         TextLabel adText = WritingLabel(ad, sizes.Body * 0.7f, TextAlign.Left);
         adText.Colour = Palette.Steel;
         adText.Text = Advertisement.Text;
-        UIRect button = featured.Frame("FeaturedButton", 0, sizes.Button.Y);
+        UIRect button = featured.Frame("FeaturedButton", inner, sizes.Button.Y);
         button.Owner.Add(new LayoutElement { PreferredHeight = sizes.Button.Y });
 
         UIRect dummy = area.Frame("NoFeatured");
