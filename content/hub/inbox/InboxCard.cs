@@ -11,6 +11,9 @@ static class InboxCard
     const float Line = 6;
     const float Corner = 26;
 
+    // Two lines of a headline fit beside the picture, in either orientation.
+    const float SubjectSize = 44;
+
     public static SceneObject Template(bool landscape)
     {
         HubSizes sizes = HubKit.Sizes(landscape);
@@ -66,7 +69,7 @@ static class InboxCard
 
         UIRect subject = frame.Frame("Subject");
         subject.SetOffsets(new Vector2(textLeft, 18), new Vector2(-90, -height * 0.36f));
-        TextLabel subjectText = InboxScreens.WritingLabel(subject, sizes.Body * 0.95f, TextAlign.Left);
+        TextLabel subjectText = InboxScreens.WritingLabel(subject, SubjectSize, TextAlign.Left);
         subjectText.MaxLines = 2;
         subjectText.ShrinkToFit = true;
         subjectText.RichText = false;

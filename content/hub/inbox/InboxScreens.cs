@@ -45,12 +45,16 @@ public static class InboxScreens
         UIRect card = HubKit.Card(screen, cardSize);
         Button close = HubKit.CloseButton(card);
 
-        UIRect titleFrame = card.Frame("Title", cardSize.X - 2 * 360, Header - 20).At(Anchor.Top, y: -Header / 2 - 8);
-        HubKit.Title(titleFrame, landscape).Text = Title.Text;
+        // Between the back button and the close button, on one line that shrinks for a long language.
+        float titleWidth = cardSize.X - 2 * (landscape ? 360 : 300);
+        UIRect titleFrame = card.Frame("Title", titleWidth, Header - 20).At(Anchor.Top, y: -Header / 2 - 8);
+        ScreenLabel title = HubKit.Title(titleFrame, landscape);
+        title.Label.MaxLines = 1;
+        title.Text = Title.Text;
 
-        var backSize = new Vector2(landscape ? 300 : 260, 120);
+        var backSize = new Vector2(landscape ? 300 : 230, 120);
         UIRect backHolder = card.Frame("BackButton", backSize.X, backSize.Y)
-            .At(Anchor.TopLeft, x: backSize.X / 2 + 30, y: -backSize.Y / 2 - 26);
+            .At(Anchor.TopLeft, x: backSize.X / 2 + 26, y: -backSize.Y / 2 - 26);
         Button back = HubKit.CandyButton(backHolder, "Button", Candy.Back, landscape, out ScreenLabel backText);
         back.Get<UIRect>()!.SizeDelta = backSize;
         backText.Text = Back.Text;
