@@ -19,6 +19,9 @@ public sealed class LiveopsPage : Component, IInterstitialView
     public required SceneObject imageTemplate;
     public required SceneObject buttonTemplate;
 
+    /// <summary>The button of a link that closes the page: the way back, not the way on.</summary>
+    public required SceneObject closeButtonTemplate;
+
     /// <summary>Where pages on the web come from.</summary>
     public required IWebGetter Web;
 
@@ -104,8 +107,11 @@ public sealed class LiveopsPage : Component, IInterstitialView
                 case ImageBlock image:
                     ShowImage(page, image, imageTemplate.Copy(contentContainer.Transform, active: true));
                     break;
-                case ButtonBlock:
-                    StartRoutine(block.Render(buttonTemplate.Copy(buttonContainer.Transform, active: true)));
+                case ButtonBlock button:
+                    SceneObject template = button.Url.Contains("close", StringComparison.Ordinal)
+                        ? closeButtonTemplate
+                        : buttonTemplate;
+                    StartRoutine(block.Render(template.Copy(buttonContainer.Transform, active: true)));
                     break;
             }
         }
@@ -128,6 +134,11 @@ public sealed class LiveopsPage : Component, IInterstitialView
         string folder = Path.GetDirectoryName(page.LocalPath) + Path.DirectorySeparatorChar;
         if (!Path.GetFullPath(source.LocalPath).StartsWith(folder, StringComparison.Ordinal))
             return;
+        if (!File.Exists(source.LocalPath))
+        {
+            Log.Warning("[OVIX+] The page's picture is missing: " + source.LocalPath);
+            return;
+        }
         if (ImageDownloader.LoadAsTexture(source.LocalPath) is not { } texture || target.Get<Image>() is not { } view)
             return;
         view.Texture = texture;

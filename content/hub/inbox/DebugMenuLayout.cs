@@ -6,7 +6,7 @@ namespace Wendlestrut.Content.Hub.Inbox;
 /// </summary>
 static class DebugMenuLayout
 {
-    const float RowHeight = 96;
+    const float RowHeight = 84;
 
     static readonly LocalizedString Title = new("DebugMenu/TITLE");
 
@@ -24,8 +24,8 @@ static class DebugMenuLayout
         UIRect content = development.Frame("DebugMenuContent");
         content.BlocksPointer = true;
         content.Owner.Add(new Image { Colour = HubKit.Dusk });
-        UIRect card = HubKit.Card(content, new Vector2(1000, 1160));
-        UIRect list = HubKit.Column(card, "Tools", spacing: 14);
+        UIRect card = HubKit.Card(content, new Vector2(1000, 980));
+        UIRect list = HubKit.Column(card, "Tools", spacing: 12);
         list.SetOffsets(new Vector2(48, 48), new Vector2(-48, -48));
         Button crashWhen = Row(list, "CrashWhen", "DebugMenu/CRASH_WHEN", Candy.Back);
         Button crashNative = Row(list, "CrashNative", "DebugMenu/CRASH_NATIVE", Candy.Back);

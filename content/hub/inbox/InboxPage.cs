@@ -8,7 +8,7 @@ static class InboxPage
     const float ButtonsHeight = 200;
 
     /// <summary>A page's text width and its pictures' width, in the units of the orientation's room.</summary>
-    static (float Text, float Picture) Column(bool landscape) => landscape ? (1500f, 1000f) : (900f, 900f);
+    static (float Text, float Picture) Column(bool landscape) => landscape ? (1500f, 720f) : (900f, 900f);
 
     public static SceneObject Template(IWebGetter web, bool landscape)
     {
@@ -35,7 +35,8 @@ static class InboxPage
                 buttonContainer = buttons.Owner,
                 richTextTemplate = Text(text, landscape),
                 imageTemplate = Picture(picture),
-                buttonTemplate = PageButton(landscape),
+                buttonTemplate = PageButton(landscape, Candy.Go),
+                closeButtonTemplate = PageButton(landscape, Candy.Back),
                 Web = web,
             }
         );
@@ -71,12 +72,12 @@ static class InboxPage
         return template;
     }
 
-    static SceneObject PageButton(bool landscape)
+    static SceneObject PageButton(bool landscape, Colour colour)
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         SceneObject template = SceneObject.Template("PageButton");
         UIRect frame = template.Add(new UIRect { SizeDelta = sizes.Button });
-        HubKit.CandyButton(frame, "Button", Candy.Go, landscape, out _);
+        HubKit.CandyButton(frame, "Button", colour, landscape, out _);
         return template;
     }
 }
