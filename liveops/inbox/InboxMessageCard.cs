@@ -36,7 +36,7 @@ public sealed class InboxMessageCard : Component
     {
         m_post = post;
         m_translation = post.GetTranslation(locale);
-        labels.Text = string.Join(", ", post.categories ?? []);
+        labels.Text = string.Join(", ", (post.categories ?? []).Select(CategoryName));
         subject.Text = m_translation?.subject ?? "";
         unreadIcon.SetActive(!post.isRead);
         m_urlButton = null;
@@ -47,6 +47,14 @@ public sealed class InboxMessageCard : Component
         }
         if (m_urlButton?.Length == 0)
             m_urlButton = null;
+    }
+
+    /// <summary>A category in the player's language where the hub's texts know it, else as the post names it.</summary>
+    public static string CategoryName(string category)
+    {
+        string term = "Inbox/Category/" + category;
+        string text = Wendlestrut.Hub.korvanePlusSystem.GetTranslationIfAvailable(term);
+        return text == term ? category : text;
     }
 
     /// <summary>The post is read now: its dot goes.</summary>
