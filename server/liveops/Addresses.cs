@@ -15,6 +15,12 @@ static partial class Addresses
     /// <summary>Where the posts are when the index names no base.</summary>
     const string PostsFolder = "posts/";
 
+    /// <summary>The game's link that shows its remainder as a full-screen page.</summary>
+    const string PageLink = "webviewqzplus://";
+
+    // The documents stay readable: their texts are in thirteen languages and their bodies are HTML.
+    static readonly JsonSerializerOptions Writing = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     /// <summary>An address with a scheme of its own ("https:", "webviewqzplus:") is absolute already.</summary>
     [GeneratedRegex("^[A-Za-z][A-Za-z0-9+.-]*:")]
     private static partial Regex HasScheme();
@@ -25,12 +31,6 @@ static partial class Addresses
         RegexOptions.IgnoreCase
     )]
     private static partial Regex LinkAttribute();
-
-    // The documents stay readable: their texts are in thirteen languages and their bodies are HTML.
-    static readonly JsonSerializerOptions Writing = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-
-    /// <summary>The game's link that shows its remainder as a full-screen page.</summary>
-    const string PageLink = "webviewqzplus://";
 
     /// <summary>The picture attributes of a page; its links are the page's messages to the game and stay as written.</summary>
     [GeneratedRegex("""(?<name>\bsrc\s*=\s*)(?<quote>["'])(?<address>.*?)\k<quote>""", RegexOptions.IgnoreCase)]
@@ -50,63 +50,85 @@ static partial class Addresses
             ? PageLink + new Uri(against, rest).AbsoluteUri
             : Resolve(address, against);
 
+    /// <summary>The index, with its posts' base made absolute; without one the posts are this server's.</summary>
+    public static string Index(string text, Uri root) =>
+        Rewritten(
+            text,
+            index =>
+            {
+                string field = Field(index, "baseUrl") ?? "baseUrl";
+                string given = index[field] is null ? "" : index[field]!.GetValue<string>();
+                index[field] = Resolve(given.Length == 0 ? PostsFolder : given, root);
+            }
+        );
+
+    /// <summary>The placements, with each content's page and click addresses made absolute.</summary>
+    public static string Placements(string text, Uri root) =>
+        Rewritten(
+            text,
+            document =>
+            {
+                foreach (JsonNode? placement in Array(document, "placements"))
+                {
+                    foreach (JsonNode? content in placement is JsonObject one ? Array(one, "content") : [])
+                    {
+                        if (content is JsonObject page)
+                        {
+                            ResolveText(page, Field(page, "url"), root);
+                            ResolveText(page, Field(page, "click_url"), root);
+                        }
+                    }
+                }
+            }
+        );
+
+    /// <summary>A post, with its thumbnail, pictures and the links and pictures of its bodies made absolute.</summary>
+    public static string Post(string text, Uri self) =>
+        Rewritten(
+            text,
+            post =>
+            {
+                // Post documents name their fields exactly, as the game reads them.
+                ResolveText(post, "thumbnailUrl", self);
+                foreach (JsonNode? translation in post["translations"] as JsonArray ?? [])
+                {
+                    if (translation is not JsonObject language)
+                        continue;
+                    if (language["imageUrls"] is JsonArray pictures)
+                    {
+                        for (int i = 0; i < pictures.Count; i++)
+                        {
+                            if (pictures[i] is JsonValue picture && picture.TryGetValue(out string? address))
+                                pictures[i] = Resolve(address, self);
+                        }
+                    }
+                    if (language["body"] is JsonValue body && body.TryGetValue(out string? html))
+                        language["body"] = Rewrite(LinkAttribute(), html, self);
+                }
+            }
+        );
+
     /// <summary>A page, with its pictures' addresses made absolute.</summary>
     public static string Page(string html, Uri self) => Rewrite(PictureAttribute(), html, self);
 
-    /// <summary>The index, with its posts' base made absolute; without one the posts are this server's.</summary>
-    public static string Index(string text, Uri root)
+    /// <summary>
+    /// The document with its addresses rewritten, or as written when it is no JSON object or holds what this server
+    /// cannot read (a repeated key, a number for an address): the game then reports what it cannot read where the
+    /// operator will look, and the remote configuration that carries the document still answers.
+    /// </summary>
+    static string Rewritten(string text, Action<JsonObject> rewrite)
     {
-        if (Parse(text) is not JsonObject index)
-            return text;
-        string? given = Field(index, "baseUrl") is { } field ? (string?)index[field] : null;
-        index[Field(index, "baseUrl") ?? "baseUrl"] = Resolve(string.IsNullOrEmpty(given) ? PostsFolder : given, root);
-        return index.ToJsonString(Writing);
-    }
-
-    /// <summary>The placements, with each content's page and click addresses made absolute.</summary>
-    public static string Placements(string text, Uri root)
-    {
-        if (Parse(text) is not JsonObject document)
-            return text;
-        foreach (JsonNode? placement in Array(document, "placements"))
+        try
         {
-            if (placement is not JsonObject one)
-                continue;
-            foreach (JsonNode? content in Array(one, "content"))
-            {
-                if (content is JsonObject page)
-                {
-                    ResolveText(page, Field(page, "url"), root);
-                    ResolveText(page, Field(page, "click_url"), root);
-                }
-            }
+            if (JsonNode.Parse(text) is not JsonObject document)
+                return text;
+            rewrite(document);
+            return document.ToJsonString(Writing);
         }
-        return document.ToJsonString(Writing);
-    }
-
-    /// <summary>A post, with its thumbnail, pictures and the links and pictures of its bodies made absolute.</summary>
-    public static string Post(string text, Uri self)
-    {
-        // Post documents name their fields exactly, as the game reads them.
-        if (Parse(text) is not JsonObject post)
-            return text;
-        ResolveText(post, "thumbnailUrl", self);
-        foreach (JsonNode? translation in post["translations"] as JsonArray ?? [])
+        catch (Exception problem) when (problem is JsonException or ArgumentException or InvalidOperationException)
         {
-            if (translation is not JsonObject language)
-                continue;
-            if (language["imageUrls"] is JsonArray pictures)
-            {
-                for (int i = 0; i < pictures.Count; i++)
-                {
-                    if (pictures[i] is JsonValue picture && picture.TryGetValue(out string? address))
-                        pictures[i] = Resolve(address, self);
-                }
-            }
-            if (language["body"] is JsonValue body && body.TryGetValue(out string? html))
-                language["body"] = Rewrite(LinkAttribute(), html, self);
+            return text;
         }
-        return post.ToJsonString(Writing);
     }
 
     static string Rewrite(Regex attributes, string html, Uri self) =>
@@ -118,19 +140,6 @@ static partial class Addresses
                 + ResolveLink(link.Groups["address"].Value, self)
                 + link.Groups["quote"].Value
         );
-
-    static JsonNode? Parse(string text)
-    {
-        try
-        {
-            return JsonNode.Parse(text);
-        }
-        catch (JsonException)
-        {
-            // Handed on as it is: the game reports a document it cannot read, where the operator will look.
-            return null;
-        }
-    }
 
     static void ResolveText(JsonObject owner, string? field, Uri against)
     {

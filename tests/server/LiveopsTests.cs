@@ -118,6 +118,22 @@ public class LiveopsTests
     }
 
     [Theory]
+    [InlineData("""{"indexVersion": 2, "baseUrl": 5}""")]
+    [InlineData("""{"baseUrl": "posts/", "baseUrl": "other/"}""")]
+    [InlineData("""{"indexVersion": 2, "posts": [""")]
+    [InlineData("[]")]
+    public async Task AnIndexTheServerCannotReadIsHandedOnAsWrittenAndTheRestOfTheConfigurationStillAnswers(
+        string index
+    )
+    {
+        await using RunningServer running = await RunningServer.StartAsync();
+        await File.WriteAllTextAsync(Liveops(running, "index.json"), index);
+        JsonObject entries = await EntriesAsync(running);
+        Assert.Equal(index, (string)entries["ovixp_index"]!);
+        Assert.Equal("", (string)entries["required_app_version"]!);
+    }
+
+    [Theory]
     [InlineData("liveops/posts/..%2F..%2Fsettings.json")]
     [InlineData("liveops/images/..%5C..%5Csettings.json")]
     [InlineData("liveops/pages/..%2Fsettings.json")]
