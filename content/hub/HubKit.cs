@@ -31,6 +31,7 @@ public static class HubKit
     const float ButtonCorner = 30;
     const float SlabSide = 12;
     const float FieldDepth = 8;
+    const float ListInset = 24;
     static readonly ImageShadow CardShadow = new(new Vector2(10, -18), 34, Palette.Ink.WithAlpha(0.45f));
 
     /// <summary>The sizes of one orientation's layouts.</summary>
@@ -273,6 +274,7 @@ public static class HubKit
                 Flow = LayoutFlow.Column,
                 Spacing = spacing,
                 Alignment = new Vector2(0.5f, 1),
+                Padding = new LayoutPadding(ListInset, ListInset, ListInset * 0.75f, ListInset * 0.75f),
                 ControlsChildWidth = true,
                 ControlsChildHeight = true,
             }
@@ -403,8 +405,8 @@ public readonly record struct HubSizes(
         Body: 64,
         Button: new Vector2(410, 150),
         ButtonText: 66,
-        Field: new Vector2(840, 130),
-        FieldText: 52,
+        Field: new Vector2(840, 140),
+        FieldText: 60,
         Margin: 48
     );
 }
