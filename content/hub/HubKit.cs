@@ -389,10 +389,10 @@ public readonly record struct HubSizes(
     public static readonly HubSizes Landscape = new(
         Room: new Vector2(1920, 1080),
         Card: new Vector2(1240, 760),
-        Title: 70,
-        Body: 48,
+        Title: 80,
+        Body: 60,
         Button: new Vector2(440, 140),
-        ButtonText: 56,
+        ButtonText: 64,
         Field: new Vector2(900, 130),
         FieldText: 52,
         Margin: 56

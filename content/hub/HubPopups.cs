@@ -59,9 +59,6 @@ static class HubPopups
                 closeButton = close.Owner,
             }
         );
-        ok.OnClick += popup.OnOk;
-        cancel.OnClick += popup.OnCancel;
-        close.OnClick += popup.OnClose;
         return popup;
     }
 
@@ -85,9 +82,13 @@ static class HubPopups
         ScreenLabel message = HubKit.Body(text, landscape);
 
         var banner = screen.Owner.Add(
-            new errorNotification { m_animator = Slide(screen.Owner, height, gap), message = message }
+            new errorNotification
+            {
+                m_animator = Slide(screen.Owner, height, gap),
+                message = message,
+                close = close,
+            }
         );
-        close.OnClick += banner.OnClose;
         return banner;
     }
 
