@@ -10,8 +10,24 @@ namespace Wendlestrut.Content.Hub;
 /// <remarks>
 /// Lengths are canvas units of the hub's canvas (<see cref="HubCanvasFit"/>): a landscape layout may count on
 /// <see cref="HubSizes.Room"/> of 1920 by 1080 units and a portrait one on 1080 by 1440, whatever the window.
-/// Build each screen twice through <see cref="Pair{T}"/>, and size it from <see cref="Sizes"/>.
+/// Build each screen twice through <see cref="Pair{T}"/>, and size it from <see cref="Sizes"/>. Every text is a
+/// <see cref="ScreenLabel"/>, which the hub's code writes through its <c>IScreenText</c>.
 /// </remarks>
+/// <example>
+/// One orientation of a screen, on the layer of full screens (popups go on <see cref="HubStage.Popups"/>):
+/// <code>
+/// HubSizes sizes = HubKit.Sizes(landscape);
+/// UIRect screen = HubKit.Screen(stage.Screens, "landingScreen", landscape);
+/// UIRect card = HubKit.Card(screen, sizes.Card);
+/// Button close = HubKit.CloseButton(card);
+/// UIRect texts = HubKit.Column(card, "Texts", spacing: 24); // the room above the buttons
+/// texts.SetOffsets(new Vector2(sizes.Margin, 2 * sizes.Margin + sizes.Button.Y), -new Vector2(sizes.Margin));
+/// ScreenLabel title = HubKit.Title(texts.Frame("Title", sizes.Card.X - 300, 0), landscape);
+/// InputField email = HubKit.Field(texts, "Email", landscape, InputContentType.Email);
+/// Button ok = HubKit.CandyButton(card, "OkButton", Candy.Go, landscape, out ScreenLabel okText, "okText")
+///     .At(Anchor.Bottom, y: sizes.Margin + sizes.Button.Y / 2);
+/// </code>
+/// </example>
 public static class HubKit
 {
     /// <summary>The game dimmed to a cool dusk under a hub screen.</summary>
