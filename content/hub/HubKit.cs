@@ -406,7 +406,7 @@ public readonly record struct HubSizes(
         Room: new Vector2(1920, 1080),
         Card: new Vector2(1240, 760),
         Title: 80,
-        Body: 60,
+        Body: 56,
         Button: new Vector2(440, 140),
         ButtonText: 64,
         Field: new Vector2(900, 130),
@@ -417,7 +417,7 @@ public readonly record struct HubSizes(
     public static readonly HubSizes Portrait = new(
         Room: new Vector2(1080, 1440),
         Card: new Vector2(980, 1020),
-        Title: 80,
+        Title: 72,
         Body: 64,
         Button: new Vector2(410, 150),
         ButtonText: 66,
