@@ -10,8 +10,24 @@ namespace Wendlestrut.Content.Hub;
 /// <remarks>
 /// Lengths are canvas units of the hub's canvas (<see cref="HubCanvasFit"/>): a landscape layout may count on
 /// <see cref="HubSizes.Room"/> of 1920 by 1080 units and a portrait one on 1080 by 1440, whatever the window.
-/// Build each screen twice through <see cref="Pair{T}"/>, and size it from <see cref="Sizes"/>.
+/// Build each screen twice through <see cref="Pair{T}"/>, and size it from <see cref="Sizes"/>. Every text is a
+/// <see cref="ScreenLabel"/>, which the hub's code writes through its <c>IScreenText</c>.
 /// </remarks>
+/// <example>
+/// One orientation of a screen, on the layer of full screens (popups go on <see cref="HubStage.Popups"/>):
+/// <code>
+/// HubSizes sizes = HubKit.Sizes(landscape);
+/// UIRect screen = HubKit.Screen(stage.Screens, "landingScreen", landscape);
+/// UIRect card = HubKit.Card(screen, sizes.Card);
+/// Button close = HubKit.CloseButton(card);
+/// UIRect texts = HubKit.Column(card, "Texts", spacing: 24); // the room above the buttons
+/// texts.SetOffsets(new Vector2(sizes.Margin, 2 * sizes.Margin + sizes.Button.Y), -new Vector2(sizes.Margin));
+/// ScreenLabel title = HubKit.Title(texts.Frame("Title", sizes.Card.X - 300, 0), landscape);
+/// InputField email = HubKit.Field(texts, "Email", landscape, InputContentType.Email);
+/// Button ok = HubKit.CandyButton(card, "OkButton", Candy.Go, landscape, out ScreenLabel okText, "okText")
+///     .At(Anchor.Bottom, y: sizes.Margin + sizes.Button.Y / 2);
+/// </code>
+/// </example>
 public static class HubKit
 {
     /// <summary>The game dimmed to a cool dusk under a hub screen.</summary>
@@ -31,6 +47,7 @@ public static class HubKit
     const float ButtonCorner = 30;
     const float SlabSide = 12;
     const float FieldDepth = 8;
+    const float ListInset = 24;
     static readonly ImageShadow CardShadow = new(new Vector2(10, -18), 34, Palette.Ink.WithAlpha(0.45f));
 
     /// <summary>The sizes of one orientation's layouts.</summary>
@@ -273,6 +290,7 @@ public static class HubKit
                 Flow = LayoutFlow.Column,
                 Spacing = spacing,
                 Alignment = new Vector2(0.5f, 1),
+                Padding = new LayoutPadding(ListInset, ListInset, ListInset * 0.75f, ListInset * 0.75f),
                 ControlsChildWidth = true,
                 ControlsChildHeight = true,
             }
@@ -387,10 +405,10 @@ public readonly record struct HubSizes(
     public static readonly HubSizes Landscape = new(
         Room: new Vector2(1920, 1080),
         Card: new Vector2(1240, 760),
-        Title: 70,
-        Body: 48,
+        Title: 80,
+        Body: 56,
         Button: new Vector2(440, 140),
-        ButtonText: 56,
+        ButtonText: 64,
         Field: new Vector2(900, 130),
         FieldText: 52,
         Margin: 56
@@ -399,12 +417,12 @@ public readonly record struct HubSizes(
     public static readonly HubSizes Portrait = new(
         Room: new Vector2(1080, 1440),
         Card: new Vector2(980, 1020),
-        Title: 80,
+        Title: 72,
         Body: 64,
         Button: new Vector2(410, 150),
         ButtonText: 66,
-        Field: new Vector2(840, 130),
-        FieldText: 52,
+        Field: new Vector2(840, 140),
+        FieldText: 60,
         Margin: 48
     );
 }

@@ -25,10 +25,10 @@ static class HubPopups
 
         // The buttons along the bottom, and the title over the text in the room above them, the title clear of the
         // close button in the corner.
-        const float CloseRoom = 150;
+        const float CloseRoom = 130;
         float buttonsY = sizes.Margin + sizes.Button.Y / 2;
         float textsBottom = buttonsY + sizes.Button.Y / 2 + sizes.Margin * 0.5f;
-        UIRect texts = HubKit.Column(card, "Texts", spacing: sizes.Margin * 0.5f);
+        UIRect texts = HubKit.Column(card, "Texts", spacing: sizes.Margin * 0.6f);
         texts.SetOffsets(new Vector2(sizes.Margin, textsBottom), new Vector2(-sizes.Margin, -sizes.Margin * 0.7f));
         ScreenLabel title = HubKit.Title(texts.Frame("Title", sizes.Card.X - 2 * CloseRoom, 0), landscape);
         ScreenLabel info = HubKit.Body(texts.Frame("Info", sizes.Card.X - 2 * sizes.Margin, 0), landscape);
@@ -59,9 +59,6 @@ static class HubPopups
                 closeButton = close.Owner,
             }
         );
-        ok.OnClick += popup.OnOk;
-        cancel.OnClick += popup.OnCancel;
-        close.OnClick += popup.OnClose;
         return popup;
     }
 
@@ -85,9 +82,13 @@ static class HubPopups
         ScreenLabel message = HubKit.Body(text, landscape);
 
         var banner = screen.Owner.Add(
-            new errorNotification { m_animator = Slide(screen.Owner, height, gap), message = message }
+            new errorNotification
+            {
+                m_animator = Slide(screen.Owner, height, gap),
+                message = message,
+                close = close,
+            }
         );
-        close.OnClick += banner.OnClose;
         return banner;
     }
 

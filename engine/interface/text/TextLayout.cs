@@ -9,6 +9,9 @@ sealed class TextLayout
 {
     const float ItalicSlant = 0.2f;
     const float SmallestFit = 0.1f;
+
+    // Shrinking to fit keeps words whole down to this scale; only a word longer than that is broken.
+    const float WholeWordsFit = 0.5f;
     const int FitSteps = 10;
 
     // Below two screen pixels to a font pixel, rounding would change the size too much.
@@ -36,6 +39,9 @@ sealed class TextLayout
     Colour paintedColour;
     string shownText = "";
     int missing;
+
+    // Whether the last breaking had to cut a word that was longer than a line.
+    bool hasSplitAWord;
     (int Version, float Width, float Height) heightCache = (0, 0, 0);
     (int Version, float Width) widthCache;
 
@@ -179,7 +185,7 @@ sealed class TextLayout
         }
 
         BreakLines(label, LimitOf(label, rect.Width, unit), 1, lines);
-        if (label.ShrinkToFit && !Fits(label, rect, unit, 1))
+        if (label.ShrinkToFit && !Fits(label, rect, unit, 1, wholeWords: true))
             FitScale = FindFit(label, rect, unit);
         else if (label.MaxLines > 0 && lines.Count > label.MaxLines)
             lines.RemoveRange(label.MaxLines, lines.Count - label.MaxLines);
@@ -190,9 +196,9 @@ sealed class TextLayout
     static float LimitOf(TextLabel label, float width, float unit) =>
         label.Wrap && width > 0 && unit > 0 ? width / unit : float.PositiveInfinity;
 
-    bool Fits(TextLabel label, Rect rect, float unit, float scale)
+    bool Fits(TextLabel label, Rect rect, float unit, float scale, bool wholeWords)
     {
-        if (label.MaxLines > 0 && lines.Count > label.MaxLines)
+        if (label.MaxLines > 0 && lines.Count > label.MaxLines || wholeWords && hasSplitAWord)
             return false;
         float widest = 0;
         foreach (Line line in lines)
@@ -202,15 +208,21 @@ sealed class TextLayout
             && (rect.Width <= 0 || widest * unit * scale <= rect.Width + 0.01f);
     }
 
-    /// <summary>The largest scale at which the lines fit, found by halving; the lines are left broken for it.</summary>
+    /// <summary>
+    /// The largest scale at which the lines fit, found by halving: with every word whole if that can be had at
+    /// <see cref="WholeWordsFit"/> or above, so that a long word shrinks rather than leave its end on a line of its
+    /// own. The lines are left broken for it.
+    /// </summary>
     float FindFit(TextLabel label, Rect rect, float unit)
     {
-        (float low, float high) = (SmallestFit, 1f);
+        BreakLines(label, LimitOf(label, rect.Width, unit * WholeWordsFit), 1, lines);
+        bool wholeWords = Fits(label, rect, unit, WholeWordsFit, wholeWords: true);
+        (float low, float high) = (wholeWords ? WholeWordsFit : SmallestFit, 1f);
         for (int step = 0; step < FitSteps; step++)
         {
             float middle = (low + high) / 2;
             BreakLines(label, LimitOf(label, rect.Width, unit * middle), 1, lines);
-            if (Fits(label, rect, unit, middle))
+            if (Fits(label, rect, unit, middle, wholeWords))
                 low = middle;
             else
                 high = middle;
@@ -239,6 +251,7 @@ sealed class TextLayout
     void BreakLines(TextLabel label, float limit, float scale, List<Line> into)
     {
         into.Clear();
+        hasSplitAWord = false;
         TextFont font = label.Font;
         int start = 0;
         int breakAt = -1;
@@ -263,6 +276,7 @@ sealed class TextLayout
             float advance = AdvanceOf(font, character) * scale;
             if (x + advance > limit && i > start && !character.IsSpace)
             {
+                hasSplitAWord |= breakAt <= start;
                 int end = breakAt > start ? breakAt : i;
                 into.Add(MakeLine(font, start, end, end));
                 start = end;

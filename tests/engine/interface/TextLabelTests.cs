@@ -63,6 +63,26 @@ public class TextLabelTests
         });
 
     [Theory]
+    [InlineData("aaaaa", 1, 0.8f)] // a word a little too long shrinks whole
+    [InlineData("aaaaaaaaaa", 3, 1f)] // one far too long is broken, as a label that cannot shrink would
+    [InlineData("aa aaaaa", 2, 0.8f)]
+    public void A_label_that_shrinks_to_fit_keeps_its_words_whole_while_it_can(string text, int lines, float scale) =>
+        Isolated.Run(
+            text,
+            (lines, scale),
+            static (text, expected) =>
+            {
+                using var host = new HeadlessHost();
+                // Four letters to a line at full size, and room for many lines.
+                TextLabel label = Label(new Vector2(16, 100), text);
+                label.ShrinkToFit = true;
+                host.Step();
+                Assert.Equal(expected.lines, label.LineCount);
+                Assert.Equal(expected.scale, label.FitScale, 0.02f);
+            }
+        );
+
+    [Theory]
     [InlineData("\u3042\u3044\u3046\u3002\u3048\u304A", 2)] // a full stop after the third
     [InlineData("\u3042\u3044\u3046\u300D\u3048\u304A", 2)] // a closing quote
     [InlineData("\u3042\u3044\u3046!\u3048\u304A", 2)]
