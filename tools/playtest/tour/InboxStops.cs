@@ -17,8 +17,7 @@ static class InboxStops
     static void Inbox(Tour tour)
     {
         using Services services = Services.Start();
-        Driver driver = tour.Start(new Setup { IsDeveloper = true });
-        driver.WaitUntilReady();
+        Driver driver = Boot(tour, new Setup { IsDeveloper = true, StaysInHub = true });
         korvanePlusSystem hub = korvanePlusSystem.Instance!;
         RealWait(driver, () => NetworkEffectsManager.Instance?.UnreadCount > 0, "the unread count");
 
@@ -63,8 +62,7 @@ static class InboxStops
     static void Popup(Tour tour)
     {
         using Services services = Services.Start();
-        Driver driver = tour.Start();
-        driver.WaitUntilReady();
+        Driver driver = Boot(tour, new Setup { StaysInHub = true });
         RealWait(driver, () => NetworkEffectsManager.Instance?.UnreadCount > 0, "the unread count");
         driver.Walk(3);
         driver.Fall();
@@ -111,9 +109,20 @@ static class InboxStops
         {
             // The post blocks' pictures keep their shape; the cards' thumbnails go by name.
             if ((image.PreserveAspect || image.Owner.Name == "Thumbnail") && image.Texture is null)
+            {
                 return false;
+            }
         }
         return true;
+    }
+
+    // The hand-over waits for the game server's answers, which come in real time, not in the tour's quick frames.
+    static Driver Boot(Tour tour, Setup setup)
+    {
+        Driver driver = tour.Start(setup);
+        RealWait(driver, () => driver.IsInGame, "the hand-over to the game");
+        driver.WaitUntilReady();
+        return driver;
     }
 
     /// <summary>Runs frames until something holds, in real time: the server answers on its own threads.</summary>
