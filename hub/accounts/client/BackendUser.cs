@@ -21,5 +21,8 @@ public sealed class BackendUser(string userId, string? email, bool isEmailVerifi
     /// <summary>Reads the account's values again from the backend (the verified flag among them).</summary>
     public Task ReloadAsync() => Auth?.ReloadAsync(this) ?? Task.FromException(NotSignedIn());
 
+    /// <summary>Deletes the account at the accounts service, which signs it out.</summary>
+    public Task DeleteAsync() => Auth?.DeleteAsync(this) ?? Task.FromException(NotSignedIn());
+
     static BackendAuthException NotSignedIn() => new(AuthErrorCode.NoSignedInUser, "This user is not signed in.");
 }
