@@ -34,7 +34,7 @@ abstract partial class AccountsBackend : IDisposable
             : new Embedded(dataFolder);
 
     /// <summary>The game's own server, started in the test's process as the desktop starts it.</summary>
-    sealed partial class Embedded : AccountsBackend
+    public sealed partial class Embedded : AccountsBackend
     {
         readonly EmbeddedServer server;
 
@@ -49,19 +49,30 @@ abstract partial class AccountsBackend : IDisposable
                 EmbeddedServer.StartAsync(dataFolder, "http://127.0.0.1:0", settings, _ => { })
             ).Result;
             HubStart.UseBackend(server.BackendAddress);
+            AppSettings.SetForRun(BackendAuth.AccountsSetting, server.AccountsAddress);
+            AppSettings.SetForRun("gameServer", server.GameServerAddress);
+            AppSettings.SetForRun("gameServerKey", server.GameServerKey);
             AppSettings.SetForRun("customTokenPassword", CustomTokenPassword);
         }
 
+        public EmbeddedServer Server => server;
+
+        /// <summary>The four-digit code of the newest sign-in mail to an address.</summary>
+        public string SignInCodeFor(string email) => SignInCode().Match(NewestMailTo(email)).Groups[1].Value;
+
         public override string AccountsAddress => server.AccountsAddress;
 
-        public override string SignInLinkFor(string email)
+        public override string SignInLinkFor(string email) => SignInLink().Match(NewestMailTo(email)).Value;
+
+        string NewestMailTo(string email)
         {
             FileInfo newest = new DirectoryInfo(server.OutboxFolder)
                 .GetFiles("*.eml")
                 .Where(mail => File.ReadAllText(mail.FullName).Contains(email, StringComparison.OrdinalIgnoreCase))
                 .OrderBy(mail => mail.LastWriteTimeUtc)
+                .ThenBy(mail => mail.Name, StringComparer.Ordinal)
                 .Last();
-            return SignInLink().Match(PlainText(File.ReadAllText(newest.FullName))).Value;
+            return PlainText(File.ReadAllText(newest.FullName));
         }
 
         public override string CustomTokenFor(BackendUser user, string idToken)
@@ -85,6 +96,9 @@ abstract partial class AccountsBackend : IDisposable
 
         [GeneratedRegex(@"https?://\S*mode=signIn&oobCode=[^\s&]+\S*")]
         private static partial Regex SignInLink();
+
+        [GeneratedRegex(@"Your code: (\d{4})")]
+        private static partial Regex SignInCode();
     }
 
     /// <summary>The accounts emulator of the hosted service, which CI starts beside the tests.</summary>

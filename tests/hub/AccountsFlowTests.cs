@@ -1,0 +1,202 @@
+using Wendlestrut.Hub;
+using static Wendlestrut.Tests.Hub.Frames;
+
+namespace Wendlestrut.Tests.Hub;
+
+/// <summary>The hub's account operations as its screens drive them, against the game's own server.</summary>
+public class AccountsFlowTests
+{
+    /// <summary>The hub against the game's own server on a data folder, started as the first scene starts it.</summary>
+    sealed class HubRun : IDisposable
+    {
+        public HubRun(string data, string launchLink = "")
+        {
+            Host = new HeadlessHost(dataFolder: data) { LaunchLink = launchLink };
+            AppSettings.SetForRun(CredentialsCipher.KeySetting, AccountsBackend.CredentialsKey);
+            Backend = new AccountsBackend.Embedded(data);
+            new SceneObject("mainMenu").Add(
+                Wendlestrut.Tests.PopupTests.Menu(Wendlestrut.Tests.PopupTests.InfoPopup())
+            );
+            Hub = HubStart.Start();
+            HubStart.StepUntil(Host, () => Hub.IsInit && Hub.m_firebaseInitialized, 20);
+        }
+
+        public HeadlessHost Host { get; }
+        public AccountsBackend.Embedded Backend { get; }
+        public korvanePlusSystem Hub { get; }
+
+        /// <summary>Everything logged, at every level.</summary>
+        public string Log =>
+            string.Join('\n', Host.Logged(LogLevel.Info).Concat(Host.Logged(LogLevel.Warning)).Concat(Host.Errors));
+
+        /// <summary>Has the sign-in mail sent, as the login form does, and checks that it went.</summary>
+        public void MailSignIn(string email)
+        {
+            Await(Host, Hub.SendEmailLinkClient(email, checkEmail: true, allowSpam: false));
+            Assert.Equal(AuthErrorCode.None, Hub.m_lastErrorCode);
+            Assert.Equal(email, Hub.GetPendingEmailLink);
+        }
+
+        /// <summary>Hands a link to the native side and waits for its answer, as the verification screen does.</summary>
+        public int ProcessLink(string link)
+        {
+            Assert.True(Hub.ProcessEmailLink(link));
+            HubStart.StepUntil(Host, () => Hub.GetCodeProcessEmailLink() != 0, 20);
+            return Hub.GetCodeProcessEmailLink();
+        }
+
+        public void Dispose()
+        {
+            Backend.Dispose();
+            Host.Dispose();
+        }
+    }
+
+    static string NewFolder() => Directory.CreateTempSubdirectory("wendlestrut-accounts-").FullName;
+
+    [Fact]
+    public void TheMailedCodeSignsThePlayerInAndTheNextStartIsStillSignedIn()
+    {
+        string data = NewFolder();
+        string email = Isolated.Get(
+            data,
+            static data =>
+            {
+                using var run = new HubRun(data);
+                korvanePlusSystem hub = run.Hub;
+                string email = AccountsBackend.FreshAddress("coder");
+                run.MailSignIn(email);
+                string code = run.Backend.SignInCodeFor(email);
+
+                string wrong = code == "0000" ? "1111" : "0000";
+                Assert.Equal("error", Await(run.Host, hub.GetLinkCode(email, wrong)));
+                Assert.Equal(
+                    (AuthErrorCode.WrongPassword, "encountered an error"),
+                    (hub.m_lastErrorCode, hub.m_lastError)
+                );
+                string link = Await(run.Host, hub.GetLinkCode(email, code));
+                Assert.Equal(1, run.ProcessLink(link));
+                Assert.True(hub.isSignedIn());
+                Assert.Equal((email, true), (hub.GetFirebaseUserEmail(), hub.isUserValidated()));
+                Assert.Equal(hub.user!.UserId, hub.GetUuidCloud());
+
+                // The link is a one-time secret: it is never logged, and it signs in once only.
+                Assert.DoesNotContain("oobCode", run.Log);
+                Assert.Equal(-1, run.ProcessLink(link));
+                Assert.Equal(AuthErrorCode.InvalidActionCode, hub.m_lastErrorCode);
+                Assert.Empty(run.Host.Errors);
+                return email;
+            }
+        );
+
+        Isolated.Run(
+            data,
+            email,
+            static (data, email) =>
+            {
+                using var run = new HubRun(data);
+                korvanePlusSystem hub = run.Hub;
+                Assert.True(hub.isSignedIn());
+                Assert.Equal(email, hub.GetFirebaseUserEmail());
+                Assert.NotEmpty(Await(run.Host, hub.GetCurrentUserToken()!));
+
+                // The automatic sign-in of a later start: a custom token for the account this device signed in with.
+                string uuid = hub.GetUuidCloud()!;
+                hub.auth!.SignOut();
+                Assert.False(hub.isSignedIn());
+                Await(run.Host, hub.GetCustomToken(uuid));
+                Assert.Equal(AuthErrorCode.None, hub.m_lastErrorCode);
+                Await(run.Host, hub.SigninWithCustomToken());
+                Assert.Equal(
+                    (AuthErrorCode.None, uuid, email),
+                    (hub.m_lastErrorCode, hub.user?.UserId, hub.user?.Email)
+                );
+                Assert.Empty(run.Host.Errors);
+            }
+        );
+    }
+
+    [Fact]
+    public void AFailedDeletionReportsTheErrorAndKeepsThePlayerSignedIn() =>
+        Isolated.Run(static () =>
+        {
+            using var run = new HubRun(NewFolder());
+            korvanePlusSystem hub = run.Hub;
+            SignIn(run, AccountsBackend.FreshAddress("keeper"));
+            var social = hub.Owner.Add(new KorvaneNakamaManager());
+            string? failure = null;
+            bool succeeded = false;
+
+            // Without a game-server sign-in the game server would answer neither way: the error says so at once.
+            hub.DeleteAccount(() => succeeded = true, problem => failure = problem);
+            Assert.NotNull(failure);
+
+            social.SessionAuth();
+            HubStart.StepUntil(run.Host, () => social.Session is { IsCompleted: true }, 20);
+            // The backend refuses: the account went behind the hub's back, so the call's token names nobody.
+            using (var rest = new AccountsRest(run.Backend.AccountsAddress, HubStart.ApiKey))
+                Await(
+                    run.Host,
+                    rest.CallAsync("delete", new() { ["idToken"] = Await(run.Host, hub.GetCurrentUserToken()!) })
+                );
+            failure = null;
+            hub.DeleteAccount(() => succeeded = true, problem => failure = problem);
+            HubStart.StepUntil(run.Host, () => failure is not null || succeeded, 20);
+
+            Assert.False(succeeded);
+            Assert.NotNull(failure);
+            Assert.True(hub.isSignedIn());
+            Assert.False(hub.HasSignedOut);
+            Assert.DoesNotContain(
+                HubStart.AnalyticsLog(),
+                line => line.Contains("deleting_user_popup", StringComparison.Ordinal)
+            );
+        });
+
+    [Fact]
+    public void ADeletionTheBackendConfirmsSignsOutAndTheAccountIsGone() =>
+        Isolated.Run(static () =>
+        {
+            using var run = new HubRun(NewFolder());
+            korvanePlusSystem hub = run.Hub;
+            SignIn(run, AccountsBackend.FreshAddress("leaver"));
+            string idToken = Await(run.Host, hub.GetCurrentUserToken()!);
+            var social = hub.Owner.Add(new KorvaneNakamaManager());
+            social.SessionAuth();
+            HubStart.StepUntil(run.Host, () => social.Session is { IsCompleted: true }, 20);
+            bool succeeded = false;
+
+            hub.DeleteAccount(() => succeeded = true, problem => Assert.Fail(problem));
+            HubStart.StepUntil(run.Host, () => succeeded, 20);
+
+            Assert.False(hub.isSignedIn());
+            Assert.True(hub.HasSignedOut);
+            Assert.Null(hub.GetUuidCloud());
+            using var rest = new AccountsRest(run.Backend.AccountsAddress, HubStart.ApiKey);
+            Assert.Equal(
+                AuthErrorCode.UserNotFound,
+                Refusal(run.Host, rest.CallAsync("lookup", new() { ["idToken"] = idToken }))
+            );
+        });
+
+    [Fact]
+    public void AResendKeepsTheNewsConsentOfTheSignUp() =>
+        Isolated.Run(static () =>
+        {
+            using var run = new HubRun(NewFolder());
+            korvanePlusSystem hub = run.Hub;
+            string email = AccountsBackend.FreshAddress("reader");
+            Await(run.Host, hub.SendEmailLinkClient(email, checkEmail: false, allowSpam: true));
+            Assert.Equal(1, Preferences.GetInt("allow_spam"));
+
+            Await(run.Host, hub.ResendEmailLink(email));
+            Assert.Equal(AuthErrorCode.None, hub.m_lastErrorCode);
+            Assert.Equal(1, Preferences.GetInt("allow_spam"));
+        });
+
+    static void SignIn(HubRun run, string email)
+    {
+        run.MailSignIn(email);
+        Assert.Equal(1, run.ProcessLink(run.Backend.SignInLinkFor(email)));
+    }
+}
