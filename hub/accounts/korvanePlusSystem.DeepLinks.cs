@@ -39,6 +39,11 @@ public partial class korvanePlusSystem
 
     public void OnDeepLinkActivated(string url)
     {
+        if (url.Length > BackendAuth.LongestLink)
+        {
+            Log.Warning($"A link of {url.Length} characters is longer than any link of the game's; it is ignored.");
+            return;
+        }
         Log.Info("Enqueuing DeepLink: {url=" + LinkForLog(url) + "}");
         m_deepLinkUrl = url;
         // The game reads its own links (a gift's) from the saved values. A sign-in link is a one-time secret and

@@ -6,58 +6,10 @@ namespace Wendlestrut.Tests.Hub;
 /// <summary>The hub's account operations as its screens drive them, against the game's own server.</summary>
 public class AccountsFlowTests
 {
-    /// <summary>The hub against the game's own server on a data folder, started as the first scene starts it.</summary>
-    sealed class HubRun : IDisposable
-    {
-        public HubRun(string data, string launchLink = "")
-        {
-            Host = new HeadlessHost(dataFolder: data) { LaunchLink = launchLink };
-            AppSettings.SetForRun(CredentialsCipher.KeySetting, AccountsBackend.CredentialsKey);
-            Backend = new AccountsBackend.Embedded(data);
-            new SceneObject("mainMenu").Add(
-                Wendlestrut.Tests.PopupTests.Menu(Wendlestrut.Tests.PopupTests.InfoPopup())
-            );
-            Hub = HubStart.Start();
-            HubStart.StepUntil(Host, () => Hub.IsInit && Hub.m_firebaseInitialized, 20);
-        }
-
-        public HeadlessHost Host { get; }
-        public AccountsBackend.Embedded Backend { get; }
-        public korvanePlusSystem Hub { get; }
-
-        /// <summary>Everything logged, at every level.</summary>
-        public string Log =>
-            string.Join('\n', Host.Logged(LogLevel.Info).Concat(Host.Logged(LogLevel.Warning)).Concat(Host.Errors));
-
-        /// <summary>Has the sign-in mail sent, as the login form does, and checks that it went.</summary>
-        public void MailSignIn(string email)
-        {
-            Await(Host, Hub.SendEmailLinkClient(email, checkEmail: true, allowSpam: false));
-            Assert.Equal(AuthErrorCode.None, Hub.m_lastErrorCode);
-            Assert.Equal(email, Hub.GetPendingEmailLink);
-        }
-
-        /// <summary>Hands a link to the native side and waits for its answer, as the verification screen does.</summary>
-        public int ProcessLink(string link)
-        {
-            Assert.True(Hub.ProcessEmailLink(link));
-            HubStart.StepUntil(Host, () => Hub.GetCodeProcessEmailLink() != 0, 20);
-            return Hub.GetCodeProcessEmailLink();
-        }
-
-        public void Dispose()
-        {
-            Backend.Dispose();
-            Host.Dispose();
-        }
-    }
-
-    static string NewFolder() => Directory.CreateTempSubdirectory("wendlestrut-accounts-").FullName;
-
     [Fact]
     public void TheMailedCodeSignsThePlayerInAndTheNextStartIsStillSignedIn()
     {
-        string data = NewFolder();
+        string data = HubRun.NewFolder();
         string email = Isolated.Get(
             data,
             static data =>
@@ -120,9 +72,9 @@ public class AccountsFlowTests
     public void AFailedDeletionReportsTheErrorAndKeepsThePlayerSignedIn() =>
         Isolated.Run(static () =>
         {
-            using var run = new HubRun(NewFolder());
+            using var run = new HubRun(HubRun.NewFolder());
             korvanePlusSystem hub = run.Hub;
-            SignIn(run, AccountsBackend.FreshAddress("keeper"));
+            run.SignIn(AccountsBackend.FreshAddress("keeper"));
             var social = hub.Owner.Add(new KorvaneNakamaManager());
             string? failure = null;
             bool succeeded = false;
@@ -157,9 +109,9 @@ public class AccountsFlowTests
     public void ADeletionTheBackendConfirmsSignsOutAndTheAccountIsGone() =>
         Isolated.Run(static () =>
         {
-            using var run = new HubRun(NewFolder());
+            using var run = new HubRun(HubRun.NewFolder());
             korvanePlusSystem hub = run.Hub;
-            SignIn(run, AccountsBackend.FreshAddress("leaver"));
+            run.SignIn(AccountsBackend.FreshAddress("leaver"));
             string idToken = Await(run.Host, hub.GetCurrentUserToken()!);
             var social = hub.Owner.Add(new KorvaneNakamaManager());
             social.SessionAuth();
@@ -183,7 +135,7 @@ public class AccountsFlowTests
     public void AResendKeepsTheNewsConsentOfTheSignUp() =>
         Isolated.Run(static () =>
         {
-            using var run = new HubRun(NewFolder());
+            using var run = new HubRun(HubRun.NewFolder());
             korvanePlusSystem hub = run.Hub;
             string email = AccountsBackend.FreshAddress("reader");
             Await(run.Host, hub.SendEmailLinkClient(email, checkEmail: false, allowSpam: true));
@@ -193,10 +145,4 @@ public class AccountsFlowTests
             Assert.Equal(AuthErrorCode.None, hub.m_lastErrorCode);
             Assert.Equal(1, Preferences.GetInt("allow_spam"));
         });
-
-    static void SignIn(HubRun run, string email)
-    {
-        run.MailSignIn(email);
-        Assert.Equal(1, run.ProcessLink(run.Backend.SignInLinkFor(email)));
-    }
 }

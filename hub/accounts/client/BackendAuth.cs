@@ -15,6 +15,12 @@ public sealed class BackendAuth : IDisposable
     /// <summary>Where the accounts REST lives: the hosted service, an emulator, or the game's own server.</summary>
     public const string AccountsSetting = "accounts";
 
+    /// <summary>
+    /// The longest link taken for one: the game's links are a few hundred characters, and web servers refuse addresses
+    /// much past this.
+    /// </summary>
+    public const int LongestLink = 8192;
+
     const string KeptKey = "backend.signIn";
 
     /// <summary>An ID token lives an hour; one this close to its end is renewed before it is handed out.</summary>
@@ -131,7 +137,7 @@ public sealed class BackendAuth : IDisposable
     /// </summary>
     public static string? SignInCodeOf(string? link)
     {
-        if (!Uri.TryCreate(link, UriKind.Absolute, out Uri? uri))
+        if (link is not { Length: <= LongestLink } || !Uri.TryCreate(link, UriKind.Absolute, out Uri? uri))
             return null;
         var query = HttpUtility.ParseQueryString(uri.Query);
         if (query["mode"] == "signIn" && query["oobCode"] is { Length: > 0 } code)
