@@ -11,6 +11,7 @@ abstract partial class AccountsBackend : IDisposable
 {
     public const string EmulatorVariable = "WENDLESTRUT_AUTH_EMULATOR";
     public const string CustomTokenPassword = "testcustomtokenpasswordabc";
+    public const string PushPassword = "testpushp";
 
     /// <summary>A key of the credentials setting's own form: 32 hexadecimal digits.</summary>
     public const string CredentialsKey = "00112233445566778899aabbccddeeff";
@@ -43,6 +44,7 @@ abstract partial class AccountsBackend : IDisposable
             var settings = new Dictionary<string, string>(HubStart.AppOptions)
             {
                 ["customTokenPassword"] = CustomTokenPassword,
+                ["pushPassword"] = PushPassword,
             };
             // Off the test's thread: it is the main thread, whose awaits wait for frames.
             server = Task.Run(() =>
@@ -53,6 +55,7 @@ abstract partial class AccountsBackend : IDisposable
             AppSettings.SetForRun("gameServer", server.GameServerAddress);
             AppSettings.SetForRun("gameServerKey", server.GameServerKey);
             AppSettings.SetForRun("customTokenPassword", CustomTokenPassword);
+            AppSettings.SetForRun("pushPassword", PushPassword);
         }
 
         public EmbeddedServer Server => server;
