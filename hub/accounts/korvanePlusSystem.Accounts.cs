@@ -242,14 +242,22 @@ public partial class korvanePlusSystem
 
     /// <summary>
     /// The profile screen's confirmed deletion: the game-server account first, then the backend's. Only a deletion the
-    /// backend confirmed signs out and counts as success; every failure goes to <paramref name="onError"/>.
+    /// backend confirmed signs out and counts as success; every failure goes to <paramref name="onError"/>, or without
+    /// one stops the wheel and plays the error banner.
     /// </summary>
     public void DeleteAccount(Action success, Action<string>? onError)
     {
         Action<string> failed = problem =>
         {
             Log.Warning("The account could not be deleted: " + problem);
-            onError?.Invoke(problem);
+            if (onError is not null)
+            {
+                onError(problem);
+                return;
+            }
+            // Nobody else will: the player is told, and is not left under a wheel that never stops.
+            mainMenu.Instance?.ShowSpinningWheel(false);
+            mainMenu.Instance?.ErrorPopup.Play();
         };
         if (KorvaneNakamaManager.Instance is not { } gameServer)
         {

@@ -203,6 +203,7 @@ public partial class korvanePlusSystem
         {
             Preferences.SetString(k_utm_campaign_key, query[k_utm_campaign_key] ?? "");
             SetUtmCampaign();
+            SetFriendRequest(query.AllKeys.OfType<string>().ToDictionary(key => key, key => query[key] ?? ""));
         }
         else
             Preferences.SetString(k_utm_campaign_key, "");

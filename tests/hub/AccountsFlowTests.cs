@@ -79,9 +79,15 @@ public class AccountsFlowTests
             string? failure = null;
             bool succeeded = false;
 
-            // Without a game-server sign-in the game server would answer neither way: the error says so at once.
+            // Without a game-server sign-in the game server would answer neither way: the error says so at once,
+            // and with nobody to tell, the player is told.
             hub.DeleteAccount(() => succeeded = true, problem => failure = problem);
             Assert.NotNull(failure);
+            mainMenu menu = mainMenu.Instance!;
+            menu.ShowSpinningWheel(true);
+            hub.DeleteAccount(() => succeeded = true, onError: null);
+            Assert.False(menu.IsSpinningWheelActive());
+            Assert.True(menu.ErrorPopup.m_playing);
 
             social.SessionAuth();
             HubStart.StepUntil(run.Host, () => social.Session is { IsCompleted: true }, 20);
