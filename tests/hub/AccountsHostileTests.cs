@@ -45,9 +45,37 @@ public class AccountsHostileTests
             Assert.Equal(AuthErrorCode.InvalidActionCode, hub.m_lastErrorCode);
             Assert.False(hub.ProcessEmailLink(""));
 
+            // The native side refuses an empty link outright, and answers anything else exactly once.
+            var answers = new CountingCallback();
+            Assert.False(hub.Plugin.processEmailLink(email, "", answers, isGame: true));
+            Assert.True(
+                hub.Plugin.processEmailLink(email, "https://wendlestrut.example/play?mode=signIn", answers, true)
+            );
+            HubStart.StepUntil(run.Host, () => answers.Count > 0, 20);
+            run.Host.Step(30);
+            Assert.Equal((1, "ERROR_INVALID_ACTION_CODE"), (answers.Count, answers.Last));
+
             Assert.Equal(email, hub.GetFirebaseUserEmail());
             Assert.Empty(run.Host.Errors);
         });
+
+    sealed class CountingCallback : IPluginCallback
+    {
+        int count;
+
+        public int Count => Volatile.Read(ref count);
+        public string? Last { get; private set; }
+
+        public void onSuccess(string result) => Answer("success");
+
+        public void onError(string errorMessage) => Answer(errorMessage);
+
+        void Answer(string said)
+        {
+            Last = said;
+            Interlocked.Increment(ref count);
+        }
+    }
 
     public static TheoryData<string> DamagedSignIns =>
         [
