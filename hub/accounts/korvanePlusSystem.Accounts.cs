@@ -84,6 +84,9 @@ public partial class korvanePlusSystem
             service is not null && userByAuth.TryGetValue(service.AppName, out BackendUser? recorded) ? recorded : null;
         if (sender != service || service is null)
             return;
+        // The game server hears who is signed in through the account's own token.
+        if (KorvaneNakamaManager.Instance is { } gameServer)
+            gameServer.CurrentUserTokenSource ??= TokenForGameServer;
         BackendUser? current = service.CurrentUser;
         if (current == user)
             return;
@@ -101,12 +104,31 @@ public partial class korvanePlusSystem
         Log.Info("AuthStateChanged Signed in " + current.UserId);
         FirebaseAnalyticsManager.Instance.SetUserProperty("FirebaseAuthUID", current.UserId);
         Preferences.SetString(AccountUuidKey, current.UserId);
-        // The game server hears who is signed in through the account's own token.
-        if (KorvaneNakamaManager.Instance is { } gameServer)
-            gameServer.CurrentUserTokenSource = TokenForGameServer;
     }
 
-    async Task<string> TokenForGameServer() => GetCurrentUserToken() is { } token ? await token : "";
+    /// <summary>
+    /// The signed-in player's ID token for the game server, which may ask from its socket's thread: the token is
+    /// fetched on the main thread, where the sign-in's state lives. Without one the session goes without it.
+    /// </summary>
+    Task<string> TokenForGameServer()
+    {
+        var answer = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
+        MainThread.Post(() => _ = FetchTokenFor(answer));
+        return answer.Task;
+    }
+
+    async Task FetchTokenFor(TaskCompletionSource<string> answer)
+    {
+        try
+        {
+            answer.SetResult(GetCurrentUserToken() is { } token ? await token : "");
+        }
+        catch (BackendAuthException problem)
+        {
+            Log.Warning("The game server is told no ID token: " + problem.Message);
+            answer.SetResult("");
+        }
+    }
 
     public Task CreateUserWithEmailAsync(string email, string password)
     {

@@ -117,11 +117,13 @@ public class AccountsFlowTests
         {
             using var run = new HubRun(HubRun.NewFolder());
             korvanePlusSystem hub = run.Hub;
+            var social = hub.Owner.Add(new KorvaneNakamaManager());
             run.SignIn(AccountsBackend.FreshAddress("leaver"));
             string idToken = Await(run.Host, hub.GetCurrentUserToken()!);
-            var social = hub.Owner.Add(new KorvaneNakamaManager());
             social.SessionAuth();
             HubStart.StepUntil(run.Host, () => social.Session is { IsCompleted: true }, 20);
+            // The game server sees the signed-in player by his own ID token.
+            Assert.Equal(idToken, social.Session!.Result.Vars["firebase_token"]);
             bool succeeded = false;
 
             hub.DeleteAccount(() => succeeded = true, problem => Assert.Fail(problem));
