@@ -91,16 +91,17 @@ public partial class korvanePlusSystem
         if (current == user)
             return;
 
-        if (current is null && user is not null)
-            Log.Info("Signed out " + user.UserId);
-        user = current;
         if (current is null)
+        {
+            if (user is not null)
+                Log.Info("Signed out " + user.UserId);
+            user = null;
             userByAuth.Remove(service.AppName);
-        else
-            userByAuth[service.AppName] = current;
-        if (current is null)
             return;
+        }
 
+        user = current;
+        userByAuth[service.AppName] = current;
         Log.Info("AuthStateChanged Signed in " + current.UserId);
         FirebaseAnalyticsManager.Instance.SetUserProperty("FirebaseAuthUID", current.UserId);
         Preferences.SetString(AccountUuidKey, current.UserId);

@@ -153,4 +153,32 @@ public class AccountsFlowTests
             Assert.Equal(AuthErrorCode.None, hub.m_lastErrorCode);
             Assert.Equal(1, Preferences.GetInt("allow_spam"));
         });
+
+    [Fact]
+    public void FeedbackIsRememberedOnlyOnceTheBackendStoredIt() =>
+        Isolated.Run(static () =>
+        {
+            using var run = new HubRun(HubRun.NewFolder());
+            korvanePlusSystem hub = run.Hub;
+            run.Backend.Server.DisposeAsync().AsTask().Wait();
+            Await(run.Host, hub.SendFeedback("", 1));
+            Assert.Equal(AuthErrorCode.Failure, hub.m_lastErrorCode);
+            Assert.False(hub.IsFeedbackSent());
+            Assert.True(mainMenu.Instance!.ErrorPopup.m_playing);
+        });
+
+    [Fact]
+    public void StoredFeedbackIsNotAskedForAgain() =>
+        Isolated.Run(static () =>
+        {
+            using var run = new HubRun(HubRun.NewFolder());
+            korvanePlusSystem hub = run.Hub;
+            Await(run.Host, hub.SendFeedback("The lava world is my favourite.", 0));
+            Assert.Equal(AuthErrorCode.None, hub.m_lastErrorCode);
+            Assert.True(hub.IsFeedbackSent());
+            Assert.Contains(
+                HubStart.AnalyticsLog(),
+                line => line.Contains("popup_feedback_lr_closed", StringComparison.Ordinal)
+            );
+        });
 }

@@ -137,20 +137,21 @@ public sealed class BackendAuth : IDisposable
     /// </summary>
     public static string? SignInCodeOf(string? link)
     {
-        if (link is not { Length: <= LongestLink } || !Uri.TryCreate(link, UriKind.Absolute, out Uri? uri))
-            return null;
-        var query = HttpUtility.ParseQueryString(uri.Query);
-        if (query["mode"] == "signIn" && query["oobCode"] is { Length: > 0 } code)
+        if (CodeOf(link) is { } code)
             return code;
-        string? inner = query["link"];
-        return inner is not null && inner != link && Uri.TryCreate(inner, UriKind.Absolute, out Uri? wrapped)
-            ? HttpUtility.ParseQueryString(wrapped.Query) is var nested
-            && nested["mode"] == "signIn"
-            && nested["oobCode"] is { Length: > 0 } innerCode
-                ? innerCode
-                : null
-            : null;
+        string? inner = QueryOf(link)?["link"];
+        return inner != link ? CodeOf(inner) : null;
     }
+
+    static string? CodeOf(string? link) =>
+        QueryOf(link) is { } query && query["mode"] == "signIn" && query["oobCode"] is { Length: > 0 } code
+            ? code
+            : null;
+
+    static System.Collections.Specialized.NameValueCollection? QueryOf(string? link) =>
+        link is { Length: <= LongestLink } && Uri.TryCreate(link, UriKind.Absolute, out Uri? uri)
+            ? HttpUtility.ParseQueryString(uri.Query)
+            : null;
 
     public void Dispose() => rest.Dispose();
 
