@@ -94,4 +94,13 @@ public class AccountsClientTests
     }
 
     static BackendAuth NewAuth(AccountsBackend backend) => new("Test", backend.AccountsAddress, HubStart.ApiKey);
+
+    [Theory]
+    [InlineData("https://", "https://identitytoolkit.googleapis.com/v1/accounts:lookup")]
+    [InlineData("http://127.0.0.1:9099", "http://127.0.0.1:9099/identitytoolkit.googleapis.com/v1/accounts:lookup")]
+    [InlineData("http://127.0.0.1:9099/", "http://127.0.0.1:9099/identitytoolkit.googleapis.com/v1/accounts:lookup")]
+    public void TheAccountsSettingNamesTheHostedServiceByItsSchemeOrAnEmulatorByItsAddress(
+        string setting,
+        string lookup
+    ) => Assert.Equal(lookup, AccountsRest.RootOf(setting) + "identitytoolkit.googleapis.com/v1/accounts:lookup");
 }

@@ -18,12 +18,12 @@ public sealed class AccountsRest : IDisposable
     const string SecureToken = "securetoken.googleapis.com/v1/token";
 
     readonly HttpClient http;
-    readonly string address;
+    readonly string root;
     readonly string apiKey;
 
     public AccountsRest(string accountsAddress, string apiKey, TimeSpan? timeout = null)
     {
-        address = accountsAddress.TrimEnd('/');
+        root = RootOf(accountsAddress);
         this.apiKey = apiKey;
         http = new HttpClient { Timeout = timeout ?? BackendClient.RequestTimeout };
         http.DefaultRequestHeaders.UserAgent.Add(new ProductInfoHeaderValue("Wendlestrut", App.Version));
@@ -32,18 +32,27 @@ public sealed class AccountsRest : IDisposable
     /// <summary>One Identity Toolkit method, such as "signInWithEmailLink", with its JSON body.</summary>
     public Task<JsonObject> CallAsync(string method, JsonObject body) =>
         SendAsync(
-            $"{address}/{Toolkit}{method}?key={Uri.EscapeDataString(apiKey)}",
+            $"{root}{Toolkit}{method}?key={Uri.EscapeDataString(apiKey)}",
             new StringContent(body.ToJsonString(), Encoding.UTF8, "application/json")
         );
 
     /// <summary>Trades a refresh token for a new ID token, form-encoded as the service documents it.</summary>
     public Task<JsonObject> RefreshAsync(string refreshToken) =>
         SendAsync(
-            $"{address}/{SecureToken}?key={Uri.EscapeDataString(apiKey)}",
+            $"{root}{SecureToken}?key={Uri.EscapeDataString(apiKey)}",
             new FormUrlEncodedContent([new("grant_type", "refresh_token"), new("refresh_token", refreshToken)])
         );
 
     public void Dispose() => http.Dispose();
+
+    /// <summary>
+    /// What the services' paths follow: an emulator's or a server's address and a slash, or for the hosted service
+    /// the scheme alone ("https://"), which the services' own host names complete.
+    /// </summary>
+    public static string RootOf(string accountsAddress) =>
+        accountsAddress.EndsWith("://", StringComparison.Ordinal)
+            ? accountsAddress
+            : accountsAddress.TrimEnd('/') + "/";
 
     async Task<JsonObject> SendAsync(string url, HttpContent content)
     {
