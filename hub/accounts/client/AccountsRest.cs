@@ -56,7 +56,12 @@ public sealed class AccountsRest : IDisposable
 
     async Task<JsonObject> SendAsync(string url, HttpContent content)
     {
-        using var request = new HttpRequestMessage(HttpMethod.Post, url) { Content = content };
+        if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? address) || address.Scheme is not ("http" or "https"))
+            throw new BackendAuthException(
+                AuthErrorCode.NetworkRequestFailed,
+                $"The setting \"{BackendAuth.AccountsSetting}\" names no accounts service."
+            );
+        using var request = new HttpRequestMessage(HttpMethod.Post, address) { Content = content };
         string body;
         int status;
         try
