@@ -20,6 +20,36 @@ public class AccountsClientTests
     [EmulatorFact]
     public void EmulatorSignsInWithACustomToken() => Isolated.Run("emulator", SignsInWithACustomToken);
 
+    [Fact]
+    public void OwnServerCreatesAnAccountWithAPassword() => Isolated.Run("embedded", CreatesAnAccountWithAPassword);
+
+    [EmulatorFact]
+    public void EmulatorCreatesAnAccountWithAPassword() => Isolated.Run("emulator", CreatesAnAccountWithAPassword);
+
+    static void CreatesAnAccountWithAPassword(string kind)
+    {
+        using var host = new HeadlessHost(
+            dataFolder: Directory.CreateTempSubdirectory("wendlestrut-accounts-").FullName
+        );
+        using AccountsBackend backend = AccountsBackend.Start(kind, host.DataFolder);
+        string email = AccountsBackend.FreshAddress("typist");
+        string password = korvanePlusSystem.hashPassword(email, "long enough");
+        using var auth = NewAuth(backend);
+
+        BackendUser made = Await(host, auth.CreateUserWithEmailAndPasswordAsync(email, password));
+        Assert.Equal((email, false), (made.Email, made.IsEmailVerified));
+        Assert.Equal(
+            AuthErrorCode.EmailAlreadyInUse,
+            Refusal(host, auth.CreateUserWithEmailAndPasswordAsync(email, password))
+        );
+        auth.SignOut();
+        Assert.Equal(
+            AuthErrorCode.WrongPassword,
+            Refusal(host, auth.SignInWithEmailAndPasswordAsync(email, password + "x"))
+        );
+        Assert.Equal(made.UserId, Await(host, auth.SignInWithEmailAndPasswordAsync(email, password)).UserId);
+    }
+
     static void SignsInByLinkKeepsTheSignInRefreshesAndDeletes(string kind)
     {
         using var host = new HeadlessHost(
