@@ -63,6 +63,15 @@ public class AccountsFlowTests
                     (AuthErrorCode.None, uuid, email),
                     (hub.m_lastErrorCode, hub.user?.UserId, hub.user?.Email)
                 );
+
+                // Offline, a token cannot be renewed, but the player stays signed in, and a later try asks again.
+                run.Backend.Server.DisposeAsync().AsTask().Wait();
+                for (int attempt = 0; attempt < 2; attempt++)
+                    Assert.Equal(
+                        AuthErrorCode.NetworkRequestFailed,
+                        Refusal(run.Host, hub.user!.TokenAsync(forceRefresh: true))
+                    );
+                Assert.True(hub.isSignedIn());
                 Assert.Empty(run.Host.Errors);
             }
         );

@@ -162,8 +162,16 @@ public sealed class BackendAuth : IDisposable
         if (!forceRefresh && tokens.ExpiresAt - DateTimeOffset.UtcNow > EarlyRefresh)
             return tokens.IdToken;
         // Callers that ask at the same moment share one exchange: a refresh token is good for one at a time.
-        refreshing ??= RefreshAsync(user, tokens.RefreshToken);
-        return await refreshing;
+        Task<string> pending = refreshing ??= RefreshAsync(user, tokens.RefreshToken);
+        try
+        {
+            return await pending;
+        }
+        finally
+        {
+            if (refreshing == pending)
+                refreshing = null;
+        }
     }
 
     internal async Task ReloadAsync(BackendUser user)
@@ -206,10 +214,6 @@ public sealed class BackendAuth : IDisposable
             // The account was deleted, disabled or its sign-in revoked elsewhere: it is signed out here too.
             SignOutIfStill(user);
             throw;
-        }
-        finally
-        {
-            refreshing = null;
         }
     }
 
