@@ -63,6 +63,15 @@ public static class App
         return true;
     }
 
+    /// <inheritdoc cref="IHost.LaunchLink"/>
+    public static string LaunchLink => host?.LaunchLink ?? "";
+
+    /// <summary>A link reached the running program, as a second start hands it over.</summary>
+    public static event Action<string>? DeepLinkActivated;
+
+    /// <summary>For hosts: hands a link that reached the running program to whoever takes links.</summary>
+    public static void OpenLink(string link) => DeepLinkActivated?.Invoke(link);
+
     /// <inheritdoc cref="IHost.ServicesStarted"/>
     public static Task ServicesStarted => Host.ServicesStarted;
 

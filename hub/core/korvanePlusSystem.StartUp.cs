@@ -35,6 +35,7 @@ public partial class korvanePlusSystem
         }
         m_savedOrientation = Orientations.Current;
         Owner.KeepAcrossScenes();
+        SetDeepLinkHandlers();
     }
 
     protected override void OnStart()
@@ -49,9 +50,11 @@ public partial class korvanePlusSystem
 
     protected override void OnDestroy()
     {
+        App.DeepLinkActivated -= OnDeepLinkActivated;
         if (auth is not null)
         {
             auth.StateChanged -= AuthStateChanged;
+            auth.Dispose();
             auth = null;
         }
         if (s_instance == this)
@@ -189,15 +192,7 @@ public partial class korvanePlusSystem
         OnFirebaseInitialize?.Invoke();
         m_firebaseInitialized = true;
         SetUtmCampaign();
-    }
-
-    /// <summary>Keeps the hub's idea of who is signed in in step with the backend's accounts.</summary>
-    void AuthStateChanged(object? sender, EventArgs? arguments)
-    {
-        if (sender is not BackendAuth changed || changed.CurrentUser == user)
-            return;
-        user = changed.CurrentUser;
-        FirebaseAnalyticsManager.Instance.SetUserProperty("FirebaseAuthUID", user?.UserId ?? "");
+        ProcessQueuedDeepLinks();
     }
 
     /// <summary>The install referrer has answered: its campaign is kept, and it is never asked again.</summary>
@@ -208,6 +203,7 @@ public partial class korvanePlusSystem
         {
             Preferences.SetString(k_utm_campaign_key, query[k_utm_campaign_key] ?? "");
             SetUtmCampaign();
+            SetFriendRequest(query.AllKeys.OfType<string>().ToDictionary(key => key, key => query[key] ?? ""));
         }
         else
             Preferences.SetString(k_utm_campaign_key, "");

@@ -85,7 +85,7 @@ public sealed class loadingScreen : Component
         var completed = new loading_completed
         {
             context = context ?? "",
-            is_signed_in = hub?.isSignedIn == true,
+            is_signed_in = hub?.isSignedIn() == true,
             loading_time = Clock.RealTime - m_startTime,
             pending_email = false,
             loading_output = "to_hub",
@@ -222,7 +222,7 @@ public sealed class loadingScreen : Component
             hub.DestroyScreen(Menu.PopupInfo.Owner);
         }
 
-        if (!m_signedInFlag && hub.isSignedIn)
+        if (!m_signedInFlag && hub.isSignedIn())
         {
             m_signedInFlag = true;
             ToLandingOrHub(null);
@@ -243,7 +243,7 @@ public sealed class loadingScreen : Component
             {
                 context = reason,
                 counter = m_refreshCounter++,
-                is_signed_in = hub.isSignedIn,
+                is_signed_in = hub.isSignedIn(),
                 last_error = PopupLastError.LastErrorTermOrText ?? "",
                 loading_time = Clock.RealTime - m_startTime,
             }
