@@ -88,6 +88,31 @@ public class BootTests
             }
         );
 
+    /// <summary>A signed-in player who quits goes off line: the played time is saved and then the socket closes.</summary>
+    [Fact]
+    public void QuittingSavesThePlayedTimeAndClosesTheSocket() =>
+        Isolated.Run(static () =>
+        {
+            string data = Directory.CreateTempSubdirectory("wendlestrut-quit-").FullName;
+            using var host = new HeadlessHost(dataFolder: data);
+            // Off the test's thread, which is the main one: its awaits would wait for frames that never come.
+            EmbeddedServer server = Task.Run(() => EmbeddedServer.StartAsync(data)).Result;
+            AppSettings.SetForRun("gameServer", server.GameServerAddress);
+            AppSettings.SetForRun("gameServerKey", server.GameServerKey);
+            korvanePlusSystem hub = HubStart.Start();
+            hub.user = new BackendUser("backend-quitter-1", null, true);
+            KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager());
+            host.Step();
+            social.SessionAuth();
+            HubStart.StepUntil(host, () => social.IsNakamaInit && social.Socket.IsConnected, 15);
+            host.Step((int)Math.Ceiling((40 - Clock.Time) * Clock.StepsPerSecond));
+
+            App.Stop();
+            HubStart.StepUntil(host, () => !social.Socket.IsConnected, 10);
+            Assert.Equal(40, hub.GetGamesData()!.games!.Single(game => game.GameName == "wendlestrut").TimePlayed);
+            Task.Run(() => server.DisposeAsync().AsTask()).Wait();
+        });
+
     /// <summary>The game's own services, started as the desktop does after its first picture.</summary>
     static Task<EmbeddedServer?> StartEmbedded(string data) =>
         Task.Run<EmbeddedServer?>(async () =>
