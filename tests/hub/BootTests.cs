@@ -9,6 +9,9 @@ namespace Wendlestrut.Tests.Hub;
 /// <summary>The whole boot, from the hub's first scene to the game's title, whatever the services do.</summary>
 public class BootTests
 {
+    // Well past the splash, the fade and a hand-over: a start that stopped there has stopped for good.
+    const float StopsForGood = 10;
+
     const string NoCountry = "Error getting country code";
     const string NoSession = "[Nakama]-Error awaiting one of the initialization tasks";
     const string NoFetch = "error remote config fetch";
@@ -88,6 +91,81 @@ public class BootTests
             }
         );
 
+    /// <summary>
+    /// The events of start-up reach the analytics log in order, with their parameters, once the backend is ready; a
+    /// required version above ours stops loading at the update popup, whose button opens the store's page.
+    /// </summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("99.0")]
+    public void StartUpReportsItsWayAndAnUpdateStopsIt(string requiredVersion) =>
+        Isolated.Run(
+            requiredVersion,
+            static requiredVersion =>
+            {
+                string data = Directory.CreateTempSubdirectory("wendlestrut-boot-").FullName;
+                Directory.CreateDirectory(Path.Combine(data, "server"));
+                File.WriteAllText(
+                    Path.Combine(data, "server", "remote-config.json"),
+                    new JsonObject
+                    {
+                        ["required_app_version"] = requiredVersion,
+                        ["app_store_update_url"] = HubStart.StoreAddress,
+                    }.ToJsonString()
+                );
+                using var host = new HeadlessHost(dataFolder: data);
+                Task<EmbeddedServer?> embedded = StartEmbedded(data);
+                host.ServicesStarted = embedded;
+
+                bool updates = requiredVersion.Length > 0;
+                Boot boot = Boot.ToTitle(host, orGameSeconds: updates ? StopsForGood : null);
+                Assert.False(boot.LoggedBeforeReady);
+                const string Loading =
+                    """screen_view {"count_stack_popup":0,"count_stack_screen":0,"direction":"push","last_screen_class":"","last_screen_name":"","screen_class":"main","screen_name":"loadingScreen"}""";
+                string[] expected = updates
+                    ?
+                    [
+                        Loading,
+                        """screen_view {"count_stack_popup":1,"count_stack_screen":0,"direction":"push","last_screen_class":"","last_screen_name":"","screen_class":"popup","screen_name":"popupinfo"}""",
+                        """popup_view {"context":"version_check_success","last_error":"mainMenu/UPDATE_NEW_VERSION_INFO","is_input":0,"is_notice":0,"is_error":1}""",
+                        $$"""force_update {"from_version":"{{App.Version}}","reason":"update need","to_version":"99.0"}""",
+                        """loading_interrupted {"context":"force_update","counter":0,"is_signed_in":0,"last_error":"mainMenu/UPDATE_NEW_VERSION_INFO"}""",
+                    ]
+                    :
+                    [
+                        Loading,
+                        """loading_completed {"context":"autologin_error_no_uuid","is_signed_in":0,"loading_output":"to_hub","pending_email":0}""",
+                    ];
+                Assert.Equal(expected, Events());
+                if (updates)
+                {
+                    Assert.NotEqual(GameContent.GameSceneIndex, Scenes.ActiveIndex);
+                    popupInfoScreen popup = mainMenu.Instance!.PopupInfo;
+                    Assert.True(popup.Owner.ActiveSelf && !mainMenu.Instance.IsSpinningWheelActive());
+                    popup.OnOk();
+                    Assert.Equal([HubStart.StoreAddress], host.OpenedAddresses);
+                }
+                if (embedded.Result is { } server)
+                    Task.Run(() => server.DisposeAsync().AsTask()).Wait();
+            }
+        );
+
+    /// <summary>The logged events but the user properties, each as its name and parameters; the loading time varies.</summary>
+    static string[] Events() =>
+        [
+            .. HubStart
+                .AnalyticsLog()
+                .Select(line => JsonNode.Parse(line)!)
+                .Where(line => (string?)line["name"] != "user_property")
+                .Select(line =>
+                {
+                    JsonObject parameters = line["parameters"]!.AsObject();
+                    if (parameters.Remove("loading_time", out JsonNode? time))
+                        Assert.True((double)time! > 0);
+                    return line["name"] + " " + parameters.ToJsonString();
+                }),
+        ];
+
     /// <summary>A signed-in player who quits goes off line: the played time is saved and then the socket closes.</summary>
     [Fact]
     public void QuittingSavesThePlayedTimeAndClosesTheSocket() =>
@@ -146,31 +224,35 @@ public class BootTests
     }
 
     /// <summary>What a boot showed on its way to the title.</summary>
-    sealed record Boot(float Seconds, bool SawWheel, bool WaitedPastFade)
+    sealed record Boot(float Seconds, bool SawWheel, bool WaitedPastFade, bool LoggedBeforeReady)
     {
         /// <summary>
         /// Loads the hub's scene and runs frames until the game's title shows. Game time never runs ahead of real
         /// time, as in a window, since the services answer in real time; every bound is one of game time.
         /// </summary>
-        public static Boot ToTitle(HeadlessHost host)
+        public static Boot ToTitle(HeadlessHost host, float? orGameSeconds = null)
         {
             GameContent.Register();
             Scenes.Load(GameContent.FirstScene);
             var real = Stopwatch.StartNew();
             bool sawWheel = false;
+            bool loggedBeforeReady = false;
             bool? waitedPastFade = null;
-            while (!AtTitle())
+            while (!AtTitle() && !(Clock.UnscaledTime >= orGameSeconds))
             {
                 Assert.True(Clock.UnscaledTime < HubStart.MostSeconds * 2, "Start-up never reached the title");
                 host.Step();
                 sawWheel |= mainMenu.Instance?.IsSpinningWheelActive() == true;
+                loggedBeforeReady |=
+                    korvanePlusSystem.Instance is { m_firebaseInitialized: false }
+                    && File.Exists(Path.Combine(App.DataFolder, "analytics.log"));
                 if (waitedPastFade is null && Scenes.Find<loadingScreen>() is { m_fadeDone: true } loading)
                     waitedPastFade = !loading.m_skipSpinningWheel;
                 double ahead = Clock.UnscaledTime - real.Elapsed.TotalSeconds;
                 if (ahead > 0)
                     Thread.Sleep(TimeSpan.FromSeconds(ahead));
             }
-            return new Boot(Clock.UnscaledTime, sawWheel, waitedPastFade ?? false);
+            return new Boot(Clock.UnscaledTime, sawWheel, waitedPastFade ?? false, loggedBeforeReady);
         }
 
         static bool AtTitle() =>
