@@ -72,8 +72,7 @@ public static class Leaderboards
     }
 
     static bool IsRefusedForNow(korvanePlusSystem hub) =>
-        KorvaneNakamaManager.Instance is not { CurrentAuthType: KorvaneNakamaManager.AuthType.Email }
-        || !hub.IsSocialSystemInitialised();
+        !hub.IsSocialSystemInitialised() || hub.GetNakamaUserId().Length == 0;
 
     public static bool IsLocalPlayer(string userId) =>
         TryGetSystem(out var hub) && hub.GetNakamaUserId().Length > 0 && hub.GetNakamaUserId() == userId;
