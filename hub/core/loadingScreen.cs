@@ -233,9 +233,10 @@ public sealed class loadingScreen : Component
 
         if (!m_signedInFlag && hub.isSignedIn)
         {
-            // The game-server session of a signed-in player is opened by the login action, which it listens to.
-            ToLandingOrHub(null);
+            // The game-server session of a signed-in player is opened by the login action, which it listens to;
+            // opened first, so that the hand-over's wait covers it.
             hub.onLoginAction?.Invoke();
+            ToLandingOrHub(null);
             m_signedInFlag = true;
             return;
         }
