@@ -147,7 +147,7 @@ static class InboxCard
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         SceneObject template = SceneObject.Template("ButtonBlock");
-        UIRect frame = template.Add(new UIRect { SizeDelta = sizes.Button * new Vector2(1.25f, 1) });
+        UIRect frame = template.Add(new UIRect { SizeDelta = sizes.Button * new Vector2(landscape ? 1.4f : 1.6f, 1) });
         Button button = HubKit.CandyButton(frame, "Button", Candy.Go, landscape, out _);
         button.Get<UIRect>()!.SizeDelta = frame.SizeDelta;
         return template;
