@@ -63,10 +63,8 @@ static class InboxStops
     {
         using Services services = Services.Start();
         Driver driver = Boot(tour, new Setup { StaysInHub = true });
-        RealWait(driver, () => NetworkEffectsManager.Instance?.UnreadCount > 0, "the unread count");
-        driver.Walk(3);
-        driver.Fall();
-        RealWait(driver, () => mainMenu.Instance!.PopupInbox!.IsActive, "a popup post at the run's end");
+        // The main menu is a placement of the hub's: the unread popup posts come up over it one at a time.
+        RealWait(driver, () => mainMenu.Instance!.PopupInbox!.IsActive, "a popup post at the main menu");
         RealWait(driver, PicturesHaveArrived, "the popup's picture");
         driver.Wait(Settling);
         tour.Shoot("hub-inbox-popup");
@@ -120,10 +118,30 @@ static class InboxStops
     static Driver Boot(Tour tour, Setup setup)
     {
         Driver driver = tour.Start(setup);
+        // A device set to the tour's language, whose posts come in it too.
+        driver.Host.Language = DeviceLocale(tour.Language);
         RealWait(driver, () => driver.IsInGame, "the hand-over to the game");
         driver.WaitUntilReady();
         return driver;
     }
+
+    static string DeviceLocale(SupportedLanguage language) =>
+        language switch
+        {
+            SupportedLanguage.French => "fr-FR",
+            SupportedLanguage.Italian => "it-IT",
+            SupportedLanguage.German => "de-DE",
+            SupportedLanguage.Spanish => "es",
+            SupportedLanguage.ChineseSimplified => "zh-Hans",
+            SupportedLanguage.ChineseTraditional => "zh-Hant",
+            SupportedLanguage.Japanese => "ja-JP",
+            SupportedLanguage.Korean => "ko-KR",
+            SupportedLanguage.Indonesian => "id-ID",
+            SupportedLanguage.PortugueseBrazil => "pt-BR",
+            SupportedLanguage.Turkish => "tr-TR",
+            SupportedLanguage.Russian => "ru-RU",
+            _ => "en-GB",
+        };
 
     /// <summary>Runs frames until something holds, in real time: the server answers on its own threads.</summary>
     static void RealWait(Driver driver, Func<bool> condition, string what)
