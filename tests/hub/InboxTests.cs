@@ -33,6 +33,8 @@ public class InboxTests
 
             Assert.Equal(3, bench.Screen.scrollContainer.Transform.Children.Count);
             Assert.Same(feature, Assert.Single(bench.Screen.FeaturedPosts));
+            // The featured story's button is built afresh, so its listeners do not pile up either.
+            Assert.Single(bench.Screen.featuredButton!.Transform.Children);
             Assert.Equal(["LATE_POPUP", "first_popup"], hub.ribPopupStack.Select(card => card.RichInboxPost!.id));
         });
 
