@@ -55,6 +55,36 @@ sealed class InboxBench
             ],
         };
 
+    /// <summary>A page view with bare templates, whose web is never asked: its pages are files.</summary>
+    public static LiveopsPage Page()
+    {
+        var root = new SceneObject("LiveopsPage");
+        root.Add<UIRect>();
+        return root.Add(
+            new LiveopsPage
+            {
+                contentContainer = Child(root, "Content"),
+                buttonContainer = Child(root, "Buttons"),
+                richTextTemplate = Template("Text", button: false),
+                imageTemplate = Template("Picture", button: false),
+                buttonTemplate = Template("Button", button: true),
+                closeButtonTemplate = Template("Close", button: true),
+                Web = new HttpWebGetter(new HttpClient()),
+            }
+        );
+    }
+
+    static SceneObject Template(string name, bool button)
+    {
+        SceneObject template = SceneObject.Template(name);
+        template.Add<UIRect>();
+        if (button)
+            template.Add<Button>();
+        Label(template);
+        template.Add<Image>();
+        return template;
+    }
+
     public static TextLabel Label(SceneObject owner) =>
         owner.Add(new TextLabel { Font = new BlockFont(), FontSize = 10 });
 

@@ -127,6 +127,33 @@ public class InboxTests
             }
         );
 
+    /// <summary>A page runs no script: its text shows without it, and its links are its messages.</summary>
+    [Fact]
+    public void APageShowsItsTextWithoutScriptsAndItsLinksAreMessages() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            string file = Path.Combine(host.DataFolder, "page.html");
+            File.WriteAllText(
+                file,
+                "<body><script>steal()</script><p>Hello <b>town</b></p><a href='open'>Go</a><a href='close'>X</a></body>"
+            );
+            LiveopsPage page = InboxBench.Page();
+            var messages = new List<string>();
+            page.Open(new Uri(file).AbsoluteUri, messages.Add, error => messages.Add("error " + error));
+            host.Step(2);
+
+            string shown = string.Join(
+                "|",
+                page.contentContainer.GetAllInChildren<TextLabel>().Select(label => label.Text)
+            );
+            Assert.Contains("Hello", shown);
+            Assert.DoesNotContain("steal", shown);
+            foreach (Button button in page.buttonContainer.GetAllInChildren<Button>())
+                button.Click();
+            Assert.Equal(["open", "close"], messages);
+        });
+
     static SceneObject Badge()
     {
         var badge = new SceneObject("Badge");
