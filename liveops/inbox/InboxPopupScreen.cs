@@ -37,7 +37,7 @@ public sealed class InboxPopupScreen : Component
     public required SceneObject messageCard;
 
     readonly List<RichInboxPost> m_featuredPosts = [];
-    readonly List<Routine> m_renders = [];
+    readonly List<(Component Runner, Routine Render)> m_renders = [];
     bool m_slideInContent;
     float m_slide;
     Action? m_markFeaturedRead;
@@ -193,7 +193,7 @@ public sealed class InboxPopupScreen : Component
                 Log.Warning($"Unknown rich inbox block type: {block.GetType().Name}");
                 continue;
             }
-            m_renders.Add(StartRoutine(block.Render(target)));
+            Render(block, target);
         }
         if (post is not null)
             NetworkEffectsManager.Instance?.MarkRead(post);
@@ -267,7 +267,7 @@ public sealed class InboxPopupScreen : Component
                 buttonDone = true;
                 featuredButton.SetActive(true);
                 SceneObject target = templates.buttonBlockPrefab.Copy(featuredButton.Transform, active: true);
-                m_renders.Add(StartRoutine(block.Render(target)));
+                Render(block, target);
                 m_featuredReadButton = target.GetInChildren<Button>();
                 m_markFeaturedRead = () => NetworkEffectsManager.Instance?.MarkRead(featured);
                 m_featuredReadButton?.OnClick += m_markFeaturedRead;
@@ -278,7 +278,7 @@ public sealed class InboxPopupScreen : Component
                 SceneObject target = templates.imageBlockPrefab.Copy(landscapeFeatured.Transform, active: true);
                 target.Transform.SetSiblingIndex(0);
                 m_featuredPicture = target;
-                m_renders.Add(StartRoutine(block.Render(target)));
+                Render(block, target);
             }
             if (buttonDone && imageDone)
                 break;
@@ -301,10 +301,20 @@ public sealed class InboxPopupScreen : Component
             contentPanel.Owner.SetActive(false);
     }
 
+    // Results reach the screen whether or not it is shown, so its blocks are drawn on the bridge, which always runs.
+    void Render(IRichInboxPostBlock block, SceneObject target)
+    {
+        Component runner = Owner.IsActive ? this : (Component?)NetworkEffectsManager.Instance ?? this;
+        m_renders.Add((runner, runner.StartRoutine(block.Render(target))));
+    }
+
     void StopRenders()
     {
-        foreach (Routine render in m_renders)
-            StopRoutine(render);
+        foreach ((Component runner, Routine render) in m_renders)
+        {
+            if (runner.Exists())
+                runner.StopRoutine(render);
+        }
         m_renders.Clear();
     }
 

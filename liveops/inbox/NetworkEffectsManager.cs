@@ -106,10 +106,16 @@ public sealed class NetworkEffectsManager : Component
         );
     }
 
+    /// <summary>Whether the backend has ever given an inbox index, in this run or one before.</summary>
+    public bool HasRemoteIndex =>
+        korvanePlusSystem.Instance?.RemoteConfiguration.GetValue(IndexKey).Source == ValueSource.Remote;
+
+    string IndexKey => remoteConfigIndexKey.Length > 0 ? remoteConfigIndexKey : m_defaultIndexKey;
+
     /// <summary>Reads the inbox index from the remote configuration; only a value the backend gave counts.</summary>
     public IEnumerator<Wait> GetIndex(Action<RichInboxIndex> onSuccess)
     {
-        string key = remoteConfigIndexKey.Length > 0 ? remoteConfigIndexKey : m_defaultIndexKey;
+        string key = IndexKey;
         Log.Info("[OVIX+] Attempting to fetch remote config index: " + key);
         if (korvanePlusSystem.Instance is not { } hub)
         {

@@ -108,7 +108,9 @@ public partial class korvanePlusSystem
     /// <summary>At the main menu and a run's end the inbox is fetched, so that its popup posts can pop up.</summary>
     public void FetchInboxForPopups()
     {
-        if (NetworkEffectsManager.Instance is not { } bridge)
+        // A game that has never heard from the backend has no index to fetch; its remote configuration's own fetch
+        // brings the posts once it comes.
+        if (NetworkEffectsManager.Instance is not { HasRemoteIndex: true } bridge)
             return;
         bridge.FetchInboxMessages(
             posts => InboxPopupScreen.Current?.OnResultsArrive(posts),
