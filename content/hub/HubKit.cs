@@ -414,7 +414,7 @@ public readonly record struct HubSizes(
         Button: new Vector2(440, 140),
         ButtonText: 64,
         Field: new Vector2(900, 130),
-        FieldText: 52,
+        FieldText: 56,
         Margin: 56
     );
 
