@@ -56,6 +56,8 @@ public class AccountsFlowTests
                 string uuid = hub.GetUuidCloud()!;
                 hub.auth!.SignOut();
                 Assert.False(hub.isSignedIn());
+                Await(run.Host, hub.GetCustomToken("an account nobody has"));
+                Assert.Equal((AuthErrorCode.Failure, ""), (hub.m_lastErrorCode, hub.m_customToken));
                 Await(run.Host, hub.GetCustomToken(uuid));
                 Assert.Equal(AuthErrorCode.None, hub.m_lastErrorCode);
                 Await(run.Host, hub.SigninWithCustomToken());
