@@ -147,14 +147,28 @@ public partial class korvanePlusSystem
         get_qzid();
     }
 
-    /// <summary>Says once, in the banner, that the game goes on without its services.</summary>
+    /// <summary>Keeps why the game goes on without its services, and says so at once when the banner is there.</summary>
     void ReportStartUpProblem(string term)
     {
         if (StartUpProblem is not null)
             return;
         StartUpProblem = term;
-        mainMenu.Instance?.ErrorPopup.Play(GetTranslation(term));
+        TellStartUpProblem();
     }
+
+    /// <summary>
+    /// Says once, in the banner, that the game goes on without its services. Start-up asks as soon as it knows and
+    /// again before the game comes in, in case the banner was not there yet; the player hears it only once.
+    /// </summary>
+    public void TellStartUpProblem()
+    {
+        if (startUpProblemTold || StartUpProblem is null || mainMenu.Instance is not { } menu)
+            return;
+        startUpProblemTold = true;
+        menu.ErrorPopup.Play(GetTranslation(StartUpProblem));
+    }
+
+    bool startUpProblemTold;
 
     static string InstallVersion()
     {
