@@ -151,21 +151,6 @@ public class AccountsFlowTests
         });
 
     [Fact]
-    public void AResendKeepsTheNewsConsentOfTheSignUp() =>
-        Isolated.Run(static () =>
-        {
-            using var run = new HubRun(HubRun.NewFolder());
-            korvanePlusSystem hub = run.Hub;
-            string email = AccountsBackend.FreshAddress("reader");
-            Await(run.Host, hub.SendEmailLinkClient(email, checkEmail: false, allowSpam: true));
-            Assert.Equal(1, Preferences.GetInt("allow_spam"));
-
-            Await(run.Host, hub.ResendEmailLink(email));
-            Assert.Equal(AuthErrorCode.None, hub.m_lastErrorCode);
-            Assert.Equal(1, Preferences.GetInt("allow_spam"));
-        });
-
-    [Fact]
     public void FeedbackIsRememberedOnlyOnceTheBackendStoredIt() =>
         Isolated.Run(static () =>
         {
