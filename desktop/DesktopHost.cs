@@ -7,7 +7,6 @@ namespace Wendlestrut.Desktop;
 /// <summary>Runs the engine in a window, with a sound device and the wall clock.</summary>
 sealed class DesktopHost : IHost, IDisposable
 {
-    const string LinkKey = "url";
     const int MinimisedWaitMs = 100;
 
     readonly StartOptions options;
@@ -41,8 +40,6 @@ sealed class DesktopHost : IHost, IDisposable
         timeline.Mark("window");
 
         App.Start(this);
-        if (options.Link is not null)
-            Preferences.SetString(LinkKey, options.Link);
     }
 
     public string DataFolder => options.DataFolder;
@@ -52,6 +49,7 @@ sealed class DesktopHost : IHost, IDisposable
     public (int Width, int Height) ScreenSize { get; private set; }
     public IRenderer Renderer => measuring?.Renderer ?? (IRenderer)renderer;
     public Task ServicesStarted => services.Task;
+    public string LaunchLink => options.Link ?? "";
 
     /// <summary>Plays until the window is closed or the program is told to end.</summary>
     public void Run()
@@ -200,7 +198,7 @@ sealed class DesktopHost : IHost, IDisposable
         if (string.IsNullOrEmpty(link))
             return;
 
-        Preferences.SetString(LinkKey, link);
+        App.OpenLink(link);
         App.SetPaused(false);
     }
 }

@@ -1,55 +1,52 @@
 namespace Wendlestrut.Content.Hub;
 
 /// <summary>
-/// The hub's paperwork over the game: a cream card on the game dimmed to a cool dusk, and the banner that slides in
-/// when something failed.
+/// The hub's paperwork over the game: the popup for notices, errors and questions, the banner that slides in when
+/// something failed, the fade to black and the busy wheel.
 /// </summary>
 static class HubPopups
 {
-    const float TitleSize = 1.1f;
-    const float TextSize = 0.78f;
-    const float ButtonHeight = 3;
-    const float ButtonWidth = 8.6f;
-    const float CloseSize = 2.4f;
     const float BannerSeconds = 4;
     const float BannerSlide = 0.35f;
+    const float BannerGap = 28;
 
-    static readonly Colour Dusk = Palette.Indigo.WithAlpha(0.62f);
-    static readonly Colour Shade = Colour.Lerp(Palette.Indigo, Palette.Ink, 0.7f);
+    // Upright, the game's corner buttons take the top of the screen, and the banner comes in below them.
+    const float BannerGapUpright = 220;
+    const float FadeSeconds = 0.35f;
+    const float WheelSide = 200;
 
     /// <summary>The popup for notices, errors and questions, laid out for one orientation.</summary>
-    public static popupInfoScreen Info(UIRect canvas, bool landscape)
+    public static popupInfoScreen Info(UIRect layer, bool landscape)
     {
-        // Upright, the card must still fit a square window's height with room to spare.
-        (float width, float height, float buttonWidth) = landscape ? (24f, 14f, ButtonWidth) : (17.5f, 15.6f, 7.2f);
-        (float titleSize, float titleHeight) = landscape ? (TitleSize, 2.6f) : (0.85f, 3);
-        // Clear of the close button in the corner.
-        float titleWidth = width - (landscape ? 8 : 5);
-        UIRect screen = Screen(canvas, "popupInfo" + Ending(landscape));
-        UIRect card = Card(screen, width, height);
+        HubSizes sizes = HubKit.Sizes(landscape);
+        UIRect screen = HubKit.Screen(layer, "popupInfo", landscape);
+        UIRect card = HubKit.Card(screen, sizes.Card);
+        Button close = HubKit.CloseButton(card);
 
-        // The title from the top, the buttons along the bottom, and the text in the room between them.
-        float titleTop = height / 2 - 1;
-        HubLetters title = Letters(card, titleSize, titleWidth, titleHeight).At(y: titleTop - titleHeight / 2);
-        float infoTop = titleTop - titleHeight - 0.3f;
-        float infoBottom = -height / 2 + 4.5f;
-        HubLetters info = Letters(card, TextSize, width - 3.4f, infoTop - infoBottom).At(y: (infoTop + infoBottom) / 2);
+        // The buttons along the bottom, and the title over the text in the room above them, the title clear of the
+        // close button in the corner.
+        const float CloseRoom = 130;
+        float buttonsY = sizes.Margin + sizes.Button.Y / 2;
+        float textsBottom = buttonsY + sizes.Button.Y / 2 + sizes.Margin * 0.5f;
+        UIRect texts = HubKit.Column(card, "Texts", spacing: sizes.Margin * 0.6f);
+        texts.SetOffsets(new Vector2(sizes.Margin, textsBottom), new Vector2(-sizes.Margin, -sizes.Margin * 0.7f));
+        ScreenLabel title = HubKit.Title(texts.Frame("Title", sizes.Card.X - 2 * CloseRoom, 0), landscape);
+        ScreenLabel info = HubKit.Body(texts.Frame("Info", sizes.Card.X - 2 * sizes.Margin, 0), landscape);
 
-        const float ButtonsY = 2.6f;
-        float buttonsX = buttonWidth / 2 + 0.5f;
-        MeshButton ok = SlabButton(card, "OkButton", Candy.Go, buttonWidth, out HubLetters okText, "okText")
-            .At(Anchor.Bottom, x: buttonsX, y: ButtonsY);
-        MeshButton cancel = SlabButton(
-                card,
-                "CancelButton",
-                Candy.Back,
-                buttonWidth,
-                out HubLetters cancelText,
-                "cancelText"
-            )
-            .At(Anchor.Bottom, x: -buttonsX, y: ButtonsY);
-        MeshButton close = card.Button("CloseButton", Icons.Cross, Candy.Back, onClick: null, height: CloseSize)
-            .At(Anchor.TopRight, x: -1.5f, y: -1.5f);
+        // In a row, so that OK alone stands in the middle.
+        UIRect buttons = card.Lineup("Buttons", LayoutFlow.Row, spacing: sizes.Margin, sizes.Card.X, sizes.Button.Y)
+            .At(Anchor.Bottom, y: buttonsY);
+        Button cancel = HubKit.CandyButton(
+            buttons,
+            "CancelButton",
+            Candy.Back,
+            landscape,
+            out ScreenLabel cancelText,
+            "cancelText"
+        );
+        Button ok = HubKit.CandyButton(buttons, "OkButton", Candy.Go, landscape, out ScreenLabel okText, "okText");
+
+        ok.Owner.Add(new WiderWhenAlone { Together = sizes.Button.X, Alone = sizes.Button.X * 1.6f });
 
         var popup = screen.Owner.Add(
             new popupInfoScreen
@@ -62,64 +59,77 @@ static class HubPopups
                 closeButton = close.Owner,
             }
         );
-        ok.onClick = popup.OnOk;
-        cancel.onClick = popup.OnCancel;
-        close.onClick = popup.OnClose;
-        screen.InFront(layer: 3);
         return popup;
     }
 
     /// <summary>The banner that says what failed, along the top of the screen.</summary>
-    public static errorNotification Banner(UIRect canvas, bool landscape)
+    public static errorNotification Banner(UIRect layer, bool landscape)
     {
-        float width = landscape ? 26 : 18.4f;
-        float height = landscape ? 4.6f : 6.4f;
-        UIRect screen = canvas.Frame("errorPopup" + Ending(landscape));
+        HubSizes sizes = HubKit.Sizes(landscape);
+        (float width, float height, float gap) = landscape ? (1500f, 200f, BannerGap) : (1020f, 300f, BannerGapUpright);
+        UIRect screen = layer.Frame("errorPopup" + HubKit.Ending(landscape));
         screen.Owner.SetActive(false);
 
-        UIRect strip = screen.Frame("Strip", width, height).At(Anchor.Top, y: -height / 2 - 0.8f);
-        strip.BlocksPointer = true;
-        strip.Owner.AddModel("Shadow", Slabs.Rounded(width, height, 1.1f, Shade), new Vector3(0.25f, -0.35f, 0.8f));
-        strip.Owner.AddModel("Board", Slabs.Board(width, height, Palette.Coral));
-        HubLetters message = Letters(strip, TextSize, width - 6, height - 1.4f).At(x: -1.6f);
-        MeshButton close = strip
-            .Button("CloseButton", Icons.Cross, Candy.Back, onClick: null, height: 2.4f)
-            .At(Anchor.Right, x: -2.2f);
+        UIRect strip = HubKit.Card(screen, new Vector2(width, height), "Strip");
+        strip.Pivot = new Vector2(0.5f, 1);
+        strip.At(Anchor.Top, y: -gap);
+        strip.Owner.Get<Image>()!.Colour = Palette.Coral;
+        Button close = HubKit.CloseButton(strip);
+        close.At(Anchor.Right, x: -104 / 2f - 36);
+
+        UIRect text = strip.Frame("Message");
+        text.SetOffsets(new Vector2(sizes.Margin, 20), new Vector2(-104 - 36 - sizes.Margin * 0.6f, -20));
+        ScreenLabel message = HubKit.Body(text, landscape);
 
         var banner = screen.Owner.Add(
-            new errorNotification { m_animator = Slide(screen.Owner, height), message = message }
+            new errorNotification
+            {
+                m_animator = Slide(screen.Owner, height, gap),
+                message = message,
+                close = close,
+            }
         );
-        close.onClick = banner.OnClose;
-        screen.InFront(layer: 4);
         return banner;
     }
 
     /// <summary>The black veil that the splash fades into, and that a hand-over fades through.</summary>
-    public static Animator Veil(UIRect canvas)
+    public static Animator Veil(UIRect layer)
     {
-        UIRect veil = canvas.Frame("SplashFade");
+        UIRect veil = layer.Frame("SplashFade");
         veil.Owner.SetActive(false);
         veil.Owner.Add(new Image { Colour = Palette.Ink });
         veil.BlocksPointer = true;
         veil.Owner.Add<CanvasGroup>();
-        var fade = new AnimationClip("black_veil_fadeout", 0.35f).Value<CanvasGroup>(
+        var fade = new AnimationClip("black_veil_fadeout", FadeSeconds).Value<CanvasGroup>(
             "",
             (group, alpha) => group.Alpha = alpha,
-            Curve.Linear((0, 0), (0.35f, 1))
+            Curve.Linear((0, 0), (FadeSeconds, 1))
         );
-        veil.InFront(layer: 1);
-        return veil.Owner.Add(new Animator { States = [fade], UsesUnscaledTime = true });
+        return veil.Owner.Add(new Animator { States = [fade], UpdateMode = AnimatorUpdateMode.UnscaledTime });
     }
 
     /// <summary>The hub's busy wheel: a cream disc with a turning stroke of the "go on" colour.</summary>
-    public static SceneObject Wheel(UIRect canvas)
+    public static SceneObject Wheel(UIRect layer)
     {
-        UIRect wheel = canvas.Frame("SpinningWheel", 4.4f, 4.4f);
+        UIRect wheel = layer.Frame("SpinningWheel", WheelSide, WheelSide);
         wheel.Owner.SetActive(false);
-        wheel.Frame("Disc", 4.4f, 4.4f).Owner.Add(new Image { Texture = Round, Colour = Palette.Cream });
-        UIRect ring = wheel.Frame("Track", 3.4f, 3.4f);
-        ring.Owner.Add(new Image { Texture = InterfaceTextures.Ring, Colour = Palette.Pebble });
-        UIRect stroke = wheel.Frame("Stroke", 3.4f, 3.4f);
+        wheel
+            .Frame("Disc")
+            .Owner.Add(
+                new Image
+                {
+                    Colour = HubKit.Paper,
+                    Shape = ImageShape.Rounded,
+                    CornerRadius = WheelSide / 2,
+                    Outline = new ImageOutline(6, HubKit.Ink),
+                    Shadow = new ImageShadow(new Vector2(6, -10), 20, HubKit.Ink.WithAlpha(0.4f)),
+                }
+            );
+        const float Ring = WheelSide * 0.72f;
+        wheel
+            .Frame("Track", Ring, Ring)
+            .Owner.Add(new Image { Texture = InterfaceTextures.Ring, Colour = Palette.Pebble });
+        UIRect stroke = wheel.Frame("Stroke", Ring, Ring);
         stroke.Owner.Add(
             new Image
             {
@@ -129,87 +139,22 @@ static class HubPopups
             }
         );
         stroke.Owner.Add<Spin>();
-        wheel.InFront(layer: 2);
         return wheel.Owner;
     }
 
-    static Texture Round =>
-        field ??= Texture.Paint(
-            64,
-            64,
-            (u, v) => Colour.White.WithAlpha(Maths.InverseLerp(0.5f, 0.47f, new Vector2(u - 0.5f, v - 0.5f).Length()))
-        );
-
-    static UIRect Screen(UIRect canvas, string name)
-    {
-        UIRect screen = canvas.Frame(name);
-        screen.Owner.SetActive(false);
-        UIRect dusk = screen.Frame("Dusk");
-        // Wider than the screen: it stands a little behind its layer, and so looks a little smaller.
-        dusk.SetOffsets(new Vector2(-4, -4), new Vector2(4, 4));
-        dusk.Owner.Add(new Image { Colour = Dusk });
-        dusk.BlocksPointer = true;
-        dusk.Transform.LocalPosition = Vector3.Forward;
-        return screen;
-    }
-
-    static UIRect Card(UIRect screen, float width, float height)
-    {
-        UIRect card = screen.Frame("Card", width, height);
-        card.BlocksPointer = true;
-        card.Owner.AddModel("Shadow", Slabs.Rounded(width, height, 1.35f, Shade), new Vector3(0.35f, -0.5f, 0.9f));
-        card.Owner.AddModel("Board", Slabs.Board(width, height, Palette.Cream));
-        return card;
-    }
-
-    static MeshButton SlabButton(
-        UIRect card,
-        string name,
-        Colour colour,
-        float width,
-        out HubLetters text,
-        string textName
-    )
-    {
-        MeshButton button = card.Button(name, icon: null, colour, onClick: null, ButtonHeight, width);
-        UIRect frame = button.Frame(textName);
-        frame.SetOffsets(new Vector2(0.7f, 0.55f), new Vector2(-0.7f, -0.3f));
-        text = Write(frame, 0.3f * ButtonHeight);
-        text.maxLines = 1;
-        button.innerTransform = frame;
-        button.fontRenderers = [text];
-        return button;
-    }
-
-    static HubLetters Letters(UIRect parent, float size, float width, float height) =>
-        Write(parent.Frame("Text", width, height), size);
-
-    static HubLetters Write(UIRect frame, float size) =>
-        frame.Owner.Add(
-            new HubLetters
-            {
-                fontSize = size * Labels.FontSizePerUnit,
-                useRectTransformAsMaxWidth = frame,
-                scaleToFitWithinHeight = true,
-                verticalSpacingOffset = 2,
-                thickness = 1.3f,
-                castShadows = false,
-            }
-        );
-
     // Down from above the screen, a wait, and back up; on the unscaled clock, since the game is stopped under it.
-    static Animator Slide(SceneObject banner, float height)
+    static Animator Slide(SceneObject banner, float height, float gap)
     {
-        float hidden = height + 2;
-        var clip = new AnimationClip("anim_notifications", BannerSeconds).Position(
+        // Its shadow goes out of sight too.
+        var hidden = new Vector2(0, height + BannerGap);
+        var shown = new Vector2(0, -gap);
+        var clip = new AnimationClip("anim_notifications", BannerSeconds).AnchoredPosition(
             "Strip",
-            (0, new Vector3(0, hidden, 0)),
-            (BannerSlide, Vector3.Zero),
-            (BannerSeconds - BannerSlide, Vector3.Zero),
-            (BannerSeconds, new Vector3(0, hidden, 0))
+            (0, hidden),
+            (BannerSlide, shown),
+            (BannerSeconds - BannerSlide, shown),
+            (BannerSeconds, hidden)
         );
-        return banner.Add(new Animator { States = [clip], UsesUnscaledTime = true });
+        return banner.Add(new Animator { States = [clip], UpdateMode = AnimatorUpdateMode.UnscaledTime });
     }
-
-    static string Ending(bool landscape) => landscape ? "_landscape" : "_portrait";
 }

@@ -11,15 +11,16 @@ public static class HubScene
     public const int Index = 0;
     public const string Name = "sc_login";
 
-    // The six framings of the splash: one row of blocks on wide screens, two on upright or squarish ones.
+    // The six framings of the splash and a block's side on each: one row of blocks on wide screens, two on upright
+    // or squarish ones. The hub's canvas gives landscape at least 1920 by 1080 units and portrait 1080 by 1440.
     static readonly (string Name, int[] Rows, float Block)[] Films =
     [
-        ("videoPortrait", [3, 4], 3.3f),
-        ("videoLandscape", [7], 3.2f),
-        ("videoPortraitFoldz", [3, 4], 3.4f),
-        ("videoLandscapeFoldz", [7], 3.7f),
-        ("videoPortrailUnfoldz", [3, 4], 3f),
-        ("videoLandscapeUnfoldz", [3, 4], 3.5f),
+        ("videoPortrait", [3, 4], 180),
+        ("videoLandscape", [7], 180),
+        ("videoPortraitFoldz", [3, 4], 180),
+        ("videoLandscapeFoldz", [7], 200),
+        ("videoPortrailUnfoldz", [3, 4], 185),
+        ("videoLandscapeUnfoldz", [3, 4], 240),
     ];
 
     public static void Register()
@@ -34,9 +35,6 @@ public static class HubScene
     {
         OwnCamera();
         new SceneObject("EventSystem").Add<EventSystem>();
-        var sun = new SceneObject("Sun");
-        sun.Add(new Light { Kind = LightKind.Directional, Intensity = 0.7f });
-        sun.Transform.Rotation = Quaternion.LookRotation(new Vector3(0.35f, -0.5f, 1));
 
         var analytics = new SceneObject("Analytics Manager");
         analytics.KeepAcrossScenes();
@@ -50,11 +48,10 @@ public static class HubScene
         nakama.Add<KorvaneNakamaManager>();
         HubSounds.Build();
 
-        (_, UIRect canvas) = HubStage.Build();
-        Menu(canvas);
+        Menu(HubStage.Build());
     }
 
-    // Paper behind the splash before the hub's own camera draws, and the ears of the scene.
+    // Paper behind the splash before the hub's canvas first draws, and the ears of the scene.
     static void OwnCamera()
     {
         var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
@@ -70,22 +67,28 @@ public static class HubScene
         camera.Add<FontLoading>();
     }
 
-    static void Menu(UIRect canvas)
+    static void Menu(HubStage stage)
     {
-        loadingScreen loading = Loading(canvas);
-        SceneObject menu = canvas.Owner.AddChild("mainMenu");
+        loadingScreen loading = Loading(stage.Splash);
+        (popupInfoScreen infoPortrait, popupInfoScreen infoLandscape) = HubKit.Pair(landscape =>
+            HubPopups.Info(stage.Popups, landscape)
+        );
+        (errorNotification bannerPortrait, errorNotification bannerLandscape) = HubKit.Pair(landscape =>
+            HubPopups.Banner(stage.Banner, landscape)
+        );
+        SceneObject menu = stage.Canvas.Owner.AddChild("mainMenu");
         menu.Add(
             new mainMenu
             {
-                spinningWheel = HubPopups.Wheel(canvas),
-                splashAnimator = HubPopups.Veil(canvas),
+                spinningWheel = HubPopups.Wheel(stage.Wheel),
+                splashAnimator = HubPopups.Veil(stage.Veil),
                 loadingScreen = loading.Owner,
                 prefabProfile = HubButtons.Profile(),
                 prefabInbox = HubButtons.Inbox(),
-                popupInfoPortrait = HubPopups.Info(canvas, landscape: false),
-                popupInfoLandscape = HubPopups.Info(canvas, landscape: true),
-                errorPopupPortrait = HubPopups.Banner(canvas, landscape: false),
-                errorPopupLandscape = HubPopups.Banner(canvas, landscape: true),
+                popupInfoPortrait = infoPortrait,
+                popupInfoLandscape = infoLandscape,
+                errorPopupPortrait = bannerPortrait,
+                errorPopupLandscape = bannerLandscape,
                 // The hub's mix keeps the game audible, only a little further off.
                 snapshotZOZOve = new MixerSnapshot(
                     "snapshotZOZOve",
@@ -99,13 +102,12 @@ public static class HubScene
         );
     }
 
-    static loadingScreen Loading(UIRect canvas)
+    static loadingScreen Loading(UIRect layer)
     {
-        UIRect screen = canvas.Frame("loadingScreen");
+        UIRect screen = layer.Frame("loadingScreen");
         UIRect paper = screen.Frame("SpinningBackground");
-        paper.Owner.Add(new Image { Colour = Palette.Cream });
-        paper.Transform.LocalPosition = Vector3.Forward;
-        var loading = screen.Owner.Add(
+        paper.Owner.Add(new Image { Colour = HubKit.Paper });
+        return screen.Owner.Add(
             new loadingScreen
             {
                 videoPortrait = Splash.Framing(screen, "videoPortrait"),
@@ -117,7 +119,5 @@ public static class HubScene
                 spinningBackground = paper.Owner,
             }
         );
-        screen.InFront(layer: 0);
-        return loading;
     }
 }

@@ -1,78 +1,46 @@
 namespace Wendlestrut.Content.Hub;
 
 /// <summary>
-/// Where the hub's screens stand: a camera of their own, kept across scenes, that draws after every camera of the
-/// game, and a canvas before it whose narrower side spans <see cref="Frames.ShortSide"/> units.
+/// Where the hub's screens stand: one flat canvas over the game, kept across scenes, in layers from the bottom up.
+/// Full screens go on <see cref="Screens"/> and popups on <see cref="Popups"/>; the splash lies below them all, and
+/// the fade, the wheel and the banner come over what they must cover.
 /// </summary>
-static class HubStage
+/// <param name="Canvas">The canvas's own rectangle: the whole window.</param>
+/// <param name="Splash">The loading screen with the maker's splash.</param>
+/// <param name="Screens">The hub's full screens.</param>
+/// <param name="Veil">The fade to black, over the full screens, which a hand-over fades through.</param>
+/// <param name="Popups">Popups, which must stay readable over the black after the splash.</param>
+/// <param name="Wheel">The spinning wheel, over whatever it waits for.</param>
+/// <param name="Banner">The error banner, over everything.</param>
+public sealed record HubStage(
+    UIRect Canvas,
+    UIRect Splash,
+    UIRect Screens,
+    UIRect Veil,
+    UIRect Popups,
+    UIRect Wheel,
+    UIRect Banner
+)
 {
-    // A long lens, as for the game's own overlay, so that slabs in a corner are seen from the front.
-    const float FieldOfView = 20;
+    // Over every canvas of the game's own.
+    const int SortOrder = 100;
 
-    // After the game's overlay camera.
-    const float CameraDepth = 5;
-
-    // Nearer its camera than any of the game's canvases stand before theirs, so a hub screen takes the pointer first.
-    const float DistanceShare = 0.3f;
-
-    // Each screen's layer stands this many canvas units in front of the one before it, deeper than any slab.
-    const float LayerDepth = 4;
-
-    // Far below the level and the game's overlay, out of every other camera's sight.
-    static readonly Vector3 Origin = new(0, -600, 0);
-
-    // How far the canvas stands from the camera, in canvas units.
-    static float CanvasDistance =>
-        CameraRig.CanvasSpan
-        / 2
-        / MathF.Tan(FieldOfView / 2 * Maths.DegToRad)
-        / CameraRig.CanvasSpan
-        * Frames.ShortSide;
-
-    /// <summary>The kept root of the hub's camera and screens, and the canvas that the screens go on.</summary>
-    public static (SceneObject Root, UIRect Canvas) Build()
+    /// <summary>The kept canvas with its empty layers.</summary>
+    public static HubStage Build()
     {
-        var root = new SceneObject("KorvanePlus") { Layer = Layers.UI_ScreenSpace3D };
+        var root = new SceneObject("KorvanePlus");
         root.KeepAcrossScenes();
-        root.Transform.Position = Origin;
-
-        SceneObject lens = root.AddChild("HubCamera");
-        Camera camera = lens.Add(
-            new Camera
-            {
-                CullingMask = Layers.UI_ScreenSpace3D.Mask,
-                Clear = CameraClear.Depth,
-                Depth = CameraDepth,
-                NearClip = 0.05f,
-                FarClip = 10,
-            }
+        ScreenCanvas canvas = root.Add(new ScreenCanvas { SortOrder = SortOrder });
+        root.Add(new HubCanvasFit { Canvas = canvas });
+        UIRect rect = canvas.Rect;
+        return new HubStage(
+            rect,
+            rect.Frame("SplashLayer"),
+            rect.Frame("ScreenLayer"),
+            rect.Frame("VeilLayer"),
+            rect.Frame("PopupLayer"),
+            rect.Frame("WheelLayer"),
+            rect.Frame("BannerLayer")
         );
-        lens.Add(new FieldOfViewSetter { desiredXFieldOfView = FieldOfView });
-        lens.Add<HubLighting>();
-
-        SceneObject stand = root.AddChild("Screens");
-        stand.Layer = Layers.UI_ScreenSpace3D;
-        float distance = CameraRig.CanvasSpan / 2 / MathF.Tan(FieldOfView / 2 * Maths.DegToRad);
-        stand.Transform.LocalPosition = Vector3.Forward * (distance * DistanceShare);
-        stand.Transform.LocalScale = new Vector3(DistanceShare);
-        UIRect canvas = stand.Canvas();
-        canvas.Owner.Transform.Parent!.Owner.Get<Canvas>()!.Camera = camera;
-        return (root, canvas);
-    }
-
-    /// <summary>
-    /// Puts a screen's layer in front of those before it, shrunk so that it still looks the size of the screen, and
-    /// keeps its models out of the shadows.
-    /// </summary>
-    public static T InFront<T>(this T widget, float layer)
-        where T : Component
-    {
-        float nearer = layer * LayerDepth;
-        widget.Transform.LocalPosition = widget.Transform.LocalPosition.WithZ(-nearer);
-        widget.Transform.LocalScale = new Vector3(1 - nearer / CanvasDistance);
-        Layers.UI_ScreenSpace3D.ApplyToObject(widget.Owner);
-        foreach (MeshRenderer part in widget.Owner.GetAllInChildren<MeshRenderer>(includeInactive: true))
-            (part.CastShadows, part.ReceiveShadows) = (ShadowMode.Off, false);
-        return widget;
     }
 }

@@ -1,10 +1,9 @@
-using static Wendlestrut.Content.Modelling.Shapes;
-
 namespace Wendlestrut.Content.Hub;
 
 /// <summary>
 /// The maker's splash: seven wooden toy blocks spelling KORVANE drop on to a shelf one after another, land with a
 /// squash, and give a little hop in a wave. Each of the six framings lays the same blocks out for a shape of screen.
+/// The film is flat, drawn on the hub's canvas like everything else of the hub; lengths are canvas units.
 /// </summary>
 static class Splash
 {
@@ -12,10 +11,13 @@ static class Splash
 
     const string Word = "KORVANE";
 
-    // Shallow, as the game's slabs are, so that the blocks stay within the splash's layer of the hub's screens.
-    const float BlockDepthShare = 0.3f;
+    // As shares of a block's side.
     const float Gap = 0.22f;
-    const float DropFrom = 14;
+    const float RowGap = 0.4f;
+    const float DropFrom = 4.2f;
+    const float HopHeight = 0.35f;
+    const float Pixel = 0.12f;
+
     const float FirstDrop = 0.12f;
     const float DropEvery = 0.09f;
     const float FallTime = 0.3f;
@@ -23,7 +25,6 @@ static class Splash
     const float WaveAt = 1.25f;
     const float WaveEvery = 0.05f;
     const float HopTime = 0.22f;
-    const float HopHeight = 0.35f;
 
     static readonly Colour[] Paints =
     [
@@ -56,7 +57,7 @@ static class Splash
     {
         SceneObject framing = parent.Frame(name).Owner;
         framing.SetActive(false);
-        framing.AddChild("VideoPlayer").Add<VideoPlayer>();
+        framing.Get<UIRect>()!.Frame("VideoPlayer").Owner.Add<VideoPlayer>();
         return framing;
     }
 
@@ -64,31 +65,23 @@ static class Splash
     public static VideoClip Film(string name, int[] rows, float block)
     {
         SceneObject player = SceneObject.Template(name);
+        UIRect picture = player.Add(new UIRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One });
 
-        float rowHeight = block * (1 + Gap) + 0.4f * block;
+        float rowHeight = block * (1 + Gap + RowGap);
         float top = (rows.Length - 1) * rowHeight / 2;
         int letter = 0;
         for (int row = 0; row < rows.Length; row++)
         {
             float y = top - row * rowHeight;
             float width = rows[row] * block + (rows[row] - 1) * Gap * block;
-            player.AddModel(
-                $"Shelf{row}",
-                Shelf(width + block * 0.8f, block).Stretched(z: BlockDepthShare),
-                new Vector3(0, y, 0)
-            );
+            Shelf(picture, row, width + block * 0.8f, block).At(y: y - block * 0.58f);
             for (int i = 0; i < rows[row]; i++, letter++)
             {
                 float x = -width / 2 + block / 2 + i * block * (1 + Gap);
-                SceneObject slot = player.AddChild($"Slot{letter}", new Vector3(x, y, 0));
-                slot.AddModel(
-                    $"Block{letter}",
-                    Block(Word[letter], Paints[letter]).Scaled(block).Stretched(z: BlockDepthShare)
-                );
+                UIRect slot = picture.Frame($"Slot{letter}", block, block).At(x, y);
+                Block(slot, letter, block);
             }
         }
-        foreach (MeshRenderer part in player.GetAllInChildren<MeshRenderer>(includeInactive: true))
-            (part.CastShadows, part.ReceiveShadows) = (ShadowMode.Off, false);
         return new VideoClip(name, player, Clip(block));
     }
 
@@ -103,6 +96,7 @@ static class Splash
         return clip;
     }
 
+    // The block stands on its foot, so that it squashes into the shelf and not into the air.
     static void Pose(Transform target, float time, int letter, float block)
     {
         float landsAt = FirstDrop + letter * DropEvery + FallTime;
@@ -113,32 +107,77 @@ static class Splash
         float hopAt = WaveAt + letter * WaveEvery;
         float hop = time >= hopAt ? MathF.Sin(Maths.Clamp01((time - hopAt) / HopTime) * MathF.PI) : 0;
 
-        target.LocalPosition = new Vector3(0, height + HopHeight * block * hop, 0);
+        target.LocalPosition = new Vector3(0, block * (height + HopHeight * hop - 0.5f), 0);
         target.LocalScale = new Vector3(1 + 0.18f * squash, 1 - 0.22f * squash, 1);
         target.Owner.SetActive(time >= FirstDrop + letter * DropEvery);
     }
 
-    /// <summary>A toy block one unit on a side, its lettered face towards the viewer.</summary>
-    static Model Block(char letter, Colour paint)
+    /// <summary>A toy block: pine wood with a darker edge below, a cream face, and its letter in pixels of paint.</summary>
+    static void Block(UIRect slot, int letter, float block)
     {
-        const float Pixel = 0.13f;
-        string[] glyph = Glyphs[letter];
-        IEnumerable<Model> pixels =
-            from row in Enumerable.Range(0, 5)
-            from column in Enumerable.Range(0, 5)
-            where glyph[row][column] == 'X'
-            select Box(Pixel, Pixel, 0.08f, paint)
-                .At(x: (column - 2) * Pixel, y: 0.5f + (1.5f - row) * Pixel, z: -0.52f);
-        return Group(
-            Box(1, 1, 1, Palette.Pine, bevel: 0.09f),
-            Box(0.8f, 0.8f, 0.03f, Palette.Cream).At(y: 0.1f, z: -0.5f),
-            Group(pixels)
+        UIRect wood = slot.Frame($"Block{letter}", block, block);
+        wood.Pivot = new Vector2(0.5f, 0);
+        wood.Owner.SetActive(false);
+        wood.Owner.Add(
+            new Image
+            {
+                Colour = Palette.Oak,
+                Shape = ImageShape.Rounded,
+                CornerRadius = block * 0.16f,
+                Outline = new ImageOutline(block * 0.035f, Palette.Cocoa),
+                Shadow = new ImageShadow(
+                    new Vector2(block * 0.04f, -block * 0.06f),
+                    block * 0.1f,
+                    Palette.Ink.WithAlpha(0.35f)
+                ),
+            }
         );
+        UIRect top = wood.Frame("Wood");
+        top.SetOffsets(new Vector2(block * 0.035f, block * 0.11f), new Vector2(-block * 0.035f, -block * 0.035f));
+        top.Owner.Add(
+            new Image
+            {
+                Colour = Palette.Pine,
+                Shape = ImageShape.Rounded,
+                CornerRadius = block * 0.13f,
+            }
+        );
+        UIRect face = wood.Frame("Face", block * 0.74f, block * 0.7f).At(y: block * 0.06f);
+        face.Owner.Add(
+            new Image
+            {
+                Colour = Palette.Cream,
+                Shape = ImageShape.Rounded,
+                CornerRadius = block * 0.08f,
+            }
+        );
+
+        string[] glyph = Glyphs[Word[letter]];
+        for (int row = 0; row < 5; row++)
+        for (int column = 0; column < 5; column++)
+        {
+            if (glyph[row][column] != 'X')
+                continue;
+            float side = Pixel * block;
+            face.Frame($"Pixel{row}{column}", side * 1.02f, side * 1.02f)
+                .At(x: (column - 2) * side, y: (2 - row) * side)
+                .Owner.Add(new Image { Colour = Paints[letter] });
+        }
     }
 
-    static Model Shelf(float width, float block) =>
-        Group(
-            Box(width, 0.18f * block, 1.1f * block, Palette.Walnut, bevel: 0.04f * block).At(y: -0.18f * block),
-            Box(width * 0.96f, 0.08f * block, 0.1f * block, Palette.Cocoa).At(y: -0.3f * block, z: -0.5f * block)
+    static UIRect Shelf(UIRect picture, int row, float width, float block)
+    {
+        UIRect shelf = picture.Frame($"Shelf{row}", width, block * 0.2f);
+        shelf.Owner.Add(
+            new Image
+            {
+                Colour = Palette.Walnut,
+                Shape = ImageShape.Rounded,
+                CornerRadius = block * 0.06f,
+                Outline = new ImageOutline(block * 0.03f, Palette.Cocoa),
+                Shadow = new ImageShadow(new Vector2(0, -block * 0.08f), block * 0.14f, Palette.Ink.WithAlpha(0.3f)),
+            }
         );
+        return shelf;
+    }
 }

@@ -41,7 +41,7 @@ public static class App
     /// <summary>Puts the program aside, as a phone's home button would.</summary>
     public static void Minimise() => Host.Minimise();
 
-    /// <summary>Ends the program after the current frame; components hear of it as a last pause.</summary>
+    /// <summary>Ends the program after the current frame; components hear that it quits, then of a last pause.</summary>
     public static void Quit() => Host.Quit();
 
     /// <summary>Shows a web address in the user's browser; the same guarded path as <see cref="OpenUrl"/>.</summary>
@@ -62,6 +62,15 @@ public static class App
         Host.OpenAddress(uri.AbsoluteUri);
         return true;
     }
+
+    /// <inheritdoc cref="IHost.LaunchLink"/>
+    public static string LaunchLink => host?.LaunchLink ?? "";
+
+    /// <summary>A link reached the running program, as a second start hands it over.</summary>
+    public static event Action<string>? DeepLinkActivated;
+
+    /// <summary>For hosts: hands a link that reached the running program to whoever takes links.</summary>
+    public static void OpenLink(string link) => DeepLinkActivated?.Invoke(link);
 
     /// <inheritdoc cref="IHost.ServicesStarted"/>
     public static Task ServicesStarted => Host.ServicesStarted;
@@ -90,9 +99,13 @@ public static class App
         Broadcast(Callback.Focus, focused);
     }
 
-    /// <summary>For hosts: the program is ending. Components hear of it as a last pause, and everything is saved.</summary>
+    /// <summary>
+    /// For hosts: the program is ending. Components hear that it quits and then of a last pause, and everything is
+    /// saved.
+    /// </summary>
     public static void Stop()
     {
+        Broadcast(Callback.Quit, false);
         Broadcast(Callback.Pause, true);
         Preferences.Close();
     }

@@ -32,6 +32,9 @@ public sealed class HeadlessHost : IHost, IDisposable
     /// <summary>Ended at once unless a test hands in services of its own.</summary>
     public Task ServicesStarted { get; set; } = Task.CompletedTask;
 
+    /// <summary>The link the run was started with; empty for none.</summary>
+    public string LaunchLink { get; set; } = "";
+
     /// <summary>The date when the run began. Moving it on stands for time spent away from the game.</summary>
     public DateTime StartedAt { get; set; } = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);
 

@@ -45,4 +45,7 @@ public interface IHost
     /// the settings name their addresses from then on.
     /// </summary>
     Task ServicesStarted { get; }
+
+    /// <summary>The link the program was started with, as given; empty when it was started without one.</summary>
+    string LaunchLink => "";
 }

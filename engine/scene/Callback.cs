@@ -14,4 +14,5 @@ enum Callback
     Focus = 1 << 7,
     Disable = 1 << 8,
     Destroy = 1 << 9,
+    Quit = 1 << 10,
 }

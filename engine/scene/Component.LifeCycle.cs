@@ -128,6 +128,9 @@ public abstract partial class Component
             case Callback.Focus:
                 OnFocus(state);
                 break;
+            case Callback.Quit:
+                OnQuit();
+                break;
             case Callback.Disable:
                 OnDisable();
                 break;

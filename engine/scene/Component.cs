@@ -61,6 +61,9 @@ public abstract partial class Component : IPerishable
     /// <summary>When the window gains or loses the keyboard.</summary>
     protected virtual void OnFocus(bool focused) { }
 
+    /// <summary>Once, when the program ends, before its last pause; what it starts may not finish.</summary>
+    protected virtual void OnQuit() { }
+
     /// <summary>Whenever the component stops running, also just before it is destroyed.</summary>
     protected virtual void OnDisable() { }
 

@@ -31,5 +31,13 @@ public partial class korvanePlusSystem
 
     public void RaiseInboxStatusUpdated() => OnInboxStatusUpdated?.Invoke();
 
+    /// <summary>Lets go of every listener of the social events, for a program that is ending.</summary>
+    public void RemoveSocialListeners()
+    {
+        OnFriendsStatusUpdated = null;
+        OnInboxStatusUpdated = null;
+        OnFriendsPresenceUpdated = null;
+    }
+
     static void RaiseDeepLinkActivated(bool processed, string url) => DeepLinkActivated?.Invoke(processed, url);
 }

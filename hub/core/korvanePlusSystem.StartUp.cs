@@ -35,6 +35,7 @@ public partial class korvanePlusSystem
         }
         m_savedOrientation = Orientations.Current;
         Owner.KeepAcrossScenes();
+        SetDeepLinkHandlers();
     }
 
     protected override void OnStart()
@@ -49,9 +50,11 @@ public partial class korvanePlusSystem
 
     protected override void OnDestroy()
     {
+        App.DeepLinkActivated -= OnDeepLinkActivated;
         if (auth is not null)
         {
             auth.StateChanged -= AuthStateChanged;
+            auth.Dispose();
             auth = null;
         }
         if (s_instance == this)
@@ -144,14 +147,28 @@ public partial class korvanePlusSystem
         get_qzid();
     }
 
-    /// <summary>Says once, in the banner, that the game goes on without its services.</summary>
+    /// <summary>Keeps why the game goes on without its services, and says so at once when the banner is there.</summary>
     void ReportStartUpProblem(string term)
     {
         if (StartUpProblem is not null)
             return;
         StartUpProblem = term;
-        mainMenu.Instance?.ErrorPopup.Play(GetTranslation(term));
+        TellStartUpProblem();
     }
+
+    /// <summary>
+    /// Says once, in the banner, that the game goes on without its services. Start-up asks as soon as it knows and
+    /// again before the game comes in, in case the banner was not there yet; the player hears it only once.
+    /// </summary>
+    public void TellStartUpProblem()
+    {
+        if (startUpProblemTold || StartUpProblem is null || mainMenu.Instance is not { } menu)
+            return;
+        startUpProblemTold = true;
+        menu.ErrorPopup.Play(GetTranslation(StartUpProblem));
+    }
+
+    bool startUpProblemTold;
 
     static string InstallVersion()
     {
@@ -189,15 +206,7 @@ public partial class korvanePlusSystem
         OnFirebaseInitialize?.Invoke();
         m_firebaseInitialized = true;
         SetUtmCampaign();
-    }
-
-    /// <summary>Keeps the hub's idea of who is signed in in step with the backend's accounts.</summary>
-    void AuthStateChanged(object? sender, EventArgs? arguments)
-    {
-        if (sender is not BackendAuth changed || changed.CurrentUser == user)
-            return;
-        user = changed.CurrentUser;
-        FirebaseAnalyticsManager.Instance.SetUserProperty("FirebaseAuthUID", user?.UserId ?? "");
+        ProcessQueuedDeepLinks();
     }
 
     /// <summary>The install referrer has answered: its campaign is kept, and it is never asked again.</summary>
@@ -208,6 +217,7 @@ public partial class korvanePlusSystem
         {
             Preferences.SetString(k_utm_campaign_key, query[k_utm_campaign_key] ?? "");
             SetUtmCampaign();
+            SetFriendRequest(query.AllKeys.OfType<string>().ToDictionary(key => key, key => query[key] ?? ""));
         }
         else
             Preferences.SetString(k_utm_campaign_key, "");

@@ -83,6 +83,7 @@ public partial class korvanePlusSystem
         FirebaseAnalyticsManager.Instance.SetFirebaseUserID(id);
         m_secondaryApp?.Crashes.UserId = id;
         m_isInitVendorId = m_vendorIdScope >= 2 && !string.IsNullOrEmpty(id);
+        ProcessQueuedDeepLinks();
     }
 
     void UseFallbackVendorId(string? problem)

@@ -12,6 +12,7 @@ public sealed class loadingScreen : Component
     const float SquarishAspect = 1.4f;
     const float SecondsWithoutVideo = 2;
     const string FadeState = "black_veil_fadeout";
+    const int GameServerWaitSeconds = 20;
 
     public required SceneObject videoPortrait;
     public required SceneObject videoLandscape;
@@ -85,7 +86,7 @@ public sealed class loadingScreen : Component
         var completed = new loading_completed
         {
             context = context ?? "",
-            is_signed_in = hub?.isSignedIn == true,
+            is_signed_in = hub?.isSignedIn() == true,
             loading_time = Clock.RealTime - m_startTime,
             pending_email = false,
             loading_output = "to_hub",
@@ -112,7 +113,15 @@ public sealed class loadingScreen : Component
     public IEnumerator<Wait> TransitionToScreen(Action action)
     {
         m_inProcess = true;
-        // No game-server session is opened here yet, so its start-up has nothing to wait for.
+        // The game-server start-up bounds its own wait, so a server that never answers holds the game 20 s at most.
+        if (KorvaneNakamaManager.Instance is { } social)
+        {
+            Task<bool> started = social.GetNakamaInit(GameServerWaitSeconds);
+            while (!started.IsCompleted)
+                yield return Wait.Frame;
+            // Its outcome is logged where it happened: the game goes on either way.
+            _ = started.Exception;
+        }
         m_skipSpinningWheel = true;
         while (m_videoPlayer is { IsPlaying: true })
             yield return Wait.Frame;
@@ -122,10 +131,10 @@ public sealed class loadingScreen : Component
 
         // A start without the game's services is told once, calmly, before the game comes in: shown over the game
         // it would stop the game's first moments.
-        if (korvanePlusSystem.Instance?.StartUpProblem is { } problem)
+        if (korvanePlusSystem.Instance is { StartUpProblem: not null } hub)
         {
+            hub.TellStartUpProblem();
             errorNotification banner = Menu.ErrorPopup;
-            banner.Play(korvanePlusSystem.GetTranslation(problem));
             while (banner.Owner.ActiveSelf)
                 yield return Wait.Frame;
         }
@@ -222,18 +231,24 @@ public sealed class loadingScreen : Component
             hub.DestroyScreen(Menu.PopupInfo.Owner);
         }
 
-        if (!m_signedInFlag && hub.isSignedIn)
+        if (!m_signedInFlag && hub.isSignedIn())
         {
-            m_signedInFlag = true;
+            // The game-server session of a signed-in player is opened by the login action, which it listens to;
+            // opened first, so that the hand-over's wait covers it.
+            hub.onLoginAction?.Invoke();
             ToLandingOrHub(null);
+            m_signedInFlag = true;
             return;
         }
         if (!m_checkedCredentials)
         {
             m_checkedCredentials = true;
-            // Without an account to sign in with, the game goes on anonymously.
+            // Without an account to sign in with, the game goes on with an anonymous game-server session.
             if (string.IsNullOrEmpty(hub.GetUuidCloud()))
+            {
+                KorvaneNakamaManager.Instance?.SessionAuth();
                 ToLandingOrHub("autologin_error_no_uuid");
+            }
         }
     }
 
@@ -243,7 +258,7 @@ public sealed class loadingScreen : Component
             {
                 context = reason,
                 counter = m_refreshCounter++,
-                is_signed_in = hub.isSignedIn,
+                is_signed_in = hub.isSignedIn(),
                 last_error = PopupLastError.LastErrorTermOrText ?? "",
                 loading_time = Clock.RealTime - m_startTime,
             }

@@ -150,7 +150,7 @@ public partial class mainMenu : Component
         {
             if (!korvanePlusSystem.IsRegistrationApp && hub.GameName.Length > 0)
                 hub.WriteInstalled(hub.GameName);
-            if (hub.isSignedIn)
+            if (hub.isSignedIn())
             {
                 Preferences.SetInt("previouslyLogged", 1);
                 FirebaseAnalyticsManager.Instance.SetUserProperty("previouslyLogged", "1");

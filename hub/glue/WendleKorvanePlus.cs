@@ -39,7 +39,7 @@ public class WendleKorvanePlus : Component
         if (korvanePlusSystem.Instance is not { } hub)
             return;
         korvanePlusSystem.SendInteractionAnalyticsButton("goto_profile");
-        if (hub.isSignedIn)
+        if (hub.isSignedIn())
             mainMenu.Instance?.ToLogoutScreen();
         else
             mainMenu.Instance?.ToLandingScreen();

@@ -275,11 +275,14 @@ public partial class KorvaneNakamaManager
             SessionAuth();
     }
 
+    protected override void OnQuit() => OnApplicationQuit();
+
     /// <summary>The player goes off line for its followers, the played time is saved, then the socket closes.</summary>
     public void OnApplicationQuit()
     {
         if (!Socket.IsConnected)
             return;
+        Hub?.RemoveSocialListeners();
         Socket.ReceivedNotification -= OnNotificationReveived;
         Socket.ReceivedStatusPresence -= OnFriendPresenceUpdate;
         OnMainThread(

@@ -52,6 +52,9 @@ public partial class KorvaneNakamaManager : Component
     // Set and cleared from the socket's thread as well as the main thread.
     volatile bool m_isAuthenticating;
 
+    // Ends when the latest authentication has put its session in place, or has failed before it could.
+    TaskCompletionSource? sessionChosen;
+
     // The presence event waiting for the main thread; exchanged atomically, so none is torn or cleared unseen.
     IStatusPresenceEvent? myiPresence;
 
@@ -85,17 +88,30 @@ public partial class KorvaneNakamaManager : Component
     protected override void OnCreate()
     {
         s_instance ??= this;
-        (string scheme, string host, int port) = ServerAddress(AppSettings.Get("gameServer"));
+        // The host fills in the game server's address and key once its own services run, which may be after the
+        // hub's first scene was made: until then the client is a stand-in, made again before the first session.
+        clientIsProvisional = !App.ServicesStarted.IsCompleted;
+        MakeClient(isFinal: !clientIsProvisional);
+    }
+
+    bool clientIsProvisional;
+
+    void MakeClient(bool isFinal)
+    {
+        (string scheme, string host, int port) = ServerAddress(AppSettings.Get("gameServer"), isFinal);
         hasServer =
             Uri.TryCreate(AppSettings.Get("gameServer"), UriKind.Absolute, out Uri? named)
             && named.Scheme is "http" or "https";
         string key = AppSettings.Get("gameServerKey");
-        if (key.Length == 0)
+        // Without a game server named at all the game is simply offline; a named one without a key is a mistake.
+        if (key.Length == 0 && hasServer && isFinal)
             Log.Warning("[Nakama]-The setting \"gameServerKey\" is empty: the game server will refuse the session");
         var client = new Nakama.Client(scheme, host, port, key, HttpRequestAdapter.WithGzip(), autoRefreshSession: true)
         {
             Timeout = TIMEOUT_MILLISECONDS / 1000,
         };
+        if (Socket is not null)
+            DetachSocket();
         Client = client;
         Socket = Nakama.Socket.From(client);
         Socket.Connected += OnSocketConnected;
@@ -104,12 +120,21 @@ public partial class KorvaneNakamaManager : Component
         Socket.ReceivedNotification += OnNotificationReveived;
     }
 
+    void DetachSocket()
+    {
+        Socket.Connected -= OnSocketConnected;
+        Socket.Closed -= OnSocketDisconnected;
+        Socket.ReceivedError -= OnSocketErrored;
+        Socket.ReceivedNotification -= OnNotificationReveived;
+        Socket.ReceivedStatusPresence -= OnFriendPresenceUpdate;
+    }
+
     /// <summary>The "gameServer" setting as scheme, host and port: a Nakama server's own default when it is unset.</summary>
-    static (string, string, int) ServerAddress(string setting)
+    static (string, string, int) ServerAddress(string setting, bool isFinal)
     {
         if (Uri.TryCreate(setting, UriKind.Absolute, out Uri? uri) && uri.Scheme is "http" or "https")
             return (uri.Scheme, uri.Host, uri.Port);
-        if (setting.Length > 0)
+        if (setting.Length > 0 && isFinal)
             Log.Warning($"[Nakama]-The setting \"gameServer\" is not an http or https address: {setting}");
         // Unset, nothing is asked (see the authentication); the client still needs an address to be made with.
         return ("http", "127.0.0.1", 7350);
@@ -131,11 +156,7 @@ public partial class KorvaneNakamaManager : Component
     {
         if (s_instance == this)
             s_instance = null;
-        Socket.Connected -= OnSocketConnected;
-        Socket.Closed -= OnSocketDisconnected;
-        Socket.ReceivedError -= OnSocketErrored;
-        Socket.ReceivedNotification -= OnNotificationReveived;
-        Socket.ReceivedStatusPresence -= OnFriendPresenceUpdate;
+        DetachSocket();
         _ = Socket.CloseAsync();
     }
 
@@ -153,6 +174,12 @@ public partial class KorvaneNakamaManager : Component
         if (m_isAuthenticating)
             return;
         m_isAuthenticating = true;
+        if (clientIsProvisional && App.ServicesStarted.IsCompleted)
+        {
+            clientIsProvisional = false;
+            MakeClient(isFinal: true);
+        }
+        sessionChosen = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         Hub?.LogoutUser();
         Account = null;
         TaskMetadata = null;
@@ -226,6 +253,7 @@ public partial class KorvaneNakamaManager : Component
     {
         m_isAuthenticating = false;
         Session = Task.FromException<ISession>(problem);
+        sessionChosen?.TrySetResult();
         TaskFriends = Task.FromException(problem);
         TaskMetadata = Task.FromException<bool>(problem);
         TaskSocket = Task.FromException(problem);
@@ -244,6 +272,7 @@ public partial class KorvaneNakamaManager : Component
     public void SessionInit(int taskTimeout)
     {
         Session = AuthenticateAsync(taskTimeout);
+        sessionChosen?.TrySetResult();
         OnMainThread(Session, AfterSession);
 
         void AfterSession(Task<ISession> session)
@@ -409,6 +438,10 @@ public partial class KorvaneNakamaManager : Component
 
     async Task<bool> GetNakamaInitInternal()
     {
+        // An authentication that has begun but not yet asked for its session (the socket is still closing) is
+        // waited for, so that the wait covers the session it opens.
+        if (sessionChosen is { } chosen)
+            await chosen.Task.ConfigureAwait(false);
         // Each task is looked at only when the wait reaches it: a later step may set it meanwhile.
         foreach (
             Func<Task?> step in new Func<Task?>[]

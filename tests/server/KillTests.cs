@@ -7,10 +7,10 @@ namespace Wendlestrut.Server.Tests;
 
 public class KillTests
 {
-    const int Kills = 8;
+    const int Kills = 30;
 
     [Fact]
-    public async Task KilledInTheMiddleOfSignUpsItLosesNoAcknowledgedAccountAndStartsCleanly()
+    public async Task KilledInTheMiddleOfSignUpsAndSignInsItLosesNoAcknowledgedAccountAndStartsCleanly()
     {
         string data = RunningServer.NewFolder();
         var acknowledged = new ConcurrentDictionary<string, string>();
@@ -123,9 +123,22 @@ public class KillTests
                     ),
                     stop
                 );
-                if (answer.IsSuccessStatusCode)
-                    acknowledged[email] = (string)
-                        JsonNode.Parse(await answer.Content.ReadAsStringAsync(stop))!["localId"]!;
+                if (!answer.IsSuccessStatusCode)
+                    continue;
+                acknowledged[email] = (string)JsonNode.Parse(await answer.Content.ReadAsStringAsync(stop))!["localId"]!;
+                // A sign-in writes too (its last sign-in time, a new refresh token), so a kill may fall inside one.
+                await client.PostAsync(
+                    $"identitytoolkit.googleapis.com/v1/accounts:signInWithPassword?key={key}",
+                    new StringContent(
+                        new JsonObject
+                        {
+                            ["email"] = email,
+                            ["password"] = "walking-on",
+                            ["returnSecureToken"] = true,
+                        }.ToJsonString()
+                    ),
+                    stop
+                );
             }
             catch (Exception problem)
                 when (problem is HttpRequestException or OperationCanceledException or IOException)

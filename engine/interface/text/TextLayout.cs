@@ -9,6 +9,9 @@ sealed class TextLayout
 {
     const float ItalicSlant = 0.2f;
     const float SmallestFit = 0.1f;
+
+    // Shrinking to fit keeps words whole down to this scale; only a word longer than that is broken.
+    const float WholeWordsFit = 0.5f;
     const int FitSteps = 10;
 
     // Below two screen pixels to a font pixel, rounding would change the size too much.
@@ -36,6 +39,9 @@ sealed class TextLayout
     Colour paintedColour;
     string shownText = "";
     int missing;
+
+    // Whether the last breaking had to cut a word that was longer than a line.
+    bool hasSplitAWord;
     (int Version, float Width, float Height) heightCache = (0, 0, 0);
     (int Version, float Width) widthCache;
 
@@ -179,7 +185,7 @@ sealed class TextLayout
         }
 
         BreakLines(label, LimitOf(label, rect.Width, unit), 1, lines);
-        if (label.ShrinkToFit && !Fits(label, rect, unit, 1))
+        if (label.ShrinkToFit && !Fits(label, rect, unit, 1, wholeWords: true))
             FitScale = FindFit(label, rect, unit);
         else if (label.MaxLines > 0 && lines.Count > label.MaxLines)
             lines.RemoveRange(label.MaxLines, lines.Count - label.MaxLines);
@@ -190,9 +196,9 @@ sealed class TextLayout
     static float LimitOf(TextLabel label, float width, float unit) =>
         label.Wrap && width > 0 && unit > 0 ? width / unit : float.PositiveInfinity;
 
-    bool Fits(TextLabel label, Rect rect, float unit, float scale)
+    bool Fits(TextLabel label, Rect rect, float unit, float scale, bool wholeWords)
     {
-        if (label.MaxLines > 0 && lines.Count > label.MaxLines)
+        if (label.MaxLines > 0 && lines.Count > label.MaxLines || wholeWords && hasSplitAWord)
             return false;
         float widest = 0;
         foreach (Line line in lines)
@@ -202,15 +208,21 @@ sealed class TextLayout
             && (rect.Width <= 0 || widest * unit * scale <= rect.Width + 0.01f);
     }
 
-    /// <summary>The largest scale at which the lines fit, found by halving; the lines are left broken for it.</summary>
+    /// <summary>
+    /// The largest scale at which the lines fit, found by halving: with every word whole if that can be had at
+    /// <see cref="WholeWordsFit"/> or above, so that a long word shrinks rather than leave its end on a line of its
+    /// own. The lines are left broken for it.
+    /// </summary>
     float FindFit(TextLabel label, Rect rect, float unit)
     {
-        (float low, float high) = (SmallestFit, 1f);
+        BreakLines(label, LimitOf(label, rect.Width, unit * WholeWordsFit), 1, lines);
+        bool wholeWords = Fits(label, rect, unit, WholeWordsFit, wholeWords: true);
+        (float low, float high) = (wholeWords ? WholeWordsFit : SmallestFit, 1f);
         for (int step = 0; step < FitSteps; step++)
         {
             float middle = (low + high) / 2;
             BreakLines(label, LimitOf(label, rect.Width, unit * middle), 1, lines);
-            if (Fits(label, rect, unit, middle))
+            if (Fits(label, rect, unit, middle, wholeWords))
                 low = middle;
             else
                 high = middle;
@@ -231,13 +243,19 @@ sealed class TextLayout
         return advance + (character.IsBold && advance > 0 ? font.BoldWidening * character.Scale : 0);
     }
 
-    /// <summary>Breaks after spaces and beside wide characters, or inside a word that is longer than a whole line.</summary>
+    /// <summary>
+    /// Breaks after spaces and beside wide characters, or inside a word that is longer than a whole line. As in
+    /// Chinese and Japanese typesetting, a line never starts with closing punctuation: the character before it goes
+    /// down with it.
+    /// </summary>
     void BreakLines(TextLabel label, float limit, float scale, List<Line> into)
     {
         into.Clear();
+        hasSplitAWord = false;
         TextFont font = label.Font;
         int start = 0;
         int breakAt = -1;
+        int earlierBreak = -1;
         float x = 0;
         for (int i = 0; i < chars.Count; i++)
         {
@@ -245,16 +263,20 @@ sealed class TextLayout
             if (character.IsBreak)
             {
                 into.Add(MakeLine(font, start, i, i + 1));
-                (start, breakAt, x) = (i + 1, -1, 0);
+                (start, breakAt, earlierBreak, x) = (i + 1, -1, -1, 0);
                 continue;
             }
 
             bool isWide = font.IsWide(character.CodePoint);
-            if (isWide && i > start)
-                breakAt = i;
+            bool closes = ClosesUp(character.CodePoint);
+            if (closes && breakAt == i)
+                (breakAt, earlierBreak) = (earlierBreak, -1);
+            else if (isWide && i > start && !closes && breakAt != i)
+                (earlierBreak, breakAt) = (breakAt, i);
             float advance = AdvanceOf(font, character) * scale;
             if (x + advance > limit && i > start && !character.IsSpace)
             {
+                hasSplitAWord |= breakAt <= start;
                 int end = breakAt > start ? breakAt : i;
                 into.Add(MakeLine(font, start, end, end));
                 start = end;
@@ -263,14 +285,26 @@ sealed class TextLayout
                 x = 0;
                 for (int j = start; j < i; j++)
                     x += AdvanceOf(font, chars[j]) * scale;
-                breakAt = -1;
+                (breakAt, earlierBreak) = (-1, -1);
             }
             x += advance;
             if (character.IsSpace || isWide)
-                breakAt = i + 1;
+                (earlierBreak, breakAt) = (breakAt, i + 1);
         }
         into.Add(MakeLine(font, start, chars.Count, chars.Count));
     }
+
+    /// <summary>Punctuation that belongs to the end of what comes before it, and so never starts a line.</summary>
+    static bool ClosesUp(int codePoint) =>
+        codePoint switch
+        {
+            '.' or ',' or '!' or '?' or ':' or ';' or ')' or ']' or '}' or '%' => true,
+            '\u3001' or '\u3002' or '\u30FC' or '\u30FB' or '\u2026' or '\u301C' => true, // 、 。 ー ・ … 〜
+            >= 0x3009 and <= 0x3011 when codePoint % 2 == 1 => true, // 〉 》 」 』 】
+            '\u3015' or '\u3017' or '\u3019' or '\u301B' => true, // 〕 〗 〙 〛
+            '\uFF01' or '\uFF09' or '\uFF0C' or '\uFF0E' or '\uFF1A' or '\uFF1B' or '\uFF1F' or '\uFF5D' => true, // ！ ） ， ． ： ； ？ ｝
+            _ => false,
+        };
 
     Line MakeLine(TextFont font, int start, int end, int next)
     {

@@ -71,6 +71,9 @@ public static class Leaderboards
         return system != null;
     }
 
+    static bool IsRefusedForNow(korvanePlusSystem hub) =>
+        !hub.IsSocialSystemInitialised() || hub.GetNakamaUserId().Length == 0;
+
     public static bool IsLocalPlayer(string userId) =>
         TryGetSystem(out var hub) && hub.GetNakamaUserId().Length > 0 && hub.GetNakamaUserId() == userId;
 
@@ -151,7 +154,12 @@ public static class Leaderboards
 
         void OnError(string message)
         {
-            Log.Error(message);
+            // The hub refuses every download until a signed-in player's session is up: for an anonymous player, or
+            // before the session has started, that is the expected answer and no fault.
+            if (IsRefusedForNow(hub))
+                Log.Info(message);
+            else
+                Log.Error(message);
             handle.request.numScores = 0;
         }
     }

@@ -35,6 +35,41 @@ public sealed class DesktopPlugin : INativePlugin
         Preferences.Save();
     }
 
+    public bool processEmailLink(string email, string link, IPluginCallback callback, bool isGame)
+    {
+        if (
+            string.IsNullOrEmpty(email)
+            || string.IsNullOrEmpty(link)
+            || korvanePlusSystem.Instance?.auth is not { } auth
+        )
+            return false;
+        if (!BackendAuth.IsSignInWithEmailLink(link))
+        {
+            ThreadPool.QueueUserWorkItem(_ => callback.onError(PluginError.Of(AuthErrorCode.InvalidActionCode)));
+            return true;
+        }
+        // The accounts service signs the player in on the main thread, so the hub's listener has seen the new user
+        // before the answer goes out; whatever happens, exactly one answer does.
+        auth.SignInWithEmailLinkAsync(email, link)
+            .ContinueWith(
+                signIn =>
+                {
+                    if (signIn.IsCompletedSuccessfully)
+                        callback.onSuccess(signIn.Result.UserId);
+                    else
+                        callback.onError(
+                            PluginError.Of(
+                                signIn.Exception?.InnerException is BackendAuthException refused
+                                    ? refused.ErrorCode
+                                    : AuthErrorCode.NetworkRequestFailed
+                            )
+                        );
+                },
+                TaskScheduler.Default
+            );
+        return true;
+    }
+
     static string VendorId()
     {
         string kept = Preferences.GetString(VendorIdKey);

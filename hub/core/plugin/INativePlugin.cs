@@ -28,4 +28,13 @@ public interface INativePlugin
 
     /// <summary>Records a game of the maker's as installed on this device.</summary>
     void WriteInstalled(string packageName);
+
+    /// <summary>Whether a link is an e-mail sign-in link; the flag is true in a game, false in the hub's own app.</summary>
+    bool IsEmailLink(string url, bool isGame) => BackendAuth.IsSignInWithEmailLink(url);
+
+    /// <summary>
+    /// Starts signing in with an e-mail link for an address, and answers through the callback exactly once: the
+    /// account's id, or one of the plug-in's error strings. False, with no answer to come, when it refuses to start.
+    /// </summary>
+    bool processEmailLink(string email, string link, IPluginCallback callback, bool isGame) => false;
 }

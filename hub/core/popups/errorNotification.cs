@@ -10,6 +10,12 @@ public sealed class errorNotification : Component
 
     public required IScreenText message;
 
+    /// <summary>The button that closes the banner before its time.</summary>
+    public Button? close;
+
+    /// <summary>The banner's OK button, where it has one.</summary>
+    public Button? ok;
+
     /// <summary>From the showing until the animation has run once.</summary>
     public bool m_playing;
 
@@ -41,6 +47,14 @@ public sealed class errorNotification : Component
     {
         korvanePlusSystem.SendInteractionAnalyticsButton("action_ok");
         korvanePlusSystem.Instance?.PopScreen();
+    }
+
+    protected override void OnCreate()
+    {
+        if (close is not null)
+            close.OnClick += OnClose;
+        if (ok is not null)
+            ok.OnClick += OnOk;
     }
 
     protected override void OnFrame()

@@ -19,6 +19,9 @@ public sealed class popupInfoScreen : Component
     /// <summary>The object of the close button.</summary>
     public required SceneObject closeButton;
 
+    /// <summary>The OK button: the button on the parent object of <see cref="okText"/>, found when the popup is created.</summary>
+    public Button? m_buttonOk;
+
     public Action? m_okAction;
     public Action? m_cancelAction;
 
@@ -98,6 +101,17 @@ public sealed class popupInfoScreen : Component
     {
         korvanePlusSystem.SendInteractionAnalyticsButton("action_close");
         m_cancelAction?.Invoke();
+    }
+
+    protected override void OnCreate()
+    {
+        m_buttonOk = (okText as Component)?.Transform.Parent?.Owner.Get<Button>();
+        if (m_buttonOk is not null)
+            m_buttonOk.OnClick += OnOk;
+        if (m_buttonCancel.Get<Button>() is { } cancel)
+            cancel.OnClick += OnCancel;
+        if (closeButton.Get<Button>() is { } close)
+            close.OnClick += OnClose;
     }
 
     protected override void OnEnable() => m_isBackButtonEnabled = true;

@@ -62,6 +62,52 @@ public class TextLabelTests
             Assert.True(drawn.Size.Y <= 12.01f, $"{drawn.Size.Y} is taller than the label");
         });
 
+    [Theory]
+    [InlineData("aaaaa", 1, 0.8f)] // a word a little too long shrinks whole
+    [InlineData("aaaaaaaaaa", 3, 1f)] // one far too long is broken, as a label that cannot shrink would
+    [InlineData("aa aaaaa", 2, 0.8f)]
+    public void A_label_that_shrinks_to_fit_keeps_its_words_whole_while_it_can(string text, int lines, float scale) =>
+        Isolated.Run(
+            text,
+            (lines, scale),
+            static (text, expected) =>
+            {
+                using var host = new HeadlessHost();
+                // Four letters to a line at full size, and room for many lines.
+                TextLabel label = Label(new Vector2(16, 100), text);
+                label.ShrinkToFit = true;
+                host.Step();
+                Assert.Equal(expected.lines, label.LineCount);
+                Assert.Equal(expected.scale, label.FitScale, 0.02f);
+            }
+        );
+
+    [Theory]
+    [InlineData("\u3042\u3044\u3046\u3002\u3048\u304A", 2)] // a full stop after the third
+    [InlineData("\u3042\u3044\u3046\u300D\u3048\u304A", 2)] // a closing quote
+    [InlineData("\u3042\u3044\u3046!\u3048\u304A", 2)]
+    [InlineData("\u3042\u3044\u3046\u3048\u304A\u304B", 3)] // nothing to keep together: a full line
+    public void Wide_text_breaks_beside_any_character_but_never_starts_a_line_with_closing_punctuation(
+        string text,
+        int firstLineLength
+    ) =>
+        Isolated.Run(
+            text,
+            firstLineLength,
+            static (text, firstLineLength) =>
+            {
+                using var host = new HeadlessHost();
+                // Three characters to a line.
+                TextLabel label = Label(new Vector2(12, 100), text, new WideBlockFont());
+                host.Step();
+
+                float firstLine = label.CaretAt(0).Foot.Y;
+                Assert.Equal(firstLine, label.CaretAt(firstLineLength - 1).Foot.Y);
+                Assert.True(label.CaretAt(firstLineLength).Foot.Y < firstLine);
+                Assert.Equal(label.CaretAt(firstLineLength).Foot.Y, label.CaretAt(firstLineLength + 1).Foot.Y);
+            }
+        );
+
     [Fact]
     public void A_label_is_one_draw_with_every_outline_under_every_letter_and_recolours_in_place() =>
         Isolated.Run(static () =>
@@ -94,7 +140,7 @@ public class TextLabelTests
 
     static DrawCall Flat(TextLabel label) => label.GetInParent<ScreenCanvas>()!.Pass.Draws[0];
 
-    static TextLabel Label(Vector2 size, string text)
+    static TextLabel Label(Vector2 size, string text, TextFont? font = null)
     {
         var canvas = new SceneObject("Canvas").Add(new ScreenCanvas { ReferenceSize = new Vector2(1280, 720) });
         SceneObject item = canvas.Owner.AddChild("Label");
@@ -102,12 +148,30 @@ public class TextLabelTests
         return item.Add(
             new TextLabel
             {
-                Font = new BlockFont(),
+                Font = font ?? new BlockFont(),
                 Text = text,
                 FontSize = 10,
                 LineSpacing = 1.2f,
             }
         );
+    }
+
+    /// <summary>As <see cref="BlockFont"/>, with every character from the ideographic ones on drawn wide.</summary>
+    sealed class WideBlockFont : PixelFont
+    {
+        public override float LineHeight => 10;
+        public override float Descent => 2;
+        public override float SpaceAdvance => 3;
+
+        public override bool HasGlyph(int codePoint) => true;
+
+        public override bool IsWide(int codePoint) => codePoint >= 0x3000;
+
+        public override float Advance(int codePoint) => 4;
+
+        protected override (int Width, int Height, int X, int Y) PixelBox(int codePoint) => (3, 5, 0, 0);
+
+        protected override bool IsPixelSet(int codePoint, int x, int y) => true;
     }
 
     /// <summary>Every letter a solid 3 by 5 block with a one-unit gap; no accents.</summary>

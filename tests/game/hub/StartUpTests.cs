@@ -19,8 +19,9 @@ public class StartUpTests
             Assert.Equal(korvanePlusSystem.GetTranslation(hub.StartUpProblem), menu.ErrorPopup.message.Text);
             Assert.False(driver.IsInGame);
 
+            // The banner is shown once, from the start: the game comes when it and the splash are both done.
             driver.ReachGame();
-            Assert.InRange(Clock.UnscaledTime, 6f, 7.5f);
+            Assert.InRange(Clock.UnscaledTime, 3.5f, 5f);
             Assert.False(menu.loadingScreen.ActiveSelf || menu.splashAnimator.Owner.ActiveSelf);
             Assert.False(menu.IsSpinningWheelActive());
             Assert.Equal((0, 0, false), (hub.CountScreen, hub.CountPopup, menu.ErrorPopup.Owner.ActiveSelf));

@@ -51,6 +51,41 @@ public class PopupTests
         });
 
     [Fact]
+    public void ThePopupFindsItsOkButtonByItsTextAndEachButtonRunsItsPath() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            new SceneObject("korvanePlusSystem").Add<korvanePlusSystem>();
+            var owner = new SceneObject("popupInfo_landscape");
+            owner.SetActive(false);
+            SceneObject ok = owner.AddChild("OkButton");
+            ok.Add<Button>();
+            SceneObject cancel = owner.AddChild("CancelButton");
+            cancel.Add<Button>();
+            SceneObject close = owner.AddChild("CloseButton");
+            close.Add<Button>();
+            popupInfoScreen popup = owner.Add(
+                new popupInfoScreen
+                {
+                    titleText = new Letters(),
+                    infoText = new Letters(),
+                    okText = ok.AddChild("okText").Add<LettersOnObject>(),
+                    cancelText = new Letters(),
+                    m_buttonCancel = cancel,
+                    closeButton = close,
+                }
+            );
+            var ran = new List<string>();
+
+            popup.Show("Title", "Info", "OK", "Cancel", () => ran.Add("ok"), () => ran.Add("cancel"), "input", "c");
+            host.Step();
+            Assert.Same(ok.Get<Button>(), popup.m_buttonOk);
+            foreach (SceneObject button in new[] { ok, cancel, close })
+                button.Get<Button>()!.Click();
+            Assert.Equal(["ok", "cancel", "cancel"], ran);
+        });
+
+    [Fact]
     public void APopupShownWithoutTypeOrContextSaysSoAsAnError() =>
         Isolated.Run(static () =>
         {
@@ -146,6 +181,11 @@ public class PopupTests
     }
 
     internal sealed class Letters : IScreenText
+    {
+        public string Text { get; set; } = "";
+    }
+
+    sealed class LettersOnObject : Component, IScreenText
     {
         public string Text { get; set; } = "";
     }

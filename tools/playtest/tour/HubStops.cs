@@ -11,7 +11,7 @@ static class HubStops
 
     const float BannerSlidIn = 0.6f;
 
-    /// <summary>Long enough for a screen to pop in and its letters to land.</summary>
+    /// <summary>Long enough for a screen to come up and its texts to settle.</summary>
     const float Settling = 1.6f;
 
     [TourStop("hub-splash", "hub-wheel", "hub-update")]

@@ -1,0 +1,87 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+
+namespace Wendlestrut.Hub;
+
+// The record of the account that signed in last, kept on the device with its password encrypted, and the password
+// hash that the e-mail-and-password operations send in place of the typed password.
+public partial class korvanePlusSystem
+{
+    public const string CredentialsKey = "credentials";
+
+    /// <summary>The AES key of the stored passwords, from the setting "credentialsKey"; none when it is unset.</summary>
+    public byte[]? savedKey = CredentialsCipher.KeyFromSettings();
+
+    /// <summary>The stored record: the e-mail as user name, the stored form of the password, and when it was written.</summary>
+    public sealed record Credentials(string username, string password, string timestamp);
+
+    /// <summary>Base64 of HMAC-SHA256 of the password, keyed with the lower-case e-mail address.</summary>
+    public static string hashPassword(string email, string password) =>
+        Convert.ToBase64String(
+            HMACSHA256.HashData(Encoding.UTF8.GetBytes(email.ToLowerInvariant()), Encoding.UTF8.GetBytes(password))
+        );
+
+    /// <summary>The stored form of a password: a fresh vector and the ciphertext, in Base64.</summary>
+    public string encryptPassword(string password) =>
+        savedKey is { } key
+            ? CredentialsCipher.Encrypt(key, password)
+            : throw new InvalidOperationException($"The setting \"{CredentialsCipher.KeySetting}\" is not set.");
+
+    /// <summary>The password of a stored form; the input itself when it is no stored form of this key.</summary>
+    public string decryptPassword(string input) =>
+        savedKey is { } key && CredentialsCipher.TryDecrypt(key, input) is { } plain ? plain : input;
+
+    /// <summary>Writes a new record; neither the password nor its stored form is ever logged.</summary>
+    public void UpdateCredentials(string email, string password)
+    {
+        string timestamp = WallClock.UtcNow.ToString("G", CultureInfo.CurrentCulture);
+        string stored = "";
+        if (!string.IsNullOrEmpty(password))
+        {
+            if (savedKey is null)
+                Log.Warning(
+                    $"The setting \"{CredentialsCipher.KeySetting}\" is not set: the password is left out of the record."
+                );
+            else
+                stored = encryptPassword(password);
+        }
+        Preferences.SetString(CredentialsKey, JsonSerializer.Serialize(new Credentials(email, stored, timestamp)));
+        Preferences.Save();
+    }
+
+    /// <summary>The stored record as text; empty when there is none.</summary>
+    public string GetCredentials() => Preferences.GetString(CredentialsKey);
+
+    /// <summary>A value of the native credentials store, which a desktop does not have.</summary>
+    public string GetValueContainer(string key) => "";
+
+    public string GetLogoutTimeStamp() => GetValueContainer("logout_stamp");
+
+    /// <summary>The storage side of a sign-out: the record is emptied and the logout action runs.</summary>
+    public void LogoutMaster()
+    {
+        UpdateCredentials("", "");
+        onLogoutAction?.Invoke();
+    }
+
+    /// <summary>The maker's native key store, which this platform does not have: nothing is stored.</summary>
+    public static bool BrevastSetKeyStoreValue(string key, string value) => false;
+
+    public static string? BrevastGetKeyStoreValue(string key) => null;
+}
+
+/// <summary>Shows the stored credentials record for diagnosis, never its password.</summary>
+public sealed class CheckContainer : Component
+{
+    public IScreenText? text;
+
+    public static string? BrevastGetKeyStoreValue(string key) => korvanePlusSystem.BrevastGetKeyStoreValue(key);
+
+    protected override void OnStart()
+    {
+        if (text is not null)
+            text.Text = "hola1";
+    }
+}

@@ -1,0 +1,247 @@
+using System.Collections.Specialized;
+using System.Text;
+using System.Web;
+using Wendlestrut.Hub.Analytics;
+
+namespace Wendlestrut.Hub;
+
+// Every link that opens the program or reaches it while it runs: kept in a queue until the backend is ready, then
+// sorted. A sign-in mail's link goes to the e-mail sign-in, a dynamic link is reported, anything else is passed on.
+public partial class korvanePlusSystem
+{
+    /// <summary>Where the game looks for the link that opened or resumed it, such as a gift's.</summary>
+    public const string LinkPreference = "url";
+
+    /// <summary>The in-app hub links, whose remainder the live-ops library shows full screen.</summary>
+    public const string InAppHubScheme = "webviewqzplus://";
+
+    const int Handled = 0;
+    const int RecognisedDynamicLink = 1;
+    const int NotYet = 2;
+
+    /// <summary>The last link received; empty when the program was not started by one.</summary>
+    public string m_deepLinkUrl = "";
+
+    /// <summary>Links waiting for the backend, in order of arrival.</summary>
+    public List<string> m_queuedDeepLink = [];
+
+    /// <summary>Installs the link intake once, and takes the link the program was started with.</summary>
+    public void SetDeepLinkHandlers()
+    {
+        Log.Info("Registering DeepLink handlers...");
+        App.DeepLinkActivated -= OnDeepLinkActivated;
+        App.DeepLinkActivated += OnDeepLinkActivated;
+        if (App.LaunchLink is { Length: > 0 } launch)
+            OnDeepLinkActivated(launch);
+        else
+            m_deepLinkUrl = "";
+    }
+
+    public void OnDeepLinkActivated(string url)
+    {
+        if (url.Length > BackendAuth.LongestLink)
+        {
+            Log.Warning($"A link of {url.Length} characters is longer than any link of the game's; it is ignored.");
+            return;
+        }
+        Log.Info("Enqueuing DeepLink: {url=" + LinkForLog(url) + "}");
+        m_deepLinkUrl = url;
+        // The game reads its own links (a gift's) from the saved values. A sign-in link is a one-time secret and
+        // stays out of them.
+        if (!Plugin.IsEmailLink(url, !IsRegistrationApp))
+            Preferences.SetString(LinkPreference, url);
+        m_queuedDeepLink.Add(url);
+        ProcessQueuedDeepLinks();
+    }
+
+    public void ProcessQueuedDeepLinks()
+    {
+        if (!m_firebaseInitialized)
+        {
+            Log.Info("Cannot process DeepLinks right now!!");
+            return;
+        }
+        Log.Info("Processing queued DeepLinks...");
+        var kept = new List<string>();
+        foreach (string link in m_queuedDeepLink)
+        {
+            try
+            {
+                int result = ProcessDeepLink(link);
+                if (result == NotYet)
+                {
+                    Log.Info("Re-enqueuing DeepLink: {url=" + LinkForLog(link) + "}");
+                    kept.Add(link);
+                    continue;
+                }
+                bool processed = result == RecognisedDynamicLink;
+                Log.Info(
+                    $"Propagating DeepLink: {{processed={(processed ? "True" : "False")}; url={LinkForLog(link)}}}"
+                );
+                RaiseDeepLinkActivated(processed, link);
+            }
+            catch (Exception problem)
+            {
+                Log.Warning("Error processing DeepLink: " + LinkForLog(link));
+                Log.Warning(problem.StackTrace ?? problem.Message);
+                RaiseDeepLinkActivated(false, link);
+            }
+        }
+        m_queuedDeepLink.Clear();
+        m_queuedDeepLink.AddRange(kept);
+    }
+
+    /// <summary>Sorts one link: 0 handled, 1 a recognised dynamic link, 2 not processable yet.</summary>
+    public int ProcessDeepLink(string url)
+    {
+        Log.Info("Processing DeepLink: {url=" + LinkForLog(url) + "}");
+        if (Plugin.IsEmailLink(url, !IsRegistrationApp))
+        {
+            m_lastEmailLink = url;
+            StartRoutine(SignInWithLinkUnlessScreenTakesIt());
+            return Handled;
+        }
+        if (url.StartsWith(InAppHubScheme, StringComparison.Ordinal))
+        {
+            // Shown by the live-ops library when a post's button opens it; a link from outside is only passed on.
+            Log.Info("In-app hub link; left for the inbox.");
+            return Handled;
+        }
+        var uri = new Uri(url, UriKind.Absolute);
+        NameValueCollection query = HttpUtility.ParseQueryString(uri.Query);
+        if (query["dynamicLinkId"] is not { } dynamicLinkId)
+        {
+            Log.Info("Unrecognized DeepLink!");
+            return Handled;
+        }
+        if (!m_firebaseInitialized || string.IsNullOrEmpty(m_vendorId))
+        {
+            Log.Info("Cannot process DeepLink right now!");
+            return NotYet;
+        }
+        Log.Info("Recognized DeepLink; emitting dynamic_link_reopen event...");
+        Analytics.Utils.EmitEvent(
+            new dynamic_link_reopen
+            {
+                dynamic_link_id = dynamicLinkId,
+                utm_campaign = query["utm_campaign"],
+                utm_source = query["utm_source"],
+                utm_content = query["utm_content"],
+                utm_medium = query["utm_medium"],
+                utm_term = query["utm_term"],
+                game_id = query["gamePromoted"],
+            }
+        );
+        return RecognisedDynamicLink;
+    }
+
+    public string GetDeepLinkUrl() => m_deepLinkUrl;
+
+    public void ResetDeepLinkUrl() => m_deepLinkUrl = "";
+
+    /// <summary>The decoded value of one query parameter (repeated names give their values joined by commas); empty for none.</summary>
+    public static string GetURLParam(string? url, string paramKey)
+    {
+        if (string.IsNullOrEmpty(url) || !Uri.TryCreate(url, UriKind.Absolute, out Uri? uri))
+            return "";
+        try
+        {
+            return HttpUtility.ParseQueryString(uri.Query)[paramKey] ?? "";
+        }
+        catch (ArgumentException)
+        {
+            return "";
+        }
+    }
+
+    /// <summary>Sets one query parameter of the caller's URL, replacing it or adding it last; each value is encoded once.</summary>
+    public static void SetURLParam(ref string url, string key, string value)
+    {
+        if (string.IsNullOrEmpty(url) || !Uri.TryCreate(url, UriKind.Absolute, out Uri? uri))
+            return;
+        NameValueCollection query = HttpUtility.ParseQueryString(uri.Query);
+        query[key] = value;
+        var written = new StringBuilder();
+        foreach (string? name in query.AllKeys)
+        {
+            if (written.Length > 0)
+                written.Append('&');
+            if (name is not null)
+                written.Append(Uri.EscapeDataString(name)).Append('=');
+            written.Append(Uri.EscapeDataString(query[name] ?? ""));
+        }
+        url = new UriBuilder(uri) { Query = written.ToString() }
+            .Uri
+            .AbsoluteUri;
+    }
+
+    /// <summary>Whether a link is one of the hub's own dynamic links: it names the game it promotes.</summary>
+    public static bool IsQZDynamicLink(string? url) => GetURLParam(url, "gamePromoted").Length > 0;
+
+    /// <summary>A hub dynamic link with this device's vendor id and platform; any other URL comes back unchanged.</summary>
+    public string AddVendorIDToURL(string url)
+    {
+        if (!IsQZDynamicLink(url))
+            return url;
+        SetURLParam(ref url, "vendorId", m_vendorId ?? "");
+        SetURLParam(ref url, "os", "android");
+        return url;
+    }
+
+    /// <summary>True when the URL was an in-app hub link, which is then shown full screen by the live-ops library.</summary>
+    public bool CheckQZDeepLinks(string? url, string source, string subPlacement)
+    {
+        if (string.IsNullOrEmpty(url) || !url.StartsWith(InAppHubScheme, StringComparison.Ordinal))
+            return false;
+        ShowInAppHubPage(url[InAppHubScheme.Length..], source, subPlacement);
+        return true;
+    }
+
+    public void CheckInterstitialDeepLink(string url, string id)
+    {
+        if (!CheckQZDeepLinks(url, "interstitial", id))
+            App.OpenUrl(url);
+    }
+
+    /// <summary>Shows an in-app hub page full screen; the live-ops bridge of the inbox provides it.</summary>
+    partial void ShowInAppHubPage(string path, string source, string subPlacement);
+
+    /// <summary>
+    /// A sign-in link that came while no verification screen waits for it (the program was started with it, say)
+    /// still signs the player in, for the address the mail went to, as the screen would.
+    /// </summary>
+    IEnumerator<Wait> SignInWithLinkUnlessScreenTakesIt()
+    {
+        yield return Wait.Frame;
+        if (!IsEmailLink || mainMenu.Instance?.VerificationScreen is { IsActive: true })
+            yield break;
+        bool started = ProcessEmailLinkFromDeepLink();
+        ResetEmailLink();
+        if (!started)
+        {
+            Log.Info("A sign-in link came, but no sign-in mail is waiting on this device; it is not used.");
+            yield break;
+        }
+        while (m_codeProcessEmailLink == 0)
+            yield return Wait.Frame;
+        if (m_codeProcessEmailLink != 1 || !isSignedIn())
+        {
+            mainMenu.Instance?.ErrorPopup.Play();
+            yield break;
+        }
+        HasSignedOut = false;
+        onLoginAction?.Invoke();
+        ResetEmailLinkKey();
+    }
+
+    /// <summary>A link as the log may show it: never its query or fragment, which can carry codes and tokens.</summary>
+    public static string LinkForLog(string? url)
+    {
+        if (string.IsNullOrEmpty(url))
+            return "";
+        int cut = url.IndexOfAny(['?', '#']);
+        string bare = cut < 0 ? url : url[..cut] + (url[cut] == '?' ? "?…" : "#…");
+        const int Longest = 200;
+        return bare.Length <= Longest ? bare : bare[..Longest] + "…";
+    }
+}

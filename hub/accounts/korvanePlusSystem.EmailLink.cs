@@ -1,0 +1,251 @@
+namespace Wendlestrut.Hub;
+
+// Signing in without a password: a mail with a link and a four-digit code, the code traded for the link, and the
+// link handed to the native side, which signs the player in. Also the verification and password-reset mails.
+public partial class korvanePlusSystem
+{
+    const string AllowSpamKey = "allow_spam";
+    const string DefaultVerificationSource = "SignUp";
+    const string NoUserSentence = "Error: There is no user record corresponding to the provided email.";
+
+    /// <summary>The e-mail sign-in link that arrived last by deep link; empty when none is waiting.</summary>
+    public string m_lastEmailLink = "";
+
+    /// <summary>How the last link sign-in went: 0 running, 1 succeeded, -1 failed.</summary>
+    public int m_codeProcessEmailLink;
+
+    /// <summary>Whether the verification screen was opened from the loading screen.</summary>
+    public int m_fromLoading;
+
+    public bool IsEmailLink => !string.IsNullOrEmpty(m_lastEmailLink);
+
+    public void ResetEmailLink() => m_lastEmailLink = "";
+
+    public int GetCodeProcessEmailLink() => m_codeProcessEmailLink;
+
+    /// <summary>The address the last sign-in mail went to.</summary>
+    public string GetPendingEmailLink => Preferences.GetString(k_email_link_key);
+
+    public void ResetEmailLinkKey()
+    {
+        Preferences.SetString(k_email_link_key, "");
+        Preferences.Save();
+    }
+
+    /// <summary>Which screen started the pending verification: "Login" or "SignUp".</summary>
+    public string GetParentVerification => Preferences.GetString(k_verification_source, DefaultVerificationSource);
+
+    public void SetParentVerification(string name)
+    {
+        Preferences.SetString(k_verification_source, name);
+        Preferences.Save();
+    }
+
+    public void SetFromLoading(int value) => m_fromLoading = value;
+
+    public int GetFromLoading => m_fromLoading;
+
+    /// <summary>Sends the sign-in mail (the hub's own app); a request without the e-mail check records the news consent.</summary>
+    public Task SendEmailLink(string email, bool checkEmail, bool allowSpam) =>
+        SendSignInMail(email, checkEmail, allowSpam, "SendEmailLink", sendLinkInternal, recordsConsent: !checkEmail);
+
+    /// <summary>Sends the sign-in mail (a game); a request without the e-mail check records the news consent.</summary>
+    public Task SendEmailLinkClient(string email, bool checkEmail, bool allowSpam) =>
+        SendSignInMail(
+            email,
+            checkEmail,
+            allowSpam,
+            "SendEmailLinkClient",
+            sendLinkClientInternal,
+            recordsConsent: !checkEmail
+        );
+
+    /// <summary>
+    /// The verification screen's resend, of the build's variant. It asks without the e-mail check and without consent,
+    /// as a sign-up does, but keeps the news consent the sign-up gave instead of taking it back.
+    /// </summary>
+    public Task ResendEmailLink(string email) =>
+        IsRegistrationApp
+            ? SendSignInMail(email, false, false, "SendEmailLink", sendLinkInternal, recordsConsent: false)
+            : SendSignInMail(email, false, false, "SendEmailLinkClient", sendLinkClientInternal, recordsConsent: false);
+
+    Task SendSignInMail(
+        string email,
+        bool checkEmail,
+        bool allowSpam,
+        string name,
+        Func<string, bool, bool, Task<string?>> send,
+        bool recordsConsent
+    )
+    {
+        ClearLastError();
+        Log.Info("kk " + email + ".");
+        if (recordsConsent)
+        {
+            Preferences.SetInt(AllowSpamKey, allowSpam ? 1 : 0);
+            Preferences.Save();
+        }
+        return AfterAsync(
+            send(email, checkEmail, allowSpam),
+            sent =>
+                HandleAnswer(
+                    sent,
+                    name,
+                    answer => answer == "ok",
+                    _ =>
+                    {
+                        Log.Info("link email sent successfully.");
+                        Preferences.SetString(k_email_link_key, email);
+                        Preferences.Save();
+                    },
+                    answer => Log.Info("link email sent failed. " + answer)
+                )
+        );
+    }
+
+    /// <summary>Trades a typed code for the sign-in link it stands for; "error" for a wrong code.</summary>
+    public Task<string> GetLinkCode(string email, string code)
+    {
+        ClearLastError();
+        Log.Info("kk " + email + ".");
+        return AfterAsync(
+            getLinkCodeInternal(email, code),
+            traded =>
+            {
+                if (traded.IsCanceled)
+                {
+                    m_lastErrorCode = AuthErrorCode.Cancelled;
+                    m_lastError = "GetLinkCode was canceled";
+                    Log.Warning("GetLinkCode was canceled.");
+                    return "";
+                }
+                if (traded.IsFaulted)
+                {
+                    m_lastError = "encountered an error: " + traded.Exception;
+                    m_lastErrorCode = AuthErrorCode.Failure;
+                    Log.Warning("GetLinkCode encountered an error: " + traded.Exception!.InnerException?.Message);
+                    return "";
+                }
+                if (traded.Result == "error")
+                {
+                    m_lastErrorCode = AuthErrorCode.WrongPassword;
+                    m_lastError = "encountered an error";
+                    Log.Info("GetLinkCode sent failed. ");
+                    return "error";
+                }
+                // The link signs the player in: it is a secret, and is never logged.
+                Log.Info("GetLinkCode sent successfully . ");
+                return traded.Result ?? "";
+            }
+        );
+    }
+
+    /// <summary>Hands a sign-in link to the native side; false when it refused to start.</summary>
+    public bool ProcessEmailLink(string email, string url)
+    {
+        var callback = new AndroidPluginQZIDCallback();
+        if (!Plugin.processEmailLink(email, url, callback, isGame: !IsRegistrationApp))
+            return false;
+        m_codeProcessEmailLink = 0;
+        StartRoutine(WaitForEmailLink(callback));
+        return true;
+    }
+
+    public bool ProcessEmailLink(string url) =>
+        GetPendingEmailLink is { Length: > 0 } pending && ProcessEmailLink(pending, url);
+
+    public bool ProcessEmailLinkFromDeepLink() =>
+        GetPendingEmailLink is { Length: > 0 } pending && ProcessEmailLink(pending, m_lastEmailLink);
+
+    /// <summary>Publishes the native side's answer, once it has come.</summary>
+    public IEnumerator<Wait> WaitForEmailLink(AndroidPluginQZIDCallback callback)
+    {
+        while (!callback.IsConditionMet())
+            yield return Wait.Frame;
+        if (!string.IsNullOrEmpty(callback.GetLastError()))
+        {
+            m_lastError = "encountered an error";
+            m_lastErrorCode = IntenalFirebaseStringToAuthError(callback.GetLastError());
+            m_codeProcessEmailLink = -1;
+        }
+        else
+            m_codeProcessEmailLink = 1;
+    }
+
+    public Task SendEmailVerification() => SendVerificationMail(addMessage);
+
+    public Task SendEmailVerificationClient() =>
+        SendVerificationMail(email => sendVerificationClient(email, ActionLink));
+
+    Task SendVerificationMail(Func<string, Task<string?>> send)
+    {
+        ClearLastError();
+        string email = user?.Email ?? "";
+        Log.Info("kk " + email + ".");
+        return AfterAsync(
+            send(email),
+            sent =>
+                HandleAnswer(
+                    sent,
+                    "SendEmailVerification",
+                    answer => answer == "ok",
+                    _ =>
+                    {
+                        Log.Info("verification email sent successfully.");
+                        Preferences.SetString(k_email_link_key, email);
+                        Preferences.Save();
+                    },
+                    answer => Log.Info("verification email sent failed. " + answer)
+                )
+        );
+    }
+
+    public Task ResetEmailPassword(string emailAddress)
+    {
+        ClearLastError();
+        Log.Info("ResetEmailPassword " + emailAddress + ".");
+        return AfterAsync(
+            sendResetPasswordFunction(emailAddress),
+            sent =>
+                HandleAnswer(
+                    sent,
+                    "ResetEmailPassword",
+                    answer => answer == "ok",
+                    _ => Log.Info("ResetEmailPassword email sent successfully."),
+                    answer =>
+                    {
+                        errorResetEmail(answer);
+                        Log.Info("ResetEmailPassword email sent failed. " + answer);
+                    }
+                )
+        );
+    }
+
+    public Task ResetEmailPasswordClient(string email)
+    {
+        ClearLastError();
+        Log.Info("kk " + email + ".");
+        return AfterAsync(
+            sendResetPasswordClient(email, ActionLink),
+            sent =>
+                HandleAnswer(
+                    sent,
+                    "SendResetPasswordClient",
+                    answer => answer == "ok",
+                    _ => Log.Info("reset password email sent successfully."),
+                    answer =>
+                    {
+                        errorResetEmail(answer);
+                        Log.Info("reset password email sent failed. " + answer);
+                    }
+                )
+        );
+    }
+
+    /// <summary>Records a refused reset: the backend's one sentence for an unknown address is <c>UserNotFound</c>.</summary>
+    public void errorResetEmail(string? response)
+    {
+        m_lastErrorCode = response == NoUserSentence ? AuthErrorCode.UserNotFound : AuthErrorCode.Failure;
+        m_lastError = "encountered an error: " + response;
+    }
+}

@@ -1,0 +1,291 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Wendlestrut.Hub.Analytics;
+
+namespace Wendlestrut.Hub;
+
+/// <summary>The optional custom claims of an account.</summary>
+public sealed class KorvaneCustomClaims
+{
+    public bool? allow_spam;
+}
+
+// The hub backend's callable functions that the account operations call: their payloads, and the answer text they
+// hand back (the result's "response").
+public partial class korvanePlusSystem
+{
+    const string SdkVersion = "1.4.6";
+    const string CustomTokenPasswordSetting = "customTokenPassword";
+    const string CustomTokenApiVersion = "1.0.0";
+
+    /// <summary>The functions of the default app; on this platform the hub's own app is the only one.</summary>
+    public CallableFunctions? DefaultFunctions => functions;
+
+    public CallableFunctions? GetFunctions() => functions;
+
+    /// <summary>A function of the hub's backend, called as whoever is signed in.</summary>
+    public CallableReference GetFunction(string name) =>
+        functions is { } service
+            ? new CallableReference(service, name, () => auth?.CurrentUser)
+            : throw new BackendAuthException(
+                AuthErrorCode.NetworkRequestFailed,
+                "The backend's services are not available."
+            );
+
+    /// <summary>The direct address of a function: the backend's base address and the name.</summary>
+    public string GetFunctionUrl(string name) =>
+        $"{AppSettings.Get(BackendSetting).TrimEnd('/')}/{Uri.EscapeDataString(name)}";
+
+    public bool IsForceRegistration() => Preferences.GetInt("forceRegistration") == 1;
+
+    public bool HasBeenPrevioslyLogged() => Preferences.GetInt("previouslyLogged") == 1;
+
+    public Dictionary<string, object?> GetBuildProperties() =>
+        new()
+        {
+            ["app_identifier"] = App.Identifier,
+            ["app_version"] = App.Version,
+            ["debug"] = false,
+            ["sdk_version"] = SdkVersion,
+            ["game_name"] = GameName,
+        };
+
+    public Dictionary<string, object?> GetFirebaseProperties()
+    {
+        FirebaseAnalyticsManager analytics = FirebaseAnalyticsManager.Instance;
+        return new()
+        {
+            ["zozove_id"] = analytics.GetCachedUserProperty("zozove_id"),
+            ["install_version"] = analytics.GetCachedUserProperty("install_version"),
+            ["landing_screen_variant"] = analytics.GetCachedUserProperty("landingScreenVariant"),
+            ["previously_logged"] = analytics.GetCachedUserProperty("previouslyLogged"),
+            ["rolling_played_day"] = analytics.GetCachedUserProperty("rollingPlayedDay"),
+            ["utm_campaign"] = analytics.GetCachedUserProperty("utm_campaign"),
+            ["vendor_id"] = analytics.GetCachedUserProperty("vendor_id"),
+        };
+    }
+
+    public Dictionary<string, object?> GetRuntimeProperties() =>
+        new()
+        {
+            ["country"] = m_countryCode,
+            ["gate_forced"] = IsForceRegistration(),
+            ["language"] = GetSystemLanguage(),
+            ["previously_logged"] = HasBeenPrevioslyLogged(),
+            ["vendor_id"] = m_vendorId,
+            ["vendor_id_scope"] = m_vendorIdScope,
+        };
+
+    /// <summary>The platform block: the hub's backend knows this build as its Android one.</summary>
+    public static Dictionary<string, object?> GetEngineProperties() =>
+        new()
+        {
+            ["ios"] = false,
+            ["android"] = true,
+            ["editor"] = false,
+        };
+
+    /// <summary>Sets the account's custom claims; the outcome is only logged.</summary>
+    public Task SetCustomClaims(KorvaneCustomClaims claims)
+    {
+        var payload = new Dictionary<string, object?>();
+        if (claims.allow_spam is { } allowSpam)
+            payload["allow_spam"] = allowSpam;
+        return AfterAsync(Call("setCustomClaims", payload), _ => Log.Info("Called setCustomClaims"));
+    }
+
+    public Task<string?> addMessage(string email) =>
+        Call(
+            "sendVerificationEmail",
+            new()
+            {
+                ["email"] = email,
+                ["languageCode"] = GetSystemLanguage(),
+                ["vendorId"] = m_vendorId,
+                ["gateActive"] = IsForceRegistration(),
+            }
+        );
+
+    public Task<string?> getCustomTokenInternal(string uuid)
+    {
+        var payload = new Dictionary<string, object?>();
+        AddClientMetadata(payload, CustomTokenApiVersion);
+        payload["subscription_uuid"] = uuid;
+        payload["password"] = AppSettings.Get(CustomTokenPasswordSetting);
+        return Call("customToken2", payload);
+    }
+
+    public Task<string?> sendLinkInternal(string email, bool checkEmail, bool allowSpam) =>
+        Call(
+            "sendLinkEmailNew",
+            new()
+            {
+                ["email"] = email,
+                ["languageCode"] = GetSystemLanguage(),
+                ["vendorId"] = m_vendorId,
+                ["gateActive"] = IsForceRegistration(),
+                ["checkEmail"] = checkEmail,
+                ["allowSpam"] = allowSpam,
+                ["build"] = GetBuildProperties(),
+                ["firebase"] = GetFirebaseProperties(),
+                ["runtime"] = GetRuntimeProperties(),
+                ["engine"] = GetEngineProperties(),
+                ["digit4Code"] = true,
+            }
+        );
+
+    public Task<string?> getLinkCodeInternal(string email, string code) =>
+        Call(
+            "getLinkCode",
+            new()
+            {
+                ["email"] = email,
+                ["code"] = code,
+                ["gameName"] = GameName,
+                ["build"] = GetBuildProperties(),
+                ["firebase"] = GetFirebaseProperties(),
+                ["runtime"] = GetRuntimeProperties(),
+                ["engine"] = GetEngineProperties(),
+            }
+        );
+
+    public Task<string?> sendLinkClientInternal(string email, bool checkEmail, bool allowSpam) =>
+        Call(
+            "sendLinkEmailClientNew",
+            new()
+            {
+                ["email"] = email,
+                ["languageCode"] = GetSystemLanguage(),
+                ["vendorId"] = m_vendorId,
+                ["gateActive"] = IsForceRegistration(),
+                ["url"] = ActionLink,
+                ["androidPackageName"] = AndroidPackageName,
+                ["iosPackageName"] = IosPackageName,
+                ["gameName"] = GameName,
+                ["checkEmail"] = checkEmail,
+                ["allowSpam"] = allowSpam,
+                ["digit4Code"] = true,
+                ["build"] = GetBuildProperties(),
+                ["firebase"] = GetFirebaseProperties(),
+                ["runtime"] = GetRuntimeProperties(),
+                ["engine"] = GetEngineProperties(),
+            }
+        );
+
+    public Task<string?> saveFeedback(string feedback, int sentiment) =>
+        Call(
+            "saveFeedback",
+            new()
+            {
+                ["email"] = user?.Email,
+                ["languageCode"] = GetSystemLanguage(),
+                ["vendorId"] = m_vendorId,
+                ["feedback"] = feedback,
+                ["sentiment"] = sentiment,
+                ["application"] = App.Identifier,
+                ["appVersion"] = App.Version,
+            }
+        );
+
+    public Task<string?> sendVerificationClient(string email, string linkOption) =>
+        Call(
+            "sendVerificationEmailClient2",
+            new()
+            {
+                ["email"] = email,
+                ["gameName"] = GameName,
+                ["gateActive"] = IsForceRegistration(),
+                ["languageCode"] = GetSystemLanguage(),
+                ["linkOption"] = linkOption,
+                ["vendorId"] = m_vendorId,
+            }
+        );
+
+    public Task<string?> sendResetPasswordClient(string email, string linkOption) =>
+        Call(
+            "sendResetPasswordEmailClient2",
+            new()
+            {
+                ["email"] = email,
+                ["gameName"] = GameName,
+                ["languageCode"] = GetSystemLanguage(),
+                ["linkOption"] = linkOption,
+                ["vendorId"] = m_vendorId,
+            }
+        );
+
+    public Task<string?> sendResetPasswordFunction(string email) =>
+        Call(
+            "sendResetPasswordEmail",
+            new()
+            {
+                ["email"] = email,
+                ["languageCode"] = GetSystemLanguage(),
+                ["vendorId"] = m_vendorId,
+            }
+        );
+
+    public Task<string?> myDeleteUser(string uid) => Call("deleteUser", new() { ["uid"] = uid });
+
+    /// <summary>Calls a function and reads the answer text: the result's "response", none when it has none.</summary>
+    async Task<string?> Call(string name, Dictionary<string, object?> payload)
+    {
+        JsonNode? result = await CallForResult(name, payload);
+        if (result is not JsonObject map)
+            throw new FunctionsException("INTERNAL", $"{name} answered something other than a map.");
+        return map["response"] switch
+        {
+            null => null,
+            JsonValue text when text.TryGetValue(out string? said) => said,
+            JsonNode other => other.ToJsonString(),
+        };
+    }
+
+    Task<JsonNode?> CallForResult(string name, Dictionary<string, object?> payload)
+    {
+        try
+        {
+            return GetFunction(name).CallAsync(JsonSerializer.SerializeToNode(payload));
+        }
+        catch (BackendAuthException unavailable)
+        {
+            return Task.FromException<JsonNode?>(unavailable);
+        }
+    }
+
+    /// <summary>
+    /// The standard handling of a function's answer text, on the main thread: a cancelled or failed call and any
+    /// answer that fails the success test leave their failure in the last error.
+    /// </summary>
+    void HandleAnswer(
+        Task<string?> call,
+        string name,
+        Func<string?, bool> isSuccess,
+        Action<string?> onSuccess,
+        Action<string?> onOther
+    )
+    {
+        if (call.IsCanceled)
+        {
+            m_lastErrorCode = AuthErrorCode.Cancelled;
+            m_lastError = name + " was canceled";
+            Log.Warning(name + " was canceled.");
+            return;
+        }
+        if (call.IsFaulted)
+        {
+            m_lastError = "encountered an error: " + call.Exception;
+            m_lastErrorCode = AuthErrorCode.Failure;
+            Log.Warning(name + " encountered an error: " + call.Exception!.InnerException?.Message);
+            return;
+        }
+        if (isSuccess(call.Result))
+        {
+            onSuccess(call.Result);
+            return;
+        }
+        m_lastError = "encountered an error: " + call.Result;
+        m_lastErrorCode = AuthErrorCode.Failure;
+        onOther(call.Result);
+    }
+}

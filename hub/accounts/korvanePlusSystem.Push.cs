@@ -1,0 +1,386 @@
+using System.Text.Json.Nodes;
+using Wendlestrut.Hub.Analytics;
+
+namespace Wendlestrut.Hub;
+
+// Push messages for the game: the device's push token, kept and uploaded at most weekly, the permission to post
+// notifications, and push notifications sent to another player through the backend. The desktop has no push service
+// of its own: a token reaches the hub only from the game.
+public partial class korvanePlusSystem
+{
+    const string TokenCurrentKey = "fcm_token_current";
+    const string TokenPreviousKey = "fcm_token_previous";
+    const string TokenUploadedValueKey = "fcm_token_uploaded_value";
+    const string TokenUploadedDateKey = "fcm_token_uploaded_date";
+    const string TokenUploadedUuidKey = "fcm_token_uploaded_uuid";
+    const string PrefixKey = "fcm_prefix";
+    const string PermissionAttemptsKey = "notification_permissions_attempt";
+    const string PushPasswordSetting = "pushPassword";
+
+    /// <summary>An unchanged token for the same account is uploaded again only after a week and a second.</summary>
+    const long ReuploadAfterSeconds = 604801;
+
+    const int PermissionAllowed = 1;
+    const int PermissionDenied = 2;
+    const int PermissionPending = 4;
+    const int PermissionBlocked = 5;
+
+    public delegate void FirebaseTokenReceivedDelegate(string token);
+
+    public delegate void FirebaseMessageReceivedDelegate(string id, Dictionary<string, string> data, bool opened);
+
+    public static event FirebaseTokenReceivedDelegate? FirebaseTokenReceived;
+
+    public static event FirebaseMessageReceivedDelegate? FirebaseMessageReceived;
+
+    /// <summary>One notification of a push message.</summary>
+    public sealed class NotificationMessage
+    {
+        public string title = "";
+        public string body = "";
+        public Dictionary<string, string>? data;
+    }
+
+    /// <summary>A push request's fields; the send operations build the same keys as a plain map.</summary>
+    public sealed class SendPushNotificationRequest
+    {
+        public string game;
+        public string uuid = "";
+        public string pwd;
+        public Dictionary<string, NotificationMessage> templates = [];
+
+        public SendPushNotificationRequest()
+        {
+            game = Instance?.GameName ?? "";
+            pwd = AppSettings.Get(PushPasswordSetting);
+        }
+    }
+
+    /// <summary>The platform's notification permission. A test may hand in another before the hub starts.</summary>
+    public INotificationPermissions NotificationPermissions { get; init; } = new DesktopNotificationPermissions();
+
+    public static string? GetFcmToken() =>
+        Preferences.Has(TokenCurrentKey) ? Preferences.GetString(TokenCurrentKey) : null;
+
+    public static void SetFcmToken(string token)
+    {
+        Log.Info("FCM: Saving FCM token...");
+        string? current = GetFcmToken();
+        if (token != current)
+        {
+            Preferences.SetString(TokenPreviousKey, current ?? "");
+            Preferences.SetString(TokenCurrentKey, token);
+        }
+        if (token != Preferences.GetString(TokenUploadedValueKey))
+            Preferences.SetInt(TokenUploadedDateKey, 0);
+        Preferences.Save();
+    }
+
+    public static void RegisterFirebaseTokenReceivedDelegate(FirebaseTokenReceivedDelegate handler)
+    {
+        FirebaseTokenReceived -= handler;
+        FirebaseTokenReceived += handler;
+    }
+
+    public static void RegisterFirebaseMessageReceivedDelegate(FirebaseMessageReceivedDelegate handler)
+    {
+        FirebaseMessageReceived -= handler;
+        FirebaseMessageReceived += handler;
+    }
+
+    /// <summary>Where a push service's callbacks would be attached; a desktop has no push service to attach.</summary>
+    public void SetFcmHandlers() { }
+
+    /// <summary>Uploads the push token when the backend lacks it; the result says whether the backend now holds it.</summary>
+    public async Task<bool> PushFcmToken(string? prefix, string? fcm_token, bool analytic)
+    {
+        Log.Info("FCM: Starting FCM token upload routine...");
+        if (string.IsNullOrEmpty(prefix))
+            prefix = Preferences.GetString(PrefixKey, GameName);
+        if (string.IsNullOrEmpty(prefix))
+        {
+            Log.Info("FCM: Cannot push token; a game prefix must be defined!");
+            return false;
+        }
+        string? saved = GetFcmToken();
+        if (!string.IsNullOrEmpty(fcm_token) && fcm_token != saved)
+        {
+            Log.Warning("FCM: Cannot push token; the current token and the given token do not match!");
+            return false;
+        }
+        if (string.IsNullOrEmpty(fcm_token) && string.IsNullOrEmpty(saved))
+        {
+            Log.Warning("FCM: Cannot push token; current token is invalid!");
+            return false;
+        }
+        string token = string.IsNullOrEmpty(fcm_token) ? saved! : fcm_token;
+        if (string.IsNullOrEmpty(m_vendorId))
+        {
+            Log.Warning("FCM: Cannot push token; vendor_id is invalid!");
+            return false;
+        }
+        if (m_vendorIdScope <= 1)
+        {
+            Log.Warning($"FCM: Cannot push token; scope_vendor_id is invalid (<{m_vendorIdScope})!");
+            return false;
+        }
+        string? uuid = GetCurrentUserId();
+        long now = new DateTimeOffset(DateTime.SpecifyKind(WallClock.UtcNow, DateTimeKind.Utc)).ToUnixTimeSeconds();
+        if (
+            Preferences.GetString(TokenUploadedValueKey) == token
+            && UploadedUuid() == uuid
+            && now - Preferences.GetInt(TokenUploadedDateKey) < ReuploadAfterSeconds
+        )
+        {
+            Log.Info("FCM: Cannot push token; it is the same as the last token that was (recently) uploaded!");
+            return true;
+        }
+
+        try
+        {
+            JsonNode? answer = await CallForResult(
+                "updateFcmToken",
+                new()
+                {
+                    ["prefix"] = prefix,
+                    ["app_version"] = App.Version,
+                    ["sdk_version"] = GetVersionNumber(),
+                    ["installer"] = "",
+                    ["email"] = user?.Email,
+                    ["vendor_id"] = m_vendorId,
+                    ["scope_vendor_id"] = m_vendorIdScope,
+                    ["fcm_token"] = token,
+                    ["language"] = GetSystemLanguage(),
+                    ["debug"] = false,
+                    ["uuid"] = uuid,
+                }
+            );
+            await OnMainThread();
+            if (answer is not JsonObject map)
+                throw new FunctionsException("INTERNAL", "updateFcmToken answered something other than a map.");
+            bool uploaded = TextOf(map["response"]) == "ok" && CodeOf(map["code"]) == 200;
+            if (uploaded)
+            {
+                Preferences.SetInt(TokenUploadedDateKey, (int)now);
+                Preferences.SetString(TokenUploadedValueKey, token);
+                if (uuid is null)
+                    Preferences.Delete(TokenUploadedUuidKey);
+                else
+                    Preferences.SetString(TokenUploadedUuidKey, uuid);
+                Preferences.SetString(PrefixKey, prefix);
+                Preferences.Save();
+                // The token addresses this device: it is a secret, and is never logged.
+                Log.Info("FCM: Uploaded FCM token.");
+            }
+            else
+                Log.Warning("FCM: Token upload response was off (either empty, not ok, or code is not 200)");
+            if (analytic)
+                await SendFcmTokenReceivedAnalytics(null);
+            return uploaded;
+        }
+        catch (Exception problem)
+            when (problem is FunctionsException or BackendAuthException or InvalidOperationException)
+        {
+            await OnMainThread();
+            Log.Warning("FCM: Could not upload token; exception: " + problem.Message);
+            Preferences.SetInt(TokenUploadedDateKey, 0);
+            Preferences.Save();
+            return false;
+        }
+    }
+
+    static string? UploadedUuid() =>
+        Preferences.Has(TokenUploadedUuidKey) ? Preferences.GetString(TokenUploadedUuidKey) : null;
+
+    /// <summary>Reports the push token's state; with a token, keeps and uploads it first.</summary>
+    public async Task SendFcmTokenReceivedAnalytics(string? token)
+    {
+        string? current = GetFcmToken();
+        bool valid;
+        bool? changed = null;
+        bool? refresh = null;
+        bool uploaded;
+        if (string.IsNullOrEmpty(token))
+        {
+            valid = string.IsNullOrEmpty(current);
+            uploaded = Preferences.GetInt(TokenUploadedDateKey) != 0;
+        }
+        else
+        {
+            valid = true;
+            changed = current != token;
+            refresh = changed == true && string.IsNullOrEmpty(current);
+            SetFcmToken(token);
+            FirebaseTokenReceived?.Invoke(token);
+            uploaded = await PushFcmToken(null, token, analytic: false);
+        }
+        Analytics.Utils.EmitEvent(
+            new fcm_token_received
+            {
+                changed = FlagText(changed),
+                refresh = FlagText(refresh),
+                uploaded = uploaded,
+                valid = valid,
+            }
+        );
+    }
+
+    static string FlagText(bool? flag) =>
+        flag switch
+        {
+            true => "True",
+            false => "False",
+            null => "null",
+        };
+
+    /// <summary>Hands a received push message to the game's listeners.</summary>
+    public static void RaiseFirebaseMessageReceived(string id, Dictionary<string, string> data, bool opened) =>
+        FirebaseMessageReceived?.Invoke(id, data, opened);
+
+    public void StartRequestNotificationPermissions(float delay, string? prefix)
+    {
+        if (!string.IsNullOrEmpty(prefix))
+            Preferences.SetString(PrefixKey, prefix);
+        else if (Preferences.Has(PrefixKey) && Preferences.GetString(PrefixKey).Length == 0)
+            Preferences.Delete(PrefixKey);
+        Preferences.Save();
+        StartRoutine(RequestNotificationPermissions(delay));
+    }
+
+    public IEnumerator<Wait> RequestNotificationPermissions(float delay)
+    {
+        int status = NotificationPermissions.Status;
+        int stored = Preferences.GetInt(PermissionAttemptsKey);
+        int attempt = stored + 1;
+        switch (status)
+        {
+            case PermissionAllowed:
+                SetFcmHandlers();
+                SendNotificationPermissionsAnalyticsOnChange(PermissionAllowed, stored);
+                Log.Info("FCM: Notification permissions already allowed; will not request them!");
+                yield break;
+            case PermissionDenied:
+                SendNotificationPermissionsAnalyticsOnChange(PermissionDenied, stored);
+                Log.Info("FCM: Notification permissions already denied; will not request them!");
+                yield break;
+            case PermissionPending:
+                SendNotificationPermissionsAnalyticsOnChange(PermissionPending, stored);
+                Log.Warning("FCM: Notification permissions pending; did you launch several coroutines?");
+                yield break;
+            case PermissionBlocked:
+                SendNotificationPermissionsAnalyticsOnChange(PermissionBlocked, stored);
+                Log.Info("FCM: Notification permissions blocked; will not request them!");
+                yield break;
+            case 0:
+                Log.Info("FCM: Notification permissions have not been requested yet; will request them!");
+                break;
+        }
+
+        float until = Clock.RealTime + delay;
+        while (Clock.RealTime < until)
+            yield return Wait.Frame;
+
+        if (NotificationPermissions.ShouldShowRationale)
+            Log.Info("FCM: Notification permissions should be explained; will show a dialog (jk)!");
+        Log.Info("FCM: Requesting notification permission...");
+        INotificationPermissionRequest request = NotificationPermissions.Request();
+        Preferences.SetInt(PermissionAttemptsKey, attempt);
+        Preferences.Save();
+
+        int held = status;
+        while (request.Status == PermissionPending)
+        {
+            if (held != PermissionPending)
+            {
+                Log.Info("FCM: Notification permissions request status changed while waiting for user input!");
+                held = PermissionPending;
+            }
+            Clock.Scale = 0;
+            yield return Wait.Frame;
+        }
+        Clock.Scale = 1;
+        int answer = request.Status;
+        string? said = answer switch
+        {
+            PermissionBlocked => "FCM: Notification permissions blocked!",
+            PermissionDenied => "FCM: Notification permissions denied!",
+            PermissionAllowed => "FCM: Notification permissions allowed!",
+            _ => null,
+        };
+        if (said is not null)
+            Log.Info(said);
+        SendNotificationPermissionsAnalyticsOnChange(answer, attempt);
+        SetFcmHandlers();
+    }
+
+    public Task<bool> SendPushNotification(
+        string uuid,
+        Dictionary<string, NotificationMessage> templates,
+        Dictionary<string, string>? data
+    ) => SendPushNotificationToUuid(uuid, templates, data);
+
+    public Task<bool> SendPushNotificationToUuid(
+        string uuid,
+        Dictionary<string, NotificationMessage> templates,
+        Dictionary<string, string>? data
+    )
+    {
+        Log.Info("FCM: Sending push notification to: " + uuid);
+        return SendPushNotificationBasic(new() { ["uuid"] = uuid }, templates, data);
+    }
+
+    public Task<bool> SendPushNotificationToVendor(
+        string vendor,
+        Dictionary<string, NotificationMessage> templates,
+        Dictionary<string, string>? data
+    )
+    {
+        Log.Info("FCM: Sending push notification to: " + vendor);
+        return SendPushNotificationBasic(new() { ["vendor"] = vendor }, templates, data);
+    }
+
+    /// <summary>Sends a push notification; false for a refusal, a failed task for a failed call.</summary>
+    public async Task<bool> SendPushNotificationBasic(
+        Dictionary<string, object?> body,
+        Dictionary<string, NotificationMessage> templates,
+        Dictionary<string, string>? data
+    )
+    {
+        body["pwd"] = AppSettings.Get(PushPasswordSetting);
+        body["game"] = GameName;
+        body["project"] = AppSettings.Get("backendProjectId");
+        body["src_vendor"] = m_vendorId;
+        body["src_uuid"] = GetCurrentUserId();
+        body["data"] = data;
+        var written = new Dictionary<string, object?>();
+        foreach ((string key, NotificationMessage message) in templates)
+            written[key] = new Dictionary<string, object?>
+            {
+                ["title"] = message.title,
+                ["body"] = message.body,
+                ["data"] = message.data,
+            };
+        body["templates"] = written;
+
+        JsonNode? answer = await CallForResult("sendPushNotification", body);
+        if (answer is not JsonObject map)
+            throw new FunctionsException("INTERNAL", "sendPushNotification answered something other than a map.");
+        if (TextOf(map["response"]) == "ok")
+            return true;
+        Log.Warning($"sendPushNotification message ({TextOf(map["code"])}): {TextOf(map["message"])}");
+        return false;
+    }
+
+    static string TextOf(JsonNode? node) =>
+        node switch
+        {
+            null => "",
+            JsonValue value when value.TryGetValue(out string? text) => text,
+            _ => node.ToJsonString(),
+        };
+
+    static int CodeOf(JsonNode? node) =>
+        node is JsonValue value && value.TryGetValue(out int code) ? code
+        : int.TryParse(TextOf(node), out int parsed) ? parsed
+        : 0;
+}

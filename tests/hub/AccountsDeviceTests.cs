@@ -1,0 +1,91 @@
+using System.Text.Json.Nodes;
+using Wendlestrut.Hub;
+using static Wendlestrut.Tests.Hub.Frames;
+
+namespace Wendlestrut.Tests.Hub;
+
+/// <summary>What the hub keeps on the device for accounts: the credentials record and the push token.</summary>
+public class AccountsDeviceTests
+{
+    [Fact]
+    public void TheCredentialsRecordKeepsThePasswordEncryptedUnderTheSettingsKey() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost(dataFolder: HubRun.NewFolder());
+            AppSettings.SetForRun(CredentialsCipher.KeySetting, "5d8a2c6f0b9e4a7d1c3f8e2b6a9d0c4f");
+            korvanePlusSystem hub = HubStart.Start();
+
+            string once = hub.encryptPassword("walk on");
+            Assert.NotEqual(once, hub.encryptPassword("walk on"));
+            Assert.Equal("walk on", hub.decryptPassword(once));
+            // What is no stored form of this key comes back as it was, cut short or not Base64 at all.
+            foreach (string other in new[] { once[..10], "not Base64!", Convert.ToBase64String(new byte[48]) })
+                Assert.Equal(other, hub.decryptPassword(other));
+
+            Assert.Equal(
+                korvanePlusSystem.hashPassword("Walker@Wendlestrut.example", "pw"),
+                korvanePlusSystem.hashPassword("walker@wendlestrut.example", "pw")
+            );
+            Assert.NotEqual(
+                korvanePlusSystem.hashPassword("walker@wendlestrut.example", "PW"),
+                korvanePlusSystem.hashPassword("walker@wendlestrut.example", "pw")
+            );
+
+            hub.UpdateCredentials("walker@wendlestrut.example", "secret");
+            JsonNode record = JsonNode.Parse(hub.GetCredentials())!;
+            Assert.Equal(["username", "password", "timestamp"], record.AsObject().Select(pair => pair.Key));
+            Assert.Equal("secret", hub.decryptPassword((string)record["password"]!));
+            Assert.DoesNotContain(
+                "secret",
+                string.Join('\n', host.Logged(LogLevel.Info).Concat(host.Logged(LogLevel.Warning)))
+                    + hub.GetCredentials()
+            );
+
+            hub.LogoutMaster();
+            Assert.StartsWith("""{"username":"","password":"","timestamp":""", hub.GetCredentials());
+        });
+
+    [Fact]
+    public void ThePushTokenIsUploadedOnceAWeekAndANotificationReachesAPlayer() =>
+        Isolated.Run(static () =>
+        {
+            using var run = new HubRun(HubRun.NewFolder());
+            korvanePlusSystem hub = run.Hub;
+            Assert.False(Await(run.Host, hub.PushFcmToken(null, "never-saved", analytic: false)));
+
+            korvanePlusSystem.SetFcmToken("push-token-1");
+            Assert.True(Await(run.Host, hub.PushFcmToken(null, null, analytic: true)));
+            Assert.NotEqual(0, Preferences.GetInt("fcm_token_uploaded_date"));
+            run.Backend.Server.DisposeAsync().AsTask().Wait();
+            // Unchanged, for the same account, within the week: nothing is sent, so the stopped server is no matter.
+            Assert.True(Await(run.Host, hub.PushFcmToken(null, null, analytic: false)));
+            Assert.DoesNotContain("push-token-1", run.Log);
+
+            // The desktop needs no permission: it is granted without asking.
+            hub.StartRequestNotificationPermissions(0, "");
+            run.Host.Step(2);
+            Assert.Equal(0, Preferences.GetInt("notification_permissions_attempt"));
+            Assert.Equal(1, Preferences.GetInt("notification_permissions_status"));
+            Assert.Empty(run.Host.Errors);
+        });
+
+    [Fact]
+    public void APushNotificationGoesToAPlayerWhoseDeviceUploadedItsToken() =>
+        Isolated.Run(static () =>
+        {
+            using var run = new HubRun(HubRun.NewFolder());
+            korvanePlusSystem hub = run.Hub;
+            korvanePlusSystem.SetFcmToken("push-token-2");
+            Assert.True(Await(run.Host, hub.PushFcmToken(null, null, analytic: false)), run.Log);
+            var templates = new Dictionary<string, korvanePlusSystem.NotificationMessage>
+            {
+                ["en"] = new() { title = "A new world", body = "The lava fields are open." },
+            };
+
+            Assert.True(
+                Await(run.Host, hub.SendPushNotificationToVendor(hub.GetVendorId()!, templates, null)),
+                run.Log
+            );
+            Assert.False(Await(run.Host, hub.SendPushNotificationToVendor("nobody's vendor id", templates, null)));
+        });
+}

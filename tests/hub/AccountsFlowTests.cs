@@ -1,0 +1,193 @@
+using Wendlestrut.Hub;
+using static Wendlestrut.Tests.Hub.Frames;
+
+namespace Wendlestrut.Tests.Hub;
+
+/// <summary>The hub's account operations as its screens drive them, against the game's own server.</summary>
+public class AccountsFlowTests
+{
+    [Fact]
+    public void TheMailedCodeSignsThePlayerInAndTheNextStartIsStillSignedIn()
+    {
+        string data = HubRun.NewFolder();
+        string email = Isolated.Get(
+            data,
+            static data =>
+            {
+                using var run = new HubRun(data);
+                korvanePlusSystem hub = run.Hub;
+                string email = AccountsBackend.FreshAddress("coder");
+                run.MailSignIn(email);
+                string code = run.Backend.SignInCodeFor(email);
+
+                string wrong = code == "0000" ? "1111" : "0000";
+                Assert.Equal("error", Await(run.Host, hub.GetLinkCode(email, wrong)));
+                Assert.Equal(
+                    (AuthErrorCode.WrongPassword, "encountered an error"),
+                    (hub.m_lastErrorCode, hub.m_lastError)
+                );
+                string link = Await(run.Host, hub.GetLinkCode(email, code));
+                Assert.Equal(1, run.ProcessLink(link));
+                Assert.True(hub.isSignedIn());
+                Assert.Equal((email, true), (hub.GetFirebaseUserEmail(), hub.isUserValidated()));
+                Assert.Equal(hub.user!.UserId, hub.GetUuidCloud());
+
+                // The link is a one-time secret: it is never logged, and it signs in once only.
+                Assert.DoesNotContain("oobCode", run.Log);
+                Assert.Equal(-1, run.ProcessLink(link));
+                Assert.Equal(AuthErrorCode.InvalidActionCode, hub.m_lastErrorCode);
+                Assert.Empty(run.Host.Errors);
+                return email;
+            }
+        );
+
+        Isolated.Run(
+            data,
+            email,
+            static (data, email) =>
+            {
+                using var run = new HubRun(data);
+                korvanePlusSystem hub = run.Hub;
+                Assert.True(hub.isSignedIn());
+                Assert.Equal(email, hub.GetFirebaseUserEmail());
+                Assert.NotEmpty(Await(run.Host, hub.GetCurrentUserToken()!));
+
+                // The automatic sign-in of a later start: a custom token for the account this device signed in with.
+                string uuid = hub.GetUuidCloud()!;
+                hub.auth!.SignOut();
+                Assert.False(hub.isSignedIn());
+                Await(run.Host, hub.GetCustomToken(uuid));
+                Assert.Equal(AuthErrorCode.None, hub.m_lastErrorCode);
+                Await(run.Host, hub.SigninWithCustomToken());
+                Assert.Equal(
+                    (AuthErrorCode.None, uuid, email),
+                    (hub.m_lastErrorCode, hub.user?.UserId, hub.user?.Email)
+                );
+
+                // Offline, a token cannot be renewed, but the player stays signed in, and a later try asks again.
+                run.Backend.Server.DisposeAsync().AsTask().Wait();
+                for (int attempt = 0; attempt < 2; attempt++)
+                    Assert.Equal(
+                        AuthErrorCode.NetworkRequestFailed,
+                        Refusal(run.Host, hub.user!.TokenAsync(forceRefresh: true))
+                    );
+                Assert.True(hub.isSignedIn());
+                Assert.Empty(run.Host.Errors);
+            }
+        );
+    }
+
+    [Fact]
+    public void AFailedDeletionReportsTheErrorAndKeepsThePlayerSignedIn() =>
+        Isolated.Run(static () =>
+        {
+            using var run = new HubRun(HubRun.NewFolder());
+            korvanePlusSystem hub = run.Hub;
+            run.SignIn(AccountsBackend.FreshAddress("keeper"));
+            var social = hub.Owner.Add(new KorvaneNakamaManager());
+            string? failure = null;
+            bool succeeded = false;
+
+            // Without a game-server sign-in the game server would answer neither way: the error says so at once,
+            // and with nobody to tell, the player is told.
+            hub.DeleteAccount(() => succeeded = true, problem => failure = problem);
+            Assert.NotNull(failure);
+            mainMenu menu = mainMenu.Instance!;
+            menu.ShowSpinningWheel(true);
+            hub.DeleteAccount(() => succeeded = true, onError: null);
+            Assert.False(menu.IsSpinningWheelActive());
+            Assert.True(menu.ErrorPopup.m_playing);
+
+            social.SessionAuth();
+            HubStart.StepUntil(run.Host, () => social.Session is { IsCompleted: true }, 20);
+            // The backend refuses: the account went behind the hub's back, so the call's token names nobody.
+            using (var rest = new AccountsRest(run.Backend.AccountsAddress, HubStart.ApiKey))
+                Await(
+                    run.Host,
+                    rest.CallAsync("delete", new() { ["idToken"] = Await(run.Host, hub.GetCurrentUserToken()!) })
+                );
+            failure = null;
+            hub.DeleteAccount(() => succeeded = true, problem => failure = problem);
+            HubStart.StepUntil(run.Host, () => failure is not null || succeeded, 20);
+
+            Assert.False(succeeded);
+            Assert.NotNull(failure);
+            Assert.True(hub.isSignedIn());
+            Assert.False(hub.HasSignedOut);
+            Assert.DoesNotContain(
+                HubStart.AnalyticsLog(),
+                line => line.Contains("deleting_user_popup", StringComparison.Ordinal)
+            );
+        });
+
+    [Fact]
+    public void ADeletionTheBackendConfirmsSignsOutAndTheAccountIsGone() =>
+        Isolated.Run(static () =>
+        {
+            using var run = new HubRun(HubRun.NewFolder());
+            korvanePlusSystem hub = run.Hub;
+            var social = hub.Owner.Add(new KorvaneNakamaManager());
+            run.SignIn(AccountsBackend.FreshAddress("leaver"));
+            string idToken = Await(run.Host, hub.GetCurrentUserToken()!);
+            social.SessionAuth();
+            HubStart.StepUntil(run.Host, () => social.Session is { IsCompleted: true }, 20);
+            // The game server sees the signed-in player by his own ID token.
+            Assert.Equal(idToken, social.Session!.Result.Vars["firebase_token"]);
+            bool succeeded = false;
+
+            hub.DeleteAccount(() => succeeded = true, problem => Assert.Fail(problem));
+            HubStart.StepUntil(run.Host, () => succeeded, 20);
+
+            Assert.False(hub.isSignedIn());
+            Assert.True(hub.HasSignedOut);
+            Assert.Null(hub.GetUuidCloud());
+            using var rest = new AccountsRest(run.Backend.AccountsAddress, HubStart.ApiKey);
+            Assert.Equal(
+                AuthErrorCode.UserNotFound,
+                Refusal(run.Host, rest.CallAsync("lookup", new() { ["idToken"] = idToken }))
+            );
+        });
+
+    [Fact]
+    public void AResendKeepsTheNewsConsentOfTheSignUp() =>
+        Isolated.Run(static () =>
+        {
+            using var run = new HubRun(HubRun.NewFolder());
+            korvanePlusSystem hub = run.Hub;
+            string email = AccountsBackend.FreshAddress("reader");
+            Await(run.Host, hub.SendEmailLinkClient(email, checkEmail: false, allowSpam: true));
+            Assert.Equal(1, Preferences.GetInt("allow_spam"));
+
+            Await(run.Host, hub.ResendEmailLink(email));
+            Assert.Equal(AuthErrorCode.None, hub.m_lastErrorCode);
+            Assert.Equal(1, Preferences.GetInt("allow_spam"));
+        });
+
+    [Fact]
+    public void FeedbackIsRememberedOnlyOnceTheBackendStoredIt() =>
+        Isolated.Run(static () =>
+        {
+            using var run = new HubRun(HubRun.NewFolder());
+            korvanePlusSystem hub = run.Hub;
+            run.Backend.Server.DisposeAsync().AsTask().Wait();
+            Await(run.Host, hub.SendFeedback("", 1));
+            Assert.Equal(AuthErrorCode.Failure, hub.m_lastErrorCode);
+            Assert.False(hub.IsFeedbackSent());
+            Assert.True(mainMenu.Instance!.ErrorPopup.m_playing);
+        });
+
+    [Fact]
+    public void StoredFeedbackIsNotAskedForAgain() =>
+        Isolated.Run(static () =>
+        {
+            using var run = new HubRun(HubRun.NewFolder());
+            korvanePlusSystem hub = run.Hub;
+            Await(run.Host, hub.SendFeedback("The lava world is my favourite.", 0));
+            Assert.Equal(AuthErrorCode.None, hub.m_lastErrorCode);
+            Assert.True(hub.IsFeedbackSent());
+            Assert.Contains(
+                HubStart.AnalyticsLog(),
+                line => line.Contains("popup_feedback_lr_closed", StringComparison.Ordinal)
+            );
+        });
+}

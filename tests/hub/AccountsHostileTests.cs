@@ -1,0 +1,144 @@
+using System.Text.Json;
+using Wendlestrut.Hub;
+using static Wendlestrut.Tests.Hub.Frames;
+
+namespace Wendlestrut.Tests.Hub;
+
+/// <summary>What a player, a damaged save or a stranger may hand the hub's accounts: each is refused plainly.</summary>
+public class AccountsHostileTests
+{
+    [Fact]
+    public void StrangeAddressesAndAHugeLinkAreRefusedAndTheSignedInPlayerStays() =>
+        Isolated.Run(static () =>
+        {
+            using var run = new HubRun(HubRun.NewFolder());
+            korvanePlusSystem hub = run.Hub;
+            string email = AccountsBackend.FreshAddress("stayer");
+            run.SignIn(email);
+
+            string[] addresses =
+            [
+                new string('a', 10_000) + "@wendlestrut.example",
+                "\"quoted\\\"name\"@wendlestrut.example",
+                "nul%00byte@wendlestrut.example",
+                "right\u200Fto\u202Eleft@wendlestrut.example",
+                "x'); DROP TABLE account; --@wendlestrut.example",
+            ];
+            foreach (string address in addresses)
+            {
+                if (hub.PrecheckLogin(address))
+                    continue;
+                Await(run.Host, hub.SendEmailLinkClient(address, checkEmail: true, allowSpam: false));
+                Assert.True(
+                    hub.m_lastErrorCode is AuthErrorCode.None
+                        || (hub.m_lastErrorCode == AuthErrorCode.Failure && hub.m_lastError.Length > 0),
+                    $"{hub.m_lastErrorCode} for {address[..Math.Min(address.Length, 40)]}"
+                );
+            }
+
+            // A megabyte is no address: the intake drops it, and the native side calls it a bad link, once.
+            string huge = "https://wendlestrut.example/play?mode=signIn&oobCode=" + new string('x', 1 << 20);
+            hub.OnDeepLinkActivated(huge);
+            Assert.Empty(hub.m_queuedDeepLink);
+            Assert.False(Preferences.Has(korvanePlusSystem.LinkPreference));
+            Assert.Equal(-1, run.ProcessLink(huge));
+            Assert.Equal(AuthErrorCode.InvalidActionCode, hub.m_lastErrorCode);
+            Assert.False(hub.ProcessEmailLink(""));
+
+            // The native side refuses an empty link outright, and answers anything else exactly once.
+            var answers = new CountingCallback();
+            Assert.False(hub.Plugin.processEmailLink(email, "", answers, isGame: true));
+            Assert.True(
+                hub.Plugin.processEmailLink(email, "https://wendlestrut.example/play?mode=signIn", answers, true)
+            );
+            HubStart.StepUntil(run.Host, () => answers.Count > 0, 20);
+            run.Host.Step(30);
+            Assert.Equal((1, "ERROR_INVALID_ACTION_CODE"), (answers.Count, answers.Last));
+
+            Assert.Equal(email, hub.GetFirebaseUserEmail());
+            Assert.Empty(run.Host.Errors);
+        });
+
+    sealed class CountingCallback : IPluginCallback
+    {
+        int count;
+
+        public int Count => Volatile.Read(ref count);
+        public string? Last { get; private set; }
+
+        public void onSuccess(string result) => Answer("success");
+
+        public void onError(string errorMessage) => Answer(errorMessage);
+
+        void Answer(string said)
+        {
+            Last = said;
+            Interlocked.Increment(ref count);
+        }
+    }
+
+    public static TheoryData<string> DamagedSignIns =>
+        [
+            "garbage, not even Base64!",
+            Convert.ToBase64String(new byte[40]),
+            "cut short",
+            "someone else's",
+            "forged tokens",
+        ];
+
+    /// <summary>A kept sign-in that is damaged, cut short, another key's or forged signs nobody in, and a new sign-in works.</summary>
+    [Theory]
+    [MemberData(nameof(DamagedSignIns))]
+    public void ADamagedKeptSignInSignsNobodyIn(string damage) =>
+        Isolated.Run(
+            damage,
+            static damage =>
+            {
+                string data = HubRun.NewFolder();
+                using var run = new HubRun(
+                    data,
+                    beforeStart: () => Preferences.SetString("backend.signIn", Damaged(damage))
+                );
+                korvanePlusSystem hub = run.Hub;
+                if (damage == "forged tokens")
+                {
+                    // Nothing on the device can tell: the first use of the sign-in finds out, and ends it.
+                    Assert.True(hub.isSignedIn());
+                    Task<string> token = hub.GetCurrentUserToken()!;
+                    HubStart.StepUntil(run.Host, () => token.IsCompleted && !hub.isSignedIn(), 20);
+                    Assert.True(token.IsFaulted);
+                }
+                Assert.False(hub.isSignedIn());
+                Assert.False(Preferences.Has("backend.signIn") && damage != "forged tokens");
+
+                run.SignIn(AccountsBackend.FreshAddress("fresh"));
+                Assert.True(hub.isSignedIn());
+                Assert.Empty(run.Host.Errors);
+            }
+        );
+
+    static string Damaged(string damage)
+    {
+        byte[] key = Convert.FromHexString(AccountsBackend.CredentialsKey);
+        string record = JsonSerializer.Serialize(
+            new
+            {
+                Uid = "forged-player",
+                Email = "forged@wendlestrut.example",
+                DisplayName = (string?)null,
+                EmailVerified = true,
+                IdToken = "eyJhbGciOiJIUzI1NiJ9.eyJzdWIiOiJmb3JnZWQtcGxheWVyIn0.c2lnbmVk",
+                RefreshToken = "forged-refresh-token",
+                ExpiresAtMs = 0L,
+            }
+        );
+        string sealedRecord = CredentialsCipher.Encrypt(key, record);
+        return damage switch
+        {
+            "cut short" => sealedRecord[..(sealedRecord.Length / 2)],
+            "someone else's" => CredentialsCipher.Encrypt(new byte[16], record),
+            "forged tokens" => sealedRecord,
+            _ => damage,
+        };
+    }
+}

@@ -1,0 +1,58 @@
+using Wendlestrut.Hub;
+using static Wendlestrut.Tests.Hub.Frames;
+
+namespace Wendlestrut.Tests.Hub;
+
+/// <summary>The hub against the game's own server on a data folder, started as the first scene starts it.</summary>
+sealed class HubRun : IDisposable
+{
+    public static string NewFolder() => Directory.CreateTempSubdirectory("wendlestrut-accounts-").FullName;
+
+    public HubRun(string data, string launchLink = "", Action? beforeStart = null)
+    {
+        Host = new HeadlessHost(dataFolder: data) { LaunchLink = launchLink };
+        AppSettings.SetForRun(CredentialsCipher.KeySetting, AccountsBackend.CredentialsKey);
+        Backend = new AccountsBackend.Embedded(data);
+        beforeStart?.Invoke();
+        new SceneObject("mainMenu").Add(Wendlestrut.Tests.PopupTests.Menu(Wendlestrut.Tests.PopupTests.InfoPopup()));
+        Hub = HubStart.Start();
+        HubStart.StepUntil(Host, () => Hub.IsInit && Hub.m_firebaseInitialized, 20);
+    }
+
+    public HeadlessHost Host { get; }
+    public AccountsBackend.Embedded Backend { get; }
+    public korvanePlusSystem Hub { get; }
+
+    /// <summary>Everything logged, at every level.</summary>
+    public string Log =>
+        string.Join('\n', Host.Logged(LogLevel.Info).Concat(Host.Logged(LogLevel.Warning)).Concat(Host.Errors));
+
+    /// <summary>Has the sign-in mail sent, as the login form does, and checks that it went.</summary>
+    public void MailSignIn(string email)
+    {
+        Await(Host, Hub.SendEmailLinkClient(email, checkEmail: true, allowSpam: false));
+        Assert.Equal(AuthErrorCode.None, Hub.m_lastErrorCode);
+        Assert.Equal(email, Hub.GetPendingEmailLink);
+    }
+
+    /// <summary>Hands a link to the native side and waits for its answer, as the verification screen does.</summary>
+    public int ProcessLink(string link)
+    {
+        Assert.True(Hub.ProcessEmailLink(link));
+        HubStart.StepUntil(Host, () => Hub.GetCodeProcessEmailLink() != 0, 20);
+        return Hub.GetCodeProcessEmailLink();
+    }
+
+    /// <summary>Signs in by the mailed link, as a player does.</summary>
+    public void SignIn(string email)
+    {
+        MailSignIn(email);
+        Assert.Equal(1, ProcessLink(Backend.SignInLinkFor(email)));
+    }
+
+    public void Dispose()
+    {
+        Backend.Dispose();
+        Host.Dispose();
+    }
+}

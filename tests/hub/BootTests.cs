@@ -1,0 +1,262 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+using Wendlestrut.Content;
+using Wendlestrut.Hub;
+using Wendlestrut.Server;
+
+namespace Wendlestrut.Tests.Hub;
+
+/// <summary>The whole boot, from the hub's first scene to the game's title, whatever the services do.</summary>
+public class BootTests
+{
+    // Well past the splash, the fade and a hand-over: a start that stopped there has stopped for good.
+    const float StopsForGood = 10;
+
+    const string NoCountry = "Error getting country code";
+    const string NoSession = "[Nakama]-Error awaiting one of the initialization tasks";
+    const string NoFetch = "error remote config fetch";
+    const string AnalyticsWait = "Analytics wait on this device";
+
+    /// <summary>
+    /// Start-up reaches the game's title within the longest wait it allows, turns the wheel whenever it is still
+    /// waiting once the splash has faded, tells the player once when the services are out of reach, and logs no
+    /// error and no warning but those that the services' state explains.
+    /// </summary>
+    [Theory]
+    [InlineData("embedded", false, new string[0])]
+    [InlineData("damaged database", false, new[] { "The server's database was damaged" })]
+    [InlineData("no geo-IP answer", false, new[] { NoCountry })]
+    [InlineData("none", true, new[] { "the game plays offline", NoCountry, NoSession })]
+    [InlineData("refused", true, new[] { NoCountry, NoSession, NoFetch, AnalyticsWait })]
+    [InlineData("never answer", true, new[] { NoCountry, NoSession, NoFetch, AnalyticsWait, "[Nakama]-TimeoutAfter" })]
+    public void StartUpReachesTheGamesTitle(string services, bool saysSo, string[] explained) =>
+        Isolated.Run(
+            (services, saysSo),
+            explained,
+            static (scenario, explained) =>
+            {
+                (string services, bool saysSo) = scenario;
+                string data = Directory.CreateTempSubdirectory("wendlestrut-boot-").FullName;
+                using LoopbackBackend? stuck = services switch
+                {
+                    "never answer" => new LoopbackBackend(_ => null),
+                    "no geo-IP answer" => new LoopbackBackend(request =>
+                        request.Path.Contains("GeoIPLookup", StringComparison.Ordinal)
+                            ? null
+                            : HubStart.Answering(request)
+                    ),
+                    _ => null,
+                };
+                if (services == "refused")
+                    WriteServices(data, LoopbackBackend.Refused());
+                if (services == "never answer")
+                    WriteServices(data, stuck!.Address);
+                if (services == "damaged database")
+                {
+                    Directory.CreateDirectory(Path.Combine(data, "server"));
+                    File.WriteAllText(Path.Combine(data, "server", "store.db"), "not a database at all");
+                }
+
+                using var host = new HeadlessHost(dataFolder: data);
+                Task<EmbeddedServer?> embedded = services is "none" or "refused" or "never answer"
+                    ? Task.FromResult<EmbeddedServer?>(null)
+                    : StartEmbedded(data);
+                host.ServicesStarted = embedded;
+                if (services == "no geo-IP answer")
+                    HubStart.UseBackend(stuck!.Address);
+
+                Boot boot = Boot.ToTitle(host);
+
+                Assert.True(boot.Seconds <= HubStart.MostSeconds, $"The title came after {boot.Seconds} s");
+                Assert.Equal(boot.WaitedPastFade, boot.SawWheel);
+                if (services == "never answer")
+                    Assert.True(boot.SawWheel);
+                Assert.Equal(saysSo, korvanePlusSystem.Instance!.StartUpProblem is not null);
+                // Every path opens a game-server session, anonymous for a player who has not signed in.
+                KorvaneNakamaManager social = KorvaneNakamaManager.Instance!;
+                Assert.Equal(KorvaneNakamaManager.AuthType.Anonymous, social.CurrentAuthType);
+                Assert.True(
+                    saysSo != social.Session is { IsCompletedSuccessfully: true },
+                    social.Session?.Exception?.InnerException?.ToString()
+                );
+                string[] unexplained =
+                [
+                    .. host.Logged(LogLevel.Warning)
+                        .Concat(host.TakeErrors())
+                        .Where(line => !explained.Any(reason => line.Contains(reason, StringComparison.Ordinal))),
+                ];
+                Assert.True(unexplained.Length == 0, string.Join('\n', unexplained));
+                if (embedded.Result is { } server)
+                    Task.Run(() => server.DisposeAsync().AsTask()).Wait();
+            }
+        );
+
+    /// <summary>
+    /// The events of start-up reach the analytics log in order, with their parameters, once the backend is ready; a
+    /// required version above ours stops loading at the update popup, whose button opens the store's page.
+    /// </summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("99.0")]
+    public void StartUpReportsItsWayAndAnUpdateStopsIt(string requiredVersion) =>
+        Isolated.Run(
+            requiredVersion,
+            static requiredVersion =>
+            {
+                string data = Directory.CreateTempSubdirectory("wendlestrut-boot-").FullName;
+                Directory.CreateDirectory(Path.Combine(data, "server"));
+                File.WriteAllText(
+                    Path.Combine(data, "server", "remote-config.json"),
+                    new JsonObject
+                    {
+                        ["required_app_version"] = requiredVersion,
+                        ["app_store_update_url"] = HubStart.StoreAddress,
+                    }.ToJsonString()
+                );
+                using var host = new HeadlessHost(dataFolder: data);
+                Task<EmbeddedServer?> embedded = StartEmbedded(data);
+                host.ServicesStarted = embedded;
+
+                bool updates = requiredVersion.Length > 0;
+                Boot boot = Boot.ToTitle(host, orGameSeconds: updates ? StopsForGood : null);
+                Assert.False(boot.LoggedBeforeReady);
+                const string Loading =
+                    """screen_view {"count_stack_popup":0,"count_stack_screen":0,"direction":"push","last_screen_class":"","last_screen_name":"","screen_class":"main","screen_name":"loadingScreen"}""";
+                string[] expected = updates
+                    ?
+                    [
+                        Loading,
+                        """screen_view {"count_stack_popup":1,"count_stack_screen":0,"direction":"push","last_screen_class":"","last_screen_name":"","screen_class":"popup","screen_name":"popupinfo"}""",
+                        """popup_view {"context":"version_check_success","last_error":"mainMenu/UPDATE_NEW_VERSION_INFO","is_input":0,"is_notice":0,"is_error":1}""",
+                        $$"""force_update {"from_version":"{{App.Version}}","reason":"update need","to_version":"99.0"}""",
+                        """loading_interrupted {"context":"force_update","counter":0,"is_signed_in":0,"last_error":"mainMenu/UPDATE_NEW_VERSION_INFO"}""",
+                    ]
+                    :
+                    [
+                        Loading,
+                        """loading_completed {"context":"autologin_error_no_uuid","is_signed_in":0,"loading_output":"to_hub","pending_email":0}""",
+                    ];
+                Assert.Equal(expected, Events());
+                if (updates)
+                {
+                    Assert.NotEqual(GameContent.GameSceneIndex, Scenes.ActiveIndex);
+                    popupInfoScreen popup = mainMenu.Instance!.PopupInfo;
+                    Assert.True(popup.Owner.ActiveSelf && !mainMenu.Instance.IsSpinningWheelActive());
+                    popup.OnOk();
+                    Assert.Equal([HubStart.StoreAddress], host.OpenedAddresses);
+                }
+                if (embedded.Result is { } server)
+                    Task.Run(() => server.DisposeAsync().AsTask()).Wait();
+            }
+        );
+
+    /// <summary>The logged events but the user properties, each as its name and parameters; the loading time varies.</summary>
+    static string[] Events() =>
+        [
+            .. HubStart
+                .AnalyticsLog()
+                .Select(line => JsonNode.Parse(line)!)
+                .Where(line => (string?)line["name"] != "user_property")
+                .Select(line =>
+                {
+                    JsonObject parameters = line["parameters"]!.AsObject();
+                    if (parameters.Remove("loading_time", out JsonNode? time))
+                        Assert.True((double)time! > 0);
+                    return line["name"] + " " + parameters.ToJsonString();
+                }),
+        ];
+
+    /// <summary>A signed-in player who quits goes off line: the played time is saved and then the socket closes.</summary>
+    [Fact]
+    public void QuittingSavesThePlayedTimeAndClosesTheSocket() =>
+        Isolated.Run(static () =>
+        {
+            string data = Directory.CreateTempSubdirectory("wendlestrut-quit-").FullName;
+            using var host = new HeadlessHost(dataFolder: data);
+            // Off the test's thread, which is the main one: its awaits would wait for frames that never come.
+            EmbeddedServer server = Task.Run(() => EmbeddedServer.StartAsync(data)).Result;
+            AppSettings.SetForRun("gameServer", server.GameServerAddress);
+            AppSettings.SetForRun("gameServerKey", server.GameServerKey);
+            korvanePlusSystem hub = HubStart.Start();
+            hub.user = new BackendUser("backend-quitter-1", null, true);
+            KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager());
+            host.Step();
+            social.SessionAuth();
+            HubStart.StepUntil(host, () => social.IsNakamaInit && social.Socket.IsConnected, 15);
+            host.Step((int)Math.Ceiling((40 - Clock.Time) * Clock.StepsPerSecond));
+
+            App.Stop();
+            HubStart.StepUntil(host, () => !social.Socket.IsConnected, 10);
+            Assert.Equal(40, hub.GetGamesData()!.games!.Single(game => game.GameName == "wendlestrut").TimePlayed);
+            Task.Run(() => server.DisposeAsync().AsTask()).Wait();
+        });
+
+    /// <summary>The game's own services, started as the desktop does after its first picture.</summary>
+    static Task<EmbeddedServer?> StartEmbedded(string data) =>
+        Task.Run<EmbeddedServer?>(async () =>
+        {
+            EmbeddedServer server = await EmbeddedServer.StartAsync(
+                data,
+                "http://127.0.0.1:0",
+                HubStart.AppOptions,
+                message => Log.Warning(message)
+            );
+            AppSettings.SetForRun("gameServer", server.GameServerAddress);
+            AppSettings.SetForRun("gameServerKey", server.GameServerKey);
+            AppSettings.SetForRun("accounts", server.AccountsAddress);
+            AppSettings.SetForRun("backend", server.BackendAddress);
+            foreach ((string name, string value) in HubStart.AppOptions)
+                AppSettings.SetForRun(name, value);
+            return server;
+        });
+
+    /// <summary>The four settings that choose the services, as a player would set them in the data folder.</summary>
+    static void WriteServices(string data, string address)
+    {
+        var settings = new JsonObject();
+        foreach ((string name, string value) in HubStart.AppOptions)
+            settings[name] = value;
+        settings["backend"] = address;
+        settings["accounts"] = address;
+        settings["gameServer"] = address;
+        settings["gameServerKey"] = "closedclosed0000";
+        File.WriteAllText(Path.Combine(data, "settings.json"), settings.ToJsonString());
+    }
+
+    /// <summary>What a boot showed on its way to the title.</summary>
+    sealed record Boot(float Seconds, bool SawWheel, bool WaitedPastFade, bool LoggedBeforeReady)
+    {
+        /// <summary>
+        /// Loads the hub's scene and runs frames until the game's title shows. Game time never runs ahead of real
+        /// time, as in a window, since the services answer in real time; every bound is one of game time.
+        /// </summary>
+        public static Boot ToTitle(HeadlessHost host, float? orGameSeconds = null)
+        {
+            GameContent.Register();
+            Scenes.Load(GameContent.FirstScene);
+            var real = Stopwatch.StartNew();
+            bool sawWheel = false;
+            bool loggedBeforeReady = false;
+            bool? waitedPastFade = null;
+            while (!AtTitle() && !(Clock.UnscaledTime >= orGameSeconds))
+            {
+                Assert.True(Clock.UnscaledTime < HubStart.MostSeconds * 2, "Start-up never reached the title");
+                host.Step();
+                sawWheel |= mainMenu.Instance?.IsSpinningWheelActive() == true;
+                loggedBeforeReady |=
+                    korvanePlusSystem.Instance is { m_firebaseInitialized: false }
+                    && File.Exists(Path.Combine(App.DataFolder, "analytics.log"));
+                if (waitedPastFade is null && Scenes.Find<loadingScreen>() is { m_fadeDone: true } loading)
+                    waitedPastFade = !loading.m_skipSpinningWheel;
+                double ahead = Clock.UnscaledTime - real.Elapsed.TotalSeconds;
+                if (ahead > 0)
+                    Thread.Sleep(TimeSpan.FromSeconds(ahead));
+            }
+            return new Boot(Clock.UnscaledTime, sawWheel, waitedPastFade ?? false, loggedBeforeReady);
+        }
+
+        static bool AtTitle() =>
+            Scenes.ActiveIndex == GameContent.GameSceneIndex
+            && korvanePlusSystem.Instance?.LastPlacement == korvanePlusSystem.PLACEMENT_MAIN_MENU_ID;
+    }
+}
