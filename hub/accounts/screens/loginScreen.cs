@@ -18,8 +18,8 @@ public sealed class loginScreen : Component
     public Button? backButton;
     public SceneObject? loginApp;
 
-    /// <summary>The card that shakes when an attempt fails.</summary>
-    public CardShake? card;
+    /// <summary>What the layout shows when an attempt fails, such as its card shaking.</summary>
+    public Action? onFailure;
 
     /// <summary>Unset until the address was checked after the screen was shown; then whether it is valid.</summary>
     public bool? loginTextValid;
@@ -65,7 +65,7 @@ public sealed class loginScreen : Component
         if (hub.PrecheckLogin(text, ScreenParts.Banner))
         {
             SendLoginAnalytic();
-            card?.Shake();
+            onFailure?.Invoke();
             return;
         }
         ScreenParts.Wheel(true);
@@ -89,7 +89,7 @@ public sealed class loginScreen : Component
         SendLoginAnalytic();
         if (hub.m_lastErrorCode != AuthErrorCode.None)
         {
-            card?.Shake();
+            onFailure?.Invoke();
             yield break;
         }
         hub.SetParentVerification("Login");

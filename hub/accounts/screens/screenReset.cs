@@ -10,8 +10,8 @@ public sealed class screenReset : Component
     public required SceneObject resetPassPanel;
     public required SceneObject resetConfirmationPanel;
 
-    /// <summary>The card that shakes when a request fails.</summary>
-    public CardShake? card;
+    /// <summary>What the layout shows when an attempt fails, such as its card shaking.</summary>
+    public Action? onFailure;
 
     public void OnReset()
     {
@@ -19,7 +19,7 @@ public sealed class screenReset : Component
             return;
         if (hub.PrecheckLogin(loginText.Text, ScreenParts.Banner))
         {
-            card?.Shake();
+            onFailure?.Invoke();
             return;
         }
         ScreenParts.Wheel(true);
@@ -44,7 +44,7 @@ public sealed class screenReset : Component
         hub.SetupLastAuthError(ScreenParts.Banner);
         if (hub.m_lastErrorCode != AuthErrorCode.None)
         {
-            card?.Shake();
+            onFailure?.Invoke();
             yield break;
         }
         resetConfirmationPanel.SetActive(true);

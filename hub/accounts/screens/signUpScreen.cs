@@ -25,8 +25,8 @@ public sealed class signUpScreen : Component
 
     public Toggle? m_allowSpamToggle;
 
-    /// <summary>The card that shakes when an attempt fails.</summary>
-    public CardShake? card;
+    /// <summary>What the layout shows when an attempt fails, such as its card shaking.</summary>
+    public Action? onFailure;
 
     public LocalizedString EMAIL_ALREADY_USED_TITLE = new("signUpScreen/EMAIL_ALREADY_USED_TITLE");
     public LocalizedString EMAIL_ALREADY_USED_PROMPT = new("signUpScreen/EMAIL_ALREADY_USED_PROMPT");
@@ -77,12 +77,12 @@ public sealed class signUpScreen : Component
         {
             SendSignUpAnalytic();
             EmailField.Mark(loginTextConfirmTick, loginTextConfirmCross, false);
-            card?.Shake();
+            onFailure?.Invoke();
             return;
         }
         if (addressRejected)
         {
-            card?.Shake();
+            onFailure?.Invoke();
             return;
         }
         ScreenParts.Wheel(true);
@@ -108,7 +108,7 @@ public sealed class signUpScreen : Component
         SendSignUpAnalytic();
         if (hub.m_lastErrorCode != AuthErrorCode.None)
         {
-            card?.Shake();
+            onFailure?.Invoke();
             yield break;
         }
         hub.SetParentVerification("SignUp");

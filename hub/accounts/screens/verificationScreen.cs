@@ -25,8 +25,8 @@ public sealed class verificationScreen : Component
     /// <summary>The input that takes the player's typing, moved over the box being filled.</summary>
     public required InputField realCodeInput;
 
-    /// <summary>The card that shakes when a code is refused.</summary>
-    public CardShake? card;
+    /// <summary>What the layout shows when an attempt fails, such as its card shaking.</summary>
+    public Action? onFailure;
 
     public LocalizedString INVALID_CODE_TITLE = new("verificationScreen/INVALID_CODE_TITLE");
     public LocalizedString INVALID_CODE_BODY = new("verificationScreen/INVALID_CODE_BODY");
@@ -372,7 +372,7 @@ public sealed class verificationScreen : Component
 
     void ShowInvalidCode(bool withBackButton)
     {
-        card?.Shake();
+        onFailure?.Invoke();
         if (mainMenu.Instance is not { } menu)
             return;
         PopupLastError.LastError = INVALID_CODE_BODY.Term;
@@ -404,7 +404,7 @@ public sealed class verificationScreen : Component
 
     void PlayBanner()
     {
-        card?.Shake();
+        onFailure?.Invoke();
         ScreenParts.Banner?.Play();
     }
 
