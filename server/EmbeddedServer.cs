@@ -7,6 +7,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using Wendlestrut.Server.Backend;
+using Wendlestrut.Server.Liveops;
 using Wendlestrut.Server.Wire;
 
 namespace Wendlestrut.Server;
@@ -84,12 +85,23 @@ public sealed class EmbeddedServer : IAsyncDisposable
         Directory.CreateDirectory(folder);
         ServerSettings settings = ServerSettings.Load(folder, handedIn, warning);
         CheckListening(url, settings);
+        var liveops = new LiveopsFolder(folder, warning);
+        try
+        {
+            liveops.CopyAuthored();
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            // The inbox then serves what the folder holds; the accounts and the game server need none of it.
+            warning($"The game's posts could not be copied into {liveops.Root}: {problem.Message}");
+        }
         var services = new Services
         {
             Folder = folder,
             Settings = settings,
             Store = Store.Open(folder, warning),
             RemoteConfig = new RemoteConfig(folder, warning),
+            Liveops = liveops,
             Clock = clock,
             Warn = warning,
         };

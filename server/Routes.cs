@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.Http;
 using Wendlestrut.Server.Accounts;
 using Wendlestrut.Server.Backend;
 using Wendlestrut.Server.Functions;
+using Wendlestrut.Server.Liveops;
 using Wendlestrut.Server.Wire;
 
 namespace Wendlestrut.Server;
@@ -39,6 +40,7 @@ static class Routes
 
         app.MapGet("/healthcheck", () => Results.Text("{}", "application/json"));
         BackendRoutes.Map(app, services);
+        LiveopsRoutes.Map(app, services.Liveops);
         var accounts = new AccountServices(services);
         IdentityRoutes.Map(app, accounts);
         Callables.Map(app, accounts);

@@ -1,6 +1,6 @@
 #!/bin/sh
 # Rewrites east-asian.hex with the Chinese, Japanese and Korean characters that the game uses,
-# taken from GNU Unifont (see LICENSE-unifont.txt). Run it after changing a translation.
+# taken from GNU Unifont (see LICENSE-unifont.txt). Run it after changing a translation or one of the game's posts.
 #
 #   content/font/regenerate.sh [unifont.hex]      (Debian: apt install unifont)
 set -eu
@@ -8,7 +8,7 @@ unifont=$(realpath "${1:-/usr/share/unifont/unifont.hex}")
 cd "$(dirname "$0")/../.."
 
 {
-    cat content/tables/translations/*.json content/hub/translations/*.json
+    cat content/tables/translations/*.json content/hub/translations/*.json content/hub/posts/posts/*.json
     find game content -name '*.cs' -not -path '*/obj/*' -exec cat {} +
 } | perl -CS -e '
     # No text has the two characters that spell "danger" on the Chinese dynamite crates.

@@ -108,9 +108,15 @@ static class BackendRoutes
         if (space != "firebase")
             return Results.Json(new FetchAnswer(null, "NO_TEMPLATE", null));
         RemoteConfig.Template template = services.RemoteConfig.Current();
-        return template.Entries.Count == 0
+        // The live-ops folder gives the inbox's values; the operator's remote-config.json still has the last word.
+        var entries = new Dictionary<string, string>(
+            Liveops.LiveopsRoutes.RemoteValues(services.Liveops, http.Request)
+        );
+        foreach ((string key, string value) in template.Entries)
+            entries[key] = value;
+        return entries.Count == 0
             ? Results.Json(new FetchAnswer(null, "EMPTY_CONFIG", template.Version))
-            : Results.Json(new FetchAnswer(template.Entries, "UPDATE", template.Version));
+            : Results.Json(new FetchAnswer(entries, "UPDATE", template.Version));
     }
 
     static string Text(JsonElement body, string name, string protoName)

@@ -52,7 +52,7 @@ public class RemoteConfigTests
         File.SetLastWriteTimeUtc(file, DateTime.UtcNow.AddSeconds(5));
         JsonObject second = await FetchAsync(running);
         Assert.Equal("2.1", (string)second["entries"]!["required_app_version"]!);
-        Assert.False(second["entries"]!.AsObject().ContainsKey("ovix_placements"));
+        Assert.False(second["entries"]!.AsObject().ContainsKey("limit"));
         Assert.NotEqual((string)first["templateVersion"]!, (string)second["templateVersion"]!);
     }
 

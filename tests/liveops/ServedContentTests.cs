@@ -1,0 +1,252 @@
+using System.Collections.ObjectModel;
+using System.Net.Http.Json;
+using System.Text.Json.Nodes;
+using Korvane.Liveops.Messaging;
+using Wendlestrut.Server;
+
+namespace Korvane.Liveops.Tests;
+
+/// <summary>
+/// The game's own posts, as the game's server hands them out, read by this library the way the inbox reads them:
+/// whatever the authors change, every post must still download, parse and show in every language.
+/// </summary>
+[Collection(nameof(ServedContentTests))]
+[CollectionDefinition(nameof(ServedContentTests), DisableParallelization = true)]
+public sealed class ServedContentTests : IAsyncLifetime
+{
+    // The post languages the inbox asks for, one for each of the game's languages.
+    static readonly string[] Languages =
+    [
+        "en",
+        "fr",
+        "it",
+        "de",
+        "es-es",
+        "zh-hans",
+        "zh-hant",
+        "ja",
+        "ko",
+        "id",
+        "pt",
+        "tr",
+        "ru",
+    ];
+
+    static readonly Dictionary<string, string> Settings = new()
+    {
+        ["backendApiKey"] = "TestLiveopsApiKey",
+        ["backendProjectId"] = "demo-wendlestrut",
+    };
+
+    // The day these posts were written for; the filters are tested against it.
+    const int Today = 1_798_502_400;
+
+    readonly TempFolder data = new();
+    readonly TempFolder game = new();
+    readonly HttpClient client = new();
+    readonly List<string> problems = [];
+    EmbeddedServer? server;
+
+    public async Task InitializeAsync() => server = await EmbeddedServer.StartAsync(data.Path, settings: Settings);
+
+    public async Task DisposeAsync()
+    {
+        await server!.DisposeAsync();
+        client.Dispose();
+        data.Dispose();
+        game.Dispose();
+    }
+
+    async Task<JsonObject> RemoteValuesAsync()
+    {
+        HttpResponseMessage answer = await client.PostAsJsonAsync(
+            new Uri(
+                server!.Address,
+                $"backend/v1/projects/demo-wendlestrut/namespaces/firebase:fetch?key={Settings["backendApiKey"]}"
+            ),
+            new { appInstanceId = "content-check", appId = "content-check" }
+        );
+        answer.EnsureSuccessStatusCode();
+        return JsonNode.Parse(await answer.Content.ReadAsStringAsync())!["entries"]!.AsObject();
+    }
+
+    [Fact]
+    public async Task EveryPostDownloadsAndShowsInEveryLanguageWithItsPicturesAndPages()
+    {
+        JsonObject values = await RemoteValuesAsync();
+        RichInboxIndex index = LiveopsJson.ReadIndex((string)values["ovixp_index"]!)!;
+        // Every post the index can offer anyone: the plain ones and each alternative of the conditional ones.
+        var entries = new List<RichInboxIndexEntry>(index.posts!);
+        foreach (ConditionalPosts group in index.posts2 ?? [])
+            entries.AddRange(group.conditionalValues!.Select(alternative => alternative.post!));
+        var every = new RichInboxIndex { baseUrl = index.baseUrl, posts = entries };
+
+        var runner = new ManualRoutines();
+        List<RichInboxPost> posts = Watching(() =>
+        {
+            LiveopsMessaging messaging = Posts.Messaging(game.Path, host: runner, web: new HttpWebGetter(client));
+            messaging.ParseIndex(every);
+            var fetched = new List<RichInboxPost>();
+            foreach (RichInboxIndexEntry entry in entries)
+                runner.Start(messaging.FetchJson(entry, fetched.Add));
+            Step(runner, () => runner.Count == 0);
+            return fetched;
+        });
+        Assert.Equal(
+            entries.Select(entry => entry.filename!.Replace(".json", "")).Order(),
+            posts.Select(post => post.id!).Order()
+        );
+        Assert.True(posts.Count >= 10);
+
+        var pictures = new HashSet<string>();
+        var pages = new HashSet<string>();
+        foreach (RichInboxPost post in posts)
+        {
+            pictures.Add(post.thumbnailUrl!);
+            foreach (string language in Languages)
+            {
+                PostTranslation translation = post.GetTranslation(language)!;
+                Assert.True(translation.languageCode == language, $"{post.id} has no {language} translation");
+                Assert.False(string.IsNullOrWhiteSpace(translation.subject), $"{post.id} in {language} has no subject");
+                Assert.DoesNotContain("{", translation.subject);
+                IRichInboxPostBlock[] blocks = Watching(() => translation.Blocks);
+                // The town's newsletter: a picture, the text, one button.
+                Assert.Single(blocks.OfType<ImageBlock>());
+                ButtonBlock button = Assert.Single(blocks.OfType<ButtonBlock>());
+                Assert.False(
+                    string.IsNullOrWhiteSpace(button.Label),
+                    $"{post.id} in {language} has a button without a label"
+                );
+                foreach (RichTextBlock text in blocks.OfType<RichTextBlock>())
+                {
+                    string? markup = Watching(() => text.GetMarkup(key => key + "=42"));
+                    Assert.NotNull(markup);
+                    Assert.DoesNotContain("{", markup);
+                }
+                pictures.UnionWith(blocks.OfType<ImageBlock>().Select(image => image.Url!));
+                pictures.UnionWith(translation.imageUrls ?? []);
+                pages.Add(button.Url);
+            }
+        }
+
+        foreach (string page in pages)
+        {
+            Assert.StartsWith("webviewqzplus://", page);
+            await AssertPageAsync(page["webviewqzplus://".Length..]);
+        }
+        JsonObject placements = values;
+        OvixPlacement document = LiveopsJson.ReadPlacements((string)placements["ovix_placements"]!)!;
+        foreach (Placement placement in document.placements!)
+        foreach (Content content in placement.content!)
+            await AssertPageAsync(content.url!);
+        Assert.True(document.placements!.Count(placement => placement.id == "LevelEnd") >= 2);
+
+        foreach (string picture in pictures)
+            AssertPicture(picture);
+    }
+
+    [Fact]
+    public async Task TodaysInboxHidesThePostsOutOfTheirDatesAndTheCustomValuesChooseTheirPosts()
+    {
+        JsonObject values = await RemoteValuesAsync();
+        var runner = new ManualRoutines();
+        var options = new RichInboxFetchOptions(utcTimeSeconds: Today, languageCode: "de");
+        ReadOnlyCollection<RichInboxPost> Inbox(Func<string, string> custom)
+        {
+            options.GetCustomValue = custom;
+            LiveopsMessaging messaging = Posts.Messaging(
+                new TempFolder().Path,
+                host: runner,
+                web: new HttpWebGetter(client)
+            );
+            messaging.m_options = options;
+            ReadOnlyCollection<RichInboxPost>? results = null;
+            runner.Start(
+                messaging.FetchMessages(
+                    list => results = list,
+                    LiveopsJson.ReadIndex((string)values["ovixp_index"]!),
+                    options
+                )
+            );
+            Step(runner, () => results is not null);
+            return results!;
+        }
+
+        string[] newcomer = Watching(() => Inbox(_ => "")).Select(post => post.id!).ToArray();
+        string[] regular = Watching(() => Inbox(key => key == "BestScore" ? "120" : "7"))
+            .Select(post => post.id!)
+            .ToArray();
+
+        Assert.Contains("first-walk", newcomer);
+        Assert.DoesNotContain("best-score", newcomer);
+        Assert.DoesNotContain("step-count", newcomer);
+        Assert.Contains("best-score", regular);
+        Assert.Contains("step-count", regular);
+        Assert.Contains("unlocks", regular);
+        Assert.DoesNotContain("first-walk", regular);
+        foreach (string[] inbox in new[] { newcomer, regular })
+        {
+            Assert.DoesNotContain("lava-week", inbox);
+            Assert.DoesNotContain("pumpkin-night", inbox);
+            Assert.True(inbox.Length >= 8);
+        }
+    }
+
+    async Task AssertPageAsync(string address)
+    {
+        HttpResponseMessage page = await client.GetAsync(address);
+        Assert.True(page.IsSuccessStatusCode, $"{address}: {(int)page.StatusCode}");
+        var translation = new PostTranslation { body = await page.Content.ReadAsStringAsync(), handleOpenUrl = false };
+        IRichInboxPostBlock[] blocks = Watching(() => translation.Blocks);
+        Assert.Contains(blocks.OfType<ButtonBlock>(), link => link.Url == "close");
+        foreach (ImageBlock image in blocks.OfType<ImageBlock>())
+            AssertPicture(image.Url!);
+    }
+
+    void AssertPicture(string address)
+    {
+        var downloader = new ImageDownloader(Path.Combine(game.Path, "pictures"), new HttpWebGetter(client));
+        var runner = new ManualRoutines();
+        Texture? picture = null;
+        Watching(() =>
+        {
+            runner.Start(downloader.Download(address, (Texture texture) => picture = texture));
+            Step(runner, () => runner.Count == 0);
+            return 0;
+        });
+        Assert.True(picture is { Width: > 0, Height: > 0 }, $"no picture at {address}");
+    }
+
+    /// <summary>Runs the library, failing on any warning or error it logs meanwhile on this thread.</summary>
+    T Watching<T>(Func<T> run)
+    {
+        int thread = Environment.CurrentManagedThreadId;
+        void Heard(LogLevel level, string message)
+        {
+            if (level != LogLevel.Info && Environment.CurrentManagedThreadId == thread)
+                problems.Add(message);
+        }
+        Log.Written += Heard;
+        try
+        {
+            return run();
+        }
+        finally
+        {
+            Log.Written -= Heard;
+            Assert.Empty(problems);
+        }
+    }
+
+    // The downloads run on the network's own threads; the routines are stepped here until they have all ended.
+    static void Step(ManualRoutines runner, Func<bool> done)
+    {
+        DateTime giveUp = DateTime.UtcNow.AddSeconds(30);
+        while (!done() && DateTime.UtcNow < giveUp)
+        {
+            runner.Frame();
+            Thread.Sleep(2);
+        }
+        Assert.True(done(), "the downloads did not end");
+    }
+}
