@@ -24,7 +24,7 @@ public class GameServerClientTests
         public Client NewClient(string? key = null)
         {
             var address = new Uri(Server.GameServerAddress);
-            return new Client(address.Scheme, address.Host, address.Port, key ?? Server.GameServerKey) { Timeout = 5 };
+            return new Client(address.Scheme, address.Host, address.Port, key ?? Server.GameServerKey);
         }
 
         public ValueTask DisposeAsync() => Server.DisposeAsync();

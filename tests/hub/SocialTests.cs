@@ -48,7 +48,7 @@ public class SocialTests
     static Client ClientOf(EmbeddedServer server)
     {
         var address = new Uri(server.GameServerAddress);
-        return new Client(address.Scheme, address.Host, address.Port, server.GameServerKey) { Timeout = 5 };
+        return new Client(address.Scheme, address.Host, address.Port, server.GameServerKey);
     }
 
     static T Wait<T>(HeadlessHost host, Task<T> task)
