@@ -7,7 +7,10 @@ namespace Korvane.Liveops.Messaging;
 /// Post pictures and thumbnails: downloaded once, kept on disk under a digest of their address, and shared by every
 /// request for the same address while its download runs.
 /// </summary>
-public sealed class ImageDownloader(string cacheDirectory, IWebGetter web)
+/// <param name="cacheDirectory">Where the pictures are kept.</param>
+/// <param name="web">Where they are fetched from.</param>
+/// <param name="toMainThread">Hands work from a request's own thread back to the game's; the engine's loop by default.</param>
+public sealed class ImageDownloader(string cacheDirectory, IWebGetter web, Action<Action>? toMainThread = null)
 {
     internal const string CacheFolder = "LiveopsMessaging/Images/";
 
@@ -16,6 +19,7 @@ public sealed class ImageDownloader(string cacheDirectory, IWebGetter web)
     );
 
     readonly HashSet<string> m_downloadingImages = [];
+    readonly Action<Action> ToMainThread = toMainThread ?? MainThread.Post;
     readonly Dictionary<string, List<Action<string>>> m_waitingCallbacks = [];
 
     /// <summary>The one downloader of the game, keeping its files in the data folder.</summary>
@@ -57,6 +61,8 @@ public sealed class ImageDownloader(string cacheDirectory, IWebGetter web)
         }
         // Whatever ends this download (a failure, a write that fails, the asking card going away), the mark goes
         // with it, or no later request could ever fetch the picture again.
+        Task<byte[]>? running = null;
+        bool ended = false;
         try
         {
             Log.Info("[OVIX+] Starting to download: " + address);
@@ -64,7 +70,7 @@ public sealed class ImageDownloader(string cacheDirectory, IWebGetter web)
             try
             {
                 Directory.CreateDirectory(cacheDirectory);
-                request = web.Get(address, timeout: null);
+                running = request = web.Get(address, timeout: null);
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
@@ -73,6 +79,7 @@ public sealed class ImageDownloader(string cacheDirectory, IWebGetter web)
             }
             while (!request.IsCompleted)
                 yield return Wait.Frame;
+            ended = true;
             if (!request.IsCompletedSuccessfully)
             {
                 Log.Error("[OVIX+] Image download error: " + request.Exception?.InnerException?.Message);
@@ -91,8 +98,37 @@ public sealed class ImageDownloader(string cacheDirectory, IWebGetter web)
         }
         finally
         {
-            m_downloadingImages.Remove(address);
+            // The asker went away mid-way (a card scrolled off, the list replaced): others who wait for the same
+            // picture still get it when the request it started comes back.
+            if (!ended && running is not null && m_waitingCallbacks.ContainsKey(address))
+                running.ContinueWith(done => ToMainThread(() => Finish(address, path, done)), TaskScheduler.Default);
+            else
+                m_downloadingImages.Remove(address);
         }
+    }
+
+    // The end of a download whose asker has gone: the picture is kept and handed to those who wait for it.
+    void Finish(string address, string path, Task<byte[]> request)
+    {
+        m_downloadingImages.Remove(address);
+        if (!request.IsCompletedSuccessfully)
+        {
+            Log.Error("[OVIX+] Image download error: " + request.Exception?.InnerException?.Message);
+            return;
+        }
+        try
+        {
+            File.WriteAllBytes(path, request.Result);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("[OVIX+] Image download error: could not keep " + path + " - " + exception.Message);
+            return;
+        }
+        if (!m_waitingCallbacks.Remove(address, out List<Action<string>>? waiting))
+            return;
+        foreach (Action<string> callback in waiting)
+            Call(callback, path);
     }
 
     /// <summary>Hands a downloaded picture to the callback; files that are no picture are left out.</summary>

@@ -118,7 +118,18 @@ public sealed partial class LiveopsMessaging
             return m_games;
         m_cacheGamesValid = true;
         m_games.Clear();
-        // This game ships for desktops, where no other application can be asked about.
+        GameInfo[] games = System.Text.Json.JsonSerializer.Deserialize<GameInfo[]>(
+            RichInboxPost.gamesJson,
+            LiveopsJson.General
+        )!;
+        foreach (GameInfo game in games)
+        {
+            if (game is { id: not null, android: not null } && IsAppInstalledInternal?.Invoke(game.android) == true)
+                m_games.Add(game.id);
+        }
         return m_games;
     }
+
+    /// <summary>The platform's answer whether a phone package is installed; without one, none is.</summary>
+    public Func<string, bool>? IsAppInstalledInternal { get; init; }
 }

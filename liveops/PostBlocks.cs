@@ -31,6 +31,22 @@ public abstract class IRichInboxPostBlock
 
     internal static HtmlDocument NewDocument() =>
         new() { DisableServerSideCode = true, OptionMaxNestedChildNodes = MaxNesting };
+
+    /// <summary>Fills a copy of the block kind's template; a routine, since pictures arrive later.</summary>
+    public abstract IEnumerator<Wait> Render(SceneObject target);
+
+    /// <summary>The first label without markup on or below an object, else the first with markup.</summary>
+    protected static TextLabel? PlainLabelOf(SceneObject target)
+    {
+        TextLabel? rich = null;
+        foreach (TextLabel label in target.GetAllInChildren<TextLabel>(includeInactive: true))
+        {
+            if (!label.RichText)
+                return label;
+            rich ??= label;
+        }
+        return rich;
+    }
 }
 
 /// <summary>A picture of a post; a click opens the post's last link.</summary>
@@ -59,6 +75,49 @@ public sealed class ImageBlock : IRichInboxPostBlock
         ClickUrl = Sanitise(link.GetAttributeValue("href", ""));
         if (ClickUrl.Length == 0)
             Log.Warning("[OVIX+] Button URL not set.");
+    }
+
+    SceneObject? m_target;
+
+    public override IEnumerator<Wait> Render(SceneObject target) => Render(target, ImageDownloader.Instance);
+
+    /// <summary>Shows the picture in the target once it has arrived; a press hands the host the post's last link.</summary>
+    public IEnumerator<Wait> Render(SceneObject target, ImageDownloader downloader)
+    {
+        if (target.GetInChildren<Button>(includeInactive: true) is { } button)
+        {
+            button.Interactable = OnButtonClick is not null;
+            if (OnButtonClick is { } click)
+                button.OnClick += () => click(ClickUrl ?? "");
+        }
+        m_target = target;
+        return downloader.Download(Url, (Texture texture) => OnImageDownloaded(texture));
+    }
+
+    public void OnImageDownloaded(Texture texture)
+    {
+        // A picture that arrives after its detail view has gone has nowhere to go.
+        if (!m_target.Exists())
+            return;
+        if (m_target.Get<Image>() is not { } view)
+            throw new ArgumentException($"[OVIX+] {m_target.Name} has no component to show a texture or sprite");
+        view.Texture = texture;
+        view.Colour = Colour.White;
+        SetAspectRatio((float)texture.Width / texture.Height);
+    }
+
+    /// <summary>Makes the picture as tall as its width allows without stretching it.</summary>
+    public void SetAspectRatio(float ratio)
+    {
+        if (m_target?.Get<UIRect>() is not { } rect)
+            return;
+        float width = rect.Size.X;
+        float height = width / ratio;
+        Log.Info($"[OVIX+] ImageBlock.SetAspectRatio({ratio}): Reference width={width} New height={height}");
+        if (m_target.Get<LayoutElement>() is { } element)
+            element.PreferredHeight = height;
+        else
+            rect.SizeDelta = new Vector2(rect.SizeDelta.X, height);
     }
 }
 
@@ -96,6 +155,17 @@ public sealed class ButtonBlock : IRichInboxPostBlock
         if (m_handleOpenUrl && Links.CanOpen(Url))
             openUrl(Url);
         OnButtonClick?.Invoke(Url);
+    }
+
+    public override IEnumerator<Wait> Render(SceneObject target)
+    {
+        if (target.GetInChildren<Button>(includeInactive: true) is not { } button)
+        {
+            Log.Error("Given game object (" + target.Name + ") has no `Button` component to render");
+            yield break;
+        }
+        button.OnClick += () => Press(static url => App.OpenUrl(url));
+        PlainLabelOf(target)?.Text = Label;
     }
 }
 

@@ -43,8 +43,30 @@ public sealed partial class RichTextBlock : IRichInboxPostBlock
                 return null;
             }
         }
-        m_textMeshProText = ParsePostTextUserProperties(m_textMeshProText, getCustomValue);
-        return m_textMeshProText;
+        // The conversion is kept, the values are not: a best score read today is beaten tomorrow.
+        return ParsePostTextUserProperties(m_textMeshProText, getCustomValue);
+    }
+
+    /// <summary>Writes the run into the target's label, aligned to the side its script reads from.</summary>
+    public override IEnumerator<Wait> Render(SceneObject target)
+    {
+        if (target.Get<TextLabel>() is not { } label)
+            throw new ArgumentException($"[OVIX+] {target.Name} has no rich-text label to render a text block into");
+        label.RichText = true;
+        label.Text = Markup ?? "";
+        label.Alignment = ReadsRightToLeft(label.Text) ? TextAlign.Right : TextAlign.Left;
+        label.VerticalAlignment = TextAlignVertical.Middle;
+        yield break;
+    }
+
+    static bool ReadsRightToLeft(string text)
+    {
+        foreach (char letter in text)
+        {
+            if (letter is >= '\u0590' and <= '\u06FF')
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Adds a node of the body below the copy of its parent.</summary>

@@ -9,7 +9,15 @@ public static class HubButtons
     public static SceneObject Profile() =>
         Template("HubProfileButton", HubIcons.Profile, Candy.Special, WendleKorvanePlus.ShowSignup);
 
-    public static SceneObject Inbox() => Template("HubInboxButton", HubIcons.Inbox, Candy.Reward, onClick: null);
+    public static SceneObject Inbox()
+    {
+        SceneObject template = Template("HubInboxButton", HubIcons.Inbox, Candy.Reward, onClick: null);
+        global::Wendlestrut.Content.Hub.Inbox.InboxBadge.Add(
+            template.Get<UIRect>()!,
+            template.GetInChildren<MeshButton>(includeInactive: true)!
+        );
+        return template;
+    }
 
     /// <summary>
     /// Marks a free slot on a game screen, two buttons high or two wide, as the place for the hub's buttons: the

@@ -73,7 +73,10 @@ public static class HubKit
         return screen;
     }
 
-    /// <summary>A cream card of this size in the middle of its parent, with rounded corners and a soft shadow.</summary>
+    /// <summary>
+    /// A cream card of this size in the middle of its parent, with rounded corners and a soft shadow; its
+    /// <see cref="CardShake"/> shakes it when something went wrong.
+    /// </summary>
     public static UIRect Card(UIRect parent, Vector2 size, string name = "Card")
     {
         UIRect card = parent.Frame(name, size.X, size.Y);
@@ -88,6 +91,7 @@ public static class HubKit
                 Outline = new ImageOutline(OutlineWidth, Ink),
             }
         );
+        card.Owner.Add<CardShake>();
         return card;
     }
 
@@ -410,15 +414,15 @@ public readonly record struct HubSizes(
         Button: new Vector2(440, 140),
         ButtonText: 64,
         Field: new Vector2(900, 130),
-        FieldText: 52,
+        FieldText: 56,
         Margin: 56
     );
 
     public static readonly HubSizes Portrait = new(
         Room: new Vector2(1080, 1440),
         Card: new Vector2(980, 1020),
-        Title: 72,
-        Body: 64,
+        Title: 78,
+        Body: 58,
         Button: new Vector2(410, 150),
         ButtonText: 66,
         Field: new Vector2(840, 140),

@@ -77,7 +77,7 @@ public static class HubScene
             HubPopups.Banner(stage.Banner, landscape)
         );
         SceneObject menu = stage.Canvas.Owner.AddChild("mainMenu");
-        menu.Add(
+        mainMenu navigation = menu.Add(
             new mainMenu
             {
                 spinningWheel = HubPopups.Wheel(stage.Wheel),
@@ -100,6 +100,7 @@ public static class HubScene
                 snapshotGame = new MixerSnapshot("snapshotGame", SoundContent.Mixer),
             }
         );
+        Inbox.InboxScene.Build(stage, navigation);
     }
 
     static loadingScreen Loading(UIRect layer)

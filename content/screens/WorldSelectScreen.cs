@@ -52,6 +52,10 @@ static class WorldSelectScreen
             .WhenTall(Anchor.Right, -PagerInset, PagerHeight, upTo: Frames.Slim)
             .Transform;
 
+        // The arrows are candy buttons, as every other screen's are: the drawn chevron stands on a slab of its own.
+        Slab(menu.leftArrowPos, menu.leftSetArrowState);
+        Slab(menu.rightArrowPos, menu.rightSetArrowState);
+
         // The count stands on a panel of its own, clear of whatever grows on the floor behind it.
         menu.worldCounterText.Owner.AddChild("Panel").Show(Slabs.Board(CounterWidth, CounterHeight, Candy.Panel));
 
@@ -64,6 +68,23 @@ static class WorldSelectScreen
 
     const float CounterWidth = 6.4f;
     const float CounterHeight = 2.2f;
+    const float ArrowSlabSize = 2.6f;
+
+    // Behind the chevron, which is drawn at the frame's own depth.
+    const float ArrowSlabDepth = 0.4f;
+
+    static void Slab(Transform place, CharacterTurnTable.ArrowState arrow)
+    {
+        SceneObject slab = place.Owner.AddModel(
+            "Slab",
+            Shapes.Group(
+                Slabs.Rounded(ArrowSlabSize, ArrowSlabSize, 0.8f, Candy.Plain),
+                Slabs.Rounded(ArrowSlabSize + 0.3f, ArrowSlabSize + 0.3f, 0.95f, Palette.Ink).At(z: 0.1f)
+            ),
+            Vector3.Forward * ArrowSlabDepth
+        );
+        place.Owner.Add(new ArrowSlab { arrow = arrow, slab = slab });
+    }
 
     // It lies flat half way between two worlds, where one takes the other's place.
     static void Landscape(WorldSelectMenu menu)

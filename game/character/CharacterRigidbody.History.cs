@@ -6,6 +6,9 @@ public sealed partial class CharacterRigidbody
     public const int NumberOfPreviousFramesToStore = 120;
 
     int lastStoredFrameIndex = -1;
+
+    /// <summary>How many slots of the ring have ever held a state; the others hold no pose at all.</summary>
+    int filledFrames;
     RigidbodyState[]? previousFrames;
 
     public RigidbodyState currentState
@@ -31,6 +34,7 @@ public sealed partial class CharacterRigidbody
         previousFrames ??= new RigidbodyState[NumberOfPreviousFramesToStore];
         lastStoredFrameIndex = SlotBefore(steps: -1);
         previousFrames[lastStoredFrameIndex] = currentState;
+        filledFrames = Math.Min(filledFrames + 1, NumberOfPreviousFramesToStore);
     }
 
     /// <summary>Takes the newest stored state and forgets it.</summary>
@@ -43,11 +47,18 @@ public sealed partial class CharacterRigidbody
         lastStoredFrameIndex = SlotBefore(steps: 1);
     }
 
-    public RigidbodyState GetStoredFrame(float timeBeforeEndOfRecordedFrames)
-    {
-        int steps = Maths.CeilToInt(timeBeforeEndOfRecordedFrames / Clock.FixedDelta - 0.25f);
-        return previousFrames?[SlotBefore(Math.Clamp(steps, 0, NumberOfPreviousFramesToStore - 1))] ?? default;
-    }
+    public RigidbodyState GetStoredFrame(float timeBeforeEndOfRecordedFrames) =>
+        previousFrames?[SlotBefore(StepsBack(timeBeforeEndOfRecordedFrames, NumberOfPreviousFramesToStore))] ?? default;
+
+    /// <summary>
+    /// The stored state that long before the newest, or the oldest one when the history is shorter; none before the
+    /// first store. An empty slot's state has no rotation at all, and a body posed to it is lost.
+    /// </summary>
+    public RigidbodyState? GetPoseFromHistory(float timeBeforeEndOfRecordedFrames) =>
+        filledFrames == 0 ? null : previousFrames![SlotBefore(StepsBack(timeBeforeEndOfRecordedFrames, filledFrames))];
+
+    static int StepsBack(float seconds, int framesKept) =>
+        Math.Clamp(Maths.CeilToInt(seconds / Clock.FixedDelta - 0.25f), 0, framesKept - 1);
 
     int SlotBefore(int steps) => Utils.Mod(lastStoredFrameIndex - steps, NumberOfPreviousFramesToStore);
 }

@@ -47,40 +47,23 @@ public partial class korvanePlusSystem
 
     /// <summary>Sends the sign-in mail (the hub's own app); a request without the e-mail check records the news consent.</summary>
     public Task SendEmailLink(string email, bool checkEmail, bool allowSpam) =>
-        SendSignInMail(email, checkEmail, allowSpam, "SendEmailLink", sendLinkInternal, recordsConsent: !checkEmail);
+        SendSignInMail(email, checkEmail, allowSpam, "SendEmailLink", sendLinkInternal);
 
     /// <summary>Sends the sign-in mail (a game); a request without the e-mail check records the news consent.</summary>
     public Task SendEmailLinkClient(string email, bool checkEmail, bool allowSpam) =>
-        SendSignInMail(
-            email,
-            checkEmail,
-            allowSpam,
-            "SendEmailLinkClient",
-            sendLinkClientInternal,
-            recordsConsent: !checkEmail
-        );
-
-    /// <summary>
-    /// The verification screen's resend, of the build's variant. It asks without the e-mail check and without consent,
-    /// as a sign-up does, but keeps the news consent the sign-up gave instead of taking it back.
-    /// </summary>
-    public Task ResendEmailLink(string email) =>
-        IsRegistrationApp
-            ? SendSignInMail(email, false, false, "SendEmailLink", sendLinkInternal, recordsConsent: false)
-            : SendSignInMail(email, false, false, "SendEmailLinkClient", sendLinkClientInternal, recordsConsent: false);
+        SendSignInMail(email, checkEmail, allowSpam, "SendEmailLinkClient", sendLinkClientInternal);
 
     Task SendSignInMail(
         string email,
         bool checkEmail,
         bool allowSpam,
         string name,
-        Func<string, bool, bool, Task<string?>> send,
-        bool recordsConsent
+        Func<string, bool, bool, Task<string?>> send
     )
     {
         ClearLastError();
         Log.Info("kk " + email + ".");
-        if (recordsConsent)
+        if (!checkEmail)
         {
             Preferences.SetInt(AllowSpamKey, allowSpam ? 1 : 0);
             Preferences.Save();

@@ -275,7 +275,10 @@ public partial class korvanePlusSystem
             string.Equals(placement, PLACEMENT_MAIN_MENU_ID, StringComparison.Ordinal)
             || string.Equals(placement, PLACEMENT_LEVEL_END_ID, StringComparison.Ordinal)
         )
+        {
+            FetchInboxForPopups();
             m_needsToPushInboxPopup = true;
+        }
         return false;
     }
 

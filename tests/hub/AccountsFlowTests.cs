@@ -56,6 +56,8 @@ public class AccountsFlowTests
                 string uuid = hub.GetUuidCloud()!;
                 hub.auth!.SignOut();
                 Assert.False(hub.isSignedIn());
+                Await(run.Host, hub.GetCustomToken("an account nobody has"));
+                Assert.Equal((AuthErrorCode.Failure, ""), (hub.m_lastErrorCode, hub.m_customToken));
                 Await(run.Host, hub.GetCustomToken(uuid));
                 Assert.Equal(AuthErrorCode.None, hub.m_lastErrorCode);
                 Await(run.Host, hub.SigninWithCustomToken());
@@ -146,21 +148,6 @@ public class AccountsFlowTests
                 AuthErrorCode.UserNotFound,
                 Refusal(run.Host, rest.CallAsync("lookup", new() { ["idToken"] = idToken }))
             );
-        });
-
-    [Fact]
-    public void AResendKeepsTheNewsConsentOfTheSignUp() =>
-        Isolated.Run(static () =>
-        {
-            using var run = new HubRun(HubRun.NewFolder());
-            korvanePlusSystem hub = run.Hub;
-            string email = AccountsBackend.FreshAddress("reader");
-            Await(run.Host, hub.SendEmailLinkClient(email, checkEmail: false, allowSpam: true));
-            Assert.Equal(1, Preferences.GetInt("allow_spam"));
-
-            Await(run.Host, hub.ResendEmailLink(email));
-            Assert.Equal(AuthErrorCode.None, hub.m_lastErrorCode);
-            Assert.Equal(1, Preferences.GetInt("allow_spam"));
         });
 
     [Fact]

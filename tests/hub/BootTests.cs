@@ -151,12 +151,19 @@ public class BootTests
         );
 
     /// <summary>The logged events but the user properties, each as its name and parameters; the loading time varies.</summary>
+    static bool IsInboxPopup(JsonNode line) =>
+        (string?)line["name"] is "rib_popup_shown"
+        || (string?)line["parameters"]?["screen_name"] == "inbox"
+        || (string?)line["parameters"]?["action_data"] == "goto_msg";
+
     static string[] Events() =>
         [
             .. HubStart
                 .AnalyticsLog()
                 .Select(line => JsonNode.Parse(line)!)
                 .Where(line => (string?)line["name"] != "user_property")
+                // The posts that pop up at the first main menu are the inbox's, not start-up's.
+                .Where(line => !IsInboxPopup(line))
                 .Select(line =>
                 {
                     JsonObject parameters = line["parameters"]!.AsObject();

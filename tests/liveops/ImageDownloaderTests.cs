@@ -51,7 +51,8 @@ public class ImageDownloaderTests
         var answer = new TaskCompletionSource<byte[]>();
         web.Held[Address] = answer;
         string cache = Path.Combine(folder.Path, "cache");
-        var downloader = new ImageDownloader(cache, web);
+        var posted = new System.Collections.Concurrent.ConcurrentQueue<Action>();
+        var downloader = new ImageDownloader(cache, web, posted.Enqueue);
         var runner = new ManualRoutines();
         var delivered = new List<string>();
 
@@ -76,6 +77,18 @@ public class ImageDownloaderTests
                 break;
         }
         runner.RunUntil(() => runner.Count == 0);
+        if (ending == "stopped")
+        {
+            // The card that asked has gone, but the one waiting behind it still gets the picture when it comes.
+            Assert.True(downloader.IsDownloading(Address));
+            answer.SetResult(Png());
+            SpinWait.SpinUntil(() => !posted.IsEmpty, TimeSpan.FromSeconds(5));
+            while (posted.TryDequeue(out Action? work))
+                work();
+            Assert.False(downloader.IsDownloading(Address));
+            Assert.Single(delivered);
+            return;
+        }
         Assert.False(downloader.IsDownloading(Address));
         if (ending == "receiver fails")
         {

@@ -68,6 +68,14 @@ public class RichTextTests
             )
         );
         Assert.Equal("Best 412\n", Markup("<p>Best {BestScore}</p>", Lookup));
+
+        // A post shown again after a better run shows the new score, not the one it was first shown with.
+        var run = Assert.IsType<RichTextBlock>(
+            Assert.Single(new PostTranslation { body = "<p>Best {BestScore}</p>" }.Blocks)
+        );
+        Assert.Equal("Best 412\n", run.GetMarkup(Lookup));
+        values["BestScore"] = "980";
+        Assert.Equal("Best 980\n", run.GetMarkup(Lookup));
     }
 
     [Fact]

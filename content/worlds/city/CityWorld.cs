@@ -23,10 +23,11 @@ public static class CityWorld
                 world.allowCoffee = true;
                 world.chunksPerSpeedupTile = 2;
 
-                // Every run here sets off at an amble and the first coffee brings the usual pace, so a newcomer
-                // learns the swing with a little more time to let go; longer pavers would not help as much, and
-                // would cost a tall window the third crack ahead.
-                world.incrementalSpeeds = [0.8f, .. world.incrementalSpeeds];
+                // A run that sets off within the first three stages ambles until its first coffee, which brings the
+                // usual pace: a newcomer learns the swing with more time to let go. Runs from further on set off
+                // nearer the usual pace, and from 1300 m on at it. Longer pavers would not help as much, and would
+                // cost a tall window the third crack ahead.
+                world.amble = Curve.Linear((0, 0.65f), (640, 0.7f), (1300, 1));
                 world.forceTutorialAtStart = true;
 
                 // The first few steps are for practice.
@@ -48,14 +49,15 @@ public static class CityWorld
             BehindOpening = Terraces.BehindOpening,
             Horizon = Skyline.Build,
 
-            // Pavers shrink from a lazy stride to little more than two shoes, and TNT grows commoner. At first it
-            // keeps off the paver after a flag, where a walker who strolled over the filled-in line lands short and
-            // would need nearly the longest stride to clear it.
+            // Pavers shrink from a lazy stride to little more than two shoes, and TNT grows commoner, in steps
+            // small enough that an unsteady walker who got through one stage gets some way into the next. At first
+            // TNT keeps off the paver after a flag, where a walker who strolled over the filled-in line lands short
+            // and would need nearly the longest stride to clear it.
             Stages =
             [
-                Paved(chunks: 5, shortest: 1.2f, longest: 1.4f, tnt: 0),
-                Paved(chunks: 10, shortest: 1.1f, longest: 1.35f, tnt: 0.035f, besideFlags: false),
-                Paved(chunks: 16, shortest: 1, longest: 1.3f, tnt: 0.04f, besideFlags: false),
+                Paved(chunks: 5, shortest: 1.25f, longest: 1.4f, tnt: 0),
+                Paved(chunks: 10, shortest: 1.15f, longest: 1.38f, tnt: 0.02f, besideFlags: false),
+                Paved(chunks: 16, shortest: 1.05f, longest: 1.3f, tnt: 0.03f, besideFlags: false),
                 Paved(chunks: 22, shortest: 0.9f, longest: 1.2f, tnt: 0.05f),
                 Paved(chunks: 20, shortest: 0.8f, longest: 1.2f, tnt: 0.06f),
                 Paved(chunks: 1, shortest: 0.75f, longest: 1.15f, tnt: 0.08f),

@@ -244,9 +244,9 @@ sealed class TextLayout
     }
 
     /// <summary>
-    /// Breaks after spaces and beside wide characters, or inside a word that is longer than a whole line. As in
-    /// Chinese and Japanese typesetting, a line never starts with closing punctuation: the character before it goes
-    /// down with it.
+    /// Breaks after spaces and beside wide characters other than Korean ones, or inside a word that is longer than a
+    /// whole line. As in Chinese and Japanese typesetting, a line never starts with closing punctuation: the
+    /// character before it goes down with it.
     /// </summary>
     void BreakLines(TextLabel label, float limit, float scale, List<Line> into)
     {
@@ -267,11 +267,12 @@ sealed class TextLayout
                 continue;
             }
 
-            bool isWide = font.IsWide(character.CodePoint);
+            // Korean is written in words with spaces between them, and breaks only there, as a Latin script does.
+            bool breaksBeside = font.IsWide(character.CodePoint) && !IsHangul(character.CodePoint);
             bool closes = ClosesUp(character.CodePoint);
             if (closes && breakAt == i)
                 (breakAt, earlierBreak) = (earlierBreak, -1);
-            else if (isWide && i > start && !closes && breakAt != i)
+            else if (breaksBeside && i > start && !closes && breakAt != i)
                 (earlierBreak, breakAt) = (breakAt, i);
             float advance = AdvanceOf(font, character) * scale;
             if (x + advance > limit && i > start && !character.IsSpace)
@@ -288,11 +289,14 @@ sealed class TextLayout
                 (breakAt, earlierBreak) = (-1, -1);
             }
             x += advance;
-            if (character.IsSpace || isWide)
+            if (character.IsSpace || breaksBeside)
                 (earlierBreak, breakAt) = (breakAt, i + 1);
         }
         into.Add(MakeLine(font, start, chars.Count, chars.Count));
     }
+
+    static bool IsHangul(int codePoint) =>
+        codePoint is >= 0xAC00 and <= 0xD7A3 or >= 0x1100 and <= 0x11FF or >= 0x3130 and <= 0x318F;
 
     /// <summary>Punctuation that belongs to the end of what comes before it, and so never starts a line.</summary>
     static bool ClosesUp(int codePoint) =>

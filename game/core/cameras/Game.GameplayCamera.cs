@@ -24,8 +24,7 @@ public sealed partial class Game
             if (!HasPlayerStartedStepping)
                 return KeennessStanding;
 
-            float speed = Utils.SafeRatio0(currentSpeedupIndex, World.Instance.incrementalSpeeds.Length - 1);
-            return Maths.Lerp(KeennessWalking, KeennessFlatOut, speed);
+            return Maths.Lerp(KeennessWalking, KeennessFlatOut, MathF.Max(SpeedupProgress, 0));
         }
     }
 

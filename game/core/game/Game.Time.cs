@@ -64,8 +64,21 @@ public sealed partial class Game
     }
 
     /// <summary>The world's speed for the current speed-up, while a run goes on.</summary>
-    public float gameplayTimeScale =>
-        IsPlayerWalking ? World.Instance.incrementalSpeeds.GetClampedElementOrDefault(currentSpeedupIndex) : 1;
+    public float gameplayTimeScale => IsPlayerWalking ? SpeedForSpeedup(currentSpeedupIndex) : 1;
+
+    /// <summary>How many of the run's speed-ups end its amble: 1 when it set off at one, else 0.</summary>
+    int AmbleSpeedups => RunAmble < 1 ? 1 : 0;
+
+    float RunAmble => World.Instance.amble.Evaluate(distanceReachedAtStartScene);
+
+    /// <summary>How far through the world's speed-ups the run is, from 0 to 1.</summary>
+    float SpeedupProgress =>
+        Utils.SafeRatio0(currentSpeedupIndex - AmbleSpeedups, World.Instance.incrementalSpeeds.Length - 1);
+
+    float SpeedForSpeedup(int index) =>
+        index < AmbleSpeedups
+            ? RunAmble
+            : World.Instance.incrementalSpeeds.GetClampedElementOrDefault(index - AmbleSpeedups);
 
     /// <summary>The slow motion of a fall. The splits have none: they are slow enough by themselves.</summary>
     public float slowdownEffectTimeScale
@@ -107,7 +120,7 @@ public sealed partial class Game
     public void DoSpeedup()
     {
         World world = World.Instance;
-        currentSpeedupIndex = Math.Min(currentSpeedupIndex + 1, world.incrementalSpeeds.Length - 1);
+        currentSpeedupIndex = Math.Min(currentSpeedupIndex + 1, world.incrementalSpeeds.Length - 1 + AmbleSpeedups);
         if (currentWorldType == WorldType.Holiday)
             return;
 

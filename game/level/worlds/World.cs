@@ -81,6 +81,12 @@ public sealed partial class World : Asset
     public bool allowSpeedCheckpoints;
     public float[] incrementalSpeeds = [];
 
+    /// <summary>
+    /// The pace of a run until its first speed-up, by the distance that the run sets off from; at 1 or more there is
+    /// none. The amble takes a speed-up of its own, so the first speed-up brings the first of the usual speeds.
+    /// </summary>
+    public Curve amble = Curve.Linear((0, 1));
+
     // How the walkway is drawn.
     public bool noPaverDrawing;
     public bool alwaysDrawCracks;

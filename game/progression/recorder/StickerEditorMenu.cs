@@ -39,6 +39,10 @@ public partial class StickerEditorMenu : Component
 
     public void StartRecording()
     {
+        // Its buttons take Return while they slide away, but a clip begun then would go on posing the walker.
+        if (!Game.Instance.IsInStickerEditor)
+            return;
+
         hasStartedRecording = false;
         startedRecordingAtUnscaledTime = Game.unscaledTime + recordPrewarmTime;
 
@@ -130,7 +134,8 @@ public partial class StickerEditorMenu : Component
         }
 
         bool isCountingIn = ClipTime < 1 && !hasStartedRecording;
-        bool isClosingLoop = hasStartedRecording && (shouldBeRecording || makeBodiesKinematic);
+        bool isClosingLoop =
+            hasStartedRecording && (shouldBeRecording || makeBodiesKinematic) && Game.Instance.IsInStickerEditor;
         if (isCountingIn)
             RememberPose();
         else if (isClosingLoop)
@@ -155,11 +160,11 @@ public partial class StickerEditorMenu : Component
         if (amount <= 0 || Doll is not { } doll)
             return;
 
+        // Legs that came in after the count-in have only the poses they have lived through, or none.
         foreach (var part in doll.allBodies)
-            part.currentState = RigidbodyState.Lerp(
-                part.currentState,
-                part.GetStoredFrame(recordTime - ClipTime),
-                amount
-            );
+        {
+            if (part.GetPoseFromHistory(recordTime - ClipTime) is { } opening)
+                part.currentState = RigidbodyState.Lerp(part.currentState, opening, amount);
+        }
     }
 }

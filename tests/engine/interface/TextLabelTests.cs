@@ -87,7 +87,8 @@ public class TextLabelTests
     [InlineData("\u3042\u3044\u3046\u300D\u3048\u304A", 2)] // a closing quote
     [InlineData("\u3042\u3044\u3046!\u3048\u304A", 2)]
     [InlineData("\u3042\u3044\u3046\u3048\u304A\u304B", 3)] // nothing to keep together: a full line
-    public void Wide_text_breaks_beside_any_character_but_never_starts_a_line_with_closing_punctuation(
+    [InlineData("\uAC00 \uAC01\uAC02\uAC03", 2)] // Korean breaks only between words
+    public void Wide_text_breaks_beside_a_character_but_never_starts_a_line_with_closing_punctuation(
         string text,
         int firstLineLength
     ) =>

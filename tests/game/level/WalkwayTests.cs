@@ -80,6 +80,27 @@ public class WalkwayTests
             Assert.Equal(1, driver.Game.currentSpeedupIndex);
         });
 
+    // Toy Town's early runs set off at an amble that their first coffee ends; by far on, runs set off at the usual pace.
+    [Theory]
+    [InlineData(20, true)]
+    [InlineData(1500, false)]
+    public void OnlyEarlyRunsAmbleUntilTheirFirstCoffee(int distance, bool ambles) =>
+        Isolated.Run(
+            distance,
+            ambles,
+            static (distance, ambles) =>
+            {
+                using var driver = new Driver(new Setup { Distance = distance });
+                Crack cup = driver.WalkUpTo(crack => crack is { isSpeedupCrack: true, collectedSpeedupAtTime: < 0 });
+                float setOff = driver.Game.gameplayTimeScale;
+                Assert.True(ambles ? setOff is > 0.5f and < 0.9f : setOff == 1, $"set off at {setOff}");
+
+                driver.StepTo(cup.paverMiddle);
+                driver.Step(10);
+                Assert.Equal(ambles ? 1 : 1.06f, driver.Game.gameplayTimeScale, 3);
+            }
+        );
+
     [Fact]
     public void TntWaitsForTheSlowMotionToEndAndThenThrowsTheWalker() =>
         Isolated.Run(static () =>

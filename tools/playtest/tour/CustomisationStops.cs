@@ -32,6 +32,17 @@ static class CustomisationStops
         tour.Shoot("badges");
     }
 
+    /// <summary>What a new player reads on a badge that an achievement has still to earn.</summary>
+    [TourStop("badge-locked")]
+    static void LockedBadge(Tour tour)
+    {
+        Driver driver = tour.Start(new Setup { Distance = 40, Coins = 60 });
+        driver.OpenCharacterSelect();
+        driver.OpenBadges();
+        driver.ScrollToBadge("Boot");
+        tour.Shoot("badge-locked");
+    }
+
     /// <summary>The way in from the end of a run and back out, frame by frame, under City's rain.</summary>
     [TourStop("prize-entry", "prize-exit")]
     static void PrizeEntry(Tour tour)

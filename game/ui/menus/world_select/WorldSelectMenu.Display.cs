@@ -27,8 +27,9 @@ public sealed partial class WorldSelectMenu
     public Transform leftArrowPos = null!;
     public Transform rightArrowPos = null!;
 
-    readonly CharacterTurnTable.ArrowState leftSetArrowState = new();
-    readonly CharacterTurnTable.ArrowState rightSetArrowState = new();
+    /// <summary>The arrows either side of the row, which the screen may dress.</summary>
+    public readonly CharacterTurnTable.ArrowState leftSetArrowState = new();
+    public readonly CharacterTurnTable.ArrowState rightSetArrowState = new();
     Vector3 infoContainerUIOffset;
 
     void ShowCanvases(float inAmount, float bottomInAmount)

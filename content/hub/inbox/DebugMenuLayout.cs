@@ -1,0 +1,89 @@
+namespace Wendlestrut.Content.Hub.Inbox;
+
+/// <summary>
+/// The developers' menu: a small slab in the top left corner that opens a card of tools, and, in release builds,
+/// an unmarked target in the same corner for support's user dump.
+/// </summary>
+static class DebugMenuLayout
+{
+    const float RowHeight = 84;
+
+    static readonly LocalizedString Title = new("DebugMenu/TITLE");
+
+    public static DebugMenu Build(UIRect layer)
+    {
+        UIRect root = layer.Frame("DebugMenu");
+
+        // Development builds: the corner slab and the card it opens.
+        UIRect development = root.Frame("DebugContainer");
+        UIRect toggleHolder = development.Frame("Toggle", 200, 84).At(Anchor.BottomLeft, x: 120, y: 60);
+        Button toggle = HubKit.CandyButton(toggleHolder, "Button", Candy.Special, true, out ScreenLabel toggleText);
+        toggle.Get<UIRect>()!.SizeDelta = new Vector2(200, 84);
+        toggleText.Text = Title.Text;
+
+        UIRect content = development.Frame("DebugMenuContent");
+        content.BlocksPointer = true;
+        content.Owner.Add(new Image { Colour = HubKit.Dusk });
+        UIRect card = HubKit.Card(content, new Vector2(1000, 980));
+        UIRect list = HubKit.Column(card, "Tools", spacing: 12);
+        list.SetOffsets(new Vector2(48, 48), new Vector2(-48, -48));
+        Button crashWhen = Row(list, "CrashWhen", "DebugMenu/CRASH_WHEN", Candy.Back);
+        Button crashNative = Row(list, "CrashNative", "DebugMenu/CRASH_NATIVE", Candy.Back);
+        Button mainMenuPlacement = Row(list, "PlacementMainMenu", "DebugMenu/PLACEMENT_MAIN_MENU", Candy.Plain);
+        Button levelEndPlacement = Row(list, "PlacementLevelEnd", "DebugMenu/PLACEMENT_LEVEL_END", Candy.Plain);
+        Button userId = Row(list, "UserId", "DebugMenu/USER_ID", Candy.Reward);
+        Button nakamaId = Row(list, "NakamaId", "DebugMenu/NAKAMA_ID", Candy.Reward);
+        Button nakamaUser = Row(list, "NakamaUser", "DebugMenu/NAKAMA_USER", Candy.Reward);
+        Button vendorId = Row(list, "VendorId", "DebugMenu/VENDOR_ID", Candy.Reward);
+        Button interstitial = Row(list, "ForceInterstitial", "DebugMenu/LOCAL_INTERSTITIAL", Candy.Go);
+        content.Owner.SetActive(false);
+
+        // Release builds: an unmarked target in the same corner, there only while a hub screen is up.
+        UIRect release = root.Frame("ReleaseContainer");
+        UIRect target = release.Frame("UserDumpTarget", 160, 160).At(Anchor.TopLeft, x: 80, y: -80);
+        target.BlocksPointer = true;
+        target.Owner.Add(new Image { Colour = Colour.Clear });
+        Button dump = target.Owner.Add(new Button { Transition = ButtonTransition.None });
+
+        DebugMenu menu = root.Owner.Add(
+            new DebugMenu
+            {
+                debugContainer = development.Owner,
+                debugMenuContent = content.Owner,
+                releaseContainer = release.Owner,
+                releaseViewUserDumpTaps = 7,
+                crashWhenButton = crashWhen,
+                crashNativeToggle = crashNative,
+                placementMainMenuButton = mainMenuPlacement,
+                placementLevelEndButton = levelEndPlacement,
+                userIdInfo = userId,
+                nakamaIdInfo = nakamaId,
+                nakamaUserInfo = nakamaUser,
+                vendorIdInfo = vendorId,
+                forceInterstitialButton = interstitial,
+            }
+        );
+        toggle.OnClick += menu.ToggleDebugMenuContent;
+        dump.OnClick += menu.ViewUserDump;
+        crashWhen.OnClick += menu.IterateCrashWhen;
+        crashNative.OnClick += menu.ToggleCrashNative;
+        mainMenuPlacement.OnClick += () => menu.OnPlacementTrigger(korvanePlusSystem.PLACEMENT_MAIN_MENU_ID);
+        levelEndPlacement.OnClick += () => menu.OnPlacementTrigger(korvanePlusSystem.PLACEMENT_LEVEL_END_ID);
+        userId.OnClick += menu.RefreshUserIdInfo;
+        nakamaId.OnClick += menu.RefreshNakamaIdInfo;
+        nakamaUser.OnClick += menu.RefreshNakamaUserInfo;
+        vendorId.OnClick += menu.RefreshVendorIdInfo;
+        interstitial.OnClick += menu.ForceInterstitial;
+        return menu;
+    }
+
+    static Button Row(UIRect list, string name, string term, Colour colour)
+    {
+        Button button = HubKit.CandyButton(list, name, colour, true, out ScreenLabel text);
+        button.Get<UIRect>()!.SizeDelta = new Vector2(900, RowHeight);
+        button.Owner.Add(new LayoutElement { PreferredHeight = RowHeight });
+        text.Text = new LocalizedString(term).Text;
+        text.Label.ShrinkToFit = true;
+        return button;
+    }
+}

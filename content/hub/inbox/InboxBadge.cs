@@ -1,0 +1,85 @@
+using Korvane.Liveops.Messaging;
+using static Wendlestrut.Content.Screens.Stencil;
+
+namespace Wendlestrut.Content.Hub.Inbox;
+
+/// <summary>
+/// The unread badge on the hub's inbox button on the game's screens: a coral bubble with the count in its top corner
+/// and a small hand that points at it while anything is unread.
+/// </summary>
+static class InboxBadge
+{
+    const float Bubble = 1.25f;
+
+    /// <summary>Adds the badge to the button's frame; a press of the button opens the inbox.</summary>
+    public static void Add(UIRect frame, MeshButton button)
+    {
+        UIRect count = frame.Frame("Count", Bubble, Bubble).At(Anchor.TopRight, x: -0.05f, y: -0.05f);
+        count.Owner.AddModel(
+            "Bubble",
+            Slabs.Rounded(Bubble, Bubble, Bubble / 2, Palette.Coral),
+            new Vector3(0, 0, -0.9f)
+        );
+        count.Owner.AddModel(
+            "Rim",
+            Slabs.Rounded(Bubble + 0.2f, Bubble + 0.2f, Bubble / 2 + 0.1f, Palette.Ink),
+            new Vector3(0, 0, -0.85f)
+        );
+        FontRenderer number = count.Word(0.55f, Colour.White);
+        number.Transform.LocalPosition = new Vector3(0, 0, -1f);
+
+        UIRect hand = frame.Frame("Hand", 1.1f, 1.1f).At(Anchor.Right, x: 0.85f, y: -0.2f);
+        hand.Owner.Add(new MeshRenderer { Mesh = Hand, Material = Materials.Painted });
+        hand.Owner.Add<Beckon>();
+
+        InboxNotification notification = frame.Owner.Add(
+            new InboxNotification
+            {
+                ribButton = button.Owner,
+                countObject = count.Owner,
+                countText = count.Owner.Add(new Number { Label = number }),
+                handObject = hand.Owner,
+            }
+        );
+        notification.SetOnClickListener(Open);
+        button.onClick = notification.Click;
+    }
+
+    static void Open()
+    {
+        if (korvanePlusSystem.Instance is not { } hub)
+            return;
+        int unread = NetworkEffectsManager.Instance?.UnreadCount ?? 0;
+        korvanePlusSystem.SendInteractionAnalyticsButton($"goto_inbox_rib({unread})");
+        hub.ShowRichInbox(popup: false);
+    }
+
+    // A pointing hand in butter yellow beside the button: a palm with its finger out towards it.
+    static Mesh Hand =>
+        field ??= Icon(
+            Shapes.Group(Circle(0.3f).At(x: 0.12f), Bar(0.55f, 0.2f).At(x: -0.3f, y: 0.1f)).Painted(Palette.Butter)
+        );
+
+    /// <summary>The count, written in the game's lettering.</summary>
+    sealed class Number : Component, IScreenText
+    {
+        public required FontRenderer Label;
+
+        public string Text
+        {
+            get => Label.displayText;
+            set => Label.SetActualText(value);
+        }
+    }
+
+    /// <summary>Nudges the hand towards the button and back, on real time, so that it moves while the game waits.</summary>
+    sealed class Beckon : Component
+    {
+        Vector3 rest;
+
+        protected override void OnStart() => rest = Transform.LocalPosition;
+
+        protected override void OnFrame() =>
+            Transform.LocalPosition = rest - new Vector3(0.18f * MathF.Abs(MathF.Sin(Clock.UnscaledTime * 4)), 0, 0);
+    }
+}

@@ -1,0 +1,61 @@
+using Korvane.Liveops.Messaging;
+
+namespace Wendlestrut.Content.Hub.Inbox;
+
+/// <summary>
+/// The live-ops inbox in the hub's scene: its bridge, the inbox in both orientations, the canvas that full-screen
+/// pages open on, and the debug menu.
+/// </summary>
+public static class InboxScene
+{
+    /// <summary>Over every other canvas, the hub's included: a page is the whole screen.</summary>
+    const int PageSortOrder = 300;
+
+    /// <summary>The folder beside the program that holds the game's own pages.</summary>
+    public static string PageFolder => Path.Combine(AppContext.BaseDirectory, "liveops");
+
+    /// <summary>Builds it all and hands the inbox to the main menu.</summary>
+    public static void Build(HubStage stage, mainMenu menu)
+    {
+        IWebGetter web = new HttpWebGetter(new HttpClient());
+        UIRect pages = PageCanvas();
+        (SceneObject portrait, SceneObject landscape) = HubKit.Pair(landscape =>
+            InboxPage.Template(new PageWebGetter(), landscape)
+        );
+        var bridge = new SceneObject("NetworkEffectsManager");
+        bridge.KeepAcrossScenes();
+        bridge.Add(
+            new NetworkEffectsManager
+            {
+                Web = web,
+                AssetFolder = PageFolder,
+                CreateWebView = () =>
+                    (Screen.IsLandscape ? landscape : portrait).Copy(pages.Transform, active: true).Get<LiveopsPage>()!,
+            }
+        );
+        (menu.popupInboxPortrait, menu.popupInboxLandscape) = InboxScreens.Build(stage.Popups);
+        DebugMenuLayout.Build(stage.Banner);
+    }
+
+    static UIRect PageCanvas()
+    {
+        var root = new SceneObject("LiveopsPages");
+        root.KeepAcrossScenes();
+        ScreenCanvas canvas = root.Add(new ScreenCanvas { SortOrder = PageSortOrder });
+        root.Add(new HubCanvasFit { Canvas = canvas });
+        return canvas.Rect;
+    }
+
+    /// <summary>
+    /// Fetches each page on a connection of its own: against the game's own server, a page asked for on the
+    /// connections that had just fetched the inbox never got its answer.
+    /// </summary>
+    sealed class PageWebGetter : IWebGetter
+    {
+        public async Task<byte[]> Get(string url, TimeSpan? timeout)
+        {
+            using var client = new HttpClient();
+            return await new HttpWebGetter(client).Get(url, timeout).ConfigureAwait(false);
+        }
+    }
+}

@@ -1,0 +1,285 @@
+using Korvane.Liveops.Messaging;
+using Wendlestrut.Content.Text;
+
+namespace Wendlestrut.Content.Hub.Inbox;
+
+/// <summary>
+/// The town's post: a cream card over the dusk with the list of posts, a featured story beside it in landscape, and a
+/// post's own page that slides in over the list like a newsletter: a picture, a bold headline, a few paragraphs and
+/// one button.
+/// </summary>
+public static class InboxScreens
+{
+    const float Header = 150;
+    const float Gap = 32;
+    const float Corner = 30;
+    const float Line = 6;
+
+    static readonly LocalizedString Title = new("Inbox/TITLE");
+    static readonly LocalizedString Back = new("Inbox/BACK");
+    static readonly LocalizedString EmptyTitle = new("Inbox/EMPTY_TITLE");
+    static readonly LocalizedString EmptyInfo = new("Inbox/EMPTY_INFO");
+    static readonly LocalizedString Loading = new("Inbox/LOADING");
+    static readonly LocalizedString Featured = new("Inbox/FEATURED");
+    static readonly LocalizedString Advertisement = new("Inbox/ADVERTISEMENT");
+    static readonly LocalizedString NoFeatured = new("Inbox/NO_FEATURED");
+
+    /// <summary>The inbox's card, nearly the whole room of the orientation.</summary>
+    public static Vector2 CardSize(bool landscape) => landscape ? new Vector2(1800, 1020) : new Vector2(1020, 1380);
+
+    /// <summary>The width of a post's text on its page; its pictures are narrower in landscape, so text shows too.</summary>
+    public static (float Text, float Picture) PostColumn(bool landscape) =>
+        landscape
+            ? (1500f, 620f)
+            : (CardSize(false).X - 2 * HubKit.Sizes(false).Margin, CardSize(false).X - 2 * HubKit.Sizes(false).Margin);
+
+    /// <summary>The inbox in both orientations, on the popup layer of the hub's canvas.</summary>
+    public static (SceneObject Portrait, SceneObject Landscape) Build(UIRect layer) =>
+        HubKit.Pair(landscape => Screen(layer, landscape));
+
+    static SceneObject Screen(UIRect layer, bool landscape)
+    {
+        HubSizes sizes = HubKit.Sizes(landscape);
+        UIRect screen = HubKit.Screen(layer, "popupInbox", landscape);
+        Vector2 cardSize = CardSize(landscape);
+        UIRect card = HubKit.Card(screen, cardSize);
+        Button close = HubKit.CloseButton(card);
+
+        // Between the back button and the close button, on one line that shrinks for a long language.
+        float titleWidth = cardSize.X - 2 * (landscape ? 360 : 300);
+        UIRect titleFrame = card.Frame("Title", titleWidth, Header - 20).At(Anchor.Top, y: -Header / 2 - 8);
+        ScreenLabel title = HubKit.Title(titleFrame, landscape);
+        title.Label.MaxLines = 1;
+        title.Text = Title.Text;
+
+        var backSize = new Vector2(landscape ? 300 : 230, 120);
+        UIRect backHolder = card.Frame("BackButton", backSize.X, backSize.Y)
+            .At(Anchor.TopLeft, x: backSize.X / 2 + 26, y: -backSize.Y / 2 - 26);
+        Button back = HubKit.CandyButton(backHolder, "Button", Candy.Back, landscape, out ScreenLabel backText);
+        back.Get<UIRect>()!.SizeDelta = backSize;
+        backText.Text = Back.Text;
+
+        // Below the header: the featured story on the left in landscape, the list in the rest.
+        float featuredWidth = landscape ? 640 : 0;
+        UIRect body = card.Frame("Body");
+        body.SetOffsets(new Vector2(sizes.Margin, sizes.Margin), new Vector2(-sizes.Margin, -Header));
+        UIRect list = body.Frame("List");
+        list.SetOffsets(new Vector2(landscape ? featuredWidth + Gap : 0, 0), Vector2.Zero);
+        UIRect cards = HubKit.ScrollList(list, spacing: 24);
+
+        SceneObject loading = LoadingState(list, landscape);
+        SceneObject empty = EmptyState(list, landscape);
+        (UIRect page, UIRect post, UIRect postButtons) = PostPage(body, cardSize.X - 2 * sizes.Margin, landscape);
+
+        var inbox = new InboxPopupScreen
+        {
+            backButton = backHolder.Owner,
+            closeButton = close.Owner,
+            loadingCircle = loading,
+            scrollContainer = cards.Owner,
+            displayContainer = post.Owner,
+            buttonAnchor = postButtons.Owner,
+            contentPanel = page,
+            emptyScreen = empty,
+            messageCard = InboxCard.Template(landscape),
+        };
+        if (landscape)
+            FeaturedArea(body, featuredWidth, inbox);
+        // The post's page covers the list and the featured story.
+        page.Transform.SetAsLastSibling();
+        screen.Owner.Add(inbox);
+        return screen.Owner;
+    }
+
+    static SceneObject LoadingState(UIRect list, bool landscape)
+    {
+        UIRect state = list.Frame("Loading");
+        UIRect wheel = state.Frame("LoadingCircle", 180, 180).At(y: 60);
+        wheel.Owner.Add(new Image { Texture = InterfaceTextures.Ring, Colour = Palette.Pebble });
+        UIRect stroke = wheel.Frame("Stroke");
+        stroke.Owner.Add(
+            new Image
+            {
+                Texture = InterfaceTextures.Ring,
+                Colour = Candy.Go,
+                FillAmount = 0.3f,
+            }
+        );
+        wheel.Owner.Add(new LoadingCircle());
+        UIRect words = state.Frame("Words", 900, 100).At(y: -110);
+        WritingLabel(words, HubKit.Sizes(landscape).Body).Text = Loading.Text;
+        state.Owner.SetActive(false);
+        return state.Owner;
+    }
+
+    static SceneObject EmptyState(UIRect list, bool landscape)
+    {
+        HubSizes sizes = HubKit.Sizes(landscape);
+        UIRect state = list.Frame("Empty");
+        UIRect column = HubKit.Column(state, "Column", spacing: 30);
+        UIRect envelope = column.Frame("Envelope", 260, 180);
+        Envelope(envelope);
+        UIRect title = column.Frame("Title", 900, 0);
+        HubKit.Title(title, landscape).Text = EmptyTitle.Text;
+        UIRect info = column.Frame("Info", landscape ? 900 : 820, 0);
+        WritingLabel(info, sizes.Body).Text = EmptyInfo.Text;
+        state.Owner.SetActive(false);
+        return state.Owner;
+    }
+
+    // A closed envelope: paper with its flap folded down, drawn in the card's ink.
+    static void Envelope(UIRect frame)
+    {
+        frame.Owner.Add(
+            new Image
+            {
+                Colour = Palette.Chalk,
+                Shape = ImageShape.Rounded,
+                CornerRadius = 18,
+                Outline = new ImageOutline(Line, HubKit.Ink),
+            }
+        );
+        foreach (float degrees in new[] { -33f, 33f })
+        {
+            UIRect flap = frame.Frame("Flap", 168, Line * 2).At(Anchor.Top, x: degrees < 0 ? -62 : 62, y: -50);
+            flap.Transform.LocalRotation = Quaternion.Euler(0, 0, degrees);
+            flap.Owner.Add(
+                new Image
+                {
+                    Colour = HubKit.Ink,
+                    Shape = ImageShape.Rounded,
+                    CornerRadius = Line,
+                }
+            );
+        }
+        UIRect seal = frame.Frame("Seal", 48, 48).At(y: 2);
+        seal.Owner.Add(
+            new Image
+            {
+                Colour = Palette.Coral,
+                Shape = ImageShape.Rounded,
+                CornerRadius = 24,
+                Outline = new ImageOutline(Line, HubKit.Ink),
+            }
+        );
+    }
+
+    // The post's own page: it covers the list and the featured story, and scrolls when the post is long.
+    static (UIRect Page, UIRect Post, UIRect Buttons) PostPage(UIRect body, float width, bool landscape)
+    {
+        HubSizes sizes = HubKit.Sizes(landscape);
+        UIRect page = body.Frame("PostPage");
+        page.BlocksPointer = true;
+        page.Owner.Add(new Image { Colour = HubKit.Paper });
+        float column = PostColumn(landscape).Text;
+        UIRect scroll = page.Frame("Scroll", landscape ? column : 0, 0);
+        scroll.SetAnchors(new Vector2(landscape ? 0.5f : 0, 0), new Vector2(landscape ? 0.5f : 1, 1));
+        scroll.SetOffsets(
+            new Vector2(landscape ? -column / 2 : 0, sizes.Button.Y + Gap * 1.5f),
+            new Vector2(landscape ? column / 2 : 0, 0)
+        );
+        UIRect post = HubKit.ScrollList(scroll, spacing: 28);
+        // Each block keeps its own width, so that a picture stays small enough to leave room for the text.
+        post.Get<LayoutGroup>()!.ControlsChildWidth = false;
+        UIRect buttons = page.Lineup("PostButtons", LayoutFlow.Row, spacing: Gap, width, sizes.Button.Y)
+            .At(Anchor.Bottom, y: sizes.Button.Y / 2);
+        page.Owner.SetActive(false);
+        return (page, post, buttons);
+    }
+
+    static void FeaturedArea(UIRect body, float width, InboxPopupScreen inbox)
+    {
+        HubSizes sizes = HubKit.Sizes(landscape: true);
+        UIRect area = body.Frame("FeaturedArea");
+        area.SetAnchors(new Vector2(0, 0), new Vector2(0, 1));
+        area.SetOffsets(new Vector2(0, 0), new Vector2(width, 0));
+
+        // The mask is the featured story's paper: a white sheet with the card's line round it.
+        UIRect mask = area.Frame("FeaturedMask");
+        mask.Owner.Add(
+            new Image
+            {
+                Colour = Palette.Chalk,
+                Shape = ImageShape.Rounded,
+                CornerRadius = Corner,
+                Outline = new ImageOutline(Line, HubKit.Ink),
+            }
+        );
+        mask.Owner.Add<RectMask>();
+
+        UIRect featured = area.Frame("Featured");
+        featured.SetOffsets(new Vector2(24, 24), new Vector2(-24, -24));
+        featured.Owner.Add(
+            new LayoutGroup
+            {
+                Flow = LayoutFlow.Column,
+                Spacing = 20,
+                Alignment = new Vector2(0.5f, 0.5f),
+                ControlsChildWidth = true,
+                ControlsChildHeight = true,
+                ShrinksToFit = true,
+            }
+        );
+        float inner = width - 48;
+        UIRect tag = featured.Frame("FeaturedTag", inner, 0);
+        ScreenLabel tagText = HubKit.Label(tag, sizes.Body * 0.8f, TextAlign.Left);
+        tagText.Label.ShrinkToFit = false;
+        tagText.Label.Colour = Candy.Special;
+        tagText.Label.OutlineColour = Colour.Clear;
+        tagText.Label.Depth = 0;
+        tagText.Text = Featured.Text.ToUpperInvariant();
+        UIRect subject = featured.Frame("FeaturedSubject", inner, 0);
+        ScreenLabel subjectText = HubKit.Label(subject, sizes.Title * 0.8f, TextAlign.Left);
+        subjectText.Label.MaxLines = 3;
+        subjectText.Label.ShrinkToFit = false;
+        subjectText.Label.Wrap = true;
+        UIRect ad = featured.Frame("FeaturedAdText", inner, 0);
+        TextLabel adText = WritingLabel(ad, sizes.Body * 0.7f, TextAlign.Left);
+        adText.Colour = Palette.Steel;
+        adText.Text = Advertisement.Text;
+        UIRect button = featured.Frame("FeaturedButton", inner, sizes.Button.Y);
+        button.Owner.Add(new LayoutElement { PreferredHeight = sizes.Button.Y });
+
+        UIRect dummy = area.Frame("NoFeatured");
+        dummy.Owner.Add(
+            new Image
+            {
+                Colour = Palette.Chalk,
+                Shape = ImageShape.Rounded,
+                CornerRadius = Corner,
+                Outline = new ImageOutline(Line, HubKit.Ink),
+            }
+        );
+        UIRect dummyColumn = HubKit.Column(dummy, "Column", spacing: 30);
+        Envelope(dummyColumn.Frame("Envelope", 260, 180));
+        WritingLabel(dummyColumn.Frame("Words", width - 80, 0), sizes.Body).Text = NoFeatured.Text;
+        dummy.Owner.SetActive(false);
+
+        inbox.landscapeDummyFeatured = dummy.Owner;
+        inbox.landscapeFeatured = featured.Owner;
+        inbox.landscapeFeaturedMask = mask.Owner;
+        inbox.featuredSubject = subjectText.Label;
+        inbox.featuredButton = button.Owner;
+        inbox.featuredAdText = ad.Owner;
+    }
+
+    /// <summary>Text on paper: the card's dark writing, without the lettering's outline, wrapped.</summary>
+    public static TextLabel WritingLabel(UIRect frame, float size, TextAlign alignment = TextAlign.Centre)
+    {
+        TextLabel label = frame.Owner.Add(
+            new TextLabel
+            {
+                Font = GameTextFont.Shared,
+                FontSize = size,
+                Colour = HubKit.Writing,
+                OutlineColour = Colour.Clear,
+                Depth = 0,
+                Alignment = alignment,
+                VerticalAlignment = TextAlignVertical.Middle,
+                Wrap = true,
+                LineSpacing = 1.25f,
+            }
+        );
+        return label;
+    }
+}

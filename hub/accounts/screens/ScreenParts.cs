@@ -1,0 +1,56 @@
+namespace Wendlestrut.Hub;
+
+/// <summary>The small moves that every account screen makes with the parts it may or may not have been given.</summary>
+static class ScreenParts
+{
+    /// <summary>Binds a button that the layout may have left out.</summary>
+    public static void Bind(Button? button, Action handler)
+    {
+        if (button is not null)
+            button.OnClick += handler;
+    }
+
+    /// <summary>Shows or hides an object that the layout may have left out.</summary>
+    public static void Show(SceneObject? part, bool shown) => part?.SetActive(shown);
+
+    public static void Show(Component? part, bool shown) => part?.Owner.SetActive(shown);
+
+    public static void SetInteractable(Selectable? control, bool interactable)
+    {
+        if (control is not null)
+            control.Interactable = interactable;
+    }
+
+    /// <summary>Whether a button is there and shown in the scene.</summary>
+    public static bool IsShown(Component? part) => part is not null && part.Owner.IsActive;
+
+    /// <summary>The back key, as the hub's screens read it once per frame.</summary>
+    public static bool BackPressed => Input.WasPressed(Key.Escape);
+
+    /// <summary>The main menu's error banner of the current orientation, when the hub has one.</summary>
+    public static errorNotification? Banner => mainMenu.Instance?.ErrorPopup;
+
+    /// <summary>Shows or hides the hub's busy wheel.</summary>
+    public static void Wheel(bool shown) => mainMenu.Instance?.ShowSpinningWheel(shown);
+
+    /// <summary>A wait for a task, for routines that resume every frame.</summary>
+    public static IEnumerable<Wait> Until(Task task)
+    {
+        while (!task.IsCompleted)
+            yield return Wait.Frame;
+    }
+
+    /// <summary>Turns a button's transition off for one change of its state, so that it does not animate into it.</summary>
+    public static void WithoutTransition(Pressable? button, Action change)
+    {
+        if (button is null)
+        {
+            change();
+            return;
+        }
+        ButtonTransition kept = button.Transition;
+        button.Transition = ButtonTransition.None;
+        change();
+        button.Transition = kept;
+    }
+}

@@ -1,0 +1,385 @@
+using System.Globalization;
+using System.Text.Json;
+using Wendlestrut.Hub.Analytics;
+
+namespace Wendlestrut.Hub;
+
+/// <summary>
+/// The account page: the signed-in address and the versions, sign-out, deletion, help, the privacy policy, the terms,
+/// the credits and the inbox. Sign-out and deletion are asked first.
+/// </summary>
+public sealed class screenProfile : Component
+{
+    /// <summary>The setting that lists the shared test accounts that must never be deleted, separated by commas.</summary>
+    public const string ProtectedAccountsSetting = "protectedAccounts";
+
+    public Button? backButton;
+    public Button? logoutButton;
+    public Button? helpButton;
+    public Button? deleteUserButton;
+    public Button? privacyButton;
+    public Button? agreementButton;
+    public Button? creditsButton;
+    public Button? inboxButton;
+    public TextLabel? versionNumberText;
+    public TextLabel? userIdText;
+
+    public LocalizedString DELETE_USER_INFO = new("screenProfile/DELETE_USER_INFO");
+    public LocalizedString DELETE_USER_PROMPT = new("screenProfile/DELETE_USER_PROMPT");
+    public LocalizedString DELETE_USER_OK = new("screenProfile/DELETE_USER_OK");
+    public LocalizedString DELETE_USER_CANCEL = new("screenProfile/DELETE_USER_CANCEL");
+    public LocalizedString LOGOUT_USER_INFO = new("screenProfile/LOGOUT_USER_INFO");
+    public LocalizedString LOGOUT_USER_PROMPT = new("screenProfile/LOGOUT_USER_PROMPT");
+    public LocalizedString DELETE_USER_FAILED = new("screenProfile/DELETE_USER_FAILED");
+
+    /// <summary>One of the screen's questions is up; the screen leaves the back key to it.</summary>
+    public bool isPopupShowing;
+
+    public static bool IsLandscape => mainMenu.IsLandscape;
+
+    public static bool IsPortrait => mainMenu.IsPortrait;
+
+    /// <summary>The application's version and, in brackets, the hub's.</summary>
+    public static string VersionLine => App.Version + " (" + korvanePlusSystem.GetVersionNumber() + ")";
+
+    public void OnBack()
+    {
+        korvanePlusSystem.SendInteractionAnalyticsButton("goto_back");
+        korvanePlusSystem.Instance?.PopScreen();
+    }
+
+    public void OnHelp()
+    {
+        korvanePlusSystem.SendInteractionAnalyticsButton("goto_customer_support");
+        Analytics.Utils.EmitEvent(new faq_popup { src = "profile" });
+        OpenSupport();
+    }
+
+    public void OnPrivacy()
+    {
+        korvanePlusSystem.SendInteractionAnalyticsButton("goto_privacy");
+        App.OpenUrl(korvanePlusSystem.Instance?.privacyLink);
+    }
+
+    public void OnTerms()
+    {
+        korvanePlusSystem.SendInteractionAnalyticsButton("goto_terms");
+        App.OpenUrl(korvanePlusSystem.Instance?.subAgreement);
+    }
+
+    public void OnCredits()
+    {
+        korvanePlusSystem.SendInteractionAnalyticsButton("goto_credits");
+        if (mainMenu.Instance?.CreditsPopup is { } credits)
+            korvanePlusSystem.Instance?.PushScreen(credits, isPopup: true);
+    }
+
+    public void OnInbox()
+    {
+        korvanePlusSystem.SendInteractionAnalyticsButton(
+            string.Format(CultureInfo.InvariantCulture, "goto_inbox_rib({0})", InboxDoor.UnreadCount)
+        );
+        InboxDoor.Open(popup: false);
+    }
+
+    public void OnLogout()
+    {
+        korvanePlusSystem.SendInteractionAnalyticsButton("action_logout");
+        if (mainMenu.Instance is not { } menu)
+            return;
+        isPopupShowing = true;
+        PopupLastError.LastError = LOGOUT_USER_PROMPT.Term;
+        popupInfoScreen popup = menu.PopupInfo;
+        popup.Show(
+            LOGOUT_USER_INFO.Text,
+            LOGOUT_USER_PROMPT.Text,
+            DELETE_USER_OK.Text,
+            DELETE_USER_CANCEL.Text,
+            () =>
+            {
+                isPopupShowing = false;
+                popup.Owner.SetActive(false);
+                if (korvanePlusSystem.Instance is not { } hub)
+                    return;
+                hub.SignOut(false, true, "");
+                hub.LogoutMaster();
+                // The reset also drops the hidden question from the stack.
+                hub.ResetScreens();
+                mainMenu.Instance?.ToLandingScreen();
+            },
+            () =>
+            {
+                korvanePlusSystem.Instance?.PopScreen();
+                isPopupShowing = false;
+            },
+            "input",
+            "logout_confirm"
+        );
+    }
+
+    /// <summary>The first of three steps: the question.</summary>
+    public void OnDelete()
+    {
+        korvanePlusSystem.SendInteractionAnalyticsButton("action_delete");
+        if (mainMenu.Instance is not { } menu)
+            return;
+        isPopupShowing = true;
+        PopupLastError.LastError = DELETE_USER_PROMPT.Term;
+        menu.PopupInfo.Show(
+            DELETE_USER_INFO.Text,
+            DELETE_USER_PROMPT.Text,
+            DELETE_USER_OK.Text,
+            DELETE_USER_CANCEL.Text,
+            VerifyDeletion,
+            () =>
+            {
+                SendDeletingUser(canceled: true, successful: false);
+                ScreenParts.Wheel(false);
+                korvanePlusSystem.Instance?.PopScreen();
+                isPopupShowing = false;
+            },
+            "input",
+            "delete_user_confirm"
+        );
+    }
+
+    /// <summary>The second step: the address typed again.</summary>
+    public void VerifyDeletion()
+    {
+        korvanePlusSystem.Instance?.PopScreen();
+        if (mainMenu.Instance?.DeleteAccountPopup is not { } verify)
+        {
+            isPopupShowing = false;
+            return;
+        }
+        verify.ShowPopup(
+            ConfirmDeletion,
+            () =>
+            {
+                SendDeletingUser(canceled: true, successful: false);
+                ScreenParts.Wheel(false);
+                isPopupShowing = false;
+            },
+            "input",
+            "delete_user_verify"
+        );
+    }
+
+    /// <summary>The third step: a protected account is refused, any other is deleted.</summary>
+    public void ConfirmDeletion()
+    {
+        if (korvanePlusSystem.Instance is not { } hub || mainMenu.Instance is not { } menu)
+        {
+            isPopupShowing = false;
+            return;
+        }
+        if (IsProtected(hub.GetFirebaseUserEmail()))
+        {
+            PopupLastError.LastErrorText = "CANNOT_DELETE_PROTECTION";
+            menu.PopupInfo.Show(
+                "Protected Account",
+                "This test account is protected against deletion. Please, do NOT try again later.",
+                DELETE_USER_OK.Text,
+                null,
+                () =>
+                {
+                    korvanePlusSystem.Instance?.PopScreen();
+                    isPopupShowing = false;
+                },
+                null,
+                "error",
+                "delete_user_protection"
+            );
+            // Nothing was deleted, so this is no success; the success is reported when a deletion has answered.
+            SendDeletingUser(canceled: false, successful: false);
+            return;
+        }
+        ScreenParts.Wheel(true);
+        hub.DeleteAccount(OnAccountDeleted, OnDeletionFailed);
+    }
+
+    /// <summary>Whether an address is one of the shared test accounts that are kept whatever happens.</summary>
+    public static bool IsProtected(string? email)
+    {
+        if (string.IsNullOrEmpty(email))
+            return false;
+        string lower = email.ToLowerInvariant();
+        foreach (string kept in AppSettings.Get(ProtectedAccountsSetting).Split(',', StringSplitOptions.TrimEntries))
+        {
+            if (kept.Length > 0 && string.Equals(kept.ToLowerInvariant(), lower, StringComparison.Ordinal))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The account service has deleted the game-server account and signed out.</summary>
+    public void OnAccountDeleted()
+    {
+        StartRoutine(DoDeleteUser());
+        isPopupShowing = false;
+    }
+
+    /// <summary>
+    /// A deletion that failed on the way: the wheel goes, the screen takes the back key again, and the banner says so.
+    /// </summary>
+    public void OnDeletionFailed(string message)
+    {
+        Log.Warning("delete user failed: " + message);
+        ScreenParts.Wheel(false);
+        isPopupShowing = false;
+        SendDeletingUser(canceled: false, successful: false);
+        ScreenParts.Banner?.Play(DELETE_USER_FAILED.Text);
+    }
+
+    /// <summary>Makes sure the backend account is gone, then starts over at the register screen.</summary>
+    public IEnumerator<Wait> DoDeleteUser()
+    {
+        korvanePlusSystem hub = korvanePlusSystem.Instance!;
+        Task<bool> deleting = hub.DeleteCurrentUser();
+        foreach (Wait frame in ScreenParts.Until(deleting))
+            yield return frame;
+
+        bool deleted = deleting.IsCompletedSuccessfully && deleting.Result || !hub.isSignedIn();
+        Log.Info("delete user " + (deleted ? "True" : "False"));
+        SendDeletingUser(canceled: false, successful: deleted);
+        if (deleted)
+        {
+            hub.SignOut(true, true, "user deleted");
+            hub.LogoutMaster();
+            hub.ResetScreens();
+            mainMenu.Instance?.ToRegisterScreen();
+        }
+        ScreenParts.Wheel(false);
+    }
+
+    protected override void OnCreate()
+    {
+        versionNumberText?.Text = VersionLine;
+        ScreenParts.Bind(backButton, OnBack);
+        ScreenParts.Bind(logoutButton, OnLogout);
+        ScreenParts.Bind(helpButton, OnHelp);
+        ScreenParts.Bind(deleteUserButton, OnDelete);
+        ScreenParts.Bind(privacyButton, OnPrivacy);
+        ScreenParts.Bind(creditsButton, OnCredits);
+        ScreenParts.Bind(agreementButton, OnTerms);
+        ScreenParts.Bind(inboxButton, OnInbox);
+        ScreenParts.Show(backButton, true);
+    }
+
+    protected override void OnEnable()
+    {
+        if (korvanePlusSystem.Instance is { } hub)
+            userIdText?.Text = hub.GetFirebaseUserEmail() ?? "";
+        isPopupShowing = false;
+        ScreenParts.Show(backButton, true);
+    }
+
+    protected override void OnFrame()
+    {
+        if (
+            ScreenParts.BackPressed
+            && mainMenu.Instance?.PopupInbox?.IsActive != true
+            && !isPopupShowing
+            && ScreenParts.IsShown(backButton)
+        )
+            OnBack();
+    }
+
+    /// <summary>Opens the help: the hub app's own pages, or the support site.</summary>
+    public static void OpenSupport()
+    {
+        if (korvanePlusSystem.Instance is not { } hub)
+            return;
+        if (korvanePlusSystem.IsRegistrationApp)
+            hub.showFaqsCallback?.Invoke();
+        else
+            App.OpenUrl(hub.SupportLink);
+    }
+
+    static void SendDeletingUser(bool canceled, bool successful) =>
+        Analytics.Utils.EmitEvent(
+            new deleting_user_popup { is_canceled_by_user = canceled, is_succesful = successful }
+        );
+
+    /// <summary>The build service's record of this build, when the build carries one.</summary>
+    public sealed record CloudBuildManifest(
+        string scmCommitId,
+        string scmBranch,
+        string buildNumber,
+        string buildStartTime,
+        string projectId,
+        string bundleId,
+        string engineVersion,
+        string xcodeVersion,
+        string cloudBuildTargetName
+    )
+    {
+        /// <summary>The file beside the program that the build service writes.</summary>
+        public const string FileName = "build-manifest.json";
+
+        /// <summary>The manifest, or none when the build has none or it cannot be read.</summary>
+        public static CloudBuildManifest? Load()
+        {
+            string path = Path.Combine(AppContext.BaseDirectory, FileName);
+            if (!File.Exists(path))
+                return null;
+            try
+            {
+                return JsonSerializer.Deserialize<CloudBuildManifest>(File.ReadAllText(path));
+            }
+            catch (Exception unreadable) when (unreadable is JsonException or IOException)
+            {
+                Log.Warning("The build manifest could not be read: " + unreadable.Message);
+                return null;
+            }
+        }
+    }
+}
+
+/// <summary>The hub's profile button on hub and game screens: the profile for a signed-in player, else the landing.</summary>
+public sealed class ScreenProfileButton : Component
+{
+    public required Button profileButton;
+    public SceneObject? shadowObject;
+    public bool m_shadowActive;
+
+    Action? handler;
+
+    public bool ShadowActive
+    {
+        get => m_shadowActive;
+        set
+        {
+            m_shadowActive = value;
+            shadowObject?.SetActive(value);
+        }
+    }
+
+    /// <summary>Puts this handler in place of the one the button had.</summary>
+    public void SetOnClickListener(Action onClick)
+    {
+        if (handler is not null)
+            profileButton.OnClick -= handler;
+        handler = onClick;
+        profileButton.OnClick += onClick;
+    }
+
+    public void OnClick()
+    {
+        korvanePlusSystem.SendInteractionAnalyticsButton("goto_profile");
+        if (korvanePlusSystem.Instance is not { } hub)
+            return;
+        if (hub.isSignedIn())
+            mainMenu.Instance?.ToLogoutScreen();
+        else
+            mainMenu.Instance?.ToLandingScreen();
+    }
+
+    protected override void OnCreate()
+    {
+        m_shadowActive = shadowObject?.ActiveSelf ?? false;
+        SetOnClickListener(OnClick);
+    }
+
+    protected override void OnEnable() => shadowObject?.SetActive(m_shadowActive);
+}

@@ -1,0 +1,177 @@
+using HtmlAgilityPack;
+
+namespace Korvane.Liveops.Messaging;
+
+/// <summary>
+/// A live-ops page full screen on black, drawn with the inbox's own post blocks: its text, its pictures and its links
+/// as buttons. A page cannot run scripts here, so its links are its messages: a link to "close" closes it, one to
+/// "open" is a click.
+/// </summary>
+public sealed class LiveopsPage : Component, IInterstitialView
+{
+    /// <summary>Parent of the page's text and pictures, one below the other.</summary>
+    public required SceneObject contentContainer;
+
+    /// <summary>Parent of the page's link buttons.</summary>
+    public required SceneObject buttonContainer;
+
+    public required SceneObject richTextTemplate;
+    public required SceneObject imageTemplate;
+    public required SceneObject buttonTemplate;
+
+    /// <summary>The button of a link that closes the page: the way back, not the way on.</summary>
+    public required SceneObject closeButtonTemplate;
+
+    /// <summary>Where pages on the web come from.</summary>
+    public required IWebGetter Web;
+
+    static readonly string[] Unsafe = ["script", "style", "noscript", "iframe", "object", "embed"];
+
+    Action<string>? m_onMessage;
+    Action<string>? m_onError;
+
+    /// <summary>The address shown, for the log and for tests.</summary>
+    public string? Address { get; private set; }
+
+    public void Open(string address, Action<string> onMessage, Action<string> onError)
+    {
+        Address = address;
+        m_onMessage = onMessage;
+        m_onError = onError;
+        Owner.SetActive(true);
+        StartRoutine(Load(address));
+    }
+
+    public void Close()
+    {
+        m_onMessage = null;
+        m_onError = null;
+        StopAllRoutines();
+        Owner.Transform.SetParent(null);
+        Owner.Destroy();
+    }
+
+    // A page that offers no way out must not hold the player: Escape closes it, as its own "close" link would.
+    protected override void OnFrame()
+    {
+        if (Input.WasPressed(Key.Escape))
+            m_onMessage?.Invoke("close");
+    }
+
+    IEnumerator<Wait> Load(string address)
+    {
+        var uri = new Uri(address, UriKind.Absolute);
+        string html;
+        if (uri.IsFile)
+        {
+            try
+            {
+                html = File.ReadAllText(uri.LocalPath);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                m_onError?.Invoke(exception.Message);
+                yield break;
+            }
+        }
+        else
+        {
+            Task<byte[]> request = Web.Get(address, TimeSpan.FromSeconds(20));
+            while (!request.IsCompleted)
+                yield return Wait.Frame;
+            if (!request.IsCompletedSuccessfully)
+            {
+                m_onError?.Invoke(request.Exception?.InnerException?.Message ?? "the page did not load");
+                yield break;
+            }
+            html = System.Text.Encoding.UTF8.GetString(request.Result);
+        }
+        Show(uri, html);
+    }
+
+    void Show(Uri page, string html)
+    {
+        var translation = new PostTranslation
+        {
+            body = WithoutScripts(html),
+            handleOpenUrl = false,
+            OnButtonClick = message => m_onMessage?.Invoke(message),
+        };
+        foreach (IRichInboxPostBlock block in translation.Blocks)
+        {
+            switch (block)
+            {
+                case RichTextBlock:
+                    StartRoutine(block.Render(richTextTemplate.Copy(contentContainer.Transform, active: true)));
+                    break;
+                case ImageBlock image:
+                    ShowImage(page, image, imageTemplate.Copy(contentContainer.Transform, active: true));
+                    break;
+                case ButtonBlock button:
+                    SceneObject template = button.Url.Contains("close", StringComparison.Ordinal)
+                        ? closeButtonTemplate
+                        : buttonTemplate;
+                    StartRoutine(block.Render(template.Copy(buttonContainer.Transform, active: true)));
+                    break;
+            }
+        }
+    }
+
+    // A page's pictures sit beside it: a web page's on the web, one of the game's own pages' in its folder.
+    void ShowImage(Uri page, ImageBlock image, SceneObject target)
+    {
+        if (image.Url is null || !Uri.TryCreate(page, image.Url, out Uri? source))
+            return;
+        if (!source.IsFile)
+        {
+            var located = new ImageBlock(ImageNode(source.AbsoluteUri), image.OnButtonClick)
+            {
+                ClickUrl = image.ClickUrl,
+            };
+            StartRoutine(located.Render(target));
+            return;
+        }
+        string folder = Path.GetDirectoryName(page.LocalPath) + Path.DirectorySeparatorChar;
+        if (!Path.GetFullPath(source.LocalPath).StartsWith(folder, StringComparison.Ordinal))
+            return;
+        if (!File.Exists(source.LocalPath))
+        {
+            Log.Warning("[OVIX+] The page's picture is missing: " + source.LocalPath);
+            return;
+        }
+        if (ImageDownloader.LoadAsTexture(source.LocalPath) is not { } texture || target.Get<Image>() is not { } view)
+            return;
+        view.Texture = texture;
+        view.Colour = Colour.White;
+        if (target.Get<UIRect>() is { } rect && target.Get<LayoutElement>() is { } element)
+            element.PreferredHeight = rect.Size.X * texture.Height / texture.Width;
+    }
+
+    static HtmlNode ImageNode(string source)
+    {
+        HtmlDocument document = new();
+        HtmlNode node = document.CreateElement("img");
+        node.SetAttributeValue("src", source);
+        return node;
+    }
+
+    static string WithoutScripts(string html)
+    {
+        HtmlDocument document = new() { OptionMaxNestedChildNodes = IRichInboxPostBlock.MaxNesting };
+        try
+        {
+            document.LoadHtml(html);
+        }
+        catch (Exception)
+        {
+            // The blocks' own parse says what is wrong with it.
+            return html;
+        }
+        foreach (string name in Unsafe)
+        {
+            foreach (HtmlNode node in document.DocumentNode.Descendants(name).ToArray())
+                node.Remove();
+        }
+        return document.DocumentNode.OuterHtml;
+    }
+}

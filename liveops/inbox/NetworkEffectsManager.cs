@@ -1,0 +1,361 @@
+using System.Collections.ObjectModel;
+using Wendlestrut.Hub;
+using Wendlestrut.Hub.Analytics;
+using HubAnalytics = Wendlestrut.Hub.Analytics.Utils;
+
+namespace Korvane.Liveops.Messaging;
+
+/// <summary>What a post's link was used for, as the inbox's analytics name it.</summary>
+public enum InboxInteractionType
+{
+    message_read = 0,
+    button_click = 1,
+}
+
+/// <summary>
+/// The hub's side of the live-ops inbox: it owns the messaging object, reads the inbox index from the remote
+/// configuration after every fetch of it, runs the inbox's fetches, passes the unread count on and sends the inbox's
+/// analytics.
+/// </summary>
+public sealed class NetworkEffectsManager : Component
+{
+    public const string m_defaultIndexKey = "ovixp_index";
+    public const string PlacementsKey = "ovix_placements";
+    const string LinkSource = "ovix";
+    const int ButtonUrlLimit = 100;
+
+    LiveopsMessaging? m_liveopsMessaging;
+    bool m_isFetching;
+
+    /// <summary>The remote-configuration key of the inbox index; empty reads the default key.</summary>
+    public string remoteConfigIndexKey = m_defaultIndexKey;
+
+    /// <summary>Seconds an inbox fetch may take before the inbox says there is nothing.</summary>
+    public float fetchDataTimeout = 30;
+
+    /// <summary>Makes the full-screen view of each page shown; set by the scene that builds the hub.</summary>
+    public Func<IInterstitialView>? CreateWebView { get; init; }
+
+    /// <summary>The folder of the game's own pages.</summary>
+    public string? AssetFolder { get; init; }
+
+    /// <summary>Where posts and pictures are fetched from; the network unless a test says otherwise.</summary>
+    public IWebGetter Web { get; init; } = new HttpWebGetter(new HttpClient());
+
+    public static NetworkEffectsManager? Instance { get; private set; }
+
+    public LiveopsMessaging? LiveopsMessaging => m_liveopsMessaging;
+
+    public int UnreadCount => m_liveopsMessaging?.UnreadMessagesCount ?? 0;
+
+    /// <summary>The unread count, passed on from the messaging object every time it is set.</summary>
+    public event Action<int>? OnUnreadCountChanged;
+
+    protected override void OnCreate()
+    {
+        if (Instance.Exists())
+        {
+            Log.Warning(
+                "[OVIX+] There should only be one instance of NetworkEffectsManager! "
+                    + $"this={GetHashCode()}, Instance={Instance!.GetHashCode()}"
+            );
+            Destroy();
+            return;
+        }
+        Instance = this;
+        m_liveopsMessaging = new LiveopsMessaging(
+            new ComponentRoutines(this),
+            new GamePreferences(),
+            App.DataFolder,
+            App.Version,
+            Web
+        )
+        {
+            CreateWebView = CreateWebView,
+            AssetFolder = AssetFolder,
+            OpenUrl = static url => App.OpenUrl(url),
+            IsAppInstalledInternal = static package => korvanePlusSystem.Instance?.IsAppInstalled(package) == true,
+        };
+        var standing = new RichInboxFetchOptions(timeout: 30);
+        Standing(standing);
+        m_liveopsMessaging.m_options = standing;
+        m_liveopsMessaging.OnUnreadCountChanged += PassOnUnreadCount;
+    }
+
+    protected override void OnStart() => korvanePlusSystem.OnRemoteConfigFetch += OnRemoteConfigFetch;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+        korvanePlusSystem.OnRemoteConfigFetch -= OnRemoteConfigFetch;
+        StopAllRoutines();
+        m_liveopsMessaging?.OnUnreadCountChanged -= PassOnUnreadCount;
+        m_liveopsMessaging = null;
+    }
+
+    public void MarkRead(RichInboxPost post) => m_liveopsMessaging?.MarkMessageAsRead(post);
+
+    /// <summary>A new configuration may list new posts: the badge is counted from the index, and the posts fetched.</summary>
+    public void OnRemoteConfigFetch()
+    {
+        StartRoutine(GetIndex(index => m_liveopsMessaging?.SetUnreadMessageCount(index)));
+        InboxPopupScreen? screen = InboxPopupScreen.Current;
+        StartRoutine(
+            DoFetchInboxMessages(posts => screen?.OnResultsArrive(posts), reason => screen?.OnFetchFailed(reason))
+        );
+    }
+
+    /// <summary>Whether the backend has ever given an inbox index, in this run or one before.</summary>
+    public bool HasRemoteIndex =>
+        korvanePlusSystem.Instance?.RemoteConfiguration.GetValue(IndexKey).Source == ValueSource.Remote;
+
+    string IndexKey => remoteConfigIndexKey.Length > 0 ? remoteConfigIndexKey : m_defaultIndexKey;
+
+    /// <summary>Reads the inbox index from the remote configuration; only a value the backend gave counts.</summary>
+    public IEnumerator<Wait> GetIndex(Action<RichInboxIndex> onSuccess)
+    {
+        string key = IndexKey;
+        Log.Info("[OVIX+] Attempting to fetch remote config index: " + key);
+        if (korvanePlusSystem.Instance is not { } hub)
+        {
+            Log.Warning("[OVIX+] Failed to fetch index: the hub has not started");
+            yield break;
+        }
+        ConfigValue value = hub.RemoteConfiguration.GetValue(key);
+        if (value.Source != ValueSource.Remote)
+        {
+            Log.Info("[OVIX+] Index value is not sourced from remote: " + value.Source);
+            Log.Warning("[OVIX+] It is likely that this game has no OVIX setup, please contact support.");
+            yield break;
+        }
+        if (value.StringValue.Length == 0)
+        {
+            Log.Warning("[OVIX+] No index value available in remote config, please contact support.");
+            yield break;
+        }
+        Log.Info("OVIX - Remote config value: " + value.StringValue);
+        RichInboxIndex? index;
+        try
+        {
+            index = LiveopsJson.ReadIndex(value.StringValue);
+        }
+        catch (System.Text.Json.JsonException exception)
+        {
+            Log.Warning("[OVIX+] Failed to parse remote config, error: " + exception.Message);
+            yield break;
+        }
+        if (index is null)
+        {
+            Log.Warning("[OVIX+] Parsed remote index is null");
+            yield break;
+        }
+        onSuccess(index);
+    }
+
+    /// <summary>Fetches the inbox once at a time: a request while one runs is dropped, without an answer.</summary>
+    public IEnumerator<Wait> DoFetchInboxMessages(
+        Action<ReadOnlyCollection<RichInboxPost>> onResults,
+        Action<string> onFetchFailed
+    )
+    {
+        if (m_isFetching || m_liveopsMessaging is not { } messaging)
+            yield break;
+        m_isFetching = true;
+        RichInboxIndex? index = null;
+        IEnumerator<Wait> reading = GetIndex(found => index = found);
+        while (reading.MoveNext())
+            yield return reading.Current;
+        if (index is null)
+        {
+            m_isFetching = false;
+            onFetchFailed("unable to retrieve remote config index");
+            yield break;
+        }
+        var options = new RichInboxFetchOptions(
+            timeout: fetchDataTimeout,
+            onTimeout: () =>
+            {
+                m_isFetching = false;
+                onFetchFailed("timed out");
+            },
+            onButtonClick: ButtonClickURLOpen,
+            utcTimeSeconds: GetReliableUtcTimeSeconds(),
+            languageCode: GetLanguageCode(),
+            countryCode: GetCountryCode()
+        )
+        {
+            handleOpenUrl = false,
+        };
+        Standing(options);
+        IEnumerator<Wait> fetch = messaging.FetchMessages(
+            posts =>
+            {
+                m_isFetching = false;
+                onResults(posts);
+            },
+            index,
+            options
+        );
+        // However the fetch ends, a later one must be able to start.
+        try
+        {
+            while (fetch.MoveNext())
+                yield return fetch.Current;
+        }
+        finally
+        {
+            m_isFetching = false;
+        }
+    }
+
+    /// <summary>Fetches the inbox for the hub's placements, delivering to the inbox of the current orientation.</summary>
+    public void FetchInboxMessages(Action<ReadOnlyCollection<RichInboxPost>> onResults, Action<string> onFetchFailed) =>
+        StartRoutine(DoFetchInboxMessages(onResults, onFetchFailed));
+
+    /// <summary>The trusted time when the clock has it, else the device's.</summary>
+    public static int GetReliableUtcTimeSeconds() =>
+        ReliableTimeManager.Instance is { } clock
+            ? clock.GetTimeEpoch()
+            : (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+
+    public static string? GetCountryCode() => korvanePlusSystem.Instance?.GetCountryCode();
+
+    /// <summary>The language code the posts are written under.</summary>
+    public static string GetLanguageCode() => PostLanguageCode(korvanePlusSystem.GetSystemLanguage());
+
+    /// <summary>The posts' own names for Spanish of Spain and of the Americas, and the two written Chineses.</summary>
+    public static string PostLanguageCode(string systemLanguage)
+    {
+        string code = systemLanguage.ToLowerInvariant().Replace('_', '-');
+        return code switch
+        {
+            "es" => "es-es",
+            _ when code.StartsWith("es-", StringComparison.Ordinal) => "es-419",
+            "zh" or "zh-cn" => "zh-hans",
+            "zh-tw" => "zh-hant",
+            _ => code,
+        };
+    }
+
+    /// <summary>A pressed link of a post: reported, shown by the hub when it is one of its own, else opened.</summary>
+    public void ButtonClickURLOpen(RichInboxPost post, string url)
+    {
+        EmitAnalytics(InboxInteractionType.button_click, post, url);
+        if (InboxLinks.CheckQZDeepLinks(url, LinkSource, post.title ?? ""))
+            return;
+        // Posts come from the network: only web addresses go to the system, never a path or another scheme.
+        string address = InboxLinks.AddVendorIDToURL(url);
+        if (Links.CanOpen(address))
+            App.OpenUrl(address);
+    }
+
+    public static void EmitAnalytics(InboxInteractionType interactionType, RichInboxPost post, string? buttonUrl)
+    {
+        string url = buttonUrl ?? "";
+        HubAnalytics.EmitEvent(
+            new ovix_inbox_interaction
+            {
+                interaction_type = interactionType.ToString(),
+                group_id = post.group ?? "",
+                post_id = post.id ?? "",
+                post_title = post.title ?? "",
+                button_url = url.Length > ButtonUrlLimit ? url[..ButtonUrlLimit] : url,
+                is_first_time_read = !post.isRead,
+                campaign_id = LiveopsMessaging.GetURLParam(url, korvanePlusSystem.k_utm_campaign_key),
+                game_promoted = LiveopsMessaging.GetURLParam(url, "gamePromoted"),
+            }
+        );
+    }
+
+    public static void CrossPromoPresent(
+        string campaignId,
+        string gamePromoted,
+        string promoPlacement,
+        string sub_placement,
+        int sessionCounter
+    ) =>
+        HubAnalytics.EmitEvent(
+            new cross_promo_present
+            {
+                campaign_id = campaignId,
+                game_promoted = gamePromoted,
+                placement = promoPlacement,
+                sub_placement = sub_placement,
+                session_counter = sessionCounter,
+                is_auto_displayed = true,
+                scope_vendor_id = VendorIdScope,
+            }
+        );
+
+    public static void CrossPromoClick(
+        string campaignId,
+        string gamePromoted,
+        string promoPlacement,
+        string sub_placement,
+        int sessionCounter
+    ) =>
+        HubAnalytics.EmitEvent(
+            new cross_promo_click
+            {
+                campaign_id = campaignId,
+                game_promoted = gamePromoted,
+                placement = promoPlacement,
+                sub_placement = sub_placement,
+                session_counter = sessionCounter,
+                is_auto_displayed = true,
+                scope_vendor_id = VendorIdScope,
+            }
+        );
+
+    public static void CrossPromoError(
+        string error,
+        string campaignId,
+        string gamePromoted,
+        string promoPlacement,
+        string sub_placement,
+        int sessionCounter
+    ) =>
+        HubAnalytics.EmitEvent(
+            new cross_promo_error
+            {
+                error_message = error,
+                campaign_id = campaignId,
+                game_promoted = gamePromoted,
+                placement = promoPlacement,
+                sub_placement = sub_placement,
+                session_counter = sessionCounter,
+                is_auto_displayed = true,
+                scope_vendor_id = VendorIdScope,
+            }
+        );
+
+    /// <summary>This platform has no store overlay; callers open the address themselves.</summary>
+    public static bool ShowSKOverlayIfPossible(string url) => false;
+
+    public static void HideSKOverlay() { }
+
+    public static string getPlacementsValue() => korvanePlusSystem.GetRemoteConfigString(PlacementsKey);
+
+    /// <summary>Shows a placement's page when its conditions allow it now.</summary>
+    public bool TryShowInterstitial(string id) =>
+        m_liveopsMessaging?.ShowPlacement(id, static () => getPlacementsValue()) == true;
+
+    static int VendorIdScope => korvanePlusSystem.Instance?.m_vendorIdScope ?? 0;
+
+    // The entries that every set of options carries, the standing ones and each fetch's.
+    static void Standing(RichInboxFetchOptions options)
+    {
+        options.GetCustomValue = static key => korvanePlusSystem.Instance?.GetCustomValue(key) ?? "";
+        options.GetPlayedDay = static () => korvanePlusSystem.Instance?.GetRollingPlayedDay() ?? 0;
+        options.GetVendorId = static () => korvanePlusSystem.Instance?.GetVendorId() ?? "";
+        options.SendCrossPromoPresentAnalytic = CrossPromoPresent;
+        options.SendCrossPromoClickAnalytic = CrossPromoClick;
+        options.SendCrossPromoErrorAnalytic = CrossPromoError;
+        options.CallbackBeforeWebView = static () => korvanePlusSystem.Instance?.CallbackBeforeInterstitial();
+        options.CallbackAfterWebView = static () => korvanePlusSystem.Instance?.CallbackAfterInterstitial();
+        options.Platform = RuntimePlatform.Desktop;
+    }
+
+    void PassOnUnreadCount(int count) => OnUnreadCountChanged?.Invoke(count);
+}

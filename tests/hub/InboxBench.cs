@@ -1,0 +1,155 @@
+using Korvane.Liveops.Messaging;
+using Wendlestrut.Hub;
+
+namespace Wendlestrut.Tests.Hub;
+
+/// <summary>An inbox built of bare widgets: the objects and templates the screen expects, and nothing to look at.</summary>
+sealed class InboxBench
+{
+    public readonly InboxPopupScreen Screen;
+    public readonly NetworkEffectsManager Bridge;
+
+    public InboxBench()
+    {
+        Bridge = new SceneObject("NetworkEffectsManager").Add(new NetworkEffectsManager());
+        var root = new SceneObject("popupInbox_landscape");
+        root.Add<UIRect>();
+        Screen = root.Add(
+            new InboxPopupScreen
+            {
+                backButton = WithButton(root, "Back"),
+                closeButton = WithButton(root, "Close"),
+                loadingCircle = Child(root, "Loading"),
+                scrollContainer = Child(root, "Cards"),
+                displayContainer = Child(root, "Post"),
+                buttonAnchor = Child(root, "PostButtons"),
+                emptyScreen = Child(root, "Empty"),
+                contentPanel = Child(root, "Page").Get<UIRect>()!,
+                landscapeDummyFeatured = Child(root, "NoFeature"),
+                landscapeFeatured = Child(root, "Feature"),
+                landscapeFeaturedMask = Child(root, "FeatureMask"),
+                featuredButton = Child(root, "FeatureButton"),
+                messageCard = Card(),
+            }
+        );
+    }
+
+    public static RichInboxPost Post(string id, string body = "<p>Hello</p><a href=\"https://town.example/\">Go</a>") =>
+        new()
+        {
+            id = id,
+            group = "g",
+            version = 1,
+            status = "live",
+            title = id,
+            startDatetime = 1,
+            endDatetime = int.MaxValue,
+            translations =
+            [
+                new PostTranslation
+                {
+                    languageCode = "en",
+                    subject = id,
+                    body = body,
+                },
+            ],
+        };
+
+    /// <summary>A page view with bare templates, whose web is never asked: its pages are files.</summary>
+    public static LiveopsPage Page()
+    {
+        var root = new SceneObject("LiveopsPage");
+        root.Add<UIRect>();
+        return root.Add(
+            new LiveopsPage
+            {
+                contentContainer = Child(root, "Content"),
+                buttonContainer = Child(root, "Buttons"),
+                richTextTemplate = Template("Text", button: false),
+                imageTemplate = Template("Picture", button: false),
+                buttonTemplate = Template("Button", button: true),
+                closeButtonTemplate = Template("Close", button: true),
+                Web = new HttpWebGetter(new HttpClient()),
+            }
+        );
+    }
+
+    static SceneObject Template(string name, bool button)
+    {
+        SceneObject template = SceneObject.Template(name);
+        template.Add<UIRect>();
+        if (button)
+            template.Add<Button>();
+        Label(template);
+        template.Add<Image>();
+        return template;
+    }
+
+    public static TextLabel Label(SceneObject owner) =>
+        owner.Add(new TextLabel { Font = new BlockFont(), FontSize = 10 });
+
+    static SceneObject Child(SceneObject parent, string name)
+    {
+        var child = parent.AddChild(name);
+        child.Add(new UIRect { SizeDelta = new Vector2(100, 100) });
+        return child;
+    }
+
+    static SceneObject WithButton(SceneObject parent, string name)
+    {
+        SceneObject holder = Child(parent, name);
+        Child(holder, "Button").Add<Button>();
+        return holder;
+    }
+
+    static SceneObject Card()
+    {
+        SceneObject card = SceneObject.Template("Card");
+        card.Add<UIRect>();
+        card.Add<Button>();
+        SceneObject thumbnail = Child(card, "Thumbnail");
+        thumbnail.Add<Image>();
+        thumbnail.Add<AspectRatioFitter>();
+        SceneObject image = Child(card, "ImageBlock");
+        image.Add<Image>();
+        image.Add<LayoutElement>();
+        SceneObject button = WithButton(card, "ButtonBlock");
+        Label(button.Transform.Children[0].Owner);
+        card.Add(
+            new InboxMessageCard
+            {
+                thumbnail = thumbnail,
+                labels = Label(Child(card, "Labels")),
+                subject = Label(Child(card, "Subject")),
+                unreadIcon = Child(card, "Unread"),
+                subjectBlockPrefab = Labelled(card, "SubjectBlock"),
+                richTextBlockPrefab = Labelled(card, "TextBlock"),
+                imageBlockPrefab = image,
+                buttonBlockPrefab = button,
+            }
+        );
+        return card;
+    }
+
+    static SceneObject Labelled(SceneObject parent, string name)
+    {
+        SceneObject child = Child(parent, name);
+        Label(child);
+        return child;
+    }
+
+    sealed class BlockFont : PixelFont
+    {
+        public override float LineHeight => 10;
+        public override float Descent => 2;
+        public override float SpaceAdvance => 3;
+
+        public override bool HasGlyph(int codePoint) => codePoint > ' ';
+
+        public override float Advance(int codePoint) => 4;
+
+        protected override (int Width, int Height, int X, int Y) PixelBox(int codePoint) => (3, 5, 0, 0);
+
+        protected override bool IsPixelSet(int codePoint, int x, int y) => true;
+    }
+}

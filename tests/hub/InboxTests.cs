@@ -1,0 +1,193 @@
+using System.Collections.ObjectModel;
+using Korvane.Liveops.Messaging;
+using Wendlestrut.Hub;
+
+namespace Wendlestrut.Tests.Hub;
+
+public class InboxTests
+{
+    /// <summary>
+    /// The inbox is fetched again at every main menu and run's end: each fetch's cards and featured post take the
+    /// place of the last one's, and its unread popup posts wait, the last of them first.
+    /// </summary>
+    [Fact]
+    public void EachFetchReplacesTheCardsTheFeaturedPostAndThePopups() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            korvanePlusSystem hub = HubStart.Start();
+            var bench = new InboxBench();
+            host.Step();
+            RichInboxPost feature = InboxBench.Post("feature");
+            feature.categories = ["Feature"];
+            ReadOnlyCollection<RichInboxPost> posts = new([
+                InboxBench.Post("news"),
+                InboxBench.Post("first_popup"),
+                InboxBench.Post("LATE_POPUP"),
+                feature,
+            ]);
+
+            bench.Screen.OnResultsArrive(posts);
+            bench.Screen.OnResultsArrive(posts);
+            host.Step();
+
+            Assert.Equal(3, bench.Screen.scrollContainer.Transform.Children.Count);
+            Assert.Same(feature, Assert.Single(bench.Screen.FeaturedPosts));
+            // The featured story's button is built afresh, so its listeners do not pile up either.
+            Assert.Single(bench.Screen.featuredButton!.Transform.Children);
+            Assert.Equal(["LATE_POPUP", "first_popup"], hub.ribPopupStack.Select(card => card.RichInboxPost!.id));
+        });
+
+    /// <summary>Escape takes the post's page away first, then the inbox; the back button goes with the page.</summary>
+    [Fact]
+    public void EscapeLeavesThePostThenTheInbox() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            HubStart.Start();
+            var bench = new InboxBench();
+            host.Step();
+            bench.Screen.OnResultsArrive(new([InboxBench.Post("news")]));
+            host.Step();
+            bench.Screen.scrollContainer.GetInChildren<Button>()!.Click();
+            Clock.Scale = 0;
+            host.Step(30);
+            Assert.True(bench.Screen.IsContentShown);
+
+            Press(host, Key.Escape);
+            Assert.False(bench.Screen.IsContentShown);
+            Assert.False(bench.Screen.backButton.ActiveSelf);
+            Assert.Equal(0, Clock.Scale);
+
+            Press(host, Key.Escape);
+            Assert.Equal(1, Clock.Scale);
+        });
+
+    /// <summary>
+    /// The badge counts the index's unread posts; reading one takes one off, and showing a post again neither
+    /// counts twice nor leaves the last post's button under this one's.
+    /// </summary>
+    [Fact]
+    public void ReadingAPostDropsTheBadgeByOneAndItsPageIsBuiltAfresh() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            HubStart.Start();
+            var bench = new InboxBench();
+            SceneObject badge = Badge();
+            host.Step();
+            bench.Bridge.LiveopsMessaging!.SetUnreadMessageCount(
+                new RichInboxIndex
+                {
+                    baseUrl = "https://posts.example/",
+                    posts =
+                    [
+                        new() { filename = "a.json" },
+                        new() { filename = "b.json" },
+                        new() { filename = "c.json" },
+                    ],
+                }
+            );
+            host.Step();
+            InboxNotification notification = badge.Get<InboxNotification>()!;
+            Assert.Equal(("3", true), (notification.countText.Text, notification.handObject.ActiveSelf));
+
+            bench.Screen.OnResultsArrive(new([InboxBench.Post("a")]));
+            host.Step();
+            InboxMessageCard card = bench.Screen.scrollContainer.GetInChildren<InboxMessageCard>()!;
+            bench.Screen.Display(bench.Screen.displayContainer, bench.Screen.buttonAnchor, card);
+            bench.Screen.Display(bench.Screen.displayContainer, bench.Screen.buttonAnchor, card);
+            host.Step();
+
+            Assert.Equal("2", notification.countText.Text);
+            Assert.Single(bench.Screen.buttonAnchor.Transform.Children);
+            Assert.Equal("Go", bench.Screen.buttonAnchor.GetInChildren<TextLabel>()!.Text);
+        });
+
+    /// <summary>A post's links come from the network: only web addresses reach the system, the hub's pages show.</summary>
+    [Theory]
+    [InlineData("https://town.example/fair", "https://town.example/fair")]
+    [InlineData("javascript:alert(1)", null)]
+    [InlineData("file:///etc/passwd", null)]
+    [InlineData("", null)]
+    [InlineData("../../preferences.json", null)]
+    [InlineData("webviewqzplus://local_interstitials/interstitial.html", null)]
+    public void OnlyWebLinksOfAPostAreOpened(string url, string? opened) =>
+        Isolated.Run(
+            url,
+            opened,
+            static (url, opened) =>
+            {
+                using var host = new HeadlessHost();
+                HubStart.Start();
+                var bench = new InboxBench();
+                host.Step();
+                bench.Bridge.ButtonClickURLOpen(InboxBench.Post("news"), url);
+                Assert.Equal(opened is null ? [] : [opened], host.OpenedAddresses);
+            }
+        );
+
+    /// <summary>A page runs no script: its text shows without it, and its links are its messages.</summary>
+    [Fact]
+    public void APageShowsItsTextWithoutScriptsAndItsLinksAreMessages() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            string file = Path.Combine(host.DataFolder, "page.html");
+            File.WriteAllText(
+                file,
+                "<body><script>steal()</script><p>Hello <b>town</b></p><a href='open'>Go</a><a href='close'>X</a></body>"
+            );
+            LiveopsPage page = InboxBench.Page();
+            var messages = new List<string>();
+            page.Open(new Uri(file).AbsoluteUri, messages.Add, error => messages.Add("error " + error));
+            host.Step(2);
+
+            string shown = string.Join(
+                "|",
+                page.contentContainer.GetAllInChildren<TextLabel>().Select(label => label.Text)
+            );
+            Assert.Contains("Hello", shown);
+            Assert.DoesNotContain("steal", shown);
+            foreach (Button button in page.buttonContainer.GetAllInChildren<Button>())
+                button.Click();
+            Assert.Equal(["open", "close"], messages);
+        });
+
+    static SceneObject Badge()
+    {
+        var badge = new SceneObject("Badge");
+        badge.Add<UIRect>();
+        var count = badge.AddChild("Count");
+        count.Add<UIRect>();
+        badge.Add(
+            new InboxNotification
+            {
+                ribButton = badge,
+                countObject = count,
+                countText = count.Add(new Count { Label = InboxBench.Label(count) }),
+                handObject = badge.AddChild("Hand"),
+            }
+        );
+        return badge;
+    }
+
+    static void Press(HeadlessHost host, Key key)
+    {
+        Input.Post(key, down: true);
+        host.Step();
+        Input.Post(key, down: false);
+        host.Step(30);
+    }
+
+    sealed class Count : Component, IScreenText
+    {
+        public required TextLabel Label;
+
+        public string Text
+        {
+            get => Label.Text;
+            set => Label.Text = value;
+        }
+    }
+}

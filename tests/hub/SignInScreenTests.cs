@@ -1,0 +1,192 @@
+using System.Text.Json.Nodes;
+using Wendlestrut.Hub;
+using Wendlestrut.Hub.Analytics;
+
+namespace Wendlestrut.Tests.Hub;
+
+public class SignInScreenTests
+{
+    /// <summary>
+    /// A deletion that cannot go through (here: no game server has signed the account in) gives the screen back:
+    /// the wheel goes, the back key works again, the banner says so, and no success is reported.
+    /// </summary>
+    [Fact]
+    public void AFailedDeletionHidesTheWheelFreesTheScreenAndPlaysTheBanner() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            (korvanePlusSystem hub, mainMenu menu) = Hub();
+            hub.user = new BackendUser("uid-1", "walker@example.com", isEmailVerified: true);
+            screenProfile profile = new SceneObject("logoutScreen_portrait").Add<screenProfile>();
+
+            profile.isPopupShowing = true;
+            menu.ShowSpinningWheel(true);
+            profile.ConfirmDeletion();
+
+            Assert.False(menu.IsSpinningWheelActive());
+            Assert.False(profile.isPopupShowing);
+            Assert.True(menu.ErrorPopup.m_playing);
+            Assert.Equal([false], DeletionSuccesses());
+            Assert.Empty(host.Errors);
+        });
+
+    /// <summary>A protected account is refused and says so; that is no successful deletion.</summary>
+    [Fact]
+    public void AProtectedAccountIsNotReportedAsDeleted() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            AppSettings.SetForRun(screenProfile.ProtectedAccountsSetting, "someone@example.com, Shared@Example.com");
+            (korvanePlusSystem hub, mainMenu menu) = Hub();
+            hub.user = new BackendUser("uid-2", "shared@example.com", isEmailVerified: true);
+            screenProfile profile = new SceneObject("logoutScreen_portrait").Add<screenProfile>();
+
+            profile.ConfirmDeletion();
+
+            Assert.Equal("Protected Account", menu.PopupInfo.titleText.Text);
+            Assert.False(menu.IsSpinningWheelActive());
+            Assert.Equal([false], DeletionSuccesses());
+            Assert.Equal("uid-2", hub.user?.UserId);
+        });
+
+    /// <summary>
+    /// The feedback popup's cancel and the sign-up's "address already used" OK take their popup off the stack,
+    /// so nothing hidden keeps the game paused.
+    /// </summary>
+    [Fact]
+    public void ClosingAPopupTakesItOffTheStackSoTheGameGoesOn() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            (korvanePlusSystem hub, mainMenu menu) = Hub();
+            popupFeedbackLRScreen feedback = Feedback();
+
+            hub.PushScreen(feedback.Owner, isPopup: true);
+            feedback.OnCancel();
+            Assert.Equal((0, 1f, false), (hub.CountPopup, Clock.Scale, feedback.Owner.ActiveSelf));
+
+            SignUp().ShowAddressAlreadyUsed();
+            Assert.Equal(1, hub.CountPopup);
+            menu.PopupInfo.OnOk();
+            Assert.Equal((0, 1f), (hub.CountPopup, Clock.Scale));
+        });
+
+    /// <summary>
+    /// The hidden input hands over only what was just typed: typing one character at a time, or several at once,
+    /// fills the boxes in order, and backspace empties the last one.
+    /// </summary>
+    [Fact]
+    public void TheCodeBoxesFillFromWhatWasJustTyped() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            new SceneObject("korvanePlusSystem").Add<korvanePlusSystem>();
+            verificationScreen screen = Verification();
+            screen.realCodeInput.Activate();
+
+            foreach (string typed in (string[])["1", "2", "3"])
+            {
+                host.Type(typed);
+                host.Step();
+            }
+            Assert.Equal("123", screen.passCodeText);
+            host.Type("", TextEdit.Backspace);
+            host.Step();
+            host.Type("9");
+            host.Step();
+
+            Assert.Equal("129", screen.passCodeText);
+            Assert.Equal(["1", "2", "9", ""], screen.passCodeInputFields.Select(box => box.Text).ToArray());
+            Assert.False(screen.codeVerify.Interactable);
+            Assert.Empty(host.Errors);
+        });
+
+    static verificationScreen Verification()
+    {
+        var owner = new SceneObject("verificationScreen_portrait");
+        return owner.Add(
+            new verificationScreen
+            {
+                codeVerify = Button(owner, "CodeVerify"),
+                emailText = owner.AddChild("EmailText").Add(new TextLabel { Font = new BlockFont() }),
+                passCodeInputFields = [.. Enumerable.Range(0, 4).Select(i => Field(owner, "PassCode" + i))],
+                realCodeInput = Field(owner, "RealCodeInput"),
+            }
+        );
+    }
+
+    static (korvanePlusSystem, mainMenu) Hub()
+    {
+        FirebaseAnalyticsManager.Instance.OnFirebaseInitialize();
+        korvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<korvanePlusSystem>();
+        mainMenu menu = new SceneObject("mainMenu").Add(PopupTests.Menu(PopupTests.InfoPopup()));
+        menu.ShowSpinningWheel(false);
+        return (hub, menu);
+    }
+
+    static bool[] DeletionSuccesses() =>
+        [
+            .. HubStart
+                .AnalyticsLog()
+                .Select(line => JsonNode.Parse(line)!)
+                .Where(line => (string?)line["name"] == "deleting_user_popup")
+                .Select(line => (int)line["parameters"]!["is_succesful"]! == 1),
+        ];
+
+    static InputField Field(SceneObject parent, string name) =>
+        parent
+            .AddChild(name)
+            .Add(
+                new InputField
+                {
+                    TextComponent = parent.AddChild(name + "Text").Add(new TextLabel { Font = new BlockFont() }),
+                }
+            );
+
+    static Button Button(SceneObject parent, string name) => parent.AddChild(name).Add<Button>();
+
+    static popupFeedbackLRScreen Feedback()
+    {
+        var owner = new SceneObject("screenFeedback_portrait");
+        owner.SetActive(false);
+        return owner.Add(
+            new popupFeedbackLRScreen
+            {
+                likeOff = Button(owner, "LikeOff"),
+                likeOn = Button(owner, "LikeOn"),
+                dislikeOff = Button(owner, "DislikeOff"),
+                dislikeOn = Button(owner, "DislikeOn"),
+                feedbackText = Field(owner, "FeedbackText"),
+                m_buttonOk = Button(owner, "OkButton"),
+            }
+        );
+    }
+
+    static signUpScreen SignUp()
+    {
+        var owner = new SceneObject("signupSubscreen_portrait");
+        return owner.Add(
+            new signUpScreen
+            {
+                loginText = Field(owner, "LoginText"),
+                loginTextConfirm = Field(owner, "LoginTextConfirm"),
+                signupButton = Button(owner, "SignupButton"),
+            }
+        );
+    }
+
+    sealed class BlockFont : PixelFont
+    {
+        public override float LineHeight => 10;
+        public override float Descent => 2;
+        public override float SpaceAdvance => 3;
+
+        public override bool HasGlyph(int codePoint) => codePoint > ' ';
+
+        public override float Advance(int codePoint) => 4;
+
+        protected override (int Width, int Height, int X, int Y) PixelBox(int codePoint) => (3, 5, 0, 0);
+
+        protected override bool IsPixelSet(int codePoint, int x, int y) => true;
+    }
+}

@@ -1,0 +1,202 @@
+using System.Diagnostics;
+using Korvane.Liveops.Messaging;
+using Wendlestrut.Server;
+
+namespace Wendlestrut.Playtest;
+
+/// <summary>The town's post: the inbox with its posts, a post, the featured story, a popup post, a page and the debug menu.</summary>
+static class InboxStops
+{
+    /// <summary>Long enough for a screen to open and a post's page to slide in.</summary>
+    const float Settling = 1.2f;
+
+    /// <summary>Real seconds that the game's own server may take to answer the inbox's requests.</summary>
+    const double ServerSeconds = 20;
+
+    [TourStop("hub-inbox", "hub-post", "hub-featured", "hub-page", "hub-debug")]
+    static void Inbox(Tour tour)
+    {
+        using Services services = Services.Start();
+        Driver driver = Boot(tour, new Setup { IsDeveloper = true, StaysInHub = true });
+        korvanePlusSystem hub = korvanePlusSystem.Instance!;
+        RealWait(driver, () => NetworkEffectsManager.Instance?.UnreadCount > 0, "the unread count");
+
+        hub.ShowRichInbox(popup: false);
+        InboxPopupScreen inbox = InboxPopupScreen.Current!;
+        RealWait(driver, () => inbox.scrollContainer.Transform.Children.Count > 0, "the cards");
+        RealWait(driver, PicturesHaveArrived, "the thumbnails");
+        driver.Wait(Settling);
+        tour.Shoot("hub-inbox");
+
+        InboxMessageCard card = inbox.scrollContainer.GetInChildren<InboxMessageCard>()!;
+        card.Get<Button>()!.Click();
+        RealWait(driver, PicturesHaveArrived, "the post's picture");
+        driver.Wait(Settling);
+        tour.Shoot("hub-post");
+
+        ShowFeatured(driver, inbox);
+        tour.Shoot("hub-featured");
+
+        string page = PageLink(card);
+        InboxLinks.CheckQZDeepLinks(page, "tour", "tour");
+        RealWait(
+            driver,
+            () => Scenes.Find<LiveopsPage>() is { } shown && shown.contentContainer.Transform.Children.Count > 0,
+            "the page"
+        );
+        RealWait(driver, PicturesHaveArrived, "the page's picture");
+        driver.Wait(Settling);
+        tour.Shoot("hub-page");
+        driver.Tap(Key.Escape);
+        driver.Wait(Settling);
+
+        hub.HideRichInbox();
+        DebugMenu menu = Scenes.Find<DebugMenu>()!;
+        menu.ToggleDebugMenuContent();
+        driver.Wait(Settling);
+        tour.Shoot("hub-debug");
+        menu.ToggleDebugMenuContent();
+    }
+
+    [TourStop("hub-inbox-popup")]
+    static void Popup(Tour tour)
+    {
+        using Services services = Services.Start();
+        Driver driver = Boot(tour, new Setup { StaysInHub = true });
+        // The main menu is a placement of the hub's: the unread popup posts come up over it one at a time.
+        RealWait(driver, () => mainMenu.Instance!.PopupInbox!.IsActive, "a popup post at the main menu");
+        RealWait(driver, PicturesHaveArrived, "the popup's picture");
+        driver.Wait(Settling);
+        tour.Shoot("hub-inbox-popup");
+    }
+
+    // In landscape the featured story stands beside the list; upright, there is no room, and it is shown as a post.
+    static void ShowFeatured(Driver driver, InboxPopupScreen inbox)
+    {
+        inbox.ShowMessageContent(false);
+        driver.Wait(Settling);
+        if (!mainMenu.IsLandscape && inbox.FeaturedPosts.Count > 0)
+        {
+            SceneObject copy = inbox.messageCard.Copy(inbox.scrollContainer.Transform, active: false);
+            InboxMessageCard featured = copy.Get<InboxMessageCard>()!;
+            featured.SetPost(inbox.FeaturedPosts[0], NetworkEffectsManager.GetLanguageCode());
+            inbox.Display(inbox.displayContainer, inbox.buttonAnchor, featured);
+            inbox.ShowMessageContent(true);
+        }
+        RealWait(driver, PicturesHaveArrived, "the featured picture");
+        driver.Wait(Settling);
+    }
+
+    static string PageLink(InboxMessageCard card)
+    {
+        foreach (IRichInboxPostBlock block in card.PostTranslation!.Blocks)
+        {
+            if (
+                block is ButtonBlock { Url: var url }
+                && url.StartsWith(InboxLinks.PageScheme, StringComparison.Ordinal)
+            )
+                return url;
+        }
+        throw new PlaytestFailure("The first post links to no page.");
+    }
+
+    // Every picture asked for has been downloaded: none of the cache's downloads is running.
+    static bool PicturesHaveArrived()
+    {
+        foreach (Image image in Scenes.FindAll<Image>())
+        {
+            // The post blocks' pictures keep their shape; the cards' thumbnails go by name.
+            if ((image.PreserveAspect || image.Owner.Name == "Thumbnail") && image.Texture is null)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    // The hand-over waits for the game server's answers, which come in real time, not in the tour's quick frames.
+    static Driver Boot(Tour tour, Setup setup)
+    {
+        Driver driver = tour.Start(setup);
+        // A device set to the tour's language, whose posts come in it too.
+        driver.Host.Language = DeviceLocale(tour.Language);
+        RealWait(driver, () => driver.IsInGame, "the hand-over to the game");
+        driver.WaitUntilReady();
+        return driver;
+    }
+
+    static string DeviceLocale(SupportedLanguage language) =>
+        language switch
+        {
+            SupportedLanguage.French => "fr-FR",
+            SupportedLanguage.Italian => "it-IT",
+            SupportedLanguage.German => "de-DE",
+            SupportedLanguage.Spanish => "es",
+            SupportedLanguage.ChineseSimplified => "zh-Hans",
+            SupportedLanguage.ChineseTraditional => "zh-Hant",
+            SupportedLanguage.Japanese => "ja-JP",
+            SupportedLanguage.Korean => "ko-KR",
+            SupportedLanguage.Indonesian => "id-ID",
+            SupportedLanguage.PortugueseBrazil => "pt-BR",
+            SupportedLanguage.Turkish => "tr-TR",
+            SupportedLanguage.Russian => "ru-RU",
+            _ => "en-GB",
+        };
+
+    /// <summary>Runs frames until something holds, in real time: the server answers on its own threads.</summary>
+    static void RealWait(Driver driver, Func<bool> condition, string what)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed.TotalSeconds > ServerSeconds)
+                throw new PlaytestFailure($"Waited {ServerSeconds} s in vain for {what}.");
+            driver.Step();
+            Thread.Sleep(2);
+        }
+    }
+
+    /// <summary>The game's own server, as the desktop starts it, with the hub pointed at it.</summary>
+    sealed class Services : IDisposable
+    {
+        // What both sides must agree on, as the desktop hands it to its server.
+        static readonly string[] Shared =
+        [
+            "backendApiKey",
+            "backendAppId",
+            "backendProjectId",
+            "backendMessagingSenderId",
+            "geoIpSecret",
+            "customTokenPassword",
+            "pushPassword",
+        ];
+
+        readonly EmbeddedServer server;
+        readonly string folder;
+
+        Services(EmbeddedServer server, string folder) => (this.server, this.folder) = (server, folder);
+
+        public static Services Start()
+        {
+            string folder = Directory.CreateTempSubdirectory("tour-services-").FullName;
+            var shared = new Dictionary<string, string>();
+            foreach (string name in Shared)
+                shared[name] = AppSettings.Get(name);
+            EmbeddedServer server = EmbeddedServer
+                .StartAsync(folder, "http://127.0.0.1:0", shared, message => Log.Warning(message))
+                .GetAwaiter()
+                .GetResult();
+            AppSettings.SetForRun("gameServer", server.GameServerAddress);
+            AppSettings.SetForRun("gameServerKey", server.GameServerKey);
+            AppSettings.SetForRun("accounts", server.AccountsAddress);
+            AppSettings.SetForRun("backend", server.BackendAddress);
+            return new Services(server, folder);
+        }
+
+        public void Dispose()
+        {
+            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
