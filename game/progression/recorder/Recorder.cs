@@ -9,7 +9,7 @@ public enum RecorderState
     PreProcessing,
 }
 
-/// <summary>Keeps the last few seconds of the picture in a ring of small textures, to be played back or saved.</summary>
+/// <summary>Keeps the last few seconds of the picture in a ring of packed frames, to be played back or saved.</summary>
 public partial class Recorder : Component
 {
     const int MinSide = 8;
@@ -41,7 +41,20 @@ public partial class Recorder : Component
     [Min(0.1f)]
     public float m_BufferSize = 3;
 
-    RenderTarget[]? m_recycledFrames;
+    // A screen's pixels arrive a frame or two after they are asked for, so each capture lands in one of two targets
+    // and is packed into its place in the ring once it is there.
+    const int LandingTargets = 2;
+
+    PackedFrame[]? m_recycledFrames;
+    RenderTarget[] m_landing = [];
+    readonly int[] m_landingSlot = new int[LandingTargets];
+    readonly int[] m_landingVersion = new int[LandingTargets];
+
+    // A frame is unpacked again only when another one is asked for, or when its place in the ring was packed anew.
+    RenderTarget? m_shown;
+    RenderTarget? m_read;
+    (int Slot, int Version) m_shownFrame;
+    (int Slot, int Version) m_readFrame;
     int m_framesRecorded;
     Camera? m_camera;
     int m_MaxFrameCount;
@@ -55,9 +68,6 @@ public partial class Recorder : Component
 
     public bool HasValidRecording => State != RecorderState.PreProcessing && m_framesRecorded >= MinValidFrames;
 
-    /// <summary>In mebibytes.</summary>
-    public float EstimatedMemoryUse => m_BufferSize * m_FramePerSecond * (m_Width * m_Height * 4) / (1024 * 1024);
-
     /// <summary>The kept frames in a loop, starting from the first time it is asked for.</summary>
     public RenderTarget? playbackTexture
     {
@@ -69,7 +79,7 @@ public partial class Recorder : Component
                 startPlaybackFromTime = Clock.Time;
 
             int frame = Maths.FloorToInt((Clock.Time - startPlaybackFromTime) * m_FramePerSecond);
-            return GetRecordedFrame(frame % actualFramesSaved);
+            return Unpacked(frame % actualFramesSaved, ref m_shown, ref m_shownFrame);
         }
     }
 
@@ -91,7 +101,9 @@ public partial class Recorder : Component
         m_MaxFrameCount = Math.Max(1, Maths.RoundToInt(m_BufferSize * m_FramePerSecond));
         m_TimePerFrame = 1f / m_FramePerSecond;
         m_Time = 0;
-        m_recycledFrames = [.. Enumerable.Range(0, m_MaxFrameCount).Select(_ => new RenderTarget(m_Width, m_Height))];
+        m_recycledFrames = [.. Enumerable.Range(0, m_MaxFrameCount).Select(_ => new PackedFrame())];
+        m_landing = [.. Enumerable.Range(0, LandingTargets).Select(_ => new RenderTarget(m_Width, m_Height))];
+        Array.Fill(m_landingSlot, -1);
         if (string.IsNullOrEmpty(SaveFolder))
             SaveFolder = App.DataFolder;
     }
@@ -145,9 +157,11 @@ public partial class Recorder : Component
         if (IsBusy("Attempting to flush memory during the pre-processing step."))
             return;
 
-        foreach (var frame in m_recycledFrames ?? [])
-            frame.Dispose();
+        foreach (var target in m_landing.Append(m_shown).Append(m_read))
+            target?.Dispose();
         m_recycledFrames = null;
+        m_landing = [];
+        m_shown = m_read = null;
         m_framesRecorded = 0;
     }
 
@@ -166,20 +180,37 @@ public partial class Recorder : Component
         return State == RecorderState.PreProcessing;
     }
 
-    /// <summary>Takes the source's centre square when a frame is due, and returns the slot so that more can be drawn on it.</summary>
-    public RenderTarget? UpdateAndCaptureFrame(float dt, ICaptureSource? source)
+    /// <summary>Takes the source's centre square when a frame is due.</summary>
+    public void UpdateAndCaptureFrame(float dt, ICaptureSource? source)
     {
         if (source == null || State != RecorderState.Recording || m_recycledFrames == null)
-            return null;
+            return;
 
+        PackLanded();
         m_Time += dt;
         if (m_Time < m_TimePerFrame)
-            return null;
+            return;
         m_Time %= m_TimePerFrame;
 
-        var slot = m_recycledFrames[m_framesRecorded++ % m_recycledFrames.Length];
-        source.CopyTo(slot, CentreSquare(source.Aspect));
-        return slot;
+        // The target's last capture has landed by now, or never will: a reader delivers one before starting the next.
+        int landing = m_framesRecorded % LandingTargets;
+        var target = m_landing[landing];
+        m_landingSlot[landing] = m_framesRecorded++ % m_recycledFrames.Length;
+        m_landingVersion[landing] = target.Version;
+        source.CopyTo(target, CentreSquare(source.Aspect));
+        PackLanded();
+    }
+
+    /// <summary>Packs each capture whose pixels have arrived into its place in the ring.</summary>
+    void PackLanded()
+    {
+        for (int i = 0; i < m_landing.Length; i++)
+        {
+            if (m_landingSlot[i] < 0 || m_landing[i].Version == m_landingVersion[i])
+                continue;
+            m_recycledFrames![m_landingSlot[i]].Pack(m_landing[i].Pixels);
+            m_landingSlot[i] = -1;
+        }
     }
 
     /// <summary>The largest square in the middle of a picture of that shape, as fractions of it.</summary>
@@ -190,9 +221,24 @@ public partial class Recorder : Component
         return new Rect((1 - width) / 2, (1 - height) / 2, width, height);
     }
 
-    /// <summary>Index 0 is the oldest frame kept.</summary>
-    public RenderTarget? GetRecordedFrame(int frameIndex) =>
-        m_recycledFrames?[
-            Utils.Mod(frameIndex + Math.Max(0, m_framesRecorded - m_MaxFrameCount), m_recycledFrames.Length)
-        ];
+    /// <summary>Index 0 is the oldest frame kept. The texture is reused by the next call.</summary>
+    public RenderTarget? GetRecordedFrame(int frameIndex) => Unpacked(frameIndex, ref m_read, ref m_readFrame);
+
+    RenderTarget? Unpacked(int frameIndex, ref RenderTarget? target, ref (int Slot, int Version) shows)
+    {
+        if (m_recycledFrames == null)
+            return null;
+
+        PackLanded();
+        int slot = Utils.Mod(frameIndex + Math.Max(0, m_framesRecorded - m_MaxFrameCount), m_recycledFrames.Length);
+        var frame = m_recycledFrames[slot];
+        if (target == null || shows != (slot, frame.Version))
+        {
+            target ??= new RenderTarget(m_Width, m_Height);
+            frame.Unpack(target.Pixels);
+            target.MarkChanged();
+            shows = (slot, frame.Version);
+        }
+        return target;
+    }
 }

@@ -5,17 +5,23 @@ namespace Wendlestrut.Tests.Progression;
 
 public class RecorderTests
 {
-    /// <summary>Each capture is one shade of red lighter than the last.</summary>
+    /// <summary>Each capture is one shade of red lighter than the last, striped in green every three pixels.</summary>
     sealed class CountingSource : ICaptureSource
     {
         byte captures;
 
         public float Aspect => 2;
 
+        public Pixel[] Last { get; private set; } = [];
+
         public void CopyTo(RenderTarget slot, Rect part)
         {
             Assert.Equal(new Rect(0.25f, 0, 0.5f, 1), part);
-            Array.Fill(slot.Pixels, new Pixel(++captures, 0, 0));
+            captures++;
+            for (int i = 0; i < slot.Pixels.Length; i++)
+                slot.Pixels[i] = new Pixel(captures, (byte)(i / 3 % 2), 0);
+            slot.MarkChanged();
+            Last = [.. slot.Pixels];
         }
     }
 
@@ -39,6 +45,7 @@ public class RecorderTests
                     recorder.GetRecordedFrame(44)!.Pixels[0].R
                 )
             );
+            Assert.Equal(source.Last, recorder.GetRecordedFrame(44)!.Pixels);
 
             recorder.FlushMemory();
             recorder.Save();
