@@ -160,6 +160,7 @@ public sealed partial class LiveopsMessaging
         }
         view.Open(
             address,
+            Web,
             message =>
             {
                 if (!open)

@@ -40,7 +40,7 @@ public class PlacementTests
 
         sealed class View(Setup setup) : IInterstitialView
         {
-            public void Open(string address, Action<string> onMessage, Action<string> onError)
+            public void Open(string address, IWebGetter web, Action<string> onMessage, Action<string> onError)
             {
                 setup.Pages.Add(address);
                 setup.SendMessage = onMessage;
