@@ -72,6 +72,17 @@ sealed class ManualRoutines : IRoutineRunner
             Frame();
     }
 
+    /// <summary>Frames a millisecond apart until done, for routines that wait on a worker; ten seconds at most.</summary>
+    public void Settle(Func<bool> done)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!done() && clock.Elapsed.TotalSeconds < 10)
+        {
+            Frame();
+            Thread.Sleep(1);
+        }
+    }
+
     sealed class Running(IEnumerator<Wait> steps) : IDisposable
     {
         public IEnumerator<Wait> Steps => steps;

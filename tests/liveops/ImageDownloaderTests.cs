@@ -34,9 +34,34 @@ public class ImageDownloaderTests
         web.Bodies.Clear();
         File.SetLastAccessTime(file, DateTime.Now.AddDays(-40));
         runner.Start(downloader.Download(Address, (Texture texture) => paths.Add($"{texture.Width}x{texture.Height}")));
+        runner.Settle(() => runner.Count == 0);
         Assert.Equal("3x2", paths[^1]);
         Assert.Single(web.Asked);
         Assert.True(File.GetLastAccessTime(file) > DateTime.Now.AddMinutes(-1));
+    }
+
+    /// <summary>Pictures decode apart from the frames; one that waits on another's download still gets its picture.</summary>
+    [Fact]
+    public void PictureRequestsThatShareADownloadEachGetThePicture()
+    {
+        using var folder = new TempFolder();
+        var web = new FakeWeb();
+        var answer = new TaskCompletionSource<byte[]>();
+        web.Held[Address] = answer;
+        var downloader = new ImageDownloader(folder.Path, web);
+        var runner = new ManualRoutines();
+        var sizes = new List<string>();
+
+        for (int i = 0; i < 2; i++)
+            runner.Start(
+                downloader.Download(Address, (Texture texture) => sizes.Add($"{texture.Width}x{texture.Height}"))
+            );
+        runner.Frame();
+        answer.SetResult(Png());
+        runner.Settle(() => runner.Count == 0);
+
+        Assert.Equal(["3x2", "3x2"], sizes);
+        Assert.Single(web.Asked);
     }
 
     [Theory]
@@ -136,7 +161,7 @@ public class ImageDownloaderTests
 
         runner.Start(downloader.Download(Address, (Texture texture) => sizes.Add(texture.Width)));
         runner.Start(downloader.Download(Address + "?large", (Texture texture) => sizes.Add(texture.Width)));
-        runner.RunUntil(() => runner.Count == 0);
+        runner.Settle(() => runner.Count == 0);
 
         Assert.Equal([2048], sizes);
     }
