@@ -132,30 +132,24 @@ public sealed class ImageDownloader(string cacheDirectory, IWebGetter web, Actio
     }
 
     /// <summary>
-    /// Hands a downloaded picture to the callback, from this routine; files that are no picture are left out. The
+    /// Hands a downloaded picture to the callback on the main thread; files that are no picture are left out. The
     /// picture is decoded on a worker, as a large one takes longer than a frame; the frame that draws it uploads it.
+    /// The callback comes even when the asking routine has ended, so receivers check that they are still there.
     /// </summary>
-    public IEnumerator<Wait> Download(string? url, Action<Texture> onCompleted)
-    {
-        string? file = null;
-        using (IEnumerator<Wait> fetch = Download(url, path => file = path))
-        {
-            while (fetch.MoveNext())
-                yield return fetch.Current;
-        }
-        // Another request may be fetching the same picture: this one's file arrives when that one ends.
-        string? address = Uri.TryCreate(url, UriKind.Absolute, out Uri? uri) ? uri.AbsoluteUri : null;
-        while (file is null && address is not null && IsDownloading(address))
-            yield return Wait.Frame;
-        if (file is null)
-            yield break;
-        string path = file;
-        Task<Texture?> decoding = Task.Run(() => LoadAsTexture(path));
-        while (!decoding.IsCompleted)
-            yield return Wait.Frame;
-        if (decoding.Result is { } texture)
-            onCompleted(texture);
-    }
+    public IEnumerator<Wait> Download(string? url, Action<Texture> onCompleted) =>
+        Download(
+            url,
+            path =>
+                Task.Run(() => LoadAsTexture(path))
+                    .ContinueWith(
+                        decoded =>
+                        {
+                            if (decoded.Result is { } texture)
+                                ToMainThread(() => Call(onCompleted, texture));
+                        },
+                        TaskScheduler.Default
+                    )
+        );
 
     /// <summary>Hands a downloaded picture to the callback as a sprite.</summary>
     public IEnumerator<Wait> Download(string? url, Action<Sprite> onCompleted) =>
@@ -194,11 +188,11 @@ public sealed class ImageDownloader(string cacheDirectory, IWebGetter web, Actio
             Call(callback, path);
     }
 
-    static void Call(Action<string> callback, string path)
+    static void Call<T>(Action<T> callback, T value)
     {
         try
         {
-            callback(path);
+            callback(value);
         }
         catch (Exception exception)
         {
