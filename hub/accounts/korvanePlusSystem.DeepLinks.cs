@@ -1,6 +1,7 @@
 using System.Collections.Specialized;
 using System.Text;
 using System.Web;
+using Korvane.Liveops.Messaging;
 using Wendlestrut.Hub.Analytics;
 
 namespace Wendlestrut.Hub;
@@ -188,23 +189,15 @@ public partial class korvanePlusSystem
         return url;
     }
 
-    /// <summary>True when the URL was an in-app hub link, which is then shown full screen by the live-ops library.</summary>
-    public bool CheckQZDeepLinks(string? url, string source, string subPlacement)
-    {
-        if (string.IsNullOrEmpty(url) || !url.StartsWith(InAppHubScheme, StringComparison.Ordinal))
-            return false;
-        ShowInAppHubPage(url[InAppHubScheme.Length..], source, subPlacement);
-        return true;
-    }
+    /// <summary>True when the URL was an in-app hub link, which the live-ops library then shows full screen.</summary>
+    public bool CheckQZDeepLinks(string? url, string source, string subPlacement) =>
+        InboxLinks.CheckQZDeepLinks(url, source, subPlacement);
 
     public void CheckInterstitialDeepLink(string url, string id)
     {
         if (!CheckQZDeepLinks(url, "interstitial", id))
             App.OpenUrl(url);
     }
-
-    /// <summary>Shows an in-app hub page full screen; the live-ops bridge of the inbox provides it.</summary>
-    partial void ShowInAppHubPage(string path, string source, string subPlacement);
 
     /// <summary>
     /// A sign-in link that came while no verification screen waits for it (the program was started with it, say)

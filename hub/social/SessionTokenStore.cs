@@ -1,7 +1,7 @@
 namespace Wendlestrut.Hub;
 
 /// <summary>
-/// The last game-server session token, kept under the preference "nakama.session" encrypted as the credentials record
+/// The last game-server session token, kept under the preference "nakama.session" sealed as the credentials record
 /// is, never in the clear. Without a key the token is not kept: the next start simply opens a new session.
 /// </summary>
 static class SessionTokenStore
@@ -11,7 +11,7 @@ static class SessionTokenStore
         string stored = Preferences.GetString(KorvaneNakamaManager.SessionPrefName);
         if (stored.Length == 0 || CredentialsCipher.KeyFromSettings() is not { } key)
             return "";
-        // Written under another key, or damaged: no session to end.
+        // Sealed under another key, or damaged: no session to end.
         return CredentialsCipher.TryDecrypt(key, stored) ?? "";
     }
 

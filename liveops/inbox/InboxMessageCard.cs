@@ -65,9 +65,22 @@ public sealed class InboxMessageCard : Component
         m_thumbnailImage = thumbnail.Get<Image>();
         m_thumbnailFitter = thumbnail.Get<AspectRatioFitter>();
         if (!string.IsNullOrEmpty(m_post?.thumbnailUrl))
-            StartRoutine(
-                ImageDownloader.Instance.Download(m_post.thumbnailUrl, (Texture texture) => OnImageDownloaded(texture))
-            );
+            StartRoutine(Thumbnail(m_post.thumbnailUrl));
+    }
+
+    // The cards of a list take their turns, one picture a frame down the list: decoding them all in one frame
+    // would stall the inbox as it opens.
+    IEnumerator<Wait> Thumbnail(string address)
+    {
+        for (int turn = Transform.GetSiblingIndex(); turn > 0; turn--)
+            yield return Wait.Frame;
+        // Disposed with this routine, so that a card that goes mid-download lets its download's end be handled.
+        using IEnumerator<Wait> download = ImageDownloader.Instance.Download(
+            address,
+            (Texture texture) => OnImageDownloaded(texture)
+        );
+        while (download.MoveNext())
+            yield return download.Current;
     }
 
     public void OnImageDownloaded(Texture texture)

@@ -272,7 +272,8 @@ public sealed class InboxPopupScreen : Component
                 m_markFeaturedRead = () => NetworkEffectsManager.Instance?.MarkRead(featured);
                 m_featuredReadButton?.OnClick += m_markFeaturedRead;
             }
-            else if (block is ImageBlock && !imageDone && landscapeFeatured is { IsActive: true })
+            // Drawn also while the inbox is hidden: a fetch for the popups must not leave the featured story bare.
+            else if (block is ImageBlock && !imageDone && landscapeFeatured is not null)
             {
                 imageDone = true;
                 SceneObject target = templates.imageBlockPrefab.Copy(landscapeFeatured.Transform, active: true);

@@ -163,7 +163,7 @@ public sealed class NetworkEffectsManager : Component
             yield break;
         m_isFetching = true;
         RichInboxIndex? index = null;
-        IEnumerator<Wait> reading = GetIndex(found => index = found);
+        using IEnumerator<Wait> reading = GetIndex(found => index = found);
         while (reading.MoveNext())
             yield return reading.Current;
         if (index is null)
@@ -188,7 +188,7 @@ public sealed class NetworkEffectsManager : Component
             handleOpenUrl = false,
         };
         Standing(options);
-        IEnumerator<Wait> fetch = messaging.FetchMessages(
+        using IEnumerator<Wait> fetch = messaging.FetchMessages(
             posts =>
             {
                 m_isFetching = false;

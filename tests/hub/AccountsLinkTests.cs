@@ -36,6 +36,8 @@ public class AccountsLinkTests
                 Assert.Equal("wendlestrut://gift?secret=abc", Preferences.GetString(korvanePlusSystem.LinkPreference));
                 App.OpenLink("webviewqzplus://pages/news.html?token=t0k3n");
                 Assert.DoesNotContain("t0k3n", run.Log);
+                Assert.True(run.Hub.CheckQZDeepLinks("webviewqzplus://", "tour", "tour"));
+                Assert.False(run.Hub.CheckQZDeepLinks("webviewQZplus://pages/news.html", "tour", "tour"));
                 Assert.Empty(run.Host.Errors);
             }
         );

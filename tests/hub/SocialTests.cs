@@ -79,6 +79,7 @@ public class SocialTests
             string stored = Preferences.GetString(SessionPrefName);
             Assert.NotEmpty(stored);
             Assert.DoesNotContain("eyJ", stored, StringComparison.Ordinal);
+            Assert.Equal(social.AuthToken, CredentialsCipher.TryDecrypt(CredentialsCipher.KeyFromSettings()!, stored));
 
             LeaderboardRecordData? written = null;
             hub.SetLeaderboardRecords(

@@ -23,8 +23,13 @@ static class InboxStops
 
         hub.ShowRichInbox(popup: false);
         InboxPopupScreen inbox = InboxPopupScreen.Current!;
-        RealWait(driver, () => inbox.scrollContainer.Transform.Children.Count > 0, "the cards");
-        RealWait(driver, PicturesHaveArrived, "the thumbnails");
+        var opening = Stopwatch.StartNew();
+        double longest = RealWait(driver, () => inbox.scrollContainer.Transform.Children.Count > 0, "the cards");
+        longest = Math.Max(longest, RealWait(driver, PicturesHaveArrived, "the thumbnails"));
+        Console.Error.WriteLine(
+            $"Opening the inbox with {inbox.scrollContainer.Transform.Children.Count} cards took "
+                + $"{opening.Elapsed.TotalMilliseconds:F0} ms; its longest frame {longest:F1} ms"
+        );
         driver.Wait(Settling);
         tour.Shoot("hub-inbox");
 
@@ -144,16 +149,22 @@ static class InboxStops
         };
 
     /// <summary>Runs frames until something holds, in real time: the server answers on its own threads.</summary>
-    static void RealWait(Driver driver, Func<bool> condition, string what)
+    /// <returns>The longest frame's milliseconds.</returns>
+    static double RealWait(Driver driver, Func<bool> condition, string what)
     {
         var clock = Stopwatch.StartNew();
+        var frame = new Stopwatch();
+        double longest = 0;
         while (!condition())
         {
             if (clock.Elapsed.TotalSeconds > ServerSeconds)
                 throw new PlaytestFailure($"Waited {ServerSeconds} s in vain for {what}.");
+            frame.Restart();
             driver.Step();
+            longest = Math.Max(longest, frame.Elapsed.TotalMilliseconds);
             Thread.Sleep(2);
         }
+        return longest;
     }
 
     /// <summary>The game's own server, as the desktop starts it, with the hub pointed at it.</summary>
