@@ -8,34 +8,40 @@ public partial class BootTests
 {
     /// <summary>
     /// A player who signed in last time, and whom the accounts service no longer holds, is signed in again by start-up
-    /// and plays with his own game-server session; offline the same start reaches the title anonymously, calmly.
+    /// and plays with his own game-server session; offline the same start reaches the title anonymously, calmly. One
+    /// who signed out himself stays signed out.
     /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AKeptAccountSignsInAgainAtStart(bool online)
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void AKeptAccountSignsInAgainAtStart(bool online, bool signedOutHimself)
     {
         string data = Directory.CreateTempSubdirectory("wendlestrut-autologin-").FullName;
         string uuid = Isolated.Get(
-            data,
-            static data =>
+            (data, signedOutHimself),
+            static scenario =>
             {
+                (string data, bool signedOutHimself) = scenario;
                 using var run = new HubRun(data);
                 run.SignIn(AccountsBackend.FreshAddress("kept"));
                 string uuid = run.Hub.GetUuidCloud()!;
                 // The service forgets who was signed in; the device still knows the account it signs in with.
-                run.Hub.auth!.SignOut();
+                if (signedOutHimself)
+                    run.Hub.SignOut(isAutomatic: false, insideGame: false, logoutCause: "player");
+                else
+                    run.Hub.auth!.SignOut();
                 return uuid;
             }
         );
 
         string[] offline = ["the game plays offline", NoCountry, NoSession, "GetCustomToken encountered an error"];
         Isolated.Run(
-            (data, uuid, online),
+            (data, signedOutHimself ? null : uuid, online),
             online ? [] : offline,
             static (scenario, explained) =>
             {
-                (string data, string uuid, bool online) = scenario;
+                (string data, string? uuid, bool online) = scenario;
                 using var host = new HeadlessHost(dataFolder: data);
                 AppSettings.SetForRun(CredentialsCipher.KeySetting, AccountsBackend.CredentialsKey);
                 Task<EmbeddedServer?> embedded = online
@@ -49,9 +55,10 @@ public partial class BootTests
 
                 korvanePlusSystem hub = korvanePlusSystem.Instance!;
                 KorvaneNakamaManager social = KorvaneNakamaManager.Instance!;
-                Assert.Equal(online ? uuid : null, hub.user?.UserId);
+                bool signsIn = online && uuid is not null;
+                Assert.Equal(signsIn ? uuid : null, hub.user?.UserId);
                 Assert.Equal(
-                    online ? KorvaneNakamaManager.AuthType.Email : KorvaneNakamaManager.AuthType.Anonymous,
+                    signsIn ? KorvaneNakamaManager.AuthType.Email : KorvaneNakamaManager.AuthType.Anonymous,
                     social.CurrentAuthType
                 );
                 Assert.Equal(online, social.Session is { IsCompletedSuccessfully: true });
