@@ -82,7 +82,7 @@ public partial class KorvaneNakamaManager
     void OnSocketConnected()
     {
         Log.Info("[Nakama]-Socket Connected");
-        m_isAuthenticating = false;
+        EndAuthenticating();
         // The socket's own thread hands over: the status and the friends touch the hub's cached profile.
         MainThread.Post(() =>
         {
@@ -102,7 +102,7 @@ public partial class KorvaneNakamaManager
     void OnSocketDisconnected(string reason)
     {
         Log.Info("[Nakama]-Socket Disconnected");
-        m_isAuthenticating = false;
+        EndAuthenticating();
         Socket.ReceivedStatusPresence -= OnFriendPresenceUpdate;
     }
 

@@ -52,6 +52,11 @@ public partial class KorvaneNakamaManager : Component
     // Set and cleared from the socket's thread as well as the main thread.
     volatile bool m_isAuthenticating;
 
+    // The time-out of an authentication asked for while another was under way; 0 when none was. A sign-in during
+    // start-up's anonymous authentication would otherwise be dropped, and the signed-in player left on the anonymous
+    // session, whose boards and friends are refused: so it runs as soon as the one under way has ended.
+    int m_authenticateAgainTimeout;
+
     // Ends when the latest authentication has put its session in place, or has failed before it could.
     TaskCompletionSource? sessionChosen;
 
@@ -172,8 +177,13 @@ public partial class KorvaneNakamaManager : Component
     {
         Log.Info("[Nakama]-SessionAuth");
         if (m_isAuthenticating)
+        {
+            Interlocked.Exchange(ref m_authenticateAgainTimeout, taskTimeout);
             return;
+        }
         m_isAuthenticating = true;
+        // This authentication reads who is signed in now, so it stands for any that waited.
+        Interlocked.Exchange(ref m_authenticateAgainTimeout, 0);
         if (clientIsProvisional && App.ServicesStarted.IsCompleted)
         {
             clientIsProvisional = false;
@@ -248,10 +258,19 @@ public partial class KorvaneNakamaManager : Component
         );
     }
 
+    /// <summary>The authentication under way is over; one asked for meanwhile starts on the main thread.</summary>
+    void EndAuthenticating()
+    {
+        m_isAuthenticating = false;
+        int again = Interlocked.Exchange(ref m_authenticateAgainTimeout, 0);
+        if (again > 0)
+            MainThread.Post(() => SessionAuthTimeout(again));
+    }
+
     /// <summary>Every start-up task failed with the error, and the authentication over.</summary>
     void FailEverything(Exception problem)
     {
-        m_isAuthenticating = false;
+        EndAuthenticating();
         Session = Task.FromException<ISession>(problem);
         sessionChosen?.TrySetResult();
         TaskFriends = Task.FromException(problem);
@@ -263,7 +282,7 @@ public partial class KorvaneNakamaManager : Component
     /// <summary>The tasks of the start-up that are still unset fail with the error, and the authentication is over.</summary>
     void FailRemaining(Exception problem)
     {
-        m_isAuthenticating = false;
+        EndAuthenticating();
         TaskMetadata ??= Task.FromException<bool>(problem);
         TaskFriends ??= Task.FromException(problem);
         TaskSocket ??= Task.FromException(problem);
@@ -280,7 +299,7 @@ public partial class KorvaneNakamaManager : Component
             if (!session.IsCompletedSuccessfully)
             {
                 Log.Info("[Nakama]-Starting Session Authentication False");
-                m_isAuthenticating = false;
+                EndAuthenticating();
                 return;
             }
             // The session's own text holds both tokens: only who it is reaches the log.
@@ -305,7 +324,7 @@ public partial class KorvaneNakamaManager : Component
                 TaskMetadata = Task.FromException<bool>(problem);
                 TaskSocket = Task.FromException(problem);
             }
-            m_isAuthenticating = false;
+            EndAuthenticating();
             Log.Info("[Nakama]-Account Error: " + (problem?.Message ?? ""));
             return;
         }
@@ -322,7 +341,7 @@ public partial class KorvaneNakamaManager : Component
             : Task.FromResult(true);
         if (CurrentAuthType == AuthType.Anonymous)
         {
-            m_isAuthenticating = false;
+            EndAuthenticating();
             return;
         }
         LoadFriendLists(profile);

@@ -91,39 +91,44 @@ public class ReliableTimeManager : Component
 
     public IEnumerator<Wait> UpdateNetworkTime()
     {
-        var stopwatch = Stopwatch.StartNew();
         IsUpdating = true;
-        Task<long?> asking = AskAsync();
+        Task<TimeSpan?> asking = AskAsync();
         while (!asking.IsCompleted)
             yield return Wait.Frame;
-        stopwatch.Stop();
-        if (asking.Result is not long server)
+        IsUpdating = false;
+        if (asking.Result is not TimeSpan offset)
         {
             ChangeReliability(false);
-            IsUpdating = false;
             m_needsToRetry = true;
             yield break;
         }
-        // Half the round trip is the best guess of how old the answer is on arrival.
-        DateTime trusted = s_epoch.AddMilliseconds(server + stopwatch.ElapsedMilliseconds / 2);
-        IsUpdating = false;
         m_needsToRetry = false;
-        m_localOffset = trusted - DateTime.UtcNow;
+        m_localOffset = offset;
         ChangeReliability(true);
     }
 
-    async Task<long?> AskAsync()
+    /// <summary>
+    /// Asks the endpoint and works the offset out the moment the answer arrives: measured here rather than on the frame
+    /// that notices it, a slow frame neither lengthens the round trip nor ages the device's clock.
+    /// </summary>
+    async Task<TimeSpan?> AskAsync()
     {
         string backend = AppSettings.Get("backend");
         if (!Uri.TryCreate(backend.TrimEnd('/') + "/time", UriKind.Absolute, out Uri? address))
             return null;
         try
         {
+            var roundTrip = Stopwatch.StartNew();
             using HttpResponseMessage answer = await Http.GetAsync(address).ConfigureAwait(false);
             if (!answer.IsSuccessStatusCode)
                 return null;
             string body = await answer.Content.ReadAsStringAsync().ConfigureAwait(false);
-            return TryParseMilliseconds(body, out long milliseconds) ? milliseconds : null;
+            roundTrip.Stop();
+            if (!TryParseMilliseconds(body, out long server))
+                return null;
+            // Half the round trip is the best guess of how old the answer is on arrival.
+            DateTime trusted = s_epoch.AddMilliseconds(server + roundTrip.Elapsed.TotalMilliseconds / 2);
+            return trusted - DateTime.UtcNow;
         }
         catch (Exception problem) when (problem is HttpRequestException or TaskCanceledException)
         {

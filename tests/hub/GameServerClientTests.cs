@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using System.Threading.Channels;
 using Nakama;
 using Wendlestrut.Server;
 
@@ -23,7 +24,7 @@ public class GameServerClientTests
         public Client NewClient(string? key = null)
         {
             var address = new Uri(Server.GameServerAddress);
-            return new Client(address.Scheme, address.Host, address.Port, key ?? Server.GameServerKey) { Timeout = 5 };
+            return new Client(address.Scheme, address.Host, address.Port, key ?? Server.GameServerKey);
         }
 
         public ValueTask DisposeAsync() => Server.DisposeAsync();
@@ -227,16 +228,18 @@ public class GameServerClientTests
         ISession bob = await client.AuthenticateCustomAsync("backend-bob-0001", null, true, null);
         ISocket aliceSocket = Socket.From(client);
         ISocket bobSocket = Socket.From(client);
-        var notifications = new System.Collections.Concurrent.BlockingCollection<IApiNotification>();
-        var presences = new System.Collections.Concurrent.BlockingCollection<IStatusPresenceEvent>();
-        bobSocket.ReceivedNotification += notifications.Add;
-        aliceSocket.ReceivedStatusPresence += presences.Add;
+        // Waited on without holding a thread: a test blocked on the thread that delivers the socket's events
+        // would wait for good on a busy machine, where an awaited reply comes back on that very thread.
+        var notifications = Channel.CreateUnbounded<IApiNotification>();
+        var presences = Channel.CreateUnbounded<IStatusPresenceEvent>();
+        bobSocket.ReceivedNotification += n => notifications.Writer.TryWrite(n);
+        aliceSocket.ReceivedStatusPresence += p => presences.Writer.TryWrite(p);
         await aliceSocket.ConnectAsync(alice, true, 10, "en");
         await bobSocket.ConnectAsync(bob, true, 10, "en");
 
         await client.AddFriendsAsync(alice, [bob.UserId], null);
-        Assert.True(notifications.TryTake(out IApiNotification? invite, TimeSpan.FromSeconds(30)));
-        Assert.Equal((-2, alice.UserId), (invite!.Code, invite.SenderId));
+        IApiNotification invite = await Next(notifications);
+        Assert.Equal((-2, alice.UserId), (invite.Code, invite.SenderId));
         Assert.Equal(2, (await client.ListFriendsAsync(bob, 2, 100, null)).Friends.Single().State);
         await client.AddFriendsAsync(bob, [alice.UserId], null);
         IApiFriend friend = (await client.ListFriendsAsync(alice, 0, 100, null)).Friends.Single();
@@ -245,8 +248,8 @@ public class GameServerClientTests
         IStatus followed = await aliceSocket.FollowUsersAsync([bob.UserId]);
         Assert.Equal(bob.UserId, followed.Presences.Single().UserId);
         await bobSocket.UpdateStatusAsync("""{"status":"away","currentHash":0}""");
-        Assert.True(presences.TryTake(out IStatusPresenceEvent? away, TimeSpan.FromSeconds(30)));
-        Assert.Equal("""{"status":"away","currentHash":0}""", away!.Joins.Single().Status);
+        IStatusPresenceEvent away = await Next(presences);
+        Assert.Equal("""{"status":"away","currentHash":0}""", away.Joins.Single().Status);
         await aliceSocket.UnfollowUsersAsync([bob.UserId]);
 
         IApiRpc saved = await client.RpcAsync(
@@ -271,4 +274,7 @@ public class GameServerClientTests
         await aliceSocket.CloseAsync();
         await bobSocket.CloseAsync();
     }
+
+    static async Task<T> Next<T>(Channel<T> arrivals) =>
+        await arrivals.Reader.ReadAsync().AsTask().WaitAsync(TimeSpan.FromSeconds(30));
 }

@@ -86,9 +86,12 @@ public class PlayedTimeAndClockTests
             {
                 if (!request.Path.EndsWith("/time", StringComparison.Ordinal))
                     return (404, "{}");
-                Thread.Sleep(500);
-                long now = (DateTimeOffset.UtcNow + ahead).ToUnixTimeMilliseconds();
-                Thread.Sleep(500);
+                // A server that takes a second over its answer and stamps it with the middle of its own handling, as
+                // measured: a thread stalled on a busy machine then shifts the stamp with it instead of skewing it.
+                DateTimeOffset received = DateTimeOffset.UtcNow;
+                Thread.Sleep(1000);
+                DateTimeOffset replying = DateTimeOffset.UtcNow;
+                long now = (received + (replying - received) / 2 + ahead).ToUnixTimeMilliseconds();
                 return (200, " " + now.ToString(CultureInfo.InvariantCulture) + "\n");
             });
             using var host = new HeadlessHost();

@@ -48,7 +48,7 @@ public class SocialTests
     static Client ClientOf(EmbeddedServer server)
     {
         var address = new Uri(server.GameServerAddress);
-        return new Client(address.Scheme, address.Host, address.Port, server.GameServerKey) { Timeout = 5 };
+        return new Client(address.Scheme, address.Host, address.Port, server.GameServerKey);
     }
 
     static T Wait<T>(HeadlessHost host, Task<T> task)
@@ -143,6 +143,23 @@ public class SocialTests
             HubStart.StepUntil(host, () => found is not null, 10);
             Assert.Equal(other.UserId, found);
             Wait(host, otherSocket.CloseAsync().ContinueWith(_ => true));
+        });
+
+    /// <summary>A sign-in that lands while start-up's anonymous session is being opened still gets its own session.</summary>
+    [Fact]
+    public void ASignInDuringTheAnonymousStartUpIsNotLost() =>
+        Isolated.Run(static () =>
+        {
+            using var running = new ServerRun(StartServer());
+            using var host = new HeadlessHost();
+            (korvanePlusSystem hub, KorvaneNakamaManager social) = Start(host, running.Server, signedInAs: null);
+            HubStart.StepUntil(host, () => host.Logged(LogLevel.Info).Contains("[Nakama]-Anonymous Auth"), 15);
+            hub.user = new BackendUser("backend-player-late", null, true);
+            social.SessionAuth();
+            HubStart.StepUntil(host, () => social.IsNakamaInit, 20);
+            Assert.Equal(AuthType.Email, social.CurrentAuthType);
+            IApiAccount account = Wait(host, ClientOf(running.Server).GetAccountAsync(social.Session!.Result));
+            Assert.Equal("backend-player-late", account.CustomId);
         });
 
     [Fact]

@@ -36,6 +36,31 @@ static class CityStops
         tour.Shoot("unlock-stand");
     }
 
+    /// <summary>Eight frames over the 20 m where the camera swings from ahead of the walker to behind, over a crossing.</summary>
+    [TourStop("city-camera-turn")]
+    static void CameraTurn(Tour tour)
+    {
+        const int Frames = 8;
+        const float From = 382;
+        const float Along = 20;
+
+        Driver driver = tour.Start(Veteran(distance: 380));
+        var bot = new Bot(driver);
+        List<Texture> pictures = [];
+        for (int frame = 0; frame < Frames; frame++)
+        {
+            float distance = From + Along * frame / (Frames - 1);
+            driver.WalkUntil(
+                bot,
+                () => driver.Game.GetDistanceForWorldPosition(BiPed.Instance!.averageFootPos.Z) >= distance
+            );
+            pictures.Add(driver.Picture());
+        }
+        // A tall window keeps the walker left of the middle, so it keeps its frames whole.
+        float share = tour.Size.Width > tour.Size.Height ? 0.35f : 1;
+        Driver.SaveStrip(pictures, Path.Combine(tour.Folder, "city-camera-turn.png"), share);
+    }
+
     static Setup Veteran(int distance) =>
         new()
         {
