@@ -101,6 +101,7 @@ public static class HubScene
             }
         );
         Inbox.InboxScene.Build(stage, navigation);
+        AccountScreens.Build(stage, navigation);
     }
 
     static loadingScreen Loading(UIRect layer)

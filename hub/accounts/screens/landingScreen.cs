@@ -1,4 +1,5 @@
 using System.Globalization;
+using Korvane.Liveops.Messaging;
 using Wendlestrut.Hub.Analytics;
 
 namespace Wendlestrut.Hub;
@@ -42,9 +43,13 @@ public sealed class landingScreen : Component
     public void inboxButtonAction()
     {
         korvanePlusSystem.SendInteractionAnalyticsButton(
-            string.Format(CultureInfo.InvariantCulture, "goto_inbox_rib({0})", InboxDoor.UnreadCount)
+            string.Format(
+                CultureInfo.InvariantCulture,
+                "goto_inbox_rib({0})",
+                NetworkEffectsManager.Instance?.UnreadCount ?? 0
+            )
         );
-        InboxDoor.Open(popup: false);
+        korvanePlusSystem.Instance?.ShowRichInbox(false);
     }
 
     public void SetButtonsInteractable(bool interactable)

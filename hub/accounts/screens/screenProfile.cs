@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Korvane.Liveops.Messaging;
 using Wendlestrut.Hub.Analytics;
 
 namespace Wendlestrut.Hub;
@@ -77,9 +78,13 @@ public sealed class screenProfile : Component
     public void OnInbox()
     {
         korvanePlusSystem.SendInteractionAnalyticsButton(
-            string.Format(CultureInfo.InvariantCulture, "goto_inbox_rib({0})", InboxDoor.UnreadCount)
+            string.Format(
+                CultureInfo.InvariantCulture,
+                "goto_inbox_rib({0})",
+                NetworkEffectsManager.Instance?.UnreadCount ?? 0
+            )
         );
-        InboxDoor.Open(popup: false);
+        korvanePlusSystem.Instance?.ShowRichInbox(false);
     }
 
     public void OnLogout()

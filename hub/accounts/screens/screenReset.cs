@@ -115,7 +115,7 @@ public sealed class screenTrySignUp : Component
 
     public void OnTerms() => App.OpenUrl(korvanePlusSystem.Instance?.subAgreement);
 
-    public void OnInbox() => InboxDoor.Open(popup: false);
+    public void OnInbox() => korvanePlusSystem.Instance?.ShowRichInbox(false);
 
     protected override void OnCreate()
     {

@@ -1,0 +1,56 @@
+namespace Wendlestrut.Content.Hub;
+
+/// <summary>Builds the account screens in both orientations and hands them to the main menu.</summary>
+public static class AccountScreens
+{
+    public static void Build(HubStage stage, mainMenu menu)
+    {
+        (menu.landingScreenPortrait, menu.landingScreenLandscape) = HubKit.Pair(landscape =>
+            LandingLayout.Landing(stage.Screens, landscape)
+        );
+        (
+            (menu.registerScreenPortrait, menu.loginSubscreenPortrait, menu.signupSubscreenPortrait),
+            (menu.registerScreenLandscape, menu.loginSubscreenLandscape, menu.signupSubscreenLandscape)
+        ) = HubKit.Pair(landscape => RegisterLayout.Build(stage.Screens, landscape));
+        (menu.verificationScreenPortrait, menu.verificationScreenLandscape) = HubKit.Pair(landscape =>
+            VerificationLayout.Build(stage.Screens, landscape)
+        );
+        (menu.logoutScreenPortrait, menu.logoutScreenLandscape) = HubKit.Pair(landscape =>
+            ProfileLayout.Profile(stage.Screens, landscape)
+        );
+        (menu.registerFullScreenPortrait, menu.registerFullScreenLandscape) = HubKit.Pair(landscape =>
+            LandingLayout.Register(stage.Screens, landscape)
+        );
+        (menu.popupDeleteAccPortrait, menu.popupDeleteAccLandscape) = HubKit.Pair(landscape =>
+            ProfileLayout.DeleteAccount(stage.Popups, landscape)
+        );
+        (menu.creditsPopupPortrait, menu.creditsPopupLandscape) = HubKit.Pair(landscape =>
+            ProfileLayout.Credits(stage.Popups, landscape)
+        );
+        (menu.screenFeedbackPortrait, menu.screenFeedbackLandscape) = HubKit.Pair(landscape =>
+            ProfileLayout.Feedback(stage.Popups, landscape)
+        );
+        menu.Owner.Add(
+            new OtherAccountScreens
+            {
+                Reset = HubKit.Pair(landscape => SmallScreensLayout.Reset(stage.Screens, landscape)),
+                Journey = HubKit.Pair(landscape => JourneyLayout.Build(stage.Screens, landscape)),
+                Gate = HubKit.Pair(landscape => SmallScreensLayout.Gate(stage.Popups, landscape)),
+            }
+        );
+    }
+}
+
+/// <summary>
+/// The account screens that the main menu has no place for, since nothing in a game opens them: the password reset,
+/// the user journey and the sign-up gate, each in both orientations.
+/// </summary>
+public sealed class OtherAccountScreens : Component
+{
+    public required (SceneObject Portrait, SceneObject Landscape) Reset { get; init; }
+    public required (SceneObject Portrait, SceneObject Landscape) Journey { get; init; }
+    public required (SceneObject Portrait, SceneObject Landscape) Gate { get; init; }
+
+    public static SceneObject Of((SceneObject Portrait, SceneObject Landscape) pair) =>
+        mainMenu.IsLandscape ? pair.Landscape : pair.Portrait;
+}

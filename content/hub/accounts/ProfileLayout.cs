@@ -1,0 +1,292 @@
+namespace Wendlestrut.Content.Hub;
+
+/// <summary>
+/// The account page of a signed-in player, and the popups it opens: the deletion confirmed by retyping the
+/// address, and the scrolling credits. The feedback popup, which a game opens, is here too.
+/// </summary>
+static class ProfileLayout
+{
+    public static SceneObject Profile(UIRect layer, bool landscape)
+    {
+        HubSizes sizes = HubKit.Sizes(landscape);
+        (UIRect screen, UIRect card) = AccountKit.Page(layer, "logoutScreen", landscape);
+        Vector2 cardSize = AccountKit.PageCard(landscape);
+        Button back = HubKit.CloseButton(card, "BackButton");
+        float width = cardSize.X - 2 * sizes.Margin;
+        float versionRoom = sizes.Body * 0.9f;
+
+        UIRect column = AccountKit.Column(
+            card,
+            landscape,
+            AccountKit.ButtonRoom(landscape) + versionRoom,
+            spacing: sizes.Margin * 0.3f
+        );
+        AccountKit.Title(column, cardSize.X, landscape, "accounts/PROFILE_TITLE");
+        AccountKit.Line(column, "SignedInAs", width, sizes.Body * 0.65f, "accounts/SIGNED_IN_AS", dark: true);
+        ScreenLabel email = AccountKit.Line(column, "UserId", width, sizes.Body * 0.9f, null);
+
+        // The small things in a grid: three wide when the card is wide, two when it stands.
+        var small = new Vector2(420, 120);
+        int perRow = landscape ? 3 : 2;
+        (string Name, string Term, Colour Colour)[] items =
+        [
+            ("HelpButton", "accounts/HELP", Candy.Plain),
+            ("InboxButton", "accounts/INBOX", Candy.Reward),
+            ("CreditsButton", "accounts/CREDITS", Candy.Special),
+            ("PrivacyButton", "accounts/PRIVACY", Candy.Plain),
+            ("AgreementButton", "accounts/TERMS", Candy.Plain),
+        ];
+        Dictionary<string, Button> made = Grid(column, items, small, perRow, landscape);
+
+        UIRect buttons = card.Lineup(
+                "Buttons",
+                LayoutFlow.Row,
+                spacing: sizes.Margin * 0.6f,
+                cardSize.X,
+                sizes.Button.Y
+            )
+            .At(Anchor.Bottom, y: sizes.Margin + sizes.Button.Y / 2 + versionRoom);
+        var big = new Vector2(landscape ? 520 : 440, sizes.Button.Y);
+        Button delete = AccountKit.Button(
+            buttons,
+            "DeleteUserButton",
+            Palette.PillarRed,
+            landscape,
+            "accounts/DELETE_ACCOUNT",
+            big
+        );
+        Button logout = AccountKit.Button(buttons, "LogoutButton", Candy.Back, landscape, "accounts/SIGN_OUT", big);
+
+        // The version line along the bottom edge.
+        ScreenLabel version = AccountKit.Note(
+            card,
+            "VersionNumber",
+            new Vector2(width, versionRoom),
+            sizes.Body * 0.55f,
+            null,
+            0
+        );
+        version.At(Anchor.Bottom, y: sizes.Margin * 0.5f + versionRoom / 2);
+
+        screen.Owner.Add(
+            new screenProfile
+            {
+                backButton = back,
+                logoutButton = logout,
+                helpButton = made["HelpButton"],
+                deleteUserButton = delete,
+                privacyButton = made["PrivacyButton"],
+                agreementButton = made["AgreementButton"],
+                creditsButton = made["CreditsButton"],
+                inboxButton = made["InboxButton"],
+                versionNumberText = version.Label,
+                userIdText = email.Label,
+            }
+        );
+        return screen.Owner;
+    }
+
+    /// <summary>Buttons in rows of a few, the last row centred, as one block of a card's stack.</summary>
+    public static Dictionary<string, Button> Grid(
+        UIRect column,
+        (string Name, string Term, Colour Colour)[] items,
+        Vector2 size,
+        int perRow,
+        bool landscape
+    )
+    {
+        HubSizes sizes = HubKit.Sizes(landscape);
+        float gap = sizes.Margin * 0.4f;
+        int rows = (items.Length + perRow - 1) / perRow;
+        UIRect grid = AccountKit.Block(column, "Grid", perRow * (size.X + gap), rows * (size.Y + gap));
+        var made = new Dictionary<string, Button>();
+        for (int i = 0; i < items.Length; i++)
+        {
+            int row = i / perRow;
+            int inRow = Math.Min(perRow, items.Length - row * perRow);
+            float x = (i % perRow - (inRow - 1) / 2f) * (size.X + gap);
+            float y = (rows - 1) / 2f * (size.Y + gap) - row * (size.Y + gap);
+            made[items[i].Name] = AccountKit
+                .Button(grid, items[i].Name, items[i].Colour, landscape, items[i].Term, size)
+                .At(x: x, y: y);
+        }
+        return made;
+    }
+
+    public static popupDeleteAccount DeleteAccount(UIRect layer, bool landscape)
+    {
+        HubSizes sizes = HubKit.Sizes(landscape);
+        UIRect screen = HubKit.Screen(layer, "popupDeleteAcc", landscape);
+        Vector2 cardSize = AccountKit.PopupCard(landscape);
+        UIRect card = HubKit.Card(screen, cardSize);
+        Button close = HubKit.CloseButton(card);
+        float width = cardSize.X - 2 * sizes.Margin;
+        UIRect column = AccountKit.Column(
+            card,
+            landscape,
+            AccountKit.ButtonRoom(landscape),
+            spacing: sizes.Margin * 0.4f
+        );
+        AccountKit.Title(column, cardSize.X, landscape, "accounts/DELETE_VERIFY_TITLE");
+        AccountKit.Line(column, "Text", width, sizes.Body * 0.8f, "accounts/DELETE_VERIFY_TEXT");
+        // Beside the field the cross is enough: the text above says what to type.
+        (InputField field, SceneObject tick, SceneObject cross) = AccountKit.CheckedField(
+            column,
+            "InputField",
+            landscape,
+            "accounts/EMAIL_PLACEHOLDER",
+            hintTerm: null
+        );
+
+        UIRect buttons = card.Lineup("Buttons", LayoutFlow.Row, spacing: sizes.Margin, cardSize.X, sizes.Button.Y)
+            .At(Anchor.Bottom, y: sizes.Margin + sizes.Button.Y / 2);
+        Button cancel = AccountKit.Button(buttons, "CancelButton", Candy.Back, landscape, "accounts/KEEP_IT");
+        Button ok = AccountKit.Button(buttons, "OkButton", Palette.PillarRed, landscape, "accounts/DELETE_CONFIRM");
+        return screen.Owner.Add(
+            new popupDeleteAccount
+            {
+                m_closeButton = close,
+                m_buttonOk = ok,
+                m_buttonCancel = cancel,
+                m_inputField = field,
+                m_email_correct = tick,
+                m_email_incorrect = cross,
+            }
+        );
+    }
+
+    public static SceneObject Credits(UIRect layer, bool landscape)
+    {
+        HubSizes sizes = HubKit.Sizes(landscape);
+        UIRect screen = HubKit.Screen(layer, "creditsPopup", landscape);
+        UIRect card = HubKit.Card(screen, sizes.Card);
+        Button close = HubKit.CloseButton(card);
+        float width = sizes.Card.X - 2 * sizes.Margin;
+        AccountKit.Text(
+            card,
+            "Title",
+            new Vector2(width - 240, sizes.Title * 1.4f),
+            sizes.Title,
+            "accounts/CREDITS",
+            y: sizes.Card.Y / 2 - sizes.Margin - sizes.Title * 0.7f
+        );
+
+        UIRect window = card.Frame("Scroll");
+        window.SetOffsets(
+            new Vector2(sizes.Margin, sizes.Margin),
+            new Vector2(-sizes.Margin, -sizes.Margin - sizes.Title * 1.8f)
+        );
+        window.Owner.Add<RectMask>();
+        // The roll starts just under the window's bottom edge and moves up through it.
+        UIRect roll = window.Frame("Content", width, 0);
+        roll.SetAnchors(new Vector2(0.5f, 0), new Vector2(0.5f, 0));
+        roll.Pivot = new Vector2(0.5f, 1);
+        roll.Owner.Add(
+            new LayoutGroup
+            {
+                Flow = LayoutFlow.Column,
+                Spacing = sizes.Body * 1.4f,
+                ControlsChildWidth = true,
+                ControlsChildHeight = true,
+            }
+        );
+        roll.Owner.Add(new ContentSizeFitter { VerticalFit = FitMode.Preferred });
+        foreach (
+            string term in (string[])
+                [
+                    "accounts/CREDITS_MADE",
+                    "accounts/CREDITS_PUPPETS",
+                    "accounts/CREDITS_MUSIC",
+                    "accounts/CREDITS_LETTERS",
+                    "accounts/CREDITS_THANKS",
+                ]
+        )
+        {
+            UIRect line = roll.Frame(term[(term.IndexOf('/') + 1)..]);
+            ScreenLabel text = HubKit.Label(line, sizes.Body);
+            text.Label.Wrap = true;
+            text.Label.ShrinkToFit = false;
+            AccountKit.Termed(text, term);
+        }
+        screen.Owner.Add(
+            new creditsScreen
+            {
+                m_backButton = close,
+                m_scrollContent = roll,
+                m_scrollSpeed = 1.2f,
+            }
+        );
+        return screen.Owner;
+    }
+
+    public static SceneObject Feedback(UIRect layer, bool landscape)
+    {
+        HubSizes sizes = HubKit.Sizes(landscape);
+        UIRect screen = HubKit.Screen(layer, "screenFeedback", landscape);
+        Vector2 cardSize = AccountKit.PopupCard(landscape);
+        UIRect card = HubKit.Card(screen, cardSize);
+        Button close = HubKit.CloseButton(card);
+        float width = cardSize.X - 2 * sizes.Margin;
+        UIRect column = AccountKit.Column(
+            card,
+            landscape,
+            AccountKit.ButtonRoom(landscape),
+            spacing: sizes.Margin * 0.4f
+        );
+        ScreenLabel title = AccountKit.Title(column, cardSize.X, landscape, "accounts/FEEDBACK_TITLE");
+        ScreenLabel info = AccountKit.Line(column, "Info", width, sizes.Body * 0.75f, "accounts/FEEDBACK_TEXT");
+
+        // Each choice is two buttons in one place: the pale one while it is not chosen, the full one while it is.
+        var choice = new Vector2(landscape ? 380 : 400, 130);
+        UIRect choices = AccountKit.Block(column, "Choices", 2 * choice.X + sizes.Margin, choice.Y);
+        float choiceX = choice.X / 2 + sizes.Margin * 0.5f;
+        Button likeOff = AccountKit
+            .Button(choices, "LikeOff", Palette.Sage, landscape, "accounts/LIKE", choice)
+            .At(x: -choiceX);
+        Button likeOn = AccountKit
+            .Button(choices, "LikeOn", Candy.Go, landscape, "accounts/LIKE", choice)
+            .At(x: -choiceX);
+        Button dislikeOff = AccountKit
+            .Button(choices, "DislikeOff", Palette.Blush, landscape, "accounts/DISLIKE", choice)
+            .At(x: choiceX);
+        Button dislikeOn = AccountKit
+            .Button(choices, "DislikeOn", Candy.Back, landscape, "accounts/DISLIKE", choice)
+            .At(x: choiceX);
+
+        UIRect words = AccountKit.Block(column, "Words", sizes.Field.X, sizes.Field.Y);
+        InputField text = HubKit.Field(words, "FeedbackText", landscape);
+        text.CharacterLimit = 500;
+        text.Placeholder?.Owner.Add(
+            new TermLabelText { Label = text.Placeholder, Term = "accounts/FEEDBACK_PLACEHOLDER" }
+        );
+
+        UIRect buttons = card.Lineup("Buttons", LayoutFlow.Row, spacing: sizes.Margin, cardSize.X, sizes.Button.Y)
+            .At(Anchor.Bottom, y: sizes.Margin + sizes.Button.Y / 2);
+        Button cancel = AccountKit.Button(
+            buttons,
+            "CancelButton",
+            Candy.Back,
+            landscape,
+            "accounts/NOT_NOW",
+            textName: "cancelText"
+        );
+        Button ok = AccountKit.Button(buttons, "OkButton", Candy.Go, landscape, "accounts/SEND", textName: "okText");
+
+        screen.Owner.Add(
+            new popupFeedbackLRScreen
+            {
+                titleText = title.Label,
+                infoText = info.Label,
+                closeButton = close,
+                likeOff = likeOff,
+                likeOn = likeOn,
+                dislikeOff = dislikeOff,
+                dislikeOn = dislikeOn,
+                feedbackText = text,
+                m_buttonOk = ok,
+                m_buttonCancel = cancel,
+            }
+        );
+        return screen.Owner;
+    }
+}

@@ -1,0 +1,165 @@
+namespace Wendlestrut.Content.Hub;
+
+/// <summary>
+/// The register screen, with its two parts: the login form (one address, a code by mail) and the sign-up form (the
+/// address twice, news by e-mail if wanted, the privacy policy and the terms).
+/// </summary>
+static class RegisterLayout
+{
+    public static (SceneObject Screen, SceneObject Login, SceneObject Signup) Build(UIRect layer, bool landscape)
+    {
+        UIRect screen = HubKit.Screen(layer, "registerScreen", landscape);
+        SceneObject login = Login(screen, landscape);
+        SceneObject signup = Signup(screen, landscape, login);
+        login.SetActive(false);
+        signup.SetActive(false);
+        return (screen.Owner, login, signup);
+    }
+
+    static SceneObject Login(UIRect screen, bool landscape)
+    {
+        HubSizes sizes = HubKit.Sizes(landscape);
+        Vector2 cardSize = AccountKit.PageCard(landscape);
+        UIRect card = HubKit.Card(screen, cardSize, "loginSubscreen");
+        CardShake shake = card.Owner.Add<CardShake>();
+        Button back = HubKit.CloseButton(card, "BackButton");
+        float width = cardSize.X - 2 * sizes.Margin;
+
+        UIRect column = AccountKit.Column(
+            card,
+            landscape,
+            AccountKit.ButtonRoom(landscape),
+            spacing: sizes.Margin * 0.6f
+        );
+        AccountKit.Title(column, cardSize.X, landscape, "accounts/LOGIN_TITLE");
+        AccountKit.Line(column, "Text", width, sizes.Body * 0.85f, "accounts/LOGIN_TEXT");
+        AccountKit.Line(column, "Label", width, sizes.Body * 0.75f, "accounts/EMAIL_LABEL", dark: true);
+        (InputField field, SceneObject tick, SceneObject cross) = AccountKit.CheckedField(
+            column,
+            "LoginText",
+            landscape,
+            "accounts/EMAIL_PLACEHOLDER",
+            "accounts/EMAIL_HINT"
+        );
+        Button send = AccountKit
+            .Button(card, "LoginButton", Candy.Go, landscape, "accounts/LOGIN_BUTTON", new Vector2(600, sizes.Button.Y))
+            .At(Anchor.Bottom, y: sizes.Margin + sizes.Button.Y / 2);
+
+        card.Owner.Add(
+            new loginScreen
+            {
+                loginText = field,
+                loginTextTick = tick,
+                loginTextCross = cross,
+                loginButton = send,
+                backButton = back,
+                onFailure = shake.Shake,
+            }
+        );
+        return card.Owner;
+    }
+
+    static SceneObject Signup(UIRect screen, bool landscape, SceneObject loginPanel)
+    {
+        HubSizes sizes = HubKit.Sizes(landscape);
+        Vector2 cardSize = AccountKit.PageCard(landscape);
+        UIRect card = HubKit.Card(screen, cardSize, "signupSubscreen");
+        CardShake shake = card.Owner.Add<CardShake>();
+        Button back = HubKit.CloseButton(card, "BackButton");
+
+        UIRect column = AccountKit.Column(
+            card,
+            landscape,
+            AccountKit.ButtonRoom(landscape),
+            spacing: sizes.Margin * 0.3f
+        );
+        AccountKit.Title(column, cardSize.X, landscape, "accounts/SIGNUP_TITLE");
+        (InputField address, SceneObject tick, SceneObject cross) = AccountKit.CheckedField(
+            column,
+            "LoginText",
+            landscape,
+            "accounts/EMAIL_PLACEHOLDER",
+            "accounts/EMAIL_HINT"
+        );
+        (InputField again, SceneObject againTick, SceneObject againCross) = AccountKit.CheckedField(
+            column,
+            "LoginTextConfirm",
+            landscape,
+            "accounts/EMAIL_AGAIN_LABEL",
+            "accounts/EMAIL_MISMATCH"
+        );
+
+        UIRect newsRow = AccountKit.Block(
+            column,
+            "AllowSpamRow",
+            sizes.Field.X + (landscape ? 160 : 40),
+            sizes.Field.Y * 0.8f
+        );
+        Toggle news = HubKit.Toggle(newsRow, "AllowSpam", landscape, out ScreenLabel newsText);
+        news.Get<UIRect>()!.SizeDelta = newsRow.SizeDelta;
+        newsText.Label.Colour = HubKit.Writing;
+        newsText.Label.OutlineColour = Colour.Clear;
+        newsText.Label.FontSize = sizes.Body * 0.75f;
+        AccountKit.Termed(newsText, "accounts/ALLOW_NEWS");
+
+        var linkSize = new Vector2(landscape ? 400 : 380, 104);
+        UIRect links = AccountKit.Block(column, "Links", cardSize.X - 2 * sizes.Margin, linkSize.Y + 10);
+        links.Owner.Add(new LayoutGroup { Flow = LayoutFlow.Row, Spacing = sizes.Margin });
+        Button privacy = AccountKit.Button(
+            links,
+            "PrivacyButton",
+            Candy.Plain,
+            landscape,
+            "accounts/PRIVACY",
+            linkSize
+        );
+        Button terms = AccountKit.Button(links, "TermsButton", Candy.Plain, landscape, "accounts/TERMS", linkSize);
+
+        UIRect buttons = card.Lineup(
+                "Buttons",
+                LayoutFlow.Row,
+                spacing: sizes.Margin * 0.6f,
+                cardSize.X,
+                sizes.Button.Y
+            )
+            .At(Anchor.Bottom, y: sizes.Margin + sizes.Button.Y / 2);
+        var buttonSize = new Vector2(landscape ? 480 : 430, sizes.Button.Y);
+        Button haveAccount = AccountKit.Button(
+            buttons,
+            "LoginButton",
+            Candy.Special,
+            landscape,
+            "accounts/HAVE_ACCOUNT",
+            buttonSize
+        );
+        Button signup = AccountKit.Button(
+            buttons,
+            "SignupButton",
+            Candy.Go,
+            landscape,
+            "accounts/SIGNUP_BUTTON",
+            buttonSize
+        );
+
+        card.Owner.Add(
+            new signUpScreen
+            {
+                loginText = address,
+                loginTextTick = tick,
+                loginTextCross = cross,
+                loginTextConfirm = again,
+                loginTextConfirmTick = againTick,
+                loginTextConfirmCross = againCross,
+                backButton = back,
+                loginButton = haveAccount,
+                signupButton = signup,
+                privacyButton = privacy,
+                termsButton = terms,
+                loginPanel = loginPanel,
+                m_allowSpamToggle = news,
+                onFailure = shake.Shake,
+            }
+        );
+        return card.Owner;
+    }
+}

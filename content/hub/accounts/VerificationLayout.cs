@@ -1,0 +1,185 @@
+namespace Wendlestrut.Content.Hub;
+
+/// <summary>
+/// The verification screen: where the code went, four deep boxes for it, how far along the journey the player is,
+/// and the ways on: verify, send it again, or give up.
+/// </summary>
+static class VerificationLayout
+{
+    const float BoxWidth = 150;
+    const float BoxHeight = 180;
+    const float BoxGap = 40;
+
+    public static SceneObject Build(UIRect layer, bool landscape)
+    {
+        HubSizes sizes = HubKit.Sizes(landscape);
+        (UIRect screen, UIRect card) = AccountKit.Page(layer, "verificationScreen", landscape);
+        Vector2 cardSize = AccountKit.PageCard(landscape);
+        float width = cardSize.X - 2 * sizes.Margin;
+        int buttonRows = landscape ? 1 : 2;
+
+        UIRect column = AccountKit.Column(
+            card,
+            landscape,
+            AccountKit.ButtonRoom(landscape, buttonRows),
+            spacing: sizes.Margin * 0.25f
+        );
+        AccountKit.Title(column, cardSize.X, landscape, "accounts/VERIFY_TITLE");
+        UIRect journey = AccountKit.Block(column, "Journey", 760, 96);
+        SceneObject loginBar = Progress(journey, "LoginProgressBar", "accounts/STEP_LOGIN", 1f, landscape).Owner;
+        SceneObject signUpBar = Progress(journey, "SignUpProgressBar", "accounts/STEP_SIGNUP", 2 / 3f, landscape).Owner;
+        AccountKit.Line(column, "SentTo", width, sizes.Body * 0.7f, "accounts/VERIFY_SENT_TO", dark: true);
+        ScreenLabel email = AccountKit.Line(column, "EmailText", width, sizes.Body * 0.9f, null);
+
+        // The boxes, and the hidden input over the one being filled.
+        UIRect code = AccountKit.Block(column, "Code", 4 * BoxWidth + 3 * BoxGap + 40, BoxHeight + 40);
+        var boxes = new InputField[verificationScreen.CodeLength];
+        for (int i = 0; i < boxes.Length; i++)
+        {
+            float x = (i - 1.5f) * (BoxWidth + BoxGap);
+            UIRect glow = code.Frame("Highlight" + i, BoxWidth + 28, BoxHeight + 28).At(x: x);
+            glow.Owner.Add(
+                new Image
+                {
+                    Colour = Candy.Go,
+                    Shape = ImageShape.Rounded,
+                    CornerRadius = 40,
+                }
+            );
+            glow.Owner.SetActive(false);
+            InputField box = HubKit.Field(code, "PassCode" + i, landscape, InputContentType.IntegerNumber);
+            box.Get<UIRect>()!.SizeDelta = new Vector2(BoxWidth, BoxHeight);
+            box.At(x: x);
+            box.CharacterLimit = 1;
+            box.TextComponent.Alignment = TextAlign.Centre;
+            box.TextComponent.FontSize = BoxHeight * 0.55f;
+            box.Owner.Add(new JumpToNextInputField { purpleHighlight = glow.Owner });
+            boxes[i] = box;
+        }
+        InputField hidden = Hidden(code);
+
+        ScreenLabel mailWent = AccountKit.Line(column, "MailWent", width, sizes.Body * 0.62f, null, dark: true);
+        // The line that says what to type, and over it, after a resend, a slip that says the mail went again.
+        UIRect typing = AccountKit.Block(column, "Typing", width, sizes.Body * 1.7f);
+        ScreenLabel typeCode = HubKit.Label(typing.Frame("TypeCode"), sizes.Body * 0.65f);
+        typeCode.Label.Wrap = true;
+        typeCode.Label.Colour = HubKit.Writing;
+        typeCode.Label.OutlineColour = Colour.Clear;
+        AccountKit.Termed(typeCode, "accounts/VERIFY_TYPE_CODE");
+        UIRect slip = typing.Frame("PopupEmailSent");
+        slip.Owner.Add(
+            new Image
+            {
+                Colour = HubKit.Paper,
+                Shape = ImageShape.Rounded,
+                CornerRadius = 24,
+                Outline = new ImageOutline(5, Candy.Go),
+            }
+        );
+        ScreenLabel sent = HubKit.Label(slip.Frame("Text"), sizes.Body * 0.7f);
+        sent.Label.Colour = Palette.Leaf;
+        sent.Label.OutlineColour = Colour.Clear;
+        AccountKit.Termed(sent, "accounts/RESENT");
+
+        // In a row when the card is wide; upright, sending again takes a row above the other two.
+        float rowGap = sizes.Margin * 0.6f;
+        UIRect buttons = card.Lineup(
+                "Buttons",
+                LayoutFlow.Row,
+                spacing: sizes.Margin * 0.5f,
+                cardSize.X,
+                sizes.Button.Y
+            )
+            .At(Anchor.Bottom, y: sizes.Margin + sizes.Button.Y / 2);
+        UIRect upper = landscape
+            ? buttons
+            : card.Lineup("MoreButtons", LayoutFlow.Row, spacing: 0, cardSize.X, sizes.Button.Y)
+                .At(Anchor.Bottom, y: sizes.Margin + sizes.Button.Y * 1.5f + rowGap);
+        var buttonSize = new Vector2(landscape ? 440 : 420, sizes.Button.Y);
+        Button logOut = AccountKit.Button(buttons, "LogOut", Candy.Back, landscape, "accounts/GIVE_UP", buttonSize);
+        Button resend = AccountKit.Button(upper, "Resend", Candy.Special, landscape, "accounts/RESEND", buttonSize);
+        Button verify = AccountKit.Button(
+            buttons,
+            "CodeVerify",
+            Candy.Go,
+            landscape,
+            "accounts/VERIFY_BUTTON",
+            buttonSize
+        );
+
+        var verification = screen.Owner.Add(
+            new verificationScreen
+            {
+                logOut = logOut,
+                codeVerify = verify,
+                emailText = email.Label,
+                popupEmailSent = slip.Owner,
+                loginProgressBar = loginBar,
+                signUpProgressBar = signUpBar,
+                mailWentText = mailWent.Label,
+                passCodeInputFields = boxes,
+                realCodeInput = hidden,
+                onFailure = card.Owner.Get<CardShake>()!.Shake,
+            }
+        );
+        resend.OnClick += verification.onClicResendEmail;
+        return screen.Owner;
+    }
+
+    // The input that takes the typing: it shows nothing of its own but the caret, over the box being filled.
+    static InputField Hidden(UIRect code)
+    {
+        UIRect frame = code.Frame("RealCodeInput", BoxWidth, BoxHeight);
+        TextLabel typed = frame
+            .Frame("Text")
+            .Owner.Add(
+                new TextLabel
+                {
+                    Font = Wendlestrut.Content.Text.GameTextFont.Shared,
+                    FontSize = BoxHeight * 0.55f,
+                    Colour = Colour.Clear,
+                    OutlineColour = Colour.Clear,
+                    Alignment = TextAlign.Centre,
+                    VerticalAlignment = TextAlignVertical.Middle,
+                }
+            );
+        return frame.Owner.Add(
+            new InputField
+            {
+                TextComponent = typed,
+                ContentType = InputContentType.IntegerNumber,
+                CaretColour = HubKit.Ink,
+            }
+        );
+    }
+
+    // A named step of the journey, and a bar filled as far as it has come.
+    static UIRect Progress(UIRect card, string name, string term, float done, bool landscape)
+    {
+        HubSizes sizes = HubKit.Sizes(landscape);
+        const float BarWidth = 560;
+        UIRect frame = card.Frame(name);
+        AccountKit.Note(frame, "Step", new Vector2(BarWidth + 200, sizes.Body), sizes.Body * 0.62f, term, 24);
+        UIRect track = frame.Frame("Track", BarWidth, 26).At(y: -24);
+        track.Owner.Add(
+            new Image
+            {
+                Colour = Palette.Pebble,
+                Shape = ImageShape.Rounded,
+                CornerRadius = 13,
+                Outline = new ImageOutline(5, HubKit.Ink),
+            }
+        );
+        UIRect fill = track.Frame("Fill");
+        fill.SetOffsets(new Vector2(5, 5), new Vector2(-5, -5));
+        fill.Owner.Add(
+            new Image
+            {
+                Colour = Candy.Go,
+                FillMethod = FillMethod.Horizontal,
+                FillAmount = done,
+            }
+        );
+        return frame;
+    }
+}
