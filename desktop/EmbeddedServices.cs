@@ -13,6 +13,9 @@ static class EmbeddedServices
     const string Accounts = "accounts";
     const string Backend = "backend";
 
+    // The port of the last run: the inbox keys its caches by the server's address, so a new port would miss them all.
+    const string PortPreference = "embeddedServer.port";
+
     // The secrets and identifiers both sides must agree on: the game's values are handed to its server.
     static readonly string[] Shared =
     [
@@ -41,12 +44,7 @@ static class EmbeddedServices
                 var shared = new Dictionary<string, string>();
                 foreach (string name in Shared)
                     shared[name] = AppSettings.Get(name);
-                EmbeddedServer server = await EmbeddedServer.StartAsync(
-                    dataFolder,
-                    "http://127.0.0.1:0",
-                    shared,
-                    message => Log.Warning(message)
-                );
+                EmbeddedServer server = await StartOnLastPortAsync(dataFolder, shared);
                 if (gameServerIsOurs)
                 {
                     AppSettings.SetForRun(GameServer, server.GameServerAddress);
@@ -70,4 +68,33 @@ static class EmbeddedServices
             }
         });
     }
+
+    /// <summary>Listens on the last run's port when it is still free, else on any free one, and keeps that one.</summary>
+    static async Task<EmbeddedServer> StartOnLastPortAsync(string dataFolder, Dictionary<string, string> shared)
+    {
+        int last = Preferences.GetInt(PortPreference);
+        EmbeddedServer? server = null;
+        if (last is > 0 and <= ushort.MaxValue)
+        {
+            try
+            {
+                server = await StartAsync(dataFolder, last, shared);
+            }
+            catch (IOException taken)
+            {
+                // Another program took it meanwhile: the caches start afresh this once.
+                Log.Info($"Port {last} is taken ({taken.Message}); the game's own services take another.");
+            }
+        }
+        server ??= await StartAsync(dataFolder, 0, shared);
+        if (server.Address.Port != last)
+        {
+            Preferences.SetInt(PortPreference, server.Address.Port);
+            Preferences.Save();
+        }
+        return server;
+    }
+
+    static Task<EmbeddedServer> StartAsync(string dataFolder, int port, Dictionary<string, string> shared) =>
+        EmbeddedServer.StartAsync(dataFolder, $"http://127.0.0.1:{port}", shared, message => Log.Warning(message));
 }

@@ -131,15 +131,24 @@ public sealed class ImageDownloader(string cacheDirectory, IWebGetter web, Actio
             Call(callback, path);
     }
 
-    /// <summary>Hands a downloaded picture to the callback; files that are no picture are left out.</summary>
+    /// <summary>
+    /// Hands a downloaded picture to the callback on the main thread; files that are no picture are left out. The
+    /// picture is decoded on a worker, as a large one takes longer than a frame; the frame that draws it uploads it.
+    /// The callback comes even when the asking routine has ended, so receivers check that they are still there.
+    /// </summary>
     public IEnumerator<Wait> Download(string? url, Action<Texture> onCompleted) =>
         Download(
             url,
             path =>
-            {
-                if (LoadAsTexture(path) is { } texture)
-                    onCompleted(texture);
-            }
+                Task.Run(() => LoadAsTexture(path))
+                    .ContinueWith(
+                        decoded =>
+                        {
+                            if (decoded.Result is { } texture)
+                                ToMainThread(() => Call(onCompleted, texture));
+                        },
+                        TaskScheduler.Default
+                    )
         );
 
     /// <summary>Hands a downloaded picture to the callback as a sprite.</summary>
@@ -179,11 +188,11 @@ public sealed class ImageDownloader(string cacheDirectory, IWebGetter web, Actio
             Call(callback, path);
     }
 
-    static void Call(Action<string> callback, string path)
+    static void Call<T>(Action<T> callback, T value)
     {
         try
         {
-            callback(path);
+            callback(value);
         }
         catch (Exception exception)
         {

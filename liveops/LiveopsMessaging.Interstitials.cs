@@ -125,10 +125,13 @@ public sealed partial class LiveopsMessaging
     {
         if (Uri.TryCreate(adPath, UriKind.Absolute, out Uri? web) && web.Scheme is "http" or "https")
             return adPath;
-        if (AssetFolder is null || string.IsNullOrEmpty(adPath) || Path.IsPathRooted(adPath) || adPath.Contains(':'))
+        // A file has no query: a link's query or fragment is no part of the page's name.
+        int end = adPath.IndexOfAny(['?', '#']);
+        string path = end < 0 ? adPath : adPath[..end];
+        if (AssetFolder is null || string.IsNullOrEmpty(path) || Path.IsPathRooted(path) || path.Contains(':'))
             return null;
         string root = Path.GetFullPath(AssetFolder);
-        string full = Path.GetFullPath(Path.Combine(root, adPath));
+        string full = Path.GetFullPath(Path.Combine(root, path));
         return full.StartsWith(
             Path.TrimEndingDirectorySeparator(root) + Path.DirectorySeparatorChar,
             StringComparison.Ordinal
@@ -160,6 +163,7 @@ public sealed partial class LiveopsMessaging
         }
         view.Open(
             address,
+            Web,
             message =>
             {
                 if (!open)

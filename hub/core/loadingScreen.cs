@@ -235,6 +235,7 @@ public sealed class loadingScreen : Component
         {
             // The game-server session of a signed-in player is opened by the login action, which it listens to;
             // opened first, so that the hand-over's wait covers it.
+            Menu.SendLoginFunnelAnalytic();
             hub.onLoginAction?.Invoke();
             ToLandingOrHub(null);
             m_signedInFlag = true;
@@ -243,13 +244,55 @@ public sealed class loadingScreen : Component
         if (!m_checkedCredentials)
         {
             m_checkedCredentials = true;
-            // Without an account to sign in with, the game goes on with an anonymous game-server session.
-            if (string.IsNullOrEmpty(hub.GetUuidCloud()))
+            // Without an account to sign in with, or when the player left it himself, the game goes on with an
+            // anonymous game-server session.
+            string? uuid = hub.GetUuidCloud();
+            if (string.IsNullOrEmpty(uuid))
+                GoOnAnonymously("autologin_error_no_uuid");
+            else if (hub.HasSignedOut)
+                GoOnAnonymously("autologin_error_signed_out");
+            else
             {
-                KorvaneNakamaManager.Instance?.SessionAuth();
-                ToLandingOrHub("autologin_error_no_uuid");
+                m_inProcess = true;
+                StartRoutine(SignInAutomatically(hub, uuid));
             }
         }
+    }
+
+    /// <summary>
+    /// Signs the account kept on this device in again without a word from the player: a custom token from the
+    /// backend, then a sign-in with it. Any failure is only a context for analytics: the game comes either way.
+    /// </summary>
+    IEnumerator<Wait> SignInAutomatically(korvanePlusSystem hub, string uuid)
+    {
+        Task fetched = hub.GetCustomToken(uuid);
+        while (!fetched.IsCompleted)
+            yield return Wait.Frame;
+        if (fetched.IsFaulted || hub.m_lastErrorCode != AuthErrorCode.None || hub.m_customToken.Length == 0)
+        {
+            GoOnAnonymously("autologin_error_custom_token");
+            yield break;
+        }
+
+        Task signIn = hub.SigninWithCustomToken();
+        while (!signIn.IsCompleted)
+            yield return Wait.Frame;
+        if (signIn.IsFaulted || hub.m_lastErrorCode != AuthErrorCode.None || !hub.isSignedIn())
+        {
+            GoOnAnonymously("autologin_error_signin");
+            yield break;
+        }
+
+        Menu.SendLoginFunnelAnalytic();
+        // As for a player already signed in: the login action opens his game-server session before the hand-over.
+        hub.onLoginAction?.Invoke();
+        ToLandingOrHub("autologin_success");
+    }
+
+    void GoOnAnonymously(string context)
+    {
+        KorvaneNakamaManager.Instance?.SessionAuth();
+        ToLandingOrHub(context);
     }
 
     void ReportInterruption(korvanePlusSystem hub, string reason) =>

@@ -16,7 +16,9 @@ public static class InboxLinks
     {
         if (string.IsNullOrEmpty(url) || !url.StartsWith(PageScheme, StringComparison.Ordinal))
             return false;
-        Log.Info($"[OVIX+] Showing the page of a {source} link from {subPlacement}: {url}");
+        Log.Info(
+            $"[OVIX+] Showing the page of a {source} link from {subPlacement}: {korvanePlusSystem.LinkForLog(url)}"
+        );
         NetworkEffectsManager.Instance?.LiveopsMessaging?.ShowInterstitial(
             onClick: null,
             onError: static error => Log.Warning("[OVIX+] The page could not be shown: " + error),

@@ -68,8 +68,8 @@ public sealed class InboxMessageCard : Component
             StartRoutine(Thumbnail(m_post.thumbnailUrl));
     }
 
-    // The cards of a list take their turns, one picture a frame down the list: decoding them all in one frame
-    // would stall the inbox as it opens.
+    // The cards of a list take their turns, one picture a frame down the list: the pictures decode on workers, but
+    // each is uploaded by the frame that first draws it, and ten at once would stall the inbox as it opens.
     IEnumerator<Wait> Thumbnail(string address)
     {
         for (int turn = Transform.GetSiblingIndex(); turn > 0; turn--)

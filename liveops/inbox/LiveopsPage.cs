@@ -22,9 +22,6 @@ public sealed class LiveopsPage : Component, IInterstitialView
     /// <summary>The button of a link that closes the page: the way back, not the way on.</summary>
     public required SceneObject closeButtonTemplate;
 
-    /// <summary>Where pages on the web come from.</summary>
-    public required IWebGetter Web;
-
     static readonly string[] Unsafe = ["script", "style", "noscript", "iframe", "object", "embed"];
 
     Action<string>? m_onMessage;
@@ -33,13 +30,16 @@ public sealed class LiveopsPage : Component, IInterstitialView
     /// <summary>The address shown, for the log and for tests.</summary>
     public string? Address { get; private set; }
 
-    public void Open(string address, Action<string> onMessage, Action<string> onError)
+    // The web getter comes with each page and is not kept in a field: a view is copied from a template, and a copy
+    // gives its objects copies of their own, so a copied client would carry a clone of the connection it had pooled,
+    // whose answers only the original ever reads.
+    public void Open(string address, IWebGetter web, Action<string> onMessage, Action<string> onError)
     {
         Address = address;
         m_onMessage = onMessage;
         m_onError = onError;
         Owner.SetActive(true);
-        StartRoutine(Load(address));
+        StartRoutine(Load(address, web));
     }
 
     public void Close()
@@ -58,7 +58,7 @@ public sealed class LiveopsPage : Component, IInterstitialView
             m_onMessage?.Invoke("close");
     }
 
-    IEnumerator<Wait> Load(string address)
+    IEnumerator<Wait> Load(string address, IWebGetter web)
     {
         var uri = new Uri(address, UriKind.Absolute);
         string html;
@@ -76,7 +76,7 @@ public sealed class LiveopsPage : Component, IInterstitialView
         }
         else
         {
-            Task<byte[]> request = Web.Get(address, TimeSpan.FromSeconds(20));
+            Task<byte[]> request = web.Get(address, TimeSpan.FromSeconds(20));
             while (!request.IsCompleted)
                 yield return Wait.Frame;
             if (!request.IsCompletedSuccessfully)

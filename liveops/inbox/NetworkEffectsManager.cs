@@ -22,6 +22,7 @@ public sealed class NetworkEffectsManager : Component
     public const string m_defaultIndexKey = "ovixp_index";
     public const string PlacementsKey = "ovix_placements";
     const string LinkSource = "ovix";
+    const string DeepLinkSource = "deeplink";
     const int ButtonUrlLimit = 100;
 
     LiveopsMessaging? m_liveopsMessaging;
@@ -80,6 +81,8 @@ public sealed class NetworkEffectsManager : Component
         Standing(standing);
         m_liveopsMessaging.m_options = standing;
         m_liveopsMessaging.OnUnreadCountChanged += PassOnUnreadCount;
+        // Here and not at the start: the link the program was started with may come out of the hub's queue before it.
+        korvanePlusSystem.DeepLinkActivated += ShowLinkedPage;
     }
 
     protected override void OnStart() => korvanePlusSystem.OnRemoteConfigFetch += OnRemoteConfigFetch;
@@ -89,10 +92,16 @@ public sealed class NetworkEffectsManager : Component
         if (Instance == this)
             Instance = null;
         korvanePlusSystem.OnRemoteConfigFetch -= OnRemoteConfigFetch;
+        korvanePlusSystem.DeepLinkActivated -= ShowLinkedPage;
         StopAllRoutines();
         m_liveopsMessaging?.OnUnreadCountChanged -= PassOnUnreadCount;
         m_liveopsMessaging = null;
     }
+
+    // A page link from outside the game (the program's argument, or one opened while it runs) shows its page; the
+    // hub leaves every other link to whoever knows it, a gift's to the game.
+    static void ShowLinkedPage(bool processed, string url) =>
+        InboxLinks.CheckQZDeepLinks(url, DeepLinkSource, "outside");
 
     public void MarkRead(RichInboxPost post) => m_liveopsMessaging?.MarkMessageAsRead(post);
 

@@ -7,7 +7,7 @@ using Wendlestrut.Server;
 namespace Wendlestrut.Tests.Hub;
 
 /// <summary>The whole boot, from the hub's first scene to the game's title, whatever the services do.</summary>
-public class BootTests
+public partial class BootTests
 {
     // Well past the splash, the fade and a hand-over: a start that stopped there has stopped for good.
     const float StopsForGood = 10;
@@ -199,13 +199,13 @@ public class BootTests
         });
 
     /// <summary>The game's own services, started as the desktop does after its first picture.</summary>
-    static Task<EmbeddedServer?> StartEmbedded(string data) =>
+    static Task<EmbeddedServer?> StartEmbedded(string data, Dictionary<string, string>? serverOnly = null) =>
         Task.Run<EmbeddedServer?>(async () =>
         {
             EmbeddedServer server = await EmbeddedServer.StartAsync(
                 data,
                 "http://127.0.0.1:0",
-                HubStart.AppOptions,
+                new Dictionary<string, string>(HubStart.AppOptions.Concat(serverOnly ?? [])),
                 message => Log.Warning(message)
             );
             AppSettings.SetForRun("gameServer", server.GameServerAddress);

@@ -55,12 +55,12 @@ sealed class InboxBench
             ],
         };
 
-    /// <summary>A page view with bare templates, whose web is never asked: its pages are files.</summary>
+    /// <summary>A page view with bare templates, copied from its own template as the hub's pages are.</summary>
     public static LiveopsPage Page()
     {
-        var root = new SceneObject("LiveopsPage");
+        SceneObject root = SceneObject.Template("LiveopsPage");
         root.Add<UIRect>();
-        return root.Add(
+        root.Add(
             new LiveopsPage
             {
                 contentContainer = Child(root, "Content"),
@@ -69,9 +69,9 @@ sealed class InboxBench
                 imageTemplate = Template("Picture", button: false),
                 buttonTemplate = Template("Button", button: true),
                 closeButtonTemplate = Template("Close", button: true),
-                Web = new HttpWebGetter(new HttpClient()),
             }
         );
+        return root.Copy(active: true).Get<LiveopsPage>()!;
     }
 
     static SceneObject Template(string name, bool button)

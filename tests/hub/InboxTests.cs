@@ -1,4 +1,8 @@
 using System.Collections.ObjectModel;
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
 using Korvane.Liveops.Messaging;
 using Wendlestrut.Hub;
 
@@ -140,7 +144,12 @@ public class InboxTests
             );
             LiveopsPage page = InboxBench.Page();
             var messages = new List<string>();
-            page.Open(new Uri(file).AbsoluteUri, messages.Add, error => messages.Add("error " + error));
+            page.Open(
+                new Uri(file).AbsoluteUri,
+                new FakeNoWeb(),
+                messages.Add,
+                error => messages.Add("error " + error)
+            );
             host.Step(2);
 
             string shown = string.Join(
@@ -153,6 +162,64 @@ public class InboxTests
                 button.Click();
             Assert.Equal(["open", "close"], messages);
         });
+
+    /// <summary>
+    /// A page on the web comes over the connection the inbox had just fetched on, kept open by the server: the view
+    /// is a copy of its template, and the copy must not hold a clone of that connection.
+    /// </summary>
+    [Fact]
+    public void AWebPageLoadsOverTheConnectionThatFetchedTheInbox() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            using var server = new HttpListener();
+            int port = FreePort();
+            server.Prefixes.Add($"http://127.0.0.1:{port}/");
+            server.Start();
+            _ = Task.Run(() => Serve(server, "<p>Hello town</p>"));
+            var web = new HttpWebGetter(new HttpClient());
+            string address = $"http://127.0.0.1:{port}/page.html";
+            web.Get(address, TimeSpan.FromSeconds(5)).GetAwaiter().GetResult();
+
+            LiveopsPage page = InboxBench.Page();
+            string? error = null;
+            page.Open(address, web, _ => { }, failure => error = failure);
+            var clock = Stopwatch.StartNew();
+            while (
+                page.contentContainer.Transform.Children.Count == 0 && error is null && clock.Elapsed.TotalSeconds < 10
+            )
+            {
+                host.Step();
+                Thread.Sleep(5);
+            }
+            Assert.Null(error);
+            Assert.Contains("Hello", page.contentContainer.GetAllInChildren<TextLabel>().Single().Text);
+        });
+
+    static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+
+    static async Task Serve(HttpListener server, string html)
+    {
+        byte[] body = Encoding.UTF8.GetBytes(html);
+        while (server.IsListening)
+        {
+            HttpListenerContext context = await server.GetContextAsync();
+            context.Response.ContentLength64 = body.Length;
+            await context.Response.OutputStream.WriteAsync(body);
+            context.Response.Close();
+        }
+    }
+
+    /// <summary>A web for pages that are files: asked, it fails the test.</summary>
+    sealed class FakeNoWeb : IWebGetter
+    {
+        public Task<byte[]> Get(string url, TimeSpan? timeout) => throw new InvalidOperationException(url);
+    }
 
     static SceneObject Badge()
     {

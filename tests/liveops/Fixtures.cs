@@ -72,6 +72,22 @@ sealed class ManualRoutines : IRoutineRunner
             Frame();
     }
 
+    /// <summary>Work handed back to the main thread, done at each frame of <see cref="Settle"/>.</summary>
+    public readonly System.Collections.Concurrent.ConcurrentQueue<Action> Posted = new();
+
+    /// <summary>Frames a millisecond apart until done, for work that waits on a worker; ten seconds at most.</summary>
+    public void Settle(Func<bool> done)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!done() && clock.Elapsed.TotalSeconds < 10)
+        {
+            Frame();
+            while (Posted.TryDequeue(out Action? work))
+                work();
+            Thread.Sleep(1);
+        }
+    }
+
     sealed class Running(IEnumerator<Wait> steps) : IDisposable
     {
         public IEnumerator<Wait> Steps => steps;

@@ -15,8 +15,8 @@ public class ImageDownloaderTests
         var web = new FakeWeb();
         var answer = new TaskCompletionSource<byte[]>();
         web.Held[Address] = answer;
-        var downloader = new ImageDownloader(folder.Path, web);
         var runner = new ManualRoutines();
+        var downloader = new ImageDownloader(folder.Path, web, runner.Posted.Enqueue);
         var paths = new List<string>();
 
         runner.Start(downloader.Download(Address, (string path) => paths.Add("first " + path)));
@@ -34,9 +34,34 @@ public class ImageDownloaderTests
         web.Bodies.Clear();
         File.SetLastAccessTime(file, DateTime.Now.AddDays(-40));
         runner.Start(downloader.Download(Address, (Texture texture) => paths.Add($"{texture.Width}x{texture.Height}")));
+        runner.Settle(() => paths.Count == 3);
         Assert.Equal("3x2", paths[^1]);
         Assert.Single(web.Asked);
         Assert.True(File.GetLastAccessTime(file) > DateTime.Now.AddMinutes(-1));
+    }
+
+    /// <summary>Pictures decode apart from the frames; one that waits on another's download still gets its picture.</summary>
+    [Fact]
+    public void PictureRequestsThatShareADownloadEachGetThePicture()
+    {
+        using var folder = new TempFolder();
+        var web = new FakeWeb();
+        var answer = new TaskCompletionSource<byte[]>();
+        web.Held[Address] = answer;
+        var runner = new ManualRoutines();
+        var downloader = new ImageDownloader(folder.Path, web, runner.Posted.Enqueue);
+        var sizes = new List<string>();
+
+        for (int i = 0; i < 2; i++)
+            runner.Start(
+                downloader.Download(Address, (Texture texture) => sizes.Add($"{texture.Width}x{texture.Height}"))
+            );
+        runner.Frame();
+        answer.SetResult(Png());
+        runner.Settle(() => sizes.Count == 2);
+
+        Assert.Equal(["3x2", "3x2"], sizes);
+        Assert.Single(web.Asked);
     }
 
     [Theory]
@@ -130,13 +155,13 @@ public class ImageDownloaderTests
         byte[] large = Texture.Paint(2048, 2048, static (x, y) => new Colour(x, y, x * y, 1)).EncodePng();
         Array.Resize(ref large, 20 * 1024 * 1024); // trailing bytes after the picture's end
         web.Bodies[Address + "?large"] = large;
-        var downloader = new ImageDownloader(folder.Path, web);
         var runner = new ManualRoutines();
+        var downloader = new ImageDownloader(folder.Path, web, runner.Posted.Enqueue);
         var sizes = new List<int>();
 
         runner.Start(downloader.Download(Address, (Texture texture) => sizes.Add(texture.Width)));
         runner.Start(downloader.Download(Address + "?large", (Texture texture) => sizes.Add(texture.Width)));
-        runner.RunUntil(() => runner.Count == 0);
+        runner.Settle(() => sizes.Count == 1);
 
         Assert.Equal([2048], sizes);
     }

@@ -40,7 +40,7 @@ public class PlacementTests
 
         sealed class View(Setup setup) : IInterstitialView
         {
-            public void Open(string address, Action<string> onMessage, Action<string> onError)
+            public void Open(string address, IWebGetter web, Action<string> onMessage, Action<string> onError)
             {
                 setup.Pages.Add(address);
                 setup.SendMessage = onMessage;
@@ -176,6 +176,7 @@ public class PlacementTests
 
     [Theory]
     [InlineData("local_interstitials/interstitial.html", true)]
+    [InlineData("local_interstitials/interstitial.html?code=secret#top", true)]
     [InlineData("https://h/page.html", true)]
     [InlineData("../../preferences.json", false)]
     [InlineData("/etc/passwd", false)]
@@ -193,6 +194,7 @@ public class PlacementTests
         if (!shown)
             return;
         Assert.StartsWith(path.StartsWith("https") ? "https://h/" : "file://", setup.Pages[0]);
+        Assert.EndsWith(".html", setup.Pages[0]);
         setup.SendMessage!("open");
         Assert.True(clicked);
         Assert.Equal("closed", setup.Pages[^1]);

@@ -205,13 +205,18 @@ public sealed class ServedContentTests : IAsyncLifetime
 
     void AssertPicture(string address)
     {
-        var downloader = new ImageDownloader(Path.Combine(game.Path, "pictures"), new HttpWebGetter(client));
         var runner = new ManualRoutines();
+        var downloader = new ImageDownloader(
+            Path.Combine(game.Path, "pictures"),
+            new HttpWebGetter(client),
+            runner.Posted.Enqueue
+        );
         Texture? picture = null;
         Watching(() =>
         {
             runner.Start(downloader.Download(address, (Texture texture) => picture = texture));
             Step(runner, () => runner.Count == 0);
+            runner.Settle(() => picture is not null);
             return 0;
         });
         Assert.True(picture is { Width: > 0, Height: > 0 }, $"no picture at {address}");

@@ -10,7 +10,7 @@ static class InboxPage
     /// <summary>A page's text width and its pictures' width, in the units of the orientation's room.</summary>
     static (float Text, float Picture) Column(bool landscape) => landscape ? (1500f, 720f) : (900f, 900f);
 
-    public static SceneObject Template(IWebGetter web, bool landscape)
+    public static SceneObject Template(bool landscape)
     {
         SceneObject page = SceneObject.Template("LiveopsPage" + HubKit.Ending(landscape));
         UIRect frame = page.Add(new UIRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One });
@@ -37,7 +37,6 @@ static class InboxPage
                 imageTemplate = Picture(picture),
                 buttonTemplate = PageButton(landscape, Candy.Go),
                 closeButtonTemplate = PageButton(landscape, Candy.Back),
-                Web = web,
             }
         );
         return page;

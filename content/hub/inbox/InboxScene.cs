@@ -19,9 +19,7 @@ public static class InboxScene
     {
         IWebGetter web = new HttpWebGetter(new HttpClient());
         UIRect pages = PageCanvas();
-        (SceneObject portrait, SceneObject landscape) = HubKit.Pair(landscape =>
-            InboxPage.Template(new PageWebGetter(), landscape)
-        );
+        (SceneObject portrait, SceneObject landscape) = HubKit.Pair(InboxPage.Template);
         var bridge = new SceneObject("NetworkEffectsManager");
         bridge.KeepAcrossScenes();
         bridge.Add(
@@ -44,18 +42,5 @@ public static class InboxScene
         ScreenCanvas canvas = root.Add(new ScreenCanvas { SortOrder = PageSortOrder });
         root.Add(new HubCanvasFit { Canvas = canvas });
         return canvas.Rect;
-    }
-
-    /// <summary>
-    /// Fetches each page on a connection of its own: against the game's own server, a page asked for on the
-    /// connections that had just fetched the inbox never got its answer.
-    /// </summary>
-    sealed class PageWebGetter : IWebGetter
-    {
-        public async Task<byte[]> Get(string url, TimeSpan? timeout)
-        {
-            using var client = new HttpClient();
-            return await new HttpWebGetter(client).Get(url, timeout).ConfigureAwait(false);
-        }
     }
 }

@@ -1,0 +1,77 @@
+using Wendlestrut.Hub;
+using Wendlestrut.Server;
+
+namespace Wendlestrut.Tests.Hub;
+
+/// <summary>The account kept on this device signs in again at start, without the player, or the game comes anyway.</summary>
+public partial class BootTests
+{
+    /// <summary>
+    /// A player who signed in last time, and whom the accounts service no longer holds, is signed in again by start-up
+    /// and plays with his own game-server session; offline the same start reaches the title anonymously, calmly. One
+    /// who signed out himself stays signed out.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void AKeptAccountSignsInAgainAtStart(bool online, bool signedOutHimself)
+    {
+        string data = Directory.CreateTempSubdirectory("wendlestrut-autologin-").FullName;
+        string uuid = Isolated.Get(
+            (data, signedOutHimself),
+            static scenario =>
+            {
+                (string data, bool signedOutHimself) = scenario;
+                using var run = new HubRun(data);
+                run.SignIn(AccountsBackend.FreshAddress("kept"));
+                string uuid = run.Hub.GetUuidCloud()!;
+                // The service forgets who was signed in; the device still knows the account it signs in with.
+                if (signedOutHimself)
+                    run.Hub.SignOut(isAutomatic: false, insideGame: false, logoutCause: "player");
+                else
+                    run.Hub.auth!.SignOut();
+                return uuid;
+            }
+        );
+
+        string[] offline = ["the game plays offline", NoCountry, NoSession, "GetCustomToken encountered an error"];
+        Isolated.Run(
+            (data, signedOutHimself ? null : uuid, online),
+            online ? [] : offline,
+            static (scenario, explained) =>
+            {
+                (string data, string? uuid, bool online) = scenario;
+                using var host = new HeadlessHost(dataFolder: data);
+                AppSettings.SetForRun(CredentialsCipher.KeySetting, AccountsBackend.CredentialsKey);
+                Task<EmbeddedServer?> embedded = online
+                    ? StartEmbedded(data, new() { ["customTokenPassword"] = AccountsBackend.CustomTokenPassword })
+                    : Task.FromResult<EmbeddedServer?>(null);
+                if (online)
+                    AppSettings.SetForRun("customTokenPassword", AccountsBackend.CustomTokenPassword);
+                host.ServicesStarted = embedded;
+
+                Boot.ToTitle(host);
+
+                korvanePlusSystem hub = korvanePlusSystem.Instance!;
+                KorvaneNakamaManager social = KorvaneNakamaManager.Instance!;
+                bool signsIn = online && uuid is not null;
+                Assert.Equal(signsIn ? uuid : null, hub.user?.UserId);
+                Assert.Equal(
+                    signsIn ? KorvaneNakamaManager.AuthType.Email : KorvaneNakamaManager.AuthType.Anonymous,
+                    social.CurrentAuthType
+                );
+                Assert.Equal(online, social.Session is { IsCompletedSuccessfully: true });
+                string[] unexplained =
+                [
+                    .. host.Logged(LogLevel.Warning)
+                        .Concat(host.TakeErrors())
+                        .Where(line => !explained.Any(reason => line.Contains(reason, StringComparison.Ordinal))),
+                ];
+                Assert.True(unexplained.Length == 0, string.Join('\n', unexplained));
+                if (embedded.Result is { } server)
+                    Task.Run(() => server.DisposeAsync().AsTask()).Wait();
+            }
+        );
+    }
+}
