@@ -3,7 +3,8 @@ namespace Wendlestrut.Hub;
 // What the game hands the hub, and the hub's buttons on the game's screens.
 public partial class korvanePlusSystem
 {
-    const string CustomValuePrefix = "customValue.";
+    /// <summary>Where the game's values for the posts' conditions are kept in the preferences.</summary>
+    public const string CustomValuePrefix = "customValue.";
 
     /// <summary>
     /// Keeps a value of the game's for the hub. The game saves numbers under the very same names, which this text

@@ -173,7 +173,16 @@ public sealed class ServedContentTests : IAsyncLifetime
         }
 
         string[] newcomer = Watching(() => Inbox(_ => "")).Select(post => post.id!).ToArray();
-        string[] regular = Watching(() => Inbox(key => key == "BestScore" ? "120" : "7"))
+        string[] regular = Watching(() =>
+                Inbox(key =>
+                    key switch
+                    {
+                        "BestScore" => "120",
+                        "TotalStepCount" => "700",
+                        _ => "7",
+                    }
+                )
+            )
             .Select(post => post.id!)
             .ToArray();
 
@@ -184,11 +193,13 @@ public sealed class ServedContentTests : IAsyncLifetime
         Assert.Contains("step-count", regular);
         Assert.Contains("unlocks", regular);
         Assert.DoesNotContain("first-walk", regular);
+        Assert.DoesNotContain("new-missions", newcomer);
+        Assert.Contains("new-missions", regular);
         foreach (string[] inbox in new[] { newcomer, regular })
         {
             Assert.DoesNotContain("lava-week", inbox);
             Assert.DoesNotContain("pumpkin-night", inbox);
-            Assert.True(inbox.Length >= 8);
+            Assert.True(inbox.Length >= 6);
         }
     }
 

@@ -67,7 +67,15 @@ static class InboxStops
     static void Popup(Tour tour)
     {
         using Services services = Services.Start();
-        Driver driver = Boot(tour, new Setup { StaysInHub = true });
+        // Popup posts wait for a player who has walked a little, so that nothing covers a newcomer's first title.
+        Driver driver = Boot(
+            tour,
+            new Setup
+            {
+                StaysInHub = true,
+                Prepare = () => Preferences.SetString(korvanePlusSystem.CustomValuePrefix + "TotalStepCount", "500"),
+            }
+        );
         // The main menu is a placement of the hub's: the unread popup posts come up over it one at a time.
         RealWait(driver, () => mainMenu.Instance!.PopupInbox!.IsActive, "a popup post at the main menu");
         RealWait(driver, PicturesHaveArrived, "the popup's picture");
