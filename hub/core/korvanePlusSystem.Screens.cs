@@ -123,6 +123,7 @@ public partial class korvanePlusSystem
     {
         if (IsAnyScreenActive())
             return;
+        isInterstitialHolding = true;
         SDKOverlayActive?.Invoke(true);
         Clock.Scale = 0;
     }
@@ -130,11 +131,37 @@ public partial class korvanePlusSystem
     /// <summary>Lets the game go on after an interstitial, unless a hub screen is up.</summary>
     public void CallbackAfterInterstitial()
     {
+        isInterstitialHolding = false;
         if (IsAnyScreenActive())
             return;
         SDKOverlayActive?.Invoke(false);
         Clock.Scale = 1;
     }
+
+    /// <summary>
+    /// Lets the game go on once nothing of the hub's is up any more. The inbox closing under a stacked popup leaves the
+    /// release to that popup, and a popup that goes by another way than the stack's must not leave the game stopped
+    /// behind nothing.
+    /// </summary>
+    void ReleaseForgottenHold()
+    {
+        if (!isOverlayUp || isInterstitialHolding || IsAnyScreenActive())
+            return;
+        SDKOverlayActive?.Invoke(false);
+        Clock.Scale = 1;
+    }
+
+    bool isInterstitialHolding;
+
+    /// <summary>
+    /// Whether the hub last said that it stands over the game. Kept here rather than by the game's screens, which
+    /// would miss the word while none of them is shown and keep the game stopped behind nothing.
+    /// </summary>
+    public bool IsOverlayUp => isOverlayUp;
+
+    bool isOverlayUp;
+
+    public korvanePlusSystem() => SDKOverlayActive += up => isOverlayUp = up;
 
     /// <summary>What analytics calls a screen: both variants of a screen go by the same name.</summary>
     public static string ReportedName(SceneObject screen) =>

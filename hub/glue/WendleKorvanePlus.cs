@@ -10,7 +10,6 @@ public class WendleKorvanePlus : Component
 {
     static List<WendleKorvanePlus>? s_ActiveButtonContainers;
     static WendleKorvanePlus? s_currentContainer;
-    static bool s_isQZOverlayActive;
 
     /// <summary>Where the profile button goes; none for no profile button here.</summary>
     public SceneObject? ProfileButton;
@@ -25,13 +24,13 @@ public class WendleKorvanePlus : Component
 
     /// <summary>Whether the hub stands in front of the game.</summary>
     public static bool IsScreenUp =>
-        korvanePlusSystem.Instance is { } hub && (hub.IsAnyScreenActive() || s_isQZOverlayActive);
+        korvanePlusSystem.Instance is { } hub && (hub.IsAnyScreenActive() || hub.IsOverlayUp);
 
     /// <summary>Whether play may go on: the hub has started, shows nothing, and time runs.</summary>
     public static bool CanPlayGame =>
         korvanePlusSystem.Instance is { IsInit: true } hub
         && !hub.IsAnyScreenActive()
-        && !s_isQZOverlayActive
+        && !hub.IsOverlayUp
         && Clock.Scale > 0;
 
     public static void ShowSignup()
@@ -47,8 +46,6 @@ public class WendleKorvanePlus : Component
 
     public static void SetCustomValue(string key, int value) =>
         korvanePlusSystem.Instance?.SetCustomValue(key, value.ToString(CultureInfo.InvariantCulture));
-
-    public void OnQZOverlayActiveChanged(bool isActive) => s_isQZOverlayActive = isActive;
 
     /// <summary>Moves the hub's buttons to the container nearest the top-right corner, one step at a time.</summary>
     public static void UpdateAll()
@@ -90,13 +87,11 @@ public class WendleKorvanePlus : Component
             s_ActiveButtonContainers = [];
         }
         s_ActiveButtonContainers.Add(this);
-        korvanePlusSystem.Instance?.SDKOverlayActive += OnQZOverlayActiveChanged;
     }
 
     protected override void OnDisable()
     {
         s_ActiveButtonContainers?.Remove(this);
-        korvanePlusSystem.Instance?.SDKOverlayActive -= OnQZOverlayActiveChanged;
     }
 
     /// <summary>Places the buttons every frame, before any other component's frame step.</summary>

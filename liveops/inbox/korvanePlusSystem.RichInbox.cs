@@ -67,7 +67,11 @@ public partial class korvanePlusSystem
     }
 
     // The hub's own step of each frame: the friends' presence is the game-server manager's step.
-    protected override void OnFrame() => UpdateRichInboxPopups();
+    protected override void OnFrame()
+    {
+        ReleaseForgottenHold();
+        UpdateRichInboxPopups();
+    }
 
     /// <summary>One waiting card per showing of the inbox: the next pops up once the player has closed this one.</summary>
     public void UpdateRichInboxPopups()

@@ -40,6 +40,12 @@ public sealed partial class Driver
 
     string TakeWayOut()
     {
+        // The hub's screens stand in front of the game's, and a player leaves them with Back.
+        if (WendleKorvanePlus.IsScreenUp)
+        {
+            Tap(Key.Escape);
+            return "the hub's Back";
+        }
         List<MeshButton> inView = VisibleButtons;
         switch (WaysOut.Select(name => inView.Find(button => button.Name == name)).FirstOrDefault(way => way != null))
         {
