@@ -106,7 +106,7 @@ sealed class Store
     ];
 
     readonly string connectionString;
-    readonly Lock writing = new();
+    readonly GroupCommit writer;
 
     Store(string path)
     {
@@ -118,6 +118,7 @@ sealed class Store
             DefaultTimeout = BusySeconds,
             ForeignKeys = true,
         }.ToString();
+        writer = new GroupCommit(OpenWriter);
     }
 
     public string Path { get; }
@@ -143,36 +144,45 @@ sealed class Store
         return new Store(path);
     }
 
-    /// <summary>A connection of the pool, opened, for one request's reads or writes.</summary>
+    /// <summary>A connection of the pool, opened, for one request's reads; writes go through <see cref="Write"/>.</summary>
     public SqliteConnection Connect()
     {
         var connection = new SqliteConnection(connectionString);
         connection.Open();
-        using SqliteCommand command = connection.CreateCommand();
-        // Safe against the process being killed; only a power cut may lose the last commits.
-        command.CommandText = "PRAGMA synchronous = NORMAL";
-        command.ExecuteNonQuery();
         return connection;
     }
 
-    /// <summary>Runs one write in its own transaction, one writer at a time so none waits on the file's lock.</summary>
-    public T Write<T>(Func<SqliteConnection, SqliteTransaction, T> work)
-    {
-        lock (writing)
-        {
-            using SqliteConnection connection = Connect();
-            using SqliteTransaction transaction = connection.BeginTransaction(deferred: false);
-            T result = work(connection, transaction);
-            transaction.Commit();
-            return result;
-        }
-    }
+    /// <summary>
+    /// Runs one write in a transaction, and ends once that transaction has committed: what it returns has been
+    /// acknowledged by the file. Writes that arrive together share one commit.
+    /// </summary>
+    public Task<T> WriteAsync<T>(Func<SqliteConnection, SqliteTransaction, T> work) => writer.Enqueue(work);
 
-    /// <summary>Closes the pooled connections, so the file is let go when the server stops.</summary>
+    /// <summary>The same, for callers that cannot wait asynchronously; it holds their thread until the commit.</summary>
+    public T Write<T>(Func<SqliteConnection, SqliteTransaction, T> work) => WriteAsync(work).GetAwaiter().GetResult();
+
+    /// <summary>Commits what is queued and closes the connections, so the file is let go when the server stops.</summary>
     public void Close()
     {
+        writer.Dispose();
         using var connection = new SqliteConnection(connectionString);
         SqliteConnection.ClearPool(connection);
+    }
+
+    SqliteConnection OpenWriter()
+    {
+        // Its own, outside the pool, held for the store's life.
+        var connection = new SqliteConnection(
+            new SqliteConnectionStringBuilder(connectionString) { Pooling = false }.ToString()
+        );
+        connection.Open();
+        using SqliteCommand command = connection.CreateCommand();
+        // In write-ahead mode a commit is written to the log before it is acknowledged, without waiting for the disk
+        // to confirm it: a killed process loses nothing the system already holds, only a power cut may lose the
+        // last commits, and the file stays whole either way.
+        command.CommandText = "PRAGMA synchronous = NORMAL";
+        command.ExecuteNonQuery();
+        return connection;
     }
 
     static void Prepare(string path)

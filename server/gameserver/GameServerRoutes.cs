@@ -409,7 +409,7 @@ sealed class GameServerRoutes
             metadata = null;
         int op = OperatorOf(body["operator"]);
         long period = Boards.PeriodOf(target, Now);
-        GameStore.Record record = store.WriteRecord(
+        GameStore.Record record = await store.WriteRecordAsync(
             target,
             period,
             caller.Id,

@@ -354,16 +354,17 @@ sealed class GameStore
             }
         );
 
-    /// <summary>Writes the caller's record by the board's rule and answers it with its rank.</summary>
-    public Record WriteRecord(
+    /// <summary>Writes the caller's record by the board's rule and answers it, once committed, with its rank.</summary>
+    public async Task<Record> WriteRecordAsync(
         Boards.Board board,
         long period,
         string ownerId,
         Func<long?, long?, (long Score, long Subscore)> combine,
         string? metadata,
         long now
-    ) =>
-        store.Write(
+    )
+    {
+        await store.WriteAsync(
             (connection, transaction) =>
             {
                 long? oldScore = null,
@@ -406,9 +407,12 @@ sealed class GameStore
                     metadata is null ? DBNull.Value : metadata,
                     now
                 );
-                return ReadRecords(connection, transaction, board, period, "r.owner_id = $c", 1, 0, ownerId).Single();
+                return 0;
             }
         );
+        // Ranked outside the write, so that counting the records ahead does not hold up everybody else's commit.
+        return Read(c => ReadRecords(c, null, board, period, "r.owner_id = $c", 1, 0, ownerId).Single());
+    }
 
     /// <summary>One page of a board in rank order.</summary>
     public List<Record> Page(Boards.Board board, long period, int limit, long offset) =>

@@ -66,6 +66,9 @@ static class Program
         }
         await load;
         clock.Stop();
+        // Both sides' processor time, so it shows whether the players or the server set the pace.
+        double serverCpu = first.TotalProcessorTime.TotalSeconds;
+        double loadCpu = Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds;
         first.Kill();
         double[] sorted = [.. run.Latencies.OrderBy(l => l)];
         Console.WriteLine(
@@ -74,6 +77,9 @@ static class Program
         Console.WriteLine($"{sorted.Length / clock.Elapsed.TotalSeconds:F0} requests a second; errors {run.Errors}");
         Console.WriteLine(
             $"latency p50 {Percentile(sorted, 0.50):F1} ms, p99 {Percentile(sorted, 0.99):F1} ms, max {sorted[^1]:F1} ms"
+        );
+        Console.WriteLine(
+            $"processor time: server {serverCpu:F1} s, players {loadCpu:F1} s, in {clock.Elapsed.TotalSeconds:F1} s"
         );
         return run.Errors == 0 ? 0 : 1;
     }
