@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using Microsoft.Data.Sqlite;
 
 namespace Wendlestrut.Server;
@@ -105,8 +107,13 @@ sealed class Store
             """,
     ];
 
+    // Readers kept open between requests, so that their statements stay prepared; enough for every core to read.
+    static readonly int MostKeptReaders = Math.Clamp(Environment.ProcessorCount, 2, 16);
+
     readonly string connectionString;
     readonly GroupCommit writer;
+    readonly ConcurrentBag<SqliteConnection> readers = [];
+    readonly ConditionalWeakTable<SqliteConnection, Dictionary<string, SqliteCommand>> prepared = [];
 
     Store(string path)
     {
@@ -118,7 +125,7 @@ sealed class Store
             DefaultTimeout = BusySeconds,
             ForeignKeys = true,
         }.ToString();
-        writer = new GroupCommit(OpenWriter);
+        writer = new GroupCommit(() => OpenOwn(synchronousNormal: true));
     }
 
     public string Path { get; }
@@ -152,6 +159,42 @@ sealed class Store
         return connection;
     }
 
+    /// <summary>Runs reads on one of the store's own connections, whose statements stay prepared between calls.</summary>
+    public T Read<T>(Func<SqliteConnection, T> work)
+    {
+        if (!readers.TryTake(out SqliteConnection? connection))
+            connection = OpenOwn(synchronousNormal: false);
+        try
+        {
+            return work(connection);
+        }
+        finally
+        {
+            if (readers.Count < MostKeptReaders)
+                readers.Add(connection);
+            else
+                Forget(connection);
+        }
+    }
+
+    /// <summary>
+    /// The command for the statement on a connection that <see cref="Read"/> or a write handed out, prepared at its
+    /// first use there and kept; its parameters are cleared for the caller. It is the connection's: never dispose it.
+    /// </summary>
+    public SqliteCommand Prepared(SqliteConnection connection, SqliteTransaction? transaction, string sql)
+    {
+        Dictionary<string, SqliteCommand> statements = prepared.GetOrCreateValue(connection);
+        if (!statements.TryGetValue(sql, out SqliteCommand? command))
+        {
+            command = connection.CreateCommand();
+            command.CommandText = sql;
+            statements[sql] = command;
+        }
+        command.Transaction = transaction;
+        command.Parameters.Clear();
+        return command;
+    }
+
     /// <summary>
     /// Runs one write in a transaction, and ends once that transaction has committed: what it returns has been
     /// acknowledged by the file. Writes that arrive together share one commit.
@@ -165,24 +208,40 @@ sealed class Store
     public void Close()
     {
         writer.Dispose();
+        while (readers.TryTake(out SqliteConnection? reader))
+            Forget(reader);
         using var connection = new SqliteConnection(connectionString);
         SqliteConnection.ClearPool(connection);
     }
 
-    SqliteConnection OpenWriter()
+    SqliteConnection OpenOwn(bool synchronousNormal)
     {
-        // Its own, outside the pool, held for the store's life.
+        // Outside the pool: the store holds these itself, with their prepared statements.
         var connection = new SqliteConnection(
             new SqliteConnectionStringBuilder(connectionString) { Pooling = false }.ToString()
         );
         connection.Open();
-        using SqliteCommand command = connection.CreateCommand();
-        // In write-ahead mode a commit is written to the log before it is acknowledged, without waiting for the disk
-        // to confirm it: a killed process loses nothing the system already holds, only a power cut may lose the
-        // last commits, and the file stays whole either way.
-        command.CommandText = "PRAGMA synchronous = NORMAL";
-        command.ExecuteNonQuery();
+        if (synchronousNormal)
+        {
+            using SqliteCommand command = connection.CreateCommand();
+            // In write-ahead mode a commit is written to the log before it is acknowledged, without waiting for the
+            // disk to confirm it: a killed process loses nothing the system already holds, only a power cut may lose
+            // the last commits, and the file stays whole either way.
+            command.CommandText = "PRAGMA synchronous = NORMAL";
+            command.ExecuteNonQuery();
+        }
         return connection;
+    }
+
+    void Forget(SqliteConnection connection)
+    {
+        if (prepared.TryGetValue(connection, out Dictionary<string, SqliteCommand>? statements))
+        {
+            foreach (SqliteCommand command in statements.Values)
+                command.Dispose();
+            prepared.Remove(connection);
+        }
+        connection.Dispose();
     }
 
     static void Prepare(string path)

@@ -74,8 +74,11 @@ sealed class GameStore
 
     public sealed record FriendEntry(User User, int State, long UpdateMs);
 
+    const string OwnerFilter = "r.owner_id = $c";
+
     public sealed record Record(
         string Board,
+        long Period,
         string OwnerId,
         string Username,
         long Score,
@@ -136,7 +139,7 @@ sealed class GameStore
     public User? FindLive(string sessionId, string userId) =>
         Read(c =>
         {
-            using SqliteCommand command = Command(
+            SqliteCommand command = Command(
                 c,
                 null,
                 $"SELECT {UserColumns} FROM game_user u WHERE u.id = $a AND NOT EXISTS (SELECT 1 FROM game_ended_session WHERE session_id = $b)",
@@ -255,7 +258,7 @@ sealed class GameStore
         Read(c =>
         {
             var entries = new List<FriendEntry>();
-            using SqliteCommand command = Command(
+            SqliteCommand command = Command(
                 c,
                 null,
                 $"SELECT f.state, f.update_ms, {UserColumns} FROM game_friend f JOIN game_user u ON u.id = f.friend_id WHERE f.user_id = $a AND ($b IS NULL OR f.state = $b) ORDER BY f.state, f.update_ms, f.friend_id LIMIT $c OFFSET $d",
@@ -364,30 +367,12 @@ sealed class GameStore
         long now
     )
     {
-        await store.WriteAsync(
+        Record written = await store.WriteAsync(
             (connection, transaction) =>
             {
-                long? oldScore = null,
-                    oldSubscore = null;
-                using (
-                    SqliteCommand find = Command(
-                        connection,
-                        transaction,
-                        "SELECT score, subscore FROM game_record WHERE board = $a AND period = $b AND owner_id = $c",
-                        board.Id,
-                        period,
-                        ownerId
-                    )
-                )
-                using (SqliteDataReader reader = find.ExecuteReader())
-                {
-                    if (reader.Read())
-                    {
-                        oldScore = reader.GetInt64(0);
-                        oldSubscore = reader.GetInt64(1);
-                    }
-                }
-                (long score, long subscore) = combine(oldScore, oldSubscore);
+                Record? old = ReadRecords(connection, transaction, board, period, OwnerFilter, 1, 0, ownerId)
+                    .FirstOrDefault();
+                (long score, long subscore) = combine(old?.Score, old?.Subscore);
                 Run(
                     connection,
                     transaction,
@@ -407,11 +392,11 @@ sealed class GameStore
                     metadata is null ? DBNull.Value : metadata,
                     now
                 );
-                return 0;
+                return ReadRecords(connection, transaction, board, period, OwnerFilter, 1, 0, ownerId).Single();
             }
         );
-        // Ranked outside the write, so that counting the records ahead does not hold up everybody else's commit.
-        return Read(c => ReadRecords(c, null, board, period, "r.owner_id = $c", 1, 0, ownerId).Single());
+        // Ranked after the commit, so that counting the records ahead does not hold up everybody else's writes.
+        return written with { Rank = Read(c => Ahead(c, board, written)) + 1 };
     }
 
     /// <summary>One page of a board in rank order.</summary>
@@ -423,7 +408,7 @@ sealed class GameStore
         {
             var found = new List<Record>();
             foreach (string owner in owners.Distinct())
-                found.AddRange(ReadRecords(c, null, board, period, "r.owner_id = $c", 1, 0, owner));
+                found.AddRange(ReadRecords(c, null, board, period, OwnerFilter, 1, 0, owner, ranked: true));
             return found.OrderBy(r => r.Rank).ToList();
         });
 
@@ -432,7 +417,7 @@ sealed class GameStore
             Scalar(c, null, "SELECT COUNT(*) FROM game_record WHERE board = $a AND period = $b", board.Id, period)
         );
 
-    static List<Record> ReadRecords(
+    List<Record> ReadRecords(
         SqliteConnection connection,
         SqliteTransaction? transaction,
         Boards.Board board,
@@ -440,24 +425,24 @@ sealed class GameStore
         string filter,
         int limit,
         long offset,
-        string owner = ""
+        string owner = "",
+        bool ranked = false
     )
     {
         string order = board.Ascending ? "r.score ASC, r.subscore ASC" : "r.score DESC, r.subscore DESC";
         string better = board.Ascending ? "<" : ">";
         // A page is read in rank order, its ranks counted from the offset; one owner's rank is one more than the
         // number of records ahead of it. Either way the index does the work, not a ranking of the whole board.
-        string rank =
-            filter == "1"
-                ? "0"
-                : $"""
-                    (SELECT COUNT(*) FROM game_record b WHERE b.board = r.board AND b.period = r.period AND (
-                        b.score {better} r.score
-                        OR (b.score = r.score AND b.subscore {better} r.subscore)
-                        OR (b.score = r.score AND b.subscore = r.subscore AND (b.update_ms < r.update_ms
-                            OR (b.update_ms = r.update_ms AND b.owner_id < r.owner_id)))))
-                    """;
-        using SqliteCommand command = Command(
+        string rank = !ranked
+            ? "0"
+            : $"""
+                (SELECT COUNT(*) FROM game_record b WHERE b.board = r.board AND b.period = r.period AND (
+                    b.score {better} r.score
+                    OR (b.score = r.score AND b.subscore {better} r.subscore)
+                    OR (b.score = r.score AND b.subscore = r.subscore AND (b.update_ms < r.update_ms
+                        OR (b.update_ms = r.update_ms AND b.owner_id < r.owner_id)))))
+                """;
+        SqliteCommand command = Command(
             connection,
             transaction,
             $"""
@@ -478,6 +463,7 @@ sealed class GameStore
             records.Add(
                 new Record(
                     board.Id,
+                    period,
                     reader.GetString(0),
                     reader.GetString(1),
                     reader.GetInt64(2),
@@ -486,7 +472,7 @@ sealed class GameStore
                     reader.GetString(5),
                     reader.GetInt64(6),
                     reader.GetInt64(7),
-                    filter == "1" ? offset + records.Count + 1 : reader.GetInt64(8) + 1
+                    ranked ? reader.GetInt64(8) + 1 : offset + records.Count + 1
                 )
             );
         return records;
@@ -494,16 +480,33 @@ sealed class GameStore
 
     /// <summary>The rank of an owner's record, or none.</summary>
     public long? RankOf(Boards.Board board, long period, string owner) =>
-        Read(c => ReadRecords(c, null, board, period, "r.owner_id = $c", 1, 0, owner).FirstOrDefault()?.Rank);
+        Read(c => ReadRecords(c, null, board, period, OwnerFilter, 1, 0, owner, ranked: true).FirstOrDefault()?.Rank);
 
-    static List<User> ReadUsers(
-        SqliteConnection connection,
-        SqliteTransaction? transaction,
-        string filter,
-        string value
-    )
+    /// <summary>How many records of the board's edition rank ahead of this one.</summary>
+    long Ahead(SqliteConnection connection, Boards.Board board, Record record)
     {
-        using SqliteCommand command = Command(
+        string better = board.Ascending ? "<" : ">";
+        return Scalar(
+            connection,
+            null,
+            $"""
+            SELECT COUNT(*) FROM game_record b WHERE b.board = $a AND b.period = $b AND (
+                b.score {better} $c
+                OR (b.score = $c AND b.subscore {better} $d)
+                OR (b.score = $c AND b.subscore = $d AND (b.update_ms < $e OR (b.update_ms = $e AND b.owner_id < $f))))
+            """,
+            board.Id,
+            record.Period,
+            record.Score,
+            record.Subscore,
+            record.UpdateMs,
+            record.OwnerId
+        );
+    }
+
+    List<User> ReadUsers(SqliteConnection connection, SqliteTransaction? transaction, string filter, string value)
+    {
+        SqliteCommand command = Command(
             connection,
             transaction,
             $"SELECT {UserColumns} FROM game_user u WHERE {filter}",
@@ -532,22 +535,17 @@ sealed class GameStore
             reader.GetInt32(at + 11)
         );
 
-    T Read<T>(Func<SqliteConnection, T> work)
-    {
-        using SqliteConnection connection = store.Connect();
-        return work(connection);
-    }
+    T Read<T>(Func<SqliteConnection, T> work) => store.Read(work);
 
-    static SqliteCommand Command(
+    /// <summary>The statement, prepared once per connection, with the values bound to $a, $b... in order.</summary>
+    SqliteCommand Command(
         SqliteConnection connection,
         SqliteTransaction? transaction,
         string sql,
         params object[] values
     )
     {
-        SqliteCommand command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = sql;
+        SqliteCommand command = store.Prepared(connection, transaction, sql);
         string[] names = ["$a", "$b", "$c", "$d", "$e", "$f", "$g"];
         for (int i = 0; i < values.Length; i++)
         {
@@ -557,15 +555,12 @@ sealed class GameStore
         return command;
     }
 
-    static int Run(SqliteConnection connection, SqliteTransaction? transaction, string sql, params object[] values)
-    {
-        using SqliteCommand command = Command(connection, transaction, sql, values);
-        return command.ExecuteNonQuery();
-    }
+    int Run(SqliteConnection connection, SqliteTransaction? transaction, string sql, params object[] values) =>
+        Command(connection, transaction, sql, values).ExecuteNonQuery();
 
-    static long Scalar(SqliteConnection connection, SqliteTransaction? transaction, string sql, params object[] values)
+    long Scalar(SqliteConnection connection, SqliteTransaction? transaction, string sql, params object[] values)
     {
-        using SqliteCommand command = Command(connection, transaction, sql, values);
+        SqliteCommand command = Command(connection, transaction, sql, values);
         return Convert.ToInt64(command.ExecuteScalar(), CultureInfo.InvariantCulture);
     }
 
