@@ -107,12 +107,14 @@ sealed class Store
             """,
     ];
 
-    // Readers kept open between requests, so that their statements stay prepared; enough for every core to read.
-    static readonly int MostKeptReaders = Math.Clamp(Environment.ProcessorCount, 2, 16);
+    // Readers kept open between requests, so that their statements stay prepared: enough for every request thread
+    // of a busy server, and few enough that their page caches stay small.
+    static readonly int MostKeptReaders = Math.Clamp(2 * Environment.ProcessorCount, 4, 32);
 
     readonly string connectionString;
     readonly GroupCommit writer;
     readonly ConcurrentBag<SqliteConnection> readers = [];
+    int keptReaders;
     readonly ConditionalWeakTable<SqliteConnection, Dictionary<string, SqliteCommand>> prepared = [];
 
     Store(string path)
@@ -162,7 +164,9 @@ sealed class Store
     /// <summary>Runs reads on one of the store's own connections, whose statements stay prepared between calls.</summary>
     public T Read<T>(Func<SqliteConnection, T> work)
     {
-        if (!readers.TryTake(out SqliteConnection? connection))
+        if (readers.TryTake(out SqliteConnection? connection))
+            Interlocked.Decrement(ref keptReaders);
+        else
             connection = OpenOwn(synchronousNormal: false);
         try
         {
@@ -170,10 +174,14 @@ sealed class Store
         }
         finally
         {
-            if (readers.Count < MostKeptReaders)
+            // Counted apart: asking the bag for its count would stop every other thread's use of it.
+            if (Interlocked.Increment(ref keptReaders) <= MostKeptReaders)
                 readers.Add(connection);
             else
+            {
+                Interlocked.Decrement(ref keptReaders);
                 Forget(connection);
+            }
         }
     }
 

@@ -186,6 +186,10 @@ sealed class GameServerRoutes
     /// <summary>The caller, from a valid token of a session that still stands.</summary>
     GameStore.User Caller(HttpContext http) => Caller(Bearer(http));
 
+    /// <summary>What a valid token says, for routes that ask whether its session stands along with their own work.</summary>
+    GameTokens.Claims Claims(HttpContext http) =>
+        tokens.ReadSession(Bearer(http), Now) ?? throw GameError.Unauthorised("Auth token invalid");
+
     GameStore.User Caller(string? token)
     {
         GameTokens.Claims? claims = tokens.ReadSession(token, Now);
@@ -392,7 +396,7 @@ sealed class GameServerRoutes
 
     async Task<IResult> WriteRecordAsync(HttpContext http, string board)
     {
-        GameStore.User caller = Caller(http);
+        GameTokens.Claims caller = Claims(http);
         Boards.Board target = BoardOf(board);
         JsonObject body = await ReadObjectAsync(http.Request);
         long score = ScoreOf(body["score"], "score");
@@ -409,14 +413,16 @@ sealed class GameServerRoutes
             metadata = null;
         int op = OperatorOf(body["operator"]);
         long period = Boards.PeriodOf(target, Now);
-        GameStore.Record record = await store.WriteRecordAsync(
-            target,
-            period,
-            caller.Id,
-            (oldScore, oldSubscore) => Combine(target, op, oldScore, oldSubscore, score, subscore),
-            metadata,
-            NowMs
-        );
+        GameStore.Record record =
+            await store.WriteRecordAsync(
+                caller.SessionId,
+                target,
+                period,
+                caller.UserId,
+                (oldScore, oldSubscore) => Combine(target, op, oldScore, oldSubscore, score, subscore),
+                metadata,
+                NowMs
+            ) ?? throw GameError.Unauthorised("Auth token invalid");
         return Json(RecordJson(target, period, record));
     }
 
@@ -498,19 +504,22 @@ sealed class GameServerRoutes
 
     IResult ListRecords(HttpContext http, string board)
     {
-        Caller(http);
+        GameTokens.Claims caller = Claims(http);
         Boards.Board target = BoardOf(board);
         int limit = Limit(http);
         long offset = OffsetCursor(http.Request.Query["cursor"].FirstOrDefault(), target.Id);
-        long period = Boards.PeriodOf(target, Now);
         List<string> owners = [.. http.Request.Query["owner_ids"].Where(o => o is not null).Select(o => o!)];
         if (owners.Count > 100)
             throw GameError.Invalid("Too many owner IDs.");
-        var answer = Page(target, period, limit, offset);
+        long period = Boards.PeriodOf(target, Now);
+        GameStore.Listing listing =
+            store.List(caller.SessionId, caller.UserId, target, period, limit, offset, null, owners)
+            ?? throw GameError.Unauthorised("Auth token invalid");
+        JsonObject answer = Page(target, period, limit, listing);
         if (owners.Count > 0)
         {
             var ownerRecords = new JsonArray();
-            foreach (GameStore.Record record in store.OwnerRecords(target, period, owners))
+            foreach (GameStore.Record record in listing.Owners)
                 ownerRecords.Add(RecordJson(target, period, record));
             answer["owner_records"] = ownerRecords;
         }
@@ -519,43 +528,35 @@ sealed class GameServerRoutes
 
     IResult ListAroundOwner(HttpContext http, string board, string owner)
     {
-        Caller(http);
+        GameTokens.Claims caller = Claims(http);
         Boards.Board target = BoardOf(board);
         if (!Guid.TryParse(owner, out _))
             throw GameError.Invalid("Invalid owner ID.");
         int limit = Limit(http);
-        long period = Boards.PeriodOf(target, Now);
         string? cursor = http.Request.Query["cursor"].FirstOrDefault();
-        long offset;
-        if (!string.IsNullOrEmpty(cursor))
-            offset = OffsetCursor(cursor, target.Id);
-        else if (store.RankOf(target, period, owner) is long rank)
-        {
-            // The owner in the middle of the page, the page kept full near the bottom of the board.
-            long count = store.Count(target, period);
-            offset = Math.Max(0, Math.Min(rank - 1 - (limit - 1) / 2, count - limit));
-        }
-        else
-            offset = 0;
-        return Json(Page(target, period, limit, offset));
+        long? offset = string.IsNullOrEmpty(cursor) ? null : OffsetCursor(cursor, target.Id);
+        long period = Boards.PeriodOf(target, Now);
+        GameStore.Listing listing =
+            store.List(caller.SessionId, caller.UserId, target, period, limit, offset, owner, [])
+            ?? throw GameError.Unauthorised("Auth token invalid");
+        return Json(Page(target, period, limit, listing));
     }
 
-    JsonObject Page(Boards.Board board, long period, int limit, long offset)
+    static JsonObject Page(Boards.Board board, long period, int limit, GameStore.Listing listing)
     {
-        List<GameStore.Record> page = store.Page(board, period, limit + 1, offset);
         var records = new JsonArray();
-        foreach (GameStore.Record record in page.Take(limit))
+        foreach (GameStore.Record record in listing.Page.Take(limit))
             records.Add(RecordJson(board, period, record));
         var answer = new JsonObject
         {
             ["records"] = records,
             ["owner_records"] = new JsonArray(),
-            ["rank_count"] = store.Count(board, period).ToString(CultureInfo.InvariantCulture),
+            ["rank_count"] = listing.Count.ToString(CultureInfo.InvariantCulture),
         };
-        if (page.Count > limit)
-            answer["next_cursor"] = MakeCursor(board.Id, offset + limit);
-        if (offset > 0)
-            answer["prev_cursor"] = MakeCursor(board.Id, Math.Max(0, offset - limit));
+        if (listing.Page.Count > limit)
+            answer["next_cursor"] = MakeCursor(board.Id, listing.Offset + limit);
+        if (listing.Offset > 0)
+            answer["prev_cursor"] = MakeCursor(board.Id, Math.Max(0, listing.Offset - limit));
         return answer;
     }
 

@@ -242,17 +242,7 @@ sealed class GameStore
             }
         );
 
-    /// <summary>Whether a token's session still stands: it was not logged out, and its user still exists.</summary>
-    public bool IsLive(string sessionId, string userId) =>
-        Read(c =>
-            Scalar(
-                c,
-                null,
-                "SELECT (SELECT COUNT(*) FROM game_user WHERE id = $a) - (SELECT COUNT(*) FROM game_ended_session WHERE session_id = $b)",
-                userId,
-                sessionId
-            ) == 1
-        );
+    public bool IsLive(string sessionId, string userId) => Read(c => Stands(c, null, sessionId, userId));
 
     public List<FriendEntry> ListFriends(string userId, int? state, int limit, long offset) =>
         Read(c =>
@@ -357,8 +347,12 @@ sealed class GameStore
             }
         );
 
-    /// <summary>Writes the caller's record by the board's rule and answers it, once committed, with its rank.</summary>
-    public async Task<Record> WriteRecordAsync(
+    /// <summary>
+    /// Writes the caller's record by the board's rule and answers it, once committed, with its rank; none when the
+    /// caller's session no longer stands.
+    /// </summary>
+    public async Task<Record?> WriteRecordAsync(
+        string sessionId,
         Boards.Board board,
         long period,
         string ownerId,
@@ -367,9 +361,12 @@ sealed class GameStore
         long now
     )
     {
-        Record written = await store.WriteAsync(
+        Record? written = await store.WriteAsync(
             (connection, transaction) =>
             {
+                // Asked here rather than before, on the writer's connection, whose cache no other commit empties.
+                if (!Stands(connection, transaction, sessionId, ownerId))
+                    return null;
                 Record? old = ReadRecords(connection, transaction, board, period, OwnerFilter, 1, 0, ownerId)
                     .FirstOrDefault();
                 (long score, long subscore) = combine(old?.Score, old?.Subscore);
@@ -396,26 +393,66 @@ sealed class GameStore
             }
         );
         // Ranked after the commit, so that counting the records ahead does not hold up everybody else's writes.
-        return written with { Rank = Read(c => Ahead(c, board, written)) + 1 };
+        return written is null ? null : written with { Rank = Read(c => Ahead(c, board, written)) + 1 };
     }
 
-    /// <summary>One page of a board in rank order.</summary>
-    public List<Record> Page(Boards.Board board, long period, int limit, long offset) =>
-        Read(c => ReadRecords(c, null, board, period, "1", limit, offset));
+    /// <summary>A listing of a board, read at one moment so that its page, its count and its owners agree.</summary>
+    public sealed record Listing(List<Record> Page, long Offset, long Count, List<Record> Owners);
 
-    public List<Record> OwnerRecords(Boards.Board board, long period, IReadOnlyList<string> owners) =>
+    /// <summary>
+    /// Up to <paramref name="limit"/> records of a board from the offset, or, without one, around the given owner's
+    /// record; with the given owners' records. None when the caller's session no longer stands.
+    /// </summary>
+    public Listing? List(
+        string sessionId,
+        string userId,
+        Boards.Board board,
+        long period,
+        int limit,
+        long? offset,
+        string? around,
+        IReadOnlyList<string> owners
+    ) =>
         Read(c =>
         {
+            // One read transaction: the connection's cache is refilled once, not once for each statement.
+            using SqliteTransaction moment = c.BeginTransaction(deferred: true);
+            if (!Stands(c, moment, sessionId, userId))
+                return null;
+            long count = Scalar(
+                c,
+                moment,
+                "SELECT COUNT(*) FROM game_record WHERE board = $a AND period = $b",
+                board.Id,
+                period
+            );
+            long from = offset ?? 0;
+            if (
+                offset is null
+                && around is not null
+                && ReadRecords(c, moment, board, period, OwnerFilter, 1, 0, around, ranked: true).FirstOrDefault()
+                    is { } centre
+            )
+            {
+                // The owner in the middle of the page, the page kept full near the bottom of the board.
+                from = Math.Max(0, Math.Min(centre.Rank - 1 - (limit - 1) / 2, count - limit));
+            }
+            List<Record> page = ReadRecords(c, moment, board, period, "1", limit + 1, from);
             var found = new List<Record>();
             foreach (string owner in owners.Distinct())
-                found.AddRange(ReadRecords(c, null, board, period, OwnerFilter, 1, 0, owner, ranked: true));
-            return found.OrderBy(r => r.Rank).ToList();
+                found.AddRange(ReadRecords(c, moment, board, period, OwnerFilter, 1, 0, owner, ranked: true));
+            return new Listing(page, from, count, [.. found.OrderBy(r => r.Rank)]);
         });
 
-    public long Count(Boards.Board board, long period) =>
-        Read(c =>
-            Scalar(c, null, "SELECT COUNT(*) FROM game_record WHERE board = $a AND period = $b", board.Id, period)
-        );
+    /// <summary>Whether a token's session still stands: it was not logged out, and its user still exists.</summary>
+    bool Stands(SqliteConnection connection, SqliteTransaction? transaction, string sessionId, string userId) =>
+        Scalar(
+            connection,
+            transaction,
+            "SELECT EXISTS (SELECT 1 FROM game_user WHERE id = $a) AND NOT EXISTS (SELECT 1 FROM game_ended_session WHERE session_id = $b)",
+            userId,
+            sessionId
+        ) == 1;
 
     List<Record> ReadRecords(
         SqliteConnection connection,
@@ -477,10 +514,6 @@ sealed class GameStore
             );
         return records;
     }
-
-    /// <summary>The rank of an owner's record, or none.</summary>
-    public long? RankOf(Boards.Board board, long period, string owner) =>
-        Read(c => ReadRecords(c, null, board, period, OwnerFilter, 1, 0, owner, ranked: true).FirstOrDefault()?.Rank);
 
     /// <summary>How many records of the board's edition rank ahead of this one.</summary>
     long Ahead(SqliteConnection connection, Boards.Board board, Record record)

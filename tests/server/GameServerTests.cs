@@ -232,11 +232,20 @@ public class GameServerTests
 
         // A logged-out session is over; logging out again, or after deletion, still succeeds.
         await game.OkAsync(HttpMethod.Post, "/v2/session/logout", victim, $$"""{"token": "{{victim}}"}""");
-        await AssertGameError(
-            await game.SendAsync(HttpMethod.Get, "/v2/account", token: victim),
-            HttpStatusCode.Unauthorized,
-            16
-        );
+        // Every kind of route asks, also those that ask along with their own reads and writes.
+        foreach (
+            (HttpMethod method, string path, string? body) in new (HttpMethod, string, string?)[]
+            {
+                (HttpMethod.Get, "/v2/account", null),
+                (HttpMethod.Post, $"/v2/leaderboard/{Best}", """{"score": "5"}"""),
+                (HttpMethod.Get, $"/v2/leaderboard/{Best}?limit=5", null),
+            }
+        )
+            await AssertGameError(
+                await game.SendAsync(method, path, body, token: victim),
+                HttpStatusCode.Unauthorized,
+                16
+            );
         await game.OkAsync(HttpMethod.Post, "/v2/session/logout", victim, "{}");
         await game.OkAsync(HttpMethod.Delete, "/v2/account", token);
         await game.OkAsync(HttpMethod.Post, "/v2/session/logout", token, "{}");
