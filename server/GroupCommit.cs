@@ -18,11 +18,13 @@ sealed class GroupCommit : IDisposable
     readonly BlockingCollection<Job> queue = [];
     readonly Thread thread;
     SqliteConnection connection;
+    Savepoints savepoints;
 
     public GroupCommit(Func<SqliteConnection> open)
     {
         this.open = open;
         connection = open();
+        savepoints = new Savepoints(connection);
         thread = new Thread(Run) { IsBackground = true, Name = "Store writer" };
         thread.Start();
     }
@@ -49,6 +51,7 @@ sealed class GroupCommit : IDisposable
             return;
         queue.CompleteAdding();
         thread.Join();
+        savepoints.Dispose();
         connection.Dispose();
     }
 
@@ -73,19 +76,18 @@ sealed class GroupCommit : IDisposable
             using SqliteTransaction transaction = connection.BeginTransaction(deferred: false);
             foreach (Job job in batch)
             {
-                transaction.Save("job");
+                savepoints.Set(transaction);
                 try
                 {
                     job.Run(connection, transaction);
-                    transaction.Release("job");
+                    savepoints.Keep(transaction);
                     done.Add(job);
                 }
                 catch (Exception problem)
                 {
                     // Undoing it fails when the file itself failed and SQLite already ended the transaction: then
                     // the whole batch fails below.
-                    transaction.Rollback("job");
-                    transaction.Release("job");
+                    savepoints.Undo(transaction);
                     job.Fail(problem);
                 }
             }
@@ -107,12 +109,48 @@ sealed class GroupCommit : IDisposable
     {
         try
         {
+            savepoints.Dispose();
             connection.Dispose();
             connection = open();
+            savepoints = new Savepoints(connection);
         }
         catch (Exception)
         {
             // The next batch tries again; its writes fail with the reason until the file can be written.
+        }
+    }
+
+    /// <summary>The statements around each write, prepared once for the connection rather than parsed for each.</summary>
+    sealed class Savepoints(SqliteConnection connection) : IDisposable
+    {
+        readonly SqliteCommand set = Prepare(connection, "SAVEPOINT job");
+        readonly SqliteCommand keep = Prepare(connection, "RELEASE job");
+        readonly SqliteCommand undo = Prepare(connection, "ROLLBACK TO job; RELEASE job");
+
+        public void Set(SqliteTransaction transaction) => Run(set, transaction);
+
+        public void Keep(SqliteTransaction transaction) => Run(keep, transaction);
+
+        public void Undo(SqliteTransaction transaction) => Run(undo, transaction);
+
+        public void Dispose()
+        {
+            set.Dispose();
+            keep.Dispose();
+            undo.Dispose();
+        }
+
+        static SqliteCommand Prepare(SqliteConnection connection, string sql)
+        {
+            SqliteCommand command = connection.CreateCommand();
+            command.CommandText = sql;
+            return command;
+        }
+
+        static void Run(SqliteCommand command, SqliteTransaction transaction)
+        {
+            command.Transaction = transaction;
+            command.ExecuteNonQuery();
         }
     }
 
