@@ -42,11 +42,13 @@ static class Program
         Task load = Task.WhenAll(Enumerable.Range(0, players).Select(i => run.PlayAsync(i, writes)));
         if (kill)
         {
-            await Task.Delay(TimeSpan.FromSeconds(Number(arguments, "--kill-after", 3)));
+            // Half-way through the writes, so that many are in flight when it dies.
+            while (run.Writes < players * writes / 2 && !load.IsCompleted)
+                await Task.Delay(10);
             first.Kill();
             await first.WaitForExitAsync();
             Console.WriteLine(
-                $"Killed the server after {clock.Elapsed.TotalSeconds:F1} s, {run.Acknowledged.Count} scores acknowledged"
+                $"Killed the server (SIGKILL) after {clock.Elapsed.TotalSeconds:F1} s and {run.Writes} acknowledged score writes"
             );
             try
             {
@@ -59,10 +61,17 @@ static class Program
             using Process second = await StartServerAsync(server, address, data);
             int lost = await run.CountLostAsync();
             Console.WriteLine(
-                $"After the restart: {run.Acknowledged.Count - lost} of {run.Acknowledged.Count} acknowledged scores kept, {lost} lost"
+                $"After the restart: {run.Acknowledged.Count - lost} of {run.Acknowledged.Count} players' boards hold every acknowledged write, {lost} do not"
             );
             second.Kill();
-            return lost == 0 ? 0 : 1;
+            await second.WaitForExitAsync();
+            if (lost > 0)
+            {
+                Console.WriteLine($"The server's folder is kept for a look: {data}");
+                return 1;
+            }
+            Directory.Delete(data, recursive: true);
+            return 0;
         }
         await load;
         clock.Stop();
@@ -70,6 +79,8 @@ static class Program
         double serverCpu = first.TotalProcessorTime.TotalSeconds;
         double loadCpu = Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds;
         first.Kill();
+        await first.WaitForExitAsync();
+        Directory.Delete(data, recursive: true);
         double[] sorted = [.. run.Latencies.OrderBy(l => l)];
         Console.WriteLine(
             $"{players} players, {writes} scores each: {sorted.Length} requests in {clock.Elapsed.TotalSeconds:F2} s"
@@ -87,10 +98,17 @@ static class Program
     sealed class Run(HttpClient http, string address, string key)
     {
         public readonly ConcurrentBag<double> Latencies = [];
-        public readonly ConcurrentDictionary<(string Token, string Board), long> Acknowledged = new();
+
+        /// <summary>For each player and board: the best acknowledged score and how many writes were acknowledged.</summary>
+        public readonly ConcurrentDictionary<(string Token, string Board), (long Best, int Writes)> Acknowledged =
+            new();
         int errors;
+        int acknowledgedWrites;
 
         public int Errors => errors;
+
+        /// <summary>Score writes the server has acknowledged so far.</summary>
+        public int Writes => Volatile.Read(ref acknowledgedWrites);
 
         public async Task PlayAsync(int player, int writes)
         {
@@ -116,7 +134,12 @@ static class Program
                     token,
                     $$"""{"score":"{{score}}","subscore":"{{player}}"}"""
                 );
-                Acknowledged.AddOrUpdate((token, board), score, (_, old) => Math.Max(old, score));
+                Acknowledged.AddOrUpdate(
+                    (token, board),
+                    (score, 1),
+                    (_, old) => (Math.Max(old.Best, score), old.Writes + 1)
+                );
+                Interlocked.Increment(ref acknowledgedWrites);
                 if (i % 5 == 4)
                     await SendAsync(HttpMethod.Get, $"/v2/leaderboard/{board}?limit=20", token, null);
             }
@@ -162,11 +185,14 @@ static class Program
             return text;
         }
 
-        /// <summary>How many acknowledged scores the restarted server no longer holds.</summary>
+        /// <summary>
+        /// How many players' boards the restarted server holds less on than was acknowledged: a lower score, or fewer
+        /// writes counted than were acknowledged.
+        /// </summary>
         public async Task<int> CountLostAsync()
         {
             int lost = 0;
-            foreach (((string token, string board), long score) in Acknowledged)
+            foreach (((string token, string board), (long best, int writes)) in Acknowledged)
             {
                 string me = Claim(token, "uid");
                 string page = await SendAsync(
@@ -176,7 +202,11 @@ static class Program
                     null
                 );
                 JsonArray owners = JsonNode.Parse(page)!["owner_records"]!.AsArray();
-                if (owners.Count == 0 || long.Parse((string)owners[0]!["score"]!, CultureInfo.InvariantCulture) < score)
+                if (
+                    owners.Count == 0
+                    || long.Parse((string)owners[0]!["score"]!, CultureInfo.InvariantCulture) < best
+                    || (int)owners[0]!["num_score"]! < writes
+                )
                     lost++;
             }
             return lost;
