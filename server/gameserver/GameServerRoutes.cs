@@ -381,7 +381,12 @@ sealed class GameServerRoutes
                 socket.Notify(
                     target.Id,
                     "Friend deleted",
-                    new JsonObject { ["user_id"] = caller.Id },
+                    new JsonObject
+                    {
+                        ["message"] = "Friend deleted",
+                        ["user_id"] = caller.Id,
+                        ["user_name"] = caller.Username,
+                    },
                     1,
                     caller.Id,
                     Now

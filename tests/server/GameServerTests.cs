@@ -607,7 +607,11 @@ public class GameServerTests
         await game.OkAsync(HttpMethod.Delete, $"/v2/friend?ids={aliceId}", bob);
         JsonObject deleted = (await ReceiveAsync(aliceSocket))["notifications"]!["notifications"]![0]!.AsObject();
         Assert.Equal(1, (int)deleted["code"]!);
-        Assert.Equal(bobId, (string)JsonNode.Parse((string)deleted["content"]!)!["user_id"]!);
+        // The three members the game reads from it: whom it lost, by id and by name, and why.
+        JsonObject lost = JsonNode.Parse((string)deleted["content"]!)!.AsObject();
+        Assert.Equal(bobId, (string)lost["user_id"]!);
+        Assert.Equal(bobName, (string)lost["user_name"]!);
+        Assert.Equal("Friend deleted", (string)lost["message"]!);
         await AssertGameError(
             await game.SendAsync(HttpMethod.Post, $"/v2/friend?ids={aliceId}", token: alice),
             HttpStatusCode.BadRequest,
