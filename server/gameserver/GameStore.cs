@@ -365,12 +365,11 @@ sealed class GameStore
             (connection, transaction) =>
             {
                 // Asked here rather than before, on the writer's connection, whose cache no other commit empties.
-                if (!Stands(connection, transaction, sessionId, ownerId))
+                if (Username(connection, transaction, sessionId, ownerId) is not { } username)
                     return null;
-                Record? old = ReadRecords(connection, transaction, board, period, OwnerFilter, 1, 0, ownerId)
-                    .FirstOrDefault();
-                (long score, long subscore) = combine(old?.Score, old?.Subscore);
-                Run(
+                (long? oldScore, long? oldSubscore) = OldScore(connection, transaction, board, period, ownerId);
+                (long score, long subscore) = combine(oldScore, oldSubscore);
+                SqliteCommand upsert = Command(
                     connection,
                     transaction,
                     """
@@ -380,6 +379,7 @@ sealed class GameStore
                         update_ms = CASE WHEN score != excluded.score OR subscore != excluded.subscore THEN excluded.update_ms ELSE update_ms END,
                         score = excluded.score, subscore = excluded.subscore, num_score = num_score + 1,
                         metadata = IFNULL($f, metadata)
+                    RETURNING score, subscore, num_score, metadata, create_ms, update_ms
                     """,
                     board.Id,
                     period,
@@ -389,7 +389,21 @@ sealed class GameStore
                     metadata is null ? DBNull.Value : metadata,
                     now
                 );
-                return ReadRecords(connection, transaction, board, period, OwnerFilter, 1, 0, ownerId).Single();
+                using SqliteDataReader row = upsert.ExecuteReader();
+                row.Read();
+                return new Record(
+                    board.Id,
+                    period,
+                    ownerId,
+                    username,
+                    row.GetInt64(0),
+                    row.GetInt64(1),
+                    row.GetInt32(2),
+                    row.GetString(3),
+                    row.GetInt64(4),
+                    row.GetInt64(5),
+                    0
+                );
             }
         );
         // Ranked after the commit, so that counting the records ahead does not hold up everybody else's writes.
@@ -443,6 +457,39 @@ sealed class GameStore
                 found.AddRange(ReadRecords(c, moment, board, period, OwnerFilter, 1, 0, owner, ranked: true));
             return new Listing(page, from, count, [.. found.OrderBy(r => r.Rank)]);
         });
+
+    /// <summary>The user name of a token's user while its session stands; none once it was ended or the user deleted.</summary>
+    string? Username(SqliteConnection connection, SqliteTransaction transaction, string sessionId, string userId)
+    {
+        SqliteCommand command = Command(
+            connection,
+            transaction,
+            "SELECT username FROM game_user WHERE id = $a AND NOT EXISTS (SELECT 1 FROM game_ended_session WHERE session_id = $b)",
+            userId,
+            sessionId
+        );
+        return command.ExecuteScalar() as string;
+    }
+
+    (long? Score, long? Subscore) OldScore(
+        SqliteConnection connection,
+        SqliteTransaction transaction,
+        Boards.Board board,
+        long period,
+        string ownerId
+    )
+    {
+        SqliteCommand command = Command(
+            connection,
+            transaction,
+            "SELECT score, subscore FROM game_record WHERE board = $a AND period = $b AND owner_id = $c",
+            board.Id,
+            period,
+            ownerId
+        );
+        using SqliteDataReader reader = command.ExecuteReader();
+        return reader.Read() ? (reader.GetInt64(0), reader.GetInt64(1)) : (null, null);
+    }
 
     /// <summary>Whether a token's session still stands: it was not logged out, and its user still exists.</summary>
     bool Stands(SqliteConnection connection, SqliteTransaction? transaction, string sessionId, string userId) =>
