@@ -29,57 +29,33 @@ static class Program
         string address = $"http://127.0.0.1:{port}";
 
         using Process first = await StartServerAsync(server, address, data);
-        string key = JsonNode.Parse(File.ReadAllText(Path.Combine(data, "settings.json")))![
-            "gameServerKey"
-        ]!.GetValue<string>();
-        using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = 1000 })
+        try
         {
-            BaseAddress = new Uri(address),
-        };
-        var run = new Run(http, address, key);
-
-        var clock = Stopwatch.StartNew();
-        Task load = Task.WhenAll(Enumerable.Range(0, players).Select(i => run.PlayAsync(i, writes)));
-        if (kill)
-        {
-            // Half-way through the writes, so that many are in flight when it dies.
-            while (run.Writes < players * writes / 2 && !load.IsCompleted)
-                await Task.Delay(10);
-            first.Kill();
-            await first.WaitForExitAsync();
-            Console.WriteLine(
-                $"Killed the server (SIGKILL) after {clock.Elapsed.TotalSeconds:F1} s and {run.Writes} acknowledged score writes"
-            );
-            try
-            {
-                await load;
-            }
-            catch (Exception)
-            {
-                // The players' requests fail once the server is gone; what was acknowledged is checked below.
-            }
-            using Process second = await StartServerAsync(server, address, data);
-            int lost = await run.CountLostAsync();
-            Console.WriteLine(
-                $"After the restart: {run.Acknowledged.Count - lost} of {run.Acknowledged.Count} players' boards hold every acknowledged write, {lost} do not"
-            );
-            second.Kill();
-            await second.WaitForExitAsync();
-            if (lost > 0)
-            {
-                Console.WriteLine($"The server's folder is kept for a look: {data}");
-                return 1;
-            }
-            Directory.Delete(data, recursive: true);
-            return 0;
+            return kill
+                ? await KillAndRestartAsync(first, server, address, data, players, writes)
+                : await MeasureAsync(first, address, data, players, writes);
         }
-        await load;
+        finally
+        {
+            // Whatever went wrong on the way, no server is left running behind the tool.
+            if (!first.HasExited)
+                first.Kill();
+        }
+    }
+
+    static async Task<int> MeasureAsync(Process server, string address, string data, int players, int writes)
+    {
+        Run run = Players(address, data);
+        var clock = Stopwatch.StartNew();
+        string? failure = await FailureOfAsync(
+            Task.WhenAll(Enumerable.Range(0, players).Select(i => run.PlayAsync(i, writes)))
+        );
         clock.Stop();
         // Both sides' processor time, so it shows whether the players or the server set the pace.
-        double serverCpu = first.TotalProcessorTime.TotalSeconds;
+        double serverCpu = server.TotalProcessorTime.TotalSeconds;
         double loadCpu = Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds;
-        first.Kill();
-        await first.WaitForExitAsync();
+        server.Kill();
+        await server.WaitForExitAsync();
         Directory.Delete(data, recursive: true);
         double[] sorted = [.. run.Latencies.OrderBy(l => l)];
         Console.WriteLine(
@@ -92,7 +68,80 @@ static class Program
         Console.WriteLine(
             $"processor time: server {serverCpu:F1} s, players {loadCpu:F1} s, in {clock.Elapsed.TotalSeconds:F1} s"
         );
-        return run.Errors == 0 ? 0 : 1;
+        if (failure is not null)
+            Console.WriteLine($"first failure: {failure}");
+        return run.Errors == 0 && failure is null ? 0 : 1;
+    }
+
+    static async Task<int> KillAndRestartAsync(
+        Process first,
+        string server,
+        string address,
+        string data,
+        int players,
+        int writes
+    )
+    {
+        Run run = Players(address, data);
+        var clock = Stopwatch.StartNew();
+        Task load = Task.WhenAll(Enumerable.Range(0, players).Select(i => run.PlayAsync(i, writes)));
+        // Half-way through the writes, so that many are in flight when it dies.
+        while (run.Writes < players * writes / 2 && !load.IsCompleted)
+            await Task.Delay(10);
+        first.Kill();
+        await first.WaitForExitAsync();
+        Console.WriteLine(
+            $"Killed the server (SIGKILL) after {clock.Elapsed.TotalSeconds:F1} s and {run.Writes} acknowledged score writes"
+        );
+        // The players' requests fail once the server is gone; what was acknowledged is checked below.
+        await FailureOfAsync(load);
+        using Process second = await StartServerAsync(server, address, data);
+        int lost;
+        try
+        {
+            lost = await run.CountLostAsync();
+        }
+        finally
+        {
+            second.Kill();
+            await second.WaitForExitAsync();
+        }
+        Console.WriteLine(
+            $"After the restart: {run.Acknowledged.Count - lost} of {run.Acknowledged.Count} players' boards hold every acknowledged write, {lost} do not"
+        );
+        if (lost > 0)
+        {
+            Console.WriteLine($"The server's folder is kept for a look: {data}");
+            return 1;
+        }
+        Directory.Delete(data, recursive: true);
+        return 0;
+    }
+
+    static Run Players(string address, string data)
+    {
+        string key = JsonNode.Parse(File.ReadAllText(Path.Combine(data, "settings.json")))![
+            "gameServerKey"
+        ]!.GetValue<string>();
+        var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = 1000 })
+        {
+            BaseAddress = new Uri(address),
+        };
+        return new Run(http, address, key);
+    }
+
+    /// <summary>Waits for the players; the first failure's text, or none when all went well.</summary>
+    static async Task<string?> FailureOfAsync(Task load)
+    {
+        try
+        {
+            await load;
+            return null;
+        }
+        catch (Exception problem)
+        {
+            return $"{problem.GetType().Name}: {problem.Message}";
+        }
     }
 
     sealed class Run(HttpClient http, string address, string key)
