@@ -722,27 +722,7 @@ sealed class GameServerRoutes
 
     static IResult Json(JsonObject body) => Results.Text(body.ToJsonString(), "application/json");
 
-    static async Task<byte[]> ReadBytesAsync(HttpRequest request)
-    {
-        if (request.ContentLength > BodyLimit)
-            throw new GameError(
-                GameError.ResourceExhausted,
-                $"Request body too large: the limit is {BodyLimit} bytes."
-            );
-        using var buffer = new MemoryStream();
-        byte[] chunk = new byte[8192];
-        int read;
-        while ((read = await request.Body.ReadAsync(chunk, request.HttpContext.RequestAborted)) > 0)
-        {
-            if (buffer.Length + read > BodyLimit)
-                throw new GameError(
-                    GameError.ResourceExhausted,
-                    $"Request body too large: the limit is {BodyLimit} bytes."
-                );
-            buffer.Write(chunk, 0, read);
-        }
-        return buffer.ToArray();
-    }
+    static Task<byte[]> ReadBytesAsync(HttpRequest request) => Body.ReadBytesAsync(request, BodyLimit);
 
     static async Task<JsonObject> ReadObjectAsync(HttpRequest request)
     {
