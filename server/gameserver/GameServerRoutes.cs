@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
@@ -428,7 +429,7 @@ sealed class GameServerRoutes
                 metadata,
                 NowMs
             ) ?? throw GameError.Unauthorised("Auth token invalid");
-        return Json(RecordJson(target, period, record));
+        return Written(writer => WriteRecord(writer, target, period, record));
     }
 
     const int NoOverride = 0;
@@ -520,15 +521,7 @@ sealed class GameServerRoutes
         GameStore.Listing listing =
             store.List(caller.SessionId, caller.UserId, target, period, limit, offset, null, owners)
             ?? throw GameError.Unauthorised("Auth token invalid");
-        JsonObject answer = Page(target, period, limit, listing);
-        if (owners.Count > 0)
-        {
-            var ownerRecords = new JsonArray();
-            foreach (GameStore.Record record in listing.Owners)
-                ownerRecords.Add(RecordJson(target, period, record));
-            answer["owner_records"] = ownerRecords;
-        }
-        return Json(answer);
+        return Written(writer => WritePage(writer, target, period, limit, listing));
     }
 
     IResult ListAroundOwner(HttpContext http, string board, string owner)
@@ -544,25 +537,26 @@ sealed class GameServerRoutes
         GameStore.Listing listing =
             store.List(caller.SessionId, caller.UserId, target, period, limit, offset, owner, [])
             ?? throw GameError.Unauthorised("Auth token invalid");
-        return Json(Page(target, period, limit, listing));
+        return Written(writer => WritePage(writer, target, period, limit, listing));
     }
 
-    static JsonObject Page(Boards.Board board, long period, int limit, GameStore.Listing listing)
+    static void WritePage(Utf8JsonWriter writer, Boards.Board board, long period, int limit, GameStore.Listing listing)
     {
-        var records = new JsonArray();
+        writer.WriteStartObject();
+        writer.WriteStartArray("records");
         foreach (GameStore.Record record in listing.Page.Take(limit))
-            records.Add(RecordJson(board, period, record));
-        var answer = new JsonObject
-        {
-            ["records"] = records,
-            ["owner_records"] = new JsonArray(),
-            ["rank_count"] = listing.Count.ToString(CultureInfo.InvariantCulture),
-        };
+            WriteRecord(writer, board, period, record);
+        writer.WriteEndArray();
+        writer.WriteStartArray("owner_records");
+        foreach (GameStore.Record record in listing.Owners)
+            WriteRecord(writer, board, period, record);
+        writer.WriteEndArray();
+        writer.WriteString("rank_count", listing.Count.ToString(CultureInfo.InvariantCulture));
         if (listing.Page.Count > limit)
-            answer["next_cursor"] = MakeCursor(board.Id, listing.Offset + limit);
+            writer.WriteString("next_cursor", MakeCursor(board.Id, listing.Offset + limit));
         if (listing.Offset > 0)
-            answer["prev_cursor"] = MakeCursor(board.Id, Math.Max(0, listing.Offset - limit));
-        return answer;
+            writer.WriteString("prev_cursor", MakeCursor(board.Id, Math.Max(0, listing.Offset - limit)));
+        writer.WriteEndObject();
     }
 
     static int Limit(HttpContext http)
@@ -573,25 +567,23 @@ sealed class GameServerRoutes
         return limit;
     }
 
-    static JsonObject RecordJson(Boards.Board board, long period, GameStore.Record record)
+    static void WriteRecord(Utf8JsonWriter writer, Boards.Board board, long period, GameStore.Record record)
     {
-        var json = new JsonObject
-        {
-            ["leaderboard_id"] = record.Board,
-            ["owner_id"] = record.OwnerId,
-            ["username"] = record.Username,
-            ["score"] = record.Score.ToString(CultureInfo.InvariantCulture),
-            ["subscore"] = record.Subscore.ToString(CultureInfo.InvariantCulture),
-            ["num_score"] = record.NumScore,
-            ["metadata"] = record.Metadata,
-            ["create_time"] = GameStore.Time(record.CreateMs),
-            ["update_time"] = GameStore.Time(record.UpdateMs),
-            ["rank"] = record.Rank.ToString(CultureInfo.InvariantCulture),
-            ["max_num_score"] = Boards.MaxNumScore,
-        };
+        writer.WriteStartObject();
+        writer.WriteString("leaderboard_id", record.Board);
+        writer.WriteString("owner_id", record.OwnerId);
+        writer.WriteString("username", record.Username);
+        writer.WriteString("score", record.Score.ToString(CultureInfo.InvariantCulture));
+        writer.WriteString("subscore", record.Subscore.ToString(CultureInfo.InvariantCulture));
+        writer.WriteNumber("num_score", record.NumScore);
+        writer.WriteString("metadata", record.Metadata);
+        writer.WriteString("create_time", GameStore.Time(record.CreateMs));
+        writer.WriteString("update_time", GameStore.Time(record.UpdateMs));
+        writer.WriteString("rank", record.Rank.ToString(CultureInfo.InvariantCulture));
+        writer.WriteNumber("max_num_score", Boards.MaxNumScore);
         if (Boards.ExpiryOf(board, period) is DateTimeOffset expiry)
-            json["expiry_time"] = GameStore.Time(expiry.ToUnixTimeMilliseconds());
-        return json;
+            writer.WriteString("expiry_time", GameStore.Time(expiry.ToUnixTimeMilliseconds()));
+        writer.WriteEndObject();
     }
 
     // ---- Remote procedures ----
@@ -721,6 +713,15 @@ sealed class GameServerRoutes
     // ---- The wire ----
 
     static IResult Json(JsonObject body) => Results.Text(body.ToJsonString(), "application/json");
+
+    /// <summary>An answer written straight out as JSON, for the boards' answers: the ones sent most, and the largest.</summary>
+    static IResult Written(Action<Utf8JsonWriter> write)
+    {
+        var buffer = new ArrayBufferWriter<byte>(2048);
+        using (var writer = new Utf8JsonWriter(buffer))
+            write(writer);
+        return Results.Bytes(buffer.WrittenMemory, "application/json");
+    }
 
     static Task<byte[]> ReadBytesAsync(HttpRequest request) => Body.ReadBytesAsync(request, BodyLimit);
 
