@@ -57,7 +57,7 @@ static class Program
         server.Kill();
         await server.WaitForExitAsync();
         Directory.Delete(data, recursive: true);
-        double[] sorted = [.. run.Latencies.OrderBy(l => l)];
+        double[] sorted = [.. run.Latencies.Select(l => l.Milliseconds).Order()];
         Console.WriteLine(
             $"{players} players, {writes} scores each: {sorted.Length} requests in {clock.Elapsed.TotalSeconds:F2} s"
         );
@@ -65,6 +65,13 @@ static class Program
         Console.WriteLine(
             $"latency p50 {Percentile(sorted, 0.50):F1} ms, p99 {Percentile(sorted, 0.99):F1} ms, max {sorted[^1]:F1} ms"
         );
+        foreach (IGrouping<string, double> kind in run.Latencies.GroupBy(l => l.Kind, l => l.Milliseconds))
+        {
+            double[] ofKind = [.. kind.Order()];
+            Console.WriteLine(
+                $"  {kind.Key}: {ofKind.Length}, p50 {Percentile(ofKind, 0.50):F1} ms, p99 {Percentile(ofKind, 0.99):F1} ms"
+            );
+        }
         Console.WriteLine(
             $"processor time: server {serverCpu:F1} s, players {loadCpu:F1} s, in {clock.Elapsed.TotalSeconds:F1} s"
         );
@@ -144,9 +151,14 @@ static class Program
         }
     }
 
+    const string SignIn = "sign-in";
+    const string ScoreWrite = "score write";
+    const string Listing = "board listing";
+
     sealed class Run(HttpClient http, string address, string key)
     {
-        public readonly ConcurrentBag<double> Latencies = [];
+        /// <summary>Each answered request's latency, by kind: sign-in, score write, board listing.</summary>
+        public readonly ConcurrentBag<(string Kind, double Milliseconds)> Latencies = [];
 
         /// <summary>For each player and board: the best acknowledged score and how many writes were acknowledged.</summary>
         public readonly ConcurrentDictionary<(string Token, string Board), (long Best, int Writes)> Acknowledged =
@@ -181,7 +193,8 @@ static class Program
                     HttpMethod.Post,
                     $"/v2/leaderboard/{board}",
                     token,
-                    $$"""{"score":"{{score}}","subscore":"{{player}}"}"""
+                    $$"""{"score":"{{score}}","subscore":"{{player}}"}""",
+                    ScoreWrite
                 );
                 Acknowledged.AddOrUpdate(
                     (token, board),
@@ -205,25 +218,25 @@ static class Program
                 "Basic",
                 Convert.ToBase64String(Encoding.UTF8.GetBytes(key + ":"))
             );
-            string answer = await TimedAsync(request);
+            string answer = await TimedAsync(request, SignIn);
             return JsonNode.Parse(answer)!["token"]!.GetValue<string>();
         }
 
-        Task<string> SendAsync(HttpMethod method, string path, string token, string? body)
+        Task<string> SendAsync(HttpMethod method, string path, string token, string? body, string kind = Listing)
         {
             var request = new HttpRequestMessage(method, path);
             if (body is not null)
                 request.Content = new StringContent(body, Encoding.UTF8, "application/json");
             request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
-            return TimedAsync(request);
+            return TimedAsync(request, kind);
         }
 
-        async Task<string> TimedAsync(HttpRequestMessage request)
+        async Task<string> TimedAsync(HttpRequestMessage request, string kind)
         {
             long start = Stopwatch.GetTimestamp();
             using HttpResponseMessage answer = await http.SendAsync(request);
             string text = await answer.Content.ReadAsStringAsync();
-            Latencies.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            Latencies.Add((kind, Stopwatch.GetElapsedTime(start).TotalMilliseconds));
             if (!answer.IsSuccessStatusCode)
             {
                 Interlocked.Increment(ref errors);
