@@ -37,7 +37,7 @@ static class Program
         }
         finally
         {
-            // Whatever went wrong on the way, no server is left running behind the tool.
+            // Whatever went wrong on the way, no server is left running once the players are done.
             if (!first.HasExited)
                 first.Kill();
         }
