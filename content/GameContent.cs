@@ -11,7 +11,17 @@ public static class GameContent
     /// <summary>The scene in which the game takes place, loaded once by the hub's hand-over.</summary>
     public const int GameSceneIndex = 1;
 
-    /// <summary>Sets other threads building what the first scene will ask for late in its first frame.</summary>
+    /// <summary>
+    /// Sets other threads building what the first picture shows, the splash, and the font that the hub writes with
+    /// just after it.
+    /// </summary>
+    public static void BuildFirstSceneAhead()
+    {
+        HubScene.BuildAhead();
+        _ = PCFFont.Instance;
+    }
+
+    /// <summary>Sets other threads building what the game's scene will ask for when the hub hands over.</summary>
     public static void BuildAhead()
     {
         foreach (WorldType type in Enum.GetValues<WorldType>())

@@ -35,15 +35,19 @@ static class Program
 
     static int Play(StartOptions options, SingleInstance instance, StartUpTimeline timeline)
     {
-        Task registering = Task.Run(GameContent.Register);
+        // While the window opens: the splash is the first picture, and the rest waits until it is on screen.
+        Task registering = Task.Run(() =>
+        {
+            GameContent.Register();
+            GameContent.BuildFirstSceneAhead();
+        });
         using var host = new DesktopHost(options, instance, timeline);
         try
         {
             registering.Wait();
-            GameContent.BuildAhead();
             timeline.Mark("content");
             Scenes.Load(GameContent.FirstScene);
-            host.Run();
+            host.Run(afterFirstPicture: GameContent.BuildAhead);
             return Success;
         }
         catch (Exception crash) when (crash is not StartFailure)
