@@ -33,12 +33,25 @@ public static class GameContent
         Assets.LoadInBackground<Mesh>(Horizon.PathFor(lastPlayed));
     }
 
+    /// <summary>Registers everything.</summary>
     public static void Register()
+    {
+        RegisterFirstScene();
+        RegisterTheRest();
+    }
+
+    /// <summary>What the first scene's first frame asks for: the hub's scene with its splash, and the texts.</summary>
+    public static void RegisterFirstScene()
     {
         HubScene.Register();
         Scenes.Register(GameSceneIndex, "Game", GameScene.Build);
-        Assets.Register(GlobalReferences.ResourcePath, References.Build);
         TextContent.Register();
+    }
+
+    /// <summary>The game's content, some of which reads its tables as it registers.</summary>
+    public static void RegisterTheRest()
+    {
+        Assets.Register(GlobalReferences.ResourcePath, References.Build);
         CastContent.Register();
         CustomisationContent.Register();
         ProgressionContent.Register();

@@ -55,8 +55,9 @@ sealed class DesktopHost : IHost, IDisposable
     /// <param name="afterFirstPicture">What may wait until the player has a picture.</param>
     public void Run(Action afterFirstPicture)
     {
-        // Devices can be slow to find, so the player is given a picture first.
-        RunFrame(Clock.FixedDelta);
+        // Devices can be slow to find, so the player is given a picture first: the scene as it starts, at no time
+        // and with no physics step, since the solver's first step has much to compile and nothing to show yet.
+        RunFrame(0);
         timeline.Mark("first picture");
         Log.Info("The first picture is on screen.");
         Log.Info($"Start-up: {timeline.Describe()}.");
