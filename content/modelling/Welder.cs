@@ -30,15 +30,17 @@ sealed class Welder
         corners.Clear();
         model.AppendTo(corners);
         int[] indices = ShareAlikeCorners();
-        return new Mesh
+        var vertices = new Vertex[unique.Count];
+        for (int i = 0; i < vertices.Length; i++)
         {
-            Name = name,
-            Positions = [.. unique.Select(corner => corner.Position)],
-            Normals = [.. unique.Select(corner => corner.Normal)],
-            Colours = [.. unique.Select(corner => corner.Colour)],
-            Finishes = [.. unique.Select(corner => corner.Finish)],
-            SubMeshes = [indices],
-        };
+            Corner corner = unique[i];
+            vertices[i] = new Vertex(corner.Position, corner.Normal, corner.Colour, Vector2.Zero, corner.Finish);
+        }
+
+        // Models are drawn and baked, and seldom read: their vertices are kept only in the compact form.
+        Mesh mesh = Mesh.FromVertices(vertices, [indices]);
+        mesh.Name = name;
+        return mesh;
     }
 
     int[] ShareAlikeCorners()
