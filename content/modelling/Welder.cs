@@ -12,6 +12,9 @@ sealed class Welder
     // The few large models, built once at start, would otherwise leave megabytes in every idle welder for good.
     const int LargestKept = 4096;
 
+    // Start-up welds on every core at once, play on one or two threads: more idle welders would only keep their lists.
+    const int IdleKept = 2;
+
     readonly List<Corner> corners = [];
     readonly List<Corner> unique = [];
     readonly Dictionary<Corner, int> indexOf = [];
@@ -21,7 +24,8 @@ sealed class Welder
         Welder welder = Idle.TryPop(out Welder? idle) ? idle : new Welder();
         Mesh mesh = welder.MeshOf(model, name);
         welder.LetGoOfLargeLists();
-        Idle.Push(welder);
+        if (Idle.Count < IdleKept)
+            Idle.Push(welder);
         return mesh;
     }
 
