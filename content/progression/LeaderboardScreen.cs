@@ -80,12 +80,15 @@ static class LeaderboardScreen
     static KorvaneLeaderboardDisplayEntry Row(UIRect rows)
     {
         const float LetterSize = 0.58f;
+        const float HeadSize = RowHeight - 0.15f;
         var row = rows.Frame("Row", RowWidth, RowHeight);
+        var head = row.Frame("Portrait", HeadSize, HeadSize).At(Anchor.Left, 2.75f);
         return row.Owner.Add(
             new KorvaneLeaderboardDisplayEntry
             {
                 Rank = row.Label(key: null, LetterSize, 1.8f, RowHeight).At(Anchor.Left, 1.1f).Aligned(1),
-                Name = row.Label(key: null, LetterSize, 7.8f, RowHeight).At(Anchor.Left, 6.6f).Aligned(0).Unwrapped(),
+                Portrait = head.Owner.Add(new PlayerPortrait { size = HeadSize }),
+                Name = row.Label(key: null, LetterSize, 6.9f, RowHeight).At(Anchor.Left, 7.0f).Aligned(0).Unwrapped(),
                 Score = row.Label(key: null, LetterSize, 2.8f, RowHeight).At(Anchor.Right, -1.8f).Aligned(1),
             }
         );
