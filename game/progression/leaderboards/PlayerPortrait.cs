@@ -6,8 +6,8 @@ public sealed class PlayerPortrait : Component
     /// <summary>A little short of facing the viewer straight on, so that noses and hat brims show their depth.</summary>
     static readonly Quaternion Facing = Quaternion.Euler(0, 200, 0);
 
-    /// <summary>The side of the square, in the row's units, that the head is fitted into.</summary>
-    public float size = 1;
+    /// <summary>The width and height, in the row's units, that the head is fitted into; tall hats take the height.</summary>
+    public Vector2 room = Vector2.One;
 
     string? shownPath;
     AssetRequest<SceneObject>? loading;
@@ -48,13 +48,15 @@ public sealed class PlayerPortrait : Component
         SetLayer(holder, Owner.Layer);
 
         var bounds = DrawnBounds(copy.Transform, holder.Transform);
-        float scale = size / Math.Max(bounds.Size.X, Math.Max(bounds.Size.Y, bounds.Size.Z));
+        // Turned a little, its depth shows across too.
+        float across = Math.Max(bounds.Size.X, bounds.Size.Z);
+        float scale = Math.Min(room.X / across, room.Y / bounds.Size.Y);
         holder.Transform.LocalRotation = Facing;
         holder.Transform.LocalScale = new Vector3(scale);
 
         // Centred on the row, and brought forward by half its depth so that it stands in front of the row's slab.
         Vector3 centre = Facing * (bounds.Centre * scale);
-        holder.Transform.LocalPosition = -centre + Vector3.Back * (size / 2);
+        holder.Transform.LocalPosition = -centre + Vector3.Back * (bounds.Size.Z * scale / 2);
         return holder;
     }
 
