@@ -133,6 +133,14 @@ public partial class korvanePlusSystem
 
     public void UpdateGames(List<string> names) => m_userProfile?.m_games.CheckNewInstalledGames(names);
 
+    /// <summary>The maker's games by their short ids, with the names they go by.</summary>
+    public IReadOnlyDictionary<string, string?> GetAvailableGames() => UtilManager.zozoveNamesDictionary;
+
+    public bool IsGameInZOZove(string gameId) => UtilManager.zozoveNamesDictionary.ContainsKey(gameId);
+
+    /// <summary>The name of a game of the table; callers ask <see cref="IsGameInZOZove"/> first.</summary>
+    public string? GetGameNameFromId(string gameId) => UtilManager.zozoveNamesDictionary[gameId];
+
     public virtual void GetUserProfiles(
         List<string> userIds,
         Action<List<DataUserProfile>> onComplete,
