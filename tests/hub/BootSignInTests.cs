@@ -35,7 +35,7 @@ public partial class BootTests
             }
         );
 
-        string[] offline = ["the game plays offline", NoCountry, NoSession, "GetCustomToken encountered an error"];
+        string[] offline = ["the game plays offline", NoCountry, NoSession];
         Isolated.Run(
             (data, signedOutHimself ? null : uuid, online),
             online ? [] : offline,

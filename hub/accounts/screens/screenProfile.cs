@@ -244,13 +244,19 @@ public sealed class screenProfile : Component
         foreach (Wait frame in ScreenParts.Until(deleting))
             yield return frame;
 
-        bool deleted = deleting.IsCompletedSuccessfully && deleting.Result || !hub.isSignedIn();
+        bool stillSignedIn = hub.isSignedIn();
+        bool deleted = deleting.IsCompletedSuccessfully && deleting.Result || !stillSignedIn;
         Log.Info("delete user " + (deleted ? "True" : "False"));
         SendDeletingUser(canceled: false, successful: deleted);
         if (deleted)
         {
-            hub.SignOut(true, true, "user deleted");
-            hub.LogoutMaster();
+            // The account service signs out itself once it has deleted the account; a second sign-out would open
+            // the game server's anonymous session a second time.
+            if (stillSignedIn)
+            {
+                hub.SignOut(true, true, "user deleted");
+                hub.LogoutMaster();
+            }
             hub.ResetScreens();
             mainMenu.Instance?.ToRegisterScreen();
         }
