@@ -65,17 +65,7 @@ static class LandingLayout
             }
         );
 
-        (Button login, Button signup, Button inbox) = WaysIn(card, landscape);
-        screen.Owner.Add(
-            new landingScreen
-            {
-                loginButton = login,
-                signupButton = signup,
-                inboxButton = inbox,
-                backButton = back,
-            }
-        );
-        return screen.Owner;
+        return WithWaysIn(screen, card, back, landscape);
     }
 
     /// <summary>The screen after a deletion: a farewell, and the same ways in.</summary>
@@ -88,6 +78,12 @@ static class LandingLayout
         AccountKit.Title(column, cardSize.X, landscape, "accounts/REGISTER_TITLE");
         Wave(AccountKit.Block(column, "Picture", 420, 280));
         AccountKit.Line(column, "Text", cardSize.X - 2 * sizes.Margin, sizes.Body * 0.85f, "accounts/REGISTER_TEXT");
+        return WithWaysIn(screen, card, back, landscape);
+    }
+
+    // Both screens are landing screens to the hub: the same ways in along the card's bottom, and the same back.
+    static SceneObject WithWaysIn(UIRect screen, UIRect card, Button back, bool landscape)
+    {
         (Button login, Button signup, Button inbox) = WaysIn(card, landscape);
         screen.Owner.Add(
             new landingScreen
