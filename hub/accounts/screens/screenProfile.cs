@@ -1,6 +1,4 @@
-using System.Globalization;
 using System.Text.Json;
-using Korvane.Liveops.Messaging;
 using Wendlestrut.Hub.Analytics;
 
 namespace Wendlestrut.Hub;
@@ -77,14 +75,7 @@ public sealed class screenProfile : Component
 
     public void OnInbox()
     {
-        korvanePlusSystem.SendInteractionAnalyticsButton(
-            string.Format(
-                CultureInfo.InvariantCulture,
-                "goto_inbox_rib({0})",
-                NetworkEffectsManager.Instance?.UnreadCount ?? 0
-            )
-        );
-        korvanePlusSystem.Instance?.ShowRichInbox(false);
+        ScreenParts.OpenInbox();
     }
 
     public void OnLogout()
