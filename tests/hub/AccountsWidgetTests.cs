@@ -24,6 +24,19 @@ public class AccountsWidgetTests
             Assert.True(degrees > 1, $"turned {degrees} degrees");
         });
 
+    /// <summary>The login and sign-up forms' address check, which lights their tick or cross as the player types.</summary>
+    [Theory]
+    [InlineData("walker@wendlestrut.example", true)]
+    [InlineData("WALKER@WENDLESTRUT.EXAMPLE", true)]
+    [InlineData("first.last+news@mail.wendlestrut.example", true)]
+    [InlineData("walker@localhost", false)]
+    [InlineData("two..dots@wendlestrut.example", false)]
+    [InlineData("walker@wendlestrut.example ", false)]
+    [InlineData("walker@-wendlestrut.example", false)]
+    [InlineData("", false)]
+    public void TheFormsTellAnAddressFromSomethingElse(string text, bool valid) =>
+        Assert.Equal(valid, loginScreen.IsValidEmail(text));
+
     /// <summary>A press of a hub button, and a change of a tick box either way, each play their sound once.</summary>
     [Fact]
     public void HubButtonsAndTickBoxesSoundOncePerPress() =>
