@@ -72,8 +72,9 @@ public class SignInScreenTests
         });
 
     /// <summary>
-    /// The hidden input hands over only what was just typed: typing one character at a time, or several at once,
-    /// fills the boxes in order, and backspace empties the last one.
+    /// The screen takes the typing as soon as it shows, without a tap on the boxes, and the hidden input hands over
+    /// only what was just typed: typing one character at a time, or several at once, fills the boxes in order, and
+    /// backspace empties the last one.
     /// </summary>
     [Fact]
     public void TheCodeBoxesFillFromWhatWasJustTyped() =>
@@ -82,7 +83,11 @@ public class SignInScreenTests
             using var host = new HeadlessHost();
             new SceneObject("korvanePlusSystem").Add<korvanePlusSystem>();
             verificationScreen screen = Verification();
-            screen.realCodeInput.Activate();
+            // Shown as the stack shows a screen: the screen is enabled before the fields inside it.
+            screen.Owner.SetActive(false);
+            screen.Owner.SetActive(true);
+            host.Step(2);
+            Assert.True(screen.realCodeInput.IsFocused);
 
             foreach (string typed in (string[])["1", "2", "3"])
             {

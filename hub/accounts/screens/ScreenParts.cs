@@ -40,6 +40,16 @@ static class ScreenParts
         korvanePlusSystem.Instance?.ShowRichInbox(false);
     }
 
+    /// <summary>
+    /// Puts the caret in a field as its screen comes up, so that the player can type at once. A screen is enabled
+    /// before the fields inside it, which take no caret until they are, so the field is asked a frame later.
+    /// </summary>
+    public static IEnumerator<Wait> FocusWhenShown(InputField field)
+    {
+        yield return Wait.Frame;
+        field.Activate();
+    }
+
     /// <summary>The back key, as the hub's screens read it once per frame.</summary>
     public static bool BackPressed => Input.WasPressed(Key.Escape);
 

@@ -152,7 +152,7 @@ public sealed class loginScreen : Component
         {
             Clear();
             // Nothing to check yet: the player can type the address at once.
-            loginText.Activate();
+            StartRoutine(ScreenParts.FocusWhenShown(loginText));
         }
         ScreenParts.Show(backButton, true);
         ScreenParts.WithoutTransition(loginButton, RefreshLogInButtonAppearance);

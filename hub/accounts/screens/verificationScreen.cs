@@ -282,7 +282,7 @@ public sealed class verificationScreen : Component
             content.SetOffsets(Vector2.Zero, Vector2.Zero);
         SayWhereTheMailWent();
         // The player can type the code at once, without first finding the boxes.
-        realCodeInput.Activate();
+        StartRoutine(ScreenParts.FocusWhenShown(realCodeInput));
     }
 
     protected override void OnDisable()
