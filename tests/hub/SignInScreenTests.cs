@@ -106,6 +106,34 @@ public class SignInScreenTests
             Assert.Empty(host.Errors);
         });
 
+    /// <summary>Return in the address field sends the code once the address will do, and not before.</summary>
+    [Fact]
+    public void ReturnInTheAddressFieldSendsTheCodeOnceTheAddressWillDo() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            Assets.Register(KorvanePlusSystemOptions.s_path, () => new KorvanePlusSystemOptions());
+            (_, mainMenu menu) = Hub();
+            var owner = new SceneObject("loginSubscreen_portrait");
+            owner.SetActive(false);
+            loginScreen login = owner.Add(
+                new loginScreen { loginText = Field(owner, "LoginText"), loginButton = Button(owner, "LoginButton") }
+            );
+            owner.SetActive(true);
+            host.Step(2);
+
+            host.Type("walker@", TextEdit.Submit);
+            host.Step();
+            Assert.False(menu.IsSpinningWheelActive());
+            login.loginText.Activate();
+            host.Type("wendlestrut.example", TextEdit.Submit);
+            host.Step();
+            Assert.True(menu.IsSpinningWheelActive());
+            // Without a backend the request fails at once, and the wheel goes again.
+            HubStart.StepUntil(host, () => !menu.IsSpinningWheelActive(), 5);
+            Assert.Equal(1, login.m_numberOfLoginAttempts);
+        });
+
     static verificationScreen Verification()
     {
         var owner = new SceneObject("verificationScreen_portrait");
