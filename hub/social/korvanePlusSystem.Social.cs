@@ -129,7 +129,7 @@ public partial class korvanePlusSystem
     public int GetInstalledGameCount() => m_userProfile?.m_games.games?.Count ?? 0;
 
     public bool IsGameInstalled(string gameId) =>
-        m_userProfile?.m_games.games?.Exists(g => g.GameName == gameId) ?? false;
+        m_userProfile?.m_games.games?.Exists(g => g.game_name == gameId) ?? false;
 
     public void UpdateGames(List<string> names) => m_userProfile?.m_games.CheckNewInstalledGames(names);
 
