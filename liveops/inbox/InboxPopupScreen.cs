@@ -52,6 +52,11 @@ public sealed class InboxPopupScreen : Component
 
     public IReadOnlyList<RichInboxPost> FeaturedPosts => m_featuredPosts;
 
+    /// <summary>The post whose page is in, or sliding in; none on the list.</summary>
+    public RichInboxPost? ShownPost => m_slideInContent ? m_shownPost : null;
+
+    RichInboxPost? m_shownPost;
+
     protected override void OnStart()
     {
         if (closeButton.GetInChildren<Button>(includeInactive: true) is { } close)
@@ -82,7 +87,7 @@ public sealed class InboxPopupScreen : Component
     public void OnBaseEnable()
     {
         DisplayLoading();
-        NetworkEffectsManager.Instance?.FetchInboxMessages(OnResultsArrive, OnFetchFailed);
+        NetworkEffectsManager.Instance?.FetchForInbox();
     }
 
     /// <summary>Back to the list, with nothing waiting and the post's page out of sight.</summary>
@@ -171,6 +176,7 @@ public sealed class InboxPopupScreen : Component
     public void Display(SceneObject contentParent, SceneObject buttonAnchor, InboxMessageCard card)
     {
         RichInboxPost? post = card.RichInboxPost;
+        m_shownPost = post;
         Log.Info("[OVIX+] Displaying the post: title=" + post?.title + " id=" + post?.id);
         StopRenders();
         Clear(contentParent);
@@ -198,6 +204,16 @@ public sealed class InboxPopupScreen : Component
         if (post is not null)
             NetworkEffectsManager.Instance?.MarkRead(post);
         card.HideUnreadIcon();
+    }
+
+    /// <summary>Slides in the page of a post that has no card of its own in this inbox's list.</summary>
+    public void ShowPost(RichInboxPost post)
+    {
+        SceneObject copy = messageCard.Copy(scrollContainer.Transform, active: false);
+        InboxMessageCard card = copy.Get<InboxMessageCard>()!;
+        card.SetPost(post, NetworkEffectsManager.GetLanguageCode());
+        Display(displayContainer, buttonAnchor, card);
+        ShowMessageContent(true);
     }
 
     /// <summary>Slides the post's page in or out; the back button is there only while the page is.</summary>

@@ -68,6 +68,45 @@ public class InboxTests
         });
 
     /// <summary>
+    /// The window turns under a popup post: the other orientation's inbox takes over with the same post, and leaving
+    /// it lets the game go on, where the turned-away inbox used to keep the game stopped behind nothing.
+    /// </summary>
+    [Fact]
+    public void TheInboxTurnsWithTheWindowAndLeavingItLetsTheGameGoOn() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            host.Resize(1280, 720);
+            korvanePlusSystem hub = HubStart.Start();
+            var landscape = new InboxBench();
+            var portrait = new InboxBench("popupInbox_portrait", landscape.Bridge);
+            mainMenu menu = new SceneObject("mainMenu").Add(PopupTests.Menu(PopupTests.InfoPopup()));
+            (menu.popupInboxLandscape, menu.popupInboxPortrait) = (landscape.Screen.Owner, portrait.Screen.Owner);
+            landscape.Screen.Owner.SetActive(false);
+            portrait.Screen.Owner.SetActive(false);
+            host.Step();
+            // Without services the hub says so first, in its banner.
+            hub.ResetScreens();
+            landscape.Screen.OnResultsArrive(new([InboxBench.Post("news_popup")]));
+            hub.m_needsToPushInboxPopup = true;
+            host.Step();
+            Assert.Equal("news_popup", landscape.Screen.ShownPost?.id);
+
+            host.Resize(540, 960);
+            host.Step();
+            Assert.Equal((false, true), (landscape.Screen.Owner.ActiveSelf, portrait.Screen.Owner.ActiveSelf));
+            Assert.Equal("news_popup", portrait.Screen.ShownPost?.id);
+            Assert.Equal(0, Clock.Scale);
+
+            Press(host, Key.Escape);
+            Press(host, Key.Escape);
+            Assert.Equal(
+                (false, false, false, 1f),
+                (landscape.Screen.Owner.ActiveSelf, portrait.Screen.Owner.ActiveSelf, hub.IsOverlayUp, Clock.Scale)
+            );
+        });
+
+    /// <summary>
     /// The badge counts the index's unread posts; reading one takes one off, and showing a post again neither
     /// counts twice nor leaves the last post's button under this one's.
     /// </summary>

@@ -89,13 +89,7 @@ static class InboxStops
         inbox.ShowMessageContent(false);
         driver.Wait(Settling);
         if (!mainMenu.IsLandscape && inbox.FeaturedPosts.Count > 0)
-        {
-            SceneObject copy = inbox.messageCard.Copy(inbox.scrollContainer.Transform, active: false);
-            InboxMessageCard featured = copy.Get<InboxMessageCard>()!;
-            featured.SetPost(inbox.FeaturedPosts[0], NetworkEffectsManager.GetLanguageCode());
-            inbox.Display(inbox.displayContainer, inbox.buttonAnchor, featured);
-            inbox.ShowMessageContent(true);
-        }
+            inbox.ShowPost(inbox.FeaturedPosts[0]);
         RealWait(driver, PicturesHaveArrived, "the featured picture");
         driver.Wait(Settling);
     }
