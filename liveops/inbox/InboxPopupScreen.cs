@@ -37,6 +37,7 @@ public sealed class InboxPopupScreen : Component
     public required SceneObject messageCard;
 
     readonly List<RichInboxPost> m_featuredPosts = [];
+    readonly Queue<SceneObject> m_cardsToShow = [];
     readonly List<(Component Runner, Routine Render)> m_renders = [];
     bool m_slideInContent;
     float m_slide;
@@ -81,6 +82,20 @@ public sealed class InboxPopupScreen : Component
                 backButtonAction();
         }
         Slide(Clock.UnscaledDelta);
+        ShowNextCard();
+    }
+
+    // The cards come in one a frame: each is laid out, and its text and picture first drawn, by the frame that
+    // shows it, and a whole list of them at once would stall the inbox as it opens.
+    void ShowNextCard()
+    {
+        while (m_cardsToShow.TryDequeue(out SceneObject? card))
+        {
+            if (!card.Exists())
+                continue;
+            card.SetActive(true);
+            return;
+        }
     }
 
     /// <summary>Opens the full inbox: the wheel, then the cards.</summary>
@@ -108,6 +123,7 @@ public sealed class InboxPopupScreen : Component
         ResetView();
         loadingCircle.SetActive(true);
         scrollContainer.SetActive(false);
+        m_cardsToShow.Clear();
         Clear(scrollContainer);
         Clear(displayContainer);
         Clear(buttonAnchor);
@@ -138,6 +154,7 @@ public sealed class InboxPopupScreen : Component
             return;
         }
         ResetView();
+        m_cardsToShow.Clear();
         Clear(scrollContainer);
         m_featuredPosts.Clear();
         korvanePlusSystem? hub = korvanePlusSystem.Instance;
@@ -150,7 +167,8 @@ public sealed class InboxPopupScreen : Component
                 m_featuredPosts.Add(post);
                 continue;
             }
-            SceneObject copy = messageCard.Copy(scrollContainer.Transform, active: true);
+            SceneObject copy = messageCard.Copy(scrollContainer.Transform, active: false);
+            m_cardsToShow.Enqueue(copy);
             InboxMessageCard card = copy.Get<InboxMessageCard>()!;
             card.SetPost(post, language);
             copy.GetInChildren<Button>()?.OnClick += () =>
