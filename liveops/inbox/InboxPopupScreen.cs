@@ -44,6 +44,7 @@ public sealed class InboxPopupScreen : Component
     Action? m_markFeaturedRead;
     Button? m_featuredReadButton;
     SceneObject? m_featuredPicture;
+    string? m_featuredPictureUrl;
 
     /// <summary>The inbox of the screen's current orientation.</summary>
     public static InboxPopupScreen? Current => mainMenu.Instance?.PopupInbox?.Get<InboxPopupScreen>();
@@ -282,11 +283,9 @@ public sealed class InboxPopupScreen : Component
         // The featured area is filled afresh for each fetch: the blocks of the last one go, with their listeners.
         if (featuredButton is not null)
             Clear(featuredButton);
-        if (m_featuredPicture.Exists())
-        {
-            m_featuredPicture.Transform.SetParent(null);
-            m_featuredPicture.Destroy();
-        }
+        // The same picture as the last fetch's stays as it is: drawn afresh, it would vanish until it has decoded.
+        SceneObject? lastPicture = m_featuredPicture;
+        m_featuredPicture = null;
         if (m_featuredReadButton is not null && m_markFeaturedRead is not null)
             m_featuredReadButton.OnClick -= m_markFeaturedRead;
         m_featuredReadButton = null;
@@ -307,16 +306,26 @@ public sealed class InboxPopupScreen : Component
                 m_featuredReadButton?.OnClick += m_markFeaturedRead;
             }
             // Drawn also while the inbox is hidden: a fetch for the popups must not leave the featured story bare.
-            else if (block is ImageBlock && !imageDone && landscapeFeatured is not null)
+            else if (block is ImageBlock image && !imageDone && landscapeFeatured is not null)
             {
                 imageDone = true;
+                if (lastPicture.Exists() && image.Url is not null && image.Url == m_featuredPictureUrl)
+                {
+                    (m_featuredPicture, lastPicture) = (lastPicture, null);
+                    continue;
+                }
                 SceneObject target = templates.imageBlockPrefab.Copy(landscapeFeatured.Transform, active: true);
                 target.Transform.SetSiblingIndex(0);
-                m_featuredPicture = target;
+                (m_featuredPicture, m_featuredPictureUrl) = (target, image.Url);
                 Render(block, target);
             }
             if (buttonDone && imageDone)
                 break;
+        }
+        if (lastPicture.Exists())
+        {
+            lastPicture.Transform.SetParent(null);
+            lastPicture.Destroy();
         }
     }
 
