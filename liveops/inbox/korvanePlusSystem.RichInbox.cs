@@ -118,6 +118,7 @@ public partial class korvanePlusSystem
     /// <summary>One waiting card per showing of the inbox: the next pops up once the player has closed this one.</summary>
     public void UpdateRichInboxPopups()
     {
+        DropSpentPopups();
         if (CanShowRibPopup())
         {
             ShowRichInbox(popup: true);
@@ -149,6 +150,14 @@ public partial class korvanePlusSystem
         m_processingPopupFlag = true;
         if (ribPopupStack.Count == 0)
             m_processingPopups = false;
+    }
+
+    // A card waits from one fetch to the next, and the player may read its post in the inbox meanwhile, or the
+    // inbox may take its card away: neither should pop up as news.
+    void DropSpentPopups()
+    {
+        while (ribPopupStack.TryPeek(out InboxMessageCard? top) && (!top.Exists() || top.RichInboxPost?.isRead == true))
+            ribPopupStack.Pop();
     }
 
     /// <summary>At the main menu and a run's end the inbox is fetched, so that its popup posts can pop up.</summary>

@@ -106,6 +106,33 @@ public class InboxTests
             );
         });
 
+    /// <summary>A popup post that the player has read in the inbox since it was fetched does not pop up as news.</summary>
+    [Fact]
+    public void APopupPostReadMeanwhileDoesNotPopUp() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            korvanePlusSystem hub = HubStart.Start();
+            var inbox = new InboxBench();
+            mainMenu menu = new SceneObject("mainMenu").Add(PopupTests.Menu(PopupTests.InfoPopup()));
+            (menu.popupInboxLandscape, menu.popupInboxPortrait) = (inbox.Screen.Owner, inbox.Screen.Owner);
+            host.Step();
+            hub.ResetScreens();
+            hub.ShowRichInbox(popup: false);
+            inbox.Screen.OnResultsArrive(new([InboxBench.Post("first_popup"), InboxBench.Post("second_popup")]));
+            hub.m_needsToPushInboxPopup = true;
+            host.Step(2);
+            InboxMessageCard second = inbox.Screen.scrollContainer.Transform.Children[1].Owner.Get<InboxMessageCard>()!;
+            inbox.Screen.Display(inbox.Screen.displayContainer, inbox.Screen.buttonAnchor, second);
+
+            hub.HideRichInbox();
+            host.Step();
+            Assert.Equal("first_popup", inbox.Screen.ShownPost?.id);
+            hub.HideRichInbox();
+            host.Step(3);
+            Assert.False(inbox.Screen.Owner.ActiveSelf);
+        });
+
     /// <summary>
     /// The badge counts the index's unread posts; reading one takes one off, and showing a post again neither
     /// counts twice nor leaves the last post's button under this one's.

@@ -1,7 +1,7 @@
 namespace Wendlestrut.Content.Hub.Inbox;
 
 /// <summary>
-/// Melts the bottom of a scrolling post into its paper while more of it lies below, so that the line the view's edge
+/// Melts the bottom of a scrolling post or page into its background while more of it lies below, so that the line the view's edge
 /// falls on fades out instead of being cut in half, and the reader can tell that the post goes on.
 /// </summary>
 sealed class ScrollFade : Component
@@ -17,8 +17,8 @@ sealed class ScrollFade : Component
     /// <summary>The fade itself, shown only while there is more below.</summary>
     public required SceneObject Fade { get; init; }
 
-    /// <summary>Lays a fade of this height over the bottom of a scrolling view, in the paper's colour.</summary>
-    public static void Add(UIRect view, float height, Colour paper)
+    /// <summary>Lays a fade of this height over the bottom of a scrolling view, in the colour behind its text.</summary>
+    public static void Add(UIRect view, float height, Colour background)
     {
         UIRect fade = view.Frame("Fade");
         fade.SetAnchors(Vector2.Zero, Vector2.UnitX);
@@ -26,7 +26,7 @@ sealed class ScrollFade : Component
         fade.SetOffsets(new Vector2(0, -EdgeOverhang), new Vector2(0, height));
         // Opaque at the edge, clear at the top, easing out so that the text does not seem to end in a step.
         Texture ramp = Texture.Paint(2, RampTexels, (_, v) => Colour.White.WithAlpha((1 - v) * (1 - v)));
-        fade.Owner.Add(new Image { Texture = ramp, Colour = paper });
+        fade.Owner.Add(new Image { Texture = ramp, Colour = background });
         view.Owner.Add(new ScrollFade { View = view.Get<ScrollView>()!, Fade = fade.Owner });
     }
 
