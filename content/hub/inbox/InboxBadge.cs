@@ -83,16 +83,15 @@ static class InboxBadge
         Vector3 scale;
         Camera? camera;
 
-        protected override void OnStart()
-        {
-            (rest, scale) = (Transform.LocalPosition, Transform.LocalScale);
-            camera = Scenes.Find<UICamera>()?.Get<Camera>();
-        }
+        protected override void OnStart() => (rest, scale) = (Transform.LocalPosition, Transform.LocalScale);
 
         protected override void OnFrame()
         {
             Transform button = Transform.Parent!;
-            bool byRightEdge = camera is not null && camera.WorldToViewport(button.Position).X > 0.5f;
+            // The game's interface camera comes with the game's scene, after the hub has built its buttons.
+            if (!camera.Exists())
+                camera = Scenes.Find<UICamera>()?.Get<Camera>();
+            bool byRightEdge = camera.Exists() && camera!.WorldToViewport(button.Position).X > 0.5f;
             float side = byRightEdge ? -1 : 1;
             float nudge = 0.18f * MathF.Abs(MathF.Sin(Clock.UnscaledTime * 4));
             Transform.LocalPosition = new Vector3(side * (rest.X - nudge), rest.Y, rest.Z);
