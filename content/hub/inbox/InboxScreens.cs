@@ -201,15 +201,7 @@ public static class InboxScreens
 
         // The mask is the featured story's paper: a white sheet with the card's line round it.
         UIRect mask = area.Frame("FeaturedMask");
-        mask.Owner.Add(
-            new Image
-            {
-                Colour = Palette.Chalk,
-                Shape = ImageShape.Rounded,
-                CornerRadius = Corner,
-                Outline = new ImageOutline(Line, HubKit.Ink),
-            }
-        );
+        mask.Owner.Add(Sheet());
         mask.Owner.Add<RectMask>();
 
         UIRect featured = area.Frame("Featured");
@@ -246,15 +238,7 @@ public static class InboxScreens
         button.Owner.Add(new LayoutElement { PreferredHeight = sizes.Button.Y });
 
         UIRect dummy = area.Frame("NoFeatured");
-        dummy.Owner.Add(
-            new Image
-            {
-                Colour = Palette.Chalk,
-                Shape = ImageShape.Rounded,
-                CornerRadius = Corner,
-                Outline = new ImageOutline(Line, HubKit.Ink),
-            }
-        );
+        dummy.Owner.Add(Sheet());
         UIRect dummyColumn = HubKit.Column(dummy, "Column", spacing: 30);
         Envelope(dummyColumn.Frame("Envelope", 260, 180));
         WritingLabel(dummyColumn.Frame("Words", width - 80, 0), sizes.Body).Text = NoFeatured.Text;
@@ -267,6 +251,16 @@ public static class InboxScreens
         inbox.featuredButton = button.Owner;
         inbox.featuredAdText = ad.Owner;
     }
+
+    // A white sheet with the card's line round it: the featured story's paper, and its stand-in's.
+    static Image Sheet() =>
+        new()
+        {
+            Colour = Palette.Chalk,
+            Shape = ImageShape.Rounded,
+            CornerRadius = Corner,
+            Outline = new ImageOutline(Line, HubKit.Ink),
+        };
 
     /// <summary>Text on paper: the card's dark writing, without the lettering's outline, wrapped.</summary>
     public static TextLabel WritingLabel(UIRect frame, float size, TextAlign alignment = TextAlign.Centre)
