@@ -11,7 +11,17 @@ public static class GameContent
     /// <summary>The scene in which the game takes place, loaded once by the hub's hand-over.</summary>
     public const int GameSceneIndex = 1;
 
-    /// <summary>Sets other threads building what the first scene will ask for late in its first frame.</summary>
+    /// <summary>
+    /// Sets other threads building what the first picture shows, the splash, and the font that the hub writes with
+    /// just after it.
+    /// </summary>
+    public static void BuildFirstSceneAhead()
+    {
+        HubScene.BuildAhead();
+        _ = PCFFont.Instance;
+    }
+
+    /// <summary>Sets other threads building what the game's scene will ask for when the hub hands over.</summary>
     public static void BuildAhead()
     {
         foreach (WorldType type in Enum.GetValues<WorldType>())
@@ -23,12 +33,25 @@ public static class GameContent
         Assets.LoadInBackground<Mesh>(Horizon.PathFor(lastPlayed));
     }
 
+    /// <summary>Registers everything.</summary>
     public static void Register()
+    {
+        RegisterFirstScene();
+        RegisterTheRest();
+    }
+
+    /// <summary>What the first scene's first frame asks for: the hub's scene with its splash, and the texts.</summary>
+    public static void RegisterFirstScene()
     {
         HubScene.Register();
         Scenes.Register(GameSceneIndex, "Game", GameScene.Build);
-        Assets.Register(GlobalReferences.ResourcePath, References.Build);
         TextContent.Register();
+    }
+
+    /// <summary>The game's content, some of which reads its tables as it registers.</summary>
+    public static void RegisterTheRest()
+    {
+        Assets.Register(GlobalReferences.ResourcePath, References.Build);
         CastContent.Register();
         CustomisationContent.Register();
         ProgressionContent.Register();

@@ -52,13 +52,16 @@ sealed class DesktopHost : IHost, IDisposable
     public string LaunchLink => options.Link ?? "";
 
     /// <summary>Plays until the window is closed or the program is told to end.</summary>
-    public void Run()
+    /// <param name="afterFirstPicture">What may wait until the player has a picture.</param>
+    public void Run(Action afterFirstPicture)
     {
-        // Devices can be slow to find, so the player is given a picture first.
-        RunFrame(Clock.FixedDelta);
+        // Devices can be slow to find, so the player is given a picture first: the scene as it starts, at no time
+        // and with no physics step, since the solver's first step has much to compile and nothing to show yet.
+        RunFrame(0);
         timeline.Mark("first picture");
         Log.Info("The first picture is on screen.");
         Log.Info($"Start-up: {timeline.Describe()}.");
+        afterFirstPicture();
         EmbeddedServices.Start(DataFolder).ContinueWith(started => services.SetResult(started.Result));
         sound = SoundDevice.Open();
         InputEvents.FindControllers();

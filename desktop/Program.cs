@@ -12,7 +12,6 @@ static class Program
     {
         var timeline = new StartUpTimeline();
         timeline.Mark("runtime");
-        WarmUp.Start();
         return CommandLine.Run(arguments, options => TryPlay(options, timeline));
     }
 
@@ -35,15 +34,29 @@ static class Program
 
     static int Play(StartOptions options, SingleInstance instance, StartUpTimeline timeline)
     {
-        Task registering = Task.Run(GameContent.Register);
+        WarmUp.FromLastStart(options.DataFolder);
+
+        // While the window opens. The first picture is the splash, which needs little of the content; the rest is
+        // registered meanwhile, off the loop's thread, and the loop waits for it once the picture is on screen.
+        Task firstScene = Task.Run(() =>
+        {
+            GameContent.RegisterFirstScene();
+            GameContent.BuildFirstSceneAhead();
+        });
+        Task rest = firstScene.ContinueWith(_ => GameContent.RegisterTheRest(), TaskScheduler.Default);
         using var host = new DesktopHost(options, instance, timeline);
         try
         {
-            registering.Wait();
-            GameContent.BuildAhead();
+            firstScene.Wait();
             timeline.Mark("content");
             Scenes.Load(GameContent.FirstScene);
-            host.Run();
+            host.Run(afterFirstPicture: () =>
+            {
+                rest.Wait();
+                GameContent.BuildAhead();
+                // Before the first picture, spare cores would have taken the loop's share on a busy machine.
+                WarmUp.Start();
+            });
             return Success;
         }
         catch (Exception crash) when (crash is not StartFailure)

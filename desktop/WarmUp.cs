@@ -1,14 +1,17 @@
 using System.Reflection;
+using System.Runtime;
 using System.Runtime.CompilerServices;
 
 namespace Wendlestrut.Desktop;
 
 /// <summary>
-/// Has spare cores compile the game's code, without running any of it. The runtime would otherwise stop to compile each
-/// method when it is first called: for most of start-up, and again at the player's first step, coin and fall.
+/// Has spare cores compile the game's code ahead of the loop's thread, which would otherwise stop to compile each method
+/// when it is first called: for most of start-up, and again at the player's first step, coin and fall.
 /// </summary>
 public static class WarmUp
 {
+    const string ProfileName = "start-up.jit";
+
     const BindingFlags Declared =
         BindingFlags.DeclaredOnly
         | BindingFlags.Public
@@ -27,7 +30,26 @@ public static class WarmUp
         "Wendlestrut",
     ];
 
-    /// <summary>Returns at once. The earlier it is called, the more it saves.</summary>
+    /// <summary>
+    /// Has one core compile, in the order in which they were first called, the methods that the last start called,
+    /// and records this start's for the next. Until the first picture it takes nothing but that core from the loop.
+    /// </summary>
+    public static void FromLastStart(string dataFolder)
+    {
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            // The log says so once it tries the same folder; the game starts all the same, only more slowly.
+            return;
+        }
+        ProfileOptimization.SetProfileRoot(dataFolder);
+        ProfileOptimization.StartProfile(ProfileName);
+    }
+
+    /// <summary>Compiles all of the game's code on spare cores, from the engine up; returns at once.</summary>
     public static void Start()
     {
         // With only a few cores, it would take more from start-up than it gives back.

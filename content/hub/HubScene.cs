@@ -31,60 +31,71 @@ public static class HubScene
         HubOptions.Register();
     }
 
+    /// <summary>Sets other threads building the splash's films while the window opens; the first picture shows one.</summary>
+    public static void BuildAhead()
+    {
+        foreach ((string name, _, _) in Films)
+            Assets.LoadInBackground<VideoClip>(Splash.PathOf(name));
+    }
+
+    // The first picture is the splash, and waits for nothing else: the hub's screens, its sounds and the inbox are
+    // built behind it over the next frames, while the blocks fall. The backend's start-up, which may show them,
+    // waits until they are all there.
     static void Build()
     {
-        OwnCamera();
+        SceneObject camera = OwnCamera();
         new SceneObject("EventSystem").Add<EventSystem>();
 
         var analytics = new SceneObject("Analytics Manager");
         analytics.KeepAcrossScenes();
         analytics.Add<FirebaseAnalyticsManager>();
 
+        var screensBuilt = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var system = new SceneObject("korvanePlusSystem");
         system.KeepAcrossScenes();
-        system.Add(new korvanePlusSystem { Terms = new GameTerms() });
+        system.Add(new korvanePlusSystem { Terms = new GameTerms(), ScreensBuilt = screensBuilt.Task });
         var nakama = new SceneObject("KorvaneNakamaManager");
         nakama.KeepAcrossScenes();
         nakama.Add<KorvaneNakamaManager>();
-        HubSounds.Build();
 
-        Menu(HubStage.Build());
-    }
-
-    // Paper behind the splash before the hub's canvas first draws, and the ears of the scene.
-    static void OwnCamera()
-    {
-        var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
-        camera.Add(
-            new Camera
-            {
-                Clear = CameraClear.Solid,
-                Background = Palette.Cream,
-                CullingMask = 0,
-            }
-        );
-        camera.Add<AudioListener>();
-        camera.Add<FontLoading>();
-    }
-
-    static void Menu(HubStage stage)
-    {
+        HubStage stage = HubStage.Build();
         loadingScreen loading = Loading(stage.Splash);
+        stage.Canvas.Owner.Add(new Backstage { Work = BuildBehindTheSplash(camera, stage, loading, screensBuilt) });
+    }
+
+    // A piece a frame, the heaviest alone, so that no frame of the splash stops for long. The main menu comes before
+    // the inbox and the account screens, which hand it their screens.
+    static IEnumerator<Wait> BuildBehindTheSplash(
+        SceneObject camera,
+        HubStage stage,
+        loadingScreen loading,
+        TaskCompletionSource built
+    )
+    {
+        yield return Wait.Frame;
+        camera.Add<FontLoading>();
+        HubSounds.Build();
         (popupInfoScreen infoPortrait, popupInfoScreen infoLandscape) = HubKit.Pair(landscape =>
             HubPopups.Info(stage.Popups, landscape)
         );
         (errorNotification bannerPortrait, errorNotification bannerLandscape) = HubKit.Pair(landscape =>
             HubPopups.Banner(stage.Banner, landscape)
         );
+        SceneObject wheel = HubPopups.Wheel(stage.Wheel);
+        Animator veil = HubPopups.Veil(stage.Veil);
+        yield return Wait.Frame;
+        SceneObject profileButton = HubButtons.Profile();
+        yield return Wait.Frame;
+        SceneObject inboxButton = HubButtons.Inbox();
         SceneObject menu = stage.Canvas.Owner.AddChild("mainMenu");
         mainMenu navigation = menu.Add(
             new mainMenu
             {
-                spinningWheel = HubPopups.Wheel(stage.Wheel),
-                splashAnimator = HubPopups.Veil(stage.Veil),
+                spinningWheel = wheel,
+                splashAnimator = veil,
                 loadingScreen = loading.Owner,
-                prefabProfile = HubButtons.Profile(),
-                prefabInbox = HubButtons.Inbox(),
+                prefabProfile = profileButton,
+                prefabInbox = inboxButton,
                 popupInfoPortrait = infoPortrait,
                 popupInfoLandscape = infoLandscape,
                 errorPopupPortrait = bannerPortrait,
@@ -100,8 +111,27 @@ public static class HubScene
                 snapshotGame = new MixerSnapshot("snapshotGame", SoundContent.Mixer),
             }
         );
+        yield return Wait.Frame;
         Inbox.InboxScene.Build(stage, navigation);
+        yield return Wait.Frame;
         AccountScreens.Build(stage, navigation);
+        built.SetResult();
+    }
+
+    // Paper behind the splash before the hub's canvas first draws, and the ears of the scene.
+    static SceneObject OwnCamera()
+    {
+        var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        camera.Add(
+            new Camera
+            {
+                Clear = CameraClear.Solid,
+                Background = Palette.Cream,
+                CullingMask = 0,
+            }
+        );
+        camera.Add<AudioListener>();
+        return camera;
     }
 
     static loadingScreen Loading(UIRect layer)
@@ -121,5 +151,13 @@ public static class HubScene
                 spinningBackground = paper.Owner,
             }
         );
+    }
+
+    /// <summary>Builds the rest of the hub behind the splash.</summary>
+    sealed class Backstage : Component
+    {
+        public required IEnumerator<Wait> Work;
+
+        protected override void OnStart() => StartRoutine(Work);
     }
 }

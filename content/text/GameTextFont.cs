@@ -25,11 +25,9 @@ public sealed class GameTextFont : PixelFont
     {
         get
         {
+            // The game takes the font in at its first frame; the hub may write before the game has started.
             PCFFont font = PCFFont.Instance;
-
-            // The game steps the font every frame; the hub may draw text before the game has started.
-            if (!font.HasProcessedGlyph('A'))
-                font.Update();
+            font.WaitForFile();
             return font;
         }
     }

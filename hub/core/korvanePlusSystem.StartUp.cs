@@ -17,6 +17,12 @@ public partial class korvanePlusSystem
     const string BackendSetting = "backend";
     const string GeoIpSecretSetting = "geoIpSecret";
 
+    /// <summary>
+    /// Ends once the hub's screens are all there. A scene that builds them after its first picture says when; the
+    /// backend's start-up waits for it, since what follows may show them.
+    /// </summary>
+    public Task ScreensBuilt { get; init; } = Task.CompletedTask;
+
     /// <summary>Why the backend did not start, as a translation term for the banner; none while all is well.</summary>
     public string? StartUpProblem { get; private set; }
 
@@ -102,6 +108,7 @@ public partial class korvanePlusSystem
             Log.Warning($"The backend's dependency check failed: {problem.Message}");
             status = DependencyStatus.UnavailableOther;
         }
+        await ScreensBuilt;
         if (!this.Exists())
             return;
         OnDependencyResult(status);

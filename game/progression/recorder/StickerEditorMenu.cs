@@ -75,6 +75,15 @@ public partial class StickerEditorMenu : Component
             RemoveWalls();
         }
 
+        // The clip runs on the menus' clock, so it begins here even while the world is stopped behind a hub screen;
+        // left to a physics step, a clip whose time passed in such a stop would never begin nor end.
+        if (shouldBeRecording && !hasStartedRecording)
+        {
+            hasStartedRecording = true;
+            isProcessingTriggered = false;
+            hasReportedOutcome = false;
+        }
+
         if (ClipTime < recordTime + 1)
         {
             countdown.desiredValue = Math.Max(1, MathF.Floor(recordTime - ClipTime + 1));
@@ -126,13 +135,6 @@ public partial class StickerEditorMenu : Component
 
     protected override void OnPhysicsStep()
     {
-        if (shouldBeRecording && !hasStartedRecording)
-        {
-            hasStartedRecording = true;
-            isProcessingTriggered = false;
-            hasReportedOutcome = false;
-        }
-
         bool isCountingIn = ClipTime < 1 && !hasStartedRecording;
         bool isClosingLoop =
             hasStartedRecording && (shouldBeRecording || makeBodiesKinematic) && Game.Instance.IsInStickerEditor;

@@ -12,9 +12,13 @@ public class StartUpTests
             Assert.True(loading.videoLandscape.IsActive);
             Assert.False(loading.videoPortrait.IsActive || loading.videoLandscapeFoldz.IsActive);
 
-            // Headless, the game has no services: it says so once, in the banner over the black, and goes on.
-            mainMenu menu = mainMenu.Instance!;
+            // The first picture is the splash alone: the hub's screens are built behind it within a few frames.
             korvanePlusSystem hub = korvanePlusSystem.Instance!;
+            Assert.Null(mainMenu.Instance);
+            driver.WaitUntil(() => hub.ScreensBuilt.IsCompleted, seconds: 0.2f);
+            mainMenu menu = mainMenu.Instance!;
+
+            // Headless, the game has no services: it says so once, in the banner over the black, and goes on.
             driver.WaitUntil(() => menu.ErrorPopup.m_playing, seconds: 4);
             Assert.Equal(korvanePlusSystem.GetTranslation(hub.StartUpProblem), menu.ErrorPopup.message.Text);
             Assert.False(driver.IsInGame);
@@ -42,6 +46,7 @@ public class StartUpTests
                     ((HeadlessHost)App.Host).ServicesStarted = services.Task;
             };
             using var driver = new Driver(new Setup { StaysInHub = true });
+            driver.WaitUntil(() => mainMenu.Instance is not null, seconds: 0.2f);
             mainMenu menu = mainMenu.Instance!;
 
             driver.Wait(1.5f);

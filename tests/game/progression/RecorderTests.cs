@@ -150,4 +150,27 @@ public class RecorderTests
             );
             driver.Click("LeaveStickers");
         });
+
+    [Fact]
+    public void AHubScreenInFrontTakesTheEditorsKeysAndAClipItStoppedStillEnds() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = OpenStickerEditor();
+            var editor = driver.Game.stickerEditorMenu;
+            WendleKorvanePlus.ShowSignup();
+            driver.Wait(1);
+
+            driver.Tap(Key.Return);
+            driver.Wait(0.5f);
+            Assert.Equal("Posing", editor.animator.State);
+
+            // The world stands still behind the hub through the whole count-in and clip.
+            editor.StartRecording();
+            driver.Wait(editor.recordPrewarmTime + editor.recordTime + 1);
+            driver.Tap(Key.Escape);
+            driver.WaitUntil(() => !WendleKorvanePlus.IsScreenUp);
+            driver.WaitForClip();
+            driver.Click("KeepSticker");
+            driver.Click("LeaveStickers");
+        });
 }

@@ -153,10 +153,12 @@ public sealed partial class MeshButton
         Present();
     }
 
+    // A key reaches only what the player sees: a hub screen in front takes it, as it takes the pointer.
     bool IsKeyPressed() =>
         respondToKey switch
         {
             Key.None => false,
+            _ when WendleKorvanePlus.IsScreenUp => false,
             Key.Escape => Game.Instance.escapePressed,
             _ => Input.WasPressed(respondToKey),
         };

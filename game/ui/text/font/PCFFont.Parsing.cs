@@ -21,7 +21,7 @@ public sealed partial class PCFFont
         {
             foreach (Range line in data.Split((byte)'\n'))
                 ReadLine(data[line].TrimEnd((byte)'\r'), line.Start.Value);
-            processedGlyphCount = int.MaxValue;
+            parsedGlyphCount = int.MaxValue;
         }
         catch (FormatException error)
         {
@@ -68,7 +68,7 @@ public sealed partial class PCFFont
         if (scratch.codepoint is < 0 or >= TableSize)
             throw new FormatException($"The font cannot hold code point {scratch.codepoint}.");
         glyphs[scratch.codepoint] = scratch;
-        processedGlyphCount = scratch.codepoint + 1;
+        parsedGlyphCount = scratch.codepoint + 1;
         bitmapRow = OutsideBitmap;
     }
 

@@ -5,7 +5,8 @@ public sealed partial class PCFFont
 {
     const int TableSize = 65_536;
 
-    static PCFFont? _instance;
+    // Made on whichever thread asks first: start-up has the file read while the window opens.
+    static readonly Lazy<PCFFont> _instance = new(() => new PCFFont().StartFileLoad());
 
     public string file = "PCFFontFile";
     public int size = 16;
@@ -13,26 +14,16 @@ public sealed partial class PCFFont
     public int ascent;
     public int descent;
 
-    IEnumerator<Wait>? loadRoutine;
+    Task? fileLoad;
     Glyph[] glyphs = [];
     byte[] fileData = [];
     bool hasCarriageReturn;
 
-    // Volatile, and written after the record it covers, so a reader never sees half a glyph.
-    volatile int processedGlyphCount;
+    // How far the parser got; readers see it only once the main thread has taken the parse in.
+    int parsedGlyphCount;
+    int processedGlyphCount;
 
-    public static PCFFont Instance
-    {
-        get
-        {
-            if (_instance is null)
-            {
-                _instance = new PCFFont();
-                _instance.StartFileLoad();
-            }
-            return _instance;
-        }
-    }
+    public static PCFFont Instance => _instance.Value;
 
     public Material sharedMaterial => field ??= MakeMaterial(canFlyBack: false);
 
@@ -43,16 +34,34 @@ public sealed partial class PCFFont
     {
         var font = new PCFFont { fileData = data };
         font.LoadingJob();
+        font.processedGlyphCount = font.parsedGlyphCount;
         return font;
     }
 
-    public void StartFileLoad() => loadRoutine = LoadFileRoutine();
+    /// <summary>Reads and parses the font's file on another thread; its glyphs show from the next update on.</summary>
+    public PCFFont StartFileLoad()
+    {
+        fileLoad = Task.Run(LoadFile);
+        return this;
+    }
 
     public void Update()
     {
-        if (loadRoutine?.MoveNext() == false)
-            loadRoutine = null;
+        WaitForFile();
         UpdateMeshCache();
+    }
+
+    /// <summary>
+    /// Takes in the file's glyphs, waiting for its parse if it is still under way. Glyphs appear all at once and only
+    /// here, on the main thread, so that a stepped run sees them in the same frame however fast the parse went.
+    /// </summary>
+    public void WaitForFile()
+    {
+        if (fileLoad is not { } load)
+            return;
+        fileLoad = null;
+        load.GetAwaiter().GetResult();
+        processedGlyphCount = parsedGlyphCount;
     }
 
     public bool HasProcessedGlyph(int codepoint) => codepoint < processedGlyphCount;
@@ -92,10 +101,10 @@ public sealed partial class PCFFont
         return (value >> (3 - bit) & 1) != 0;
     }
 
-    IEnumerator<Wait> LoadFileRoutine()
+    void LoadFile()
     {
         if ((Assets.Load<byte[]>(file) ?? ReadBesideProgram()) is not { } data)
-            yield break;
+            return;
         fileData = data;
         LoadingJob();
     }
