@@ -1,6 +1,9 @@
 namespace Wendlestrut.Content.Progression;
 
-/// <summary>The leaderboard panel: two columns of ten on a wide screen, one of twenty on an upright one.</summary>
+/// <summary>
+/// The leaderboard panel: two columns of ten on a wide screen, one of twenty on an upright one, and no longer than its
+/// rows.
+/// </summary>
 static class LeaderboardScreen
 {
     const float RowWidth = 14;
@@ -39,14 +42,7 @@ static class LeaderboardScreen
         );
         AddButtons(panel, display);
 
-        screen.Owner.Add(
-            new Columns
-            {
-                Display = display,
-                Panel = panel,
-                Boards = [Board(panel, columns: 1), Board(panel, columns: 2)],
-            }
-        );
+        screen.Owner.Add(new Layout { Display = display, Panel = panel });
     }
 
     static void AddButtons(UIRect panel, KorvaneLeaderboardDisplay display)
@@ -95,23 +91,26 @@ static class LeaderboardScreen
         );
     }
 
-    static Vector2 SizeFor(int columns) =>
-        new(columns * (RowWidth + ColumnGap) + 1.6f, HeaderHeight + RowsPerColumn(columns) * RowHeight + FooterHeight);
-
-    static int RowsPerColumn(int columns) => KorvaneLeaderboardDisplay.RowsPerPage / columns;
+    /// <summary>The panel's size for a shape; a short list makes a shorter panel.</summary>
+    static Vector2 SizeFor(Shape shape) =>
+        new(
+            shape.Columns * (RowWidth + ColumnGap) + 1.6f,
+            HeaderHeight + Math.Min(shape.Rows, shape.RowsPerColumn) * RowHeight + FooterHeight
+        );
 
     /// <summary>A row's middle, from the top middle of the list.</summary>
-    static Vector2 PlaceOfRow(int index, int columns)
+    static Vector2 PlaceOfRow(int index, Shape shape)
     {
-        var (column, line) = Math.DivRem(index, RowsPerColumn(columns));
-        return new Vector2((column - (columns - 1) / 2f) * (RowWidth + ColumnGap), -(line + 0.5f) * RowHeight);
+        var (column, line) = Math.DivRem(index, shape.RowsPerColumn);
+        return new Vector2((column - (shape.Columns - 1) / 2f) * (RowWidth + ColumnGap), -(line + 0.5f) * RowHeight);
     }
 
-    static SceneObject Board(UIRect panel, int columns)
+    /// <summary>The panel with one stripe behind each row that is shown.</summary>
+    static SceneObject Board(UIRect panel, Shape shape)
     {
-        var size = SizeFor(columns);
+        var size = SizeFor(shape);
         var stripes = Shapes.Many(
-            KorvaneLeaderboardDisplay.RowsPerPage,
+            shape.Rows,
             i =>
                 Slabs
                     .Rounded(
@@ -122,7 +121,7 @@ static class LeaderboardScreen
                             ? Colour.Lerp(Candy.Panel, Palette.Violet, 0.4f)
                             : Colour.Lerp(Candy.Panel, Palette.Violet, 0.18f)
                     )
-                    .At(new Vector3(PlaceOfRow(i, columns), 0.2f))
+                    .At(new Vector3(PlaceOfRow(i, shape), 0.2f))
         );
         return panel.Owner.AddModel(
             "Board",
@@ -130,30 +129,71 @@ static class LeaderboardScreen
         );
     }
 
-    /// <summary>Picks the number of columns for the screen's shape, and scales the panel to fit it.</summary>
-    sealed class Columns : Component
+    /// <summary>How a page is laid out: rows fill the first column before the second.</summary>
+    /// <param name="Columns">Two only on a wide screen, and only when the first is full.</param>
+    /// <param name="RowsPerColumn">Ten in each of two columns on a wide screen, twenty in one on an upright one.</param>
+    /// <param name="Rows">The rows shown, each on its own stripe.</param>
+    readonly record struct Shape(int Columns, int RowsPerColumn, int Rows)
+    {
+        public static Shape For(bool isWide, int rows)
+        {
+            const int Page = KorvaneLeaderboardDisplay.RowsPerPage;
+            int rowsPerColumn = isWide ? Page / 2 : Page;
+            rows = Math.Clamp(rows, 1, Page);
+            return new Shape(rows > rowsPerColumn ? 2 : 1, rowsPerColumn, rows);
+        }
+    }
+
+    /// <summary>
+    /// Shapes the panel to the screen and to the rows shown: a short board ends under its last row, on one column.
+    /// </summary>
+    sealed class Layout : Component
     {
         static readonly Vector2 Margins = new(1.6f, 2.8f);
+
+        readonly Dictionary<Shape, SceneObject> boards = [];
+        SceneObject? shown;
+        int rows = KorvaneLeaderboardDisplay.RowsPerPage;
 
         public required KorvaneLeaderboardDisplay Display { get; init; }
         public required UIRect Panel { get; init; }
 
-        /// <summary>For one column and for two.</summary>
-        public required SceneObject[] Boards { get; init; }
-
         protected override void OnFrame()
         {
             var screen = Get<UIRect>()!.Size;
-            int columns = screen.X >= screen.Y ? 2 : 1;
-            Boards[0].SetActive(columns == 1);
-            Boards[1].SetActive(columns == 2);
+            bool isWide = screen.X >= screen.Y;
 
-            Panel.SizeDelta = SizeFor(columns);
-            var fit = (screen - Margins) / Panel.SizeDelta;
-            Panel.Transform.LocalScale = new Vector3(Math.Min(fit.X, fit.Y));
+            // While a page is on its way there are no rows; keeping the last shape stops the panel jumping.
+            int arrived = 0;
+            foreach (var entry in Display.DisplayEntries)
+                arrived += entry.Owner.ActiveSelf ? 1 : 0;
+            if (arrived > 0)
+                rows = arrived;
+            var shape = Shape.For(isWide, rows);
+            Show(shape);
+
+            // Every board is scaled as a full one would be, so that the rows keep their size and the title and
+            // its arrows stay where they were when a player steps from a long board to a short one.
+            var full = SizeFor(Shape.For(isWide, KorvaneLeaderboardDisplay.RowsPerPage));
+            var fit = (screen - Margins) / full;
+            float scale = Math.Min(fit.X, fit.Y);
+            Panel.Transform.LocalScale = new Vector3(scale);
+            Panel.SizeDelta = SizeFor(shape);
+            Panel.AnchoredPosition = new Vector2(0, 0.5f + (full.Y - Panel.SizeDelta.Y) / 2 * scale);
 
             for (int i = 0; i < Display.DisplayEntries.Count; i++)
-                Display.DisplayEntries[i].Get<UIRect>()!.AnchoredPosition = PlaceOfRow(i, columns);
+                Display.DisplayEntries[i].Get<UIRect>()!.AnchoredPosition = PlaceOfRow(i, shape);
+        }
+
+        void Show(Shape shape)
+        {
+            if (!boards.TryGetValue(shape, out var board))
+                boards[shape] = board = Board(Panel, shape);
+            if (board == shown)
+                return;
+            shown?.SetActive(false);
+            board.SetActive(true);
+            shown = board;
         }
     }
 }
