@@ -42,9 +42,16 @@ public class LeaderboardTests
                 .head.GetPathToModelFile(false);
             Assert.Equal((first.Name, firstHead), (Shown(Rows()[0].Name), Rows()[0].Portrait!.StandingHead));
 
+            // A short page stands in one column and ends under its last row, with no empty stripes beside or below.
+            Vector2 Card() => Rows()[0].Transform.Parent!.Parent!.Owner.Get<UIRect>()!.Size;
+            int Columns() => Rows().Select(row => row.Get<UIRect>()!.AnchoredPosition.X).Distinct().Count();
+            var (fullColumns, full) = (Columns(), Card());
+
             driver.Click("NextPage");
             driver.Wait(0.3f);
             Assert.Equal(["21", "22", "23", "24"], Rows().Select(row => Shown(row.Rank)));
+            Assert.Equal(2, fullColumns);
+            Assert.True(Card().X < full.X / 2 + 1 && Card().Y < full.Y, $"{Card()} against a full page of {full}");
             Assert.Equal((false, true), (panel.UpButton.ActiveSelf, panel.DownButton.ActiveSelf));
 
             // Backwards from the first board is the race track's distance, then its times.
