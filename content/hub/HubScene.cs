@@ -38,46 +38,55 @@ public static class HubScene
             Assets.LoadInBackground<VideoClip>(Splash.PathOf(name));
     }
 
-    // The first picture is the splash, and waits for nothing else: the hub's screens, its sounds and the inbox are
-    // built behind it over the next frames, while the blocks fall. The backend's start-up, which may show them,
-    // waits until they are all there.
+    // The first picture is the splash and waits for nothing else but the hub's system object, which all of the hub
+    // asks for: its services, screens, sounds and inbox come behind it over the next frames, while the blocks fall.
+    // The backend's start-up, which may show the screens, waits until they are all there.
     static void Build()
     {
         SceneObject camera = OwnCamera();
-        new SceneObject("EventSystem").Add<EventSystem>();
-
-        var analytics = new SceneObject("Analytics Manager");
-        analytics.KeepAcrossScenes();
-        analytics.Add<FirebaseAnalyticsManager>();
-
         var screensBuilt = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var system = new SceneObject("korvanePlusSystem");
         system.KeepAcrossScenes();
         system.Add(new korvanePlusSystem { Terms = new GameTerms(), ScreensBuilt = screensBuilt.Task });
-        var nakama = new SceneObject("KorvaneNakamaManager");
-        nakama.KeepAcrossScenes();
-        nakama.Add<KorvaneNakamaManager>();
 
         HubStage stage = HubStage.Build();
-        loadingScreen loading = Loading(stage.Splash);
-        stage.Canvas.Owner.Add(new Backstage { Work = BuildBehindTheSplash(camera, stage, loading, screensBuilt) });
+        (SceneObject screen, loadingScreen loading) = Loading(stage.Splash);
+        ShowSplash(loading);
+        stage.Canvas.Owner.Add(
+            new Backstage { Work = BuildBehindTheSplash(camera, stage, screen, loading, screensBuilt) }
+        );
     }
 
-    // A piece a frame, the heaviest alone, so that no frame of the splash stops for long. The main menu comes before
-    // the inbox and the account screens, which hand it their screens.
+    // The framing that the loading screen will choose, already playing: the loading screen keeps it when it wakes.
+    static void ShowSplash(loadingScreen loading)
+    {
+        SceneObject framing = loadingScreen.IsLandscape ? loading.GetVideoLandscape() : loading.GetVideoPortrait();
+        loadingScreen.FixVideoClip(framing, Assets.Load<VideoClip>(Splash.PathOf(framing.Name)));
+        framing.SetActive(true);
+    }
+
+    // A piece a frame, so that no frame of the splash stops for long; the solver's first step falls in the second.
+    // The hub's services come first, then the main menu, and then the inbox and the account screens, which hand it
+    // theirs.
     static IEnumerator<Wait> BuildBehindTheSplash(
         SceneObject camera,
         HubStage stage,
+        SceneObject screen,
         loadingScreen loading,
-        TaskCompletionSource built
+        TaskCompletionSource screensBuilt
     )
     {
         yield return Wait.Frame;
+        Services();
+        screen.Add(loading);
+        yield return Wait.Frame;
         camera.Add<FontLoading>();
         HubSounds.Build();
+        yield return Wait.Frame;
         (popupInfoScreen infoPortrait, popupInfoScreen infoLandscape) = HubKit.Pair(landscape =>
             HubPopups.Info(stage.Popups, landscape)
         );
+        yield return Wait.Frame;
         (errorNotification bannerPortrait, errorNotification bannerLandscape) = HubKit.Pair(landscape =>
             HubPopups.Banner(stage.Banner, landscape)
         );
@@ -115,7 +124,21 @@ public static class HubScene
         Inbox.InboxScene.Build(stage, navigation);
         yield return Wait.Frame;
         AccountScreens.Build(stage, navigation);
-        built.SetResult();
+        screensBuilt.SetResult();
+    }
+
+    // What the hub's start-up talks to: the event system, the analytics and the game server.
+    static void Services()
+    {
+        new SceneObject("EventSystem").Add<EventSystem>();
+
+        var analytics = new SceneObject("Analytics Manager");
+        analytics.KeepAcrossScenes();
+        analytics.Add<FirebaseAnalyticsManager>();
+
+        var nakama = new SceneObject("KorvaneNakamaManager");
+        nakama.KeepAcrossScenes();
+        nakama.Add<KorvaneNakamaManager>();
     }
 
     // Paper behind the splash before the hub's canvas first draws, and the ears of the scene.
@@ -134,12 +157,14 @@ public static class HubScene
         return camera;
     }
 
-    static loadingScreen Loading(UIRect layer)
+    // The loading screen's objects, and the loading screen itself, to be added once the hub is up.
+    static (SceneObject Screen, loadingScreen Loading) Loading(UIRect layer)
     {
         UIRect screen = layer.Frame("loadingScreen");
         UIRect paper = screen.Frame("SpinningBackground");
         paper.Owner.Add(new Image { Colour = HubKit.Paper });
-        return screen.Owner.Add(
+        return (
+            screen.Owner,
             new loadingScreen
             {
                 videoPortrait = Splash.Framing(screen, "videoPortrait"),

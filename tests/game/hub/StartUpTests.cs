@@ -7,15 +7,20 @@ public class StartUpTests
         Isolated.Run(static () =>
         {
             using var driver = new Driver(new Setup { StaysInHub = true });
+
+            // The first picture is the splash alone. The hub's services and screens come behind it within a few
+            // frames, and the loading screen takes over the film that is playing.
+            korvanePlusSystem hub = korvanePlusSystem.Instance!;
+            Assert.Null(Scenes.Find<loadingScreen>());
+            Assert.Null(mainMenu.Instance);
+            VideoPlayer film = Scenes.FindAll<VideoPlayer>().Single(player => player.IsPlaying);
+            driver.WaitUntil(() => hub.ScreensBuilt.IsCompleted, seconds: 0.3f);
             loadingScreen loading = Scenes.Find<loadingScreen>()!;
+            Assert.Same(film, loading.m_videoPlayer);
+            Assert.True(film.IsPlaying && film.Time > 0.1f);
             Assert.False(driver.IsInGame);
             Assert.True(loading.videoLandscape.IsActive);
             Assert.False(loading.videoPortrait.IsActive || loading.videoLandscapeFoldz.IsActive);
-
-            // The first picture is the splash alone: the hub's screens are built behind it within a few frames.
-            korvanePlusSystem hub = korvanePlusSystem.Instance!;
-            Assert.Null(mainMenu.Instance);
-            driver.WaitUntil(() => hub.ScreensBuilt.IsCompleted, seconds: 0.2f);
             mainMenu menu = mainMenu.Instance!;
 
             // Headless, the game has no services: it says so once, in the banner over the black, and goes on.

@@ -22,9 +22,9 @@ static class HubStops
             ((HeadlessHost)App.Host).ServicesStarted = new TaskCompletionSource().Task;
         Driver driver = tour.Start(new Setup { StaysInHub = true });
         korvanePlusSystem hub = korvanePlusSystem.Instance!;
-        loadingScreen loading = Scenes.Find<loadingScreen>()!;
         driver.Wait(SplashPicture);
         tour.Shoot("hub-splash");
+        loadingScreen loading = Scenes.Find<loadingScreen>()!;
 
         driver.Wait(PastTheFade - SplashPicture);
         driver.WaitUntil(() => mainMenu.Instance!.IsSpinningWheelActive(), seconds: 2);
