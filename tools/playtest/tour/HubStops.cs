@@ -4,7 +4,7 @@ namespace Wendlestrut.Playtest;
 static class HubStops
 {
     // The blocks have landed and are giving their hop.
-    const float SplashPicture = 1.4f;
+    const float SplashPicture = 1.6f;
 
     // Long enough for the splash to end and its fade to reach black.
     const float PastTheFade = 2.8f;
