@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using Microsoft.Data.Sqlite;
 
 namespace Wendlestrut.Server;
@@ -105,8 +107,15 @@ sealed class Store
             """,
     ];
 
+    // Readers kept open between requests, so that their statements stay prepared: enough for every request thread
+    // of a busy server, and few enough that their page caches stay small.
+    static readonly int MostKeptReaders = Math.Clamp(2 * Environment.ProcessorCount, 4, 32);
+
     readonly string connectionString;
-    readonly Lock writing = new();
+    readonly GroupCommit writer;
+    readonly ConcurrentBag<SqliteConnection> readers = [];
+    int keptReaders;
+    readonly ConditionalWeakTable<SqliteConnection, Dictionary<string, SqliteCommand>> prepared = [];
 
     Store(string path)
     {
@@ -118,6 +127,7 @@ sealed class Store
             DefaultTimeout = BusySeconds,
             ForeignKeys = true,
         }.ToString();
+        writer = new GroupCommit(() => OpenOwn(synchronousNormal: true));
     }
 
     public string Path { get; }
@@ -143,36 +153,103 @@ sealed class Store
         return new Store(path);
     }
 
-    /// <summary>A connection of the pool, opened, for one request's reads or writes.</summary>
+    /// <summary>A connection of the pool, opened, for one request's reads; writes go through <see cref="Write"/>.</summary>
     public SqliteConnection Connect()
     {
         var connection = new SqliteConnection(connectionString);
         connection.Open();
-        using SqliteCommand command = connection.CreateCommand();
-        // Safe against the process being killed; only a power cut may lose the last commits.
-        command.CommandText = "PRAGMA synchronous = NORMAL";
-        command.ExecuteNonQuery();
         return connection;
     }
 
-    /// <summary>Runs one write in its own transaction, one writer at a time so none waits on the file's lock.</summary>
-    public T Write<T>(Func<SqliteConnection, SqliteTransaction, T> work)
+    /// <summary>Runs reads on one of the store's own connections, whose statements stay prepared between calls.</summary>
+    public T Read<T>(Func<SqliteConnection, T> work)
     {
-        lock (writing)
+        if (readers.TryTake(out SqliteConnection? connection))
+            Interlocked.Decrement(ref keptReaders);
+        else
+            connection = OpenOwn(synchronousNormal: false);
+        try
         {
-            using SqliteConnection connection = Connect();
-            using SqliteTransaction transaction = connection.BeginTransaction(deferred: false);
-            T result = work(connection, transaction);
-            transaction.Commit();
-            return result;
+            return work(connection);
+        }
+        finally
+        {
+            // Counted apart: asking the bag for its count would stop every other thread's use of it.
+            if (Interlocked.Increment(ref keptReaders) <= MostKeptReaders)
+                readers.Add(connection);
+            else
+            {
+                Interlocked.Decrement(ref keptReaders);
+                Forget(connection);
+            }
         }
     }
 
-    /// <summary>Closes the pooled connections, so the file is let go when the server stops.</summary>
+    /// <summary>
+    /// The command for the statement on a connection that <see cref="Read"/> or a write handed out, prepared at its
+    /// first use there and kept; its parameters are cleared for the caller. It is the connection's: never dispose it.
+    /// </summary>
+    public SqliteCommand Prepared(SqliteConnection connection, SqliteTransaction? transaction, string sql)
+    {
+        Dictionary<string, SqliteCommand> statements = prepared.GetOrCreateValue(connection);
+        if (!statements.TryGetValue(sql, out SqliteCommand? command))
+        {
+            command = connection.CreateCommand();
+            command.CommandText = sql;
+            statements[sql] = command;
+        }
+        command.Transaction = transaction;
+        command.Parameters.Clear();
+        return command;
+    }
+
+    /// <summary>
+    /// Runs one write in a transaction, and ends once that transaction has committed: what it returns has been
+    /// acknowledged by the file. Writes that arrive together share one commit.
+    /// </summary>
+    public Task<T> WriteAsync<T>(Func<SqliteConnection, SqliteTransaction, T> work) => writer.Enqueue(work);
+
+    /// <summary>The same, for callers that cannot wait asynchronously; it holds their thread until the commit.</summary>
+    public T Write<T>(Func<SqliteConnection, SqliteTransaction, T> work) => WriteAsync(work).GetAwaiter().GetResult();
+
+    /// <summary>Commits what is queued and closes the connections, so the file is let go when the server stops.</summary>
     public void Close()
     {
+        writer.Dispose();
+        while (readers.TryTake(out SqliteConnection? reader))
+            Forget(reader);
         using var connection = new SqliteConnection(connectionString);
         SqliteConnection.ClearPool(connection);
+    }
+
+    SqliteConnection OpenOwn(bool synchronousNormal)
+    {
+        // Outside the pool: the store holds these itself, with their prepared statements.
+        var connection = new SqliteConnection(
+            new SqliteConnectionStringBuilder(connectionString) { Pooling = false }.ToString()
+        );
+        connection.Open();
+        if (synchronousNormal)
+        {
+            using SqliteCommand command = connection.CreateCommand();
+            // In write-ahead mode a commit is written to the log before it is acknowledged, without waiting for the
+            // disk to confirm it: a killed process loses nothing the system already holds, only a power cut may lose
+            // the last commits, and the file stays whole either way.
+            command.CommandText = "PRAGMA synchronous = NORMAL";
+            command.ExecuteNonQuery();
+        }
+        return connection;
+    }
+
+    void Forget(SqliteConnection connection)
+    {
+        if (prepared.TryGetValue(connection, out Dictionary<string, SqliteCommand>? statements))
+        {
+            foreach (SqliteCommand command in statements.Values)
+                command.Dispose();
+            prepared.Remove(connection);
+        }
+        connection.Dispose();
     }
 
     static void Prepare(string path)

@@ -54,13 +54,19 @@ static class Definitions
             torsoFriction = 0.88f,
         };
 
+    /// <summary>A name tag floats this high over a head that reaches no higher than a cap; tall hats lift it.</summary>
+    const float NameTagOverCap = 0.25f;
+    const float CapTop = 0.8f;
+
+    static float NameTagHeight(HeadLook head) => NameTagOverCap + Math.Max(0, Rig.HeadTop(head) - CapTop);
+
     static HeadSliceProperties Head(Figure figure) =>
         new()
         {
             bodies = Joints.Head(),
             HasFemaleVersion = figure.IsPerson,
             headRotationFixScale = 0.6f,
-            nameTagHeightOffset = 0.25f,
+            nameTagHeightOffset = NameTagHeight(figure.Head),
             deathMaleVO = figure.Voice == Voice.High ? Sfx.FemaleCry : Sfx.MaleCry,
             deathFemaleVO = figure.Voice == Voice.Low ? Sfx.MaleCry : Sfx.FemaleCry,
             idleMaleVO = Sfx.MaleHum,

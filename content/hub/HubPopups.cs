@@ -15,6 +15,9 @@ static class HubPopups
     const float FadeSeconds = 0.35f;
     const float WheelSide = 200;
 
+    /// <summary>How fast the busy wheel turns, clockwise.</summary>
+    const float WheelDegreesPerSecond = 900;
+
     /// <summary>The popup for notices, errors and questions, laid out for one orientation.</summary>
     public static popupInfoScreen Info(UIRect layer, bool landscape)
     {
@@ -138,7 +141,7 @@ static class HubPopups
                 FillAmount = 0.3f,
             }
         );
-        stroke.Owner.Add<Spin>();
+        stroke.Owner.Add(new SpinningWheelScript { rotationSpeed = -WheelDegreesPerSecond });
         return wheel.Owner;
     }
 

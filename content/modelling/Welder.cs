@@ -12,6 +12,9 @@ sealed class Welder
     // The few large models, built once at start, would otherwise leave megabytes in every idle welder for good.
     const int LargestKept = 4096;
 
+    // Start-up welds on every core at once, play on one or two threads: more idle welders would only keep their lists.
+    const int IdleKept = 2;
+
     readonly List<Corner> corners = [];
     readonly List<Corner> unique = [];
     readonly Dictionary<Corner, int> indexOf = [];
@@ -21,7 +24,8 @@ sealed class Welder
         Welder welder = Idle.TryPop(out Welder? idle) ? idle : new Welder();
         Mesh mesh = welder.MeshOf(model, name);
         welder.LetGoOfLargeLists();
-        Idle.Push(welder);
+        if (Idle.Count < IdleKept)
+            Idle.Push(welder);
         return mesh;
     }
 
@@ -30,15 +34,17 @@ sealed class Welder
         corners.Clear();
         model.AppendTo(corners);
         int[] indices = ShareAlikeCorners();
-        return new Mesh
+        var vertices = new Vertex[unique.Count];
+        for (int i = 0; i < vertices.Length; i++)
         {
-            Name = name,
-            Positions = [.. unique.Select(corner => corner.Position)],
-            Normals = [.. unique.Select(corner => corner.Normal)],
-            Colours = [.. unique.Select(corner => corner.Colour)],
-            Finishes = [.. unique.Select(corner => corner.Finish)],
-            SubMeshes = [indices],
-        };
+            Corner corner = unique[i];
+            vertices[i] = new Vertex(corner.Position, corner.Normal, corner.Colour, Vector2.Zero, corner.Finish);
+        }
+
+        // Models are drawn and baked, and seldom read: their vertices are kept only in the compact form.
+        Mesh mesh = Mesh.FromVertices(vertices, [indices]);
+        mesh.Name = name;
+        return mesh;
     }
 
     int[] ShareAlikeCorners()

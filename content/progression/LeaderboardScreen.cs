@@ -80,12 +80,16 @@ static class LeaderboardScreen
     static KorvaneLeaderboardDisplayEntry Row(UIRect rows)
     {
         const float LetterSize = 0.58f;
+        // As tall as the row's stripe, so that a hat never reaches the row above.
+        var headRoom = new Vector2(RowHeight - 0.2f, RowHeight - 0.1f);
         var row = rows.Frame("Row", RowWidth, RowHeight);
+        var head = row.Frame("Portrait", headRoom.X, headRoom.Y).At(Anchor.Left, 2.95f);
         return row.Owner.Add(
             new KorvaneLeaderboardDisplayEntry
             {
                 Rank = row.Label(key: null, LetterSize, 1.8f, RowHeight).At(Anchor.Left, 1.1f).Aligned(1),
-                Name = row.Label(key: null, LetterSize, 7.8f, RowHeight).At(Anchor.Left, 6.6f).Aligned(0).Unwrapped(),
+                Portrait = head.Owner.Add(new PlayerPortrait { room = headRoom }),
+                Name = row.Label(key: null, LetterSize, 6.85f, RowHeight).At(Anchor.Left, 7.15f).Aligned(0).Unwrapped(),
                 Score = row.Label(key: null, LetterSize, 2.8f, RowHeight).At(Anchor.Right, -1.8f).Aligned(1),
             }
         );

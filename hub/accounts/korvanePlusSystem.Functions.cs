@@ -276,7 +276,11 @@ public partial class korvanePlusSystem
         {
             m_lastError = "encountered an error: " + call.Exception;
             m_lastErrorCode = AuthErrorCode.Failure;
-            Log.Warning(name + " encountered an error: " + call.Exception!.InnerException?.Message);
+            // Start-up has already said once that the game plays offline; a call that could not go out is no news.
+            if (functions is null)
+                Log.Info(name + " was not sent: the backend's services are not available.");
+            else
+                Log.Warning(name + " encountered an error: " + call.Exception!.InnerException?.Message);
             return;
         }
         if (isSuccess(call.Result))

@@ -1,5 +1,12 @@
 namespace Wendlestrut.Hub;
 
+/// <summary>What an option of the hub is for, as whoever edits the options reads it; it does nothing at run time.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class QZTooltipAttribute(string message) : Attribute
+{
+    public string message { get; } = message;
+}
+
 /// <summary>The six framings of the splash video, as paths of video clips; an empty one has no video.</summary>
 public sealed class SplashScreenSetup : Asset
 {
@@ -43,13 +50,28 @@ public sealed class KorvanePlusSystemOptions : Asset
 
     static KorvanePlusSystemOptions? s_instance;
 
+    [QZTooltip("The splash films, one for each framing of the screen.")]
     public SplashScreenSetup? m_splashScreenSetup;
+
+    [QZTooltip("The backend app's options, kept for reference; start-up reads the settings.")]
     public FirebaseAppOptions? m_firebaseAppOptions;
+
+    [QZTooltip("Whether the game is played upright.")]
     public bool m_isPortrait;
+
+    [QZTooltip("The game's short name in the hub: custom ids, backend requests, push and installed games.")]
     public string m_gameName = "";
+
+    [QZTooltip("Where the sign-in and password mails lead back to.")]
     public string m_actionLink = "";
+
+    [QZTooltip("The support page that the help buttons open.")]
     public string m_supportLink = "";
+
+    [QZTooltip("The game's package in the phone store, sent with the mail requests.")]
     public string m_androidPackageName = "";
+
+    [QZTooltip("The game's package in the other store, sent with the mail requests.")]
     public string m_iosPackageName = "";
 
     /// <summary>Whether the options were found; a blank set stands in when they were not.</summary>

@@ -43,6 +43,9 @@ public partial class korvanePlusSystem
         };
     }
 
+    /// <summary>Puts a text on the system's clipboard, as plain text. The name keeps the phone's word for it.</summary>
+    public void CopyToClipboardAndroid(string text) => Clipboard.Text = text;
+
     /// <summary>Whether another game of the maker's is recorded as installed on this device.</summary>
     public bool IsAppInstalled(string packageName) => Plugin.IsInstalled(packageName);
 

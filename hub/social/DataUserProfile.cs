@@ -220,13 +220,22 @@ public class DataFriends
 /// <summary>Friend requests: received, sent and blocked, one per user, the earlier list winning.</summary>
 public class DataFriendRequestInbox
 {
+    /// <summary>The server's friend state, from the player's side: Sent by the player, Recieved for the player to answer.</summary>
+    public enum RequestStatus
+    {
+        Accepted = 0,
+        Sent = 1,
+        Recieved = 2,
+        Blocked = 3,
+    }
+
     public class FriendRequest
     {
         public string userId;
         public string username;
         public string avatarId;
         public string sentTime;
-        public DataFriendProfile.FriendStatus status;
+        public RequestStatus status;
         public bool isNew;
 
         public FriendRequest(IApiFriend friend)
@@ -235,19 +244,14 @@ public class DataFriendRequestInbox
             username = friend.User.DisplayName ?? "";
             avatarId = friend.User.AvatarUrl ?? "";
             sentTime = friend.UpdateTime ?? "";
-            status = (DataFriendProfile.FriendStatus)friend.State;
+            status = (RequestStatus)friend.State;
         }
 
         public void SetAsNew() => isNew = true;
 
         public void SetAsNotNew() => isNew = false;
 
-        public void UpdateRequestStatus(
-            DataFriendProfile.FriendStatus newStatus,
-            string name,
-            string avatar,
-            string time
-        )
+        public void UpdateRequestStatus(RequestStatus newStatus, string name, string avatar, string time)
         {
             status = newStatus;
             username = name;
@@ -290,15 +294,12 @@ public class DataFriendRequestInbox
     public FriendRequest? GetFriendRequest(string id) => requests.Find(r => r.userId == id);
 
     public FriendRequest? GetPendingFriendRequest(string id) =>
-        requests.Find(r => r.userId == id && r.status == DataFriendProfile.FriendStatus.Received);
+        requests.Find(r => r.userId == id && r.status == RequestStatus.Recieved);
 
-    public List<FriendRequest> GetPendingFriendRequests() =>
-        requests.FindAll(r => r.status == DataFriendProfile.FriendStatus.Received);
+    public List<FriendRequest> GetPendingFriendRequests() => requests.FindAll(r => r.status == RequestStatus.Recieved);
 
     public List<FriendRequest> GetSentAndBlockedFriendRequests() =>
-        requests.FindAll(r =>
-            r.status is DataFriendProfile.FriendStatus.Sent or DataFriendProfile.FriendStatus.Blocked
-        );
+        requests.FindAll(r => r.status is RequestStatus.Sent or RequestStatus.Blocked);
 
     public void RemoveFriendRequests(FriendRequest request) => requests.Remove(request);
 }

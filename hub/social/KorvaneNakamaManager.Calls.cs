@@ -187,16 +187,12 @@ public partial class KorvaneNakamaManager
         Action<string> error,
         int limit = 20,
         string? cursor = null
-    )
-    {
-        if (!IsEmailSessionUp)
-            return;
+    ) =>
         Listed(
-            Client.ListLeaderboardRecordsAsync(Session!.Result, boardId, ownerIds, null, limit, cursor),
+            session => Client.ListLeaderboardRecordsAsync(session, boardId, ownerIds, null, limit, cursor),
             onCorrect,
             error
         );
-    }
 
     public void GetLeaderboardsRecordsAroundUser(
         string boardId,
@@ -205,24 +201,24 @@ public partial class KorvaneNakamaManager
         Action<string> error,
         int limit = 20,
         string? cursor = null
+    ) =>
+        Listed(
+            session => Client.ListLeaderboardRecordsAroundOwnerAsync(session, boardId, ownerId, null, limit, cursor),
+            onCorrect,
+            error
+        );
+
+    /// <summary>Lists a board for a signed-in session that is up, and calls one of the two back on the main thread.</summary>
+    void Listed(
+        Func<ISession, Task<IApiLeaderboardRecordList>> listing,
+        Action<IApiLeaderboardRecordList> onCorrect,
+        Action<string> error
     )
     {
         if (!IsEmailSessionUp)
             return;
-        Listed(
-            Client.ListLeaderboardRecordsAroundOwnerAsync(Session!.Result, boardId, ownerId, null, limit, cursor),
-            onCorrect,
-            error
-        );
-    }
-
-    static void Listed(
-        Task<IApiLeaderboardRecordList> listing,
-        Action<IApiLeaderboardRecordList> onCorrect,
-        Action<string> error
-    ) =>
         OnMainThread(
-            listing,
+            listing(Session!.Result),
             listed =>
             {
                 if (listed.IsCompletedSuccessfully)
@@ -235,6 +231,7 @@ public partial class KorvaneNakamaManager
                 error(Problem(listed).Message);
             }
         );
+    }
 
     protected override void OnFocus(bool focused)
     {

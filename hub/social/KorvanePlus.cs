@@ -174,6 +174,7 @@ public class UserMetadata : IUserMetadata
     [DataMember(Name = "games")]
     public List<GameMetadata>? GamesDecoded { get; set; }
 
+    [IgnoreDataMember]
     public IReadOnlyCollection<GameMetadata> Games => GamesDecoded ?? [];
 
     [DataMember(Name = "korvane_plus")]
@@ -182,7 +183,8 @@ public class UserMetadata : IUserMetadata
     public override string ToString() => $"UserId: {UserId}, Games: {GamesDecoded}, KorvanePlus: {KorvanePlus}, ";
 }
 
-public class AddFriendsRequest : IAddFriendsRequest
+/// <summary>What the two friend procedures that name users take: the caller and the users' ids.</summary>
+public abstract class FriendIdsRequest
 {
     [DataMember(Name = "user_id")]
     public string UserId { get; set; } = "";
@@ -190,6 +192,7 @@ public class AddFriendsRequest : IAddFriendsRequest
     [DataMember(Name = "ids")]
     public List<string>? IdsDecoded { get; set; }
 
+    [IgnoreDataMember]
     public IReadOnlyCollection<string> Ids => IdsDecoded ?? [];
 
     [DataMember(Name = "korvane_plus")]
@@ -198,21 +201,9 @@ public class AddFriendsRequest : IAddFriendsRequest
     public override string ToString() => $"UserId: {UserId}, Ids: {IdsDecoded}, KorvanePlus: {KorvanePlus}, ";
 }
 
-public class DeleteFriendsRequest : IDeleteFriendsRequest
-{
-    [DataMember(Name = "user_id")]
-    public string UserId { get; set; } = "";
+public class AddFriendsRequest : FriendIdsRequest, IAddFriendsRequest;
 
-    [DataMember(Name = "ids")]
-    public List<string>? IdsDecoded { get; set; }
-
-    public IReadOnlyCollection<string> Ids => IdsDecoded ?? [];
-
-    [DataMember(Name = "korvane_plus")]
-    public bool KorvanePlus { get; set; }
-
-    public override string ToString() => $"UserId: {UserId}, Ids: {IdsDecoded}, KorvanePlus: {KorvanePlus}, ";
-}
+public class DeleteFriendsRequest : FriendIdsRequest, IDeleteFriendsRequest;
 
 public class ListFriendsRequest : IListFriendsRequest
 {
@@ -233,6 +224,7 @@ public class FriendList : IFriendList
     [DataMember(Name = "friends")]
     public List<Friend>? FriendsDecoded { get; set; }
 
+    [IgnoreDataMember]
     public IReadOnlyCollection<Friend> Friends => FriendsDecoded ?? [];
 
     public override string ToString() => $"Friends: {FriendsDecoded}, ";
@@ -243,6 +235,7 @@ public class Friend : IFriend
     [DataMember(Name = "user")]
     public User? UserDecoded { get; set; }
 
+    [IgnoreDataMember]
     public User? User => UserDecoded;
 
     [DataMember(Name = "state")]

@@ -127,7 +127,7 @@ public class ReliableTimeManager : Component
             if (!TryParseMilliseconds(body, out long server))
                 return null;
             // Half the round trip is the best guess of how old the answer is on arrival.
-            DateTime trusted = s_epoch.AddMilliseconds(server + roundTrip.Elapsed.TotalMilliseconds / 2);
+            DateTime trusted = s_epoch.AddMilliseconds(server + roundTrip.ElapsedMilliseconds / 2);
             return trusted - DateTime.UtcNow;
         }
         catch (Exception problem) when (problem is HttpRequestException or TaskCanceledException)

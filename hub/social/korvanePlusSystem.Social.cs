@@ -133,6 +133,14 @@ public partial class korvanePlusSystem
 
     public void UpdateGames(List<string> names) => m_userProfile?.m_games.CheckNewInstalledGames(names);
 
+    /// <summary>The maker's games by their short ids, with the names they go by.</summary>
+    public IReadOnlyDictionary<string, string?> GetAvailableGames() => UtilManager.zozoveNamesDictionary;
+
+    public bool IsGameInZOZove(string gameId) => UtilManager.zozoveNamesDictionary.ContainsKey(gameId);
+
+    /// <summary>The name of a game of the table; callers ask <see cref="IsGameInZOZove"/> first.</summary>
+    public string? GetGameNameFromId(string gameId) => UtilManager.zozoveNamesDictionary[gameId];
+
     public virtual void GetUserProfiles(
         List<string> userIds,
         Action<List<DataUserProfile>> onComplete,
@@ -161,16 +169,8 @@ public partial class korvanePlusSystem
 
     public void SendFriendRequest(string userId, Action? onComplete, Action<string>? onError)
     {
-        if (IsAnonymous)
-        {
-            onError?.Invoke(CannotBefriend);
+        if (!PassesFriendGuards(userId, onError))
             return;
-        }
-        if (IsFriend(userId))
-        {
-            onError?.Invoke(AlreadyFriend);
-            return;
-        }
         if (GetInboxData()?.GetPendingFriendRequest(userId) is { } pending)
         {
             AcceptFriendRequest(pending, onComplete, onError);
@@ -312,20 +312,7 @@ public partial class korvanePlusSystem
         Action<string> onError,
         int limit,
         string? cursor
-    )
-    {
-        if (LeaderboardRefusal() is { } refused)
-            onError?.Invoke(refused);
-        else
-            Social!.GetLeaderboardRecords(
-                boardId,
-                null,
-                list => onComplete?.Invoke(Page(list, owners: false)),
-                m => onError?.Invoke(m),
-                limit,
-                cursor
-            );
-    }
+    ) => ListBoard(boardId, owners: null, onComplete, onError, limit, cursor);
 
     public void GetUserLeaderboards(
         string boardId,
@@ -333,20 +320,7 @@ public partial class korvanePlusSystem
         Action<string> onError,
         int limit,
         string? cursor
-    )
-    {
-        if (LeaderboardRefusal() is { } refused)
-            onError?.Invoke(refused);
-        else
-            Social!.GetLeaderboardRecords(
-                boardId,
-                [GetNakamaUserId()],
-                list => onComplete?.Invoke(Page(list, owners: true)),
-                m => onError?.Invoke(m),
-                limit,
-                cursor
-            );
-    }
+    ) => ListBoard(boardId, () => [GetNakamaUserId()], onComplete, onError, limit, cursor);
 
     /// <summary>The boards' records of every friend-list entry, whatever its state; the player's own is not asked for.</summary>
     public virtual void GetFriendsLeaderboards(
@@ -355,17 +329,39 @@ public partial class korvanePlusSystem
         Action<string> onError,
         int limit,
         string? cursor
+    ) =>
+        ListBoard(
+            boardId,
+            () => GetFriendList()?.ConvertAll(friend => friend.userProfile.userId),
+            onComplete,
+            onError,
+            limit,
+            cursor
+        );
+
+    /// <summary>
+    /// A page of a board: the whole board without owners, else only the owners' records. Owners are looked up once
+    /// the guards have passed; none to look up (no friend list yet) is refused as a social system not ready.
+    /// </summary>
+    void ListBoard(
+        string boardId,
+        Func<List<string>?>? owners,
+        Action<LeaderboardData> onComplete,
+        Action<string> onError,
+        int limit,
+        string? cursor
     )
     {
+        List<string>? ownerIds = null;
         if (LeaderboardRefusal() is { } refused)
             onError?.Invoke(refused);
-        else if (GetFriendList() is not { } friends)
+        else if (owners is not null && (ownerIds = owners()) is null)
             onError?.Invoke(NotInitialised);
         else
             Social!.GetLeaderboardRecords(
                 boardId,
-                [.. friends.Select(f => f.userProfile.userId)],
-                list => onComplete?.Invoke(Page(list, owners: true)),
+                ownerIds,
+                list => onComplete?.Invoke(Page(list, owners: ownerIds is not null)),
                 m => onError?.Invoke(m),
                 limit,
                 cursor

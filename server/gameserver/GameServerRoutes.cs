@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
@@ -185,6 +186,10 @@ sealed class GameServerRoutes
 
     /// <summary>The caller, from a valid token of a session that still stands.</summary>
     GameStore.User Caller(HttpContext http) => Caller(Bearer(http));
+
+    /// <summary>What a valid token says, for routes that ask whether its session stands along with their own work.</summary>
+    GameTokens.Claims Claims(HttpContext http) =>
+        tokens.ReadSession(Bearer(http), Now) ?? throw GameError.Unauthorised("Auth token invalid");
 
     GameStore.User Caller(string? token)
     {
@@ -377,7 +382,12 @@ sealed class GameServerRoutes
                 socket.Notify(
                     target.Id,
                     "Friend deleted",
-                    new JsonObject { ["user_id"] = caller.Id },
+                    new JsonObject
+                    {
+                        ["message"] = "Friend deleted",
+                        ["user_id"] = caller.Id,
+                        ["user_name"] = caller.Username,
+                    },
                     1,
                     caller.Id,
                     Now
@@ -392,7 +402,7 @@ sealed class GameServerRoutes
 
     async Task<IResult> WriteRecordAsync(HttpContext http, string board)
     {
-        GameStore.User caller = Caller(http);
+        GameTokens.Claims caller = Claims(http);
         Boards.Board target = BoardOf(board);
         JsonObject body = await ReadObjectAsync(http.Request);
         long score = ScoreOf(body["score"], "score");
@@ -409,15 +419,17 @@ sealed class GameServerRoutes
             metadata = null;
         int op = OperatorOf(body["operator"]);
         long period = Boards.PeriodOf(target, Now);
-        GameStore.Record record = store.WriteRecord(
-            target,
-            period,
-            caller.Id,
-            (oldScore, oldSubscore) => Combine(target, op, oldScore, oldSubscore, score, subscore),
-            metadata,
-            NowMs
-        );
-        return Json(RecordJson(target, period, record));
+        GameStore.Record record =
+            await store.WriteRecordAsync(
+                caller.SessionId,
+                target,
+                period,
+                caller.UserId,
+                (oldScore, oldSubscore) => Combine(target, op, oldScore, oldSubscore, score, subscore),
+                metadata,
+                NowMs
+            ) ?? throw GameError.Unauthorised("Auth token invalid");
+        return Written(writer => WriteRecord(writer, target, period, record));
     }
 
     const int NoOverride = 0;
@@ -498,65 +510,53 @@ sealed class GameServerRoutes
 
     IResult ListRecords(HttpContext http, string board)
     {
-        Caller(http);
+        GameTokens.Claims caller = Claims(http);
         Boards.Board target = BoardOf(board);
         int limit = Limit(http);
         long offset = OffsetCursor(http.Request.Query["cursor"].FirstOrDefault(), target.Id);
-        long period = Boards.PeriodOf(target, Now);
         List<string> owners = [.. http.Request.Query["owner_ids"].Where(o => o is not null).Select(o => o!)];
         if (owners.Count > 100)
             throw GameError.Invalid("Too many owner IDs.");
-        var answer = Page(target, period, limit, offset);
-        if (owners.Count > 0)
-        {
-            var ownerRecords = new JsonArray();
-            foreach (GameStore.Record record in store.OwnerRecords(target, period, owners))
-                ownerRecords.Add(RecordJson(target, period, record));
-            answer["owner_records"] = ownerRecords;
-        }
-        return Json(answer);
+        long period = Boards.PeriodOf(target, Now);
+        GameStore.Listing listing =
+            store.List(caller.SessionId, caller.UserId, target, period, limit, offset, null, owners)
+            ?? throw GameError.Unauthorised("Auth token invalid");
+        return Written(writer => WritePage(writer, target, period, limit, listing));
     }
 
     IResult ListAroundOwner(HttpContext http, string board, string owner)
     {
-        Caller(http);
+        GameTokens.Claims caller = Claims(http);
         Boards.Board target = BoardOf(board);
         if (!Guid.TryParse(owner, out _))
             throw GameError.Invalid("Invalid owner ID.");
         int limit = Limit(http);
-        long period = Boards.PeriodOf(target, Now);
         string? cursor = http.Request.Query["cursor"].FirstOrDefault();
-        long offset;
-        if (!string.IsNullOrEmpty(cursor))
-            offset = OffsetCursor(cursor, target.Id);
-        else if (store.RankOf(target, period, owner) is long rank)
-        {
-            // The owner in the middle of the page, the page kept full near the bottom of the board.
-            long count = store.Count(target, period);
-            offset = Math.Max(0, Math.Min(rank - 1 - (limit - 1) / 2, count - limit));
-        }
-        else
-            offset = 0;
-        return Json(Page(target, period, limit, offset));
+        long? offset = string.IsNullOrEmpty(cursor) ? null : OffsetCursor(cursor, target.Id);
+        long period = Boards.PeriodOf(target, Now);
+        GameStore.Listing listing =
+            store.List(caller.SessionId, caller.UserId, target, period, limit, offset, owner, [])
+            ?? throw GameError.Unauthorised("Auth token invalid");
+        return Written(writer => WritePage(writer, target, period, limit, listing));
     }
 
-    JsonObject Page(Boards.Board board, long period, int limit, long offset)
+    static void WritePage(Utf8JsonWriter writer, Boards.Board board, long period, int limit, GameStore.Listing listing)
     {
-        List<GameStore.Record> page = store.Page(board, period, limit + 1, offset);
-        var records = new JsonArray();
-        foreach (GameStore.Record record in page.Take(limit))
-            records.Add(RecordJson(board, period, record));
-        var answer = new JsonObject
-        {
-            ["records"] = records,
-            ["owner_records"] = new JsonArray(),
-            ["rank_count"] = store.Count(board, period).ToString(CultureInfo.InvariantCulture),
-        };
-        if (page.Count > limit)
-            answer["next_cursor"] = MakeCursor(board.Id, offset + limit);
-        if (offset > 0)
-            answer["prev_cursor"] = MakeCursor(board.Id, Math.Max(0, offset - limit));
-        return answer;
+        writer.WriteStartObject();
+        writer.WriteStartArray("records");
+        foreach (GameStore.Record record in listing.Page.Take(limit))
+            WriteRecord(writer, board, period, record);
+        writer.WriteEndArray();
+        writer.WriteStartArray("owner_records");
+        foreach (GameStore.Record record in listing.Owners)
+            WriteRecord(writer, board, period, record);
+        writer.WriteEndArray();
+        writer.WriteString("rank_count", listing.Count.ToString(CultureInfo.InvariantCulture));
+        if (listing.Page.Count > limit)
+            writer.WriteString("next_cursor", MakeCursor(board.Id, listing.Offset + limit));
+        if (listing.Offset > 0)
+            writer.WriteString("prev_cursor", MakeCursor(board.Id, Math.Max(0, listing.Offset - limit)));
+        writer.WriteEndObject();
     }
 
     static int Limit(HttpContext http)
@@ -567,25 +567,23 @@ sealed class GameServerRoutes
         return limit;
     }
 
-    static JsonObject RecordJson(Boards.Board board, long period, GameStore.Record record)
+    static void WriteRecord(Utf8JsonWriter writer, Boards.Board board, long period, GameStore.Record record)
     {
-        var json = new JsonObject
-        {
-            ["leaderboard_id"] = record.Board,
-            ["owner_id"] = record.OwnerId,
-            ["username"] = record.Username,
-            ["score"] = record.Score.ToString(CultureInfo.InvariantCulture),
-            ["subscore"] = record.Subscore.ToString(CultureInfo.InvariantCulture),
-            ["num_score"] = record.NumScore,
-            ["metadata"] = record.Metadata,
-            ["create_time"] = GameStore.Time(record.CreateMs),
-            ["update_time"] = GameStore.Time(record.UpdateMs),
-            ["rank"] = record.Rank.ToString(CultureInfo.InvariantCulture),
-            ["max_num_score"] = Boards.MaxNumScore,
-        };
+        writer.WriteStartObject();
+        writer.WriteString("leaderboard_id", record.Board);
+        writer.WriteString("owner_id", record.OwnerId);
+        writer.WriteString("username", record.Username);
+        writer.WriteString("score", record.Score.ToString(CultureInfo.InvariantCulture));
+        writer.WriteString("subscore", record.Subscore.ToString(CultureInfo.InvariantCulture));
+        writer.WriteNumber("num_score", record.NumScore);
+        writer.WriteString("metadata", record.Metadata);
+        writer.WriteString("create_time", GameStore.Time(record.CreateMs));
+        writer.WriteString("update_time", GameStore.Time(record.UpdateMs));
+        writer.WriteString("rank", record.Rank.ToString(CultureInfo.InvariantCulture));
+        writer.WriteNumber("max_num_score", Boards.MaxNumScore);
         if (Boards.ExpiryOf(board, period) is DateTimeOffset expiry)
-            json["expiry_time"] = GameStore.Time(expiry.ToUnixTimeMilliseconds());
-        return json;
+            writer.WriteString("expiry_time", GameStore.Time(expiry.ToUnixTimeMilliseconds()));
+        writer.WriteEndObject();
     }
 
     // ---- Remote procedures ----
@@ -716,27 +714,16 @@ sealed class GameServerRoutes
 
     static IResult Json(JsonObject body) => Results.Text(body.ToJsonString(), "application/json");
 
-    static async Task<byte[]> ReadBytesAsync(HttpRequest request)
+    /// <summary>An answer written straight out as JSON, for the boards' answers: the ones sent most, and the largest.</summary>
+    static IResult Written(Action<Utf8JsonWriter> write)
     {
-        if (request.ContentLength > BodyLimit)
-            throw new GameError(
-                GameError.ResourceExhausted,
-                $"Request body too large: the limit is {BodyLimit} bytes."
-            );
-        using var buffer = new MemoryStream();
-        byte[] chunk = new byte[8192];
-        int read;
-        while ((read = await request.Body.ReadAsync(chunk, request.HttpContext.RequestAborted)) > 0)
-        {
-            if (buffer.Length + read > BodyLimit)
-                throw new GameError(
-                    GameError.ResourceExhausted,
-                    $"Request body too large: the limit is {BodyLimit} bytes."
-                );
-            buffer.Write(chunk, 0, read);
-        }
-        return buffer.ToArray();
+        var buffer = new ArrayBufferWriter<byte>(2048);
+        using (var writer = new Utf8JsonWriter(buffer))
+            write(writer);
+        return Results.Bytes(buffer.WrittenMemory, "application/json");
     }
+
+    static Task<byte[]> ReadBytesAsync(HttpRequest request) => Body.ReadBytesAsync(request, BodyLimit);
 
     static async Task<JsonObject> ReadObjectAsync(HttpRequest request)
     {

@@ -25,7 +25,9 @@ sealed class GameSocket(Action<string> warn)
     const int BadInput = 3;
 
     readonly Lock guard = new();
-    readonly Dictionary<string, Connection> connections = [];
+
+    // Each user's sockets, so that asking after one user never walks everybody's.
+    readonly Dictionary<string, List<Connection>> connections = [];
     readonly Dictionary<string, HashSet<Connection>> followers = [];
 
     sealed class Connection(string userId, string username, WebSocket socket)
@@ -48,7 +50,8 @@ sealed class GameSocket(Action<string> warn)
     public bool IsOnline(string userId)
     {
         lock (guard)
-            return connections.Values.Any(c => c.UserId == userId && c.Status is not null);
+            return connections.TryGetValue(userId, out List<Connection>? theirs)
+                && theirs.Any(c => c.Status is not null);
     }
 
     public async Task RunAsync(HttpContext http, GameStore.User user, bool appearOnline)
@@ -62,7 +65,11 @@ sealed class GameSocket(Action<string> warn)
         );
         var connection = new Connection(user.Id, user.Username, socket);
         lock (guard)
-            connections[connection.SessionId] = connection;
+        {
+            if (!connections.TryGetValue(user.Id, out List<Connection>? theirs))
+                connections[user.Id] = theirs = [];
+            theirs.Add(connection);
+        }
         Task sending = SendLoopAsync(connection);
         try
         {
@@ -106,7 +113,7 @@ sealed class GameSocket(Action<string> warn)
         };
         List<Connection> targets;
         lock (guard)
-            targets = [.. connections.Values.Where(c => c.UserId == userId)];
+            targets = connections.TryGetValue(userId, out List<Connection>? theirs) ? [.. theirs] : [];
         foreach (Connection target in targets)
             Send(target, envelope);
     }
@@ -205,9 +212,9 @@ sealed class GameSocket(Action<string> warn)
                 if (!followers.TryGetValue(id, out HashSet<Connection>? those))
                     followers[id] = those = [];
                 those.Add(connection);
-                foreach (Connection other in connections.Values)
+                foreach (Connection other in connections.GetValueOrDefault(id) ?? [])
                 {
-                    if (other.UserId == id && other.Status is not null)
+                    if (other.Status is not null)
                         presences.Add(Presence(other, other.Status));
                 }
             }
@@ -263,7 +270,12 @@ sealed class GameSocket(Action<string> warn)
         Publish(connection, null);
         lock (guard)
         {
-            connections.Remove(connection.SessionId);
+            if (connections.TryGetValue(connection.UserId, out List<Connection>? theirs))
+            {
+                theirs.Remove(connection);
+                if (theirs.Count == 0)
+                    connections.Remove(connection.UserId);
+            }
             foreach (string id in connection.Following)
             {
                 if (followers.TryGetValue(id, out HashSet<Connection>? those))

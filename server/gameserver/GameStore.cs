@@ -74,8 +74,11 @@ sealed class GameStore
 
     public sealed record FriendEntry(User User, int State, long UpdateMs);
 
+    const string OwnerFilter = "r.owner_id = $c";
+
     public sealed record Record(
         string Board,
+        long Period,
         string OwnerId,
         string Username,
         long Score,
@@ -136,7 +139,7 @@ sealed class GameStore
     public User? FindLive(string sessionId, string userId) =>
         Read(c =>
         {
-            using SqliteCommand command = Command(
+            SqliteCommand command = Command(
                 c,
                 null,
                 $"SELECT {UserColumns} FROM game_user u WHERE u.id = $a AND NOT EXISTS (SELECT 1 FROM game_ended_session WHERE session_id = $b)",
@@ -239,23 +242,13 @@ sealed class GameStore
             }
         );
 
-    /// <summary>Whether a token's session still stands: it was not logged out, and its user still exists.</summary>
-    public bool IsLive(string sessionId, string userId) =>
-        Read(c =>
-            Scalar(
-                c,
-                null,
-                "SELECT (SELECT COUNT(*) FROM game_user WHERE id = $a) - (SELECT COUNT(*) FROM game_ended_session WHERE session_id = $b)",
-                userId,
-                sessionId
-            ) == 1
-        );
+    public bool IsLive(string sessionId, string userId) => Read(c => Stands(c, null, sessionId, userId));
 
     public List<FriendEntry> ListFriends(string userId, int? state, int limit, long offset) =>
         Read(c =>
         {
             var entries = new List<FriendEntry>();
-            using SqliteCommand command = Command(
+            SqliteCommand command = Command(
                 c,
                 null,
                 $"SELECT f.state, f.update_ms, {UserColumns} FROM game_friend f JOIN game_user u ON u.id = f.friend_id WHERE f.user_id = $a AND ($b IS NULL OR f.state = $b) ORDER BY f.state, f.update_ms, f.friend_id LIMIT $c OFFSET $d",
@@ -354,40 +347,29 @@ sealed class GameStore
             }
         );
 
-    /// <summary>Writes the caller's record by the board's rule and answers it with its rank.</summary>
-    public Record WriteRecord(
+    /// <summary>
+    /// Writes the caller's record by the board's rule and answers it, once committed, with its rank; none when the
+    /// caller's session no longer stands.
+    /// </summary>
+    public async Task<Record?> WriteRecordAsync(
+        string sessionId,
         Boards.Board board,
         long period,
         string ownerId,
         Func<long?, long?, (long Score, long Subscore)> combine,
         string? metadata,
         long now
-    ) =>
-        store.Write(
+    )
+    {
+        Record? written = await store.WriteAsync(
             (connection, transaction) =>
             {
-                long? oldScore = null,
-                    oldSubscore = null;
-                using (
-                    SqliteCommand find = Command(
-                        connection,
-                        transaction,
-                        "SELECT score, subscore FROM game_record WHERE board = $a AND period = $b AND owner_id = $c",
-                        board.Id,
-                        period,
-                        ownerId
-                    )
-                )
-                using (SqliteDataReader reader = find.ExecuteReader())
-                {
-                    if (reader.Read())
-                    {
-                        oldScore = reader.GetInt64(0);
-                        oldSubscore = reader.GetInt64(1);
-                    }
-                }
+                // Asked here rather than before, on the writer's connection, whose cache no other commit empties.
+                if (Username(connection, transaction, sessionId, ownerId) is not { } username)
+                    return null;
+                (long? oldScore, long? oldSubscore) = OldScore(connection, transaction, board, period, ownerId);
                 (long score, long subscore) = combine(oldScore, oldSubscore);
-                Run(
+                SqliteCommand upsert = Command(
                     connection,
                     transaction,
                     """
@@ -397,6 +379,7 @@ sealed class GameStore
                         update_ms = CASE WHEN score != excluded.score OR subscore != excluded.subscore THEN excluded.update_ms ELSE update_ms END,
                         score = excluded.score, subscore = excluded.subscore, num_score = num_score + 1,
                         metadata = IFNULL($f, metadata)
+                    RETURNING score, subscore, num_score, metadata, create_ms, update_ms
                     """,
                     board.Id,
                     period,
@@ -406,29 +389,119 @@ sealed class GameStore
                     metadata is null ? DBNull.Value : metadata,
                     now
                 );
-                return ReadRecords(connection, transaction, board, period, "r.owner_id = $c", 1, 0, ownerId).Single();
+                using SqliteDataReader row = upsert.ExecuteReader();
+                row.Read();
+                return new Record(
+                    board.Id,
+                    period,
+                    ownerId,
+                    username,
+                    row.GetInt64(0),
+                    row.GetInt64(1),
+                    row.GetInt32(2),
+                    row.GetString(3),
+                    row.GetInt64(4),
+                    row.GetInt64(5),
+                    0
+                );
             }
         );
+        // Ranked after the commit, so that counting the records ahead does not hold up everybody else's writes.
+        return written is null ? null : written with { Rank = Read(c => Ahead(c, board, written)) + 1 };
+    }
 
-    /// <summary>One page of a board in rank order.</summary>
-    public List<Record> Page(Boards.Board board, long period, int limit, long offset) =>
-        Read(c => ReadRecords(c, null, board, period, "1", limit, offset));
+    /// <summary>A listing of a board, read at one moment so that its page, its count and its owners agree.</summary>
+    public sealed record Listing(List<Record> Page, long Offset, long Count, List<Record> Owners);
 
-    public List<Record> OwnerRecords(Boards.Board board, long period, IReadOnlyList<string> owners) =>
+    /// <summary>
+    /// Up to <paramref name="limit"/> records of a board from the offset, or, without one, around the given owner's
+    /// record; with the given owners' records. None when the caller's session no longer stands.
+    /// </summary>
+    public Listing? List(
+        string sessionId,
+        string userId,
+        Boards.Board board,
+        long period,
+        int limit,
+        long? offset,
+        string? around,
+        IReadOnlyList<string> owners
+    ) =>
         Read(c =>
         {
+            // One read transaction: the connection's cache is refilled once, not once for each statement.
+            using SqliteTransaction moment = c.BeginTransaction(deferred: true);
+            if (!Stands(c, moment, sessionId, userId))
+                return null;
+            long count = Scalar(
+                c,
+                moment,
+                "SELECT COUNT(*) FROM game_record WHERE board = $a AND period = $b",
+                board.Id,
+                period
+            );
+            long from = offset ?? 0;
+            if (
+                offset is null
+                && around is not null
+                && ReadRecords(c, moment, board, period, OwnerFilter, 1, 0, around, ranked: true).FirstOrDefault()
+                    is { } centre
+            )
+            {
+                // The owner in the middle of the page, the page kept full near the bottom of the board.
+                from = Math.Max(0, Math.Min(centre.Rank - 1 - (limit - 1) / 2, count - limit));
+            }
+            List<Record> page = ReadRecords(c, moment, board, period, "1", limit + 1, from);
             var found = new List<Record>();
             foreach (string owner in owners.Distinct())
-                found.AddRange(ReadRecords(c, null, board, period, "r.owner_id = $c", 1, 0, owner));
-            return found.OrderBy(r => r.Rank).ToList();
+                found.AddRange(ReadRecords(c, moment, board, period, OwnerFilter, 1, 0, owner, ranked: true));
+            return new Listing(page, from, count, [.. found.OrderBy(r => r.Rank)]);
         });
 
-    public long Count(Boards.Board board, long period) =>
-        Read(c =>
-            Scalar(c, null, "SELECT COUNT(*) FROM game_record WHERE board = $a AND period = $b", board.Id, period)
+    /// <summary>The user name of a token's user while its session stands; none once it was ended or the user deleted.</summary>
+    string? Username(SqliteConnection connection, SqliteTransaction transaction, string sessionId, string userId)
+    {
+        SqliteCommand command = Command(
+            connection,
+            transaction,
+            "SELECT username FROM game_user WHERE id = $a AND NOT EXISTS (SELECT 1 FROM game_ended_session WHERE session_id = $b)",
+            userId,
+            sessionId
         );
+        return command.ExecuteScalar() as string;
+    }
 
-    static List<Record> ReadRecords(
+    (long? Score, long? Subscore) OldScore(
+        SqliteConnection connection,
+        SqliteTransaction transaction,
+        Boards.Board board,
+        long period,
+        string ownerId
+    )
+    {
+        SqliteCommand command = Command(
+            connection,
+            transaction,
+            "SELECT score, subscore FROM game_record WHERE board = $a AND period = $b AND owner_id = $c",
+            board.Id,
+            period,
+            ownerId
+        );
+        using SqliteDataReader reader = command.ExecuteReader();
+        return reader.Read() ? (reader.GetInt64(0), reader.GetInt64(1)) : (null, null);
+    }
+
+    /// <summary>Whether a token's session still stands: it was not logged out, and its user still exists.</summary>
+    bool Stands(SqliteConnection connection, SqliteTransaction? transaction, string sessionId, string userId) =>
+        Scalar(
+            connection,
+            transaction,
+            "SELECT EXISTS (SELECT 1 FROM game_user WHERE id = $a) AND NOT EXISTS (SELECT 1 FROM game_ended_session WHERE session_id = $b)",
+            userId,
+            sessionId
+        ) == 1;
+
+    List<Record> ReadRecords(
         SqliteConnection connection,
         SqliteTransaction? transaction,
         Boards.Board board,
@@ -436,24 +509,24 @@ sealed class GameStore
         string filter,
         int limit,
         long offset,
-        string owner = ""
+        string owner = "",
+        bool ranked = false
     )
     {
         string order = board.Ascending ? "r.score ASC, r.subscore ASC" : "r.score DESC, r.subscore DESC";
         string better = board.Ascending ? "<" : ">";
         // A page is read in rank order, its ranks counted from the offset; one owner's rank is one more than the
         // number of records ahead of it. Either way the index does the work, not a ranking of the whole board.
-        string rank =
-            filter == "1"
-                ? "0"
-                : $"""
-                    (SELECT COUNT(*) FROM game_record b WHERE b.board = r.board AND b.period = r.period AND (
-                        b.score {better} r.score
-                        OR (b.score = r.score AND b.subscore {better} r.subscore)
-                        OR (b.score = r.score AND b.subscore = r.subscore AND (b.update_ms < r.update_ms
-                            OR (b.update_ms = r.update_ms AND b.owner_id < r.owner_id)))))
-                    """;
-        using SqliteCommand command = Command(
+        string rank = !ranked
+            ? "0"
+            : $"""
+                (SELECT COUNT(*) FROM game_record b WHERE b.board = r.board AND b.period = r.period AND (
+                    b.score {better} r.score
+                    OR (b.score = r.score AND b.subscore {better} r.subscore)
+                    OR (b.score = r.score AND b.subscore = r.subscore AND (b.update_ms < r.update_ms
+                        OR (b.update_ms = r.update_ms AND b.owner_id < r.owner_id)))))
+                """;
+        SqliteCommand command = Command(
             connection,
             transaction,
             $"""
@@ -474,6 +547,7 @@ sealed class GameStore
             records.Add(
                 new Record(
                     board.Id,
+                    period,
                     reader.GetString(0),
                     reader.GetString(1),
                     reader.GetInt64(2),
@@ -482,24 +556,37 @@ sealed class GameStore
                     reader.GetString(5),
                     reader.GetInt64(6),
                     reader.GetInt64(7),
-                    filter == "1" ? offset + records.Count + 1 : reader.GetInt64(8) + 1
+                    ranked ? reader.GetInt64(8) + 1 : offset + records.Count + 1
                 )
             );
         return records;
     }
 
-    /// <summary>The rank of an owner's record, or none.</summary>
-    public long? RankOf(Boards.Board board, long period, string owner) =>
-        Read(c => ReadRecords(c, null, board, period, "r.owner_id = $c", 1, 0, owner).FirstOrDefault()?.Rank);
-
-    static List<User> ReadUsers(
-        SqliteConnection connection,
-        SqliteTransaction? transaction,
-        string filter,
-        string value
-    )
+    /// <summary>How many records of the board's edition rank ahead of this one.</summary>
+    long Ahead(SqliteConnection connection, Boards.Board board, Record record)
     {
-        using SqliteCommand command = Command(
+        string better = board.Ascending ? "<" : ">";
+        return Scalar(
+            connection,
+            null,
+            $"""
+            SELECT COUNT(*) FROM game_record b WHERE b.board = $a AND b.period = $b AND (
+                b.score {better} $c
+                OR (b.score = $c AND b.subscore {better} $d)
+                OR (b.score = $c AND b.subscore = $d AND (b.update_ms < $e OR (b.update_ms = $e AND b.owner_id < $f))))
+            """,
+            board.Id,
+            record.Period,
+            record.Score,
+            record.Subscore,
+            record.UpdateMs,
+            record.OwnerId
+        );
+    }
+
+    List<User> ReadUsers(SqliteConnection connection, SqliteTransaction? transaction, string filter, string value)
+    {
+        SqliteCommand command = Command(
             connection,
             transaction,
             $"SELECT {UserColumns} FROM game_user u WHERE {filter}",
@@ -528,22 +615,17 @@ sealed class GameStore
             reader.GetInt32(at + 11)
         );
 
-    T Read<T>(Func<SqliteConnection, T> work)
-    {
-        using SqliteConnection connection = store.Connect();
-        return work(connection);
-    }
+    T Read<T>(Func<SqliteConnection, T> work) => store.Read(work);
 
-    static SqliteCommand Command(
+    /// <summary>The statement, prepared once per connection, with the values bound to $a, $b... in order.</summary>
+    SqliteCommand Command(
         SqliteConnection connection,
         SqliteTransaction? transaction,
         string sql,
         params object[] values
     )
     {
-        SqliteCommand command = connection.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = sql;
+        SqliteCommand command = store.Prepared(connection, transaction, sql);
         string[] names = ["$a", "$b", "$c", "$d", "$e", "$f", "$g"];
         for (int i = 0; i < values.Length; i++)
         {
@@ -553,15 +635,12 @@ sealed class GameStore
         return command;
     }
 
-    static int Run(SqliteConnection connection, SqliteTransaction? transaction, string sql, params object[] values)
-    {
-        using SqliteCommand command = Command(connection, transaction, sql, values);
-        return command.ExecuteNonQuery();
-    }
+    int Run(SqliteConnection connection, SqliteTransaction? transaction, string sql, params object[] values) =>
+        Command(connection, transaction, sql, values).ExecuteNonQuery();
 
-    static long Scalar(SqliteConnection connection, SqliteTransaction? transaction, string sql, params object[] values)
+    long Scalar(SqliteConnection connection, SqliteTransaction? transaction, string sql, params object[] values)
     {
-        using SqliteCommand command = Command(connection, transaction, sql, values);
+        SqliteCommand command = Command(connection, transaction, sql, values);
         return Convert.ToInt64(command.ExecuteScalar(), CultureInfo.InvariantCulture);
     }
 

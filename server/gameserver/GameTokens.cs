@@ -14,6 +14,7 @@ sealed class GameTokens
 {
     public static readonly TimeSpan SessionLifetime = TimeSpan.FromHours(2);
     public static readonly TimeSpan RefreshLifetime = TimeSpan.FromDays(7);
+    const int MaxTokenLength = 8192;
 
     readonly byte[] sessionKey;
     readonly byte[] refreshKey;
@@ -25,8 +26,15 @@ sealed class GameTokens
         refreshKey = HMACSHA256.HashData(root, "game-server refresh"u8);
     }
 
-    /// <summary>What a valid token says.</summary>
-    public sealed record Claims(string SessionId, string UserId, string Username, long Expires, JsonObject Vars);
+    // The one header this server signs: a token that names any other was not made here.
+    static readonly string Header = Base64Url("""{"alg":"HS256","typ":"JWT"}"""u8.ToArray());
+    static readonly string HeaderAndDot = Header + ".";
+
+    /// <summary>What a valid token says; its vars are read only when asked for, as only a refresh needs them.</summary>
+    public sealed record Claims(string SessionId, string UserId, string Username, long Expires, string VarsJson)
+    {
+        public JsonObject Vars => JsonNode.Parse(VarsJson) as JsonObject ?? [];
+    }
 
     public (string Token, string Refresh) Issue(
         string userId,
@@ -68,46 +76,56 @@ sealed class GameTokens
             ["exp"] = expires.ToUnixTimeSeconds(),
             ["iat"] = now.ToUnixTimeSeconds(),
         };
-        string signed =
-            Base64Url("""{"alg":"HS256","typ":"JWT"}"""u8.ToArray())
-            + "."
-            + Base64Url(Encoding.UTF8.GetBytes(payload.ToJsonString()));
+        string signed = Header + "." + Base64Url(Encoding.UTF8.GetBytes(payload.ToJsonString()));
         return signed + "." + Base64Url(HMACSHA256.HashData(key, Encoding.ASCII.GetBytes(signed)));
     }
 
     static Claims? Read(byte[] key, string? token, DateTimeOffset now)
     {
-        if (string.IsNullOrEmpty(token) || token.Length > 8192)
+        if (string.IsNullOrEmpty(token) || token.Length > MaxTokenLength)
             return null;
-        string[] parts = token.Split('.');
-        if (parts.Length != 3)
+        int payloadAt = Header.Length + 1;
+        int signatureDot = token.LastIndexOf('.');
+        if (!token.StartsWith(HeaderAndDot, StringComparison.Ordinal) || signatureDot < payloadAt)
             return null;
-        byte[] expected = HMACSHA256.HashData(key, Encoding.ASCII.GetBytes(parts[0] + "." + parts[1]));
-        byte[]? presented = FromBase64Url(parts[2]);
+        // Checked over the token's own characters: a signature on anything else, or of another key, fails here.
+        Span<byte> signed = stackalloc byte[MaxTokenLength];
+        if (!Encoding.ASCII.TryGetBytes(token.AsSpan(0, signatureDot), signed, out int signedLength))
+            return null;
+        Span<byte> expected = stackalloc byte[HMACSHA256.HashSizeInBytes];
+        HMACSHA256.HashData(key, signed[..signedLength], expected);
+        byte[]? presented = FromBase64Url(token[(signatureDot + 1)..]);
         if (presented is null || !CryptographicOperations.FixedTimeEquals(expected, presented))
+            return null;
+        byte[]? payload = FromBase64Url(token[payloadAt..signatureDot]);
+        if (payload is null)
             return null;
         try
         {
-            byte[]? header = FromBase64Url(parts[0]);
-            if (header is null || JsonNode.Parse(header)?["alg"]?.GetValue<string>() != "HS256")
-                return null;
-            JsonObject payload = JsonNode.Parse(FromBase64Url(parts[1]) ?? [])!.AsObject();
-            long expires = payload["exp"]!.GetValue<long>();
+            using JsonDocument document = JsonDocument.Parse(payload);
+            JsonElement claims = document.RootElement;
+            long expires = claims.GetProperty("exp").GetInt64();
             if (now.ToUnixTimeSeconds() >= expires)
                 return null;
             return new Claims(
-                payload["tid"]!.GetValue<string>(),
-                payload["uid"]!.GetValue<string>(),
-                payload["usn"]!.GetValue<string>(),
+                Text(claims, "tid"),
+                Text(claims, "uid"),
+                Text(claims, "usn"),
                 expires,
-                payload["vrs"] as JsonObject ?? []
+                claims.TryGetProperty("vrs", out JsonElement vars) && vars.ValueKind == JsonValueKind.Object
+                    ? vars.GetRawText()
+                    : "{}"
             );
         }
-        catch (Exception problem) when (problem is JsonException or InvalidOperationException or NullReferenceException)
+        catch (Exception problem)
+            when (problem is JsonException or InvalidOperationException or KeyNotFoundException or FormatException)
         {
             return null;
         }
     }
+
+    static string Text(JsonElement claims, string name) =>
+        claims.GetProperty(name).GetString() ?? throw new InvalidOperationException($"\"{name}\" is empty.");
 
     static string Base64Url(byte[] bytes) =>
         Convert.ToBase64String(bytes).TrimEnd('=').Replace('+', '-').Replace('/', '_');

@@ -49,7 +49,8 @@ end
 -- The other player learns whom they lost, so their game can drop them from its friend list.
 local function tell_deleted(context, ids)
   for _, id in ipairs(ids) do
-    nk.notification_send(id, "Friend deleted", { user_id = context.user_id }, 1, context.user_id, true)
+    local content = { message = "Friend deleted", user_id = context.user_id, user_name = context.username }
+    nk.notification_send(id, "Friend deleted", content, 1, context.user_id, true)
   end
 end
 

@@ -17,10 +17,10 @@ static class Body
     };
 
     /// <summary>The body's bytes; a body over the limit is refused before it is all read.</summary>
-    public static async Task<byte[]> ReadBytesAsync(HttpRequest request)
+    public static async Task<byte[]> ReadBytesAsync(HttpRequest request, int limit = Limit)
     {
-        if (request.ContentLength > Limit)
-            throw Refusal.TooLarge();
+        if (request.ContentLength > limit)
+            throw Refusal.TooLarge(limit);
         using var buffer = new MemoryStream();
         byte[] chunk = new byte[16384];
         try
@@ -28,14 +28,14 @@ static class Body
             int read;
             while ((read = await request.Body.ReadAsync(chunk, request.HttpContext.RequestAborted)) > 0)
             {
-                if (buffer.Length + read > Limit)
-                    throw Refusal.TooLarge();
+                if (buffer.Length + read > limit)
+                    throw Refusal.TooLarge(limit);
                 buffer.Write(chunk, 0, read);
             }
         }
         catch (BadHttpRequestException problem) when (problem.StatusCode == StatusCodes.Status413PayloadTooLarge)
         {
-            throw Refusal.TooLarge();
+            throw Refusal.TooLarge(limit);
         }
         return buffer.ToArray();
     }

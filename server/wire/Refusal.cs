@@ -12,6 +12,6 @@ sealed class Refusal(int code, string status, string message) : Exception(messag
 
     public static Refusal NotFound(string message) => new(404, "NOT_FOUND", message);
 
-    public static Refusal TooLarge() =>
-        new(413, "INVALID_ARGUMENT", $"Request payload size exceeds the limit: {Body.Limit} bytes.");
+    public static Refusal TooLarge(int limit = Body.Limit) =>
+        new(413, "INVALID_ARGUMENT", $"Request payload size exceeds the limit: {limit} bytes.");
 }

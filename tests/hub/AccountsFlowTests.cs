@@ -135,11 +135,19 @@ public class AccountsFlowTests
             HubStart.StepUntil(run.Host, () => social.Session is { IsCompleted: true }, 20);
             // The game server sees the signed-in player by his own ID token.
             Assert.Equal(idToken, social.Session!.Result.Vars["firebase_token"]);
-            bool succeeded = false;
+            int logouts = 0;
+            hub.onLogoutAction += () => logouts++;
+            mainMenu menu = mainMenu.Instance!;
+            screenProfile profile = new SceneObject("logoutScreen_portrait").Add<screenProfile>();
 
-            hub.DeleteAccount(() => succeeded = true, problem => Assert.Fail(problem));
-            HubStart.StepUntil(run.Host, () => succeeded, 20);
+            // The profile screen's confirmed deletion, to its end: the wheel goes once the routine is done.
+            profile.ConfirmDeletion();
+            Assert.True(menu.IsSpinningWheelActive());
+            HubStart.StepUntil(run.Host, () => !menu.IsSpinningWheelActive(), 20);
 
+            // Signed out once: a second sign-out would open the anonymous game-server session twice.
+            Assert.Equal(1, logouts);
+            Assert.Single(run.Host.Logged(LogLevel.Info), line => line == "Signing out.");
             Assert.False(hub.isSignedIn());
             Assert.True(hub.HasSignedOut);
             Assert.Null(hub.GetUuidCloud());

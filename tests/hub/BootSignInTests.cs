@@ -35,7 +35,7 @@ public partial class BootTests
             }
         );
 
-        string[] offline = ["the game plays offline", NoCountry, NoSession, "GetCustomToken encountered an error"];
+        string[] offline = ["the game plays offline", NoCountry, NoSession];
         Isolated.Run(
             (data, signedOutHimself ? null : uuid, online),
             online ? [] : offline,
@@ -62,15 +62,8 @@ public partial class BootTests
                     social.CurrentAuthType
                 );
                 Assert.Equal(online, social.Session is { IsCompletedSuccessfully: true });
-                string[] unexplained =
-                [
-                    .. host.Logged(LogLevel.Warning)
-                        .Concat(host.TakeErrors())
-                        .Where(line => !explained.Any(reason => line.Contains(reason, StringComparison.Ordinal))),
-                ];
-                Assert.True(unexplained.Length == 0, string.Join('\n', unexplained));
-                if (embedded.Result is { } server)
-                    Task.Run(() => server.DisposeAsync().AsTask()).Wait();
+                AssertOnlyExplainedWarnings(host, explained);
+                Stop(embedded);
             }
         );
     }

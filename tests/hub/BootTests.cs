@@ -79,15 +79,8 @@ public partial class BootTests
                     saysSo != social.Session is { IsCompletedSuccessfully: true },
                     social.Session?.Exception?.InnerException?.ToString()
                 );
-                string[] unexplained =
-                [
-                    .. host.Logged(LogLevel.Warning)
-                        .Concat(host.TakeErrors())
-                        .Where(line => !explained.Any(reason => line.Contains(reason, StringComparison.Ordinal))),
-                ];
-                Assert.True(unexplained.Length == 0, string.Join('\n', unexplained));
-                if (embedded.Result is { } server)
-                    Task.Run(() => server.DisposeAsync().AsTask()).Wait();
+                AssertOnlyExplainedWarnings(host, explained);
+                Stop(embedded);
             }
         );
 
@@ -145,8 +138,7 @@ public partial class BootTests
                     popup.OnOk();
                     Assert.Equal([HubStart.StoreAddress], host.OpenedAddresses);
                 }
-                if (embedded.Result is { } server)
-                    Task.Run(() => server.DisposeAsync().AsTask()).Wait();
+                Stop(embedded);
             }
         );
 
@@ -197,6 +189,25 @@ public partial class BootTests
             Assert.Equal(40, hub.GetGamesData()!.games!.Single(game => game.GameName == "wendlestrut").TimePlayed);
             Task.Run(() => server.DisposeAsync().AsTask()).Wait();
         });
+
+    /// <summary>Fails on any warning or error of the start that none of the given reasons explains.</summary>
+    static void AssertOnlyExplainedWarnings(HeadlessHost host, string[] explained)
+    {
+        string[] unexplained =
+        [
+            .. host.Logged(LogLevel.Warning)
+                .Concat(host.TakeErrors())
+                .Where(line => !explained.Any(reason => line.Contains(reason, StringComparison.Ordinal))),
+        ];
+        Assert.True(unexplained.Length == 0, string.Join('\n', unexplained));
+    }
+
+    /// <summary>Stops the embedded server of a start, when it started one.</summary>
+    static void Stop(Task<EmbeddedServer?> embedded)
+    {
+        if (embedded.Result is { } server)
+            Task.Run(() => server.DisposeAsync().AsTask()).Wait();
+    }
 
     /// <summary>The game's own services, started as the desktop does after its first picture.</summary>
     static Task<EmbeddedServer?> StartEmbedded(string data, Dictionary<string, string>? serverOnly = null) =>

@@ -72,8 +72,9 @@ public class SignInScreenTests
         });
 
     /// <summary>
-    /// The hidden input hands over only what was just typed: typing one character at a time, or several at once,
-    /// fills the boxes in order, and backspace empties the last one.
+    /// The screen takes the typing as soon as it shows, without a tap on the boxes, and the hidden input hands over
+    /// only what was just typed: typing one character at a time, or several at once, fills the boxes in order, and
+    /// backspace empties the last one.
     /// </summary>
     [Fact]
     public void TheCodeBoxesFillFromWhatWasJustTyped() =>
@@ -82,7 +83,11 @@ public class SignInScreenTests
             using var host = new HeadlessHost();
             new SceneObject("korvanePlusSystem").Add<korvanePlusSystem>();
             verificationScreen screen = Verification();
-            screen.realCodeInput.Activate();
+            // Shown as the stack shows a screen: the screen is enabled before the fields inside it.
+            screen.Owner.SetActive(false);
+            screen.Owner.SetActive(true);
+            host.Step(2);
+            Assert.True(screen.realCodeInput.IsFocused);
 
             foreach (string typed in (string[])["1", "2", "3"])
             {
@@ -99,6 +104,34 @@ public class SignInScreenTests
             Assert.Equal(["1", "2", "9", ""], screen.passCodeInputFields.Select(box => box.Text).ToArray());
             Assert.False(screen.codeVerify.Interactable);
             Assert.Empty(host.Errors);
+        });
+
+    /// <summary>Return in the address field sends the code once the address will do, and not before.</summary>
+    [Fact]
+    public void ReturnInTheAddressFieldSendsTheCodeOnceTheAddressWillDo() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            Assets.Register(KorvanePlusSystemOptions.s_path, () => new KorvanePlusSystemOptions());
+            (_, mainMenu menu) = Hub();
+            var owner = new SceneObject("loginSubscreen_portrait");
+            owner.SetActive(false);
+            loginScreen login = owner.Add(
+                new loginScreen { loginText = Field(owner, "LoginText"), loginButton = Button(owner, "LoginButton") }
+            );
+            owner.SetActive(true);
+            host.Step(2);
+
+            host.Type("walker@", TextEdit.Submit);
+            host.Step();
+            Assert.False(menu.IsSpinningWheelActive());
+            login.loginText.Activate();
+            host.Type("wendlestrut.example", TextEdit.Submit);
+            host.Step();
+            Assert.True(menu.IsSpinningWheelActive());
+            // Without a backend the request fails at once, and the wheel goes again.
+            HubStart.StepUntil(host, () => !menu.IsSpinningWheelActive(), 5);
+            Assert.Equal(1, login.m_numberOfLoginAttempts);
         });
 
     static verificationScreen Verification()

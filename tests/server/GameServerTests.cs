@@ -232,11 +232,20 @@ public class GameServerTests
 
         // A logged-out session is over; logging out again, or after deletion, still succeeds.
         await game.OkAsync(HttpMethod.Post, "/v2/session/logout", victim, $$"""{"token": "{{victim}}"}""");
-        await AssertGameError(
-            await game.SendAsync(HttpMethod.Get, "/v2/account", token: victim),
-            HttpStatusCode.Unauthorized,
-            16
-        );
+        // Every kind of route asks, also those that ask along with their own reads and writes.
+        foreach (
+            (HttpMethod method, string path, string? body) in new (HttpMethod, string, string?)[]
+            {
+                (HttpMethod.Get, "/v2/account", null),
+                (HttpMethod.Post, $"/v2/leaderboard/{Best}", """{"score": "5"}"""),
+                (HttpMethod.Get, $"/v2/leaderboard/{Best}?limit=5", null),
+            }
+        )
+            await AssertGameError(
+                await game.SendAsync(method, path, body, token: victim),
+                HttpStatusCode.Unauthorized,
+                16
+            );
         await game.OkAsync(HttpMethod.Post, "/v2/session/logout", victim, "{}");
         await game.OkAsync(HttpMethod.Delete, "/v2/account", token);
         await game.OkAsync(HttpMethod.Post, "/v2/session/logout", token, "{}");
@@ -598,7 +607,11 @@ public class GameServerTests
         await game.OkAsync(HttpMethod.Delete, $"/v2/friend?ids={aliceId}", bob);
         JsonObject deleted = (await ReceiveAsync(aliceSocket))["notifications"]!["notifications"]![0]!.AsObject();
         Assert.Equal(1, (int)deleted["code"]!);
-        Assert.Equal(bobId, (string)JsonNode.Parse((string)deleted["content"]!)!["user_id"]!);
+        // The three members the game reads from it: whom it lost, by id and by name, and why.
+        JsonObject lost = JsonNode.Parse((string)deleted["content"]!)!.AsObject();
+        Assert.Equal(bobId, (string)lost["user_id"]!);
+        Assert.Equal(bobName, (string)lost["user_name"]!);
+        Assert.Equal("Friend deleted", (string)lost["message"]!);
         await AssertGameError(
             await game.SendAsync(HttpMethod.Post, $"/v2/friend?ids={aliceId}", token: alice),
             HttpStatusCode.BadRequest,

@@ -63,6 +63,50 @@ public class StoreTests
         Assert.Empty(Directory.GetFiles(Path.Combine(data, "server"), "store.db.damaged-*"));
     }
 
+    [Fact]
+    public async Task WritesThatShareACommitStandOrFallAlone()
+    {
+        string folder = RunningServer.NewFolder();
+        Directory.CreateDirectory(folder);
+        Store store = Store.Open(folder, _ => { });
+        try
+        {
+            // Queued together, so that they share commits; every third one fails after it has written.
+            Task<int>[] writes =
+            [
+                .. Enumerable
+                    .Range(0, 300)
+                    .Select(i =>
+                        store.WriteAsync(
+                            (connection, transaction) =>
+                            {
+                                connection.Execute(
+                                    transaction,
+                                    "INSERT INTO crash (app_instance_id, message, stack, fatal, app_version, received_ms) VALUES ($i, '', '', 0, '', 0)",
+                                    ("$i", i.ToString(System.Globalization.CultureInfo.InvariantCulture))
+                                );
+                                return i % 3 == 0 ? throw new InvalidOperationException("refused") : i;
+                            }
+                        )
+                    ),
+            ];
+            await Task.WhenAll(writes.Select(write => write.ContinueWith(_ => { })));
+
+            Assert.All(writes.Where((_, i) => i % 3 == 0), write => Assert.True(write.IsFaulted));
+            Assert.All(writes.Where((_, i) => i % 3 != 0), write => Assert.True(write.IsCompletedSuccessfully));
+            using SqliteConnection reader = store.Connect();
+            Assert.Equal(200L, reader.Scalar(null, "SELECT COUNT(*) FROM crash"));
+            Assert.Equal(
+                0L,
+                reader.Scalar(null, "SELECT COUNT(*) FROM crash WHERE CAST(app_instance_id AS INTEGER) % 3 = 0")
+            );
+        }
+        finally
+        {
+            store.Close();
+        }
+    }
+
     static Task<HttpResponseMessage> SendEventAsync(RunningServer running, string name) =>
         running.PostJsonAsync(
             "backend/analytics",

@@ -29,45 +29,35 @@ static class Program
         string address = $"http://127.0.0.1:{port}";
 
         using Process first = await StartServerAsync(server, address, data);
-        string key = JsonNode.Parse(File.ReadAllText(Path.Combine(data, "settings.json")))![
-            "gameServerKey"
-        ]!.GetValue<string>();
-        using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = 1000 })
+        try
         {
-            BaseAddress = new Uri(address),
-        };
-        var run = new Run(http, address, key);
-
-        var clock = Stopwatch.StartNew();
-        Task load = Task.WhenAll(Enumerable.Range(0, players).Select(i => run.PlayAsync(i, writes)));
-        if (kill)
-        {
-            await Task.Delay(TimeSpan.FromSeconds(Number(arguments, "--kill-after", 3)));
-            first.Kill();
-            await first.WaitForExitAsync();
-            Console.WriteLine(
-                $"Killed the server after {clock.Elapsed.TotalSeconds:F1} s, {run.Acknowledged.Count} scores acknowledged"
-            );
-            try
-            {
-                await load;
-            }
-            catch (Exception)
-            {
-                // The players' requests fail once the server is gone; what was acknowledged is checked below.
-            }
-            using Process second = await StartServerAsync(server, address, data);
-            int lost = await run.CountLostAsync();
-            Console.WriteLine(
-                $"After the restart: {run.Acknowledged.Count - lost} of {run.Acknowledged.Count} acknowledged scores kept, {lost} lost"
-            );
-            second.Kill();
-            return lost == 0 ? 0 : 1;
+            return kill
+                ? await KillAndRestartAsync(first, server, address, data, players, writes)
+                : await MeasureAsync(first, address, data, players, writes);
         }
-        await load;
+        finally
+        {
+            // Whatever went wrong on the way, no server is left running once the players are done.
+            if (!first.HasExited)
+                first.Kill();
+        }
+    }
+
+    static async Task<int> MeasureAsync(Process server, string address, string data, int players, int writes)
+    {
+        Run run = Players(address, data);
+        var clock = Stopwatch.StartNew();
+        string? failure = await FailureOfAsync(
+            Task.WhenAll(Enumerable.Range(0, players).Select(i => run.PlayAsync(i, writes)))
+        );
         clock.Stop();
-        first.Kill();
-        double[] sorted = [.. run.Latencies.OrderBy(l => l)];
+        // Both sides' processor time, so it shows whether the players or the server set the pace.
+        double serverCpu = server.TotalProcessorTime.TotalSeconds;
+        double loadCpu = Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds;
+        server.Kill();
+        await server.WaitForExitAsync();
+        Directory.Delete(data, recursive: true);
+        double[] sorted = [.. run.Latencies.Select(l => l.Milliseconds).Order()];
         Console.WriteLine(
             $"{players} players, {writes} scores each: {sorted.Length} requests in {clock.Elapsed.TotalSeconds:F2} s"
         );
@@ -75,16 +65,111 @@ static class Program
         Console.WriteLine(
             $"latency p50 {Percentile(sorted, 0.50):F1} ms, p99 {Percentile(sorted, 0.99):F1} ms, max {sorted[^1]:F1} ms"
         );
-        return run.Errors == 0 ? 0 : 1;
+        foreach (IGrouping<string, double> kind in run.Latencies.GroupBy(l => l.Kind, l => l.Milliseconds))
+        {
+            double[] ofKind = [.. kind.Order()];
+            Console.WriteLine(
+                $"  {kind.Key}: {ofKind.Length}, p50 {Percentile(ofKind, 0.50):F1} ms, p99 {Percentile(ofKind, 0.99):F1} ms"
+            );
+        }
+        Console.WriteLine(
+            $"processor time: server {serverCpu:F1} s, players {loadCpu:F1} s, in {clock.Elapsed.TotalSeconds:F1} s"
+        );
+        if (failure is not null)
+            Console.WriteLine($"first failure: {failure}");
+        return run.Errors == 0 && failure is null ? 0 : 1;
     }
+
+    static async Task<int> KillAndRestartAsync(
+        Process first,
+        string server,
+        string address,
+        string data,
+        int players,
+        int writes
+    )
+    {
+        Run run = Players(address, data);
+        var clock = Stopwatch.StartNew();
+        Task load = Task.WhenAll(Enumerable.Range(0, players).Select(i => run.PlayAsync(i, writes)));
+        // Half-way through the writes, so that many are in flight when it dies.
+        while (run.Writes < players * writes / 2 && !load.IsCompleted)
+            await Task.Delay(10);
+        first.Kill();
+        await first.WaitForExitAsync();
+        Console.WriteLine(
+            $"Killed the server (SIGKILL) after {clock.Elapsed.TotalSeconds:F1} s and {run.Writes} acknowledged score writes"
+        );
+        // The players' requests fail once the server is gone; what was acknowledged is checked below.
+        await FailureOfAsync(load);
+        using Process second = await StartServerAsync(server, address, data);
+        int lost;
+        try
+        {
+            lost = await run.CountLostAsync();
+        }
+        finally
+        {
+            second.Kill();
+            await second.WaitForExitAsync();
+        }
+        Console.WriteLine(
+            $"After the restart: {run.Acknowledged.Count - lost} of {run.Acknowledged.Count} players' boards hold every acknowledged write, {lost} do not"
+        );
+        if (lost > 0)
+        {
+            Console.WriteLine($"The server's folder is kept for a look: {data}");
+            return 1;
+        }
+        Directory.Delete(data, recursive: true);
+        return 0;
+    }
+
+    static Run Players(string address, string data)
+    {
+        string key = JsonNode.Parse(File.ReadAllText(Path.Combine(data, "settings.json")))![
+            "gameServerKey"
+        ]!.GetValue<string>();
+        var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = 1000 })
+        {
+            BaseAddress = new Uri(address),
+        };
+        return new Run(http, address, key);
+    }
+
+    /// <summary>Waits for the players; the first failure's text, or none when all went well.</summary>
+    static async Task<string?> FailureOfAsync(Task load)
+    {
+        try
+        {
+            await load;
+            return null;
+        }
+        catch (Exception problem)
+        {
+            return $"{problem.GetType().Name}: {problem.Message}";
+        }
+    }
+
+    const string SignIn = "sign-in";
+    const string ScoreWrite = "score write";
+    const string Listing = "board listing";
 
     sealed class Run(HttpClient http, string address, string key)
     {
-        public readonly ConcurrentBag<double> Latencies = [];
-        public readonly ConcurrentDictionary<(string Token, string Board), long> Acknowledged = new();
+        /// <summary>Each answered request's latency, by kind: sign-in, score write, board listing.</summary>
+        public readonly ConcurrentBag<(string Kind, double Milliseconds)> Latencies = [];
+
+        /// <summary>For each player and board: the best acknowledged score and how many writes were acknowledged.</summary>
+        public readonly ConcurrentDictionary<(string Token, string Board), (long Best, int Writes)> Acknowledged =
+            new();
         int errors;
+        int acknowledgedWrites;
 
         public int Errors => errors;
+
+        /// <summary>Score writes the server has acknowledged so far.</summary>
+        public int Writes => Volatile.Read(ref acknowledgedWrites);
 
         public async Task PlayAsync(int player, int writes)
         {
@@ -108,9 +193,15 @@ static class Program
                     HttpMethod.Post,
                     $"/v2/leaderboard/{board}",
                     token,
-                    $$"""{"score":"{{score}}","subscore":"{{player}}"}"""
+                    $$"""{"score":"{{score}}","subscore":"{{player}}"}""",
+                    ScoreWrite
                 );
-                Acknowledged.AddOrUpdate((token, board), score, (_, old) => Math.Max(old, score));
+                Acknowledged.AddOrUpdate(
+                    (token, board),
+                    (score, 1),
+                    (_, old) => (Math.Max(old.Best, score), old.Writes + 1)
+                );
+                Interlocked.Increment(ref acknowledgedWrites);
                 if (i % 5 == 4)
                     await SendAsync(HttpMethod.Get, $"/v2/leaderboard/{board}?limit=20", token, null);
             }
@@ -127,25 +218,25 @@ static class Program
                 "Basic",
                 Convert.ToBase64String(Encoding.UTF8.GetBytes(key + ":"))
             );
-            string answer = await TimedAsync(request);
+            string answer = await TimedAsync(request, SignIn);
             return JsonNode.Parse(answer)!["token"]!.GetValue<string>();
         }
 
-        Task<string> SendAsync(HttpMethod method, string path, string token, string? body)
+        Task<string> SendAsync(HttpMethod method, string path, string token, string? body, string kind = Listing)
         {
             var request = new HttpRequestMessage(method, path);
             if (body is not null)
                 request.Content = new StringContent(body, Encoding.UTF8, "application/json");
             request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
-            return TimedAsync(request);
+            return TimedAsync(request, kind);
         }
 
-        async Task<string> TimedAsync(HttpRequestMessage request)
+        async Task<string> TimedAsync(HttpRequestMessage request, string kind)
         {
             long start = Stopwatch.GetTimestamp();
             using HttpResponseMessage answer = await http.SendAsync(request);
             string text = await answer.Content.ReadAsStringAsync();
-            Latencies.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            Latencies.Add((kind, Stopwatch.GetElapsedTime(start).TotalMilliseconds));
             if (!answer.IsSuccessStatusCode)
             {
                 Interlocked.Increment(ref errors);
@@ -156,11 +247,14 @@ static class Program
             return text;
         }
 
-        /// <summary>How many acknowledged scores the restarted server no longer holds.</summary>
+        /// <summary>
+        /// How many players' boards the restarted server holds less on than was acknowledged: a lower score, or fewer
+        /// writes counted than were acknowledged.
+        /// </summary>
         public async Task<int> CountLostAsync()
         {
             int lost = 0;
-            foreach (((string token, string board), long score) in Acknowledged)
+            foreach (((string token, string board), (long best, int writes)) in Acknowledged)
             {
                 string me = Claim(token, "uid");
                 string page = await SendAsync(
@@ -170,7 +264,11 @@ static class Program
                     null
                 );
                 JsonArray owners = JsonNode.Parse(page)!["owner_records"]!.AsArray();
-                if (owners.Count == 0 || long.Parse((string)owners[0]!["score"]!, CultureInfo.InvariantCulture) < score)
+                if (
+                    owners.Count == 0
+                    || long.Parse((string)owners[0]!["score"]!, CultureInfo.InvariantCulture) < best
+                    || (int)owners[0]!["num_score"]! < writes
+                )
                     lost++;
             }
             return lost;

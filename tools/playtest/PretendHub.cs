@@ -141,11 +141,14 @@ public sealed class PretendHub : korvanePlusSystem
         new()
         {
             ownerId = player.Id,
-            username = player.Name,
+            // As a game server does: a record carries the name it made up, and only the profile the player's own.
+            username = MadeUpName(player),
             rank = Text(Players.IndexOf(player) + 1),
             score = Text(player.Score),
             subscore = Text((long)player.Look.asLong),
         };
+
+    static string MadeUpName(Player player) => "Zq" + player.Id.ToUpperInvariant();
 
     static string Text(long number) => number.ToString(CultureInfo.InvariantCulture);
 }

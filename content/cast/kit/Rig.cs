@@ -58,6 +58,10 @@ public static class Rig
         return belly;
     }
 
+    /// <summary>How far above the neck the head reaches, hat and all.</summary>
+    public static float HeadTop(HeadLook look) =>
+        (Math.Max(look.Shape.Bounds.Max.Y, look.Hat?.Bounds.Max.Y ?? float.MinValue) + HeadRadius) * HeadScale;
+
     public static SceneObject Head(HeadLook look)
     {
         SceneObject head = Root("Head", NeckHeight, OnNeck(look.Shape));

@@ -122,11 +122,13 @@ static class PrizeCapsules
     static Mesh WithRarityColour(Model model)
     {
         Mesh mesh = model.ToMesh("Capsule");
+        // A mesh's paint comes back rounded to bytes, as the graphics device sees it.
+        var byRarity = Pixel.From(ByRarity);
         mesh.Uvs =
         [
             .. mesh.Colours.Select(paint => new Vector2(
                 CharacterLauncherMachine.RarityColumnWidth / 2,
-                paint == ByRarity ? RarityRow : PlainRow
+                Pixel.From(paint) == byRarity ? RarityRow : PlainRow
             )),
         ];
         return mesh;

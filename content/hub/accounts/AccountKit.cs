@@ -16,14 +16,56 @@ static class AccountKit
     /// <summary>The card of an account popup that asks for typing: taller than a notice's, so that its field and buttons keep their size in long languages.</summary>
     public static Vector2 PopupCard(bool landscape) => landscape ? new Vector2(1320, 900) : new Vector2(980, 1160);
 
-    /// <summary>A full account screen: the dusk over the game and a big card on it.</summary>
-    public static (UIRect Screen, UIRect Card) Page(UIRect layer, string name, bool landscape)
+    /// <summary>The width of the one wide button at the bottom of a form.</summary>
+    const float WideButton = 600;
+
+    /// <summary>A full account screen: the dusk over the game and a big card on it, and the card's size.</summary>
+    public static (UIRect Screen, UIRect Card, Vector2 CardSize) Page(UIRect layer, string name, bool landscape)
     {
         UIRect screen = HubKit.Screen(layer, name, landscape);
-        UIRect card = HubKit.Card(screen, PageCard(landscape));
+        Vector2 size = PageCard(landscape);
+        UIRect card = HubKit.Card(screen, size);
         card.Owner.Add<CardShake>();
-        return (screen, card);
+        return (screen, card, size);
     }
+
+    /// <summary>
+    /// An account popup that asks for typing: the dusk over the game, its card with the close button, and the stack
+    /// of its contents above its row of buttons.
+    /// </summary>
+    public static (UIRect Screen, UIRect Card, Vector2 CardSize, Button Close, UIRect Column) Popup(
+        UIRect layer,
+        string name,
+        bool landscape
+    )
+    {
+        UIRect screen = HubKit.Screen(layer, name, landscape);
+        Vector2 size = PopupCard(landscape);
+        UIRect card = HubKit.Card(screen, size);
+        Button close = HubKit.CloseButton(card);
+        UIRect column = Column(card, landscape, ButtonRoom(landscape), spacing: HubKit.Sizes(landscape).Margin * 0.4f);
+        return (screen, card, size, close, column);
+    }
+
+    /// <summary>How high above a card's bottom edge the middle of its lowest row of buttons stands.</summary>
+    public static float BottomRowY(bool landscape)
+    {
+        HubSizes sizes = HubKit.Sizes(landscape);
+        return sizes.Margin + sizes.Button.Y / 2;
+    }
+
+    /// <summary>A row of buttons across a card, centred; its middle stands <paramref name="y"/> above the bottom edge.</summary>
+    public static UIRect ButtonRow(UIRect card, string name, float width, bool landscape, float spacing, float y) =>
+        card.Lineup(name, LayoutFlow.Row, spacing, width, HubKit.Sizes(landscape).Button.Y).At(Anchor.Bottom, y: y);
+
+    /// <summary>The row of buttons along a card's bottom edge.</summary>
+    public static UIRect ButtonRow(UIRect card, float width, bool landscape, float spacing) =>
+        ButtonRow(card, "Buttons", width, landscape, spacing, BottomRowY(landscape));
+
+    /// <summary>The one wide button along the bottom edge of a card or of a panel that fills it.</summary>
+    public static Button BottomButton(UIRect parent, string name, Colour colour, bool landscape, string term) =>
+        Button(parent, name, colour, landscape, term, new Vector2(WideButton, HubKit.Sizes(landscape).Button.Y))
+            .At(Anchor.Bottom, y: BottomRowY(landscape));
 
     /// <summary>
     /// The stack of a card's contents, top first, in the room above its buttons: each row as high as it needs at

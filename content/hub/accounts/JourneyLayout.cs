@@ -17,8 +17,7 @@ static class JourneyLayout
     public static SceneObject Build(UIRect layer, bool landscape)
     {
         HubSizes sizes = HubKit.Sizes(landscape);
-        (UIRect screen, UIRect card) = AccountKit.Page(layer, "screenUserJourney", landscape);
-        Vector2 cardSize = AccountKit.PageCard(landscape);
+        (UIRect screen, UIRect card, Vector2 cardSize) = AccountKit.Page(layer, "screenUserJourney", landscape);
         Button close = HubKit.CloseButton(card, "BtnClose");
         float width = cardSize.X - 2 * sizes.Margin;
         float bottom = -cardSize.Y / 2 + sizes.Margin + sizes.Button.Y / 2;

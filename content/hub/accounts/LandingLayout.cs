@@ -12,8 +12,7 @@ static class LandingLayout
     public static SceneObject Landing(UIRect layer, bool landscape)
     {
         HubSizes sizes = HubKit.Sizes(landscape);
-        (UIRect screen, UIRect card) = AccountKit.Page(layer, "landingScreen", landscape);
-        Vector2 cardSize = AccountKit.PageCard(landscape);
+        (UIRect screen, UIRect card, Vector2 cardSize) = AccountKit.Page(layer, "landingScreen", landscape);
         Button back = HubKit.CloseButton(card, "BackButton");
 
         // The carousel fills the card above the buttons.
@@ -66,30 +65,25 @@ static class LandingLayout
             }
         );
 
-        (Button login, Button signup, Button inbox) = WaysIn(card, landscape);
-        screen.Owner.Add(
-            new landingScreen
-            {
-                loginButton = login,
-                signupButton = signup,
-                inboxButton = inbox,
-                backButton = back,
-            }
-        );
-        return screen.Owner;
+        return WithWaysIn(screen, card, back, landscape);
     }
 
     /// <summary>The screen after a deletion: a farewell, and the same ways in.</summary>
     public static SceneObject Register(UIRect layer, bool landscape)
     {
         HubSizes sizes = HubKit.Sizes(landscape);
-        (UIRect screen, UIRect card) = AccountKit.Page(layer, "registerFullScreen", landscape);
-        Vector2 cardSize = AccountKit.PageCard(landscape);
+        (UIRect screen, UIRect card, Vector2 cardSize) = AccountKit.Page(layer, "registerFullScreen", landscape);
         Button back = HubKit.CloseButton(card, "BackButton");
         UIRect column = AccountKit.Column(card, landscape, ButtonsHeight(landscape), spacing: sizes.Margin * 0.5f);
         AccountKit.Title(column, cardSize.X, landscape, "accounts/REGISTER_TITLE");
         Wave(AccountKit.Block(column, "Picture", 420, 280));
         AccountKit.Line(column, "Text", cardSize.X - 2 * sizes.Margin, sizes.Body * 0.85f, "accounts/REGISTER_TEXT");
+        return WithWaysIn(screen, card, back, landscape);
+    }
+
+    // Both screens are landing screens to the hub: the same ways in along the card's bottom, and the same back.
+    static SceneObject WithWaysIn(UIRect screen, UIRect card, Button back, bool landscape)
+    {
         (Button login, Button signup, Button inbox) = WaysIn(card, landscape);
         screen.Owner.Add(
             new landingScreen
@@ -109,25 +103,18 @@ static class LandingLayout
     static (Button Login, Button Signup, Button Inbox) WaysIn(UIRect card, bool landscape)
     {
         HubSizes sizes = HubKit.Sizes(landscape);
-        float bottom = sizes.Margin + sizes.Button.Y / 2;
-        UIRect first = card.Lineup(
-                "Buttons",
-                LayoutFlow.Row,
-                spacing: sizes.Margin * 0.6f,
-                AccountKit.PageCard(landscape).X,
-                sizes.Button.Y
-            )
-            .At(Anchor.Bottom, y: landscape ? bottom : bottom + sizes.Button.Y + sizes.Margin * 0.6f);
-        UIRect second = landscape
-            ? first
-            : card.Lineup(
-                    "MoreButtons",
-                    LayoutFlow.Row,
-                    spacing: sizes.Margin * 0.6f,
-                    AccountKit.PageCard(landscape).X,
-                    sizes.Button.Y
-                )
-                .At(Anchor.Bottom, y: bottom);
+        float bottom = AccountKit.BottomRowY(landscape);
+        float width = AccountKit.PageCard(landscape).X;
+        float gap = sizes.Margin * 0.6f;
+        UIRect first = AccountKit.ButtonRow(
+            card,
+            "Buttons",
+            width,
+            landscape,
+            gap,
+            landscape ? bottom : bottom + sizes.Button.Y + gap
+        );
+        UIRect second = landscape ? first : AccountKit.ButtonRow(card, "MoreButtons", width, landscape, gap, bottom);
         Button inbox = AccountKit.Button(second, "InboxButton", Candy.Reward, landscape, "accounts/INBOX");
         Button signup = AccountKit.Button(second, "SignupButton", Candy.Special, landscape, "accounts/SIGN_UP");
         Button login = AccountKit.Button(first, "LoginButton", Candy.Go, landscape, "accounts/LOG_IN");

@@ -9,8 +9,7 @@ static class ProfileLayout
     public static SceneObject Profile(UIRect layer, bool landscape)
     {
         HubSizes sizes = HubKit.Sizes(landscape);
-        (UIRect screen, UIRect card) = AccountKit.Page(layer, "logoutScreen", landscape);
-        Vector2 cardSize = AccountKit.PageCard(landscape);
+        (UIRect screen, UIRect card, Vector2 cardSize) = AccountKit.Page(layer, "logoutScreen", landscape);
         Button back = HubKit.CloseButton(card, "BackButton");
         float width = cardSize.X - 2 * sizes.Margin;
         float versionRoom = sizes.Body * 0.9f;
@@ -38,14 +37,14 @@ static class ProfileLayout
         ];
         Dictionary<string, Button> made = Grid(column, items, small, perRow, landscape);
 
-        UIRect buttons = card.Lineup(
-                "Buttons",
-                LayoutFlow.Row,
-                spacing: sizes.Margin * 0.6f,
-                cardSize.X,
-                sizes.Button.Y
-            )
-            .At(Anchor.Bottom, y: sizes.Margin + sizes.Button.Y / 2 + versionRoom);
+        UIRect buttons = AccountKit.ButtonRow(
+            card,
+            "Buttons",
+            cardSize.X,
+            landscape,
+            spacing: sizes.Margin * 0.6f,
+            AccountKit.BottomRowY(landscape) + versionRoom
+        );
         var big = new Vector2(landscape ? 520 : 440, sizes.Button.Y);
         Button delete = AccountKit.Button(
             buttons,
@@ -116,17 +115,12 @@ static class ProfileLayout
     public static popupDeleteAccount DeleteAccount(UIRect layer, bool landscape)
     {
         HubSizes sizes = HubKit.Sizes(landscape);
-        UIRect screen = HubKit.Screen(layer, "popupDeleteAcc", landscape);
-        Vector2 cardSize = AccountKit.PopupCard(landscape);
-        UIRect card = HubKit.Card(screen, cardSize);
-        Button close = HubKit.CloseButton(card);
-        float width = cardSize.X - 2 * sizes.Margin;
-        UIRect column = AccountKit.Column(
-            card,
-            landscape,
-            AccountKit.ButtonRoom(landscape),
-            spacing: sizes.Margin * 0.4f
+        (UIRect screen, UIRect card, Vector2 cardSize, Button close, UIRect column) = AccountKit.Popup(
+            layer,
+            "popupDeleteAcc",
+            landscape
         );
+        float width = cardSize.X - 2 * sizes.Margin;
         AccountKit.Title(column, cardSize.X, landscape, "accounts/DELETE_VERIFY_TITLE");
         AccountKit.Line(column, "Text", width, sizes.Body * 0.8f, "accounts/DELETE_VERIFY_TEXT");
         // Beside the field the cross is enough: the text above says what to type.
@@ -138,8 +132,7 @@ static class ProfileLayout
             hintTerm: null
         );
 
-        UIRect buttons = card.Lineup("Buttons", LayoutFlow.Row, spacing: sizes.Margin, cardSize.X, sizes.Button.Y)
-            .At(Anchor.Bottom, y: sizes.Margin + sizes.Button.Y / 2);
+        UIRect buttons = AccountKit.ButtonRow(card, cardSize.X, landscape, spacing: sizes.Margin);
         Button cancel = AccountKit.Button(buttons, "CancelButton", Candy.Back, landscape, "accounts/KEEP_IT");
         Button ok = AccountKit.Button(buttons, "OkButton", Palette.PillarRed, landscape, "accounts/DELETE_CONFIRM");
         return screen.Owner.Add(
@@ -222,17 +215,12 @@ static class ProfileLayout
     public static SceneObject Feedback(UIRect layer, bool landscape)
     {
         HubSizes sizes = HubKit.Sizes(landscape);
-        UIRect screen = HubKit.Screen(layer, "screenFeedback", landscape);
-        Vector2 cardSize = AccountKit.PopupCard(landscape);
-        UIRect card = HubKit.Card(screen, cardSize);
-        Button close = HubKit.CloseButton(card);
-        float width = cardSize.X - 2 * sizes.Margin;
-        UIRect column = AccountKit.Column(
-            card,
-            landscape,
-            AccountKit.ButtonRoom(landscape),
-            spacing: sizes.Margin * 0.4f
+        (UIRect screen, UIRect card, Vector2 cardSize, Button close, UIRect column) = AccountKit.Popup(
+            layer,
+            "screenFeedback",
+            landscape
         );
+        float width = cardSize.X - 2 * sizes.Margin;
         ScreenLabel title = AccountKit.Title(column, cardSize.X, landscape, "accounts/FEEDBACK_TITLE");
         ScreenLabel info = AccountKit.Line(column, "Info", width, sizes.Body * 0.75f, "accounts/FEEDBACK_TEXT");
 
@@ -260,8 +248,7 @@ static class ProfileLayout
             new TermLabelText { Label = text.Placeholder, Term = "accounts/FEEDBACK_PLACEHOLDER" }
         );
 
-        UIRect buttons = card.Lineup("Buttons", LayoutFlow.Row, spacing: sizes.Margin, cardSize.X, sizes.Button.Y)
-            .At(Anchor.Bottom, y: sizes.Margin + sizes.Button.Y / 2);
+        UIRect buttons = AccountKit.ButtonRow(card, cardSize.X, landscape, spacing: sizes.Margin);
         Button cancel = AccountKit.Button(
             buttons,
             "CancelButton",

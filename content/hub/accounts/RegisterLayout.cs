@@ -41,9 +41,7 @@ static class RegisterLayout
             "accounts/EMAIL_PLACEHOLDER",
             "accounts/EMAIL_HINT"
         );
-        Button send = AccountKit
-            .Button(card, "LoginButton", Candy.Go, landscape, "accounts/LOGIN_BUTTON", new Vector2(600, sizes.Button.Y))
-            .At(Anchor.Bottom, y: sizes.Margin + sizes.Button.Y / 2);
+        Button send = AccountKit.BottomButton(card, "LoginButton", Candy.Go, landscape, "accounts/LOGIN_BUTTON");
 
         card.Owner.Add(
             new loginScreen
@@ -115,14 +113,7 @@ static class RegisterLayout
         );
         Button terms = AccountKit.Button(links, "TermsButton", Candy.Plain, landscape, "accounts/TERMS", linkSize);
 
-        UIRect buttons = card.Lineup(
-                "Buttons",
-                LayoutFlow.Row,
-                spacing: sizes.Margin * 0.6f,
-                cardSize.X,
-                sizes.Button.Y
-            )
-            .At(Anchor.Bottom, y: sizes.Margin + sizes.Button.Y / 2);
+        UIRect buttons = AccountKit.ButtonRow(card, cardSize.X, landscape, spacing: sizes.Margin * 0.6f);
         var buttonSize = new Vector2(landscape ? 480 : 430, sizes.Button.Y);
         Button haveAccount = AccountKit.Button(
             buttons,

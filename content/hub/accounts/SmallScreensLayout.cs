@@ -6,11 +6,9 @@ static class SmallScreensLayout
     public static SceneObject Reset(UIRect layer, bool landscape)
     {
         HubSizes sizes = HubKit.Sizes(landscape);
-        (UIRect screen, UIRect card) = AccountKit.Page(layer, "screenReset", landscape);
-        Vector2 cardSize = AccountKit.PageCard(landscape);
+        (UIRect screen, UIRect card, Vector2 cardSize) = AccountKit.Page(layer, "screenReset", landscape);
         Button back = HubKit.CloseButton(card, "BackButton");
         float width = cardSize.X - 2 * sizes.Margin;
-        var buttonSize = new Vector2(600, sizes.Button.Y);
 
         // The form, and the confirmation that takes its place once the mail went: each a stack of its own.
         UIRect form = card.Frame("ResetPassPanel");
@@ -28,9 +26,7 @@ static class SmallScreensLayout
         field.Placeholder?.Owner.Add(
             new TermLabelText { Label = field.Placeholder, Term = "accounts/EMAIL_PLACEHOLDER" }
         );
-        Button send = AccountKit
-            .Button(form, "ClickReset", Candy.Go, landscape, "accounts/RESET_BUTTON", buttonSize)
-            .At(Anchor.Bottom, y: sizes.Margin + sizes.Button.Y / 2);
+        Button send = AccountKit.BottomButton(form, "ClickReset", Candy.Go, landscape, "accounts/RESET_BUTTON");
 
         UIRect done = card.Frame("ResetConfirmationPanel");
         UIRect doneColumn = AccountKit.Column(
@@ -44,9 +40,13 @@ static class SmallScreensLayout
         AccountKit.Patch(picture, "Paper", new Vector2(300, 190), Palette.Chalk);
         AccountKit.Mark(picture, "Sent", good: true).At(x: 110, y: -70);
         AccountKit.Line(doneColumn, "Text", width, sizes.Body * 0.85f, "accounts/RESET_DONE");
-        Button toLogin = AccountKit
-            .Button(done, "BackToLogin", Candy.Special, landscape, "accounts/BACK_TO_LOGIN", buttonSize)
-            .At(Anchor.Bottom, y: sizes.Margin + sizes.Button.Y / 2);
+        Button toLogin = AccountKit.BottomButton(
+            done,
+            "BackToLogin",
+            Candy.Special,
+            landscape,
+            "accounts/BACK_TO_LOGIN"
+        );
         ScreenLabel error = AccountKit.Line(formColumn, "ErrorText", width, sizes.Body * 0.65f, null);
         error.Label.Colour = Palette.PillarRed;
         error.Label.OutlineColour = Colour.Clear;
@@ -71,8 +71,7 @@ static class SmallScreensLayout
     public static SceneObject Gate(UIRect layer, bool landscape)
     {
         HubSizes sizes = HubKit.Sizes(landscape);
-        (UIRect screen, UIRect card) = AccountKit.Page(layer, "screenTrySignUp", landscape);
-        Vector2 cardSize = AccountKit.PageCard(landscape);
+        (UIRect screen, UIRect card, Vector2 cardSize) = AccountKit.Page(layer, "screenTrySignUp", landscape);
         Button back = HubKit.CloseButton(card, "BackButton");
         UIRect column = AccountKit.Column(
             card,
@@ -102,14 +101,7 @@ static class SmallScreensLayout
             landscape
         );
 
-        UIRect buttons = card.Lineup(
-                "Buttons",
-                LayoutFlow.Row,
-                spacing: sizes.Margin * 0.6f,
-                cardSize.X,
-                sizes.Button.Y
-            )
-            .At(Anchor.Bottom, y: sizes.Margin + sizes.Button.Y / 2);
+        UIRect buttons = AccountKit.ButtonRow(card, cardSize.X, landscape, spacing: sizes.Margin * 0.6f);
         Button login = AccountKit.Button(buttons, "LoginButton", Candy.Special, landscape, "accounts/LOG_IN");
         Button signup = AccountKit.Button(buttons, "SignupButton", Candy.Go, landscape, "accounts/SIGN_UP");
         screen.Owner.Add(

@@ -13,8 +13,7 @@ static class VerificationLayout
     public static SceneObject Build(UIRect layer, bool landscape)
     {
         HubSizes sizes = HubKit.Sizes(landscape);
-        (UIRect screen, UIRect card) = AccountKit.Page(layer, "verificationScreen", landscape);
-        Vector2 cardSize = AccountKit.PageCard(landscape);
+        (UIRect screen, UIRect card, Vector2 cardSize) = AccountKit.Page(layer, "verificationScreen", landscape);
         float width = cardSize.X - 2 * sizes.Margin;
         int buttonRows = landscape ? 1 : 2;
 
@@ -83,18 +82,17 @@ static class VerificationLayout
 
         // In a row when the card is wide; upright, sending again takes a row above the other two.
         float rowGap = sizes.Margin * 0.6f;
-        UIRect buttons = card.Lineup(
-                "Buttons",
-                LayoutFlow.Row,
-                spacing: sizes.Margin * 0.5f,
-                cardSize.X,
-                sizes.Button.Y
-            )
-            .At(Anchor.Bottom, y: sizes.Margin + sizes.Button.Y / 2);
+        UIRect buttons = AccountKit.ButtonRow(card, cardSize.X, landscape, spacing: sizes.Margin * 0.5f);
         UIRect upper = landscape
             ? buttons
-            : card.Lineup("MoreButtons", LayoutFlow.Row, spacing: 0, cardSize.X, sizes.Button.Y)
-                .At(Anchor.Bottom, y: sizes.Margin + sizes.Button.Y * 1.5f + rowGap);
+            : AccountKit.ButtonRow(
+                card,
+                "MoreButtons",
+                cardSize.X,
+                landscape,
+                spacing: 0,
+                AccountKit.BottomRowY(landscape) + sizes.Button.Y + rowGap
+            );
         var buttonSize = new Vector2(landscape ? 440 : 420, sizes.Button.Y);
         Button logOut = AccountKit.Button(buttons, "LogOut", Candy.Back, landscape, "accounts/GIVE_UP", buttonSize);
         Button resend = AccountKit.Button(upper, "Resend", Candy.Special, landscape, "accounts/RESEND", buttonSize);

@@ -5,10 +5,21 @@ namespace Wendlestrut.Engine;
 /// <summary>Triangles with clockwise front faces. Every array but the positions may be left empty.</summary>
 public sealed class Mesh : Asset, IDisposable
 {
+    // Several threads build and bake meshes at once; one that is asked for its arrays unpacks them only once.
+    static readonly Lock Unpacking = new();
+
     Bounds? bounds;
     Vertex[]? packed;
     int packedVersion = -1;
     BakedGeometry? baked;
+
+    // A mesh made from compact vertices keeps only those until its arrays are asked for.
+    bool onlyPacked;
+    Vector3[] positions = [];
+    Vector3[] normals = [];
+    Colour[] colours = [];
+    Vector2[] uvs = [];
+    Vector2[] finishes = [];
 
     /// <summary>A square of side 1 in the xy plane, seen from -z, with the whole texture on it.</summary>
     public static Mesh Quad { get; } =
@@ -33,37 +44,77 @@ public sealed class Mesh : Asset, IDisposable
     /// <summary>Where each vertex is.</summary>
     public Vector3[] Positions
     {
-        get;
-        set => Replace(ref field, value);
-    } = [];
+        get
+        {
+            Unpack();
+            return positions;
+        }
+        set
+        {
+            Unpack();
+            Replace(ref positions, value);
+        }
+    }
 
     /// <summary>Which way each vertex faces; up when empty.</summary>
     public Vector3[] Normals
     {
-        get;
-        set => Replace(ref field, value);
-    } = [];
+        get
+        {
+            Unpack();
+            return normals;
+        }
+        set
+        {
+            Unpack();
+            Replace(ref normals, value);
+        }
+    }
 
     /// <summary>The paint on each vertex; white when empty.</summary>
     public Colour[] Colours
     {
-        get;
-        set => Replace(ref field, value);
-    } = [];
+        get
+        {
+            Unpack();
+            return colours;
+        }
+        set
+        {
+            Unpack();
+            Replace(ref colours, value);
+        }
+    }
 
     /// <summary>Texture coordinates, with the origin at the lower left.</summary>
     public Vector2[] Uvs
     {
-        get;
-        set => Replace(ref field, value);
-    } = [];
+        get
+        {
+            Unpack();
+            return uvs;
+        }
+        set
+        {
+            Unpack();
+            Replace(ref uvs, value);
+        }
+    }
 
     /// <summary>For each vertex, x: how much it always glows; y: how much it is a window that lights at night.</summary>
     public Vector2[] Finishes
     {
-        get;
-        set => Replace(ref field, value);
-    } = [];
+        get
+        {
+            Unpack();
+            return finishes;
+        }
+        set
+        {
+            Unpack();
+            Replace(ref finishes, value);
+        }
+    }
 
     /// <summary>One list of triangle corners for each material.</summary>
     public int[][] SubMeshes
@@ -79,16 +130,28 @@ public sealed class Mesh : Asset, IDisposable
     public Matrix4x4[] BindPoses { get; set; } = [];
 
     /// <summary>The box around the vertices, measured when first asked for.</summary>
-    public Bounds Bounds => bounds ??= Measure(Positions);
+    public Bounds Bounds => bounds ??= onlyPacked ? Measure(packed) : Measure(positions);
 
     /// <summary>How many vertices there are, also in a baked mesh.</summary>
-    public int VertexCount => baked?.VertexCount ?? Positions.Length;
+    public int VertexCount => baked?.VertexCount ?? (onlyPacked ? packed!.Length : positions.Length);
 
     /// <summary>How many sub-meshes there are, also in a baked mesh.</summary>
     public int SubMeshCount => baked is null ? SubMeshes.Length : 1;
 
     /// <summary>The vertices in the compact form that a renderer uploads.</summary>
     public ReadOnlySpan<Vertex> Vertices => baked is null ? PackedVertices() : baked.Vertices;
+
+    /// <summary>
+    /// A mesh of vertices already in their compact form, for one that is only drawn and baked: it costs less than half
+    /// of the arrays. Its arrays are unpacked from them when first asked for, rounded as the graphics device sees them.
+    /// </summary>
+    public static Mesh FromVertices(Vertex[] vertices, int[][] subMeshes) =>
+        new()
+        {
+            packed = vertices,
+            onlyPacked = true,
+            SubMeshes = subMeshes,
+        };
 
     /// <summary>Joins the pieces into a mesh that can only be drawn, in memory that <see cref="Dispose"/> hands back.</summary>
     public static Mesh Bake(List<MeshPiece> pieces)
@@ -117,6 +180,7 @@ public sealed class Mesh : Asset, IDisposable
         baked?.Release();
         baked = null;
         packed = null;
+        onlyPacked = false;
         (Positions, Normals, Colours, Uvs, Finishes, SubMeshes) = ([], [], [], [], [], []);
         IsDisposed = true;
     }
@@ -129,6 +193,8 @@ public sealed class Mesh : Asset, IDisposable
 
     Vertex[] PackedVertices()
     {
+        if (onlyPacked)
+            return packed!;
         if (packed is not null && packedVersion == Version)
             return packed;
 
@@ -149,7 +215,64 @@ public sealed class Mesh : Asset, IDisposable
         return vertices;
     }
 
+    /// <summary>Gives a mesh made from compact vertices its arrays, once; the compact copy stays in step with them.</summary>
+    void Unpack()
+    {
+        if (!onlyPacked)
+            return;
+
+        lock (Unpacking)
+        {
+            if (!onlyPacked)
+                return;
+
+            Vertex[] vertices = packed!;
+            var unpacked = (
+                Positions: new Vector3[vertices.Length],
+                Normals: new Vector3[vertices.Length],
+                Colours: new Colour[vertices.Length],
+                Uvs: new Vector2[vertices.Length],
+                Finishes: new Vector2[vertices.Length]
+            );
+            bool anyUv = false;
+            bool anyFinish = false;
+            for (int i = 0; i < vertices.Length; i++)
+            {
+                ref readonly Vertex vertex = ref vertices[i];
+                unpacked.Positions[i] = vertex.Position;
+                unpacked.Normals[i] = vertex.Normal;
+                unpacked.Colours[i] = vertex.Colour.ToColour();
+                unpacked.Uvs[i] = vertex.Uv;
+                Colour finish = vertex.Finish.ToColour();
+                unpacked.Finishes[i] = new Vector2(finish.R, finish.G);
+                anyUv |= vertex.Uv != Vector2.Zero;
+                anyFinish |= unpacked.Finishes[i] != Vector2.Zero;
+            }
+
+            // Empty arrays mean the same as zeros, as when the mesh was made with none.
+            (positions, normals, colours) = (unpacked.Positions, unpacked.Normals, unpacked.Colours);
+            uvs = anyUv ? unpacked.Uvs : [];
+            finishes = anyFinish ? unpacked.Finishes : [];
+            packedVersion = Version;
+            onlyPacked = false;
+        }
+    }
+
     static T At<T>(T[] array, int index, T whenMissing) => index < array.Length ? array[index] : whenMissing;
+
+    static Bounds Measure(Vertex[]? vertices)
+    {
+        if (vertices is null || vertices.Length == 0)
+            return default;
+
+        var (min, max) = (vertices[0].Position, vertices[0].Position);
+        foreach (ref readonly var vertex in vertices.AsSpan())
+        {
+            min = Vector3.Min(min, vertex.Position);
+            max = Vector3.Max(max, vertex.Position);
+        }
+        return Bounds.FromMinMax(min, max);
+    }
 
     static Bounds Measure(Vector3[] positions)
     {

@@ -21,12 +21,8 @@ public partial class KorvaneLeaderboardDisplay
 
         const float SecondsFresh = 30;
         const float SecondsBeforeRetry = 5;
-        const float SecondsNameIsFresh = 180;
 
         static int _globalChangeCount = 1;
-
-        /// <summary>Profile names by the name that the server's records carry.</summary>
-        static readonly Dictionary<string, (string Name, float StoredAt)> _globalUserIdToUsername = [];
 
         public readonly string leaderboardName = Leaderboards.GetKey(
             (int)key.WorldType,
@@ -47,13 +43,6 @@ public partial class KorvaneLeaderboardDisplay
                 && Game.unscaledTime
                     > attemptedAt + (State == ResultState.Succeeded ? SecondsFresh : SecondsBeforeRetry)
             );
-
-        public static string DisplayName(string username) =>
-            _globalUserIdToUsername.TryGetValue(username, out var known) ? known.Name : username;
-
-        static bool HasFreshName(string username) =>
-            _globalUserIdToUsername.TryGetValue(username, out var known)
-            && Game.unscaledTime - known.StoredAt < SecondsNameIsFresh;
 
         public void LoadScores(int pageDirection, int numScores)
         {
@@ -95,22 +84,13 @@ public partial class KorvaneLeaderboardDisplay
 
         public void OnLeaderboardLoaded(LeaderboardData data)
         {
-            var unnamed = data.records?.FindAll(record => !HasFreshName(record.username)) ?? [];
-            if (unnamed.Count == 0 || !Leaderboards.TryGetSystem(out var hub))
-                Set(data, ResultState.Succeeded);
-            else
-                hub.GetUserProfiles(unnamed.ConvertAll(record => record.ownerId), OnProfiles, OnError);
-
-            void OnProfiles(List<DataUserProfile> profiles)
+            if (!Leaderboards.TryGetSystem(out var hub))
             {
-                foreach (var record in unnamed)
-                {
-                    string name =
-                        profiles.Find(profile => profile.userId == record.ownerId)?.username ?? record.username;
-                    _globalUserIdToUsername[record.username] = (name, Game.unscaledTime);
-                }
                 Set(data, ResultState.Succeeded);
+                return;
             }
+
+            PlayerNames.Learn(hub, data.records ?? [], () => Set(data, ResultState.Succeeded), OnError);
 
             void OnError(string message)
             {

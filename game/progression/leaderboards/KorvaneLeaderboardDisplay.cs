@@ -118,7 +118,7 @@ public partial class KorvaneLeaderboardDisplay : Component
             var record = records[i];
             var colour = IsLocalPlayer(record.ownerId) ? localPlayerOnColor : Colour.White;
             DisplayEntries[i]
-                .Show(record.rank, LoadedLeaderboard.DisplayName(record.username), ScoreText(record.score), colour);
+                .Show(record.rank, PlayerNames.Of(record.username), ScoreText(record.score), colour, LookOf(record));
         }
     }
 

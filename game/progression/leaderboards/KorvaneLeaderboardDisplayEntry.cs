@@ -7,12 +7,16 @@ public class KorvaneLeaderboardDisplayEntry : Component
     public FontRenderer Score = null!;
     public new FontRenderer Name = null!;
 
-    public void Show(string rank, string name, string score, Colour colour)
+    /// <summary>The head that the player wore for the score.</summary>
+    public PlayerPortrait? Portrait;
+
+    public void Show(string rank, string name, string score, Colour colour, PlayerContext look)
     {
         Owner.SetActive(true);
         Show(Rank, rank, colour);
         Show(Name, name, colour);
         Show(Score, score, colour);
+        Portrait?.Show(look);
     }
 
     static void Show(FontRenderer label, string text, Colour colour)

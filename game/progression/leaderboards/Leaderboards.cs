@@ -150,7 +150,18 @@ public static class Leaderboards
             hub.GetLeaderboardsAroundUser(id, OnComplete, OnError, scoresToGrab, null);
         activeRequests.Add(handle);
 
-        void OnComplete(LeaderboardData data) => Fill(handle, data.records ?? [], hub);
+        void OnComplete(LeaderboardData data)
+        {
+            // The records carry the names the server made up; the players beside the path go by their own.
+            var records = data.records ?? [];
+            PlayerNames.Learn(hub, records, () => Fill(handle, records, hub), OnNamesFailed);
+
+            void OnNamesFailed(string message)
+            {
+                Log.Warning("Error getting real usernames for the other players: " + message);
+                Fill(handle, records, hub);
+            }
+        }
 
         void OnError(string message)
         {
@@ -173,7 +184,7 @@ public static class Leaderboards
             handle.scoreData[i] = new PlayerScore
             {
                 playerId = new FixedString(record.ownerId),
-                displayName = new FixedString(record.username),
+                displayName = new FixedString(PlayerNames.Of(record.username)),
                 isFriend = hub.IsFriend(record.ownerId) ? 1 : 0,
                 rank = NumberOrZero<int>(record.rank),
                 score = NumberOrZero<int>(record.score),
@@ -184,6 +195,9 @@ public static class Leaderboards
         }
         handle.request.numScores = count;
     }
+
+    /// <summary>The look packed into a record's subscore; an unreadable one reads as the first character's.</summary>
+    public static PlayerContext LookOf(LeaderboardRecordData record) => new(NumberOrZero<ulong>(record.subscore));
 
     static T NumberOrZero<T>(string text)
         where T : struct, IParsable<T> =>

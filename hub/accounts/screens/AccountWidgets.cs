@@ -1,12 +1,16 @@
 namespace Wendlestrut.Hub;
 
-/// <summary>The busy wheel's turning; on the scaled clock, as the wheel has always turned.</summary>
+/// <summary>
+/// The busy wheel's turning, about its own forward axis. It turns on the unscaled clock: the wheel shows while a hub
+/// screen has stopped the game, and a wheel that stood still then would say that nothing is happening.
+/// </summary>
 public sealed class SpinningWheelScript : Component
 {
+    /// <summary>Degrees a second; a negative speed turns it clockwise as seen on the screen.</summary>
     public float rotationSpeed = 900;
 
     protected override void OnFrame() =>
-        Transform.LocalRotation *= Quaternion.AngleAxis(rotationSpeed * Clock.Delta, Vector3.Forward);
+        Transform.LocalRotation *= Quaternion.AngleAxis(rotationSpeed * Clock.UnscaledDelta, Vector3.Forward);
 }
 
 /// <summary>The three marks of one input field: invalid, valid, and the red error mark.</summary>

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Korvane.Liveops.Messaging;
+
 namespace Wendlestrut.Hub;
 
 /// <summary>The small moves that every account screen makes with the parts it may or may not have been given.</summary>
@@ -23,6 +26,29 @@ static class ScreenParts
 
     /// <summary>Whether a button is there and shown in the scene.</summary>
     public static bool IsShown(Component? part) => part is not null && part.Owner.IsActive;
+
+    /// <summary>What a screen's inbox button does: tells analytics how many posts wait unread, then opens the inbox.</summary>
+    public static void OpenInbox()
+    {
+        korvanePlusSystem.SendInteractionAnalyticsButton(
+            string.Format(
+                CultureInfo.InvariantCulture,
+                "goto_inbox_rib({0})",
+                NetworkEffectsManager.Instance?.UnreadCount ?? 0
+            )
+        );
+        korvanePlusSystem.Instance?.ShowRichInbox(false);
+    }
+
+    /// <summary>
+    /// Puts the caret in a field as its screen comes up, so that the player can type at once. A screen is enabled
+    /// before the fields inside it, which take no caret until they are, so the field is asked a frame later.
+    /// </summary>
+    public static IEnumerator<Wait> FocusWhenShown(InputField field)
+    {
+        yield return Wait.Frame;
+        field.Activate();
+    }
 
     /// <summary>The back key, as the hub's screens read it once per frame.</summary>
     public static bool BackPressed => Input.WasPressed(Key.Escape);

@@ -1,5 +1,3 @@
-using System.Globalization;
-using Korvane.Liveops.Messaging;
 using Wendlestrut.Hub.Analytics;
 
 namespace Wendlestrut.Hub;
@@ -42,14 +40,7 @@ public sealed class landingScreen : Component
 
     public void inboxButtonAction()
     {
-        korvanePlusSystem.SendInteractionAnalyticsButton(
-            string.Format(
-                CultureInfo.InvariantCulture,
-                "goto_inbox_rib({0})",
-                NetworkEffectsManager.Instance?.UnreadCount ?? 0
-            )
-        );
-        korvanePlusSystem.Instance?.ShowRichInbox(false);
+        ScreenParts.OpenInbox();
     }
 
     public void SetButtonsInteractable(bool interactable)

@@ -46,7 +46,8 @@ public sealed class loginScreen : Component
             EmailField.NameOf(loginText.BeginReason)
         );
 
-    public void EndEditLoginText(string data, InputEndReason reason) =>
+    public void EndEditLoginText(string data, InputEndReason reason)
+    {
         korvanePlusSystem.SendInteractionAnalytics(
             "Login",
             "input",
@@ -54,6 +55,10 @@ public sealed class loginScreen : Component
             "end_edit",
             EmailField.NameOf(reason)
         );
+        // Return after a good address does what the button does, as a keyboard's player expects.
+        if (reason == InputEndReason.Submitted && loginButton.Interactable)
+            adminDetails();
+    }
 
     /// <summary>What the login button does.</summary>
     public void adminDetails()
@@ -152,7 +157,7 @@ public sealed class loginScreen : Component
         {
             Clear();
             // Nothing to check yet: the player can type the address at once.
-            loginText.Activate();
+            StartRoutine(ScreenParts.FocusWhenShown(loginText));
         }
         ScreenParts.Show(backButton, true);
         ScreenParts.WithoutTransition(loginButton, RefreshLogInButtonAppearance);

@@ -49,4 +49,19 @@ public partial class mainMenu
                 number_of_terms_clicks = m_numberOfTermsClicks,
             }
         );
+
+    /// <summary>Reports that the landing screen is ready, with its variant and why it came, or what went wrong.</summary>
+    public void EmitScreenLandingEvent(string variant, string reason, bool hasError, string errorMessage) =>
+        Analytics.Utils.EmitEvent(
+            new landing_screen_ready
+            {
+                variation_name = variant,
+                reason = reason,
+                has_error = hasError,
+                error_message = errorMessage,
+            }
+        );
+
+    /// <summary>A skipped splash is not reported on its own: the loading report says how long loading took.</summary>
+    public void SendSkipAnalytic() { }
 }

@@ -1,5 +1,3 @@
-using Wendlestrut.Hub.Analytics;
-
 namespace Wendlestrut.Hub;
 
 /// <summary>The last question before an account is deleted: OK only once the player has typed the account's address.</summary>
@@ -20,16 +18,7 @@ public sealed class popupDeleteAccount : Component
         (m_okAction, m_cancelAction) = (okAction, cancelAction);
         if (type is null || context is null)
             Log.Warning("FA: analytic popup_view will likely be invalid!");
-        Analytics.Utils.EmitEvent(
-            new popup_view
-            {
-                context = context ?? "",
-                last_error = PopupLastError.LastErrorTermOrText ?? "",
-                is_input = type == "input",
-                is_notice = type == "notice",
-                is_error = type == "error",
-            }
-        );
+        PopupLastError.ReportShown(type, context);
     }
 
     public void OnOk() => Close("action_ok", m_okAction);

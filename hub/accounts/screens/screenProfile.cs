@@ -1,6 +1,4 @@
-using System.Globalization;
 using System.Text.Json;
-using Korvane.Liveops.Messaging;
 using Wendlestrut.Hub.Analytics;
 
 namespace Wendlestrut.Hub;
@@ -77,14 +75,7 @@ public sealed class screenProfile : Component
 
     public void OnInbox()
     {
-        korvanePlusSystem.SendInteractionAnalyticsButton(
-            string.Format(
-                CultureInfo.InvariantCulture,
-                "goto_inbox_rib({0})",
-                NetworkEffectsManager.Instance?.UnreadCount ?? 0
-            )
-        );
-        korvanePlusSystem.Instance?.ShowRichInbox(false);
+        ScreenParts.OpenInbox();
     }
 
     public void OnLogout()
@@ -244,13 +235,19 @@ public sealed class screenProfile : Component
         foreach (Wait frame in ScreenParts.Until(deleting))
             yield return frame;
 
-        bool deleted = deleting.IsCompletedSuccessfully && deleting.Result || !hub.isSignedIn();
+        bool stillSignedIn = hub.isSignedIn();
+        bool deleted = deleting.IsCompletedSuccessfully && deleting.Result || !stillSignedIn;
         Log.Info("delete user " + (deleted ? "True" : "False"));
         SendDeletingUser(canceled: false, successful: deleted);
         if (deleted)
         {
-            hub.SignOut(true, true, "user deleted");
-            hub.LogoutMaster();
+            // The account service signs out itself once it has deleted the account; a second sign-out would open
+            // the game server's anonymous session a second time.
+            if (stillSignedIn)
+            {
+                hub.SignOut(true, true, "user deleted");
+                hub.LogoutMaster();
+            }
             hub.ResetScreens();
             mainMenu.Instance?.ToRegisterScreen();
         }

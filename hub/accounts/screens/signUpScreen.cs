@@ -232,12 +232,9 @@ public sealed class signUpScreen : Component
     {
         Clear();
         ScreenParts.WithoutTransition(signupButton, RefreshSignUpButtonAppearance);
-        if (m_allowSpamToggle is not null)
-        {
-            m_allowSpamToggle.IsOn = false;
-            // A toggle that was off already tells nobody.
-            m_allowSpam = false;
-        }
+        // Switched off quietly: the tick box's sound is for the player's own presses.
+        m_allowSpamToggle?.SetIsOnWithoutNotify(false);
+        m_allowSpam = false;
     }
 
     protected override void OnDisable()

@@ -282,7 +282,7 @@ public sealed class verificationScreen : Component
             content.SetOffsets(Vector2.Zero, Vector2.Zero);
         SayWhereTheMailWent();
         // The player can type the code at once, without first finding the boxes.
-        realCodeInput.Activate();
+        StartRoutine(ScreenParts.FocusWhenShown(realCodeInput));
     }
 
     protected override void OnDisable()
@@ -376,30 +376,20 @@ public sealed class verificationScreen : Component
         if (mainMenu.Instance is not { } menu)
             return;
         PopupLastError.LastError = INVALID_CODE_BODY.Term;
-        Action ok = () => korvanePlusSystem.Instance?.PopScreen();
-        (string, string, string) texts = (INVALID_CODE_TITLE.Text, INVALID_CODE_BODY.Text, TRY_LATER_OK.Text);
-        if (withBackButton)
-            menu.PopupInfo.Show(
-                texts.Item1,
-                texts.Item2,
-                texts.Item3,
-                null,
-                ok,
-                null,
-                "error",
-                "invalid_verification_code"
-            );
-        else
-            menu.PopupInfo.ShowWithoutBackButton(
-                texts.Item1,
-                texts.Item2,
-                texts.Item3,
-                null,
-                ok,
-                null,
-                "error",
-                "invalid_verification_code"
-            );
+        popupInfoScreen popup = menu.PopupInfo;
+        Action<string?, string?, string?, string?, Action?, Action?, string?, string?> show = withBackButton
+            ? popup.Show
+            : popup.ShowWithoutBackButton;
+        show(
+            INVALID_CODE_TITLE.Text,
+            INVALID_CODE_BODY.Text,
+            TRY_LATER_OK.Text,
+            null,
+            () => korvanePlusSystem.Instance?.PopScreen(),
+            null,
+            "error",
+            "invalid_verification_code"
+        );
     }
 
     void PlayBanner()

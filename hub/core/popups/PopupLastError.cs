@@ -1,3 +1,5 @@
+using Wendlestrut.Hub.Analytics;
+
 namespace Wendlestrut.Hub;
 
 /// <summary>The cause that the next popup reports: a term from the tables, or a plain text for a fixed cause.</summary>
@@ -22,4 +24,17 @@ public static class PopupLastError
 
     /// <summary>The term when one is held, else the text.</summary>
     public static string? LastErrorTermOrText => term ?? text;
+
+    /// <summary>Reports a popup as shown: what kind of popup it is, where, and the cause it carries.</summary>
+    public static void ReportShown(string? type, string? context) =>
+        Analytics.Utils.EmitEvent(
+            new popup_view
+            {
+                context = context ?? "",
+                last_error = LastErrorTermOrText ?? "",
+                is_input = type == "input",
+                is_notice = type == "notice",
+                is_error = type == "error",
+            }
+        );
 }

@@ -30,7 +30,15 @@ public sealed class errorNotification : Component
     public void Play()
     {
         m_playing = true;
-        korvanePlusSystem.Instance?.PushScreen(Owner, isPopup: true);
+        // A banner that is still up only starts again. Pushed a second time from under another popup it would be
+        // stacked twice, and the copy left behind when it slides away would keep the game stopped.
+        if (korvanePlusSystem.Instance is { } hub)
+        {
+            if (hub.popupStack.Contains(Owner))
+                Owner.SetActive(true);
+            else
+                hub.PushScreen(Owner, isPopup: true);
+        }
         m_animator ??= Get<Animator>();
         m_animator?.Play(PlayState);
     }

@@ -1,5 +1,3 @@
-using Wendlestrut.Hub.Analytics;
-
 namespace Wendlestrut.Hub;
 
 /// <summary>
@@ -54,16 +52,7 @@ public sealed class popupInfoScreen : Component
                 "FA: analytic popup_view will likely be invalid! A popup was shown without its type or context; "
                     + "please tell the technical team."
             );
-        Analytics.Utils.EmitEvent(
-            new popup_view
-            {
-                context = context ?? "",
-                last_error = PopupLastError.LastErrorTermOrText ?? "",
-                is_input = type == "input",
-                is_notice = type == "notice",
-                is_error = type == "error",
-            }
-        );
+        PopupLastError.ReportShown(type, context);
     }
 
     /// <summary>As <see cref="Show"/>, but the back key does nothing while this showing lasts.</summary>

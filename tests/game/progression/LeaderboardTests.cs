@@ -35,6 +35,13 @@ public class LeaderboardTests
             Assert.Equal(20, Rows().Count);
             Assert.Equal("7", Shown(Rows().Single(row => row.Name.color == panel.localPlayerOnColor).Rank));
 
+            // Each row goes by the player's own name and wears the head of the look sent with the score.
+            var first = hub.Players[0];
+            string firstHead = CharacterProperties
+                .GetCharacterProperties(first.Look.head)!
+                .head.GetPathToModelFile(false);
+            Assert.Equal((first.Name, firstHead), (Shown(Rows()[0].Name), Rows()[0].Portrait!.StandingHead));
+
             driver.Click("NextPage");
             driver.Wait(0.3f);
             Assert.Equal(["21", "22", "23", "24"], Rows().Select(row => Shown(row.Rank)));

@@ -5,7 +5,10 @@ namespace Wendlestrut.Tests.Progression;
 
 public class RecorderTests
 {
-    /// <summary>Each capture is one shade of red lighter than the last, striped in green every three pixels.</summary>
+    /// <summary>
+    /// Each capture is one shade of red lighter than the last, striped in green every three pixels, with a few pixels
+    /// of their own in every ten.
+    /// </summary>
     sealed class CountingSource : ICaptureSource
     {
         byte captures;
@@ -19,7 +22,7 @@ public class RecorderTests
             Assert.Equal(new Rect(0.25f, 0, 0.5f, 1), part);
             captures++;
             for (int i = 0; i < slot.Pixels.Length; i++)
-                slot.Pixels[i] = new Pixel(captures, (byte)(i / 3 % 2), 0);
+                slot.Pixels[i] = new Pixel(captures, (byte)(i / 3 % 2), i % 10 < 4 ? (byte)i : (byte)0);
             slot.MarkChanged();
             Last = [.. slot.Pixels];
         }

@@ -116,6 +116,17 @@ public class PopupTests
             host.Step(40);
             Assert.Equal((false, false, 0, 1f), (banner.m_playing, owner.ActiveSelf, hub.CountPopup, Clock.Scale));
             Assert.Equal("Nothing could be reached", banner.message.Text);
+
+            // A second failure while the banner still plays under a question plays it again, stacked once: stacked
+            // twice, one copy would stay behind when it slides away and keep the game stopped behind nothing.
+            banner.Play("Nothing could be reached");
+            popupInfoScreen question = InfoPopup();
+            question.Show("Title", "Info", "OK", null, null, null, "input", "c");
+            banner.Play("Still nothing");
+            host.Step(70);
+            hub.PopScreen();
+            Assert.Equal((0, 1f), (hub.CountPopup, Clock.Scale));
+            Assert.Empty(host.Errors);
         });
 
     [Fact]

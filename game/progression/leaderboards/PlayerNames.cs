@@ -1,0 +1,55 @@
+using static Wendlestrut.Hub.KorvaneNakamaManager;
+
+namespace Wendlestrut.Progression;
+
+/// <summary>
+/// The names players go by, from their profiles, by the name that the game server made up for each. A board's records
+/// carry only the made-up one; the boards and the players beside the path share what was learnt, so that a player
+/// goes by one name everywhere.
+/// </summary>
+public static class PlayerNames
+{
+    const float SecondsNameIsFresh = 180;
+
+    static readonly Dictionary<string, (string Name, float StoredAt)> _globalUserIdToUsername = [];
+
+    /// <summary>The profile's name when it is known, else the server's.</summary>
+    public static string Of(string username) =>
+        _globalUserIdToUsername.TryGetValue(username, out var known) ? known.Name : username;
+
+    /// <summary>
+    /// Looks up the owners of the records whose names are unknown or stale, then calls <paramref name="done"/>; with
+    /// nothing to look up it does so at once. A failed lookup keeps the server's names and calls
+    /// <paramref name="failed"/> with the hub's message instead.
+    /// </summary>
+    public static void Learn(
+        korvanePlusSystem hub,
+        List<LeaderboardRecordData> records,
+        Action done,
+        Action<string> failed
+    )
+    {
+        var unnamed = records.FindAll(record => !HasFreshName(record.username));
+        if (unnamed.Count == 0)
+        {
+            done();
+            return;
+        }
+
+        hub.GetUserProfiles(unnamed.ConvertAll(record => record.ownerId), OnProfiles, failed);
+
+        void OnProfiles(List<DataUserProfile> profiles)
+        {
+            foreach (var record in unnamed)
+            {
+                string name = profiles.Find(profile => profile.userId == record.ownerId)?.username ?? record.username;
+                _globalUserIdToUsername[record.username] = (name, Game.unscaledTime);
+            }
+            done();
+        }
+    }
+
+    static bool HasFreshName(string username) =>
+        _globalUserIdToUsername.TryGetValue(username, out var known)
+        && Game.unscaledTime - known.StoredAt < SecondsNameIsFresh;
+}

@@ -1,0 +1,74 @@
+using Korvane.Audio;
+
+namespace Wendlestrut.Hub;
+
+/// <summary>The sound of a press on the button beside it; without a sound the button works silently.</summary>
+public sealed class AudioButtonClick : Component
+{
+    public ISound? m_buttonSound;
+
+    protected override void OnStart() => Get<Button>()?.OnClick += Play;
+
+    void Play() => m_buttonSound?.Play(AudioManager.Instance, Transform.Position);
+}
+
+/// <summary>The sound of the tick box beside it, turned on or off alike.</summary>
+public sealed class AudioCheckboxToggle : Component
+{
+    public ISound? m_toggleSound;
+
+    protected override void OnStart() => Get<Toggle>()?.OnValueChanged += Play;
+
+    void Play(bool isOn) => m_toggleSound?.Play(AudioManager.Instance, Transform.Position);
+}
+
+/// <summary>A label that names the product, in a sentence of the current language.</summary>
+public sealed class gameNameFormat : Component
+{
+    /// <summary>The sentence, with {0} where the product's name goes.</summary>
+    public required LocalizedString GAMENAME;
+
+    protected override void OnStart() =>
+        Get<TextLabel>()?.Text = korvanePlusSystem.GetFormattedTranslation(GAMENAME.Term ?? "", App.ProductName);
+}
+
+/// <summary>A button that opens the game's store page, marked with this device's vendor id for the hub's links.</summary>
+public sealed class storeRedirectButton : Component
+{
+    public string storeURL = "";
+    public Button? openStoreButton;
+
+    /// <summary>The button's look for the one store this platform has.</summary>
+    public SceneObject? googleStoreScreen;
+
+    /// <summary>The look for the other store, which this platform never shows.</summary>
+    public SceneObject? appleStoreScreen;
+
+    public void openStoreScreen()
+    {
+        korvanePlusSystem.SendInteractionAnalyticsButton("goto_store");
+        App.OpenUrl(korvanePlusSystem.Instance?.AddVendorIDToURL(storeURL) ?? storeURL);
+    }
+
+    protected override void OnStart() => openStoreButton?.OnClick += openStoreScreen;
+
+    protected override void OnEnable()
+    {
+        if (googleStoreScreen is null || appleStoreScreen is null)
+            return;
+        googleStoreScreen.SetActive(true);
+        appleStoreScreen.SetActive(false);
+    }
+}
+
+/// <summary>A landing screen whose pictures could not be fetched.</summary>
+public sealed class DownloadLandingScreenFailed : Exception
+{
+    public DownloadLandingScreenFailed() { }
+
+    public DownloadLandingScreenFailed(string message)
+        : base(message) { }
+
+    public DownloadLandingScreenFailed(string message, Exception inner)
+        : base(message, inner) { }
+}
