@@ -115,15 +115,13 @@ public partial class korvanePlusSystem
     public bool IsLastScreen() => popupStack.Count + mainScreenStack.Count == 1;
 
     /// <summary>Whether a hub screen is stacked, or the inbox is open.</summary>
-    public bool IsAnyScreenActive() =>
-        popupStack.Count > 0 || mainScreenStack.Count > 0 || mainMenu.Instance?.PopupInbox?.IsActive == true;
+    public bool IsAnyScreenActive() => popupStack.Count > 0 || mainScreenStack.Count > 0 || IsRichInboxOpen;
 
     /// <summary>Stops the game under a full-screen interstitial that no hub screen has stopped already.</summary>
     public void CallbackBeforeInterstitial()
     {
         if (IsAnyScreenActive())
             return;
-        isInterstitialHolding = true;
         SDKOverlayActive?.Invoke(true);
         Clock.Scale = 0;
     }
@@ -131,27 +129,11 @@ public partial class korvanePlusSystem
     /// <summary>Lets the game go on after an interstitial, unless a hub screen is up.</summary>
     public void CallbackAfterInterstitial()
     {
-        isInterstitialHolding = false;
         if (IsAnyScreenActive())
             return;
         SDKOverlayActive?.Invoke(false);
         Clock.Scale = 1;
     }
-
-    /// <summary>
-    /// Lets the game go on once nothing of the hub's is up any more. The inbox closing under a stacked popup leaves the
-    /// release to that popup, and a popup that goes by another way than the stack's must not leave the game stopped
-    /// behind nothing.
-    /// </summary>
-    void ReleaseForgottenHold()
-    {
-        if (!isOverlayUp || isInterstitialHolding || IsAnyScreenActive())
-            return;
-        SDKOverlayActive?.Invoke(false);
-        Clock.Scale = 1;
-    }
-
-    bool isInterstitialHolding;
 
     /// <summary>
     /// Whether the hub last said that it stands over the game. Kept here rather than by the game's screens, which

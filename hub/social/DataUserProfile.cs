@@ -310,7 +310,14 @@ public class DataGames
     /// <summary>The name under which the hub application itself is recorded.</summary>
     public const string HubGameName = "zozove";
 
-    public List<GameMetadata>? games;
+    /// <summary>One game and the whole seconds played in it.</summary>
+    public sealed class Game
+    {
+        public string game_name = "";
+        public int time_played;
+    }
+
+    public List<Game>? games;
 
     /// <summary>The games of a user's metadata; metadata without a "games" list gives none.</summary>
     public static DataGames FromMetadata(string? metadata)
@@ -320,7 +327,11 @@ public class DataGames
             return read;
         try
         {
-            read.games = metadata.FromJson<UserMetadata>()?.GamesDecoded;
+            // Read through the procedure's own record, whose seconds may have a fraction: a stray one is cut, where
+            // reading whole numbers alone would drop the list and the next save would lose every other game's time.
+            read.games = metadata
+                .FromJson<UserMetadata>()
+                ?.GamesDecoded?.ConvertAll(g => new Game { game_name = g.GameName, time_played = (int)g.TimePlayed });
         }
         catch (Exception problem)
             when (problem
@@ -343,9 +354,9 @@ public class DataGames
         foreach (string one in names)
         {
             string name = one == KorvanePlusSystemOptions.RegistrationAppName ? HubGameName : one;
-            if (!games.Exists(g => g.GameName == name))
+            if (!games.Exists(g => g.game_name == name))
             {
-                games.Add(new GameMetadata { GameName = name, TimePlayed = 0 });
+                games.Add(new Game { game_name = name, time_played = 0 });
                 added = true;
             }
         }
@@ -355,14 +366,14 @@ public class DataGames
     public bool AddTimePlayed(int seconds)
     {
         string current = KorvanePlusSystemOptions.Instance.GameName;
-        GameMetadata? game = games?.Find(g => g.GameName == current);
+        Game? game = games?.Find(g => g.game_name == current);
         if (game is null)
             return false;
-        game.TimePlayed += seconds;
+        game.time_played += seconds;
         return true;
     }
 
-    public List<GameMetadata> GetInstalledGames() => games ??= [];
+    public List<Game> GetInstalledGames() => games ??= [];
 
     public UserMetadata ToRequest() =>
         new()
@@ -372,7 +383,7 @@ public class DataGames
             GamesDecoded =
             [
                 .. GetInstalledGames()
-                    .Select(g => new GameMetadata { GameName = g.GameName, TimePlayed = g.TimePlayed }),
+                    .Select(g => new GameMetadata { GameName = g.game_name, TimePlayed = g.time_played }),
             ],
         };
 }

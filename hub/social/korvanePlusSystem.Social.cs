@@ -129,7 +129,7 @@ public partial class korvanePlusSystem
     public int GetInstalledGameCount() => m_userProfile?.m_games.games?.Count ?? 0;
 
     public bool IsGameInstalled(string gameId) =>
-        m_userProfile?.m_games.games?.Exists(g => g.GameName == gameId) ?? false;
+        m_userProfile?.m_games.games?.Exists(g => g.game_name == gameId) ?? false;
 
     public void UpdateGames(List<string> names) => m_userProfile?.m_games.CheckNewInstalledGames(names);
 
@@ -293,6 +293,20 @@ public partial class korvanePlusSystem
     }
 
     public void AddDeepLinkFriendRequest(string userId) => friendRequestQuery.Add(userId);
+
+    /// <summary>The link that invites a friend to this player; an anonymous player has none to give.</summary>
+    public string GetFriendRequestDeepLink()
+    {
+        if (IsAnonymous)
+            return "no_deep_link_for_anonymous_user";
+
+        static string Setting(string name) => Uri.EscapeDataString(AppSettings.Get(name));
+        return $"https://{AppSettings.Get("hubLinkHost")}/check.html?utm_campaign=inviteFriend"
+            + $"&utm_content={Uri.EscapeDataString(GetNakamaUserId())}&gamePromoted=qzplus"
+            + $"&googleStoreAppId={Setting("hubGoogleStoreAppId")}&appleStoreAppId={Setting("hubAppleStoreAppId")}"
+            + $"&applePackageName={Setting("hubApplePackageName")}&dynamicLinkId={Setting("hubDynamicLinkId")}"
+            + $"&webPC={Setting("hubWebPage")}";
+    }
 
     public List<string> GetFriendRequestsQuery() => friendRequestQuery;
 

@@ -68,12 +68,10 @@ public sealed class InboxMessageCard : Component
             StartRoutine(Thumbnail(m_post.thumbnailUrl));
     }
 
-    // The cards of a list take their turns, one picture a frame down the list: the pictures decode on workers, but
-    // each is uploaded by the frame that first draws it, and ten at once would stall the inbox as it opens.
+    // The inbox shows its cards one a frame, so their pictures, which decode on workers but are uploaded by the
+    // frame that first draws them, take their turns as well.
     IEnumerator<Wait> Thumbnail(string address)
     {
-        for (int turn = Transform.GetSiblingIndex(); turn > 0; turn--)
-            yield return Wait.Frame;
         // Disposed with this routine, so that a card that goes mid-download lets its download's end be handled.
         using IEnumerator<Wait> download = ImageDownloader.Instance.Download(
             address,

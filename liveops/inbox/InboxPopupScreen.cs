@@ -37,12 +37,14 @@ public sealed class InboxPopupScreen : Component
     public required SceneObject messageCard;
 
     readonly List<RichInboxPost> m_featuredPosts = [];
+    readonly Queue<SceneObject> m_cardsToShow = [];
     readonly List<(Component Runner, Routine Render)> m_renders = [];
     bool m_slideInContent;
     float m_slide;
     Action? m_markFeaturedRead;
     Button? m_featuredReadButton;
     SceneObject? m_featuredPicture;
+    string? m_featuredPictureUrl;
 
     /// <summary>The inbox of the screen's current orientation.</summary>
     public static InboxPopupScreen? Current => mainMenu.Instance?.PopupInbox?.Get<InboxPopupScreen>();
@@ -51,6 +53,11 @@ public sealed class InboxPopupScreen : Component
     public bool IsContentShown => m_slideInContent;
 
     public IReadOnlyList<RichInboxPost> FeaturedPosts => m_featuredPosts;
+
+    /// <summary>The post whose page is in, or sliding in; none on the list.</summary>
+    public RichInboxPost? ShownPost => m_slideInContent ? m_shownPost : null;
+
+    RichInboxPost? m_shownPost;
 
     protected override void OnStart()
     {
@@ -76,13 +83,27 @@ public sealed class InboxPopupScreen : Component
                 backButtonAction();
         }
         Slide(Clock.UnscaledDelta);
+        ShowNextCard();
+    }
+
+    // The cards come in one a frame: each is laid out, and its text and picture first drawn, by the frame that
+    // shows it, and a whole list of them at once would stall the inbox as it opens.
+    void ShowNextCard()
+    {
+        while (m_cardsToShow.TryDequeue(out SceneObject? card))
+        {
+            if (!card.Exists())
+                continue;
+            card.SetActive(true);
+            return;
+        }
     }
 
     /// <summary>Opens the full inbox: the wheel, then the cards.</summary>
     public void OnBaseEnable()
     {
         DisplayLoading();
-        NetworkEffectsManager.Instance?.FetchInboxMessages(OnResultsArrive, OnFetchFailed);
+        NetworkEffectsManager.Instance?.FetchForInbox();
     }
 
     /// <summary>Back to the list, with nothing waiting and the post's page out of sight.</summary>
@@ -103,6 +124,7 @@ public sealed class InboxPopupScreen : Component
         ResetView();
         loadingCircle.SetActive(true);
         scrollContainer.SetActive(false);
+        m_cardsToShow.Clear();
         Clear(scrollContainer);
         Clear(displayContainer);
         Clear(buttonAnchor);
@@ -133,6 +155,7 @@ public sealed class InboxPopupScreen : Component
             return;
         }
         ResetView();
+        m_cardsToShow.Clear();
         Clear(scrollContainer);
         m_featuredPosts.Clear();
         korvanePlusSystem? hub = korvanePlusSystem.Instance;
@@ -145,7 +168,8 @@ public sealed class InboxPopupScreen : Component
                 m_featuredPosts.Add(post);
                 continue;
             }
-            SceneObject copy = messageCard.Copy(scrollContainer.Transform, active: true);
+            SceneObject copy = messageCard.Copy(scrollContainer.Transform, active: false);
+            m_cardsToShow.Enqueue(copy);
             InboxMessageCard card = copy.Get<InboxMessageCard>()!;
             card.SetPost(post, language);
             copy.GetInChildren<Button>()?.OnClick += () =>
@@ -171,6 +195,7 @@ public sealed class InboxPopupScreen : Component
     public void Display(SceneObject contentParent, SceneObject buttonAnchor, InboxMessageCard card)
     {
         RichInboxPost? post = card.RichInboxPost;
+        m_shownPost = post;
         Log.Info("[OVIX+] Displaying the post: title=" + post?.title + " id=" + post?.id);
         StopRenders();
         Clear(contentParent);
@@ -198,6 +223,16 @@ public sealed class InboxPopupScreen : Component
         if (post is not null)
             NetworkEffectsManager.Instance?.MarkRead(post);
         card.HideUnreadIcon();
+    }
+
+    /// <summary>Slides in the page of a post that has no card of its own in this inbox's list.</summary>
+    public void ShowPost(RichInboxPost post)
+    {
+        SceneObject copy = messageCard.Copy(scrollContainer.Transform, active: false);
+        InboxMessageCard card = copy.Get<InboxMessageCard>()!;
+        card.SetPost(post, NetworkEffectsManager.GetLanguageCode());
+        Display(displayContainer, buttonAnchor, card);
+        ShowMessageContent(true);
     }
 
     /// <summary>Slides the post's page in or out; the back button is there only while the page is.</summary>
@@ -248,11 +283,9 @@ public sealed class InboxPopupScreen : Component
         // The featured area is filled afresh for each fetch: the blocks of the last one go, with their listeners.
         if (featuredButton is not null)
             Clear(featuredButton);
-        if (m_featuredPicture.Exists())
-        {
-            m_featuredPicture.Transform.SetParent(null);
-            m_featuredPicture.Destroy();
-        }
+        // The same picture as the last fetch's stays as it is: drawn afresh, it would vanish until it has decoded.
+        SceneObject? lastPicture = m_featuredPicture;
+        m_featuredPicture = null;
         if (m_featuredReadButton is not null && m_markFeaturedRead is not null)
             m_featuredReadButton.OnClick -= m_markFeaturedRead;
         m_featuredReadButton = null;
@@ -273,16 +306,26 @@ public sealed class InboxPopupScreen : Component
                 m_featuredReadButton?.OnClick += m_markFeaturedRead;
             }
             // Drawn also while the inbox is hidden: a fetch for the popups must not leave the featured story bare.
-            else if (block is ImageBlock && !imageDone && landscapeFeatured is not null)
+            else if (block is ImageBlock image && !imageDone && landscapeFeatured is not null)
             {
                 imageDone = true;
+                if (lastPicture.Exists() && image.Url is not null && image.Url == m_featuredPictureUrl)
+                {
+                    (m_featuredPicture, lastPicture) = (lastPicture, null);
+                    continue;
+                }
                 SceneObject target = templates.imageBlockPrefab.Copy(landscapeFeatured.Transform, active: true);
                 target.Transform.SetSiblingIndex(0);
-                m_featuredPicture = target;
+                (m_featuredPicture, m_featuredPictureUrl) = (target, image.Url);
                 Render(block, target);
             }
             if (buttonDone && imageDone)
                 break;
+        }
+        if (lastPicture.Exists())
+        {
+            lastPicture.Transform.SetParent(null);
+            lastPicture.Destroy();
         }
     }
 

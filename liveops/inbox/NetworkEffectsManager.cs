@@ -109,11 +109,19 @@ public sealed class NetworkEffectsManager : Component
     public void OnRemoteConfigFetch()
     {
         StartRoutine(GetIndex(index => m_liveopsMessaging?.SetUnreadMessageCount(index)));
-        InboxPopupScreen? screen = InboxPopupScreen.Current;
-        StartRoutine(
-            DoFetchInboxMessages(posts => screen?.OnResultsArrive(posts), reason => screen?.OnFetchFailed(reason))
-        );
+        FetchForInbox();
     }
+
+    /// <summary>
+    /// Fetches the inbox for the inbox of the orientation current when the posts arrive. Only one fetch runs at a
+    /// time and a request meanwhile is dropped, so whichever fetch runs must answer the inbox that is open then: the
+    /// one that asked may have been turned away, or may have opened while the configuration's own fetch ran.
+    /// </summary>
+    public void FetchForInbox() =>
+        FetchInboxMessages(
+            static posts => InboxPopupScreen.Current?.OnResultsArrive(posts),
+            static reason => InboxPopupScreen.Current?.OnFetchFailed(reason)
+        );
 
     /// <summary>Whether the backend has ever given an inbox index, in this run or one before.</summary>
     public bool HasRemoteIndex =>

@@ -27,11 +27,14 @@ public partial class korvanePlusSystem
         SceneObject? inbox = mainMenu.Instance?.PopupInbox;
         if (inbox is null)
             return;
-        if (!inbox.ActiveSelf)
+        // Either orientation's inbox already holds the game: the window may have turned since it opened.
+        if (OpenInbox() is not { } open)
         {
             SDKOverlayActive?.Invoke(true);
             Clock.Scale = 0;
         }
+        else if (open != inbox)
+            open.SetActive(false);
         string screenClass = popup ? PopupClass : MainClass;
         Analytics.Utils.EmitEvent(
             new screen_view
@@ -46,6 +49,7 @@ public partial class korvanePlusSystem
             }
         );
         (last_screen_class, last_screen_name) = (screenClass, InboxScreenName);
+        isInboxPopup = popup;
         inbox.SetActive(true);
         InboxPopupScreen? screen = inbox.Get<InboxPopupScreen>();
         if (popup)
@@ -57,25 +61,64 @@ public partial class korvanePlusSystem
             screen?.OnBaseEnable();
     }
 
+    /// <summary>Hides the inbox, whichever orientation it was opened in, and lets the game go on under nothing.</summary>
     public void HideRichInbox()
     {
-        mainMenu.Instance?.PopupInbox?.SetActive(false);
+        mainMenu.Instance?.popupInboxLandscape?.SetActive(false);
+        mainMenu.Instance?.popupInboxPortrait?.SetActive(false);
         if (IsAnyScreenActive())
             return;
         SDKOverlayActive?.Invoke(false);
         Clock.Scale = 1;
     }
 
+    /// <summary>Whether the inbox is open, in either orientation.</summary>
+    public bool IsRichInboxOpen => OpenInbox() is not null;
+
+    bool isInboxPopup;
+
+    static SceneObject? OpenInbox() =>
+        mainMenu.Instance switch
+        {
+            { popupInboxLandscape.IsActive: true } menu => menu.popupInboxLandscape,
+            { popupInboxPortrait.IsActive: true } menu => menu.popupInboxPortrait,
+            _ => null,
+        };
+
+    /// <summary>
+    /// When the window turns under an open inbox, the inbox of the new orientation takes over: the old one's layout
+    /// does not fit the window any more, and the hub's look-ups would no longer find it to close it.
+    /// </summary>
+    void TurnRichInbox()
+    {
+        if (OpenInbox() is not { } open || mainMenu.Instance?.PopupInbox is not { } turned || open == turned)
+            return;
+        RichInboxPost? post = open.Get<InboxPopupScreen>()?.ShownPost;
+        open.SetActive(false);
+        turned.SetActive(true);
+        if (turned.Get<InboxPopupScreen>() is not { } screen)
+            return;
+        // A popup is its one post; the full inbox shows its list afresh, from the post cache.
+        if (isInboxPopup && post is not null)
+        {
+            screen.ResetView();
+            screen.ShowPost(post);
+        }
+        else
+            screen.OnBaseEnable();
+    }
+
     // The hub's own step of each frame: the friends' presence is the game-server manager's step.
     protected override void OnFrame()
     {
-        ReleaseForgottenHold();
+        TurnRichInbox();
         UpdateRichInboxPopups();
     }
 
     /// <summary>One waiting card per showing of the inbox: the next pops up once the player has closed this one.</summary>
     public void UpdateRichInboxPopups()
     {
+        DropSpentPopups();
         if (CanShowRibPopup())
         {
             ShowRichInbox(popup: true);
@@ -109,6 +152,14 @@ public partial class korvanePlusSystem
             m_processingPopups = false;
     }
 
+    // A card waits from one fetch to the next, and the player may read its post in the inbox meanwhile, or the
+    // inbox may take its card away: neither should pop up as news.
+    void DropSpentPopups()
+    {
+        while (ribPopupStack.TryPeek(out InboxMessageCard? top) && (!top.Exists() || top.RichInboxPost?.isRead == true))
+            ribPopupStack.Pop();
+    }
+
     /// <summary>At the main menu and a run's end the inbox is fetched, so that its popup posts can pop up.</summary>
     public void FetchInboxForPopups()
     {
@@ -116,9 +167,6 @@ public partial class korvanePlusSystem
         // brings the posts once it comes.
         if (NetworkEffectsManager.Instance is not { HasRemoteIndex: true } bridge)
             return;
-        bridge.FetchInboxMessages(
-            posts => InboxPopupScreen.Current?.OnResultsArrive(posts),
-            reason => InboxPopupScreen.Current?.OnFetchFailed(reason)
-        );
+        bridge.FetchForInbox();
     }
 }

@@ -138,8 +138,7 @@ sealed class GameServerRoutes
     /// <summary>Ends the session of the token, also when its user was deleted or it was already ended.</summary>
     async Task<IResult> LogoutAsync(HttpContext http)
     {
-        GameTokens.Claims claims =
-            tokens.ReadSession(Bearer(http), Now) ?? throw GameError.Unauthorised("Auth token invalid");
+        GameTokens.Claims claims = tokens.ReadSession(Bearer(http), Now) ?? throw TokenRefused();
         JsonObject body = await ReadObjectAsync(http.Request);
         long until = NowMs + (long)GameTokens.RefreshLifetime.TotalMilliseconds;
         store.EndSession(claims.SessionId, until, NowMs);
@@ -187,15 +186,16 @@ sealed class GameServerRoutes
     /// <summary>The caller, from a valid token of a session that still stands.</summary>
     GameStore.User Caller(HttpContext http) => Caller(Bearer(http));
 
+    /// <summary>The answer to a token that is forged, expired, or of a session that no longer stands.</summary>
+    static GameError TokenRefused() => GameError.Unauthorised("Auth token invalid");
+
     /// <summary>What a valid token says, for routes that ask whether its session stands along with their own work.</summary>
-    GameTokens.Claims Claims(HttpContext http) =>
-        tokens.ReadSession(Bearer(http), Now) ?? throw GameError.Unauthorised("Auth token invalid");
+    GameTokens.Claims Claims(HttpContext http) => tokens.ReadSession(Bearer(http), Now) ?? throw TokenRefused();
 
     GameStore.User Caller(string? token)
     {
         GameTokens.Claims? claims = tokens.ReadSession(token, Now);
-        return (claims is null ? null : store.FindLive(claims.SessionId, claims.UserId))
-            ?? throw GameError.Unauthorised("Auth token invalid");
+        return (claims is null ? null : store.FindLive(claims.SessionId, claims.UserId)) ?? throw TokenRefused();
     }
 
     // ---- Account and users ----
@@ -428,7 +428,7 @@ sealed class GameServerRoutes
                 (oldScore, oldSubscore) => Combine(target, op, oldScore, oldSubscore, score, subscore),
                 metadata,
                 NowMs
-            ) ?? throw GameError.Unauthorised("Auth token invalid");
+            ) ?? throw TokenRefused();
         return Written(writer => WriteRecord(writer, target, period, record));
     }
 
@@ -520,7 +520,7 @@ sealed class GameServerRoutes
         long period = Boards.PeriodOf(target, Now);
         GameStore.Listing listing =
             store.List(caller.SessionId, caller.UserId, target, period, limit, offset, null, owners)
-            ?? throw GameError.Unauthorised("Auth token invalid");
+            ?? throw TokenRefused();
         return Written(writer => WritePage(writer, target, period, limit, listing));
     }
 
@@ -536,7 +536,7 @@ sealed class GameServerRoutes
         long period = Boards.PeriodOf(target, Now);
         GameStore.Listing listing =
             store.List(caller.SessionId, caller.UserId, target, period, limit, offset, owner, [])
-            ?? throw GameError.Unauthorised("Auth token invalid");
+            ?? throw TokenRefused();
         return Written(writer => WritePage(writer, target, period, limit, listing));
     }
 

@@ -407,7 +407,7 @@ sealed class GameStore
             }
         );
         // Ranked after the commit, so that counting the records ahead does not hold up everybody else's writes.
-        return written is null ? null : written with { Rank = Read(c => Ahead(c, board, written)) + 1 };
+        return written is null ? null : written with { Rank = Read(c => Ahead(c, null, board, written)) + 1 };
     }
 
     /// <summary>A listing of a board, read at one moment so that its page, its count and its owners agree.</summary>
@@ -441,12 +441,7 @@ sealed class GameStore
                 period
             );
             long from = offset ?? 0;
-            if (
-                offset is null
-                && around is not null
-                && ReadRecords(c, moment, board, period, OwnerFilter, 1, 0, around, ranked: true).FirstOrDefault()
-                    is { } centre
-            )
+            if (offset is null && around is not null && Ranked(c, moment, board, period, around) is { } centre)
             {
                 // The owner in the middle of the page, the page kept full near the bottom of the board.
                 from = Math.Max(0, Math.Min(centre.Rank - 1 - (limit - 1) / 2, count - limit));
@@ -454,7 +449,10 @@ sealed class GameStore
             List<Record> page = ReadRecords(c, moment, board, period, "1", limit + 1, from);
             var found = new List<Record>();
             foreach (string owner in owners.Distinct())
-                found.AddRange(ReadRecords(c, moment, board, period, OwnerFilter, 1, 0, owner, ranked: true));
+            {
+                if (Ranked(c, moment, board, period, owner) is { } record)
+                    found.Add(record);
+            }
             return new Listing(page, from, count, [.. found.OrderBy(r => r.Rank)]);
         });
 
@@ -509,28 +507,16 @@ sealed class GameStore
         string filter,
         int limit,
         long offset,
-        string owner = "",
-        bool ranked = false
+        string owner = ""
     )
     {
+        // A page is read in rank order, so its ranks count on from the offset; a single owner's is asked apart.
         string order = board.Ascending ? "r.score ASC, r.subscore ASC" : "r.score DESC, r.subscore DESC";
-        string better = board.Ascending ? "<" : ">";
-        // A page is read in rank order, its ranks counted from the offset; one owner's rank is one more than the
-        // number of records ahead of it. Either way the index does the work, not a ranking of the whole board.
-        string rank = !ranked
-            ? "0"
-            : $"""
-                (SELECT COUNT(*) FROM game_record b WHERE b.board = r.board AND b.period = r.period AND (
-                    b.score {better} r.score
-                    OR (b.score = r.score AND b.subscore {better} r.subscore)
-                    OR (b.score = r.score AND b.subscore = r.subscore AND (b.update_ms < r.update_ms
-                        OR (b.update_ms = r.update_ms AND b.owner_id < r.owner_id)))))
-                """;
         SqliteCommand command = Command(
             connection,
             transaction,
             $"""
-            SELECT r.owner_id, u.username, r.score, r.subscore, r.num_score, r.metadata, r.create_ms, r.update_ms, {rank}
+            SELECT r.owner_id, u.username, r.score, r.subscore, r.num_score, r.metadata, r.create_ms, r.update_ms
             FROM game_record r JOIN game_user u ON u.id = r.owner_id
             WHERE r.board = $a AND r.period = $b AND {filter}
             ORDER BY {order}, r.update_ms ASC, r.owner_id ASC LIMIT $d OFFSET $e
@@ -556,19 +542,37 @@ sealed class GameStore
                     reader.GetString(5),
                     reader.GetInt64(6),
                     reader.GetInt64(7),
-                    ranked ? reader.GetInt64(8) + 1 : offset + records.Count + 1
+                    offset + records.Count + 1
                 )
             );
         return records;
     }
 
-    /// <summary>How many records of the board's edition rank ahead of this one.</summary>
-    long Ahead(SqliteConnection connection, Boards.Board board, Record record)
+    /// <summary>An owner's record with its rank, or none.</summary>
+    Record? Ranked(
+        SqliteConnection connection,
+        SqliteTransaction? transaction,
+        Boards.Board board,
+        long period,
+        string owner
+    ) =>
+        ReadRecords(connection, transaction, board, period, OwnerFilter, 1, 0, owner).FirstOrDefault() is { } record
+            ? record with
+            {
+                Rank = Ahead(connection, transaction, board, record) + 1,
+            }
+            : null;
+
+    /// <summary>
+    /// How many records of the board's edition rank ahead of this one: better scores, then better subscores, then,
+    /// for a tie, the earlier record, then the lower owner id. The index finds them; the board is never ranked whole.
+    /// </summary>
+    long Ahead(SqliteConnection connection, SqliteTransaction? transaction, Boards.Board board, Record record)
     {
         string better = board.Ascending ? "<" : ">";
         return Scalar(
             connection,
-            null,
+            transaction,
             $"""
             SELECT COUNT(*) FROM game_record b WHERE b.board = $a AND b.period = $b AND (
                 b.score {better} $c

@@ -186,7 +186,7 @@ public partial class BootTests
 
             App.Stop();
             HubStart.StepUntil(host, () => !social.Socket.IsConnected, 10);
-            Assert.Equal(40, hub.GetGamesData()!.games!.Single(game => game.GameName == "wendlestrut").TimePlayed);
+            Assert.Equal(40, hub.GetGamesData()!.games!.Single(game => game.game_name == "wendlestrut").time_played);
             Task.Run(() => server.DisposeAsync().AsTask()).Wait();
         });
 

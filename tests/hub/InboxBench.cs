@@ -9,10 +9,10 @@ sealed class InboxBench
     public readonly InboxPopupScreen Screen;
     public readonly NetworkEffectsManager Bridge;
 
-    public InboxBench()
+    public InboxBench(string name = "popupInbox_landscape", NetworkEffectsManager? bridge = null)
     {
-        Bridge = new SceneObject("NetworkEffectsManager").Add(new NetworkEffectsManager());
-        var root = new SceneObject("popupInbox_landscape");
+        Bridge = bridge ?? new SceneObject("NetworkEffectsManager").Add(new NetworkEffectsManager());
+        var root = new SceneObject(name);
         root.Add<UIRect>();
         Screen = root.Add(
             new InboxPopupScreen

@@ -68,6 +68,72 @@ public class InboxTests
         });
 
     /// <summary>
+    /// The window turns under a popup post: the other orientation's inbox takes over with the same post, and leaving
+    /// it lets the game go on, where the turned-away inbox used to keep the game stopped behind nothing.
+    /// </summary>
+    [Fact]
+    public void TheInboxTurnsWithTheWindowAndLeavingItLetsTheGameGoOn() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            host.Resize(1280, 720);
+            korvanePlusSystem hub = HubStart.Start();
+            var landscape = new InboxBench();
+            var portrait = new InboxBench("popupInbox_portrait", landscape.Bridge);
+            mainMenu menu = new SceneObject("mainMenu").Add(PopupTests.Menu(PopupTests.InfoPopup()));
+            (menu.popupInboxLandscape, menu.popupInboxPortrait) = (landscape.Screen.Owner, portrait.Screen.Owner);
+            landscape.Screen.Owner.SetActive(false);
+            portrait.Screen.Owner.SetActive(false);
+            host.Step();
+            // Without services the hub says so first, in its banner.
+            hub.ResetScreens();
+            landscape.Screen.OnResultsArrive(new([InboxBench.Post("news_popup")]));
+            hub.m_needsToPushInboxPopup = true;
+            host.Step();
+            Assert.Equal("news_popup", landscape.Screen.ShownPost?.id);
+
+            host.Resize(540, 960);
+            host.Step();
+            Assert.Equal((false, true), (landscape.Screen.Owner.ActiveSelf, portrait.Screen.Owner.ActiveSelf));
+            Assert.Equal("news_popup", portrait.Screen.ShownPost?.id);
+            Assert.Equal(0, Clock.Scale);
+
+            Press(host, Key.Escape);
+            Press(host, Key.Escape);
+            Assert.Equal(
+                (false, false, false, 1f),
+                (landscape.Screen.Owner.ActiveSelf, portrait.Screen.Owner.ActiveSelf, hub.IsOverlayUp, Clock.Scale)
+            );
+        });
+
+    /// <summary>A popup post that the player has read in the inbox since it was fetched does not pop up as news.</summary>
+    [Fact]
+    public void APopupPostReadMeanwhileDoesNotPopUp() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            korvanePlusSystem hub = HubStart.Start();
+            var inbox = new InboxBench();
+            mainMenu menu = new SceneObject("mainMenu").Add(PopupTests.Menu(PopupTests.InfoPopup()));
+            (menu.popupInboxLandscape, menu.popupInboxPortrait) = (inbox.Screen.Owner, inbox.Screen.Owner);
+            host.Step();
+            hub.ResetScreens();
+            hub.ShowRichInbox(popup: false);
+            inbox.Screen.OnResultsArrive(new([InboxBench.Post("first_popup"), InboxBench.Post("second_popup")]));
+            hub.m_needsToPushInboxPopup = true;
+            host.Step(2);
+            InboxMessageCard second = inbox.Screen.scrollContainer.Transform.Children[1].Owner.Get<InboxMessageCard>()!;
+            inbox.Screen.Display(inbox.Screen.displayContainer, inbox.Screen.buttonAnchor, second);
+
+            hub.HideRichInbox();
+            host.Step();
+            Assert.Equal("first_popup", inbox.Screen.ShownPost?.id);
+            hub.HideRichInbox();
+            host.Step(3);
+            Assert.False(inbox.Screen.Owner.ActiveSelf);
+        });
+
+    /// <summary>
     /// The badge counts the index's unread posts; reading one takes one off, and showing a post again neither
     /// counts twice nor leaves the last post's button under this one's.
     /// </summary>

@@ -138,6 +138,12 @@ public class SocialTests
             HubStart.StepUntil(host, () => top is not null, 10);
             Assert.Equal(["900", "500"], top!.Value.records!.Select(r => r.score));
 
+            // The invitation link carries the player's id, and a game that opens it queues the friend request.
+            AppSettings.SetForRun("hubLinkHost", "links.wendlestrut.example");
+            var invitation = System.Web.HttpUtility.ParseQueryString(new Uri(hub.GetFriendRequestDeepLink()).Query);
+            hub.SetFriendRequest(invitation.AllKeys.OfType<string>().ToDictionary(key => key, key => invitation[key]!));
+            Assert.Equal([social.CurrentUserId], hub.GetFriendRequestsQuery());
+
             string? found = null;
             hub.GetNakamaId("backend-player-b", id => found = id, message => Assert.Fail(message));
             HubStart.StepUntil(host, () => found is not null, 10);
@@ -188,6 +194,7 @@ public class SocialTests
                 ],
                 refusals
             );
+            Assert.Equal("no_deep_link_for_anonymous_user", hub.GetFriendRequestDeepLink());
         });
 
     /// <summary>

@@ -38,13 +38,18 @@ public sealed partial class Driver
         }
     }
 
+    /// <summary>What of the hub's stands in front, so that a report of being stuck behind it says which.</summary>
+    static string HubInFront =>
+        korvanePlusSystem.Instance?.PeekScreen()?.Name
+        ?? (mainMenu.Instance?.PopupInbox?.IsActive == true ? "the inbox" : "no screen, only its hold");
+
     string TakeWayOut()
     {
         // The hub's screens stand in front of the game's, and a player leaves them with Back.
         if (WendleKorvanePlus.IsScreenUp)
         {
             Tap(Key.Escape);
-            return "the hub's Back";
+            return $"the hub's Back ({HubInFront})";
         }
         List<MeshButton> inView = VisibleButtons;
         switch (WaysOut.Select(name => inView.Find(button => button.Name == name)).FirstOrDefault(way => way != null))

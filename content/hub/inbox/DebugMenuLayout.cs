@@ -38,9 +38,10 @@ static class DebugMenuLayout
         Button interstitial = Row(list, "ForceInterstitial", "DebugMenu/LOCAL_INTERSTITIAL", Candy.Go);
         content.Owner.SetActive(false);
 
-        // Release builds: an unmarked target in the same corner, there only while a hub screen is up.
+        // Release builds: an unmarked target at the top's middle, there only while a hub screen is up. Not in a
+        // corner: the hub's screens have their back and close buttons there, and a target over them swallows taps.
         UIRect release = root.Frame("ReleaseContainer");
-        UIRect target = release.Frame("UserDumpTarget", 160, 160).At(Anchor.TopLeft, x: 80, y: -80);
+        UIRect target = release.Frame("UserDumpTarget", 160, 120).At(Anchor.Top, y: -60);
         target.BlocksPointer = true;
         target.Owner.Add(new Image { Colour = Colour.Clear });
         Button dump = target.Owner.Add(new Button { Transition = ButtonTransition.None });

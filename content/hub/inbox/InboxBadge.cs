@@ -72,14 +72,30 @@ static class InboxBadge
         }
     }
 
-    /// <summary>Nudges the hand towards the button and back, on real time, so that it moves while the game waits.</summary>
+    /// <summary>
+    /// Nudges the hand towards the button and back, on real time, so that it moves while the game waits. The hand
+    /// stays on the side of the button that faces the middle of the screen: the hub puts its buttons by either edge,
+    /// and a hand beyond the edge would be cut off by the window.
+    /// </summary>
     sealed class Beckon : Component
     {
         Vector3 rest;
+        Vector3 scale;
+        Camera? camera;
 
-        protected override void OnStart() => rest = Transform.LocalPosition;
+        protected override void OnStart() => (rest, scale) = (Transform.LocalPosition, Transform.LocalScale);
 
-        protected override void OnFrame() =>
-            Transform.LocalPosition = rest - new Vector3(0.18f * MathF.Abs(MathF.Sin(Clock.UnscaledTime * 4)), 0, 0);
+        protected override void OnFrame()
+        {
+            Transform button = Transform.Parent!;
+            // The game's interface camera comes with the game's scene, after the hub has built its buttons.
+            if (!camera.Exists())
+                camera = Scenes.Find<UICamera>()?.Get<Camera>();
+            bool byRightEdge = camera.Exists() && camera!.WorldToViewport(button.Position).X > 0.5f;
+            float side = byRightEdge ? -1 : 1;
+            float nudge = 0.18f * MathF.Abs(MathF.Sin(Clock.UnscaledTime * 4));
+            Transform.LocalPosition = new Vector3(side * (rest.X - nudge), rest.Y, rest.Z);
+            Transform.LocalScale = scale with { X = side * scale.X };
+        }
     }
 }

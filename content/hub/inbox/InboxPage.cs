@@ -23,6 +23,7 @@ static class InboxPage
         column.SetOffsets(new Vector2(-text / 2, ButtonsHeight), new Vector2(text / 2, -60));
         UIRect content = HubKit.ScrollList(column, spacing: 36);
         content.Get<LayoutGroup>()!.ControlsChildWidth = false;
+        ScrollFade.Add(column, HubKit.Sizes(landscape).Body * 1.4f, Colour.Black);
 
         UIRect buttons = frame.Lineup("Buttons", LayoutFlow.Row, spacing: 48);
         buttons.SetAnchors(new Vector2(0, 0), new Vector2(1, 0));
@@ -46,7 +47,8 @@ static class InboxPage
     {
         SceneObject template = SceneObject.Template("PageText");
         UIRect frame = template.Add(new UIRect { SizeDelta = new Vector2(width, 0) });
-        ScreenLabel label = HubKit.Label(frame, HubKit.Sizes(landscape).Body * 1.1f);
+        // Upright, a page's headline is written twice the size of its text, and must keep a long word on one line.
+        ScreenLabel label = HubKit.Label(frame, HubKit.Sizes(landscape).Body * (landscape ? 1.1f : 0.8f));
         label.Label.ShrinkToFit = false;
         label.Label.Wrap = true;
         label.Label.RichText = true;

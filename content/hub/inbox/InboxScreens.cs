@@ -14,6 +14,7 @@ public static class InboxScreens
     const float Gap = 32;
     const float Corner = 30;
     const float Line = 6;
+    const float PaperOverhang = 4;
 
     static readonly LocalizedString Title = new("Inbox/TITLE");
     static readonly LocalizedString Back = new("Inbox/BACK");
@@ -169,6 +170,9 @@ public static class InboxScreens
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         UIRect page = body.Frame("PostPage");
+        // The paper's edge is drawn soft, and the list behind is cut exactly at the same edge: reaching a little past
+        // it keeps the list's last row from showing through as a sliver under the post.
+        page.SetOffsets(new Vector2(-PaperOverhang), new Vector2(PaperOverhang));
         page.BlocksPointer = true;
         page.Owner.Add(new Image { Colour = HubKit.Paper });
         float column = PostColumn(landscape).Text;
@@ -181,6 +185,7 @@ public static class InboxScreens
         UIRect post = HubKit.ScrollList(scroll, spacing: 28);
         // Each block keeps its own width, so that a picture stays small enough to leave room for the text.
         post.Get<LayoutGroup>()!.ControlsChildWidth = false;
+        ScrollFade.Add(scroll, sizes.Body * 1.25f, HubKit.Paper);
         UIRect buttons = page.Lineup("PostButtons", LayoutFlow.Row, spacing: Gap, width, sizes.Button.Y)
             .At(Anchor.Bottom, y: sizes.Button.Y / 2);
         page.Owner.SetActive(false);
@@ -196,15 +201,7 @@ public static class InboxScreens
 
         // The mask is the featured story's paper: a white sheet with the card's line round it.
         UIRect mask = area.Frame("FeaturedMask");
-        mask.Owner.Add(
-            new Image
-            {
-                Colour = Palette.Chalk,
-                Shape = ImageShape.Rounded,
-                CornerRadius = Corner,
-                Outline = new ImageOutline(Line, HubKit.Ink),
-            }
-        );
+        mask.Owner.Add(Sheet());
         mask.Owner.Add<RectMask>();
 
         UIRect featured = area.Frame("Featured");
@@ -241,15 +238,7 @@ public static class InboxScreens
         button.Owner.Add(new LayoutElement { PreferredHeight = sizes.Button.Y });
 
         UIRect dummy = area.Frame("NoFeatured");
-        dummy.Owner.Add(
-            new Image
-            {
-                Colour = Palette.Chalk,
-                Shape = ImageShape.Rounded,
-                CornerRadius = Corner,
-                Outline = new ImageOutline(Line, HubKit.Ink),
-            }
-        );
+        dummy.Owner.Add(Sheet());
         UIRect dummyColumn = HubKit.Column(dummy, "Column", spacing: 30);
         Envelope(dummyColumn.Frame("Envelope", 260, 180));
         WritingLabel(dummyColumn.Frame("Words", width - 80, 0), sizes.Body).Text = NoFeatured.Text;
@@ -262,6 +251,16 @@ public static class InboxScreens
         inbox.featuredButton = button.Owner;
         inbox.featuredAdText = ad.Owner;
     }
+
+    // A white sheet with the card's line round it: the featured story's paper, and its stand-in's.
+    static Image Sheet() =>
+        new()
+        {
+            Colour = Palette.Chalk,
+            Shape = ImageShape.Rounded,
+            CornerRadius = Corner,
+            Outline = new ImageOutline(Line, HubKit.Ink),
+        };
 
     /// <summary>Text on paper: the card's dark writing, without the lettering's outline, wrapped.</summary>
     public static TextLabel WritingLabel(UIRect frame, float size, TextAlign alignment = TextAlign.Centre)

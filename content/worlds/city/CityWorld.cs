@@ -24,10 +24,12 @@ public static class CityWorld
                 world.chunksPerSpeedupTile = 2;
 
                 // A run that sets off within the first three stages ambles until its first coffee, which brings the
-                // usual pace: a newcomer learns the swing with more time to let go. Runs from further on set off
+                // usual pace: a newcomer learns the swing with more time to let go. Through those stages the pavers
+                // shrink, and a restart there ambles slower to match, so that a foot let go a little early or late
+                // still lands about as often on the paver as in the tutorial. From the fourth stage on runs set off
                 // nearer the usual pace, and from 1300 m on at it. Longer pavers would not help as much, and would
                 // cost a tall window the third crack ahead.
-                world.amble = Curve.Linear((0, 0.65f), (640, 0.7f), (1300, 1));
+                world.amble = Curve.Linear((0, 0.65f), (620, 0.58f), (1300, 1));
                 world.forceTutorialAtStart = true;
 
                 // The first few steps are for practice.

@@ -152,16 +152,15 @@ public static class Leaderboards
 
         void OnComplete(LeaderboardData data)
         {
-            // The records carry the names the server made up; the players beside the path go by their own.
             var records = data.records ?? [];
-            PlayerNames.Learn(hub, records, () => Fill(handle, records, hub), OnNamesFailed);
-
-            void OnNamesFailed(string message)
-            {
-                Log.Warning("Error getting real usernames for the other players: " + message);
-                Fill(handle, records, hub);
-            }
+            Fill(handle, records, hub);
+            // The records carry the names the server made up; the players go by their own, which a profile lookup
+            // writes into the same entries. Filled first, the download ends even when that lookup never answers.
+            PlayerNames.Learn(hub, records, () => Rename(handle, records), OnNamesFailed);
         }
+
+        static void OnNamesFailed(string message) =>
+            Log.Warning("Error getting real usernames for the other players: " + message);
 
         void OnError(string message)
         {
@@ -198,6 +197,16 @@ public static class Leaderboards
 
     /// <summary>The look packed into a record's subscore; an unreadable one reads as the first character's.</summary>
     public static PlayerContext LookOf(LeaderboardRecordData record) => new(NumberOrZero<ulong>(record.subscore));
+
+    static void Rename(ScoreRequestHandle handle, List<LeaderboardRecordData> records)
+    {
+        for (int i = 0; i < handle.request.numScores; i++)
+        {
+            handle.scoreData[i].displayName = new FixedString(PlayerNames.Of(records[i].username));
+            if (IsLocalPlayer(records[i].ownerId))
+                handle.request.localPlayerScore = handle.scoreData[i];
+        }
+    }
 
     static T NumberOrZero<T>(string text)
         where T : struct, IParsable<T> =>

@@ -135,6 +135,13 @@ public sealed class loginScreen : Component
 
     public void SetButtonsInteractable(bool interactable) => loginButton.Interactable = interactable;
 
+    // Escape leaves the screen, as on every hub screen, even while the address is being typed: nothing long is lost.
+    protected override void OnFrame()
+    {
+        if (ScreenParts.BackPressed)
+            btnAction_Back();
+    }
+
     protected override void OnCreate()
     {
         loginText.OnBeginEdit += BeginEditLoginText;

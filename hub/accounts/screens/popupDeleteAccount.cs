@@ -34,7 +34,12 @@ public sealed class popupDeleteAccount : Component
         ScreenParts.Bind(m_closeButton, OnClose);
     }
 
-    protected override void OnEnable() => m_inputField.SetTextWithoutNotify("");
+    protected override void OnEnable()
+    {
+        m_inputField.SetTextWithoutNotify("");
+        // The popup asks for nothing but the address: the player can type it at once.
+        StartRoutine(ScreenParts.FocusWhenShown(m_inputField));
+    }
 
     protected override void OnFrame()
     {

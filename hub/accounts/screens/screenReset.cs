@@ -63,6 +63,7 @@ public sealed class screenReset : Component
         resetConfirmationPanel.SetActive(false);
         resetPassPanel.SetActive(true);
         errorText?.Text = "";
+        StartRoutine(ScreenParts.FocusWhenShown(loginText));
     }
 
     protected override void OnDisable() => loginText.SetTextWithoutNotify("");

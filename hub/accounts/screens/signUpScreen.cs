@@ -211,6 +211,13 @@ public sealed class signUpScreen : Component
     public void EndEditLoginTextConfirm(string data, InputEndReason reason) =>
         SendInput("email_reenter_input", "end_edit", EmailField.NameOf(reason));
 
+    // Escape leaves the screen, as on every hub screen, even while the address is being typed: nothing long is lost.
+    protected override void OnFrame()
+    {
+        if (ScreenParts.BackPressed)
+            btnAction_Back();
+    }
+
     protected override void OnCreate()
     {
         loginText.OnBeginEdit += BeginEditLoginText;

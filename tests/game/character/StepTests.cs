@@ -14,8 +14,10 @@ public class StepTests
             float start = foot.currentBasePosition.Z;
             float passing = walker.currentFoot!.solePos.Z;
 
+            // An ambling world takes fewer physics steps than frames, so a frame may pass with none.
+            int stepsBefore = walker.fixedFrameCount;
             driver.Press(Key.Space);
-            driver.Step();
+            driver.WaitUntil(() => walker.fixedFrameCount > stepsBefore, seconds: 0.1f);
             Assert.False(foot.isAttachedToGround);
             Assert.True(foot.currentBasePosition.Z > start);
 

@@ -24,7 +24,7 @@ static class InboxStops
         hub.ShowRichInbox(popup: false);
         InboxPopupScreen inbox = InboxPopupScreen.Current!;
         var opening = Stopwatch.StartNew();
-        double longest = RealWait(driver, () => inbox.scrollContainer.Transform.Children.Count > 0, "the cards");
+        double longest = RealWait(driver, () => AllShown(inbox.scrollContainer), "the cards");
         longest = Math.Max(longest, RealWait(driver, PicturesHaveArrived, "the thumbnails"));
         Console.Error.WriteLine(
             $"Opening the inbox with {inbox.scrollContainer.Transform.Children.Count} cards took "
@@ -89,13 +89,7 @@ static class InboxStops
         inbox.ShowMessageContent(false);
         driver.Wait(Settling);
         if (!mainMenu.IsLandscape && inbox.FeaturedPosts.Count > 0)
-        {
-            SceneObject copy = inbox.messageCard.Copy(inbox.scrollContainer.Transform, active: false);
-            InboxMessageCard featured = copy.Get<InboxMessageCard>()!;
-            featured.SetPost(inbox.FeaturedPosts[0], NetworkEffectsManager.GetLanguageCode());
-            inbox.Display(inbox.displayContainer, inbox.buttonAnchor, featured);
-            inbox.ShowMessageContent(true);
-        }
+            inbox.ShowPost(inbox.FeaturedPosts[0]);
         RealWait(driver, PicturesHaveArrived, "the featured picture");
         driver.Wait(Settling);
     }
@@ -112,6 +106,10 @@ static class InboxStops
         }
         throw new PlaytestFailure("The first post links to no page.");
     }
+
+    // The inbox brings its cards in one a frame.
+    static bool AllShown(SceneObject list) =>
+        list.Transform.Children.Count > 0 && list.Transform.Children.All(card => card.Owner.ActiveSelf);
 
     // Every picture asked for has been downloaded: none of the cache's downloads is running.
     static bool PicturesHaveArrived()

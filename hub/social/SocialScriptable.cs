@@ -1,0 +1,17 @@
+namespace Wendlestrut.Hub;
+
+/// <summary>The authored avatars a player can wear on the hub's screens, and the names offered to new players.</summary>
+public sealed class SocialScriptable
+{
+    /// <summary>One avatar: the id the game server keeps in the account's avatar field, its picture and its price.</summary>
+    public sealed record Avatar(string id, Sprite? sprite, int price);
+
+    public Avatar[] avatars = [];
+
+    /// <summary>The names offered to new players, one a line; carried for the authored content.</summary>
+    public string userNames = "";
+
+    /// <summary>The avatar of that id; an unknown id wears the first one, and an empty table none.</summary>
+    public Avatar? GetAvatarById(string? id) =>
+        Array.Find(avatars, avatar => avatar.id == id) ?? (avatars.Length > 0 ? avatars[0] : null);
+}

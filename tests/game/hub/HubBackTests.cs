@@ -1,0 +1,38 @@
+namespace Wendlestrut.Tests;
+
+public class HubBackTests
+{
+    /// <summary>
+    /// Escape leaves the register screen's login and sign-up parts as it leaves every hub screen, then the landing
+    /// screen, and the game goes on.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EscapeLeavesTheRegisterScreenAndThenTheHub(bool login) =>
+        Isolated.Run(
+            login,
+            static login =>
+            {
+                using var driver = new Driver();
+                driver.WaitUntilReady();
+                korvanePlusSystem hub = korvanePlusSystem.Instance!;
+                WendleKorvanePlus.ShowSignup();
+                driver.Wait(0.5f);
+                if (login)
+                    hub.ShowLogin();
+                else
+                    hub.ShowSignUp();
+                driver.Wait(0.5f);
+                Assert.Equal(2, hub.CountScreen);
+
+                for (int press = 0; press < 2; press++)
+                {
+                    driver.Tap(Key.Escape);
+                    driver.Wait(0.5f);
+                }
+                Assert.Equal((0, false), (hub.CountScreen, WendleKorvanePlus.IsScreenUp));
+                driver.Walk(2);
+            }
+        );
+}
