@@ -140,10 +140,20 @@ public class AccountsFlowTests
             mainMenu menu = mainMenu.Instance!;
             screenProfile profile = new SceneObject("logoutScreen_portrait").Add<screenProfile>();
 
-            // The profile screen's confirmed deletion, to its end: the wheel goes once the routine is done.
+            // The profile screen's confirmed deletion, to the end of its routine, which says how it went; the wheel
+            // has gone by then.
             profile.ConfirmDeletion();
             Assert.True(menu.IsSpinningWheelActive());
-            HubStart.StepUntil(run.Host, () => !menu.IsSpinningWheelActive(), 20);
+            HubStart.StepUntil(
+                run.Host,
+                () =>
+                    run
+                        .Host.Logged(LogLevel.Info)
+                        .Any(line => line.StartsWith("delete user ", StringComparison.Ordinal)),
+                20
+            );
+            Assert.Contains("delete user True", run.Host.Logged(LogLevel.Info));
+            Assert.False(menu.IsSpinningWheelActive());
 
             // Signed out once: a second sign-out would open the anonymous game-server session twice.
             Assert.Equal(1, logouts);
