@@ -95,14 +95,17 @@ public partial class korvanePlusSystem
     /// <summary>Closes every hub screen at once, without a report. The argument has no effect.</summary>
     public void ResetScreens(bool ignoreCompletionSource = false)
     {
-        Clock.Scale = 1;
         foreach (SceneObject screen in mainScreenStack)
             screen.SetActive(false);
         foreach (SceneObject screen in popupStack)
             screen.SetActive(false);
-        SDKOverlayActive?.Invoke(false);
         mainScreenStack.Clear();
         popupStack.Clear();
+        // A live-ops page opened over the start-up screens still stands over the game; it lets go when it closes.
+        if (IsAnyScreenActive())
+            return;
+        Clock.Scale = 1;
+        SDKOverlayActive?.Invoke(false);
     }
 
     /// <summary>The top popup, else the top full screen, else none.</summary>
@@ -114,8 +117,9 @@ public partial class korvanePlusSystem
     /// <summary>Whether exactly one screen is stacked, counting both stacks.</summary>
     public bool IsLastScreen() => popupStack.Count + mainScreenStack.Count == 1;
 
-    /// <summary>Whether a hub screen is stacked, or the inbox is open.</summary>
-    public bool IsAnyScreenActive() => popupStack.Count > 0 || mainScreenStack.Count > 0 || IsRichInboxOpen;
+    /// <summary>Whether a hub screen is stacked, or the inbox or a live-ops page is open.</summary>
+    public bool IsAnyScreenActive() =>
+        popupStack.Count > 0 || mainScreenStack.Count > 0 || IsRichInboxOpen || IsLiveopsPageOpen;
 
     /// <summary>Stops the game under a full-screen interstitial that no hub screen has stopped already.</summary>
     public void CallbackBeforeInterstitial()

@@ -75,6 +75,9 @@ public partial class korvanePlusSystem
     /// <summary>Whether the inbox is open, in either orientation.</summary>
     public bool IsRichInboxOpen => OpenInbox() is not null;
 
+    /// <summary>Whether a live-ops page stands over the game, full screen.</summary>
+    public static bool IsLiveopsPageOpen => NetworkEffectsManager.Instance?.LiveopsMessaging?.m_isAdShowing == true;
+
     bool isInboxPopup;
 
     static SceneObject? OpenInbox() =>

@@ -106,6 +106,33 @@ public class InboxTests
             );
         });
 
+    /// <summary>
+    /// A page opened while the hub's start-up screens are up, as a link the program was started with is, keeps the
+    /// game stopped when those screens are reset at the hand-over, and lets it go when it closes.
+    /// </summary>
+    [Fact]
+    public void APageKeepsTheGameStoppedThroughAResetOfTheScreens() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            korvanePlusSystem hub = HubStart.Start();
+            File.WriteAllText(Path.Combine(host.DataFolder, "page.html"), "<p>News</p><a href='close'>X</a>");
+            var bridge = new SceneObject("NetworkEffectsManager").Add(
+                new NetworkEffectsManager { CreateWebView = InboxBench.Page, AssetFolder = host.DataFolder }
+            );
+            host.Step();
+            hub.PushScreen(new SceneObject("loadingScreen_portrait"), isPopup: false);
+            bridge.LiveopsMessaging!.ShowInterstitial(null, _ => { }, "page.html");
+            host.Step(2);
+
+            hub.ResetScreens();
+            host.Step();
+            Assert.Equal((0f, true), (Clock.Scale, hub.IsOverlayUp));
+
+            Press(host, Key.Escape);
+            Assert.Equal((1f, false), (Clock.Scale, hub.IsOverlayUp));
+        });
+
     /// <summary>A popup post that the player has read in the inbox since it was fetched does not pop up as news.</summary>
     [Fact]
     public void APopupPostReadMeanwhileDoesNotPopUp() =>

@@ -8,7 +8,7 @@ static class InboxPage
     const float ButtonsHeight = 200;
 
     /// <summary>A page's text width and its pictures' width, in the units of the orientation's room.</summary>
-    static (float Text, float Picture) Column(bool landscape) => landscape ? (1500f, 720f) : (900f, 900f);
+    static (float Text, float Picture) Column(bool landscape) => landscape ? (1500f, 560f) : (900f, 900f);
 
     public static SceneObject Template(bool landscape)
     {
