@@ -152,6 +152,7 @@ public class AccountsFlowTests
                         .Any(line => line.StartsWith("delete user ", StringComparison.Ordinal)),
                 20
             );
+            Assert.Empty(run.Host.Errors);
             Assert.Contains("delete user True", run.Host.Logged(LogLevel.Info));
             Assert.False(menu.IsSpinningWheelActive());
 
