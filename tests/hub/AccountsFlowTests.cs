@@ -136,7 +136,14 @@ public class AccountsFlowTests
             // The game server sees the signed-in player by his own ID token.
             Assert.Equal(idToken, social.Session!.Result.Vars["firebase_token"]);
             int logouts = 0;
-            hub.onLogoutAction += () => logouts++;
+            // The deletion's answers come back on the pool; what they do to the hub must happen on the main thread.
+            int mainThread = Environment.CurrentManagedThreadId;
+            bool offTheMainThread = false;
+            hub.onLogoutAction += () =>
+            {
+                logouts++;
+                offTheMainThread |= Environment.CurrentManagedThreadId != mainThread;
+            };
             mainMenu menu = mainMenu.Instance!;
             screenProfile profile = new SceneObject("logoutScreen_portrait").Add<screenProfile>();
 
@@ -158,6 +165,7 @@ public class AccountsFlowTests
 
             // Signed out once: a second sign-out would open the anonymous game-server session twice.
             Assert.Equal(1, logouts);
+            Assert.False(offTheMainThread);
             Assert.Single(run.Host.Logged(LogLevel.Info), line => line == "Signing out.");
             Assert.False(hub.isSignedIn());
             Assert.True(hub.HasSignedOut);
