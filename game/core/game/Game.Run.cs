@@ -66,6 +66,8 @@ public sealed partial class Game
         if (leftForMenu)
             GameEnded(canceledGames: true);
 
+        // The end-of-run screen's inbox placement reads these as it comes up, before the run is closed for good.
+        TellHubAboutProgress();
         overridenMainMenuCameraZOffset = float.MinValue;
         mainMenuCameraZOffset = desiredMainMenuCameraZOffset;
         RealtimeScoreSharing.UpdateShareData();

@@ -1,0 +1,28 @@
+using System.Globalization;
+
+namespace Wendlestrut.Tests;
+
+public class HubProgressTests
+{
+    /// <summary>
+    /// The end-of-run screen is where the inbox looks for posts that wait for a player's progress: by the time it comes
+    /// up, the hub already knows the steps of the run that just ended.
+    /// </summary>
+    [Fact]
+    public void TheEndOfRunScreenFindsTheRunsStepsAlreadyWithTheHub() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver(new Setup { Distance = 100 });
+            driver.Walk(6);
+            driver.Fall();
+            WendleKorvanePlus levelEnd = Scenes
+                .FindAll<WendleKorvanePlus>(includeInactive: true)
+                .Find(container => container.Placement == korvanePlusSystem.PLACEMENT_LEVEL_END_ID)!;
+            driver.WaitUntil(() => levelEnd.IsActiveAndEnabled);
+
+            Assert.Equal(
+                Inventory.Instance.TotalStepCount.Value.ToString(CultureInfo.InvariantCulture),
+                korvanePlusSystem.Instance!.GetCustomValue("TotalStepCount")
+            );
+        });
+}
