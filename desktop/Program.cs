@@ -54,8 +54,7 @@ static class Program
             {
                 rest.Wait();
                 GameContent.BuildAhead();
-                // Before the first picture, spare cores would have taken the loop's share on a busy machine.
-                WarmUp.Start();
+                WarmUpWithTheGame();
             });
             return Success;
         }
@@ -65,5 +64,20 @@ static class Program
             Log.Exception(crash, "The game cannot go on");
             return Failure;
         }
+    }
+
+    // Spare cores compile the rest of the game's code once the game's scene is up, ahead of the player's first step.
+    // Any earlier, they would take the loop's share during the splash on a busy machine.
+    static void WarmUpWithTheGame()
+    {
+        static void OnSceneChanged(int previous, int next)
+        {
+            if (next != GameContent.GameSceneIndex)
+                return;
+            Scenes.ActiveSceneChanged -= OnSceneChanged;
+            WarmUp.Start();
+        }
+
+        Scenes.ActiveSceneChanged += OnSceneChanged;
     }
 }

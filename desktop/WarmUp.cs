@@ -42,7 +42,7 @@ public static class WarmUp
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
-            // The log says so once it tries the same folder; the game starts all the same, only more slowly.
+            // The log file, kept in the same folder, says why; the game starts all the same, only more slowly.
             return;
         }
         ProfileOptimization.SetProfileRoot(dataFolder);

@@ -10,9 +10,18 @@ namespace Korvane.Liveops.Messaging;
 /// <param name="cacheDirectory">Where the pictures are kept.</param>
 /// <param name="web">Where they are fetched from.</param>
 /// <param name="toMainThread">Hands work from a request's own thread back to the game's; the engine's loop by default.</param>
-public sealed class ImageDownloader(string cacheDirectory, IWebGetter web, Action<Action>? toMainThread = null)
+/// <param name="decode">Turns a cache file into a picture; <see cref="LoadAsTexture"/> unless a test counts them.</param>
+public sealed class ImageDownloader(
+    string cacheDirectory,
+    IWebGetter web,
+    Action<Action>? toMainThread = null,
+    Func<string, Texture?>? decode = null
+)
 {
     internal const string CacheFolder = "LiveopsMessaging/Images/";
+
+    // Room for the pictures of a full inbox, its thumbnails and the pictures of the pages opened from it.
+    const int PicturesKept = 24;
 
     static readonly Lazy<ImageDownloader> Shared = new(() =>
         new ImageDownloader(Path.Combine(App.DataFolder, CacheFolder), new HttpWebGetter(new HttpClient()))
@@ -21,6 +30,8 @@ public sealed class ImageDownloader(string cacheDirectory, IWebGetter web, Actio
     readonly HashSet<string> m_downloadingImages = [];
     readonly Action<Action> ToMainThread = toMainThread ?? MainThread.Post;
     readonly Dictionary<string, List<Action<string>>> m_waitingCallbacks = [];
+    readonly PictureMemory m_pictures = new(PicturesKept);
+    readonly Func<string, Texture?> Decode = decode ?? LoadAsTexture;
 
     /// <summary>The one downloader of the game, keeping its files in the data folder.</summary>
     public static ImageDownloader Instance => Shared.Value;
@@ -134,22 +145,49 @@ public sealed class ImageDownloader(string cacheDirectory, IWebGetter web, Actio
     /// <summary>
     /// Hands a downloaded picture to the callback on the main thread; files that are no picture are left out. The
     /// picture is decoded on a worker, as a large one takes longer than a frame; the frame that draws it uploads it.
-    /// The callback comes even when the asking routine has ended, so receivers check that they are still there.
+    /// A picture decoded before from the same unchanged file is handed over again, shared by all who ask for it, until
+    /// <see cref="KeepPictures"/> lets it go. The callback comes even when the asking routine has ended, so receivers
+    /// check that they are still there.
     /// </summary>
     public IEnumerator<Wait> Download(string? url, Action<Texture> onCompleted) =>
         Download(
             url,
             path =>
-                Task.Run(() => LoadAsTexture(path))
-                    .ContinueWith(
-                        decoded =>
+            {
+                Task<Texture?> picture = m_pictures.Get(path, Decode);
+                if (picture.IsCompletedSuccessfully && picture.Result is { } known)
+                {
+                    Call(onCompleted, known);
+                    return;
+                }
+                picture.ContinueWith(
+                    decoded =>
+                        ToMainThread(() =>
                         {
-                            if (decoded.Result is { } texture)
-                                ToMainThread(() => Call(onCompleted, texture));
-                        },
-                        TaskScheduler.Default
-                    )
+                            if (decoded.IsCompletedSuccessfully && decoded.Result is { } texture)
+                                Call(onCompleted, texture);
+                            else
+                                m_pictures.Forget(path, picture);
+                        }),
+                    TaskScheduler.Default
+                );
+            }
         );
+
+    /// <summary>
+    /// Lets go of the decoded pictures of every address but these: those of the posts the inbox shows now. The files
+    /// stay in the cache.
+    /// </summary>
+    public void KeepPictures(IEnumerable<string?> urls)
+    {
+        var paths = new HashSet<string>();
+        foreach (string? url in urls)
+        {
+            if (Uri.TryCreate(url, UriKind.Absolute, out Uri? address))
+                paths.Add(Path.Combine(cacheDirectory, ConvertMD5(address.AbsoluteUri)));
+        }
+        m_pictures.KeepOnly(paths);
+    }
 
     /// <summary>Hands a downloaded picture to the callback as a sprite.</summary>
     public IEnumerator<Wait> Download(string? url, Action<Sprite> onCompleted) =>

@@ -136,7 +136,8 @@ public static class HubKit
     /// <summary>
     /// A thick candy slab with one line of text, which sinks a little while pressed. Its label is a direct child
     /// named <paramref name="textName"/>, as the hub finds the button from its text. Use <see cref="Candy.Go"/>
-    /// for the one button that goes on and <see cref="Candy.Back"/> for the way back.
+    /// for the one button that goes on and <see cref="Candy.Back"/> for the way back. Other buttons of one size under
+    /// one parent are lettered at one size (<see cref="EvenLettering"/>).
     /// </summary>
     public static Button CandyButton(
         UIRect parent,
@@ -154,6 +155,9 @@ public static class HubKit
         label.SetOffsets(new Vector2(28, SlabSide + 14), new Vector2(-28, -14));
         text = Label(label, Sizes(landscape).ButtonText);
         text.Label.MaxLines = 1;
+        // The one button that goes on keeps the largest letters it can have, never those of a longer neighbour.
+        if (colour != Candy.Go)
+            EvenLettering.Add(parent, frame, text.Label);
         return button;
     }
 

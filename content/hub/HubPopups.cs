@@ -13,7 +13,13 @@ static class HubPopups
     // Upright, the game's corner buttons take the top of the screen, and the banner comes in below them.
     const float BannerGapUpright = 220;
     const float FadeSeconds = 0.35f;
+
+    // A popup's card is as tall as its texts with this many margins of paper to spare, and never under this share
+    // of its full height, so that a one-line notice still reads as a card and not as a strip.
+    const float BreathingMargins = 1.5f;
+    const float LeastCard = 0.6f;
     const float WheelSide = 200;
+    const float WheelDepth = 14;
 
     /// <summary>How fast the busy wheel turns, clockwise.</summary>
     const float WheelDegreesPerSecond = 900;
@@ -50,6 +56,17 @@ static class HubPopups
         Button ok = HubKit.CandyButton(buttons, "OkButton", Candy.Go, landscape, out ScreenLabel okText, "okText");
 
         ok.Owner.Add(new WiderWhenAlone { Together = sizes.Button.X, Alone = sizes.Button.X * 1.6f });
+        screen.Owner.Add(
+            new CardFitsItsTexts
+            {
+                Card = card,
+                Texts = texts.Owner.Get<LayoutGroup>()!,
+                Labels = [title.Label, info.Label],
+                Around = textsBottom + sizes.Margin * 0.7f + sizes.Margin * BreathingMargins,
+                LeastHeight = sizes.Card.Y * LeastCard,
+                MostHeight = sizes.Card.Y,
+            }
+        );
 
         var popup = screen.Owner.Add(
             new popupInfoScreen
@@ -116,6 +133,20 @@ static class HubPopups
     {
         UIRect wheel = layer.Frame("SpinningWheel", WheelSide, WheelSide);
         wheel.Owner.SetActive(false);
+        // A token of the toy town's painted wood, as thick as the candy slabs: a darker side under the disc shows
+        // its edge on the black after the splash, where the dark line round it would vanish.
+        UIRect side = wheel.Frame("Side");
+        side.SetOffsets(new Vector2(0, -WheelDepth), new Vector2(0, -WheelDepth));
+        side.Owner.Add(
+            new Image
+            {
+                Colour = Colour.Lerp(HubKit.Paper, HubKit.Ink, 0.35f),
+                Shape = ImageShape.Rounded,
+                CornerRadius = WheelSide / 2,
+                Outline = new ImageOutline(6, HubKit.Ink),
+                Shadow = new ImageShadow(new Vector2(6, -10), 20, HubKit.Ink.WithAlpha(0.4f)),
+            }
+        );
         wheel
             .Frame("Disc")
             .Owner.Add(
@@ -125,7 +156,6 @@ static class HubPopups
                     Shape = ImageShape.Rounded,
                     CornerRadius = WheelSide / 2,
                     Outline = new ImageOutline(6, HubKit.Ink),
-                    Shadow = new ImageShadow(new Vector2(6, -10), 20, HubKit.Ink.WithAlpha(0.4f)),
                 }
             );
         const float Ring = WheelSide * 0.72f;

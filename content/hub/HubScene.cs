@@ -31,71 +31,66 @@ public static class HubScene
         HubOptions.Register();
     }
 
-    /// <summary>Sets other threads building the splash's films while the window opens; the first picture shows one.</summary>
+    /// <summary>
+    /// Sets other threads building the splash's films and the hub buttons' icons while the window opens; the first
+    /// picture shows one film, and the main menu that it builds holds the buttons.
+    /// </summary>
     public static void BuildAhead()
     {
         foreach ((string name, _, _) in Films)
             Assets.LoadInBackground<VideoClip>(Splash.PathOf(name));
+        Task.Run(() => (HubIcons.Profile, HubIcons.Inbox));
     }
 
-    // The first picture is the splash, and waits for nothing else: the hub's screens, its sounds and the inbox are
-    // built behind it over the next frames, while the blocks fall. The backend's start-up, which may show them,
-    // waits until they are all there.
+    // The first picture is the splash with only what start-up may need at once: the hub's system object, its
+    // analytics, and the main menu with its popups, banner, wheel and fade. The loading screen, the game server,
+    // the sounds, the inbox and the account screens come behind it over the next frames, while the blocks wait on
+    // their shelf. The backend's start-up, which may show those screens, waits until they are all there.
     static void Build()
     {
         SceneObject camera = OwnCamera();
-        new SceneObject("EventSystem").Add<EventSystem>();
-
-        var analytics = new SceneObject("Analytics Manager");
-        analytics.KeepAcrossScenes();
-        analytics.Add<FirebaseAnalyticsManager>();
-
         var screensBuilt = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var system = new SceneObject("korvanePlusSystem");
         system.KeepAcrossScenes();
         system.Add(new korvanePlusSystem { Terms = new GameTerms(), ScreensBuilt = screensBuilt.Task });
-        var nakama = new SceneObject("KorvaneNakamaManager");
-        nakama.KeepAcrossScenes();
-        nakama.Add<KorvaneNakamaManager>();
+        var analytics = new SceneObject("Analytics Manager");
+        analytics.KeepAcrossScenes();
+        analytics.Add<FirebaseAnalyticsManager>();
 
         HubStage stage = HubStage.Build();
-        loadingScreen loading = Loading(stage.Splash);
-        stage.Canvas.Owner.Add(new Backstage { Work = BuildBehindTheSplash(camera, stage, loading, screensBuilt) });
+        (SceneObject screen, loadingScreen loading) = Loading(stage.Splash);
+        ShowSplash(loading);
+        mainMenu menu = Menu(stage, screen);
+        stage.Canvas.Owner.Add(
+            new Backstage { Work = BuildBehindTheSplash(camera, stage, screen, loading, menu, screensBuilt) }
+        );
     }
 
-    // A piece a frame, the heaviest alone, so that no frame of the splash stops for long. The main menu comes before
-    // the inbox and the account screens, which hand it their screens.
-    static IEnumerator<Wait> BuildBehindTheSplash(
-        SceneObject camera,
-        HubStage stage,
-        loadingScreen loading,
-        TaskCompletionSource built
-    )
+    // The framing that the loading screen will choose, already playing: the loading screen keeps it when it wakes.
+    static void ShowSplash(loadingScreen loading)
     {
-        yield return Wait.Frame;
-        camera.Add<FontLoading>();
-        HubSounds.Build();
+        SceneObject framing = loadingScreen.IsLandscape ? loading.GetVideoLandscape() : loading.GetVideoPortrait();
+        loadingScreen.FixVideoClip(framing, Assets.Load<VideoClip>(Splash.PathOf(framing.Name)));
+        framing.SetActive(true);
+    }
+
+    static mainMenu Menu(HubStage stage, SceneObject loadingScreen)
+    {
         (popupInfoScreen infoPortrait, popupInfoScreen infoLandscape) = HubKit.Pair(landscape =>
             HubPopups.Info(stage.Popups, landscape)
         );
         (errorNotification bannerPortrait, errorNotification bannerLandscape) = HubKit.Pair(landscape =>
             HubPopups.Banner(stage.Banner, landscape)
         );
-        SceneObject wheel = HubPopups.Wheel(stage.Wheel);
-        Animator veil = HubPopups.Veil(stage.Veil);
-        yield return Wait.Frame;
-        SceneObject profileButton = HubButtons.Profile();
-        yield return Wait.Frame;
-        SceneObject inboxButton = HubButtons.Inbox();
         SceneObject menu = stage.Canvas.Owner.AddChild("mainMenu");
-        mainMenu navigation = menu.Add(
+        return menu.Add(
             new mainMenu
             {
-                spinningWheel = wheel,
-                splashAnimator = veil,
-                loadingScreen = loading.Owner,
-                prefabProfile = profileButton,
-                prefabInbox = inboxButton,
+                spinningWheel = HubPopups.Wheel(stage.Wheel),
+                splashAnimator = HubPopups.Veil(stage.Veil),
+                loadingScreen = loadingScreen,
+                prefabProfile = HubButtons.Profile(),
+                prefabInbox = HubButtons.Inbox(),
                 popupInfoPortrait = infoPortrait,
                 popupInfoLandscape = infoLandscape,
                 errorPopupPortrait = bannerPortrait,
@@ -111,11 +106,33 @@ public static class HubScene
                 snapshotGame = new MixerSnapshot("snapshotGame", SoundContent.Mixer),
             }
         );
+    }
+
+    // A piece a frame, so that no frame of the splash stops for long; the solver's first step falls in the second.
+    // The loading screen comes with the game server, which it opens the session of.
+    static IEnumerator<Wait> BuildBehindTheSplash(
+        SceneObject camera,
+        HubStage stage,
+        SceneObject screen,
+        loadingScreen loading,
+        mainMenu menu,
+        TaskCompletionSource screensBuilt
+    )
+    {
         yield return Wait.Frame;
-        Inbox.InboxScene.Build(stage, navigation);
+        new SceneObject("EventSystem").Add<EventSystem>();
+        var nakama = new SceneObject("KorvaneNakamaManager");
+        nakama.KeepAcrossScenes();
+        nakama.Add<KorvaneNakamaManager>();
+        screen.Add(loading);
         yield return Wait.Frame;
-        AccountScreens.Build(stage, navigation);
-        built.SetResult();
+        camera.Add<FontLoading>();
+        HubSounds.Build();
+        yield return Wait.Frame;
+        Inbox.InboxScene.Build(stage, menu);
+        yield return Wait.Frame;
+        AccountScreens.Build(stage, menu);
+        screensBuilt.SetResult();
     }
 
     // Paper behind the splash before the hub's canvas first draws, and the ears of the scene.
@@ -134,12 +151,14 @@ public static class HubScene
         return camera;
     }
 
-    static loadingScreen Loading(UIRect layer)
+    // The loading screen's objects, and the loading screen itself, to be added once the hub is up.
+    static (SceneObject Screen, loadingScreen Loading) Loading(UIRect layer)
     {
         UIRect screen = layer.Frame("loadingScreen");
         UIRect paper = screen.Frame("SpinningBackground");
         paper.Owner.Add(new Image { Colour = HubKit.Paper });
-        return screen.Owner.Add(
+        return (
+            screen.Owner,
             new loadingScreen
             {
                 videoPortrait = Splash.Framing(screen, "videoPortrait"),

@@ -18,11 +18,13 @@ static class Splash
     const float HopHeight = 0.35f;
     const float Pixel = 0.12f;
 
-    const float FirstDrop = 0.12f;
+    // A beat of the bare shelf first: the frames just after the first picture build the hub behind it and may come
+    // unevenly, and a block would stutter through them.
+    const float FirstDrop = 0.3f;
     const float DropEvery = 0.09f;
     const float FallTime = 0.3f;
     const float SquashTime = 0.16f;
-    const float WaveAt = 1.25f;
+    const float WaveAt = 1.35f;
     const float WaveEvery = 0.05f;
     const float HopTime = 0.22f;
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using Wendlestrut.Hub.Analytics;
 
 namespace Wendlestrut.Hub;
@@ -373,12 +374,22 @@ public partial class korvanePlusSystem
     }
 
     /// <summary>Comes back to the main thread, at its next turn.</summary>
-    static Task OnMainThread()
+    static MainThreadTurn OnMainThread() => default;
+
+    /// <summary>
+    /// An await that always hands what follows to the main thread. A task that the main thread completes would not
+    /// do: when the main thread gets to it before the awaiting thread has looked, the await finds it done and goes
+    /// on where it is, on the pool, beside the loop.
+    /// </summary>
+    readonly struct MainThreadTurn : INotifyCompletion
     {
-        // Continuations run inside SetResult, which the main thread calls.
-        var back = new TaskCompletionSource();
-        MainThread.Post(back.SetResult);
-        return back.Task;
+        public MainThreadTurn GetAwaiter() => this;
+
+        public bool IsCompleted => false;
+
+        public void OnCompleted(Action continuation) => MainThread.Post(continuation);
+
+        public void GetResult() { }
     }
 
     static string ProblemOf(Task task) =>

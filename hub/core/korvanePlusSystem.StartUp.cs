@@ -19,7 +19,7 @@ public partial class korvanePlusSystem
 
     /// <summary>
     /// Ends once the hub's screens are all there. A scene that builds them after its first picture says when; the
-    /// backend's start-up waits for it, since what follows may show them.
+    /// backend's initialisation waits for it.
     /// </summary>
     public Task ScreensBuilt { get; init; } = Task.CompletedTask;
 
@@ -108,7 +108,6 @@ public partial class korvanePlusSystem
             Log.Warning($"The backend's dependency check failed: {problem.Message}");
             status = DependencyStatus.UnavailableOther;
         }
-        await ScreensBuilt;
         if (!this.Exists())
             return;
         OnDependencyResult(status);
@@ -142,7 +141,7 @@ public partial class korvanePlusSystem
 
         if (status == DependencyStatus.Available)
         {
-            InitializeFirebase();
+            _ = InitializeFirebaseOnceTheScreensAreBuilt();
             return;
         }
 
@@ -186,6 +185,14 @@ public partial class korvanePlusSystem
         Preferences.SetString(INSTALLVERSIONKEY, version);
         Preferences.Save();
         return version;
+    }
+
+    // What the backend starts may show any of the hub's screens, and the inbox listens for the configuration it fetches.
+    async Task InitializeFirebaseOnceTheScreensAreBuilt()
+    {
+        await ScreensBuilt;
+        if (this.Exists())
+            InitializeFirebase();
     }
 
     void InitializeFirebase()

@@ -172,7 +172,8 @@ public sealed class loadingScreen : Component
             FixVideoClip(videoLandscapeUnfoldz, Film(setup.videoLandscapeUnfoldz));
         }
 
-        SceneObject chosen = IsLandscape ? GetVideoLandscape() : GetVideoPortrait();
+        // A scene may show the splash before the hub is up: that framing stays, so that its film runs on.
+        SceneObject chosen = Showing() ?? (IsLandscape ? GetVideoLandscape() : GetVideoPortrait());
         m_videoPlayer = chosen.GetInChildren<VideoPlayer>(includeInactive: true);
         if (m_videoPlayer is not null)
         {
@@ -320,6 +321,17 @@ public sealed class loadingScreen : Component
             yield return Wait.Frame;
         OnFadeEnd();
     }
+
+    SceneObject? Showing() =>
+        new[]
+        {
+            videoPortrait,
+            videoLandscape,
+            videoPortraitFoldz,
+            videoLandscapeFoldz,
+            videoPortrailUnfoldz,
+            videoLandscapeUnfoldz,
+        }.FirstOrDefault(framing => framing.ActiveSelf);
 
     SceneObject ForAspect(SceneObject plain, SceneObject foldz, SceneObject unfoldz)
     {

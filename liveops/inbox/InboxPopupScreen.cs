@@ -149,6 +149,8 @@ public sealed class InboxPopupScreen : Component
     /// </summary>
     public void OnResultsArrive(ReadOnlyCollection<RichInboxPost> posts)
     {
+        string language = NetworkEffectsManager.GetLanguageCode();
+        ImageDownloader.Instance.KeepPictures(PictureAddresses(posts, language));
         if (posts.Count == 0)
         {
             DisplayEmptyMessages();
@@ -160,7 +162,6 @@ public sealed class InboxPopupScreen : Component
         m_featuredPosts.Clear();
         korvanePlusSystem? hub = korvanePlusSystem.Instance;
         hub?.ResetRichInboxPopups();
-        string language = NetworkEffectsManager.GetLanguageCode();
         foreach (RichInboxPost post in posts)
         {
             if (post.categories?.Contains(TagFeaturePost) == true)
@@ -190,6 +191,15 @@ public sealed class InboxPopupScreen : Component
             landscapeFeaturedMask?.SetActive(false);
         }
     }
+
+    // The pictures these posts can show: their thumbnails and the pictures of their pages.
+    static IEnumerable<string?> PictureAddresses(IEnumerable<RichInboxPost> posts, string language) =>
+        posts.SelectMany(post =>
+            (post.GetTranslation(language)?.Blocks ?? [])
+                .OfType<ImageBlock>()
+                .Select(static image => image.Url)
+                .Prepend(post.thumbnailUrl)
+        );
 
     /// <summary>Builds a post's own page: its headline, its text and pictures in order, and its button.</summary>
     public void Display(SceneObject contentParent, SceneObject buttonAnchor, InboxMessageCard card)

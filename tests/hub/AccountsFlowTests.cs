@@ -136,17 +136,36 @@ public class AccountsFlowTests
             // The game server sees the signed-in player by his own ID token.
             Assert.Equal(idToken, social.Session!.Result.Vars["firebase_token"]);
             int logouts = 0;
-            hub.onLogoutAction += () => logouts++;
+            // The deletion's answers come back on the pool; what they do to the hub must happen on the main thread.
+            int mainThread = Environment.CurrentManagedThreadId;
+            bool offTheMainThread = false;
+            hub.onLogoutAction += () =>
+            {
+                logouts++;
+                offTheMainThread |= Environment.CurrentManagedThreadId != mainThread;
+            };
             mainMenu menu = mainMenu.Instance!;
             screenProfile profile = new SceneObject("logoutScreen_portrait").Add<screenProfile>();
 
-            // The profile screen's confirmed deletion, to its end: the wheel goes once the routine is done.
+            // The profile screen's confirmed deletion, to the end of its routine, which says how it went; the wheel
+            // has gone by then.
             profile.ConfirmDeletion();
             Assert.True(menu.IsSpinningWheelActive());
-            HubStart.StepUntil(run.Host, () => !menu.IsSpinningWheelActive(), 20);
+            HubStart.StepUntil(
+                run.Host,
+                () =>
+                    run
+                        .Host.Logged(LogLevel.Info)
+                        .Any(line => line.StartsWith("delete user ", StringComparison.Ordinal)),
+                20
+            );
+            Assert.Empty(run.Host.Errors);
+            Assert.Contains("delete user True", run.Host.Logged(LogLevel.Info));
+            Assert.False(menu.IsSpinningWheelActive());
 
             // Signed out once: a second sign-out would open the anonymous game-server session twice.
             Assert.Equal(1, logouts);
+            Assert.False(offTheMainThread);
             Assert.Single(run.Host.Logged(LogLevel.Info), line => line == "Signing out.");
             Assert.False(hub.isSignedIn());
             Assert.True(hub.HasSignedOut);

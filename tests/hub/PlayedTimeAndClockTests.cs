@@ -82,29 +82,41 @@ public class PlayedTimeAndClockTests
         Isolated.Run(static () =>
         {
             TimeSpan ahead = TimeSpan.FromHours(1);
+            TimeSpan handling = TimeSpan.Zero;
             using var backend = new LoopbackBackend(request =>
             {
                 if (!request.Path.EndsWith("/time", StringComparison.Ordinal))
                     return (404, "{}");
-                // A server that takes a second over its answer and stamps it with the middle of its own handling, as
-                // measured: a thread stalled on a busy machine then shifts the stamp with it instead of skewing it.
+                // A server that takes a second over its answer and stamps it with the middle of its own handling.
                 DateTimeOffset received = DateTimeOffset.UtcNow;
                 Thread.Sleep(1000);
                 DateTimeOffset replying = DateTimeOffset.UtcNow;
-                long now = (received + (replying - received) / 2 + ahead).ToUnixTimeMilliseconds();
+                handling = replying - received;
+                long now = (received + handling / 2 + ahead).ToUnixTimeMilliseconds();
                 return (200, " " + now.ToString(CultureInfo.InvariantCulture) + "\n");
             });
             using var host = new HeadlessHost();
             AppSettings.SetForRun("backend", backend.Address);
-            bool? changed = null;
-            ReliableTimeManager.OnReliabilityChanged += reliable => changed = reliable;
+            DateTime? noticed = null;
+            ReliableTimeManager.OnReliabilityChanged += reliable => noticed = reliable ? DateTime.UtcNow : null;
+            DateTime asked = DateTime.UtcNow;
             ReliableTimeManager clock = new SceneObject("time").Add(new ReliableTimeManager());
             HubStart.StepUntil(host, () => clock.IsReliable, 10);
-            Assert.True(changed);
-            Assert.InRange((clock.Offset - ahead).TotalMilliseconds, -250, 250);
+            Assert.NotNull(noticed);
+
+            // The client asked after `asked` and had its answer before `noticed`, and the server's stamp lies in the
+            // middle of its handling, which both ends bracket. Half the round trip is then off by at most half of
+            // what the trip took beyond the handling, however a busy machine stretches either way; a clock that
+            // ignored the trip, or took all of it, would be half a second out.
+            TimeSpan travel = noticed.Value - asked - handling;
+            double mostOff = travel.TotalMilliseconds / 2 + RoundingMilliseconds;
+            Assert.InRange((clock.Offset - ahead).TotalMilliseconds, -mostOff, mostOff);
             Assert.True(clock.GetTimestamp(out int seconds));
             Assert.InRange(seconds - ReliableTimeManager.ConvertDateTimeToEpochTimestamp(DateTime.UtcNow), 3599, 3601);
         });
+
+    /// <summary>The stamp and the halved round trip are whole milliseconds, each cut down by up to one.</summary>
+    const double RoundingMilliseconds = 2;
 
     [Theory]
     [InlineData("1767225600000", 1767225600000L)]

@@ -165,4 +165,62 @@ public class ImageDownloaderTests
 
         Assert.Equal([2048], sizes);
     }
+
+    /// <summary>
+    /// The inbox asks for its pictures anew at every fetch: an unchanged picture is handed over again without a decode,
+    /// while a new version, a rewritten file or a picture let go of in between is decoded anew.
+    /// </summary>
+    [Fact]
+    public void AFetchOfTheSamePicturesDecodesNothingNewButAChangedPictureDoes()
+    {
+        using var folder = new TempFolder();
+        var web = new FakeWeb();
+        const string Town = Address + "?version=1",
+            Field = "http://127.0.0.1/pictures/Field.png?version=1";
+        const string NewTown = Address + "?version=2";
+        foreach (string address in new[] { Town, Field, NewTown })
+            web.Bodies[address] = Png();
+        var runner = new ManualRoutines();
+        var decoded = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        var downloader = new ImageDownloader(
+            folder.Path,
+            web,
+            runner.Posted.Enqueue,
+            path =>
+            {
+                decoded.Enqueue(path);
+                return ImageDownloader.LoadAsTexture(path);
+            }
+        );
+        var shown = new List<Texture>();
+        List<Texture> Fetch(params string[] addresses)
+        {
+            downloader.KeepPictures(addresses);
+            int before = shown.Count;
+            foreach (string address in addresses)
+                runner.Start(downloader.Download(address, (Texture texture) => shown.Add(texture)));
+            runner.Settle(() => shown.Count == before + addresses.Length);
+            return shown[before..];
+        }
+
+        List<Texture> first = Fetch(Town, Field);
+        List<Texture> second = Fetch(Town, Field);
+        Assert.Equal(2, decoded.Count);
+        Assert.Equal(
+            first.ToHashSet(ReferenceEqualityComparer.Instance),
+            second.ToHashSet(ReferenceEqualityComparer.Instance)
+        );
+
+        Fetch(Town, NewTown);
+        Assert.Equal(3, decoded.Count);
+        Fetch(Town, Field);
+        Assert.Equal(4, decoded.Count);
+
+        string townFile = Path.Combine(folder.Path, ImageDownloader.ConvertMD5(Town));
+        File.WriteAllBytes(townFile, Texture.Paint(5, 4, static (_, _) => Colour.White).EncodePng());
+        File.SetLastWriteTimeUtc(townFile, DateTime.UtcNow.AddMinutes(1));
+        Assert.Equal(5, Fetch(Town)[0].Width);
+        Assert.Equal(5, decoded.Count);
+        Assert.Equal(3, web.Asked.Count);
+    }
 }

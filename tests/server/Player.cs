@@ -34,7 +34,11 @@ sealed partial class Player(RunningServer running)
     public async Task<string> ResponseOf(string name, JsonObject data)
     {
         (int status, JsonObject body) = await CallAsync(name, data);
-        Assert.True(status == 200, $"{name} answered {status}: {body.ToJsonString()}");
+        // An internal error says only that it happened; the server's warning says what threw.
+        Assert.True(
+            status == 200,
+            $"{name} answered {status}: {body.ToJsonString()}\n{string.Join('\n', running.Warnings)}"
+        );
         return (string)body["result"]!["response"]!;
     }
 

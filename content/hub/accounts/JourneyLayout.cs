@@ -127,6 +127,9 @@ static class JourneyLayout
         Button noThanks = AccountKit
             .Button(card, "BtnEndNoThanks", Candy.Back, landscape, "journey/NO_THANKS", buttonSize)
             .At(x: -mainX, y: bottom);
+        noThanks.Owner.Add(
+            new CentredWhenAlone { Partners = [start.Owner, viewGames.Owner, next.Owner], Beside = -mainX }
+        );
 
         screen.Owner.Add(
             new screenUserJourney

@@ -7,8 +7,11 @@ static class InboxPage
 {
     const float ButtonsHeight = 200;
 
-    /// <summary>A page's text width and its pictures' width, in the units of the orientation's room.</summary>
-    static (float Text, float Picture) Column(bool landscape) => landscape ? (1500f, 560f) : (900f, 900f);
+    /// <summary>
+    /// A page's text width and its pictures' width, in the units of the orientation's room: a picture as large as
+    /// it can be while a headline and a short paragraph under it still show without scrolling.
+    /// </summary>
+    static (float Text, float Picture) Column(bool landscape) => landscape ? (1500f, 960f) : (900f, 900f);
 
     public static SceneObject Template(bool landscape)
     {
@@ -23,6 +26,7 @@ static class InboxPage
         column.SetOffsets(new Vector2(-text / 2, ButtonsHeight), new Vector2(text / 2, -60));
         UIRect content = HubKit.ScrollList(column, spacing: 36);
         content.Get<LayoutGroup>()!.ControlsChildWidth = false;
+        column.Owner.Add(new MiddleWhenShort { View = column, Content = content.Get<LayoutGroup>()! });
         ScrollFade.Add(column, HubKit.Sizes(landscape).Body * 1.4f, Colour.Black);
 
         UIRect buttons = frame.Lineup("Buttons", LayoutFlow.Row, spacing: 48);

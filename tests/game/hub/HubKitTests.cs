@@ -1,4 +1,5 @@
 using Wendlestrut.Content.Hub;
+using Wendlestrut.Content.Screens;
 
 namespace Wendlestrut.Tests;
 
@@ -48,5 +49,35 @@ public class HubKitTests
             Assert.NotEqual(rest, card.Transform.LocalPosition.X);
             host.Step(30);
             Assert.Equal(rest, card.Transform.LocalPosition.X, 0.01f);
+        });
+
+    [Fact]
+    public void ButtonsSideBySideAreLetteredAtOneSizeButTheOneThatGoesOnKeepsItsOwn() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            // The lettering needs the game's font, which comes with its content.
+            Content.GameContent.Register();
+            HubStage stage = HubStage.Build();
+            UIRect row = stage.Popups.Lineup("Row", LayoutFlow.Row, spacing: 20, width: 1400, height: 150);
+            static TextLabel Button(UIRect row, string text, Colour colour)
+            {
+                HubKit.CandyButton(row, text, colour, landscape: true, out ScreenLabel label);
+                label.Text = text;
+                return label.Label;
+            }
+            TextLabel shortText = Button(row, "Terms", Candy.Plain);
+            TextLabel longText = Button(row, "A privacy policy in long words", Candy.Plain);
+            TextLabel go = Button(row, "Go", Candy.Go);
+            host.Step(2);
+
+            Assert.True(longText.FitScale < 0.9f, $"the long text fits at {longText.FitScale}");
+            Assert.Equal(longText.FitScale, shortText.FitScale, 0.01f);
+            Assert.Equal(1, go.FitScale);
+
+            // A shorter text later lets the row grow back.
+            longText.Text = "Help";
+            host.Step(2);
+            Assert.Equal(1, shortText.FitScale, 0.01f);
         });
 }

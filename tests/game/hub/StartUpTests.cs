@@ -7,16 +7,23 @@ public class StartUpTests
         Isolated.Run(static () =>
         {
             using var driver = new Driver(new Setup { StaysInHub = true });
+
+            // The first picture is the splash with the hub's menu and popups. The loading screen, the inbox and the
+            // account screens come behind it within a few frames, and the loading screen takes over the film.
+            korvanePlusSystem hub = korvanePlusSystem.Instance!;
+            mainMenu menu = mainMenu.Instance!;
+            Assert.Null(Scenes.Find<loadingScreen>());
+            Assert.Null(menu.LandingScreen);
+            VideoPlayer film = Scenes.FindAll<VideoPlayer>().Single(player => player.IsPlaying);
+            driver.WaitUntil(() => hub.ScreensBuilt.IsCompleted, seconds: 0.3f);
             loadingScreen loading = Scenes.Find<loadingScreen>()!;
+            Assert.Same(film, loading.m_videoPlayer);
+            // It has played since the first frame, never started over.
+            Assert.True(film.IsPlaying);
+            Assert.Equal(Clock.UnscaledTime, film.Time, precision: 3);
             Assert.False(driver.IsInGame);
             Assert.True(loading.videoLandscape.IsActive);
             Assert.False(loading.videoPortrait.IsActive || loading.videoLandscapeFoldz.IsActive);
-
-            // The first picture is the splash alone: the hub's screens are built behind it within a few frames.
-            korvanePlusSystem hub = korvanePlusSystem.Instance!;
-            Assert.Null(mainMenu.Instance);
-            driver.WaitUntil(() => hub.ScreensBuilt.IsCompleted, seconds: 0.2f);
-            mainMenu menu = mainMenu.Instance!;
 
             // Headless, the game has no services: it says so once, in the banner over the black, and goes on.
             driver.WaitUntil(() => menu.ErrorPopup.m_playing, seconds: 4);
@@ -46,7 +53,6 @@ public class StartUpTests
                     ((HeadlessHost)App.Host).ServicesStarted = services.Task;
             };
             using var driver = new Driver(new Setup { StaysInHub = true });
-            driver.WaitUntil(() => mainMenu.Instance is not null, seconds: 0.2f);
             mainMenu menu = mainMenu.Instance!;
 
             driver.Wait(1.5f);

@@ -4,7 +4,7 @@ namespace Wendlestrut.Playtest;
 static class HubStops
 {
     // The blocks have landed and are giving their hop.
-    const float SplashPicture = 1.4f;
+    const float SplashPicture = 1.6f;
 
     // Long enough for the splash to end and its fade to reach black.
     const float PastTheFade = 2.8f;
@@ -22,9 +22,9 @@ static class HubStops
             ((HeadlessHost)App.Host).ServicesStarted = new TaskCompletionSource().Task;
         Driver driver = tour.Start(new Setup { StaysInHub = true });
         korvanePlusSystem hub = korvanePlusSystem.Instance!;
-        loadingScreen loading = Scenes.Find<loadingScreen>()!;
         driver.Wait(SplashPicture);
         tour.Shoot("hub-splash");
+        loadingScreen loading = Scenes.Find<loadingScreen>()!;
 
         driver.Wait(PastTheFade - SplashPicture);
         driver.WaitUntil(() => mainMenu.Instance!.IsSpinningWheelActive(), seconds: 2);
