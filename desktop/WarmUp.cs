@@ -65,7 +65,7 @@ public static class WarmUp
     {
         foreach (MethodBase method in type.GetMembers(Declared).OfType<MethodBase>())
         {
-            if (method.ContainsGenericParameters || method.GetMethodBody() is null)
+            if (method.ContainsGenericParameters || !HasBody(method))
                 continue;
 
             // A virtual method is passed over unless it has been given an entry point.
@@ -73,4 +73,10 @@ public static class WarmUp
             RuntimeHelpers.PrepareMethod(method.MethodHandle);
         }
     }
+
+    // Told by its flags: asking for the body would copy the code of every method into the heap, megabytes of garbage.
+    static bool HasBody(MethodBase method) =>
+        !method.IsAbstract
+        && (method.Attributes & MethodAttributes.PinvokeImpl) == 0
+        && (method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) == 0;
 }
