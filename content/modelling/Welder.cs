@@ -9,8 +9,9 @@ sealed class Welder
     // Several threads build meshes at once.
     static readonly ConcurrentStack<Welder> Idle = new();
 
-    // The few large models, built once at start, would otherwise leave megabytes in every idle welder for good.
-    const int LargestKept = 4096;
+    // As long as the lists of the models that play welds. The few large models, built once at start, would otherwise
+    // leave megabytes in every idle welder for good, and any more than this would stay unused.
+    const int LargestKept = 2048;
 
     // Start-up welds on every core at once, play on one or two threads: more idle welders would only keep their lists.
     const int IdleKept = 2;
