@@ -5,7 +5,6 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
-using Microsoft.Extensions.Logging;
 using Wendlestrut.Server.Backend;
 using Wendlestrut.Server.Liveops;
 using Wendlestrut.Server.Wire;
@@ -106,8 +105,11 @@ public sealed class EmbeddedServer : IAsyncDisposable
             Warn = warning,
         };
 
-        WebApplicationBuilder builder = WebApplication.CreateSlimBuilder();
-        builder.Logging.ClearProviders();
+        // Nothing but what the routes use: no configuration files, file watcher, environment variables, console logging,
+        // host filtering or forwarded headers, each of which loads its own code and keeps memory inside the game.
+        WebApplicationBuilder builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore();
+        builder.Services.AddRoutingCore();
         builder.Services.AddSingleton(clock);
         // Run alone, the server stops on the system's stop signals; inside the game, the game answers them itself.
         if (!ownsProcess)

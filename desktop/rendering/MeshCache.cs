@@ -10,6 +10,12 @@ sealed unsafe class MeshCache(GL gl) : DeviceCache<Mesh, DeviceMesh>
 {
     const uint FirstInstanceAttribute = 5;
 
+    // Most meshes have fewer vertices than this: their corners go to the device in half the memory.
+    const int MostVerticesForShortCorners = ushort.MaxValue + 1;
+
+    // Corners are narrowed this many at a time, on the stack.
+    const int NarrowedAtOnce = 4096;
+
     static readonly int InstanceAttributes = sizeof(Instance) / sizeof(Vector4);
 
     // The fields of a vertex, in the order of the shaders' attributes.
@@ -53,7 +59,7 @@ sealed unsafe class MeshCache(GL gl) : DeviceCache<Mesh, DeviceMesh>
         gl.DrawElementsInstanced(
             PrimitiveType.Triangles,
             corners,
-            DrawElementsType.UnsignedInt,
+            HasShortCorners(mesh) ? DrawElementsType.UnsignedShort : DrawElementsType.UnsignedInt,
             (void*)IndexBytesBefore(mesh, subMesh),
             (uint)instanceCount
         );
@@ -91,11 +97,32 @@ sealed unsafe class MeshCache(GL gl) : DeviceCache<Mesh, DeviceMesh>
             BufferUsageARB.StaticDraw
         );
         for (int subMesh = 0; subMesh < mesh.SubMeshCount; subMesh++)
-            gl.BufferSubData(
+        {
+            if (HasShortCorners(mesh))
+                UploadShort(mesh.Indices(subMesh), IndexBytesBefore(mesh, subMesh));
+            else
+                gl.BufferSubData(
+                    BufferTargetARB.ElementArrayBuffer,
+                    IndexBytesBefore(mesh, subMesh),
+                    mesh.Indices(subMesh)
+                );
+        }
+    }
+
+    void UploadShort(ReadOnlySpan<int> corners, nint at)
+    {
+        Span<ushort> narrowed = stackalloc ushort[NarrowedAtOnce];
+        for (int start = 0; start < corners.Length; start += NarrowedAtOnce)
+        {
+            ReadOnlySpan<int> part = corners[start..Math.Min(start + NarrowedAtOnce, corners.Length)];
+            for (int i = 0; i < part.Length; i++)
+                narrowed[i] = (ushort)part[i];
+            gl.BufferSubData<ushort>(
                 BufferTargetARB.ElementArrayBuffer,
-                IndexBytesBefore(mesh, subMesh),
-                mesh.Indices(subMesh)
+                at + start * sizeof(ushort),
+                narrowed[..part.Length]
             );
+        }
     }
 
     protected override bool IsDisposed(Mesh mesh) => mesh.IsDisposed;
@@ -112,8 +139,10 @@ sealed unsafe class MeshCache(GL gl) : DeviceCache<Mesh, DeviceMesh>
         int corners = 0;
         for (int i = 0; i < subMesh; i++)
             corners += mesh.Indices(i).Length;
-        return corners * sizeof(int);
+        return corners * (HasShortCorners(mesh) ? sizeof(ushort) : sizeof(int));
     }
+
+    static bool HasShortCorners(Mesh mesh) => mesh.VertexCount <= MostVerticesForShortCorners;
 
     void Bind(DeviceMesh copy)
     {

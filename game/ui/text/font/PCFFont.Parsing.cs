@@ -8,12 +8,16 @@ public sealed partial class PCFFont
     const int ExpectedGlyphHeight = 16;
     const int OutsideBitmap = -1;
 
-    Glyph scratch;
+    // The glyph being read.
+    int readCodepoint;
+    int readDWidth;
+    Rect readBox;
+    int readFirstBitmapByte;
     int bitmapRow;
 
     public void LoadingJob()
     {
-        glyphs = new Glyph[TableSize];
+        pages = new Glyph[TableSize / PageSize][];
         bitmapRow = OutsideBitmap;
         ReadOnlySpan<byte> data = fileData;
         hasCarriageReturn = data.Contains((byte)'\r');
@@ -41,34 +45,43 @@ public sealed partial class PCFFont
         else if (keyword.SequenceEqual("FONT_DESCENT"u8))
             descent = TakeNumber(ref line);
         else if (keyword.SequenceEqual("STARTCHAR"u8))
-            scratch = new Glyph { bbx = rect };
+            (readCodepoint, readDWidth, readBox, readFirstBitmapByte) = (0, 0, rect, 0);
         else if (keyword.SequenceEqual("ENCODING"u8))
-            scratch.codepoint = TakeNumber(ref line);
+            readCodepoint = TakeNumber(ref line);
         else if (keyword.SequenceEqual("DWIDTH"u8))
-            scratch.dwidth = TakeNumber(ref line);
+            readDWidth = TakeNumber(ref line);
         else if (keyword.SequenceEqual("BBX"u8))
-            scratch.bbx = TakeRect(ref line);
+            readBox = TakeRect(ref line);
         else if (keyword.SequenceEqual("BITMAP"u8))
             StartBitmap();
         else if (keyword.SequenceEqual("ENDCHAR"u8))
             StoreGlyph();
         else if (bitmapRow != OutsideBitmap && bitmapRow++ == 0)
-            scratch.firstBitmapByte = firstByte;
+            readFirstBitmapByte = firstByte;
     }
 
     void StartBitmap()
     {
         bitmapRow = 0;
-        if (scratch.bbx.height != ExpectedGlyphHeight)
-            Log.Info($"There's a glyph that's {scratch.bbx.height} high");
+        if (readBox.height != ExpectedGlyphHeight)
+            Log.Info($"There's a glyph that's {readBox.height} high");
     }
 
     void StoreGlyph()
     {
-        if (scratch.codepoint is < 0 or >= TableSize)
-            throw new FormatException($"The font cannot hold code point {scratch.codepoint}.");
-        glyphs[scratch.codepoint] = scratch;
-        parsedGlyphCount = scratch.codepoint + 1;
+        if (readCodepoint is < 0 or >= TableSize)
+            throw new FormatException($"The font cannot hold code point {readCodepoint}.");
+        Glyph glyph;
+        try
+        {
+            glyph = new Glyph(readBox, readDWidth, readFirstBitmapByte);
+        }
+        catch (OverflowException)
+        {
+            throw new FormatException($"The glyph of code point {readCodepoint} is too large for the font.");
+        }
+        (pages[readCodepoint >> PageBits] ??= new Glyph[PageSize])[readCodepoint & (PageSize - 1)] = glyph;
+        parsedGlyphCount = readCodepoint + 1;
         bitmapRow = OutsideBitmap;
     }
 

@@ -14,8 +14,14 @@ public sealed partial class PCFFont
     public int ascent;
     public int descent;
 
+    // A page of glyphs for each 256 code points, made only for those that the font has: it holds about two thousand
+    // of the 65536, on about half of the pages.
+    const int PageBits = 8;
+    const int PageSize = 1 << PageBits;
+    static readonly Glyph Missing;
+
     Task? fileLoad;
-    Glyph[] glyphs = [];
+    Glyph[]?[] pages = [];
     byte[] fileData = [];
     bool hasCarriageReturn;
 
@@ -69,22 +75,22 @@ public sealed partial class PCFFont
     public bool IsValidAndProcessedGlyph(int codepoint) =>
         codepoint is > 0 and < TableSize && HasProcessedGlyph(codepoint);
 
-    public int GetDWidthForGlyph(int codepoint) => IsValidAndProcessedGlyph(codepoint) ? glyphs[codepoint].dwidth : 0;
+    public int GetDWidthForGlyph(int codepoint) => IsValidAndProcessedGlyph(codepoint) ? GlyphAt(codepoint).dwidth : 0;
 
-    public Rect GetBBXForGlyph(int codepoint) => glyphs[codepoint].bbx;
+    public Rect GetBBXForGlyph(int codepoint) => GlyphAt(codepoint).Box;
 
     /// <summary>Whether a pixel is set, counting from the lower left of the glyph's box.</summary>
     public bool IsPointFilledForGlyph(int codepoint, int x, int y)
     {
         if (codepoint <= 0)
             return false;
-        ref readonly Glyph glyph = ref glyphs[codepoint];
-        if (x < 0 || x >= glyph.bbx.width || y < 0 || y >= glyph.bbx.height)
+        ref readonly Glyph glyph = ref GlyphAt(codepoint);
+        if (x < 0 || x >= glyph.width || y < 0 || y >= glyph.height)
             return false;
 
-        int digitsPerRow = 2 * ((glyph.bbx.width + 7) / 8);
+        int digitsPerRow = 2 * ((glyph.width + 7) / 8);
         int stride = digitsPerRow + (hasCarriageReturn ? 2 : 1);
-        int row = glyph.bbx.height - 1 - y;
+        int row = glyph.height - 1 - y;
         int at = glyph.firstBitmapByte + row * stride + x / 4;
         return at < fileData.Length && IsPixelFilledForHexChar((char)fileData[at], x % 4);
     }
@@ -143,11 +149,20 @@ public sealed partial class PCFFont
     /// <summary>A box in font pixels; x and y place its lower left corner against the glyph's origin.</summary>
     public readonly record struct Rect(int width, int height, int x, int y);
 
-    struct Glyph
+    // Out of range, like the flat table that the pages stand in for.
+    ref readonly Glyph GlyphAt(int codepoint) =>
+        ref pages[codepoint >> PageBits] is { } page ? ref page[codepoint & (PageSize - 1)] : ref Missing;
+
+    // As small as the font's measures allow: a box is at most a few tens of pixels.
+    readonly struct Glyph(Rect box, int dwidth, int firstBitmapByte)
     {
-        public int codepoint;
-        public int dwidth;
-        public Rect bbx;
-        public int firstBitmapByte;
+        public readonly int firstBitmapByte = firstBitmapByte;
+        public readonly short dwidth = checked((short)dwidth);
+        public readonly sbyte width = checked((sbyte)box.width);
+        public readonly sbyte height = checked((sbyte)box.height);
+        public readonly sbyte x = checked((sbyte)box.x);
+        public readonly sbyte y = checked((sbyte)box.y);
+
+        public Rect Box => new(width, height, x, y);
     }
 }
