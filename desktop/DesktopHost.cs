@@ -100,6 +100,14 @@ sealed class DesktopHost : IHost, IDisposable
             Log.Warning($"The address \"{address}\" could not be opened.");
     }
 
+    // SDL hands the link to the desktop's own opener as a program with its arguments, never through a shell.
+    public void OpenMail(string mailLink)
+    {
+        bool isMailLink = mailLink.StartsWith("mailto:", StringComparison.Ordinal);
+        if (!isMailLink || !SDL_OpenURL(mailLink))
+            Log.Warning($"The mail link \"{mailLink}\" could not be opened.");
+    }
+
     public void StartTextInput(Rect pixelArea) => window.StartTextInput(pixelArea);
 
     public void StopTextInput() => window.StopTextInput();

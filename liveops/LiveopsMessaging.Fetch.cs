@@ -110,7 +110,13 @@ public sealed partial class LiveopsMessaging
         Log.Info(
             "[OVIX+] FetchJson() fetching: " + $"filename={entry.filename} group={entry.group} version={entry.version}"
         );
-        RichInboxPost? post = PostCache.GetPostCache(entry);
+        // Reading and parsing a kept post takes about a millisecond, and the inbox asks for all of them in the frame of
+        // the tap that opens it: that work goes to another thread while the inbox turns its wheel.
+        RichInboxPost? post = null;
+        Task reading = InBackground(() => post = PostCache.GetPostCache(entry));
+        while (!reading.IsCompleted)
+            yield return Wait.Frame;
+        reading.GetAwaiter().GetResult();
         if (post is not null)
         {
             Log.Info("[OVIX+] FetchJson() Cache hit: " + $"id={post.id} group={post.group} version={post.version}");
@@ -196,6 +202,13 @@ public sealed partial class LiveopsMessaging
                 translation.handleOpenUrl = m_options.handleOpenUrl;
             }
         }
+
+        // The inbox looks through the body at once for the pictures to keep; parsing it is the costlier half of a post.
+        PostTranslation? shown = post.GetTranslation(m_options.LanguageCode);
+        Task parsing = InBackground(() => _ = shown?.Blocks);
+        while (!parsing.IsCompleted)
+            yield return Wait.Frame;
+        parsing.GetAwaiter().GetResult();
         deliver(post);
     }
 

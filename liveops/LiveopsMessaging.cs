@@ -62,6 +62,9 @@ public sealed partial class LiveopsMessaging
 
     internal IWebGetter Web { get; }
 
+    /// <summary>Runs the reading and parsing of kept posts away from the loop's thread; a test may run it in place.</summary>
+    public Func<Action, Task> InBackground { get; init; } = Task.Run;
+
     public static int GetOvixClientVersion() => 1;
 
     /// <summary>Sets the unread count from the index alone, before any post is fetched.</summary>

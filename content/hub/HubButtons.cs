@@ -20,22 +20,24 @@ public static class HubButtons
     }
 
     /// <summary>
-    /// Marks a free slot on a game screen, two buttons high or two wide, as the place for the hub's buttons: the
-    /// profile first, above or to the left.
+    /// Marks a free slot on a game screen, two buttons high or two wide, as the place for the hub's buttons. Upright, the
+    /// profile goes above the inbox; wide, the inbox goes on the side towards the middle of the screen. Either way the
+    /// inbox's side that faces the middle stays free for its unread badge.
     /// </summary>
     public static void Container(UIRect slot, string placement)
     {
         bool upright = slot.SizeDelta.Y > slot.SizeDelta.X;
-        SceneObject profile = (
-            upright
-                ? slot.Frame("ProfileAnchor", 0, 0).At(Anchor.Top, y: -Side / 2)
-                : slot.Frame("ProfileAnchor", 0, 0).At(Anchor.Left, x: Side / 2)
-        ).Owner;
-        SceneObject inbox = (
-            upright
-                ? slot.Frame("InboxAnchor", 0, 0).At(Anchor.Bottom, y: Side / 2)
-                : slot.Frame("InboxAnchor", 0, 0).At(Anchor.Right, x: -Side / 2)
-        ).Owner;
+        bool byRightEdge = slot.AnchorMin.X > 0.5f;
+        Vector2 profileEnd =
+            upright ? Anchor.Top
+            : byRightEdge ? Anchor.Right
+            : Anchor.Left;
+        Vector2 inboxEnd =
+            upright ? Anchor.Bottom
+            : byRightEdge ? Anchor.Left
+            : Anchor.Right;
+        SceneObject profile = Inside(slot, "ProfileAnchor", profileEnd);
+        SceneObject inbox = Inside(slot, "InboxAnchor", inboxEnd);
         slot.Owner.Add(
             new WendleKorvanePlus
             {
@@ -44,6 +46,13 @@ public static class HubButtons
                 Placement = placement,
             }
         );
+    }
+
+    // A button's middle, one half of a button in from that end of the slot.
+    static SceneObject Inside(UIRect slot, string name, Vector2 end)
+    {
+        Vector2 inwards = (Anchor.Middle - end) * Side;
+        return slot.Frame(name, 0, 0).At(end, inwards.X, inwards.Y).Owner;
     }
 
     static SceneObject Template(string name, Mesh icon, Colour colour, Action? onClick)

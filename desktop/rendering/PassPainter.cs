@@ -18,7 +18,8 @@ sealed class PassPainter
     readonly Batcher batcher = new();
     readonly uint uniformBuffer;
 
-    // Nightfall, fading text and effects all arrive in the middle of a run, where a stall would cost the player a step.
+    // Nightfall, fading text and effects all arrive in the middle of a run, where a stall would cost the player a step;
+    // the inbox's rounded pictures arrive with a tap that should answer at once.
     readonly Queue<Features> cold = new([
         Features.Lit | Features.Shadowed | Features.Lamps,
         Features.Lit | Features.Lamps,
@@ -30,6 +31,7 @@ sealed class PassPainter
         Features.Additive | Features.Textured,
         Features.Blended | Features.Layered,
         Features.Blended | Features.Layered | Features.Shaped,
+        Features.Blended | Features.Layered | Features.Shaped | Features.Textured,
         Features.Blended | Features.Layered | Features.Textured,
         Features.None,
     ]);

@@ -1,4 +1,7 @@
+using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
+using System.Net;
+using System.Net.Mail;
 
 namespace Wendlestrut.Engine;
 
@@ -6,6 +9,11 @@ namespace Wendlestrut.Engine;
 public static class App
 {
     static IHost? host;
+
+    // What a bare mail address is written with here: nothing that could end the address and begin fields of the link.
+    static readonly SearchValues<char> MailAddressCharacters = SearchValues.Create(
+        "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789.-_+@"
+    );
 
     public static IHost Host => host ?? throw new InvalidOperationException("No host has started the engine.");
 
@@ -63,6 +71,26 @@ public static class App
         return true;
     }
 
+    /// <summary>
+    /// Starts a mail to one of the program's own addresses in the user's mail program, with its subject and body
+    /// filled in, and says whether it did. Only a bare address, as the program's own settings hold one, is taken, and
+    /// the mail link is built here: links from remote configuration and posts go through <see cref="OpenUrl"/>, which
+    /// opens no mail links.
+    /// </summary>
+    public static bool OpenMail(string? to, string subject, string body)
+    {
+        if (!IsBareMailAddress(to))
+        {
+            Log.Warning($"No mail is started to \"{to}\": it is not a bare mail address.");
+            return false;
+        }
+        Host.OpenMail("mailto:" + to + "?subject=" + EncodeMailField(subject) + "&body=" + EncodeMailField(body));
+        return true;
+    }
+
+    /// <summary>A mail link's subject or body, percent-encoded: form encoding, with a blank as "%20" and not "+".</summary>
+    public static string EncodeMailField(string text) => WebUtility.UrlEncode(text).Replace("+", "%20");
+
     /// <inheritdoc cref="IHost.LaunchLink"/>
     public static string LaunchLink => host?.LaunchLink ?? "";
 
@@ -118,6 +146,13 @@ public static class App
             && uri.Scheme is "http" or "https"
             && uri.Host.Length > 0;
     }
+
+    static bool IsBareMailAddress([NotNullWhen(true)] string? address) =>
+        address is { Length: > 0 }
+        && address.AsSpan().IndexOfAnyExcept(MailAddressCharacters) < 0
+        && MailAddress.TryCreate(address, out MailAddress? parsed)
+        && parsed.Address == address
+        && parsed.DisplayName.Length == 0;
 
     static void Broadcast(Callback callback, bool state)
     {

@@ -49,6 +49,9 @@ public sealed class HeadlessHost : IHost, IDisposable
     /// <summary>The addresses that were handed to the browser, after the checks of <see cref="App.OpenUrl"/>.</summary>
     public List<string> OpenedAddresses { get; } = [];
 
+    /// <summary>The mail links that were handed to the mail program, as <see cref="App.OpenMail"/> built them.</summary>
+    public List<string> OpenedMails { get; } = [];
+
     /// <summary>The errors logged so far and not yet taken.</summary>
     public List<string> Errors => Logged(LogLevel.Error);
 
@@ -93,6 +96,8 @@ public sealed class HeadlessHost : IHost, IDisposable
     public void Quit() => TimesQuit++;
 
     public void OpenAddress(string address) => OpenedAddresses.Add(address);
+
+    public void OpenMail(string mailLink) => OpenedMails.Add(mailLink);
 
     /// <summary>Whether a field is taking text, as an on-screen keyboard would show.</summary>
     public bool IsTakingText { get; private set; }

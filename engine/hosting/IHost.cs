@@ -31,6 +31,9 @@ public interface IHost
     /// <summary>Hands a checked absolute http or https address to the system's browser.</summary>
     void OpenAddress(string address);
 
+    /// <summary>Hands a "mailto:" link that <see cref="App.OpenMail"/> built to the system's mail program.</summary>
+    void OpenMail(string mailLink);
+
     /// <summary>Starts sending typed text, with an on-screen keyboard where there is one, for a field at this area of pixels.</summary>
     void StartTextInput(Rect pixelArea);
 

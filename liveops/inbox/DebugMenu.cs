@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Net;
 using Korvane.Liveops.Messaging;
 
 namespace Wendlestrut.Hub;
@@ -106,13 +105,13 @@ public sealed class DebugMenu : Component
         userDumpCounter = 0;
         korvanePlusSystem? hub = korvanePlusSystem.Instance;
         string body =
-            Encode("Subscriber Address:    " + hub?.user?.Email + "\r\n")
-            + Encode("User Identifier:       " + hub?.user?.UserId + "\r\n")
-            + Encode("Vendor Identifier:     " + hub?.GetVendorId() + "\r\n");
-        Log.Info(body);
-        App.OpenUrl(
-            "mailto:" + AppSettings.Get(SupportMailSetting) + "?subject=" + Encode("My User Data") + "&body=" + body
-        );
+            $"Subscriber Address:    {hub?.user?.Email}\r\n"
+            + $"User Identifier:       {hub?.user?.UserId}\r\n"
+            + $"Vendor Identifier:     {hub?.GetVendorId()}\r\n";
+        Log.Info(App.EncodeMailField(body));
+        // Our own support address, from our own settings: the mail opener builds the link, since the URL opener
+        // opens web addresses only.
+        App.OpenMail(AppSettings.Get(SupportMailSetting), "My User Data", body);
     }
 
     public void IterateCrashWhen()
@@ -244,6 +243,4 @@ public sealed class DebugMenu : Component
 
     static void SetLabel(Button button, string format, string value) =>
         LabelOf(button)?.Text = string.Format(CultureInfo.InvariantCulture, format, value);
-
-    static string Encode(string text) => WebUtility.UrlEncode(text).Replace("+", "%20");
 }

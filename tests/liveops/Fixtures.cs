@@ -140,5 +140,14 @@ static class Posts
         IRoutineRunner? host = null,
         IWebGetter? web = null,
         string version = "1.1.9"
-    ) => new(host, preferences ?? new MemoryPreferences(), folder, version, web ?? new FakeWeb());
+    ) =>
+        new(host, preferences ?? new MemoryPreferences(), folder, version, web ?? new FakeWeb())
+        {
+            // In place, so that a test's frames are the same from run to run.
+            InBackground = static work =>
+            {
+                work();
+                return Task.CompletedTask;
+            },
+        };
 }

@@ -4,17 +4,23 @@ using static Wendlestrut.Content.Screens.Stencil;
 namespace Wendlestrut.Content.Hub.Inbox;
 
 /// <summary>
-/// The unread badge on the hub's inbox button on the game's screens: a coral bubble with the count in its top corner
-/// and a small hand that points at it while anything is unread.
+/// The unread badge on the hub's inbox button on the game's screens: a coral bubble with the count on the button's
+/// lower corner and a small hand that points at the button while anything is unread, both on the side of the button
+/// that faces the middle of the screen. The hub's slots keep that side free: the profile button stands above the inbox
+/// or on its outer side, and the game's counters stand above the slots.
 /// </summary>
 static class InboxBadge
 {
     const float Bubble = 1.25f;
 
+    /// <summary>How far the bubble's middle sits inside the button's frame: on the corner of the slab itself.</summary>
+    const float CornerInset = 0.3f;
+
     /// <summary>Adds the badge to the button's frame; a press of the button opens the inbox.</summary>
     public static void Add(UIRect frame, MeshButton button)
     {
-        UIRect count = frame.Frame("Count", Bubble, Bubble).At(Anchor.TopRight, x: -0.05f, y: -0.05f);
+        // Both are placed for a button by the left edge of the screen; FacingTheMiddle mirrors them by the right edge.
+        UIRect count = frame.Frame("Count", Bubble, Bubble).At(Anchor.BottomRight, x: -CornerInset, y: CornerInset);
         count.Owner.AddModel(
             "Bubble",
             Slabs.Rounded(Bubble, Bubble, Bubble / 2, Palette.Coral),
@@ -28,9 +34,10 @@ static class InboxBadge
         FontRenderer number = count.Word(0.55f, Colour.White);
         number.Transform.LocalPosition = new Vector3(0, 0, -1f);
 
-        UIRect hand = frame.Frame("Hand", 1.1f, 1.1f).At(Anchor.Right, x: 0.85f, y: -0.2f);
+        // A little above the middle, clear of the bubble below it.
+        UIRect hand = frame.Frame("Hand", 1.1f, 1.1f).At(Anchor.Right, x: 0.85f, y: 0.2f);
         hand.Owner.Add(new MeshRenderer { Mesh = Hand, Material = Materials.Painted });
-        hand.Owner.Add<Beckon>();
+        frame.Owner.Add(new FacingTheMiddle { Count = count.Transform, Hand = hand.Transform });
 
         InboxNotification notification = frame.Owner.Add(
             new InboxNotification
@@ -73,29 +80,34 @@ static class InboxBadge
     }
 
     /// <summary>
-    /// Nudges the hand towards the button and back, on real time, so that it moves while the game waits. The hand
-    /// stays on the side of the button that faces the middle of the screen: the hub puts its buttons by either edge,
-    /// and a hand beyond the edge would be cut off by the window.
+    /// Keeps the bubble and the hand on the side of the button that faces the middle of the screen, away from the
+    /// window's edge that would cut them off, and nudges the hand towards the button and back on real time, so that it
+    /// moves while the game waits.
     /// </summary>
-    sealed class Beckon : Component
+    sealed class FacingTheMiddle : Component
     {
-        Vector3 rest;
-        Vector3 scale;
+        public required Transform Count;
+        public required Transform Hand;
+
+        Vector3 countRest;
+        Vector3 handRest;
+        Vector3 handScale;
         Camera? camera;
 
-        protected override void OnStart() => (rest, scale) = (Transform.LocalPosition, Transform.LocalScale);
+        protected override void OnStart() =>
+            (countRest, handRest, handScale) = (Count.LocalPosition, Hand.LocalPosition, Hand.LocalScale);
 
         protected override void OnFrame()
         {
-            Transform button = Transform.Parent!;
             // The game's interface camera comes with the game's scene, after the hub has built its buttons.
             if (!camera.Exists())
                 camera = Scenes.Find<UICamera>()?.Get<Camera>();
-            bool byRightEdge = camera.Exists() && camera!.WorldToViewport(button.Position).X > 0.5f;
+            bool byRightEdge = camera.Exists() && camera!.WorldToViewport(Transform.Position).X > 0.5f;
             float side = byRightEdge ? -1 : 1;
+            Count.LocalPosition = countRest with { X = side * countRest.X };
             float nudge = 0.18f * MathF.Abs(MathF.Sin(Clock.UnscaledTime * 4));
-            Transform.LocalPosition = new Vector3(side * (rest.X - nudge), rest.Y, rest.Z);
-            Transform.LocalScale = scale with { X = side * scale.X };
+            Hand.LocalPosition = handRest with { X = side * (handRest.X - nudge) };
+            Hand.LocalScale = handScale with { X = side * handScale.X };
         }
     }
 }

@@ -83,6 +83,23 @@ static class InboxStops
         tour.Shoot("hub-inbox-popup");
     }
 
+    [TourStop("hub-badge-title", "hub-badge-end")]
+    static void Badge(Tour tour)
+    {
+        using Services services = Services.Start();
+        Driver driver = Boot(tour, new Setup { StaysInHub = true, Distance = 20 });
+        RealWait(driver, () => NetworkEffectsManager.Instance?.UnreadCount > 0, "the unread count");
+        driver.Wait(Settling);
+        tour.Shoot("hub-badge-title");
+
+        // The end of a run has the coin counter above the hub's buttons.
+        driver.Walk(3);
+        driver.Fall();
+        driver.WaitUntil(() => driver.Game.m_hasEndedGame && driver.Game.mainButtons.bottomButtonsInAmount == 1);
+        driver.Wait(2 * Settling);
+        tour.Shoot("hub-badge-end");
+    }
+
     // In landscape the featured story stands beside the list; upright, there is no room, and it is shown as a post.
     static void ShowFeatured(Driver driver, InboxPopupScreen inbox)
     {

@@ -1,0 +1,66 @@
+using Wendlestrut.Hub;
+
+namespace Wendlestrut.Tests.Hub;
+
+public class DebugMenuTests
+{
+    /// <summary>
+    /// Enough taps of the hidden target start a mail to our support address with the player's identifiers. The mail
+    /// link used to go through the URL opener, which rightly opens web addresses only, so no mail ever started; a
+    /// support setting that is more than a bare address still starts none.
+    /// </summary>
+    [Fact]
+    public void TheFifthTapStartsTheUserDumpMailToSupport() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            AppSettings.SetForRun("supportMail", "support@wendlestrut.example");
+            DebugMenu menu = Menu();
+            host.Step();
+
+            for (int tap = 0; tap < 4; tap++)
+                menu.ViewUserDump();
+            Assert.Empty(host.OpenedMails);
+            menu.ViewUserDump();
+
+            Assert.Equal(
+                "mailto:support@wendlestrut.example?subject=My%20User%20Data&body="
+                    + "Subscriber%20Address%3A%20%20%20%20%0D%0A"
+                    + "User%20Identifier%3A%20%20%20%20%20%20%20%0D%0A"
+                    + "Vendor%20Identifier%3A%20%20%20%20%20%0D%0A",
+                Assert.Single(host.OpenedMails)
+            );
+            Assert.Empty(host.OpenedAddresses);
+
+            host.OpenedMails.Clear();
+            AppSettings.SetForRun("supportMail", "support@wendlestrut.example?bcc=all@elsewhere.example");
+            for (int tap = 0; tap < 5; tap++)
+                menu.ViewUserDump();
+            Assert.Empty(host.OpenedMails);
+        });
+
+    static DebugMenu Menu()
+    {
+        var root = new SceneObject("DebugMenu");
+        return root.Add(
+            new DebugMenu
+            {
+                debugContainer = root.AddChild("Debug"),
+                debugMenuContent = root.AddChild("Content"),
+                releaseContainer = root.AddChild("Release"),
+                releaseViewUserDumpTaps = 5,
+                crashWhenButton = Button(root),
+                crashNativeToggle = Button(root),
+                placementMainMenuButton = Button(root),
+                placementLevelEndButton = Button(root),
+                userIdInfo = Button(root),
+                nakamaIdInfo = Button(root),
+                nakamaUserInfo = Button(root),
+                vendorIdInfo = Button(root),
+                forceInterstitialButton = Button(root),
+            }
+        );
+    }
+
+    static Button Button(SceneObject root) => root.AddChild("Button").Add(new Button());
+}
