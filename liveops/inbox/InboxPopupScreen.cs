@@ -99,10 +99,14 @@ public sealed class InboxPopupScreen : Component
         }
     }
 
-    /// <summary>Opens the full inbox: the wheel, then the cards.</summary>
+    /// <summary>Opens the full inbox: the wheel, then the featured post and the cards.</summary>
     public void OnBaseEnable()
     {
         DisplayLoading();
+        // The featured picture comes back with the cards: drawn again for the first time in the frame of the tap, it
+        // would make that frame the slowest of all.
+        landscapeFeatured?.SetActive(false);
+        landscapeFeaturedMask?.SetActive(false);
         NetworkEffectsManager.Instance?.FetchForInbox();
     }
 

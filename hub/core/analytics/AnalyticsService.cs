@@ -14,6 +14,9 @@ public sealed class AnalyticsService
     const float SecondsBetweenBatches = 2f;
     const float SecondsAfterFailure = 30f;
 
+    // A tap sends several events at once, and the frame of that tap has enough to do: they go a moment later, together.
+    const float SecondsForABurst = 0.5f;
+
     readonly List<WaitingEvent> waitingEvents = [];
     readonly Dictionary<string, string> waitingProperties = [];
     BackendClient? backend;
@@ -44,6 +47,7 @@ public sealed class AnalyticsService
 
         if (waitingEvents.Count == MostWaitingEvents)
             waitingEvents.RemoveAt(0);
+        WaitForTheBurst();
         waitingEvents.Add(new WaitingEvent(name, parameters, (WallClock.UtcNow - DateTime.UnixEpoch).Ticks / 10));
     }
 
@@ -53,12 +57,19 @@ public sealed class AnalyticsService
             UserPropertyLine,
             new Dictionary<string, object> { ["name"] = name, ["value"] = value }
         );
+        WaitForTheBurst();
         waitingProperties[name] = value;
     }
 
     public void SetUserId(string? id) => UserId = id;
 
     public void SetCrashKey(string name, string value) => Crashes?.SetCustomKey(name, value);
+
+    void WaitForTheBurst()
+    {
+        if (waitingEvents.Count == 0 && waitingProperties.Count == 0)
+            nextBatchAt = MathF.Max(nextBatchAt, Clock.RealTime + SecondsForABurst);
+    }
 
     /// <summary>Sends a batch when one is due. Called every frame; the answer comes back on the main thread.</summary>
     public void Pump()
