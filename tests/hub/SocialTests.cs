@@ -78,7 +78,9 @@ public class SocialTests
             );
             string stored = Preferences.GetString(SessionPrefName);
             Assert.NotEmpty(stored);
-            Assert.DoesNotContain("eyJ", stored, StringComparison.Ordinal);
+            // Sealed text is random: any three letters may turn up in it, but never the token or its first part.
+            Assert.DoesNotContain(social.AuthToken, stored, StringComparison.Ordinal);
+            Assert.DoesNotContain(social.AuthToken.Split('.')[0], stored, StringComparison.Ordinal);
             Assert.Equal(social.AuthToken, CredentialsCipher.TryDecrypt(CredentialsCipher.KeyFromSettings()!, stored));
 
             LeaderboardRecordData? written = null;
