@@ -105,8 +105,7 @@ public sealed class InboxPopupScreen : Component
         DisplayLoading();
         // The featured picture comes back with the cards: drawn again for the first time in the frame of the tap, it
         // would make that frame the slowest of all.
-        landscapeFeatured?.SetActive(false);
-        landscapeFeaturedMask?.SetActive(false);
+        ShowFeaturedArea(false);
         NetworkEffectsManager.Instance?.FetchForInbox();
     }
 
@@ -191,8 +190,7 @@ public sealed class InboxPopupScreen : Component
         else
         {
             landscapeDummyFeatured?.SetActive(false);
-            landscapeFeatured?.SetActive(false);
-            landscapeFeaturedMask?.SetActive(false);
+            ShowFeaturedArea(false);
         }
     }
 
@@ -274,18 +272,23 @@ public sealed class InboxPopupScreen : Component
         korvanePlusSystem.Instance?.HideRichInbox();
     }
 
+    // The featured post's frame and the mask that rounds its picture come and go together.
+    void ShowFeaturedArea(bool shown)
+    {
+        landscapeFeatured?.SetActive(shown);
+        landscapeFeaturedMask?.SetActive(shown);
+    }
+
     void ShowFeatured(string language)
     {
         if (m_featuredPosts.Count == 0)
         {
             landscapeDummyFeatured?.SetActive(true);
-            landscapeFeatured?.SetActive(false);
-            landscapeFeaturedMask?.SetActive(false);
+            ShowFeaturedArea(false);
             return;
         }
         landscapeDummyFeatured?.SetActive(false);
-        landscapeFeatured?.SetActive(true);
-        landscapeFeaturedMask?.SetActive(true);
+        ShowFeaturedArea(true);
         RichInboxPost featured = m_featuredPosts[0];
         PostTranslation? translation = featured.GetTranslation(language);
         string subject = translation?.subject ?? "";
