@@ -153,6 +153,18 @@ public sealed class Mesh : Asset, IDisposable
             SubMeshes = subMeshes,
         };
 
+    /// <summary>
+    /// Makes this a mesh of compact vertices, as <see cref="FromVertices"/> makes one. Its owner may write into the
+    /// array and hand it in again; arrays that were unpacked from it meanwhile are dropped.
+    /// </summary>
+    public void SetVertices(Vertex[] vertices, int[][] subMeshes)
+    {
+        (positions, normals, colours, uvs, finishes) = ([], [], [], [], []);
+        packed = vertices;
+        onlyPacked = true;
+        SubMeshes = subMeshes;
+    }
+
     /// <summary>Joins the pieces into a mesh that can only be drawn, in memory that <see cref="Dispose"/> hands back.</summary>
     public static Mesh Bake(List<MeshPiece> pieces)
     {

@@ -21,9 +21,13 @@ sealed class TextLayout
     readonly List<StyledChar> chars = [];
     readonly List<Line> lines = [];
     readonly List<Line> scratch = [];
-    readonly List<Vector3> positions = [];
-    readonly List<Vector2> uvs = [];
-    readonly List<Colour> colours = [];
+
+    // One label is laid out at a time, and its vertices are then copied into an array of their own size.
+    [ThreadStatic]
+    static List<Vertex>? building;
+
+    // The mesh's vertices, in the form the graphics device reads; a label keeps no other copy of them.
+    Vertex[] vertices = [];
     readonly List<bool> isTagColoured = [];
     readonly List<int> outlines = [];
     readonly List<int> fills = [];
@@ -105,20 +109,20 @@ sealed class TextLayout
         {
             Repaint(label.Colour);
         }
-        return positions.Count > 0 ? mesh : null;
+        return vertices.Length > 0 ? mesh : null;
     }
 
     /// <summary>Writes a new text colour into the mesh in place, leaving the letters that a tag coloured.</summary>
     void Repaint(Colour colour)
     {
         paintedColour = colour;
-        Colour[] painted = mesh.Colours;
-        for (int i = 0; i < painted.Length && i < isTagColoured.Count; i++)
+        for (int i = 0; i < vertices.Length && i < isTagColoured.Count; i++)
         {
-            if (!isTagColoured[i] && uvs[i].X > 0.5f)
-                painted[i] = colour;
+            ref Vertex vertex = ref vertices[i];
+            if (!isTagColoured[i] && vertex.Uv.X > 0.5f)
+                vertex = Letter(vertex.Position, colour, vertex.Uv);
         }
-        mesh.MarkChanged();
+        mesh.SetVertices(vertices, mesh.SubMeshes);
     }
 
     public (Vector2 Foot, float Height) CaretAt(int index)
@@ -350,17 +354,15 @@ sealed class TextLayout
 
     void Clear()
     {
-        positions.Clear();
+        vertices = [];
         caretStops.Clear();
-        mesh.Positions = [];
-        mesh.SubMeshes = [];
+        mesh.SetVertices(vertices, []);
     }
 
     void Build(TextLabel label, Rect rect, float unit)
     {
-        positions.Clear();
-        uvs.Clear();
-        colours.Clear();
+        List<Vertex> built = building ??= [];
+        built.Clear();
         isTagColoured.Clear();
         outlines.Clear();
         fills.Clear();
@@ -399,7 +401,7 @@ sealed class TextLayout
             {
                 caretStops.Add(new Vector3(x, caretFoot, caretHeight));
                 StyledChar character = chars[i];
-                AddGlyph(label, font, character, new Vector2(x, baseline), unit);
+                AddGlyph(built, label, font, character, new Vector2(x, baseline), unit);
                 x += AdvanceOf(font, character) * unit;
             }
             end = new Vector3(x, caretFoot, caretHeight);
@@ -413,19 +415,17 @@ sealed class TextLayout
         var corners = new int[outlines.Count + fills.Count];
         outlines.CopyTo(corners);
         fills.CopyTo(corners, outlines.Count);
-        var normals = new Vector3[positions.Count];
-        Array.Fill(normals, Vector3.Back);
-        mesh.Positions = [.. positions];
-        mesh.Uvs = [.. uvs];
-        mesh.Colours = [.. colours];
-        mesh.Normals = normals;
-        mesh.SubMeshes = [corners];
-        mesh.RecalculateBounds();
+        vertices = [.. built];
+        mesh.SetVertices(vertices, [corners]);
     }
+
+    // Letters face the camera, and neither glow nor light up at night.
+    static Vertex Letter(Vector3 position, Colour colour, Vector2 uv) =>
+        new(position, Vector3.Back, colour, uv, Vector2.Zero);
 
     static float Snap(float length, float unit) => unit > 0 ? MathF.Round(length / unit) * unit : length;
 
-    void AddGlyph(TextLabel label, TextFont font, in StyledChar character, Vector2 pen, float unit)
+    void AddGlyph(List<Vertex> built, TextLabel label, TextFont font, in StyledChar character, Vector2 pen, float unit)
     {
         if (
             character.IsSpace
@@ -435,20 +435,17 @@ sealed class TextLayout
             return;
 
         float scale = font.GlyphScale(character.CodePoint) * character.Scale * unit;
-        int first = positions.Count;
+        int first = built.Count;
         Vector3[] glyphPositions = glyph.Positions;
         Vector2[] glyphUvs = glyph.Uvs;
-        foreach (Vector3 point in glyphPositions)
-        {
-            float slant = character.IsItalic ? point.Y * ItalicSlant : 0;
-            positions.Add(new Vector3(pen.X + (point.X + slant) * scale, pen.Y + point.Y * scale, 0));
-        }
         for (int i = 0; i < glyphPositions.Length; i++)
         {
+            Vector3 point = glyphPositions[i];
+            float slant = character.IsItalic ? point.Y * ItalicSlant : 0;
+            var position = new Vector3(pen.X + (point.X + slant) * scale, pen.Y + point.Y * scale, 0);
             Vector2 uv = i < glyphUvs.Length ? glyphUvs[i] : Vector2.One;
-            uvs.Add(uv);
             bool isFill = uv.X > 0.5f;
-            colours.Add(isFill ? character.TagColour ?? label.Colour : Colour.White);
+            built.Add(Letter(position, isFill ? character.TagColour ?? label.Colour : Colour.White, uv));
             isTagColoured.Add(character.TagColour is not null);
         }
         foreach (int corner in glyph.SubMeshes[0])

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Wendlestrut.Tests;
 
 public class TextLabelTests
@@ -131,12 +134,18 @@ public class TextLabelTests
             Assert.Equal(-100, label.CaretAt(0).Foot.X);
             Assert.Equal(-100 + 11 + 4, label.CaretAt(4).Foot.X);
 
-            Colour[] painted = mesh.Colours;
+            ReadOnlySpan<Vertex> painted = mesh.Vertices;
             label.Colour = Colour.White;
             host.Step();
-            Assert.Same(painted, Flat(label).Mesh.Colours);
-            Assert.Contains(Colour.Hex(0x00FF00), painted);
-            Assert.DoesNotContain(Colour.Black, painted);
+            Mesh repainted = Flat(label).Mesh;
+            Assert.True(
+                Unsafe.AreSame(
+                    ref MemoryMarshal.GetReference(painted),
+                    ref MemoryMarshal.GetReference(repainted.Vertices)
+                )
+            );
+            Assert.Contains(Colour.Hex(0x00FF00), repainted.Colours);
+            Assert.DoesNotContain(Colour.Black, repainted.Colours);
         });
 
     static DrawCall Flat(TextLabel label) => label.GetInParent<ScreenCanvas>()!.Pass.Draws[0];
