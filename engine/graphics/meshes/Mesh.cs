@@ -145,13 +145,12 @@ public sealed class Mesh : Asset, IDisposable
     /// A mesh of vertices already in their compact form, for one that is only drawn and baked: it costs less than half
     /// of the arrays. Its arrays are unpacked from them when first asked for, rounded as the graphics device sees them.
     /// </summary>
-    public static Mesh FromVertices(Vertex[] vertices, int[][] subMeshes) =>
-        new()
-        {
-            packed = vertices,
-            onlyPacked = true,
-            SubMeshes = subMeshes,
-        };
+    public static Mesh FromVertices(Vertex[] vertices, int[][] subMeshes)
+    {
+        var mesh = new Mesh();
+        mesh.SetVertices(vertices, subMeshes);
+        return mesh;
+    }
 
     /// <summary>
     /// Makes this a mesh of compact vertices, as <see cref="FromVertices"/> makes one. Its owner may write into the
