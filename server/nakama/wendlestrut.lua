@@ -51,8 +51,8 @@ end
 local ESCAPES = { ['"'] = '\\"', ["\\"] = "\\\\", ["\b"] = "\\b", ["\f"] = "\\f", ["\n"] = "\\n", ["\r"] = "\\r", ["\t"] = "\\t" }
 
 local function quote(text)
-  return '"' .. text:gsub('[%c"\\]', function(c)
-    return ESCAPES[c] or string.format("\\u%04x", c:byte())
+  return '"' .. string.gsub(text, '[%c"\\]', function(c)
+    return ESCAPES[c] or string.format("\\u%04x", string.byte(c))
   end) .. '"'
 end
 
@@ -108,7 +108,7 @@ local function decode(text)
   end
 
   local function space()
-    at = text:find("[^ \t\r\n]", at) or #text + 1
+    at = string.find(text, "[^ \t\r\n]", at) or #text + 1
   end
 
   local function utf8(code)
@@ -128,7 +128,7 @@ local function decode(text)
   end
 
   local function hex4()
-    local digits = text:match("^%x%x%x%x", at)
+    local digits = string.match(text, "^%x%x%x%x", at)
     if not digits then
       fail()
     end
@@ -140,22 +140,22 @@ local function decode(text)
     local parts = {}
     at = at + 1
     while true do
-      local plain, stop = text:match('^([^"\\%c]*)()', at)
+      local plain, stop = string.match(text, '^([^"\\%c]*)()', at)
       table.insert(parts, plain)
       at = stop
-      local c = text:sub(at, at)
+      local c = string.sub(text, at, at)
       if c == '"' then
         at = at + 1
         return table.concat(parts)
       elseif c ~= "\\" then
         fail() -- the end of the text, or a control character
       end
-      local e = text:sub(at + 1, at + 1)
+      local e = string.sub(text, at + 1, at + 1)
       at = at + 2
       if e == "u" then
         local code = hex4()
         if code >= 0xD800 and code <= 0xDBFF then
-          if text:sub(at, at + 1) ~= "\\u" then
+          if string.sub(text, at, at + 1) ~= "\\u" then
             fail()
           end
           at = at + 2
@@ -181,14 +181,14 @@ local function decode(text)
   local function members(close, read_one)
     at = at + 1
     space()
-    if text:sub(at, at) == close then
+    if string.sub(text, at, at) == close then
       at = at + 1
       return
     end
     while true do
       read_one()
       space()
-      local c = text:sub(at, at)
+      local c = string.sub(text, at, at)
       at = at + 1
       if c == close then
         return
@@ -201,16 +201,16 @@ local function decode(text)
 
   value = function()
     space()
-    local c = text:sub(at, at)
+    local c = string.sub(text, at, at)
     if c == "{" then
       local object = {}
       members("}", function()
-        if text:sub(at, at) ~= '"' then
+        if string.sub(text, at, at) ~= '"' then
           fail()
         end
         local key = str()
         space()
-        if text:sub(at, at) ~= ":" then
+        if string.sub(text, at, at) ~= ":" then
           fail()
         end
         at = at + 1
@@ -233,18 +233,18 @@ local function decode(text)
     elseif c == '"' then
       return str()
     end
-    local number = text:match("^-?%d+%.?%d*[eE]?[-+]?%d*", at)
+    local number = string.match(text, "^-?%d+%.?%d*[eE]?[-+]?%d*", at)
     if number and tonumber(number) then
       at = at + #number
       return tonumber(number)
     end
-    if text:sub(at, at + 3) == "true" then
+    if string.sub(text, at, at + 3) == "true" then
       at = at + 4
       return true
-    elseif text:sub(at, at + 4) == "false" then
+    elseif string.sub(text, at, at + 4) == "false" then
       at = at + 5
       return false
-    elseif text:sub(at, at + 3) == "null" then
+    elseif string.sub(text, at, at + 3) == "null" then
       at = at + 4
       return nil
     end
@@ -283,7 +283,7 @@ local UUID = "^%x%x%x%x%x%x%x%x%-%x%x%x%x%-%x%x%x%x%-%x%x%x%x%-%x%x%x%x%x%x%x%x%
 local NIL_UUID = "00000000-0000-0000-0000-000000000000"
 
 local function is_user_id(id)
-  return type(id) == "string" and id:find(UUID) ~= nil and id ~= NIL_UUID
+  return type(id) == "string" and string.find(id, UUID) ~= nil and id ~= NIL_UUID
 end
 
 -- Seconds since 1970 as RFC 3339 in UTC, worked out here so that the server's own time zone never enters.
@@ -377,7 +377,7 @@ local function targets_of(caller, ids, self_refused)
     if not is_user_id(id) then
       refuse("Invalid user ID '" .. (type(id) == "string" and id or "") .. "'.")
     end
-    id = id:lower()
+    id = string.lower(id)
     if id == caller then
       refuse(self_refused)
     end
@@ -499,8 +499,8 @@ end
 local DEVICES = "wendlestrut_devices" -- system-owned: a hash of each anonymous id's device secret
 
 local function url_component(text)
-  return (text:gsub("[^%w%-%._~]", function(c)
-    return string.format("%%%02X", c:byte())
+  return (string.gsub(text, "[^%w%-%._~]", function(c)
+    return string.format("%%%02X", string.byte(c))
   end))
 end
 
@@ -515,7 +515,7 @@ local function check_signed_in(env, custom_id, token)
     nk.logger_error("accounts_url and accounts_api_key must be set in the runtime's env to check sign-ins.")
     refuse("Sign-ins cannot be checked now.", UNAVAILABLE)
   end
-  local url = base:gsub("/+$", "") .. "/v1/accounts:lookup?key=" .. url_component(key)
+  local url = string.gsub(base, "/+$", "") .. "/v1/accounts:lookup?key=" .. url_component(key)
   local ok, status, _, body = pcall(
     nk.http_request,
     url,
@@ -545,7 +545,7 @@ end
 -- device that made it, proved by the secret that device keeps. The first authentication binds it.
 local function check_device(custom_id, secret)
   -- Accounts uids are letters and digits only, so no signed-in player's account can be claimed as anonymous.
-  if not custom_id:find("-", 1, true) then
+  if not string.find(custom_id, "-", 1, true) then
     refuse("This is not an anonymous id.", UNAUTHENTICATED)
   end
   if type(secret) ~= "string" or secret == "" then
@@ -611,10 +611,10 @@ local function before_delete_friends(context, request)
   end
   local named = {}
   for _, id in ipairs(ids) do
-    if not is_user_id(id) or id:lower() == caller then
+    if not is_user_id(id) or string.lower(id) == caller then
       return request
     end
-    table.insert(named, id:lower())
+    table.insert(named, string.lower(id))
   end
   tell_deleted(caller, context.username, named, related_to(caller))
   return request

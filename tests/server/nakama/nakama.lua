@@ -30,6 +30,36 @@ local function uuid(text)
   return text:lower()
 end
 
+-- The runtime's strings have no methods: `text:find(...)` fails there with "attempt to index a non-table object".
+-- Module code runs with the string metatable's __index taken away, and this module's own functions get it back.
+local string_meta = getmetatable("")
+local string_methods = string_meta.__index
+
+local function results(ok, ...)
+  if not ok then
+    error((...), 0)
+  end
+  return ...
+end
+
+local function as_runtime(fn, ...)
+  local before = string_meta.__index
+  string_meta.__index = nil
+  local outcome = { pcall(fn, ...) }
+  string_meta.__index = before
+  return unpack(outcome)
+end
+
+local function as_double(fn)
+  return function(...)
+    local before = string_meta.__index
+    string_meta.__index = string_methods
+    local outcome = { pcall(fn, ...) }
+    string_meta.__index = before
+    return results(unpack(outcome))
+  end
+end
+
 -- ---- Values as the runtime converts them ----
 
 local function max_n(t)
@@ -819,7 +849,7 @@ function double.new(world)
     if not fn then
       return 5, "RPC function not found"
     end
-    local code, answer = outcome(pcall(fn, context_of(caller, "rpc"), payload))
+      local code, answer = outcome(as_runtime(fn, context_of(caller, "rpc"), payload))
     if code == 0 and answer ~= nil and type(answer) ~= "string" then
       return 13, "Runtime function returned invalid data - only allowed one return value of type String/Byte."
     end
@@ -832,7 +862,7 @@ function double.new(world)
     if not fn then
       return 0, unmarshal(request_json)
     end
-    local code, result = outcome(pcall(fn, context_of(caller, "before"), unmarshal(request_json)))
+    local code, result = outcome(as_runtime(fn, context_of(caller, "before"), unmarshal(request_json)))
     if code ~= 0 then
       return code, result
     end
@@ -873,7 +903,20 @@ function double.new(world)
     return 0, user, account.vars or {}
   end
 
-  state.nk = nk
+  -- Loads the module as the runtime does; answers whether it loaded, and the error when it did not.
+  function state.load(path)
+    local chunk, problem = loadfile(path)
+    if not chunk then
+      return false, problem
+    end
+    package.loaded["nakama"] = state.nk
+    return as_runtime(chunk)
+  end
+
+  state.nk = {}
+  for name, fn in pairs(nk) do
+    state.nk[name] = as_double(fn)
+  end
   return state
 end
 

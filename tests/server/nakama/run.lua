@@ -62,8 +62,7 @@ for i = 1, 150 do
   world.set_edge(ids[name], ids.crowd, 0)
 end
 
-package.loaded["nakama"] = world.nk
-local loaded, problem = pcall(dofile, module_path)
+local loaded, problem = world.load(module_path)
 if not loaded then
   print("load=" .. tostring(problem))
   os.exit(1)
