@@ -59,8 +59,8 @@ public class NakamaModuleTests(ITestOutputHelper output)
                 "own uid and token: the token stays out of the session",
                 "auth",
                 "-",
-                SignedIn(Bob, "bob-id-token"),
-                ["code=0", "user=bob", "vars=anonymous:0 firebase_project:demo"]
+                SignedIn(Alice, "alice-id-token"),
+                ["code=0", "user=alice", "vars=anonymous:0 firebase_project:demo"]
             },
             { "accounts service unreachable", "auth", "unreachable", SignedIn(Bob, "bob-id-token"), ["code=14"] },
             { "anonymous id, no secret", "auth", "-", Anonymous("wendlestrut-dave-vendor", null), ["code=16"] },
@@ -77,7 +77,7 @@ public class NakamaModuleTests(ITestOutputHelper output)
                 "auth",
                 "-",
                 Anonymous("wendlestrut-new-vendor", "new-device-secret"),
-                ["code=0", "vars=anonymous:1", "notes="]
+                ["code=0", "vars=anonymous:1", "storage=" + DaveBinding + ", " + NewBinding]
             },
             { "linking a custom id", "before:LinkCustom", "alice", $$$"""{"id":"{{{Bob}}}"}""", ["code=7"] },
             // The friend procedures: what Nakama's own friend calls allow, answered as the embedded server does.
@@ -239,7 +239,11 @@ public class NakamaModuleTests(ITestOutputHelper output)
             },
         };
 
-    // dave's binding as the stand-in's digest writes it; nothing else is ever bound by a refused authentication.
+    // The bindings as the stand-in's digest writes them: only hashes, unreadable by clients; a refused authentication binds
+    // nothing.
+    const string NewBinding =
+        """wendlestrut_devices={"digest":"7465726365732d6563697665642d77656e0a726f646e65762d77656e2d7475727473656c646e65770a6563697665642d7475727473656c646e6577"} r0w0""";
+
     const string DaveBinding =
         """wendlestrut_devices={"digest":"7465726365732d6563697665642d657661640a726f646e65762d657661642d7475727473656c646e65770a6563697665642d7475727473656c646e6577"} r0w0""";
 
