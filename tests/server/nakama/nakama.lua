@@ -675,16 +675,22 @@ function double.new(world)
     return out
   end
 
-  function nk.friends_add(user_id, username, ids, usernames)
+  -- The caller, and the users a friend call names; none when it names nobody, which the runtime lets pass.
+  local function friend_call(user_id, username, ids, usernames, self_text)
     local caller, name = caller_of(user_id, username)
-    local targets = friend_ids(caller, name, ids, usernames, "cannot add self as friend")
+    local targets = friend_ids(caller, name, ids, usernames, self_text)
     if ids == nil and usernames == nil then
-      return
+      return caller, name, nil
     end
     if #targets == 0 then
       raise("no valid ID or username was provided")
     end
-    for _, target in ipairs(targets) do
+    return caller, name, targets
+  end
+
+  function nk.friends_add(user_id, username, ids, usernames)
+    local caller, name, targets = friend_call(user_id, username, ids, usernames, "cannot add self as friend")
+    for _, target in ipairs(targets or {}) do
       local theirs = state.users[target] and state.edges[target][caller]
       local mine = state.edges[caller][target]
       if not state.users[target] or (theirs and theirs.state == 3) or (mine and mine.state ~= 2) then
@@ -702,15 +708,8 @@ function double.new(world)
   end
 
   function nk.friends_delete(user_id, username, ids, usernames)
-    local caller, name = caller_of(user_id, username)
-    local targets = friend_ids(caller, name, ids, usernames, "cannot delete self")
-    if ids == nil and usernames == nil then
-      return
-    end
-    if #targets == 0 then
-      raise("no valid ID or username was provided")
-    end
-    for _, target in ipairs(targets) do
+    local caller, _, targets = friend_call(user_id, username, ids, usernames, "cannot delete self")
+    for _, target in ipairs(targets or {}) do
       state.edges[caller][target] = nil
       if state.edges[target] and state.edges[target][caller] and state.edges[target][caller].state ~= 3 then
         state.edges[target][caller] = nil

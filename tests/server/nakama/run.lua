@@ -105,18 +105,14 @@ if call == "load" then
       print("board=" .. board)
     end
   end
-  local rpcs = {}
-  for id in pairs(world.rpcs) do
-    table.insert(rpcs, id)
+  for _, registered in ipairs({ "rpcs", "before" }) do
+    local names_of = {}
+    for id in pairs(world[registered]) do
+      table.insert(names_of, id)
+    end
+    table.sort(names_of)
+    print(registered .. "=" .. table.concat(names_of, ","))
   end
-  table.sort(rpcs)
-  print("rpcs=" .. table.concat(rpcs, ","))
-  local hooks = {}
-  for id in pairs(world.before) do
-    table.insert(hooks, id)
-  end
-  table.sort(hooks)
-  print("before=" .. table.concat(hooks, ","))
   os.exit(0)
 elseif call == "auth" then
   code, answer, vars = world.authenticate_custom(payload)
