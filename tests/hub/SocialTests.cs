@@ -20,7 +20,6 @@ public class SocialTests
     {
         AppSettings.SetForRun("gameServer", server.GameServerAddress);
         AppSettings.SetForRun("gameServerKey", server.GameServerKey);
-        AppSettings.SetForRun("credentialsKey", "a test's own credentials key");
         korvanePlusSystem hub = HubStart.Start();
         if (signedInAs is not null)
             hub.user = new BackendUser(signedInAs, signedInAs + "@wendlestrut.example", true);
@@ -81,7 +80,7 @@ public class SocialTests
             // Sealed text is random: any three letters may turn up in it, but never the token or its first part.
             Assert.DoesNotContain(social.AuthToken, stored, StringComparison.Ordinal);
             Assert.DoesNotContain(social.AuthToken.Split('.')[0], stored, StringComparison.Ordinal);
-            Assert.Equal(social.AuthToken, CredentialsCipher.TryDecrypt(CredentialsCipher.KeyFromSettings()!, stored));
+            Assert.Equal(social.AuthToken, CredentialsCipher.TryDecrypt(CredentialsCipher.InstallKey()!, stored));
 
             LeaderboardRecordData? written = null;
             hub.SetLeaderboardRecords(
