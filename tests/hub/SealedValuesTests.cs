@@ -12,8 +12,6 @@ public class SealedValuesTests
     const string KeptSignIn = "backend.signIn";
     const string Session = "nakama.session";
 
-    static readonly byte[] Key = RandomNumberGenerator.GetBytes(InstallSecret.Length);
-
     /// <summary>The key that earlier builds shipped in their settings, which anyone could read.</summary>
     const string ShippedKey = "5d8a2c6f0b9e4a7d1c3f8e2b6a9d0c4f";
 
@@ -35,7 +33,8 @@ public class SealedValuesTests
     [MemberData(nameof(Damages))]
     public void OnlyAnUntouchedSealOfThisKeyOpens(string damage, string? opened)
     {
-        string sealedText = CredentialsCipher.Encrypt(Key, Secret);
+        byte[] key = RandomNumberGenerator.GetBytes(InstallSecret.Length);
+        string sealedText = CredentialsCipher.Encrypt(key, Secret);
         string body = sealedText["v2:".Length..];
         string stored = damage switch
         {
@@ -44,12 +43,12 @@ public class SealedValuesTests
             "only the nonce" => "v2:" + Convert.ToBase64String(Convert.FromBase64String(body)[..12]),
             "another key" => CredentialsCipher.Encrypt(RandomNumberGenerator.GetBytes(InstallSecret.Length), Secret),
             "without its version" => body,
-            "the old form" => SealedTheOldWay(Key[..16], Secret),
+            "the old form" => SealedTheOldWay(key[..16], Secret),
             "not Base64" => "v2:not Base64!",
             _ => sealedText,
         };
-        Assert.Equal(opened, CredentialsCipher.TryDecrypt(Key, stored));
-        Assert.NotEqual(sealedText, CredentialsCipher.Encrypt(Key, Secret));
+        Assert.Equal(opened, CredentialsCipher.TryDecrypt(key, stored));
+        Assert.NotEqual(sealedText, CredentialsCipher.Encrypt(key, Secret));
     }
 
     /// <summary>
