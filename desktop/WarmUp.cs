@@ -38,7 +38,8 @@ public static class WarmUp
     {
         try
         {
-            Directory.CreateDirectory(dataFolder);
+            // The first thing to make the data folder: it holds the player's saved game and keys, his alone.
+            OwnerOnly.CreateFolder(dataFolder);
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {

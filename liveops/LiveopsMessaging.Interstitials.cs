@@ -33,13 +33,22 @@ public sealed partial class LiveopsMessaging
         }
         string click = AddVendorId(content.click_url ?? "");
         string page = SetURLParam(content.url ?? "", "param", UtcNowSeconds().ToString());
-        ShowCustomInterstitial(page, click, id, content);
-        return true;
+        return ShowCustomInterstitial(page, click, id, content);
     }
 
-    /// <summary>Shows a placement's page; a click opens the promoted address and leaves the page up.</summary>
-    public void ShowCustomInterstitial(string adUrl, string clickUrl, string placement, Content content)
+    /// <summary>
+    /// Shows a placement's page; a click opens the promoted address and leaves the page up. False, with a warning,
+    /// when the page is neither a web address nor one of the game's pages: placements come from remote configuration.
+    /// </summary>
+    public bool ShowCustomInterstitial(string adUrl, string clickUrl, string placement, Content content)
     {
+        if (PageAddress(adUrl) is not { } address)
+        {
+            Log.Warning(
+                "[OVIX+] Placement page refused, it is neither a web address nor one of the game's pages: " + adUrl
+            );
+            return false;
+        }
         m_options.CallbackBeforeWebView!();
         string campaign = GetURLParam(clickUrl, "utm_campaign");
         string promoted = GetURLParam(clickUrl, "gamePromoted");
@@ -47,7 +56,7 @@ public sealed partial class LiveopsMessaging
         int shown = m_showPlacement?.timesShownDaily ?? 0;
         m_options.SendCrossPromoPresentAnalytic!(campaign, promoted, kind, placement, shown);
         ShowPage(
-            adUrl,
+            address,
             onClick: () =>
             {
                 m_options.SendCrossPromoClickAnalytic!(campaign, promoted, kind, placement, shown);
@@ -57,6 +66,7 @@ public sealed partial class LiveopsMessaging
             },
             onError: error => m_options.SendCrossPromoErrorAnalytic!(error, campaign, promoted, kind, placement, shown)
         );
+        return true;
     }
 
     /// <summary>Shows a web address, or a page among the game's own; a click closes it and calls back.</summary>

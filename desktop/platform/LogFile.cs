@@ -15,10 +15,13 @@ sealed class LogFile : IDisposable
         string path = Path.Combine(folder, "log.txt");
         try
         {
-            Directory.CreateDirectory(folder);
+            OwnerOnly.CreateFolder(folder);
+            string previous = Path.Combine(folder, "log.previous.txt");
             if (File.Exists(path))
-                File.Move(path, Path.Combine(folder, "log.previous.txt"), overwrite: true);
-            var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+                File.Move(path, previous, overwrite: true);
+            // The log names the player's account and device: his alone, as the saved values are.
+            OwnerOnly.Restrict(previous);
+            FileStream file = OwnerOnly.Create(path, FileMode.Create, FileShare.Read, bufferSize: 0);
             writer = new StreamWriter(file) { AutoFlush = true };
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

@@ -12,7 +12,11 @@ public static class Analytics
         string line = Line(name, parameters);
         try
         {
-            File.AppendAllLines(Path.Combine(App.DataFolder, "analytics.log"), [line]);
+            // It holds the device's id and what its player did: his alone, as the saved values are.
+            using var writer = new StreamWriter(
+                OwnerOnly.Create(Path.Combine(App.DataFolder, "analytics.log"), FileMode.Append, FileShare.Read)
+            );
+            writer.WriteLine(line);
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {

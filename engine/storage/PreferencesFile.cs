@@ -25,6 +25,9 @@ sealed class PreferencesFile(string folder)
 
     public Dictionary<string, Preference> Read()
     {
+        // Written by an older build, readable by everyone; from here on each write keeps them the player's own.
+        OwnerOnly.Restrict(current);
+        OwnerOnly.Restrict(previous);
         if (TryRead(current) is { } values)
             return values;
 
@@ -115,8 +118,8 @@ sealed class PreferencesFile(string folder)
 
     void WriteDraft(KeyValuePair<string, Preference>[] values)
     {
-        Directory.CreateDirectory(folder);
-        using var stream = new FileStream(draft, FileMode.Create);
+        OwnerOnly.CreateFolder(folder);
+        using FileStream stream = OwnerOnly.Create(draft);
         using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
         json.WriteStartObject();
         foreach ((string key, Preference value) in values)

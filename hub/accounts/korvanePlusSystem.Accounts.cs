@@ -258,10 +258,19 @@ public partial class korvanePlusSystem
             {
                 if (!deleted.IsCompletedSuccessfully || deleted.Result != "ok")
                     return false;
+                ForgetAddress();
                 onDeleteAccountAction?.Invoke();
                 return true;
             }
         );
+    }
+
+    // A deleted account leaves no trace of its owner on the device: the next player finds an empty log-in field.
+    void ForgetAddress()
+    {
+        Preferences.Delete(loginScreen.RememberedEmailKey);
+        Preferences.Delete(k_email_link_key);
+        UpdateCredentials("", "");
     }
 
     /// <summary>

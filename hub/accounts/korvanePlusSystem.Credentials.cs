@@ -11,9 +11,6 @@ public partial class korvanePlusSystem
 {
     public const string CredentialsKey = "credentials";
 
-    /// <summary>The AES key of the stored passwords, from the setting "credentialsKey"; none when it is unset.</summary>
-    public byte[]? savedKey = CredentialsCipher.KeyFromSettings();
-
     /// <summary>The stored record: the e-mail as user name, the stored form of the password, and when it was written.</summary>
     public sealed record Credentials(string username, string password, string timestamp);
 
@@ -23,15 +20,13 @@ public partial class korvanePlusSystem
             HMACSHA256.HashData(Encoding.UTF8.GetBytes(email.ToLowerInvariant()), Encoding.UTF8.GetBytes(password))
         );
 
-    /// <summary>The stored form of a password: a fresh vector and the ciphertext, in Base64.</summary>
-    public string encryptPassword(string password) =>
-        savedKey is { } key
-            ? CredentialsCipher.Encrypt(key, password)
-            : throw new InvalidOperationException($"The setting \"{CredentialsCipher.KeySetting}\" is not set.");
+    /// <summary>The stored form of a password, sealed under this install's key; none when the install has no key.</summary>
+    public string? encryptPassword(string password) =>
+        CredentialsCipher.InstallKey() is { } key ? CredentialsCipher.Encrypt(key, password) : null;
 
-    /// <summary>The password of a stored form; the input itself when it is no stored form of this key.</summary>
-    public string decryptPassword(string input) =>
-        savedKey is { } key && CredentialsCipher.TryDecrypt(key, input) is { } plain ? plain : input;
+    /// <summary>The password of a stored form; none when it is no stored form of this install's key.</summary>
+    public string? decryptPassword(string input) =>
+        CredentialsCipher.InstallKey() is { } key ? CredentialsCipher.TryDecrypt(key, input) : null;
 
     /// <summary>Writes a new record; neither the password nor its stored form is ever logged.</summary>
     public void UpdateCredentials(string email, string password)
@@ -40,14 +35,40 @@ public partial class korvanePlusSystem
         string stored = "";
         if (!string.IsNullOrEmpty(password))
         {
-            if (savedKey is null)
-                Log.Warning(
-                    $"The setting \"{CredentialsCipher.KeySetting}\" is not set: the password is left out of the record."
-                );
+            if (encryptPassword(password) is { } sealedPassword)
+                stored = sealedPassword;
             else
-                stored = encryptPassword(password);
+                Log.Warning("This install cannot keep a key: the password is left out of the record.");
         }
         Preferences.SetString(CredentialsKey, JsonSerializer.Serialize(new Credentials(email, stored, timestamp)));
+        Preferences.Save();
+    }
+
+    /// <summary>
+    /// Seals again under this install's key a record password that an earlier build kept under a key it shipped, so
+    /// that nothing on the device stays readable with that key. One that cannot be read is dropped from the record.
+    /// </summary>
+    void SealOldCredentials()
+    {
+        string json = GetCredentials();
+        if (json.Length == 0)
+            return;
+        Credentials? record;
+        try
+        {
+            record = JsonSerializer.Deserialize<Credentials>(json);
+        }
+        catch (JsonException)
+        {
+            return;
+        }
+        if (record is not { password.Length: > 0 } || CredentialsCipher.IsSealed(record.password))
+            return;
+        string stored =
+            CredentialsCipher.TryDecryptOld(record.password) is { } plain && encryptPassword(plain) is { } sealedAgain
+                ? sealedAgain
+                : "";
+        Preferences.SetString(CredentialsKey, JsonSerializer.Serialize(record with { password = stored }));
         Preferences.Save();
     }
 

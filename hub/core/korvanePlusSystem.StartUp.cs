@@ -46,6 +46,7 @@ public partial class korvanePlusSystem
 
     protected override void OnStart()
     {
+        SealOldCredentials();
         initErrorCodes();
         _ = CheckDependencies();
         if (Preferences.Has(COUNTRYKEY))

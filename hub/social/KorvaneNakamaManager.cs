@@ -14,6 +14,9 @@ public partial class KorvaneNakamaManager : Component
 {
     public const int TIMEOUT_MILLISECONDS = 5000;
     public const string SessionPrefName = "nakama.session";
+
+    /// <summary>The authentication var that carries this device's own secret with an anonymous custom id.</summary>
+    public const string DeviceSecretVar = "device_secret";
     const string TimeoutWarning =
         "[Nakama]-TimeoutAfter: The operation has timed out (if you are debugging a breakpoint for too long this is normal)";
 
@@ -568,6 +571,10 @@ public partial class KorvaneNakamaManager : Component
             CurrentAuthType = AuthType.Anonymous;
             vars["anonymous"] = "1";
             vars["firebase_token"] = "";
+            // A vendor id is no secret (links and analytics carry it): the account it names is bound to this secret
+            // when it is made, so that only this device opens it again.
+            if (InstallSecret.TryGet(InstallSecret.DeviceSecretFile) is { } secret)
+                vars[DeviceSecretVar] = Convert.ToHexStringLower(secret);
             id = KorvanePlusSystemOptions.Instance.GameName + "-" + hub?.m_vendorId;
         }
         else

@@ -6,22 +6,8 @@ namespace Wendlestrut.Hub;
 /// </summary>
 static class SessionTokenStore
 {
-    public static string Read()
-    {
-        string stored = Preferences.GetString(KorvaneNakamaManager.SessionPrefName);
-        if (stored.Length == 0 || CredentialsCipher.KeyFromSettings() is not { } key)
-            return "";
-        // Sealed under another key, or damaged: no session to end.
-        return CredentialsCipher.TryDecrypt(key, stored) ?? "";
-    }
+    // Sealed under another key, or damaged: no session to end.
+    public static string Read() => CredentialsCipher.ReadKept(KorvaneNakamaManager.SessionPrefName) ?? "";
 
-    public static void Write(string token)
-    {
-        if (CredentialsCipher.KeyFromSettings() is not { } key)
-        {
-            Preferences.Delete(KorvaneNakamaManager.SessionPrefName);
-            return;
-        }
-        Preferences.SetString(KorvaneNakamaManager.SessionPrefName, CredentialsCipher.Encrypt(key, token));
-    }
+    public static void Write(string token) => CredentialsCipher.Keep(KorvaneNakamaManager.SessionPrefName, token);
 }

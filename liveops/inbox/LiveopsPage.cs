@@ -60,7 +60,11 @@ public sealed class LiveopsPage : Component, IInterstitialView
 
     IEnumerator<Wait> Load(string address, IWebGetter web)
     {
-        var uri = new Uri(address, UriKind.Absolute);
+        if (!Uri.TryCreate(address, UriKind.Absolute, out Uri? uri))
+        {
+            m_onError?.Invoke("The page's address is not an absolute address: " + address);
+            yield break;
+        }
         string html;
         if (uri.IsFile)
         {

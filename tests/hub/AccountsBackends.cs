@@ -13,9 +13,6 @@ abstract partial class AccountsBackend : IDisposable
     public const string CustomTokenPassword = "testcustomtokenpasswordabc";
     public const string PushPassword = "testpushp";
 
-    /// <summary>A key of the credentials setting's own form: 32 hexadecimal digits.</summary>
-    public const string CredentialsKey = "00112233445566778899aabbccddeeff";
-
     public abstract string AccountsAddress { get; }
 
     /// <summary>The link of the newest sign-in mail to an address.</summary>

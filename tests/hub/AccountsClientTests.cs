@@ -56,7 +56,6 @@ public class AccountsClientTests
             dataFolder: Directory.CreateTempSubdirectory("wendlestrut-accounts-").FullName
         );
         using AccountsBackend backend = AccountsBackend.Start(kind, host.DataFolder);
-        AppSettings.SetForRun(CredentialsCipher.KeySetting, AccountsBackend.CredentialsKey);
         string email = AccountsBackend.FreshAddress("walker");
         var auth = NewAuth(backend);
         int changes = 0;
@@ -108,7 +107,6 @@ public class AccountsClientTests
             dataFolder: Directory.CreateTempSubdirectory("wendlestrut-accounts-").FullName
         );
         using AccountsBackend backend = AccountsBackend.Start(kind, host.DataFolder);
-        AppSettings.SetForRun(CredentialsCipher.KeySetting, AccountsBackend.CredentialsKey);
         string email = AccountsBackend.FreshAddress("returner");
         using var auth = NewAuth(backend);
         Await(host, auth.SendSignInLinkToEmailAsync(email, "https://wendlestrut.example/play"));

@@ -8,19 +8,18 @@ namespace Wendlestrut.Tests.Hub;
 public class AccountsDeviceTests
 {
     [Fact]
-    public void TheCredentialsRecordKeepsThePasswordEncryptedUnderTheSettingsKey() =>
+    public void TheCredentialsRecordKeepsThePasswordSealedUnderTheInstallsKey() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost(dataFolder: HubRun.NewFolder());
-            AppSettings.SetForRun(CredentialsCipher.KeySetting, "5d8a2c6f0b9e4a7d1c3f8e2b6a9d0c4f");
             korvanePlusSystem hub = HubStart.Start();
 
-            string once = hub.encryptPassword("walk on");
+            string once = hub.encryptPassword("walk on")!;
             Assert.NotEqual(once, hub.encryptPassword("walk on"));
             Assert.Equal("walk on", hub.decryptPassword(once));
-            // What is no stored form of this key comes back as it was, cut short or not Base64 at all.
+            // What is no stored form of this key opens to nothing: never to the text that was handed in.
             foreach (string other in new[] { once[..10], "not Base64!", Convert.ToBase64String(new byte[48]) })
-                Assert.Equal(other, hub.decryptPassword(other));
+                Assert.Null(hub.decryptPassword(other));
 
             Assert.Equal(
                 korvanePlusSystem.hashPassword("Walker@Wendlestrut.example", "pw"),

@@ -129,7 +129,10 @@ public class AccountsFlowTests
             using var run = new HubRun(HubRun.NewFolder());
             korvanePlusSystem hub = run.Hub;
             var social = hub.Owner.Add(new KorvaneNakamaManager());
-            run.SignIn(AccountsBackend.FreshAddress("leaver"));
+            string email = AccountsBackend.FreshAddress("leaver");
+            // As the login form does when the address is sent.
+            Preferences.SetString(loginScreen.RememberedEmailKey, email);
+            run.SignIn(email);
             string idToken = Await(run.Host, hub.GetCurrentUserToken()!);
             social.SessionAuth();
             HubStart.StepUntil(run.Host, () => social.Session is { IsCompleted: true }, 20);
@@ -170,6 +173,11 @@ public class AccountsFlowTests
             Assert.False(hub.isSignedIn());
             Assert.True(hub.HasSignedOut);
             Assert.Null(hub.GetUuidCloud());
+            // The device forgets whose it was: the log-in field starts empty, and no saved value holds the address.
+            Preferences.Save();
+            string saved = File.ReadAllText(Path.Combine(run.Host.DataFolder, "preferences.json"));
+            Assert.DoesNotContain(email.Split('@')[0], saved, StringComparison.OrdinalIgnoreCase);
+            Assert.Equal("", Preferences.GetString(loginScreen.RememberedEmailKey));
             using var rest = new AccountsRest(run.Backend.AccountsAddress, HubStart.ApiKey);
             Assert.Equal(
                 AuthErrorCode.UserNotFound,

@@ -119,7 +119,8 @@ public class AccountsHostileTests
 
     static string Damaged(string damage)
     {
-        byte[] key = Convert.FromHexString(AccountsBackend.CredentialsKey);
+        // Sealed as this install seals: only the device's own key could have made it.
+        byte[] key = CredentialsCipher.InstallKey()!;
         string record = JsonSerializer.Serialize(
             new
             {
@@ -136,7 +137,7 @@ public class AccountsHostileTests
         return damage switch
         {
             "cut short" => sealedRecord[..(sealedRecord.Length / 2)],
-            "someone else's" => CredentialsCipher.Encrypt(new byte[16], record),
+            "someone else's" => CredentialsCipher.Encrypt(new byte[InstallSecret.Length], record),
             "forged tokens" => sealedRecord,
             _ => damage,
         };

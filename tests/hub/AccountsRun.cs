@@ -11,7 +11,6 @@ sealed class HubRun : IDisposable
     public HubRun(string data, string launchLink = "", Action? beforeStart = null)
     {
         Host = new HeadlessHost(dataFolder: data) { LaunchLink = launchLink };
-        AppSettings.SetForRun(CredentialsCipher.KeySetting, AccountsBackend.CredentialsKey);
         Backend = new AccountsBackend.Embedded(data);
         beforeStart?.Invoke();
         new SceneObject("mainMenu").Add(Wendlestrut.Tests.PopupTests.Menu(Wendlestrut.Tests.PopupTests.InfoPopup()));

@@ -43,7 +43,6 @@ public partial class BootTests
             {
                 (string data, string? uuid, bool online) = scenario;
                 using var host = new HeadlessHost(dataFolder: data);
-                AppSettings.SetForRun(CredentialsCipher.KeySetting, AccountsBackend.CredentialsKey);
                 Task<EmbeddedServer?> embedded = online
                     ? StartEmbedded(data, new() { ["customTokenPassword"] = AccountsBackend.CustomTokenPassword })
                     : Task.FromResult<EmbeddedServer?>(null);

@@ -256,6 +256,20 @@ public class InboxTests
             Assert.Equal(["open", "close"], messages);
         });
 
+    /// <summary>An address that is not absolute is the page's own error, not a fault inside it.</summary>
+    [Fact]
+    public void APageWithARelativeAddressReportsAnError() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            LiveopsPage page = InboxBench.Page();
+            var errors = new List<string>();
+            page.Open("pages/promo.html", new FakeNoWeb(), _ => { }, errors.Add);
+            host.Step(2);
+            Assert.Contains("not an absolute address", Assert.Single(errors));
+            Assert.Empty(host.Errors);
+        });
+
     /// <summary>
     /// A page on the web comes over the connection the inbox had just fetched on, kept open by the server: the view
     /// is a copy of its template, and the copy must not hold a clone of that connection.

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.Json.Nodes;
 using Nakama;
 using Wendlestrut.Hub;
@@ -20,7 +21,6 @@ public class SocialTests
     {
         AppSettings.SetForRun("gameServer", server.GameServerAddress);
         AppSettings.SetForRun("gameServerKey", server.GameServerKey);
-        AppSettings.SetForRun("credentialsKey", "a test's own credentials key");
         korvanePlusSystem hub = HubStart.Start();
         if (signedInAs is not null)
             hub.user = new BackendUser(signedInAs, signedInAs + "@wendlestrut.example", true);
@@ -81,7 +81,7 @@ public class SocialTests
             // Sealed text is random: any three letters may turn up in it, but never the token or its first part.
             Assert.DoesNotContain(social.AuthToken, stored, StringComparison.Ordinal);
             Assert.DoesNotContain(social.AuthToken.Split('.')[0], stored, StringComparison.Ordinal);
-            Assert.Equal(social.AuthToken, CredentialsCipher.TryDecrypt(CredentialsCipher.KeyFromSettings()!, stored));
+            Assert.Equal(social.AuthToken, CredentialsCipher.TryDecrypt(CredentialsCipher.InstallKey()!, stored));
 
             LeaderboardRecordData? written = null;
             hub.SetLeaderboardRecords(
@@ -169,6 +169,67 @@ public class SocialTests
             IApiAccount account = Wait(host, ClientOf(running.Server).GetAccountAsync(social.Session!.Result));
             Assert.Equal("backend-player-late", account.CustomId);
         });
+
+    /// <summary>
+    /// An anonymous player's device shows the game server its own secret with every authentication, the same each
+    /// time, and the secret goes nowhere else.
+    /// </summary>
+    [Fact]
+    public void AnAnonymousPlayerSendsTheDevicesOwnSecretEveryTime() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            using var server = new HttpListener();
+            using var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+            probe.Start();
+            int port = ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
+            probe.Stop();
+            server.Prefixes.Add($"http://127.0.0.1:{port}/");
+            server.Start();
+            var bodies = new System.Collections.Concurrent.ConcurrentQueue<JsonNode>();
+            _ = Task.Run(() => RefuseAuthentications(server, bodies));
+            AppSettings.SetForRun("gameServer", $"http://127.0.0.1:{port}");
+            AppSettings.SetForRun("gameServerKey", "stand-in-key");
+            korvanePlusSystem hub = HubStart.Start();
+            KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager());
+            HubStart.StepUntil(host, () => hub.IsInit, 15);
+
+            for (int attempt = 1; attempt <= 2; attempt++)
+            {
+                social.SessionAuth();
+                HubStart.StepUntil(host, () => bodies.Count == attempt && social.Session is { IsCompleted: true }, 15);
+            }
+
+            string secret = File.ReadAllText(Path.Combine(host.DataFolder, InstallSecret.DeviceSecretFile));
+            Assert.Equal(64, secret.Length);
+            foreach (JsonNode body in bodies)
+            {
+                Assert.Equal("wendlestrut-" + hub.m_vendorId, (string?)body["id"]);
+                Assert.Equal(secret, (string?)body["vars"]?[DeviceSecretVar]);
+            }
+            string logged = string.Join('\n', host.Logged(LogLevel.Info).Concat(host.Logged(LogLevel.Warning)));
+            Assert.DoesNotContain(secret, logged);
+        });
+
+    // The game server as it answers a custom id it does not take: what each request carried is kept.
+    static async Task RefuseAuthentications(
+        HttpListener server,
+        System.Collections.Concurrent.ConcurrentQueue<JsonNode> bodies
+    )
+    {
+        while (server.IsListening)
+        {
+            HttpListenerContext context = await server.GetContextAsync();
+            using (var reader = new StreamReader(context.Request.InputStream))
+                if (context.Request.Url!.AbsolutePath == "/v2/account/authenticate/custom")
+                    bodies.Enqueue(JsonNode.Parse(await reader.ReadToEndAsync())!);
+            byte[] refusal = """{"error": "Unauthenticated", "code": 16, "message": "Unauthenticated"}"""u8.ToArray();
+            context.Response.StatusCode = 401;
+            context.Response.ContentType = "application/json";
+            await context.Response.OutputStream.WriteAsync(refusal);
+            context.Response.Close();
+        }
+    }
 
     [Fact]
     public void AnAnonymousPlayerGetsASessionButTheFacadeRefusesItsBoards() =>

@@ -200,6 +200,37 @@ public class PlacementTests
         Assert.Equal("closed", setup.Pages[^1]);
     }
 
+    /// <summary>A placement's page comes from remote configuration, and passes the same check as any other page.</summary>
+    [Theory]
+    [InlineData("https://h/page.html", "https://h/page.html?param=1000000")]
+    [InlineData("local_interstitials/interstitial.html", "local_interstitials/interstitial.html")]
+    [InlineData("file:///etc/passwd", null)]
+    [InlineData("FILE:preferences.json", null)]
+    [InlineData("javascript:close()", null)]
+    [InlineData("data:text/html,<a href='open'>x</a>", null)]
+    [InlineData("../../preferences.json", null)]
+    [InlineData("/etc/passwd", null)]
+    [InlineData("", null)]
+    public void APlacementShowsOnlyAWebPageOrOneOfTheGamesOwn(string url, string? page)
+    {
+        using var setup = new Setup();
+        string content = System.Text.Json.JsonSerializer.Serialize(new { url });
+        string document = $$"""{"placements": [{"id": "LevelEnd", "conditions": [], "content": [{{content}}]}]}""";
+
+        Assert.Equal(page is not null, setup.Show("LevelEnd", document));
+        if (page is null)
+        {
+            Assert.Empty(setup.Pages);
+            Assert.False(setup.Messaging.m_isAdShowing);
+            return;
+        }
+        string shown = Assert.Single(setup.Pages);
+        if (page.StartsWith("https", StringComparison.Ordinal))
+            Assert.Equal(page, shown);
+        else
+            Assert.Equal(new Uri(Path.Combine(setup.Folder.Path, "pages", page)).AbsoluteUri, shown);
+    }
+
     [Theory]
     [InlineData("http://h/p?a=x%26y&b=2", "b", "3", "http://h/p?a=x%26y&b=3")]
     [InlineData("http://h/p?A=1&b=2#top", "a", "new value", "http://h/p?a=new%20value&b=2#top")]

@@ -27,7 +27,6 @@ public sealed class BackendAuth : IDisposable
     static readonly TimeSpan EarlyRefresh = TimeSpan.FromMinutes(5);
 
     readonly AccountsRest rest;
-    readonly byte[]? key;
     Tokens? tokens;
     Task<string>? refreshing;
 
@@ -38,7 +37,6 @@ public sealed class BackendAuth : IDisposable
     {
         AppName = appName;
         rest = new AccountsRest(accountsAddress, apiKey);
-        key = CredentialsCipher.KeyFromSettings();
         Restore();
     }
 
@@ -276,8 +274,7 @@ public sealed class BackendAuth : IDisposable
 
     void Keep()
     {
-        // Without a key the sign-in lasts this run only: a token is never kept in the clear.
-        if (key is null || CurrentUser is not { } user || tokens is null)
+        if (CurrentUser is not { } user || tokens is null)
             return;
         var kept = new KeptSignIn(
             user.UserId,
@@ -288,17 +285,17 @@ public sealed class BackendAuth : IDisposable
             tokens.RefreshToken,
             tokens.ExpiresAt.ToUnixTimeMilliseconds()
         );
-        Preferences.SetString(KeptKey, CredentialsCipher.Encrypt(key, JsonSerializer.Serialize(kept)));
+        // Without a key the sign-in lasts this run only: a token is never kept in the clear.
+        CredentialsCipher.Keep(KeptKey, JsonSerializer.Serialize(kept));
         Preferences.Save();
     }
 
     void Restore()
     {
-        string stored = Preferences.GetString(KeptKey);
-        if (stored.Length == 0 || key is null)
+        if (Preferences.GetString(KeptKey).Length == 0)
             return;
         KeptSignIn? kept = null;
-        if (CredentialsCipher.TryDecrypt(key, stored) is { } json)
+        if (CredentialsCipher.ReadKept(KeptKey) is { } json)
         {
             try
             {

@@ -110,6 +110,55 @@ public sealed class PreferencesTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// The saved values, their kept copy, the analytics and the folder they are made in are the player's alone, also
+    /// where an older build left them readable by everyone.
+    /// </summary>
+    [Fact]
+    public void TheSavedValuesAndTheirFolderAreReadableByTheirOwnerAlone()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        string made = Path.Combine(folder, "made", "data");
+        Isolated.Run(
+            made,
+            static made =>
+            {
+                using var host = new HeadlessHost(dataFolder: made);
+                Preferences.SetInt("Coins", 1);
+                Preferences.Save();
+            }
+        );
+        File.WriteAllText(Path.Combine(made, "preferences.previous.json"), "{}");
+        File.WriteAllText(Path.Combine(made, "analytics.log"), "");
+        foreach (string name in new[] { "preferences.json", "preferences.previous.json", "analytics.log" })
+            File.SetUnixFileMode(Path.Combine(made, name), (UnixFileMode)0b110_100_100);
+        Isolated.Run(
+            made,
+            static made =>
+            {
+                using var host = new HeadlessHost(dataFolder: made);
+                Preferences.SetInt("Coins", 2);
+                Preferences.Save();
+                Analytics.Record("coin");
+            }
+        );
+
+        UnixFileMode owner = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        var expected = new Dictionary<string, UnixFileMode>
+        {
+            ["made"] = owner | UnixFileMode.UserExecute,
+            ["made/data"] = owner | UnixFileMode.UserExecute,
+            ["made/data/preferences.json"] = owner,
+            ["made/data/preferences.previous.json"] = owner,
+            ["made/data/analytics.log"] = owner,
+        };
+        var found = new Dictionary<string, UnixFileMode>();
+        foreach (string name in expected.Keys)
+            found[name] = File.GetUnixFileMode(Path.Combine(folder, name));
+        Assert.Equal(expected, found);
+    }
+
     (int Coins, string Log) EarnACoin() =>
         Isolated.Get(
             folder,
