@@ -506,6 +506,37 @@ public class AttackTests
         Assert.Equal(0, running.Count("SELECT COUNT(*) FROM account"));
     }
 
+    /// <summary>
+    /// Run alone beyond loopback, the server answers the address it listens on; on every address, any name that
+    /// reaches it from outside, but a request that came in on loopback still needs a loopback name.
+    /// </summary>
+    [Theory]
+    [InlineData("http://192.168.1.5:7350", "192.168.1.5:7350", "192.168.1.5", true)]
+    [InlineData("http://192.168.1.5:7350", "rebound.example:7350", "192.168.1.5", false)]
+    [InlineData("http://192.168.1.5:7350", "localhost:7350", "127.0.0.1", true)]
+    [InlineData("http://wendlestrut.lan:7350", "WENDLESTRUT.lan:7350", "192.168.1.5", true)]
+    [InlineData("http://0.0.0.0:7350", "wendlestrut.lan:7350", "192.168.1.5", true)]
+    [InlineData("http://0.0.0.0:7350", "rebound.example:7350", "127.0.0.1", false)]
+    [InlineData("http://0.0.0.0:7350", "wendlestrut.lan:7351", "192.168.1.5", false)]
+    [InlineData("http://127.0.0.1:7350", "[::1]:7350", "127.0.0.1", true)]
+    public void AServerBeyondLoopbackAnswersTheNamesOfItsAddress(
+        string listenedOn,
+        string host,
+        string arrivedAt,
+        bool answered
+    )
+    {
+        var http = new Microsoft.AspNetCore.Http.DefaultHttpContext();
+        http.Connection.LocalIpAddress = System.Net.IPAddress.Parse(arrivedAt);
+        http.Connection.LocalPort = 7350;
+        Assert.Equal(
+            answered,
+            HostCheck
+                .For(listenedOn)
+                .Allows(new Microsoft.AspNetCore.Http.HostString(host), isHttps: false, http.Connection)
+        );
+    }
+
     // ---- The wire, as a client sends it ----
 
     static JsonObject Credentials(string email, string password) =>
