@@ -81,7 +81,7 @@ public sealed class EmbeddedServer : IAsyncDisposable
     )
     {
         Action<string> warning = warn ?? (_ => { });
-        Directory.CreateDirectory(folder);
+        OwnerOnly.Folder(folder);
         ServerSettings settings = ServerSettings.Load(folder, handedIn, warning);
         CheckListening(url, settings);
         var liveops = new LiveopsFolder(folder, warning);
@@ -124,7 +124,7 @@ public sealed class EmbeddedServer : IAsyncDisposable
             kestrel.Limits.MaxRequestBodySize = 4L * Body.Limit;
         });
         WebApplication app = builder.Build();
-        Routes.Map(app, services);
+        Routes.Map(app, services, url);
         try
         {
             await Task.Run(() => app.StartAsync()).ConfigureAwait(false);

@@ -51,6 +51,7 @@ sealed class ServerSettings
     public static ServerSettings Load(string folder, IReadOnlyDictionary<string, string>? handedIn, Action<string> warn)
     {
         string path = Path.Combine(folder, FileName);
+        OwnerOnly.Existing(path);
         Dictionary<string, string> kept = ReadOrSetAside(path, warn);
         bool added = false;
         foreach ((string name, Func<string> make) in Defaults())

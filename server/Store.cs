@@ -105,6 +105,19 @@ sealed class Store
                 data TEXT,
                 queued_ms INTEGER NOT NULL);
             """,
+        // Wrong passwords are counted per account; refresh tokens run out unused; a change of address waits for the
+        // new address's proof; deleted uids are remembered so that no token brings them back; and a sign-in code is
+        // kept only as a keyed hash, so the codes that an older server kept in plain are put out of use.
+        """
+            ALTER TABLE account ADD COLUMN login_failures INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE account ADD COLUMN login_failed_ms INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE refresh_token ADD COLUMN used_ms INTEGER;
+            ALTER TABLE action_code ADD COLUMN uid TEXT;
+            UPDATE action_code SET digits = NULL, expires_ms = 0 WHERE digits IS NOT NULL;
+            CREATE TABLE deleted_account (
+                uid TEXT PRIMARY KEY,
+                deleted_ms INTEGER NOT NULL);
+            """,
     ];
 
     // Readers kept open between requests, so that their statements stay prepared: enough for every request thread
@@ -140,6 +153,7 @@ sealed class Store
         string path = System.IO.Path.Combine(folder, FileName);
         try
         {
+            KeepToOwner(path);
             Prepare(path);
         }
         catch (SqliteException problem) when (IsDamage(problem))
@@ -148,6 +162,7 @@ sealed class Store
             warn(
                 $"The server's database was damaged ({problem.Message}); it was moved to {System.IO.Path.GetFileName(aside)} and a fresh one made."
             );
+            KeepToOwner(path);
             Prepare(path);
         }
         return new Store(path);
@@ -250,6 +265,15 @@ sealed class Store
             prepared.Remove(connection);
         }
         connection.Dispose();
+    }
+
+    // The log and the shared-memory index are made with the rights of the database file, so a file that is made
+    // owner-only before the first connection keeps all three to its owner.
+    static void KeepToOwner(string path)
+    {
+        OwnerOnly.Touch(path);
+        OwnerOnly.Existing(path + "-wal");
+        OwnerOnly.Existing(path + "-shm");
     }
 
     static void Prepare(string path)

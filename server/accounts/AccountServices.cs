@@ -14,8 +14,8 @@ sealed class AccountServices
         Clock = services.Clock;
         Warn = services.Warn;
         Accounts = new AccountStore(services.Store, services.Clock);
-        Codes = new ActionCodes(services.Store, services.Clock);
         Tokens = new Tokens(services.Settings, services.Clock);
+        Codes = new ActionCodes(services.Store, Tokens, services.Clock);
         Mailer = new Mailer(services.Folder, services.Settings, services.Clock, services.Warn);
     }
 
@@ -91,9 +91,9 @@ sealed class AccountServices
     public string Link(string linkBase, string mode, string oob) =>
         $"{linkBase}?mode={mode}&oobCode={Uri.EscapeDataString(oob)}&apiKey={Uri.EscapeDataString(Settings[ServerSettings.ApiKey])}&lang=en";
 
-    public async Task<Mailed> MailSignInAsync(string email, string linkBase, string? vendorId, CancellationToken cancel)
+    public async Task<Mailed> MailSignInAsync(string email, string linkBase, CancellationToken cancel)
     {
-        if (Codes.Issue(ActionCodes.SignIn, email, vendorId, linkBase) is not { } code)
+        if (Codes.Issue(ActionCodes.SignIn, email, linkBase) is not { } code)
             return Mailed.TooMany;
         string link = Link(linkBase, ActionCodes.SignIn, code.Oob);
         string text = $"""
@@ -109,25 +109,41 @@ sealed class AccountServices
             : Mailed.NotSent;
     }
 
-    public async Task<Mailed> MailActionAsync(string kind, string email, string linkBase, CancellationToken cancel)
+    /// <summary>Mails a verification, change-of-address or reset link; a change of address names the account that asked.</summary>
+    public async Task<Mailed> MailActionAsync(
+        string kind,
+        string email,
+        string linkBase,
+        CancellationToken cancel,
+        string? uid = null
+    )
     {
-        if (Codes.Issue(kind, email, vendorId: null, linkBase) is not { } code)
+        if (Codes.Issue(kind, email, linkBase, uid) is not { } code)
             return Mailed.TooMany;
         string link = Link(linkBase, kind, code.Oob);
-        (string subject, string text) =
-            kind == ActionCodes.VerifyEmail
-                ? (
-                    "Confirm your address for Wendlestrut",
-                    $"Open this link to confirm that this address is yours:\n{link}\n\nIt works once, for {ActionCodes.MinutesValid} minutes."
-                )
-                : (
-                    "Reset your Wendlestrut password",
-                    $"Open this link to choose a new password:\n{link}\n\nIt works once, for {ActionCodes.MinutesValid} minutes. If you did not ask for it, you can ignore this mail."
-                );
+        (string subject, string text) = kind switch
+        {
+            ActionCodes.VerifyEmail => (
+                "Confirm your address for Wendlestrut",
+                $"Open this link to confirm that this address is yours:\n{link}\n\nIt works once, for {ActionCodes.MinutesValid} minutes."
+            ),
+            ActionCodes.ChangeEmail => (
+                "Confirm your new address for Wendlestrut",
+                $"Open this link to make this address the one of your Wendlestrut account:\n{link}\n\nIt works once, for {ActionCodes.MinutesValid} minutes. If you did not ask for it, you can ignore this mail."
+            ),
+            _ => (
+                "Reset your Wendlestrut password",
+                $"Open this link to choose a new password:\n{link}\n\nIt works once, for {ActionCodes.MinutesValid} minutes. If you did not ask for it, you can ignore this mail."
+            ),
+        };
         return await Mailer.SendAsync(email, subject, text, cancel) ? Mailed.Sent : Mailed.NotSent;
     }
 
-    /// <summary>Uses a sign-in link once; the first sign-in of an address makes its account.</summary>
+    /// <summary>
+    /// Uses a sign-in link once; the first sign-in of an address makes its account. A link proves the address: when the
+    /// account's address was not proven before, whoever made the account with it may have been someone else, so its
+    /// password is cleared and every earlier sign-in ends.
+    /// </summary>
     public (Account Account, bool IsNew) SignInWithLink(string oob, string email)
     {
         long now = Clock.GetUtcNow().ToUnixTimeMilliseconds();
@@ -137,7 +153,7 @@ sealed class AccountServices
                 (ActionCodes.Used? used, string? problem) = ActionCodes.Use(
                     connection,
                     transaction,
-                    ActionCodes.SignIn,
+                    [ActionCodes.SignIn],
                     oob,
                     email,
                     now
@@ -145,21 +161,35 @@ sealed class AccountServices
                 if (used is null)
                     throw new IdentityRefusal(problem!);
                 Account? known = AccountStore.FindByEmail(connection, transaction, used.Email);
-                if (known is not null)
+                if (known is null)
+                    return (
+                        AccountStore.Create(
+                            connection,
+                            transaction,
+                            used.Email,
+                            verified: true,
+                            passwordHash: null,
+                            now
+                        ),
+                        true,
+                        used.VendorId
+                    );
+                if (!known.EmailVerified)
                 {
                     connection.Execute(
                         transaction,
-                        "UPDATE account SET email_verified = 1, last_login_ms = $now WHERE uid = $uid",
-                        ("$now", now),
+                        "UPDATE account SET password_hash = NULL, password_updated_ms = NULL WHERE uid = $uid",
                         ("$uid", known.Uid)
                     );
-                    return (known with { EmailVerified = true, LastLoginMs = now }, false, used.VendorId);
+                    AccountStore.EndSignIns(connection, transaction, known.Uid, now);
                 }
-                return (
-                    AccountStore.Create(connection, transaction, used.Email, verified: true, passwordHash: null, now),
-                    true,
-                    used.VendorId
+                connection.Execute(
+                    transaction,
+                    "UPDATE account SET email_verified = 1, last_login_ms = $now, login_failures = 0 WHERE uid = $uid",
+                    ("$now", now),
+                    ("$uid", known.Uid)
                 );
+                return (AccountStore.Find(connection, transaction, known.Uid)!, false, used.VendorId);
             }
         );
         if (account.Disabled)
@@ -168,7 +198,11 @@ sealed class AccountServices
         return (account, isNew);
     }
 
-    public Account VerifyEmail(string oob)
+    /// <summary>
+    /// Applies a verification or change-of-address link. A new address becomes the account's only through the mail
+    /// sent to it, and with it every earlier sign-in ends, as after any change of the credentials.
+    /// </summary>
+    public Account ApplyEmailCode(string oob)
     {
         long now = Clock.GetUtcNow().ToUnixTimeMilliseconds();
         return Store.Write(
@@ -177,13 +211,30 @@ sealed class AccountServices
                 (ActionCodes.Used? used, string? problem) = ActionCodes.Use(
                     connection,
                     transaction,
-                    ActionCodes.VerifyEmail,
+                    [ActionCodes.VerifyEmail, ActionCodes.ChangeEmail],
                     oob,
                     null,
                     now
                 );
                 if (used is null)
                     throw new IdentityRefusal(problem!);
+                if (used.Kind == ActionCodes.ChangeEmail)
+                {
+                    Account owner =
+                        (used.Uid is null ? null : AccountStore.Find(connection, transaction, used.Uid))
+                        ?? throw new IdentityRefusal("USER_NOT_FOUND");
+                    Account? holder = AccountStore.FindByEmail(connection, transaction, used.Email);
+                    if (holder is not null && holder.Uid != owner.Uid)
+                        throw new IdentityRefusal("EMAIL_EXISTS");
+                    connection.Execute(
+                        transaction,
+                        "UPDATE account SET email = $email, email_verified = 1 WHERE uid = $uid",
+                        ("$email", used.Email),
+                        ("$uid", owner.Uid)
+                    );
+                    AccountStore.EndSignIns(connection, transaction, owner.Uid, now);
+                    return AccountStore.Find(connection, transaction, owner.Uid)!;
+                }
                 Account account =
                     AccountStore.FindByEmail(connection, transaction, used.Email)
                     ?? throw new IdentityRefusal("USER_NOT_FOUND");

@@ -217,7 +217,7 @@ static class IdentityRoutes
                         "MISSING_CONTINUE_URI : canHandleCodeInApp must be true for a sign-in link."
                     );
                 string link = accounts.LinkBase(fields.Text("continueUrl"));
-                Mailed(await accounts.MailSignInAsync(email, link, vendorId: null, http.RequestAborted));
+                Mailed(await accounts.MailSignInAsync(email, link, http.RequestAborted));
                 return Answer.Json(new OobAnswer("identitytoolkit#GetOobConfirmationCodeResponse", email));
             }
             case "PASSWORD_RESET":
@@ -249,6 +249,26 @@ static class IdentityRoutes
                 );
                 return Answer.Json(new OobAnswer("identitytoolkit#GetOobConfirmationCodeResponse", email));
             }
+            case "VERIFY_AND_CHANGE_EMAIL":
+            {
+                // The new address becomes the account's only when the link mailed to it is opened.
+                Account account = accounts.SignedIn(fields.Text("idToken"));
+                string newEmail = fields.Text("newEmail") is { Length: > 0 } given
+                    ? RequireEmail(given)
+                    : throw new IdentityRefusal("MISSING_NEW_EMAIL");
+                if (accounts.Accounts.FindByEmail(newEmail) is { } holder && holder.Uid != account.Uid)
+                    throw new IdentityRefusal("EMAIL_EXISTS");
+                Mailed(
+                    await accounts.MailActionAsync(
+                        ActionCodes.ChangeEmail,
+                        newEmail,
+                        accounts.LinkBase(fields.Text("continueUrl")),
+                        http.RequestAborted,
+                        account.Uid
+                    )
+                );
+                return Answer.Json(new OobAnswer("identitytoolkit#GetOobConfirmationCodeResponse", newEmail));
+            }
             default:
                 throw new IdentityRefusal("INVALID_REQ_TYPE : Unsupported request parameters.");
         }
@@ -274,13 +294,17 @@ static class IdentityRoutes
 
     static IResult SignInWithCustomToken(Fields fields, AccountServices accounts, HttpContext http)
     {
-        string uid =
+        (string uid, long issuedAt) =
             accounts.Tokens.ReadCustomToken(fields.Text("token")) ?? throw new IdentityRefusal("INVALID_CUSTOM_TOKEN");
-        bool isNew = accounts.Accounts.Find(uid) is null;
-        Account account = accounts.Accounts.CreateOrFindForCustomToken(uid);
+        // This server makes custom tokens only for accounts it has: one whose account is gone (or never was) makes
+        // none, and one made before the account's sign-ins were ended is ended with them.
+        Account account = accounts.Accounts.Find(uid) ?? throw new IdentityRefusal("USER_NOT_FOUND");
         if (account.Disabled)
             throw new IdentityRefusal("USER_DISABLED");
-        return SignedIn(accounts, account, "custom", isNew, "identitytoolkit#VerifyCustomTokenResponse");
+        if (issuedAt < account.ValidSinceSeconds)
+            throw new IdentityRefusal("INVALID_CUSTOM_TOKEN");
+        accounts.Accounts.Touch(uid);
+        return SignedIn(accounts, account, "custom", isNew: false, "identitytoolkit#VerifyCustomTokenResponse");
     }
 
     static IResult Lookup(Fields fields, AccountServices accounts, HttpContext http)
@@ -293,17 +317,20 @@ static class IdentityRoutes
     {
         if (fields.Text("oobCode") is { } oob)
         {
-            // Following a verification mail's link: no token needed, the code is the proof.
-            Account verified = accounts.VerifyEmail(oob);
+            // Following a verification or change-of-address mail's link: no token needed, the code is the proof.
+            Account verified = accounts.ApplyEmailCode(oob);
             return Answer.Json(UpdateAnswer.Of(verified, null, null));
         }
         Account account = accounts.SignedIn(fields.Text("idToken"));
         string? newEmail = fields.Has("email") ? RequireEmail(fields.Text("email")) : null;
+        // Only a mailed proof moves an account to another address (a VERIFY_AND_CHANGE_EMAIL mail); taken at its word,
+        // anyone could put a stranger's address on his account and wait for its owner to sign in by link.
+        if (newEmail is not null && newEmail != account.Email)
+            throw new IdentityRefusal("OPERATION_NOT_ALLOWED : Verify the new address before changing to it.");
         string? password = fields.Text("password");
         if (password is { Length: < ShortestPassword })
             throw new IdentityRefusal("WEAK_PASSWORD : Password should be at least 6 characters");
-        if (newEmail is not null && newEmail != account.Email && accounts.Accounts.FindByEmail(newEmail) is not null)
-            throw new IdentityRefusal("EMAIL_EXISTS");
+        long? validSince = ValidSince(fields);
         IReadOnlyList<string> deleted = fields.Texts("deleteAttribute");
         string? displayName = fields.Text("displayName");
         long now = accounts.Clock.GetUtcNow().ToUnixTimeMilliseconds();
@@ -313,21 +340,37 @@ static class IdentityRoutes
                 before =>
                     before with
                     {
-                        Email = newEmail ?? before.Email,
-                        EmailVerified = newEmail is null || newEmail == before.Email ? before.EmailVerified : false,
                         DisplayName = deleted.Contains("DISPLAY_NAME") ? null : displayName ?? before.DisplayName,
                         PasswordHash = password is null ? before.PasswordHash : AccountStore.HashPassword(password),
                         PasswordUpdatedMs = password is null ? before.PasswordUpdatedMs : now,
-                    }
+                    },
+                endSignIns: password is not null
             ) ?? throw new IdentityRefusal("USER_NOT_FOUND");
-        // New tokens come only with a change of the credentials, as the hosted service gives them.
-        bool credentialsChanged = password is not null || (newEmail is not null && newEmail != account.Email);
-        if (fields.Flag("returnSecureToken") == true && credentialsChanged)
+        if (validSince is { } since)
+            changed =
+                accounts.Accounts.EndSignInsBefore(account.Uid, since) ?? throw new IdentityRefusal("USER_NOT_FOUND");
+        // New tokens come only with a change of the password, as the hosted service gives them; the old ones ended.
+        if (fields.Flag("returnSecureToken") == true && password is not null)
         {
             string idToken = accounts.Tokens.IdToken(changed, "password", now / 1000);
             return Answer.Json(UpdateAnswer.Of(changed, idToken, accounts.Accounts.NewRefreshToken(changed.Uid)));
         }
         return Answer.Json(UpdateAnswer.Of(changed, null, null));
+    }
+
+    /// <summary>The REST's "validSince", Unix seconds as an int64: a JSON string of digits, or a number.</summary>
+    static long? ValidSince(Fields fields)
+    {
+        if (fields.Element("validSince") is not { } value)
+            return null;
+        if (value.ValueKind == System.Text.Json.JsonValueKind.Number && value.TryGetInt64(out long number))
+            return number;
+        if (
+            value.ValueKind == System.Text.Json.JsonValueKind.String
+            && long.TryParse(value.GetString(), NumberStyles.None, CultureInfo.InvariantCulture, out long text)
+        )
+            return text;
+        throw Refusal.InvalidArgument("Invalid value at 'validSince': expected an int64.");
     }
 
     static IResult Delete(Fields fields, AccountServices accounts, HttpContext http)
@@ -374,11 +417,16 @@ static class IdentityRoutes
             ? given
             : throw new IdentityRefusal("MISSING_PASSWORD");
         Account account = accounts.Accounts.FindByEmail(email) ?? throw new IdentityRefusal("EMAIL_NOT_FOUND");
+        // A few tries, then the account waits: also the right password, so that guessing gains nothing.
+        if (!accounts.Accounts.TakePasswordTry(account.Uid))
+            throw new IdentityRefusal(
+                "TOO_MANY_ATTEMPTS_TRY_LATER : Too many wrong passwords for this account; try again later, or sign in by mail."
+            );
         if (!AccountStore.PasswordMatches(account.PasswordHash, password))
             throw new IdentityRefusal("INVALID_PASSWORD");
         if (account.Disabled)
             throw new IdentityRefusal("USER_DISABLED");
-        accounts.Accounts.Touch(account.Uid);
+        accounts.Accounts.PasswordWasRight(account.Uid);
         return SignedIn(
             accounts,
             account,
@@ -397,9 +445,9 @@ static class IdentityRoutes
         string? token;
         if (http.Request.HasFormContentType)
         {
-            IFormCollection form = await http.Request.ReadFormAsync(http.RequestAborted);
-            grant = form["grant_type"].FirstOrDefault();
-            token = form["refresh_token"].FirstOrDefault();
+            IReadOnlyDictionary<string, string> form = await Body.ReadFormAsync(http.Request);
+            grant = form.GetValueOrDefault("grant_type");
+            token = form.GetValueOrDefault("refresh_token");
         }
         else
         {
@@ -413,7 +461,8 @@ static class IdentityRoutes
             throw new IdentityRefusal("INVALID_GRANT_TYPE");
         if (string.IsNullOrEmpty(token))
             throw new IdentityRefusal("MISSING_REFRESH_TOKEN");
-        string uid = accounts.Accounts.RefreshTokenOwner(token) ?? throw new IdentityRefusal("INVALID_REFRESH_TOKEN");
+        (string? owner, string? problem) = accounts.Accounts.UseRefreshToken(token);
+        string uid = owner ?? throw new IdentityRefusal(problem!);
         Account account = accounts.Accounts.Find(uid) ?? throw new IdentityRefusal("USER_NOT_FOUND");
         if (account.Disabled)
             throw new IdentityRefusal("USER_DISABLED");

@@ -101,16 +101,23 @@ sealed class Tokens(ServerSettings settings, TimeProvider clock)
         return (claims, null);
     }
 
-    /// <summary>The uid of a custom token this server signed and that has not run out, or null.</summary>
-    public string? ReadCustomToken(string? token)
+    /// <summary>The uid of a custom token this server signed and that has not run out, and when it was made; or null.</summary>
+    public (string Uid, long IssuedAt)? ReadCustomToken(string? token)
     {
         JsonObject? claims = Verify(token);
         if (claims is null || (string?)claims["aud"] != CustomTokenAudience || Number(claims["exp"]) <= Now)
             return null;
         return claims["uid"] is JsonValue uid && uid.TryGetValue(out string? text) && text.Length is > 0 and <= 128
-            ? text
+            ? (text, Number(claims["iat"]))
             : null;
     }
+
+    /// <summary>
+    /// What the store keeps of a four-digit code: ten thousand codes are soon tried against a plain hash, so it is
+    /// keyed with the signing key, which lives in the settings and not in the store.
+    /// </summary>
+    public string HashCode(string email, string digits) =>
+        Convert.ToHexString(HMACSHA256.HashData(Key, Encoding.UTF8.GetBytes($"sign-in code\n{email}\n{digits}")));
 
     public static string NewSecret(int bytes = 32) => Base64Url(RandomNumberGenerator.GetBytes(bytes));
 

@@ -100,9 +100,8 @@ static class Callables
     {
         string email = Email(call);
         string linkBase = call.Accounts.LinkBase(call.Data.Text("url"));
-        return Mailed(
-            await call.Accounts.MailSignInAsync(email, linkBase, call.Data.Text("vendorId"), call.Http.RequestAborted)
-        );
+        // The device named here is only who asked for the mail: the sign-in belongs to the device that completes it.
+        return Mailed(await call.Accounts.MailSignInAsync(email, linkBase, call.Http.RequestAborted));
     }
 
     static JsonNode GetLinkCode(Call call)
@@ -111,11 +110,23 @@ static class Callables
         string code = call.Data.Text("code") ?? "";
         if (email is null)
             return Response("error");
-        (ActionCodes.CodeOutcome outcome, string? oob, string? linkBase) = call.Accounts.Codes.TryDigits(email, code);
+        (ActionCodes.CodeOutcome outcome, string? oob, string? linkBase) = call.Accounts.Codes.TryDigits(
+            email,
+            code,
+            RuntimeVendorId(call)
+        );
         return outcome == ActionCodes.CodeOutcome.Right
             ? Response(call.Accounts.Link(linkBase ?? call.Accounts.LinkBase(null), ActionCodes.SignIn, oob!))
             : Response("error");
     }
+
+    /// <summary>The vendor id of the device that calls, from the runtime block that the hub's requests carry.</summary>
+    static string? RuntimeVendorId(Call call) =>
+        call.Data.Element("runtime") is { ValueKind: JsonValueKind.Object } runtime
+        && runtime.TryGetProperty("vendor_id", out JsonElement vendor)
+        && vendor.ValueKind == JsonValueKind.String
+            ? vendor.GetString()
+            : null;
 
     static JsonNode DeleteUser(Call call)
     {
@@ -128,15 +139,12 @@ static class Callables
 
     static JsonNode CustomToken(Call call)
     {
-        // The password is the same in every copy of the game, so it proves only that the game asks: the account must
-        // also be the caller's, or have signed in before on the device that asks.
+        // The password is the same in every copy of the game, and a vendor id is no secret, so neither says who asks:
+        // a custom token goes only to a signed-in caller, for his own account.
         if (!call.Accounts.Settings.Matches(ServerSettings.CustomTokenPassword, call.Data.Text("password")))
             return Response("error");
         string? uid = call.Data.Text("subscription_uuid");
-        if (string.IsNullOrEmpty(uid) || call.Accounts.Accounts.Find(uid) is null)
-            return Response("error");
-        bool isCallers = call.Caller?.Uid == uid;
-        if (!isCallers && !call.Accounts.Accounts.HasSignedInOn(uid, call.Data.Text("vendor_id")))
+        if (call.Caller is not { } caller || string.IsNullOrEmpty(uid) || uid != caller.Uid)
             return Response("error");
         return Response(call.Accounts.Tokens.CustomToken(uid));
     }
@@ -226,8 +234,21 @@ static class Callables
         string token = call.Data.Text("fcm_token") is { Length: > 0 } push
             ? push
             : throw Refusal.InvalidArgument("The fcm_token is required.");
-        call.Accounts.Store.Write(
+        string? uid = call.Caller?.Uid;
+        bool kept = call.Accounts.Store.Write(
             (connection, transaction) =>
+            {
+                (string Token, string? Uid)? held = connection.Row<(string, string?)?>(
+                    transaction,
+                    "SELECT token, uid FROM push_token WHERE prefix = $prefix AND vendor_id = $vendor",
+                    row => (row.GetString(0), row.TextOrNull(1)),
+                    ("$prefix", prefix),
+                    ("$vendor", vendor)
+                );
+                // A vendor id is no secret. The device's own push token proves the device; a new token replaces the
+                // one kept only for a signed-in caller whose row it is (or nobody's), never for an anonymous call.
+                if (held is { } row && row.Token != token && (uid is null || (row.Uid is not null && row.Uid != uid)))
+                    return false;
                 connection.Execute(
                     transaction,
                     """
@@ -237,13 +258,22 @@ static class Callables
                     ("$prefix", prefix),
                     ("$vendor", vendor),
                     // The account is the caller's, never the "uuid" of the body.
-                    ("$uid", call.Caller?.Uid),
+                    ("$uid", uid),
                     ("$token", token),
                     ("$language", call.Data.Text("language")),
                     ("$version", call.Data.Text("app_version")),
                     ("$now", call.Accounts.Clock.GetUtcNow().ToUnixTimeMilliseconds())
-                )
+                );
+                return true;
+            }
         );
+        if (!kept)
+            return new JsonObject
+            {
+                ["response"] = "error",
+                ["code"] = 403,
+                ["message"] = "This device's push token is kept already; sign in to change it.",
+            };
         if (call.Caller is { } caller)
             call.Accounts.Accounts.RememberDevice(caller.Uid, vendor);
         return new JsonObject { ["response"] = "ok", ["code"] = 200 };

@@ -27,10 +27,12 @@ sealed class Mailer(string folder, ServerSettings settings, TimeProvider clock, 
         message.Date = clock.GetUtcNow();
         message.Body = new TextPart("plain") { Text = text };
 
-        Directory.CreateDirectory(Outbox);
+        // A mail carries a live code and link: the outbox is its owner's alone.
+        OwnerOnly.Folder(Outbox);
         // The name says when, never who: the address is the sender's to choose and has no place in a path.
         string name = $"{clock.GetUtcNow():yyyyMMdd'T'HHmmssfff'Z'}-{Accounts.Tokens.NewSecret(6)}.eml";
-        await message.WriteToAsync(Path.Combine(Outbox, name), cancel);
+        await using (FileStream file = OwnerOnly.Create(Path.Combine(Outbox, name)))
+            await message.WriteToAsync(file, cancel);
 
         if (!SendsBySmtp)
             return true;

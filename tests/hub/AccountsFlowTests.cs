@@ -52,14 +52,18 @@ public class AccountsFlowTests
                 Assert.Equal(email, hub.GetFirebaseUserEmail());
                 Assert.NotEmpty(Await(run.Host, hub.GetCurrentUserToken()!));
 
-                // The automatic sign-in of a later start: a custom token for the account this device signed in with.
+                // A custom token goes to the signed-in player for his own account only; once signed out, the shared
+                // password and the account's uuid get none.
                 string uuid = hub.GetUuidCloud()!;
-                hub.auth!.SignOut();
-                Assert.False(hub.isSignedIn());
                 Await(run.Host, hub.GetCustomToken("an account nobody has"));
                 Assert.Equal((AuthErrorCode.Failure, ""), (hub.m_lastErrorCode, hub.m_customToken));
                 Await(run.Host, hub.GetCustomToken(uuid));
                 Assert.Equal(AuthErrorCode.None, hub.m_lastErrorCode);
+                string token = hub.m_customToken;
+                hub.auth!.SignOut();
+                Assert.False(hub.isSignedIn());
+                Await(run.Host, hub.GetCustomToken(uuid));
+                Assert.Equal((AuthErrorCode.Failure, token), (hub.m_lastErrorCode, hub.m_customToken));
                 Await(run.Host, hub.SigninWithCustomToken());
                 Assert.Equal(
                     (AuthErrorCode.None, uuid, email),

@@ -7,15 +7,15 @@ namespace Wendlestrut.Tests.Hub;
 public partial class BootTests
 {
     /// <summary>
-    /// A player who signed in last time, and whom the accounts service no longer holds, is signed in again by start-up
-    /// and plays with his own game-server session; offline the same start reaches the title anonymously, calmly. One
-    /// who signed out himself stays signed out.
+    /// A player who signed in last time, and whom the accounts service no longer holds (his sign-in ended, or was
+    /// ended), is not signed in again behind his back: the backend gives custom tokens to signed-in players only. The
+    /// start reaches the title anonymously, calmly, online and offline; one who signed out himself stays signed out.
     /// </summary>
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, false)]
     [InlineData(true, true)]
-    public void AKeptAccountSignsInAgainAtStart(bool online, bool signedOutHimself)
+    public void AKeptAccountWhoseSignInEndedIsNotSignedInAgainAtStart(bool online, bool signedOutHimself)
     {
         string data = Directory.CreateTempSubdirectory("wendlestrut-autologin-").FullName;
         string uuid = Isolated.Get(
@@ -54,12 +54,8 @@ public partial class BootTests
 
                 korvanePlusSystem hub = korvanePlusSystem.Instance!;
                 KorvaneNakamaManager social = KorvaneNakamaManager.Instance!;
-                bool signsIn = online && uuid is not null;
-                Assert.Equal(signsIn ? uuid : null, hub.user?.UserId);
-                Assert.Equal(
-                    signsIn ? KorvaneNakamaManager.AuthType.Email : KorvaneNakamaManager.AuthType.Anonymous,
-                    social.CurrentAuthType
-                );
+                Assert.Null(hub.user);
+                Assert.Equal(KorvaneNakamaManager.AuthType.Anonymous, social.CurrentAuthType);
                 Assert.Equal(online, social.Session is { IsCompletedSuccessfully: true });
                 AssertOnlyExplainedWarnings(host, explained);
                 Stop(embedded);

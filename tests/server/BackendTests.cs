@@ -123,7 +123,10 @@ public class BackendTests
         string body = $$"""{"appInstanceId": "i", "message": "{{message}}", "events": []}""";
         HttpContent content = saysItsLength
             ? new StringContent(body, System.Text.Encoding.UTF8, "application/json")
-            : new StreamContent(new UnseekableStream(System.Text.Encoding.UTF8.GetBytes(body)));
+            : new StreamContent(new UnseekableStream(System.Text.Encoding.UTF8.GetBytes(body)))
+            {
+                Headers = { ContentType = new System.Net.Http.Headers.MediaTypeHeaderValue("application/json") },
+            };
         HttpResponseMessage answer = await running.Client.PostAsync(path, content);
         await RunningServer.AssertGoogleError(answer, 413, "INVALID_ARGUMENT");
         // A megabyte exactly still goes through the reader.

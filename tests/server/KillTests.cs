@@ -119,7 +119,9 @@ public class KillTests
                             ["email"] = email,
                             ["password"] = "walking-on",
                             ["returnSecureToken"] = true,
-                        }.ToJsonString()
+                        }.ToJsonString(),
+                        System.Text.Encoding.UTF8,
+                        "application/json"
                     ),
                     stop
                 );
@@ -135,7 +137,9 @@ public class KillTests
                             ["email"] = email,
                             ["password"] = "walking-on",
                             ["returnSecureToken"] = true,
-                        }.ToJsonString()
+                        }.ToJsonString(),
+                        System.Text.Encoding.UTF8,
+                        "application/json"
                     ),
                     stop
                 );

@@ -131,9 +131,12 @@ sealed partial class Player(RunningServer running)
     /// <summary>The newest mail in the outbox, read as a mail program would.</summary>
     public Mail LastMail()
     {
+        // Written last, by the file system's clock: a test's own clock may give several mails one name's time.
         FileInfo newest = new DirectoryInfo(Path.Combine(running.Folder, "outbox"))
             .GetFiles("*.eml")
-            .MaxBy(file => file.Name)!;
+            .OrderBy(file => file.LastWriteTimeUtc)
+            .ThenBy(file => file.Name, StringComparer.Ordinal)
+            .Last();
         MimeMessage message = MimeMessage.Load(newest.FullName);
         string text = message.TextBody ?? "";
         string code = FourDigits().Match(text) is { Success: true } match ? match.Groups[1].Value : "";

@@ -156,13 +156,14 @@ public class TokenTests
     }
 
     [Fact]
-    public async Task ACustomTokenIsGivenOnlyForAnAccountThatSignedInOnTheAskingDevice()
+    public async Task ACustomTokenIsGivenOnlyToTheSignedInPlayerForHisOwnAccount()
     {
         await using RunningServer running = await RunningServer.StartAsync();
         var player = new Player(running);
         string uid = (string)(await player.SignInByCodeAsync(Address, vendorId: "vendor-of-this-device"))["localId"]!;
+        string other = (string)(await new Player(running).SignInByCodeAsync("other@wendlestrut.example"))["localId"]!;
         string password = RunningServer.GameSettings["customTokenPassword"];
-        JsonObject Ask(string? vendor, string pwd, string who) =>
+        JsonObject Ask(string pwd, string who) =>
             new()
             {
                 ["api_version"] = "1.0.0",
@@ -173,29 +174,21 @@ public class TokenTests
                 ["package_name"] = "com.korvane.wendlestrut",
                 ["sdk_version"] = "1.4.6",
                 ["uuid"] = null,
-                ["vendor_id"] = vendor,
+                ["vendor_id"] = "vendor-of-this-device",
                 ["vendor_id_scope"] = 2,
                 ["client_sku"] = "Android",
                 ["subscription_uuid"] = who,
                 ["password"] = pwd,
             };
+
+        Assert.Equal("error", await player.ResponseOf("customToken2", Ask(password[..^1] + "z", uid)));
+        Assert.Equal("error", await player.ResponseOf("customToken2", Ask(password, other)));
+        Assert.Equal("error", await player.ResponseOf("customToken2", Ask(password, "nobody000000000000000000000")));
+        string token = await player.ResponseOf("customToken2", Ask(password, uid));
+        // Signed out, the device that signed in before gets none: its vendor id and the shared password prove nothing.
         player.IdToken = null;
+        Assert.Equal("error", await player.ResponseOf("customToken2", Ask(password, uid)));
 
-        Assert.Equal(
-            "error",
-            await player.ResponseOf("customToken2", Ask("vendor-of-this-device", password[..^1] + "z", uid))
-        );
-        Assert.Equal("error", await player.ResponseOf("customToken2", Ask(null, password, uid)));
-        Assert.Equal("error", await player.ResponseOf("customToken2", Ask("another-device", password, uid)));
-        Assert.Equal(
-            "error",
-            await player.ResponseOf(
-                "customToken2",
-                Ask("vendor-of-this-device", password, "nobody000000000000000000000")
-            )
-        );
-
-        string token = await player.ResponseOf("customToken2", Ask("vendor-of-this-device", password, uid));
         (int status, JsonObject signedIn) = await player.AccountsAsync(
             "signInWithCustomToken",
             new JsonObject { ["token"] = token, ["returnSecureToken"] = true }
