@@ -304,26 +304,28 @@ sealed class GameServerRoutes
     IResult AddFriends(HttpContext http)
     {
         GameStore.User caller = Caller(http);
-        AddFriends(caller, FriendTargets(http, caller));
+        AddFriends(caller, FriendTargets(http, caller, add: true));
         return Json([]);
     }
 
     IResult DeleteFriends(HttpContext http)
     {
         GameStore.User caller = Caller(http);
-        DeleteFriends(caller, FriendTargets(http, caller));
+        DeleteFriends(caller, FriendTargets(http, caller, add: false));
         return Json([]);
     }
 
-    List<GameStore.User> FriendTargets(HttpContext http, GameStore.User caller) =>
+    List<GameStore.User> FriendTargets(HttpContext http, GameStore.User caller, bool add) =>
         Targets(
             caller,
             [.. http.Request.Query["ids"].Select(id => id ?? "")],
-            [.. http.Request.Query["usernames"].Select(n => n ?? "")]
+            [.. http.Request.Query["usernames"].Select(n => n ?? "")],
+            add
         );
 
-    List<GameStore.User> Targets(GameStore.User caller, List<string> ids, List<string> usernames)
+    List<GameStore.User> Targets(GameStore.User caller, List<string> ids, List<string> usernames, bool add)
     {
+        string self = add ? "Cannot add self as friend." : "Cannot delete self.";
         if (ids.Count + usernames.Count == 0)
             throw GameError.Invalid("Specify at least one ID or username.");
         if (ids.Count + usernames.Count > 1000)
@@ -333,10 +335,10 @@ sealed class GameServerRoutes
             if (!Guid.TryParse(id, out _))
                 throw GameError.Invalid($"Invalid user ID '{id}'.");
             if (id == caller.Id)
-                throw GameError.Invalid("Cannot add self as friend.");
+                throw GameError.Invalid(self);
         }
         if (usernames.Contains(caller.Username))
-            throw GameError.Invalid("Cannot add self as friend.");
+            throw GameError.Invalid(self);
         List<GameStore.User> found = store.FindUsers(ids, usernames);
         if (found.Count == 0)
             throw GameError.Invalid("No valid ID or username was provided.");
@@ -662,7 +664,7 @@ sealed class GameServerRoutes
         if (request["ids"] is not JsonArray array)
             throw GameError.Invalid("\"ids\" must be a list.");
         List<string> ids = [.. array.Select(item => item is JsonValue v && v.TryGetValue(out string? s) ? s : "")];
-        List<GameStore.User> targets = Targets(caller, ids, []);
+        List<GameStore.User> targets = Targets(caller, ids, [], add);
         if (add)
             AddFriends(caller, targets);
         else
@@ -672,7 +674,13 @@ sealed class GameServerRoutes
 
     JsonObject ListFriendsByRpc(GameStore.User caller, JsonObject request)
     {
-        int? state = request["state"] is JsonValue value && value.TryGetValue(out int s) ? s : null;
+        // No state lists them all; anything but a whole number from 0 to 3 is refused rather than read as none.
+        int? state = request["state"] switch
+        {
+            null => null,
+            JsonValue value when value.GetValueKind() == JsonValueKind.Number && value.TryGetValue(out int s) => s,
+            _ => throw GameError.Invalid("Invalid state - state must be between 0 and 3."),
+        };
         if (state is < 0 or > 3)
             throw GameError.Invalid("Invalid state - state must be between 0 and 3.");
         var friends = new JsonArray();

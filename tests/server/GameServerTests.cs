@@ -559,6 +559,64 @@ public class GameServerTests
         Assert.Empty((await game.OkAsync(HttpMethod.Get, "/v2/friend?limit=10", mine))["friends"]!.AsArray());
     }
 
+    /// <summary>Friend calls about oneself, and listings by a state that is no state: each refused in the game server's words.</summary>
+    [Fact]
+    public async Task FriendCallsAboutOneselfAndStatesThatAreNoStateAreRefused()
+    {
+        await using Game game = await StartAsync();
+        (string mine, string myId, string myName) = await game.SignInAsync("wendlestrut-me-0001");
+        (string theirs, string theirId, _) = await game.SignInAsync("wendlestrut-them-001");
+        await game.OkAsync(HttpMethod.Post, $"/v2/friend?ids={theirId}", mine);
+        foreach (
+            (HttpMethod method, string path, string? body, string? message) in new (
+                HttpMethod,
+                string,
+                string?,
+                string?
+            )[]
+            {
+                (HttpMethod.Delete, $"/v2/friend?ids={myId}", null, "Cannot delete self."),
+                (HttpMethod.Delete, $"/v2/friend?usernames={myName}", null, "Cannot delete self."),
+                (
+                    HttpMethod.Post,
+                    "/v2/rpc/RPC_ID_DELETE_FRIENDS",
+                    Rpc(new { ids = new[] { myId } }),
+                    "Cannot delete self."
+                ),
+                (HttpMethod.Post, $"/v2/friend?ids={myId}", null, "Cannot add self as friend."),
+                (
+                    HttpMethod.Post,
+                    "/v2/rpc/RPC_ID_ADD_FRIENDS",
+                    Rpc(new { ids = new[] { myId } }),
+                    "Cannot add self as friend."
+                ),
+                (HttpMethod.Get, "/v2/friend?state=x", null, null),
+                (HttpMethod.Get, "/v2/friend?state=1.5", null, null),
+                (HttpMethod.Post, "/v2/rpc/RPC_ID_LIST_FRIENDS", Rpc(new { state = "x" }), null),
+                (HttpMethod.Post, "/v2/rpc/RPC_ID_LIST_FRIENDS", Rpc(new { state = 1.5 }), null),
+                (HttpMethod.Post, "/v2/rpc/RPC_ID_LIST_FRIENDS", Rpc(new { state = "1" }), null),
+                (HttpMethod.Post, "/v2/rpc/RPC_ID_LIST_FRIENDS", Rpc(new { state = 4 }), null),
+            }
+        )
+        {
+            HttpResponseMessage answer = await game.SendAsync(method, path, body, mine);
+            string text = await answer.Content.ReadAsStringAsync();
+            Assert.True(answer.StatusCode == HttpStatusCode.BadRequest, $"{method} {path} {body}: {text}");
+            Assert.Equal(3, (int)JsonNode.Parse(text)!["code"]!);
+            if (message is not null)
+                Assert.Equal(message, (string)JsonNode.Parse(text)!["message"]!);
+        }
+        // Nothing of that touched the request, and a listing by a real state still answers.
+        JsonObject listed = await game.OkAsync(
+            HttpMethod.Post,
+            "/v2/rpc/RPC_ID_LIST_FRIENDS",
+            mine,
+            Rpc(new { state = 1 })
+        );
+        Assert.Equal(theirId, (string)JsonNode.Parse((string)listed["payload"]!)!["friends"]![0]!["user"]!["id"]!);
+        Assert.Single((await game.OkAsync(HttpMethod.Get, "/v2/friend?state=2", theirs))["friends"]!.AsArray());
+    }
+
     [Fact]
     public async Task FriendRequestsAreAcceptedByAddingBackAndNotifiedOnTheSocket()
     {
