@@ -595,19 +595,9 @@ sealed class GameServerRoutes
         GameStore.User caller = Caller(http);
         byte[] bytes = await ReadBytesAsync(http.Request);
         // The gateway takes the payload as a JSON string holding the procedure's own JSON.
-        string payload;
-        try
-        {
-            using JsonDocument document = JsonDocument.Parse(bytes.Length == 0 ? "\"\""u8.ToArray() : bytes);
-            payload =
-                document.RootElement.ValueKind == JsonValueKind.String
-                    ? document.RootElement.GetString()!
-                    : document.RootElement.GetRawText();
-        }
-        catch (JsonException)
-        {
-            throw GameError.Invalid("Unable to parse the payload as JSON.");
-        }
+        JsonNode? sent = bytes.Length == 0 ? JsonValue.Create("") : ParseSound(bytes, "The payload");
+        string payload =
+            sent is JsonValue value && value.TryGetValue(out string? text) ? text : sent?.ToJsonString() ?? "null";
         JsonObject request =
             payload.Length == 0
                 ? []
@@ -738,29 +728,69 @@ sealed class GameServerRoutes
         byte[] bytes = await ReadBytesAsync(request);
         if (bytes.Length == 0)
             return [];
+        return ParseSound(bytes, "The body") as JsonObject
+            ?? throw GameError.Invalid("The body must be a JSON object.");
+    }
+
+    static JsonObject? ParseObject(string text) =>
+        ParseSound(Encoding.UTF8.GetBytes(text), "The payload") as JsonObject;
+
+    /// <summary>
+    /// JSON whose every text is whole Unicode. The parser lets bytes that are not UTF-8, and escapes of half a
+    /// surrogate pair, through until a text is read; they are refused here, before anything acts on them.
+    /// </summary>
+    static JsonNode? ParseSound(byte[] bytes, string what)
+    {
+        if (!System.Text.Unicode.Utf8.IsValid(bytes))
+            throw GameError.Invalid($"{what} is not valid UTF-8.");
         try
         {
-            return JsonNode.Parse(bytes) as JsonObject ?? throw GameError.Invalid("The body must be a JSON object.");
+            using (JsonDocument document = JsonDocument.Parse(bytes))
+                CheckTexts(document.RootElement);
+            return JsonNode.Parse(bytes);
         }
         catch (JsonException)
         {
-            throw GameError.Invalid("The body is not JSON.");
+            throw GameError.Invalid($"{what} is not JSON.");
+        }
+        catch (InvalidOperationException)
+        {
+            throw GameError.Invalid($"{what} holds text that is not valid Unicode.");
         }
     }
 
-    static JsonObject? ParseObject(string text)
+    static void CheckTexts(JsonElement element)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.String:
+                element.GetString();
+                break;
+            case JsonValueKind.Array:
+                foreach (JsonElement item in element.EnumerateArray())
+                    CheckTexts(item);
+                break;
+            case JsonValueKind.Object:
+                foreach (JsonProperty property in element.EnumerateObject())
+                {
+                    _ = property.Name;
+                    CheckTexts(property.Value);
+                }
+                break;
+        }
+    }
+
+    static bool IsJsonObject(string text)
     {
         try
         {
-            return JsonNode.Parse(text) as JsonObject;
+            return ParseObject(text) is not null;
         }
-        catch (JsonException)
+        catch (GameError)
         {
-            return null;
+            return false;
         }
     }
-
-    static bool IsJsonObject(string text) => ParseObject(text) is not null;
 
     static string? Text(JsonObject body, string name) =>
         body[name] is JsonValue value && value.TryGetValue(out string? text) ? text : null;
