@@ -6,6 +6,7 @@ using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
+using Wendlestrut.Server.Accounts;
 using Wendlestrut.Server.Wire;
 
 namespace Wendlestrut.Server.GameServer;
@@ -13,21 +14,29 @@ namespace Wendlestrut.Server.GameServer;
 /// <summary>
 /// The game server's REST routes and socket, answering as the game server's gateway does for the calls the game makes:
 /// sessions by custom id, the account, users, friends, the game's boards, the game's remote procedures and /ws. Every
-/// route but authentication and refresh takes its caller from the session token, never from the body.
+/// route but authentication and refresh takes its caller from the session token, never from the body; authentication
+/// takes it from a verified ID token, or for an anonymous player from the secret of the device that made the account.
 /// </summary>
 sealed class GameServerRoutes
 {
     public const int BodyLimit = 64 * 1024;
     const int MaxMetadataBytes = 16 * 1024;
 
+    // The vars that prove who authenticates. They are read, never signed into a session's tokens, which the client may
+    // show or keep anywhere.
+    const string IdTokenVar = "firebase_token";
+    const string DeviceSecretVar = "device_secret";
+
     readonly Services services;
+    readonly AccountServices accounts;
     readonly GameStore store;
     readonly GameTokens tokens;
     readonly GameSocket socket;
 
-    GameServerRoutes(Services services)
+    GameServerRoutes(Services services, AccountServices accounts)
     {
         this.services = services;
+        this.accounts = accounts;
         store = new GameStore(services.Store);
         tokens = new GameTokens(services.Settings[ServerSettings.TokenKey]);
         socket = new GameSocket(services.Warn);
@@ -37,9 +46,9 @@ sealed class GameServerRoutes
 
     long NowMs => Now.ToUnixTimeMilliseconds();
 
-    public static void Map(WebApplication app, Services services)
+    public static void Map(WebApplication app, Services services, AccountServices accounts)
     {
-        var routes = new GameServerRoutes(services);
+        var routes = new GameServerRoutes(services, accounts);
         app.UseWebSockets();
         RouteGroupBuilder v2 = app.MapGroup("/v2").AddEndpointFilter(AnsweredAsGameError);
         v2.MapPost("/account/authenticate/custom", (Func<HttpContext, Task<IResult>>)routes.AuthenticateAsync);
@@ -102,29 +111,72 @@ sealed class GameServerRoutes
             "false",
             StringComparison.OrdinalIgnoreCase
         );
-        (GameStore.User? user, bool created) = store.FindOrCreate(id, create, NowMs);
-        if (user is null)
-            throw GameError.Missing("User account not found.");
-        return SessionAnswer(user, vars, created);
+        string? deviceSecretHash = Proof(id, vars);
+        (GameStore.User? user, GameStore.Admission how) = store.Admit(id, deviceSecretHash, create, NowMs);
+        return how switch
+        {
+            GameStore.Admission.Missing => throw GameError.Missing("User account not found."),
+            GameStore.Admission.Refused => throw NotProven(),
+            _ => SessionAnswer(user!, vars, how == GameStore.Admission.Created),
+        };
     }
+
+    /// <summary>
+    /// What proves the caller may be the custom id: for a signed-in player a verified ID token of a live account whose
+    /// uid is the id (none is answered); for an anonymous player the hash of its device's secret, as the store keeps
+    /// it. Anything less is refused: the server key is in every copy of the game.
+    /// </summary>
+    string? Proof(string customId, Dictionary<string, string> vars)
+    {
+        if (vars.GetValueOrDefault("anonymous") == "1")
+        {
+            // A vendor id is no secret, it travels in logs and links; the secret only the device keeps is.
+            if (vars.GetValueOrDefault(DeviceSecretVar) is not { Length: > 0 } secret)
+                throw NotProven();
+            // A signed-in player's account never opens to a device, not even before its first authentication here.
+            if (accounts.Accounts.Find(customId) is not null)
+                throw NotProven();
+            return Tokens.Hash(secret);
+        }
+        try
+        {
+            Account account = accounts.SignedIn(vars.GetValueOrDefault(IdTokenVar));
+            return account.Uid == customId ? null : throw NotProven();
+        }
+        catch (IdentityRefusal)
+        {
+            throw NotProven();
+        }
+    }
+
+    static GameError NotProven() => GameError.Unauthorised("Could not authenticate the custom ID.");
 
     async Task<IResult> RefreshAsync(HttpContext http)
     {
         CheckServerKey(http);
         JsonObject body = await ReadObjectAsync(http.Request);
         GameTokens.Claims? claims = tokens.ReadRefresh(Text(body, "token"), Now);
-        if (claims is null || !store.IsLive(claims.SessionId, claims.UserId))
+        GameStore.User? user = claims is null ? null : store.FindById(claims.UserId);
+        string? next =
+            claims is null || user is null
+                ? null
+                : store.Refresh(
+                    claims.SessionId,
+                    claims.UserId,
+                    NowMs + (long)GameTokens.RefreshLifetime.TotalMilliseconds,
+                    NowMs
+                );
+        if (next is null)
             throw GameError.Unauthorised("Refresh token invalid or expired.");
-        GameStore.User user =
-            store.FindById(claims.UserId) ?? throw GameError.Unauthorised("Refresh token invalid or expired.");
-        Dictionary<string, string> vars = body["vars"] is JsonObject ? Vars(body["vars"]) : Vars(claims.Vars);
-        store.EndSession(claims.SessionId, NowMs + (long)GameTokens.RefreshLifetime.TotalMilliseconds, NowMs);
-        return SessionAnswer(user, vars, false);
+        Dictionary<string, string> vars = body["vars"] is JsonObject ? Vars(body["vars"]) : Vars(claims!.Vars);
+        return SessionAnswer(user!, vars, false, next);
     }
 
-    IResult SessionAnswer(GameStore.User user, Dictionary<string, string> vars, bool created)
+    IResult SessionAnswer(GameStore.User user, Dictionary<string, string> vars, bool created, string? sessionId = null)
     {
-        (string token, string refresh) = tokens.Issue(user.Id, user.Username, vars, Now);
+        vars.Remove(IdTokenVar);
+        vars.Remove(DeviceSecretVar);
+        (string token, string refresh) = tokens.Issue(user.Id, user.Username, vars, Now, sessionId);
         return Json(
             new JsonObject
             {
@@ -195,7 +247,7 @@ sealed class GameServerRoutes
     GameStore.User Caller(string? token)
     {
         GameTokens.Claims? claims = tokens.ReadSession(token, Now);
-        return (claims is null ? null : store.FindLive(claims.SessionId, claims.UserId)) ?? throw TokenRefused();
+        return (claims is null ? null : store.FindLive(claims.SessionId, claims.UserId, NowMs)) ?? throw TokenRefused();
     }
 
     // ---- Account and users ----
@@ -521,7 +573,7 @@ sealed class GameServerRoutes
             throw GameError.Invalid("Too many owner IDs.");
         long period = Boards.PeriodOf(target, Now);
         GameStore.Listing listing =
-            store.List(caller.SessionId, caller.UserId, target, period, limit, offset, null, owners)
+            store.List(caller.SessionId, caller.UserId, target, period, limit, offset, null, owners, NowMs)
             ?? throw TokenRefused();
         return Written(writer => WritePage(writer, target, period, limit, listing));
     }
@@ -537,7 +589,7 @@ sealed class GameServerRoutes
         long? offset = string.IsNullOrEmpty(cursor) ? null : OffsetCursor(cursor, target.Id);
         long period = Boards.PeriodOf(target, Now);
         GameStore.Listing listing =
-            store.List(caller.SessionId, caller.UserId, target, period, limit, offset, owner, [])
+            store.List(caller.SessionId, caller.UserId, target, period, limit, offset, owner, [], NowMs)
             ?? throw TokenRefused();
         return Written(writer => WritePage(writer, target, period, limit, listing));
     }

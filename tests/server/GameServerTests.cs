@@ -26,12 +26,16 @@ public class GameServerTests
         public string Key { get; } = key;
         public required Func<ValueTask> Stop { get; init; }
 
+        /// <summary>An anonymous player's authentication, with the secret its device keeps.</summary>
+        public static string Anonymous(string customId) =>
+            $$$"""{"id": "{{{customId}}}", "vars": {"anonymous": "1", "device_secret": "secret-of-{{{customId}}}"}}""";
+
         public async Task<(string Token, string UserId, string Username)> SignInAsync(string customId)
         {
             HttpResponseMessage answer = await SendAsync(
                 HttpMethod.Post,
                 "/v2/account/authenticate/custom?create=true",
-                $$$"""{"id": "{{{customId}}}", "vars": {"anonymous": "0"}}""",
+                Anonymous(customId),
                 basic: true
             );
             Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
@@ -125,7 +129,7 @@ public class GameServerTests
         Assert.True(Guid.TryParse(userId, out _));
         Assert.Matches("^[A-Za-z]{10}$", username);
         Assert.True((long)Claims(token)["exp"]! > DateTimeOffset.UtcNow.ToUnixTimeSeconds());
-        Assert.Equal("0", (string)Claims(token)["vrs"]!["anonymous"]!);
+        Assert.Equal("1", (string)Claims(token)["vrs"]!["anonymous"]!);
 
         // The same custom id is the same user, not a new one.
         (_, string again, _) = await game.SignInAsync("wendlestrut-device-1");
@@ -160,7 +164,7 @@ public class GameServerTests
             await game.SendAsync(
                 HttpMethod.Post,
                 "/v2/account/authenticate/custom?create=false",
-                """{"id": "nobody-at-all"}""",
+                Game.Anonymous("nobody-at-all"),
                 basic: true
             ),
             HttpStatusCode.NotFound,
@@ -190,7 +194,7 @@ public class GameServerTests
             await game.SendAsync(
                 HttpMethod.Post,
                 "/v2/account/authenticate/custom?create=true",
-                """{"id": "wendlestrut-forger"}""",
+                Game.Anonymous("wendlestrut-forger"),
                 basic: true
             )
         );
@@ -211,7 +215,7 @@ public class GameServerTests
             );
         await AssertGameError(await game.SendAsync(HttpMethod.Get, "/v2/account"), HttpStatusCode.Unauthorized, 16);
 
-        // Refreshing ends the old refresh token and gives new ones.
+        // Refreshing gives new tokens; the old refresh token ends once its short grace is over.
         HttpResponseMessage refreshed = await game.SendAsync(
             HttpMethod.Post,
             "/v2/account/session/refresh",
@@ -219,6 +223,7 @@ public class GameServerTests
             basic: true
         );
         Assert.Equal(HttpStatusCode.OK, refreshed.StatusCode);
+        clock.Now += TimeSpan.FromSeconds(31);
         await AssertGameError(
             await game.SendAsync(
                 HttpMethod.Post,
