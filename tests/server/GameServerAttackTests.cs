@@ -346,4 +346,56 @@ public class GameServerAttackTests
         );
         Assert.Empty(scene.Running.Warnings);
     }
+
+    [Fact]
+    public async Task AStoreFromBeforeProofsKeepsItsPlayersAndEndedSessionsAndBindsEachDeviceOnce()
+    {
+        string folder;
+        string victimUid;
+        string loggedOut;
+        await using (Scene before = await Scene.StartAsync())
+        {
+            folder = before.Running.DataFolder;
+            victimUid = before.VictimUid;
+            loggedOut = (string)
+                (await before.OkAsync(Authenticate, Anonymous(Scene.DeviceId, Scene.DeviceSecret)))["token"]!;
+            await before.OkAsync("/v2/session/logout", "{}", loggedOut);
+        }
+        // The tables as the server before this one left them.
+        using (
+            var connection = new Microsoft.Data.Sqlite.SqliteConnection(
+                $"Data Source={Path.Combine(folder, "server", "store.db")};Pooling=False"
+            )
+        )
+        {
+            connection.Open();
+            using Microsoft.Data.Sqlite.SqliteCommand drop = connection.CreateCommand();
+            drop.CommandText = """
+                ALTER TABLE game_user DROP COLUMN device_secret_hash;
+                ALTER TABLE game_user DROP COLUMN signed_in;
+                ALTER TABLE game_ended_session DROP COLUMN live_until_ms;
+                ALTER TABLE game_ended_session DROP COLUMN successor;
+                """;
+            drop.ExecuteNonQuery();
+        }
+
+        await using RunningServer after = await RunningServer.StartAsync(folder);
+        var scene = new Scene(after)
+        {
+            VictimUid = victimUid,
+            VictimIdToken = "",
+            AttackerUid = "",
+            AttackerIdToken = "",
+        };
+        Assert.Equal(1, after.Count($"SELECT signed_in FROM game_user WHERE custom_id = '{victimUid}'"));
+        Assert.Equal(401, (int)(await scene.SendAsync(HttpMethod.Get, "/v2/account", null, loggedOut)).StatusCode);
+        Assert.Equal(401, (int)(await scene.PostAsync(Authenticate, Anonymous(victimUid, "a-secret"))).StatusCode);
+        await scene.OkAsync(Authenticate, Anonymous(Scene.DeviceId, "the-first-secret-sent"));
+        Assert.Equal(
+            401,
+            (int)(await scene.PostAsync(Authenticate, Anonymous(Scene.DeviceId, Scene.DeviceSecret))).StatusCode
+        );
+        Assert.Equal(1, scene.UsersWith(Scene.DeviceId));
+        Assert.Empty(after.Warnings);
+    }
 }
