@@ -127,47 +127,90 @@ public class GameServerAttackTests
     static byte[] BadUtf8(string before, string after) =>
         [.. Encoding.UTF8.GetBytes(before), 0x80, 0xFF, .. Encoding.UTF8.GetBytes(after)];
 
-    static readonly Dictionary<string, Func<Scene, Task<HttpResponseMessage>>> Attacks = new()
+    /// <summary>Each attack, with the status it is answered: 401 for identity not proven, 400 for text that is not text.</summary>
+    static readonly Dictionary<string, (int Status, Func<Scene, Task<HttpResponseMessage>> Send)> Attacks = new()
     {
         // Identity taken from the body.
-        ["victim's uid, no ID token"] = s => s.PostAsync(Authenticate, SignedIn(s.VictimUid, null)),
-        ["victim's uid, the attacker's own ID token"] = s =>
-            s.PostAsync(Authenticate, SignedIn(s.VictimUid, s.AttackerIdToken)),
-        ["victim's uid, a forged ID token"] = s =>
-            s.PostAsync(Authenticate, SignedIn(s.VictimUid, Forged(s.AttackerIdToken, s.VictimUid))),
-        ["victim's uid, a token from no accounts service"] = s =>
-            s.PostAsync(Authenticate, SignedIn(s.VictimUid, "not.a.token")),
-        ["victim's uid as an anonymous device"] = s =>
-            s.PostAsync(Authenticate, Anonymous(s.VictimUid, "the-attacker's-own-secret")),
-        ["a new anonymous id, no secret"] = s => s.PostAsync(Authenticate, Anonymous("wendlestrut-device-0002", null)),
-        ["an account that does not exist, the attacker's own ID token"] = s =>
-            s.PostAsync(Authenticate, SignedIn(s.VictimUid + "x", s.AttackerIdToken)),
-        ["a known device's id, another secret"] = s =>
-            s.PostAsync(Authenticate, Anonymous(Scene.DeviceId, "guessed-secret")),
-        ["a known device's id, no secret"] = s => s.PostAsync(Authenticate, Anonymous(Scene.DeviceId, null)),
+        ["victim's uid, no ID token"] = (401, s => s.PostAsync(Authenticate, SignedIn(s.VictimUid, null))),
+        ["victim's uid, the attacker's own ID token"] = (
+            401,
+            s => s.PostAsync(Authenticate, SignedIn(s.VictimUid, s.AttackerIdToken))
+        ),
+        ["victim's uid, a forged ID token"] = (
+            401,
+            s => s.PostAsync(Authenticate, SignedIn(s.VictimUid, Forged(s.AttackerIdToken, s.VictimUid)))
+        ),
+        ["victim's uid, a token from no accounts service"] = (
+            401,
+            s => s.PostAsync(Authenticate, SignedIn(s.VictimUid, "not.a.token"))
+        ),
+        ["victim's uid as an anonymous device"] = (
+            401,
+            s => s.PostAsync(Authenticate, Anonymous(s.VictimUid, "the-attacker's-own-secret"))
+        ),
+        ["a new anonymous id, no secret"] = (
+            401,
+            s => s.PostAsync(Authenticate, Anonymous("wendlestrut-device-0002", null))
+        ),
+        ["an account that does not exist, the attacker's own ID token"] = (
+            401,
+            s => s.PostAsync(Authenticate, SignedIn(s.VictimUid + "x", s.AttackerIdToken))
+        ),
+        ["a known device's id, another secret"] = (
+            401,
+            s => s.PostAsync(Authenticate, Anonymous(Scene.DeviceId, "guessed-secret"))
+        ),
+        ["a known device's id, no secret"] = (401, s => s.PostAsync(Authenticate, Anonymous(Scene.DeviceId, null))),
         // Text that is not Unicode, in every kind of route.
-        ["bad UTF-8 in an authentication"] = s =>
-            s.SendAsync(HttpMethod.Post, Authenticate, BadUtf8("""{"id": "wendlestrut-""", "\"}")),
-        ["a lone surrogate in an authentication"] = s =>
-            s.PostAsync(Authenticate, """{"id": "wendlestrut-\uD800-device"}"""),
-        ["a lone surrogate in a refresh"] = s => s.PostAsync("/v2/account/session/refresh", """{"token": "\uDC00"}"""),
-        ["a lone surrogate in a var"] = s =>
-            s.PostAsync(Authenticate, """{"id": "wendlestrut-device-0002", "vars": {"anonymous": "\uD800"}}"""),
-        ["a lone surrogate in a name"] = s =>
-            s.SendAsync(
-                HttpMethod.Put,
-                "/v2/account",
-                Encoding.UTF8.GetBytes("""{"display_name": "Wendy \uD83D"}"""),
-                s.AttackerSession
-            ),
-        ["bad UTF-8 in a name"] = s =>
-            s.SendAsync(HttpMethod.Put, "/v2/account", BadUtf8("""{"display_name": "W""", "\"}"), s.AttackerSession),
-        ["a lone surrogate in a procedure's payload"] = s =>
-            s.PostAsync("/v2/rpc/RPC_QUERY_NAKAMA_ID", """ "{\"custom_id\": \"\\uD800\"}" """, s.AttackerSession),
-        ["a lone surrogate around a procedure's payload"] = s =>
-            s.PostAsync("/v2/rpc/RPC_QUERY_NAKAMA_ID", "\"\\uD800\"", s.AttackerSession),
-        ["bad UTF-8 in a logout"] = s =>
-            s.SendAsync(HttpMethod.Post, "/v2/session/logout", BadUtf8("""{"token": "x""", "\"}"), s.AttackerSession),
+        ["bad UTF-8 in an authentication"] = (
+            400,
+            s => s.SendAsync(HttpMethod.Post, Authenticate, BadUtf8("""{"id": "wendlestrut-""", "\"}"))
+        ),
+        ["a lone surrogate in an authentication"] = (
+            400,
+            s => s.PostAsync(Authenticate, """{"id": "wendlestrut-\uD800-device"}""")
+        ),
+        ["a lone surrogate in a refresh"] = (
+            400,
+            s => s.PostAsync("/v2/account/session/refresh", """{"token": "\uDC00"}""")
+        ),
+        ["a lone surrogate in a var"] = (
+            400,
+            s => s.PostAsync(Authenticate, """{"id": "wendlestrut-device-0002", "vars": {"anonymous": "\uD800"}}""")
+        ),
+        ["a lone surrogate in a name"] = (
+            400,
+            s =>
+                s.SendAsync(
+                    HttpMethod.Put,
+                    "/v2/account",
+                    Encoding.UTF8.GetBytes("""{"display_name": "Wendy \uD83D"}"""),
+                    s.AttackerSession
+                )
+        ),
+        ["bad UTF-8 in a name"] = (
+            400,
+            s =>
+                s.SendAsync(HttpMethod.Put, "/v2/account", BadUtf8("""{"display_name": "W""", "\"}"), s.AttackerSession)
+        ),
+        ["a lone surrogate in a procedure's payload"] = (
+            400,
+            s => s.PostAsync("/v2/rpc/RPC_QUERY_NAKAMA_ID", """ "{\"custom_id\": \"\\uD800\"}" """, s.AttackerSession)
+        ),
+        ["a lone surrogate around a procedure's payload"] = (
+            400,
+            s => s.PostAsync("/v2/rpc/RPC_QUERY_NAKAMA_ID", "\"\\uD800\"", s.AttackerSession)
+        ),
+        ["bad UTF-8 in a logout"] = (
+            400,
+            s =>
+                s.SendAsync(
+                    HttpMethod.Post,
+                    "/v2/session/logout",
+                    BadUtf8("""{"token": "x""", "\"}"),
+                    s.AttackerSession
+                )
+        ),
     };
 
     /// <summary>The attacker's own ID token with its subject changed and its signature kept.</summary>
@@ -185,37 +228,17 @@ public class GameServerAttackTests
         return parts[0] + "." + forged + "." + parts[2];
     }
 
-    public static TheoryData<string, int> AttackNames =>
-        new()
-        {
-            { "victim's uid, no ID token", 401 },
-            { "victim's uid, the attacker's own ID token", 401 },
-            { "victim's uid, a forged ID token", 401 },
-            { "victim's uid, a token from no accounts service", 401 },
-            { "victim's uid as an anonymous device", 401 },
-            { "a new anonymous id, no secret", 401 },
-            { "an account that does not exist, the attacker's own ID token", 401 },
-            { "a known device's id, another secret", 401 },
-            { "a known device's id, no secret", 401 },
-            { "bad UTF-8 in an authentication", 400 },
-            { "a lone surrogate in an authentication", 400 },
-            { "a lone surrogate in a refresh", 400 },
-            { "a lone surrogate in a var", 400 },
-            { "a lone surrogate in a name", 400 },
-            { "bad UTF-8 in a name", 400 },
-            { "a lone surrogate in a procedure's payload", 400 },
-            { "a lone surrogate around a procedure's payload", 400 },
-            { "bad UTF-8 in a logout", 400 },
-        };
+    public static TheoryData<string> AttackNames => [.. Attacks.Keys];
 
     [Theory]
     [MemberData(nameof(AttackNames))]
-    public async Task AnAttackIsRefusedAsTheGameServerRefusesAndChangesNothing(string attack, int status)
+    public async Task AnAttackIsRefusedAsTheGameServerRefusesAndChangesNothing(string attack)
     {
+        (int status, Func<Scene, Task<HttpResponseMessage>> send) = Attacks[attack];
         await using Scene scene = await Scene.StartAsync();
         long users = scene.Running.Count("SELECT COUNT(*) FROM game_user");
 
-        HttpResponseMessage answer = await Attacks[attack](scene);
+        HttpResponseMessage answer = await send(scene);
 
         string text = await answer.Content.ReadAsStringAsync();
         Assert.True(status == (int)answer.StatusCode, $"{attack}: {(int)answer.StatusCode} {text}");
