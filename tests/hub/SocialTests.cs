@@ -15,20 +15,27 @@ public class SocialTests
     static (korvanePlusSystem Hub, KorvaneNakamaManager Social) Start(
         HeadlessHost host,
         EmbeddedServer server,
-        string? signedInAs
+        GameServerPlayers.Player? signedInAs
     )
     {
         AppSettings.SetForRun("gameServer", server.GameServerAddress);
         AppSettings.SetForRun("gameServerKey", server.GameServerKey);
         AppSettings.SetForRun("credentialsKey", "a test's own credentials key");
         korvanePlusSystem hub = HubStart.Start();
-        if (signedInAs is not null)
-            hub.user = new BackendUser(signedInAs, signedInAs + "@wendlestrut.example", true);
         KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager());
+        if (signedInAs is not null)
+            SignIn(hub, social, signedInAs);
         // As the loading screen does: the anonymous custom id needs the vendor id, which start-up brings.
         HubStart.StepUntil(host, () => hub.IsInit, 15);
         social.SessionAuth();
         return (hub, social);
+    }
+
+    /// <summary>Signs the player in as the accounts do: the hub holds the account, and hands its ID token on.</summary>
+    static void SignIn(korvanePlusSystem hub, KorvaneNakamaManager social, GameServerPlayers.Player player)
+    {
+        hub.user = new BackendUser(player.Uid, player.Email, true);
+        social.CurrentUserTokenSource = () => Task.FromResult(player.IdToken);
     }
 
     /// <summary>Stops the server at the end of a test that cannot await.</summary>
@@ -41,7 +48,10 @@ public class SocialTests
 
     static EmbeddedServer StartServer() =>
         EmbeddedServer
-            .StartAsync(Directory.CreateTempSubdirectory("wendlestrut-social-").FullName)
+            .StartAsync(
+                Directory.CreateTempSubdirectory("wendlestrut-social-").FullName,
+                settings: GameServerPlayers.Settings
+            )
             .GetAwaiter()
             .GetResult();
 
@@ -64,7 +74,9 @@ public class SocialTests
             using var running = new ServerRun(StartServer());
             EmbeddedServer server = running.Server;
             using var host = new HeadlessHost();
-            (korvanePlusSystem hub, KorvaneNakamaManager social) = Start(host, server, "backend-player-a");
+            GameServerPlayers.Player me = GameServerPlayers.SignUp(server, "player-a");
+            GameServerPlayers.Player friend = GameServerPlayers.SignUp(server, "player-b");
+            (korvanePlusSystem hub, KorvaneNakamaManager social) = Start(host, server, me);
             HubStart.StepUntil(host, () => social.IsNakamaInit, 15);
             Assert.False(social.IsNakamaErrored);
             Assert.Equal(AuthType.Email, social.CurrentAuthType);
@@ -99,7 +111,7 @@ public class SocialTests
 
             // Another player asks to be friends; the request reaches the inbox and sending one back accepts it.
             Client client = ClientOf(server);
-            ISession other = Wait(host, client.AuthenticateCustomAsync("backend-player-b", null, true, null));
+            ISession other = Wait(host, client.AuthenticateCustomAsync(friend.Uid, null, true, friend.Vars));
             ISocket otherSocket = Socket.From(client);
             var seen = new System.Collections.Concurrent.ConcurrentQueue<IStatusPresenceEvent>();
             otherSocket.ReceivedStatusPresence += seen.Enqueue;
@@ -147,7 +159,7 @@ public class SocialTests
             Assert.Equal([social.CurrentUserId], hub.GetFriendRequestsQuery());
 
             string? found = null;
-            hub.GetNakamaId("backend-player-b", id => found = id, message => Assert.Fail(message));
+            hub.GetNakamaId(friend.Uid, id => found = id, message => Assert.Fail(message));
             HubStart.StepUntil(host, () => found is not null, 10);
             Assert.Equal(other.UserId, found);
             Wait(host, otherSocket.CloseAsync().ContinueWith(_ => true));
@@ -159,15 +171,16 @@ public class SocialTests
         Isolated.Run(static () =>
         {
             using var running = new ServerRun(StartServer());
+            GameServerPlayers.Player late = GameServerPlayers.SignUp(running.Server, "player-late");
             using var host = new HeadlessHost();
             (korvanePlusSystem hub, KorvaneNakamaManager social) = Start(host, running.Server, signedInAs: null);
             HubStart.StepUntil(host, () => host.Logged(LogLevel.Info).Contains("[Nakama]-Anonymous Auth"), 15);
-            hub.user = new BackendUser("backend-player-late", null, true);
+            SignIn(hub, social, late);
             social.SessionAuth();
             HubStart.StepUntil(host, () => social.IsNakamaInit, 20);
             Assert.Equal(AuthType.Email, social.CurrentAuthType);
             IApiAccount account = Wait(host, ClientOf(running.Server).GetAccountAsync(social.Session!.Result));
-            Assert.Equal("backend-player-late", account.CustomId);
+            Assert.Equal(late.Uid, account.CustomId);
         });
 
     [Fact]
