@@ -1,5 +1,6 @@
 using System.Net.Http.Json;
 using System.Text.Json.Nodes;
+using Wendlestrut.Hub;
 using Wendlestrut.Server;
 
 namespace Wendlestrut.Tests.Hub;
@@ -24,6 +25,13 @@ static class GameServerPlayers
                 ["firebase_token"] = IdToken,
                 ["game_id"] = "wendlestrut",
             };
+
+        /// <summary>Signs the hub in as the accounts do: it holds the account, and hands the ID token on.</summary>
+        public void SignIn(korvanePlusSystem hub, KorvaneNakamaManager social)
+        {
+            hub.user = new BackendUser(Uid, Email, true);
+            social.CurrentUserTokenSource = () => Task.FromResult(IdToken);
+        }
     }
 
     /// <summary>Makes an account with an address of its own name and signs it in, as a player signing up does.</summary>

@@ -11,11 +11,14 @@ public class SocialTests
 {
     const string Best = "wendlestrut.board.city.best.alltime";
 
-    /// <summary>The hub and its game-server manager, started against a server, frames run until the start-up ended.</summary>
+    /// <summary>
+    /// The hub and its game-server manager, started against a server, frames run until the start-up ended; a player
+    /// signed in has an account of that name made for him.
+    /// </summary>
     static (korvanePlusSystem Hub, KorvaneNakamaManager Social) Start(
         HeadlessHost host,
         EmbeddedServer server,
-        GameServerPlayers.Player? signedInAs
+        string? signedInAs
     )
     {
         AppSettings.SetForRun("gameServer", server.GameServerAddress);
@@ -24,18 +27,11 @@ public class SocialTests
         korvanePlusSystem hub = HubStart.Start();
         KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager());
         if (signedInAs is not null)
-            SignIn(hub, social, signedInAs);
+            GameServerPlayers.SignUp(server, signedInAs).SignIn(hub, social);
         // As the loading screen does: the anonymous custom id needs the vendor id, which start-up brings.
         HubStart.StepUntil(host, () => hub.IsInit, 15);
         social.SessionAuth();
         return (hub, social);
-    }
-
-    /// <summary>Signs the player in as the accounts do: the hub holds the account, and hands its ID token on.</summary>
-    static void SignIn(korvanePlusSystem hub, KorvaneNakamaManager social, GameServerPlayers.Player player)
-    {
-        hub.user = new BackendUser(player.Uid, player.Email, true);
-        social.CurrentUserTokenSource = () => Task.FromResult(player.IdToken);
     }
 
     /// <summary>Stops the server at the end of a test that cannot await.</summary>
@@ -74,9 +70,8 @@ public class SocialTests
             using var running = new ServerRun(StartServer());
             EmbeddedServer server = running.Server;
             using var host = new HeadlessHost();
-            GameServerPlayers.Player me = GameServerPlayers.SignUp(server, "player-a");
             GameServerPlayers.Player friend = GameServerPlayers.SignUp(server, "player-b");
-            (korvanePlusSystem hub, KorvaneNakamaManager social) = Start(host, server, me);
+            (korvanePlusSystem hub, KorvaneNakamaManager social) = Start(host, server, "player-a");
             HubStart.StepUntil(host, () => social.IsNakamaInit, 15);
             Assert.False(social.IsNakamaErrored);
             Assert.Equal(AuthType.Email, social.CurrentAuthType);
@@ -175,7 +170,7 @@ public class SocialTests
             using var host = new HeadlessHost();
             (korvanePlusSystem hub, KorvaneNakamaManager social) = Start(host, running.Server, signedInAs: null);
             HubStart.StepUntil(host, () => host.Logged(LogLevel.Info).Contains("[Nakama]-Anonymous Auth"), 15);
-            SignIn(hub, social, late);
+            late.SignIn(hub, social);
             social.SessionAuth();
             HubStart.StepUntil(host, () => social.IsNakamaInit, 20);
             Assert.Equal(AuthType.Email, social.CurrentAuthType);
