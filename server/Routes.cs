@@ -61,7 +61,7 @@ static class Routes
         var accounts = new AccountServices(services);
         IdentityRoutes.Map(app, accounts);
         Callables.Map(app, accounts);
-        GameServer.GameServerRoutes.Map(app, services);
+        GameServer.GameServerRoutes.Map(app, services, accounts);
     }
 }
 

@@ -6,6 +6,7 @@ using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
+using Wendlestrut.Server.Accounts;
 using Wendlestrut.Server.Wire;
 
 namespace Wendlestrut.Server.GameServer;
@@ -13,21 +14,29 @@ namespace Wendlestrut.Server.GameServer;
 /// <summary>
 /// The game server's REST routes and socket, answering as the game server's gateway does for the calls the game makes:
 /// sessions by custom id, the account, users, friends, the game's boards, the game's remote procedures and /ws. Every
-/// route but authentication and refresh takes its caller from the session token, never from the body.
+/// route but authentication and refresh takes its caller from the session token, never from the body; authentication
+/// takes it from a verified ID token, or for an anonymous player from the secret of the device that made the account.
 /// </summary>
 sealed class GameServerRoutes
 {
     public const int BodyLimit = 64 * 1024;
     const int MaxMetadataBytes = 16 * 1024;
 
+    // The vars that prove who authenticates. They are read, never signed into a session's tokens, which the client may
+    // show or keep anywhere.
+    const string IdTokenVar = "firebase_token";
+    const string DeviceSecretVar = "device_secret";
+
     readonly Services services;
+    readonly AccountServices accounts;
     readonly GameStore store;
     readonly GameTokens tokens;
     readonly GameSocket socket;
 
-    GameServerRoutes(Services services)
+    GameServerRoutes(Services services, AccountServices accounts)
     {
         this.services = services;
+        this.accounts = accounts;
         store = new GameStore(services.Store);
         tokens = new GameTokens(services.Settings[ServerSettings.TokenKey]);
         socket = new GameSocket(services.Warn);
@@ -37,9 +46,9 @@ sealed class GameServerRoutes
 
     long NowMs => Now.ToUnixTimeMilliseconds();
 
-    public static void Map(WebApplication app, Services services)
+    public static void Map(WebApplication app, Services services, AccountServices accounts)
     {
-        var routes = new GameServerRoutes(services);
+        var routes = new GameServerRoutes(services, accounts);
         app.UseWebSockets();
         RouteGroupBuilder v2 = app.MapGroup("/v2").AddEndpointFilter(AnsweredAsGameError);
         v2.MapPost("/account/authenticate/custom", (Func<HttpContext, Task<IResult>>)routes.AuthenticateAsync);
@@ -102,29 +111,72 @@ sealed class GameServerRoutes
             "false",
             StringComparison.OrdinalIgnoreCase
         );
-        (GameStore.User? user, bool created) = store.FindOrCreate(id, create, NowMs);
-        if (user is null)
-            throw GameError.Missing("User account not found.");
-        return SessionAnswer(user, vars, created);
+        string? deviceSecretHash = Proof(id, vars);
+        (GameStore.User? user, GameStore.Admission how) = store.Admit(id, deviceSecretHash, create, NowMs);
+        return how switch
+        {
+            GameStore.Admission.Missing => throw GameError.Missing("User account not found."),
+            GameStore.Admission.Refused => throw NotProven(),
+            _ => SessionAnswer(user!, vars, how == GameStore.Admission.Created),
+        };
     }
+
+    /// <summary>
+    /// What proves the caller may be the custom id: for a signed-in player a verified ID token of a live account whose
+    /// uid is the id (none is answered); for an anonymous player the hash of its device's secret, as the store keeps
+    /// it. Anything less is refused: the server key is in every copy of the game.
+    /// </summary>
+    string? Proof(string customId, Dictionary<string, string> vars)
+    {
+        if (vars.GetValueOrDefault("anonymous") == "1")
+        {
+            // A vendor id is no secret, it travels in logs and links; the secret only the device keeps is.
+            if (vars.GetValueOrDefault(DeviceSecretVar) is not { Length: > 0 } secret)
+                throw NotProven();
+            // A signed-in player's account never opens to a device, not even before its first authentication here.
+            if (accounts.Accounts.Find(customId) is not null)
+                throw NotProven();
+            return Tokens.Hash(secret);
+        }
+        try
+        {
+            Account account = accounts.SignedIn(vars.GetValueOrDefault(IdTokenVar));
+            return account.Uid == customId ? null : throw NotProven();
+        }
+        catch (IdentityRefusal)
+        {
+            throw NotProven();
+        }
+    }
+
+    static GameError NotProven() => GameError.Unauthorised("Could not authenticate the custom ID.");
 
     async Task<IResult> RefreshAsync(HttpContext http)
     {
         CheckServerKey(http);
         JsonObject body = await ReadObjectAsync(http.Request);
         GameTokens.Claims? claims = tokens.ReadRefresh(Text(body, "token"), Now);
-        if (claims is null || !store.IsLive(claims.SessionId, claims.UserId))
+        GameStore.User? user = claims is null ? null : store.FindById(claims.UserId);
+        string? next =
+            claims is null || user is null
+                ? null
+                : store.Refresh(
+                    claims.SessionId,
+                    claims.UserId,
+                    NowMs + (long)GameTokens.RefreshLifetime.TotalMilliseconds,
+                    NowMs
+                );
+        if (next is null)
             throw GameError.Unauthorised("Refresh token invalid or expired.");
-        GameStore.User user =
-            store.FindById(claims.UserId) ?? throw GameError.Unauthorised("Refresh token invalid or expired.");
-        Dictionary<string, string> vars = body["vars"] is JsonObject ? Vars(body["vars"]) : Vars(claims.Vars);
-        store.EndSession(claims.SessionId, NowMs + (long)GameTokens.RefreshLifetime.TotalMilliseconds, NowMs);
-        return SessionAnswer(user, vars, false);
+        Dictionary<string, string> vars = body["vars"] is JsonObject ? Vars(body["vars"]) : Vars(claims!.Vars);
+        return SessionAnswer(user!, vars, false, next);
     }
 
-    IResult SessionAnswer(GameStore.User user, Dictionary<string, string> vars, bool created)
+    IResult SessionAnswer(GameStore.User user, Dictionary<string, string> vars, bool created, string? sessionId = null)
     {
-        (string token, string refresh) = tokens.Issue(user.Id, user.Username, vars, Now);
+        vars.Remove(IdTokenVar);
+        vars.Remove(DeviceSecretVar);
+        (string token, string refresh) = tokens.Issue(user.Id, user.Username, vars, Now, sessionId);
         return Json(
             new JsonObject
             {
@@ -195,7 +247,7 @@ sealed class GameServerRoutes
     GameStore.User Caller(string? token)
     {
         GameTokens.Claims? claims = tokens.ReadSession(token, Now);
-        return (claims is null ? null : store.FindLive(claims.SessionId, claims.UserId)) ?? throw TokenRefused();
+        return (claims is null ? null : store.FindLive(claims.SessionId, claims.UserId, NowMs)) ?? throw TokenRefused();
     }
 
     // ---- Account and users ----
@@ -304,26 +356,28 @@ sealed class GameServerRoutes
     IResult AddFriends(HttpContext http)
     {
         GameStore.User caller = Caller(http);
-        AddFriends(caller, FriendTargets(http, caller));
+        AddFriends(caller, FriendTargets(http, caller, add: true));
         return Json([]);
     }
 
     IResult DeleteFriends(HttpContext http)
     {
         GameStore.User caller = Caller(http);
-        DeleteFriends(caller, FriendTargets(http, caller));
+        DeleteFriends(caller, FriendTargets(http, caller, add: false));
         return Json([]);
     }
 
-    List<GameStore.User> FriendTargets(HttpContext http, GameStore.User caller) =>
+    List<GameStore.User> FriendTargets(HttpContext http, GameStore.User caller, bool add) =>
         Targets(
             caller,
             [.. http.Request.Query["ids"].Select(id => id ?? "")],
-            [.. http.Request.Query["usernames"].Select(n => n ?? "")]
+            [.. http.Request.Query["usernames"].Select(n => n ?? "")],
+            add
         );
 
-    List<GameStore.User> Targets(GameStore.User caller, List<string> ids, List<string> usernames)
+    List<GameStore.User> Targets(GameStore.User caller, List<string> ids, List<string> usernames, bool add)
     {
+        string self = add ? "Cannot add self as friend." : "Cannot delete self.";
         if (ids.Count + usernames.Count == 0)
             throw GameError.Invalid("Specify at least one ID or username.");
         if (ids.Count + usernames.Count > 1000)
@@ -333,10 +387,10 @@ sealed class GameServerRoutes
             if (!Guid.TryParse(id, out _))
                 throw GameError.Invalid($"Invalid user ID '{id}'.");
             if (id == caller.Id)
-                throw GameError.Invalid("Cannot add self as friend.");
+                throw GameError.Invalid(self);
         }
         if (usernames.Contains(caller.Username))
-            throw GameError.Invalid("Cannot add self as friend.");
+            throw GameError.Invalid(self);
         List<GameStore.User> found = store.FindUsers(ids, usernames);
         if (found.Count == 0)
             throw GameError.Invalid("No valid ID or username was provided.");
@@ -519,7 +573,7 @@ sealed class GameServerRoutes
             throw GameError.Invalid("Too many owner IDs.");
         long period = Boards.PeriodOf(target, Now);
         GameStore.Listing listing =
-            store.List(caller.SessionId, caller.UserId, target, period, limit, offset, null, owners)
+            store.List(caller.SessionId, caller.UserId, target, period, limit, offset, null, owners, NowMs)
             ?? throw TokenRefused();
         return Written(writer => WritePage(writer, target, period, limit, listing));
     }
@@ -535,7 +589,7 @@ sealed class GameServerRoutes
         long? offset = string.IsNullOrEmpty(cursor) ? null : OffsetCursor(cursor, target.Id);
         long period = Boards.PeriodOf(target, Now);
         GameStore.Listing listing =
-            store.List(caller.SessionId, caller.UserId, target, period, limit, offset, owner, [])
+            store.List(caller.SessionId, caller.UserId, target, period, limit, offset, owner, [], NowMs)
             ?? throw TokenRefused();
         return Written(writer => WritePage(writer, target, period, limit, listing));
     }
@@ -593,19 +647,9 @@ sealed class GameServerRoutes
         GameStore.User caller = Caller(http);
         byte[] bytes = await ReadBytesAsync(http.Request);
         // The gateway takes the payload as a JSON string holding the procedure's own JSON.
-        string payload;
-        try
-        {
-            using JsonDocument document = JsonDocument.Parse(bytes.Length == 0 ? "\"\""u8.ToArray() : bytes);
-            payload =
-                document.RootElement.ValueKind == JsonValueKind.String
-                    ? document.RootElement.GetString()!
-                    : document.RootElement.GetRawText();
-        }
-        catch (JsonException)
-        {
-            throw GameError.Invalid("Unable to parse the payload as JSON.");
-        }
+        JsonNode? sent = bytes.Length == 0 ? JsonValue.Create("") : ParseSound(bytes, "The payload");
+        string payload =
+            sent is JsonValue value && value.TryGetValue(out string? text) ? text : sent?.ToJsonString() ?? "null";
         JsonObject request =
             payload.Length == 0
                 ? []
@@ -662,7 +706,7 @@ sealed class GameServerRoutes
         if (request["ids"] is not JsonArray array)
             throw GameError.Invalid("\"ids\" must be a list.");
         List<string> ids = [.. array.Select(item => item is JsonValue v && v.TryGetValue(out string? s) ? s : "")];
-        List<GameStore.User> targets = Targets(caller, ids, []);
+        List<GameStore.User> targets = Targets(caller, ids, [], add);
         if (add)
             AddFriends(caller, targets);
         else
@@ -672,7 +716,13 @@ sealed class GameServerRoutes
 
     JsonObject ListFriendsByRpc(GameStore.User caller, JsonObject request)
     {
-        int? state = request["state"] is JsonValue value && value.TryGetValue(out int s) ? s : null;
+        // No state lists them all; anything but a whole number from 0 to 3 is refused rather than read as none.
+        int? state = request["state"] switch
+        {
+            null => null,
+            JsonValue value when value.GetValueKind() == JsonValueKind.Number && value.TryGetValue(out int s) => s,
+            _ => throw GameError.Invalid("Invalid state - state must be between 0 and 3."),
+        };
         if (state is < 0 or > 3)
             throw GameError.Invalid("Invalid state - state must be between 0 and 3.");
         var friends = new JsonArray();
@@ -730,29 +780,69 @@ sealed class GameServerRoutes
         byte[] bytes = await ReadBytesAsync(request);
         if (bytes.Length == 0)
             return [];
+        return ParseSound(bytes, "The body") as JsonObject
+            ?? throw GameError.Invalid("The body must be a JSON object.");
+    }
+
+    static JsonObject? ParseObject(string text) =>
+        ParseSound(Encoding.UTF8.GetBytes(text), "The payload") as JsonObject;
+
+    /// <summary>
+    /// JSON whose every text is whole Unicode. The parser lets bytes that are not UTF-8, and escapes of half a
+    /// surrogate pair, through until a text is read; they are refused here, before anything acts on them.
+    /// </summary>
+    static JsonNode? ParseSound(byte[] bytes, string what)
+    {
+        if (!System.Text.Unicode.Utf8.IsValid(bytes))
+            throw GameError.Invalid($"{what} is not valid UTF-8.");
         try
         {
-            return JsonNode.Parse(bytes) as JsonObject ?? throw GameError.Invalid("The body must be a JSON object.");
+            using (JsonDocument document = JsonDocument.Parse(bytes))
+                CheckTexts(document.RootElement);
+            return JsonNode.Parse(bytes);
         }
         catch (JsonException)
         {
-            throw GameError.Invalid("The body is not JSON.");
+            throw GameError.Invalid($"{what} is not JSON.");
+        }
+        catch (InvalidOperationException)
+        {
+            throw GameError.Invalid($"{what} holds text that is not valid Unicode.");
         }
     }
 
-    static JsonObject? ParseObject(string text)
+    static void CheckTexts(JsonElement element)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.String:
+                element.GetString();
+                break;
+            case JsonValueKind.Array:
+                foreach (JsonElement item in element.EnumerateArray())
+                    CheckTexts(item);
+                break;
+            case JsonValueKind.Object:
+                foreach (JsonProperty property in element.EnumerateObject())
+                {
+                    _ = property.Name;
+                    CheckTexts(property.Value);
+                }
+                break;
+        }
+    }
+
+    static bool IsJsonObject(string text)
     {
         try
         {
-            return JsonNode.Parse(text) as JsonObject;
+            return ParseObject(text) is not null;
         }
-        catch (JsonException)
+        catch (GameError)
         {
-            return null;
+            return false;
         }
     }
-
-    static bool IsJsonObject(string text) => ParseObject(text) is not null;
 
     static string? Text(JsonObject body, string name) =>
         body[name] is JsonValue value && value.TryGetValue(out string? text) ? text : null;

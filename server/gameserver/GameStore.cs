@@ -51,10 +51,56 @@ sealed class GameStore
 
     readonly Store store;
 
+    // Columns that came after the tables: added to a store that lacks them, with what each needs to start from.
+    static readonly (string Table, string Column, string Declaration, string? Fill)[] LaterColumns =
+    [
+        // The hash of the secret of the one device an anonymous account belongs to; none until one binds it.
+        ("game_user", "device_secret_hash", "TEXT", null),
+        // Held by the verified ID token of the account its custom id names, never by a device. Accounts made before
+        // this was kept are known by their custom id being an account's uid.
+        (
+            "game_user",
+            "signed_in",
+            "INTEGER NOT NULL DEFAULT 0",
+            "UPDATE game_user SET signed_in = 1 WHERE custom_id IN (SELECT uid FROM account)"
+        ),
+        // Until when a refreshed session's tokens still serve; 0 for a session ended at once, as by a logout.
+        ("game_ended_session", "live_until_ms", "INTEGER NOT NULL DEFAULT 0", null),
+        // The session a refresh started in its place, handed out again to a refresh repeated within that time.
+        ("game_ended_session", "successor", "TEXT", null),
+    ];
+
+    /// <summary>How long the tokens of a refreshed session still serve: requests already on their way, and a refresh
+    /// sent twice, still succeed.</summary>
+    public static readonly TimeSpan RefreshGrace = TimeSpan.FromSeconds(30);
+
     public GameStore(Store store)
     {
         this.store = store;
-        store.Write((connection, transaction) => Run(connection, transaction, Schema));
+        store.Write(
+            (connection, transaction) =>
+            {
+                Run(connection, transaction, Schema);
+                foreach ((string table, string column, string declaration, string? fill) in LaterColumns)
+                {
+                    if (
+                        Scalar(
+                            connection,
+                            transaction,
+                            "SELECT COUNT(*) FROM pragma_table_info($a) WHERE name = $b",
+                            table,
+                            column
+                        ) > 0
+                    )
+                        continue;
+                    // The names come from the list above, never from outside.
+                    Run(connection, transaction, $"ALTER TABLE {table} ADD COLUMN {column} {declaration}");
+                    if (fill is not null)
+                        Run(connection, transaction, fill);
+                }
+                return 0;
+            }
+        );
     }
 
     public sealed record User(
@@ -93,41 +139,124 @@ sealed class GameStore
     const string UserColumns =
         "u.id, u.custom_id, u.username, u.display_name, u.avatar_url, u.lang_tag, u.location, u.timezone, u.metadata, u.create_ms, u.update_ms, (SELECT COUNT(*) FROM game_friend e WHERE e.user_id = u.id AND e.state = 0)";
 
-    /// <summary>The user of a custom id, made with an invented name when asked to and missing; and whether it was made.</summary>
-    public (User? User, bool Created) FindOrCreate(string customId, bool create, long now)
+    /// <summary>What an authentication of a custom id came to.</summary>
+    public enum Admission
     {
-        if (FindByCustomId(customId) is { } found)
-            return (found, false);
-        if (!create)
-            return (null, false);
+        Found,
+        Created,
+        Missing,
+        Refused,
+    }
+
+    /// <summary>
+    /// The user of a custom id, for a caller who proved it either by a verified ID token of the account the id names
+    /// (no device secret) or by the hash of a device's secret; made with an invented name when asked to and missing.
+    /// A device binds an anonymous account that has no secret yet; an account held by an ID token never opens to a
+    /// device, and a verified token takes over an account a device held.
+    /// </summary>
+    public (User? User, Admission How) Admit(string customId, string? deviceSecretHash, bool create, long now)
+    {
+        // Read first: nearly every authentication is of a known user whose proof is already kept as it is presented.
+        if (
+            FindByCustomId(customId) is { } known
+            && Read(c => Binding(c, null, known.Id)) is var (keptHash, signedIn)
+            && (
+                deviceSecretHash is null
+                    ? signedIn && keptHash is null
+                    : !signedIn && keptHash is not null && SameHash(keptHash, deviceSecretHash)
+            )
+        )
+            return (known, Admission.Found);
         return store.Write(
             (connection, transaction) =>
             {
-                // Another request for the same id may have made it meanwhile.
-                if (ReadUsers(connection, transaction, "u.custom_id = $a", customId).FirstOrDefault() is { } made)
-                    return (made, false);
-                string id = Guid.NewGuid().ToString();
-                for (int attempt = 0; ; attempt++)
+                // Asked again on the writer, which sees every commit: another request may have made or bound it.
+                User? user = ReadUsers(connection, transaction, "u.custom_id = $a", customId).FirstOrDefault();
+                if (user is null)
                 {
-                    string username = InventUsername();
-                    int added = Run(
+                    if (!create)
+                        return (null, Admission.Missing);
+                    return (Create(connection, transaction, customId, deviceSecretHash, now), Admission.Created);
+                }
+                (string? hash, bool held) = Binding(connection, transaction, user.Id);
+                if (deviceSecretHash is null)
+                {
+                    Run(
                         connection,
                         transaction,
-                        "INSERT OR IGNORE INTO game_user (id, custom_id, username, create_ms, update_ms) VALUES ($a, $b, $c, $d, $d)",
-                        id,
-                        customId,
-                        username,
-                        now
+                        "UPDATE game_user SET signed_in = 1, device_secret_hash = NULL WHERE id = $a",
+                        user.Id
                     );
-                    if (added == 1)
-                        break;
-                    if (attempt > 20)
-                        throw new InvalidOperationException("No free user name could be invented.");
+                    return (user, Admission.Found);
                 }
-                return ((User?)ReadUsers(connection, transaction, "u.id = $a", id).Single(), true);
+                if (held)
+                    return (null, Admission.Refused);
+                if (hash is null)
+                {
+                    Run(
+                        connection,
+                        transaction,
+                        "UPDATE game_user SET device_secret_hash = $a WHERE id = $b",
+                        deviceSecretHash,
+                        user.Id
+                    );
+                    return (user, Admission.Found);
+                }
+                return SameHash(hash, deviceSecretHash) ? (user, Admission.Found) : (null, Admission.Refused);
             }
         );
     }
+
+    User Create(
+        SqliteConnection connection,
+        SqliteTransaction transaction,
+        string customId,
+        string? secretHash,
+        long now
+    )
+    {
+        string id = Guid.NewGuid().ToString();
+        for (int attempt = 0; ; attempt++)
+        {
+            string username = InventUsername();
+            int added = Run(
+                connection,
+                transaction,
+                "INSERT OR IGNORE INTO game_user (id, custom_id, username, create_ms, update_ms, device_secret_hash, signed_in) VALUES ($a, $b, $c, $d, $d, $e, $f)",
+                id,
+                customId,
+                username,
+                now,
+                secretHash is null ? DBNull.Value : secretHash,
+                secretHash is null ? 1 : 0
+            );
+            if (added == 1)
+                break;
+            if (attempt > 20)
+                throw new InvalidOperationException("No free user name could be invented.");
+        }
+        return ReadUsers(connection, transaction, "u.id = $a", id).Single();
+    }
+
+    (string? Hash, bool SignedIn) Binding(SqliteConnection connection, SqliteTransaction? transaction, string id)
+    {
+        SqliteCommand command = Command(
+            connection,
+            transaction,
+            "SELECT device_secret_hash, signed_in FROM game_user WHERE id = $a",
+            id
+        );
+        using SqliteDataReader reader = command.ExecuteReader();
+        return reader.Read()
+            ? (reader.IsDBNull(0) ? null : reader.GetString(0), reader.GetInt64(1) == 1)
+            : (null, false);
+    }
+
+    static bool SameHash(string kept, string presented) =>
+        System.Security.Cryptography.CryptographicOperations.FixedTimeEquals(
+            System.Text.Encoding.ASCII.GetBytes(kept),
+            System.Text.Encoding.ASCII.GetBytes(presented)
+        );
 
     static string InventUsername() =>
         System.Security.Cryptography.RandomNumberGenerator.GetString(
@@ -135,16 +264,22 @@ sealed class GameStore
             10
         );
 
-    /// <summary>The user of a token whose session still stands: not logged out, and the user not deleted.</summary>
-    public User? FindLive(string sessionId, string userId) =>
+    // A session stands until it was ended: at once by a logout, after a short grace by a refresh. $b is the session
+    // and $c the time.
+    const string SessionStands =
+        "NOT EXISTS (SELECT 1 FROM game_ended_session WHERE session_id = $b AND live_until_ms <= $c)";
+
+    /// <summary>The user of a token whose session still stands: not ended, and the user not deleted.</summary>
+    public User? FindLive(string sessionId, string userId, long now) =>
         Read(c =>
         {
             SqliteCommand command = Command(
                 c,
                 null,
-                $"SELECT {UserColumns} FROM game_user u WHERE u.id = $a AND NOT EXISTS (SELECT 1 FROM game_ended_session WHERE session_id = $b)",
+                $"SELECT {UserColumns} FROM game_user u WHERE u.id = $a AND {SessionStands}",
                 userId,
-                sessionId
+                sessionId,
+                now
             );
             using SqliteDataReader reader = command.ExecuteReader();
             return reader.Read() ? UserAt(reader, 0) : null;
@@ -221,6 +356,7 @@ sealed class GameStore
             (connection, transaction) => Run(connection, transaction, "DELETE FROM game_user WHERE id = $a", id)
         );
 
+    /// <summary>Ends a session at once, also one that a refresh left standing for its grace.</summary>
     public void EndSession(string sessionId, long expiresMs, long now) =>
         store.Write(
             (connection, transaction) =>
@@ -228,21 +364,72 @@ sealed class GameStore
                 Run(
                     connection,
                     transaction,
-                    "INSERT OR IGNORE INTO game_ended_session (session_id, expires_ms) VALUES ($a, $b)",
+                    "INSERT INTO game_ended_session (session_id, expires_ms, live_until_ms) VALUES ($a, $b, 0) ON CONFLICT (session_id) DO UPDATE SET live_until_ms = 0",
                     sessionId,
                     expiresMs
                 );
-                // Ended sessions matter only until their tokens expire anyway.
-                return Run(
-                    connection,
-                    transaction,
-                    "DELETE FROM game_ended_session WHERE expires_ms < $a",
-                    now - 60_000
-                );
+                return ForgetExpired(connection, transaction, now);
             }
         );
 
-    public bool IsLive(string sessionId, string userId) => Read(c => Stands(c, null, sessionId, userId));
+    /// <summary>
+    /// Takes a refresh token's session: the first refresh ends it (its tokens serve for the grace still) and names the
+    /// session that follows it; a refresh repeated within the grace gets that same session again, so that one refresh
+    /// token never starts two. None when the session was ended otherwise, the grace is over or the user is gone. One
+    /// write, so that two refreshes at once cannot both take it.
+    /// </summary>
+    public string? Refresh(string sessionId, string userId, long expiresMs, long now) =>
+        store.Write(
+            (connection, transaction) =>
+            {
+                if (Scalar(connection, transaction, "SELECT COUNT(*) FROM game_user WHERE id = $a", userId) == 0)
+                    return null;
+                SqliteCommand ended = Command(
+                    connection,
+                    transaction,
+                    "SELECT live_until_ms, successor FROM game_ended_session WHERE session_id = $a",
+                    sessionId
+                );
+                long? liveUntil = null;
+                string? successor = null;
+                using (SqliteDataReader row = ended.ExecuteReader())
+                {
+                    if (row.Read())
+                    {
+                        liveUntil = row.GetInt64(0);
+                        successor = row.IsDBNull(1) ? null : row.GetString(1);
+                    }
+                }
+                if (liveUntil is null)
+                {
+                    string next = Guid.NewGuid().ToString();
+                    Run(
+                        connection,
+                        transaction,
+                        "INSERT INTO game_ended_session (session_id, expires_ms, live_until_ms, successor) VALUES ($a, $b, $c, $d)",
+                        sessionId,
+                        expiresMs,
+                        now + (long)RefreshGrace.TotalMilliseconds,
+                        next
+                    );
+                    ForgetExpired(connection, transaction, now);
+                    return next;
+                }
+                bool successorStands =
+                    successor is not null
+                    && Scalar(
+                        connection,
+                        transaction,
+                        "SELECT COUNT(*) FROM game_ended_session WHERE session_id = $a",
+                        successor
+                    ) == 0;
+                return now < liveUntil && successorStands ? successor : null;
+            }
+        );
+
+    int ForgetExpired(SqliteConnection connection, SqliteTransaction transaction, long now) =>
+        // Ended sessions matter only until their tokens expire anyway.
+        Run(connection, transaction, "DELETE FROM game_ended_session WHERE expires_ms < $a", now - 60_000);
 
     public List<FriendEntry> ListFriends(string userId, int? state, int limit, long offset) =>
         Read(c =>
@@ -365,7 +552,7 @@ sealed class GameStore
             (connection, transaction) =>
             {
                 // Asked here rather than before, on the writer's connection, whose cache no other commit empties.
-                if (Username(connection, transaction, sessionId, ownerId) is not { } username)
+                if (Username(connection, transaction, sessionId, ownerId, now) is not { } username)
                     return null;
                 (long? oldScore, long? oldSubscore) = OldScore(connection, transaction, board, period, ownerId);
                 (long score, long subscore) = combine(oldScore, oldSubscore);
@@ -425,13 +612,14 @@ sealed class GameStore
         int limit,
         long? offset,
         string? around,
-        IReadOnlyList<string> owners
+        IReadOnlyList<string> owners,
+        long now
     ) =>
         Read(c =>
         {
             // One read transaction: the connection's cache is refilled once, not once for each statement.
             using SqliteTransaction moment = c.BeginTransaction(deferred: true);
-            if (!Stands(c, moment, sessionId, userId))
+            if (!Stands(c, moment, sessionId, userId, now))
                 return null;
             long count = Scalar(
                 c,
@@ -457,14 +645,21 @@ sealed class GameStore
         });
 
     /// <summary>The user name of a token's user while its session stands; none once it was ended or the user deleted.</summary>
-    string? Username(SqliteConnection connection, SqliteTransaction transaction, string sessionId, string userId)
+    string? Username(
+        SqliteConnection connection,
+        SqliteTransaction transaction,
+        string sessionId,
+        string userId,
+        long now
+    )
     {
         SqliteCommand command = Command(
             connection,
             transaction,
-            "SELECT username FROM game_user WHERE id = $a AND NOT EXISTS (SELECT 1 FROM game_ended_session WHERE session_id = $b)",
+            $"SELECT username FROM game_user WHERE id = $a AND {SessionStands}",
             userId,
-            sessionId
+            sessionId,
+            now
         );
         return command.ExecuteScalar() as string;
     }
@@ -490,13 +685,20 @@ sealed class GameStore
     }
 
     /// <summary>Whether a token's session still stands: it was not logged out, and its user still exists.</summary>
-    bool Stands(SqliteConnection connection, SqliteTransaction? transaction, string sessionId, string userId) =>
+    bool Stands(
+        SqliteConnection connection,
+        SqliteTransaction? transaction,
+        string sessionId,
+        string userId,
+        long now
+    ) =>
         Scalar(
             connection,
             transaction,
-            "SELECT EXISTS (SELECT 1 FROM game_user WHERE id = $a) AND NOT EXISTS (SELECT 1 FROM game_ended_session WHERE session_id = $b)",
+            $"SELECT EXISTS (SELECT 1 FROM game_user WHERE id = $a) AND {SessionStands}",
             userId,
-            sessionId
+            sessionId,
+            now
         ) == 1;
 
     List<Record> ReadRecords(

@@ -40,10 +40,11 @@ sealed class GameTokens
         string userId,
         string username,
         IReadOnlyDictionary<string, string> vars,
-        DateTimeOffset now
+        DateTimeOffset now,
+        string? sessionId = null
     )
     {
-        string sessionId = Guid.NewGuid().ToString();
+        sessionId ??= Guid.NewGuid().ToString();
         return (
             Sign(sessionKey, sessionId, userId, username, vars, now, now + SessionLifetime),
             Sign(refreshKey, sessionId, userId, username, vars, now, now + RefreshLifetime)

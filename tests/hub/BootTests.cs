@@ -173,12 +173,14 @@ public partial class BootTests
             string data = Directory.CreateTempSubdirectory("wendlestrut-quit-").FullName;
             using var host = new HeadlessHost(dataFolder: data);
             // Off the test's thread, which is the main one: its awaits would wait for frames that never come.
-            EmbeddedServer server = Task.Run(() => EmbeddedServer.StartAsync(data)).Result;
+            EmbeddedServer server = Task.Run(() =>
+                EmbeddedServer.StartAsync(data, settings: GameServerPlayers.Settings)
+            ).Result;
             AppSettings.SetForRun("gameServer", server.GameServerAddress);
             AppSettings.SetForRun("gameServerKey", server.GameServerKey);
             korvanePlusSystem hub = HubStart.Start();
-            hub.user = new BackendUser("backend-quitter-1", null, true);
             KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager());
+            GameServerPlayers.SignUp(server, "quitter").SignIn(hub, social);
             host.Step();
             social.SessionAuth();
             HubStart.StepUntil(host, () => social.IsNakamaInit && social.Socket.IsConnected, 15);

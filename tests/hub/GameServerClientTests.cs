@@ -35,7 +35,7 @@ public class GameServerClientTests
             await EmbeddedServer.StartInAsync(
                 Directory.CreateTempSubdirectory("wendlestrut-gameserver-").FullName,
                 "http://127.0.0.1:0",
-                null,
+                GameServerPlayers.Settings,
                 _ => { },
                 clock ?? TimeProvider.System,
                 ownsProcess: false
@@ -49,8 +49,8 @@ public class GameServerClientTests
     {
         await using Running running = await StartAsync();
         Client client = running.NewClient();
-        var vars = new Dictionary<string, string> { ["anonymous"] = "0", ["game_id"] = "wendlestrut" };
-        ISession session = await client.AuthenticateCustomAsync("backend-user-0001", null, true, vars);
+        GameServerPlayers.Player player = await GameServerPlayers.SignUpAsync(running.Server, "user-0001");
+        ISession session = await client.AuthenticateCustomAsync(player.Uid, null, true, player.Vars);
         Assert.True(session.Created);
         Assert.Equal("wendlestrut", session.Vars["game_id"]);
         Assert.False(session.HasExpired(DateTime.UtcNow.AddHours(1)));
@@ -61,9 +61,10 @@ public class GameServerClientTests
             (session.UserId, "Wendy", "avatar_7", "{}"),
             (account.User.Id, account.User.DisplayName, account.User.AvatarUrl, account.User.Metadata)
         );
-        Assert.Equal("backend-user-0001", account.CustomId);
+        Assert.Equal(player.Uid, account.CustomId);
 
-        ISession other = await client.AuthenticateCustomAsync("backend-user-0002", null, true, vars);
+        GameServerPlayers.Player otherPlayer = await GameServerPlayers.SignUpAsync(running.Server, "user-0002");
+        ISession other = await client.AuthenticateCustomAsync(otherPlayer.Uid, null, true, otherPlayer.Vars);
         IApiUsers users = await client.GetUsersAsync(
             session,
             [other.UserId, "00000000-0000-0000-0000-000000000000"],
@@ -85,7 +86,9 @@ public class GameServerClientTests
         await client.DeleteAccountAsync(refreshed);
         await client.SessionLogoutAsync(refreshed);
         ApiResponseException wrongKey = await Assert.ThrowsAsync<ApiResponseException>(() =>
-            running.NewClient("not-the-key").AuthenticateCustomAsync("backend-user-0003", null, true, null, NoRetries)
+            running
+                .NewClient("not-the-key")
+                .AuthenticateCustomAsync(otherPlayer.Uid, null, true, otherPlayer.Vars, NoRetries)
         );
         Assert.Equal((401, 16, "Server key invalid"), (wrongKey.StatusCode, wrongKey.GrpcStatusCode, wrongKey.Message));
     }
@@ -99,7 +102,8 @@ public class GameServerClientTests
         var sessions = new List<ISession>();
         for (int i = 0; i < 7; i++)
         {
-            ISession session = await client.AuthenticateCustomAsync($"backend-runner-{i:D2}", null, true, null);
+            GameServerPlayers.Player runner = await GameServerPlayers.SignUpAsync(running.Server, $"runner-{i:D2}");
+            ISession session = await client.AuthenticateCustomAsync(runner.Uid, null, true, runner.Vars);
             sessions.Add(session);
             await client.WriteLeaderboardRecordAsync(session, Best, 100 + i, 1099313834L + i);
             await client.WriteLeaderboardRecordAsync(session, "wendlestrut.board.city.best.weekly", 100 + i);
@@ -224,8 +228,10 @@ public class GameServerClientTests
     {
         await using Running running = await StartAsync();
         Client client = running.NewClient();
-        ISession alice = await client.AuthenticateCustomAsync("backend-alice-01", null, true, null);
-        ISession bob = await client.AuthenticateCustomAsync("backend-bob-0001", null, true, null);
+        GameServerPlayers.Player alicePlayer = await GameServerPlayers.SignUpAsync(running.Server, "alice");
+        GameServerPlayers.Player bobPlayer = await GameServerPlayers.SignUpAsync(running.Server, "bob");
+        ISession alice = await client.AuthenticateCustomAsync(alicePlayer.Uid, null, true, alicePlayer.Vars);
+        ISession bob = await client.AuthenticateCustomAsync(bobPlayer.Uid, null, true, bobPlayer.Vars);
         ISocket aliceSocket = Socket.From(client);
         ISocket bobSocket = Socket.From(client);
         // Waited on without holding a thread: a test blocked on the thread that delivers the socket's events
@@ -265,7 +271,12 @@ public class GameServerClientTests
         IApiRpc found = await client.RpcAsync(
             alice,
             "RPC_QUERY_NAKAMA_ID",
-            """{"user_id":"","custom_id":"backend-bob-0001","korvane_plus":true}"""
+            new JsonObject
+            {
+                ["user_id"] = "",
+                ["custom_id"] = bobPlayer.Uid,
+                ["korvane_plus"] = true,
+            }.ToJsonString()
         );
         Assert.Equal(bob.UserId, (string)JsonNode.Parse(found.Payload)!["nakama_id"]!);
 

@@ -12,7 +12,10 @@ public class SocialTests
 {
     const string Best = "wendlestrut.board.city.best.alltime";
 
-    /// <summary>The hub and its game-server manager, started against a server, frames run until the start-up ended.</summary>
+    /// <summary>
+    /// The hub and its game-server manager, started against a server, frames run until the start-up ended; a player
+    /// signed in has an account of that name made for him.
+    /// </summary>
     static (korvanePlusSystem Hub, KorvaneNakamaManager Social) Start(
         HeadlessHost host,
         EmbeddedServer server,
@@ -22,9 +25,9 @@ public class SocialTests
         AppSettings.SetForRun("gameServer", server.GameServerAddress);
         AppSettings.SetForRun("gameServerKey", server.GameServerKey);
         korvanePlusSystem hub = HubStart.Start();
-        if (signedInAs is not null)
-            hub.user = new BackendUser(signedInAs, signedInAs + "@wendlestrut.example", true);
         KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager());
+        if (signedInAs is not null)
+            GameServerPlayers.SignUp(server, signedInAs).SignIn(hub, social);
         // As the loading screen does: the anonymous custom id needs the vendor id, which start-up brings.
         HubStart.StepUntil(host, () => hub.IsInit, 15);
         social.SessionAuth();
@@ -41,7 +44,10 @@ public class SocialTests
 
     static EmbeddedServer StartServer() =>
         EmbeddedServer
-            .StartAsync(Directory.CreateTempSubdirectory("wendlestrut-social-").FullName)
+            .StartAsync(
+                Directory.CreateTempSubdirectory("wendlestrut-social-").FullName,
+                settings: GameServerPlayers.Settings
+            )
             .GetAwaiter()
             .GetResult();
 
@@ -64,7 +70,8 @@ public class SocialTests
             using var running = new ServerRun(StartServer());
             EmbeddedServer server = running.Server;
             using var host = new HeadlessHost();
-            (korvanePlusSystem hub, KorvaneNakamaManager social) = Start(host, server, "backend-player-a");
+            GameServerPlayers.Player friend = GameServerPlayers.SignUp(server, "player-b");
+            (korvanePlusSystem hub, KorvaneNakamaManager social) = Start(host, server, "player-a");
             HubStart.StepUntil(host, () => social.IsNakamaInit, 15);
             Assert.False(social.IsNakamaErrored);
             Assert.Equal(AuthType.Email, social.CurrentAuthType);
@@ -99,7 +106,7 @@ public class SocialTests
 
             // Another player asks to be friends; the request reaches the inbox and sending one back accepts it.
             Client client = ClientOf(server);
-            ISession other = Wait(host, client.AuthenticateCustomAsync("backend-player-b", null, true, null));
+            ISession other = Wait(host, client.AuthenticateCustomAsync(friend.Uid, null, true, friend.Vars));
             ISocket otherSocket = Socket.From(client);
             var seen = new System.Collections.Concurrent.ConcurrentQueue<IStatusPresenceEvent>();
             otherSocket.ReceivedStatusPresence += seen.Enqueue;
@@ -147,7 +154,7 @@ public class SocialTests
             Assert.Equal([social.CurrentUserId], hub.GetFriendRequestsQuery());
 
             string? found = null;
-            hub.GetNakamaId("backend-player-b", id => found = id, message => Assert.Fail(message));
+            hub.GetNakamaId(friend.Uid, id => found = id, message => Assert.Fail(message));
             HubStart.StepUntil(host, () => found is not null, 10);
             Assert.Equal(other.UserId, found);
             Wait(host, otherSocket.CloseAsync().ContinueWith(_ => true));
@@ -159,15 +166,16 @@ public class SocialTests
         Isolated.Run(static () =>
         {
             using var running = new ServerRun(StartServer());
+            GameServerPlayers.Player late = GameServerPlayers.SignUp(running.Server, "player-late");
             using var host = new HeadlessHost();
             (korvanePlusSystem hub, KorvaneNakamaManager social) = Start(host, running.Server, signedInAs: null);
             HubStart.StepUntil(host, () => host.Logged(LogLevel.Info).Contains("[Nakama]-Anonymous Auth"), 15);
-            hub.user = new BackendUser("backend-player-late", null, true);
+            late.SignIn(hub, social);
             social.SessionAuth();
             HubStart.StepUntil(host, () => social.IsNakamaInit, 20);
             Assert.Equal(AuthType.Email, social.CurrentAuthType);
             IApiAccount account = Wait(host, ClientOf(running.Server).GetAccountAsync(social.Session!.Result));
-            Assert.Equal("backend-player-late", account.CustomId);
+            Assert.Equal(late.Uid, account.CustomId);
         });
 
     /// <summary>

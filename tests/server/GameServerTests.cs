@@ -26,12 +26,16 @@ public class GameServerTests
         public string Key { get; } = key;
         public required Func<ValueTask> Stop { get; init; }
 
+        /// <summary>An anonymous player's authentication, with the secret its device keeps.</summary>
+        public static string Anonymous(string customId) =>
+            $$$"""{"id": "{{{customId}}}", "vars": {"anonymous": "1", "device_secret": "secret-of-{{{customId}}}"}}""";
+
         public async Task<(string Token, string UserId, string Username)> SignInAsync(string customId)
         {
             HttpResponseMessage answer = await SendAsync(
                 HttpMethod.Post,
                 "/v2/account/authenticate/custom?create=true",
-                $$$"""{"id": "{{{customId}}}", "vars": {"anonymous": "0"}}""",
+                Anonymous(customId),
                 basic: true
             );
             Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
@@ -125,7 +129,7 @@ public class GameServerTests
         Assert.True(Guid.TryParse(userId, out _));
         Assert.Matches("^[A-Za-z]{10}$", username);
         Assert.True((long)Claims(token)["exp"]! > DateTimeOffset.UtcNow.ToUnixTimeSeconds());
-        Assert.Equal("0", (string)Claims(token)["vrs"]!["anonymous"]!);
+        Assert.Equal("1", (string)Claims(token)["vrs"]!["anonymous"]!);
 
         // The same custom id is the same user, not a new one.
         (_, string again, _) = await game.SignInAsync("wendlestrut-device-1");
@@ -160,7 +164,7 @@ public class GameServerTests
             await game.SendAsync(
                 HttpMethod.Post,
                 "/v2/account/authenticate/custom?create=false",
-                """{"id": "nobody-at-all"}""",
+                Game.Anonymous("nobody-at-all"),
                 basic: true
             ),
             HttpStatusCode.NotFound,
@@ -190,7 +194,7 @@ public class GameServerTests
             await game.SendAsync(
                 HttpMethod.Post,
                 "/v2/account/authenticate/custom?create=true",
-                """{"id": "wendlestrut-forger"}""",
+                Game.Anonymous("wendlestrut-forger"),
                 basic: true
             )
         );
@@ -211,7 +215,7 @@ public class GameServerTests
             );
         await AssertGameError(await game.SendAsync(HttpMethod.Get, "/v2/account"), HttpStatusCode.Unauthorized, 16);
 
-        // Refreshing ends the old refresh token and gives new ones.
+        // Refreshing gives new tokens; the old refresh token ends once its short grace is over.
         HttpResponseMessage refreshed = await game.SendAsync(
             HttpMethod.Post,
             "/v2/account/session/refresh",
@@ -219,6 +223,7 @@ public class GameServerTests
             basic: true
         );
         Assert.Equal(HttpStatusCode.OK, refreshed.StatusCode);
+        clock.Now += TimeSpan.FromSeconds(31);
         await AssertGameError(
             await game.SendAsync(
                 HttpMethod.Post,
@@ -557,6 +562,64 @@ public class GameServerTests
         );
         await game.OkAsync(HttpMethod.Post, "/v2/rpc/RPC_ID_DELETE_FRIENDS", theirs, Rpc(new { ids = new[] { myId } }));
         Assert.Empty((await game.OkAsync(HttpMethod.Get, "/v2/friend?limit=10", mine))["friends"]!.AsArray());
+    }
+
+    /// <summary>Friend calls about oneself, and listings by a state that is no state: each refused in the game server's words.</summary>
+    [Fact]
+    public async Task FriendCallsAboutOneselfAndStatesThatAreNoStateAreRefused()
+    {
+        await using Game game = await StartAsync();
+        (string mine, string myId, string myName) = await game.SignInAsync("wendlestrut-me-0001");
+        (string theirs, string theirId, _) = await game.SignInAsync("wendlestrut-them-001");
+        await game.OkAsync(HttpMethod.Post, $"/v2/friend?ids={theirId}", mine);
+        foreach (
+            (HttpMethod method, string path, string? body, string? message) in new (
+                HttpMethod,
+                string,
+                string?,
+                string?
+            )[]
+            {
+                (HttpMethod.Delete, $"/v2/friend?ids={myId}", null, "Cannot delete self."),
+                (HttpMethod.Delete, $"/v2/friend?usernames={myName}", null, "Cannot delete self."),
+                (
+                    HttpMethod.Post,
+                    "/v2/rpc/RPC_ID_DELETE_FRIENDS",
+                    Rpc(new { ids = new[] { myId } }),
+                    "Cannot delete self."
+                ),
+                (HttpMethod.Post, $"/v2/friend?ids={myId}", null, "Cannot add self as friend."),
+                (
+                    HttpMethod.Post,
+                    "/v2/rpc/RPC_ID_ADD_FRIENDS",
+                    Rpc(new { ids = new[] { myId } }),
+                    "Cannot add self as friend."
+                ),
+                (HttpMethod.Get, "/v2/friend?state=x", null, null),
+                (HttpMethod.Get, "/v2/friend?state=1.5", null, null),
+                (HttpMethod.Post, "/v2/rpc/RPC_ID_LIST_FRIENDS", Rpc(new { state = "x" }), null),
+                (HttpMethod.Post, "/v2/rpc/RPC_ID_LIST_FRIENDS", Rpc(new { state = 1.5 }), null),
+                (HttpMethod.Post, "/v2/rpc/RPC_ID_LIST_FRIENDS", Rpc(new { state = "1" }), null),
+                (HttpMethod.Post, "/v2/rpc/RPC_ID_LIST_FRIENDS", Rpc(new { state = 4 }), null),
+            }
+        )
+        {
+            HttpResponseMessage answer = await game.SendAsync(method, path, body, mine);
+            string text = await answer.Content.ReadAsStringAsync();
+            Assert.True(answer.StatusCode == HttpStatusCode.BadRequest, $"{method} {path} {body}: {text}");
+            Assert.Equal(3, (int)JsonNode.Parse(text)!["code"]!);
+            if (message is not null)
+                Assert.Equal(message, (string)JsonNode.Parse(text)!["message"]!);
+        }
+        // Nothing of that touched the request, and a listing by a real state still answers.
+        JsonObject listed = await game.OkAsync(
+            HttpMethod.Post,
+            "/v2/rpc/RPC_ID_LIST_FRIENDS",
+            mine,
+            Rpc(new { state = 1 })
+        );
+        Assert.Equal(theirId, (string)JsonNode.Parse((string)listed["payload"]!)!["friends"]![0]!["user"]!["id"]!);
+        Assert.Single((await game.OkAsync(HttpMethod.Get, "/v2/friend?state=2", theirs))["friends"]!.AsArray());
     }
 
     [Fact]

@@ -212,7 +212,12 @@ static class Program
         {
             var request = new HttpRequestMessage(HttpMethod.Post, "/v2/account/authenticate/custom?create=true")
             {
-                Content = new StringContent($$"""{"id":"{{customId}}"}""", Encoding.UTF8, "application/json"),
+                // Each load player is an anonymous device, with the secret that binds the account to it.
+                Content = new StringContent(
+                    $$$"""{"id":"{{{customId}}}","vars":{"anonymous":"1","device_secret":"{{{customId}}}-secret"}}""",
+                    Encoding.UTF8,
+                    "application/json"
+                ),
             };
             request.Headers.Authorization = new AuthenticationHeaderValue(
                 "Basic",

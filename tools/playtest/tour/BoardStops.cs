@@ -1,5 +1,6 @@
 using System.Net.Http.Headers;
 using System.Net.Http.Json;
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
 using Wendlestrut.Server;
@@ -13,6 +14,7 @@ namespace Wendlestrut.Playtest;
 static class BoardStops
 {
     const string Me = "tour-walker-0001";
+    const string Password = "walking-on";
 
     /// <summary>Long enough for the screen to come up and its rows to arrive.</summary>
     const float Settling = 2;
@@ -25,8 +27,11 @@ static class BoardStops
         HasSeenEveryWorld = true,
     };
 
+    /// <summary>An account of the server's accounts, signed in: its uid is its custom id, its ID token proves it.</summary>
+    sealed record Account(string Uid, string Email, string IdToken);
+
     sealed record Other(
-        string CustomId,
+        string AccountName,
         string Name,
         int Distance,
         int Best,
@@ -93,19 +98,24 @@ static class BoardStops
     [TourStop("boards-server", "boards-server-distance", "boards-server-friends", "boards-other-player")]
     static void Boards(Tour tour)
     {
+        // The seeding signs its players up through the accounts REST, which wants the server's API key.
+        string apiKey = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(20));
         EmbeddedServer server = EmbeddedServer
-            .StartAsync(Directory.CreateTempSubdirectory("wendlestrut-tour-server-").FullName)
+            .StartAsync(
+                Directory.CreateTempSubdirectory("wendlestrut-tour-server-").FullName,
+                settings: new Dictionary<string, string> { ["backendApiKey"] = apiKey }
+            )
             .GetAwaiter()
             .GetResult();
         try
         {
             AppSettings.SetForRun("gameServer", server.GameServerAddress);
             AppSettings.SetForRun("gameServerKey", server.GameServerKey);
-            Seed(server).GetAwaiter().GetResult();
+            Account walker = Seed(server, apiKey).GetAwaiter().GetResult();
 
             Driver driver = tour.Start(Walker);
             driver.WaitUntilReady();
-            SignIn(driver);
+            SignIn(driver, walker);
 
             // The first run after signing in fetches who stands beside the path.
             driver.Fall();
@@ -133,25 +143,34 @@ static class BoardStops
         }
     }
 
-    /// <summary>Signs the hub's player in as the accounts would, and waits for the game-server session.</summary>
-    static void SignIn(Driver driver)
+    /// <summary>
+    /// Signs the hub's player in as the accounts would: the hub holds the account and hands its ID token on to the game
+    /// server. Then waits for the game-server session.
+    /// </summary>
+    static void SignIn(Driver driver, Account walker)
     {
         var social = KorvaneNakamaManager.Instance!;
         // Start-up's anonymous session ends with its metadata; only then does a new sign-in take its place.
         driver.WaitUntil(() => social.TaskMetadata is { IsCompleted: true } || social.IsNakamaErrored, seconds: 20);
-        korvanePlusSystem.Instance!.user = new BackendUser(Me, "walker@wendlestrut.example", true, "Tour Walker");
+        korvanePlusSystem.Instance!.user = new BackendUser(walker.Uid, walker.Email, true, "Tour Walker");
+        social.CurrentUserTokenSource = () => Task.FromResult(walker.IdToken);
         social.SessionAuth();
         driver.WaitUntil(() => social.IsNakamaInit, seconds: 20);
     }
 
-    /// <summary>The other players, each with scores on the world's boards, and one of them a friend of the walker.</summary>
-    static async Task Seed(EmbeddedServer server)
+    /// <summary>
+    /// The walker's account, and the other players, each with scores on the world's boards, and one of them a friend of
+    /// the walker. Each is a player of the server's accounts, as the game server takes only players it can prove.
+    /// </summary>
+    static async Task<Account> Seed(EmbeddedServer server, string apiKey)
     {
         using var http = new HttpClient { BaseAddress = new Uri(server.GameServerAddress) };
-        string me = await SignInAsync(http, server.GameServerKey, Me, "Tour Walker");
+        Account walker = await SignUpAsync(http, apiKey, Me);
+        string me = await SignInAsync(http, server.GameServerKey, walker, "Tour Walker");
         foreach (Other other in Others)
         {
-            string token = await SignInAsync(http, server.GameServerKey, other.CustomId, other.Name);
+            Account account = await SignUpAsync(http, apiKey, other.AccountName);
+            string token = await SignInAsync(http, server.GameServerKey, account, other.Name);
             // The packed look carries the best score too, for the second line of the name tag.
             PlayerContext look = other.Look with
             {
@@ -168,14 +187,43 @@ static class BoardStops
                 await SendAsync(http, me, HttpMethod.Post, $"/v2/friend?ids={await UserIdAsync(http, token)}");
             }
         }
+        return walker;
     }
 
-    static async Task<string> SignInAsync(HttpClient http, string key, string customId, string name)
+    /// <summary>Makes an account, as a player signing up with an address and a password does.</summary>
+    static async Task<Account> SignUpAsync(HttpClient http, string apiKey, string name)
+    {
+        string email = name + "@wendlestrut.example";
+        using HttpResponseMessage answer = await http.PostAsJsonAsync(
+            "/identitytoolkit.googleapis.com/v1/accounts:signUp?key=" + apiKey,
+            new
+            {
+                email,
+                password = Password,
+                returnSecureToken = true,
+            }
+        );
+        answer.EnsureSuccessStatusCode();
+        JsonObject signedUp = (await answer.Content.ReadFromJsonAsync<JsonObject>())!;
+        return new Account((string)signedUp["localId"]!, email, (string)signedUp["idToken"]!);
+    }
+
+    /// <summary>Opens the account's game-server session, as the hub does for a signed-in player, and names it.</summary>
+    static async Task<string> SignInAsync(HttpClient http, string key, Account account, string name)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, "/v2/account/authenticate/custom?create=true")
         {
             Content = JsonContent.Create(
-                new { id = customId, vars = new { anonymous = "0", game_id = "wendlestrut" } }
+                new
+                {
+                    id = account.Uid,
+                    vars = new
+                    {
+                        anonymous = "0",
+                        firebase_token = account.IdToken,
+                        game_id = "wendlestrut",
+                    },
+                }
             ),
         };
         request.Headers.Authorization = new AuthenticationHeaderValue(
