@@ -140,8 +140,11 @@ public class AccountsFlowTests
             string idToken = Await(run.Host, hub.GetCurrentUserToken()!);
             social.SessionAuth();
             HubStart.StepUntil(run.Host, () => social.Session is { IsCompleted: true }, 20);
-            // The game server sees the signed-in player by his own ID token.
-            Assert.Equal(idToken, social.Session!.Result.Vars["firebase_token"]);
+            // The game server took the signed-in player as his own account, proven by his ID token, which stays out of
+            // the session token it signed.
+            Nakama.ISession session = social.Session!.Result;
+            Assert.False(session.Vars.ContainsKey("firebase_token"));
+            Assert.Equal(hub.user!.UserId, Await(run.Host, social.Client.GetAccountAsync(session)).CustomId);
             int logouts = 0;
             // The deletion's answers come back on the pool; what they do to the hub must happen on the main thread.
             int mainThread = Environment.CurrentManagedThreadId;
