@@ -17,6 +17,9 @@ static class Callables
 {
     public const string NoUserSentence = "Error: There is no user record corresponding to the provided email.";
 
+    /// <summary>The refusal of a code after too many wrong tries; the game looks for its first word.</summary>
+    public const string LockedMessage = "CODE_LOCKED : Too many wrong codes; ask for a new mail.";
+
     sealed record Call(Fields Data, Account? Caller, AccountServices Accounts, HttpContext Http);
 
     static readonly Dictionary<string, Func<Call, Task<JsonNode>>> Functions = new()
@@ -112,6 +115,9 @@ static class Callables
         if (email is null)
             return Response("error");
         (ActionCodes.CodeOutcome outcome, string? oob, string? linkBase) = call.Accounts.Codes.TryDigits(email, code);
+        // Told apart from a wrong code: from here on even the right digits are refused, and only a new mail helps.
+        if (outcome == ActionCodes.CodeOutcome.Locked)
+            throw new Refusal(429, "RESOURCE_EXHAUSTED", LockedMessage);
         return outcome == ActionCodes.CodeOutcome.Right
             ? Response(call.Accounts.Link(linkBase ?? call.Accounts.LinkBase(null), ActionCodes.SignIn, oob!))
             : Response("error");

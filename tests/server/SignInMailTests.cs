@@ -67,10 +67,18 @@ public class SignInMailTests
         await player.SendLinkAsync(Address);
         Player.Mail mail = player.LastMail();
         string wrong = mail.Code == "0000" ? "0001" : "0000";
-        for (int i = 0; i < 5; i++)
+        for (int i = 0; i < 4; i++)
             Assert.Equal("error", await player.GetLinkCodeAsync(Address, wrong));
 
-        Assert.Equal("error", await player.GetLinkCodeAsync(Address, mail.Code));
+        // The fifth wrong code, and the right one after it, are refused as locked, which the game tells from a typo.
+        foreach (string typed in (string[])[wrong, mail.Code])
+        {
+            JsonObject data = new() { ["email"] = Address, ["code"] = typed };
+            (int status, JsonObject body) = await player.CallAsync("getLinkCode", data);
+            Assert.Equal(429, status);
+            Assert.Equal("RESOURCE_EXHAUSTED", (string?)body["error"]?["status"]);
+            Assert.StartsWith("CODE_LOCKED", (string?)body["error"]?["message"]);
+        }
         JsonObject mailed = new() { ["email"] = Address, ["oobCode"] = Player.OobCode(mail.Link) };
         Assert.Equal("INVALID_OOB_CODE", await player.AccountsErrorAsync("signInWithEmailLink", mailed));
 
