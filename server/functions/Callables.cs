@@ -102,7 +102,9 @@ static class Callables
     static async Task<JsonNode> SendLinkAsync(Call call)
     {
         string email = Email(call);
-        string linkBase = call.Accounts.LinkBase(call.Data.Text("url"));
+        // Inside the game, the link points at this server's own page, the one address on this computer that reaches it.
+        string linkBase =
+            SignInPage.LinkBaseFor(call.Http, call.Accounts) ?? call.Accounts.LinkBase(call.Data.Text("url"));
         return Mailed(
             await call.Accounts.MailSignInAsync(email, linkBase, call.Data.Text("vendorId"), call.Http.RequestAborted)
         );

@@ -316,6 +316,56 @@ public class SignInScreenTests
             }
         });
 
+    /// <summary>
+    /// The game asks for feedback once, at the end of the fifth run, and not while anything of the hub's is up: the
+    /// run end that finds a popup up is passed over, and once asked (closed or answered) the device never asks again,
+    /// after a restart too.
+    /// </summary>
+    [Fact]
+    public void TheGameAsksForFeedbackOnceAtTheEndOfARun()
+    {
+        string data = HubRun.NewFolder();
+        int[] askedAt = Isolated.Get(
+            data,
+            static data =>
+            {
+                using var host = new HeadlessHost(dataFolder: data);
+                (korvanePlusSystem hub, mainMenu menu) = Hub();
+                popupFeedbackLRScreen feedback = Feedback();
+                (menu.screenFeedbackPortrait, menu.screenFeedbackLandscape) = (feedback.Owner, feedback.Owner);
+                var asked = new List<int>();
+                for (int run = 1; run <= 8; run++)
+                {
+                    if (run == 5)
+                        menu.PopupInfo.Show("Notice", "", "OK", null, () => hub.PopScreen(), null, "notice", "test");
+                    hub.OnPlacement(korvanePlusSystem.PLACEMENT_MAIN_MENU_ID);
+                    hub.OnPlacement(korvanePlusSystem.PLACEMENT_LEVEL_END_ID);
+                    if (feedback.Owner.ActiveSelf)
+                        asked.Add(run);
+                    while (hub.CountPopup > 0)
+                        hub.PopScreen();
+                }
+                return asked.ToArray();
+            }
+        );
+        Assert.Equal([6], askedAt);
+
+        bool askedAgain = Isolated.Get(
+            data,
+            static data =>
+            {
+                using var host = new HeadlessHost(dataFolder: data);
+                (korvanePlusSystem hub, mainMenu menu) = Hub();
+                popupFeedbackLRScreen feedback = Feedback();
+                (menu.screenFeedbackPortrait, menu.screenFeedbackLandscape) = (feedback.Owner, feedback.Owner);
+                for (int run = 0; run < 10; run++)
+                    hub.OnPlacement(korvanePlusSystem.PLACEMENT_LEVEL_END_ID);
+                return feedback.Owner.ActiveSelf;
+            }
+        );
+        Assert.False(askedAgain);
+    }
+
     static void TypeCode(HeadlessHost host, verificationScreen screen, string code)
     {
         host.Type(code);
