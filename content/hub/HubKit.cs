@@ -213,6 +213,9 @@ public static class HubKit
 
         TextLabel typed = FieldText(frame, "Text", sizes.FieldText, Writing);
         typed.RichText = false;
+        // A long entry keeps its letters' size and shows its end, where the caret is, as fields do; shrunk to fit,
+        // a 300-letter address would be a dotted line.
+        typed.ShrinkToFit = false;
         TextLabel hint = FieldText(frame, "Placeholder", sizes.FieldText, Palette.Steel);
         return frame.Owner.Add(
             new InputField

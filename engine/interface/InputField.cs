@@ -213,10 +213,15 @@ public sealed class InputField : Selectable, IPointerClickHandler, ICanvasOverla
     {
         (Vector2 start, float height) = TextComponent.CaretAt(0);
         (Vector2 end, _) = TextComponent.CaretAt(text.Length);
+        // Only the part in view: a long text runs past the field's edge, where its letters are masked.
+        float from = start.X,
+            to = end.X;
+        if (TextComponent.Get<UIRect>() is { } shown)
+            (from, to) = (MathF.Max(from, shown.Rect.X), MathF.Min(to, shown.Rect.X + shown.Rect.Width));
         Matrix4x4 placement = Matrix4x4.Trs(
-            new Vector3(start.X, start.Y, 0),
+            new Vector3(from, start.Y, 0),
             Quaternion.Identity,
-            new Vector3(MathF.Max(end.X - start.X, 1), height, 1)
+            new Vector3(MathF.Max(to - from, 1), height, 1)
         );
         Colour colour = CaretColour.WithAlpha(CaretColour.A * SelectionAlpha * painter.Alpha);
         painter.Add(

@@ -132,6 +132,14 @@ public class SignInScreenTests
             // Without a backend the request fails at once, and the wheel goes again.
             HubStart.StepUntil(host, () => !menu.IsSpinningWheelActive(), 5);
             Assert.Equal(1, login.m_numberOfLoginAttempts);
+
+            // Shown again, with the address of that attempt filled in, the field takes Return at once.
+            owner.SetActive(false);
+            owner.SetActive(true);
+            host.Step(2);
+            host.Type("", TextEdit.Submit);
+            host.Step();
+            Assert.True(menu.IsSpinningWheelActive());
         });
 
     /// <summary>

@@ -166,11 +166,9 @@ public sealed class loginScreen : Component
             ValueChangedLoginText(remembered);
         }
         else
-        {
             Clear();
-            // Nothing to check yet: the player can type the address at once.
-            StartRoutine(ScreenParts.FocusWhenShown(loginText));
-        }
+        // The player can type, or send the remembered address with Return, at once.
+        StartRoutine(ScreenParts.FocusWhenShown(loginText));
         ScreenParts.Show(backButton, true);
         ScreenParts.WithoutTransition(loginButton, RefreshLogInButtonAppearance);
     }

@@ -257,6 +257,7 @@ public sealed class signUpScreen : Component
         // Switched off quietly: the tick box's sound is for the player's own presses.
         m_allowSpamToggle?.SetIsOnWithoutNotify(false);
         m_allowSpam = false;
+        StartRoutine(ScreenParts.FocusWhenShown(loginText));
     }
 
     protected override void OnDisable()
