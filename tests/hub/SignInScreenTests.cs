@@ -282,7 +282,7 @@ public class SignInScreenTests
 
     /// <summary>
     /// Help opens the support site and says on screen where it is, since a computer without a browser shows nothing;
-    /// the popup's OK copies the address.
+    /// the popup's OK copies the address. The support's mail address is shown the same way.
     /// </summary>
     [Fact]
     public void HelpShowsTheSupportAddressAndCopiesIt() =>
@@ -304,6 +304,12 @@ public class SignInScreenTests
             menu.PopupInfo.OnOk();
             Assert.Equal("https://help.wendlestrut.example/walk", host.ClipboardText);
             Assert.Equal((0, false), (hub.CountPopup, profile.isPopupShowing));
+
+            // The support's mail address is shown the same way, beside the mail program.
+            Assert.True(screenProfile.ShowWhereMailGoes("support@wendlestrut.example"));
+            Assert.Contains("support@wendlestrut.example", menu.PopupInfo.infoText.Text);
+            menu.PopupInfo.OnOk();
+            Assert.Equal(("support@wendlestrut.example", 0), (host.ClipboardText, hub.CountPopup));
         });
 
     /// <summary>A banner played without words of its own still says something: the last error's, or plain ones.</summary>

@@ -310,15 +310,22 @@ public sealed class screenProfile : Component
     /// Says where the help is, beside the browser: a computer without a browser that answers opens nothing, and
     /// the program cannot tell. OK copies the address, to paste wherever the player reads the web.
     /// </summary>
-    public static bool ShowWhereHelpIs(string address, Action? closed = null)
+    public static bool ShowWhereHelpIs(string address, Action? closed = null) =>
+        ShowAddress("screenProfile/HELP_AT", address, "help_address", closed);
+
+    /// <summary>The same for the support's mail address, beside the mail program that may not have opened.</summary>
+    public static bool ShowWhereMailGoes(string address) =>
+        ShowAddress("screenProfile/MAIL_TO", address, "support_mail_address", closed: null);
+
+    static bool ShowAddress(string wordsTerm, string address, string context, Action? closed)
     {
         if (address.Length == 0 || mainMenu.Instance is not { } menu)
             return false;
-        PopupLastError.LastErrorText = "HELP_ADDRESS_SHOWN";
+        PopupLastError.LastErrorText = "ADDRESS_SHOWN";
         menu.PopupInfo.Show(
             korvanePlusSystem.GetTranslation("accounts/HELP"),
             // The address stands apart from the words, so that no translation can lose it.
-            korvanePlusSystem.GetTranslation("screenProfile/HELP_AT")
+            korvanePlusSystem.GetTranslation(wordsTerm)
                 + "<br><size=75%>"
                 + address
                 + "</size>",
@@ -336,7 +343,7 @@ public sealed class screenProfile : Component
                 closed?.Invoke();
             },
             "notice",
-            "help_address"
+            context
         );
         return true;
     }
