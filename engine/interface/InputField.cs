@@ -191,21 +191,7 @@ public sealed class InputField : Selectable, IPointerClickHandler, ICanvasOverla
 
         (Vector2 foot, float height) = TextComponent.CaretAt(caret);
         float width = MathF.Max(TextComponent.FontSize * CaretWidthShare, 2 / painter.ScaleFactor);
-        Matrix4x4 placement = Matrix4x4.Trs(
-            new Vector3(foot.X - width / 2, foot.Y, 0),
-            Quaternion.Identity,
-            new Vector3(width, height, 1)
-        );
-        Colour colour = CaretColour.WithAlpha(CaretColour.A * painter.Alpha);
-        painter.Add(
-            FillQuads.Whole,
-            placement.Then(TextComponent.Transform.LocalToWorld),
-            CaretMaterial,
-            Owner.Layer,
-            colour,
-            colour,
-            null
-        );
+        PaintBand(painter, new Vector2(foot.X - width / 2, foot.Y), new Vector2(width, height), 1);
     }
 
     // A band of the caret's colour, faint enough that the letters read through it.
@@ -218,12 +204,14 @@ public sealed class InputField : Selectable, IPointerClickHandler, ICanvasOverla
             to = end.X;
         if (TextComponent.Get<UIRect>() is { } shown)
             (from, to) = (MathF.Max(from, shown.Rect.X), MathF.Min(to, shown.Rect.X + shown.Rect.Width));
-        Matrix4x4 placement = Matrix4x4.Trs(
-            new Vector3(from, start.Y, 0),
-            Quaternion.Identity,
-            new Vector3(MathF.Max(to - from, 1), height, 1)
-        );
-        Colour colour = CaretColour.WithAlpha(CaretColour.A * SelectionAlpha * painter.Alpha);
+        PaintBand(painter, new Vector2(from, start.Y), new Vector2(MathF.Max(to - from, 1), height), SelectionAlpha);
+    }
+
+    /// <summary>A rectangle of the caret's colour in the text's own space, from its foot at the bottom left.</summary>
+    void PaintBand(CanvasPainter painter, Vector2 foot, Vector2 size, float alpha)
+    {
+        Matrix4x4 placement = Matrix4x4.Trs(new Vector3(foot, 0), Quaternion.Identity, new Vector3(size, 1));
+        Colour colour = CaretColour.WithAlpha(CaretColour.A * alpha * painter.Alpha);
         painter.Add(
             FillQuads.Whole,
             placement.Then(TextComponent.Transform.LocalToWorld),
