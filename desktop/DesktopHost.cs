@@ -62,7 +62,8 @@ sealed class DesktopHost : IHost, IDisposable
         Log.Info("The first picture is on screen.");
         Log.Info($"Start-up: {timeline.Describe()}.");
         afterFirstPicture();
-        EmbeddedServices.Start(DataFolder).ContinueWith(started => services.SetResult(started.Result));
+        // A sign-in link opened in the browser reaches the game as a second start's link does, in the frame loop.
+        EmbeddedServices.Start(DataFolder, instance.Take).ContinueWith(started => services.SetResult(started.Result));
         sound = SoundDevice.Open();
         InputEvents.FindControllers();
 

@@ -29,7 +29,7 @@ static class EmbeddedServices
     ];
 
     /// <summary>Starts it off the calling thread if it is needed; the task ends when the settings name every service.</summary>
-    public static Task<EmbeddedServer?> Start(string dataFolder)
+    public static Task<EmbeddedServer?> Start(string dataFolder, Action<string> openInGame)
     {
         bool gameServerIsOurs = AppSettings.Get(GameServer).Length == 0 || AppSettings.Get(GameServerKey).Length == 0;
         bool accountsAreOurs = AppSettings.Get(Accounts).Length == 0;
@@ -44,7 +44,7 @@ static class EmbeddedServices
                 var shared = new Dictionary<string, string>();
                 foreach (string name in Shared)
                     shared[name] = AppSettings.Get(name);
-                EmbeddedServer server = await StartOnLastPortAsync(dataFolder, shared);
+                EmbeddedServer server = await StartOnLastPortAsync(dataFolder, shared, openInGame);
                 if (gameServerIsOurs)
                 {
                     AppSettings.SetForRun(GameServer, server.GameServerAddress);
@@ -70,7 +70,11 @@ static class EmbeddedServices
     }
 
     /// <summary>Listens on the last run's port when it is still free, else on any free one, and keeps that one.</summary>
-    static async Task<EmbeddedServer> StartOnLastPortAsync(string dataFolder, Dictionary<string, string> shared)
+    static async Task<EmbeddedServer> StartOnLastPortAsync(
+        string dataFolder,
+        Dictionary<string, string> shared,
+        Action<string> openInGame
+    )
     {
         int last = Preferences.GetInt(PortPreference);
         EmbeddedServer? server = null;
@@ -78,7 +82,7 @@ static class EmbeddedServices
         {
             try
             {
-                server = await StartAsync(dataFolder, last, shared);
+                server = await StartAsync(dataFolder, last, shared, openInGame);
             }
             catch (IOException taken)
             {
@@ -86,7 +90,7 @@ static class EmbeddedServices
                 Log.Info($"Port {last} is taken ({taken.Message}); the game's own services take another.");
             }
         }
-        server ??= await StartAsync(dataFolder, 0, shared);
+        server ??= await StartAsync(dataFolder, 0, shared, openInGame);
         if (server.Address.Port != last)
         {
             Preferences.SetInt(PortPreference, server.Address.Port);
@@ -95,6 +99,17 @@ static class EmbeddedServices
         return server;
     }
 
-    static Task<EmbeddedServer> StartAsync(string dataFolder, int port, Dictionary<string, string> shared) =>
-        EmbeddedServer.StartAsync(dataFolder, $"http://127.0.0.1:{port}", shared, message => Log.Warning(message));
+    static Task<EmbeddedServer> StartAsync(
+        string dataFolder,
+        int port,
+        Dictionary<string, string> shared,
+        Action<string> openInGame
+    ) =>
+        EmbeddedServer.StartAsync(
+            dataFolder,
+            $"http://127.0.0.1:{port}",
+            shared,
+            message => Log.Warning(message),
+            openInGame
+        );
 }

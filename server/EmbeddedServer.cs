@@ -55,11 +55,16 @@ public sealed class EmbeddedServer : IAsyncDisposable
     /// the shared secrets of the game's settings (API key, geo-IP secret, function passwords) so both sides agree; port 0
     /// takes a free one. Warnings (a damaged store set aside, an unreadable file) go to <paramref name="warn"/>.
     /// </summary>
+    /// <param name="openInGame">
+    /// Takes a sign-in link that the player opened in this computer's browser, on a thread of the server's: the mails
+    /// then link to the server's own page, which hands the link over. Without it they link to the operator's address.
+    /// </param>
     public static Task<EmbeddedServer> StartAsync(
         string dataFolder,
         string url = "http://127.0.0.1:0",
         IReadOnlyDictionary<string, string>? settings = null,
-        Action<string>? warn = null
+        Action<string>? warn = null,
+        Action<string>? openInGame = null
     ) =>
         StartInAsync(
             Path.Combine(dataFolder, FolderInGameData),
@@ -67,7 +72,8 @@ public sealed class EmbeddedServer : IAsyncDisposable
             settings,
             warn,
             TimeProvider.System,
-            ownsProcess: false
+            ownsProcess: false,
+            openInGame
         );
 
     /// <summary>Starts it on a folder of its own, as the program run alone does.</summary>
@@ -77,7 +83,8 @@ public sealed class EmbeddedServer : IAsyncDisposable
         IReadOnlyDictionary<string, string>? handedIn,
         Action<string>? warn,
         TimeProvider clock,
-        bool ownsProcess
+        bool ownsProcess,
+        Action<string>? openInGame = null
     )
     {
         Action<string> warning = warn ?? (_ => { });
@@ -103,6 +110,7 @@ public sealed class EmbeddedServer : IAsyncDisposable
             Liveops = liveops,
             Clock = clock,
             Warn = warning,
+            OpenInGame = openInGame,
         };
 
         // Nothing but what the routes use: no configuration files, file watcher, environment variables, console logging,

@@ -61,6 +61,7 @@ static class Routes
         var accounts = new AccountServices(services);
         IdentityRoutes.Map(app, accounts);
         Callables.Map(app, accounts);
+        SignInPage.Map(app, accounts);
         GameServer.GameServerRoutes.Map(app, services, accounts);
     }
 }

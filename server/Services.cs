@@ -16,4 +16,7 @@ sealed class Services
     public required LiveopsFolder Liveops { get; init; }
     public required TimeProvider Clock { get; init; }
     public required Action<string> Warn { get; init; }
+
+    /// <summary>Hands a sign-in link opened in this computer's browser to the game this server runs in; none when it runs alone.</summary>
+    public Action<string>? OpenInGame { get; init; }
 }

@@ -213,6 +213,9 @@ public static class HubKit
 
         TextLabel typed = FieldText(frame, "Text", sizes.FieldText, Writing);
         typed.RichText = false;
+        // A long entry keeps its letters' size and shows its end, where the caret is, as fields do; shrunk to fit,
+        // a 300-letter address would be a dotted line.
+        typed.ShrinkToFit = false;
         TextLabel hint = FieldText(frame, "Placeholder", sizes.FieldText, Palette.Steel);
         return frame.Owner.Add(
             new InputField
@@ -312,13 +315,24 @@ public static class HubKit
     }
 
     // The slab: the button's own image is its darker side, and a face stands on it; the whole sinks when pressed.
+    /// <summary>Paints a candy slab in another colour, its side as much darker as a new slab's.</summary>
+    public static void Paint(Button slab, Colour colour)
+    {
+        if (slab.Get<Image>() is { } side)
+            side.Colour = SideOf(colour);
+        if (slab.Transform.Find("Face")?.Owner.Get<Image>() is { } face)
+            face.Colour = colour;
+    }
+
+    static Colour SideOf(Colour colour) => Colour.Lerp(colour, Ink, 0.35f);
+
     static Button Slab(UIRect frame, Colour colour, float corner = ButtonCorner)
     {
         frame.BlocksPointer = true;
         frame.Owner.Add(
             new Image
             {
-                Colour = Colour.Lerp(colour, Ink, 0.35f),
+                Colour = SideOf(colour),
                 Shape = ImageShape.Rounded,
                 CornerRadius = corner,
                 Outline = new ImageOutline(OutlineWidth, Ink),

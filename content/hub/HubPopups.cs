@@ -77,6 +77,8 @@ static class HubPopups
                 cancelText = cancelText,
                 m_buttonCancel = cancel.Owner,
                 closeButton = close.Owner,
+                // A deletion's "Yes" is red, as the delete-account popup's is, never the "go on" green.
+                showAsDestructive = destructive => HubKit.Paint(ok, destructive ? Palette.PillarRed : Candy.Go),
             }
         );
         return popup;

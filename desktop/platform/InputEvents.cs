@@ -84,7 +84,7 @@ sealed class InputEvents
 
     static bool IsKeptWhileTyping(Key key) => key is Key.Return or Key.Escape or Key.LeftShift or Key.F1;
 
-    // Either control key, or the command key where that is how pasting is done.
+    // Either control key, or the command key where that is how pasting, selecting and copying are done.
     static TextEdit EditFor(in SDL_KeyboardEvent key)
     {
         bool isCommand = (key.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0;
@@ -99,6 +99,8 @@ sealed class InputEvents
             SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => TextEdit.Submit,
             SDL_Keycode.SDLK_ESCAPE => TextEdit.Cancel,
             SDL_Keycode.SDLK_V when isCommand => TextEdit.Paste,
+            SDL_Keycode.SDLK_A when isCommand => TextEdit.SelectAll,
+            SDL_Keycode.SDLK_C when isCommand => TextEdit.Copy,
             _ => TextEdit.None,
         };
     }

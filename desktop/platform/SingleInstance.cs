@@ -31,6 +31,9 @@ sealed class SingleInstance : IDisposable
 
     public bool IsFirst { get; }
 
+    /// <summary>Queues a link that reached this game another way, to be taken as a later start's is.</summary>
+    public void Take(string link) => links.Enqueue(link);
+
     /// <summary>Takes the link of a later start: empty when it had none.</summary>
     public bool TryTakeLink(out string? link) => links.TryDequeue(out link);
 

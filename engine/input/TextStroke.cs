@@ -32,6 +32,12 @@ public enum TextEdit
 
     /// <summary>Control or Command with V: puts in the clipboard's text.</summary>
     Paste,
+
+    /// <summary>Control or Command with A: selects the whole text, so that what comes next replaces or copies it.</summary>
+    SelectAll,
+
+    /// <summary>Control or Command with C: copies the selected text to the clipboard.</summary>
+    Copy,
 }
 
 /// <summary>One thing typed in a frame: a piece of text, or an edit.</summary>

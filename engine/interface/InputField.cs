@@ -44,18 +44,21 @@ public enum InputEndReason
 
 /// <summary>
 /// A one-line text field: tapped, it takes typed text from the host (an on-screen keyboard where there is one), with
-/// a blinking caret, backspace and delete, the arrow, Home and End keys, pasting, Return to submit and Escape to cancel.
+/// a blinking caret, backspace and delete, the arrow, Home and End keys, selecting all, copying and pasting, Return to
+/// submit and Escape to cancel.
 /// </summary>
 public sealed class InputField : Selectable, IPointerClickHandler, ICanvasOverlay
 {
     const float BlinkSeconds = 0.53f;
     const float CaretWidthShare = 0.1f;
     const char PinMask = '*';
+    const float SelectionAlpha = 0.3f;
 
     static readonly Material CaretMaterial = new(Shader.Interface);
 
     string text = "";
     int caret;
+    bool isAllSelected;
     float blinkFrom;
     TextAlign? authoredAlignment;
 
@@ -111,6 +114,9 @@ public sealed class InputField : Selectable, IPointerClickHandler, ICanvasOverla
         set => caret = Math.Clamp(value, 0, text.Length);
     }
 
+    /// <summary>Whether the whole text is selected, so that typing replaces it and copying takes it.</summary>
+    public bool IsAllSelected => IsFocused && isAllSelected && text.Length > 0;
+
     /// <summary>Whether the caret is showing in its blink now.</summary>
     public bool IsCaretVisible => IsFocused && (Clock.UnscaledTime - blinkFrom) % (2 * BlinkSeconds) < BlinkSeconds;
 
@@ -165,7 +171,9 @@ public sealed class InputField : Selectable, IPointerClickHandler, ICanvasOverla
         for (int i = 0; i < strokes.Count && IsFocused; i++)
         {
             blinkFrom = Clock.UnscaledTime;
-            if (strokes[i].IsText)
+            if (strokes[i].IsText && IsAllSelected)
+                ReplaceSelection(strokes[i].Text);
+            else if (strokes[i].IsText)
                 Insert(strokes[i].Text);
             else
                 Edit(strokes[i].Edit);
@@ -174,17 +182,36 @@ public sealed class InputField : Selectable, IPointerClickHandler, ICanvasOverla
 
     void ICanvasOverlay.PaintOver(CanvasPainter painter)
     {
-        if (!IsCaretVisible || painter.Alpha <= 0 || !TextComponent.IsActiveAndEnabled)
+        if (!IsFocused || painter.Alpha <= 0 || !TextComponent.IsActiveAndEnabled)
+            return;
+        if (IsAllSelected)
+            PaintSelection(painter);
+        if (!IsCaretVisible)
             return;
 
         (Vector2 foot, float height) = TextComponent.CaretAt(caret);
         float width = MathF.Max(TextComponent.FontSize * CaretWidthShare, 2 / painter.ScaleFactor);
-        Matrix4x4 placement = Matrix4x4.Trs(
-            new Vector3(foot.X - width / 2, foot.Y, 0),
-            Quaternion.Identity,
-            new Vector3(width, height, 1)
-        );
-        Colour colour = CaretColour.WithAlpha(CaretColour.A * painter.Alpha);
+        PaintBand(painter, new Vector2(foot.X - width / 2, foot.Y), new Vector2(width, height), 1);
+    }
+
+    // A band of the caret's colour, faint enough that the letters read through it.
+    void PaintSelection(CanvasPainter painter)
+    {
+        (Vector2 start, float height) = TextComponent.CaretAt(0);
+        (Vector2 end, _) = TextComponent.CaretAt(text.Length);
+        // Only the part in view: a long text runs past the field's edge, where its letters are masked.
+        float from = start.X,
+            to = end.X;
+        if (TextComponent.Get<UIRect>() is { } shown)
+            (from, to) = (MathF.Max(from, shown.Rect.X), MathF.Min(to, shown.Rect.X + shown.Rect.Width));
+        PaintBand(painter, new Vector2(from, start.Y), new Vector2(MathF.Max(to - from, 1), height), SelectionAlpha);
+    }
+
+    /// <summary>A rectangle of the caret's colour in the text's own space, from its foot at the bottom left.</summary>
+    void PaintBand(CanvasPainter painter, Vector2 foot, Vector2 size, float alpha)
+    {
+        Matrix4x4 placement = Matrix4x4.Trs(new Vector3(foot, 0), Quaternion.Identity, new Vector3(size, 1));
+        Colour colour = CaretColour.WithAlpha(CaretColour.A * alpha * painter.Alpha);
         painter.Add(
             FillQuads.Whole,
             placement.Then(TextComponent.Transform.LocalToWorld),
@@ -204,6 +231,7 @@ public sealed class InputField : Selectable, IPointerClickHandler, ICanvasOverla
         Focused?.End(InputEndReason.Deselected);
         (IsFocused, Focused, BeginReason) = (true, this, reason);
         caret = text.Length;
+        isAllSelected = false;
         blinkFrom = Clock.UnscaledTime;
         App.Host.StartTextInput(PixelArea());
         Select();
@@ -227,6 +255,10 @@ public sealed class InputField : Selectable, IPointerClickHandler, ICanvasOverla
         OnSpecialKey?.Invoke(edit);
         if (!IsFocused)
             return;
+        if (IsAllSelected && EditSelection(edit))
+            return;
+        if (edit is not TextEdit.Copy)
+            isAllSelected = false;
 
         switch (edit)
         {
@@ -260,7 +292,45 @@ public sealed class InputField : Selectable, IPointerClickHandler, ICanvasOverla
             case TextEdit.Paste:
                 Insert(Clipboard.Text);
                 break;
+            case TextEdit.SelectAll:
+                isAllSelected = true;
+                caret = text.Length;
+                break;
         }
+    }
+
+    /// <summary>Acts on the selected text; false for an edit that only ends the selection and then acts as usual.</summary>
+    bool EditSelection(TextEdit edit)
+    {
+        switch (edit)
+        {
+            case TextEdit.Backspace or TextEdit.Delete:
+                ReplaceSelection("");
+                return true;
+            case TextEdit.Paste:
+                ReplaceSelection(Clipboard.Text);
+                return true;
+            case TextEdit.Copy:
+                // A PIN's digits stay in the field, as they are shown: hidden.
+                if (ContentType != InputContentType.Pin)
+                    Clipboard.Text = text;
+                return true;
+            case TextEdit.SelectAll:
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    void ReplaceSelection(string piece)
+    {
+        isAllSelected = false;
+        caret = 0;
+        SetText("", notify: false);
+        Insert(piece);
+        // Told once, of the text as it ends up, also when nothing of the piece was allowed in.
+        if (text.Length == 0)
+            OnValueChanged?.Invoke(text);
     }
 
     /// <summary>Puts in what the content type allows of a piece of text, as far as the limit leaves room.</summary>

@@ -107,6 +107,9 @@ public static class ErrorTerms
     public const string TooManyRequests = "SDKLocalization/Error_TooManyRequests";
     public const string UserDisabled = "SDKLocalization/Error_UserDisabled";
 
+    /// <summary>The banner's text for a failure that has no words of its own.</summary>
+    public const string Failure = "SDKLocalization/Error_Failure";
+
     /// <summary>The banner's text when the game plays without its services.</summary>
     public const string ServicesUnavailable = "SDKLocalization/Error_ServicesUnavailable";
 }

@@ -282,7 +282,10 @@ public partial class korvanePlusSystem
         Log.Warning("Error getting country code: " + (answer.Succeeded ? answer.Body : answer.Problem));
     }
 
-    /// <summary>The game's screens changed hands: the inbox is fetched for popups after the main menu and a run's end.</summary>
+    /// <summary>
+    /// The game's screens changed hands: the inbox is fetched for popups after the main menu and a run's end, and a
+    /// run's end may be the one time the game asks for feedback.
+    /// </summary>
     public bool OnPlacement(string placement)
     {
         m_lastPlacement = placement;
@@ -294,6 +297,8 @@ public partial class korvanePlusSystem
             FetchInboxForPopups();
             m_needsToPushInboxPopup = true;
         }
+        if (string.Equals(placement, PLACEMENT_LEVEL_END_ID, StringComparison.Ordinal))
+            FeedbackAsk.OnRunEnded(this);
         return false;
     }
 

@@ -112,6 +112,8 @@ public sealed class DebugMenu : Component
         // Our own support address, from our own settings: the mail opener builds the link, since the URL opener
         // opens web addresses only.
         App.OpenMail(AppSettings.Get(SupportMailSetting), "My User Data", body);
+        // Where no mail program answers, nothing else would show: the address is on screen too.
+        screenProfile.ShowWhereMailGoes(AppSettings.Get(SupportMailSetting));
     }
 
     public void IterateCrashWhen()

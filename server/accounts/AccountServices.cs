@@ -13,6 +13,7 @@ sealed class AccountServices
         Store = services.Store;
         Clock = services.Clock;
         Warn = services.Warn;
+        OpenInGame = services.OpenInGame;
         Accounts = new AccountStore(services.Store, services.Clock);
         Tokens = new Tokens(services.Settings, services.Clock);
         Codes = new ActionCodes(services.Store, Tokens, services.Clock);
@@ -23,6 +24,9 @@ sealed class AccountServices
     public Store Store { get; }
     public TimeProvider Clock { get; }
     public Action<string> Warn { get; }
+
+    /// <inheritdoc cref="Services.OpenInGame"/>
+    public Action<string>? OpenInGame { get; }
     public AccountStore Accounts { get; }
     public ActionCodes Codes { get; }
     public Tokens Tokens { get; }

@@ -17,6 +17,9 @@ static class Callables
 {
     public const string NoUserSentence = "Error: There is no user record corresponding to the provided email.";
 
+    /// <summary>The refusal of a code after too many wrong tries; the game looks for its first word.</summary>
+    public const string LockedMessage = "CODE_LOCKED : Too many wrong codes; ask for a new mail.";
+
     sealed record Call(Fields Data, Account? Caller, AccountServices Accounts, HttpContext Http);
 
     static readonly Dictionary<string, Func<Call, Task<JsonNode>>> Functions = new()
@@ -99,7 +102,9 @@ static class Callables
     static async Task<JsonNode> SendLinkAsync(Call call)
     {
         string email = Email(call);
-        string linkBase = call.Accounts.LinkBase(call.Data.Text("url"));
+        // Inside the game, the link points at this server's own page, the one address on this computer that reaches it.
+        string linkBase =
+            SignInPage.LinkBaseFor(call.Http, call.Accounts) ?? call.Accounts.LinkBase(call.Data.Text("url"));
         // The device named here is only who asked for the mail: the sign-in belongs to the device that completes it.
         return Mailed(await call.Accounts.MailSignInAsync(email, linkBase, call.Http.RequestAborted));
     }
@@ -115,6 +120,9 @@ static class Callables
             code,
             RuntimeVendorId(call)
         );
+        // Told apart from a wrong code: from here on even the right digits are refused, and only a new mail helps.
+        if (outcome == ActionCodes.CodeOutcome.Locked)
+            throw new Refusal(429, "RESOURCE_EXHAUSTED", LockedMessage);
         return outcome == ActionCodes.CodeOutcome.Right
             ? Response(call.Accounts.Link(linkBase ?? call.Accounts.LinkBase(null), ActionCodes.SignIn, oob!))
             : Response("error");

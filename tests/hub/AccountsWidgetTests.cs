@@ -37,6 +37,38 @@ public class AccountsWidgetTests
     public void TheFormsTellAnAddressFromSomethingElse(string text, bool valid) =>
         Assert.Equal(valid, loginScreen.IsValidEmail(text));
 
+    /// <summary>
+    /// What the forms say of an address: international letters pass as the game's server takes them, and one that
+    /// mail would refuse for its length is refused with its own words before anything is sent.
+    /// </summary>
+    [Theory]
+    [InlineData("zoë.ünï@exämple.com", AddressProblem.None)]
+    [InlineData("пользователь@пример.рф", AddressProblem.None)]
+    [InlineData("walker@wendlestrut", AddressProblem.Shape)]
+    [InlineData("walker‎@wendlestrut.example", AddressProblem.Shape)]
+    [InlineData("", AddressProblem.Missing)]
+    [InlineData(LongLocal64 + "@wendlestrut.example", AddressProblem.None)]
+    [InlineData(LongLocal64 + "x@wendlestrut.example", AddressProblem.TooLong)]
+    public void TheFormsSayWhyAnAddressWillNotDo(string text, AddressProblem problem) =>
+        Assert.Equal(problem, EmailField.Check(text));
+
+    /// <summary>The whole address's limit, at 254 characters and one more (the issue's 312 among them).</summary>
+    [Theory]
+    [InlineData(254, AddressProblem.None)]
+    [InlineData(255, AddressProblem.TooLong)]
+    [InlineData(312, AddressProblem.TooLong)]
+    public void AnAddressLongerThanMailAllowsIsRefusedWithWords(int length, AddressProblem problem)
+    {
+        const string Local = "walker@";
+        string domain = string.Join('.', Enumerable.Repeat(new string('d', 60), 5));
+        string address = Local + domain[..(length - Local.Length - 4)] + ".com";
+        Assert.Equal(length, address.Length);
+        Assert.Equal(problem, EmailField.Check(address));
+        Assert.NotEqual(EmailField.HintTerm(AddressProblem.Shape), EmailField.HintTerm(AddressProblem.TooLong));
+    }
+
+    const string LongLocal64 = "walkerwalkerwalkerwalkerwalkerwalkerwalkerwalkerwalkerwalkerwalk";
+
     /// <summary>A press of a hub button, and a change of a tick box either way, each play their sound once.</summary>
     [Fact]
     public void HubButtonsAndTickBoxesSoundOncePerPress() =>

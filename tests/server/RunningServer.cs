@@ -38,7 +38,8 @@ sealed class RunningServer : IAsyncDisposable
     public static async Task<RunningServer> StartAsync(
         string? dataFolder = null,
         IReadOnlyDictionary<string, string>? settings = null,
-        TimeProvider? clock = null
+        TimeProvider? clock = null,
+        Action<string>? openInGame = null
     )
     {
         dataFolder ??= NewFolder();
@@ -48,7 +49,8 @@ sealed class RunningServer : IAsyncDisposable
                 dataFolder,
                 "http://127.0.0.1:0",
                 settings ?? GameSettings,
-                warnings.Enqueue
+                warnings.Enqueue,
+                openInGame
             )
             : await EmbeddedServer.StartInAsync(
                 Path.Combine(dataFolder, "server"),

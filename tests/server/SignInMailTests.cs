@@ -67,10 +67,18 @@ public class SignInMailTests
         await player.SendLinkAsync(Address);
         Player.Mail mail = player.LastMail();
         string wrong = mail.Code == "0000" ? "0001" : "0000";
-        for (int i = 0; i < 5; i++)
+        for (int i = 0; i < 4; i++)
             Assert.Equal("error", await player.GetLinkCodeAsync(Address, wrong));
 
-        Assert.Equal("error", await player.GetLinkCodeAsync(Address, mail.Code));
+        // The fifth wrong code, and the right one after it, are refused as locked, which the game tells from a typo.
+        foreach (string typed in (string[])[wrong, mail.Code])
+        {
+            JsonObject data = new() { ["email"] = Address, ["code"] = typed };
+            (int status, JsonObject body) = await player.CallAsync("getLinkCode", data);
+            Assert.Equal(429, status);
+            Assert.Equal("RESOURCE_EXHAUSTED", (string?)body["error"]?["status"]);
+            Assert.StartsWith("CODE_LOCKED", (string?)body["error"]?["message"]);
+        }
         JsonObject mailed = new() { ["email"] = Address, ["oobCode"] = Player.OobCode(mail.Link) };
         Assert.Equal("INVALID_OOB_CODE", await player.AccountsErrorAsync("signInWithEmailLink", mailed));
 
@@ -236,5 +244,41 @@ public class SignInMailTests
         Assert.Equal("identitytoolkit#GetOobConfirmationCodeResponse", (string)answer["kind"]!);
         Assert.Equal(Address, (string)answer["email"]!);
         await player.SignInWithLinkAsync(Address, player.LastMail().Link);
+    }
+
+    /// <summary>
+    /// Inside the game the mail's link points at the server's own page on this computer, which hands the sign-in to
+    /// the game and says to go back to it; the handed link signs in. Anything but a sign-in link is turned away, and a
+    /// server without a game keeps the operator's address and says to type the code.
+    /// </summary>
+    [Fact]
+    public async Task InsideTheGameTheMailsLinkOpensAPageThatHandsTheSignInToTheGame()
+    {
+        var handed = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        await using RunningServer running = await RunningServer.StartAsync(openInGame: handed.Enqueue);
+        var player = new Player(running);
+        await player.SendLinkAsync(Address);
+        string link = player.LastMail().Link;
+        Assert.StartsWith($"http://127.0.0.1:{running.Server.Address.Port}/signin?mode=signIn&oobCode=", link);
+
+        HttpResponseMessage page = await running.Client.GetAsync(link);
+        Assert.Equal(System.Net.HttpStatusCode.OK, page.StatusCode);
+        Assert.Contains("Go back to the game", await page.Content.ReadAsStringAsync());
+        Assert.True(handed.TryDequeue(out string? taken));
+        Assert.Equal(link, taken);
+        await player.SignInWithLinkAsync(Address, taken);
+
+        foreach (string other in (string[])["signin", "signin?mode=resetPassword&oobCode=x", "signin?mode=signIn"])
+            Assert.Equal(System.Net.HttpStatusCode.BadRequest, (await running.Client.GetAsync(other)).StatusCode);
+        Assert.Empty(handed);
+
+        await using RunningServer alone = await RunningServer.StartAsync();
+        var elsewhere = new Player(alone);
+        await elsewhere.SendLinkAsync(Address);
+        Assert.StartsWith("https://wendlestrut.example/signin?", elsewhere.LastMail().Link);
+        string typeTheCode = await (
+            await alone.Client.GetAsync(link[link.IndexOf("signin", StringComparison.Ordinal)..])
+        ).Content.ReadAsStringAsync();
+        Assert.Contains("Type the mail's four-digit code", typeTheCode);
     }
 }

@@ -183,7 +183,7 @@ static class AccountKit
     /// A row of the stack with a text field, the tick and cross that say whether what was typed will do, and under
     /// it the line that says in plain words what to do about a cross.
     /// </summary>
-    public static (InputField Field, SceneObject Tick, SceneObject Cross) CheckedField(
+    public static (InputField Field, SceneObject Tick, SceneObject Cross, TextLabel? Hint) CheckedField(
         UIRect column,
         string name,
         bool landscape,
@@ -204,6 +204,7 @@ static class AccountKit
 
         UIRect cross = row.Frame(name + "Cross");
         Mark(cross, "Mark", good: false).At(Anchor.Top, x: markX, y: -sizes.Field.Y / 2);
+        TextLabel? hintLabel = null;
         if (hintTerm is not null)
         {
             UIRect hint = cross.Frame("Hint", width + MarkSide, hintHeight).At(Anchor.Bottom, y: hintHeight / 2);
@@ -212,10 +213,11 @@ static class AccountKit
             text.Label.Colour = Palette.PillarRed;
             text.Label.OutlineColour = Colour.Clear;
             Termed(text, hintTerm);
+            hintLabel = text.Label;
         }
         tick.SetActive(false);
         cross.Owner.SetActive(false);
-        return (field, tick, cross.Owner);
+        return (field, tick, cross.Owner, hintLabel);
     }
 
     static float FieldWidth(bool landscape) => landscape ? HubKit.Sizes(true).Field.X : 740;

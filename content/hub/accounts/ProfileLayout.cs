@@ -124,7 +124,7 @@ static class ProfileLayout
         AccountKit.Title(column, cardSize.X, landscape, "accounts/DELETE_VERIFY_TITLE");
         AccountKit.Line(column, "Text", width, sizes.Body * 0.8f, "accounts/DELETE_VERIFY_TEXT");
         // Beside the field the cross is enough: the text above says what to type.
-        (InputField field, SceneObject tick, SceneObject cross) = AccountKit.CheckedField(
+        (InputField field, SceneObject tick, SceneObject cross, _) = AccountKit.CheckedField(
             column,
             "InputField",
             landscape,

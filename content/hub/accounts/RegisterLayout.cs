@@ -34,7 +34,7 @@ static class RegisterLayout
         AccountKit.Title(column, cardSize.X, landscape, "accounts/LOGIN_TITLE");
         AccountKit.Line(column, "Text", width, sizes.Body * 0.85f, "accounts/LOGIN_TEXT");
         AccountKit.Line(column, "Label", width, sizes.Body * 0.75f, "accounts/EMAIL_LABEL", dark: true);
-        (InputField field, SceneObject tick, SceneObject cross) = AccountKit.CheckedField(
+        (InputField field, SceneObject tick, SceneObject cross, TextLabel? hint) = AccountKit.CheckedField(
             column,
             "LoginText",
             landscape,
@@ -49,6 +49,7 @@ static class RegisterLayout
                 loginText = field,
                 loginTextTick = tick,
                 loginTextCross = cross,
+                loginTextHint = hint,
                 loginButton = send,
                 backButton = back,
                 onFailure = shake.Shake,
@@ -72,14 +73,14 @@ static class RegisterLayout
             spacing: sizes.Margin * 0.3f
         );
         AccountKit.Title(column, cardSize.X, landscape, "accounts/SIGNUP_TITLE");
-        (InputField address, SceneObject tick, SceneObject cross) = AccountKit.CheckedField(
+        (InputField address, SceneObject tick, SceneObject cross, TextLabel? hint) = AccountKit.CheckedField(
             column,
             "LoginText",
             landscape,
             "accounts/EMAIL_PLACEHOLDER",
             "accounts/EMAIL_HINT"
         );
-        (InputField again, SceneObject againTick, SceneObject againCross) = AccountKit.CheckedField(
+        (InputField again, SceneObject againTick, SceneObject againCross, _) = AccountKit.CheckedField(
             column,
             "LoginTextConfirm",
             landscape,
@@ -138,6 +139,7 @@ static class RegisterLayout
                 loginText = address,
                 loginTextTick = tick,
                 loginTextCross = cross,
+                loginTextHint = hint,
                 loginTextConfirm = again,
                 loginTextConfirmTick = againTick,
                 loginTextConfirmCross = againCross,

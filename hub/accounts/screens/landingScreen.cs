@@ -70,8 +70,27 @@ public sealed class landingScreen : Component
 
     protected override void OnDisable() => SetButtonsInteractable(true);
 
+    /// <summary>
+    /// A player signed in while this screen was up (by the mail's link, from outside the game) has nothing left to do
+    /// here: the screen makes way for the profile, which says who is signed in. It waits for any popup over it.
+    /// </summary>
+    bool GiveWayOnceSignedIn()
+    {
+        if (
+            korvanePlusSystem.Instance is not { } hub
+            || !hub.isSignedIn()
+            || hub.CountPopup > 0
+            || mainMenu.Instance?.LogoutScreen is not { } profile
+        )
+            return false;
+        hub.ReplaceScreen(profile);
+        return true;
+    }
+
     protected override void OnFrame()
     {
+        if (GiveWayOnceSignedIn())
+            return;
         // The inbox over this screen takes the back key itself.
         if (ScreenParts.BackPressed && ScreenParts.IsShown(backButton) && PopupInbox?.IsActive != true)
             backButtonAction();

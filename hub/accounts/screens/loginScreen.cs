@@ -14,6 +14,10 @@ public sealed class loginScreen : Component
     public required InputField loginText;
     public SceneObject? loginTextTick;
     public SceneObject? loginTextCross;
+
+    /// <summary>The words under a refused address, which say what is wrong with it.</summary>
+    public TextLabel? loginTextHint;
+
     public required Button loginButton;
     public Button? backButton;
     public SceneObject? loginApp;
@@ -30,8 +34,9 @@ public sealed class loginScreen : Component
 
     public void ValueChangedLoginText(string value)
     {
-        loginTextValid = IsValidEmail(value);
-        EmailField.Mark(loginTextTick, loginTextCross, loginTextValid);
+        AddressProblem problem = EmailField.Check(value);
+        loginTextValid = problem == AddressProblem.None;
+        EmailField.Mark(loginTextTick, loginTextCross, loginTextHint, problem);
         RefreshLogInButtonAppearance();
     }
 
@@ -161,11 +166,9 @@ public sealed class loginScreen : Component
             ValueChangedLoginText(remembered);
         }
         else
-        {
             Clear();
-            // Nothing to check yet: the player can type the address at once.
-            StartRoutine(ScreenParts.FocusWhenShown(loginText));
-        }
+        // The player can type, or send the remembered address with Return, at once.
+        StartRoutine(ScreenParts.FocusWhenShown(loginText));
         ScreenParts.Show(backButton, true);
         ScreenParts.WithoutTransition(loginButton, RefreshLogInButtonAppearance);
     }

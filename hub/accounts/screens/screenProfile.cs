@@ -51,7 +51,7 @@ public sealed class screenProfile : Component
     {
         korvanePlusSystem.SendInteractionAnalyticsButton("goto_customer_support");
         Analytics.Utils.EmitEvent(new faq_popup { src = "profile" });
-        OpenSupport();
+        isPopupShowing = OpenSupport(() => isPopupShowing = false);
     }
 
     public void OnPrivacy()
@@ -121,7 +121,7 @@ public sealed class screenProfile : Component
             return;
         isPopupShowing = true;
         PopupLastError.LastError = DELETE_USER_PROMPT.Term;
-        menu.PopupInfo.Show(
+        menu.PopupInfo.ShowDestructive(
             DELETE_USER_INFO.Text,
             DELETE_USER_PROMPT.Text,
             DELETE_USER_OK.Text,
@@ -282,20 +282,70 @@ public sealed class screenProfile : Component
             ScreenParts.BackPressed
             && mainMenu.Instance?.PopupInbox?.IsActive != true
             && !isPopupShowing
+            // A popup over the profile, such as where the help is, takes the back key itself.
+            && korvanePlusSystem.Instance?.CountPopup is null or 0
             && ScreenParts.IsShown(backButton)
         )
             OnBack();
     }
 
-    /// <summary>Opens the help: the hub app's own pages, or the support site.</summary>
-    public static void OpenSupport()
+    /// <summary>
+    /// Opens the help: the hub app's own pages, or the support site; true when a popup now says where the site is,
+    /// and <paramref name="closed"/> is told when it goes.
+    /// </summary>
+    public static bool OpenSupport(Action? closed = null)
     {
         if (korvanePlusSystem.Instance is not { } hub)
-            return;
+            return false;
         if (korvanePlusSystem.IsRegistrationApp)
+        {
             hub.showFaqsCallback?.Invoke();
-        else
-            App.OpenUrl(hub.SupportLink);
+            return false;
+        }
+        App.OpenUrl(hub.SupportLink);
+        return ShowWhereHelpIs(hub.SupportLink, closed);
+    }
+
+    /// <summary>
+    /// Says where the help is, beside the browser: a computer without a browser that answers opens nothing, and
+    /// the program cannot tell. OK copies the address, to paste wherever the player reads the web.
+    /// </summary>
+    public static bool ShowWhereHelpIs(string address, Action? closed = null) =>
+        ShowAddress("screenProfile/HELP_AT", address, "help_address", closed);
+
+    /// <summary>The same for the support's mail address, beside the mail program that may not have opened.</summary>
+    public static bool ShowWhereMailGoes(string address) =>
+        ShowAddress("screenProfile/MAIL_TO", address, "support_mail_address", closed: null);
+
+    static bool ShowAddress(string wordsTerm, string address, string context, Action? closed)
+    {
+        if (address.Length == 0 || mainMenu.Instance is not { } menu)
+            return false;
+        PopupLastError.LastErrorText = "ADDRESS_SHOWN";
+        menu.PopupInfo.Show(
+            korvanePlusSystem.GetTranslation("accounts/HELP"),
+            // The address stands apart from the words, so that no translation can lose it.
+            korvanePlusSystem.GetTranslation(wordsTerm)
+                + "<br><size=75%>"
+                + address
+                + "</size>",
+            korvanePlusSystem.GetTranslation("screenProfile/COPY_ADDRESS"),
+            korvanePlusSystem.GetTranslation("accounts/BACK"),
+            () =>
+            {
+                Clipboard.Text = address;
+                korvanePlusSystem.Instance?.PopScreen();
+                closed?.Invoke();
+            },
+            () =>
+            {
+                korvanePlusSystem.Instance?.PopScreen();
+                closed?.Invoke();
+            },
+            "notice",
+            context
+        );
+        return true;
     }
 
     static void SendDeletingUser(bool canceled, bool successful) =>

@@ -11,6 +11,10 @@ public sealed class signUpScreen : Component
     public required InputField loginText;
     public SceneObject? loginTextTick;
     public SceneObject? loginTextCross;
+
+    /// <summary>The words under a refused address, which say what is wrong with it.</summary>
+    public TextLabel? loginTextHint;
+
     public required InputField loginTextConfirm;
     public SceneObject? loginTextConfirmTick;
     public SceneObject? loginTextConfirmCross;
@@ -41,8 +45,9 @@ public sealed class signUpScreen : Component
 
     public void ValueChangedLoginText(string value)
     {
-        loginTextValid = IsValidEmail(value);
-        EmailField.Mark(loginTextTick, loginTextCross, loginTextValid);
+        AddressProblem problem = EmailField.Check(value);
+        loginTextValid = problem == AddressProblem.None;
+        EmailField.Mark(loginTextTick, loginTextCross, loginTextHint, problem);
         // A repeated address that matched the old text is checked against the new one.
         if (loginTextConfirmValid is not null)
             ValueChangedLoginTextConfirm(loginTextConfirm.Text);
@@ -202,14 +207,24 @@ public sealed class signUpScreen : Component
 
     public void BeginEditLoginText() => SendInput("email_input", "begin_edit", loginText.BeginReason);
 
-    public void EndEditLoginText(string data, InputEndReason reason) =>
+    public void EndEditLoginText(string data, InputEndReason reason)
+    {
         SendInput("email_input", "end_edit", EmailField.NameOf(reason));
+        // Return moves on to the repeated address, as the next line of a form.
+        if (reason == InputEndReason.Submitted)
+            loginTextConfirm.Activate();
+    }
 
     public void BeginEditLoginTextConfirm() =>
         SendInput("email_reenter_input", "begin_edit", loginTextConfirm.BeginReason);
 
-    public void EndEditLoginTextConfirm(string data, InputEndReason reason) =>
+    public void EndEditLoginTextConfirm(string data, InputEndReason reason)
+    {
         SendInput("email_reenter_input", "end_edit", EmailField.NameOf(reason));
+        // Return after two matching good addresses does what the button does.
+        if (reason == InputEndReason.Submitted && signupButton.Interactable)
+            signup();
+    }
 
     // Escape leaves the screen, as on every hub screen, even while the address is being typed: nothing long is lost.
     protected override void OnFrame()
@@ -242,6 +257,7 @@ public sealed class signUpScreen : Component
         // Switched off quietly: the tick box's sound is for the player's own presses.
         m_allowSpamToggle?.SetIsOnWithoutNotify(false);
         m_allowSpam = false;
+        StartRoutine(ScreenParts.FocusWhenShown(loginText));
     }
 
     protected override void OnDisable()

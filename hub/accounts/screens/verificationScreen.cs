@@ -33,6 +33,16 @@ public sealed class verificationScreen : Component
     public LocalizedString TRY_LATER_OK = new("verificationScreen/TRY_LATER_OK");
     public LocalizedString MAIL_IN_OUTBOX = new("verificationScreen/MAIL_IN_OUTBOX");
     public LocalizedString CHECK_YOUR_MAIL = new("verificationScreen/CHECK_YOUR_MAIL");
+    public LocalizedString CODE_LOCKED_TITLE = new("verificationScreen/CODE_LOCKED_TITLE");
+    public LocalizedString CODE_LOCKED_BODY = new("verificationScreen/CODE_LOCKED_BODY");
+    public LocalizedString CODE_LOCKED_RESEND = new("verificationScreen/CODE_LOCKED_RESEND");
+    public LocalizedString CODE_LOCKED_LATER = new("verificationScreen/CODE_LOCKED_LATER");
+
+    /// <summary>
+    /// What the backend's refusal says when a code has had too many wrong tries: from then on even the right digits
+    /// are refused, so the player needs a new mail, not another go.
+    /// </summary>
+    public const string CodeLockedMarker = "CODE_LOCKED";
 
     public string passCodeText = "";
     public SceneObject?[] m_highlightCodes = new SceneObject?[CodeLength];
@@ -54,7 +64,13 @@ public sealed class verificationScreen : Component
         foreach (Wait frame in ScreenParts.Until(exchange))
             yield return frame;
 
-        if (exchange.IsCompletedSuccessfully)
+        if (IsCodeLocked(hub))
+        {
+            SendVerificationEvent(false, 0, "CodePass", "Code Locked");
+            StartOver();
+            ShowCodeLocked();
+        }
+        else if (exchange.IsCompletedSuccessfully)
         {
             string link = exchange.Result;
             if (link != "error")
@@ -73,6 +89,8 @@ public sealed class verificationScreen : Component
             else if (hub.m_lastErrorCode == AuthErrorCode.WrongPassword)
             {
                 SendVerificationEvent(false, 0, "CodePass", "Wrong Password");
+                // The digits were wrong: the boxes empty, ready for the code typed again from its first digit.
+                StartOver();
                 ShowInvalidCode(withBackButton: false);
             }
             else
@@ -117,6 +135,7 @@ public sealed class verificationScreen : Component
         {
             ScreenParts.Show(popupEmailSent, true);
             SayWhereTheMailWent();
+            TakeTypingAt(0);
         }
         else if (hub.m_lastError.Contains("TOO_MANY_ATTEMPTS_TRY_LATER", StringComparison.Ordinal))
             ShowInvalidCode(withBackButton: false);
@@ -187,6 +206,33 @@ public sealed class verificationScreen : Component
     }
 
     public void BuildPassCode() => codeVerify.Interactable = passCodeText.Length == CodeLength;
+
+    /// <summary>
+    /// Puts the typing at a tapped box: a tap on a filled box takes back the digits from there on, so that the next
+    /// digit goes where the player pointed; a tap on an empty box goes on from the first empty one.
+    /// </summary>
+    public void TakeTypingAt(int box)
+    {
+        while (box >= 0 && passCodeText.Length > box)
+            RemovePassCode();
+        foreach (SceneObject? highlight in m_highlightCodes)
+            highlight?.SetActive(false);
+        MoveInputOver(Math.Min(passCodeText.Length, CodeLength - 1));
+        realCodeInput.Activate();
+        m_highlightCodes[Math.Min(passCodeText.Length, CodeLength - 1)]?.SetActive(true);
+    }
+
+    /// <summary>Empties the boxes and puts the typing back at the first one.</summary>
+    public void StartOver()
+    {
+        if (realCodeInput.IsFocused)
+            realCodeInput.Deactivate();
+        ResetPassCode();
+        BuildPassCode();
+        foreach (SceneObject? highlight in m_highlightCodes)
+            highlight?.SetActive(false);
+        MoveInputOver(0);
+    }
 
     public void SetButtonsInteractable(bool interactable)
     {
@@ -385,10 +431,40 @@ public sealed class verificationScreen : Component
             INVALID_CODE_BODY.Text,
             TRY_LATER_OK.Text,
             null,
-            () => korvanePlusSystem.Instance?.PopScreen(),
+            () =>
+            {
+                korvanePlusSystem.Instance?.PopScreen();
+                TakeTypingAt(passCodeText.Length);
+            },
             null,
             "error",
             "invalid_verification_code"
+        );
+    }
+
+    static bool IsCodeLocked(korvanePlusSystem hub) =>
+        hub.m_lastError.Contains(CodeLockedMarker, StringComparison.Ordinal);
+
+    // A locked code is no typing mistake: the only way on is a new mail, which the popup offers at once.
+    void ShowCodeLocked()
+    {
+        onFailure?.Invoke();
+        if (mainMenu.Instance is not { } menu)
+            return;
+        PopupLastError.LastError = CODE_LOCKED_BODY.Term;
+        menu.PopupInfo.Show(
+            CODE_LOCKED_TITLE.Text,
+            CODE_LOCKED_BODY.Text,
+            CODE_LOCKED_RESEND.Text,
+            CODE_LOCKED_LATER.Text,
+            () =>
+            {
+                korvanePlusSystem.Instance?.PopScreen();
+                onClicResendEmail();
+            },
+            () => korvanePlusSystem.Instance?.PopScreen(),
+            "error",
+            "verification_code_locked"
         );
     }
 
@@ -436,11 +512,12 @@ public sealed class JumpToNextInputField : Component
         if (advancedInputField is null)
             return;
         advancedInputField.OnSpecialKey += OnSpecialKey;
-        // A tapped box hands the typing to the hidden input, which fills the boxes in order.
+        // A tapped box hands the typing to the hidden input, which fills the boxes in order from the tapped one.
         advancedInputField.OnBeginEdit += () =>
         {
             advancedInputField.Deactivate();
-            Screen?.realCodeInput.Activate();
+            if ((GetInParent<verificationScreen>() ?? Screen) is { } screen)
+                screen.TakeTypingAt(Array.IndexOf(screen.passCodeInputFields, advancedInputField));
         };
     }
 }

@@ -23,11 +23,25 @@ public sealed class errorNotification : Component
     public void Play(string text)
     {
         message.Text = text;
-        Play();
+        Show();
     }
 
-    /// <summary>Shows the banner.</summary>
-    public void Play()
+    /// <summary>Shows the banner with the words of the hub's last error, or plain ones when it has none of its own.</summary>
+    public void Play() => Play(WordsForLastError());
+
+    /// <summary>A banner never slides in empty: a failure the hub has no words for still says what to do.</summary>
+    static string WordsForLastError()
+    {
+        if (
+            korvanePlusSystem.Instance is { } hub
+            && hub.errorCodesDict.TryGetValue(hub.m_lastErrorCode, out korvanePlusSystem.AuthErrorMessageWrapper? entry)
+            && entry.locString.Length > 0
+        )
+            return korvanePlusSystem.GetTranslation(entry.locString);
+        return korvanePlusSystem.GetTranslation(ErrorTerms.Failure);
+    }
+
+    void Show()
     {
         m_playing = true;
         // A banner that is still up only starts again. Pushed a second time from under another popup it would be

@@ -26,6 +26,12 @@ public sealed class popupInfoScreen : Component
     /// <summary>Whether the back key runs the cancel path.</summary>
     public bool m_isBackButtonEnabled;
 
+    /// <summary>How the layout shows that OK destroys something, or no longer does; set with the layout.</summary>
+    public Action<bool>? showAsDestructive;
+
+    /// <summary>Whether this showing's OK destroys something, such as the account, and looks it.</summary>
+    public bool IsDestructive { get; private set; }
+
     /// <summary>Shows the popup with these texts and actions; the back key cancels.</summary>
     public void Show(
         string? title,
@@ -43,6 +49,7 @@ public sealed class popupInfoScreen : Component
         okText.Text = ok ?? "";
         cancelText.Text = cancel ?? "";
         (m_okAction, m_cancelAction) = (okAction, cancelAction);
+        SetDestructive(false);
         m_buttonCancel.SetActive(cancelAction is not null && !string.IsNullOrEmpty(cancel));
         closeButton.SetActive(cancelAction is not null);
 
@@ -53,6 +60,31 @@ public sealed class popupInfoScreen : Component
                     + "please tell the technical team."
             );
         PopupLastError.ReportShown(type, context);
+    }
+
+    /// <summary>
+    /// As <see cref="Show"/>, for a question whose OK cannot be undone: OK does not wear the "go on" colour, so that
+    /// nobody presses it out of habit.
+    /// </summary>
+    public void ShowDestructive(
+        string? title,
+        string? info,
+        string? ok,
+        string? cancel,
+        Action? okAction,
+        Action? cancelAction,
+        string? type,
+        string? context
+    )
+    {
+        Show(title, info, ok, cancel, okAction, cancelAction, type, context);
+        SetDestructive(true);
+    }
+
+    void SetDestructive(bool destructive)
+    {
+        IsDestructive = destructive;
+        showAsDestructive?.Invoke(destructive);
     }
 
     /// <summary>As <see cref="Show"/>, but the back key does nothing while this showing lasts.</summary>

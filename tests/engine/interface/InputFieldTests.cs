@@ -128,6 +128,45 @@ public class InputFieldTests
             Assert.True(!other.IsFocused && InputField.Focused is null && !host.IsTakingText);
         });
 
+    /// <summary>
+    /// Select-all marks the whole text without touching it; what comes next acts on all of it: a copy takes it, typing,
+    /// pasting or backspace replaces it, and a caret key only ends the selection.
+    /// </summary>
+    [Fact]
+    public void Select_all_then_copy_type_paste_or_delete_acts_on_the_whole_text() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            InputField field = Field();
+            var changes = new List<string>();
+            field.OnValueChanged += changes.Add;
+            field.Activate();
+            host.Type("walker@example.com", TextEdit.SelectAll, TextEdit.Copy);
+            host.Step();
+            Assert.Equal(("walker@example.com", true), (field.Text, field.IsAllSelected));
+            Assert.Equal("walker@example.com", host.ClipboardText);
+            // The selection is drawn as a band under the caret: one draw more than the caret's.
+            Assert.Equal(3, field.GetInParent<ScreenCanvas>()!.Pass.Draws.Length);
+
+            host.Type("z");
+            host.Step();
+            Assert.Equal(("z", false), (field.Text, field.IsAllSelected));
+
+            host.ClipboardText = "a@b.co";
+            host.Type("", TextEdit.SelectAll, TextEdit.Paste);
+            host.Step();
+            Assert.Equal("a@b.co", field.Text);
+
+            host.Type("", TextEdit.SelectAll, TextEdit.Left, TextEdit.Backspace);
+            host.Step();
+            Assert.Equal("a@b.o", field.Text);
+
+            host.Type("", TextEdit.SelectAll, TextEdit.Backspace);
+            host.Step();
+            Assert.Equal("", field.Text);
+            Assert.Equal(["walker@example.com", "z", "a@b.co", "a@b.o", ""], changes);
+        });
+
     /// <summary>A field of 400 by 100 canvas units in the middle of a 1280 by 720 canvas.</summary>
     static InputField Field()
     {
