@@ -12,42 +12,68 @@ public class PlayedTimeAndClockTests
     [Fact]
     public void ThreeFocusLossesSaveThePlayedTimeSoFar() =>
         Isolated.Run(static () =>
-        {
-            EmbeddedServer server = EmbeddedServer
-                .StartAsync(Directory.CreateTempSubdirectory("wendlestrut-played-").FullName)
-                .GetAwaiter()
-                .GetResult();
-            try
-            {
-                using var host = new HeadlessHost();
-                AppSettings.SetForRun("gameServer", server.GameServerAddress);
-                AppSettings.SetForRun("gameServerKey", server.GameServerKey);
-                korvanePlusSystem hub = HubStart.Start();
-                hub.user = new BackendUser("backend-walker-1", null, true);
-                KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager());
-                host.Step();
-                social.SessionAuth();
-                HubStart.StepUntil(host, () => social.IsNakamaInit, 15);
-                var address = new Uri(server.GameServerAddress);
-                var client = new Client(address.Scheme, address.Host, address.Port, server.GameServerKey);
-
-                var saved = new List<int>();
-                foreach (int at in new[] { 100, 130, 150 })
+            WithSignedInPlayer(
+                (host, social, client) =>
                 {
-                    host.Step((int)Math.Ceiling((at - Clock.Time) * Clock.StepsPerSecond));
-                    App.SetFocused(false);
-                    App.SetFocused(true);
-                    int expected = at;
-                    HubStart.StepUntil(host, () => PlayedSeconds(client, social) == expected, 10);
-                    saved.Add(PlayedSeconds(client, social));
+                    var saved = new List<int>();
+                    foreach (int at in new[] { 100, 130, 150 })
+                    {
+                        host.Step((int)Math.Ceiling((at - Clock.Time) * Clock.StepsPerSecond));
+                        App.SetFocused(false);
+                        App.SetFocused(true);
+                        int expected = at;
+                        HubStart.StepUntil(host, () => PlayedSeconds(client, social) == expected, 10);
+                        saved.Add(PlayedSeconds(client, social));
+                    }
+                    Assert.Equal([100, 130, 150], saved);
                 }
-                Assert.Equal([100, 130, 150], saved);
-            }
-            finally
-            {
-                server.DisposeAsync().AsTask().GetAwaiter().GetResult();
-            }
-        });
+            )
+        );
+
+    /// <summary>
+    /// A desktop rarely loses focus, so the quit's save is most of the played time. The loop has ended by then: the
+    /// save once waited for a frame that never came, and saved nothing.
+    /// </summary>
+    [Fact]
+    public void QuittingSavesThePlayedTimeBeforeTheProgramEnds() =>
+        Isolated.Run(static () =>
+            WithSignedInPlayer(
+                (host, social, client) =>
+                {
+                    host.Step((int)Math.Ceiling((90 - Clock.Time) * Clock.StepsPerSecond));
+                    // As the window's host does once its loop has ended.
+                    App.Stop();
+                    Assert.Equal(90, PlayedSeconds(client, social));
+                }
+            )
+        );
+
+    /// <summary>A signed-in player's session on an embedded server of the test's own, up with its socket.</summary>
+    static void WithSignedInPlayer(Action<HeadlessHost, KorvaneNakamaManager, Client> play)
+    {
+        EmbeddedServer server = EmbeddedServer
+            .StartAsync(Directory.CreateTempSubdirectory("wendlestrut-played-").FullName)
+            .GetAwaiter()
+            .GetResult();
+        try
+        {
+            using var host = new HeadlessHost();
+            AppSettings.SetForRun("gameServer", server.GameServerAddress);
+            AppSettings.SetForRun("gameServerKey", server.GameServerKey);
+            korvanePlusSystem hub = HubStart.Start();
+            hub.user = new BackendUser("backend-walker-1", null, true);
+            KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager());
+            host.Step();
+            social.SessionAuth();
+            HubStart.StepUntil(host, () => social.IsNakamaInit && social.Socket.IsConnected, 15);
+            var address = new Uri(server.GameServerAddress);
+            play(host, social, new Client(address.Scheme, address.Host, address.Port, server.GameServerKey));
+        }
+        finally
+        {
+            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
 
     static int PlayedSeconds(Client client, KorvaneNakamaManager social)
     {
