@@ -88,7 +88,7 @@ public sealed class loadingScreen : Component
             context = context ?? "",
             is_signed_in = hub?.isSignedIn() == true,
             loading_time = Clock.RealTime - m_startTime,
-            pending_email = false,
+            pending_email = !string.IsNullOrEmpty(hub?.GetPendingEmailLink),
             loading_output = "to_hub",
         };
         StartRoutine(

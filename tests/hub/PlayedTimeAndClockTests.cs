@@ -141,6 +141,49 @@ public class PlayedTimeAndClockTests
             Assert.InRange(seconds - ReliableTimeManager.ConvertDateTimeToEpochTimestamp(DateTime.UtcNow), 3599, 3601);
         });
 
+    /// <summary>
+    /// However an exchange fails, the clock asks again a few seconds later, and is trusted once an answer comes. An
+    /// address the client could not even send to used to end the clock's routine, and it never asked again.
+    /// </summary>
+    [Theory]
+    [InlineData("an error status")]
+    [InlineData("a decimal point")]
+    [InlineData("a refused connection")]
+    [InlineData("a setting that is no web address")]
+    [InlineData("a setting of another scheme")]
+    public void TheTrustedClockAsksAgainAfterAFailure(string failure) =>
+        Isolated.Run(
+            failure,
+            static failure =>
+            {
+                bool answering = false;
+                using var backend = new LoopbackBackend(request =>
+                    !answering && failure == "an error status" ? (500, "down")
+                    : !answering && failure == "a decimal point" ? (200, "1767225600000.5")
+                    : (200, "1767225600000")
+                );
+                using var host = new HeadlessHost();
+                string first = failure switch
+                {
+                    "a refused connection" => LoopbackBackend.Refused(),
+                    "a setting that is no web address" => "localhost:7350",
+                    "a setting of another scheme" => "ftp://127.0.0.1/backend",
+                    _ => backend.Address,
+                };
+                AppSettings.SetForRun("backend", first);
+                ReliableTimeManager clock = new SceneObject("time").Add(new ReliableTimeManager());
+                HubStart.StepUntil(host, () => !clock.IsUpdating && Clock.RealTime > 1, 10);
+                Assert.False(clock.IsReliable);
+
+                answering = true;
+                AppSettings.SetForRun("backend", backend.Address);
+                HubStart.StepUntil(host, () => clock.IsReliable, 20);
+                Assert.True(Clock.RealTime >= 5, $"asked again after {Clock.RealTime} s");
+                Assert.True(clock.GetTime(out DateTime trusted));
+                Assert.Equal(2026, trusted.Year);
+            }
+        );
+
     /// <summary>The stamp and the halved round trip are whole milliseconds, each cut down by up to one.</summary>
     const double RoundingMilliseconds = 2;
 
