@@ -137,7 +137,8 @@ public static class HubKit
     /// A thick candy slab with one line of text, which sinks a little while pressed. Its label is a direct child
     /// named <paramref name="textName"/>, as the hub finds the button from its text. Use <see cref="Candy.Go"/>
     /// for the one button that goes on and <see cref="Candy.Back"/> for the way back. Other buttons of one size under
-    /// one parent are lettered at one size (<see cref="EvenLettering"/>).
+    /// one parent are lettered at one size (<see cref="EvenLettering"/>), unless <paramref name="evenLettering"/> is
+    /// false: a list whose rows hold texts of very different lengths letters each row on its own.
     /// </summary>
     public static Button CandyButton(
         UIRect parent,
@@ -145,7 +146,8 @@ public static class HubKit
         Colour colour,
         bool landscape,
         out ScreenLabel text,
-        string textName = "Text"
+        string textName = "Text",
+        bool evenLettering = true
     )
     {
         Vector2 size = Sizes(landscape).Button;
@@ -156,7 +158,7 @@ public static class HubKit
         text = Label(label, Sizes(landscape).ButtonText);
         text.Label.MaxLines = 1;
         // The one button that goes on keeps the largest letters it can have, never those of a longer neighbour.
-        if (colour != Candy.Go)
+        if (colour != Candy.Go && evenLettering)
             EvenLettering.Add(parent, frame, text.Label);
         return button;
     }

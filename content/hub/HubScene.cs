@@ -124,6 +124,7 @@ public static class HubScene
         var nakama = new SceneObject("KorvaneNakamaManager");
         nakama.KeepAcrossScenes();
         nakama.Add<KorvaneNakamaManager>();
+        nakama.Add<ReliableTimeManager>();
         screen.Add(loading);
         yield return Wait.Frame;
         camera.Add<FontLoading>();

@@ -36,6 +36,9 @@ static class LeaderboardScreen
                     .Coloured(Palette.Lemon)
                     .Unwrapped(),
                 EntryTemplate = Row(rows),
+                EmptyNotice = rows.Label(new TranslationReference("Leaderboard_Empty"), 0.58f, RowWidth - 1, RowHeight)
+                    .At(Anchor.Top, y: -RowHeight / 2)
+                    .Unwrapped(),
                 GlobalIcon = Icons.World,
                 FriendsIcon = Icons.Heart,
             }
@@ -169,6 +172,8 @@ static class LeaderboardScreen
                 arrived += entry.Owner.ActiveSelf ? 1 : 0;
             if (arrived > 0)
                 rows = arrived;
+            else if (Display.IsShowingEmptyBoard)
+                rows = 1;
             var shape = Shape.For(isWide, rows);
             Show(shape);
 

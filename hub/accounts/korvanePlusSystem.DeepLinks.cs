@@ -50,7 +50,10 @@ public partial class korvanePlusSystem
         // The game reads its own links (a gift's) from the saved values. A sign-in link is a one-time secret and
         // stays out of them.
         if (!Plugin.IsEmailLink(url, !IsRegistrationApp))
+        {
             Preferences.SetString(LinkPreference, url);
+            QueueInvitation(url);
+        }
         m_queuedDeepLink.Add(url);
         ProcessQueuedDeepLinks();
     }

@@ -29,7 +29,11 @@ public partial class korvanePlusSystem
         try
         {
             FetchInfo info = RemoteConfiguration.Info;
-            switch (info.LastFetchStatus)
+            // A fetch that ended in an error failed, whatever the configuration last recorded of its own.
+            LastFetchStatus status = fetch is { IsFaulted: true } or { IsCanceled: true }
+                ? LastFetchStatus.Failure
+                : info.LastFetchStatus;
+            switch (status)
             {
                 case LastFetchStatus.Success:
                     await RemoteConfiguration.ActivateAsync();
@@ -42,8 +46,8 @@ public partial class korvanePlusSystem
                     break;
                 case LastFetchStatus.Failure:
                     Log.Warning($"error remote config fetch: {fetch?.Exception?.InnerException?.Message}");
-                    if (fetch?.Exception?.InnerException is RemoteConfigException { Unreachable: true })
-                        ReportStartUpProblem(ErrorTerms.ServicesUnavailable);
+                    // The game goes on with the values it held; the player hears once that the services are not all there.
+                    ReportStartUpProblem(ErrorTerms.ServicesUnavailable);
                     break;
                 case LastFetchStatus.Pending:
                     Log.Warning("error remote config fetch pending");

@@ -118,8 +118,14 @@ public partial class korvanePlusSystem
     {
         if (!await ServicesHaveStarted())
             return DependencyStatus.UnavailableOther;
-        if (AppSettings.Get(BackendSetting).Length == 0)
+        string backend = AppSettings.Get(BackendSetting);
+        if (backend.Length == 0)
             return DependencyStatus.UnavailableMissing;
+        if (!IsWebAddress(backend))
+        {
+            Log.Warning($"The \"{BackendSetting}\" setting \"{backend}\" is not an http or https address.");
+            return DependencyStatus.UnavailableInvalid;
+        }
         return BackendAppOptions.FromSettings().IsComplete
             ? DependencyStatus.Available
             : DependencyStatus.UnavailableInvalid;
@@ -259,6 +265,9 @@ public partial class korvanePlusSystem
             Log.Warning("Error getting country code: no backend is set");
             yield break;
         }
+        // The dependency check has said what is wrong with the address; there is nobody to ask.
+        if (!IsWebAddress(backend))
+            yield break;
 
         using var client = new BackendClient(backend);
         Task<BackendAnswer> lookup = client.GetAsync(

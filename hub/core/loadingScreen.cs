@@ -41,6 +41,9 @@ public sealed class loadingScreen : Component
 
     bool noSplashSetup;
 
+    // The game's scene is being built behind the splash, which stands until it is done.
+    bool buildingGame;
+
     public static bool IsLandscape => mainMenu.IsLandscape;
 
     public static bool IsPortrait => mainMenu.IsPortrait;
@@ -64,8 +67,26 @@ public sealed class loadingScreen : Component
         if (endingVideo)
             return;
         endingVideo = true;
+        StartRoutine(LoadTheGameAndFade());
+    }
+
+    // The game's scene takes a moment to build, and the screen keeps its last picture meanwhile: built while the
+    // splash still stands, the splash holds until the game draws, where after the fade a second of bare colour
+    // would. Only a start that has passed its version check builds it here; the others build it at the hand-over.
+    IEnumerator<Wait> LoadTheGameAndFade()
+    {
+        if (versionChecked && !forceUpdate)
+        {
+            buildingGame = true;
+            IEnumerator<Wait> building = Menu.LoadGameBehindTheHub();
+            while (building.MoveNext())
+                yield return building.Current;
+            buildingGame = false;
+        }
         Menu.splashAnimator.Owner.SetActive(true);
-        StartRoutine(WatchFade());
+        IEnumerator<Wait> fading = WatchFade();
+        while (fading.MoveNext())
+            yield return fading.Current;
     }
 
     /// <summary>The picture is black: while start-up still lags, the wheel turns on it.</summary>
@@ -88,7 +109,7 @@ public sealed class loadingScreen : Component
             context = context ?? "",
             is_signed_in = hub?.isSignedIn() == true,
             loading_time = Clock.RealTime - m_startTime,
-            pending_email = false,
+            pending_email = !string.IsNullOrEmpty(hub?.GetPendingEmailLink),
             loading_output = "to_hub",
         };
         StartRoutine(
@@ -123,7 +144,7 @@ public sealed class loadingScreen : Component
             _ = started.Exception;
         }
         m_skipSpinningWheel = true;
-        while (m_videoPlayer is { IsPlaying: true })
+        while (m_videoPlayer is { IsPlaying: true } || buildingGame)
             yield return Wait.Frame;
         Menu.splashAnimator.Owner.SetActive(true);
         while (!m_fadeDone)

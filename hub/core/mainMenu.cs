@@ -142,6 +142,21 @@ public partial class mainMenu : Component
         MyToHubScreen();
     }
 
+    /// <summary>
+    /// Builds the game's scene now, if it is not there yet, with the game held still behind the hub until the
+    /// hand-over lets it go; ends once the game's first frame has run.
+    /// </summary>
+    public IEnumerator<Wait> LoadGameBehindTheHub()
+    {
+        if (m_isNewScene)
+            yield break;
+        korvanePlusSystem.Instance?.CallbackBeforeInterstitial();
+        Scenes.Load(GameSceneIndex);
+        while (!m_isNewScene)
+            yield return Wait.Frame;
+        yield return Wait.Frame;
+    }
+
     /// <summary>The last step of a hand-over: the hub closes and, the first time, the game's scene loads.</summary>
     public void MyToHubScreen()
     {

@@ -274,7 +274,10 @@ public partial class KorvaneNakamaManager
 
     protected override void OnQuit() => OnApplicationQuit();
 
-    /// <summary>The player goes off line for its followers, the played time is saved, then the socket closes.</summary>
+    /// <summary>
+    /// The player goes off line for its followers, the played time is saved, then the socket closes, all before this
+    /// returns or <see cref="QuitBound"/> has passed.
+    /// </summary>
     public void OnApplicationQuit()
     {
         if (!Socket.IsConnected)
@@ -282,10 +285,34 @@ public partial class KorvaneNakamaManager
         Hub?.RemoveSocialListeners();
         Socket.ReceivedNotification -= OnNotificationReveived;
         Socket.ReceivedStatusPresence -= OnFriendPresenceUpdate;
-        OnMainThread(
-            (Task)Socket.UpdateStatusAsync(null),
-            _ => OnMainThread(CloudSave_PlayedTime(), saved => Socket.CloseAsync())
-        );
+
+        // The loop has run its last frame, so nothing handed to the main thread would ever run: the three calls go
+        // one after the other on the pool while this thread waits. It touches nothing meanwhile, so the played-time
+        // save may read the hub's state from there.
+        Task quitting = Task.Run(async () =>
+        {
+            await Ended(Socket.UpdateStatusAsync(null)).ConfigureAwait(false);
+            await Ended(CloudSave_PlayedTime()).ConfigureAwait(false);
+            await Ended(Socket.CloseAsync()).ConfigureAwait(false);
+        });
+        if (!quitting.Wait(QuitBound))
+            Log.Warning("[Nakama]-The game server did not answer in time at quit; the played time may not be saved");
+    }
+
+    /// <summary>How long the quit waits for the game server, so that a server that never answers cannot hold it.</summary>
+    public static readonly TimeSpan QuitBound = TimeSpan.FromSeconds(2);
+
+    // Each step of the quit goes on whatever became of the one before: a failed status still leaves a save to make.
+    static async Task Ended(Task step)
+    {
+        try
+        {
+            await step.ConfigureAwait(false);
+        }
+        catch (Exception problem)
+        {
+            Log.Info("[Nakama]-Quit: " + problem.Message);
+        }
     }
 
     /// <summary>

@@ -172,6 +172,19 @@ public partial class KorvaneNakamaManager : Component
     {
         if (IsFriendsPresenceDirty)
             OnFriendPresenceMainThreadUpdate();
+        SendInvitationsOnceSignedIn();
+    }
+
+    // Invitations wait for a signed-in player whose friends are known: an anonymous player may befriend nobody, and
+    // an invitation from a friend already made sends nothing.
+    void SendInvitationsOnceSignedIn()
+    {
+        if (Hub is not { friendRequestQuery.Count: > 0 } hub || !IsEmailSessionUp || !IsNakamaInit)
+            return;
+        hub.CheckDeepLinks(
+            static () => Log.Info("[Nakama]-The invitation's friend request was sent"),
+            static () => Log.Warning("[Nakama]-The invitation's friend request could not be sent")
+        );
     }
 
     public void SessionAuth() => SessionAuthTimeout(TIMEOUT_MILLISECONDS / 1000);

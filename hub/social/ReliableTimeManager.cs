@@ -113,9 +113,11 @@ public class ReliableTimeManager : Component
     /// </summary>
     async Task<TimeSpan?> AskAsync()
     {
+        // Until the host has started its services there may be no address yet, and a setting may hold anything.
         string backend = AppSettings.Get("backend");
-        if (!Uri.TryCreate(backend.TrimEnd('/') + "/time", UriKind.Absolute, out Uri? address))
+        if (!korvanePlusSystem.IsWebAddress(backend))
             return null;
+        var address = new Uri(backend.TrimEnd('/') + "/time");
         try
         {
             var roundTrip = Stopwatch.StartNew();
@@ -130,8 +132,11 @@ public class ReliableTimeManager : Component
             DateTime trusted = s_epoch.AddMilliseconds(server + roundTrip.ElapsedMilliseconds / 2);
             return trusted - DateTime.UtcNow;
         }
-        catch (Exception problem) when (problem is HttpRequestException or TaskCanceledException)
+        catch (Exception problem)
         {
+            // Whatever went wrong, the exchange failed and the retry asks again: an exception left to the routine
+            // would end it with the exchange still marked as running, and nothing would ever ask again.
+            Log.Info("The trusted clock's exchange failed: " + problem.Message);
             return null;
         }
     }

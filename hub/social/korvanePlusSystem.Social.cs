@@ -292,7 +292,25 @@ public partial class korvanePlusSystem
             AddDeepLinkFriendRequest(inviter);
     }
 
-    public void AddDeepLinkFriendRequest(string userId) => friendRequestQuery.Add(userId);
+    /// <summary>Queues a friend request to the inviter; an invitation opened twice still sends one request.</summary>
+    public void AddDeepLinkFriendRequest(string userId)
+    {
+        if (!friendRequestQuery.Contains(userId))
+            friendRequestQuery.Add(userId);
+    }
+
+    /// <summary>
+    /// A link that reached the program and invites the player to be someone's friend queues that friend request, as
+    /// the campaign of an install referrer does: a desktop is installed from no store, and the invitation comes as a
+    /// link given to the program.
+    /// </summary>
+    public void QueueInvitation(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? uri))
+            return;
+        System.Collections.Specialized.NameValueCollection query = System.Web.HttpUtility.ParseQueryString(uri.Query);
+        SetFriendRequest(query.AllKeys.OfType<string>().ToDictionary(key => key, key => query[key] ?? ""));
+    }
 
     /// <summary>The link that invites a friend to this player; an anonymous player has none to give.</summary>
     public string GetFriendRequestDeepLink()

@@ -94,7 +94,55 @@ public sealed class DebugMenu : Component
 
     protected override void OnDestroy() => m_followed?.SDKOverlayActive -= FollowOverlay;
 
-    public void ToggleDebugMenuContent() => debugMenuContent.SetActive(!debugMenuContent.ActiveSelf);
+    /// <summary>Whether the card of tools is open.</summary>
+    public bool IsContentOpen => debugMenuContent.ActiveSelf;
+
+    public void ToggleDebugMenuContent()
+    {
+        if (IsContentOpen)
+            CloseDebugMenuContent();
+        else
+            OpenDebugMenuContent();
+    }
+
+    /// <summary>Opens the card of tools, each entry showing what it stands for now.</summary>
+    public void OpenDebugMenuContent()
+    {
+        ShowCurrentValues();
+        debugMenuContent.SetActive(true);
+        HoldTheGame();
+    }
+
+    /// <summary>Closes the card of tools; the game goes on unless a hub screen still stands over it.</summary>
+    public void CloseDebugMenuContent()
+    {
+        if (!IsContentOpen)
+            return;
+        debugMenuContent.SetActive(false);
+        korvanePlusSystem.Instance?.CallbackAfterInterstitial();
+    }
+
+    // The card covers the game as a hub screen does, and stops it the same way: a hub screen that closes under it
+    // lets the game go, so the card takes it back.
+    protected override void OnFrame()
+    {
+        if (IsContentOpen)
+            HoldTheGame();
+    }
+
+    // Late, so that the game, which reads Escape in its frame, still saw the card up and left the key alone. A hub
+    // screen over the card takes the key for itself.
+    protected override void OnLateFrame()
+    {
+        if (IsContentOpen && Input.WasPressed(Key.Escape) && korvanePlusSystem.Instance?.IsAnyScreenActive() != true)
+            CloseDebugMenuContent();
+    }
+
+    static void HoldTheGame()
+    {
+        if (korvanePlusSystem.Instance is { IsOverlayUp: false } hub)
+            hub.CallbackBeforeInterstitial();
+    }
 
     /// <summary>One tap of the release target; enough of them mail support the player's identifiers.</summary>
     public void ViewUserDump()

@@ -4,8 +4,8 @@ using Wendlestrut.Hub;
 namespace Korvane.Liveops.Messaging;
 
 /// <summary>
-/// The inbox: a list of post cards, a featured post beside it in landscape, a post's own page that slides in over
-/// the list, a wheel while the posts load and a notice when there are none.
+/// The inbox: a list of post cards, a featured post beside it in landscape and over it upright, a post's own page
+/// that slides in over the list, a wheel while the posts load and a notice when there are none.
 /// </summary>
 public sealed class InboxPopupScreen : Component
 {
@@ -32,6 +32,9 @@ public sealed class InboxPopupScreen : Component
     public TextLabel? featuredSubject;
     public SceneObject? featuredButton;
     public SceneObject? featuredAdText;
+
+    /// <summary>Where the featured picture goes; the featured area itself when none is set.</summary>
+    public SceneObject? featuredPictureSlot;
 
     /// <summary>The template of a card of the list.</summary>
     public required SceneObject messageCard;
@@ -185,13 +188,8 @@ public sealed class InboxPopupScreen : Component
             if (post.title?.ToLowerInvariant().Contains("_popup") == true && !post.isRead)
                 hub?.PushRichInboxPopup(card);
         }
-        if (mainMenu.IsLandscape)
-            ShowFeatured(language);
-        else
-        {
-            landscapeDummyFeatured?.SetActive(false);
-            ShowFeaturedArea(false);
-        }
+        // Both orientations show the featured story: upright it is a band over the list.
+        ShowFeatured(language);
     }
 
     // The pictures these posts can show: their thumbnails and the pictures of their pages.
@@ -323,7 +321,7 @@ public sealed class InboxPopupScreen : Component
                 m_featuredReadButton?.OnClick += m_markFeaturedRead;
             }
             // Drawn also while the inbox is hidden: a fetch for the popups must not leave the featured story bare.
-            else if (block is ImageBlock image && !imageDone && landscapeFeatured is not null)
+            else if (block is ImageBlock image && !imageDone && (featuredPictureSlot ?? landscapeFeatured) is { } slot)
             {
                 imageDone = true;
                 if (lastPicture.Exists() && image.Url is not null && image.Url == m_featuredPictureUrl)
@@ -331,8 +329,10 @@ public sealed class InboxPopupScreen : Component
                     (m_featuredPicture, lastPicture) = (lastPicture, null);
                     continue;
                 }
-                SceneObject target = templates.imageBlockPrefab.Copy(landscapeFeatured.Transform, active: true);
+                SceneObject target = templates.imageBlockPrefab.Copy(slot.Transform, active: true);
                 target.Transform.SetSiblingIndex(0);
+                // The picture takes the width its slot gives it before its height is worked out from its shape.
+                slot.Get<LayoutGroup>()?.Arrange();
                 (m_featuredPicture, m_featuredPictureUrl) = (target, image.Url);
                 Render(block, target);
             }

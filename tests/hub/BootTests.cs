@@ -86,15 +86,18 @@ public partial class BootTests
 
     /// <summary>
     /// The events of start-up reach the analytics log in order, with their parameters, once the backend is ready; a
-    /// required version above ours stops loading at the update popup, whose button opens the store's page.
+    /// required version above ours stops loading at the update popup, whose button opens the store's page. A sign-in
+    /// mail still waiting for its link is reported as such.
     /// </summary>
     [Theory]
-    [InlineData("")]
-    [InlineData("99.0")]
-    public void StartUpReportsItsWayAndAnUpdateStopsIt(string requiredVersion) =>
+    [InlineData("", "")]
+    [InlineData("", "walker@wendlestrut.example")]
+    [InlineData("99.0", "")]
+    public void StartUpReportsItsWayAndAnUpdateStopsIt(string requiredVersion, string pendingMail) =>
         Isolated.Run(
             requiredVersion,
-            static requiredVersion =>
+            pendingMail,
+            static (requiredVersion, pendingMail) =>
             {
                 string data = Directory.CreateTempSubdirectory("wendlestrut-boot-").FullName;
                 Directory.CreateDirectory(Path.Combine(data, "server"));
@@ -107,6 +110,7 @@ public partial class BootTests
                     }.ToJsonString()
                 );
                 using var host = new HeadlessHost(dataFolder: data);
+                Preferences.SetString(korvanePlusSystem.k_email_link_key, pendingMail);
                 Task<EmbeddedServer?> embedded = StartEmbedded(data);
                 host.ServicesStarted = embedded;
 
@@ -127,7 +131,7 @@ public partial class BootTests
                     :
                     [
                         Loading,
-                        """loading_completed {"context":"autologin_error_no_uuid","is_signed_in":0,"loading_output":"to_hub","pending_email":0}""",
+                        $$"""loading_completed {"context":"autologin_error_no_uuid","is_signed_in":0,"loading_output":"to_hub","pending_email":{{(pendingMail.Length > 0 ? 1 : 0)}}}""",
                     ];
                 Assert.Equal(expected, Events());
                 if (updates)

@@ -12,35 +12,46 @@ public class InboxTests
 {
     /// <summary>
     /// The inbox is fetched again at every main menu and run's end: each fetch's cards and featured post take the
-    /// place of the last one's, and its unread popup posts wait, the last of them first.
+    /// place of the last one's, and its unread popup posts wait, the last of them first. The featured post shows
+    /// upright too, where it was once left out.
     /// </summary>
-    [Fact]
-    public void EachFetchReplacesTheCardsTheFeaturedPostAndThePopups() =>
-        Isolated.Run(static () =>
-        {
-            using var host = new HeadlessHost();
-            korvanePlusSystem hub = HubStart.Start();
-            var bench = new InboxBench();
-            host.Step();
-            RichInboxPost feature = InboxBench.Post("feature");
-            feature.categories = ["Feature"];
-            ReadOnlyCollection<RichInboxPost> posts = new([
-                InboxBench.Post("news"),
-                InboxBench.Post("first_popup"),
-                InboxBench.Post("LATE_POPUP"),
-                feature,
-            ]);
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    public void EachFetchReplacesTheCardsTheFeaturedPostAndThePopups(int width, int height) =>
+        Isolated.Run(
+            width,
+            height,
+            static (width, height) =>
+            {
+                using var host = new HeadlessHost();
+                host.Resize(width, height);
+                korvanePlusSystem hub = HubStart.Start();
+                var bench = new InboxBench();
+                host.Step();
+                RichInboxPost feature = InboxBench.Post("feature");
+                feature.categories = ["Feature"];
+                ReadOnlyCollection<RichInboxPost> posts = new([
+                    InboxBench.Post("news"),
+                    InboxBench.Post("first_popup"),
+                    InboxBench.Post("LATE_POPUP"),
+                    feature,
+                ]);
 
-            bench.Screen.OnResultsArrive(posts);
-            bench.Screen.OnResultsArrive(posts);
-            host.Step();
+                bench.Screen.OnResultsArrive(posts);
+                bench.Screen.OnResultsArrive(posts);
+                host.Step();
 
-            Assert.Equal(3, bench.Screen.scrollContainer.Transform.Children.Count);
-            Assert.Same(feature, Assert.Single(bench.Screen.FeaturedPosts));
-            // The featured story's button is built afresh, so its listeners do not pile up either.
-            Assert.Single(bench.Screen.featuredButton!.Transform.Children);
-            Assert.Equal(["LATE_POPUP", "first_popup"], hub.ribPopupStack.Select(card => card.RichInboxPost!.id));
-        });
+                Assert.Equal(3, bench.Screen.scrollContainer.Transform.Children.Count);
+                Assert.Same(feature, Assert.Single(bench.Screen.FeaturedPosts));
+                Assert.True(
+                    bench.Screen.landscapeFeatured!.ActiveSelf && bench.Screen.landscapeFeaturedMask!.ActiveSelf
+                );
+                // The featured story's button is built afresh, so its listeners do not pile up either.
+                Assert.Single(bench.Screen.featuredButton!.Transform.Children);
+                Assert.Equal(["LATE_POPUP", "first_popup"], hub.ribPopupStack.Select(card => card.RichInboxPost!.id));
+            }
+        );
 
     /// <summary>Escape takes the post's page away first, then the inbox; the back button goes with the page.</summary>
     [Fact]

@@ -12,42 +12,68 @@ public class PlayedTimeAndClockTests
     [Fact]
     public void ThreeFocusLossesSaveThePlayedTimeSoFar() =>
         Isolated.Run(static () =>
-        {
-            EmbeddedServer server = EmbeddedServer
-                .StartAsync(Directory.CreateTempSubdirectory("wendlestrut-played-").FullName)
-                .GetAwaiter()
-                .GetResult();
-            try
-            {
-                using var host = new HeadlessHost();
-                AppSettings.SetForRun("gameServer", server.GameServerAddress);
-                AppSettings.SetForRun("gameServerKey", server.GameServerKey);
-                korvanePlusSystem hub = HubStart.Start();
-                hub.user = new BackendUser("backend-walker-1", null, true);
-                KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager());
-                host.Step();
-                social.SessionAuth();
-                HubStart.StepUntil(host, () => social.IsNakamaInit, 15);
-                var address = new Uri(server.GameServerAddress);
-                var client = new Client(address.Scheme, address.Host, address.Port, server.GameServerKey);
-
-                var saved = new List<int>();
-                foreach (int at in new[] { 100, 130, 150 })
+            WithSignedInPlayer(
+                (host, social, client) =>
                 {
-                    host.Step((int)Math.Ceiling((at - Clock.Time) * Clock.StepsPerSecond));
-                    App.SetFocused(false);
-                    App.SetFocused(true);
-                    int expected = at;
-                    HubStart.StepUntil(host, () => PlayedSeconds(client, social) == expected, 10);
-                    saved.Add(PlayedSeconds(client, social));
+                    var saved = new List<int>();
+                    foreach (int at in new[] { 100, 130, 150 })
+                    {
+                        host.Step((int)Math.Ceiling((at - Clock.Time) * Clock.StepsPerSecond));
+                        App.SetFocused(false);
+                        App.SetFocused(true);
+                        int expected = at;
+                        HubStart.StepUntil(host, () => PlayedSeconds(client, social) == expected, 10);
+                        saved.Add(PlayedSeconds(client, social));
+                    }
+                    Assert.Equal([100, 130, 150], saved);
                 }
-                Assert.Equal([100, 130, 150], saved);
-            }
-            finally
-            {
-                server.DisposeAsync().AsTask().GetAwaiter().GetResult();
-            }
-        });
+            )
+        );
+
+    /// <summary>
+    /// A desktop rarely loses focus, so the quit's save is most of the played time. The loop has ended by then: the
+    /// save once waited for a frame that never came, and saved nothing.
+    /// </summary>
+    [Fact]
+    public void QuittingSavesThePlayedTimeBeforeTheProgramEnds() =>
+        Isolated.Run(static () =>
+            WithSignedInPlayer(
+                (host, social, client) =>
+                {
+                    host.Step((int)Math.Ceiling((90 - Clock.Time) * Clock.StepsPerSecond));
+                    // As the window's host does once its loop has ended.
+                    App.Stop();
+                    Assert.Equal(90, PlayedSeconds(client, social));
+                }
+            )
+        );
+
+    /// <summary>A signed-in player's session on an embedded server of the test's own, up with its socket.</summary>
+    static void WithSignedInPlayer(Action<HeadlessHost, KorvaneNakamaManager, Client> play)
+    {
+        EmbeddedServer server = EmbeddedServer
+            .StartAsync(Directory.CreateTempSubdirectory("wendlestrut-played-").FullName)
+            .GetAwaiter()
+            .GetResult();
+        try
+        {
+            using var host = new HeadlessHost();
+            AppSettings.SetForRun("gameServer", server.GameServerAddress);
+            AppSettings.SetForRun("gameServerKey", server.GameServerKey);
+            korvanePlusSystem hub = HubStart.Start();
+            hub.user = new BackendUser("backend-walker-1", null, true);
+            KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager());
+            host.Step();
+            social.SessionAuth();
+            HubStart.StepUntil(host, () => social.IsNakamaInit && social.Socket.IsConnected, 15);
+            var address = new Uri(server.GameServerAddress);
+            play(host, social, new Client(address.Scheme, address.Host, address.Port, server.GameServerKey));
+        }
+        finally
+        {
+            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
 
     static int PlayedSeconds(Client client, KorvaneNakamaManager social)
     {
@@ -114,6 +140,49 @@ public class PlayedTimeAndClockTests
             Assert.True(clock.GetTimestamp(out int seconds));
             Assert.InRange(seconds - ReliableTimeManager.ConvertDateTimeToEpochTimestamp(DateTime.UtcNow), 3599, 3601);
         });
+
+    /// <summary>
+    /// However an exchange fails, the clock asks again a few seconds later, and is trusted once an answer comes. An
+    /// address the client could not even send to used to end the clock's routine, and it never asked again.
+    /// </summary>
+    [Theory]
+    [InlineData("an error status")]
+    [InlineData("a decimal point")]
+    [InlineData("a refused connection")]
+    [InlineData("a setting that is no web address")]
+    [InlineData("a setting of another scheme")]
+    public void TheTrustedClockAsksAgainAfterAFailure(string failure) =>
+        Isolated.Run(
+            failure,
+            static failure =>
+            {
+                bool answering = false;
+                using var backend = new LoopbackBackend(request =>
+                    !answering && failure == "an error status" ? (500, "down")
+                    : !answering && failure == "a decimal point" ? (200, "1767225600000.5")
+                    : (200, "1767225600000")
+                );
+                using var host = new HeadlessHost();
+                string first = failure switch
+                {
+                    "a refused connection" => LoopbackBackend.Refused(),
+                    "a setting that is no web address" => "localhost:7350",
+                    "a setting of another scheme" => "ftp://127.0.0.1/backend",
+                    _ => backend.Address,
+                };
+                AppSettings.SetForRun("backend", first);
+                ReliableTimeManager clock = new SceneObject("time").Add(new ReliableTimeManager());
+                HubStart.StepUntil(host, () => !clock.IsUpdating && Clock.RealTime > 1, 10);
+                Assert.False(clock.IsReliable);
+
+                answering = true;
+                AppSettings.SetForRun("backend", backend.Address);
+                HubStart.StepUntil(host, () => clock.IsReliable, 20);
+                Assert.True(Clock.RealTime >= 5, $"asked again after {Clock.RealTime} s");
+                Assert.True(clock.GetTime(out DateTime trusted));
+                Assert.Equal(2026, trusted.Year);
+            }
+        );
 
     /// <summary>The stamp and the halved round trip are whole milliseconds, each cut down by up to one.</summary>
     const double RoundingMilliseconds = 2;

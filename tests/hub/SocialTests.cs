@@ -160,6 +160,53 @@ public class SocialTests
             Wait(host, otherSocket.CloseAsync().ContinueWith(_ => true));
         });
 
+    /// <summary>
+    /// An invitation link given to the program, at its start or while it runs, queues a friend request to the
+    /// inviter, which goes out once the player's signed-in session is up; opening it twice sends one request.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnInvitationLinkSendsItsFriendRequestOnceSignedIn(bool atLaunch) =>
+        Isolated.Run(
+            atLaunch,
+            static atLaunch =>
+            {
+                using var running = new ServerRun(StartServer());
+                EmbeddedServer server = running.Server;
+                using var host = new HeadlessHost();
+                Client client = ClientOf(server);
+                ISession inviter = Wait(host, client.AuthenticateCustomAsync("backend-inviter", null, true, null));
+                string link =
+                    "https://links.wendlestrut.example/check.html?utm_campaign=inviteFriend"
+                    + $"&utm_content={inviter.UserId}&gamePromoted=qzplus&dynamicLinkId=invite";
+                if (atLaunch)
+                    host.LaunchLink = link;
+
+                (korvanePlusSystem hub, KorvaneNakamaManager social) = Start(host, server, "backend-invitee");
+                if (!atLaunch)
+                {
+                    HubStart.StepUntil(host, () => social.IsNakamaInit, 15);
+                    App.OpenLink(link);
+                }
+                App.OpenLink(link);
+                Assert.Equal([inviter.UserId], hub.GetFriendRequestsQuery());
+
+                // Off the main thread, whose frames this wait holds up.
+                string[] Invitees() =>
+                    [
+                        .. Task.Run(() =>
+                                client.ListFriendsAsync(inviter, (int)FriendType.RECEIVED_REQUESTS, 100, null)
+                            )
+                            .Result.Friends.Select(friend => friend.User.Id),
+                    ];
+                HubStart.StepUntil(host, () => Invitees().Length > 0, 15);
+                host.Step(30);
+                Assert.Equal([social.CurrentUserId], Invitees());
+                Assert.Empty(hub.GetFriendRequestsQuery());
+            }
+        );
+
     /// <summary>A sign-in that lands while start-up's anonymous session is being opened still gets its own session.</summary>
     [Fact]
     public void ASignInDuringTheAnonymousStartUpIsNotLost() =>

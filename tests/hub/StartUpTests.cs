@@ -16,6 +16,8 @@ public class StartUpTests
     [InlineData("never answers", false, null)]
     [InlineData("has no geo-IP", true, null)]
     [InlineData("is not set", false, null)]
+    [InlineData("is not a web address", false, null)]
+    [InlineData("answers no configuration", false, "GB")]
     public void StartUpEndsWhateverTheBackendDoes(string backend, bool configured, string? country) =>
         Isolated.Run(
             backend,
@@ -32,6 +34,11 @@ public class StartUpTests
                             ? (500, """{"error": {"status": "INTERNAL", "message": "down"}}""")
                             : HubStart.Answering(request)
                     ),
+                    "answers no configuration" => new LoopbackBackend(request =>
+                        request.Path.Contains(":fetch", StringComparison.Ordinal)
+                            ? (500, """{"error": {"status": "INTERNAL", "message": "down"}}""")
+                            : HubStart.Answering(request)
+                    ),
                     _ => null,
                 };
                 if (backend == "refuses")
@@ -39,6 +46,8 @@ public class StartUpTests
                 using var host = new HeadlessHost(dataFolder: data);
                 if (server is not null)
                     HubStart.UseBackend(server.Address);
+                if (backend == "is not a web address")
+                    HubStart.UseBackend("localhost:7350");
 
                 korvanePlusSystem hub = HubStart.Start();
                 HubStart.StepUntil(host, () => hub.IsInit && hub.m_remoteConfigCompleted);
@@ -46,7 +55,7 @@ public class StartUpTests
                 Assert.Equal(expected.configured, hub.m_remoteConfigInit);
                 Assert.Equal(expected.country, hub.GetCountryCode());
                 Assert.Equal(expected.country is not null, Preferences.Has(korvanePlusSystem.COUNTRYKEY));
-                Assert.Equal(backend is "refuses" or "never answers" or "is not set", hub.StartUpProblem is not null);
+                Assert.Equal(backend is not ("answers" or "has no geo-IP"), hub.StartUpProblem is not null);
             }
         );
 

@@ -29,10 +29,18 @@ public sealed partial class Driver : IDisposable
     /// <summary>Whether the hub has handed over and the game's scene runs.</summary>
     public bool IsInGame => Scenes.ActiveIndex == GameContent.GameSceneIndex;
 
-    /// <summary>Runs the hub's start-up until the game's scene has had its first frame.</summary>
+    /// <summary>
+    /// Runs the hub's start-up until the game's scene has had its first frame and the hub has handed over: the scene
+    /// is built behind the splash, before the hand-over.
+    /// </summary>
     public void ReachGame()
     {
-        if (!TryWaitUntil(() => IsInGame, SecondsToHandOver))
+        if (
+            !TryWaitUntil(
+                () => IsInGame && mainMenu.Instance is not { loadingScreen.ActiveSelf: true },
+                SecondsToHandOver
+            )
+        )
             throw new PlaytestFailure($"The hub did not hand over to the game within {SecondsToHandOver} s.");
     }
 

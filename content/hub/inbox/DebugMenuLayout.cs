@@ -14,16 +14,14 @@ static class DebugMenuLayout
     {
         UIRect root = layer.Frame("DebugMenu");
 
-        // Development builds: the corner slab and the card it opens.
+        // Development builds: the corner slab and the card it opens. A click on the dusk around the card closes it;
+        // the dusk lies beside the card rather than under it, or a click on the card would reach it too.
         UIRect development = root.Frame("DebugContainer");
-        UIRect toggleHolder = development.Frame("Toggle", 200, 84).At(Anchor.BottomLeft, x: 120, y: 60);
-        Button toggle = HubKit.CandyButton(toggleHolder, "Button", Candy.Special, true, out ScreenLabel toggleText);
-        toggle.Get<UIRect>()!.SizeDelta = new Vector2(200, 84);
-        toggleText.Text = Title.Text;
-
         UIRect content = development.Frame("DebugMenuContent");
-        content.BlocksPointer = true;
-        content.Owner.Add(new Image { Colour = HubKit.Dusk });
+        UIRect outside = content.Frame("Outside");
+        outside.BlocksPointer = true;
+        outside.Owner.Add(new Image { Colour = HubKit.Dusk });
+        Button closer = outside.Owner.Add(new Button { Transition = ButtonTransition.None });
         UIRect card = HubKit.Card(content, new Vector2(1000, 980));
         UIRect list = HubKit.Column(card, "Tools", spacing: 12);
         list.SetOffsets(new Vector2(48, 48), new Vector2(-48, -48));
@@ -37,6 +35,12 @@ static class DebugMenuLayout
         Button vendorId = Row(list, "VendorId", "DebugMenu/VENDOR_ID", Candy.Reward);
         Button interstitial = Row(list, "ForceInterstitial", "DebugMenu/LOCAL_INTERSTITIAL", Candy.Go);
         content.Owner.SetActive(false);
+
+        // Over the dusk, so that the slab that opened the card closes it again.
+        UIRect toggleHolder = development.Frame("Toggle", 200, 84).At(Anchor.BottomLeft, x: 120, y: 60);
+        Button toggle = HubKit.CandyButton(toggleHolder, "Button", Candy.Special, true, out ScreenLabel toggleText);
+        toggle.Get<UIRect>()!.SizeDelta = new Vector2(200, 84);
+        toggleText.Text = Title.Text;
 
         // Release builds: an unmarked target at the top's middle, there only while a hub screen is up. Not in a
         // corner: the hub's screens have their back and close buttons there, and a target over them swallows taps.
@@ -65,6 +69,7 @@ static class DebugMenuLayout
             }
         );
         toggle.OnClick += menu.ToggleDebugMenuContent;
+        closer.OnClick += menu.CloseDebugMenuContent;
         dump.OnClick += menu.ViewUserDump;
         crashWhen.OnClick += menu.IterateCrashWhen;
         crashNative.OnClick += menu.ToggleCrashNative;
@@ -80,7 +85,8 @@ static class DebugMenuLayout
 
     static Button Row(UIRect list, string name, string term, Colour colour)
     {
-        Button button = HubKit.CandyButton(list, name, colour, true, out ScreenLabel text);
+        // Each row shrinks its own text to fit: one long identifier is no reason to shrink the letters of them all.
+        Button button = HubKit.CandyButton(list, name, colour, true, out ScreenLabel text, evenLettering: false);
         button.Get<UIRect>()!.SizeDelta = new Vector2(900, RowHeight);
         button.Owner.Add(new LayoutElement { PreferredHeight = RowHeight });
         text.Text = new LocalizedString(term).Text;

@@ -4,9 +4,9 @@ using Wendlestrut.Content.Text;
 namespace Wendlestrut.Content.Hub.Inbox;
 
 /// <summary>
-/// The town's post: a cream card over the dusk with the list of posts, a featured story beside it in landscape, and a
-/// post's own page that slides in over the list like a newsletter: a picture, a bold headline, a few paragraphs and
-/// one button.
+/// The town's post: a cream card over the dusk with the list of posts, a featured story beside it in landscape and
+/// over it upright, and a post's own page that slides in over the list like a newsletter: a picture, a bold headline,
+/// a few paragraphs and one button.
 /// </summary>
 public static class InboxScreens
 {
@@ -86,6 +86,8 @@ public static class InboxScreens
         };
         if (landscape)
             FeaturedArea(body, featuredWidth, inbox);
+        else
+            FeaturedBand(body, list, page, inbox);
         // The post's page covers the list and the featured story.
         page.Transform.SetAsLastSibling();
         screen.Owner.Add(inbox);
@@ -247,6 +249,99 @@ public static class InboxScreens
         inbox.landscapeDummyFeatured = dummy.Owner;
         inbox.landscapeFeatured = featured.Owner;
         inbox.landscapeFeaturedMask = mask.Owner;
+        inbox.featuredSubject = subjectText.Label;
+        inbox.featuredButton = button.Owner;
+        inbox.featuredAdText = ad.Owner;
+    }
+
+    /// <summary>
+    /// Upright, the featured story is a band over the list: its picture and words side by side, its button under
+    /// them. The band goes with the story, and the list then takes the whole height; there is no stand-in.
+    /// </summary>
+    static void FeaturedBand(UIRect body, UIRect list, UIRect page, InboxPopupScreen inbox)
+    {
+        const float BandHeight = 420;
+        const float Padding = 24;
+        const float PictureWidth = 340;
+        const float TopHeight = 200;
+        HubSizes sizes = HubKit.Sizes(landscape: false);
+        float inner = CardSize(false).X - 2 * sizes.Margin - 2 * Padding;
+        float wordsWidth = inner - PictureWidth - Gap;
+
+        body.Owner.Add(
+            new LayoutGroup
+            {
+                Flow = LayoutFlow.Column,
+                Spacing = Gap,
+                ControlsChildWidth = true,
+                ControlsChildHeight = true,
+            }
+        );
+        page.Owner.Add(new LayoutElement { IgnoreLayout = true });
+        list.Owner.Add(new LayoutElement { PreferredHeight = 0, FlexibleHeight = 1 });
+
+        // The band is its own mask, so that hiding the mask with the story hides the band.
+        UIRect band = body.Frame("FeaturedBand");
+        band.Transform.SetAsFirstSibling();
+        band.Owner.Add(new LayoutElement { PreferredHeight = BandHeight });
+        band.Owner.Add(Sheet());
+        band.Owner.Add<RectMask>();
+
+        UIRect featured = band.Frame("Featured");
+        featured.SetOffsets(new Vector2(Padding), new Vector2(-Padding));
+        featured.Owner.Add(
+            new LayoutGroup
+            {
+                Flow = LayoutFlow.Column,
+                Spacing = 20,
+                ShrinksToFit = true,
+            }
+        );
+        UIRect top = featured.Frame("FeaturedTop", inner, TopHeight);
+        top.Owner.Add(new LayoutGroup { Flow = LayoutFlow.Row, Spacing = Gap });
+        UIRect picture = top.Frame("FeaturedPicture", PictureWidth, TopHeight);
+        picture.Owner.Add(
+            new LayoutGroup
+            {
+                Flow = LayoutFlow.Column,
+                ControlsChildWidth = true,
+                ShrinksToFit = true,
+            }
+        );
+        UIRect words = top.Frame("FeaturedWords", wordsWidth, TopHeight);
+        words.Owner.Add(
+            new LayoutGroup
+            {
+                Flow = LayoutFlow.Column,
+                Spacing = 12,
+                Alignment = new Vector2(0, 0.5f),
+                ControlsChildWidth = true,
+                ControlsChildHeight = true,
+                ShrinksToFit = true,
+            }
+        );
+
+        UIRect tag = words.Frame("FeaturedTag", wordsWidth, 0);
+        ScreenLabel tagText = HubKit.Label(tag, sizes.Body * 0.8f, TextAlign.Left);
+        tagText.Label.ShrinkToFit = false;
+        tagText.Label.Colour = Candy.Special;
+        tagText.Label.OutlineColour = Colour.Clear;
+        tagText.Label.Depth = 0;
+        tagText.Text = Featured.Text.ToUpperInvariant();
+        UIRect subject = words.Frame("FeaturedSubject", wordsWidth, 0);
+        ScreenLabel subjectText = HubKit.Label(subject, sizes.Title * 0.7f, TextAlign.Left);
+        subjectText.Label.MaxLines = 3;
+        subjectText.Label.ShrinkToFit = false;
+        subjectText.Label.Wrap = true;
+        UIRect ad = words.Frame("FeaturedAdText", wordsWidth, 0);
+        TextLabel adText = WritingLabel(ad, sizes.Body * 0.7f, TextAlign.Left);
+        adText.Colour = Palette.Steel;
+        adText.Text = Advertisement.Text;
+        UIRect button = featured.Frame("FeaturedButton", inner, sizes.Button.Y);
+
+        inbox.landscapeFeatured = featured.Owner;
+        inbox.landscapeFeaturedMask = band.Owner;
+        inbox.featuredPictureSlot = picture.Owner;
         inbox.featuredSubject = subjectText.Label;
         inbox.featuredButton = button.Owner;
         inbox.featuredAdText = ad.Owner;

@@ -179,7 +179,7 @@ public class SROptions : INotifyPropertyChanged
 
     public void CycleLanguage() => Translations.Instance.CycleLanguage();
 
-    public void ResurectPlayer()
+    public void ResurrectPlayer()
     {
         if (Game.Instance.playerHasDiedThisRound)
             BiPed.Instance?.StartRevive();
@@ -201,7 +201,7 @@ public class SROptions : INotifyPropertyChanged
 
     public void TestReward() => WendleRewards.DEBUG_ClaimReward();
 
-    public void ResetAdventCalender()
+    public void ResetAdventCalendar()
     {
         Saved.TimeOfNextHolidayGift.SetToNow();
         Saved.HolidayGiftsOpened.Value = 0;

@@ -20,12 +20,22 @@ public partial class KorvaneLeaderboardDisplay : Component
     public KorvaneLeaderboardDisplayEntry EntryTemplate = null!;
     public List<KorvaneLeaderboardDisplayEntry> DisplayEntries = [];
     public int TestCount;
+
+    /// <summary>The line that says a board has no scores yet, shown in place of its rows; none for no line.</summary>
+    public FontRenderer? EmptyNotice { get; init; }
+
+    /// <summary>Whether the board shown has answered with no scores at all.</summary>
+    public bool IsShowingEmptyBoard { get; private set; }
     readonly Dictionary<LeaderboardKey, LoadedLeaderboard> _loadedLeaderboards = [];
     int? displayingLeaderboardChangeCount;
 
     LoadedLeaderboard? DesiredBoard => _loadedLeaderboards.GetValueOrDefault(desiredKey);
 
-    protected override void OnCreate() => EntryTemplate.Owner.SetActive(false);
+    protected override void OnCreate()
+    {
+        EntryTemplate.Owner.SetActive(false);
+        EmptyNotice?.Owner.SetActive(false);
+    }
 
     protected override void OnEnable()
     {
@@ -108,6 +118,9 @@ public partial class KorvaneLeaderboardDisplay : Component
         DownButton.SetActive(!string.IsNullOrEmpty(page.prevPageCursor));
 
         var records = page.records ?? [];
+        // Only an answer tells that a board is empty: while its scores are on their way it is merely not here yet.
+        IsShowingEmptyBoard = board?.State == LoadedLeaderboard.ResultState.Succeeded && records.Count == 0;
+        EmptyNotice?.Owner.SetActive(IsShowingEmptyBoard);
         while (DisplayEntries.Count < records.Count)
             DisplayEntries.Add(EntryTemplate.Copy(EntryTemplate.Transform.Parent));
         for (int i = records.Count; i < DisplayEntries.Count; i++)

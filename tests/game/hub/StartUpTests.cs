@@ -41,6 +41,28 @@ public class StartUpTests
             Assert.Same(menu, mainMenu.Instance);
         });
 
+    /// <summary>
+    /// The game's scene is built while the splash still stands, the game held still behind it, so that the screen
+    /// keeps the splash while the scene builds; built after the fade, it left a second of bare colour before the game.
+    /// </summary>
+    [Fact]
+    public void TheSplashHoldsWhileTheGameBuildsBehindIt() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver(new Setup { StaysInHub = true });
+            mainMenu menu = mainMenu.Instance!;
+            driver.WaitUntil(() => driver.IsInGame, seconds: 4);
+            loadingScreen loading = Scenes.Find<loadingScreen>()!;
+            Assert.True(menu.loadingScreen.ActiveSelf && loading.videoLandscape.IsActive);
+            Assert.False(menu.splashAnimator.Owner.ActiveSelf);
+            Assert.True(korvanePlusSystem.Instance!.IsOverlayUp);
+            Assert.Equal(0, Clock.Scale);
+
+            driver.ReachGame();
+            var hub = korvanePlusSystem.Instance;
+            Assert.Equal((false, false, 1f), (hub.IsAnyScreenActive(), hub.IsOverlayUp, Clock.Scale));
+        });
+
     [Fact]
     public void TheWheelTurnsWhileStartUpLagsPastTheSplashAndGoesWhenItIsDone() =>
         Isolated.Run(static () =>

@@ -116,7 +116,7 @@ public class DeveloperPanelTests
                 ("DistanceMinus100", () => Saved.DistanceReached.Value == 40),
                 ("DistanceMinus100", () => Saved.DistanceReached.Value == 0),
                 ("ProgressAdventDay", () => Saved.TimeOfNextHolidayGift.HasBeenSet),
-                ("ResetAdventCalender", () => Saved.HolidayGiftsOpened.Value == 0),
+                ("ResetAdventCalendar", () => Saved.HolidayGiftsOpened.Value == 0),
                 ("CycleLanguage", () => Translations.Instance.currentLanguage == SupportedLanguage.French),
                 ("ResetProgress", () => Saved.Coins.Value == 0),
                 (
@@ -164,7 +164,7 @@ public class DeveloperPanelTests
             driver.Tap(Key.F1);
             driver.Walk(4);
             driver.Fall();
-            Act(driver, "ResurectPlayer");
+            Act(driver, "ResurrectPlayer");
             driver.WaitUntilReady();
 
             int coins = Saved.Coins.Value;

@@ -97,6 +97,30 @@ public class LeaderboardTests
             driver.WalkUntil(new Bot(driver), () => others.Count == 0);
         });
 
+    /// <summary>
+    /// A board with no scores says so on its one stripe, where it used to show that stripe blank; a board whose
+    /// scores are still on their way says nothing.
+    /// </summary>
+    [Fact]
+    public void AnEmptyBoardSaysItIsEmpty() =>
+        Isolated.Run(static () =>
+        {
+            using var driver = new Driver(new Setup { Distance = 100 });
+            new PretendHub { Players = [] }.SignIn();
+            driver.Walk(3);
+            driver.Fall();
+            driver.Click("Leaderboards");
+            driver.Wait(1);
+
+            var panel = Scenes.Find<KorvaneLeaderboardDisplay>()!;
+            Assert.DoesNotContain(panel.DisplayEntries, row => row.Owner.IsActive);
+            Assert.True(panel.IsShowingEmptyBoard && panel.EmptyNotice!.Owner.IsActive);
+            Assert.Equal("No scores on this board yet", Shown(panel.EmptyNotice));
+            // The card is a header, the one stripe and a footer tall, not the last page's twenty rows.
+            UIRect card = panel.Owner.GetAllInChildren<UIRect>().First(rect => rect.Owner.Name == "Panel");
+            Assert.InRange(card.SizeDelta.Y, 7, 8);
+        });
+
     [Fact]
     public void NobodyIsInventedAndEmptyBoardsAreAskedLessAndLessOften() =>
         Isolated.Run(static () =>

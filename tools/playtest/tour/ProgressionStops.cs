@@ -84,6 +84,17 @@ static class ProgressionStops
         tour.Shoot("leaderboard");
     }
 
+    [TourStop("leaderboard-empty")]
+    static void EmptyLeaderboard(Tour tour)
+    {
+        var driver = tour.Start(SeasonedPlayer);
+        new PretendHub { Players = [] }.SignIn();
+        driver.Fall();
+        driver.Click("Leaderboards");
+        driver.Wait(1.5f);
+        tour.Shoot("leaderboard-empty");
+    }
+
     [TourStop("other-player")]
     static void OtherPlayer(Tour tour)
     {
