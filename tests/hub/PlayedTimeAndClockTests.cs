@@ -52,7 +52,10 @@ public class PlayedTimeAndClockTests
     static void WithSignedInPlayer(Action<HeadlessHost, KorvaneNakamaManager, Client> play)
     {
         EmbeddedServer server = EmbeddedServer
-            .StartAsync(Directory.CreateTempSubdirectory("wendlestrut-played-").FullName)
+            .StartAsync(
+                Directory.CreateTempSubdirectory("wendlestrut-played-").FullName,
+                settings: GameServerPlayers.Settings
+            )
             .GetAwaiter()
             .GetResult();
         try
@@ -61,8 +64,8 @@ public class PlayedTimeAndClockTests
             AppSettings.SetForRun("gameServer", server.GameServerAddress);
             AppSettings.SetForRun("gameServerKey", server.GameServerKey);
             korvanePlusSystem hub = HubStart.Start();
-            hub.user = new BackendUser("backend-walker-1", null, true);
             KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager());
+            GameServerPlayers.SignUp(server, "backend-walker-1").SignIn(hub, social);
             host.Step();
             social.SessionAuth();
             HubStart.StepUntil(host, () => social.IsNakamaInit && social.Socket.IsConnected, 15);

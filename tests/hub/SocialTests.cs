@@ -176,7 +176,8 @@ public class SocialTests
                 EmbeddedServer server = running.Server;
                 using var host = new HeadlessHost();
                 Client client = ClientOf(server);
-                ISession inviter = Wait(host, client.AuthenticateCustomAsync("backend-inviter", null, true, null));
+                GameServerPlayers.Player inviting = GameServerPlayers.SignUp(server, "backend-inviter");
+                ISession inviter = Wait(host, client.AuthenticateCustomAsync(inviting.Uid, null, true, inviting.Vars));
                 string link =
                     "https://links.wendlestrut.example/check.html?utm_campaign=inviteFriend"
                     + $"&utm_content={inviter.UserId}&gamePromoted=qzplus&dynamicLinkId=invite";
