@@ -54,7 +54,8 @@ public sealed partial class Driver
         {
             if (taps == Patience)
                 throw new PlaytestFailure($"Space does not restart the game (state {Game.menuState}).");
-            Tap(Key.Space);
+            if (LeaveHub())
+                Tap(Key.Space);
         }
         WaitUntilReady();
     }

@@ -13,7 +13,27 @@ public sealed partial class Driver
         && BiPed.Instance is { hasFallenOver: false, head: not null };
 
     /// <summary>Waits out the boot animation, or whatever else stands between now and the first step.</summary>
-    public void WaitUntilReady() => WaitUntil(() => CanWalk);
+    public void WaitUntilReady() => WaitUntil(() => LeaveHub() && CanWalk);
+
+    // A screen the hub puts up takes a few frames to go, and Back pressed again meanwhile would reach the game.
+    const int FramesBetweenBacks = 30;
+    int lastBack = int.MinValue / 2;
+
+    /// <summary>
+    /// Whether the hub shows nothing. When it shows something (a post or the question for feedback, which come up at
+    /// the end of a run), this presses Back as a player would, at most once in a while.
+    /// </summary>
+    public bool LeaveHub()
+    {
+        if (!WendleKorvanePlus.IsScreenUp)
+            return true;
+        if (Clock.Frame - lastBack >= FramesBetweenBacks)
+        {
+            lastBack = Clock.Frame;
+            Tap(Key.Escape);
+        }
+        return false;
+    }
 
     /// <summary>Lets the bot make some landings, restarting after any fall.</summary>
     public void Walk(int steps)

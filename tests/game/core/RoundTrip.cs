@@ -63,7 +63,10 @@ static class RoundTrip
         else
             driver.Fall();
 
-        driver.WaitUntil(() => IsInView("Restart") || Decline("SkipRevive") || Decline("SkipBadge"), seconds: 30);
+        driver.WaitUntil(
+            () => driver.LeaveHub() && (IsInView("Restart") || Decline("SkipRevive") || Decline("SkipBadge")),
+            seconds: 30
+        );
 
         bool IsInView(string name) => driver.VisibleButtons.Exists(button => button.Name == name);
 
