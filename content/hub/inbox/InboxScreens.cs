@@ -220,22 +220,7 @@ public static class InboxScreens
             }
         );
         float inner = width - 48;
-        UIRect tag = featured.Frame("FeaturedTag", inner, 0);
-        ScreenLabel tagText = HubKit.Label(tag, sizes.Body * 0.8f, TextAlign.Left);
-        tagText.Label.ShrinkToFit = false;
-        tagText.Label.Colour = Candy.Special;
-        tagText.Label.OutlineColour = Colour.Clear;
-        tagText.Label.Depth = 0;
-        tagText.Text = Featured.Text.ToUpperInvariant();
-        UIRect subject = featured.Frame("FeaturedSubject", inner, 0);
-        ScreenLabel subjectText = HubKit.Label(subject, sizes.Title * 0.8f, TextAlign.Left);
-        subjectText.Label.MaxLines = 3;
-        subjectText.Label.ShrinkToFit = false;
-        subjectText.Label.Wrap = true;
-        UIRect ad = featured.Frame("FeaturedAdText", inner, 0);
-        TextLabel adText = WritingLabel(ad, sizes.Body * 0.7f, TextAlign.Left);
-        adText.Colour = Palette.Steel;
-        adText.Text = Advertisement.Text;
+        (TextLabel subject, UIRect ad) = FeaturedWords(featured, inner, sizes, titleScale: 0.8f);
         UIRect button = featured.Frame("FeaturedButton", inner, sizes.Button.Y);
         button.Owner.Add(new LayoutElement { PreferredHeight = sizes.Button.Y });
 
@@ -249,7 +234,7 @@ public static class InboxScreens
         inbox.landscapeDummyFeatured = dummy.Owner;
         inbox.landscapeFeatured = featured.Owner;
         inbox.landscapeFeaturedMask = mask.Owner;
-        inbox.featuredSubject = subjectText.Label;
+        inbox.featuredSubject = subject;
         inbox.featuredButton = button.Owner;
         inbox.featuredAdText = ad.Owner;
     }
@@ -321,30 +306,40 @@ public static class InboxScreens
             }
         );
 
-        UIRect tag = words.Frame("FeaturedTag", wordsWidth, 0);
+        (TextLabel subject, UIRect ad) = FeaturedWords(words, wordsWidth, sizes, titleScale: 0.7f);
+        UIRect button = featured.Frame("FeaturedButton", inner, sizes.Button.Y);
+
+        inbox.landscapeFeatured = featured.Owner;
+        inbox.landscapeFeaturedMask = band.Owner;
+        inbox.featuredPictureSlot = picture.Owner;
+        inbox.featuredSubject = subject;
+        inbox.featuredButton = button.Owner;
+        inbox.featuredAdText = ad.Owner;
+    }
+
+    /// <summary>
+    /// The featured story's words, one under the other: its tag, its subject (up to three lines) and the line that says
+    /// it is an advertisement. Gives the subject's label and the advertisement's frame, which the inbox fills and hides.
+    /// </summary>
+    static (TextLabel Subject, UIRect Ad) FeaturedWords(UIRect column, float width, HubSizes sizes, float titleScale)
+    {
+        UIRect tag = column.Frame("FeaturedTag", width, 0);
         ScreenLabel tagText = HubKit.Label(tag, sizes.Body * 0.8f, TextAlign.Left);
         tagText.Label.ShrinkToFit = false;
         tagText.Label.Colour = Candy.Special;
         tagText.Label.OutlineColour = Colour.Clear;
         tagText.Label.Depth = 0;
         tagText.Text = Featured.Text.ToUpperInvariant();
-        UIRect subject = words.Frame("FeaturedSubject", wordsWidth, 0);
-        ScreenLabel subjectText = HubKit.Label(subject, sizes.Title * 0.7f, TextAlign.Left);
+        UIRect subject = column.Frame("FeaturedSubject", width, 0);
+        ScreenLabel subjectText = HubKit.Label(subject, sizes.Title * titleScale, TextAlign.Left);
         subjectText.Label.MaxLines = 3;
         subjectText.Label.ShrinkToFit = false;
         subjectText.Label.Wrap = true;
-        UIRect ad = words.Frame("FeaturedAdText", wordsWidth, 0);
+        UIRect ad = column.Frame("FeaturedAdText", width, 0);
         TextLabel adText = WritingLabel(ad, sizes.Body * 0.7f, TextAlign.Left);
         adText.Colour = Palette.Steel;
         adText.Text = Advertisement.Text;
-        UIRect button = featured.Frame("FeaturedButton", inner, sizes.Button.Y);
-
-        inbox.landscapeFeatured = featured.Owner;
-        inbox.landscapeFeaturedMask = band.Owner;
-        inbox.featuredPictureSlot = picture.Owner;
-        inbox.featuredSubject = subjectText.Label;
-        inbox.featuredButton = button.Owner;
-        inbox.featuredAdText = ad.Owner;
+        return (subjectText.Label, ad);
     }
 
     // A white sheet with the card's line round it: the featured story's paper, and its stand-in's.
