@@ -47,7 +47,10 @@ public partial class korvanePlusSystem
             else
                 stored = encryptPassword(password);
         }
-        Preferences.SetString(CredentialsKey, JsonSerializer.Serialize(new Credentials(email, stored, timestamp)));
+        Preferences.SetString(
+            CredentialsKey,
+            JsonSerializer.Serialize(new Credentials(email, stored, timestamp), HubJson.Default.Credentials)
+        );
         Preferences.Save();
     }
 

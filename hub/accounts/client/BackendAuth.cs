@@ -288,7 +288,10 @@ public sealed class BackendAuth : IDisposable
             tokens.RefreshToken,
             tokens.ExpiresAt.ToUnixTimeMilliseconds()
         );
-        Preferences.SetString(KeptKey, CredentialsCipher.Encrypt(key, JsonSerializer.Serialize(kept)));
+        Preferences.SetString(
+            KeptKey,
+            CredentialsCipher.Encrypt(key, JsonSerializer.Serialize(kept, HubJson.Default.KeptSignIn))
+        );
         Preferences.Save();
     }
 
@@ -302,7 +305,7 @@ public sealed class BackendAuth : IDisposable
         {
             try
             {
-                kept = JsonSerializer.Deserialize<KeptSignIn>(json);
+                kept = JsonSerializer.Deserialize(json, HubJson.Default.KeptSignIn);
             }
             catch (JsonException)
             {
@@ -339,7 +342,7 @@ public sealed class BackendAuth : IDisposable
 
     sealed record Tokens(string IdToken, string RefreshToken, DateTimeOffset ExpiresAt);
 
-    sealed record KeptSignIn(
+    internal sealed record KeptSignIn(
         string Uid,
         string? Email,
         string? DisplayName,
