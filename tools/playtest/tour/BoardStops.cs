@@ -1,5 +1,4 @@
 using System.Net.Http.Headers;
-using System.Net.Http.Json;
 using System.Text;
 using System.Text.Json.Nodes;
 using Wendlestrut.Server;
@@ -174,8 +173,14 @@ static class BoardStops
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, "/v2/account/authenticate/custom?create=true")
         {
-            Content = JsonContent.Create(
-                new { id = customId, vars = new { anonymous = "0", game_id = "wendlestrut" } }
+            Content = new StringContent(
+                new JsonObject
+                {
+                    ["id"] = customId,
+                    ["vars"] = new JsonObject { ["anonymous"] = "0", ["game_id"] = "wendlestrut" },
+                }.ToJsonString(),
+                Encoding.UTF8,
+                "application/json"
             ),
         };
         request.Headers.Authorization = new AuthenticationHeaderValue(
@@ -184,7 +189,7 @@ static class BoardStops
         );
         using HttpResponseMessage answer = await http.SendAsync(request);
         answer.EnsureSuccessStatusCode();
-        string token = (string)(await answer.Content.ReadFromJsonAsync<JsonObject>())!["token"]!;
+        string token = (string)JsonNode.Parse(await answer.Content.ReadAsStringAsync())!["token"]!;
         await SendAsync(http, token, HttpMethod.Put, "/v2/account", new JsonObject { ["display_name"] = name });
         return token;
     }
@@ -195,7 +200,7 @@ static class BoardStops
         request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
         using HttpResponseMessage answer = await http.SendAsync(request);
         answer.EnsureSuccessStatusCode();
-        return (string)(await answer.Content.ReadFromJsonAsync<JsonObject>())!["user"]!["id"]!;
+        return (string)JsonNode.Parse(await answer.Content.ReadAsStringAsync())!["user"]!["id"]!;
     }
 
     static Task WriteAsync(HttpClient http, string token, string board, int score, PlayerContext look) =>
