@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Runtime;
 using System.Runtime.CompilerServices;
 
@@ -8,27 +7,10 @@ namespace Wendlestrut.Desktop;
 /// Has spare cores compile the game's code ahead of the loop's thread, which would otherwise stop to compile each method
 /// when it is first called: for most of start-up, and again at the player's first step, coin and fall.
 /// </summary>
-public static class WarmUp
+/// <remarks>The native program has no compiler to warm up, and leaves out the code that walks the game's types.</remarks>
+public static partial class WarmUp
 {
     const string ProfileName = "start-up.jit";
-
-    const BindingFlags Declared =
-        BindingFlags.DeclaredOnly
-        | BindingFlags.Public
-        | BindingFlags.NonPublic
-        | BindingFlags.Instance
-        | BindingFlags.Static;
-
-    // In the order in which start-up needs them.
-    static readonly string[] Assemblies =
-    [
-        "Wendlestrut.Engine",
-        "Wendlestrut.Content",
-        "Wendlestrut.Game",
-        "Jitter2",
-        "Korvane.Audio",
-        "Wendlestrut",
-    ];
 
     /// <summary>
     /// Has one core compile, in the order in which they were first called, the methods that the last start called,
@@ -36,6 +18,8 @@ public static class WarmUp
     /// </summary>
     public static void FromLastStart(string dataFolder)
     {
+        if (!RuntimeFeature.IsDynamicCodeCompiled)
+            return;
         try
         {
             // The first thing to make the data folder: it holds the player's saved game and keys, his alone.
@@ -55,29 +39,11 @@ public static class WarmUp
     {
         // With only a few cores, it would take more from start-up than it gives back.
         int spareCores = Environment.ProcessorCount / 2 - 1;
-        if (spareCores < 1)
+        if (spareCores < 1 || !RuntimeFeature.IsDynamicCodeCompiled)
             return;
-
-        var types = Assemblies.SelectMany(name => Assembly.Load(name).GetTypes());
-        Task.Run(() => Parallel.ForEach(types, new ParallelOptions { MaxDegreeOfParallelism = spareCores }, Compile));
+        CompileAll(spareCores);
     }
 
-    static void Compile(Type type)
-    {
-        foreach (MethodBase method in type.GetMembers(Declared).OfType<MethodBase>())
-        {
-            if (method.ContainsGenericParameters || !HasBody(method))
-                continue;
-
-            // A virtual method is passed over unless it has been given an entry point.
-            method.MethodHandle.GetFunctionPointer();
-            RuntimeHelpers.PrepareMethod(method.MethodHandle);
-        }
-    }
-
-    // Told by its flags: asking for the body would copy the code of every method into the heap, megabytes of garbage.
-    static bool HasBody(MethodBase method) =>
-        !method.IsAbstract
-        && (method.Attributes & MethodAttributes.PinvokeImpl) == 0
-        && (method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) == 0;
+    // Only the program run by the runtime has it: the native one has no compiler to warm up.
+    static partial void CompileAll(int spareCores);
 }

@@ -174,20 +174,15 @@ public sealed class GameInfo
 public static class LiveopsJson
 {
     /// <summary>Index, placements, placement state: keys match ignoring case, enumerations read safely.</summary>
-    public static readonly JsonSerializerOptions General = new()
-    {
-        IncludeFields = true,
-        PropertyNameCaseInsensitive = true,
-        Converters = { new SafeEnumConverter() },
-    };
+    public static LiveopsGeneralJson General => LiveopsGeneralJson.Default;
 
     /// <summary>Posts and the post cache: keys are the fields' exact names.</summary>
-    public static readonly JsonSerializerOptions FieldMapped = new() { IncludeFields = true };
+    public static LiveopsPostJson FieldMapped => LiveopsPostJson.Default;
 
     /// <summary>Reads an index; conditions come out with their second value folded in.</summary>
     public static RichInboxIndex? ReadIndex(string text)
     {
-        var index = JsonSerializer.Deserialize<RichInboxIndex>(text, General);
+        var index = JsonSerializer.Deserialize(text, General.RichInboxIndex);
         foreach (ConditionalPosts group in index?.posts2 ?? [])
         foreach (ConditionalValue alternative in group.conditionalValues ?? [])
             Fold(alternative.conditions);
@@ -197,15 +192,15 @@ public static class LiveopsJson
     /// <summary>Reads the placements document; conditions come out with their second value folded in.</summary>
     public static OvixPlacement? ReadPlacements(string text)
     {
-        var document = JsonSerializer.Deserialize<OvixPlacement>(text, General);
+        var document = JsonSerializer.Deserialize(text, General.OvixPlacement);
         foreach (Placement placement in document?.placements ?? [])
             Fold(placement.conditions);
         return document;
     }
 
-    public static RichInboxPost? ReadPost(string text) => JsonSerializer.Deserialize<RichInboxPost>(text, FieldMapped);
+    public static RichInboxPost? ReadPost(string text) => JsonSerializer.Deserialize(text, FieldMapped.RichInboxPost);
 
-    public static string WritePost(RichInboxPost post) => JsonSerializer.Serialize(post, FieldMapped);
+    public static string WritePost(RichInboxPost post) => JsonSerializer.Serialize(post, FieldMapped.RichInboxPost);
 
     static void Fold(List<Condition>? conditions)
     {
@@ -220,10 +215,17 @@ public static class LiveopsJson
 /// </summary>
 public sealed class SafeEnumConverter : JsonConverterFactory
 {
-    public override bool CanConvert(System.Type typeToConvert) => typeToConvert.IsEnum;
+    // Named one by one, because a converter made for a type known only at run time needs a compiler at run time.
+    public override bool CanConvert(System.Type typeToConvert) =>
+        typeToConvert == typeof(Condition.Type)
+        || typeToConvert == typeof(Condition.Value)
+        || typeToConvert == typeof(Condition.CooldownType);
 
     public override JsonConverter CreateConverter(System.Type typeToConvert, JsonSerializerOptions options) =>
-        (JsonConverter)Activator.CreateInstance(typeof(Converter<>).MakeGenericType(typeToConvert))!;
+        typeToConvert == typeof(Condition.Type) ? new Converter<Condition.Type>()
+        : typeToConvert == typeof(Condition.Value) ? new Converter<Condition.Value>()
+        : typeToConvert == typeof(Condition.CooldownType) ? new Converter<Condition.CooldownType>()
+        : throw new NotSupportedException($"The documents have no enumeration {typeToConvert}.");
 
     sealed class Converter<T> : JsonConverter<T>
         where T : struct, Enum
@@ -255,3 +257,20 @@ public sealed class SafeEnumConverter : JsonConverterFactory
             writer.WriteStringValue(value.ToString());
     }
 }
+
+/// <summary>Index, placements and placement state, read and written by code made at build time.</summary>
+[JsonSourceGenerationOptions(
+    IncludeFields = true,
+    PropertyNameCaseInsensitive = true,
+    Converters = [typeof(SafeEnumConverter)]
+)]
+[JsonSerializable(typeof(RichInboxIndex))]
+[JsonSerializable(typeof(OvixPlacement))]
+[JsonSerializable(typeof(PlacementInstance))]
+[JsonSerializable(typeof(GameInfo[]))]
+public sealed partial class LiveopsGeneralJson : JsonSerializerContext;
+
+/// <summary>Posts and the post cache, read and written by code made at build time.</summary>
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(RichInboxPost))]
+public sealed partial class LiveopsPostJson : JsonSerializerContext;

@@ -118,9 +118,9 @@ public sealed partial class LiveopsMessaging
             return m_games;
         m_cacheGamesValid = true;
         m_games.Clear();
-        GameInfo[] games = System.Text.Json.JsonSerializer.Deserialize<GameInfo[]>(
+        GameInfo[] games = System.Text.Json.JsonSerializer.Deserialize(
             RichInboxPost.gamesJson,
-            LiveopsJson.General
+            LiveopsJson.General.GameInfoArray
         )!;
         foreach (GameInfo game in games)
         {

@@ -82,7 +82,7 @@ public sealed partial class LiveopsMessaging
             instance.timesTriggeredCooldown = stored.timesTriggeredCooldown;
         }
         bool passed = TestPlacement(instance);
-        preferences.SetString(key, JsonSerializer.Serialize(instance, LiveopsJson.General));
+        preferences.SetString(key, JsonSerializer.Serialize(instance, LiveopsJson.General.PlacementInstance));
         AddPlacementPlayerPref(key);
         preferences.Save();
         return passed ? instance : null;
@@ -163,7 +163,7 @@ public sealed partial class LiveopsMessaging
             stored.timesShownDaily = 0;
             stored.timeStampFirstTriggered = 0;
             stored.timesTriggeredDaily = 0;
-            preferences.SetString(key, JsonSerializer.Serialize(stored, LiveopsJson.General));
+            preferences.SetString(key, JsonSerializer.Serialize(stored, LiveopsJson.General.PlacementInstance));
         }
         preferences.Save();
     }
@@ -187,7 +187,7 @@ public sealed partial class LiveopsMessaging
             return null;
         try
         {
-            return JsonSerializer.Deserialize<PlacementInstance>(text, LiveopsJson.General);
+            return JsonSerializer.Deserialize(text, LiveopsJson.General.PlacementInstance);
         }
         catch (JsonException exception)
         {

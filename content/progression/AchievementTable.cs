@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Wendlestrut.Content.Progression;
 
@@ -7,13 +8,13 @@ public static class AchievementTable
 {
     /// <param name="Id">What worlds, stands and badges know it by.</param>
     /// <param name="Requirements">The least value of each saved item.</param>
-    sealed record Row(string Id, Dictionary<string, int> Requirements);
+    internal sealed record Row(string Id, Dictionary<string, int> Requirements);
 
     public static Achievements Build()
     {
-        var rows = JsonSerializer.Deserialize<Row[]>(
+        var rows = JsonSerializer.Deserialize(
             DataFiles.Read("tables/achievements.json"),
-            JsonSerializerOptions.Web
+            AchievementTableJson.Default.RowArray
         )!;
         return new Achievements { achievements = [.. rows.Select(Build)] };
     }
@@ -32,3 +33,7 @@ public static class AchievementTable
             ],
         };
 }
+
+[JsonSourceGenerationOptions(JsonSerializerDefaults.Web)]
+[JsonSerializable(typeof(AchievementTable.Row[]))]
+sealed partial class AchievementTableJson : JsonSerializerContext;

@@ -24,14 +24,8 @@ public static class MissionTable
         bool Tutorial = false
     );
 
-    static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
-    {
-        Converters = { new JsonStringEnumConverter() },
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-    };
-
     public static Row[] Rows { get; } =
-        JsonSerializer.Deserialize<Row[]>(DataFiles.Read("tables/missions.json"), Format)!;
+        JsonSerializer.Deserialize(DataFiles.Read("tables/missions.json"), MissionTableJson.Default.RowArray)!;
 
     public static string PathOf(Row row) => "Missions/" + row.Name;
 
@@ -56,3 +50,11 @@ public static class MissionTable
             numOfMissions = row.Levels,
         };
 }
+
+[JsonSourceGenerationOptions(
+    JsonSerializerDefaults.Web,
+    UseStringEnumConverter = true,
+    UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow
+)]
+[JsonSerializable(typeof(MissionTable.Row[]))]
+sealed partial class MissionTableJson : JsonSerializerContext;

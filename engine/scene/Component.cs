@@ -1,8 +1,23 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Wendlestrut.Engine;
 
 /// <summary>A piece of behaviour on a scene object. An exception in a callback is logged and ends only that call.</summary>
+/// <remarks>
+/// Every component keeps what the engine finds by reflection: the callbacks it overrides, the methods clips call by
+/// name, and the fields and constructor that copying a template reads.
+/// </remarks>
+[DynamicallyAccessedMembers(Reflected)]
 public abstract partial class Component : IPerishable
 {
+    internal const DynamicallyAccessedMemberTypes Reflected =
+        DynamicallyAccessedMemberTypes.PublicMethods
+        | DynamicallyAccessedMemberTypes.NonPublicMethods
+        | DynamicallyAccessedMemberTypes.PublicFields
+        | DynamicallyAccessedMemberTypes.NonPublicFields
+        | DynamicallyAccessedMemberTypes.PublicParameterlessConstructor
+        | DynamicallyAccessedMemberTypes.NonPublicConstructors;
+
     public SceneObject Owner { get; internal set; } = null!;
     public Transform Transform => Owner.Transform;
     public string Name => Owner.Name;

@@ -1,12 +1,21 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Wendlestrut.Engine;
 
 /// <summary>Gives the components of one copied tree their own data, and points their references at the copy.</summary>
+/// <remarks>
+/// It walks the fields of whatever a component holds, whose types only the running program knows. A trimmed program
+/// therefore keeps every member of the game's own assemblies (the desktop build roots them) and the collections they
+/// hold, and the native program's own checks copy a template of each kind.
+/// </remarks>
 sealed class Copier
 {
+    const string Walked =
+        "A template holds the game's own types, which the native build keeps whole, and the collections they hold.";
+
     const BindingFlags OwnFields =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
@@ -54,6 +63,7 @@ sealed class Copier
         };
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = Walked)]
     object RemapFields(object copy)
     {
         Layout layout = Layouts.GetOrAdd(copy.GetType(), Layout.Of);
@@ -97,6 +107,7 @@ sealed class Copier
     }
 
     // Filled anew, because remapped keys hash differently.
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = Walked)]
     IDictionary TwinDictionary(IDictionary dictionary)
     {
         var copy = (IDictionary)Activator.CreateInstance(dictionary.GetType())!;
@@ -113,6 +124,8 @@ sealed class Copier
 
     sealed record Layout(FieldInfo[] References, FieldInfo[] Transients)
     {
+        [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = Walked)]
+        [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = Walked)]
         public static Layout Of(Type type)
         {
             List<FieldInfo> references = [];

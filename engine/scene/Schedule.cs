@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Wendlestrut.Engine;
@@ -66,7 +67,7 @@ sealed class Schedule(Callback callback)
         Start.members.Clear();
     }
 
-    static Callback OverridesOf(Type type)
+    static Callback OverridesOf([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type)
     {
         if (Overrides.TryGetValue(type, out Callback found))
             return found;

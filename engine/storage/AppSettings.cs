@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Wendlestrut.Engine;
 
@@ -43,7 +44,7 @@ public static class AppSettings
         try
         {
             return File.Exists(path)
-                ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path)) ?? []
+                ? JsonSerializer.Deserialize(File.ReadAllBytes(path), SettingsJson.Default.DictionaryStringString) ?? []
                 : [];
         }
         catch (Exception problem) when (problem is JsonException or IOException or UnauthorizedAccessException)
@@ -53,3 +54,7 @@ public static class AppSettings
         }
     }
 }
+
+/// <summary>The settings file's one shape, read by code written at build time.</summary>
+[JsonSerializable(typeof(Dictionary<string, string>))]
+sealed partial class SettingsJson : JsonSerializerContext;

@@ -40,7 +40,10 @@ public partial class korvanePlusSystem
             else
                 Log.Warning("This install cannot keep a key: the password is left out of the record.");
         }
-        Preferences.SetString(CredentialsKey, JsonSerializer.Serialize(new Credentials(email, stored, timestamp)));
+        Preferences.SetString(
+            CredentialsKey,
+            JsonSerializer.Serialize(new Credentials(email, stored, timestamp), HubJson.Default.Credentials)
+        );
         Preferences.Save();
     }
 
@@ -56,7 +59,7 @@ public partial class korvanePlusSystem
         Credentials? record;
         try
         {
-            record = JsonSerializer.Deserialize<Credentials>(json);
+            record = JsonSerializer.Deserialize(json, HubJson.Default.Credentials);
         }
         catch (JsonException)
         {
@@ -68,7 +71,10 @@ public partial class korvanePlusSystem
             CredentialsCipher.TryDecryptOld(record.password) is { } plain && encryptPassword(plain) is { } sealedAgain
                 ? sealedAgain
                 : "";
-        Preferences.SetString(CredentialsKey, JsonSerializer.Serialize(record with { password = stored }));
+        Preferences.SetString(
+            CredentialsKey,
+            JsonSerializer.Serialize(record with { password = stored }, HubJson.Default.Credentials)
+        );
         Preferences.Save();
     }
 

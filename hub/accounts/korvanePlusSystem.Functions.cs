@@ -245,7 +245,8 @@ public partial class korvanePlusSystem
     {
         try
         {
-            return GetFunction(name).CallAsync(JsonSerializer.SerializeToNode(payload));
+            return GetFunction(name)
+                .CallAsync(JsonSerializer.SerializeToNode(payload, HubJson.Default.DictionaryStringObject));
         }
         catch (BackendAuthException unavailable)
         {

@@ -36,7 +36,7 @@ public partial class korvanePlusSystem
         return new HttpRequestMessage(HttpMethod.Post, uri)
         {
             Content = new StringContent(
-                JsonSerializer.Serialize(record, record.GetType()),
+                JsonSerializer.Serialize(record, HubJson.Default.ClientMetadata),
                 Encoding.UTF8,
                 "application/json"
             ),

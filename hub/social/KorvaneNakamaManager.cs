@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Nakama;
 using Nakama.TinyJson;
 using Wendlestrut.Hub.KorvanePlus;
@@ -104,6 +105,10 @@ public partial class KorvaneNakamaManager : Component
 
     bool clientIsProvisional;
 
+    // The client's JSON, and ours read through it, makes every list and map it reads through the constructor that takes
+    // a capacity, found by reflection: the native program keeps those constructors for it.
+    [DynamicDependency("#ctor(System.Int32)", typeof(List<>))]
+    [DynamicDependency("#ctor(System.Int32)", typeof(Dictionary<,>))]
     void MakeClient(bool isFinal)
     {
         (string scheme, string host, int port) = ServerAddress(AppSettings.Get("gameServer"), isFinal);

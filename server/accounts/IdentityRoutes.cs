@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
@@ -14,7 +15,7 @@ namespace Wendlestrut.Server.Accounts;
 /// The accounts REST under the paths its emulator uses: sign-in mails, sign-in by e-mail link, custom token and password,
 /// sign-up, look-up, update, deletion and the token refresh.
 /// </summary>
-static class IdentityRoutes
+static partial class IdentityRoutes
 {
     public const string Toolkit = "/identitytoolkit.googleapis.com/v1";
     public const string SecureToken = "/securetoken.googleapis.com/v1";
@@ -471,7 +472,7 @@ static class IdentityRoutes
             account.Email is null ? "custom" : "password",
             accounts.Clock.GetUtcNow().ToUnixTimeSeconds()
         );
-        return Results.Json(
+        return Answer.Full(
             new RefreshAnswer(
                 idToken,
                 Tokens.IdTokenSeconds.ToString(CultureInfo.InvariantCulture),
@@ -515,6 +516,17 @@ static class IdentityRoutes
             )
         );
     }
+
+    [JsonSerializable(typeof(OobAnswer))]
+    [JsonSerializable(typeof(KindAnswer))]
+    [JsonSerializable(typeof(SignInAnswer))]
+    [JsonSerializable(typeof(LookupAnswer))]
+    [JsonSerializable(typeof(UpdateAnswer))]
+    [JsonSerializable(typeof(RefreshAnswer))]
+    sealed partial class IdentityJson : JsonSerializerContext;
+
+    /// <summary>The accounts REST's answers, written by code made at build time.</summary>
+    internal static IJsonTypeInfoResolver JsonTypes => IdentityJson.Default;
 
     sealed record OobAnswer(string Kind, string Email);
 

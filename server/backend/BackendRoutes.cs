@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
@@ -9,7 +10,7 @@ using Wendlestrut.Server.Wire;
 namespace Wendlestrut.Server.Backend;
 
 /// <summary>The maker's backend: remote configuration, geo-IP, the analytics and crash sinks and trusted time.</summary>
-static class BackendRoutes
+static partial class BackendRoutes
 {
     public const string Prefix = "/backend";
 
@@ -106,7 +107,7 @@ static class BackendRoutes
             );
 
         if (space != "firebase")
-            return Results.Json(new FetchAnswer(null, "NO_TEMPLATE", null));
+            return Answer.Full(new FetchAnswer(null, "NO_TEMPLATE", null));
         RemoteConfig.Template template = services.RemoteConfig.Current();
         // The live-ops folder gives the inbox's values; the operator's remote-config.json still has the last word.
         var entries = new Dictionary<string, string>(
@@ -115,8 +116,8 @@ static class BackendRoutes
         foreach ((string key, string value) in template.Entries)
             entries[key] = value;
         return entries.Count == 0
-            ? Results.Json(new FetchAnswer(null, "EMPTY_CONFIG", template.Version))
-            : Results.Json(new FetchAnswer(entries, "UPDATE", template.Version));
+            ? Answer.Full(new FetchAnswer(null, "EMPTY_CONFIG", template.Version))
+            : Answer.Full(new FetchAnswer(entries, "UPDATE", template.Version));
     }
 
     static string Text(JsonElement body, string name, string protoName)
@@ -150,7 +151,7 @@ static class BackendRoutes
     {
         if (!services.Settings.Matches(ServerSettings.GeoIpSecret, http.Request.Query["secret"].FirstOrDefault()))
             return CallableError.Of("PERMISSION_DENIED", "The lookup's secret is missing or wrong.");
-        return Results.Json(new GeoIpAnswer(new GeoIpCountry(services.Settings[ServerSettings.GeoIpCountry])));
+        return Answer.Full(new GeoIpAnswer(new GeoIpCountry(services.Settings[ServerSettings.GeoIpCountry])));
     }
 
     static async Task<IResult> AnalyticsAsync(HttpContext http, Services services)
@@ -224,6 +225,15 @@ static class BackendRoutes
         );
         return Results.NoContent();
     }
+
+    [JsonSerializable(typeof(FetchAnswer))]
+    [JsonSerializable(typeof(GeoIpAnswer))]
+    [JsonSerializable(typeof(AnalyticsBatch))]
+    [JsonSerializable(typeof(CrashReport))]
+    sealed partial class BackendJson : JsonSerializerContext;
+
+    /// <summary>The backend's requests and answers, read and written by code made at build time.</summary>
+    internal static IJsonTypeInfoResolver JsonTypes => BackendJson.Default;
 
     sealed record FetchAnswer(
         [property: JsonPropertyName("entries"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]

@@ -314,7 +314,7 @@ sealed class GameServerRoutes
             throw GameError.Invalid("Too many users requested.");
         var users = new JsonArray();
         foreach (GameStore.User user in store.FindUsers(ids, names))
-            users.Add(GameStore.UserJson(user, socket.IsOnline(user.Id)));
+            users.Add((JsonNode)GameStore.UserJson(user, socket.IsOnline(user.Id)));
         return Json(new JsonObject { ["users"] = users });
     }
 
@@ -333,7 +333,7 @@ sealed class GameServerRoutes
         List<GameStore.FriendEntry> entries = store.ListFriends(user.Id, state, limit + 1, offset);
         var friends = new JsonArray();
         foreach (GameStore.FriendEntry entry in entries.Take(limit))
-            friends.Add(FriendJson(entry, false));
+            friends.Add((JsonNode)FriendJson(entry, false));
         var answer = new JsonObject { ["friends"] = friends };
         if (entries.Count > limit)
             answer["cursor"] = MakeCursor("friends", offset + limit);
@@ -681,11 +681,12 @@ sealed class GameServerRoutes
             if (!double.IsFinite(seconds) || seconds < 0)
                 throw GameError.Invalid("\"time_played\" must be a number of seconds, not negative.");
             kept.Add(
-                new JsonObject
-                {
-                    ["game_name"] = name,
-                    ["time_played"] = (long)Math.Min(Math.Floor(seconds), int.MaxValue),
-                }
+                (JsonNode)
+                    new JsonObject
+                    {
+                        ["game_name"] = name,
+                        ["time_played"] = (long)Math.Min(Math.Floor(seconds), int.MaxValue),
+                    }
             );
         }
         store.SetMetadata(caller.Id, new JsonObject { ["games"] = kept }.ToJsonString(), NowMs);
@@ -727,7 +728,7 @@ sealed class GameServerRoutes
             throw GameError.Invalid("Invalid state - state must be between 0 and 3.");
         var friends = new JsonArray();
         foreach (GameStore.FriendEntry entry in store.ListFriends(caller.Id, state, 1000, 0))
-            friends.Add(FriendJson(entry, true));
+            friends.Add((JsonNode)FriendJson(entry, true));
         return new JsonObject { ["friends"] = friends };
     }
 

@@ -215,7 +215,7 @@ sealed class GameSocket(Action<string> warn)
                 foreach (Connection other in connections.GetValueOrDefault(id) ?? [])
                 {
                     if (other.Status is not null)
-                        presences.Add(Presence(other, other.Status));
+                        presences.Add((JsonNode)Presence(other, other.Status));
                 }
             }
         }
@@ -250,9 +250,9 @@ sealed class GameSocket(Action<string> warn)
             var joins = new JsonArray();
             var leaves = new JsonArray();
             if (old is not null)
-                leaves.Add(Presence(connection, old));
+                leaves.Add((JsonNode)Presence(connection, old));
             if (status is not null)
-                joins.Add(Presence(connection, status));
+                joins.Add((JsonNode)Presence(connection, status));
             if (joins.Count == 0 && leaves.Count == 0)
                 return;
             presenceEvent = new JsonObject

@@ -61,7 +61,7 @@ sealed class LiveopsFolder
             File.WriteAllBytes(target, authored);
             copied[relative] = digest;
         }
-        File.WriteAllText(record, JsonSerializer.Serialize(copied));
+        File.WriteAllText(record, JsonSerializer.Serialize(copied, Wire.WireTypes.Default.DictionaryStringString));
     }
 
     /// <summary>
@@ -103,7 +103,8 @@ sealed class LiveopsFolder
             return [];
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path)) ?? [];
+            return JsonSerializer.Deserialize(File.ReadAllText(path), Wire.WireTypes.Default.DictionaryStringString)
+                ?? [];
         }
         catch (Exception problem) when (problem is JsonException or IOException)
         {

@@ -19,6 +19,7 @@ static class Body
         UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
+        TypeInfoResolver = ServerJson.Types,
     };
 
     /// <summary>The body's bytes; a body over the limit is refused before it is all read.</summary>
@@ -170,7 +171,7 @@ static class Body
         byte[] bytes = await ReadBytesAsync(request);
         try
         {
-            return JsonSerializer.Deserialize<T>(bytes, Options)
+            return JsonSerializer.Deserialize(bytes, Answer.InfoOf<T>(Options))
                 ?? throw Refusal.InvalidArgument("Invalid JSON payload received. The body is null.");
         }
         catch (JsonException problem)

@@ -37,12 +37,15 @@ sealed record CallableError([property: JsonPropertyName("error")] CallableError.
     public static int StatusFor(string status) => HttpStatus.GetValueOrDefault(status, 500);
 
     public static IResult Of(string status, string message) =>
-        Results.Json(new CallableError(new Inner(status, message)), statusCode: StatusFor(status));
+        Answer.Full(new CallableError(new Inner(status, message)), statusCode: StatusFor(status));
 
     // A body too large keeps its own HTTP status; the rest follow the protocol's table.
     public static IResult Of(Refusal refusal) =>
-        Results.Json(
+        Answer.Full(
             new CallableError(new Inner(refusal.Status, refusal.Message)),
             statusCode: refusal.Code == StatusCodes.Status413PayloadTooLarge ? refusal.Code : StatusFor(refusal.Status)
         );
 }
+
+[JsonSerializable(typeof(CallableError))]
+sealed partial class CallableErrorJson : JsonSerializerContext;

@@ -45,7 +45,7 @@ sealed record GoogleError([property: JsonPropertyName("error")] GoogleError.Inne
     );
 
     public static IResult Of(Refusal refusal) =>
-        Results.Json(
+        Answer.Full(
             new GoogleError(
                 new Inner(refusal.Code, refusal.Message, ItemsOf(refusal.Message, refusal.Status), refusal.Status)
             ),
@@ -53,7 +53,7 @@ sealed record GoogleError([property: JsonPropertyName("error")] GoogleError.Inne
         );
 
     public static IResult Of(int code, string status, string message, string? reason = null) =>
-        Results.Json(
+        Answer.Full(
             new GoogleError(
                 new Inner(
                     code,
@@ -68,3 +68,6 @@ sealed record GoogleError([property: JsonPropertyName("error")] GoogleError.Inne
             statusCode: code
         );
 }
+
+[JsonSerializable(typeof(GoogleError))]
+sealed partial class GoogleErrorJson : JsonSerializerContext;

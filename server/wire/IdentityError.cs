@@ -23,7 +23,7 @@ sealed record IdentityError([property: JsonPropertyName("error")] IdentityError.
     );
 
     public static IResult Of(string message, int code = 400) =>
-        Results.Json(
+        Answer.Full(
             new IdentityError(new Inner(code, message, [new Item(message, "global", "invalid")])),
             statusCode: code
         );
@@ -31,3 +31,6 @@ sealed record IdentityError([property: JsonPropertyName("error")] IdentityError.
 
 /// <summary>An accounts request refused with one of the service's codes.</summary>
 sealed class IdentityRefusal(string message) : Exception(message);
+
+[JsonSerializable(typeof(IdentityError))]
+sealed partial class IdentityErrorJson : JsonSerializerContext;

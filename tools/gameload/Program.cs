@@ -289,12 +289,13 @@ static class Program
 
     static async Task<Process> StartServerAsync(string server, string address, string data)
     {
-        var process = Process.Start(
-            new ProcessStartInfo("dotnet", [server, "--urls", address, "--data", data])
-            {
-                RedirectStandardOutput = true,
-            }
-        )!;
+        // The server as `dotnet build` makes it is an assembly for the runtime; compiled ahead of time, it is a program.
+        string[] options = ["--urls", address, "--data", data];
+        ProcessStartInfo start = server.EndsWith(".dll", StringComparison.Ordinal)
+            ? new("dotnet", [server, .. options])
+            : new(server, options);
+        start.RedirectStandardOutput = true;
+        var process = Process.Start(start)!;
         using var probe = new HttpClient { BaseAddress = new Uri(address) };
         for (int attempt = 0; attempt < 200; attempt++)
         {

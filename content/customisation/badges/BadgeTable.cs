@@ -7,14 +7,9 @@ namespace Wendlestrut.Content.Customisation;
 /// <summary>Turns tables/badges.json into the game's badge table.</summary>
 static class BadgeTable
 {
-    static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
-    {
-        Converters = { new JsonStringEnumConverter() },
-    };
+    internal record Sheet(Dictionary<PricePoint, int> Prices, Row[] Badges);
 
-    record Sheet(Dictionary<PricePoint, int> Prices, Row[] Badges);
-
-    record Row(
+    internal record Row(
         string Name,
         BadgeType Type = BadgeType.NORMAL,
         PricePoint Price = PricePoint.NONE,
@@ -25,7 +20,7 @@ static class BadgeTable
 
     public static CharacterBadgeProperty Build()
     {
-        Sheet sheet = JsonSerializer.Deserialize<Sheet>(DataFiles.Read("tables/badges.json"), Format)!;
+        Sheet sheet = JsonSerializer.Deserialize(DataFiles.Read("tables/badges.json"), BadgeTableJson.Default.Sheet)!;
         return new CharacterBadgeProperty
         {
             badges = [.. sheet.Badges.Select(Badge)],
@@ -58,3 +53,7 @@ static class BadgeTable
         };
     }
 }
+
+[JsonSourceGenerationOptions(JsonSerializerDefaults.Web, UseStringEnumConverter = true)]
+[JsonSerializable(typeof(BadgeTable.Sheet))]
+sealed partial class BadgeTableJson : JsonSerializerContext;

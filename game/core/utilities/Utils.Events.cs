@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Wendlestrut.Core;
@@ -16,7 +17,13 @@ public static partial class Utils
     }
 
     /// <summary>The first static method of that name, public or not, as a callback.</summary>
-    public static T? GetStaticDelegateWithName<T>(Type type, string nameOfMethod)
+    public static T? GetStaticDelegateWithName<T>(
+        [DynamicallyAccessedMembers(
+            DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods
+        )]
+            Type type,
+        string nameOfMethod
+    )
         where T : Delegate
     {
         foreach (

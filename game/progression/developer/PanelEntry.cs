@@ -28,16 +28,12 @@ public sealed class PanelEntry(object options, MemberInfo member)
         Value is bool isOn ? (isOn ? "ON" : "OFF") : Convert.ToString(Value, CultureInfo.InvariantCulture) ?? "";
 
     /// <summary>Properties, then methods, each in the order in which they are declared.</summary>
-    public static List<PanelEntry> ListFor(object options)
+    public static List<PanelEntry> ListFor(SROptions options)
     {
         const BindingFlags Own = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;
         var type = options.GetType();
         var actions = type.GetMethods(Own).Where(method => !method.IsSpecialName && method.GetParameters().Length == 0);
-        MemberInfo[] members =
-        [
-            .. type.GetProperties(Own).OrderBy(property => property.MetadataToken),
-            .. actions.OrderBy(method => method.MetadataToken),
-        ];
+        MemberInfo[] members = [.. DeclaredOrder.Of(type.GetProperties(Own)), .. DeclaredOrder.Of(actions)];
         return [.. members.Select(member => new PanelEntry(options, member))];
     }
 

@@ -1,8 +1,13 @@
 using System.ComponentModel;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Wendlestrut.Progression;
 
 /// <summary>What the developer panel lists: each property is an option and each method an action, in this order.</summary>
+// The panel lists the properties and methods by reflection, which keeps them in a trimmed program.
+[DynamicallyAccessedMembers(
+    DynamicallyAccessedMemberTypes.PublicProperties | DynamicallyAccessedMemberTypes.PublicMethods
+)]
 public class SROptions : INotifyPropertyChanged
 {
     const string Ads = "Ads";

@@ -286,7 +286,7 @@ public sealed class BackendAuth : IDisposable
             tokens.ExpiresAt.ToUnixTimeMilliseconds()
         );
         // Without a key the sign-in lasts this run only: a token is never kept in the clear.
-        CredentialsCipher.Keep(KeptKey, JsonSerializer.Serialize(kept));
+        CredentialsCipher.Keep(KeptKey, JsonSerializer.Serialize(kept, HubJson.Default.KeptSignIn));
         Preferences.Save();
     }
 
@@ -299,7 +299,7 @@ public sealed class BackendAuth : IDisposable
         {
             try
             {
-                kept = JsonSerializer.Deserialize<KeptSignIn>(json);
+                kept = JsonSerializer.Deserialize(json, HubJson.Default.KeptSignIn);
             }
             catch (JsonException)
             {
@@ -336,7 +336,7 @@ public sealed class BackendAuth : IDisposable
 
     sealed record Tokens(string IdToken, string RefreshToken, DateTimeOffset ExpiresAt);
 
-    sealed record KeptSignIn(
+    internal sealed record KeptSignIn(
         string Uid,
         string? Email,
         string? DisplayName,

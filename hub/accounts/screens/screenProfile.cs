@@ -377,7 +377,7 @@ public sealed class screenProfile : Component
                 return null;
             try
             {
-                return JsonSerializer.Deserialize<CloudBuildManifest>(File.ReadAllText(path));
+                return JsonSerializer.Deserialize(File.ReadAllText(path), HubJson.Default.CloudBuildManifest);
             }
             catch (Exception unreadable) when (unreadable is JsonException or IOException)
             {

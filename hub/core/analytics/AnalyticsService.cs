@@ -118,11 +118,24 @@ public sealed class AnalyticsService
         nextBatchAt = Clock.RealTime + SecondsAfterFailure;
     }
 
+    // A parameter holds a whole number, a floating-point number or a text; anything else goes as its text.
+    static JsonValue ValueOf(object value) =>
+        value switch
+        {
+            long number => JsonValue.Create(number),
+            double number => JsonValue.Create(number),
+            string text => JsonValue.Create(text),
+            int number => JsonValue.Create(number),
+            bool flag => JsonValue.Create(flag),
+            float number => JsonValue.Create(number),
+            _ => JsonValue.Create(Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture) ?? ""),
+        };
+
     static JsonObject ToJson(WaitingEvent waiting)
     {
         var parameters = new JsonObject();
         foreach ((string name, object value) in waiting.Parameters)
-            parameters[name] = JsonValue.Create(value);
+            parameters[name] = ValueOf(value);
         return new JsonObject
         {
             ["name"] = waiting.Name,

@@ -91,7 +91,7 @@ public sealed class FirebaseAnalyticsManager : Component
         }
 
         var parameters = new FirebaseAnalyticsEventParameters();
-        foreach (FieldInfo field in FieldsOf(record.GetType()))
+        foreach (FieldInfo field in FieldsOf(record))
         {
             object? value = field.GetValue(record);
             if (field.FieldType.IsArray)
@@ -169,12 +169,12 @@ public sealed class FirebaseAnalyticsManager : Component
         }
     }
 
-    FieldInfo[] FieldsOf(Type type)
+    FieldInfo[] FieldsOf(analytics_event record)
     {
+        Type type = record.GetType();
         if (!m_typeFields.TryGetValue(type, out FieldInfo[]? fields))
         {
-            // Reflection promises no order; the metadata token follows the order of declaration.
-            fields = [.. type.GetFields(s_validBindingFlags).OrderBy(field => field.MetadataToken)];
+            fields = DeclaredOrder.Of(type.GetFields(s_validBindingFlags));
             m_typeFields[type] = fields;
         }
         return fields;

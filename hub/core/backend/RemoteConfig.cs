@@ -139,7 +139,7 @@ public sealed class RemoteConfig
             return null;
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(kept);
+            return JsonSerializer.Deserialize(kept, HubJson.Default.DictionaryStringString);
         }
         catch (JsonException)
         {
@@ -149,7 +149,7 @@ public sealed class RemoteConfig
     }
 
     static void Write(string key, Dictionary<string, string> values) =>
-        Preferences.SetString(key, JsonSerializer.Serialize(values));
+        Preferences.SetString(key, JsonSerializer.Serialize(values, HubJson.Default.DictionaryStringString));
 
     static DateTime KeptFetchTime() =>
         DateTime.TryParse(

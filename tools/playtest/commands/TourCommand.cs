@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Text.Json.Nodes;
 
@@ -11,14 +12,34 @@ static class TourCommand
 {
     static readonly string[] SummedFigures = ["errors", "pictures", "untranslated", "missingGlyphs"];
 
+    // Named one by one, so that the native build keeps their methods for the search below.
     static readonly (string[] Pictures, MethodInfo Visit)[] Stops =
     [
-        .. from type in typeof(TourCommand).Assembly.GetTypes()
+        .. StopsOf(typeof(AccountStops)),
+        .. StopsOf(typeof(BoardStops)),
+        .. StopsOf(typeof(CastStops)),
+        .. StopsOf(typeof(CityStops)),
+        .. StopsOf(typeof(CustomisationStops)),
+        .. StopsOf(typeof(HazardStops)),
+        .. StopsOf(typeof(HolidayStops)),
+        .. StopsOf(typeof(HubStops)),
+        .. StopsOf(typeof(InboxStops)),
+        .. StopsOf(typeof(MenuStops)),
+        .. StopsOf(typeof(ProgressionStops)),
+        .. StopsOf(typeof(RunStops)),
+        .. StopsOf(typeof(SavingStops)),
+    ];
+
+    static IEnumerable<(string[] Pictures, MethodInfo Visit)> StopsOf(
+        [DynamicallyAccessedMembers(
+            DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods
+        )]
+            Type type
+    ) =>
         from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
         let stop = method.GetCustomAttribute<TourStopAttribute>()
         where stop is not null
-        select (stop.Pictures, method),
-    ];
+        select (stop.Pictures, method);
 
     public static Command Describe()
     {
@@ -87,9 +108,14 @@ static class TourCommand
 
     static JsonNode VisitApart(string picture, Tour tour)
     {
+        // Run by the runtime's host, the tool is handed its assembly first; compiled ahead of time, it is the program.
+        string[] self =
+            Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet"
+                ? [Environment.GetCommandLineArgs()[0]]
+                : [];
         string[] arguments =
         [
-            typeof(TourCommand).Assembly.Location,
+            .. self,
             "tour",
             "--only",
             picture,
@@ -101,7 +127,7 @@ static class TourCommand
             $"{tour.Language}",
         ];
         using Process visit = Process.Start(
-            new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true }
+            new ProcessStartInfo(Environment.ProcessPath!, arguments) { RedirectStandardOutput = true }
         )!;
         string lastLine = visit.StandardOutput.ReadToEnd().TrimEnd().Split('\n')[^1];
         visit.WaitForExit();

@@ -1,4 +1,7 @@
+using System.Text.RegularExpressions;
 using Wendlestrut.Content.Hub;
+using Wendlestrut.Desktop;
+using Wendlestrut.Server;
 
 namespace Wendlestrut.Playtest;
 
@@ -121,6 +124,74 @@ static class AccountStops
         driver.Wait(Settling);
         tour.Shoot("hub-gate");
         gate.SetActive(false);
+    }
+
+    /// <summary>
+    /// A player signs in for real against the game's own services, as the program starts them: by the code in the
+    /// mail, then, signed out, by the mail's link.
+    /// </summary>
+    [TourStop("hub-signed-in")]
+    static void SignsInByMail(Tour tour)
+    {
+        const string Email = "walker.mailed@example.com";
+        EmbeddedServer server =
+            EmbeddedServices
+                .Start(
+                    Directory.CreateTempSubdirectory("wendlestrut-tour-accounts-").FullName,
+                    // The stop hands the mail's link to the hub itself, as the page would through the frame loop.
+                    openInGame: _ => { }
+                )
+                .Result
+            ?? throw new PlaytestFailure("The game's own services did not start.");
+        try
+        {
+            Driver driver = OverTheGame(tour);
+            korvanePlusSystem hub = korvanePlusSystem.Instance!;
+
+            string code = Mailed(driver, hub, server, Email, @"Your code: (\d{4})").Groups[1].Value;
+            Task<string> traded = hub.GetLinkCode(Email, code);
+            driver.WaitUntil(() => traded.IsCompleted, seconds: 60);
+            SignInBy(driver, hub, traded.Result, "the mailed code");
+
+            hub.SignOut(isAutomatic: false, insideGame: true, logoutCause: "tour");
+            driver.WaitUntil(() => !hub.isSignedIn());
+            string link = Mailed(driver, hub, server, Email, @"https?://\S*mode=signIn&oobCode=[^\s&]+\S*").Value;
+            SignInBy(driver, hub, link, "the mail's link");
+
+            WendleKorvanePlus.ShowSignup();
+            driver.Wait(Settling);
+            tour.Shoot("hub-signed-in");
+            hub.ResetScreens();
+        }
+        finally
+        {
+            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    /// <summary>Has the hub mail a sign-in, as the sign-in screen does, and finds the pattern in the newest mail.</summary>
+    static Match Mailed(Driver driver, korvanePlusSystem hub, EmbeddedServer server, string email, string pattern)
+    {
+        Task mailing = hub.SendEmailLinkClient(email, checkEmail: true, allowSpam: false);
+        driver.WaitUntil(() => mailing.IsCompleted, seconds: 60);
+        FileInfo newest = new DirectoryInfo(server.OutboxFolder)
+            .GetFiles("*.eml")
+            .OrderBy(mail => mail.LastWriteTimeUtc)
+            .ThenBy(mail => mail.Name, StringComparer.Ordinal)
+            .Last();
+        // A mail's text part may be quoted-printable: soft line breaks and escaped equals signs.
+        string text = File.ReadAllText(newest.FullName).Replace("=\r\n", "").Replace("=\n", "").Replace("=3D", "=");
+        Match found = Regex.Match(text, pattern);
+        return found.Success ? found : throw new PlaytestFailure($"The sign-in mail holds no {pattern}.");
+    }
+
+    static void SignInBy(Driver driver, korvanePlusSystem hub, string link, string way)
+    {
+        if (!hub.ProcessEmailLink(link))
+            throw new PlaytestFailure($"The hub turned down {way}.");
+        driver.WaitUntil(() => hub.GetCodeProcessEmailLink() != 0, seconds: 60);
+        if (hub.GetCodeProcessEmailLink() != 1 || !hub.isSignedIn())
+            throw new PlaytestFailure($"Signing in by {way} failed: {hub.m_lastErrorCode}.");
     }
 
     static Driver OverTheGame(Tour tour)

@@ -1,5 +1,4 @@
 using System.Net.Http.Headers;
-using System.Net.Http.Json;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -194,17 +193,22 @@ static class BoardStops
     static async Task<Account> SignUpAsync(HttpClient http, string apiKey, string name)
     {
         string email = name + "@wendlestrut.example";
-        using HttpResponseMessage answer = await http.PostAsJsonAsync(
-            "/identitytoolkit.googleapis.com/v1/accounts:signUp?key=" + apiKey,
-            new
+        using var body = new StringContent(
+            new JsonObject
             {
-                email,
-                password = Password,
-                returnSecureToken = true,
-            }
+                ["email"] = email,
+                ["password"] = Password,
+                ["returnSecureToken"] = true,
+            }.ToJsonString(),
+            Encoding.UTF8,
+            "application/json"
+        );
+        using HttpResponseMessage answer = await http.PostAsync(
+            "/identitytoolkit.googleapis.com/v1/accounts:signUp?key=" + apiKey,
+            body
         );
         answer.EnsureSuccessStatusCode();
-        JsonObject signedUp = (await answer.Content.ReadFromJsonAsync<JsonObject>())!;
+        JsonObject signedUp = JsonNode.Parse(await answer.Content.ReadAsStringAsync())!.AsObject();
         return new Account((string)signedUp["localId"]!, email, (string)signedUp["idToken"]!);
     }
 
@@ -213,17 +217,19 @@ static class BoardStops
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, "/v2/account/authenticate/custom?create=true")
         {
-            Content = JsonContent.Create(
-                new
+            Content = new StringContent(
+                new JsonObject
                 {
-                    id = account.Uid,
-                    vars = new
+                    ["id"] = account.Uid,
+                    ["vars"] = new JsonObject
                     {
-                        anonymous = "0",
-                        firebase_token = account.IdToken,
-                        game_id = "wendlestrut",
+                        ["anonymous"] = "0",
+                        ["firebase_token"] = account.IdToken,
+                        ["game_id"] = "wendlestrut",
                     },
-                }
+                }.ToJsonString(),
+                Encoding.UTF8,
+                "application/json"
             ),
         };
         request.Headers.Authorization = new AuthenticationHeaderValue(
@@ -232,7 +238,7 @@ static class BoardStops
         );
         using HttpResponseMessage answer = await http.SendAsync(request);
         answer.EnsureSuccessStatusCode();
-        string token = (string)(await answer.Content.ReadFromJsonAsync<JsonObject>())!["token"]!;
+        string token = (string)JsonNode.Parse(await answer.Content.ReadAsStringAsync())!["token"]!;
         await SendAsync(http, token, HttpMethod.Put, "/v2/account", new JsonObject { ["display_name"] = name });
         return token;
     }
@@ -243,7 +249,7 @@ static class BoardStops
         request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
         using HttpResponseMessage answer = await http.SendAsync(request);
         answer.EnsureSuccessStatusCode();
-        return (string)(await answer.Content.ReadFromJsonAsync<JsonObject>())!["user"]!["id"]!;
+        return (string)JsonNode.Parse(await answer.Content.ReadAsStringAsync())!["user"]!["id"]!;
     }
 
     static Task WriteAsync(HttpClient http, string token, string board, int score, PlayerContext look) =>
