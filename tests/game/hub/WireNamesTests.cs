@@ -14,7 +14,7 @@ namespace Wendlestrut.Tests;
 /// </summary>
 public partial class WireNamesTests
 {
-    /// <summary>Set to 1 to write the fixtures afresh from the code as it is, after a change of the wire that is meant.</summary>
+    /// <summary>Set to 1 to write the names afresh from the code as it is, after a change of the wire that is meant.</summary>
     const string RecordVariable = "WENDLESTRUT_RECORD_FIXTURE";
 
     const string NamesFile = "wire-names.txt";
@@ -36,9 +36,9 @@ public partial class WireNamesTests
         {
             Directory.CreateDirectory(Fixtures());
             File.WriteAllText(fixture, names);
-            KeepSave(data.Path, expected);
+            bool savedToo = KeepSave(data.Path, expected);
             Assert.Fail(
-                $"Recorded {fixture} and the save in {SaveFolder}: check them in, and run again without {RecordVariable}."
+                $"Recorded {fixture}{(savedToo ? $" and the save in {SaveFolder}" : "")}: check it in, and run again without {RecordVariable}."
             );
         }
 
@@ -65,13 +65,18 @@ public partial class WireNamesTests
         Assert.Equal(expected, loaded);
     }
 
-    static void KeepSave(string dataFolder, string expected)
+    /// <summary>
+    /// Keeps the save of the run as the returning player's, unless one is kept already: that one stands for the builds
+    /// before a change, and only deleting it makes a new one.
+    /// </summary>
+    static bool KeepSave(string dataFolder, string expected)
     {
         string kept = Path.Combine(Fixtures(), SaveFolder);
         if (Directory.Exists(kept))
-            Directory.Delete(kept, recursive: true);
+            return false;
         CopyFolder(dataFolder, kept, except: NotSaved);
         File.WriteAllText(Path.Combine(kept, ExpectedFile), expected);
+        return true;
     }
 
     static void CopyFolder(string from, string to, string[] except)

@@ -332,9 +332,17 @@ static class WireNames
         }
     }
 
-    /// <summary>A path with its ids and numbers as placeholders, so that runs with other accounts read the same.</summary>
-    public static string Route(string path) =>
-        string.Join('/', path.Split('/').Select(segment => IsId(segment) ? "{id}" : segment));
+    /// <summary>
+    /// A path with its ids and numbers as placeholders, so that runs with other accounts read the same; the inbox's
+    /// files are one route, since which posts there are is the operator's content, not a name of the code.
+    /// </summary>
+    public static string Route(string path)
+    {
+        string[] segments = path.Split('/');
+        if (path.StartsWith("/liveops/", StringComparison.Ordinal) && segments.Length > 3)
+            segments[^1] = "{file}" + Path.GetExtension(segments[^1]);
+        return string.Join('/', segments.Select(segment => IsId(segment) ? "{id}" : segment));
+    }
 
     /// <summary>A member name, unless it is an id or a number that a map is keyed by.</summary>
     public static string Name(string name) => IsId(name) ? "{id}" : name;
