@@ -1,6 +1,10 @@
 using System.Diagnostics;
+using System.Net.Http.Headers;
+using System.Net.Http.Json;
 using System.Runtime.CompilerServices;
+using System.Text;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Korvane.Liveops.Messaging;
 using Wendlestrut.Server;
@@ -48,7 +52,7 @@ public partial class WireNamesTests
         string[] added = [.. now.Except(before)];
         Assert.True(
             gone.Length == 0 && added.Length == 0,
-            $"The wire names changed.\nNo longer written:\n  {string.Join("\n  ", gone)}\nNewly written:\n  {string.Join("\n  ", added)}"
+            $"The wire names changed.\nNo longer written:{Listed(gone)}\nNewly written:{Listed(added)}"
         );
     }
 
@@ -64,6 +68,8 @@ public partial class WireNamesTests
         string loaded = Isolated.Get(data.Path, static folder => FullRun.Load(folder));
         Assert.Equal(expected, loaded);
     }
+
+    static string Listed(string[] lines) => lines.Length == 0 ? " none" : "\n  " + string.Join("\n  ", lines);
 
     /// <summary>
     /// Keeps the save of the run as the returning player's, unless one is kept already: that one stands for the builds
@@ -138,6 +144,7 @@ static partial class FullRun
             TakeMission(driver);
             TwoRuns(driver);
             SignIn(driver);
+            Friend(driver, server);
             Boards(driver);
             Inbox(driver);
             Profile(driver);
@@ -264,6 +271,23 @@ static partial class FullRun
         return SignInCode().Match(File.ReadAllText(newest.FullName)).Groups[1].Value;
     }
 
+    /// <summary>
+    /// Another player, made at the server behind the recorder's back, asks the walker to be friends and puts scores on
+    /// the boards; the walker accepts, as the friends list does.
+    /// </summary>
+    static void Friend(Driver driver, EmbeddedServer server)
+    {
+        KorvaneNakamaManager social = KorvaneNakamaManager.Instance!;
+        string walker = korvanePlusSystem.Instance!.GetNakamaUserId();
+        string neighbour = Task.Run(() => Neighbour.AskAsync(server, walker)).Result;
+        bool added = false;
+        string? refused = null;
+        social.AddFriendAsync(neighbour, () => added = true, problem => refused = problem);
+        RealWait(driver, () => added || refused is not null, "the friendship");
+        Assert.Null(refused);
+        RealSettle(driver, seconds: 2);
+    }
+
     static void Boards(Driver driver)
     {
         driver.Fall();
@@ -376,4 +400,75 @@ static partial class FullRun
 
     [GeneratedRegex(@"Your code: (\d{4})")]
     private static partial Regex SignInCode();
+}
+
+/// <summary>A player of the same server, who speaks to it directly: what he sends is not the hub's.</summary>
+static class Neighbour
+{
+    /// <summary>Signs up, opens a game-server session, scores, and asks for a friend; gives his game-server id.</summary>
+    public static async Task<string> AskAsync(EmbeddedServer server, string friend)
+    {
+        using var http = new HttpClient { BaseAddress = server.Address };
+        using HttpResponseMessage signedUp = await http.PostAsJsonAsync(
+            "/identitytoolkit.googleapis.com/v1/accounts:signUp?key=" + AppSettings.Get("backendApiKey"),
+            new
+            {
+                email = "neighbour@wendlestrut.example",
+                password = "walking-on",
+                returnSecureToken = true,
+            }
+        );
+        JsonObject account = (await Answer(signedUp))!;
+        using var authenticate = new HttpRequestMessage(HttpMethod.Post, "/v2/account/authenticate/custom?create=true")
+        {
+            Content = JsonContent.Create(
+                new
+                {
+                    id = (string)account["localId"]!,
+                    vars = new
+                    {
+                        anonymous = "0",
+                        firebase_token = (string)account["idToken"]!,
+                        game_id = "wendlestrut",
+                    },
+                }
+            ),
+        };
+        authenticate.Headers.Authorization = new AuthenticationHeaderValue(
+            "Basic",
+            Convert.ToBase64String(Encoding.UTF8.GetBytes(server.GameServerKey + ":"))
+        );
+        string token = (string)(await Answer(await http.SendAsync(authenticate)))!["token"]!;
+        await Send(http, token, HttpMethod.Put, "/v2/account", new JsonObject { ["display_name"] = "Neighbour" });
+        foreach (string board in (string[])["distance", "best"])
+            await Send(
+                http,
+                token,
+                HttpMethod.Post,
+                $"/v2/leaderboard/wendlestrut.board.city.{board}.alltime",
+                new JsonObject { ["score"] = "40", ["subscore"] = "0" }
+            );
+        await Send(http, token, HttpMethod.Post, "/v2/friend?ids=" + friend, null);
+        return (string)(await Send(http, token, HttpMethod.Get, "/v2/account", null))!["user"]!["id"]!;
+    }
+
+    static async Task<JsonObject?> Send(HttpClient http, string token, HttpMethod method, string path, JsonObject? body)
+    {
+        using var request = new HttpRequestMessage(method, path)
+        {
+            Content = body is null ? null : JsonContent.Create(body),
+        };
+        request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+        return await Answer(await http.SendAsync(request));
+    }
+
+    static async Task<JsonObject?> Answer(HttpResponseMessage answer)
+    {
+        using (answer)
+        {
+            answer.EnsureSuccessStatusCode();
+            string text = await answer.Content.ReadAsStringAsync();
+            return text.Length == 0 ? null : JsonNode.Parse(text) as JsonObject;
+        }
+    }
 }
