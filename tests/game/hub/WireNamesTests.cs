@@ -171,7 +171,8 @@ static partial class FullRun
     /// </summary>
     public static string Load(string folder)
     {
-        string nowhere = $"http://127.0.0.1:{ClosedPort()}";
+        // A port that was free a moment ago, on which nothing answers.
+        string nowhere = $"http://127.0.0.1:{WireRecorder.FreePort()}";
         foreach (string service in (string[])["gameServer", "accounts"])
             AppSettings.SetForRun(service, nowhere);
         AppSettings.SetForRun("gameServerKey", "none");
@@ -179,16 +180,6 @@ static partial class FullRun
         using var driver = new Driver(new Setup { DataFolder = folder });
         driver.WaitUntilReady();
         return WhatTheSaveHolds();
-    }
-
-    // A port that was free a moment ago, on which nothing answers.
-    static int ClosedPort()
-    {
-        var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
-        probe.Start();
-        int port = ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
     }
 
     static (EmbeddedServer, WireRecorder) StartServices(string folder)

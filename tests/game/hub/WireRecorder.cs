@@ -68,7 +68,8 @@ sealed class WireRecorder : IDisposable
         }
     }
 
-    static int FreePort()
+    /// <summary>A loopback port that nothing listens on: free a moment ago.</summary>
+    public static int FreePort()
     {
         var probe = new TcpListener(IPAddress.Loopback, 0);
         probe.Start();
