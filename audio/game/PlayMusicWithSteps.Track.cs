@@ -9,119 +9,119 @@ public sealed partial class PlayMusicWithSteps
         const float LickHandOverBeats = 0.25f;
         const int MostRepeatsInOneBar = 2;
 
-        public AudioClip clip = null!;
-        public RandomSoundCollection? introLicks;
-        public float fadeToInBeats = 1f;
-        public float bpm = 96f;
-        public float introOffsetInBeats;
-        public int beatsPerBar = 4;
-        public float volume = 1f;
-        public float introVolume = 1f;
-        public int allowChangeOnBeats = 1;
-        public float beatOffsetForBarChange;
+        public AudioClip Clip { get; set; } = null!;
+        public RandomSoundCollection? IntroLicks { get; set; }
+        public float FadeToInBeats { get; set; } = 1f;
+        public float Bpm { get; set; } = 96f;
+        public float IntroOffsetInBeats { get; set; }
+        public int BeatsPerBar { get; set; } = 4;
+        public float Volume { get; set; } = 1f;
+        public float IntroVolume { get; set; } = 1f;
+        public int AllowChangeOnBeats { get; set; } = 1;
+        public float BeatOffsetForBarChange { get; set; }
 
-        internal bool shouldContinue;
-        internal bool playIntro;
-        internal int beatsPlayedSinceStartedPlaying;
+        internal bool ShouldContinue { get; set; }
+        internal bool PlayIntro { get; set; }
+        internal int BeatsPlayedSinceStartedPlaying { get; set; }
 
         PlayMusicWithSteps parent = null!;
         AudioSource source = null!;
         AudioSource? introSource;
-        float _currentVolumeAmount;
+        float currentVolumeAmount;
         float prevFrameBeat;
         int lastStartedInBar = -1;
         int timesRepeatedInSameBar = -1;
 
-        public float secondsPerBeat => 60f / bpm;
-        public float fadeSpeed => 1f / (secondsPerBeat * fadeToInBeats);
-        public float numBeatsInTrack => TimeToBeat(clip.Length);
-        public float numBarsInTrack => numBeatsInTrack / beatsPerBar;
-        public float BeatInBar => beat % beatsPerBar;
+        public float SecondsPerBeat => 60f / Bpm;
+        public float FadeSpeed => 1f / (SecondsPerBeat * FadeToInBeats);
+        public float NumBeatsInTrack => TimeToBeat(Clip.Length);
+        public float NumBarsInTrack => NumBeatsInTrack / BeatsPerBar;
+        public float BeatInBar => Beat % BeatsPerBar;
 
-        public float beat
+        public float Beat
         {
             get => TimeToBeat(source.Time);
             set
             {
-                if (BeatToTime(value) >= clip.Length)
-                    value = MathF.Min(value % beatsPerBar, Maths.RoundToInt(numBeatsInTrack));
+                if (BeatToTime(value) >= Clip.Length)
+                    value = MathF.Min(value % BeatsPerBar, Maths.RoundToInt(NumBeatsInTrack));
                 source.Time = BeatToTime(value);
             }
         }
 
-        public float bar
+        public float Bar
         {
-            get => beat / beatsPerBar;
-            set => beat = value * beatsPerBar;
+            get => Beat / BeatsPerBar;
+            set => Beat = value * BeatsPerBar;
         }
 
-        public bool canChangeThisFrame
+        public bool CanChangeThisFrame
         {
             get
             {
-                int now = Maths.FloorToInt(beat + beatOffsetForBarChange);
-                int before = Maths.FloorToInt(prevFrameBeat + beatOffsetForBarChange);
-                return !source.IsPlaying || now != before && now % allowChangeOnBeats == 0;
+                int now = Maths.FloorToInt(Beat + BeatOffsetForBarChange);
+                int before = Maths.FloorToInt(prevFrameBeat + BeatOffsetForBarChange);
+                return !source.IsPlaying || now != before && now % AllowChangeOnBeats == 0;
             }
         }
 
-        public bool isPlaying
+        public bool IsPlaying
         {
             get => source.IsPlaying || introSource is { IsPlaying: true };
             set
             {
-                if (value == isPlaying)
+                if (value == IsPlaying)
                     return;
-                beatsPlayedSinceStartedPlaying = 0;
+                BeatsPlayedSinceStartedPlaying = 0;
                 if (value)
                     Start();
                 else
                     Pause();
-                prevFrameBeat = beat;
+                prevFrameBeat = Beat;
             }
         }
 
-        public float currentVolumeAmount
+        public float CurrentVolumeAmount
         {
-            get => _currentVolumeAmount;
+            get => currentVolumeAmount;
             set
             {
-                _currentVolumeAmount = value;
-                isPlaying = value > 0f;
+                currentVolumeAmount = value;
+                IsPlaying = value > 0f;
 
                 float heardUnderLick = 1f;
                 if (introSource is { IsPlaying: true })
                 {
-                    introSource.Volume = introVolume * value;
+                    introSource.Volume = IntroVolume * value;
                     heardUnderLick = Maths.Clamp01(
                         (TimeToBeat(introSource.Time) - LickHandsOverAtBeat) / LickHandOverBeats
                     );
                 }
-                source.Volume = volume * value * heardUnderLick;
+                source.Volume = Volume * value * heardUnderLick;
             }
         }
 
-        public float TimeToBeat(float time) => time / secondsPerBeat - introOffsetInBeats;
+        public float TimeToBeat(float time) => time / SecondsPerBeat - IntroOffsetInBeats;
 
-        public float BeatToTime(float atBeat) => (introOffsetInBeats + atBeat) * secondsPerBeat;
+        public float BeatToTime(float atBeat) => (IntroOffsetInBeats + atBeat) * SecondsPerBeat;
 
         /// <summary>Moves to the same place within a bar as another track, in a bar near this one's own.</summary>
         public void MatchBarPercentage(float barPosition)
         {
             float withinBar = barPosition % 1f;
             int targetBar = 0;
-            if (MathF.Abs(numBarsInTrack - 1f) > 0.001f)
+            if (MathF.Abs(NumBarsInTrack - 1f) > 0.001f)
             {
-                bool isNearEndOfBar = bar % 1f > 0.75f;
-                targetBar = Maths.FloorToInt(bar) + (isNearEndOfBar ? 1 : 0);
+                bool isNearEndOfBar = Bar % 1f > 0.75f;
+                targetBar = Maths.FloorToInt(Bar) + (isNearEndOfBar ? 1 : 0);
 
                 // Late in a bar, start one bar early and reach the target's bar line with the other track.
                 if (withinBar > 0.5f)
-                    withinBar += numBarsInTrack - 1f;
+                    withinBar += NumBarsInTrack - 1f;
             }
 
-            bar = (withinBar + AvoidRepeating(targetBar)) % numBarsInTrack;
-            prevFrameBeat = beat;
+            Bar = (withinBar + AvoidRepeating(targetBar)) % NumBarsInTrack;
+            prevFrameBeat = Beat;
         }
 
         internal void SetUp(PlayMusicWithSteps owner, MixerGroup? group)
@@ -130,7 +130,7 @@ public sealed partial class PlayMusicWithSteps
             source = owner.Owner.Add(
                 new AudioSource
                 {
-                    Clip = clip,
+                    Clip = Clip,
                     Group = group,
                     Volume = 0f,
                     Loop = true,
@@ -139,7 +139,7 @@ public sealed partial class PlayMusicWithSteps
             );
             source.Play();
             source.Pause();
-            if (introLicks is not null)
+            if (IntroLicks is not null)
                 introSource = owner.Owner.Add(
                     new AudioSource
                     {
@@ -152,21 +152,21 @@ public sealed partial class PlayMusicWithSteps
 
         internal void UpdateBeatCounter(float pitch)
         {
-            introLicks.PreloadNextClip();
+            IntroLicks.PreloadNextClip();
             source.Pitch = Game.debugTimeScale * pitch;
             introSource?.Pitch = source.Pitch;
-            if (!isPlaying)
+            if (!IsPlaying)
                 return;
 
-            float now = beat;
+            float now = Beat;
             if (MathF.Floor(prevFrameBeat) != MathF.Floor(now))
-                beatsPlayedSinceStartedPlaying++;
+                BeatsPlayedSinceStartedPlaying++;
             prevFrameBeat = now;
         }
 
         int AvoidRepeating(int targetBar)
         {
-            int bars = Maths.RoundToInt(numBarsInTrack);
+            int bars = Maths.RoundToInt(NumBarsInTrack);
             targetBar %= bars;
             if (targetBar == lastStartedInBar && timesRepeatedInSameBar >= MostRepeatsInOneBar)
                 targetBar = (targetBar + 1) % bars;
@@ -177,14 +177,14 @@ public sealed partial class PlayMusicWithSteps
 
         void Start()
         {
-            MatchBarPercentage(parent.loudestTrack!.bar);
+            MatchBarPercentage(parent.LoudestTrack!.Bar);
             source.Resume();
-            if (!playIntro || introSource is null)
+            if (!PlayIntro || introSource is null)
                 return;
 
-            introSource.Clip = introLicks.NextSound();
+            introSource.Clip = IntroLicks.NextSound();
             introSource.Play();
-            playIntro = false;
+            PlayIntro = false;
         }
 
         void Pause()

@@ -10,24 +10,24 @@ public sealed partial class PlayMusicWithSteps : Component
     const float BarsBeforeIntroYields = 0.5f;
     const float BarsBeforeSoloYields = 1.5f;
 
-    public float keepRockingForTimeAfterDeath = 5f;
-    public Track menu = new();
-    public Track intro = new();
-    public Track solo = new();
+    public float KeepRockingForTimeAfterDeath { get; set; } = 5f;
+    public Track Menu { get; set; } = new();
+    public Track Intro { get; set; } = new();
+    public Track Solo { get; set; } = new();
 
     Track[] tracks = [];
     bool playMenuTrack = true;
 
-    public Track? currentlyMainTrack { get; private set; }
+    public Track? CurrentlyMainTrack { get; private set; }
 
-    public Track? loudestTrack
+    public Track? LoudestTrack
     {
         get
         {
             Track? loudest = null;
             foreach (Track track in tracks)
             {
-                if (loudest is null || track.currentVolumeAmount > loudest.currentVolumeAmount)
+                if (loudest is null || track.CurrentVolumeAmount > loudest.CurrentVolumeAmount)
                     loudest = track;
             }
             return loudest;
@@ -35,11 +35,11 @@ public sealed partial class PlayMusicWithSteps : Component
     }
 
     /// <summary>Where in its bar the music is, in beats: what the dancers follow.</summary>
-    public float beatInSolo => loudestTrack?.BeatInBar ?? 0f;
+    public float BeatInSolo => LoudestTrack?.BeatInBar ?? 0f;
 
     /// <summary>How hard to dance.</summary>
-    public float totalMusicGrooviness =>
-        intro.currentVolumeAmount * 0.5f + solo.currentVolumeAmount + menu.currentVolumeAmount + 0.1f;
+    public float TotalMusicGrooviness =>
+        Intro.CurrentVolumeAmount * 0.5f + Solo.CurrentVolumeAmount + Menu.CurrentVolumeAmount + 0.1f;
 
     static bool IsVeryFirstRun => Game.Instance.numGamesSinceStartup == 0 && !Game.Instance.playerHasDiedThisRound;
 
@@ -47,21 +47,21 @@ public sealed partial class PlayMusicWithSteps : Component
         Game.Instance.IsInGameplay
         && (
             !Game.Instance.playerHasDiedThisRound
-            || Game.Instance.timeSincePlayerLastDied < keepRockingForTimeAfterDeath
+            || Game.Instance.timeSincePlayerLastDied < KeepRockingForTimeAfterDeath
         );
 
     public void UpdateMusic()
     {
         playMenuTrack = !IsVeryFirstRun && !IsRunGoingOn;
         foreach (Track track in tracks)
-            track.shouldContinue = false;
+            track.ShouldContinue = false;
 
         if (Game.Instance.mainButtons.shouldMuteSoundForAd)
-            currentlyMainTrack = null;
+            CurrentlyMainTrack = null;
         else if (!playMenuTrack)
             ChooseGameTrack();
-        else if (currentlyMainTrack?.canChangeThisFrame ?? true)
-            currentlyMainTrack = menu;
+        else if (CurrentlyMainTrack?.CanChangeThisFrame ?? true)
+            CurrentlyMainTrack = Menu;
 
         foreach (Track track in tracks)
         {
@@ -73,57 +73,57 @@ public sealed partial class PlayMusicWithSteps : Component
     protected override void OnStart()
     {
         MixerGroup? group = GlobalReferences.Instance.masterMixer.FindGroup("Music");
-        menu.SetUp(this, group);
-        solo.SetUp(this, group);
-        intro.SetUp(this, group);
-        tracks = [menu, intro, solo];
+        Menu.SetUp(this, group);
+        Solo.SetUp(this, group);
+        Intro.SetUp(this, group);
+        tracks = [Menu, Intro, Solo];
 
-        currentlyMainTrack = intro;
-        intro.beat = intro.beatsPerBar - 0.01f;
+        CurrentlyMainTrack = Intro;
+        Intro.Beat = Intro.BeatsPerBar - 0.01f;
     }
 
     void ChooseGameTrack()
     {
-        if (currentlyMainTrack is null)
+        if (CurrentlyMainTrack is null)
         {
             if (Game.Instance.HasPlayerStartedStepping)
                 OpenWithLick(fromSilence: true);
         }
-        else if (currentlyMainTrack == menu)
+        else if (CurrentlyMainTrack == Menu)
         {
-            if (menu.canChangeThisFrame)
-                OpenWithLick(fromSilence: !menu.isPlaying);
+            if (Menu.CanChangeThisFrame)
+                OpenWithLick(fromSilence: !Menu.IsPlaying);
         }
-        else if (currentlyMainTrack == intro)
-            HandOverAtBarLine(intro, solo, BarsBeforeIntroYields);
+        else if (CurrentlyMainTrack == Intro)
+            HandOverAtBarLine(Intro, Solo, BarsBeforeIntroYields);
         else
-            HandOverAtBarLine(solo, intro, BarsBeforeSoloYields);
+            HandOverAtBarLine(Solo, Intro, BarsBeforeSoloYields);
 
         // In a long enough bar the menu tune may finish its phrase under the intro.
-        if (currentlyMainTrack == intro)
-            menu.shouldContinue = menu.isPlaying && menu.beat >= 8f && menu.beat < menu.beatsPerBar - 0.5f;
+        if (CurrentlyMainTrack == Intro)
+            Menu.ShouldContinue = Menu.IsPlaying && Menu.Beat >= 8f && Menu.Beat < Menu.BeatsPerBar - 0.5f;
     }
 
     void OpenWithLick(bool fromSilence)
     {
         if (fromSilence)
-            intro.beat = intro.beatsPerBar - BeatsInLick;
-        intro.playIntro = true;
-        currentlyMainTrack = intro;
+            Intro.Beat = Intro.BeatsPerBar - BeatsInLick;
+        Intro.PlayIntro = true;
+        CurrentlyMainTrack = Intro;
     }
 
     // Half a fade early, so that the cross-fade is centred on the bar line.
     void HandOverAtBarLine(Track playing, Track next, float afterBars)
     {
-        bool hasHadItsTurn = playing.beatsPlayedSinceStartedPlaying > afterBars * playing.beatsPerBar;
-        if (hasHadItsTurn && playing.BeatInBar >= playing.beatsPerBar - next.fadeToInBeats * 0.5f)
-            currentlyMainTrack = next;
+        bool hasHadItsTurn = playing.BeatsPlayedSinceStartedPlaying > afterBars * playing.BeatsPerBar;
+        if (hasHadItsTurn && playing.BeatInBar >= playing.BeatsPerBar - next.FadeToInBeats * 0.5f)
+            CurrentlyMainTrack = next;
     }
 
     void Fade(Track track)
     {
-        bool isWanted = track == currentlyMainTrack || track.shouldContinue;
-        float step = (currentlyMainTrack ?? track).fadeSpeed * Game.unscaledDeltaTime;
-        track.currentVolumeAmount = Utils.MoveUnilateralTowards(track.currentVolumeAmount, isWanted, step);
+        bool isWanted = track == CurrentlyMainTrack || track.ShouldContinue;
+        float step = (CurrentlyMainTrack ?? track).FadeSpeed * Game.unscaledDeltaTime;
+        track.CurrentVolumeAmount = Utils.MoveUnilateralTowards(track.CurrentVolumeAmount, isWanted, step);
     }
 }

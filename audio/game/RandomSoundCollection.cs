@@ -8,13 +8,13 @@ public sealed class RandomSoundCollection : Asset
 {
     const float LongAgo = -100f;
 
-    public List<AudioClip?> clips = [];
-    public int forceFirstAsIndex;
+    public List<AudioClip?> Clips { get; set; } = [];
+    public int ForceFirstAsIndex { get; set; }
 
     /// <summary>What is left of a clip's chance while it is queued, from the newest pick to the next to play.</summary>
-    public float[] chanceRegrowth = [0.01f, 0.1f, 0.5f];
-    public float minTimeBetweenPlays;
-    public float volume = 1f;
+    public float[] ChanceRegrowth { get; set; } = [0.01f, 0.1f, 0.5f];
+    public float MinTimeBetweenPlays { get; set; }
+    public float Volume { get; set; } = 1f;
 
     float lastPlayedAtTime = LongAgo;
     int[] queuedSounds = [];
@@ -26,7 +26,7 @@ public sealed class RandomSoundCollection : Asset
         for (int i = 0; i < queuedSounds.Length; i++)
         {
             if (queuedSounds[i] == sound)
-                chance *= chanceRegrowth[^(i + 1)];
+                chance *= ChanceRegrowth[^(i + 1)];
         }
         return chance;
     }
@@ -36,7 +36,7 @@ public sealed class RandomSoundCollection : Asset
     {
         EnsureQueue();
         totalClipsQueued++;
-        if (clips.Count == 0)
+        if (Clips.Count == 0)
             return 0;
 
         int pick = Pick();
@@ -46,7 +46,7 @@ public sealed class RandomSoundCollection : Asset
         return next;
     }
 
-    public bool RemoveMissingFiles() => clips.RemoveAll(clip => clip is null) > 0;
+    public bool RemoveMissingFiles() => Clips.RemoveAll(clip => clip is null) > 0;
 
     internal bool Preload()
     {
@@ -70,12 +70,12 @@ public sealed class RandomSoundCollection : Asset
     internal void PlayNext(AudioMixerType mixerGroup, float volumeScale)
     {
         Preload();
-        if (Game.unscaledTime - lastPlayedAtTime < minTimeBetweenPlays)
+        if (Game.unscaledTime - lastPlayedAtTime < MinTimeBetweenPlays)
             return;
 
         lastPlayedAtTime = Game.unscaledTime;
         if (TakeNext() is { } clip)
-            Utils.Play(clip, mixerGroup, volume * volumeScale);
+            Utils.Play(clip, mixerGroup, Volume * volumeScale);
     }
 
     protected override void OnLoaded()
@@ -83,28 +83,28 @@ public sealed class RandomSoundCollection : Asset
         RemoveMissingFiles();
         totalClipsQueued = 0;
         lastPlayedAtTime = LongAgo;
-        queuedSounds = new int[chanceRegrowth.Length];
+        queuedSounds = new int[ChanceRegrowth.Length];
     }
 
     // Most collections are authored in place, not loaded by path.
     void EnsureQueue()
     {
-        if (queuedSounds.Length != chanceRegrowth.Length)
+        if (queuedSounds.Length != ChanceRegrowth.Length)
             OnLoaded();
     }
 
     int Pick()
     {
         float total = 0f;
-        for (int sound = 1; sound <= clips.Count; sound++)
+        for (int sound = 1; sound <= Clips.Count; sound++)
             total += GetChance(sound);
 
         float drawn = total * Dice.Value;
-        if (totalClipsQueued == 1 && ClipOf(forceFirstAsIndex) is not null)
-            return forceFirstAsIndex;
+        if (totalClipsQueued == 1 && ClipOf(ForceFirstAsIndex) is not null)
+            return ForceFirstAsIndex;
 
         float cumulative = 0f;
-        for (int sound = 1; sound <= clips.Count; sound++)
+        for (int sound = 1; sound <= Clips.Count; sound++)
         {
             cumulative += GetChance(sound);
             if (drawn < cumulative)
@@ -113,5 +113,5 @@ public sealed class RandomSoundCollection : Asset
         return 0;
     }
 
-    AudioClip? ClipOf(int sound) => sound >= 1 && sound <= clips.Count ? clips[sound - 1] : null;
+    AudioClip? ClipOf(int sound) => sound >= 1 && sound <= Clips.Count ? Clips[sound - 1] : null;
 }

@@ -3,14 +3,14 @@ namespace Wendlestrut.Audio;
 /// <summary>One numbered sound, loaded in the background when first asked for.</summary>
 public sealed class SoundResource
 {
-    public int index;
-    public string path = "";
-    public float chance;
+    public int Index { get; set; }
+    public string Path { get; set; } = "";
+    public float Chance { get; set; }
 
-    AssetRequest<AudioClip>? _resourceRequest;
+    AssetRequest<AudioClip>? resourceRequest;
 
-    public AssetRequest<AudioClip> resourceRequest =>
-        _resourceRequest ??= Assets.LoadInBackground<AudioClip>($"{path}{index:D2}");
+    public AssetRequest<AudioClip> ResourceRequest =>
+        resourceRequest ??= Assets.LoadInBackground<AudioClip>($"{Path}{Index:D2}");
 
-    public AudioClip? audioClip => resourceRequest.Result;
+    public AudioClip? AudioClip => ResourceRequest.Result;
 }

@@ -3,33 +3,33 @@ namespace Wendlestrut.Audio;
 /// <summary>A table of numbered sounds that are loaded by name.</summary>
 public sealed class SoundResources : Asset
 {
-    static SoundResources? _Instance;
+    static SoundResources? instance;
 
-    public SoundCollection[] sounds = [];
+    public SoundCollection[] Sounds { get; set; } = [];
 
-    public static SoundResources? Instance => _Instance ??= Assets.Load<SoundResources>("SoundResources");
+    public static SoundResources? Instance => instance ??= Assets.Load<SoundResources>("SoundResources");
 
-    public SoundCollection? GetSoundCollection(int index) => index >= 0 && index < sounds.Length ? sounds[index] : null;
+    public SoundCollection? GetSoundCollection(int index) => index >= 0 && index < Sounds.Length ? Sounds[index] : null;
 
     /// <summary>The sounds whose names are one stem followed by 00, 01 and so on.</summary>
     public sealed class SoundCollection
     {
-        public string path = "";
-        public int count;
+        public string Path { get; set; } = "";
+        public int Count { get; set; }
 
-        SoundResource[]? _sounds;
+        SoundResource[]? sounds;
 
-        public SoundResource[] sounds =>
-            _sounds?.Length == count
-                ? _sounds
-                : _sounds = [
+        public SoundResource[] Sounds =>
+            sounds?.Length == Count
+                ? sounds
+                : sounds = [
                     .. Enumerable
-                        .Range(0, count)
+                        .Range(0, Count)
                         .Select(index => new SoundResource
                         {
-                            index = index,
-                            path = path,
-                            chance = 1f,
+                            Index = index,
+                            Path = Path,
+                            Chance = 1f,
                         }),
                 ];
     }

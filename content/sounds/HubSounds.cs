@@ -59,13 +59,13 @@ static class HubSounds
         new()
         {
             Name = name,
-            m_soundProperties = new() { m_audioMixerGroup = SoundContent.UI, m_minRepeatTime = 0.03f },
-            m_randomHistoryLength = variants / 2,
-            m_elements =
+            SoundProperties = new() { AudioMixerGroup = SoundContent.UI, MinRepeatTime = 0.03f },
+            RandomHistoryLength = variants / 2,
+            Elements =
             [
                 .. Studio
                     .Series(variants, seconds, Peak, recipe, name)
-                    .Select(clip => new SoundCue.SoundCueElement { m_sound = new SoundClip { m_audioClip = clip } }),
+                    .Select(clip => new SoundCue.SoundCueElement { Sound = new SoundClip { AudioClip = clip } }),
             ],
         };
 }

@@ -47,26 +47,26 @@ public static class SoundContent
         game.music = new SceneObject("Music").Add(
             new PlayMusicWithSteps
             {
-                keepRockingForTimeAfterDeath = 2f,
-                menu = new()
+                KeepRockingForTimeAfterDeath = 2f,
+                Menu = new()
                 {
-                    clip = Song.Menu,
-                    bpm = Song.BeatsPerMinute,
-                    volume = 0.8f,
-                    allowChangeOnBeats = 4,
+                    Clip = Song.Menu,
+                    Bpm = Song.BeatsPerMinute,
+                    Volume = 0.8f,
+                    AllowChangeOnBeats = 4,
                 },
-                intro = new()
+                Intro = new()
                 {
-                    clip = Song.Intro,
-                    bpm = Song.BeatsPerMinute,
-                    allowChangeOnBeats = 4,
-                    introLicks = Song.Licks,
+                    Clip = Song.Intro,
+                    Bpm = Song.BeatsPerMinute,
+                    AllowChangeOnBeats = 4,
+                    IntroLicks = Song.Licks,
                 },
-                solo = new()
+                Solo = new()
                 {
-                    clip = Song.Solo,
-                    bpm = Song.BeatsPerMinute,
-                    allowChangeOnBeats = 4,
+                    Clip = Song.Solo,
+                    Bpm = Song.BeatsPerMinute,
+                    AllowChangeOnBeats = 4,
                 },
             }
         );

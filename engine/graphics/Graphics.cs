@@ -5,8 +5,8 @@ namespace Wendlestrut.Engine;
 /// <summary>Drawing as a whole: the settings that all cameras share, and meshes drawn for one frame only.</summary>
 public static class Graphics
 {
-    static readonly List<(DrawCall Draw, Camera? OnlyFor)> frameDraws = [];
-    static readonly List<Camera> cameras = [];
+    static readonly List<(DrawCall Draw, Camera? OnlyFor)> FrameDraws = [];
+    static readonly List<Camera> Cameras = [];
     static (string Path, int Scale)? screenshot;
 
     /// <summary>0 draws no shadows; 1 does.</summary>
@@ -38,7 +38,7 @@ public static class Graphics
     )
     {
         if (mesh is not null && material is not null)
-            frameDraws.Add(
+            FrameDraws.Add(
                 (new DrawCall(mesh, subMesh, matrix, material, properties, layer, shadows, receiveShadows), camera)
             );
     }
@@ -57,13 +57,13 @@ public static class Graphics
 
         renderer?.BeginFrame(width, height);
         OrderCameras();
-        foreach (var camera in cameras)
+        foreach (var camera in Cameras)
         {
             if (camera.IsActiveAndEnabled)
                 camera.Render();
         }
         ScreenCanvas.RenderAll(renderer);
-        frameDraws.Clear();
+        FrameDraws.Clear();
         renderer?.EndFrame();
 
         if (wanted is { Path: var path })
@@ -72,7 +72,7 @@ public static class Graphics
 
     internal static void AddFrameDraws(Camera camera, RenderPass pass)
     {
-        foreach (ref var entry in CollectionsMarshal.AsSpan(frameDraws))
+        foreach (ref var entry in CollectionsMarshal.AsSpan(FrameDraws))
         {
             if (camera.Sees(entry.Draw.Layer) && (entry.OnlyFor is null || entry.OnlyFor == camera))
                 pass.Add(entry.Draw);
@@ -82,9 +82,9 @@ public static class Graphics
     // Cameras of equal depth keep the order in which they were enabled.
     static void OrderCameras()
     {
-        cameras.Clear();
+        Cameras.Clear();
         foreach (var camera in Camera.Active)
-            cameras.InsertByRank(camera, static ranked => ranked.Depth);
+            Cameras.InsertByRank(camera, static ranked => ranked.Depth);
     }
 
     static void SaveScreen(string path, RenderTarget picture)

@@ -12,9 +12,9 @@ public static class Physics
     /// <summary>Layers are numbered from 0 to one less than this.</summary>
     public const int LayerCount = 32;
 
-    static readonly int[] layersIgnored = new int[LayerCount];
-    static readonly List<IDynamicTreeProxy> nearby = [];
-    static readonly DynamicTree.RayCastFilterPre rayAdmits = RayAdmits;
+    static readonly int[] LayersIgnored = new int[LayerCount];
+    static readonly List<IDynamicTreeProxy> Nearby = [];
+    static readonly DynamicTree.RayCastFilterPre RayAdmitsFilter = RayAdmits;
     static (int Mask, Body? Skipped) rayRule;
 
     /// <summary>The pull on every body that uses gravity, in units a second squared.</summary>
@@ -23,12 +23,12 @@ public static class Physics
     /// <summary>Says whether two layers touch. All do until told otherwise.</summary>
     public static void SetLayersCollide(int a, int b, bool collide)
     {
-        layersIgnored[a] = collide ? layersIgnored[a] & ~(1 << b) : layersIgnored[a] | (1 << b);
-        layersIgnored[b] = collide ? layersIgnored[b] & ~(1 << a) : layersIgnored[b] | (1 << a);
+        LayersIgnored[a] = collide ? LayersIgnored[a] & ~(1 << b) : LayersIgnored[a] | (1 << b);
+        LayersIgnored[b] = collide ? LayersIgnored[b] & ~(1 << a) : LayersIgnored[b] | (1 << a);
     }
 
     /// <summary>Whether two layers touch.</summary>
-    public static bool DoLayersCollide(int a, int b) => (layersIgnored[a] & (1 << b)) == 0;
+    public static bool DoLayersCollide(int a, int b) => (LayersIgnored[a] & (1 << b)) == 0;
 
     /// <summary>Lets two colliders pass through each other for as long as they exist.</summary>
     public static void IgnorePair(Collider a, Collider b)
@@ -55,7 +55,7 @@ public static class Physics
         int layerMask = AllLayers
     ) => Overlap(Hull.Box(Vector3.Zero, halfSize, Matrix4x4.Identity), new Pose(centre, rotation), results, layerMask);
 
-    internal static int LayersTouching(int layer) => ~layersIgnored[layer];
+    internal static int LayersTouching(int layer) => ~LayersIgnored[layer];
 
     /// <summary>Finds the first collider that a ray enters from outside, passing through those of one body.</summary>
     public static bool Raycast(
@@ -77,7 +77,7 @@ public static class Physics
             ray.Origin,
             direction,
             maxDistance,
-            rayAdmits,
+            RayAdmitsFilter,
             static found => found.Lambda > 0,
             out IDynamicTreeProxy? proxy,
             out JVector normal,
@@ -95,11 +95,11 @@ public static class Physics
 
         Simulation.AdmitNewcomers();
         Bounds bounds = hull.BoundsAt(pose);
-        nearby.Clear();
-        Simulation.World.DynamicTree.Query(nearby, new JBoundingBox(bounds.Min, bounds.Max));
+        Nearby.Clear();
+        Simulation.World.DynamicTree.Query(Nearby, new JBoundingBox(bounds.Min, bounds.Max));
 
         int count = 0;
-        foreach (IDynamicTreeProxy proxy in nearby)
+        foreach (IDynamicTreeProxy proxy in Nearby)
         {
             var shape = (ColliderShape)proxy;
             if (count == results.Length || !Admits(shape.Collider, layerMask))

@@ -105,12 +105,12 @@ public sealed partial class BiPed
         if (Instance != null)
         {
             bool isMourning = game.playerHasDiedThisRound && game.timeSincePlayerLastDied < MourningTime;
-            (float target, float rate) = isMourning ? (0, 2) : (game.music.totalMusicGrooviness, 0.5f);
+            (float target, float rate) = isMourning ? (0, 2) : (game.music.TotalMusicGrooviness, 0.5f);
             currentDancingScalar = Maths.MoveTowards(currentDancingScalar, target, rate * Game.unscaledDeltaTime);
         }
 
         MovementProperties moves = movementProperties;
-        float beat = game.music.beatInSolo + dancingTimerOffset;
+        float beat = game.music.BeatInSolo + dancingTimerOffset;
         float amount = currentDancingScalar * danceScale;
         var shift = new Vector3(
             moves.dancePelvisX?.Evaluate(beat) ?? 0,

@@ -124,7 +124,7 @@ public sealed partial class BiPed
         source.Clip = sounds.NextSound();
         source.Group = MainCamera.Current?.GetSourceForType(AudioMixerType.Foley)?.Group;
         source.SpatialBlend = 1;
-        source.Volume = sounds?.volume ?? 1;
+        source.Volume = sounds?.Volume ?? 1;
         source.Loop = false;
         source.Play();
         lavaSinkSoundSource = source;

@@ -4,7 +4,7 @@ namespace Korvane.Audio;
 
 public sealed partial class MusicPlayer
 {
-    Fades PlaylistFades => new(m_playlist.m_fadeInTime, m_playlist.m_fadeOutTime, m_playlist.m_crossfade);
+    Fades PlaylistFades => new(playlist.FadeInTime, playlist.FadeOutTime, playlist.Crossfade);
 
     bool ChangeTrack(int index, bool isNewPlaylist, Fades fades)
     {
@@ -21,36 +21,36 @@ public sealed partial class MusicPlayer
 
     bool SetupNextTrack(int index, bool isNewPlaylist)
     {
-        if (index >= m_playlist.m_tracks.Count || index < AutomaticNext || m_playlist.GetClip(index) is not { } track)
+        if (index >= playlist.Tracks.Count || index < AutomaticNext || playlist.GetClip(index) is not { } track)
             return false;
 
-        AudioSource previous = m_source ?? NewSource();
-        m_source = m_fadingOutSource ?? NewSource();
-        m_fadingOutSource = previous;
+        AudioSource previous = source ?? NewSource();
+        source = fadingOutSource ?? NewSource();
+        fadingOutSource = previous;
 
-        m_source.Stop();
-        m_source.Clip = track.m_audioClip;
-        m_source.Volume = track.m_volume;
-        m_source.Group = track.m_audioMixerGroup;
-        m_source.Loop = m_playlist.m_loopType == LoopType.LoopCue;
+        source.Stop();
+        source.Clip = track.AudioClip;
+        source.Volume = track.Volume;
+        source.Group = track.AudioMixerGroup;
+        source.Loop = playlist.LoopType == LoopType.LoopCue;
 
-        bool keepsTime = !isNewPlaylist && m_playlist.m_transitionType == TransitionType.SynchroniseClips;
-        m_source.TimeInSamples = keepsTime ? previous.TimeInSamples : track.DrawStartSample();
+        bool keepsTime = !isNewPlaylist && playlist.TransitionType == TransitionType.SynchroniseClips;
+        source.TimeInSamples = keepsTime ? previous.TimeInSamples : track.DrawStartSample();
         track.PlayCount++;
         return true;
     }
 
-    AudioSource NewSource() => Owner.AddChild("MusicPlayerSource").Add(new AudioSource { Mute = !m_isMusicEnabled });
+    AudioSource NewSource() => Owner.AddChild("MusicPlayerSource").Add(new AudioSource { Mute = !isMusicEnabled });
 
     IEnumerator<Wait> Crossfade(Fades fades)
     {
-        Routine fadeOut = StartRoutine(AudioUtils.FadeOut(m_fadingOutSource, fades.Out));
+        Routine fadeOut = StartRoutine(AudioUtils.FadeOut(fadingOutSource, fades.Out));
         if (!fades.Overlap && !fadeOut.IsDone)
             yield return Wait.For(fadeOut);
 
-        StartRoutine(AudioUtils.FadeIn(m_source, fades.In));
-        if (m_playlist.m_loopType != LoopType.LoopCue && m_source?.Clip is { } clip)
-            StartRoutine(EndSongCrossFade(clip.Length - m_source.Time - m_playlist.m_fadeOutTime, PlaylistFades));
+        StartRoutine(AudioUtils.FadeIn(source, fades.In));
+        if (playlist.LoopType != LoopType.LoopCue && source?.Clip is { } clip)
+            StartRoutine(EndSongCrossFade(clip.Length - source.Time - playlist.FadeOutTime, PlaylistFades));
     }
 
     IEnumerator<Wait> EndSongCrossFade(float delay, Fades fades)
@@ -63,7 +63,7 @@ public sealed partial class MusicPlayer
             yield return Wait.Frame;
             if (wasPlaying)
                 delay -= Clock.Delta;
-        } while (delay > 0f && (IsPlaying || m_source!.IsPaused));
+        } while (delay > 0f && (IsPlaying || source!.IsPaused));
 
         ChangeTrack(AutomaticNext, isNewPlaylist: false, fades);
     }

@@ -6,34 +6,15 @@ public sealed class MusicPlaylist : Asset
     /// <summary>As an index: whichever track the loop type says comes next.</summary>
     public const int AutomaticNext = -1;
 
-    public enum PlayOrder
-    {
-        Sequential = 0,
-        Shuffled = 1,
-    }
+    public float FadeInTime { get; set; } = 3f;
+    public float FadeOutTime { get; set; } = 3f;
+    public bool Crossfade { get; set; } = true;
+    public PlayOrder PlayOrder { get; set; }
+    public LoopType LoopType { get; set; }
+    public TransitionType TransitionType { get; set; }
+    public List<MusicCue> Tracks { get; set; } = [];
 
-    public enum LoopType
-    {
-        None = 0,
-        LoopCue = 1,
-        LoopPlaylist = 2,
-    }
-
-    public enum TransitionType
-    {
-        NewClipFromBeginning = 0,
-        SynchroniseClips = 1,
-    }
-
-    public float m_fadeInTime = 3f;
-    public float m_fadeOutTime = 3f;
-    public bool m_crossfade = true;
-    public PlayOrder m_playOrder;
-    public LoopType m_loopType;
-    public TransitionType m_transitionType;
-    public List<MusicCue> m_tracks = [];
-
-    List<int> m_order = [];
+    List<int> order = [];
 
     /// <summary>The place in the play order; -1 before the first track.</summary>
     public int CurrentTrackIndex { get; set; } = -1;
@@ -41,16 +22,16 @@ public sealed class MusicPlaylist : Asset
     /// <summary>Moves to a place in the play order and gives its track; null past the end.</summary>
     public MusicCue? GetClip(int index)
     {
-        if (m_tracks.Count == 0)
+        if (Tracks.Count == 0)
             return null;
 
         CurrentTrackIndex = index == AutomaticNext ? Math.Max(0, NextPosition()) : index;
-        if (CurrentTrackIndex >= m_tracks.Count)
+        if (CurrentTrackIndex >= Tracks.Count)
             return null;
 
         // Tracks added since the shuffle follow in the order in which they stand.
-        bool isShuffled = m_playOrder == PlayOrder.Shuffled && CurrentTrackIndex < m_order.Count;
-        return m_tracks[isShuffled ? m_order[CurrentTrackIndex] : CurrentTrackIndex];
+        bool isShuffled = PlayOrder == PlayOrder.Shuffled && CurrentTrackIndex < order.Count;
+        return Tracks[isShuffled ? order[CurrentTrackIndex] : CurrentTrackIndex];
     }
 
     public void ResetState()
@@ -60,43 +41,65 @@ public sealed class MusicPlaylist : Asset
         ReShuffle();
     }
 
-    public void CreateTrackOrder() => m_order = [.. Enumerable.Range(0, m_tracks.Count)];
+    public void CreateTrackOrder() => order = [.. Enumerable.Range(0, Tracks.Count)];
 
     public void ReShuffle()
     {
-        if (m_playOrder != PlayOrder.Shuffled)
+        if (PlayOrder != PlayOrder.Shuffled)
             return;
-        if (m_order.Count == 0)
+        if (order.Count == 0)
             CreateTrackOrder();
 
-        List<int> left = m_order;
-        m_order = [];
+        List<int> left = order;
+        order = [];
         while (left.Count > 0)
         {
             int drawn = Dice.Range(0, left.Count);
-            m_order.Add(left[drawn]);
+            order.Add(left[drawn]);
             left.RemoveAt(drawn);
         }
     }
 
     public bool ContainsSameTracks(MusicPlaylist other) =>
-        other.m_tracks.Count == m_tracks.Count && other.m_tracks.TrueForAll(m_tracks.Contains);
+        other.Tracks.Count == Tracks.Count && other.Tracks.TrueForAll(Tracks.Contains);
 
     internal void CopyFrom(MusicPlaylist other)
     {
-        m_tracks = [.. other.m_tracks];
-        (m_fadeInTime, m_fadeOutTime, m_crossfade) = (other.m_fadeInTime, other.m_fadeOutTime, other.m_crossfade);
-        (m_playOrder, m_loopType, m_transitionType) = (other.m_playOrder, other.m_loopType, other.m_transitionType);
+        Tracks = [.. other.Tracks];
+        (FadeInTime, FadeOutTime, Crossfade) = (other.FadeInTime, other.FadeOutTime, other.Crossfade);
+        (PlayOrder, LoopType, TransitionType) = (other.PlayOrder, other.LoopType, other.TransitionType);
         ResetState();
     }
 
     protected override void OnLoaded() => ResetState();
 
     int NextPosition() =>
-        m_loopType switch
+        LoopType switch
         {
             LoopType.LoopCue => CurrentTrackIndex,
-            LoopType.LoopPlaylist => (CurrentTrackIndex + 1) % m_tracks.Count,
+            LoopType.LoopPlaylist => (CurrentTrackIndex + 1) % Tracks.Count,
             _ => CurrentTrackIndex + 1,
         };
+}
+
+/// <summary>The order in which a playlist plays its tracks.</summary>
+public enum PlayOrder
+{
+    Sequential = 0,
+    Shuffled = 1,
+}
+
+/// <summary>What a playlist plays once a track ends: nothing more, the same track, or the list from the top.</summary>
+public enum LoopType
+{
+    None = 0,
+    LoopCue = 1,
+    LoopPlaylist = 2,
+}
+
+/// <summary>Whether the next track starts at its own beginning or where the last one was.</summary>
+public enum TransitionType
+{
+    NewClipFromBeginning = 0,
+    SynchroniseClips = 1,
 }

@@ -3,35 +3,35 @@ namespace Korvane.Audio;
 /// <summary>A fixed pool of sources, handed out in turn. A sound that is still going is never cut off to make room.</summary>
 public sealed class AudioManager : AudioSourceProvider
 {
-    static AudioManager? s_instance;
+    static AudioManager? instance;
 
-    public int m_numAudioSources = 32;
+    public int NumAudioSources { get; set; } = 32;
 
-    readonly List<OwnedAudioSource> m_audioSources = [];
-    int m_audioSourceIndex;
-    bool m_isAudioEnabled = true;
+    readonly List<OwnedAudioSource> audioSources = [];
+    int audioSourceIndex;
+    bool isAudioEnabled = true;
 
     public event Action<bool>? OnAudioPaused;
 
-    public static AudioManager? Instance => s_instance.Exists() ? s_instance : s_instance = Scenes.Find<AudioManager>();
+    public static AudioManager? Instance => instance.Exists() ? instance : instance = Scenes.Find<AudioManager>();
 
-    public bool IsAudioEnabled => m_isAudioEnabled;
+    public bool IsAudioEnabled => isAudioEnabled;
 
-    public static void Init() => s_instance = null;
+    public static void Init() => instance = null;
 
-    public List<OwnedAudioSource> GetAllAudioSources() => m_audioSources;
+    public List<OwnedAudioSource> GetAllAudioSources() => audioSources;
 
     public override OwnedAudioSource? GetAudioSource()
     {
-        for (int tried = 0; tried < m_audioSources.Count; tried++)
+        for (int tried = 0; tried < audioSources.Count; tried++)
         {
-            OwnedAudioSource source = m_audioSources[m_audioSourceIndex];
-            if (!source.m_source.IsPlaying && !source.IsPaused)
+            OwnedAudioSource source = audioSources[audioSourceIndex];
+            if (!source.Source.IsPlaying && !source.IsPaused)
             {
                 source.RemoveAllOwnership();
                 return source;
             }
-            m_audioSourceIndex = (m_audioSourceIndex + 1) % m_audioSources.Count;
+            audioSourceIndex = (audioSourceIndex + 1) % audioSources.Count;
         }
         return null;
     }
@@ -42,26 +42,26 @@ public sealed class AudioManager : AudioSourceProvider
 
     public void SetAudioEnabled(bool enabled)
     {
-        if (enabled == m_isAudioEnabled)
+        if (enabled == isAudioEnabled)
             return;
-        m_isAudioEnabled = enabled;
-        foreach (OwnedAudioSource source in m_audioSources)
-            source.m_source.Mute = !enabled;
+        isAudioEnabled = enabled;
+        foreach (OwnedAudioSource source in audioSources)
+            source.Source.Mute = !enabled;
     }
 
     public void PauseAudio(bool paused)
     {
-        foreach (OwnedAudioSource source in m_audioSources)
+        foreach (OwnedAudioSource source in audioSources)
         {
-            if (paused && source.m_source.IsPlaying)
+            if (paused && source.Source.IsPlaying)
             {
                 source.IsPaused = true;
-                source.m_source.Pause();
+                source.Source.Pause();
             }
             else if (!paused && source.IsPaused)
             {
                 source.IsPaused = false;
-                source.m_source.Resume();
+                source.Source.Resume();
             }
         }
         OnAudioPaused?.Invoke(paused);
@@ -75,16 +75,16 @@ public sealed class AudioManager : AudioSourceProvider
             return;
         }
 
-        for (int i = 0; i < m_numAudioSources; i++)
-            m_audioSources.Add(
-                new OwnedAudioSource(Owner.AddChild($"Source {i}").Add(new AudioSource { Mute = !m_isAudioEnabled }))
+        for (int i = 0; i < NumAudioSources; i++)
+            audioSources.Add(
+                new OwnedAudioSource(Owner.AddChild($"Source {i}").Add(new AudioSource { Mute = !isAudioEnabled }))
             );
     }
 
     protected override void OnDestroy()
     {
-        foreach (OwnedAudioSource source in m_audioSources)
+        foreach (OwnedAudioSource source in audioSources)
             source.RemoveAllOwnership();
-        m_audioSources.Clear();
+        audioSources.Clear();
     }
 }

@@ -3,9 +3,9 @@ namespace Korvane.Audio;
 /// <summary>A source that knows which plays hold it, so that it can leave them when it is lent out again.</summary>
 public sealed class OwnedAudioSource(AudioSource source)
 {
-    public readonly AudioSource m_source = source;
+    public AudioSource Source { get; } = source;
 
-    readonly List<SoundPlaybackContext> m_contexts = [];
+    readonly List<SoundPlaybackContext> contexts = [];
 
     /// <summary>The volume when the latest owner took the source.</summary>
     public float TargetVolume { get; private set; } = 1f;
@@ -16,43 +16,43 @@ public sealed class OwnedAudioSource(AudioSource source)
 
     public void AddOwnership(SoundPlaybackContext context)
     {
-        m_contexts.Add(context);
-        TargetVolume = m_source.Volume;
+        contexts.Add(context);
+        TargetVolume = Source.Volume;
     }
 
     public void RemoveAllOwnership()
     {
-        foreach (SoundPlaybackContext context in m_contexts)
+        foreach (SoundPlaybackContext context in contexts)
             context.RemoveSource(this);
-        m_contexts.Clear();
+        contexts.Clear();
     }
 
-    public void SetupParametersForPlay(ISound.SoundProperties? properties)
+    public void SetupParametersForPlay(SoundProperties? properties)
     {
         if (properties is null)
             return;
 
-        m_source.Group = properties.m_audioMixerGroup;
-        m_source.Priority = properties.m_priority;
-        m_source.DopplerLevel = properties.m_dopplerLevel;
-        m_source.Spread = properties.m_spread;
-        m_source.Pan = properties.m_stereoPan;
-        m_source.SpatialBlend = properties.m_spatialBlend;
+        Source.Group = properties.AudioMixerGroup;
+        Source.Priority = properties.Priority;
+        Source.DopplerLevel = properties.DopplerLevel;
+        Source.Spread = properties.Spread;
+        Source.Pan = properties.StereoPan;
+        Source.SpatialBlend = properties.SpatialBlend;
         if (!KeepAudioSourcePitchProperty)
-            m_source.Pitch = properties.m_pitch.GetRandomValue();
+            Source.Pitch = properties.Pitch.GetRandomValue();
         if (!KeepAudioSourceVolumeProperty)
-            m_source.Volume = properties.m_volume.GetRandomValue();
+            Source.Volume = properties.Volume.GetRandomValue();
         if (KeepAudioSourceRolloffProperties)
             return;
 
-        m_source.Rolloff = properties.m_volumeRolloff;
-        m_source.MinDistance = properties.m_minDistance;
-        m_source.MaxDistance = properties.m_maxDistance;
+        Source.Rolloff = properties.VolumeRolloff;
+        Source.MinDistance = properties.MinDistance;
+        Source.MaxDistance = properties.MaxDistance;
     }
 
     public void UpdatePosition(Vector3 position)
     {
-        if (m_source.Exists())
-            m_source.Transform.Position = position;
+        if (Source.Exists())
+            Source.Transform.Position = position;
     }
 }

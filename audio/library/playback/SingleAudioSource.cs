@@ -3,25 +3,25 @@ namespace Korvane.Audio;
 /// <summary>Offers its own object's source, for sounds that must come from there. A new play cuts off the last.</summary>
 public sealed class SingleAudioSource : AudioSourceProvider
 {
-    public bool m_keepRolloffProperties;
+    public bool KeepRolloffProperties { get; set; }
 
     [Transient]
-    OwnedAudioSource? m_source;
+    OwnedAudioSource? source;
 
-    public OwnedAudioSource Source => m_source ?? Initialise();
+    public OwnedAudioSource Source => source ?? Initialise();
 
     /// <summary>Once set, it holds over whatever volume a sound asks for.</summary>
     public float Volume
     {
-        get => Source.m_source.Volume;
-        set => (Source.m_source.Volume, Source.KeepAudioSourceVolumeProperty) = (value, true);
+        get => Source.Source.Volume;
+        set => (Source.Source.Volume, Source.KeepAudioSourceVolumeProperty) = (value, true);
     }
 
     /// <summary>Once set, it holds over whatever pitch a sound asks for.</summary>
     public float Pitch
     {
-        get => Source.m_source.Pitch;
-        set => (Source.m_source.Pitch, Source.KeepAudioSourcePitchProperty) = (value, true);
+        get => Source.Source.Pitch;
+        set => (Source.Source.Pitch, Source.KeepAudioSourcePitchProperty) = (value, true);
     }
 
     public override OwnedAudioSource GetAudioSource() => Source;
@@ -30,14 +30,14 @@ public sealed class SingleAudioSource : AudioSourceProvider
     public new void OnPause(bool paused)
     {
         if (paused)
-            Source.m_source.Pause();
+            Source.Source.Pause();
         else
-            Source.m_source.Resume();
+            Source.Source.Resume();
     }
 
     protected override void OnDestroy()
     {
-        m_source?.RemoveAllOwnership();
+        source?.RemoveAllOwnership();
         AudioManager.Instance?.OnAudioPaused -= OnPause;
     }
 
@@ -45,9 +45,9 @@ public sealed class SingleAudioSource : AudioSourceProvider
     {
         AudioSource source = Get<AudioSource>()!;
         source.PlayOnEnable = false;
-        m_source = new OwnedAudioSource(source) { KeepAudioSourceRolloffProperties = m_keepRolloffProperties };
+        this.source = new OwnedAudioSource(source) { KeepAudioSourceRolloffProperties = KeepRolloffProperties };
         StartRoutine(FollowManager(source));
-        return m_source;
+        return this.source;
     }
 
     IEnumerator<Wait> FollowManager(AudioSource source)

@@ -3,46 +3,46 @@ namespace Korvane.Audio;
 /// <summary>One play of a sound: the handle by which it is stopped, faded and moved. Nested cues are its children.</summary>
 public sealed class SoundPlaybackContext(IAudioSourceProvider? provider)
 {
-    readonly List<SoundPlaybackContext> m_children = [];
-    readonly List<OwnedAudioSource> m_sources = [];
-    readonly List<ICoroutineWrapper> m_continuousRetriggerCoroutines = [];
-    ICoroutineWrapper? m_fadeInCoroutine;
-    float m_fadeOutTime;
-    float m_volumePercentage = 1f;
-    float m_volume = 1f;
+    readonly List<SoundPlaybackContext> children = [];
+    readonly List<OwnedAudioSource> sources = [];
+    readonly List<ICoroutineWrapper> continuousRetriggerCoroutines = [];
+    ICoroutineWrapper? fadeInCoroutine;
+    float fadeOutTime;
+    float volumePercentage = 1f;
+    float volume = 1f;
 
     public IAudioSourceProvider? AudioProvider => provider;
 
     public void AddSource(OwnedAudioSource source)
     {
         source.AddOwnership(this);
-        m_sources.Add(source);
+        sources.Add(source);
     }
 
-    public void RemoveSource(OwnedAudioSource source) => m_sources.Remove(source);
+    public void RemoveSource(OwnedAudioSource source) => sources.Remove(source);
 
-    public void AddChildContext(SoundPlaybackContext child) => m_children.Add(child);
+    public void AddChildContext(SoundPlaybackContext child) => children.Add(child);
 
-    public void AddRetriggerCoroutine(ICoroutineWrapper handle) => m_continuousRetriggerCoroutines.Add(handle);
+    public void AddRetriggerCoroutine(ICoroutineWrapper handle) => continuousRetriggerCoroutines.Add(handle);
 
     /// <summary>Gives a top-level play its own volume and its fades.</summary>
-    public void Initialise(ISound.SoundProperties properties)
+    public void Initialise(SoundProperties properties)
     {
-        m_fadeOutTime = properties.m_fadeOutTime;
-        m_volume = properties.m_volume.GetRandomValue();
+        fadeOutTime = properties.FadeOutTime;
+        volume = properties.Volume.GetRandomValue();
         if (!provider.Exists())
             return;
 
         StopFadingIn(provider);
-        if (properties.m_fadeInTime > 0f)
-            m_fadeInCoroutine = provider.StartCoroutine(FadeIn(properties.m_fadeInTime));
+        if (properties.FadeInTime > 0f)
+            fadeInCoroutine = provider.StartCoroutine(FadeIn(properties.FadeInTime));
     }
 
     /// <summary>True also in the gaps of a continuous cue, until it is stopped.</summary>
     public bool IsPlaying() =>
-        m_continuousRetriggerCoroutines.Count > 0
-        || m_sources.Exists(source => source.m_source.IsPlaying)
-        || m_children.Exists(child => child.IsPlaying());
+        continuousRetriggerCoroutines.Count > 0
+        || sources.Exists(source => source.Source.IsPlaying)
+        || children.Exists(child => child.IsPlaying());
 
     /// <summary>Stops the play, after its fade-out if it has one.</summary>
     public void StopPlayback()
@@ -50,9 +50,9 @@ public sealed class SoundPlaybackContext(IAudioSourceProvider? provider)
         if (provider.Exists())
         {
             StopFadingIn(provider);
-            if (m_fadeOutTime > 0f)
+            if (fadeOutTime > 0f)
             {
-                provider.StartCoroutine(FadeOut(m_fadeOutTime));
+                provider.StartCoroutine(FadeOut(fadeOutTime));
                 return;
             }
         }
@@ -61,71 +61,69 @@ public sealed class SoundPlaybackContext(IAudioSourceProvider? provider)
 
     public void StopSources()
     {
-        foreach (OwnedAudioSource source in m_sources)
-            source.m_source.Stop();
-        foreach (SoundPlaybackContext child in m_children)
+        foreach (OwnedAudioSource source in sources)
+            source.Source.Stop();
+        foreach (SoundPlaybackContext child in children)
             child.StopPlayback();
         if (provider.Exists())
-            m_continuousRetriggerCoroutines.ForEach(provider.StopCoroutine);
-        m_continuousRetriggerCoroutines.Clear();
+            continuousRetriggerCoroutines.ForEach(provider.StopCoroutine);
+        continuousRetriggerCoroutines.Clear();
     }
 
     public void SetVolume(float volume)
     {
-        m_volume = volume;
+        this.volume = volume;
         ApplyVolumePercentage(1f);
     }
 
     /// <summary>Reaches this play's own sources, not its children's.</summary>
     public void SetPitch(float pitch)
     {
-        foreach (OwnedAudioSource source in m_sources)
-            source.m_source.Pitch = pitch;
+        foreach (OwnedAudioSource source in sources)
+            source.Source.Pitch = pitch;
     }
 
     /// <summary>Reaches this play's own sources, not its children's.</summary>
     public void UpdatePosition(Vector3 position)
     {
-        foreach (OwnedAudioSource source in m_sources)
+        foreach (OwnedAudioSource source in sources)
             source.UpdatePosition(position);
     }
 
     void StopFadingIn(IAudioSourceProvider runner)
     {
-        if (m_fadeInCoroutine is not null)
-            runner.StopCoroutine(m_fadeInCoroutine);
-        m_fadeInCoroutine = null;
+        if (fadeInCoroutine is not null)
+            runner.StopCoroutine(fadeInCoroutine);
+        fadeInCoroutine = null;
     }
 
     void ApplyVolumePercentage(float percentage)
     {
-        float volume = m_volume * percentage;
-        foreach (OwnedAudioSource source in m_sources)
-            source.m_source.Volume = volume;
-        foreach (SoundPlaybackContext child in m_children)
+        float volume = this.volume * percentage;
+        foreach (OwnedAudioSource source in sources)
+            source.Source.Volume = volume;
+        foreach (SoundPlaybackContext child in children)
             child.ApplyVolumePercentage(volume);
     }
 
     void FadeTowards(float level, float fadeTime) =>
-        ApplyVolumePercentage(
-            m_volumePercentage = Maths.MoveTowards(m_volumePercentage, level, Clock.Delta / fadeTime)
-        );
+        ApplyVolumePercentage(volumePercentage = Maths.MoveTowards(volumePercentage, level, Clock.Delta / fadeTime));
 
     IEnumerator<Wait> FadeIn(float fadeTime)
     {
-        ApplyVolumePercentage(m_volumePercentage = 0f);
-        while (m_volumePercentage < 1f)
+        ApplyVolumePercentage(volumePercentage = 0f);
+        while (volumePercentage < 1f)
         {
             yield return Wait.Frame;
             FadeTowards(1f, fadeTime);
         }
-        m_fadeInCoroutine = null;
+        fadeInCoroutine = null;
     }
 
     IEnumerator<Wait> FadeOut(float fadeTime)
     {
-        m_volumePercentage = 1f;
-        while (m_volumePercentage > 0f)
+        volumePercentage = 1f;
+        while (volumePercentage > 0f)
         {
             yield return Wait.Frame;
             FadeTowards(0f, fadeTime);

@@ -1,7 +1,7 @@
 namespace Korvane.Audio;
 
 /// <summary>Anything that can be played through a provider: a clip, or a cue made of other sounds.</summary>
-public abstract partial class ISound : Asset
+public abstract class ISound : Asset
 {
     /// <summary>Whether the sound is positional, so that its emitter must be followed.</summary>
     public abstract bool PlaysIn3DSpace { get; }

@@ -3,14 +3,14 @@ namespace Korvane.Audio;
 /// <summary>One clip on one borrowed source.</summary>
 public class SoundClip : ISound
 {
-    public AudioClip? m_audioClip;
-    public bool m_loop;
+    public AudioClip? AudioClip { get; set; }
+    public bool Loop { get; set; }
 
-    AudioSource? m_source;
+    AudioSource? source;
 
-    public override bool PlaysIn3DSpace => m_source.Exists() && m_source.SpatialBlend > 0f;
+    public override bool PlaysIn3DSpace => source.Exists() && source.SpatialBlend > 0f;
 
-    public override bool IsLoopOrContinuous() => m_loop;
+    public override bool IsLoopOrContinuous() => Loop;
 
     public override SoundPlaybackContext? Play(IAudioSourceProvider? provider, Vector3 position)
     {
@@ -41,22 +41,22 @@ public class SoundClip : ISound
         context ??= new SoundPlaybackContext(provider);
         context.AddSource(owned);
 
-        m_source = owned.m_source;
-        m_source.Loop = m_loop;
-        m_source.Clip = m_audioClip;
+        source = owned.Source;
+        source.Loop = Loop;
+        source.Clip = AudioClip;
         owned.UpdatePosition(position);
         owned.SetupParametersForPlay(parentProperties);
-        m_source.PlayDelayed(delay);
+        source.PlayDelayed(delay);
     }
 
-    public override void Load() => m_audioClip?.Load();
+    public override void Load() => AudioClip?.Load();
 
     public override void Unload()
     {
-        if (m_audioClip is not { LoadState: ClipLoadState.Loaded })
+        if (AudioClip is not { LoadState: ClipLoadState.Loaded })
             return;
-        if (m_source.Exists() && m_source.Clip == m_audioClip)
-            m_source.Stop();
-        m_audioClip.Unload();
+        if (source.Exists() && source.Clip == AudioClip)
+            source.Stop();
+        AudioClip.Unload();
     }
 }

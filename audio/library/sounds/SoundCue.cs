@@ -3,50 +3,36 @@ namespace Korvane.Audio;
 /// <summary>A sound made of others, played at random, in turn or together, with limits on how often and how many.</summary>
 public sealed partial class SoundCue : ISound
 {
-    public enum PlaybackType
-    {
-        Random = 0,
-        Sequential = 1,
-        SequentialRepeatLast = 2,
-        PlayAll = 3,
-    }
-
-    public enum PlaybackMode
-    {
-        Step = 0,
-        Continuous = 1,
-    }
-
-    public SoundProperties m_soundProperties = new();
-    public PlaybackType m_playbackType;
-    public int m_randomHistoryLength;
+    public SoundProperties SoundProperties { get; set; } = new();
+    public PlaybackType PlaybackType { get; set; }
+    public int RandomHistoryLength { get; set; }
 
     /// <summary>After a longer pause a sequence starts over; 0 never does.</summary>
-    public float m_sequenceResetDelay;
-    public PlaybackMode m_playbackMode;
-    public List<SoundCueElement?> m_elements = [];
+    public float SequenceResetDelay { get; set; }
+    public PlaybackMode PlaybackMode { get; set; }
+    public List<SoundCueElement?> Elements { get; set; } = [];
 
-    readonly List<SoundPlaybackContext> m_playingInstances = [];
+    readonly List<SoundPlaybackContext> playingInstances = [];
 
     public float LastPlayTime { get; set; } = float.MinValue;
     public float CurrentTime => Clock.UnscaledTime;
 
-    public override bool PlaysIn3DSpace => m_soundProperties.m_spatialBlend > 0f;
+    public override bool PlaysIn3DSpace => SoundProperties.SpatialBlend > 0f;
 
     public override bool IsLoopOrContinuous() =>
-        m_playbackType == PlaybackType.PlayAll && m_playbackMode == PlaybackMode.Continuous;
+        PlaybackType == PlaybackType.PlayAll && PlaybackMode == PlaybackMode.Continuous;
 
     public void ResetState() => LastPlayTime = float.MinValue;
 
-    public override void Load() => m_elements.ForEach(element => element?.m_sound?.Load());
+    public override void Load() => Elements.ForEach(element => element?.Sound?.Load());
 
-    public override void Unload() => m_elements.ForEach(element => element?.m_sound?.Unload());
+    public override void Unload() => Elements.ForEach(element => element?.Sound?.Unload());
 
     public override SoundPlaybackContext? Play(IAudioSourceProvider? provider, Vector3 position)
     {
         SoundPlaybackContext? context = null;
         PlayInternal(provider, position, ref context, parentProperties: null, delay: 0f);
-        context?.Initialise(m_soundProperties);
+        context?.Initialise(SoundProperties);
         return context;
     }
 
@@ -58,9 +44,9 @@ public sealed partial class SoundCue : ISound
         float delay
     )
     {
-        if (CurrentTime < LastPlayTime + m_soundProperties.m_minRepeatTime || !MakeRoom())
+        if (CurrentTime < LastPlayTime + SoundProperties.MinRepeatTime || !MakeRoom())
             return;
-        if (m_elements.Count == 0)
+        if (Elements.Count == 0)
         {
             Log.Warning("No elements to play");
             return;
@@ -71,8 +57,8 @@ public sealed partial class SoundCue : ISound
             PlayElement(element, own, position, parentProperties, delay);
 
         // Only a throttle ever looks at the list, or shortens it.
-        if (m_soundProperties.m_throttle > 0)
-            m_playingInstances.Add(own);
+        if (SoundProperties.Throttle > 0)
+            playingInstances.Add(own);
         context?.AddChildContext(own);
         context ??= own;
         LastPlayTime = CurrentTime;
@@ -90,29 +76,29 @@ public sealed partial class SoundCue : ISound
     {
         yield return Wait.Seconds(startDelay);
 
-        ISound sound = element.m_sound!;
-        float length = sound is SoundClip { m_audioClip: { } clip } and not MusicCue ? clip.Length : 0f;
+        ISound sound = element.Sound!;
+        float length = sound is SoundClip { AudioClip: { } clip } and not MusicCue ? clip.Length : 0f;
         while (true)
         {
-            yield return Wait.Seconds(length + element.m_delay.GetRandomValue());
+            yield return Wait.Seconds(length + element.Delay.GetRandomValue());
             sound.PlayInternal(context!.AudioProvider, position, ref context, properties, delay: 0f);
         }
     }
 
     bool MakeRoom()
     {
-        int limit = m_soundProperties.m_throttle;
-        if (limit <= 0 || m_playingInstances.Count < limit)
+        int limit = SoundProperties.Throttle;
+        if (limit <= 0 || playingInstances.Count < limit)
             return true;
 
-        m_playingInstances.RemoveAll(instance => !instance.IsPlaying());
-        if (m_playingInstances.Count < limit)
+        playingInstances.RemoveAll(instance => !instance.IsPlaying());
+        if (playingInstances.Count < limit)
             return true;
-        if (m_soundProperties.m_throttleType == SoundProperties.ThrottleType.DoNotPlay)
+        if (SoundProperties.ThrottleType == ThrottleType.DoNotPlay)
             return false;
 
-        m_playingInstances[0].StopPlayback();
-        m_playingInstances.RemoveAt(0);
+        playingInstances[0].StopPlayback();
+        playingInstances.RemoveAt(0);
         return true;
     }
 
@@ -124,11 +110,11 @@ public sealed partial class SoundCue : ISound
         float delay
     )
     {
-        if (element?.m_sound is not { } sound || element.m_chanceToPlay == 0f || element.m_chanceToPlay < Dice.Value)
+        if (element?.Sound is not { } sound || element.ChanceToPlay == 0f || element.ChanceToPlay < Dice.Value)
             return;
 
-        SoundProperties? properties = element.m_ignoreParentProperties ? null : CombinedWith(parentProperties);
-        float startDelay = element.m_delay.GetRandomValue() + delay;
+        SoundProperties? properties = element.IgnoreParentProperties ? null : CombinedWith(parentProperties);
+        float startDelay = element.Delay.GetRandomValue() + delay;
         SoundPlaybackContext? context = own;
         sound.PlayInternal(own.AudioProvider, position, ref context, properties, startDelay);
 
@@ -141,9 +127,9 @@ public sealed partial class SoundCue : ISound
     SoundProperties CombinedWith(SoundProperties? parentProperties)
     {
         if (parentProperties is null)
-            return m_soundProperties;
+            return SoundProperties;
 
-        var combined = new SoundProperties(m_soundProperties);
+        var combined = new SoundProperties(SoundProperties);
         combined.InheritProperties(parentProperties);
         return combined;
     }
@@ -151,10 +137,26 @@ public sealed partial class SoundCue : ISound
     /// <summary>One of the sounds that a cue can play.</summary>
     public sealed class SoundCueElement
     {
-        public ISound? m_sound;
-        public int m_weighting = 1;
-        public float m_chanceToPlay = 1f;
-        public bool m_ignoreParentProperties;
-        public RangedFloat m_delay;
+        public ISound? Sound { get; set; }
+        public int Weighting { get; set; } = 1;
+        public float ChanceToPlay { get; set; } = 1f;
+        public bool IgnoreParentProperties { get; set; }
+        public RangedFloat Delay { get; set; }
     }
+}
+
+/// <summary>Which of its sounds a cue plays: one at random, the next in turn, or all of them.</summary>
+public enum PlaybackType
+{
+    Random = 0,
+    Sequential = 1,
+    SequentialRepeatLast = 2,
+    PlayAll = 3,
+}
+
+/// <summary>Whether a cue plays once, or keeps playing its sounds until it is stopped.</summary>
+public enum PlaybackMode
+{
+    Step = 0,
+    Continuous = 1,
 }

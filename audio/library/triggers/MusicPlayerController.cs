@@ -11,30 +11,30 @@ public sealed class MusicPlayerController : Component
         PlayPreviousTrack = 3,
     }
 
-    public MusicPlayerChange m_changeOnStart;
-    public MusicPlayerChange m_changeOnDestroy;
-    public float m_fadeOutTime;
+    public MusicPlayerChange ChangeOnStart { get; set; }
+    public MusicPlayerChange ChangeOnDestroy { get; set; }
+    public float FadeOutTime { get; set; }
 
-    MusicPlayer? m_player;
+    MusicPlayer? player;
 
     protected override void OnStart()
     {
-        m_player = MusicPlayer.Instance;
-        Apply(m_changeOnStart);
+        player = MusicPlayer.Instance;
+        Apply(ChangeOnStart);
     }
 
-    protected override void OnDestroy() => Apply(m_changeOnDestroy);
+    protected override void OnDestroy() => Apply(ChangeOnDestroy);
 
     void Apply(MusicPlayerChange change)
     {
-        if (!m_player.Exists())
+        if (!player.Exists())
             return;
 
         if (change == MusicPlayerChange.StopPlayback)
-            m_player.StopPlayback(m_fadeOutTime);
+            player.StopPlayback(FadeOutTime);
         else if (change == MusicPlayerChange.PlayNextTrack)
-            m_player.PlayNextTrack();
+            player.PlayNextTrack();
         else if (change == MusicPlayerChange.PlayPreviousTrack)
-            m_player.PlayPreviousTrack();
+            player.PlayPreviousTrack();
     }
 }

@@ -3,20 +3,20 @@ namespace Korvane.Audio;
 /// <summary>Hands a playlist to the music player. It stops with the playlist's own fade.</summary>
 public sealed class MusicPlaylistTrigger : SoundTrigger
 {
-    public MusicPlaylist m_playlist = null!;
-    public float m_fadeInTime;
-    public float m_fadeOutTime;
-    public bool m_crossfade;
+    public MusicPlaylist Playlist { get; set; } = null!;
+    public float FadeInTime { get; set; }
+    public float FadeOutTime { get; set; }
+    public bool Crossfade { get; set; }
 
-    MusicPlayer? m_player;
+    MusicPlayer? player;
 
     public override void Stop()
     {
-        if (m_player.Exists())
-            m_player.StopPlayback(m_playlist.m_fadeOutTime);
+        if (player.Exists())
+            player.StopPlayback(Playlist.FadeOutTime);
     }
 
-    protected override Component? FindRunner() => m_player = MusicPlayer.Instance;
+    protected override Component? FindRunner() => player = MusicPlayer.Instance;
 
-    protected override void PlayInternal() => m_player?.Play(m_playlist, m_fadeInTime, m_fadeOutTime, m_crossfade);
+    protected override void PlayInternal() => player?.Play(Playlist, FadeInTime, FadeOutTime, Crossfade);
 }

@@ -3,26 +3,26 @@ namespace Korvane.Audio;
 /// <summary>Plays one of several sounds by name. Its own events replay whichever was asked for last.</summary>
 public sealed class SoundCueTriggerBank : SoundEffectTrigger
 {
-    public ISound[] m_sounds = [];
+    public ISound[] Sounds { get; set; } = [];
 
-    Dictionary<string, ISound> m_soundBank = [];
-    ISound? m_selectedSound;
+    Dictionary<string, ISound> soundBank = [];
+    ISound? selectedSound;
 
     public void Play(string name)
     {
-        if (m_soundBank.TryGetValue(name, out m_selectedSound))
+        if (soundBank.TryGetValue(name, out selectedSound))
             Play();
     }
 
     protected override void OnCreate()
     {
-        m_soundBank = m_sounds.ToDictionary(sound => sound.Name);
+        soundBank = Sounds.ToDictionary(sound => sound.Name);
         base.OnCreate();
     }
 
     protected override void PlayInternal()
     {
-        if (m_selectedSound is not null)
-            m_playbackContext = m_selectedSound.Play(m_audioManager, Transform.Position);
+        if (selectedSound is not null)
+            PlaybackContext = selectedSound.Play(AudioManager, Transform.Position);
     }
 }

@@ -3,19 +3,19 @@ namespace Korvane.Audio;
 /// <summary>A trigger that plays sounds through the audio manager, and can stop the latest.</summary>
 public abstract class SoundEffectTrigger : SoundTrigger
 {
-    [Transient]
-    protected AudioManager? m_audioManager;
+    [field: Transient]
+    protected AudioManager? AudioManager { get; set; }
 
-    [Transient]
-    protected SoundPlaybackContext? m_playbackContext;
+    [field: Transient]
+    protected SoundPlaybackContext? PlaybackContext { get; set; }
 
     public override void Stop()
     {
-        if (m_playbackContext?.IsPlaying() != true)
+        if (PlaybackContext?.IsPlaying() != true)
             return;
-        m_playbackContext.StopPlayback();
-        m_playbackContext = null;
+        PlaybackContext.StopPlayback();
+        PlaybackContext = null;
     }
 
-    protected override Component? FindRunner() => m_audioManager = AudioManager.Instance;
+    protected override Component? FindRunner() => AudioManager = AudioManager.Instance;
 }

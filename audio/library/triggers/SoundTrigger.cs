@@ -16,25 +16,25 @@ public abstract class SoundTrigger : Component, IPointerClickHandler, ISubmitHan
         Update = 8,
     }
 
-    public Event m_playEvent;
-    public Event m_stopEvent;
-    public bool m_destroyObjectOnPlay;
-    public bool m_ignoreFirst;
-    public RangedFloat m_updatePlayInterval;
-    public float m_startDelay;
+    public Event PlayEvent { get; set; }
+    public Event StopEvent { get; set; }
+    public bool DestroyObjectOnPlay { get; set; }
+    public bool IgnoreFirst { get; set; }
+    public RangedFloat UpdatePlayInterval { get; set; }
+    public float StartDelay { get; set; }
 
     [Transient]
-    Component? m_coroutineRunner;
+    Component? coroutineRunner;
 
     [Transient]
-    Routine? m_playRoutine;
-    int m_playCount;
-    float m_playIntervalTimer;
+    Routine? playRoutine;
+    int playCount;
+    float playIntervalTimer;
 
     public virtual void Play()
     {
-        if (m_coroutineRunner.Exists())
-            m_playRoutine = m_coroutineRunner.StartRoutine(PlayRoutine());
+        if (coroutineRunner.Exists())
+            playRoutine = coroutineRunner.StartRoutine(PlayRoutine());
     }
 
     public abstract void Stop();
@@ -50,13 +50,13 @@ public abstract class SoundTrigger : Component, IPointerClickHandler, ISubmitHan
 
     protected override void OnCreate()
     {
-        if (m_playEvent == Event.Update)
-            m_playIntervalTimer = m_updatePlayInterval.GetRandomValue();
+        if (PlayEvent == Event.Update)
+            playIntervalTimer = UpdatePlayInterval.GetRandomValue();
     }
 
     protected override void OnEnable()
     {
-        m_coroutineRunner = FindRunner();
+        coroutineRunner = FindRunner();
         React(Event.Enable);
     }
 
@@ -64,15 +64,15 @@ public abstract class SoundTrigger : Component, IPointerClickHandler, ISubmitHan
 
     protected override void OnFrame()
     {
-        if (m_playEvent != Event.Update)
+        if (PlayEvent != Event.Update)
             return;
 
-        if (m_playIntervalTimer > 0f)
-            m_playIntervalTimer -= Clock.Delta;
-        if (m_playIntervalTimer > 0f)
+        if (playIntervalTimer > 0f)
+            playIntervalTimer -= Clock.Delta;
+        if (playIntervalTimer > 0f)
             return;
         Play();
-        m_playIntervalTimer = m_updatePlayInterval.GetRandomValue();
+        playIntervalTimer = UpdatePlayInterval.GetRandomValue();
     }
 
     protected override void OnDisable() => React(Event.Disable);
@@ -80,7 +80,7 @@ public abstract class SoundTrigger : Component, IPointerClickHandler, ISubmitHan
     protected sealed override void OnDestroy()
     {
         React(Event.Destroy);
-        StopRoutine(m_playRoutine);
+        StopRoutine(playRoutine);
     }
 
     // Only a button clicks: a bare rectangle that a pointer happens to hit does not.
@@ -92,24 +92,24 @@ public abstract class SoundTrigger : Component, IPointerClickHandler, ISubmitHan
 
     void React(Event happened)
     {
-        if (m_playEvent == happened)
+        if (PlayEvent == happened)
             Play();
-        if (m_stopEvent == happened)
+        if (StopEvent == happened)
             Stop();
     }
 
     IEnumerator<Wait> PlayRoutine()
     {
-        if (m_startDelay > 0f)
-            yield return Wait.Seconds(m_startDelay);
+        if (StartDelay > 0f)
+            yield return Wait.Seconds(StartDelay);
         if (!IsActiveAndEnabled)
             yield break;
 
-        if (!m_ignoreFirst || m_playCount > 0)
+        if (!IgnoreFirst || playCount > 0)
             PlayInternal();
-        m_playCount++;
-        m_playRoutine = null;
-        if (m_destroyObjectOnPlay)
+        playCount++;
+        playRoutine = null;
+        if (DestroyObjectOnPlay)
             Owner.Destroy();
     }
 }

@@ -75,5 +75,5 @@ public static class Song
 
     /// <summary>One-bar pick-ups that count the band in.</summary>
     public static RandomSoundCollection Licks { get; } =
-        new() { clips = [.. LickTunes.Select((tune, i) => Band.Lick($"Lick{i}", new Bar("G7 G7", tune)))] };
+        new() { Clips = [.. LickTunes.Select((tune, i) => Band.Lick($"Lick{i}", new Bar("G7 G7", tune)))] };
 }

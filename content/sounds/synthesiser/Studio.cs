@@ -44,8 +44,8 @@ public static class Studio
         new()
         {
             Name = name,
-            clips = [.. Series(count, seconds, peak, recipe, name)],
-            minTimeBetweenPlays = minGap,
+            Clips = [.. Series(count, seconds, peak, recipe, name)],
+            MinTimeBetweenPlays = minGap,
         };
 
     /// <summary>A sound that goes round. The recipe is given the seconds to fill; the end is blended into the start.</summary>

@@ -5,7 +5,7 @@ public static class ShaderGlobals
 {
     const string FogKeyword = "_FOG_ON";
 
-    static readonly Dictionary<string, Vector4> values = new(StringComparer.Ordinal)
+    static readonly Dictionary<string, Vector4> Values = new(StringComparer.Ordinal)
     {
         ["_globalColoring"] = new(1, 1, 1, 0),
         ["_WindowReflectiveness"] = Vector4.One,
@@ -14,13 +14,13 @@ public static class ShaderGlobals
     internal static bool HasFog { get; private set; }
 
     /// <summary>Sets a colour such as "_fogColor".</summary>
-    public static void SetColour(string name, Colour value) => values[name] = value.ToVector4();
+    public static void SetColour(string name, Colour value) => Values[name] = value.ToVector4();
 
     /// <summary>Sets a vector such as "_FlybackAmount".</summary>
-    public static void SetVector(string name, Vector4 value) => values[name] = value;
+    public static void SetVector(string name, Vector4 value) => Values[name] = value;
 
     /// <summary>Sets a number such as "_fogEndDistance".</summary>
-    public static void SetFloat(string name, float value) => values[name] = new Vector4(value);
+    public static void SetFloat(string name, float value) => Values[name] = new Vector4(value);
 
     /// <summary>Switches "_FOG_ON".</summary>
     public static void SetKeyword(string keyword, bool isOn)
@@ -33,7 +33,7 @@ public static class ShaderGlobals
     public static Colour GetColour(string name) => PropertyValues.ToColour(GetVector(name));
 
     /// <summary>Reads a vector; zero when it was never set.</summary>
-    public static Vector4 GetVector(string name) => values.GetValueOrDefault(name);
+    public static Vector4 GetVector(string name) => Values.GetValueOrDefault(name);
 
     /// <summary>Reads a number; zero when it was never set.</summary>
     public static float GetFloat(string name) => GetVector(name).X;

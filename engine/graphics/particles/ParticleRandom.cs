@@ -3,15 +3,15 @@ namespace Wendlestrut.Engine;
 /// <summary>The particles' own random source: changing an effect must never change how a seeded run plays.</summary>
 static class ParticleRandom
 {
-    static readonly Random random = new(1);
+    static readonly Random Random = new(1);
 
-    public static float Value => random.NextSingle();
+    public static float Value => Random.NextSingle();
 
     public static Vector3 InCube => new Vector3(Value, Value, Value) - new Vector3(0.5f);
 
     public static float In(Between range) => float.Lerp(range.Min, range.Max, Value);
 
-    public static T Pick<T>(T[] choices) => choices[random.Next(choices.Length)];
+    public static T Pick<T>(T[] choices) => choices[Random.Next(choices.Length)];
 
     /// <summary>A unit vector at most that many degrees from an axis, evenly spread.</summary>
     public static Vector3 Around(Vector3 axis, Between degrees)

@@ -7,14 +7,14 @@ namespace Wendlestrut.Engine;
 /// <summary>Notes touches while the solver runs, and tells the listeners once it is safe to change the world.</summary>
 internal static class Contacts
 {
-    static readonly List<Touching> begun = [];
-    static readonly List<Arbiter> forbidden = [];
+    static readonly List<Touching> Begun = [];
+    static readonly List<Arbiter> Forbidden = [];
 
     /// <summary>Notes a new contact. Both bodies may report it; it is kept once.</summary>
     public static void Note(Arbiter arbiter)
     {
         (Collider first, Collider second) = CollidersOf(arbiter);
-        if (begun.Count > 0 && begun[^1].First == first && begun[^1].Second == second)
+        if (Begun.Count > 0 && Begun[^1].First == first && Begun[^1].Second == second)
             return;
 
         ref ContactData data = ref arbiter.Handle.Data;
@@ -29,18 +29,18 @@ internal static class Contacts
             if ((data.UsageMask & (ContactData.MaskContact0 << i)) != 0)
                 touching.Points[touching.Count++] = arbiter.Body1.Position + slots[i].RelativePosition1;
         if (touching.Count > 0)
-            begun.Add(touching);
+            Begun.Add(touching);
     }
 
     public static void Deliver()
     {
-        foreach (Touching touching in begun)
+        foreach (Touching touching in Begun)
         {
             ReadOnlySpan<Vector3> points = touching.Points[..touching.Count];
             Tell(touching.First, new Collision(touching.Second, touching.Closing, points));
             Tell(touching.Second, new Collision(touching.First, -touching.Closing, points));
         }
-        begun.Clear();
+        Begun.Clear();
     }
 
     /// <summary>The solver keeps a resting contact without asking again, so those no longer allowed are taken from it.</summary>
@@ -52,11 +52,11 @@ internal static class Contacts
             {
                 (Collider first, Collider second) = CollidersOf(arbiter);
                 if (!ContactRules.MayTouch(first, second))
-                    forbidden.Add(arbiter);
+                    Forbidden.Add(arbiter);
             }
-            foreach (Arbiter arbiter in forbidden)
+            foreach (Arbiter arbiter in Forbidden)
                 Simulation.World.Remove(arbiter);
-            forbidden.Clear();
+            Forbidden.Clear();
         }
     }
 

@@ -7,10 +7,10 @@ internal static class Simulation
 {
     public const int Substeps = 4;
 
-    static readonly List<Actor> actors = [];
+    static readonly List<Actor> Actors = [];
 
     // Parents first: writing a parent's pose moves its children.
-    static readonly List<Actor> moving = [];
+    static readonly List<Actor> Moving = [];
     static bool hasNewcomers;
 
     public static World World { get; } = CreateWorld();
@@ -21,8 +21,8 @@ internal static class Simulation
 
     public static void Add(Actor actor)
     {
-        actor.Index = actors.Count;
-        actors.Add(actor);
+        actor.Index = Actors.Count;
+        Actors.Add(actor);
         hasNewcomers = true;
     }
 
@@ -30,10 +30,10 @@ internal static class Simulation
     {
         if (actor.Index < 0)
             return;
-        Actor last = actors[^1];
-        actors[actor.Index] = last;
+        Actor last = Actors[^1];
+        Actors[actor.Index] = last;
         last.Index = actor.Index;
-        actors.RemoveAt(actors.Count - 1);
+        Actors.RemoveAt(Actors.Count - 1);
         actor.Index = -1;
     }
 
@@ -56,11 +56,11 @@ internal static class Simulation
         LaunchBodies(delta);
         foreach (Joint joint in Joints)
             joint.Prepare(delta);
-        Contacts.DropForbidden(moving);
+        Contacts.DropForbidden(Moving);
 
         World.Step(delta, multiThread: false);
 
-        foreach (Actor actor in moving)
+        foreach (Actor actor in Moving)
             actor.Body!.Land();
         foreach (Joint joint in Joints)
             joint.Project();
@@ -73,7 +73,7 @@ internal static class Simulation
     public static void Show(float blend)
     {
         // All are asked before any is written: writing a parent would look like a teleport to its children.
-        foreach (Actor actor in moving)
+        foreach (Actor actor in Moving)
             if (IsInMotion(actor))
                 actor.NoticeTeleport();
         WritePoses(blend);
@@ -81,7 +81,7 @@ internal static class Simulation
 
     static void WritePoses(float blend)
     {
-        foreach (Actor actor in moving)
+        foreach (Actor actor in Moving)
             if (IsInMotion(actor))
                 actor.Show(blend);
     }
@@ -90,23 +90,23 @@ internal static class Simulation
 
     static void Flush()
     {
-        for (int i = 0; i < actors.Count; i++)
-            actors[i].Flush();
+        for (int i = 0; i < Actors.Count; i++)
+            Actors[i].Flush();
         hasNewcomers = false;
     }
 
     static void LaunchBodies(float delta)
     {
-        moving.Clear();
-        foreach (Actor actor in actors)
+        Moving.Clear();
+        foreach (Actor actor in Actors)
             if (actor.Body is { } body && body.Launch(delta))
-                moving.InsertByRank(actor, static ranked => ranked.Transform.Depth);
+                Moving.InsertByRank(actor, static ranked => ranked.Transform.Depth);
     }
 
     // The solver's own forces act a step late, so ours are fed in before each substep.
     static void Accelerate(TimeStep step)
     {
-        foreach (Actor actor in moving)
+        foreach (Actor actor in Moving)
             actor.Body!.Accelerate(step.SubstepDt);
     }
 

@@ -5,8 +5,8 @@ internal static class Triggers
 {
     const int MostInsideOne = 64;
 
-    static readonly Collider[] found = new Collider[MostInsideOne];
-    static readonly List<(Collider Trigger, Collider Other)> overlaps = [];
+    static readonly Collider[] Found = new Collider[MostInsideOne];
+    static readonly List<(Collider Trigger, Collider Other)> Overlaps = [];
 
     public static List<Collider> Live { get; } = [];
 
@@ -17,15 +17,15 @@ internal static class Triggers
             int count = Physics.Overlap(
                 trigger.Shape.Hull,
                 trigger.Actor!.Pose,
-                found,
+                Found,
                 Physics.LayersTouching(trigger.Owner.Layer)
             );
-            foreach (Collider other in found.AsSpan(0, count))
+            foreach (Collider other in Found.AsSpan(0, count))
                 if (ContactRules.MayTouch(trigger, other))
-                    overlaps.Add((trigger, other));
+                    Overlaps.Add((trigger, other));
         }
 
-        foreach ((Collider trigger, Collider other) in overlaps)
+        foreach ((Collider trigger, Collider other) in Overlaps)
         {
             if (!trigger.IsActiveAndEnabled || !other.IsActiveAndEnabled)
                 continue;
@@ -33,7 +33,7 @@ internal static class Triggers
             if (trigger.Body is { } body && body.Owner != trigger.Owner)
                 Tell(body.Owner, other);
         }
-        overlaps.Clear();
+        Overlaps.Clear();
     }
 
     static void Tell(SceneObject owner, Collider other) =>

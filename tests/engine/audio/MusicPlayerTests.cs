@@ -63,10 +63,10 @@ public class MusicPlayerTests
         MusicPlayer player = new SceneObject("music").Add<MusicPlayer>();
         var playlist = new MusicPlaylist
         {
-            m_tracks = [new() { m_audioClip = Tones.Sine(2f, "A") }, new() { m_audioClip = Tones.Sine(2f, "B") }],
-            m_fadeInTime = 0.5f,
-            m_fadeOutTime = 0.5f,
-            m_loopType = loopType,
+            Tracks = [new() { AudioClip = Tones.Sine(2f, "A") }, new() { AudioClip = Tones.Sine(2f, "B") }],
+            FadeInTime = 0.5f,
+            FadeOutTime = 0.5f,
+            LoopType = loopType,
         };
         Assert.True(player.Play(playlist, 0f, 0f, crossfade: true));
         return player;

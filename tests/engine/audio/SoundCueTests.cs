@@ -1,15 +1,14 @@
 using Korvane.Audio;
 using Korvane.Common;
-using static Korvane.Audio.ISound.SoundProperties;
 
 namespace Wendlestrut.Tests;
 
 public class SoundCueTests
 {
     [Theory]
-    [InlineData(SoundCue.PlaybackType.Sequential, "ABCAB")]
-    [InlineData(SoundCue.PlaybackType.SequentialRepeatLast, "ABCCC")]
-    public void SequencesPlayInTurnAndStartOverAfterAPause(SoundCue.PlaybackType type, string expected) =>
+    [InlineData(PlaybackType.Sequential, "ABCAB")]
+    [InlineData(PlaybackType.SequentialRepeatLast, "ABCCC")]
+    public void SequencesPlayInTurnAndStartOverAfterAPause(PlaybackType type, string expected) =>
         Isolated.Run(
             type,
             expected,
@@ -17,7 +16,7 @@ public class SoundCueTests
             {
                 using var stage = new Stage();
                 SoundCue cue = Cue(0.1f, "ABC");
-                (cue.m_playbackType, cue.m_sequenceResetDelay) = (type, 2f);
+                (cue.PlaybackType, cue.SequenceResetDelay) = (type, 2f);
 
                 Assert.Equal(expected, stage.Hear(cue, times: 5));
                 stage.Host.Step(180);
@@ -31,7 +30,7 @@ public class SoundCueTests
         {
             using var stage = new Stage();
             SoundCue cue = Cue(0.1f, "ABCX");
-            (cue.m_randomHistoryLength, cue.m_elements[3]!.m_weighting) = (2, 0);
+            (cue.RandomHistoryLength, cue.Elements[3]!.Weighting) = (2, 0);
 
             Assert.All(stage.Hear(cue, times: 30).Chunk(3), three => Assert.Equal("ABC", string.Concat(three.Order())));
         });
@@ -47,7 +46,7 @@ public class SoundCueTests
             {
                 using var stage = new Stage();
                 SoundCue cue = Cue(2f, "A");
-                (cue.m_soundProperties.m_throttle, cue.m_soundProperties.m_throttleType) = (2, type);
+                (cue.SoundProperties.Throttle, cue.SoundProperties.ThrottleType) = (2, type);
 
                 SoundPlaybackContext first = stage.Play(cue)!;
                 Assert.Null(stage.Play(cue));
@@ -65,7 +64,7 @@ public class SoundCueTests
         Isolated.Run(static () =>
         {
             using var stage = new Stage(sources: 1);
-            var clip = new SoundClip { m_audioClip = Tones.Sine(0.2f) };
+            var clip = new SoundClip { AudioClip = Tones.Sine(0.2f) };
             SoundPlaybackContext first = stage.Play(clip)!;
             stage.Manager.PauseAudio(true);
             stage.Host.Step(30);
@@ -84,17 +83,14 @@ public class SoundCueTests
         {
             using var stage = new Stage();
             SoundCue cue = Cue(2f, "A");
-            (cue.m_playbackType, cue.m_playbackMode) = (
-                SoundCue.PlaybackType.PlayAll,
-                SoundCue.PlaybackMode.Continuous
-            );
-            (cue.m_soundProperties.m_fadeInTime, cue.m_soundProperties.m_fadeOutTime) = (1f, 1f);
+            (cue.PlaybackType, cue.PlaybackMode) = (PlaybackType.PlayAll, PlaybackMode.Continuous);
+            (cue.SoundProperties.FadeInTime, cue.SoundProperties.FadeOutTime) = (1f, 1f);
             SoundCueTrigger trigger = new SceneObject("brook").Add(
                 new SoundCueTrigger
                 {
-                    m_sound = cue,
-                    m_playEvent = SoundTrigger.Event.Enable,
-                    m_stopEvent = SoundTrigger.Event.Disable,
+                    Sound = cue,
+                    PlayEvent = SoundTrigger.Event.Enable,
+                    StopEvent = SoundTrigger.Event.Disable,
                 }
             );
 
@@ -125,9 +121,7 @@ public class SoundCueTests
                 var button = new SceneObject("button");
                 if (setup.isButton)
                     button.Add(new Selectable { Interactable = setup.interactable });
-                button.Add(
-                    new SoundCueTrigger { m_sound = Cue(1f, "A"), m_playEvent = SoundTrigger.Event.ButtonClick }
-                );
+                button.Add(new SoundCueTrigger { Sound = Cue(1f, "A"), PlayEvent = SoundTrigger.Event.ButtonClick });
 
                 button.Get<ISubmitHandler>()!.OnSubmit(new UIEvent());
                 Assert.Equal(setup.sounds, stage.Sounding.Any());
@@ -143,10 +137,10 @@ public class SoundCueTests
             new SceneObject("clock tower").Add(
                 new SoundCueTrigger
                 {
-                    m_sound = Cue(0.1f, "A"),
-                    m_playEvent = SoundTrigger.Event.Update,
-                    m_updatePlayInterval = new RangedFloat(2f, 4f),
-                    m_ignoreFirst = true,
+                    Sound = Cue(0.1f, "A"),
+                    PlayEvent = SoundTrigger.Event.Update,
+                    UpdatePlayInterval = new RangedFloat(2f, 4f),
+                    IgnoreFirst = true,
                 }
             );
 
@@ -170,11 +164,11 @@ public class SoundCueTests
     static SoundCue Cue(float seconds, string names) =>
         new()
         {
-            m_elements =
+            Elements =
             [
                 .. names.Select(name => new SoundCue.SoundCueElement
                 {
-                    m_sound = new SoundClip { m_audioClip = Tones.Sine(seconds, $"{name}") },
+                    Sound = new SoundClip { AudioClip = Tones.Sine(seconds, $"{name}") },
                 }),
             ],
         };
@@ -183,7 +177,7 @@ public class SoundCueTests
     {
         public HeadlessHost Host { get; } = new();
         public AudioManager Manager { get; } =
-            new SceneObject("sounds").Add(new AudioManager { m_numAudioSources = sources });
+            new SceneObject("sounds").Add(new AudioManager { NumAudioSources = sources });
         public IEnumerable<AudioSource> Sounding =>
             Manager.GetAllInChildren<AudioSource>().Where(source => source.IsPlaying);
 

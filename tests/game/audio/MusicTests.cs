@@ -11,19 +11,19 @@ public class MusicTests
             using var driver = new Driver();
             driver.Walk(2);
             PlayMusicWithSteps music = driver.Game.music;
-            (PlayMusicWithSteps.Track? main, float beat) = (music.currentlyMainTrack, music.beatInSolo);
+            (PlayMusicWithSteps.Track? main, float beat) = (music.CurrentlyMainTrack, music.BeatInSolo);
             int changes = 0;
 
             for (int frame = 0; frame < 1800; frame++)
             {
                 driver.Step();
-                Assert.Equal(Song.BeatsPerMinute / 3600f, Maths.Repeat(music.beatInSolo - beat, 4f), 0.005f);
-                beat = music.beatInSolo;
-                if (music.currentlyMainTrack == main)
+                Assert.Equal(Song.BeatsPerMinute / 3600f, Maths.Repeat(music.BeatInSolo - beat, 4f), 0.005f);
+                beat = music.BeatInSolo;
+                if (music.CurrentlyMainTrack == main)
                     continue;
 
                 Assert.InRange(beat, 3.5f, 3.55f);
-                main = music.currentlyMainTrack;
+                main = music.CurrentlyMainTrack;
                 changes++;
             }
             Assert.InRange(changes, 8, 10);
@@ -36,16 +36,16 @@ public class MusicTests
             using var driver = new Driver(new Setup { Distance = 20 });
             PlayMusicWithSteps music = driver.Game.music;
             driver.Fall();
-            driver.WaitUntil(() => music.currentlyMainTrack == music.menu);
-            float waited = driver.Game.timeSincePlayerLastDied - music.keepRockingForTimeAfterDeath;
-            Assert.InRange(waited, 0f, music.menu.allowChangeOnBeats * music.menu.secondsPerBeat + 0.05f);
+            driver.WaitUntil(() => music.CurrentlyMainTrack == music.Menu);
+            float waited = driver.Game.timeSincePlayerLastDied - music.KeepRockingForTimeAfterDeath;
+            Assert.InRange(waited, 0f, music.Menu.AllowChangeOnBeats * music.Menu.SecondsPerBeat + 0.05f);
 
             driver.Wait(2);
-            Assert.Same(music.menu.clip, Heard().Single());
+            Assert.Same(music.Menu.Clip, Heard().Single());
 
             driver.Restart();
-            driver.WaitUntil(() => !music.menu.isPlaying);
-            Assert.Contains(Heard().Single(), music.intro.introLicks!.clips);
+            driver.WaitUntil(() => !music.Menu.IsPlaying);
+            Assert.Contains(Heard().Single(), music.Intro.IntroLicks!.Clips);
 
             IEnumerable<AudioClip?> Heard() =>
                 music
@@ -74,11 +74,11 @@ public class MusicTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            var steps = new RandomSoundCollection { clips = [null, .. Sfx.Heel.clips], forceFirstAsIndex = 2 };
+            var steps = new RandomSoundCollection { Clips = [null, .. Sfx.Heel.Clips], ForceFirstAsIndex = 2 };
             AudioClip?[] heard = [.. Enumerable.Range(0, 500).Select(_ => steps.NextSound())];
 
-            Assert.Same(Sfx.Heel.clips[1], heard[0]);
-            Assert.Equal(Sfx.Heel.clips.ToHashSet(), [.. heard]);
+            Assert.Same(Sfx.Heel.Clips[1], heard[0]);
+            Assert.Equal(Sfx.Heel.Clips.ToHashSet(), [.. heard]);
             Assert.InRange(heard.Zip(heard.Skip(1)).Count(pair => pair.First == pair.Second), 0, 10);
         });
 }

@@ -60,6 +60,6 @@ public class SoundContentTests
         from field in holder.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance)
         let kind = field.FieldType.GetElementType() ?? field.FieldType
         where kind == typeof(AudioClip) || kind == typeof(RandomSoundCollection)
-        where field.GetValue(holder) is null or ICollection { Count: 0 } or RandomSoundCollection { clips.Count: 0 }
+        where field.GetValue(holder) is null or ICollection { Count: 0 } or RandomSoundCollection { Clips.Count: 0 }
         select $"{holder.GetType().Name}.{field.Name}";
 }
