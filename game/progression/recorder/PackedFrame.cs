@@ -1,32 +1,42 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Vimora;
 
 /// <summary>
-/// One kept frame of the clip, its pixels run-length packed. The game's pictures are flat colour in places and shaded
-/// in others, so a run of one colour is kept as its length and the colour, and the pixels between runs as they are:
-/// a frame packs to a part of its size, and never to more than its size.
+/// One kept frame of the clip, its pixels run-length packed into bytes. The game's pictures are flat colour in places
+/// and shaded in others, so a run of one colour is kept as its length and the colour, and the pixels between runs as
+/// they are. A captured picture is opaque, so a frame whose pixels all are keeps three bytes of each, not four.
 /// </summary>
 sealed class PackedFrame
 {
-    // A header's top bit says that one colour follows for its count of pixels; otherwise that many pixels follow.
-    const uint RunFlag = 1u << 31;
+    // A header is its count shifted up by one, its lowest bit saying that one colour follows for that many pixels,
+    // otherwise that many pixels follow; seven bits to a byte, the top bit saying that another byte follows.
+    const int RunBit = 1;
+    const int MoreBit = 0x80;
+
+    // A pixel read as one little-endian word has its alpha in the top byte.
+    const uint OpaqueAlpha = 0xFF00_0000;
 
     // Shorter runs cost no less than the pixels themselves, and would break the pixels around them in two.
     const int ShortestRun = 3;
 
     // Headers and pixels; grown as needed and kept, so that a steady picture packs without garbage.
-    uint[] words = [];
+    byte[] bytes = [];
     int length;
+    bool isOpaque;
 
     /// <summary>Grows with every <see cref="Pack"/>, so that a reader knows when its copy is stale.</summary>
     public int Version { get; private set; }
 
-    public int PackedBytes => length * sizeof(uint);
+    public int PackedBytes => length;
+
+    int PixelBytes => isOpaque ? 3 : 4;
 
     public void Pack(ReadOnlySpan<Pixel> pixels)
     {
         var values = MemoryMarshal.Cast<Pixel, uint>(pixels);
+        isOpaque = IsOpaque(pixels);
         length = 0;
         int start = 0;
         while (start < values.Length)
@@ -34,7 +44,7 @@ sealed class PackedFrame
             int runEnd = RunEnd(values, start);
             if (runEnd - start >= ShortestRun)
             {
-                Append(values.Length, RunFlag | (uint)(runEnd - start), values[start]);
+                Append(values.Length, runEnd - start, isRun: true, pixels.Slice(start, 1));
                 start = runEnd;
                 continue;
             }
@@ -42,7 +52,7 @@ sealed class PackedFrame
             int end = start + 1;
             while (end < values.Length && RunEnd(values, end) - end < ShortestRun)
                 end++;
-            Append(values.Length, (uint)(end - start), values[start..end]);
+            Append(values.Length, end - start, isRun: false, pixels[start..end]);
             start = end;
         }
         Version++;
@@ -51,25 +61,41 @@ sealed class PackedFrame
     /// <summary>Writes the frame over the pixels; a frame never packed is transparent black, like a new texture.</summary>
     public void Unpack(Span<Pixel> pixels)
     {
-        var values = MemoryMarshal.Cast<Pixel, uint>(pixels);
         int at = 0;
         int read = 0;
-        while (read < length && at < values.Length)
+        while (read < length && at < pixels.Length)
         {
-            uint header = words[read++];
-            int count = Math.Min((int)(header & ~RunFlag), values.Length - at);
-            if ((header & RunFlag) != 0)
+            int header = ReadHeader(ref read);
+            int count = header >> 1;
+            int shown = Math.Min(count, pixels.Length - at);
+            if ((header & RunBit) != 0)
             {
-                values.Slice(at, count).Fill(words[read++]);
+                pixels.Slice(at, shown).Fill(ReadPixel(ref read));
             }
             else
             {
-                words.AsSpan(read, count).CopyTo(values[at..]);
-                read += (int)(header & ~RunFlag);
+                for (int i = 0; i < shown; i++)
+                    pixels[at + i] = ReadPixel(ref read);
+                read += (count - shown) * PixelBytes;
             }
-            at += count;
+            at += shown;
         }
-        values[at..].Clear();
+        pixels[at..].Clear();
+    }
+
+    static bool IsOpaque(ReadOnlySpan<Pixel> pixels)
+    {
+        var values = MemoryMarshal.Cast<Pixel, uint>(pixels);
+        var all = Vector<uint>.AllBitsSet;
+        int i = 0;
+        for (; i <= values.Length - Vector<uint>.Count; i += Vector<uint>.Count)
+            all &= new Vector<uint>(values[i..]);
+        uint left = uint.MaxValue;
+        for (; i < values.Length; i++)
+            left &= values[i];
+        for (int lane = 0; lane < Vector<uint>.Count; lane++)
+            left &= all[lane];
+        return (left & OpaqueAlpha) == OpaqueAlpha;
     }
 
     static int RunEnd(ReadOnlySpan<uint> values, int start)
@@ -80,20 +106,55 @@ sealed class PackedFrame
         return end;
     }
 
-    void Append(int pixelCount, uint header, ReadOnlySpan<uint> following)
+    void Append(int pixelCount, int count, bool isRun, ReadOnlySpan<Pixel> following)
     {
-        int needed = length + 1 + following.Length;
-        if (needed > words.Length)
+        // Five bytes hold any header, and an opaque pixel is written as four bytes of which the next overwrites one.
+        int needed = length + 5 + following.Length * PixelBytes + 1;
+        if (needed > bytes.Length)
         {
-            // An eighth of a frame to spare, so that a picture that grows busier is not copied at every step. Packing
-            // never takes more than one word per pixel and one more.
-            int grown = Math.Max(needed + pixelCount / 8, 1024);
-            Array.Resize(ref words, Math.Min(grown, pixelCount + 1));
+            // An eighth of a frame to spare, so that a picture that grows busier is not copied at every step.
+            Array.Resize(ref bytes, Math.Max(needed + pixelCount * PixelBytes / 8, 1024));
         }
-        words[length++] = header;
-        following.CopyTo(words.AsSpan(length));
-        length += following.Length;
+
+        uint header = (uint)count << 1 | (isRun ? 1u : 0u);
+        while (header >= MoreBit)
+        {
+            bytes[length++] = (byte)(header | MoreBit);
+            header >>= 7;
+        }
+        bytes[length++] = (byte)header;
+
+        if (!isOpaque)
+        {
+            MemoryMarshal.AsBytes(following).CopyTo(bytes.AsSpan(length));
+            length += following.Length * sizeof(uint);
+            return;
+        }
+        ref byte at = ref bytes[length];
+        foreach (uint value in MemoryMarshal.Cast<Pixel, uint>(following))
+        {
+            Unsafe.WriteUnaligned(ref at, value);
+            at = ref Unsafe.Add(ref at, 3);
+        }
+        length += following.Length * 3;
     }
 
-    void Append(int pixelCount, uint header, uint colour) => Append(pixelCount, header, [colour]);
+    int ReadHeader(ref int read)
+    {
+        int header = 0;
+        for (int shift = 0; ; shift += 7)
+        {
+            byte part = bytes[read++];
+            header |= (part & ~MoreBit) << shift;
+            if ((part & MoreBit) == 0)
+                return header;
+        }
+    }
+
+    Pixel ReadPixel(ref int read)
+    {
+        uint value = Unsafe.ReadUnaligned<uint>(ref bytes[read]);
+        read += PixelBytes;
+        return Unsafe.BitCast<uint, Pixel>(isOpaque ? value | OpaqueAlpha : value);
+    }
 }

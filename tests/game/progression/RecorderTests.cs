@@ -69,6 +69,59 @@ public class RecorderTests
             );
         });
 
+    /// <summary>Captures in turn: one colour, short opaque runs among odd pixels, translucent noise.</summary>
+    sealed class MixedSource : ICaptureSource
+    {
+        readonly Random random = new(7);
+        int captures;
+
+        public float Aspect => 1;
+
+        public List<Pixel[]> Captured { get; } = [];
+
+        public void CopyTo(RenderTarget slot, Rect part)
+        {
+            int kind = captures++ % 3;
+            for (int i = 0; i < slot.Pixels.Length; i++)
+            {
+                slot.Pixels[i] = kind switch
+                {
+                    0 => new Pixel(9, 8, 7),
+                    1 => new Pixel((byte)(i / 150), (byte)(i % 7 < 4 ? 0 : i % 7), 200),
+                    _ => new Pixel((byte)random.Next(4), 3, 3, (byte)random.Next(250, 256)),
+                };
+            }
+            slot.MarkChanged();
+            Captured.Add([.. slot.Pixels]);
+        }
+    }
+
+    [Fact]
+    public void EveryKeptFrameComesBackAsItWasCaptured() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            var camera = new SceneObject("Camera").Add<Camera>();
+            var recorder = camera.Owner.Add(
+                new Recorder
+                {
+                    m_Width = 40,
+                    m_Height = 30,
+                    m_AutoAspect = false,
+                }
+            );
+            var source = new MixedSource();
+
+            recorder.Record();
+            for (int i = 0; i < 50; i++)
+                recorder.UpdateAndCaptureFrame(0.2f, source);
+            for (int frame = 0; frame < recorder.actualFramesSaved; frame++)
+                Assert.Equal(
+                    source.Captured[50 - recorder.actualFramesSaved + frame],
+                    recorder.GetRecordedFrame(frame)!.Pixels
+                );
+        });
+
     [Fact]
     public void ARunsClipIsSavedAndSharedOnceItsCardIsUp() =>
         Isolated.Run(static () =>
