@@ -28,6 +28,9 @@ static class EmbeddedServices
         "pushPassword",
     ];
 
+    /// <summary>The game's values of what its server must agree on, to hand to a server it starts.</summary>
+    internal static Dictionary<string, string> SharedSettings() => Shared.ToDictionary(name => name, AppSettings.Get);
+
     /// <summary>Starts it off the calling thread if it is needed; the task ends when the settings name every service.</summary>
     public static Task<EmbeddedServer?> Start(string dataFolder, Action<string> openInGame)
     {
@@ -41,10 +44,7 @@ static class EmbeddedServices
         {
             try
             {
-                var shared = new Dictionary<string, string>();
-                foreach (string name in Shared)
-                    shared[name] = AppSettings.Get(name);
-                EmbeddedServer server = await StartOnLastPortAsync(dataFolder, shared, openInGame);
+                EmbeddedServer server = await StartOnLastPortAsync(dataFolder, SharedSettings(), openInGame);
                 if (gameServerIsOurs)
                 {
                     AppSettings.SetForRun(GameServer, server.GameServerAddress);

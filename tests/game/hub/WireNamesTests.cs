@@ -7,6 +7,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Korvane.Liveops.Messaging;
+using Wendlestrut.Desktop;
 using Wendlestrut.Server;
 
 namespace Wendlestrut.Tests;
@@ -112,18 +113,6 @@ static partial class FullRun
     /// <summary>Real seconds that the game's own server may take to answer.</summary>
     const double ServerSeconds = 20;
 
-    // The secrets and identifiers both sides must agree on, as the desktop hands them to its server.
-    static readonly string[] Shared =
-    [
-        "backendApiKey",
-        "backendAppId",
-        "backendProjectId",
-        "backendMessagingSenderId",
-        "geoIpSecret",
-        "customTokenPassword",
-        "pushPassword",
-    ];
-
     /// <summary>Plays, and gives the names it wrote, one a line, and what the save holds at the end.</summary>
     public static (string Names, string Expected) Play(string folder)
     {
@@ -184,7 +173,7 @@ static partial class FullRun
 
     static (EmbeddedServer, WireRecorder) StartServices(string folder)
     {
-        var shared = Shared.ToDictionary(name => name, AppSettings.Get);
+        Dictionary<string, string> shared = EmbeddedServices.SharedSettings();
         // Off the test's thread, whose awaits would wait for frames.
         EmbeddedServer server = Task.Run(() =>
             EmbeddedServer.StartAsync(folder, "http://127.0.0.1:0", shared, message => Log.Warning(message))

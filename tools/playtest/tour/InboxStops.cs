@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Korvane.Liveops.Messaging;
+using Wendlestrut.Desktop;
 using Wendlestrut.Server;
 
 namespace Wendlestrut.Playtest;
@@ -193,18 +194,6 @@ static class InboxStops
     /// <summary>The game's own server, as the desktop starts it, with the hub pointed at it.</summary>
     sealed class Services : IDisposable
     {
-        // What both sides must agree on, as the desktop hands it to its server.
-        static readonly string[] Shared =
-        [
-            "backendApiKey",
-            "backendAppId",
-            "backendProjectId",
-            "backendMessagingSenderId",
-            "geoIpSecret",
-            "customTokenPassword",
-            "pushPassword",
-        ];
-
         readonly EmbeddedServer server;
         readonly string folder;
 
@@ -213,11 +202,13 @@ static class InboxStops
         public static Services Start()
         {
             string folder = Directory.CreateTempSubdirectory("tour-services-").FullName;
-            var shared = new Dictionary<string, string>();
-            foreach (string name in Shared)
-                shared[name] = AppSettings.Get(name);
             EmbeddedServer server = EmbeddedServer
-                .StartAsync(folder, "http://127.0.0.1:0", shared, message => Log.Warning(message))
+                .StartAsync(
+                    folder,
+                    "http://127.0.0.1:0",
+                    EmbeddedServices.SharedSettings(),
+                    message => Log.Warning(message)
+                )
                 .GetAwaiter()
                 .GetResult();
             AppSettings.SetForRun("gameServer", server.GameServerAddress);
