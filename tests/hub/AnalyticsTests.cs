@@ -4,28 +4,47 @@ using Wendlestrut.Hub.Analytics;
 
 namespace Wendlestrut.Tests.Hub;
 
-// Records of the test's own, named as events are: the class name is the event's name.
+// Records of the test's own, named as events are.
+[AnalyticsName("kinds_of_field")]
 public sealed class kinds_of_field : analytics_event
 {
-    public bool flag = true;
-    public int whole = 7;
-    public float part = 0.5f;
-    public string? missing;
-    public string exactly100 = new('a', 100);
-    public string over100 = new('b', 101);
-    public ValueSource source = ValueSource.Remote;
-    public int[] list = [3, 4];
+    [AnalyticsName("flag")]
+    public bool flag { get; init; } = true;
 
-    // Neither a property nor a static field is a parameter.
+    [AnalyticsName("whole")]
+    public int whole { get; init; } = 7;
+
+    [AnalyticsName("part")]
+    public float part { get; init; } = 0.5f;
+
+    [AnalyticsName("missing")]
+    public string? missing { get; init; }
+
+    [AnalyticsName("exactly100")]
+    public string exactly100 { get; init; } = new('a', 100);
+
+    [AnalyticsName("over100")]
+    public string over100 { get; init; } = new('b', 101);
+
+    [AnalyticsName("source")]
+    public ValueSource source { get; init; } = ValueSource.Remote;
+
+    [AnalyticsName("list")]
+    public int[] list { get; init; } = [3, 4];
+
+    // Neither a property without a wire name nor a static one is a parameter.
     public int Hidden => 1;
     public static int everyone = 2;
 }
 
+[AnalyticsName("with_a_long")]
 public sealed class with_a_long : analytics_event
 {
-    public long big = 1;
+    [AnalyticsName("big")]
+    public long big { get; init; } = 1;
 }
 
+[AnalyticsName("empty_event")]
 public sealed class empty_event : analytics_event;
 
 public class AnalyticsTests

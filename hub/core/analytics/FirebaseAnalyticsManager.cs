@@ -17,12 +17,12 @@ public sealed class FirebaseAnalyticsManager : Component
 
     public const int MaxStringParameterLength = 100;
 
-    // Only public instance fields are parameters: properties and static members never are.
+    // Only public instance properties that carry a wire name are parameters.
     const BindingFlags s_validBindingFlags = BindingFlags.Public | BindingFlags.Instance;
 
     static FirebaseAnalyticsManager? s_instance;
 
-    readonly Dictionary<Type, FieldInfo[]> m_typeFields = [];
+    readonly Dictionary<Type, (string Name, Parameter[] Parameters)> m_schemas = [];
     readonly List<analytics_event> m_queuedEvents = [];
     readonly Dictionary<string, string> m_cachedUserProperties = [];
     State m_state;
@@ -79,7 +79,7 @@ public sealed class FirebaseAnalyticsManager : Component
 
     public void EmitEvent(analytics_event record)
     {
-        string name = record.GetType().Name;
+        (string name, Parameter[] schema) = SchemaOf(record);
         SetAllUserProperties();
         switch (m_state)
         {
@@ -91,14 +91,15 @@ public sealed class FirebaseAnalyticsManager : Component
         }
 
         var parameters = new FirebaseAnalyticsEventParameters();
-        foreach (FieldInfo field in FieldsOf(record))
+        foreach (Parameter parameter in schema)
         {
-            object? value = field.GetValue(record);
-            if (field.FieldType.IsArray)
-                AddElements(parameters, field, value as Array);
-            else if (!parameters.AddBaseTypeParam(field.Name, field.FieldType, value))
+            PropertyInfo property = parameter.Property;
+            object? value = property.GetValue(record);
+            if (property.PropertyType.IsArray)
+                AddElements(parameters, parameter, value as Array);
+            else if (!parameters.AddBaseTypeParam(parameter.Name, property.PropertyType, value))
             {
-                Log.Error($"Invalid parameter type {field.FieldType.Name}. Analytic {name} will not be sent!");
+                Log.Error($"Invalid parameter type {property.PropertyType.Name}. Analytic {name} will not be sent!");
                 return;
             }
         }
@@ -169,23 +170,33 @@ public sealed class FirebaseAnalyticsManager : Component
         }
     }
 
-    FieldInfo[] FieldsOf(analytics_event record)
+    readonly record struct Parameter(string Name, PropertyInfo Property);
+
+    (string Name, Parameter[] Parameters) SchemaOf(analytics_event record)
     {
         Type type = record.GetType();
-        if (!m_typeFields.TryGetValue(type, out FieldInfo[]? fields))
+        if (!m_schemas.TryGetValue(type, out var schema))
         {
-            fields = DeclaredOrder.Of(type.GetFields(s_validBindingFlags));
-            m_typeFields[type] = fields;
+            string name = type.GetCustomAttribute<AnalyticsNameAttribute>()?.Name ?? type.Name;
+            Parameter[] parameters =
+            [
+                .. DeclaredOrder
+                    .Of(type.GetProperties(s_validBindingFlags))
+                    .Select(property => (property, wire: property.GetCustomAttribute<AnalyticsNameAttribute>()))
+                    .Where(named => named.wire is not null)
+                    .Select(named => new Parameter(named.wire!.Name, named.property)),
+            ];
+            m_schemas[type] = schema = (name, parameters);
         }
-        return fields;
+        return schema;
     }
 
-    static void AddElements(FirebaseAnalyticsEventParameters parameters, FieldInfo field, Array? elements)
+    static void AddElements(FirebaseAnalyticsEventParameters parameters, Parameter parameter, Array? elements)
     {
         if (elements is null)
             return;
-        Type elementType = field.FieldType.GetElementType()!;
+        Type elementType = parameter.Property.PropertyType.GetElementType()!;
         for (int i = 0; i < elements.Length; i++)
-            parameters.AddBaseTypeParam($"{field.Name}_{i}", elementType, elements.GetValue(i));
+            parameters.AddBaseTypeParam($"{parameter.Name}_{i}", elementType, elements.GetValue(i));
     }
 }
