@@ -8,106 +8,202 @@ namespace Korvane.Liveops.Messaging;
 /// <summary>The inbox index: which posts exist and where they live.</summary>
 public sealed class RichInboxIndex
 {
-    public int indexVersion;
-    public string? baseUrl;
-    public List<RichInboxIndexEntry>? posts;
-    public List<ConditionalPosts>? posts2;
+    [JsonPropertyName("indexVersion")]
+    public int IndexVersion;
+
+    [JsonPropertyName("baseUrl")]
+    public string? BaseUrl;
+
+    [JsonPropertyName("posts")]
+    public List<RichInboxIndexEntry>? Posts;
+
+    [JsonPropertyName("posts2")]
+    public List<ConditionalPosts>? Posts2;
 }
 
 /// <summary>One post the index offers.</summary>
 public sealed class RichInboxIndexEntry
 {
-    public string? group;
-    public int clientVersion;
-    public int version;
-    public string? status;
-    public string? filename;
-    public string? fullUri;
+    [JsonPropertyName("group")]
+    public string? Group;
+
+    [JsonPropertyName("clientVersion")]
+    public int ClientVersion;
+
+    [JsonPropertyName("version")]
+    public int Version;
+
+    [JsonPropertyName("status")]
+    public string? Status;
+
+    [JsonPropertyName("filename")]
+    public string? Filename;
+
+    [JsonPropertyName("fullUri")]
+    public string? FullUri;
 }
 
 /// <summary>Alternative posts, of which a player gets the first whose conditions hold.</summary>
 public sealed class ConditionalPosts
 {
-    public List<ConditionalValue>? conditionalValues;
+    [JsonPropertyName("conditionalValues")]
+    public List<ConditionalValue>? ConditionalValues;
 }
 
 /// <summary>One alternative of a group of conditional posts.</summary>
 public sealed class ConditionalValue
 {
-    public RichInboxIndexEntry? post;
-    public List<Condition>? conditions;
+    [JsonPropertyName("post")]
+    public RichInboxIndexEntry? Post;
+
+    [JsonPropertyName("conditions")]
+    public List<Condition>? Conditions;
 }
 
 /// <summary>A post: its dates, filters and translations.</summary>
 public sealed partial class RichInboxPost
 {
-    public string? id;
-    public string? sourceUrl;
-    public string? group;
-    public int version;
-    public string? status;
-    public string? title;
-    public bool isRead;
-    public int createdOn;
-    public int updatedOn;
-    public int startDatetime;
-    public int endDatetime;
-    public int sortOrder;
-    public string? thumbnailUrl;
-    public List<string>? platforms;
-    public List<string>? categories;
-    public string? gameVersion;
-    public string? rating;
-    public bool isFilteredByCountries;
-    public List<string>? filteringCountries;
-    public bool isFilteredByLanguages;
-    public List<PostTranslation>? translations;
+    [JsonPropertyName("id")]
+    public string? Id;
+
+    [JsonPropertyName("sourceUrl")]
+    public string? SourceUrl;
+
+    [JsonPropertyName("group")]
+    public string? Group;
+
+    [JsonPropertyName("version")]
+    public int Version;
+
+    [JsonPropertyName("status")]
+    public string? Status;
+
+    [JsonPropertyName("title")]
+    public string? Title;
+
+    [JsonPropertyName("isRead")]
+    public bool IsRead;
+
+    [JsonPropertyName("createdOn")]
+    public int CreatedOn;
+
+    [JsonPropertyName("updatedOn")]
+    public int UpdatedOn;
+
+    [JsonPropertyName("startDatetime")]
+    public int StartDatetime;
+
+    [JsonPropertyName("endDatetime")]
+    public int EndDatetime;
+
+    [JsonPropertyName("sortOrder")]
+    public int SortOrder;
+
+    [JsonPropertyName("thumbnailUrl")]
+    public string? ThumbnailUrl;
+
+    [JsonPropertyName("platforms")]
+    public List<string>? Platforms;
+
+    [JsonPropertyName("categories")]
+    public List<string>? Categories;
+
+    [JsonPropertyName("gameVersion")]
+    public string? GameVersion;
+
+    [JsonPropertyName("rating")]
+    public string? Rating;
+
+    [JsonPropertyName("isFilteredByCountries")]
+    public bool IsFilteredByCountries;
+
+    [JsonPropertyName("filteringCountries")]
+    public List<string>? FilteringCountries;
+
+    [JsonPropertyName("isFilteredByLanguages")]
+    public bool IsFilteredByLanguages;
+
+    [JsonPropertyName("translations")]
+    public List<PostTranslation>? Translations;
 }
 
 /// <summary>A post in one language.</summary>
 public sealed partial class PostTranslation
 {
-    public string? languageCode;
-    public string? languageName;
-    public string? subject;
-    public string? body;
-    public List<string>? imageUrls;
-    public bool handleOpenUrl = true;
+    [JsonPropertyName("languageCode")]
+    public string? LanguageCode;
+
+    [JsonPropertyName("languageName")]
+    public string? LanguageName;
+
+    [JsonPropertyName("subject")]
+    public string? Subject;
+
+    [JsonPropertyName("body")]
+    public string? Body;
+
+    [JsonPropertyName("imageUrls")]
+    public List<string>? ImageUrls;
+
+    [JsonPropertyName("handleOpenUrl")]
+    public bool HandleOpenUrl = true;
 }
 
 /// <summary>Every placement of the application.</summary>
 public sealed class OvixPlacement
 {
-    public int version;
-    public List<Placement>? placements;
+    [JsonPropertyName("version")]
+    public int Version;
+
+    [JsonPropertyName("placements")]
+    public List<Placement>? Placements;
 }
 
 /// <summary>One alternative of a placement id: its conditions and the contents shown in turn.</summary>
 public sealed class Placement
 {
-    public string? id;
-    public List<Condition>? conditions;
-    public List<Content>? content;
+    [JsonPropertyName("id")]
+    public string? Id;
+
+    [JsonPropertyName("conditions")]
+    public List<Condition>? Conditions;
+
+    [JsonPropertyName("content")]
+    public List<Content>? Content;
 }
 
 /// <summary>A page a placement shows, and where a click on it leads.</summary>
 public sealed class Content
 {
-    public string? url;
-    public string? click_url;
-    public string? type;
+    [JsonPropertyName("url")]
+    public string? Url;
+
+    [JsonPropertyName("click_url")]
+    public string? ClickUrl;
+
+    [JsonPropertyName("type")]
+    public string? Type;
 }
 
 /// <summary>One test of a placement or conditional post.</summary>
 public sealed class Condition
 {
-    public int? constant_int;
-    public int? constant1_int;
-    public string? constant_string;
-    public string? custom_key;
+    [JsonPropertyName("constant_int")]
+    public int? ConstantInt;
+
+    [JsonPropertyName("constant1_int")]
+    public int? Constant1Int;
+
+    [JsonPropertyName("constant_string")]
+    public string? ConstantString;
+
+    [JsonPropertyName("custom_key")]
+    public string? CustomKey;
     public Type type;
     public Value value;
-    public Value value2;
+
+    [JsonPropertyName("value2")]
+    public Value Value2;
     public CooldownType cooldown_type;
 
     public enum Type
@@ -144,30 +240,46 @@ public sealed class Condition
     // The second field exists for documents that name the quantity twice; it always wins.
     internal void FoldValue2()
     {
-        if (value2 == Value.none)
+        if (Value2 == Value.none)
             return;
-        value = value2;
-        value2 = Value.none;
+        value = Value2;
+        Value2 = Value.none;
     }
 }
 
 /// <summary>The stored counters of one placement id.</summary>
 public sealed class PlacementInstance
 {
-    public List<Placement>? placements;
-    public int timesShownDaily;
-    public int timeStampLastShown;
-    public int timeStampFirstTriggered;
-    public int timesTriggeredDaily;
-    public int timesTriggeredCooldown;
+    [JsonPropertyName("placements")]
+    public List<Placement>? Placements;
+
+    [JsonPropertyName("timesShownDaily")]
+    public int TimesShownDaily;
+
+    [JsonPropertyName("timeStampLastShown")]
+    public int TimeStampLastShown;
+
+    [JsonPropertyName("timeStampFirstTriggered")]
+    public int TimeStampFirstTriggered;
+
+    [JsonPropertyName("timesTriggeredDaily")]
+    public int TimesTriggeredDaily;
+
+    [JsonPropertyName("timesTriggeredCooldown")]
+    public int TimesTriggeredCooldown;
 }
 
 /// <summary>One of the maker's other games, as the installed-games check knows it.</summary>
 public sealed class GameInfo
 {
-    public string? id;
-    public string? android;
-    public string? ios;
+    [JsonPropertyName("id")]
+    public string? Id;
+
+    [JsonPropertyName("android")]
+    public string? Android;
+
+    [JsonPropertyName("ios")]
+    public string? Ios;
 }
 
 /// <summary>The two JSON dialects of the live-ops documents.</summary>
@@ -183,9 +295,9 @@ public static class LiveopsJson
     public static RichInboxIndex? ReadIndex(string text)
     {
         var index = JsonSerializer.Deserialize(text, General.RichInboxIndex);
-        foreach (ConditionalPosts group in index?.posts2 ?? [])
-        foreach (ConditionalValue alternative in group.conditionalValues ?? [])
-            Fold(alternative.conditions);
+        foreach (ConditionalPosts group in index?.Posts2 ?? [])
+        foreach (ConditionalValue alternative in group.ConditionalValues ?? [])
+            Fold(alternative.Conditions);
         return index;
     }
 
@@ -193,8 +305,8 @@ public static class LiveopsJson
     public static OvixPlacement? ReadPlacements(string text)
     {
         var document = JsonSerializer.Deserialize(text, General.OvixPlacement);
-        foreach (Placement placement in document?.placements ?? [])
-            Fold(placement.conditions);
+        foreach (Placement placement in document?.Placements ?? [])
+            Fold(placement.Conditions);
         return document;
     }
 

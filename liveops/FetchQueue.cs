@@ -5,11 +5,11 @@ namespace Korvane.Liveops.Messaging;
 /// <summary>One caller waiting for posts: it hears either its time-out or the results, never both.</summary>
 public sealed class FetchCallbackHandler
 {
-    readonly Action<ReadOnlyCollection<RichInboxPost>> m_onResultsCallback;
-    readonly float m_timeoutDuration;
-    readonly Action? m_onTimeoutCallback;
+    readonly Action<ReadOnlyCollection<RichInboxPost>> onResultsCallback;
+    readonly float timeoutDuration;
+    readonly Action? onTimeoutCallback;
     readonly IRoutineRunner? host;
-    readonly IDisposable? m_timeoutCoro;
+    readonly IDisposable? timeoutCoro;
 
     public FetchCallbackHandler(
         Action<ReadOnlyCollection<RichInboxPost>> onResultCallback,
@@ -18,34 +18,34 @@ public sealed class FetchCallbackHandler
         IRoutineRunner? host
     )
     {
-        m_onResultsCallback = onResultCallback;
-        m_timeoutDuration = timeoutDuration;
-        m_onTimeoutCallback = onTimeoutCallback;
+        onResultsCallback = onResultCallback;
+        this.timeoutDuration = timeoutDuration;
+        this.onTimeoutCallback = onTimeoutCallback;
         this.host = host;
         if (timeoutDuration >= 0 && host is not null)
-            m_timeoutCoro = host.Start(TimeOut(host));
+            timeoutCoro = host.Start(TimeOut(host));
     }
 
-    public bool m_timedOutAlready { get; private set; }
+    public bool TimedOutAlready { get; private set; }
 
     public void OnResults(ReadOnlyCollection<RichInboxPost> results)
     {
         if (host is not null)
-            m_timeoutCoro?.Dispose();
+            timeoutCoro?.Dispose();
         Log.Info("[OVIX+] Fetching succeeded; invoking `OnResults()`...");
-        if (!m_timedOutAlready)
-            m_onResultsCallback(results);
+        if (!TimedOutAlready)
+            onResultsCallback(results);
     }
 
     // Real time: the hub holds the game's clock at 0 while the inbox is up.
     IEnumerator<Wait> TimeOut(IRoutineRunner runner)
     {
-        double end = runner.RealTime + m_timeoutDuration;
+        double end = runner.RealTime + timeoutDuration;
         do yield return Wait.Frame;
         while (runner.RealTime < end);
         Log.Info("[OVIX+] Timeout occured while fetching; invoking `OnTimeout()`...");
-        m_timedOutAlready = true;
-        m_onTimeoutCallback?.Invoke();
+        TimedOutAlready = true;
+        onTimeoutCallback?.Invoke();
     }
 }
 

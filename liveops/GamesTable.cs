@@ -6,7 +6,7 @@ public sealed partial class RichInboxPost
     /// The maker's other games: the short id that conditions name, the phone package that tells whether it is
     /// installed, and the link that opens it.
     /// </summary>
-    public static readonly string gamesJson = """
+    public static readonly string GamesJson = """
 [
     {"id": "zozove", "android": "com.korvane.zozove", "ios": "korvanezozove://"},
     {"id": "hopscotchcity", "android": "com.korvane.hopscotchcity", "ios": "korvanehopscotchcity://"},

@@ -27,11 +27,11 @@ public sealed class ImageDownloader(
         new ImageDownloader(Path.Combine(App.DataFolder, CacheFolder), new HttpWebGetter(new HttpClient()))
     );
 
-    readonly HashSet<string> m_downloadingImages = [];
-    readonly Action<Action> ToMainThread = toMainThread ?? MainThread.Post;
-    readonly Dictionary<string, List<Action<string>>> m_waitingCallbacks = [];
-    readonly PictureMemory m_pictures = new(PicturesKept);
-    readonly Func<string, Texture?> Decode = decode ?? LoadAsTexture;
+    readonly HashSet<string> downloadingImages = [];
+    readonly Action<Action> toMainThread = toMainThread ?? MainThread.Post;
+    readonly Dictionary<string, List<Action<string>>> waitingCallbacks = [];
+    readonly PictureMemory pictures = new(PicturesKept);
+    readonly Func<string, Texture?> decode = decode ?? LoadAsTexture;
 
     /// <summary>The one downloader of the game, keeping its files in the data folder.</summary>
     public static ImageDownloader Instance => Shared.Value;
@@ -39,7 +39,7 @@ public sealed class ImageDownloader(
     public string CacheDirectory => cacheDirectory;
 
     /// <summary>Whether a download of the address is running.</summary>
-    public bool IsDownloading(string normalisedUrl) => m_downloadingImages.Contains(normalisedUrl);
+    public bool IsDownloading(string normalisedUrl) => downloadingImages.Contains(normalisedUrl);
 
     /// <summary>Hands the cache file of an image to the callback, downloading it first when needed.</summary>
     public IEnumerator<Wait> Download(string? url, Action<string> onCompleted)
@@ -62,11 +62,11 @@ public sealed class ImageDownloader(
             Deliver(address, path, onCompleted);
             yield break;
         }
-        if (!m_downloadingImages.Add(address))
+        if (!downloadingImages.Add(address))
         {
             Log.Info("[OVIX+] Image already downloading: " + address);
-            if (!m_waitingCallbacks.TryGetValue(address, out List<Action<string>>? waiting))
-                m_waitingCallbacks[address] = waiting = [];
+            if (!waitingCallbacks.TryGetValue(address, out List<Action<string>>? waiting))
+                waitingCallbacks[address] = waiting = [];
             waiting.Add(onCompleted);
             yield break;
         }
@@ -111,17 +111,17 @@ public sealed class ImageDownloader(
         {
             // The asker went away mid-way (a card scrolled off, the list replaced): others who wait for the same
             // picture still get it when the request it started comes back.
-            if (!ended && running is not null && m_waitingCallbacks.ContainsKey(address))
-                running.ContinueWith(done => ToMainThread(() => Finish(address, path, done)), TaskScheduler.Default);
+            if (!ended && running is not null && waitingCallbacks.ContainsKey(address))
+                running.ContinueWith(done => toMainThread(() => Finish(address, path, done)), TaskScheduler.Default);
             else
-                m_downloadingImages.Remove(address);
+                downloadingImages.Remove(address);
         }
     }
 
     // The end of a download whose asker has gone: the picture is kept and handed to those who wait for it.
     void Finish(string address, string path, Task<byte[]> request)
     {
-        m_downloadingImages.Remove(address);
+        downloadingImages.Remove(address);
         if (!request.IsCompletedSuccessfully)
         {
             Log.Error("[OVIX+] Image download error: " + request.Exception?.InnerException?.Message);
@@ -136,7 +136,7 @@ public sealed class ImageDownloader(
             Log.Error("[OVIX+] Image download error: could not keep " + path + " - " + exception.Message);
             return;
         }
-        if (!m_waitingCallbacks.Remove(address, out List<Action<string>>? waiting))
+        if (!waitingCallbacks.Remove(address, out List<Action<string>>? waiting))
             return;
         foreach (Action<string> callback in waiting)
             Call(callback, path);
@@ -154,7 +154,7 @@ public sealed class ImageDownloader(
             url,
             path =>
             {
-                Task<Texture?> picture = m_pictures.Get(path, Decode);
+                Task<Texture?> picture = pictures.Get(path, decode);
                 if (picture.IsCompletedSuccessfully && picture.Result is { } known)
                 {
                     Call(onCompleted, known);
@@ -162,12 +162,12 @@ public sealed class ImageDownloader(
                 }
                 picture.ContinueWith(
                     decoded =>
-                        ToMainThread(() =>
+                        toMainThread(() =>
                         {
                             if (decoded.IsCompletedSuccessfully && decoded.Result is { } texture)
                                 Call(onCompleted, texture);
                             else
-                                m_pictures.Forget(path, picture);
+                                pictures.Forget(path, picture);
                         }),
                     TaskScheduler.Default
                 );
@@ -186,7 +186,7 @@ public sealed class ImageDownloader(
             if (Uri.TryCreate(url, UriKind.Absolute, out Uri? address))
                 paths.Add(Path.Combine(cacheDirectory, ConvertMD5(address.AbsoluteUri)));
         }
-        m_pictures.KeepOnly(paths);
+        pictures.KeepOnly(paths);
     }
 
     /// <summary>Hands a downloaded picture to the callback as a sprite.</summary>
@@ -220,7 +220,7 @@ public sealed class ImageDownloader(
     void Deliver(string address, string path, Action<string> onCompleted)
     {
         Call(onCompleted, path);
-        if (!m_waitingCallbacks.Remove(address, out List<Action<string>>? waiting))
+        if (!waitingCallbacks.Remove(address, out List<Action<string>>? waiting))
             return;
         foreach (Action<string> callback in waiting)
             Call(callback, path);

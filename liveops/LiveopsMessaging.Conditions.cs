@@ -7,9 +7,9 @@ namespace Korvane.Liveops.Messaging;
 
 public sealed partial class LiveopsMessaging
 {
-    readonly HashSet<string> m_games = [];
-    bool m_cacheGamesValid;
-    int s_randomPercentile = -1;
+    readonly HashSet<string> games = [];
+    bool cacheGamesValid;
+    int randomPercentile = -1;
 
     /// <summary>Whether every condition holds; the first that fails ends the test. An empty list holds.</summary>
     public bool CheckConditions(
@@ -28,21 +28,21 @@ public sealed partial class LiveopsMessaging
             bool passes = condition.type switch
             {
                 Condition.Type.cooldown => global
-                    ? SinceOver(currentTime, timeStampLastShown, condition.constant_int)
-                    : instance is null || SinceOver(currentTime, instance.timeStampLastShown, condition.constant_int),
+                    ? SinceOver(currentTime, timeStampLastShown, condition.ConstantInt)
+                    : instance is null || SinceOver(currentTime, instance.TimeStampLastShown, condition.ConstantInt),
                 Condition.Type.cooldown_times_triggered => global
-                    ? CountReached(timesTriggered, condition.constant_int)
-                    : instance is null || CountReached(instance.timesTriggeredCooldown, condition.constant_int),
+                    ? CountReached(timesTriggered, condition.ConstantInt)
+                    : instance is null || CountReached(instance.TimesTriggeredCooldown, condition.ConstantInt),
                 Condition.Type.cooldown_times_triggered_boot => global
-                    ? CountReached(timesTriggeredBoot, condition.constant_int)
-                    : instance is null || CountReached(instance.timesTriggeredDaily, condition.constant_int),
-                Condition.Type.cooldown_boot => realtimeSinceStartup > condition.constant_int,
-                Condition.Type.cooldown_first_trigger => currentTime - (instance?.timeStampFirstTriggered ?? 0)
-                    > condition.constant_int,
-                Condition.Type.compare_greater_equal => GetValue(condition) is { } x && x >= condition.constant_int,
+                    ? CountReached(timesTriggeredBoot, condition.ConstantInt)
+                    : instance is null || CountReached(instance.TimesTriggeredDaily, condition.ConstantInt),
+                Condition.Type.cooldown_boot => realtimeSinceStartup > condition.ConstantInt,
+                Condition.Type.cooldown_first_trigger => currentTime - (instance?.TimeStampFirstTriggered ?? 0)
+                    > condition.ConstantInt,
+                Condition.Type.compare_greater_equal => GetValue(condition) is { } x && x >= condition.ConstantInt,
                 Condition.Type.compare_range => GetValue(condition) is { } x
-                    && x >= condition.constant_int
-                    && x < condition.constant1_int,
+                    && x >= condition.ConstantInt
+                    && x < condition.Constant1Int,
                 Condition.Type.compare_any => AnyListed(condition) == true,
                 Condition.Type.compare_none => AnyListed(condition) == false,
                 _ => false,
@@ -62,11 +62,11 @@ public sealed partial class LiveopsMessaging
     int? GetValue(Condition condition) =>
         condition.value switch
         {
-            Condition.Value.played_day => m_options.GetPlayedDay!(),
+            Condition.Value.played_day => Options.GetPlayedDay!(),
             Condition.Value.random_percentile => GetRandomPercentile(),
-            Condition.Value.matches_played => m_options.GetPlayedGames!(),
+            Condition.Value.matches_played => Options.GetPlayedGames!(),
             Condition.Value.custom => int.TryParse(
-                CustomValue(condition.custom_key),
+                CustomValue(condition.CustomKey),
                 NumberStyles.AllowLeadingSign,
                 CultureInfo.InvariantCulture,
                 out int number
@@ -81,11 +81,11 @@ public sealed partial class LiveopsMessaging
     {
         if (condition.value is not (Condition.Value.custom or Condition.Value.game))
             return null;
-        foreach (string item in (condition.constant_string ?? "").Split(','))
+        foreach (string item in (condition.ConstantString ?? "").Split(','))
         {
             bool found =
                 condition.value == Condition.Value.custom
-                    ? CustomValue(condition.custom_key).Contains(item, StringComparison.Ordinal)
+                    ? CustomValue(condition.CustomKey).Contains(item, StringComparison.Ordinal)
                     : HasGameInstalled(item);
             if (found)
                 return true;
@@ -93,19 +93,19 @@ public sealed partial class LiveopsMessaging
         return false;
     }
 
-    string CustomValue(string? key) => key is not null && m_options.GetCustomValue is { } get ? get(key) ?? "" : "";
+    string CustomValue(string? key) => key is not null && Options.GetCustomValue is { } get ? get(key) ?? "" : "";
 
     /// <summary>This player's fixed place from 0 to 99, from the vendor id; 0 while there is none yet.</summary>
     public int GetRandomPercentile()
     {
-        if (s_randomPercentile >= 0)
-            return s_randomPercentile;
-        string vendorId = m_options.GetVendorId!();
+        if (randomPercentile >= 0)
+            return randomPercentile;
+        string vendorId = Options.GetVendorId!();
         if (string.IsNullOrEmpty(vendorId))
             return 0;
         byte[] digest = SHA256.HashData(Encoding.UTF8.GetBytes(vendorId));
-        s_randomPercentile = (int)(BinaryPrimitives.ReadUInt32LittleEndian(digest) % 100);
-        return s_randomPercentile;
+        randomPercentile = (int)(BinaryPrimitives.ReadUInt32LittleEndian(digest) % 100);
+        return randomPercentile;
     }
 
     /// <summary>Whether one of the maker's games is installed. Only phones can tell; elsewhere none is.</summary>
@@ -114,20 +114,20 @@ public sealed partial class LiveopsMessaging
     /// <summary>The ids of the maker's installed games.</summary>
     public HashSet<string> GetGames()
     {
-        if (m_cacheGamesValid)
-            return m_games;
-        m_cacheGamesValid = true;
-        m_games.Clear();
+        if (cacheGamesValid)
+            return this.games;
+        cacheGamesValid = true;
+        this.games.Clear();
         GameInfo[] games = System.Text.Json.JsonSerializer.Deserialize(
-            RichInboxPost.gamesJson,
+            RichInboxPost.GamesJson,
             LiveopsJson.General.GameInfoArray
         )!;
         foreach (GameInfo game in games)
         {
-            if (game is { id: not null, android: not null } && IsAppInstalledInternal?.Invoke(game.android) == true)
-                m_games.Add(game.id);
+            if (game is { Id: not null, Android: not null } && IsAppInstalledInternal?.Invoke(game.Android) == true)
+                this.games.Add(game.Id);
         }
-        return m_games;
+        return this.games;
     }
 
     /// <summary>The platform's answer whether a phone package is installed; without one, none is.</summary>

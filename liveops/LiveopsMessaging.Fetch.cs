@@ -29,28 +29,28 @@ public sealed partial class LiveopsMessaging
             yield break;
         }
         options ??= new RichInboxFetchOptions();
-        if (m_isFetching)
+        if (IsFetching)
         {
             Log.Info("[OVIX+] FetchMessages(): already fetching, adding to response backlog.");
-            m_callbackQueue.Enqueue(new FetchCallbackHandler(onResults, options.Timeout, options.OnTimeout, host));
+            callbackQueue.Enqueue(new FetchCallbackHandler(onResults, options.Timeout, options.OnTimeout, host));
             yield break;
         }
-        m_options = options;
+        Options = options;
         Log.Info(
             "[OVIX+] FetchMessages("
                 + $"isTestDevice={false} country={options.CountryCode} "
                 + $"language={options.LanguageCode} platform={options.Platform})..."
         );
-        m_isFetching = true;
+        IsFetching = true;
         // A fetch whose host goes away mid-way must not leave every later fetch waiting behind it for good.
         try
         {
             var handler = new FetchCallbackHandler(onResults, options.Timeout, options.OnTimeout, host);
             RichInboxIndex parsed = ParseIndex(index);
 
-            var queue = new CoroutineQueue(m_maxConcurrentRequests, host.Start);
+            var queue = new CoroutineQueue(MaxConcurrentRequests, host.Start);
             var fetched = new List<RichInboxPost>();
-            foreach (RichInboxIndexEntry entry in parsed.posts ?? [])
+            foreach (RichInboxIndexEntry entry in parsed.Posts ?? [])
                 queue.Run(FetchJson(entry, fetched.Add));
             IEnumerator<Wait> all = queue.WaitAll();
             while (all.MoveNext())
@@ -64,24 +64,24 @@ public sealed partial class LiveopsMessaging
             SetCount(CountUnread(sorted));
 
             handler.OnResults(sorted);
-            while (m_callbackQueue.TryDequeue(out FetchCallbackHandler? waiting))
+            while (callbackQueue.TryDequeue(out FetchCallbackHandler? waiting))
                 waiting.OnResults(sorted);
             Log.Info($"[OVIX+] FetchMessages(): completed with {sorted.Count} messages");
         }
         finally
         {
-            m_isFetching = false;
+            IsFetching = false;
         }
 
-        host.Start(CleanupCache(m_postCacheDir, m_unusedPostExpiryDays));
-        host.Start(CleanupCache(ImageCacheDir, m_unusedImageExpiryDays));
+        host.Start(CleanupCache(PostCacheDir, UnusedPostExpiryDays));
+        host.Start(CleanupCache(ImageCacheDir, UnusedImageExpiryDays));
     }
 
     void MarkRead(IEnumerable<RichInboxPost> posts)
     {
         HashSet<string> read = ReadIds();
         foreach (RichInboxPost post in posts)
-            post.isRead = read.Contains(post.id ?? "");
+            post.IsRead = read.Contains(post.Id ?? "");
     }
 
     // The featured posts show as one card: the first of them counts, and only while it is unread.
@@ -91,12 +91,12 @@ public sealed partial class LiveopsMessaging
         RichInboxPost? firstFeature = null;
         foreach (RichInboxPost post in posts)
         {
-            if (post.categories?.Contains(TagFeaturePost) == true)
+            if (post.Categories?.Contains(TagFeaturePost) == true)
                 firstFeature ??= post;
-            else if (!post.isRead)
+            else if (!post.IsRead)
                 unread++;
         }
-        return firstFeature is { isRead: false } ? unread + 1 : unread;
+        return firstFeature is { IsRead: false } ? unread + 1 : unread;
     }
 
     /// <summary>Fetches one post, from the cache when it holds the entry's address; a failure drops only this post.</summary>
@@ -108,7 +108,7 @@ public sealed partial class LiveopsMessaging
             yield break;
         }
         Log.Info(
-            "[OVIX+] FetchJson() fetching: " + $"filename={entry.filename} group={entry.group} version={entry.version}"
+            "[OVIX+] FetchJson() fetching: " + $"filename={entry.Filename} group={entry.Group} version={entry.Version}"
         );
         // Reading and parsing a kept post takes about a millisecond, and the inbox asks for all of them in the frame of
         // the tap that opens it: that work goes to another thread while the inbox turns its wheel.
@@ -119,40 +119,40 @@ public sealed partial class LiveopsMessaging
         reading.GetAwaiter().GetResult();
         if (post is not null)
         {
-            Log.Info("[OVIX+] FetchJson() Cache hit: " + $"id={post.id} group={post.group} version={post.version}");
-            if (entry.group != post.group || entry.version != post.version || entry.status != post.status)
+            Log.Info("[OVIX+] FetchJson() Cache hit: " + $"id={post.Id} group={post.Group} version={post.Version}");
+            if (entry.Group != post.Group || entry.Version != post.Version || entry.Status != post.Status)
             {
                 Log.Warning(
                     "[OVIX+] FetchJson() index and post mismatch: post.id="
-                        + post.id
+                        + post.Id
                         + " index.group="
-                        + entry.group
+                        + entry.Group
                         + " post.group="
-                        + post.group
+                        + post.Group
                         + " "
-                        + $"index.version={entry.version} post.version={post.version} "
+                        + $"index.version={entry.Version} post.version={post.Version} "
                         + "index.status="
-                        + entry.status
+                        + entry.Status
                         + " post.status="
-                        + post.status
+                        + post.Status
                 );
             }
         }
         else
         {
-            Log.Info("[OVIX+] FetchJson() Cache miss: doing a GET on " + entry.fullUri);
-            var timeout = TimeSpan.FromSeconds(Math.Max(1, (int)m_options.Timeout - 5));
-            Task<byte[]> request = Web.Get(entry.fullUri ?? "", timeout);
+            Log.Info("[OVIX+] FetchJson() Cache miss: doing a GET on " + entry.FullUri);
+            var timeout = TimeSpan.FromSeconds(Math.Max(1, (int)Options.Timeout - 5));
+            Task<byte[]> request = Web.Get(entry.FullUri ?? "", timeout);
             while (!request.IsCompleted)
                 yield return Wait.Frame;
-            string where = entry.filename + " group=" + entry.group + " ";
+            string where = entry.Filename + " group=" + entry.Group + " ";
             if (!request.IsCompletedSuccessfully)
             {
                 string error = request.Exception?.InnerException?.Message ?? "cancelled";
                 Log.Error(
                     "[OVIX+] FetchJson() Error on download filename="
                         + where
-                        + $"version={entry.version} URL={entry.fullUri}: {error}"
+                        + $"version={entry.Version} URL={entry.FullUri}: {error}"
                 );
                 yield break;
             }
@@ -165,7 +165,7 @@ public sealed partial class LiveopsMessaging
                 Log.Error(
                     "[OVIX+] FetchJson() failed to parse JSON: filename="
                         + where
-                        + $"version={entry.version} URL={entry.fullUri} : {exception.Message}"
+                        + $"version={entry.Version} URL={entry.FullUri} : {exception.Message}"
                 );
                 yield break;
             }
@@ -174,13 +174,13 @@ public sealed partial class LiveopsMessaging
                 Log.Error(
                     "[OVIX+] FetchJson() failed to parse JSON: filename="
                         + where
-                        + $"version={entry.version} URL={entry.fullUri} : the document is empty"
+                        + $"version={entry.Version} URL={entry.FullUri} : the document is empty"
                 );
                 yield break;
             }
             Log.Info(
                 "[OVIX+] FetchJson() post downloaded: "
-                    + $"id={post.id} group={post.group} version={post.version} URL={entry.fullUri}"
+                    + $"id={post.Id} group={post.Group} version={post.Version} URL={entry.FullUri}"
             );
             PostCache.SetPostCache(entry, post);
         }
@@ -189,22 +189,22 @@ public sealed partial class LiveopsMessaging
         {
             Log.Warning(
                 "[OVIX+] FetchJson() post data incomplete - filtering out: "
-                    + $"id={post.id} group={post.group} version={post.version} URL={entry.fullUri}"
+                    + $"id={post.Id} group={post.Group} version={post.Version} URL={entry.FullUri}"
             );
             yield break;
         }
-        if (m_options.OnButtonClick is not null)
+        if (Options.OnButtonClick is not null)
         {
             RichInboxPost pressed = post;
-            foreach (PostTranslation translation in post.translations!)
+            foreach (PostTranslation translation in post.Translations!)
             {
-                translation.OnButtonClick = url => m_options.OnButtonClick?.Invoke(pressed, url);
-                translation.handleOpenUrl = m_options.handleOpenUrl;
+                translation.OnButtonClick = url => Options.OnButtonClick?.Invoke(pressed, url);
+                translation.HandleOpenUrl = Options.HandleOpenUrl;
             }
         }
 
         // The inbox looks through the body at once for the pictures to keep; parsing it is the costlier half of a post.
-        PostTranslation? shown = post.GetTranslation(m_options.LanguageCode);
+        PostTranslation? shown = post.GetTranslation(Options.LanguageCode);
         Task parsing = InBackground(() => _ = shown?.Blocks);
         while (!parsing.IsCompleted)
             yield return Wait.Frame;
@@ -213,12 +213,12 @@ public sealed partial class LiveopsMessaging
     }
 
     static bool IsComplete(RichInboxPost post) =>
-        !string.IsNullOrEmpty(post.group)
-        && !string.IsNullOrEmpty(post.status)
-        && post.version != 0
-        && post.startDatetime != 0
-        && post.endDatetime != 0
-        && post.translations is { Count: > 0 } translations
+        !string.IsNullOrEmpty(post.Group)
+        && !string.IsNullOrEmpty(post.Status)
+        && post.Version != 0
+        && post.StartDatetime != 0
+        && post.EndDatetime != 0
+        && post.Translations is { Count: > 0 } translations
         && translations.TrueForAll(static translation => translation is not null);
 
     /// <summary>Deletes the folder's files nobody has used for so many days, a moment after a fetch.</summary>

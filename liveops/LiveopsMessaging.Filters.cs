@@ -31,37 +31,37 @@ public sealed partial class LiveopsMessaging
     // Null when the post passes; an empty text when it is dropped without a word.
     string? DropReason(RichInboxPost post)
     {
-        RichInboxFetchOptions options = m_options;
-        string description = $"id={post.id} group={post.group} version={post.version} title={post.title} ";
-        if (post.status != "live")
+        RichInboxFetchOptions options = Options;
+        string description = $"id={post.Id} group={post.Group} version={post.Version} title={post.Title} ";
+        if (post.Status != "live")
         {
             return "[OVIX+] FilterPosts() filtered by status: "
-                + $"id={post.id} group={post.group} version={post.version} "
+                + $"id={post.Id} group={post.Group} version={post.Version} "
                 + "title="
-                + post.title
+                + post.Title
                 + " status="
-                + post.status;
+                + post.Status;
         }
-        if (options.UtcTimeSeconds < post.startDatetime)
+        if (options.UtcTimeSeconds < post.StartDatetime)
             return "[OVIX+] FilterPosts() filtered by startDatetime: "
                 + description
-                + $"startDatetime={post.startDatetime}";
-        if (options.UtcTimeSeconds > post.endDatetime)
-            return "[OVIX+] FilterPosts() filtered by endDatetime: " + description + $"endDatetime={post.endDatetime}";
+                + $"startDatetime={post.StartDatetime}";
+        if (options.UtcTimeSeconds > post.EndDatetime)
+            return "[OVIX+] FilterPosts() filtered by endDatetime: " + description + $"endDatetime={post.EndDatetime}";
         if (
             !string.IsNullOrEmpty(options.CountryCode)
-            && post.isFilteredByCountries
-            && post.filteringCountries is not null
-            && !post.filteringCountries.Contains(options.CountryCode)
+            && post.IsFilteredByCountries
+            && post.FilteringCountries is not null
+            && !post.FilteringCountries.Contains(options.CountryCode)
         )
             return "[OVIX+] FilterPosts() filtered by country: " + description + "country=" + options.CountryCode;
         if (
             !string.IsNullOrEmpty(options.LanguageCode)
-            && post.isFilteredByLanguages
+            && post.IsFilteredByLanguages
             && !HasTranslation(post, options.LanguageCode)
         )
             return "[OVIX+] FilterPosts() filtered by language: " + description + "language=" + options.LanguageCode;
-        if (options.Platform is { } platform && post.platforms is { Count: > 0 } platforms)
+        if (options.Platform is { } platform && post.Platforms is { Count: > 0 } platforms)
         {
             if (platform is RuntimePlatform.Android or RuntimePlatform.iOS)
             {
@@ -80,16 +80,16 @@ public sealed partial class LiveopsMessaging
                 Log.Warning($"[OVIX+] FilterPosts() unknown platform: {platform}, platform filtering is disabled.");
             }
         }
-        if (!string.IsNullOrEmpty(post.gameVersion) && !AppVersionFilterPassed(post.gameVersion, applicationVersion))
+        if (!string.IsNullOrEmpty(post.GameVersion) && !AppVersionFilterPassed(post.GameVersion, applicationVersion))
             return "";
         return null;
     }
 
     static bool HasTranslation(RichInboxPost post, string languageCode)
     {
-        foreach (PostTranslation translation in post.translations ?? [])
+        foreach (PostTranslation translation in post.Translations ?? [])
         {
-            if (translation.languageCode == languageCode)
+            if (translation.LanguageCode == languageCode)
                 return true;
         }
         return false;
@@ -165,11 +165,11 @@ public sealed partial class LiveopsMessaging
         filteredPosts.Sort(
             static (a, b) =>
             {
-                int byOrder = b.sortOrder.CompareTo(a.sortOrder);
+                int byOrder = b.SortOrder.CompareTo(a.SortOrder);
                 if (byOrder != 0)
                     return byOrder;
-                int byStart = b.startDatetime.CompareTo(a.startDatetime);
-                return byStart != 0 ? byStart : string.CompareOrdinal(b.id, a.id);
+                int byStart = b.StartDatetime.CompareTo(a.StartDatetime);
+                return byStart != 0 ? byStart : string.CompareOrdinal(b.Id, a.Id);
             }
         );
         return filteredPosts.AsReadOnly();

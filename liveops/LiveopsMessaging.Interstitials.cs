@@ -14,16 +14,16 @@ public sealed partial class LiveopsMessaging
     public Action<string>? OpenUrl { get; init; }
 
     /// <summary>True from a page's set-up until it has closed.</summary>
-    public bool m_isAdShowing { get; private set; }
+    public bool IsAdShowing { get; private set; }
 
     /// <summary>Pages shown by address or path since this object was made.</summary>
-    public int m_placementShownInSession { get; private set; }
+    public int PlacementShownInSession { get; private set; }
 
     /// <summary>Shows the placement's next content when its conditions allow.</summary>
     public bool ShowPlacement(string id, Func<string?> getText)
     {
         LoadPlacements(getText);
-        if (!m_rcInit || CheckPlacement(id) is not { } instance)
+        if (!RcInit || CheckPlacement(id) is not { } instance)
             return false;
         m_showPlacement = instance;
         if (GetCurrentContent() is not { } content)
@@ -31,8 +31,8 @@ public sealed partial class LiveopsMessaging
             Log.Warning("[OVIX+] Placement has no content to show: " + id);
             return false;
         }
-        string click = AddVendorId(content.click_url ?? "");
-        string page = SetURLParam(content.url ?? "", "param", UtcNowSeconds().ToString());
+        string click = AddVendorId(content.ClickUrl ?? "");
+        string page = SetURLParam(content.Url ?? "", "param", UtcNowSeconds().ToString());
         return ShowCustomInterstitial(page, click, id, content);
     }
 
@@ -49,22 +49,22 @@ public sealed partial class LiveopsMessaging
             );
             return false;
         }
-        m_options.CallbackBeforeWebView!();
+        Options.CallbackBeforeWebView!();
         string campaign = GetURLParam(clickUrl, "utm_campaign");
         string promoted = GetURLParam(clickUrl, "gamePromoted");
-        string kind = content.type ?? "";
-        int shown = m_showPlacement?.timesShownDaily ?? 0;
-        m_options.SendCrossPromoPresentAnalytic!(campaign, promoted, kind, placement, shown);
+        string kind = content.Type ?? "";
+        int shown = m_showPlacement?.TimesShownDaily ?? 0;
+        Options.SendCrossPromoPresentAnalytic!(campaign, promoted, kind, placement, shown);
         ShowPage(
             address,
             onClick: () =>
             {
-                m_options.SendCrossPromoClickAnalytic!(campaign, promoted, kind, placement, shown);
+                Options.SendCrossPromoClickAnalytic!(campaign, promoted, kind, placement, shown);
                 if (Links.CanOpen(clickUrl))
                     OpenUrl?.Invoke(clickUrl);
                 return false;
             },
-            onError: error => m_options.SendCrossPromoErrorAnalytic!(error, campaign, promoted, kind, placement, shown)
+            onError: error => Options.SendCrossPromoErrorAnalytic!(error, campaign, promoted, kind, placement, shown)
         );
         return true;
     }
@@ -77,7 +77,7 @@ public sealed partial class LiveopsMessaging
             onError("[OVIX+] Page refused, it is neither a web address nor one of the game's pages: " + adPath);
             return;
         }
-        m_options.CallbackBeforeWebView!();
+        Options.CallbackBeforeWebView!();
         ShowPage(
             address,
             onClick: () =>
@@ -87,41 +87,41 @@ public sealed partial class LiveopsMessaging
             },
             onError
         );
-        m_placementShownInSession++;
+        PlacementShownInSession++;
     }
 
     /// <summary>Shows one of the game's own pages and reports it as a promotion.</summary>
     public void ShowLocalInterstitial(
         Action? onClick,
         string adPath,
-        string campaign_id,
+        string campaignId,
         string placement,
         string subPlacement,
         string gamePromoted
     )
     {
-        int shown = m_placementShownInSession;
-        m_options.SendCrossPromoPresentAnalytic!(campaign_id, gamePromoted, placement, subPlacement, shown);
+        int shown = PlacementShownInSession;
+        Options.SendCrossPromoPresentAnalytic!(campaignId, gamePromoted, placement, subPlacement, shown);
         ShowInterstitial(
             () =>
             {
-                m_options.SendCrossPromoClickAnalytic!(
-                    campaign_id,
+                Options.SendCrossPromoClickAnalytic!(
+                    campaignId,
                     gamePromoted,
                     placement,
                     subPlacement,
-                    m_placementShownInSession
+                    PlacementShownInSession
                 );
                 onClick?.Invoke();
             },
             error =>
-                m_options.SendCrossPromoErrorAnalytic!(
+                Options.SendCrossPromoErrorAnalytic!(
                     error,
-                    campaign_id,
+                    campaignId,
                     gamePromoted,
                     placement,
                     subPlacement,
-                    m_placementShownInSession
+                    PlacementShownInSession
                 ),
             adPath
         );
@@ -153,12 +153,12 @@ public sealed partial class LiveopsMessaging
     // The click returns whether the page closes with it.
     void ShowPage(string address, Func<bool> onClick, Action<string> onError)
     {
-        m_isAdShowing = true;
+        IsAdShowing = true;
         if (CreateWebView?.Invoke() is not { } view)
         {
-            m_isAdShowing = false;
+            IsAdShowing = false;
             onError("[OVIX+] No page view to show " + address);
-            m_options.CallbackAfterWebView!();
+            Options.CallbackAfterWebView!();
             return;
         }
         bool open = true;
@@ -168,8 +168,8 @@ public sealed partial class LiveopsMessaging
                 return;
             open = false;
             view.Close();
-            m_isAdShowing = false;
-            m_options.CallbackAfterWebView!();
+            IsAdShowing = false;
+            Options.CallbackAfterWebView!();
         }
         view.Open(
             address,
@@ -252,5 +252,5 @@ public sealed partial class LiveopsMessaging
 
     /// <summary>A promotion address carries the vendor id, so that the promoted game can credit the player.</summary>
     public string AddVendorId(string url) =>
-        IsQZCrossPromoUrl(url) ? SetURLParam(url, "vendorId", m_options.GetVendorId!()) : url;
+        IsQZCrossPromoUrl(url) ? SetURLParam(url, "vendorId", Options.GetVendorId!()) : url;
 }

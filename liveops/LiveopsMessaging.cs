@@ -6,17 +6,17 @@ namespace Korvane.Liveops.Messaging;
 /// </summary>
 public sealed partial class LiveopsMessaging
 {
-    public const int m_unusedPostExpiryDays = 7;
-    public const int m_unusedImageExpiryDays = 30;
-    public const string m_readMessagesKey = "ovixplus_read_messages";
+    public const int UnusedPostExpiryDays = 7;
+    public const int UnusedImageExpiryDays = 30;
+    public const string ReadMessagesKey = "ovixplus_read_messages";
     public const string TagFeaturePost = "Feature";
-    public const int m_maxConcurrentRequests = 5;
+    public const int MaxConcurrentRequests = 5;
 
     const string PostCacheFolder = "LiveopsMessaging/Posts/";
 
     readonly IRoutineRunner? host;
     readonly IPreferenceStore preferences;
-    readonly Queue<FetchCallbackHandler> m_callbackQueue = new();
+    readonly Queue<FetchCallbackHandler> callbackQueue = new();
     readonly string applicationVersion;
 
     public LiveopsMessaging(
@@ -31,9 +31,9 @@ public sealed partial class LiveopsMessaging
         this.preferences = preferences;
         this.applicationVersion = applicationVersion;
         Web = web;
-        m_postCacheDir = Path.Combine(dataFolder, PostCacheFolder);
+        PostCacheDir = Path.Combine(dataFolder, PostCacheFolder);
         ImageCacheDir = Path.Combine(dataFolder, ImageDownloader.CacheFolder);
-        PostCache = new PostCache(m_postCacheDir);
+        PostCache = new PostCache(PostCacheDir);
         Instance = this;
         Log.Info("[OVIX+] OVIX+ successfully initialised.");
     }
@@ -42,7 +42,7 @@ public sealed partial class LiveopsMessaging
     public static LiveopsMessaging? Instance { get; private set; }
 
     /// <summary>The options in force: those the host set, then those of the last fetch that started.</summary>
-    public RichInboxFetchOptions m_options { get; set; } = new();
+    public RichInboxFetchOptions Options { get; set; } = new();
 
     /// <summary>Raised with the unread count every time it is set.</summary>
     public event Action<int>? OnUnreadCountChanged;
@@ -50,10 +50,10 @@ public sealed partial class LiveopsMessaging
     public int UnreadMessagesCount { get; private set; }
 
     /// <summary>True from the start of a fetch until its results are delivered.</summary>
-    public bool m_isFetching { get; private set; }
+    public bool IsFetching { get; private set; }
 
     /// <summary>Where downloaded posts are kept.</summary>
-    public string m_postCacheDir { get; }
+    public string PostCacheDir { get; }
 
     /// <summary>Where downloaded images are kept.</summary>
     public string ImageCacheDir { get; }
@@ -71,17 +71,17 @@ public sealed partial class LiveopsMessaging
     public void SetUnreadMessageCount(RichInboxIndex? index)
     {
         RichInboxIndex parsed = ParseIndex(index);
-        if (parsed.posts is not { Count: > 0 } entries)
+        if (parsed.Posts is not { Count: > 0 } entries)
         {
             SetCount(0);
             return;
         }
-        Log.Info($"[OVIX+] Getting number of unread messages from index v={parsed.indexVersion}");
+        Log.Info($"[OVIX+] Getting number of unread messages from index v={parsed.IndexVersion}");
         HashSet<string> read = ReadIds();
         var readListed = new HashSet<string>();
         foreach (RichInboxIndexEntry entry in entries)
         {
-            string id = PostId(entry.filename);
+            string id = PostId(entry.Filename);
             if (read.Contains(id))
                 readListed.Add(id);
         }
@@ -91,15 +91,15 @@ public sealed partial class LiveopsMessaging
     /// <summary>Marks a post read, once: the count drops only for an id not stored before.</summary>
     public void MarkMessageAsRead(RichInboxPost post)
     {
-        if (post.isRead)
+        if (post.IsRead)
             return;
-        Log.Info("[OVIX+] Marking message as read: id=" + post.id + " title=" + post.title);
-        post.isRead = true;
-        string stored = preferences.GetString(m_readMessagesKey);
-        string id = post.id ?? "";
+        Log.Info("[OVIX+] Marking message as read: id=" + post.Id + " title=" + post.Title);
+        post.IsRead = true;
+        string stored = preferences.GetString(ReadMessagesKey);
+        string id = post.Id ?? "";
         if (ReadIds(stored).Contains(id))
             return;
-        preferences.SetString(m_readMessagesKey, stored.Length == 0 ? id : stored + "," + id);
+        preferences.SetString(ReadMessagesKey, stored.Length == 0 ? id : stored + "," + id);
         SetCount(UnreadMessagesCount - 1);
     }
 
@@ -109,41 +109,41 @@ public sealed partial class LiveopsMessaging
     /// </summary>
     public RichInboxIndex ParseIndex(RichInboxIndex? index)
     {
-        if (index is null || index.posts is null && index.posts2 is null)
+        if (index is null || index.Posts is null && index.Posts2 is null)
         {
             Log.Warning("[OVIX+] ParseIndex(): index or its posts array is null.");
-            return new RichInboxIndex { posts = [] };
+            return new RichInboxIndex { Posts = [] };
         }
-        var entries = new List<RichInboxIndexEntry>(index.posts ?? []);
-        foreach (ConditionalPosts group in index.posts2 ?? [])
+        var entries = new List<RichInboxIndexEntry>(index.Posts ?? []);
+        foreach (ConditionalPosts group in index.Posts2 ?? [])
         {
             if (FirstPassingAlternative(group) is { } chosen)
                 entries.Add(chosen);
         }
         foreach (RichInboxIndexEntry entry in entries)
-            entry.fullUri = $"{index.baseUrl}{entry.filename}?version={entry.version}";
-        index.posts = entries;
-        Log.Info($"[OVIX+] ParseIndex(): version={index.indexVersion} - baseUrl={index.baseUrl} posts={entries.Count}");
+            entry.FullUri = $"{index.BaseUrl}{entry.Filename}?version={entry.Version}";
+        index.Posts = entries;
+        Log.Info($"[OVIX+] ParseIndex(): version={index.IndexVersion} - baseUrl={index.BaseUrl} posts={entries.Count}");
         return index;
     }
 
     RichInboxIndexEntry? FirstPassingAlternative(ConditionalPosts group)
     {
-        foreach (ConditionalValue alternative in group.conditionalValues ?? [])
+        foreach (ConditionalValue alternative in group.ConditionalValues ?? [])
         {
-            if (alternative.post is null)
+            if (alternative.Post is null)
                 continue;
             // Entries written for the first client split players in half with a condition it never understood.
-            if (alternative.post.clientVersion <= 1)
-                alternative.conditions?.RemoveAll(IsFirstClientHalfSplit);
-            if (CheckConditions(alternative.conditions ?? []))
-                return alternative.post;
+            if (alternative.Post.ClientVersion <= 1)
+                alternative.Conditions?.RemoveAll(IsFirstClientHalfSplit);
+            if (CheckConditions(alternative.Conditions ?? []))
+                return alternative.Post;
         }
         return null;
     }
 
     static bool IsFirstClientHalfSplit(Condition condition) =>
-        condition.value == Condition.Value.random_percentile && condition.constant_int == 500;
+        condition.value == Condition.Value.random_percentile && condition.ConstantInt == 500;
 
     void SetCount(int count)
     {
@@ -152,7 +152,7 @@ public sealed partial class LiveopsMessaging
         OnUnreadCountChanged?.Invoke(count);
     }
 
-    HashSet<string> ReadIds() => ReadIds(preferences.GetString(m_readMessagesKey));
+    HashSet<string> ReadIds() => ReadIds(preferences.GetString(ReadMessagesKey));
 
     static HashSet<string> ReadIds(string stored) => stored.Length == 0 ? [] : [.. stored.Split(',')];
 

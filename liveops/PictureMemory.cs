@@ -18,21 +18,21 @@ sealed class PictureMemory(int capacity)
         public long LastUse { get; set; }
     }
 
-    readonly Dictionary<string, Entry> m_pictures = [];
-    long m_uses;
+    readonly Dictionary<string, Entry> pictures = [];
+    long uses;
 
     /// <summary>The picture of a cache file: the one decoded before while the file is unchanged, else a new decode.</summary>
     public Task<Texture?> Get(string path, Func<string, Texture?> decode)
     {
         FileStamp stamp = StampOf(path);
-        if (!m_pictures.TryGetValue(path, out Entry? entry) || entry.Stamp != stamp)
+        if (!pictures.TryGetValue(path, out Entry? entry) || entry.Stamp != stamp)
         {
-            if (entry is null && m_pictures.Count >= capacity)
-                m_pictures.Remove(m_pictures.MinBy(static pair => pair.Value.LastUse).Key);
+            if (entry is null && pictures.Count >= capacity)
+                pictures.Remove(pictures.MinBy(static pair => pair.Value.LastUse).Key);
             entry = new Entry(stamp, Task.Run(() => decode(path)));
-            m_pictures[path] = entry;
+            pictures[path] = entry;
         }
-        entry.LastUse = ++m_uses;
+        entry.LastUse = ++uses;
         return entry.Picture;
     }
 
@@ -42,15 +42,15 @@ sealed class PictureMemory(int capacity)
     /// </summary>
     public void Forget(string path, Task<Texture?> picture)
     {
-        if (m_pictures.TryGetValue(path, out Entry? entry) && entry.Picture == picture)
-            m_pictures.Remove(path);
+        if (pictures.TryGetValue(path, out Entry? entry) && entry.Picture == picture)
+            pictures.Remove(path);
     }
 
     /// <summary>Lets go of every picture but those of the given files.</summary>
     public void KeepOnly(IReadOnlySet<string> paths)
     {
-        foreach (string path in m_pictures.Keys.Where(path => !paths.Contains(path)).ToList())
-            m_pictures.Remove(path);
+        foreach (string path in pictures.Keys.Where(path => !paths.Contains(path)).ToList())
+            pictures.Remove(path);
     }
 
     static FileStamp StampOf(string path)

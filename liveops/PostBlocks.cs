@@ -77,7 +77,7 @@ public sealed class ImageBlock : IRichInboxPostBlock
             Log.Warning("[OVIX+] Button URL not set.");
     }
 
-    SceneObject? m_target;
+    SceneObject? target;
 
     public override IEnumerator<Wait> Render(SceneObject target) => Render(target, ImageDownloader.Instance);
 
@@ -90,17 +90,17 @@ public sealed class ImageBlock : IRichInboxPostBlock
             if (OnButtonClick is { } click)
                 button.OnClick += () => click(ClickUrl ?? "");
         }
-        m_target = target;
+        this.target = target;
         return downloader.Download(Url, (Texture texture) => OnImageDownloaded(texture));
     }
 
     public void OnImageDownloaded(Texture texture)
     {
         // A picture that arrives after its detail view has gone has nowhere to go.
-        if (!m_target.Exists())
+        if (!target.Exists())
             return;
-        if (m_target.Get<Image>() is not { } view)
-            throw new ArgumentException($"[OVIX+] {m_target.Name} has no component to show a texture or sprite");
+        if (target.Get<Image>() is not { } view)
+            throw new ArgumentException($"[OVIX+] {target.Name} has no component to show a texture or sprite");
         view.Texture = texture;
         view.Colour = Colour.White;
         SetAspectRatio((float)texture.Width / texture.Height);
@@ -109,12 +109,12 @@ public sealed class ImageBlock : IRichInboxPostBlock
     /// <summary>Makes the picture as tall as its width allows without stretching it.</summary>
     public void SetAspectRatio(float ratio)
     {
-        if (m_target?.Get<UIRect>() is not { } rect)
+        if (target?.Get<UIRect>() is not { } rect)
             return;
         float width = rect.Size.X;
         float height = width / ratio;
         Log.Info($"[OVIX+] ImageBlock.SetAspectRatio({ratio}): Reference width={width} New height={height}");
-        if (m_target.Get<LayoutElement>() is { } element)
+        if (target.Get<LayoutElement>() is { } element)
             element.PreferredHeight = height;
         else
             rect.SizeDelta = new Vector2(rect.SizeDelta.X, height);
@@ -133,7 +133,7 @@ public sealed class ButtonBlock : IRichInboxPostBlock
             Log.Warning("[OVIX+] Button URL not set.");
         Label = node.InnerText;
         OnButtonClick = onButtonClick;
-        m_handleOpenUrl = handleOpenUrl;
+        HandleOpenUrl = handleOpenUrl;
     }
 
     public string Url { get; }
@@ -142,7 +142,7 @@ public sealed class ButtonBlock : IRichInboxPostBlock
 
     public Action<string>? OnButtonClick { get; }
 
-    public bool m_handleOpenUrl { get; }
+    public bool HandleOpenUrl { get; }
 
     public string GetUrl() => Url;
 
@@ -152,7 +152,7 @@ public sealed class ButtonBlock : IRichInboxPostBlock
     /// </summary>
     public void Press(Action<string> openUrl)
     {
-        if (m_handleOpenUrl && Links.CanOpen(Url))
+        if (HandleOpenUrl && Links.CanOpen(Url))
             openUrl(Url);
         OnButtonClick?.Invoke(Url);
     }
@@ -187,7 +187,7 @@ public static class Links
 
 public sealed partial class PostTranslation
 {
-    IRichInboxPostBlock[]? m_parsedBlocks;
+    IRichInboxPostBlock[]? parsedBlocks;
 
     /// <summary>Called with the address of a pressed button or linked picture.</summary>
     [System.Text.Json.Serialization.JsonIgnore]
@@ -195,19 +195,19 @@ public sealed partial class PostTranslation
 
     /// <summary>The body's blocks in order, parsed on first use; an unreadable body gives none, once.</summary>
     [System.Text.Json.Serialization.JsonIgnore]
-    public IRichInboxPostBlock[] Blocks => m_parsedBlocks ??= ParseHtml();
+    public IRichInboxPostBlock[] Blocks => parsedBlocks ??= ParseHtml();
 
     public IRichInboxPostBlock[] ParseHtml()
     {
         HtmlDocument document = IRichInboxPostBlock.NewDocument();
         try
         {
-            document.LoadHtml(body ?? "");
+            document.LoadHtml(Body ?? "");
         }
         catch (Exception exception)
         {
             Log.Warning(
-                "[OVIX+] HTML parsing problem: " + languageCode + " " + subject + " message=" + exception.Message
+                "[OVIX+] HTML parsing problem: " + LanguageCode + " " + Subject + " message=" + exception.Message
             );
             return [];
         }
@@ -227,7 +227,7 @@ public sealed partial class PostTranslation
             }
             else if (kind == typeof(ButtonBlock))
             {
-                blocks.Add(new ButtonBlock(node, OnButtonClick, handleOpenUrl));
+                blocks.Add(new ButtonBlock(node, OnButtonClick, HandleOpenUrl));
                 skipped = lastLink = node;
             }
             else
@@ -254,13 +254,13 @@ public sealed partial class RichInboxPost
     public PostTranslation? GetTranslation(string? languageCode)
     {
         PostTranslation? english = null;
-        foreach (PostTranslation translation in translations ?? [])
+        foreach (PostTranslation translation in Translations ?? [])
         {
-            if (translation.languageCode == languageCode)
+            if (translation.LanguageCode == languageCode)
                 return translation;
-            if (translation.languageCode == "en")
+            if (translation.LanguageCode == "en")
                 english = translation;
         }
-        return english ?? translations?.FirstOrDefault();
+        return english ?? Translations?.FirstOrDefault();
     }
 }

@@ -13,7 +13,7 @@ public sealed class PostCache(string folder)
             Log.Error("[OVIX+] GetPostCache() postIndex is null");
             return null;
         }
-        if (FilePath(folder, entry.filename) is not { } path)
+        if (FilePath(folder, entry.Filename) is not { } path)
             return null;
         if (!File.Exists(path))
         {
@@ -30,32 +30,32 @@ public sealed class PostCache(string folder)
             when (exception is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
         {
             Log.Error(
-                "[OVIX+] GetPostCache() failed to read cache file: " + entry.filename + " - " + exception.Message
+                "[OVIX+] GetPostCache() failed to read cache file: " + entry.Filename + " - " + exception.Message
             );
             return null;
         }
         if (post is null)
         {
-            Log.Error("[OVIX+] GetPostCache() cache file is empty: " + entry.filename);
+            Log.Error("[OVIX+] GetPostCache() cache file is empty: " + entry.Filename);
             return null;
         }
-        if (post.sourceUrl != entry.fullUri)
+        if (post.SourceUrl != entry.FullUri)
         {
             Log.Info(
                 "[OVIX+] GetPostCache(): Cache URL has changed so we missed the cache: "
-                    + post.sourceUrl
+                    + post.SourceUrl
                     + " != "
-                    + entry.fullUri
+                    + entry.FullUri
             );
             return null;
         }
         Log.Info(
             "[OVIX+] GetPostCache() cache retrieved: id="
-                + post.id
+                + post.Id
                 + " group="
-                + post.group
+                + post.Group
                 + " "
-                + $"version={post.version} file={entry.filename}"
+                + $"version={post.Version} file={entry.Filename}"
         );
         return post;
     }
@@ -72,18 +72,18 @@ public sealed class PostCache(string folder)
             Log.Error("[OVIX+] SetPostCache() failed to create cache directory: " + exception.Message);
             return;
         }
-        post.sourceUrl = entry.fullUri;
-        if (FilePath(folder, entry.filename) is not { } path)
+        post.SourceUrl = entry.FullUri;
+        if (FilePath(folder, entry.Filename) is not { } path)
             return;
         try
         {
             File.WriteAllText(path, LiveopsJson.WritePost(post));
-            Log.Info("[OVIX+] SetPostCache() cache saved: " + entry.filename);
+            Log.Info("[OVIX+] SetPostCache() cache saved: " + entry.Filename);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Error(
-                "[OVIX+] SetPostCache() failed to write cache file: " + entry.filename + " - " + exception.Message
+                "[OVIX+] SetPostCache() failed to write cache file: " + entry.Filename + " - " + exception.Message
             );
         }
     }

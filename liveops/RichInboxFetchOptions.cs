@@ -12,7 +12,7 @@ public delegate void CrossPromoPresentAnalyticDelegate(
     string campaignId,
     string gamePromoted,
     string promoPlacement,
-    string sub_placement,
+    string subPlacement,
     int sessionCounter
 );
 
@@ -20,7 +20,7 @@ public delegate void CrossPromoClickAnalyticDelegate(
     string campaignId,
     string gamePromoted,
     string promoPlacement,
-    string sub_placement,
+    string subPlacement,
     int sessionCounter
 );
 
@@ -29,7 +29,7 @@ public delegate void CrossPromoErrorAnalyticDelegate(
     string campaignId,
     string gamePromoted,
     string promoPlacement,
-    string sub_placement,
+    string subPlacement,
     int sessionCounter
 );
 
@@ -67,7 +67,7 @@ public sealed class RichInboxFetchOptions
         CrossPromoErrorAnalyticDelegate? crossPromoError = null
     )
     {
-        handleOpenUrl = true;
+        HandleOpenUrl = true;
         Timeout = timeout;
         OnTimeout = onTimeout;
         OnButtonClick = onButtonClick;
@@ -90,7 +90,7 @@ public sealed class RichInboxFetchOptions
     public float Timeout { get; set; }
 
     /// <summary>Whether the posts' buttons open their address themselves.</summary>
-    public bool handleOpenUrl { get; set; }
+    public bool HandleOpenUrl { get; set; }
 
     /// <summary>A button or linked image of a post was pressed.</summary>
     public Action<RichInboxPost, string>? OnButtonClick { get; set; }

@@ -11,7 +11,7 @@ public sealed partial class RichTextBlock
     public const string NEWLINE = "\n";
 
     // Elements that already are label tags of the same name.
-    static readonly string[] m_TMProTagsExact =
+    static readonly string[] TMProTagsExact =
     [
         "i",
         "b",
@@ -29,7 +29,7 @@ public sealed partial class RichTextBlock
     ];
 
     // Label tags with a value written into a body, which the parser reads as elements whose names hold the value.
-    static readonly string[] m_TMProTagsStartsWith =
+    static readonly string[] TMProTagsStartsWith =
     [
         "align=",
         "color=",
@@ -53,7 +53,7 @@ public sealed partial class RichTextBlock
         "width=",
     ];
 
-    static readonly Dictionary<string, Func<HtmlNode, string, string>> m_HtmlTags = new()
+    static readonly Dictionary<string, Func<HtmlNode, string, string>> HtmlTags = new()
     {
         ["strong"] = static (_, inner) => "<b>" + inner + "</b>",
         ["em"] = static (_, inner) => "<i>" + inner + "</i>",
@@ -69,7 +69,7 @@ public sealed partial class RichTextBlock
                 : inner,
     };
 
-    static readonly Regex m_rgbRegex = new(@"rgb\((?<r>\d{1,3}),\s*(?<g>\d{1,3}),\s*(?<b>\d{1,3})\)");
+    static readonly Regex RgbRegex = new(@"rgb\((?<r>\d{1,3}),\s*(?<g>\d{1,3}),\s*(?<b>\d{1,3})\)");
     static readonly Regex CustomValueName = new(@"\{([^}]+)\}");
 
     static readonly Dictionary<string, string> ColourNames = new()
@@ -105,9 +105,9 @@ public sealed partial class RichTextBlock
         foreach (HtmlNode child in node.ChildNodes)
             inner.Append(ConvertHtmlToTMPro(child));
         string name = node.Name.ToLowerInvariant();
-        if (Array.IndexOf(m_TMProTagsExact, name) >= 0)
+        if (Array.IndexOf(TMProTagsExact, name) >= 0)
             return name == "br" ? "<br>" : "<" + name + ">" + inner + "</" + name + ">";
-        foreach (string prefix in m_TMProTagsStartsWith)
+        foreach (string prefix in TMProTagsStartsWith)
         {
             if (name.StartsWith(prefix, StringComparison.Ordinal))
             {
@@ -115,7 +115,7 @@ public sealed partial class RichTextBlock
                 return "<" + name + ">" + inner + "</" + (equals < 0 ? name : name[..equals]) + ">";
             }
         }
-        return m_HtmlTags.TryGetValue(name, out Func<HtmlNode, string, string>? convert)
+        return HtmlTags.TryGetValue(name, out Func<HtmlNode, string, string>? convert)
             ? convert(node, inner.ToString())
             : inner.ToString();
     }
@@ -158,7 +158,7 @@ public sealed partial class RichTextBlock
     /// <summary>A colour for a label colour tag: rgb(...) or an HTML colour as #rrggbb, anything else lower-cased.</summary>
     public static string ParseRGB(string text)
     {
-        Match rgb = m_rgbRegex.Match(text);
+        Match rgb = RgbRegex.Match(text);
         if (rgb.Success)
             return "#"
                 + Channel(rgb.Groups["r"].Value)

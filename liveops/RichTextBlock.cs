@@ -6,15 +6,15 @@ namespace Korvane.Liveops.Messaging;
 /// <summary>A run of a post's text, with copies of the elements around it, shown in one rich-text label.</summary>
 public sealed partial class RichTextBlock : IRichInboxPostBlock
 {
-    readonly HtmlDocument m_document = NewDocument();
-    string m_textMeshProText = "";
+    readonly HtmlDocument document = NewDocument();
+    string textMeshProText = "";
 
     public RichTextBlock(HtmlNode node)
     {
         var chain = new List<HtmlNode>();
         for (HtmlNode? up = node; up is not null && up.NodeType != HtmlNodeType.Document; up = up.ParentNode)
             chain.Add(up);
-        HtmlNode parent = m_document.DocumentNode;
+        HtmlNode parent = document.DocumentNode;
         for (int i = chain.Count - 1; i >= 0; i--)
         {
             if (chain[i].NodeType is HtmlNodeType.Element or HtmlNodeType.Text)
@@ -23,19 +23,19 @@ public sealed partial class RichTextBlock : IRichInboxPostBlock
     }
 
     /// <summary>The block's own copy of its nodes.</summary>
-    public HtmlDocument Document => m_document;
+    public HtmlDocument Document => document;
 
     /// <summary>The label markup, with names in braces replaced by the current options' custom values.</summary>
-    public string? Markup => GetMarkup(LiveopsMessaging.Instance?.m_options.GetCustomValue);
+    public string? Markup => GetMarkup(LiveopsMessaging.Instance?.Options.GetCustomValue);
 
     /// <summary>The label markup, or null when the block's styles cannot be read.</summary>
     public string? GetMarkup(Func<string, string>? getCustomValue)
     {
-        if (m_textMeshProText.Length == 0)
+        if (textMeshProText.Length == 0)
         {
             try
             {
-                m_textMeshProText = Sanitise(ConvertHtmlToTMPro(m_document.DocumentNode));
+                textMeshProText = Sanitise(ConvertHtmlToTMPro(document.DocumentNode));
             }
             catch (FormatException exception)
             {
@@ -44,7 +44,7 @@ public sealed partial class RichTextBlock : IRichInboxPostBlock
             }
         }
         // The conversion is kept, the values are not: a best score read today is beaten tomorrow.
-        return ParsePostTextUserProperties(m_textMeshProText, getCustomValue);
+        return ParsePostTextUserProperties(textMeshProText, getCustomValue);
     }
 
     /// <summary>Writes the run into the target's label, aligned to the side its script reads from.</summary>
@@ -73,13 +73,13 @@ public sealed partial class RichTextBlock : IRichInboxPostBlock
     public void AddNode(HtmlNode node)
     {
         HtmlNode? parent = node.ParentNode;
-        HtmlNode target = m_document.DocumentNode;
+        HtmlNode target = document.DocumentNode;
         if (parent is not null && parent.NodeType != HtmlNodeType.Document)
         {
             HtmlNode? found = null;
             try
             {
-                found = m_document.DocumentNode.SelectSingleNode(parent.XPath);
+                found = document.DocumentNode.SelectSingleNode(parent.XPath);
             }
             catch (XPathException exception)
             {
@@ -98,10 +98,10 @@ public sealed partial class RichTextBlock : IRichInboxPostBlock
     {
         HtmlNode copy;
         if (node is HtmlTextNode text)
-            copy = m_document.CreateTextNode(text.Text);
+            copy = document.CreateTextNode(text.Text);
         else if (node.NodeType == HtmlNodeType.Element)
         {
-            copy = m_document.CreateElement(node.Name);
+            copy = document.CreateElement(node.Name);
             foreach (HtmlAttribute attribute in node.Attributes)
                 copy.Attributes.Add(attribute.Name, attribute.Value);
         }
@@ -117,7 +117,7 @@ public sealed partial class RichTextBlock : IRichInboxPostBlock
     HtmlNode? LastElementNamed(string name)
     {
         HtmlNode? last = null;
-        foreach (HtmlNode node in m_document.DocumentNode.Descendants())
+        foreach (HtmlNode node in document.DocumentNode.Descendants())
         {
             if (node.NodeType == HtmlNodeType.Element && node.Name == name)
                 last = node;

@@ -52,7 +52,7 @@ public static class HubScene
         var screensBuilt = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var system = new SceneObject("korvanePlusSystem");
         system.KeepAcrossScenes();
-        system.Add(new korvanePlusSystem { Terms = new GameTerms(), ScreensBuilt = screensBuilt.Task });
+        system.Add(new KorvanePlusSystem { Terms = new GameTerms(), ScreensBuilt = screensBuilt.Task });
         var analytics = new SceneObject("Analytics Manager");
         analytics.KeepAcrossScenes();
         analytics.Add<FirebaseAnalyticsManager>();

@@ -15,7 +15,7 @@ public sealed record RegistrationVariant(
 
 // Who is signed in to the hub's backend, and the account operations on it. Every operation is called on the main
 // thread and comes back there; its outcome is left in the last error.
-public partial class korvanePlusSystem
+public partial class KorvanePlusSystem
 {
     const string HasSignedOutKey = "has_signed_out";
     const string AccountUuidKey = "backend.accountUuid";

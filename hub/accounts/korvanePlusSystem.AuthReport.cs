@@ -1,7 +1,7 @@
 namespace Wendlestrut.Hub;
 
 // How an account operation's outcome reaches the player.
-public partial class korvanePlusSystem
+public partial class KorvanePlusSystem
 {
     /// <summary>
     /// Shows the last error where the hub shows one for every screen: the banner, for a failed connection or a plain

@@ -7,7 +7,7 @@ namespace Wendlestrut.Hub;
 
 // The record of the account that signed in last, kept on the device with its password encrypted, and the password
 // hash that the e-mail-and-password operations send in place of the typed password.
-public partial class korvanePlusSystem
+public partial class KorvanePlusSystem
 {
     public const string CredentialsKey = "credentials";
 
@@ -104,7 +104,7 @@ public sealed class CheckContainer : Component
 {
     public IScreenText? text;
 
-    public static string? BrevastGetKeyStoreValue(string key) => korvanePlusSystem.BrevastGetKeyStoreValue(key);
+    public static string? BrevastGetKeyStoreValue(string key) => KorvanePlusSystem.BrevastGetKeyStoreValue(key);
 
     protected override void OnStart()
     {

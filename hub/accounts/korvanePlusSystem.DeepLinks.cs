@@ -8,7 +8,7 @@ namespace Wendlestrut.Hub;
 
 // Every link that opens the program or reaches it while it runs: kept in a queue until the backend is ready, then
 // sorted. A sign-in mail's link goes to the e-mail sign-in, a dynamic link is reported, anything else is passed on.
-public partial class korvanePlusSystem
+public partial class KorvanePlusSystem
 {
     /// <summary>Where the game looks for the link that opened or resumed it, such as a gift's.</summary>
     public const string LinkPreference = "url";

@@ -2,7 +2,7 @@ namespace Wendlestrut.Hub;
 
 // Signing in without a password: a mail with a link and a four-digit code, the code traded for the link, and the
 // link handed to the native side, which signs the player in. Also the verification and password-reset mails.
-public partial class korvanePlusSystem
+public partial class KorvanePlusSystem
 {
     const string AllowSpamKey = "allow_spam";
     const string DefaultVerificationSource = "SignUp";

@@ -16,7 +16,7 @@ public sealed class FeedbackLRSentFailure : Exception
 }
 
 // Whether the player likes the game: the popup's answer is stored by the backend, and the device remembers it was given.
-public partial class korvanePlusSystem
+public partial class KorvanePlusSystem
 {
     const string FeedbackSentKey = "feedbackSent";
 

@@ -12,7 +12,7 @@ public sealed class KorvaneCustomClaims
 
 // The hub backend's callable functions that the account operations call: their payloads, and the answer text they
 // hand back (the result's "response").
-public partial class korvanePlusSystem
+public partial class KorvanePlusSystem
 {
     const string SdkVersion = "1.4.6";
     const string CustomTokenPasswordSetting = "customTokenPassword";

@@ -1,7 +1,7 @@
 namespace Wendlestrut.Hub;
 
 // Waits for a native answer that end in the last error: the plug-in's callback, or the iOS bridge's shared fields.
-public partial class korvanePlusSystem
+public partial class KorvanePlusSystem
 {
     /// <summary>Set by the iOS native bridge when it has answered; nothing sets it on other platforms.</summary>
     public static volatile bool m_callbackConditionMet;

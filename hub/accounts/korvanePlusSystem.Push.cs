@@ -6,7 +6,7 @@ namespace Wendlestrut.Hub;
 // Push messages for the game: the device's push token, kept and uploaded at most weekly, the permission to post
 // notifications, and push notifications sent to another player through the backend. The desktop has no push service
 // of its own: a token reaches the hub only from the game.
-public partial class korvanePlusSystem
+public partial class KorvanePlusSystem
 {
     const string TokenCurrentKey = "fcm_token_current";
     const string TokenPreviousKey = "fcm_token_previous";

@@ -41,16 +41,16 @@ public class ClientMetadata
     /// <summary>Filled from the hub as it stands now, all but the interface version.</summary>
     public ClientMetadata()
     {
-        korvanePlusSystem? hub = korvanePlusSystem.Instance;
+        KorvanePlusSystem? hub = KorvanePlusSystem.Instance;
         app_version = App.Version;
         debug = App.IsDevelopmentBuild;
         email = hub?.user?.Email;
         game_name = hub?.GameName ?? "";
         package_name = App.Identifier;
-        sdk_version = korvanePlusSystem.GetVersionNumber();
+        sdk_version = KorvanePlusSystem.GetVersionNumber();
         uuid = hub?.user?.UserId;
         vendor_id = hub?.GetVendorId();
         vendor_id_scope = hub?.GetVendorIdScope() ?? 0;
-        client_sku = korvanePlusSystem.GetSKUName();
+        client_sku = KorvanePlusSystem.GetSKUName();
     }
 }

@@ -18,7 +18,7 @@ namespace Wendlestrut.Hub;
 [JsonSerializable(typeof(string[]))]
 [JsonSerializable(typeof(List<string>))]
 [JsonSerializable(typeof(ClientMetadata))]
-[JsonSerializable(typeof(korvanePlusSystem.Credentials))]
+[JsonSerializable(typeof(KorvanePlusSystem.Credentials))]
 [JsonSerializable(typeof(BackendAuth.KeptSignIn))]
 [JsonSerializable(typeof(screenProfile.CloudBuildManifest))]
 sealed partial class HubJson : JsonSerializerContext;

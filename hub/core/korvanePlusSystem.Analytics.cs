@@ -3,7 +3,7 @@ using Wendlestrut.Hub.Analytics;
 namespace Wendlestrut.Hub;
 
 // What the hub's screens and flows report to analytics.
-public partial class korvanePlusSystem
+public partial class KorvanePlusSystem
 {
     /// <summary>Reports a press of a hub button; the action begins "goto_" for navigation, "action_" for commands.</summary>
     public static void SendInteractionAnalyticsButton(string actionData)

@@ -4,7 +4,7 @@ using System.Net.Mail;
 namespace Wendlestrut.Hub;
 
 // The outcome of the last account operation, and the texts and fields that go with each outcome.
-public partial class korvanePlusSystem
+public partial class KorvanePlusSystem
 {
     /// <summary>Which input an error concerns.</summary>
     public enum ErrorType

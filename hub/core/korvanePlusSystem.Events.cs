@@ -2,7 +2,7 @@ namespace Wendlestrut.Hub;
 
 // The hub's events. Field-like events add and remove handlers by compare-and-swap on the handler list, so
 // subscribers may come from any thread without losing one another.
-public partial class korvanePlusSystem
+public partial class KorvanePlusSystem
 {
     public delegate void DeepLinkActivatedDelegate(bool processed, string url);
 

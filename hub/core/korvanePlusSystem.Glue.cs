@@ -1,7 +1,7 @@
 namespace Wendlestrut.Hub;
 
 // What the game hands the hub, and the hub's buttons on the game's screens.
-public partial class korvanePlusSystem
+public partial class KorvanePlusSystem
 {
     /// <summary>Where the game's values for the posts' conditions are kept in the preferences.</summary>
     public const string CustomValuePrefix = "customValue.";

@@ -1,7 +1,7 @@
 namespace Wendlestrut.Hub;
 
 // Who this game is, from the options; an older set-up kept these on the component, which still works, with a warning.
-public partial class korvanePlusSystem
+public partial class KorvanePlusSystem
 {
     const string NotLoaded = "The KorvanePlusSystemOptions scriptable object was not loaded, please migrate it";
 

@@ -4,7 +4,7 @@ using Wendlestrut.Hub.Analytics;
 namespace Wendlestrut.Hub;
 
 // Remote configuration, fetched once a run, and the version check that reads it.
-public partial class korvanePlusSystem
+public partial class KorvanePlusSystem
 {
     public const string RequiredAppVersionKey = "required_app_version";
     public const string AppStoreUpdateUrlKey = "app_store_update_url";

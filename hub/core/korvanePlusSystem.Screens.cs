@@ -3,7 +3,7 @@ using Wendlestrut.Hub.Analytics;
 namespace Wendlestrut.Hub;
 
 // The hub's screens over the game: full screens of which only the top one shows, and popups over them.
-public partial class korvanePlusSystem
+public partial class KorvanePlusSystem
 {
     const string MainClass = "main";
     const string PopupClass = "popup";
@@ -147,7 +147,7 @@ public partial class korvanePlusSystem
 
     bool isOverlayUp;
 
-    public korvanePlusSystem() => SDKOverlayActive += up => isOverlayUp = up;
+    public KorvanePlusSystem() => SDKOverlayActive += up => isOverlayUp = up;
 
     /// <summary>What analytics calls a screen: both variants of a screen go by the same name.</summary>
     public static string ReportedName(SceneObject screen) =>

@@ -5,7 +5,7 @@ using Wendlestrut.Hub.Analytics;
 namespace Wendlestrut.Hub;
 
 // Start-up: the backend services, the install's version and days of play, and the player's country.
-public partial class korvanePlusSystem
+public partial class KorvanePlusSystem
 {
     /// <summary>
     /// How long start-up waits for the host to bring up the services that the settings leave to it. They usually

@@ -13,13 +13,13 @@ public interface ITermTable
 public sealed record LocalizedString(string? Term)
 {
     /// <summary>The term's text now; empty for no term.</summary>
-    public string Text => korvanePlusSystem.GetTranslation(Term);
+    public string Text => KorvanePlusSystem.GetTranslation(Term);
 
     public override string ToString() => Text;
 }
 
 // The hub's texts: terms looked up in the game's tables.
-public partial class korvanePlusSystem
+public partial class KorvanePlusSystem
 {
     const string NotFound = "STRING_NOT_FOUND";
 

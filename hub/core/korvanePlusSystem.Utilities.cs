@@ -4,7 +4,7 @@ using System.Text.Json;
 namespace Wendlestrut.Hub;
 
 // Small services of the hub: client metadata for backend requests, installed games, dates and texts.
-public partial class korvanePlusSystem
+public partial class KorvanePlusSystem
 {
     /// <summary>Adds the client's metadata to a request's payload, replacing keys it already holds.</summary>
     public void AddClientMetadata(IDictionary<string, object?> data, string api_version)

@@ -3,7 +3,7 @@ using Wendlestrut.Hub.Analytics;
 namespace Wendlestrut.Hub;
 
 // The vendor id: the anonymous identity of this device across the hub, supplied by the native plug-in.
-public partial class korvanePlusSystem
+public partial class KorvanePlusSystem
 {
     /// <summary>How long the plug-in may take to answer before the hub makes do with an id of its own.</summary>
     public const float VendorIdWaitSeconds = 5f;

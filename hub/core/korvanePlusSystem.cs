@@ -4,7 +4,7 @@ namespace Wendlestrut.Hub;
 /// The hub: one object in the hub's first scene, kept for the whole run. It starts the backend services, fetches the
 /// remote configuration, looks up the player's country and is the way in to every other hub service.
 /// </summary>
-public partial class korvanePlusSystem : Component
+public partial class KorvanePlusSystem : Component
 {
     public const string PLACEMENT_MAIN_MENU_ID = "MainMenu";
     public const string PLACEMENT_LEVEL_END_ID = "LevelEnd";
@@ -17,7 +17,7 @@ public partial class korvanePlusSystem : Component
     public static readonly string k_email_link_key = "email_link";
     public static readonly string k_verification_source = "verification_source";
 
-    static korvanePlusSystem? s_instance;
+    static KorvanePlusSystem? s_instance;
 
     /// <summary>Address of the privacy policy, which the hub's screens open.</summary>
     public string privacyLink = "";
@@ -55,13 +55,13 @@ public partial class korvanePlusSystem : Component
     public SceneObject? m_instanceInbox;
 
     /// <summary>The hub, found in the loaded scenes when none is stored yet.</summary>
-    public static korvanePlusSystem? Instance
+    public static KorvanePlusSystem? Instance
     {
         get
         {
             if (s_instance.Exists())
                 return s_instance;
-            s_instance = Scenes.Find<korvanePlusSystem>();
+            s_instance = Scenes.Find<KorvanePlusSystem>();
             if (s_instance is null)
                 Log.Warning("Unable to get instance of korvanePlusSystem. Are you booting with the sc_login scene?");
             return s_instance;

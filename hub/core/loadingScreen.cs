@@ -103,7 +103,7 @@ public sealed class loadingScreen : Component
     /// <summary>Start-up is over: the game comes once the splash and the fade are done.</summary>
     public void ToLandingOrHub(string? context)
     {
-        korvanePlusSystem? hub = korvanePlusSystem.Instance;
+        KorvanePlusSystem? hub = KorvanePlusSystem.Instance;
         var completed = new loading_completed
         {
             context = context ?? "",
@@ -152,7 +152,7 @@ public sealed class loadingScreen : Component
 
         // A start without the game's services is told once, calmly, before the game comes in: shown over the game
         // it would stop the game's first moments.
-        if (korvanePlusSystem.Instance is { StartUpProblem: not null } hub)
+        if (KorvanePlusSystem.Instance is { StartUpProblem: not null } hub)
         {
             hub.TellStartUpProblem();
             errorNotification banner = Menu.ErrorPopup;
@@ -182,7 +182,7 @@ public sealed class loadingScreen : Component
 
     protected override void OnCreate()
     {
-        SplashScreenSetup? setup = korvanePlusSystem.Instance?.SplashScreenSetup;
+        SplashScreenSetup? setup = KorvanePlusSystem.Instance?.SplashScreenSetup;
         if (setup is not null)
         {
             FixVideoClip(videoPortrait, Film(setup.videoPortrait));
@@ -211,7 +211,7 @@ public sealed class loadingScreen : Component
         m_startTime = Clock.RealTime;
         if (noSplashSetup)
             coroutine_novideo = StartRoutine(WaitAndPrint(SecondsWithoutVideo));
-        if (korvanePlusSystem.Instance is { } hub)
+        if (KorvanePlusSystem.Instance is { } hub)
             Analytics.Utils.EmitEvent(
                 new screen_view
                 {
@@ -228,13 +228,13 @@ public sealed class loadingScreen : Component
 
     protected override void OnFrame()
     {
-        if (korvanePlusSystem.Instance is not { } hub || !hub.m_remoteConfigCompleted)
+        if (KorvanePlusSystem.Instance is not { } hub || !hub.m_remoteConfigCompleted)
             return;
 
         if (!versionChecked)
         {
             versionChecked = true;
-            forceUpdate = hub.DoVersionCheck(korvanePlusSystem.GetRemoteConfigString("required_app_version"));
+            forceUpdate = hub.DoVersionCheck(KorvanePlusSystem.GetRemoteConfigString("required_app_version"));
             if (forceUpdate)
                 ReportInterruption(hub, "force_update");
         }
@@ -285,7 +285,7 @@ public sealed class loadingScreen : Component
     /// Signs the account kept on this device in again without a word from the player: a custom token from the
     /// backend, then a sign-in with it. Any failure is only a context for analytics: the game comes either way.
     /// </summary>
-    IEnumerator<Wait> SignInAutomatically(korvanePlusSystem hub, string uuid)
+    IEnumerator<Wait> SignInAutomatically(KorvanePlusSystem hub, string uuid)
     {
         Task fetched = hub.GetCustomToken(uuid);
         while (!fetched.IsCompleted)
@@ -317,7 +317,7 @@ public sealed class loadingScreen : Component
         ToLandingOrHub(context);
     }
 
-    void ReportInterruption(korvanePlusSystem hub, string reason) =>
+    void ReportInterruption(KorvanePlusSystem hub, string reason) =>
         Analytics.Utils.EmitEvent(
             new loading_interrupted
             {

@@ -150,7 +150,7 @@ public partial class mainMenu : Component
     {
         if (m_isNewScene)
             yield break;
-        korvanePlusSystem.Instance?.CallbackBeforeInterstitial();
+        KorvanePlusSystem.Instance?.CallbackBeforeInterstitial();
         Scenes.Load(GameSceneIndex);
         while (!m_isNewScene)
             yield return Wait.Frame;
@@ -161,9 +161,9 @@ public partial class mainMenu : Component
     public void MyToHubScreen()
     {
         bool sceneIsLoaded = m_isNewScene;
-        if (korvanePlusSystem.Instance is { } hub)
+        if (KorvanePlusSystem.Instance is { } hub)
         {
-            if (!korvanePlusSystem.IsRegistrationApp && hub.GameName.Length > 0)
+            if (!KorvanePlusSystem.IsRegistrationApp && hub.GameName.Length > 0)
                 hub.WriteInstalled(hub.GameName);
             if (hub.isSignedIn())
             {
@@ -180,7 +180,7 @@ public partial class mainMenu : Component
     /// <summary>Closes every hub screen, the fade and the loading screen.</summary>
     public void ResetScreens()
     {
-        korvanePlusSystem.Instance?.ResetScreens();
+        KorvanePlusSystem.Instance?.ResetScreens();
         splashAnimator.Owner.SetActive(false);
         loadingScreen.SetActive(false);
         SetAudioMixGame();
@@ -226,6 +226,6 @@ public partial class mainMenu : Component
     void Push(SceneObject? screen)
     {
         if (screen is not null)
-            korvanePlusSystem.Instance?.PushScreen(screen, isPopup: false);
+            KorvanePlusSystem.Instance?.PushScreen(screen, isPopup: false);
     }
 }

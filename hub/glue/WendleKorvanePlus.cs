@@ -24,20 +24,20 @@ public class WendleKorvanePlus : Component
 
     /// <summary>Whether the hub stands in front of the game.</summary>
     public static bool IsScreenUp =>
-        korvanePlusSystem.Instance is { } hub && (hub.IsAnyScreenActive() || hub.IsOverlayUp);
+        KorvanePlusSystem.Instance is { } hub && (hub.IsAnyScreenActive() || hub.IsOverlayUp);
 
     /// <summary>Whether play may go on: the hub has started, shows nothing, and time runs.</summary>
     public static bool CanPlayGame =>
-        korvanePlusSystem.Instance is { IsInit: true } hub
+        KorvanePlusSystem.Instance is { IsInit: true } hub
         && !hub.IsAnyScreenActive()
         && !hub.IsOverlayUp
         && Clock.Scale > 0;
 
     public static void ShowSignup()
     {
-        if (korvanePlusSystem.Instance is not { } hub)
+        if (KorvanePlusSystem.Instance is not { } hub)
             return;
-        korvanePlusSystem.SendInteractionAnalyticsButton("goto_profile");
+        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_profile");
         if (hub.isSignedIn())
             mainMenu.Instance?.ToLogoutScreen();
         else
@@ -45,7 +45,7 @@ public class WendleKorvanePlus : Component
     }
 
     public static void SetCustomValue(string key, int value) =>
-        korvanePlusSystem.Instance?.SetCustomValue(key, value.ToString(CultureInfo.InvariantCulture));
+        KorvanePlusSystem.Instance?.SetCustomValue(key, value.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>Moves the hub's buttons to the container nearest the top-right corner, one step at a time.</summary>
     public static void UpdateAll()
@@ -73,8 +73,8 @@ public class WendleKorvanePlus : Component
             candidate = null;
         s_currentContainer = candidate;
         if (candidate is { Placement.Length: > 0 })
-            korvanePlusSystem.Instance?.OnPlacement(candidate.Placement);
-        korvanePlusSystem.Instance?.SetProfileButtonActive(candidate?.ProfileButton, candidate?.InboxButton);
+            KorvanePlusSystem.Instance?.OnPlacement(candidate.Placement);
+        KorvanePlusSystem.Instance?.SetProfileButtonActive(candidate?.ProfileButton, candidate?.InboxButton);
     }
 
     protected override void OnEnable()

@@ -12,7 +12,7 @@ public class DataUserProfile
     public string username = "";
     public string? useremail;
     public string? userState;
-    public korvanePlusSystem.UserStatus userStatus = korvanePlusSystem.UserStatus.Offline;
+    public KorvanePlusSystem.UserStatus userStatus = KorvanePlusSystem.UserStatus.Offline;
     public string lastConnection = "";
     public string avatarId = "";
     public DataFriendRequestInbox? friendRequestInbox;
@@ -31,7 +31,7 @@ public class DataUserProfile
             : user.DisplayName;
         avatarId = user.AvatarUrl ?? "";
         lastConnection = user.UpdateTime ?? "";
-        userStatus = user.Online ? korvanePlusSystem.UserStatus.Online : korvanePlusSystem.UserStatus.Offline;
+        userStatus = user.Online ? KorvanePlusSystem.UserStatus.Online : KorvanePlusSystem.UserStatus.Offline;
         m_games = DataGames.FromMetadata(user.Metadata);
         Log.Info(userId + "'s User Profile Created");
     }
@@ -56,7 +56,7 @@ public class DataUserProfile
         get => userState;
         set => userState = value;
     }
-    public korvanePlusSystem.UserStatus Status
+    public KorvanePlusSystem.UserStatus Status
     {
         get => userStatus;
         set => userStatus = value;
@@ -93,17 +93,17 @@ public class DataUserProfile
         if (status == "away")
         {
             userState = "away";
-            userStatus = korvanePlusSystem.UserStatus.Away;
+            userStatus = KorvanePlusSystem.UserStatus.Away;
         }
         else if (string.IsNullOrEmpty(status))
         {
             userState = "";
-            userStatus = korvanePlusSystem.UserStatus.Offline;
+            userStatus = KorvanePlusSystem.UserStatus.Offline;
         }
         else
         {
             userState = status;
-            userStatus = korvanePlusSystem.UserStatus.Online;
+            userStatus = KorvanePlusSystem.UserStatus.Online;
         }
         Log.Info($"status: {status} {userId} {username} {avatarId} {lastConnection} {userStatus} {userState}");
     }
@@ -140,7 +140,7 @@ public class DataFriends
 
     public DataFriends(IApiFriendList list)
     {
-        userProfile = korvanePlusSystem.Instance?.User;
+        userProfile = KorvanePlusSystem.Instance?.User;
         SetFriends(list);
     }
 
@@ -204,12 +204,12 @@ public class DataFriends
     public bool HasAddedFriends => friends.Exists(f => f.status == DataFriendProfile.FriendStatus.Added);
 
     public bool HasOnlineFriends =>
-        friends.Exists(f => f.userProfile.userStatus == korvanePlusSystem.UserStatus.Online);
+        friends.Exists(f => f.userProfile.userStatus == KorvanePlusSystem.UserStatus.Online);
 
     public int GetOnlineFriends() =>
         friends.Count(f =>
             f.status == DataFriendProfile.FriendStatus.Added
-            && f.userProfile.userStatus == korvanePlusSystem.UserStatus.Online
+            && f.userProfile.userStatus == KorvanePlusSystem.UserStatus.Online
         );
 
     public int GetAddedFriends() => friends.Count(f => f.status == DataFriendProfile.FriendStatus.Added);

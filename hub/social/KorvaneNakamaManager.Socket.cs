@@ -237,7 +237,7 @@ public partial class KorvaneNakamaManager
     {
         if (!IsEmailSessionUp)
             return;
-        korvanePlusSystem? hub = Hub;
+        KorvanePlusSystem? hub = Hub;
         int currentHash = StringHash((hub?.GetAvatarId() ?? "") + (hub?.GetUserName() ?? ""));
         hub?.SetUserStatus(status);
         if (!Socket.IsConnected)
@@ -262,7 +262,7 @@ public partial class KorvaneNakamaManager
 
     public Task<bool> CloudSave_UserProfile()
     {
-        korvanePlusSystem? hub = Hub;
+        KorvanePlusSystem? hub = Hub;
         if (hub?.User is null || Session is not { IsCompletedSuccessfully: true })
             return Task.FromResult(false);
         return Client
@@ -300,7 +300,7 @@ public partial class KorvaneNakamaManager
         IStatusPresenceEvent? presence = Interlocked.Exchange(ref myiPresence, null);
         if (presence is null)
             return;
-        korvanePlusSystem? hub = Hub;
+        KorvanePlusSystem? hub = Hub;
         DataFriends? friends = hub?.User?.m_friends;
         var joined = new HashSet<string>();
         bool changed = false;

@@ -92,7 +92,7 @@ public partial class KorvaneNakamaManager : Component
 
     bool IsEmailSessionUp => CurrentAuthType == AuthType.Email && Session is { IsCompletedSuccessfully: true };
 
-    static korvanePlusSystem? Hub => korvanePlusSystem.Instance;
+    static KorvanePlusSystem? Hub => KorvanePlusSystem.Instance;
 
     protected override void OnCreate()
     {
@@ -576,7 +576,7 @@ public partial class KorvaneNakamaManager : Component
         // With no game server named there is nobody to ask; the game goes on without the social side.
         if (!hasServer)
             throw new InvalidOperationException("No game server is set.");
-        korvanePlusSystem? hub = Hub;
+        KorvanePlusSystem? hub = Hub;
         var vars = new Dictionary<string, string>
         {
             ["firebase_project"] = AppSettings.Get("backendProjectId"),

@@ -7,7 +7,7 @@ namespace Wendlestrut.Hub;
 
 // The game's way to the social side: the cached profile, friends and requests, boards and presence. Every guard
 // that fails reports its fixed text and ends the operation; server results arrive on the main thread.
-public partial class korvanePlusSystem
+public partial class KorvanePlusSystem
 {
     public enum UserStatus
     {

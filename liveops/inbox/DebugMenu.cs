@@ -10,45 +10,45 @@ namespace Wendlestrut.Hub;
 /// </summary>
 public sealed class DebugMenu : Component
 {
-    public const string DEBUG_CRASH_WHEN = "debug_crash_when";
-    public const string DEBUG_CRASH_NATIVE = "debug_crash_native";
-    public const string CRASH_NONE = "none";
-    public const string CRASH_INIT = "init";
-    public const string CRASH_REGISTER_PRE = "register_pre";
-    public const string CRASH_REGISTER_SERVER = "register_server";
-    public const string CRASH_REGISTER_POST = "register_post";
-    public const string CRASH_CONFIRM_PRE = "confirm_pre";
-    public const string CRASH_CONFIRM_POST = "confirm_post";
-    public const string CRASH_QUERY_SERVER = "query_server";
+    public const string DebugCrashWhen = "debug_crash_when";
+    public const string DebugCrashNative = "debug_crash_native";
+    public const string CrashNone = "none";
+    public const string CrashInit = "init";
+    public const string CrashRegisterPre = "register_pre";
+    public const string CrashRegisterServer = "register_server";
+    public const string CrashRegisterPost = "register_post";
+    public const string CrashConfirmPre = "confirm_pre";
+    public const string CrashConfirmPost = "confirm_post";
+    public const string CrashQueryServer = "query_server";
     const string None = "<none>";
     const string SupportMailSetting = "supportMail";
 
     static readonly string[] CrashWhens =
     [
-        CRASH_NONE,
-        CRASH_INIT,
-        CRASH_REGISTER_PRE,
-        CRASH_REGISTER_SERVER,
-        CRASH_REGISTER_POST,
-        CRASH_CONFIRM_PRE,
-        CRASH_CONFIRM_POST,
-        CRASH_QUERY_SERVER,
+        CrashNone,
+        CrashInit,
+        CrashRegisterPre,
+        CrashRegisterServer,
+        CrashRegisterPost,
+        CrashConfirmPre,
+        CrashConfirmPost,
+        CrashQueryServer,
     ];
 
-    public required SceneObject debugContainer;
-    public required SceneObject debugMenuContent;
-    public required SceneObject releaseContainer;
-    public int releaseViewUserDumpTaps = 5;
-    public int userDumpCounter;
-    public required Button crashWhenButton;
-    public required Button crashNativeToggle;
-    public required Button placementMainMenuButton;
-    public required Button placementLevelEndButton;
-    public required Button userIdInfo;
-    public required Button nakamaIdInfo;
-    public required Button nakamaUserInfo;
-    public required Button vendorIdInfo;
-    public required Button forceInterstitialButton;
+    public required SceneObject DebugContainer;
+    public required SceneObject DebugMenuContent;
+    public required SceneObject ReleaseContainer;
+    public int ReleaseViewUserDumpTaps = 5;
+    public int UserDumpCounter;
+    public required Button CrashWhenButton;
+    public required Button CrashNativeToggle;
+    public required Button PlacementMainMenuButton;
+    public required Button PlacementLevelEndButton;
+    public required Button UserIdInfo;
+    public required Button NakamaIdInfo;
+    public required Button NakamaUserInfo;
+    public required Button VendorIdInfo;
+    public required Button ForceInterstitialButton;
 
     string crashWhenButtonText = "";
     string crashNativeToggleText = "";
@@ -57,30 +57,30 @@ public sealed class DebugMenu : Component
     string nakamaUserInfoText = "";
     string vendorIdInfoText = "";
     string forceInterstitialButtonText = "";
-    korvanePlusSystem? m_followed;
+    KorvanePlusSystem? followed;
 
-    public static string GetCrashWhen() => Preferences.GetString(DEBUG_CRASH_WHEN, CRASH_NONE);
+    public static string GetCrashWhen() => Preferences.GetString(DebugCrashWhen, CrashNone);
 
-    public static bool GetCrashNative() => Preferences.GetInt(DEBUG_CRASH_NATIVE) != 0;
+    public static bool GetCrashNative() => Preferences.GetInt(DebugCrashNative) != 0;
 
     public static void DisableCrashNative()
     {
-        Preferences.SetInt(DEBUG_CRASH_NATIVE, 0);
+        Preferences.SetInt(DebugCrashNative, 0);
         Preferences.Save();
     }
 
     protected override void OnCreate()
     {
-        crashWhenButtonText = LabelOf(crashWhenButton)?.Text ?? "";
-        crashNativeToggleText = LabelOf(crashNativeToggle)?.Text ?? "";
-        userIdInfoText = LabelOf(userIdInfo)?.Text ?? "";
-        nakamaIdInfoText = LabelOf(nakamaIdInfo)?.Text ?? "";
-        nakamaUserInfoText = LabelOf(nakamaUserInfo)?.Text ?? "";
-        vendorIdInfoText = LabelOf(vendorIdInfo)?.Text ?? "";
-        forceInterstitialButtonText = LabelOf(forceInterstitialButton)?.Text ?? "";
-        debugContainer.SetActive(App.IsDevelopmentBuild);
-        releaseContainer.SetActive(false);
-        forceInterstitialButton.Owner.SetActive(true);
+        crashWhenButtonText = LabelOf(CrashWhenButton)?.Text ?? "";
+        crashNativeToggleText = LabelOf(CrashNativeToggle)?.Text ?? "";
+        userIdInfoText = LabelOf(UserIdInfo)?.Text ?? "";
+        nakamaIdInfoText = LabelOf(NakamaIdInfo)?.Text ?? "";
+        nakamaUserInfoText = LabelOf(NakamaUserInfo)?.Text ?? "";
+        vendorIdInfoText = LabelOf(VendorIdInfo)?.Text ?? "";
+        forceInterstitialButtonText = LabelOf(ForceInterstitialButton)?.Text ?? "";
+        DebugContainer.SetActive(App.IsDevelopmentBuild);
+        ReleaseContainer.SetActive(false);
+        ForceInterstitialButton.Owner.SetActive(true);
     }
 
     protected override void OnStart()
@@ -88,14 +88,14 @@ public sealed class DebugMenu : Component
         ShowCurrentValues();
         if (App.IsDevelopmentBuild)
             return;
-        m_followed = korvanePlusSystem.Instance;
-        m_followed?.SDKOverlayActive += FollowOverlay;
+        followed = KorvanePlusSystem.Instance;
+        followed?.SDKOverlayActive += FollowOverlay;
     }
 
-    protected override void OnDestroy() => m_followed?.SDKOverlayActive -= FollowOverlay;
+    protected override void OnDestroy() => followed?.SDKOverlayActive -= FollowOverlay;
 
     /// <summary>Whether the card of tools is open.</summary>
-    public bool IsContentOpen => debugMenuContent.ActiveSelf;
+    public bool IsContentOpen => DebugMenuContent.ActiveSelf;
 
     public void ToggleDebugMenuContent()
     {
@@ -109,7 +109,7 @@ public sealed class DebugMenu : Component
     public void OpenDebugMenuContent()
     {
         ShowCurrentValues();
-        debugMenuContent.SetActive(true);
+        DebugMenuContent.SetActive(true);
         HoldTheGame();
     }
 
@@ -118,8 +118,8 @@ public sealed class DebugMenu : Component
     {
         if (!IsContentOpen)
             return;
-        debugMenuContent.SetActive(false);
-        korvanePlusSystem.Instance?.CallbackAfterInterstitial();
+        DebugMenuContent.SetActive(false);
+        KorvanePlusSystem.Instance?.CallbackAfterInterstitial();
     }
 
     // The card covers the game as a hub screen does, and stops it the same way: a hub screen that closes under it
@@ -134,24 +134,24 @@ public sealed class DebugMenu : Component
     // screen over the card takes the key for itself.
     protected override void OnLateFrame()
     {
-        if (IsContentOpen && Input.WasPressed(Key.Escape) && korvanePlusSystem.Instance?.IsAnyScreenActive() != true)
+        if (IsContentOpen && Input.WasPressed(Key.Escape) && KorvanePlusSystem.Instance?.IsAnyScreenActive() != true)
             CloseDebugMenuContent();
     }
 
     static void HoldTheGame()
     {
-        if (korvanePlusSystem.Instance is { IsOverlayUp: false } hub)
+        if (KorvanePlusSystem.Instance is { IsOverlayUp: false } hub)
             hub.CallbackBeforeInterstitial();
     }
 
     /// <summary>One tap of the release target; enough of them mail support the player's identifiers.</summary>
     public void ViewUserDump()
     {
-        userDumpCounter++;
-        if (userDumpCounter < releaseViewUserDumpTaps)
+        UserDumpCounter++;
+        if (UserDumpCounter < ReleaseViewUserDumpTaps)
             return;
-        userDumpCounter = 0;
-        korvanePlusSystem? hub = korvanePlusSystem.Instance;
+        UserDumpCounter = 0;
+        KorvanePlusSystem? hub = KorvanePlusSystem.Instance;
         string body =
             $"Subscriber Address:    {hub?.user?.Email}\r\n"
             + $"User Identifier:       {hub?.user?.UserId}\r\n"
@@ -166,43 +166,43 @@ public sealed class DebugMenu : Component
 
     public void IterateCrashWhen()
     {
-        crashWhenButton.Interactable = false;
+        CrashWhenButton.Interactable = false;
         string stored = GetCrashWhen();
         int at = Array.IndexOf(CrashWhens, stored);
         if (at < 0)
             Log.Error("DebugMenu: invalid when to crash; resetting value to default");
         string next = CrashWhens[(at + 1) % CrashWhens.Length];
-        Preferences.SetString(DEBUG_CRASH_WHEN, next);
-        crashWhenButton.Interactable = true;
-        SetLabel(crashWhenButton, crashWhenButtonText, next);
+        Preferences.SetString(DebugCrashWhen, next);
+        CrashWhenButton.Interactable = true;
+        SetLabel(CrashWhenButton, crashWhenButtonText, next);
     }
 
     public void ToggleCrashNative()
     {
-        crashNativeToggle.Interactable = false;
-        Preferences.SetInt(DEBUG_CRASH_NATIVE, GetCrashNative() ? 0 : 1);
+        CrashNativeToggle.Interactable = false;
+        Preferences.SetInt(DebugCrashNative, GetCrashNative() ? 0 : 1);
         Preferences.Save();
-        SetLabel(crashNativeToggle, crashNativeToggleText, GetCrashNative() ? "Yes" : "No");
-        crashNativeToggle.Interactable = true;
+        SetLabel(CrashNativeToggle, crashNativeToggleText, GetCrashNative() ? "Yes" : "No");
+        CrashNativeToggle.Interactable = true;
     }
 
-    public void OnPlacementTrigger(string placement) => korvanePlusSystem.Instance?.OnPlacement(placement);
+    public void OnPlacementTrigger(string placement) => KorvanePlusSystem.Instance?.OnPlacement(placement);
 
     public void RefreshUserIdInfo() =>
-        SetLabel(userIdInfo, userIdInfoText, korvanePlusSystem.Instance?.user?.UserId ?? None);
+        SetLabel(UserIdInfo, userIdInfoText, KorvanePlusSystem.Instance?.user?.UserId ?? None);
 
     public void RefreshNakamaIdInfo()
     {
-        string? id = korvanePlusSystem.Instance?.GetNakamaUserId();
-        SetLabel(nakamaIdInfo, nakamaIdInfoText, id ?? None);
+        string? id = KorvanePlusSystem.Instance?.GetNakamaUserId();
+        SetLabel(NakamaIdInfo, nakamaIdInfoText, id ?? None);
         if (!string.IsNullOrEmpty(id))
             OpenConsole("{0}://{1}:{2}/#/accounts/{3}/profile", id);
     }
 
     public void RefreshNakamaUserInfo()
     {
-        string? name = korvanePlusSystem.Instance?.GetNakamaUserName();
-        SetLabel(nakamaUserInfo, nakamaUserInfoText, name ?? None);
+        string? name = KorvanePlusSystem.Instance?.GetNakamaUserName();
+        SetLabel(NakamaUserInfo, nakamaUserInfoText, name ?? None);
         if (!string.IsNullOrEmpty(name))
             OpenConsole("{0}://{1}:{2}/#/accounts?filter={3}&filter_type=0&cursor=", name);
     }
@@ -210,8 +210,8 @@ public sealed class DebugMenu : Component
     /// <summary>Shows the vendor id; on one of the two test accounts it also befriends the other.</summary>
     public void RefreshVendorIdInfo()
     {
-        korvanePlusSystem? hub = korvanePlusSystem.Instance;
-        SetLabel(vendorIdInfo, vendorIdInfoText, hub?.GetVendorId() ?? None);
+        KorvanePlusSystem? hub = KorvanePlusSystem.Instance;
+        SetLabel(VendorIdInfo, vendorIdInfoText, hub?.GetVendorId() ?? None);
         if (hub is null)
             return;
         string me = hub.GetNakamaUserId();
@@ -238,9 +238,9 @@ public sealed class DebugMenu : Component
     IEnumerator<Wait> ForcingInterstitial()
     {
         mainMenu.Instance?.ShowSpinningWheel(true);
-        forceInterstitialButton.Interactable = false;
+        ForceInterstitialButton.Interactable = false;
         yield return Wait.Frame;
-        LabelOf(forceInterstitialButton)?.Text = "Triggering local interstitial...";
+        LabelOf(ForceInterstitialButton)?.Text = "Triggering local interstitial...";
         yield return Wait.Frame;
         NetworkEffectsManager.Instance?.LiveopsMessaging?.ShowLocalInterstitial(
             static () => Log.Info("You clicked!"),
@@ -253,24 +253,24 @@ public sealed class DebugMenu : Component
         // Real time: the page has stopped the game's clock.
         for (float end = Clock.RealTime + 1; Clock.RealTime < end; )
             yield return Wait.Frame;
-        LabelOf(forceInterstitialButton)?.Text = forceInterstitialButtonText;
-        forceInterstitialButton.Interactable = true;
+        LabelOf(ForceInterstitialButton)?.Text = forceInterstitialButtonText;
+        ForceInterstitialButton.Interactable = true;
         mainMenu.Instance?.ShowSpinningWheel(false);
     }
 
     // Entries read what they stand for from the start, rather than show their placeholders until first pressed.
     void ShowCurrentValues()
     {
-        korvanePlusSystem? hub = korvanePlusSystem.Instance;
-        SetLabel(crashWhenButton, crashWhenButtonText, GetCrashWhen());
-        SetLabel(crashNativeToggle, crashNativeToggleText, GetCrashNative() ? "Yes" : "No");
-        SetLabel(userIdInfo, userIdInfoText, hub?.user?.UserId ?? None);
-        SetLabel(nakamaIdInfo, nakamaIdInfoText, hub?.GetNakamaUserId() ?? None);
-        SetLabel(nakamaUserInfo, nakamaUserInfoText, hub?.GetNakamaUserName() ?? None);
-        SetLabel(vendorIdInfo, vendorIdInfoText, hub?.GetVendorId() ?? None);
+        KorvanePlusSystem? hub = KorvanePlusSystem.Instance;
+        SetLabel(CrashWhenButton, crashWhenButtonText, GetCrashWhen());
+        SetLabel(CrashNativeToggle, crashNativeToggleText, GetCrashNative() ? "Yes" : "No");
+        SetLabel(UserIdInfo, userIdInfoText, hub?.user?.UserId ?? None);
+        SetLabel(NakamaIdInfo, nakamaIdInfoText, hub?.GetNakamaUserId() ?? None);
+        SetLabel(NakamaUserInfo, nakamaUserInfoText, hub?.GetNakamaUserName() ?? None);
+        SetLabel(VendorIdInfo, vendorIdInfoText, hub?.GetVendorId() ?? None);
     }
 
-    void FollowOverlay(bool isActive) => releaseContainer.SetActive(isActive);
+    void FollowOverlay(bool isActive) => ReleaseContainer.SetActive(isActive);
 
     static void OpenConsole(string format, string value)
     {

@@ -17,7 +17,7 @@ public static class InboxLinks
         if (string.IsNullOrEmpty(url) || !url.StartsWith(PageScheme, StringComparison.Ordinal))
             return false;
         Log.Info(
-            $"[OVIX+] Showing the page of a {source} link from {subPlacement}: {korvanePlusSystem.LinkForLog(url)}"
+            $"[OVIX+] Showing the page of a {source} link from {subPlacement}: {KorvanePlusSystem.LinkForLog(url)}"
         );
         NetworkEffectsManager.Instance?.LiveopsMessaging?.ShowInterstitial(
             onClick: null,
@@ -35,7 +35,7 @@ public static class InboxLinks
         string withVendor = LiveopsMessaging.SetURLParam(
             url,
             "vendorId",
-            korvanePlusSystem.Instance?.GetVendorId() ?? ""
+            KorvanePlusSystem.Instance?.GetVendorId() ?? ""
         );
         return LiveopsMessaging.SetURLParam(withVendor, "os", "android");
     }

@@ -8,64 +8,64 @@ public sealed class InboxMessageCard : Component
 {
     /// <summary>Shows the thumbnail, kept at the picture's own shape by its fitter.</summary>
     public required SceneObject thumbnail;
-    public required TextLabel labels;
-    public required TextLabel subject;
-    public required SceneObject unreadIcon;
+    public required TextLabel Labels;
+    public required TextLabel Subject;
+    public required SceneObject UnreadIcon;
 
     /// <summary>The detail view's headline.</summary>
-    public required SceneObject subjectBlockPrefab;
-    public required SceneObject richTextBlockPrefab;
-    public required SceneObject imageBlockPrefab;
-    public required SceneObject buttonBlockPrefab;
+    public required SceneObject SubjectBlockPrefab;
+    public required SceneObject RichTextBlockPrefab;
+    public required SceneObject ImageBlockPrefab;
+    public required SceneObject ButtonBlockPrefab;
 
-    Image? m_thumbnailImage;
-    AspectRatioFitter? m_thumbnailFitter;
-    RichInboxPost? m_post;
-    PostTranslation? m_translation;
-    string? m_urlButton;
+    Image? thumbnailImage;
+    AspectRatioFitter? thumbnailFitter;
+    RichInboxPost? post;
+    PostTranslation? translation;
+    string? urlButton;
 
-    public RichInboxPost? RichInboxPost => m_post;
+    public RichInboxPost? RichInboxPost => post;
 
-    public PostTranslation? PostTranslation => m_translation;
+    public PostTranslation? PostTranslation => translation;
 
     /// <summary>The address of the post's last button, or none.</summary>
-    public string? GetUrlButton() => m_urlButton;
+    public string? GetUrlButton() => urlButton;
 
     /// <summary>Fills the card for a post in the player's language.</summary>
     public void SetPost(RichInboxPost post, string? locale)
     {
-        m_post = post;
-        m_translation = post.GetTranslation(locale);
-        labels.Text = string.Join(", ", (post.categories ?? []).Select(CategoryName));
-        subject.Text = m_translation?.subject ?? "";
-        unreadIcon.SetActive(!post.isRead);
-        m_urlButton = null;
-        foreach (IRichInboxPostBlock block in m_translation?.Blocks ?? [])
+        this.post = post;
+        translation = post.GetTranslation(locale);
+        Labels.Text = string.Join(", ", (post.Categories ?? []).Select(CategoryName));
+        Subject.Text = translation?.Subject ?? "";
+        UnreadIcon.SetActive(!post.IsRead);
+        urlButton = null;
+        foreach (IRichInboxPostBlock block in translation?.Blocks ?? [])
         {
             if (block is ButtonBlock button)
-                m_urlButton = button.Url;
+                urlButton = button.Url;
         }
-        if (m_urlButton?.Length == 0)
-            m_urlButton = null;
+        if (urlButton?.Length == 0)
+            urlButton = null;
     }
 
     /// <summary>A category in the player's language where the hub's texts know it, else as the post names it.</summary>
     public static string CategoryName(string category)
     {
         string term = "Inbox/Category/" + category;
-        string text = Wendlestrut.Hub.korvanePlusSystem.GetTranslationIfAvailable(term);
+        string text = Wendlestrut.Hub.KorvanePlusSystem.GetTranslationIfAvailable(term);
         return text == term ? category : text;
     }
 
     /// <summary>The post is read now: its dot goes.</summary>
-    public void HideUnreadIcon() => unreadIcon.SetActive(false);
+    public void HideUnreadIcon() => UnreadIcon.SetActive(false);
 
     protected override void OnStart()
     {
-        m_thumbnailImage = thumbnail.Get<Image>();
-        m_thumbnailFitter = thumbnail.Get<AspectRatioFitter>();
-        if (!string.IsNullOrEmpty(m_post?.thumbnailUrl))
-            StartRoutine(Thumbnail(m_post.thumbnailUrl));
+        thumbnailImage = thumbnail.Get<Image>();
+        thumbnailFitter = thumbnail.Get<AspectRatioFitter>();
+        if (!string.IsNullOrEmpty(post?.ThumbnailUrl))
+            StartRoutine(Thumbnail(post.ThumbnailUrl));
     }
 
     // The inbox shows its cards one a frame, so their pictures, which decode on workers but are uploaded by the
@@ -85,8 +85,8 @@ public sealed class InboxMessageCard : Component
     {
         if (IsDestroyed)
             return;
-        m_thumbnailImage?.Texture = texture;
-        m_thumbnailImage?.Colour = Colour.White;
-        m_thumbnailFitter?.AspectRatio = (float)texture.Width / texture.Height;
+        thumbnailImage?.Texture = texture;
+        thumbnailImage?.Colour = Colour.White;
+        thumbnailFitter?.AspectRatio = (float)texture.Width / texture.Height;
     }
 }

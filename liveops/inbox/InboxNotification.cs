@@ -4,55 +4,55 @@ namespace Korvane.Liveops.Messaging;
 public sealed class InboxNotification : Component
 {
     /// <summary>The inbox button; a flat button on it is wired here, any other kind calls <see cref="Click"/>.</summary>
-    public required SceneObject ribButton;
-    public SceneObject? shadowObject;
-    public required SceneObject countObject;
-    public required Wendlestrut.Hub.IScreenText countText;
-    public required SceneObject handObject;
+    public required SceneObject RibButton;
+    public SceneObject? ShadowObject;
+    public required SceneObject CountObject;
+    public required Wendlestrut.Hub.IScreenText CountText;
+    public required SceneObject HandObject;
 
-    bool m_shadowActive;
-    Action? m_onClick;
-    NetworkEffectsManager? m_bridge;
+    bool shadowActive;
+    Action? onClick;
+    NetworkEffectsManager? bridge;
 
     public bool ShadowActive
     {
-        get => m_shadowActive;
+        get => shadowActive;
         set
         {
-            m_shadowActive = value;
-            shadowObject?.SetActive(value);
+            shadowActive = value;
+            ShadowObject?.SetActive(value);
         }
     }
 
     /// <summary>Makes a press of the button do this, and nothing else.</summary>
-    public void SetOnClickListener(Action action) => m_onClick = action;
+    public void SetOnClickListener(Action action) => onClick = action;
 
     /// <summary>A press of the inbox button.</summary>
-    public void Click() => m_onClick?.Invoke();
+    public void Click() => onClick?.Invoke();
 
     public void OnUnreadCountChanged(int count)
     {
-        countText.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        countObject.SetActive(count > 0);
-        handObject.SetActive(count > 0);
+        CountText.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        CountObject.SetActive(count > 0);
+        HandObject.SetActive(count > 0);
     }
 
     protected override void OnStart()
     {
-        ribButton.Get<Button>()?.OnClick += Click;
-        countObject.SetActive(false);
-        handObject.SetActive(false);
-        m_bridge = NetworkEffectsManager.Instance;
-        if (m_bridge is null)
+        RibButton.Get<Button>()?.OnClick += Click;
+        CountObject.SetActive(false);
+        HandObject.SetActive(false);
+        bridge = NetworkEffectsManager.Instance;
+        if (bridge is null)
             return;
-        OnUnreadCountChanged(m_bridge.UnreadCount);
-        m_bridge.OnUnreadCountChanged += OnUnreadCountChanged;
+        OnUnreadCountChanged(bridge.UnreadCount);
+        bridge.OnUnreadCountChanged += OnUnreadCountChanged;
     }
 
     protected override void OnDestroy()
     {
-        if (m_bridge.Exists())
-            m_bridge.OnUnreadCountChanged -= OnUnreadCountChanged;
+        if (bridge.Exists())
+            bridge.OnUnreadCountChanged -= OnUnreadCountChanged;
     }
 }
 
@@ -60,15 +60,15 @@ public sealed class InboxNotification : Component
 public sealed class LoadingCircle : Component
 {
     /// <summary>Degrees a second.</summary>
-    public float rotateSpeed = 250;
+    public float RotateSpeed = 250;
 
-    UIRect? m_rectComponent;
+    UIRect? rectComponent;
 
-    protected override void OnStart() => m_rectComponent = Get<UIRect>();
+    protected override void OnStart() => rectComponent = Get<UIRect>();
 
     protected override void OnFrame()
     {
-        if (m_rectComponent is not null)
-            m_rectComponent.Transform.LocalRotation *= Quaternion.Euler(0, 0, -rotateSpeed * Clock.UnscaledDelta);
+        if (rectComponent is not null)
+            rectComponent.Transform.LocalRotation *= Quaternion.Euler(0, 0, -RotateSpeed * Clock.UnscaledDelta);
     }
 }

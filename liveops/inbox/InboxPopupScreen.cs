@@ -15,63 +15,63 @@ public sealed class InboxPopupScreen : Component
     /// <summary>Seconds the post's page takes to slide in or out.</summary>
     const float SlideSeconds = 0.3f;
 
-    public required SceneObject backButton;
-    public required SceneObject closeButton;
-    public required SceneObject loadingCircle;
-    public required SceneObject scrollContainer;
-    public required SceneObject displayContainer;
-    public required SceneObject buttonAnchor;
-    public required SceneObject emptyScreen;
+    public required SceneObject BackButton;
+    public required SceneObject CloseButton;
+    public required SceneObject LoadingCircle;
+    public required SceneObject ScrollContainer;
+    public required SceneObject DisplayContainer;
+    public required SceneObject ButtonAnchor;
+    public required SceneObject EmptyScreen;
 
     /// <summary>The page that slides in over the list with a post on it; it moves sideways by its own width.</summary>
-    public required UIRect contentPanel;
+    public required UIRect ContentPanel;
 
-    public SceneObject? landscapeDummyFeatured;
-    public SceneObject? landscapeFeatured;
-    public SceneObject? landscapeFeaturedMask;
-    public TextLabel? featuredSubject;
-    public SceneObject? featuredButton;
-    public SceneObject? featuredAdText;
+    public SceneObject? LandscapeDummyFeatured;
+    public SceneObject? LandscapeFeatured;
+    public SceneObject? LandscapeFeaturedMask;
+    public TextLabel? FeaturedSubject;
+    public SceneObject? FeaturedButton;
+    public SceneObject? FeaturedAdText;
 
     /// <summary>Where the featured picture goes; the featured area itself when none is set.</summary>
-    public SceneObject? featuredPictureSlot;
+    public SceneObject? FeaturedPictureSlot;
 
     /// <summary>The template of a card of the list.</summary>
-    public required SceneObject messageCard;
+    public required SceneObject MessageCard;
 
-    readonly List<RichInboxPost> m_featuredPosts = [];
-    readonly Queue<SceneObject> m_cardsToShow = [];
-    readonly List<(Component Runner, Routine Render)> m_renders = [];
-    bool m_slideInContent;
-    float m_slide;
-    Action? m_markFeaturedRead;
-    Button? m_featuredReadButton;
-    SceneObject? m_featuredPicture;
-    string? m_featuredPictureUrl;
+    readonly List<RichInboxPost> featuredPosts = [];
+    readonly Queue<SceneObject> cardsToShow = [];
+    readonly List<(Component Runner, Routine Render)> renders = [];
+    bool slideInContent;
+    float slide;
+    Action? markFeaturedRead;
+    Button? featuredReadButton;
+    SceneObject? featuredPicture;
+    string? featuredPictureUrl;
 
     /// <summary>The inbox of the screen's current orientation.</summary>
     public static InboxPopupScreen? Current => mainMenu.Instance?.PopupInbox?.Get<InboxPopupScreen>();
 
     /// <summary>Whether the post's page is in, or sliding in.</summary>
-    public bool IsContentShown => m_slideInContent;
+    public bool IsContentShown => slideInContent;
 
-    public IReadOnlyList<RichInboxPost> FeaturedPosts => m_featuredPosts;
+    public IReadOnlyList<RichInboxPost> FeaturedPosts => featuredPosts;
 
     /// <summary>The post whose page is in, or sliding in; none on the list.</summary>
-    public RichInboxPost? ShownPost => m_slideInContent ? m_shownPost : null;
+    public RichInboxPost? ShownPost => slideInContent ? shownPost : null;
 
-    RichInboxPost? m_shownPost;
+    RichInboxPost? shownPost;
 
     protected override void OnStart()
     {
-        if (closeButton.GetInChildren<Button>(includeInactive: true) is { } close)
-            close.OnClick += closeButtonAction;
-        if (backButton.GetInChildren<Button>(includeInactive: true) is { } back)
+        if (CloseButton.GetInChildren<Button>(includeInactive: true) is { } close)
+            close.OnClick += CloseButtonAction;
+        if (BackButton.GetInChildren<Button>(includeInactive: true) is { } back)
         {
             back.OnClick += () =>
             {
                 ShowMessageContent(false);
-                korvanePlusSystem.SendInteractionAnalyticsButton("goto_back");
+                KorvanePlusSystem.SendInteractionAnalyticsButton("goto_back");
             };
         }
     }
@@ -80,10 +80,10 @@ public sealed class InboxPopupScreen : Component
     {
         if (Input.WasPressed(Key.Escape))
         {
-            if (backButton.IsActive)
+            if (BackButton.IsActive)
                 ShowMessageContent(false);
             else
-                backButtonAction();
+                BackButtonAction();
         }
         Slide(Clock.UnscaledDelta);
         ShowNextCard();
@@ -93,7 +93,7 @@ public sealed class InboxPopupScreen : Component
     // shows it, and a whole list of them at once would stall the inbox as it opens.
     void ShowNextCard()
     {
-        while (m_cardsToShow.TryDequeue(out SceneObject? card))
+        while (cardsToShow.TryDequeue(out SceneObject? card))
         {
             if (!card.Exists())
                 continue;
@@ -115,32 +115,32 @@ public sealed class InboxPopupScreen : Component
     /// <summary>Back to the list, with nothing waiting and the post's page out of sight.</summary>
     public void ResetView()
     {
-        backButton.SetActive(false);
-        loadingCircle.SetActive(false);
-        emptyScreen.SetActive(false);
-        landscapeDummyFeatured?.SetActive(false);
-        scrollContainer.SetActive(true);
-        m_slideInContent = false;
-        m_slide = 0;
+        BackButton.SetActive(false);
+        LoadingCircle.SetActive(false);
+        EmptyScreen.SetActive(false);
+        LandscapeDummyFeatured?.SetActive(false);
+        ScrollContainer.SetActive(true);
+        slideInContent = false;
+        slide = 0;
         Slide(0);
     }
 
     public void DisplayLoading()
     {
         ResetView();
-        loadingCircle.SetActive(true);
-        scrollContainer.SetActive(false);
-        m_cardsToShow.Clear();
-        Clear(scrollContainer);
-        Clear(displayContainer);
-        Clear(buttonAnchor);
+        LoadingCircle.SetActive(true);
+        ScrollContainer.SetActive(false);
+        cardsToShow.Clear();
+        Clear(ScrollContainer);
+        Clear(DisplayContainer);
+        Clear(ButtonAnchor);
     }
 
     public void DisplayEmptyMessages()
     {
         ResetView();
-        emptyScreen.SetActive(true);
-        landscapeDummyFeatured?.SetActive(false);
+        EmptyScreen.SetActive(true);
+        LandscapeDummyFeatured?.SetActive(false);
     }
 
     public void OnFetchFailed(string reason)
@@ -163,29 +163,29 @@ public sealed class InboxPopupScreen : Component
             return;
         }
         ResetView();
-        m_cardsToShow.Clear();
-        Clear(scrollContainer);
-        m_featuredPosts.Clear();
-        korvanePlusSystem? hub = korvanePlusSystem.Instance;
+        cardsToShow.Clear();
+        Clear(ScrollContainer);
+        featuredPosts.Clear();
+        KorvanePlusSystem? hub = KorvanePlusSystem.Instance;
         hub?.ResetRichInboxPopups();
         foreach (RichInboxPost post in posts)
         {
-            if (post.categories?.Contains(TagFeaturePost) == true)
+            if (post.Categories?.Contains(TagFeaturePost) == true)
             {
-                m_featuredPosts.Add(post);
+                featuredPosts.Add(post);
                 continue;
             }
-            SceneObject copy = messageCard.Copy(scrollContainer.Transform, active: false);
-            m_cardsToShow.Enqueue(copy);
+            SceneObject copy = MessageCard.Copy(ScrollContainer.Transform, active: false);
+            cardsToShow.Enqueue(copy);
             InboxMessageCard card = copy.Get<InboxMessageCard>()!;
             card.SetPost(post, language);
             copy.GetInChildren<Button>()?.OnClick += () =>
             {
                 NetworkEffectsManager.EmitAnalytics(InboxInteractionType.message_read, post, card.GetUrlButton());
-                Display(displayContainer, buttonAnchor, card);
+                Display(DisplayContainer, ButtonAnchor, card);
                 ShowMessageContent(true);
             };
-            if (post.title?.ToLowerInvariant().Contains("_popup") == true && !post.isRead)
+            if (post.Title?.ToLowerInvariant().Contains("_popup") == true && !post.IsRead)
                 hub?.PushRichInboxPopup(card);
         }
         // Both orientations show the featured story: upright it is a band over the list.
@@ -198,29 +198,29 @@ public sealed class InboxPopupScreen : Component
             (post.GetTranslation(language)?.Blocks ?? [])
                 .OfType<ImageBlock>()
                 .Select(static image => image.Url)
-                .Prepend(post.thumbnailUrl)
+                .Prepend(post.ThumbnailUrl)
         );
 
     /// <summary>Builds a post's own page: its headline, its text and pictures in order, and its button.</summary>
     public void Display(SceneObject contentParent, SceneObject buttonAnchor, InboxMessageCard card)
     {
         RichInboxPost? post = card.RichInboxPost;
-        m_shownPost = post;
-        Log.Info("[OVIX+] Displaying the post: title=" + post?.title + " id=" + post?.id);
+        shownPost = post;
+        Log.Info("[OVIX+] Displaying the post: title=" + post?.Title + " id=" + post?.Id);
         StopRenders();
         Clear(contentParent);
         // The buttons of the post shown before would otherwise stay under this one's.
         if (buttonAnchor != contentParent)
             Clear(buttonAnchor);
-        SceneObject headline = card.subjectBlockPrefab.Copy(contentParent.Transform, active: true);
-        headline.GetInChildren<TextLabel>()?.Text = card.PostTranslation?.subject ?? "";
+        SceneObject headline = card.SubjectBlockPrefab.Copy(contentParent.Transform, active: true);
+        headline.GetInChildren<TextLabel>()?.Text = card.PostTranslation?.Subject ?? "";
         foreach (IRichInboxPostBlock block in card.PostTranslation?.Blocks ?? [])
         {
             SceneObject? target = block switch
             {
-                RichTextBlock => card.richTextBlockPrefab.Copy(contentParent.Transform, active: true),
-                ImageBlock => card.imageBlockPrefab.Copy(contentParent.Transform, active: true),
-                ButtonBlock => card.buttonBlockPrefab.Copy(buttonAnchor.Transform, active: true),
+                RichTextBlock => card.RichTextBlockPrefab.Copy(contentParent.Transform, active: true),
+                ImageBlock => card.ImageBlockPrefab.Copy(contentParent.Transform, active: true),
+                ButtonBlock => card.ButtonBlockPrefab.Copy(buttonAnchor.Transform, active: true),
                 _ => null,
             };
             if (target is null)
@@ -238,10 +238,10 @@ public sealed class InboxPopupScreen : Component
     /// <summary>Slides in the page of a post that has no card of its own in this inbox's list.</summary>
     public void ShowPost(RichInboxPost post)
     {
-        SceneObject copy = messageCard.Copy(scrollContainer.Transform, active: false);
+        SceneObject copy = MessageCard.Copy(ScrollContainer.Transform, active: false);
         InboxMessageCard card = copy.Get<InboxMessageCard>()!;
         card.SetPost(post, NetworkEffectsManager.GetLanguageCode());
-        Display(displayContainer, buttonAnchor, card);
+        Display(DisplayContainer, ButtonAnchor, card);
         ShowMessageContent(true);
     }
 
@@ -249,91 +249,91 @@ public sealed class InboxPopupScreen : Component
     public void ShowMessageContent(bool show)
     {
         if (show)
-            korvanePlusSystem.SendInteractionAnalyticsButton("goto_msg");
-        m_slideInContent = show;
+            KorvanePlusSystem.SendInteractionAnalyticsButton("goto_msg");
+        slideInContent = show;
         // Escape asks the back button whether a page is in: it must go when the page does.
-        backButton.SetActive(show);
+        BackButton.SetActive(show);
         if (show)
-            contentPanel.Owner.SetActive(true);
+            ContentPanel.Owner.SetActive(true);
     }
 
-    public void backButtonAction()
+    public void BackButtonAction()
     {
-        landscapeDummyFeatured?.SetActive(false);
-        landscapeFeatured?.SetActive(false);
-        korvanePlusSystem.Instance?.HideRichInbox();
+        LandscapeDummyFeatured?.SetActive(false);
+        LandscapeFeatured?.SetActive(false);
+        KorvanePlusSystem.Instance?.HideRichInbox();
     }
 
-    public void closeButtonAction()
+    public void CloseButtonAction()
     {
-        korvanePlusSystem.SendInteractionAnalyticsButton("action_close");
-        korvanePlusSystem.Instance?.HideRichInbox();
+        KorvanePlusSystem.SendInteractionAnalyticsButton("action_close");
+        KorvanePlusSystem.Instance?.HideRichInbox();
     }
 
     // The featured post's frame and the mask that rounds its picture come and go together.
     void ShowFeaturedArea(bool shown)
     {
-        landscapeFeatured?.SetActive(shown);
-        landscapeFeaturedMask?.SetActive(shown);
+        LandscapeFeatured?.SetActive(shown);
+        LandscapeFeaturedMask?.SetActive(shown);
     }
 
     void ShowFeatured(string language)
     {
-        if (m_featuredPosts.Count == 0)
+        if (featuredPosts.Count == 0)
         {
-            landscapeDummyFeatured?.SetActive(true);
+            LandscapeDummyFeatured?.SetActive(true);
             ShowFeaturedArea(false);
             return;
         }
-        landscapeDummyFeatured?.SetActive(false);
+        LandscapeDummyFeatured?.SetActive(false);
         ShowFeaturedArea(true);
-        RichInboxPost featured = m_featuredPosts[0];
+        RichInboxPost featured = featuredPosts[0];
         PostTranslation? translation = featured.GetTranslation(language);
-        string subject = translation?.subject ?? "";
-        featuredSubject?.Text = subject;
-        featuredSubject?.Owner.SetActive(subject.Length > 0);
-        featuredAdText?.SetActive(featured.categories?.Contains(TagAdvertisementPost) == true);
-        featuredButton?.SetActive(false);
+        string subject = translation?.Subject ?? "";
+        FeaturedSubject?.Text = subject;
+        FeaturedSubject?.Owner.SetActive(subject.Length > 0);
+        FeaturedAdText?.SetActive(featured.Categories?.Contains(TagAdvertisementPost) == true);
+        FeaturedButton?.SetActive(false);
 
         // The featured area is filled afresh for each fetch: the blocks of the last one go, with their listeners.
-        if (featuredButton is not null)
-            Clear(featuredButton);
+        if (FeaturedButton is not null)
+            Clear(FeaturedButton);
         // The same picture as the last fetch's stays as it is: drawn afresh, it would vanish until it has decoded.
-        SceneObject? lastPicture = m_featuredPicture;
-        m_featuredPicture = null;
-        if (m_featuredReadButton is not null && m_markFeaturedRead is not null)
-            m_featuredReadButton.OnClick -= m_markFeaturedRead;
-        m_featuredReadButton = null;
+        SceneObject? lastPicture = featuredPicture;
+        featuredPicture = null;
+        if (featuredReadButton is not null && markFeaturedRead is not null)
+            featuredReadButton.OnClick -= markFeaturedRead;
+        featuredReadButton = null;
 
-        InboxMessageCard templates = messageCard.Get<InboxMessageCard>()!;
+        InboxMessageCard templates = MessageCard.Get<InboxMessageCard>()!;
         bool buttonDone = false;
         bool imageDone = false;
         foreach (IRichInboxPostBlock block in translation?.Blocks ?? [])
         {
-            if (block is ButtonBlock && !buttonDone && featuredButton is not null)
+            if (block is ButtonBlock && !buttonDone && FeaturedButton is not null)
             {
                 buttonDone = true;
-                featuredButton.SetActive(true);
-                SceneObject target = templates.buttonBlockPrefab.Copy(featuredButton.Transform, active: true);
+                FeaturedButton.SetActive(true);
+                SceneObject target = templates.ButtonBlockPrefab.Copy(FeaturedButton.Transform, active: true);
                 Render(block, target);
-                m_featuredReadButton = target.GetInChildren<Button>();
-                m_markFeaturedRead = () => NetworkEffectsManager.Instance?.MarkRead(featured);
-                m_featuredReadButton?.OnClick += m_markFeaturedRead;
+                featuredReadButton = target.GetInChildren<Button>();
+                markFeaturedRead = () => NetworkEffectsManager.Instance?.MarkRead(featured);
+                featuredReadButton?.OnClick += markFeaturedRead;
             }
             // Drawn also while the inbox is hidden: a fetch for the popups must not leave the featured story bare.
-            else if (block is ImageBlock image && !imageDone && (featuredPictureSlot ?? landscapeFeatured) is { } slot)
+            else if (block is ImageBlock image && !imageDone && (FeaturedPictureSlot ?? LandscapeFeatured) is { } slot)
             {
                 imageDone = true;
-                if (lastPicture.Exists() && image.Url is not null && image.Url == m_featuredPictureUrl)
+                if (lastPicture.Exists() && image.Url is not null && image.Url == featuredPictureUrl)
                 {
-                    (m_featuredPicture, lastPicture) = (lastPicture, null);
+                    (featuredPicture, lastPicture) = (lastPicture, null);
                     continue;
                 }
-                SceneObject target = templates.imageBlockPrefab.Copy(slot.Transform, active: true);
+                SceneObject target = templates.ImageBlockPrefab.Copy(slot.Transform, active: true);
                 target.Transform.SetSiblingIndex(0);
                 // The picture takes the width its slot gives it before its height is worked out from its shape.
                 slot.Get<LayoutGroup>()?.Arrange();
-                (m_featuredPicture, m_featuredPictureUrl) = (target, image.Url);
+                (featuredPicture, featuredPictureUrl) = (target, image.Url);
                 Render(block, target);
             }
             if (buttonDone && imageDone)
@@ -348,35 +348,35 @@ public sealed class InboxPopupScreen : Component
 
     void Slide(float seconds)
     {
-        float target = m_slideInContent ? 1 : 0;
-        m_slide =
-            MathF.Abs(target - m_slide) <= seconds / SlideSeconds
+        float target = slideInContent ? 1 : 0;
+        slide =
+            MathF.Abs(target - slide) <= seconds / SlideSeconds
                 ? target
-                : m_slide + MathF.Sign(target - m_slide) * seconds / SlideSeconds;
-        float eased = 1 - (1 - m_slide) * (1 - m_slide);
-        contentPanel.AnchoredPosition = new Vector2(
-            (1 - eased) * contentPanel.Size.X * 1.1f,
-            contentPanel.AnchoredPosition.Y
+                : slide + MathF.Sign(target - slide) * seconds / SlideSeconds;
+        float eased = 1 - (1 - slide) * (1 - slide);
+        ContentPanel.AnchoredPosition = new Vector2(
+            (1 - eased) * ContentPanel.Size.X * 1.1f,
+            ContentPanel.AnchoredPosition.Y
         );
-        if (m_slide == 0 && !m_slideInContent)
-            contentPanel.Owner.SetActive(false);
+        if (slide == 0 && !slideInContent)
+            ContentPanel.Owner.SetActive(false);
     }
 
     // Results reach the screen whether or not it is shown, so its blocks are drawn on the bridge, which always runs.
     void Render(IRichInboxPostBlock block, SceneObject target)
     {
         Component runner = Owner.IsActive ? this : (Component?)NetworkEffectsManager.Instance ?? this;
-        m_renders.Add((runner, runner.StartRoutine(block.Render(target))));
+        renders.Add((runner, runner.StartRoutine(block.Render(target))));
     }
 
     void StopRenders()
     {
-        foreach ((Component runner, Routine render) in m_renders)
+        foreach ((Component runner, Routine render) in renders)
         {
             if (runner.Exists())
                 runner.StopRoutine(render);
         }
-        m_renders.Clear();
+        renders.Clear();
     }
 
     static void Clear(SceneObject parent)

@@ -10,22 +10,22 @@ namespace Korvane.Liveops.Messaging;
 public sealed class LiveopsPage : Component, IInterstitialView
 {
     /// <summary>Parent of the page's text and pictures, one below the other.</summary>
-    public required SceneObject contentContainer;
+    public required SceneObject ContentContainer;
 
     /// <summary>Parent of the page's link buttons.</summary>
-    public required SceneObject buttonContainer;
+    public required SceneObject ButtonContainer;
 
-    public required SceneObject richTextTemplate;
-    public required SceneObject imageTemplate;
-    public required SceneObject buttonTemplate;
+    public required SceneObject RichTextTemplate;
+    public required SceneObject ImageTemplate;
+    public required SceneObject ButtonTemplate;
 
     /// <summary>The button of a link that closes the page: the way back, not the way on.</summary>
-    public required SceneObject closeButtonTemplate;
+    public required SceneObject CloseButtonTemplate;
 
     static readonly string[] Unsafe = ["script", "style", "noscript", "iframe", "object", "embed"];
 
-    Action<string>? m_onMessage;
-    Action<string>? m_onError;
+    Action<string>? onMessage;
+    Action<string>? onError;
 
     /// <summary>The address shown, for the log and for tests.</summary>
     public string? Address { get; private set; }
@@ -36,16 +36,16 @@ public sealed class LiveopsPage : Component, IInterstitialView
     public void Open(string address, IWebGetter web, Action<string> onMessage, Action<string> onError)
     {
         Address = address;
-        m_onMessage = onMessage;
-        m_onError = onError;
+        this.onMessage = onMessage;
+        this.onError = onError;
         Owner.SetActive(true);
         StartRoutine(Load(address, web));
     }
 
     public void Close()
     {
-        m_onMessage = null;
-        m_onError = null;
+        onMessage = null;
+        onError = null;
         StopAllRoutines();
         Owner.Transform.SetParent(null);
         Owner.Destroy();
@@ -55,14 +55,14 @@ public sealed class LiveopsPage : Component, IInterstitialView
     protected override void OnFrame()
     {
         if (Input.WasPressed(Key.Escape))
-            m_onMessage?.Invoke("close");
+            onMessage?.Invoke("close");
     }
 
     IEnumerator<Wait> Load(string address, IWebGetter web)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out Uri? uri))
         {
-            m_onError?.Invoke("The page's address is not an absolute address: " + address);
+            onError?.Invoke("The page's address is not an absolute address: " + address);
             yield break;
         }
         string html;
@@ -74,7 +74,7 @@ public sealed class LiveopsPage : Component, IInterstitialView
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
-                m_onError?.Invoke(exception.Message);
+                onError?.Invoke(exception.Message);
                 yield break;
             }
         }
@@ -85,7 +85,7 @@ public sealed class LiveopsPage : Component, IInterstitialView
                 yield return Wait.Frame;
             if (!request.IsCompletedSuccessfully)
             {
-                m_onError?.Invoke(request.Exception?.InnerException?.Message ?? "the page did not load");
+                onError?.Invoke(request.Exception?.InnerException?.Message ?? "the page did not load");
                 yield break;
             }
             html = System.Text.Encoding.UTF8.GetString(request.Result);
@@ -97,25 +97,25 @@ public sealed class LiveopsPage : Component, IInterstitialView
     {
         var translation = new PostTranslation
         {
-            body = WithoutScripts(html),
-            handleOpenUrl = false,
-            OnButtonClick = message => m_onMessage?.Invoke(message),
+            Body = WithoutScripts(html),
+            HandleOpenUrl = false,
+            OnButtonClick = message => onMessage?.Invoke(message),
         };
         foreach (IRichInboxPostBlock block in translation.Blocks)
         {
             switch (block)
             {
                 case RichTextBlock:
-                    StartRoutine(block.Render(richTextTemplate.Copy(contentContainer.Transform, active: true)));
+                    StartRoutine(block.Render(RichTextTemplate.Copy(ContentContainer.Transform, active: true)));
                     break;
                 case ImageBlock image:
-                    ShowImage(page, image, imageTemplate.Copy(contentContainer.Transform, active: true));
+                    ShowImage(page, image, ImageTemplate.Copy(ContentContainer.Transform, active: true));
                     break;
                 case ButtonBlock button:
                     SceneObject template = button.Url.Contains("close", StringComparison.Ordinal)
-                        ? closeButtonTemplate
-                        : buttonTemplate;
-                    StartRoutine(block.Render(template.Copy(buttonContainer.Transform, active: true)));
+                        ? CloseButtonTemplate
+                        : ButtonTemplate;
+                    StartRoutine(block.Render(template.Copy(ButtonContainer.Transform, active: true)));
                     break;
             }
         }

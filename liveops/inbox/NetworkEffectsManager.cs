@@ -19,20 +19,20 @@ public enum InboxInteractionType
 /// </summary>
 public sealed class NetworkEffectsManager : Component
 {
-    public const string m_defaultIndexKey = "ovixp_index";
+    public const string DefaultIndexKey = "ovixp_index";
     public const string PlacementsKey = "ovix_placements";
     const string LinkSource = "ovix";
     const string DeepLinkSource = "deeplink";
     const int ButtonUrlLimit = 100;
 
-    LiveopsMessaging? m_liveopsMessaging;
-    bool m_isFetching;
+    LiveopsMessaging? liveopsMessaging;
+    bool isFetching;
 
     /// <summary>The remote-configuration key of the inbox index; empty reads the default key.</summary>
-    public string remoteConfigIndexKey = m_defaultIndexKey;
+    public string RemoteConfigIndexKey = DefaultIndexKey;
 
     /// <summary>Seconds an inbox fetch may take before the inbox says there is nothing.</summary>
-    public float fetchDataTimeout = 30;
+    public float FetchDataTimeout = 30;
 
     /// <summary>Makes the full-screen view of each page shown; set by the scene that builds the hub.</summary>
     public Func<IInterstitialView>? CreateWebView { get; init; }
@@ -45,9 +45,9 @@ public sealed class NetworkEffectsManager : Component
 
     public static NetworkEffectsManager? Instance { get; private set; }
 
-    public LiveopsMessaging? LiveopsMessaging => m_liveopsMessaging;
+    public LiveopsMessaging? LiveopsMessaging => liveopsMessaging;
 
-    public int UnreadCount => m_liveopsMessaging?.UnreadMessagesCount ?? 0;
+    public int UnreadCount => liveopsMessaging?.UnreadMessagesCount ?? 0;
 
     /// <summary>The unread count, passed on from the messaging object every time it is set.</summary>
     public event Action<int>? OnUnreadCountChanged;
@@ -64,7 +64,7 @@ public sealed class NetworkEffectsManager : Component
             return;
         }
         Instance = this;
-        m_liveopsMessaging = new LiveopsMessaging(
+        liveopsMessaging = new LiveopsMessaging(
             new ComponentRoutines(this),
             new GamePreferences(),
             App.DataFolder,
@@ -75,27 +75,27 @@ public sealed class NetworkEffectsManager : Component
             CreateWebView = CreateWebView,
             AssetFolder = AssetFolder,
             OpenUrl = static url => App.OpenUrl(url),
-            IsAppInstalledInternal = static package => korvanePlusSystem.Instance?.IsAppInstalled(package) == true,
+            IsAppInstalledInternal = static package => KorvanePlusSystem.Instance?.IsAppInstalled(package) == true,
         };
         var standing = new RichInboxFetchOptions(timeout: 30);
         Standing(standing);
-        m_liveopsMessaging.m_options = standing;
-        m_liveopsMessaging.OnUnreadCountChanged += PassOnUnreadCount;
+        liveopsMessaging.Options = standing;
+        liveopsMessaging.OnUnreadCountChanged += PassOnUnreadCount;
         // Here and not at the start: the link the program was started with may come out of the hub's queue before it.
-        korvanePlusSystem.DeepLinkActivated += ShowLinkedPage;
+        KorvanePlusSystem.DeepLinkActivated += ShowLinkedPage;
     }
 
-    protected override void OnStart() => korvanePlusSystem.OnRemoteConfigFetch += OnRemoteConfigFetch;
+    protected override void OnStart() => KorvanePlusSystem.OnRemoteConfigFetch += OnRemoteConfigFetch;
 
     protected override void OnDestroy()
     {
         if (Instance == this)
             Instance = null;
-        korvanePlusSystem.OnRemoteConfigFetch -= OnRemoteConfigFetch;
-        korvanePlusSystem.DeepLinkActivated -= ShowLinkedPage;
+        KorvanePlusSystem.OnRemoteConfigFetch -= OnRemoteConfigFetch;
+        KorvanePlusSystem.DeepLinkActivated -= ShowLinkedPage;
         StopAllRoutines();
-        m_liveopsMessaging?.OnUnreadCountChanged -= PassOnUnreadCount;
-        m_liveopsMessaging = null;
+        liveopsMessaging?.OnUnreadCountChanged -= PassOnUnreadCount;
+        liveopsMessaging = null;
     }
 
     // A page link from outside the game (the program's argument, or one opened while it runs) shows its page; the
@@ -103,12 +103,12 @@ public sealed class NetworkEffectsManager : Component
     static void ShowLinkedPage(bool processed, string url) =>
         InboxLinks.CheckQZDeepLinks(url, DeepLinkSource, "outside");
 
-    public void MarkRead(RichInboxPost post) => m_liveopsMessaging?.MarkMessageAsRead(post);
+    public void MarkRead(RichInboxPost post) => liveopsMessaging?.MarkMessageAsRead(post);
 
     /// <summary>A new configuration may list new posts: the badge is counted from the index, and the posts fetched.</summary>
     public void OnRemoteConfigFetch()
     {
-        StartRoutine(GetIndex(index => m_liveopsMessaging?.SetUnreadMessageCount(index)));
+        StartRoutine(GetIndex(index => liveopsMessaging?.SetUnreadMessageCount(index)));
         FetchForInbox();
     }
 
@@ -125,16 +125,16 @@ public sealed class NetworkEffectsManager : Component
 
     /// <summary>Whether the backend has ever given an inbox index, in this run or one before.</summary>
     public bool HasRemoteIndex =>
-        korvanePlusSystem.Instance?.RemoteConfiguration.GetValue(IndexKey).Source == ValueSource.Remote;
+        KorvanePlusSystem.Instance?.RemoteConfiguration.GetValue(IndexKey).Source == ValueSource.Remote;
 
-    string IndexKey => remoteConfigIndexKey.Length > 0 ? remoteConfigIndexKey : m_defaultIndexKey;
+    string IndexKey => RemoteConfigIndexKey.Length > 0 ? RemoteConfigIndexKey : DefaultIndexKey;
 
     /// <summary>Reads the inbox index from the remote configuration; only a value the backend gave counts.</summary>
     public IEnumerator<Wait> GetIndex(Action<RichInboxIndex> onSuccess)
     {
         string key = IndexKey;
         Log.Info("[OVIX+] Attempting to fetch remote config index: " + key);
-        if (korvanePlusSystem.Instance is not { } hub)
+        if (KorvanePlusSystem.Instance is not { } hub)
         {
             Log.Warning("[OVIX+] Failed to fetch index: the hub has not started");
             yield break;
@@ -176,24 +176,24 @@ public sealed class NetworkEffectsManager : Component
         Action<string> onFetchFailed
     )
     {
-        if (m_isFetching || m_liveopsMessaging is not { } messaging)
+        if (isFetching || liveopsMessaging is not { } messaging)
             yield break;
-        m_isFetching = true;
+        isFetching = true;
         RichInboxIndex? index = null;
         using IEnumerator<Wait> reading = GetIndex(found => index = found);
         while (reading.MoveNext())
             yield return reading.Current;
         if (index is null)
         {
-            m_isFetching = false;
+            isFetching = false;
             onFetchFailed("unable to retrieve remote config index");
             yield break;
         }
         var options = new RichInboxFetchOptions(
-            timeout: fetchDataTimeout,
+            timeout: FetchDataTimeout,
             onTimeout: () =>
             {
-                m_isFetching = false;
+                isFetching = false;
                 onFetchFailed("timed out");
             },
             onButtonClick: ButtonClickURLOpen,
@@ -202,13 +202,13 @@ public sealed class NetworkEffectsManager : Component
             countryCode: GetCountryCode()
         )
         {
-            handleOpenUrl = false,
+            HandleOpenUrl = false,
         };
         Standing(options);
         using IEnumerator<Wait> fetch = messaging.FetchMessages(
             posts =>
             {
-                m_isFetching = false;
+                isFetching = false;
                 onResults(posts);
             },
             index,
@@ -222,7 +222,7 @@ public sealed class NetworkEffectsManager : Component
         }
         finally
         {
-            m_isFetching = false;
+            isFetching = false;
         }
     }
 
@@ -236,10 +236,10 @@ public sealed class NetworkEffectsManager : Component
             ? clock.GetTimeEpoch()
             : (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
 
-    public static string? GetCountryCode() => korvanePlusSystem.Instance?.GetCountryCode();
+    public static string? GetCountryCode() => KorvanePlusSystem.Instance?.GetCountryCode();
 
     /// <summary>The language code the posts are written under.</summary>
-    public static string GetLanguageCode() => PostLanguageCode(korvanePlusSystem.GetSystemLanguage());
+    public static string GetLanguageCode() => PostLanguageCode(KorvanePlusSystem.GetSystemLanguage());
 
     /// <summary>The posts' own names for Spanish of Spain and of the Americas, and the two written Chineses.</summary>
     public static string PostLanguageCode(string systemLanguage)
@@ -259,7 +259,7 @@ public sealed class NetworkEffectsManager : Component
     public void ButtonClickURLOpen(RichInboxPost post, string url)
     {
         EmitAnalytics(InboxInteractionType.button_click, post, url);
-        if (InboxLinks.CheckQZDeepLinks(url, LinkSource, post.title ?? ""))
+        if (InboxLinks.CheckQZDeepLinks(url, LinkSource, post.Title ?? ""))
             return;
         // Posts come from the network: only web addresses go to the system, never a path or another scheme.
         string address = InboxLinks.AddVendorIDToURL(url);
@@ -274,12 +274,12 @@ public sealed class NetworkEffectsManager : Component
             new ovix_inbox_interaction
             {
                 interaction_type = interactionType.ToString(),
-                group_id = post.group ?? "",
-                post_id = post.id ?? "",
-                post_title = post.title ?? "",
+                group_id = post.Group ?? "",
+                post_id = post.Id ?? "",
+                post_title = post.Title ?? "",
                 button_url = url.Length > ButtonUrlLimit ? url[..ButtonUrlLimit] : url,
-                is_first_time_read = !post.isRead,
-                campaign_id = LiveopsMessaging.GetURLParam(url, korvanePlusSystem.k_utm_campaign_key),
+                is_first_time_read = !post.IsRead,
+                campaign_id = LiveopsMessaging.GetURLParam(url, KorvanePlusSystem.k_utm_campaign_key),
                 game_promoted = LiveopsMessaging.GetURLParam(url, "gamePromoted"),
             }
         );
@@ -289,7 +289,7 @@ public sealed class NetworkEffectsManager : Component
         string campaignId,
         string gamePromoted,
         string promoPlacement,
-        string sub_placement,
+        string subPlacement,
         int sessionCounter
     ) =>
         HubAnalytics.EmitEvent(
@@ -298,7 +298,7 @@ public sealed class NetworkEffectsManager : Component
                 campaign_id = campaignId,
                 game_promoted = gamePromoted,
                 placement = promoPlacement,
-                sub_placement = sub_placement,
+                sub_placement = subPlacement,
                 session_counter = sessionCounter,
                 is_auto_displayed = true,
                 scope_vendor_id = VendorIdScope,
@@ -309,7 +309,7 @@ public sealed class NetworkEffectsManager : Component
         string campaignId,
         string gamePromoted,
         string promoPlacement,
-        string sub_placement,
+        string subPlacement,
         int sessionCounter
     ) =>
         HubAnalytics.EmitEvent(
@@ -318,7 +318,7 @@ public sealed class NetworkEffectsManager : Component
                 campaign_id = campaignId,
                 game_promoted = gamePromoted,
                 placement = promoPlacement,
-                sub_placement = sub_placement,
+                sub_placement = subPlacement,
                 session_counter = sessionCounter,
                 is_auto_displayed = true,
                 scope_vendor_id = VendorIdScope,
@@ -330,7 +330,7 @@ public sealed class NetworkEffectsManager : Component
         string campaignId,
         string gamePromoted,
         string promoPlacement,
-        string sub_placement,
+        string subPlacement,
         int sessionCounter
     ) =>
         HubAnalytics.EmitEvent(
@@ -340,7 +340,7 @@ public sealed class NetworkEffectsManager : Component
                 campaign_id = campaignId,
                 game_promoted = gamePromoted,
                 placement = promoPlacement,
-                sub_placement = sub_placement,
+                sub_placement = subPlacement,
                 session_counter = sessionCounter,
                 is_auto_displayed = true,
                 scope_vendor_id = VendorIdScope,
@@ -352,25 +352,25 @@ public sealed class NetworkEffectsManager : Component
 
     public static void HideSKOverlay() { }
 
-    public static string getPlacementsValue() => korvanePlusSystem.GetRemoteConfigString(PlacementsKey);
+    public static string GetPlacementsValue() => KorvanePlusSystem.GetRemoteConfigString(PlacementsKey);
 
     /// <summary>Shows a placement's page when its conditions allow it now.</summary>
     public bool TryShowInterstitial(string id) =>
-        m_liveopsMessaging?.ShowPlacement(id, static () => getPlacementsValue()) == true;
+        liveopsMessaging?.ShowPlacement(id, static () => GetPlacementsValue()) == true;
 
-    static int VendorIdScope => korvanePlusSystem.Instance?.m_vendorIdScope ?? 0;
+    static int VendorIdScope => KorvanePlusSystem.Instance?.m_vendorIdScope ?? 0;
 
     // The entries that every set of options carries, the standing ones and each fetch's.
     static void Standing(RichInboxFetchOptions options)
     {
-        options.GetCustomValue = static key => korvanePlusSystem.Instance?.GetCustomValue(key) ?? "";
-        options.GetPlayedDay = static () => korvanePlusSystem.Instance?.GetRollingPlayedDay() ?? 0;
-        options.GetVendorId = static () => korvanePlusSystem.Instance?.GetVendorId() ?? "";
+        options.GetCustomValue = static key => KorvanePlusSystem.Instance?.GetCustomValue(key) ?? "";
+        options.GetPlayedDay = static () => KorvanePlusSystem.Instance?.GetRollingPlayedDay() ?? 0;
+        options.GetVendorId = static () => KorvanePlusSystem.Instance?.GetVendorId() ?? "";
         options.SendCrossPromoPresentAnalytic = CrossPromoPresent;
         options.SendCrossPromoClickAnalytic = CrossPromoClick;
         options.SendCrossPromoErrorAnalytic = CrossPromoError;
-        options.CallbackBeforeWebView = static () => korvanePlusSystem.Instance?.CallbackBeforeInterstitial();
-        options.CallbackAfterWebView = static () => korvanePlusSystem.Instance?.CallbackAfterInterstitial();
+        options.CallbackBeforeWebView = static () => KorvanePlusSystem.Instance?.CallbackBeforeInterstitial();
+        options.CallbackAfterWebView = static () => KorvanePlusSystem.Instance?.CallbackAfterInterstitial();
         options.Platform = RuntimePlatform.Desktop;
     }
 

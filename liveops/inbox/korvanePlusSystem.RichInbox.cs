@@ -4,22 +4,22 @@ using Wendlestrut.Hub.Analytics;
 namespace Wendlestrut.Hub;
 
 // The inbox over the game: opened in full by the inbox buttons, or unasked with one post at a time.
-public partial class korvanePlusSystem
+public partial class KorvanePlusSystem
 {
     const string InboxScreenName = "inbox";
     const string ShowInTrigger = "showIn";
 
     /// <summary>Cards waiting to pop up, the last pushed first.</summary>
-    public Stack<InboxMessageCard> ribPopupStack = new();
+    public Stack<InboxMessageCard> RibPopupStack = new();
 
-    public void PushRichInboxPopup(InboxMessageCard card) => ribPopupStack.Push(card);
+    public void PushRichInboxPopup(InboxMessageCard card) => RibPopupStack.Push(card);
 
-    public InboxMessageCard? PopRichInboxPopup() => ribPopupStack.TryPop(out InboxMessageCard? card) ? card : null;
+    public InboxMessageCard? PopRichInboxPopup() => RibPopupStack.TryPop(out InboxMessageCard? card) ? card : null;
 
-    public void ResetRichInboxPopups() => ribPopupStack.Clear();
+    public void ResetRichInboxPopups() => RibPopupStack.Clear();
 
     /// <summary>Whether a waiting card may pop up now: after a placement asked for it, and over nothing of the hub's.</summary>
-    public bool CanShowRibPopup() => ribPopupStack.Count > 0 && !IsAnyScreenActive() && m_needsToPushInboxPopup;
+    public bool CanShowRibPopup() => RibPopupStack.Count > 0 && !IsAnyScreenActive() && m_needsToPushInboxPopup;
 
     /// <summary>Shows the inbox, as a popup with one post or in full with its list.</summary>
     public void ShowRichInbox(bool popup)
@@ -76,7 +76,7 @@ public partial class korvanePlusSystem
     public bool IsRichInboxOpen => OpenInbox() is not null;
 
     /// <summary>Whether a live-ops page stands over the game, full screen.</summary>
-    public static bool IsLiveopsPageOpen => NetworkEffectsManager.Instance?.LiveopsMessaging?.m_isAdShowing == true;
+    public static bool IsLiveopsPageOpen => NetworkEffectsManager.Instance?.LiveopsMessaging?.IsAdShowing == true;
 
     bool isInboxPopup;
 
@@ -138,20 +138,20 @@ public partial class korvanePlusSystem
             Analytics.Utils.EmitEvent(
                 new rib_popup_shown
                 {
-                    post_id = post?.id ?? "",
-                    title = post?.title ?? "",
+                    post_id = post?.Id ?? "",
+                    title = post?.Title ?? "",
                     btnUrl = card.GetUrlButton() ?? "",
                     placement = LastPlacement,
                 }
             );
             if (mainMenu.Instance?.PopupInbox?.Get<InboxPopupScreen>() is { } screen)
             {
-                screen.Display(screen.displayContainer, screen.buttonAnchor, card);
+                screen.Display(screen.DisplayContainer, screen.ButtonAnchor, card);
                 screen.ShowMessageContent(true);
             }
         }
         m_processingPopupFlag = true;
-        if (ribPopupStack.Count == 0)
+        if (RibPopupStack.Count == 0)
             m_processingPopups = false;
     }
 
@@ -159,8 +159,8 @@ public partial class korvanePlusSystem
     // inbox may take its card away: neither should pop up as news.
     void DropSpentPopups()
     {
-        while (ribPopupStack.TryPeek(out InboxMessageCard? top) && (!top.Exists() || top.RichInboxPost?.isRead == true))
-            ribPopupStack.Pop();
+        while (RibPopupStack.TryPeek(out InboxMessageCard? top) && (!top.Exists() || top.RichInboxPost?.IsRead == true))
+            RibPopupStack.Pop();
     }
 
     /// <summary>At the main menu and a run's end the inbox is fetched, so that its popup posts can pop up.</summary>

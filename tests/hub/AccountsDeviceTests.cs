@@ -12,7 +12,7 @@ public class AccountsDeviceTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost(dataFolder: HubRun.NewFolder());
-            korvanePlusSystem hub = HubStart.Start();
+            KorvanePlusSystem hub = HubStart.Start();
 
             string once = hub.encryptPassword("walk on")!;
             Assert.NotEqual(once, hub.encryptPassword("walk on"));
@@ -22,12 +22,12 @@ public class AccountsDeviceTests
                 Assert.Null(hub.decryptPassword(other));
 
             Assert.Equal(
-                korvanePlusSystem.hashPassword("Walker@Wendlestrut.example", "pw"),
-                korvanePlusSystem.hashPassword("walker@wendlestrut.example", "pw")
+                KorvanePlusSystem.hashPassword("Walker@Wendlestrut.example", "pw"),
+                KorvanePlusSystem.hashPassword("walker@wendlestrut.example", "pw")
             );
             Assert.NotEqual(
-                korvanePlusSystem.hashPassword("walker@wendlestrut.example", "PW"),
-                korvanePlusSystem.hashPassword("walker@wendlestrut.example", "pw")
+                KorvanePlusSystem.hashPassword("walker@wendlestrut.example", "PW"),
+                KorvanePlusSystem.hashPassword("walker@wendlestrut.example", "pw")
             );
 
             hub.UpdateCredentials("walker@wendlestrut.example", "secret");
@@ -49,10 +49,10 @@ public class AccountsDeviceTests
         Isolated.Run(static () =>
         {
             using var run = new HubRun(HubRun.NewFolder());
-            korvanePlusSystem hub = run.Hub;
+            KorvanePlusSystem hub = run.Hub;
             Assert.False(Await(run.Host, hub.PushFcmToken(null, "never-saved", analytic: false)));
 
-            korvanePlusSystem.SetFcmToken("push-token-1");
+            KorvanePlusSystem.SetFcmToken("push-token-1");
             Assert.True(Await(run.Host, hub.PushFcmToken(null, null, analytic: true)));
             Assert.NotEqual(0, Preferences.GetInt("fcm_token_uploaded_date"));
             run.Backend.Server.DisposeAsync().AsTask().Wait();
@@ -73,10 +73,10 @@ public class AccountsDeviceTests
         Isolated.Run(static () =>
         {
             using var run = new HubRun(HubRun.NewFolder());
-            korvanePlusSystem hub = run.Hub;
-            korvanePlusSystem.SetFcmToken("push-token-2");
+            KorvanePlusSystem hub = run.Hub;
+            KorvanePlusSystem.SetFcmToken("push-token-2");
             Assert.True(Await(run.Host, hub.PushFcmToken(null, null, analytic: false)), run.Log);
-            var templates = new Dictionary<string, korvanePlusSystem.NotificationMessage>
+            var templates = new Dictionary<string, KorvanePlusSystem.NotificationMessage>
             {
                 ["en"] = new() { title = "A new world", body = "The lava fields are open." },
             };

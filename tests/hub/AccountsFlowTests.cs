@@ -15,7 +15,7 @@ public class AccountsFlowTests
             static data =>
             {
                 using var run = new HubRun(data);
-                korvanePlusSystem hub = run.Hub;
+                KorvanePlusSystem hub = run.Hub;
                 string email = AccountsBackend.FreshAddress("coder");
                 run.MailSignIn(email);
                 string code = run.Backend.SignInCodeFor(email);
@@ -47,7 +47,7 @@ public class AccountsFlowTests
             static (data, email) =>
             {
                 using var run = new HubRun(data);
-                korvanePlusSystem hub = run.Hub;
+                KorvanePlusSystem hub = run.Hub;
                 Assert.True(hub.isSignedIn());
                 Assert.Equal(email, hub.GetFirebaseUserEmail());
                 Assert.NotEmpty(Await(run.Host, hub.GetCurrentUserToken()!));
@@ -88,7 +88,7 @@ public class AccountsFlowTests
         Isolated.Run(static () =>
         {
             using var run = new HubRun(HubRun.NewFolder());
-            korvanePlusSystem hub = run.Hub;
+            KorvanePlusSystem hub = run.Hub;
             run.SignIn(AccountsBackend.FreshAddress("keeper"));
             var social = hub.Owner.Add(new KorvaneNakamaManager());
             string? failure = null;
@@ -131,7 +131,7 @@ public class AccountsFlowTests
         Isolated.Run(static () =>
         {
             using var run = new HubRun(HubRun.NewFolder());
-            korvanePlusSystem hub = run.Hub;
+            KorvanePlusSystem hub = run.Hub;
             var social = hub.Owner.Add(new KorvaneNakamaManager());
             string email = AccountsBackend.FreshAddress("leaver");
             // As the login form does when the address is sent.
@@ -197,7 +197,7 @@ public class AccountsFlowTests
         Isolated.Run(static () =>
         {
             using var run = new HubRun(HubRun.NewFolder());
-            korvanePlusSystem hub = run.Hub;
+            KorvanePlusSystem hub = run.Hub;
             run.Backend.Server.DisposeAsync().AsTask().Wait();
             Await(run.Host, hub.SendFeedback("", 1));
             Assert.Equal(AuthErrorCode.Failure, hub.m_lastErrorCode);
@@ -210,7 +210,7 @@ public class AccountsFlowTests
         Isolated.Run(static () =>
         {
             using var run = new HubRun(HubRun.NewFolder());
-            korvanePlusSystem hub = run.Hub;
+            KorvanePlusSystem hub = run.Hub;
             Await(run.Host, hub.SendFeedback("The lava world is my favourite.", 0));
             Assert.Equal(AuthErrorCode.None, hub.m_lastErrorCode);
             Assert.True(hub.IsFeedbackSent());

@@ -12,7 +12,7 @@ public class AccountsHostileTests
         Isolated.Run(static () =>
         {
             using var run = new HubRun(HubRun.NewFolder());
-            korvanePlusSystem hub = run.Hub;
+            KorvanePlusSystem hub = run.Hub;
             string email = AccountsBackend.FreshAddress("stayer");
             run.SignIn(email);
 
@@ -40,7 +40,7 @@ public class AccountsHostileTests
             string huge = "https://wendlestrut.example/play?mode=signIn&oobCode=" + new string('x', 1 << 20);
             hub.OnDeepLinkActivated(huge);
             Assert.Empty(hub.m_queuedDeepLink);
-            Assert.False(Preferences.Has(korvanePlusSystem.LinkPreference));
+            Assert.False(Preferences.Has(KorvanePlusSystem.LinkPreference));
             Assert.Equal(-1, run.ProcessLink(huge));
             Assert.Equal(AuthErrorCode.InvalidActionCode, hub.m_lastErrorCode);
             Assert.False(hub.ProcessEmailLink(""));
@@ -99,7 +99,7 @@ public class AccountsHostileTests
                     data,
                     beforeStart: () => Preferences.SetString("backend.signIn", Damaged(damage))
                 );
-                korvanePlusSystem hub = run.Hub;
+                KorvanePlusSystem hub = run.Hub;
                 if (damage == "forged tokens")
                 {
                     // Nothing on the device can tell: the first use of the sign-in finds out, and ends it.

@@ -28,12 +28,12 @@ public class AccountsLinkTests
                 HubStart.StepUntil(run.Host, () => run.Hub.isSignedIn() && run.Hub.GetPendingEmailLink == "", 20);
                 Assert.False(run.Hub.HasSignedOut);
                 // The sign-in link is a secret: it is kept out of the saved values and out of the log.
-                Assert.False(Preferences.Has(korvanePlusSystem.LinkPreference));
+                Assert.False(Preferences.Has(KorvanePlusSystem.LinkPreference));
                 Assert.DoesNotContain("oobCode", run.Log);
 
                 // A second start hands its link over; the game finds it where it looks for its gifts.
                 App.OpenLink("wendlestrut://gift?secret=abc");
-                Assert.Equal("wendlestrut://gift?secret=abc", Preferences.GetString(korvanePlusSystem.LinkPreference));
+                Assert.Equal("wendlestrut://gift?secret=abc", Preferences.GetString(KorvanePlusSystem.LinkPreference));
                 App.OpenLink("webviewqzplus://pages/news.html?token=t0k3n");
                 Assert.DoesNotContain("t0k3n", run.Log);
                 Assert.True(run.Hub.CheckQZDeepLinks("webviewqzplus://", "tour", "tour"));
@@ -57,22 +57,22 @@ public class AccountsLinkTests
     [MemberData(nameof(Parameters))]
     public void SetURLParamEncodesOnceAndReadsBack(string url, string key, string value, string expected)
     {
-        korvanePlusSystem.SetURLParam(ref url, key, value);
+        KorvanePlusSystem.SetURLParam(ref url, key, value);
         Assert.Equal(expected, url);
-        Assert.Equal(value, korvanePlusSystem.GetURLParam(url, key));
+        Assert.Equal(value, KorvanePlusSystem.GetURLParam(url, key));
     }
 
     [Fact]
     public void OnlyTheExactInAppSchemeIsTheHubsAndLinksAreLoggedWithoutQueries()
     {
         string empty = "";
-        korvanePlusSystem.SetURLParam(ref empty, "a", "b");
+        KorvanePlusSystem.SetURLParam(ref empty, "a", "b");
         Assert.Equal("", empty);
-        Assert.Equal("", korvanePlusSystem.GetURLParam("not a url", "a"));
+        Assert.Equal("", KorvanePlusSystem.GetURLParam("not a url", "a"));
         Assert.Equal(
             "https://h.example/sign?…",
-            korvanePlusSystem.LinkForLog("https://h.example/sign?mode=signIn&oobCode=secret")
+            KorvanePlusSystem.LinkForLog("https://h.example/sign?mode=signIn&oobCode=secret")
         );
-        Assert.Equal("webviewqzplus://page#…", korvanePlusSystem.LinkForLog("webviewqzplus://page#token"));
+        Assert.Equal("webviewqzplus://page#…", KorvanePlusSystem.LinkForLog("webviewqzplus://page#token"));
     }
 }

@@ -20,7 +20,7 @@ sealed class HubRun : IDisposable
 
     public HeadlessHost Host { get; }
     public AccountsBackend.Embedded Backend { get; }
-    public korvanePlusSystem Hub { get; }
+    public KorvanePlusSystem Hub { get; }
 
     /// <summary>Everything logged, at every level.</summary>
     public string Log =>

@@ -122,7 +122,7 @@ public class AnalyticsTests
         {
             using var host = new HeadlessHost();
             FirebaseAnalyticsManager.Instance.OnFirebaseInitialize();
-            korvanePlusSystem.SendInteractionAnalyticsButton("action_update");
+            KorvanePlusSystem.SendInteractionAnalyticsButton("action_update");
             string line = HubStart
                 .AnalyticsLog()
                 .Single(line => line.Contains("element_interaction", StringComparison.Ordinal));

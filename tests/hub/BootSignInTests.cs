@@ -52,7 +52,7 @@ public partial class BootTests
 
                 Boot.ToTitle(host);
 
-                korvanePlusSystem hub = korvanePlusSystem.Instance!;
+                KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
                 KorvaneNakamaManager social = KorvaneNakamaManager.Instance!;
                 Assert.Null(hub.user);
                 Assert.Equal(KorvaneNakamaManager.AuthType.Anonymous, social.CurrentAuthType);

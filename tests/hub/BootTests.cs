@@ -71,7 +71,7 @@ public partial class BootTests
                 Assert.Equal(boot.WaitedPastFade, boot.SawWheel);
                 if (services == "never answer")
                     Assert.True(boot.SawWheel);
-                Assert.Equal(saysSo, korvanePlusSystem.Instance!.StartUpProblem is not null);
+                Assert.Equal(saysSo, KorvanePlusSystem.Instance!.StartUpProblem is not null);
                 // Every path opens a game-server session, anonymous for a player who has not signed in.
                 KorvaneNakamaManager social = KorvaneNakamaManager.Instance!;
                 Assert.Equal(KorvaneNakamaManager.AuthType.Anonymous, social.CurrentAuthType);
@@ -110,7 +110,7 @@ public partial class BootTests
                     }.ToJsonString()
                 );
                 using var host = new HeadlessHost(dataFolder: data);
-                Preferences.SetString(korvanePlusSystem.k_email_link_key, pendingMail);
+                Preferences.SetString(KorvanePlusSystem.k_email_link_key, pendingMail);
                 Task<EmbeddedServer?> embedded = StartEmbedded(data);
                 host.ServicesStarted = embedded;
 
@@ -182,7 +182,7 @@ public partial class BootTests
             ).Result;
             AppSettings.SetForRun("gameServer", server.GameServerAddress);
             AppSettings.SetForRun("gameServerKey", server.GameServerKey);
-            korvanePlusSystem hub = HubStart.Start();
+            KorvanePlusSystem hub = HubStart.Start();
             KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager());
             GameServerPlayers.SignUp(server, "quitter").SignIn(hub, social);
             host.Step();
@@ -268,7 +268,7 @@ public partial class BootTests
                 host.Step();
                 sawWheel |= mainMenu.Instance?.IsSpinningWheelActive() == true;
                 loggedBeforeReady |=
-                    korvanePlusSystem.Instance is { m_firebaseInitialized: false }
+                    KorvanePlusSystem.Instance is { m_firebaseInitialized: false }
                     && File.Exists(Path.Combine(App.DataFolder, "analytics.log"));
                 if (waitedPastFade is null && Scenes.Find<loadingScreen>() is { m_fadeDone: true } loading)
                     waitedPastFade = !loading.m_skipSpinningWheel;
@@ -281,6 +281,6 @@ public partial class BootTests
 
         static bool AtTitle() =>
             Scenes.ActiveIndex == GameContent.GameSceneIndex
-            && korvanePlusSystem.Instance?.LastPlacement == korvanePlusSystem.PLACEMENT_MAIN_MENU_ID;
+            && KorvanePlusSystem.Instance?.LastPlacement == KorvanePlusSystem.PLACEMENT_MAIN_MENU_ID;
     }
 }

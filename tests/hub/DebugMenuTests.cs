@@ -45,19 +45,19 @@ public class DebugMenuTests
         return root.Add(
             new DebugMenu
             {
-                debugContainer = root.AddChild("Debug"),
-                debugMenuContent = root.AddChild("Content"),
-                releaseContainer = root.AddChild("Release"),
-                releaseViewUserDumpTaps = 5,
-                crashWhenButton = Button(root),
-                crashNativeToggle = Button(root),
-                placementMainMenuButton = Button(root),
-                placementLevelEndButton = Button(root),
-                userIdInfo = Button(root),
-                nakamaIdInfo = Button(root),
-                nakamaUserInfo = Button(root),
-                vendorIdInfo = Button(root),
-                forceInterstitialButton = Button(root),
+                DebugContainer = root.AddChild("Debug"),
+                DebugMenuContent = root.AddChild("Content"),
+                ReleaseContainer = root.AddChild("Release"),
+                ReleaseViewUserDumpTaps = 5,
+                CrashWhenButton = Button(root),
+                CrashNativeToggle = Button(root),
+                PlacementMainMenuButton = Button(root),
+                PlacementLevelEndButton = Button(root),
+                UserIdInfo = Button(root),
+                NakamaIdInfo = Button(root),
+                NakamaUserInfo = Button(root),
+                VendorIdInfo = Button(root),
+                ForceInterstitialButton = Button(root),
             }
         );
     }

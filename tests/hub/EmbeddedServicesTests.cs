@@ -24,7 +24,7 @@ public class EmbeddedServicesTests
                 EmbeddedServer server = StartServer(data);
                 HubStart.UseBackend(server.BackendAddress);
 
-                korvanePlusSystem hub = HubStart.Start();
+                KorvanePlusSystem hub = HubStart.Start();
                 HubStart.StepUntil(
                     host,
                     () => hub.IsInit && hub.m_remoteConfigCompleted && hub.GetCountryCode() is not null
@@ -35,10 +35,10 @@ public class EmbeddedServicesTests
                 Assert.Equal("GB", hub.GetCountryCode());
                 Assert.Equal(
                     new ConfigValue("https://store.wendlestrut.example/app/wendlestrut", ValueSource.Remote),
-                    hub.RemoteConfiguration.GetValue(korvanePlusSystem.AppStoreUpdateUrlKey)
+                    hub.RemoteConfiguration.GetValue(KorvanePlusSystem.AppStoreUpdateUrlKey)
                 );
                 Assert.False(
-                    hub.DoVersionCheck(korvanePlusSystem.GetRemoteConfigString(korvanePlusSystem.RequiredAppVersionKey))
+                    hub.DoVersionCheck(KorvanePlusSystem.GetRemoteConfigString(KorvanePlusSystem.RequiredAppVersionKey))
                 );
                 Stop(server);
             }
@@ -58,11 +58,11 @@ public class EmbeddedServicesTests
             using var host = new HeadlessHost(dataFolder: data);
             EmbeddedServer server = StartServer(data);
             HubStart.UseBackend(server.BackendAddress);
-            korvanePlusSystem hub = HubStart.Start();
+            KorvanePlusSystem hub = HubStart.Start();
             HubStart.StepUntil(host, () => hub.IsInit && hub.m_remoteConfigCompleted);
 
             Assert.True(
-                hub.DoVersionCheck(korvanePlusSystem.GetRemoteConfigString(korvanePlusSystem.RequiredAppVersionKey))
+                hub.DoVersionCheck(KorvanePlusSystem.GetRemoteConfigString(KorvanePlusSystem.RequiredAppVersionKey))
             );
             hub.OnUpdatePressed();
             Assert.Equal([HubStart.StoreAddress], host.OpenedAddresses);

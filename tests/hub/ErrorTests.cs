@@ -11,14 +11,14 @@ public class ErrorTests
     [InlineData("", AuthErrorCode.Failure)]
     [InlineData(null, AuthErrorCode.Failure)]
     public void PluginErrorsMapExactly(string? text, AuthErrorCode code) =>
-        Assert.Equal(code, korvanePlusSystem.IntenalFirebaseStringToAuthError(text));
+        Assert.Equal(code, KorvanePlusSystem.IntenalFirebaseStringToAuthError(text));
 
     [Theory]
     [InlineData(17030, AuthErrorCode.InvalidActionCode)]
     [InlineData(17999, AuthErrorCode.WebInternalError)]
     [InlineData(17001, AuthErrorCode.Failure)]
     public void NativeErrorNumbersMap(int number, AuthErrorCode code) =>
-        Assert.Equal(code, korvanePlusSystem.convertIosError(number));
+        Assert.Equal(code, KorvanePlusSystem.convertIosError(number));
 
     /// <summary>A code without a text still has words and a field; a code in the table has its term's text.</summary>
     [Fact]
@@ -26,17 +26,17 @@ public class ErrorTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            korvanePlusSystem hub = HubStart.Start();
+            KorvanePlusSystem hub = HubStart.Start();
             hub.initErrorCodes();
             hub.Terms = new OneTerm(ErrorTerms.UserNotFound, "No such account");
 
             Assert.Equal("Error code: 58", hub.GetHumanErrorMessage(AuthErrorCode.Cancelled));
             Assert.Equal("No such account", hub.GetHumanErrorMessage(AuthErrorCode.UserNotFound));
             Assert.Equal("", hub.GetHumanErrorMessage(AuthErrorCode.None));
-            Assert.Equal(korvanePlusSystem.ErrorType.password, hub.GetErrorType(AuthErrorCode.Cancelled));
-            Assert.Equal(korvanePlusSystem.ErrorType.none, hub.GetErrorType(AuthErrorCode.None));
-            Assert.Equal(korvanePlusSystem.ErrorType.email, hub.GetErrorType(AuthErrorCode.UserDisabled));
-            Assert.Equal("999", korvanePlusSystem.NameOf((AuthErrorCode)999));
+            Assert.Equal(KorvanePlusSystem.ErrorType.password, hub.GetErrorType(AuthErrorCode.Cancelled));
+            Assert.Equal(KorvanePlusSystem.ErrorType.none, hub.GetErrorType(AuthErrorCode.None));
+            Assert.Equal(KorvanePlusSystem.ErrorType.email, hub.GetErrorType(AuthErrorCode.UserDisabled));
+            Assert.Equal("999", KorvanePlusSystem.NameOf((AuthErrorCode)999));
         });
 
     [Fact]
@@ -44,7 +44,7 @@ public class ErrorTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            korvanePlusSystem hub = HubStart.Start();
+            KorvanePlusSystem hub = HubStart.Start();
             Assert.True(hub.PrecheckLogin(""));
             Assert.Equal((AuthErrorCode.MissingEmail, "MissingEmail"), (hub.m_lastErrorCode, hub.m_lastError));
             Assert.True(hub.PrecheckLogin("walker.at.example"));
@@ -59,7 +59,7 @@ public class ErrorTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            korvanePlusSystem hub = HubStart.Start();
+            KorvanePlusSystem hub = HubStart.Start();
             Task failed = Task.WhenAll(
                 Task.FromException(new BackendAuthException(AuthErrorCode.WrongPassword, "first")),
                 Task.FromException(new BackendAuthException(AuthErrorCode.TooManyRequests, "second"))

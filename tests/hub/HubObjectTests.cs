@@ -17,7 +17,7 @@ public class HubObjectTests
             static (placement, expected) =>
             {
                 using var host = new HeadlessHost();
-                korvanePlusSystem hub = HubStart.Start();
+                KorvanePlusSystem hub = HubStart.Start();
                 Assert.False(hub.OnPlacement(placement));
                 Assert.Equal((expected.fetches, expected.last), (hub.m_needsToPushInboxPopup, hub.LastPlacement));
             }
@@ -29,12 +29,12 @@ public class HubObjectTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            korvanePlusSystem first = HubStart.Start();
-            var second = new SceneObject("another korvanePlusSystem").Add(new korvanePlusSystem());
+            KorvanePlusSystem first = HubStart.Start();
+            var second = new SceneObject("another korvanePlusSystem").Add(new KorvanePlusSystem());
             host.Step();
 
             Assert.True(second.Owner.IsDestroyed);
-            Assert.Same(first, korvanePlusSystem.Instance);
+            Assert.Same(first, KorvanePlusSystem.Instance);
         });
 
     /// <summary>The desktop has no store to refer the player, and is asked once only.</summary>
@@ -45,8 +45,8 @@ public class HubObjectTests
             using var host = new HeadlessHost();
             HubStart.Start();
             host.Step(2);
-            Assert.Equal(1, Preferences.GetInt(korvanePlusSystem.k_referral_status_key));
-            Assert.Equal("", Preferences.GetString(korvanePlusSystem.k_utm_campaign_key, "unset"));
+            Assert.Equal(1, Preferences.GetInt(KorvanePlusSystem.k_referral_status_key));
+            Assert.Equal("", Preferences.GetString(KorvanePlusSystem.k_utm_campaign_key, "unset"));
         });
 
     [Fact]
@@ -56,7 +56,7 @@ public class HubObjectTests
             using var server = new LoopbackBackend(request => HubStart.Answering(request));
             using var host = new HeadlessHost();
             HubStart.UseBackend(server.Address);
-            korvanePlusSystem hub = HubStart.Start();
+            KorvanePlusSystem hub = HubStart.Start();
             HubStart.StepUntil(host, () => hub.IsInit && hub.m_remoteConfigCompleted);
 
             Task<BackendAnswer> report;

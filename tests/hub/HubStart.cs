@@ -33,7 +33,7 @@ static class HubStart
         ["geoIpSecret"] = GeoIpSecret,
     };
 
-    public static korvanePlusSystem Start(INativePlugin? plugin = null)
+    public static KorvanePlusSystem Start(INativePlugin? plugin = null)
     {
         Assets.Register(
             KorvanePlusSystemOptions.s_path,
@@ -45,7 +45,7 @@ static class HubStart
                 }
         );
         return new SceneObject("korvanePlusSystem").Add(
-            new korvanePlusSystem { Plugin = plugin ?? new DesktopPlugin() }
+            new KorvanePlusSystem { Plugin = plugin ?? new DesktopPlugin() }
         );
     }
 

@@ -17,19 +17,19 @@ sealed class InboxBench
         Screen = root.Add(
             new InboxPopupScreen
             {
-                backButton = WithButton(root, "Back"),
-                closeButton = WithButton(root, "Close"),
-                loadingCircle = Child(root, "Loading"),
-                scrollContainer = Child(root, "Cards"),
-                displayContainer = Child(root, "Post"),
-                buttonAnchor = Child(root, "PostButtons"),
-                emptyScreen = Child(root, "Empty"),
-                contentPanel = Child(root, "Page").Get<UIRect>()!,
-                landscapeDummyFeatured = Child(root, "NoFeature"),
-                landscapeFeatured = Child(root, "Feature"),
-                landscapeFeaturedMask = Child(root, "FeatureMask"),
-                featuredButton = Child(root, "FeatureButton"),
-                messageCard = Card(),
+                BackButton = WithButton(root, "Back"),
+                CloseButton = WithButton(root, "Close"),
+                LoadingCircle = Child(root, "Loading"),
+                ScrollContainer = Child(root, "Cards"),
+                DisplayContainer = Child(root, "Post"),
+                ButtonAnchor = Child(root, "PostButtons"),
+                EmptyScreen = Child(root, "Empty"),
+                ContentPanel = Child(root, "Page").Get<UIRect>()!,
+                LandscapeDummyFeatured = Child(root, "NoFeature"),
+                LandscapeFeatured = Child(root, "Feature"),
+                LandscapeFeaturedMask = Child(root, "FeatureMask"),
+                FeaturedButton = Child(root, "FeatureButton"),
+                MessageCard = Card(),
             }
         );
     }
@@ -37,20 +37,20 @@ sealed class InboxBench
     public static RichInboxPost Post(string id, string body = "<p>Hello</p><a href=\"https://town.example/\">Go</a>") =>
         new()
         {
-            id = id,
-            group = "g",
-            version = 1,
-            status = "live",
-            title = id,
-            startDatetime = 1,
-            endDatetime = int.MaxValue,
-            translations =
+            Id = id,
+            Group = "g",
+            Version = 1,
+            Status = "live",
+            Title = id,
+            StartDatetime = 1,
+            EndDatetime = int.MaxValue,
+            Translations =
             [
                 new PostTranslation
                 {
-                    languageCode = "en",
-                    subject = id,
-                    body = body,
+                    LanguageCode = "en",
+                    Subject = id,
+                    Body = body,
                 },
             ],
         };
@@ -63,12 +63,12 @@ sealed class InboxBench
         root.Add(
             new LiveopsPage
             {
-                contentContainer = Child(root, "Content"),
-                buttonContainer = Child(root, "Buttons"),
-                richTextTemplate = Template("Text", button: false),
-                imageTemplate = Template("Picture", button: false),
-                buttonTemplate = Template("Button", button: true),
-                closeButtonTemplate = Template("Close", button: true),
+                ContentContainer = Child(root, "Content"),
+                ButtonContainer = Child(root, "Buttons"),
+                RichTextTemplate = Template("Text", button: false),
+                ImageTemplate = Template("Picture", button: false),
+                ButtonTemplate = Template("Button", button: true),
+                CloseButtonTemplate = Template("Close", button: true),
             }
         );
         return root.Copy(active: true).Get<LiveopsPage>()!;
@@ -119,13 +119,13 @@ sealed class InboxBench
             new InboxMessageCard
             {
                 thumbnail = thumbnail,
-                labels = Label(Child(card, "Labels")),
-                subject = Label(Child(card, "Subject")),
-                unreadIcon = Child(card, "Unread"),
-                subjectBlockPrefab = Labelled(card, "SubjectBlock"),
-                richTextBlockPrefab = Labelled(card, "TextBlock"),
-                imageBlockPrefab = image,
-                buttonBlockPrefab = button,
+                Labels = Label(Child(card, "Labels")),
+                Subject = Label(Child(card, "Subject")),
+                UnreadIcon = Child(card, "Unread"),
+                SubjectBlockPrefab = Labelled(card, "SubjectBlock"),
+                RichTextBlockPrefab = Labelled(card, "TextBlock"),
+                ImageBlockPrefab = image,
+                ButtonBlockPrefab = button,
             }
         );
         return card;

@@ -26,11 +26,11 @@ public class InboxTests
             {
                 using var host = new HeadlessHost();
                 host.Resize(width, height);
-                korvanePlusSystem hub = HubStart.Start();
+                KorvanePlusSystem hub = HubStart.Start();
                 var bench = new InboxBench();
                 host.Step();
                 RichInboxPost feature = InboxBench.Post("feature");
-                feature.categories = ["Feature"];
+                feature.Categories = ["Feature"];
                 ReadOnlyCollection<RichInboxPost> posts = new([
                     InboxBench.Post("news"),
                     InboxBench.Post("first_popup"),
@@ -42,14 +42,14 @@ public class InboxTests
                 bench.Screen.OnResultsArrive(posts);
                 host.Step();
 
-                Assert.Equal(3, bench.Screen.scrollContainer.Transform.Children.Count);
+                Assert.Equal(3, bench.Screen.ScrollContainer.Transform.Children.Count);
                 Assert.Same(feature, Assert.Single(bench.Screen.FeaturedPosts));
                 Assert.True(
-                    bench.Screen.landscapeFeatured!.ActiveSelf && bench.Screen.landscapeFeaturedMask!.ActiveSelf
+                    bench.Screen.LandscapeFeatured!.ActiveSelf && bench.Screen.LandscapeFeaturedMask!.ActiveSelf
                 );
                 // The featured story's button is built afresh, so its listeners do not pile up either.
-                Assert.Single(bench.Screen.featuredButton!.Transform.Children);
-                Assert.Equal(["LATE_POPUP", "first_popup"], hub.ribPopupStack.Select(card => card.RichInboxPost!.id));
+                Assert.Single(bench.Screen.FeaturedButton!.Transform.Children);
+                Assert.Equal(["LATE_POPUP", "first_popup"], hub.RibPopupStack.Select(card => card.RichInboxPost!.Id));
             }
         );
 
@@ -64,14 +64,14 @@ public class InboxTests
             host.Step();
             bench.Screen.OnResultsArrive(new([InboxBench.Post("news")]));
             host.Step();
-            bench.Screen.scrollContainer.GetInChildren<Button>()!.Click();
+            bench.Screen.ScrollContainer.GetInChildren<Button>()!.Click();
             Clock.Scale = 0;
             host.Step(30);
             Assert.True(bench.Screen.IsContentShown);
 
             Press(host, Key.Escape);
             Assert.False(bench.Screen.IsContentShown);
-            Assert.False(bench.Screen.backButton.ActiveSelf);
+            Assert.False(bench.Screen.BackButton.ActiveSelf);
             Assert.Equal(0, Clock.Scale);
 
             Press(host, Key.Escape);
@@ -88,7 +88,7 @@ public class InboxTests
         {
             using var host = new HeadlessHost();
             host.Resize(1280, 720);
-            korvanePlusSystem hub = HubStart.Start();
+            KorvanePlusSystem hub = HubStart.Start();
             var landscape = new InboxBench();
             var portrait = new InboxBench("popupInbox_portrait", landscape.Bridge);
             mainMenu menu = new SceneObject("mainMenu").Add(PopupTests.Menu(PopupTests.InfoPopup()));
@@ -101,12 +101,12 @@ public class InboxTests
             landscape.Screen.OnResultsArrive(new([InboxBench.Post("news_popup")]));
             hub.m_needsToPushInboxPopup = true;
             host.Step();
-            Assert.Equal("news_popup", landscape.Screen.ShownPost?.id);
+            Assert.Equal("news_popup", landscape.Screen.ShownPost?.Id);
 
             host.Resize(540, 960);
             host.Step();
             Assert.Equal((false, true), (landscape.Screen.Owner.ActiveSelf, portrait.Screen.Owner.ActiveSelf));
-            Assert.Equal("news_popup", portrait.Screen.ShownPost?.id);
+            Assert.Equal("news_popup", portrait.Screen.ShownPost?.Id);
             Assert.Equal(0, Clock.Scale);
 
             Press(host, Key.Escape);
@@ -126,7 +126,7 @@ public class InboxTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            korvanePlusSystem hub = HubStart.Start();
+            KorvanePlusSystem hub = HubStart.Start();
             File.WriteAllText(Path.Combine(host.DataFolder, "page.html"), "<p>News</p><a href='close'>X</a>");
             var bridge = new SceneObject("NetworkEffectsManager").Add(
                 new NetworkEffectsManager { CreateWebView = InboxBench.Page, AssetFolder = host.DataFolder }
@@ -150,7 +150,7 @@ public class InboxTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            korvanePlusSystem hub = HubStart.Start();
+            KorvanePlusSystem hub = HubStart.Start();
             var inbox = new InboxBench();
             mainMenu menu = new SceneObject("mainMenu").Add(PopupTests.Menu(PopupTests.InfoPopup()));
             (menu.popupInboxLandscape, menu.popupInboxPortrait) = (inbox.Screen.Owner, inbox.Screen.Owner);
@@ -160,12 +160,12 @@ public class InboxTests
             inbox.Screen.OnResultsArrive(new([InboxBench.Post("first_popup"), InboxBench.Post("second_popup")]));
             hub.m_needsToPushInboxPopup = true;
             host.Step(2);
-            InboxMessageCard second = inbox.Screen.scrollContainer.Transform.Children[1].Owner.Get<InboxMessageCard>()!;
-            inbox.Screen.Display(inbox.Screen.displayContainer, inbox.Screen.buttonAnchor, second);
+            InboxMessageCard second = inbox.Screen.ScrollContainer.Transform.Children[1].Owner.Get<InboxMessageCard>()!;
+            inbox.Screen.Display(inbox.Screen.DisplayContainer, inbox.Screen.ButtonAnchor, second);
 
             hub.HideRichInbox();
             host.Step();
-            Assert.Equal("first_popup", inbox.Screen.ShownPost?.id);
+            Assert.Equal("first_popup", inbox.Screen.ShownPost?.Id);
             hub.HideRichInbox();
             host.Step(3);
             Assert.False(inbox.Screen.Owner.ActiveSelf);
@@ -187,29 +187,29 @@ public class InboxTests
             bench.Bridge.LiveopsMessaging!.SetUnreadMessageCount(
                 new RichInboxIndex
                 {
-                    baseUrl = "https://posts.example/",
-                    posts =
+                    BaseUrl = "https://posts.example/",
+                    Posts =
                     [
-                        new() { filename = "a.json" },
-                        new() { filename = "b.json" },
-                        new() { filename = "c.json" },
+                        new() { Filename = "a.json" },
+                        new() { Filename = "b.json" },
+                        new() { Filename = "c.json" },
                     ],
                 }
             );
             host.Step();
             InboxNotification notification = badge.Get<InboxNotification>()!;
-            Assert.Equal(("3", true), (notification.countText.Text, notification.handObject.ActiveSelf));
+            Assert.Equal(("3", true), (notification.CountText.Text, notification.HandObject.ActiveSelf));
 
             bench.Screen.OnResultsArrive(new([InboxBench.Post("a")]));
             host.Step();
-            InboxMessageCard card = bench.Screen.scrollContainer.GetInChildren<InboxMessageCard>()!;
-            bench.Screen.Display(bench.Screen.displayContainer, bench.Screen.buttonAnchor, card);
-            bench.Screen.Display(bench.Screen.displayContainer, bench.Screen.buttonAnchor, card);
+            InboxMessageCard card = bench.Screen.ScrollContainer.GetInChildren<InboxMessageCard>()!;
+            bench.Screen.Display(bench.Screen.DisplayContainer, bench.Screen.ButtonAnchor, card);
+            bench.Screen.Display(bench.Screen.DisplayContainer, bench.Screen.ButtonAnchor, card);
             host.Step();
 
-            Assert.Equal("2", notification.countText.Text);
-            Assert.Single(bench.Screen.buttonAnchor.Transform.Children);
-            Assert.Equal("Go", bench.Screen.buttonAnchor.GetInChildren<TextLabel>()!.Text);
+            Assert.Equal("2", notification.CountText.Text);
+            Assert.Single(bench.Screen.ButtonAnchor.Transform.Children);
+            Assert.Equal("Go", bench.Screen.ButtonAnchor.GetInChildren<TextLabel>()!.Text);
         });
 
     /// <summary>A post's links come from the network: only web addresses reach the system, the hub's pages show.</summary>
@@ -258,11 +258,11 @@ public class InboxTests
 
             string shown = string.Join(
                 "|",
-                page.contentContainer.GetAllInChildren<TextLabel>().Select(label => label.Text)
+                page.ContentContainer.GetAllInChildren<TextLabel>().Select(label => label.Text)
             );
             Assert.Contains("Hello", shown);
             Assert.DoesNotContain("steal", shown);
-            foreach (Button button in page.buttonContainer.GetAllInChildren<Button>())
+            foreach (Button button in page.ButtonContainer.GetAllInChildren<Button>())
                 button.Click();
             Assert.Equal(["open", "close"], messages);
         });
@@ -304,14 +304,14 @@ public class InboxTests
             page.Open(address, web, _ => { }, failure => error = failure);
             var clock = Stopwatch.StartNew();
             while (
-                page.contentContainer.Transform.Children.Count == 0 && error is null && clock.Elapsed.TotalSeconds < 10
+                page.ContentContainer.Transform.Children.Count == 0 && error is null && clock.Elapsed.TotalSeconds < 10
             )
             {
                 host.Step();
                 Thread.Sleep(5);
             }
             Assert.Null(error);
-            Assert.Contains("Hello", page.contentContainer.GetAllInChildren<TextLabel>().Single().Text);
+            Assert.Contains("Hello", page.ContentContainer.GetAllInChildren<TextLabel>().Single().Text);
         });
 
     static int FreePort()
@@ -348,10 +348,10 @@ public class InboxTests
         badge.Add(
             new InboxNotification
             {
-                ribButton = badge,
-                countObject = count,
-                countText = count.Add(new Count { Label = InboxBench.Label(count) }),
-                handObject = badge.AddChild("Hand"),
+                RibButton = badge,
+                CountObject = count,
+                CountText = count.Add(new Count { Label = InboxBench.Label(count) }),
+                HandObject = badge.AddChild("Hand"),
             }
         );
         return badge;

@@ -17,7 +17,7 @@ public class PlayedDaysTests
                 static starts =>
                 {
                     using var host = new HeadlessHost();
-                    korvanePlusSystem hub = HubStart.Start();
+                    KorvanePlusSystem hub = HubStart.Start();
                     return string.Join(
                         ",",
                         starts
@@ -49,10 +49,10 @@ public class PlayedDaysTests
                 {
                     using var host = new HeadlessHost();
                     if (playedBefore)
-                        Preferences.SetInt(korvanePlusSystem.LASTPLAYEDDAYSTRING, 2025100);
-                    korvanePlusSystem hub = HubStart.Start();
+                        Preferences.SetInt(KorvanePlusSystem.LASTPLAYEDDAYSTRING, 2025100);
+                    KorvanePlusSystem hub = HubStart.Start();
                     HubStart.StepUntil(host, () => hub.IsInit);
-                    return Preferences.GetString(korvanePlusSystem.INSTALLVERSIONKEY);
+                    return Preferences.GetString(KorvanePlusSystem.INSTALLVERSIONKEY);
                 }
             )
         );

@@ -63,7 +63,7 @@ public class PlayedTimeAndClockTests
             using var host = new HeadlessHost();
             AppSettings.SetForRun("gameServer", server.GameServerAddress);
             AppSettings.SetForRun("gameServerKey", server.GameServerKey);
-            korvanePlusSystem hub = HubStart.Start();
+            KorvanePlusSystem hub = HubStart.Start();
             KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager());
             GameServerPlayers.SignUp(server, "backend-walker-1").SignIn(hub, social);
             host.Step();
@@ -96,7 +96,7 @@ public class PlayedTimeAndClockTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            korvanePlusSystem hub = HubStart.Start();
+            KorvanePlusSystem hub = HubStart.Start();
             hub.Owner.Add(new KorvaneNakamaManager());
             host.Step();
             hub.User = new DataUserProfile { username = "Wendy" };

@@ -34,14 +34,14 @@ public class RemoteConfigTests
             : new LoopbackBackend(request => HubStart.Answering(request, entries));
         using var host = new HeadlessHost(dataFolder: data);
         HubStart.UseBackend(server?.Address ?? LoopbackBackend.Refused());
-        korvanePlusSystem hub = HubStart.Start();
+        KorvanePlusSystem hub = HubStart.Start();
         if (entries is null)
             hub.RemoteConfiguration.SetDefaults(
                 new Dictionary<string, string> { ["ovix_placements"] = "kept default" }
             );
         HubStart.StepUntil(host, () => hub.IsInit && hub.m_remoteConfigCompleted);
 
-        ConfigValue store = hub.RemoteConfiguration.GetValue(korvanePlusSystem.AppStoreUpdateUrlKey);
+        ConfigValue store = hub.RemoteConfiguration.GetValue(KorvanePlusSystem.AppStoreUpdateUrlKey);
         ConfigValue other = hub.RemoteConfiguration.GetValue("ovix_placements");
         return (store.StringValue, (int)store.Source, other.StringValue, (int)other.Source);
     }

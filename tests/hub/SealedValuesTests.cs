@@ -86,16 +86,16 @@ public class SealedValuesTests
                 Preferences.SetString(KeptSignIn, SealedTheOldWay(oldKey, signIn));
                 Preferences.SetString(Session, SealedTheOldWay(oldKey, "session-token"));
                 string record = JsonSerializer.Serialize(
-                    new korvanePlusSystem.Credentials("walker@wendlestrut.example", SealedTheOldWay(oldKey, "pw"), "t")
+                    new KorvanePlusSystem.Credentials("walker@wendlestrut.example", SealedTheOldWay(oldKey, "pw"), "t")
                 );
-                Preferences.SetString(korvanePlusSystem.CredentialsKey, record);
+                Preferences.SetString(KorvanePlusSystem.CredentialsKey, record);
 
-                korvanePlusSystem hub = HubStart.Start();
+                KorvanePlusSystem hub = HubStart.Start();
                 host.Step();
                 using var auth = new BackendAuth("Test", "http://127.0.0.1:9", HubStart.ApiKey);
                 string? session = CredentialsCipher.ReadKept(Session);
                 string password = JsonSerializer
-                    .Deserialize<korvanePlusSystem.Credentials>(hub.GetCredentials())!
+                    .Deserialize<KorvanePlusSystem.Credentials>(hub.GetCredentials())!
                     .password;
 
                 if (!isKnown)

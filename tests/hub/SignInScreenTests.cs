@@ -15,7 +15,7 @@ public class SignInScreenTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            (korvanePlusSystem hub, mainMenu menu) = Hub();
+            (KorvanePlusSystem hub, mainMenu menu) = Hub();
             hub.user = new BackendUser("uid-1", "walker@example.com", isEmailVerified: true);
             screenProfile profile = new SceneObject("logoutScreen_portrait").Add<screenProfile>();
 
@@ -37,7 +37,7 @@ public class SignInScreenTests
         {
             using var host = new HeadlessHost();
             AppSettings.SetForRun(screenProfile.ProtectedAccountsSetting, "someone@example.com, Shared@Example.com");
-            (korvanePlusSystem hub, mainMenu menu) = Hub();
+            (KorvanePlusSystem hub, mainMenu menu) = Hub();
             hub.user = new BackendUser("uid-2", "shared@example.com", isEmailVerified: true);
             screenProfile profile = new SceneObject("logoutScreen_portrait").Add<screenProfile>();
 
@@ -58,7 +58,7 @@ public class SignInScreenTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            (korvanePlusSystem hub, mainMenu menu) = Hub();
+            (KorvanePlusSystem hub, mainMenu menu) = Hub();
             popupFeedbackLRScreen feedback = Feedback();
 
             hub.PushScreen(feedback.Owner, isPopup: true);
@@ -81,7 +81,7 @@ public class SignInScreenTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            new SceneObject("korvanePlusSystem").Add<korvanePlusSystem>();
+            new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
             verificationScreen screen = Verification();
             // Shown as the stack shows a screen: the screen is enabled before the fields inside it.
             screen.Owner.SetActive(false);
@@ -204,7 +204,7 @@ public class SignInScreenTests
             static (tapped, kept) =>
             {
                 using var host = new HeadlessHost();
-                new SceneObject("korvanePlusSystem").Add<korvanePlusSystem>();
+                new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
                 verificationScreen screen = Verification();
                 foreach (InputField box in screen.passCodeInputFields)
                     box.Owner.Add<JumpToNextInputField>();
@@ -234,7 +234,7 @@ public class SignInScreenTests
         {
             using var host = new HeadlessHost();
             Assets.Register(KorvanePlusSystemOptions.s_path, () => new KorvanePlusSystemOptions());
-            (korvanePlusSystem hub, mainMenu menu) = Hub();
+            (KorvanePlusSystem hub, mainMenu menu) = Hub();
             var landing = new SceneObject("landingScreen_portrait");
             landing.SetActive(false);
             landing.Add(new landingScreen { loginButton = Button(landing, "LoginButton") });
@@ -266,7 +266,7 @@ public class SignInScreenTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            (korvanePlusSystem hub, mainMenu menu) = Hub();
+            (KorvanePlusSystem hub, mainMenu menu) = Hub();
             hub.user = new BackendUser("uid-4", "walker@example.com", isEmailVerified: true);
             screenProfile profile = new SceneObject("logoutScreen_portrait").Add<screenProfile>();
             var looks = new List<bool>();
@@ -293,7 +293,7 @@ public class SignInScreenTests
                 KorvanePlusSystemOptions.s_path,
                 () => new KorvanePlusSystemOptions { m_supportLink = "https://help.wendlestrut.example/walk" }
             );
-            (korvanePlusSystem hub, mainMenu menu) = Hub();
+            (KorvanePlusSystem hub, mainMenu menu) = Hub();
             screenProfile profile = new SceneObject("logoutScreen_portrait").Add<screenProfile>();
 
             profile.OnHelp();
@@ -318,7 +318,7 @@ public class SignInScreenTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            (korvanePlusSystem hub, mainMenu menu) = Hub();
+            (KorvanePlusSystem hub, mainMenu menu) = Hub();
             hub.initErrorCodes();
             menu.ErrorPopup.Play("The words of an earlier failure");
             foreach (AuthErrorCode code in (AuthErrorCode[])[AuthErrorCode.Failure, AuthErrorCode.NetworkRequestFailed])
@@ -344,7 +344,7 @@ public class SignInScreenTests
             static data =>
             {
                 using var host = new HeadlessHost(dataFolder: data);
-                (korvanePlusSystem hub, mainMenu menu) = Hub();
+                (KorvanePlusSystem hub, mainMenu menu) = Hub();
                 popupFeedbackLRScreen feedback = Feedback();
                 (menu.screenFeedbackPortrait, menu.screenFeedbackLandscape) = (feedback.Owner, feedback.Owner);
                 var asked = new List<int>();
@@ -352,8 +352,8 @@ public class SignInScreenTests
                 {
                     if (run == 5)
                         menu.PopupInfo.Show("Notice", "", "OK", null, () => hub.PopScreen(), null, "notice", "test");
-                    hub.OnPlacement(korvanePlusSystem.PLACEMENT_MAIN_MENU_ID);
-                    hub.OnPlacement(korvanePlusSystem.PLACEMENT_LEVEL_END_ID);
+                    hub.OnPlacement(KorvanePlusSystem.PLACEMENT_MAIN_MENU_ID);
+                    hub.OnPlacement(KorvanePlusSystem.PLACEMENT_LEVEL_END_ID);
                     if (feedback.Owner.ActiveSelf)
                         asked.Add(run);
                     while (hub.CountPopup > 0)
@@ -369,11 +369,11 @@ public class SignInScreenTests
             static data =>
             {
                 using var host = new HeadlessHost(dataFolder: data);
-                (korvanePlusSystem hub, mainMenu menu) = Hub();
+                (KorvanePlusSystem hub, mainMenu menu) = Hub();
                 popupFeedbackLRScreen feedback = Feedback();
                 (menu.screenFeedbackPortrait, menu.screenFeedbackLandscape) = (feedback.Owner, feedback.Owner);
                 for (int run = 0; run < 10; run++)
-                    hub.OnPlacement(korvanePlusSystem.PLACEMENT_LEVEL_END_ID);
+                    hub.OnPlacement(KorvanePlusSystem.PLACEMENT_LEVEL_END_ID);
                 return feedback.Owner.ActiveSelf;
             }
         );
@@ -403,10 +403,10 @@ public class SignInScreenTests
         );
     }
 
-    static (korvanePlusSystem, mainMenu) Hub()
+    static (KorvanePlusSystem, mainMenu) Hub()
     {
         FirebaseAnalyticsManager.Instance.OnFirebaseInitialize();
-        korvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<korvanePlusSystem>();
+        KorvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
         mainMenu menu = new SceneObject("mainMenu").Add(PopupTests.Menu(PopupTests.InfoPopup()));
         menu.ShowSpinningWheel(false);
         return (hub, menu);

@@ -16,7 +16,7 @@ public class SocialTests
     /// The hub and its game-server manager, started against a server, frames run until the start-up ended; a player
     /// signed in has an account of that name made for him.
     /// </summary>
-    static (korvanePlusSystem Hub, KorvaneNakamaManager Social) Start(
+    static (KorvanePlusSystem Hub, KorvaneNakamaManager Social) Start(
         HeadlessHost host,
         EmbeddedServer server,
         string? signedInAs
@@ -24,7 +24,7 @@ public class SocialTests
     {
         AppSettings.SetForRun("gameServer", server.GameServerAddress);
         AppSettings.SetForRun("gameServerKey", server.GameServerKey);
-        korvanePlusSystem hub = HubStart.Start();
+        KorvanePlusSystem hub = HubStart.Start();
         KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager());
         if (signedInAs is not null)
             GameServerPlayers.SignUp(server, signedInAs).SignIn(hub, social);
@@ -71,7 +71,7 @@ public class SocialTests
             EmbeddedServer server = running.Server;
             using var host = new HeadlessHost();
             GameServerPlayers.Player friend = GameServerPlayers.SignUp(server, "player-b");
-            (korvanePlusSystem hub, KorvaneNakamaManager social) = Start(host, server, "player-a");
+            (KorvanePlusSystem hub, KorvaneNakamaManager social) = Start(host, server, "player-a");
             HubStart.StepUntil(host, () => social.IsNakamaInit, 15);
             Assert.False(social.IsNakamaErrored);
             Assert.Equal(AuthType.Email, social.CurrentAuthType);
@@ -184,7 +184,7 @@ public class SocialTests
                 if (atLaunch)
                     host.LaunchLink = link;
 
-                (korvanePlusSystem hub, KorvaneNakamaManager social) = Start(host, server, "backend-invitee");
+                (KorvanePlusSystem hub, KorvaneNakamaManager social) = Start(host, server, "backend-invitee");
                 if (!atLaunch)
                 {
                     HubStart.StepUntil(host, () => social.IsNakamaInit, 15);
@@ -216,7 +216,7 @@ public class SocialTests
             using var running = new ServerRun(StartServer());
             GameServerPlayers.Player late = GameServerPlayers.SignUp(running.Server, "player-late");
             using var host = new HeadlessHost();
-            (korvanePlusSystem hub, KorvaneNakamaManager social) = Start(host, running.Server, signedInAs: null);
+            (KorvanePlusSystem hub, KorvaneNakamaManager social) = Start(host, running.Server, signedInAs: null);
             HubStart.StepUntil(host, () => host.Logged(LogLevel.Info).Contains("[Nakama]-Anonymous Auth"), 15);
             late.SignIn(hub, social);
             social.SessionAuth();
@@ -246,7 +246,7 @@ public class SocialTests
             _ = Task.Run(() => RefuseAuthentications(server, bodies));
             AppSettings.SetForRun("gameServer", $"http://127.0.0.1:{port}");
             AppSettings.SetForRun("gameServerKey", "stand-in-key");
-            korvanePlusSystem hub = HubStart.Start();
+            KorvanePlusSystem hub = HubStart.Start();
             KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager());
             HubStart.StepUntil(host, () => hub.IsInit, 15);
 
@@ -294,7 +294,7 @@ public class SocialTests
             using var running = new ServerRun(StartServer());
             EmbeddedServer server = running.Server;
             using var host = new HeadlessHost();
-            (korvanePlusSystem hub, KorvaneNakamaManager social) = Start(host, server, signedInAs: null);
+            (KorvanePlusSystem hub, KorvaneNakamaManager social) = Start(host, server, signedInAs: null);
             HubStart.StepUntil(host, () => social.TaskMetadata is { IsCompleted: true }, 15);
             Assert.True(Wait(host, social.GetNakamaInit()));
             Assert.False(social.IsNakamaInit);
@@ -364,7 +364,7 @@ public class SocialTests
                 using var host = new HeadlessHost();
                 AppSettings.SetForRun("gameServer", server.Address.Replace("/backend", ""));
                 AppSettings.SetForRun("gameServerKey", "anything");
-                korvanePlusSystem hub = HubStart.Start();
+                KorvanePlusSystem hub = HubStart.Start();
                 hub.user = new BackendUser("backend-player-c", null, true);
                 KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager());
                 host.Step();

@@ -49,12 +49,12 @@ public class StartUpTests
                 if (backend == "is not a web address")
                     HubStart.UseBackend("localhost:7350");
 
-                korvanePlusSystem hub = HubStart.Start();
+                KorvanePlusSystem hub = HubStart.Start();
                 HubStart.StepUntil(host, () => hub.IsInit && hub.m_remoteConfigCompleted);
 
                 Assert.Equal(expected.configured, hub.m_remoteConfigInit);
                 Assert.Equal(expected.country, hub.GetCountryCode());
-                Assert.Equal(expected.country is not null, Preferences.Has(korvanePlusSystem.COUNTRYKEY));
+                Assert.Equal(expected.country is not null, Preferences.Has(KorvanePlusSystem.COUNTRYKEY));
                 Assert.Equal(backend is not ("answers" or "has no geo-IP"), hub.StartUpProblem is not null);
             }
         );
@@ -66,7 +66,7 @@ public class StartUpTests
             using var server = new LoopbackBackend(request => HubStart.Answering(request));
             using var host = new HeadlessHost();
             HubStart.UseBackend(server.Address);
-            korvanePlusSystem hub = HubStart.Start();
+            KorvanePlusSystem hub = HubStart.Start();
             Utils.EmitEvent(
                 new screen_view
                 {
@@ -75,7 +75,7 @@ public class StartUpTests
                     screen_name = "loading",
                 }
             );
-            korvanePlusSystem.SendInteractionAnalyticsButton("goto_profile");
+            KorvanePlusSystem.SendInteractionAnalyticsButton("goto_profile");
             Assert.Empty(HubStart.AnalyticsLog());
 
             HubStart.StepUntil(host, () => hub.IsInit && hub.m_remoteConfigCompleted);
@@ -118,7 +118,7 @@ public class StartUpTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            korvanePlusSystem hub = HubStart.Start(new FailingPlugin());
+            KorvanePlusSystem hub = HubStart.Start(new FailingPlugin());
             HubStart.StepUntil(host, () => hub.IsInit);
             Assert.False(string.IsNullOrEmpty(hub.GetVendorId()));
         });
@@ -127,7 +127,7 @@ public class StartUpTests
     static (string, int) VendorIdOfARun((string Data, int Seed) run)
     {
         using var host = new HeadlessHost(run.Seed, run.Data);
-        korvanePlusSystem hub = HubStart.Start();
+        KorvanePlusSystem hub = HubStart.Start();
         HubStart.StepUntil(host, () => hub.IsInit);
         return (hub.GetVendorId()!, hub.GetVendorIdScope());
     }

@@ -51,7 +51,7 @@ public class UtilityTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            korvanePlusSystem hub = HubStart.Start();
+            KorvanePlusSystem hub = HubStart.Start();
             HubStart.StepUntil(host, () => hub.IsInit);
             var data = new Dictionary<string, object?> { ["game_name"] = "replaced", ["kept"] = 1 };
             hub.AddClientMetadata(data, "2");

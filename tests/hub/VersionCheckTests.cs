@@ -14,7 +14,7 @@ public class VersionCheckTests
     [InlineData("1.0.0", "1.0.0", false)]
     [InlineData(" 2 .0", "1.9", true)]
     public void VersionsCompareNumberByNumber(string required, string current, bool updateRequired) =>
-        Assert.Equal(updateRequired, korvanePlusSystem.IsUpdateRequired(required, current));
+        Assert.Equal(updateRequired, KorvanePlusSystem.IsUpdateRequired(required, current));
 
     [Theory]
     [InlineData("https://store.wendlestrut.example/app", true)]
@@ -25,7 +25,7 @@ public class VersionCheckTests
     [InlineData("javascript:alert(1)", false)]
     [InlineData("market://details?id=com.korvane.wendlestrut", false)]
     public void OnlyWebAddressesAreOpened(string address, bool opened) =>
-        Assert.Equal(opened, korvanePlusSystem.IsWebAddress(address));
+        Assert.Equal(opened, KorvanePlusSystem.IsWebAddress(address));
 
     /// <summary>A store address from outside that is no web address is refused, and an empty one too, with a warning.</summary>
     [Fact]
@@ -40,7 +40,7 @@ public class VersionCheckTests
             );
             using var host = new HeadlessHost();
             HubStart.UseBackend(server.Address);
-            korvanePlusSystem hub = HubStart.Start();
+            KorvanePlusSystem hub = HubStart.Start();
             HubStart.StepUntil(host, () => hub.IsInit && hub.m_remoteConfigCompleted);
 
             Assert.True(hub.DoVersionCheck("3"));

@@ -7,9 +7,9 @@ public class CacheTests
     static RichInboxIndexEntry Entry(string filename, int version = 3) =>
         new()
         {
-            filename = filename,
-            version = version,
-            fullUri = $"http://h/{filename}?version={version}",
+            Filename = filename,
+            Version = version,
+            FullUri = $"http://h/{filename}?version={version}",
         };
 
     [Fact]
@@ -19,7 +19,7 @@ public class CacheTests
         var cache = new PostCache(Path.Combine(folder.Path, "Posts"));
         cache.SetPostCache(Entry("a.json"), Posts.Live("a"));
 
-        Assert.Equal("http://h/a.json?version=3", cache.GetPostCache(Entry("a.json"))!.sourceUrl);
+        Assert.Equal("http://h/a.json?version=3", cache.GetPostCache(Entry("a.json"))!.SourceUrl);
         Assert.Null(cache.GetPostCache(Entry("a.json", version: 4)));
         Assert.Null(cache.GetPostCache(Entry("b.json")));
         Assert.Null(cache.GetPostCache(null));

@@ -15,8 +15,8 @@ public class DocumentTests
               {"TYPE": "cooldown", "value": "played_day", "value2": "none", "cooldown_type": "global"}]}]}
             """
         )!;
-        Condition misspelt = document.placements![0].conditions![0];
-        Condition plain = document.placements[0].conditions![1];
+        Condition misspelt = document.Placements![0].Conditions![0];
+        Condition plain = document.Placements[0].Conditions![1];
         Assert.Equal(
             (
                 Condition.Type.none,
@@ -25,7 +25,7 @@ public class DocumentTests
                 Condition.CooldownType.global,
                 (int?)null
             ),
-            (misspelt.type, misspelt.value, misspelt.value2, misspelt.cooldown_type, misspelt.constant_int)
+            (misspelt.type, misspelt.value, misspelt.Value2, misspelt.cooldown_type, misspelt.ConstantInt)
         );
         Assert.Equal((Condition.Type.cooldown, Condition.Value.played_day), (plain.type, plain.value));
     }
@@ -45,9 +45,9 @@ public class DocumentTests
         RichInboxPost post = LiveopsJson.ReadPost(
             """{"id": "a", "Title": "ignored", "version": 3, "translations": [{"languageCode": "en", "body": "<p>x</p>"}]}"""
         )!;
-        Assert.Equal(("a", null, 3), (post.id, post.title, post.version));
+        Assert.Equal(("a", null, 3), (post.Id, post.Title, post.Version));
         RichInboxPost again = LiveopsJson.ReadPost(LiveopsJson.WritePost(post))!;
-        Assert.Equal("<p>x</p>", again.translations![0].body);
+        Assert.Equal("<p>x</p>", again.Translations![0].Body);
         Assert.StartsWith(
             "{\"id\":\"a\",\"sourceUrl\":null,\"group\":null,\"version\":3,",
             LiveopsJson.WritePost(post)

@@ -20,19 +20,19 @@ public class FetchTests
 
         public RichInboxIndex Serve(params RichInboxPost[] posts)
         {
-            var index = new RichInboxIndex { baseUrl = Base, posts = [] };
+            var index = new RichInboxIndex { BaseUrl = Base, Posts = [] };
             foreach (RichInboxPost post in posts)
             {
-                index.posts.Add(
+                index.Posts.Add(
                     new RichInboxIndexEntry
                     {
-                        filename = post.id + ".json",
-                        version = post.version,
-                        group = post.group,
-                        status = post.status,
+                        Filename = post.Id + ".json",
+                        Version = post.Version,
+                        Group = post.Group,
+                        Status = post.Status,
                     }
                 );
-                Web.Bodies[$"{Base}{post.id}.json?version={post.version}"] = Encoding.UTF8.GetBytes(
+                Web.Bodies[$"{Base}{post.Id}.json?version={post.Version}"] = Encoding.UTF8.GetBytes(
                     LiveopsJson.WritePost(post)
                 );
             }
@@ -62,7 +62,7 @@ public class FetchTests
         using var setup = new Setup();
         RichInboxPost feature1 = Posts.Live("f1", sortOrder: 9),
             feature2 = Posts.Live("f2", sortOrder: 8);
-        feature1.categories = feature2.categories = ["Feature"];
+        feature1.Categories = feature2.Categories = ["Feature"];
         RichInboxIndex index = setup.Serve(
             feature1,
             feature2,
@@ -70,21 +70,21 @@ public class FetchTests
             Posts.Live("b", 2),
             Posts.Live("later", start: 900)
         );
-        index.posts!.Add(new RichInboxIndexEntry { filename = "missing.json", version = 1 });
+        index.Posts!.Add(new RichInboxIndexEntry { Filename = "missing.json", Version = 1 });
         setup.Web.Bodies[$"{Base}broken.json?version=1"] = "<html>a post that is not JSON</html>"u8.ToArray();
-        index.posts.Add(new RichInboxIndexEntry { filename = "broken.json", version = 1 });
+        index.Posts.Add(new RichInboxIndexEntry { Filename = "broken.json", Version = 1 });
         RichInboxPost incomplete = Posts.Live("incomplete");
-        incomplete.translations = [];
-        index.posts.AddRange(setup.Serve(incomplete).posts!);
-        setup.Preferences.SetString(LiveopsMessaging.m_readMessagesKey, "f2,a");
+        incomplete.Translations = [];
+        index.Posts.AddRange(setup.Serve(incomplete).Posts!);
+        setup.Preferences.SetString(LiveopsMessaging.ReadMessagesKey, "f2,a");
 
         ReadOnlyCollection<RichInboxPost> posts = setup.Fetch(index);
 
-        Assert.Equal(["f1", "f2", "b", "a"], posts.Select(post => post.id));
-        Assert.Equal([false, true, false, true], posts.Select(post => post.isRead));
+        Assert.Equal(["f1", "f2", "b", "a"], posts.Select(post => post.Id));
+        Assert.Equal([false, true, false, true], posts.Select(post => post.IsRead));
         Assert.Equal(2, setup.Messaging.UnreadMessagesCount); // the first featured post and b
-        Assert.False(setup.Messaging.m_isFetching);
-        Assert.Equal($"{Base}b.json?version=1", posts[2].sourceUrl);
+        Assert.False(setup.Messaging.IsFetching);
+        Assert.Equal($"{Base}b.json?version=1", posts[2].SourceUrl);
     }
 
     [Fact]
@@ -93,9 +93,9 @@ public class FetchTests
         using var setup = new Setup();
         RichInboxIndex index = setup.Serve([.. Enumerable.Range(0, 12).Select(i => Posts.Live($"p{i:00}"))]);
         var answers = new Dictionary<string, TaskCompletionSource<byte[]>>();
-        foreach (RichInboxIndexEntry entry in index.posts!)
+        foreach (RichInboxIndexEntry entry in index.Posts!)
         {
-            string url = $"{Base}{entry.filename}?version=1";
+            string url = $"{Base}{entry.Filename}?version=1";
             answers[url] = setup.Web.Held[url] = new TaskCompletionSource<byte[]>();
         }
         ReadOnlyCollection<RichInboxPost>? results = null;
@@ -159,11 +159,11 @@ public class FetchTests
         setup.Fetch(index);
         setup.Web.Bodies.Clear();
         setup.Web.Asked.Clear();
-        index.posts![0].status = "draft";
+        index.Posts![0].Status = "draft";
 
         ReadOnlyCollection<RichInboxPost> again = setup.Fetch(index);
 
-        Assert.Equal("live", Assert.Single(again).status);
+        Assert.Equal("live", Assert.Single(again).Status);
         Assert.Empty(setup.Web.Asked);
     }
 
@@ -173,16 +173,16 @@ public class FetchTests
         using var setup = new Setup();
         var pressed = new List<string>();
         RichInboxPost post = Posts.Live("a");
-        post.translations![0].body = "<a href=\"https://example.org/\">go</a>";
+        post.Translations![0].Body = "<a href=\"https://example.org/\">go</a>";
         var options = new RichInboxFetchOptions(
             utcTimeSeconds: 500,
-            onButtonClick: (p, url) => pressed.Add(p.id + " " + url)
+            onButtonClick: (p, url) => pressed.Add(p.Id + " " + url)
         );
-        options.handleOpenUrl = false;
+        options.HandleOpenUrl = false;
 
         RichInboxPost fetched = Assert.Single(setup.Fetch(setup.Serve(post), options));
 
-        var button = Assert.IsType<ButtonBlock>(Assert.Single(fetched.translations![0].Blocks));
+        var button = Assert.IsType<ButtonBlock>(Assert.Single(fetched.Translations![0].Blocks));
         button.Press(url => pressed.Add("opened " + url));
         Assert.Equal(["a https://example.org/"], pressed);
     }
@@ -199,7 +199,7 @@ public class FetchTests
         stopped.Dispose();
         setup.Web.Held.Clear();
 
-        Assert.False(setup.Messaging.m_isFetching);
+        Assert.False(setup.Messaging.IsFetching);
         Assert.Single(setup.Fetch(index));
     }
 }

@@ -33,7 +33,7 @@ public class FilterTests
     {
         using var folder = new TempFolder();
         LiveopsMessaging messaging = Posts.Messaging(folder.Path);
-        messaging.m_options = new RichInboxFetchOptions(
+        messaging.Options = new RichInboxFetchOptions(
             utcTimeSeconds: 500,
             languageCode: "DE",
             countryCode: "FR",
@@ -47,23 +47,23 @@ public class FilterTests
         }
         RichInboxPost[] all =
         [
-            Post("startsNow", p => p.startDatetime = 500),
-            Post("endsNow", p => p.endDatetime = 500),
-            Post("startsLater", p => p.startDatetime = 501),
-            Post("ended", p => p.endDatetime = 499),
-            Post("capitalStatus", p => p.status = "Live"),
-            Post("otherCountry", p => (p.isFilteredByCountries, p.filteringCountries) = (true, ["us"])),
-            Post("ourCountry", p => (p.isFilteredByCountries, p.filteringCountries) = (true, ["fr"])),
-            Post("noCountryList", p => p.isFilteredByCountries = true),
-            Post("noGerman", p => p.isFilteredByLanguages = true),
-            Post("german", p => (p.isFilteredByLanguages, p.translations![0].languageCode) = (true, "de")),
-            Post("iOSOnly", p => p.platforms = ["iOS"]),
-            Post("everyPlatform", p => p.platforms = []),
-            Post("tooOld", p => p.gameVersion = ">=2.0.0"),
+            Post("startsNow", p => p.StartDatetime = 500),
+            Post("endsNow", p => p.EndDatetime = 500),
+            Post("startsLater", p => p.StartDatetime = 501),
+            Post("ended", p => p.EndDatetime = 499),
+            Post("capitalStatus", p => p.Status = "Live"),
+            Post("otherCountry", p => (p.IsFilteredByCountries, p.FilteringCountries) = (true, ["us"])),
+            Post("ourCountry", p => (p.IsFilteredByCountries, p.FilteringCountries) = (true, ["fr"])),
+            Post("noCountryList", p => p.IsFilteredByCountries = true),
+            Post("noGerman", p => p.IsFilteredByLanguages = true),
+            Post("german", p => (p.IsFilteredByLanguages, p.Translations![0].LanguageCode) = (true, "de")),
+            Post("iOSOnly", p => p.Platforms = ["iOS"]),
+            Post("everyPlatform", p => p.Platforms = []),
+            Post("tooOld", p => p.GameVersion = ">=2.0.0"),
         ];
         Assert.Equal(
             ["startsNow", "endsNow", "ourCountry", "noCountryList", "german", "everyPlatform"],
-            messaging.FilterPosts(all).Select(post => post.id)
+            messaging.FilterPosts(all).Select(post => post.Id)
         );
     }
 
@@ -77,6 +77,6 @@ public class FilterTests
             Posts.Live("c", sortOrder: 5, start: 200),
             Posts.Live("d", sortOrder: 5, start: 100),
         ];
-        Assert.Equal(["b", "c", "d", "a"], LiveopsMessaging.SortPosts(posts).Select(post => post.id));
+        Assert.Equal(["b", "c", "d", "a"], LiveopsMessaging.SortPosts(posts).Select(post => post.Id));
     }
 }

@@ -115,21 +115,21 @@ static class Posts
     public static RichInboxPost Live(string id, int sortOrder = 0, int start = 100, int end = 10_000) =>
         new()
         {
-            id = id,
-            group = "g",
-            version = 1,
-            status = "live",
-            title = id,
-            startDatetime = start,
-            endDatetime = end,
-            sortOrder = sortOrder,
-            translations =
+            Id = id,
+            Group = "g",
+            Version = 1,
+            Status = "live",
+            Title = id,
+            StartDatetime = start,
+            EndDatetime = end,
+            SortOrder = sortOrder,
+            Translations =
             [
                 new PostTranslation
                 {
-                    languageCode = "en",
-                    subject = id,
-                    body = "<p>" + id + "</p>",
+                    LanguageCode = "en",
+                    Subject = id,
+                    Body = "<p>" + id + "</p>",
                 },
             ],
         };

@@ -23,7 +23,7 @@ public class PlacementTests
                 AssetFolder = Path.Combine(Folder.Path, "pages"),
                 OpenUrl = Opened.Add,
             };
-            Messaging.m_options = new RichInboxFetchOptions(
+            Messaging.Options = new RichInboxFetchOptions(
                 getCustomStringValue: _ => customValue ?? "",
                 getVendorId: () => "vendor 1",
                 callbackBeforeWebView: () => { },
@@ -139,7 +139,7 @@ public class PlacementTests
               {"id": "Menu", "conditions": [], "content": [{"url": "http://h/second.html"}]}]}
             """;
         Assert.True(setup.Show("Menu", document));
-        Assert.Equal(1, setup.Messaging.m_showPlacementIndex);
+        Assert.Equal(1, setup.Messaging.ShowPlacementIndex);
         Assert.Equal("http://h/second.html?param=1000000", setup.Pages[0]);
     }
 
@@ -171,7 +171,7 @@ public class PlacementTests
         setup.SendMessage!("open and close");
         Assert.Equal(["http://h/go?gamePromoted=Kite&utm_campaign=c1&vendorId=vendor%201"], setup.Opened);
         Assert.Equal("closed", setup.Pages[^1]);
-        Assert.False(setup.Messaging.m_isAdShowing);
+        Assert.False(setup.Messaging.IsAdShowing);
     }
 
     [Theory]
@@ -221,7 +221,7 @@ public class PlacementTests
         if (page is null)
         {
             Assert.Empty(setup.Pages);
-            Assert.False(setup.Messaging.m_isAdShowing);
+            Assert.False(setup.Messaging.IsAdShowing);
             return;
         }
         string shown = Assert.Single(setup.Pages);

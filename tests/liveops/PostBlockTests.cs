@@ -4,7 +4,7 @@ namespace Korvane.Liveops.Tests;
 
 public class PostBlockTests
 {
-    static IRichInboxPostBlock[] Blocks(string body) => new PostTranslation { body = body }.Blocks;
+    static IRichInboxPostBlock[] Blocks(string body) => new PostTranslation { Body = body }.Blocks;
 
     static string Describe(IRichInboxPostBlock block) =>
         block switch
@@ -62,9 +62,9 @@ public class PostBlockTests
     [Fact]
     public void BlocksAreParsedOnceEvenWhenTheBodyFails()
     {
-        var broken = new PostTranslation { body = string.Concat(Enumerable.Repeat("<i>", 60)) };
+        var broken = new PostTranslation { Body = string.Concat(Enumerable.Repeat("<i>", 60)) };
         Assert.Same(broken.Blocks, broken.Blocks);
-        var fine = new PostTranslation { body = "<p>x</p>" };
+        var fine = new PostTranslation { Body = "<p>x</p>" };
         Assert.Same(fine.Blocks, fine.Blocks);
     }
 
@@ -81,7 +81,7 @@ public class PostBlockTests
     {
         var clicks = new List<string>();
         var opens = new List<string>();
-        var translation = new PostTranslation { body = $"<a href=\"{href}\">go</a>", OnButtonClick = clicks.Add };
+        var translation = new PostTranslation { Body = $"<a href=\"{href}\">go</a>", OnButtonClick = clicks.Add };
         Assert.IsType<ButtonBlock>(Assert.Single(translation.Blocks)).Press(opens.Add);
         Assert.Equal(opened ? [href] : [], opens);
         Assert.Equal([href], clicks); // the host still hears of it, and decides for its own schemes
@@ -91,15 +91,15 @@ public class PostBlockTests
     public void ATranslationIsChosenExactlyThenEnglishThenFirst()
     {
         RichInboxPost post = Posts.Live("p");
-        post.translations =
+        post.Translations =
         [
-            new() { languageCode = "de" },
-            new() { languageCode = "en" },
-            new() { languageCode = "fr" },
+            new() { LanguageCode = "de" },
+            new() { LanguageCode = "en" },
+            new() { LanguageCode = "fr" },
         ];
-        Assert.Equal("fr", post.GetTranslation("fr")!.languageCode);
-        Assert.Equal("en", post.GetTranslation("es-es")!.languageCode);
-        post.translations.RemoveAt(1);
-        Assert.Equal("de", post.GetTranslation("es-es")!.languageCode);
+        Assert.Equal("fr", post.GetTranslation("fr")!.LanguageCode);
+        Assert.Equal("en", post.GetTranslation("es-es")!.LanguageCode);
+        post.Translations.RemoveAt(1);
+        Assert.Equal("de", post.GetTranslation("es-es")!.LanguageCode);
     }
 }

@@ -7,9 +7,9 @@ public class ReadStateTests
     static RichInboxIndex Index(params string[] filenames) =>
         new()
         {
-            indexVersion = 4,
-            baseUrl = "http://127.0.0.1/posts/",
-            posts = [.. filenames.Select(name => new RichInboxIndexEntry { filename = name, version = 2 })],
+            IndexVersion = 4,
+            BaseUrl = "http://127.0.0.1/posts/",
+            Posts = [.. filenames.Select(name => new RichInboxIndexEntry { Filename = name, Version = 2 })],
         };
 
     [Fact]
@@ -27,7 +27,7 @@ public class ReadStateTests
         messaging.SetUnreadMessageCount(Index("a.json", "b.json", "c.json"));
 
         Assert.Equal([3, 2, 2], counts);
-        Assert.Equal("b", preferences.GetString(LiveopsMessaging.m_readMessagesKey));
+        Assert.Equal("b", preferences.GetString(LiveopsMessaging.ReadMessagesKey));
         LiveopsMessaging restarted = Posts.Messaging(folder.Path, preferences);
         restarted.SetUnreadMessageCount(Index("b.json"));
         Assert.Equal(0, restarted.UnreadMessagesCount);
@@ -41,7 +41,7 @@ public class ReadStateTests
         messaging.SetUnreadMessageCount(Index("a.json"));
         messaging.SetUnreadMessageCount(new RichInboxIndex());
         Assert.Equal(0, messaging.UnreadMessagesCount);
-        Assert.Empty(messaging.ParseIndex(null).posts!);
+        Assert.Empty(messaging.ParseIndex(null).Posts!);
     }
 
     [Fact]
@@ -49,7 +49,7 @@ public class ReadStateTests
     {
         using var folder = new TempFolder();
         var preferences = new MemoryPreferences();
-        preferences.SetString(LiveopsMessaging.m_readMessagesKey, "p7,p99999,absent");
+        preferences.SetString(LiveopsMessaging.ReadMessagesKey, "p7,p99999,absent");
         LiveopsMessaging messaging = Posts.Messaging(folder.Path, preferences);
         string[] names = [.. Enumerable.Range(0, 100_000).Select(i => $"p{i}.json")];
         messaging.SetUnreadMessageCount(Index(names));
@@ -72,7 +72,7 @@ public class ReadStateTests
                 {"post": {"filename": "fails.json", "version": 1}, "conditions": [{"type": "compare_any", "value": "game", "constant_string": "x"}]}]}]}
             """
         )!;
-        RichInboxIndexEntry only = Assert.Single(messaging.ParseIndex(index).posts!);
-        Assert.Equal("http://h/p/half.json?version=5", only.fullUri);
+        RichInboxIndexEntry only = Assert.Single(messaging.ParseIndex(index).Posts!);
+        Assert.Equal("http://h/p/half.json?version=5", only.FullUri);
     }
 }

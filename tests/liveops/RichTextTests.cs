@@ -7,7 +7,7 @@ public class RichTextTests
 {
     static string? Markup(string body, Func<string, string>? customValues = null)
     {
-        IRichInboxPostBlock block = Assert.Single(new PostTranslation { body = body }.Blocks);
+        IRichInboxPostBlock block = Assert.Single(new PostTranslation { Body = body }.Blocks);
         return Assert.IsType<RichTextBlock>(block).GetMarkup(customValues);
     }
 
@@ -71,7 +71,7 @@ public class RichTextTests
 
         // A post shown again after a better run shows the new score, not the one it was first shown with.
         var run = Assert.IsType<RichTextBlock>(
-            Assert.Single(new PostTranslation { body = "<p>Best {BestScore}</p>" }.Blocks)
+            Assert.Single(new PostTranslation { Body = "<p>Best {BestScore}</p>" }.Blocks)
         );
         Assert.Equal("Best 412\n", run.GetMarkup(Lookup));
         values["BestScore"] = "980";

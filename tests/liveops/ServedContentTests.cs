@@ -76,10 +76,10 @@ public sealed class ServedContentTests : IAsyncLifetime
         JsonObject values = await RemoteValuesAsync();
         RichInboxIndex index = LiveopsJson.ReadIndex((string)values["ovixp_index"]!)!;
         // Every post the index can offer anyone: the plain ones and each alternative of the conditional ones.
-        var entries = new List<RichInboxIndexEntry>(index.posts!);
-        foreach (ConditionalPosts group in index.posts2 ?? [])
-            entries.AddRange(group.conditionalValues!.Select(alternative => alternative.post!));
-        var every = new RichInboxIndex { baseUrl = index.baseUrl, posts = entries };
+        var entries = new List<RichInboxIndexEntry>(index.Posts!);
+        foreach (ConditionalPosts group in index.Posts2 ?? [])
+            entries.AddRange(group.ConditionalValues!.Select(alternative => alternative.Post!));
+        var every = new RichInboxIndex { BaseUrl = index.BaseUrl, Posts = entries };
 
         var runner = new ManualRoutines();
         List<RichInboxPost> posts = Watching(() =>
@@ -93,8 +93,8 @@ public sealed class ServedContentTests : IAsyncLifetime
             return fetched;
         });
         Assert.Equal(
-            entries.Select(entry => entry.filename!.Replace(".json", "")).Order(),
-            posts.Select(post => post.id!).Order()
+            entries.Select(entry => entry.Filename!.Replace(".json", "")).Order(),
+            posts.Select(post => post.Id!).Order()
         );
         Assert.True(posts.Count >= 10);
 
@@ -102,20 +102,20 @@ public sealed class ServedContentTests : IAsyncLifetime
         var pages = new HashSet<string>();
         foreach (RichInboxPost post in posts)
         {
-            pictures.Add(post.thumbnailUrl!);
+            pictures.Add(post.ThumbnailUrl!);
             foreach (string language in Languages)
             {
                 PostTranslation translation = post.GetTranslation(language)!;
-                Assert.True(translation.languageCode == language, $"{post.id} has no {language} translation");
-                Assert.False(string.IsNullOrWhiteSpace(translation.subject), $"{post.id} in {language} has no subject");
-                Assert.DoesNotContain("{", translation.subject);
+                Assert.True(translation.LanguageCode == language, $"{post.Id} has no {language} translation");
+                Assert.False(string.IsNullOrWhiteSpace(translation.Subject), $"{post.Id} in {language} has no subject");
+                Assert.DoesNotContain("{", translation.Subject);
                 IRichInboxPostBlock[] blocks = Watching(() => translation.Blocks);
                 // The town's newsletter: a picture, the text, one button.
                 Assert.Single(blocks.OfType<ImageBlock>());
                 ButtonBlock button = Assert.Single(blocks.OfType<ButtonBlock>());
                 Assert.False(
                     string.IsNullOrWhiteSpace(button.Label),
-                    $"{post.id} in {language} has a button without a label"
+                    $"{post.Id} in {language} has a button without a label"
                 );
                 foreach (RichTextBlock text in blocks.OfType<RichTextBlock>())
                 {
@@ -124,7 +124,7 @@ public sealed class ServedContentTests : IAsyncLifetime
                     Assert.DoesNotContain("{", markup);
                 }
                 pictures.UnionWith(blocks.OfType<ImageBlock>().Select(image => image.Url!));
-                pictures.UnionWith(translation.imageUrls ?? []);
+                pictures.UnionWith(translation.ImageUrls ?? []);
                 pages.Add(button.Url);
             }
         }
@@ -136,10 +136,10 @@ public sealed class ServedContentTests : IAsyncLifetime
         }
         JsonObject placements = values;
         OvixPlacement document = LiveopsJson.ReadPlacements((string)placements["ovix_placements"]!)!;
-        foreach (Placement placement in document.placements!)
-        foreach (Content content in placement.content!)
-            await AssertPageAsync(content.url!);
-        Assert.True(document.placements!.Count(placement => placement.id == "LevelEnd") >= 2);
+        foreach (Placement placement in document.Placements!)
+        foreach (Content content in placement.Content!)
+            await AssertPageAsync(content.Url!);
+        Assert.True(document.Placements!.Count(placement => placement.Id == "LevelEnd") >= 2);
 
         foreach (string picture in pictures)
             AssertPicture(picture);
@@ -159,7 +159,7 @@ public sealed class ServedContentTests : IAsyncLifetime
                 host: runner,
                 web: new HttpWebGetter(client)
             );
-            messaging.m_options = options;
+            messaging.Options = options;
             ReadOnlyCollection<RichInboxPost>? results = null;
             runner.Start(
                 messaging.FetchMessages(
@@ -172,7 +172,7 @@ public sealed class ServedContentTests : IAsyncLifetime
             return results!;
         }
 
-        string[] newcomer = Watching(() => Inbox(_ => "")).Select(post => post.id!).ToArray();
+        string[] newcomer = Watching(() => Inbox(_ => "")).Select(post => post.Id!).ToArray();
         string[] regular = Watching(() =>
                 Inbox(key =>
                     key switch
@@ -183,7 +183,7 @@ public sealed class ServedContentTests : IAsyncLifetime
                     }
                 )
             )
-            .Select(post => post.id!)
+            .Select(post => post.Id!)
             .ToArray();
 
         Assert.Contains("first-walk", newcomer);
@@ -207,7 +207,7 @@ public sealed class ServedContentTests : IAsyncLifetime
     {
         HttpResponseMessage page = await client.GetAsync(address);
         Assert.True(page.IsSuccessStatusCode, $"{address}: {(int)page.StatusCode}");
-        var translation = new PostTranslation { body = await page.Content.ReadAsStringAsync(), handleOpenUrl = false };
+        var translation = new PostTranslation { Body = await page.Content.ReadAsStringAsync(), HandleOpenUrl = false };
         IRichInboxPostBlock[] blocks = Watching(() => translation.Blocks);
         Assert.Contains(blocks.OfType<ButtonBlock>(), link => link.Url == "close");
         foreach (ImageBlock image in blocks.OfType<ImageBlock>())

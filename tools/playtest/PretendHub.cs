@@ -4,7 +4,7 @@ using static Wendlestrut.Hub.KorvaneNakamaManager;
 namespace Wendlestrut.Playtest;
 
 /// <summary>A hub with somebody signed in and a made-up crowd on every board, for the screens that need other players.</summary>
-public sealed class PretendHub : korvanePlusSystem
+public sealed class PretendHub : KorvanePlusSystem
 {
     public const string LocalUserId = "me";
 
@@ -49,7 +49,7 @@ public sealed class PretendHub : korvanePlusSystem
     public PretendHub SignIn()
     {
         // The hub keeps only its first copy, so the real one makes way.
-        korvanePlusSystem.Instance?.DestroyNow();
+        KorvanePlusSystem.Instance?.DestroyNow();
         Terms = new GameTerms();
         return new SceneObject(nameof(PretendHub)).Add(this);
     }

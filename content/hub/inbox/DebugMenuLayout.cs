@@ -53,19 +53,19 @@ static class DebugMenuLayout
         DebugMenu menu = root.Owner.Add(
             new DebugMenu
             {
-                debugContainer = development.Owner,
-                debugMenuContent = content.Owner,
-                releaseContainer = release.Owner,
-                releaseViewUserDumpTaps = 7,
-                crashWhenButton = crashWhen,
-                crashNativeToggle = crashNative,
-                placementMainMenuButton = mainMenuPlacement,
-                placementLevelEndButton = levelEndPlacement,
-                userIdInfo = userId,
-                nakamaIdInfo = nakamaId,
-                nakamaUserInfo = nakamaUser,
-                vendorIdInfo = vendorId,
-                forceInterstitialButton = interstitial,
+                DebugContainer = development.Owner,
+                DebugMenuContent = content.Owner,
+                ReleaseContainer = release.Owner,
+                ReleaseViewUserDumpTaps = 7,
+                CrashWhenButton = crashWhen,
+                CrashNativeToggle = crashNative,
+                PlacementMainMenuButton = mainMenuPlacement,
+                PlacementLevelEndButton = levelEndPlacement,
+                UserIdInfo = userId,
+                NakamaIdInfo = nakamaId,
+                NakamaUserInfo = nakamaUser,
+                VendorIdInfo = vendorId,
+                ForceInterstitialButton = interstitial,
             }
         );
         toggle.OnClick += menu.ToggleDebugMenuContent;
@@ -73,8 +73,8 @@ static class DebugMenuLayout
         dump.OnClick += menu.ViewUserDump;
         crashWhen.OnClick += menu.IterateCrashWhen;
         crashNative.OnClick += menu.ToggleCrashNative;
-        mainMenuPlacement.OnClick += () => menu.OnPlacementTrigger(korvanePlusSystem.PLACEMENT_MAIN_MENU_ID);
-        levelEndPlacement.OnClick += () => menu.OnPlacementTrigger(korvanePlusSystem.PLACEMENT_LEVEL_END_ID);
+        mainMenuPlacement.OnClick += () => menu.OnPlacementTrigger(KorvanePlusSystem.PLACEMENT_MAIN_MENU_ID);
+        levelEndPlacement.OnClick += () => menu.OnPlacementTrigger(KorvanePlusSystem.PLACEMENT_LEVEL_END_ID);
         userId.OnClick += menu.RefreshUserIdInfo;
         nakamaId.OnClick += menu.RefreshNakamaIdInfo;
         nakamaUser.OnClick += menu.RefreshNakamaUserInfo;

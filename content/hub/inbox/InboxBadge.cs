@@ -42,10 +42,10 @@ static class InboxBadge
         InboxNotification notification = frame.Owner.Add(
             new InboxNotification
             {
-                ribButton = button.Owner,
-                countObject = count.Owner,
-                countText = count.Owner.Add(new Number { Label = number }),
-                handObject = hand.Owner,
+                RibButton = button.Owner,
+                CountObject = count.Owner,
+                CountText = count.Owner.Add(new Number { Label = number }),
+                HandObject = hand.Owner,
             }
         );
         notification.SetOnClickListener(Open);
@@ -54,10 +54,10 @@ static class InboxBadge
 
     static void Open()
     {
-        if (korvanePlusSystem.Instance is not { } hub)
+        if (KorvanePlusSystem.Instance is not { } hub)
             return;
         int unread = NetworkEffectsManager.Instance?.UnreadCount ?? 0;
-        korvanePlusSystem.SendInteractionAnalyticsButton($"goto_inbox_rib({unread})");
+        KorvanePlusSystem.SendInteractionAnalyticsButton($"goto_inbox_rib({unread})");
         hub.ShowRichInbox(popup: false);
     }
 

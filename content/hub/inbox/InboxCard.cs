@@ -89,13 +89,13 @@ static class InboxCard
             new InboxMessageCard
             {
                 thumbnail = thumbnail.Owner,
-                labels = labelsText,
-                subject = subjectText,
-                unreadIcon = unread.Owner,
-                subjectBlockPrefab = Headline(landscape),
-                richTextBlockPrefab = Paragraph(landscape),
-                imageBlockPrefab = Picture(landscape),
-                buttonBlockPrefab = PostButton(landscape),
+                Labels = labelsText,
+                Subject = subjectText,
+                UnreadIcon = unread.Owner,
+                SubjectBlockPrefab = Headline(landscape),
+                RichTextBlockPrefab = Paragraph(landscape),
+                ImageBlockPrefab = Picture(landscape),
+                ButtonBlockPrefab = PostButton(landscape),
             }
         );
         return card;

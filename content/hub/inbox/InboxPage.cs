@@ -36,12 +36,12 @@ static class InboxPage
         page.Add(
             new LiveopsPage
             {
-                contentContainer = content.Owner,
-                buttonContainer = buttons.Owner,
-                richTextTemplate = Text(text, landscape),
-                imageTemplate = Picture(picture),
-                buttonTemplate = PageButton(landscape, Candy.Go),
-                closeButtonTemplate = PageButton(landscape, Candy.Back),
+                ContentContainer = content.Owner,
+                ButtonContainer = buttons.Owner,
+                RichTextTemplate = Text(text, landscape),
+                ImageTemplate = Picture(picture),
+                ButtonTemplate = PageButton(landscape, Candy.Go),
+                CloseButtonTemplate = PageButton(landscape, Candy.Back),
             }
         );
         return page;

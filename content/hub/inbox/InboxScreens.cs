@@ -74,15 +74,15 @@ public static class InboxScreens
 
         var inbox = new InboxPopupScreen
         {
-            backButton = backHolder.Owner,
-            closeButton = close.Owner,
-            loadingCircle = loading,
-            scrollContainer = cards.Owner,
-            displayContainer = post.Owner,
-            buttonAnchor = postButtons.Owner,
-            contentPanel = page,
-            emptyScreen = empty,
-            messageCard = InboxCard.Template(landscape),
+            BackButton = backHolder.Owner,
+            CloseButton = close.Owner,
+            LoadingCircle = loading,
+            ScrollContainer = cards.Owner,
+            DisplayContainer = post.Owner,
+            ButtonAnchor = postButtons.Owner,
+            ContentPanel = page,
+            EmptyScreen = empty,
+            MessageCard = InboxCard.Template(landscape),
         };
         if (landscape)
             FeaturedArea(body, featuredWidth, inbox);
@@ -231,12 +231,12 @@ public static class InboxScreens
         WritingLabel(dummyColumn.Frame("Words", width - 80, 0), sizes.Body).Text = NoFeatured.Text;
         dummy.Owner.SetActive(false);
 
-        inbox.landscapeDummyFeatured = dummy.Owner;
-        inbox.landscapeFeatured = featured.Owner;
-        inbox.landscapeFeaturedMask = mask.Owner;
-        inbox.featuredSubject = subject;
-        inbox.featuredButton = button.Owner;
-        inbox.featuredAdText = ad.Owner;
+        inbox.LandscapeDummyFeatured = dummy.Owner;
+        inbox.LandscapeFeatured = featured.Owner;
+        inbox.LandscapeFeaturedMask = mask.Owner;
+        inbox.FeaturedSubject = subject;
+        inbox.FeaturedButton = button.Owner;
+        inbox.FeaturedAdText = ad.Owner;
     }
 
     /// <summary>
@@ -309,12 +309,12 @@ public static class InboxScreens
         (TextLabel subject, UIRect ad) = FeaturedWords(words, wordsWidth, sizes, titleScale: 0.7f);
         UIRect button = featured.Frame("FeaturedButton", inner, sizes.Button.Y);
 
-        inbox.landscapeFeatured = featured.Owner;
-        inbox.landscapeFeaturedMask = band.Owner;
-        inbox.featuredPictureSlot = picture.Owner;
-        inbox.featuredSubject = subject;
-        inbox.featuredButton = button.Owner;
-        inbox.featuredAdText = ad.Owner;
+        inbox.LandscapeFeatured = featured.Owner;
+        inbox.LandscapeFeaturedMask = band.Owner;
+        inbox.FeaturedPictureSlot = picture.Owner;
+        inbox.FeaturedSubject = subject;
+        inbox.FeaturedButton = button.Owner;
+        inbox.FeaturedAdText = ad.Owner;
     }
 
     /// <summary>

@@ -65,13 +65,13 @@ public static class Leaderboards
 
     public static bool IsAuthenticated => TryGetSystem(out var hub) && hub.IsSocialSystemInitialised();
 
-    public static bool TryGetSystem([NotNullWhen(true)] out korvanePlusSystem? system)
+    public static bool TryGetSystem([NotNullWhen(true)] out KorvanePlusSystem? system)
     {
-        system = korvanePlusSystem.Instance;
+        system = KorvanePlusSystem.Instance;
         return system != null;
     }
 
-    static bool IsRefusedForNow(korvanePlusSystem hub) =>
+    static bool IsRefusedForNow(KorvanePlusSystem hub) =>
         !hub.IsSocialSystemInitialised() || hub.GetNakamaUserId().Length == 0;
 
     public static bool IsLocalPlayer(string userId) =>
@@ -174,7 +174,7 @@ public static class Leaderboards
         }
     }
 
-    static void Fill(ScoreRequestHandle handle, List<LeaderboardRecordData> records, korvanePlusSystem hub)
+    static void Fill(ScoreRequestHandle handle, List<LeaderboardRecordData> records, KorvanePlusSystem hub)
     {
         int count = Math.Min(records.Count, handle.scoreData.Length);
         for (int i = 0; i < count; i++)

@@ -23,7 +23,7 @@ public static class PlayerNames
     /// <paramref name="failed"/> with the hub's message instead.
     /// </summary>
     public static void Learn(
-        korvanePlusSystem hub,
+        KorvanePlusSystem hub,
         List<LeaderboardRecordData> records,
         Action done,
         Action<string> failed

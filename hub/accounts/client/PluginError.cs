@@ -9,7 +9,7 @@ public static class PluginError
     public static string Of(AuthErrorCode code)
     {
         string candidate = "ERROR_" + Snake(code.ToString());
-        return korvanePlusSystem.IntenalFirebaseStringToAuthError(candidate) == code
+        return KorvanePlusSystem.IntenalFirebaseStringToAuthError(candidate) == code
             ? candidate
             : "ERROR_INTERNAL_ERROR";
     }

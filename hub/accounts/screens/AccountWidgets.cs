@@ -51,7 +51,7 @@ public sealed class creditsScreen : Component
     /// <summary>How far the credits move up each frame, in canvas units.</summary>
     public float m_scrollSpeed = 0.5f;
 
-    public void CloseScreen() => korvanePlusSystem.Instance?.PopScreen();
+    public void CloseScreen() => KorvanePlusSystem.Instance?.PopScreen();
 
     protected override void OnCreate() => ScreenParts.Bind(m_backButton, CloseScreen);
 
@@ -72,7 +72,7 @@ public sealed class customerSupportButton : Component
 
     public void OpenCustomerSupport()
     {
-        korvanePlusSystem.SendInteractionAnalyticsButton("goto_customer_support");
+        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_customer_support");
         screenProfile.OpenSupport();
     }
 

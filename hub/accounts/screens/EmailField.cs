@@ -81,6 +81,6 @@ public static partial class EmailField
     {
         Mark(tick, cross, problem is null ? null : problem == AddressProblem.None);
         if (hint is not null && problem is not (null or AddressProblem.None))
-            hint.Text = korvanePlusSystem.GetTranslation(HintTerm(problem.Value));
+            hint.Text = KorvanePlusSystem.GetTranslation(HintTerm(problem.Value));
     }
 }

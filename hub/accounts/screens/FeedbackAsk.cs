@@ -17,7 +17,7 @@ public static class FeedbackAsk
     public const string AskedKey = "feedbackAsked";
 
     /// <summary>Counts an end of a run and asks when it is time; true when the question has just come up.</summary>
-    public static bool OnRunEnded(korvanePlusSystem hub)
+    public static bool OnRunEnded(KorvanePlusSystem hub)
     {
         if (hub.IsFeedbackSent() || Preferences.GetInt(AskedKey) == 1)
             return false;
@@ -27,7 +27,7 @@ public static class FeedbackAsk
         if (
             ends < RunEndsBeforeAsking
             || hub.IsAnyScreenActive()
-            || hub.ribPopupStack.Count > 0
+            || hub.RibPopupStack.Count > 0
             || mainMenu.Instance?.ScreenFeedback is null
         )
             return false;

@@ -30,14 +30,14 @@ static class ScreenParts
     /// <summary>What a screen's inbox button does: tells analytics how many posts wait unread, then opens the inbox.</summary>
     public static void OpenInbox()
     {
-        korvanePlusSystem.SendInteractionAnalyticsButton(
+        KorvanePlusSystem.SendInteractionAnalyticsButton(
             string.Format(
                 CultureInfo.InvariantCulture,
                 "goto_inbox_rib({0})",
                 NetworkEffectsManager.Instance?.UnreadCount ?? 0
             )
         );
-        korvanePlusSystem.Instance?.ShowRichInbox(false);
+        KorvanePlusSystem.Instance?.ShowRichInbox(false);
     }
 
     /// <summary>

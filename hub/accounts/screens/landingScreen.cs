@@ -22,20 +22,20 @@ public sealed class landingScreen : Component
 
     public void signupButtonAction()
     {
-        korvanePlusSystem.SendInteractionAnalyticsButton("goto_signup");
-        korvanePlusSystem.Instance?.ShowSignUp();
+        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_signup");
+        KorvanePlusSystem.Instance?.ShowSignUp();
     }
 
     public void loginButtonAction()
     {
-        korvanePlusSystem.SendInteractionAnalyticsButton("goto_login");
-        korvanePlusSystem.Instance?.ShowLogin();
+        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_login");
+        KorvanePlusSystem.Instance?.ShowLogin();
     }
 
     public void backButtonAction()
     {
-        korvanePlusSystem.SendInteractionAnalyticsButton("goto_back");
-        korvanePlusSystem.Instance?.PopScreen();
+        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_back");
+        KorvanePlusSystem.Instance?.PopScreen();
     }
 
     public void inboxButtonAction()
@@ -65,7 +65,7 @@ public sealed class landingScreen : Component
     {
         ScreenParts.Show(inboxButton, true);
         ScreenParts.Show(backButton, true);
-        ScreenParts.Show(signupButton, korvanePlusSystem.IsRegistrationApp);
+        ScreenParts.Show(signupButton, KorvanePlusSystem.IsRegistrationApp);
     }
 
     protected override void OnDisable() => SetButtonsInteractable(true);
@@ -77,7 +77,7 @@ public sealed class landingScreen : Component
     bool GiveWayOnceSignedIn()
     {
         if (
-            korvanePlusSystem.Instance is not { } hub
+            KorvanePlusSystem.Instance is not { } hub
             || !hub.isSignedIn()
             || hub.CountPopup > 0
             || mainMenu.Instance?.LogoutScreen is not { } profile

@@ -43,7 +43,7 @@ public sealed class loginScreen : Component
     public void RefreshLogInButtonAppearance() => loginButton.Interactable = loginTextValid == true;
 
     public void BeginEditLoginText() =>
-        korvanePlusSystem.SendInteractionAnalytics(
+        KorvanePlusSystem.SendInteractionAnalytics(
             "Login",
             "input",
             "email_input",
@@ -53,7 +53,7 @@ public sealed class loginScreen : Component
 
     public void EndEditLoginText(string data, InputEndReason reason)
     {
-        korvanePlusSystem.SendInteractionAnalytics(
+        KorvanePlusSystem.SendInteractionAnalytics(
             "Login",
             "input",
             "email_input",
@@ -68,8 +68,8 @@ public sealed class loginScreen : Component
     /// <summary>What the login button does.</summary>
     public void adminDetails()
     {
-        korvanePlusSystem.SendInteractionAnalyticsButton("action_login");
-        if (korvanePlusSystem.Instance is not { } hub)
+        KorvanePlusSystem.SendInteractionAnalyticsButton("action_login");
+        if (KorvanePlusSystem.Instance is not { } hub)
             return;
         string text = loginText.Text;
         if (hub.PrecheckLogin(text, ScreenParts.Banner))
@@ -87,8 +87,8 @@ public sealed class loginScreen : Component
     /// <summary>Has the backend send the sign-in mail, then opens the verification screen.</summary>
     public IEnumerator<Wait> DoSign(string email, string password)
     {
-        korvanePlusSystem hub = korvanePlusSystem.Instance!;
-        Task request = korvanePlusSystem.IsRegistrationApp
+        KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
+        Task request = KorvanePlusSystem.IsRegistrationApp
             ? hub.SendEmailLink(loginText.Text, true, false)
             : hub.SendEmailLinkClient(loginText.Text, true, false);
         foreach (Wait frame in ScreenParts.Until(request))
@@ -110,13 +110,13 @@ public sealed class loginScreen : Component
     /// <summary>Reports the attempt that just ended, and counts it.</summary>
     public void SendLoginAnalytic()
     {
-        AuthErrorCode code = korvanePlusSystem.Instance?.m_lastErrorCode ?? AuthErrorCode.None;
+        AuthErrorCode code = KorvanePlusSystem.Instance?.m_lastErrorCode ?? AuthErrorCode.None;
         m_numberOfLoginAttempts++;
         Analytics.Utils.EmitEvent(
             new login_attempt
             {
                 auth_error_code = (int)code,
-                auth_error_message = korvanePlusSystem.NameOf(code),
+                auth_error_message = KorvanePlusSystem.NameOf(code),
                 is_success = code == AuthErrorCode.None,
                 number_of_login_attempts = m_numberOfLoginAttempts,
                 has_been_previously_logged = Preferences.GetInt("previouslyLogged") != 0,
@@ -134,8 +134,8 @@ public sealed class loginScreen : Component
 
     public void btnAction_Back()
     {
-        korvanePlusSystem.SendInteractionAnalyticsButton("goto_back");
-        korvanePlusSystem.Instance?.PopScreen();
+        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_back");
+        KorvanePlusSystem.Instance?.PopScreen();
     }
 
     public void SetButtonsInteractable(bool interactable) => loginButton.Interactable = interactable;

@@ -31,7 +31,7 @@ public partial class mainMenu
     public popupDeleteAccount? DeleteAccountPopup => IsLandscape ? popupDeleteAccLandscape : popupDeleteAccPortrait;
 
     /// <summary>Asks the hub to show its login screen.</summary>
-    public void ToLoginScreen() => korvanePlusSystem.Instance?.ShowLogin();
+    public void ToLoginScreen() => KorvanePlusSystem.Instance?.ShowLogin();
 
     /// <summary>Reports how the player got through the login so far this run.</summary>
     public void SendLoginFunnelAnalytic() =>

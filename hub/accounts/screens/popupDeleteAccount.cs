@@ -14,7 +14,7 @@ public sealed class popupDeleteAccount : Component
 
     public void ShowPopup(Action okAction, Action cancelAction, string? type, string? context)
     {
-        korvanePlusSystem.Instance?.PushScreen(Owner, isPopup: true);
+        KorvanePlusSystem.Instance?.PushScreen(Owner, isPopup: true);
         (m_okAction, m_cancelAction) = (okAction, cancelAction);
         if (type is null || context is null)
             Log.Warning("FA: analytic popup_view will likely be invalid!");
@@ -44,7 +44,7 @@ public sealed class popupDeleteAccount : Component
     protected override void OnFrame()
     {
         // Letter for letter: nobody signed in means no address, and OK stays off.
-        string? email = korvanePlusSystem.Instance?.GetFirebaseUserEmail();
+        string? email = KorvanePlusSystem.Instance?.GetFirebaseUserEmail();
         bool matches = email is not null && string.Equals(m_inputField.Text, email, StringComparison.Ordinal);
         m_buttonOk.Interactable = matches;
         m_email_correct?.SetActive(matches);
@@ -55,8 +55,8 @@ public sealed class popupDeleteAccount : Component
 
     void Close(string action, Action? then)
     {
-        korvanePlusSystem.SendInteractionAnalyticsButton(action);
-        korvanePlusSystem.Instance?.PopScreen();
+        KorvanePlusSystem.SendInteractionAnalyticsButton(action);
+        KorvanePlusSystem.Instance?.PopScreen();
         then?.Invoke();
     }
 }

@@ -38,7 +38,7 @@ public sealed class popupFeedbackLRScreen : Component
     /// <summary>Sends the answer; the hub closes the popup when it was stored, and keeps it open when not.</summary>
     public void OnSend()
     {
-        if (korvanePlusSystem.Instance is not { } hub)
+        if (KorvanePlusSystem.Instance is not { } hub)
             return;
         ScreenParts.Wheel(true);
         StartRoutine(Send(hub.SendFeedback(feedbackText.Text, (int)likeState)));
@@ -49,7 +49,7 @@ public sealed class popupFeedbackLRScreen : Component
     {
         Analytics.Utils.EmitEvent(new popup_feedback_lr_closed { closing_reason = "popup_closed" });
         // Taken off the stack, not only hidden: a hidden popup would keep the game paused.
-        if (korvanePlusSystem.Instance is { } hub)
+        if (KorvanePlusSystem.Instance is { } hub)
             hub.DestroyScreen(Owner);
         Owner.SetActive(false);
     }

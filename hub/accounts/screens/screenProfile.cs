@@ -39,38 +39,38 @@ public sealed class screenProfile : Component
     public static bool IsPortrait => mainMenu.IsPortrait;
 
     /// <summary>The application's version and, in brackets, the hub's.</summary>
-    public static string VersionLine => App.Version + " (" + korvanePlusSystem.GetVersionNumber() + ")";
+    public static string VersionLine => App.Version + " (" + KorvanePlusSystem.GetVersionNumber() + ")";
 
     public void OnBack()
     {
-        korvanePlusSystem.SendInteractionAnalyticsButton("goto_back");
-        korvanePlusSystem.Instance?.PopScreen();
+        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_back");
+        KorvanePlusSystem.Instance?.PopScreen();
     }
 
     public void OnHelp()
     {
-        korvanePlusSystem.SendInteractionAnalyticsButton("goto_customer_support");
+        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_customer_support");
         Analytics.Utils.EmitEvent(new faq_popup { src = "profile" });
         isPopupShowing = OpenSupport(() => isPopupShowing = false);
     }
 
     public void OnPrivacy()
     {
-        korvanePlusSystem.SendInteractionAnalyticsButton("goto_privacy");
-        App.OpenUrl(korvanePlusSystem.Instance?.privacyLink);
+        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_privacy");
+        App.OpenUrl(KorvanePlusSystem.Instance?.privacyLink);
     }
 
     public void OnTerms()
     {
-        korvanePlusSystem.SendInteractionAnalyticsButton("goto_terms");
-        App.OpenUrl(korvanePlusSystem.Instance?.subAgreement);
+        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_terms");
+        App.OpenUrl(KorvanePlusSystem.Instance?.subAgreement);
     }
 
     public void OnCredits()
     {
-        korvanePlusSystem.SendInteractionAnalyticsButton("goto_credits");
+        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_credits");
         if (mainMenu.Instance?.CreditsPopup is { } credits)
-            korvanePlusSystem.Instance?.PushScreen(credits, isPopup: true);
+            KorvanePlusSystem.Instance?.PushScreen(credits, isPopup: true);
     }
 
     public void OnInbox()
@@ -80,7 +80,7 @@ public sealed class screenProfile : Component
 
     public void OnLogout()
     {
-        korvanePlusSystem.SendInteractionAnalyticsButton("action_logout");
+        KorvanePlusSystem.SendInteractionAnalyticsButton("action_logout");
         if (mainMenu.Instance is not { } menu)
             return;
         isPopupShowing = true;
@@ -95,7 +95,7 @@ public sealed class screenProfile : Component
             {
                 isPopupShowing = false;
                 popup.Owner.SetActive(false);
-                if (korvanePlusSystem.Instance is not { } hub)
+                if (KorvanePlusSystem.Instance is not { } hub)
                     return;
                 hub.SignOut(false, true, "");
                 hub.LogoutMaster();
@@ -105,7 +105,7 @@ public sealed class screenProfile : Component
             },
             () =>
             {
-                korvanePlusSystem.Instance?.PopScreen();
+                KorvanePlusSystem.Instance?.PopScreen();
                 isPopupShowing = false;
             },
             "input",
@@ -116,7 +116,7 @@ public sealed class screenProfile : Component
     /// <summary>The first of three steps: the question.</summary>
     public void OnDelete()
     {
-        korvanePlusSystem.SendInteractionAnalyticsButton("action_delete");
+        KorvanePlusSystem.SendInteractionAnalyticsButton("action_delete");
         if (mainMenu.Instance is not { } menu)
             return;
         isPopupShowing = true;
@@ -131,7 +131,7 @@ public sealed class screenProfile : Component
             {
                 SendDeletingUser(canceled: true, successful: false);
                 ScreenParts.Wheel(false);
-                korvanePlusSystem.Instance?.PopScreen();
+                KorvanePlusSystem.Instance?.PopScreen();
                 isPopupShowing = false;
             },
             "input",
@@ -142,7 +142,7 @@ public sealed class screenProfile : Component
     /// <summary>The second step: the address typed again.</summary>
     public void VerifyDeletion()
     {
-        korvanePlusSystem.Instance?.PopScreen();
+        KorvanePlusSystem.Instance?.PopScreen();
         if (mainMenu.Instance?.DeleteAccountPopup is not { } verify)
         {
             isPopupShowing = false;
@@ -164,7 +164,7 @@ public sealed class screenProfile : Component
     /// <summary>The third step: a protected account is refused, any other is deleted.</summary>
     public void ConfirmDeletion()
     {
-        if (korvanePlusSystem.Instance is not { } hub || mainMenu.Instance is not { } menu)
+        if (KorvanePlusSystem.Instance is not { } hub || mainMenu.Instance is not { } menu)
         {
             isPopupShowing = false;
             return;
@@ -179,7 +179,7 @@ public sealed class screenProfile : Component
                 null,
                 () =>
                 {
-                    korvanePlusSystem.Instance?.PopScreen();
+                    KorvanePlusSystem.Instance?.PopScreen();
                     isPopupShowing = false;
                 },
                 null,
@@ -230,7 +230,7 @@ public sealed class screenProfile : Component
     /// <summary>Makes sure the backend account is gone, then starts over at the register screen.</summary>
     public IEnumerator<Wait> DoDeleteUser()
     {
-        korvanePlusSystem hub = korvanePlusSystem.Instance!;
+        KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
         Task<bool> deleting = hub.DeleteCurrentUser();
         foreach (Wait frame in ScreenParts.Until(deleting))
             yield return frame;
@@ -270,7 +270,7 @@ public sealed class screenProfile : Component
 
     protected override void OnEnable()
     {
-        if (korvanePlusSystem.Instance is { } hub)
+        if (KorvanePlusSystem.Instance is { } hub)
             userIdText?.Text = hub.GetFirebaseUserEmail() ?? "";
         isPopupShowing = false;
         ScreenParts.Show(backButton, true);
@@ -283,7 +283,7 @@ public sealed class screenProfile : Component
             && mainMenu.Instance?.PopupInbox?.IsActive != true
             && !isPopupShowing
             // A popup over the profile, such as where the help is, takes the back key itself.
-            && korvanePlusSystem.Instance?.CountPopup is null or 0
+            && KorvanePlusSystem.Instance?.CountPopup is null or 0
             && ScreenParts.IsShown(backButton)
         )
             OnBack();
@@ -295,9 +295,9 @@ public sealed class screenProfile : Component
     /// </summary>
     public static bool OpenSupport(Action? closed = null)
     {
-        if (korvanePlusSystem.Instance is not { } hub)
+        if (KorvanePlusSystem.Instance is not { } hub)
             return false;
-        if (korvanePlusSystem.IsRegistrationApp)
+        if (KorvanePlusSystem.IsRegistrationApp)
         {
             hub.showFaqsCallback?.Invoke();
             return false;
@@ -323,23 +323,23 @@ public sealed class screenProfile : Component
             return false;
         PopupLastError.LastErrorText = "ADDRESS_SHOWN";
         menu.PopupInfo.Show(
-            korvanePlusSystem.GetTranslation("accounts/HELP"),
+            KorvanePlusSystem.GetTranslation("accounts/HELP"),
             // The address stands apart from the words, so that no translation can lose it.
-            korvanePlusSystem.GetTranslation(wordsTerm)
+            KorvanePlusSystem.GetTranslation(wordsTerm)
                 + "<br><size=75%>"
                 + address
                 + "</size>",
-            korvanePlusSystem.GetTranslation("screenProfile/COPY_ADDRESS"),
-            korvanePlusSystem.GetTranslation("accounts/BACK"),
+            KorvanePlusSystem.GetTranslation("screenProfile/COPY_ADDRESS"),
+            KorvanePlusSystem.GetTranslation("accounts/BACK"),
             () =>
             {
                 Clipboard.Text = address;
-                korvanePlusSystem.Instance?.PopScreen();
+                KorvanePlusSystem.Instance?.PopScreen();
                 closed?.Invoke();
             },
             () =>
             {
-                korvanePlusSystem.Instance?.PopScreen();
+                KorvanePlusSystem.Instance?.PopScreen();
                 closed?.Invoke();
             },
             "notice",
@@ -418,8 +418,8 @@ public sealed class ScreenProfileButton : Component
 
     public void OnClick()
     {
-        korvanePlusSystem.SendInteractionAnalyticsButton("goto_profile");
-        if (korvanePlusSystem.Instance is not { } hub)
+        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_profile");
+        if (KorvanePlusSystem.Instance is not { } hub)
             return;
         if (hub.isSignedIn())
             mainMenu.Instance?.ToLogoutScreen();

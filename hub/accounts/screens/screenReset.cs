@@ -15,7 +15,7 @@ public sealed class screenReset : Component
 
     public void OnReset()
     {
-        if (korvanePlusSystem.Instance is not { } hub)
+        if (KorvanePlusSystem.Instance is not { } hub)
             return;
         if (hub.PrecheckLogin(loginText.Text, ScreenParts.Banner))
         {
@@ -33,9 +33,9 @@ public sealed class screenReset : Component
         mainMenu.Instance?.ToLoginScreen();
     }
 
-    IEnumerator<Wait> DoReset(korvanePlusSystem hub, string address)
+    IEnumerator<Wait> DoReset(KorvanePlusSystem hub, string address)
     {
-        Task request = korvanePlusSystem.IsRegistrationApp
+        Task request = KorvanePlusSystem.IsRegistrationApp
             ? hub.ResetEmailPassword(address)
             : hub.ResetEmailPasswordClient(address);
         foreach (Wait frame in ScreenParts.Until(request))
@@ -100,23 +100,23 @@ public sealed class screenTrySignUp : Component
 
     public void OnSignUp()
     {
-        korvanePlusSystem.Instance?.ShowSignUp();
+        KorvanePlusSystem.Instance?.ShowSignUp();
         Owner.SetActive(false);
     }
 
     public void OnLogin()
     {
-        korvanePlusSystem.Instance?.ShowLogin();
+        KorvanePlusSystem.Instance?.ShowLogin();
         Owner.SetActive(false);
     }
 
     public void OnSupport() => screenProfile.OpenSupport();
 
-    public void OnPrivacy() => App.OpenUrl(korvanePlusSystem.Instance?.privacyLink);
+    public void OnPrivacy() => App.OpenUrl(KorvanePlusSystem.Instance?.privacyLink);
 
-    public void OnTerms() => App.OpenUrl(korvanePlusSystem.Instance?.subAgreement);
+    public void OnTerms() => App.OpenUrl(KorvanePlusSystem.Instance?.subAgreement);
 
-    public void OnInbox() => korvanePlusSystem.Instance?.ShowRichInbox(false);
+    public void OnInbox() => KorvanePlusSystem.Instance?.ShowRichInbox(false);
 
     protected override void OnCreate()
     {
@@ -131,7 +131,7 @@ public sealed class screenTrySignUp : Component
 
     protected override void OnEnable()
     {
-        if (korvanePlusSystem.Instance?.IsForceRegistration() != true || mainMenu.Instance is not { } menu)
+        if (KorvanePlusSystem.Instance?.IsForceRegistration() != true || mainMenu.Instance is not { } menu)
             return;
         menu.m_total_forced_gates_shown++;
         Preferences.SetInt(mainMenu.TotalGatesShownKey, menu.m_total_forced_gates_shown);
@@ -141,7 +141,7 @@ public sealed class screenTrySignUp : Component
 
     protected override void OnFrame()
     {
-        if (ScreenParts.BackPressed && korvanePlusSystem.Instance?.IsForceRegistration() != true)
+        if (ScreenParts.BackPressed && KorvanePlusSystem.Instance?.IsForceRegistration() != true)
             OnBack();
     }
 }

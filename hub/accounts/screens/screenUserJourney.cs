@@ -153,13 +153,13 @@ public sealed class screenUserJourney : Component
 
     public void OpenStoreScreen(string url, string gameName)
     {
-        korvanePlusSystem.SendInteractionAnalytics("user_quiz", "button", "store_open", "on_click", gameName);
-        App.OpenUrl(korvanePlusSystem.Instance?.AddVendorIDToURL(url) ?? url);
+        KorvanePlusSystem.SendInteractionAnalytics("user_quiz", "button", "store_open", "on_click", gameName);
+        App.OpenUrl(KorvanePlusSystem.Instance?.AddVendorIDToURL(url) ?? url);
     }
 
     public void Btn_Back(string placement)
     {
-        korvanePlusSystem.Instance?.PopScreen();
+        KorvanePlusSystem.Instance?.PopScreen();
         HideAll();
         if (onQuizScreen)
             Analytics.Utils.EmitEvent(

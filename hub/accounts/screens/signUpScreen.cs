@@ -70,7 +70,7 @@ public sealed class signUpScreen : Component
     public void signup()
     {
         SendButtonFromScreen("action_signup");
-        if (korvanePlusSystem.Instance is not { } hub)
+        if (KorvanePlusSystem.Instance is not { } hub)
             return;
         bool addressRejected = hub.PrecheckLogin(loginText.Text, ScreenParts.Banner);
         if (addressRejected)
@@ -97,9 +97,9 @@ public sealed class signUpScreen : Component
     /// <summary>Has the backend send the sign-in mail for the new account, then opens the verification screen.</summary>
     public IEnumerator<Wait> DoSignUp()
     {
-        korvanePlusSystem hub = korvanePlusSystem.Instance!;
+        KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
         string address = loginText.Text;
-        Task request = korvanePlusSystem.IsRegistrationApp
+        Task request = KorvanePlusSystem.IsRegistrationApp
             ? hub.SendEmailLink(address, false, m_allowSpam)
             : hub.SendEmailLinkClient(address, false, m_allowSpam);
         foreach (Wait frame in ScreenParts.Until(request))
@@ -134,7 +134,7 @@ public sealed class signUpScreen : Component
             EMAIL_ALREADY_USED_OK.Text,
             "",
             // Taken off the stack, not only hidden: a hidden popup would keep the game paused.
-            () => korvanePlusSystem.Instance?.DestroyScreen(popup.Owner),
+            () => KorvanePlusSystem.Instance?.DestroyScreen(popup.Owner),
             null,
             "error",
             "email_already_used"
@@ -144,14 +144,14 @@ public sealed class signUpScreen : Component
     /// <summary>Reports the attempt that just ended, and counts it.</summary>
     public void SendSignUpAnalytic()
     {
-        AuthErrorCode code = korvanePlusSystem.Instance?.m_lastErrorCode ?? AuthErrorCode.None;
+        AuthErrorCode code = KorvanePlusSystem.Instance?.m_lastErrorCode ?? AuthErrorCode.None;
         m_numberOfSignupAttempts++;
         mainMenu? menu = mainMenu.Instance;
         Analytics.Utils.EmitEvent(
             new signup_attempt
             {
                 auth_error_code = (int)code,
-                auth_error_message = korvanePlusSystem.NameOf(code),
+                auth_error_message = KorvanePlusSystem.NameOf(code),
                 is_success = code == AuthErrorCode.None,
                 number_of_signup_attempts = m_numberOfSignupAttempts,
                 number_of_privacy_clicks = menu?.m_numberOfPrivacyClicks ?? 0,
@@ -179,16 +179,16 @@ public sealed class signUpScreen : Component
 
     public void clickPrivacy()
     {
-        korvanePlusSystem.SendInteractionAnalyticsButton("goto_privacy");
+        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_privacy");
         SendPrivacyClickedAnalytic();
-        App.OpenUrl(korvanePlusSystem.Instance?.privacyLink);
+        App.OpenUrl(KorvanePlusSystem.Instance?.privacyLink);
     }
 
     public void clickTerms()
     {
-        korvanePlusSystem.SendInteractionAnalyticsButton("goto_terms");
+        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_terms");
         SendTermsClickedAnalytic();
-        App.OpenUrl(korvanePlusSystem.Instance?.subAgreement);
+        App.OpenUrl(KorvanePlusSystem.Instance?.subAgreement);
     }
 
     public void SendPrivacyClickedAnalytic()
@@ -203,7 +203,7 @@ public sealed class signUpScreen : Component
         Analytics.Utils.EmitEvent(new terms_clicked { number_of_terms_clicks = count });
     }
 
-    public void btnAction_Back() => korvanePlusSystem.Instance?.PopScreen();
+    public void btnAction_Back() => KorvanePlusSystem.Instance?.PopScreen();
 
     public void BeginEditLoginText() => SendInput("email_input", "begin_edit", loginText.BeginReason);
 
@@ -276,7 +276,7 @@ public sealed class signUpScreen : Component
     }
 
     static void SendButtonFromScreen(string action) =>
-        korvanePlusSystem.SendInteractionAnalytics(
+        KorvanePlusSystem.SendInteractionAnalytics(
             FirebaseAnalyticsManager.Instance.GetCurrentScreen() ?? "",
             "button",
             FirebaseAnalyticsManager.Instance.GetEventCurrentSelectedObjectName() ?? "",
@@ -288,5 +288,5 @@ public sealed class signUpScreen : Component
         SendInput(element, action, EmailField.NameOf(reason));
 
     static void SendInput(string element, string action, string reason) =>
-        korvanePlusSystem.SendInteractionAnalytics("SignUp", "input", element, action, reason);
+        KorvanePlusSystem.SendInteractionAnalytics("SignUp", "input", element, action, reason);
 }

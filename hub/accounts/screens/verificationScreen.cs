@@ -51,7 +51,7 @@ public sealed class verificationScreen : Component
 
     public void onCodeVerify()
     {
-        korvanePlusSystem.SendInteractionAnalyticsButton("action_verify");
+        KorvanePlusSystem.SendInteractionAnalyticsButton("action_verify");
         ScreenParts.Wheel(true);
         StartRoutine(DoOnCodeVerify());
     }
@@ -59,7 +59,7 @@ public sealed class verificationScreen : Component
     /// <summary>Trades the typed code for the sign-in link and starts the sign-in with it.</summary>
     public IEnumerator<Wait> DoOnCodeVerify()
     {
-        korvanePlusSystem hub = korvanePlusSystem.Instance!;
+        KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
         Task<string> exchange = hub.GetLinkCode(emailText.Text, passCodeText);
         foreach (Wait frame in ScreenParts.Until(exchange))
             yield return frame;
@@ -119,12 +119,12 @@ public sealed class verificationScreen : Component
     /// <summary>Sends the mail again; the sign-up's news consent stays as it was given.</summary>
     public IEnumerator<Wait> DoResendEmail()
     {
-        korvanePlusSystem hub = korvanePlusSystem.Instance!;
+        KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
         string address = emailText.Text;
         // The request stores the news consent it carries; a resend carries the one given at sign-up, so that it
         // does not turn the player's "yes" into "no".
         bool allowSpam = Preferences.GetInt("allow_spam") == 1;
-        Task request = korvanePlusSystem.IsRegistrationApp
+        Task request = KorvanePlusSystem.IsRegistrationApp
             ? hub.SendEmailLink(address, false, allowSpam)
             : hub.SendEmailLinkClient(address, false, allowSpam);
         foreach (Wait frame in ScreenParts.Until(request))
@@ -146,8 +146,8 @@ public sealed class verificationScreen : Component
     /// <summary>Gives up: signs out and leaves.</summary>
     public void onLogOut()
     {
-        korvanePlusSystem.SendInteractionAnalyticsButton("goto_back");
-        if (korvanePlusSystem.Instance is not { } hub)
+        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_back");
+        if (KorvanePlusSystem.Instance is not { } hub)
             return;
         hub.SignOut(false, false, "cancel verification");
         hub.LogoutMaster();
@@ -266,7 +266,7 @@ public sealed class verificationScreen : Component
         string authErrorMessage
     )
     {
-        korvanePlusSystem? hub = korvanePlusSystem.Instance;
+        KorvanePlusSystem? hub = KorvanePlusSystem.Instance;
         Analytics.Utils.EmitEvent(
             new verification_attempt
             {
@@ -283,7 +283,7 @@ public sealed class verificationScreen : Component
 
     public void SendVerificationScreenShown()
     {
-        korvanePlusSystem? hub = korvanePlusSystem.Instance;
+        KorvanePlusSystem? hub = KorvanePlusSystem.Instance;
         Analytics.Utils.EmitEvent(
             new verification_screen_shown
             {
@@ -315,7 +315,7 @@ public sealed class verificationScreen : Component
         foreach (SceneObject? highlight in m_highlightCodes)
             highlight?.SetActive(false);
         ScreenParts.Show(popupEmailSent, false);
-        korvanePlusSystem? hub = korvanePlusSystem.Instance;
+        KorvanePlusSystem? hub = KorvanePlusSystem.Instance;
         emailText.Text = hub?.GetPendingEmailLink ?? "";
         ResetPassCode();
         BuildPassCode();
@@ -339,7 +339,7 @@ public sealed class verificationScreen : Component
 
     protected override void OnFrame()
     {
-        if (korvanePlusSystem.Instance is not { } hub)
+        if (KorvanePlusSystem.Instance is not { } hub)
             return;
         if (m_inProgress)
             Watch(hub);
@@ -357,7 +357,7 @@ public sealed class verificationScreen : Component
     }
 
     // Finishes the sign-in once the link has been taken, or says why it was not.
-    void Watch(korvanePlusSystem hub)
+    void Watch(KorvanePlusSystem hub)
     {
         int progress = hub.GetCodeProcessEmailLink();
         if (progress == 0)
@@ -369,7 +369,7 @@ public sealed class verificationScreen : Component
             hub.HasSignedOut = false;
             hub.onLoginAction?.Invoke();
             m_inProgress = false;
-            if (korvanePlusSystem.IsRegistrationApp && hub.user is { } user)
+            if (KorvanePlusSystem.IsRegistrationApp && hub.user is { } user)
                 hub.UpdateCredentials(user.Email ?? "", user.UserId);
             SendVerificationEvent(true, 0, deep_link_or_codePass, "");
             if (hub.GetParentVerification == "SignUp")
@@ -392,7 +392,7 @@ public sealed class verificationScreen : Component
             false,
             (int)hub.m_lastErrorCode,
             deep_link_or_codePass,
-            korvanePlusSystem.NameOf(hub.m_lastErrorCode)
+            KorvanePlusSystem.NameOf(hub.m_lastErrorCode)
         );
         if (hub.m_lastErrorCode == AuthErrorCode.InvalidActionCode)
             ShowInvalidCode(withBackButton: true);
@@ -433,7 +433,7 @@ public sealed class verificationScreen : Component
             null,
             () =>
             {
-                korvanePlusSystem.Instance?.PopScreen();
+                KorvanePlusSystem.Instance?.PopScreen();
                 TakeTypingAt(passCodeText.Length);
             },
             null,
@@ -442,7 +442,7 @@ public sealed class verificationScreen : Component
         );
     }
 
-    static bool IsCodeLocked(korvanePlusSystem hub) =>
+    static bool IsCodeLocked(KorvanePlusSystem hub) =>
         hub.m_lastError.Contains(CodeLockedMarker, StringComparison.Ordinal);
 
     // A locked code is no typing mistake: the only way on is a new mail, which the popup offers at once.
@@ -459,10 +459,10 @@ public sealed class verificationScreen : Component
             CODE_LOCKED_LATER.Text,
             () =>
             {
-                korvanePlusSystem.Instance?.PopScreen();
+                KorvanePlusSystem.Instance?.PopScreen();
                 onClicResendEmail();
             },
-            () => korvanePlusSystem.Instance?.PopScreen(),
+            () => KorvanePlusSystem.Instance?.PopScreen(),
             "error",
             "verification_code_locked"
         );
@@ -482,12 +482,12 @@ public sealed class verificationScreen : Component
         bool bySmtp = string.Equals(AppSettings.Get("mailSentBySmtp"), "true", StringComparison.OrdinalIgnoreCase);
         mailWentText.Text =
             outbox.Length > 0 && !bySmtp
-                ? korvanePlusSystem.GetFormattedTranslation(MAIL_IN_OUTBOX.Term!, outbox)
+                ? KorvanePlusSystem.GetFormattedTranslation(MAIL_IN_OUTBOX.Term!, outbox)
                 : CHECK_YOUR_MAIL.Text;
     }
 
     static void SendCodeInput(string element, string action, string reason) =>
-        korvanePlusSystem.SendInteractionAnalytics("Verification", "input", element, action, reason);
+        KorvanePlusSystem.SendInteractionAnalytics("Verification", "input", element, action, reason);
 }
 
 /// <summary>One box of the verification code: it points the player's typing at the hidden input, and takes backspace.</summary>

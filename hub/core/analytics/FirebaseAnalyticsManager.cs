@@ -57,7 +57,7 @@ public sealed class FirebaseAnalyticsManager : Component
         }
         s_instance = this;
         Owner.KeepAcrossScenes();
-        korvanePlusSystem.OnFirebaseInitialize += OnFirebaseInitialize;
+        KorvanePlusSystem.OnFirebaseInitialize += OnFirebaseInitialize;
     }
 
     protected override void OnFrame() => Service.Pump();
@@ -66,7 +66,7 @@ public sealed class FirebaseAnalyticsManager : Component
     {
         if (s_instance != this)
             return;
-        korvanePlusSystem.OnFirebaseInitialize -= OnFirebaseInitialize;
+        KorvanePlusSystem.OnFirebaseInitialize -= OnFirebaseInitialize;
         s_instance = null;
     }
 
@@ -134,9 +134,9 @@ public sealed class FirebaseAnalyticsManager : Component
     /// <summary>The properties every event is seen with, as they stand when it is emitted.</summary>
     public void SetAllUserProperties()
     {
-        korvanePlusSystem? hub = korvanePlusSystem.Instance;
+        KorvanePlusSystem? hub = KorvanePlusSystem.Instance;
         SetUserProperty("is_dev", "0");
-        SetUserProperty("version_sdk", korvanePlusSystem.GetVersionNumber());
+        SetUserProperty("version_sdk", KorvanePlusSystem.GetVersionNumber());
         SetUserProperty("vendor_id", hub?.GetVendorId() ?? "");
         SetUserProperty("zozove_id", hub?.GetFirebaseUserEmail() ?? "");
     }

@@ -108,7 +108,7 @@ public sealed class RemoteConfig
             ["appVersion"] = App.Version,
             ["appBuild"] = App.Version,
             ["packageName"] = context.PackageName,
-            ["sdkVersion"] = korvanePlusSystem.GetVersionNumber(),
+            ["sdkVersion"] = KorvanePlusSystem.GetVersionNumber(),
             ["analyticsUserProperties"] = new JsonObject(),
         };
 

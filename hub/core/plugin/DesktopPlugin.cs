@@ -40,7 +40,7 @@ public sealed class DesktopPlugin : INativePlugin
         if (
             string.IsNullOrEmpty(email)
             || string.IsNullOrEmpty(link)
-            || korvanePlusSystem.Instance?.auth is not { } auth
+            || KorvanePlusSystem.Instance?.auth is not { } auth
         )
             return false;
         if (!BackendAuth.IsSignInWithEmailLink(link))

@@ -12,7 +12,7 @@ public static class PopupLastError
     public static string? LastError
     {
         get => term;
-        set => (term, text) = (value, korvanePlusSystem.GetTranslationIfAvailable(value));
+        set => (term, text) = (value, KorvanePlusSystem.GetTranslationIfAvailable(value));
     }
 
     /// <summary>Forgets the term and keeps a plain text.</summary>

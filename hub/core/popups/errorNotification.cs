@@ -33,12 +33,12 @@ public sealed class errorNotification : Component
     static string WordsForLastError()
     {
         if (
-            korvanePlusSystem.Instance is { } hub
-            && hub.errorCodesDict.TryGetValue(hub.m_lastErrorCode, out korvanePlusSystem.AuthErrorMessageWrapper? entry)
+            KorvanePlusSystem.Instance is { } hub
+            && hub.errorCodesDict.TryGetValue(hub.m_lastErrorCode, out KorvanePlusSystem.AuthErrorMessageWrapper? entry)
             && entry.locString.Length > 0
         )
-            return korvanePlusSystem.GetTranslation(entry.locString);
-        return korvanePlusSystem.GetTranslation(ErrorTerms.Failure);
+            return KorvanePlusSystem.GetTranslation(entry.locString);
+        return KorvanePlusSystem.GetTranslation(ErrorTerms.Failure);
     }
 
     void Show()
@@ -46,7 +46,7 @@ public sealed class errorNotification : Component
         m_playing = true;
         // A banner that is still up only starts again. Pushed a second time from under another popup it would be
         // stacked twice, and the copy left behind when it slides away would keep the game stopped.
-        if (korvanePlusSystem.Instance is { } hub)
+        if (KorvanePlusSystem.Instance is { } hub)
         {
             if (hub.popupStack.Contains(Owner))
                 Owner.SetActive(true);
@@ -60,15 +60,15 @@ public sealed class errorNotification : Component
     /// <summary>What the close button does.</summary>
     public void OnClose()
     {
-        korvanePlusSystem.SendInteractionAnalyticsButton("action_close");
-        korvanePlusSystem.Instance?.PopScreen();
+        KorvanePlusSystem.SendInteractionAnalyticsButton("action_close");
+        KorvanePlusSystem.Instance?.PopScreen();
     }
 
     /// <summary>What the OK button does.</summary>
     public void OnOk()
     {
-        korvanePlusSystem.SendInteractionAnalyticsButton("action_ok");
-        korvanePlusSystem.Instance?.PopScreen();
+        KorvanePlusSystem.SendInteractionAnalyticsButton("action_ok");
+        KorvanePlusSystem.Instance?.PopScreen();
     }
 
     protected override void OnCreate()
@@ -86,7 +86,7 @@ public sealed class errorNotification : Component
 
         m_playing = false;
         // A banner that only hid itself would stay stacked, keep the game paused and eat the next Back.
-        if (korvanePlusSystem.Instance is { } hub)
+        if (KorvanePlusSystem.Instance is { } hub)
             hub.DestroyScreen(Owner);
         Owner.SetActive(false);
     }

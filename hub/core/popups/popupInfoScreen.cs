@@ -53,7 +53,7 @@ public sealed class popupInfoScreen : Component
         m_buttonCancel.SetActive(cancelAction is not null && !string.IsNullOrEmpty(cancel));
         closeButton.SetActive(cancelAction is not null);
 
-        korvanePlusSystem.Instance?.PushScreen(Owner, isPopup: true);
+        KorvanePlusSystem.Instance?.PushScreen(Owner, isPopup: true);
         if (type is null || context is null)
             Log.Error(
                 "FA: analytic popup_view will likely be invalid! A popup was shown without its type or context; "
@@ -106,21 +106,21 @@ public sealed class popupInfoScreen : Component
     /// <summary>What the OK button does.</summary>
     public void OnOk()
     {
-        korvanePlusSystem.SendInteractionAnalyticsButton("action_ok");
+        KorvanePlusSystem.SendInteractionAnalyticsButton("action_ok");
         m_okAction?.Invoke();
     }
 
     /// <summary>What the cancel button and the back key do.</summary>
     public void OnCancel()
     {
-        korvanePlusSystem.SendInteractionAnalyticsButton("action_cancel");
+        KorvanePlusSystem.SendInteractionAnalyticsButton("action_cancel");
         m_cancelAction?.Invoke();
     }
 
     /// <summary>What the close button does.</summary>
     public void OnClose()
     {
-        korvanePlusSystem.SendInteractionAnalyticsButton("action_close");
+        KorvanePlusSystem.SendInteractionAnalyticsButton("action_close");
         m_cancelAction?.Invoke();
     }
 

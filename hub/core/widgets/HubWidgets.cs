@@ -29,7 +29,7 @@ public sealed class gameNameFormat : Component
     public required LocalizedString GAMENAME;
 
     protected override void OnStart() =>
-        Get<TextLabel>()?.Text = korvanePlusSystem.GetFormattedTranslation(GAMENAME.Term ?? "", App.ProductName);
+        Get<TextLabel>()?.Text = KorvanePlusSystem.GetFormattedTranslation(GAMENAME.Term ?? "", App.ProductName);
 }
 
 /// <summary>A button that opens the game's store page, marked with this device's vendor id for the hub's links.</summary>
@@ -46,8 +46,8 @@ public sealed class storeRedirectButton : Component
 
     public void openStoreScreen()
     {
-        korvanePlusSystem.SendInteractionAnalyticsButton("goto_store");
-        App.OpenUrl(korvanePlusSystem.Instance?.AddVendorIDToURL(storeURL) ?? storeURL);
+        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_store");
+        App.OpenUrl(KorvanePlusSystem.Instance?.AddVendorIDToURL(storeURL) ?? storeURL);
     }
 
     protected override void OnStart() => openStoreButton?.OnClick += openStoreScreen;

@@ -18,17 +18,17 @@ public class DebugMenuTests
             {
                 using var driver = new Driver(new Setup { IsDeveloper = true });
                 driver.WaitUntilReady();
-                korvanePlusSystem hub = korvanePlusSystem.Instance!;
+                KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
                 string longId = "backend-walker-" + new string('7', 48);
                 hub.user = new BackendUser(longId, null, true);
                 DebugMenu menu = Scenes.Find<DebugMenu>()!;
-                UIRect crashWhenText = Text(menu.crashWhenButton);
+                UIRect crashWhenText = Text(menu.CrashWhenButton);
                 Vector2 roomBefore = crashWhenText.Size;
 
                 driver.Click(PixelOf(Rect(menu, "Toggle")));
                 driver.Wait(0.3f);
                 Assert.True(menu.IsContentOpen);
-                Assert.Equal("User id: " + longId, Text(menu.userIdInfo).Get<TextLabel>()!.Text);
+                Assert.Equal("User id: " + longId, Text(menu.UserIdInfo).Get<TextLabel>()!.Text);
                 Assert.Equal(roomBefore, crashWhenText.Size);
                 driver.Click(PixelOf(Rect(menu, "Card")));
                 driver.Wait(0.3f);

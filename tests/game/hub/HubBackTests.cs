@@ -16,7 +16,7 @@ public class HubBackTests
             {
                 using var driver = new Driver();
                 driver.WaitUntilReady();
-                korvanePlusSystem hub = korvanePlusSystem.Instance!;
+                KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
                 WendleKorvanePlus.ShowSignup();
                 driver.Wait(0.5f);
                 if (login)

@@ -17,12 +17,12 @@ public class HubProgressTests
             driver.Fall();
             WendleKorvanePlus levelEnd = Scenes
                 .FindAll<WendleKorvanePlus>(includeInactive: true)
-                .Find(container => container.Placement == korvanePlusSystem.PLACEMENT_LEVEL_END_ID)!;
+                .Find(container => container.Placement == KorvanePlusSystem.PLACEMENT_LEVEL_END_ID)!;
             driver.WaitUntil(() => levelEnd.IsActiveAndEnabled);
 
             Assert.Equal(
                 Inventory.Instance.TotalStepCount.Value.ToString(CultureInfo.InvariantCulture),
-                korvanePlusSystem.Instance!.GetCustomValue("TotalStepCount")
+                KorvanePlusSystem.Instance!.GetCustomValue("TotalStepCount")
             );
         });
 }

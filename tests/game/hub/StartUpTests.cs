@@ -10,7 +10,7 @@ public class StartUpTests
 
             // The first picture is the splash with the hub's menu and popups. The loading screen, the inbox and the
             // account screens come behind it within a few frames, and the loading screen takes over the film.
-            korvanePlusSystem hub = korvanePlusSystem.Instance!;
+            KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
             mainMenu menu = mainMenu.Instance!;
             Assert.Null(Scenes.Find<loadingScreen>());
             Assert.Null(menu.LandingScreen);
@@ -27,7 +27,7 @@ public class StartUpTests
 
             // Headless, the game has no services: it says so once, in the banner over the black, and goes on.
             driver.WaitUntil(() => menu.ErrorPopup.m_playing, seconds: 4);
-            Assert.Equal(korvanePlusSystem.GetTranslation(hub.StartUpProblem), menu.ErrorPopup.message.Text);
+            Assert.Equal(KorvanePlusSystem.GetTranslation(hub.StartUpProblem), menu.ErrorPopup.message.Text);
             Assert.False(driver.IsInGame);
 
             // The banner is shown once, from the start: the game comes when it and the splash are both done.
@@ -55,11 +55,11 @@ public class StartUpTests
             loadingScreen loading = Scenes.Find<loadingScreen>()!;
             Assert.True(menu.loadingScreen.ActiveSelf && loading.videoLandscape.IsActive);
             Assert.False(menu.splashAnimator.Owner.ActiveSelf);
-            Assert.True(korvanePlusSystem.Instance!.IsOverlayUp);
+            Assert.True(KorvanePlusSystem.Instance!.IsOverlayUp);
             Assert.Equal(0, Clock.Scale);
 
             driver.ReachGame();
-            var hub = korvanePlusSystem.Instance;
+            var hub = KorvanePlusSystem.Instance;
             Assert.Equal((false, false, 1f), (hub.IsAnyScreenActive(), hub.IsOverlayUp, Clock.Scale));
         });
 
@@ -97,7 +97,7 @@ public class StartUpTests
         {
             using var driver = new Driver(new Setup { Distance = 20 });
             driver.Walk(2);
-            korvanePlusSystem hub = korvanePlusSystem.Instance!;
+            KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
             mainMenu.Instance!.PopupInfo.Show("Title", "Text", "OK", null, hub.PopScreen, null, "notice", "test");
 
             driver.Wait(0.5f);
@@ -116,7 +116,7 @@ public class StartUpTests
             using var driver = new Driver(new Setup { Distance = 20 });
             driver.WaitUntilReady();
             driver.Wait(1);
-            korvanePlusSystem hub = korvanePlusSystem.Instance!;
+            KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
             Assert.Equal(("QZPreGame", "QZPreGame"), (SlotOf(hub.m_instanceProfile), SlotOf(hub.m_instanceInbox)));
 
             driver.Walk(3);

@@ -210,7 +210,7 @@ static partial class FullRun
     /// <summary>Types the address into the login screen, reads the code from the mail, and types it in.</summary>
     static void SignIn(Driver driver)
     {
-        korvanePlusSystem hub = korvanePlusSystem.Instance!;
+        KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
         KorvaneNakamaManager social = KorvaneNakamaManager.Instance!;
         mainMenu menu = mainMenu.Instance!;
         RealWait(driver, () => social.TaskMetadata is { IsCompleted: true }, "the anonymous session");
@@ -258,7 +258,7 @@ static partial class FullRun
     static void Friend(Driver driver, EmbeddedServer server)
     {
         KorvaneNakamaManager social = KorvaneNakamaManager.Instance!;
-        string walker = korvanePlusSystem.Instance!.GetNakamaUserId();
+        string walker = KorvanePlusSystem.Instance!.GetNakamaUserId();
         string neighbour = Task.Run(() => Neighbour.AskAsync(server, walker)).Result;
         bool added = false;
         string? refused = null;
@@ -282,12 +282,12 @@ static partial class FullRun
 
     static void Inbox(Driver driver)
     {
-        korvanePlusSystem hub = korvanePlusSystem.Instance!;
+        KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
         hub.ShowRichInbox(popup: false);
         InboxPopupScreen inbox = InboxPopupScreen.Current!;
-        RealWait(driver, () => inbox.scrollContainer.Transform.Children.Count > 0, "the inbox's cards");
+        RealWait(driver, () => inbox.ScrollContainer.Transform.Children.Count > 0, "the inbox's cards");
         RealSettle(driver, seconds: 1);
-        inbox.scrollContainer.GetInChildren<InboxMessageCard>()!.Get<Button>()!.Click();
+        inbox.ScrollContainer.GetInChildren<InboxMessageCard>()!.Get<Button>()!.Click();
         RealSettle(driver, seconds: 2);
         hub.HideRichInbox();
         RealSettle(driver, seconds: 1);
@@ -311,7 +311,7 @@ static partial class FullRun
     /// <summary>The save's values that a returning player sees, one a line.</summary>
     static string WhatTheSaveHolds()
     {
-        korvanePlusSystem hub = korvanePlusSystem.Instance!;
+        KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
         MissionController? mission = Mission.Instance.ActiveMission;
         string[] lines =
         [

@@ -9,7 +9,7 @@ public class PopupTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            korvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<korvanePlusSystem>();
+            KorvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
             popupInfoScreen popup = InfoPopup();
             int cancels = 0;
 
@@ -36,7 +36,7 @@ public class PopupTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            korvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<korvanePlusSystem>();
+            KorvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
             popupInfoScreen popup = InfoPopup();
             int cancels = 0;
 
@@ -55,7 +55,7 @@ public class PopupTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            new SceneObject("korvanePlusSystem").Add<korvanePlusSystem>();
+            new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
             var owner = new SceneObject("popupInfo_landscape");
             owner.SetActive(false);
             SceneObject ok = owner.AddChild("OkButton");
@@ -90,7 +90,7 @@ public class PopupTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            new SceneObject("korvanePlusSystem").Add<korvanePlusSystem>();
+            new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
             InfoPopup().Show("Title", "Info", "OK", null, null, null, type: null, context: "c");
             Assert.Single(
                 host.TakeErrors(),
@@ -103,7 +103,7 @@ public class PopupTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            korvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<korvanePlusSystem>();
+            KorvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
             var owner = new SceneObject("errorPopup_portrait");
             owner.SetActive(false);
             owner.Add(new Animator { States = [new AnimationClip("anim_notifications", 1)], UsesUnscaledTime = true });
@@ -134,7 +134,7 @@ public class PopupTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            korvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<korvanePlusSystem>();
+            KorvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
             popupInfoScreen popup = InfoPopup();
             var menu = new SceneObject("mainMenu").Add(Menu(popup));
 

@@ -60,7 +60,7 @@ public class ScreenStackTests
             static (objectName, reported) =>
             {
                 using var host = new HeadlessHost();
-                Assert.Equal(reported, korvanePlusSystem.ReportedName(new SceneObject(objectName)));
+                Assert.Equal(reported, KorvanePlusSystem.ReportedName(new SceneObject(objectName)));
             }
         );
 
@@ -148,9 +148,9 @@ public class ScreenStackTests
             Assert.Equal([true, false, true], overlay);
         });
 
-    static (korvanePlusSystem Hub, List<bool> Overlay) Hub()
+    static (KorvanePlusSystem Hub, List<bool> Overlay) Hub()
     {
-        korvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<korvanePlusSystem>();
+        KorvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
         List<bool> overlay = [];
         hub.SDKOverlayActive += overlay.Add;
         return (hub, overlay);

@@ -10,7 +10,7 @@ public class HubTranslationTests
         {
             using var host = new HeadlessHost();
             new SceneObject("korvanePlusSystem").Add(
-                new korvanePlusSystem
+                new KorvanePlusSystem
                 {
                     Terms = new Table(
                         new()
@@ -23,15 +23,15 @@ public class HubTranslationTests
                 }
             );
 
-            Assert.Equal("STRING_NOT_FOUND", korvanePlusSystem.GetTranslation("Nowhere"));
+            Assert.Equal("STRING_NOT_FOUND", KorvanePlusSystem.GetTranslation("Nowhere"));
             Assert.Single(host.Logged(LogLevel.Warning), "Missing String: Nowhere");
-            Assert.Equal("", korvanePlusSystem.GetTranslation(""));
-            Assert.Equal("Nowhere", korvanePlusSystem.GetTranslationIfAvailable("Nowhere"));
-            Assert.Equal("German", korvanePlusSystem.getLanguageNameFromCode("de").Text);
-            Assert.Equal("", korvanePlusSystem.getLanguageNameFromCode("DE").Text);
+            Assert.Equal("", KorvanePlusSystem.GetTranslation(""));
+            Assert.Equal("Nowhere", KorvanePlusSystem.GetTranslationIfAvailable("Nowhere"));
+            Assert.Equal("German", KorvanePlusSystem.getLanguageNameFromCode("de").Text);
+            Assert.Equal("", KorvanePlusSystem.getLanguageNameFromCode("DE").Text);
 
-            Assert.Equal("3 and two", korvanePlusSystem.GetFormattedTranslation("Sum", 3, "Two"));
-            Assert.Equal("{0} and {1}", korvanePlusSystem.GetFormattedTranslation("Sum", 3));
+            Assert.Equal("3 and two", KorvanePlusSystem.GetFormattedTranslation("Sum", 3, "Two"));
+            Assert.Equal("{0} and {1}", KorvanePlusSystem.GetFormattedTranslation("Sum", 3));
             List<string> errors = host.TakeErrors();
             Assert.Equal(2, errors.Count);
             Assert.Equal("failure formatting: {0} and {1}", errors[0]);
@@ -44,7 +44,7 @@ public class HubTranslationTests
     [InlineData("pt-BR", "pt")]
     [InlineData("de-AT", "de")]
     public void TheDeviceLanguageNamesChineseByItsScript(string locale, string code) =>
-        Assert.Equal(code, korvanePlusSystem.LanguageCodeOf(locale));
+        Assert.Equal(code, KorvanePlusSystem.LanguageCodeOf(locale));
 
     sealed class Table(Dictionary<string, string> terms) : ITermTable
     {

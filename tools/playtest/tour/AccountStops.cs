@@ -17,7 +17,7 @@ static class AccountStops
     static void WaysIn(Tour tour)
     {
         Driver driver = OverTheGame(tour);
-        korvanePlusSystem hub = korvanePlusSystem.Instance!;
+        KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
         mainMenu menu = mainMenu.Instance!;
 
         menu.ToLandingScreen();
@@ -45,7 +45,7 @@ static class AccountStops
 
         // The mail went to the outbox of the game's own services, and half the code is typed.
         AppSettings.SetForRun("mailOutbox", Path.Combine(App.DataFolder, "server", "outbox"));
-        Preferences.SetString(korvanePlusSystem.k_email_link_key, Address);
+        Preferences.SetString(KorvanePlusSystem.k_email_link_key, Address);
         hub.SetParentVerification("SignUp");
         menu.ToVerificationScreen();
         verificationScreen verification = menu.VerificationScreen!.Get<verificationScreen>()!;
@@ -66,7 +66,7 @@ static class AccountStops
     static void SignedIn(Tour tour)
     {
         Driver driver = OverTheGame(tour);
-        korvanePlusSystem hub = korvanePlusSystem.Instance!;
+        KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
         mainMenu menu = mainMenu.Instance!;
         // Somebody signed in, as the backend would have it after the code.
         hub.user = new BackendUser("tour-walker", Address, isEmailVerified: true);
@@ -100,7 +100,7 @@ static class AccountStops
     static void NoGameOpens(Tour tour)
     {
         Driver driver = OverTheGame(tour);
-        korvanePlusSystem hub = korvanePlusSystem.Instance!;
+        KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
         OtherAccountScreens others = Scenes.Find<OtherAccountScreens>(includeInactive: true)!;
 
         // The quiz, at its first game.
@@ -146,7 +146,7 @@ static class AccountStops
         try
         {
             Driver driver = OverTheGame(tour);
-            korvanePlusSystem hub = korvanePlusSystem.Instance!;
+            KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
 
             string code = Mailed(driver, hub, server, Email, @"Your code: (\d{4})").Groups[1].Value;
             Task<string> traded = hub.GetLinkCode(Email, code);
@@ -170,7 +170,7 @@ static class AccountStops
     }
 
     /// <summary>Has the hub mail a sign-in, as the sign-in screen does, and finds the pattern in the newest mail.</summary>
-    static Match Mailed(Driver driver, korvanePlusSystem hub, EmbeddedServer server, string email, string pattern)
+    static Match Mailed(Driver driver, KorvanePlusSystem hub, EmbeddedServer server, string email, string pattern)
     {
         Task mailing = hub.SendEmailLinkClient(email, checkEmail: true, allowSpam: false);
         driver.WaitUntil(() => mailing.IsCompleted, seconds: 60);
@@ -185,7 +185,7 @@ static class AccountStops
         return found.Success ? found : throw new PlaytestFailure($"The sign-in mail holds no {pattern}.");
     }
 
-    static void SignInBy(Driver driver, korvanePlusSystem hub, string link, string way)
+    static void SignInBy(Driver driver, KorvanePlusSystem hub, string link, string way)
     {
         if (!hub.ProcessEmailLink(link))
             throw new PlaytestFailure($"The hub turned down {way}.");

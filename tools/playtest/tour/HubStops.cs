@@ -21,7 +21,7 @@ static class HubStops
         Scenes.ActiveSceneChanged += (_, _) =>
             ((HeadlessHost)App.Host).ServicesStarted = new TaskCompletionSource().Task;
         Driver driver = tour.Start(new Setup { StaysInHub = true });
-        korvanePlusSystem hub = korvanePlusSystem.Instance!;
+        KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
         driver.Wait(SplashPicture);
         tour.Shoot("hub-splash");
         loadingScreen loading = Scenes.Find<loadingScreen>()!;
@@ -47,7 +47,7 @@ static class HubStops
         tour.Shoot("hub-buttons-pregame");
 
         mainMenu menu = mainMenu.Instance!;
-        korvanePlusSystem hub = korvanePlusSystem.Instance!;
+        KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
         menu.PopupInfo.Show(
             menu.VERSION_CHECK_ERROR_TITLE.Text,
             menu.VERSION_CHECK_ERROR_INFO.Text,

@@ -19,22 +19,22 @@ static class InboxStops
     {
         using Services services = Services.Start();
         Driver driver = Boot(tour, new Setup { IsDeveloper = true, StaysInHub = true });
-        korvanePlusSystem hub = korvanePlusSystem.Instance!;
+        KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
         RealWait(driver, () => NetworkEffectsManager.Instance?.UnreadCount > 0, "the unread count");
 
         hub.ShowRichInbox(popup: false);
         InboxPopupScreen inbox = InboxPopupScreen.Current!;
         var opening = Stopwatch.StartNew();
-        double longest = RealWait(driver, () => AllShown(inbox.scrollContainer), "the cards");
+        double longest = RealWait(driver, () => AllShown(inbox.ScrollContainer), "the cards");
         longest = Math.Max(longest, RealWait(driver, PicturesHaveArrived, "the thumbnails"));
         Console.Error.WriteLine(
-            $"Opening the inbox with {inbox.scrollContainer.Transform.Children.Count} cards took "
+            $"Opening the inbox with {inbox.ScrollContainer.Transform.Children.Count} cards took "
                 + $"{opening.Elapsed.TotalMilliseconds:F0} ms; its longest frame {longest:F1} ms"
         );
         driver.Wait(Settling);
         tour.Shoot("hub-inbox");
 
-        InboxMessageCard card = inbox.scrollContainer.GetInChildren<InboxMessageCard>()!;
+        InboxMessageCard card = inbox.ScrollContainer.GetInChildren<InboxMessageCard>()!;
         card.Get<Button>()!.Click();
         RealWait(driver, PicturesHaveArrived, "the post's picture");
         driver.Wait(Settling);
@@ -47,7 +47,7 @@ static class InboxStops
         InboxLinks.CheckQZDeepLinks(page, "tour", "tour");
         RealWait(
             driver,
-            () => Scenes.Find<LiveopsPage>() is { } shown && shown.contentContainer.Transform.Children.Count > 0,
+            () => Scenes.Find<LiveopsPage>() is { } shown && shown.ContentContainer.Transform.Children.Count > 0,
             "the page"
         );
         RealWait(driver, PicturesHaveArrived, "the page's picture");
@@ -74,7 +74,7 @@ static class InboxStops
             new Setup
             {
                 StaysInHub = true,
-                Prepare = () => Preferences.SetString(korvanePlusSystem.CustomValuePrefix + "TotalStepCount", "500"),
+                Prepare = () => Preferences.SetString(KorvanePlusSystem.CustomValuePrefix + "TotalStepCount", "500"),
             }
         );
         // The main menu is a placement of the hub's: the unread popup posts come up over it one at a time.
