@@ -41,13 +41,13 @@ public sealed partial class PlayMusicWithSteps : Component
     public float TotalMusicGrooviness =>
         Intro.CurrentVolumeAmount * 0.5f + Solo.CurrentVolumeAmount + Menu.CurrentVolumeAmount + 0.1f;
 
-    static bool IsVeryFirstRun => Game.Instance.numGamesSinceStartup == 0 && !Game.Instance.playerHasDiedThisRound;
+    static bool IsVeryFirstRun => Game.Instance.NumGamesSinceStartup == 0 && !Game.Instance.PlayerHasDiedThisRound;
 
     bool IsRunGoingOn =>
         Game.Instance.IsInGameplay
         && (
-            !Game.Instance.playerHasDiedThisRound
-            || Game.Instance.timeSincePlayerLastDied < KeepRockingForTimeAfterDeath
+            !Game.Instance.PlayerHasDiedThisRound
+            || Game.Instance.TimeSincePlayerLastDied < KeepRockingForTimeAfterDeath
         );
 
     public void UpdateMusic()
@@ -56,7 +56,7 @@ public sealed partial class PlayMusicWithSteps : Component
         foreach (Track track in tracks)
             track.ShouldContinue = false;
 
-        if (Game.Instance.mainButtons.shouldMuteSoundForAd)
+        if (Game.Instance.MainButtons.ShouldMuteSoundForAd)
             CurrentlyMainTrack = null;
         else if (!playMenuTrack)
             ChooseGameTrack();
@@ -72,7 +72,7 @@ public sealed partial class PlayMusicWithSteps : Component
 
     protected override void OnStart()
     {
-        MixerGroup? group = GlobalReferences.Instance.masterMixer.FindGroup("Music");
+        MixerGroup? group = GlobalReferences.Instance.MasterMixer.FindGroup("Music");
         Menu.SetUp(this, group);
         Solo.SetUp(this, group);
         Intro.SetUp(this, group);
@@ -123,7 +123,7 @@ public sealed partial class PlayMusicWithSteps : Component
     void Fade(Track track)
     {
         bool isWanted = track == CurrentlyMainTrack || track.ShouldContinue;
-        float step = (CurrentlyMainTrack ?? track).FadeSpeed * Game.unscaledDeltaTime;
+        float step = (CurrentlyMainTrack ?? track).FadeSpeed * Game.UnscaledDeltaTime;
         track.CurrentVolumeAmount = Utils.MoveUnilateralTowards(track.CurrentVolumeAmount, isWanted, step);
     }
 }

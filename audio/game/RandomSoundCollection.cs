@@ -70,10 +70,10 @@ public sealed class RandomSoundCollection : Asset
     internal void PlayNext(AudioMixerType mixerGroup, float volumeScale)
     {
         Preload();
-        if (Game.unscaledTime - lastPlayedAtTime < MinTimeBetweenPlays)
+        if (Game.UnscaledTime - lastPlayedAtTime < MinTimeBetweenPlays)
             return;
 
-        lastPlayedAtTime = Game.unscaledTime;
+        lastPlayedAtTime = Game.UnscaledTime;
         if (TakeNext() is { } clip)
             Utils.Play(clip, mixerGroup, Volume * volumeScale);
     }

@@ -67,18 +67,18 @@ public static class CastContent
 
     public static void Fill(GlobalReferences references)
     {
-        references.characters = Playable;
-        references.characterMaterial = Materials.Painted;
-        references.deathForce = new Vector3(0, 5, 7);
-        references.playerFactor = 1;
-        references.monsterFactor = 0.5f;
+        references.Characters = Playable;
+        references.CharacterMaterial = Materials.Painted;
+        references.DeathForce = new Vector3(0, 5, 7);
+        references.PlayerFactor = 1;
+        references.MonsterFactor = 0.5f;
         Footprints.Fill(references);
     }
 
     public static void Build(Game game)
     {
-        game.movementProperties = Walk.Movement();
-        game.backFootPickupCurve = Walk.FootPickup();
+        game.MovementProperties = Walk.Movement();
+        game.BackFootPickupCurve = Walk.FootPickup();
         Chase.Build(game.Transform);
     }
 

@@ -13,11 +13,11 @@ static class Chase
         return lair.Add(
             new MonsterBiped
             {
-                monstersToCreate = CastContent.Monsters,
-                distToStartChasing = 8,
-                distToFullSpeed = 40,
-                tutorialXPos = -1.5f,
-                startChaseSFX = lair.Add(
+                MonstersToCreate = CastContent.Monsters,
+                DistToStartChasing = 8,
+                DistToFullSpeed = 40,
+                TutorialXPos = -1.5f,
+                StartChaseSFX = lair.Add(
                     new AudioSource
                     {
                         Clip = Sfx.MonsterRoar,
@@ -27,10 +27,10 @@ static class Chase
                 ),
 
                 // Seconds between steps, by the gap to the player.
-                waitCurveStart = Curve.Linear((1, 1), (2, 0.7f), (3, 0.25f), (4, 0.02f)),
-                waitCurve = Curve.Linear((1, 0.6f), (2, 0.4f), (3, 0.15f), (4.5f, 0.02f)),
-                stepCurveStart = Curve.Linear((0, 0.45f), (6, 0.55f)),
-                stepCurve = Curve.Linear((0, 0.45f), (6, 0.65f)),
+                WaitCurveStart = Curve.Linear((1, 1), (2, 0.7f), (3, 0.25f), (4, 0.02f)),
+                WaitCurve = Curve.Linear((1, 0.6f), (2, 0.4f), (3, 0.15f), (4.5f, 0.02f)),
+                StepCurveStart = Curve.Linear((0, 0.45f), (6, 0.55f)),
+                StepCurve = Curve.Linear((0, 0.45f), (6, 0.65f)),
             }
         );
     }

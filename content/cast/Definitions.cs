@@ -6,12 +6,12 @@ static class Definitions
     public static CharacterProperties Of(Figure figure, int rarity) =>
         new()
         {
-            rarity = rarity,
-            dontShowIfFullyLocked = figure is Monster,
-            defaultImpactSounds = Sfx.Impact,
-            legs = Legs(figure),
-            body = Body(figure),
-            head = Head(figure),
+            Rarity = rarity,
+            DontShowIfFullyLocked = figure is Monster,
+            DefaultImpactSounds = Sfx.Impact,
+            Legs = Legs(figure),
+            Body = Body(figure),
+            Head = Head(figure),
         };
 
     static LegsSliceProperties Legs(Figure figure)
@@ -27,31 +27,31 @@ static class Definitions
         };
         return new()
         {
-            bodies = Joints.Legs(),
+            Bodies = Joints.Legs(),
             HasFemaleVersion = figure.IsPerson,
-            danceWhileWalking = figure is Jester,
-            heelStepSounds = heel,
-            toeStepSounds = toe,
-            crackDeathSounds = Sfx.CrackDeath,
-            overStepDeathSound = Sfx.OverStepDeath,
-            caughtPlayerDeathSound = Sfx.CaughtDeath,
+            DanceWhileWalking = figure is Jester,
+            HeelStepSounds = heel,
+            ToeStepSounds = toe,
+            CrackDeathSounds = Sfx.CrackDeath,
+            OverStepDeathSound = Sfx.OverStepDeath,
+            CaughtPlayerDeathSound = Sfx.CaughtDeath,
         };
     }
 
     static BodySliceProperties Body(Figure figure) =>
         new()
         {
-            bodies = Joints.Body(),
+            Bodies = Joints.Body(),
             HasFemaleVersion = figure.IsPerson,
-            defaultTorsoXRotation = figure.Gait.Lean,
-            torsoZSway = figure.Gait.Sway,
-            handSwayForwardPush = 16 * figure.Gait.ArmSwing,
-            handSwayBackwardPush = 16 * figure.Gait.ArmSwing,
-            handSwayOutwardPush = 4,
-            handSwayUpwardPush = 4,
+            DefaultTorsoXRotation = figure.Gait.Lean,
+            TorsoZSway = figure.Gait.Sway,
+            HandSwayForwardPush = 16 * figure.Gait.ArmSwing,
+            HandSwayBackwardPush = 16 * figure.Gait.ArmSwing,
+            HandSwayOutwardPush = 4,
+            HandSwayUpwardPush = 4,
 
-            shoulderPositionFixScale = 1,
-            torsoFriction = 0.88f,
+            ShoulderPositionFixScale = 1,
+            TorsoFriction = 0.88f,
         };
 
     /// <summary>A name tag floats this high over a head that reaches no higher than a cap; tall hats lift it.</summary>
@@ -63,13 +63,13 @@ static class Definitions
     static HeadSliceProperties Head(Figure figure) =>
         new()
         {
-            bodies = Joints.Head(),
+            Bodies = Joints.Head(),
             HasFemaleVersion = figure.IsPerson,
-            headRotationFixScale = 0.6f,
-            nameTagHeightOffset = NameTagHeight(figure.Head),
-            deathMaleVO = figure.Voice == Voice.High ? Sfx.FemaleCry : Sfx.MaleCry,
-            deathFemaleVO = figure.Voice == Voice.Low ? Sfx.MaleCry : Sfx.FemaleCry,
-            idleMaleVO = Sfx.MaleHum,
-            idleFemaleVO = Sfx.FemaleHum,
+            HeadRotationFixScale = 0.6f,
+            NameTagHeightOffset = NameTagHeight(figure.Head),
+            DeathMaleVO = figure.Voice == Voice.High ? Sfx.FemaleCry : Sfx.MaleCry,
+            DeathFemaleVO = figure.Voice == Voice.Low ? Sfx.MaleCry : Sfx.FemaleCry,
+            IdleMaleVO = Sfx.MaleHum,
+            IdleFemaleVO = Sfx.FemaleHum,
         };
 }

@@ -6,24 +6,24 @@ static class Footprints
     public static void Fill(GlobalReferences references)
     {
         references.FootStepEffectMesh = Guide();
-        references.footEffectMaterial = new Material
+        references.FootEffectMaterial = new Material
         {
             Name = "FootstepGuide",
             Shader = Shader.Transparent,
             IsTwoTone = true,
             FliesBack = true,
         };
-        references.crackStepRingEffect = Emitters.OneShot(
+        references.CrackStepRingEffect = Emitters.OneShot(
             "CrackRing",
             Emitters.Ring(Palette.PillarRed, radius: 0.75f, seconds: 0.6f),
             Emitters.Chips(Palette.Stone, size: 0.045f, count: 8, speed: 2)
         );
-        references.monsterDeathPrefab = Emitters.OneShot(
+        references.MonsterDeathPrefab = Emitters.OneShot(
             "Caught",
             Emitters.Puff(Palette.Violet, size: 0.8f),
             Emitters.Sparkles(Palette.Slime, size: 0.9f)
         );
-        references.lavaBurnedPlayerPfx = Burning();
+        references.LavaBurnedPlayerPfx = Burning();
     }
 
     /// <summary>A strip from z 0 to 1. Its middle takes the outline colour, and its sides fade into the clear one.</summary>

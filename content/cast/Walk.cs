@@ -7,31 +7,31 @@ static class Walk
         new()
         {
             // The swing reaches its one speed within three physics steps, so that its timing can be learnt.
-            footSpeed = 4.15f,
-            forwardAcceleration = 100,
-            stepTopHeight = 0.24f,
+            FootSpeed = 4.15f,
+            ForwardAcceleration = 100,
+            StepTopHeight = 0.24f,
 
             // A foot that is let go slaps down in a tenth of a second, and carries on by less than its own length.
-            downSpeed = 60,
-            zFrictionWhenDroppingFoot = 0.86f,
+            DownSpeed = 60,
+            ZFrictionWhenDroppingFoot = 0.86f,
 
             // Held too long, it comes down by itself and creeps on into the splits: there is just time to let go.
-            maxGroundedDistanceBetweenFeet = 1.9f,
-            fullySpreadLength = 2.15f,
-            groundedFootSpeed = 1,
-            groundedForwardAcceleration = 14,
-            zFrictionWhenTouchingGround = 0.8f,
+            MaxGroundedDistanceBetweenFeet = 1.9f,
+            FullySpreadLength = 2.15f,
+            GroundedFootSpeed = 1,
+            GroundedForwardAcceleration = 14,
+            ZFrictionWhenTouchingGround = 0.8f,
 
-            footAngleWhenFullyStretched = 70,
-            spreadLengthOfFullAngle = 1.9f,
-            angleGroundedFootFromStretchepPercentage = 0.75f,
-            pelvicForce = 220,
-            pelvicRotationFixForce = 500,
+            FootAngleWhenFullyStretched = 70,
+            SpreadLengthOfFullAngle = 1.9f,
+            AngleGroundedFootFromStretchepPercentage = 0.75f,
+            PelvicForce = 220,
+            PelvicRotationFixForce = 500,
 
-            danceRotation = OnTheBeat(beatsForEachSwing: 1, 9, -9),
-            dancePelvisX = OnTheBeat(beatsForEachSwing: 1, 0.09f, -0.09f),
-            dancePelvisY = OnTheBeat(beatsForEachSwing: 0.5f, -0.13f, 0),
-            dancePelvisZ = OnTheBeat(beatsForEachSwing: 2, 0.04f, -0.04f),
+            DanceRotation = OnTheBeat(beatsForEachSwing: 1, 9, -9),
+            DancePelvisX = OnTheBeat(beatsForEachSwing: 1, 0.09f, -0.09f),
+            DancePelvisY = OnTheBeat(beatsForEachSwing: 0.5f, -0.13f, 0),
+            DancePelvisZ = OnTheBeat(beatsForEachSwing: 2, 0.04f, -0.04f),
         };
 
     /// <summary>The share of the step's height that the foot has reached, over the first half unit of its swing.</summary>

@@ -16,10 +16,10 @@ public static class CustomisationContent
 
     public static void Build(Game game)
     {
-        game.characterTurnTable = TurntableScene.Build();
-        game.badgeSelectMenu = BadgeScreen.Build(game.characterTurnTable);
-        game.mainButtons?.badgeSelectMenu = game.badgeSelectMenu;
-        game.launcherMachine = PrizeMachineScene.Build(game);
+        game.CharacterTurnTable = TurntableScene.Build();
+        game.BadgeSelectMenu = BadgeScreen.Build(game.CharacterTurnTable);
+        game.MainButtons?.BadgeSelectMenu = game.BadgeSelectMenu;
+        game.LauncherMachine = PrizeMachineScene.Build(game);
         ModelledAhead.AddTo(game);
     }
 }

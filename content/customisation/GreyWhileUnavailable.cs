@@ -8,9 +8,9 @@ public class GreyWhileUnavailable : Component
 
     public static MeshButton On(MeshButton button)
     {
-        button.Owner.Add(new GreyWhileUnavailable { button = button, usual = button.mainColor });
+        button.Owner.Add(new GreyWhileUnavailable { button = button, usual = button.MainColor });
         return button;
     }
 
-    protected override void OnFrame() => button.mainColor = button.interactable ? usual : Candy.Off;
+    protected override void OnFrame() => button.MainColor = button.Interactable ? usual : Candy.Off;
 }

@@ -43,7 +43,7 @@ static class ModelledAhead
 
         protected override void OnFrame()
         {
-            if (Game.Instance.frames < FramesBeforeStart)
+            if (Game.Instance.Frames < FramesBeforeStart)
                 return;
 
             Lazy<Mesh>[] toModel = meshes;

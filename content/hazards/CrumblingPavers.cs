@@ -15,13 +15,13 @@ static class CrumblingPavers
 
     public static void Fill(GlobalReferences references)
     {
-        references.timedPavementObject = [.. LavaPavers.Lengths.Select(Template)];
+        references.TimedPavementObject = [.. LavaPavers.Lengths.Select(Template)];
 
         // Two unhurried strides, which is what it takes to get both feet off it.
-        references.timedPaverTimeToCollapse = 1.7f;
-        references.timedPaverTimeToOffsetSound = 0.1f;
-        references.timedPaverShakeAmount = 0.018f;
-        references.timedPaverFallSpeed = 2.4f;
+        references.TimedPaverTimeToCollapse = 1.7f;
+        references.TimedPaverTimeToOffsetSound = 0.1f;
+        references.TimedPaverShakeAmount = 0.018f;
+        references.TimedPaverFallSpeed = 2.4f;
     }
 
     static TimedPaverHelper Template(float length)
@@ -35,10 +35,10 @@ static class CrumblingPavers
         return paver.Add(
             new TimedPaverHelper
             {
-                lengthOfPaver = length,
-                wobbleSounds = Sfx.PaverWobbles,
-                collapseSounds = Sfx.PaverCollapses,
-                soundVolume = 0.8f,
+                LengthOfPaver = length,
+                WobbleSounds = Sfx.PaverWobbles,
+                CollapseSounds = Sfx.PaverCollapses,
+                SoundVolume = 0.8f,
             }
         );
     }

@@ -27,8 +27,8 @@ static class Geyser
                 new(rateOfFire: 0.6f, clipSize: 2, reloadTime: 2.7f, projectileSpeed: 0.4f),
                 new(rateOfFire: 0.45f, clipSize: 3, reloadTime: 2.6f, projectileSpeed: 0.28f),
             ],
-            custom = [new(rateOfFire: 0.5f, clipSize: 1, reloadTime: 2.7f, projectileSpeed: 0.6f)],
-            visual = Visual(),
+            Custom = [new(rateOfFire: 0.5f, clipSize: 1, reloadTime: 2.7f, projectileSpeed: 0.6f)],
+            Visual = Visual(),
         };
 
     // The obstacle finds the particles and the sounds by their order.

@@ -8,15 +8,15 @@ sealed class Updraught : Component
 
     protected override void OnPhysicsStep()
     {
-        if (BiPed.Instance is not { hasFallenOver: true, isReversingDeath: false } walker)
+        if (BiPed.Instance is not { HasFallenOver: true, IsReversingDeath: false } walker)
             return;
-        if (MathF.Abs(walker.groinPos.Z - Transform.Position.Z) > Reach)
+        if (MathF.Abs(walker.GroinPos.Z - Transform.Position.Z) > Reach)
             return;
 
-        foreach (CharacterRigidbody part in walker.allBodies)
+        foreach (CharacterRigidbody part in walker.AllBodies)
         {
-            if (part.body.Velocity.Y > FastestRise)
-                part.body.Velocity = part.body.Velocity.WithY(FastestRise);
+            if (part.Body.Velocity.Y > FastestRise)
+                part.Body.Velocity = part.Body.Velocity.WithY(FastestRise);
         }
     }
 }

@@ -12,11 +12,11 @@ static class Web
     const float HalfDepth = Crack.GeyserSize / 2;
     const float ThreadWidth = 0.022f;
 
-    public static Obstacle Define() => new() { stats = [default], visual = Visual() };
+    public static Obstacle Define() => new() { stats = [default], Visual = Visual() };
 
     public static void Fill(GlobalReferences references)
     {
-        references.webMaterial = new Material(Shader.Transparent)
+        references.WebMaterial = new Material(Shader.Transparent)
         {
             Name = "Web",
             MainTexture = Texture.Paint(TextureSize, TextureSize, Weave),
@@ -25,7 +25,7 @@ static class Web
         };
 
         // The strands overshoot the shoe and settle on it.
-        references.webStickWobble = Curve.Smooth((0, 0), (0.07f, 1.35f), (0.16f, 0.8f), (0.26f, 1.08f), (0.36f, 1));
+        references.WebStickWobble = Curve.Smooth((0, 0), (0.07f, 1.35f), (0.16f, 0.8f), (0.26f, 1.08f), (0.36f, 1));
     }
 
     // The obstacle finds the particles and the sounds by their order.

@@ -20,7 +20,7 @@ public sealed class Lamplight : Component
     /// <summary>How much lamps light their surroundings, from 0 to 1. At dusk they are seen to be on long before they do.</summary>
     public static float Darkness => Maths.InverseLerp(0.5f, 1, Night);
 
-    static float Night => LightingSettings.Instance?.m_currentState.nightLightAmount ?? 0;
+    static float Night => LightingSettings.Instance?.CurrentState.NightLightAmount ?? 0;
 
     /// <summary>Puts a lamp's light at its bulb. Only the three nearest light anything, so space them out.</summary>
     public static SceneObject Add(

@@ -12,22 +12,22 @@ public static class LightingContent
 
     public static void Fill(GlobalReferences references)
     {
-        references.skyboxMaterial = SkyMaterial;
-        references.defaultMaterial = Materials.Painted;
-        references.defaultWorldMaterial = Materials.Scenery;
-        references.defaultWorldMaterialVertexColoured = Materials.Scenery;
-        references.flybackCharacterMaterial = Materials.Scenery;
-        references.centerCutoutShader = Shader.Cutout;
-        references.blankTexture = Texture.White;
-        references.ditherTexture = Texture.Paint(8, 8, DitherAt, repeats: true);
-        references.cuttoutCircleMask = Texture.Paint(32, 32, CircleAt);
-        references.cuttoutCircleMaskMaterial = new Material(Shader.Transparent) { Name = "Cut-out hole" };
+        references.SkyboxMaterial = SkyMaterial;
+        references.DefaultMaterial = Materials.Painted;
+        references.DefaultWorldMaterial = Materials.Scenery;
+        references.DefaultWorldMaterialVertexColoured = Materials.Scenery;
+        references.FlybackCharacterMaterial = Materials.Scenery;
+        references.CenterCutoutShader = Shader.Cutout;
+        references.BlankTexture = Texture.White;
+        references.DitherTexture = Texture.Paint(8, 8, DitherAt, repeats: true);
+        references.CuttoutCircleMask = Texture.Paint(32, 32, CircleAt);
+        references.CuttoutCircleMaskMaterial = new Material(Shader.Transparent) { Name = "Cut-out hole" };
     }
 
     /// <summary>Adds the sky and the lights to the scene.</summary>
     public static LightingSettings Build(Game game)
     {
-        game.skySphere = BuildSky();
+        game.SkySphere = BuildSky();
 
         var root = new SceneObject("Lighting");
         Light sun = root.AddChild("Sun").Add(new Light { CastsShadows = true });
@@ -39,16 +39,16 @@ public static class LightingContent
         return root.Add(
             new LightingSettings
             {
-                directionalLight = sun,
-                secondaryLight = fill,
-                postRenderedHudLighting = new LightingStateFile(MenuLooks.Hud),
-                startupSettings = new LightingStateFile(MenuLooks.Startup),
-                shopCharacterSelectSettings = new LightingStateFile(MenuLooks.Selection),
-                launcherModeLighting = new LightingStateFile(MenuLooks.PrizeMachine),
+                DirectionalLight = sun,
+                SecondaryLight = fill,
+                PostRenderedHudLighting = new LightingStateFile(MenuLooks.Hud),
+                StartupSettings = new LightingStateFile(MenuLooks.Startup),
+                ShopCharacterSelectSettings = new LightingStateFile(MenuLooks.Selection),
+                LauncherModeLighting = new LightingStateFile(MenuLooks.PrizeMachine),
 
                 // Each look is held for a while: shadows only stand perfectly still while the sun does.
-                minutesPerDay = 3,
-                timeOfDayCycle = Curve.Linear(
+                MinutesPerDay = 3,
+                TimeOfDayCycle = Curve.Linear(
                     (0, 0),
                     (0.4f, 0),
                     (0.48f, 1),
@@ -57,16 +57,16 @@ public static class LightingContent
                     (0.92f, 2),
                     (1, 3)
                 ),
-                sunDirectionCycle = Curve.Smooth((0, 25), (0.4f, 25), (0.6f, 45), (0.8f, 25), (1, 25)),
-                shadowStrengthCycle = Curve.Linear((0, 1), (0.6f, 1), (0.7f, 0.7f), (0.9f, 0.7f), (1, 1)),
-                lightZRotation = -32,
-                screenEffectDuringZoomIn = new()
+                SunDirectionCycle = Curve.Smooth((0, 25), (0.4f, 25), (0.6f, 45), (0.8f, 25), (1, 25)),
+                ShadowStrengthCycle = Curve.Linear((0, 1), (0.6f, 1), (0.7f, 0.7f), (0.9f, 0.7f), (1, 1)),
+                LightZRotation = -32,
+                ScreenEffectDuringZoomIn = new()
                 {
-                    vignette = 0.3f,
-                    vignetteRadius = 0.7f,
-                    blur = 0.2f,
+                    Vignette = 0.3f,
+                    VignetteRadius = 0.7f,
+                    Blur = 0.2f,
                 },
-                particleEffects =
+                ParticleEffects =
                 [
                     .. WeatherEffects.All().Select(template => new LightingSettings.ParticleEffect(template)),
                 ],

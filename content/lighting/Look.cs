@@ -14,10 +14,10 @@ static class Look
     public static LightingState Day =>
         new LightingState
         {
-            ambience = 1,
-            globalColoring = Colour.White.WithAlpha(0),
-            windowReflectiveness = 1,
-            darkReduction = 0.03f,
+            Ambience = 1,
+            GlobalColoring = Colour.White.WithAlpha(0),
+            WindowReflectiveness = 1,
+            DarkReduction = 0.03f,
         }
             .Sun(0xFFE094, 0.52f, HighSun, shadows: 1)
             .Fill(0xC8DCFF, 0.08f)
@@ -41,62 +41,62 @@ static class Look
         public LightingState Sun(int colour, float strength, Vector3 direction, float shadows) =>
             look with
             {
-                lightColour = Colour.Hex(colour),
-                lightStrength = strength,
-                direction = direction,
-                shadowStrength = shadows,
+                LightColour = Colour.Hex(colour),
+                LightStrength = strength,
+                Direction = direction,
+                ShadowStrength = shadows,
             };
 
         public LightingState Fill(int colour, float strength) =>
             look with
             {
-                secondaryLightColour = Colour.Hex(colour),
-                secondaryLightStrength = strength,
+                SecondaryLightColour = Colour.Hex(colour),
+                SecondaryLightStrength = strength,
             };
 
         public LightingState Ambient(int sky, int walls, int ground) =>
             look with
             {
-                skyColor = Colour.Hex(sky),
-                equatorColor = Colour.Hex(walls),
-                groundColor = Colour.Hex(ground),
+                SkyColor = Colour.Hex(sky),
+                EquatorColor = Colour.Hex(walls),
+                GroundColor = Colour.Hex(ground),
             };
 
         public LightingState Sky(int top, int bottom) =>
             look with
             {
-                backgroundTopGradient = Colour.Hex(top),
-                backgroundBottomGradient = Colour.Hex(bottom),
+                BackgroundTopGradient = Colour.Hex(top),
+                BackgroundBottomGradient = Colour.Hex(bottom),
             };
 
         /// <summary>The fog is also the colour of the horizon.</summary>
         public LightingState Fog(int colour, float from, float to, float thickest = 0.85f) =>
             look with
             {
-                fogColor = Colour.Hex(colour).WithAlpha(thickest),
-                fogStartDistance = from,
-                fogEndDistance = to,
+                FogColor = Colour.Hex(colour).WithAlpha(thickest),
+                FogStartDistance = from,
+                FogEndDistance = to,
             };
 
         /// <summary>The endless floor, and how far it lies below the road.</summary>
         public LightingState Floor(int colour, float depth) =>
             look with
             {
-                backgroundGroundColor = Colour.Hex(colour),
-                roadHeightOffset = -depth,
+                BackgroundGroundColor = Colour.Hex(colour),
+                RoadHeightOffset = -depth,
             };
 
         public LightingState LampsLit(float amount) =>
             look with
             {
-                nightLightAmount = amount,
-                windowReflectiveness = 1 - amount,
+                NightLightAmount = amount,
+                WindowReflectiveness = 1 - amount,
             };
 
         /// <summary>Lit windows alone, for where people keep a fire going all day.</summary>
-        public LightingState WindowsLit(float amount) => look with { windowReflectiveness = 1 - amount };
+        public LightingState WindowsLit(float amount) => look with { WindowReflectiveness = 1 - amount };
 
-        public LightingState Air(LightingState.ParticleEffect effects) => look with { effect = effects };
+        public LightingState Air(LightingState.ParticleEffect effects) => look with { Effect = effects };
     }
 
     public static LightingSettings.Weather Weather(
@@ -107,9 +107,9 @@ static class Look
     ) =>
         new()
         {
-            chance = chance,
-            midday = new LightingStateFile(midday),
-            afternoon = new LightingStateFile(afternoon),
-            night = new LightingStateFile(night),
+            Chance = chance,
+            Midday = new LightingStateFile(midday),
+            Afternoon = new LightingStateFile(afternoon),
+            Night = new LightingStateFile(night),
         };
 }

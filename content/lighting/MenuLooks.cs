@@ -5,7 +5,7 @@ static class MenuLooks
 {
     /// <summary>Nearly all ambient, so that a button keeps its colour wherever the sun and the camera stand.</summary>
     public static LightingState Hud =>
-        (Look.Day with { darkReduction = 0 })
+        (Look.Day with { DarkReduction = 0 })
             .Sun(0xFFF4DC, 0.12f, Look.HighSun, shadows: 0)
             .Fill(0xFFFFFF, 0)
             .Ambient(sky: 0xFFFFFF, walls: 0xF8F8FA, ground: 0x8884A4);
@@ -21,7 +21,7 @@ static class MenuLooks
             .Sky(0x3C94E8, 0x8CD4F8)
             .Fog(0xCCE6FA, 10, 90, thickest: 1)
             .Floor(0x84C674, 0.0625f)
-            .Air(new() { clouds = 1 });
+            .Air(new() { Clouds = 1 });
 
     /// <summary>The floor is the funfair's lawn, running on past its last pitch into the mist.</summary>
     public static LightingState PrizeMachine =>

@@ -42,16 +42,16 @@ sealed class NightSky : Component
         if (LightingSettings.Instance is not { } lighting)
             return;
 
-        ref readonly LightingState look = ref lighting.m_currentState;
-        float darkness = Maths.InverseLerp(DuskBrightness, NightBrightness, look.backgroundTopGradient.G);
-        float clearness = 1 - Maths.Clamp01(2 * (look.effect.rain + look.effect.lava));
-        float amount = darkness * clearness * look.nightLightAmount;
+        ref readonly LightingState look = ref lighting.CurrentState;
+        float darkness = Maths.InverseLerp(DuskBrightness, NightBrightness, look.BackgroundTopGradient.G);
+        float clearness = 1 - Maths.Clamp01(2 * (look.Effect.Rain + look.Effect.Lava));
+        float amount = darkness * clearness * look.NightLightAmount;
         if (amount <= 0)
             return;
 
         stars.Colour = moon.Colour = Colour.White.WithAlpha(amount);
         halo.Colour = Palette.Butter.WithAlpha(0.4f * amount);
-        float radius = Maths.Lerp(MoonRadius, HauntedMoonRadius, look.effect.halloweenSounds);
+        float radius = Maths.Lerp(MoonRadius, HauntedMoonRadius, look.Effect.HalloweenSounds);
         Vector3 centre = Transform.Position.WithY(0);
         Vector3 moonPlace = centre + TowardsMoon * Vector3.Forward * Distance;
 

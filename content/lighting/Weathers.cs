@@ -21,9 +21,9 @@ public static class Weathers
                     .Air(
                         new()
                         {
-                            birds = 1,
-                            clouds = 1,
-                            citySounds = 1,
+                            Birds = 1,
+                            Clouds = 1,
+                            CitySounds = 1,
                         }
                     ),
                 Evening
@@ -33,17 +33,17 @@ public static class Weathers
                     .Air(
                         new()
                         {
-                            birds = 0.6f,
-                            clouds = 0.8f,
-                            citySounds = 0.8f,
-                            dust = 0.5f,
+                            Birds = 0.6f,
+                            Clouds = 0.8f,
+                            CitySounds = 0.8f,
+                            Dust = 0.5f,
                         }
                     ),
                 Night
                     .Sky(0x10163F, 0x343C80)
                     .Fog(0x444A8C, 10, 110)
                     .Floor(0x2E4864, CityFloor)
-                    .Air(new() { citySounds = 0.35f, dust = 0.6f })
+                    .Air(new() { CitySounds = 0.35f, Dust = 0.6f })
             ),
             Weather(
                 chance: 3,
@@ -53,7 +53,7 @@ public static class Weathers
                     .Fog(0xA8BCD4, 8, 95, 0.92f)
                     .Floor(0x74A08A, CityFloor)
                     .LampsLit(0.25f)
-                    .Air(new() { rain = 1, citySounds = 0.5f }),
+                    .Air(new() { Rain = 1, CitySounds = 0.5f }),
                 Evening
                     .Sun(0xFFC484, 0.44f, Vector3.Zero, shadows: 0.7f)
                     .Ambient(0xA09CBC, 0x908AAC, 0x7C7088)
@@ -61,18 +61,18 @@ public static class Weathers
                     .Fog(0xC4A4B0, 8, 95, 0.92f)
                     .Floor(0x788A78, CityFloor)
                     .LampsLit(0.6f)
-                    .Air(new() { rain = 0.7f, citySounds = 0.4f }),
+                    .Air(new() { Rain = 0.7f, CitySounds = 0.4f }),
                 Night
                     .Sky(0x181E3E, 0x303A64)
                     .Fog(0x3A4672, 6, 70, 0.92f)
                     .Floor(0x283E58, CityFloor)
-                    .Air(new() { rain = 0.9f, citySounds = 0.2f })
+                    .Air(new() { Rain = 0.9f, CitySounds = 0.2f })
             ),
         ];
 
     public static LightingSettings.Weather[] Lava()
     {
-        var air = new LightingState.ParticleEffect { lava = 1, lavaSounds = 1 };
+        var air = new LightingState.ParticleEffect { Lava = 1, LavaSounds = 1 };
         LightingSettings.Weather weather = Weather(
             chance: 10,
             Day.Sun(0xFFE2B4, 0.48f, HighSun, shadows: 1)
@@ -103,8 +103,8 @@ public static class Weathers
         );
 
         var simmer = new Gradient((0, Palette.Ember), (0.5f, Palette.Pumpkin), (1, Palette.Ember));
-        foreach (LightingStateFile? look in new[] { weather.midday, weather.afternoon, weather.night })
-            (look!.gradientCycleTime, look.backgroundGroundColorGradient) = (5, simmer);
+        foreach (LightingStateFile? look in new[] { weather.Midday, weather.Afternoon, weather.Night })
+            (look!.GradientCycleTime, look.BackgroundGroundColorGradient) = (5, simmer);
         return [weather];
     }
 
@@ -113,9 +113,9 @@ public static class Weathers
     {
         var air = new LightingState.ParticleEffect
         {
-            groundFog = 1,
-            halloweenSounds = 1,
-            dust = 0.7f,
+            GroundFog = 1,
+            HalloweenSounds = 1,
+            Dust = 0.7f,
         };
         return
         [
@@ -166,34 +166,34 @@ public static class Weathers
                 day.Sky(0x4C94E8, 0xB0D8FA)
                     .Fog(0xD0E2FA, 7, 150, 0.75f)
                     .Floor(0xEAF2FF, LandFloor)
-                    .Air(new() { snow = 0.55f, clouds = 0.9f }),
+                    .Air(new() { Snow = 0.55f, Clouds = 0.9f }),
                 evening
                     .Sky(0x6470CC, 0xF8B0B4)
                     .Fog(0xFAD0C4, 7, 150, 0.75f)
                     .Floor(0xF0D8E0, LandFloor)
-                    .Air(new() { snow = 0.45f, clouds = 0.5f }),
+                    .Air(new() { Snow = 0.45f, Clouds = 0.5f }),
                 night
                     .Sky(0x0C1844, 0x28488C)
                     .Fog(0x3C5C9C, 10, 120, 0.75f)
                     .Floor(0x8CA0E0, LandFloor)
-                    .Air(new() { snow = 0.55f })
+                    .Air(new() { Snow = 0.55f })
             ),
             Weather(
                 chance: 4,
                 day.Sky(0x94ACD4, 0xC8D8EE)
                     .Fog(0xDAE4F4, 6, 70, 0.9f)
                     .Floor(0xEAF2FF, LandFloor)
-                    .Air(new() { snow = 1 }),
+                    .Air(new() { Snow = 1 }),
                 evening
                     .Sky(0x8484BC, 0xD0B4CC)
                     .Fog(0xDCC8D8, 6, 70, 0.9f)
                     .Floor(0xF0D8E0, LandFloor)
-                    .Air(new() { snow = 1 }),
+                    .Air(new() { Snow = 1 }),
                 night
                     .Sky(0x1C2850, 0x3C5088)
                     .Fog(0x4C6098, 6, 65, 0.9f)
                     .Floor(0x8CA0E0, LandFloor)
-                    .Air(new() { snow = 1 })
+                    .Air(new() { Snow = 1 })
             ),
         ];
     }
@@ -201,7 +201,7 @@ public static class Weathers
     // Above the clouds even the night is only a lilac dusk.
     public static LightingSettings.Weather[] CheckpointChallenge()
     {
-        var air = new LightingState.ParticleEffect { clouds = 1, birds = 0.7f };
+        var air = new LightingState.ParticleEffect { Clouds = 1, Birds = 0.7f };
         return
         [
             Weather(
@@ -225,7 +225,7 @@ public static class Weathers
                     .Sky(0x3C3C98, 0x9478D0)
                     .Fog(0xC49CDC, 14, 120)
                     .Floor(0x7870C4, CloudFloor)
-                    .Air(air with { birds = 0, dust = 0.6f })
+                    .Air(air with { Birds = 0, Dust = 0.6f })
             ),
         ];
     }
@@ -236,7 +236,7 @@ public static class Weathers
         LightingState noon = Day.Sky(0x3898F0, 0xA8DEFC)
             .Fog(0xD2ECF8, 16, 140)
             .Floor(0x7CC45C, LandFloor)
-            .Air(new() { clouds = 1, birds = 0.4f });
+            .Air(new() { Clouds = 1, Birds = 0.4f });
         return [Weather(chance: 10, noon, noon, noon)];
     }
 }

@@ -22,13 +22,13 @@ public static class AchievementTable
     static Achievement Build(Row row) =>
         new()
         {
-            id = row.Id,
-            requirements =
+            Id = row.Id,
+            Requirements =
             [
                 .. row.Requirements.Select(least => new Achievement.InventoryRequirement
                 {
-                    inventoryItemName = least.Key,
-                    minimumValue = least.Value,
+                    InventoryItemName = least.Key,
+                    MinimumValue = least.Value,
                 }),
             ],
         };

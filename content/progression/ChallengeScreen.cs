@@ -23,9 +23,9 @@ static class ChallengeScreen
         root.Add(
             new ChallengePrepareMenu
             {
-                localPlayerUI = Card(bill, "LocalPlayer", x: -5.5f, Palette.Navy),
-                opponentPlayerUI = Card(bill, "Opponent", x: 5.5f, Palette.Wine),
-                screenTransitionTransform = screen,
+                LocalPlayerUI = Card(bill, "LocalPlayer", x: -5.5f, Palette.Navy),
+                OpponentPlayerUI = Card(bill, "Opponent", x: 5.5f, Palette.Wine),
+                ScreenTransitionTransform = screen,
             }
         );
         root.SetActive(false);
@@ -43,8 +43,8 @@ static class ChallengeScreen
         var card = bill.Panel(name, 7.8f, 5.6f, colour).At(x);
         return new ChallengePrepareMenu.PlayerUI
         {
-            avatarIcon = card.Frame("Avatar", 2.8f, 2.8f).At(y: 0.7f).Owner.Add<SocialAvatarIcon>(),
-            usernameText = card.Label(key: null, 0.7f, 6.2f, 1.4f).At(y: -1.5f).Unwrapped(),
+            AvatarIcon = card.Frame("Avatar", 2.8f, 2.8f).At(y: 0.7f).Owner.Add<SocialAvatarIcon>(),
+            UsernameText = card.Label(key: null, 0.7f, 6.2f, 1.4f).At(y: -1.5f).Unwrapped(),
         };
     }
 }

@@ -37,11 +37,11 @@ static class DeveloperScreen
         canvas.Owner.Add(
             new DeveloperPanel
             {
-                window = window.Owner,
-                tabTemplate = tabs.Button("Tab", null, Candy.Special, null, height: 1.8f, width: 4.4f)
+                Window = window.Owner,
+                TabTemplate = tabs.Button("Tab", null, Candy.Special, null, height: 1.8f, width: 4.4f)
                     .Saying(null)
                     .Hidden(),
-                rowTemplate = Row(list).Hidden(),
+                RowTemplate = Row(list).Hidden(),
             }
         );
         canvas.Owner.Add(
@@ -57,7 +57,7 @@ static class DeveloperScreen
         var button = list.Button("Row", null, Palette.Slate, null, RowHeight, RowWidth)
             .InPortrait(Anchor.Middle, size: SquarishRow)
             .WhenTall(Anchor.Middle, size: UprightRow);
-        button.zScale = 0.3f;
+        button.ZScale = 0.3f;
         var face = button.Frame("Face");
         face.Transform.LocalPosition = new Vector3(0, 0.04f, -0.18f);
 
@@ -67,14 +67,14 @@ static class DeveloperScreen
         return button.Owner.Add(
             new DeveloperPanelRow
             {
-                button = button,
-                label = Caption(face),
-                valueText = face.Label(key: null, 0.52f, 3.4f, 1.5f).At(Anchor.Right, -2.25f).Coloured(Palette.Lemon),
-                less = Stepper("Less", Icons.Back, -3.45f),
-                more = Stepper("More", Icons.Forward, -1.05f),
-                actionColour = Palette.Denim,
-                onColour = Palette.Teal,
-                plainColour = Palette.Slate,
+                Button = button,
+                Label = Caption(face),
+                ValueText = face.Label(key: null, 0.52f, 3.4f, 1.5f).At(Anchor.Right, -2.25f).Coloured(Palette.Lemon),
+                Less = Stepper("Less", Icons.Back, -3.45f),
+                More = Stepper("More", Icons.Forward, -1.05f),
+                ActionColour = Palette.Denim,
+                OnColour = Palette.Teal,
+                PlainColour = Palette.Slate,
             }
         );
     }
@@ -85,7 +85,7 @@ static class DeveloperScreen
         frame.Pivot = Anchor.Left;
         frame.SetOffsets(new Vector2(0.7f, 0.3f), new Vector2(-4.1f, -0.3f));
         FontRenderer caption = Labels.Write(frame, key: null, size: 0.41f);
-        caption.alignment.X = 0;
+        caption.Alignment.X = 0;
         return caption;
     }
 }

@@ -38,16 +38,16 @@ static class GiftDelivery
             {
                 Truck = AddTruck(vehicle),
                 Sleigh = AddSleigh(vehicle),
-                explosionPos = root.AddChild("Explosion", new(0, 0.15f, CrateZ)).Transform,
-                coinSpawnPos = root.AddChild("CoinSpawn", new(0, 0.5f, CrateZ)).Transform,
-                noPlayerBounds = root.AddChild("NoPlayerBounds", new(0, 1, CrateZ + 4.5f)).Transform,
-                coinsEarnedText = AddTotal(root),
-                explosionTopBackPush = 0.04f,
-                shadowDistanceWhenZoomedIn = 9,
-                crateCollisionSounds = Sfx.CrateKnocks,
+                ExplosionPos = root.AddChild("Explosion", new(0, 0.15f, CrateZ)).Transform,
+                CoinSpawnPos = root.AddChild("CoinSpawn", new(0, 0.5f, CrateZ)).Transform,
+                NoPlayerBounds = root.AddChild("NoPlayerBounds", new(0, 1, CrateZ + 4.5f)).Transform,
+                CoinsEarnedText = AddTotal(root),
+                ExplosionTopBackPush = 0.04f,
+                ShadowDistanceWhenZoomedIn = 9,
+                CrateCollisionSounds = Sfx.CrateKnocks,
             }
         );
-        truck.noPlayerBounds.LocalScale = new Vector3(1.2f, 2, 10);
+        truck.NoPlayerBounds.LocalScale = new Vector3(1.2f, 2, 10);
 
         AddCrate(root.AddChild("Crate"));
         AddCamera(root);
@@ -55,12 +55,12 @@ static class GiftDelivery
         root.AddChild("Confetti", new(0, 0.5f, CrateZ)).Add(Emitters.Confetti(height: 1.8f));
         root.AddChild("Floor", new(0, -0.5f, CrateZ)).Add(new BoxCollider { Size = new Vector3(1.3f, 1, 8) });
         root.SetLayerOfTree(Layers.World);
-        truck.coinsEarnedText.Owner.Layer = Layers.UI;
+        truck.CoinsEarnedText.Owner.Layer = Layers.UI;
 
         root.Add(
             new AnimatedSoundEvents
             {
-                sounds =
+                Sounds =
                 [
                     Sound("Land", Sfx.Whack, 0.5f),
                     Sound("Buck", Sfx.Boing, 0.7f),
@@ -75,10 +75,10 @@ static class GiftDelivery
     static AnimatedSoundEvents.Sound Sound(string name, AudioClip clip, float volume) =>
         new()
         {
-            name = name,
+            Name = name,
             sound = clip,
-            volume = volume,
-            mixer = AudioMixerType.Foley,
+            Volume = volume,
+            Mixer = AudioMixerType.Foley,
         };
 
     static SceneObject AddTruck(SceneObject vehicle)
@@ -163,10 +163,10 @@ static class GiftDelivery
         return total.Add(
             new FontRenderer
             {
-                text = "+{0}",
-                fontSize = 0.7f,
-                color = Palette.Gold,
-                castShadows = false,
+                Text = "+{0}",
+                FontSize = 0.7f,
+                Color = Palette.Gold,
+                CastShadows = false,
             }
         );
     }
@@ -181,9 +181,9 @@ static class GiftDelivery
         spot.Add(
             new TemporaryCameraOverride
             {
-                fov = 56,
-                drag = 0.68f,
-                acceleration = 2.6f,
+                Fov = 56,
+                Drag = 0.68f,
+                Acceleration = 2.6f,
             }
         );
     }

@@ -24,7 +24,7 @@ static class LeaderboardScreen
         var display = screen.Owner.Add(
             new KorvaneLeaderboardDisplay
             {
-                desiredKey = new(
+                DesiredKey = new(
                     WorldType.City,
                     Leaderboards.TimeScope.AllTime,
                     Leaderboards.LeaderboardType.BestScore,
@@ -72,7 +72,7 @@ static class LeaderboardScreen
         var previous = Button("PreviousPage", Icons.Back, Candy.Plain, display.PageDownPressed)
             .At(Anchor.Bottom, -1.6f, 0.5f)
             .OnKey(Key.Up);
-        next.iconRotation = previous.iconRotation = -90;
+        next.IconRotation = previous.IconRotation = -90;
         (display.UpButton, display.DownButton) = (next.Owner, previous.Owner);
     }
 
@@ -87,7 +87,7 @@ static class LeaderboardScreen
             new KorvaneLeaderboardDisplayEntry
             {
                 Rank = row.Label(key: null, LetterSize, 1.8f, RowHeight).At(Anchor.Left, 1.1f).Aligned(1),
-                Portrait = head.Owner.Add(new PlayerPortrait { room = headRoom }),
+                Portrait = head.Owner.Add(new PlayerPortrait { Room = headRoom }),
                 Name = row.Label(key: null, LetterSize, 6.85f, RowHeight).At(Anchor.Left, 7.15f).Aligned(0).Unwrapped(),
                 Score = row.Label(key: null, LetterSize, 2.8f, RowHeight).At(Anchor.Right, -1.8f).Aligned(1),
             }

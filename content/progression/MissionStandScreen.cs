@@ -18,24 +18,24 @@ static class MissionStandScreen
         root.AddModel("NoticeBoard", MissionStandModel.NoticeBoard(), material: Materials.Scenery);
 
         var stand = root.Add<MissionStand>();
-        stand.spawnCharacterStandUnder = root.AddChild("Plinth").Transform;
-        stand.questAcceptAudio = stand.Sound(Sfx.MissionAccept);
+        stand.SpawnCharacterStandUnder = root.AddChild("Plinth").Transform;
+        stand.QuestAcceptAudio = stand.Sound(Sfx.MissionAccept);
         AddWorldButton(stand);
 
         var spot = root.AddChild("CameraSpot", CameraPosition);
         spot.Layer = Layers.UI;
         spot.Transform.LocalRotation = Quaternion.LookRotation(CameraAim - CameraPosition);
-        stand.cameraOverride = spot.AddChild("Override")
+        stand.CameraOverride = spot.AddChild("Override")
             .Add(
                 new TemporaryCameraOverride
                 {
-                    fov = CameraRig.FieldOfView,
-                    drag = 0.6f,
-                    acceleration = 5,
+                    Fov = CameraRig.FieldOfView,
+                    Drag = 0.6f,
+                    Acceleration = 5,
                 }
             )
             .Owner;
-        stand.cameraOverride.SetActive(false);
+        stand.CameraOverride.SetActive(false);
         AddCard(stand, spot.AddChild("Menu", Vector3.Forward * CameraRig.CanvasDistance).Canvas());
         return root;
     }
@@ -43,7 +43,7 @@ static class MissionStandScreen
     static void AddWorldButton(MissionStand stand)
     {
         var sign = stand.Owner.AddChild("Sign", new Vector3(0.6f, 0.42f, 0));
-        sign.Layer = Layers.UI_World3D;
+        sign.Layer = Layers.UIWorld3D;
         sign.Transform.LocalRotation = Quaternion.Euler(10, -90, 0);
         sign.Transform.LocalScale = new Vector3(0.24f);
 
@@ -53,29 +53,29 @@ static class MissionStandScreen
         stand.worldButton = sign.Add<UIRect>()
             .Button("OpenMission", exclamation, Candy.Special, stand.WorldButton)
             .Hidden();
-        stand.worldButton.flashInvertColours = true;
+        stand.worldButton.FlashInvertColours = true;
     }
 
     static void AddCard(MissionStand stand, UIRect canvas)
     {
         var shade = canvas.Sheet(Palette.Ink, height: 22).At(Anchor.Bottom, y: 7);
         shade.Texture = Texture.Paint(1, 32, (_, up) => Colour.White.WithAlpha(0.7f * Maths.SmoothStep(1, 0, up)));
-        stand.gradients = shade.Owner.Add(new CanvasGroup { Alpha = 0 });
+        stand.Gradients = shade.Owner.Add(new CanvasGroup { Alpha = 0 });
 
         var menu = canvas
             .Frame("Offer", 18, 9)
             .At(Anchor.Bottom, y: 5.2f)
             .InPortrait(Anchor.Middle, y: -8, upTo: Frames.Tall);
-        stand.zoomedInMenu = menu.Transform;
+        stand.ZoomedInMenu = menu.Transform;
 
         var card = menu.Panel("Card", 18, 6.4f).At(y: 1.3f);
         card.Label(Words("MissionHeading"), 1, 14, 2).At(Anchor.Top, y: -0.2f).Coloured(Palette.Lemon);
-        stand.titleText = card.Frame("Title", 15.6f, 2.6f).At(y: 0.55f).MissionText(0.95f);
+        stand.TitleText = card.Frame("Title", 15.6f, 2.6f).At(y: 0.55f).MissionText(0.95f);
 
         var reward = card.Lineup("Reward", LayoutFlow.Row, spacing: 0.4f).At(y: -1.65f);
         reward.Picture("Coin", Icons.Coin, 1.5f);
-        stand.rewardText = reward.Word(0.95f, Palette.Gold);
-        stand.rewardText.text = "{0}";
+        stand.RewardText = reward.Word(0.95f, Palette.Gold);
+        stand.RewardText.Text = "{0}";
 
         menu.Button("LeaveMission", Icons.Back, Candy.Back, stand.BackButton, height: 3)
             .OnKey(Key.Escape)

@@ -22,24 +22,24 @@ static class MissionToast
         var display = toast.Owner.Add(
             new MissionDisplay
             {
-                toastBody = body,
-                counterContainer = remaining.Owner,
-                preCounter = remaining.Word(0.5f, Palette.Lavender),
-                counter = remaining.Counter(0.55f),
-                postCounter = remaining.Word(0.5f, Palette.Lavender),
-                counterTranslation = Words("MissionRemaining"),
-                wrongWorld = lines
+                ToastBody = body,
+                CounterContainer = remaining.Owner,
+                PreCounter = remaining.Word(0.5f, Palette.Lavender),
+                Counter = remaining.Counter(0.55f),
+                PostCounter = remaining.Word(0.5f, Palette.Lavender),
+                CounterTranslation = Words("MissionRemaining"),
+                WrongWorld = lines
                     .Label(Words("MissionWrongWorld"), 0.5f, Width - 2, 0.85f)
                     .Coloured(Palette.Coral)
                     .Hidden(),
-                questTick = toast.Picture("Tick", TickRosette(), Icons.Size).At(Anchor.Right, 0.2f).Hidden().Transform,
-                tickSize = 1,
-                completedColour = Palette.Lime,
-                toastNormalAudio = toast.Sound(Sfx.MissionProgress),
-                toastCompleteAudio = toast.Sound(Sfx.Fanfare),
+                QuestTick = toast.Picture("Tick", TickRosette(), Icons.Size).At(Anchor.Right, 0.2f).Hidden().Transform,
+                TickSize = 1,
+                CompletedColour = Palette.Lime,
+                ToastNormalAudio = toast.Sound(Sfx.MissionProgress),
+                ToastCompleteAudio = toast.Sound(Sfx.Fanfare),
             }
         );
-        display.counter.insideColor = Palette.Gold;
+        display.Counter.InsideColor = Palette.Gold;
         display.cancelQuest = toast
             .Button("CancelMission", Icons.Cross, Candy.Back, display.CancelQuest, height: 2)
             .At(Anchor.Right)
@@ -60,12 +60,12 @@ static class MissionToast
         protected override void OnFrame()
         {
             var toast = Get<UIRect>()!;
-            if (Game.aspectRatio > Frames.LandscapeFrom)
+            if (Game.AspectRatio > Frames.LandscapeFrom)
                 toast.At(Anchor.BottomLeft, Width / 2 + Margin, Height / 2 + Margin);
-            else if (Game.Instance.IsPaused && Game.aspectRatio < Frames.Slim)
+            else if (Game.Instance.IsPaused && Game.AspectRatio < Frames.Slim)
                 toast.At(Anchor.Top, y: -8.8f);
             else
-                toast.At(Anchor.Bottom, y: Height / 2 + Margin / Game.aspectRatio * 2);
+                toast.At(Anchor.Bottom, y: Height / 2 + Margin / Game.AspectRatio * 2);
         }
     }
 }

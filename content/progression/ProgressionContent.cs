@@ -16,37 +16,37 @@ public static class ProgressionContent
     }
 
     public static void Fill(GlobalReferences references) =>
-        references.missionStandPrefab = MissionStandScreen.Template();
+        references.MissionStandPrefab = MissionStandScreen.Template();
 
     /// <summary>Needs the cameras and the main menus to have been built.</summary>
     public static void Build(Game game)
     {
-        game.missionDisplay = MissionToast.Build();
-        game.stickerEditorMenu = StickerScreen.Build();
-        game.otherPlayers = new SceneObject("OtherPlayers").Add(
-            new OtherPlayers { nameTagOffset = new Vector3(0, 0, 0.62f), nameTagFontSize = 0.5f }
+        game.MissionDisplay = MissionToast.Build();
+        game.StickerEditorMenu = StickerScreen.Build();
+        game.OtherPlayers = new SceneObject("OtherPlayers").Add(
+            new OtherPlayers { NameTagOffset = new Vector3(0, 0, 0.62f), NameTagFontSize = 0.5f }
         );
-        game.worldSelectMenu.challengesPrepareCanvas = ChallengeScreen.Build();
-        game.mainButtons.deliveryTruck = GiftDelivery.Build(game.rootTransform.Owner);
-        game.mainButtons.gameplayRecorder = AddRecorder(game.cameraMover.Owner);
-        UploadOffer.Build(game.mainButtons, game.mainButtons.gameplayRecorder);
+        game.WorldSelectMenu.ChallengesPrepareCanvas = ChallengeScreen.Build();
+        game.MainButtons.DeliveryTruck = GiftDelivery.Build(game.RootTransform.Owner);
+        game.MainButtons.GameplayRecorder = AddRecorder(game.CameraMover.Owner);
+        UploadOffer.Build(game.MainButtons, game.MainButtons.GameplayRecorder);
         LeaderboardScreen.Build();
         DeveloperScreen.Build();
-        new SceneObject("GiftLinks").Add(new DevGiftManager { userIDText = AddPlayerId(game) });
+        new SceneObject("GiftLinks").Add(new DevGiftManager { UserIDText = AddPlayerId(game) });
     }
 
     /// <summary>Under the version number on the settings screen.</summary>
     static FontRenderer AddPlayerId(Game game) =>
-        game.buildVersion!.Label(key: null, size: 0.35f, width: 3.4f, height: 0.8f).At(Anchor.Bottom, y: -0.4f);
+        game.BuildVersion!.Label(key: null, size: 0.35f, width: 3.4f, height: 0.8f).At(Anchor.Bottom, y: -0.4f);
 
     static RecordGameplay AddRecorder(SceneObject mainCamera)
     {
         mainCamera.Add(
             new Recorder
             {
-                m_Width = ClipSide,
-                m_Height = ClipSide,
-                m_AutoAspect = false,
+                Width = ClipSide,
+                Height = ClipSide,
+                AutoAspect = false,
             }
         );
         return mainCamera.Add<RecordGameplay>();
@@ -60,7 +60,7 @@ public static class ProgressionContent
             .Select(row => Assets.Load<MissionInfo>(MissionTable.PathOf(row))!);
 
         var system = SceneObject.Template("MissionSystem");
-        system.Add(new Mission { incrementPrefab = stepEffect, tutorialMissions = [.. tutorials] });
+        system.Add(new Mission { IncrementPrefab = stepEffect, TutorialMissions = [.. tutorials] });
         return system;
     }
 }

@@ -29,14 +29,14 @@ static class StickerScreen
         var editor = root.Add(
             new StickerEditorMenu
             {
-                canvas = canvas,
-                buttonCanvasOffset = screen,
-                recordPrewarmTime = CountInSeconds,
-                grabbablePoints =
+                Canvas = canvas,
+                ButtonCanvasOffset = screen,
+                RecordPrewarmTime = CountInSeconds,
+                GrabbablePoints =
                 [
-                    .. GrabbableParts.Select(part => new StickerEditorMenu.GrabbablePoint { bodyName = part }),
+                    .. GrabbableParts.Select(part => new StickerEditorMenu.GrabbablePoint { BodyName = part }),
                 ],
-                animator = screen.Owner.Add(Stages()),
+                Animator = screen.Owner.Add(Stages()),
             }
         );
 
@@ -87,15 +87,15 @@ static class StickerScreen
             .At(Anchor.TopRight, -3.8f, -3.6f)
             .InPortrait(Anchor.Middle, y: HalfSquare + 3.5f, upTo: Frames.Slim);
         clock.Owner.AddModel("Face", Stencil.Circle(2.5f).Painted(Palette.Ink).At(z: 0.2f));
-        editor.radialCountdown = clock.Dial(4.7f, Palette.Gold);
-        editor.countdown = clock.Counter(1.7f);
+        editor.RadialCountdown = clock.Dial(4.7f, Palette.Gold);
+        editor.Countdown = clock.Counter(1.7f);
     }
 
     static void AddResult(UIRect stage, StickerEditorMenu editor)
     {
         var print = stage.Panel("Print", 14, 16, Palette.SkyBlue).At(y: 0.5f);
         print.Transform.LocalRotation = Quaternion.Euler(0, 0, -3);
-        editor.playbackTexture = print.Frame("Clip", 12, 12).At(y: 1).Owner.Add<Image>();
+        editor.PlaybackTexture = print.Frame("Clip", 12, 12).At(y: 1).Owner.Add<Image>();
         print.Frame("Saving").Label(Words("StickerSaving"), 0.85f, 12, 1.8f).At(Anchor.Bottom, y: 1.8f);
         print.Frame("Saved").Label(Words("StickerSaved"), 0.85f, 12, 1.8f).At(Anchor.Bottom, y: 1.8f).Springing();
         stage

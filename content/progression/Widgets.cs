@@ -14,11 +14,11 @@ static class Widgets
         frame.Owner.Add(
             new FontRendererExtended
             {
-                fontSize = size * Labels.FontSizePerUnit,
-                useRectTransformAsMaxWidth = frame,
-                scaleToFitWithinHeight = true,
-                verticalSpacingOffset = 2,
-                castShadows = false,
+                FontSize = size * Labels.FontSizePerUnit,
+                UseRectTransformAsMaxWidth = frame,
+                ScaleToFitWithinHeight = true,
+                VerticalSpacingOffset = 2,
+                CastShadows = false,
             }
         );
 

@@ -24,9 +24,9 @@ public static class CameraPoses
     public static World WithCameras(this World world, params Pose[] poses)
     {
         poses = poses.Length > 0 ? poses : Usual;
-        world.useCheckpointCameras = true;
-        world.gameplayCameraPositions = [.. poses.Select(pose => pose.Position)];
-        world.gameplayCameraOffsets = [.. poses.Select(pose => pose.Aim)];
+        world.UseCheckpointCameras = true;
+        world.GameplayCameraPositions = [.. poses.Select(pose => pose.Position)];
+        world.GameplayCameraOffsets = [.. poses.Select(pose => pose.Aim)];
         return world;
     }
 
@@ -34,36 +34,36 @@ public static class CameraPoses
     public static World WithSettlingCamera(this World world, Pose start, Pose settled, float overDistance)
     {
         world.WithCameras(start, settled);
-        world.useCheckpointCameras = false;
-        world.playerCameraTransitionDist = overDistance;
+        world.UseCheckpointCameras = false;
+        world.PlayerCameraTransitionDist = overDistance;
         return world;
     }
 
     public static void Fill(Game game)
     {
-        game.defaultFieldOfView = CameraRig.FieldOfView;
-        game.gameplayCameraPositions = [.. Usual.Select(pose => pose.Position)];
-        game.gameplayCameraOffsets = [.. Usual.Select(pose => pose.Aim)];
+        game.DefaultFieldOfView = CameraRig.FieldOfView;
+        game.GameplayCameraPositions = [.. Usual.Select(pose => pose.Position)];
+        game.GameplayCameraOffsets = [.. Usual.Select(pose => pose.Aim)];
 
         // Just short of critically damped: it settles in about half a second without swinging back.
-        game.cameraDrag = 0.72f;
-        game.cameraAcceleration = 1.9f;
+        game.CameraDrag = 0.72f;
+        game.CameraAcceleration = 1.9f;
 
-        game.startupCameraPosition = new Vector3(6.1f, 10.5f, 0.9f);
+        game.StartupCameraPosition = new Vector3(6.1f, 10.5f, 0.9f);
 
         // Far enough back that the camera reverses through the end-of-run menu on its way there.
-        game.preGameCameraPosition = new Vector3(8.6f, 4.1f, 0);
+        game.PreGameCameraPosition = new Vector3(8.6f, 4.1f, 0);
 
         // Aimed low, with a long lens for the world alone: the heap fills the gap between the offers and the bottom
         // row, which covers the road, while the menu keeps its size.
-        game.preGameCameraLookat = new Vector3(0, 1.05f, 0);
-        game.endOfRunWorldFieldOfView = 30;
+        game.PreGameCameraLookat = new Vector3(0, 1.05f, 0);
+        game.EndOfRunWorldFieldOfView = 30;
 
         // A challenge keeps the wide view, with both walkers and the rival's label under the score panels.
-        game.challengeMenuCameraLookUp = 0.9f;
+        game.ChallengeMenuCameraLookUp = 0.9f;
 
-        game.pauseMenuHeadCameraLookatOffset = new Vector3(0, -0.6f, 0.55f);
-        game.pauseMenuHeadCameraPositionOffset = new Vector3(3.8f, 0.7f, 1.2f);
+        game.PauseMenuHeadCameraLookatOffset = new Vector3(0, -0.6f, 0.55f);
+        game.PauseMenuHeadCameraPositionOffset = new Vector3(3.8f, 0.7f, 1.2f);
 
         FillFall(game);
     }
@@ -72,7 +72,7 @@ public static class CameraPoses
     static void FillFall(Game game)
     {
         // It starts at 1 because a rewind runs at the speed of its first instant.
-        game.timeSlowdownCurve = Curve.Linear(
+        game.TimeSlowdownCurve = Curve.Linear(
             (0, 1),
             (0.01f, 0.06f),
             (0.3f, 0.1f),
@@ -82,14 +82,14 @@ public static class CameraPoses
         );
         game.deathCamera = new Game.DeathCamera
         {
-            zoomOutAtTime = 1.9f,
-            shakeDoneAtTime = 0.3f,
-            shakeSize = new Vector3(0, 0.9f, 0.9f),
-            fieldOfView = 37,
-            dragWhenZoomedIn = 0.5f,
-            accelerationWhenZoomedOut = 10,
-            dragWhenZoomingOut = 0.68f,
-            accelerationWhenZoomingOut = 2.6f,
+            ZoomOutAtTime = 1.9f,
+            ShakeDoneAtTime = 0.3f,
+            ShakeSize = new Vector3(0, 0.9f, 0.9f),
+            FieldOfView = 37,
+            DragWhenZoomedIn = 0.5f,
+            AccelerationWhenZoomedOut = 10,
+            DragWhenZoomingOut = 0.68f,
+            AccelerationWhenZoomingOut = 2.6f,
         };
     }
 

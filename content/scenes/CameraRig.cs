@@ -20,7 +20,7 @@ public static class CameraRig
     public static void Build(Game game)
     {
         var rig = new SceneObject("MainCamera") { Tag = "MainCamera" };
-        int drawnLater = Layers.UI.Mask | Layers.UI_ScreenSpace3D.Mask;
+        int drawnLater = Layers.UI.Mask | Layers.UIScreenSpace3D.Mask;
         rig.Add(
             new Camera
             {
@@ -30,10 +30,10 @@ public static class CameraRig
                 FarClip = 300,
             }
         );
-        rig.Add(new FieldOfViewSetter { desiredXFieldOfView = FieldOfView });
+        rig.Add(new FieldOfViewSetter { DesiredXFieldOfView = FieldOfView });
         rig.Add<AudioListener>();
         rig.Add<MainCamera>();
-        game.cameraMover = rig.Add<LagToTransform>();
+        game.CameraMover = rig.Add<LagToTransform>();
 
         SceneObject display = rig.AddChild("SecondaryCamera");
         display.Add(
@@ -61,8 +61,8 @@ public static class CameraRig
             new PositionInFrontOfCamera
             {
                 cameraType = pose,
-                offsetFromCamera = Vector3.Forward * CanvasDistance,
-                lookAtCameraAmount = 1,
+                OffsetFromCamera = Vector3.Forward * CanvasDistance,
+                LookAtCameraAmount = 1,
             }
         );
         return pinned;
@@ -73,7 +73,7 @@ public static class CameraRig
     /// <param name="distanceShare">Below 1 it stands nearer, in front of the other overlays, and is shrunk to match.</param>
     public static SceneObject Overlay(string name, float distanceShare = 1)
     {
-        var root = new SceneObject(name) { Layer = Layers.UI_ScreenSpace3D };
+        var root = new SceneObject(name) { Layer = Layers.UIScreenSpace3D };
         root.Transform.Position =
             OverlayOrigin + Vector3.Forward * (DistanceToFill(OverlayFieldOfView) * distanceShare);
         root.Transform.LocalScale = new Vector3(distanceShare);
@@ -89,13 +89,13 @@ public static class CameraRig
         overlay.Add(
             new Camera
             {
-                CullingMask = Layers.UI_ScreenSpace3D.Mask,
+                CullingMask = Layers.UIScreenSpace3D.Mask,
                 Clear = CameraClear.Depth,
                 Depth = 2,
                 FarClip = 10,
             }
         );
-        overlay.Add(new FieldOfViewSetter { desiredXFieldOfView = OverlayFieldOfView });
-        overlay.Add(new UICamera { lightDirection = new Vector3(0.35f, -0.5f, 1) });
+        overlay.Add(new FieldOfViewSetter { DesiredXFieldOfView = OverlayFieldOfView });
+        overlay.Add(new UICamera { LightDirection = new Vector3(0.35f, -0.5f, 1) });
     }
 }

@@ -7,7 +7,7 @@ public static class GameScene
     public static void Build()
     {
         Game game = new SceneObject("Game").Add<Game>();
-        game.rootTransform = new SceneObject("Root").Transform;
+        game.RootTransform = new SceneObject("Root").Transform;
 
         CameraRig.Build(game);
         LightingContent.Build(game);

@@ -18,7 +18,7 @@ public sealed class PreGamePlatform : Component
     public static void Build(Game game)
     {
         PreGamePlatform platform = new SceneObject("PreGamePlatform").Add<PreGamePlatform>();
-        game.preGamePlatform = platform.Owner;
+        game.PreGamePlatform = platform.Owner;
         platform.Owner.Show(Chequers(), platform.glass).CastShadows = ShadowMode.Off;
         platform.Owner.Add(
             new BoxCollider
@@ -31,7 +31,7 @@ public sealed class PreGamePlatform : Component
 
     protected override void OnLateFrame() =>
         glass.Colour = Colour.White.WithAlpha(
-            Opacity * Game.Instance.levelBackAmount * (1 - Game.Instance.worldPreviewAmonut)
+            Opacity * Game.Instance.LevelBackAmount * (1 - Game.Instance.WorldPreviewAmonut)
         );
 
     static Model Chequers() =>

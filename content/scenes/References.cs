@@ -5,7 +5,7 @@ public static class References
 {
     public static GlobalReferences Build()
     {
-        var references = new GlobalReferences { tabletFovScale = 1.1f, tvFovScale = 0.9f };
+        var references = new GlobalReferences { TabletFovScale = 1.1f, TvFovScale = 0.9f };
         LightingContent.Fill(references);
         WorldsContent.Fill(references);
         SoundContent.Fill(references);

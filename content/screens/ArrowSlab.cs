@@ -10,8 +10,8 @@ public sealed class ArrowSlab : Component
 
     protected override void OnFrame()
     {
-        slab.SetActive(arrow.inAmount > 0);
+        slab.SetActive(arrow.InAmount > 0);
         slab.Transform.LocalScale =
-            MainButtons.GetScaleForInAmount(arrow.inAmount) * MathF.Pow(PressedShrink, arrow.pressedAmount);
+            MainButtons.GetScaleForInAmount(arrow.InAmount) * MathF.Pow(PressedShrink, arrow.PressedAmount);
     }
 }

@@ -12,10 +12,10 @@ static class EndOfRunScreen
 
     public static void Build(Game game)
     {
-        MainButtons menus = game.mainButtons;
+        MainButtons menus = game.MainButtons;
         UIRect canvas = CameraRig.Pin("MainMenu", PositionInFrontOfCamera.CameraType.Menu).Canvas();
-        menus.mainMenuCanvas = canvas.Owner;
-        game.score.menuTransform = canvas.Transform;
+        menus.MainMenuCanvas = canvas.Owner;
+        game.Score.MenuTransform = canvas.Transform;
 
         Result(game, canvas);
         Offers(game, canvas);
@@ -37,12 +37,12 @@ static class EndOfRunScreen
     // The score and the coins are the run's own counters, which fly to these spots.
     static void Result(Game game, UIRect canvas)
     {
-        UIRect top = game.mainButtons.topCountersTransform = canvas.Frame("TopCounters");
+        UIRect top = game.MainButtons.TopCountersTransform = canvas.Frame("TopCounters");
         UIRect score = top.Frame("ScoreSpot", 0, 0)
             .At(Anchor.TopLeft, Margin, -2.5f)
             .InPortrait(Anchor.TopLeft, Margin, -5, upTo: Frames.Tall);
-        game.score.menuFinalPosition = score.Transform;
-        game.score.coinFinalPosition = top.Frame("CoinSpot", 0, 0).At(Anchor.TopRight, -Margin, -1.9f).Transform;
+        game.Score.MenuFinalPosition = score.Transform;
+        game.Score.CoinFinalPosition = top.Frame("CoinSpot", 0, 0).At(Anchor.TopRight, -Margin, -1.9f).Transform;
 
         UIRect sign = score.Frame("NewBest", 8, 2).At(4, -3).ShownAs("NewBest");
         sign.Transform.LocalRotation = Quaternion.Euler(0, 0, 3);
@@ -53,15 +53,15 @@ static class EndOfRunScreen
     // Between the result and the heap on the pavement, side by side where there is room.
     static void Offers(Game game, UIRect canvas)
     {
-        MainButtons menus = game.mainButtons;
-        menus.specialButtons = canvas.Frame("SpecialButtons");
-        menus.specialButtons.Owner.Add(
+        MainButtons menus = game.MainButtons;
+        menus.SpecialButtons = canvas.Frame("SpecialButtons");
+        menus.SpecialButtons.Owner.Add(
             new RectTransformValuesDependingOnAspectRatio
             {
-                values = [Below(top: 9.6f, fromAspect: 0), Below(top: 6.9f, Frames.Tall)],
+                Values = [Below(top: 9.6f, fromAspect: 0), Below(top: 6.9f, Frames.Tall)],
             }
         );
-        UIRect row = menus.specialButtons.Frame("Offers");
+        UIRect row = menus.SpecialButtons.Frame("Offers");
         row.Owner.Add(
             new LayoutGroup
             {
@@ -72,39 +72,39 @@ static class EndOfRunScreen
             }
         );
 
-        menus.freeGiftButton = Offer("FreeGift", Icons.Gift, Candy.Gift, menus.OpenFreeGift, Strings.SpecialDelivery);
-        menus.timeTillFreeGiftText = menus.freeGiftButton.LetteringWhenUnavailable(null);
-        menus.watchAdButton = Offer("WatchAd", Icons.Video, Candy.Special, menus.WatchAd, Strings.EarnCoins);
-        menus.winAPrizeButton = Offer(
+        menus.FreeGiftButton = Offer("FreeGift", Icons.Gift, Candy.Gift, menus.OpenFreeGift, Strings.SpecialDelivery);
+        menus.TimeTillFreeGiftText = menus.FreeGiftButton.LetteringWhenUnavailable(null);
+        menus.WatchAdButton = Offer("WatchAd", Icons.Video, Candy.Special, menus.WatchAd, Strings.EarnCoins);
+        menus.WinAPrizeButton = Offer(
             "WinAPrize",
             Icons.Prize,
             Candy.Reward,
             menus.WinAPrizeButtonPressed,
             Strings.WinAPrize
         );
-        menus.coinsToGoText = menus.winAPrizeButton.LetteringWhenUnavailable(Strings.CoinsToGo);
-        menus.buyBadgeButton = Offer(
+        menus.CoinsToGoText = menus.WinAPrizeButton.LetteringWhenUnavailable(Strings.CoinsToGo);
+        menus.BuyBadgeButton = Offer(
             "BuyBadge",
             Icons.Badge,
             Candy.Special,
             menus.BuyABadgeButtonPressed,
             new("MenuBuyBadge")
         );
-        menus.worldReminderButton = Offer(
+        menus.WorldReminderButton = Offer(
             "WorldReminder",
             Icons.World,
             Candy.Plain,
             menus.ModeSelectButtonPressed,
             new("MenuTryWorld")
         );
-        menus.costumeReminderButton = Offer(
+        menus.CostumeReminderButton = Offer(
             "CostumeReminder",
             Icons.Character,
             Candy.Plain,
             () => game.IsInCharacterSelect = true,
             new("MenuTryCostume")
         );
-        menus.quickMatchReminderButton = Offer(
+        menus.QuickMatchReminderButton = Offer(
             "QuickMatchReminder",
             Icons.Podium,
             Candy.Plain,
@@ -129,8 +129,8 @@ static class EndOfRunScreen
 
     static void BottomRow(Game game, UIRect canvas)
     {
-        MainButtons menus = game.mainButtons;
-        UIRect row = menus.bottomButtons = canvas
+        MainButtons menus = game.MainButtons;
+        UIRect row = menus.BottomButtons = canvas
             .Lineup("BottomButtons", LayoutFlow.Row, spacing: 0.4f, Frames.ShortSide, RowButton)
             .At(Anchor.Bottom, y: 2.6f)
             .InPortrait(Anchor.Bottom, y: 3.6f, upTo: Frames.Tall);
@@ -143,9 +143,9 @@ static class EndOfRunScreen
             menus.LeaderboardsPressed,
             RowButton
         );
-        menus.uploadButton = row.Button("Upload", Icons.Share, Candy.Plain, menus.UploadButtonPressed, RowButton)
+        menus.UploadButton = row.Button("Upload", Icons.Share, Candy.Plain, menus.UploadButtonPressed, RowButton)
             .Hidden();
-        menus.worldSelectButton = row.Button(
+        menus.WorldSelectButton = row.Button(
                 "WorldSelect",
                 Icons.World,
                 Candy.Plain,
@@ -162,10 +162,10 @@ static class EndOfRunScreen
             RowButton,
             width: 4.8f
         );
-        restart.canBeActivatedByPlayButton = true;
+        restart.CanBeActivatedByPlayButton = true;
 
-        menus.endGameButtonsFocusser = canvas.Owner.Add(
-            new FocusChildSelectableWhenEnabled { initial = restart.Owner }
+        menus.EndGameButtonsFocusser = canvas.Owner.Add(
+            new FocusChildSelectableWhenEnabled { Initial = restart.Owner }
         );
     }
 
@@ -176,11 +176,11 @@ static class EndOfRunScreen
             .At(Anchor.Top, y: -3.9f)
             .InPortrait(Anchor.Top, y: -6.4f, upTo: Frames.Wide)
             .Hidden();
-        menus.postGameChallengeUI = players.Owner;
-        menus.localChallengePlayerUI = Player(players, "LocalPlayer", x: -4.7f, Palette.Navy, isNamed: true);
+        menus.PostGameChallengeUI = players.Owner;
+        menus.LocalChallengePlayerUI = Player(players, "LocalPlayer", x: -4.7f, Palette.Navy, isNamed: true);
 
         // The opponent's name arrives with its score, from above its lane.
-        menus.opponentChallengePlayerUI = Player(players, "Opponent", x: 4.7f, Palette.Wine, isNamed: false);
+        menus.OpponentChallengePlayerUI = Player(players, "Opponent", x: 4.7f, Palette.Wine, isNamed: false);
     }
 
     static ChallengePrepareMenu.PlayerUI Player(UIRect players, string name, float x, Colour colour, bool isNamed)
@@ -188,11 +188,11 @@ static class EndOfRunScreen
         UIRect card = players.Panel(name, 9, 6.2f, colour).At(x);
         return new ChallengePrepareMenu.PlayerUI
         {
-            avatarIcon = card.Frame("Avatar", 2.4f, 2.4f).At(-2.35f, 1.1f).Owner.Add<SocialAvatarIcon>(),
-            usernameText = isNamed
+            AvatarIcon = card.Frame("Avatar", 2.4f, 2.4f).At(-2.35f, 1.1f).Owner.Add<SocialAvatarIcon>(),
+            UsernameText = isNamed
                 ? card.Label(key: null, size: 0.8f, width: 5.2f, height: 1.4f).At(1.1f, 1.65f)
                 : null,
-            scorePosition = card.Frame("ScoreSpot", 0, 0).At(1.1f, -1.1f),
+            ScorePosition = card.Frame("ScoreSpot", 0, 0).At(1.1f, -1.1f),
         };
     }
 }

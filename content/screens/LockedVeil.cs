@@ -10,7 +10,7 @@ sealed class LockedVeil : Component
     {
         // Only a locked world's light drains colour, and it blends as the row scrolls.
         var game = Game.Instance;
-        float locked = game.worldSelectMenu.lightingState.globalColoring.A * game.worldSelectMenuAmount;
+        float locked = game.WorldSelectMenu.LightingState.GlobalColoring.A * game.WorldSelectMenuAmount;
         veil.Colour = Colour.White.WithAlpha(locked);
         veil.Owner.SetActive(locked > 0.01f);
         padlock.LocalScale = new Vector3(Maths.SmoothStep(0, 1, 2 * locked - 1));

@@ -37,7 +37,7 @@ static class OfferPanels
 
     static void Revive(MainButtons menus, UIRect panel)
     {
-        (menus.reviveMenuCounter, menus.reviveMenuRadialCounter) = CountDown(panel, x: 0);
+        (menus.ReviveMenuCounter, menus.ReviveMenuRadialCounter) = CountDown(panel, x: 0);
 
         UIRect answers = Answers(panel);
         answers.Button("SkipRevive", Icons.Cross, Candy.Back, menus.SkipReviveMenuPressed, AnswerHeight);
@@ -57,16 +57,16 @@ static class OfferPanels
             AnswerHeight,
             width: 7
         );
-        menus.reviveCost = pay.Lettering(null);
-        menus.reviveFromVideoObjects = [watch.Owner];
-        menus.reviveFromCoinsObjects = [pay.Owner];
+        menus.ReviveCost = pay.Lettering(null);
+        menus.ReviveFromVideoObjects = [watch.Owner];
+        menus.ReviveFromCoinsObjects = [pay.Owner];
     }
 
     static void DoubleCoins(MainButtons menus, UIRect panel)
     {
-        (menus.doubleCoinsCounter, menus.doubleCoinsRadialCounter) = CountDown(panel, x: -4.4f);
+        (menus.DoubleCoinsCounter, menus.DoubleCoinsRadialCounter) = CountDown(panel, x: -4.4f);
         panel.Picture("Coin", Icons.Coin, size: 2.4f).At(0.4f, 0.5f);
-        menus.doubleCoinsNumber = panel
+        menus.DoubleCoinsNumber = panel
             .Label("+{0}", size: 1.6f, width: 5.6f, height: 3)
             .At(4.8f, 0.5f)
             .Coloured(Palette.Lemon);
@@ -89,8 +89,8 @@ static class OfferPanels
         // Badges are modelled to face out of a chest, which is away from the camera here.
         UIRect preview = panel.Frame("BadgePreview", 0, 0).At(y: 0.4f);
         preview.Transform.LocalRotation = Quaternion.Euler(0, 180, 0);
-        menus.badgeUnlockPreview = preview.Owner.Add(
-            new BadgeUnlockUI { badgeScale = new Vector3(BadgeMagnification) }
+        menus.BadgeUnlockPreview = preview.Owner.Add(
+            new BadgeUnlockUI { BadgeScale = new Vector3(BadgeMagnification) }
         );
 
         UIRect answers = Answers(panel);
@@ -102,7 +102,7 @@ static class OfferPanels
 
     static void Reminder(MainButtons menus, UIRect panel)
     {
-        menus.timeTillFreeGiftReminderText = panel.Label(key: null, size: 1, TextWidth, height: 4).At(y: 0.4f);
+        menus.TimeTillFreeGiftReminderText = panel.Label(key: null, size: 1, TextWidth, height: 4).At(y: 0.4f);
 
         UIRect answers = Answers(panel);
         answers

@@ -16,12 +16,12 @@ static class RunOverlay
         TutorialHints.Build(canvas);
         CornerButtons(game, canvas);
         PauseScreen(game, canvas);
-        game.youDied = Headline(canvas);
-        RewardBanner(game.mainButtons, canvas);
+        game.YouDied = Headline(canvas);
+        RewardBanner(game.MainButtons, canvas);
 
         UIRect blocker = canvas.Frame("InputBlocker");
         blocker.BlocksPointer = true;
-        game.inputBlocker = blocker.Owner;
+        game.InputBlocker = blocker.Owner;
     }
 
     static void CornerButtons(Game game, UIRect canvas)
@@ -31,7 +31,7 @@ static class RunOverlay
             .At(Anchor.TopLeft, CornerInset, -CornerInset)
             .ShownAs("Pause");
         canvas
-            .Button("WorldSwitch", Icons.World, Candy.Plain, game.mainButtons.ModeSelectButtonPressed, CornerButton)
+            .Button("WorldSwitch", Icons.World, Candy.Plain, game.MainButtons.ModeSelectButtonPressed, CornerButton)
             .At(Anchor.TopRight, -CornerInset, -CornerInset)
             .ShownAs("WorldSwitch");
 
@@ -57,7 +57,7 @@ static class RunOverlay
             .InPortrait(Anchor.Bottom, y: 6.6f, upTo: Frames.Slim);
         UIRect screen = place.Frame("Unpause").ShownAs("Unpause");
         UIRect card = screen.Panel("Card", PauseCardWidth, 11);
-        card.Owner.Add(new RandomStringOnEnable { keyMustStartWith = "MenuPaused" });
+        card.Owner.Add(new RandomStringOnEnable { KeyMustStartWith = "MenuPaused" });
         card.Label(key: null, size: 1.15f, width: 7.4f, height: 2).At(y: 3.7f).Coloured(Palette.Lemon).Springing();
         card.Button("Resume", Icons.Play, Candy.Go, Resume, height: 3.5f, width: 7)
             .At(y: 0.6f)
@@ -84,29 +84,29 @@ static class RunOverlay
             .At(Anchor.Top, y: -2.8f)
             .InPortrait(Anchor.Bottom, y: 7.5f, upTo: Frames.Tall);
         sign.Transform.LocalRotation = Quaternion.Euler(0, 0, 2);
-        sign.Owner.Add(new YouDiedAnimator { holdTime = 1.2f });
+        sign.Owner.Add(new YouDiedAnimator { HoldTime = 1.2f });
 
         FontRenderer headline = sign.Label("!", size: 1.6f, width: 26, height: 2.9f)
             .InPortrait(Anchor.Middle, size: new Vector2(18, 3.8f), upTo: 1.45f)
             .Coloured(Palette.Lemon)
             .Springing(0.025f);
-        headline.animateInOnEnable = false;
-        headline.yPosAnimateOut = Curve.Smooth((0, 0), (0.1f, 1.5f), (0.3f, -8));
-        headline.disableObjectWhenFullyAnimatedOut = sign.Owner;
+        headline.AnimateInOnEnable = false;
+        headline.YPosAnimateOut = Curve.Smooth((0, 0), (0.1f, 1.5f), (0.3f, -8));
+        headline.DisableObjectWhenFullyAnimatedOut = sign.Owner;
         return sign.Owner;
     }
 
     static void RewardBanner(MainButtons menus, UIRect canvas)
     {
         UIRect banner = canvas.Frame("CoinsEarnedFromAd", 18, 8).ShownAs("CoinsEarnedFromAd");
-        menus.coinsEarnedFromAdNumberText = banner
+        menus.CoinsEarnedFromAdNumberText = banner
             .Label("+{0}", size: 2.6f, width: 18, height: 4)
             .At(y: 1.6f)
             .Coloured(Palette.Lemon)
             .Springing();
-        menus.coinsEarnedFromAdText = banner
+        menus.CoinsEarnedFromAdText = banner
             .Label(Strings.CoinsEarnedFromAd, size: 1, width: 18, height: 3)
             .At(y: -1.8f);
-        menus.confettiPrefab = Emitters.OneShot("RewardConfetti", Emitters.Confetti());
+        menus.ConfettiPrefab = Emitters.OneShot("RewardConfetti", Emitters.Confetti());
     }
 }

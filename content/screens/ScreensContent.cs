@@ -9,18 +9,18 @@ public static class ScreensContent
     public static void Build(Game game)
     {
         var events = new SceneObject("EventSystem");
-        game.mainEventSystem = events.Add<EventSystem>();
+        game.MainEventSystem = events.Add<EventSystem>();
         events.Add<TVOSInputModule>();
         events.Add<PointerInputModule>();
 
         // Things pop in tall and thin, overshoot, and settle like jelly.
-        game.mainButtons = new SceneObject("MainButtons").Add(
+        game.MainButtons = new SceneObject("MainButtons").Add(
             new MainButtons
             {
-                scaleCurveX = Curve.Smooth((0, 0), (0.3f, 0.8f), (0.55f, 1.1f), (0.8f, 0.97f), (1, 1)),
-                scaleCurveY = Curve.Smooth((0, 0), (0.35f, 1.15f), (0.62f, 0.94f), (0.82f, 1.02f), (1, 1)),
-                positionOffsetCurve = Curve.Smooth((0, 0), (0.5f, 0.08f), (1, 1)),
-                uploadCanvasArcAmountCurve = Curve.Smooth((0, 0), (0.6f, 0.9f), (1, 1)),
+                ScaleCurveX = Curve.Smooth((0, 0), (0.3f, 0.8f), (0.55f, 1.1f), (0.8f, 0.97f), (1, 1)),
+                ScaleCurveY = Curve.Smooth((0, 0), (0.35f, 1.15f), (0.62f, 0.94f), (0.82f, 1.02f), (1, 1)),
+                PositionOffsetCurve = Curve.Smooth((0, 0), (0.5f, 0.08f), (1, 1)),
+                UploadCanvasArcAmountCurve = Curve.Smooth((0, 0), (0.6f, 0.9f), (1, 1)),
             }
         );
 
@@ -48,17 +48,17 @@ public static class ScreensContent
         references.UIButtonPickFemalesIcon = Icons.Female;
         references.MirelUIButtonIconAdForCoins = Icons.Video;
 
-        references.defaultButtonColour = Candy.Plain;
-        references.defaultButtonBorderColour = Palette.Chalk;
-        references.disabledButtonColour = Candy.Off;
-        references.disabledButtonBorderColour = Palette.Silver;
-        references.flashingButtonBorderColor = Palette.Lemon;
+        references.DefaultButtonColour = Candy.Plain;
+        references.DefaultButtonBorderColour = Palette.Chalk;
+        references.DisabledButtonColour = Candy.Off;
+        references.DisabledButtonBorderColour = Palette.Silver;
+        references.FlashingButtonBorderColor = Palette.Lemon;
         references.MirelWatchAdButtonMainColor = Candy.Special;
-        references.defaultTextOutline = Palette.Ink;
-        references.coinCounterTextInsideColor = Palette.Lemon;
-        references.coinCounterTextOutsideColor = Palette.Cocoa;
-        references.localPlayerTextColor = Palette.SkyBlue;
-        references.opponentPlayerTextColor = Palette.Coral;
+        references.DefaultTextOutline = Palette.Ink;
+        references.CoinCounterTextInsideColor = Palette.Lemon;
+        references.CoinCounterTextOutsideColor = Palette.Cocoa;
+        references.LocalPlayerTextColor = Palette.SkyBlue;
+        references.OpponentPlayerTextColor = Palette.Coral;
 
         references.DefaultLocalPlayerIcon = InterfaceTextures.Avatar(Candy.Plain);
         references.DefaultOpponentPlayerIcon = InterfaceTextures.Avatar(Candy.Back);

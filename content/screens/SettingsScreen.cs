@@ -22,26 +22,26 @@ static class SettingsScreen
     {
         var stuff = new SceneObject("SettingsStuff");
         stuff.AddChild("CameraTarget", CameraTarget);
-        game.settingsStuff = stuff.Transform;
-        game.settingsCameraPositionOffset = CameraPosition;
-        game.creditsCameraPositionOffset = CameraPosition + ToCredits;
-        game.creditsCameraLookatOffset = ToCredits;
+        game.SettingsStuff = stuff.Transform;
+        game.SettingsCameraPositionOffset = CameraPosition;
+        game.CreditsCameraPositionOffset = CameraPosition + ToCredits;
+        game.CreditsCameraLookatOffset = ToCredits;
 
         PuppetWagon.AddTo(stuff);
-        stuff.Add(new Backdrop { world = _ => WorldType.City, raised = _ => 2 * game.settingsMenuAmount - 1 });
-        game.settingsCreditsStuff = TeaBreak.AddTo(stuff, ToCredits);
-        game.settingsMenuCanvas = Main(game, Page(stuff, "SettingsMenu", Vector3.Zero));
-        game.settingsLanguageCanvas = Languages(game, Page(stuff, "Languages", Vector3.Zero));
-        game.settingsCreditsNames = Credits(Page(stuff, "CreditsNames", ToCredits));
-        game.settingsCreditsBack = Page(stuff, "CreditsBack", ToCredits);
-        Heading(game, game.settingsCreditsBack.Canvas(), Strings.Credits);
+        stuff.Add(new Backdrop { world = _ => WorldType.City, raised = _ => 2 * game.SettingsMenuAmount - 1 });
+        game.SettingsCreditsStuff = TeaBreak.AddTo(stuff, ToCredits);
+        game.SettingsMenuCanvas = Main(game, Page(stuff, "SettingsMenu", Vector3.Zero));
+        game.SettingsLanguageCanvas = Languages(game, Page(stuff, "Languages", Vector3.Zero));
+        game.SettingsCreditsNames = Credits(Page(stuff, "CreditsNames", ToCredits));
+        game.SettingsCreditsBack = Page(stuff, "CreditsBack", ToCredits);
+        Heading(game, game.SettingsCreditsBack.Canvas(), Strings.Credits);
     }
 
     /// <summary>A button that flips a saved item, and is grey while that is off.</summary>
     public static MeshButton Switch(UIRect parent, string item, Mesh icon)
     {
         MeshButton button = parent.Button(item, icon, Colour.Black, onClick: null, SwitchSize);
-        button.toggleInventoryItem = item;
+        button.ToggleInventoryItem = item;
         return button;
     }
 
@@ -69,7 +69,7 @@ static class SettingsScreen
         UIRect canvas = page.Canvas();
         Heading(game, canvas, Strings.Settings);
         // Level with the heading, so that it reads as part of the top row and not as something left in the sky.
-        game.buildVersion = canvas
+        game.BuildVersion = canvas
             .Label(key: null, size: 0.5f, width: 3, height: 1)
             .Coloured(Palette.Cream)
             .At(Anchor.TopRight, -2.2f, -1.7f);
@@ -82,7 +82,7 @@ static class SettingsScreen
         Captioned(
             Switch(switches, nameof(Inventory.DisableShadows), Icons.Sun),
             Strings.DisableShadows
-        ).invertLookOfToggleButton = true;
+        ).InvertLookOfToggleButton = true;
 
         UIRect pages = controls.Lineup("Pages", LayoutFlow.Row, spacing: 0.4f, width: 18.4f, height: SwitchSize);
         pages
@@ -99,10 +99,10 @@ static class SettingsScreen
             .Button("Credits", Icons.Heart, Candy.Gift, () => game.IsViewingCredits = true, SwitchSize, width: 9)
             .Saying(Strings.Credits);
 
-        game.privacyPolicyButton = controls
-            .Button("PrivacyPolicy", null, Candy.Plain, game.mainButtons.PrivacyPolicyPressed, SwitchSize, width: 12)
+        game.PrivacyPolicyButton = controls
+            .Button("PrivacyPolicy", null, Candy.Plain, game.MainButtons.PrivacyPolicyPressed, SwitchSize, width: 12)
             .Saying(Strings.PrivacyPolicy);
-        FollowButtons(game.mainButtons, controls);
+        FollowButtons(game.MainButtons, controls);
         return page;
     }
 
@@ -116,7 +116,7 @@ static class SettingsScreen
         controls.Owner.Add(
             new RectTransformValuesDependingOnAspectRatio
             {
-                values =
+                Values =
                 [
                     Room(0, Vector2.One, new Vector2(-0.5f, 0), controls.Pivot),
                     Room(
@@ -175,7 +175,7 @@ static class SettingsScreen
                 new ShownWhen
                 {
                     target = CurrentMark(button),
-                    condition = () => choice.language == Translations.Instance.currentLanguage,
+                    condition = () => choice.Language == Translations.Instance.CurrentLanguage,
                 }
             );
         }

@@ -7,16 +7,16 @@ static class UploadOffer
 
     public static void Build(MainButtons menus, RecordGameplay recorder)
     {
-        UIRect card = menus.uploadCanvas = menus
-            .mainMenuCanvas.Get<UIRect>()!
+        UIRect card = menus.UploadCanvas = menus
+            .MainMenuCanvas.Get<UIRect>()!
             .Panel("UploadCanvas", 10, 10.75f)
             .Hidden();
         card.Owner.Add<UploadCanvasPositioner>();
         UIRect clip = card.Frame("Clip", ClipSize, ClipSize).At(y: 1.6f);
-        recorder.playbackImage = clip.Owner.Add<Image>();
+        recorder.PlaybackImage = clip.Owner.Add<Image>();
 
         // A shade that draws back to the right as the clip is encoded.
-        UIRect shade = recorder.convertProgressBar = clip.Frame("Progress");
+        UIRect shade = recorder.ConvertProgressBar = clip.Frame("Progress");
         shade.Transform.SetLocalZPosition(-0.05f);
         shade.Owner.Add(new Image { Colour = Palette.Ink.WithAlpha(0.5f) });
 

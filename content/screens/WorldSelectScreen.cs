@@ -21,31 +21,31 @@ static class WorldSelectScreen
     {
         // Higher worlds lie towards -x, so the camera looks along -z to have them on the right. It looks down far
         // enough to see each miniature against the floor, not against the same world's full-sized landscape.
-        WorldSelectMenu menu = game.worldSelectMenu = new SceneObject("WorldSelectMenu").Add(
+        WorldSelectMenu menu = game.WorldSelectMenu = new SceneObject("WorldSelectMenu").Add(
             new WorldSelectMenu
             {
-                cameraPositionOffset = new Vector3(MiniaturePlace.X, 3.8f, 7.2f),
-                cameraLookatOffset = new Vector3(MiniaturePlace.X, 1.05f, 0),
-                minVelocityThreshold = 0.006f,
-                m_distanceBetweenWorlds = 7.6f,
+                CameraPositionOffset = new Vector3(MiniaturePlace.X, 3.8f, 7.2f),
+                CameraLookatOffset = new Vector3(MiniaturePlace.X, 1.05f, 0),
+                MinVelocityThreshold = 0.006f,
+                DistanceBetweenWorlds = 7.6f,
             }
         );
 
         UIRect canvas = CameraRig.Pin("WorldSelect", PositionInFrontOfCamera.CameraType.WorldSelect).Canvas();
-        menu.uiCanvas = canvas.Owner;
-        menu.topOffset = canvas.Frame("Top");
-        menu.bottomOffset = canvas.Frame("Bottom");
-        menu.worldCounterText = menu
-            .topOffset.Label(key: null, size: 0.8f, width: 5, height: 1.5f)
+        menu.UiCanvas = canvas.Owner;
+        menu.TopOffset = canvas.Frame("Top");
+        menu.BottomOffset = canvas.Frame("Bottom");
+        menu.WorldCounterText = menu
+            .TopOffset.Label(key: null, size: 0.8f, width: 5, height: 1.5f)
             .At(Anchor.Right, -3.3f, -2.4f)
             .InPortrait(Anchor.Middle, y: PagerHeight, upTo: Frames.Slim);
-        menu.leftArrowPos = canvas
+        menu.LeftArrowPos = canvas
             .Frame("LeftArrow", 0, 0)
             .At(Anchor.Left, 3.5f, 1)
             .InPortrait(Anchor.Left, 1.9f, 5.6f)
             .WhenTall(Anchor.Left, PagerInset, PagerHeight, upTo: Frames.Slim)
             .Transform;
-        menu.rightArrowPos = canvas
+        menu.RightArrowPos = canvas
             .Frame("RightArrow", 0, 0)
             .At(Anchor.Right, -3.5f, 1)
             .InPortrait(Anchor.Right, -1.9f, 5.6f)
@@ -53,11 +53,11 @@ static class WorldSelectScreen
             .Transform;
 
         // The arrows are candy buttons, as every other screen's are: the drawn chevron stands on a slab of its own.
-        Slab(menu.leftArrowPos, menu.leftSetArrowState);
-        Slab(menu.rightArrowPos, menu.rightSetArrowState);
+        Slab(menu.LeftArrowPos, menu.LeftSetArrowState);
+        Slab(menu.RightArrowPos, menu.RightSetArrowState);
 
         // The count stands on a panel of its own, clear of whatever grows on the floor behind it.
-        menu.worldCounterText.Owner.AddChild("Panel").Show(Slabs.Board(CounterWidth, CounterHeight, Candy.Panel));
+        menu.WorldCounterText.Owner.AddChild("Panel").Show(Slabs.Board(CounterWidth, CounterHeight, Candy.Panel));
 
         Description(menu);
         ButtonRow(game, menu);
@@ -91,14 +91,14 @@ static class WorldSelectScreen
     {
         SceneObject stage = menu.Owner.AddChild(
             "Backdrop",
-            Game.startCharacterOffset.WithY(0) + Vector3.Right * MiniaturePlace.X
+            Game.StartCharacterOffset.WithY(0) + Vector3.Right * MiniaturePlace.X
         );
         stage.Transform.LocalRotation = Quaternion.Euler(0, -90, 0);
         stage.Add(
             new Backdrop
             {
-                world = _ => (WorldType)menu.currentSelectedWorld,
-                raised = game => (2 * game.worldPreviewAmonut - 1) * (1 - 2 * MathF.Abs(menu.listPosition)),
+                world = _ => (WorldType)menu.CurrentSelectedWorld,
+                raised = game => (2 * game.WorldPreviewAmonut - 1) * (1 - 2 * MathF.Abs(menu.ListPosition)),
 
                 // Far enough into the world's own fog that the miniature stands out against its landscape.
                 horizonScale = 0.9f,
@@ -115,10 +115,10 @@ static class WorldSelectScreen
                 Shapes.Cylinder(0.62f, 0.1f, Palette.Gold, 24),
                 Shapes.Cylinder(0.54f, 0.12f, Palette.Paver, 24)
             ),
-            Game.startCharacterOffset.WithY(-0.06f)
+            Game.StartCharacterOffset.WithY(-0.06f)
         );
         plinth.SetActive(false);
-        menu.Owner.Add(new ShownWhen { target = plinth, condition = () => game.worldPreviewAmonut > 0.5f });
+        menu.Owner.Add(new ShownWhen { target = plinth, condition = () => game.WorldPreviewAmonut > 0.5f });
     }
 
     static void Veil(UIRect canvas)
@@ -152,33 +152,33 @@ static class WorldSelectScreen
     {
         // The texts slide by this frame's width as the row scrolls, which takes them off the screen.
         UIRect track = menu
-            .bottomOffset.Frame("Track", 36, 0)
+            .BottomOffset.Frame("Track", 36, 0)
             .At(y: -6.2f)
             .InPortrait(Anchor.Middle, y: -8.2f, size: new Vector2(22, 0), upTo: Frames.Tall);
-        menu.worldInfoContainer = track.Frame("WorldInfo");
-        UIRect info = menu.infoContainer = menu.bottomInfo = menu.worldInfoContainer.Frame("Info");
+        menu.WorldInfoContainer = track.Frame("WorldInfo");
+        UIRect info = menu.InfoContainer = menu.BottomInfo = menu.WorldInfoContainer.Frame("Info");
         info.Owner.Add<WorldSelectMenuSelectableUI>();
 
-        menu.worldTitleText = info.Label(key: null, size: 1.45f, TextWidth - 1, height: 2.5f)
+        menu.WorldTitleText = info.Label(key: null, size: 1.45f, TextWidth - 1, height: 2.5f)
             .At(y: 12.8f)
             .InPortrait(Anchor.Middle, y: 17.8f, upTo: Frames.Tall);
         UIRect lines = info.Lineup("Lines", LayoutFlow.Column, spacing: 0);
-        menu.worldInfoText = lines.Label(key: null, size: 0.72f, TextWidth, height: 1.3f).Coloured(Palette.Butter);
-        menu.worldToGoText = lines
+        menu.WorldInfoText = lines.Label(key: null, size: 0.72f, TextWidth, height: 1.3f).Coloured(Palette.Butter);
+        menu.WorldToGoText = lines
             .Label(new TranslationReference("MenuDistanceToGo"), size: 0.72f, TextWidth, height: 1.3f)
             .Coloured(Palette.Coral);
     }
 
     static void ButtonRow(Game game, WorldSelectMenu menu)
     {
-        UIRect row = menu.buttonsContainer = menu
-            .bottomOffset.Lineup("Buttons", LayoutFlow.Row, spacing: 0.5f)
+        UIRect row = menu.ButtonsContainer = menu
+            .BottomOffset.Lineup("Buttons", LayoutFlow.Row, spacing: 0.5f)
             .At(Anchor.Bottom, y: 2.25f)
             .InPortrait(Anchor.Bottom, y: 3.8f, upTo: Frames.Tall);
         row.Button("Settings", Icons.Settings, Candy.Plain, () => game.IsInSettings = true, ButtonHeight);
-        menu.playButton = row.Button("PlayWorld", Icons.Play, Candy.Go, menu.AcceptWorld, ButtonHeight, width: 7)
+        menu.PlayButton = row.Button("PlayWorld", Icons.Play, Candy.Go, menu.AcceptWorld, ButtonHeight, width: 7)
             .OnKey(Key.Return);
-        menu.playButton.Owner.Add<GreyedWhenUnavailable>();
+        menu.PlayButton.Owner.Add<GreyedWhenUnavailable>();
         row.Button(
             "CharacterSelect",
             Icons.Character,
@@ -186,7 +186,7 @@ static class WorldSelectScreen
             () => game.IsInCharacterSelect = true,
             ButtonHeight
         );
-        menu.quickMatchButton = row.Button(
+        menu.QuickMatchButton = row.Button(
                 "QuickMatch",
                 Icons.Podium,
                 Candy.Special,

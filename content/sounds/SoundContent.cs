@@ -20,19 +20,19 @@ public static class SoundContent
 
     public static void Fill(GlobalReferences references)
     {
-        references.masterMixer = Mixer;
-        references.buttonDownSound = Sfx.ButtonDown;
-        references.buttonUpSound = Sfx.ButtonUp;
-        references.tntBuzz = Sfx.TntFuse;
-        references.rewindSound = Sfx.Rewind;
-        references.reviveCountDownSound = Sfx.CountDownBeep;
-        references.uiCameraWooshLeft = Sfx.WhooshLeft;
-        references.uiCameraWooshRight = Sfx.WhooshRight;
-        references.presentCollectSounds = Sfx.PresentCollect;
-        references.presentDepositSounds = Sfx.PresentDeposit;
-        references.lavaSinkSounds = Sfx.LavaSink;
-        references.webStuckSounds = Sfx.WebStuck;
-        references.webUnstuckSounds = Sfx.WebUnstuck;
+        references.MasterMixer = Mixer;
+        references.ButtonDownSound = Sfx.ButtonDown;
+        references.ButtonUpSound = Sfx.ButtonUp;
+        references.TntBuzz = Sfx.TntFuse;
+        references.RewindSound = Sfx.Rewind;
+        references.ReviveCountDownSound = Sfx.CountDownBeep;
+        references.UiCameraWooshLeft = Sfx.WhooshLeft;
+        references.UiCameraWooshRight = Sfx.WhooshRight;
+        references.PresentCollectSounds = Sfx.PresentCollect;
+        references.PresentDepositSounds = Sfx.PresentDeposit;
+        references.LavaSinkSounds = Sfx.LavaSink;
+        references.WebStuckSounds = Sfx.WebStuck;
+        references.WebUnstuckSounds = Sfx.WebUnstuck;
     }
 
     public static void Build(Game game)
@@ -41,10 +41,10 @@ public static class SoundContent
         Sfx.LogoSting.Load();
         Song.Intro.Load();
 
-        game.deathStingers = Sfx.DeathStingers;
-        game.coinsGetSound = Sfx.CoinGet;
-        game.coinsReachedDestinationSound = Sfx.CoinArrive;
-        game.music = new SceneObject("Music").Add(
+        game.DeathStingers = Sfx.DeathStingers;
+        game.CoinsGetSound = Sfx.CoinGet;
+        game.CoinsReachedDestinationSound = Sfx.CoinArrive;
+        game.Music = new SceneObject("Music").Add(
             new PlayMusicWithSteps
             {
                 KeepRockingForTimeAfterDeath = 2f,
@@ -77,7 +77,7 @@ public static class SoundContent
     {
         var collection = new PaverSoundCollection();
         void Set(PaverSoundTag.Style style, RandomSoundCollection heel, RandomSoundCollection toe) =>
-            collection.sounds[(int)style] = new() { heelStepSounds = heel, toeStepSounds = toe };
+            collection.Sounds[(int)style] = new() { HeelStepSounds = heel, ToeStepSounds = toe };
 
         Set(PaverSoundTag.Style.CLOTH, Sfx.HeelOnCloth, Sfx.ToeOnCloth);
         Set(PaverSoundTag.Style.METAL, Sfx.HeelOnMetal, Sfx.ToeOnMetal);

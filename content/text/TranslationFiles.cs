@@ -9,7 +9,7 @@ public static class TranslationFiles
     {
         var table = new Translations();
         for (SupportedLanguage language = 0; language < SupportedLanguage.Count; language++)
-            table.languages.Add(new Translations.Language { name = language.ToString() });
+            table.Languages.Add(new Translations.Language { Name = language.ToString() });
 
         foreach (string path in DataFiles.In("tables/translations").Concat(DataFiles.In("hub/translations")))
         {
@@ -22,11 +22,11 @@ public static class TranslationFiles
 
     static void Add(Translations table, string key, JsonElement texts)
     {
-        table.translationKeys.Add(key);
-        foreach (Translations.Language language in table.languages)
+        table.TranslationKeys.Add(key);
+        foreach (Translations.Language language in table.Languages)
         {
-            string? text = texts.TryGetProperty(language.name, out JsonElement found) ? found.GetString() : null;
-            language.strings.Add(text ?? Translations.Placeholder(language.name, key));
+            string? text = texts.TryGetProperty(language.Name, out JsonElement found) ? found.GetString() : null;
+            language.Strings.Add(text ?? Translations.Placeholder(language.Name, key));
         }
     }
 }

@@ -30,7 +30,7 @@ static class Cars
     {
         // Wheels feel only the ground: bodies and other cars are for the bumper to deal with.
         for (int layer = 0; layer < Physics.LayerCount; layer++)
-            Physics.SetLayersCollide(Layers.Car_Wheel, layer, layer == Layers.Ground);
+            Physics.SetLayersCollide(Layers.CarWheel, layer, layer == Layers.Ground);
 
         foreach (Kind kind in Kinds)
         {
@@ -51,7 +51,7 @@ static class Cars
         car.Add(new BoxCollider { Centre = new Vector3(0, 0.62f, 0), Size = new Vector3(1.16f, 0.68f, 2.2f) });
         car.AddChild("Lookout", new Vector3(0, 0.55f, 2.3f))
             .Add(new BoxCollider { IsTrigger = true, Size = new Vector3(0.9f, 0.9f, 2.4f) });
-        car.Add(new PoolableAsset { rigidBodyToReset = car.Add(new Body { Mass = Mass, AngularDrag = 1 }) });
+        car.Add(new PoolableAsset { RigidBodyToReset = car.Add(new Body { Mass = Mass, AngularDrag = 1 }) });
         car.Add(RunningGear(car));
         car.Add<Car>();
         car.Add(EngineSound(kind.Note));
@@ -70,8 +70,8 @@ static class Cars
         AudioSource squeal = car.AddChild("Squeal").Add(Squeal());
         return new CarController
         {
-            m_WheelColliders = [.. hubs.Select(hub => AddWheel(car, hub))],
-            m_WheelMeshes =
+            WheelColliders = [.. hubs.Select(hub => AddWheel(car, hub))],
+            WheelMeshes =
             [
                 .. hubs.Select(hub =>
                     car.AddChild("Tyre", hub)
@@ -79,15 +79,15 @@ static class Cars
                         .Transform
                 ),
             ],
-            m_WheelEffects = [.. hubs.Select(hub => AddEffects(car, hub, squeal))],
-            m_CentreOfMassOffset = new Vector3(0, 0.3f, 0),
-            m_MaximumSteerAngle = 42,
-            m_TractionControl = 0.3f,
-            m_FullTorqueOverAllWheels = 2200,
-            m_ReverseTorque = 100,
-            m_BrakeTorque = 900,
-            m_Topspeed = 40,
-            m_SlipLimit = 0.3f,
+            WheelEffects = [.. hubs.Select(hub => AddEffects(car, hub, squeal))],
+            CentreOfMassOffset = new Vector3(0, 0.3f, 0),
+            MaximumSteerAngle = 42,
+            TractionControl = 0.3f,
+            FullTorqueOverAllWheels = 2200,
+            ReverseTorque = 100,
+            BrakeTorque = 900,
+            Topspeed = 40,
+            SlipLimit = 0.3f,
         };
     }
 
@@ -95,7 +95,7 @@ static class Cars
     {
         const float sag = SpringTravel / 2;
         SceneObject mount = car.AddChild("Wheel", hub + Vector3.Up * sag);
-        mount.Layer = Layers.Car_Wheel;
+        mount.Layer = Layers.CarWheel;
 
         // The bends are far too tight for real rubber.
         return mount.Add(
@@ -116,9 +116,9 @@ static class Cars
         return tread.Add(
             new WheelEffects
             {
-                smoke = tread.AddChild("Smoke").Add(TyreSmoke()),
-                skidTrail = tread.AddChild("Trail").Add(SkidTrail()),
-                skidSound = squeal,
+                Smoke = tread.AddChild("Smoke").Add(TyreSmoke()),
+                SkidTrail = tread.AddChild("Trail").Add(SkidTrail()),
+                SkidSound = squeal,
             }
         );
     }
@@ -159,18 +159,18 @@ static class Cars
     static ZCarAudio EngineSound(float note) =>
         new()
         {
-            lowAccelClip = Sfx.EngineLowPullLoop,
-            lowDecelClip = Sfx.EngineLowCoastLoop,
-            highAccelClip = Sfx.EngineHighPullLoop,
-            highDecelClip = Sfx.EngineHighCoastLoop,
-            pitchMultiplier = note,
-            lowPitchMin = 0.9f,
-            lowPitchMax = 2.2f,
-            highPitchMultiplier = 0.6f,
-            minRolloffDistance = 3,
-            maxRolloffDistance = Earshot,
-            dopplerLevel = 0.6f,
-            mixer = SoundContent.Vehicle,
+            LowAccelClip = Sfx.EngineLowPullLoop,
+            LowDecelClip = Sfx.EngineLowCoastLoop,
+            HighAccelClip = Sfx.EngineHighPullLoop,
+            HighDecelClip = Sfx.EngineHighCoastLoop,
+            PitchMultiplier = note,
+            LowPitchMin = 0.9f,
+            LowPitchMax = 2.2f,
+            HighPitchMultiplier = 0.6f,
+            MinRolloffDistance = 3,
+            MaxRolloffDistance = Earshot,
+            DopplerLevel = 0.6f,
+            Mixer = SoundContent.Vehicle,
         };
 
     /// <param name="Note">The pitch of its engine.</param>

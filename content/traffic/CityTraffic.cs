@@ -51,14 +51,14 @@ public static class CityTraffic
             new PooledAssetSpawner
             {
                 spawnIn = PooledAssetSpawner.SpawnIn.Cars,
-                assetTags = Catalogue.Having(Cars.Tag),
-                spawnRate = rate,
-                spawnRateVariance = 1.6f,
-                minPlayerDifference = walkerAhead.From,
-                maxPlayerDifference = walkerAhead.To,
-                onlySpawnIfPlayerIsAlive = true,
-                maxSpawnCount = MostCars,
-                onlySpawnIfNoChildrenAreWithinRaduis = 8,
+                AssetTags = Catalogue.Having(Cars.Tag),
+                SpawnRate = rate,
+                SpawnRateVariance = 1.6f,
+                MinPlayerDifference = walkerAhead.From,
+                MaxPlayerDifference = walkerAhead.To,
+                OnlySpawnIfPlayerIsAlive = true,
+                MaxSpawnCount = MostCars,
+                OnlySpawnIfNoChildrenAreWithinRaduis = 8,
             }
         );
     }

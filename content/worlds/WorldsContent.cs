@@ -28,20 +28,20 @@ public static class WorldsContent
 
         var level = new SceneObject("Level");
         level.Add<Horizon>();
-        game.levelChunks = level.AddChild("Chunks").Add<PersistentLevelChunkPlacer>();
-        game.carsRoot = level.AddChild("Cars").Transform;
-        game.mainPlayerGround = level.AddChild("Ground").Add(new Ground { allowCoins = true });
-        game.opponentPlayerGrounds =
+        game.LevelChunks = level.AddChild("Chunks").Add<PersistentLevelChunkPlacer>();
+        game.CarsRoot = level.AddChild("Cars").Transform;
+        game.MainPlayerGround = level.AddChild("Ground").Add(new Ground { AllowCoins = true });
+        game.OpponentPlayerGrounds =
         [
             .. Enumerable
                 .Range(1, OpponentLanes)
-                .Select(lane => level.AddChild("OpponentGround").Add(new Ground { isForOpponent = lane })),
+                .Select(lane => level.AddChild("OpponentGround").Add(new Ground { IsForOpponent = lane })),
         ];
     }
 
     public static void Fill(GlobalReferences references)
     {
-        references.levelMaterial = Materials.Scenery;
+        references.LevelMaterial = Materials.Scenery;
         HolidayPieces.Fill(references);
         references.CoinFlybackMaterial = Materials.Scenery;
         references.CoinMaterial = Materials.Painted;

@@ -15,12 +15,12 @@ public struct AllBodiesEnumerator(BiPed biPed)
     int currentBodyIndex = -1;
     CharacterSlice? slice = biPed;
 
-    public readonly CharacterRigidbody Current => slice!.bodies[currentBodyIndex];
+    public readonly CharacterRigidbody Current => slice!.Bodies[currentBodyIndex];
 
     public bool MoveNext()
     {
         currentBodyIndex++;
-        while (slice?.gameObject == null || currentBodyIndex >= slice.bodies.Count)
+        while (slice?.GameObject == null || currentBodyIndex >= slice.Bodies.Count)
         {
             if (currentTypeIndex == CharacterSlice.Type.Head)
                 return false;

@@ -18,30 +18,30 @@ public sealed partial class BiPed
     const float HeadTurnKept = 0.95f;
     const float StrengthRegainedPerSecond = 4;
 
-    public float breathingTimer;
-    public float dancingTimerOffset;
-    public float danceScale = 1;
-    public float currentDancingScalar;
+    public float BreathingTimer;
+    public float DancingTimerOffset;
+    public float DanceScale = 1;
+    public float CurrentDancingScalar;
 
     /// <summary>0 to 1: how hard the torso is held up.</summary>
-    public float legStrength = 1;
-    public Quaternion currentHeadForwardsOffset = Quaternion.Identity;
+    public float LegStrength = 1;
+    public Quaternion CurrentHeadForwardsOffset = Quaternion.Identity;
 
     /// <summary>While set, the head turns to this point and to nothing else.</summary>
-    public Vector3? lookatPosition;
+    public Vector3? LookatPosition;
 
-    bool isDancing
+    bool IsDancing
     {
         get
         {
             Game game = Game.Instance;
-            if (isBystander || game.stickerEditorMenu?.danceAmount > 0)
+            if (IsBystander || game.StickerEditorMenu?.DanceAmount > 0)
                 return true;
 
             bool isOnShow = (game.IsInGameplay && this == Instance) || game.IsInWorldSelect;
             return isOnShow
-                && properties.danceWhileWalking
-                && HasMatchingProperty(properties.characterProperties, matchAll: true);
+                && Properties.DanceWhileWalking
+                && HasMatchingProperty(Properties.CharacterProperties, matchAll: true);
         }
     }
 
@@ -53,11 +53,11 @@ public sealed partial class BiPed
         Quaternion? rotationOffset = null
     )
     {
-        if (!body.Exists() || body.isKinematic)
+        if (!body.Exists() || body.IsKinematic)
             return;
 
-        Quaternion rest = body.parentSlice.currentBaseRotation * body.initialRotation;
-        FaceRotation(body.body, rest * (rotationOffset ?? Quaternion.Identity), amount, axisScale);
+        Quaternion rest = body.ParentSlice.CurrentBaseRotation * body.InitialRotation;
+        FaceRotation(body.Body, rest * (rotationOffset ?? Quaternion.Identity), amount, axisScale);
     }
 
     /// <summary>Twists a body toward a rotation, by an angular acceleration for each degree that it is off.</summary>
@@ -69,79 +69,79 @@ public sealed partial class BiPed
 
     void Balance()
     {
-        breathingTimer += Game.unscaledDeltaTime;
-        BodySlice? torso = desiredBodySlice;
-        BodySliceProperties? posture = torso?.properties;
+        BreathingTimer += Game.UnscaledDeltaTime;
+        BodySlice? torso = DesiredBodySlice;
+        BodySliceProperties? posture = torso?.Properties;
 
-        (Vector3 danceShift, float danceRoll) = isDancing ? Dance() : default;
-        Vector3 groinTarget = GroinTarget() + currentBaseRotation * danceShift;
+        (Vector3 danceShift, float danceRoll) = IsDancing ? Dance() : default;
+        Vector3 groinTarget = GroinTarget() + CurrentBaseRotation * danceShift;
         Quaternion lean = TorsoLean(posture, danceRoll);
 
-        float pull = movementProperties.pelvicForce * legStrength * Breath(0.8f, rate: 1.5f, phase: 0);
-        float friction = posture?.torsoFriction ?? 1;
-        float pelvisPull = pull * (posture?.pelvisPositionFixScale ?? 1);
-        PullToward(pelvis!, groinPos, groinTarget, pelvisPull, friction);
-        HoldAbove(belly, groinTarget, lean, pelvisPull, friction);
-        if (posture?.shoulderPositionFixScale > 0)
-            HoldAbove(torso!.Shoulders, groinTarget, lean, pull * posture.shoulderPositionFixScale, friction);
+        float pull = movementProperties.PelvicForce * LegStrength * Breath(0.8f, rate: 1.5f, phase: 0);
+        float friction = posture?.TorsoFriction ?? 1;
+        float pelvisPull = pull * (posture?.PelvisPositionFixScale ?? 1);
+        PullToward(Pelvis!, GroinPos, groinTarget, pelvisPull, friction);
+        HoldAbove(Belly, groinTarget, lean, pelvisPull, friction);
+        if (posture?.ShoulderPositionFixScale > 0)
+            HoldAbove(torso!.Shoulders, groinTarget, lean, pull * posture.ShoulderPositionFixScale, friction);
 
-        float twist = movementProperties.pelvicRotationFixForce * legStrength * Breath(0.75f, rate: 1.8f, phase: 0.5f);
-        twist *= Maths.DegToRad * (posture?.pelvisRotationFixScale ?? 1);
-        FaceForward(pelvis, twist, rotationOffset: lean);
-        FaceForward(belly, twist, rotationOffset: lean);
+        float twist = movementProperties.PelvicRotationFixForce * LegStrength * Breath(0.75f, rate: 1.8f, phase: 0.5f);
+        twist *= Maths.DegToRad * (posture?.PelvisRotationFixScale ?? 1);
+        FaceForward(Pelvis, twist, rotationOffset: lean);
+        FaceForward(Belly, twist, rotationOffset: lean);
 
-        if (torso != null && hasStartedStepping && isSwinging)
+        if (torso != null && hasStartedStepping && IsSwinging)
             SwingArms(torso);
-        if (desiredHeadSlice is { } face)
+        if (DesiredHeadSlice is { } face)
             HoldHeadUp(face);
     }
 
     /// <summary>A slow swell of strength between <paramref name="depth"/> and its reciprocal.</summary>
-    float Breath(float depth, float rate, float phase) => MathF.Pow(depth, MathF.Sin(rate * breathingTimer + phase));
+    float Breath(float depth, float rate, float phase) => MathF.Pow(depth, MathF.Sin(rate * BreathingTimer + phase));
 
     (Vector3 Shift, float Roll) Dance()
     {
         Game game = Game.Instance;
         if (Instance != null)
         {
-            bool isMourning = game.playerHasDiedThisRound && game.timeSincePlayerLastDied < MourningTime;
-            (float target, float rate) = isMourning ? (0, 2) : (game.music.TotalMusicGrooviness, 0.5f);
-            currentDancingScalar = Maths.MoveTowards(currentDancingScalar, target, rate * Game.unscaledDeltaTime);
+            bool isMourning = game.PlayerHasDiedThisRound && game.TimeSincePlayerLastDied < MourningTime;
+            (float target, float rate) = isMourning ? (0, 2) : (game.Music.TotalMusicGrooviness, 0.5f);
+            CurrentDancingScalar = Maths.MoveTowards(CurrentDancingScalar, target, rate * Game.UnscaledDeltaTime);
         }
 
         MovementProperties moves = movementProperties;
-        float beat = game.music.BeatInSolo + dancingTimerOffset;
-        float amount = currentDancingScalar * danceScale;
+        float beat = game.Music.BeatInSolo + DancingTimerOffset;
+        float amount = CurrentDancingScalar * DanceScale;
         var shift = new Vector3(
-            moves.dancePelvisX?.Evaluate(beat) ?? 0,
-            moves.dancePelvisY?.Evaluate(beat) ?? 0,
-            moves.dancePelvisZ?.Evaluate(beat) ?? 0
+            moves.DancePelvisX?.Evaluate(beat) ?? 0,
+            moves.DancePelvisY?.Evaluate(beat) ?? 0,
+            moves.DancePelvisZ?.Evaluate(beat) ?? 0
         );
-        return (amount * shift, amount * (moves.danceRotation?.Evaluate(beat) ?? 0));
+        return (amount * shift, amount * (moves.DanceRotation?.Evaluate(beat) ?? 0));
     }
 
-    Vector3 restingGroin => pelvis!.initialPosition + pelvis.initialRotation * groinOffset;
+    Vector3 RestingGroin => Pelvis!.InitialPosition + Pelvis.InitialRotation * GroinOffset;
 
     /// <summary>Midway between the ankles, as high as straight legs reach.</summary>
     Vector3 GroinTarget()
     {
-        Vector3 back = backFoot!.anklePos;
-        Vector3 front = inFrontFoot!.anklePos;
+        Vector3 back = BackFoot!.AnklePos;
+        Vector3 front = InFrontFoot!.AnklePos;
         float halfStride = DistanceAhead(front, back) / 2;
         float height = HasStartedStepping
-            ? MathF.Sqrt(MathF.Max(averageLegLength * averageLegLength - halfStride * halfStride, 0))
-            : restingGroin.Y;
-        return new Vector3(meanFootPosition.X, currentBasePosition.Y + height, (back.Z + front.Z) / 2);
+            ? MathF.Sqrt(MathF.Max(AverageLegLength * AverageLegLength - halfStride * halfStride, 0))
+            : RestingGroin.Y;
+        return new Vector3(MeanFootPosition.X, CurrentBasePosition.Y + height, (back.Z + front.Z) / 2);
     }
 
     Quaternion TorsoLean(BodySliceProperties? posture, float danceRoll)
     {
-        float stride = DistanceAhead(feet[^1].currentBasePosition, feet[0].currentBasePosition);
-        float roll = danceRoll + stride * (posture?.torsoZSway ?? BodySliceProperties.DefaultTorsoZSway);
+        float stride = DistanceAhead(Feet[^1].CurrentBasePosition, Feet[0].CurrentBasePosition);
+        float roll = danceRoll + stride * (posture?.TorsoZSway ?? BodySliceProperties.DefaultTorsoZSway);
 
         // Bodies that model badges stand up straight.
         bool isUpright = this != Instance && Game.Instance.IsInBadgeSelect;
-        float pitch = isUpright ? 0 : posture?.defaultTorsoXRotation ?? 0;
+        float pitch = isUpright ? 0 : posture?.DefaultTorsoXRotation ?? 0;
         return Quaternion.AngleAxis(roll, Vector3.Forward) * Quaternion.AngleAxis(pitch, Vector3.Right);
     }
 
@@ -150,29 +150,29 @@ public sealed partial class BiPed
         if (part == null)
             return;
 
-        Vector3 target = groinTarget + currentBaseRotation * lean * (part.initialCenterOfMass - restingGroin);
-        PullToward(part, part.centerOfMassPos, target, strength, friction);
+        Vector3 target = groinTarget + CurrentBaseRotation * lean * (part.InitialCenterOfMass - RestingGroin);
+        PullToward(part, part.CenterOfMassPos, target, strength, friction);
     }
 
     static void PullToward(CharacterRigidbody part, Vector3 point, Vector3 target, float strength, float friction)
     {
-        if (part.isKinematic)
+        if (part.IsKinematic)
             return;
 
-        part.body.AddForceAt((target - point) * strength, point, ForceKind.Acceleration);
-        part.body.Velocity *= friction;
+        part.Body.AddForceAt((target - point) * strength, point, ForceKind.Acceleration);
+        part.Body.Velocity *= friction;
     }
 
     void SwingArms(BodySlice torso)
     {
-        float amount = MathF.Min((fixedFramesSinceCurrentFootWasLifted - ArmSwingDelay) / ArmSwingRampSteps, 1);
+        float amount = MathF.Min((FixedFramesSinceCurrentFootWasLifted - ArmSwingDelay) / ArmSwingRampSteps, 1);
         if (amount <= 0)
             return;
 
-        BodySliceProperties posture = torso.properties;
-        bool isRightArmBack = int.IsEvenInteger(currentFootIndex);
-        SwingArm(isRightArmBack ? torso.ForearmR : torso.ForearmL, -posture.handSwayBackwardPush, amount, posture);
-        SwingArm(isRightArmBack ? torso.ForearmL : torso.ForearmR, posture.handSwayForwardPush, amount, posture);
+        BodySliceProperties posture = torso.Properties;
+        bool isRightArmBack = int.IsEvenInteger(CurrentFootIndex);
+        SwingArm(isRightArmBack ? torso.ForearmR : torso.ForearmL, -posture.HandSwayBackwardPush, amount, posture);
+        SwingArm(isRightArmBack ? torso.ForearmL : torso.ForearmR, posture.HandSwayForwardPush, amount, posture);
     }
 
     static void SwingArm(CharacterRigidbody? forearm, float forwardPush, float amount, BodySliceProperties posture)
@@ -180,32 +180,32 @@ public sealed partial class BiPed
         if (forearm == null)
             return;
 
-        float outward = forearm.initialPosition.X >= 0 ? posture.handSwayOutwardPush : -posture.handSwayOutwardPush;
-        var push = new Vector3(outward, posture.handSwayUpwardPush, forwardPush);
-        forearm.body.AddForceAt(amount * push, GetHandPosForForearm(forearm), ForceKind.Acceleration);
+        float outward = forearm.InitialPosition.X >= 0 ? posture.HandSwayOutwardPush : -posture.HandSwayOutwardPush;
+        var push = new Vector3(outward, posture.HandSwayUpwardPush, forwardPush);
+        forearm.Body.AddForceAt(amount * push, GetHandPosForForearm(forearm), ForceKind.Acceleration);
     }
 
     void HoldHeadUp(HeadSlice face)
     {
         Vector3 gaze = Vector3.Zero;
-        if (lookatPosition is { } point)
-            gaze = point - headCenter;
-        else if (face.lookAtCamera)
-            gaze = MainCamera.InstancePos - headCenter;
-        else if (isBystander && Instance is { } player)
-            gaze = player.headCenter - headCenter;
+        if (LookatPosition is { } point)
+            gaze = point - HeadCenter;
+        else if (face.LookAtCamera)
+            gaze = MainCamera.InstancePos - HeadCenter;
+        else if (IsBystander && Instance is { } player)
+            gaze = player.HeadCenter - HeadCenter;
 
-        currentHeadForwardsOffset = Quaternion.SlerpClamped(
+        CurrentHeadForwardsOffset = Quaternion.SlerpClamped(
             HeadTurnToward(gaze),
-            currentHeadForwardsOffset,
+            CurrentHeadForwardsOffset,
             HeadTurnKept
         );
-        float strength = face.properties.headRotationFixScale * legStrength * Breath(0.66f, rate: 3.2f, phase: 0.6f);
+        float strength = face.Properties.HeadRotationFixScale * LegStrength * Breath(0.66f, rate: 3.2f, phase: 0.6f);
         if (face.Head is { } part)
         {
             // The turn is about the walker's axes, and the head's own lie on their side.
-            Quaternion rest = part.initialRotation;
-            FaceForward(part, strength * HeadTorque, rotationOffset: rest.Inverted * currentHeadForwardsOffset * rest);
+            Quaternion rest = part.InitialRotation;
+            FaceForward(part, strength * HeadTorque, rotationOffset: rest.Inverted * CurrentHeadForwardsOffset * rest);
         }
     }
 
@@ -216,7 +216,7 @@ public sealed partial class BiPed
             return Quaternion.Identity;
 
         gaze = gaze.WithY(gaze.Y / 2);
-        Quaternion full = Quaternion.FromTo(forwardDirection, gaze);
+        Quaternion full = Quaternion.FromTo(ForwardDirection, gaze);
         float inView = Maths.InverseLerp(90, 70, Quaternion.Angle(Quaternion.Identity, full));
         float nearness = Maths.Clamp01((SightDistance - gaze.Length()) / InterestFadesOver);
         return Quaternion.RotateTowards(Quaternion.Identity, full, FurthestHeadTurn * inView * nearness);
@@ -224,13 +224,13 @@ public sealed partial class BiPed
 
     void UpdateLegStrength()
     {
-        if (isFootInTheAir)
+        if (IsFootInTheAir)
         {
-            legStrength = MathF.Min(legStrength + StrengthRegainedPerSecond * Clock.FixedDelta, 1);
+            LegStrength = MathF.Min(LegStrength + StrengthRegainedPerSecond * Clock.FixedDelta, 1);
             return;
         }
 
-        float target = 0.5f + 0.5f * Maths.Clamp01(WeakStance - MathF.Abs(differenceBetweenSoles));
-        legStrength = Maths.MoveTowards(legStrength, target, Clock.FixedDelta);
+        float target = 0.5f + 0.5f * Maths.Clamp01(WeakStance - MathF.Abs(DifferenceBetweenSoles));
+        LegStrength = Maths.MoveTowards(LegStrength, target, Clock.FixedDelta);
     }
 }

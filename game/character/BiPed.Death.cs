@@ -29,24 +29,24 @@ public sealed partial class BiPed
         Count,
     }
 
-    public Crack? killedByCrack;
-    public Foot? footThatCausedDeath;
-    public Vector3 wasHitByCarAtPoint;
+    public Crack? KilledByCrack;
+    public Foot? FootThatCausedDeath;
+    public Vector3 WasHitByCarAtPoint;
 
-    int m_fixedFrameOfDeath;
-    float m_lastBurnedAtTime = -100;
+    int fixedFrameOfDeath;
+    float lastBurnedAtTime = -100;
     float lastMonsterCollision = -100;
     bool hasAttachedBurnedFX;
     bool hasPlayedDeathVO;
 
     public DeathType deathType { get; private set; }
-    public float unscaledTimeOfDeath { get; private set; }
+    public float UnscaledTimeOfDeath { get; private set; }
 
-    public bool hasFallenOver => deathType != DeathType.NotDead;
-    public bool hasGoneLimp => unscaledTimeSinceDeath > GoesLimpAfter;
-    public float unscaledTimeSinceDeath => hasFallenOver ? Game.unscaledTime - unscaledTimeOfDeath : -1;
-    public int fixedFramesSinceDeath => hasFallenOver ? fixedFrameCount - m_fixedFrameOfDeath : 0;
-    public float timeSinceBurned => Clock.Time - m_lastBurnedAtTime;
+    public bool HasFallenOver => deathType != DeathType.NotDead;
+    public bool HasGoneLimp => UnscaledTimeSinceDeath > GoesLimpAfter;
+    public float UnscaledTimeSinceDeath => HasFallenOver ? Game.UnscaledTime - UnscaledTimeOfDeath : -1;
+    public int FixedFramesSinceDeath => HasFallenOver ? FixedFrameCount - fixedFrameOfDeath : 0;
+    public float TimeSinceBurned => Clock.Time - lastBurnedAtTime;
     public float TimeSinceMonsterCollision => Clock.Time - lastMonsterCollision;
 
     public bool WillAutoRevive =>
@@ -59,19 +59,19 @@ public sealed partial class BiPed
         if (!CanDieBy(type, allowOnChallengeOpponent))
             return false;
 
-        foot ??= currentFoot;
+        foot ??= CurrentFoot;
         bool isPlayer = this == Instance;
-        if (ground != null)
+        if (Ground != null)
             LoseCombo();
         if (type != DeathType.MenuSwap)
-            RecordEvent(RecordedEventId.GetEventIdForDeathType(type), foot?.solePos.Z ?? 0);
+            RecordEvent(RecordedEventId.GetEventIdForDeathType(type), foot?.SolePos.Z ?? 0);
 
         hasPlayedDeathVO = false;
-        footThatCausedDeath = foot;
+        FootThatCausedDeath = foot;
         deathType = type;
-        accelerateForNextNumberOfFrames = totalNumberOfFixedFramesToAccelerateFor;
-        unscaledTimeOfDeath = Game.unscaledTime;
-        m_fixedFrameOfDeath = fixedFrameCount;
+        AccelerateForNextNumberOfFrames = TotalNumberOfFixedFramesToAccelerateFor;
+        UnscaledTimeOfDeath = Game.UnscaledTime;
+        fixedFrameOfDeath = FixedFrameCount;
 
         if (isPlayer && !WillAutoRevive)
             CharacterTurnTable.Instance!.MakeCorpse(this);
@@ -81,21 +81,21 @@ public sealed partial class BiPed
 
         LetPartsLoose();
         Flail(foot);
-        foreach (Foot each in feet)
+        foreach (Foot each in Feet)
         {
-            each.isAttachedToGround = false;
-            each.rotationAtDeath = each.currentRotation;
+            each.IsAttachedToGround = false;
+            each.RotationAtDeath = each.CurrentRotation;
         }
 
         if (isPlayer)
             AnnounceDeath();
-        ground?.lastCollectedComboNumber = 0;
+        Ground?.LastCollectedComboNumber = 0;
         return true;
     }
 
     public void FootTouchedCrack(Foot foot, Crack crack)
     {
-        if (crack.crackType == Crack.CrackType.WEB && isMainPlayer)
+        if (crack.crackType == Crack.CrackType.WEB && IsMainPlayer)
         {
             if (!foot.IsStuckToGround)
                 foot.StickToGround(crack, Crack.WebStickTime);
@@ -104,8 +104,8 @@ public sealed partial class BiPed
         {
             MarkFatalStep(foot, crack);
             // The foot stays in the crack, so that it is plain which one did it.
-            foot.bodyContainer.isKinematic = true;
-            foot.bodyContainer.massScale = PlantedFootMassScale;
+            foot.BodyContainer.IsKinematic = true;
+            foot.BodyContainer.MassScale = PlantedFootMassScale;
         }
     }
 
@@ -117,15 +117,15 @@ public sealed partial class BiPed
 
     public void HitByFlames()
     {
-        m_lastBurnedAtTime = Clock.Time;
+        lastBurnedAtTime = Clock.Time;
         if (hasAttachedBurnedFX)
             return;
 
         hasAttachedBurnedFX = true;
-        foreach (CharacterRigidbody part in allBodies)
+        foreach (CharacterRigidbody part in AllBodies)
         {
             if (Dice.Value < ChanceOfPartCatchingFire)
-                GlobalReferences.Instance.lavaBurnedPlayerPfx?.Copy(part.Transform).SetActive(true);
+                GlobalReferences.Instance.LavaBurnedPlayerPfx?.Copy(part.Transform).SetActive(true);
         }
     }
 
@@ -134,17 +134,17 @@ public sealed partial class BiPed
     {
         float time = Clock.Time;
         float gap = FirstComboFadeGap;
-        int combo = lastCrackSteppedOver?.comboIndexOnStep ?? 0;
-        for (Crack? paver = lastCrackSteppedOver; paver?.comboIndexOnStep == combo; paver = paver.prevCrack)
+        int combo = LastCrackSteppedOver?.ComboIndexOnStep ?? 0;
+        for (Crack? paver = LastCrackSteppedOver; paver?.ComboIndexOnStep == combo; paver = paver.PrevCrack)
         {
-            if (paver.loseComboAtTime <= 0 || paver.loseComboAtTime > time)
-                paver.loseComboAtTime = time;
+            if (paver.LoseComboAtTime <= 0 || paver.LoseComboAtTime > time)
+                paver.LoseComboAtTime = time;
             time += gap;
             gap *= ComboFadeGapShrink;
         }
 
         if (World.Instance.comboType == World.ComboType.SPEEDUP)
-            currentSpeedMultiplier = 1;
+            CurrentSpeedMultiplier = 1;
     }
 
     internal static void ShowEffect(SceneObject? template, Vector3 position)
@@ -152,27 +152,27 @@ public sealed partial class BiPed
         if (template == null)
             return;
 
-        SceneObject effect = template.Copy(Game.Instance.rootTransform);
+        SceneObject effect = template.Copy(Game.Instance.RootTransform);
         effect.Transform.Position = position;
         effect.SetActive(true);
     }
 
     bool CanDieBy(DeathType type, bool allowOnChallengeOpponent)
     {
-        if (isChaser && type != DeathType.CaughtPlayer)
+        if (IsChaser && type != DeathType.CaughtPlayer)
             return false;
-        if (isChallengeOpponent && !isControlledByAI && !allowOnChallengeOpponent)
+        if (IsChallengeOpponent && !IsControlledByAI && !allowOnChallengeOpponent)
             return false;
         if (type == DeathType.MenuSwap)
             return deathType != DeathType.MenuSwap;
-        return !hasFallenOver && !movementProperties.isInvincible && !DebugOptions.Invincible;
+        return !HasFallenOver && !movementProperties.IsInvincible && !DebugOptions.Invincible;
     }
 
     void MarkFatalStep(Foot foot, Crack crack)
     {
-        ShowEffect(GlobalReferences.Instance.crackStepRingEffect, foot.solePos);
-        killedByCrack = crack;
-        crack.stepCount = -1;
+        ShowEffect(GlobalReferences.Instance.CrackStepRingEffect, foot.SolePos);
+        KilledByCrack = crack;
+        crack.StepCount = -1;
     }
 
     void ReactToCause()
@@ -180,20 +180,20 @@ public sealed partial class BiPed
         switch (deathType)
         {
             case DeathType.Crack or DeathType.Ice:
-                properties.crackDeathSounds.PlayNextSound(AudioMixerType.Foley, 1);
+                Properties.CrackDeathSounds.PlayNextSound(AudioMixerType.Foley, 1);
                 break;
             case DeathType.Stretch:
-                properties.overStepDeathSound.PlayNextSound(AudioMixerType.Foley, 1);
+                Properties.OverStepDeathSound.PlayNextSound(AudioMixerType.Foley, 1);
                 break;
             case DeathType.CaughtPlayer:
-                properties.caughtPlayerDeathSound.PlayNextSound(AudioMixerType.Foley, 1);
+                Properties.CaughtPlayerDeathSound.PlayNextSound(AudioMixerType.Foley, 1);
                 lastMonsterCollision = Clock.Time;
                 break;
             case DeathType.Burned:
-                m_lastBurnedAtTime = Clock.Time;
+                lastBurnedAtTime = Clock.Time;
                 break;
             case DeathType.ReachedCheckpoint:
-                Utils.PlayUI(World.Instance.reachedCheckpointSound, 1);
+                Utils.PlayUI(World.Instance.ReachedCheckpointSound, 1);
                 break;
         }
     }
@@ -201,32 +201,32 @@ public sealed partial class BiPed
     void LetPartsLoose()
     {
         GlobalReferences references = GlobalReferences.Instance;
-        Vector3 shove = references.deathForce * (isChaser ? references.monsterFactor : references.playerFactor);
-        foreach (CharacterRigidbody part in allBodies)
+        Vector3 shove = references.DeathForce * (IsChaser ? references.MonsterFactor : references.PlayerFactor);
+        foreach (CharacterRigidbody part in AllBodies)
         {
-            if (Utils.RandomBool(part.properties.chanceOfDetatchingOnDeath))
-                part.jointIsConnected = false;
-            part.isKinematic = false;
+            if (Utils.RandomBool(part.Properties.ChanceOfDetatchingOnDeath))
+                part.JointIsConnected = false;
+            part.IsKinematic = false;
             if (part.name.Contains("arm", StringComparison.OrdinalIgnoreCase))
-                part.massScale = DeadArmMassScale;
+                part.MassScale = DeadArmMassScale;
             if (deathType == DeathType.CaughtPlayer)
-                part.afterDeathAccelerationDirection = shove * part.body.Mass;
+                part.AfterDeathAccelerationDirection = shove * part.Body.Mass;
         }
     }
 
     /// <summary>Throws the arms roughly opposite ways and kicks a foot out.</summary>
     void Flail(Foot? blamed)
     {
-        Foot? other = blamed?.otherFoot;
-        if (desiredBodySlice is { } torso)
+        Foot? other = blamed?.OtherFoot;
+        if (DesiredBodySlice is { } torso)
         {
             Vector3 left = Dice.OnSphere;
             Vector3 right = Vector3.Slerp(-left, Dice.OnSphere, 0.5f);
-            torso.ForearmL?.afterDeathAccelerationDirection = left * Dice.Range(5f, 20f);
-            torso.ForearmR?.afterDeathAccelerationDirection = right * Dice.Range(4f, 50f);
+            torso.ForearmL?.AfterDeathAccelerationDirection = left * Dice.Range(5f, 20f);
+            torso.ForearmR?.AfterDeathAccelerationDirection = right * Dice.Range(4f, 50f);
 
             Vector3 kick = Dice.OnSphere * Dice.Range(4f, 50f);
-            other?.bodyContainer.afterDeathAccelerationDirection = kick.WithY(MathF.Abs(kick.Y));
+            other?.BodyContainer.AfterDeathAccelerationDirection = kick.WithY(MathF.Abs(kick.Y));
         }
 
         if (blamed == null || other == null)
@@ -234,12 +234,12 @@ public sealed partial class BiPed
 
         if (deathType == DeathType.Ice)
         {
-            float slip = (MathF.Abs(blamed.solePos.Z - other.solePos.Z) + 1) * IceKick;
-            blamed.bodyContainer.afterDeathAccelerationDirection = new Vector3(0, 1.5f * slip, slip);
+            float slip = (MathF.Abs(blamed.SolePos.Z - other.SolePos.Z) + 1) * IceKick;
+            blamed.BodyContainer.AfterDeathAccelerationDirection = new Vector3(0, 1.5f * slip, slip);
         }
         else if (deathType == DeathType.Stretch)
         {
-            blamed.bodyContainer.massScale = OverStretchedFootMassScale;
+            blamed.BodyContainer.MassScale = OverStretchedFootMassScale;
         }
     }
 
@@ -252,7 +252,7 @@ public sealed partial class BiPed
             return;
 
         if (deathType != DeathType.ReachedCheckpoint)
-            game.deathStingers.PlayNextSound(AudioMixerType.UI, 1);
-        game.youDied.SetActive(true);
+            game.DeathStingers.PlayNextSound(AudioMixerType.UI, 1);
+        game.YouDied.SetActive(true);
     }
 }

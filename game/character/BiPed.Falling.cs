@@ -3,7 +3,7 @@ namespace Wendlestrut.Characters;
 // The first moments of a fall are exaggerated: gravity alone would be too polite.
 public sealed partial class BiPed
 {
-    public const int totalNumberOfFixedFramesToAccelerateFor = 50;
+    public const int TotalNumberOfFixedFramesToAccelerateFor = 50;
 
     const int PlantedFootComesFreeAt = 34;
     const float PlantedFootSettleTime = 0.8f;
@@ -22,35 +22,35 @@ public sealed partial class BiPed
     const float SkidFriction = 0.92f;
     const float SkidGravity = 50;
 
-    public int accelerateForNextNumberOfFrames;
+    public int AccelerateForNextNumberOfFrames;
 
     void UpdateDead()
     {
-        Foot? blamed = footThatCausedDeath;
-        if (blamed is { bodyContainer.isKinematic: true })
+        Foot? blamed = FootThatCausedDeath;
+        if (blamed is { BodyContainer.IsKinematic: true })
             SettlePlantedFoot(blamed);
 
-        if (!Game.Instance.isDoingDeathSlowdown)
+        if (!Game.Instance.IsDoingDeathSlowdown)
         {
-            blamed?.bodyContainer.massScale = 1;
-            blamed?.bodyContainer.isKinematic = false;
-            if (deathType == DeathType.Crack && killedByCrack?.crackType == Crack.CrackType.EXPLOSIVE)
-                accelerateForNextNumberOfFrames = 0;
+            blamed?.BodyContainer.MassScale = 1;
+            blamed?.BodyContainer.IsKinematic = false;
+            if (deathType == DeathType.Crack && KilledByCrack?.crackType == Crack.CrackType.EXPLOSIVE)
+                AccelerateForNextNumberOfFrames = 0;
         }
 
-        if (accelerateForNextNumberOfFrames <= 0)
+        if (AccelerateForNextNumberOfFrames <= 0)
             return;
 
-        accelerateForNextNumberOfFrames--;
-        if (blamed?.bodyContainer is { massScale: > 2, isKinematic: false } heavyFoot)
+        AccelerateForNextNumberOfFrames--;
+        if (blamed?.BodyContainer is { MassScale: > 2, IsKinematic: false } heavyFoot)
             heavyFoot.ScaleVelocities(HeavyFootDamping);
 
-        float strength = (float)accelerateForNextNumberOfFrames / totalNumberOfFixedFramesToAccelerateFor;
-        foreach (CharacterRigidbody part in allBodies)
+        float strength = (float)AccelerateForNextNumberOfFrames / TotalNumberOfFixedFramesToAccelerateFor;
+        foreach (CharacterRigidbody part in AllBodies)
         {
-            Vector3 push = part.afterDeathAccelerationDirection;
+            Vector3 push = part.AfterDeathAccelerationDirection;
             if (push != Vector3.Zero)
-                part.body.AddForceAt(strength * push, GetHandPosForForearm(part), ForceKind.Acceleration);
+                part.Body.AddForceAt(strength * push, GetHandPosForForearm(part), ForceKind.Acceleration);
             if (part.CanAccelerateAfterDeath)
                 Exaggerate(part, strength);
         }
@@ -58,20 +58,20 @@ public sealed partial class BiPed
 
     void SettlePlantedFoot(Foot foot)
     {
-        Quaternion target = foot.defaultRotation;
+        Quaternion target = foot.DefaultRotation;
         if (deathType == DeathType.Stretch)
         {
-            float roll = foot.currentBasePosition.X < 0 ? -SkidRoll : SkidRoll;
+            float roll = foot.CurrentBasePosition.X < 0 ? -SkidRoll : SkidRoll;
             target *= Quaternion.AngleAxis(SkidPitch, Vector3.Right) * Quaternion.AngleAxis(roll, Vector3.Forward);
-            foot.currentBasePosition += foot.currentVelocity * Clock.FixedDelta;
-            foot.currentVelocity =
-                foot.currentVelocity * SkidFriction + Vector3.Down * (SkidGravity * Clock.FixedDelta);
+            foot.CurrentBasePosition += foot.CurrentVelocity * Clock.FixedDelta;
+            foot.CurrentVelocity =
+                foot.CurrentVelocity * SkidFriction + Vector3.Down * (SkidGravity * Clock.FixedDelta);
         }
 
-        float settled = unscaledTimeSinceDeath / PlantedFootSettleTime;
-        foot.ChangeRotationButKeepAnchoredToGround(Quaternion.SlerpClamped(foot.rotationAtDeath, target, settled));
-        if (accelerateForNextNumberOfFrames <= PlantedFootComesFreeAt)
-            foot.bodyContainer.isKinematic = false;
+        float settled = UnscaledTimeSinceDeath / PlantedFootSettleTime;
+        foot.ChangeRotationButKeepAnchoredToGround(Quaternion.SlerpClamped(foot.RotationAtDeath, target, settled));
+        if (AccelerateForNextNumberOfFrames <= PlantedFootComesFreeAt)
+            foot.BodyContainer.IsKinematic = false;
     }
 
     /// <summary>Whatever way a part is going, it goes more so: least of all downward and forward.</summary>
@@ -79,9 +79,9 @@ public sealed partial class BiPed
     {
         float gain = MathF.Pow(FallGain, strength);
         float gentleGain = MathF.Pow(gain, 0.4f);
-        float risingGain = part.centerOfMassPos.Y > FallCeiling ? CeilingDamping : gain;
+        float risingGain = part.CenterOfMassPos.Y > FallCeiling ? CeilingDamping : gain;
 
-        Body body = part.body;
+        Body body = part.Body;
         Vector3 velocity = body.Velocity;
         body.Velocity =
             velocity * new Vector3(gain, velocity.Y < 0 ? gentleGain : risingGain, velocity.Z > 0 ? gentleGain : gain);

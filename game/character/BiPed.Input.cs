@@ -9,47 +9,47 @@ public sealed partial class BiPed
     const float DeafAfterResetFor = 0.2f;
 
     /// <summary>The button of a walker that code drives.</summary>
-    public bool autoInputHeld;
+    public bool AutoInputHeld;
     public bool hasStartedStepping;
-    public bool hasHasInputDown;
-    public bool needsToLetGoBeforeAllowingInput;
-    public float startedSteppingAtUnscaledTime = -1;
-    public int startedSteppingOnFixedFrame;
+    public bool HasHasInputDown;
+    public bool NeedsToLetGoBeforeAllowingInput;
+    public float StartedSteppingAtUnscaledTime = -1;
+    public int StartedSteppingOnFixedFrame;
 
-    public bool HasStartedStepping => hasStartedStepping || hasFallenOver;
+    public bool HasStartedStepping => hasStartedStepping || HasFallenOver;
 
-    public float unscaledTimeSinceStartedStepping =>
-        HasStartedStepping ? Game.unscaledTime - startedSteppingAtUnscaledTime : 0;
+    public float UnscaledTimeSinceStartedStepping =>
+        HasStartedStepping ? Game.UnscaledTime - StartedSteppingAtUnscaledTime : 0;
 
-    public int fixedFramesSinceStartedStepping =>
-        HasStartedStepping ? fixedFrameCount - startedSteppingOnFixedFrame : 0;
+    public int FixedFramesSinceStartedStepping =>
+        HasStartedStepping ? FixedFrameCount - StartedSteppingOnFixedFrame : 0;
 
     /// <summary>The length of the run. A fall that the walker gets up from does not stop the count.</summary>
-    public int totalFramedAliveStepping =>
-        Math.Max(fixedFramesSinceStartedStepping - (WillAutoRevive ? 0 : fixedFramesSinceDeath), 0);
+    public int TotalFramedAliveStepping =>
+        Math.Max(FixedFramesSinceStartedStepping - (WillAutoRevive ? 0 : FixedFramesSinceDeath), 0);
 
-    public float totalTimeAliveStepping => totalFramedAliveStepping * Clock.FixedDelta;
+    public float TotalTimeAliveStepping => TotalFramedAliveStepping * Clock.FixedDelta;
 
     public void StartStepping()
     {
         if (hasStartedStepping)
             return;
 
-        if (isMainPlayer)
+        if (IsMainPlayer)
         {
-            recordedInput = new InputRecording();
+            RecordedInput = new InputRecording();
             Score.Instance.ResetScore();
             Game.Instance.GameStarted();
         }
 
-        foreach (CharacterRigidbody part in allBodies)
+        foreach (CharacterRigidbody part in AllBodies)
         {
             if (!part.IsFoot)
-                part.isKinematic = false;
+                part.IsKinematic = false;
         }
-        startedSteppingAtUnscaledTime = Game.unscaledTime;
-        startedSteppingOnFixedFrame = fixedFrameCount;
-        nextFoot?.Drop();
+        StartedSteppingAtUnscaledTime = Game.UnscaledTime;
+        StartedSteppingOnFixedFrame = FixedFrameCount;
+        NextFoot?.Drop();
         hasStartedStepping = true;
     }
 
@@ -58,18 +58,18 @@ public sealed partial class BiPed
     {
         Game game = Game.Instance;
         bool isHeld = IsButtonHeld(game);
-        bool isAccepted = isHeld && !needsToLetGoBeforeAllowingInput && game.IsInGameplay;
+        bool isAccepted = isHeld && !NeedsToLetGoBeforeAllowingInput && game.IsInGameplay;
         if (!isHeld)
-            needsToLetGoBeforeAllowingInput = false;
+            NeedsToLetGoBeforeAllowingInput = false;
 
-        if (isMainPlayer && WaitForCountDown(game))
+        if (IsMainPlayer && WaitForCountDown(game))
             return false;
         if (!isAccepted)
             return false;
 
-        if (isMainPlayer && (game.unscaledTimeSinceReset < DeafAfterResetFor || isReachingTooFar))
+        if (IsMainPlayer && (game.UnscaledTimeSinceReset < DeafAfterResetFor || IsReachingTooFar))
         {
-            needsToLetGoBeforeAllowingInput = true;
+            NeedsToLetGoBeforeAllowingInput = true;
             return false;
         }
 
@@ -79,10 +79,10 @@ public sealed partial class BiPed
 
     bool IsButtonHeld(Game game)
     {
-        if (isChaser)
-            return game.HasPlayerStartedStepping && game.IsInGameplay && autoInputHeld;
-        if (isChallengeOpponent)
-            return recordedInput != null ? ReadReplayedButton(recordedInput) : game.IsInGameplay && autoInputHeld;
+        if (IsChaser)
+            return game.HasPlayerStartedStepping && game.IsInGameplay && AutoInputHeld;
+        if (IsChallengeOpponent)
+            return RecordedInput != null ? ReadReplayedButton(RecordedInput) : game.IsInGameplay && AutoInputHeld;
         return this == Instance && game.IsInputHeld;
     }
 
@@ -91,13 +91,13 @@ public sealed partial class BiPed
     {
         if (!game.ShouldShowCountDownTimerThisGame || !game.IsInGameplay)
             return false;
-        if (game.unscaledTimeSinceReset <= CountDownLength)
+        if (game.UnscaledTimeSinceReset <= CountDownLength)
             return true;
         if (HasStartedStepping)
             return false;
 
         StartStepping();
-        needsToLetGoBeforeAllowingInput = false;
+        NeedsToLetGoBeforeAllowingInput = false;
         return true;
     }
 }

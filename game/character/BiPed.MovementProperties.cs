@@ -6,40 +6,40 @@ public sealed partial class BiPed
     public sealed class MovementProperties
     {
         /// <summary>The top speed of a swinging foot, in units a second.</summary>
-        public float footSpeed = 1;
-        public float forwardAcceleration = 1;
+        public float FootSpeed = 1;
+        public float ForwardAcceleration = 1;
 
         /// <summary>The acceleration of a foot that has been let go.</summary>
-        public float downSpeed = 1;
-        public float zFrictionWhenDroppingFoot = 0.95f;
-        public float zFrictionWhenTouchingGround = 0.95f;
+        public float DownSpeed = 1;
+        public float ZFrictionWhenDroppingFoot = 0.95f;
+        public float ZFrictionWhenTouchingGround = 0.95f;
 
         /// <summary>The top speed of a foot that was held too long and now slides into the splits.</summary>
-        public float groundedFootSpeed = 1;
-        public float groundedForwardAcceleration = 1;
+        public float GroundedFootSpeed = 1;
+        public float GroundedForwardAcceleration = 1;
 
-        /// <summary>Degrees of tilt at a stride of <see cref="spreadLengthOfFullAngle"/> leg lengths.</summary>
-        public float footAngleWhenFullyStretched = 75;
-        public float spreadLengthOfFullAngle = 1.9f;
+        /// <summary>Degrees of tilt at a stride of <see cref="SpreadLengthOfFullAngle"/> leg lengths.</summary>
+        public float FootAngleWhenFullyStretched = 75;
+        public float SpreadLengthOfFullAngle = 1.9f;
 
         /// <summary>The share of the full tilt up to which a grounded front foot stays flat.</summary>
-        public float angleGroundedFootFromStretchepPercentage = 0.5f;
+        public float AngleGroundedFootFromStretchepPercentage = 0.5f;
 
         /// <summary>The stride that ends the run, in leg lengths.</summary>
-        public float fullySpreadLength = 2.5f;
+        public float FullySpreadLength = 2.5f;
 
         /// <summary>The stride at which a held foot comes down by itself.</summary>
-        public float maxGroundedDistanceBetweenFeet = 2;
-        public bool isInvincible;
-        public float pelvicForce = 100;
-        public float pelvicRotationFixForce = 100;
-        public float stepTopHeight = 0.3f;
+        public float MaxGroundedDistanceBetweenFeet = 2;
+        public bool IsInvincible;
+        public float PelvicForce = 100;
+        public float PelvicRotationFixForce = 100;
+        public float StepTopHeight = 0.3f;
 
         /// <summary>The dance, over the beats of a bar: degrees of roll, then offsets of the hips.</summary>
-        public Curve? danceRotation;
-        public Curve? dancePelvisX;
-        public Curve? dancePelvisY;
-        public Curve? dancePelvisZ;
-        public float delayBeforePlayingDeathVO = 0.25f;
+        public Curve? DanceRotation;
+        public Curve? DancePelvisX;
+        public Curve? DancePelvisY;
+        public Curve? DancePelvisZ;
+        public float DelayBeforePlayingDeathVO = 0.25f;
     }
 }

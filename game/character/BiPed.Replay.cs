@@ -9,37 +9,37 @@ public sealed partial class BiPed
     const float LargestFootstepDrift = 0.5f;
 
     /// <summary>An opponent without a recording, which can fall as the player does.</summary>
-    public bool isControlledByAI;
+    public bool IsControlledByAI;
 
     /// <summary>The run being recorded by the player, or being replayed by an opponent.</summary>
-    public InputRecording? recordedInput;
-    public InputRecording.PlaybackState recordedInputPlaybackState;
+    public InputRecording? RecordedInput;
+    public InputRecording.PlaybackState RecordedInputPlaybackState;
 
-    public bool ShouldRecordInput => HasStartedStepping && recordedInput != null && isMainPlayer;
+    public bool ShouldRecordInput => HasStartedStepping && RecordedInput != null && IsMainPlayer;
 
-    bool isReplaying => recordedInput != null && recordedInputPlaybackState.startedReadingFromFixedFrame >= 1;
+    bool IsReplaying => RecordedInput != null && RecordedInputPlaybackState.StartedReadingFromFixedFrame >= 1;
 
     public void RecordEvent(int eventId, float value)
     {
         if (ShouldRecordInput)
-            recordedInput!.AddEvent(fixedFrameCount, eventId, value);
+            RecordedInput!.AddEvent(FixedFrameCount, eventId, value);
     }
 
     bool ReadReplayedButton(InputRecording recording)
     {
-        if (recordedInputPlaybackState.startedReadingFromFixedFrame == 0)
-            recordedInputPlaybackState.startedReadingFromFixedFrame = fixedFrameCount;
-        return isReplaying && recording.ReadFrame(fixedFrameCount, ref recordedInputPlaybackState);
+        if (RecordedInputPlaybackState.StartedReadingFromFixedFrame == 0)
+            RecordedInputPlaybackState.StartedReadingFromFixedFrame = FixedFrameCount;
+        return IsReplaying && recording.ReadFrame(FixedFrameCount, ref RecordedInputPlaybackState);
     }
 
     /// <summary>Reads the next event that is due, and tells where the walker was set down again if it was.</summary>
     float? ReadReplayedResurrection()
     {
-        if (!isReplaying)
+        if (!IsReplaying)
             return null;
 
-        recordedInput!.ReadNextEventsForFrame(fixedFrameCount, ref recordedInputPlaybackState);
-        if (recordedInputPlaybackState.unhandledEvents is not { } events)
+        RecordedInput!.ReadNextEventsForFrame(FixedFrameCount, ref RecordedInputPlaybackState);
+        if (RecordedInputPlaybackState.UnhandledEvents is not { } events)
             return null;
 
         float? z = null;
@@ -54,30 +54,30 @@ public sealed partial class BiPed
     }
 
     bool HasReplayReachedNextStep() =>
-        currentFootIndex < 1 || recordedInputPlaybackState.currentFootstepIndex > currentFootIndex;
+        CurrentFootIndex < 1 || RecordedInputPlaybackState.CurrentFootstepIndex > CurrentFootIndex;
 
     /// <summary>Only the button is replayed, so small errors would add up without this.</summary>
     void DriftToRecordedFootstep()
     {
-        int index = hasStoppedLiftingCurrentFoot ? currentFootIndex + 1 : currentFootIndex;
-        List<InputRecording.FloatEventEntry> footSteps = recordedInput!.footSteps;
+        int index = HasStoppedLiftingCurrentFoot ? CurrentFootIndex + 1 : CurrentFootIndex;
+        List<InputRecording.FloatEventEntry> footSteps = RecordedInput!.FootSteps;
         if (index < 1 || index >= footSteps.Count || footSteps[index].frame < 1)
             return;
-        if (FootAt(index) is not { isAttachedToGround: true } foot)
+        if (FootAt(index) is not { IsAttachedToGround: true } foot)
             return;
 
-        float error = footSteps[index].value - foot.solePos.Z;
+        float error = footSteps[index].value - foot.SolePos.Z;
         if (MathF.Abs(error) is > SmallestFootstepDrift and < LargestFootstepDrift)
-            foot.currentBasePosition += Vector3.Forward * (error * FootstepDriftRate);
+            foot.CurrentBasePosition += Vector3.Forward * (error * FootstepDriftRate);
     }
 
     void ReplayDeaths()
     {
-        if (!isReplaying)
+        if (!IsReplaying)
             return;
 
-        int frame = fixedFrameCount - recordedInputPlaybackState.startedReadingFromFixedFrame;
-        List<InputRecording.FloatEventEntry>? events = recordedInputPlaybackState.unhandledEvents;
+        int frame = FixedFrameCount - RecordedInputPlaybackState.StartedReadingFromFixedFrame;
+        List<InputRecording.FloatEventEntry>? events = RecordedInputPlaybackState.UnhandledEvents;
         for (int i = 0; i < events?.Count; i++)
         {
             bool isStale = frame - events[i].frame > FramesBeforeEventGoesStale;
@@ -87,14 +87,14 @@ public sealed partial class BiPed
 
             events.RemoveAt(i--);
             if (!isStale)
-                FallOver(type, inFrontFoot, allowOnChallengeOpponent: true);
+                FallOver(type, InFrontFoot, allowOnChallengeOpponent: true);
         }
 
-        if (recordedInputPlaybackState.hasEnded)
+        if (RecordedInputPlaybackState.HasEnded)
         {
-            bool isRace = Game.Instance.currentWorldType == WorldType.RaceTrack;
+            bool isRace = Game.Instance.CurrentWorldType == WorldType.RaceTrack;
             DeathType ending = isRace ? DeathType.ReachedCheckpoint : DeathType.Stretch;
-            FallOver(ending, inFrontFoot, allowOnChallengeOpponent: true);
+            FallOver(ending, InFrontFoot, allowOnChallengeOpponent: true);
         }
     }
 }

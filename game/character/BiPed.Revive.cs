@@ -10,32 +10,32 @@ public sealed partial class BiPed
     const int StepsBeforeAutoRevive = 60;
     const int CracksFilledByRevive = 3;
 
-    public int numberOfRevives;
-    public int recordedFrames;
+    public int NumberOfRevives;
+    public int RecordedFrames;
 
     /// <summary>How many of the recorded frames belong to the step before this one.</summary>
-    public int previouslyRecordedFrames;
+    public int PreviouslyRecordedFrames;
 
     /// <summary>The frames left to rewind; -1 when not rewinding.</summary>
-    public int playbackwardsFrame = -1;
+    public int PlaybackwardsFrame = -1;
 
     int currentStepFrameIndex;
 
-    public bool isReversingDeath => playbackwardsFrame >= 0;
-    public float amountThroughResurection => 1 - (float)playbackwardsFrame / recordedFrames;
+    public bool IsReversingDeath => PlaybackwardsFrame >= 0;
+    public float AmountThroughResurection => 1 - (float)PlaybackwardsFrame / RecordedFrames;
 
     public void RecordFrame()
     {
-        foreach (CharacterRigidbody part in allBodies)
+        foreach (CharacterRigidbody part in AllBodies)
             part.StoreFrame();
-        recordedFrames++;
+        RecordedFrames++;
     }
 
     /// <summary>Keeps only the step that has just ended.</summary>
     public void RestartRecording()
     {
-        recordedFrames -= previouslyRecordedFrames;
-        previouslyRecordedFrames = recordedFrames;
+        RecordedFrames -= PreviouslyRecordedFrames;
+        PreviouslyRecordedFrames = RecordedFrames;
         currentStepFrameIndex = 1;
         RecordFrame();
     }
@@ -43,70 +43,70 @@ public sealed partial class BiPed
     /// <summary>Starts rewinding to the beginning of the step that went wrong.</summary>
     public bool StartRevive()
     {
-        if (isReversingDeath || !hasFallenOver)
+        if (IsReversingDeath || !HasFallenOver)
             return false;
 
-        numberOfRevives++;
+        NumberOfRevives++;
         Game.Instance.DoTimeSlowdown();
-        if (footThatCausedDeath == currentFoot)
+        if (FootThatCausedDeath == CurrentFoot)
         {
-            recordedFrames -= previouslyRecordedFrames;
-            previouslyRecordedFrames = 0;
-            currentFootIndex -= 1;
+            RecordedFrames -= PreviouslyRecordedFrames;
+            PreviouslyRecordedFrames = 0;
+            CurrentFootIndex -= 1;
         }
         else
         {
-            currentFootIndex -= 2;
+            CurrentFootIndex -= 2;
         }
 
         // A rewind of no frames would never reach its last one.
-        if (recordedFrames == 0)
+        if (RecordedFrames == 0)
             RecordFrame();
 
         Car.RemoveAllCars();
-        playbackwardsFrame = recordedFrames;
+        PlaybackwardsFrame = RecordedFrames;
         Inventory.Instance.TimeOfLastRevive.SetToNow();
         Inventory.Instance.RevivesUsed.Value++;
-        Utils.PlayUI(GlobalReferences.Instance.rewindSound, 1);
+        Utils.PlayUI(GlobalReferences.Instance.RewindSound, 1);
         return true;
     }
 
     public void Resurect()
     {
-        currentSpeedMultiplier = 1;
+        CurrentSpeedMultiplier = 1;
         CharacterTurnTable.Instance?.UncorpsifyActiveDeadInstance(this);
 
         deathType = DeathType.NotDead;
-        unscaledTimeOfDeath = 0;
-        footThatCausedDeath = null;
-        recordedFrames = 0;
-        playbackwardsFrame = -1;
-        previouslyRecordedFrames = 0;
+        UnscaledTimeOfDeath = 0;
+        FootThatCausedDeath = null;
+        RecordedFrames = 0;
+        PlaybackwardsFrame = -1;
+        PreviouslyRecordedFrames = 0;
 
-        foreach (CharacterRigidbody part in allBodies)
+        foreach (CharacterRigidbody part in AllBodies)
         {
-            part.jointIsConnected = true;
+            part.JointIsConnected = true;
             part.ApplyBodyProperties();
         }
 
-        Ground? lane = ground;
+        Ground? lane = Ground;
         if (lane != null)
             ResetCracksAhead(lane);
-        foreach (Foot foot in feet)
+        foreach (Foot foot in Feet)
             foot.ResurectFoot();
         if (lane != null)
             MakeWayAheadSafe(lane);
 
         // The current step counts as finished, so that the next press takes the other foot.
         ResetCurrentStep();
-        hasLiftedCurrentFoot = true;
+        HasLiftedCurrentFoot = true;
     }
 
     void RewindOrRecord()
     {
-        if (playbackwardsFrame > 0)
+        if (PlaybackwardsFrame > 0)
             RewindOneFrame();
-        else if (recordedFrames < MostRecordedFrames && isFootInTheAir)
+        else if (RecordedFrames < MostRecordedFrames && IsFootInTheAir)
         {
             if (currentStepFrameIndex++ % RecordEveryNthStep == 0)
                 RecordFrame();
@@ -115,10 +115,10 @@ public sealed partial class BiPed
 
     void RewindOneFrame()
     {
-        bool isLast = --playbackwardsFrame == 0;
-        foreach (CharacterRigidbody part in allBodies)
+        bool isLast = --PlaybackwardsFrame == 0;
+        foreach (CharacterRigidbody part in AllBodies)
         {
-            part.isKinematic = !isLast || part.IsFoot;
+            part.IsKinematic = !isLast || part.IsFoot;
             part.RestoreFrame();
             part.Halt();
         }
@@ -133,63 +133,63 @@ public sealed partial class BiPed
     void CheckAutoRevive()
     {
         float? replayedZ = ReadReplayedResurrection();
-        bool getsUpByItself = isMainPlayer || (isChallengeOpponent && isControlledByAI);
-        if (replayedZ != null || (getsUpByItself && WillAutoRevive && fixedFramesSinceDeath > StepsBeforeAutoRevive))
+        bool getsUpByItself = IsMainPlayer || (IsChallengeOpponent && IsControlledByAI);
+        if (replayedZ != null || (getsUpByItself && WillAutoRevive && FixedFramesSinceDeath > StepsBeforeAutoRevive))
             StandUpAt(replayedZ ?? FindPlaceToStand());
     }
 
     float FindPlaceToStand()
     {
-        if (lastCrackSteppedOver is not { } paver)
-            return inFrontFoot!.currentBasePosition.Z;
+        if (LastCrackSteppedOver is not { } paver)
+            return InFrontFoot!.CurrentBasePosition.Z;
 
-        float z = paver.maxPos + paver.length + Game.startCharacterOffset.Z;
-        Foot foot = feet[0];
-        float soleAhead = foot.bodyContainer.TransformInitialPoint((foot.toeAnchor + foot.heelAnchor) / 2).Z;
+        float z = paver.MaxPos + paver.Length + Game.StartCharacterOffset.Z;
+        Foot foot = Feet[0];
+        float soleAhead = foot.BodyContainer.TransformInitialPoint((foot.ToeAnchor + foot.HeelAnchor) / 2).Z;
         return z + foot.ShiftClearOfCracks(z + soleAhead);
     }
 
     void StandUpAt(float z)
     {
         RecordEvent(RecordedEventId.Resurect, z);
-        RebaseWholeBody(new Vector3(meanFootPosition.X, PavementHeight, z), Quaternion.Identity);
+        RebaseWholeBody(new Vector3(MeanFootPosition.X, PavementHeight, z), Quaternion.Identity);
 
-        foreach (Foot foot in feet)
+        foreach (Foot foot in Feet)
         {
-            Transform standing = (flipDirection ? foot.otherFoot ?? foot : foot).transform;
+            Transform standing = (FlipDirection ? foot.OtherFoot ?? foot : foot).Transform;
             foot.SetPose(standing.Position, standing.Rotation);
         }
-        foreach (Foot foot in feet)
-            foot.bodyContainer.isKinematic = true;
+        foreach (Foot foot in Feet)
+            foot.BodyContainer.IsKinematic = true;
 
-        if (isMainPlayer)
-            needsToLetGoBeforeAllowingInput = true;
+        if (IsMainPlayer)
+            NeedsToLetGoBeforeAllowingInput = true;
         Resurect();
     }
 
     void ResetCracksAhead(Ground lane)
     {
-        Crack? first = lane.ClosestCrackBeforePosition(backFoot!.heelPos.Z);
-        if (isChallengeOpponent)
-            first = first?.prevCrack ?? first;
-        for (Crack? crack = first; crack != null; crack = crack.nextCrack)
+        Crack? first = lane.ClosestCrackBeforePosition(BackFoot!.HeelPos.Z);
+        if (IsChallengeOpponent)
+            first = first?.PrevCrack ?? first;
+        for (Crack? crack = first; crack != null; crack = crack.NextCrack)
             crack.ResetCrack(revive: true);
     }
 
     void MakeWayAheadSafe(Ground lane)
     {
-        Crack? ahead = lane.ClosestCrackAfterPosition(backFoot!.heelPos.Z);
-        ahead?.prevCrack?.isSafePaver = true;
+        Crack? ahead = lane.ClosestCrackAfterPosition(BackFoot!.HeelPos.Z);
+        ahead?.PrevCrack?.IsSafePaver = true;
         if (World.Instance.AutoRevive)
             return;
 
-        Crack? crack = flipDirection ? ahead?.prevCrack : ahead;
+        Crack? crack = FlipDirection ? ahead?.PrevCrack : ahead;
         for (int filled = 0; filled < CracksFilledByRevive && crack != null; filled++)
         {
             crack.crackType = Crack.CrackType.FILLED;
-            crack.isSafePaver = true;
-            crack.obstacle?.Fill();
-            crack = flipDirection ? crack.prevCrack : crack.nextCrack;
+            crack.IsSafePaver = true;
+            crack.Obstacle?.Fill();
+            crack = FlipDirection ? crack.PrevCrack : crack.NextCrack;
         }
     }
 }

@@ -11,138 +11,138 @@ public sealed partial class BiPed
     const float TimedGoalZ = 40;
     const float WebPeelAngle = 70;
 
-    public float backFootDistanceWhenPickedUp;
-    public bool hasLiftedCurrentFoot;
+    public float BackFootDistanceWhenPickedUp;
+    public bool HasLiftedCurrentFoot;
 
     /// <summary>The button was let go. The foot may still be swinging on to the shortest step.</summary>
-    public bool hasGivenUpLiftingCurrentFoot;
+    public bool HasGivenUpLiftingCurrentFoot;
 
     /// <summary>The held foot slid over a crack; letting go can no longer save it.</summary>
-    public bool slidOverCrack;
-    public int startedLiftingCurrentFootAtFixedFrame = -1;
+    public bool SlidOverCrack;
+    public int StartedLiftingCurrentFootAtFixedFrame = -1;
 
-    public bool hasStoppedLiftingCurrentFoot =>
-        hasLiftedCurrentFoot && currentFoot is { } foot && (foot.isAttachedToGround || foot.needsToTouchGround);
+    public bool HasStoppedLiftingCurrentFoot =>
+        HasLiftedCurrentFoot && CurrentFoot is { } foot && (foot.IsAttachedToGround || foot.NeedsToTouchGround);
 
-    public int fixedFramesSinceCurrentFootWasLifted =>
-        startedLiftingCurrentFootAtFixedFrame < 0 ? -1 : fixedFrameCount - startedLiftingCurrentFootAtFixedFrame;
+    public int FixedFramesSinceCurrentFootWasLifted =>
+        StartedLiftingCurrentFootAtFixedFrame < 0 ? -1 : FixedFrameCount - StartedLiftingCurrentFootAtFixedFrame;
 
     /// <summary>Whether the current foot would land far enough on to make a step.</summary>
-    public bool canDropFoot
+    public bool CanDropFoot
     {
         get
         {
-            Foot foot = currentFoot!;
-            float step = DistanceAhead(foot.CalculateLanding().solePos, foot.solePosWhenLastTouchingGround);
-            return step > ShortestStepInFootLengths * foot.footLength || hasStretchedToFar(deathCheck: false);
+            Foot foot = CurrentFoot!;
+            float step = DistanceAhead(foot.CalculateLanding().SolePos, foot.SolePosWhenLastTouchingGround);
+            return step > ShortestStepInFootLengths * foot.FootLength || HasStretchedToFar(deathCheck: false);
         }
     }
 
-    bool isSwinging => hasLiftedCurrentFoot && !hasStoppedLiftingCurrentFoot;
-    bool isReachingTooFar => hasStretchedToFar(deathCheck: false) && currentFoot != backFoot;
+    bool IsSwinging => HasLiftedCurrentFoot && !HasStoppedLiftingCurrentFoot;
+    bool IsReachingTooFar => HasStretchedToFar(deathCheck: false) && CurrentFoot != BackFoot;
 
-    public bool hasStretchedToFar(bool deathCheck)
+    public bool HasStretchedToFar(bool deathCheck)
     {
         World world = World.Instance;
-        if (world.noOverStretchDeath && deathCheck)
+        if (world.NoOverStretchDeath && deathCheck)
             return false;
-        if (!hasLiftedCurrentFoot || (hasGivenUpLiftingCurrentFoot && !isChaser))
+        if (!HasLiftedCurrentFoot || (HasGivenUpLiftingCurrentFoot && !IsChaser))
             return false;
 
-        float limit = world.noOverStretchDeath ? world.maxStretchLength : movementProperties.fullySpreadLength;
-        return differenceBetweenSoles >= (limit - StretchTolerance) * averageLegLength;
+        float limit = world.NoOverStretchDeath ? world.MaxStretchLength : movementProperties.FullySpreadLength;
+        return DifferenceBetweenSoles >= (limit - StretchTolerance) * AverageLegLength;
     }
 
     public void GiveUpLiftingCurrentFoot()
     {
-        currentFoot?.Drop();
-        Clock.Scale = Game.Instance.desiredTimeScale;
+        CurrentFoot?.Drop();
+        Clock.Scale = Game.Instance.DesiredTimeScale;
     }
 
     public void ResetCurrentStep()
     {
-        slidOverCrack = false;
-        hasLiftedCurrentFoot = false;
-        hasGivenUpLiftingCurrentFoot = false;
-        startedLiftingCurrentFootAtFixedFrame = -1;
+        SlidOverCrack = false;
+        HasLiftedCurrentFoot = false;
+        HasGivenUpLiftingCurrentFoot = false;
+        StartedLiftingCurrentFootAtFixedFrame = -1;
     }
 
     void UpdateAlive()
     {
         bool isHeld = AcceptInput();
         if (ShouldRecordInput)
-            recordedInput!.AddFrame(fixedFrameCount, isHeld, Score.Instance.score);
-        hasHasInputDown |= isHeld;
+            RecordedInput!.AddFrame(FixedFrameCount, isHeld, Score.Instance.score);
+        HasHasInputDown |= isHeld;
 
-        bool wishesToStep = isHeld && (isChaser || !isReachingTooFar) && (!isMainPlayer || this == Instance);
-        if (hasLiftedCurrentFoot && !hasGivenUpLiftingCurrentFoot)
+        bool wishesToStep = isHeld && (IsChaser || !IsReachingTooFar) && (!IsMainPlayer || this == Instance);
+        if (HasLiftedCurrentFoot && !HasGivenUpLiftingCurrentFoot)
         {
             ReleaseOrKeepSwinging(isHeld);
             wishesToStep = false;
         }
 
-        if (hasHasInputDown)
+        if (HasHasInputDown)
             Step(wishesToStep);
         else
-            nextFoot!.Drop();
+            NextFoot!.Drop();
 
         UpdateFeet();
         CheckTimedGoal();
         CheckOverStretch(isHeld);
-        if (!hasFallenOver)
+        if (!HasFallenOver)
             ReplayDeaths();
-        if (!hasFallenOver)
+        if (!HasFallenOver)
             Balance();
         UpdateLegStrength();
     }
 
     void ReleaseOrKeepSwinging(bool isHeld)
     {
-        bool releaseCounts = !slidOverCrack || DebugOptions.Invincible || isChaser;
-        if (releaseCounts && (!isHeld || isReachingTooFar))
+        bool releaseCounts = !SlidOverCrack || DebugOptions.Invincible || IsChaser;
+        if (releaseCounts && (!isHeld || IsReachingTooFar))
         {
-            hasGivenUpLiftingCurrentFoot = true;
-            if (canDropFoot)
+            HasGivenUpLiftingCurrentFoot = true;
+            if (CanDropFoot)
                 GiveUpLiftingCurrentFoot();
         }
-        else if (!currentFoot!.needsToTouchGround)
+        else if (!CurrentFoot!.NeedsToTouchGround)
         {
-            float stride = DistanceAhead(currentFoot.CalculateLanding().solePos, nextFoot!.solePos);
-            if (stride > averageLegLength * movementProperties.maxGroundedDistanceBetweenFeet)
+            float stride = DistanceAhead(CurrentFoot.CalculateLanding().SolePos, NextFoot!.SolePos);
+            if (stride > AverageLegLength * movementProperties.MaxGroundedDistanceBetweenFeet)
                 GiveUpLiftingCurrentFoot();
         }
     }
 
     void Step(bool wishesToStep)
     {
-        if (isReplaying)
+        if (IsReplaying)
         {
             wishesToStep &= HasReplayReachedNextStep();
             DriftToRecordedFootstep();
         }
 
-        if (wishesToStep && !isFootInTheAir)
+        if (wishesToStep && !IsFootInTheAir)
             StartStep();
-        else if (currentFoot!.IsStuckToGround)
-            currentFoot.ResetStuckTime(Crack.WebStickTime);
+        else if (CurrentFoot!.IsStuckToGround)
+            CurrentFoot.ResetStuckTime(Crack.WebStickTime);
 
         CheckComboDwell();
-        if (isSwinging && hasGivenUpLiftingCurrentFoot && canDropFoot)
+        if (IsSwinging && HasGivenUpLiftingCurrentFoot && CanDropFoot)
             GiveUpLiftingCurrentFoot();
         PushCurrentFoot();
     }
 
     void StartStep()
     {
-        if (hasStoppedLiftingCurrentFoot)
+        if (HasStoppedLiftingCurrentFoot)
         {
             ResetCurrentStep();
-            currentFootIndex++;
+            CurrentFootIndex++;
         }
-        if (hasLiftedCurrentFoot)
+        if (HasLiftedCurrentFoot)
             return;
 
-        Foot foot = currentFoot!;
+        Foot foot = CurrentFoot!;
         if (!foot.IsStuckToGround || PullAgainstWeb(foot))
             Lift(foot);
     }
@@ -150,29 +150,29 @@ public sealed partial class BiPed
     /// <summary>True once the foot comes free. Until then a trailing foot peels up on to its toe.</summary>
     bool PullAgainstWeb(Foot foot)
     {
-        float trailing = Maths.Clamp01(-2 * DistanceAhead(foot.currentBasePosition, groinPos));
+        float trailing = Maths.Clamp01(-2 * DistanceAhead(foot.CurrentBasePosition, GroinPos));
         if (foot.CanUnstick(0.2f - 0.1f * trailing))
             return true;
 
         // Both ends of the turn include the foot's rest rotation, which is far from the identity.
-        Quaternion peeled = Quaternion.AngleAxis(WebPeelAngle * trailing, Vector3.Right) * foot.defaultRotation;
+        Quaternion peeled = Quaternion.AngleAxis(WebPeelAngle * trailing, Vector3.Right) * foot.DefaultRotation;
         float fullyPeeledAt = 0.5f + 0.3f * trailing;
         float amount = Maths.InverseLerp(1, fullyPeeledAt, foot.StuckPercentage());
-        foot.ChangeRotationButKeepAnchoredToGround(Quaternion.SlerpClamped(foot.defaultRotation, peeled, amount));
+        foot.ChangeRotationButKeepAnchoredToGround(Quaternion.SlerpClamped(foot.DefaultRotation, peeled, amount));
         return false;
     }
 
     void Lift(Foot foot)
     {
         if (ShouldRecordInput)
-            recordedInput!.AddFootStep(fixedFrameCount, currentFootIndex, foot.solePos.Z);
+            RecordedInput!.AddFootStep(FixedFrameCount, CurrentFootIndex, foot.SolePos.Z);
 
-        hasLiftedCurrentFoot = true;
-        foot.isAttachedToGround = false;
-        foot.needsToTouchGround = false;
-        backFootDistanceWhenPickedUp = differenceBetweenSoles;
-        startedLiftingCurrentFootAtFixedFrame = fixedFrameCount;
-        lastCrackSteppedOver?.StartedLiftingNextFoot();
+        HasLiftedCurrentFoot = true;
+        foot.IsAttachedToGround = false;
+        foot.NeedsToTouchGround = false;
+        BackFootDistanceWhenPickedUp = DifferenceBetweenSoles;
+        StartedLiftingCurrentFootAtFixedFrame = FixedFrameCount;
+        LastCrackSteppedOver?.StartedLiftingNextFoot();
         RestartRecording();
     }
 
@@ -181,36 +181,36 @@ public sealed partial class BiPed
     {
         if (World.Instance.comboType is not (World.ComboType.NORMAL or World.ComboType.SPEEDUP))
             return;
-        if (lastCrackSteppedOver is not { stepCount: 1, firstStartedLiftedNextFootAtTime: <= 0 } paver)
+        if (LastCrackSteppedOver is not { StepCount: 1, FirstStartedLiftedNextFootAtTime: <= 0 } paver)
             return;
 
-        if (Clock.Time - paver.firstSteppedOnAtTime > paver.timeNeededToLiftFootBeforeLosingCombo)
+        if (Clock.Time - paver.FirstSteppedOnAtTime > paver.TimeNeededToLiftFootBeforeLosingCombo)
             LoseCombo();
     }
 
     void PushCurrentFoot()
     {
-        Foot foot = currentFoot!;
+        Foot foot = CurrentFoot!;
         MovementProperties tuning = movementProperties;
-        if (!foot.isAttachedToGround && !foot.needsToTouchGround)
+        if (!foot.IsAttachedToGround && !foot.NeedsToTouchGround)
         {
-            float progress = Maths.Clamp01((differenceBetweenSoles - backFootDistanceWhenPickedUp) / PickupDistance);
-            float height = Maths.Clamp01(Game.Instance.backFootPickupCurve.Evaluate(progress)) * tuning.stepTopHeight;
-            foot.MoveForwards(tuning.footSpeed, tuning.forwardAcceleration);
+            float progress = Maths.Clamp01((DifferenceBetweenSoles - BackFootDistanceWhenPickedUp) / PickupDistance);
+            float height = Maths.Clamp01(Game.Instance.BackFootPickupCurve.Evaluate(progress)) * tuning.StepTopHeight;
+            foot.MoveForwards(tuning.FootSpeed, tuning.ForwardAcceleration);
             foot.MoveToHeight(MathF.Max(height, foot.CalculateStartingFootHeight()));
         }
-        else if (foot.isAttachedToGround && !hasGivenUpLiftingCurrentFoot && !foot.IsStuckToGround)
+        else if (foot.IsAttachedToGround && !HasGivenUpLiftingCurrentFoot && !foot.IsStuckToGround)
         {
-            foot.MoveForwards(tuning.groundedFootSpeed, tuning.groundedForwardAcceleration);
+            foot.MoveForwards(tuning.GroundedFootSpeed, tuning.GroundedForwardAcceleration);
         }
     }
 
     void UpdateFeet()
     {
-        for (int i = feet.Length - 1; i >= 0; i--)
-            feet[i].PreUpdateFoot();
-        for (int i = feet.Length - 1; i >= 0; i--)
-            feet[i].UpdateFoot();
+        for (int i = Feet.Length - 1; i >= 0; i--)
+            Feet[i].PreUpdateFoot();
+        for (int i = Feet.Length - 1; i >= 0; i--)
+            Feet[i].UpdateFoot();
     }
 
     void CheckTimedGoal()
@@ -218,22 +218,22 @@ public sealed partial class BiPed
         World world = World.Instance;
         if (world.scoreType != World.ScoreType.TIMED || !HasStartedStepping)
             return;
-        if (inFrontFoot is not { isAttachedToGround: true, tippyToePos.Z: >= TimedGoalZ } foot)
+        if (InFrontFoot is not { IsAttachedToGround: true, TippyToePos.Z: >= TimedGoalZ } foot)
             return;
 
-        if (isMainPlayer)
-            world.DistanceReached.SetMax(Game.Instance.GetDistanceForWorldPosition(world.checkpointLength));
+        if (IsMainPlayer)
+            world.DistanceReached.SetMax(Game.Instance.GetDistanceForWorldPosition(world.CheckpointLength));
         FallOver(DeathType.ReachedCheckpoint, foot, allowOnChallengeOpponent: true);
     }
 
     void CheckOverStretch(bool isHeld)
     {
-        if (!hasStretchedToFar(deathCheck: false))
+        if (!HasStretchedToFar(deathCheck: false))
             return;
 
-        if (hasStretchedToFar(deathCheck: true))
-            FallOver(DeathType.Stretch, inFrontFoot);
-        else if (!hasFallenOver && !isHeld && currentFoot is { isAttachedToGround: true, IsStuckToGround: false })
-            hasGivenUpLiftingCurrentFoot = true;
+        if (HasStretchedToFar(deathCheck: true))
+            FallOver(DeathType.Stretch, InFrontFoot);
+        else if (!HasFallenOver && !isHeld && CurrentFoot is { IsAttachedToGround: true, IsStuckToGround: false })
+            HasGivenUpLiftingCurrentFoot = true;
     }
 }

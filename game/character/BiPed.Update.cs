@@ -14,55 +14,55 @@ public sealed partial class BiPed
     const float TurnPerStep = 5;
     const float ReversedCameraOffset = -3.31f;
 
-    public float pantingTimer = 100;
-    public int dampenAllVelocitiesForNextNumberOfFrames;
+    public float PantingTimer = 100;
+    public int DampenAllVelocitiesForNextNumberOfFrames;
 
     /// <summary>A developer's switch: walk the other way.</summary>
-    public bool flipDirection;
+    public bool FlipDirection;
 
     AudioSource? lavaSinkSoundSource;
 
     public override void Update()
     {
-        if (gameObject == null)
+        if (GameObject == null)
             return;
 
         if (Input.WasPressed(Key.U))
         {
-            flipDirection = !flipDirection;
-            World.Instance.gameplayCameraOffsets[0] = new Vector3(0, 0, flipDirection ? ReversedCameraOffset : 0);
+            FlipDirection = !FlipDirection;
+            World.Instance.GameplayCameraOffsets[0] = new Vector3(0, 0, FlipDirection ? ReversedCameraOffset : 0);
         }
 
         if (this == Instance)
         {
             PlayDeathVoice();
-            properties.crackDeathSounds.PreloadNextClip();
-            properties.overStepDeathSound.PreloadNextClip();
+            Properties.CrackDeathSounds.PreloadNextClip();
+            Properties.OverStepDeathSound.PreloadNextClip();
         }
 
-        foreach (Foot foot in feet)
+        foreach (Foot foot in Feet)
             foot.DrawFootStepEffect();
     }
 
     public override void FixedUpdate()
     {
-        if (gameObject == null)
+        if (GameObject == null)
             return;
 
-        fixedFrameCount++;
+        FixedFrameCount++;
         CheckAutoRevive();
         if (!RecoverFromInvalidPositions())
             LimitSpeedsAndSink();
         DampenRunaway();
         RewindOrRecord();
 
-        if (!hasFallenOver)
+        if (!HasFallenOver)
             UpdateAlive();
         Pant();
-        if (hasFallenOver && !isReversingDeath)
+        if (HasFallenOver && !IsReversingDeath)
             UpdateDead();
 
-        Clock.Scale = Game.Instance.desiredTimeScale;
+        Clock.Scale = Game.Instance.DesiredTimeScale;
         TurnToWalkingDirection();
     }
 
@@ -73,16 +73,16 @@ public sealed partial class BiPed
         Vector3 sum = Vector3.Zero;
         float lowest = float.MaxValue;
         int count = 0;
-        foreach (CharacterRigidbody part in allBodies)
+        foreach (CharacterRigidbody part in AllBodies)
         {
-            Vector3 position = part.body.Position;
+            Vector3 position = part.Body.Position;
             if (Utils.IsValidVector(position))
-                part.lastValidPosition = position;
+                part.LastValidPosition = position;
             else
                 isAnyLost = true;
 
-            sum += part.lastValidPosition;
-            lowest = MathF.Min(lowest, part.lastValidPosition.Y);
+            sum += part.LastValidPosition;
+            lowest = MathF.Min(lowest, part.LastValidPosition.Y);
             count++;
         }
 
@@ -95,21 +95,21 @@ public sealed partial class BiPed
     {
         Game game = Game.Instance;
         bool canSink =
-            World.Instance.playerFrictionIfBellowGround is > 0 and < 1 && game.menuState == MenuState.Gameplay;
+            World.Instance.PlayerFrictionIfBellowGround is > 0 and < 1 && game.MenuState == MenuState.Gameplay;
         bool hasSunk = false;
-        foreach (CharacterRigidbody part in allBodies)
+        foreach (CharacterRigidbody part in AllBodies)
         {
-            if (part.body.Velocity.Length() > RunawaySpeed)
+            if (part.Body.Velocity.Length() > RunawaySpeed)
             {
-                dampenAllVelocitiesForNextNumberOfFrames = RunawayDampingSteps;
-                part.body.Velocity = Vector3.ClampLength(part.body.Velocity, RunawaySpeed);
+                DampenAllVelocitiesForNextNumberOfFrames = RunawayDampingSteps;
+                part.Body.Velocity = Vector3.ClampLength(part.Body.Velocity, RunawaySpeed);
             }
 
-            if (canSink && part.lowestPoint < game.skySphere.Position.Y)
+            if (canSink && part.LowestPoint < game.SkySphere.Position.Y)
             {
                 hasSunk = true;
                 part.ScaleVelocities(SinkingDamping);
-                part.body.AddForce(Vector3.Up * SinkingBuoyancy + Dice.InBall * SinkingJostle, ForceKind.Force);
+                part.Body.AddForce(Vector3.Up * SinkingBuoyancy + Dice.InBall * SinkingJostle, ForceKind.Force);
             }
         }
 
@@ -119,8 +119,8 @@ public sealed partial class BiPed
 
     void PlaySinkingSound()
     {
-        RandomSoundCollection? sounds = GlobalReferences.Instance.lavaSinkSounds;
-        AudioSource source = pelvis!.Get<AudioSource>() ?? pelvis.Owner.Add<AudioSource>();
+        RandomSoundCollection? sounds = GlobalReferences.Instance.LavaSinkSounds;
+        AudioSource source = Pelvis!.Get<AudioSource>() ?? Pelvis.Owner.Add<AudioSource>();
         source.Clip = sounds.NextSound();
         source.Group = MainCamera.Current?.GetSourceForType(AudioMixerType.Foley)?.Group;
         source.SpatialBlend = 1;
@@ -132,52 +132,52 @@ public sealed partial class BiPed
 
     void DampenRunaway()
     {
-        if (dampenAllVelocitiesForNextNumberOfFrames <= 0)
+        if (DampenAllVelocitiesForNextNumberOfFrames <= 0)
             return;
 
-        dampenAllVelocitiesForNextNumberOfFrames--;
-        foreach (CharacterRigidbody part in allBodies)
+        DampenAllVelocitiesForNextNumberOfFrames--;
+        foreach (CharacterRigidbody part in AllBodies)
             part.ScaleVelocities(RunawayDamping);
     }
 
     void Pant()
     {
-        if (desiredHeadSlice is not { } face)
+        if (DesiredHeadSlice is not { } face)
             return;
 
-        if (!hasFallenOver && feet is [{ isAttachedToGround: false }, ..] && differenceBetweenSoles > PantingStride)
-            pantingTimer = 0;
-        pantingTimer += Clock.FixedDelta;
-        face.SetHeadMesh(pantingTimer > PantLength ? "Normal" : "Pant");
+        if (!HasFallenOver && Feet is [{ IsAttachedToGround: false }, ..] && DifferenceBetweenSoles > PantingStride)
+            PantingTimer = 0;
+        PantingTimer += Clock.FixedDelta;
+        face.SetHeadMesh(PantingTimer > PantLength ? "Normal" : "Pant");
     }
 
     void PlayDeathVoice()
     {
         bool isVoiced = deathType is not (DeathType.NotDead or DeathType.MenuSwap or DeathType.ReachedCheckpoint);
-        if (!isVoiced || hasPlayedDeathVO || desiredHeadSlice is not { } face)
+        if (!isVoiced || hasPlayedDeathVO || DesiredHeadSlice is not { } face)
             return;
 
-        face.deathVO.PreloadNextClip();
-        if (unscaledTimeSinceDeath > movementProperties.delayBeforePlayingDeathVO)
+        face.DeathVO.PreloadNextClip();
+        if (UnscaledTimeSinceDeath > movementProperties.DelayBeforePlayingDeathVO)
         {
-            face.deathVO.PlayNextSound(AudioMixerType.VO, 1);
+            face.DeathVO.PlayNextSound(AudioMixerType.VO, 1);
             hasPlayedDeathVO = true;
         }
     }
 
     void TurnToWalkingDirection()
     {
-        Quaternion target = flipDirection ? Quaternion.AngleAxis(180, Vector3.Up) : Quaternion.Identity;
-        Quaternion before = rotationOffset;
-        rotationOffset = Quaternion.RotateTowards(before, target, TurnPerStep);
-        desiredHeadSlice?.rotationOffset = rotationOffset;
-        desiredBodySlice?.rotationOffset = rotationOffset;
-        if (rotationOffset == before)
+        Quaternion target = FlipDirection ? Quaternion.AngleAxis(180, Vector3.Up) : Quaternion.Identity;
+        Quaternion before = RotationOffset;
+        RotationOffset = Quaternion.RotateTowards(before, target, TurnPerStep);
+        DesiredHeadSlice?.RotationOffset = RotationOffset;
+        DesiredBodySlice?.RotationOffset = RotationOffset;
+        if (RotationOffset == before)
             return;
 
-        Quaternion turn = rotationOffset * before.Inverted;
-        Vector3 pivot = meanFootPosition;
-        foreach (Foot foot in feet)
-            foot.SetPose(Utils.RotateAroundPoint(foot.currentBasePosition, turn, pivot), turn * foot.currentRotation);
+        Quaternion turn = RotationOffset * before.Inverted;
+        Vector3 pivot = MeanFootPosition;
+        foreach (Foot foot in Feet)
+            foot.SetPose(Utils.RotateAroundPoint(foot.CurrentBasePosition, turn, pivot), turn * foot.CurrentRotation);
     }
 }

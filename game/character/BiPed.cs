@@ -12,71 +12,71 @@ public sealed partial class BiPed : CharacterSlice
     /// <summary>The player's biped while it lies as a corpse.</summary>
     public static BiPed? ActiveDeadInstance;
 
-    public int opponentIndex;
-    public BodySlice? forcedBodySlice;
-    public HeadSlice? forcedHeadSlice;
-    public Foot[] feet = [];
+    public int OpponentIndex;
+    public BodySlice? ForcedBodySlice;
+    public HeadSlice? ForcedHeadSlice;
+    public Foot[] Feet = [];
 
     /// <summary>The number of steps started. Feet take turns by it.</summary>
-    public int currentFootIndex;
-    public int fixedFrameCount;
-    public float totalLegLength = 2;
+    public int CurrentFootIndex;
+    public int FixedFrameCount;
+    public float TotalLegLength = 2;
 
     /// <summary>From groin to ankle: the unit of the stride limits.</summary>
-    public float averageLegLength = 1;
-    public Crack? lastCrackSteppedOver;
+    public float AverageLegLength = 1;
+    public Crack? LastCrackSteppedOver;
 
     /// <summary>Where the thighs meet, in the pelvis's space.</summary>
-    public Vector3 groinOffset;
-    public float currentSpeedMultiplier = 1;
-    public float dontPlayImpactSoundUntilAfterUnscaledTime = -1;
+    public Vector3 GroinOffset;
+    public float CurrentSpeedMultiplier = 1;
+    public float DontPlayImpactSoundUntilAfterUnscaledTime = -1;
 
-    int _currentDistanceReached = -1;
+    int currentDistanceReached = -1;
 
     /// <summary>The walker that the game follows.</summary>
     public static BiPed? Instance =>
         ActiveDeadInstance ?? CharacterTurnTable.Instance?.GetSelectedSlice(Type.Legs) as BiPed;
 
-    public static Vector3 InstancePos => Instance?.averageFootPos ?? Vector3.Zero;
+    public static Vector3 InstancePos => Instance?.AverageFootPos ?? Vector3.Zero;
 
-    public new LegsSliceProperties properties => (LegsSliceProperties)base.properties;
-    public MovementProperties movementProperties => Game.Instance.movementProperties;
+    public new LegsSliceProperties Properties => (LegsSliceProperties)base.Properties;
+    public MovementProperties movementProperties => Game.Instance.MovementProperties;
 
-    public BodySlice? desiredBodySlice => forcedBodySlice ?? MatchOnTurntable(Type.Body) as BodySlice;
-    public HeadSlice? desiredHeadSlice => forcedHeadSlice ?? MatchOnTurntable(Type.Head) as HeadSlice;
-    public AllBodies allBodies => AllBodies.ForBiPed(this);
-    public CharacterRigidbody? pelvis => baseBody;
-    public CharacterRigidbody? belly => desiredBodySlice?.connectFromBody;
-    public CharacterRigidbody? head => desiredHeadSlice?.connectFromBody;
+    public BodySlice? DesiredBodySlice => ForcedBodySlice ?? MatchOnTurntable(Type.Body) as BodySlice;
+    public HeadSlice? DesiredHeadSlice => ForcedHeadSlice ?? MatchOnTurntable(Type.Head) as HeadSlice;
+    public AllBodies AllBodies => AllBodies.ForBiPed(this);
+    public CharacterRigidbody? Pelvis => BaseBody;
+    public CharacterRigidbody? Belly => DesiredBodySlice?.ConnectFromBody;
+    public CharacterRigidbody? Head => DesiredHeadSlice?.ConnectFromBody;
 
-    public Vector3 groinPos => pelvis?.TransformPoint(groinOffset) ?? Vector3.Zero;
-    public Vector3 pelvisCenter => CenterOf(pelvis);
-    public Vector3 bellyCenter => CenterOf(belly);
-    public Vector3 headCenter => CenterOf(head);
-    public Vector3 forwardDirection => currentBaseRotation * Vector3.Forward;
+    public Vector3 GroinPos => Pelvis?.TransformPoint(GroinOffset) ?? Vector3.Zero;
+    public Vector3 PelvisCenter => CenterOf(Pelvis);
+    public Vector3 BellyCenter => CenterOf(Belly);
+    public Vector3 HeadCenter => CenterOf(Head);
+    public Vector3 ForwardDirection => CurrentBaseRotation * Vector3.Forward;
 
     /// <summary>The lane of cracks that this walker answers to, if any.</summary>
-    public Ground? ground
+    public Ground? Ground
     {
         get
         {
             Game game = Game.Instance;
-            if (isMainPlayer)
-                return game.mainPlayerGround;
+            if (IsMainPlayer)
+                return game.MainPlayerGround;
 
-            bool isRacing = isChallengeOpponent && game.currentWorldType == WorldType.RaceTrack;
-            return isRacing ? game.opponentPlayerGrounds.GetElementOrDefault(opponentIndex) : null;
+            bool isRacing = IsChallengeOpponent && game.CurrentWorldType == WorldType.RaceTrack;
+            return isRacing ? game.OpponentPlayerGrounds.GetElementOrDefault(OpponentIndex) : null;
         }
     }
 
     /// <summary>How far along the walker is: between its feet, or at its pelvis once it has fallen.</summary>
-    public Vector3 averageFootPos
+    public Vector3 AverageFootPos
     {
         get
         {
-            if (hasFallenOver && pelvis != null)
-                return ValidOrZero(new Vector3(0, 0, pelvis.Transform.Position.Z));
-            return ValidOrZero(new Vector3(0, PavementHeight * feet.Length, meanFootPosition.Z));
+            if (HasFallenOver && Pelvis != null)
+                return ValidOrZero(new Vector3(0, 0, Pelvis.Transform.Position.Z));
+            return ValidOrZero(new Vector3(0, PavementHeight * Feet.Length, MeanFootPosition.Z));
         }
     }
 
@@ -85,21 +85,21 @@ public sealed partial class BiPed : CharacterSlice
     {
         get
         {
-            if (_currentDistanceReached >= 0)
-                return _currentDistanceReached;
+            if (currentDistanceReached >= 0)
+                return currentDistanceReached;
 
-            float z = meanFootPosition.Z;
-            return ground?.FurthestCrackBeforePosition(z)?.DistanceReachedForCrack
+            float z = MeanFootPosition.Z;
+            return Ground?.FurthestCrackBeforePosition(z)?.DistanceReachedForCrack
                 ?? Game.Instance.GetDistanceForWorldPosition(z + 0.5f);
         }
         set
         {
-            _currentDistanceReached = Math.Max(_currentDistanceReached, value);
-            if (!isMainPlayer)
+            currentDistanceReached = Math.Max(currentDistanceReached, value);
+            if (!IsMainPlayer)
                 return;
 
-            Inventory.Instance.DistanceReached.SetMax(_currentDistanceReached);
-            World.Instance.MissionDistance.SetMax(_currentDistanceReached);
+            Inventory.Instance.DistanceReached.SetMax(currentDistanceReached);
+            World.Instance.MissionDistance.SetMax(currentDistanceReached);
         }
     }
 
@@ -108,45 +108,45 @@ public sealed partial class BiPed : CharacterSlice
         if (ActiveDeadInstance is not { } corpse)
             return;
 
-        corpse.forcedBodySlice?.Destroy();
-        corpse.forcedHeadSlice?.Destroy();
+        corpse.ForcedBodySlice?.Destroy();
+        corpse.ForcedHeadSlice?.Destroy();
         corpse.Destroy();
     }
 
     public static void UpdateActiveDeadInstance()
     {
-        ActiveDeadInstance?.forcedBodySlice?.Update();
-        ActiveDeadInstance?.forcedHeadSlice?.Update();
+        ActiveDeadInstance?.ForcedBodySlice?.Update();
+        ActiveDeadInstance?.ForcedHeadSlice?.Update();
         ActiveDeadInstance?.Update();
     }
 
     public static void UpdateActiveDeadInstanceBodyProperties()
     {
-        ActiveDeadInstance?.forcedBodySlice?.UpdateBodyProperties();
-        ActiveDeadInstance?.forcedHeadSlice?.UpdateBodyProperties();
+        ActiveDeadInstance?.ForcedBodySlice?.UpdateBodyProperties();
+        ActiveDeadInstance?.ForcedHeadSlice?.UpdateBodyProperties();
         ActiveDeadInstance?.UpdateBodyProperties();
     }
 
     /// <summary>The far end of a limb.</summary>
     public static Vector3 GetHandPosForForearm(CharacterRigidbody body)
     {
-        Bounds bounds = body.meshBounds;
+        Bounds bounds = body.MeshBounds;
         return body.TransformPoint(bounds.Centre.WithZ(bounds.Min.Z));
     }
 
     /// <summary>Whether all three slices, or any one of them, come from that character.</summary>
     public bool HasMatchingProperty(CharacterProperties character, bool matchAll)
     {
-        bool sameLegs = properties == character.legs;
-        bool sameBody = desiredBodySlice?.properties == character.body;
-        bool sameHead = desiredHeadSlice?.properties == character.head;
+        bool sameLegs = Properties == character.Legs;
+        bool sameBody = DesiredBodySlice?.Properties == character.Body;
+        bool sameHead = DesiredHeadSlice?.Properties == character.Head;
         return matchAll ? sameLegs && sameBody && sameHead : sameLegs || sameBody || sameHead;
     }
 
     public bool IsTransformPartMe(Transform? transform) =>
         IsTransformPartOfSlice(transform, this)
-        || IsTransformPartOfSlice(transform, desiredBodySlice)
-        || IsTransformPartOfSlice(transform, desiredHeadSlice);
+        || IsTransformPartOfSlice(transform, DesiredBodySlice)
+        || IsTransformPartOfSlice(transform, DesiredHeadSlice);
 
     public bool ShouldCharacterDieIfColliderIsHitByCar(Collider collider) =>
         IsTransformPartOfSlice(collider.Transform, this);
@@ -154,64 +154,64 @@ public sealed partial class BiPed : CharacterSlice
     public void RebaseWholeBody(Vector3 position, Quaternion rotation)
     {
         Rebase(position, rotation);
-        desiredBodySlice?.Rebase(position, rotation);
-        desiredHeadSlice?.Rebase(position, rotation);
+        DesiredBodySlice?.Rebase(position, rotation);
+        DesiredHeadSlice?.Rebase(position, rotation);
     }
 
     public void MoveWholeBody(Vector3 offset)
     {
         Move(offset);
-        desiredBodySlice?.Move(offset);
-        desiredHeadSlice?.Move(offset);
+        DesiredBodySlice?.Move(offset);
+        DesiredHeadSlice?.Move(offset);
     }
 
     public void DontPlayImpactSoundsForUnscaledTime(float seconds) =>
-        dontPlayImpactSoundUntilAfterUnscaledTime = MathF.Max(
-            dontPlayImpactSoundUntilAfterUnscaledTime,
-            Game.unscaledTime + seconds
+        DontPlayImpactSoundUntilAfterUnscaledTime = MathF.Max(
+            DontPlayImpactSoundUntilAfterUnscaledTime,
+            Game.UnscaledTime + seconds
         );
 
     public override void Destroy()
     {
         if (ActiveDeadInstance == this)
             ActiveDeadInstance = null;
-        forcedBodySlice = null;
-        forcedHeadSlice = null;
+        ForcedBodySlice = null;
+        ForcedHeadSlice = null;
         base.Destroy();
     }
 
     protected override void NewBodyAdded(CharacterRigidbody body)
     {
         if (body.IsPelvis)
-            connectChildrenWithBody = body;
+            ConnectChildrenWithBody = body;
     }
 
     protected override void SliceCreated()
     {
-        breathingTimer = Dice.Value * 100;
-        dancingTimerOffset = Dice.Value;
+        BreathingTimer = Dice.Value * 100;
+        DancingTimerOffset = Dice.Value;
 
-        feet = [.. bodies.Where(part => part.IsFoot).Select(part => new Foot(this, part))];
+        Feet = [.. Bodies.Where(part => part.IsFoot).Select(part => new Foot(this, part))];
 
-        List<CharacterRigidbody> thighs = bodies.FindAll(part =>
+        List<CharacterRigidbody> thighs = Bodies.FindAll(part =>
             part.name.StartsWith("Thigh", StringComparison.Ordinal)
         );
-        groinOffset = Vector3.Zero;
+        GroinOffset = Vector3.Zero;
         foreach (CharacterRigidbody thigh in thighs)
-            groinOffset += thigh.parentAnchorLocalPosition / thighs.Count;
+            GroinOffset += thigh.ParentAnchorLocalPosition / thighs.Count;
 
-        totalLegLength = 0;
-        foreach (Foot foot in feet)
+        TotalLegLength = 0;
+        foreach (Foot foot in Feet)
         {
-            totalLegLength += Vector3.Distance(groinPos, foot.anklePos);
+            TotalLegLength += Vector3.Distance(GroinPos, foot.AnklePos);
             foot.Initialize();
         }
-        if (feet.Length > 0)
-            averageLegLength = totalLegLength / feet.Length;
+        if (Feet.Length > 0)
+            AverageLegLength = TotalLegLength / Feet.Length;
     }
 
     static Vector3 CenterOf(CharacterRigidbody? part) =>
-        part.Exists() ? ValidOrZero(part.centerOfMassPos) : Vector3.Zero;
+        part.Exists() ? ValidOrZero(part.CenterOfMassPos) : Vector3.Zero;
 
     static Vector3 ValidOrZero(Vector3 vector) => Utils.IsValidVector(vector) ? vector : Vector3.Zero;
 }

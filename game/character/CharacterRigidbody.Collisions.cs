@@ -11,21 +11,21 @@ public sealed partial class CharacterRigidbody : ICollisionListener
     /// <summary>The legs hit the ground as the fall's own sound plays, and would only muddy it.</summary>
     const float LegsSilentFor = 1;
 
-    public readonly List<Collider> colliders = [];
-    public bool forceNoCollider;
+    public readonly List<Collider> Colliders = [];
+    public bool ForceNoCollider;
 
-    public bool noCollider => forceNoCollider || properties.noCollider;
+    public bool NoCollider => ForceNoCollider || Properties.NoCollider;
 
-    public RandomSoundCollection? impactSounds =>
-        properties.impactSounds ?? parentSlice.properties.characterProperties.defaultImpactSounds;
+    public RandomSoundCollection? ImpactSounds =>
+        Properties.ImpactSounds ?? ParentSlice.Properties.CharacterProperties.DefaultImpactSounds;
 
     /// <summary>The height of the lowest of its colliders.</summary>
-    public float lowestPoint
+    public float LowestPoint
     {
         get
         {
             float lowest = float.MaxValue;
-            foreach (Collider collider in colliders)
+            foreach (Collider collider in Colliders)
                 lowest = MathF.Min(lowest, collider.Bounds.Min.Y);
             return lowest;
         }
@@ -34,13 +34,13 @@ public sealed partial class CharacterRigidbody : ICollisionListener
     public static bool ShouldIgnoreCollision(CharacterRigidbody? a, CharacterRigidbody? b) =>
         a != null
         && b != null
-        && (a.properties.ShouldIgnoreBoyWithName(b.name) || b.properties.ShouldIgnoreBoyWithName(a.name));
+        && (a.Properties.ShouldIgnoreBoyWithName(b.name) || b.Properties.ShouldIgnoreBoyWithName(a.name));
 
     public static void IgnoreCollision(CharacterRigidbody a, CharacterRigidbody b)
     {
-        foreach (Collider first in a.colliders)
+        foreach (Collider first in a.Colliders)
         {
-            foreach (Collider second in b.colliders)
+            foreach (Collider second in b.Colliders)
                 Physics.IgnorePair(first, second);
         }
     }
@@ -48,7 +48,7 @@ public sealed partial class CharacterRigidbody : ICollisionListener
     /// <summary>Makes colliders from the hidden "Collision" children, or else from the piece's own mesh.</summary>
     public void CreateCollision()
     {
-        if (colliders.Count > 0)
+        if (Colliders.Count > 0)
             return;
 
         foreach (Transform child in Transform.Children)
@@ -59,8 +59,8 @@ public sealed partial class CharacterRigidbody : ICollisionListener
             child.Owner.Get<MeshRenderer>()?.Enabled = false;
         }
 
-        if (colliders.Count == 0 && !noCollider)
-            MakeColliderForMesh(Transform, properties.makeConvexHull, properties.forceCapsuleCollider);
+        if (Colliders.Count == 0 && !NoCollider)
+            MakeColliderForMesh(Transform, Properties.MakeConvexHull, Properties.ForceCapsuleCollider);
     }
 
     /// <summary>A capsule for a long round mesh and a box for any other, unless a hull is asked for.</summary>
@@ -71,8 +71,8 @@ public sealed partial class CharacterRigidbody : ICollisionListener
 
         Bounds bounds = mesh.Bounds;
         var sides = new Utils.Vector3ComponentOrder(bounds.Size);
-        bool isLong = Utils.SafeRatio1(sides.middleValue, sides.largestValue) < 0.65f;
-        bool isRound = Utils.SafeRatio1(sides.smallestValue, sides.middleValue) > 0.9f;
+        bool isLong = Utils.SafeRatio1(sides.MiddleValue, sides.LargestValue) < 0.65f;
+        bool isRound = Utils.SafeRatio1(sides.SmallestValue, sides.MiddleValue) > 0.9f;
 
         Collider collider;
         if (forceMesh || meshTransform.Name.StartsWith("CollisionMesh", StringComparison.Ordinal))
@@ -81,49 +81,49 @@ public sealed partial class CharacterRigidbody : ICollisionListener
             collider = new CapsuleCollider
             {
                 Centre = bounds.Centre,
-                Axis = sides.largest,
-                Height = sides.largestValue,
-                Radius = sides.smallestValue / 2,
+                Axis = sides.Largest,
+                Height = sides.LargestValue,
+                Radius = sides.SmallestValue / 2,
             };
         else
             collider = new BoxCollider { Centre = bounds.Centre, Size = bounds.Size };
-        colliders.Add(meshTransform.Owner.Add(collider));
+        Colliders.Add(meshTransform.Owner.Add(collider));
     }
 
     public void OnCollision(in Collision collision)
     {
         Game game = Game.Instance;
-        if (game.characterSelectMenuAmount > 0 || game.IsInCharacterSelect || isKinematic || biPed is not { } walker)
+        if (game.CharacterSelectMenuAmount > 0 || game.IsInCharacterSelect || IsKinematic || BiPed is not { } walker)
             return;
 
-        if (walker.isChaser)
+        if (walker.IsChaser)
             CatchPlayer(walker, collision);
-        if (!walker.isMainPlayer || !walker.hasFallenOver)
+        if (!walker.IsMainPlayer || !walker.HasFallenOver)
             return;
 
-        if (collision.Other.Owner.Tag == "PathCollision" && walker.ground is { } lane)
+        if (collision.Other.Owner.Tag == "PathCollision" && walker.Ground is { } lane)
             SetOffPaver(lane, collision.Points);
         PlayImpactSound(walker, collision);
     }
 
     protected override void OnFrame()
     {
-        if (Game.Instance.IsInGameplay && !parentSlice.isBystander)
-            impactSounds.PreloadNextClip();
+        if (Game.Instance.IsInGameplay && !ParentSlice.IsBystander)
+            ImpactSounds.PreloadNextClip();
     }
 
     static void CatchPlayer(BiPed monster, in Collision collision)
     {
         if (
-            BiPed.Instance is not { hasFallenOver: false } player
+            BiPed.Instance is not { HasFallenOver: false } player
             || !player.IsTransformPartMe(collision.Other.Transform)
         )
             return;
 
-        player.FallOver(BiPed.DeathType.CaughtPlayer, player.currentFoot);
+        player.FallOver(BiPed.DeathType.CaughtPlayer, player.CurrentFoot);
         monster.FallOver(BiPed.DeathType.CaughtPlayer);
         if (collision.Points is [var point, ..])
-            BiPed.ShowEffect(GlobalReferences.Instance.monsterDeathPrefab, point);
+            BiPed.ShowEffect(GlobalReferences.Instance.MonsterDeathPrefab, point);
     }
 
     static void SetOffPaver(Ground lane, ReadOnlySpan<Vector3> points)
@@ -140,7 +140,7 @@ public sealed partial class CharacterRigidbody : ICollisionListener
             return;
         if (crack.crackType == Crack.CrackType.EXPLOSIVE)
             crack.Explode();
-        if (crack.isTimedPaver && !crack.IsCollapsed)
+        if (crack.IsTimedPaver && !crack.IsCollapsed)
             crack.Collapse();
     }
 
@@ -149,17 +149,17 @@ public sealed partial class CharacterRigidbody : ICollisionListener
         int layer = collision.Other.Owner.Layer;
         if (!Layers.IsWorldCollisionLayer(layer) && layer != Layers.Default.Index)
             return;
-        if (Game.unscaledTime <= walker.dontPlayImpactSoundUntilAfterUnscaledTime)
+        if (Game.UnscaledTime <= walker.DontPlayImpactSoundUntilAfterUnscaledTime)
             return;
-        if (MathF.Abs(centerOfMassPos.Z - MainCamera.InstancePos.Z) > EarshotAlongWalkway)
+        if (MathF.Abs(CenterOfMassPos.Z - MainCamera.InstancePos.Z) > EarshotAlongWalkway)
             return;
-        if (parentSlice == walker && walker.unscaledTimeSinceDeath <= LegsSilentFor)
+        if (ParentSlice == walker && walker.UnscaledTimeSinceDeath <= LegsSilentFor)
             return;
 
         float softness =
             1 - Maths.InverseLerp(SilentImpactSpeed, LoudestImpactSpeed, collision.RelativeVelocity.Length());
         float volume = 1 - softness * softness;
         if (volume > QuietestImpact)
-            impactSounds.PlayNextSound(AudioMixerType.Foley, volume);
+            ImpactSounds.PlayNextSound(AudioMixerType.Foley, volume);
     }
 }

@@ -11,29 +11,29 @@ public sealed partial class CharacterRigidbody
     int filledFrames;
     RigidbodyState[]? previousFrames;
 
-    public RigidbodyState currentState
+    public RigidbodyState CurrentState
     {
         get =>
-            foot != null && isKinematic
-                ? new(foot.currentBasePosition, foot.currentRotation, Vector3.Zero, Vector3.Zero)
-                : new(body.Position, body.Rotation, body.Velocity, body.AngularVelocity);
+            Foot != null && IsKinematic
+                ? new(Foot.CurrentBasePosition, Foot.CurrentRotation, Vector3.Zero, Vector3.Zero)
+                : new(Body.Position, Body.Rotation, Body.Velocity, Body.AngularVelocity);
         set
         {
-            if (foot != null)
-                foot.SetPose(value.position, value.rotation);
-            else if (!isKinematic)
-                (body.Velocity, body.AngularVelocity) = (value.velocity, value.angularVelocity);
+            if (Foot != null)
+                Foot.SetPose(value.position, value.rotation);
+            else if (!IsKinematic)
+                (Body.Velocity, Body.AngularVelocity) = (value.velocity, value.angularVelocity);
             MoveTo(value.position, value.rotation);
         }
     }
 
-    public void MoveTo(Vector3 position, Quaternion rotation) => body.MoveTo(position, rotation);
+    public void MoveTo(Vector3 position, Quaternion rotation) => Body.MoveTo(position, rotation);
 
     public void StoreFrame()
     {
         previousFrames ??= new RigidbodyState[NumberOfPreviousFramesToStore];
         lastStoredFrameIndex = SlotBefore(steps: -1);
-        previousFrames[lastStoredFrameIndex] = currentState;
+        previousFrames[lastStoredFrameIndex] = CurrentState;
         filledFrames = Math.Min(filledFrames + 1, NumberOfPreviousFramesToStore);
     }
 
@@ -43,7 +43,7 @@ public sealed partial class CharacterRigidbody
         if (previousFrames == null)
             return;
 
-        currentState = previousFrames[lastStoredFrameIndex];
+        CurrentState = previousFrames[lastStoredFrameIndex];
         lastStoredFrameIndex = SlotBefore(steps: 1);
     }
 

@@ -11,17 +11,17 @@ public sealed partial class CharacterRigidbody
     const float BystanderNeckTwist = 60;
 
     /// <summary>Where the joint is, in the parent piece's space.</summary>
-    public Vector3 parentAnchorLocalPosition;
-    public Joint? joint;
-    public Character.JointProperties currentJointProps;
-    public readonly List<ExtraJoint> extraJoints = [];
+    public Vector3 ParentAnchorLocalPosition;
+    public Joint? Joint;
+    public Character.JointProperties CurrentJointProps;
+    public readonly List<ExtraJoint> ExtraJoints = [];
 
-    public bool jointIsConnected
+    public bool JointIsConnected
     {
-        get => joint != null;
+        get => Joint != null;
         set
         {
-            if (value == jointIsConnected)
+            if (value == JointIsConnected)
                 return;
 
             if (value)
@@ -31,9 +31,9 @@ public sealed partial class CharacterRigidbody
             }
             else
             {
-                joint!.Enabled = false;
-                joint.Destroy();
-                joint = null;
+                Joint!.Enabled = false;
+                Joint.Destroy();
+                Joint = null;
             }
         }
     }
@@ -43,88 +43,88 @@ public sealed partial class CharacterRigidbody
         joint.LimitX = JointLimit.Spanning(jointProps.xRange, jointProps.xMid);
         joint.LimitY = JointLimit.Spanning(MathF.Max(jointProps.yRange, 0));
         joint.LimitZ = JointLimit.Spanning(MathF.Max(jointProps.zRange, 0));
-        joint.DriveSpring = jointProps.stiffness;
-        joint.LimitSpring = jointProps.springiness < WeakestSpring ? 0 : jointProps.springiness;
+        joint.DriveSpring = jointProps.Stiffness;
+        joint.LimitSpring = jointProps.Springiness < WeakestSpring ? 0 : jointProps.Springiness;
         joint.LimitDamper = joint.LimitSpring / 2;
     }
 
     /// <summary>Hangs the piece from its parent. Its angles count from the rest pose, however it is lying now.</summary>
     public void CreateJoint()
     {
-        if (joint != null || parentConnection == null)
+        if (Joint != null || ParentConnection == null)
             return;
 
         Quaternion axes = Utils.FindDirectChild(Transform, "JointAxis")?.LocalRotation ?? Quaternion.Identity;
-        joint = Owner.Add(
+        Joint = Owner.Add(
             new Joint
             {
-                ConnectedBody = parentConnection.body,
-                ConnectedAnchor = parentAnchorLocalPosition,
+                ConnectedBody = ParentConnection.Body,
+                ConnectedAnchor = ParentAnchorLocalPosition,
                 Axis = axes * Vector3.Right,
                 SecondaryAxis = axes * Vector3.Up,
-                RestRotation = parentConnection.initialRotation.Inverted * initialRotation,
+                RestRotation = ParentConnection.InitialRotation.Inverted * InitialRotation,
             }
         );
     }
 
     internal void AddExtraJoint(string partName, Transform marker)
     {
-        if (properties.GetExtraJointProperties(partName) is { } extra)
-            extraJoints.Add(new ExtraJoint(extra, marker));
+        if (Properties.GetExtraJointProperties(partName) is { } extra)
+            ExtraJoints.Add(new ExtraJoint(extra, marker));
     }
 
     /// <summary>Called once all the pieces of the slice exist.</summary>
     internal void ConnectExtraJoints()
     {
-        foreach (ExtraJoint extra in extraJoints)
+        foreach (ExtraJoint extra in ExtraJoints)
         {
-            if (parentSlice.FindBody(extra.properties.name) is not { } other)
+            if (ParentSlice.FindBody(extra.Properties.Name) is not { } other)
                 continue;
 
-            Transform marker = extra.jointTransform;
-            extra.joint = Owner.Add(
+            Transform marker = extra.JointTransform;
+            extra.Joint = Owner.Add(
                 new Joint
                 {
-                    ConnectedBody = other.body,
+                    ConnectedBody = other.Body,
                     Anchor = Transform.InverseTransformPoint(marker.Position),
                     ConnectedAnchor = other.Transform.InverseTransformPoint(marker.Position),
                     Axis = Transform.InverseTransformDirection(marker.Right),
                     SecondaryAxis = Transform.InverseTransformDirection(marker.Up),
                 }
             );
-            ApplyJointProperties(extra.joint, extra.properties.jointProps);
+            ApplyJointProperties(extra.Joint, extra.Properties.JointProps);
         }
     }
 
     void TuneJoints(bool isDead)
     {
-        if (joint != null)
+        if (Joint != null)
         {
-            currentJointProps = isDead ? EaseTowardDeadJoint() : properties.joint;
-            if (IsHead && parentSlice.isBystander)
-                currentJointProps.zRange = BystanderNeckTwist;
-            ApplyJointProperties(joint, currentJointProps);
+            CurrentJointProps = isDead ? EaseTowardDeadJoint() : Properties.Joint;
+            if (IsHead && ParentSlice.IsBystander)
+                CurrentJointProps.zRange = BystanderNeckTwist;
+            ApplyJointProperties(Joint, CurrentJointProps);
         }
 
-        foreach (ExtraJoint extra in extraJoints)
+        foreach (ExtraJoint extra in ExtraJoints)
         {
-            if (extra.joint != null)
-                ApplyJointProperties(extra.joint, extra.properties.jointProps);
+            if (extra.Joint != null)
+                ApplyJointProperties(extra.Joint, extra.Properties.JointProps);
         }
     }
 
     Character.JointProperties EaseTowardDeadJoint()
     {
-        var dead = Character.JointProperties.Merge(properties.joint, properties.jointAfterDeath);
-        return Character.JointProperties.Lerp(dead, currentJointProps, Clock.FixedDelta * 60 * LivingLimitsKept);
+        var dead = Character.JointProperties.Merge(Properties.Joint, Properties.JointAfterDeath);
+        return Character.JointProperties.Lerp(dead, CurrentJointProps, Clock.FixedDelta * 60 * LivingLimitsKept);
     }
 
     /// <summary>A further joint, to another piece of the same slice, placed by a marker in the model.</summary>
     public sealed class ExtraJoint(Character.BodyProperties.ExtraJointProperties properties, Transform jointTransform)
     {
-        public readonly Character.BodyProperties.ExtraJointProperties properties = properties;
-        public readonly Transform jointTransform = jointTransform;
-        public Joint? joint;
+        public readonly Character.BodyProperties.ExtraJointProperties Properties = properties;
+        public readonly Transform JointTransform = jointTransform;
+        public Joint? Joint;
     }
 
     /// <summary>The two pieces that meet between two slices.</summary>
@@ -133,6 +133,6 @@ public sealed partial class CharacterRigidbody
         CharacterRigidbody? bodyToAddJointTo
     )
     {
-        public bool isValid => parentToConnectTo != null && bodyToAddJointTo != null;
+        public bool IsValid => parentToConnectTo != null && bodyToAddJointTo != null;
     }
 }

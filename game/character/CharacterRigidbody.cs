@@ -12,25 +12,25 @@ public sealed partial class CharacterRigidbody : Component
 
     const int LongestChain = 50;
 
-    public CharacterSlice parentSlice = null!;
-    public Character.BodyProperties properties = new();
-    public Body body = null!;
-    public Mesh? sharedMesh;
-    public Foot? foot;
-    public bool forceNoCollisions;
+    public CharacterSlice ParentSlice = null!;
+    public Character.BodyProperties Properties = new();
+    public Body Body = null!;
+    public Mesh? SharedMesh;
+    public Foot? Foot;
+    public bool ForceNoCollisions;
 
     /// <summary>The piece that this one hangs from.</summary>
-    public CharacterRigidbody? parentConnection;
+    public CharacterRigidbody? ParentConnection;
 
     /// <summary>Where the slice above hangs.</summary>
-    public Transform? jointSocketTransform;
+    public Transform? JointSocketTransform;
 
     /// <summary>The rest pose, relative to the slice's base.</summary>
-    public Vector3 initialPosition;
-    public Quaternion initialRotation = Quaternion.Identity;
-    public Vector3 afterDeathAccelerationDirection;
-    public float massScale = 1;
-    public Vector3 lastValidPosition;
+    public Vector3 InitialPosition;
+    public Quaternion InitialRotation = Quaternion.Identity;
+    public Vector3 AfterDeathAccelerationDirection;
+    public float MassScale = 1;
+    public Vector3 LastValidPosition;
 
     public string name { get; private set; } = "";
     public bool IsPelvis { get; private set; }
@@ -38,22 +38,22 @@ public sealed partial class CharacterRigidbody : Component
     public bool IsHead { get; private set; }
     public bool IsBelly { get; private set; }
 
-    public BiPed? biPed => parentSlice.biPed;
-    public Bounds meshBounds => sharedMesh?.Bounds ?? default;
-    public Vector3 initialCenterOfMass => TransformInitialPoint(body.CentreOfMass);
-    public Vector3 centerOfMassPos => body.WorldCentreOfMass;
+    public BiPed? BiPed => ParentSlice.BiPed;
+    public Bounds MeshBounds => SharedMesh?.Bounds ?? default;
+    public Vector3 InitialCenterOfMass => TransformInitialPoint(Body.CentreOfMass);
+    public Vector3 CenterOfMassPos => Body.WorldCentreOfMass;
 
     /// <summary>Changing this stops the piece dead. A kinematic foot touches nothing.</summary>
-    public bool isKinematic
+    public bool IsKinematic
     {
-        get => body.IsKinematic;
+        get => Body.IsKinematic;
         set
         {
-            body.DetectCollisions = !forceNoCollisions && !(IsFoot && value);
-            if (value == body.IsKinematic)
+            Body.DetectCollisions = !ForceNoCollisions && !(IsFoot && value);
+            if (value == Body.IsKinematic)
                 return;
 
-            body.IsKinematic = value;
+            Body.IsKinematic = value;
             Halt();
             if (IsFoot && !value)
                 ApplyBodyProperties();
@@ -64,9 +64,9 @@ public sealed partial class CharacterRigidbody : Component
     {
         get
         {
-            for (CharacterRigidbody part = this; part.parentConnection != null; part = part.parentConnection)
+            for (CharacterRigidbody part = this; part.ParentConnection != null; part = part.ParentConnection)
             {
-                if (!part.jointIsConnected)
+                if (!part.JointIsConnected)
                     return false;
             }
             return true;
@@ -74,12 +74,12 @@ public sealed partial class CharacterRigidbody : Component
     }
 
     public bool CanAccelerateAfterDeath =>
-        properties.canBeAcceleratedAfterDeath && !isKinematic && IsStillConnectedToRootByJoint;
+        Properties.CanBeAcceleratedAfterDeath && !IsKinematic && IsStillConnectedToRootByJoint;
 
     public bool IsDescendantOf(CharacterRigidbody potentialParent)
     {
-        CharacterRigidbody? ancestor = parentConnection;
-        for (int steps = 0; steps < LongestChain && ancestor != null; steps++, ancestor = ancestor.parentConnection)
+        CharacterRigidbody? ancestor = ParentConnection;
+        for (int steps = 0; steps < LongestChain && ancestor != null; steps++, ancestor = ancestor.ParentConnection)
         {
             if (ancestor == potentialParent)
                 return true;
@@ -88,20 +88,20 @@ public sealed partial class CharacterRigidbody : Component
     }
 
     public Vector3 TransformInitialPoint(Vector3 point) =>
-        initialPosition + initialRotation * (point * Transform.LocalScale);
+        InitialPosition + InitialRotation * (point * Transform.LocalScale);
 
     /// <summary>A point of the piece in the world, by its true pose rather than the one being drawn.</summary>
-    public Vector3 TransformPoint(Vector3 point) => body.Position + body.Rotation * (point * Transform.LocalScale);
+    public Vector3 TransformPoint(Vector3 point) => Body.Position + Body.Rotation * (point * Transform.LocalScale);
 
     public void Move(Vector3 offset)
     {
         if (Utils.IsAbout(offset, Vector3.Zero, 0.001f))
             return;
 
-        Place(body.Position + offset, body.Rotation);
-        if (!isKinematic)
-            body.Velocity = Vector3.Zero;
-        foot?.currentBasePosition += offset;
+        Place(Body.Position + offset, Body.Rotation);
+        if (!IsKinematic)
+            Body.Velocity = Vector3.Zero;
+        Foot?.CurrentBasePosition += offset;
     }
 
     /// <summary>Puts the piece somewhere at once.</summary>
@@ -109,40 +109,40 @@ public sealed partial class CharacterRigidbody : Component
     {
         Transform.Position = position;
         Transform.Rotation = rotation;
-        body.Position = position;
-        body.Rotation = rotation;
+        Body.Position = position;
+        Body.Rotation = rotation;
     }
 
-    public void Halt() => body.Velocity = body.AngularVelocity = Vector3.Zero;
+    public void Halt() => Body.Velocity = Body.AngularVelocity = Vector3.Zero;
 
     public void ScaleVelocities(float factor)
     {
-        body.Velocity *= factor;
-        body.AngularVelocity *= factor;
+        Body.Velocity *= factor;
+        Body.AngularVelocity *= factor;
     }
 
-    public void ApplyBodyProperties() => ApplyBodyProperties(false, biPed is { hasGoneLimp: true });
+    public void ApplyBodyProperties() => ApplyBodyProperties(false, BiPed is { HasGoneLimp: true });
 
     public void ApplyBodyProperties(bool useDeadJointProps, bool useDeadMassProps)
     {
         TuneJoints(useDeadJointProps);
-        body.MaxDepenetrationSpeed = 1;
-        body.MaxAngularSpeed = 4;
-        body.MaxSpeed = 2000;
+        Body.MaxDepenetrationSpeed = 1;
+        Body.MaxAngularSpeed = 4;
+        Body.MaxSpeed = 2000;
 
         // The root evens the masses out: a solver copes badly with a heavy piece hung on a light one.
-        float mass = 1.5f * MathF.Sqrt(SolidMass()) * massScale;
+        float mass = 1.5f * MathF.Sqrt(SolidMass()) * MassScale;
         if (useDeadMassProps)
         {
-            body.Mass = mass * DeadMassShare * Math.Clamp(properties.massScale, 0.25f, 1.5f);
-            body.Drag = DeadDrag;
-            body.AngularDrag = DeadAngularDrag;
+            Body.Mass = mass * DeadMassShare * Math.Clamp(Properties.MassScale, 0.25f, 1.5f);
+            Body.Drag = DeadDrag;
+            Body.AngularDrag = DeadAngularDrag;
         }
         else
         {
-            body.Mass = mass * MathF.Max(properties.massScale, 0.001f);
-            body.Drag = properties.dragOverride > 0 ? properties.dragOverride : LivingDrag;
-            body.AngularDrag = properties.angularDragOverride > 0 ? properties.angularDragOverride : LivingDrag;
+            Body.Mass = mass * MathF.Max(Properties.MassScale, 0.001f);
+            Body.Drag = Properties.DragOverride > 0 ? Properties.DragOverride : LivingDrag;
+            Body.AngularDrag = Properties.AngularDragOverride > 0 ? Properties.AngularDragOverride : LivingDrag;
         }
     }
 
@@ -154,31 +154,31 @@ public sealed partial class CharacterRigidbody : Component
         IsFoot = name.StartsWith("Foot", StringComparison.Ordinal);
         IsHead = name.StartsWith("Head", StringComparison.Ordinal);
         IsBelly = name.StartsWith("Belly", StringComparison.Ordinal);
-        parentSlice = slice;
-        properties = bodyProperties;
-        sharedMesh = Utils.GetMesh(Transform);
-        initialPosition = Transform.Position;
-        initialRotation = Transform.Rotation;
-        jointSocketTransform = Utils.FindDirectChildWithNameStartingWith(Transform, "JointSocket");
+        ParentSlice = slice;
+        Properties = bodyProperties;
+        SharedMesh = Utils.GetMesh(Transform);
+        InitialPosition = Transform.Position;
+        InitialRotation = Transform.Rotation;
+        JointSocketTransform = Utils.FindDirectChildWithNameStartingWith(Transform, "JointSocket");
 
-        parentConnection = parent;
+        ParentConnection = parent;
         if (parent != null)
-            parentAnchorLocalPosition = parent.Transform.InverseTransformPoint(initialPosition);
+            ParentAnchorLocalPosition = parent.Transform.InverseTransformPoint(InitialPosition);
 
         CreateCollision();
-        body = Owner.Add(new Body { IsKinematic = true });
+        Body = Owner.Add(new Body { IsKinematic = true });
         CreateJoint();
         ApplyBodyProperties(useDeadJointProps: false, useDeadMassProps: false);
     }
 
     float SolidMass()
     {
-        if (colliders.Count > 0)
-            return Density * body.Volume;
-        if (sharedMesh == null)
+        if (Colliders.Count > 0)
+            return Density * Body.Volume;
+        if (SharedMesh == null)
             return 1;
 
-        Vector3 size = sharedMesh.Bounds.Size * Transform.LocalScale;
+        Vector3 size = SharedMesh.Bounds.Size * Transform.LocalScale;
         return Density * size.X * size.Y * size.Z;
     }
 }

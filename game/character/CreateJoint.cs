@@ -6,7 +6,7 @@ public sealed class CreateJoint : Component
     const int PrefixLength = 6;
     const float SwingEachWay = 50;
 
-    public Joint? m_joint { get; private set; }
+    public Joint? Joint { get; private set; }
 
     protected override void OnStart()
     {
@@ -15,7 +15,7 @@ public sealed class CreateJoint : Component
         if (Utils.FindDirectChild(part.Parent, Name[PrefixLength..]) is not { } target)
             return;
 
-        m_joint = part.Owner.Add(
+        Joint = part.Owner.Add(
             new Joint
             {
                 ConnectedBody = target.Owner.Get<Body>(),

@@ -8,50 +8,50 @@ public sealed partial class Foot
     const float SlapAngle = 5;
 
     /// <summary>The foot has been let go over a crack.</summary>
-    public bool isLikelyToLandOnCrack;
+    public bool IsLikelyToLandOnCrack;
 
     bool hasPlayedHeelSound = true;
     bool hasPlayedToeSound = true;
     bool hasClaimedScoreForLastStep = true;
 
-    float lowerEndZ => toeIsLower ? tippyToePos.Z : heelPos.Z;
+    float LowerEndZ => ToeIsLower ? TippyToePos.Z : HeelPos.Z;
 
     /// <summary>The player is still holding this foot, so its step is not over.</summary>
-    bool isHeld => this == biPed.currentFoot && !biPed.hasGivenUpLiftingCurrentFoot;
+    bool IsHeld => this == BiPed.CurrentFoot && !BiPed.HasGivenUpLiftingCurrentFoot;
 
     void TestForCrack(bool hasRocked)
     {
-        if (ground is not { } lane)
+        if (Ground is not { } lane)
             return;
 
-        Crack? crack = lane.CrackOverlapping(lowerEndZ, 0);
+        Crack? crack = lane.CrackOverlapping(LowerEndZ, 0);
         bool testsWholeSole =
-            crack != null ? crack.crackType == Crack.CrackType.WEB : hasRocked || degreesFromFlat < WholeSoleAngle;
+            crack != null ? crack.crackType == Crack.CrackType.WEB : hasRocked || DegreesFromFlat < WholeSoleAngle;
         if (testsWholeSole)
-            crack = lane.CrackOverlapping(solePos.Z, footLength);
+            crack = lane.CrackOverlapping(SolePos.Z, FootLength);
         if (crack == null)
             return;
 
-        if (!isHeld)
+        if (!IsHeld)
             crack.SteppedOn(this);
         else if (!IsStuckToGround)
-            biPed.slidOverCrack = true;
+            BiPed.SlidOverCrack = true;
     }
 
     void ClaimStep()
     {
-        if (hasClaimedScoreForLastStep || isHeld || ground is not { } lane)
+        if (hasClaimedScoreForLastStep || IsHeld || Ground is not { } lane)
             return;
 
         hasClaimedScoreForLastStep = true;
-        if (lane.FurthestCrackBeforePosition(lowerEndZ) is not { } paver)
+        if (lane.FurthestCrackBeforePosition(LowerEndZ) is not { } paver)
             return;
 
-        if (paver.nextCrack is { crackType: Crack.CrackType.WEB } web && solePos.Z > web.centerOfCrackHole.Z)
+        if (paver.NextCrack is { crackType: Crack.CrackType.WEB } web && SolePos.Z > web.CenterOfCrackHole.Z)
             paver = web;
         paver.SteppedInBetween(this);
-        footStepEffectColor = paver.currentComboColor;
-        stuckToGroundForce = 0;
+        FootStepEffectColor = paver.CurrentComboColor;
+        StuckToGroundForce = 0;
     }
 
     /// <summary>The end that lands first sounds at once, and the other as the foot slaps flat.</summary>
@@ -60,30 +60,30 @@ public sealed partial class Foot
         if (hasPlayedHeelSound && hasPlayedToeSound)
             return;
 
-        LegsSliceProperties legs = biPed.properties;
-        BodySliceProperties? body = biPed.desiredBodySlice?.properties;
-        PaverSoundCollection? paverSounds = World.Instance.paverSounds;
-        if (landedOn == null || !legs.allowWorldOverrideSounds || paverSounds?.HasCustom(landedOn) != true)
+        LegsSliceProperties legs = BiPed.Properties;
+        BodySliceProperties? body = BiPed.DesiredBodySlice?.Properties;
+        PaverSoundCollection? paverSounds = World.Instance.PaverSounds;
+        if (landedOn == null || !legs.AllowWorldOverrideSounds || paverSounds?.HasCustom(landedOn) != true)
             paverSounds = null;
 
-        bool isRight = defaultX > 0;
-        bool isFlat = degreesFromFlat < SlapAngle;
-        if (!hasPlayedHeelSound && (isFlat || heelIsLower))
+        bool isRight = DefaultX > 0;
+        bool isFlat = DegreesFromFlat < SlapAngle;
+        if (!hasPlayedHeelSound && (isFlat || HeelIsLower))
         {
             hasPlayedHeelSound = true;
             if (paverSounds != null)
                 paverSounds.PlayHeel(landedOn!);
             else
-                Play(body?.overrideHeelStepSounds, legs.specificRightHeelStepSounds, legs.heelStepSounds, isRight);
+                Play(body?.OverrideHeelStepSounds, legs.SpecificRightHeelStepSounds, legs.HeelStepSounds, isRight);
         }
 
-        if (!hasPlayedToeSound && (isFlat || !heelIsLower))
+        if (!hasPlayedToeSound && (isFlat || !HeelIsLower))
         {
             hasPlayedToeSound = true;
             if (paverSounds != null)
                 paverSounds.PlayToe(landedOn!);
             else
-                Play(body?.overrideToeStepSounds, legs.specificRightToeStepSounds, legs.toeStepSounds, isRight);
+                Play(body?.OverrideToeStepSounds, legs.SpecificRightToeStepSounds, legs.ToeStepSounds, isRight);
         }
         paverSounds?.Preload(landedOn);
     }

@@ -10,67 +10,67 @@ public sealed partial class Foot
     const float GuideCrackOverhang = 1 / 1024f;
 
     /// <summary>The z of the strip's rear end; below 0 there is none.</summary>
-    public float footStepEffectPosition = -1;
-    public Colour footStepEffectColor;
+    public float FootStepEffectPosition = -1;
+    public Colour FootStepEffectColor;
 
     PropertyBlock? footStepEffectColourProperties;
 
     public void DrawFootStepEffect()
     {
         World world = World.Instance;
-        if (biPed.isChaser || biPed.isChallengeOpponent || footStepEffectPosition < 0 || world.noStepEffects)
+        if (BiPed.IsChaser || BiPed.IsChallengeOpponent || FootStepEffectPosition < 0 || world.NoStepEffects)
             return;
-        if (ground is not { } lane || GuideAlpha() is not (> 0 and var alpha))
+        if (Ground is not { } lane || GuideAlpha() is not (> 0 and var alpha))
             return;
 
-        float start = footStepEffectPosition;
-        float end = start + footLength;
+        float start = FootStepEffectPosition;
+        float end = start + FootLength;
         Crack? crack = lane.ClosestCrackAfterPosition(start);
-        Colour colour = crack != null ? GuideColour(crack, world) : footStepEffectColor;
+        Colour colour = crack != null ? GuideColour(crack, world) : FootStepEffectColor;
         if (crack == null || crack.crackType == Crack.CrackType.FILLED)
         {
             DrawEffect(start, end, colour, alpha);
             return;
         }
 
-        DrawEffect(start, MathF.Min(end, crack.minPos + GuideCrackOverhang), colour, alpha);
-        DrawEffect(crack.maxPos - GuideCrackOverhang, end, colour, alpha);
+        DrawEffect(start, MathF.Min(end, crack.MinPos + GuideCrackOverhang), colour, alpha);
+        DrawEffect(crack.MaxPos - GuideCrackOverhang, end, colour, alpha);
     }
 
     void StartGuide()
     {
-        footStepEffectPosition = solePos.Z - footLength / 2;
-        footStepEffectColor = Game.Instance.GetColorForCombo(0);
+        FootStepEffectPosition = SolePos.Z - FootLength / 2;
+        FootStepEffectColor = Game.Instance.GetColorForCombo(0);
     }
 
     void FollowWithGuide()
     {
-        if (footStepEffectPosition >= 0)
-            footStepEffectPosition = solePos.Z - footLength / 2;
+        if (FootStepEffectPosition >= 0)
+            FootStepEffectPosition = SolePos.Z - FootLength / 2;
     }
 
     float GuideAlpha()
     {
-        float alpha = Maths.Clamp01(attachedToGroundForTime / GuideFadeTime);
-        if (biPed.currentFoot is { firstNeededToTouchGroundAtTime: >= 0 } dropping && dropping != this)
-            alpha *= Maths.Clamp01(1 - (Clock.Time - dropping.firstNeededToTouchGroundAtTime) / GuideFadeTime);
-        if (biPed.deathType == BiPed.DeathType.Crack && biPed.footThatCausedDeath == this)
-            alpha = Maths.InverseLerp(1, 0.8f, biPed.unscaledTimeSinceDeath);
-        return alpha * (1 - Game.Instance.playerFadeAmount);
+        float alpha = Maths.Clamp01(AttachedToGroundForTime / GuideFadeTime);
+        if (BiPed.CurrentFoot is { FirstNeededToTouchGroundAtTime: >= 0 } dropping && dropping != this)
+            alpha *= Maths.Clamp01(1 - (Clock.Time - dropping.FirstNeededToTouchGroundAtTime) / GuideFadeTime);
+        if (BiPed.deathType == BiPed.DeathType.Crack && BiPed.FootThatCausedDeath == this)
+            alpha = Maths.InverseLerp(1, 0.8f, BiPed.UnscaledTimeSinceDeath);
+        return alpha * (1 - Game.Instance.PlayerFadeAmount);
     }
 
     Colour GuideColour(Crack ahead, World world)
     {
         bool touchesCrack =
             ahead.crackType != Crack.CrackType.FILLED
-            && ahead.IsOverlapping(footStepEffectPosition + footLength / 2, footLength);
-        if (!world.noRedStepEffect && (touchesCrack || isHeld))
+            && ahead.IsOverlapping(FootStepEffectPosition + FootLength / 2, FootLength);
+        if (!world.NoRedStepEffect && (touchesCrack || IsHeld))
             return new Colour(1, 0, 0);
-        if (ahead.prevCrack is not { loseComboAtTime: > 0 } paver)
-            return footStepEffectColor;
+        if (ahead.PrevCrack is not { LoseComboAtTime: > 0 } paver)
+            return FootStepEffectColor;
 
-        float lost = Maths.Clamp01((Clock.Time - paver.loseComboAtTime) / GuideComboFadeTime);
-        return Colour.Lerp(footStepEffectColor, Game.Instance.GetColorForCombo(0), lost);
+        float lost = Maths.Clamp01((Clock.Time - paver.LoseComboAtTime) / GuideComboFadeTime);
+        return Colour.Lerp(FootStepEffectColor, Game.Instance.GetColorForCombo(0), lost);
     }
 
     void DrawEffect(float start, float end, Colour colour, float alpha)
@@ -84,14 +84,14 @@ public sealed partial class Foot
 
         GlobalReferences references = GlobalReferences.Instance;
         Matrix4x4 placement = Matrix4x4.Trs(
-            new Vector3(defaultX, GuideHeight, start),
+            new Vector3(DefaultX, GuideHeight, start),
             Quaternion.Identity,
             new Vector3(GuideWidth, 1, end - start)
         );
         SceneRender.DrawMesh(
             references.FootStepEffectMesh,
             placement,
-            references.footEffectMaterial,
+            references.FootEffectMaterial,
             Layers.Player.Index,
             camera: null,
             submeshIndex: 0,

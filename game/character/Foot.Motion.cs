@@ -7,15 +7,15 @@ public sealed partial class Foot
     const float ChaserSteering = 2;
 
     /// <summary>How far this foot's sole is ahead of the other's.</summary>
-    public float distanceToOtherFoot;
+    public float DistanceToOtherFoot;
 
     float desiredYPos = NoHeight;
     float currentMaxSpeed;
     float currentAcceleration;
 
-    BiPed.MovementProperties tuning => biPed.movementProperties;
-    float stepTime => Clock.FixedDelta * biPed.currentSpeedMultiplier;
-    Vector3 otherSolePos => (otherFoot ?? this).solePos;
+    BiPed.MovementProperties Tuning => BiPed.movementProperties;
+    float StepTime => Clock.FixedDelta * BiPed.CurrentSpeedMultiplier;
+    Vector3 OtherSolePos => (OtherFoot ?? this).SolePos;
 
     /// <summary>A friction given for one physics step, over a step of another length.</summary>
     public static float GetFrictionChange(float friction, float deltaTime) =>
@@ -35,43 +35,43 @@ public sealed partial class Foot
     /// <summary>Asks for the foot's lowest point to be that high above the pavement in the next step.</summary>
     public void MoveToHeight(float yPos) => desiredYPos = MathF.Max(yPos, 0) + PavementHeight;
 
-    public void PreUpdateFoot() => distanceToOtherFoot = Vector3.Dot(solePos - otherSolePos, forwardDirection);
+    public void PreUpdateFoot() => DistanceToOtherFoot = Vector3.Dot(SolePos - OtherSolePos, ForwardDirection);
 
     public void UpdateFoot()
     {
         Crack? landedOn = null;
-        if (biPed.HasStartedStepping || !isAttachedToGround)
+        if (BiPed.HasStartedStepping || !IsAttachedToGround)
         {
-            float deltaTime = stepTime;
+            float deltaTime = StepTime;
             Push(deltaTime);
-            if (isAttachedToGround)
+            if (IsAttachedToGround)
                 Stand(deltaTime);
             else
                 landedOn = Fly(deltaTime);
         }
 
-        if (isAttachedToGround)
+        if (IsAttachedToGround)
         {
             FollowWithGuide();
             ClaimStep();
             PlayStepSounds(landedOn);
         }
-        SetPose(currentBasePosition, currentRotation);
+        SetPose(CurrentBasePosition, CurrentRotation);
     }
 
     /// <summary>Where the foot would come to rest if it were let go now.</summary>
     public FootTransform CalculateLanding()
     {
-        float deltaTime = stepTime;
-        float friction = GetFrictionChange(tuning.zFrictionWhenDroppingFoot, deltaTime);
-        Vector3 otherSole = otherSolePos;
-        Vector3 velocity = currentVelocity;
-        FootTransform falling = pose;
+        float deltaTime = StepTime;
+        float friction = GetFrictionChange(Tuning.ZFrictionWhenDroppingFoot, deltaTime);
+        Vector3 otherSole = OtherSolePos;
+        Vector3 velocity = CurrentVelocity;
+        FootTransform falling = Pose;
 
-        while (falling.frameCount < LongestPrediction && Utils.IsValidVector(falling.solePos))
+        while (falling.frameCount < LongestPrediction && Utils.IsValidVector(falling.SolePos))
         {
-            float spread = Spread(Vector3.Dot(falling.solePos - otherSole, falling.forwardDirection));
-            velocity.Y -= deltaTime * tuning.downSpeed;
+            float spread = Spread(Vector3.Dot(falling.SolePos - otherSole, falling.forwardDirection));
+            velocity.Y -= deltaTime * Tuning.DownSpeed;
             velocity.Z *= friction;
             falling = falling with
             {
@@ -80,7 +80,7 @@ public sealed partial class Foot
                 frameCount = falling.frameCount + 1,
             };
 
-            float height = falling.lowestFootHeight;
+            float height = falling.LowestFootHeight;
             if (height <= PavementHeight)
                 return falling with { position = falling.position + Vector3.Down * height };
         }
@@ -92,105 +92,105 @@ public sealed partial class Foot
         if (currentAcceleration <= 0)
             return;
 
-        Vector3 pushed = currentVelocity + forwardDirection * (deltaTime * currentAcceleration);
-        currentVelocity = Utils.ClampMagnitude(pushed.WithY(0), currentMaxSpeed).WithY(currentVelocity.Y);
+        Vector3 pushed = CurrentVelocity + ForwardDirection * (deltaTime * currentAcceleration);
+        CurrentVelocity = Utils.ClampMagnitude(pushed.WithY(0), currentMaxSpeed).WithY(CurrentVelocity.Y);
         currentAcceleration = 0;
     }
 
     /// <summary>A grounded foot pivots about its sole and slides.</summary>
     void Stand(float deltaTime)
     {
-        Vector3 sole = solePos;
-        bool wasOnToe = toeIsLower;
-        currentVelocity = currentVelocity.WithY(0) * GetFrictionChange(tuning.zFrictionWhenTouchingGround, deltaTime);
-        __currentRotation = TiltToward(currentRotation, GroundedSpread(), deltaTime);
+        Vector3 sole = SolePos;
+        bool wasOnToe = ToeIsLower;
+        CurrentVelocity = CurrentVelocity.WithY(0) * GetFrictionChange(Tuning.ZFrictionWhenTouchingGround, deltaTime);
+        currentRotation = TiltToward(CurrentRotation, GroundedSpread(), deltaTime);
 
         Vector3 target = IsStuckToGround
             ? StrainAgainstWeb(sole)
-            : (sole + currentVelocity * deltaTime).WithY(PavementHeight);
-        __currentBasePosition += target - solePos;
-        TestForCrack(hasRocked: wasOnToe != toeIsLower);
+            : (sole + CurrentVelocity * deltaTime).WithY(PavementHeight);
+        currentBasePosition += target - SolePos;
+        TestForCrack(hasRocked: wasOnToe != ToeIsLower);
     }
 
     /// <summary>Swings or falls. Returns the paver that the foot landed on, if it did.</summary>
     Crack? Fly(float deltaTime)
     {
-        float startHeight = currentBasePosition.Y;
-        if (needsToTouchGround)
+        float startHeight = CurrentBasePosition.Y;
+        if (NeedsToTouchGround)
             Fall(deltaTime);
         SlowInAir(deltaTime);
-        __currentRotation = TiltToward(currentRotation, Spread(distanceToOtherFoot), deltaTime);
+        currentRotation = TiltToward(CurrentRotation, Spread(DistanceToOtherFoot), deltaTime);
 
         // The monster starts beside the walkway and closes in as it walks.
-        float steer = biPed.isChaser ? ChaserSteering * (defaultX - currentBasePosition.X) : 0;
-        __currentBasePosition += (currentVelocity + Vector3.Right * steer) * deltaTime;
+        float steer = BiPed.IsChaser ? ChaserSteering * (DefaultX - CurrentBasePosition.X) : 0;
+        currentBasePosition += (CurrentVelocity + Vector3.Right * steer) * deltaTime;
 
-        Crack? landedOn = needsToTouchGround && lowestFootHeight <= PavementHeight ? Land() : null;
+        Crack? landedOn = NeedsToTouchGround && LowestFootHeight <= PavementHeight ? Land() : null;
         if (desiredYPos >= 0)
         {
-            __currentBasePosition.Y += desiredYPos - lowestFootHeight;
+            currentBasePosition.Y += desiredYPos - LowestFootHeight;
             desiredYPos = NoHeight;
-            currentVelocity.Y = MathF.Min((currentBasePosition.Y - startHeight) / deltaTime, 0);
+            CurrentVelocity.Y = MathF.Min((CurrentBasePosition.Y - startHeight) / deltaTime, 0);
         }
         return landedOn;
     }
 
     void Fall(float deltaTime)
     {
-        if (firstNeededToTouchGroundAtTime < 0)
+        if (FirstNeededToTouchGroundAtTime < 0)
         {
-            firstNeededToTouchGroundAtTime = Clock.Time;
-            isLikelyToLandOnCrack = ground?.CrackOverlapping(CalculateLanding().solePos.Z, footLength) != null;
+            FirstNeededToTouchGroundAtTime = Clock.Time;
+            IsLikelyToLandOnCrack = Ground?.CrackOverlapping(CalculateLanding().SolePos.Z, FootLength) != null;
         }
-        currentVelocity.Y -= deltaTime * tuning.downSpeed;
+        CurrentVelocity.Y -= deltaTime * Tuning.DownSpeed;
     }
 
     void SlowInAir(float deltaTime)
     {
-        float along = GetFrictionChange(tuning.zFrictionWhenDroppingFoot, deltaTime);
+        float along = GetFrictionChange(Tuning.ZFrictionWhenDroppingFoot, deltaTime);
         float down = 1;
 
         // At the end of its reach the foot hangs for a moment.
-        float overreach = distanceToOtherFoot - tuning.maxGroundedDistanceBetweenFeet;
+        float overreach = DistanceToOtherFoot - Tuning.MaxGroundedDistanceBetweenFeet;
         if (overreach > 0)
         {
             down = MathF.Pow(0.65f, Maths.Clamp01(overreach / 0.05f));
             along *= MathF.Pow(2, -Maths.Clamp01(overreach / 0.15f));
         }
-        currentVelocity *= new Vector3(along, down, along);
+        CurrentVelocity *= new Vector3(along, down, along);
     }
 
     Crack? Land()
     {
         desiredYPos = PavementHeight;
-        needsToTouchGround = false;
-        currentVelocity = biPed.hasGivenUpLiftingCurrentFoot
-            ? new Vector3(currentVelocity.X, 0, 0)
-            : currentVelocity.WithY(0) * tuning.zFrictionWhenTouchingGround;
-        if (hasFallenOver)
+        NeedsToTouchGround = false;
+        CurrentVelocity = BiPed.HasGivenUpLiftingCurrentFoot
+            ? new Vector3(CurrentVelocity.X, 0, 0)
+            : CurrentVelocity.WithY(0) * Tuning.ZFrictionWhenTouchingGround;
+        if (HasFallenOver)
             return null;
 
-        isAttachedToGround = true;
+        IsAttachedToGround = true;
         StartGuide();
-        return ground?.FurthestCrackBeforePosition(heelIsLower ? heelPos.Z : tippyToePos.Z);
+        return Ground?.FurthestCrackBeforePosition(HeelIsLower ? HeelPos.Z : TippyToePos.Z);
     }
 
     /// <summary>-1 to 1: from trailing on tiptoe to reaching with the heel.</summary>
     float Spread(float distanceAhead) =>
-        Math.Clamp(distanceAhead / (biPed.averageLegLength * tuning.spreadLengthOfFullAngle), -1, 1);
+        Math.Clamp(distanceAhead / (BiPed.AverageLegLength * Tuning.SpreadLengthOfFullAngle), -1, 1);
 
     /// <summary>A standing foot stays flat for longer than a swinging one.</summary>
     float GroundedSpread()
     {
-        float spread = Spread(distanceToOtherFoot);
+        float spread = Spread(DistanceToOtherFoot);
         if (spread > 0)
-            return Maths.InverseLerp(tuning.angleGroundedFootFromStretchepPercentage, 1, spread);
-        return otherFoot is { isAttachedToGround: true } ? spread * Maths.Clamp01(-2 * spread - 1) : spread;
+            return Maths.InverseLerp(Tuning.AngleGroundedFootFromStretchepPercentage, 1, spread);
+        return OtherFoot is { IsAttachedToGround: true } ? spread * Maths.Clamp01(-2 * spread - 1) : spread;
     }
 
     Quaternion TiltToward(Quaternion rotation, float spread, float deltaTime)
     {
-        Quaternion tilt = Quaternion.AngleAxis(-spread * tuning.footAngleWhenFullyStretched, Vector3.Right);
-        return Quaternion.SlerpClamped(rotation, defaultRotation * tilt, GetRotationChangeRate(deltaTime));
+        Quaternion tilt = Quaternion.AngleAxis(-spread * Tuning.FootAngleWhenFullyStretched, Vector3.Right);
+        return Quaternion.SlerpClamped(rotation, DefaultRotation * tilt, GetRotationChangeRate(deltaTime));
     }
 }

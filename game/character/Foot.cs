@@ -12,104 +12,104 @@ public sealed partial class Foot
     /// <summary>The room left between a walker that is set down and the cracks, both sides together.</summary>
     const float CrackClearance = 0.1f;
 
-    public readonly BiPed biPed;
-    public readonly CharacterRigidbody bodyContainer;
-    public readonly float footLength;
+    public readonly BiPed BiPed;
+    public readonly CharacterRigidbody BodyContainer;
+    public readonly float FootLength;
 
     /// <summary>The ends of the sole, in the part's space.</summary>
-    public readonly Vector3 toeAnchor;
-    public readonly Vector3 heelAnchor;
+    public readonly Vector3 ToeAnchor;
+    public readonly Vector3 HeelAnchor;
 
-    public Quaternion rotationAtDeath = Quaternion.Identity;
+    public Quaternion RotationAtDeath = Quaternion.Identity;
 
     /// <summary>The foot has been let go and is coming down.</summary>
-    public bool needsToTouchGround;
-    public Vector3 currentVelocity;
-    public float firstNeededToTouchGroundAtTime = -1;
-    public Vector3 solePosWhenLastTouchingGround;
+    public bool NeedsToTouchGround;
+    public Vector3 CurrentVelocity;
+    public float FirstNeededToTouchGroundAtTime = -1;
+    public Vector3 SolePosWhenLastTouchingGround;
 
-    public float attachedToGroundChangedAtTime = -1;
-    Vector3 __currentBasePosition;
-    Quaternion __currentRotation;
-    bool __isAttachedToGround = true;
+    public float AttachedToGroundChangedAtTime = -1;
+    Vector3 currentBasePosition;
+    Quaternion currentRotation;
+    bool isAttachedToGround = true;
 
     public Foot(BiPed biPed, CharacterRigidbody part)
     {
-        this.biPed = biPed;
-        bodyContainer = part;
-        part.foot = this;
+        this.BiPed = biPed;
+        BodyContainer = part;
+        part.Foot = this;
 
         // In a part's own space the toes point along -y and the sole faces -z.
-        Bounds bounds = part.meshBounds;
-        toeAnchor = new Vector3(0, bounds.Min.Y, bounds.Min.Z);
-        heelAnchor = new Vector3(0, bounds.Max.Y, bounds.Min.Z);
-        footLength = bounds.Size.Y;
-        __currentBasePosition = transform.Position;
-        __currentRotation = transform.Rotation;
+        Bounds bounds = part.MeshBounds;
+        ToeAnchor = new Vector3(0, bounds.Min.Y, bounds.Min.Z);
+        HeelAnchor = new Vector3(0, bounds.Max.Y, bounds.Min.Z);
+        FootLength = bounds.Size.Y;
+        currentBasePosition = Transform.Position;
+        currentRotation = Transform.Rotation;
     }
 
-    public Vector3 currentBasePosition
+    public Vector3 CurrentBasePosition
     {
-        get => __currentBasePosition;
-        set => SetPose(value, __currentRotation);
+        get => currentBasePosition;
+        set => SetPose(value, currentRotation);
     }
 
-    public Quaternion currentRotation
+    public Quaternion CurrentRotation
     {
-        get => __currentRotation;
-        set => SetPose(__currentBasePosition, value);
+        get => currentRotation;
+        set => SetPose(currentBasePosition, value);
     }
 
-    public bool isAttachedToGround
+    public bool IsAttachedToGround
     {
-        get => __isAttachedToGround;
+        get => isAttachedToGround;
         set
         {
-            if (value == __isAttachedToGround)
+            if (value == isAttachedToGround)
                 return;
 
-            __isAttachedToGround = value;
-            attachedToGroundChangedAtTime = Clock.Time;
-            solePosWhenLastTouchingGround = solePos;
+            isAttachedToGround = value;
+            AttachedToGroundChangedAtTime = Clock.Time;
+            SolePosWhenLastTouchingGround = SolePos;
             if (value)
             {
                 hasClaimedScoreForLastStep = false;
                 return;
             }
 
-            isLikelyToLandOnCrack = false;
+            IsLikelyToLandOnCrack = false;
             hasPlayedHeelSound = false;
             hasPlayedToeSound = false;
-            firstNeededToTouchGroundAtTime = -1;
+            FirstNeededToTouchGroundAtTime = -1;
         }
     }
 
-    public string name => bodyContainer.name;
-    public bool IsLeft => name.EndsWith('L');
-    public Transform transform => bodyContainer.Transform;
-    public Body footBody => bodyContainer.body;
-    public Ground? ground => biPed.ground;
-    public bool hasFallenOver => biPed.hasFallenOver;
-    public float attachedToGroundForTime => isAttachedToGround ? Clock.Time - attachedToGroundChangedAtTime : -1;
+    public string Name => BodyContainer.name;
+    public bool IsLeft => Name.EndsWith('L');
+    public Transform Transform => BodyContainer.Transform;
+    public Body FootBody => BodyContainer.Body;
+    public Ground? Ground => BiPed.Ground;
+    public bool HasFallenOver => BiPed.HasFallenOver;
+    public float AttachedToGroundForTime => IsAttachedToGround ? Clock.Time - AttachedToGroundChangedAtTime : -1;
 
-    public Vector3 currentScale => transform.LocalScale;
-    public Vector3 forwardDirection => biPed.forwardDirection;
-    public Quaternion defaultRotation => biPed.currentBaseRotation * bodyContainer.initialRotation;
-    public float defaultX => bodyContainer.initialPosition.X;
+    public Vector3 CurrentScale => Transform.LocalScale;
+    public Vector3 ForwardDirection => BiPed.ForwardDirection;
+    public Quaternion DefaultRotation => BiPed.CurrentBaseRotation * BodyContainer.InitialRotation;
+    public float DefaultX => BodyContainer.InitialPosition.X;
 
-    public Vector3 tippyToePos => TransformPoint(toeAnchor);
-    public Vector3 heelPos => TransformPoint(heelAnchor);
-    public Vector3 anklePos => currentBasePosition;
-    public Vector3 solePos => pose.solePos;
-    public Vector3 center => transform.TransformPoint(bodyContainer.meshBounds.Centre);
-    public bool heelIsLower => heelPos.Y < tippyToePos.Y;
-    public float lowestFootHeight => pose.lowestFootHeight;
+    public Vector3 TippyToePos => TransformPoint(ToeAnchor);
+    public Vector3 HeelPos => TransformPoint(HeelAnchor);
+    public Vector3 AnklePos => CurrentBasePosition;
+    public Vector3 SolePos => Pose.SolePos;
+    public Vector3 Center => Transform.TransformPoint(BodyContainer.MeshBounds.Centre);
+    public bool HeelIsLower => HeelPos.Y < TippyToePos.Y;
+    public float LowestFootHeight => Pose.LowestFootHeight;
 
-    public Foot? otherFoot
+    public Foot? OtherFoot
     {
         get
         {
-            foreach (Foot foot in biPed.feet)
+            foreach (Foot foot in BiPed.Feet)
             {
                 if (foot != this)
                     return foot;
@@ -118,59 +118,59 @@ public sealed partial class Foot
         }
     }
 
-    bool toeIsLower => tippyToePos.Y < heelPos.Y;
-    float degreesFromFlat => Quaternion.Angle(currentRotation, defaultRotation);
+    bool ToeIsLower => TippyToePos.Y < HeelPos.Y;
+    float DegreesFromFlat => Quaternion.Angle(CurrentRotation, DefaultRotation);
 
-    FootTransform pose =>
-        new(currentRotation, currentBasePosition, currentScale, heelAnchor, toeAnchor, footLength, 0, forwardDirection);
+    FootTransform Pose =>
+        new(CurrentRotation, CurrentBasePosition, CurrentScale, HeelAnchor, ToeAnchor, FootLength, 0, ForwardDirection);
 
     public void Initialize()
     {
-        isAttachedToGround = true;
-        bodyContainer.isKinematic = true;
-        SetPose(transform.Position, transform.Rotation);
-        solePosWhenLastTouchingGround = solePos;
+        IsAttachedToGround = true;
+        BodyContainer.IsKinematic = true;
+        SetPose(Transform.Position, Transform.Rotation);
+        SolePosWhenLastTouchingGround = SolePos;
     }
 
-    public Vector3 TransformPoint(Vector3 point) => currentBasePosition + currentRotation * (point * currentScale);
+    public Vector3 TransformPoint(Vector3 point) => CurrentBasePosition + CurrentRotation * (point * CurrentScale);
 
     /// <summary>Takes a pose, and the part with it unless that is tumbling by itself.</summary>
     public void SetPose(Vector3 position, Quaternion rotation)
     {
-        __currentBasePosition = position;
-        __currentRotation = rotation;
-        if (bodyContainer.isKinematic)
-            bodyContainer.MoveTo(position, rotation);
+        currentBasePosition = position;
+        currentRotation = rotation;
+        if (BodyContainer.IsKinematic)
+            BodyContainer.MoveTo(position, rotation);
     }
 
     /// <summary>Tells a lifted foot to come down.</summary>
-    public void Drop() => needsToTouchGround |= !isAttachedToGround;
+    public void Drop() => NeedsToTouchGround |= !IsAttachedToGround;
 
     public void ChangeRotationButKeepAnchoredToGround(Quaternion newRotation)
     {
-        Vector3 sole = (pose with { forwardDirection = Vector3.Forward }).solePos;
+        Vector3 sole = (Pose with { forwardDirection = Vector3.Forward }).SolePos;
         sole = sole.WithY(MathF.Max(sole.Y, 0));
 
-        __currentRotation = newRotation;
-        Vector3 halfFoot = Vector3.Forward * (footLength / 2);
-        (Vector3 anchor, Vector3 place) = toeIsLower ? (toeAnchor, sole + halfFoot) : (heelAnchor, sole - halfFoot);
-        currentBasePosition = place - (newRotation * anchor) * currentScale;
+        currentRotation = newRotation;
+        Vector3 halfFoot = Vector3.Forward * (FootLength / 2);
+        (Vector3 anchor, Vector3 place) = ToeIsLower ? (ToeAnchor, sole + halfFoot) : (HeelAnchor, sole - halfFoot);
+        CurrentBasePosition = place - (newRotation * anchor) * CurrentScale;
     }
 
     public void ResurectFoot()
     {
-        isLikelyToLandOnCrack = false;
-        isAttachedToGround = true;
-        needsToTouchGround = false;
-        rotationAtDeath = Quaternion.Identity;
-        currentVelocity = Vector3.Zero;
-        currentBasePosition += Vector3.Forward * ShiftClearOfCracks(solePos.Z);
-        firstNeededToTouchGroundAtTime = Clock.Time - 0.5f;
+        IsLikelyToLandOnCrack = false;
+        IsAttachedToGround = true;
+        NeedsToTouchGround = false;
+        RotationAtDeath = Quaternion.Identity;
+        CurrentVelocity = Vector3.Zero;
+        CurrentBasePosition += Vector3.Forward * ShiftClearOfCracks(SolePos.Z);
+        FirstNeededToTouchGroundAtTime = Clock.Time - 0.5f;
     }
 
     /// <summary>How far a sole at that z must move to stand clear of the crack it touches.</summary>
     internal float ShiftClearOfCracks(float soleZ) =>
-        ground?.MovementNeededToAvoidAnyCracks(soleZ, footLength + CrackClearance, float.MinValue, float.MaxValue) ?? 0;
+        Ground?.MovementNeededToAvoidAnyCracks(soleZ, FootLength + CrackClearance, float.MinValue, float.MaxValue) ?? 0;
 
     /// <summary>A pose of a foot apart from the scene, and the physics steps that it took to get there.</summary>
     public readonly record struct FootTransform(
@@ -184,16 +184,16 @@ public sealed partial class Foot
         Vector3 forwardDirection
     )
     {
-        public Vector3 toePos => TransformPoint(toeAnchor);
-        public Vector3 heelPos => TransformPoint(heelAnchor);
-        public float lowestFootHeight => MathF.Min(toePos.Y, heelPos.Y);
+        public Vector3 ToePos => TransformPoint(toeAnchor);
+        public Vector3 HeelPos => TransformPoint(heelAnchor);
+        public float LowestFootHeight => MathF.Min(ToePos.Y, HeelPos.Y);
 
         /// <summary>Where the middle of the sole would be if the foot lay down flat from its lower end.</summary>
-        public Vector3 solePos
+        public Vector3 SolePos
         {
             get
             {
-                (Vector3 toe, Vector3 heel) = (toePos, heelPos);
+                (Vector3 toe, Vector3 heel) = (ToePos, HeelPos);
                 Vector3 halfFoot = forwardDirection * (footLength / 2);
                 return toe.Y <= heel.Y ? toe - halfFoot : heel + halfFoot;
             }

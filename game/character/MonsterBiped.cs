@@ -17,20 +17,20 @@ public sealed class MonsterBiped : Component
     const float PoliteDistance = 3;
     const float BackingAwayRate = 0.1f;
 
-    public CharacterProperties[] monstersToCreate = [];
+    public CharacterProperties[] MonstersToCreate = [];
 
     /// <summary>Seconds to hold and to wait, over the gap to the player: at full speed, then as the chase starts.</summary>
-    public Curve stepCurve = null!;
-    public Curve waitCurve = null!;
-    public Curve stepCurveStart = null!;
-    public Curve waitCurveStart = null!;
-    public int distToStartChasing;
-    public float distToFullSpeed;
+    public Curve StepCurve = null!;
+    public Curve WaitCurve = null!;
+    public Curve StepCurveStart = null!;
+    public Curve WaitCurveStart = null!;
+    public int DistToStartChasing;
+    public float DistToFullSpeed;
 
     /// <summary>How far to the side the monster lurks while the player is before the start line.</summary>
-    public float tutorialXPos;
-    public AudioSource? startChaseSFX;
-    public bool allowAutoStep = true;
+    public float TutorialXPos;
+    public AudioSource? StartChaseSFX;
+    public bool AllowAutoStep = true;
 
     WholeCharacter? character;
     float timer;
@@ -41,23 +41,23 @@ public sealed class MonsterBiped : Component
     Vector3 spawnedPos;
     float disallowWalkingUntilTime = -100;
 
-    public BiPed? legs => character?.legs;
+    public BiPed? Legs => character?.Legs;
 
-    float startLine => Game.Instance.GetWorldFromDistance(distToStartChasing);
-    float gap => BiPed.InstancePos.Z - legs!.averageFootPos.Z;
-    float speed => Maths.Clamp01((BiPed.InstancePos.Z - MathF.Max(startLine, 0)) / distToFullSpeed);
-    float waitLimit => Maths.Lerp(waitCurveStart.Evaluate(gap), waitCurve.Evaluate(gap), speed);
-    float stepLimit => Maths.Lerp(stepCurveStart.Evaluate(gap), stepCurve.Evaluate(gap), speed);
+    float StartLine => Game.Instance.GetWorldFromDistance(DistToStartChasing);
+    float Gap => BiPed.InstancePos.Z - Legs!.AverageFootPos.Z;
+    float Speed => Maths.Clamp01((BiPed.InstancePos.Z - MathF.Max(StartLine, 0)) / DistToFullSpeed);
+    float WaitLimit => Maths.Lerp(WaitCurveStart.Evaluate(Gap), WaitCurve.Evaluate(Gap), Speed);
+    float StepLimit => Maths.Lerp(StepCurveStart.Evaluate(Gap), StepCurve.Evaluate(Gap), Speed);
 
     public void SpawnBiped()
     {
-        if (legs != null)
+        if (Legs != null)
             return;
 
         character = WholeCharacter.Create(ChooseMonster(), isFemale: Dice.Value > 0.5f, CharacterType.Chaser);
         spawnedPos = Transform.Position;
-        if (BiPed.InstancePos.Z < startLine)
-            spawnedPos = new Vector3(tutorialXPos, spawnedPos.Y, startLine + spawnedPos.Z);
+        if (BiPed.InstancePos.Z < StartLine)
+            spawnedPos = new Vector3(TutorialXPos, spawnedPos.Y, StartLine + spawnedPos.Z);
         sfxHasBeenTriggered = false;
     }
 
@@ -70,14 +70,14 @@ public sealed class MonsterBiped : Component
     protected override void OnFrame()
     {
         Game game = Game.Instance;
-        if (game.currentWorldType != WorldType.Halloween)
+        if (game.CurrentWorldType != WorldType.Halloween)
         {
             DestroyCharacter();
             return;
         }
 
         SpawnBiped();
-        if (game.levelBackAmount >= 1 || game.inGameMenuState != InGameMenuState.None)
+        if (game.LevelBackAmount >= 1 || game.InGameMenuState != InGameMenuState.None)
             WaitUnderMenu(game);
         else
             Prowl(game);
@@ -87,11 +87,11 @@ public sealed class MonsterBiped : Component
 
     protected override void OnPhysicsStep()
     {
-        if (legs == null)
+        if (Legs == null)
             return;
 
-        if (BiPed.InstancePos.Z <= startLine - WakingDistance)
-            legs.legStrength = 0;
+        if (BiPed.InstancePos.Z <= StartLine - WakingDistance)
+            Legs.LegStrength = 0;
         character!.FixedUpdate();
     }
 
@@ -99,43 +99,43 @@ public sealed class MonsterBiped : Component
     CharacterProperties ChooseMonster()
     {
         World world = World.Instance;
-        if (world.DistanceReached.Value <= world.checkpointLength)
-            return monstersToCreate[0];
+        if (world.DistanceReached.Value <= world.CheckpointLength)
+            return MonstersToCreate[0];
 
-        int start = Dice.Range(0, monstersToCreate.Length);
-        for (int i = 0; i < monstersToCreate.Length; i++)
+        int start = Dice.Range(0, MonstersToCreate.Length);
+        for (int i = 0; i < MonstersToCreate.Length; i++)
         {
-            CharacterProperties candidate = monstersToCreate[(start + i) % monstersToCreate.Length];
+            CharacterProperties candidate = MonstersToCreate[(start + i) % MonstersToCreate.Length];
             if (BiPed.Instance?.HasMatchingProperty(candidate, matchAll: false) != true)
                 return candidate;
         }
-        return monstersToCreate[start];
+        return MonstersToCreate[start];
     }
 
     void WaitUnderMenu(Game game)
     {
         character!.SetKinematic(feet: true, others: true);
-        if (game.inGameMenuState != InGameMenuState.None && gap < PoliteDistance)
-            legs!.MoveWholeBody(Vector3.Back * (BackingAwayRate * gap));
-        legs!.autoInputHeld = false;
-        timer = speed * (waitCurve.Evaluate(gap) - waitCurveStart.Evaluate(gap));
+        if (game.InGameMenuState != InGameMenuState.None && Gap < PoliteDistance)
+            Legs!.MoveWholeBody(Vector3.Back * (BackingAwayRate * Gap));
+        Legs!.AutoInputHeld = false;
+        timer = Speed * (WaitCurve.Evaluate(Gap) - WaitCurveStart.Evaluate(Gap));
     }
 
     void Prowl(Game game)
     {
         // A living monster's parts are set loose by its slices.
-        if (legs!.hasFallenOver)
+        if (Legs!.HasFallenOver)
             character!.SetKinematic(feet: false, others: false);
 
-        if (BiPed.InstancePos.Z <= startLine)
-            disallowWalkingUntilTime = Game.unscaledTime + HeadStart;
+        if (BiPed.InstancePos.Z <= StartLine)
+            disallowWalkingUntilTime = Game.UnscaledTime + HeadStart;
 
-        if (game.HasPlayerStartedStepping && allowAutoStep && Game.unscaledTime > disallowWalkingUntilTime)
+        if (game.HasPlayerStartedStepping && AllowAutoStep && Game.UnscaledTime > disallowWalkingUntilTime)
             Walk(game);
         else
             StandReady();
 
-        if (!legs.autoInputHeld)
+        if (!Legs.AutoInputHeld)
             nextPointToLandAt = NoLandingPoint;
         character!.AttemptCreation(spawnedPos, Transform.Rotation, Transform.WorldScale);
     }
@@ -144,13 +144,13 @@ public sealed class MonsterBiped : Component
     {
         BiPed player = BiPed.Instance!;
         if (game.IsInGameplay)
-            Chase(player, legs!);
-        else if (!legs!.autoInputHeld)
+            Chase(player, Legs!);
+        else if (!Legs!.AutoInputHeld)
             timer = 0;
-        else if (timer > stepLimit)
+        else if (timer > StepLimit)
             Release();
 
-        needReset = player.hasFallenOver || legs!.hasFallenOver;
+        needReset = player.HasFallenOver || Legs!.HasFallenOver;
     }
 
     void StandReady()
@@ -163,49 +163,49 @@ public sealed class MonsterBiped : Component
         }
 
         hasSteppedBefore = false;
-        legs!.autoInputHeld = false;
+        Legs!.AutoInputHeld = false;
         timer = float.MaxValue;
     }
 
     void Chase(BiPed player, BiPed monster)
     {
         // Until its legs have loaded, the monster is nowhere.
-        if (monster.gameObject == null)
+        if (monster.GameObject == null)
             return;
 
-        if (gap <= 0)
+        if (Gap <= 0)
         {
-            player.FallOver(BiPed.DeathType.CaughtPlayer, player.currentFoot);
+            player.FallOver(BiPed.DeathType.CaughtPlayer, player.CurrentFoot);
             monster.FallOver(BiPed.DeathType.CaughtPlayer);
         }
 
-        timer += Game.unscaledDeltaTime;
-        if (monster.autoInputHeld)
+        timer += Game.UnscaledDeltaTime;
+        if (monster.AutoInputHeld)
         {
             if (HasSwungFarEnough(monster) || timer > LongestHold)
                 Release();
         }
-        else if (timer > waitLimit)
+        else if (timer > WaitLimit)
         {
-            timer = hasSteppedBefore ? 0 : stepCurveStart.Evaluate(gap) / 2;
+            timer = hasSteppedBefore ? 0 : StepCurveStart.Evaluate(Gap) / 2;
             hasSteppedBefore = true;
-            monster.autoInputHeld = true;
+            monster.AutoInputHeld = true;
         }
 
         if (!sfxHasBeenTriggered)
-            startChaseSFX?.Play();
+            StartChaseSFX?.Play();
         sfxHasBeenTriggered = true;
     }
 
     bool HasSwungFarEnough(BiPed monster)
     {
-        if (!monster.hasLiftedCurrentFoot || monster.differenceBetweenSoles <= 0)
+        if (!monster.HasLiftedCurrentFoot || monster.DifferenceBetweenSoles <= 0)
             return false;
 
         if (nextPointToLandAt <= NoLandingPoint)
-            nextPointToLandAt = ChooseLandingPoint(monster.nextFoot!.solePos.Z);
-        return monster.currentFoot!.CalculateLanding().solePos.Z > nextPointToLandAt
-            || monster.hasStretchedToFar(deathCheck: false);
+            nextPointToLandAt = ChooseLandingPoint(monster.NextFoot!.SolePos.Z);
+        return monster.CurrentFoot!.CalculateLanding().SolePos.Z > nextPointToLandAt
+            || monster.HasStretchedToFar(deathCheck: false);
     }
 
     static float ChooseLandingPoint(float standingZ)
@@ -214,12 +214,12 @@ public sealed class MonsterBiped : Component
         float furthest = standingZ + LongestStride;
         float point = Dice.Range(nearest, furthest);
         return point
-            + Game.Instance.mainPlayerGround.MovementNeededToAvoidAnyCracks(point, FootRoom, nearest, furthest);
+            + Game.Instance.MainPlayerGround.MovementNeededToAvoidAnyCracks(point, FootRoom, nearest, furthest);
     }
 
     void Release()
     {
         timer = 0;
-        legs!.autoInputHeld = false;
+        Legs!.AutoInputHeld = false;
     }
 }

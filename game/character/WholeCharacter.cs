@@ -3,36 +3,36 @@ namespace Wendlestrut.Characters;
 /// <summary>A whole character that the turntable does not look after: its owner builds it, steps it and destroys it.</summary>
 public sealed class WholeCharacter
 {
-    public readonly HeadSlice head;
-    public readonly BodySlice body;
-    public readonly BiPed legs;
+    public readonly HeadSlice Head;
+    public readonly BodySlice Body;
+    public readonly BiPed Legs;
 
     /// <summary>Legs, body and head: the order in which they are built and stepped.</summary>
-    public readonly CharacterSlice[] slices;
+    public readonly CharacterSlice[] Slices;
 
     WholeCharacter(BiPed legs, BodySlice body, HeadSlice head, CharacterType type)
     {
-        this.legs = legs;
-        this.body = body;
-        this.head = head;
-        slices = [legs, body, head];
+        this.Legs = legs;
+        this.Body = body;
+        this.Head = head;
+        Slices = [legs, body, head];
 
-        legs.forcedHeadSlice = head;
-        legs.forcedBodySlice = body;
-        head.forcedBiPedConnection = legs;
-        body.forcedBiPedConnection = legs;
-        foreach (var slice in slices)
+        legs.ForcedHeadSlice = head;
+        legs.ForcedBodySlice = body;
+        head.ForcedBiPedConnection = legs;
+        body.ForcedBiPedConnection = legs;
+        foreach (var slice in Slices)
         {
-            slice.zoomedInAmount = 1;
-            slice.characterType = type;
+            slice.ZoomedInAmount = 1;
+            slice.CharacterType = type;
         }
     }
 
     public static WholeCharacter Create(CharacterProperties character, bool isFemale, CharacterType type) =>
         new(
-            (BiPed)CharacterSlice.CreateSlice(character.legs, isFemale),
-            (BodySlice)CharacterSlice.CreateSlice(character.body, isFemale),
-            (HeadSlice)CharacterSlice.CreateSlice(character.head, isFemale),
+            (BiPed)CharacterSlice.CreateSlice(character.Legs, isFemale),
+            (BodySlice)CharacterSlice.CreateSlice(character.Body, isFemale),
+            (HeadSlice)CharacterSlice.CreateSlice(character.Head, isFemale),
             type
         );
 
@@ -52,37 +52,37 @@ public sealed class WholeCharacter
 
     public void AttemptCreation(Vector3 position, Quaternion rotation, Vector3 scale)
     {
-        foreach (var slice in slices)
+        foreach (var slice in Slices)
             slice.AttemptCreation(position, rotation, scale);
     }
 
     public void SetKinematic(bool feet, bool others)
     {
-        foreach (var slice in slices)
+        foreach (var slice in Slices)
         {
-            foreach (var part in slice.bodies)
-                part.isKinematic = part.IsFoot ? feet : others;
+            foreach (var part in slice.Bodies)
+                part.IsKinematic = part.IsFoot ? feet : others;
         }
     }
 
     public void Update()
     {
-        foreach (var slice in slices)
+        foreach (var slice in Slices)
             slice.UpdateBodyProperties();
-        foreach (var slice in slices)
+        foreach (var slice in Slices)
             slice.Update();
     }
 
     public void FixedUpdate()
     {
-        foreach (var slice in slices)
+        foreach (var slice in Slices)
             slice.FixedUpdate();
     }
 
     public void Destroy()
     {
-        head.Destroy();
-        body.Destroy();
-        legs.Destroy();
+        Head.Destroy();
+        Body.Destroy();
+        Legs.Destroy();
     }
 }

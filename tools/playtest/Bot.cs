@@ -28,13 +28,13 @@ public sealed class Bot(Driver driver, float jitterMs = 0, int seed = 1)
         if (walker != BiPed.Instance)
             (walker, swinging) = (BiPed.Instance, null);
 
-        if (!driver.CanWalk || walker is not { feet.Length: > 0, needsToLetGoBeforeAllowingInput: false })
+        if (!driver.CanWalk || walker is not { Feet.Length: > 0, NeedsToLetGoBeforeAllowingInput: false })
         {
             swinging = null;
             LetGo();
         }
-        else if (walker.isFootInTheAir)
-            Swing(walker.currentFoot!);
+        else if (walker.IsFootInTheAir)
+            Swing(walker.CurrentFoot!);
         else
             Stand(walker);
     }
@@ -46,8 +46,8 @@ public sealed class Bot(Driver driver, float jitterMs = 0, int seed = 1)
             return;
 
         // The landing moves on as fast as the foot does, which turns an error of timing into one of place.
-        float speed = foot.currentVelocity.Z * foot.biPed.currentSpeedMultiplier * Clock.Scale;
-        if (foot.needsToTouchGround || foot.CalculateLanding().solePos.Z + speed * (HalfFrame - lateness) >= aim)
+        float speed = foot.CurrentVelocity.Z * foot.BiPed.CurrentSpeedMultiplier * Clock.Scale;
+        if (foot.NeedsToTouchGround || foot.CalculateLanding().SolePos.Z + speed * (HalfFrame - lateness) >= aim)
             LetGo();
     }
 

@@ -44,7 +44,7 @@ public sealed partial class Driver
         }
 
         if (!TryWaitUntil(IsAtRest, seconds: 15f))
-            throw new PlaytestFailure($"No button {name} to click (state {Game.menuState}); in view: {NamesInView}.");
+            throw new PlaytestFailure($"No button {name} to click (state {Game.MenuState}); in view: {NamesInView}.");
         Click(place!.Value);
     }
 }

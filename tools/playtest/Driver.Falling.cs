@@ -12,7 +12,7 @@ public sealed partial class Driver
         Release(Key.Space);
         Wait(0.3f);
         Press(Key.Space);
-        WaitUntil(() => BiPed.Instance!.hasFallenOver);
+        WaitUntil(() => BiPed.Instance!.HasFallenOver);
         Release(Key.Space);
     }
 
@@ -21,14 +21,14 @@ public sealed partial class Driver
     {
         WaitUntilReady();
         BiPed walker = BiPed.Instance!;
-        WaitUntil(() => !walker.isFootInTheAir);
+        WaitUntil(() => !walker.IsFootInTheAir);
         Step(2);
-        float crack = Game.mainPlayerGround.ClosestCrackAfterPosition(walker.inFrontFoot!.solePos.Z)!.minPos;
+        float crack = Game.MainPlayerGround.ClosestCrackAfterPosition(walker.InFrontFoot!.SolePos.Z)!.MinPos;
 
         Press(Key.Space);
-        WaitUntil(() => walker.isFootInTheAir && walker.currentFoot!.CalculateLanding().solePos.Z >= crack);
+        WaitUntil(() => walker.IsFootInTheAir && walker.CurrentFoot!.CalculateLanding().SolePos.Z >= crack);
         Release(Key.Space);
-        WaitUntil(() => walker.hasFallenOver, seconds: 2f);
+        WaitUntil(() => walker.HasFallenOver, seconds: 2f);
     }
 
     /// <summary>Walks on until the foot that steps next has ice ahead on its own side, and puts it there.</summary>
@@ -37,9 +37,9 @@ public sealed partial class Driver
         const int Patience = 20;
         for (int tries = 0; tries < Patience; tries++)
         {
-            Crack paver = WalkUpTo(crack => crack.isSnowPaver);
-            Foot foot = StepTo(paver.maxPos + BiPed.Instance!.currentFoot!.footLength);
-            if (foot.IsLeft == (paver.snowType == Crack.HalfPaverType.LEFT))
+            Crack paver = WalkUpTo(crack => crack.IsSnowPaver);
+            Foot foot = StepTo(paver.MaxPos + BiPed.Instance!.CurrentFoot!.FootLength);
+            if (foot.IsLeft == (paver.SnowType == Crack.HalfPaverType.LEFT))
                 return;
         }
         throw new PlaytestFailure("The ice was never on the side of the stepping foot.");
@@ -50,10 +50,10 @@ public sealed partial class Driver
     {
         const int Patience = 80;
         Release(Key.Space);
-        for (int taps = 0; !TryWaitUntil(() => !Game.playerHasDiedThisRound, seconds: 0.5f); taps++)
+        for (int taps = 0; !TryWaitUntil(() => !Game.PlayerHasDiedThisRound, seconds: 0.5f); taps++)
         {
             if (taps == Patience)
-                throw new PlaytestFailure($"Space does not restart the game (state {Game.menuState}).");
+                throw new PlaytestFailure($"Space does not restart the game (state {Game.MenuState}).");
             if (LeaveHub())
                 Tap(Key.Space);
         }

@@ -5,7 +5,7 @@ public sealed partial class Driver
 {
     public void OpenCharacterSelect()
     {
-        if (!Game.playerHasDiedThisRound && !Game.IsInWorldSelect)
+        if (!Game.PlayerHasDiedThisRound && !Game.IsInWorldSelect)
             Fall();
         Click("CharacterSelect");
         WaitForTurntable();
@@ -14,7 +14,7 @@ public sealed partial class Driver
     /// <summary>Waits until the rows are at rest and the selected character has come together.</summary>
     public void WaitForTurntable()
     {
-        WaitUntil(() => Game.characterSelectMenuAmount == 1 && Game.characterTurnTable.charactersAreSettled);
+        WaitUntil(() => Game.CharacterSelectMenuAmount == 1 && Game.CharacterTurnTable.CharactersAreSettled);
         Wait(1);
     }
 
@@ -22,20 +22,20 @@ public sealed partial class Driver
     public void OpenBadges()
     {
         Click("Badges");
-        WaitUntil(() => Game.badgeSelectMenuAmount == 1);
+        WaitUntil(() => Game.BadgeSelectMenuAmount == 1);
         Wait(0.5f);
     }
 
     /// <summary>Taps beside the carousel until a badge is in the middle.</summary>
     public void ScrollToBadge(string name)
     {
-        BadgeSelectMenu menu = Game.badgeSelectMenu;
+        BadgeSelectMenu menu = Game.BadgeSelectMenu;
         int position = Array.FindIndex(
-            menu.badgeResortOrder,
-            index => CharacterBadgeProperty.Instance.badges[index].name == name
+            menu.BadgeResortOrder,
+            index => CharacterBadgeProperty.Instance.Badges[index].Name == name
         );
-        while (menu.willLandAtIndex != position)
-            Click(Pixel(position > menu.willLandAtIndex ? 0.9f : 0.1f, 0.5f));
+        while (menu.WillLandAtIndex != position)
+            Click(Pixel(position > menu.WillLandAtIndex ? 0.9f : 0.1f, 0.5f));
         Wait(1.2f);
     }
 
@@ -43,7 +43,7 @@ public sealed partial class Driver
     {
         OfferPrizeMachine();
         Click("WinAPrize");
-        WaitUntil(() => Game.launcherMachine.hasClawStoppedMoving);
+        WaitUntil(() => Game.LauncherMachine.HasClawStoppedMoving);
     }
 
     /// <summary>Ends a run on the screen that offers the machine.</summary>
@@ -58,10 +58,10 @@ public sealed partial class Driver
     /// <summary>Pays for a launch and waits until its prize is on show.</summary>
     public void WinPrize()
     {
-        CharacterLauncherMachine machine = Game.launcherMachine;
-        Click(machine.unlockedSlice is null ? "Buy" : "BuyAgain");
-        WaitUntil(() => machine.hasStartedLaunch, seconds: 1);
-        WaitUntil(() => !machine.hasStartedLaunch);
+        CharacterLauncherMachine machine = Game.LauncherMachine;
+        Click(machine.UnlockedSlice is null ? "Buy" : "BuyAgain");
+        WaitUntil(() => machine.HasStartedLaunch, seconds: 1);
+        WaitUntil(() => !machine.HasStartedLaunch);
     }
 
     /// <summary>Opens the developer panel if need be, and clicks one of its rows.</summary>
@@ -73,14 +73,14 @@ public sealed partial class Driver
         Click(name);
     }
 
-    public void WaitForClip() => WaitUntil(() => Game.mainButtons.gameplayRecorder is not { IsSaving: true });
+    public void WaitForClip() => WaitUntil(() => Game.MainButtons.GameplayRecorder is not { IsSaving: true });
 
     // The encoder's thread keeps to no game clock; were frames to run beside it, no two runs would be alike.
     void LetEncoderFinish()
     {
         while (
             IsInGame
-            && Game.mainButtons.gameplayRecorder is { IsSaving: true } clip
+            && Game.MainButtons.GameplayRecorder is { IsSaving: true } clip
             && clip.Get<Vimora.Recorder>()!.State != Vimora.RecorderState.PreProcessing
         )
             Thread.Sleep(1);

@@ -8,9 +8,9 @@ public sealed partial class Driver
     /// <summary>Whether the walker stands in the world, alive, with no menu in the way.</summary>
     public bool CanWalk =>
         Game.IsInGameplay
-        && Game.inGameMenuState == InGameMenuState.None
-        && !Game.playerHasDiedThisRound
-        && BiPed.Instance is { hasFallenOver: false, head: not null };
+        && Game.InGameMenuState == InGameMenuState.None
+        && !Game.PlayerHasDiedThisRound
+        && BiPed.Instance is { HasFallenOver: false, Head: not null };
 
     /// <summary>Waits out the boot animation, or whatever else stands between now and the first step.</summary>
     public void WaitUntilReady() => WaitUntil(() => LeaveHub() && CanWalk);
@@ -58,7 +58,7 @@ public sealed partial class Driver
         {
             if (condition())
                 return true;
-            if (Game.playerHasDiedThisRound)
+            if (Game.PlayerHasDiedThisRound)
                 Restart();
             bot.Update();
             return false;
@@ -83,8 +83,8 @@ public sealed partial class Driver
     public Crack WalkUpTo(Predicate<Crack> isWanted)
     {
         static Crack? CrackAhead() =>
-            BiPed.Instance is { isFootInTheAir: false, hasFallenOver: false, inFrontFoot: { } foot } walker
-                ? walker.ground!.ClosestCrackAfterPosition(foot.solePos.Z)
+            BiPed.Instance is { IsFootInTheAir: false, HasFallenOver: false, InFrontFoot: { } foot } walker
+                ? walker.Ground!.ClosestCrackAfterPosition(foot.SolePos.Z)
                 : null;
 
         WalkUntil(new Bot(this), () => CrackAhead() is { } crack && isWanted(crack), seconds: 300);
@@ -97,11 +97,11 @@ public sealed partial class Driver
         BiPed walker = BiPed.Instance!;
         Step(2);
         Press(Key.Space);
-        WaitUntil(() => walker.isFootInTheAir || walker.hasFallenOver, seconds: 3);
-        Foot foot = walker.currentFoot!;
-        WaitUntil(() => walker.hasFallenOver || foot.CalculateLanding().solePos.Z >= z, seconds: 3);
+        WaitUntil(() => walker.IsFootInTheAir || walker.HasFallenOver, seconds: 3);
+        Foot foot = walker.CurrentFoot!;
+        WaitUntil(() => walker.HasFallenOver || foot.CalculateLanding().SolePos.Z >= z, seconds: 3);
         Release(Key.Space);
-        WaitUntil(() => walker.hasFallenOver || !walker.isFootInTheAir, seconds: 3);
+        WaitUntil(() => walker.HasFallenOver || !walker.IsFootInTheAir, seconds: 3);
         return foot;
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class Driver
         {
             if (tried.Count == Patience)
                 throw new StuckFailure(
-                    $"Stuck in {Game.menuState} ({Game.currentWorldType}) in frame {Clock.Frame} after {string.Join(", ", tried)}; in view: {NamesInView}."
+                    $"Stuck in {Game.MenuState} ({Game.CurrentWorldType}) in frame {Clock.Frame} after {string.Join(", ", tried)}; in view: {NamesInView}."
                 );
             tried.Add(TakeWayOut());
         }
@@ -55,7 +55,7 @@ public sealed partial class Driver
         switch (WaysOut.Select(name => inView.Find(button => button.Name == name)).FirstOrDefault(way => way != null))
         {
             // The first world of the row is never locked.
-            case { Name: "PlayWorld", interactable: false }:
+            case { Name: "PlayWorld", Interactable: false }:
                 Click(Pixel(0.1f, 0.6f));
                 return "the world to the left";
             case { } way:

@@ -81,7 +81,7 @@ public sealed partial class Driver : IDisposable
     )
     {
         if (!TryWaitUntil(condition, seconds))
-            throw new PlaytestFailure($"Waited {seconds} s in vain for {what} (state {Game.menuState}).");
+            throw new PlaytestFailure($"Waited {seconds} s in vain for {what} (state {Game.MenuState}).");
     }
 
     /// <summary>Runs frames until something holds; false if it doesn't in time.</summary>

@@ -19,47 +19,47 @@ static class Footholds
     /// <summary>The z for the sole of the foot that steps next; none while it is better to stand still.</summary>
     public static float? ChooseLanding(BiPed walker, float secondsWaited)
     {
-        Foot moving = walker.hasStoppedLiftingCurrentFoot ? walker.nextFoot! : walker.currentFoot!;
-        float standingZ = moving.otherFoot!.solePos.Z;
-        if (walker.ground!.ClosestCrackAfterPosition(standingZ) is not { } next)
+        Foot moving = walker.HasStoppedLiftingCurrentFoot ? walker.NextFoot! : walker.CurrentFoot!;
+        float standingZ = moving.OtherFoot!.SolePos.Z;
+        if (walker.Ground!.ClosestCrackAfterPosition(standingZ) is not { } next)
         {
             // A race track has no line beyond the last before the finish; anywhere else the pavement is still on its way.
             return World.Instance.AutoRevive ? standingZ + ComfortableStride : null;
         }
 
-        Crack? here = next.prevCrack;
+        Crack? here = next.PrevCrack;
         float? onward = IsIcyFor(next, moving) ? null : SpotOn(next, moving, standingZ);
         float? alongside = here == null || IsIcyFor(here, moving) ? null : SpotOn(here, moving, standingZ);
         if (onward is not { } landing)
             return alongside ?? standingZ + ComfortableStride;
 
-        bool isClear = AreGeysersQuiet(next) && IsCrossingClear(walker, landing + moving.footLength / 2);
-        if (isClear || secondsWaited > Patience || here is { isTimedPaver: true, isSafePaver: false })
+        bool isClear = AreGeysersQuiet(next) && IsCrossingClear(walker, landing + moving.FootLength / 2);
+        if (isClear || secondsWaited > Patience || here is { IsTimedPaver: true, IsSafePaver: false })
             return landing;
 
         // There is no waiting astride a geyser, or with one foot on a paver that is about to go.
         bool isBackFootInDanger =
             here != null
-            && moving.solePos.Z < here.maxPos
-            && (here.crackType == Crack.CrackType.GEYSER || here.prevCrack is { isTimedPaver: true });
+            && moving.SolePos.Z < here.MaxPos
+            && (here.crackType == Crack.CrackType.GEYSER || here.PrevCrack is { IsTimedPaver: true });
         return isBackFootInDanger ? alongside ?? landing : null;
     }
 
     static bool IsIcyFor(Crack paver, Foot foot) =>
-        !paver.isSafePaver && paver.snowType == (foot.IsLeft ? Crack.HalfPaverType.LEFT : Crack.HalfPaverType.RIGHT);
+        !paver.IsSafePaver && paver.SnowType == (foot.IsLeft ? Crack.HalfPaverType.LEFT : Crack.HalfPaverType.RIGHT);
 
     /// <summary>The middle of the paver, or further on before a long stride; none when it is out of reach.</summary>
     static float? SpotOn(Crack paver, Foot foot, float standingZ)
     {
-        float room = foot.footLength / 2 + Margin;
-        float nearest = MathF.Max(paver.maxPos + room, foot.solePos.Z + ShortestTravel);
-        float furthest = MathF.Min(paver.paverEnd - room, standingZ + LongestStride);
+        float room = foot.FootLength / 2 + Margin;
+        float nearest = MathF.Max(paver.MaxPos + room, foot.SolePos.Z + ShortestTravel);
+        float furthest = MathF.Min(paver.PaverEnd - room, standingZ + LongestStride);
         if (nearest > furthest)
             return null;
 
-        float middle = paver.maxPos + paver.length / 2;
-        float overreach = paver.nextCrack is { } after
-            ? after.maxPos + after.length / 2 - middle - ComfortableStride
+        float middle = paver.MaxPos + paver.Length / 2;
+        float overreach = paver.NextCrack is { } after
+            ? after.MaxPos + after.Length / 2 - middle - ComfortableStride
             : 0;
         return Math.Clamp(middle + MathF.Max(overreach, 0) / 2, nearest, furthest);
     }
@@ -68,12 +68,12 @@ static class Footholds
     static bool AreGeysersQuiet(Crack first)
     {
         float arrival = Clock.Time;
-        for (Crack? crack = first; crack != null; crack = crack.isTimedPaver ? crack.nextCrack : null)
+        for (Crack? crack = first; crack != null; crack = crack.IsTimedPaver ? crack.NextCrack : null)
         {
-            if (crack is { crackType: Crack.CrackType.GEYSER, obstacle.Stats: var rhythm })
+            if (crack is { crackType: Crack.CrackType.GEYSER, Obstacle.Stats: var rhythm })
             {
                 float burn = rhythm.projectileSpeed;
-                if (rhythm.TimeToBurst(arrival - burn + crack.obstacleTimeOffset) < burn + StepTime + ClearingTime)
+                if (rhythm.TimeToBurst(arrival - burn + crack.ObstacleTimeOffset) < burn + StepTime + ClearingTime)
                     return false;
             }
             arrival += StepTime;
@@ -83,7 +83,7 @@ static class Footholds
 
     static bool IsCrossingClear(BiPed walker, float landingToeZ)
     {
-        float toeZ = walker.inFrontFoot!.tippyToePos.Z;
+        float toeZ = walker.InFrontFoot!.TippyToePos.Z;
         foreach (Car car in Scenes.FindAll<Car>())
         {
             Vector3 position = car.Transform.Position;
@@ -93,7 +93,7 @@ static class Footholds
 
             // A driver who has not yet set off gives way, but only to somebody already on the crossing.
             bool hasSeenWalker = toeZ > crossing - Car.CrossingHalfWidth;
-            if (car.hasDecidedToCrossCrossing || (!hasSeenWalker && position.X > Car.crossingHaltPosition - 3))
+            if (car.HasDecidedToCrossCrossing || (!hasSeenWalker && position.X > Car.CrossingHaltPosition - 3))
                 return false;
         }
         return true;

@@ -116,17 +116,17 @@ public sealed class Monkey(Driver driver, int seed)
 
     void NoteStates()
     {
-        MainButtons menus = Game.mainButtons;
-        Note($"{Game.menuState}", true);
-        Note($"{Game.currentWorldType}", Game.HasPlayerStartedStepping);
+        MainButtons menus = Game.MainButtons;
+        Note($"{Game.MenuState}", true);
+        Note($"{Game.CurrentWorldType}", Game.HasPlayerStartedStepping);
         Note("Languages", Game.IsSelectingLanguage);
         Note("Credits", Game.IsViewingCredits);
-        Note("MissionStand", Game.inGameMenuState == InGameMenuState.MissionStand);
+        Note("MissionStand", Game.InGameMenuState == InGameMenuState.MissionStand);
         Note("Challenge", Game.IsChallengeLoaded && Game.HasPlayerStartedStepping);
-        Note("PrizeLaunch", Game.launcherMachine.hasStartedLaunch);
-        Note("Delivery", menus.deliveryTruck is { StopDeepLink: true });
-        Note("NewBadge", menus.BadgeUnlockMenuState?.visibility > 0);
-        Note("Leaderboards", menus.LeaderboardsCanvasState?.visibility > 0);
+        Note("PrizeLaunch", Game.LauncherMachine.HasStartedLaunch);
+        Note("Delivery", menus.DeliveryTruck is { StopDeepLink: true });
+        Note("NewBadge", menus.BadgeUnlockMenuState?.Visibility > 0);
+        Note("Leaderboards", menus.LeaderboardsCanvasState?.Visibility > 0);
 
         void Note(string state, bool isSeen)
         {
@@ -140,7 +140,7 @@ public sealed class Monkey(Driver driver, int seed)
     {
         Transform camera = MainCamera.Instance.Transform;
         if (!float.IsFinite(camera.Position.LengthSquared() + camera.Rotation.LengthSquared()))
-            throw new PlaytestFailure($"The camera is nowhere in frame {Clock.Frame} (state {Game.menuState}).");
+            throw new PlaytestFailure($"The camera is nowhere in frame {Clock.Frame} (state {Game.MenuState}).");
     }
 
     Vector2 AnyPixel() => driver.Pixel(random.NextSingle(), random.NextSingle());

@@ -64,10 +64,10 @@ public sealed class PretendHub : KorvanePlusSystem
                         Score: 2400 / (i + 4) - 70,
                         new PlayerContext
                         {
-                            head = (byte)(i + 4),
-                            body = (byte)(i + 4),
-                            legs = (byte)(i + 4),
-                            bestScore = (ushort)(120 - 3 * i),
+                            Head = (byte)(i + 4),
+                            Body = (byte)(i + 4),
+                            Legs = (byte)(i + 4),
+                            BestScore = (ushort)(120 - 3 * i),
                         },
                         IsFriend: i % 5 == 3
                     )
@@ -145,7 +145,7 @@ public sealed class PretendHub : KorvanePlusSystem
             username = MadeUpName(player),
             rank = Text(Players.IndexOf(player) + 1),
             score = Text(player.Score),
-            subscore = Text((long)player.Look.asLong),
+            subscore = Text((long)player.Look.AsLong),
         };
 
     static string MadeUpName(Player player) => "Zq" + player.Id.ToUpperInvariant();

@@ -41,7 +41,7 @@ public sealed record Setup
         if (Coins > 0)
             Preferences.SetInt("Coins", Coins);
         if (HasSeenEveryWorld)
-            Array.ForEach(Level.World.worlds, world => world.HasBeenSeen = true);
+            Array.ForEach(Level.World.Worlds, world => world.HasBeenSeen = true);
         Prepare?.Invoke();
         if (IsEverythingUnlocked || World != WorldType.City)
             UnlockEverything();
@@ -50,7 +50,7 @@ public sealed record Setup
     static void UnlockEverything()
     {
         foreach (Achievement achievement in Achievements.Instance.achievements)
-            achievement.unlockedSaveValue.Bool = true;
+            achievement.UnlockedSaveValue.Bool = true;
         foreach (Unlockable stand in Unlockable.FindUnlockables())
             stand.HasSeenUnlockItem.Bool = stand.IsUnlockedItem.Bool = true;
     }

@@ -9,7 +9,7 @@ public sealed class TextAudit
     /// <summary>Goes through every text of a language, shown or not.</summary>
     public void ReadTable(SupportedLanguage language)
     {
-        foreach (string key in Translations.Instance.translationKeys)
+        foreach (string key in Translations.Instance.TranslationKeys)
             Read(new TranslationReference(key), language);
     }
 
@@ -20,10 +20,10 @@ public sealed class TextAudit
             Read(label.ShownText);
         foreach (FontRenderer label in Scenes.FindAll<FontRenderer>())
         {
-            Read(label.displayText);
-            TranslationReference?[] keys = [label.translationKey, .. (label as FontRendererExtended)?.multiKeys ?? []];
+            Read(label.DisplayText);
+            TranslationReference?[] keys = [label.TranslationKey, .. (label as FontRendererExtended)?.MultiKeys ?? []];
             foreach (TranslationReference? key in keys.Where(key => key is { Key.Length: > 0 }))
-                Read(key!, Translations.Instance.currentLanguage);
+                Read(key!, Translations.Instance.CurrentLanguage);
         }
     }
 

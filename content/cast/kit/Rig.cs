@@ -78,7 +78,7 @@ public static class Rig
         ];
         SceneObject face = head.AddChild("Face");
         face.Add(new MeshRenderer { Mesh = frames[0].mesh, Material = Materials.Painted });
-        face.Add(new FrameAnimatedMesh { frames = frames, overrideFrame = -1 });
+        face.Add(new FrameAnimatedMesh { Frames = frames, OverrideFrame = -1 });
 
         if (look.Hat is { } hat)
         {

@@ -26,7 +26,7 @@ record BadgeDesign(Model Face, Model? Spinner = null, Vector3 Spin = default, bo
             return badge;
 
         var control = badge.AddModel("Spinner", Pinned(Spinner), middle).Add<CharacterBadgeControl>();
-        control.speed = Spin;
+        control.Speed = Spin;
         control.controlType = SpinsWithCollection
             ? CharacterBadgeControl.ControlType.ROTATE_WITH_COLLECTION
             : CharacterBadgeControl.ControlType.ROTATE;

@@ -30,30 +30,30 @@ static class BadgeScreen
         BadgeSelectMenu menu = new SceneObject("BadgeSelectMenu").Add(
             new BadgeSelectMenu
             {
-                cameraOffset = CameraOffset,
-                badgeView = AddView(turntable),
-                m_distanceBetweenBadges = 0.39f,
-                minVelocityThreshold = 0.01f,
-                purchaseSound = Sfx.Purchase,
-                equipSound = Sfx.Equip,
-                unequipSound = Sfx.Unequip,
-                canvas = CameraRig.Pin("BadgeScreen", PositionInFrontOfCamera.CameraType.BadgeSelect),
+                CameraOffset = CameraOffset,
+                BadgeView = AddView(turntable),
+                DistanceBetweenBadges = 0.39f,
+                MinVelocityThreshold = 0.01f,
+                PurchaseSound = Sfx.Purchase,
+                EquipSound = Sfx.Equip,
+                UnequipSound = Sfx.Unequip,
+                Canvas = CameraRig.Pin("BadgeScreen", PositionInFrontOfCamera.CameraType.BadgeSelect),
             }
         );
 
-        UIRect canvas = menu.canvas.Canvas();
-        menu.buttonCanvasOffset = canvas.Frame("Sliding");
-        AddRibbon(menu, menu.buttonCanvasOffset);
-        AddButtons(menu, menu.buttonCanvasOffset);
+        UIRect canvas = menu.Canvas.Canvas();
+        menu.ButtonCanvasOffset = canvas.Frame("Sliding");
+        AddRibbon(menu, menu.ButtonCanvasOffset);
+        AddButtons(menu, menu.ButtonCanvasOffset);
         AddCounters(menu, canvas);
         return menu;
     }
 
     static Transform AddView(CharacterTurnTable turntable)
     {
-        Quaternion facing = Quaternion.LookRotation(turntable.cameraLookat - turntable.slicesCameraPosition);
+        Quaternion facing = Quaternion.LookRotation(turntable.CameraLookat - turntable.SlicesCameraPosition);
         float drop = BadgeRow * CameraRig.CanvasSpan / Frames.ShortSide / CameraRig.CanvasDistance;
-        Vector3 camera = Game.startCharacterOffset + turntable.slicesCameraPosition + CameraOffset;
+        Vector3 camera = Game.StartCharacterOffset + turntable.SlicesCameraPosition + CameraOffset;
         return turntable
             .Owner.AddChild("BadgeView", camera + facing * new Vector3(0, drop, 1) * BadgeDistance)
             .Transform;
@@ -74,15 +74,15 @@ static class BadgeScreen
         // A tap steps the row only in the outer quarters of the screen, so each arrow stands inside its quarter:
         // between the centre badge and its neighbour on a wide screen, and beside the badge's name on narrower ones,
         // where the neighbours come closer.
-        menu.leftArrowPos = Arrow(parent, "LeftArrow", ArrowAnchor, NarrowArrowAnchor);
-        menu.rightArrowPos = Arrow(parent, "RightArrow", 1 - ArrowAnchor, 1 - NarrowArrowAnchor);
+        menu.LeftArrowPos = Arrow(parent, "LeftArrow", ArrowAnchor, NarrowArrowAnchor);
+        menu.RightArrowPos = Arrow(parent, "RightArrow", 1 - ArrowAnchor, 1 - NarrowArrowAnchor);
 
-        menu.badgeTitle = ribbon
+        menu.BadgeTitle = ribbon
             .Label(key: null, size: 1.1f, width: 18, height: 1.6f)
             .Coloured(Palette.Gold)
             .At(y: -3.5f)
             .InPortrait(Anchor.Middle, y: -3.5f - PortraitTextDrop, upTo: Frames.Tall);
-        menu.badgeDesc = ribbon
+        menu.BadgeDesc = ribbon
             .Label(key: null, size: 0.65f, width: 18, height: 1.2f)
             .At(y: -4.95f)
             .InPortrait(Anchor.Middle, y: -4.95f - PortraitTextDrop, upTo: Frames.Tall);
@@ -91,14 +91,14 @@ static class BadgeScreen
             .Frame("ToGo", 18, 1.2f)
             .At(y: -6.1f)
             .InPortrait(Anchor.Middle, y: -6.1f - PortraitTextDrop, upTo: Frames.Tall);
-        menu.badgeToGo = toGo.Owner.Add(
+        menu.BadgeToGo = toGo.Owner.Add(
             new FontRendererExtended
             {
-                fontSize = 0.65f * Labels.FontSizePerUnit,
-                color = Palette.Mint,
-                useRectTransformAsMaxWidth = toGo,
-                scaleToFitWithinHeight = true,
-                castShadows = false,
+                FontSize = 0.65f * Labels.FontSizePerUnit,
+                Color = Palette.Mint,
+                UseRectTransformAsMaxWidth = toGo,
+                ScaleToFitWithinHeight = true,
+                CastShadows = false,
             }
         );
     }
@@ -121,19 +121,19 @@ static class BadgeScreen
             .OnKey(Key.Escape)
             .At(Anchor.BottomLeft, 2.4f, ButtonRow)
             .WhenSquarish(Anchor.Left, 2.4f, AboveRibbon, from: RoomBelowUpTo);
-        menu.acceptButton = parent
+        menu.AcceptButton = parent
             .Button("Accept", Icons.Tick, Candy.Go, menu.AcceptPressed, width: 7)
             .OnKey(Key.Return)
             .At(Anchor.BottomRight, -4.2f, ButtonRow)
             .WhenSquarish(Anchor.Right, -3.9f, AboveRibbon, from: RoomBelowUpTo);
-        GreyWhileUnavailable.On(menu.acceptButton);
+        GreyWhileUnavailable.On(menu.AcceptButton);
     }
 
     static void AddCounters(BadgeSelectMenu menu, UIRect canvas)
     {
-        menu.coinCanvasOffset = canvas.Frame("Coins", 0, 0).At(Anchor.TopRight);
-        menu.coinCanvasOffset.CoinBalance().At(-0.9f, -1);
-        menu.countCanvasOffset = canvas.Frame("Count", 0, 0).At(Anchor.TopLeft);
-        menu.badgeCounter = menu.countCanvasOffset.Label("", size: 1.1f, width: 5, height: 1.6f).At(3.3f, -1);
+        menu.CoinCanvasOffset = canvas.Frame("Coins", 0, 0).At(Anchor.TopRight);
+        menu.CoinCanvasOffset.CoinBalance().At(-0.9f, -1);
+        menu.CountCanvasOffset = canvas.Frame("Count", 0, 0).At(Anchor.TopLeft);
+        menu.BadgeCounter = menu.CountCanvasOffset.Label("", size: 1.1f, width: 5, height: 1.6f).At(3.3f, -1);
     }
 }

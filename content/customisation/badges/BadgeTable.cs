@@ -23,8 +23,8 @@ static class BadgeTable
         Sheet sheet = JsonSerializer.Deserialize(DataFiles.Read("tables/badges.json"), BadgeTableJson.Default.Sheet)!;
         return new CharacterBadgeProperty
         {
-            badges = [.. sheet.Badges.Select(Badge)],
-            pricePointCosts = [.. Enum.GetValues<PricePoint>().Select(tier => Tier(sheet.Prices[tier]))],
+            Badges = [.. sheet.Badges.Select(Badge)],
+            PricePointCosts = [.. Enum.GetValues<PricePoint>().Select(tier => Tier(sheet.Prices[tier]))],
         };
     }
 
@@ -39,15 +39,15 @@ static class BadgeTable
 
         return new BadgeInfo(row.Name)
         {
-            model = new(() => BadgeDesigns.Named(row.Name).ToTemplate(row.Name)),
-            badgeType = row.Type,
-            price = row.Price,
-            achievementId = row.Achievement,
-            requiresWorld = row.World,
-            title = Text("Title"),
-            description = Text("Info"),
-            locked = row.Achievement.Length > 0 ? Text("Locked") : TranslationReference.Empty,
-            remainDesc = row.CountsDown
+            Model = new(() => BadgeDesigns.Named(row.Name).ToTemplate(row.Name)),
+            BadgeType = row.Type,
+            Price = row.Price,
+            AchievementId = row.Achievement,
+            RequiresWorld = row.World,
+            Title = Text("Title"),
+            Description = Text("Info"),
+            Locked = row.Achievement.Length > 0 ? Text("Locked") : TranslationReference.Empty,
+            RemainDesc = row.CountsDown
                 ? new TranslationReference("BadgeToGo", allowCreation: false)
                 : TranslationReference.Empty,
         };

@@ -40,7 +40,7 @@ static class Fairground
         ];
         Lazy<Mesh>[] grounds = [.. Enumerable.Range(0, pitches.Length).Select(Grounds)];
         SceneObject lawn = machine.AddChild("Grounds");
-        lawn.Add(new LiesOnFloor { fair = set.Transform });
+        lawn.Add(new LiesOnFloor { Fair = set.Transform });
         for (int i = FirstPitch; i <= LastPitch; i++)
         {
             Vector3 along = Vector3.Forward * (i * PitchLength);

@@ -74,10 +74,10 @@ static class PrizeMachineAnimation
                 (root, _) =>
                 {
                     Machine machine = root.Owner.Get<Machine>()!;
-                    machine.animatedAmountToAnimatableCamera = wheelView;
-                    machine.animatedAmountToGroundedCamera = 0;
-                    machine.animatedAmountToFinalCamera = 0;
-                    machine.shouldSelectedBeInverted = false;
+                    machine.AnimatedAmountToAnimatableCamera = wheelView;
+                    machine.AnimatedAmountToGroundedCamera = 0;
+                    machine.AnimatedAmountToFinalCamera = 0;
+                    machine.ShouldSelectedBeInverted = false;
                 }
             );
 
@@ -85,7 +85,7 @@ static class PrizeMachineAnimation
         new AnimationClip(name, length)
             .Event(0, nameof(AnimatedSoundEvents.PlaySound), nameof(Sfx.WheelStop))
             .Rotation(Pointer, (0, new Vector3(-14, 0, 0)), (0.1f, new Vector3(8, 0, 0)), (0.25f, Vector3.Zero))
-            .Track("", (root, time) => root.Owner.Get<Machine>()!.shouldSelectedBeInverted = time % 0.25f < 0.15f);
+            .Track("", (root, time) => root.Owner.Get<Machine>()!.ShouldSelectedBeInverted = time % 0.25f < 0.15f);
 
     static AnimationClip Launch() =>
         new AnimationClip(Launching, LauncherProp.Hit + 0.5f)
@@ -96,7 +96,7 @@ static class PrizeMachineAnimation
             .Rotation(Bowl, (0, Vector3.Zero))
             .Value<Machine>(
                 "",
-                (machine, amount) => machine.animatedAmountToGroundedCamera = amount,
+                (machine, amount) => machine.AnimatedAmountToGroundedCamera = amount,
                 Curve.Smooth((LauncherProp.Hit + 0.05f, 0), (LauncherProp.Hit + 0.4f, 1))
             );
 
@@ -104,7 +104,7 @@ static class PrizeMachineAnimation
         new AnimationClip(Opening, Finished)
             .Value<Machine>(
                 "",
-                (machine, amount) => machine.animatedAmountToFinalCamera = amount,
+                (machine, amount) => machine.AnimatedAmountToFinalCamera = amount,
                 Curve.Smooth((Lifts, 0), (Arrives, 1))
             )
             .Position(

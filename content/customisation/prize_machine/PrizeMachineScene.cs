@@ -20,9 +20,9 @@ static class PrizeMachineScene
         var root = new SceneObject("PrizeMachine");
         root.SetActive(false);
         Machine machine = root.Add<Machine>();
-        machine.spawnCoinRewards = true;
-        machine.spawnUnlockedSlice = true;
-        machine.launcherObjects = LauncherProps.AddTo(root);
+        machine.SpawnCoinRewards = true;
+        machine.SpawnUnlockedSlice = true;
+        machine.LauncherObjects = LauncherProps.AddTo(root);
 
         AddSet(machine);
         AddClaw(machine);
@@ -39,8 +39,8 @@ static class PrizeMachineScene
     static void AddSet(Machine machine)
     {
         SceneObject set = machine.Owner.AddChild("Set");
-        machine.launcherTransform = set.Transform;
-        machine.baseThing = set.AddChild("Hub", PrizeWheel.Hub).Transform;
+        machine.LauncherTransform = set.Transform;
+        machine.BaseThing = set.AddChild("Hub", PrizeWheel.Hub).Transform;
         set.AddModelAhead("Booth", Shapes.Group(Booth.Cabinet(), PrizeWheel.Stand()));
         set.AddModelAhead("Pointer", PrizeWheel.Pointer(), PrizeWheel.PointerPivot);
         for (int i = 0; i < 2; i++)
@@ -53,22 +53,22 @@ static class PrizeMachineScene
 
         var wall = set.AddChild("Wall", new Vector3(Booth.WallX, Booth.Height / 2, 0)).Add<BoxCollider>();
         wall.Size = new Vector3(0.4f, Booth.Height, Booth.Width);
-        machine.colliders = [wall];
+        machine.Colliders = [wall];
     }
 
     static void AddClaw(Machine machine)
     {
         // The body's weight drags the head a little below this.
         machine.Owner.AddChild("HeadPos", Vector3.Up * 3.25f);
-        machine.pickUpHeadSpeed = 170;
+        machine.PickUpHeadSpeed = 170;
         SceneObject claw = machine.Owner.AddModelAhead("Claw", Booth.ClawHub());
         claw.SetActive(false);
         Vector3 hinge = Vector3.Forward * Booth.ClawHinge;
-        machine.claw = claw.Transform;
-        machine.clawArmLeft = claw.AddModelAhead("ClawArmLeft", Booth.ClawArm(side: -1), hinge).Transform;
-        machine.clawArmRight = claw.AddModelAhead("ClawArmRight", Booth.ClawArm(side: 1), hinge).Transform;
+        machine.Claw = claw.Transform;
+        machine.ClawArmLeft = claw.AddModelAhead("ClawArmLeft", Booth.ClawArm(side: -1), hinge).Transform;
+        machine.ClawArmRight = claw.AddModelAhead("ClawArmRight", Booth.ClawArm(side: 1), hinge).Transform;
 
-        Transform roof = machine.launcherTransform.Owner.AddChild("Roof", Vector3.Up * (Booth.Height + 0.2f)).Transform;
+        Transform roof = machine.LauncherTransform.Owner.AddChild("Roof", Vector3.Up * (Booth.Height + 0.2f)).Transform;
         claw.AddModelAhead(
                 "Cable",
                 Shapes.Rod(Vector3.Zero, Vector3.Up, 0.035f, Palette.Charcoal),
@@ -80,20 +80,20 @@ static class PrizeMachineScene
     static void AddCapsule(Machine machine)
     {
         SceneObject marker = machine.Owner.AddChild("CollectedCapsuleZPos");
-        machine.finalCameraPosition = marker.AddChild("FinalCamera", new Vector3(6, ShowHeight, 0)).Transform;
-        machine.finalCameraLookat = marker.AddChild("FinalLookat", new Vector3(0, ShowHeight, 0)).Transform;
-        machine.finalCapsulePositionFromCamera = 2.9f;
+        machine.FinalCameraPosition = marker.AddChild("FinalCamera", new Vector3(6, ShowHeight, 0)).Transform;
+        machine.FinalCameraLookat = marker.AddChild("FinalLookat", new Vector3(0, ShowHeight, 0)).Transform;
+        machine.FinalCapsulePositionFromCamera = 2.9f;
 
         SceneObject capsule = marker.AddChild("CollectedCapsulePos");
-        machine.collectedCapsuleTop = capsule.AddChild("Top").Transform;
-        machine.collectedCapsuleBottom = capsule.AddChild("Bottom").Transform;
-        machine.collectedItemPosition = capsule.AddChild("Item").Transform;
-        machine.typeSpawnScales = [0.9f, 1.25f, 1.2f];
-        machine.typeHeightOffsets = [-0.58f, -1.62f, -2.52f];
-        machine.collectedItemRotationSpeed = 0.2f;
+        machine.CollectedCapsuleTop = capsule.AddChild("Top").Transform;
+        machine.CollectedCapsuleBottom = capsule.AddChild("Bottom").Transform;
+        machine.CollectedItemPosition = capsule.AddChild("Item").Transform;
+        machine.TypeSpawnScales = [0.9f, 1.25f, 1.2f];
+        machine.TypeHeightOffsets = [-0.58f, -1.62f, -2.52f];
+        machine.CollectedItemRotationSpeed = 0.2f;
 
         SceneObject sparkles = capsule.AddChild("Reveal", Vector3.Left * 1.1f).AddChild("Sparkles");
-        machine.sparklesTransform = sparkles;
+        machine.SparklesTransform = sparkles;
         AddWhirling(sparkles, "Sunburst", PrizeCapsules.Sunburst(), x: 0, degreesPerSecond: 12);
         AddWhirling(sparkles, "Confetti", PrizeCapsules.Confetti(), x: 0.1f, degreesPerSecond: -20);
     }
@@ -118,22 +118,22 @@ static class PrizeMachineScene
         Transform Point(string name, float x, float y, float z) =>
             machine.Owner.AddChild(name, new Vector3(x, y, z)).Transform;
 
-        machine.defaultCameraPosition = Point("Camera", 9.1f, 3.3f, 2.2f);
-        machine.defaultCameraLookat = Point("Lookat", 0, 2.8f, 1.55f);
-        machine.cameraPosition = Point("WheelCamera", 6.8f, 3.2f, 3.2f);
-        machine.cameraLookat = Point("WheelLookat", -1, 3, 2.15f);
-        machine.groundedCameraFollowOffset = new Vector3(6.4f, 3.1f, 0.6f);
-        machine.groundedCameraLookatHeight = 1.4f;
+        machine.DefaultCameraPosition = Point("Camera", 9.1f, 3.3f, 2.2f);
+        machine.DefaultCameraLookat = Point("Lookat", 0, 2.8f, 1.55f);
+        machine.CameraPosition = Point("WheelCamera", 6.8f, 3.2f, 3.2f);
+        machine.CameraLookat = Point("WheelLookat", -1, 3, 2.15f);
+        machine.GroundedCameraFollowOffset = new Vector3(6.4f, 3.1f, 0.6f);
+        machine.GroundedCameraLookatHeight = 1.4f;
     }
 
     static void AddSounds(Machine machine)
     {
-        machine.spinnerTickSound = Sfx.WheelTicks;
-        machine.spinnerFinalTickSound = Sfx.WheelStop;
-        machine.clawStopMovingSound = Sfx.ClawStop;
-        machine.openNewPrizeSound = Sfx.NewPrize;
-        machine.openOldPrizeSound = Sfx.OldPrize;
-        machine.wheelSpinAudioSource = machine.Owner.Add(
+        machine.SpinnerTickSound = Sfx.WheelTicks;
+        machine.SpinnerFinalTickSound = Sfx.WheelStop;
+        machine.ClawStopMovingSound = Sfx.ClawStop;
+        machine.OpenNewPrizeSound = Sfx.NewPrize;
+        machine.OpenOldPrizeSound = Sfx.OldPrize;
+        machine.WheelSpinAudioSource = machine.Owner.Add(
             new AudioSource
             {
                 Clip = Sfx.WheelSpinLoop,
@@ -143,7 +143,7 @@ static class PrizeMachineScene
                 PlayOnEnable = false,
             }
         );
-        machine.clawMovementAudioSource = machine.claw.Owner.Add(
+        machine.ClawMovementAudioSource = machine.Claw.Owner.Add(
             new AudioSource
             {
                 Clip = Sfx.ClawLoop,
@@ -155,10 +155,10 @@ static class PrizeMachineScene
         machine.Owner.Add(
             new AnimatedSoundEvents
             {
-                sounds =
+                Sounds =
                 [
-                    new() { name = nameof(Sfx.WheelStop), sound = Sfx.WheelStop },
-                    new() { name = nameof(Sfx.LogoSting), sound = Sfx.LogoSting },
+                    new() { Name = nameof(Sfx.WheelStop), sound = Sfx.WheelStop },
+                    new() { Name = nameof(Sfx.LogoSting), sound = Sfx.LogoSting },
                 ],
             }
         );
@@ -166,10 +166,10 @@ static class PrizeMachineScene
 
     static void FillWheel(Machine machine)
     {
-        machine.launchVelocity = 0.75f;
-        machine.friction = 0.972f;
-        machine.wedgeMaterial = PrizeCapsules.Paint(RarityColours);
-        machine.launchTypes =
+        machine.LaunchVelocity = 0.75f;
+        machine.Friction = 0.972f;
+        machine.WedgeMaterial = PrizeCapsules.Paint(RarityColours);
+        machine.LaunchTypes =
         [
             Wedge(
                 0,
@@ -192,29 +192,29 @@ static class PrizeMachineScene
     ) =>
         new()
         {
-            wedgeMesh = PrizeWheel.WedgePair(RarityColours[index], stars: index + 1, isLit: false),
-            wedgeMeshInverted = PrizeWheel.WedgePair(RarityColours[index], stars: index + 1, isLit: true),
-            color = Colour.Lerp(RarityColours[index], Palette.Chalk, 0.35f),
-            chanceOfLandingOnTile = chance,
-            coinsToAward = coins,
-            airFlyLength = flightSeconds,
-            rarityTranslation = rarity,
+            WedgeMesh = PrizeWheel.WedgePair(RarityColours[index], stars: index + 1, isLit: false),
+            WedgeMeshInverted = PrizeWheel.WedgePair(RarityColours[index], stars: index + 1, isLit: true),
+            Color = Colour.Lerp(RarityColours[index], Palette.Chalk, 0.35f),
+            ChanceOfLandingOnTile = chance,
+            CoinsToAward = coins,
+            AirFlyLength = flightSeconds,
+            RarityTranslation = rarity,
         };
 
     static void FillRow(Machine machine)
     {
-        machine.tileWidth = TileWidth;
-        machine.greyTileColor = Palette.Coral;
-        machine.tileMesh = PrizeCapsules.Tile(CapsuleX / TileWidth);
-        machine.capsuleOffset = new Vector3(CapsuleX, PrizeCapsules.Radius + 0.16f, 0);
-        machine.topCapsuleMeshes = PrizeCapsules.Tops();
-        machine.bottomCapsuleMeshes = [.. Enumerable.Repeat(PrizeCapsules.Bottom(), CharacterSlice.NumSliceTypes)];
-        machine.topCoinCapsuleMesh = PrizeCapsules.CoinTop();
-        machine.bottomCoinCapsuleMesh = PrizeCapsules.CoinBottom();
+        machine.TileWidth = TileWidth;
+        machine.GreyTileColor = Palette.Coral;
+        machine.TileMesh = PrizeCapsules.Tile(CapsuleX / TileWidth);
+        machine.CapsuleOffset = new Vector3(CapsuleX, PrizeCapsules.Radius + 0.16f, 0);
+        machine.TopCapsuleMeshes = PrizeCapsules.Tops();
+        machine.BottomCapsuleMeshes = [.. Enumerable.Repeat(PrizeCapsules.Bottom(), CharacterSlice.NumSliceTypes)];
+        machine.TopCoinCapsuleMesh = PrizeCapsules.CoinTop();
+        machine.BottomCoinCapsuleMesh = PrizeCapsules.CoinBottom();
 
         // One long flight, then ever smaller bounces while the last few capsules go by slowly enough to hope for.
-        machine.jumpDistanceCurve = Curve.Linear([.. Sampled(progress => 1 - MathF.Pow(1 - progress, 2.6f))]);
-        machine.jumpHeightCurve = Curve.Linear([.. Sampled(Bounces)]);
+        machine.JumpDistanceCurve = Curve.Linear([.. Sampled(progress => 1 - MathF.Pow(1 - progress, 2.6f))]);
+        machine.JumpHeightCurve = Curve.Linear([.. Sampled(Bounces)]);
     }
 
     static float Bounces(float progress)

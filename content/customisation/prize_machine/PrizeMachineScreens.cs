@@ -10,7 +10,7 @@ static class PrizeMachineScreens
 
     public static void AddTo(Machine machine, Game game)
     {
-        UIRect initial = Screen(machine, "InitialScreen", CameraType.LauncherSelect, out machine.initialUICanvas);
+        UIRect initial = Screen(machine, "InitialScreen", CameraType.LauncherSelect, out machine.InitialUICanvas);
         initial
             .Button("Back", Icons.Back, Candy.Back, machine.BackPressed)
             .OnKey(Key.Escape)
@@ -27,20 +27,20 @@ static class PrizeMachineScreens
             .OnKey(Key.Return)
             .At(Anchor.BottomRight, -4.2f, ButtonRow);
         afterwards.KeyOnly(Key.Escape, machine.ContinuePressed);
-        machine.purchaseButtons = [first, again];
+        machine.PurchaseButtons = [first, again];
 
         // The balance stays in its corner while the camera flies in from the street, whereas the buttons wait for it.
         SceneObject cornerBalance = CameraRig.Pin("Balance", CameraType.Main);
-        cornerBalance.Transform.SetParent(machine.initialUICanvas.Transform);
+        cornerBalance.Transform.SetParent(machine.InitialUICanvas.Transform);
         Balance(cornerBalance.Canvas());
         Balance(Screen(machine, "PrizeBalance", CameraType.CharacterPieceUnlocked, out _));
 
         // The coins of a repeat set off before the balance is in view, so they need a target that is always in place.
         UIRect alwaysOn = Screen(machine, "CoinTarget", CameraType.CharacterPieceUnlocked, out _);
-        game.coinMesh_PostLaunch = alwaysOn.Frame("Coin", 0, 0).At(Anchor.TopRight, -5, -1.7f).Transform;
+        game.CoinMeshPostLaunch = alwaysOn.Frame("Coin", 0, 0).At(Anchor.TopRight, -5, -1.7f).Transform;
 
         AddPrizeTexts(machine, Screen(machine, "PrizeScreen", CameraType.CharacterPieceUnlocked, out _));
-        AddSign(machine.launcherTransform.Owner);
+        AddSign(machine.LauncherTransform.Owner);
     }
 
     static UIRect Screen(Machine machine, string name, CameraType pose, out SceneObject root)
@@ -59,33 +59,33 @@ static class PrizeMachineScreens
 
     static void AddPrizeTexts(Machine machine, UIRect canvas)
     {
-        machine.newPieceText = canvas
+        machine.NewPieceText = canvas
             .Label(Strings.NewPieceUnlocked, size: 1.5f, width: 17, height: 2.2f)
             .Springing()
             .At(y: 7.8f)
             .WhenSquarish(Anchor.Middle, 0, 6.2f);
-        machine.unlockedCharacterRarityText = canvas
+        machine.UnlockedCharacterRarityText = canvas
             .Label(key: null, size: 0.9f, width: 8, height: 1.4f)
             .Springing()
             .At(y: 5.8f)
             .WhenSquarish(Anchor.TopLeft, 4.6f, -1.7f);
-        machine.unlockedCharacterText = canvas
+        machine.UnlockedCharacterText = canvas
             .Label(key: null, size: 1.4f, width: 16, height: 2)
             .Springing()
             .At(y: -6.3f)
             .WhenSquarish(Anchor.Bottom, 0, 6.9f);
-        machine.unlockedCharacterAmountText = canvas
+        machine.UnlockedCharacterAmountText = canvas
             .Label(key: null, size: 0.8f, width: 17, height: 1.2f)
             .At(y: -8.3f)
             .WhenSquarish(Anchor.Bottom, 0, 5);
 
-        machine.coinsAwardedText = canvas
+        machine.CoinsAwardedText = canvas
             .Label(Strings.NumberOfCoinsEarned, size: 1.3f, width: 18, height: 1.8f)
             .Coloured(Palette.Gold)
             .Springing()
             .At(y: 5.8f)
             .WhenSquarish(Anchor.Middle, 0, 4.2f);
-        machine.coinsAwardedText.Label(Strings.GotSamePiece, size: 1.1f, width: 18, height: 1.8f).At(y: 2);
+        machine.CoinsAwardedText.Label(Strings.GotSamePiece, size: 1.1f, width: 18, height: 1.8f).At(y: 2);
     }
 
     static void AddSign(SceneObject set)

@@ -14,9 +14,9 @@ static class CharacterSelectScreen
     {
         SceneObject root = CameraRig.Pin("CharacterSelectScreen", PositionInFrontOfCamera.CameraType.CharacterSelect);
         UIRect canvas = root.Canvas();
-        turntable.buttonsCanvas = root.Transform;
-        AddHeading(turntable, turntable.topCanvasOffset = canvas.Frame("Top"));
-        AddButtons(turntable, turntable.buttonsCanvasOffset = canvas.Frame("Buttons"));
+        turntable.ButtonsCanvas = root.Transform;
+        AddHeading(turntable, turntable.TopCanvasOffset = canvas.Frame("Top"));
+        AddButtons(turntable, turntable.ButtonsCanvasOffset = canvas.Frame("Buttons"));
         AddRemoteStops(turntable, canvas);
     }
 
@@ -25,20 +25,20 @@ static class CharacterSelectScreen
         UIRect heading = top.Frame("Heading", 20, 0)
             .At(Anchor.Top, y: -3.3f)
             .InPortrait(Anchor.Middle, y: 7.6f, size: new Vector2(20, 0), upTo: Frames.Tall);
-        turntable.leftSetArrowPos = heading.Frame("LeftArrow", 0, 0).At(Anchor.Left, 1.5f, 1.5f);
-        turntable.rightSetArrowPos = heading.Frame("RightArrow", 0, 0).At(Anchor.Right, -1.5f, 1.5f);
-        turntable.characterInfoContainer = heading.Frame("Info");
-        turntable.characterNameAndInfo = turntable.characterInfoContainer.Frame("Name");
+        turntable.LeftSetArrowPos = heading.Frame("LeftArrow", 0, 0).At(Anchor.Left, 1.5f, 1.5f);
+        turntable.RightSetArrowPos = heading.Frame("RightArrow", 0, 0).At(Anchor.Right, -1.5f, 1.5f);
+        turntable.CharacterInfoContainer = heading.Frame("Info");
+        turntable.CharacterNameAndInfo = turntable.CharacterInfoContainer.Frame("Name");
 
-        UIRect line = turntable.characterNameAndInfo.Frame("Text");
+        UIRect line = turntable.CharacterNameAndInfo.Frame("Text");
         line.SetOffsets(new Vector2(0, 2.5f), new Vector2(0, -2.5f));
-        turntable.selectedCharacterFont = Labels.Write(line, key: null, size: 1.4f);
+        turntable.SelectedCharacterFont = Labels.Write(line, key: null, size: 1.4f);
 
         UIRect counter = top.Frame("Counter", 5, 1.4f)
             .At(Anchor.TopRight, -3.2f, -1.8f)
             .WhenSquarish(Anchor.Bottom, SquarishCounterX, SquarishCounterY)
             .ShownAs("CharacterSlicesUnlockedCounter");
-        turntable.unlockCounterText = counter.Label("", size: 0.9f, width: 5, height: 1.4f).Coloured(Palette.Gold);
+        turntable.UnlockCounterText = counter.Label("", size: 0.9f, width: 5, height: 1.4f).Coloured(Palette.Gold);
     }
 
     static void AddButtons(CharacterTurnTable turntable, UIRect strip)
@@ -47,19 +47,19 @@ static class CharacterSelectScreen
             .Button("Back", Icons.Back, Candy.Back, turntable.BackoutFromMenu)
             .OnKey(Key.Escape)
             .At(Anchor.BottomLeft, 2.4f, ButtonRow);
-        turntable.buyButton = strip
+        turntable.BuyButton = strip
             .Button("Play", Icons.Play, Candy.Go, () => turntable.PlayPressed(), width: 7)
             .At(Anchor.BottomRight, -4.2f, ButtonRow);
-        turntable.genderChangeButton = strip
+        turntable.GenderChangeButton = strip
             .Button("Gender", Icons.Female, Candy.Plain, turntable.ChangeGender)
             .At(Anchor.BottomLeft, 6.4f, ButtonRow)
             .InPortrait(Anchor.Bottom, -7.6f, ButtonRow + 4);
-        turntable.badgeSelectButton = strip
+        turntable.BadgeSelectButton = strip
             .Button("Badges", Icons.Badge, Candy.Special, () => Game.Instance.IsInBadgeSelect = true)
             .At(Anchor.BottomRight, -10, ButtonRow)
             .InPortrait(Anchor.Bottom, 7.6f, ButtonRow + 4);
-        GreyWhileUnavailable.On(turntable.badgeSelectButton);
-        turntable.createStickerButton = strip
+        GreyWhileUnavailable.On(turntable.BadgeSelectButton);
+        turntable.CreateStickerButton = strip
             .Button("Sticker", Icons.Camera, Candy.Plain, turntable.CreateSticker)
             .At(Anchor.Bottom, y: ButtonRow);
     }
@@ -69,14 +69,14 @@ static class CharacterSelectScreen
     {
         SceneObject Stop(string name, int row) => canvas.Frame(name, 0, 0).At(y: (row - 1) * 4).Owner;
 
-        turntable.rowSelectables =
+        turntable.RowSelectables =
         [
             .. Enum.GetValues<CharacterSlice.Type>()
                 .Select(type =>
-                    Stop($"{type}Row", (int)type).Add(new CharacterTurntableSelectableSlot { sliceType = (int)type })
+                    Stop($"{type}Row", (int)type).Add(new CharacterTurntableSelectableSlot { SliceType = (int)type })
                 ),
         ];
-        turntable.uiSetsSelectable = Stop("WholeSet", CharacterTurnTable.NumSliceTypes)
+        turntable.UiSetsSelectable = Stop("WholeSet", CharacterTurnTable.NumSliceTypes)
             .Add<CharacterTurntableSelectableSets>();
     }
 }

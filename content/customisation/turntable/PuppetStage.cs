@@ -17,7 +17,7 @@ public class PuppetStage : Component
 
     public static void AddTo(CharacterTurnTable turntable)
     {
-        SceneObject root = turntable.Owner.AddChild("Stage", Game.startCharacterOffset);
+        SceneObject root = turntable.Owner.AddChild("Stage", Game.StartCharacterOffset);
         PuppetStage stage = root.Add<PuppetStage>();
         stage.curtain = root.AddModelAhead("Curtain", Curtain().At(z: CurtainZ));
         stage.boards = root.AddModelAhead("Boards", Boards());
@@ -31,7 +31,7 @@ public class PuppetStage : Component
     protected override void OnLateFrame()
     {
         var game = Game.Instance;
-        float amount = Maths.InverseLerp(0.4f, 1, game.characterSelectMenuAmount + game.badgeSelectMenuAmount);
+        float amount = Maths.InverseLerp(0.4f, 1, game.CharacterSelectMenuAmount + game.BadgeSelectMenuAmount);
         float away = Game.GetDistanceForTimeHalf(1 - amount);
         curtain.SetActive(amount > 0);
         boards.SetActive(amount > 0);

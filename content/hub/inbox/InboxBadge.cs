@@ -49,7 +49,7 @@ static class InboxBadge
             }
         );
         notification.SetOnClickListener(Open);
-        button.onClick = notification.Click;
+        button.OnClick = notification.Click;
     }
 
     static void Open()
@@ -74,7 +74,7 @@ static class InboxBadge
 
         public string Text
         {
-            get => Label.displayText;
+            get => Label.DisplayText;
             set => Label.SetActualText(value);
         }
     }

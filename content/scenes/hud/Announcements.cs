@@ -8,9 +8,9 @@ public static class Announcements
 
     public static void Build(Game game)
     {
-        game.countdownAnimation = CountDown();
-        game.speedUpTextAnimator = Banner("SpeedUp", Strings.Faster, Palette.Lemon);
-        game.halloweenRunText = Banner("RunText", new TranslationReference("HudRun"), Palette.Slime).Owner;
+        game.CountdownAnimation = CountDown();
+        game.SpeedUpTextAnimator = Banner("SpeedUp", Strings.Faster, Palette.Lemon);
+        game.HalloweenRunText = Banner("RunText", new TranslationReference("HudRun"), Palette.Slime).Owner;
     }
 
     // The walker sets off by itself one and a half seconds in, on "Go".
@@ -24,8 +24,8 @@ public static class Announcements
             bool isGo = count == lights.Length - 1;
             FontRenderer label = root.AddChild($"Count{count}", new Vector3(0, Height, 0))
                 .Add(Lettering.Label(height: 0.3f, width: 1.6f, lights[count]));
-            label.translationKey = isGo ? new TranslationReference("HudGo") : null;
-            label.text = $"{3 - count}";
+            label.TranslationKey = isGo ? new TranslationReference("HudGo") : null;
+            label.Text = $"{3 - count}";
 
             float start = count * SecondsPerCount;
             float end = isGo ? clip.Length : start + SecondsPerCount;
@@ -37,10 +37,10 @@ public static class Announcements
         root.Add(
             new AnimatedSoundEvents
             {
-                sounds =
+                Sounds =
                 [
-                    new() { name = "Beep", sound = Sfx.CountDownBeep },
-                    new() { name = "Go", sound = Sfx.CountDownGo },
+                    new() { Name = "Beep", sound = Sfx.CountDownBeep },
+                    new() { Name = "Go", sound = Sfx.CountDownGo },
                 ],
             }
         );

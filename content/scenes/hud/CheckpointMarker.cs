@@ -20,25 +20,25 @@ public static class CheckpointMarker
     {
         Checkpoint marker = Marker(Pennant(Palette.PillarRed, hasStar: true), Pennant(Palette.Gold, hasStar: true));
         SceneObject root = marker.Owner;
-        marker.levelFont = Label(
+        marker.LevelFont = Label(
             root,
             "Level",
             new Vector3(PoleX, 0.8f, 0.25f),
             LeftAligned(Lettering.Label(height: 0.32f, width: 2.6f, Palette.Chalk))
         );
-        marker.collectedFont = Label(
+        marker.CollectedFont = Label(
             root,
             "Collected",
             new Vector3(PoleX, 1.5f, 0),
             Lettering.Label(height: 0.45f, width: 2, Palette.Lime)
         );
-        marker.goalFont = Label(
+        marker.GoalFont = Label(
             root,
             "Goal",
             new Vector3(PoleX + 0.1f, 0.34f, 0.3f),
             LeftAligned(Lettering.Label(height: 0.21f, width: 3.1f, Palette.Lemon))
         );
-        marker.goalFont.translationKey = new TranslationReference("HudNextUnlock");
+        marker.GoalFont.TranslationKey = new TranslationReference("HudNextUnlock");
         return root;
     }
 
@@ -48,14 +48,14 @@ public static class CheckpointMarker
         Checkpoint marker = Marker(Pennant(Palette.Gold, hasStar: false), Pennant(Palette.Gold, hasStar: false));
         var onCloth = new Vector3(0.2f, PoleHeight - 0.4f, 0.42f);
         FontRenderer number = Label(
-            marker.rotateTransform.Owner,
+            marker.RotateTransform.Owner,
             "Number",
             onCloth,
             Lettering.Label(height: 0.28f, width: 0.6f, Palette.Chalk),
             lean: 0,
             isBesidePath: false
         );
-        number.text = "{0}";
+        number.Text = "{0}";
         number.Owner.Add(new FlagNumber { marker = marker, label = number });
         return marker.Owner;
     }
@@ -69,14 +69,14 @@ public static class CheckpointMarker
         return marker.Add(
             new Checkpoint
             {
-                rotateTransform = hinge.Transform,
-                flag = Flag(hinge, "Flag", pennant, Palette.PillarRed),
-                flagGold = Flag(hinge, "FlagGold", goldPennant, Palette.Gold),
-                effects = Confetti(marker, "Effects", Party, pieces: 40),
-                effectsGold = Confetti(marker, "EffectsGold", Riches, pieces: 60),
-                triggerSound = Sfx.Checkpoint,
-                triggerSoundGold = Sfx.GoldCheckpoint,
-                checkPointFont = Word(marker),
+                RotateTransform = hinge.Transform,
+                Flag = Flag(hinge, "Flag", pennant, Palette.PillarRed),
+                FlagGold = Flag(hinge, "FlagGold", goldPennant, Palette.Gold),
+                Effects = Confetti(marker, "Effects", Party, pieces: 40),
+                EffectsGold = Confetti(marker, "EffectsGold", Riches, pieces: 60),
+                TriggerSound = Sfx.Checkpoint,
+                TriggerSoundGold = Sfx.GoldCheckpoint,
+                CheckPointFont = Word(marker),
             }
         );
     }
@@ -94,7 +94,7 @@ public static class CheckpointMarker
 
         // It rises away while the walker strides on, often over busy scenery: leaving letter by letter, its last
         // few letters would stand alone there and read as a word cut off. It hops and leaves as one word instead.
-        word.animateInTimePerLetter = 0;
+        word.AnimateInTimePerLetter = 0;
         return word;
     }
 
@@ -189,20 +189,20 @@ public static class CheckpointMarker
             new MakesWay
             {
                 whenever = game =>
-                    game.IsPaused || game.playerHasDiedThisRound || MainCamera.overrideCameraState.IsValid,
+                    game.IsPaused || game.PlayerHasDiedThisRound || MainCamera.OverrideCameraState.IsValid,
                 passingBefore = isBesidePath ? LabelPassingBefore : 0,
                 passingAfter = isBesidePath ? LabelPassingAfter : 0,
             }
         );
         SceneObject text = holder.AddChild("Text");
-        text.Layer = Layers.UI_World3D;
+        text.Layer = Layers.UIWorld3D;
         text.Transform.LocalRotation = Quaternion.Euler(lean, -90, 0);
         return text.Add(label.Hopping());
     }
 
     static FontRenderer LeftAligned(FontRenderer label)
     {
-        label.alignment = label.alignment.WithX(0);
+        label.Alignment = label.Alignment.WithX(0);
         return label;
     }
 }

@@ -16,13 +16,13 @@ sealed class ComboCaption : Component
     // The score has coloured and placed it by now.
     protected override void OnStart()
     {
-        label.outlineColor = Colour.Lerp(label.outlineColor, Palette.Ink, InkShare);
+        label.OutlineColor = Colour.Lerp(label.OutlineColor, Palette.Ink, InkShare);
 
         bool isRivals = World.Instance.IsTimed && Transform.Position.X < Place.X / 2;
         Transform.Position = Transform.Position.WithX(isRivals ? BehindRivalLane : Place.X).WithY(Place.Y);
 
         // The player may stand in front of the rival's.
         if (isRivals)
-            Owner.Layer = Layers.UI_World3D;
+            Owner.Layer = Layers.UIWorld3D;
     }
 }

@@ -17,19 +17,19 @@ static class Lettering
     public static FontRenderer Label(float height, float width, Colour colour, TranslationReference? key = null) =>
         new()
         {
-            translationKey = key,
-            fontSize = FontSize(height),
-            color = colour,
-            maxLines = 1,
-            maxWidth = 7 * width / height,
-            castShadows = false,
+            TranslationKey = key,
+            FontSize = FontSize(height),
+            Color = colour,
+            MaxLines = 1,
+            MaxWidth = 7 * width / height,
+            CastShadows = false,
         };
 
     public static FontRenderer Hopping(this FontRenderer label, float secondsPerLetter = 0.03f)
     {
-        label.animateInTimePerLetter = secondsPerLetter;
-        (label.yPosAnimateIn, label.yPosAnimateOut) = (Hop, Leave);
-        (label.xScaleAnimateIn, label.yScaleAnimateIn) = (Widen, Heighten);
+        label.AnimateInTimePerLetter = secondsPerLetter;
+        (label.YPosAnimateIn, label.YPosAnimateOut) = (Hop, Leave);
+        (label.XScaleAnimateIn, label.YScaleAnimateIn) = (Widen, Heighten);
         return label;
     }
 }

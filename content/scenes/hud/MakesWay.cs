@@ -28,7 +28,7 @@ sealed class MakesWay : Component
     {
         Game game = Game.Instance;
         bool isInTheWay = whenever(game) || IsWalkerPassing(game);
-        shown = Utils.MoveUnilateralTowards(shown, !isInTheWay, PerSecond * Game.unscaledDeltaTime);
+        shown = Utils.MoveUnilateralTowards(shown, !isInTheWay, PerSecond * Game.UnscaledDeltaTime);
         Transform.LocalScale = new Vector3(Game.GetDistanceForTimeHalfInverted(shown));
     }
 }

@@ -24,43 +24,43 @@ public static class ScoreDisplay
             .Add(
                 new NumericCounter
                 {
-                    type = NumericCounter.CounterType.Score,
-                    thickness = 1,
-                    maxSpeed = 60,
-                    smoothTime = 0.045f,
-                    castShadows = false,
+                    Type = NumericCounter.CounterType.Score,
+                    Thickness = 1,
+                    MaxSpeed = 60,
+                    SmoothTime = 0.045f,
+                    CastShadows = false,
                 }
             );
         NumericCounter coins = CoinCounter(game, Named(display, "CoinCounter"));
 
-        game.score = holder.Add(
+        game.Score = holder.Add(
             new Score
             {
-                scoreCounter = counter,
-                scaleWhenInGame = Lettering.FontSize(ScoreHeight),
-                bestScoreText = BestLine(holder),
-                screenPosWhenInGame = new Vector3(0, 0.78f, CameraRig.CanvasDistance),
-                screenPosWhenInGamePortrait = new Vector3(0, 0.68f, CameraRig.CanvasDistance),
-                screenPosWhenInMenu = new Vector3(0, 0, CameraRig.CanvasDistance),
-                coinCounter = coins,
-                coinCounterTransform = coins.Transform,
-                coinCounterHeight = 0.26f,
-                coinCounterWideScreenShift = new Vector3(0.66f, -0.26f, 0),
-                coinCounterOffscreenHeight = 2,
-                comboTextPrefab = ComboText(),
-                comboSounds = Sfx.Combos,
+                ScoreCounter = counter,
+                ScaleWhenInGame = Lettering.FontSize(ScoreHeight),
+                BestScoreText = BestLine(holder),
+                ScreenPosWhenInGame = new Vector3(0, 0.78f, CameraRig.CanvasDistance),
+                ScreenPosWhenInGamePortrait = new Vector3(0, 0.68f, CameraRig.CanvasDistance),
+                ScreenPosWhenInMenu = new Vector3(0, 0, CameraRig.CanvasDistance),
+                CoinCounter = coins,
+                CoinCounterTransform = coins.Transform,
+                CoinCounterHeight = 0.26f,
+                CoinCounterWideScreenShift = new Vector3(0.66f, -0.26f, 0),
+                CoinCounterOffscreenHeight = 2,
+                ComboTextPrefab = ComboText(),
+                ComboSounds = Sfx.Combos,
             }
         );
 
         // A colour lasts three steps, as a combo's level does.
         Colour[] levels = [Palette.Grass, Palette.Sea, Palette.Pumpkin, Palette.Rose, Palette.Cobalt, Palette.Violet];
-        game.comboColorCycle = [.. levels.SelectMany(colour => Enumerable.Repeat(colour, 3))];
-        game.sparklePoolable = Sparkle();
+        game.ComboColorCycle = [.. levels.SelectMany(colour => Enumerable.Repeat(colour, 3))];
+        game.SparklePoolable = Sparkle();
         NearbyScore();
     }
 
     static bool IsHeadlineShowing(Game game) =>
-        game.playerHasDiedThisRound && game.timeSincePlayerLastDied < game.deathCamera.zoomOutAtTime;
+        game.PlayerHasDiedThisRound && game.TimeSincePlayerLastDied < game.deathCamera.ZoomOutAtTime;
 
     static SceneObject Named(SceneObject parent, string name) => parent.AddChild(name).Add<NamedUIElement>().Owner;
 
@@ -69,7 +69,7 @@ public static class ScoreDisplay
         FontRenderer line = holder
             .AddChild("Best", new Vector3(0, -0.6f, 0))
             .Add(Lettering.Label(height: 0.65f, width: 5.5f, Palette.Butter));
-        line.alignment = new Vector3(0, 0.5f, 0.5f);
+        line.Alignment = new Vector3(0, 0.5f, 0.5f);
         return line;
     }
 
@@ -79,17 +79,17 @@ public static class ScoreDisplay
         place.Transform.LocalScale = new Vector3(CanvasScale);
         MeshRenderer icon = place.AddChild("Icon").Show(CoinIcon());
         icon.CastShadows = ShadowMode.Off;
-        game.coinMesh_MainMenu = icon.Transform;
+        game.CoinMeshMainMenu = icon.Transform;
         return place.Add(
             new NumericCounter
             {
-                type = NumericCounter.CounterType.Coins,
-                fontSize = Lettering.FontSize(CoinHeight),
-                iconAlignementOffset = -13,
-                thickness = 1,
-                drawZero = true,
-                maxSpeed = 200,
-                castShadows = false,
+                Type = NumericCounter.CounterType.Coins,
+                FontSize = Lettering.FontSize(CoinHeight),
+                IconAlignementOffset = -13,
+                Thickness = 1,
+                DrawZero = true,
+                MaxSpeed = 200,
+                CastShadows = false,
             }
         );
     }
@@ -109,13 +109,13 @@ public static class ScoreDisplay
         text.Layer = Layers.UI;
         text.Transform.LocalPosition = ComboCaption.Place;
         text.Transform.LocalRotation = Quaternion.Euler(25, -90, 0);
-        text.Add(new MoveOverTime { movementSpeed = new Vector3(0, 0, 0.7f) });
-        text.Add(new MakesWay { whenever = static game => game.playerHasDiedThisRound || game.IsPaused });
+        text.Add(new MoveOverTime { MovementSpeed = new Vector3(0, 0, 0.7f) });
+        text.Add(new MakesWay { whenever = static game => game.PlayerHasDiedThisRound || game.IsPaused });
 
         FontRenderer label = text.Add(Lettering.Label(height: 0.24f, width: 2.2f, Palette.Chalk).Hopping(0.025f));
 
         // Left letter by letter, a caption that is passing behind a paver or a hurdle ends as one stray letter.
-        label.leavesAsOne = true;
+        label.LeavesAsOne = true;
         text.Add(new ComboCaption { label = label });
         return label;
     }
@@ -124,7 +124,7 @@ public static class ScoreDisplay
     {
         const float Life = 0.4f;
         SceneObject sparkle = SceneObject.Template("Sparkle");
-        sparkle.Layer = Layers.UI_World3D;
+        sparkle.Layer = Layers.UIWorld3D;
         Model glint = Star(0.07f, 0.01f, Palette.Butter, points: 4, waist: 0.3f).Turned(y: 90).Glowing();
         sparkle.AddChild("Glint").Show(glint, Materials.Scenery).CastShadows = ShadowMode.Off;
 
@@ -132,7 +132,7 @@ public static class ScoreDisplay
             .Scale("Glint", (0, 0), (0.08f, 1), (Life, 0))
             .Rotation("Glint", (0, Vector3.Zero), (Life, new Vector3(90, 0, 0)));
         sparkle.Add(new ClipPlayer { Clips = [twinkle], PlayOnEnable = true });
-        sparkle.Add(new DestroyAfterTime { afterTime = Life });
+        sparkle.Add(new DestroyAfterTime { AfterTime = Life });
         return sparkle.Add<PoolableAsset>();
     }
 
@@ -140,7 +140,7 @@ public static class ScoreDisplay
     {
         SceneObject line = CameraRig.Overlay("NearbyScore").AddChild("Line", new Vector3(0, -0.9f, 0));
         line.Add(
-            new RealtimeScoreSharing { output = line.Add(Lettering.Label(height: 0.05f, width: 1.8f, Palette.Chalk)) }
+            new RealtimeScoreSharing { Output = line.Add(Lettering.Label(height: 0.05f, width: 1.8f, Palette.Chalk)) }
         );
     }
 }

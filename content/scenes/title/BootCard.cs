@@ -47,20 +47,20 @@ public static class BootCard
         card.Add(
             new AnimatedSoundEvents
             {
-                sounds =
+                Sounds =
                 [
                     new()
                     {
-                        name = "Stamp",
+                        Name = "Stamp",
                         sound = Sfx.Whack,
-                        volume = 0.6f,
+                        Volume = 0.6f,
                     },
-                    new() { name = "Title", sound = Sfx.LogoSting },
+                    new() { Name = "Title", sound = Sfx.LogoSting },
                 ],
             }
         );
-        game.bootupAnimation = card.Add(new ClipPlayer { Clips = [Clip()], UsesUnscaledTime = true });
-        game.bootupAnimation.Sample("IconOut", 0);
+        game.BootupAnimation = card.Add(new ClipPlayer { Clips = [Clip()], UsesUnscaledTime = true });
+        game.BootupAnimation.Sample("IconOut", 0);
     }
 
     static AnimationClip Clip() =>

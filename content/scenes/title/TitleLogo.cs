@@ -33,7 +33,7 @@ public static class TitleLogo
     public static void Build(Game game)
     {
         var logo = new SceneObject("Logo") { Layer = Layers.UI };
-        game.logoMover = logo.Add<LagToTransform>();
+        game.LogoMover = logo.Add<LagToTransform>();
 
         SceneObject pivot = logo.AddChild("Pivot");
         pivot.Add<FaceCamera>();
@@ -72,7 +72,7 @@ public static class TitleLogo
     // In a square window it has to fit between the corner buttons; in a tall one it hangs below them.
     static void FitToWindow(Transform sign, float time)
     {
-        float aspect = Game.aspectRatio;
+        float aspect = Game.AspectRatio;
         float scale =
             aspect < 1
                 ? Maths.Lerp(PortraitScale, SquareScale, Maths.InverseLerp(0.7f, 0.9f, aspect))

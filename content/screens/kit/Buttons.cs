@@ -26,11 +26,11 @@ public static class Buttons
         return owner.Add(
             new MeshButton
             {
-                icon = icon,
-                mainColor = colour,
-                onClick = onClick,
-                recieveShadows = false,
-                selectable = owner.Add<Selectable>(),
+                Icon = icon,
+                MainColor = colour,
+                OnClick = onClick,
+                RecieveShadows = false,
+                Selectable = owner.Add<Selectable>(),
             }
         );
     }
@@ -53,13 +53,13 @@ public static class Buttons
     )
     {
         float height = button.Get<UIRect>()!.SizeDelta.Y;
-        if (button.icon is not null)
-            button.iconDistanceFromEdge = -1.55f;
-        float start = button.icon is null ? edgePadding : 0.92f * height;
-        button.innerTransform = Inner(button, "Content", start, edgePadding);
+        if (button.Icon is not null)
+            button.IconDistanceFromEdge = -1.55f;
+        float start = button.Icon is null ? edgePadding : 0.92f * height;
+        button.InnerTransform = Inner(button, "Content", start, edgePadding);
 
-        FontRenderer label = Labels.Write(button.innerTransform.Frame("Text"), key, LetteringShare * height);
-        button.fontRenderers = [label];
+        FontRenderer label = Labels.Write(button.InnerTransform.Frame("Text"), key, LetteringShare * height);
+        button.FontRenderers = [label];
         return label;
     }
 
@@ -68,16 +68,16 @@ public static class Buttons
     {
         float height = button.Get<UIRect>()!.SizeDelta.Y;
         button.Owner.Add<GreyedWhenUnavailable>();
-        button.disabledInnerTransform = Inner(button, "Unavailable", EdgePadding, EdgePadding);
-        return Labels.Write(button.disabledInnerTransform.Frame("Reason"), key, 0.8f * LetteringShare * height);
+        button.DisabledInnerTransform = Inner(button, "Unavailable", EdgePadding, EdgePadding);
+        return Labels.Write(button.DisabledInnerTransform.Frame("Reason"), key, 0.8f * LetteringShare * height);
     }
 
     /// <summary>Has a key press the button too.</summary>
     public static MeshButton OnKey(this MeshButton button, Key key)
     {
-        button.respondToKey = key;
-        button.canBeActivatedByMenuButton = key == Key.Escape;
-        button.canBeActivatedByPlayButton = key is Key.Return or Key.Space;
+        button.RespondToKey = key;
+        button.CanBeActivatedByMenuButton = key == Key.Escape;
+        button.CanBeActivatedByPlayButton = key is Key.Return or Key.Space;
         return button;
     }
 
@@ -88,9 +88,9 @@ public static class Buttons
             .Owner.Add(
                 new MeshButton
                 {
-                    respondToKey = key,
-                    onClick = onPress,
-                    dontDraw = true,
+                    RespondToKey = key,
+                    OnClick = onPress,
+                    DontDraw = true,
                 }
             );
 

@@ -23,16 +23,13 @@ public static class Frames
     {
         SceneObject canvas = root.AddChild("Canvas");
         UIRect screen = canvas.Add<UIRect>();
-        canvas.Add(new SizeCanvasToAspectRatio { baseSize = ShortSide, scale = CameraRig.CanvasSpan / ShortSide });
+        canvas.Add(new SizeCanvasToAspectRatio { BaseSize = ShortSide, Scale = CameraRig.CanvasSpan / ShortSide });
         canvas.Add(
-            new Canvas
-            {
-                Camera = root.Layer == Layers.UI_ScreenSpace3D ? Scenes.Find<UICamera>()?.Get<Camera>() : null,
-            }
+            new Canvas { Camera = root.Layer == Layers.UIScreenSpace3D ? Scenes.Find<UICamera>()?.Get<Camera>() : null }
         );
 
         UIRect safeArea = screen.Frame("CanvasSafeArea");
-        safeArea.Owner.Add(new SetCanvasBounds { panel = safeArea });
+        safeArea.Owner.Add(new SetCanvasBounds { Panel = safeArea });
         return safeArea;
     }
 
@@ -86,7 +83,7 @@ public static class Frames
     {
         UIRect rect = widget.Get<UIRect>()!;
         RectTransformValues portrait = Placed(rect, fromAspect: 0, anchor, new Vector2(x, y), size ?? rect.SizeDelta);
-        rect.Owner.Add(new RectTransformValuesDependingOnAspectRatio { values = [portrait, AsItStands(rect, upTo)] });
+        rect.Owner.Add(new RectTransformValuesDependingOnAspectRatio { Values = [portrait, AsItStands(rect, upTo)] });
         return widget;
     }
 
@@ -104,7 +101,7 @@ public static class Frames
         UIRect rect = widget.Get<UIRect>()!;
         RectTransformValuesDependingOnAspectRatio fitting = rect.Get<RectTransformValuesDependingOnAspectRatio>()!;
         RectTransformValues tall = Placed(rect, fromAspect: 0, anchor, new Vector2(x, y), size ?? rect.SizeDelta);
-        fitting.values = [tall, fitting.values[0] with { minAspectRatio = upTo }, .. fitting.values[1..]];
+        fitting.Values = [tall, fitting.Values[0] with { minAspectRatio = upTo }, .. fitting.Values[1..]];
         return widget;
     }
 
@@ -117,7 +114,7 @@ public static class Frames
         rect.Owner.Add(
             new RectTransformValuesDependingOnAspectRatio
             {
-                values = [AsItStands(rect, 0), square, AsItStands(rect, Wide)],
+                Values = [AsItStands(rect, 0), square, AsItStands(rect, Wide)],
             }
         );
         return widget;
@@ -136,7 +133,7 @@ public static class Frames
     public static T ShownAs<T>(this T widget, string name, Vector3 slide = default)
         where T : Component
     {
-        widget.Owner.Add(new NamedUIElement { alternateName = name, positionalOffsetWhenDissaperaing = slide });
+        widget.Owner.Add(new NamedUIElement { AlternateName = name, PositionalOffsetWhenDissaperaing = slide });
         return widget;
     }
 

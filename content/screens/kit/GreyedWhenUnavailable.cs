@@ -9,8 +9,8 @@ public sealed class GreyedWhenUnavailable : Component
     protected override void OnCreate()
     {
         button = Get<MeshButton>()!;
-        colour = button.mainColor;
+        colour = button.MainColor;
     }
 
-    protected override void OnFrame() => button.mainColor = button.interactable ? colour : Palette.Slate;
+    protected override void OnFrame() => button.MainColor = button.Interactable ? colour : Palette.Slate;
 }

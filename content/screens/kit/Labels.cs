@@ -19,7 +19,7 @@ public static class Labels
     public static FontRenderer Label(this Component parent, string text, float size, float width, float height)
     {
         FontRenderer label = parent.Label(key: null, size, width, height);
-        label.text = text;
+        label.Text = text;
         return label;
     }
 
@@ -28,13 +28,13 @@ public static class Labels
         frame.Owner.Add(
             new FontRenderer
             {
-                translationKey = key,
-                fontSize = size * FontSizePerUnit,
-                useRectTransformAsMaxWidth = frame,
-                scaleToFitWithinHeight = true,
-                verticalSpacingOffset = 2,
-                thickness = 1.3f,
-                castShadows = false,
+                TranslationKey = key,
+                FontSize = size * FontSizePerUnit,
+                UseRectTransformAsMaxWidth = frame,
+                ScaleToFitWithinHeight = true,
+                VerticalSpacingOffset = 2,
+                Thickness = 1.3f,
+                CastShadows = false,
             }
         );
 
@@ -45,9 +45,9 @@ public static class Labels
             .Owner.Add(
                 new FontRenderer
                 {
-                    fontSize = size * FontSizePerUnit,
-                    color = colour,
-                    castShadows = false,
+                    FontSize = size * FontSizePerUnit,
+                    Color = colour,
+                    CastShadows = false,
                 }
             );
 
@@ -57,31 +57,31 @@ public static class Labels
         var rect = label.Get<UIRect>()!;
         rect.AnchoredPosition += Vector2.UnitX * rect.SizeDelta.X * (across - rect.Pivot.X);
         rect.Pivot = new Vector2(across, 0.5f);
-        label.alignment.X = across;
+        label.Alignment.X = across;
         return label;
     }
 
     /// <summary>Has a text shrink to fit instead of wrapping.</summary>
     public static FontRenderer Unwrapped(this FontRenderer label)
     {
-        label.maxLines = 1;
+        label.MaxLines = 1;
         return label;
     }
 
     public static FontRenderer Coloured(this FontRenderer label, Colour colour)
     {
-        label.color = colour;
+        label.Color = colour;
         return label;
     }
 
     /// <summary>Has the letters spring up one after another whenever the text is shown.</summary>
     public static FontRenderer Springing(this FontRenderer label, float secondsPerLetter = 0.03f)
     {
-        label.animateInOnEnable = true;
-        label.animateInTimePerLetter = secondsPerLetter;
-        label.yPosAnimateIn = Curve.Smooth((0, -4), (0.14f, 2.5f), (0.3f, 0));
-        label.xScaleAnimateIn = Curve.Smooth((0, 0), (0.1f, 0.85f), (0.2f, 1.1f), (0.3f, 1));
-        label.yScaleAnimateIn = Curve.Smooth((0, 0), (0.1f, 1.35f), (0.2f, 0.9f), (0.3f, 1));
+        label.AnimateInOnEnable = true;
+        label.AnimateInTimePerLetter = secondsPerLetter;
+        label.YPosAnimateIn = Curve.Smooth((0, -4), (0.14f, 2.5f), (0.3f, 0));
+        label.XScaleAnimateIn = Curve.Smooth((0, 0), (0.1f, 0.85f), (0.2f, 1.1f), (0.3f, 1));
+        label.YScaleAnimateIn = Curve.Smooth((0, 0), (0.1f, 1.35f), (0.2f, 0.9f), (0.3f, 1));
         return label;
     }
 
@@ -92,12 +92,12 @@ public static class Labels
             .Owner.Add(
                 new NumericCounter
                 {
-                    fontSize = size * FontSizePerUnit,
-                    alignment = alignment,
-                    drawZero = true,
-                    maxSpeed = 150,
-                    thickness = 1.3f,
-                    castShadows = false,
+                    FontSize = size * FontSizePerUnit,
+                    Alignment = alignment,
+                    DrawZero = true,
+                    MaxSpeed = 150,
+                    Thickness = 1.3f,
+                    CastShadows = false,
                 }
             );
 
@@ -105,9 +105,9 @@ public static class Labels
     public static NumericCounter CoinBalance(this Component parent, float size = 1.4f, float alignment = 1)
     {
         NumericCounter counter = parent.Counter(size, alignment);
-        counter.type = NumericCounter.CounterType.Coins;
-        counter.insideColor = Colour.Black;
-        counter.iconAlignementOffset = -13;
+        counter.Type = NumericCounter.CounterType.Coins;
+        counter.InsideColor = Colour.Black;
+        counter.IconAlignementOffset = -13;
         counter.Owner.AddModel("Icon", Icons.Coin.Scaled(size));
         return counter;
     }

@@ -152,6 +152,6 @@ static class PuppetWagon
         public float degreesPerSecond;
 
         protected override void OnFrame() =>
-            wheel.LocalRotation = Quaternion.Euler(degreesPerSecond * Game.unscaledTime, 0, 0);
+            wheel.LocalRotation = Quaternion.Euler(degreesPerSecond * Game.UnscaledTime, 0, 0);
     }
 }

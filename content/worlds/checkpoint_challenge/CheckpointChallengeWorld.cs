@@ -58,10 +58,10 @@ public static class CheckpointChallengeWorld
 
     static void Rules(World world)
     {
-        world.checkpointAsset = Catalogue.Having(FlagTag);
-        world.everIncreasingCheckpointSize = true;
-        world.allowOtherPlayers = false;
-        world.showCheckpointGoalText = false;
+        world.CheckpointAsset = Catalogue.Having(FlagTag);
+        world.EverIncreasingCheckpointSize = true;
+        world.AllowOtherPlayers = false;
+        world.ShowCheckpointGoalText = false;
         world.WithCameras(CameraPoses.Beside, CameraPoses.Low, CameraPoses.Ahead);
     }
 
@@ -69,9 +69,9 @@ public static class CheckpointChallengeWorld
     static PavementPlacer Paving(float unevenness)
     {
         PavementPlacer placer = Pavers.Plain(PaverLook.Promenade, 1 - unevenness, 1 + unevenness);
-        placer.ensureConsistentNumberOfCracks = true;
-        placer.fillInCheckpointCracks = false;
-        placer.chanceOfCoin = 0;
+        placer.EnsureConsistentNumberOfCracks = true;
+        placer.FillInCheckpointCracks = false;
+        placer.ChanceOfCoin = 0;
         return placer;
     }
 

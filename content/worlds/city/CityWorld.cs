@@ -19,9 +19,9 @@ public static class CityWorld
             Rules = world =>
             {
                 world.WithCameras(Views);
-                world.allowCars = true;
-                world.allowCoffee = true;
-                world.chunksPerSpeedupTile = 2;
+                world.AllowCars = true;
+                world.AllowCoffee = true;
+                world.ChunksPerSpeedupTile = 2;
 
                 // A run that sets off within the first three stages ambles until its first coffee, which brings the
                 // usual pace: a newcomer learns the swing with more time to let go. Through those stages the pavers
@@ -29,11 +29,11 @@ public static class CityWorld
                 // still lands about as often on the paver as in the tutorial. From the fourth stage on runs set off
                 // nearer the usual pace, and from 1300 m on at it. Longer pavers would not help as much, and would
                 // cost a tall window the third crack ahead.
-                world.amble = Curve.Linear((0, 0.65f), (620, 0.58f), (1300, 1));
-                world.forceTutorialAtStart = true;
+                world.Amble = Curve.Linear((0, 0.65f), (620, 0.58f), (1300, 1));
+                world.ForceTutorialAtStart = true;
 
                 // The first few steps are for practice.
-                world.scoreStartDistance = 3;
+                world.ScoreStartDistance = 3;
             },
 
             // Each district's order and weights are such that its first ten chunks show every one of its sights.
@@ -74,8 +74,8 @@ public static class CityWorld
             () =>
             {
                 PavementPlacer paving = Pavers.Plain(PaverLook.Town, shortest, longest, Streets.WalkWidth);
-                paving.chanceOfTNT = tnt;
-                paving.firstCrackWithTNT = besideFlags ? 1 : 2;
+                paving.ChanceOfTNT = tnt;
+                paving.FirstCrackWithTNT = besideFlags ? 1 : 2;
                 return paving;
             }
         );

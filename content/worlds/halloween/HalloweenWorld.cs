@@ -89,7 +89,7 @@ public static class HalloweenWorld
     public static WorldPlan Plan =>
         new(WorldType.Halloween)
         {
-            Rules = world => world.deliveryTruckHeight = GroundTop,
+            Rules = world => world.DeliveryTruckHeight = GroundTop,
             Props = [Weeds, Lights, Graves, Trees, Houses, Doorsteps, Crops, Beds, Corn, Railings, Pickets, Lanterns],
             Styles =
             [
@@ -121,7 +121,7 @@ public static class HalloweenWorld
     static PavementPlacer Paving(float shortest, float longest, float webs)
     {
         PavementPlacer placer = Pavers.Plain(PaverLook.Crypt, shortest, longest);
-        placer.chanceOfWeb = webs;
+        placer.ChanceOfWeb = webs;
         return placer;
     }
 

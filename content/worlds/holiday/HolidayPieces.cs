@@ -21,7 +21,7 @@ public static class HolidayPieces
             .ToMesh("Present");
 
         ParticleSystem sparkles = Emitters.Sparkles(Palette.Gold, size: 0.7f, count: 14);
-        references.presentCollectParticle = Emitters.OneShot(
+        references.PresentCollectParticle = Emitters.OneShot(
             "Present collected",
             sparkles,
             Emitters.Confetti(height: 1, count: 18)
@@ -31,7 +31,7 @@ public static class HolidayPieces
     /// <summary>Covers the +x half of a paver, with glints on top and shards along its outer edge.</summary>
     static Model Ice(int variant)
     {
-        const float Length = Crack.snowMeshLength;
+        const float Length = Crack.SnowMeshLength;
         Model Glint(float width, float z) =>
             Floor(0.42f, width, Palette.Chalk).Turned(y: 38).At(HalfWidth / 2, Thickness + 0.003f, z);
         Model Shard(int i) =>

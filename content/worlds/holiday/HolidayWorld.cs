@@ -30,15 +30,15 @@ public static class HolidayWorld
     {
         world.scoreType = World.ScoreType.COLLECTED;
         world.comboType = World.ComboType.OFF;
-        world.allowSpeedCheckpoints = true;
-        world.incrementalSpeeds = [1, 1.04f, 1.08f, 1.12f, 1.16f, 1.2f, 1.25f];
+        world.AllowSpeedCheckpoints = true;
+        world.IncrementalSpeeds = [1, 1.04f, 1.08f, 1.12f, 1.16f, 1.2f, 1.25f];
     }
 
     static PavementPlacer Paving(float shortest, float longest, float chanceOfIce, int presents)
     {
         PavementPlacer placer = Pavers.Plain(PaverLook.Frosted, shortest, longest);
-        placer.chanceOfSnow = chanceOfIce;
-        (placer.minPresents, placer.maxPresents) = (presents, presents + 2);
+        placer.ChanceOfSnow = chanceOfIce;
+        (placer.MinPresents, placer.MaxPresents) = (presents, presents + 2);
         return placer;
     }
 

@@ -20,10 +20,10 @@ public static class Bystanders
             new SpawnBystanderBiPed
             {
                 // The first of the cast is the one that a new player walks as.
-                characterToCreate = characters[1 + who % (characters.Length - 1)],
-                beFemale = who % 2 == 1,
-                dancingTimerOffset = who % 4,
-                danceScale = 0.7f,
+                CharacterToCreate = characters[1 + who % (characters.Length - 1)],
+                BeFemale = who % 2 == 1,
+                DancingTimerOffset = who % 4,
+                DanceScale = 0.7f,
             }
         );
         figure.SetActive(false);

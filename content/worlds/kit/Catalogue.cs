@@ -14,14 +14,14 @@ public static class Catalogue
     {
         lock (Naming)
         {
-            if (!Contents.tags.Exists(tag => tag.name == name))
-                Contents.tags.Add(new TaggedAssets.TagType(name, Contents.tags.Count + 1));
-            return new TagId(Contents.tags.Find(tag => tag.name == name)!.uniqueId);
+            if (!Contents.Tags.Exists(tag => tag.name == name))
+                Contents.Tags.Add(new TaggedAssets.TagType(name, Contents.Tags.Count + 1));
+            return new TagId(Contents.Tags.Find(tag => tag.name == name)!.uniqueId);
         }
     }
 
     /// <summary>The condition that draws whatever carries a tag, by its weight.</summary>
-    public static TagConditionsSerialized Having(TagId tag) => new TagCondition { tag = tag };
+    public static TagConditionsSerialized Having(TagId tag) => new TagCondition { Tag = tag };
 
     public static void Register()
     {
@@ -32,10 +32,10 @@ public static class Catalogue
     /// <summary>Lists a template that is registered at a path. The weight goes with the first tag.</summary>
     public static TaggedAsset Add(string path, float weight, params ReadOnlySpan<TagId> tags)
     {
-        var entry = new TaggedAsset { loadPath = path, guid = path };
+        var entry = new TaggedAsset { LoadPath = path, Guid = path };
         for (int i = 0; i < tags.Length; i++)
             entry.SetAmountForTag(tags[i], i == 0 ? weight : 1);
-        Contents.assets.Add(entry);
+        Contents.Assets.Add(entry);
         return entry;
     }
 }

@@ -38,11 +38,11 @@ public sealed class Horizon : Component
         if (shownWorld != World.Instance)
         {
             shownWorld = World.Instance;
-            pieces = Assets.Load<Mesh[]>(PathFor(shownWorld.worldType)) ?? [];
+            pieces = Assets.Load<Mesh[]>(PathFor(shownWorld.WorldType)) ?? [];
         }
 
         // Counted from the start of the world, so that it keeps its place when the scene is re-based.
-        float origin = -Game.Instance.distanceReachedAtStartScene % Length;
+        float origin = -Game.Instance.DistanceReachedAtStartScene % Length;
         int nearest = Maths.FloorToInt((MainCamera.InstancePos.Z - origin) / Length);
         for (int repeat = nearest - RepeatsEitherWay; repeat <= nearest + RepeatsEitherWay; repeat++)
             Draw(Matrix4x4.CreateTranslation(0, 0, origin + repeat * Length));

@@ -39,7 +39,7 @@ public sealed class Scenery(SceneObject root)
     /// <summary>A model that is baked in its plainer form wherever it ends up beyond x -10.</summary>
     public void PutNearOrFar(Model near, Model far) =>
         root.AddModel("Model", near, material: Materials.Scenery)
-            .Add(new StaticLOD { lods = [null, far.ToMesh("Far")] });
+            .Add(new StaticLOD { Lods = [null, far.ToMesh("Far")] });
 
     /// <summary>One slot, turned by some degrees about y.</summary>
     public void Put(Props props, float x = 0, float z = 0, Variety variety = default, float y = 0, float turn = 0) =>
@@ -112,7 +112,7 @@ public sealed class Scenery(SceneObject root)
     {
         Scenery part = At();
         part.Root.Add(
-            new TaggedAssetIdentifierRestrictions { ensureIdentifiersAreSameForTags = [new() { tag = props.Tag }] }
+            new TaggedAssetIdentifierRestrictions { EnsureIdentifiersAreSameForTags = [new() { Tag = props.Tag }] }
         );
         return part;
     }
@@ -128,7 +128,7 @@ public sealed class Scenery(SceneObject root)
 
     /// <summary>A place that missions can send the player past.</summary>
     public void Landmark(string missionTag, float z = 0) =>
-        root.AddChild("Landmark", new Vector3(0, 0, z)).Add(new MissionLandmark { missionTag = missionTag });
+        root.AddChild("Landmark", new Vector3(0, 0, z)).Add(new MissionLandmark { MissionTag = missionTag });
 
     /// <summary>A model that moves: it is copied into the scene with its behaviour instead of being baked.</summary>
     /// <returns>The moving object. Slots laid out on it are filled once it is in the scene, and move with it.</returns>

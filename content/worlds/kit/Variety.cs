@@ -27,12 +27,12 @@ public readonly record struct Variety
     internal TaggedAssetLoader LoaderOf(Props props) =>
         new()
         {
-            tags = Catalogue.Having(props.Tag),
-            chanceOfNothing = Empty,
-            spawnOffsetMin = -Stray,
-            spawnOffsetMax = Stray,
-            uniformScale = true,
-            scaleVariance = new Vector3(1 + Growth),
-            chanceOfSwappingAxis = new Vector3(0, 0, Mirrors && !props.CastsShadows ? 0.5f : 0),
+            Tags = Catalogue.Having(props.Tag),
+            ChanceOfNothing = Empty,
+            SpawnOffsetMin = -Stray,
+            SpawnOffsetMax = Stray,
+            UniformScale = true,
+            ScaleVariance = new Vector3(1 + Growth),
+            ChanceOfSwappingAxis = new Vector3(0, 0, Mirrors && !props.CastsShadows ? 0.5f : 0),
         };
 }

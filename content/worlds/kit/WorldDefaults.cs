@@ -9,36 +9,36 @@ static class WorldDefaults
     {
         var world = new World
         {
-            worldType = type,
-            title = new TranslationReference($"World{type}Title"),
-            info = new TranslationReference($"World{type}Info"),
-            unlockRequirement = new TranslationReference($"World{type}Unlock"),
+            WorldType = type,
+            Title = new TranslationReference($"World{type}Title"),
+            Info = new TranslationReference($"World{type}Info"),
+            UnlockRequirement = new TranslationReference($"World{type}Unlock"),
 
-            checkpointAsset = Catalogue.Having(MarkerTag),
-            checkpointNormalCoinsAmount = 2,
-            checkpointGoldCoinsAmount = 5,
-            showCheckpointGoalText = true,
+            CheckpointAsset = Catalogue.Having(MarkerTag),
+            CheckpointNormalCoinsAmount = 2,
+            CheckpointGoldCoinsAmount = 5,
+            ShowCheckpointGoalText = true,
 
-            speedupSounds = Sfx.SpeedUps,
-            reachedCheckpointSound = Sfx.Fanfare,
-            paverSounds = SoundContent.PaverSounds(),
-            incrementalSpeeds = [1, 1.06f, 1.12f, 1.18f, 1.24f, 1.3f, 1.35f, 1.4f],
+            SpeedupSounds = Sfx.SpeedUps,
+            ReachedCheckpointSound = Sfx.Fanfare,
+            PaverSounds = SoundContent.PaverSounds(),
+            IncrementalSpeeds = [1, 1.06f, 1.12f, 1.18f, 1.24f, 1.3f, 1.35f, 1.4f],
 
-            characterDepthOffset = new Vector3(-0.7f, Stands.Height, 0),
-            unlockableSpawnOffset = new Vector3(-1.8f, Stands.Height, 3.3f),
-            minUpsellDistance = 2 * WorldPlan.UsualChunkLength,
-            charaterRemoveCPOffset = 10,
-            allowOtherPlayers = true,
-            missionMinTimeToWait = 2,
-            deliveryTruckHeight = Game.startCharacterOffset.Y,
-            weathers = WeathersOf(type),
+            CharacterDepthOffset = new Vector3(-0.7f, Stands.Height, 0),
+            UnlockableSpawnOffset = new Vector3(-1.8f, Stands.Height, 3.3f),
+            MinUpsellDistance = 2 * WorldPlan.UsualChunkLength,
+            CharaterRemoveCPOffset = 10,
+            AllowOtherPlayers = true,
+            MissionMinTimeToWait = 2,
+            DeliveryTruckHeight = Game.StartCharacterOffset.Y,
+            Weathers = WeathersOf(type),
         };
 
         if (Milestones.Of(type) is { } milestone)
         {
-            world.achievementId = milestone.Id;
-            world.unlockRequirementInsertNumber = milestone.Distance;
-            world.hasSeenItemName = $"HasSeenWorld{type}";
+            world.AchievementId = milestone.Id;
+            world.UnlockRequirementInsertNumber = milestone.Distance;
+            world.HasSeenItemName = $"HasSeenWorld{type}";
         }
         return world.WithCameras();
     }

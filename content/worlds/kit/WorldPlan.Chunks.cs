@@ -42,8 +42,8 @@ public sealed partial class WorldPlan
     PavementPlacer PlacerFor(Stage stage, Style style, ChunkPlan? plan)
     {
         PavementPlacer placer = stage.Paving();
-        if (placer.totalLength == 0)
-            placer.totalLength = ChunkLength;
+        if (placer.TotalLength == 0)
+            placer.TotalLength = ChunkLength;
         style.Paving?.Invoke(placer);
         plan?.Paving?.Invoke(placer);
         return placer;
@@ -78,7 +78,7 @@ public sealed partial class WorldPlan
         {
             var start = new Vector3(0, 0, -length * ChunkLength);
             behind.Copy(chunk.Transform).Transform.LocalPosition = start;
-            chunk.AddChild("Paving", start).Add(HarmlessPlacer()).maxPresents = 0;
+            chunk.AddChild("Paving", start).Add(HarmlessPlacer()).MaxPresents = 0;
         }
         return chunk;
     }
@@ -86,9 +86,9 @@ public sealed partial class WorldPlan
     PavementPlacer HarmlessPlacer()
     {
         PavementPlacer placer = PlacerFor(Stages[0], Styles[0], plan: null);
-        placer.chanceOfTNT = placer.chanceOfWeb = placer.chanceOfSnow = 0;
+        placer.ChanceOfTNT = placer.ChanceOfWeb = placer.ChanceOfSnow = 0;
         if (placer is PavementPlacerExtra extra)
-            extra.chanceOfTimer = extra.chanceOfGeyser = extra.chanceOfPattern = 0;
+            extra.ChanceOfTimer = extra.ChanceOfGeyser = extra.ChanceOfPattern = 0;
         return placer;
     }
 }

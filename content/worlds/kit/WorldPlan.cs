@@ -60,25 +60,25 @@ public sealed partial class WorldPlan(WorldType type)
     World Define()
     {
         World world = WorldDefaults.For(type);
-        world.chunkLength = world.checkpointLength = ChunkLength;
-        world.forceNumberOfChunksToLoad = IsSingleChunk ? 1 : 0;
-        world.environments = [.. Styles.Select(EnvironmentOf)];
-        world.difficulties =
+        world.ChunkLength = world.CheckpointLength = ChunkLength;
+        world.ForceNumberOfChunksToLoad = IsSingleChunk ? 1 : 0;
+        world.Environments = [.. Styles.Select(EnvironmentOf)];
+        world.Difficulties =
         [
-            new() { length = 1, tags = Catalogue.Having(OpeningTag) },
+            new() { Length = 1, Tags = Catalogue.Having(OpeningTag) },
             .. Stages.Select(
                 (stage, index) =>
                     new PersistentLevelChunkPlacer.Difficulty
                     {
-                        length = stage.Chunks,
-                        tags = Catalogue.Having(StageTag(index)),
+                        Length = stage.Chunks,
+                        Tags = Catalogue.Having(StageTag(index)),
                     }
             ),
         ];
-        world.minimapMesh = Assets.Load<Mesh>(Miniatures.PathFor(type));
-        world.minimapMeshOffset = WorldSelectScreen.MiniaturePlace;
-        world.characterStandSmall = Stands.Template(Stand(Stands.SmallRadius));
-        world.characterStandLarge = Stands.Template(Stand(Stands.LargeRadius));
+        world.MinimapMesh = Assets.Load<Mesh>(Miniatures.PathFor(type));
+        world.MinimapMeshOffset = WorldSelectScreen.MiniaturePlace;
+        world.CharacterStandSmall = Stands.Template(Stand(Stands.SmallRadius));
+        world.CharacterStandLarge = Stands.Template(Stand(Stands.LargeRadius));
         Rules?.Invoke(world);
         return world;
     }
@@ -86,11 +86,11 @@ public sealed partial class WorldPlan(WorldType type)
     PersistentLevelChunkPlacer.EnvironmentType EnvironmentOf(Style style) =>
         new()
         {
-            name = style.Name,
-            possibleCameras = style.Cameras,
-            restrictTags = style.KeepsTo,
-            chunksRequiredBefore = View.Behind,
-            chunksRequiredAfter = View.Ahead,
-            tagConditionsForEndOfChunk = Catalogue.Having(StyleTag(style)),
+            Name = style.Name,
+            PossibleCameras = style.Cameras,
+            RestrictTags = style.KeepsTo,
+            ChunksRequiredBefore = View.Behind,
+            ChunksRequiredAfter = View.Ahead,
+            TagConditionsForEndOfChunk = Catalogue.Having(StyleTag(style)),
         };
 }

@@ -32,7 +32,7 @@ static class LavaPavers
 
     static PavementPattern.Piece Firm => new();
 
-    static PavementPattern.Piece Crumbling => new() { chanceOfTimed = 1 };
+    static PavementPattern.Piece Crumbling => new() { ChanceOfTimed = 1 };
 
     public static PavementPlacerExtra Placer(
         float shortest,
@@ -43,27 +43,27 @@ static class LavaPavers
     ) =>
         new()
         {
-            minPavingLength = shortest,
-            maxPavingLength = longest,
-            width = Width,
-            yScale = 0.25f,
-            pavementMeshIndex = (int)PaverLook.Concrete,
-            distanceBetweenCracks = Crack.DefaultCrackSize,
-            distanceBetweenCracksMax = 0.08f,
-            chanceOfCoin = 0.12f,
-            chanceOfGeyser = geysers,
-            chanceOfTimer = crumbling,
-            chanceOfPattern = patterns,
-            patternList = Patterns,
-            objectSizes =
+            MinPavingLength = shortest,
+            MaxPavingLength = longest,
+            Width = Width,
+            YScale = 0.25f,
+            PavementMeshIndex = (int)PaverLook.Concrete,
+            DistanceBetweenCracks = Crack.DefaultCrackSize,
+            DistanceBetweenCracksMax = 0.08f,
+            ChanceOfCoin = 0.12f,
+            ChanceOfGeyser = geysers,
+            ChanceOfTimer = crumbling,
+            ChanceOfPattern = patterns,
+            PatternList = Patterns,
+            ObjectSizes =
             [
                 .. Lengths.Select(
                     (length, i) =>
                         new PavementPlacerExtra.ObjectSize
                         {
-                            length = length,
-                            chance = 1,
-                            pavers = BySize.Value[i],
+                            Length = length,
+                            Chance = 1,
+                            Pavers = BySize.Value[i],
                         }
                 ),
             ],
@@ -145,22 +145,22 @@ static class LavaPavers
             new BoxCollider { Centre = new Vector3(0, -0.15f, length / 2), Size = new Vector3(Width, 0.3f, length) }
         );
         paver.Add(new PaverSoundTag { style = sound });
-        return paver.Add(new PaverInfo { missionTag = kind });
+        return paver.Add(new PaverInfo { MissionTag = kind });
     }
 
     static PavementPattern.Piece Fire(float timeOffset) =>
         new()
         {
-            chanceOfFireball = 1,
-            timeOffset = timeOffset,
-            indexOverride = Geyser.WaveRhythm,
+            ChanceOfFireball = 1,
+            TimeOffset = timeOffset,
+            IndexOverride = Geyser.WaveRhythm,
         };
 
     static PavementPattern Pattern(string name, params PavementPattern.Piece[] pieces) =>
         new()
         {
             Name = name,
-            startOnPaver = true,
-            pieceList = pieces,
+            StartOnPaver = true,
+            PieceList = pieces,
         };
 }

@@ -79,8 +79,8 @@ public static class LavaWorld
             Rules = world =>
             {
                 world.comboType = World.ComboType.UNTIMED;
-                world.playerFrictionIfBellowGround = 0.5f;
-                world.deliveryTruckHeight = Surface + 0.12f;
+                world.PlayerFrictionIfBellowGround = 0.5f;
+                world.DeliveryTruckHeight = Surface + 0.12f;
             },
             Props = [Rubble, Outcrops, Cliffs, Tackle, Works, Relics, Temples, Markers],
             Styles =

@@ -10,25 +10,25 @@ sealed class LineGrooves : Component
 
     protected override void OnFrame()
     {
-        if (!World.Instance.alwaysDrawCracks)
+        if (!World.Instance.AlwaysDrawCracks)
             return;
 
-        Draw(Game.Instance.mainPlayerGround);
-        foreach (Ground lane in Game.Instance.opponentPlayerGrounds)
+        Draw(Game.Instance.MainPlayerGround);
+        foreach (Ground lane in Game.Instance.OpponentPlayerGrounds)
             Draw(lane);
     }
 
     static void Draw(Ground lane)
     {
-        for (Crack? line = lane.nearestCrack; line is not null; line = line.nextCrack)
+        for (Crack? line = lane.NearestCrack; line is not null; line = line.NextCrack)
         {
             if (line.crackType != Crack.CrackType.NORMAL)
                 continue;
 
-            float gap = line.maxPos - line.minPos;
+            float gap = line.MaxPos - line.MinPos;
             line.DrawMesh(
                 new Vector3(0, -BelowLine, -gap - Margin),
-                new Vector3(line.width + Margin, Crack.Height, gap + 2 * Margin),
+                new Vector3(line.Width + Margin, Crack.Height, gap + 2 * Margin),
                 Ink
             );
         }

@@ -62,16 +62,16 @@ public static class RaceTrackWorld
     {
         world.scoreType = World.ScoreType.TIMED;
         world.comboType = World.ComboType.SPEEDUP;
-        world.incrementalSpeeds = [1, 1];
-        world.noOverStretchDeath = true;
-        world.maxStretchLength = 1.8f;
-        world.noPaverDrawing = true;
-        world.alwaysDrawCracks = true;
+        world.IncrementalSpeeds = [1, 1];
+        world.NoOverStretchDeath = true;
+        world.MaxStretchLength = 1.8f;
+        world.NoPaverDrawing = true;
+        world.AlwaysDrawCracks = true;
 
-        world.opponentPlayerOffset = Track.LaneWidth;
-        world.allowOtherPlayers = false;
-        world.disableCheckpointSpawnsBeforeDistance = int.MaxValue;
-        world.minUpsellDistance = int.MaxValue;
+        world.OpponentPlayerOffset = Track.LaneWidth;
+        world.AllowOtherPlayers = false;
+        world.DisableCheckpointSpawnsBeforeDistance = int.MaxValue;
+        world.MinUpsellDistance = int.MaxValue;
 
         world.WithSettlingCamera(StartLine, CameraPoses.Beside, overDistance: 6);
     }
@@ -79,7 +79,7 @@ public static class RaceTrackWorld
     static PavementPlacer Lines(float shortest, float longest)
     {
         PavementPlacer placer = Pavers.Plain(PaverLook.Concrete, shortest, longest, width: Track.LaneWidth - 0.1f);
-        placer.totalLength = Track.Finish;
+        placer.TotalLength = Track.Finish;
         return placer;
     }
 
@@ -155,9 +155,9 @@ public static class RaceTrackWorld
         cheering.Add(
             new AudioRolloff
             {
-                minDistance = 2 * TrackLength,
-                maxDistance = 3 * TrackLength,
-                falloffCurve = Curve.Linear((0, 0), (1, 1)),
+                MinDistance = 2 * TrackLength,
+                MaxDistance = 3 * TrackLength,
+                FalloffCurve = Curve.Linear((0, 0), (1, 1)),
             }
         );
     }

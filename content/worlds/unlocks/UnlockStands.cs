@@ -33,21 +33,21 @@ static class UnlockStands
         Unlockable unlockable = stand.Root.Add(
             new Unlockable
             {
-                worldSpawn = milestone.WalkedIn,
-                worldUnlock = milestone.Unlocks,
-                distance = milestone.Distance,
-                achievementId = milestone.Id,
-                gameStateSwitch = menu,
+                WorldSpawn = milestone.WalkedIn,
+                WorldUnlock = milestone.Unlocks,
+                Distance = milestone.Distance,
+                AchievementId = milestone.Id,
+                GameStateSwitch = menu,
 
                 // A world that was earned and never visited is offered again, also on later days.
-                showAfterUnlock = opensWorld,
-                repeatUntilUsed = opensWorld,
-                largeStandReq = true,
-                standTransform = stand.Root.AddChild("Plinth").Transform,
-                unlockEffect = Celebration(stand.Root),
+                ShowAfterUnlock = opensWorld,
+                RepeatUntilUsed = opensWorld,
+                LargeStandReq = true,
+                StandTransform = stand.Root.AddChild("Plinth").Transform,
+                UnlockEffect = Celebration(stand.Root),
             }
         );
-        unlockable.worldButton = Button(stand.Root, icon, unlockable);
+        unlockable.WorldButton = Button(stand.Root, icon, unlockable);
 
         stand.Put(Pedestal());
         SceneObject turning = stand.Root.AddChild(
@@ -63,7 +63,7 @@ static class UnlockStands
     static SceneObject Button(SceneObject stand, Mesh icon, Unlockable unlockable)
     {
         SceneObject sign = stand.AddChild("Sign", new Vector3(0.75f, 0.35f, 0));
-        sign.Layer = Layers.UI_World3D;
+        sign.Layer = Layers.UIWorld3D;
         sign.Transform.LocalRotation = Quaternion.Euler(15, -90, 0);
         sign.Transform.LocalScale = new Vector3(0.22f);
 

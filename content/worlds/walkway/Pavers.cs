@@ -15,14 +15,14 @@ public static class Pavers
     public static PavementPlacer Plain(PaverLook look, float shortest, float longest, float width = 1) =>
         new()
         {
-            minPavingLength = shortest,
-            maxPavingLength = longest,
-            width = width,
-            yScale = Thickness,
-            pavementMeshIndex = (int)look,
-            chanceOfCoin = 0.12f,
-            chanceOfTNT = 0,
-            fillInCheckpointCracks = true,
+            MinPavingLength = shortest,
+            MaxPavingLength = longest,
+            Width = width,
+            YScale = Thickness,
+            PavementMeshIndex = (int)look,
+            ChanceOfCoin = 0.12f,
+            ChanceOfTNT = 0,
+            FillInCheckpointCracks = true,
         };
 
     /// <summary>The dark bed under a chunk's pavers, which is what shows in the cracks.</summary>

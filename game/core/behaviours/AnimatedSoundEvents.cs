@@ -3,19 +3,19 @@ namespace Wendlestrut.Core;
 /// <summary>Lets an animation play sounds by name.</summary>
 public sealed class AnimatedSoundEvents : Component
 {
-    public Sound[] sounds = [];
+    public Sound[] Sounds = [];
 
     public void PlaySound(string soundName)
     {
-        if (Array.Find(sounds, entry => entry.name == soundName) is { } found)
-            Utils.Play(found.sound, found.mixer, found.volume);
+        if (Array.Find(Sounds, entry => entry.Name == soundName) is { } found)
+            Utils.Play(found.sound, found.Mixer, found.Volume);
     }
 
     public sealed class Sound
     {
-        public string name = "";
+        public string Name = "";
         public AudioClip? sound;
-        public AudioMixerType mixer;
-        public float volume = 1;
+        public AudioMixerType Mixer;
+        public float Volume = 1;
     }
 }

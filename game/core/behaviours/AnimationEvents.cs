@@ -3,13 +3,13 @@ namespace Wendlestrut.Core;
 /// <summary>Lets an animation run authored actions by name.</summary>
 public sealed class AnimationEvents : Component
 {
-    public Event[] events = [];
+    public Event[] Events = [];
 
-    public void TriggerEvent(string name) => Array.Find(events, entry => entry.name == name)?.trigger?.Invoke();
+    public void TriggerEvent(string name) => Array.Find(Events, entry => entry.Name == name)?.Trigger?.Invoke();
 
     public sealed class Event
     {
-        public string name = "";
-        public Action? trigger;
+        public string Name = "";
+        public Action? Trigger;
     }
 }

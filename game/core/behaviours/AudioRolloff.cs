@@ -3,14 +3,14 @@ namespace Wendlestrut.Core;
 /// <summary>Fades its object's sounds with the distance to the walker along the path, and mutes them in menus.</summary>
 public sealed class AudioRolloff : Component
 {
-    public float minDistance = 0.2f;
-    public float maxDistance = 5;
+    public float MinDistance = 0.2f;
+    public float MaxDistance = 5;
 
     /// <summary>Scales both distances once the walker has gone past.</summary>
-    public float negativeMultiplier = 0.3f;
+    public float NegativeMultiplier = 0.3f;
 
     /// <summary>The volume from 0 (far) to 1 (near).</summary>
-    public Curve falloffCurve = new();
+    public Curve FalloffCurve = new();
 
     List<AudioSource> targets = [];
     float[] initialVolume = [];
@@ -24,9 +24,9 @@ public sealed class AudioRolloff : Component
     protected override void OnFrame()
     {
         float ahead = Transform.Position.Z - BiPed.InstancePos.Z;
-        float range = ahead >= 0 ? 1 : negativeMultiplier;
-        float nearness = Utils.LinearMap(MathF.Abs(ahead), maxDistance * range, minDistance * range);
-        float factor = Game.Instance.IsInGameplay ? falloffCurve.Evaluate(nearness) : 0;
+        float range = ahead >= 0 ? 1 : NegativeMultiplier;
+        float nearness = Utils.LinearMap(MathF.Abs(ahead), MaxDistance * range, MinDistance * range);
+        float factor = Game.Instance.IsInGameplay ? FalloffCurve.Evaluate(nearness) : 0;
 
         for (int i = 0; i < targets.Count; i++)
             targets[i].Volume = factor * initialVolume[i];

@@ -13,9 +13,9 @@ public sealed class AutoScrollRectMover : Component
     public float ChangeDirectionWhenStoppedAtEndForTime;
     public ScrollView? ScrollRect;
 
-    float _timer;
-    float _timeAtEnd;
-    bool _currentDirIsUp;
+    float timer;
+    float timeAtEnd;
+    bool currentDirIsUp;
 
     protected override void OnFrame()
     {
@@ -23,9 +23,9 @@ public sealed class AutoScrollRectMover : Component
             return;
 
         if (Input.Touches.Count > 0 || ScrollRect.Velocity.Length() > RestingSpeed)
-            _timer = 0;
-        else if (_timer < StartMovingWhenStoppedForTime)
-            _timer += Game.unscaledDeltaTime;
+            timer = 0;
+        else if (timer < StartMovingWhenStoppedForTime)
+            timer += Game.UnscaledDeltaTime;
         else
             Scroll(ScrollRect);
     }
@@ -33,15 +33,15 @@ public sealed class AutoScrollRectMover : Component
     void Scroll(ScrollView view)
     {
         float position = view.VerticalPosition;
-        _timeAtEnd = position is > EndMargin and < 1 - EndMargin ? 0 : _timeAtEnd + Game.unscaledDeltaTime;
-        if (_timeAtEnd > ChangeDirectionWhenStoppedAtEndForTime)
+        timeAtEnd = position is > EndMargin and < 1 - EndMargin ? 0 : timeAtEnd + Game.UnscaledDeltaTime;
+        if (timeAtEnd > ChangeDirectionWhenStoppedAtEndForTime)
         {
-            _timeAtEnd = 0;
-            _currentDirIsUp = !_currentDirIsUp;
+            timeAtEnd = 0;
+            currentDirIsUp = !currentDirIsUp;
         }
 
         float step =
-            Utils.Sign(_currentDirIsUp) * Utils.SafeRatio0(Game.unscaledDeltaTime * Speed, view.Content.Rect.Height);
+            Utils.Sign(currentDirIsUp) * Utils.SafeRatio0(Game.UnscaledDeltaTime * Speed, view.Content.Rect.Height);
         view.VerticalPosition = Math.Clamp(position + step, MathF.Min(position, 0), MathF.Max(position, 1));
     }
 }

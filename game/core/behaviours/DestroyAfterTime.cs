@@ -3,7 +3,7 @@ namespace Wendlestrut.Core;
 /// <summary>Removes its object, or returns it to its pool, some scaled seconds after it was enabled.</summary>
 public sealed class DestroyAfterTime : Component
 {
-    public float afterTime = 3;
+    public float AfterTime = 3;
 
     float time;
 
@@ -12,7 +12,7 @@ public sealed class DestroyAfterTime : Component
     protected override void OnFrame()
     {
         time += Clock.Delta;
-        if (time >= afterTime)
+        if (time >= AfterTime)
             Utils.DestroyObject(Owner, true);
     }
 }

@@ -9,15 +9,15 @@ public sealed class FrameAnimatedMesh : Component
     const int FrameNamePrefixLength = 6;
 
     /// <summary>Seconds for all the frames; 0 leaves them to be chosen by name.</summary>
-    public float autoPlayLength;
+    public float AutoPlayLength;
 
-    public bool loopAutoPlay;
-    public bool randomStartingFrame;
-    public bool killAfterAutoPlay;
-    public MeshFrame[] frames = [];
+    public bool LoopAutoPlay;
+    public bool RandomStartingFrame;
+    public bool KillAfterAutoPlay;
+    public MeshFrame[] Frames = [];
 
     /// <summary>The frame being played; negative while none is.</summary>
-    public float overrideFrame = -1;
+    public float OverrideFrame = -1;
 
     MeshRenderer? filter;
 
@@ -31,56 +31,56 @@ public sealed class FrameAnimatedMesh : Component
     {
         if (fromTransform is null)
             return;
-        if (frames.Length == 0)
-            frames = [new MeshFrame(RestFrame, Transform.GetMesh())];
+        if (Frames.Length == 0)
+            Frames = [new MeshFrame(RestFrame, Transform.GetMesh())];
         if (fromTransform.GetMesh() is not { } mesh)
             return;
 
         string name = fromTransform.Name[Math.Min(FrameNamePrefixLength, fromTransform.Name.Length)..];
         int place = 1;
-        while (place < frames.Length && string.CompareOrdinal(frames[place].name, name) <= 0)
+        while (place < Frames.Length && string.CompareOrdinal(Frames[place].name, name) <= 0)
             place++;
-        frames = Utils.InsertAt(frames, new MeshFrame(name, mesh), place);
+        Frames = Utils.InsertAt(Frames, new MeshFrame(name, mesh), place);
     }
 
     protected override void OnEnable()
     {
-        if (autoPlayLength > 0)
-            overrideFrame = 0;
-        if (randomStartingFrame)
-            overrideFrame = Dice.Range(0, frames.Length);
+        if (AutoPlayLength > 0)
+            OverrideFrame = 0;
+        if (RandomStartingFrame)
+            OverrideFrame = Dice.Range(0, Frames.Length);
     }
 
     protected override void OnLateFrame()
     {
-        if (overrideFrame >= 0)
-            Show((int)overrideFrame);
-        if (autoPlayLength > 0)
+        if (OverrideFrame >= 0)
+            Show((int)OverrideFrame);
+        if (AutoPlayLength > 0)
             Advance();
     }
 
     void Advance()
     {
-        overrideFrame += Clock.Delta * frames.Length / autoPlayLength;
-        if (overrideFrame < frames.Length)
+        OverrideFrame += Clock.Delta * Frames.Length / AutoPlayLength;
+        if (OverrideFrame < Frames.Length)
             return;
 
-        overrideFrame = loopAutoPlay ? Utils.Mod(overrideFrame, frames.Length) : frames.Length;
-        if (killAfterAutoPlay && !loopAutoPlay)
+        OverrideFrame = LoopAutoPlay ? Utils.Mod(OverrideFrame, Frames.Length) : Frames.Length;
+        if (KillAfterAutoPlay && !LoopAutoPlay)
             Utils.DestroyObject(Owner, true);
     }
 
     void Show(int index)
     {
         filter ??= Get<MeshRenderer>();
-        if (frames.Length > 0)
-            filter?.Mesh = frames.GetClampedElementOrDefault(index).mesh;
+        if (Frames.Length > 0)
+            filter?.Mesh = Frames.GetClampedElementOrDefault(index).mesh;
     }
 
     int IndexOf(string name)
     {
-        for (int i = 0; i < frames.Length; i++)
-            if (frames[i].name == name)
+        for (int i = 0; i < Frames.Length; i++)
+            if (Frames[i].name == name)
                 return i;
         return -1;
     }

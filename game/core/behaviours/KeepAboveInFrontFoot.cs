@@ -3,7 +3,7 @@ namespace Wendlestrut.Core;
 /// <summary>Hovers over the walker's leading foot.</summary>
 public sealed class KeepAboveInFrontFoot : Component
 {
-    public float heightAboveFoot;
+    public float HeightAboveFoot;
 
     protected override void OnEnable() => Follow();
 
@@ -11,7 +11,7 @@ public sealed class KeepAboveInFrontFoot : Component
 
     void Follow()
     {
-        if (BiPed.Instance?.inFrontFoot is { } foot)
-            Transform.Position = foot.transform.Position + Vector3.Up * heightAboveFoot;
+        if (BiPed.Instance?.InFrontFoot is { } foot)
+            Transform.Position = foot.Transform.Position + Vector3.Up * HeightAboveFoot;
     }
 }

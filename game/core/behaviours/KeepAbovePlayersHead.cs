@@ -3,11 +3,11 @@ namespace Wendlestrut.Core;
 /// <summary>Hovers over the walker's head.</summary>
 public sealed class KeepAbovePlayersHead : Component
 {
-    public float heightAboveHead;
+    public float HeightAboveHead;
 
     protected override void OnFrame()
     {
         if (BiPed.Instance is { } player)
-            Transform.Position = player.headCenter + Vector3.Up * heightAboveHead;
+            Transform.Position = player.HeadCenter + Vector3.Up * HeightAboveHead;
     }
 }

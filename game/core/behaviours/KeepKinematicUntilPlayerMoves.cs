@@ -3,8 +3,8 @@ namespace Wendlestrut.Core;
 /// <summary>Holds a prop above its place until the first step, lowers it, then leaves it to physics.</summary>
 public sealed class KeepKinematicUntilPlayerMoves : Component
 {
-    public float moveDownAmount;
-    public float moveDownOverTime;
+    public float MoveDownAmount;
+    public float MoveDownOverTime;
 
     Body body = null!;
     Vector3 startingPosition;
@@ -15,7 +15,7 @@ public sealed class KeepKinematicUntilPlayerMoves : Component
         body = Get<Body>()!;
         body.IsKinematic = true;
         startingPosition = Transform.Position;
-        Transform.Position = startingPosition + Vector3.Up * moveDownAmount;
+        Transform.Position = startingPosition + Vector3.Up * MoveDownAmount;
     }
 
     protected override void OnPhysicsStep()
@@ -23,11 +23,11 @@ public sealed class KeepKinematicUntilPlayerMoves : Component
         if (timeSinceStartedMoving >= 0 || Game.Instance.HasPlayerStartedStepping)
             timeSinceStartedMoving = MathF.Max(timeSinceStartedMoving, 0) + Clock.FixedDelta;
 
-        body.IsKinematic = timeSinceStartedMoving < moveDownOverTime;
+        body.IsKinematic = timeSinceStartedMoving < MoveDownOverTime;
         if (!body.IsKinematic)
             return;
 
-        float remaining = Utils.LinearMap(timeSinceStartedMoving, moveDownOverTime, 0);
-        body.MoveTo(startingPosition + Vector3.Up * (Game.GetDistanceForTimeHalf(remaining) * moveDownAmount));
+        float remaining = Utils.LinearMap(timeSinceStartedMoving, MoveDownOverTime, 0);
+        body.MoveTo(startingPosition + Vector3.Up * (Game.GetDistanceForTimeHalf(remaining) * MoveDownAmount));
     }
 }

@@ -3,7 +3,7 @@ namespace Wendlestrut.Core;
 /// <summary>Flings its object straight at the walker's head; it falls once it has hit something.</summary>
 public sealed class LaunchAtPlayer : Component, ICollisionListener
 {
-    public float force;
+    public float Force;
 
     Body? rb;
 
@@ -16,6 +16,6 @@ public sealed class LaunchAtPlayer : Component, ICollisionListener
             return;
 
         rb.UseGravity = false;
-        rb.AddForce((player.headCenter - Transform.Position).Normalized * force, ForceKind.Impulse);
+        rb.AddForce((player.HeadCenter - Transform.Position).Normalized * Force, ForceKind.Impulse);
     }
 }

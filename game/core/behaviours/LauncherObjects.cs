@@ -10,20 +10,20 @@ public sealed class LauncherObjects : Component
     const float ShakeLength = 0.5f;
 
     /// <summary>While active, these replace the prize machine's own camera.</summary>
-    public Transform? cameraLookat;
-    public Transform? cameraPosition;
+    public Transform? CameraLookat;
+    public Transform? CameraPosition;
 
-    int m_selectedType;
+    int selectedType;
 
-    public Animator? animator => field ??= Get<Animator>();
+    public Animator? Animator => field ??= Get<Animator>();
 
-    public int selectedType
+    public int SelectedType
     {
-        get => m_selectedType;
+        get => selectedType;
         set
         {
-            m_selectedType = value;
-            animator?.SetInteger(TypeParameter, value);
+            selectedType = value;
+            Animator?.SetInteger(TypeParameter, value);
         }
     }
 
@@ -35,14 +35,14 @@ public sealed class LauncherObjects : Component
 
     protected override void OnEnable()
     {
-        selectedType = m_selectedType;
+        SelectedType = selectedType;
         ParkProps();
     }
 
     protected override void OnDisable()
     {
-        selectedType = 0;
-        animator?.ResetTrigger(LaunchTrigger);
+        SelectedType = 0;
+        Animator?.ResetTrigger(LaunchTrigger);
         ParkProps();
     }
 

@@ -3,17 +3,17 @@ namespace Wendlestrut.Core;
 /// <summary>Drifts its object on the unscaled clock.</summary>
 public sealed class MoveOverTime : Component
 {
-    public Vector3 movementSpeed;
-    public Vector3 acceleration;
+    public Vector3 MovementSpeed;
+    public Vector3 Acceleration;
 
     Vector3 velocity;
 
-    protected override void OnEnable() => velocity = movementSpeed;
+    protected override void OnEnable() => velocity = MovementSpeed;
 
     protected override void OnFrame()
     {
-        float delta = Game.unscaledDeltaTime;
-        Transform.LocalPosition += (velocity + acceleration * (delta / 2)) * delta;
-        velocity += acceleration * delta;
+        float delta = Game.UnscaledDeltaTime;
+        Transform.LocalPosition += (velocity + Acceleration * (delta / 2)) * delta;
+        velocity += Acceleration * delta;
     }
 }

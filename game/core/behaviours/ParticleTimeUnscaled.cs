@@ -3,27 +3,27 @@ namespace Wendlestrut.Core;
 /// <summary>Runs a particle effect at full speed through pauses and slow motion, and clears it away afterwards.</summary>
 public sealed class ParticleTimeUnscaled : Component
 {
-    public bool killWhenDone = true;
+    public bool KillWhenDone = true;
 
     /// <summary>How many parents up the object to destroy is.</summary>
-    public int killAncestor;
+    public int KillAncestor;
 
-    public bool killWhenParticlesAreDead;
+    public bool KillWhenParticlesAreDead;
 
-    public ParticleSystem particleSystem => field ??= Get<ParticleSystem>()!;
+    public ParticleSystem ParticleSystem => field ??= Get<ParticleSystem>()!;
 
-    public void StopEmmitingAndDie() => killWhenDone = killWhenParticlesAreDead = true;
+    public void StopEmmitingAndDie() => KillWhenDone = KillWhenParticlesAreDead = true;
 
     protected override void OnFrame()
     {
-        particleSystem.Advance(Game.unscaledDeltaTime);
+        ParticleSystem.Advance(Game.UnscaledDeltaTime);
 
-        bool isOver = killWhenParticlesAreDead || (killWhenDone && particleSystem.Time >= particleSystem.Duration);
-        if (!isOver || particleSystem.Count > 0)
+        bool isOver = KillWhenParticlesAreDead || (KillWhenDone && ParticleSystem.Time >= ParticleSystem.Duration);
+        if (!isOver || ParticleSystem.Count > 0)
             return;
 
         Transform effect = Transform;
-        for (int i = 0; i < killAncestor; i++)
+        for (int i = 0; i < KillAncestor; i++)
             effect = effect.Parent ?? effect;
         effect.Owner.Destroy();
     }

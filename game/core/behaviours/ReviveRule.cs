@@ -3,7 +3,7 @@ namespace Wendlestrut.Core;
 /// <summary>A world's conditions for offering a revive. The offer is switched off everywhere.</summary>
 public sealed class ReviveRule
 {
-    public float minDistanceReached;
+    public float MinDistanceReached;
     public BestScoreCutoff[] bestScoreCutoff = [];
     public EffectiveScoreCuttoff[] effectiveScoreCuttoff = [];
 

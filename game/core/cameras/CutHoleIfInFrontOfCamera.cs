@@ -9,19 +9,19 @@ public sealed class CutHoleIfInFrontOfCamera : Component
     const float FadeInPerSecond = 4;
     const float FadeOutPerSecond = 0.25f;
 
-    public static float lastIntersectionAtTime = -100;
+    public static float LastIntersectionAtTime = -100;
 
-    public MeshRenderer m_renderer = null!;
+    public MeshRenderer Renderer = null!;
 
     Material[] originalMaterials = [];
     Material[] newMaterials = [];
-    PropertyBlock? m_propertBlock;
+    PropertyBlock? propertBlock;
     float onAmount;
 
     protected override void OnStart()
     {
-        m_renderer ??= Get<MeshRenderer>()!;
-        originalMaterials = m_renderer.Materials;
+        Renderer ??= Get<MeshRenderer>()!;
+        originalMaterials = Renderer.Materials;
         newMaterials = Array.ConvertAll(
             originalMaterials,
             material => GlobalReferences.Instance.GetCuttoutVersionOfMaterial(material)
@@ -31,20 +31,20 @@ public sealed class CutHoleIfInFrontOfCamera : Component
     protected override void OnLateFrame()
     {
         bool isInFront =
-            Transform.Position.X > CameraSideFromX && Game.unscaledTime - lastIntersectionAtTime < HoleLingersFor;
+            Transform.Position.X > CameraSideFromX && Game.UnscaledTime - LastIntersectionAtTime < HoleLingersFor;
         float speed = isInFront ? FadeInPerSecond : FadeOutPerSecond;
-        onAmount = Maths.MoveTowards(onAmount, isInFront ? FullStrength : 0, speed * Game.unscaledDeltaTime);
+        onAmount = Maths.MoveTowards(onAmount, isInFront ? FullStrength : 0, speed * Game.UnscaledDeltaTime);
 
         if (onAmount <= 0)
         {
-            m_renderer.Properties = null;
-            m_renderer.Materials = originalMaterials;
+            Renderer.Properties = null;
+            Renderer.Materials = originalMaterials;
             return;
         }
 
-        m_propertBlock ??= new PropertyBlock();
-        m_propertBlock.SetFloat("_CuttoutMaskScalar", onAmount);
-        m_renderer.Properties = m_propertBlock;
-        m_renderer.Materials = newMaterials;
+        propertBlock ??= new PropertyBlock();
+        propertBlock.SetFloat("_CuttoutMaskScalar", onAmount);
+        Renderer.Properties = propertBlock;
+        Renderer.Materials = newMaterials;
     }
 }

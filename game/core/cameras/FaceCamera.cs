@@ -3,18 +3,18 @@ namespace Wendlestrut.Core;
 /// <summary>Points its object away from the camera that draws it, which is how text reads.</summary>
 public sealed class FaceCamera : Component
 {
-    public float amount = 1;
-    public Quaternion rotationOffset = Quaternion.Identity;
+    public float Amount = 1;
+    public Quaternion RotationOffset = Quaternion.Identity;
 
     protected override void OnLateFrame()
     {
         Transform? viewer =
-            Owner.Layer == Layers.UI_ScreenSpace3D ? UICamera.InstanceTransform : MainCamera.InstanceTransform;
+            Owner.Layer == Layers.UIScreenSpace3D ? UICamera.InstanceTransform : MainCamera.InstanceTransform;
         if (viewer is null)
             return;
 
         Quaternion rest = Transform.Parent?.Rotation ?? Quaternion.Identity;
         Quaternion facing = Quaternion.LookRotation(Transform.Position - viewer.Position, rest * Vector3.Up);
-        Transform.Rotation = Quaternion.SlerpClamped(rest, rotationOffset * facing, amount);
+        Transform.Rotation = Quaternion.SlerpClamped(rest, RotationOffset * facing, Amount);
     }
 }

@@ -3,21 +3,21 @@ namespace Wendlestrut.Core;
 /// <summary>Keeps a camera's view equally wide across the screen's narrower side, in landscape and in portrait.</summary>
 public sealed class FieldOfViewSetter : Component
 {
-    public float fieldOfViewOnStart;
-    public float desiredXFieldOfView;
+    public float FieldOfViewOnStart;
+    public float DesiredXFieldOfView;
 
     Camera? cam;
 
     /// <summary>The vertical field of view that gives this angle across the narrower side.</summary>
-    public static float GetCorrectFovForXFov(float XFov)
+    public static float GetCorrectFovForXFov(float xFov)
     {
-        if (Game.isTablet)
-            XFov *= GlobalReferences.Instance.tabletFovScale;
-        else if (Game.isTV)
-            XFov *= GlobalReferences.Instance.tvFovScale;
+        if (Game.IsTablet)
+            xFov *= GlobalReferences.Instance.TabletFovScale;
+        else if (Game.IsTV)
+            xFov *= GlobalReferences.Instance.TvFovScale;
 
-        float aspect = Game.aspectRatio;
-        return aspect > 1 ? XFov : 2 * MathF.Atan(MathF.Tan(XFov / 2 * Maths.DegToRad) / aspect) * Maths.RadToDeg;
+        float aspect = Game.AspectRatio;
+        return aspect > 1 ? xFov : 2 * MathF.Atan(MathF.Tan(xFov / 2 * Maths.DegToRad) / aspect) * Maths.RadToDeg;
     }
 
     public void UpdateFeildOfView()
@@ -27,14 +27,14 @@ public sealed class FieldOfViewSetter : Component
             return;
 
         if (cam.IsOrthographic)
-            cam.OrthographicSize = desiredXFieldOfView / MathF.Min(Game.aspectRatio, 1);
+            cam.OrthographicSize = DesiredXFieldOfView / MathF.Min(Game.AspectRatio, 1);
         else
-            cam.FieldOfView = GetCorrectFovForXFov(desiredXFieldOfView);
+            cam.FieldOfView = GetCorrectFovForXFov(DesiredXFieldOfView);
     }
 
     protected override void OnStart()
     {
-        fieldOfViewOnStart = desiredXFieldOfView;
+        FieldOfViewOnStart = DesiredXFieldOfView;
         UpdateFeildOfView();
     }
 

@@ -7,11 +7,11 @@ public sealed partial class Game
     const float SecondsBeforeFollowingChallengers = 1;
     const float MenuOffsetKeptPerFrame = 0.9f;
 
-    public LagToTransform cameraMover = null!;
+    public LagToTransform CameraMover = null!;
     public DeathCamera deathCamera = new();
 
     /// <summary>Everything that is kept in place relative to a camera pose.</summary>
-    public readonly List<PositionInFrontOfCamera> positionInFrontOfCameras = [];
+    public readonly List<PositionInFrontOfCamera> PositionInFrontOfCameras = [];
 
     public void DesiredCameraPositioning(
         LagToTransform lagger,
@@ -22,36 +22,36 @@ public sealed partial class Game
     )
     {
         CameraState wanted = DesiredCameraState(out instantThisFrame);
-        (position, rotation, fieldOfView) = (wanted.pos, wanted.rot, wanted.fov);
-        (lagger.m_drag, lagger.m_acceleration) = (wanted.drag, wanted.acceleration);
+        (position, rotation, fieldOfView) = (wanted.Pos, wanted.Rot, wanted.Fov);
+        (lagger.Drag, lagger.Acceleration) = (wanted.Drag, wanted.Acceleration);
     }
 
     public void CameraTransformUpdated()
     {
         UpdatePositionInFrontOfCameraComponents();
-        float height = GroundHeight + (LightingSettings.Instance?.m_currentState.roadHeightOffset ?? 0);
-        skySphere.Position = MainCamera.InstancePos.WithY(height);
+        float height = GroundHeight + (LightingSettings.Instance?.CurrentState.RoadHeightOffset ?? 0);
+        SkySphere.Position = MainCamera.InstancePos.WithY(height);
     }
 
     public void UpdatePositionInFrontOfCameraComponents()
     {
         using ProfilerBlock? section = ProfilerBlock.Start(nameof(UpdatePositionInFrontOfCameraComponents));
-        for (int i = 0; i < positionInFrontOfCameras.Count; i++)
-            positionInFrontOfCameras[i].UpdateTransform();
+        for (int i = 0; i < PositionInFrontOfCameras.Count; i++)
+            PositionInFrontOfCameras[i].UpdateTransform();
     }
 
     void ConnectFollowers()
     {
-        cameraMover.callback = DesiredCameraPositioning;
-        cameraMover.onTransformChanged = CameraTransformUpdated;
-        logoMover?.callback = DesiredLogoPositioning;
-        logoMover?.onTransformChanged = LogoTransformUpdated;
+        CameraMover.Callback = DesiredCameraPositioning;
+        CameraMover.OnTransformChanged = CameraTransformUpdated;
+        LogoMover?.Callback = DesiredLogoPositioning;
+        LogoMover?.OnTransformChanged = LogoTransformUpdated;
     }
 
     void SnapFollowers()
     {
-        cameraMover.InstantUpdate();
-        logoMover?.InstantUpdate();
+        CameraMover.InstantUpdate();
+        LogoMover?.InstantUpdate();
     }
 
     CameraState DesiredCameraState(out bool instant)
@@ -59,68 +59,68 @@ public sealed partial class Game
         instant = IsInStartupCamera;
         if (IsInStartupCamera)
             return new CameraState(
-                startupCameraPosition,
-                startupCameraRotation,
-                defaultFieldOfView,
-                cameraDrag,
-                cameraAcceleration
+                StartupCameraPosition,
+                StartupCameraRotation,
+                DefaultFieldOfView,
+                CameraDrag,
+                CameraAcceleration
             );
         if (IsPaused)
-            return pauseMenuCameraState with { drag = cameraDrag, acceleration = cameraAcceleration };
+            return PauseMenuCameraState with { Drag = CameraDrag, Acceleration = CameraAcceleration };
 
         CameraState wanted = ShotForMenuState().ToState();
-        if (MainCamera.overrideCameraState is { IsValid: true, drag: >= 0 } forced)
+        if (MainCamera.OverrideCameraState is { IsValid: true, Drag: >= 0 } forced)
         {
-            instant = forced.drag == 0;
+            instant = forced.Drag == 0;
             return forced with
             {
-                drag = instant ? wanted.drag : forced.drag,
-                acceleration = forced.acceleration > 0 ? forced.acceleration : wanted.acceleration,
+                Drag = instant ? wanted.Drag : forced.Drag,
+                Acceleration = forced.Acceleration > 0 ? forced.Acceleration : wanted.Acceleration,
             };
         }
 
-        instant = Vector3.Distance(wanted.pos, cameraMover.currPosition) > CameraJumpDistance;
+        instant = Vector3.Distance(wanted.Pos, CameraMover.CurrPosition) > CameraJumpDistance;
         return wanted;
     }
 
     CameraShot ShotForMenuState() =>
-        menuState switch
+        MenuState switch
         {
             MenuState.CharacterSelect => Shot(
-                characterTurnTable.desiredCameraPosition,
-                characterTurnTable.desiredCameraLookat
+                CharacterTurnTable.DesiredCameraPosition,
+                CharacterTurnTable.DesiredCameraLookat
             ),
             MenuState.WorldSelect or MenuState.ChallengePrepare => Shot(
-                worldSelectMenu.desiredCameraPosition,
-                worldSelectMenu.desiredCameraLookat
+                WorldSelectMenu.DesiredCameraPosition,
+                WorldSelectMenu.DesiredCameraLookat
             ),
             MenuState.StickerEditor => Shot(
-                stickerEditorMenu.desiredCameraPosition,
-                stickerEditorMenu.desiredCameraLookat
+                StickerEditorMenu.DesiredCameraPosition,
+                StickerEditorMenu.DesiredCameraLookat
             ),
-            MenuState.BadgeSelector => Shot(badgeSelectMenu.desiredCameraPosition, badgeSelectMenu.desiredCameraLookat),
+            MenuState.BadgeSelector => Shot(BadgeSelectMenu.DesiredCameraPosition, BadgeSelectMenu.DesiredCameraLookat),
             MenuState.Settings => SettingsShot(),
             MenuState.LauncherSelect => PrizeMachineShot(),
             _ => GameplayShot(),
         };
 
     CameraShot Shot(Vector3 from, Vector3 target) =>
-        new(from, target, Quaternion.Identity, defaultFieldOfView, cameraDrag, cameraAcceleration);
+        new(from, target, Quaternion.Identity, DefaultFieldOfView, CameraDrag, CameraAcceleration);
 
     CameraShot SettingsShot()
     {
-        Vector3 origin = Vector3.Forward * mainMenuCameraZOffset + settingsTruckOffset;
-        Vector3 from = IsViewingCredits ? creditsCameraPositionOffset : settingsCameraPositionOffset;
+        Vector3 origin = Vector3.Forward * MainMenuCameraZOffset + SettingsTruckOffset;
+        Vector3 from = IsViewingCredits ? CreditsCameraPositionOffset : SettingsCameraPositionOffset;
         Vector3 target =
-            settingsStuff.Children[0].LocalPosition + (IsViewingCredits ? creditsCameraLookatOffset : Vector3.Zero);
-        return Shot(origin + from * cameraDistanceScale, origin + target) with { Tilt = settingsCameraRotationOffset };
+            SettingsStuff.Children[0].LocalPosition + (IsViewingCredits ? CreditsCameraLookatOffset : Vector3.Zero);
+        return Shot(origin + from * CameraDistanceScale, origin + target) with { Tilt = SettingsCameraRotationOffset };
     }
 
     CameraShot PrizeMachineShot() =>
-        Shot(launcherMachine.currentCameraPosition, launcherMachine.currentCameraLookat) with
+        Shot(LauncherMachine.CurrentCameraPosition, LauncherMachine.CurrentCameraLookat) with
         {
-            Drag = launcherMachine.currentCameraDrag,
-            Acceleration = launcherMachine.currentCameraAcceleration,
+            Drag = LauncherMachine.CurrentCameraDrag,
+            Acceleration = LauncherMachine.CurrentCameraAcceleration,
         };
 
     // Once the player is out of a challenge, the menu travels on with whoever is still walking.
@@ -129,29 +129,29 @@ public sealed partial class Game
         if (
             m_hasEndedGame
             && IsChallengeLoaded
-            && BiPed.Instance is { unscaledTimeSinceDeath: > SecondsBeforeFollowingChallengers }
+            && BiPed.Instance is { UnscaledTimeSinceDeath: > SecondsBeforeFollowingChallengers }
         )
         {
             float furthest = FurthestStandingChallenger();
             if (furthest > MenuOffsetUnsetBelow)
-                overridenMainMenuCameraZOffset = furthest;
+                OverridenMainMenuCameraZOffset = furthest;
         }
 
         if (!IsMenuOffsetOverridden || !IsInGameplay)
             return;
 
-        float gap = desiredMainMenuCameraZOffset - mainMenuCameraZOffset;
-        float step = gap * (1 - MathF.Pow(MenuOffsetKeptPerFrame, 60 * unscaledDeltaTime));
-        mainMenuCameraZOffset += step;
+        float gap = DesiredMainMenuCameraZOffset - MainMenuCameraZOffset;
+        float step = gap * (1 - MathF.Pow(MenuOffsetKeptPerFrame, 60 * UnscaledDeltaTime));
+        MainMenuCameraZOffset += step;
         MainCamera.InstancePos += Vector3.Forward * step;
     }
 
     static float FurthestStandingChallenger()
     {
         float furthest = MenuOffsetUnsetBelow;
-        foreach (ChallengerBiped? challenger in WendleChallenges.challenerBipeds ?? [])
-            if (challenger?.legs is { hasFallenOver: false } legs)
-                furthest = MathF.Max(furthest, legs.averageFootPos.Z);
+        foreach (ChallengerBiped? challenger in WendleChallenges.ChallenerBipeds ?? [])
+            if (challenger?.Legs is { HasFallenOver: false } legs)
+                furthest = MathF.Max(furthest, legs.AverageFootPos.Z);
         return furthest;
     }
 }

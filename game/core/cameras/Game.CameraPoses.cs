@@ -27,130 +27,130 @@ public sealed partial class Game
     const float MenuOffsetUnsetBelow = -10;
     const float LeastMenuOffset = -0.5f;
 
-    public float defaultFieldOfView = 50;
-    public float cameraDistanceScale = 1;
-    public float cameraDrag;
-    public float cameraAcceleration;
-    public bool hasChosenCamera;
-    public bool hasZoomedInOnFootYet;
+    public float DefaultFieldOfView = 50;
+    public float CameraDistanceScale = 1;
+    public float CameraDrag;
+    public float CameraAcceleration;
+    public bool HasChosenCamera;
+    public bool HasZoomedInOnFootYet;
 
-    public Quaternion gameplayRotationOffset = Quaternion.Identity;
-    public Vector3[] gameplayCameraPositions = [];
-    public Vector3[] gameplayCameraOffsets = [];
+    public Quaternion GameplayRotationOffset = Quaternion.Identity;
+    public Vector3[] GameplayCameraPositions = [];
+    public Vector3[] GameplayCameraOffsets = [];
 
-    public Vector3 startupCameraPosition;
-    public Vector3 startupCameraLookDir = Vector3.Left;
-    public Quaternion startupCameraRotationOffset = Quaternion.Identity;
+    public Vector3 StartupCameraPosition;
+    public Vector3 StartupCameraLookDir = Vector3.Left;
+    public Quaternion StartupCameraRotationOffset = Quaternion.Identity;
 
     /// <summary>The end-of-run menu's camera. Its x must differ from that of every gameplay pose.</summary>
-    public Vector3 preGameCameraPosition;
-    public Vector3 preGameCameraLookat;
+    public Vector3 PreGameCameraPosition;
+    public Vector3 PreGameCameraLookat;
 
     /// <summary>
     /// How wide the end-of-run menu sees the world. The menu stands far back, beyond every gameplay camera, so only
     /// a longer lens for the world makes the heap on the pavement big; the menu's own layer keeps its lens.
     /// </summary>
-    public float endOfRunWorldFieldOfView = 50;
+    public float EndOfRunWorldFieldOfView = 50;
 
     /// <summary>How much higher a challenge's end-of-run menu aims, for its wide view of both walkers.</summary>
-    public float challengeMenuCameraLookUp;
+    public float ChallengeMenuCameraLookUp;
 
-    public Vector3 settingsCameraPositionOffset;
-    public Quaternion settingsCameraRotationOffset = Quaternion.Identity;
-    public Vector3 creditsCameraPositionOffset;
-    public Vector3 creditsCameraLookatOffset;
-    public Vector3 launcherSelectCameraPosition;
-    public Vector3 launcherSelectCameraLookat;
-    public Vector3 pauseMenuHeadCameraLookatOffset;
-    public Vector3 pauseMenuHeadCameraPositionOffset;
+    public Vector3 SettingsCameraPositionOffset;
+    public Quaternion SettingsCameraRotationOffset = Quaternion.Identity;
+    public Vector3 CreditsCameraPositionOffset;
+    public Vector3 CreditsCameraLookatOffset;
+    public Vector3 LauncherSelectCameraPosition;
+    public Vector3 LauncherSelectCameraLookat;
+    public Vector3 PauseMenuHeadCameraLookatOffset;
+    public Vector3 PauseMenuHeadCameraPositionOffset;
 
     /// <summary>How far along the walkway the menus stand.</summary>
-    public float mainMenuCameraZOffset;
+    public float MainMenuCameraZOffset;
 
     /// <summary>A z for the menus to follow in place of the player's; unset while hugely negative.</summary>
-    public float overridenMainMenuCameraZOffset = float.MinValue;
+    public float OverridenMainMenuCameraZOffset = float.MinValue;
 
-    public Quaternion startupCameraRotation =>
-        Quaternion.LookRotation(startupCameraLookDir) * startupCameraRotationOffset;
+    public Quaternion StartupCameraRotation =>
+        Quaternion.LookRotation(StartupCameraLookDir) * StartupCameraRotationOffset;
 
-    public Vector3 tutorialCameraPosition =>
-        GetGameplayCameraPosition(characterSpawnOffset + Vector3.Back * distanceReachedAtStartScene, 0);
+    public Vector3 TutorialCameraPosition =>
+        GetGameplayCameraPosition(CharacterSpawnOffset + Vector3.Back * DistanceReachedAtStartScene, 0);
 
-    public Quaternion tutorialCameraRotation =>
+    public Quaternion TutorialCameraRotation =>
         GameplayRotation(GetGameplayCameraPosition(Vector3.Zero, 0), GetGameplayCameraLookat(Vector3.Zero, 0));
 
-    public Vector3 checkpointStartCameraPosition => GetCurrentGameplayCameraPosition(characterSpawnOffset);
+    public Vector3 CheckpointStartCameraPosition => GetCurrentGameplayCameraPosition(CharacterSpawnOffset);
 
-    public Quaternion checkpointStartCameraRotation =>
-        GameplayRotation(checkpointStartCameraPosition, GetCurrentGameplayCameraLookat(characterSpawnOffset));
+    public Quaternion CheckpointStartCameraRotation =>
+        GameplayRotation(CheckpointStartCameraPosition, GetCurrentGameplayCameraLookat(CharacterSpawnOffset));
 
-    public Vector3 mainMenuCameraPosition => preGameCameraPosition + Vector3.Forward * mainMenuCameraZOffset;
+    public Vector3 MainMenuCameraPosition => PreGameCameraPosition + Vector3.Forward * MainMenuCameraZOffset;
 
-    public Vector3 mainMenuCameraLookat =>
-        preGameCameraLookat
-        + Vector3.Forward * mainMenuCameraZOffset
-        + (IsChallengeLoaded ? Vector3.Up * challengeMenuCameraLookUp : Vector3.Zero);
+    public Vector3 MainMenuCameraLookat =>
+        PreGameCameraLookat
+        + Vector3.Forward * MainMenuCameraZOffset
+        + (IsChallengeLoaded ? Vector3.Up * ChallengeMenuCameraLookUp : Vector3.Zero);
 
     /// <summary>
     /// How far the world should be zoomed to the end-of-run close-up: 1 at the menu's pose, 0 well away from it and
     /// in every other view, such as the settings, that stands near it.
     /// </summary>
-    public float endOfRunCloseUpAmount
+    public float EndOfRunCloseUpAmount
     {
         get
         {
             // A challenge's menu frames both walkers, and travels on with the one still walking.
-            if (menuState != MenuState.Gameplay || !IsPulledBackAfterFall || IsChallengeLoaded)
+            if (MenuState != MenuState.Gameplay || !IsPulledBackAfterFall || IsChallengeLoaded)
                 return 0;
 
-            float away = Vector3.Distance(MainCamera.InstancePos, mainMenuCameraPosition);
+            float away = Vector3.Distance(MainCamera.InstancePos, MainMenuCameraPosition);
             return Maths.SmoothStep(0, 1, 1 - away / CloseUpFadeDistance);
         }
     }
 
-    public float desiredMainMenuCameraZOffset
+    public float DesiredMainMenuCameraZOffset
     {
         get
         {
             float z = IsMenuOffsetOverridden
-                ? overridenMainMenuCameraZOffset
-                : BiPed.Instance?.bellyCenter.Z ?? characterSpawnOffsetInChunk;
-            return MathF.Max(LeastMenuOffset, z - preGameCameraLookat.Z);
+                ? OverridenMainMenuCameraZOffset
+                : BiPed.Instance?.BellyCenter.Z ?? CharacterSpawnOffsetInChunk;
+            return MathF.Max(LeastMenuOffset, z - PreGameCameraLookat.Z);
         }
     }
 
     /// <summary>0 with the camera at its gameplay pose, 1 at the menu's; not clamped.</summary>
-    public float currentCameraLerpBetweenInGameAndMenu =>
+    public float CurrentCameraLerpBetweenInGameAndMenu =>
         Utils.InverseLerpUnclamped(
             GetCurrentGameplayCameraPosition(BiPed.InstancePos).X,
-            preGameCameraPosition.X,
+            PreGameCameraPosition.X,
             MainCamera.InstancePos.X
         );
 
     /// <summary>A close-up of the walker's head, from the side that the gameplay camera is on.</summary>
-    public CameraState pauseMenuCameraState
+    public CameraState PauseMenuCameraState
     {
         get
         {
             Vector3 walker = BiPed.InstancePos;
             var target = new Vector3(0, HeadHeightWithoutWalker, walker.Z);
             float squarish = PauseSquarishness;
-            if (BiPed.Instance is { head: not null } player)
+            if (BiPed.Instance is { Head: not null } player)
                 target =
-                    player.headCenter
-                    + pauseMenuHeadCameraLookatOffset
-                        * new Vector3(1, 1, MathF.Max(aspectRatio, 1) + squarish * SquarishPauseLookAside);
+                    player.HeadCenter
+                    + PauseMenuHeadCameraLookatOffset
+                        * new Vector3(1, 1, MathF.Max(AspectRatio, 1) + squarish * SquarishPauseLookAside);
 
             float side = Utils.Sign(
                 GetCurrentGameplayCameraPosition(walker).Z >= GetCurrentGameplayCameraLookat(walker).Z
             );
             return CameraState.LookingAt(
                 target
-                    + pauseMenuHeadCameraPositionOffset
+                    + PauseMenuHeadCameraPositionOffset
                         * new Vector3(1, 1, side)
                         * (1 + squarish * SquarishPausePullBack),
                 target,
-                defaultFieldOfView
+                DefaultFieldOfView
             );
         }
     }
@@ -160,11 +160,11 @@ public sealed partial class Game
     /// nearly phone-shaped screens, and there it takes half the width: the walker steps back and aside to stay clear.
     /// </summary>
     static float PauseSquarishness =>
-        aspectRatio >= 1
-            ? Utils.LinearMap(aspectRatio, WideAspectRatio, 1)
-            : Utils.LinearMap(aspectRatio, PhoneAspectRatio, SquarishPortraitAspectRatio);
+        AspectRatio >= 1
+            ? Utils.LinearMap(AspectRatio, WideAspectRatio, 1)
+            : Utils.LinearMap(AspectRatio, PhoneAspectRatio, SquarishPortraitAspectRatio);
 
-    bool IsMenuOffsetOverridden => overridenMainMenuCameraZOffset > MenuOffsetUnsetBelow;
+    bool IsMenuOffsetOverridden => OverridenMainMenuCameraZOffset > MenuOffsetUnsetBelow;
 
     public Vector3 GetGameplayCameraPosition(Vector3 characterPos, int index) =>
         characterPos + World.Instance.CamPos(index);
@@ -174,8 +174,8 @@ public sealed partial class Game
         + World.Instance.CamOffset(index)
         + new Vector3(
             0,
-            GameplayLookAtHeight + PortraitLookUp * Utils.LinearMap(aspectRatio, 1, PhoneAspectRatio),
-            aspectRatio > 1 ? LandscapeLookAhead : 0
+            GameplayLookAtHeight + PortraitLookUp * Utils.LinearMap(AspectRatio, 1, PhoneAspectRatio),
+            AspectRatio > 1 ? LandscapeLookAhead : 0
         );
 
     public Vector3 GetCurrentGameplayCameraPosition(Vector3 characterPos)
@@ -201,18 +201,18 @@ public sealed partial class Game
     (int From, int To, float Blend) GameplayPosesAt(float z)
     {
         World world = World.Instance;
-        if (!world.useCheckpointCameras)
-            return (0, 1, Utils.SafeRatio1(z, world.playerCameraTransitionDist));
+        if (!world.UseCheckpointCameras)
+            return (0, 1, Utils.SafeRatio1(z, world.PlayerCameraTransitionDist));
 
-        int chunk = Utils.SafeDivide(GetDistanceForWorldPosition(z), world.chunkLength);
-        float through = Utils.SafeRatio0(Utils.Mod(z, world.chunkLength), world.chunkLength);
+        int chunk = Utils.SafeDivide(GetDistanceForWorldPosition(z), world.ChunkLength);
+        float through = Utils.SafeRatio0(Utils.Mod(z, world.ChunkLength), world.ChunkLength);
         return (
-            levelChunks.GetGameplayCameraIndexForChunk(chunk),
-            levelChunks.GetGameplayCameraIndexForChunk(chunk + 1),
+            LevelChunks.GetGameplayCameraIndexForChunk(chunk),
+            LevelChunks.GetGameplayCameraIndexForChunk(chunk + 1),
             Utils.LinearMap(through, ChunkBlendStart, ChunkBlendEnd)
         );
     }
 
     Quaternion GameplayRotation(Vector3 from, Vector3 target) =>
-        Quaternion.LookRotation(target - from) * gameplayRotationOffset;
+        Quaternion.LookRotation(target - from) * GameplayRotationOffset;
 }

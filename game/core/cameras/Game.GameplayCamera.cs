@@ -31,17 +31,17 @@ public sealed partial class Game
     CameraShot GameplayShot()
     {
         BiPed? player = BiPed.Instance;
-        Vector3 feet = player?.averageFootPos ?? characterSpawnOffset;
-        feet.Z = MathF.Max(feet.Z, characterSpawnOffset.Z);
+        Vector3 feet = player?.AverageFootPos ?? CharacterSpawnOffset;
+        feet.Z = MathF.Max(feet.Z, CharacterSpawnOffset.Z);
         CameraShot shot = Shot(GetCurrentGameplayCameraPosition(feet), GetCurrentGameplayCameraLookat(feet));
 
         if (IsPulledBackAfterFall)
-            return Shot(mainMenuCameraPosition, mainMenuCameraLookat) with
+            return Shot(MainMenuCameraPosition, MainMenuCameraLookat) with
             {
-                Drag = deathCamera.dragWhenZoomingOut,
-                Acceleration = deathCamera.accelerationWhenZoomingOut,
+                Drag = deathCamera.DragWhenZoomingOut,
+                Acceleration = deathCamera.AccelerationWhenZoomingOut,
             };
-        if (player is not null && (!playerHasDiedThisRound || player.isReversingDeath))
+        if (player is not null && (!PlayerHasDiedThisRound || player.IsReversingDeath))
             FollowWalker(ref shot, player);
         else if (player is not null)
             ZoomInOnFall(ref shot, player);
@@ -54,10 +54,10 @@ public sealed partial class Game
         get
         {
             BiPed? player = BiPed.Instance;
-            return playerHasDiedThisRound
+            return PlayerHasDiedThisRound
                 && (
                     player is null
-                    || (!player.isReversingDeath && player.unscaledTimeSinceDeath >= deathCamera.zoomOutAtTime)
+                    || (!player.IsReversingDeath && player.UnscaledTimeSinceDeath >= deathCamera.ZoomOutAtTime)
                 );
         }
     }
@@ -65,43 +65,43 @@ public sealed partial class Game
     void FollowWalker(ref CameraShot shot, BiPed player)
     {
         float keenness = CameraKeenness;
-        shot.Tilt = gameplayRotationOffset;
-        shot.Drag = MathF.Pow(cameraDrag, 1 - KeenDragRelief * keenness);
-        shot.Acceleration = cameraAcceleration * MathF.Pow(KeenAccelerationFactor, keenness);
+        shot.Tilt = GameplayRotationOffset;
+        shot.Drag = MathF.Pow(CameraDrag, 1 - KeenDragRelief * keenness);
+        shot.Acceleration = CameraAcceleration * MathF.Pow(KeenAccelerationFactor, keenness);
 
-        if (player.head is { } head)
+        if (player.Head is { } head)
         {
-            Quaternion headTilt = Utils.RotationBetween(head.initialRotation, head.Transform.Rotation);
-            Vector3 headSway = head.Transform.Position - (head.initialPosition + player.averageFootPos);
+            Quaternion headTilt = Utils.RotationBetween(head.InitialRotation, head.Transform.Rotation);
+            Vector3 headSway = head.Transform.Position - (head.InitialPosition + player.AverageFootPos);
             shot.Tilt *= Quaternion.SlerpClamped(Quaternion.Identity, headTilt, HeadTiltShare * keenness);
             shot.Target += HeadSwayShare * keenness * Utils.ClampMagnitude(headSway, LargestHeadSway);
         }
 
         // A last warning before the splits.
-        if (player.hasStretchedToFar(true) && player.endangeredFoot is { } foot)
+        if (player.HasStretchedToFar(true) && player.EndangeredFoot is { } foot)
         {
             shot.Tilt = Quaternion.SlerpClamped(shot.Tilt, Quaternion.Identity, SplitsLookShare);
-            shot.Target = Vector3.Lerp(shot.Target, foot.center, SplitsLookShare);
-            shot.FieldOfView = Maths.Lerp(shot.FieldOfView, deathCamera.fieldOfView, SplitsZoomShare);
+            shot.Target = Vector3.Lerp(shot.Target, foot.Center, SplitsLookShare);
+            shot.FieldOfView = Maths.Lerp(shot.FieldOfView, deathCamera.FieldOfView, SplitsZoomShare);
         }
     }
 
     void ZoomInOnFall(ref CameraShot shot, BiPed player)
     {
-        shot.Tilt = gameplayRotationOffset;
+        shot.Tilt = GameplayRotationOffset;
         BiPed.DeathType death = player.deathType;
 
         Vector3 focus;
         if (death is BiPed.DeathType.Crack or BiPed.DeathType.Stretch or BiPed.DeathType.Ice)
         {
-            shot.FieldOfView = deathCamera.fieldOfView;
-            focus = (player.footThatCausedDeath?.transform.Position ?? player.averageFootPos).WithY(
+            shot.FieldOfView = deathCamera.FieldOfView;
+            focus = (player.FootThatCausedDeath?.Transform.Position ?? player.AverageFootPos).WithY(
                 GameplayLookAtHeight
             );
         }
         else if (death == BiPed.DeathType.HitByCar)
         {
-            focus = player.wasHitByCarAtPoint;
+            focus = player.WasHitByCarAtPoint;
         }
         else
         {
@@ -111,31 +111,31 @@ public sealed partial class Game
         if (death != BiPed.DeathType.Stretch)
             focus +=
                 Dice.InBall
-                * deathCamera.shakeSize
-                * Utils.LinearMap(player.unscaledTimeSinceDeath, deathCamera.shakeDoneAtTime, 0);
+                * deathCamera.ShakeSize
+                * Utils.LinearMap(player.UnscaledTimeSinceDeath, deathCamera.ShakeDoneAtTime, 0);
 
-        shot.Drag = deathCamera.dragWhenZoomedIn;
-        shot.Acceleration = deathCamera.accelerationWhenZoomedOut;
+        shot.Drag = deathCamera.DragWhenZoomedIn;
+        shot.Acceleration = deathCamera.AccelerationWhenZoomedOut;
         shot.PanTowards(focus, DeathPanShare);
     }
 
     /// <summary>How the camera treats a fall. Times are seconds after it.</summary>
     public struct DeathCamera()
     {
-        public float zoomOutAtTime;
-        public float shakeDoneAtTime;
-        public float fieldOfView;
-        public Vector3 shakeSize;
-        public float dragWhenZoomedIn = 0.6f;
+        public float ZoomOutAtTime;
+        public float ShakeDoneAtTime;
+        public float FieldOfView;
+        public Vector3 ShakeSize;
+        public float DragWhenZoomedIn = 0.6f;
 
         /// <summary>The acceleration with which the camera leaves its normal view to zoom in.</summary>
-        public float accelerationWhenZoomedOut = 15;
+        public float AccelerationWhenZoomedOut = 15;
 
-        public float dragWhenZoomingOut = 0.85f;
-        public float accelerationWhenZoomingOut = 3;
-        public float distanceFromHead;
-        public Quaternion rotationOffset;
-        public float rotationOffsetStartTime;
-        public float rotationOffsetEndTime;
+        public float DragWhenZoomingOut = 0.85f;
+        public float AccelerationWhenZoomingOut = 3;
+        public float DistanceFromHead;
+        public Quaternion RotationOffset;
+        public float RotationOffsetStartTime;
+        public float RotationOffsetEndTime;
     }
 }

@@ -11,8 +11,8 @@ public sealed partial class Game
     const float LogoLeavingDrag = 0.8f;
     const float LogoLeavingAcceleration = 1;
 
-    public LagToTransform? logoMover;
-    public Vector3 startupLogoScale = new(0.55f);
+    public LagToTransform? LogoMover;
+    public Vector3 StartupLogoScale = new(0.55f);
 
     static Vector3 LogoStartupPosition => LogoPosition(PositionInFrontOfCamera.CameraType.StartupCamera, 0);
 
@@ -31,22 +31,22 @@ public sealed partial class Game
         rotation = Quaternion.Euler(0, 90, 0);
         fieldOfView = 0;
         instantThisFrame = IsInStartupCamera;
-        (lagger.m_drag, lagger.m_acceleration) = (cameraMover.m_drag, cameraMover.m_acceleration);
+        (lagger.Drag, lagger.Acceleration) = (CameraMover.Drag, CameraMover.Acceleration);
         if (IsInStartupCamera)
             return;
 
-        if (numGamesSinceLoadedMode == 0 && levelBackAmount > 0.99f)
-            lagger.setToFinalForNextNFrames = Math.Max(lagger.setToFinalForNextNFrames, CameraStepsToSnap);
+        if (NumGamesSinceLoadedMode == 0 && LevelBackAmount > 0.99f)
+            lagger.SetToFinalForNextNFrames = Math.Max(lagger.SetToFinalForNextNFrames, CameraStepsToSnap);
 
         // Through the tutorial it simply stays where it is, and the newcomer walks out from under it; only a fall,
         // whose camera leans in under it and whose words come up where it hangs, sends it away until the retry.
-        if (!hasPassedTutorial && !playerHasDiedThisRound)
+        if (!HasPassedTutorial && !PlayerHasDiedThisRound)
             return;
 
-        if (HasPlayerStartedStepping || numGamesSinceLoadedMode != 0 || inGameMenuState != InGameMenuState.None)
+        if (HasPlayerStartedStepping || NumGamesSinceLoadedMode != 0 || InGameMenuState != InGameMenuState.None)
         {
             position.Y += LogoHiddenRise;
-            (lagger.m_drag, lagger.m_acceleration) = (LogoLeavingDrag, LogoLeavingAcceleration);
+            (lagger.Drag, lagger.Acceleration) = (LogoLeavingDrag, LogoLeavingAcceleration);
         }
         else if (ShouldLogoWaitAbove(lagger.Transform, position))
         {
@@ -57,18 +57,18 @@ public sealed partial class Game
 
     public void LogoTransformUpdated()
     {
-        if (logoMover?.Transform is not { } logo)
+        if (LogoMover?.Transform is not { } logo)
             return;
 
         float rise = IsDoingStartupOrTransitionOut ? 0 : logo.Position.Y - LogoTitlePosition.Y;
-        logo.LocalScale = startupLogoScale * Utils.LinearMap(rise, LogoGoneAtRise, LogoShrinksFromRise);
+        logo.LocalScale = StartupLogoScale * Utils.LinearMap(rise, LogoGoneAtRise, LogoShrinksFromRise);
     }
 
     // From straight above its place it drops into view, instead of flying in from wherever it was left.
     bool ShouldLogoWaitAbove(Transform logo, Vector3 place)
     {
         bool wasLeftElsewhere = Utils.IsAbout(logo.LocalScale.X, 0) && !Utils.IsAbout(logo.Position.Z, place.Z);
-        bool isInMenu = menuState is not (MenuState.Gameplay or MenuState.Paused) && !IsDoingStartupOrTransitionOut;
+        bool isInMenu = MenuState is not (MenuState.Gameplay or MenuState.Paused) && !IsDoingStartupOrTransitionOut;
         return wasLeftElsewhere || isInMenu;
     }
 

@@ -27,57 +27,57 @@ public sealed class LagToTransform : Component
         PositionAndLookAt,
     }
 
-    public OnTransformUpdatedEvent? onTransformChanged;
-    public DesiredTransformsCallback? callback;
-    public FieldOfViewSetter? fieldOfViewSetter;
-    public float desiredFieldOfView;
+    public OnTransformUpdatedEvent? OnTransformChanged;
+    public DesiredTransformsCallback? Callback;
+    public FieldOfViewSetter? FieldOfViewSetter;
+    public float DesiredFieldOfView;
 
     public Mode mode;
     public Transform? DesiredTransform;
     public Transform? DesiredLookAt;
     public Vector3 LookAtOffset;
     public Quaternion RotationOffset = Quaternion.Identity;
-    public float muteRotation;
+    public float MuteRotation;
 
     /// <summary>The share of its speed that the follower keeps over a sixtieth of a second.</summary>
-    public float m_drag = 0.9f;
+    public float Drag = 0.9f;
 
-    public float m_acceleration = 1;
+    public float Acceleration = 1;
 
     /// <summary>How many of the coming sub-steps jump straight to the target.</summary>
-    public int setToFinalForNextNFrames = 10;
+    public int SetToFinalForNextNFrames = 10;
 
     Pose previous = new(Vector3.Zero, Quaternion.Identity, 0);
     Pose current = new(Vector3.Zero, Quaternion.Identity, 0);
-    Vector3 m_lastSetPosition;
-    Quaternion m_lastSetRotation = Quaternion.Identity;
-    Vector3 m_positionVel;
-    Vector3 m_angularVelocity;
-    float m_fieldOfViewVelocity;
+    Vector3 lastSetPosition;
+    Quaternion lastSetRotation = Quaternion.Identity;
+    Vector3 positionVel;
+    Vector3 angularVelocity;
+    float fieldOfViewVelocity;
 
     // Time that has passed and is not simulated yet, in sub-steps.
     float frameProgress;
 
-    public Vector3 currPosition => current.Position;
+    public Vector3 CurrPosition => current.Position;
 
     /// <summary>Comes to rest where the object is.</summary>
     public void ClearVelocities()
     {
         RememberPlacement();
-        JumpTo(new Pose(m_lastSetPosition, m_lastSetRotation, desiredFieldOfView));
+        JumpTo(new Pose(lastSetPosition, lastSetRotation, DesiredFieldOfView));
     }
 
     /// <summary>Jumps to the target now.</summary>
     public void InstantUpdate()
     {
         frameProgress = 1;
-        setToFinalForNextNFrames++;
+        SetToFinalForNextNFrames++;
         UpdateInternal(0);
     }
 
     public void UpdateInternal(float timePassed)
     {
-        float speed = Game.Instance?.gameplayTimeScale ?? 1;
+        float speed = Game.Instance?.GameplayTimeScale ?? 1;
         frameProgress += MathF.Min(timePassed, LongestUpdate) / SubStep * speed;
 
         CarryOutsideMoves();
@@ -85,24 +85,24 @@ public sealed class LagToTransform : Component
             Simulate();
 
         PlaceObject();
-        onTransformChanged?.Invoke();
+        OnTransformChanged?.Invoke();
     }
 
     protected override void OnStart()
     {
-        fieldOfViewSetter = Get<FieldOfViewSetter>();
-        if (fieldOfViewSetter is not null)
-            desiredFieldOfView = fieldOfViewSetter.desiredXFieldOfView;
+        FieldOfViewSetter = Get<FieldOfViewSetter>();
+        if (FieldOfViewSetter is not null)
+            DesiredFieldOfView = FieldOfViewSetter.DesiredXFieldOfView;
         ClearVelocities();
     }
 
-    protected override void OnFrame() => UpdateInternal(Game.unscaledDeltaTime);
+    protected override void OnFrame() => UpdateInternal(Game.UnscaledDeltaTime);
 
     // When the scene is shifted the follower goes along, instead of flying back to where it was.
     void CarryOutsideMoves()
     {
-        Vector3 move = Transform.Position - m_lastSetPosition;
-        Quaternion turn = Utils.RotationBetween(m_lastSetRotation, Transform.Rotation);
+        Vector3 move = Transform.Position - lastSetPosition;
+        Quaternion turn = Utils.RotationBetween(lastSetRotation, Transform.Rotation);
         previous = previous.Moved(move, turn);
         current = current.Moved(move, turn);
     }
@@ -113,9 +113,9 @@ public sealed class LagToTransform : Component
         frameProgress--;
 
         Pose target = FindTarget(out bool instant);
-        if (setToFinalForNextNFrames > 0)
+        if (SetToFinalForNextNFrames > 0)
         {
-            setToFinalForNextNFrames--;
+            SetToFinalForNextNFrames--;
             instant = true;
         }
 
@@ -129,14 +129,14 @@ public sealed class LagToTransform : Component
     {
         Vector3 position = DesiredTransform?.Position ?? current.Position;
         Quaternion rotation = Transform.Rotation;
-        float fieldOfView = desiredFieldOfView;
+        float fieldOfView = DesiredFieldOfView;
         instant = false;
 
-        if (callback is null)
+        if (Callback is null)
             rotation =
-                RotationOffset * Quaternion.SlerpClamped(AuthoredRotation(position), Quaternion.Identity, muteRotation);
+                RotationOffset * Quaternion.SlerpClamped(AuthoredRotation(position), Quaternion.Identity, MuteRotation);
         else
-            callback(this, ref position, ref rotation, ref fieldOfView, ref instant);
+            Callback(this, ref position, ref rotation, ref fieldOfView, ref instant);
 
         return new Pose(
             Utils.IsValidVector(position) ? position : previous.Position,
@@ -158,28 +158,24 @@ public sealed class LagToTransform : Component
     void JumpTo(Pose target)
     {
         previous = current = target;
-        m_positionVel = m_angularVelocity = Vector3.Zero;
-        m_fieldOfViewVelocity = 0;
+        positionVel = angularVelocity = Vector3.Zero;
+        fieldOfViewVelocity = 0;
         frameProgress = 0;
     }
 
     void SpringTowards(Pose target)
     {
-        float pull = SubStep * m_acceleration / 2;
-        float kept = MathF.Sqrt(m_drag);
+        float pull = SubStep * Acceleration / 2;
+        float kept = MathF.Sqrt(Drag);
         Vector3 torque = Utils.TorqueVectorFromToRotation(current.Rotation, target.Rotation);
 
-        m_positionVel = (m_positionVel + (target.Position - current.Position) * pull) * kept;
-        m_angularVelocity = (m_angularVelocity + torque * pull) * kept;
-        m_fieldOfViewVelocity = (m_fieldOfViewVelocity + (target.FieldOfView - current.FieldOfView) * pull) * kept;
+        positionVel = (positionVel + (target.Position - current.Position) * pull) * kept;
+        angularVelocity = (angularVelocity + torque * pull) * kept;
+        fieldOfViewVelocity = (fieldOfViewVelocity + (target.FieldOfView - current.FieldOfView) * pull) * kept;
 
-        float degrees = m_angularVelocity.Length();
-        Quaternion turn =
-            degrees > 0 ? Quaternion.AngleAxis(degrees, m_angularVelocity / degrees) : Quaternion.Identity;
-        Pose next = current.Moved(m_positionVel, turn) with
-        {
-            FieldOfView = current.FieldOfView + m_fieldOfViewVelocity,
-        };
+        float degrees = angularVelocity.Length();
+        Quaternion turn = degrees > 0 ? Quaternion.AngleAxis(degrees, angularVelocity / degrees) : Quaternion.Identity;
+        Pose next = current.Moved(positionVel, turn) with { FieldOfView = current.FieldOfView + fieldOfViewVelocity };
 
         // A runaway spring is not drawn: the object waits where it was for a sane target.
         if (Utils.IsValidVector(next.Position))
@@ -194,14 +190,14 @@ public sealed class LagToTransform : Component
         Transform.Rotation = Quaternion.SlerpClamped(previous.Rotation, current.Rotation, frameProgress);
         RememberPlacement();
 
-        if (fieldOfViewSetter is null)
+        if (FieldOfViewSetter is null)
             return;
 
-        fieldOfViewSetter.desiredXFieldOfView = Maths.Lerp(previous.FieldOfView, current.FieldOfView, frameProgress);
-        fieldOfViewSetter.UpdateFeildOfView();
+        FieldOfViewSetter.DesiredXFieldOfView = Maths.Lerp(previous.FieldOfView, current.FieldOfView, frameProgress);
+        FieldOfViewSetter.UpdateFeildOfView();
     }
 
-    void RememberPlacement() => (m_lastSetPosition, m_lastSetRotation) = (Transform.Position, Transform.Rotation);
+    void RememberPlacement() => (lastSetPosition, lastSetRotation) = (Transform.Position, Transform.Rotation);
 
     readonly record struct Pose(Vector3 Position, Quaternion Rotation, float FieldOfView)
     {

@@ -13,14 +13,14 @@ public sealed partial class MainCamera : ICameraHooks
     const float CloseUpChangePerSecond = 4;
 
     /// <summary>A pose that replaces the usual one for this frame. It is cleared once the frame has been drawn.</summary>
-    public static CameraState overrideCameraState;
+    public static CameraState OverrideCameraState;
 
     /// <summary>The pose that the camera returns to once the frame has been drawn.</summary>
-    public static CameraState cameraStateWas;
+    public static CameraState CameraStateWas;
 
-    static readonly List<CameraShaker> cameraShakers = [];
+    static readonly List<CameraShaker> CameraShakers = [];
 
-    public float badgeSelectShadowDistance = 1.75f;
+    public float BadgeSelectShadowDistance = 1.75f;
 
     float prevShadowDistance;
     float lensFieldOfView;
@@ -28,37 +28,37 @@ public sealed partial class MainCamera : ICameraHooks
 
     CameraState Pose
     {
-        get => new(Transform.Position, Transform.Rotation, fovSetter.desiredXFieldOfView);
+        get => new(Transform.Position, Transform.Rotation, FovSetter.DesiredXFieldOfView);
         set =>
-            (Transform.Position, Transform.Rotation, fovSetter.desiredXFieldOfView) = (value.pos, value.rot, value.fov);
+            (Transform.Position, Transform.Rotation, FovSetter.DesiredXFieldOfView) = (value.Pos, value.Rot, value.Fov);
     }
 
     public static void AddCameraShake(float startRadius, float endRadius, float length, float timeOffset = 0)
     {
-        float start = Game.unscaledTime + timeOffset;
-        cameraShakers.Add(new CameraShaker(start, start + length, startRadius, endRadius));
+        float start = Game.UnscaledTime + timeOffset;
+        CameraShakers.Add(new CameraShaker(start, start + length, startRadius, endRadius));
     }
 
     /// <summary>Undoes this frame's override and shake. The last camera of the rig calls it.</summary>
     public static void EndFrame()
     {
-        Current?.Pose = cameraStateWas;
-        overrideCameraState = default;
+        Current?.Pose = CameraStateWas;
+        OverrideCameraState = default;
     }
 
     public void BeforeCull()
     {
-        cameraStateWas = Pose;
-        if (overrideCameraState is { IsValid: true, drag: <= 0 })
+        CameraStateWas = Pose;
+        if (OverrideCameraState is { IsValid: true, Drag: <= 0 })
         {
-            Pose = overrideCameraState;
-            if (overrideCameraState.drag == 0)
-                cameraStateWas = Pose;
+            Pose = OverrideCameraState;
+            if (OverrideCameraState.Drag == 0)
+                CameraStateWas = Pose;
         }
 
-        fovSetter.UpdateFeildOfView();
-        lensFieldOfView = cam.FieldOfView;
-        cam.FieldOfView = WorldFieldOfView();
+        FovSetter.UpdateFeildOfView();
+        lensFieldOfView = Cam.FieldOfView;
+        Cam.FieldOfView = WorldFieldOfView();
         prevShadowDistance = Graphics.ShadowDistance;
         Graphics.ShadowDistance = ShadowDistanceForView(prevShadowDistance);
         Shake();
@@ -66,15 +66,15 @@ public sealed partial class MainCamera : ICameraHooks
 
     public void BeforeRender()
     {
-        cam.Background = Colour.White.WithAlpha(0);
-        cam.Clear = Game.Instance.DontDrawBackground ? CameraClear.Solid : CameraClear.Depth;
+        Cam.Background = Colour.White.WithAlpha(0);
+        Cam.Clear = Game.Instance.DontDrawBackground ? CameraClear.Solid : CameraClear.Depth;
     }
 
     // The layers drawn after this camera copy its lens, and the pointer aims through it, so the close-up ends here.
     public void AfterRender()
     {
         Graphics.ShadowDistance = prevShadowDistance;
-        cam.FieldOfView = lensFieldOfView;
+        Cam.FieldOfView = lensFieldOfView;
     }
 
     // Narrows only the world's picture near the end-of-run menu, in step with how close the camera has come to it.
@@ -83,13 +83,13 @@ public sealed partial class MainCamera : ICameraHooks
         Game game = Game.Instance;
         closeUp = Maths.MoveTowards(
             closeUp,
-            game.endOfRunCloseUpAmount,
-            CloseUpChangePerSecond * Game.unscaledDeltaTime
+            game.EndOfRunCloseUpAmount,
+            CloseUpChangePerSecond * Game.UnscaledDeltaTime
         );
-        if (cam.IsOrthographic || closeUp <= 0)
+        if (Cam.IsOrthographic || closeUp <= 0)
             return lensFieldOfView;
 
-        float wanted = Maths.Lerp(fovSetter.desiredXFieldOfView, game.endOfRunWorldFieldOfView, closeUp);
+        float wanted = Maths.Lerp(FovSetter.DesiredXFieldOfView, game.EndOfRunWorldFieldOfView, closeUp);
         return FieldOfViewSetter.GetCorrectFovForXFov(wanted);
     }
 
@@ -97,29 +97,29 @@ public sealed partial class MainCamera : ICameraHooks
     float ShadowDistanceForView(float distance)
     {
         Game game = Game.Instance;
-        distance = Maths.Lerp(distance, SettingsShadowDistance, game.settingsInViewAmount);
-        distance = Maths.Lerp(StartupShadowDistance, distance, game.startupCameraTransitionOutAmount);
+        distance = Maths.Lerp(distance, SettingsShadowDistance, game.SettingsInViewAmount);
+        distance = Maths.Lerp(StartupShadowDistance, distance, game.StartupCameraTransitionOutAmount);
 
-        CharacterLauncherMachine machine = game.launcherMachine;
-        float belowPrize = machine.finalCameraPosition.Position.Y - Transform.Position.Y;
+        CharacterLauncherMachine machine = game.LauncherMachine;
+        float belowPrize = machine.FinalCameraPosition.Position.Y - Transform.Position.Y;
         float nearPrize = Maths.Clamp01(1 - belowPrize / PrizeApproachHeight);
-        distance = Maths.Lerp(distance, PrizeShadowDistance, machine.animatedAmountToFinalCamera * nearPrize);
+        distance = Maths.Lerp(distance, PrizeShadowDistance, machine.AnimatedAmountToFinalCamera * nearPrize);
 
-        if (game.mainButtons.deliveryTruck is { } truck)
-            distance = Maths.Lerp(distance, truck.shadowDistanceWhenZoomedIn, truck.zoomedInAmount);
-        return Maths.Lerp(distance, badgeSelectShadowDistance, game.badgeSelectMenuAmount);
+        if (game.MainButtons.DeliveryTruck is { } truck)
+            distance = Maths.Lerp(distance, truck.ShadowDistanceWhenZoomedIn, truck.ZoomedInAmount);
+        return Maths.Lerp(distance, BadgeSelectShadowDistance, game.BadgeSelectMenuAmount);
     }
 
     void Shake()
     {
-        float now = Game.unscaledTime;
+        float now = Game.UnscaledTime;
         Vector2 offset = Vector2.Zero;
-        for (int i = cameraShakers.Count - 1; i >= 0; i--)
+        for (int i = CameraShakers.Count - 1; i >= 0; i--)
         {
-            if (cameraShakers[i].endTime < now)
-                cameraShakers.RemoveAt(i);
+            if (CameraShakers[i].endTime < now)
+                CameraShakers.RemoveAt(i);
             else
-                offset += Dice.InDisc * cameraShakers[i].RadiusAt(now);
+                offset += Dice.InDisc * CameraShakers[i].RadiusAt(now);
         }
 
         if (offset != Vector2.Zero)

@@ -3,12 +3,12 @@ namespace Wendlestrut.Core;
 /// <summary>The scene's main camera, and the ear through which the game's own sounds are played.</summary>
 public sealed partial class MainCamera : Component
 {
-    static MainCamera? s_Instance;
+    static MainCamera? instance;
 
-    public FieldOfViewSetter fovSetter = null!;
-    public Camera cam = null!;
-    public Camera? sharingOverlayOrthoCamera;
-    public Vimora.Recorder? recorder;
+    public FieldOfViewSetter FovSetter = null!;
+    public Camera Cam = null!;
+    public Camera? SharingOverlayOrthoCamera;
+    public Vimora.Recorder? Recorder;
 
     AudioSource[] audioSources = [];
     AudioListener listener = null!;
@@ -17,10 +17,10 @@ public sealed partial class MainCamera : Component
     public override int Order => -90;
 
     /// <summary>The newest main camera component, if there is one.</summary>
-    public static MainCamera? Current => s_Instance.Exists() ? s_Instance : null;
+    public static MainCamera? Current => instance.Exists() ? instance : null;
 
     /// <summary>The main camera. Missing only while the scene has no camera at all.</summary>
-    public static Camera Instance => Current?.cam ?? Camera.Main!;
+    public static Camera Instance => Current?.Cam ?? Camera.Main!;
 
     /// <summary>The main camera's transform. Missing only while the scene has no camera at all.</summary>
     public static Transform InstanceTransform => Instance?.Transform!;
@@ -40,7 +40,7 @@ public sealed partial class MainCamera : Component
     public static Vector3 ListenerPos => Current?.listener.Transform.Position ?? InstancePos;
 
     /// <summary>Where the cameras draw: none, which is the screen.</summary>
-    public static RenderTarget? mainRenderTarget => null;
+    public static RenderTarget? MainRenderTarget => null;
 
     /// <summary>Plays a clip once, over whatever is already playing.</summary>
     public static void PlaySound(AudioClip? clip, AudioMixerType mixerGroup, float volumeControl = 1)
@@ -53,17 +53,17 @@ public sealed partial class MainCamera : Component
         audioSources.GetClampedElementOrDefault((int)mixerGroup);
 
     public void UpdateAndCaptureSharingFrame() =>
-        recorder?.UpdateAndCaptureFrame(Clock.UnscaledDelta, Vimora.ScreenSource.Instance);
+        Recorder?.UpdateAndCaptureFrame(Clock.UnscaledDelta, Vimora.ScreenSource.Instance);
 
     protected override void OnCreate()
     {
-        s_Instance = this;
-        cam = Get<Camera>()!;
-        fovSetter = Get<FieldOfViewSetter>()!;
+        instance = this;
+        Cam = Get<Camera>()!;
+        FovSetter = Get<FieldOfViewSetter>()!;
         listener = GetInChildren<AudioListener>()!;
-        recorder = GetInChildren<Vimora.Recorder>();
+        Recorder = GetInChildren<Vimora.Recorder>();
 
-        AudioMixer mixer = GlobalReferences.Instance.masterMixer;
+        AudioMixer mixer = GlobalReferences.Instance.MasterMixer;
         audioSources =
         [
             .. Enum.GetNames<AudioMixerType>()

@@ -24,24 +24,24 @@ public sealed class PositionInFrontOfCamera : Component
     public CameraType cameraType;
 
     /// <summary>When set, its pose is used in place of the camera type's.</summary>
-    public TemporaryCameraOverride? cameraStateFromOverride;
+    public TemporaryCameraOverride? CameraStateFromOverride;
 
     /// <summary>A point in the camera's own frame, stretched along the screen's longer side; but see the flags.</summary>
-    public Vector3 offsetFromCamera;
+    public Vector3 OffsetFromCamera;
 
     /// <summary>The offset's x is a world x, and its y and z are screen fractions from -1 to 1, up and across.</summary>
-    public bool useWorldPosForX;
+    public bool UseWorldPosForX;
 
-    /// <summary>Together with <see cref="useWorldPosForX"/>: the offset's y is a world y as well.</summary>
-    public bool useWorldPosForY;
+    /// <summary>Together with <see cref="UseWorldPosForX"/>: the offset's y is a world y as well.</summary>
+    public bool UseWorldPosForY;
 
     /// <summary>Screen fractions span the whole screen, not just the square in its middle.</summary>
-    public bool scaleWithAspect;
+    public bool ScaleWithAspect;
 
     /// <summary>How far, from 0 to 1, the object turns to point away from the camera.</summary>
-    public float lookAtCameraAmount;
+    public float LookAtCameraAmount;
 
-    public Vector3 upDirection = Vector3.Up;
+    public Vector3 UpDirection = Vector3.Up;
 
     bool lookAtCameraAmountHasEverBeenAboveZero;
     Quaternion startingRotation = Quaternion.Identity;
@@ -50,44 +50,44 @@ public sealed class PositionInFrontOfCamera : Component
     public static CameraState GetCameraStateForType(CameraType cameraType)
     {
         Game game = Game.Instance;
-        float fov = game.defaultFieldOfView;
-        CharacterLauncherMachine machine = game.launcherMachine;
+        float fov = game.DefaultFieldOfView;
+        CharacterLauncherMachine machine = game.LauncherMachine;
         return cameraType switch
         {
-            CameraType.Menu => Looking(game.mainMenuCameraPosition, game.mainMenuCameraLookat),
+            CameraType.Menu => Looking(game.MainMenuCameraPosition, game.MainMenuCameraLookat),
             CameraType.LauncherSelect => Looking(
-                machine.defaultCameraPosition.Position,
-                machine.defaultCameraLookat.Position
+                machine.DefaultCameraPosition.Position,
+                machine.DefaultCameraLookat.Position
             ),
             CameraType.CharacterPieceUnlocked => Looking(
-                machine.finalCameraPosition.Position,
-                machine.finalCameraLookat.Position
+                machine.FinalCameraPosition.Position,
+                machine.FinalCameraLookat.Position
             ),
             CameraType.CharacterSelect => Looking(
-                game.characterTurnTable.desiredCameraPosition,
-                game.characterTurnTable.desiredCameraLookat
+                game.CharacterTurnTable.DesiredCameraPosition,
+                game.CharacterTurnTable.DesiredCameraLookat
             ),
             CameraType.WorldSelect => Looking(
-                game.worldSelectMenu.desiredCameraPosition,
-                game.worldSelectMenu.desiredCameraLookat
+                game.WorldSelectMenu.DesiredCameraPosition,
+                game.WorldSelectMenu.DesiredCameraLookat
             ),
             CameraType.StickerEditor => Looking(
-                game.stickerEditorMenu.desiredCameraPosition,
-                game.stickerEditorMenu.desiredCameraLookat
+                game.StickerEditorMenu.DesiredCameraPosition,
+                game.StickerEditorMenu.DesiredCameraLookat
             ),
             CameraType.BadgeSelect => Looking(
-                game.badgeSelectMenu.desiredCameraPosition,
-                game.badgeSelectMenu.desiredCameraLookat
+                game.BadgeSelectMenu.DesiredCameraPosition,
+                game.BadgeSelectMenu.DesiredCameraLookat
             ),
-            CameraType.Tutorial => new CameraState(game.tutorialCameraPosition, game.tutorialCameraRotation, fov),
+            CameraType.Tutorial => new CameraState(game.TutorialCameraPosition, game.TutorialCameraRotation, fov),
             CameraType.CheckpointStart => new CameraState(
-                game.checkpointStartCameraPosition,
-                game.checkpointStartCameraRotation,
+                game.CheckpointStartCameraPosition,
+                game.CheckpointStartCameraRotation,
                 fov
             ),
-            CameraType.StartupCamera => new CameraState(game.startupCameraPosition, game.startupCameraRotation, fov),
+            CameraType.StartupCamera => new CameraState(game.StartupCameraPosition, game.StartupCameraRotation, fov),
             CameraType.CharacterSetsSelect => new CameraState(Vector3.Zero, Quaternion.Zero, fov),
-            CameraType.PauseMenu => game.pauseMenuCameraState,
+            CameraType.PauseMenu => game.PauseMenuCameraState,
             _ => new CameraState(
                 MainCamera.InstancePos,
                 MainCamera.InstanceRot,
@@ -112,12 +112,12 @@ public sealed class PositionInFrontOfCamera : Component
         float aspect = camera.Aspect;
         Vector3 stretch = aspect > 1 ? new Vector3(aspect, 1, 1) : new Vector3(1, 1 / aspect, 1);
         if (!useWorldPosForX)
-            return cameraState.pos + cameraState.rot * (offsetFromCamera * stretch);
+            return cameraState.Pos + cameraState.Rot * (offsetFromCamera * stretch);
 
         var view = new Sightlines(
-            cameraState.pos,
-            cameraState.rot,
-            FieldOfViewSetter.GetCorrectFovForXFov(cameraState.fov),
+            cameraState.Pos,
+            cameraState.Rot,
+            FieldOfViewSetter.GetCorrectFovForXFov(cameraState.Fov),
             aspect
         );
         float across = ViewportFraction(offsetFromCamera.Z, scaleWithAspect ? 1 : stretch.X);
@@ -143,34 +143,34 @@ public sealed class PositionInFrontOfCamera : Component
         {
             started = true;
             startingRotation = Transform.Rotation;
-            upDirection = Transform.Up;
+            UpDirection = Transform.Up;
         }
 
-        CameraState state = cameraStateFromOverride?.cameraState ?? GetCameraStateForType(cameraType);
+        CameraState state = CameraStateFromOverride?.CameraState ?? GetCameraStateForType(cameraType);
         Vector3 position = GetPositionInFrontOfCamera(
             state,
-            offsetFromCamera,
-            useWorldPosForX,
-            useWorldPosForY,
-            scaleWithAspect
+            OffsetFromCamera,
+            UseWorldPosForX,
+            UseWorldPosForY,
+            ScaleWithAspect
         );
         Transform.Position = position;
 
-        lookAtCameraAmountHasEverBeenAboveZero |= lookAtCameraAmount > 0;
+        lookAtCameraAmountHasEverBeenAboveZero |= LookAtCameraAmount > 0;
         if (!lookAtCameraAmountHasEverBeenAboveZero)
             return;
 
-        Quaternion facing = Quaternion.LookRotation(position - state.pos, state.rot * Vector3.Up);
-        Transform.Rotation = Quaternion.SlerpClamped(startingRotation, facing, lookAtCameraAmount);
+        Quaternion facing = Quaternion.LookRotation(position - state.Pos, state.Rot * Vector3.Up);
+        Transform.Rotation = Quaternion.SlerpClamped(startingRotation, facing, LookAtCameraAmount);
     }
 
     protected override void OnEnable()
     {
-        Game.Instance.positionInFrontOfCameras.AddUnique(this);
+        Game.Instance.PositionInFrontOfCameras.AddUnique(this);
         UpdateTransform();
     }
 
-    protected override void OnDisable() => Game.Instance?.positionInFrontOfCameras.Remove(this);
+    protected override void OnDisable() => Game.Instance?.PositionInFrontOfCameras.Remove(this);
 
     static float ViewportFraction(float fromCentre, float screenLengthInSquares) =>
         0.5f + Math.Clamp(fromCentre, -1, 1) / 2 / screenLengthInSquares;

@@ -3,13 +3,13 @@ namespace Wendlestrut.Core;
 /// <summary>The bounds within which a scene may pick a camera spot. It only carries these values.</summary>
 public sealed class RandomCameraPosition : Component
 {
-    public Vector3 min;
-    public Vector3 max;
-    public int moveCameraAgainWhenBipedReachesCrack;
-    public Vector3 defaultPosition;
-    public Vector3 chosenPosition;
-    public Quaternion gameplayRotationOffset = Quaternion.Identity;
-    public LagToTransform? camTarget;
+    public Vector3 Min;
+    public Vector3 Max;
+    public int MoveCameraAgainWhenBipedReachesCrack;
+    public Vector3 DefaultPosition;
+    public Vector3 ChosenPosition;
+    public Quaternion GameplayRotationOffset = Quaternion.Identity;
+    public LagToTransform? CamTarget;
 
     public int GetCurrentCrackNumber() => 0;
 }

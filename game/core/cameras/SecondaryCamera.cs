@@ -11,11 +11,11 @@ public sealed class SecondaryCamera : Component, ICameraHooks
 
     public void BeforeCull()
     {
-        if (LightingSettings.Instance is { directionalLight: var sun } lighting)
+        if (LightingSettings.Instance is { DirectionalLight: var sun } lighting)
         {
             // The display takes the HUD's colours but keeps the scene's light direction.
             Quaternion direction = sun.Transform.Rotation;
-            lighting.postRenderedHudLighting.settings.ApplyState(true);
+            lighting.PostRenderedHudLighting.Settings.ApplyState(true);
             sun.Transform.Rotation = direction;
         }
 
@@ -30,7 +30,7 @@ public sealed class SecondaryCamera : Component, ICameraHooks
     public void AfterRender()
     {
         if (LightingSettings.Instance is { } lighting)
-            lighting.m_currentState.ApplyState(true);
+            lighting.CurrentState.ApplyState(true);
 
         Graphics.ShadowDistance = prevShadowDistance;
         MainCamera.EndFrame();

@@ -4,20 +4,20 @@ namespace Wendlestrut.Core;
 public sealed class TemporaryCameraOverride : Component
 {
     /// <summary>0 keeps the camera's current field of view.</summary>
-    public float fov;
+    public float Fov;
 
-    public float shakeMagnitude;
+    public float ShakeMagnitude;
 
     /// <summary>New shake offsets per second.</summary>
-    public float shakeChangeSpeed;
+    public float ShakeChangeSpeed;
 
-    /// <inheritdoc cref="CameraState.drag"/>
-    public float drag = -1;
+    /// <inheritdoc cref="CameraState.Drag"/>
+    public float Drag = -1;
 
-    public float acceleration = 20;
+    public float Acceleration = 20;
 
     /// <summary>Cut to the pose on being enabled, even if the camera follows it smoothly from then on.</summary>
-    public bool snapOn;
+    public bool SnapOn;
 
     Vector2 currentCameraShakeOffset;
     float currentCameraShakeTime;
@@ -26,20 +26,20 @@ public sealed class TemporaryCameraOverride : Component
     // The camera's follower must find this frame's override already written.
     public override int Order => -50;
 
-    public CameraState cameraState =>
+    public CameraState CameraState =>
         new(
             Transform.Position + Transform.Rotation * new Vector3(currentCameraShakeOffset, 0),
             Transform.Rotation,
-            fov > 0 ? fov : MainCamera.Current?.fovSetter.desiredXFieldOfView ?? 0,
-            drag,
-            acceleration
+            Fov > 0 ? Fov : MainCamera.Current?.FovSetter.DesiredXFieldOfView ?? 0,
+            Drag,
+            Acceleration
         );
 
     protected override void OnEnable()
     {
         currentCameraShakeTime = 1;
         currentCameraShakeOffset = Vector2.Zero;
-        makeNextFrameInstant |= snapOn;
+        makeNextFrameInstant |= SnapOn;
     }
 
     protected override void OnFrame()
@@ -48,30 +48,30 @@ public sealed class TemporaryCameraOverride : Component
             return;
 
         Shake();
-        MainCamera.overrideCameraState = cameraState with { drag = makeNextFrameInstant ? MathF.Min(drag, 0) : drag };
+        MainCamera.OverrideCameraState = CameraState with { Drag = makeNextFrameInstant ? MathF.Min(Drag, 0) : Drag };
         makeNextFrameInstant = false;
     }
 
     protected override void OnLateFrame()
     {
         if (MainCamera.Current is not null)
-            MainCamera.overrideCameraState = cameraState;
+            MainCamera.OverrideCameraState = CameraState;
     }
 
     void Shake()
     {
-        if (shakeMagnitude <= 0)
+        if (ShakeMagnitude <= 0)
         {
             currentCameraShakeTime = 0;
             currentCameraShakeOffset = Vector2.Zero;
             return;
         }
 
-        currentCameraShakeTime += Clock.Delta * shakeChangeSpeed;
+        currentCameraShakeTime += Clock.Delta * ShakeChangeSpeed;
         if (currentCameraShakeTime > 1)
         {
             currentCameraShakeTime %= 1;
-            currentCameraShakeOffset = Dice.InDisc * shakeMagnitude;
+            currentCameraShakeOffset = Dice.InDisc * ShakeMagnitude;
         }
     }
 }

@@ -3,36 +3,36 @@ namespace Wendlestrut.Core;
 /// <summary>Draws the screen-space 3D interface, always lit from the same side.</summary>
 public sealed class UICamera : Component, ICameraHooks
 {
-    static UICamera? _instance;
+    static UICamera? instance;
 
-    public LightingSettings lighting = null!;
-    public Vector3 lightDirection = Vector3.Forward;
-    public Camera cam = null!;
+    public LightingSettings Lighting = null!;
+    public Vector3 LightDirection = Vector3.Forward;
+    public Camera Cam = null!;
 
-    public static UICamera? Instance => _instance.Exists() ? _instance : Scenes.Find<UICamera>();
+    public static UICamera? Instance => instance.Exists() ? instance : Scenes.Find<UICamera>();
 
     public static Transform? InstanceTransform => Instance?.Transform;
 
     public void BeforeCull()
     {
-        lighting.postRenderedHudLighting.settings.ApplyState(false);
-        PointSun(lightDirection);
+        Lighting.PostRenderedHudLighting.Settings.ApplyState(false);
+        PointSun(LightDirection);
     }
 
     public void AfterRender()
     {
-        lighting.m_currentState.ApplyState(false);
-        PointSun(lighting.m_currentState.direction);
+        Lighting.CurrentState.ApplyState(false);
+        PointSun(Lighting.CurrentState.Direction);
     }
 
     protected override void OnCreate()
     {
-        cam = Get<Camera>()!;
-        lighting ??= Scenes.Find<LightingSettings>()!;
+        Cam = Get<Camera>()!;
+        Lighting ??= Scenes.Find<LightingSettings>()!;
     }
 
-    protected override void OnEnable() => _instance = this;
+    protected override void OnEnable() => instance = this;
 
     void PointSun(Vector3 direction) =>
-        lighting.directionalLight.Transform.Rotation = Quaternion.LookRotation(direction);
+        Lighting.DirectionalLight.Transform.Rotation = Quaternion.LookRotation(direction);
 }

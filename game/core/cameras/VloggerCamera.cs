@@ -4,13 +4,13 @@ namespace Wendlestrut.Core;
 public sealed class VloggerCamera : Component
 {
     /// <summary>The picture's size, in fractions of the screen's narrower side.</summary>
-    public Vector2 size;
+    public Vector2 Size;
 
     /// <summary>The point of the screen that the picture is pinned to.</summary>
-    public Vector2 anchor;
+    public Vector2 Anchor;
 
     /// <summary>From the anchor to the picture's lower left corner, in picture sizes.</summary>
-    public Vector2 offset;
+    public Vector2 Offset;
 
     CharacterRigidbody? attachedToBody;
     Camera cam = null!;
@@ -19,8 +19,8 @@ public sealed class VloggerCamera : Component
         Game.Instance.IsInGameplay
         && BiPed.Instance is { } player
         && attachedToBody is { } part
-        && part.parentSlice.biPed == player
-        && (!player.hasFallenOver || part.Transform.Position.Y >= Game.Instance.skySphere.Position.Y);
+        && part.ParentSlice.BiPed == player
+        && (!player.HasFallenOver || part.Transform.Position.Y >= Game.Instance.SkySphere.Position.Y);
 
     protected override void OnStart()
     {
@@ -35,8 +35,8 @@ public sealed class VloggerCamera : Component
             return;
 
         float aspect = (float)Screen.Width / Screen.Height;
-        Vector2 extent = size * (aspect > 1 ? new Vector2(1 / aspect, 1) : new Vector2(1, aspect));
-        Vector2 corner = anchor + extent * offset;
+        Vector2 extent = Size * (aspect > 1 ? new Vector2(1 / aspect, 1) : new Vector2(1, aspect));
+        Vector2 corner = Anchor + extent * Offset;
         cam.Viewport = new Rect(corner.X, corner.Y, extent.X, extent.Y);
     }
 }

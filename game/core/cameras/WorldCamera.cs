@@ -12,7 +12,7 @@ public sealed class WorldCamera : Component, ICameraHooks
     {
         Transform.LocalRotation = Quaternion.Identity;
         Transform.Position =
-            parentCamera.Transform.Position + Vector3.Right * (PulledBackDistance * Game.Instance.levelBackAmount);
+            parentCamera.Transform.Position + Vector3.Right * (PulledBackDistance * Game.Instance.LevelBackAmount);
         cam.CopyLensFrom(parentCamera);
     }
 

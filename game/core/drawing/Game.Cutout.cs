@@ -5,17 +5,17 @@ public sealed partial class Game
 {
     const float CutoutMaskScale = 0.25f;
 
-    static readonly Collider[] nonAllocColliderResults = new Collider[128];
+    static readonly Collider[] NonAllocColliderResults = new Collider[128];
 
-    public bool shouldRenderWithCutout;
-    public RenderTarget? cuttoutMaskTexture;
+    public bool ShouldRenderWithCutout;
+    public RenderTarget? CuttoutMaskTexture;
 
     /// <summary>A cheap, generous test: it compares axis-aligned bounds only.</summary>
     public static bool CouldSomethingBeInsideBox(int layerMask, Vector3 pos, Vector3 halfExtents, Quaternion rotation)
     {
         Bounds box = new Bounds(Vector3.Zero, 2 * halfExtents).Transformed(Matrix4x4.Trs(pos, rotation, Vector3.One));
-        int found = Physics.OverlapSphere(box.Centre, box.Extents.Length(), nonAllocColliderResults, layerMask);
-        foreach (Collider collider in nonAllocColliderResults.AsSpan(0, found))
+        int found = Physics.OverlapSphere(box.Centre, box.Extents.Length(), NonAllocColliderResults, layerMask);
+        foreach (Collider collider in NonAllocColliderResults.AsSpan(0, found))
             if (collider.Bounds.Intersects(box))
                 return true;
         return false;
@@ -26,17 +26,17 @@ public sealed partial class Game
     {
         int width = Math.Max(1, (int)(MainCamera.Instance.PixelWidth * CutoutMaskScale));
         int height = Math.Max(1, (int)(MainCamera.Instance.PixelHeight * CutoutMaskScale));
-        if (cuttoutMaskTexture is null || cuttoutMaskTexture.Width != width || cuttoutMaskTexture.Height != height)
+        if (CuttoutMaskTexture is null || CuttoutMaskTexture.Width != width || CuttoutMaskTexture.Height != height)
         {
-            cuttoutMaskTexture?.Dispose();
-            cuttoutMaskTexture = new RenderTarget(width, height);
+            CuttoutMaskTexture?.Dispose();
+            CuttoutMaskTexture = new RenderTarget(width, height);
         }
 
-        shouldRenderWithCutout = false;
-        cuttoutMaskTexture.Clear(Colour.Black);
+        ShouldRenderWithCutout = false;
+        CuttoutMaskTexture.Clear(Colour.Black);
         if (PlayerBounds() is { } body)
             AddCuttoutHole(body.Centre, Utils.MaxAbsElement(body.Size));
-        GlobalReferences.Instance.SetCuttoutTexture(cuttoutMaskTexture);
+        GlobalReferences.Instance.SetCuttoutTexture(CuttoutMaskTexture);
     }
 
     /// <summary>Draws a hole if scenery may stand between the point and the camera, and says whether it did.</summary>
@@ -44,7 +44,7 @@ public sealed partial class Game
     {
         Camera camera = MainCamera.Instance;
         Vector3 toCamera = camera.Transform.Position - position;
-        int cuttable = Layers.Cuttable.Mask | Layers.Car.Mask | Layers.Car_Wheel.Mask;
+        int cuttable = Layers.Cuttable.Mask | Layers.Car.Mask | Layers.CarWheel.Mask;
         var halfExtents = new Vector3(radius, radius, toCamera.Length() / 2);
         if (
             radius <= 0
@@ -60,13 +60,13 @@ public sealed partial class Game
         Vector3 centre = camera.WorldToScreen(position) * CutoutMaskScale;
         Vector3 rim = camera.WorldToScreen(position + camera.Transform.Right * radius) * CutoutMaskScale;
         float reach = MathF.Abs(rim.X - centre.X);
-        cuttoutMaskTexture?.Draw(
-            GlobalReferences.Instance.cuttoutCircleMask,
+        CuttoutMaskTexture?.Draw(
+            GlobalReferences.Instance.CuttoutCircleMask,
             new Rect(centre.X - reach, centre.Y - reach, 2 * reach, 2 * reach)
         );
 
-        CutHoleIfInFrontOfCamera.lastIntersectionAtTime = unscaledTime;
-        shouldRenderWithCutout = true;
+        CutHoleIfInFrontOfCamera.LastIntersectionAtTime = UnscaledTime;
+        ShouldRenderWithCutout = true;
         return true;
     }
 
@@ -76,11 +76,11 @@ public sealed partial class Game
             return null;
 
         Bounds? whole = null;
-        foreach (CharacterRigidbody part in player.allBodies)
+        foreach (CharacterRigidbody part in player.AllBodies)
         {
             var around = new Bounds(
-                part.Transform.TransformPoint(part.meshBounds.Centre),
-                new Vector3(Utils.MaxAbsElement(part.meshBounds.Size))
+                part.Transform.TransformPoint(part.MeshBounds.Centre),
+                new Vector3(Utils.MaxAbsElement(part.MeshBounds.Size))
             );
             whole = whole?.Encapsulate(around) ?? around;
         }

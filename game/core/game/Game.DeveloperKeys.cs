@@ -8,16 +8,16 @@ public sealed partial class Game
     const int CameraStepsToSnap = 2;
 
     /// <summary>The held input of the recorded walk, one entry for each physics step from its first press.</summary>
-    public readonly List<bool> recordedInputFrames = [];
+    public readonly List<bool> RecordedInputFrames = [];
 
-    public int recordedFromDistanceReached = -1;
-    public int startedInputRecordingAtFixedFrame;
-    public int startedInputPlaybackAtFixedFrame;
+    public int RecordedFromDistanceReached = -1;
+    public int StartedInputRecordingAtFixedFrame;
+    public int StartedInputPlaybackAtFixedFrame;
 
     bool IsReplayHeld =>
-        startedInputPlaybackAtFixedFrame > 0
-        && !playerHasDiedThisRound
-        && recordedInputFrames.GetElementOrDefault(fixedFrameCount - startedInputPlaybackAtFixedFrame);
+        StartedInputPlaybackAtFixedFrame > 0
+        && !PlayerHasDiedThisRound
+        && RecordedInputFrames.GetElementOrDefault(FixedFrameCount - StartedInputPlaybackAtFixedFrame);
 
     void UpdateReplayKeys()
     {
@@ -25,7 +25,7 @@ public sealed partial class Game
             SaveScreenshot();
         if (Input.WasPressed(Key.R))
             BeginRecording();
-        if (Input.WasPressed(Key.P) && recordedFromDistanceReached >= 0)
+        if (Input.WasPressed(Key.P) && RecordedFromDistanceReached >= 0)
             BeginReplay();
     }
 
@@ -48,39 +48,39 @@ public sealed partial class Game
     {
         TopplePlayer(BiPed.DeathType.Stretch);
         ReloadScene();
-        recordedInputFrames.Clear();
-        recordedFromDistanceReached = distanceReachedAtStartScene;
-        startedInputRecordingAtFixedFrame = fixedFrameCount;
-        cameraMover.setToFinalForNextNFrames = CameraStepsToSnap;
+        RecordedInputFrames.Clear();
+        RecordedFromDistanceReached = DistanceReachedAtStartScene;
+        StartedInputRecordingAtFixedFrame = FixedFrameCount;
+        CameraMover.SetToFinalForNextNFrames = CameraStepsToSnap;
     }
 
     void BeginReplay()
     {
         InventoryItem reached = Inventory.Instance.DistanceReached;
         bool isInRecordedChunk =
-            Utils.SafeDivide(recordedFromDistanceReached, LengthPerChunk)
+            Utils.SafeDivide(RecordedFromDistanceReached, LengthPerChunk)
             == Utils.SafeDivide(reached.Value, LengthPerChunk);
         if (HasPlayerStartedStepping || !isInRecordedChunk)
         {
             TopplePlayer(BiPed.DeathType.Stretch);
-            reached.Value = recordedFromDistanceReached;
+            reached.Value = RecordedFromDistanceReached;
             ReloadScene();
-            hasChosenCamera = true;
-            cameraMover.setToFinalForNextNFrames = CameraStepsToSnap;
+            HasChosenCamera = true;
+            CameraMover.SetToFinalForNextNFrames = CameraStepsToSnap;
         }
 
-        startedInputPlaybackAtFixedFrame = fixedFrameCount;
-        foreach (Checkpoint marker in Checkpoint.checkpoints.ToArray())
+        StartedInputPlaybackAtFixedFrame = FixedFrameCount;
+        foreach (Checkpoint marker in Checkpoint.Checkpoints.ToArray())
             marker.ResetCheckpoint();
     }
 
     void RecordInputBit()
     {
-        if (startedInputRecordingAtFixedFrame <= 0)
+        if (StartedInputRecordingAtFixedFrame <= 0)
             return;
 
         bool held = IsInputHeld;
-        if (held || recordedInputFrames.Count > 0)
-            recordedInputFrames.Add(held);
+        if (held || RecordedInputFrames.Count > 0)
+            RecordedInputFrames.Add(held);
     }
 }

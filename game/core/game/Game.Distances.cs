@@ -5,19 +5,19 @@ public sealed partial class Game
 {
     const float SpawnClearanceAfterCrack = 0.2f;
 
-    public int distanceReachedAtStartScene;
+    public int DistanceReachedAtStartScene;
 
     /// <summary>How far along the base chunk the last checkpoint lies.</summary>
-    public float characterSpawnOffsetInChunk;
+    public float CharacterSpawnOffsetInChunk;
 
-    public bool hasFoundCorrectSpawnPos;
+    public bool HasFoundCorrectSpawnPos;
 
-    public static int LengthPerChunk => World.Instance.chunkLength;
+    public static int LengthPerChunk => World.Instance.ChunkLength;
 
     /// <summary>Where a character stands relative to its checkpoint.</summary>
-    public static Vector3 startCharacterOffset => new(0, PavementHeight, -0.5f);
+    public static Vector3 StartCharacterOffset => new(0, PavementHeight, -0.5f);
 
-    public Vector3 characterSpawnOffset => startCharacterOffset + Vector3.Forward * characterSpawnOffsetInChunk;
+    public Vector3 CharacterSpawnOffset => StartCharacterOffset + Vector3.Forward * CharacterSpawnOffsetInChunk;
 
     /// <summary>Eases in and out.</summary>
     public static float GetDistanceForTime(float t) =>
@@ -30,35 +30,35 @@ public sealed partial class Game
     public static float GetDistanceForTimeHalfInverted(float t) => 1 - GetDistanceForTimeHalf(1 - t);
 
     public int GetDistanceForWorldPosition(float zPos) =>
-        distanceReachedAtStartScene + (float.IsInfinity(zPos) ? int.MinValue : Utils.FloorToInt(zPos));
+        DistanceReachedAtStartScene + (float.IsInfinity(zPos) ? int.MinValue : Utils.FloorToInt(zPos));
 
-    public float GetWorldFromDistance(int zPos) => zPos - distanceReachedAtStartScene;
+    public float GetWorldFromDistance(int zPos) => zPos - DistanceReachedAtStartScene;
 
     /// <summary>The scene z of a distance, also in the world whose distances count pavers.</summary>
     public float GetWorldPositionForDistanceReached(int distanceReached) =>
-        World.Instance.everIncreasingCheckpointSize && CrackAtPaver(distanceReached) is { } crack
-            ? crack.maxPos
+        World.Instance.EverIncreasingCheckpointSize && CrackAtPaver(distanceReached) is { } crack
+            ? crack.MaxPos
             : GetWorldFromDistance(distanceReached);
 
     public void UpdateSpawnOffset()
     {
-        if (hasFoundCorrectSpawnPos)
+        if (HasFoundCorrectSpawnPos)
             return;
 
         int checkpoint = World.Instance.LastCheckpointDistance;
-        if (World.Instance.everIncreasingCheckpointSize)
+        if (World.Instance.EverIncreasingCheckpointSize)
         {
             // The crack exists only once its chunk has been built; until then this is tried again every frame.
             Crack? crack = CrackAtPaver(checkpoint);
-            hasFoundCorrectSpawnPos = crack is not null;
-            characterSpawnOffsetInChunk = crack is null ? 0 : crack.maxPos + SpawnClearanceAfterCrack;
+            HasFoundCorrectSpawnPos = crack is not null;
+            CharacterSpawnOffsetInChunk = crack is null ? 0 : crack.MaxPos + SpawnClearanceAfterCrack;
         }
         else
         {
-            hasFoundCorrectSpawnPos = true;
-            characterSpawnOffsetInChunk = GetWorldFromDistance(checkpoint);
+            HasFoundCorrectSpawnPos = true;
+            CharacterSpawnOffsetInChunk = GetWorldFromDistance(checkpoint);
         }
     }
 
-    Crack? CrackAtPaver(int paver) => mainPlayerGround.FindCrackWithIndex(paver + Crack.StartCrackIndexOffset);
+    Crack? CrackAtPaver(int paver) => MainPlayerGround.FindCrackWithIndex(paver + Crack.StartCrackIndexOffset);
 }

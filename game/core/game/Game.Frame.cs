@@ -9,17 +9,17 @@ public sealed partial class Game
     const float LevelCulledAtBackAmount = 0.999f;
 
     /// <summary>Frame steps run so far.</summary>
-    public int frames;
+    public int Frames;
 
     /// <summary>Physics steps run so far, counted from 1.</summary>
-    public int fixedFrameCount = 1;
+    public int FixedFrameCount = 1;
 
     /// <summary>Covers the scene at start-up, and is destroyed once it has played.</summary>
-    public ClipPlayer? bootupAnimation;
+    public ClipPlayer? BootupAnimation;
 
     int bootAnimationsPlayed;
 
-    bool IsBootAnimationWaiting => bootupAnimation is not null && bootAnimationsPlayed == 0;
+    bool IsBootAnimationWaiting => BootupAnimation is not null && bootAnimationsPlayed == 0;
 
     protected override void OnFrame()
     {
@@ -28,7 +28,7 @@ public sealed partial class Game
         WendleChallenges.Update();
         UpdateStartupCamera();
         if (!IsBootAnimationWaiting)
-            music.UpdateMusic();
+            Music.UpdateMusic();
 
         UpdateDeveloperClock();
         UpdateReplayKeys();
@@ -48,9 +48,9 @@ public sealed partial class Game
         MoveSettingsAndFadeAmounts();
         UpdateCulling();
         UpdateSettingsScreens();
-        launcherMachine.Owner.SetActive(launcherInAmount > 0);
+        LauncherMachine.Owner.SetActive(LauncherInAmount > 0);
 
-        frames++;
+        Frames++;
         RecoverFromLegStretch();
         ApplyTimeScale();
         FollowChallengersAfterGame();
@@ -69,7 +69,7 @@ public sealed partial class Game
 
     protected override void OnPhysicsStep()
     {
-        fixedFrameCount++;
+        FixedFrameCount++;
         RecordInputBit();
         AdvancePhysicsClock();
     }
@@ -78,22 +78,22 @@ public sealed partial class Game
 
     void UpdateStartupCamera()
     {
-        if (bootupAnimation is null)
+        if (BootupAnimation is null)
         {
             IsInStartupCamera = false;
         }
         else if (IsBootAnimationWaiting)
         {
-            if (frames < FramesBeforeBootAnimation || !WendleKorvanePlus.CanPlayGame)
+            if (Frames < FramesBeforeBootAnimation || !WendleKorvanePlus.CanPlayGame)
                 return;
 
-            bootupAnimation.Play(BootClip);
+            BootupAnimation.Play(BootClip);
             bootAnimationsPlayed = 1;
         }
-        else if (!bootupAnimation.IsPlaying || !bootupAnimation.Owner.IsActive)
+        else if (!BootupAnimation.IsPlaying || !BootupAnimation.Owner.IsActive)
         {
-            Utils.DestroyObject(bootupAnimation.Owner, true);
-            bootupAnimation = null;
+            Utils.DestroyObject(BootupAnimation.Owner, true);
+            BootupAnimation = null;
             IsInStartupCamera = false;
         }
     }
@@ -103,19 +103,19 @@ public sealed partial class Game
         using ProfilerBlock? section = ProfilerBlock.Start(nameof(UpdateProgress));
         Leaderboards.Update();
         Achievements.Instance.CheckAchievements();
-        deathStingers.PreloadNextClip();
+        DeathStingers.PreloadNextClip();
         RebaseClock();
         RestartFailedTutorial();
         CheckLeaderboardSignin();
-        if (HasPlayerStartedStepping && BiPed.Instance is { hasFallenOver: false })
-            youDied.SetActive(false);
+        if (HasPlayerStartedStepping && BiPed.Instance is { HasFallenOver: false })
+            YouDied.SetActive(false);
     }
 
     void UpdateMixer()
     {
-        bool mute = WendleChallenges.gameShouldBePaused || WendleKorvanePlus.IsScreenUp;
+        bool mute = WendleChallenges.GameShouldBePaused || WendleKorvanePlus.IsScreenUp;
         GlobalReferences.Instance.UpdateMixerVolumes(
-            forceNoSounds: mute || mainButtons.shouldMuteSoundForAd,
+            forceNoSounds: mute || MainButtons.ShouldMuteSoundForAd,
             forceNoMusic: mute
         );
     }
@@ -123,13 +123,13 @@ public sealed partial class Game
     void UpdateMenus()
     {
         using ProfilerBlock? section = ProfilerBlock.Start(nameof(UpdateMenus));
-        characterTurnTable.UpdateTurntable();
-        mainButtons.UpdateUnscaled();
-        worldSelectMenu.UpdateMenu();
+        CharacterTurnTable.UpdateTurntable();
+        MainButtons.UpdateUnscaled();
+        WorldSelectMenu.UpdateMenu();
     }
 
     /// <summary>Whether the level is still drawn: it is dropped just before it has flown all the way back.</summary>
-    public bool IsLevelDrawn => levelBackAmount < LevelCulledAtBackAmount;
+    public bool IsLevelDrawn => LevelBackAmount < LevelCulledAtBackAmount;
 
     void UpdateCulling()
     {
@@ -139,12 +139,12 @@ public sealed partial class Game
         int background = Layers.SkySphere.Mask | Layers.Default.Mask;
         int level =
             Layers.PlayerChaser.Mask
-            | Layers.UI_World3D.Mask
+            | Layers.UIWorld3D.Mask
             | Layers.PlayerOpponent.Mask
             | Layers.PlayerBystander.Mask
             | Layers.World.Mask
             | Layers.Cuttable.Mask
-            | Layers.Car_Wheel.Mask
+            | Layers.CarWheel.Mask
             | Layers.Ground.Mask
             | Layers.Car.Mask;
 
@@ -156,10 +156,10 @@ public sealed partial class Game
 
     void UpdateShaderGlobals()
     {
-        float flyback = levelBackAmount < 1 ? FlybackDistance * levelBackAmount : FlybackOutOfSight;
+        float flyback = LevelBackAmount < 1 ? FlybackDistance * LevelBackAmount : FlybackOutOfSight;
         ShaderGlobals.SetVector("_FlybackAmount", new Vector4(flyback, 0, 0, 0));
 
-        float aspect = aspectRatio;
+        float aspect = AspectRatio;
         ShaderGlobals.SetVector(
             "_ScreenRatio",
             aspect > 1 ? new Vector4(aspect, 1, 1, 1) : new Vector4(1, 1 / aspect, 1, 1)

@@ -5,57 +5,57 @@ public sealed partial class Game
     const int FramesBeforeInput = 4;
     const int RemoteClickButton = 14;
 
-    public static float blockInputUntilTime;
+    public static float BlockInputUntilTime;
 
     /// <summary>A button that a key or the remote has asked for; the next frame presses it.</summary>
-    public MeshButton? activateButtonNextUpdate;
+    public MeshButton? ActivateButtonNextUpdate;
 
-    public int inputsDown;
+    public int InputsDown;
 
     /// <summary>The fingers that came down away from the interface and are still down.</summary>
-    public readonly List<int> touchesInUse = [];
+    public readonly List<int> TouchesInUse = [];
 
-    public static bool BlockInput => unscaledTime < blockInputUntilTime;
+    public static bool BlockInput => UnscaledTime < BlockInputUntilTime;
 
     /// <summary>The one button: whether the player wants the foot in the air.</summary>
     public bool IsInputHeld
     {
         get
         {
-            if (inGameMenuState != InGameMenuState.None || BlockInput)
+            if (InGameMenuState != InGameMenuState.None || BlockInput)
                 return false;
             if (IsReplayHeld)
                 return true;
-            if (frames < FramesBeforeInput || DeveloperPanel.IsVisible)
+            if (Frames < FramesBeforeInput || DeveloperPanel.IsVisible)
                 return false;
-            return touchesInUse.Count > 0
+            return TouchesInUse.Count > 0
                 || IsMouseHeldOnScene
                 || (Input.IsHeld(Key.Space) && !Input.IsHeld(Key.LeftShift));
         }
     }
 
-    static bool IsMouseHeldOnScene => Input.IsHeld(MouseButton.Left) && eventSystem?.IsPointerOverUI() != true;
+    static bool IsMouseHeldOnScene => Input.IsHeld(MouseButton.Left) && EventSystem?.IsPointerOverUI() != true;
 
     /// <summary>Ignores the player for a moment. It never shortens a block that is already running.</summary>
     public void DisableInputForTime(float forTime)
     {
         if (forTime > 0)
-            blockInputUntilTime = MathF.Max(blockInputUntilTime, unscaledTime + forTime);
+            BlockInputUntilTime = MathF.Max(BlockInputUntilTime, UnscaledTime + forTime);
     }
 
-    public void InputDown() => inputsDown++;
+    public void InputDown() => InputsDown++;
 
     public void InputUp()
     {
-        inputsDown--;
+        InputsDown--;
         ForgetLiftedPointers();
     }
 
     void UpdateInput()
     {
-        if (activateButtonNextUpdate is { } button)
+        if (ActivateButtonNextUpdate is { } button)
         {
-            activateButtonNextUpdate = null;
+            ActivateButtonNextUpdate = null;
             button.OnPressed();
         }
 
@@ -66,22 +66,22 @@ public sealed partial class Game
     void TrackTouches()
     {
         foreach (Touch touch in Input.Touches)
-            if (touch.Phase == TouchPhase.Began && eventSystem?.IsPointerOverUI(touch.Id) != true)
-                touchesInUse.AddUnique(touch.Id);
+            if (touch.Phase == TouchPhase.Began && EventSystem?.IsPointerOverUI(touch.Id) != true)
+                TouchesInUse.AddUnique(touch.Id);
 
-        for (int i = touchesInUse.Count - 1; i >= 0; i--)
-            if (!IsFingerDown(touchesInUse[i]))
-                touchesInUse.RemoveAt(i);
+        for (int i = TouchesInUse.Count - 1; i >= 0; i--)
+            if (!IsFingerDown(TouchesInUse[i]))
+                TouchesInUse.RemoveAt(i);
 
         // Clicking a remote's pad also touches it, and that touch is not meant as a step.
         if (Input.IsHeld(RemoteClickButton))
-            touchesInUse.Clear();
+            TouchesInUse.Clear();
     }
 
     void ForgetLiftedPointers()
     {
         if (Input.Touches.Count == 0 && !Input.IsHeld(MouseButton.Left))
-            inputsDown = 0;
+            InputsDown = 0;
     }
 
     static bool IsFingerDown(int id)

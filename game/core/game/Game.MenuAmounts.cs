@@ -6,97 +6,97 @@ public sealed partial class Game
     const float MenuAmountPerSecond = 2;
     const float SettingsGone = 2;
 
-    public float characterSelectMenuAmount;
-    public float worldSelectMenuAmount;
-    public float challengePrepareMenuAmount;
-    public float stickerEditorMenuAmount;
-    public float badgeSelectMenuAmount;
-    public float launcherInAmount;
-    public float languageSettingsMenuAmount;
-    public float creditsSettingsMenuAmount;
-    public float startupCameraTransitionOutAmount;
-    public float playerFadeAmount;
+    public float CharacterSelectMenuAmount;
+    public float WorldSelectMenuAmount;
+    public float ChallengePrepareMenuAmount;
+    public float StickerEditorMenuAmount;
+    public float BadgeSelectMenuAmount;
+    public float LauncherInAmount;
+    public float LanguageSettingsMenuAmount;
+    public float CreditsSettingsMenuAmount;
+    public float StartupCameraTransitionOutAmount;
+    public float PlayerFadeAmount;
 
     /// <summary>0 to 1 while the settings come in, on to 2 while they leave on the other side, then 0 again.</summary>
-    public float settingsMenuAmount;
+    public float SettingsMenuAmount;
 
     /// <summary>The level stays where it is for the transition that is running.</summary>
-    public bool transitionWithWorldAlreadyIn;
+    public bool TransitionWithWorldAlreadyIn;
 
     public bool IsInStartupCamera = true;
 
     bool wasLevelFullyBackLastFrame;
 
     /// <summary>How much of the settings is in view, whether coming or going.</summary>
-    public float settingsInViewAmount => 1 - MathF.Abs(1 - settingsMenuAmount);
+    public float SettingsInViewAmount => 1 - MathF.Abs(1 - SettingsMenuAmount);
 
-    public float anySelectionMenuInAmount => Maths.Clamp01(CarouselAmounts + settingsInViewAmount);
+    public float AnySelectionMenuInAmount => Maths.Clamp01(CarouselAmounts + SettingsInViewAmount);
 
-    public float anySelectionMenuWithCharacterInAmount =>
-        isTV ? Maths.Clamp01(CarouselAmounts) : anySelectionMenuInAmount;
+    public float AnySelectionMenuWithCharacterInAmount =>
+        IsTV ? Maths.Clamp01(CarouselAmounts) : AnySelectionMenuInAmount;
 
-    public float worldPreviewAmonut => Maths.Clamp01(worldSelectMenuAmount + challengePrepareMenuAmount);
+    public float WorldPreviewAmonut => Maths.Clamp01(WorldSelectMenuAmount + ChallengePrepareMenuAmount);
 
-    public float transitionBackTotal
+    public float TransitionBackTotal
     {
         get
         {
-            float selection = anySelectionMenuInAmount;
-            return selection + (1 - selection) * Maths.Clamp01(launcherInAmount);
+            float selection = AnySelectionMenuInAmount;
+            return selection + (1 - selection) * Maths.Clamp01(LauncherInAmount);
         }
     }
 
     /// <summary>How far the level has flown away to make room for a menu; it is gone half-way through the transition.</summary>
-    public float levelBackAmount => transitionWithWorldAlreadyIn ? 0 : GetDistanceForTimeHalf(2 * transitionBackTotal);
+    public float LevelBackAmount => TransitionWithWorldAlreadyIn ? 0 : GetDistanceForTimeHalf(2 * TransitionBackTotal);
 
     float CarouselAmounts =>
-        characterSelectMenuAmount
-        + worldSelectMenuAmount
-        + stickerEditorMenuAmount
-        + badgeSelectMenuAmount
-        + challengePrepareMenuAmount;
+        CharacterSelectMenuAmount
+        + WorldSelectMenuAmount
+        + StickerEditorMenuAmount
+        + BadgeSelectMenuAmount
+        + ChallengePrepareMenuAmount;
 
-    static float MenuStep => MenuAmountPerSecond * unscaledDeltaTime;
+    static float MenuStep => MenuAmountPerSecond * UnscaledDeltaTime;
 
     void MoveSelectionMenuAmounts()
     {
-        Slide(ref characterSelectMenuAmount, IsInCharacterSelect);
-        Slide(ref worldSelectMenuAmount, IsInWorldSelect);
-        Slide(ref challengePrepareMenuAmount, IsInChallengePrepare);
-        Slide(ref stickerEditorMenuAmount, IsInStickerEditor);
-        Slide(ref badgeSelectMenuAmount, IsInBadgeSelect);
-        Slide(ref launcherInAmount, IsInLauncherSelect);
+        Slide(ref CharacterSelectMenuAmount, IsInCharacterSelect);
+        Slide(ref WorldSelectMenuAmount, IsInWorldSelect);
+        Slide(ref ChallengePrepareMenuAmount, IsInChallengePrepare);
+        Slide(ref StickerEditorMenuAmount, IsInStickerEditor);
+        Slide(ref BadgeSelectMenuAmount, IsInBadgeSelect);
+        Slide(ref LauncherInAmount, IsInLauncherSelect);
 
-        if (transitionBackTotal == 0)
-            transitionWithWorldAlreadyIn = false;
+        if (TransitionBackTotal == 0)
+            TransitionWithWorldAlreadyIn = false;
     }
 
     void MoveSettingsAndFadeAmounts()
     {
         if (IsInSettings)
         {
-            Slide(ref settingsMenuAmount, true);
+            Slide(ref SettingsMenuAmount, true);
         }
-        else if (settingsMenuAmount != 0)
+        else if (SettingsMenuAmount != 0)
         {
-            settingsMenuAmount += MenuStep;
-            if (settingsMenuAmount >= SettingsGone)
-                settingsMenuAmount = 0;
+            SettingsMenuAmount += MenuStep;
+            if (SettingsMenuAmount >= SettingsGone)
+                SettingsMenuAmount = 0;
         }
 
-        Slide(ref languageSettingsMenuAmount, IsSelectingLanguage);
-        Slide(ref creditsSettingsMenuAmount, IsViewingCredits);
-        Slide(ref playerFadeAmount, inGameMenuState != InGameMenuState.None);
+        Slide(ref LanguageSettingsMenuAmount, IsSelectingLanguage);
+        Slide(ref CreditsSettingsMenuAmount, IsViewingCredits);
+        Slide(ref PlayerFadeAmount, InGameMenuState != InGameMenuState.None);
 
         if (IsInStartupCamera)
-            startupCameraTransitionOutAmount = 0;
+            StartupCameraTransitionOutAmount = 0;
         else
-            Slide(ref startupCameraTransitionOutAmount, true);
+            Slide(ref StartupCameraTransitionOutAmount, true);
     }
 
     void NoteLevelComingForward()
     {
-        bool isFullyBack = levelBackAmount == 1;
+        bool isFullyBack = LevelBackAmount == 1;
         if (wasLevelFullyBackLastFrame && !isFullyBack)
             checkEnterWorldSpawns = true;
         wasLevelFullyBackLastFrame = isFullyBack;

@@ -2,23 +2,23 @@ namespace Wendlestrut.Core;
 
 public sealed partial class Game
 {
-    public MenuState previousMenuState;
+    public MenuState PreviousMenuState;
 
     /// <summary>Where leaving the prize machine leads.</summary>
-    public MenuState previousPreviousMenuState;
+    public MenuState PreviousPreviousMenuState;
 
-    public SettingsSubState settingsSubState;
-    public InGameMenuState inGameMenuState;
+    public SettingsSubState SettingsSubState;
+    public InGameMenuState InGameMenuState;
 
     /// <summary>Escape went down this frame and the game had no use for it, so a button may take it as "back".</summary>
-    public bool escapePressed;
+    public bool EscapePressed;
 
-    MenuState __menuState;
+    MenuState menuState;
 
     /// <summary>The current state; setting it carries out the transition.</summary>
-    public MenuState menuState
+    public MenuState MenuState
     {
-        get => __menuState;
+        get => menuState;
         set => ChangeState(value);
     }
 
@@ -26,72 +26,72 @@ public sealed partial class Game
     public bool IsInGameplay
     {
         get =>
-            menuState == MenuState.Gameplay
-            && characterSelectMenuAmount == 0
-            && worldSelectMenuAmount == 0
-            && settingsMenuAmount == 0
-            && launcherInAmount == 0
-            && challengePrepareMenuAmount == 0
+            MenuState == MenuState.Gameplay
+            && CharacterSelectMenuAmount == 0
+            && WorldSelectMenuAmount == 0
+            && SettingsMenuAmount == 0
+            && LauncherInAmount == 0
+            && ChallengePrepareMenuAmount == 0
             && !IsDoingStartupOrTransitionOut;
         set => SetIsInState(MenuState.Gameplay, value);
     }
 
     public bool IsPaused
     {
-        get => menuState == MenuState.Paused;
+        get => MenuState == MenuState.Paused;
         set => SetIsInState(MenuState.Paused, value);
     }
 
     public bool IsInLauncherSelect
     {
-        get => menuState == MenuState.LauncherSelect;
+        get => MenuState == MenuState.LauncherSelect;
         set => SetIsInState(MenuState.LauncherSelect, value);
     }
 
     public bool IsInCharacterSelect
     {
-        get => menuState == MenuState.CharacterSelect;
+        get => MenuState == MenuState.CharacterSelect;
         set => SetIsInState(MenuState.CharacterSelect, value);
     }
 
     public bool IsInWorldSelect
     {
-        get => menuState == MenuState.WorldSelect;
+        get => MenuState == MenuState.WorldSelect;
         set => SetIsInState(MenuState.WorldSelect, value);
     }
 
     public bool IsInChallengePrepare
     {
-        get => menuState == MenuState.ChallengePrepare;
+        get => MenuState == MenuState.ChallengePrepare;
         set => SetIsInState(MenuState.ChallengePrepare, value);
     }
 
     public bool IsInStickerEditor
     {
-        get => menuState == MenuState.StickerEditor;
+        get => MenuState == MenuState.StickerEditor;
         set => SetIsInState(MenuState.StickerEditor, value);
     }
 
     public bool IsInBadgeSelect
     {
-        get => menuState == MenuState.BadgeSelector;
+        get => MenuState == MenuState.BadgeSelector;
         set => SetIsInState(MenuState.BadgeSelector, value);
     }
 
     public bool IsInSettings
     {
-        get => menuState == MenuState.Settings;
+        get => MenuState == MenuState.Settings;
         set => SetIsInState(MenuState.Settings, value);
     }
 
     public bool IsDoingStartupOrTransitionOut =>
-        bootupAnimation is not null || IsInStartupCamera || startupCameraTransitionOutAmount < 1;
+        BootupAnimation is not null || IsInStartupCamera || StartupCameraTransitionOutAmount < 1;
 
     public bool CanPause =>
         IsInGameplay
-        && !playerHasDiedThisRound
-        && inGameMenuState == InGameMenuState.None
-        && BiPed.Instance is { isReversingDeath: false };
+        && !PlayerHasDiedThisRound
+        && InGameMenuState == InGameMenuState.None
+        && BiPed.Instance is { IsReversingDeath: false };
 
     public bool CanQuit => IsInWorldSelect;
 
@@ -101,40 +101,40 @@ public sealed partial class Game
     /// <summary>Enters a state, or leaves it for the state that it leads back to.</summary>
     public void SetIsInState(MenuState mState, bool value)
     {
-        if ((menuState == mState) != value)
-            menuState = value ? mState : StateAfterLeaving(mState);
+        if ((MenuState == mState) != value)
+            MenuState = value ? mState : StateAfterLeaving(mState);
     }
 
     public void SnapOutOfWorldSelect()
     {
         IsInWorldSelect = false;
-        worldSelectMenuAmount = 0;
+        WorldSelectMenuAmount = 0;
     }
 
     public void ShowInGameMenu(InGameMenuState stateToShow)
     {
-        if (IsInGameplay && stateToShow != InGameMenuState.None && !playerHasDiedThisRound)
-            inGameMenuState = stateToShow;
+        if (IsInGameplay && stateToShow != InGameMenuState.None && !PlayerHasDiedThisRound)
+            InGameMenuState = stateToShow;
     }
 
-    public void ExitInGameMenu() => inGameMenuState = InGameMenuState.None;
+    public void ExitInGameMenu() => InGameMenuState = InGameMenuState.None;
 
     MenuState StateAfterLeaving(MenuState state)
     {
         if (state is MenuState.StickerEditor or MenuState.BadgeSelector)
             return MenuState.CharacterSelect;
-        if (previousMenuState == MenuState.WorldSelect)
+        if (PreviousMenuState == MenuState.WorldSelect)
             return MenuState.WorldSelect;
         if (state == MenuState.LauncherSelect)
-            return previousPreviousMenuState;
-        if (state == MenuState.CharacterSelect && characterTurnTable.enteredFromWorldSelect)
+            return PreviousPreviousMenuState;
+        if (state == MenuState.CharacterSelect && CharacterTurnTable.EnteredFromWorldSelect)
             return MenuState.WorldSelect;
         return MenuState.Gameplay;
     }
 
     void UpdateEscapeKey()
     {
-        escapePressed = false;
+        EscapePressed = false;
         if (BlockInput || !Input.WasPressed(Key.Escape) || WendleKorvanePlus.IsScreenUp)
             return;
 
@@ -145,14 +145,14 @@ public sealed partial class Game
         else if (CanQuit)
             Quit();
         else
-            escapePressed = true;
+            EscapePressed = true;
     }
 
     void UpdatePause()
     {
-        if (playerHasDiedThisRound)
+        if (PlayerHasDiedThisRound)
             IsPaused = false;
         if (IsPaused)
-            lastPausedAtUnscaledTime = unscaledTime;
+            LastPausedAtUnscaledTime = UnscaledTime;
     }
 }

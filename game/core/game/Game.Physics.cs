@@ -9,55 +9,55 @@ public sealed partial class Game
     const float PlatformLeadAfterDeath = 2;
 
     /// <summary>The direction of gravity.</summary>
-    public Vector3 gravity = Vector3.Down;
+    public Vector3 Gravity = Vector3.Down;
 
     /// <summary>The floor that the prize machine's victim lands on.</summary>
-    public Transform launchModeGround = null!;
+    public Transform LaunchModeGround = null!;
 
     bool playerWasCollidingWithOtherLayers;
 
     /// <summary>The road's surface; it rises to the height of the pavement as the level leaves for a menu.</summary>
-    float GroundHeight => (1 - levelBackAmount) * roadHeight + PavementHeight;
+    float GroundHeight => (1 - LevelBackAmount) * RoadHeight + PavementHeight;
 
-    bool IsLauncherMostlyIn => launcherInAmount >= 0.5f;
+    bool IsLauncherMostlyIn => LauncherInAmount >= 0.5f;
 
     void CreateLaunchModeGround()
     {
         SceneObject ground = Owner.AddChild("LaunchModeGround");
         ground.Layer = Layers.Default;
-        launchModeGround = ground.Transform;
-        launchModeGround.LocalScale = new Vector3(50, 50, 5000);
+        LaunchModeGround = ground.Transform;
+        LaunchModeGround.LocalScale = new Vector3(50, 50, 5000);
         ground.GetOrCreateComponent<BoxCollider>().Centre = new Vector3(0, -0.5f, 0.4f);
     }
 
     void UpdateLaunchModeGround()
     {
-        launchModeGround.Owner.SetActive(launcherInAmount > 0.5f);
-        if (launchModeGround.Owner.ActiveSelf)
-            launchModeGround.Position = launcherMachine.Transform.Position + Vector3.Up * GroundHeight;
+        LaunchModeGround.Owner.SetActive(LauncherInAmount > 0.5f);
+        if (LaunchModeGround.Owner.ActiveSelf)
+            LaunchModeGround.Position = LauncherMachine.Transform.Position + Vector3.Up * GroundHeight;
     }
 
     void UpdatePhysicsCollision()
     {
         using ProfilerBlock? section = ProfilerBlock.Start(nameof(UpdatePhysicsCollision));
-        Physics.Gravity = gravity * GravityStrength;
+        Physics.Gravity = Gravity * GravityStrength;
 
-        float before = anySelectionMenuInAmount;
+        float before = AnySelectionMenuInAmount;
         MoveSelectionMenuAmounts();
-        float after = anySelectionMenuInAmount;
+        float after = AnySelectionMenuInAmount;
 
         BlowTurntableWind(after - before);
         if (before > 0 != after > 0)
             SetCorpseFrozen(after > 0);
 
         UpdatePlayerCollisions();
-        if (preGamePlatform.ActiveSelf)
-            preGamePlatform.Transform.SetLocalZPosition(
-                playerHasDiedThisRound ? mainMenuCameraLookat.Z + PlatformLeadAfterDeath : 0
+        if (PreGamePlatform.ActiveSelf)
+            PreGamePlatform.Transform.SetLocalZPosition(
+                PlayerHasDiedThisRound ? MainMenuCameraLookat.Z + PlatformLeadAfterDeath : 0
             );
         UpdateCorpseCollisions();
 
-        if (frames == 0)
+        if (Frames == 0)
         {
             Physics.SetLayersCollide(Layers.Player, Layers.Player, true);
             Physics.SetLayersCollide(Layers.PlayerChaser, Layers.Player, true);
@@ -68,7 +68,7 @@ public sealed partial class Game
     void BlowTurntableWind(float menuMovement)
     {
         float wind = MathF.Abs(menuMovement) > 0.001f ? -MathF.Sign(menuMovement) * MenuTransitionWind : 0;
-        characterTurnTable.gravity = Vector3.Right * (wind + worldSelectMenu.velocity * WorldScrollWind);
+        CharacterTurnTable.Gravity = Vector3.Right * (wind + WorldSelectMenu.Velocity * WorldScrollWind);
     }
 
     static void SetCorpseFrozen(bool frozen)
@@ -76,14 +76,14 @@ public sealed partial class Game
         if (BiPed.ActiveDeadInstance is not { } corpse)
             return;
 
-        foreach (CharacterRigidbody part in corpse.allBodies)
-            part.isKinematic = frozen;
+        foreach (CharacterRigidbody part in corpse.AllBodies)
+            part.IsKinematic = frozen;
     }
 
     void UpdatePlayerCollisions()
     {
-        bool isLevelIn = levelBackAmount == 0;
-        if (isLevelIn == playerWasCollidingWithOtherLayers && frames > 0)
+        bool isLevelIn = LevelBackAmount == 0;
+        if (isLevelIn == playerWasCollidingWithOtherLayers && Frames > 0)
             return;
 
         for (int layer = 0; layer < LayerCount; layer++)
@@ -94,7 +94,7 @@ public sealed partial class Game
         }
 
         playerWasCollidingWithOtherLayers = isLevelIn;
-        preGamePlatform.SetActive(!isLevelIn);
+        PreGamePlatform.SetActive(!isLevelIn);
     }
 
     // In the prize machine the corpse must fly through the absent level and land on the machine's own floor.
@@ -102,7 +102,7 @@ public sealed partial class Game
     {
         for (int layer = 0; layer < LayerCount; layer++)
         {
-            if (layer == Layers.Player || layer == Layers.Car_Wheel || layer == Layers.PlayerOpponent)
+            if (layer == Layers.Player || layer == Layers.CarWheel || layer == Layers.PlayerOpponent)
                 continue;
 
             bool collides = !IsLauncherMostlyIn || layer == Layers.PlayerCorpse || layer == Layers.Default;

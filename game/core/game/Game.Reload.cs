@@ -3,15 +3,15 @@ namespace Wendlestrut.Core;
 public sealed partial class Game
 {
     /// <summary>How often the scene has been reset in place.</summary>
-    public static int s_sceneReloads;
+    public static int SceneReloads;
 
     static WorldType SavedWorldType =>
-        (WorldType)Utils.Mod(Inventory.Instance.SelectedWorldType.Value, World.worlds.Length);
+        (WorldType)Utils.Mod(Inventory.Instance.SelectedWorldType.Value, World.Worlds.Length);
 
     /// <summary>Sets the scene up for a new run from the last checkpoint, without loading it again.</summary>
     public void ReloadScene()
     {
-        playerHasDiedThisRound = false;
+        PlayerHasDiedThisRound = false;
         m_hasEndedGame = false;
 
         World previousWorld = World.Instance;
@@ -21,17 +21,17 @@ public sealed partial class Game
         Vector3 offset = RebaseLevel(isNewWorld: World.Instance != previousWorld);
         RespawnPlayer();
         ShiftBystanders(offset);
-        s_sceneReloads++;
+        SceneReloads++;
 
-        overridenMainMenuCameraZOffset = float.MinValue;
-        mainMenuCameraZOffset =
-            IsInChallengePrepare || IsInWorldSelect ? desiredMainMenuCameraZOffset : mainMenuCameraZOffset + offset.Z;
+        OverridenMainMenuCameraZOffset = float.MinValue;
+        MainMenuCameraZOffset =
+            IsInChallengePrepare || IsInWorldSelect ? DesiredMainMenuCameraZOffset : MainMenuCameraZOffset + offset.Z;
         LightingSettings.Instance?.OffsetEffects(offset);
         UpdatePositionInFrontOfCameraComponents();
 
-        thisGame.Reset();
-        countdownAnimation?.Owner.SetActive(false);
-        score.scoreCounter.Reset();
+        ThisGame.Reset();
+        CountdownAnimation?.Owner.SetActive(false);
+        Score.ScoreCounter.Reset();
     }
 
     void ChooseWorldForNextRun()
@@ -39,29 +39,29 @@ public sealed partial class Game
         WendleChallenges.ClearChallengeIfHasBeenPerformedIn();
         WendleChallenges.ReloadScene();
 
-        WendleChallenges.ChallengeInfo challenge = WendleChallenges.currentChallengeInfo;
+        WendleChallenges.ChallengeInfo challenge = WendleChallenges.CurrentChallengeInfo;
         WasChallengeLoaded = IsChallengeLoaded;
         IsChallengeLoaded = challenge.IsValidChallenge;
-        if (challenge.world is { } world)
+        if (challenge.World is { } world)
         {
-            currentWorldType = world.worldType;
-            world.DistanceReached.Value = challenge.startingDistance;
+            CurrentWorldType = world.WorldType;
+            world.DistanceReached.Value = challenge.StartingDistance;
         }
         else
         {
-            currentWorldType = SavedWorldType;
+            CurrentWorldType = SavedWorldType;
         }
     }
 
     void ResetRunClocks()
     {
-        startedInputRecordingAtFixedFrame = 0;
-        startedInputPlaybackAtFixedFrame = 0;
-        numGamesSinceStartup++;
-        numGamesSinceLoadedMode++;
-        currentSpeedupIndex = 0;
-        unscaledTimeOfReset = null;
-        unscaledTimeOfLevelLoad = unscaledTime;
+        StartedInputRecordingAtFixedFrame = 0;
+        StartedInputPlaybackAtFixedFrame = 0;
+        NumGamesSinceStartup++;
+        NumGamesSinceLoadedMode++;
+        CurrentSpeedupIndex = 0;
+        UnscaledTimeOfReset = null;
+        UnscaledTimeOfLevelLoad = UnscaledTime;
         Clock.Scale = 1;
     }
 
@@ -70,40 +70,40 @@ public sealed partial class Game
     {
         int baseChunk = World.Instance.LastCheckpointChunk;
         int baseDistance = baseChunk * LengthPerChunk;
-        Vector3 offset = isNewWorld ? Vector3.Zero : Vector3.Back * (baseDistance - distanceReachedAtStartScene);
+        Vector3 offset = isNewWorld ? Vector3.Zero : Vector3.Back * (baseDistance - DistanceReachedAtStartScene);
         if (isNewWorld)
-            numGamesSinceLoadedMode = 0;
+            NumGamesSinceLoadedMode = 0;
 
-        if (characterSelectMenuAmount <= 0 && worldSelectMenuAmount <= 0 && challengePrepareMenuAmount <= 0)
+        if (CharacterSelectMenuAmount <= 0 && WorldSelectMenuAmount <= 0 && ChallengePrepareMenuAmount <= 0)
             MainCamera.InstancePos += offset;
-        distanceReachedAtStartScene = baseDistance;
+        DistanceReachedAtStartScene = baseDistance;
 
         TaggedAssets.Instance.ClearAssets();
         RandomisedLevelComponent.ClearTopLevelSeed();
-        levelChunks.SetBaseChunkIndex(baseChunk, WasChallengeLoaded || IsChallengeLoaded);
+        LevelChunks.SetBaseChunkIndex(baseChunk, WasChallengeLoaded || IsChallengeLoaded);
 
-        foreach (Transform car in For.EachChildTransform(carsRoot))
+        foreach (Transform car in For.EachChildTransform(CarsRoot))
             car.Position += offset;
 
-        mainPlayerGround.ResetCracks();
-        foreach (Ground lane in opponentPlayerGrounds)
+        MainPlayerGround.ResetCracks();
+        foreach (Ground lane in OpponentPlayerGrounds)
             lane.ResetCracks();
         return offset;
     }
 
     void RespawnPlayer()
     {
-        hasFoundCorrectSpawnPos = false;
+        HasFoundCorrectSpawnPos = false;
         UpdateSpawnOffset();
-        hasChosenCamera = false;
-        characterTurnTable.Reload();
-        worldSelectMenu.Transform.Position = Vector3.Forward * characterSpawnOffsetInChunk;
-        mainButtons.gameplayRecorder?.ResetRecorder();
+        HasChosenCamera = false;
+        CharacterTurnTable.Reload();
+        WorldSelectMenu.Transform.Position = Vector3.Forward * CharacterSpawnOffsetInChunk;
+        MainButtons.GameplayRecorder?.ResetRecorder();
     }
 
     void ShiftBystanders(Vector3 offset)
     {
-        otherPlayers?.Offset(offset);
+        OtherPlayers?.Offset(offset);
         MissionStand.ResetScene(offset, true);
     }
 }

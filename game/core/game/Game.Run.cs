@@ -6,46 +6,46 @@ public sealed partial class Game
     const int SpeedupsLostOnRevive = 2;
     const float SignInPromptAfterDeath = 2;
 
-    public readonly PerGameStats thisGame = new();
-    public readonly ADPrefs adPrefs = new();
+    public readonly PerGameStats ThisGame = new();
+    public readonly ADPrefs AdPrefs = new();
 
-    public SceneObject halloweenRunText = null!;
+    public SceneObject HalloweenRunText = null!;
 
     /// <summary>Seconds after a fall at which the gameplay capture stops.</summary>
-    public float stopRecordingAtTime = 2;
+    public float StopRecordingAtTime = 2;
 
-    public WorldType currentWorldType;
-    public bool playerHasDiedThisRound;
-    public float playerLastDiedAtTime = -100;
+    public WorldType CurrentWorldType;
+    public bool PlayerHasDiedThisRound;
+    public float PlayerLastDiedAtTime = -100;
     public bool m_hasEndedGame;
     public bool WasChallengeLoaded;
     public bool IsChallengeLoaded;
-    public int numGamesSinceStartup;
-    public int numGamesSinceLoadedMode;
+    public int NumGamesSinceStartup;
+    public int NumGamesSinceLoadedMode;
 
     bool hasShownHalloweenRunText;
     bool checkEnterWorldSpawns;
 
     public bool HasPlayerStartedStepping => BiPed.Instance is { HasStartedStepping: true };
-    public bool HasPlayerDied => playerHasDiedThisRound;
+    public bool HasPlayerDied => PlayerHasDiedThisRound;
     public bool HasEndedGame => m_hasEndedGame;
-    public float timeSincePlayerLastDied => unscaledTime - playerLastDiedAtTime;
-    public int currentCostumeIndex => Inventory.Instance.SelectedCharacter.Value;
+    public float TimeSincePlayerLastDied => UnscaledTime - PlayerLastDiedAtTime;
+    public int CurrentCostumeIndex => Inventory.Instance.SelectedCharacter.Value;
 
     /// <summary>The tutorial is the first chunk of City.</summary>
-    public bool hasPassedTutorial =>
-        currentWorldType != WorldType.City || Inventory.Instance.DistanceReached.Value >= LengthPerChunk;
+    public bool HasPassedTutorial =>
+        CurrentWorldType != WorldType.City || Inventory.Instance.DistanceReached.Value >= LengthPerChunk;
 
-    public bool forceRecord => Input.IsHeld(Key.D) || stickerEditorMenu.shouldBeRecording;
+    public bool ForceRecord => Input.IsHeld(Key.D) || StickerEditorMenu.ShouldBeRecording;
 
     public bool ShouldStopRecording =>
-        !forceRecord
-        && (!HasPlayerStartedStepping || (playerHasDiedThisRound && timeSincePlayerLastDied >= stopRecordingAtTime));
+        !ForceRecord
+        && (!HasPlayerStartedStepping || (PlayerHasDiedThisRound && TimeSincePlayerLastDied >= StopRecordingAtTime));
 
     public bool CanDeepLink =>
-        !launcherMachine.hasStartedLaunch
-        && mainButtons.deliveryTruck is not { StopDeepLink: true }
-        && inGameMenuState == InGameMenuState.None;
+        !LauncherMachine.HasStartedLaunch
+        && MainButtons.DeliveryTruck is not { StopDeepLink: true }
+        && InGameMenuState == InGameMenuState.None;
 
     public void GameStarted()
     {
@@ -58,20 +58,20 @@ public sealed partial class Game
         bool leftForMenu = BiPed.Instance is { deathType: BiPed.DeathType.MenuSwap };
         if (World.Instance.IsTimed && !leftForMenu)
             KeepBestTime();
-        score.UpdateBestScoreText();
+        Score.UpdateBestScoreText();
 
-        playerHasDiedThisRound = true;
-        playerLastDiedAtTime = unscaledTime;
-        speedUpTextAnimator.Owner.SetActive(false);
+        PlayerHasDiedThisRound = true;
+        PlayerLastDiedAtTime = UnscaledTime;
+        SpeedUpTextAnimator.Owner.SetActive(false);
         if (leftForMenu)
             GameEnded(canceledGames: true);
 
         // The end-of-run screen's inbox placement reads these as it comes up, before the run is closed for good.
         TellHubAboutProgress();
-        overridenMainMenuCameraZOffset = float.MinValue;
-        mainMenuCameraZOffset = desiredMainMenuCameraZOffset;
+        OverridenMainMenuCameraZOffset = float.MinValue;
+        MainMenuCameraZOffset = DesiredMainMenuCameraZOffset;
         RealtimeScoreSharing.UpdateShareData();
-        mainButtons.ResetMenuButtons();
+        MainButtons.ResetMenuButtons();
         Mission.Instance.OnFall();
     }
 
@@ -82,22 +82,22 @@ public sealed partial class Game
             return;
 
         m_hasEndedGame = true;
-        if (!canceledGames && hasPassedTutorial)
+        if (!canceledGames && HasPassedTutorial)
         {
             Inventory.Instance.Games.Value++;
             SubmitScores();
         }
 
         TellHubAboutProgress();
-        score.UpdateBestScoreText();
+        Score.UpdateBestScoreText();
         WendleChallenges.GameEnded(canceledGames);
     }
 
     public void Resurect()
     {
-        playerHasDiedThisRound = false;
-        mainButtons.gameplayRecorder?.ResetRecorder();
-        currentSpeedupIndex = Math.Max(0, currentSpeedupIndex - SpeedupsLostOnRevive);
+        PlayerHasDiedThisRound = false;
+        MainButtons.GameplayRecorder?.ResetRecorder();
+        CurrentSpeedupIndex = Math.Max(0, CurrentSpeedupIndex - SpeedupsLostOnRevive);
     }
 
     // Against the clock, lower is better and 0 means no time yet.
@@ -106,20 +106,20 @@ public sealed partial class Game
         InventoryItem best = Inventory.Instance.BestScore;
         if (best.Value <= 0)
         {
-            best.Value = score.score;
+            best.Value = Score.score;
         }
-        else if (score.score < best.Value)
+        else if (Score.score < best.Value)
         {
-            score.isNewBest = true;
-            best.Value = score.score;
+            Score.IsNewBest = true;
+            best.Value = Score.score;
         }
     }
 
     void SubmitScores()
     {
-        int hundredths = Utils.FloorToInt(score.totalGameTime * 100);
-        Leaderboards.SubmitScore(Leaderboards.Scores, World.Instance.IsTimed ? hundredths : score.score);
-        if (!IsChallengeLoaded && !World.Instance.everIncreasingCheckpointSize)
+        int hundredths = Utils.FloorToInt(Score.TotalGameTime * 100);
+        Leaderboards.SubmitScore(Leaderboards.Scores, World.Instance.IsTimed ? hundredths : Score.score);
+        if (!IsChallengeLoaded && !World.Instance.EverIncreasingCheckpointSize)
             Leaderboards.SubmitScore(Leaderboards.DistanceReached, Inventory.Instance.DistanceReached.Value);
     }
 
@@ -134,42 +134,42 @@ public sealed partial class Game
     // A newcomer goes straight back to the start, without the end-of-run menus.
     void RestartFailedTutorial()
     {
-        if (playerHasDiedThisRound && !hasPassedTutorial && timeSincePlayerLastDied > deathCamera.zoomOutAtTime)
+        if (PlayerHasDiedThisRound && !HasPassedTutorial && TimeSincePlayerLastDied > deathCamera.ZoomOutAtTime)
             ReloadScene();
     }
 
     void CheckLeaderboardSignin()
     {
         bool isIdle =
-            !HasPlayerStartedStepping || (playerHasDiedThisRound && timeSincePlayerLastDied > SignInPromptAfterDeath);
-        if (isIdle && hasPassedTutorial && !IsDoingStartupOrTransitionOut && !Inventory.Instance.HasTriedSignIn.Bool)
+            !HasPlayerStartedStepping || (PlayerHasDiedThisRound && TimeSincePlayerLastDied > SignInPromptAfterDeath);
+        if (isIdle && HasPassedTutorial && !IsDoingStartupOrTransitionOut && !Inventory.Instance.HasTriedSignIn.Bool)
             Leaderboards.PermitLoginView();
     }
 
     void SpawnOnEnteringWorld()
     {
-        if (!checkEnterWorldSpawns || !levelChunks.allChunksAreLoaded || playerHasDiedThisRound)
+        if (!checkEnterWorldSpawns || !LevelChunks.AllChunksAreLoaded || PlayerHasDiedThisRound)
             return;
 
         MissionStand.ResetScene(Vector3.Zero, false);
         checkEnterWorldSpawns = false;
-        thisGame.Reset();
+        ThisGame.Reset();
     }
 
     void UpdateHalloweenRunText()
     {
         if (IsPaused)
-            halloweenRunText.SetActive(false);
+            HalloweenRunText.SetActive(false);
 
         if (!HasPlayerStartedStepping)
         {
             hasShownHalloweenRunText = false;
         }
-        else if (!hasShownHalloweenRunText && !IsPaused && currentWorldType == WorldType.Halloween)
+        else if (!hasShownHalloweenRunText && !IsPaused && CurrentWorldType == WorldType.Halloween)
         {
             hasShownHalloweenRunText = true;
-            if (World.Instance.DistanceReached.Value > World.Instance.checkpointLength && !missionDisplay.IsOnScreen)
-                halloweenRunText.SetActive(true);
+            if (World.Instance.DistanceReached.Value > World.Instance.CheckpointLength && !MissionDisplay.IsOnScreen)
+                HalloweenRunText.SetActive(true);
         }
     }
 
@@ -177,7 +177,7 @@ public sealed partial class Game
     public sealed class ADPrefs
     {
         /// <summary>How long after the first start a player is still offered the starter pack.</summary>
-        public double hoursForStarterPack = 48;
+        public double HoursForStarterPack = 48;
 
         public bool CanShowInterstitial() => false;
     }

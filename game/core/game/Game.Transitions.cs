@@ -19,32 +19,32 @@ public sealed partial class Game
             _ => 0,
         };
 
-    bool IsPlayerWalking => HasPlayerStartedStepping && !playerHasDiedThisRound;
+    bool IsPlayerWalking => HasPlayerStartedStepping && !PlayerHasDiedThisRound;
 
     void ChangeState(MenuState next)
     {
-        MenuState old = menuState;
+        MenuState old = MenuState;
         if (next == old || (next == MenuState.Paused && !CanPause))
             return;
 
-        if (old == MenuState.LauncherSelect && previousMenuState != MenuState.MirelShowScene)
-            previousPreviousMenuState = previousMenuState;
-        previousMenuState = old;
+        if (old == MenuState.LauncherSelect && PreviousMenuState != MenuState.MirelShowScene)
+            PreviousPreviousMenuState = PreviousMenuState;
+        PreviousMenuState = old;
 
         PlayWhoosh(GetMenuPositionSideness(next) - GetMenuPositionSideness(old));
         if (old == MenuState.LauncherSelect)
             ReturnFromPrizeMachine(next);
 
-        __menuState = next;
+        menuState = next;
         if (next is not (MenuState.CharacterSelect or MenuState.StickerEditor or MenuState.BadgeSelector))
-            characterTurnTable.enteredFromWorldSelect = false;
+            CharacterTurnTable.EnteredFromWorldSelect = false;
         if (next != MenuState.Gameplay)
             Analytics.Record($"enteredMode{next}");
 
         EnterState(next, old);
         if (next == MenuState.Paused || old == MenuState.Paused)
         {
-            lastPausedAtUnscaledTime = unscaledTime;
+            LastPausedAtUnscaledTime = UnscaledTime;
             WendleChallenges.SetActiveSessionPaused(IsPaused);
         }
     }
@@ -63,11 +63,11 @@ public sealed partial class Game
                 EnterPrizeMachine();
                 break;
             case MenuState.Paused:
-                speedUpTextAnimator.Owner.SetActive(false);
+                SpeedUpTextAnimator.Owner.SetActive(false);
                 break;
             case MenuState.WorldSelect:
                 AbandonWalk();
-                if (worldSelectMenu.switchToWorld == WorldType.AllWorlds)
+                if (WorldSelectMenu.SwitchToWorld == WorldType.AllWorlds)
                     Inventory.Instance.SelectedWorldType.Value = NoWorldSelected;
                 break;
             case MenuState.StickerEditor:
@@ -78,7 +78,7 @@ public sealed partial class Game
                 AbandonWalk();
                 break;
             case MenuState.BadgeSelector:
-                badgeSelectMenu.SortBadgeOrder();
+                BadgeSelectMenu.SortBadgeOrder();
                 break;
         }
     }
@@ -86,28 +86,28 @@ public sealed partial class Game
     void EnterCharacterSelect(MenuState from)
     {
         if (from == MenuState.WorldSelect)
-            characterTurnTable.enteredFromWorldSelect = true;
+            CharacterTurnTable.EnteredFromWorldSelect = true;
         if (IsPlayerWalking)
             TopplePlayer(BiPed.DeathType.MenuSwap);
         if (from != MenuState.BadgeSelector)
-            characterTurnTable.SortCharacterOrder();
+            CharacterTurnTable.SortCharacterOrder();
     }
 
     void EnterPrizeMachine()
     {
-        if (!playerHasDiedThisRound)
+        if (!PlayerHasDiedThisRound)
             TopplePlayer(BiPed.DeathType.MenuSwap);
-        launcherMachine.Transform.Position = Vector3.Forward * mainMenuCameraZOffset;
+        LauncherMachine.Transform.Position = Vector3.Forward * MainMenuCameraZOffset;
     }
 
     void SelectChallengeWorld()
     {
-        if (WendleChallenges.currentChallengeInfo.world is not { } world)
+        if (WendleChallenges.CurrentChallengeInfo.World is not { } world)
             return;
 
-        worldSelectMenu.currentSelectedWorld = (int)world.worldType;
+        WorldSelectMenu.CurrentSelectedWorld = (int)world.WorldType;
         if (world.IsUnlocked())
-            Inventory.Instance.SelectedWorldType.Value = (int)world.worldType;
+            Inventory.Instance.SelectedWorldType.Value = (int)world.WorldType;
     }
 
     void AbandonWalk()
@@ -115,27 +115,27 @@ public sealed partial class Game
         if (!IsPlayerWalking)
             return;
 
-        characterTurnTable.enteredFromWorldSelect = true;
+        CharacterTurnTable.EnteredFromWorldSelect = true;
         TopplePlayer(BiPed.DeathType.MenuSwap);
     }
 
     // The launch carried everything far down the track; it is all shifted back so that the camera has no long way home.
     void ReturnFromPrizeMachine(MenuState next)
     {
-        float shift = mainMenuCameraZOffset - desiredMainMenuCameraZOffset;
+        float shift = MainMenuCameraZOffset - DesiredMainMenuCameraZOffset;
         float bodyShift = shift;
         if (next == MenuState.Gameplay && MainCamera.InstancePos.Y > PrizeCameraHeight)
         {
-            shift = mainMenuCameraPosition.Z - MainCamera.InstancePos.Z;
+            shift = MainMenuCameraPosition.Z - MainCamera.InstancePos.Z;
             if (BiPed.Instance is { } player)
-                bodyShift = mainMenuCameraZOffset - player.bellyCenter.Z;
-            transitionWithWorldAlreadyIn = true;
+                bodyShift = MainMenuCameraZOffset - player.BellyCenter.Z;
+            TransitionWithWorldAlreadyIn = true;
         }
 
-        launcherMachine.Transform.Position += Vector3.Forward * shift;
+        LauncherMachine.Transform.Position += Vector3.Forward * shift;
         BiPed.ActiveDeadInstance?.MoveWholeBody(Vector3.Forward * bodyShift);
         MainCamera.InstancePos += Vector3.Forward * shift;
-        MainCamera.overrideCameraState = default;
+        MainCamera.OverrideCameraState = default;
     }
 
     static void TopplePlayer(BiPed.DeathType how) => BiPed.Instance?.FallOver(how, null);
@@ -144,6 +144,6 @@ public sealed partial class Game
     {
         GlobalReferences shared = GlobalReferences.Instance;
         if (direction != 0)
-            Utils.PlayUI(direction < 0 ? shared.uiCameraWooshLeft : shared.uiCameraWooshRight, WhooshVolume);
+            Utils.PlayUI(direction < 0 ? shared.UiCameraWooshLeft : shared.UiCameraWooshRight, WhooshVolume);
     }
 }

@@ -12,113 +12,113 @@ public sealed partial class Game : Component
     // No float holds whole units much beyond this, so a larger saved distance can only be damage.
     const int FurthestPlayableDistance = 10_000_000;
 
-    public static bool isTablet;
-    public static bool isTV;
+    public static bool IsTablet;
+    public static bool IsTV;
 
-    static Game? s_instance;
+    static Game? instance;
 
     int frameBeforeLoad;
 
-    public Transform rootTransform = null!;
-    public Transform carsRoot = null!;
-    public Transform skySphere = null!;
-    public SceneObject preGamePlatform = null!;
-    public PersistentLevelChunkPlacer levelChunks = null!;
-    public Ground mainPlayerGround = null!;
-    public Ground[] opponentPlayerGrounds = [];
-    public OtherPlayers? otherPlayers;
+    public Transform RootTransform = null!;
+    public Transform CarsRoot = null!;
+    public Transform SkySphere = null!;
+    public SceneObject PreGamePlatform = null!;
+    public PersistentLevelChunkPlacer LevelChunks = null!;
+    public Ground MainPlayerGround = null!;
+    public Ground[] OpponentPlayerGrounds = [];
+    public OtherPlayers? OtherPlayers;
 
-    public Score score = null!;
-    public SceneObject youDied = null!;
-    public SceneObject inputBlocker = null!;
-    public FontRenderer buildVersion = null!;
-    public MeshButton? privacyPolicyButton;
-    public MissionDisplay missionDisplay = null!;
-    public MainButtons mainButtons = null!;
-    public EventSystem mainEventSystem = null!;
+    public Score Score = null!;
+    public SceneObject YouDied = null!;
+    public SceneObject InputBlocker = null!;
+    public FontRenderer BuildVersion = null!;
+    public MeshButton? PrivacyPolicyButton;
+    public MissionDisplay MissionDisplay = null!;
+    public MainButtons MainButtons = null!;
+    public EventSystem MainEventSystem = null!;
 
-    public CharacterTurnTable characterTurnTable = null!;
-    public WorldSelectMenu worldSelectMenu = null!;
-    public StickerEditorMenu stickerEditorMenu = null!;
-    public BadgeSelectMenu badgeSelectMenu = null!;
-    public CharacterLauncherMachine launcherMachine = null!;
+    public CharacterTurnTable CharacterTurnTable = null!;
+    public WorldSelectMenu WorldSelectMenu = null!;
+    public StickerEditorMenu StickerEditorMenu = null!;
+    public BadgeSelectMenu BadgeSelectMenu = null!;
+    public CharacterLauncherMachine LauncherMachine = null!;
 
-    public PlayMusicWithSteps music = null!;
-    public RandomSoundCollection deathStingers = null!;
-    public Curve backFootPickupCurve = null!;
-    public BiPed.MovementProperties movementProperties = new();
-    public Colour[] comboColorCycle = [];
+    public PlayMusicWithSteps Music = null!;
+    public RandomSoundCollection DeathStingers = null!;
+    public Curve BackFootPickupCurve = null!;
+    public BiPed.MovementProperties MovementProperties = new();
+    public Colour[] ComboColorCycle = [];
 
     /// <summary>The height of the road surface, which lies below the pavement.</summary>
-    public float roadHeight = -0.16f;
+    public float RoadHeight = -0.16f;
 
     public bool IsFirstPerson;
-    public bool enableChunkTest;
-    public int runTestStartIndex;
-    public int runTestEndIndex;
+    public bool EnableChunkTest;
+    public int RunTestStartIndex;
+    public int RunTestEndIndex;
     public int LastPausedApplicationOnFrame;
 
-    bool m_useLowResShadows;
+    bool useLowResShadows;
 
     /// <summary>The scene's game. Missing only while no game scene is loaded.</summary>
-    public static Game Instance => s_instance ??= Scenes.Find<Game>()!;
+    public static Game Instance => instance ??= Scenes.Find<Game>()!;
 
-    public static EventSystem? eventSystem => s_instance.Exists() ? s_instance.mainEventSystem : EventSystem.Current;
+    public static EventSystem? EventSystem => instance.Exists() ? instance.MainEventSystem : EventSystem.Current;
 
-    public static float aspectRatio =>
-        DebugOptions.Force_9x16_AspectRatio ? PhoneAspectRatio : (float)Screen.Width / Screen.Height;
+    public static float AspectRatio =>
+        DebugOptions.Force9x16AspectRatio ? PhoneAspectRatio : (float)Screen.Width / Screen.Height;
 
     /// <summary>The level is built at once as the game's scene starts, and spread over frames after that.</summary>
     /// <remarks>
     /// Counted from the frame that loaded the scene, as though it were the program's first: the hub's start-up runs
     /// for many frames before.
     /// </remarks>
-    public static bool loadThingsInstantly =>
-        !s_instance.Exists() || Clock.Frame - s_instance.frameBeforeLoad < FramesOfInstantLoading;
+    public static bool LoadThingsInstantly =>
+        !instance.Exists() || Clock.Frame - instance.frameBeforeLoad < FramesOfInstantLoading;
 
     public static bool IsDemo => false;
     public static bool IsLowPowerModeEnabled => true;
     public static bool ShouldMuteMusic => false;
 
-    public bool useLowResShadows => m_useLowResShadows;
-    public bool useLessShadows => true;
-    public bool DontDrawBackground => stickerEditorMenuAmount > 0.5f || DebugOptions.ForceDontDrawBackground;
-    public int desiredQualityLevel => Inventory.Instance.DisableShadows.Bool ? 0 : 1;
+    public bool UseLowResShadows => useLowResShadows;
+    public bool UseLessShadows => true;
+    public bool DontDrawBackground => StickerEditorMenuAmount > 0.5f || DebugOptions.ForceDontDrawBackground;
+    public int DesiredQualityLevel => Inventory.Instance.DisableShadows.Bool ? 0 : 1;
 
     // Physics steps overwrite the unscaled delta, so the game restores it before any other component reads it.
     public override int Order => -100;
 
-    public Colour GetColorForCombo(int combo) => comboColorCycle.GetClampedElementOrDefault(combo - 1);
+    public Colour GetColorForCombo(int combo) => ComboColorCycle.GetClampedElementOrDefault(combo - 1);
 
     public void UpdateQualityLevel()
     {
-        if (Graphics.Quality != desiredQualityLevel)
-            Graphics.Quality = desiredQualityLevel;
+        if (Graphics.Quality != DesiredQualityLevel)
+            Graphics.Quality = DesiredQualityLevel;
     }
 
     protected override void OnCreate()
     {
-        s_instance = this;
+        instance = this;
         frameBeforeLoad = Clock.Frame - 1;
         UpdateQualityLevel();
-        countdownAnimation?.Owner.SetActive(false);
-        characterSpawnOffsetInChunk = 0;
+        CountdownAnimation?.Owner.SetActive(false);
+        CharacterSpawnOffsetInChunk = 0;
         ApplyTimeScale();
-        youDied.SetActive(false);
+        YouDied.SetActive(false);
         ConnectFollowers();
-        startupCameraTransitionOutAmount = IsInStartupCamera ? 0 : 1;
+        StartupCameraTransitionOutAmount = IsInStartupCamera ? 0 : 1;
 
         RepairSavedProgress();
         Achievements.Instance.CheckAchievements();
         ChooseFirstWorld();
 
         CreateLaunchModeGround();
-        sparklePool = AssetPool.GetOrCreateAssetPoolForAsset(sparklePoolable)!;
-        buildVersion.SetActualText(App.Version);
-        bootupAnimation?.Owner.SetActive(true);
-        inputBlocker.SetActive(false);
-        m_useLowResShadows = true;
-        privacyPolicyButton?.Owner.SetActive(false);
+        SparklePool = AssetPool.GetOrCreateAssetPoolForAsset(SparklePoolable)!;
+        BuildVersion.SetActualText(App.Version);
+        BootupAnimation?.Owner.SetActive(true);
+        InputBlocker.SetActive(false);
+        useLowResShadows = true;
+        PrivacyPolicyButton?.Owner.SetActive(false);
         SetTaggedActive("DemoBuildOnly", false);
         SetTaggedActive("FullVersionOnly", true);
     }
@@ -127,7 +127,7 @@ public sealed partial class Game : Component
     {
         CoroutineUtil.InitInstance();
         GlobalReferences.Instance.RestoreCharactersRarities();
-        characterTurnTable.Initialise();
+        CharacterTurnTable.Initialise();
         Leaderboards.Initialize();
         WendleChallenges.Initialise();
         WendleRewards.Initialise();
@@ -140,7 +140,7 @@ public sealed partial class Game : Component
 
     static void RepairSavedProgress()
     {
-        foreach (World world in World.worlds)
+        foreach (World world in World.Worlds)
         {
             world.DistanceReached.KeepWithin(0, FurthestPlayableDistance);
             world.BestScore.KeepWithin(0, int.MaxValue);
@@ -149,20 +149,20 @@ public sealed partial class Game : Component
 
     void ChooseFirstWorld()
     {
-        currentWorldType = SavedWorldType;
+        CurrentWorldType = SavedWorldType;
 
         if (Unlockable.NewModeSwitch(out WorldType newlyUnlocked))
         {
-            currentWorldType = newlyUnlocked;
+            CurrentWorldType = newlyUnlocked;
             Inventory.Instance.SelectedWorldType.Value = Array.FindIndex(
-                World.worlds,
-                world => world.worldType == currentWorldType
+                World.Worlds,
+                world => world.WorldType == CurrentWorldType
             );
         }
 
         int baseChunk = World.Instance.LastCheckpointChunk;
-        distanceReachedAtStartScene = baseChunk * LengthPerChunk;
-        levelChunks.SetBaseChunkIndex(baseChunk, false);
+        DistanceReachedAtStartScene = baseChunk * LengthPerChunk;
+        LevelChunks.SetBaseChunkIndex(baseChunk, false);
     }
 
     static void SetTaggedActive(string tag, bool active)

@@ -3,25 +3,25 @@ namespace Wendlestrut.Core;
 /// <summary>What has happened in the current run.</summary>
 public sealed class PerGameStats
 {
-    public bool missionCompleted;
-    public int checkpointsCleared;
+    public bool MissionCompleted;
+    public int CheckpointsCleared;
 
-    int m_coinsCollected;
+    int coinsCollected;
 
-    public int coinsCollected
+    public int CoinsCollected
     {
-        get => m_coinsCollected;
+        get => coinsCollected;
         set
         {
-            Log.Info($"coins collected {m_coinsCollected} -> {value}");
-            m_coinsCollected = value;
+            Log.Info($"coins collected {coinsCollected} -> {value}");
+            coinsCollected = value;
         }
     }
 
     public void Reset()
     {
-        missionCompleted = false;
-        coinsCollected = 0;
-        checkpointsCleared = 0;
+        MissionCompleted = false;
+        CoinsCollected = 0;
+        CheckpointsCleared = 0;
     }
 }

@@ -4,12 +4,12 @@ public sealed partial class GlobalReferences
 {
     public const string ResourcePath = "GlobalReferences";
 
-    static GlobalReferences? __instance;
+    static GlobalReferences? instance;
 
-    public readonly List<CharacterRarityCollection> characterRarityCollections = [];
+    public readonly List<CharacterRarityCollection> CharacterRarityCollections = [];
 
     public static GlobalReferences Instance =>
-        __instance ??=
+        instance ??=
             Assets.Load<GlobalReferences>(ResourcePath)
             ?? throw new InvalidOperationException($"The resource \"{ResourcePath}\" is not registered.");
 
@@ -18,36 +18,36 @@ public sealed partial class GlobalReferences
     /// <summary>Numbers the characters and groups them by rarity.</summary>
     public void RestoreCharactersRarities()
     {
-        characterRarityCollections.Clear();
-        for (int i = 0; i < characters.Length; i++)
+        CharacterRarityCollections.Clear();
+        for (int i = 0; i < Characters.Length; i++)
         {
-            if (characters[i] is not { } character)
+            if (Characters[i] is not { } character)
                 continue;
 
-            character.characterIndex = i;
-            GetCharacterRarityCollection(character.rarity).list.Add(character);
+            character.CharacterIndex = i;
+            GetCharacterRarityCollection(character.Rarity).List.Add(character);
         }
     }
 
     public CharacterRarityCollection GetCharacterRarityCollection(int rarity)
     {
-        foreach (CharacterRarityCollection collection in characterRarityCollections)
-            if (collection.rarity == rarity)
+        foreach (CharacterRarityCollection collection in CharacterRarityCollections)
+            if (collection.Rarity == rarity)
                 return collection;
 
-        characterRarityCollections.Add(new CharacterRarityCollection(rarity));
-        return characterRarityCollections[^1];
+        CharacterRarityCollections.Add(new CharacterRarityCollection(rarity));
+        return CharacterRarityCollections[^1];
     }
 
     public string? GetFirstName(byte index) =>
-        (index % 2 == 1 ? femaleNamePrefixes : maleNamePrefixes).GetElementOrDefault(index / 2);
+        (index % 2 == 1 ? FemaleNamePrefixes : MaleNamePrefixes).GetElementOrDefault(index / 2);
 
-    public string? GetLastName(byte index) => nameSuffixes.GetElementOrDefault(index);
+    public string? GetLastName(byte index) => NameSuffixes.GetElementOrDefault(index);
 
     public Material? GetTilingMaterialForSliceType(int type) =>
-        BySliceType(type, legsTilingIconMaterial, bodyTilingIconMaterial, headTilingIconMaterial);
+        BySliceType(type, LegsTilingIconMaterial, BodyTilingIconMaterial, HeadTilingIconMaterial);
 
-    public Mesh? GetIconMeshForSliceType(int type) => BySliceType(type, legsIconMesh, bodyIconMesh, headIconMesh);
+    public Mesh? GetIconMeshForSliceType(int type) => BySliceType(type, LegsIconMesh, BodyIconMesh, HeadIconMesh);
 
     static T? BySliceType<T>(int type, T legs, T body, T head) =>
         type switch

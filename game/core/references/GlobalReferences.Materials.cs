@@ -9,17 +9,17 @@ public sealed partial class GlobalReferences
     readonly List<CuttoutMaterial> cuttoutMaterials = [];
 
     public static Material GetDefaultMaterialForLayer(int layer) =>
-        FliesBack(layer) ? Instance.defaultWorldMaterial : Instance.defaultMaterial;
+        FliesBack(layer) ? Instance.DefaultWorldMaterial : Instance.DefaultMaterial;
 
     public static Material GetDefaultFontMaterialForLayer(int layer) =>
-        FliesBack(layer) ? PCFFont.Instance.sharedMaterial_Flyback : PCFFont.Instance.sharedMaterial;
+        FliesBack(layer) ? PCFFont.Instance.SharedMaterialFlyback : PCFFont.Instance.SharedMaterial;
 
     public Material GetMaterialForColor(Colour colour)
     {
         int key = ColourKey(colour);
         if (!materialColors.TryGetValue(key, out Material? material))
         {
-            materialColors[key] = material = defaultWorldMaterialVertexColoured.Copy();
+            materialColors[key] = material = DefaultWorldMaterialVertexColoured.Copy();
             material.Name = FormattableString.Invariant($"DefaultColor_{key}");
             material.SetColour("_Color", colour);
         }
@@ -46,8 +46,8 @@ public sealed partial class GlobalReferences
                 return known.newMaterial;
 
         Material variant = material.Copy();
-        variant.Shader = centerCutoutShader;
-        variant.SetTexture("_DitherTex", ditherTexture);
+        variant.Shader = CenterCutoutShader;
+        variant.SetTexture("_DitherTex", DitherTexture);
         cuttoutMaterials.Add(new CuttoutMaterial(variant, material));
         return variant;
     }
@@ -59,7 +59,7 @@ public sealed partial class GlobalReferences
     }
 
     // What stands on these layers belongs to the level and leaves with it when a menu comes in.
-    static bool FliesBack(int layer) => layer == Layers.World || layer == Layers.Ground || layer == Layers.UI_World3D;
+    static bool FliesBack(int layer) => layer == Layers.World || layer == Layers.Ground || layer == Layers.UIWorld3D;
 
     static int ColourKey(Colour colour) =>
         Utils.ToByte(colour.R)

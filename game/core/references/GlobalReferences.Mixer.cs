@@ -11,14 +11,14 @@ public sealed partial class GlobalReferences
     /// <summary>Mutes or restores music and effects by the player's settings and the state of the game.</summary>
     public void UpdateMixerVolumes(bool forceNoSounds, bool forceNoMusic)
     {
-        float heard = masterMixer.GetDecibels(MusicLevel);
+        float heard = MasterMixer.GetDecibels(MusicLevel);
         if (heard > SilentDecibels)
             originalMusicVol = heard;
 
         Inventory saved = Inventory.Instance;
         bool playMusic = !forceNoSounds && !forceNoMusic && saved.MusicVolume.Bool && DebugOptions.AllowMusic;
         bool playEffects = !forceNoSounds && saved.SFXVolume.Bool && !Game.Instance.IsPaused;
-        masterMixer.SetDecibels(MusicLevel, playMusic ? originalMusicVol : SilentDecibels);
-        masterMixer.SetDecibels(EffectsLevel, playEffects ? 0 : SilentDecibels);
+        MasterMixer.SetDecibels(MusicLevel, playMusic ? originalMusicVol : SilentDecibels);
+        MasterMixer.SetDecibels(EffectsLevel, playEffects ? 0 : SilentDecibels);
     }
 }

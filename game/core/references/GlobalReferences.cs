@@ -3,31 +3,31 @@ namespace Wendlestrut.Core;
 /// <summary>The registry of assets and tuning values that the whole game shares.</summary>
 public sealed partial class GlobalReferences : Asset
 {
-    public CharacterProperties[] characters = [];
+    public CharacterProperties[] Characters = [];
 
     // Templates
-    public SceneObject missionStandPrefab = null!;
-    public SceneObject presentCollectParticle = null!;
+    public SceneObject MissionStandPrefab = null!;
+    public SceneObject PresentCollectParticle = null!;
     public SceneObject CoffeeCollectParticle = null!;
     public SceneObject ExplosionParticle = null!;
-    public SceneObject crackStepRingEffect = null!;
-    public SceneObject lavaBurnedPlayerPfx = null!;
-    public SceneObject monsterDeathPrefab = null!;
+    public SceneObject CrackStepRingEffect = null!;
+    public SceneObject LavaBurnedPlayerPfx = null!;
+    public SceneObject MonsterDeathPrefab = null!;
 
     // Sounds
-    public AudioClip buttonDownSound = null!;
-    public AudioClip buttonUpSound = null!;
-    public AudioClip tntBuzz = null!;
-    public AudioClip rewindSound = null!;
-    public AudioClip reviveCountDownSound = null!;
-    public AudioClip uiCameraWooshLeft = null!;
-    public AudioClip uiCameraWooshRight = null!;
-    public RandomSoundCollection presentCollectSounds = null!;
-    public RandomSoundCollection presentDepositSounds = null!;
-    public RandomSoundCollection lavaSinkSounds = null!;
-    public RandomSoundCollection webStuckSounds = null!;
-    public RandomSoundCollection webUnstuckSounds = null!;
-    public AudioMixer masterMixer = null!;
+    public AudioClip ButtonDownSound = null!;
+    public AudioClip ButtonUpSound = null!;
+    public AudioClip TntBuzz = null!;
+    public AudioClip RewindSound = null!;
+    public AudioClip ReviveCountDownSound = null!;
+    public AudioClip UiCameraWooshLeft = null!;
+    public AudioClip UiCameraWooshRight = null!;
+    public RandomSoundCollection PresentCollectSounds = null!;
+    public RandomSoundCollection PresentDepositSounds = null!;
+    public RandomSoundCollection LavaSinkSounds = null!;
+    public RandomSoundCollection WebStuckSounds = null!;
+    public RandomSoundCollection WebUnstuckSounds = null!;
+    public AudioMixer MasterMixer = null!;
 
     // Buttons and icons
     public Sprite DefaultLocalPlayerIcon = null!;
@@ -46,9 +46,9 @@ public sealed partial class GlobalReferences : Asset
     public Mesh UIButtonPickMalesIcon = null!;
     public Mesh UIButtonPickFemalesIcon = null!;
     public Mesh MirelUIButtonIconAdForCoins = null!;
-    public Mesh? headIconMesh;
-    public Mesh? bodyIconMesh;
-    public Mesh? legsIconMesh;
+    public Mesh? HeadIconMesh;
+    public Mesh? BodyIconMesh;
+    public Mesh? LegsIconMesh;
 
     // Pavement and pickups
     public Mesh[] PavementMesh = [];
@@ -63,59 +63,59 @@ public sealed partial class GlobalReferences : Asset
     // Materials and textures
     public Material CoinMaterial = null!;
     public Material CoinFlybackMaterial = null!;
-    public Material footEffectMaterial = null!;
-    public Material defaultMaterial = null!;
-    public Material defaultWorldMaterial = null!;
-    public Material defaultWorldMaterialVertexColoured = null!;
-    public Material levelMaterial = null!;
-    public Material characterMaterial = null!;
-    public Material flybackCharacterMaterial = null!;
-    public Material webMaterial = null!;
-    public Material skyboxMaterial = null!;
-    public Material cuttoutCircleMaskMaterial = null!;
-    public Material? headTilingIconMaterial;
-    public Material? bodyTilingIconMaterial;
-    public Material? legsTilingIconMaterial;
-    public Shader centerCutoutShader = null!;
-    public Texture cuttoutCircleMask = null!;
-    public Texture blankTexture = null!;
-    public Texture ditherTexture = null!;
+    public Material FootEffectMaterial = null!;
+    public Material DefaultMaterial = null!;
+    public Material DefaultWorldMaterial = null!;
+    public Material DefaultWorldMaterialVertexColoured = null!;
+    public Material LevelMaterial = null!;
+    public Material CharacterMaterial = null!;
+    public Material FlybackCharacterMaterial = null!;
+    public Material WebMaterial = null!;
+    public Material SkyboxMaterial = null!;
+    public Material CuttoutCircleMaskMaterial = null!;
+    public Material? HeadTilingIconMaterial;
+    public Material? BodyTilingIconMaterial;
+    public Material? LegsTilingIconMaterial;
+    public Shader CenterCutoutShader = null!;
+    public Texture CuttoutCircleMask = null!;
+    public Texture BlankTexture = null!;
+    public Texture DitherTexture = null!;
 
     // Colours
-    public Colour defaultButtonColour;
-    public Colour defaultButtonBorderColour;
-    public Colour disabledButtonColour;
-    public Colour disabledButtonBorderColour;
-    public Colour flashingButtonBorderColor = new(1, 0.92156863f, 0.015686275f);
-    public Colour coinCounterTextInsideColor;
-    public Colour coinCounterTextOutsideColor;
-    public Colour defaultTextOutline;
-    public Colour localPlayerTextColor = new(0, 0, 1);
-    public Colour opponentPlayerTextColor = new(1, 0, 0);
+    public Colour DefaultButtonColour;
+    public Colour DefaultButtonBorderColour;
+    public Colour DisabledButtonColour;
+    public Colour DisabledButtonBorderColour;
+    public Colour FlashingButtonBorderColor = new(1, 0.92156863f, 0.015686275f);
+    public Colour CoinCounterTextInsideColor;
+    public Colour CoinCounterTextOutsideColor;
+    public Colour DefaultTextOutline;
+    public Colour LocalPlayerTextColor = new(0, 0, 1);
+    public Colour OpponentPlayerTextColor = new(1, 0, 0);
     public Colour MirelWatchAdButtonMainColor;
 
     // Device scales
-    public float tabletFovScale = 1;
-    public float tvFovScale = 1;
-    public float tabletUIScale = 1;
-    public float tvUIScale = 1;
+    public float TabletFovScale = 1;
+    public float TvFovScale = 1;
+    public float TabletUIScale = 1;
+    public float TvUIScale = 1;
 
     // Name parts
-    public string[] femaleNamePrefixes = [];
-    public string[] maleNamePrefixes = [];
-    public string[] nameSuffixes = [];
+    public string[] FemaleNamePrefixes = [];
+    public string[] MaleNamePrefixes = [];
+    public string[] NameSuffixes = [];
 
     // Crumbling pavers and webs
-    public TimedPaverHelper[] timedPavementObject = [];
-    public Curve timedPaverShakeCurve = Curve.Linear((0, 0), (1, 1));
-    public Curve webStickWobble = Curve.Linear((0, 0), (1, 1));
-    public float timedPaverTimeToCollapse;
-    public float timedPaverShakeAmount;
-    public float timedPaverFallSpeed;
-    public float timedPaverTimeToOffsetSound;
+    public TimedPaverHelper[] TimedPavementObject = [];
+    public Curve TimedPaverShakeCurve = Curve.Linear((0, 0), (1, 1));
+    public Curve WebStickWobble = Curve.Linear((0, 0), (1, 1));
+    public float TimedPaverTimeToCollapse;
+    public float TimedPaverShakeAmount;
+    public float TimedPaverFallSpeed;
+    public float TimedPaverTimeToOffsetSound;
 
     // The shove when the monster catches the player, and the share of it that each of them takes
-    public Vector3 deathForce;
-    public float monsterFactor;
-    public float playerFactor;
+    public Vector3 DeathForce;
+    public float MonsterFactor;
+    public float PlayerFactor;
 }

@@ -101,7 +101,7 @@ public sealed partial class Inventory
         HasTriedSignIn = GetItem(nameof(HasTriedSignIn));
         TotalStepCount = GetItem(nameof(TotalStepCount));
 
-        TotalDistanceReached.isProceduralValue = true;
+        TotalDistanceReached.IsProceduralValue = true;
         Reload();
     }
 }

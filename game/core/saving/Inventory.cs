@@ -11,19 +11,19 @@ public sealed partial class Inventory
     static readonly TimeSpan LongestFreeGiftWait = TimeSpan.FromHours(7);
 
     /// <summary>Raised by every reload; a value cached in an earlier generation is read again.</summary>
-    public static int currentGenerationId = 1;
+    public static int CurrentGenerationId = 1;
 
-    static Inventory? _instance;
+    static Inventory? instance;
 
-    public readonly Dictionary<string, InventoryItem> inventoryItems = new(StringComparer.Ordinal);
-    public readonly Dictionary<string, SavedDate> savedDates = new(StringComparer.Ordinal);
-    public readonly Dictionary<string, SavedString> savedStrings = new(StringComparer.Ordinal);
+    public readonly Dictionary<string, InventoryItem> InventoryItems = new(StringComparer.Ordinal);
+    public readonly Dictionary<string, SavedDate> SavedDates = new(StringComparer.Ordinal);
+    public readonly Dictionary<string, SavedString> SavedStrings = new(StringComparer.Ordinal);
 
-    string[] __sortedKeys = [];
+    string[] sortedKeys = [];
     long idIsBasedOffDate;
-    string? m_userID;
+    string? userID;
 
-    public static Inventory Instance => _instance ??= new Inventory();
+    public static Inventory Instance => instance ??= new Inventory();
 
     public InventoryItem DistanceReached => World.Instance.DistanceReached;
     public InventoryItem BestScore => World.Instance.BestScore;
@@ -35,22 +35,22 @@ public sealed partial class Inventory
         get
         {
             long ticks = StartedPlayingAtTime.Value.Ticks;
-            if (m_userID is null || ticks != idIsBasedOffDate)
+            if (userID is null || ticks != idIsBasedOffDate)
             {
                 idIsBasedOffDate = ticks;
-                m_userID = MakeUserId(unchecked((int)ticks));
+                userID = MakeUserId(unchecked((int)ticks));
             }
-            return m_userID;
+            return userID;
         }
     }
 
-    public string[] sortedInventoryItems
+    public string[] SortedInventoryItems
     {
         get
         {
-            if (__sortedKeys.Length != inventoryItems.Count)
-                __sortedKeys = [.. inventoryItems.Keys.Order(StringComparer.InvariantCulture)];
-            return __sortedKeys;
+            if (sortedKeys.Length != InventoryItems.Count)
+                sortedKeys = [.. InventoryItems.Keys.Order(StringComparer.InvariantCulture)];
+            return sortedKeys;
         }
     }
 
@@ -85,8 +85,8 @@ public sealed partial class Inventory
     {
         if (string.IsNullOrEmpty(name))
             return null;
-        if (!inventoryItems.TryGetValue(name, out InventoryItem? item))
-            inventoryItems[name] = item = new InventoryItem(name, defaultValue);
+        if (!InventoryItems.TryGetValue(name, out InventoryItem? item))
+            InventoryItems[name] = item = new InventoryItem(name, defaultValue);
         return item;
     }
 
@@ -96,8 +96,8 @@ public sealed partial class Inventory
     {
         if (string.IsNullOrEmpty(name))
             return null;
-        if (!savedDates.TryGetValue(name, out SavedDate? date))
-            savedDates[name] = date = new SavedDate(name);
+        if (!SavedDates.TryGetValue(name, out SavedDate? date))
+            SavedDates[name] = date = new SavedDate(name);
         return date;
     }
 
@@ -107,15 +107,15 @@ public sealed partial class Inventory
     {
         if (string.IsNullOrEmpty(name))
             return null;
-        if (!savedStrings.TryGetValue(name, out SavedString? text))
-            savedStrings[name] = text = new SavedString(name, defaultValue);
+        if (!SavedStrings.TryGetValue(name, out SavedString? text))
+            SavedStrings[name] = text = new SavedString(name, defaultValue);
         return text;
     }
 
     /// <summary>Forgets every cached value and fills in those that a first start lacks.</summary>
     public void Reload()
     {
-        currentGenerationId++;
+        CurrentGenerationId++;
         Version.Value = SaveFormatVersion;
         if (!StartedPlayingAtTime.HasBeenSet)
             StartedPlayingAtTime.SetToNow();
@@ -129,11 +129,11 @@ public sealed partial class Inventory
 
     public void Save()
     {
-        foreach (InventoryItem item in inventoryItems.Values)
+        foreach (InventoryItem item in InventoryItems.Values)
             item.Save();
-        foreach (SavedDate date in savedDates.Values)
+        foreach (SavedDate date in SavedDates.Values)
             date.Save();
-        foreach (SavedString text in savedStrings.Values)
+        foreach (SavedString text in SavedStrings.Values)
             text.Save();
     }
 
@@ -141,11 +141,11 @@ public sealed partial class Inventory
     public static void DeleteAll()
     {
         bool isPlaying = Game.Instance.Exists();
-        if (isPlaying && !Game.Instance.playerHasDiedThisRound)
+        if (isPlaying && !Game.Instance.PlayerHasDiedThisRound)
             BiPed.Instance?.FallOver(BiPed.DeathType.Stretch, null);
 
         Preferences.DeleteAll();
-        _instance?.Reload();
+        instance?.Reload();
 
         if (isPlaying)
             Game.Instance.ReloadScene();

@@ -4,7 +4,7 @@ namespace Wendlestrut.Core;
 public sealed class InventoryItem(string name = "", int defaultValue = 0) : SavedValue<int>(name, defaultValue)
 {
     /// <summary>The value is worked out from others, so it lives in memory only.</summary>
-    public bool isProceduralValue;
+    public bool IsProceduralValue;
 
     public bool Bool
     {
@@ -12,7 +12,7 @@ public sealed class InventoryItem(string name = "", int defaultValue = 0) : Save
         set => Value = value ? 1 : 0;
     }
 
-    protected override bool IsStored => !isProceduralValue && !string.IsNullOrEmpty(name);
+    protected override bool IsStored => !IsProceduralValue && !string.IsNullOrEmpty(Name);
 
     /// <summary>Raises the value to <paramref name="max"/> if it is lower, and returns it.</summary>
     public int SetMax(int max)
@@ -31,7 +31,7 @@ public sealed class InventoryItem(string name = "", int defaultValue = 0) : Save
 
     public static implicit operator int(InventoryItem item) => item.Value;
 
-    protected override int Read() => Preferences.GetInt(name, defaultValue);
+    protected override int Read() => Preferences.GetInt(Name, DefaultValue);
 
-    protected override void Write(int value) => Preferences.SetInt(name, value);
+    protected override void Write(int value) => Preferences.SetInt(Name, value);
 }

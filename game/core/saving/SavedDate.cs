@@ -32,9 +32,9 @@ public sealed class SavedDate(string name) : SavedValue<DateTime>(name, default)
 
     protected override DateTime Read()
     {
-        string text = Preferences.GetString(name, "0");
+        string text = Preferences.GetString(Name, "0");
         if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long packed))
-            return defaultValue;
+            return DefaultValue;
 
         try
         {
@@ -43,10 +43,10 @@ public sealed class SavedDate(string name) : SavedValue<DateTime>(name, default)
         catch (ArgumentException)
         {
             // A number that is no date counts as never set, like any other damaged entry.
-            return defaultValue;
+            return DefaultValue;
         }
     }
 
     protected override void Write(DateTime value) =>
-        Preferences.SetString(name, value.ToBinary().ToString(CultureInfo.InvariantCulture));
+        Preferences.SetString(Name, value.ToBinary().ToString(CultureInfo.InvariantCulture));
 }

@@ -4,10 +4,10 @@ namespace Wendlestrut.Core;
 public abstract class SavedValue<T>(string name, T defaultValue)
 {
     /// <summary>The key in the store.</summary>
-    public readonly string name = name;
+    public readonly string Name = name;
 
     /// <summary>What the value is while the store has no usable entry.</summary>
-    public T defaultValue = defaultValue;
+    public T DefaultValue = defaultValue;
 
     int loadedGenerationId;
     bool hasChangedSinceLoaded;
@@ -17,10 +17,10 @@ public abstract class SavedValue<T>(string name, T defaultValue)
     {
         get
         {
-            if (loadedGenerationId != Inventory.currentGenerationId && IsStored)
+            if (loadedGenerationId != Inventory.CurrentGenerationId && IsStored)
             {
                 hasChangedSinceLoaded = false;
-                loadedGenerationId = Inventory.currentGenerationId;
+                loadedGenerationId = Inventory.CurrentGenerationId;
                 tempValue = Read();
             }
             return tempValue;
@@ -29,7 +29,7 @@ public abstract class SavedValue<T>(string name, T defaultValue)
         {
             tempValue = value;
             hasChangedSinceLoaded = true;
-            loadedGenerationId = Inventory.currentGenerationId;
+            loadedGenerationId = Inventory.CurrentGenerationId;
             Save();
         }
     }
@@ -41,7 +41,7 @@ public abstract class SavedValue<T>(string name, T defaultValue)
         if (!hasChangedSinceLoaded || !IsStored)
             return;
 
-        loadedGenerationId = Inventory.currentGenerationId;
+        loadedGenerationId = Inventory.CurrentGenerationId;
         Write(tempValue);
         hasChangedSinceLoaded = false;
     }

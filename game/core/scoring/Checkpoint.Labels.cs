@@ -25,16 +25,16 @@ public sealed partial class Checkpoint
     const float ChallengeLabelWidth = 4.4f;
 
     /// <summary>The distance, the checkpoint's number or the challenge's text.</summary>
-    public FontRenderer? levelFont;
+    public FontRenderer? LevelFont;
 
     /// <summary>The word that announces the checkpoint.</summary>
-    public FontRenderer? checkPointFont;
+    public FontRenderer? CheckPointFont;
 
     /// <summary>How far it is to the next unlock.</summary>
-    public FontRenderer? goalFont;
+    public FontRenderer? GoalFont;
 
     /// <summary>How many presents were delivered here.</summary>
-    public FontRenderer? collectedFont;
+    public FontRenderer? CollectedFont;
 
     bool isThereAnUnlockAheadOfMe;
 
@@ -52,25 +52,25 @@ public sealed partial class Checkpoint
 
     void SetUpLabels()
     {
-        checkPointFont?.Owner.SetActive(false);
-        checkPointFont?.translationKey = World.Instance.everIncreasingCheckpointSize
+        CheckPointFont?.Owner.SetActive(false);
+        CheckPointFont?.TranslationKey = World.Instance.EverIncreasingCheckpointSize
             ? Strings.CheckpointChallengeCheckpointText
             : Strings.Checkpoint;
 
-        collectedFont?.Owner.SetActive(false);
-        collectedFont?.SetActualText("+{0}");
+        CollectedFont?.Owner.SetActive(false);
+        CollectedFont?.SetActualText("+{0}");
 
-        if (goalFont is not null)
+        if (GoalFont is not null)
         {
             isThereAnUnlockAheadOfMe = Unlockable.IsThereAnUnlockAhead(DistanceRequired, out int toGo) && toGo > 0;
-            goalFont.numberToInsert = toGo;
-            goalFont.Owner.SetActive(false);
+            GoalFont.NumberToInsert = toGo;
+            GoalFont.Owner.SetActive(false);
         }
 
-        if (levelFont is not null)
+        if (LevelFont is not null)
         {
-            levelFont.Owner.SetActive(false);
-            WriteLevelLabel(levelFont);
+            LevelFont.Owner.SetActive(false);
+            WriteLevelLabel(LevelFont);
         }
     }
 
@@ -78,24 +78,24 @@ public sealed partial class Checkpoint
     {
         int chunkStart = Utils.SafeDivide(DistanceRequired, Game.LengthPerChunk) * Game.LengthPerChunk;
         int scoringStart =
-            Utils.SafeDivide(World.Instance.scoreStartDistance, Game.LengthPerChunk) * Game.LengthPerChunk;
+            Utils.SafeDivide(World.Instance.ScoreStartDistance, Game.LengthPerChunk) * Game.LengthPerChunk;
         LayOutLevelLabel(label, forChallenge: Game.Instance.IsChallengeLoaded);
         if (Game.Instance.IsChallengeLoaded)
         {
             WriteChallengeLabel(label);
         }
-        else if (World.Instance.everIncreasingCheckpointSize)
+        else if (World.Instance.EverIncreasingCheckpointSize)
         {
             Transform.SetLocalYPosition(Game.PavementHeight);
             label.SetActualText(CheckpointNumber.ToString(CultureInfo.InvariantCulture));
         }
         else if (chunkStart == scoringStart)
         {
-            label.translationKey = Strings.Start;
+            label.TranslationKey = Strings.Start;
         }
         else
         {
-            label.SetActualText(DistanceLabel(chunkStart, Translations.Instance.currentLanguage));
+            label.SetActualText(DistanceLabel(chunkStart, Translations.Instance.CurrentLanguage));
         }
     }
 
@@ -106,88 +106,88 @@ public sealed partial class Checkpoint
 
         var authored = levelLabelAsAuthored ??= (
             holder.LocalPosition,
-            label.fontSize,
-            label.maxWidth,
-            label.alignment,
+            label.FontSize,
+            label.MaxWidth,
+            label.Alignment,
             label.Owner.Layer
         );
         if (!forChallenge)
         {
             holder.LocalPosition = authored.Place;
-            (label.fontSize, label.maxWidth, label.alignment) = (authored.Size, authored.Width, authored.Alignment);
+            (label.FontSize, label.MaxWidth, label.Alignment) = (authored.Size, authored.Width, authored.Alignment);
             label.Owner.Layer = authored.Layer;
             return;
         }
 
         holder.LocalPosition = new Vector3(authored.Place.X, ChallengeLabelHeight, ChallengeLabelAhead);
-        label.fontSize = ChallengeLabelFontSize;
-        label.maxWidth = ChallengeLabelWidth / label.unitsPerFontTexel;
-        label.alignment = authored.Alignment.WithX(0.5f);
+        label.FontSize = ChallengeLabelFontSize;
+        label.MaxWidth = ChallengeLabelWidth / label.UnitsPerFontTexel;
+        label.Alignment = authored.Alignment.WithX(0.5f);
         label.Owner.Layer = Layers.UI.Index;
     }
 
     void WriteChallengeLabel(FontRenderer label)
     {
-        WendleChallenges.ChallengeInfo challenge = WendleChallenges.currentChallengeInfo;
-        if (challenge.startingDistance < DistanceRequired)
+        WendleChallenges.ChallengeInfo challenge = WendleChallenges.CurrentChallengeInfo;
+        if (challenge.StartingDistance < DistanceRequired)
         {
             label.SetActualText("");
             return;
         }
 
-        (string? name, bool hasSetScore) = challenge.opponents is [var rival, ..]
-            ? (rival.player.username, rival.hasSetScore)
+        (string? name, bool hasSetScore) = challenge.Opponents is [var rival, ..]
+            ? (rival.Player.Username, rival.HasSetScore)
             : (null, false);
-        label.stringToInsert = Utils.IsNullOrEmpty(name) ? Strings.DefaultOpponentPlayerName.Translation : name;
-        label.translationKey = hasSetScore
+        label.StringToInsert = Utils.IsNullOrEmpty(name) ? Strings.DefaultOpponentPlayerName.Translation : name;
+        label.TranslationKey = hasSetScore
             ? Strings.ChallengeCheckpointReplacement
             : Strings.ChallengeCheckpointReplacementSetScore;
     }
 
     void ShowCollectedLabel(int presents, Vector3 at)
     {
-        if (collectedFont is null)
+        if (CollectedFont is null)
             return;
 
-        collectedFont.numberToInsert = presents;
-        collectedFont.Transform.Position = at.WithX(CollectedLabelX);
-        collectedFont.animateOutStartingAtUnscaledTime = Game.unscaledTime + CollectedLabelOutAfter;
-        Show(collectedFont, Game.unscaledTime + CollectedLabelInAfter);
+        CollectedFont.NumberToInsert = presents;
+        CollectedFont.Transform.Position = at.WithX(CollectedLabelX);
+        CollectedFont.AnimateOutStartingAtUnscaledTime = Game.UnscaledTime + CollectedLabelOutAfter;
+        Show(CollectedFont, Game.UnscaledTime + CollectedLabelInAfter);
     }
 
     // First the word, then, as that leaves, the labels that stay.
     void Announce(float delay)
     {
-        float start = Game.unscaledTime + delay;
-        Show(checkPointFont, start);
-        checkPointFont?.animateOutStartingAtUnscaledTime = start + AnnouncementShownFor;
+        float start = Game.UnscaledTime + delay;
+        Show(CheckPointFont, start);
+        CheckPointFont?.AnimateOutStartingAtUnscaledTime = start + AnnouncementShownFor;
 
-        float entry = MathF.Max(checkPointFont?.EstimateAnimateTime() ?? 0, ShortestAnnouncementEntry);
+        float entry = MathF.Max(CheckPointFont?.EstimateAnimateTime() ?? 0, ShortestAnnouncementEntry);
         ShowStandingLabels(start + StandingLabelsAfter + entry);
     }
 
     void ShowStandingLabels(float atTime)
     {
-        Show(levelFont, atTime);
-        if (World.Instance.showCheckpointGoalText && isThereAnUnlockAheadOfMe)
-            Show(goalFont, atTime);
+        Show(LevelFont, atTime);
+        if (World.Instance.ShowCheckpointGoalText && isThereAnUnlockAheadOfMe)
+            Show(GoalFont, atTime);
     }
 
     void DipGoalLabelUnderMenus()
     {
         if (
-            Game.Instance.currentWorldType != WorldType.Halloween
-            || goalFont is not { Owner.ActiveSelf: true, Transform: var label }
+            Game.Instance.CurrentWorldType != WorldType.Halloween
+            || GoalFont is not { Owner.ActiveSelf: true, Transform: var label }
         )
             return;
 
-        float target = Game.Instance.inGameMenuState == InGameMenuState.None ? 0 : GoalLabelDip;
+        float target = Game.Instance.InGameMenuState == InGameMenuState.None ? 0 : GoalLabelDip;
         label.SetLocalYPosition(Maths.MoveTowards(label.LocalPosition.Y, target, GoalLabelDipPerFrame));
     }
 
     static void Show(FontRenderer? label, float atTime)
     {
         label?.Owner.SetActive(true);
-        label?.animateInStartingAtUnscaledTime = atTime;
+        label?.AnimateInStartingAtUnscaledTime = atTime;
     }
 }

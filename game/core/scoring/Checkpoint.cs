@@ -19,24 +19,24 @@ public sealed partial class Checkpoint : Component
     static readonly DateTime EventEnds = new(2018, 3, 2);
 
     /// <summary>The markers in the scene, in walking order.</summary>
-    public static readonly List<Checkpoint> checkpoints = [];
+    public static readonly List<Checkpoint> Checkpoints = [];
 
     /// <summary>The pole, which swings up about x.</summary>
-    public Transform rotateTransform = null!;
+    public Transform RotateTransform = null!;
 
-    public SceneObject flag = null!;
-    public SceneObject flagGold = null!;
-    public SceneObject? effects;
-    public SceneObject? effectsGold;
-    public SceneObject? extraEventParticlePrefab;
-    public AudioClip? triggerSound;
-    public AudioClip? triggerSoundGold;
+    public SceneObject Flag = null!;
+    public SceneObject FlagGold = null!;
+    public SceneObject? Effects;
+    public SceneObject? EffectsGold;
+    public SceneObject? ExtraEventParticlePrefab;
+    public AudioClip? TriggerSound;
+    public AudioClip? TriggerSoundGold;
 
     public int DistanceRequired;
-    public bool isGold;
+    public bool IsGold;
 
     /// <summary>-1 until reached, then 0 to 1 as the pole swings up.</summary>
-    public float upRightAmount = NotReached;
+    public float UpRightAmount = NotReached;
 
     SceneObject? extraEventParticleInstance;
     bool isFirstUpdate = true;
@@ -44,9 +44,9 @@ public sealed partial class Checkpoint : Component
     /// <summary>Which checkpoint this is, in the world where each lies one further on than the last.</summary>
     public int CheckpointNumber => Utils.GetNumberThatIsForSumOfAllNumbersUpToNumber(DistanceRequired);
 
-    SceneObject? Effect => isGold ? effectsGold : effects;
+    SceneObject? Effect => IsGold ? EffectsGold : Effects;
 
-    public Vector3 GetCoinPos() => (Effect ?? (isGold ? flagGold : flag)).Transform.Position;
+    public Vector3 GetCoinPos() => (Effect ?? (IsGold ? FlagGold : Flag)).Transform.Position;
 
     public void ResetCheckpoint()
     {
@@ -66,35 +66,35 @@ public sealed partial class Checkpoint : Component
         }
 
         SetUpLabels();
-        ShowFlag(gold: World.Instance.everIncreasingCheckpointSize);
-        effects?.SetActive(false);
-        effectsGold?.SetActive(false);
+        ShowFlag(gold: World.Instance.EverIncreasingCheckpointSize);
+        Effects?.SetActive(false);
+        EffectsGold?.SetActive(false);
         extraEventParticleInstance?.SetActive(false);
 
-        checkpoints.AddUnique(this);
-        checkpoints.Sort(static (a, b) => a.Transform.Position.Z.CompareTo(b.Transform.Position.Z));
+        Checkpoints.AddUnique(this);
+        Checkpoints.Sort(static (a, b) => a.Transform.Position.Z.CompareTo(b.Transform.Position.Z));
     }
 
     protected override void OnDisable()
     {
-        upRightAmount = NotReached;
-        isGold = false;
+        UpRightAmount = NotReached;
+        IsGold = false;
         isFirstUpdate = true;
         extraEventParticleInstance?.SetActive(false);
-        checkpoints.Remove(this);
+        Checkpoints.Remove(this);
     }
 
     protected override void OnFrame()
     {
-        if (upRightAmount >= 1)
+        if (UpRightAmount >= 1)
             DipGoalLabelUnderMenus();
-        else if (upRightAmount >= 0)
+        else if (UpRightAmount >= 0)
             SwingUp();
         else if (Inventory.Instance.DistanceReached.Value >= DistanceRequired)
             Reach();
 
-        rotateTransform.LocalRotation = Quaternion.AngleAxis(
-            LyingFlatDegrees * (1 - Game.GetDistanceForTime(upRightAmount)),
+        RotateTransform.LocalRotation = Quaternion.AngleAxis(
+            LyingFlatDegrees * (1 - Game.GetDistanceForTime(UpRightAmount)),
             Vector3.Right
         );
         isFirstUpdate = false;
@@ -103,25 +103,25 @@ public sealed partial class Checkpoint : Component
     int FindDistance()
     {
         float z = Transform.Position.Z;
-        Crack? crack = Game.Instance.mainPlayerGround.ClosestCrackBeforePosition(z + CrackSlack);
-        return crack?.prevCrack?.DistanceReachedForCrack
+        Crack? crack = Game.Instance.MainPlayerGround.ClosestCrackBeforePosition(z + CrackSlack);
+        return crack?.PrevCrack?.DistanceReachedForCrack
             ?? Game.Instance.GetDistanceForWorldPosition(z + DistanceSlack);
     }
 
     void Reach()
     {
-        isGold = Inventory.Instance.LastLevelRank.Value > 0;
-        ShowFlag(isGold);
+        IsGold = Inventory.Instance.LastLevelRank.Value > 0;
+        ShowFlag(IsGold);
 
         // A marker that appears behind the player was earned in an earlier run.
         if (isFirstUpdate)
         {
-            upRightAmount = 1;
+            UpRightAmount = 1;
             ShowStandingLabels(AlreadyShown);
         }
         else
         {
-            upRightAmount = 0;
+            UpRightAmount = 0;
             Celebrate();
         }
     }
@@ -134,9 +134,9 @@ public sealed partial class Checkpoint : Component
 
         AwardCoins(world);
         Announce(delay: DeliverPresents(world));
-        Utils.PlayUI(world.checkpointCompleteOverrideSound ?? (isGold ? triggerSoundGold : triggerSound));
+        Utils.PlayUI(world.CheckpointCompleteOverrideSound ?? (IsGold ? TriggerSoundGold : TriggerSound));
 
-        if (world.allowSpeedCheckpoints)
+        if (world.AllowSpeedCheckpoints)
             Game.Instance.DoSpeedup();
         Mission.Instance.OnAction(MissionInfo.ActionType.Checkpoint, 1, "");
         saved.CheckpointsInCurrentWorld.Value++;
@@ -145,10 +145,10 @@ public sealed partial class Checkpoint : Component
     void AwardCoins(World world)
     {
         int award =
-            world.everIncreasingCheckpointSize
+            world.EverIncreasingCheckpointSize
                 ? Math.Min(CheckpointNumber / CheckpointsPerExtraCoin + 1, MostChallengeCoins)
-            : isGold ? world.checkpointGoldCoinsAmount
-            : world.checkpointNormalCoinsAmount;
+            : IsGold ? world.CheckpointGoldCoinsAmount
+            : world.CheckpointNormalCoinsAmount;
         int coins = CoinAwardFactor * award;
 
         Game.Instance.AddCollectedCoin(
@@ -183,21 +183,21 @@ public sealed partial class Checkpoint : Component
 
     void ShowFlag(bool gold)
     {
-        flag.SetActive(!gold);
-        flagGold.SetActive(gold);
+        Flag.SetActive(!gold);
+        FlagGold.SetActive(gold);
     }
 
     void SwingUp()
     {
-        upRightAmount = MathF.Min(1, upRightAmount + SwingsPerSecond * Game.unscaledDeltaTime);
-        if (upRightAmount < 1 || Effect is not { } effect)
+        UpRightAmount = MathF.Min(1, UpRightAmount + SwingsPerSecond * Game.UnscaledDeltaTime);
+        if (UpRightAmount < 1 || Effect is not { } effect)
             return;
 
         effect.SetActive(true);
-        if (extraEventParticlePrefab is null || WallClock.Now >= EventEnds)
+        if (ExtraEventParticlePrefab is null || WallClock.Now >= EventEnds)
             return;
 
-        extraEventParticleInstance ??= extraEventParticlePrefab.Copy(Transform);
+        extraEventParticleInstance ??= ExtraEventParticlePrefab.Copy(Transform);
         extraEventParticleInstance.Transform.LocalPosition = effect.Transform.LocalPosition;
         extraEventParticleInstance.SetActive(true);
     }

@@ -24,31 +24,31 @@ public struct Coin
     const float GoneAtHoming = 0.95f;
 
     public Destination destination;
-    public Vector3 position;
-    public Quaternion rotation;
-    public Vector3 velocity;
+    public Vector3 Position;
+    public Quaternion Rotation;
+    public Vector3 Velocity;
 
     /// <summary>Degrees per sixtieth of a second about its own direction.</summary>
-    public Vector3 angularVelocity;
+    public Vector3 AngularVelocity;
 
-    public bool hasBeenCollected;
+    public bool HasBeenCollected;
 
     /// <summary>When it sets off, in scaled time.</summary>
-    public float collectedAtTime;
+    public float CollectedAtTime;
 
     /// <summary>Turns about its right axis.</summary>
-    public float spin;
+    public float Spin;
 
-    public int sparklesSpawned;
+    public int SparklesSpawned;
 
-    public readonly float Age => Clock.Time - collectedAtTime;
+    public readonly float Age => Clock.Time - CollectedAtTime;
 
     public readonly bool HasArrived => Age >= DriftTime + HomingTime;
 
     public readonly Matrix4x4 Placement =>
         Matrix4x4.Trs(
-            position,
-            rotation * Quaternion.AngleAxis(360 * spin, Vector3.Right),
+            Position,
+            Rotation * Quaternion.AngleAxis(360 * Spin, Vector3.Right),
             new Vector3(Utils.Squared(Utils.LinearMap(Homing, GoneAtHoming, ShrinksFromHoming)))
         );
 
@@ -59,33 +59,33 @@ public struct Coin
     public void FlyTowards(Vector3 target, float deltaTime)
     {
         float frames = 60 * deltaTime;
-        Vector3 start = position;
+        Vector3 start = Position;
 
-        velocity *= MathF.Pow(SpeedKeptPerFrame, frames);
-        position = Vector3.LerpClamped(
-            position + DriftScale * deltaTime * velocity,
+        Velocity *= MathF.Pow(SpeedKeptPerFrame, frames);
+        Position = Vector3.LerpClamped(
+            Position + DriftScale * deltaTime * Velocity,
             target,
             1 - MathF.Pow(1 - Homing, frames)
         );
-        if (position.Y < FloorHeight)
+        if (Position.Y < FloorHeight)
         {
-            position.Y = FloorHeight;
-            velocity.Y *= -Bounciness;
+            Position.Y = FloorHeight;
+            Velocity.Y *= -Bounciness;
         }
 
-        Vector3 move = position - start;
+        Vector3 move = Position - start;
         Tumble(move, frames);
-        spin += MathF.Min(MathF.Max(move.Length(), deltaTime), MostSpinPerFrame);
+        Spin += MathF.Min(MathF.Max(move.Length(), deltaTime), MostSpinPerFrame);
     }
 
     void Tumble(Vector3 move, float frames)
     {
         if (move.Length() > 0.001f)
-            angularVelocity += TumbleFromMotion * Vector3.Cross(rotation * Vector3.Up, move.Normalized);
-        angularVelocity *= MathF.Pow(TumbleKeptPerFrame, frames);
+            AngularVelocity += TumbleFromMotion * Vector3.Cross(Rotation * Vector3.Up, move.Normalized);
+        AngularVelocity *= MathF.Pow(TumbleKeptPerFrame, frames);
 
-        float degrees = angularVelocity.Length();
+        float degrees = AngularVelocity.Length();
         if (degrees > 0.001f)
-            rotation = Utils.Normalized(Quaternion.AngleAxis(frames * degrees, angularVelocity / degrees) * rotation);
+            Rotation = Utils.Normalized(Quaternion.AngleAxis(frames * degrees, AngularVelocity / degrees) * Rotation);
     }
 }

@@ -11,37 +11,37 @@ public sealed partial class Game
     const float SparkleScatter = 0.2f;
     const float SparkleSizeVariance = 0.75f;
 
-    public readonly List<CoinCollection> coinCollections = [];
+    public readonly List<CoinCollection> CoinCollections = [];
 
     /// <summary>The icons of the two coin counters, which flying coins head for.</summary>
-    public Transform? coinMesh_PostLaunch;
-    public Transform? coinMesh_MainMenu;
+    public Transform? CoinMeshPostLaunch;
+    public Transform? CoinMeshMainMenu;
 
-    public RandomSoundCollection coinsGetSound = null!;
-    public RandomSoundCollection coinsReachedDestinationSound = null!;
-    public PoolableAsset sparklePoolable = null!;
-    public AssetPool sparklePool = null!;
-    public bool areCoinsFinished = true;
+    public RandomSoundCollection CoinsGetSound = null!;
+    public RandomSoundCollection CoinsReachedDestinationSound = null!;
+    public PoolableAsset SparklePoolable = null!;
+    public AssetPool SparklePool = null!;
+    public bool AreCoinsFinished = true;
 
     /// <summary>The worth of the coins still in the air, which the counters do not show yet.</summary>
-    public int transientCollectedCoinValue
+    public int TransientCollectedCoinValue
     {
         get
         {
             int total = 0;
-            foreach (CoinCollection collection in coinCollections)
-                total += collection.valuePerCoin * collection.coins.Count;
+            foreach (CoinCollection collection in CoinCollections)
+                total += collection.ValuePerCoin * collection.Coins.Count;
             return total;
         }
     }
 
-    public int totalNumberOfTransientCollectedCoinEntities
+    public int TotalNumberOfTransientCollectedCoinEntities
     {
         get
         {
             int total = 0;
-            foreach (CoinCollection collection in coinCollections)
-                total += collection.coins.Count;
+            foreach (CoinCollection collection in CoinCollections)
+                total += collection.Coins.Count;
             return total;
         }
     }
@@ -59,19 +59,19 @@ public sealed partial class Game
     )
     {
         Inventory.Instance.Coins.Value += valuePerCoin * count;
-        thisGame.coinsCollected += valuePerCoin * count;
+        ThisGame.CoinsCollected += valuePerCoin * count;
 
-        List<Coin> coins = CollectionWorth(valuePerCoin).coins;
+        List<Coin> coins = CollectionWorth(valuePerCoin).Coins;
         for (int i = 0; i < count; i++)
         {
             coins.Add(
                 new Coin
                 {
                     destination = destination,
-                    position = position,
-                    rotation = rotation,
-                    velocity = CoinBurst(upOnly, forwardsOnly),
-                    collectedAtTime = Clock.Time + i * timeDelayBetweenEachCoin,
+                    Position = position,
+                    Rotation = rotation,
+                    Velocity = CoinBurst(upOnly, forwardsOnly),
+                    CollectedAtTime = Clock.Time + i * timeDelayBetweenEachCoin,
                 }
             );
         }
@@ -133,12 +133,12 @@ public sealed partial class Game
 
     public void UpdateCoins()
     {
-        areCoinsFinished = totalNumberOfTransientCollectedCoinEntities == 0;
-        if (areCoinsFinished)
+        AreCoinsFinished = TotalNumberOfTransientCollectedCoinEntities == 0;
+        if (AreCoinsFinished)
             return;
 
-        foreach (CoinCollection collection in coinCollections)
-            FlyCoins(collection.coins, collection.coinMesh ?? GlobalReferences.Instance.CoinMesh);
+        foreach (CoinCollection collection in CoinCollections)
+            FlyCoins(collection.Coins, collection.CoinMesh ?? GlobalReferences.Instance.CoinMesh);
     }
 
     void FlyCoins(List<Coin> coins, Mesh mesh)
@@ -159,21 +159,21 @@ public sealed partial class Game
         if (coin.Age <= 0)
             return true;
 
-        if (!coin.hasBeenCollected)
-            coinsGetSound.PlayNextSound(AudioMixerType.UI, 1);
-        coin.hasBeenCollected = true;
+        if (!coin.HasBeenCollected)
+            CoinsGetSound.PlayNextSound(AudioMixerType.UI, 1);
+        coin.HasBeenCollected = true;
 
         if (coin.HasArrived)
         {
-            coinsReachedDestinationSound.PlayNextSound(AudioMixerType.UI, 1);
+            CoinsReachedDestinationSound.PlayNextSound(AudioMixerType.UI, 1);
             return false;
         }
 
         coin.FlyTowards(CoinTarget(coin.destination), Clock.Delta);
-        for (; coin.sparklesSpawned < (int)(SparklesPerSecond * coin.Age); coin.sparklesSpawned++)
-            SpawnSparkle(coin.position);
+        for (; coin.SparklesSpawned < (int)(SparklesPerSecond * coin.Age); coin.SparklesSpawned++)
+            SpawnSparkle(coin.Position);
 
-        int layer = coin.destination == Coin.Destination.CoinCounter_MainMenu ? Layers.UI_World3D : Layers.Default;
+        int layer = coin.destination == Coin.Destination.CoinCounter_MainMenu ? Layers.UIWorld3D : Layers.Default;
         Material gold = GlobalReferences.Instance.CoinMaterial;
         SceneRender.DrawMesh(mesh, coin.Placement, gold, layer, castShadows: false, receiveShadows: false);
         return true;
@@ -184,15 +184,15 @@ public sealed partial class Game
     {
         Transform? icon =
             destination == Coin.Destination.CoinCounter_PostLaunch
-                ? coinMesh_PostLaunch ?? coinMesh_MainMenu
-                : coinMesh_MainMenu;
+                ? CoinMeshPostLaunch ?? CoinMeshMainMenu
+                : CoinMeshMainMenu;
         return icon is null ? Vector3.Zero : 2 * icon.Position - MainCamera.InstancePos;
     }
 
     void SpawnSparkle(Vector3 near)
     {
-        PoolableAsset sparkle = sparklePool.InstantiateNewPoolableAsset();
-        sparkle.Transform.SetParent(rootTransform, keepWorldPose: false);
+        PoolableAsset sparkle = SparklePool.InstantiateNewPoolableAsset();
+        sparkle.Transform.SetParent(RootTransform, keepWorldPose: false);
         sparkle.Transform.Position = near + Dice.InBall * SparkleScatter;
         sparkle.Transform.LocalScale = new Vector3(Utils.RandomScalar(SparkleSizeVariance));
         sparkle.Owner.SetActive(true);
@@ -200,12 +200,12 @@ public sealed partial class Game
 
     CoinCollection CollectionWorth(int valuePerCoin)
     {
-        foreach (CoinCollection collection in coinCollections)
-            if (collection.valuePerCoin == valuePerCoin)
+        foreach (CoinCollection collection in CoinCollections)
+            if (collection.ValuePerCoin == valuePerCoin)
                 return collection;
 
-        coinCollections.Add(new CoinCollection { valuePerCoin = valuePerCoin });
-        return coinCollections[^1];
+        CoinCollections.Add(new CoinCollection { ValuePerCoin = valuePerCoin });
+        return CoinCollections[^1];
     }
 
     static Vector3 CoinBurst(bool upOnly, bool forwardsOnly)
@@ -221,11 +221,11 @@ public sealed partial class Game
     /// <summary>The flying coins of one worth.</summary>
     public sealed class CoinCollection
     {
-        public int valuePerCoin = 1;
+        public int ValuePerCoin = 1;
 
         /// <summary>None means the ordinary coin.</summary>
-        public Mesh? coinMesh;
+        public Mesh? CoinMesh;
 
-        public readonly List<Coin> coins = [];
+        public readonly List<Coin> Coins = [];
     }
 }

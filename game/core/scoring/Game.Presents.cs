@@ -2,8 +2,8 @@ namespace Wendlestrut.Core;
 
 public sealed partial class Game
 {
-    public const float presentTimeToFly = 0.75f;
-    public const float presentExtraTime = 0.5f;
+    public const float PresentTimeToFly = 0.75f;
+    public const float PresentExtraTime = 0.5f;
 
     const float PresentBulge = 0.5f;
     const float PresentSpread = 0.3f;
@@ -13,9 +13,9 @@ public sealed partial class Game
     static readonly Vector3 PresentLaunchOffset = new(0.3f, 0.3f, 0.1f);
 
     /// <summary>Presents in flight come first; finished ones wait at the back to be used again.</summary>
-    public readonly List<Present> presentCollection = [];
+    public readonly List<Present> PresentCollection = [];
 
-    static Vector3 PlayerPelvis => BiPed.Instance?.pelvisCenter ?? Vector3.Zero;
+    static Vector3 PlayerPelvis => BiPed.Instance?.PelvisCenter ?? Vector3.Zero;
 
     static Vector3 PresentLaunchPoint => PlayerPelvis + PresentLaunchOffset;
 
@@ -25,21 +25,21 @@ public sealed partial class Game
         int count,
         bool gotoPlayer,
         Vector3 pos,
-        float timeToFly = presentTimeToFly,
-        float timeForSpawn = presentExtraTime
+        float timeToFly = PresentTimeToFly,
+        float timeForSpawn = PresentExtraTime
     )
     {
         Vector3 firstMidpoint = Vector3.Zero;
         for (int i = 0; i < count; i++)
         {
             Present present = TakeSparePresent();
-            present.gotoPlayer = gotoPlayer;
-            present.timeToFly = timeToFly;
-            present.time = -timeForSpawn / count * i;
-            present.origin = gotoPlayer ? pos : PresentLaunchPoint;
-            present.destination = gotoPlayer ? PlayerPelvis : pos;
-            present.offset = gotoPlayer ? SidewaysArc() : UpwardArc();
-            presentCollection.Insert(0, present);
+            present.GotoPlayer = gotoPlayer;
+            present.TimeToFly = timeToFly;
+            present.Time = -timeForSpawn / count * i;
+            present.Origin = gotoPlayer ? pos : PresentLaunchPoint;
+            present.Destination = gotoPlayer ? PlayerPelvis : pos;
+            present.Offset = gotoPlayer ? SidewaysArc() : UpwardArc();
+            PresentCollection.Insert(0, present);
 
             if (i == 0)
                 firstMidpoint = present.PosAtTime(0.5f);
@@ -49,9 +49,9 @@ public sealed partial class Game
 
     public void UpdatePresents()
     {
-        for (int i = 0; i < presentCollection.Count && !presentCollection[i].HasLanded; )
+        for (int i = 0; i < PresentCollection.Count && !PresentCollection[i].HasLanded; )
         {
-            Present present = presentCollection[i];
+            Present present = PresentCollection[i];
             FlyPresent(present);
             if (!present.HasLanded)
             {
@@ -59,46 +59,46 @@ public sealed partial class Game
                 continue;
             }
 
-            presentCollection.RemoveAt(i);
-            presentCollection.Add(present);
-            if (!present.gotoPlayer)
+            PresentCollection.RemoveAt(i);
+            PresentCollection.Add(present);
+            if (!present.GotoPlayer)
                 ScoreDeliveredPresent();
         }
     }
 
     static void FlyPresent(Present present)
     {
-        if (present.gotoPlayer)
-            present.destination = PlayerPelvis;
-        else if (present.time < 0)
-            present.origin = PresentLaunchPoint;
+        if (present.GotoPlayer)
+            present.Destination = PlayerPelvis;
+        else if (present.Time < 0)
+            present.Origin = PresentLaunchPoint;
 
-        present.time += Clock.UnscaledDelta;
-        if (present.time < 0)
+        present.Time += Clock.UnscaledDelta;
+        if (present.Time < 0)
             return;
 
-        float t = present.time / present.timeToFly;
-        float size = present.gotoPlayer
+        float t = present.Time / present.TimeToFly;
+        float size = present.GotoPlayer
             ? Maths.LerpUnclamped(SmallestPresent, LargestPresent, Present.Arch(t))
             : MathF.Min(t, LargestPresent);
         GlobalReferences shared = GlobalReferences.Instance;
         Matrix4x4 placement = Matrix4x4.Trs(present.PosAtTime(t), Quaternion.Identity, new Vector3(size));
-        SceneRender.DrawMesh(shared.PresentMesh, placement, shared.flybackCharacterMaterial, Layers.Default);
+        SceneRender.DrawMesh(shared.PresentMesh, placement, shared.FlybackCharacterMaterial, Layers.Default);
     }
 
     void ScoreDeliveredPresent()
     {
-        score.AddStep(1);
+        Score.AddStep(1);
         Mission.Instance.OnAction(MissionInfo.ActionType.Score, 1, "");
-        GlobalReferences.Instance.presentDepositSounds.PlayNextSound(AudioMixerType.Foley, 1);
+        GlobalReferences.Instance.PresentDepositSounds.PlayNextSound(AudioMixerType.Foley, 1);
     }
 
     Present TakeSparePresent()
     {
-        if (presentCollection is not [.., { time: > presentTimeToFly } spare])
+        if (PresentCollection is not [.., { Time: > PresentTimeToFly } spare])
             return new Present();
 
-        presentCollection.RemoveAt(presentCollection.Count - 1);
+        PresentCollection.RemoveAt(PresentCollection.Count - 1);
         return spare;
     }
 
@@ -113,22 +113,22 @@ public sealed partial class Game
     /// <summary>One flying present.</summary>
     public sealed class Present
     {
-        public bool gotoPlayer;
-        public Vector3 origin;
-        public Vector3 destination;
+        public bool GotoPlayer;
+        public Vector3 Origin;
+        public Vector3 Destination;
 
         /// <summary>How far the flight bows away from the straight line.</summary>
-        public Vector3 offset;
+        public Vector3 Offset;
 
         /// <summary>Seconds since its launch; negative while it waits its turn.</summary>
-        public float time = float.MaxValue;
+        public float Time = float.MaxValue;
 
-        public float timeToFly;
+        public float TimeToFly;
 
-        public bool HasLanded => time > timeToFly;
+        public bool HasLanded => Time > TimeToFly;
 
         public static float Arch(float t) => MathF.Sin(3.14f * t);
 
-        public Vector3 PosAtTime(float t) => Vector3.LerpClamped(origin, destination, t) + offset * Arch(t);
+        public Vector3 PosAtTime(float t) => Vector3.LerpClamped(Origin, Destination, t) + Offset * Arch(t);
     }
 }

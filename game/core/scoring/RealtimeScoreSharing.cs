@@ -8,9 +8,9 @@ public sealed class RealtimeScoreSharing : Component
     const int PacketSize = 5;
     const float NearbyScoreShownFor = 5;
 
-    static readonly byte[] buffer = new byte[PacketSize];
+    static readonly byte[] Buffer = new byte[PacketSize];
 
-    public FontRenderer output = null!;
+    public FontRenderer Output = null!;
 
     float timeSinceGotNewData = -1;
 
@@ -20,7 +20,7 @@ public sealed class RealtimeScoreSharing : Component
         int score = Score.Instance.score;
         ShareData(
             new DataPacket(
-                score: (short)(Game.Instance.playerHasDiedThisRound ? score : -score),
+                score: (short)(Game.Instance.PlayerHasDiedThisRound ? score : -score),
                 legs: (byte)saved.SelectedLegs.Value,
                 body: (byte)saved.SelectedBody.Value,
                 head: (byte)saved.SelectedHead.Value
@@ -28,31 +28,31 @@ public sealed class RealtimeScoreSharing : Component
         );
     }
 
-    public static void ShareData(DataPacket packet) => BLE_AdvertiseData(Utils.ToByteArray(packet, buffer), PacketSize);
+    public static void ShareData(DataPacket packet) => BLEAdvertiseData(Utils.ToByteArray(packet, Buffer), PacketSize);
 
     public static DataPacket? GetNewData() =>
-        BLE_GetNewBluetoothData(buffer, PacketSize) >= PacketSize ? Utils.FromByteArray<DataPacket>(buffer) : null;
+        BLEGetNewBluetoothData(Buffer, PacketSize) >= PacketSize ? Utils.FromByteArray<DataPacket>(Buffer) : null;
 
     protected override void OnFrame()
     {
         if (GetNewData() is { } packet)
         {
-            output.translationKey = packet.score < 0 ? Strings.NearbyScoreIsOn : Strings.NearbyScoreGot;
-            output.numberToInsert = Utils.Abs(packet.score);
+            Output.TranslationKey = packet.score < 0 ? Strings.NearbyScoreIsOn : Strings.NearbyScoreGot;
+            Output.NumberToInsert = Utils.Abs(packet.score);
             timeSinceGotNewData = 0;
         }
 
         if (timeSinceGotNewData < 0)
             return;
 
-        timeSinceGotNewData += Game.unscaledDeltaTime;
+        timeSinceGotNewData += Game.UnscaledDeltaTime;
         if (timeSinceGotNewData > NearbyScoreShownFor)
-            output.SetActualText("");
+            Output.SetActualText("");
     }
 
-    static void BLE_AdvertiseData(byte[] data, int numBytes) { }
+    static void BLEAdvertiseData(byte[] data, int numBytes) { }
 
-    static int BLE_GetNewBluetoothData(byte[] data, int maxBytes) => 0;
+    static int BLEGetNewBluetoothData(byte[] data, int maxBytes) => 0;
 
     /// <summary>What goes over the air. The score is negated while the run is still going.</summary>
     [StructLayout(LayoutKind.Sequential, Pack = 1)]

@@ -6,14 +6,14 @@ public sealed partial class Score
     const float ComboTextLife = 3.5f;
     const float ComboOutlineShade = 0.75f;
 
-    public FontRenderer comboTextPrefab = null!;
+    public FontRenderer ComboTextPrefab = null!;
 
     /// <summary>One for each combo level, rising.</summary>
-    public AudioClip[] comboSounds = [];
+    public AudioClip[] ComboSounds = [];
 
-    public float comboSoundVolume = 0.75f;
+    public float ComboSoundVolume = 0.75f;
 
-    public readonly List<FontRenderer> spawnedComboTexts = [];
+    public readonly List<FontRenderer> SpawnedComboTexts = [];
 
     /// <summary>Cashes a combo in.</summary>
     public void GiveCombo(int value, int comboNumber, float zPos)
@@ -21,7 +21,7 @@ public sealed partial class Score
         if (value > 0)
         {
             FontRenderer text = SpawnComboText(Strings.Combo, comboNumber, soundLevel: value);
-            text.numberToInsert = value;
+            text.NumberToInsert = value;
             text.Transform.LocalPosition += Vector3.Forward * zPos;
         }
 
@@ -32,38 +32,38 @@ public sealed partial class Score
     {
         FontRenderer text = SpawnComboText(Strings.Faster, comboNumber, soundLevel: comboNumber / Crack.StepsPerBonus);
         text.Transform.LocalPosition += pos;
-        text.animateInTimePerLetter = MathF.Abs(text.animateInTimePerLetter);
+        text.AnimateInTimePerLetter = MathF.Abs(text.AnimateInTimePerLetter);
         return text;
     }
 
     /// <summary>Shows what a completed set of presents is worth, without scoring it.</summary>
     public void ShowComboText(Ground ground, int value, Vector3 pos)
     {
-        int sets = ground.lastCollectedComboNumber;
+        int sets = ground.LastCollectedComboNumber;
         FontRenderer text = SpawnComboText(Strings.Combo, Crack.StepsPerBonus * sets, soundLevel: sets);
-        text.numberToInsert = value;
+        text.NumberToInsert = value;
         text.Transform.Position = pos;
     }
 
     FontRenderer SpawnComboText(TranslationReference key, int comboNumber, int soundLevel)
     {
         Colour colour = Game.Instance.GetColorForCombo(comboNumber);
-        FontRenderer text = comboTextPrefab.Copy(null);
-        text.translationKey = key;
-        text.outlineColor = colour * ComboOutlineShade;
-        text.color = Colour.Lerp(colour, Colour.White, 0.5f);
-        text.animateInStartingAtUnscaledTime = Game.unscaledTime;
-        text.animateOutStartingAtUnscaledTime = Game.unscaledTime + ComboTextShownFor;
+        FontRenderer text = ComboTextPrefab.Copy(null);
+        text.TranslationKey = key;
+        text.OutlineColor = colour * ComboOutlineShade;
+        text.Color = Colour.Lerp(colour, Colour.White, 0.5f);
+        text.AnimateInStartingAtUnscaledTime = Game.UnscaledTime;
+        text.AnimateOutStartingAtUnscaledTime = Game.UnscaledTime + ComboTextShownFor;
         text.Owner.Destroy(ComboTextLife);
-        spawnedComboTexts.Add(text);
+        SpawnedComboTexts.Add(text);
 
-        Utils.PlayUI(comboSounds.GetClampedElementOrDefault(soundLevel - 1), comboSoundVolume);
+        Utils.PlayUI(ComboSounds.GetClampedElementOrDefault(soundLevel - 1), ComboSoundVolume);
         return text;
     }
 
     void ForgetDestroyedComboTexts()
     {
-        while (spawnedComboTexts.Count > 0 && !spawnedComboTexts[0].Exists())
-            spawnedComboTexts.RemoveAt(0);
+        while (SpawnedComboTexts.Count > 0 && !SpawnedComboTexts[0].Exists())
+            SpawnedComboTexts.RemoveAt(0);
     }
 }

@@ -22,48 +22,48 @@ public sealed partial class Score
     const float BestScoreGap = 0.55f;
     const float LongNumberScale = 0.75f;
 
-    public PositionInFrontOfCamera cameraPositioner = null!;
-    public float scaleWhenInGame;
-    public Vector3 screenPosWhenInGame;
-    public Vector3 screenPosWhenInGamePortrait;
-    public Vector3 screenPosWhenInMenu;
+    public PositionInFrontOfCamera CameraPositioner = null!;
+    public float ScaleWhenInGame;
+    public Vector3 ScreenPosWhenInGame;
+    public Vector3 ScreenPosWhenInGamePortrait;
+    public Vector3 ScreenPosWhenInMenu;
 
-    /// <summary>The end-of-run menu; it stands where <see cref="screenPosWhenInMenu"/> puts the positioner.</summary>
-    public Transform menuTransform = null!;
-    public Transform menuFinalPosition = null!;
-    public Transform coinFinalPosition = null!;
+    /// <summary>The end-of-run menu; it stands where <see cref="ScreenPosWhenInMenu"/> puts the positioner.</summary>
+    public Transform MenuTransform = null!;
+    public Transform MenuFinalPosition = null!;
+    public Transform CoinFinalPosition = null!;
 
-    public Transform coinCounterTransform = null!;
-    public NumericCounter coinCounter = null!;
-    public float coinCounterHeight;
-    public float coinCounterOffscreenHeight;
+    public Transform CoinCounterTransform = null!;
+    public NumericCounter CoinCounter = null!;
+    public float CoinCounterHeight;
+    public float CoinCounterOffscreenHeight;
 
     /// <summary>Moves the coin counter to the score's side on screens that have no room above it.</summary>
-    public Vector3 coinCounterWideScreenShift;
+    public Vector3 CoinCounterWideScreenShift;
 
-    public bool hasReachedFullMenuSincePlayerDied;
+    public bool HasReachedFullMenuSincePlayerDied;
 
     Vector3 defaultCounterScale;
     float coinCounterInAmount;
     float coinsLastWantedInAtTime = -1000;
 
-    public float scaleWhenInMenu =>
-        Game.Instance.IsChallengeLoaded || World.Instance.IsTimed ? scaleWhenInGame * LongNumberScale : scaleWhenInGame;
+    public float ScaleWhenInMenu =>
+        Game.Instance.IsChallengeLoaded || World.Instance.IsTimed ? ScaleWhenInGame * LongNumberScale : ScaleWhenInGame;
 
     protected override void OnLateFrame()
     {
         Game game = Game.Instance;
         ForgetDestroyedComboTexts();
 
-        float cameraBlend = game.currentCameraLerpBetweenInGameAndMenu;
+        float cameraBlend = game.CurrentCameraLerpBetweenInGameAndMenu;
         float sizeInMenu = Utils.LinearMap(cameraBlend, ShrunkAwayAtCameraBlend, 1);
         float inMenu = TrackMenuAmount(game, cameraBlend);
 
         bool isFinal = IsInFinalForm(game);
-        cameraPositioner.cameraType = isFinal
+        CameraPositioner.cameraType = isFinal
             ? PositionInFrontOfCamera.CameraType.Menu
             : PositionInFrontOfCamera.CameraType.Main;
-        counter.drawZero = isFinal;
+        counter.DrawZero = isFinal;
         if (isFinal)
         {
             coinCounterInAmount = 0;
@@ -79,45 +79,45 @@ public sealed partial class Score
         StyleCounters(game, inMenu, size);
         PlaceCounters(game, inMenu);
 
-        if (bestScoreText is not null)
+        if (BestScoreText is not null)
         {
             // The counter measures itself in font pixels.
-            float scoreWidth = Utils.SafeRatio0(counter.fontSize * counter.lastSetTotalWidth, PCFFont.Instance.size);
-            float bestScale = counter.fontSize > 0 ? sizeInMenu : 0;
-            bestScoreText.Transform.SetLocalXPosition(scoreWidth + BestScoreGap * bestScale);
+            float scoreWidth = Utils.SafeRatio0(counter.FontSize * counter.LastSetTotalWidth, PCFFont.Instance.Size);
+            float bestScale = counter.FontSize > 0 ? sizeInMenu : 0;
+            BestScoreText.Transform.SetLocalXPosition(scoreWidth + BestScoreGap * bestScale);
 
             // It goes when the score does, or the prize machine's cameras would find it hanging in the sky.
-            bestScoreText.Transform.LocalScale = new Vector3(bestScale);
+            BestScoreText.Transform.LocalScale = new Vector3(bestScale);
         }
     }
 
     float TrackMenuAmount(Game game, float cameraBlend)
     {
-        bool hasDied = game.playerHasDiedThisRound;
-        float inMenu = hasDied || effectiveScore <= 0 ? Maths.Clamp01(cameraBlend) : 0;
+        bool hasDied = game.PlayerHasDiedThisRound;
+        float inMenu = hasDied || EffectiveScore <= 0 ? Maths.Clamp01(cameraBlend) : 0;
         if (!hasDied && game.IsInGameplay)
-            hasReachedFullMenuSincePlayerDied = false;
+            HasReachedFullMenuSincePlayerDied = false;
         else if (inMenu > FullyInMenu)
-            hasReachedFullMenuSincePlayerDied = true;
+            HasReachedFullMenuSincePlayerDied = true;
         return inMenu;
     }
 
     bool IsInFinalForm(Game game) =>
-        (game.unscaledTimeSinceReset < SecondsLeftInMenuAfterReset && !game.HasPlayerStartedStepping)
-        || (game.playerHasDiedThisRound && m_score == 0)
-        || hasReachedFullMenuSincePlayerDied;
+        (game.UnscaledTimeSinceReset < SecondsLeftInMenuAfterReset && !game.HasPlayerStartedStepping)
+        || (game.PlayerHasDiedThisRound && m_score == 0)
+        || HasReachedFullMenuSincePlayerDied;
 
     void SlideCoinCounter(Game game)
     {
-        if (game.totalNumberOfTransientCollectedCoinEntities > 0)
-            coinsLastWantedInAtTime = Game.unscaledTime;
+        if (game.TotalNumberOfTransientCollectedCoinEntities > 0)
+            coinsLastWantedInAtTime = Game.UnscaledTime;
 
-        bool isRelevant = game.IsPaused || Game.unscaledTime - coinsLastWantedInAtTime < CoinCounterLingersFor;
-        bool isWanted = isRelevant && game.inGameMenuState == InGameMenuState.None;
+        bool isRelevant = game.IsPaused || Game.UnscaledTime - coinsLastWantedInAtTime < CoinCounterLingersFor;
+        bool isWanted = isRelevant && game.InGameMenuState == InGameMenuState.None;
         coinCounterInAmount = Utils.MoveUnilateralTowards(
             coinCounterInAmount,
             isWanted,
-            CoinCounterSlidePerSecond * Game.unscaledDeltaTime
+            CoinCounterSlidePerSecond * Game.UnscaledDeltaTime
         );
     }
 
@@ -125,47 +125,47 @@ public sealed partial class Score
     {
         // The prize machine shows a balance of its own in the corner, which takes over from the run's.
         bool isHidden =
-            (inMenu >= 1 && !menuTransform.Owner.ActiveSelf)
-            || game.anySelectionMenuInAmount > HiddenAtSelectionAmount
+            (inMenu >= 1 && !MenuTransform.Owner.ActiveSelf)
+            || game.AnySelectionMenuInAmount > HiddenAtSelectionAmount
             || CharacterLauncherMachine.AreScreensInView;
-        counter.fontSize = isHidden ? 0 : size * Maths.Lerp(scaleWhenInGame, scaleWhenInMenu, inMenu);
-        counter.alignment = game.IsChallengeLoaded ? 0.5f : Maths.Lerp(0.5f, 0, inMenu);
-        counter.insideColor = game.IsChallengeLoaded ? GlobalReferences.Instance.localPlayerTextColor : Colour.White;
+        counter.FontSize = isHidden ? 0 : size * Maths.Lerp(ScaleWhenInGame, ScaleWhenInMenu, inMenu);
+        counter.Alignment = game.IsChallengeLoaded ? 0.5f : Maths.Lerp(0.5f, 0, inMenu);
+        counter.InsideColor = game.IsChallengeLoaded ? GlobalReferences.Instance.LocalPlayerTextColor : Colour.White;
 
-        float swell = game.playerHasDiedThisRound
-            ? Game.GetDistanceForTime(ShadowCopySwellPerSecond * game.timeSincePlayerLastDied)
+        float swell = game.PlayerHasDiedThisRound
+            ? Game.GetDistanceForTime(ShadowCopySwellPerSecond * game.TimeSincePlayerLastDied)
             : 0;
-        counter.alsoDrawAtScale = effectiveScore == 0 ? 0 : ShadowCopyScale * (1 + ShadowCopySwellOnDeath * swell);
+        counter.AlsoDrawAtScale = EffectiveScore == 0 ? 0 : ShadowCopyScale * (1 + ShadowCopySwellOnDeath * swell);
 
-        coinCounter.alignment = Maths.Lerp(0.5f, 1, inMenu);
-        coinCounterTransform.Owner.SetActive(counter.fontSize > 0);
-        coinCounterTransform.LocalScale = size * defaultCounterScale;
+        CoinCounter.Alignment = Maths.Lerp(0.5f, 1, inMenu);
+        CoinCounterTransform.Owner.SetActive(counter.FontSize > 0);
+        CoinCounterTransform.LocalScale = size * defaultCounterScale;
     }
 
     void PlaceCounters(Game game, float inMenu)
     {
-        Vector3 inGameSpot = Game.aspectRatio < NarrowScreenAspect ? screenPosWhenInGamePortrait : screenPosWhenInGame;
-        cameraPositioner.offsetFromCamera = Vector3.Lerp(inGameSpot, screenPosWhenInMenu, inMenu);
-        cameraPositioner.UpdateTransform();
+        Vector3 inGameSpot = Game.AspectRatio < NarrowScreenAspect ? ScreenPosWhenInGamePortrait : ScreenPosWhenInGame;
+        CameraPositioner.OffsetFromCamera = Vector3.Lerp(inGameSpot, ScreenPosWhenInMenu, inMenu);
+        CameraPositioner.UpdateTransform();
 
         Vector3 push =
-            Vector3.Back * (PushForSelectionMenus * Game.GetDistanceForTimeHalf(2 * game.anySelectionMenuInAmount));
+            Vector3.Back * (PushForSelectionMenus * Game.GetDistanceForTimeHalf(2 * game.AnySelectionMenuInAmount));
         Transform scoreSpot =
             inMenu > 0 && game.IsChallengeLoaded
-                ? game.mainButtons.localChallengePlayerUI.scorePosition?.Transform ?? menuFinalPosition
-                : menuFinalPosition;
+                ? game.MainButtons.LocalChallengePlayerUI.ScorePosition?.Transform ?? MenuFinalPosition
+                : MenuFinalPosition;
         Transform.LocalPosition = inMenu * OffsetInMenu(scoreSpot) + push;
 
         float coinHeight = Maths.Lerp(
-            coinCounterOffscreenHeight,
-            coinCounterHeight,
+            CoinCounterOffscreenHeight,
+            CoinCounterHeight,
             Game.GetDistanceForTimeHalfInverted(coinCounterInAmount)
         );
         Vector3 coinSpot =
-            Vector3.Up * coinHeight + (Game.aspectRatio > WideScreenAspect ? coinCounterWideScreenShift : Vector3.Zero);
-        coinCounterTransform.LocalPosition = Vector3.Lerp(coinSpot, OffsetInMenu(coinFinalPosition), inMenu) + push;
+            Vector3.Up * coinHeight + (Game.AspectRatio > WideScreenAspect ? CoinCounterWideScreenShift : Vector3.Zero);
+        CoinCounterTransform.LocalPosition = Vector3.Lerp(coinSpot, OffsetInMenu(CoinFinalPosition), inMenu) + push;
     }
 
     // The menu's own scale may be nil while it pops in, so only its rotation is undone.
-    Vector3 OffsetInMenu(Transform spot) => menuTransform.Rotation.Inverted * (spot.Position - menuTransform.Position);
+    Vector3 OffsetInMenu(Transform spot) => MenuTransform.Rotation.Inverted * (spot.Position - MenuTransform.Position);
 }

@@ -7,11 +7,11 @@ public sealed partial class Score : Component
     const float FinalFormAfterDeath = 1;
 
     /// <summary>Presents gathered since the last checkpoint.</summary>
-    public int m_collectedScore;
+    public int CollectedScore;
 
-    public bool isNewBest;
-    public NumericCounter scoreCounter = null!;
-    public FontRenderer? bestScoreText;
+    public bool IsNewBest;
+    public NumericCounter ScoreCounter = null!;
+    public FontRenderer? BestScoreText;
 
     int m_score;
     NumericCounter counter = null!;
@@ -19,14 +19,14 @@ public sealed partial class Score : Component
     // Beating nothing is no record worth announcing.
     bool bestWasZero;
 
-    public static Score Instance => Game.Instance.score;
+    public static Score Instance => Game.Instance.Score;
 
-    public static int effectiveScore => Game.Instance.HasPlayerStartedStepping ? Instance.score : 0;
+    public static int EffectiveScore => Game.Instance.HasPlayerStartedStepping ? Instance.score : 0;
 
     /// <summary>Points, or tenths of a second in a timed world.</summary>
     public int score
     {
-        get => World.Instance.IsTimed ? Utils.FloorToInt(totalGameTime * 10) : m_score;
+        get => World.Instance.IsTimed ? Utils.FloorToInt(TotalGameTime * 10) : m_score;
         set
         {
             if (value == m_score)
@@ -38,25 +38,25 @@ public sealed partial class Score : Component
                 return;
 
             best.Value = value;
-            isNewBest |= !bestWasZero;
+            IsNewBest |= !bestWasZero;
         }
     }
 
     public int collectedScore
     {
-        get => m_collectedScore;
-        set => m_collectedScore = value;
+        get => CollectedScore;
+        set => CollectedScore = value;
     }
 
-    public float totalGameTime => BiPed.Instance?.totalTimeAliveStepping ?? 0;
+    public float TotalGameTime => BiPed.Instance?.TotalTimeAliveStepping ?? 0;
 
     public int CollectedComboScore =>
-        Math.Min(2 * Game.Instance.mainPlayerGround.lastCollectedComboNumber, MostCollectedComboScore);
+        Math.Min(2 * Game.Instance.MainPlayerGround.LastCollectedComboNumber, MostCollectedComboScore);
 
-    public bool shouldPopIntoFinalForm =>
-        Game.Instance.playerHasDiedThisRound && Game.Instance.timeSincePlayerLastDied > FinalFormAfterDeath;
+    public bool ShouldPopIntoFinalForm =>
+        Game.Instance.PlayerHasDiedThisRound && Game.Instance.TimeSincePlayerLastDied > FinalFormAfterDeath;
 
-    public bool shouldShowNewBest => isNewBest && shouldPopIntoFinalForm;
+    public bool ShouldShowNewBest => IsNewBest && ShouldPopIntoFinalForm;
 
     public void AddStep(int value)
     {
@@ -66,37 +66,37 @@ public sealed partial class Score : Component
 
     public void ResetScore()
     {
-        counter.drawZero = false;
+        counter.DrawZero = false;
         m_score = 0;
-        m_collectedScore = 0;
-        isNewBest = false;
+        CollectedScore = 0;
+        IsNewBest = false;
         bestWasZero = Inventory.Instance.BestScore.Value == 0;
         counter.Reset();
     }
 
     public void UpdateBestScoreText()
     {
-        if (bestScoreText is null)
+        if (BestScoreText is null)
             return;
 
-        bestScoreText.Owner.SetActive(!Game.Instance.IsChallengeLoaded);
+        BestScoreText.Owner.SetActive(!Game.Instance.IsChallengeLoaded);
         int best = Inventory.Instance.BestScore.Value;
         if (World.Instance.IsTimed)
         {
-            bestScoreText.SetActualText(Strings.BestScoreTimed.Formated(best / 10, best % 10));
+            BestScoreText.SetActualText(Strings.BestScoreTimed.Formated(best / 10, best % 10));
         }
         else
         {
-            bestScoreText.translationKey = Strings.BestScore;
-            bestScoreText.numberToInsert = best;
+            BestScoreText.TranslationKey = Strings.BestScore;
+            BestScoreText.NumberToInsert = best;
         }
     }
 
     protected override void OnCreate()
     {
         counter = GetInChildren<NumericCounter>()!;
-        cameraPositioner ??= GetInParent<PositionInFrontOfCamera>()!;
-        defaultCounterScale = coinCounterTransform.LocalScale;
+        CameraPositioner ??= GetInParent<PositionInFrontOfCamera>()!;
+        defaultCounterScale = CoinCounterTransform.LocalScale;
         m_score = 0;
     }
 }

@@ -4,12 +4,12 @@ namespace Wendlestrut.Core;
 public struct CollectionPoolScope<TCollection, TItem> : IDisposable
     where TCollection : class, ICollection<TItem>, new()
 {
-    static readonly Stack<TCollection> spare = new();
+    static readonly Stack<TCollection> Spare = new();
 
     public TCollection Collection { get; private set; }
 
     public static CollectionPoolScope<TCollection, TItem> Create() =>
-        new() { Collection = spare.TryPop(out TCollection? collection) ? collection : new TCollection() };
+        new() { Collection = Spare.TryPop(out TCollection? collection) ? collection : new TCollection() };
 
     public void Dispose()
     {
@@ -17,7 +17,7 @@ public struct CollectionPoolScope<TCollection, TItem> : IDisposable
             return;
 
         Collection.Clear();
-        spare.Push(Collection);
+        Spare.Push(Collection);
         Collection = null!;
     }
 }

@@ -14,10 +14,10 @@ public static class Layers
     public static readonly Layer Default = new(nameof(Default), 0);
     public static readonly Layer Cuttable = new(nameof(Cuttable), 9);
     public static readonly Layer Car = new(nameof(Car), 10);
-    public static readonly Layer Car_Wheel = new(nameof(Car_Wheel), 11);
+    public static readonly Layer CarWheel = new(nameof(CarWheel), 11);
     public static readonly Layer UI = new(nameof(UI), 12);
-    public static readonly Layer UI_World3D = new(nameof(UI_World3D), 13);
-    public static readonly Layer UI_ScreenSpace3D = new(nameof(UI_ScreenSpace3D), 14);
+    public static readonly Layer UIWorld3D = new(nameof(UIWorld3D), 13);
+    public static readonly Layer UIScreenSpace3D = new(nameof(UIScreenSpace3D), 14);
 
     /// <summary>Whether touching this layer counts as hitting scenery.</summary>
     public static bool IsWorldCollisionLayer(int layer) =>

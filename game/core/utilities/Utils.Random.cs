@@ -35,13 +35,13 @@ public static partial class Utils
     public static T? RandomElement<T>(this IReadOnlyList<T>? items) =>
         items is { Count: > 0 } ? items[Dice.Range(0, items.Count)] : default;
 
-    public static uint sdbm(uint hash, byte newByte) => unchecked(hash * SdbmMultiplier + newByte);
+    public static uint Sdbm(uint hash, byte newByte) => unchecked(hash * SdbmMultiplier + newByte);
 
     /// <summary>Hashes in all four bytes, lowest first.</summary>
     public static uint sdbm(uint hash, uint newData)
     {
         for (int shift = 0; shift < 32; shift += 8)
-            hash = sdbm(hash, unchecked((byte)(newData >> shift)));
+            hash = Sdbm(hash, unchecked((byte)(newData >> shift)));
         return hash;
     }
 }

@@ -82,7 +82,7 @@ public static partial class Utils
     public static bool IsWorldPointInView(Camera camera, Vector3 point) =>
         camera.WorldToViewport(point) is { X: > 0 and <= 1, Y: > 0 and <= 1, Z: > 0 };
 
-    public static bool IsVisible(MainButtons.ButtonState? state) => state is { visibility: > 0 };
+    public static bool IsVisible(MainButtons.ButtonState? state) => state is { Visibility: > 0 };
 
     /// <summary>Removes an object: one that came from a pool goes back there, any other is destroyed.</summary>
     public static void DestroyObject(SceneObject? target, bool isSafeToChangeParents = true)
@@ -97,7 +97,7 @@ public static partial class Utils
         // Switching one object off can remove others; their re-parenting waits for the outermost removal.
         if (deletionStackDepth == 1)
             AssetPoolContainer.AttachObjectsToTherePool(isSafeToChangeParents);
-        if (poolable?.ownerPool is null)
+        if (poolable?.OwnerPool is null)
             target.Destroy();
         deletionStackDepth--;
     }
@@ -130,8 +130,8 @@ public static partial class Utils
     // Keyed weakly, so that the names of discarded objects do not pile up over a long session.
     static class ObjectNames
     {
-        static readonly System.Runtime.CompilerServices.ConditionalWeakTable<object, string> names = [];
+        static readonly System.Runtime.CompilerServices.ConditionalWeakTable<object, string> Names = [];
 
-        public static string Of(object thing, string currentName) => names.GetOrAdd(thing, currentName);
+        public static string Of(object thing, string currentName) => Names.GetOrAdd(thing, currentName);
     }
 }

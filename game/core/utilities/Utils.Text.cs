@@ -5,7 +5,7 @@ namespace Wendlestrut.Core;
 
 public static partial class Utils
 {
-    public static int operatingSystemMajorVersion => Environment.OSVersion.Version.Major;
+    public static int OperatingSystemMajorVersion => Environment.OSVersion.Version.Major;
 
     public static bool IsNullOrEmpty([NotNullWhen(false)] string? text) => string.IsNullOrEmpty(text);
 

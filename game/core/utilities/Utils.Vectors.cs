@@ -112,30 +112,30 @@ public static partial class Utils
     /// <summary>Ranks a vector's components by their size, whatever their sign. Ties go to the earlier axis.</summary>
     public readonly struct Vector3ComponentOrder
     {
-        public readonly Vector3 vector;
-        public readonly int largest;
-        public readonly int middle;
-        public readonly int smallest;
+        public readonly Vector3 Vector;
+        public readonly int Largest;
+        public readonly int Middle;
+        public readonly int Smallest;
 
         public Vector3ComponentOrder(Vector3 vector)
         {
-            this.vector = vector;
+            this.Vector = vector;
             Vector3 size = Vector3.Abs(vector);
             for (int axis = 1; axis < 3; axis++)
             {
-                if (size[axis] > size[largest])
-                    largest = axis;
-                if (size[axis] < size[smallest])
-                    smallest = axis;
+                if (size[axis] > size[Largest])
+                    Largest = axis;
+                if (size[axis] < size[Smallest])
+                    Smallest = axis;
             }
 
-            if (smallest == largest)
-                smallest = largest + 1;
-            middle = 3 - largest - smallest;
+            if (Smallest == Largest)
+                Smallest = Largest + 1;
+            Middle = 3 - Largest - Smallest;
         }
 
-        public float largestValue => vector[largest];
-        public float middleValue => vector[middle];
-        public float smallestValue => vector[smallest];
+        public float LargestValue => Vector[Largest];
+        public float MiddleValue => Vector[Middle];
+        public float SmallestValue => Vector[Smallest];
     }
 }

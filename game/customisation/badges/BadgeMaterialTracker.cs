@@ -3,9 +3,9 @@ namespace Wendlestrut.Customisation;
 /// <summary>Remembers the materials of one renderer of a badge, so that it can be recoloured and restored.</summary>
 public readonly struct BadgeMaterialTracker(MeshRenderer mesh)
 {
-    public readonly MeshRenderer mesh = mesh;
-    public readonly Material[] materials = [.. mesh.Materials];
-    public readonly Material[] alternate = new Material[mesh.Materials.Length];
+    public readonly MeshRenderer Mesh = mesh;
+    public readonly Material[] Materials = [.. mesh.Materials];
+    public readonly Material[] Alternate = new Material[mesh.Materials.Length];
 
     public static List<BadgeMaterialTracker> TrackAll(SceneObject badge) =>
         [
@@ -14,12 +14,12 @@ public readonly struct BadgeMaterialTracker(MeshRenderer mesh)
                 .Select(renderer => new BadgeMaterialTracker(renderer)),
         ];
 
-    public void ShowOwn() => mesh.Materials = materials;
+    public void ShowOwn() => Mesh.Materials = Materials;
 
     public void ShowVariants(Func<Material, Material> variantOf)
     {
-        for (int i = 0; i < materials.Length; i++)
-            alternate[i] = variantOf(materials[i]);
-        mesh.Materials = alternate;
+        for (int i = 0; i < Materials.Length; i++)
+            Alternate[i] = variantOf(Materials[i]);
+        Mesh.Materials = Alternate;
     }
 }

@@ -3,7 +3,7 @@ namespace Wendlestrut.Customisation;
 /// <summary>Lets a remote or controller scroll the badge carousel while the accept button has the focus.</summary>
 public class BadgeMenuSelectable : Selectable, ISubmitHandler
 {
-    static BadgeSelectMenu Menu => Game.Instance.badgeSelectMenu;
+    static BadgeSelectMenu Menu => Game.Instance.BadgeSelectMenu;
 
     public override void OnMove(MoveEvent move)
     {
@@ -15,7 +15,7 @@ public class BadgeMenuSelectable : Selectable, ISubmitHandler
         }
 
         move.Use();
-        Menu.ScrollToSelectionIndex(Menu.willLandAtIndex + step);
+        Menu.ScrollToSelectionIndex(Menu.WillLandAtIndex + step);
     }
 
     public void OnSubmit(UIEvent submit) => Menu.AcceptPressed();

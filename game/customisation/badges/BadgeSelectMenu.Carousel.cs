@@ -10,28 +10,28 @@ public partial class BadgeSelectMenu
     const float TickVolume = 0.75f;
 
     /// <summary>Where the centre badge is shown.</summary>
-    public Transform badgeView = null!;
-    public float m_distanceBetweenBadges;
+    public Transform BadgeView = null!;
+    public float DistanceBetweenBadges;
 
-    public float distanceBetweenBadges => m_distanceBetweenBadges * MathF.Max(Game.aspectRatio, 1);
-    public int willLandAtIndex => Math.Clamp(currentSelectedBadge + RestingOffset, 0, maxScrollIndex);
+    public float distanceBetweenBadges => DistanceBetweenBadges * MathF.Max(Game.AspectRatio, 1);
+    public int WillLandAtIndex => Math.Clamp(CurrentSelectedBadge + RestingOffset, 0, MaxScrollIndex);
 
-    protected override float frictionLog => MathF.Log(Friction);
+    protected override float FrictionLog => MathF.Log(Friction);
     protected override float DragFollow => 1 - MathF.Pow(DragLagKept, GlideSteps);
     protected override float SettlingVelocity => 0.001f;
 
     public void ScrollToSelectionIndex(int selection)
     {
         CancelDrag();
-        ScrollToOffset(selection - currentSelectedBadge);
+        ScrollToOffset(selection - CurrentSelectedBadge);
     }
 
     /// <summary>Whether a remote's step that way scrolls the carousel; if not, it moves the focus.</summary>
     public bool AcceptsStep(int direction) =>
-        !MenuMaths.StepsOffRow(direction, currentSelectedBadge, willLandAtIndex, maxScrollIndex, listPosition);
+        !MenuMaths.StepsOffRow(direction, CurrentSelectedBadge, WillLandAtIndex, MaxScrollIndex, ListPosition);
 
     protected override float PointerOnRow(Camera camera, Vector2 onScreen) =>
-        -MenuMaths.HitOrZero(camera.ViewportRay(onScreen), Vector3.Forward, badgeView.Position).X
+        -MenuMaths.HitOrZero(camera.ViewportRay(onScreen), Vector3.Forward, BadgeView.Position).X
         / distanceBetweenBadges;
 
     void UpdateCentre()
@@ -43,30 +43,30 @@ public partial class BadgeSelectMenu
         }
         selectIndexFromSlice |= menuIn == 0;
 
-        int moved = Recentre(currentSelectedBadge, maxScrollIndex);
+        int moved = Recentre(CurrentSelectedBadge, MaxScrollIndex);
         if (moved == 0)
             return;
-        currentSelectedBadge += moved;
+        CurrentSelectedBadge += moved;
         AdjustPreviewObjects(moved);
-        Utils.PlayUI(CharacterTurnTable.Instance.tickSound, TickVolume);
+        Utils.PlayUI(CharacterTurnTable.Instance.TickSound, TickVolume);
     }
 
     void ChooseOpeningBadge()
     {
         CentreOn(
-            showFirstAffordable
-                ? firstAffordableIndex
-                : PositionOf(overrideIndex >= 1 ? overrideIndex : selectedSliceBadgeIndex)
+            ShowFirstAffordable
+                ? FirstAffordableIndex
+                : PositionOf(OverrideIndex >= 1 ? OverrideIndex : SelectedSliceBadgeIndex)
         );
-        showFirstAffordable = false;
-        overrideIndex = -1;
+        ShowFirstAffordable = false;
+        OverrideIndex = -1;
         selectIndexFromSlice = false;
     }
 
     // Clamped: with every badge owned there is no first one for sale, and a save may name a badge that is gone.
     void CentreOn(int position)
     {
-        currentSelectedBadge = Math.Clamp(position, 0, maxScrollIndex);
+        CurrentSelectedBadge = Math.Clamp(position, 0, MaxScrollIndex);
         DestroyPreviews();
         AdjustPreviewObjects(0);
     }

@@ -5,61 +5,61 @@ namespace Wendlestrut.Customisation;
 // The texts, buttons and arrows around the carousel.
 public partial class BadgeSelectMenu
 {
-    public SceneObject canvas = null!;
-    public UIRect buttonCanvasOffset = null!;
-    public UIRect coinCanvasOffset = null!;
-    public UIRect countCanvasOffset = null!;
-    public MeshButton acceptButton = null!;
-    public Transform leftArrowPos = null!;
-    public Transform rightArrowPos = null!;
-    public FontRenderer badgeTitle = null!;
-    public FontRenderer badgeDesc = null!;
-    public FontRenderer badgeCounter = null!;
-    public FontRendererExtended badgeToGo = null!;
+    public SceneObject Canvas = null!;
+    public UIRect ButtonCanvasOffset = null!;
+    public UIRect CoinCanvasOffset = null!;
+    public UIRect CountCanvasOffset = null!;
+    public MeshButton AcceptButton = null!;
+    public Transform LeftArrowPos = null!;
+    public Transform RightArrowPos = null!;
+    public FontRenderer BadgeTitle = null!;
+    public FontRenderer BadgeDesc = null!;
+    public FontRenderer BadgeCounter = null!;
+    public FontRendererExtended BadgeToGo = null!;
 
     readonly CharacterTurnTable.ArrowState leftSetArrowState = new();
     readonly CharacterTurnTable.ArrowState rightSetArrowState = new();
     float flashBadgeTimer;
 
-    public bool shouldFlashBadge => flashBadgeTimer % 1 <= 0.5f;
+    public bool ShouldFlashBadge => flashBadgeTimer % 1 <= 0.5f;
 
     void SlidePanels()
     {
-        canvas.SetActive(menuIn > 0);
+        Canvas.SetActive(menuIn > 0);
 
-        float buttonsAmount = MathF.Min(Game.Instance.badgeSelectMenuAmount, MathF.Abs(delayForZoomOut));
+        float buttonsAmount = MathF.Min(Game.Instance.BadgeSelectMenuAmount, MathF.Abs(delayForZoomOut));
         float buttonsIn = Game.GetDistanceForTimeHalfInverted(MenuMaths.LateAmount(buttonsAmount));
-        buttonCanvasOffset.SetAnchors(new Vector2(0, buttonsIn - 1), new Vector2(1, buttonsIn));
+        ButtonCanvasOffset.SetAnchors(new Vector2(0, buttonsIn - 1), new Vector2(1, buttonsIn));
 
         float away = 1 - Game.GetDistanceForTimeHalfInverted(menuIn);
-        coinCanvasOffset.AnchoredPosition = new Vector2(4.5f * away, 2.25f * away - 0.75f);
-        countCanvasOffset.AnchoredPosition = new Vector2(-4.5f * away, 2.25f * away - 0.75f);
+        CoinCanvasOffset.AnchoredPosition = new Vector2(4.5f * away, 2.25f * away - 0.75f);
+        CountCanvasOffset.AnchoredPosition = new Vector2(-4.5f * away, 2.25f * away - 0.75f);
     }
 
     // Held just short of a flash while the carousel moves, so that the first one comes soon after it stops.
     void UpdateFlash()
     {
-        bool isAtRest = menuIn == 1 && MathF.Abs(listPosition) <= 0.001f;
-        flashBadgeTimer = isAtRest ? flashBadgeTimer + Game.unscaledDeltaTime : 0.9f;
+        bool isAtRest = menuIn == 1 && MathF.Abs(ListPosition) <= 0.001f;
+        flashBadgeTimer = isAtRest ? flashBadgeTimer + Game.UnscaledDeltaTime : 0.9f;
     }
 
     void UpdateInfoPanel()
     {
         BadgeInfo badge = CentreBadge;
         bool isLocked = badge.IsLocked();
-        badgeTitle.translationKey = badge.title;
-        badgeDesc.translationKey = isLocked ? badge.locked : badge.description;
-        badgeDesc.Owner.SetActive(isLocked || badge.description.Translation.Length > 0);
+        BadgeTitle.TranslationKey = badge.Title;
+        BadgeDesc.TranslationKey = isLocked ? badge.Locked : badge.Description;
+        BadgeDesc.Owner.SetActive(isLocked || badge.Description.Translation.Length > 0);
 
         bool showsRemainder = isLocked && badge.WorldIsUnlocked;
-        badgeToGo.Owner.SetActive(showsRemainder);
+        BadgeToGo.Owner.SetActive(showsRemainder);
         if (showsRemainder)
         {
-            badgeToGo.translationKey = badge.remainDesc;
+            BadgeToGo.TranslationKey = badge.RemainDesc;
 
             // Compared first, because the text keeps its number in a box.
-            if (badgeToGo.objectToInsert is not int shown || shown != badge.RemainingToUnlock)
-                badgeToGo.objectToInsert = badge.RemainingToUnlock;
+            if (BadgeToGo.ObjectToInsert is not int shown || shown != badge.RemainingToUnlock)
+                BadgeToGo.ObjectToInsert = badge.RemainingToUnlock;
         }
 
         DressAcceptButton(badge, isLocked);
@@ -70,33 +70,33 @@ public partial class BadgeSelectMenu
         bool isOwned = !isLocked && badge.IsPurchased();
         bool canBuy = !isLocked && !isOwned && badge.CanAfford();
         if (isLocked)
-            acceptButton.icon = GlobalReferences.Instance.UIButtonLockedIcon;
+            AcceptButton.Icon = GlobalReferences.Instance.UIButtonLockedIcon;
         else
-            acceptButton.icon = isOwned ? GlobalReferences.Instance.UIButtonTickIcon : badge.CostIcon;
+            AcceptButton.Icon = isOwned ? GlobalReferences.Instance.UIButtonTickIcon : badge.CostIcon;
 
-        acceptButton.interactable = isOwned || canBuy;
-        acceptButton.invertColours = canBuy && shouldFlashBadge;
+        AcceptButton.Interactable = isOwned || canBuy;
+        AcceptButton.InvertColours = canBuy && ShouldFlashBadge;
     }
 
     void DrawArrows()
     {
-        float scale = CharacterTurnTable.Instance.setArrowScale;
+        float scale = CharacterTurnTable.Instance.SetArrowScale;
         leftSetArrowState.UpdateAndDrawArrow(
-            leftArrowPos.Position,
+            LeftArrowPos.Position,
             PressedSide < 0,
             left: true,
             showArrow: true,
             scale,
-            forceDisable: currentSelectedBadge == 0,
+            forceDisable: CurrentSelectedBadge == 0,
             showNewIndicator: false
         );
         rightSetArrowState.UpdateAndDrawArrow(
-            rightArrowPos.Position,
+            RightArrowPos.Position,
             PressedSide > 0,
             left: false,
             showArrow: true,
             scale,
-            forceDisable: currentSelectedBadge == maxScrollIndex,
+            forceDisable: CurrentSelectedBadge == MaxScrollIndex,
             showNewIndicator: false
         );
     }

@@ -11,33 +11,33 @@ public partial class BadgeSelectMenu
     /// <summary>A copy of a badge's model. Positions beyond the ends of the list have neither badge nor model.</summary>
     public sealed class PreviewInfo
     {
-        public readonly BadgeInfo? info;
-        public readonly SceneObject? badge;
-        public readonly List<BadgeMaterialTracker> trackers;
-        public bool slideOffWithMenu;
+        public readonly BadgeInfo? Info;
+        public readonly SceneObject? Badge;
+        public readonly List<BadgeMaterialTracker> Trackers;
+        public bool SlideOffWithMenu;
 
         public PreviewInfo(BadgeInfo? info)
         {
-            this.info = info;
-            badge = info?.modelTemplate?.Copy(Game.Instance.rootTransform);
-            trackers = badge is null ? [] : BadgeMaterialTracker.TrackAll(badge);
-            Layers.UI.ApplyToObject(badge);
+            this.Info = info;
+            Badge = info?.ModelTemplate?.Copy(Game.Instance.RootTransform);
+            Trackers = Badge is null ? [] : BadgeMaterialTracker.TrackAll(Badge);
+            Layers.UI.ApplyToObject(Badge);
         }
 
         public void Place(Vector3 position, Quaternion rotation, float scale, Layers.Layer layer)
         {
-            if (badge is null)
+            if (Badge is null)
                 return;
 
-            badge.Transform.Position = position;
-            badge.Transform.Rotation = rotation;
-            badge.Transform.LocalScale = new Vector3(scale);
-            layer.ApplyToObject(badge);
+            Badge.Transform.Position = position;
+            Badge.Transform.Rotation = rotation;
+            Badge.Transform.LocalScale = new Vector3(scale);
+            layer.ApplyToObject(Badge);
         }
 
         public void ShowColours(bool inColour)
         {
-            foreach (BadgeMaterialTracker tracker in trackers)
+            foreach (BadgeMaterialTracker tracker in Trackers)
             {
                 if (inColour)
                     tracker.ShowOwn();
@@ -46,11 +46,11 @@ public partial class BadgeSelectMenu
             }
         }
 
-        public void Destroy() => badge?.Destroy();
+        public void Destroy() => Badge?.Destroy();
     }
 
     /// <summary>The badges left of, at and right of the centre.</summary>
-    public readonly List<PreviewInfo> previewObjects = [];
+    public readonly List<PreviewInfo> PreviewObjects = [];
 
     /// <summary>The worn badge growing back on the chest after the player has backed out.</summary>
     PreviewInfo? scaleInOnBody;
@@ -58,46 +58,46 @@ public partial class BadgeSelectMenu
     /// <summary>Shifts the previews along after the centre has moved by that many positions.</summary>
     void AdjustPreviewObjects(int change)
     {
-        for (int dropped = 0; dropped < Math.Abs(change) && previewObjects.Count > 0; dropped++)
+        for (int dropped = 0; dropped < Math.Abs(change) && PreviewObjects.Count > 0; dropped++)
         {
-            int index = change > 0 ? 0 : previewObjects.Count - 1;
-            previewObjects[index].Destroy();
-            previewObjects.RemoveAt(index);
+            int index = change > 0 ? 0 : PreviewObjects.Count - 1;
+            PreviewObjects[index].Destroy();
+            PreviewObjects.RemoveAt(index);
         }
 
-        while (previewObjects.Count < PreviewCount)
+        while (PreviewObjects.Count < PreviewCount)
         {
             if (change > 0)
-                previewObjects.Add(PreviewAt(currentSelectedBadge - 1 + previewObjects.Count));
+                PreviewObjects.Add(PreviewAt(CurrentSelectedBadge - 1 + PreviewObjects.Count));
             else
-                previewObjects.Insert(0, PreviewAt(currentSelectedBadge + 1 - previewObjects.Count));
+                PreviewObjects.Insert(0, PreviewAt(CurrentSelectedBadge + 1 - PreviewObjects.Count));
         }
     }
 
     PreviewInfo PreviewAt(int position) =>
-        new(position >= 0 && position <= maxScrollIndex ? Badges[badgeResortOrder[position]] : null);
+        new(position >= 0 && position <= MaxScrollIndex ? Badges[BadgeResortOrder[position]] : null);
 
     void DestroyPreviews()
     {
-        foreach (PreviewInfo preview in previewObjects)
+        foreach (PreviewInfo preview in PreviewObjects)
             preview.Destroy();
-        previewObjects.Clear();
+        PreviewObjects.Clear();
         scaleInOnBody?.Destroy();
         scaleInOnBody = null;
     }
 
     void PutWornBadgeBack()
     {
-        foreach (PreviewInfo preview in previewObjects)
-            preview.slideOffWithMenu = true;
+        foreach (PreviewInfo preview in PreviewObjects)
+            preview.SlideOffWithMenu = true;
 
-        BadgeInfo? worn = Badges.GetElementOrDefault(selectedSliceBadgeIndex);
-        if (worn?.badgeType == BadgeType.RANDOM)
+        BadgeInfo? worn = Badges.GetElementOrDefault(SelectedSliceBadgeIndex);
+        if (worn?.BadgeType == BadgeType.RANDOM)
             worn = SelectedBody
                 ?.FindBadge()
                 ?.Owner.GetInChildren<CharacterBadge>(includeInactive: true)
-                ?.currentLoadedBadgeInfo;
-        if (worn?.badgeType == BadgeType.NORMAL)
+                ?.CurrentLoadedBadgeInfo;
+        if (worn?.BadgeType == BadgeType.NORMAL)
             scaleInOnBody ??= new PreviewInfo(worn);
     }
 
@@ -106,8 +106,8 @@ public partial class BadgeSelectMenu
         if (SelectedBody?.FindBadge() is not { } chest)
             return;
 
-        for (int i = 0; i < previewObjects.Count; i++)
-            PlacePreview(previewObjects[i], offset: i - 1, chest);
+        for (int i = 0; i < PreviewObjects.Count; i++)
+            PlacePreview(PreviewObjects[i], offset: i - 1, chest);
 
         scaleInOnBody?.Place(
             chest.Position,
@@ -119,16 +119,16 @@ public partial class BadgeSelectMenu
 
     void PlacePreview(PreviewInfo preview, int offset, Transform chest)
     {
-        if (preview.info is not { } info)
+        if (preview.Info is not { } info)
             return;
 
         float arrived = Game.GetDistanceForTimeHalfInverted(menuIn);
-        Vector3 slot = badgeView.Position + badgeView.Right * (distanceBetweenBadges * (listPosition - offset));
-        if (offset == 0 && info.badgeType != BadgeType.EMPTY && !preview.slideOffWithMenu)
+        Vector3 slot = BadgeView.Position + BadgeView.Right * (distanceBetweenBadges * (ListPosition - offset));
+        if (offset == 0 && info.BadgeType != BadgeType.EMPTY && !preview.SlideOffWithMenu)
         {
             preview.Place(
                 Vector3.LerpClamped(chest.Position, slot, arrived),
-                Quaternion.SlerpClamped(chest.Rotation, badgeView.Rotation, arrived),
+                Quaternion.SlerpClamped(chest.Rotation, BadgeView.Rotation, arrived),
                 scale: 1,
                 arrived < 0.01f ? Layers.Player : Layers.UI
             );
@@ -137,13 +137,13 @@ public partial class BadgeSelectMenu
         {
             preview.Place(
                 slot + Vector3.Down * (SlideOffDistance * (1 - arrived)),
-                badgeView.Rotation,
+                BadgeView.Rotation,
                 scale: 1,
                 Layers.UI
             );
         }
 
-        bool tempts = offset == 0 && shouldFlashBadge && !info.IsLocked() && info.CanAfford();
+        bool tempts = offset == 0 && ShouldFlashBadge && !info.IsLocked() && info.CanAfford();
         preview.ShowColours(info.IsPurchased() || tempts);
     }
 }

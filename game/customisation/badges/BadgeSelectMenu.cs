@@ -5,26 +5,26 @@ namespace Wendlestrut.Customisation;
 /// <summary>The carousel in front of the turntable where badges are bought and put on.</summary>
 public partial class BadgeSelectMenu : CarouselMenu
 {
-    public AudioClip? purchaseSound;
-    public float purchaseSoundVol = 1;
-    public AudioClip? equipSound;
-    public float equipSoundVol = 0.5f;
-    public AudioClip? unequipSound;
-    public float unequipSoundVol = 0.5f;
-    public Vector3 cameraOffset;
+    public AudioClip? PurchaseSound;
+    public float PurchaseSoundVol = 1;
+    public AudioClip? EquipSound;
+    public float EquipSoundVol = 0.5f;
+    public AudioClip? UnequipSound;
+    public float UnequipSoundVol = 0.5f;
+    public Vector3 CameraOffset;
 
     /// <summary>A badge index for the menu to open on, once.</summary>
-    public int overrideIndex = -1;
+    public int OverrideIndex = -1;
 
     /// <summary>Opens the menu on the first badge for sale, once.</summary>
-    public bool showFirstAffordable;
-    public int firstAffordableIndex = -1;
+    public bool ShowFirstAffordable;
+    public int FirstAffordableIndex = -1;
 
-    /// <summary>The centre position in <see cref="badgeResortOrder"/>.</summary>
-    public int currentSelectedBadge;
+    /// <summary>The centre position in <see cref="BadgeResortOrder"/>.</summary>
+    public int CurrentSelectedBadge;
 
     /// <summary>Badge indices in display order.</summary>
-    public int[] badgeResortOrder = [];
+    public int[] BadgeResortOrder = [];
 
     float menuIn;
     bool selectIndexFromSlice = true;
@@ -34,20 +34,20 @@ public partial class BadgeSelectMenu : CarouselMenu
     /// <summary>Runs from -1 to 0 while a purchase is admired; the menu then closes.</summary>
     float delayForZoomOut = 1;
 
-    public Vector3 desiredCameraPosition => CharacterTurnTable.Instance.desiredCameraPosition + cameraOffset;
-    public Vector3 desiredCameraLookat => CharacterTurnTable.Instance.desiredCameraLookat + cameraOffset;
-    public int maxScrollIndex => Badges.Length - 1;
+    public Vector3 DesiredCameraPosition => CharacterTurnTable.Instance.DesiredCameraPosition + CameraOffset;
+    public Vector3 DesiredCameraLookat => CharacterTurnTable.Instance.DesiredCameraLookat + CameraOffset;
+    public int MaxScrollIndex => Badges.Length - 1;
 
     /// <summary>The badge saved for the character whose body is selected on the turntable.</summary>
-    public int selectedSliceBadgeIndex
+    public int SelectedSliceBadgeIndex
     {
-        get => Math.Max(SelectedBody?.properties.characterProperties.selectedBadgeItem.Value ?? 0, 0);
-        set => SelectedBody?.properties.characterProperties.selectedBadgeItem.Value = value;
+        get => Math.Max(SelectedBody?.Properties.CharacterProperties.SelectedBadgeItem.Value ?? 0, 0);
+        set => SelectedBody?.Properties.CharacterProperties.SelectedBadgeItem.Value = value;
     }
 
-    public BadgeInfo CentreBadge => Badges[badgeResortOrder[currentSelectedBadge]];
+    public BadgeInfo CentreBadge => Badges[BadgeResortOrder[CurrentSelectedBadge]];
 
-    static BadgeInfo[] Badges => CharacterBadgeProperty.Instance.badges;
+    static BadgeInfo[] Badges => CharacterBadgeProperty.Instance.Badges;
     static BodySlice? SelectedBody =>
         CharacterTurnTable.Instance.GetSelectedSlice(CharacterSlice.Type.Body) as BodySlice;
 
@@ -59,13 +59,13 @@ public partial class BadgeSelectMenu : CarouselMenu
             : badge.IsPurchased() ? 0
             : 1;
 
-        badgeResortOrder = [.. Enumerable.Range(0, Badges.Length).OrderBy(static index => Group(Badges[index]))];
+        BadgeResortOrder = [.. Enumerable.Range(0, Badges.Length).OrderBy(static index => Group(Badges[index]))];
         int owned = Badges.Count(static badge => Group(badge) == 0);
-        firstAffordableIndex = owned;
-        CentreOn(PositionOf(selectedSliceBadgeIndex));
+        FirstAffordableIndex = owned;
+        CentreOn(PositionOf(SelectedSliceBadgeIndex));
 
         Inventory.Instance.BadgeCount.Value = owned - 1;
-        badgeCounter.SetActualText(FormattableString.Invariant($"{owned - 1}/{Badges.Length - 1}"));
+        BadgeCounter.SetActualText(FormattableString.Invariant($"{owned - 1}/{Badges.Length - 1}"));
     }
 
     public void AcceptPressed()
@@ -77,7 +77,7 @@ public partial class BadgeSelectMenu : CarouselMenu
         if (badge.IsPurchased())
         {
             Game.Instance.IsInCharacterSelect = true;
-            playEquipSFX |= badge.badgeType != BadgeType.EMPTY;
+            playEquipSFX |= badge.BadgeType != BadgeType.EMPTY;
         }
         else if (badge.CanAfford())
         {
@@ -87,29 +87,29 @@ public partial class BadgeSelectMenu : CarouselMenu
         {
             return;
         }
-        selectedSliceBadgeIndex = badgeResortOrder[currentSelectedBadge];
+        SelectedSliceBadgeIndex = BadgeResortOrder[CurrentSelectedBadge];
     }
 
     public void BackPressed()
     {
         Game.Instance.IsInCharacterSelect = true;
-        if (badgeResortOrder[currentSelectedBadge] != selectedSliceBadgeIndex)
+        if (BadgeResortOrder[CurrentSelectedBadge] != SelectedSliceBadgeIndex)
             PutWornBadgeBack();
     }
 
     protected override void OnCreate()
     {
-        acceptButton.Owner.Add<BadgeMenuSelectable>();
-        badgeToGo.formatProvider = new DistanceFormatProvider();
+        AcceptButton.Owner.Add<BadgeMenuSelectable>();
+        BadgeToGo.FormatProvider = new DistanceFormatProvider();
     }
 
     protected override void OnFrame()
     {
-        if (badgeResortOrder.Length == 0)
+        if (BadgeResortOrder.Length == 0)
             SortBadgeOrder();
 
         var game = Game.Instance;
-        menuIn = MenuMaths.LateAmount(game.badgeSelectMenuAmount);
+        menuIn = MenuMaths.LateAmount(game.BadgeSelectMenuAmount);
         SlidePanels();
         CloseAfterPurchase();
         PlayPinSounds();
@@ -117,26 +117,26 @@ public partial class BadgeSelectMenu : CarouselMenu
         UpdateCentre();
         UpdateFlash();
 
-        if (game.badgeSelectMenuAmount > 0)
+        if (game.BadgeSelectMenuAmount > 0)
             PlacePreviews();
         else
             DestroyPreviews();
 
-        if (menuIn > 0 && (game.IsInBadgeSelect || game.anySelectionMenuInAmount >= 0.75f))
+        if (menuIn > 0 && (game.IsInBadgeSelect || game.AnySelectionMenuInAmount >= 0.75f))
         {
             UpdateInfoPanel();
             DrawArrows();
         }
     }
 
-    int PositionOf(int badgeIndex) => Array.IndexOf(badgeResortOrder, badgeIndex);
+    int PositionOf(int badgeIndex) => Array.IndexOf(BadgeResortOrder, badgeIndex);
 
     void Buy(BadgeInfo badge)
     {
         badge.PurchaseBadge();
         Inventory.Instance.BadgeCount.Value++;
         delayForZoomOut = -1;
-        Utils.PlayUI(purchaseSound, purchaseSoundVol);
+        Utils.PlayUI(PurchaseSound, PurchaseSoundVol);
         playEquipSFX = true;
     }
 
@@ -148,7 +148,7 @@ public partial class BadgeSelectMenu : CarouselMenu
         }
         else if (delayForZoomOut < 0)
         {
-            delayForZoomOut = MathF.Min(0, delayForZoomOut + 2 * Game.unscaledDeltaTime);
+            delayForZoomOut = MathF.Min(0, delayForZoomOut + 2 * Game.UnscaledDeltaTime);
             if (delayForZoomOut == 0)
                 Game.Instance.IsInCharacterSelect = true;
         }
@@ -158,7 +158,7 @@ public partial class BadgeSelectMenu : CarouselMenu
     {
         if (playEquipSFX && menuIn == 0)
         {
-            Utils.PlayUI(equipSound, equipSoundVol);
+            Utils.PlayUI(EquipSound, EquipSoundVol);
             playEquipSFX = false;
         }
 
@@ -168,8 +168,8 @@ public partial class BadgeSelectMenu : CarouselMenu
         }
         else if (menuIn > 0 && Game.Instance.IsInBadgeSelect)
         {
-            if (selectedSliceBadgeIndex != 0)
-                Utils.PlayUI(unequipSound, unequipSoundVol);
+            if (SelectedSliceBadgeIndex != 0)
+                Utils.PlayUI(UnequipSound, UnequipSoundVol);
             playUnequipSFX = false;
         }
     }

@@ -3,15 +3,15 @@ namespace Wendlestrut.Customisation;
 /// <summary>Shows one badge on the end-of-game screen.</summary>
 public class BadgeUnlockUI : Component
 {
-    public Vector3 badgeScale = Vector3.One;
+    public Vector3 BadgeScale = Vector3.One;
 
     SceneObject? child;
 
     public void SetBadge(int index)
     {
         RemoveBadge();
-        child = CharacterBadgeProperty.Instance.badges.GetElementOrDefault(index)?.modelTemplate?.Copy(Transform);
-        child?.Transform.LocalScale = badgeScale;
+        child = CharacterBadgeProperty.Instance.Badges.GetElementOrDefault(index)?.ModelTemplate?.Copy(Transform);
+        child?.Transform.LocalScale = BadgeScale;
         Layers.UI.ApplyToObject(child);
     }
 

@@ -9,42 +9,42 @@ public class CharacterBadge : CharacterAttachement
     int loadedBadgeIndex;
     List<BadgeMaterialTracker> trackers = [];
 
-    public SceneObject? badge { get; private set; }
+    public SceneObject? Badge { get; private set; }
 
     /// <summary>The badge on show: for the random badge, the one that was drawn.</summary>
-    public BadgeInfo? currentLoadedBadgeInfo { get; private set; }
+    public BadgeInfo? CurrentLoadedBadgeInfo { get; private set; }
 
-    public int currentBadgeIndex =>
-        Math.Max(parentSlice?.properties.characterProperties.selectedBadgeItem.Value ?? 0, 0);
-    public bool isPlayerBadge =>
-        parentSlice?.biPed is { } wearer && (wearer == BiPed.ActiveDeadInstance || wearer == BiPed.Instance);
+    public int CurrentBadgeIndex =>
+        Math.Max(parentSlice?.Properties.CharacterProperties.SelectedBadgeItem.Value ?? 0, 0);
+    public bool IsPlayerBadge =>
+        parentSlice?.BiPed is { } wearer && (wearer == BiPed.ActiveDeadInstance || wearer == BiPed.Instance);
 
     public override void SetParentSlice(CharacterSlice slice) => parentSlice = slice;
 
     protected override void OnFrame()
     {
-        if (parentSlice is not { isMainPlayer: true, biPed: { } wearer })
+        if (parentSlice is not { IsMainPlayer: true, BiPed: { } wearer })
         {
-            if (badge is not null)
+            if (Badge is not null)
                 loadedBadgeIndex = -1;
             RemoveBadge();
             return;
         }
 
-        if (loadedBadgeIndex != currentBadgeIndex)
+        if (loadedBadgeIndex != CurrentBadgeIndex)
         {
             RemoveBadge();
-            loadedBadgeIndex = currentBadgeIndex;
+            loadedBadgeIndex = CurrentBadgeIndex;
             CreateBadge();
         }
 
         // The badge menu flies a copy of its own to and from the chest.
-        badge?.SetActive(Game.Instance.badgeSelectMenuAmount <= 0);
+        Badge?.SetActive(Game.Instance.BadgeSelectMenuAmount <= 0);
         foreach (BadgeMaterialTracker tracker in trackers)
         {
             if (wearer == BiPed.ActiveDeadInstance)
                 tracker.ShowVariants(OnCorpse);
-            else if (wearer == BiPed.Instance && Game.Instance.playerFadeAmount > 0)
+            else if (wearer == BiPed.Instance && Game.Instance.PlayerFadeAmount > 0)
                 tracker.ShowVariants(CharacterSlice.FadedWithPlayer);
             else
                 tracker.ShowOwn();
@@ -55,38 +55,38 @@ public class CharacterBadge : CharacterAttachement
 
     void CreateBadge()
     {
-        BadgeInfo[] badges = CharacterBadgeProperty.Instance.badges;
+        BadgeInfo[] badges = CharacterBadgeProperty.Instance.Badges;
         BadgeInfo? info = badges.GetElementOrDefault(loadedBadgeIndex);
-        if (info?.badgeType == BadgeType.RANDOM)
+        if (info?.BadgeType == BadgeType.RANDOM)
             info = Array
-                .FindAll(badges, static other => other.badgeType == BadgeType.NORMAL && other.IsPurchased())
+                .FindAll(badges, static other => other.BadgeType == BadgeType.NORMAL && other.IsPurchased())
                 .RandomElement();
-        if (info is not { badgeType: BadgeType.NORMAL, modelTemplate: { } template })
+        if (info is not { BadgeType: BadgeType.NORMAL, ModelTemplate: { } template })
             return;
 
-        currentLoadedBadgeInfo = info;
-        badge = template.Copy(Transform);
-        foreach (Transform part in For.AllChildrenTransformsRecursive(badge.Transform))
+        CurrentLoadedBadgeInfo = info;
+        Badge = template.Copy(Transform);
+        foreach (Transform part in For.AllChildrenTransformsRecursive(Badge.Transform))
             part.Owner.Layer = Owner.Layer;
-        trackers = BadgeMaterialTracker.TrackAll(badge);
+        trackers = BadgeMaterialTracker.TrackAll(Badge);
     }
 
     void RemoveBadge()
     {
         trackers.Clear();
-        badge?.Destroy();
-        badge = null;
-        currentLoadedBadgeInfo = null;
+        Badge?.Destroy();
+        Badge = null;
+        CurrentLoadedBadgeInfo = null;
     }
 
     static Material OnCorpse(Material source)
     {
-        if (Game.Instance.levelBackAmount > 0 && !Game.Instance.IsInLauncherSelect)
+        if (Game.Instance.LevelBackAmount > 0 && !Game.Instance.IsInLauncherSelect)
             return CharacterSlice.GetFlybackVersionOfMaterial(source);
 
         BiPed corpse = BiPed.ActiveDeadInstance!;
-        return corpse.timeSinceBurned < RedFlash.Burn.Length
-            ? RedFlash.Burn.Tint(source, corpse.timeSinceBurned)
+        return corpse.TimeSinceBurned < RedFlash.Burn.Length
+            ? RedFlash.Burn.Tint(source, corpse.TimeSinceBurned)
             : RedFlash.Caught.Tint(source, corpse.TimeSinceMonsterCollision);
     }
 }

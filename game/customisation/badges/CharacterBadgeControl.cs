@@ -13,14 +13,14 @@ public class CharacterBadgeControl : Component
     public ControlType controlType;
 
     /// <summary>Degrees a second about each axis.</summary>
-    public Vector3 speed;
+    public Vector3 Speed;
 
     static float ShareOwned =>
-        (Inventory.Instance.BadgeCount.Value + 1f) / CharacterBadgeProperty.Instance.badges.Length;
+        (Inventory.Instance.BadgeCount.Value + 1f) / CharacterBadgeProperty.Instance.Badges.Length;
 
     protected override void OnFrame()
     {
         float pace = controlType == ControlType.ROTATE_WITH_COLLECTION ? ShareOwned : 1;
-        Transform.LocalRotation = Quaternion.Euler(speed * (Clock.Time * pace));
+        Transform.LocalRotation = Quaternion.Euler(Speed * (Clock.Time * pace));
     }
 }

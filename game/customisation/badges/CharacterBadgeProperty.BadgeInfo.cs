@@ -5,40 +5,40 @@ public partial class CharacterBadgeProperty
     /// <summary>One badge: its model, its texts and what it takes to own it.</summary>
     public sealed class BadgeInfo(string name)
     {
-        public readonly string name = name;
+        public readonly string Name = name;
 
         /// <summary>Built when it is first needed: most players never see most badges.</summary>
-        public Lazy<SceneObject>? model;
-        public BadgeType badgeType;
-        public TranslationReference title = TranslationReference.Empty;
-        public TranslationReference description = TranslationReference.Empty;
+        public Lazy<SceneObject>? Model;
+        public BadgeType BadgeType;
+        public TranslationReference Title = TranslationReference.Empty;
+        public TranslationReference Description = TranslationReference.Empty;
 
         /// <summary>Shown in place of the description while the badge is locked.</summary>
-        public TranslationReference locked = TranslationReference.Empty;
+        public TranslationReference Locked = TranslationReference.Empty;
 
-        /// <summary>Says how much is still to go, once <see cref="requiresWorld"/> is open.</summary>
-        public TranslationReference remainDesc = TranslationReference.Empty;
-        public string achievementId = "";
-        public PricePoint price;
-        public WorldType requiresWorld = WorldType.AllWorlds;
+        /// <summary>Says how much is still to go, once <see cref="RequiresWorld"/> is open.</summary>
+        public TranslationReference RemainDesc = TranslationReference.Empty;
+        public string AchievementId = "";
+        public PricePoint Price;
+        public WorldType RequiresWorld = WorldType.AllWorlds;
 
         readonly string ownedKey = "badge." + name;
 
-        public SceneObject? modelTemplate => model?.Value;
-        public int Cost => Instance.pricePointCosts[(int)price].cost;
-        public Mesh CostIcon => Instance.pricePointCosts[(int)price].icon;
-        public int RemainingToUnlock => IsLocked() ? Achievements.Instance.RemainingAcheivementValue(achievementId) : 0;
+        public SceneObject? ModelTemplate => Model?.Value;
+        public int Cost => Instance.PricePointCosts[(int)Price].cost;
+        public Mesh CostIcon => Instance.PricePointCosts[(int)Price].icon;
+        public int RemainingToUnlock => IsLocked() ? Achievements.Instance.RemainingAcheivementValue(AchievementId) : 0;
         public bool WorldIsUnlocked =>
-            requiresWorld == WorldType.AllWorlds || World.GetWorldForType(requiresWorld).IsUnlocked();
+            RequiresWorld == WorldType.AllWorlds || World.GetWorldForType(RequiresWorld).IsUnlocked();
 
         internal Achievement? Achievement =>
-            achievementId.Length == 0 ? null : Achievements.Instance.GetAchievementById(achievementId);
+            AchievementId.Length == 0 ? null : Achievements.Instance.GetAchievementById(AchievementId);
 
         InventoryItem Owned => Inventory.Instance.GetItem(ownedKey, 0)!;
 
-        public bool IsLocked() => Achievement is { unlockedSaveValue.Bool: false };
+        public bool IsLocked() => Achievement is { UnlockedSaveValue.Bool: false };
 
-        public bool IsPurchased() => (price == PricePoint.NONE && !IsLocked()) || Owned.Bool;
+        public bool IsPurchased() => (Price == PricePoint.NONE && !IsLocked()) || Owned.Bool;
 
         public bool CanAfford() => Inventory.Instance.Coins.Value >= Cost;
 

@@ -30,19 +30,19 @@ public partial class CharacterBadgeProperty : Asset
 
     static CharacterBadgeProperty? instance;
 
-    public BadgeInfo[] badges = [];
+    public BadgeInfo[] Badges = [];
 
     /// <summary>By <see cref="PricePoint"/>, in rising cost.</summary>
-    public PricePointInfo[] pricePointCosts = [];
+    public PricePointInfo[] PricePointCosts = [];
 
     public static CharacterBadgeProperty Instance => (instance ??= Assets.Load<CharacterBadgeProperty>(ResourcePath))!;
 
     /// <summary>The first badge whose achievement was won in the game just played, or -1.</summary>
     public int UnlockedBadgeThisGame =>
-        Array.FindIndex(badges, static badge => badge.Achievement is { HasUnlockedThisGame: true });
+        Array.FindIndex(Badges, static badge => badge.Achievement is { HasUnlockedThisGame: true });
 
     public bool CanAffordBadge =>
-        Array.Exists(badges, static badge => !badge.IsLocked() && !badge.IsPurchased() && badge.CanAfford());
+        Array.Exists(Badges, static badge => !badge.IsLocked() && !badge.IsPurchased() && badge.CanAfford());
 
     /// <summary>The dearest tier that the coins reach, or -1.</summary>
     public int HighestPricePoint
@@ -50,7 +50,7 @@ public partial class CharacterBadgeProperty : Asset
         get
         {
             int reached = 0;
-            while (reached < pricePointCosts.Length && pricePointCosts[reached].cost <= Inventory.Instance.Coins.Value)
+            while (reached < PricePointCosts.Length && PricePointCosts[reached].cost <= Inventory.Instance.Coins.Value)
                 reached++;
             return reached - 1;
         }

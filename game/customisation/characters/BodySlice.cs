@@ -6,16 +6,16 @@ public sealed class BodySlice : CharacterSlice
     public CharacterRigidbody? ForearmL;
     public CharacterRigidbody? ForearmR;
     public CharacterRigidbody? Shoulders;
-    public Transform? badgeTransform;
+    public Transform? BadgeTransform;
 
-    public new BodySliceProperties properties => (BodySliceProperties)base.properties;
+    public new BodySliceProperties Properties => (BodySliceProperties)base.Properties;
 
     /// <summary>Where the badge is worn; none before the slice is built.</summary>
     public Transform? FindBadge()
     {
-        if (badgeTransform == null && gameObject != null)
-            badgeTransform = Utils.FindDescendant(gameObject.Transform, "Badge");
-        return badgeTransform;
+        if (BadgeTransform == null && GameObject != null)
+            BadgeTransform = Utils.FindDescendant(GameObject.Transform, "Badge");
+        return BadgeTransform;
     }
 
     protected override void NewBodyAdded(CharacterRigidbody body)
@@ -23,10 +23,10 @@ public sealed class BodySlice : CharacterSlice
         switch (body.name)
         {
             case "Shoulders":
-                connectChildrenWithBody = Shoulders = body;
+                ConnectChildrenWithBody = Shoulders = body;
                 break;
             case "Belly":
-                connectFromBody = body;
+                ConnectFromBody = body;
                 break;
             case "ForearmL":
                 ForearmL = body;

@@ -6,22 +6,22 @@ public sealed class BodySliceProperties : CharacterSliceProperties
     public const float DefaultTorsoZSway = 30;
 
     /// <summary>Forward lean, in degrees.</summary>
-    public float defaultTorsoXRotation;
+    public float DefaultTorsoXRotation;
 
     /// <summary>Sideways roll, in degrees for each unit of stride.</summary>
-    public float torsoZSway = DefaultTorsoZSway;
-    public float handSwayForwardPush;
-    public float handSwayBackwardPush;
-    public float handSwayOutwardPush;
-    public RandomSoundCollection? overrideHeelStepSounds;
-    public RandomSoundCollection? overrideToeStepSounds;
-    public float handSwayUpwardPush;
-    public float pelvisRotationFixScale = 1;
-    public float pelvisPositionFixScale = 1;
-    public float shoulderPositionFixScale;
+    public float TorsoZSway = DefaultTorsoZSway;
+    public float HandSwayForwardPush;
+    public float HandSwayBackwardPush;
+    public float HandSwayOutwardPush;
+    public RandomSoundCollection? OverrideHeelStepSounds;
+    public RandomSoundCollection? OverrideToeStepSounds;
+    public float HandSwayUpwardPush;
+    public float PelvisRotationFixScale = 1;
+    public float PelvisPositionFixScale = 1;
+    public float ShoulderPositionFixScale;
 
     /// <summary>The share of the torso's speed kept in each physics step.</summary>
-    public float torsoFriction = 0.975f;
+    public float TorsoFriction = 0.975f;
 
     public override string TypeName => "Body";
     public override string BaseBodyName => "Belly";

@@ -9,11 +9,11 @@ public static class Character
         /// <summary>In an override, leaves the base value as it is.</summary>
         public const float NotSet = -1000;
 
-        public float springiness;
-        public float stiffness;
+        public float Springiness;
+        public float Stiffness;
 
         public JointProperties(float value)
-            : this(value, value, value, value) => springiness = value;
+            : this(value, value, value, value) => Springiness = value;
 
         /// <summary>The base with every value the override sets. A negative stiffness sets it to none.</summary>
         public static JointProperties Merge(JointProperties basis, JointProperties over) =>
@@ -24,8 +24,8 @@ public static class Character
                 Pick(basis.zRange, over.zRange)
             )
             {
-                springiness = Pick(basis.springiness, over.springiness),
-                stiffness = over.stiffness == 0 ? basis.stiffness : MathF.Max(over.stiffness, 0),
+                Springiness = Pick(basis.Springiness, over.Springiness),
+                Stiffness = over.Stiffness == 0 ? basis.Stiffness : MathF.Max(over.Stiffness, 0),
             };
 
         public static JointProperties Lerp(JointProperties from, JointProperties to, float t) =>
@@ -36,8 +36,8 @@ public static class Character
                 Maths.Lerp(from.zRange, to.zRange, t)
             )
             {
-                springiness = Maths.Lerp(from.springiness, to.springiness, t),
-                stiffness = Maths.Lerp(from.stiffness, to.stiffness, t),
+                Springiness = Maths.Lerp(from.Springiness, to.Springiness, t),
+                Stiffness = Maths.Lerp(from.Stiffness, to.Stiffness, t),
             };
 
         static float Pick(float basis, float over) => over > NotSet / 2 ? over : basis;
@@ -46,28 +46,28 @@ public static class Character
     /// <summary>The settings of one body part.</summary>
     public sealed class BodyProperties
     {
-        public JointProperties joint = new(xRange: 50, xMid: 0, yRange: 10, zRange: 0);
-        public JointProperties jointAfterDeath = new(JointProperties.NotSet);
-        public Vector3 rotationOffset;
-        public bool rotateWithParentOffset;
-        public float chanceOfDetatchingOnDeath;
-        public float massScale = 1;
-        public float dragOverride;
-        public float angularDragOverride;
-        public bool noCollider;
-        public bool forceCapsuleCollider;
-        public bool makeConvexHull;
-        public bool canBeExploded = true;
-        public bool canBeAcceleratedAfterDeath;
-        public RandomSoundCollection? impactSounds;
-        public ExtraJointProperties[] extraJoints = [];
+        public JointProperties Joint = new(xRange: 50, xMid: 0, yRange: 10, zRange: 0);
+        public JointProperties JointAfterDeath = new(JointProperties.NotSet);
+        public Vector3 RotationOffset;
+        public bool RotateWithParentOffset;
+        public float ChanceOfDetatchingOnDeath;
+        public float MassScale = 1;
+        public float DragOverride;
+        public float AngularDragOverride;
+        public bool NoCollider;
+        public bool ForceCapsuleCollider;
+        public bool MakeConvexHull;
+        public bool CanBeExploded = true;
+        public bool CanBeAcceleratedAfterDeath;
+        public RandomSoundCollection? ImpactSounds;
+        public ExtraJointProperties[] ExtraJoints = [];
 
         /// <summary>Name prefixes of the parts that this one passes through.</summary>
-        public string[] disableCollisionWith = [];
+        public string[] DisableCollisionWith = [];
 
         public bool ShouldIgnoreBoyWithName(string name)
         {
-            foreach (string prefix in disableCollisionWith)
+            foreach (string prefix in DisableCollisionWith)
             {
                 if (name.StartsWith(prefix, StringComparison.Ordinal))
                     return true;
@@ -76,20 +76,20 @@ public static class Character
         }
 
         public ExtraJointProperties? GetExtraJointProperties(string forName) =>
-            Array.Find(extraJoints, extra => extra.name == forName);
+            Array.Find(ExtraJoints, extra => extra.Name == forName);
 
-        /// <summary>A further joint to the part called <see cref="name"/>, placed by a "Joint_" marker.</summary>
+        /// <summary>A further joint to the part called <see cref="Name"/>, placed by a "Joint_" marker.</summary>
         public sealed class ExtraJointProperties
         {
-            public string name = "";
-            public JointProperties jointProps;
+            public string Name = "";
+            public JointProperties JointProps;
         }
     }
 
-    /// <summary>Settings for every part whose name starts with <see cref="name"/>.</summary>
+    /// <summary>Settings for every part whose name starts with <see cref="Name"/>.</summary>
     public sealed class NamedBodyProperties
     {
-        public string name = "";
-        public BodyProperties? properties = new();
+        public string Name = "";
+        public BodyProperties? Properties = new();
     }
 }

@@ -6,35 +6,35 @@ public sealed class CharacterProperties : Asset
     const int AllSlices = (1 << CharacterSlice.NumSliceTypes) - 1;
 
     /// <summary>0 is owned from the start; anything higher is won from the prize machine.</summary>
-    public int rarity = 1;
-    public bool dontShowIfFullyLocked;
+    public int Rarity = 1;
+    public bool DontShowIfFullyLocked;
 
-    /// <summary>The place in <see cref="GlobalReferences.characters"/>, assigned at start-up.</summary>
-    public int characterIndex;
-    public RandomSoundCollection? defaultImpactSounds;
-    public HeadSliceProperties head = new();
-    public BodySliceProperties body = new();
-    public LegsSliceProperties legs = new();
+    /// <summary>The place in <see cref="GlobalReferences.Characters"/>, assigned at start-up.</summary>
+    public int CharacterIndex;
+    public RandomSoundCollection? DefaultImpactSounds;
+    public HeadSliceProperties Head = new();
+    public BodySliceProperties Body = new();
+    public LegsSliceProperties Legs = new();
 
-    string? m_baseProductName;
-    InventoryItem? _selectedBadgeItem;
-    TranslationReference? m_translatedNameKey;
+    string? baseProductName;
+    InventoryItem? selectedBadgeItem;
+    TranslationReference? translatedNameKey;
 
-    public static int NumCharacters => GlobalReferences.Instance.characters.Length;
+    public static int NumCharacters => GlobalReferences.Instance.Characters.Length;
 
-    public string baseProductName => m_baseProductName ??= "character." + Name.ToLowerInvariant();
+    public string BaseProductName => baseProductName ??= "character." + Name.ToLowerInvariant();
 
-    public TranslationReference translatedNameKey =>
-        m_translatedNameKey ??= new TranslationReference($"Character_{Name}_Name", allowCreation: true);
+    public TranslationReference TranslatedNameKey =>
+        translatedNameKey ??= new TranslationReference($"Character_{Name}_Name", allowCreation: true);
 
-    public InventoryItem selectedBadgeItem =>
-        _selectedBadgeItem ??= Inventory.Instance.GetItem("selectedBadge." + baseProductName, -1)!;
+    public InventoryItem SelectedBadgeItem =>
+        selectedBadgeItem ??= Inventory.Instance.GetItem("selectedBadge." + BaseProductName, -1)!;
 
-    public bool canBeUnlockedInLauncher => rarity > 0;
-    public bool unlockedByDefault => rarity == 0;
+    public bool CanBeUnlockedInLauncher => Rarity > 0;
+    public bool UnlockedByDefault => Rarity == 0;
 
     /// <summary>One bit for each unlocked slice: legs 1, body 2, head 4.</summary>
-    public int unlockedCombinationIndex
+    public int UnlockedCombinationIndex
     {
         get
         {
@@ -48,37 +48,37 @@ public sealed class CharacterProperties : Asset
         }
     }
 
-    public int lockedCombinationIndex => ~unlockedCombinationIndex & AllSlices;
-    public int numSlicesUnlocked => int.PopCount(unlockedCombinationIndex);
-    public bool isFullyUnlocked => unlockedCombinationIndex == AllSlices;
-    public bool isFullyLocked => unlockedCombinationIndex == 0;
+    public int LockedCombinationIndex => ~UnlockedCombinationIndex & AllSlices;
+    public int NumSlicesUnlocked => int.PopCount(UnlockedCombinationIndex);
+    public bool IsFullyUnlocked => UnlockedCombinationIndex == AllSlices;
+    public bool IsFullyLocked => UnlockedCombinationIndex == 0;
 
     /// <summary>The type index of the lowest locked slice, or -1 when none is locked.</summary>
-    public int firstLockedSlice => isFullyUnlocked ? -1 : int.TrailingZeroCount(lockedCombinationIndex);
+    public int FirstLockedSlice => IsFullyUnlocked ? -1 : int.TrailingZeroCount(LockedCombinationIndex);
 
     public static CharacterProperties? GetCharacterProperties(int index) =>
-        index >= 0 && index < NumCharacters ? GlobalReferences.Instance.characters[index] : null;
+        index >= 0 && index < NumCharacters ? GlobalReferences.Instance.Characters[index] : null;
 
     public static CharacterProperties? GetCharacterProperties(string name) =>
-        Array.Find(GlobalReferences.Instance.characters, character => character.baseProductName == name);
+        Array.Find(GlobalReferences.Instance.Characters, character => character.BaseProductName == name);
 
     public CharacterSliceProperties? GetPropertiesForSliceType(CharacterSlice.Type type) =>
         type switch
         {
-            CharacterSlice.Type.Legs => legs,
-            CharacterSlice.Type.Body => body,
-            CharacterSlice.Type.Head => head,
+            CharacterSlice.Type.Legs => Legs,
+            CharacterSlice.Type.Body => Body,
+            CharacterSlice.Type.Head => Head,
             _ => null,
         };
 
-    public bool IsSliceUnlocked(CharacterSlice.Type type) => GetPropertiesForSliceType(type) is { isUnlocked: true };
+    public bool IsSliceUnlocked(CharacterSlice.Type type) => GetPropertiesForSliceType(type) is { IsUnlocked: true };
 
     protected override void OnLoaded()
     {
-        m_baseProductName = null;
-        m_translatedNameKey = null;
-        head.BelongTo(this);
-        body.BelongTo(this);
-        legs.BelongTo(this);
+        baseProductName = null;
+        translatedNameKey = null;
+        Head.BelongTo(this);
+        Body.BelongTo(this);
+        Legs.BelongTo(this);
     }
 }

@@ -6,10 +6,10 @@ public abstract partial class CharacterSlice
     const float MaleArmSplay = 5;
     const float FemaleArmSplay = 7;
 
-    int layer =>
-        overrideLayer >= 0
-            ? overrideLayer
-            : characterType switch
+    int Layer =>
+        OverrideLayer >= 0
+            ? OverrideLayer
+            : CharacterType switch
             {
                 CharacterType.ChallengeOpponent => Layers.PlayerOpponent.Index,
                 CharacterType.Chaser => Layers.PlayerChaser.Index,
@@ -19,15 +19,15 @@ public abstract partial class CharacterSlice
 
     bool TryBuild(Vector3 position, Quaternion rotation, Vector3 scale)
     {
-        objectLoadOp ??= Assets.LoadInBackground<SceneObject>(properties.GetPathToModelFile(beFemale));
+        objectLoadOp ??= Assets.LoadInBackground<SceneObject>(Properties.GetPathToModelFile(BeFemale));
         if (!CheckModelAndAttachmentsAreLoaded())
             return false;
 
-        gameObject = new SceneObject($"{properties.characterProperties.Name}_{properties.TypeName}") { Layer = layer };
-        gameObject.Transform.SetParent(Game.Instance.rootTransform);
+        GameObject = new SceneObject($"{Properties.CharacterProperties.Name}_{Properties.TypeName}") { Layer = Layer };
+        GameObject.Transform.SetParent(Game.Instance.RootTransform);
 
         FlattenObjectHierarchy(CopyModel(scale), parentPart: null);
-        foreach (CharacterRigidbody part in bodies)
+        foreach (CharacterRigidbody part in Bodies)
             part.ConnectExtraJoints();
 
         Rebase(position, rotation);
@@ -41,8 +41,8 @@ public abstract partial class CharacterSlice
 
     Transform CopyModel(Vector3 scale)
     {
-        SceneObject copy = objectLoadOp!.Result!.Copy(gameObject!.Transform);
-        copy.Name = properties.BaseBodyName;
+        SceneObject copy = objectLoadOp!.Result!.Copy(GameObject!.Transform);
+        copy.Name = Properties.BaseBodyName;
 
         Transform model = copy.Transform;
         model.LocalPosition = model.LocalPosition.WithX(0) * scale;
@@ -54,13 +54,13 @@ public abstract partial class CharacterSlice
     /// <summary>Lifts every body part out of the model's tree: from here on joints hold them together.</summary>
     void FlattenObjectHierarchy(Transform node, CharacterRigidbody? parentPart)
     {
-        node.Owner.Layer = gameObject!.Layer;
+        node.Owner.Layer = GameObject!.Layer;
         if (node.Owner.Get<MeshRenderer>() is { } renderer)
-            renderers.Add(new CharacterMeshRenderer(renderer, defaultMaterials));
+            Renderers.Add(new CharacterMeshRenderer(renderer, DefaultMaterials));
         if (node.Owner.Get<FrameAnimatedMesh>() is { } flipBook)
-            frameAnimatedMeshes.Add(flipBook);
+            FrameAnimatedMeshes.Add(flipBook);
 
-        if (properties.GetPropertiesForBody(node.Name, beFemale) is { } bodyProperties)
+        if (Properties.GetPropertiesForBody(node.Name, BeFemale) is { } bodyProperties)
             parentPart = MakePart(node, bodyProperties, parentPart);
         else if (parentPart != null && NameAfter(ExtraJointPrefix, node.Name) is { } partName)
             parentPart.AddExtraJoint(partName, node);
@@ -75,7 +75,7 @@ public abstract partial class CharacterSlice
     CharacterRigidbody MakePart(Transform node, Character.BodyProperties bodyProperties, CharacterRigidbody? parentPart)
     {
         SplayHangingArm(node);
-        node.SetParent(gameObject!.Transform);
+        node.SetParent(GameObject!.Transform);
 
         Vector3 scale = node.LocalScale;
         if (Utils.IsAbout(scale, new Vector3(scale.X), Negligible))
@@ -83,7 +83,7 @@ public abstract partial class CharacterSlice
 
         CharacterRigidbody part = node.Owner.Get<CharacterRigidbody>() ?? node.Owner.Add<CharacterRigidbody>();
         part.Assemble(this, bodyProperties, parentPart);
-        bodies.Add(part);
+        Bodies.Add(part);
         NewBodyAdded(part);
         return part;
     }
@@ -94,13 +94,13 @@ public abstract partial class CharacterSlice
         if (node.Name is not ("ArmL" or "ArmR") || Quaternion.Angle(node.LocalRotation, Quaternion.Identity) >= 1)
             return;
 
-        float splay = beFemale ? FemaleArmSplay : MaleArmSplay;
+        float splay = BeFemale ? FemaleArmSplay : MaleArmSplay;
         node.Rotation = Quaternion.AngleAxis(node.Name == "ArmL" ? -splay : splay, Vector3.Forward) * node.Rotation;
     }
 
     void HangAttachment(string name, Transform hook)
     {
-        if (attachmentsToLoad!.Find(attachment => attachment.name == name)?.template is not { } template)
+        if (attachmentsToLoad!.Find(attachment => attachment.Name == name)?.Template is not { } template)
             return;
 
         SceneObject copy = template.Copy(hook);
@@ -115,12 +115,12 @@ public abstract partial class CharacterSlice
         if (other == null)
             return;
 
-        if (GetConnectionToOtherSlice(other) is { isValid: true } pair)
+        if (GetConnectionToOtherSlice(other) is { IsValid: true } pair)
             CharacterRigidbody.IgnoreCollision(pair.parentToConnectTo!, pair.bodyToAddJointTo!);
 
-        foreach (CharacterRigidbody theirs in other.bodies)
+        foreach (CharacterRigidbody theirs in other.Bodies)
         {
-            foreach (CharacterRigidbody mine in bodies)
+            foreach (CharacterRigidbody mine in Bodies)
             {
                 if (mine != theirs && CharacterRigidbody.ShouldIgnoreCollision(mine, theirs))
                     CharacterRigidbody.IgnoreCollision(mine, theirs);

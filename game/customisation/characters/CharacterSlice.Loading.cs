@@ -23,7 +23,7 @@ public abstract partial class CharacterSlice
         // Every one is asked, so that they all load at once.
         bool areAllLoaded = true;
         foreach (AttatchementToLoad attachment in attachmentsToLoad)
-            areAllLoaded &= attachment.Poll(properties.characterProperties.Name);
+            areAllLoaded &= attachment.Poll(Properties.CharacterProperties.Name);
         return areAllLoaded;
     }
 
@@ -32,7 +32,7 @@ public abstract partial class CharacterSlice
         foreach (Transform child in node.Children)
             ListAttachments(child, attachments);
 
-        if (NameAfter(AttachmentPrefix, node.Name) is { } name && !attachments.Exists(listed => listed.name == name))
+        if (NameAfter(AttachmentPrefix, node.Name) is { } name && !attachments.Exists(listed => listed.Name == name))
             attachments.Add(new AttatchementToLoad(name));
     }
 
@@ -42,20 +42,20 @@ public abstract partial class CharacterSlice
     /// <summary>An attachment, looked for among the character's own models and then among the shared ones.</summary>
     sealed class AttatchementToLoad(string name)
     {
-        public readonly string name = name;
+        public readonly string Name = name;
         bool hasCheckedSharedFolder;
         AssetRequest<SceneObject>? resourceRequest;
 
-        public SceneObject? template => resourceRequest?.Result;
+        public SceneObject? Template => resourceRequest?.Result;
 
         /// <summary>True once the search is over, whatever it found.</summary>
         public bool Poll(string characterName)
         {
-            resourceRequest ??= Assets.LoadInBackground<SceneObject>($"Characters/{characterName}/{name}");
+            resourceRequest ??= Assets.LoadInBackground<SceneObject>($"Characters/{characterName}/{Name}");
             if (resourceRequest is { IsDone: true, Result: null } && !hasCheckedSharedFolder)
             {
                 hasCheckedSharedFolder = true;
-                resourceRequest = Assets.LoadInBackground<SceneObject>($"SharedCharacterAttachments/{name}");
+                resourceRequest = Assets.LoadInBackground<SceneObject>($"SharedCharacterAttachments/{Name}");
             }
             return resourceRequest.IsDone;
         }

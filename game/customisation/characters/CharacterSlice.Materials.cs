@@ -4,21 +4,21 @@ public abstract partial class CharacterSlice
 {
     const float LockedBrightness = 92 / 255f;
 
-    static readonly Dictionary<Material, Material> greyMaterials = [];
-    static readonly Dictionary<Material, Material> flybackMaterials = [];
-    static readonly Dictionary<Material, Material> fadeoutMaterials = [];
-    static readonly Dictionary<Material, Material> redMaterials = [];
+    static readonly Dictionary<Material, Material> GreyMaterials = [];
+    static readonly Dictionary<Material, Material> FlybackMaterials = [];
+    static readonly Dictionary<Material, Material> FadeoutMaterials = [];
+    static readonly Dictionary<Material, Material> RedMaterials = [];
 
-    public readonly List<CharacterMeshRenderer> renderers = [];
+    public readonly List<CharacterMeshRenderer> Renderers = [];
 
     /// <summary>The model's distinct materials, in the order they were met.</summary>
-    public readonly List<Material> defaultMaterials = [];
+    public readonly List<Material> DefaultMaterials = [];
 
     readonly List<Material> currentMaterials = [];
 
     public static Material GetGreyVersionOfMaterial(Material source) =>
         Variant(
-            greyMaterials,
+            GreyMaterials,
             source,
             static grey =>
             {
@@ -33,7 +33,7 @@ public abstract partial class CharacterSlice
 
     public static Material GetFlybackVersionOfMaterial(Material source) =>
         Variant(
-            flybackMaterials,
+            FlybackMaterials,
             source,
             static flyback =>
             {
@@ -45,24 +45,24 @@ public abstract partial class CharacterSlice
 
     public static Material GetFadeoutVersionOfMaterial(Material source) =>
         Variant(
-            fadeoutMaterials,
+            FadeoutMaterials,
             source,
             static fading =>
             {
-                fading.Shader = GlobalReferences.Instance.centerCutoutShader;
-                fading.SetTexture("_DitherTex", GlobalReferences.Instance.ditherTexture);
-                fading.SetTexture("_CuttoutMask", GlobalReferences.Instance.blankTexture);
+                fading.Shader = GlobalReferences.Instance.CenterCutoutShader;
+                fading.SetTexture("_DitherTex", GlobalReferences.Instance.DitherTexture);
+                fading.SetTexture("_CuttoutMask", GlobalReferences.Instance.BlankTexture);
             }
         );
 
     public static Material GetRedVersionOfMaterial(Material source) =>
-        Variant(redMaterials, source, static red => red.SetColour(ShaderProperties.Color, new Colour(1, 0, 0)));
+        Variant(RedMaterials, source, static red => red.SetColour(ShaderProperties.Color, new Colour(1, 0, 0)));
 
     /// <summary>The fade-out variant, as far gone as the player is.</summary>
     public static Material FadedWithPlayer(Material source)
     {
         Material faded = GetFadeoutVersionOfMaterial(source);
-        faded.SetFloat(ShaderProperties.CuttoutMaskScalar, Game.Instance.playerFadeAmount);
+        faded.SetFloat(ShaderProperties.CuttoutMaskScalar, Game.Instance.PlayerFadeAmount);
         return faded;
     }
 
@@ -70,9 +70,9 @@ public abstract partial class CharacterSlice
     public void UpdateMaterial()
     {
         currentMaterials.Clear();
-        foreach (Material material in defaultMaterials)
+        foreach (Material material in DefaultMaterials)
             currentMaterials.Add(GetAlternateMaterialToUse(material));
-        foreach (CharacterMeshRenderer renderer in renderers)
+        foreach (CharacterMeshRenderer renderer in Renderers)
             renderer.Apply(currentMaterials);
     }
 
@@ -80,20 +80,20 @@ public abstract partial class CharacterSlice
     public Material GetAlternateMaterialToUse(Material defaultMaterial)
     {
         Material material = defaultMaterial;
-        if (isMainPlayer && !properties.isUnlocked)
+        if (IsMainPlayer && !Properties.IsUnlocked)
             material = GetGreyVersionOfMaterial(material);
         if (FliesBackWithLevel())
             material = GetFlybackVersionOfMaterial(material);
-        if (biPed is not { } walker)
+        if (BiPed is not { } walker)
             return material;
 
-        float fade = Game.Instance.playerFadeAmount;
-        if (walker.isChallengeOpponent || (fade > 0 && (walker.isChaser || walker == BiPed.Instance)))
+        float fade = Game.Instance.PlayerFadeAmount;
+        if (walker.IsChallengeOpponent || (fade > 0 && (walker.IsChaser || walker == BiPed.Instance)))
             material = FadedWithPlayer(material);
 
-        if (walker.hasFallenOver)
+        if (walker.HasFallenOver)
         {
-            material = RedFlash.Burn.Tint(material, walker.timeSinceBurned);
+            material = RedFlash.Burn.Tint(material, walker.TimeSinceBurned);
             material = RedFlash.Caught.Tint(material, walker.TimeSinceMonsterCollision);
         }
         return material;
@@ -101,13 +101,13 @@ public abstract partial class CharacterSlice
 
     bool FliesBackWithLevel()
     {
-        if (gameObject == null)
+        if (GameObject == null)
             return false;
 
         Game game = Game.Instance;
-        bool isScenery = !isMainPlayer && gameObject.Layer != Layers.Default.Index;
-        bool isCorpse = gameObject.Layer == Layers.PlayerCorpse.Index;
-        return (isScenery && game.levelBackAmount > 0) || (isCorpse && game.anySelectionMenuInAmount > 0);
+        bool isScenery = !IsMainPlayer && GameObject.Layer != Layers.Default.Index;
+        bool isCorpse = GameObject.Layer == Layers.PlayerCorpse.Index;
+        return (isScenery && game.LevelBackAmount > 0) || (isCorpse && game.AnySelectionMenuInAmount > 0);
     }
 
     static Material Variant(Dictionary<Material, Material> cache, Material source, Action<Material> change)
@@ -125,19 +125,19 @@ public abstract partial class CharacterSlice
     {
         const string UnnamedMaterial = "No Name";
 
-        public readonly MeshRenderer renderer;
+        public readonly MeshRenderer Renderer;
         readonly int[] materials;
         readonly Material[] shown;
 
         public CharacterMeshRenderer(MeshRenderer renderer, List<Material> allMaterials)
         {
-            this.renderer = renderer;
+            this.Renderer = renderer;
             shown = [.. renderer.Materials];
             materials = new int[shown.Length];
             for (int i = 0; i < shown.Length; i++)
             {
                 Material material =
-                    shown[i].Name == UnnamedMaterial ? GlobalReferences.Instance.characterMaterial : shown[i];
+                    shown[i].Name == UnnamedMaterial ? GlobalReferences.Instance.CharacterMaterial : shown[i];
                 if (!allMaterials.Contains(material))
                     allMaterials.Add(material);
                 materials[i] = allMaterials.IndexOf(material);
@@ -151,7 +151,7 @@ public abstract partial class CharacterSlice
         {
             for (int i = 0; i < materials.Length; i++)
                 shown[i] = allMaterials[materials[i]];
-            renderer.Materials = shown;
+            Renderer.Materials = shown;
         }
     }
 }

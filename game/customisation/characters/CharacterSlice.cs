@@ -16,47 +16,47 @@ public abstract partial class CharacterSlice
         Head,
     }
 
-    public Vector3 uiSelectionOffset;
-    public int expectedToBeAliveOnFrame;
-    public bool beFemale;
-    public CharacterSliceProperties properties = null!;
+    public Vector3 UiSelectionOffset;
+    public int ExpectedToBeAliveOnFrame;
+    public bool BeFemale;
+    public CharacterSliceProperties Properties = null!;
 
     /// <summary>The root of the parts; none before the slice is built and after it is destroyed.</summary>
-    public SceneObject? gameObject;
-    public readonly List<CharacterRigidbody> bodies = [];
+    public SceneObject? GameObject;
+    public readonly List<CharacterRigidbody> Bodies = [];
 
     /// <summary>The part that hangs from the slice below.</summary>
-    public CharacterRigidbody? connectFromBody;
+    public CharacterRigidbody? ConnectFromBody;
 
     /// <summary>The part that the slice above hangs from.</summary>
-    public CharacterRigidbody? connectChildrenWithBody;
-    public readonly List<FrameAnimatedMesh> frameAnimatedMeshes = [];
-    public PropertyBlock? backingBarColorBlock;
-    public Colour currentBackingBarColor;
-    public CharacterType characterType;
-    public int overrideLayer = -1;
+    public CharacterRigidbody? ConnectChildrenWithBody;
+    public readonly List<FrameAnimatedMesh> FrameAnimatedMeshes = [];
+    public PropertyBlock? BackingBarColorBlock;
+    public Colour CurrentBackingBarColor;
+    public CharacterType CharacterType;
+    public int OverrideLayer = -1;
 
     /// <summary>A turn put in front of every desired rotation.</summary>
-    public Quaternion rotationOffset = Quaternion.Identity;
+    public Quaternion RotationOffset = Quaternion.Identity;
 
     /// <summary>How far the slice has been brought in to make a whole character; it joins its neighbours at 1.</summary>
-    public float zoomedInAmount;
+    public float ZoomedInAmount;
 
     /// <summary>The legs of a character that the turntable does not hold.</summary>
-    public BiPed? forcedBiPedConnection;
+    public BiPed? ForcedBiPedConnection;
 
-    public Vector3 currentBasePosition { get; set; }
-    public Quaternion currentBaseRotation { get; set; } = Quaternion.Identity;
+    public Vector3 CurrentBasePosition { get; set; }
+    public Quaternion CurrentBaseRotation { get; set; } = Quaternion.Identity;
 
-    public BiPed? biPed => forcedBiPedConnection ?? this as BiPed ?? MatchOnTurntable(Type.Legs) as BiPed;
+    public BiPed? BiPed => ForcedBiPedConnection ?? this as BiPed ?? MatchOnTurntable(Type.Legs) as BiPed;
 
-    public CharacterRigidbody? baseBody => bodies.Count > 0 ? bodies[0] : null;
-    public Type type => (Type)properties.TypeIndex;
-    public int characterIndex => properties?.characterIndex ?? -1;
-    public bool isMainPlayer => characterType == CharacterType.MainPlayer;
-    public bool isBystander => characterType == CharacterType.Bystander;
-    public bool isChaser => characterType == CharacterType.Chaser;
-    public bool isChallengeOpponent => characterType == CharacterType.ChallengeOpponent;
+    public CharacterRigidbody? BaseBody => Bodies.Count > 0 ? Bodies[0] : null;
+    public Type type => (Type)Properties.TypeIndex;
+    public int CharacterIndex => Properties?.CharacterIndex ?? -1;
+    public bool IsMainPlayer => CharacterType == CharacterType.MainPlayer;
+    public bool IsBystander => CharacterType == CharacterType.Bystander;
+    public bool IsChaser => CharacterType == CharacterType.Chaser;
+    public bool IsChallengeOpponent => CharacterType == CharacterType.ChallengeOpponent;
 
     /// <summary>An unbuilt slice: <see cref="AttemptCreation(Vector3, Quaternion)"/> loads and builds it.</summary>
     [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(properties))]
@@ -66,8 +66,8 @@ public abstract partial class CharacterSlice
             return null;
 
         CharacterSlice slice = properties.ConstructSlice();
-        slice.properties = properties;
-        slice.beFemale = female;
+        slice.Properties = properties;
+        slice.BeFemale = female;
         return slice;
     }
 
@@ -76,7 +76,7 @@ public abstract partial class CharacterSlice
 
     public static bool IsTransformPartOfSlice(Transform? transform, CharacterSlice? slice)
     {
-        Transform? root = slice?.gameObject?.Transform;
+        Transform? root = slice?.GameObject?.Transform;
         for (; transform != null; transform = transform.Parent)
         {
             if (transform == root)
@@ -91,14 +91,14 @@ public abstract partial class CharacterSlice
     /// <summary>Call every frame: loads, builds, then follows the pose. True only on the call that built it.</summary>
     public bool AttemptCreation(Vector3 desiredPosition, Quaternion desiredRotation, Vector3 scale)
     {
-        Quaternion rotation = rotationOffset * desiredRotation;
-        bool wasBuiltNow = gameObject == null && TryBuild(desiredPosition, rotation, scale);
+        Quaternion rotation = RotationOffset * desiredRotation;
+        bool wasBuiltNow = GameObject == null && TryBuild(desiredPosition, rotation, scale);
 
-        if (gameObject != null && biPed is not { HasStartedStepping: true })
+        if (GameObject != null && BiPed is not { HasStartedStepping: true })
             FollowPose(desiredPosition, rotation);
 
-        currentBasePosition = desiredPosition;
-        currentBaseRotation = rotation;
+        CurrentBasePosition = desiredPosition;
+        CurrentBaseRotation = rotation;
         return wasBuiltNow;
     }
 
@@ -107,19 +107,19 @@ public abstract partial class CharacterSlice
         if (Utils.IsAbout(offset, Vector3.Zero, Negligible))
             return;
 
-        currentBasePosition += offset;
-        foreach (CharacterRigidbody part in bodies)
+        CurrentBasePosition += offset;
+        foreach (CharacterRigidbody part in Bodies)
             part.Move(offset);
     }
 
     /// <summary>Stands the slice in its rest pose, at rest, on a new base.</summary>
     public void Rebase(Vector3 basePos, Quaternion baseRot)
     {
-        currentBasePosition = basePos;
-        currentBaseRotation = baseRot;
-        foreach (CharacterRigidbody part in bodies)
+        CurrentBasePosition = basePos;
+        CurrentBaseRotation = baseRot;
+        foreach (CharacterRigidbody part in Bodies)
         {
-            part.Place(basePos + baseRot * part.initialPosition, baseRot * part.initialRotation);
+            part.Place(basePos + baseRot * part.InitialPosition, baseRot * part.InitialRotation);
             part.Halt();
         }
     }
@@ -127,26 +127,26 @@ public abstract partial class CharacterSlice
     /// <summary>The frame step: hangs this slice from the one below while both are fully brought in.</summary>
     public virtual void Update()
     {
-        if (connectFromBody is not { } hanging)
+        if (ConnectFromBody is not { } hanging)
             return;
 
         CharacterSlice? below = GetMatchingSlice(type - 1);
-        if (hanging.parentConnection is { } oldParent && oldParent != below?.connectChildrenWithBody)
+        if (hanging.ParentConnection is { } oldParent && oldParent != below?.ConnectChildrenWithBody)
         {
-            hanging.jointIsConnected = false;
+            hanging.JointIsConnected = false;
             if (oldParent.Exists())
-                oldParent.isKinematic = true;
-            hanging.parentConnection = null;
+                oldParent.IsKinematic = true;
+            hanging.ParentConnection = null;
         }
 
         if (below != null)
         {
-            hanging.parentConnection = below.connectChildrenWithBody;
-            if (hanging.parentConnection?.jointSocketTransform is { } socket)
-                hanging.parentAnchorLocalPosition = socket.LocalPosition;
+            hanging.ParentConnection = below.ConnectChildrenWithBody;
+            if (hanging.ParentConnection?.JointSocketTransform is { } socket)
+                hanging.ParentAnchorLocalPosition = socket.LocalPosition;
         }
 
-        hanging.jointIsConnected = below is { zoomedInAmount: 1 } && zoomedInAmount == 1;
+        hanging.JointIsConnected = below is { ZoomedInAmount: 1 } && ZoomedInAmount == 1;
     }
 
     public virtual void FixedUpdate() { }
@@ -154,30 +154,30 @@ public abstract partial class CharacterSlice
     /// <summary>Call every physics step: refreshes the materials and decides which parts are simulated.</summary>
     public void UpdateBodyProperties()
     {
-        if (gameObject == null)
+        if (GameObject == null)
             return;
 
         UpdateMaterial();
-        BiPed? walker = biPed;
-        if (walker is { hasFallenOver: true })
+        BiPed? walker = BiPed;
+        if (walker is { HasFallenOver: true })
         {
-            foreach (CharacterRigidbody part in bodies)
-                part.ApplyBodyProperties(walker.hasGoneLimp, useDeadMassProps: true);
+            foreach (CharacterRigidbody part in Bodies)
+                part.ApplyBodyProperties(walker.HasGoneLimp, useDeadMassProps: true);
             return;
         }
 
         bool isPhysicsRunning =
-            Game.Instance.stickerEditorMenu is not { makeBodiesKinematic: true } && walker is { fixedFrameCount: > 1 };
-        bool isSimulated = isPhysicsRunning && zoomedInAmount >= 1 && IsWholeCharacterJoined();
-        foreach (CharacterRigidbody part in bodies)
-            part.isKinematic = !isSimulated || part.IsFoot;
+            Game.Instance.StickerEditorMenu is not { MakeBodiesKinematic: true } && walker is { FixedFrameCount: > 1 };
+        bool isSimulated = isPhysicsRunning && ZoomedInAmount >= 1 && IsWholeCharacterJoined();
+        foreach (CharacterRigidbody part in Bodies)
+            part.IsKinematic = !isSimulated || part.IsFoot;
     }
 
     public virtual void Destroy()
     {
-        gameObject?.Destroy();
-        gameObject = null;
-        forcedBiPedConnection = null;
+        GameObject?.Destroy();
+        GameObject = null;
+        ForcedBiPedConnection = null;
     }
 
     /// <summary>The legs, body or head of the character that this slice is a part of.</summary>
@@ -187,14 +187,14 @@ public abstract partial class CharacterSlice
             return this;
         if (matchingType is < Type.Legs or > Type.Head)
             return null;
-        if (biPed is not { } walker)
+        if (BiPed is not { } walker)
             return MatchOnTurntable(matchingType);
 
         return matchingType switch
         {
             Type.Legs => walker,
-            Type.Body => walker.desiredBodySlice,
-            _ => walker.desiredHeadSlice,
+            Type.Body => walker.DesiredBodySlice,
+            _ => walker.DesiredHeadSlice,
         };
     }
 
@@ -202,14 +202,14 @@ public abstract partial class CharacterSlice
     public CharacterRigidbody.ConnectionPair GetConnectionToOtherSlice(CharacterSlice otherSlice) =>
         (otherSlice.type - type) switch
         {
-            -1 => new(otherSlice.connectChildrenWithBody, connectFromBody),
-            1 => new(otherSlice.connectFromBody, connectChildrenWithBody),
+            -1 => new(otherSlice.ConnectChildrenWithBody, ConnectFromBody),
+            1 => new(otherSlice.ConnectFromBody, ConnectChildrenWithBody),
             _ => default,
         };
 
     public CharacterRigidbody? FindBody(string name)
     {
-        foreach (CharacterRigidbody part in bodies)
+        foreach (CharacterRigidbody part in Bodies)
         {
             if (part.name == name)
                 return part;
@@ -226,36 +226,36 @@ public abstract partial class CharacterSlice
 
     bool IsWholeCharacterJoined() =>
         GetMatchingSlice(Type.Legs) != null
-        && GetMatchingSlice(Type.Body)?.connectFromBody is { jointIsConnected: true }
-        && GetMatchingSlice(Type.Head)?.connectFromBody is { jointIsConnected: true };
+        && GetMatchingSlice(Type.Body)?.ConnectFromBody is { JointIsConnected: true }
+        && GetMatchingSlice(Type.Head)?.ConnectFromBody is { JointIsConnected: true };
 
     /// <summary>Held parts ease back into the rest pose; simulated ones are dragged along, so that they sway.</summary>
     void FollowPose(Vector3 position, Quaternion rotation)
     {
         float keep = MathF.Pow(DeviationKept, Clock.UnscaledDelta * 60);
-        Vector3 travel = position - currentBasePosition;
+        Vector3 travel = position - CurrentBasePosition;
         Vector3 drag = travel * MathF.Pow(2, -Maths.Clamp01(1 - 2 * travel.Length()));
         bool isDragged = !Utils.IsAbout(drag, Vector3.Zero, Negligible);
-        bool isPosedByHand = Game.Instance.stickerEditorMenuAmount >= 1;
+        bool isPosedByHand = Game.Instance.StickerEditorMenuAmount >= 1;
 
-        foreach (CharacterRigidbody part in bodies)
+        foreach (CharacterRigidbody part in Bodies)
         {
-            if (part.isKinematic && !isPosedByHand)
+            if (part.IsKinematic && !isPosedByHand)
                 EaseToRestPose(part, position, rotation, keep);
             else if (isDragged)
-                part.body.Position += drag;
+                part.Body.Position += drag;
         }
     }
 
     void EaseToRestPose(CharacterRigidbody part, Vector3 basePosition, Quaternion baseRotation, float keep)
     {
-        Vector3 strayed = part.body.Position - (currentBasePosition + currentBaseRotation * part.initialPosition);
-        Quaternion turned = Utils.RotationBetween(currentBaseRotation * part.initialRotation, part.body.Rotation);
+        Vector3 strayed = part.Body.Position - (CurrentBasePosition + CurrentBaseRotation * part.InitialPosition);
+        Quaternion turned = Utils.RotationBetween(CurrentBaseRotation * part.InitialRotation, part.Body.Rotation);
 
-        Vector3 position = basePosition + baseRotation * part.initialPosition + keep * strayed;
+        Vector3 position = basePosition + baseRotation * part.InitialPosition + keep * strayed;
         Quaternion rotation =
-            baseRotation * part.initialRotation * Quaternion.SlerpClamped(Quaternion.Identity, turned, keep);
+            baseRotation * part.InitialRotation * Quaternion.SlerpClamped(Quaternion.Identity, turned, keep);
         part.Place(position, rotation);
-        part.foot?.SetPose(position, rotation);
+        part.Foot?.SetPose(position, rotation);
     }
 }

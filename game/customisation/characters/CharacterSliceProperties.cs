@@ -3,17 +3,17 @@ namespace Wendlestrut.Customisation;
 /// <summary>The definition of a character's legs, body or head, and whether the player owns it.</summary>
 public abstract class CharacterSliceProperties
 {
-    public Character.NamedBodyProperties[]? bodies;
-    public Character.NamedBodyProperties[] femaleBodies = [];
+    public Character.NamedBodyProperties[]? Bodies;
+    public Character.NamedBodyProperties[] FemaleBodies = [];
 
     /// <summary>The owner, set when it loads.</summary>
-    public CharacterProperties characterProperties = null!;
+    public CharacterProperties CharacterProperties = null!;
 
     /// <summary>The place in the turntable's row.</summary>
-    public int unlockedIndex;
+    public int UnlockedIndex;
     public bool HasFemaleVersion = true;
 
-    InventoryItem? _unlockedItem;
+    InventoryItem? unlockedItem;
 
     public abstract string TypeName { get; }
 
@@ -21,13 +21,13 @@ public abstract class CharacterSliceProperties
     public abstract string BaseBodyName { get; }
     public abstract int TypeIndex { get; }
 
-    public int characterIndex => characterProperties?.characterIndex ?? -1;
+    public int CharacterIndex => CharacterProperties?.CharacterIndex ?? -1;
 
     /// <summary>0 while locked, else the unlock count at which the slice was won (-1 when it was given).</summary>
-    public InventoryItem unlockedValue =>
-        _unlockedItem ??= Inventory.Instance.GetItem($"{characterProperties.baseProductName}.{TypeName}", 0)!;
+    public InventoryItem UnlockedValue =>
+        unlockedItem ??= Inventory.Instance.GetItem($"{CharacterProperties.BaseProductName}.{TypeName}", 0)!;
 
-    public bool isUnlocked => characterProperties.unlockedByDefault || unlockedValue.Value != 0;
+    public bool IsUnlocked => CharacterProperties.UnlockedByDefault || UnlockedValue.Value != 0;
 
     public static CharacterSliceProperties? GetPropertiesForCharacterAndType(
         int characterIndex,
@@ -42,16 +42,16 @@ public abstract class CharacterSliceProperties
         int count = Math.Max(inventory.CharacterUnlockCount.Value, 0) + 1;
         inventory.CharacterUnlockCount.Value = count;
         inventory.RandomValueForNextCharacterUnlock.Value = Dice.Range(0, int.MaxValue);
-        if (isUnlocked)
+        if (IsUnlocked)
             inventory.LastGotRepeatAtUnlockCount.Value = count;
-        unlockedValue.Value = count;
+        UnlockedValue.Value = count;
     }
 
     public string GetPathToModelFile(bool female) =>
-        $"Characters/{characterProperties.Name}/{BaseBodyName}{(female && HasFemaleVersion ? "Female" : "")}";
+        $"Characters/{CharacterProperties.Name}/{BaseBodyName}{(female && HasFemaleVersion ? "Female" : "")}";
 
     public Character.NamedBodyProperties[] GetBodiesList(bool female) =>
-        female && HasFemaleVersion && femaleBodies.Length > 0 ? femaleBodies : bodies ?? [];
+        female && HasFemaleVersion && FemaleBodies.Length > 0 ? FemaleBodies : Bodies ?? [];
 
     /// <summary>The entry with the longest name that starts the part's name; none for an object that is no part.</summary>
     public Character.BodyProperties? GetPropertiesForBody(string name, bool female)
@@ -59,16 +59,16 @@ public abstract class CharacterSliceProperties
         Character.NamedBodyProperties? best = null;
         foreach (Character.NamedBodyProperties entry in GetBodiesList(female))
         {
-            bool matches = entry.properties != null && name.StartsWith(entry.name, StringComparison.OrdinalIgnoreCase);
-            if (matches && (best == null || entry.name.Length > best.name.Length))
+            bool matches = entry.Properties != null && name.StartsWith(entry.Name, StringComparison.OrdinalIgnoreCase);
+            if (matches && (best == null || entry.Name.Length > best.Name.Length))
                 best = entry;
         }
-        return best?.properties;
+        return best?.Properties;
     }
 
     internal void BelongTo(CharacterProperties owner)
     {
-        bodies ??= [new() { name = BaseBodyName }];
-        characterProperties = owner;
+        Bodies ??= [new() { Name = BaseBodyName }];
+        CharacterProperties = owner;
     }
 }

@@ -3,13 +3,13 @@ namespace Wendlestrut.Customisation;
 /// <summary>A head, with its voice.</summary>
 public sealed class HeadSliceProperties : CharacterSliceProperties
 {
-    public float headRotationFixScale = 1;
-    public float nameTagHeightOffset;
-    public float clawArmAngleOffset;
-    public RandomSoundCollection? deathMaleVO;
-    public RandomSoundCollection? deathFemaleVO;
-    public RandomSoundCollection? idleMaleVO;
-    public RandomSoundCollection? idleFemaleVO;
+    public float HeadRotationFixScale = 1;
+    public float NameTagHeightOffset;
+    public float ClawArmAngleOffset;
+    public RandomSoundCollection? DeathMaleVO;
+    public RandomSoundCollection? DeathFemaleVO;
+    public RandomSoundCollection? IdleMaleVO;
+    public RandomSoundCollection? IdleFemaleVO;
 
     public override string TypeName => "Head";
     public override string BaseBodyName => "Head";

@@ -3,15 +3,15 @@ namespace Wendlestrut.Customisation;
 /// <summary>A pair of legs, with the sounds of its steps and falls.</summary>
 public sealed class LegsSliceProperties : CharacterSliceProperties
 {
-    public bool allowWorldOverrideSounds = true;
-    public bool danceWhileWalking;
-    public RandomSoundCollection? heelStepSounds;
-    public RandomSoundCollection? toeStepSounds;
-    public RandomSoundCollection? specificRightHeelStepSounds;
-    public RandomSoundCollection? specificRightToeStepSounds;
-    public RandomSoundCollection? crackDeathSounds;
-    public RandomSoundCollection? overStepDeathSound;
-    public RandomSoundCollection? caughtPlayerDeathSound;
+    public bool AllowWorldOverrideSounds = true;
+    public bool DanceWhileWalking;
+    public RandomSoundCollection? HeelStepSounds;
+    public RandomSoundCollection? ToeStepSounds;
+    public RandomSoundCollection? SpecificRightHeelStepSounds;
+    public RandomSoundCollection? SpecificRightToeStepSounds;
+    public RandomSoundCollection? CrackDeathSounds;
+    public RandomSoundCollection? OverStepDeathSound;
+    public RandomSoundCollection? CaughtPlayerDeathSound;
 
     public override string TypeName => "Legs";
     public override string BaseBodyName => "Pelvis";

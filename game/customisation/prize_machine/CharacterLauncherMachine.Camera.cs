@@ -6,54 +6,54 @@ public partial class CharacterLauncherMachine
     /// <summary>How long the view takes to pass from the landed character to its tile.</summary>
     const float RefocusSeconds = 0.75f;
 
-    public Transform defaultCameraPosition = null!;
-    public Transform defaultCameraLookat = null!;
-    public Transform cameraPosition = null!;
-    public Transform cameraLookat = null!;
-    public Transform finalCameraPosition = null!;
-    public Transform finalCameraLookat = null!;
-    public Vector3 groundedCameraFollowOffset;
-    public float groundedCameraLookatHeight = 1;
-    public float followPlayerCameraDrag = 0.5f;
-    public float followPlayerCameraAcceleration = 10;
-    public float animatedAmountToAnimatableCamera;
-    public float animatedAmountToGroundedCamera;
-    public float animatedAmountToFinalCamera;
+    public Transform DefaultCameraPosition = null!;
+    public Transform DefaultCameraLookat = null!;
+    public Transform CameraPosition = null!;
+    public Transform CameraLookat = null!;
+    public Transform FinalCameraPosition = null!;
+    public Transform FinalCameraLookat = null!;
+    public Vector3 GroundedCameraFollowOffset;
+    public float GroundedCameraLookatHeight = 1;
+    public float FollowPlayerCameraDrag = 0.5f;
+    public float FollowPlayerCameraAcceleration = 10;
+    public float AnimatedAmountToAnimatableCamera;
+    public float AnimatedAmountToGroundedCamera;
+    public float AnimatedAmountToFinalCamera;
 
-    public float currentCameraDrag => IsFlying ? followPlayerCameraDrag : Game.Instance.cameraDrag;
-    public float currentCameraAcceleration =>
-        IsFlying ? followPlayerCameraAcceleration : Game.Instance.cameraAcceleration;
+    public float CurrentCameraDrag => IsFlying ? FollowPlayerCameraDrag : Game.Instance.CameraDrag;
+    public float CurrentCameraAcceleration =>
+        IsFlying ? FollowPlayerCameraAcceleration : Game.Instance.CameraAcceleration;
 
-    public Vector3 currentCameraPosition =>
+    public Vector3 CurrentCameraPosition =>
         BlendViews(
-            defaultCameraPosition,
-            cameraPosition,
-            launcherObjects.cameraPosition,
-            groundedCameraFollowOffset,
-            finalCameraPosition
+            DefaultCameraPosition,
+            CameraPosition,
+            LauncherObjects.CameraPosition,
+            GroundedCameraFollowOffset,
+            FinalCameraPosition
         );
 
-    public Vector3 currentCameraLookat =>
+    public Vector3 CurrentCameraLookat =>
         BlendViews(
-            defaultCameraLookat,
-            cameraLookat,
-            launcherObjects.cameraLookat,
-            Vector3.Up * groundedCameraLookatHeight,
-            finalCameraLookat
+            DefaultCameraLookat,
+            CameraLookat,
+            LauncherObjects.CameraLookat,
+            Vector3.Up * GroundedCameraLookatHeight,
+            FinalCameraLookat
         );
 
-    public float currentZFocus
+    public float CurrentZFocus
     {
         get
         {
-            float z = BiPed.Instance?.belly?.Transform.Position.Z ?? 0;
+            float z = BiPed.Instance?.Belly?.Transform.Position.Z ?? 0;
             if (!float.IsFinite(z))
                 z = 0;
             if (!HasLanded)
                 return z;
 
             float refocused = Game.GetDistanceForTime((Clock.Time - playerLandedAtTime) / RefocusSeconds);
-            return Maths.Lerp(z, GetPositionForTile(playerLandedOnTile), refocused);
+            return Maths.Lerp(z, GetPositionForTile(PlayerLandedOnTile), refocused);
         }
     }
 
@@ -61,13 +61,13 @@ public partial class CharacterLauncherMachine
     {
         Vector3 point = ofProp is { Owner.IsActive: true }
             ? ofProp.Position
-            : Vector3.LerpClamped(start.Position, animated.Position, animatedAmountToAnimatableCamera);
+            : Vector3.LerpClamped(start.Position, animated.Position, AnimatedAmountToAnimatableCamera);
         point = Vector3.LerpClamped(
             point,
-            Vector3.Forward * currentZFocus + groundedOffset,
-            animatedAmountToGroundedCamera
+            Vector3.Forward * CurrentZFocus + groundedOffset,
+            AnimatedAmountToGroundedCamera
         );
-        return Vector3.LerpClamped(point, final.Position, animatedAmountToFinalCamera);
+        return Vector3.LerpClamped(point, final.Position, AnimatedAmountToFinalCamera);
     }
 
     // The flight is too fast for the camera's usual lag.
@@ -76,11 +76,11 @@ public partial class CharacterLauncherMachine
         if (!WasHit || !IsFullyIn)
             return;
 
-        Vector3 position = currentCameraPosition;
-        MainCamera.overrideCameraState = new CameraState(
+        Vector3 position = CurrentCameraPosition;
+        MainCamera.OverrideCameraState = new CameraState(
             position,
-            Quaternion.LookRotation(currentCameraLookat - position),
-            Game.Instance.defaultFieldOfView,
+            Quaternion.LookRotation(CurrentCameraLookat - position),
+            Game.Instance.DefaultFieldOfView,
             0,
             0
         );

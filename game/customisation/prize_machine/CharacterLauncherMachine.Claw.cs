@@ -13,20 +13,20 @@ public partial class CharacterLauncherMachine
     const float ArrivedWithin = 0.2f;
 
     /// <summary>The crown of the head, in the head's own space.</summary>
-    static readonly Vector3 gripPoint = new(0, 0, 0.4f);
+    static readonly Vector3 GripPoint = new(0, 0, 0.4f);
 
-    public Transform claw = null!;
-    public Transform clawArmLeft = null!;
-    public Transform clawArmRight = null!;
-    public AudioSource clawMovementAudioSource = null!;
-    public AudioClip? clawStopMovingSound;
-    public float pickUpHeadSpeed = 120;
-    public float pickUpHeadFriction = 0.8f;
+    public Transform Claw = null!;
+    public Transform ClawArmLeft = null!;
+    public Transform ClawArmRight = null!;
+    public AudioSource ClawMovementAudioSource = null!;
+    public AudioClip? ClawStopMovingSound;
+    public float PickUpHeadSpeed = 120;
+    public float PickUpHeadFriction = 0.8f;
 
     Transform headPos = null!;
     Vector3 clawBasePos;
 
-    public bool hasClawStoppedMoving { get; private set; }
+    public bool HasClawStoppedMoving { get; private set; }
 
     /// <summary>0 on the head, 1 out of sight. It comes down early in the menu's transition, and lets go early.</summary>
     static float ClawAway
@@ -34,9 +34,9 @@ public partial class CharacterLauncherMachine
         get
         {
             var game = Game.Instance;
-            if (game.transitionWithWorldAlreadyIn)
+            if (game.TransitionWithWorldAlreadyIn)
                 return 1;
-            return Maths.Clamp01(((game.IsInLauncherSelect ? 0.5f : 1) - game.launcherInAmount) * 2);
+            return Maths.Clamp01(((game.IsInLauncherSelect ? 0.5f : 1) - game.LauncherInAmount) * 2);
         }
     }
 
@@ -46,29 +46,29 @@ public partial class CharacterLauncherMachine
             return;
 
         float away = ClawAway;
-        if (away == 1 || player.head is not { } head)
+        if (away == 1 || player.Head is not { } head)
         {
-            claw.Owner.SetActive(false);
+            Claw.Owner.SetActive(false);
             return;
         }
 
         if (Game.Instance.IsInLauncherSelect && hitPlayerAtTime < 0)
         {
-            clawBasePos = head.centerOfMassPos;
+            clawBasePos = head.CenterOfMassPos;
             TurnClawWith(head.Transform);
         }
-        claw.Position = clawBasePos + Vector3.Up * (ClawDropHeight * Game.GetDistanceForTimeHalf(away));
+        Claw.Position = clawBasePos + Vector3.Up * (ClawDropHeight * Game.GetDistanceForTimeHalf(away));
 
-        float armAngle = away * ClawOpenDegrees + (player.desiredHeadSlice?.properties.clawArmAngleOffset ?? 0);
-        clawArmLeft.LocalRotation = Quaternion.AngleAxis(-armAngle, Vector3.Right);
-        clawArmRight.LocalRotation = Quaternion.AngleAxis(armAngle, Vector3.Right);
+        float armAngle = away * ClawOpenDegrees + (player.DesiredHeadSlice?.Properties.ClawArmAngleOffset ?? 0);
+        ClawArmLeft.LocalRotation = Quaternion.AngleAxis(-armAngle, Vector3.Right);
+        ClawArmRight.LocalRotation = Quaternion.AngleAxis(armAngle, Vector3.Right);
 
-        if (!claw.Owner.ActiveSelf)
+        if (!Claw.Owner.ActiveSelf)
         {
-            claw.Owner.SetActive(true);
-            clawMovementAudioSource.Enabled = true;
+            Claw.Owner.SetActive(true);
+            ClawMovementAudioSource.Enabled = true;
         }
-        if (away <= 0.1f && !hasClawStoppedMoving)
+        if (away <= 0.1f && !HasClawStoppedMoving)
             CheckClawHasArrived(head);
     }
 
@@ -87,27 +87,27 @@ public partial class CharacterLauncherMachine
                 Quaternion.LookRotation(head.Forward.WithY(0) * -MathF.Sign(tip)),
                 MathF.Abs(tip)
             );
-        claw.Rotation = rotation * Quaternion.Euler(-90, 90, 0);
+        Claw.Rotation = rotation * Quaternion.Euler(-90, 90, 0);
     }
 
     void CheckClawHasArrived(CharacterRigidbody head)
     {
         // The body's weight makes the head sag, so height counts for less.
-        Vector3 gap = (headPos.Position - head.Transform.TransformPoint(gripPoint)) * new Vector3(1, 0.33f, 1);
+        Vector3 gap = (headPos.Position - head.Transform.TransformPoint(GripPoint)) * new Vector3(1, 0.33f, 1);
         if (gap.Length() >= ArrivedWithin)
             return;
 
-        hasClawStoppedMoving = true;
-        clawMovementAudioSource.Enabled = false;
-        Utils.PlayUI(clawStopMovingSound, 0.7f);
+        HasClawStoppedMoving = true;
+        ClawMovementAudioSource.Enabled = false;
+        Utils.PlayUI(ClawStopMovingSound, 0.7f);
     }
 
     // Whoever sank in the lava lies inside the machine's floor, which would never let go of them.
     static bool IsBuried(BiPed player)
     {
-        foreach (CharacterRigidbody part in player.allBodies)
+        foreach (CharacterRigidbody part in player.AllBodies)
         {
-            if (part.centerOfMassPos.Y < BuriedBelow)
+            if (part.CenterOfMassPos.Y < BuriedBelow)
                 return true;
         }
         return false;
@@ -115,11 +115,11 @@ public partial class CharacterLauncherMachine
 
     void PickUp(BiPed player)
     {
-        float strength = Maths.Clamp01((Game.Instance.launcherInAmount - 0.5f) * 2);
-        if (strength == 0 || player.head is not { } head)
+        float strength = Maths.Clamp01((Game.Instance.LauncherInAmount - 0.5f) * 2);
+        if (strength == 0 || player.Head is not { } head)
             return;
 
-        Vector3 grip = head.Transform.TransformPoint(gripPoint);
+        Vector3 grip = head.Transform.TransformPoint(GripPoint);
         Vector3 gap = headPos.Position - grip;
         if (gap.Length() > ClawReach || IsBuried(player))
         {
@@ -128,17 +128,17 @@ public partial class CharacterLauncherMachine
         }
 
         Vector3 pull = Utils.ClampMagnitude(gap.WithY(2 * gap.Y), StrongestPull);
-        head.body.AddForceAt(pull * (pickUpHeadSpeed * strength), grip, ForceKind.Acceleration);
-        float kept = MathF.Pow(pickUpHeadFriction, strength);
-        head.body.Velocity *= kept;
-        head.body.AngularVelocity *= kept;
-        if (!hasClawStoppedMoving)
+        head.Body.AddForceAt(pull * (PickUpHeadSpeed * strength), grip, ForceKind.Acceleration);
+        float kept = MathF.Pow(PickUpHeadFriction, strength);
+        head.Body.Velocity *= kept;
+        head.Body.AngularVelocity *= kept;
+        if (!HasClawStoppedMoving)
             return;
 
         float steadying =
-            strength * pickUpHeadSpeed * 0.3f * (1 - pull.LengthSquared() / (StrongestPull * StrongestPull));
+            strength * PickUpHeadSpeed * 0.3f * (1 - pull.LengthSquared() / (StrongestPull * StrongestPull));
         BiPed.FaceForward(head, steadying);
-        if (player.desiredBodySlice?.Shoulders is { } shoulders)
+        if (player.DesiredBodySlice?.Shoulders is { } shoulders)
             BiPed.FaceForward(shoulders, steadying);
     }
 }

@@ -8,18 +8,18 @@ public partial class CharacterLauncherMachine
     const int OtherKindWeight = 3;
 
     /// <summary>A wedge that the next draw is held to, or -1.</summary>
-    public int overrideSelection = None;
+    public int OverrideSelection = None;
 
     /// <summary>Multiplies the weight of locked slices in the next draw.</summary>
-    public int newModifier = 1;
+    public int NewModifier = 1;
 
-    public int desiredLandingTile { get; private set; } = None;
+    public int DesiredLandingTile { get; private set; } = None;
 
     /// <summary>Unlocks a prize at once, with no launch.</summary>
     public void GiveCapsulePrize()
     {
         DrawPrize();
-        GetPropsForTile(desiredLandingTile)?.Unlock();
+        GetPropsForTile(DesiredLandingTile)?.Unlock();
     }
 
     /// <summary>The weight of every tile in the next draw, before any restriction to a wedge.</summary>
@@ -31,7 +31,7 @@ public partial class CharacterLauncherMachine
         for (int tile = 0; tile < weights.Length; tile++)
         {
             if (GetPropsForTile(tile) is { } slice)
-                weights[tile] = GetLaunchTypeForTile(tile)!.chanceOfLandingOnTile * Favour(slice, newest);
+                weights[tile] = GetLaunchTypeForTile(tile)!.ChanceOfLandingOnTile * Favour(slice, newest);
         }
         return weights;
     }
@@ -44,22 +44,22 @@ public partial class CharacterLauncherMachine
         if (weights.Sum() == 0)
             weights = [.. Enumerable.Range(0, TileCount).Select(tile => GetPropsForTile(tile) is null ? 0 : 1)];
 
-        desiredLandingTile = Pick(weights, Inventory.Instance.RandomValueForNextCharacterUnlock.Value);
-        if (GetLaunchTypeForTile(desiredLandingTile) is { } wedge)
-            willLandOnSelection += Array.IndexOf(launchTypes, wedge) - willLandOnSelection % launchTypes.Length;
+        DesiredLandingTile = Pick(weights, Inventory.Instance.RandomValueForNextCharacterUnlock.Value);
+        if (GetLaunchTypeForTile(DesiredLandingTile) is { } wedge)
+            willLandOnSelection += Array.IndexOf(LaunchTypes, wedge) - willLandOnSelection % LaunchTypes.Length;
     }
 
     void RestrictToWedge(int[] weights)
     {
         bool isFirstPrize = Inventory.Instance.CharacterUnlockCount.Value == 0;
-        int wedge = overrideSelection < 0 && isFirstPrize ? 0 : overrideSelection;
-        overrideSelection = None;
+        int wedge = OverrideSelection < 0 && isFirstPrize ? 0 : OverrideSelection;
+        OverrideSelection = None;
         if (wedge < 0)
             return;
 
         for (int tile = 0; tile < weights.Length; tile++)
         {
-            if (GetLaunchTypeForTile(tile) != launchTypes.GetElementOrDefault(wedge))
+            if (GetLaunchTypeForTile(tile) != LaunchTypes.GetElementOrDefault(wedge))
                 weights[tile] = 0;
         }
     }
@@ -82,7 +82,7 @@ public partial class CharacterLauncherMachine
         CharacterSliceProperties? newest = null;
         for (int tile = 0; tile < TileCount; tile++)
         {
-            if (GetPropsForTile(tile) is { } slice && slice.unlockedValue.Value > (newest?.unlockedValue.Value ?? 0))
+            if (GetPropsForTile(tile) is { } slice && slice.UnlockedValue.Value > (newest?.UnlockedValue.Value ?? 0))
                 newest = slice;
         }
         return newest;
@@ -91,7 +91,7 @@ public partial class CharacterLauncherMachine
     int Favour(CharacterSliceProperties slice, CharacterSliceProperties? newest)
     {
         int unlocks = Inventory.Instance.CharacterUnlockCount.Value;
-        int unlockedAt = slice.unlockedValue.Value;
+        int unlockedAt = slice.UnlockedValue.Value;
         if (slice == newest || unlockedAt == -1 || (unlocks == 0 && slice is not LegsSliceProperties))
             return 0;
 
@@ -103,7 +103,7 @@ public partial class CharacterLauncherMachine
 
     // A repeat is a let-down, so the next two draws lean hard towards something new.
     int LockedFavour(int sinceRepeat) =>
-        newModifier
+        NewModifier
         * LockedWeight
         * sinceRepeat switch
         {

@@ -13,11 +13,11 @@ public partial class CharacterLauncherMachine
     const float SettleFriction = 0.985f;
     const int ClearStepsBeforeSolid = 4;
 
-    public BoxCollider[] colliders = [];
-    public Curve jumpDistanceCurve = null!;
-    public Curve jumpHeightCurve = null!;
-    public float dragBellySpeed = 200;
-    public float dragBellyFriction = 0.65f;
+    public BoxCollider[] Colliders = [];
+    public Curve JumpDistanceCurve = null!;
+    public Curve JumpHeightCurve = null!;
+    public float DragBellySpeed = 200;
+    public float DragBellyFriction = 0.65f;
 
     readonly Collider[] overlapping = new Collider[1];
     float hitPlayerAtTime = None;
@@ -26,15 +26,15 @@ public partial class CharacterLauncherMachine
     Vector3 randomRotation;
     int notCollidingWithPlayerFrameCount;
 
-    public int playerLandedOnTile { get; private set; } = None;
+    public int PlayerLandedOnTile { get; private set; } = None;
 
-    public float amountThroughJump =>
+    public float AmountThroughJump =>
         WasHit
-            ? Maths.Clamp01((Clock.Time - hitPlayerAtTime) / (chosenLaunchType?.airFlyLength ?? DefaultFlightSeconds))
+            ? Maths.Clamp01((Clock.Time - hitPlayerAtTime) / (ChosenLaunchType?.AirFlyLength ?? DefaultFlightSeconds))
             : 0;
 
     bool WasHit => hitPlayerAtTime >= 0;
-    bool HasLanded => playerLandedOnTile >= 0;
+    bool HasLanded => PlayerLandedOnTile >= 0;
     bool IsFlying => WasHit && !HasLanded;
 
     public static bool IsValidGroundHittinBody(Collider collider) => true;
@@ -55,7 +55,7 @@ public partial class CharacterLauncherMachine
         if (hitPlayerAtTime == HitRequested)
         {
             hitPlayerAtTime = Clock.Time;
-            startingBellyPos = player.bellyCenter;
+            startingBellyPos = player.BellyCenter;
         }
 
         if (!WasHit)
@@ -69,7 +69,7 @@ public partial class CharacterLauncherMachine
     // The machine comes down wherever the character lies, and would trap or fling it if it were solid at once.
     void UpdateColliders()
     {
-        if (machineAmountOut > 0)
+        if (MachineAmountOut > 0)
         {
             if (notCollidingWithPlayerFrameCount > 0)
                 SetSolid(false);
@@ -85,7 +85,7 @@ public partial class CharacterLauncherMachine
 
     bool OverlapsCorpse()
     {
-        foreach (BoxCollider box in colliders)
+        foreach (BoxCollider box in Colliders)
         {
             Vector3 centre = box.Transform.TransformPoint(box.Centre);
             if (
@@ -104,22 +104,22 @@ public partial class CharacterLauncherMachine
 
     void SetSolid(bool isSolid)
     {
-        foreach (BoxCollider box in colliders)
+        foreach (BoxCollider box in Colliders)
             box.Enabled = isSolid;
     }
 
     void Fly(BiPed player)
     {
-        if (player.belly is not { } belly)
+        if (player.Belly is not { } belly)
             return;
 
-        float progress = amountThroughJump;
-        Vector3 gap = PointOnArc(progress) - belly.centerOfMassPos;
+        float progress = AmountThroughJump;
+        Vector3 gap = PointOnArc(progress) - belly.CenterOfMassPos;
         float limbShare = Maths.Lerp(0.5f, 1, progress * 20);
-        foreach (CharacterRigidbody part in player.allBodies)
+        foreach (CharacterRigidbody part in player.AllBodies)
         {
             if (part.IsStillConnectedToRootByJoint)
-                DragAlong(part, gap * (dragBellySpeed * (part == belly ? 1 : limbShare)), belly);
+                DragAlong(part, gap * (DragBellySpeed * (part == belly ? 1 : limbShare)), belly);
         }
 
         if (progress >= 1)
@@ -128,40 +128,40 @@ public partial class CharacterLauncherMachine
 
     Vector3 PointOnArc(float progress)
     {
-        var goal = new Vector3(0, LandingHeight, GetPositionForTile(desiredLandingTile) + distancePerTile / 4);
-        return Vector3.LerpClamped(startingBellyPos, goal, jumpDistanceCurve.Evaluate(progress))
-            + Vector3.Up * (ArcHeight * jumpHeightCurve.Evaluate(progress));
+        var goal = new Vector3(0, LandingHeight, GetPositionForTile(DesiredLandingTile) + DistancePerTile / 4);
+        return Vector3.LerpClamped(startingBellyPos, goal, JumpDistanceCurve.Evaluate(progress))
+            + Vector3.Up * (ArcHeight * JumpHeightCurve.Evaluate(progress));
     }
 
     void DragAlong(CharacterRigidbody part, Vector3 pull, CharacterRigidbody belly)
     {
         if (part.IsHead || part.IsFoot || part.name.StartsWith("Forearm", StringComparison.Ordinal))
-            pull += (part.centerOfMassPos - belly.centerOfMassPos) * LimbSpread;
+            pull += (part.CenterOfMassPos - belly.CenterOfMassPos) * LimbSpread;
 
-        part.body.Velocity *= dragBellyFriction;
-        part.body.UseGravity = false;
-        part.body.AddForce(pull, ForceKind.Acceleration);
+        part.Body.Velocity *= DragBellyFriction;
+        part.Body.UseGravity = false;
+        part.Body.AddForce(pull, ForceKind.Acceleration);
         if (part.IsBelly || part.IsHead || part.IsPelvis)
-            part.body.AddTorque(randomRotation * TumbleTorque);
+            part.Body.AddTorque(randomRotation * TumbleTorque);
     }
 
     void Land(BiPed player)
     {
-        playerLandedOnTile = desiredLandingTile;
+        PlayerLandedOnTile = DesiredLandingTile;
         playerLandedAtTime = Clock.Time;
-        foreach (CharacterRigidbody part in player.allBodies)
-            part.body.UseGravity = true;
+        foreach (CharacterRigidbody part in player.AllBodies)
+            part.Body.UseGravity = true;
 
-        if (GetPropsForTile(playerLandedOnTile) is { } prize)
+        if (GetPropsForTile(PlayerLandedOnTile) is { } prize)
             Award(prize);
     }
 
     static void Settle(BiPed player)
     {
-        foreach (CharacterRigidbody part in player.allBodies)
+        foreach (CharacterRigidbody part in player.AllBodies)
         {
-            part.body.Velocity *= SettleFriction;
-            part.body.AngularDrag *= SettleFriction;
+            part.Body.Velocity *= SettleFriction;
+            part.Body.AngularDrag *= SettleFriction;
         }
     }
 }

@@ -5,79 +5,79 @@ public partial class CharacterLauncherMachine
 {
     const float SecondsBetweenCoins = 0.05f;
 
-    public Transform collectedCapsuleTop = null!;
-    public Transform collectedCapsuleBottom = null!;
-    public Transform collectedItemPosition = null!;
+    public Transform CollectedCapsuleTop = null!;
+    public Transform CollectedCapsuleBottom = null!;
+    public Transform CollectedItemPosition = null!;
 
     /// <summary>Half turns a second.</summary>
-    public float collectedItemRotationSpeed = 0.5f;
-    public float finalCapsulePositionFromCamera;
+    public float CollectedItemRotationSpeed = 0.5f;
+    public float FinalCapsulePositionFromCamera;
 
     /// <summary>By slice type: what centres the slice on the item point, and how large it is shown.</summary>
-    public float[] typeHeightOffsets = [];
-    public float[] typeSpawnScales = [];
-    public SceneObject sparklesTransform = null!;
-    public FontRenderer newPieceText = null!;
-    public FontRenderer unlockedCharacterText = null!;
-    public FontRenderer unlockedCharacterRarityText = null!;
-    public FontRenderer unlockedCharacterAmountText = null!;
-    public FontRenderer coinsAwardedText = null!;
-    public AudioClip? openNewPrizeSound;
-    public AudioClip? openOldPrizeSound;
+    public float[] TypeHeightOffsets = [];
+    public float[] TypeSpawnScales = [];
+    public SceneObject SparklesTransform = null!;
+    public FontRenderer NewPieceText = null!;
+    public FontRenderer UnlockedCharacterText = null!;
+    public FontRenderer UnlockedCharacterRarityText = null!;
+    public FontRenderer UnlockedCharacterAmountText = null!;
+    public FontRenderer CoinsAwardedText = null!;
+    public AudioClip? OpenNewPrizeSound;
+    public AudioClip? OpenOldPrizeSound;
 
     Transform collectedCapsuleZPos = null!;
     Transform collectedCapsulePos = null!;
     float collectedItemRotation;
     bool hasSpawnedCoinReward;
 
-    public bool gotNewPiece { get; private set; }
-    public CharacterSlice? unlockedSlice { get; private set; }
+    public bool GotNewPiece { get; private set; }
+    public CharacterSlice? UnlockedSlice { get; private set; }
 
     /// <summary>Called by the animation: puts the last prize away.</summary>
     public void ClearLaunch()
     {
-        gotNewPiece = false;
-        playerLandedOnTile = None;
+        GotNewPiece = false;
+        PlayerLandedOnTile = None;
         playerLandedAtTime = None;
-        if (unlockedSlice is null)
+        if (UnlockedSlice is null)
             return;
 
-        unlockedSlice.Destroy();
-        unlockedSlice = null;
+        UnlockedSlice.Destroy();
+        UnlockedSlice = null;
         hasSpawnedCoinReward = false;
     }
 
     /// <summary>Called by the animation as the lid comes off.</summary>
-    public void PlayOpenCapsuleSound() => Utils.PlayUI(gotNewPiece ? openNewPrizeSound : openOldPrizeSound);
+    public void PlayOpenCapsuleSound() => Utils.PlayUI(GotNewPiece ? OpenNewPrizeSound : OpenOldPrizeSound);
 
     void Award(CharacterSliceProperties prize)
     {
-        gotNewPiece = !prize.isUnlocked;
+        GotNewPiece = !prize.IsUnlocked;
         prize.Unlock();
         animator.SetTrigger("OpenCapsule");
-        unlockedSlice = CharacterSlice.CreateSlice(prize, Inventory.Instance.BeFemale.Bool);
+        UnlockedSlice = CharacterSlice.CreateSlice(prize, Inventory.Instance.BeFemale.Bool);
         collectedItemRotation = 0; // So that every prize faces the camera when its capsule opens.
-        WritePrizeTexts(prize.characterProperties);
+        WritePrizeTexts(prize.CharacterProperties);
     }
 
     void WritePrizeTexts(CharacterProperties character)
     {
-        unlockedCharacterText.translationKey = character.translatedNameKey;
-        unlockedCharacterAmountText.translationKey = Strings.CharacterAmountUnlockedFormating;
-        unlockedCharacterAmountText.numberToInsert = character.numSlicesUnlocked;
-        coinsAwardedText.numberToInsert = GetLaunchTypeForTile(playerLandedOnTile)!.coinsToAward;
-        if (chosenLaunchType is { } wedge)
+        UnlockedCharacterText.TranslationKey = character.TranslatedNameKey;
+        UnlockedCharacterAmountText.TranslationKey = Strings.CharacterAmountUnlockedFormating;
+        UnlockedCharacterAmountText.NumberToInsert = character.NumSlicesUnlocked;
+        CoinsAwardedText.NumberToInsert = GetLaunchTypeForTile(PlayerLandedOnTile)!.CoinsToAward;
+        if (ChosenLaunchType is { } wedge)
         {
-            unlockedCharacterRarityText.color = wedge.color;
-            unlockedCharacterRarityText.translationKey = wedge.rarityTranslation;
+            UnlockedCharacterRarityText.Color = wedge.Color;
+            UnlockedCharacterRarityText.TranslationKey = wedge.RarityTranslation;
         }
 
-        unlockedCharacterText.Owner.SetActive(true);
-        unlockedCharacterAmountText.Owner.SetActive(gotNewPiece);
-        unlockedCharacterRarityText.Owner.SetActive(gotNewPiece);
-        newPieceText.Owner.SetActive(gotNewPiece);
-        sparklesTransform.SetActive(gotNewPiece);
-        coinsAwardedText.Owner.SetActive(!gotNewPiece);
+        UnlockedCharacterText.Owner.SetActive(true);
+        UnlockedCharacterAmountText.Owner.SetActive(GotNewPiece);
+        UnlockedCharacterRarityText.Owner.SetActive(GotNewPiece);
+        NewPieceText.Owner.SetActive(GotNewPiece);
+        SparklesTransform.SetActive(GotNewPiece);
+        CoinsAwardedText.Owner.SetActive(!GotNewPiece);
     }
 
     // The hit matters too: buying again leaves the old prize in place for a moment, and a repeat must not pay twice.
@@ -87,39 +87,39 @@ public partial class CharacterLauncherMachine
             return;
 
         PlaceCapsule();
-        if (unlockedSlice is not null)
-            ShowSlice(unlockedSlice);
-        if (spawnCoinRewards && !gotNewPiece && !hasSpawnedCoinReward)
+        if (UnlockedSlice is not null)
+            ShowSlice(UnlockedSlice);
+        if (SpawnCoinRewards && !GotNewPiece && !hasSpawnedCoinReward)
             PayForRepeat();
     }
 
     void PlaceCapsule()
     {
-        collectedCapsuleZPos.Position = TilePoint(playerLandedOnTile);
-        collectedCapsulePos.LocalPosition = capsuleOffset;
-        Vector3 beforeCamera = finalCameraPosition.Position + Vector3.Left * finalCapsulePositionFromCamera;
+        collectedCapsuleZPos.Position = TilePoint(PlayerLandedOnTile);
+        collectedCapsulePos.LocalPosition = CapsuleOffset;
+        Vector3 beforeCamera = FinalCameraPosition.Position + Vector3.Left * FinalCapsulePositionFromCamera;
         collectedCapsulePos.Position = Vector3.LerpClamped(
             collectedCapsulePos.Position,
             beforeCamera,
-            animatedAmountToFinalCamera
+            AnimatedAmountToFinalCamera
         );
     }
 
     void ShowSlice(CharacterSlice slice)
     {
-        if (!spawnUnlockedSlice)
+        if (!SpawnUnlockedSlice)
         {
             slice.Destroy();
             collectedItemRotation = 0;
             return;
         }
 
-        int kind = slice.properties.TypeIndex;
-        collectedItemRotation += collectedItemRotationSpeed * Clock.Delta;
+        int kind = slice.Properties.TypeIndex;
+        collectedItemRotation += CollectedItemRotationSpeed * Clock.Delta;
         slice.AttemptCreation(
-            collectedItemPosition.Position + Vector3.Up * typeHeightOffsets[kind],
+            CollectedItemPosition.Position + Vector3.Up * TypeHeightOffsets[kind],
             Quaternion.AngleAxis(collectedItemRotation * 180, Vector3.Up),
-            new Vector3(typeSpawnScales[kind])
+            new Vector3(TypeSpawnScales[kind])
         );
         slice.Update();
         slice.UpdateBodyProperties();
@@ -128,9 +128,9 @@ public partial class CharacterLauncherMachine
     void PayForRepeat()
     {
         hasSpawnedCoinReward = true;
-        int coins = GetLaunchTypeForTile(playerLandedOnTile)!.coinsToAward;
-        coinsAwardedText.numberToInsert = coins;
-        Vector3 spout = collectedItemPosition.Position + Vector3.Right * 0.5f;
+        int coins = GetLaunchTypeForTile(PlayerLandedOnTile)!.CoinsToAward;
+        CoinsAwardedText.NumberToInsert = coins;
+        Vector3 spout = CollectedItemPosition.Position + Vector3.Right * 0.5f;
         Game.Instance.AddCollectedCoin(
             spout,
             Quaternion.Identity,

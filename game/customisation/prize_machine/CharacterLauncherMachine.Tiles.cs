@@ -18,42 +18,42 @@ public partial class CharacterLauncherMachine
     /// <summary>The capsule texture has a column of this width for each rarity.</summary>
     public const float RarityColumnWidth = 1f / 32;
 
-    public float distancePerTile = 3;
-    public float firstTileOffset = 12;
-    public float tileWidth = 2;
-    public Mesh tileMesh = null!;
-    public Colour greyTileColor = new(0.5f, 0.5f, 0.5f);
-    public Vector3 capsuleOffset;
-    public Mesh?[] bottomCapsuleMeshes = [];
-    public Mesh?[] topCapsuleMeshes = [];
-    public Mesh? bottomCoinCapsuleMesh;
-    public Mesh? topCoinCapsuleMesh;
+    public float DistancePerTile = 3;
+    public float FirstTileOffset = 12;
+    public float TileWidth = 2;
+    public Mesh TileMesh = null!;
+    public Colour GreyTileColor = new(0.5f, 0.5f, 0.5f);
+    public Vector3 CapsuleOffset;
+    public Mesh?[] BottomCapsuleMeshes = [];
+    public Mesh?[] TopCapsuleMeshes = [];
+    public Mesh? BottomCoinCapsuleMesh;
+    public Mesh? TopCoinCapsuleMesh;
 
     readonly PropertyBlock capsuleUVoffset = new();
     readonly PropertyBlock greyPropertyBlock = new();
 
-    int TileCount => launchTypes[^1].onePastLastTile;
-    Vector3 SideOffset => Vector3.Right * (SlideDistance * machineAmountOut);
+    int TileCount => LaunchTypes[^1].OnePastLastTile;
+    Vector3 SideOffset => Vector3.Right * (SlideDistance * MachineAmountOut);
 
     public void CalculateTilePositions()
     {
         int tile = 0;
-        for (int i = 0; i < launchTypes.Length; i++)
+        for (int i = 0; i < LaunchTypes.Length; i++)
         {
-            LaunchType wedge = launchTypes[i];
-            wedge.rarity = i + 1;
-            wedge.firstTile = tile;
-            tile += CharacterSlice.NumSliceTypes * wedge.numCharacters + 1;
-            wedge.onePastLastTile = tile;
+            LaunchType wedge = LaunchTypes[i];
+            wedge.Rarity = i + 1;
+            wedge.FirstTile = tile;
+            tile += CharacterSlice.NumSliceTypes * wedge.NumCharacters + 1;
+            wedge.OnePastLastTile = tile;
         }
     }
 
     public LaunchType? GetLaunchTypeForTile(int tile)
     {
-        for (int i = launchTypes.Length - 1; i >= 0; i--)
+        for (int i = LaunchTypes.Length - 1; i >= 0; i--)
         {
-            if (launchTypes[i].firstTile <= tile)
-                return launchTypes[i];
+            if (LaunchTypes[i].FirstTile <= tile)
+                return LaunchTypes[i];
         }
         return null;
     }
@@ -63,20 +63,20 @@ public partial class CharacterLauncherMachine
         if (GetLaunchTypeForTile(tile) is not { } wedge)
             return null;
 
-        (int character, int kind) = Math.DivRem(tile - wedge.firstTile, CharacterSlice.NumSliceTypes);
-        return wedge.characters.GetElementOrDefault(character)?.GetPropertiesForSliceType((CharacterSlice.Type)kind);
+        (int character, int kind) = Math.DivRem(tile - wedge.FirstTile, CharacterSlice.NumSliceTypes);
+        return wedge.Characters.GetElementOrDefault(character)?.GetPropertiesForSliceType((CharacterSlice.Type)kind);
     }
 
-    public float GetPositionForTile(int tile) => Transform.Position.Z + firstTileOffset + distancePerTile * tile;
+    public float GetPositionForTile(int tile) => Transform.Position.Z + FirstTileOffset + DistancePerTile * tile;
 
     public int GetTileForPosition(float z) =>
-        Maths.RoundToInt((z - firstTileOffset - Transform.Position.Z) / distancePerTile);
+        Maths.RoundToInt((z - FirstTileOffset - Transform.Position.Z) / DistancePerTile);
 
     Vector3 TilePoint(int tile) => SideOffset + Vector3.Forward * GetPositionForTile(tile);
 
     void DrawTiles()
     {
-        if (Game.Instance.launcherInAmount <= 0.5f || Game.Instance.transitionWithWorldAlreadyIn)
+        if (Game.Instance.LauncherInAmount <= 0.5f || Game.Instance.TransitionWithWorldAlreadyIn)
             return;
 
         int nearest = GetTileForPosition(MainCamera.InstancePos.Z);
@@ -94,34 +94,34 @@ public partial class CharacterLauncherMachine
 
     void DrawTile(int tile, CharacterSliceProperties? prize)
     {
-        var size = new Vector3(tileWidth, TileThickness, distancePerTile - TileGap);
+        var size = new Vector3(TileWidth, TileThickness, DistancePerTile - TileGap);
         var matrix = Matrix4x4.Trs(TilePoint(tile) + Vector3.Up * TileThickness, Quaternion.Identity, size);
-        Material plain = GlobalReferences.Instance.defaultMaterial;
-        greyPropertyBlock.SetColour(ShaderProperties.Color, greyTileColor);
+        Material plain = GlobalReferences.Instance.DefaultMaterial;
+        greyPropertyBlock.SetColour(ShaderProperties.Color, GreyTileColor);
         if (prize is null)
-            Draw(tileMesh, matrix, plain, greyPropertyBlock);
-        else if (prize.isUnlocked)
-            Draw(tileMesh, matrix, plain, null);
+            Draw(TileMesh, matrix, plain, greyPropertyBlock);
+        else if (prize.IsUnlocked)
+            Draw(TileMesh, matrix, plain, null);
         else
-            Draw(tileMesh, matrix, wedgeMaterial, capsuleUVoffset);
+            Draw(TileMesh, matrix, WedgeMaterial, capsuleUVoffset);
     }
 
     void DrawCapsule(int tile, CharacterSliceProperties prize)
     {
-        CharacterProperties character = prize.characterProperties;
-        if (character.rarity == 0)
+        CharacterProperties character = prize.CharacterProperties;
+        if (character.Rarity == 0)
             Log.Info($"What the fuck is {character.Name} Doing here?");
 
-        bool isOpened = tile == playerLandedOnTile;
-        bool holdsSlice = !prize.isUnlocked || (isOpened && gotNewPiece);
-        float column = holdsSlice ? Math.Max(character.rarity - 1, 0) * RarityColumnWidth : 0;
+        bool isOpened = tile == PlayerLandedOnTile;
+        bool holdsSlice = !prize.IsUnlocked || (isOpened && GotNewPiece);
+        float column = holdsSlice ? Math.Max(character.Rarity - 1, 0) * RarityColumnWidth : 0;
         capsuleUVoffset.SetVector("_MainTex_ST", new Vector4(1, 1, column, 0));
 
-        var closed = Matrix4x4.CreateTranslation(TilePoint(tile) + capsuleOffset);
-        Mesh? top = holdsSlice ? topCapsuleMeshes[prize.TypeIndex] : topCoinCapsuleMesh;
-        Mesh? bottom = holdsSlice ? bottomCapsuleMeshes[prize.TypeIndex] : bottomCoinCapsuleMesh;
-        Draw(top, isOpened ? collectedCapsuleTop.LocalToWorld : closed, wedgeMaterial, capsuleUVoffset);
-        Draw(bottom, isOpened ? collectedCapsuleBottom.LocalToWorld : closed, wedgeMaterial, capsuleUVoffset);
+        var closed = Matrix4x4.CreateTranslation(TilePoint(tile) + CapsuleOffset);
+        Mesh? top = holdsSlice ? TopCapsuleMeshes[prize.TypeIndex] : TopCoinCapsuleMesh;
+        Mesh? bottom = holdsSlice ? BottomCapsuleMeshes[prize.TypeIndex] : BottomCoinCapsuleMesh;
+        Draw(top, isOpened ? CollectedCapsuleTop.LocalToWorld : closed, WedgeMaterial, capsuleUVoffset);
+        Draw(bottom, isOpened ? CollectedCapsuleBottom.LocalToWorld : closed, WedgeMaterial, capsuleUVoffset);
     }
 
     static void Draw(Mesh? mesh, Matrix4x4 matrix, Material material, PropertyBlock? block) =>

@@ -16,96 +16,96 @@ public partial class CharacterLauncherMachine
     const float SettleKept = 0.8f;
 
     /// <summary>The hub, which the wedges turn about on its x axis.</summary>
-    public Transform baseThing = null!;
-    public Material wedgeMaterial = null!;
-    public bool shouldSelectedBeInverted;
-    public AudioSource wheelSpinAudioSource = null!;
-    public RandomSoundCollection? spinnerTickSound;
-    public AudioClip? spinnerFinalTickSound;
+    public Transform BaseThing = null!;
+    public Material WedgeMaterial = null!;
+    public bool ShouldSelectedBeInverted;
+    public AudioSource WheelSpinAudioSource = null!;
+    public RandomSoundCollection? SpinnerTickSound;
+    public AudioClip? SpinnerFinalTickSound;
 
     /// <summary>The wheel's rotation, in wedges.</summary>
-    public float rotatedToIndex;
+    public float RotatedToIndex;
 
     /// <summary>Wedges per sixtieth of a second.</summary>
-    public float velocity;
-    public float launchVelocity = 5;
+    public float Velocity;
+    public float LaunchVelocity = 5;
 
     /// <summary>The share of its speed that the wheel keeps each sixtieth of a second.</summary>
-    public float friction;
+    public float Friction;
 
     float startLaunchAtTime = None;
     float landedOnSelectedAtTime = None;
     int willLandOnSelection;
 
-    public LaunchType? chosenLaunchType => launchTypes.GetElementOrDefault(launcherObjects.selectedType - 1);
+    public LaunchType? ChosenLaunchType => LaunchTypes.GetElementOrDefault(LauncherObjects.SelectedType - 1);
 
-    public int WedgeTypeIndexForRotation(float rotation) => Utils.Mod(Maths.RoundToInt(rotation), launchTypes.Length);
+    public int WedgeTypeIndexForRotation(float rotation) => Utils.Mod(Maths.RoundToInt(rotation), LaunchTypes.Length);
 
     /// <summary>Called by the animation: draws the prize and sets the wheel spinning.</summary>
     public void StartLaunch()
     {
-        startLaunchAtTime = Game.unscaledTime;
+        startLaunchAtTime = Game.UnscaledTime;
         landedOnSelectedAtTime = None;
 
-        float freeTravel = -launchVelocity / MathF.Log(friction);
-        willLandOnSelection = Maths.RoundToInt(rotatedToIndex + freeTravel) + Dice.Range(0, launchTypes.Length);
+        float freeTravel = -LaunchVelocity / MathF.Log(Friction);
+        willLandOnSelection = Maths.RoundToInt(RotatedToIndex + freeTravel) + Dice.Range(0, LaunchTypes.Length);
         DrawPrize();
-        velocity = launchVelocity * (willLandOnSelection - rotatedToIndex) / freeTravel;
-        newModifier = 1;
+        Velocity = LaunchVelocity * (willLandOnSelection - RotatedToIndex) / freeTravel;
+        NewModifier = 1;
     }
 
     void UpdateWheel()
     {
-        float before = rotatedToIndex;
-        if (startLaunchAtTime >= 0 && Maths.RoundToInt(rotatedToIndex) == willLandOnSelection)
+        float before = RotatedToIndex;
+        if (startLaunchAtTime >= 0 && Maths.RoundToInt(RotatedToIndex) == willLandOnSelection)
             ComeToRest();
-        if (velocity != 0)
+        if (Velocity != 0)
             Spin();
 
         PlayTick(before);
-        PlayWhirr(Utils.SafeRatio0(MathF.Abs(rotatedToIndex - before), Clock.Delta));
+        PlayWhirr(Utils.SafeRatio0(MathF.Abs(RotatedToIndex - before), Clock.Delta));
         DrawWedges();
     }
 
     void ComeToRest()
     {
-        velocity = 0;
-        rotatedToIndex =
-            willLandOnSelection + (rotatedToIndex - willLandOnSelection) * MenuMaths.Decay(SettleKept, Clock.Delta);
+        Velocity = 0;
+        RotatedToIndex =
+            willLandOnSelection + (RotatedToIndex - willLandOnSelection) * MenuMaths.Decay(SettleKept, Clock.Delta);
         if (landedOnSelectedAtTime < 0)
             SelectWedge();
     }
 
     void Spin()
     {
-        float kept = MenuMaths.Decay(friction, Clock.Delta);
-        rotatedToIndex += velocity * (kept - 1) / MathF.Log(friction);
-        velocity *= kept;
+        float kept = MenuMaths.Decay(Friction, Clock.Delta);
+        RotatedToIndex += Velocity * (kept - 1) / MathF.Log(Friction);
+        Velocity *= kept;
     }
 
     void SelectWedge()
     {
-        landedOnSelectedAtTime = Game.unscaledTime;
+        landedOnSelectedAtTime = Game.UnscaledTime;
         int wedge = WedgeTypeIndexForRotation(willLandOnSelection);
-        launcherObjects.selectedType = wedge + 1;
-        animator.SetTrigger(wedge == launchTypes.Length - 1 ? "GoodLauncherSelected" : "LauncherSelected");
+        LauncherObjects.SelectedType = wedge + 1;
+        animator.SetTrigger(wedge == LaunchTypes.Length - 1 ? "GoodLauncherSelected" : "LauncherSelected");
     }
 
     void PlayTick(float rotationBefore)
     {
-        spinnerTickSound.PreloadNextClip();
-        if (Maths.RoundToInt(rotationBefore) == Maths.RoundToInt(rotatedToIndex))
+        SpinnerTickSound.PreloadNextClip();
+        if (Maths.RoundToInt(rotationBefore) == Maths.RoundToInt(RotatedToIndex))
             return;
 
-        if (velocity > 0)
-            spinnerTickSound.PlayNextSound(AudioMixerType.UI, 1);
+        if (Velocity > 0)
+            SpinnerTickSound.PlayNextSound(AudioMixerType.UI, 1);
         else
-            Utils.PlayUI(spinnerFinalTickSound);
+            Utils.PlayUI(SpinnerFinalTickSound);
     }
 
     void PlayWhirr(float wedgesPerSecond)
     {
-        AudioSource whirr = wheelSpinAudioSource;
+        AudioSource whirr = WheelSpinAudioSource;
         if (wedgesPerSecond > WhirrSpeed)
         {
             if (!whirr.IsPlaying)
@@ -125,17 +125,17 @@ public partial class CharacterLauncherMachine
     // Only the three wedges at the front exist; the cabinet hides the rest of the wheel.
     void DrawWedges()
     {
-        int atPointer = Maths.RoundToInt(rotatedToIndex);
+        int atPointer = Maths.RoundToInt(RotatedToIndex);
         for (int index = atPointer - 1; index <= atPointer + 1; index++)
         {
-            LaunchType wedge = launchTypes[WedgeTypeIndexForRotation(index)];
-            Mesh mesh = index == atPointer && shouldSelectedBeInverted ? wedge.wedgeMeshInverted : wedge.wedgeMesh;
+            LaunchType wedge = LaunchTypes[WedgeTypeIndexForRotation(index)];
+            Mesh mesh = index == atPointer && ShouldSelectedBeInverted ? wedge.WedgeMeshInverted : wedge.WedgeMesh;
             var tilt = Matrix4x4.Trs(
                 Vector3.Zero,
-                Quaternion.AngleAxis((rotatedToIndex - index) * DegreesPerWedge, Vector3.Right),
+                Quaternion.AngleAxis((RotatedToIndex - index) * DegreesPerWedge, Vector3.Right),
                 Vector3.One
             );
-            Draw(mesh, tilt.Then(baseThing.LocalToWorld), wedgeMaterial, null);
+            Draw(mesh, tilt.Then(BaseThing.LocalToWorld), WedgeMaterial, null);
         }
     }
 }

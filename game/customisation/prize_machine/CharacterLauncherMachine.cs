@@ -15,40 +15,40 @@ public partial class CharacterLauncherMachine : Component
     /// <summary>A time or a tile that has not come yet.</summary>
     const int None = -1;
 
-    public LaunchType[] launchTypes = [];
-    public LauncherObjects launcherObjects = null!;
-    public SceneObject initialUICanvas = null!;
-    public MeshButton[] purchaseButtons = [];
+    public LaunchType[] LaunchTypes = [];
+    public LauncherObjects LauncherObjects = null!;
+    public SceneObject InitialUICanvas = null!;
+    public MeshButton[] PurchaseButtons = [];
 
     /// <summary>The part of the machine that rises out of view with the menu.</summary>
-    public Transform launcherTransform = null!;
-    public bool spawnCoinRewards;
-    public bool spawnUnlockedSlice;
+    public Transform LauncherTransform = null!;
+    public bool SpawnCoinRewards;
+    public bool SpawnUnlockedSlice;
 
     Animator animator = null!;
     bool suppressInitialUI;
 
-    public bool hasStartedLaunch { get; set; }
+    public bool HasStartedLaunch { get; set; }
     public bool CanAfford => Inventory.Instance.Coins.Value >= LaunchPrice;
-    public bool StopDeepLink => IsActiveAndEnabled && hasStartedLaunch;
+    public bool StopDeepLink => IsActiveAndEnabled && HasStartedLaunch;
 
     /// <summary>0 with the menu fully in, 1 from half way out.</summary>
-    public float machineAmountOut =>
-        Game.Instance.transitionWithWorldAlreadyIn
+    public float MachineAmountOut =>
+        Game.Instance.TransitionWithWorldAlreadyIn
             ? 1
-            : Game.GetDistanceForTimeHalf((1 - Game.Instance.launcherInAmount) * 2);
+            : Game.GetDistanceForTimeHalf((1 - Game.Instance.LauncherInAmount) * 2);
 
-    bool CanLaunch => !hasStartedLaunch && Game.Instance.IsInLauncherSelect;
+    bool CanLaunch => !HasStartedLaunch && Game.Instance.IsInLauncherSelect;
 
-    static bool IsFullyIn => Game.Instance.launcherInAmount > 0.99f;
+    static bool IsFullyIn => Game.Instance.LauncherInAmount > 0.99f;
 
     /// <summary>Whether the menu is far enough in for its buttons and its own coin balance.</summary>
     public static bool AreScreensInView =>
-        Game.Instance.launcherInAmount > (Game.Instance.IsInLauncherSelect ? ScreensShownAt : ScreensGoneAt);
+        Game.Instance.LauncherInAmount > (Game.Instance.IsInLauncherSelect ? ScreensShownAt : ScreensGoneAt);
 
     public void PurchaseLaunch()
     {
-        coinsAwardedText.Owner.SetActive(false);
+        CoinsAwardedText.Owner.SetActive(false);
         if (!CanLaunch || !CanAfford)
             return;
 
@@ -75,7 +75,7 @@ public partial class CharacterLauncherMachine : Component
         suppressInitialUI = true;
         BeginLaunch();
         StartLaunch();
-        velocity = 0;
+        Velocity = 0;
         animator.Play("MachineSpinning");
         SelectWedge();
     }
@@ -83,26 +83,26 @@ public partial class CharacterLauncherMachine : Component
     /// <summary>Called by the animation once the prize is on show.</summary>
     public void LaunchFinished()
     {
-        hasStartedLaunch = false;
-        velocity = 0;
+        HasStartedLaunch = false;
+        Velocity = 0;
         startLaunchAtTime = None;
         landedOnSelectedAtTime = None;
     }
 
     public void BackPressed()
     {
-        if (!hasStartedLaunch)
+        if (!HasStartedLaunch)
             Game.Instance.IsInLauncherSelect = false;
     }
 
     /// <summary>Puts the prize on and leaves.</summary>
     public void ContinuePressed()
     {
-        if (!spawnCoinRewards || !(gotNewPiece || hasSpawnedCoinReward))
+        if (!SpawnCoinRewards || !(GotNewPiece || hasSpawnedCoinReward))
             return;
 
-        if (unlockedSlice is { } prize)
-            Inventory.GetSelectionValueForSliceType(prize.properties.TypeIndex)!.Value = prize.characterIndex;
+        if (UnlockedSlice is { } prize)
+            Inventory.GetSelectionValueForSliceType(prize.Properties.TypeIndex)!.Value = prize.CharacterIndex;
         Game.Instance.IsInWorldSelect = true;
     }
 
@@ -119,8 +119,8 @@ public partial class CharacterLauncherMachine : Component
     {
         ResetLaunch();
         suppressInitialUI = false;
-        hasClawStoppedMoving = false;
-        clawMovementAudioSource.Enabled = false;
+        HasClawStoppedMoving = false;
+        ClawMovementAudioSource.Enabled = false;
         randomRotation = Dice.OnSphere;
         SetSolid(false);
     }
@@ -128,10 +128,10 @@ public partial class CharacterLauncherMachine : Component
     protected override void OnDisable()
     {
         ResetLaunch();
-        animatedAmountToAnimatableCamera = 0;
-        animatedAmountToGroundedCamera = 0;
-        animatedAmountToFinalCamera = 0;
-        claw.Owner.SetActive(false);
+        AnimatedAmountToAnimatableCamera = 0;
+        AnimatedAmountToGroundedCamera = 0;
+        AnimatedAmountToFinalCamera = 0;
+        Claw.Owner.SetActive(false);
     }
 
     protected override void OnFrame() => OverrideCamera();
@@ -144,7 +144,7 @@ public partial class CharacterLauncherMachine : Component
         CalculateTilePositions();
         UpdateButtons();
         UpdateClaw();
-        launcherTransform.LocalPosition = Vector3.Up * (RiseHeight * machineAmountOut);
+        LauncherTransform.LocalPosition = Vector3.Up * (RiseHeight * MachineAmountOut);
         UpdateWheel();
         ShowPrize();
         DrawTiles();
@@ -155,9 +155,9 @@ public partial class CharacterLauncherMachine : Component
         if (HasLanded)
             ReturnToStart();
 
-        launcherObjects.Owner.SetActive(false);
+        LauncherObjects.Owner.SetActive(false);
         hitPlayerAtTime = None;
-        hasStartedLaunch = true;
+        HasStartedLaunch = true;
         hasSpawnedCoinReward = false;
         Inventory.Instance.WinAPrizePurchaseCount.Value++;
         Inventory.Instance.WinAPrizeSeenCountSinceAvaiable.Value = 0;
@@ -166,11 +166,11 @@ public partial class CharacterLauncherMachine : Component
     // The last prize lies far down the row: bring the view back along with it, and the character to the claw.
     void ReturnToStart()
     {
-        Vector3 shift = Vector3.Forward * (defaultCameraPosition.Position.Z - collectedCapsuleZPos.Position.Z);
+        Vector3 shift = Vector3.Forward * (DefaultCameraPosition.Position.Z - collectedCapsuleZPos.Position.Z);
         MainCamera.InstancePos += shift;
         collectedCapsuleZPos.Position += shift;
-        if (BiPed.ActiveDeadInstance is { head: { } head } corpse)
-            corpse.RebaseWholeBody(headPos.Position - head.initialCenterOfMass, Quaternion.Identity);
+        if (BiPed.ActiveDeadInstance is { Head: { } head } corpse)
+            corpse.RebaseWholeBody(headPos.Position - head.InitialCenterOfMass, Quaternion.Identity);
     }
 
     void ResetLaunch()
@@ -179,15 +179,15 @@ public partial class CharacterLauncherMachine : Component
         LaunchFinished();
         hitPlayerAtTime = None;
         hasSpawnedCoinReward = false;
-        launcherObjects.Owner.SetActive(false);
+        LauncherObjects.Owner.SetActive(false);
     }
 
     void UpdateButtons()
     {
-        foreach (MeshButton button in purchaseButtons)
-            button.interactable = CanAfford;
-        purchaseButtons[1].flashInvertColours = false;
+        foreach (MeshButton button in PurchaseButtons)
+            button.Interactable = CanAfford;
+        PurchaseButtons[1].FlashInvertColours = false;
 
-        initialUICanvas.SetActive(AreScreensInView && animatedAmountToAnimatableCamera < 1 && !suppressInitialUI);
+        InitialUICanvas.SetActive(AreScreensInView && AnimatedAmountToAnimatableCamera < 1 && !suppressInitialUI);
     }
 }

@@ -11,15 +11,15 @@ public sealed class LiesOnFloor : Component
     const float HiddenDepth = 50;
 
     /// <summary>The part of the fair that rises out of view as the menu goes.</summary>
-    public Transform fair = null!;
+    public Transform Fair = null!;
 
     protected override void OnLateFrame()
     {
         Game game = Game.Instance;
-        float floor = game.skySphere.Position.Y;
+        float floor = game.SkySphere.Position.Y;
         float height =
             game.IsLevelDrawn ? floor - HiddenDepth
-            : game.anySelectionMenuInAmount > 0 ? floor + fair.LocalPosition.Y
+            : game.AnySelectionMenuInAmount > 0 ? floor + Fair.LocalPosition.Y
             : floor;
         Transform.Position = Transform.Position.WithY(height);
     }

@@ -9,14 +9,14 @@ public partial class CharacterTurnTable
         const float PressesPerSecond = 10;
         const float ShortestPressSeconds = 0.1f;
 
-        static readonly Vector3 glyphScale = new(0.05f, 0.05f, 0.1f);
-        static readonly PropertyBlock arrowFontColors = new();
+        static readonly Vector3 GlyphScale = new(0.05f, 0.05f, 0.1f);
+        static readonly PropertyBlock ArrowFontColors = new();
 
-        public float newIndicatorOnAmount;
-        public float inAmount;
-        public float pressedAmount;
-        public float pressedAtTime;
-        public Vector3 uiOffset;
+        public float NewIndicatorOnAmount;
+        public float InAmount;
+        public float PressedAmount;
+        public float PressedAtTime;
+        public Vector3 UiOffset;
 
         public void UpdateAndDrawArrow(
             Vector3 arrowPos,
@@ -30,40 +30,40 @@ public partial class CharacterTurnTable
         {
             if (forceDisable)
             {
-                newIndicatorOnAmount = 0;
-                inAmount = 0;
-                uiOffset = Vector3.Zero;
+                NewIndicatorOnAmount = 0;
+                InAmount = 0;
+                UiOffset = Vector3.Zero;
                 return;
             }
 
             Animate(isPressed, left, showArrow, showNewIndicator);
-            if (inAmount > 0)
+            if (InAmount > 0)
                 Draw(arrowPos, left, scale);
         }
 
         void Animate(bool isPressed, bool left, bool showArrow, bool showNewIndicator)
         {
-            newIndicatorOnAmount = Maths.MoveTowards(
-                newIndicatorOnAmount,
+            NewIndicatorOnAmount = Maths.MoveTowards(
+                NewIndicatorOnAmount,
                 showNewIndicator ? 1 : 0,
                 PopsPerSecond * Clock.Delta
             );
-            inAmount = Maths.MoveTowards(inAmount, showArrow ? 1 : 0, PopsPerSecond * Clock.Delta);
+            InAmount = Maths.MoveTowards(InAmount, showArrow ? 1 : 0, PopsPerSecond * Clock.Delta);
 
             if (isPressed)
-                pressedAtTime = Clock.Time;
-            bool looksPressed = Clock.Time - pressedAtTime < ShortestPressSeconds;
-            pressedAmount = Maths.MoveTowards(pressedAmount, looksPressed ? 1 : 0, PressesPerSecond * Clock.Delta);
+                PressedAtTime = Clock.Time;
+            bool looksPressed = Clock.Time - PressedAtTime < ShortestPressSeconds;
+            PressedAmount = Maths.MoveTowards(PressedAmount, looksPressed ? 1 : 0, PressesPerSecond * Clock.Delta);
 
-            if (showArrow && TVOSInputModule.current is { } remote)
+            if (showArrow && TVOSInputModule.Current is { } remote)
             {
-                Vector2 swipe = remote.uiMovementOffset;
+                Vector2 swipe = remote.UiMovementOffset;
                 float outwards = left ? MathF.Max(-swipe.X, 0) : MathF.Min(-swipe.X, 0);
-                uiOffset = MenuMaths.Follow(uiOffset, 0.1f * new Vector3(outwards, swipe.Y, 0));
+                UiOffset = MenuMaths.Follow(UiOffset, 0.1f * new Vector3(outwards, swipe.Y, 0));
             }
             else
             {
-                uiOffset = MenuMaths.Relax(uiOffset);
+                UiOffset = MenuMaths.Relax(UiOffset);
             }
         }
 
@@ -74,24 +74,24 @@ public partial class CharacterTurnTable
 
             var references = GlobalReferences.Instance;
             Vector3 size =
-                MainButtons.GetScaleForInAmount(inAmount) * glyphScale * (MathF.Pow(0.8f, pressedAmount) * scale);
+                MainButtons.GetScaleForInAmount(InAmount) * GlyphScale * (MathF.Pow(0.8f, PressedAmount) * scale);
             Matrix4x4 arrowToWorld = Centred(arrow)
-                .Then(Matrix4x4.Trs(arrowPos + uiOffset * scale, Quaternion.AngleAxis(180, Vector3.Up), size));
-            DrawGlyph(arrow, arrowToWorld, Colour.White, references.defaultTextOutline);
+                .Then(Matrix4x4.Trs(arrowPos + UiOffset * scale, Quaternion.AngleAxis(180, Vector3.Up), size));
+            DrawGlyph(arrow, arrowToWorld, Colour.White, references.DefaultTextOutline);
 
-            if (newIndicatorOnAmount <= 0 || PCFFont.Instance.ReferenceMesh('!') is not { } mark)
+            if (NewIndicatorOnAmount <= 0 || PCFFont.Instance.ReferenceMesh('!') is not { } mark)
                 return;
 
             var markToArrow = Matrix4x4.Trs(
                 new Vector3(left ? -3 : 3, 3, 0),
                 Quaternion.Identity,
-                0.5f * MainButtons.GetScaleForInAmount(newIndicatorOnAmount)
+                0.5f * MainButtons.GetScaleForInAmount(NewIndicatorOnAmount)
             );
             DrawGlyph(
                 mark,
                 Centred(mark).Then(markToArrow).Then(arrowToWorld),
-                references.coinCounterTextInsideColor,
-                references.coinCounterTextOutsideColor
+                references.CoinCounterTextInsideColor,
+                references.CoinCounterTextOutsideColor
             );
         }
 
@@ -99,16 +99,16 @@ public partial class CharacterTurnTable
 
         static void DrawGlyph(Mesh glyph, Matrix4x4 matrix, Colour fill, Colour outline)
         {
-            arrowFontColors.SetColour("_Color", fill);
-            arrowFontColors.SetColour("_OutlineColor", outline);
+            ArrowFontColors.SetColour("_Color", fill);
+            ArrowFontColors.SetColour("_OutlineColor", outline);
             SceneRender.DrawMesh(
                 glyph,
                 matrix,
-                PCFFont.Instance.sharedMaterial,
+                PCFFont.Instance.SharedMaterial,
                 Layers.UI,
                 null,
                 0,
-                arrowFontColors,
+                ArrowFontColors,
                 false,
                 false
             );

@@ -5,31 +5,31 @@ public partial class CharacterTurnTable
 {
     const float RowArrowsBeforeBacking = 2;
 
-    public float[] arrowHeights = new float[NumSliceTypes];
-    public float relativeArrowX = 0.55f;
-    public float sliceArrowScale = 1;
-    public float setArrowScale = 0.4f;
-    public UIRect leftSetArrowPos = null!;
-    public UIRect rightSetArrowPos = null!;
-    public readonly ArrowState leftSetArrowState = new();
-    public readonly ArrowState rightSetArrowState = new();
-    public CharacterTurntableSelectableSets? uiSetsSelectable;
-    public CharacterTurntableSelectableSlot?[] rowSelectables = [];
+    public float[] ArrowHeights = new float[NumSliceTypes];
+    public float RelativeArrowX = 0.55f;
+    public float SliceArrowScale = 1;
+    public float SetArrowScale = 0.4f;
+    public UIRect LeftSetArrowPos = null!;
+    public UIRect RightSetArrowPos = null!;
+    public readonly ArrowState LeftSetArrowState = new();
+    public readonly ArrowState RightSetArrowState = new();
+    public CharacterTurntableSelectableSets? UiSetsSelectable;
+    public CharacterTurntableSelectableSlot?[] RowSelectables = [];
 
-    bool AllRowsHoldTaps => AllRows(static row => row.isValidTapPress);
+    bool AllRowsHoldTaps => AllRows(static row => row.IsValidTapPress);
 
     public void UpdateAndDrawArrow(Vector3 arrowPos, SliceScrollState state, bool left)
     {
         int side = left ? -1 : 1;
-        bool isPressed = state.isValidTapPress && !AllRowsHoldTaps && SideOfPress(state) == side;
-        bool hasMore = left ? state.selectedIndex > 0 : state.selectedIndex < state.maxScrollIndex;
+        bool isPressed = state.IsValidTapPress && !AllRowsHoldTaps && SideOfPress(state) == side;
+        bool hasMore = left ? state.SelectedIndex > 0 : state.SelectedIndex < state.MaxScrollIndex;
         UpdateAndDrawArrow(
-            arrowPos.WithX(side * distanceBetweenCharacters * relativeArrowX),
-            left ? state.leftArrowState : state.rightArrowState,
+            arrowPos.WithX(side * distanceBetweenCharacters * RelativeArrowX),
+            left ? state.LeftArrowState : state.RightArrowState,
             isPressed,
             left,
-            hasMore && IsWithinReach(state.uiSelectable),
-            sliceArrowScale
+            hasMore && IsWithinReach(state.UiSelectable),
+            SliceArrowScale
         );
     }
 
@@ -42,8 +42,8 @@ public partial class CharacterTurnTable
         float scale
     )
     {
-        bool forceDisable = !isMostlySlicesSelect || Game.Instance.characterSelectMenuAmount <= 0.5f;
-        showArrow &= !forceHideButtons && Game.Instance.IsInCharacterSelect;
+        bool forceDisable = !IsMostlySlicesSelect || Game.Instance.CharacterSelectMenuAmount <= 0.5f;
+        showArrow &= !ForceHideButtons && Game.Instance.IsInCharacterSelect;
         arrowState.UpdateAndDrawArrow(
             arrowPos,
             isPressed,
@@ -57,34 +57,34 @@ public partial class CharacterTurnTable
 
     /// <summary>A pointer reaches everything; a remote only what has the focus.</summary>
     static bool IsWithinReach(Selectable? selectable) =>
-        TVOSInputModule.current is null || Utils.IsCurrentlySelected(selectable);
+        TVOSInputModule.Current is null || Utils.IsCurrentlySelected(selectable);
 
     void DrawArrows()
     {
         for (int type = 0; type < NumSliceTypes; type++)
         {
-            var position = new Vector3(0, arrowHeights[type] + Rise, BackingDepth + RowArrowsBeforeBacking);
-            UpdateAndDrawArrow(position, scrollStates[type], left: true);
-            UpdateAndDrawArrow(position, scrollStates[type], left: false);
+            var position = new Vector3(0, ArrowHeights[type] + Rise, BackingDepth + RowArrowsBeforeBacking);
+            UpdateAndDrawArrow(position, ScrollStates[type], left: true);
+            UpdateAndDrawArrow(position, ScrollStates[type], left: false);
         }
 
-        DrawSetArrow(leftSetArrowPos, leftSetArrowState, left: true);
-        DrawSetArrow(rightSetArrowPos, rightSetArrowState, left: false);
+        DrawSetArrow(LeftSetArrowPos, LeftSetArrowState, left: true);
+        DrawSetArrow(RightSetArrowPos, RightSetArrowState, left: false);
     }
 
     void DrawSetArrow(UIRect place, ArrowState arrow, bool left)
     {
         bool isPressed = AllRowsHoldTaps && SideOfPress(LegsRow) == (left ? -1 : 1);
         bool isAtEnd =
-            willAllLandAtSameSelection
-            && LegsRow.selectedIndex == (left ? LegsRow.minScrollIndex : LegsRow.maxScrollIndex);
+            WillAllLandAtSameSelection
+            && LegsRow.SelectedIndex == (left ? LegsRow.MinScrollIndex : LegsRow.MaxScrollIndex);
         UpdateAndDrawArrow(
             place.Transform.Position,
             arrow,
             isPressed,
             left,
-            !isAtEnd && IsWithinReach(uiSetsSelectable),
-            setArrowScale
+            !isAtEnd && IsWithinReach(UiSetsSelectable),
+            SetArrowScale
         );
     }
 }

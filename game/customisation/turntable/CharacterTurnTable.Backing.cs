@@ -23,14 +23,14 @@ public partial class CharacterTurnTable
     readonly PropertyBlock?[] scrollGrooveBlocks = new PropertyBlock?[NumSliceTypes];
     readonly PropertyBlock?[] scrollBeadBlocks = new PropertyBlock?[NumSliceTypes];
 
-    public Mesh cubeMesh = null!;
-    public float bottomBackingLayerBoxHeight = 0.75f;
-    public float distanceBetweenBackingLayerBoxes = 1;
-    public float backingLayerBoxesZPos = -1.9f;
-    public float distanceBetweenLines = 0.21499997f;
-    public Colour unlockedBackingColor = new(1, 1, 0);
-    public Colour lockedBackingColor = new(0, 0, 1);
-    public Colour[] backingColorTints = [Colour.White];
+    public Mesh CubeMesh = null!;
+    public float BottomBackingLayerBoxHeight = 0.75f;
+    public float DistanceBetweenBackingLayerBoxes = 1;
+    public float BackingLayerBoxesZPos = -1.9f;
+    public float DistanceBetweenLines = 0.21499997f;
+    public Colour UnlockedBackingColor = new(1, 1, 0);
+    public Colour LockedBackingColor = new(0, 0, 1);
+    public Colour[] BackingColorTints = [Colour.White];
 
     public void DrawBox(
         float minX,
@@ -48,9 +48,9 @@ public partial class CharacterTurnTable
         var size = new Vector3(MathF.Abs(minX - maxX), MathF.Abs(yMin - yMax), BoxThickness);
         var matrix = Matrix4x4.Trs(rotateAroundPoint + baseRot * (centre - rotateAroundPoint), rot * baseRot, size);
         SceneRender.DrawMesh(
-            cubeMesh,
+            CubeMesh,
             matrix,
-            GlobalReferences.Instance.defaultMaterial,
+            GlobalReferences.Instance.DefaultMaterial,
             Layers.Default,
             null,
             0,
@@ -62,21 +62,21 @@ public partial class CharacterTurnTable
 
     void DrawBacking(CharacterSlice slice, SliceScrollState row, int position, float offset)
     {
-        slice.currentBackingBarColor = BackingColour(slice, isSelected: position == row.selectedIndex);
-        slice.backingBarColorBlock ??= new PropertyBlock();
-        slice.backingBarColorBlock.SetColour(ShaderProperties.Color, slice.currentBackingBarColor);
-        slice.uiSelectionOffset = NextBackingWobble(slice, row, position);
+        slice.CurrentBackingBarColor = BackingColour(slice, isSelected: position == row.SelectedIndex);
+        slice.BackingBarColorBlock ??= new PropertyBlock();
+        slice.BackingBarColorBlock.SetColour(ShaderProperties.Color, slice.CurrentBackingBarColor);
+        slice.UiSelectionOffset = NextBackingWobble(slice, row, position);
 
-        Vector3 wobble = slice.uiSelectionOffset;
-        float inset = distanceBetweenLines / 2 * (Game.isTV ? 0.6f - 0.6f * wobble.Z : 1);
-        float sway = 0.3f * distanceBetweenLines;
+        Vector3 wobble = slice.UiSelectionOffset;
+        float inset = DistanceBetweenLines / 2 * (Game.IsTV ? 0.6f - 0.6f * wobble.Z : 1);
+        float sway = 0.3f * DistanceBetweenLines;
         float x = offset * distanceBetweenCharacters - sway * wobble.X;
-        float y = Rise + RowHeight(slice.properties.TypeIndex) + sway * wobble.Y;
+        float y = Rise + RowHeight(slice.Properties.TypeIndex) + sway * wobble.Y;
         float halfWidth = distanceBetweenCharacters / 2 + inset;
-        float halfHeight = distanceBetweenBackingLayerBoxes / 2 - inset;
+        float halfHeight = DistanceBetweenBackingLayerBoxes / 2 - inset;
 
-        DrawOnBacking(slice.backingBarColorBlock, new Vector2(x, y), new Vector2(halfWidth, halfHeight));
-        if (position == row.selectedIndex && slice.beFemale == isMostlyFemales)
+        DrawOnBacking(slice.BackingBarColorBlock, new Vector2(x, y), new Vector2(halfWidth, halfHeight));
+        if (position == row.SelectedIndex && slice.BeFemale == IsMostlyFemales)
             DrawScrollIndicator(row, slice, offset);
     }
 
@@ -86,18 +86,18 @@ public partial class CharacterTurnTable
     /// </summary>
     void DrawScrollIndicator(SliceScrollState row, CharacterSlice slice, float slotOffset)
     {
-        int count = row.selectableSlices.Length;
+        int count = row.SelectableSlices.Length;
         if (count < 2)
             return;
 
-        ScrollIndicatorBlocks(row, slice.currentBackingBarColor, out PropertyBlock groove, out PropertyBlock bead);
-        float halfWidth = MathF.Abs(distanceBetweenCharacters) / 2 - distanceBetweenLines / 2 - IndicatorMargin;
-        float y = Rise + RowHeight(slice.properties.TypeIndex) - distanceBetweenBackingLayerBoxes / 2 + IndicatorLift;
+        ScrollIndicatorBlocks(row, slice.CurrentBackingBarColor, out PropertyBlock groove, out PropertyBlock bead);
+        float halfWidth = MathF.Abs(distanceBetweenCharacters) / 2 - DistanceBetweenLines / 2 - IndicatorMargin;
+        float y = Rise + RowHeight(slice.Properties.TypeIndex) - DistanceBetweenBackingLayerBoxes / 2 + IndicatorLift;
         float centre = slotOffset * distanceBetweenCharacters;
         DrawOnBacking(groove, new Vector2(centre, y), new Vector2(halfWidth, GrooveHeight / 2), GrooveProtrusion);
 
         float beadHalfWidth = halfWidth * MathF.Max(1f / count, NarrowestIndicator);
-        float progress = (float)row.selectedIndex / (count - 1);
+        float progress = (float)row.SelectedIndex / (count - 1);
 
         // Along the row's own direction, so that the first character's bead is at the left on the screen.
         float along = (progress * 2 - 1) * (halfWidth - beadHalfWidth) * MathF.Sign(distanceBetweenCharacters);
@@ -106,7 +106,7 @@ public partial class CharacterTurnTable
 
     void ScrollIndicatorBlocks(SliceScrollState row, Colour box, out PropertyBlock groove, out PropertyBlock bead)
     {
-        int type = (int)row.type;
+        int type = (int)row.Type;
         groove = scrollGrooveBlocks[type] ??= new PropertyBlock();
         bead = scrollBeadBlocks[type] ??= new PropertyBlock();
         groove.SetColour(ShaderProperties.Color, (box * GrooveShade).WithAlpha(1));
@@ -118,40 +118,40 @@ public partial class CharacterTurnTable
         // Half way through the turn the boxes jump round, so that they always show their front.
         var turn = Quaternion.AngleAxis((GenderTurn > 0.5f ? GenderTurn - 1 : GenderTurn) * 180, Vector3.Up);
         (Vector2 min, Vector2 max) = (centre - halfSize, centre + halfSize);
-        DrawBox(min.X, max.X, min.Y, max.Y, BackingDepth + protrusion, turn, Quaternion.Identity, colour, origin);
+        DrawBox(min.X, max.X, min.Y, max.Y, BackingDepth + protrusion, turn, Quaternion.Identity, colour, Origin);
     }
 
     Colour BackingColour(CharacterSlice slice, bool isSelected)
     {
-        bool isUnlocked = slice.properties.isUnlocked;
-        Colour colour = isUnlocked ? unlockedBackingColor : lockedBackingColor;
+        bool isUnlocked = slice.Properties.IsUnlocked;
+        Colour colour = isUnlocked ? UnlockedBackingColor : LockedBackingColor;
         if (isSelected && !isUnlocked && IsRefusalBlinkOn())
             colour = Colour.Lerp(colour, new Colour(1, 0, 0), 0.8f);
 
-        return (colour * Utils.GetClampedElementOrDefault(backingColorTints, slice.properties.TypeIndex)).WithAlpha(1);
+        return (colour * Utils.GetClampedElementOrDefault(BackingColorTints, slice.Properties.TypeIndex)).WithAlpha(1);
     }
 
     bool IsRefusalBlinkOn()
     {
-        float since = Game.unscaledTime - flashLockedSelectedSlicesFromTime;
+        float since = Game.UnscaledTime - FlashLockedSelectedSlicesFromTime;
         return since < RefusalFlashSeconds
             && since % RefusalBlinkSeconds < RefusalBlinkSeconds / 2
-            && charactersAreSettled;
+            && CharactersAreSettled;
     }
 
     Vector3 NextBackingWobble(CharacterSlice slice, SliceScrollState row, int position)
     {
-        if (position != row.willLandAtIndex || TVOSInputModule.current is not { } remote)
-            return MenuMaths.Relax(slice.uiSelectionOffset);
+        if (position != row.WillLandAtIndex || TVOSInputModule.Current is not { } remote)
+            return MenuMaths.Relax(slice.UiSelectionOffset);
 
-        bool hasFocus = Utils.IsCurrentlySelected(row.uiSelectable) || Utils.IsCurrentlySelected(uiSetsSelectable);
+        bool hasFocus = Utils.IsCurrentlySelected(row.UiSelectable) || Utils.IsCurrentlySelected(UiSetsSelectable);
         if (!hasFocus && !remote.IsButtonPushPressed)
-            return MenuMaths.Relax(slice.uiSelectionOffset);
+            return MenuMaths.Relax(slice.UiSelectionOffset);
 
-        float pushed = slice.properties.isUnlocked ? 1.5f : 0.001f;
+        float pushed = slice.Properties.IsUnlocked ? 1.5f : 0.001f;
         return MenuMaths.Follow(
-            slice.uiSelectionOffset,
-            new Vector3(remote.uiMovementOffset, remote.IsButtonPushPressed ? pushed : 1)
+            slice.UiSelectionOffset,
+            new Vector3(remote.UiMovementOffset, remote.IsButtonPushPressed ? pushed : 1)
         );
     }
 }

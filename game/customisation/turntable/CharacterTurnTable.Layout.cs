@@ -17,29 +17,29 @@ public partial class CharacterTurnTable
     const float ZoomOutPerSecond = 4;
 
     /// <summary>Negative, because the camera looks back along the path and sees world x mirrored.</summary>
-    public float m_distanceBetweenCharacters;
-    public Vector3 slicesAxis;
-    public Vector3 slicesCameraAxis;
-    public float distanceBewteenBackLayers;
-    public float cameraHeight = 1;
-    public float cameraDistance = 4;
-    public Vector3 cameraLookat;
-    public float moveSelectedTowardsCameraDistance = 1.5f;
-    public float lockedButtonXPos = 0.5f;
-    public float angledAmountWhenForwards = 20;
+    public float DistanceBetweenCharacters;
+    public Vector3 SlicesAxis;
+    public Vector3 SlicesCameraAxis;
+    public float DistanceBewteenBackLayers;
+    public float CameraHeight = 1;
+    public float CameraDistance = 4;
+    public Vector3 CameraLookat;
+    public float MoveSelectedTowardsCameraDistance = 1.5f;
+    public float LockedButtonXPos = 0.5f;
+    public float AngledAmountWhenForwards = 20;
 
     public float distanceBetweenCharacters =>
-        m_distanceBetweenCharacters * MathF.Max(Game.aspectRatio, 1) * (Game.isTV ? 0.65f : 1);
+        DistanceBetweenCharacters * MathF.Max(Game.AspectRatio, 1) * (Game.IsTV ? 0.65f : 1);
 
-    public Vector3 slicesCameraPosition =>
-        GetOutwardAxis(slicesCameraAxis) * cameraDistance + Vector3.Up * cameraHeight;
-    public Vector3 desiredCameraPosition => origin + slicesCameraPosition;
-    public Vector3 desiredCameraLookat => origin + cameraLookat;
+    public Vector3 SlicesCameraPosition =>
+        GetOutwardAxis(SlicesCameraAxis) * CameraDistance + Vector3.Up * CameraHeight;
+    public Vector3 DesiredCameraPosition => Origin + SlicesCameraPosition;
+    public Vector3 DesiredCameraLookat => Origin + CameraLookat;
 
-    Vector3 Outward => GetOutwardAxis(slicesAxis);
-    float BackingDepth => origin.Z + backingLayerBoxesZPos;
+    Vector3 Outward => GetOutwardAxis(SlicesAxis);
+    float BackingDepth => Origin.Z + BackingLayerBoxesZPos;
     float Rise => RiseHeight * Game.GetDistanceForTimeHalf(1 - menuIn);
-    float GenderTurn => Game.GetDistanceForTime(genderTransitionAmount);
+    float GenderTurn => Game.GetDistanceForTime(GenderTransitionAmount);
 
     public static Vector3 GetOutwardAxis(Vector3 acrossAxis) => Vector3.Cross(acrossAxis.Normalized, Vector3.Up);
 
@@ -49,7 +49,7 @@ public partial class CharacterTurnTable
         if (menuIn == 0 && anyMenuIn == 0 && BiPed.ActiveDeadInstance is not null)
             return;
 
-        foreach (SliceScrollState row in scrollStates)
+        foreach (SliceScrollState row in ScrollStates)
         {
             PlaceRow(row, female: false);
             PlaceRow(row, female: true);
@@ -62,12 +62,12 @@ public partial class CharacterTurnTable
 
         // Half way between two slots, the edge of the next box but one is already on the screen.
         int reach = menuIn > 0 ? 2 : 0;
-        for (int position = row.selectedIndex - reach; position <= row.selectedIndex + reach; position++)
+        for (int position = row.SelectedIndex - reach; position <= row.SelectedIndex + reach; position++)
         {
-            bool isSelected = position == row.selectedIndex;
-            float offset = isSelected ? -row.listPosition * menuIn : position - row.selectedIndex - row.listPosition;
+            bool isSelected = position == row.SelectedIndex;
+            float offset = isSelected ? -row.ListPosition * menuIn : position - row.SelectedIndex - row.ListPosition;
             bool isWanted = genderIsInView && (isSelected || MathF.Abs(offset) < VisibleSlots);
-            if (GetSliceBySelectedIndex(row.type, position, female, isWanted) is not { } slice)
+            if (GetSliceBySelectedIndex(row.Type, position, female, isWanted) is not { } slice)
                 continue;
 
             if (isWanted)
@@ -80,29 +80,29 @@ public partial class CharacterTurnTable
     void PlaceSlice(CharacterSlice slice, SliceScrollState row, float offset, bool isSelected)
     {
         float lift = isSelected ? SelectedLift() : Rise;
-        slice.zoomedInAmount = NextZoom(slice, row, offset, isSelected);
+        slice.ZoomedInAmount = NextZoom(slice, row, offset, isSelected);
         if (lift > 0)
-            slice.zoomedInAmount = MathF.Min(slice.zoomedInAmount, 0.99f); // Slices join at exactly 1, and must not in mid-air.
+            slice.ZoomedInAmount = MathF.Min(slice.ZoomedInAmount, 0.99f); // Slices join at exactly 1, and must not in mid-air.
 
-        float turn = (GenderTurn + (slice.beFemale ? 1 : 0)) * 180;
-        Vector3 onRowLine = origin + distanceBetweenCharacters * offset * slicesAxis.Normalized;
+        float turn = (GenderTurn + (slice.BeFemale ? 1 : 0)) * 180;
+        Vector3 onRowLine = Origin + distanceBetweenCharacters * offset * SlicesAxis.Normalized;
         Vector3 spread = SpreadPosition(slice, onRowLine, turn);
         Vector3 position =
-            Vector3.LerpClamped(spread, onRowLine, Game.GetDistanceForTime(slice.zoomedInAmount)) + Vector3.Up * lift;
-        float yaw = turn + slice.zoomedInAmount * angledAmountWhenForwards * anyMenuIn;
+            Vector3.LerpClamped(spread, onRowLine, Game.GetDistanceForTime(slice.ZoomedInAmount)) + Vector3.Up * lift;
+        float yaw = turn + slice.ZoomedInAmount * AngledAmountWhenForwards * anyMenuIn;
 
-        slice.expectedToBeAliveOnFrame = frame;
+        slice.ExpectedToBeAliveOnFrame = frame;
         if (slice.AttemptCreation(position, Quaternion.AngleAxis(yaw, Vector3.Up)))
         {
             // Any two live slices may end up in one character.
-            foreach (CharacterSlice other in aliveSlices)
+            foreach (CharacterSlice other in AliveSlices)
                 slice.IgnoreCollisionsWith(other);
         }
     }
 
     float SelectedLift()
     {
-        bool standsInStreet = !Game.Instance.playerHasDiedThisRound && !Game.Instance.IsInCharacterSelect;
+        bool standsInStreet = !Game.Instance.PlayerHasDiedThisRound && !Game.Instance.IsInCharacterSelect;
         return standsInStreet ? 0 : RiseHeight * Game.GetDistanceForTimeHalf(1 - anyMenuIn);
     }
 
@@ -110,38 +110,38 @@ public partial class CharacterTurnTable
     {
         Vector3 inRow =
             onRowLine
-            + Vector3.Up * (slice.properties.TypeIndex * distanceBewteenBackLayers)
-            - Outward * moveSelectedTowardsCameraDistance;
+            + Vector3.Up * (slice.Properties.TypeIndex * DistanceBewteenBackLayers)
+            - Outward * MoveSelectedTowardsCameraDistance;
         Vector3 turned =
             inRow.WithZ(BackingDepth)
             + Quaternion.AngleAxis(turn, Vector3.Up) * new Vector3(0, 0, inRow.Z - BackingDepth);
-        return slice.properties.isUnlocked ? turned : turned + Vector3.Right * lockedButtonXPos;
+        return slice.Properties.IsUnlocked ? turned : turned + Vector3.Right * LockedButtonXPos;
     }
 
     float NextZoom(CharacterSlice slice, SliceScrollState row, float offset, bool isSelected)
     {
-        float zoomedOut = MathF.Max(0, slice.zoomedInAmount - ZoomOutPerSecond * Clock.Delta);
-        if (!isMostlySlicesSelect && slice.type != SliceType.Legs)
-            return GetMatchingSlice(slice, SliceType.Legs)?.zoomedInAmount ?? zoomedOut;
+        float zoomedOut = MathF.Max(0, slice.ZoomedInAmount - ZoomOutPerSecond * Clock.Delta);
+        if (!IsMostlySlicesSelect && slice.type != SliceType.Legs)
+            return GetMatchingSlice(slice, SliceType.Legs)?.ZoomedInAmount ?? zoomedOut;
 
-        bool isTurning = genderTransitionAmount is > 0 and < 1;
+        bool isTurning = GenderTransitionAmount is > 0 and < 1;
         float closeness = Maths.InverseLerp(HalfSlot, 0.01f, MathF.Abs(offset));
-        if (!slice.gameObject.Exists())
+        if (!slice.GameObject.Exists())
             return isTurning || Game.Instance.IsInCharacterSelect ? 0 : closeness;
 
-        bool hasLanded = isSelected && row.willLandAtSelectionOffset == 0 && row.canConfirmSelection;
-        bool waitsForOtherRows = slice.zoomedInAmount < 0.1f && !AreLandingSlicesBuilt();
+        bool hasLanded = isSelected && row.WillLandAtSelectionOffset == 0 && row.CanConfirmSelection;
+        bool waitsForOtherRows = slice.ZoomedInAmount < 0.1f && !AreLandingSlicesBuilt();
         bool isCalledIn = hasLanded && !isTurning && !waitsForOtherRows;
-        return MathF.Min(closeness, isCalledIn ? slice.zoomedInAmount + ZoomInPerSecond * Clock.Delta : zoomedOut);
+        return MathF.Min(closeness, isCalledIn ? slice.ZoomedInAmount + ZoomInPerSecond * Clock.Delta : zoomedOut);
     }
 
     bool AreLandingSlicesBuilt()
     {
-        bool female = genderTransitionAmount >= 0.5f;
-        foreach (SliceScrollState row in scrollStates)
+        bool female = GenderTransitionAmount >= 0.5f;
+        foreach (SliceScrollState row in ScrollStates)
         {
-            CharacterSlice? slice = GetSliceBySelectedIndex(row.type, row.willLandAtIndex, female, createIfNull: false);
-            if (slice is null || !slice.gameObject.Exists())
+            CharacterSlice? slice = GetSliceBySelectedIndex(row.Type, row.WillLandAtIndex, female, createIfNull: false);
+            if (slice is null || !slice.GameObject.Exists())
                 return false;
         }
         return true;

@@ -3,10 +3,10 @@ namespace Wendlestrut.Customisation;
 // Which characters the rows list, and in what order.
 public partial class CharacterTurnTable
 {
-    public FontRenderer? unlockCounterText;
+    public FontRenderer? UnlockCounterText;
 
     /// <summary>The character indices shown, in row order.</summary>
-    public int[] characterOrder = [];
+    public int[] CharacterOrder = [];
 
     readonly CharacterIndexOrderComp characterComparer = new();
 
@@ -20,27 +20,27 @@ public partial class CharacterTurnTable
             if (a is null || b is null)
                 return indexA - indexB;
 
-            if (a.unlockedCombinationIndex != b.unlockedCombinationIndex)
-                return b.unlockedCombinationIndex - a.unlockedCombinationIndex;
+            if (a.UnlockedCombinationIndex != b.UnlockedCombinationIndex)
+                return b.UnlockedCombinationIndex - a.UnlockedCombinationIndex;
 
-            return a.rarity != b.rarity ? a.rarity - b.rarity : indexA - indexB;
+            return a.Rarity != b.Rarity ? a.Rarity - b.Rarity : indexA - indexB;
         }
     }
 
     public static bool ShowCharacterInList(CharacterProperties? character) =>
-        character is not null && (!character.dontShowIfFullyLocked || character.numSlicesUnlocked > 0);
+        character is not null && (!character.DontShowIfFullyLocked || character.NumSlicesUnlocked > 0);
 
     public static int GetNumCharactersToShowInList(out int numSlicesUnlocked)
     {
         int shown = 0;
         numSlicesUnlocked = 0;
-        foreach (CharacterProperties character in GlobalReferences.Instance.characters)
+        foreach (CharacterProperties character in GlobalReferences.Instance.Characters)
         {
             if (!ShowCharacterInList(character))
                 continue;
 
             shown++;
-            numSlicesUnlocked += character.numSlicesUnlocked;
+            numSlicesUnlocked += character.NumSlicesUnlocked;
         }
         return shown;
     }
@@ -48,7 +48,7 @@ public partial class CharacterTurnTable
     public void SortCharacterOrder()
     {
         int shown = GetNumCharactersToShowInList(out int slicesUnlocked);
-        characterOrder =
+        CharacterOrder =
         [
             .. Enumerable
                 .Range(0, CharacterProperties.NumCharacters)
@@ -56,45 +56,45 @@ public partial class CharacterTurnTable
                 .Order(characterComparer),
         ];
 
-        foreach (SliceScrollState row in scrollStates)
+        foreach (SliceScrollState row in ScrollStates)
             RefillRow(row);
 
-        if (unlockCounterText is not null)
+        if (UnlockCounterText is not null)
         {
-            unlockCounterText.text = FormattableString.Invariant($"{{0}}/{shown * NumSliceTypes}");
-            unlockCounterText.numberToInsert = slicesUnlocked;
+            UnlockCounterText.Text = FormattableString.Invariant($"{{0}}/{shown * NumSliceTypes}");
+            UnlockCounterText.NumberToInsert = slicesUnlocked;
         }
     }
 
     void RefillRow(SliceScrollState row)
     {
-        CharacterSliceProperties? previous = Utils.GetClampedElementOrDefault(row.selectableSlices, row.selectedIndex);
-        if (previous is { isUnlocked: false })
+        CharacterSliceProperties? previous = Utils.GetClampedElementOrDefault(row.SelectableSlices, row.SelectedIndex);
+        if (previous is { IsUnlocked: false })
         {
-            row.savedIndex.Value = 0;
+            row.SavedIndex.Value = 0;
             previous = null;
         }
 
-        row.maxScrollIndex = characterOrder.Length - 1;
-        row.selectableSlices = new CharacterSliceProperties?[characterOrder.Length];
-        row.selectedIndex = 0;
-        for (int position = 0; position < characterOrder.Length; position++)
+        row.MaxScrollIndex = CharacterOrder.Length - 1;
+        row.SelectableSlices = new CharacterSliceProperties?[CharacterOrder.Length];
+        row.SelectedIndex = 0;
+        for (int position = 0; position < CharacterOrder.Length; position++)
         {
-            if (row.SliceOf(characterOrder[position]) is not { } entry)
+            if (row.SliceOf(CharacterOrder[position]) is not { } entry)
                 continue;
 
-            row.selectableSlices[position] = entry;
-            entry.unlockedIndex = position;
+            row.SelectableSlices[position] = entry;
+            entry.UnlockedIndex = position;
             if (entry == previous)
-                row.selectedIndex = position;
+                row.SelectedIndex = position;
         }
     }
 
     void UpdateUnlockCounter()
     {
-        if (GetNumCharactersToShowInList(out int slicesUnlocked) != characterOrder.Length)
+        if (GetNumCharactersToShowInList(out int slicesUnlocked) != CharacterOrder.Length)
             SortCharacterOrder();
 
-        unlockCounterText?.numberToInsert = slicesUnlocked;
+        UnlockCounterText?.NumberToInsert = slicesUnlocked;
     }
 }

@@ -5,19 +5,19 @@ namespace Wendlestrut.Customisation;
 // The screen around the rows: its canvases, the name panel, the buttons and the click of a joining character.
 public partial class CharacterTurnTable
 {
-    public Transform buttonsCanvas = null!;
-    public UIRect topCanvasOffset = null!;
-    public UIRect buttonsCanvasOffset = null!;
-    public UIRect characterInfoContainer = null!;
-    public UIRect characterNameAndInfo = null!;
-    public FontRenderer selectedCharacterFont = null!;
-    public MeshButton buyButton = null!;
-    public MeshButton genderChangeButton = null!;
-    public MeshButton createStickerButton = null!;
-    public MeshButton badgeSelectButton = null!;
-    public Colour playButtonColor;
-    public AudioClip? clickInSound;
-    public AudioClip? clickOutSound;
+    public Transform ButtonsCanvas = null!;
+    public UIRect TopCanvasOffset = null!;
+    public UIRect ButtonsCanvasOffset = null!;
+    public UIRect CharacterInfoContainer = null!;
+    public UIRect CharacterNameAndInfo = null!;
+    public FontRenderer SelectedCharacterFont = null!;
+    public MeshButton BuyButton = null!;
+    public MeshButton GenderChangeButton = null!;
+    public MeshButton CreateStickerButton = null!;
+    public MeshButton BadgeSelectButton = null!;
+    public Colour PlayButtonColor;
+    public AudioClip? ClickInSound;
+    public AudioClip? ClickOutSound;
 
     Vector3 infoContainerUIOffset;
     float bottomButtonsInAmountOverride = 1;
@@ -28,24 +28,24 @@ public partial class CharacterTurnTable
     void UpdateCanvases()
     {
         var game = Game.Instance;
-        bool wantsButtons = !forceHideButtons && (bottomButtonsInAmountOverride >= 0.5f || game.IsInCharacterSelect);
+        bool wantsButtons = !ForceHideButtons && (bottomButtonsInAmountOverride >= 0.5f || game.IsInCharacterSelect);
         bottomButtonsInAmountOverride = Maths.MoveTowards(
             bottomButtonsInAmountOverride,
             wantsButtons ? 1 : 0,
-            TransitionsPerSecond * Game.unscaledDeltaTime
+            TransitionsPerSecond * Game.UnscaledDeltaTime
         );
         float buttonsIn = MathF.Min(menuIn, MenuMaths.LateAmount(bottomButtonsInAmountOverride));
 
-        buttonsCanvas.Owner.SetActive(
-            menuIn > 0 && (game.IsInCharacterSelect || game.anySelectionMenuWithCharacterInAmount >= 0.75f)
+        ButtonsCanvas.Owner.SetActive(
+            menuIn > 0 && (game.IsInCharacterSelect || game.AnySelectionMenuWithCharacterInAmount >= 0.75f)
         );
-        buttonsCanvasOffset.Owner.SetActive(buttonsIn > 0);
+        ButtonsCanvasOffset.Owner.SetActive(buttonsIn > 0);
         float slid = Game.GetDistanceForTimeHalfInverted(buttonsIn);
-        buttonsCanvasOffset.AnchorMin = new Vector2(0, slid - 1);
-        buttonsCanvasOffset.AnchorMax = new Vector2(1, slid);
+        ButtonsCanvasOffset.AnchorMin = new Vector2(0, slid - 1);
+        ButtonsCanvasOffset.AnchorMax = new Vector2(1, slid);
 
-        topCanvasOffset.Transform.LocalPosition = Vector3.Zero;
-        topCanvasOffset.Transform.Position += Vector3.Up * Rise;
+        TopCanvasOffset.Transform.LocalPosition = Vector3.Zero;
+        TopCanvasOffset.Transform.Position += Vector3.Up * Rise;
 
         if (menuIn < 1)
             hasDoneInitialClickIn = false;
@@ -54,21 +54,21 @@ public partial class CharacterTurnTable
     void UpdateInfoPanel()
     {
         infoContainerUIOffset = NextInfoWobble();
-        if (!buttonsCanvas.Owner.ActiveSelf)
+        if (!ButtonsCanvas.Owner.ActiveSelf)
             return;
 
         FindFastestRow();
-        SliceScrollState row = scrollStates[sliceToShowInfoFor];
-        characterInfoContainer.Owner.SetActive(true);
-        if (Utils.GetClampedElementOrDefault(row.selectableSlices, row.selectedIndex) is { } entry)
-            selectedCharacterFont.translationKey = entry.characterProperties.translatedNameKey;
+        SliceScrollState row = ScrollStates[SliceToShowInfoFor];
+        CharacterInfoContainer.Owner.SetActive(true);
+        if (Utils.GetClampedElementOrDefault(row.SelectableSlices, row.SelectedIndex) is { } entry)
+            SelectedCharacterFont.TranslationKey = entry.CharacterProperties.TranslatedNameKey;
 
-        float slide = scrollToPreviousSelectionAndExit ? 0 : -2 * row.cappedListPosition;
-        characterInfoContainer.AnchorMin = new Vector2(slide, 0);
-        characterInfoContainer.AnchorMax = new Vector2(slide + 1, 1);
+        float slide = ScrollToPreviousSelectionAndExit ? 0 : -2 * row.CappedListPosition;
+        CharacterInfoContainer.AnchorMin = new Vector2(slide, 0);
+        CharacterInfoContainer.AnchorMax = new Vector2(slide + 1, 1);
 
         var references = GlobalReferences.Instance;
-        genderChangeButton.icon = Inventory.Instance.BeFemale.Bool
+        GenderChangeButton.Icon = Inventory.Instance.BeFemale.Bool
             ? references.UIButtonPickMalesIcon
             : references.UIButtonPickFemalesIcon;
         PlaceName();
@@ -77,14 +77,14 @@ public partial class CharacterTurnTable
     Vector3 NextInfoWobble()
     {
         if (
-            TVOSInputModule.current is not { } remote
-            || (!remote.IsButtonPushPressed && !Utils.IsCurrentlySelected(uiSetsSelectable))
+            TVOSInputModule.Current is not { } remote
+            || (!remote.IsButtonPushPressed && !Utils.IsCurrentlySelected(UiSetsSelectable))
         )
             return MenuMaths.Relax(infoContainerUIOffset);
 
         return MenuMaths.Follow(
             infoContainerUIOffset,
-            new Vector3(remote.uiMovementOffset, remote.IsButtonPushPressed ? 0.5f : 1)
+            new Vector3(remote.UiMovementOffset, remote.IsButtonPushPressed ? 0.5f : 1)
         );
     }
 
@@ -92,46 +92,46 @@ public partial class CharacterTurnTable
     {
         Vector3 wobble = infoContainerUIOffset;
         Vector2 shift = 0.1f * new Vector2(wobble.X, wobble.Y);
-        characterNameAndInfo.OffsetMin = shift + new Vector2(3, -2.5f);
-        characterNameAndInfo.OffsetMax = shift + new Vector2(-3, 5.5f);
+        CharacterNameAndInfo.OffsetMin = shift + new Vector2(3, -2.5f);
+        CharacterNameAndInfo.OffsetMax = shift + new Vector2(-3, 5.5f);
 
-        Transform name = characterNameAndInfo.Transform;
+        Transform name = CharacterNameAndInfo.Transform;
         name.LocalPosition = name.LocalPosition.WithZ(0);
-        name.Position = Vector3.LerpClamped(name.Position, desiredCameraPosition, 0.1f * wobble.Z);
+        name.Position = Vector3.LerpClamped(name.Position, DesiredCameraPosition, 0.1f * wobble.Z);
         name.LocalRotation = Quaternion.LookRotation(wobble.WithZ(5));
     }
 
     void UpdateButtons()
     {
-        if (!buttonsCanvas.Owner.ActiveSelf)
+        if (!ButtonsCanvas.Owner.ActiveSelf)
             return;
 
         DressPlayButton();
-        createStickerButton.interactable = true;
+        CreateStickerButton.Interactable = true;
 
-        CharacterSliceProperties? body = BodyRow.selectedSlice;
-        badgeSelectButton.interactable = body is { isUnlocked: true };
-        badgeSelectButton.flashInvertColours =
-            Inventory.Instance.BadgeCount.Value >= 1 && body?.characterProperties.selectedBadgeItem.Value == -1;
+        CharacterSliceProperties? body = BodyRow.SelectedSlice;
+        BadgeSelectButton.Interactable = body is { IsUnlocked: true };
+        BadgeSelectButton.FlashInvertColours =
+            Inventory.Instance.BadgeCount.Value >= 1 && body?.CharacterProperties.SelectedBadgeItem.Value == -1;
     }
 
     void DressPlayButton()
     {
-        buyButton.mainColor = playButtonColor;
-        buyButton.icon = GlobalReferences.Instance.UIButtonPlayIcon;
-        buyButton.iconDistanceFromEdge = 0;
-        buyButton.invertColours = false;
-        buyButton.interactable = true;
-        if (buyButton.fontRenderers is [{ } label, ..])
+        BuyButton.MainColor = PlayButtonColor;
+        BuyButton.Icon = GlobalReferences.Instance.UIButtonPlayIcon;
+        BuyButton.IconDistanceFromEdge = 0;
+        BuyButton.InvertColours = false;
+        BuyButton.Interactable = true;
+        if (BuyButton.FontRenderers is [{ } label, ..])
         {
-            label.alignment = new Vector3(0.5f, 0.5f, 0.1f);
+            label.Alignment = new Vector3(0.5f, 0.5f, 0.1f);
             label.Enabled = false;
         }
     }
 
     bool IsSelectedCharacterJoined() =>
-        GetSelectedSlice(SliceType.Body) is { connectFromBody.jointIsConnected: true }
-        && GetSelectedSlice(SliceType.Head) is { connectFromBody.jointIsConnected: true };
+        GetSelectedSlice(SliceType.Body) is { ConnectFromBody.JointIsConnected: true }
+        && GetSelectedSlice(SliceType.Head) is { ConnectFromBody.JointIsConnected: true };
 
     void PlayClickSounds(bool wasJoined)
     {
@@ -141,8 +141,8 @@ public partial class CharacterTurnTable
 
         if (hasDoneInitialClickIn && menuIn == 1)
         {
-            Utils.PlayUI(isJoined ? clickInSound : clickOutSound, 0.7f);
-            lastPlayedClickOutAtTime = Game.unscaledTime;
+            Utils.PlayUI(isJoined ? ClickInSound : ClickOutSound, 0.7f);
+            LastPlayedClickOutAtTime = Game.UnscaledTime;
         }
         hasDoneInitialClickIn |= isJoined;
     }

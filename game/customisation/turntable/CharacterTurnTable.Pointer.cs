@@ -27,7 +27,7 @@ public partial class CharacterTurnTable
         bool isHeld =
             menuIn == 1
             && Game.Instance.IsInCharacterSelect
-            && !forceHideButtons
+            && !ForceHideButtons
             && MenuMaths.IsPointerHeld(pointer.IsActive ? pointer.OnScreen : null);
         if (!isHeld || MainCamera.Instance is not { } camera)
         {
@@ -36,12 +36,12 @@ public partial class CharacterTurnTable
         }
 
         float height = MenuMaths.HitOrZero(camera.ViewportRay(onScreen), Outward, Outward * BackingDepth).Y;
-        pointer = new RowPointer(TVOSInputModule.current is null, onScreen, ColumnAt(camera, onScreen.X), height);
+        pointer = new RowPointer(TVOSInputModule.Current is null, onScreen, ColumnAt(camera, onScreen.X), height);
     }
 
     float ColumnAt(Camera camera, float screenX)
     {
-        Vector3 axis = slicesAxis.Normalized;
+        Vector3 axis = SlicesAxis.Normalized;
         var rowLine = new Ray(Outward * BackingDepth + Vector3.Up - RowLineReach * axis, axis);
         Vector3 hit = MenuMaths.HitScreenColumn(rowLine, camera, screenX);
         return Vector3.Dot(hit.WithY(0), axis) / distanceBetweenCharacters;
@@ -54,57 +54,57 @@ public partial class CharacterTurnTable
         return IsSelectingSets || isOutsideRows || isOnRow;
     }
 
-    float BandBottom(SliceScrollState row) => RowHeight((int)row.type - 0.5f - (row == LegsRow ? OuterBandReach : 0));
+    float BandBottom(SliceScrollState row) => RowHeight((int)row.Type - 0.5f - (row == LegsRow ? OuterBandReach : 0));
 
-    float BandTop(SliceScrollState row) => RowHeight((int)row.type + 0.5f + (row == HeadRow ? OuterBandReach : 0));
+    float BandTop(SliceScrollState row) => RowHeight((int)row.Type + 0.5f + (row == HeadRow ? OuterBandReach : 0));
 
     // The assembled character stands in front of the boxes and sticks out beyond them.
-    float OuterBandReach => MathF.Abs(pointer.Column) < HalfSlot || Game.aspectRatio < PortraitAspect ? 0.5f : 0;
+    float OuterBandReach => MathF.Abs(pointer.Column) < HalfSlot || Game.AspectRatio < PortraitAspect ? 0.5f : 0;
 
-    float RowHeight(float row) => bottomBackingLayerBoxHeight + row * distanceBetweenBackingLayerBoxes;
+    float RowHeight(float row) => BottomBackingLayerBoxHeight + row * DistanceBetweenBackingLayerBoxes;
 
     void UpdatePress(SliceScrollState row)
     {
-        if (IsNewPress && !row.inputDown && TakesPress(row))
+        if (IsNewPress && !row.InputDown && TakesPress(row))
             BeginPress(row);
 
         if (menuIn != 1)
         {
             row.DropPress();
-            row.velocity = 0;
-            row.lastMoveWasFromDrag = false;
+            row.Velocity = 0;
+            row.LastMoveWasFromDrag = false;
         }
-        if (!row.inputDown)
+        if (!row.InputDown)
             return;
 
-        row.totalMouseMoveDistance += Vector2.Distance(pointer.OnScreen, row.previousMousePosition);
-        row.previousMousePosition = pointer.OnScreen;
+        row.TotalMouseMoveDistance += Vector2.Distance(pointer.OnScreen, row.PreviousMousePosition);
+        row.PreviousMousePosition = pointer.OnScreen;
 
         bool catchesGlide =
-            IsNewPress && row.lastMoveWasFromDrag && MathF.Abs(row.velocity / frictionLog) > CatchDistance;
-        if (!row.inputTaken && (row.totalMouseMoveDistance > MenuMaths.DragThreshold || catchesGlide))
+            IsNewPress && row.LastMoveWasFromDrag && MathF.Abs(row.Velocity / FrictionLog) > CatchDistance;
+        if (!row.InputTaken && (row.TotalMouseMoveDistance > MenuMaths.DragThreshold || catchesGlide))
             BeginDrag(row);
     }
 
     void BeginPress(SliceScrollState row)
     {
-        row.inputDown = true;
-        row.inputTaken = false;
-        row.totalMouseMoveDistance = 0;
-        row.startTouchPos = new Vector2(pointer.Column, pointer.Height);
-        row.previousMousePosition = pointer.OnScreen;
-        row.listPositionWhenTouchingStarted = row.listPosition;
+        row.InputDown = true;
+        row.InputTaken = false;
+        row.TotalMouseMoveDistance = 0;
+        row.StartTouchPos = new Vector2(pointer.Column, pointer.Height);
+        row.PreviousMousePosition = pointer.OnScreen;
+        row.ListPositionWhenTouchingStarted = row.ListPosition;
     }
 
     static void BeginDrag(SliceScrollState row)
     {
-        row.inputTaken = true;
-        row.velocity = 0;
-        Array.Clear(row.velocities);
-        row.listPositionWhenTouchingStarted = row.listPosition;
+        row.InputTaken = true;
+        row.Velocity = 0;
+        Array.Clear(row.Velocities);
+        row.ListPositionWhenTouchingStarted = row.ListPosition;
     }
 
     /// <summary>-1 or 1 for a press that began left or right of the centre slot, else 0.</summary>
     static int SideOfPress(SliceScrollState row) =>
-        MathF.Abs(row.startTouchPos.X) > HalfSlot ? MathF.Sign(row.startTouchPos.X) : 0;
+        MathF.Abs(row.StartTouchPos.X) > HalfSlot ? MathF.Sign(row.StartTouchPos.X) : 0;
 }

@@ -5,7 +5,7 @@ namespace Wendlestrut.Customisation;
 // Which slices exist. A slice lives only as long as every frame asks for it.
 public partial class CharacterTurnTable
 {
-    public readonly List<CharacterSlice> aliveSlices = [];
+    public readonly List<CharacterSlice> AliveSlices = [];
 
     [Transient]
     CharacterSlice?[,,]? slices;
@@ -20,19 +20,19 @@ public partial class CharacterTurnTable
         {
             cell = CharacterSlice.CreateSlice(type, characterIndex, female);
             if (cell is not null)
-                aliveSlices.Add(cell);
+                AliveSlices.Add(cell);
         }
         return cell;
     }
 
     public CharacterSlice? GetSliceBySelectedIndex(SliceType type, int selectedIndex, bool female, bool createIfNull) =>
         IsRow(type) && Row(type).EntryAt(selectedIndex) is { } entry
-            ? GetSlice(type, entry.characterIndex, female, createIfNull)
+            ? GetSlice(type, entry.CharacterIndex, female, createIfNull)
             : null;
 
     public CharacterSlice? GetSelectedSlice(SliceType type) =>
         IsRow(type)
-            ? GetSliceBySelectedIndex(type, Row(type).selectedIndex, isMostlyFemales, createIfNull: false)
+            ? GetSliceBySelectedIndex(type, Row(type).SelectedIndex, IsMostlyFemales, createIfNull: false)
             : null;
 
     /// <summary>The slice of another row that stands in line with this one.</summary>
@@ -41,9 +41,9 @@ public partial class CharacterTurnTable
         if (forSlice is null || !IsRow(matchingType))
             return null;
 
-        int rowOffset = Row(matchingType).selectedIndex - Row(forSlice.type).selectedIndex;
-        int position = forSlice.properties.unlockedIndex + rowOffset;
-        return GetSliceBySelectedIndex(matchingType, position, forSlice.beFemale, createIfNull: false);
+        int rowOffset = Row(matchingType).SelectedIndex - Row(forSlice.type).SelectedIndex;
+        int position = forSlice.Properties.UnlockedIndex + rowOffset;
+        return GetSliceBySelectedIndex(matchingType, position, forSlice.BeFemale, createIfNull: false);
     }
 
     /// <summary>Takes the dead player out of the pool, so that it stays where it fell while the rows move on.</summary>
@@ -52,20 +52,20 @@ public partial class CharacterTurnTable
         BiPed.ActiveDeadInstance = biPed;
         BindToCorpse(biPed, biPed);
 
-        if (biPed.desiredBodySlice is { } body)
+        if (biPed.DesiredBodySlice is { } body)
         {
             BindToCorpse(body, biPed);
-            biPed.forcedBodySlice = body;
+            biPed.ForcedBodySlice = body;
         }
-        if (biPed.desiredHeadSlice is { } head)
+        if (biPed.DesiredHeadSlice is { } head)
         {
             BindToCorpse(head, biPed);
-            biPed.forcedHeadSlice = head;
+            biPed.ForcedHeadSlice = head;
         }
 
-        foreach (SliceScrollState row in scrollStates)
+        foreach (SliceScrollState row in ScrollStates)
         {
-            if (GetMatchingSlice(biPed, row.type) is { } slice)
+            if (GetMatchingSlice(biPed, row.Type) is { } slice)
                 TakeFromPool(slice);
         }
     }
@@ -76,14 +76,14 @@ public partial class CharacterTurnTable
         if (biPed != BiPed.ActiveDeadInstance)
             return;
 
-        foreach (SliceScrollState row in scrollStates)
+        foreach (SliceScrollState row in ScrollStates)
         {
-            if (biPed.GetMatchingSlice(row.type) is not { } slice)
+            if (biPed.GetMatchingSlice(row.Type) is not { } slice)
                 continue;
 
-            Layers.Player.ApplyToObject(slice.gameObject, true);
-            Cell(slice.type, slice.characterIndex, slice.beFemale) = slice;
-            aliveSlices.Add(slice);
+            Layers.Player.ApplyToObject(slice.GameObject, true);
+            Cell(slice.type, slice.CharacterIndex, slice.BeFemale) = slice;
+            AliveSlices.Add(slice);
         }
         BiPed.ActiveDeadInstance = null;
     }
@@ -91,8 +91,8 @@ public partial class CharacterTurnTable
     /// <summary>Releases every slice and the corpse. The component itself stays.</summary>
     public new void Destroy()
     {
-        for (int i = aliveSlices.Count - 1; i >= 0; i--)
-            Release(aliveSlices[i]);
+        for (int i = AliveSlices.Count - 1; i >= 0; i--)
+            Release(AliveSlices[i]);
         BiPed.DestroyActiveDeadInstance();
     }
 
@@ -106,16 +106,16 @@ public partial class CharacterTurnTable
 
     static void BindToCorpse(CharacterSlice slice, BiPed corpse)
     {
-        Layers.PlayerCorpse.ApplyToObject(slice.gameObject, true);
-        slice.forcedBiPedConnection = corpse;
+        Layers.PlayerCorpse.ApplyToObject(slice.GameObject, true);
+        slice.ForcedBiPedConnection = corpse;
     }
 
     void ReleaseStaleSlices()
     {
-        for (int i = aliveSlices.Count - 1; i >= 0; i--)
+        for (int i = AliveSlices.Count - 1; i >= 0; i--)
         {
-            if (aliveSlices[i].expectedToBeAliveOnFrame != frame)
-                Release(aliveSlices[i]);
+            if (AliveSlices[i].ExpectedToBeAliveOnFrame != frame)
+                Release(AliveSlices[i]);
         }
     }
 
@@ -127,7 +127,7 @@ public partial class CharacterTurnTable
 
     void TakeFromPool(CharacterSlice slice)
     {
-        Cell(slice.type, slice.characterIndex, slice.beFemale) = null;
-        aliveSlices.Remove(slice);
+        Cell(slice.type, slice.CharacterIndex, slice.BeFemale) = null;
+        AliveSlices.Remove(slice);
     }
 }

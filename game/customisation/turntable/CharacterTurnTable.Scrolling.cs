@@ -16,24 +16,24 @@ public partial class CharacterTurnTable
     const float StaggerKept = 0.8f;
     const float TickVolume = 0.8f;
 
-    public static readonly float frictionLog = MathF.Log(RowFriction);
+    public static readonly float FrictionLog = MathF.Log(RowFriction);
 
     /// <summary>Maps how far a row is pulled past its end to how far it is seen to give.</summary>
-    public Curve pullbackBoundsCurve = null!;
-    public AudioClip? tickSound;
-    public float tickSoundThrottle = 0.1f;
-    public float clickToTickSoundThrottle = 0.15f;
-    public int lastSliceTypeWithAnyVelocity;
-    public float lastPlayedTickAtTime = -100;
-    public float lastPlayedClickOutAtTime = -100;
+    public Curve PullbackBoundsCurve = null!;
+    public AudioClip? TickSound;
+    public float TickSoundThrottle = 0.1f;
+    public float ClickToTickSoundThrottle = 0.15f;
+    public int LastSliceTypeWithAnyVelocity;
+    public float LastPlayedTickAtTime = -100;
+    public float LastPlayedClickOutAtTime = -100;
 
-    public bool allSlicesAreAtFinalDestination => AllRows(static row => row.willLandAtSelectionOffset == 0);
-    public bool charactersAreSettled => AllRows(static row => row.isSettled);
-    public bool willAllBeUnlocked => AllRows(static row => row.willLandOnUnlocked);
-    public bool willAllLandAtSameSelection => AllRowsAgreeOn(static row => row.willLandAtIndex);
-    public bool willAllLandOnSlicesFromTheSameCharacter => willAllLandAtSameSelection;
-    public bool allAreAtSameSelection => AllRowsAgreeOn(static row => row.selectedIndex);
-    public int sliceToShowInfoFor => lastSliceTypeWithAnyVelocity;
+    public bool AllSlicesAreAtFinalDestination => AllRows(static row => row.WillLandAtSelectionOffset == 0);
+    public bool CharactersAreSettled => AllRows(static row => row.IsSettled);
+    public bool WillAllBeUnlocked => AllRows(static row => row.WillLandOnUnlocked);
+    public bool WillAllLandAtSameSelection => AllRowsAgreeOn(static row => row.WillLandAtIndex);
+    public bool WillAllLandOnSlicesFromTheSameCharacter => WillAllLandAtSameSelection;
+    public bool AllAreAtSameSelection => AllRowsAgreeOn(static row => row.SelectedIndex);
+    public int SliceToShowInfoFor => LastSliceTypeWithAnyVelocity;
 
     public static float GetFrictionForDt(float friction) => MenuMaths.Decay(friction, Clock.Delta);
 
@@ -41,7 +41,7 @@ public partial class CharacterTurnTable
     {
         for (int other = 0; other < NumSliceTypes; other++)
         {
-            float lead = scrollStates[type].GetDifferenceToOtherState(scrollStates[other]);
+            float lead = ScrollStates[type].GetDifferenceToOtherState(ScrollStates[other]);
             if (lead < 0 || (lead == 0 && other < type))
                 return false;
         }
@@ -50,26 +50,26 @@ public partial class CharacterTurnTable
 
     public void ScrollAllRowsTo(int position)
     {
-        foreach (SliceScrollState row in scrollStates)
+        foreach (SliceScrollState row in ScrollStates)
             row.ScrollToSelectionIndex(position);
     }
 
-    bool AllRows(Predicate<SliceScrollState> test) => Array.TrueForAll(scrollStates, test);
+    bool AllRows(Predicate<SliceScrollState> test) => Array.TrueForAll(ScrollStates, test);
 
     bool AllRowsAgreeOn(Func<SliceScrollState, int> value) =>
         value(BodyRow) == value(LegsRow) && value(HeadRow) == value(LegsRow);
 
     void UpdateRows()
     {
-        if (IsNewPress || allSlicesAreAtFinalDestination)
+        if (IsNewPress || AllSlicesAreAtFinalDestination)
         {
-            foreach (SliceScrollState row in scrollStates)
-                (row.minScrollIndex, row.maxScrollIndex) = (0, row.selectableSlices.Length - 1);
+            foreach (SliceScrollState row in ScrollStates)
+                (row.MinScrollIndex, row.MaxScrollIndex) = (0, row.SelectableSlices.Length - 1);
         }
 
         ContinueLeaving();
         OpenOnRequestedCharacter();
-        foreach (SliceScrollState row in scrollStates)
+        foreach (SliceScrollState row in ScrollStates)
             ScrollRow(row);
         KeepDraggedRowsInStep();
     }
@@ -79,18 +79,18 @@ public partial class CharacterTurnTable
         RestoreSavedSelection(row);
         UpdatePress(row);
 
-        float startPosition = row.listPosition;
-        bool isDragged = pointer.IsActive && row.inputTaken;
-        row.canConfirmSelection = !isDragged;
+        float startPosition = row.ListPosition;
+        bool isDragged = pointer.IsActive && row.InputTaken;
+        row.CanConfirmSelection = !isDragged;
         int landingOffset = 0;
         if (isDragged)
         {
-            float underPointer = row.listPositionWhenTouchingStarted + row.startTouchPos.X - pointer.Column;
-            row.listPosition += (underPointer - row.listPosition) * DragFollow;
+            float underPointer = row.ListPositionWhenTouchingStarted + row.StartTouchPos.X - pointer.Column;
+            row.ListPosition += (underPointer - row.ListPosition) * DragFollow;
         }
         else
         {
-            if (!pointer.IsActive && row.inputDown)
+            if (!pointer.IsActive && row.InputDown)
                 ReleasePress(row);
             landingOffset = Maths.RoundToInt(row.RestingOffset);
             row.Glide();
@@ -99,16 +99,16 @@ public partial class CharacterTurnTable
         int shift = SelectNearestSlot(row);
         Settle(row, landingOffset + shift, isDragged);
         if (isDragged)
-            row.velocity = MenuMaths.PushAndAverage(row.velocities, row.listPosition - shift - startPosition);
+            row.Velocity = MenuMaths.PushAndAverage(row.Velocities, row.ListPosition - shift - startPosition);
 
-        row.cappedListPosition = row.IsPulledPastEnd
-            ? MathF.CopySign(pullbackBoundsCurve.Evaluate(MathF.Abs(row.listPosition)), row.listPosition)
-            : row.listPosition;
+        row.CappedListPosition = row.IsPulledPastEnd
+            ? MathF.CopySign(PullbackBoundsCurve.Evaluate(MathF.Abs(row.ListPosition)), row.ListPosition)
+            : row.ListPosition;
     }
 
     void ReleasePress(SliceScrollState row)
     {
-        if (AllRows(static other => other.inputDown))
+        if (AllRows(static other => other.InputDown))
             ReleaseAllRows();
         else
             ReleaseOneRow(row);
@@ -117,59 +117,59 @@ public partial class CharacterTurnTable
     // A tap beside the centre first lines the rows up on the outermost one, and only then steps on.
     void ReleaseAllRows()
     {
-        bool wasDrag = LegsRow.inputTaken;
+        bool wasDrag = LegsRow.InputTaken;
         int jump;
         int direction;
         if (wasDrag)
         {
             float velocity = 0;
-            foreach (SliceScrollState row in scrollStates)
-                velocity = MathF.MaxMagnitude(velocity, row.velocity);
-            jump = Maths.RoundToInt(LegsRow.listPosition - velocity / frictionLog);
+            foreach (SliceScrollState row in ScrollStates)
+                velocity = MathF.MaxMagnitude(velocity, row.Velocity);
+            jump = Maths.RoundToInt(LegsRow.ListPosition - velocity / FrictionLog);
             direction = MathF.Abs(velocity) > FlickVelocity ? MathF.Sign(velocity) : 0;
         }
         else
         {
             direction = SideOfPress(LegsRow);
-            jump = willAllLandAtSameSelection ? direction : 0;
+            jump = WillAllLandAtSameSelection ? direction : 0;
         }
 
         ScrollAllRowsTo(LineUpPosition(jump, direction) + jump);
-        foreach (SliceScrollState row in scrollStates)
-            row.lastMoveWasFromDrag = wasDrag;
+        foreach (SliceScrollState row in ScrollStates)
+            row.LastMoveWasFromDrag = wasDrag;
     }
 
     int LineUpPosition(int jump, int direction)
     {
-        int legs = LegsRow.willLandAtIndex;
-        int body = BodyRow.willLandAtIndex;
-        int head = HeadRow.willLandAtIndex;
+        int legs = LegsRow.WillLandAtIndex;
+        int body = BodyRow.WillLandAtIndex;
+        int head = HeadRow.WillLandAtIndex;
         if (jump < 0 || direction < 0)
             return Math.Min(legs, Math.Min(body, head));
         if (jump > 0 || direction > 0)
             return Math.Max(legs, Math.Max(body, head));
-        return scrollStates[lastSliceTypeWithAnyVelocity].selectedIndex;
+        return ScrollStates[LastSliceTypeWithAnyVelocity].SelectedIndex;
     }
 
     void ReleaseOneRow(SliceScrollState row)
     {
         int target = Maths.RoundToInt(row.RestingOffset);
-        row.lastMoveWasFromDrag = row.inputTaken;
-        if (!row.inputTaken)
+        row.LastMoveWasFromDrag = row.InputTaken;
+        if (!row.InputTaken)
         {
             int side = SideOfPress(row);
             target += side;
-            if (side == 0 && MathF.Abs(row.listPosition) < 0.01f)
-                LineUpOtherRows(row, row.selectedIndex + target);
+            if (side == 0 && MathF.Abs(row.ListPosition) < 0.01f)
+                LineUpOtherRows(row, row.SelectedIndex + target);
         }
 
-        row.velocity = (row.listPosition - target) * frictionLog;
+        row.Velocity = (row.ListPosition - target) * FrictionLog;
         row.DropPress();
     }
 
     void LineUpOtherRows(SliceScrollState tapped, int position)
     {
-        foreach (SliceScrollState row in scrollStates)
+        foreach (SliceScrollState row in ScrollStates)
         {
             if (row != tapped)
                 row.ScrollToSelectionIndex(position);
@@ -179,46 +179,46 @@ public partial class CharacterTurnTable
     /// <summary>Selects the slot nearest the centre, and returns by how much that shifted the row's offsets.</summary>
     int SelectNearestSlot(SliceScrollState row)
     {
-        int nearest = row.Clamp(row.selectedIndex + Maths.RoundToInt(row.listPosition));
-        int shift = row.selectedIndex - nearest;
+        int nearest = row.Clamp(row.SelectedIndex + Maths.RoundToInt(row.ListPosition));
+        int shift = row.SelectedIndex - nearest;
         if (shift == 0)
             return 0;
 
         PlayTick();
-        row.listPositionWhenTouchingStarted += shift;
-        row.listPosition = Math.Clamp(row.listPosition + shift, -HalfSlot, HalfSlot);
-        row.selectedIndex = nearest;
+        row.ListPositionWhenTouchingStarted += shift;
+        row.ListPosition = Math.Clamp(row.ListPosition + shift, -HalfSlot, HalfSlot);
+        row.SelectedIndex = nearest;
         return shift;
     }
 
     void PlayTick()
     {
-        float now = Game.unscaledTime;
+        float now = Game.UnscaledTime;
         if (
             menuIn != 1
-            || now - lastPlayedTickAtTime <= tickSoundThrottle
-            || now - lastPlayedClickOutAtTime <= clickToTickSoundThrottle
+            || now - LastPlayedTickAtTime <= TickSoundThrottle
+            || now - LastPlayedClickOutAtTime <= ClickToTickSoundThrottle
         )
             return;
 
-        Utils.PlayUI(tickSound, TickVolume);
-        lastPlayedTickAtTime = now;
+        Utils.PlayUI(TickSound, TickVolume);
+        LastPlayedTickAtTime = now;
     }
 
     void Settle(SliceScrollState row, int landingOffset, bool isDragged)
     {
-        row.willLandAtSelectionOffset = row.Clamp(row.selectedIndex + landingOffset) - row.selectedIndex;
-        if (!isDragged && row.willLandAtSelectionOffset == 0)
+        row.WillLandAtSelectionOffset = row.Clamp(row.SelectedIndex + landingOffset) - row.SelectedIndex;
+        if (!isDragged && row.WillLandAtSelectionOffset == 0)
             row.Brake();
 
         if (row.IsPulledPastEnd)
         {
             row.Brake();
-            row.willLandAtSelectionOffset = 0;
+            row.WillLandAtSelectionOffset = 0;
         }
 
         if (menuIn != 1)
-            row.listPosition *= GetFrictionForDt(OffsetKeptInTransition);
+            row.ListPosition *= GetFrictionForDt(OffsetKeptInTransition);
         row.RememberUnlockedLanding();
     }
 
@@ -227,25 +227,25 @@ public partial class CharacterTurnTable
     {
         float sum = 0;
         int dragged = 0;
-        foreach (SliceScrollState row in scrollStates)
+        foreach (SliceScrollState row in ScrollStates)
         {
-            if (!row.inputTaken)
+            if (!row.InputTaken)
                 continue;
 
-            sum += row.listPositionWhenTouchingStarted - MathF.Round(row.listPositionWhenTouchingStarted);
+            sum += row.ListPositionWhenTouchingStarted - MathF.Round(row.ListPositionWhenTouchingStarted);
             dragged++;
         }
         if (dragged == 0)
             return;
 
         float kept = MathF.Min(1, GetFrictionForDt(StaggerKept));
-        foreach (SliceScrollState row in scrollStates)
+        foreach (SliceScrollState row in ScrollStates)
         {
-            if (!row.inputTaken)
+            if (!row.InputTaken)
                 continue;
 
-            float target = MathF.Round(row.listPositionWhenTouchingStarted) + sum / dragged;
-            row.listPositionWhenTouchingStarted = target + kept * (row.listPositionWhenTouchingStarted - target);
+            float target = MathF.Round(row.ListPositionWhenTouchingStarted) + sum / dragged;
+            row.ListPositionWhenTouchingStarted = target + kept * (row.ListPositionWhenTouchingStarted - target);
         }
     }
 
@@ -253,9 +253,9 @@ public partial class CharacterTurnTable
     {
         for (int type = 0; type < NumSliceTypes; type++)
         {
-            float fastest = MathF.Abs(scrollStates[lastSliceTypeWithAnyVelocity].velocity);
-            if (MathF.Abs(scrollStates[type].velocity) > fastest + 0.001f)
-                lastSliceTypeWithAnyVelocity = type;
+            float fastest = MathF.Abs(ScrollStates[LastSliceTypeWithAnyVelocity].Velocity);
+            if (MathF.Abs(ScrollStates[type].Velocity) > fastest + 0.001f)
+                LastSliceTypeWithAnyVelocity = type;
         }
     }
 }

@@ -5,49 +5,49 @@ namespace Wendlestrut.Customisation;
 // Confirming, saving and restoring the selection, and the screen's button handlers.
 public partial class CharacterTurnTable
 {
-    public AudioClip? changeGenderSound;
-    public bool scrollToPreviousSelectionAndExit;
-    public bool waitForWorldToLoadAndEnterGameplay;
+    public AudioClip? ChangeGenderSound;
+    public bool ScrollToPreviousSelectionAndExit;
+    public bool WaitForWorldToLoadAndEnterGameplay;
 
     /// <summary>Backing out reloads the run.</summary>
-    public bool reloadOnBack;
+    public bool ReloadOnBack;
 
     /// <summary>The product name of a character for the screen to open on, once.</summary>
-    public string? startOnCharacter;
-    public float flashLockedSelectedSlicesFromTime = -100;
+    public string? StartOnCharacter;
+    public float FlashLockedSelectedSlicesFromTime = -100;
 
-    public bool forceHideButtons => scrollToPreviousSelectionAndExit || waitForWorldToLoadAndEnterGameplay;
+    public bool ForceHideButtons => ScrollToPreviousSelectionAndExit || WaitForWorldToLoadAndEnterGameplay;
 
-    public bool canConfirmSelection
+    public bool CanConfirmSelection
     {
         get
         {
             for (SliceType type = SliceType.Legs; type <= SliceType.Head; type++)
             {
-                if (GetSelectedSlice(type) is not { zoomedInAmount: >= 1, properties.isUnlocked: true })
+                if (GetSelectedSlice(type) is not { ZoomedInAmount: >= 1, Properties.IsUnlocked: true })
                     return false;
             }
-            return Game.Instance.characterSelectMenuAmount == 1;
+            return Game.Instance.CharacterSelectMenuAmount == 1;
         }
     }
 
-    public bool isSavedSelectionSelected =>
-        canConfirmSelection && AllRows(static row => row.selectedSlice == WearableSavedEntry(row));
+    public bool IsSavedSelectionSelected =>
+        CanConfirmSelection && AllRows(static row => row.SelectedSlice == WearableSavedEntry(row));
 
     public void SaveSelection()
     {
-        foreach (SliceScrollState row in scrollStates)
+        foreach (SliceScrollState row in ScrollStates)
         {
-            if (GetSelectedSlice(row.type) is { } slice)
-                row.savedIndex.Value = slice.characterIndex;
+            if (GetSelectedSlice(row.Type) is { } slice)
+                row.SavedIndex.Value = slice.CharacterIndex;
         }
     }
 
     public bool PlayPressed()
     {
-        if (!canConfirmSelection)
+        if (!CanConfirmSelection)
         {
-            flashLockedSelectedSlicesFromTime = Game.unscaledTime;
+            FlashLockedSelectedSlicesFromTime = Game.UnscaledTime;
             return false;
         }
 
@@ -57,17 +57,17 @@ public partial class CharacterTurnTable
 
     public void AcceptCharacter()
     {
-        if (scrollToPreviousSelectionAndExit || !Game.Instance.IsInCharacterSelect)
+        if (ScrollToPreviousSelectionAndExit || !Game.Instance.IsInCharacterSelect)
             return;
 
-        if (canConfirmSelection)
+        if (CanConfirmSelection)
         {
             SaveSelection();
-            Game.Instance.menuState = MenuState.WorldSelect;
+            Game.Instance.MenuState = MenuState.WorldSelect;
         }
         else
         {
-            flashLockedSelectedSlicesFromTime = Game.unscaledTime;
+            FlashLockedSelectedSlicesFromTime = Game.UnscaledTime;
         }
     }
 
@@ -75,56 +75,56 @@ public partial class CharacterTurnTable
     public void BackoutFromMenu()
     {
         var game = Game.Instance;
-        bool returnsToEndedRun = !enteredFromWorldSelect && game.HasPlayerStartedStepping && !reloadOnBack;
-        scrollToPreviousSelectionAndExit = !returnsToEndedRun && !isSavedSelectionSelected;
-        if (scrollToPreviousSelectionAndExit)
+        bool returnsToEndedRun = !EnteredFromWorldSelect && game.HasPlayerStartedStepping && !ReloadOnBack;
+        ScrollToPreviousSelectionAndExit = !returnsToEndedRun && !IsSavedSelectionSelected;
+        if (ScrollToPreviousSelectionAndExit)
             return;
 
         game.IsInCharacterSelect = false;
-        if (reloadOnBack)
+        if (ReloadOnBack)
         {
             game.ReloadScene();
-            reloadOnBack = false;
+            ReloadOnBack = false;
         }
     }
 
     public void ChangeGender()
     {
-        if (forceHideButtons)
+        if (ForceHideButtons)
             return;
 
         InventoryItem beFemale = Inventory.Instance.BeFemale;
         beFemale.Bool = !beFemale.Bool;
-        Utils.PlayUI(changeGenderSound, 1);
+        Utils.PlayUI(ChangeGenderSound, 1);
     }
 
     public void CreateSticker()
     {
-        if (!forceHideButtons)
+        if (!ForceHideButtons)
             Game.Instance.IsInStickerEditor = false;
     }
 
     // A save may name a character that is locked or gone; waiting for its row position would never end.
     static CharacterSliceProperties? WearableSavedEntry(SliceScrollState row) =>
-        row.SliceOf(row.savedIndex.Value) is { isUnlocked: true } saved ? saved : row.SliceOf(0);
+        row.SliceOf(row.SavedIndex.Value) is { IsUnlocked: true } saved ? saved : row.SliceOf(0);
 
-    static int SavedPosition(SliceScrollState row) => WearableSavedEntry(row)?.unlockedIndex ?? 0;
+    static int SavedPosition(SliceScrollState row) => WearableSavedEntry(row)?.UnlockedIndex ?? 0;
 
     void ContinueLeaving()
     {
-        if (waitForWorldToLoadAndEnterGameplay && Game.Instance.levelChunks.allChunksAreLoaded)
+        if (WaitForWorldToLoadAndEnterGameplay && Game.Instance.LevelChunks.AllChunksAreLoaded)
         {
-            waitForWorldToLoadAndEnterGameplay = false;
+            WaitForWorldToLoadAndEnterGameplay = false;
             Game.Instance.IsInCharacterSelect = false;
         }
 
-        if (!scrollToPreviousSelectionAndExit)
+        if (!ScrollToPreviousSelectionAndExit)
             return;
 
-        foreach (SliceScrollState row in scrollStates)
+        foreach (SliceScrollState row in ScrollStates)
             row.ScrollToSelectionIndex(SavedPosition(row));
 
-        if (isSavedSelectionSelected)
+        if (IsSavedSelectionSelected)
             BackoutFromMenu();
     }
 
@@ -133,27 +133,27 @@ public partial class CharacterTurnTable
         var game = Game.Instance;
 
         bool isAway = !game.IsInCharacterSelect && !game.IsInStickerEditor && !game.IsInBadgeSelect && menuIn == 0;
-        if (!isAway && !(game.IsInStickerEditor && !row.isSelectedUnlocked))
+        if (!isAway && !(game.IsInStickerEditor && !row.IsSelectedUnlocked))
             return;
 
-        if (row.SliceOf(row.savedIndex.Value) is { isUnlocked: false })
-            row.savedIndex.Value = 0;
+        if (row.SliceOf(row.SavedIndex.Value) is { IsUnlocked: false })
+            row.SavedIndex.Value = 0;
 
         row.JumpTo(SavedPosition(row));
     }
 
     void OpenOnRequestedCharacter()
     {
-        if (startOnCharacter is null || !Game.Instance.IsInCharacterSelect)
+        if (StartOnCharacter is null || !Game.Instance.IsInCharacterSelect)
             return;
 
-        CharacterProperties? character = CharacterProperties.GetCharacterProperties(startOnCharacter);
-        startOnCharacter = null;
-        int position = character is null ? -1 : Array.IndexOf(characterOrder, character.characterIndex);
+        CharacterProperties? character = CharacterProperties.GetCharacterProperties(StartOnCharacter);
+        StartOnCharacter = null;
+        int position = character is null ? -1 : Array.IndexOf(CharacterOrder, character.CharacterIndex);
         if (position < 0)
             return;
 
-        foreach (SliceScrollState row in scrollStates)
+        foreach (SliceScrollState row in ScrollStates)
             row.JumpTo(position);
     }
 }

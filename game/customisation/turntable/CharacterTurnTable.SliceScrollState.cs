@@ -9,80 +9,80 @@ public partial class CharacterTurnTable
     {
         const float SettledWithin = 0.01f;
 
-        public SliceType type;
-        public InventoryItem savedIndex = null!;
-        public int selectedIndex;
+        public SliceType Type;
+        public InventoryItem SavedIndex = null!;
+        public int SelectedIndex;
 
         /// <summary>The offset from the selected slot, positive towards higher positions.</summary>
-        public float listPosition;
+        public float ListPosition;
 
         /// <summary>The offset as shown: it resists at the two ends of the row.</summary>
-        public float cappedListPosition;
+        public float CappedListPosition;
 
         /// <summary>Slots per glide step while gliding, per frame while dragged.</summary>
-        public float velocity;
-        public float totalMouseMoveDistance;
-        public float listPositionWhenTouchingStarted;
-        public Vector2 previousMousePosition;
+        public float Velocity;
+        public float TotalMouseMoveDistance;
+        public float ListPositionWhenTouchingStarted;
+        public Vector2 PreviousMousePosition;
 
         /// <summary>The pointer's column and height at the press.</summary>
-        public Vector2 startTouchPos;
-        public readonly float[] velocities = new float[4];
-        public bool canConfirmSelection;
-        public int willLandAtSelectionOffset;
-        public int lastUnlockedIndexWasGoingToLandAt;
-        public CharacterTurntableSelectableSlot? uiSelectable;
+        public Vector2 StartTouchPos;
+        public readonly float[] Velocities = new float[4];
+        public bool CanConfirmSelection;
+        public int WillLandAtSelectionOffset;
+        public int LastUnlockedIndexWasGoingToLandAt;
+        public CharacterTurntableSelectableSlot? UiSelectable;
 
         /// <summary>The press has become a drag.</summary>
-        public bool inputTaken;
-        public bool inputDown;
-        public bool lastMoveWasFromDrag;
-        public readonly ArrowState leftArrowState = new();
-        public readonly ArrowState rightArrowState = new();
-        public CharacterSliceProperties?[] selectableSlices = [];
-        public int maxScrollIndex;
-        public int minScrollIndex;
+        public bool InputTaken;
+        public bool InputDown;
+        public bool LastMoveWasFromDrag;
+        public readonly ArrowState LeftArrowState = new();
+        public readonly ArrowState RightArrowState = new();
+        public CharacterSliceProperties?[] SelectableSlices = [];
+        public int MaxScrollIndex;
+        public int MinScrollIndex;
 
-        public int willLandAtIndex =>
+        public int WillLandAtIndex =>
             Clamp(
-                selectedIndex
-                    + (willLandAtSelectionOffset == InvalidWillLandAtSelectionOffset ? 0 : willLandAtSelectionOffset)
+                SelectedIndex
+                    + (WillLandAtSelectionOffset == InvalidWillLandAtSelectionOffset ? 0 : WillLandAtSelectionOffset)
             );
 
-        public CharacterSliceProperties? willLandAtSlice => EntryAt(willLandAtIndex);
-        public bool willLandOnUnlocked => willLandAtSlice is { isUnlocked: true };
-        public CharacterSliceProperties? selectedSlice => EntryAt(selectedIndex);
-        public bool isSelectedUnlocked => selectedSlice is { isUnlocked: true };
-        public bool isValidTapPress => inputDown && !inputTaken;
+        public CharacterSliceProperties? WillLandAtSlice => EntryAt(WillLandAtIndex);
+        public bool WillLandOnUnlocked => WillLandAtSlice is { IsUnlocked: true };
+        public CharacterSliceProperties? SelectedSlice => EntryAt(SelectedIndex);
+        public bool IsSelectedUnlocked => SelectedSlice is { IsUnlocked: true };
+        public bool IsValidTapPress => InputDown && !InputTaken;
 
-        public bool isSettled =>
-            willLandAtSelectionOffset == 0
-            && !inputDown
-            && MathF.Abs(velocity) < SettledWithin
-            && MathF.Abs(listPosition) < SettledWithin;
+        public bool IsSettled =>
+            WillLandAtSelectionOffset == 0
+            && !InputDown
+            && MathF.Abs(Velocity) < SettledWithin
+            && MathF.Abs(ListPosition) < SettledWithin;
 
         /// <summary>The offset at which friction alone would stop the row.</summary>
-        internal float RestingOffset => listPosition - velocity / frictionLog;
+        internal float RestingOffset => ListPosition - Velocity / FrictionLog;
 
         internal bool IsPulledPastEnd =>
-            (selectedIndex == minScrollIndex && listPosition < 0)
-            || (selectedIndex == maxScrollIndex && listPosition > 0);
+            (SelectedIndex == MinScrollIndex && ListPosition < 0)
+            || (SelectedIndex == MaxScrollIndex && ListPosition > 0);
 
-        public CharacterSliceProperties? EntryAt(int position) => Utils.GetElementOrDefault(selectableSlices, position);
+        public CharacterSliceProperties? EntryAt(int position) => Utils.GetElementOrDefault(SelectableSlices, position);
 
         public float GetDifferenceToOtherState(SliceScrollState other) =>
-            GetDifferenceToIndex(other.selectedIndex, other.listPosition);
+            GetDifferenceToIndex(other.SelectedIndex, other.ListPosition);
 
         public float GetDifferenceToIndex(int toIndex, float withOffset) =>
-            listPosition - withOffset + (selectedIndex - toIndex);
+            ListPosition - withOffset + (SelectedIndex - toIndex);
 
         /// <summary>The first unlocked position from the start on, or -1.</summary>
         public int GetUnlockedIndexInDirection(int start, int direction)
         {
             int step = direction > 0 ? 1 : -1;
-            for (int position = start; position >= 0 && position <= maxScrollIndex; position += step)
+            for (int position = start; position >= 0 && position <= MaxScrollIndex; position += step)
             {
-                if (EntryAt(position) is { isUnlocked: true })
+                if (EntryAt(position) is { IsUnlocked: true })
                     return position;
             }
             return -1;
@@ -92,64 +92,64 @@ public partial class CharacterTurnTable
         public void ScrollToSelectionIndex(int newSelectedIndex)
         {
             DropPress();
-            willLandAtSelectionOffset = newSelectedIndex - selectedIndex;
-            velocity = (listPosition - willLandAtSelectionOffset) * frictionLog;
-            lastMoveWasFromDrag = false;
+            WillLandAtSelectionOffset = newSelectedIndex - SelectedIndex;
+            Velocity = (ListPosition - WillLandAtSelectionOffset) * FrictionLog;
+            LastMoveWasFromDrag = false;
             RememberUnlockedLanding();
         }
 
         public void ScrollToLastUnlocked()
         {
-            int direction = lastUnlockedIndexWasGoingToLandAt > willLandAtIndex ? 1 : -1;
-            int position = GetUnlockedIndexInDirection(willLandAtIndex, direction);
+            int direction = LastUnlockedIndexWasGoingToLandAt > WillLandAtIndex ? 1 : -1;
+            int position = GetUnlockedIndexInDirection(WillLandAtIndex, direction);
             if (position == -1)
-                position = GetUnlockedIndexInDirection(willLandAtIndex, -direction);
-            if (position != willLandAtIndex)
+                position = GetUnlockedIndexInDirection(WillLandAtIndex, -direction);
+            if (position != WillLandAtIndex)
                 ScrollToSelectionIndex(position);
         }
 
         /// <summary>Whether a remote's step that way scrolls the row; if not, it moves the focus.</summary>
         public bool AcceptsStep(int direction) =>
-            !MenuMaths.StepsOffRow(direction, selectedIndex, willLandAtIndex, maxScrollIndex, listPosition);
+            !MenuMaths.StepsOffRow(direction, SelectedIndex, WillLandAtIndex, MaxScrollIndex, ListPosition);
 
         internal CharacterSliceProperties? SliceOf(int characterIndex) =>
-            CharacterSliceProperties.GetPropertiesForCharacterAndType(characterIndex, type);
+            CharacterSliceProperties.GetPropertiesForCharacterAndType(characterIndex, Type);
 
-        internal int Clamp(int position) => Math.Max(minScrollIndex, Math.Min(position, maxScrollIndex));
+        internal int Clamp(int position) => Math.Max(MinScrollIndex, Math.Min(position, MaxScrollIndex));
 
         internal void JumpTo(int position)
         {
-            selectedIndex = Clamp(position);
-            listPosition = 0;
-            velocity = 0;
+            SelectedIndex = Clamp(position);
+            ListPosition = 0;
+            Velocity = 0;
         }
 
         internal void DropPress()
         {
-            inputDown = false;
-            inputTaken = false;
+            InputDown = false;
+            InputTaken = false;
         }
 
         internal void RememberUnlockedLanding()
         {
-            if (willLandOnUnlocked)
-                lastUnlockedIndexWasGoingToLandAt = willLandAtIndex;
+            if (WillLandOnUnlocked)
+                LastUnlockedIndexWasGoingToLandAt = WillLandAtIndex;
         }
 
         internal void Glide()
         {
-            float kept = MathF.Exp(MenuMaths.GlideStepsPerSecond * Clock.Delta * frictionLog);
-            listPosition += velocity * (kept - 1) / frictionLog;
-            velocity *= kept;
-            if (velocity == 0)
-                listPosition *= GetFrictionForDt(RowFriction);
+            float kept = MathF.Exp(MenuMaths.GlideStepsPerSecond * Clock.Delta * FrictionLog);
+            ListPosition += Velocity * (kept - 1) / FrictionLog;
+            Velocity *= kept;
+            if (Velocity == 0)
+                ListPosition *= GetFrictionForDt(RowFriction);
         }
 
         internal void Brake()
         {
             float kept = GetFrictionForDt(RowFriction);
-            listPosition *= kept;
-            velocity *= kept;
+            ListPosition *= kept;
+            Velocity *= kept;
         }
     }
 }

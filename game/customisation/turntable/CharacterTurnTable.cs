@@ -24,23 +24,23 @@ public partial class CharacterTurnTable : Component
     }
 
     /// <summary>Extra acceleration on every part of the selected character: the wind.</summary>
-    public Vector3 gravity;
+    public Vector3 Gravity;
     public SelectionType selectionType;
-    public readonly SliceScrollState[] scrollStates = new SliceScrollState[NumSliceTypes];
+    public readonly SliceScrollState[] ScrollStates = new SliceScrollState[NumSliceTypes];
 
     int frame = 1;
     float menuIn;
     float anyMenuIn;
 
-    public static CharacterTurnTable Instance => Game.Instance.characterTurnTable;
+    public static CharacterTurnTable Instance => Game.Instance.CharacterTurnTable;
 
-    public float selectionTypeTransitionAmount { get; set; }
-    public float genderTransitionAmount { get; set; }
-    public bool enteredFromWorldSelect { get; set; }
+    public float SelectionTypeTransitionAmount { get; set; }
+    public float GenderTransitionAmount { get; set; }
+    public bool EnteredFromWorldSelect { get; set; }
 
-    public bool isMostlyFemales => genderTransitionAmount > 0.5f;
-    public bool isMostlySlicesSelect => selectionTypeTransitionAmount < 0.5f;
-    public Vector3 origin => Transform.Position + Game.startCharacterOffset;
+    public bool IsMostlyFemales => GenderTransitionAmount > 0.5f;
+    public bool IsMostlySlicesSelect => SelectionTypeTransitionAmount < 0.5f;
+    public Vector3 Origin => Transform.Position + Game.StartCharacterOffset;
 
     public bool IsSelectingSlices
     {
@@ -56,10 +56,10 @@ public partial class CharacterTurnTable : Component
             if (value == IsSelectingSets)
                 return;
 
-            if (Game.Instance.characterSelectMenuAmount > 0.5f)
+            if (Game.Instance.CharacterSelectMenuAmount > 0.5f)
             {
                 var references = GlobalReferences.Instance;
-                Utils.PlayUI(value ? references.uiCameraWooshLeft : references.uiCameraWooshRight, 0.3f);
+                Utils.PlayUI(value ? references.UiCameraWooshLeft : references.UiCameraWooshRight, 0.3f);
             }
             selectionType = value ? SelectionType.Set : SelectionType.Slice;
         }
@@ -70,26 +70,26 @@ public partial class CharacterTurnTable : Component
     SliceScrollState HeadRow => Row(SliceType.Head);
     bool IsInitialised => LegsRow is not null;
 
-    public SliceScrollState Row(SliceType type) => scrollStates[(int)type];
+    public SliceScrollState Row(SliceType type) => ScrollStates[(int)type];
 
-    protected override void OnCreate() => createStickerButton.Owner.SetActive(false);
+    protected override void OnCreate() => CreateStickerButton.Owner.SetActive(false);
 
     public void Initialise()
     {
         for (int type = 0; type < NumSliceTypes; type++)
         {
             InventoryItem saved = Inventory.GetSelectionValueForSliceType(type)!;
-            scrollStates[type] = new SliceScrollState
+            ScrollStates[type] = new SliceScrollState
             {
-                type = (SliceType)type,
-                savedIndex = saved,
-                selectedIndex = saved.Value,
-                uiSelectable = Utils.GetElementOrDefault(rowSelectables, type),
+                Type = (SliceType)type,
+                SavedIndex = saved,
+                SelectedIndex = saved.Value,
+                UiSelectable = Utils.GetElementOrDefault(RowSelectables, type),
             };
         }
 
-        selectionTypeTransitionAmount = IsSelectingSets ? 1 : 0;
-        genderTransitionAmount = Inventory.Instance.BeFemale.Bool ? 1 : 0;
+        SelectionTypeTransitionAmount = IsSelectingSets ? 1 : 0;
+        GenderTransitionAmount = Inventory.Instance.BeFemale.Bool ? 1 : 0;
         SortCharacterOrder();
         UpdateTurntable();
     }
@@ -97,7 +97,7 @@ public partial class CharacterTurnTable : Component
     public void Reload()
     {
         BiPed.DestroyActiveDeadInstance();
-        UpdatePosition(Vector3.Forward * Game.Instance.characterSpawnOffsetInChunk);
+        UpdatePosition(Vector3.Forward * Game.Instance.CharacterSpawnOffsetInChunk);
         UpdateTurntable();
     }
 
@@ -130,11 +130,11 @@ public partial class CharacterTurnTable : Component
     public void UpdatePosition(Vector3 newPosition)
     {
         Vector3 delta = newPosition - Transform.Position;
-        foreach (CharacterSlice slice in aliveSlices)
+        foreach (CharacterSlice slice in AliveSlices)
             slice.Move(delta);
 
         var game = Game.Instance;
-        if (game.characterSelectMenuAmount > 0 || game.worldSelectMenuAmount > 0 || game.challengePrepareMenuAmount > 0)
+        if (game.CharacterSelectMenuAmount > 0 || game.WorldSelectMenuAmount > 0 || game.ChallengePrepareMenuAmount > 0)
             MainCamera.InstancePos += delta;
 
         Transform.Position = newPosition;
@@ -145,30 +145,30 @@ public partial class CharacterTurnTable : Component
     {
         if (GetSelectedSlice(SliceType.Legs) is BiPed player)
         {
-            foreach (CharacterRigidbody part in player.allBodies)
-                part.body.AddForce(gravity, ForceKind.Acceleration);
+            foreach (CharacterRigidbody part in player.AllBodies)
+                part.Body.AddForce(Gravity, ForceKind.Acceleration);
         }
 
-        for (int i = 0; i < aliveSlices.Count; i++)
-            aliveSlices[i].UpdateBodyProperties();
+        for (int i = 0; i < AliveSlices.Count; i++)
+            AliveSlices[i].UpdateBodyProperties();
         BiPed.UpdateActiveDeadInstanceBodyProperties();
 
-        for (int i = 0; i < aliveSlices.Count; i++)
-            aliveSlices[i].FixedUpdate();
+        for (int i = 0; i < AliveSlices.Count; i++)
+            AliveSlices[i].FixedUpdate();
         BiPed.ActiveDeadInstance?.FixedUpdate();
     }
 
     void UpdateSlices()
     {
-        for (int i = 0; i < aliveSlices.Count; i++)
-            aliveSlices[i].Update();
+        for (int i = 0; i < AliveSlices.Count; i++)
+            AliveSlices[i].Update();
         BiPed.UpdateActiveDeadInstance();
     }
 
     void ReadConfirmKeys()
     {
         var game = Game.Instance;
-        bool isListening = game.IsInCharacterSelect && !Game.BlockInput && game.characterSelectMenuAmount == 1;
+        bool isListening = game.IsInCharacterSelect && !Game.BlockInput && game.CharacterSelectMenuAmount == 1;
         if (isListening && (Input.WasPressed(Key.Return) || Input.WasPressed(ConfirmControllerButton)))
             PlayPressed();
     }
@@ -176,19 +176,19 @@ public partial class CharacterTurnTable : Component
     void UpdateTransitions()
     {
         float step = TransitionsPerSecond * Clock.Delta;
-        selectionTypeTransitionAmount = Maths.MoveTowards(selectionTypeTransitionAmount, IsSelectingSets ? 1 : 0, step);
-        genderTransitionAmount = Maths.MoveTowards(
-            genderTransitionAmount,
+        SelectionTypeTransitionAmount = Maths.MoveTowards(SelectionTypeTransitionAmount, IsSelectingSets ? 1 : 0, step);
+        GenderTransitionAmount = Maths.MoveTowards(
+            GenderTransitionAmount,
             Inventory.Instance.BeFemale.Bool ? 1 : 0,
             step
         );
 
-        menuIn = MenuMaths.LateAmount(Game.Instance.characterSelectMenuAmount);
-        anyMenuIn = MenuMaths.LateAmount(Game.Instance.anySelectionMenuWithCharacterInAmount);
+        menuIn = MenuMaths.LateAmount(Game.Instance.CharacterSelectMenuAmount);
+        anyMenuIn = MenuMaths.LateAmount(Game.Instance.AnySelectionMenuWithCharacterInAmount);
         if (menuIn == 0)
         {
             IsSelectingSets = false;
-            selectionTypeTransitionAmount = 0;
+            SelectionTypeTransitionAmount = 0;
         }
     }
 
@@ -196,8 +196,8 @@ public partial class CharacterTurnTable : Component
     {
         var game = Game.Instance;
         float z = game.m_hasEndedGame
-            ? game.mainMenuCameraLookat.Z + DistanceFromMainMenu
-            : game.characterSpawnOffsetInChunk;
+            ? game.MainMenuCameraLookat.Z + DistanceFromMainMenu
+            : game.CharacterSpawnOffsetInChunk;
         UpdatePosition(Vector3.Forward * z);
     }
 }

@@ -3,7 +3,7 @@ namespace Wendlestrut.Customisation;
 /// <summary>Lets a remote or controller scroll all three rows together, led by the legs.</summary>
 public class CharacterTurntableSelectableSets : Selectable, ISubmitHandler, ICancelHandler
 {
-    public int sliceType;
+    public int SliceType;
 
     public override void OnMove(MoveEvent move)
     {
@@ -12,7 +12,7 @@ public class CharacterTurntableSelectableSets : Selectable, ISubmitHandler, ICan
         int step = MenuMaths.SidewaysStep(move);
         if (step != 0 && legs.AcceptsStep(step))
         {
-            turntable.ScrollAllRowsTo(legs.willLandAtIndex + step);
+            turntable.ScrollAllRowsTo(legs.WillLandAtIndex + step);
             move.Use();
             return;
         }

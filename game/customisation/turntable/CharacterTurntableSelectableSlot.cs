@@ -3,16 +3,16 @@ namespace Wendlestrut.Customisation;
 /// <summary>Lets a remote or controller scroll one row of the turntable.</summary>
 public class CharacterTurntableSelectableSlot : Selectable, ISubmitHandler, ICancelHandler
 {
-    public int sliceType;
+    public int SliceType;
 
     public override void OnMove(MoveEvent move)
     {
-        CharacterTurnTable.SliceScrollState row = CharacterTurnTable.Instance.scrollStates[sliceType];
+        CharacterTurnTable.SliceScrollState row = CharacterTurnTable.Instance.ScrollStates[SliceType];
         int step = MenuMaths.SidewaysStep(move);
         if (step != 0 && row.AcceptsStep(step))
         {
             move.Use();
-            row.ScrollToSelectionIndex(row.willLandAtIndex + step);
+            row.ScrollToSelectionIndex(row.WillLandAtIndex + step);
             return;
         }
 

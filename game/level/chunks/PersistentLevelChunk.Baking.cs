@@ -6,8 +6,8 @@ public sealed partial class PersistentLevelChunk
     /// <summary>The pieces that share a cell, a material and shadow settings.</summary>
     public sealed record BakedMesh(int xPos, int yPos, Material material, bool noShadowsCast, bool noShadowsRecieved)
     {
-        public readonly List<MeshPiece> meshes = [];
-        public MeshRenderer? renderer;
+        public readonly List<MeshPiece> Meshes = [];
+        public MeshRenderer? Renderer;
     }
 
     public const int MeshesLong = 5;
@@ -15,7 +15,7 @@ public sealed partial class PersistentLevelChunk
 
     const float CellWidth = 12;
 
-    public readonly List<BakedMesh> bakedMeshes = [];
+    public readonly List<BakedMesh> BakedMeshes = [];
     int bakedMeshesCreated;
 
     public void AddMesh(
@@ -31,8 +31,8 @@ public sealed partial class PersistentLevelChunk
             return;
 
         GlobalReferences references = GlobalReferences.Instance;
-        if (material is null || material == references.characterMaterial)
-            material = references.levelMaterial;
+        if (material is null || material == references.CharacterMaterial)
+            material = references.LevelMaterial;
 
         BakedMesh group = GetBakedMeshForPos(
             mtx.TransformPoint(mesh.Bounds.Centre),
@@ -40,7 +40,7 @@ public sealed partial class PersistentLevelChunk
             noShadowsCast,
             noShadowsRecieved
         );
-        group.meshes.Add(new MeshPiece(mesh, mtx, subMeshIndex));
+        group.Meshes.Add(new MeshPiece(mesh, mtx, subMeshIndex));
     }
 
     public BakedMesh GetBakedMeshForPos(Vector3 pos, Material mat, bool noShadowsCast, bool noShadowsRecieved)
@@ -50,10 +50,10 @@ public sealed partial class PersistentLevelChunk
 
         bool isFar = across > 0;
         bool isBehindPath = pos.X < -0.1f;
-        noShadowsCast |= isFar || (isBehindPath && Game.Instance.useLessShadows);
+        noShadowsCast |= isFar || (isBehindPath && Game.Instance.UseLessShadows);
         noShadowsRecieved |= isFar;
 
-        foreach (BakedMesh group in bakedMeshes)
+        foreach (BakedMesh group in BakedMeshes)
         {
             bool sameCell = group.xPos == across && group.yPos == along;
             bool sameShadows = group.noShadowsCast == noShadowsCast && group.noShadowsRecieved == noShadowsRecieved;
@@ -61,8 +61,8 @@ public sealed partial class PersistentLevelChunk
                 return group;
         }
 
-        bakedMeshes.Add(new BakedMesh(across, along, mat, noShadowsCast, noShadowsRecieved));
-        return bakedMeshes[^1];
+        BakedMeshes.Add(new BakedMesh(across, along, mat, noShadowsCast, noShadowsRecieved));
+        return BakedMeshes[^1];
     }
 
     void CollectMesh(MeshRenderer renderer, Matrix4x4 placement)
@@ -80,15 +80,15 @@ public sealed partial class PersistentLevelChunk
 
     void Bake(BakedMesh group)
     {
-        if (group.meshes.Count == 0)
+        if (group.Meshes.Count == 0)
             return;
 
-        SceneObject baked = baseTransform.Owner.AddChild("BakedMesh");
+        SceneObject baked = BaseTransform.Owner.AddChild("BakedMesh");
         baked.Layer = Layers.World;
-        group.renderer = baked.Add(
+        group.Renderer = baked.Add(
             new MeshRenderer
             {
-                Mesh = Mesh.Bake(group.meshes),
+                Mesh = Mesh.Bake(group.Meshes),
                 Material = group.material,
                 CastShadows = group.noShadowsCast ? ShadowMode.Off : ShadowMode.On,
                 ReceiveShadows = !group.noShadowsRecieved,
@@ -99,12 +99,12 @@ public sealed partial class PersistentLevelChunk
 
     void FreeBakedMeshes()
     {
-        foreach (BakedMesh group in bakedMeshes)
+        foreach (BakedMesh group in BakedMeshes)
         {
-            Mesh? combined = group.renderer?.Mesh;
-            group.renderer?.Mesh = null;
+            Mesh? combined = group.Renderer?.Mesh;
+            group.Renderer?.Mesh = null;
             combined?.Dispose();
         }
-        bakedMeshes.Clear();
+        BakedMeshes.Clear();
     }
 }

@@ -6,39 +6,39 @@ public sealed partial class PersistentLevelChunk
     /// <summary>The cracks that this chunk laid on one ground.</summary>
     public sealed class CrackList(Ground ground)
     {
-        public readonly Ground ground = ground;
-        public Crack? firstCrack;
-        public Crack? lastCrack;
+        public readonly Ground Ground = ground;
+        public Crack? FirstCrack;
+        public Crack? LastCrack;
 
         /// <summary>The next crack of the range; null after the last.</summary>
-        public Crack? After(Crack crack) => crack == lastCrack ? null : crack.nextCrack;
+        public Crack? After(Crack crack) => crack == LastCrack ? null : crack.NextCrack;
 
         public void Include(Crack crack)
         {
-            if (firstCrack is null || crack.crackIndex < firstCrack.crackIndex)
-                firstCrack = crack;
-            if (lastCrack is null || crack.crackIndex > lastCrack.crackIndex)
-                lastCrack = crack;
+            if (FirstCrack is null || crack.CrackIndex < FirstCrack.CrackIndex)
+                FirstCrack = crack;
+            if (LastCrack is null || crack.CrackIndex > LastCrack.CrackIndex)
+                LastCrack = crack;
         }
     }
 
-    public readonly List<CrackList> crackLists = [];
+    public readonly List<CrackList> CrackLists = [];
 
     public CrackList GetCrackListForGround(Ground ground)
     {
-        foreach (CrackList range in crackLists)
+        foreach (CrackList range in CrackLists)
         {
-            if (range.ground == ground)
+            if (range.Ground == ground)
                 return range;
         }
-        crackLists.Add(new CrackList(ground));
-        return crackLists[^1];
+        CrackLists.Add(new CrackList(ground));
+        return CrackLists[^1];
     }
 
     void Pave(PavementPlacer placer, float startZ)
     {
         SeededRandom randForPavers = rand;
-        if (World.Instance.worldType == WorldType.RaceTrack)
+        if (World.Instance.WorldType == WorldType.RaceTrack)
         {
             randForPavers = new SeededRandom(rand.Next());
             for (int opponent = 0; opponent < WendleChallenges.DesiredOpponentCount; opponent++)
@@ -50,38 +50,38 @@ public sealed partial class PersistentLevelChunk
     /// <summary>An opponent gets the track on which its run was recorded; the computer gets the player's own.</summary>
     void PaveOpponentLane(PavementPlacer placer, float startZ, int opponent)
     {
-        int track = WendleChallenges.currentChallengeInfo.opponents is { } opponents
-            ? Utils.GetElementOrDefault(opponents, opponent).startingDistance / Game.LengthPerChunk
-            : chunkIndex;
-        if (track <= 0 || Utils.GetElementOrDefault(Game.Instance.opponentPlayerGrounds, opponent) is not { } ground)
+        int track = WendleChallenges.CurrentChallengeInfo.Opponents is { } opponents
+            ? Utils.GetElementOrDefault(opponents, opponent).StartingDistance / Game.LengthPerChunk
+            : ChunkIndex;
+        if (track <= 0 || Utils.GetElementOrDefault(Game.Instance.OpponentPlayerGrounds, opponent) is not { } ground)
             return;
 
         // Retraces that chunk's draws: first its template was picked, then its pavers were seeded.
         SeededRandom retraced = PersistentLevelChunkPlacer.GetFreshRandForChunkIndex(track);
         Utils.NextUnilateral(retraced);
-        float lane = -(opponent + 1) * World.Instance.opponentPlayerOffset;
+        float lane = -(opponent + 1) * World.Instance.OpponentPlayerOffset;
         PlacePavers(new SeededRandom(retraced.Next()), placer, lane, ground, startZ);
     }
 
     void PlacePavers(SeededRandom randForPavers, PavementPlacer placer, float xOffset, Ground ground, float startZ)
     {
         CrackList range = GetCrackListForGround(ground);
-        placer.CreateCracks(randForPavers, ground, baseTransform, startZ, xOffset, out Crack? first, out Crack? last);
+        placer.CreateCracks(randForPavers, ground, BaseTransform, startZ, xOffset, out Crack? first, out Crack? last);
 
-        for (Crack? crack = first; crack is not null; crack = crack == last ? null : crack.nextCrack)
+        for (Crack? crack = first; crack is not null; crack = crack == last ? null : crack.NextCrack)
         {
             range.Include(crack);
-            if (!ground.allowCoins)
-                crack.hasCoin = crack.isCoinBag = false;
+            if (!ground.AllowCoins)
+                crack.HasCoin = crack.IsCoinBag = false;
 
-            if (crack.customObject is { } authored)
+            if (crack.CustomObject is { } authored)
                 BuildAuthoredPaver(crack, authored);
-            else if (!World.Instance.noPaverDrawing)
-                BuildPlainPaver(crack, placer.pavementMeshIndex);
+            else if (!World.Instance.NoPaverDrawing)
+                BuildPlainPaver(crack, placer.PavementMeshIndex);
 
-            if (crack.customSound is { } speaker)
+            if (crack.CustomSound is { } speaker)
             {
-                speaker.Transform.SetParent(dynamicObjects);
+                speaker.Transform.SetParent(DynamicObjects);
                 didCostlyWork = true;
             }
             BuildGap(crack);
@@ -90,12 +90,12 @@ public sealed partial class PersistentLevelChunk
 
     void BuildAuthoredPaver(Crack crack, SceneObject authored)
     {
-        Matrix4x4 placement = crack.localChunkTransformMatrix;
+        Matrix4x4 placement = crack.LocalChunkTransformMatrix;
         MeshRenderer look = authored.Get<MeshRenderer>()!;
         AddMesh(look.Mesh, placement, 0, look.Material, noShadowsCast: false, noShadowsRecieved: false);
 
         BoxCollider surface = authored.Get<BoxCollider>()!;
-        crack.collision = AddPathBox(Layers.Ground, placement, surface.Centre, surface.Size);
+        crack.Collision = AddPathBox(Layers.Ground, placement, surface.Centre, surface.Size);
         foreach (BoxCollider box in authored.GetAllInChildren<BoxCollider>(includeInactive: true))
         {
             Matrix4x4 inPaver = box.Transform.LocalToWorld.Then(authored.Transform.WorldToLocal);
@@ -105,52 +105,52 @@ public sealed partial class PersistentLevelChunk
 
     void BuildPlainPaver(Crack crack, int meshIndex)
     {
-        crack.collision = AddSlab(crack, crack.localStartPoint, crack.length);
-        if (crack.isSelfDrawn)
+        crack.Collision = AddSlab(crack, crack.LocalStartPoint, crack.Length);
+        if (crack.IsSelfDrawn)
             return;
 
-        crack.customPaverColorIndex = meshIndex;
+        crack.CustomPaverColorIndex = meshIndex;
         Mesh paver = GlobalReferences.Instance.PavementMesh[meshIndex];
-        AddMesh(paver, crack.localChunkTransformMatrix, 0, null, noShadowsCast: false, noShadowsRecieved: false);
+        AddMesh(paver, crack.LocalChunkTransformMatrix, 0, null, noShadowsCast: false, noShadowsRecieved: false);
     }
 
     void BuildGap(Crack crack)
     {
         // Measured back from the crack line, because minPos and maxPos are in the world and these go in the chunk.
-        float gap = crack.maxPos - crack.minPos;
-        float gapStart = crack.localStartPoint - gap;
+        float gap = crack.MaxPos - crack.MinPos;
+        float gapStart = crack.LocalStartPoint - gap;
 
         if (crack.crackType == Crack.CrackType.EXPLOSIVE)
             AddSlab(crack, gapStart, gap);
 
-        if (crack.obstacle is { info.visual: { } template } obstacle)
+        if (crack.Obstacle is { Info.Visual: { } template } obstacle)
         {
-            obstacle.visual = template.Copy(active: false);
-            Place(obstacle.visual, Matrix4x4.CreateTranslation(0, Crack.Height, gapStart + gap / 2));
+            obstacle.Visual = template.Copy(active: false);
+            Place(obstacle.Visual, Matrix4x4.CreateTranslation(0, Crack.Height, gapStart + gap / 2));
         }
     }
 
     /// <summary>A box as wide and thick as the crack's paver, its top level with the walkway.</summary>
     Transform? AddSlab(Crack crack, float start, float length)
     {
-        float thickness = crack.scale.Y;
+        float thickness = crack.Scale.Y;
         var centre = new Vector3(0, Crack.Height - thickness / 2, start + length / 2);
-        return AddPathBox(Layers.Ground, Matrix4x4.Identity, centre, new Vector3(crack.width, thickness, length));
+        return AddPathBox(Layers.Ground, Matrix4x4.Identity, centre, new Vector3(crack.Width, thickness, length));
     }
 
     Transform? AddPathBox(int layer, Matrix4x4 placement, Vector3 centre, Vector3 size) =>
-        BoxManager.Instance.AddBox(boxes, layer, PathCollisionTag, placement, centre, size, maxXPos: 0);
+        BoxManager.Instance.AddBox(Boxes, layer, PathCollisionTag, placement, centre, size, maxXPos: 0);
 
     void FreeCracks()
     {
-        foreach (CrackList range in crackLists)
+        foreach (CrackList range in CrackLists)
         {
-            for (Crack? crack = range.firstCrack, following; crack is not null; crack = following)
+            for (Crack? crack = range.FirstCrack, following; crack is not null; crack = following)
             {
                 following = range.After(crack);
                 Crack.Destroy(crack);
             }
         }
-        crackLists.Clear();
+        CrackLists.Clear();
     }
 }

@@ -7,18 +7,18 @@ public sealed partial class PersistentLevelChunk
     struct CreationStack
     {
         /// <summary>The node's placement in the chunk.</summary>
-        public Matrix4x4 transform;
+        public Matrix4x4 Transform;
 
-        /// <summary>The node; null until <see cref="assetToLoad"/> has loaded.</summary>
-        public Transform? asset;
-        public TaggedAsset? assetToLoad;
-        public int childrenMade;
-        public int restrictedTagsCount;
-        public int forceLoadOnChild;
-        public TaggedAssetLoader? assetLoader;
+        /// <summary>The node; null until <see cref="AssetToLoad"/> has loaded.</summary>
+        public Transform? Asset;
+        public TaggedAsset? AssetToLoad;
+        public int ChildrenMade;
+        public int RestrictedTagsCount;
+        public int ForceLoadOnChild;
+        public TaggedAssetLoader? AssetLoader;
 
         /// <summary>A loader without children has one slot, at its own place.</summary>
-        public readonly int numChildrenToMake => Math.Max(asset?.Children.Count ?? 0, assetLoader is null ? 0 : 1);
+        public readonly int NumChildrenToMake => Math.Max(Asset?.Children.Count ?? 0, AssetLoader is null ? 0 : 1);
     }
 
     const int DeepestLevel = 127;
@@ -36,42 +36,42 @@ public sealed partial class PersistentLevelChunk
     void WalkOneNode()
     {
         ref CreationStack node = ref creationStack[currentStackDepth];
-        if (node is { asset: null, assetToLoad.canInstantiate: false })
+        if (node is { Asset: null, AssetToLoad.CanInstantiate: false })
             return;
 
-        node.restrictedTagsCount = restrictedTags.count;
-        if (node.asset is null && !ResolveDrawnAsset(ref node))
+        node.RestrictedTagsCount = restrictedTags.Count;
+        if (node.Asset is null && !ResolveDrawnAsset(ref node))
             LeaveNode();
         else if (!ReadNode(ref node))
             LeaveNode();
 
-        while (!isFullyCreated && !EnterNextChild(ref creationStack[currentStackDepth]))
+        while (!IsFullyCreated && !EnterNextChild(ref creationStack[currentStackDepth]))
             LeaveNode();
     }
 
     /// <summary>False when nothing is left to walk: the asset was placed whole, or is missing.</summary>
     bool ResolveDrawnAsset(ref CreationStack node)
     {
-        TaggedAsset drawn = node.assetToLoad!;
-        if (!drawn.isDynamic)
-            node.asset = drawn.loadedAsset?.Transform;
+        TaggedAsset drawn = node.AssetToLoad!;
+        if (!drawn.IsDynamic)
+            node.Asset = drawn.LoadedAsset?.Transform;
         else if (drawn.InstantiateAsset() is { } copy)
-            Place(copy, node.transform);
-        return node.asset is not null;
+            Place(copy, node.Transform);
+        return node.Asset is not null;
     }
 
     /// <summary>False when the node has behaviour of its own and was copied whole, children and all.</summary>
     bool ReadNode(ref CreationStack node)
     {
-        SceneObject source = node.asset!.Owner;
+        SceneObject source = node.Asset!.Owner;
         bool mustBeCopied = false;
         for (int i = 0; i < source.Components.Count; i++)
             mustBeCopied |= !ReadComponent(source.Components[i], ref node);
 
         if (mustBeCopied)
-            Place(source.Copy(active: false), node.transform);
+            Place(source.Copy(active: false), node.Transform);
         else if (source.Get<MeshRenderer>() is { } renderer)
-            CollectMesh(renderer, node.transform);
+            CollectMesh(renderer, node.Transform);
         return !mustBeCopied;
     }
 
@@ -81,20 +81,20 @@ public sealed partial class PersistentLevelChunk
         switch (component)
         {
             case BoxCollider box:
-                AddSceneryBox(box, node.transform);
+                AddSceneryBox(box, node.Transform);
                 return true;
             case TaggedAssetIdentifierRestrictions restrictions:
                 AddRestrictions(restrictions);
                 return true;
             case TaggedAssetLoader loader:
-                if (loader.maxTransformDepth <= 0 || currentStackDepth < loader.maxTransformDepth)
-                    node.assetLoader = loader;
+                if (loader.MaxTransformDepth <= 0 || currentStackDepth < loader.MaxTransformDepth)
+                    node.AssetLoader = loader;
                 return true;
             case PavementPlacer placer:
-                Pave(placer, startZ: node.transform.Translation.Z);
+                Pave(placer, startZ: node.Transform.Translation.Z);
                 return true;
             case MissionLandmark landmark:
-                AddLandmark(landmark, node.transform);
+                AddLandmark(landmark, node.Transform);
                 return true;
             case SkinnedMeshRenderer:
                 return false;
@@ -109,7 +109,7 @@ public sealed partial class PersistentLevelChunk
             Log.Info("Removing collision");
         else
             BoxManager.Instance.AddBox(
-                boxes,
+                Boxes,
                 box.Owner.Layer,
                 box.Owner.Tag,
                 placement,
@@ -121,10 +121,10 @@ public sealed partial class PersistentLevelChunk
 
     void AddRestrictions(TaggedAssetIdentifierRestrictions restrictions)
     {
-        foreach (var restriction in restrictions.ensureIdentifiersAreSameForTags)
+        foreach (var restriction in restrictions.EnsureIdentifiersAreSameForTags)
         {
-            int forced = restriction.forceAlwaysToBeThisIdentifier;
-            restrictedTags.AddPair(new RestrictedTagIdentifiers.Pair(restriction.tag, forced, forced > 0));
+            int forced = restriction.ForceAlwaysToBeThisIdentifier;
+            restrictedTags.AddPair(new RestrictedTagIdentifiers.Pair(restriction.Tag, forced, forced > 0));
         }
     }
 
@@ -132,24 +132,24 @@ public sealed partial class PersistentLevelChunk
     {
         var landmark = new SceneObject("Landmark");
         landmark.SetActive(false);
-        landmark.Add(new MissionLandmark { missionTag = authored.missionTag });
+        landmark.Add(new MissionLandmark { MissionTag = authored.MissionTag });
         Place(landmark, placement);
     }
 
     void LeaveNode()
     {
-        restrictedTags.count = creationStack[currentStackDepth].restrictedTagsCount;
+        restrictedTags.Count = creationStack[currentStackDepth].RestrictedTagsCount;
         creationStack[currentStackDepth--] = default;
-        isFullyCreated = currentStackDepth < 0;
+        IsFullyCreated = currentStackDepth < 0;
     }
 
     /// <summary>Pushes the next child or filled slot; false when the node has no more.</summary>
     bool EnterNextChild(ref CreationStack node)
     {
-        while (node.childrenMade < node.numChildrenToMake && currentStackDepth < DeepestLevel)
+        while (node.ChildrenMade < node.NumChildrenToMake && currentStackDepth < DeepestLevel)
         {
-            int index = node.childrenMade++;
-            CreationStack? child = node.assetLoader is { } loader
+            int index = node.ChildrenMade++;
+            CreationStack? child = node.AssetLoader is { } loader
                 ? FillSlot(ref node, loader, index)
                 : ChildOf(node, index);
             if (child is null)
@@ -163,42 +163,42 @@ public sealed partial class PersistentLevelChunk
 
     static CreationStack? ChildOf(in CreationStack node, int index)
     {
-        Transform child = node.asset!.Children[index];
+        Transform child = node.Asset!.Children[index];
         if (!child.Owner.ActiveSelf)
             return null;
-        return new CreationStack { transform = child.LocalMatrix.Then(node.transform), asset = child };
+        return new CreationStack { Transform = child.LocalMatrix.Then(node.Transform), Asset = child };
     }
 
     CreationStack? FillSlot(ref CreationStack node, TaggedAssetLoader loader, int index)
     {
         if (index == 0)
-            node.forceLoadOnChild = loader.forceAtLeastOne ? rand.Next(0, node.numChildrenToMake) : -1;
+            node.ForceLoadOnChild = loader.ForceAtLeastOne ? rand.Next(0, node.NumChildrenToMake) : -1;
 
         // Drawn even when the slot stays empty: skipping the draws would change everything after it.
         TaggedAssetLoader.SpawnState state = loader.GetSpawnState(rand);
-        var slots = node.asset!.Children;
+        var slots = node.Asset!.Children;
         Matrix4x4 slot = index < slots.Count ? slots[index].LocalMatrix : Matrix4x4.Identity;
         Matrix4x4 placement = Matrix4x4
             .Trs(state.offset, Quaternion.Identity, state.scale)
             .Then(slot)
-            .Then(node.transform);
+            .Then(node.Transform);
 
-        bool isTooSmall = Utils.MinAbsElement(Utils.GetScale(placement)) < loader.minScaleThreshold;
-        if (isTooSmall || !(state.spawn || index == node.forceLoadOnChild))
+        bool isTooSmall = Utils.MinAbsElement(Utils.GetScale(placement)) < loader.MinScaleThreshold;
+        if (isTooSmall || !(state.spawn || index == node.ForceLoadOnChild))
             return null;
         if (DrawAsset(loader, state.assetRandomness, placement.Translation.Z) is not { } drawn)
             return null;
-        return new CreationStack { transform = placement, assetToLoad = drawn };
+        return new CreationStack { Transform = placement, AssetToLoad = drawn };
     }
 
     TaggedAsset? DrawAsset(TaggedAssetLoader loader, float randomness, float z)
     {
-        var environment = z > EnvironmentChangeZ ? endEnviron : startEnviron;
-        foreach (TagWithIdentifier restriction in environment.restrictTags)
+        var environment = z > EnvironmentChangeZ ? EndEnviron : StartEnviron;
+        foreach (TagWithIdentifier restriction in environment.RestrictTags)
             restrictedTags.AddTagIdentifier(restriction.tag, restriction.identifier, forceOnce: false);
 
-        var matches = TaggedAssets.PotentialTagMatches.s_reusableResult;
-        TaggedAssets.Instance.GeneratePotentialMatches(loader.tags, matches, restrictedTags);
+        var matches = TaggedAssets.PotentialTagMatches.ReusableResult;
+        TaggedAssets.Instance.GeneratePotentialMatches(loader.Tags, matches, restrictedTags);
         TaggedAsset? drawn = matches.PickRandom(randomness);
         if (drawn is not null)
             restrictedTags.SettleOn(drawn);

@@ -9,17 +9,17 @@ public sealed partial class PersistentLevelChunk
     /// <summary>The tag of the boxes under pavers.</summary>
     public const string PathCollisionTag = "PathCollision";
 
-    public WorldType madeForWorldType;
-    public int chunkIndex;
-    public PersistentLevelChunkPlacer.EnvironmentType startEnviron = null!;
-    public PersistentLevelChunkPlacer.EnvironmentType endEnviron = null!;
+    public WorldType MadeForWorldType;
+    public int ChunkIndex;
+    public PersistentLevelChunkPlacer.EnvironmentType StartEnviron = null!;
+    public PersistentLevelChunkPlacer.EnvironmentType EndEnviron = null!;
 
-    public Transform baseTransform = null!;
-    public Transform dynamicObjects = null!;
-    public Transform boxes = null!;
+    public Transform BaseTransform = null!;
+    public Transform DynamicObjects = null!;
+    public Transform Boxes = null!;
 
     /// <summary>The walk of the template is over.</summary>
-    public bool isFullyCreated;
+    public bool IsFullyCreated;
 
     SeededRandom rand = null!;
     bool checkUnlocks = true;
@@ -27,30 +27,30 @@ public sealed partial class PersistentLevelChunk
     /// <summary>Raised by any step that copies an object or combines a mesh.</summary>
     bool didCostlyWork;
 
-    public bool isFullyCreatedWithMeshes => isFullyCreated && bakedMeshesCreated == bakedMeshes.Count;
+    public bool IsFullyCreatedWithMeshes => IsFullyCreated && bakedMeshesCreated == BakedMeshes.Count;
 
     public void Init(Transform baseTransform, Transform baseAsset, SeededRandom rand)
     {
-        this.baseTransform = baseTransform;
+        this.BaseTransform = baseTransform;
         this.rand = rand;
-        Utils.GetOrCreateComponent<RandomisedLevelComponent>(baseTransform.Owner)!.RecalcSeedForIndex(chunkIndex);
-        boxes = baseTransform.Owner.AddChild("Boxes").Transform;
-        dynamicObjects = baseTransform.Owner.AddChild("DynamicObjects").Transform;
-        creationStack[0] = new CreationStack { transform = Matrix4x4.Identity, asset = baseAsset };
+        Utils.GetOrCreateComponent<RandomisedLevelComponent>(baseTransform.Owner)!.RecalcSeedForIndex(ChunkIndex);
+        Boxes = baseTransform.Owner.AddChild("Boxes").Transform;
+        DynamicObjects = baseTransform.Owner.AddChild("DynamicObjects").Transform;
+        creationStack[0] = new CreationStack { Transform = Matrix4x4.Identity, Asset = baseAsset };
 
-        if (Game.loadThingsInstantly)
+        if (Game.LoadThingsInstantly)
             CreateAllItems();
     }
 
     /// <summary>One step of construction; false when nothing is left to do.</summary>
     public bool CreateNextItem(ref bool definatelyStopProcessingForThisFrame)
     {
-        bool isUnderConstruction = !isFullyCreatedWithMeshes;
+        bool isUnderConstruction = !IsFullyCreatedWithMeshes;
         didCostlyWork = false;
-        if (!isFullyCreated)
+        if (!IsFullyCreated)
             WalkOneNode();
         else if (isUnderConstruction)
-            Bake(bakedMeshes[bakedMeshesCreated++]);
+            Bake(BakedMeshes[bakedMeshesCreated++]);
         else if (checkUnlocks)
             PlaceCheckpointMarkers();
 
@@ -65,8 +65,8 @@ public sealed partial class PersistentLevelChunk
         do
         {
             // A background load cannot finish while this frame lasts, so waiting for one would never end.
-            if (!isFullyCreated)
-                creationStack[currentStackDepth].assetToLoad?.LoadNow();
+            if (!IsFullyCreated)
+                creationStack[currentStackDepth].AssetToLoad?.LoadNow();
         } while (CreateNextItem(ref ignored));
     }
 
@@ -74,17 +74,17 @@ public sealed partial class PersistentLevelChunk
     public void Destroy()
     {
         FreeBakedMeshes();
-        for (int i = boxes.Children.Count - 1; i >= 0; i--)
-            BoxManager.Instance.ReleaseBox(boxes.Children[i]);
-        for (int i = dynamicObjects.Children.Count - 1; i >= 0; i--)
+        for (int i = Boxes.Children.Count - 1; i >= 0; i--)
+            BoxManager.Instance.ReleaseBox(Boxes.Children[i]);
+        for (int i = DynamicObjects.Children.Count - 1; i >= 0; i--)
         {
             // Removing one object can send others back to their pools too.
-            if (i < dynamicObjects.Children.Count)
-                Utils.DestroyObject(dynamicObjects.Children[i].Owner, isSafeToChangeParents: true);
+            if (i < DynamicObjects.Children.Count)
+                Utils.DestroyObject(DynamicObjects.Children[i].Owner, isSafeToChangeParents: true);
         }
         FreeCracks();
-        Utils.DestroyObject(baseTransform.Owner, isSafeToChangeParents: true);
-        baseTransform = null!;
+        Utils.DestroyObject(BaseTransform.Owner, isSafeToChangeParents: true);
+        BaseTransform = null!;
     }
 
     void PlaceCheckpointMarkers()
@@ -92,10 +92,10 @@ public sealed partial class PersistentLevelChunk
         checkUnlocks = false;
         World world = World.Instance;
         CrackList range = GetCrackListForGround(Ground.MainPlayerInstance);
-        for (Crack? crack = range.firstCrack; crack is not null; crack = range.After(crack))
+        for (Crack? crack = range.FirstCrack; crack is not null; crack = range.After(crack))
         {
-            int distance = Game.Instance.GetDistanceForWorldPosition(crack.maxPos + Crack.CheckpointTolerance);
-            if (crack.isFirstCrackOfCheckpoint && distance >= world.disableCheckpointSpawnsBeforeDistance)
+            int distance = Game.Instance.GetDistanceForWorldPosition(crack.MaxPos + Crack.CheckpointTolerance);
+            if (crack.IsFirstCrackOfCheckpoint && distance >= world.DisableCheckpointSpawnsBeforeDistance)
                 PlaceCheckpointMarker(world, crack);
         }
     }
@@ -103,20 +103,20 @@ public sealed partial class PersistentLevelChunk
     void PlaceCheckpointMarker(World world, Crack crack)
     {
         // This step is never repeated, so it cannot wait for the marker to load.
-        TaggedAsset? asset = TaggedAssets.Instance.FindAssetMatchingTag(0, world.checkpointAsset, null);
+        TaggedAsset? asset = TaggedAssets.Instance.FindAssetMatchingTag(0, world.CheckpointAsset, null);
         if (asset?.LoadNow() is null || asset.InstantiateAsset() is not { } marker)
             return;
 
-        Place(marker, Matrix4x4.CreateTranslation(Vector3.Forward * crack.localStartPoint + world.checkpointOffset));
+        Place(marker, Matrix4x4.CreateTranslation(Vector3.Forward * crack.LocalStartPoint + world.CheckpointOffset));
         if (marker.Get<Checkpoint>() is { } checkpoint)
-            Unlockable.ShowUnlockables(baseTransform, checkpoint);
+            Unlockable.ShowUnlockables(BaseTransform, checkpoint);
     }
 
     /// <summary>Puts an object into the chunk and wakes it there.</summary>
     void Place(SceneObject thing, Matrix4x4 placement)
     {
         Utils.SetLocalTransformMatrix(thing.Transform, placement);
-        thing.Transform.SetParent(dynamicObjects, keepWorldPose: false);
+        thing.Transform.SetParent(DynamicObjects, keepWorldPose: false);
         thing.SetActive(true);
         didCostlyWork = true;
     }

@@ -8,40 +8,40 @@ public sealed partial class PersistentLevelChunkPlacer
     {
         const int ChunksPerCamera = 5;
 
-        public string name = "";
-        public int[] possibleCameras = [];
-        public int chunksRequiredBefore = 1;
-        public int chunksRequiredAfter = 1;
+        public string Name = "";
+        public int[] PossibleCameras = [];
+        public int ChunksRequiredBefore = 1;
+        public int ChunksRequiredAfter = 1;
 
         /// <summary>Weighs the chunk that follows one of this style.</summary>
-        public TagConditionsSerialized tagConditionsForStartOfChunk = new();
+        public TagConditionsSerialized TagConditionsForStartOfChunk = new();
 
         /// <summary>Weighs a chunk of this style.</summary>
-        public TagConditionsSerialized tagConditionsForEndOfChunk = new();
+        public TagConditionsSerialized TagConditionsForEndOfChunk = new();
 
         /// <summary>Weighs a chunk of this style that follows another one.</summary>
-        public TagConditionsSerialized tagConditionsForMiddleChunks = new();
+        public TagConditionsSerialized TagConditionsForMiddleChunks = new();
 
         /// <summary>The variants that slots in this style keep to.</summary>
-        public TagWithIdentifier[] restrictTags = [];
+        public TagWithIdentifier[] RestrictTags = [];
 
         public int GetCameraIndexForChunk(int chunkIndex) =>
-            possibleCameras.Length > 0
-                ? Utils.GetWrappedElementOrDefault(possibleCameras, chunkIndex / ChunksPerCamera)
-                : Utils.Mod(chunkIndex / ChunksPerCamera, Game.Instance.gameplayCameraPositions.Length);
+            PossibleCameras.Length > 0
+                ? Utils.GetWrappedElementOrDefault(PossibleCameras, chunkIndex / ChunksPerCamera)
+                : Utils.Mod(chunkIndex / ChunksPerCamera, Game.Instance.GameplayCameraPositions.Length);
     }
 
     /// <summary>A stage of difficulty. The last one of a world never ends.</summary>
     public sealed class Difficulty
     {
         /// <summary>In chunks.</summary>
-        public int length;
-        public TagConditionsSerialized tags = new();
+        public int Length;
+        public TagConditionsSerialized Tags = new();
     }
 
     public const int ChunksPerEnvironment = 10;
 
-    static readonly TaggedAssets.PotentialTagMatches s_reusableTagMatches = new();
+    static readonly TaggedAssets.PotentialTagMatches ReusableTagMatches = new();
 
     public static SeededRandom GetFreshRandForChunkIndex(int chunkIndex)
     {
@@ -53,15 +53,15 @@ public sealed partial class PersistentLevelChunkPlacer
     }
 
     public EnvironmentType GetEnvironmentTypeForChunkIndex(int chunkIndex) =>
-        Utils.GetWrappedElementOrDefault(World.Instance.environments, Math.Max(chunkIndex, 0) / ChunksPerEnvironment)!;
+        Utils.GetWrappedElementOrDefault(World.Instance.Environments, Math.Max(chunkIndex, 0) / ChunksPerEnvironment)!;
 
     public Difficulty DifficultyForChunk(int chunkIndex)
     {
-        Difficulty[] stages = World.Instance.difficulties;
+        Difficulty[] stages = World.Instance.Difficulties;
         int stageEnd = 0;
         foreach (Difficulty stage in stages)
         {
-            stageEnd += stage.length;
+            stageEnd += stage.Length;
             if (chunkIndex <= 0 || chunkIndex < stageEnd)
                 return stage;
         }
@@ -78,17 +78,17 @@ public sealed partial class PersistentLevelChunkPlacer
         EnvironmentType to = GetEnvironmentTypeForChunkIndex(chunkIndex);
         ReadOnlySpan<TagConditionsSerialized> conditions =
         [
-            from.tagConditionsForStartOfChunk,
-            to.tagConditionsForEndOfChunk,
-            DifficultyForChunk(chunkIndex).tags,
-            from == to ? from.tagConditionsForMiddleChunks : tagConditionIfChunkEnvironmentsAreDifferent,
+            from.TagConditionsForStartOfChunk,
+            to.TagConditionsForEndOfChunk,
+            DifficultyForChunk(chunkIndex).Tags,
+            from == to ? from.TagConditionsForMiddleChunks : TagConditionIfChunkEnvironmentsAreDifferent,
         ];
 
-        List<TaggedAsset> catalogue = TaggedAssets.Instance.assets;
-        s_reusableTagMatches.Reset(catalogue.Count);
+        List<TaggedAsset> catalogue = TaggedAssets.Instance.Assets;
+        ReusableTagMatches.Reset(catalogue.Count);
         foreach (TaggedAsset asset in catalogue)
-            s_reusableTagMatches.AddPossibleMatch(asset, WeightOf(asset, conditions));
-        return s_reusableTagMatches.PickRandom(Utils.NextUnilateral(rand));
+            ReusableTagMatches.AddPossibleMatch(asset, WeightOf(asset, conditions));
+        return ReusableTagMatches.PickRandom(Utils.NextUnilateral(rand));
     }
 
     static float WeightOf(TaggedAsset asset, ReadOnlySpan<TagConditionsSerialized> conditions)

@@ -2,7 +2,7 @@ namespace Wendlestrut.Level;
 
 /// <summary>
 /// Keeps the chunks around the walker in existence. Chunk indices count from the start of the world, but the scene is
-/// re-based between runs so that coordinates stay small: <see cref="baseIndex"/> is the chunk at z 0.
+/// re-based between runs so that coordinates stay small: <see cref="BaseIndex"/> is the chunk at z 0.
 /// </summary>
 public sealed partial class PersistentLevelChunkPlacer : Component
 {
@@ -14,20 +14,20 @@ public sealed partial class PersistentLevelChunkPlacer : Component
 
     const int MostStepsPerChunkInAFrame = 12;
 
-    public int baseIndex;
+    public int BaseIndex;
 
     [Transient]
-    public readonly List<PersistentLevelChunk> chunks = [];
-    public TagConditionsSerialized tagConditionIfChunkEnvironmentsAreDifferent = new();
+    public readonly List<PersistentLevelChunk> Chunks = [];
+    public TagConditionsSerialized TagConditionIfChunkEnvironmentsAreDifferent = new();
 
-    public bool allChunksAreLoaded
+    public bool AllChunksAreLoaded
     {
         get
         {
-            Window window = WindowAround(World.Instance.forceNumberOfChunksToLoad >= 1 ? baseIndex : walkerChunk);
+            Window window = WindowAround(World.Instance.ForceNumberOfChunksToLoad >= 1 ? BaseIndex : WalkerChunk);
             for (int index = window.Min; index <= window.Max; index++)
             {
-                if (GetChunkAtIndex(index) is not { isFullyCreatedWithMeshes: true } chunk || IsOfOtherWorld(chunk))
+                if (GetChunkAtIndex(index) is not { IsFullyCreatedWithMeshes: true } chunk || IsOfOtherWorld(chunk))
                     return false;
             }
             return true;
@@ -35,18 +35,18 @@ public sealed partial class PersistentLevelChunkPlacer : Component
     }
 
     /// <summary>After a death the level stays with the camera, wherever the body is thrown.</summary>
-    int walkerChunk =>
+    int WalkerChunk =>
         NearestChunkTo(
-            Game.Instance.playerHasDiedThisRound ? Game.Instance.mainMenuCameraZOffset : BiPed.InstancePos.Z
+            Game.Instance.PlayerHasDiedThisRound ? Game.Instance.MainMenuCameraZOffset : BiPed.InstancePos.Z
         );
 
     protected override void OnFrame()
     {
-        if (Game.Instance.enableChunkTest)
+        if (Game.Instance.EnableChunkTest)
             RunTest();
 
         RemoveChunksOutside(new Window(int.MinValue, int.MaxValue));
-        Window window = WindowAround(walkerChunk);
+        Window window = WindowAround(WalkerChunk);
         for (int index = window.Min; index <= window.Max; index++)
         {
             if (GetChunkAtIndex(index) is { } chunk)
@@ -56,24 +56,24 @@ public sealed partial class PersistentLevelChunkPlacer : Component
         }
     }
 
-    public void OnCheckpointChange() => RemoveChunksOutside(WindowAround(walkerChunk));
+    public void OnCheckpointChange() => RemoveChunksOutside(WindowAround(WalkerChunk));
 
     public void SetBaseChunkIndex(int newBaseIndex, bool forceDestroy)
     {
-        baseIndex = newBaseIndex;
-        foreach (PersistentLevelChunk chunk in chunks)
-            chunk.baseTransform.LocalPosition = PlaceOfChunk(chunk.chunkIndex);
+        BaseIndex = newBaseIndex;
+        foreach (PersistentLevelChunk chunk in Chunks)
+            chunk.BaseTransform.LocalPosition = PlaceOfChunk(chunk.ChunkIndex);
 
         RemoveChunksOutside(forceDestroy ? new Window(Min: 0, Max: -1) : WindowAround(newBaseIndex));
     }
 
-    public bool IsChunkCompleteAtPos(float zPos) => GetChunkAtIndex(NearestChunkTo(zPos)) is { isFullyCreated: true };
+    public bool IsChunkCompleteAtPos(float zPos) => GetChunkAtIndex(NearestChunkTo(zPos)) is { IsFullyCreated: true };
 
     public PersistentLevelChunk? GetChunkAtIndex(int index)
     {
-        foreach (PersistentLevelChunk chunk in chunks)
+        foreach (PersistentLevelChunk chunk in Chunks)
         {
-            if (chunk.chunkIndex == index)
+            if (chunk.ChunkIndex == index)
                 return chunk;
         }
         return null;
@@ -87,7 +87,7 @@ public sealed partial class PersistentLevelChunkPlacer : Component
     public void RunTest()
     {
         Game game = Game.Instance;
-        for (int index = game.runTestStartIndex; index < game.runTestEndIndex; index++)
+        for (int index = game.RunTestStartIndex; index < game.RunTestEndIndex; index++)
         {
             SeededRandom rand = GetFreshRandForChunkIndex(index);
             if (PickTemplate(index, rand)?.LoadNow() is not { } template)
@@ -95,15 +95,15 @@ public sealed partial class PersistentLevelChunkPlacer : Component
 
             Log.Info($"Chunk placed at index {index}");
             PersistentLevelChunk chunk = NewChunk(index, template);
-            chunk.Init(chunk.baseTransform, template.Transform, rand);
+            chunk.Init(chunk.BaseTransform, template.Transform, rand);
             chunk.CreateAllItems();
             chunk.Destroy();
             GC.Collect();
         }
-        game.enableChunkTest = false;
+        game.EnableChunkTest = false;
     }
 
-    static bool IsOfOtherWorld(PersistentLevelChunk chunk) => chunk.madeForWorldType != Game.Instance.currentWorldType;
+    static bool IsOfOtherWorld(PersistentLevelChunk chunk) => chunk.MadeForWorldType != Game.Instance.CurrentWorldType;
 
     static void Advance(PersistentLevelChunk chunk)
     {
@@ -115,21 +115,21 @@ public sealed partial class PersistentLevelChunkPlacer : Component
         }
     }
 
-    int NearestChunkTo(float z) => baseIndex + Utils.RoundToInt(z / Game.LengthPerChunk);
+    int NearestChunkTo(float z) => BaseIndex + Utils.RoundToInt(z / Game.LengthPerChunk);
 
-    Vector3 PlaceOfChunk(int index) => Vector3.Forward * ((index - baseIndex) * Game.LengthPerChunk);
+    Vector3 PlaceOfChunk(int index) => Vector3.Forward * ((index - BaseIndex) * Game.LengthPerChunk);
 
     Window WindowAround(int index)
     {
-        if (World.Instance.forceNumberOfChunksToLoad == 1)
+        if (World.Instance.ForceNumberOfChunksToLoad == 1)
             return new Window(Math.Max(index, 0), Math.Max(index, 0));
 
         // A neighbour's needs count too, so that the view is ready by the time the walker gets there.
         EnvironmentType behind = GetEnvironmentTypeForChunkIndex(index - 1);
         EnvironmentType here = GetEnvironmentTypeForChunkIndex(index);
         EnvironmentType ahead = GetEnvironmentTypeForChunkIndex(index + 1);
-        int before = Largest(here.chunksRequiredBefore, behind.chunksRequiredBefore, ahead.chunksRequiredBefore - 1);
-        int after = Largest(here.chunksRequiredAfter, behind.chunksRequiredAfter - 1, ahead.chunksRequiredAfter);
+        int before = Largest(here.ChunksRequiredBefore, behind.ChunksRequiredBefore, ahead.ChunksRequiredBefore - 1);
+        int after = Largest(here.ChunksRequiredAfter, behind.ChunksRequiredAfter - 1, ahead.ChunksRequiredAfter);
         return new Window(Math.Max(index - before, 0), Math.Max(index + after, 0));
 
         static int Largest(int a, int b, int c) => Math.Max(Math.Max(a, b), Math.Max(c, 0));
@@ -138,13 +138,13 @@ public sealed partial class PersistentLevelChunkPlacer : Component
     /// <summary>Also removes every chunk of another world.</summary>
     void RemoveChunksOutside(Window window)
     {
-        for (int i = chunks.Count - 1; i >= 0; i--)
+        for (int i = Chunks.Count - 1; i >= 0; i--)
         {
-            if (window.Contains(chunks[i].chunkIndex) && !IsOfOtherWorld(chunks[i]))
+            if (window.Contains(Chunks[i].ChunkIndex) && !IsOfOtherWorld(Chunks[i]))
                 continue;
 
-            chunks[i].Destroy();
-            chunks.RemoveAt(i);
+            Chunks[i].Destroy();
+            Chunks.RemoveAt(i);
         }
     }
 
@@ -152,12 +152,12 @@ public sealed partial class PersistentLevelChunkPlacer : Component
     void TryCreateChunk(int index)
     {
         SeededRandom rand = GetFreshRandForChunkIndex(index);
-        if (PickTemplate(index, rand)?.loadedAsset is not { } template)
+        if (PickTemplate(index, rand)?.LoadedAsset is not { } template)
             return;
 
         PersistentLevelChunk chunk = NewChunk(index, template);
-        chunks.Add(chunk);
-        chunk.Init(chunk.baseTransform, template.Transform, rand);
+        Chunks.Add(chunk);
+        chunk.Init(chunk.BaseTransform, template.Transform, rand);
     }
 
     PersistentLevelChunk NewChunk(int index, SceneObject template)
@@ -166,11 +166,11 @@ public sealed partial class PersistentLevelChunkPlacer : Component
         root.LocalPosition = PlaceOfChunk(index);
         return new PersistentLevelChunk
         {
-            madeForWorldType = Game.Instance.currentWorldType,
-            chunkIndex = index,
-            startEnviron = GetEnvironmentTypeForChunkIndex(index - 1),
-            endEnviron = GetEnvironmentTypeForChunkIndex(index),
-            baseTransform = root,
+            MadeForWorldType = Game.Instance.CurrentWorldType,
+            ChunkIndex = index,
+            StartEnviron = GetEnvironmentTypeForChunkIndex(index - 1),
+            EndEnviron = GetEnvironmentTypeForChunkIndex(index),
+            BaseTransform = root,
         };
     }
 }

@@ -12,7 +12,7 @@ public sealed partial class LightingSettings
     long maxWeatherDistanceTicks;
     long currentWeatherTicks;
 
-    LightingState desiredGameplayState
+    LightingState DesiredGameplayState
     {
         get
         {
@@ -26,18 +26,18 @@ public sealed partial class LightingSettings
     /// <summary>The current world's weather in a period: its first for a new player, then a weighted pick that never changes.</summary>
     public Weather GetWeather(int weatherIndex)
     {
-        Weather[] weathers = World.Instance.weathers;
+        Weather[] weathers = World.Instance.Weathers;
         if (weatherIndex <= LastOpeningPeriod)
             return weathers[0];
 
         int totalWeight = 0;
         foreach (Weather weather in weathers)
-            totalWeight += weather.chance * WeightPerChance;
+            totalWeight += weather.Chance * WeightPerChance;
 
         int pick = totalWeight > 0 ? IntegerNoise(weatherIndex) % totalWeight : 0;
         foreach (Weather weather in weathers)
         {
-            pick -= weather.chance * WeightPerChance;
+            pick -= weather.Chance * WeightPerChance;
             if (pick < 0)
                 return weather;
         }
@@ -62,18 +62,18 @@ public sealed partial class LightingSettings
 
     LightingState WeatherNow()
     {
-        long day = ToTicks(minutesPerDay);
+        long day = ToTicks(MinutesPerDay);
         float phase = day > 0 ? (float)(currentWeatherTicks % day) / day : 0;
-        Vector3 tilted = Quaternion.AngleAxis(lightZRotation, Vector3.Forward) * Vector3.Down;
-        Vector3 sun = Quaternion.AngleAxis(sunDirectionCycle.Evaluate(phase), Vector3.Right) * tilted;
-        float shadows = shadowStrengthCycle.Evaluate(phase);
-        float timeOfDay = timeOfDayCycle.Evaluate(phase);
+        Vector3 tilted = Quaternion.AngleAxis(LightZRotation, Vector3.Forward) * Vector3.Down;
+        Vector3 sun = Quaternion.AngleAxis(SunDirectionCycle.Evaluate(phase), Vector3.Right) * tilted;
+        float shadows = ShadowStrengthCycle.Evaluate(phase);
+        float timeOfDay = TimeOfDayCycle.Evaluate(phase);
 
-        long period = minutesPerWeatherChange > 0 ? ToTicks(minutesPerWeatherChange) : FallbackPeriodTicks;
-        long position = (minutesPerWeatherChange > 0 ? currentWeatherTicks : 0) + WalkedTicks(period);
+        long period = MinutesPerWeatherChange > 0 ? ToTicks(MinutesPerWeatherChange) : FallbackPeriodTicks;
+        long position = (MinutesPerWeatherChange > 0 ? currentWeatherTicks : 0) + WalkedTicks(period);
         int index = (int)(position / period);
         float intoPeriod = (float)(position % period) / period;
-        float change = weatherChangeLength == 0 ? 0 : Maths.Clamp01(intoPeriod / weatherChangeLength);
+        float change = WeatherChangeLength == 0 ? 0 : Maths.Clamp01(intoPeriod / WeatherChangeLength);
 
         return LightingState.Lerp(
             GetWeather(index).GetState(timeOfDay, sun, shadows),
@@ -85,27 +85,27 @@ public sealed partial class LightingSettings
     // Only the furthest point counts, so that walking back or dying never turns the weather back.
     long WalkedTicks(long period)
     {
-        if (metersPerWeatherChange <= 0)
+        if (MetersPerWeatherChange <= 0)
             return 0;
 
-        long ticksPerMetre = (long)(period / (double)metersPerWeatherChange);
+        long ticksPerMetre = (long)(period / (double)MetersPerWeatherChange);
         float z = MainCamera.InstancePos.Z;
         long walked = (long)(z % 1 * ticksPerMetre) + ticksPerMetre * Game.Instance.GetDistanceForWorldPosition(z);
-        if (walked >= maxWeatherDistanceTicks && !Game.Instance.playerHasDiedThisRound)
+        if (walked >= maxWeatherDistanceTicks && !Game.Instance.PlayerHasDiedThisRound)
             maxWeatherDistanceTicks = walked;
         return maxWeatherDistanceTicks;
     }
 
     LightingState.ScreenEffects WithDeathZoom(LightingState.ScreenEffects effects)
     {
-        if (!Game.Instance.playerHasDiedThisRound || BiPed.Instance is not { } walker)
+        if (!Game.Instance.PlayerHasDiedThisRound || BiPed.Instance is not { } walker)
             return effects;
 
-        float sinceDeath = walker.unscaledTimeSinceDeath;
-        float zoomOutAt = Game.Instance.deathCamera.zoomOutAtTime;
+        float sinceDeath = walker.UnscaledTimeSinceDeath;
+        float zoomOutAt = Game.Instance.deathCamera.ZoomOutAtTime;
         float fadeIn = Maths.Clamp01(sinceDeath / ZoomEffectInSeconds);
         float fadeOut = Maths.InverseLerp(zoomOutAt, zoomOutAt - ZoomEffectOutSeconds, sinceDeath);
-        return LightingState.ScreenEffects.Lerp(effects, screenEffectDuringZoomIn, fadeIn * fadeOut);
+        return LightingState.ScreenEffects.Lerp(effects, ScreenEffectDuringZoomIn, fadeIn * fadeOut);
     }
 
     // Halving every channel alike turns the street's bricks and grass to olive mud; a cool shade keeps the
@@ -115,9 +115,9 @@ public sealed partial class LightingSettings
     void Darken(ref LightingState state)
     {
         Colour shade = Colour.Lerp(Colour.White, DarkenedShade, darkenWorldAmount);
-        state.backgroundTopGradient *= shade;
-        state.backgroundBottomGradient *= shade;
-        state.globalColoring = (state.globalColoring * shade).WithAlpha(state.globalColoring.A);
+        state.BackgroundTopGradient *= shade;
+        state.BackgroundBottomGradient *= shade;
+        state.GlobalColoring = (state.GlobalColoring * shade).WithAlpha(state.GlobalColoring.A);
     }
 
     static long ToTicks(float minutes) => (long)((double)minutes * TimeSpan.TicksPerMinute);

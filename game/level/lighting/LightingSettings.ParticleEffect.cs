@@ -10,7 +10,7 @@ public sealed partial class LightingSettings
         /// <summary>A loop that stops dead sounds cut off, so its volume never moves faster than this.</summary>
         const float SoundFadeSeconds = 0.3f;
 
-        public SceneObject? activeEffect;
+        public SceneObject? ActiveEffect;
 
         float[]? originalEmissionRates;
         ParticleSystem[] activeParticleSystems = [];
@@ -19,12 +19,12 @@ public sealed partial class LightingSettings
 
         public void Update(float emmisionRate)
         {
-            if (emmisionRate > 0 && !activeEffect.Exists() && template is not null)
+            if (emmisionRate > 0 && !ActiveEffect.Exists() && template is not null)
                 Create(template);
-            if (!activeEffect.Exists())
+            if (!ActiveEffect.Exists())
                 return;
 
-            activeEffect.Transform.LocalPosition = activeEffect.Transform.LocalPosition.WithZ(MainCamera.InstancePos.Z);
+            ActiveEffect.Transform.LocalPosition = ActiveEffect.Transform.LocalPosition.WithZ(MainCamera.InstancePos.Z);
             soundVolume = Maths.MoveTowards(soundVolume, emmisionRate, Clock.UnscaledDelta / SoundFadeSeconds);
             activeAudioSource?.Volume = soundVolume;
 
@@ -50,17 +50,17 @@ public sealed partial class LightingSettings
                 activeParticleSystems[i].Owner.SetActive(false);
             if (activeAudioSource is not null && soundVolume > 0)
                 return;
-            activeEffect!.Destroy();
-            activeEffect = null;
+            ActiveEffect!.Destroy();
+            ActiveEffect = null;
         }
 
         // A world's weather goes with it when a menu has sent it away, so that no rain falls over the menu's own place.
         static bool IsWorldGone =>
-            Game.Instance.worldPreviewAmonut > PreviewAmountThatClears || Game.Instance.levelBackAmount >= 1;
+            Game.Instance.WorldPreviewAmonut > PreviewAmountThatClears || Game.Instance.LevelBackAmount >= 1;
 
         public void Offset(Vector3 offset)
         {
-            if (!activeEffect.Exists())
+            if (!ActiveEffect.Exists())
                 return;
 
             foreach (ParticleSystem system in activeParticleSystems)
@@ -70,15 +70,15 @@ public sealed partial class LightingSettings
                 foreach (ref Particle particle in system.Particles)
                     particle.Position += offset;
             }
-            activeEffect.Transform.Position += offset;
+            ActiveEffect.Transform.Position += offset;
         }
 
         void Create(SceneObject original)
         {
-            activeEffect = original.Copy(null);
-            activeEffect.Transform.SetParent(Game.Instance.rootTransform);
-            activeParticleSystems = [.. activeEffect.GetAllInChildren<ParticleSystem>(includeInactive: true)];
-            activeAudioSource = activeEffect.GetInChildren<AudioSource>(includeInactive: true);
+            ActiveEffect = original.Copy(null);
+            ActiveEffect.Transform.SetParent(Game.Instance.RootTransform);
+            activeParticleSystems = [.. ActiveEffect.GetAllInChildren<ParticleSystem>(includeInactive: true)];
+            activeAudioSource = ActiveEffect.GetInChildren<AudioSource>(includeInactive: true);
             soundVolume = 0;
             originalEmissionRates ??= Array.ConvertAll(activeParticleSystems, system => system.EmissionRate);
         }

@@ -8,10 +8,10 @@ public sealed partial class LightingSettings
         const float NoDirection = 1e-10f;
 
         /// <summary>How often it is picked, against the world's other weathers.</summary>
-        public int chance = 10;
-        public LightingStateFile? midday;
-        public LightingStateFile? afternoon;
-        public LightingStateFile? night;
+        public int Chance = 10;
+        public LightingStateFile? Midday;
+        public LightingStateFile? Afternoon;
+        public LightingStateFile? Night;
 
         /// <summary>The look at a place along midday (0), afternoon (1), night (2) and midday again (3).</summary>
         public LightingState GetState(float t, Vector3 defaultDirection, float applyShadowStrength)
@@ -28,18 +28,18 @@ public sealed partial class LightingSettings
         {
             LightingStateFile? file = (index % 4) switch
             {
-                1 => afternoon,
-                2 => night,
-                _ => midday,
+                1 => Afternoon,
+                2 => Night,
+                _ => Midday,
             };
             if (file is null)
                 return default;
 
-            LightingState state = file.settings;
-            if (state.direction.LengthSquared() < NoDirection)
+            LightingState state = file.Settings;
+            if (state.Direction.LengthSquared() < NoDirection)
             {
-                state.direction = defaultDirection;
-                state.shadowStrength *= applyShadowStrength;
+                state.Direction = defaultDirection;
+                state.ShadowStrength *= applyShadowStrength;
             }
             return state;
         }

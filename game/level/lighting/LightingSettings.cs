@@ -6,58 +6,58 @@ public sealed partial class LightingSettings : Component
     const float PausedDarkening = 0.333f;
     const float DarkeningPerSecond = 4;
 
-    static LightingSettings? s_Instance;
+    static LightingSettings? instance;
 
-    public LightingStateFile postRenderedHudLighting = null!;
-    public LightingStateFile? startupSettings;
-    public LightingStateFile? shopCharacterSelectSettings;
-    public LightingStateFile? launcherModeLighting;
+    public LightingStateFile PostRenderedHudLighting = null!;
+    public LightingStateFile? StartupSettings;
+    public LightingStateFile? ShopCharacterSelectSettings;
+    public LightingStateFile? LauncherModeLighting;
 
-    public float minutesPerDay = 2;
-    public float minutesPerWeatherChange = 1.5f;
+    public float MinutesPerDay = 2;
+    public float MinutesPerWeatherChange = 1.5f;
 
     /// <summary>The walk that also moves the weather on by one period; 0 or less and walking does not count.</summary>
-    public float metersPerWeatherChange = 100;
+    public float MetersPerWeatherChange = 100;
 
     /// <summary>From the day's phase to a place along midday (0), afternoon (1), night (2) and midday again (3).</summary>
-    public Curve timeOfDayCycle = null!;
+    public Curve TimeOfDayCycle = null!;
 
     /// <summary>From the day's phase to the sun's angle in degrees.</summary>
-    public Curve sunDirectionCycle = null!;
+    public Curve SunDirectionCycle = null!;
 
     /// <summary>From the day's phase to a factor on the shadows of looks that follow the sun.</summary>
-    public Curve shadowStrengthCycle = null!;
-    public float lightZRotation = 20;
+    public Curve ShadowStrengthCycle = null!;
+    public float LightZRotation = 20;
 
     /// <summary>In the order of <see cref="LightingState.ParticleEffect"/>'s amounts.</summary>
-    public ParticleEffect[] particleEffects = [];
+    public ParticleEffect[] ParticleEffects = [];
 
     /// <summary>The part of a weather period that is spent blending into the next weather.</summary>
-    public float weatherChangeLength = 0.1f;
-    public LightingState.ScreenEffects screenEffectDuringZoomIn;
+    public float WeatherChangeLength = 0.1f;
+    public LightingState.ScreenEffects ScreenEffectDuringZoomIn;
 
     /// <summary>The look of this frame.</summary>
-    public LightingState m_currentState;
-    public Light directionalLight = null!;
-    public Light secondaryLight = null!;
+    public LightingState CurrentState;
+    public Light DirectionalLight = null!;
+    public Light SecondaryLight = null!;
 
-    LightingState m_gameplayState;
+    LightingState gameplayState;
     float darkenWorldAmount;
 
-    public static LightingSettings? Instance => s_Instance;
+    public static LightingSettings? Instance => instance;
 
-    public static Light? mainLight => s_Instance.Exists() ? s_Instance.directionalLight : null;
+    public static Light? MainLight => instance.Exists() ? instance.DirectionalLight : null;
 
     /// <summary>Keeps the weather where it was on screen when the whole level is moved.</summary>
     public void OffsetEffects(Vector3 offset)
     {
-        foreach (ParticleEffect effect in particleEffects)
+        foreach (ParticleEffect effect in ParticleEffects)
             effect.Offset(offset);
     }
 
     protected override void OnStart()
     {
-        s_Instance = this;
+        instance = this;
         OnFrame();
     }
 
@@ -68,53 +68,53 @@ public sealed partial class LightingSettings : Component
         darkenWorldAmount = Utils.MoveTowards(
             darkenWorldAmount,
             DesiredDarkening(game),
-            DarkeningPerSecond * Game.unscaledDeltaTime
+            DarkeningPerSecond * Game.UnscaledDeltaTime
         );
 
-        m_gameplayState = desiredGameplayState;
-        m_currentState = BlendInMenus(m_gameplayState, game);
-        m_currentState.ApplyState(changeEnvironmentalSettings: true);
+        gameplayState = DesiredGameplayState;
+        CurrentState = BlendInMenus(gameplayState, game);
+        CurrentState.ApplyState(changeEnvironmentalSettings: true);
 
-        for (int i = 0; i < particleEffects.Length; i++)
-            particleEffects[i].Update(m_currentState.effect[i]);
+        for (int i = 0; i < ParticleEffects.Length; i++)
+            ParticleEffects[i].Update(CurrentState.Effect[i]);
     }
 
     static float DesiredDarkening(Game game)
     {
         if (game.IsPaused)
             return PausedDarkening;
-        return game.mainButtons.shouldDarkenWorld ? 1 : 0;
+        return game.MainButtons.ShouldDarkenWorld ? 1 : 0;
     }
 
     LightingState BlendInMenus(LightingState state, Game game)
     {
-        state = EaseTowards(state, shopCharacterSelectSettings, game.anySelectionMenuInAmount);
-        state = EaseTowards(state, launcherModeLighting, game.launcherInAmount);
+        state = EaseTowards(state, ShopCharacterSelectSettings, game.AnySelectionMenuInAmount);
+        state = EaseTowards(state, LauncherModeLighting, game.LauncherInAmount);
 
         // The funfair is somewhere else: once the street has flown away, its rain stays with it.
-        if (game.launcherInAmount > 0 && game.levelBackAmount >= 1 && launcherModeLighting is not null)
-            state.effect = launcherModeLighting.settings.effect;
-        if (game.worldPreviewAmonut > 0)
-            state = LightingState.Lerp(state, WorldPreview(game), Game.GetDistanceForTime(game.worldPreviewAmonut));
-        if (game.stickerEditorMenuAmount > 0)
-            Whiten(ref state, game.stickerEditorMenuAmount);
-        return EaseTowards(state, startupSettings, 1 - game.startupCameraTransitionOutAmount);
+        if (game.LauncherInAmount > 0 && game.LevelBackAmount >= 1 && LauncherModeLighting is not null)
+            state.Effect = LauncherModeLighting.Settings.Effect;
+        if (game.WorldPreviewAmonut > 0)
+            state = LightingState.Lerp(state, WorldPreview(game), Game.GetDistanceForTime(game.WorldPreviewAmonut));
+        if (game.StickerEditorMenuAmount > 0)
+            Whiten(ref state, game.StickerEditorMenuAmount);
+        return EaseTowards(state, StartupSettings, 1 - game.StartupCameraTransitionOutAmount);
     }
 
     static LightingState EaseTowards(in LightingState state, LightingStateFile? look, float amount) =>
         amount > 0 && look is not null
-            ? LightingState.Lerp(state, look.settings, Game.GetDistanceForTime(amount))
+            ? LightingState.Lerp(state, look.Settings, Game.GetDistanceForTime(amount))
             : state;
 
     // The miniatures share one stage, so only their colours come from their own worlds.
     LightingState WorldPreview(Game game)
     {
-        LightingState stage = shopCharacterSelectSettings?.settings ?? m_gameplayState;
-        return game.worldSelectMenu.lightingState with
+        LightingState stage = ShopCharacterSelectSettings?.Settings ?? gameplayState;
+        return game.WorldSelectMenu.LightingState with
         {
-            direction = stage.direction,
-            shadowStrength = stage.shadowStrength,
-            roadHeightOffset = stage.roadHeightOffset,
+            Direction = stage.Direction,
+            ShadowStrength = stage.ShadowStrength,
+            RoadHeightOffset = stage.RoadHeightOffset,
         };
     }
 
@@ -123,10 +123,10 @@ public sealed partial class LightingSettings : Component
     {
         float whiteness = Maths.Clamp01(2 * amount);
         float washedOut = whiteness - Maths.Clamp01(2 * amount - 1);
-        state.backgroundBottomGradient = Colour.Lerp(state.backgroundBottomGradient, Colour.White, whiteness);
-        state.backgroundTopGradient = Colour.Lerp(state.backgroundTopGradient, Colour.White, whiteness);
-        state.backgroundGroundColor = Colour.Lerp(state.backgroundGroundColor, Colour.White, whiteness);
-        state.shadowStrength *= 1 - washedOut;
-        state.globalColoring = Colour.Lerp(state.globalColoring, Colour.White, washedOut / 2);
+        state.BackgroundBottomGradient = Colour.Lerp(state.BackgroundBottomGradient, Colour.White, whiteness);
+        state.BackgroundTopGradient = Colour.Lerp(state.BackgroundTopGradient, Colour.White, whiteness);
+        state.BackgroundGroundColor = Colour.Lerp(state.BackgroundGroundColor, Colour.White, whiteness);
+        state.ShadowStrength *= 1 - washedOut;
+        state.GlobalColoring = Colour.Lerp(state.GlobalColoring, Colour.White, washedOut / 2);
     }
 }

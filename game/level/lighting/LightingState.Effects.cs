@@ -5,18 +5,18 @@ public partial struct LightingState
     /// <summary>How strongly each weather effect runs, from 0 to 1.</summary>
     public struct ParticleEffect
     {
-        public const int numEffects = 10;
+        public const int NumEffects = 10;
 
-        public float rain;
-        public float snow;
-        public float dust;
-        public float lava;
-        public float birds;
-        public float clouds;
-        public float citySounds;
-        public float lavaSounds;
-        public float groundFog;
-        public float halloweenSounds;
+        public float Rain;
+        public float Snow;
+        public float Dust;
+        public float Lava;
+        public float Birds;
+        public float Clouds;
+        public float CitySounds;
+        public float LavaSounds;
+        public float GroundFog;
+        public float HalloweenSounds;
 
         /// <summary>The amounts in the order of their fields. Any other index reads 0 and writes nothing.</summary>
         public float this[int index]
@@ -24,31 +24,31 @@ public partial struct LightingState
             readonly get =>
                 index switch
                 {
-                    0 => rain,
-                    1 => snow,
-                    2 => dust,
-                    3 => lava,
-                    4 => birds,
-                    5 => clouds,
-                    6 => citySounds,
-                    7 => lavaSounds,
-                    8 => groundFog,
-                    9 => halloweenSounds,
+                    0 => Rain,
+                    1 => Snow,
+                    2 => Dust,
+                    3 => Lava,
+                    4 => Birds,
+                    5 => Clouds,
+                    6 => CitySounds,
+                    7 => LavaSounds,
+                    8 => GroundFog,
+                    9 => HalloweenSounds,
                     _ => 0,
                 };
             set =>
                 _ = index switch
                 {
-                    0 => rain = value,
-                    1 => snow = value,
-                    2 => dust = value,
-                    3 => lava = value,
-                    4 => birds = value,
-                    5 => clouds = value,
-                    6 => citySounds = value,
-                    7 => lavaSounds = value,
-                    8 => groundFog = value,
-                    9 => halloweenSounds = value,
+                    0 => Rain = value,
+                    1 => Snow = value,
+                    2 => Dust = value,
+                    3 => Lava = value,
+                    4 => Birds = value,
+                    5 => Clouds = value,
+                    6 => CitySounds = value,
+                    7 => LavaSounds = value,
+                    8 => GroundFog = value,
+                    9 => HalloweenSounds = value,
                     _ => 0,
                 };
         }
@@ -56,7 +56,7 @@ public partial struct LightingState
         public static ParticleEffect Lerp(in ParticleEffect a, in ParticleEffect b, float t)
         {
             var blend = new ParticleEffect();
-            for (int i = 0; i < numEffects; i++)
+            for (int i = 0; i < NumEffects; i++)
                 blend[i] = Maths.Lerp(a[i], b[i], t);
             return blend;
         }
@@ -65,18 +65,18 @@ public partial struct LightingState
     /// <summary>How strongly each effect on the finished picture is asked for.</summary>
     public struct ScreenEffects
     {
-        public float chromaticAberration;
-        public float vignette;
-        public float vignetteRadius;
-        public float blur;
+        public float ChromaticAberration;
+        public float Vignette;
+        public float VignetteRadius;
+        public float Blur;
 
         public static ScreenEffects Lerp(ScreenEffects a, ScreenEffects b, float t) =>
             new()
             {
-                chromaticAberration = Maths.Lerp(a.chromaticAberration, b.chromaticAberration, t),
-                vignette = Maths.Lerp(a.vignette, b.vignette, t),
-                vignetteRadius = Maths.Lerp(a.vignetteRadius, b.vignetteRadius, t),
-                blur = Maths.Lerp(a.blur, b.blur, t),
+                ChromaticAberration = Maths.Lerp(a.ChromaticAberration, b.ChromaticAberration, t),
+                Vignette = Maths.Lerp(a.Vignette, b.Vignette, t),
+                VignetteRadius = Maths.Lerp(a.VignetteRadius, b.VignetteRadius, t),
+                Blur = Maths.Lerp(a.Blur, b.Blur, t),
             };
     }
 }

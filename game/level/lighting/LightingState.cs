@@ -3,44 +3,44 @@ namespace Wendlestrut.Level;
 /// <summary>Everything that makes the scene's look at one moment: lights, sky, fog and weather.</summary>
 public partial struct LightingState
 {
-    public Colour lightColour;
-    public float lightStrength;
-    public Colour secondaryLightColour;
-    public float secondaryLightStrength;
+    public Colour LightColour;
+    public float LightStrength;
+    public Colour SecondaryLightColour;
+    public float SecondaryLightStrength;
 
     // The ambient light on what faces up, sideways and down.
-    public Colour skyColor;
-    public Colour equatorColor;
-    public Colour groundColor;
+    public Colour SkyColor;
+    public Colour EquatorColor;
+    public Colour GroundColor;
 
-    public Colour backgroundBottomGradient;
-    public Colour backgroundTopGradient;
-    public Colour backgroundGroundColor;
+    public Colour BackgroundBottomGradient;
+    public Colour BackgroundTopGradient;
+    public Colour BackgroundGroundColor;
 
     /// <summary>Its alpha is how thick the fog gets; 0 switches fog off.</summary>
-    public Colour fogColor;
-    public float fogStartDistance;
-    public float fogEndDistance;
+    public Colour FogColor;
+    public float FogStartDistance;
+    public float FogEndDistance;
 
     /// <summary>Scales the three ambient colours.</summary>
-    public float ambience;
+    public float Ambience;
 
     /// <summary>Multiplies every surface; its alpha drains their colour.</summary>
-    public Colour globalColoring;
-    public float darkReduction;
-    public float shadowStrength;
-    public float distantShadowness;
+    public Colour GlobalColoring;
+    public float DarkReduction;
+    public float ShadowStrength;
+    public float DistantShadowness;
 
     /// <summary>Raises the endless floor, or lowers it into a sea.</summary>
-    public float roadHeightOffset;
+    public float RoadHeightOffset;
 
     /// <summary>1 when windows mirror the sky, 0 when they are lit from inside.</summary>
-    public float windowReflectiveness;
+    public float WindowReflectiveness;
 
     /// <summary>The way the sunlight travels; zero follows the sun's cycle.</summary>
-    public Vector3 direction;
-    public float nightLightAmount;
-    public ParticleEffect effect;
+    public Vector3 Direction;
+    public float NightLightAmount;
+    public ParticleEffect Effect;
     public ScreenEffects screenEffects;
 
     public static LightingState Lerp(in LightingState a, in LightingState b, float t)
@@ -52,29 +52,29 @@ public partial struct LightingState
 
         return new LightingState
         {
-            lightColour = Colour.Lerp(a.lightColour, b.lightColour, t),
-            lightStrength = float.Lerp(a.lightStrength, b.lightStrength, t),
-            secondaryLightColour = Colour.Lerp(a.secondaryLightColour, b.secondaryLightColour, t),
-            secondaryLightStrength = float.Lerp(a.secondaryLightStrength, b.secondaryLightStrength, t),
-            skyColor = Colour.Lerp(a.skyColor, b.skyColor, t),
-            equatorColor = Colour.Lerp(a.equatorColor, b.equatorColor, t),
-            groundColor = Colour.Lerp(a.groundColor, b.groundColor, t),
-            backgroundBottomGradient = Colour.Lerp(a.backgroundBottomGradient, b.backgroundBottomGradient, t),
-            backgroundTopGradient = Colour.Lerp(a.backgroundTopGradient, b.backgroundTopGradient, t),
-            backgroundGroundColor = Colour.Lerp(a.backgroundGroundColor, b.backgroundGroundColor, t),
-            fogColor = Colour.Lerp(a.fogColor, b.fogColor, t),
-            fogStartDistance = float.Lerp(a.fogStartDistance, b.fogStartDistance, t),
-            fogEndDistance = float.Lerp(a.fogEndDistance, b.fogEndDistance, t),
-            ambience = float.Lerp(a.ambience, b.ambience, t),
-            globalColoring = Colour.Lerp(a.globalColoring, b.globalColoring, t),
-            darkReduction = float.Lerp(a.darkReduction, b.darkReduction, t),
-            shadowStrength = float.Lerp(a.shadowStrength, b.shadowStrength, t),
-            distantShadowness = float.Lerp(a.distantShadowness, b.distantShadowness, t),
-            roadHeightOffset = float.Lerp(a.roadHeightOffset, b.roadHeightOffset, t),
-            windowReflectiveness = float.Lerp(a.windowReflectiveness, b.windowReflectiveness, t),
-            direction = Vector3.Slerp(a.direction, b.direction, t),
-            nightLightAmount = float.Lerp(a.nightLightAmount, b.nightLightAmount, t),
-            effect = ParticleEffect.Lerp(a.effect, b.effect, t),
+            LightColour = Colour.Lerp(a.LightColour, b.LightColour, t),
+            LightStrength = float.Lerp(a.LightStrength, b.LightStrength, t),
+            SecondaryLightColour = Colour.Lerp(a.SecondaryLightColour, b.SecondaryLightColour, t),
+            SecondaryLightStrength = float.Lerp(a.SecondaryLightStrength, b.SecondaryLightStrength, t),
+            SkyColor = Colour.Lerp(a.SkyColor, b.SkyColor, t),
+            EquatorColor = Colour.Lerp(a.EquatorColor, b.EquatorColor, t),
+            GroundColor = Colour.Lerp(a.GroundColor, b.GroundColor, t),
+            BackgroundBottomGradient = Colour.Lerp(a.BackgroundBottomGradient, b.BackgroundBottomGradient, t),
+            BackgroundTopGradient = Colour.Lerp(a.BackgroundTopGradient, b.BackgroundTopGradient, t),
+            BackgroundGroundColor = Colour.Lerp(a.BackgroundGroundColor, b.BackgroundGroundColor, t),
+            FogColor = Colour.Lerp(a.FogColor, b.FogColor, t),
+            FogStartDistance = float.Lerp(a.FogStartDistance, b.FogStartDistance, t),
+            FogEndDistance = float.Lerp(a.FogEndDistance, b.FogEndDistance, t),
+            Ambience = float.Lerp(a.Ambience, b.Ambience, t),
+            GlobalColoring = Colour.Lerp(a.GlobalColoring, b.GlobalColoring, t),
+            DarkReduction = float.Lerp(a.DarkReduction, b.DarkReduction, t),
+            ShadowStrength = float.Lerp(a.ShadowStrength, b.ShadowStrength, t),
+            DistantShadowness = float.Lerp(a.DistantShadowness, b.DistantShadowness, t),
+            RoadHeightOffset = float.Lerp(a.RoadHeightOffset, b.RoadHeightOffset, t),
+            WindowReflectiveness = float.Lerp(a.WindowReflectiveness, b.WindowReflectiveness, t),
+            Direction = Vector3.Slerp(a.Direction, b.Direction, t),
+            NightLightAmount = float.Lerp(a.NightLightAmount, b.NightLightAmount, t),
+            Effect = ParticleEffect.Lerp(a.Effect, b.Effect, t),
             screenEffects = ScreenEffects.Lerp(a.screenEffects, b.screenEffects, t),
         };
     }
@@ -82,13 +82,13 @@ public partial struct LightingState
     /// <summary>Lights the scene this way. The environmental settings are the fog, the sky and the sun's direction.</summary>
     public readonly void ApplyState(bool changeEnvironmentalSettings)
     {
-        Graphics.AmbientSky = skyColor * ambience;
-        Graphics.AmbientEquator = equatorColor * ambience;
-        Graphics.AmbientGround = groundColor * ambience;
-        ShaderGlobals.SetColour("_globalColoring", globalColoring);
-        ShaderGlobals.SetFloat("_darkReduction", darkReduction);
-        ShaderGlobals.SetFloat("_distantShadowness", distantShadowness);
-        ShaderGlobals.SetFloat("_WindowReflectiveness", windowReflectiveness);
+        Graphics.AmbientSky = SkyColor * Ambience;
+        Graphics.AmbientEquator = EquatorColor * Ambience;
+        Graphics.AmbientGround = GroundColor * Ambience;
+        ShaderGlobals.SetColour("_globalColoring", GlobalColoring);
+        ShaderGlobals.SetFloat("_darkReduction", DarkReduction);
+        ShaderGlobals.SetFloat("_distantShadowness", DistantShadowness);
+        ShaderGlobals.SetFloat("_WindowReflectiveness", WindowReflectiveness);
 
         if (changeEnvironmentalSettings)
             ApplyFogAndSky();
@@ -98,27 +98,27 @@ public partial struct LightingState
 
     readonly void ApplyFogAndSky()
     {
-        ShaderGlobals.SetColour("_fogColor", fogColor);
-        ShaderGlobals.SetFloat("_fogStartDistance", fogStartDistance);
-        ShaderGlobals.SetFloat("_fogEndDistance", fogEndDistance);
-        ShaderGlobals.SetColour("_TopSkyboxColor", backgroundTopGradient);
-        ShaderGlobals.SetColour("_BottomSkyboxColor", backgroundBottomGradient);
-        ShaderGlobals.SetColour("_GroundColor", backgroundGroundColor);
-        ShaderGlobals.SetKeyword("_FOG_ON", fogColor.A > 0);
+        ShaderGlobals.SetColour("_fogColor", FogColor);
+        ShaderGlobals.SetFloat("_fogStartDistance", FogStartDistance);
+        ShaderGlobals.SetFloat("_fogEndDistance", FogEndDistance);
+        ShaderGlobals.SetColour("_TopSkyboxColor", BackgroundTopGradient);
+        ShaderGlobals.SetColour("_BottomSkyboxColor", BackgroundBottomGradient);
+        ShaderGlobals.SetColour("_GroundColor", BackgroundGroundColor);
+        ShaderGlobals.SetKeyword("_FOG_ON", FogColor.A > 0);
     }
 
     readonly void ApplyLights(LightingSettings lights, bool turnSun)
     {
-        Light sun = lights.directionalLight;
-        sun.Colour = lightColour;
-        sun.Intensity = lightStrength;
-        sun.ShadowStrength = shadowStrength;
+        Light sun = lights.DirectionalLight;
+        sun.Colour = LightColour;
+        sun.Intensity = LightStrength;
+        sun.ShadowStrength = ShadowStrength;
         if (turnSun)
-            sun.Transform.Rotation = Quaternion.LookRotation(direction);
+            sun.Transform.Rotation = Quaternion.LookRotation(Direction);
 
-        Light secondary = lights.secondaryLight;
-        secondary.Colour = secondaryLightColour;
-        secondary.Intensity = secondaryLightStrength;
-        secondary.Owner.SetActive(secondaryLightStrength > 0);
+        Light secondary = lights.SecondaryLight;
+        secondary.Colour = SecondaryLightColour;
+        secondary.Intensity = SecondaryLightStrength;
+        secondary.Owner.SetActive(SecondaryLightStrength > 0);
     }
 }

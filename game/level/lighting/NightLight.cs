@@ -3,11 +3,11 @@ namespace Wendlestrut.Level;
 /// <summary>Turns its object's lamp up as night falls.</summary>
 public sealed class NightLight : Component
 {
-    public float defaultIntensity = 10;
+    public float DefaultIntensity = 10;
 
-    Light m_light = null!;
+    Light light = null!;
 
-    protected override void OnCreate() => m_light = Get<Light>()!;
+    protected override void OnCreate() => light = Get<Light>()!;
 
     protected override void OnEnable() => FollowTheNight();
 
@@ -15,12 +15,10 @@ public sealed class NightLight : Component
 
     void FollowTheNight()
     {
-        float night = LightingSettings.Instance.Exists()
-            ? LightingSettings.Instance.m_currentState.nightLightAmount
-            : 0;
-        float intensity = night * defaultIntensity;
-        m_light.Enabled = intensity > 0 && !Game.Instance.useLessShadows && !Game.Instance.useLowResShadows;
-        if (m_light.Enabled)
-            m_light.Intensity = intensity;
+        float night = LightingSettings.Instance.Exists() ? LightingSettings.Instance.CurrentState.NightLightAmount : 0;
+        float intensity = night * DefaultIntensity;
+        light.Enabled = intensity > 0 && !Game.Instance.UseLessShadows && !Game.Instance.UseLowResShadows;
+        if (light.Enabled)
+            light.Intensity = intensity;
     }
 }

@@ -5,20 +5,20 @@ public sealed class Obstacle : Asset
 {
     public const string Folder = @"Environments\Obstacles\";
 
-    static readonly Dictionary<string, Obstacle?> infoMap = [];
+    static readonly Dictionary<string, Obstacle?> InfoMap = [];
 
     /// <summary>The rhythms that an instance draws from.</summary>
     public Stats[] stats = [];
 
     /// <summary>The rhythms that a pavement pattern picks by index.</summary>
-    public Stats[] custom = [];
+    public Stats[] Custom = [];
 
-    public SceneObject visual = null!;
+    public SceneObject Visual = null!;
 
     public static Obstacle? GetLoadInfo(string name)
     {
-        if (!infoMap.TryGetValue(name, out Obstacle? info))
-            infoMap[name] = info = Assets.Load<Obstacle>(Folder + name);
+        if (!InfoMap.TryGetValue(name, out Obstacle? info))
+            InfoMap[name] = info = Assets.Load<Obstacle>(Folder + name);
         return info;
     }
 

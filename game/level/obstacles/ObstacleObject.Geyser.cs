@@ -31,23 +31,23 @@ public sealed partial class ObstacleObject
     const int CrySound = 4;
 
     /// <summary>Seconds to the next burst.</summary>
-    public float timer;
+    public float Timer;
 
     /// <summary>Seconds of flame left.</summary>
-    public float blockTimer;
+    public float BlockTimer;
 
     bool blockingLastFrame;
 
-    public bool IsBlocking => blockTimer > 0 && !isFilled;
+    public bool IsBlocking => BlockTimer > 0 && !IsFilled;
 
     public void FixedUpdate()
     {
-        bool isInPlay = Game.Instance.menuState == MenuState.Gameplay;
-        if (!IsBlocking || !isInPlay || parentCrack is null || !visual.Exists() || BiPed.Instance is not { } walker)
+        bool isInPlay = Game.Instance.MenuState == MenuState.Gameplay;
+        if (!IsBlocking || !isInPlay || ParentCrack is null || !Visual.Exists() || BiPed.Instance is not { } walker)
             return;
 
-        float z = visual.Transform.Position.Z;
-        if (walker.hasFallenOver)
+        float z = Visual.Transform.Position.Z;
+        if (walker.HasFallenOver)
             TossFallenBody(walker, z);
         if (Straddles(walker, z))
             Burn(walker);
@@ -56,13 +56,13 @@ public sealed partial class ObstacleObject
     // The phase comes from the clock alone, so geysers of one rhythm erupt together whenever they were laid.
     void UpdateGeyser(Crack crack, Transform vent)
     {
-        timer = Stats.TimeToBurst(Clock.Time - Clock.Delta + crack.obstacleTimeOffset) - Clock.Delta;
-        if (timer <= WarningTime)
+        Timer = Stats.TimeToBurst(Clock.Time - Clock.Delta + crack.ObstacleTimeOffset) - Clock.Delta;
+        if (Timer <= WarningTime)
             Warn(vent);
-        if (timer <= ClockSlack)
+        if (Timer <= ClockSlack)
             Burst();
         else
-            blockTimer = MathF.Max(0, blockTimer - Clock.Delta);
+            BlockTimer = MathF.Max(0, BlockTimer - Clock.Delta);
         ShowFlame(vent);
     }
 
@@ -78,8 +78,8 @@ public sealed partial class ObstacleObject
 
     void Burst()
     {
-        timer = Stats.TimeToBurst(Clock.Time + parentCrack!.obstacleTimeOffset + 2 * ClockSlack);
-        blockTimer = Stats.projectileSpeed;
+        Timer = Stats.TimeToBurst(Clock.Time + ParentCrack!.ObstacleTimeOffset + 2 * ClockSlack);
+        BlockTimer = Stats.projectileSpeed;
         Particles(WarningParticles)?.EmissionEnabled = false;
         Particles(BurstParticles)?.Play();
         PlayIfSilent(BurstSound);
@@ -117,23 +117,23 @@ public sealed partial class ObstacleObject
 
     void Burn(BiPed walker)
     {
-        if (!walker.hasFallenOver && Source(CrySound) is { IsPlaying: false } cry)
+        if (!walker.HasFallenOver && Source(CrySound) is { IsPlaying: false } cry)
             cry.PlayDelayed(CryDelay);
-        walker.FallOver(BiPed.DeathType.Burned, walker.currentFoot);
+        walker.FallOver(BiPed.DeathType.Burned, walker.CurrentFoot);
     }
 
     static bool Straddles(BiPed walker, float z)
     {
-        if (walker.inFrontFoot is not { } frontFoot || walker.backFoot is not { } backFoot)
+        if (walker.InFrontFoot is not { } frontFoot || walker.BackFoot is not { } backFoot)
             return false;
 
-        float front = frontFoot.tippyToePos.Z;
-        float back = backFoot.heelPos.Z;
-        if (front - back > LiftedStance && !backFoot.isAttachedToGround)
+        float front = frontFoot.TippyToePos.Z;
+        float back = backFoot.HeelPos.Z;
+        if (front - back > LiftedStance && !backFoot.IsAttachedToGround)
             back = Maths.Lerp(
                 back,
                 front - LiftedStance,
-                (Clock.Time - backFoot.attachedToGroundChangedAtTime) / LiftTime
+                (Clock.Time - backFoot.AttachedToGroundChangedAtTime) / LiftTime
             );
         return front >= z - FlameReach && back <= z + FlameReach;
     }
@@ -141,11 +141,11 @@ public sealed partial class ObstacleObject
     static void TossFallenBody(BiPed walker, float z)
     {
         bool isAnyPartHit = false;
-        foreach (CharacterRigidbody part in walker.allBodies)
+        foreach (CharacterRigidbody part in walker.AllBodies)
         {
             if (!IsInFlame(part, z))
                 continue;
-            part.body.AddForce(Vector3.Up * (FlameLift * part.body.Mass));
+            part.Body.AddForce(Vector3.Up * (FlameLift * part.Body.Mass));
             isAnyPartHit = true;
         }
         if (isAnyPartHit)
@@ -154,7 +154,7 @@ public sealed partial class ObstacleObject
 
     static bool IsInFlame(CharacterRigidbody part, float z)
     {
-        foreach (Collider collider in part.colliders)
+        foreach (Collider collider in part.Colliders)
         {
             Bounds bounds = collider.Bounds;
             bool isAlong = bounds.Max.Z >= z - FlameReach && bounds.Min.Z <= z + FlameReach;

@@ -3,8 +3,8 @@ namespace Wendlestrut.Level;
 // The foot decides whether it is held. This is the web's show of holding it.
 public sealed partial class ObstacleObject
 {
-    const float totalShakeTime = 0.2f;
-    const float shakeDisplacement = 0.06f;
+    const float TotalShakeTime = 0.2f;
+    const float ShakeDisplacement = 0.06f;
 
     // Over this much lift the strand slides from the ankle to the sole and stops tilting with the foot.
     const float PeelHeight = 0.05f;
@@ -27,7 +27,7 @@ public sealed partial class ObstacleObject
     Transform baseBone = null!;
     float shakeTime;
 
-    bool IsLiveWeb => setup && visual.Exists() && parentCrack?.crackType == Crack.CrackType.WEB;
+    bool IsLiveWeb => setup && Visual.Exists() && ParentCrack?.crackType == Crack.CrackType.WEB;
 
     public static float GetRandomWebStepPitch() => 1 + 0.15f * Dice.Range(-1, 2);
 
@@ -40,8 +40,8 @@ public sealed partial class ObstacleObject
         trackedFeet[side] = foot;
         attachTime[side] = Clock.Time;
         startPos[side] = attachments[side].Position;
-        Twang(Catch, foot, GlobalReferences.Instance.webStuckSounds);
-        shakeTime = totalShakeTime;
+        Twang(Catch, foot, GlobalReferences.Instance.WebStuckSounds);
+        shakeTime = TotalShakeTime;
     }
 
     public void SteppedOff(Foot foot)
@@ -50,10 +50,10 @@ public sealed partial class ObstacleObject
             return;
 
         LetGo(SideOf(foot));
-        Twang(Release, foot, GlobalReferences.Instance.webUnstuckSounds);
+        Twang(Release, foot, GlobalReferences.Instance.WebUnstuckSounds);
     }
 
-    static int SideOf(Foot foot) => foot.solePos.X > 0 ? RightSide : LeftSide;
+    static int SideOf(Foot foot) => foot.SolePos.X > 0 ? RightSide : LeftSide;
 
     void SetupWeb(Transform holder)
     {
@@ -71,7 +71,7 @@ public sealed partial class ObstacleObject
         {
             if (trackedFeet[side] is not { } foot)
                 Slacken(side);
-            else if (foot.hasFallenOver)
+            else if (foot.HasFallenOver)
                 LetGo(side);
             else
                 Cling(side, foot);
@@ -80,8 +80,8 @@ public sealed partial class ObstacleObject
         baseBone.LocalPosition = Vector3.Zero;
         if (shakeTime > 0)
         {
-            baseBone.LocalPosition = Dice.OnSphere.WithY(0) * (shakeDisplacement * shakeTime / totalShakeTime);
-            shakeTime -= Game.unscaledDeltaTime;
+            baseBone.LocalPosition = Dice.OnSphere.WithY(0) * (ShakeDisplacement * shakeTime / TotalShakeTime);
+            shakeTime -= Game.UnscaledDeltaTime;
         }
     }
 
@@ -92,12 +92,12 @@ public sealed partial class ObstacleObject
         else if (Source(StretchSound) is { IsPlaying: false } stretch)
             stretch.Play();
 
-        float wobble = GlobalReferences.Instance.webStickWobble.Evaluate(Clock.Time - attachTime[side]);
-        Vector3 toe = foot.transform.TransformPoint(foot.toeAnchor);
-        Vector3 heel = foot.transform.TransformPoint(foot.heelAnchor);
+        float wobble = GlobalReferences.Instance.WebStickWobble.Evaluate(Clock.Time - attachTime[side]);
+        Vector3 toe = foot.Transform.TransformPoint(foot.ToeAnchor);
+        Vector3 heel = foot.Transform.TransformPoint(foot.HeelAnchor);
         Vector3 lowest = toe.Y < heel.Y ? toe : heel;
         float peel = Maths.Clamp01((lowest.Y - startPos[side].Y) / PeelHeight);
-        Vector3 hold = Vector3.Lerp(foot.transform.Position, lowest, peel);
+        Vector3 hold = Vector3.Lerp(foot.Transform.Position, lowest, peel);
         attachments[side].Position = Vector3.Lerp(startPos[side], hold, wobble);
 
         float pitch = -MathF.Atan2(toe.Y - heel.Y, toe.Z - heel.Z) * Maths.RadToDeg;
@@ -124,7 +124,7 @@ public sealed partial class ObstacleObject
     {
         if (Particles(moment) is { } puff)
         {
-            puff.Transform.Position = foot.transform.Position;
+            puff.Transform.Position = foot.Transform.Position;
             puff.Play();
         }
         if (Source(moment) is { } source)

@@ -6,12 +6,12 @@ public sealed partial class ObstacleObject
     static ObstacleObject? pool;
     static ObstacleObject? alive;
 
-    ObstacleObject? Next;
-    public Obstacle? info;
-    public Crack? parentCrack;
-    public bool isFilled;
-    public int statsIndex;
-    public SceneObject? visual;
+    ObstacleObject? next;
+    public Obstacle? Info;
+    public Crack? ParentCrack;
+    public bool IsFilled;
+    public int StatsIndex;
+    public SceneObject? Visual;
 
     ParticleSystem[] particleSystems = [];
     AudioSource[] audioSources = [];
@@ -19,7 +19,7 @@ public sealed partial class ObstacleObject
     Vector3 originalPosition;
 
     public Obstacle.Stats Stats =>
-        parentCrack is { obstacleIndexOverride: >= 0 and var index } ? info!.custom[index] : info!.stats[statsIndex];
+        ParentCrack is { ObstacleIndexOverride: >= 0 and var index } ? Info!.Custom[index] : Info!.stats[StatsIndex];
 
     public static ObstacleObject GetNewObstacle(string obstacle, SeededRandom random)
     {
@@ -27,10 +27,10 @@ public sealed partial class ObstacleObject
         drawn.Init(Obstacle.GetLoadInfo(obstacle));
 
         // No draw without a choice: one more would shift every later paver.
-        drawn.statsIndex = drawn.info is { stats.Length: > 1 and var count } ? random.Next(count) : 0;
+        drawn.StatsIndex = drawn.Info is { stats.Length: > 1 and var count } ? random.Next(count) : 0;
 
-        pool = drawn.Next;
-        drawn.Next = alive;
+        pool = drawn.next;
+        drawn.next = alive;
         return alive = drawn;
     }
 
@@ -41,44 +41,44 @@ public sealed partial class ObstacleObject
 
         ref ObstacleObject? link = ref alive;
         while (link != obj)
-            link = ref link!.Next;
-        link = obj.Next;
+            link = ref link!.next;
+        link = obj.next;
 
-        (obj.info, obj.parentCrack, obj.visual) = (null, null, null);
-        obj.Next = pool;
+        (obj.Info, obj.ParentCrack, obj.Visual) = (null, null, null);
+        obj.next = pool;
         pool = obj;
     }
 
     public void Init(Obstacle? obstacle)
     {
-        info = obstacle;
-        blockTimer = 0;
-        setup = isFilled = blockingLastFrame = false;
+        Info = obstacle;
+        BlockTimer = 0;
+        setup = IsFilled = blockingLastFrame = false;
         Array.Clear(trackedFeet);
     }
 
     /// <summary>Makes it harmless for as long as its crack lasts.</summary>
-    public void Fill() => isFilled = true;
+    public void Fill() => IsFilled = true;
 
     public void Update()
     {
-        if (info is null || parentCrack is null)
+        if (Info is null || ParentCrack is null)
             return;
         if (!setup)
-            Setup(parentCrack);
-        if (!visual.Exists())
+            Setup(ParentCrack);
+        if (!Visual.Exists())
             return;
 
-        switch (parentCrack.crackType)
+        switch (ParentCrack.crackType)
         {
             case Crack.CrackType.FILLED:
                 Quieten();
                 break;
             case Crack.CrackType.GEYSER:
-                UpdateGeyser(parentCrack, visual.Transform);
+                UpdateGeyser(ParentCrack, Visual.Transform);
                 break;
             case Crack.CrackType.WEB:
-                PlaceVisual(parentCrack, visual.Transform);
+                PlaceVisual(ParentCrack, Visual.Transform);
                 UpdateWeb();
                 break;
         }
@@ -87,22 +87,22 @@ public sealed partial class ObstacleObject
     void Setup(Crack crack)
     {
         setup = true;
-        if (!visual.Exists())
+        if (!Visual.Exists())
         {
-            Log.Warning($"Crack, {info!.Name} no longer has a visual");
+            Log.Warning($"Crack, {Info!.Name} no longer has a visual");
             return;
         }
 
-        particleSystems = [.. visual.GetAllInChildren<ParticleSystem>()];
-        audioSources = [.. visual.GetAllInChildren<AudioSource>()];
+        particleSystems = [.. Visual.GetAllInChildren<ParticleSystem>()];
+        audioSources = [.. Visual.GetAllInChildren<AudioSource>()];
         if (crack.crackType == Crack.CrackType.WEB)
-            SetupWeb(visual.Transform);
-        PlaceVisual(crack, visual.Transform);
+            SetupWeb(Visual.Transform);
+        PlaceVisual(crack, Visual.Transform);
     }
 
     void PlaceVisual(Crack crack, Transform placed)
     {
-        originalPosition = new Vector3(0, Crack.Height, crack.localStartPoint - (crack.maxPos - crack.minPos) / 2);
+        originalPosition = new Vector3(0, Crack.Height, crack.LocalStartPoint - (crack.MaxPos - crack.MinPos) / 2);
         placed.LocalPosition = originalPosition;
         placed.LocalRotation = Quaternion.Identity;
         placed.LocalScale = Vector3.One;

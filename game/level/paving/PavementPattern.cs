@@ -6,33 +6,33 @@ public sealed class PavementPattern : Asset
     public struct Piece()
     {
         // For a paver.
-        public float chanceOfTimed;
+        public float ChanceOfTimed;
 
         // For a crack.
-        public float chanceOfExplosive;
-        public float chanceOfFireball;
-        public float timeOffset;
-        public int indexOverride = -1;
+        public float ChanceOfExplosive;
+        public float ChanceOfFireball;
+        public float TimeOffset;
+        public int IndexOverride = -1;
 
         public void Clear() => this = new Piece();
     }
 
     const float BorderMargin = 0.25f;
 
-    static readonly List<Crack> candidates = [];
+    static readonly List<Crack> Candidates = [];
 
-    public bool startOnPaver;
-    public Piece[] pieceList = [];
+    public bool StartOnPaver;
+    public Piece[] PieceList = [];
 
     /// <summary>The number of pavers in a row that the pattern needs.</summary>
     public int NumOfCracks
     {
         get
         {
-            int halves = pieceList.Length / 2;
-            if (pieceList.Length % 2 == 1)
+            int halves = PieceList.Length / 2;
+            if (PieceList.Length % 2 == 1)
                 return halves + 1;
-            return startOnPaver ? halves + 2 : halves;
+            return StartOnPaver ? halves + 2 : halves;
         }
     }
 
@@ -40,57 +40,57 @@ public sealed class PavementPattern : Asset
     public Crack? PlacePattern(SeededRandom random, Crack first, Crack last)
     {
         FindCandidates(first, last);
-        if (NumOfCracks >= candidates.Count)
+        if (NumOfCracks >= Candidates.Count)
             return null;
 
-        int start = random.Next(candidates.Count - NumOfCracks + 1);
+        int start = random.Next(Candidates.Count - NumOfCracks + 1);
         int at = start;
-        bool isPaverPiece = startOnPaver;
-        foreach (Piece piece in pieceList)
+        bool isPaverPiece = StartOnPaver;
+        foreach (Piece piece in PieceList)
         {
             if (isPaverPiece)
-                ApplyToPaver(random, piece, candidates[at++]);
+                ApplyToPaver(random, piece, Candidates[at++]);
             else
-                ApplyToGap(random, piece, candidates[at]);
+                ApplyToGap(random, piece, Candidates[at]);
             isPaverPiece = !isPaverPiece;
         }
-        return candidates[start];
+        return Candidates[start];
     }
 
     static void FindCandidates(Crack first, Crack last)
     {
-        candidates.Clear();
-        for (Crack? crack = first; crack is not null && crack != last; crack = crack.next)
+        Candidates.Clear();
+        for (Crack? crack = first; crack is not null && crack != last; crack = crack.Next)
         {
-            float inChunk = crack.localStartPoint % Game.LengthPerChunk;
+            float inChunk = crack.LocalStartPoint % Game.LengthPerChunk;
             if (inChunk < BorderMargin)
                 continue;
-            if (inChunk + crack.length > Game.LengthPerChunk - BorderMargin)
+            if (inChunk + crack.Length > Game.LengthPerChunk - BorderMargin)
                 break;
-            candidates.Add(crack);
+            Candidates.Add(crack);
         }
     }
 
     static void ApplyToPaver(SeededRandom random, in Piece piece, Crack crack)
     {
-        if (!Utils.NextBoolStrict(random, piece.chanceOfTimed))
+        if (!Utils.NextBoolStrict(random, piece.ChanceOfTimed))
             return;
 
-        TimedPaverHelper[] sizes = GlobalReferences.Instance.timedPavementObject;
-        crack.timedPaverIndex = 0;
-        for (int i = 0; i < sizes.Length && crack.length <= sizes[i].lengthOfPaver + PavementPlacer.SizeTolerance; i++)
-            crack.timedPaverIndex = i;
+        TimedPaverHelper[] sizes = GlobalReferences.Instance.TimedPavementObject;
+        crack.TimedPaverIndex = 0;
+        for (int i = 0; i < sizes.Length && crack.Length <= sizes[i].LengthOfPaver + PavementPlacer.SizeTolerance; i++)
+            crack.TimedPaverIndex = i;
     }
 
     static void ApplyToGap(SeededRandom random, in Piece piece, Crack crack)
     {
-        bool isExplosive = Utils.NextBoolStrict(random, piece.chanceOfExplosive);
+        bool isExplosive = Utils.NextBoolStrict(random, piece.ChanceOfExplosive);
         crack.crackType = isExplosive ? Crack.CrackType.EXPLOSIVE : Crack.CrackType.NORMAL;
-        if (!Utils.NextBoolStrict(random, piece.chanceOfFireball))
+        if (!Utils.NextBoolStrict(random, piece.ChanceOfFireball))
             return;
 
         crack.crackType = Crack.CrackType.GEYSER;
-        crack.obstacleTimeOffset = piece.timeOffset;
-        crack.obstacleIndexOverride = piece.indexOverride;
+        crack.ObstacleTimeOffset = piece.TimeOffset;
+        crack.ObstacleIndexOverride = piece.IndexOverride;
     }
 }

@@ -12,37 +12,37 @@ public class PavementPlacer : Component
     const float ChanceOfAlternatingPresents = 0.75f;
     const float ZeroGap = 0.001f;
 
-    static readonly List<Crack> presentCandidates = [];
+    static readonly List<Crack> PresentCandidates = [];
 
     // Lengths include the paver's gap.
-    public float minPavingLength;
-    public float maxPavingLength;
-    public float totalLength;
-    public float width = 1;
-    public float yScale = 1;
-    public float chanceOfCoin = 0.05f;
-    public float chanceOfTNT = 0.05f;
-    public float chanceOfWeb;
-    public float chanceOfSnow;
-    public int minPresents;
+    public float MinPavingLength;
+    public float MaxPavingLength;
+    public float TotalLength;
+    public float Width = 1;
+    public float YScale = 1;
+    public float ChanceOfCoin = 0.05f;
+    public float ChanceOfTNT = 0.05f;
+    public float ChanceOfWeb;
+    public float ChanceOfSnow;
+    public int MinPresents;
 
     /// <summary>One more than the most presents on the stretch; 0 for none.</summary>
-    public int maxPresents;
-    public float distanceBetweenCracks = Crack.DefaultCrackSize;
-    public bool fillInCheckpointCracks;
-    public bool fillInZeroCracks;
-    public bool allowObstaclesOnFirstCrack;
-    public int pavementMeshIndex;
+    public int MaxPresents;
+    public float DistanceBetweenCracks = Crack.DefaultCrackSize;
+    public bool FillInCheckpointCracks;
+    public bool FillInZeroCracks;
+    public bool AllowObstaclesOnFirstCrack;
+    public int PavementMeshIndex;
 
     /// <summary>
     /// The first crack after the stretch's first, counting from 0, that TNT may fill; the first one follows
-    /// <see cref="allowObstaclesOnFirstCrack"/>. The draw is made either way, so that raising it changes no other
+    /// <see cref="AllowObstaclesOnFirstCrack"/>. The draw is made either way, so that raising it changes no other
     /// part of the layout.
     /// </summary>
-    public int firstCrackWithTNT = 1;
+    public int FirstCrackWithTNT = 1;
 
     /// <summary>Lays a fixed number of pavers instead of filling the stretch by length.</summary>
-    public bool ensureConsistentNumberOfCracks;
+    public bool EnsureConsistentNumberOfCracks;
 
     /// <summary>Lays the stretch from <paramref name="startPos"/> in its chunk and adds it to the ground.</summary>
     public virtual void CreateCracks(
@@ -56,24 +56,24 @@ public class PavementPlacer : Component
     )
     {
         firstCrack = lastCrack = null;
-        float meanLength = (minPavingLength + maxPavingLength) / 2;
-        int count = ensureConsistentNumberOfCracks ? Utils.RoundToInt(totalLength / meanLength) : 0;
-        float desiredLength = totalLength;
+        float meanLength = (MinPavingLength + MaxPavingLength) / 2;
+        int count = EnsureConsistentNumberOfCracks ? Utils.RoundToInt(TotalLength / meanLength) : 0;
+        float desiredLength = TotalLength;
         float pos = 0;
 
-        for (int laid = 0; count > 0 ? laid < count : pos == 0 || pos + minPavingLength < totalLength; laid++)
+        for (int laid = 0; count > 0 ? laid < count : pos == 0 || pos + MinPavingLength < TotalLength; laid++)
         {
-            float length = DrawLength(random, rest: totalLength - pos);
-            Crack crack = NewCrack(pos + startPos, xPos, ground, chunkTransform, length - distanceBetweenCracks);
-            crack.hasCoin = Utils.NextBool(random, chanceOfCoin);
+            float length = DrawLength(random, rest: TotalLength - pos);
+            Crack crack = NewCrack(pos + startPos, xPos, ground, chunkTransform, length - DistanceBetweenCracks);
+            crack.HasCoin = Utils.NextBool(random, ChanceOfCoin);
 
             if (lastCrack is not null)
             {
                 crack.InsertAfterCrack(lastCrack);
-                pos += DrawGapHazards(random, crack, mayExplode: laid >= firstCrackWithTNT);
+                pos += DrawGapHazards(random, crack, mayExplode: laid >= FirstCrackWithTNT);
                 DrawIce(random, crack, lastCrack);
             }
-            else if (allowObstaclesOnFirstCrack)
+            else if (AllowObstaclesOnFirstCrack)
             {
                 float widening = DrawGapHazards(random, crack, mayExplode: true);
                 pos += widening;
@@ -85,7 +85,7 @@ public class PavementPlacer : Component
             pos += length;
         }
 
-        StretchCracksToLengthAndAddToList(random, ground, firstCrack, xPos, desiredLength, distanceBetweenCracks);
+        StretchCracksToLengthAndAddToList(random, ground, firstCrack, xPos, desiredLength, DistanceBetweenCracks);
     }
 
     /// <summary>Scales a chain's pavers until it fills its stretch, settles what lies on them and adds them to the ground.</summary>
@@ -102,37 +102,37 @@ public class PavementPlacer : Component
             return;
 
         float paved = 0;
-        for (Crack? crack = firstCrack; crack is not null; crack = crack.next)
-            paved += crack.length;
+        for (Crack? crack = firstCrack; crack is not null; crack = crack.Next)
+            paved += crack.Length;
         float gaps = SpanOfChain(firstCrack) + lastcrackdist - paved;
         float factor = (desiredLength - gaps) / paved;
 
-        presentCandidates.Clear();
+        PresentCandidates.Clear();
         float shift = 0;
         for (Crack? crack = firstCrack, following; crack is not null; crack = following)
         {
             // Joining the ground's list breaks the chain.
-            following = crack.next;
-            crack.localStartPoint += shift;
-            shift += crack.length * (factor - 1);
-            SetLength(crack, crack.length * factor);
+            following = crack.Next;
+            crack.LocalStartPoint += shift;
+            shift += crack.Length * (factor - 1);
+            SetLength(crack, crack.Length * factor);
             Settle(crack, ground, mayCarryPresent: crack != firstCrack);
         }
 
-        if (maxPresents >= 1)
+        if (MaxPresents >= 1)
             PlacePresents(random);
     }
 
     public virtual Crack NewCrack(float pos, float xPos, Ground ground, Transform chunkTransform, float length)
     {
         Crack crack = Crack.GetNewCrack();
-        crack.ground = ground;
-        crack.chunkTransform = chunkTransform;
-        crack.localStartPoint = pos;
-        crack.xPos = xPos;
-        crack.length = length;
-        crack.width = width;
-        crack.scale = new Vector3(width, yScale * Crack.Height, length);
+        crack.Ground = ground;
+        crack.ChunkTransform = chunkTransform;
+        crack.LocalStartPoint = pos;
+        crack.XPos = xPos;
+        crack.Length = length;
+        crack.Width = Width;
+        crack.Scale = new Vector3(Width, YScale * Crack.Height, length);
         return crack;
     }
 
@@ -140,44 +140,44 @@ public class PavementPlacer : Component
     protected static float SpanOfChain(Crack first)
     {
         Crack last = first;
-        while (last.next is not null)
-            last = last.next;
-        return last.localStartPoint + last.length - first.localStartPoint;
+        while (last.Next is not null)
+            last = last.Next;
+        return last.LocalStartPoint + last.Length - first.LocalStartPoint;
     }
 
     protected static void SetLength(Crack crack, float length)
     {
-        crack.length = length;
-        crack.scale.Z = length;
+        crack.Length = length;
+        crack.Scale.Z = length;
     }
 
     /// <summary>Coins lie only on new ground, clear of the chunk's borders and of anything else on the paver.</summary>
     protected static void SettleCoin(Crack crack)
     {
         bool isOldGround = DistanceOf(crack) <= World.Instance.DistanceReached.Value;
-        bool isAtBorder = Crack.IsCloseToChunkBorder(crack.minPos) || Crack.IsCloseToChunkBorder(crack.paverEnd);
-        if (isOldGround || isAtBorder || crack.isSnowPaver || crack.isPresentPaver || crack.isSpeedupCrack)
-            crack.hasCoin = false;
+        bool isAtBorder = Crack.IsCloseToChunkBorder(crack.MinPos) || Crack.IsCloseToChunkBorder(crack.PaverEnd);
+        if (isOldGround || isAtBorder || crack.IsSnowPaver || crack.IsPresentPaver || crack.IsSpeedupCrack)
+            crack.HasCoin = false;
 
         // Not a seeded draw: whether a coin survives depends on the save, and the layout must not.
-        crack.isCoinBag = crack.hasCoin && Dice.Value < ChanceOfBag;
+        crack.IsCoinBag = crack.HasCoin && Dice.Value < ChanceOfBag;
     }
 
     protected static void AddObstacle(Crack crack, string name, SeededRandom random)
     {
-        crack.obstacle = ObstacleObject.GetNewObstacle(name, random);
-        crack.obstacle.parentCrack = crack;
+        crack.Obstacle = ObstacleObject.GetNewObstacle(name, random);
+        crack.Obstacle.ParentCrack = crack;
     }
 
-    static int DistanceOf(Crack crack) => Game.Instance.GetDistanceForWorldPosition(crack.minPos);
+    static int DistanceOf(Crack crack) => Game.Instance.GetDistanceForWorldPosition(crack.MinPos);
 
     static Crack.HalfPaverType DrawHalf(SeededRandom random) =>
         Utils.NextBool(random, 0.5f) ? Crack.HalfPaverType.LEFT : Crack.HalfPaverType.RIGHT;
 
     float DrawLength(SeededRandom random, float rest)
     {
-        float shortest = minPavingLength;
-        float longest = maxPavingLength;
+        float shortest = MinPavingLength;
+        float longest = MaxPavingLength;
         if (rest >= shortest && rest <= longest)
             shortest = longest = rest;
         else if (rest > 0)
@@ -189,75 +189,75 @@ public class PavementPlacer : Component
     float DrawGapHazards(SeededRandom random, Crack crack, bool mayExplode)
     {
         float widening = 0;
-        if (Utils.NextBool(random, chanceOfTNT) && mayExplode)
+        if (Utils.NextBool(random, ChanceOfTNT) && mayExplode)
         {
             crack.crackType = Crack.CrackType.EXPLOSIVE;
             widening += Crack.GeyserSize;
         }
-        if (Utils.NextBoolStrict(random, chanceOfWeb))
+        if (Utils.NextBoolStrict(random, ChanceOfWeb))
         {
             crack.crackType = Crack.CrackType.WEB;
             widening += Crack.GeyserSize;
             AddObstacle(crack, "Web", random);
         }
-        crack.localStartPoint += widening;
+        crack.LocalStartPoint += widening;
         return widening;
     }
 
     void DrawIce(SeededRandom random, Crack crack, Crack previous)
     {
-        if (!Utils.NextBoolStrict(random, chanceOfSnow))
+        if (!Utils.NextBoolStrict(random, ChanceOfSnow))
             return;
 
         // Ice alternates sides as feet do, so that a walker who is in step can go on.
-        crack.snowType = previous.isSnowPaver ? Crack.Opposite(previous.snowType) : DrawHalf(random);
-        crack.snowMeshIndex = random.Next(GlobalReferences.Instance.SnowMesh.Length);
+        crack.SnowType = previous.IsSnowPaver ? Crack.Opposite(previous.SnowType) : DrawHalf(random);
+        crack.SnowMeshIndex = random.Next(GlobalReferences.Instance.SnowMesh.Length);
     }
 
     void Settle(Crack crack, Ground ground, bool mayCarryPresent)
     {
-        if (fillInCheckpointCracks && Crack.IsCloseToChunkBorder(crack.minPos))
+        if (FillInCheckpointCracks && Crack.IsCloseToChunkBorder(crack.MinPos))
             crack.crackType = Crack.CrackType.FILLED;
 
-        if (Crack.IsCloseToChunkBorder(crack.paverEnd))
-            crack.snowType = crack.presentType = Crack.HalfPaverType.NONE;
+        if (Crack.IsCloseToChunkBorder(crack.PaverEnd))
+            crack.SnowType = crack.PresentType = Crack.HalfPaverType.NONE;
         else if (mayCarryPresent && !IsInPassedSection(crack))
-            presentCandidates.Add(crack);
+            PresentCandidates.Add(crack);
 
         SettleCoin(crack);
         ground.AddCrackToListInOrder(crack);
-        if (fillInZeroCracks && MathF.Abs(crack.maxPos - crack.minPos) <= ZeroGap)
+        if (FillInZeroCracks && MathF.Abs(crack.MaxPos - crack.MinPos) <= ZeroGap)
             crack.crackType = Crack.CrackType.FILLED;
     }
 
     static bool IsInPassedSection(Crack crack)
     {
         World world = World.Instance;
-        int sectionLength = world.checkpointLength;
+        int sectionLength = world.CheckpointLength;
         return sectionLength != 0 && DistanceOf(crack) / sectionLength < world.DistanceReached.Value / sectionLength;
     }
 
     void PlacePresents(SeededRandom random)
     {
-        for (int left = random.Next(minPresents, maxPresents); left > 0 && presentCandidates.Count > 0; left--)
+        for (int left = random.Next(MinPresents, MaxPresents); left > 0 && PresentCandidates.Count > 0; left--)
         {
-            int index = random.Next(presentCandidates.Count - 1);
-            Crack crack = presentCandidates[index];
-            presentCandidates.RemoveAt(index);
+            int index = random.Next(PresentCandidates.Count - 1);
+            Crack crack = PresentCandidates[index];
+            PresentCandidates.RemoveAt(index);
 
-            crack.presentType = DrawPresentHalf(random, crack);
-            crack.hasCoin = crack.isCoinBag = false;
+            crack.PresentType = DrawPresentHalf(random, crack);
+            crack.HasCoin = crack.IsCoinBag = false;
         }
     }
 
     static Crack.HalfPaverType DrawPresentHalf(SeededRandom random, Crack crack)
     {
-        if (crack.isSnowPaver)
-            return Crack.Opposite(crack.snowType);
+        if (crack.IsSnowPaver)
+            return Crack.Opposite(crack.SnowType);
 
         Crack.HalfPaverType half = DrawHalf(random);
-        if (crack.prevCrack is { isPresentPaver: true } previous && Utils.NextBool(random, ChanceOfAlternatingPresents))
-            return Crack.Opposite(previous.presentType);
+        if (crack.PrevCrack is { IsPresentPaver: true } previous && Utils.NextBool(random, ChanceOfAlternatingPresents))
+            return Crack.Opposite(previous.PresentType);
         return half;
     }
 }

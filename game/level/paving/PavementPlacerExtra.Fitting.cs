@@ -26,7 +26,7 @@ public sealed partial class PavementPlacerExtra
 
         for (Crack? crack = firstCrack, following; crack is not null; crack = following)
         {
-            following = crack.next;
+            following = crack.Next;
             SettleCoin(crack);
             ground.AddCrackToListInOrder(crack);
         }
@@ -35,7 +35,7 @@ public sealed partial class PavementPlacerExtra
     /// <summary>One pass over the chain; returns its new span.</summary>
     float FitOnce(Crack first, float desiredLength, float lastGap)
     {
-        float settled = distanceBetweenCracks + Crack.GeyserSize * CountGeysersAfter(first);
+        float settled = DistanceBetweenCracks + Crack.GeyserSize * CountGeysersAfter(first);
         float span = SpanOfChain(first) + lastGap;
         float shift = 0;
         float end = 0;
@@ -47,22 +47,22 @@ public sealed partial class PavementPlacerExtra
             shift += to - from;
         }
 
-        for (Crack? crack = first; crack is not null; crack = crack.next)
+        for (Crack? crack = first; crack is not null; crack = crack.Next)
         {
             float ratio = (desiredLength - settled) / (span - settled);
-            crack.localStartPoint += shift;
+            crack.LocalStartPoint += shift;
             if (crack != first && crack.crackType != Crack.CrackType.GEYSER)
             {
-                float gap = crack.localStartPoint - end;
-                float newGap = Hold(ratio * gap, distanceBetweenCracks, distanceBetweenCracksMax);
-                crack.localStartPoint = end + newGap;
+                float gap = crack.LocalStartPoint - end;
+                float newGap = Hold(ratio * gap, DistanceBetweenCracks, DistanceBetweenCracksMax);
+                crack.LocalStartPoint = end + newGap;
                 Refit(gap, newGap);
             }
 
-            float newLength = FitLength(crack, ratio * crack.length);
-            Refit(crack.length, newLength);
+            float newLength = FitLength(crack, ratio * crack.Length);
+            Refit(crack.Length, newLength);
             SetLength(crack, newLength);
-            end = crack.localStartPoint + newLength;
+            end = crack.LocalStartPoint + newLength;
         }
         return span;
     }
@@ -71,15 +71,15 @@ public sealed partial class PavementPlacerExtra
     static void ShareOut(float shortfall, Crack first)
     {
         int pavers = 0;
-        for (Crack? crack = first; crack is not null; crack = crack.next)
+        for (Crack? crack = first; crack is not null; crack = crack.Next)
             pavers++;
 
         float each = shortfall / pavers;
         float shift = 0;
-        for (Crack? crack = first; crack is not null; crack = crack.next)
+        for (Crack? crack = first; crack is not null; crack = crack.Next)
         {
-            crack.localStartPoint += shift;
-            SetLength(crack, crack.length + each);
+            crack.LocalStartPoint += shift;
+            SetLength(crack, crack.Length + each);
             shift += each;
         }
     }
@@ -88,29 +88,29 @@ public sealed partial class PavementPlacerExtra
     float FitLength(Crack crack, float target)
     {
         float nominal;
-        if (crack.isTimedPaver)
+        if (crack.IsTimedPaver)
         {
-            crack.timedPaverIndex = 0;
-            for (int i = 0; i < timedSizes.Length && timedSizes[i].lengthOfPaver - SizeTolerance < target; i++)
-                crack.timedPaverIndex = i;
-            nominal = timedSizes[crack.timedPaverIndex].lengthOfPaver;
+            crack.TimedPaverIndex = 0;
+            for (int i = 0; i < TimedSizes.Length && TimedSizes[i].LengthOfPaver - SizeTolerance < target; i++)
+                crack.TimedPaverIndex = i;
+            nominal = TimedSizes[crack.TimedPaverIndex].LengthOfPaver;
         }
         else
         {
-            nominal = objectSizes[0].length;
-            for (int i = 0; i < objectSizes.Length && objectSizes[i].Min < target; i++)
-                nominal = objectSizes[i].length;
+            nominal = ObjectSizes[0].Length;
+            for (int i = 0; i < ObjectSizes.Length && ObjectSizes[i].Min < target; i++)
+                nominal = ObjectSizes[i].Length;
         }
 
-        float shortest = MathF.Max(minPavingLength, nominal - SizeTolerance);
-        float longest = MathF.Min(maxPavingLength, nominal + SizeTolerance);
+        float shortest = MathF.Max(MinPavingLength, nominal - SizeTolerance);
+        float longest = MathF.Min(MaxPavingLength, nominal + SizeTolerance);
         return Hold(target, shortest, longest);
     }
 
     static int CountGeysersAfter(Crack first)
     {
         int geysers = 0;
-        for (Crack? crack = first.next; crack is not null; crack = crack.next)
+        for (Crack? crack = first.Next; crack is not null; crack = crack.Next)
         {
             if (crack.crackType == Crack.CrackType.GEYSER)
                 geysers++;

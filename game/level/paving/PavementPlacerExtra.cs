@@ -6,26 +6,26 @@ public sealed partial class PavementPlacerExtra : PavementPlacer
     /// <summary>The authored pavers of about one length.</summary>
     public sealed class ObjectSize
     {
-        public float length;
-        public float chance;
-        public PaverInfo[] pavers = [];
+        public float Length;
+        public float Chance;
+        public PaverInfo[] Pavers = [];
 
-        public float Min => length - SizeTolerance;
+        public float Min => Length - SizeTolerance;
 
-        public float Max => length + SizeTolerance;
+        public float Max => Length + SizeTolerance;
 
-        public static int Compare(ObjectSize lhs, ObjectSize rhs) => lhs.length.CompareTo(rhs.length);
+        public static int Compare(ObjectSize lhs, ObjectSize rhs) => lhs.Length.CompareTo(rhs.Length);
     }
 
-    /// <summary>One of these must lie within the tolerance of <see cref="PavementPlacer.minPavingLength"/>.</summary>
-    public ObjectSize[] objectSizes = [];
-    public float chanceOfTimer = 0.05f;
-    public float chanceOfGeyser = 0.05f;
-    public float distanceBetweenCracksMax = Crack.DefaultCrackSize;
-    public float chanceOfPattern;
-    public PavementPattern[] patternList = [];
+    /// <summary>One of these must lie within the tolerance of <see cref="PavementPlacer.MinPavingLength"/>.</summary>
+    public ObjectSize[] ObjectSizes = [];
+    public float ChanceOfTimer = 0.05f;
+    public float ChanceOfGeyser = 0.05f;
+    public float DistanceBetweenCracksMax = Crack.DefaultCrackSize;
+    public float ChanceOfPattern;
+    public PavementPattern[] PatternList = [];
 
-    static TimedPaverHelper[] timedSizes => GlobalReferences.Instance.timedPavementObject;
+    static TimedPaverHelper[] TimedSizes => GlobalReferences.Instance.TimedPavementObject;
 
     public static bool FitsInTolerance(float rhs, float lhs) => MathF.Abs(rhs - lhs) <= SizeTolerance;
 
@@ -39,11 +39,11 @@ public sealed partial class PavementPlacerExtra : PavementPlacer
         out Crack? lastCrack
     )
     {
-        if (Game.Instance.enableChunkTest)
+        if (Game.Instance.EnableChunkTest)
             Log.Info($"Create Cracks for {Name}");
 
-        Array.Sort(objectSizes, ObjectSize.Compare);
-        int minIdx = IndexOfSizeFitting(minPavingLength);
+        Array.Sort(ObjectSizes, ObjectSize.Compare);
+        int minIdx = IndexOfSizeFitting(MinPavingLength);
 
         Crack? first = null;
         Crack? last = null;
@@ -58,11 +58,11 @@ public sealed partial class PavementPlacerExtra : PavementPlacer
             Fill();
         (firstCrack, lastCrack) = (first, last);
 
-        float pastCheckpoint = (firstCrack!.maxPos + totalLength) % World.Instance.checkpointLength;
-        float lastGap = Utils.IsAbout(pastCheckpoint, 0, 0.001f) ? distanceBetweenCracks : DrawGap(random);
-        StretchCracksToLengthAndAddToList(random, ground, firstCrack, xPos, totalLength, lastGap);
+        float pastCheckpoint = (firstCrack!.MaxPos + TotalLength) % World.Instance.CheckpointLength;
+        float lastGap = Utils.IsAbout(pastCheckpoint, 0, 0.001f) ? DistanceBetweenCracks : DrawGap(random);
+        StretchCracksToLengthAndAddToList(random, ground, firstCrack, xPos, TotalLength, lastGap);
 
-        for (Crack? crack = firstCrack; crack is not null; crack = crack == lastCrack ? null : crack.nextCrack)
+        for (Crack? crack = firstCrack; crack is not null; crack = crack == lastCrack ? null : crack.NextCrack)
             Furnish(random, crack);
     }
 
@@ -79,24 +79,24 @@ public sealed partial class PavementPlacerExtra : PavementPlacer
         int minIdx
     )
     {
-        float leastRoom = objectSizes[minIdx].Min + distanceBetweenCracks;
+        float leastRoom = ObjectSizes[minIdx].Min + DistanceBetweenCracks;
         bool isGeyserBefore = false;
         int laid = 0;
-        for (; pos == 0 || pos + leastRoom < totalLength; laid++)
+        for (; pos == 0 || pos + leastRoom < TotalLength; laid++)
         {
-            bool isGeyserAfter = Utils.NextBoolStrict(random, chanceOfGeyser);
+            bool isGeyserAfter = Utils.NextBoolStrict(random, ChanceOfGeyser);
             float gap = isGeyserAfter ? Crack.GeyserSize : DrawGap(random);
-            float room = MathF.Min(totalLength - pos - gap, maxPavingLength);
+            float room = MathF.Min(TotalLength - pos - gap, MaxPavingLength);
 
-            bool isTimed = Utils.NextBoolStrict(random, chanceOfTimer);
+            bool isTimed = Utils.NextBoolStrict(random, ChanceOfTimer);
             int timedIndex = isTimed ? DrawTimedSize(random, room) : -1;
-            float nominal = isTimed ? timedSizes[timedIndex].lengthOfPaver : DrawSize(random, room, minIdx).length;
+            float nominal = isTimed ? TimedSizes[timedIndex].LengthOfPaver : DrawSize(random, room, minIdx).Length;
             float length = DrawLengthNear(random, nominal, room);
 
             Crack crack = NewCrack(pos + startPos, xPos, ground, chunkTransform, length);
-            crack.hasCoin = Utils.NextBoolStrict(random, chanceOfCoin);
+            crack.HasCoin = Utils.NextBoolStrict(random, ChanceOfCoin);
             crack.crackType = isGeyserBefore ? Crack.CrackType.GEYSER : Crack.CrackType.NORMAL;
-            crack.timedPaverIndex = timedIndex;
+            crack.TimedPaverIndex = timedIndex;
             crack.InsertAfterCrack(lastCrack);
             firstCrack ??= crack;
             lastCrack = crack;
@@ -106,31 +106,31 @@ public sealed partial class PavementPlacerExtra : PavementPlacer
             isGeyserBefore = isGeyserAfter && !isTimed;
         }
 
-        if (Game.Instance.enableChunkTest)
+        if (Game.Instance.EnableChunkTest)
             Log.Info($"Adding {laid} Cracks");
     }
 
     /// <summary>Perhaps lays a pattern over the chain, moving the pavers after it to make room.</summary>
     public bool AttemptPattern(SeededRandom random, Crack firstCrack, Crack lastCrack, ref float pos)
     {
-        if (patternList.Length == 0 || !Utils.NextBoolStrict(random, chanceOfPattern))
+        if (PatternList.Length == 0 || !Utils.NextBoolStrict(random, ChanceOfPattern))
             return false;
 
-        PavementPattern pattern = Utils.NextArray(random, patternList);
+        PavementPattern pattern = Utils.NextArray(random, PatternList);
         if (pattern.PlacePattern(random, firstCrack, lastCrack) is not { } start)
             return false;
 
         float shift = 0;
         int toReshape = pattern.NumOfCracks;
-        for (Crack? crack = start; crack is not null; crack = crack.next)
+        for (Crack? crack = start; crack is not null; crack = crack.Next)
         {
-            crack.localStartPoint += shift;
+            crack.LocalStartPoint += shift;
             if (toReshape-- > 0)
                 shift += ReshapeForPattern(random, crack);
         }
         pos += shift;
 
-        if (Game.Instance.enableChunkTest)
+        if (Game.Instance.EnableChunkTest)
             Log.Info($"Adding {pattern.Name} Pattern");
         return true;
     }
@@ -141,36 +141,36 @@ public sealed partial class PavementPlacerExtra : PavementPlacer
         float growth = 0;
         if (crack.crackType == Crack.CrackType.GEYSER)
         {
-            if (crack.prev is { } previous)
-                growth = previous.localStartPoint + previous.length + Crack.GeyserSize - crack.localStartPoint;
+            if (crack.Prev is { } previous)
+                growth = previous.LocalStartPoint + previous.Length + Crack.GeyserSize - crack.LocalStartPoint;
             else
                 crack.crackType = Crack.CrackType.NORMAL; // That gap belongs to the stretch before.
-            crack.localStartPoint += growth;
+            crack.LocalStartPoint += growth;
         }
 
-        if (crack.isTimedPaver)
+        if (crack.IsTimedPaver)
         {
-            float length = DrawLengthNear(random, timedSizes[crack.timedPaverIndex].lengthOfPaver, maxPavingLength);
-            growth += length - crack.length;
+            float length = DrawLengthNear(random, TimedSizes[crack.TimedPaverIndex].LengthOfPaver, MaxPavingLength);
+            growth += length - crack.Length;
             SetLength(crack, length);
         }
         return growth;
     }
 
     float DrawGap(SeededRandom random) =>
-        Maths.Lerp(distanceBetweenCracks, distanceBetweenCracksMax, Utils.NextUnilateral(random));
+        Maths.Lerp(DistanceBetweenCracks, DistanceBetweenCracksMax, Utils.NextUnilateral(random));
 
     float DrawLengthNear(SeededRandom random, float nominal, float room)
     {
-        float shortest = MathF.Max(minPavingLength, nominal - SizeTolerance);
+        float shortest = MathF.Max(MinPavingLength, nominal - SizeTolerance);
         float longest = MathF.Min(nominal + SizeTolerance, room);
         return Maths.Lerp(shortest, longest, Utils.NextUnilateral(random));
     }
 
     static int DrawTimedSize(SeededRandom random, float room)
     {
-        int longest = timedSizes.Length - 1;
-        while (longest >= 0 && !FitsInTolerance(timedSizes[longest].lengthOfPaver, room))
+        int longest = TimedSizes.Length - 1;
+        while (longest >= 0 && !FitsInTolerance(TimedSizes[longest].LengthOfPaver, room))
             longest--;
         return random.Next(longest + 1);
     }
@@ -178,27 +178,27 @@ public sealed partial class PavementPlacerExtra : PavementPlacer
     ObjectSize DrawSize(SeededRandom random, float room, int minIdx)
     {
         float total = 0;
-        foreach (ObjectSize size in objectSizes.AsSpan(minIdx))
+        foreach (ObjectSize size in ObjectSizes.AsSpan(minIdx))
         {
             if (size.Min < room)
-                total += size.chance;
+                total += size.Chance;
         }
 
         float rest = total * Utils.NextUnilateral(random);
-        foreach (ObjectSize size in objectSizes.AsSpan(minIdx))
+        foreach (ObjectSize size in ObjectSizes.AsSpan(minIdx))
         {
-            rest -= size.chance;
+            rest -= size.Chance;
             if (rest <= 0)
                 return size;
         }
-        return objectSizes[^1];
+        return ObjectSizes[^1];
     }
 
     int IndexOfSizeFitting(float length)
     {
-        for (int i = 0; i < objectSizes.Length; i++)
+        for (int i = 0; i < ObjectSizes.Length; i++)
         {
-            if (FitsInTolerance(objectSizes[i].length, length))
+            if (FitsInTolerance(ObjectSizes[i].Length, length))
                 return i;
         }
         return -1;
@@ -208,42 +208,42 @@ public sealed partial class PavementPlacerExtra : PavementPlacer
     void Furnish(SeededRandom random, Crack crack)
     {
         // Runs start at chunk borders, so those are kept safe.
-        float inChunk = crack.localStartPoint % Game.LengthPerChunk;
-        if (inChunk < minPavingLength || inChunk + crack.length > Game.LengthPerChunk - minPavingLength)
+        float inChunk = crack.LocalStartPoint % Game.LengthPerChunk;
+        if (inChunk < MinPavingLength || inChunk + crack.Length > Game.LengthPerChunk - MinPavingLength)
         {
             crack.crackType = Crack.CrackType.NORMAL;
-            crack.timedPaverIndex = -1;
+            crack.TimedPaverIndex = -1;
         }
         else if (crack.crackType == Crack.CrackType.GEYSER)
         {
             AddObstacle(crack, "Geyser", random);
         }
 
-        if (crack.isTimedPaver)
+        if (crack.IsTimedPaver)
             FurnishTimed(crack);
-        else if (IndexOfSizeFitting(crack.length) is >= 0 and var index)
-            FurnishFromSize(random, crack, objectSizes[index]);
+        else if (IndexOfSizeFitting(crack.Length) is >= 0 and var index)
+            FurnishFromSize(random, crack, ObjectSizes[index]);
     }
 
     static void FurnishTimed(Crack crack)
     {
-        TimedPaverHelper template = timedSizes[crack.timedPaverIndex];
-        crack.scale = new Vector3(crack.length / template.lengthOfPaver);
-        crack.allowMidgroundCharacters = false;
-        crack.missionTag = "Timed";
+        TimedPaverHelper template = TimedSizes[crack.TimedPaverIndex];
+        crack.Scale = new Vector3(crack.Length / template.LengthOfPaver);
+        crack.AllowMidgroundCharacters = false;
+        crack.MissionTag = "Timed";
 
         SceneObject speaker = template.Transform.Find("Audio")!.Owner.Copy(null);
-        Utils.SetLocalTransformMatrix(speaker.Transform, Matrix4x4.CreateTranslation(0, 0, crack.paverMiddle));
-        crack.customSound = speaker.Get<AudioSource>();
+        Utils.SetLocalTransformMatrix(speaker.Transform, Matrix4x4.CreateTranslation(0, 0, crack.PaverMiddle));
+        crack.CustomSound = speaker.Get<AudioSource>();
     }
 
     static void FurnishFromSize(SeededRandom random, Crack crack, ObjectSize size)
     {
-        PaverInfo paver = Utils.NextArray(random, size.pavers);
-        crack.customObject = paver.Owner;
-        crack.sfxTag = paver.Get<PaverSoundTag>();
-        crack.scale = new Vector3(crack.length / size.length);
-        crack.allowMidgroundCharacters = paver.allowMidgroundCharacters;
-        crack.missionTag = paver.missionTag;
+        PaverInfo paver = Utils.NextArray(random, size.Pavers);
+        crack.CustomObject = paver.Owner;
+        crack.SfxTag = paver.Get<PaverSoundTag>();
+        crack.Scale = new Vector3(crack.Length / size.Length);
+        crack.AllowMidgroundCharacters = paver.AllowMidgroundCharacters;
+        crack.MissionTag = paver.MissionTag;
     }
 }

@@ -5,7 +5,7 @@ namespace Wendlestrut.Level;
 /// <summary>Hands out copies of one template and takes them back. Its inactive object is where they wait.</summary>
 public sealed class AssetPool : Component
 {
-    public PoolableAsset baseAsset = null!;
+    public PoolableAsset BaseAsset = null!;
 
     readonly Queue<PoolableAsset> inactivePool = [];
 
@@ -23,25 +23,25 @@ public sealed class AssetPool : Component
         SceneObject holder = container.Owner.AddChild(baseAsset.Name + "_Pool");
         holder.SetActive(false);
         baseAsset.Owner.SetActive(false);
-        return container.Pools[baseAsset] = holder.Add(new AssetPool { baseAsset = baseAsset });
+        return container.Pools[baseAsset] = holder.Add(new AssetPool { BaseAsset = baseAsset });
     }
 
     /// <summary>An inactive copy for the caller to place and switch on.</summary>
     public PoolableAsset InstantiateNewPoolableAsset()
     {
         PoolableAsset copy = TakeReleased() ?? MakeCopy();
-        copy.Transform.LocalScale = baseAsset.Transform.LocalScale;
-        copy.Transform.LocalRotation = baseAsset.Transform.LocalRotation;
-        copy.isActive = true;
+        copy.Transform.LocalScale = BaseAsset.Transform.LocalScale;
+        copy.Transform.LocalRotation = BaseAsset.Transform.LocalRotation;
+        copy.IsActive = true;
         return copy;
     }
 
     public void DeactivateAsset(PoolableAsset asset)
     {
-        if (!asset.isActive)
+        if (!asset.IsActive)
             return;
 
-        asset.isActive = false;
+        asset.IsActive = false;
         asset.Owner.SetActive(false);
         AssetPoolContainer.DetatchParent(asset);
         inactivePool.Enqueue(asset);
@@ -51,7 +51,7 @@ public sealed class AssetPool : Component
     {
         while (inactivePool.TryDequeue(out PoolableAsset? copy))
         {
-            if (copy.Exists() && !copy.isActive)
+            if (copy.Exists() && !copy.IsActive)
                 return copy;
         }
         return null;
@@ -59,8 +59,8 @@ public sealed class AssetPool : Component
 
     PoolableAsset MakeCopy()
     {
-        PoolableAsset copy = baseAsset.Owner.Copy(active: false).Get<PoolableAsset>()!;
-        copy.ownerPool = this;
+        PoolableAsset copy = BaseAsset.Owner.Copy(active: false).Get<PoolableAsset>()!;
+        copy.OwnerPool = this;
         copy.Owner.KeepAcrossScenes();
         return copy;
     }

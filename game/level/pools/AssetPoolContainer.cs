@@ -6,13 +6,13 @@ namespace Wendlestrut.Level;
 /// </summary>
 public sealed class AssetPoolContainer : Component
 {
-    static AssetPoolContainer? _instance;
+    static AssetPoolContainer? instance;
 
     public readonly Dictionary<PoolableAsset, AssetPool> Pools = [];
 
     readonly Queue<PoolableAsset> objectsThatHaventDetatchedThereParents = [];
 
-    public static AssetPoolContainer Instance => _instance ??= Create();
+    public static AssetPoolContainer Instance => instance ??= Create();
 
     public static void DetatchParent(PoolableAsset asset) =>
         Instance.objectsThatHaventDetatchedThereParents.Enqueue(asset);
@@ -20,17 +20,17 @@ public sealed class AssetPoolContainer : Component
     /// <summary>Moves the released copies under their pools, or leaves that to the end of the frame.</summary>
     public static void AttachObjectsToTherePool(bool now)
     {
-        if (!now || _instance is null)
+        if (!now || instance is null)
             return;
 
-        while (_instance.objectsThatHaventDetatchedThereParents.TryDequeue(out PoolableAsset? copy))
+        while (instance.objectsThatHaventDetatchedThereParents.TryDequeue(out PoolableAsset? copy))
         {
             // A copy may have been handed out again since it was queued; it then belongs to its new user.
-            if (!copy.Exists() || copy.isActive || !copy.ownerPool.Exists())
+            if (!copy.Exists() || copy.IsActive || !copy.OwnerPool.Exists())
                 continue;
 
             copy.Owner.SetActive(false);
-            copy.Transform.SetParent(copy.ownerPool.Transform, keepWorldPose: false);
+            copy.Transform.SetParent(copy.OwnerPool.Transform, keepWorldPose: false);
         }
     }
 

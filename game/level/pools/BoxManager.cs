@@ -6,13 +6,13 @@ public sealed class BoxManager : Component
     const int FirstStock = 350;
     const int LaterStock = 16;
 
-    static BoxManager? _Instance;
+    static BoxManager? instance;
 
-    public int boxesCreated;
-    public int boxesInUse;
+    public int BoxesCreated;
+    public int BoxesInUse;
 
     public static BoxManager Instance =>
-        _Instance.Exists() ? _Instance : _Instance = new SceneObject("BoxManager").Add<BoxManager>();
+        instance.Exists() ? instance : instance = new SceneObject("BoxManager").Add<BoxManager>();
 
     /// <summary>
     /// Places a box given in the space of <paramref name="mtx"/>. Null when it has no volume, or when
@@ -46,7 +46,7 @@ public sealed class BoxManager : Component
         box.Owner.Layer = layer;
         box.Owner.Tag = tag;
         box.Owner.SetActive(true);
-        boxesInUse++;
+        BoxesInUse++;
         return box;
     }
 
@@ -57,14 +57,14 @@ public sealed class BoxManager : Component
 
         box.Owner.SetActive(false);
         box.SetParent(Transform, keepWorldPose: false);
-        boxesInUse--;
+        BoxesInUse--;
     }
 
     Transform TakeBox()
     {
         if (Transform.Children.Count == 0)
         {
-            for (int wanted = boxesCreated == 0 ? FirstStock : LaterStock; wanted > 0; wanted--)
+            for (int wanted = BoxesCreated == 0 ? FirstStock : LaterStock; wanted > 0; wanted--)
                 CreateBox();
         }
         return Transform.Children[0];
@@ -76,6 +76,6 @@ public sealed class BoxManager : Component
         box.SetActive(false);
         box.Add(new Body { IsKinematic = true });
         box.Add(new BoxCollider { Size = Vector3.One });
-        boxesCreated++;
+        BoxesCreated++;
     }
 }

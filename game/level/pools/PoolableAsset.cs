@@ -5,21 +5,21 @@ public sealed class PoolableAsset : Component
 {
     /// <summary>Null on the template and on copies that did not come from a pool.</summary>
     [Transient]
-    public AssetPool? ownerPool;
-    public Body? rigidBodyToReset;
+    public AssetPool? OwnerPool;
+    public Body? RigidBodyToReset;
 
     /// <summary>Handed out and not yet released.</summary>
     [Transient]
-    public bool isActive;
+    public bool IsActive;
 
     protected override void OnDisable()
     {
-        if (rigidBodyToReset.Exists())
+        if (RigidBodyToReset.Exists())
         {
-            rigidBodyToReset.Velocity = Vector3.Zero;
-            rigidBodyToReset.AngularVelocity = Vector3.Zero;
+            RigidBodyToReset.Velocity = Vector3.Zero;
+            RigidBodyToReset.AngularVelocity = Vector3.Zero;
         }
-        if (ownerPool.Exists())
-            ownerPool.DeactivateAsset(this);
+        if (OwnerPool.Exists())
+            OwnerPool.DeactivateAsset(this);
     }
 }

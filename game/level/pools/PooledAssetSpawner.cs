@@ -18,44 +18,44 @@ public sealed class PooledAssetSpawner : Component
 
     public SpawnIn spawnIn;
 
-    /// <summary>What to spawn; without it, each spawn is drawn by <see cref="assetTags"/>.</summary>
-    public PoolableAsset? asset;
-    public TagConditionsSerialized? assetTags;
-    public float spawnRateVariance = 1;
+    /// <summary>What to spawn; without it, each spawn is drawn by <see cref="AssetTags"/>.</summary>
+    public PoolableAsset? Asset;
+    public TagConditionsSerialized? AssetTags;
+    public float SpawnRateVariance = 1;
 
     /// <summary>Spawns in a second.</summary>
-    public float spawnRate;
-    public float scaleVariance = 1;
-    public bool randomRotation;
-    public Bounds bounds;
-    public bool spherical;
+    public float SpawnRate;
+    public float ScaleVariance = 1;
+    public bool RandomRotation;
+    public Bounds Bounds;
+    public bool Spherical;
 
     // It works while the walker's z less its own lies between these, or always when they are equal.
-    public float minPlayerDifference;
-    public float maxPlayerDifference;
-    public bool onlySpawnIfPlayerIsAlive;
-    public int maxSpawnCount;
-    public float onlySpawnIfNoChildrenAreWithinRaduis;
+    public float MinPlayerDifference;
+    public float MaxPlayerDifference;
+    public bool OnlySpawnIfPlayerIsAlive;
+    public int MaxSpawnCount;
+    public float OnlySpawnIfNoChildrenAreWithinRaduis;
 
     /// <summary>A spawn is due at 1.</summary>
-    public float currentSpawnTimer;
-    public float currentSpawnTimerVariance;
+    public float CurrentSpawnTimer;
+    public float CurrentSpawnTimerVariance;
 
     [Transient]
     TaggedAsset? taggedAssetToSpawn;
 
-    public Transform? spawnInTransform =>
+    public Transform? SpawnInTransform =>
         spawnIn switch
         {
             SpawnIn.Me => Transform,
-            SpawnIn.Cars => Game.Instance.carsRoot,
+            SpawnIn.Cars => Game.Instance.CarsRoot,
             _ => null,
         };
 
     protected override void OnEnable()
     {
-        currentSpawnTimer = 0.75f + 0.25f * Dice.Value;
-        currentSpawnTimerVariance = Utils.RandomScalar(spawnRateVariance);
+        CurrentSpawnTimer = 0.75f + 0.25f * Dice.Value;
+        CurrentSpawnTimerVariance = Utils.RandomScalar(SpawnRateVariance);
     }
 
     protected override void OnFrame()
@@ -65,12 +65,12 @@ public sealed class PooledAssetSpawner : Component
         if (!IsWorking())
             return;
 
-        currentSpawnTimer += currentSpawnTimerVariance * spawnRate * MathF.Min(Clock.Delta, LongestFrame);
-        while (currentSpawnTimer >= 1)
+        CurrentSpawnTimer += CurrentSpawnTimerVariance * SpawnRate * MathF.Min(Clock.Delta, LongestFrame);
+        while (CurrentSpawnTimer >= 1)
         {
             if (!HasRoom())
             {
-                currentSpawnTimer = 1;
+                CurrentSpawnTimer = 1;
                 return;
             }
             if (!SpawnAndRestartTimer())
@@ -81,12 +81,12 @@ public sealed class PooledAssetSpawner : Component
     /// <summary>False only while the drawn asset is still loading.</summary>
     public bool Spawn()
     {
-        if (asset is null)
-            taggedAssetToSpawn ??= TaggedAssets.Instance.FindAssetMatchingTag(Dice.Value, assetTags, null);
-        if (taggedAssetToSpawn is { loadRequest.IsDone: false })
+        if (Asset is null)
+            taggedAssetToSpawn ??= TaggedAssets.Instance.FindAssetMatchingTag(Dice.Value, AssetTags, null);
+        if (taggedAssetToSpawn is { LoadRequest.IsDone: false })
             return false;
 
-        AssetPool? pool = taggedAssetToSpawn?.assetPool ?? AssetPool.GetOrCreateAssetPoolForAsset(asset);
+        AssetPool? pool = taggedAssetToSpawn?.AssetPool ?? AssetPool.GetOrCreateAssetPoolForAsset(Asset);
         taggedAssetToSpawn = null;
         if (pool is not null)
             Place(pool.InstantiateNewPoolableAsset().Transform);
@@ -98,8 +98,8 @@ public sealed class PooledAssetSpawner : Component
         if (!Spawn())
             return false;
 
-        currentSpawnTimer--;
-        currentSpawnTimerVariance = Utils.RandomScalar(spawnRateVariance);
+        CurrentSpawnTimer--;
+        CurrentSpawnTimerVariance = Utils.RandomScalar(SpawnRateVariance);
         return true;
     }
 
@@ -109,24 +109,24 @@ public sealed class PooledAssetSpawner : Component
         float z = Transform.Position.Z;
         float walkerAhead = BiPed.InstancePos.Z - z;
         bool isInRange =
-            minPlayerDifference >= maxPlayerDifference
-            || (walkerAhead > minPlayerDifference && walkerAhead <= maxPlayerDifference);
-        if (!isInRange || (onlySpawnIfPlayerIsAlive && game.playerHasDiedThisRound))
+            MinPlayerDifference >= MaxPlayerDifference
+            || (walkerAhead > MinPlayerDifference && walkerAhead <= MaxPlayerDifference);
+        if (!isInRange || (OnlySpawnIfPlayerIsAlive && game.PlayerHasDiedThisRound))
             return false;
 
         return spawnIn != SpawnIn.Cars
             || (
-                game.menuState == MenuState.Gameplay
-                && World.Instance.allowCars
-                && game.levelChunks.IsChunkCompleteAtPos(z)
+                game.MenuState == MenuState.Gameplay
+                && World.Instance.AllowCars
+                && game.LevelChunks.IsChunkCompleteAtPos(z)
             );
     }
 
     bool HasRoom()
     {
-        if (spawnInTransform is not { } parent)
+        if (SpawnInTransform is not { } parent)
             return true;
-        if (maxSpawnCount > 0 && parent.Children.Count >= maxSpawnCount)
+        if (MaxSpawnCount > 0 && parent.Children.Count >= MaxSpawnCount)
             return false;
 
         Vector3 here = Transform.Position;
@@ -134,7 +134,7 @@ public sealed class PooledAssetSpawner : Component
         foreach (Transform sibling in For.EachChildTransform(parent))
         {
             Vector3 there = sibling.Position;
-            if (Vector3.Distance(here, there) < onlySpawnIfNoChildrenAreWithinRaduis)
+            if (Vector3.Distance(here, there) < OnlySpawnIfNoChildrenAreWithinRaduis)
                 return false;
             if (there.X < MainRoadRightOf && ChunkAt(there) == ChunkAt(here))
                 sideRoadCars++;
@@ -148,16 +148,16 @@ public sealed class PooledAssetSpawner : Component
 
     void Place(Transform copy)
     {
-        Vector3 offset = spherical
+        Vector3 offset = Spherical
             ? Dice.InBall
             : new Vector3(Dice.Range(-1f, 1f), Dice.Range(-1f, 1f), Dice.Range(-1f, 1f));
         copy.SetParent(Transform, keepWorldPose: false);
-        copy.LocalPosition = bounds.Centre + offset * bounds.Extents;
-        copy.LocalScale *= Utils.RandomScalar(scaleVariance);
-        if (randomRotation)
+        copy.LocalPosition = Bounds.Centre + offset * Bounds.Extents;
+        copy.LocalScale *= Utils.RandomScalar(ScaleVariance);
+        if (RandomRotation)
             copy.LocalRotation = Dice.Rotation;
 
-        copy.SetParent(spawnInTransform);
+        copy.SetParent(SpawnInTransform);
         copy.Owner.SetActive(true);
     }
 }

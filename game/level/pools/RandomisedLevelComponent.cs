@@ -9,27 +9,27 @@ public class RandomisedLevelComponent : Component
     static uint? topLevelSeed;
 
     [Transient]
-    SeededRandom? m_rand;
+    SeededRandom? rand;
 
     [Transient]
-    uint? m_seed;
+    uint? seed;
 
-    public uint seed => m_seed ??= DeriveSeed();
+    public uint Seed => seed ??= DeriveSeed();
 
-    public SeededRandom random => m_rand ??= new SeededRandom(unchecked((int)seed));
+    public SeededRandom Random => rand ??= new SeededRandom(unchecked((int)Seed));
 
     public static void ClearTopLevelSeed() => topLevelSeed = null;
 
     public void RecalcSeedForIndex(int index)
     {
-        m_seed = Mix(1, index);
-        m_rand = null;
+        seed = Mix(1, index);
+        rand = null;
     }
 
     protected override void OnDisable()
     {
-        m_seed = null;
-        m_rand = null;
+        seed = null;
+        rand = null;
     }
 
     uint DeriveSeed()
@@ -38,7 +38,7 @@ public class RandomisedLevelComponent : Component
         for (Transform? ancestor = Transform.Parent; ancestor is not null; ancestor = ancestor.Parent)
         {
             if (ancestor.Owner.Get<RandomisedLevelComponent>() is { } source)
-                return Mix(Mix(Mix(source.seed, Steps(position.X)), Steps(position.Y)), Steps(position.Z));
+                return Mix(Mix(Mix(source.Seed, Steps(position.X)), Steps(position.Y)), Steps(position.Z));
             position += ancestor.LocalPosition;
         }
         return topLevelSeed ??= (uint)(WallClock.Now.Ticks & 0xFFFF);

@@ -9,23 +9,23 @@ public sealed class TaggedAssetLoader : RandomisedLevelComponent
     /// <summary>What was drawn for one slot.</summary>
     public readonly record struct SpawnState(Vector3 offset, Vector3 scale, float assetRandomness, bool spawn);
 
-    public TagConditionsSerialized tags = new();
-    public float chanceOfNothing;
+    public TagConditionsSerialized Tags = new();
+    public float ChanceOfNothing;
 
-    /// <summary>One slot, drawn at random, is filled even against <see cref="chanceOfNothing"/>.</summary>
-    public bool forceAtLeastOne;
-    public Vector3 spawnOffsetMin;
-    public Vector3 spawnOffsetMax;
-    public float spawnOffsetGridSize;
-    public bool uniformScale;
+    /// <summary>One slot, drawn at random, is filled even against <see cref="ChanceOfNothing"/>.</summary>
+    public bool ForceAtLeastOne;
+    public Vector3 SpawnOffsetMin;
+    public Vector3 SpawnOffsetMax;
+    public float SpawnOffsetGridSize;
+    public bool UniformScale;
 
     /// <summary>On each axis the scale lies between 1 and this.</summary>
-    public Vector3 scaleVariance = Vector3.One;
-    public Vector3 chanceOfSwappingAxis;
+    public Vector3 ScaleVariance = Vector3.One;
+    public Vector3 ChanceOfSwappingAxis;
 
     // Limits that end the recursion of assets that hold slots for their own kind; the chunk builder applies them.
-    public int maxTransformDepth;
-    public float minScaleThreshold;
+    public int MaxTransformDepth;
+    public float MinScaleThreshold;
 
     bool hasStartedSpawning;
     int currentlySpawningChild = -1;
@@ -60,9 +60,9 @@ public sealed class TaggedAssetLoader : RandomisedLevelComponent
         currentlySpawningChild = 0;
 
         // Drawn even when no slot is forced, so that the option does not shift the later draws.
-        int drawnSlot = random.Next(0, Transform.Children.Count);
-        forceOnChild = forceAtLeastOne ? drawnSlot : -1;
-        LoadNextAsset(Game.loadThingsInstantly);
+        int drawnSlot = Random.Next(0, Transform.Children.Count);
+        forceOnChild = ForceAtLeastOne ? drawnSlot : -1;
+        LoadNextAsset(Game.LoadThingsInstantly);
     }
 
     /// <summary>Fills the next slot, or all that are left.</summary>
@@ -77,10 +77,10 @@ public sealed class TaggedAssetLoader : RandomisedLevelComponent
             }
 
             TaggedAsset asset = nextAssetToSpawn!;
-            if (!instantly && !asset.isAssetLoaded)
+            if (!instantly && !asset.IsAssetLoaded)
                 return;
             if (instantly && asset.LoadNow() is null)
-                Log.Error("SOMETHING HAS GONE WRONG. Could not load asset " + asset.loadPath);
+                Log.Error("SOMETHING HAS GONE WRONG. Could not load asset " + asset.LoadPath);
 
             nextAssetToSpawn = null;
             Place(asset.InstantiateAsset(), Transform.Children[currentlySpawningChild++]);
@@ -93,19 +93,19 @@ public sealed class TaggedAssetLoader : RandomisedLevelComponent
     public SpawnState GetSpawnState(SeededRandom rand)
     {
         float assetRandomness = Utils.NextUnilateral(rand);
-        bool spawn = !Utils.NextBool(rand, chanceOfNothing);
+        bool spawn = !Utils.NextBool(rand, ChanceOfNothing);
 
         Vector3 growth = DrawVector(rand);
         Vector3 scale = default;
         for (int axis = 0; axis < 3; axis++)
         {
-            float size = MathF.Pow(scaleVariance[axis], growth[uniformScale ? 0 : axis]);
-            scale[axis] = Utils.NextBool(rand, chanceOfSwappingAxis[axis]) ? -size : size;
+            float size = MathF.Pow(ScaleVariance[axis], growth[UniformScale ? 0 : axis]);
+            scale[axis] = Utils.NextBool(rand, ChanceOfSwappingAxis[axis]) ? -size : size;
         }
 
-        Vector3 offset = spawnOffsetMin + (spawnOffsetMax - spawnOffsetMin) * DrawVector(rand);
-        if (spawnOffsetGridSize > 0)
-            offset = Vector3.Round(offset / spawnOffsetGridSize) * spawnOffsetGridSize;
+        Vector3 offset = SpawnOffsetMin + (SpawnOffsetMax - SpawnOffsetMin) * DrawVector(rand);
+        if (SpawnOffsetGridSize > 0)
+            offset = Vector3.Round(offset / SpawnOffsetGridSize) * SpawnOffsetGridSize;
         return new SpawnState(offset, scale, assetRandomness, spawn);
     }
 
@@ -115,10 +115,10 @@ public sealed class TaggedAssetLoader : RandomisedLevelComponent
     /// <summary>False when the slot stays empty; an asset drawn for it then passes to the next slot.</summary>
     bool DrawForCurrentSlot()
     {
-        nextAssetSpawnState = GetSpawnState(random);
+        nextAssetSpawnState = GetSpawnState(Random);
         nextAssetToSpawn = TaggedAssets.Instance.FindAssetMatchingTag(
             nextAssetSpawnState.assetRandomness,
-            tags,
+            Tags,
             Transform
         );
         return nextAssetToSpawn is not null && (nextAssetSpawnState.spawn || currentlySpawningChild == forceOnChild);

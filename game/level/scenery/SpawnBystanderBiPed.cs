@@ -3,25 +3,25 @@ namespace Wendlestrut.Level;
 /// <summary>A whole character that stands in the scenery, balancing and dancing by the same physics as the player.</summary>
 public sealed class SpawnBystanderBiPed : Component
 {
-    public CharacterProperties? characterToCreate;
-    public bool lookAtCamera = true;
-    public float dancingTimerOffset;
-    public float danceScale = 1;
-    public bool beFemale;
+    public CharacterProperties? CharacterToCreate;
+    public bool LookAtCamera = true;
+    public float DancingTimerOffset;
+    public float DanceScale = 1;
+    public bool BeFemale;
 
     /// <summary>Puts the character on this object's layer.</summary>
-    public bool useCustomLayer;
+    public bool UseCustomLayer;
 
     [Transient]
     WholeCharacter? character;
     Vector3 standsAt;
 
-    bool isUpToDate =>
-        character?.head is { } head
-        && head.properties.characterProperties == characterToCreate
-        && head.beFemale == beFemale;
+    bool IsUpToDate =>
+        character?.Head is { } head
+        && head.Properties.CharacterProperties == CharacterToCreate
+        && head.BeFemale == BeFemale;
 
-    public BiPed? GetBiPed() => character?.legs;
+    public BiPed? GetBiPed() => character?.Legs;
 
     public void DestoryCharacter()
     {
@@ -31,18 +31,18 @@ public sealed class SpawnBystanderBiPed : Component
 
     protected override void OnFrame()
     {
-        if (!isUpToDate)
+        if (!IsUpToDate)
             Rebuild();
         if (character is null)
             return;
 
         // Its bodies are not children of this object, so they would be left behind when the scene is re-based.
-        character.legs.MoveWholeBody(Transform.Position - standsAt);
+        character.Legs.MoveWholeBody(Transform.Position - standsAt);
         standsAt = Transform.Position;
 
-        character.head.lookAtCamera = lookAtCamera;
-        character.legs.dancingTimerOffset = dancingTimerOffset;
-        character.legs.danceScale = danceScale;
+        character.Head.LookAtCamera = LookAtCamera;
+        character.Legs.DancingTimerOffset = DancingTimerOffset;
+        character.Legs.DanceScale = DanceScale;
 
         character.AttemptCreation(Transform.Position, Transform.Rotation, Transform.WorldScale);
         character.Update();
@@ -55,14 +55,14 @@ public sealed class SpawnBystanderBiPed : Component
     void Rebuild()
     {
         DestoryCharacter();
-        if (characterToCreate is null)
+        if (CharacterToCreate is null)
             return;
 
-        character = WholeCharacter.Create(characterToCreate, beFemale, CharacterType.Bystander);
+        character = WholeCharacter.Create(CharacterToCreate, BeFemale, CharacterType.Bystander);
         standsAt = Transform.Position;
-        if (!useCustomLayer)
+        if (!UseCustomLayer)
             return;
-        foreach (CharacterSlice slice in character.slices)
-            slice.overrideLayer = Owner.Layer;
+        foreach (CharacterSlice slice in character.Slices)
+            slice.OverrideLayer = Owner.Layer;
     }
 }

@@ -13,7 +13,7 @@ public sealed partial class Unlockable
     const float ChanceOfRepeatIfShort = 0.33f;
     const float ChanceOfRepeatIfLong = 0.5f;
 
-    static readonly List<Unlockable> liveUnlockables = [];
+    static readonly List<Unlockable> LiveUnlockables = [];
 
     /// <summary>The templates that may still be offered.</summary>
     static List<Unlockable>? unlockableList;
@@ -26,7 +26,7 @@ public sealed partial class Unlockable
         unlockableList = [];
         foreach (SceneObject template in Assets.LoadAll<SceneObject>(Folder))
         {
-            if (template.Get<Unlockable>() is { } unlockable && (unlockable.showAfterUnlock || !unlockable.isEarned))
+            if (template.Get<Unlockable>() is { } unlockable && (unlockable.ShowAfterUnlock || !unlockable.IsEarned))
                 unlockableList.Add(unlockable);
         }
         Log.Info($"Found {unlockableList.Count} Unlockables");
@@ -38,10 +38,10 @@ public sealed partial class Unlockable
     {
         foreach (Unlockable template in FindUnlockables())
         {
-            World world = World.GetWorldForType(template.worldUnlock);
+            World world = World.GetWorldForType(template.WorldUnlock);
             if (
-                !template.switchToWorldOnFirstLoad
-                || !template.isEarned
+                !template.SwitchToWorldOnFirstLoad
+                || !template.IsEarned
                 || world.HasBeenSeen
                 || template.HasSeenUnlockItem.Bool
             )
@@ -50,7 +50,7 @@ public sealed partial class Unlockable
             world.HasBeenSeen = true;
             template.HasSeenUnlockItem.Bool = true;
             template.IsUnlockedItem.Bool = true;
-            newMode = template.worldUnlock;
+            newMode = template.WorldUnlock;
             return true;
         }
         newMode = default;
@@ -64,15 +64,15 @@ public sealed partial class Unlockable
         int distance = checkpoint.DistanceRequired;
         if (
             Game.Instance.IsChallengeLoaded
-            || world.worldType == WorldType.RaceTrack
-            || distance < world.minUpsellDistance
+            || world.WorldType == WorldType.RaceTrack
+            || distance < world.MinUpsellDistance
         )
             return false;
 
-        float chanceOfRepeat = world.checkpointLength < LongSection ? ChanceOfRepeatIfShort : ChanceOfRepeatIfLong;
+        float chanceOfRepeat = world.CheckpointLength < LongSection ? ChanceOfRepeatIfShort : ChanceOfRepeatIfLong;
         bool allowsRepeat = Dice.Value < chanceOfRepeat;
         Vector3 offset =
-            Vector3.Forward * (checkpoint.Transform.Position.Z - parent.Position.Z) + world.unlockableSpawnOffset;
+            Vector3.Forward * (checkpoint.Transform.Position.Z - parent.Position.Z) + world.UnlockableSpawnOffset;
 
         foreach (Unlockable template in FindUnlockables())
         {
@@ -96,7 +96,7 @@ public sealed partial class Unlockable
         int nearest = 0;
         foreach (Unlockable template in FindUnlockables())
         {
-            if (template.worldSpawn != World.Instance.worldType)
+            if (template.WorldSpawn != World.Instance.WorldType)
                 continue;
 
             int distance = template.GetDistance();
@@ -110,10 +110,10 @@ public sealed partial class Unlockable
     /// <summary>Whether a placed stand is within half a checkpoint of a distance.</summary>
     public static bool HasLiveUnlockAtDistance(int distance)
     {
-        foreach (Unlockable stand in liveUnlockables)
+        foreach (Unlockable stand in LiveUnlockables)
         {
             int standsAt = Game.Instance.GetDistanceForWorldPosition(stand.Transform.Position.Z);
-            if (Math.Abs(standsAt - distance) < World.Instance.checkpointLength / 2)
+            if (Math.Abs(standsAt - distance) < World.Instance.CheckpointLength / 2)
                 return true;
         }
         return false;
@@ -123,16 +123,16 @@ public sealed partial class Unlockable
     public int GetDistance()
     {
         World world = World.Instance;
-        int here = distance;
-        if (worldSpawn == WorldType.AllWorlds)
+        int here = Distance;
+        if (WorldSpawn == WorldType.AllWorlds)
             here -= Inventory.Instance.TotalDistanceReached.Value - world.DistanceReached.Value;
         return world.GetLastCheckpointAtDistance(here) < here ? world.GetNextCheckpointAtDistance(here) : here;
     }
 
     public bool WorldIsMatch()
     {
-        WorldType current = World.Instance.worldType;
-        return (worldSpawn == WorldType.AllWorlds || worldSpawn == current) && current != worldUnlock;
+        WorldType current = World.Instance.WorldType;
+        return (WorldSpawn == WorldType.AllWorlds || WorldSpawn == current) && current != WorldUnlock;
     }
 
     /// <summary>Whether the stand belongs at a checkpoint: its own, or a later one when the player has missed it.</summary>
@@ -148,22 +148,22 @@ public sealed partial class Unlockable
         if (own >= dist)
             return false;
 
-        bool isEarnedButUnseen = isEarned && !HasSeenUnlockItem.Bool;
+        bool isEarnedButUnseen = IsEarned && !HasSeenUnlockItem.Bool;
         return isEarnedButUnseen || (world.AreDistancesInSameCheckpoint(dist, start) && !IsUnlockedItem.Bool);
     }
 
     /// <summary>Whether to remind the player of a world that they have unlocked and not yet visited.</summary>
     public bool ShowAsRepeat(int dist) =>
-        repeatUntilUsed
+        RepeatUntilUsed
         && dist >= World.Instance.DistanceReached.Value
         && dist >= GetDistance()
-        && worldUnlock != WorldType.AllWorlds
+        && WorldUnlock != WorldType.AllWorlds
         && !IsPlaced()
-        && !World.GetWorldForType(worldUnlock).HasBeenSeen;
+        && !World.GetWorldForType(WorldUnlock).HasBeenSeen;
 
     bool IsPlaced()
     {
-        foreach (Unlockable stand in liveUnlockables)
+        foreach (Unlockable stand in LiveUnlockables)
         {
             if (stand.Name == Name && stand.Owner.IsActive)
                 return true;
@@ -176,6 +176,6 @@ public sealed partial class Unlockable
         Unlockable stand = this.Copy(parent);
         stand.Transform.LocalPosition = place;
         stand.spawnedAtDistance = atDistance;
-        liveUnlockables.Add(stand);
+        LiveUnlockables.Add(stand);
     }
 }

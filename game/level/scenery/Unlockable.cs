@@ -16,26 +16,26 @@ public sealed partial class Unlockable : Component
     const float ButtonSpeed = 3.6f;
 
     /// <summary>The world in which the stand may appear.</summary>
-    public WorldType worldSpawn = WorldType.AllWorlds;
+    public WorldType WorldSpawn = WorldType.AllWorlds;
 
     /// <summary>The world that it unlocks; <see cref="WorldType.AllWorlds"/> when the reward is no world.</summary>
-    public WorldType worldUnlock = WorldType.AllWorlds;
+    public WorldType WorldUnlock = WorldType.AllWorlds;
 
     /// <summary>For a stand of any world, this is the total over all worlds.</summary>
-    public int distance;
-    public string achievementId = "";
-    public bool showAfterUnlock;
-    public bool repeatUntilUsed;
-    public bool switchToWorldOnFirstLoad;
-    public SceneObject? unlockEffect;
-    public SceneObject? worldButton;
-    public GameState gameStateSwitch;
+    public int Distance;
+    public string AchievementId = "";
+    public bool ShowAfterUnlock;
+    public bool RepeatUntilUsed;
+    public bool SwitchToWorldOnFirstLoad;
+    public SceneObject? UnlockEffect;
+    public SceneObject? WorldButton;
+    public GameState GameStateSwitch;
 
     /// <summary>The character on which the character select opens.</summary>
-    public string premiumProductName = "";
-    public bool largeStandReq;
-    public Transform? standTransform;
-    public bool killOnBackOut;
+    public string PremiumProductName = "";
+    public bool LargeStandReq;
+    public Transform? StandTransform;
+    public bool KillOnBackOut;
 
     float worldButtonInAmount;
     int spawnedAtDistance;
@@ -47,34 +47,34 @@ public sealed partial class Unlockable : Component
     InventoryItem? seenUnlockItem;
 
     [Transient]
-    InventoryItem? _isUnlockedItem;
+    InventoryItem? isUnlockedItem;
 
     // A stand's name is part of its saved keys, so templates must never be renamed.
     public InventoryItem HasSeenUnlockItem => seenUnlockItem ??= Inventory.Instance.GetItem("hasSeenUnlock" + Name, 0)!;
 
-    public InventoryItem IsUnlockedItem => _isUnlockedItem ??= Inventory.Instance.GetItem(Name, 0)!;
+    public InventoryItem IsUnlockedItem => isUnlockedItem ??= Inventory.Instance.GetItem(Name, 0)!;
 
-    bool isEarned =>
-        (achievement ??= Achievements.Instance.GetAchievementById(achievementId)) is { unlockedSaveValue.Bool: true };
+    bool IsEarned =>
+        (achievement ??= Achievements.Instance.GetAchievementById(AchievementId)) is { UnlockedSaveValue.Bool: true };
 
     protected override void OnCreate()
     {
-        if (Game.isTV)
-            worldButton?.GetInChildren<MeshButton>(includeInactive: true)?.Enabled = false;
+        if (Game.IsTV)
+            WorldButton?.GetInChildren<MeshButton>(includeInactive: true)?.Enabled = false;
 
-        SceneObject? stand = largeStandReq ? World.Instance.characterStandLarge : World.Instance.characterStandSmall;
-        if (stand is null || standTransform is null)
+        SceneObject? stand = LargeStandReq ? World.Instance.CharacterStandLarge : World.Instance.CharacterStandSmall;
+        if (stand is null || StandTransform is null)
             return;
 
         Transform copy = stand.Copy(null).Transform;
-        copy.SetParent(standTransform);
+        copy.SetParent(StandTransform);
         copy.LocalPosition = Vector3.Zero;
     }
 
     protected override void OnFrame()
     {
         Game game = Game.Instance;
-        if (killOnBackOut && game.levelBackAmount > 0.99f)
+        if (KillOnBackOut && game.LevelBackAmount > 0.99f)
         {
             Utils.DestroyObject(Owner, isSafeToChangeParents: true);
             return;
@@ -84,37 +84,37 @@ public sealed partial class Unlockable : Component
         bool isReached = reached >= GetDistance();
         if (isReached && WorldIsMatch() && !IsUnlockedItem.Bool)
             IsUnlockedItem.Bool = true;
-        if (!isEarned)
+        if (!IsEarned)
             return;
 
         if (reached >= spawnedAtDistance && game.IsInGameplay && !HasSeenUnlockItem.Bool)
         {
-            unlockEffect?.SetActive(true);
+            UnlockEffect?.SetActive(true);
             HasSeenUnlockItem.Bool = true;
         }
-        if (isReached && HasSeenUnlockItem.Bool && worldButton is not null)
-            UpdateButton(worldButton, game);
+        if (isReached && HasSeenUnlockItem.Bool && WorldButton is not null)
+            UpdateButton(WorldButton, game);
     }
 
-    protected override void OnDestroy() => liveUnlockables.Remove(this);
+    protected override void OnDestroy() => LiveUnlockables.Remove(this);
 
     /// <summary>What the stand's button does.</summary>
     public void SwitchGameState()
     {
         Game game = Game.Instance;
-        switch (gameStateSwitch)
+        switch (GameStateSwitch)
         {
             case GameState.LAUNCHER_SELECT:
                 game.IsInLauncherSelect = true;
                 break;
             case GameState.CHARACTER_SELECT:
-                game.characterTurnTable.startOnCharacter = premiumProductName;
+                game.CharacterTurnTable.StartOnCharacter = PremiumProductName;
                 game.IsInCharacterSelect = true;
-                game.characterTurnTable.reloadOnBack = true;
-                killOnBackOut = true;
+                game.CharacterTurnTable.ReloadOnBack = true;
+                KillOnBackOut = true;
                 break;
             case GameState.WORLD_SELECT:
-                game.worldSelectMenu.switchToWorld = worldUnlock;
+                game.WorldSelectMenu.SwitchToWorld = WorldUnlock;
                 game.IsInWorldSelect = true;
                 break;
             case GameState.SETTINGS:
@@ -125,17 +125,17 @@ public sealed partial class Unlockable : Component
 
     void UpdateButton(SceneObject button, Game game)
     {
-        bool isOnTitleScreen = !game.HasPlayerStartedStepping && game.numGamesSinceStartup == 0;
+        bool isOnTitleScreen = !game.HasPlayerStartedStepping && game.NumGamesSinceStartup == 0;
         bool shows =
             game.IsInGameplay
-            && !game.playerHasDiedThisRound
+            && !game.PlayerHasDiedThisRound
             && !isOnTitleScreen
-            && game.inGameMenuState == InGameMenuState.None;
+            && game.InGameMenuState == InGameMenuState.None;
 
         worldButtonInAmount = Maths.MoveTowards(
             worldButtonInAmount,
             shows ? 1 : 0,
-            ButtonSpeed * Game.unscaledDeltaTime
+            ButtonSpeed * Game.UnscaledDeltaTime
         );
         button.SetActive(worldButtonInAmount > 0);
         button.Transform.LocalScale = MainButtons.GetScaleForInAmount(worldButtonInAmount);

@@ -1,6 +1,6 @@
 namespace Wendlestrut.Level;
 
-/// <summary>The variants of tags that have been settled on. Lowering <see cref="count"/> forgets the newest.</summary>
+/// <summary>The variants of tags that have been settled on. Lowering <see cref="Count"/> forgets the newest.</summary>
 public sealed class RestrictedTagIdentifiers
 {
     /// <param name="identifier">0 while no variant has been chosen.</param>
@@ -8,18 +8,18 @@ public sealed class RestrictedTagIdentifiers
 
     const int FirstCapacity = 20;
 
-    public Pair[] pairs = [];
-    public int count;
+    public Pair[] Pairs = [];
+    public int Count;
 
-    Span<Pair> InForce => pairs.AsSpan(0, count);
+    Span<Pair> InForce => Pairs.AsSpan(0, Count);
 
-    public void Clear() => count = 0;
+    public void Clear() => Count = 0;
 
     public void AddPair(Pair newPair)
     {
-        if (count == pairs.Length)
-            Array.Resize(ref pairs, Math.Max(FirstCapacity, 2 * count));
-        pairs[count++] = newPair;
+        if (Count == Pairs.Length)
+            Array.Resize(ref Pairs, Math.Max(FirstCapacity, 2 * Count));
+        Pairs[Count++] = newPair;
     }
 
     /// <summary>The first choice for a tag stands, except that one forced choice may replace it.</summary>

@@ -3,24 +3,24 @@ namespace Wendlestrut.Level;
 /// <summary>A node of a condition tree: a tag to look for, or any-of, all-of or not over further nodes.</summary>
 public sealed class TagCondition
 {
-    public const int containerId_any = -100;
-    public const int containerId_all = -101;
-    public const int containerId_not = -102;
+    public const int ContainerIdAny = -100;
+    public const int ContainerIdAll = -101;
+    public const int ContainerIdNot = -102;
 
-    public int tag;
-    public float amount = 1;
-    public int identifier;
-    public List<TagCondition> childConditions = [];
+    public int Tag;
+    public float Amount = 1;
+    public int Identifier;
+    public List<TagCondition> ChildConditions = [];
 
-    public static bool IsContainerTag(int tag) => tag <= containerId_any;
+    public static bool IsContainerTag(int tag) => tag <= ContainerIdAny;
 
-    public bool IsValid() => IsContainerTag(tag) ? childConditions.Count > 0 : tag > 0;
+    public bool IsValid() => IsContainerTag(Tag) ? ChildConditions.Count > 0 : Tag > 0;
 
     /// <summary>Prunes what can never match: children of leaves, and leaves without a tag.</summary>
     public void RemoveNasties()
     {
-        childConditions.RemoveAll(child => !IsContainerTag(tag) || !(IsContainerTag(child.tag) || child.tag > 0));
-        foreach (TagCondition child in childConditions)
+        ChildConditions.RemoveAll(child => !IsContainerTag(Tag) || !(IsContainerTag(child.Tag) || child.Tag > 0));
+        foreach (TagCondition child in ChildConditions)
             child.RemoveNasties();
     }
 
@@ -28,15 +28,15 @@ public sealed class TagCondition
     {
         float sum = 0;
         float product = 1;
-        foreach (TagCondition child in childConditions)
+        foreach (TagCondition child in ChildConditions)
         {
             float chance = child.GetChanceForAsset(asset);
             sum += chance;
             product *= chance;
         }
-        return IsContainerTag(tag)
-            ? amount * ContainerChance(tag, childConditions.Count, sum, product)
-            : amount * LeafChance(asset, tag, identifier);
+        return IsContainerTag(Tag)
+            ? Amount * ContainerChance(Tag, ChildConditions.Count, sum, product)
+            : Amount * LeafChance(asset, Tag, Identifier);
     }
 
     internal static float LeafChance(TaggedAsset asset, int tag, int identifier)
@@ -49,9 +49,9 @@ public sealed class TagCondition
         container switch
         {
             _ when childCount == 0 => 0,
-            containerId_any => sum,
-            containerId_all => product,
-            containerId_not => product > 0 ? 0 : 1,
+            ContainerIdAny => sum,
+            ContainerIdAll => product,
+            ContainerIdNot => product > 0 ? 0 : 1,
             _ => 0,
         };
 }

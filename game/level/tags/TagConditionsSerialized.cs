@@ -5,9 +5,9 @@ public sealed class TagConditionsSerialized
 {
     public readonly record struct SerializedNode(int tag, float amount, int identifier, int childCount);
 
-    public List<SerializedNode> serializedNodes = [];
+    public List<SerializedNode> SerializedNodes = [];
 
-    TagCondition? m_tags;
+    TagCondition? tags;
 
     /// <summary>The empty condition.</summary>
     public TagConditionsSerialized() { }
@@ -19,17 +19,17 @@ public sealed class TagConditionsSerialized
         AddNodeToSerializedNodes(tree);
     }
 
-    public TagCondition tags
+    public TagCondition Tags
     {
         get
         {
             int index = 0;
-            return m_tags ??= serializedNodes.Count == 0 ? new TagCondition() : ReadNodeFromSerializedNodes(ref index);
+            return tags ??= SerializedNodes.Count == 0 ? new TagCondition() : ReadNodeFromSerializedNodes(ref index);
         }
     }
 
-    public bool isValid =>
-        serializedNodes is [var root, ..]
+    public bool IsValid =>
+        SerializedNodes is [var root, ..]
         && (TagCondition.IsContainerTag(root.tag) ? root.childCount > 0 : root.tag > 0);
 
     public static implicit operator TagConditionsSerialized(TagCondition tree) => new(tree);
@@ -38,15 +38,15 @@ public sealed class TagConditionsSerialized
     public float GetChanceForAsset(TaggedAsset asset)
     {
         int index = 0;
-        return serializedNodes.Count == 0 ? 0 : GetChanceForAssetReadNodeFrom(asset, ref index);
+        return SerializedNodes.Count == 0 ? 0 : GetChanceForAssetReadNodeFrom(asset, ref index);
     }
 
     /// <summary>The asset's weight; an empty condition lets everything through.</summary>
-    public float GetChanceForAssetOrOneIfInvalid(TaggedAsset asset) => isValid ? GetChanceForAsset(asset) : 1;
+    public float GetChanceForAssetOrOneIfInvalid(TaggedAsset asset) => IsValid ? GetChanceForAsset(asset) : 1;
 
     public float GetChanceForAssetReadNodeFrom(TaggedAsset asset, ref int index)
     {
-        SerializedNode node = serializedNodes[index++];
+        SerializedNode node = SerializedNodes[index++];
         if (!TagCondition.IsContainerTag(node.tag))
             return node.amount * TagCondition.LeafChance(asset, node.tag, node.identifier);
 
@@ -64,23 +64,23 @@ public sealed class TagConditionsSerialized
 
     public TagCondition ReadNodeFromSerializedNodes(ref int index)
     {
-        SerializedNode node = serializedNodes[index++];
+        SerializedNode node = SerializedNodes[index++];
         var condition = new TagCondition
         {
-            tag = node.tag,
-            amount = node.amount,
-            identifier = node.identifier,
+            Tag = node.tag,
+            Amount = node.amount,
+            Identifier = node.identifier,
         };
         for (int child = 0; child < node.childCount; child++)
-            condition.childConditions.Add(ReadNodeFromSerializedNodes(ref index));
+            condition.ChildConditions.Add(ReadNodeFromSerializedNodes(ref index));
         return condition;
     }
 
     public void AddNodeToSerializedNodes(TagCondition n)
     {
-        m_tags = null;
-        serializedNodes.Add(new SerializedNode(n.tag, n.amount, n.identifier, n.childConditions.Count));
-        foreach (TagCondition child in n.childConditions)
+        tags = null;
+        SerializedNodes.Add(new SerializedNode(n.Tag, n.Amount, n.Identifier, n.ChildConditions.Count));
+        foreach (TagCondition child in n.ChildConditions)
             AddNodeToSerializedNodes(child);
     }
 }

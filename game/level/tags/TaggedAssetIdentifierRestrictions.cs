@@ -5,47 +5,47 @@ public sealed class TaggedAssetIdentifierRestrictions : Component
 {
     public sealed class TagRestriction
     {
-        public int tag;
+        public int Tag;
 
         /// <summary>0 leaves the choice to the first draw.</summary>
-        public int forceAlwaysToBeThisIdentifier;
-        public int currentlyChosenIdentifier;
+        public int ForceAlwaysToBeThisIdentifier;
+        public int CurrentlyChosenIdentifier;
     }
 
-    static readonly RestrictedTagIdentifiers s_singleRestrictionsResult = new();
+    static readonly RestrictedTagIdentifiers SingleRestrictionsResult = new();
 
-    public TagRestriction[] ensureIdentifiersAreSameForTags = [];
-
-    [Transient]
-    bool _hasCachedParent;
+    public TagRestriction[] EnsureIdentifiersAreSameForTags = [];
 
     [Transient]
-    TaggedAssetIdentifierRestrictions? _cachedParent;
+    bool hasCachedParent;
 
-    public TaggedAssetIdentifierRestrictions? parentRestrictions
+    [Transient]
+    TaggedAssetIdentifierRestrictions? cachedParent;
+
+    public TaggedAssetIdentifierRestrictions? ParentRestrictions
     {
         get
         {
-            if (!_hasCachedParent)
-                _cachedParent = Nearest(Transform.Parent);
-            _hasCachedParent = true;
-            return _cachedParent;
+            if (!hasCachedParent)
+                cachedParent = Nearest(Transform.Parent);
+            hasCachedParent = true;
+            return cachedParent;
         }
     }
 
     /// <summary>The restrictions in force at a place in the scene; valid until the next call.</summary>
     public static RestrictedTagIdentifiers GetActiveTagRestrictions(Transform? transform)
     {
-        RestrictedTagIdentifiers result = s_singleRestrictionsResult;
+        RestrictedTagIdentifiers result = SingleRestrictionsResult;
         result.Clear();
-        for (var scope = Nearest(transform); scope is not null; scope = scope.parentRestrictions)
+        for (var scope = Nearest(transform); scope is not null; scope = scope.ParentRestrictions)
         {
-            foreach (TagRestriction restriction in scope.ensureIdentifiersAreSameForTags)
+            foreach (TagRestriction restriction in scope.EnsureIdentifiersAreSameForTags)
             {
-                bool isForced = restriction.forceAlwaysToBeThisIdentifier != 0;
+                bool isForced = restriction.ForceAlwaysToBeThisIdentifier != 0;
                 if (isForced)
-                    restriction.currentlyChosenIdentifier = restriction.forceAlwaysToBeThisIdentifier;
-                result.AddTagIdentifier(restriction.tag, restriction.currentlyChosenIdentifier, isForced);
+                    restriction.CurrentlyChosenIdentifier = restriction.ForceAlwaysToBeThisIdentifier;
+                result.AddTagIdentifier(restriction.Tag, restriction.CurrentlyChosenIdentifier, isForced);
             }
         }
         return result;
@@ -53,19 +53,19 @@ public sealed class TaggedAssetIdentifierRestrictions : Component
 
     public static void IdentifierWasChosenForTag(Transform? transform, int tag, int identifier)
     {
-        for (var scope = Nearest(transform); scope is not null; scope = scope.parentRestrictions)
+        for (var scope = Nearest(transform); scope is not null; scope = scope.ParentRestrictions)
         {
-            if (scope.RestrictionOn(tag) is { currentlyChosenIdentifier: 0 } open)
-                open.currentlyChosenIdentifier = identifier;
+            if (scope.RestrictionOn(tag) is { CurrentlyChosenIdentifier: 0 } open)
+                open.CurrentlyChosenIdentifier = identifier;
         }
     }
 
     protected override void OnDisable()
     {
-        _hasCachedParent = false;
-        _cachedParent = null;
-        foreach (TagRestriction restriction in ensureIdentifiersAreSameForTags)
-            restriction.currentlyChosenIdentifier = 0;
+        hasCachedParent = false;
+        cachedParent = null;
+        foreach (TagRestriction restriction in EnsureIdentifiersAreSameForTags)
+            restriction.CurrentlyChosenIdentifier = 0;
     }
 
     static TaggedAssetIdentifierRestrictions? Nearest(Transform? transform) =>
@@ -73,9 +73,9 @@ public sealed class TaggedAssetIdentifierRestrictions : Component
 
     TagRestriction? RestrictionOn(int tag)
     {
-        foreach (TagRestriction restriction in ensureIdentifiersAreSameForTags)
+        foreach (TagRestriction restriction in EnsureIdentifiersAreSameForTags)
         {
-            if (restriction.tag == tag)
+            if (restriction.Tag == tag)
                 return restriction;
         }
         return null;

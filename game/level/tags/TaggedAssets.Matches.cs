@@ -7,13 +7,13 @@ public sealed partial class TaggedAssets
     /// <summary>The candidates of one draw with their weights. Reused, so that drawing makes no garbage.</summary>
     public sealed class PotentialTagMatches
     {
-        public static readonly PotentialTagMatches s_reusableResult = new();
+        public static readonly PotentialTagMatches ReusableResult = new();
 
         readonly List<PotentialTagMatch> potentialAssets = [];
 
-        public int count => potentialAssets.Count;
+        public int Count => potentialAssets.Count;
 
-        public float totalChance
+        public float TotalChance
         {
             get
             {
@@ -39,7 +39,7 @@ public sealed partial class TaggedAssets
         /// <summary>0 picks the first candidate and 1 the last; null when there is none.</summary>
         public TaggedAsset? PickRandom(float randUnilateral)
         {
-            float target = totalChance * randUnilateral;
+            float target = TotalChance * randUnilateral;
             float passed = 0;
             foreach (PotentialTagMatch match in potentialAssets)
             {
@@ -47,7 +47,7 @@ public sealed partial class TaggedAssets
                 if (target < passed)
                     return match.asset;
             }
-            return count == 0 ? null : potentialAssets[^1].asset;
+            return Count == 0 ? null : potentialAssets[^1].asset;
         }
     }
 }

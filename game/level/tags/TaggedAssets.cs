@@ -8,16 +8,16 @@ public sealed partial class TaggedAssets : Asset
 
     public const string Path = "TaggedAssets";
 
-    static readonly PotentialTagMatches s_reusableTagMatches = new();
-    static TaggedAssets? __instance;
+    static readonly PotentialTagMatches ReusableTagMatches = new();
+    static TaggedAssets? instance;
 
     public int m_IsDynamicTag;
 
     /// <summary>Its order is the order of every draw: moving an entry changes levels.</summary>
-    public List<TaggedAsset> assets = [];
-    public List<TagType> tags = [];
+    public List<TaggedAsset> Assets = [];
+    public List<TagType> Tags = [];
 
-    public static TaggedAssets Instance => __instance ??= Assets.Load<TaggedAssets>(Path)!;
+    public static TaggedAssets Instance => instance ??= Engine.Assets.Load<TaggedAssets>(Path)!;
 
     public int IsDynamicTag => m_IsDynamicTag;
 
@@ -32,14 +32,14 @@ public sealed partial class TaggedAssets : Asset
             return null;
 
         var restrictions = TaggedAssetIdentifierRestrictions.GetActiveTagRestrictions(forTransform);
-        GeneratePotentialMatches(tagMatch, s_reusableTagMatches, restrictions);
-        if (s_reusableTagMatches.PickRandom(randUnilateral) is not { } asset)
+        GeneratePotentialMatches(tagMatch, ReusableTagMatches, restrictions);
+        if (ReusableTagMatches.PickRandom(randUnilateral) is not { } asset)
         {
             Log.Info("Whaaaaaa");
             return null;
         }
 
-        foreach (TaggedAsset.Tag tag in asset.tags)
+        foreach (TaggedAsset.Tag tag in asset.Tags)
         {
             if (tag.identifier > 0)
                 TaggedAssetIdentifierRestrictions.IdentifierWasChosenForTag(forTransform, tag.tag, tag.identifier);
@@ -54,18 +54,18 @@ public sealed partial class TaggedAssets : Asset
         RestrictedTagIdentifiers? restrictTagsToIdentifiers
     )
     {
-        result.Reset(assets.Count);
+        result.Reset(Assets.Count);
         if (tagMatch is null)
             return;
 
-        foreach (TaggedAsset asset in assets)
+        foreach (TaggedAsset asset in Assets)
         {
             if (restrictTagsToIdentifiers?.Excludes(asset) != true)
                 result.AddPossibleMatch(asset, tagMatch.GetChanceForAsset(asset));
         }
     }
 
-    public TaggedAsset? FindAssetByGuid(string guid) => assets.Find(asset => asset.guid == guid);
+    public TaggedAsset? FindAssetByGuid(string guid) => Assets.Find(asset => asset.Guid == guid);
 
     /// <summary>Told of every scene reset. Loaded templates are kept: the next run needs the same ones.</summary>
     public void ClearAssets() { }

@@ -26,11 +26,11 @@ public sealed partial class Car
         float wantedSpeed = mustWait ? 0 : line.Speed * Maths.Lerp(0.6f, 1, onCourse);
         float eagerness = mustWait ? 0 : Maths.Lerp(0.5f, 1, onCourse);
 
-        float speed = body.Velocity.WithY(0).Length();
+        float speed = Body.Velocity.WithY(0).Length();
         // Only a reason to stop brakes: easing off for a corner is done off the throttle, since braking in the
         // turn locks a front wheel and lays a skid trail where nothing stood in the way.
         float accel = ShovesItselfFree(wantedSpeed, speed) ? 1 : eagerness * (wantedSpeed - speed) * ThrottlePerSpeed;
-        m_controller.Move(
+        controller.Move(
             Steering(line, headingError),
             accel,
             footbrake: mustWait ? accel : 0,
@@ -40,7 +40,7 @@ public sealed partial class Car
 
     float Steering(Line line, float headingError)
     {
-        Vector3 offset = m_controller.FrontAxisCenter.WithY(0) - line.Target;
+        Vector3 offset = controller.FrontAxisCenter.WithY(0) - line.Target;
         float stray = Vector3.Dot(offset, Vector3.Cross(line.Heading, Vector3.Down));
         float correction = Math.Clamp(CorrectionPerUnit * stray, -MostCorrection, MostCorrection);
         return Math.Clamp(Maths.DeltaAngle(correction, headingError) / FullLock, -1, 1);
@@ -52,7 +52,7 @@ public sealed partial class Car
         timeStuckAtLowSpeed = isStuck ? timeStuckAtLowSpeed + Clock.Delta : 0;
         if (timeStuckAtLowSpeed % (2 * ShoveTime) <= ShoveTime)
             return false;
-        body.AddForce(Transform.Forward * ShoveForce);
+        Body.AddForce(Transform.Forward * ShoveForce);
         return true;
     }
 

@@ -6,7 +6,7 @@ public sealed partial class Car
     public const float MainRoadXPos = 3;
     public const float SideRoadXPos = -25.5f;
     public const float TurningCircle = 2;
-    public const float crossingHaltPosition = -4;
+    public const float CrossingHaltPosition = -4;
 
     /// <summary>How far into every chunk its crossing lies.</summary>
     public const float CrossingOffset = 8;
@@ -30,23 +30,23 @@ public sealed partial class Car
 
     Line ChooseLine()
     {
-        Vector3 axle = m_controller.FrontAxisCenter.WithY(0);
+        Vector3 axle = controller.FrontAxisCenter.WithY(0);
         float crossing = CrossingFor(axle.Z);
         var firstTurn = new Vector3(SideRoadXPos + TurningCircle, 0, crossing + TurningCircle);
         var secondTurn = new Vector3(MainRoadXPos - TurningCircle, 0, crossing + TurningCircle);
         var across = new Line(axle.WithZ(crossing), Vector3.Right, CrossingSpeed);
 
-        if (hasDecidedToCrossCrossing && axle.X > secondTurn.X && axle.Z > secondTurn.Z)
-            isOnMainRoad = true;
-        if (isOnMainRoad)
+        if (HasDecidedToCrossCrossing && axle.X > secondTurn.X && axle.Z > secondTurn.Z)
+            IsOnMainRoad = true;
+        if (IsOnMainRoad)
             return new Line(axle.WithX(MainRoadXPos), Vector3.Forward, MainRoadSpeed);
         if (axle.X < firstTurn.X)
             return axle.Z >= firstTurn.Z
                 ? new Line(axle.WithX(SideRoadXPos), Vector3.Back, SideRoadSpeed)
                 : Around(firstTurn, axle);
-        if (axle.X < crossingHaltPosition)
+        if (axle.X < CrossingHaltPosition)
             return across;
-        if (hasDecidedToCrossCrossing)
+        if (HasDecidedToCrossCrossing)
             return axle.X > secondTurn.X ? Around(secondTurn, axle) : across;
 
         WaitAtCrossing(crossing);
@@ -61,9 +61,9 @@ public sealed partial class Car
 
     void WaitAtCrossing(float crossing)
     {
-        body.Velocity *= SpeedKeptWhileHalting;
+        Body.Velocity *= SpeedKeptWhileHalting;
         bool isBlocked = IsMainRoadBusy() | WaitsForWalker(crossing);
-        hasDecidedToCrossCrossing = !isBlocked && Game.Instance.menuState == MenuState.Gameplay;
+        HasDecidedToCrossCrossing = !isBlocked && Game.Instance.MenuState == MenuState.Gameplay;
     }
 
     bool IsMainRoadBusy()
@@ -87,7 +87,7 @@ public sealed partial class Car
         if (BiPed.Instance?.AreFeetWithinRegion(crossing - CrossingHalfWidth, crossing + CrossingHalfWidth) != true)
             return false;
         hasStoppedAtCrossingForPlayerForTime += Clock.Delta;
-        return hasStoppedAtCrossingForPlayerForTime < stopAtCrossingForPlayerForTime;
+        return hasStoppedAtCrossingForPlayerForTime < StopAtCrossingForPlayerForTime;
     }
 
     /// <summary>The nearest point of the line to follow, the way it runs there, and the speed to keep.</summary>

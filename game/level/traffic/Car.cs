@@ -23,12 +23,12 @@ public sealed partial class Car : Component, ICollisionListener, ITriggerListene
     const float LowestY = -1;
     const float LevelGoneAmount = 0.9f;
 
-    public Body body = null!;
-    public bool isOnMainRoad;
-    public float stopAtCrossingForPlayerForTime = 5;
+    public Body Body = null!;
+    public bool IsOnMainRoad;
+    public float StopAtCrossingForPlayerForTime = 5;
 
     float hasStoppedAtCrossingForPlayerForTime;
-    CarController m_controller = null!;
+    CarController controller = null!;
     Car? stuckBehindCar;
     bool isBehindPlayerCorpse;
     float timeStuckAtLowSpeed;
@@ -36,38 +36,38 @@ public sealed partial class Car : Component, ICollisionListener, ITriggerListene
     float capsizedTime;
     float nextRumbleTime;
 
-    public bool hasDecidedToCrossCrossing { get; private set; }
+    public bool HasDecidedToCrossCrossing { get; private set; }
 
     public static void RemoveAllCars()
     {
-        Transform root = Game.Instance.carsRoot;
+        Transform root = Game.Instance.CarsRoot;
         for (int i = root.Children.Count - 1; i >= 0; i--)
             Utils.DestroyObject(root.Children[i]);
     }
 
     protected override void OnCreate()
     {
-        body = Get<Body>()!;
-        m_controller = Get<CarController>()!;
-        body.MaxDepenetrationSpeed = FirstDepenetrationSpeed;
+        Body = Get<Body>()!;
+        controller = Get<CarController>()!;
+        Body.MaxDepenetrationSpeed = FirstDepenetrationSpeed;
     }
 
     protected override void OnEnable()
     {
         stuckBehindCar = null;
-        hasDecidedToCrossCrossing = false;
-        isOnMainRoad = Transform.Position.X > MainRoadEdge;
+        HasDecidedToCrossCrossing = false;
+        IsOnMainRoad = Transform.Position.X > MainRoadEdge;
         hasStoppedAtCrossingForPlayerForTime = capsizedTime = timeStuckAtLowSpeed = 0;
-        body.Velocity = body.AngularVelocity = Vector3.Zero;
-        m_controller.ResetCar();
+        Body.Velocity = Body.AngularVelocity = Vector3.Zero;
+        controller.ResetCar();
     }
 
     protected override void OnDisable() => stuckBehindCar = null;
 
     protected override void OnPhysicsStep()
     {
-        body.MaxDepenetrationSpeed = DepenetrationSpeed;
-        body.MaxAngularSpeed = FastestSpin;
+        Body.MaxDepenetrationSpeed = DepenetrationSpeed;
+        Body.MaxAngularSpeed = FastestSpin;
         capsizedTime = Transform.Up.Y < CapsizedUpY ? capsizedTime + Clock.Delta : 0;
         Rumble();
         WatchCarInFront();
@@ -95,13 +95,13 @@ public sealed partial class Car : Component, ICollisionListener, ITriggerListene
             return;
 
         if (walker.ShouldCharacterDieIfColliderIsHitByCar(collision.Other) && walker.FallOver(BiPed.DeathType.HitByCar))
-            walker.wasHitByCarAtPoint = Mean(collision.Points);
-        if (!walker.hasFallenOver)
+            walker.WasHitByCarAtPoint = Mean(collision.Points);
+        if (!walker.HasFallenOver)
             return;
 
-        foreach (CharacterRigidbody part in walker.allBodies)
-            part.isKinematic = false;
-        walker.accelerateForNextNumberOfFrames = 0;
+        foreach (CharacterRigidbody part in walker.AllBodies)
+            part.IsKinematic = false;
+        walker.AccelerateForNextNumberOfFrames = 0;
     }
 
     static Vector3 Mean(ReadOnlySpan<Vector3> points)
@@ -118,9 +118,9 @@ public sealed partial class Car : Component, ICollisionListener, ITriggerListene
         if (nextRumbleTime <= 1)
             return;
         nextRumbleTime = Dice.Range(0, 0.25f);
-        body.AddForceAt(
+        Body.AddForceAt(
             Vector3.Down * (RumbleImpulse * Utils.RandomScalar(1.5f)),
-            m_controller.FrontAxisCenter,
+            controller.FrontAxisCenter,
             ForceKind.Impulse
         );
     }
@@ -135,11 +135,11 @@ public sealed partial class Car : Component, ICollisionListener, ITriggerListene
 
     bool HasLeftTheScene()
     {
-        if (Game.Instance.levelBackAmount >= LevelGoneAmount)
+        if (Game.Instance.LevelBackAmount >= LevelGoneAmount)
             return true;
 
         Vector3 position = Transform.Position;
         bool isOutOfSight = position.Z > MainCamera.InstancePos.Z + RemovalDistance || position.Y < LowestY;
-        return isOnMainRoad && (isOutOfSight || capsizedTime > LongestCapsized || timeStuckAtLowSpeed > LongestStuck);
+        return IsOnMainRoad && (isOutOfSight || capsizedTime > LongestCapsized || timeStuckAtLowSpeed > LongestStuck);
     }
 }

@@ -28,29 +28,29 @@ public sealed class CarController : Component
     const float SlowestBraking = 5;
     const float WidestBraking = 50;
 
-    public CarDriveType m_CarDriveType = CarDriveType.FourWheelDrive;
+    public CarDriveType CarDriveType = CarDriveType.FourWheelDrive;
 
     /// <summary>The two front wheels, then the two rear ones.</summary>
-    public Wheel[] m_WheelColliders = [];
-    public Transform[] m_WheelMeshes = [];
-    public WheelEffects[] m_WheelEffects = [];
-    public Vector3 m_CentreOfMassOffset;
-    public float m_MaximumSteerAngle;
-    public float m_TractionControl;
-    public float m_FullTorqueOverAllWheels;
-    public float m_ReverseTorque;
-    public float m_MaxHandbrakeTorque;
-    public float m_Downforce = 100;
-    public SpeedType m_SpeedType;
-    public float m_Topspeed;
-    public float m_RevRangeBoundary = 1;
-    public float m_SlipLimit;
-    public float m_BrakeTorque;
+    public Wheel[] WheelColliders = [];
+    public Transform[] WheelMeshes = [];
+    public WheelEffects[] WheelEffects = [];
+    public Vector3 CentreOfMassOffset;
+    public float MaximumSteerAngle;
+    public float TractionControl;
+    public float FullTorqueOverAllWheels;
+    public float ReverseTorque;
+    public float MaxHandbrakeTorque;
+    public float Downforce = 100;
+    public SpeedType SpeedType;
+    public float Topspeed;
+    public float RevRangeBoundary = 1;
+    public float SlipLimit;
+    public float BrakeTorque;
 
     Body body = null!;
-    int m_GearNum;
-    float m_GearFactor;
-    float m_CurrentTorque;
+    int gearNum;
+    float gearFactor;
+    float currentTorque;
 
     public float Revs { get; private set; }
 
@@ -63,35 +63,34 @@ public sealed class CarController : Component
 
     public float MaxSpeed
     {
-        get => m_Topspeed;
-        set => m_Topspeed = value;
+        get => Topspeed;
+        set => Topspeed = value;
     }
 
-    public Vector3 FrontAxisCenter =>
-        (m_WheelColliders[0].Transform.Position + m_WheelColliders[1].Transform.Position) / 2;
+    public Vector3 FrontAxisCenter => (WheelColliders[0].Transform.Position + WheelColliders[1].Transform.Position) / 2;
 
     ReadOnlySpan<Wheel> DrivenWheels =>
-        m_CarDriveType switch
+        CarDriveType switch
         {
-            CarDriveType.FrontWheelDrive => m_WheelColliders.AsSpan(0, FirstRearWheel),
-            CarDriveType.RearWheelDrive => m_WheelColliders.AsSpan(FirstRearWheel),
-            _ => m_WheelColliders,
+            CarDriveType.FrontWheelDrive => WheelColliders.AsSpan(0, FirstRearWheel),
+            CarDriveType.RearWheelDrive => WheelColliders.AsSpan(FirstRearWheel),
+            _ => WheelColliders,
         };
 
     protected override void OnCreate()
     {
         body = Get<Body>()!;
-        body.CentreOfMass = m_CentreOfMassOffset;
-        m_MaxHandbrakeTorque = float.MaxValue;
+        body.CentreOfMass = CentreOfMassOffset;
+        MaxHandbrakeTorque = float.MaxValue;
         ResetCar();
     }
 
     public void ResetCar()
     {
-        m_GearNum = 0;
-        m_CurrentTorque = m_FullTorqueOverAllWheels * (1 - m_TractionControl);
-        foreach (Wheel wheel in m_WheelColliders)
-            (wheel.MotorTorque, wheel.BrakeTorque, wheel.SteerAngle) = (0, m_MaxHandbrakeTorque, 0);
+        gearNum = 0;
+        currentTorque = FullTorqueOverAllWheels * (1 - TractionControl);
+        foreach (Wheel wheel in WheelColliders)
+            (wheel.MotorTorque, wheel.BrakeTorque, wheel.SteerAngle) = (0, MaxHandbrakeTorque, 0);
     }
 
     /// <summary>Drives for one physics step. The footbrake acts on negative values, so one axis can serve both pedals.</summary>
@@ -99,14 +98,14 @@ public sealed class CarController : Component
     {
         AccelInput = Maths.Clamp01(accel);
         BrakeInput = Maths.Clamp01(-footbrake);
-        foreach (Wheel wheel in m_WheelColliders.AsSpan(0, FirstRearWheel))
-            wheel.SteerAngle = Math.Clamp(steering, -1, 1) * m_MaximumSteerAngle;
+        foreach (Wheel wheel in WheelColliders.AsSpan(0, FirstRearWheel))
+            wheel.SteerAngle = Math.Clamp(steering, -1, 1) * MaximumSteerAngle;
 
         ApplyPedals();
         CapSpeed();
         if (handbrake > 0)
-            foreach (Wheel wheel in m_WheelColliders.AsSpan(FirstRearWheel))
-                wheel.BrakeTorque = Maths.Clamp01(handbrake) * m_MaxHandbrakeTorque;
+            foreach (Wheel wheel in WheelColliders.AsSpan(FirstRearWheel))
+                wheel.BrakeTorque = Maths.Clamp01(handbrake) * MaxHandbrakeTorque;
         ShowWheels();
         WorkGears();
         HoldToTheRoad();
@@ -117,63 +116,63 @@ public sealed class CarController : Component
     {
         bool canBrake =
             CurrentSpeed > SlowestBraking && Vector3.Angle(Transform.Forward, body.Velocity) < WidestBraking;
-        foreach (Wheel wheel in m_WheelColliders)
-            (wheel.MotorTorque, wheel.BrakeTorque) = (0, canBrake ? m_BrakeTorque * BrakeInput : 0);
+        foreach (Wheel wheel in WheelColliders)
+            (wheel.MotorTorque, wheel.BrakeTorque) = (0, canBrake ? BrakeTorque * BrakeInput : 0);
         foreach (Wheel wheel in DrivenWheels)
-            wheel.MotorTorque = AccelInput * m_CurrentTorque / DrivenWheels.Length;
+            wheel.MotorTorque = AccelInput * currentTorque / DrivenWheels.Length;
 
         if (!canBrake && BrakeInput > 0)
-            foreach (Wheel wheel in m_WheelColliders)
-                wheel.MotorTorque = -m_ReverseTorque * BrakeInput;
+            foreach (Wheel wheel in WheelColliders)
+                wheel.MotorTorque = -ReverseTorque * BrakeInput;
     }
 
     void CapSpeed() =>
         body.Velocity = Vector3.ClampLength(
             body.Velocity,
-            m_Topspeed / (m_SpeedType == SpeedType.MPH ? MilesPerHour : KilometresPerHour)
+            Topspeed / (SpeedType == SpeedType.MPH ? MilesPerHour : KilometresPerHour)
         );
 
     void ShowWheels()
     {
-        for (int i = 0; i < m_WheelMeshes.Length; i++)
+        for (int i = 0; i < WheelMeshes.Length; i++)
         {
-            m_WheelMeshes[i].Position = m_WheelColliders[i].HubPosition;
-            m_WheelMeshes[i].Rotation = m_WheelColliders[i].HubRotation;
+            WheelMeshes[i].Position = WheelColliders[i].HubPosition;
+            WheelMeshes[i].Rotation = WheelColliders[i].HubRotation;
         }
-        for (int i = 0; i < m_WheelEffects.Length; i++)
-            m_WheelEffects[i].Show(m_WheelColliders[i], IsSpinning(m_WheelColliders[i]));
+        for (int i = 0; i < WheelEffects.Length; i++)
+            WheelEffects[i].Show(WheelColliders[i], IsSpinning(WheelColliders[i]));
     }
 
     void WorkGears()
     {
-        float pace = MathF.Abs(CurrentSpeed / m_Topspeed);
-        float gearStart = (float)m_GearNum / NoOfGears;
-        float gearEnd = (m_GearNum + 1f) / NoOfGears;
-        m_GearFactor = Maths.Lerp(m_GearFactor, Maths.InverseLerp(gearStart, gearEnd, pace), 5 * Clock.Delta);
+        float pace = MathF.Abs(CurrentSpeed / Topspeed);
+        float gearStart = (float)gearNum / NoOfGears;
+        float gearEnd = (gearNum + 1f) / NoOfGears;
+        gearFactor = Maths.Lerp(gearFactor, Maths.InverseLerp(gearStart, gearEnd, pace), 5 * Clock.Delta);
 
-        float lowestRevs = m_RevRangeBoundary * (1 - (1 - gearStart) * (1 - gearStart));
-        Revs = Maths.Lerp(lowestRevs, Maths.Lerp(m_RevRangeBoundary, 1, gearStart), m_GearFactor);
+        float lowestRevs = RevRangeBoundary * (1 - (1 - gearStart) * (1 - gearStart));
+        Revs = Maths.Lerp(lowestRevs, Maths.Lerp(RevRangeBoundary, 1, gearStart), gearFactor);
 
-        if (m_GearNum > 0 && pace < gearStart)
-            m_GearNum--;
-        else if (m_GearNum < NoOfGears - 1 && pace > gearEnd)
-            m_GearNum++;
+        if (gearNum > 0 && pace < gearStart)
+            gearNum--;
+        else if (gearNum < NoOfGears - 1 && pace > gearEnd)
+            gearNum++;
     }
 
     void HoldToTheRoad()
     {
         body.AddTorque(RightingTorque * Vector3.Cross(Transform.Up, Vector3.Up));
-        body.AddForce(-Transform.Up * (m_Downforce * body.Velocity.Length()));
+        body.AddForce(-Transform.Up * (Downforce * body.Velocity.Length()));
     }
 
     void ControlTraction()
     {
         foreach (Wheel wheel in DrivenWheels)
         {
-            float change = TractionStep * m_TractionControl * (IsSpinning(wheel) ? -1 : 1);
-            m_CurrentTorque = Math.Clamp(m_CurrentTorque + change, 0, m_FullTorqueOverAllWheels);
+            float change = TractionStep * TractionControl * (IsSpinning(wheel) ? -1 : 1);
+            currentTorque = Math.Clamp(currentTorque + change, 0, FullTorqueOverAllWheels);
         }
     }
 
-    bool IsSpinning(Wheel wheel) => wheel.ForwardSlip >= m_SlipLimit;
+    bool IsSpinning(Wheel wheel) => wheel.ForwardSlip >= SlipLimit;
 }

@@ -8,13 +8,13 @@ public sealed class WheelEffects : Component
     /// <summary>Clears whatever is painted on the road.</summary>
     const float MarkLift = 0.022f;
 
-    public ParticleSystem smoke = null!;
+    public ParticleSystem Smoke = null!;
 
     /// <summary>World-space particles that lie still; laid close together, they make one line.</summary>
-    public ParticleSystem skidTrail = null!;
+    public ParticleSystem SkidTrail = null!;
 
     /// <summary>The wheels of a car may share one, so that it squeals once however many of them slip.</summary>
-    public AudioSource skidSound = null!;
+    public AudioSource SkidSound = null!;
 
     /// <summary>Where the trail has got to; null while the tyre grips.</summary>
     Vector3? lastMark;
@@ -22,17 +22,17 @@ public sealed class WheelEffects : Component
     /// <summary>Follows a wheel for one physics step.</summary>
     public void Show(Wheel wheel, bool isSlipping)
     {
-        smoke.EmissionEnabled = isSlipping;
+        Smoke.EmissionEnabled = isSlipping;
         if (!isSlipping)
         {
             lastMark = null;
             return;
         }
 
-        if (lastMark is null && !skidSound.IsPlaying)
+        if (lastMark is null && !SkidSound.IsPlaying)
         {
-            skidSound.Pitch = Dice.Range(0.9f, 1.1f);
-            skidSound.Play();
+            SkidSound.Pitch = Dice.Range(0.9f, 1.1f);
+            SkidSound.Play();
         }
         ExtendTrailTo(wheel.HubPosition + Vector3.Down * (wheel.Radius - MarkLift));
     }
@@ -42,11 +42,11 @@ public sealed class WheelEffects : Component
     void ExtendTrailTo(Vector3 tread)
     {
         Vector3 mark = lastMark ?? tread;
-        while (Vector3.Distance(mark, tread) >= MarkSpacing && skidTrail.Count < skidTrail.MaxParticles)
+        while (Vector3.Distance(mark, tread) >= MarkSpacing && SkidTrail.Count < SkidTrail.MaxParticles)
         {
             mark = Vector3.MoveTowards(mark, tread, MarkSpacing);
-            skidTrail.Emit(1);
-            skidTrail.Particles[^1].Position = mark;
+            SkidTrail.Emit(1);
+            SkidTrail.Particles[^1].Position = mark;
         }
         lastMark = mark;
     }

@@ -12,31 +12,31 @@ public sealed class ZCarAudio : Component
     // Loudness against the share of the greatest distance: it must reach silence where the sources are dropped.
     static readonly Curve Falloff = Curve.Smooth((0, 1), (0.25f, 0.45f), (0.6f, 0.1f), (1, 0));
 
-    public EngineAudioOptions engineSoundStyle = EngineAudioOptions.FourChannel;
-    public AudioClip? lowAccelClip;
-    public float lowAccelVolume = 1;
-    public AudioClip? lowDecelClip;
-    public float lowDecelVolume = 1;
-    public AudioClip? highAccelClip;
-    public float highAccelVolume = 1;
-    public AudioClip? highDecelClip;
-    public float highDecelVolume = 1;
-    public float pitchMultiplier = 1;
-    public float lowPitchMin = 1;
-    public float lowPitchMax = 6;
-    public float highPitchMultiplier = 0.25f;
-    public float minRolloffDistance = 1;
-    public float maxRolloffDistance = 500;
-    public float dopplerLevel = 1;
-    public bool useDoppler = true;
-    public MixerGroup? mixer;
+    public EngineAudioOptions EngineSoundStyle = EngineAudioOptions.FourChannel;
+    public AudioClip? LowAccelClip;
+    public float LowAccelVolume = 1;
+    public AudioClip? LowDecelClip;
+    public float LowDecelVolume = 1;
+    public AudioClip? HighAccelClip;
+    public float HighAccelVolume = 1;
+    public AudioClip? HighDecelClip;
+    public float HighDecelVolume = 1;
+    public float PitchMultiplier = 1;
+    public float LowPitchMin = 1;
+    public float LowPitchMax = 6;
+    public float HighPitchMultiplier = 0.25f;
+    public float MinRolloffDistance = 1;
+    public float MaxRolloffDistance = 500;
+    public float DopplerLevel = 1;
+    public bool UseDoppler = true;
+    public MixerGroup? Mixer;
 
-    AudioSource? m_LowAccel;
-    AudioSource? m_LowDecel;
-    AudioSource? m_HighAccel;
-    AudioSource? m_HighDecel;
-    bool m_StartedSound;
-    CarController m_CarController = null!;
+    AudioSource? lowAccel;
+    AudioSource? lowDecel;
+    AudioSource? highAccel;
+    AudioSource? highDecel;
+    bool startedSound;
+    CarController carController = null!;
 
     public static float ULerp(float from, float to, float value) => (1 - value) * from + value * to;
 
@@ -44,12 +44,12 @@ public sealed class ZCarAudio : Component
     {
         bool isHeard =
             !Game.Instance.IsPaused
-            && Vector3.Distance(MainCamera.ListenerPos, Transform.Position) < maxRolloffDistance;
-        if (m_StartedSound && !isHeard)
+            && Vector3.Distance(MainCamera.ListenerPos, Transform.Position) < MaxRolloffDistance;
+        if (startedSound && !isHeard)
             StopSound();
-        else if (!m_StartedSound && isHeard)
+        else if (!startedSound && isHeard)
             StartSound();
-        if (m_HighAccel is not null)
+        if (highAccel is not null)
             Blend();
     }
 
@@ -58,23 +58,23 @@ public sealed class ZCarAudio : Component
 
     void StartSound()
     {
-        m_CarController = Get<CarController>()!;
-        m_HighAccel = StartLoop(highAccelClip, highAccelVolume);
-        if (engineSoundStyle == EngineAudioOptions.FourChannel)
+        carController = Get<CarController>()!;
+        highAccel = StartLoop(HighAccelClip, HighAccelVolume);
+        if (EngineSoundStyle == EngineAudioOptions.FourChannel)
         {
-            m_LowAccel = StartLoop(lowAccelClip, lowAccelVolume);
-            m_LowDecel = StartLoop(lowDecelClip, lowDecelVolume);
-            m_HighDecel = StartLoop(highDecelClip, highDecelVolume);
+            lowAccel = StartLoop(LowAccelClip, LowAccelVolume);
+            lowDecel = StartLoop(LowDecelClip, LowDecelVolume);
+            highDecel = StartLoop(HighDecelClip, HighDecelVolume);
         }
-        m_StartedSound = true;
+        startedSound = true;
     }
 
     void StopSound()
     {
-        foreach (AudioSource? source in (ReadOnlySpan<AudioSource?>)[m_LowAccel, m_LowDecel, m_HighAccel, m_HighDecel])
+        foreach (AudioSource? source in (ReadOnlySpan<AudioSource?>)[lowAccel, lowDecel, highAccel, highDecel])
             source?.Destroy();
-        m_LowAccel = m_LowDecel = m_HighAccel = m_HighDecel = null;
-        m_StartedSound = false;
+        lowAccel = lowDecel = highAccel = highDecel = null;
+        startedSound = false;
     }
 
     AudioSource? StartLoop(AudioClip? clip, float volume)
@@ -86,7 +86,7 @@ public sealed class ZCarAudio : Component
             new AudioSource
             {
                 Clip = clip,
-                Group = mixer,
+                Group = Mixer,
                 Volume = volume,
                 Pitch = 0,
                 Loop = true,
@@ -94,8 +94,8 @@ public sealed class ZCarAudio : Component
                 DopplerLevel = 0,
                 Rolloff = Rolloff.Custom,
                 RolloffCurve = Falloff,
-                MinDistance = minRolloffDistance,
-                MaxDistance = maxRolloffDistance,
+                MinDistance = MinRolloffDistance,
+                MaxDistance = MaxRolloffDistance,
             }
         );
         source.Play();
@@ -105,21 +105,21 @@ public sealed class ZCarAudio : Component
 
     void Blend()
     {
-        float note = MathF.Min(ULerp(lowPitchMin, lowPitchMax, m_CarController.Revs), lowPitchMax);
-        float lowPitch = note * Game.Instance.slowdownEffectTimeScale * pitchMultiplier;
-        float highPitch = lowPitch * highPitchMultiplier;
-        if (engineSoundStyle == EngineAudioOptions.Simple)
+        float note = MathF.Min(ULerp(LowPitchMin, LowPitchMax, carController.Revs), LowPitchMax);
+        float lowPitch = note * Game.Instance.SlowdownEffectTimeScale * PitchMultiplier;
+        float highPitch = lowPitch * HighPitchMultiplier;
+        if (EngineSoundStyle == EngineAudioOptions.Simple)
         {
-            Voice(m_HighAccel, highPitch, highAccelVolume);
+            Voice(highAccel, highPitch, HighAccelVolume);
             return;
         }
 
-        float load = Maths.InverseLerp(0.1f, 50, m_CarController.CurrentSpeed);
-        float high = Maths.InverseLerp(0.2f, 0.8f, m_CarController.Revs);
-        Voice(m_LowAccel, lowPitch, Swell(load) * Swell(1 - high));
-        Voice(m_LowDecel, lowPitch, Swell(1 - load) * Swell(1 - high));
-        Voice(m_HighAccel, highPitch, Swell(load) * Swell(high));
-        Voice(m_HighDecel, highPitch, Swell(1 - load) * Swell(high));
+        float load = Maths.InverseLerp(0.1f, 50, carController.CurrentSpeed);
+        float high = Maths.InverseLerp(0.2f, 0.8f, carController.Revs);
+        Voice(lowAccel, lowPitch, Swell(load) * Swell(1 - high));
+        Voice(lowDecel, lowPitch, Swell(1 - load) * Swell(1 - high));
+        Voice(highAccel, highPitch, Swell(load) * Swell(high));
+        Voice(highDecel, highPitch, Swell(1 - load) * Swell(high));
     }
 
     // Rises early, so that a cross-fade has no dip in its middle.
@@ -128,6 +128,6 @@ public sealed class ZCarAudio : Component
     void Voice(AudioSource? source, float pitch, float volume)
     {
         if (source is not null)
-            (source.Pitch, source.Volume, source.DopplerLevel) = (pitch, volume, useDoppler ? dopplerLevel : 0);
+            (source.Pitch, source.Volume, source.DopplerLevel) = (pitch, volume, UseDoppler ? DopplerLevel : 0);
     }
 }

@@ -8,37 +8,37 @@ public sealed partial class Crack
     const float LabelGlyphSpacing = 9;
 
     static readonly ShaderProperty ColourProperty = "_Color";
-    static readonly PropertyBlock failColorPropertyBlock = Tint(new Colour(1, 0, 0));
-    static readonly PropertyBlock tntFontColorPropertyBlock = Tint(new Colour(1, 235 / 255f, 4 / 255f));
-    static readonly PropertyBlock filledInColorPropertyBlock = Tint(new Colour(0.9f, 0.9f, 0.9f));
+    static readonly PropertyBlock FailColorPropertyBlock = Tint(new Colour(1, 0, 0));
+    static readonly PropertyBlock TntFontColorPropertyBlock = Tint(new Colour(1, 235 / 255f, 4 / 255f));
+    static readonly PropertyBlock FilledInColorPropertyBlock = Tint(new Colour(0.9f, 0.9f, 0.9f));
     static PropertyBlock[]? presentColorPropertyBlock;
 
     /// <summary>Flashes on and off for a moment after the walker's death.</summary>
-    public bool failFlashTimerCheck =>
-        activeBiped is not { } walker
+    public bool FailFlashTimerCheck =>
+        ActiveBiped is not { } walker
         || (
-            walker.unscaledTimeSinceDeath < FailFlashSeconds
-            && walker.unscaledTimeSinceDeath % FlashPeriod < FlashPeriod / 2
+            walker.UnscaledTimeSinceDeath < FailFlashSeconds
+            && walker.UnscaledTimeSinceDeath % FlashPeriod < FlashPeriod / 2
         );
 
     /// <summary>The frame step.</summary>
     public void Update()
     {
         World world = World.Instance;
-        bool drawsWalkway = !world.noPaverDrawing || world.everIncreasingCheckpointSize || world.alwaysDrawCracks;
+        bool drawsWalkway = !world.NoPaverDrawing || world.EverIncreasingCheckpointSize || world.AlwaysDrawCracks;
 
         DrawOutline(world);
         UpdateFuse();
         if (drawsWalkway)
         {
             DrawGap(world);
-            if (isTimedPaver)
+            if (IsTimedPaver)
                 DrawTimedPaver();
         }
-        if (world.everIncreasingCheckpointSize)
+        if (world.EverIncreasingCheckpointSize)
             DrawChallengeFill();
 
-        obstacle?.Update();
+        Obstacle?.Update();
         DrawWhatLiesOnThePaver(world);
     }
 
@@ -46,7 +46,7 @@ public sealed partial class Crack
     public void DrawMesh(Vector3 pos, Vector3 scale, PropertyBlock? color)
     {
         GlobalReferences references = GlobalReferences.Instance;
-        Draw(references.PavementMesh[0], references.levelMaterial, pos, scale, color);
+        Draw(references.PavementMesh[0], references.LevelMaterial, pos, scale, color);
     }
 
     public void DrawMesh(Mesh mesh, Material mat, Vector3 pos, Vector3 scale) => Draw(mesh, mat, pos, scale, null);
@@ -56,8 +56,8 @@ public sealed partial class Crack
         if (size.X < 0 || size.Y < 0 || size.Z < 0)
             return;
 
-        var inChunk = Matrix4x4.Trs(offset + new Vector3(xPos, Height, localStartPoint), Quaternion.Identity, size);
-        SceneRender.DrawMesh(mesh, inChunk.Then(chunkTransform!.LocalToWorld), material, Layers.World, null, 0, tint);
+        var inChunk = Matrix4x4.Trs(offset + new Vector3(XPos, Height, LocalStartPoint), Quaternion.Identity, size);
+        SceneRender.DrawMesh(mesh, inChunk.Then(ChunkTransform!.LocalToWorld), material, Layers.World, null, 0, tint);
     }
 
     static PropertyBlock Tint(Colour colour)
@@ -76,53 +76,53 @@ public sealed partial class Crack
     void DrawGap(World world)
     {
         PropertyBlock? fill = ChooseGapFill(world);
-        if (crackType == CrackType.EXPLOSIVE && !hasSpawnedExplosionParticle)
+        if (crackType == CrackType.EXPLOSIVE && !HasSpawnedExplosionParticle)
         {
-            bool isSwapped = (fuseTime + 0.251f) % FlashPeriod > FlashPeriod / 2;
-            DrawWarningLabel(isSwapped ? failColorPropertyBlock : tntFontColorPropertyBlock);
-            fill = isSwapped ? tntFontColorPropertyBlock : failColorPropertyBlock;
+            bool isSwapped = (FuseTime + 0.251f) % FlashPeriod > FlashPeriod / 2;
+            DrawWarningLabel(isSwapped ? FailColorPropertyBlock : TntFontColorPropertyBlock);
+            fill = isSwapped ? TntFontColorPropertyBlock : FailColorPropertyBlock;
         }
 
         if (fill is null)
             return;
 
-        float gap = maxPos - minPos;
-        float gapWidth = ((prevCrack?.width ?? width) + width) / 2;
+        float gap = MaxPos - MinPos;
+        float gapWidth = ((PrevCrack?.Width ?? Width) + Width) / 2;
         DrawMesh(new Vector3(0, 0, -gap), new Vector3(gapWidth, Height, gap), fill);
     }
 
     PropertyBlock? ChooseGapFill(World world)
     {
         if (world.scoreType == World.ScoreType.TIMED && IsLastBeforeFinishOfEndedRace())
-            return failFlashTimerCheck ? filledInColorPropertyBlock : tntFontColorPropertyBlock;
+            return FailFlashTimerCheck ? FilledInColorPropertyBlock : TntFontColorPropertyBlock;
         if (crackType == CrackType.FILLED)
-            return filledInColorPropertyBlock;
+            return FilledInColorPropertyBlock;
         if (crackType != CrackType.EXPLOSIVE && IsFlashingForFall())
-            return failColorPropertyBlock;
-        return world.alwaysDrawCracks ? filledInColorPropertyBlock : null;
+            return FailColorPropertyBlock;
+        return world.AlwaysDrawCracks ? FilledInColorPropertyBlock : null;
     }
 
     bool IsFlashingForFall() =>
-        steppedBetweenMeAndPrevious && footThatSteppedOnMe is { biPed.hasFallenOver: true } && failFlashTimerCheck;
+        SteppedBetweenMeAndPrevious && FootThatSteppedOnMe is { BiPed.HasFallenOver: true } && FailFlashTimerCheck;
 
     bool IsLastBeforeFinishOfEndedRace() =>
-        nextCrack is null or { isFirstCrackOfCheckpoint: true }
-        && activeBiped is { hasFallenOver: true, WillAutoRevive: false };
+        NextCrack is null or { IsFirstCrackOfCheckpoint: true }
+        && ActiveBiped is { HasFallenOver: true, WillAutoRevive: false };
 
     void DrawWarningLabel(PropertyBlock tint)
     {
-        if (Translations.Instance.currentLanguage == SupportedLanguage.ChineseSimplified)
+        if (Translations.Instance.CurrentLanguage == SupportedLanguage.ChineseSimplified)
         {
-            const float size = 0.023f;
-            DrawGlyph('危', -LabelGlyphSpacing, size, tint);
-            DrawGlyph('险', LabelGlyphSpacing, size, tint);
+            const float Size = 0.023f;
+            DrawGlyph('危', -LabelGlyphSpacing, Size, tint);
+            DrawGlyph('险', LabelGlyphSpacing, Size, tint);
         }
         else
         {
-            const float size = 0.033f;
-            DrawGlyph('T', -LabelGlyphSpacing, size, tint);
-            DrawGlyph('N', 0, size, tint);
-            DrawGlyph('T', LabelGlyphSpacing, size, tint);
+            const float Size = 0.033f;
+            DrawGlyph('T', -LabelGlyphSpacing, Size, tint);
+            DrawGlyph('N', 0, Size, tint);
+            DrawGlyph('T', LabelGlyphSpacing, Size, tint);
         }
     }
 
@@ -135,9 +135,9 @@ public sealed partial class Crack
         // Laid flat, a glyph's front becomes its top. It stands a hair proud so as not to flicker in the fill.
         Bounds bounds = glyph.Bounds;
         var centred = Matrix4x4.CreateTranslation(sideways - bounds.Centre.X, -bounds.Centre.Y, -bounds.Min.Z);
-        Vector3 position = centerOfCrackHole + Vector3.Up * outlineHeight;
+        Vector3 position = CenterOfCrackHole + Vector3.Up * OutlineHeight;
         Matrix4x4 laidFlat = centred.Then(Matrix4x4.Trs(position, Quaternion.Euler(90, 0, 0), new Vector3(size)));
-        SceneRender.DrawMesh(glyph, laidFlat, font.sharedMaterial_Flyback, Layers.Ground, null, 0, tint);
+        SceneRender.DrawMesh(glyph, laidFlat, font.SharedMaterialFlyback, Layers.Ground, null, 0, tint);
     }
 
     void DrawTimedPaver()
@@ -145,10 +145,10 @@ public sealed partial class Crack
         UpdateCollapseShake();
 
         // The pieces jitter against each other, so the shake changes sign from one to the next.
-        Vector3 shake = collapseShake;
-        for (int group = 0; group < timedPaver.indexCount; group++)
+        Vector3 shake = CollapseShake;
+        for (int group = 0; group < TimedPaver.IndexCount; group++)
         {
-            TimedPaverHelper.PaverPiece[] pieces = timedPaver.GetPieces(group);
+            TimedPaverHelper.PaverPiece[] pieces = TimedPaver.GetPieces(group);
             for (int i = 0; i < pieces.Length; i++)
             {
                 float headStart = group == 0 ? 1 - 0.8f * i / pieces.Length : 0;
@@ -161,33 +161,33 @@ public sealed partial class Crack
 
     void UpdateCollapseShake()
     {
-        if (collapsePaverAtTime <= 0)
+        if (CollapsePaverAtTime <= 0)
         {
-            collapseShake = Vector3.Zero;
+            CollapseShake = Vector3.Zero;
         }
         else if (!IsCollapsed)
         {
             GlobalReferences tuning = GlobalReferences.Instance;
-            float progress = 1 - (collapsePaverAtTime - Clock.Time) / tuning.timedPaverTimeToCollapse;
-            float strength = tuning.timedPaverShakeCurve.Evaluate(progress) * tuning.timedPaverShakeAmount;
-            collapseShake = Dice.InBall.WithY(0) * strength;
+            float progress = 1 - (CollapsePaverAtTime - Clock.Time) / tuning.TimedPaverTimeToCollapse;
+            float strength = tuning.TimedPaverShakeCurve.Evaluate(progress) * tuning.TimedPaverShakeAmount;
+            CollapseShake = Dice.InBall.WithY(0) * strength;
         }
     }
 
     /// <param name="headStart">The part of the wobble by which this piece drops ahead of the collapse.</param>
     float FallDistance(float headStart)
     {
-        if (collapsePaverAtTime <= 0)
+        if (CollapsePaverAtTime <= 0)
             return 0;
 
         GlobalReferences tuning = GlobalReferences.Instance;
-        float fallingFor = Clock.Time - collapsePaverAtTime + headStart * tuning.timedPaverTimeToCollapse;
-        return MathF.Max(0, fallingFor) * tuning.timedPaverFallSpeed;
+        float fallingFor = Clock.Time - CollapsePaverAtTime + headStart * tuning.TimedPaverTimeToCollapse;
+        return MathF.Max(0, fallingFor) * tuning.TimedPaverFallSpeed;
     }
 
     void DrawPiece(in TimedPaverHelper.PaverPiece piece, Vector3 displacement)
     {
-        var stretch = new Vector3(1, 1, scale.Z);
+        var stretch = new Vector3(1, 1, Scale.Z);
         Vector3 position = piece.position * stretch + displacement.WithZ(-displacement.Z);
         DrawMesh(piece.mesh, piece.material, position, piece.scale * stretch);
     }
@@ -198,24 +198,24 @@ public sealed partial class Crack
         float fill = crackType == CrackType.FILLED ? 1 : ChallengeFillAmount();
 
         // Just proud of the paver under it, and still below a combo's outline.
-        const float lift = outlineHeight / 2;
+        const float Lift = OutlineHeight / 2;
         if (fill > 0)
-            DrawMesh(Vector3.Up * lift, new Vector3(width, lift, fill * length), PresentTint(crackIndex % 3 + 1));
+            DrawMesh(Vector3.Up * Lift, new Vector3(Width, Lift, fill * Length), PresentTint(CrackIndex % 3 + 1));
     }
 
     float ChallengeFillAmount()
     {
-        const float fillSeconds = 0.2f;
+        const float FillSeconds = 0.2f;
         Game game = Game.Instance;
-        float spawn = game.characterSpawnOffsetInChunk;
-        if (maxPos < spawn - 0.3f || (game.playerHasDiedThisRound && !failFlashTimerCheck))
+        float spawn = game.CharacterSpawnOffsetInChunk;
+        if (MaxPos < spawn - 0.3f || (game.PlayerHasDiedThisRound && !FailFlashTimerCheck))
             return 0;
 
         float elapsed = 0;
-        if (Utils.IsAbout(maxPos, spawn - 0.2f, 0.1f))
-            elapsed = (game.unscaledTimeSinceReset - 0.1f) * 0.6f;
-        else if (prevCrack is { stepCount: > 0, hasSpawnedExplosionParticle: false } previous)
-            elapsed = Clock.Time - previous.firstSteppedOnAtTime;
-        return Game.GetDistanceForTime(elapsed / fillSeconds);
+        if (Utils.IsAbout(MaxPos, spawn - 0.2f, 0.1f))
+            elapsed = (game.UnscaledTimeSinceReset - 0.1f) * 0.6f;
+        else if (PrevCrack is { StepCount: > 0, HasSpawnedExplosionParticle: false } previous)
+            elapsed = Clock.Time - previous.FirstSteppedOnAtTime;
+        return Game.GetDistanceForTime(elapsed / FillSeconds);
     }
 }

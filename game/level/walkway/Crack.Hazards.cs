@@ -11,82 +11,82 @@ public sealed partial class Crack
     const float BlastLift = 0.5f;
 
     /// <summary>Unscaled seconds since the fuse was lit; 0 before that.</summary>
-    float fuseTime => explosionStartedAtTime < 0 ? 0 : Game.unscaledTime - explosionStartedAtTime;
+    float FuseTime => ExplosionStartedAtTime < 0 ? 0 : Game.UnscaledTime - ExplosionStartedAtTime;
 
-    TimedPaverHelper timedPaver => GlobalReferences.Instance.timedPavementObject[timedPaverIndex];
+    TimedPaverHelper TimedPaver => GlobalReferences.Instance.TimedPavementObject[TimedPaverIndex];
 
     /// <summary>Lights the fuse; the blast follows in the frame step.</summary>
     public void Explode()
     {
-        if (explosionStartedAtTime >= 0)
+        if (ExplosionStartedAtTime >= 0)
             return;
 
-        explosionStartedAtTime = Game.unscaledTime;
+        ExplosionStartedAtTime = Game.UnscaledTime;
         if (crackType == CrackType.EXPLOSIVE)
-            Utils.PlayUI(GlobalReferences.Instance.tntBuzz, FuseVolume);
+            Utils.PlayUI(GlobalReferences.Instance.TntBuzz, FuseVolume);
     }
 
     /// <summary>Starts a timed paver wobbling.</summary>
     public void Collapse()
     {
-        if (!isTimedPaver || isSafePaver || collapsePaverAtTime != 0)
+        if (!IsTimedPaver || IsSafePaver || CollapsePaverAtTime != 0)
             return;
 
         CollectCoin();
-        collapsePaverAtTime = Clock.Time + GlobalReferences.Instance.timedPaverTimeToCollapse;
-        timedPaver.PlaySound(wobble: true, customSound);
+        CollapsePaverAtTime = Clock.Time + GlobalReferences.Instance.TimedPaverTimeToCollapse;
+        TimedPaver.PlaySound(wobble: true, CustomSound);
     }
 
     /// <summary>The physics step.</summary>
     public void UpdateCollision()
     {
-        if (isTimedPaver && collapsePaverAtTime > 0)
+        if (IsTimedPaver && CollapsePaverAtTime > 0)
             UpdateCollapse();
-        obstacle?.FixedUpdate();
+        Obstacle?.FixedUpdate();
     }
 
     void UpdateCollapse()
     {
-        if (IsCollapsed && collision is { Owner.ActiveSelf: true })
-            collision.Owner.SetActive(false);
+        if (IsCollapsed && Collision is { Owner.ActiveSelf: true })
+            Collision.Owner.SetActive(false);
 
-        float soundLead = GlobalReferences.Instance.timedPaverTimeToOffsetSound;
-        if (!timePaverSoundPlayed && collapsePaverAtTime < Clock.Time + soundLead)
+        float soundLead = GlobalReferences.Instance.TimedPaverTimeToOffsetSound;
+        if (!TimePaverSoundPlayed && CollapsePaverAtTime < Clock.Time + soundLead)
         {
-            timedPaver.PlaySound(wobble: false, customSound);
-            timePaverSoundPlayed = true;
+            TimedPaver.PlaySound(wobble: false, CustomSound);
+            TimePaverSoundPlayed = true;
         }
     }
 
     void UpdateFuse()
     {
-        if (hasSpawnedExplosionParticle || fuseTime < FuseSeconds)
+        if (HasSpawnedExplosionParticle || FuseTime < FuseSeconds)
             return;
 
         // The blast is the punch line: it waits until the slow motion of the fall is over.
-        if (Game.Instance.isDoingDeathSlowdown)
-            explosionStartedAtTime = Game.unscaledTime - (FuseSeconds + FlashPeriod);
+        if (Game.Instance.IsDoingDeathSlowdown)
+            ExplosionStartedAtTime = Game.UnscaledTime - (FuseSeconds + FlashPeriod);
         else
             Blast();
     }
 
     void Blast()
     {
-        hasSpawnedExplosionParticle = true;
-        var centre = new Vector3(0, 0, centerOfCrackHole.Z);
+        HasSpawnedExplosionParticle = true;
+        var centre = new Vector3(0, 0, CenterOfCrackHole.Z);
         PlaceEffect(GlobalReferences.Instance.ExplosionParticle, centre);
 
         if (BiPed.Instance is not { } walker)
             return;
 
-        foreach (CharacterRigidbody part in walker.allBodies)
+        foreach (CharacterRigidbody part in walker.AllBodies)
         {
-            if (part.properties.canBeExploded)
+            if (part.Properties.CanBeExploded)
             {
-                float strength = part.parentSlice == walker ? BlastOnLegs : BlastOnRest;
-                part.body.AddExplosion(strength * MathF.Pow(part.body.Mass, 0.9f), centre, BlastRadius, BlastLift);
+                float strength = part.ParentSlice == walker ? BlastOnLegs : BlastOnRest;
+                part.Body.AddExplosion(strength * MathF.Pow(part.Body.Mass, 0.9f), centre, BlastRadius, BlastLift);
             }
-            part.isKinematic = false;
+            part.IsKinematic = false;
         }
     }
 

@@ -7,15 +7,15 @@ public sealed partial class Crack
     public struct ComboDrawInfo
     {
         /// <summary>-1 not yet drawn in, 0 whole, 1 gone.</summary>
-        public float transitionAmount;
-        public int number;
-        public Colour color;
-        public int comboNum;
-        public bool isFirstPartOfCombo;
-        public bool isLastPartOfCombo;
+        public float TransitionAmount;
+        public int Number;
+        public Colour Color;
+        public int ComboNum;
+        public bool IsFirstPartOfCombo;
+        public bool IsLastPartOfCombo;
     }
 
-    public const float outlineHeight = 0.0078125f;
+    public const float OutlineHeight = 0.0078125f;
 
     const float OutlineBarWidth = 0.125f;
     const float OutlineSeconds = 0.1f;
@@ -24,84 +24,84 @@ public sealed partial class Crack
 
     PropertyBlock? outlineColourPropertyBlock;
 
-    public float shutterDoorTransitionAmount
+    public float ShutterDoorTransitionAmount
     {
         get
         {
-            if (isBlinkedOut || currentComboNumber == 0)
+            if (IsBlinkedOut || CurrentComboNumber == 0)
                 return Gone;
 
-            Crack? following = nextCrack is { stepCount: > 0 } ? nextCrack : null;
-            float amount = DrawnInAmount(firstSteppedOnAtTime, following?.firstSteppedOnAtTime);
+            Crack? following = NextCrack is { StepCount: > 0 } ? NextCrack : null;
+            float amount = DrawnInAmount(FirstSteppedOnAtTime, following?.FirstSteppedOnAtTime);
             if (IsInMyCombo(following))
-                amount = Ease(amount, Whole, following.firstSteppedOnAtTime, Clock.Time);
-            if (loseComboAtTime > 0)
-                amount = Ease(amount, Gone, loseComboAtTime, timeFrozenAtCashIn);
-            return cashInAtTime > 0 ? Ease(amount, Whole, cashInAtTime, Clock.Time) : amount;
+                amount = Ease(amount, Whole, following.FirstSteppedOnAtTime, Clock.Time);
+            if (LoseComboAtTime > 0)
+                amount = Ease(amount, Gone, LoseComboAtTime, TimeFrozenAtCashIn);
+            return CashInAtTime > 0 ? Ease(amount, Whole, CashInAtTime, Clock.Time) : amount;
         }
     }
 
-    public float collectedComboTransitionAmount
+    public float CollectedComboTransitionAmount
     {
         get
         {
-            if (isBlinkedOut || collectedComboState == CollectComboState.NONE)
+            if (IsBlinkedOut || CollectedComboState == CollectComboState.NONE)
                 return Gone;
 
-            Crack? following = nextCrack is { stepCount: > 0 } ? nextCrack : null;
-            float amount = DrawnInAmount(presentCollectedAtTime, following?.presentCollectedAtTime);
+            Crack? following = NextCrack is { StepCount: > 0 } ? NextCrack : null;
+            float amount = DrawnInAmount(PresentCollectedAtTime, following?.PresentCollectedAtTime);
             if (following is not null)
-                amount = Ease(amount, Whole, following.presentCollectedAtTime, Clock.Time);
-            if (collectedComboFailed)
-                return Ease(amount, Gone, cashInAtTime, timeFrozenAtCashIn);
-            return cashInAtTime > 0 ? Ease(amount, Whole, cashInAtTime, Clock.Time) : amount;
+                amount = Ease(amount, Whole, following.PresentCollectedAtTime, Clock.Time);
+            if (CollectedComboFailed)
+                return Ease(amount, Gone, CashInAtTime, TimeFrozenAtCashIn);
+            return CashInAtTime > 0 ? Ease(amount, Whole, CashInAtTime, Clock.Time) : amount;
         }
     }
 
-    float timeFrozenAtCashIn => cashInAtTime > 0 ? cashInAtTime : Clock.Time;
+    float TimeFrozenAtCashIn => CashInAtTime > 0 ? CashInAtTime : Clock.Time;
 
     /// <summary>A cashed-in outline blinks from a quarter of a second on and is gone after one.</summary>
-    bool isBlinkedOut
+    bool IsBlinkedOut
     {
         get
         {
-            float elapsed = Clock.Time - cashInAtTime;
-            return cashInAtTime > 0 && elapsed > 0.25f && (elapsed > 1 || elapsed * 3 % 1 > 0.5f);
+            float elapsed = Clock.Time - CashInAtTime;
+            return CashInAtTime > 0 && elapsed > 0.25f && (elapsed > 1 || elapsed * 3 % 1 > 0.5f);
         }
     }
 
     public void GetComboInfoNormal(out ComboDrawInfo info)
     {
-        info.transitionAmount = shutterDoorTransitionAmount;
-        info.number = currentPointsValueNumber;
-        info.color = currentComboColor;
-        info.comboNum = currentComboNumber;
+        info.TransitionAmount = ShutterDoorTransitionAmount;
+        info.Number = CurrentPointsValueNumber;
+        info.Color = CurrentComboColor;
+        info.ComboNum = CurrentComboNumber;
 
         // Three pavers are outlined as one, open at the joins.
-        info.isFirstPartOfCombo = (info.comboNum - 1) % StepsPerBonus == 0;
-        info.isLastPartOfCombo = info.number > 1;
+        info.IsFirstPartOfCombo = (info.ComboNum - 1) % StepsPerBonus == 0;
+        info.IsLastPartOfCombo = info.Number > 1;
     }
 
     public void GetComboInfoCollected(out ComboDrawInfo info)
     {
-        info.transitionAmount = collectedComboTransitionAmount;
-        info.number = (int)collectedComboState;
-        info.color = Game.Instance.GetColorForCombo(collectedComboNumber * StepsPerBonus);
-        info.comboNum = collectedComboNumber;
-        info.isFirstPartOfCombo = true;
-        info.isLastPartOfCombo = true;
+        info.TransitionAmount = CollectedComboTransitionAmount;
+        info.Number = (int)CollectedComboState;
+        info.Color = Game.Instance.GetColorForCombo(CollectedComboNumber * StepsPerBonus);
+        info.ComboNum = CollectedComboNumber;
+        info.IsFirstPartOfCombo = true;
+        info.IsLastPartOfCombo = true;
     }
 
     static float Ease(float from, float to, float startTime, float time) =>
         Maths.Lerp(from, to, Maths.InverseLerp(startTime, startTime + OutlineSeconds, time));
 
     float DrawnInAmount(float startTime, float? stopTime) =>
-        stepCount > 0 ? -Maths.Clamp01(1 - ((stopTime ?? Clock.Time) - startTime) / OutlineSeconds) : Gone;
+        StepCount > 0 ? -Maths.Clamp01(1 - ((stopTime ?? Clock.Time) - startTime) / OutlineSeconds) : Gone;
 
     void DrawOutline(World world)
     {
         // Nearly every paver is untouched, and an untouched one has no outline.
-        if (stepCount == 0 && cashInAtTime == 0)
+        if (StepCount == 0 && CashInAtTime == 0)
             return;
 
         bool aroundPresent = world.scoreType == World.ScoreType.COLLECTED;
@@ -111,46 +111,46 @@ public sealed partial class Crack
         else
             GetComboInfoNormal(out info);
 
-        if (info.number < 1 || MathF.Abs(info.transitionAmount) >= 1)
+        if (info.Number < 1 || MathF.Abs(info.TransitionAmount) >= 1)
             return;
 
         outlineColourPropertyBlock ??= new PropertyBlock();
-        outlineColourPropertyBlock.SetColour(ColourProperty, info.color);
+        outlineColourPropertyBlock.SetColour(ColourProperty, info.Color);
         DrawOutlineBars(info, aroundPresent);
     }
 
     void DrawOutlineBars(in ComboDrawInfo info, bool aroundPresent)
     {
-        float bar = cashInAtTime > 0 ? Ease(OutlineBarWidth, width / 2, cashInAtTime, Clock.Time) : OutlineBarWidth;
-        float endBar = MathF.Min(bar, length / 2);
-        float drawnLength = length;
-        if (info.transitionAmount < 0)
+        float bar = CashInAtTime > 0 ? Ease(OutlineBarWidth, Width / 2, CashInAtTime, Clock.Time) : OutlineBarWidth;
+        float endBar = MathF.Min(bar, Length / 2);
+        float drawnLength = Length;
+        if (info.TransitionAmount < 0)
         {
-            drawnLength *= info.transitionAmount + 1;
+            drawnLength *= info.TransitionAmount + 1;
         }
         else
         {
-            bar *= 1 - info.transitionAmount;
-            endBar *= 1 - info.transitionAmount;
+            bar *= 1 - info.TransitionAmount;
+            endBar *= 1 - info.TransitionAmount;
         }
 
-        float centre = aroundPresent ? presentSide * width : 0;
+        float centre = aroundPresent ? PresentSide * Width : 0;
         float share = aroundPresent ? 0.5f : 1;
-        float sideOffset = (width * share - bar) / 2;
+        float sideOffset = (Width * share - bar) / 2;
         DrawBar(centre - sideOffset, 0, bar, drawnLength);
         DrawBar(centre + sideOffset, 0, bar, drawnLength);
 
-        float endWidth = (width - 2 * endBar) * share;
-        if (info.isFirstPartOfCombo)
+        float endWidth = (Width - 2 * endBar) * share;
+        if (info.IsFirstPartOfCombo)
             DrawBar(centre, 0, endWidth, MathF.Min(endBar, drawnLength));
-        if (info.isLastPartOfCombo)
-            DrawBar(centre, length - endBar, endWidth, drawnLength - (length - endBar));
+        if (info.IsLastPartOfCombo)
+            DrawBar(centre, Length - endBar, endWidth, drawnLength - (Length - endBar));
     }
 
     void DrawBar(float x, float z, float barWidth, float barLength) =>
         DrawMesh(
-            new Vector3(x, outlineHeight, z),
-            new Vector3(barWidth, outlineHeight, barLength),
+            new Vector3(x, OutlineHeight, z),
+            new Vector3(barWidth, OutlineHeight, barLength),
             outlineColourPropertyBlock
         );
 }

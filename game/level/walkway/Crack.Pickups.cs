@@ -3,7 +3,7 @@ namespace Wendlestrut.Level;
 // Drawing what lies on a paver: ice, a present, a coin, a cup of coffee.
 public sealed partial class Crack
 {
-    public const float snowMeshLength = 1.3f;
+    public const float SnowMeshLength = 1.3f;
 
     const float CupShrinkSeconds = 0.3f;
     const float CupDegreesPerSecond = 180;
@@ -11,85 +11,85 @@ public sealed partial class Crack
     void DrawWhatLiesOnThePaver(World world)
     {
         GlobalReferences references = GlobalReferences.Instance;
-        if (isSnowPaver && !isSafePaver)
+        if (IsSnowPaver && !IsSafePaver)
             DrawIce(references);
-        if (isPresentPaver)
+        if (IsPresentPaver)
             DrawPresent(references);
-        if (hasCoin)
+        if (HasCoin)
         {
-            Mesh coin = isCoinBag ? references.CoinBagMesh : references.CoinMesh;
-            SceneRender.DrawMesh(coin, coinPos, coinRotation, references.CoinFlybackMaterial, Layers.Default);
+            Mesh coin = IsCoinBag ? references.CoinBagMesh : references.CoinMesh;
+            SceneRender.DrawMesh(coin, CoinPos, CoinRotation, references.CoinFlybackMaterial, Layers.Default);
         }
-        if (isSpeedupCrack)
+        if (IsSpeedupCrack)
             UpdateCoffee(references, world);
     }
 
     void DrawIce(GlobalReferences references)
     {
         var placement = Matrix4x4.Trs(
-            new Vector3(0, Height + outlineHeight, paverMiddle),
-            Quaternion.Euler(0, snowType == HalfPaverType.LEFT ? 180 : 0, 0),
-            new Vector3(1, 1, length / snowMeshLength)
+            new Vector3(0, Height + OutlineHeight, PaverMiddle),
+            Quaternion.Euler(0, SnowType == HalfPaverType.LEFT ? 180 : 0, 0),
+            new Vector3(1, 1, Length / SnowMeshLength)
         );
-        Mesh ice = references.SnowMesh[snowMeshIndex];
-        SceneRender.DrawMesh(ice, placement, references.flybackCharacterMaterial, Layers.Default, null, 0);
+        Mesh ice = references.SnowMesh[SnowMeshIndex];
+        SceneRender.DrawMesh(ice, placement, references.FlybackCharacterMaterial, Layers.Default, null, 0);
     }
 
     void DrawPresent(GlobalReferences references)
     {
-        float x = presentSide * width;
-        if (isPresentWaiting && !collectedComboFailed && collectedComboState == CollectComboState.NONE)
+        float x = PresentSide * Width;
+        if (IsPresentWaiting && !CollectedComboFailed && CollectedComboState == CollectComboState.NONE)
         {
-            PropertyBlock? shade = PresentTint(Math.Max(0, customPaverColorIndex));
-            DrawMesh(new Vector3(x, outlineHeight, 0), new Vector3(width / 2, outlineHeight, length), shade);
+            PropertyBlock? shade = PresentTint(Math.Max(0, CustomPaverColorIndex));
+            DrawMesh(new Vector3(x, OutlineHeight, 0), new Vector3(Width / 2, OutlineHeight, Length), shade);
         }
 
-        float flown = isPresentWaiting ? 0 : 4 * (Clock.Time - presentCollectedAtTime);
+        float flown = IsPresentWaiting ? 0 : 4 * (Clock.Time - PresentCollectedAtTime);
         if (flown >= 1)
             return;
 
         // The position shifts the phase, so that neighbouring presents do not bob as one.
-        float phase = maxPos + Clock.Time;
-        var position = new Vector3(x, 0.1f + 0.025f * MathF.Sin(phase * 3), paverMiddle);
+        float phase = MaxPos + Clock.Time;
+        var position = new Vector3(x, 0.1f + 0.025f * MathF.Sin(phase * 3), PaverMiddle);
         if (flown > 0 && BiPed.Instance is { } walker)
-            position = Vector3.Lerp(position, walker.pelvisCenter, flown);
+            position = Vector3.Lerp(position, walker.PelvisCenter, flown);
 
         var turn = Quaternion.Euler(0, 30 * MathF.Sin(phase * 2.5f), 0);
         var placement = Matrix4x4.Trs(position, turn, new Vector3(0.5f * (1 - flown)));
-        Material material = references.flybackCharacterMaterial;
+        Material material = references.FlybackCharacterMaterial;
         SceneRender.DrawMesh(references.PresentMesh, placement, material, Layers.Default, null, 0);
     }
 
     void UpdateCoffee(GlobalReferences references, World world)
     {
         // Every chunk has a place for a cup. One that is not on offer counts as drunk long ago.
-        if (collectedSpeedupAtTime < 0 && !IsCoffeeOnOffer(world))
-            collectedSpeedupAtTime = MathF.Max(Game.Instance.playerLastDiedAtTime, 0.01f);
+        if (CollectedSpeedupAtTime < 0 && !IsCoffeeOnOffer(world))
+            CollectedSpeedupAtTime = MathF.Max(Game.Instance.PlayerLastDiedAtTime, 0.01f);
 
-        float sinceDrunk = collectedSpeedupAtTime < 0 ? 0 : Game.unscaledTime - collectedSpeedupAtTime;
+        float sinceDrunk = CollectedSpeedupAtTime < 0 ? 0 : Game.UnscaledTime - CollectedSpeedupAtTime;
         if (sinceDrunk >= CupShrinkSeconds)
             return;
 
         var placement = Matrix4x4.Trs(
-            coffeePos,
+            CoffeePos,
             Quaternion.Euler(0, Clock.Time * CupDegreesPerSecond, 0),
             MainButtons.GetScaleForInAmount(Maths.Clamp01(1 - sinceDrunk / CupShrinkSeconds))
         );
-        Material material = references.flybackCharacterMaterial;
+        Material material = references.FlybackCharacterMaterial;
         SceneRender.DrawMesh(references.CoffeeMesh, placement, material, Layers.Ground, null, 0);
     }
 
     bool IsCoffeeOnOffer(World world)
     {
-        int spacing = world.chunksPerSpeedupTile;
+        int spacing = world.ChunksPerSpeedupTile;
         if (spacing < 1)
             return false;
 
         Game game = Game.Instance;
-        int runStart = game.playerHasDiedThisRound
-            ? Utils.RoundedFloor(world.DistanceReached.Value, world.checkpointLength)
+        int runStart = game.PlayerHasDiedThisRound
+            ? Utils.RoundedFloor(world.DistanceReached.Value, world.CheckpointLength)
             : game.GetDistanceForWorldPosition(0);
-        int chunksIntoRun = (game.GetDistanceForWorldPosition(maxPos) - runStart) / Game.LengthPerChunk;
+        int chunksIntoRun = (game.GetDistanceForWorldPosition(MaxPos) - runStart) / Game.LengthPerChunk;
         return chunksIntoRun >= spacing && chunksIntoRun % spacing == 0;
     }
 }

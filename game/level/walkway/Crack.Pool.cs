@@ -3,30 +3,30 @@ namespace Wendlestrut.Level;
 // Records live in rings around a sentinel: a ground's list, or the free list that spares streaming its garbage.
 public sealed partial class Crack
 {
-    static readonly Crack freeList = NewSentinel;
+    static readonly Crack FreeList = NewSentinel;
 
     public static Crack NewSentinel
     {
         get
         {
             var sentinel = new Crack();
-            sentinel.prev = sentinel.next = sentinel;
+            sentinel.Prev = sentinel.Next = sentinel;
             return sentinel;
         }
     }
 
     public static Crack GetNewCrack()
     {
-        Crack crack = freeList.next == freeList ? new Crack() : freeList.next!;
+        Crack crack = FreeList.Next == FreeList ? new Crack() : FreeList.Next!;
         crack.RemoveFromList();
-        crack.ground = null;
+        crack.Ground = null;
         crack.crackType = CrackType.NORMAL;
-        crack.hasCoin = false;
-        crack.isCoinBag = false;
-        crack.allowMidgroundCharacters = true;
-        crack.missionTag = "";
-        crack.xPos = 0;
-        crack.scale = Vector3.One;
+        crack.HasCoin = false;
+        crack.IsCoinBag = false;
+        crack.AllowMidgroundCharacters = true;
+        crack.MissionTag = "";
+        crack.XPos = 0;
+        crack.Scale = Vector3.One;
         return crack;
     }
 
@@ -38,7 +38,7 @@ public sealed partial class Crack
 
         crack.RemoveFromList();
         crack.ForgetPaver();
-        crack.InsertAfterCrack(freeList);
+        crack.InsertAfterCrack(FreeList);
     }
 
     public void InsertAfterCrack(Crack? afterCrack)
@@ -46,49 +46,49 @@ public sealed partial class Crack
         if (afterCrack is null)
             return;
 
-        prev = afterCrack;
-        next = afterCrack.next;
-        next?.prev = this;
-        afterCrack.next = this;
+        Prev = afterCrack;
+        Next = afterCrack.Next;
+        Next?.Prev = this;
+        afterCrack.Next = this;
     }
 
     public void RemoveFromList()
     {
-        prev?.next = next;
-        next?.prev = prev;
-        prev = null;
-        next = null;
+        Prev?.Next = Next;
+        Next?.Prev = Prev;
+        Prev = null;
+        Next = null;
     }
 
     void ForgetPaver()
     {
-        ground = null;
-        chunkTransform = null;
-        crackIndex = -1;
+        Ground = null;
+        ChunkTransform = null;
+        CrackIndex = -1;
 
         crackType = CrackType.NORMAL;
-        explosionStartedAtTime = -1;
-        hasSpawnedExplosionParticle = false;
-        ObstacleObject.ReleaseObstacle(obstacle);
-        obstacle = null;
-        obstacleTimeOffset = 0;
-        obstacleIndexOverride = -1;
+        ExplosionStartedAtTime = -1;
+        HasSpawnedExplosionParticle = false;
+        ObstacleObject.ReleaseObstacle(Obstacle);
+        Obstacle = null;
+        ObstacleTimeOffset = 0;
+        ObstacleIndexOverride = -1;
 
-        collision = null;
-        customObject = null;
-        sfxTag = null;
-        customPaverColorIndex = -1;
-        snowType = HalfPaverType.NONE;
-        snowMeshIndex = -1;
-        isSafePaver = false;
-        timedPaverIndex = -1;
-        customSound = null;
-        collapsePaverAtTime = 0;
+        Collision = null;
+        CustomObject = null;
+        SfxTag = null;
+        CustomPaverColorIndex = -1;
+        SnowType = HalfPaverType.NONE;
+        SnowMeshIndex = -1;
+        IsSafePaver = false;
+        TimedPaverIndex = -1;
+        CustomSound = null;
+        CollapsePaverAtTime = 0;
 
-        hasCoin = false;
-        isCoinBag = false;
-        isSpeedupCrack = false;
-        collectedSpeedupAtTime = -1;
-        presentType = HalfPaverType.NONE;
+        HasCoin = false;
+        IsCoinBag = false;
+        IsSpeedupCrack = false;
+        CollectedSpeedupAtTime = -1;
+        PresentType = HalfPaverType.NONE;
     }
 }

@@ -8,34 +8,34 @@ public sealed partial class Crack
     const int MostPresentsFlownToPlayer = 6;
 
     /// <summary>The x of the middle of the present's half, on a paver one unit wide.</summary>
-    float presentSide => presentType == HalfPaverType.LEFT ? -0.25f : 0.25f;
+    float PresentSide => PresentType == HalfPaverType.LEFT ? -0.25f : 0.25f;
 
-    bool isPresentWaiting => isPresentPaver && presentCollectedAtTime < 0;
+    bool IsPresentWaiting => IsPresentPaver && PresentCollectedAtTime < 0;
 
-    int section => (int)(maxPos / World.Instance.checkpointLength);
+    int Section => (int)(MaxPos / World.Instance.CheckpointLength);
 
     /// <summary>Judges the present just collected here; true when it completes its section's set.</summary>
     public bool CheckCollectedCombo()
     {
-        collectedComboNumber = ground!.lastCollectedComboNumber + 1;
+        CollectedComboNumber = Ground!.LastCollectedComboNumber + 1;
 
         if (FindFirstPresentBehind(out bool missedOne) is not { } first)
         {
-            collectedComboState = CollectComboState.FIRST;
+            CollectedComboState = CollectComboState.FIRST;
             return false;
         }
 
-        if (missedOne || collectedComboFailed)
+        if (missedOne || CollectedComboFailed)
         {
-            for (Crack? paver = first; paver != this && IsInMySection(paver); paver = paver.nextCrack)
-                paver.collectedComboFailed = true;
-            ground.lastCollectedComboNumber = 0;
+            for (Crack? paver = first; paver != this && IsInMySection(paver); paver = paver.NextCrack)
+                paver.CollectedComboFailed = true;
+            Ground.LastCollectedComboNumber = 0;
             return false;
         }
 
         if (HasPresentAhead())
         {
-            collectedComboState = CollectComboState.MID;
+            CollectedComboState = CollectComboState.MID;
             return false;
         }
 
@@ -46,32 +46,32 @@ public sealed partial class Crack
     /// <summary>Fails the section's set when this foot has just walked past a present on its own side.</summary>
     public void CheckCollectedFailed(Foot foot)
     {
-        if (prevCrack is not { isPresentWaiting: true } passed || passed.presentType != HalfUnder(foot))
+        if (PrevCrack is not { IsPresentWaiting: true } passed || passed.PresentType != HalfUnder(foot))
             return;
 
-        for (Crack? paver = this; IsInMySection(paver); paver = paver.prevCrack)
-            paver.collectedComboFailed = true;
-        ground!.lastCollectedComboNumber = 0;
+        for (Crack? paver = this; IsInMySection(paver); paver = paver.PrevCrack)
+            paver.CollectedComboFailed = true;
+        Ground!.LastCollectedComboNumber = 0;
     }
 
     void StepAmongPresents(Foot foot)
     {
-        if (!isPresentPaver)
+        if (!IsPresentPaver)
             CheckCollectedFailed(foot);
-        else if (isPresentWaiting && presentType == HalfUnder(foot))
+        else if (IsPresentWaiting && PresentType == HalfUnder(foot))
             CollectPresent();
     }
 
     void CollectPresent()
     {
         GlobalReferences references = GlobalReferences.Instance;
-        presentCollectedAtTime = Clock.Time;
-        references.presentCollectSounds.PlayNextSound(AudioMixerType.Foley, 1);
-        Score.Instance.m_collectedScore++;
+        PresentCollectedAtTime = Clock.Time;
+        references.PresentCollectSounds.PlayNextSound(AudioMixerType.Foley, 1);
+        Score.Instance.CollectedScore++;
         bool completedSet = CheckCollectedCombo();
 
-        SceneObject? sparkle = PlaceEffect(references.presentCollectParticle, new Vector3(presentSide, 0, paverMiddle));
-        int setsInARow = ground!.lastCollectedComboNumber;
+        SceneObject? sparkle = PlaceEffect(references.PresentCollectParticle, new Vector3(PresentSide, 0, PaverMiddle));
+        int setsInARow = Ground!.LastCollectedComboNumber;
         if (setsInARow != 0 && sparkle?.GetInChildren<ParticleSystem>() is { } particles)
         {
             int thisSet = completedSet ? setsInARow : setsInARow + 1;
@@ -79,27 +79,27 @@ public sealed partial class Crack
         }
     }
 
-    bool IsInMySection([NotNullWhen(true)] Crack? paver) => paver?.section == section;
+    bool IsInMySection([NotNullWhen(true)] Crack? paver) => paver?.Section == Section;
 
     Crack? FindFirstPresentBehind(out bool missedOne)
     {
         Crack? first = null;
         missedOne = false;
-        for (Crack? paver = prevCrack; IsInMySection(paver) && paver.maxPos >= 0; paver = paver.prevCrack)
+        for (Crack? paver = PrevCrack; IsInMySection(paver) && paver.MaxPos >= 0; paver = paver.PrevCrack)
         {
-            if (!paver.isPresentPaver)
+            if (!paver.IsPresentPaver)
                 continue;
             first = paver;
-            missedOne |= paver.isPresentWaiting;
+            missedOne |= paver.IsPresentWaiting;
         }
         return first;
     }
 
     bool HasPresentAhead()
     {
-        for (Crack? paver = nextCrack; IsInMySection(paver); paver = paver.nextCrack)
+        for (Crack? paver = NextCrack; IsInMySection(paver); paver = paver.NextCrack)
         {
-            if (paver.isPresentPaver)
+            if (paver.IsPresentPaver)
                 return true;
         }
         return false;
@@ -107,17 +107,17 @@ public sealed partial class Crack
 
     void CompleteSet(Crack first)
     {
-        collectedComboState = CollectComboState.LAST;
-        for (Crack? paver = first; paver is not null && paver != nextCrack; paver = paver.nextCrack)
-            paver.cashInAtTime = Clock.Time;
-        ground!.lastCollectedComboNumber = collectedComboNumber;
+        CollectedComboState = CollectComboState.LAST;
+        for (Crack? paver = first; paver is not null && paver != NextCrack; paver = paver.NextCrack)
+            paver.CashInAtTime = Clock.Time;
+        Ground!.LastCollectedComboNumber = CollectedComboNumber;
 
         int bonus = Score.Instance.CollectedComboScore;
-        Score.Instance.ShowComboText(ground, bonus, new Vector3(2 * presentSide, Height, paverEnd));
+        Score.Instance.ShowComboText(Ground, bonus, new Vector3(2 * PresentSide, Height, PaverEnd));
         Game.Instance.AddHolidayPresents(
             Math.Min(bonus, MostPresentsFlownToPlayer),
             gotoPlayer: true,
-            pos: new Vector3(presentSide, 0, paverMiddle),
+            pos: new Vector3(PresentSide, 0, PaverMiddle),
             timeToFly: 0.4f,
             timeForSpawn: 0.3f
         );

@@ -10,12 +10,12 @@ public sealed partial class Crack
     public void ResetCrack(bool revive)
     {
         World world = World.Instance;
-        isFirstCrackOfCheckpoint = StartsCheckpoint(world);
-        isSpeedupCrack = world.allowCoffee && IsFirstPastMidChunk();
-        if (isSpeedupCrack)
-            hasCoin = false;
-        if (maxPos < 0)
-            presentType = HalfPaverType.NONE;
+        IsFirstCrackOfCheckpoint = StartsCheckpoint(world);
+        IsSpeedupCrack = world.AllowCoffee && IsFirstPastMidChunk();
+        if (IsSpeedupCrack)
+            HasCoin = false;
+        if (MaxPos < 0)
+            PresentType = HalfPaverType.NONE;
 
         bool keepsPresents = revive && world.scoreType == World.ScoreType.COLLECTED;
         if (!keepsPresents)
@@ -26,54 +26,54 @@ public sealed partial class Crack
 
     bool StartsCheckpoint(World world)
     {
-        if (world.everIncreasingCheckpointSize)
+        if (world.EverIncreasingCheckpointSize)
         {
             int distance = DistanceReachedForCrack;
-            return crackIndex != StartCrackIndexOffset
+            return CrackIndex != StartCrackIndexOffset
                 && !world.AreDistancesInSameCheckpoint(distance - 1, distance - 2);
         }
 
-        if (MathF.Abs(Utils.DeltaRepeat(maxPos, 0, 1)) > CheckpointTolerance)
+        if (MathF.Abs(Utils.DeltaRepeat(MaxPos, 0, 1)) > CheckpointTolerance)
             return false;
 
-        int lineDistance = Game.Instance.GetDistanceForWorldPosition(maxPos + CheckpointTolerance);
-        return Utils.Repeat(lineDistance, world.checkpointLength) == 0;
+        int lineDistance = Game.Instance.GetDistanceForWorldPosition(MaxPos + CheckpointTolerance);
+        return Utils.Repeat(lineDistance, world.CheckpointLength) == 0;
     }
 
     bool IsFirstPastMidChunk() =>
-        prevCrack is { } previous
-        && Utils.RoundToInt(previous.maxPos / Game.LengthPerChunk) != Utils.RoundToInt(maxPos / Game.LengthPerChunk);
+        PrevCrack is { } previous
+        && Utils.RoundToInt(previous.MaxPos / Game.LengthPerChunk) != Utils.RoundToInt(MaxPos / Game.LengthPerChunk);
 
     void ResetCollecting()
     {
-        firstSteppedOnAtTime = 0;
-        cashInAtTime = 0;
-        presentCollectedAtTime = -1;
-        collectedComboState = CollectComboState.NONE;
-        collectedComboNumber = -1;
-        collectedComboFailed = false;
+        FirstSteppedOnAtTime = 0;
+        CashInAtTime = 0;
+        PresentCollectedAtTime = -1;
+        CollectedComboState = CollectComboState.NONE;
+        CollectedComboNumber = -1;
+        CollectedComboFailed = false;
     }
 
     void ResetSteps()
     {
-        stepCount = 0;
-        comboCountOnStep = 0;
-        comboIndexOnStep = 0;
-        lastSteppedOnAtTime = 0;
-        firstStartedLiftedNextFootAtTime = 0;
-        firstSteppedOnNextCrackAtTime = 0;
-        loseComboAtTime = 0;
-        indexOfTheNextSteppedOnCrack = -1;
-        steppedBetweenMeAndPrevious = false;
-        footThatSteppedOnMe = null;
+        StepCount = 0;
+        ComboCountOnStep = 0;
+        ComboIndexOnStep = 0;
+        LastSteppedOnAtTime = 0;
+        FirstStartedLiftedNextFootAtTime = 0;
+        FirstSteppedOnNextCrackAtTime = 0;
+        LoseComboAtTime = 0;
+        IndexOfTheNextSteppedOnCrack = -1;
+        SteppedBetweenMeAndPrevious = false;
+        FootThatSteppedOnMe = null;
     }
 
     void ResetHazards()
     {
-        explosionStartedAtTime = -1;
-        hasSpawnedExplosionParticle = false;
-        collapsePaverAtTime = 0;
-        timePaverSoundPlayed = false;
-        collision?.Owner.SetActive(true);
+        ExplosionStartedAtTime = -1;
+        HasSpawnedExplosionParticle = false;
+        CollapsePaverAtTime = 0;
+        TimePaverSoundPlayed = false;
+        Collision?.Owner.SetActive(true);
     }
 }

@@ -15,62 +15,62 @@ public sealed partial class Crack
     const int CoinsInABag = 6;
 
     /// <summary>A long combo leaves less time to dawdle; cashing in buys a breather.</summary>
-    public float timeNeededToLiftFootBeforeLosingCombo =>
-        cashInAtTime > 0
+    public float TimeNeededToLiftFootBeforeLosingCombo =>
+        CashInAtTime > 0
             ? 1
-            : MaxTimeBetweenStepsThatAllowsForCombos - 0.3f * Maths.InverseLerp(4, 10, comboCountOnStep);
+            : MaxTimeBetweenStepsThatAllowsForCombos - 0.3f * Maths.InverseLerp(4, 10, ComboCountOnStep);
 
     /// <summary>The combo number of this paver, or the one that a landing here would get.</summary>
-    public int currentComboNumber
+    public int CurrentComboNumber
     {
         get
         {
-            int count = comboCountOnStep;
-            if (count == 0 && prevCrack is { stepCount: > 0 } previous)
-                count = previous.comboCountOnStep + 1;
+            int count = ComboCountOnStep;
+            if (count == 0 && PrevCrack is { StepCount: > 0 } previous)
+                count = previous.ComboCountOnStep + 1;
             return count < 0 ? count : Math.Max(0, count - StepsBeforeCombo);
         }
     }
 
-    public int currentPointsValueNumber
+    public int CurrentPointsValueNumber
     {
         get
         {
-            int combo = currentComboNumber;
+            int combo = CurrentComboNumber;
             bool isBonus = combo > 0 && combo % StepsPerBonus == 0;
             return isBonus ? Math.Min(combo / StepsPerBonus + 1, MostPointsForAPaver) : 1;
         }
     }
 
-    public Colour currentComboColor => Game.Instance.GetColorForCombo(currentComboNumber);
+    public Colour CurrentComboColor => Game.Instance.GetColorForCombo(CurrentComboNumber);
 
     /// <summary>Rivals walk grounds of their own, and what they do there is not the player's achievement.</summary>
-    bool isPlayersPaver => ground is not { isForOpponent: not 0 };
+    bool IsPlayersPaver => Ground is not { IsForOpponent: not 0 };
 
     /// <summary>A foot touched the gap.</summary>
     public void SteppedOn(Foot foot)
     {
-        obstacle?.SteppedOn(foot);
-        foot.biPed.FootTouchedCrack(foot, this);
+        Obstacle?.SteppedOn(foot);
+        foot.BiPed.FootTouchedCrack(foot, this);
         Blame(foot);
         if (crackType == CrackType.EXPLOSIVE)
             Explode();
     }
 
     /// <summary>A web let go of a foot.</summary>
-    public void SteppedOff(Foot foot) => obstacle?.SteppedOff(foot);
+    public void SteppedOff(Foot foot) => Obstacle?.SteppedOff(foot);
 
     /// <summary>Stops this paver's combo timer.</summary>
     public void StartedLiftingNextFoot()
     {
-        if (firstStartedLiftedNextFootAtTime <= 0)
-            firstStartedLiftedNextFootAtTime = Clock.Time;
+        if (FirstStartedLiftedNextFootAtTime <= 0)
+            FirstStartedLiftedNextFootAtTime = Clock.Time;
     }
 
     /// <summary>A foot landed on the paver.</summary>
     public void SteppedInBetween(Foot foot)
     {
-        BiPed walker = foot.biPed;
+        BiPed walker = foot.BiPed;
         World world = World.Instance;
         if (IsIcyUnder(foot) || SkipsAPaver(world))
         {
@@ -83,21 +83,21 @@ public sealed partial class Crack
         CountStep(foot);
         bool passedCheckpoint = checkpointBefore != world.GetLastCheckpointAtDistance(walker.CurrentDistanceReached);
 
-        if (stepCount == 0)
+        if (StepCount == 0)
             LandFirstTime(walker, world);
         if (world.scoreType == World.ScoreType.COLLECTED)
             StepAmongPresents(foot);
 
-        walker.lastCrackSteppedOver = this;
-        stepCount++;
-        if (stepCount > 1 || world.comboType == World.ComboType.OFF)
+        walker.LastCrackSteppedOver = this;
+        StepCount++;
+        if (StepCount > 1 || world.comboType == World.ComboType.OFF)
             walker.LoseCombo();
 
         if (passedCheckpoint)
             PassCheckpoint(foot, world, checkpointBefore);
-        if (isPlayersPaver)
+        if (IsPlayersPaver)
         {
-            Game.Instance.otherPlayers?.CheckShouldSpawnNextDancer();
+            Game.Instance.OtherPlayers?.CheckShouldSpawnNextDancer();
             DrinkCoffee();
         }
         Collapse();
@@ -105,13 +105,13 @@ public sealed partial class Crack
 
     public void CollectCoin()
     {
-        if (!hasCoin)
+        if (!HasCoin)
             return;
 
-        int count = isCoinBag ? CoinsInABag : 1;
+        int count = IsCoinBag ? CoinsInABag : 1;
         Game.Instance.AddCollectedCoin(
-            coinPos,
-            coinRotation,
+            CoinPos,
+            CoinRotation,
             Coin.Destination.CoinCounter_MainMenu,
             count,
             timeDelayBetweenEachCoin: 0.05f,
@@ -119,133 +119,133 @@ public sealed partial class Crack
             forwardsOnly: true,
             coinValue: 1
         );
-        hasCoin = false;
+        HasCoin = false;
         Report(MissionInfo.ActionType.Coins, count);
     }
 
-    bool IsIcyUnder(Foot foot) => !isSafePaver && snowType == HalfUnder(foot);
+    bool IsIcyUnder(Foot foot) => !IsSafePaver && SnowType == HalfUnder(foot);
 
     bool SkipsAPaver(World world) =>
-        world.everIncreasingCheckpointSize
+        world.EverIncreasingCheckpointSize
         && crackType != CrackType.FILLED
-        && prevCrack is { stepCount: 0 }
-        && minPos >= Game.Instance.characterSpawnOffsetInChunk;
+        && PrevCrack is { StepCount: 0 }
+        && MinPos >= Game.Instance.CharacterSpawnOffsetInChunk;
 
     void Blame(Foot foot)
     {
-        steppedBetweenMeAndPrevious = true;
-        footThatSteppedOnMe = foot;
+        SteppedBetweenMeAndPrevious = true;
+        FootThatSteppedOnMe = foot;
     }
 
     void Report(MissionInfo.ActionType action, float amount, string tag = "")
     {
-        if (isPlayersPaver)
+        if (IsPlayersPaver)
             Mission.Instance.OnAction(action, amount, tag);
     }
 
     void CountStep(Foot foot)
     {
-        lastSteppedOnAtTime = Clock.Time;
+        LastSteppedOnAtTime = Clock.Time;
         Report(MissionInfo.ActionType.Step, 1);
-        if (isPlayersPaver)
+        if (IsPlayersPaver)
             Inventory.Instance.TotalStepCount.Value++;
 
-        if (nextCrack is not null)
-            foot.biPed.CurrentDistanceReached = DistanceReachedForCrack;
-        Report(MissionInfo.ActionType.Distance, foot.center.Z - foot.otherFoot!.center.Z);
+        if (NextCrack is not null)
+            foot.BiPed.CurrentDistanceReached = DistanceReachedForCrack;
+        Report(MissionInfo.ActionType.Distance, foot.Center.Z - foot.OtherFoot!.Center.Z);
     }
 
     void LandFirstTime(BiPed walker, World world)
     {
-        firstSteppedOnAtTime = Clock.Time;
-        if (walker.lastCrackSteppedOver is { } cameFrom)
+        FirstSteppedOnAtTime = Clock.Time;
+        if (walker.LastCrackSteppedOver is { } cameFrom)
         {
-            indexOfTheNextSteppedOnCrack = cameFrom.crackIndex;
-            cameFrom.firstSteppedOnNextCrackAtTime = Clock.Time;
+            IndexOfTheNextSteppedOnCrack = cameFrom.CrackIndex;
+            cameFrom.FirstSteppedOnNextCrackAtTime = Clock.Time;
         }
 
-        bool isStanding = !walker.hasFallenOver;
+        bool isStanding = !walker.HasFallenOver;
         JoinOrStartCombo(walker, isStanding);
 
         bool scoresSteps = world.scoreType is World.ScoreType.PAVER or World.ScoreType.TIMED;
-        if (scoresSteps && isStanding && nextCrack is not null && DistanceReachedForCrack > world.scoreStartDistance)
+        if (scoresSteps && isStanding && NextCrack is not null && DistanceReachedForCrack > world.ScoreStartDistance)
             ScoreLanding(walker, world);
 
         CollectCoin();
-        Report(MissionInfo.ActionType.Paver, 1, missionTag);
+        Report(MissionInfo.ActionType.Paver, 1, MissionTag);
     }
 
     void JoinOrStartCombo(BiPed walker, bool isStanding)
     {
-        comboCountOnStep = 1;
-        if (isStanding && prevCrack is { stepCount: 1, loseComboAtTime: <= 0 } previous)
-            comboCountOnStep = previous.comboCountOnStep + 1;
+        ComboCountOnStep = 1;
+        if (isStanding && PrevCrack is { StepCount: 1, LoseComboAtTime: <= 0 } previous)
+            ComboCountOnStep = previous.ComboCountOnStep + 1;
 
-        if (comboCountOnStep == 1)
+        if (ComboCountOnStep == 1)
         {
             walker.LoseCombo();
-            ground!.comboIndex++;
+            Ground!.ComboIndex++;
         }
-        comboIndexOnStep = ground!.comboIndex;
+        ComboIndexOnStep = Ground!.ComboIndex;
     }
 
     void ScoreLanding(BiPed walker, World world)
     {
         Score score = Score.Instance;
         int scoreBefore = score.score;
-        if (currentPointsValueNumber > 1)
+        if (CurrentPointsValueNumber > 1)
             CashIn(walker, world);
 
-        if (isPlayersPaver)
+        if (IsPlayersPaver)
             score.AddStep(1);
         Report(MissionInfo.ActionType.Score, score.score - scoreBefore);
     }
 
     void CashIn(BiPed walker, World world)
     {
-        for (Crack? paver = this; IsInMyCombo(paver) && paver.cashInAtTime == 0; paver = paver.prevCrack)
-            paver.cashInAtTime = Clock.Time;
+        for (Crack? paver = this; IsInMyCombo(paver) && paver.CashInAtTime == 0; paver = paver.PrevCrack)
+            paver.CashInAtTime = Clock.Time;
 
-        int combo = currentComboNumber;
+        int combo = CurrentComboNumber;
         if (world.comboType == World.ComboType.SPEEDUP)
         {
-            walker.currentSpeedMultiplier = MathF.Pow(SpeedupPerBonus, Math.Max(0, combo / StepsPerBonus));
-            Score.Instance.ShowSpeedupComboText(ground!, combo, new Vector3(xPos, 0, paverEnd));
+            walker.CurrentSpeedMultiplier = MathF.Pow(SpeedupPerBonus, Math.Max(0, combo / StepsPerBonus));
+            Score.Instance.ShowSpeedupComboText(Ground!, combo, new Vector3(XPos, 0, PaverEnd));
         }
-        else if (isPlayersPaver)
+        else if (IsPlayersPaver)
         {
-            Score.Instance.GiveCombo(currentPointsValueNumber - 1, combo, paverEnd);
+            Score.Instance.GiveCombo(CurrentPointsValueNumber - 1, combo, PaverEnd);
         }
     }
 
-    bool IsInMyCombo([NotNullWhen(true)] Crack? paver) => paver?.comboIndexOnStep == comboIndexOnStep;
+    bool IsInMyCombo([NotNullWhen(true)] Crack? paver) => paver?.ComboIndexOnStep == ComboIndexOnStep;
 
     void PassCheckpoint(Foot foot, World world, int sectionStart)
     {
         Game game = Game.Instance;
-        if (isPlayersPaver)
+        if (IsPlayersPaver)
         {
-            if (comboIndexOnStep >= 2)
+            if (ComboIndexOnStep >= 2)
                 RateCheckpoint(isGold: ComboReachesBackTo(sectionStart));
-            game.thisGame.checkpointsCleared++;
+            game.ThisGame.CheckpointsCleared++;
         }
 
-        if (world.endGameAtEndOfCheckpoint)
+        if (world.EndGameAtEndOfCheckpoint)
         {
-            foot.biPed.FallOver(BiPed.DeathType.ReachedCheckpoint, foot);
+            foot.BiPed.FallOver(BiPed.DeathType.ReachedCheckpoint, foot);
             Explode();
             Blame(foot);
         }
-        game.levelChunks.OnCheckpointChange();
+        game.LevelChunks.OnCheckpointChange();
     }
 
     /// <summary>Gold is for walking a whole section in one unbroken combo.</summary>
     bool ComboReachesBackTo(int sectionStart)
     {
         Crack first = this;
-        while (IsInMyCombo(first.prevCrack))
-            first = first.prevCrack;
-        return first.prevCrack is not { } before || before.DistanceReachedForCrack <= sectionStart;
+        while (IsInMyCombo(first.PrevCrack))
+            first = first.PrevCrack;
+        return first.PrevCrack is not { } before || before.DistanceReachedForCrack <= sectionStart;
     }
 
     static void RateCheckpoint(bool isGold)
@@ -258,12 +258,12 @@ public sealed partial class Crack
 
     void DrinkCoffee()
     {
-        if (!isSpeedupCrack || collectedSpeedupAtTime >= 0)
+        if (!IsSpeedupCrack || CollectedSpeedupAtTime >= 0)
             return;
 
         Game.Instance.DoSpeedup();
-        collectedSpeedupAtTime = Game.unscaledTime;
-        SceneObject? splash = PlaceEffect(GlobalReferences.Instance.CoffeeCollectParticle, coffeePos);
+        CollectedSpeedupAtTime = Game.UnscaledTime;
+        SceneObject? splash = PlaceEffect(GlobalReferences.Instance.CoffeeCollectParticle, CoffeePos);
         splash?.Transform.Rotation = Quaternion.Euler(-90, 0, 0);
         Report(MissionInfo.ActionType.Coffee, 1);
     }

@@ -1,8 +1,8 @@
 namespace Wendlestrut.Level;
 
 /// <summary>
-/// One crack line and the paver after it. The gap runs from <see cref="minPos"/> to <see cref="maxPos"/>,
-/// the paver on from there for <see cref="length"/>.
+/// One crack line and the paver after it. The gap runs from <see cref="MinPos"/> to <see cref="MaxPos"/>,
+/// the paver on from there for <see cref="Length"/>.
 /// </summary>
 public sealed partial class Crack
 {
@@ -50,123 +50,123 @@ public sealed partial class Crack
     const float ChunkBorderMargin = 0.25f;
 
     // Where the paver lies.
-    public Transform? chunkTransform;
-    public float localStartPoint;
-    public float xPos;
-    public float length = 1;
-    public float width = 1;
-    public Vector3 scale = Vector3.One;
+    public Transform? ChunkTransform;
+    public float LocalStartPoint;
+    public float XPos;
+    public float Length = 1;
+    public float Width = 1;
+    public Vector3 Scale = Vector3.One;
 
     // Its place in a list.
-    public Crack? prev;
-    public Crack? next;
-    public Ground? ground;
+    public Crack? Prev;
+    public Crack? Next;
+    public Ground? Ground;
 
     /// <summary>The position in the ground's numbering; -1 on a sentinel or a free record.</summary>
-    public int crackIndex = -1;
+    public int CrackIndex = -1;
 
     // What the gap holds.
     public CrackType crackType;
-    public ObstacleObject? obstacle;
-    public float obstacleTimeOffset;
-    public int obstacleIndexOverride = -1;
-    public float explosionStartedAtTime = -1;
-    public bool hasSpawnedExplosionParticle;
+    public ObstacleObject? Obstacle;
+    public float ObstacleTimeOffset;
+    public int ObstacleIndexOverride = -1;
+    public float ExplosionStartedAtTime = -1;
+    public bool HasSpawnedExplosionParticle;
 
     // What the paver is made of.
-    public Transform? collision;
-    public SceneObject? customObject;
-    public PaverSoundTag? sfxTag;
-    public int customPaverColorIndex = -1;
-    public string missionTag = "";
-    public bool allowMidgroundCharacters = true;
-    public HalfPaverType snowType;
-    public int snowMeshIndex = -1;
+    public Transform? Collision;
+    public SceneObject? CustomObject;
+    public PaverSoundTag? SfxTag;
+    public int CustomPaverColorIndex = -1;
+    public string MissionTag = "";
+    public bool AllowMidgroundCharacters = true;
+    public HalfPaverType SnowType;
+    public int SnowMeshIndex = -1;
 
     /// <summary>Set by a revive: the paver neither collapses nor counts its ice.</summary>
-    public bool isSafePaver;
+    public bool IsSafePaver;
 
     // A paver that gives way.
-    public int timedPaverIndex = -1;
-    public AudioSource? customSound;
-    public bool timePaverSoundPlayed;
-    public float collapsePaverAtTime;
-    public Vector3 collapseShake;
+    public int TimedPaverIndex = -1;
+    public AudioSource? CustomSound;
+    public bool TimePaverSoundPlayed;
+    public float CollapsePaverAtTime;
+    public Vector3 CollapseShake;
 
     // What waits on the paver.
-    public bool hasCoin;
-    public bool isCoinBag;
-    public bool isSpeedupCrack;
-    public float collectedSpeedupAtTime = -1;
-    public HalfPaverType presentType;
-    public float presentCollectedAtTime = -1;
-    public CollectComboState collectedComboState;
-    public int collectedComboNumber = -1;
-    public bool collectedComboFailed;
-    public bool isFirstCrackOfCheckpoint;
+    public bool HasCoin;
+    public bool IsCoinBag;
+    public bool IsSpeedupCrack;
+    public float CollectedSpeedupAtTime = -1;
+    public HalfPaverType PresentType;
+    public float PresentCollectedAtTime = -1;
+    public CollectComboState CollectedComboState;
+    public int CollectedComboNumber = -1;
+    public bool CollectedComboFailed;
+    public bool IsFirstCrackOfCheckpoint;
 
     // What happened here in this run.
     /// <summary>Landings on this paver; -1 once a foot has died on it.</summary>
-    public int stepCount;
-    public bool steppedBetweenMeAndPrevious;
-    public Foot? footThatSteppedOnMe;
-    public float lastSteppedOnAtTime;
-    public float firstSteppedOnAtTime;
-    public float firstStartedLiftedNextFootAtTime;
-    public float firstSteppedOnNextCrackAtTime;
-    public int indexOfTheNextSteppedOnCrack;
-    public float loseComboAtTime;
-    public float cashInAtTime = float.MaxValue;
+    public int StepCount;
+    public bool SteppedBetweenMeAndPrevious;
+    public Foot? FootThatSteppedOnMe;
+    public float LastSteppedOnAtTime;
+    public float FirstSteppedOnAtTime;
+    public float FirstStartedLiftedNextFootAtTime;
+    public float FirstSteppedOnNextCrackAtTime;
+    public int IndexOfTheNextSteppedOnCrack;
+    public float LoseComboAtTime;
+    public float CashInAtTime = float.MaxValue;
 
-    public int comboCountOnStep { get; set; }
+    public int ComboCountOnStep { get; set; }
 
-    public int comboIndexOnStep { get; set; }
+    public int ComboIndexOnStep { get; set; }
 
     /// <summary>The crack line: the far edge of the gap and the start of the paver.</summary>
-    public float maxPos
+    public float MaxPos
     {
-        get => chunkTransform!.Position.Z + localStartPoint;
-        set => localStartPoint = value - chunkTransform!.Position.Z;
+        get => ChunkTransform!.Position.Z + LocalStartPoint;
+        set => LocalStartPoint = value - ChunkTransform!.Position.Z;
     }
 
     /// <summary>The near edge of the gap, which spreads back over pavers that have fallen.</summary>
-    public float minPos =>
-        prevCrack switch
+    public float MinPos =>
+        PrevCrack switch
         {
-            null => maxPos - DefaultCrackSize,
-            { IsCollapsed: true } fallen => fallen.minPos,
-            var standing => standing.paverEnd,
+            null => MaxPos - DefaultCrackSize,
+            { IsCollapsed: true } fallen => fallen.MinPos,
+            var standing => standing.PaverEnd,
         };
 
-    public float paverEnd => maxPos + length;
+    public float PaverEnd => MaxPos + Length;
 
-    public float paverMiddle => maxPos + length / 2;
+    public float PaverMiddle => MaxPos + Length / 2;
 
-    public Vector3 centerOfCrackHole => new(xPos, Height, (minPos + maxPos) / 2);
+    public Vector3 CenterOfCrackHole => new(XPos, Height, (MinPos + MaxPos) / 2);
 
-    public Vector3 coinPos => new(xPos, PickupHeight, paverMiddle);
+    public Vector3 CoinPos => new(XPos, PickupHeight, PaverMiddle);
 
-    public Quaternion coinRotation => Quaternion.Identity;
+    public Quaternion CoinRotation => Quaternion.Identity;
 
-    public Vector3 coffeePos => coinPos + Vector3.Up * (0.3f + 0.03125f * MathF.Cos(Clock.Time * MathF.PI));
+    public Vector3 CoffeePos => CoinPos + Vector3.Up * (0.3f + 0.03125f * MathF.Cos(Clock.Time * MathF.PI));
 
     /// <summary>The paver's placement inside its chunk.</summary>
-    public Matrix4x4 localChunkTransformMatrix =>
-        Matrix4x4.Trs(new Vector3(xPos, Height, localStartPoint), Quaternion.Identity, scale);
+    public Matrix4x4 LocalChunkTransformMatrix =>
+        Matrix4x4.Trs(new Vector3(XPos, Height, LocalStartPoint), Quaternion.Identity, Scale);
 
-    public Crack? prevCrack => prev is { crackIndex: >= 0 } ? prev : null;
+    public Crack? PrevCrack => Prev is { CrackIndex: >= 0 } ? Prev : null;
 
-    public Crack? nextCrack => next is { crackIndex: >= 0 } ? next : null;
+    public Crack? NextCrack => Next is { CrackIndex: >= 0 } ? Next : null;
 
-    public bool isTimedPaver => timedPaverIndex >= 0;
+    public bool IsTimedPaver => TimedPaverIndex >= 0;
 
-    public bool isSelfDrawn => isTimedPaver;
+    public bool IsSelfDrawn => IsTimedPaver;
 
-    public bool isSnowPaver => snowType != HalfPaverType.NONE;
+    public bool IsSnowPaver => SnowType != HalfPaverType.NONE;
 
-    public bool isPresentPaver => presentType != HalfPaverType.NONE;
+    public bool IsPresentPaver => PresentType != HalfPaverType.NONE;
 
-    public bool IsCollapsed => collapsePaverAtTime > 0 && collapsePaverAtTime <= Clock.Time;
+    public bool IsCollapsed => CollapsePaverAtTime > 0 && CollapsePaverAtTime <= Clock.Time;
 
     /// <summary>The part of a foot's length, either side of its middle, that can touch this gap.</summary>
     public float OverlapLenience => crackType == CrackType.WEB ? 0.25f : 0.5f;
@@ -176,22 +176,22 @@ public sealed partial class Crack
     {
         get
         {
-            if (World.Instance.everIncreasingCheckpointSize)
-                return crackIndex - StartCrackIndexOffset + 1;
+            if (World.Instance.EverIncreasingCheckpointSize)
+                return CrackIndex - StartCrackIndexOffset + 1;
 
             // Nudged past the line, so that rounding never leaves a checkpoint a hair short.
-            float nextLine = nextCrack?.maxPos ?? paverEnd + DefaultCrackSize;
+            float nextLine = NextCrack?.MaxPos ?? PaverEnd + DefaultCrackSize;
             return Game.Instance.GetDistanceForWorldPosition(nextLine + 0.05f);
         }
     }
 
-    public BiPed? activeBiped => footThatSteppedOnMe?.biPed ?? ground?.activeBiPed ?? BiPed.Instance;
+    public BiPed? ActiveBiped => FootThatSteppedOnMe?.BiPed ?? Ground?.ActiveBiPed ?? BiPed.Instance;
 
     /// <summary>Whether a foot of that length, centred at that z, touches the gap.</summary>
     public bool IsOverlapping(float pos, float width)
     {
         float reach = OverlapLenience * width;
-        return pos - reach <= maxPos && pos + reach >= minPos;
+        return pos - reach <= MaxPos && pos + reach >= MinPos;
     }
 
     public static bool IsCloseToChunkBorder(float position)

@@ -4,38 +4,38 @@ namespace Wendlestrut.Level;
 public sealed class Ground : Component
 {
     /// <summary>The number of the last completed set of presents; 0 when the chain was broken.</summary>
-    public int lastCollectedComboNumber;
+    public int LastCollectedComboNumber;
 
     [Transient]
-    public readonly Crack crackListSentinel = Crack.NewSentinel;
-    public bool allowCoins;
+    public readonly Crack CrackListSentinel = Crack.NewSentinel;
+    public bool AllowCoins;
 
     /// <summary>0 for the player's ground; k for that of opponent k - 1.</summary>
-    public int isForOpponent;
+    public int IsForOpponent;
 
     /// <summary>Counts the combos started on this ground, across runs.</summary>
-    public int comboIndex;
+    public int ComboIndex;
 
-    public static Ground MainPlayerInstance => Game.Instance.mainPlayerGround;
+    public static Ground MainPlayerInstance => Game.Instance.MainPlayerGround;
 
-    public BiPed? activeBiPed =>
-        isForOpponent == 0
+    public BiPed? ActiveBiPed =>
+        IsForOpponent == 0
             ? BiPed.Instance
-            : Utils.GetElementOrDefault(WendleChallenges.challenerBipeds, isForOpponent - 1)?.legs;
+            : Utils.GetElementOrDefault(WendleChallenges.ChallenerBipeds, IsForOpponent - 1)?.Legs;
 
-    public Crack? nearestCrack => crackListSentinel.nextCrack;
+    public Crack? NearestCrack => CrackListSentinel.NextCrack;
 
-    public Crack? furthestCrack => crackListSentinel.prevCrack;
+    public Crack? FurthestCrack => CrackListSentinel.PrevCrack;
 
     protected override void OnFrame()
     {
-        for (Crack? crack = nearestCrack; crack is not null; crack = crack.nextCrack)
+        for (Crack? crack = NearestCrack; crack is not null; crack = crack.NextCrack)
             crack.Update();
     }
 
     protected override void OnPhysicsStep()
     {
-        for (Crack? crack = nearestCrack; crack is not null; crack = crack.nextCrack)
+        for (Crack? crack = NearestCrack; crack is not null; crack = crack.NextCrack)
             crack.UpdateCollision();
     }
 
@@ -44,62 +44,62 @@ public sealed class Ground : Component
     {
         crack.RemoveFromList();
 
-        Crack? before = furthestCrack;
-        while (before is not null && before.maxPos >= crack.maxPos)
-            before = before.prevCrack;
-        crack.InsertAfterCrack(before ?? crackListSentinel);
-        crack.ground = this;
+        Crack? before = FurthestCrack;
+        while (before is not null && before.MaxPos >= crack.MaxPos)
+            before = before.PrevCrack;
+        crack.InsertAfterCrack(before ?? CrackListSentinel);
+        crack.Ground = this;
 
         int index = before is null
-            ? Math.Max(0, Game.Instance.GetDistanceForWorldPosition(crack.maxPos) + Crack.StartCrackIndexOffset)
-            : before.crackIndex + 1;
-        for (Crack? each = crack; each is not null; each = each.nextCrack)
+            ? Math.Max(0, Game.Instance.GetDistanceForWorldPosition(crack.MaxPos) + Crack.StartCrackIndexOffset)
+            : before.CrackIndex + 1;
+        for (Crack? each = crack; each is not null; each = each.NextCrack)
         {
-            each.crackIndex = index++;
+            each.CrackIndex = index++;
             each.ResetCrack(revive: false);
         }
     }
 
     public void ResetCracks()
     {
-        for (Crack? crack = nearestCrack; crack is not null; crack = crack.nextCrack)
+        for (Crack? crack = NearestCrack; crack is not null; crack = crack.NextCrack)
             crack.ResetCrack(revive: false);
     }
 
     /// <summary>The furthest open gap that a foot of that length, centred at that z, touches.</summary>
     public Crack? CrackOverlapping(float zPos, float width)
     {
-        Crack? crack = furthestCrack;
+        Crack? crack = FurthestCrack;
         while (crack is not null && (crack.crackType == Crack.CrackType.FILLED || !crack.IsOverlapping(zPos, width)))
-            crack = crack.prevCrack;
+            crack = crack.PrevCrack;
         return crack;
     }
 
     /// <summary>The paver under a point.</summary>
     public Crack? FurthestCrackBeforePosition(float zPos)
     {
-        Crack? crack = furthestCrack;
-        while (crack is not null && crack.maxPos > zPos)
-            crack = crack.prevCrack;
+        Crack? crack = FurthestCrack;
+        while (crack is not null && crack.MaxPos > zPos)
+            crack = crack.PrevCrack;
         return crack;
     }
 
     /// <summary>The paver under a point, provided that the walkway goes on beyond it.</summary>
-    public Crack? ClosestCrackBeforePosition(float zPos) => ClosestCrackAfterPosition(zPos)?.prevCrack;
+    public Crack? ClosestCrackBeforePosition(float zPos) => ClosestCrackAfterPosition(zPos)?.PrevCrack;
 
     public Crack? ClosestCrackAfterPosition(float zPos)
     {
-        Crack? crack = nearestCrack;
-        while (crack is not null && crack.maxPos <= zPos)
-            crack = crack.nextCrack;
+        Crack? crack = NearestCrack;
+        while (crack is not null && crack.MaxPos <= zPos)
+            crack = crack.NextCrack;
         return crack;
     }
 
     public Crack? FindCrackWithIndex(int index)
     {
-        Crack? crack = furthestCrack;
-        while (crack is not null && crack.crackIndex != index)
-            crack = crack.prevCrack;
+        Crack? crack = FurthestCrack;
+        while (crack is not null && crack.CrackIndex != index)
+            crack = crack.PrevCrack;
         return crack;
     }
 
@@ -110,9 +110,9 @@ public sealed class Ground : Component
             return 0;
 
         float reach = crack.OverlapLenience * width;
-        float back = crack.minPos - (zPos + reach);
-        float forward = crack.maxPos - (zPos - reach);
-        bool prefersForward = back < minResult || crack.centerOfCrackHole.Z < zPos;
+        float back = crack.MinPos - (zPos + reach);
+        float forward = crack.MaxPos - (zPos - reach);
+        bool prefersForward = back < minResult || crack.CenterOfCrackHole.Z < zPos;
         return prefersForward && forward <= maxResult ? forward : back;
     }
 
@@ -121,14 +121,14 @@ public sealed class Ground : Component
     {
         float start = centerPos - size / 2;
         Crack? crack = ClosestCrackBeforePosition(start);
-        if (crack is not null && start > crack.paverEnd)
-            crack = crack.nextCrack;
+        if (crack is not null && start > crack.PaverEnd)
+            crack = crack.NextCrack;
 
-        for (; crack is not null; crack = crack.nextCrack)
+        for (; crack is not null; crack = crack.NextCrack)
         {
-            if (crack.maxPos >= start + size)
+            if (crack.MaxPos >= start + size)
                 return true;
-            if (!crack.allowMidgroundCharacters)
+            if (!crack.AllowMidgroundCharacters)
                 return false;
         }
         return false;

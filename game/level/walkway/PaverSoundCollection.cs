@@ -5,25 +5,25 @@ public sealed class PaverSoundCollection
 {
     public sealed class PaverSound
     {
-        public RandomSoundCollection? heelStepSounds;
-        public RandomSoundCollection? toeStepSounds;
+        public RandomSoundCollection? HeelStepSounds;
+        public RandomSoundCollection? ToeStepSounds;
     }
 
-    public PaverSound?[] sounds = new PaverSound?[(int)PaverSoundTag.Style.COUNT];
+    public PaverSound?[] Sounds = new PaverSound?[(int)PaverSoundTag.Style.COUNT];
 
     /// <summary>Whether this paver has sounds of its own to play instead of the character's.</summary>
     public bool HasCustom(Crack? c) => SoundOf(c) is not null;
 
     public void Preload(Crack? c)
     {
-        SoundOf(c)?.heelStepSounds.PreloadNextClip();
-        SoundOf(c)?.toeStepSounds.PreloadNextClip();
+        SoundOf(c)?.HeelStepSounds.PreloadNextClip();
+        SoundOf(c)?.ToeStepSounds.PreloadNextClip();
     }
 
-    public void PlayHeel(Crack? c) => SoundOf(c)?.heelStepSounds.PlayNextSound(AudioMixerType.Foley, 1);
+    public void PlayHeel(Crack? c) => SoundOf(c)?.HeelStepSounds.PlayNextSound(AudioMixerType.Foley, 1);
 
-    public void PlayToe(Crack? c) => SoundOf(c)?.toeStepSounds.PlayNextSound(AudioMixerType.Foley, 1);
+    public void PlayToe(Crack? c) => SoundOf(c)?.ToeStepSounds.PlayNextSound(AudioMixerType.Foley, 1);
 
     PaverSound? SoundOf(Crack? crack) =>
-        crack?.sfxTag is { } tag ? Utils.GetElementOrDefault(sounds, (int)tag.style) : null;
+        crack?.SfxTag is { } tag ? Utils.GetElementOrDefault(Sounds, (int)tag.style) : null;
 }

@@ -8,15 +8,15 @@ public sealed class TimedPaverHelper : Component
 {
     public readonly record struct PaverPiece(Vector3 position, Vector3 scale, Mesh mesh, Material material);
 
-    public float lengthOfPaver = 1.5f;
-    public AudioClip[] collapseSounds = [];
-    public AudioClip[] wobbleSounds = [];
-    public float soundVolume = 0.5f;
+    public float LengthOfPaver = 1.5f;
+    public AudioClip[] CollapseSounds = [];
+    public AudioClip[] WobbleSounds = [];
+    public float SoundVolume = 0.5f;
 
     [Transient]
     PaverPiece[][]? pieceList;
 
-    public int indexCount => (pieceList ?? MakePiecesList()).Length;
+    public int IndexCount => (pieceList ?? MakePiecesList()).Length;
 
     public PaverPiece[] GetPieces(int index) => (pieceList ?? MakePiecesList())[index];
 
@@ -24,11 +24,11 @@ public sealed class TimedPaverHelper : Component
 
     public void PlaySound(bool wobble, AudioSource? source)
     {
-        if (!source.Exists() || Utils.RandomElement(wobble ? wobbleSounds : collapseSounds) is not { } clip)
+        if (!source.Exists() || Utils.RandomElement(wobble ? WobbleSounds : CollapseSounds) is not { } clip)
             return;
 
         source.Clip = clip;
-        source.Volume = soundVolume;
+        source.Volume = SoundVolume;
         source.Play();
     }
 

@@ -11,14 +11,14 @@ public static class WebBuilder
     const float FullGripRadius = 0.15f;
     const float NoGripRadius = 0.5f;
 
-    static readonly Vector3[] verts = new Vector3[Side * Side];
-    static readonly Vector3[] normals = new Vector3[Side * Side];
-    static readonly Vector2[] uvs = new Vector2[Side * Side];
-    static readonly Vector3[] weights = new Vector3[Side * Side];
-    static readonly List<int> tris = [];
+    static readonly Vector3[] Verts = new Vector3[Side * Side];
+    static readonly Vector3[] Normals = new Vector3[Side * Side];
+    static readonly Vector2[] Uvs = new Vector2[Side * Side];
+    static readonly Vector3[] Weights = new Vector3[Side * Side];
+    static readonly List<int> Tris = [];
 
     /// <summary>The web texture holds four webs, so four meshes serve every web there will ever be.</summary>
-    static readonly Mesh?[,] meshesByQuarter = new Mesh?[2, 2];
+    static readonly Mesh?[,] MeshesByQuarter = new Mesh?[2, 2];
 
     public static SceneObject CreateWeb(Transform parent)
     {
@@ -31,8 +31,8 @@ public static class WebBuilder
         web.Add(
             new SkinnedMeshRenderer
             {
-                Mesh = meshesByQuarter[u, v] ??= CreateMesh(new Vector2(u, v), bones),
-                Material = GlobalReferences.Instance.webMaterial,
+                Mesh = MeshesByQuarter[u, v] ??= CreateMesh(new Vector2(u, v), bones),
+                Material = GlobalReferences.Instance.WebMaterial,
                 Bones = bones,
                 CastShadows = ShadowMode.Off,
             }
@@ -51,19 +51,19 @@ public static class WebBuilder
 
     static Mesh CreateMesh(Vector2 quarter, Transform[] bones)
     {
-        if (tris.Count == 0)
+        if (Tris.Count == 0)
             CreateMeshData();
 
         var mesh = new Mesh
         {
-            Positions = verts,
-            Normals = normals,
-            Uvs = Array.ConvertAll(uvs, uv => (uv + quarter) / 2),
+            Positions = Verts,
+            Normals = Normals,
+            Uvs = Array.ConvertAll(Uvs, uv => (uv + quarter) / 2),
             SubMeshes =
             [
-                [.. tris],
+                [.. Tris],
             ],
-            BoneWeights = weights,
+            BoneWeights = Weights,
             BindPoses = Array.ConvertAll(bones, bone => Matrix4x4.CreateTranslation(-bone.LocalPosition)),
         };
         mesh.RecalculateBounds();
@@ -78,14 +78,14 @@ public static class WebBuilder
             {
                 int vertex = row * Side + column;
                 Vector2 point = new Vector2(column, row) / Cells - new Vector2(0.5f);
-                verts[vertex] = new Vector3(point.X, 0, Crack.GeyserSize * point.Y);
-                normals[vertex] = Vector3.Up;
-                uvs[vertex] = new Vector2(1 - 2 * MathF.Abs(point.X), (float)row / Cells);
-                weights[vertex] = WeightsAt(point);
+                Verts[vertex] = new Vector3(point.X, 0, Crack.GeyserSize * point.Y);
+                Normals[vertex] = Vector3.Up;
+                Uvs[vertex] = new Vector2(1 - 2 * MathF.Abs(point.X), (float)row / Cells);
+                Weights[vertex] = WeightsAt(point);
 
                 int above = vertex + Side;
                 if (row < Cells && column < Cells)
-                    tris.AddRange([vertex, above + 1, vertex + 1, vertex, above, above + 1]);
+                    Tris.AddRange([vertex, above + 1, vertex + 1, vertex, above, above + 1]);
             }
         }
     }

@@ -5,25 +5,25 @@ public sealed partial class World
 {
     public const int WorldsLength = 6;
 
-    static World[]? _worlds;
+    static World[]? worlds;
 
-    public static World[] worlds => _worlds ??= LoadWorlds();
+    public static World[] Worlds => worlds ??= LoadWorlds();
 
-    public static World Instance => GetWorldForType(Game.Instance.currentWorldType);
+    public static World Instance => GetWorldForType(Game.Instance.CurrentWorldType);
 
     /// <summary>The world of that type; the first world for a marker or an unknown value.</summary>
     public static World GetWorldForType(WorldType type)
     {
-        World[] all = worlds;
+        World[] all = Worlds;
         return (uint)type < all.Length ? all[(int)type] : all[0];
     }
 
-    public static World? GetWorldByName(string name) => Array.Find(worlds, world => world.Name == name);
+    public static World? GetWorldByName(string name) => Array.Find(Worlds, world => world.Name == name);
 
     public static int NumberOfUnlockedWorlds()
     {
         int unlocked = 0;
-        foreach (World world in worlds)
+        foreach (World world in Worlds)
         {
             if (world.IsUnlocked())
                 unlocked++;

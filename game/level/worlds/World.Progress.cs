@@ -10,25 +10,25 @@ public sealed partial class World
     public InventoryItem BestScoreWithoutRevive = null!;
     public InventoryItem MissionDistance = null!;
 
-    InventoryItem _DistanceReached = null!;
-    InventoryItem? _hasBeenSeenInvetoryItem;
+    InventoryItem distanceReached = null!;
+    InventoryItem? hasBeenSeenInvetoryItem;
     Achievement? unlockedAchievement;
 
-    public InventoryItem DistanceReached => _DistanceReached;
+    public InventoryItem DistanceReached => distanceReached;
 
-    public InventoryItem DistanceReachedBaseValue => _DistanceReached;
+    public InventoryItem DistanceReachedBaseValue => distanceReached;
 
     /// <summary>The checkpoint from which a new run in this world starts.</summary>
     public int LastCheckpointDistance => GetLastCheckpointAtDistance(DistanceReached.Value);
 
     public int NextCheckpointDistance => GetNextCheckpointAtDistance(DistanceReached.Value);
 
-    public int LastCheckpointChunk => chunkLength == 0 ? 0 : LastCheckpointDistance / chunkLength;
+    public int LastCheckpointChunk => ChunkLength == 0 ? 0 : LastCheckpointDistance / ChunkLength;
 
     public InventoryItem? HasBeenSeenInvetoryItem =>
-        string.IsNullOrEmpty(hasSeenItemName)
+        string.IsNullOrEmpty(HasSeenItemName)
             ? null
-            : _hasBeenSeenInvetoryItem ??= Inventory.Instance.GetItem(hasSeenItemName, 0);
+            : hasBeenSeenInvetoryItem ??= Inventory.Instance.GetItem(HasSeenItemName, 0);
 
     /// <summary>A world without a has-seen name always counts as seen.</summary>
     public bool HasBeenSeen
@@ -43,23 +43,23 @@ public sealed partial class World
         && IsUnlocked()
         && !HasBeenSeen;
 
-    public bool IsUnlocked() => unlockedAchievement?.unlockedSaveValue.Bool ?? true;
+    public bool IsUnlocked() => unlockedAchievement?.UnlockedSaveValue.Bool ?? true;
 
     public bool IsUnlockedOrIsCurrentChallengeWorld()
     {
-        var challenge = WendleChallenges.currentChallengeInfo;
-        return IsUnlocked() || (challenge.world == this && !challenge.hasPerformedInChallenge);
+        var challenge = WendleChallenges.CurrentChallengeInfo;
+        return IsUnlocked() || (challenge.World == this && !challenge.HasPerformedInChallenge);
     }
 
     public int GetLastCheckpointAtDistance(int distance) =>
-        everIncreasingCheckpointSize
+        EverIncreasingCheckpointSize
             ? Utils.GetSumOfAllNumbersUpToNumber(Utils.GetNumberThatIsForSumOfAllNumbersUpToNumber(distance))
-            : Utils.RoundedFloor(distance, checkpointLength);
+            : Utils.RoundedFloor(distance, CheckpointLength);
 
     public int GetNextCheckpointAtDistance(int distance) =>
-        everIncreasingCheckpointSize
+        EverIncreasingCheckpointSize
             ? Utils.GetSumOfAllNumbersUpToNumber(Utils.GetNumberThatIsForSumOfAllNumbersUpToNumber(distance) + 1)
-            : GetLastCheckpointAtDistance(distance) + checkpointLength;
+            : GetLastCheckpointAtDistance(distance) + CheckpointLength;
 
     public bool AreDistancesInSameCheckpoint(int a, int b) =>
         GetLastCheckpointAtDistance(a) == GetLastCheckpointAtDistance(b);
@@ -71,12 +71,12 @@ public sealed partial class World
         BestScore ??= Saved(nameof(BestScore));
         BestScoreWithoutRevive ??= Saved(nameof(BestScoreWithoutRevive));
         MissionDistance ??= Saved(nameof(MissionDistance));
-        _DistanceReached = Saved(nameof(DistanceReached));
+        distanceReached = Saved(nameof(DistanceReached));
 
         // Saves from before revives existed hold only a best score.
         if (BestScoreWithoutRevive.Value == 0)
             BestScoreWithoutRevive.Value = BestScore.Value;
 
-        unlockedAchievement = achievementId is null ? null : Achievements.Instance.GetAchievementById(achievementId);
+        unlockedAchievement = AchievementId is null ? null : Achievements.Instance.GetAchievementById(AchievementId);
     }
 }

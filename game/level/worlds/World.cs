@@ -28,103 +28,103 @@ public sealed partial class World : Asset
     }
 
     // Identity and the world select.
-    public WorldType worldType;
-    public Mesh? minimapMesh;
-    public Vector3 minimapMeshOffset;
-    public TranslationReference title = null!;
-    public TranslationReference info = null!;
-    public TranslationReference unlockRequirement = null!;
-    public int unlockRequirementInsertNumber;
-    public string? achievementId;
-    public string? hasSeenItemName;
+    public WorldType WorldType;
+    public Mesh? MinimapMesh;
+    public Vector3 MinimapMeshOffset;
+    public TranslationReference Title = null!;
+    public TranslationReference Info = null!;
+    public TranslationReference UnlockRequirement = null!;
+    public int UnlockRequirementInsertNumber;
+    public string? AchievementId;
+    public string? HasSeenItemName;
 
     // What the level is built from.
-    public PersistentLevelChunkPlacer.EnvironmentType[] environments = [];
-    public PersistentLevelChunkPlacer.Difficulty[] difficulties = [];
-    public LightingSettings.Weather[] weathers = [];
-    public int chunkLength;
-    public int forceNumberOfChunksToLoad;
-    public float opponentPlayerOffset = 0.2f;
+    public PersistentLevelChunkPlacer.EnvironmentType[] Environments = [];
+    public PersistentLevelChunkPlacer.Difficulty[] Difficulties = [];
+    public LightingSettings.Weather[] Weathers = [];
+    public int ChunkLength;
+    public int ForceNumberOfChunksToLoad;
+    public float OpponentPlayerOffset = 0.2f;
 
     // Checkpoints.
-    public int checkpointLength;
-    public bool everIncreasingCheckpointSize;
-    public bool endGameAtEndOfCheckpoint;
-    public TagConditionsSerialized? checkpointAsset;
-    public Vector3 checkpointOffset;
-    public int disableCheckpointSpawnsBeforeDistance;
-    public int checkpointNormalCoinsAmount;
-    public int checkpointGoldCoinsAmount;
-    public bool showCheckpointGoalText;
+    public int CheckpointLength;
+    public bool EverIncreasingCheckpointSize;
+    public bool EndGameAtEndOfCheckpoint;
+    public TagConditionsSerialized? CheckpointAsset;
+    public Vector3 CheckpointOffset;
+    public int DisableCheckpointSpawnsBeforeDistance;
+    public int CheckpointNormalCoinsAmount;
+    public int CheckpointGoldCoinsAmount;
+    public bool ShowCheckpointGoalText;
 
     // The gameplay camera.
-    public bool useCheckpointCameras;
-    public float playerCameraTransitionDist = 1;
-    public float cameraDistanceScale = 1;
-    public Vector3[] gameplayCameraPositions = [];
-    public Vector3[] gameplayCameraOffsets = [];
+    public bool UseCheckpointCameras;
+    public float PlayerCameraTransitionDist = 1;
+    public float CameraDistanceScale = 1;
+    public Vector3[] GameplayCameraPositions = [];
+    public Vector3[] GameplayCameraOffsets = [];
 
     // Rules.
     public ScoreType scoreType;
     public ComboType comboType = ComboType.NORMAL;
-    public int scoreStartDistance;
-    public bool forceTutorialAtStart;
-    public bool noOverStretchDeath;
-    public float maxStretchLength;
-    public float playerFrictionIfBellowGround;
-    public bool allowCars;
-    public ReviveRule reviveRule = new();
+    public int ScoreStartDistance;
+    public bool ForceTutorialAtStart;
+    public bool NoOverStretchDeath;
+    public float MaxStretchLength;
+    public float PlayerFrictionIfBellowGround;
+    public bool AllowCars;
+    public ReviveRule ReviveRule = new();
 
     // Speed-ups.
-    public bool allowCoffee;
-    public int chunksPerSpeedupTile;
-    public bool allowSpeedCheckpoints;
-    public float[] incrementalSpeeds = [];
+    public bool AllowCoffee;
+    public int ChunksPerSpeedupTile;
+    public bool AllowSpeedCheckpoints;
+    public float[] IncrementalSpeeds = [];
 
     /// <summary>
     /// The pace of a run until its first speed-up, by the distance that the run sets off from; at 1 or more there is
     /// none. The amble takes a speed-up of its own, so the first speed-up brings the first of the usual speeds.
     /// </summary>
-    public Curve amble = Curve.Linear((0, 1));
+    public Curve Amble = Curve.Linear((0, 1));
 
     // How the walkway is drawn.
-    public bool noPaverDrawing;
-    public bool alwaysDrawCracks;
-    public bool noStepEffects;
-    public bool noRedStepEffect;
+    public bool NoPaverDrawing;
+    public bool AlwaysDrawCracks;
+    public bool NoStepEffects;
+    public bool NoRedStepEffect;
 
     // Stands and figures beside the path.
-    public SceneObject? characterStandSmall;
-    public SceneObject? characterStandLarge;
-    public Vector3 unlockableSpawnOffset;
-    public Vector3 characterDepthOffset;
-    public int minUpsellDistance;
-    public bool allowOtherPlayers;
-    public int charaterRemoveCPOffset;
+    public SceneObject? CharacterStandSmall;
+    public SceneObject? CharacterStandLarge;
+    public Vector3 UnlockableSpawnOffset;
+    public Vector3 CharacterDepthOffset;
+    public int MinUpsellDistance;
+    public bool AllowOtherPlayers;
+    public int CharaterRemoveCPOffset;
 
     /// <summary>Minutes between two showings of the mission stand.</summary>
-    public float missionMinTimeToWait;
-    public float deliveryTruckHeight;
+    public float MissionMinTimeToWait;
+    public float DeliveryTruckHeight;
 
     // Sounds.
-    public AudioClip? checkpointCompleteOverrideSound;
-    public AudioClip? reachedCheckpointSound;
-    public AudioClip?[] speedupSounds = [];
-    public PaverSoundCollection paverSounds = new();
+    public AudioClip? CheckpointCompleteOverrideSound;
+    public AudioClip? ReachedCheckpointSound;
+    public AudioClip?[] SpeedupSounds = [];
+    public PaverSoundCollection PaverSounds = new();
 
-    public bool AutoRevive => worldType == WorldType.RaceTrack;
+    public bool AutoRevive => WorldType == WorldType.RaceTrack;
 
     /// <summary>The score is a time, so lower is better.</summary>
     public bool IsTimed => scoreType == ScoreType.TIMED;
 
     public Vector3 CamPos(int index) =>
-        Utils.GetClampedElementOrDefault(gameplayCameraPositions, index) * cameraDistanceScale;
+        Utils.GetClampedElementOrDefault(GameplayCameraPositions, index) * CameraDistanceScale;
 
-    public Vector3 CamOffset(int index) => Utils.GetClampedElementOrDefault(gameplayCameraOffsets, index);
+    public Vector3 CamOffset(int index) => Utils.GetClampedElementOrDefault(GameplayCameraOffsets, index);
 
     public void PlaySpeedupSound(int index, float volume)
     {
-        if (Utils.GetClampedElementOrDefault(speedupSounds, index) is { } sound)
+        if (Utils.GetClampedElementOrDefault(SpeedupSounds, index) is { } sound)
             Utils.PlayUI(sound, volume);
     }
 }

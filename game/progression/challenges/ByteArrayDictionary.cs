@@ -5,15 +5,15 @@ namespace DovuzEzidorErarazo;
 /// <summary>Named byte arrays, in the order they were first added, with one little-endian byte form.</summary>
 public class ByteArrayDictionary
 {
-    public const int k_ByteArrayDictionaryMagic = 0x5A1700D1;
+    public const int ByteArrayDictionaryMagic = 0x5A1700D1;
 
-    readonly OrderedDictionary<string, byte[]> m_Values = new(StringComparer.Ordinal);
+    readonly OrderedDictionary<string, byte[]> values = new(StringComparer.Ordinal);
 
-    public bool HasKey(string name) => m_Values.ContainsKey(name);
+    public bool HasKey(string name) => values.ContainsKey(name);
 
-    public byte[]? GetArray(string name) => m_Values.GetValueOrDefault(name);
+    public byte[]? GetArray(string name) => values.GetValueOrDefault(name);
 
-    public void SetArray(string name, byte[] value) => m_Values[name] = value;
+    public void SetArray(string name, byte[] value) => values[name] = value;
 
     public int GetInt(string name, int defaultValue) =>
         BinaryPrimitives.TryReadInt32LittleEndian(GetArray(name), out int value) ? value : defaultValue;
@@ -43,9 +43,9 @@ public class ByteArrayDictionary
     public byte[] ToArray() =>
         Encode(writer =>
         {
-            writer.Write(k_ByteArrayDictionaryMagic);
-            writer.Write(m_Values.Count);
-            foreach (var (key, value) in m_Values)
+            writer.Write(ByteArrayDictionaryMagic);
+            writer.Write(values.Count);
+            foreach (var (key, value) in values)
             {
                 writer.Write(key);
                 writer.Write(value.Length);
@@ -59,7 +59,7 @@ public class ByteArrayDictionary
         try
         {
             using var reader = new BinaryReader(new MemoryStream(payload ?? []));
-            if (reader.ReadInt32() == k_ByteArrayDictionaryMagic)
+            if (reader.ReadInt32() == ByteArrayDictionaryMagic)
                 return ReadEntries(reader);
 
             Log.Warning("Incompatible binary data");

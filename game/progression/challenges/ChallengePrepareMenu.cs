@@ -6,33 +6,33 @@ public class ChallengePrepareMenu : Component
     /// <summary>One player's picture and name.</summary>
     public class PlayerUI
     {
-        public SocialAvatarIcon? avatarIcon;
-        public FontRenderer? usernameText;
-        public UIRect? scorePosition;
+        public SocialAvatarIcon? AvatarIcon;
+        public FontRenderer? UsernameText;
+        public UIRect? ScorePosition;
 
         public void Update(string? username, string? avatarURL, bool isLocalPlayer)
         {
-            if (usernameText != null)
+            if (UsernameText != null)
             {
                 var references = GlobalReferences.Instance;
                 ShowName(
-                    usernameText,
+                    UsernameText,
                     username,
                     isLocalPlayer ? Strings.DefaultLocalPlayerName : Strings.DefaultOpponentPlayerName
                 );
-                usernameText.color = isLocalPlayer
-                    ? references.localPlayerTextColor
-                    : references.opponentPlayerTextColor;
+                UsernameText.Color = isLocalPlayer
+                    ? references.LocalPlayerTextColor
+                    : references.OpponentPlayerTextColor;
             }
 
             string defaultAvatar = isLocalPlayer ? SocialAvatarIcon.LocalPlayerKey : SocialAvatarIcon.OpponentPlayerKey;
-            avatarIcon?.avatarURL = string.IsNullOrEmpty(avatarURL) ? defaultAvatar : avatarURL;
+            AvatarIcon?.AvatarURL = string.IsNullOrEmpty(avatarURL) ? defaultAvatar : avatarURL;
         }
     }
 
-    public PlayerUI localPlayerUI = new();
-    public PlayerUI opponentPlayerUI = new();
-    public UIRect? screenTransitionTransform;
+    public PlayerUI LocalPlayerUI = new();
+    public PlayerUI OpponentPlayerUI = new();
+    public UIRect? ScreenTransitionTransform;
 
     /// <summary>Shows a name exactly as its owner typed it, or the fallback when there is none.</summary>
     public static void ShowName(FontRenderer label, string? username, TranslationReference fallback)
@@ -42,17 +42,17 @@ public class ChallengePrepareMenu : Component
 
     protected override void OnLateFrame()
     {
-        float amount = Game.Instance.challengePrepareMenuAmount;
+        float amount = Game.Instance.ChallengePrepareMenuAmount;
         if (amount <= 0)
             return;
 
-        var local = WendleChallenges.currentChallengeInfo.localPlayer;
-        var opponent = WendleChallenges.currentChallengeInfo.OpponentAt(0).player;
-        localPlayerUI.Update(local.username, local.avatarURL, isLocalPlayer: true);
-        opponentPlayerUI.Update(opponent.username, opponent.avatarURL, isLocalPlayer: false);
+        var local = WendleChallenges.CurrentChallengeInfo.LocalPlayer;
+        var opponent = WendleChallenges.CurrentChallengeInfo.OpponentAt(0).Player;
+        LocalPlayerUI.Update(local.Username, local.AvatarURL, isLocalPlayer: true);
+        OpponentPlayerUI.Update(opponent.Username, opponent.AvatarURL, isLocalPlayer: false);
 
         float slide = Game.GetDistanceForTime(Maths.Clamp01((amount - 0.5f) * 2));
-        screenTransitionTransform?.AnchorMin = new Vector2(0, 1 - slide);
-        screenTransitionTransform?.AnchorMax = new Vector2(1, 2 - slide);
+        ScreenTransitionTransform?.AnchorMin = new Vector2(0, 1 - slide);
+        ScreenTransitionTransform?.AnchorMax = new Vector2(1, 2 - slide);
     }
 }

@@ -23,9 +23,9 @@ public partial class ChallengerBiped
     /// <summary>Lanes beyond this x do not hide the player's feet, so their walkers stay solid.</summary>
     const float FarLaneX = -0.6f;
 
-    public FontRenderer? nameTag;
-    public FontRenderer? arrow;
-    public NumericCounter? counter;
+    public FontRenderer? NameTag;
+    public FontRenderer? Arrow;
+    public NumericCounter? Counter;
     PropertyBlock? rendererProps;
     float currentNameTagWorldX;
     float currentNameTagWorldXVelocity;
@@ -35,11 +35,11 @@ public partial class ChallengerBiped
     static Quaternion FacingTheCamera => Quaternion.Euler(0, -90, 0);
 
     /// <summary>The same size on screen as the player's score, which stands on a scaled canvas.</summary>
-    static float ScoreSizeInMenu => Score.Instance.scaleWhenInMenu * Score.Instance.Transform.WorldScale.Y;
+    static float ScoreSizeInMenu => Score.Instance.ScaleWhenInMenu * Score.Instance.Transform.WorldScale.Y;
 
-    bool IsBestOpponent => opponentIndex == WendleChallenges.currentChallengeInfo.bestOpponentIndex;
+    bool IsBestOpponent => OpponentIndex == WendleChallenges.CurrentChallengeInfo.BestOpponentIndex;
 
-    bool IsInFarLane => spawnedPos.X < FarLaneX;
+    bool IsInFarLane => SpawnedPos.X < FarLaneX;
 
     public static void SetPropertyBlockOnRenderers(
         List<CharacterSlice.CharacterMeshRenderer> renderers,
@@ -47,50 +47,50 @@ public partial class ChallengerBiped
     )
     {
         foreach (var entry in renderers)
-            entry.renderer.Properties = properties;
+            entry.Renderer.Properties = properties;
     }
 
     void CreateScoreDisplay()
     {
-        var display = Game.Instance.rootTransform.Owner.AddChild("PlayerScore");
+        var display = Game.Instance.RootTransform.Owner.AddChild("PlayerScore");
         display.Transform.LocalRotation = FacingTheCamera;
-        counter = display.Add(
+        Counter = display.Add(
             new NumericCounter
             {
-                drawZero = true,
-                castShadows = false,
-                fontSize = 0.5f,
-                alpha = MinFade,
+                DrawZero = true,
+                CastShadows = false,
+                FontSize = 0.5f,
+                Alpha = MinFade,
             }
         );
 
-        nameTag = display
+        NameTag = display
             .AddChild("NameTag")
             .Add(
                 new FontRenderer
                 {
-                    alignment = new Vector3(0, 0.5f, 0.5f),
-                    maxWidth = 45,
-                    maxLines = 1,
-                    fontSize = LabelSize,
-                    castShadows = false,
+                    Alignment = new Vector3(0, 0.5f, 0.5f),
+                    MaxWidth = 45,
+                    MaxLines = 1,
+                    FontSize = LabelSize,
+                    CastShadows = false,
                 }
             );
-        nameTag.Transform.LocalPosition = Vector3.Up * 0.25f;
+        NameTag.Transform.LocalPosition = Vector3.Up * 0.25f;
 
-        arrow = display
+        Arrow = display
             .AddChild("Arrow")
             .Add(
                 new FontRenderer
                 {
-                    text = ">",
-                    alignment = new Vector3(0.1f, 0.5f, 0.5f),
-                    maxLines = 1,
-                    fontSize = LabelSize,
-                    castShadows = false,
+                    Text = ">",
+                    Alignment = new Vector3(0.1f, 0.5f, 0.5f),
+                    MaxLines = 1,
+                    FontSize = LabelSize,
+                    CastShadows = false,
                 }
             );
-        arrow.Transform.LocalPosition = Vector3.Down * 0.25f;
+        Arrow.Transform.LocalPosition = Vector3.Down * 0.25f;
 
         currentNameTagWorldX = NotFollowing;
         currentNameTagWorldXVelocity = 0;
@@ -98,10 +98,10 @@ public partial class ChallengerBiped
 
     void DestroyScoreDisplay()
     {
-        counter?.Owner.Destroy();
-        counter = null;
-        nameTag = null;
-        arrow = null;
+        Counter?.Owner.Destroy();
+        Counter = null;
+        NameTag = null;
+        Arrow = null;
     }
 
     protected override void OnLateFrame()
@@ -109,53 +109,53 @@ public partial class ChallengerBiped
         if (!IsWanted || !Game.Instance.IsChallengeLoaded)
             return;
 
-        if (counter == null)
+        if (Counter == null)
             CreateScoreDisplay();
-        if (counter != null && nameTag != null && arrow != null)
-            UpdateScoreDisplay(counter, nameTag, arrow);
+        if (Counter != null && NameTag != null && Arrow != null)
+            UpdateScoreDisplay(Counter, NameTag, Arrow);
     }
 
     void UpdateScoreDisplay(NumericCounter counter, FontRenderer nameTag, FontRenderer arrow)
     {
-        ChallengePrepareMenu.ShowName(nameTag, Opponent.player.username, Strings.DefaultOpponentPlayerName);
+        ChallengePrepareMenu.ShowName(nameTag, Opponent.Player.Username, Strings.DefaultOpponentPlayerName);
         ShowScore(counter);
 
-        float cameraBlend = Game.Instance.currentCameraLerpBetweenInGameAndMenu;
+        float cameraBlend = Game.Instance.CurrentCameraLerpBetweenInGameAndMenu;
         float menuBlend = MenuBlend(cameraBlend);
-        float nameWidth = Math.Min(nameTag.preferredWidth, nameTag.maxWidth * nameTag.unitsPerFontTexel);
-        float scale = MainCamera.overrideCameraState.IsValid
+        float nameWidth = Math.Min(nameTag.PreferredWidth, nameTag.MaxWidth * nameTag.UnitsPerFontTexel);
+        float scale = MainCamera.OverrideCameraState.IsValid
             ? 0
-            : Maths.Clamp01(1 - (Game.Instance.mainButtons.UnpauseState?.visibility ?? 0));
+            : Maths.Clamp01(1 - (Game.Instance.MainButtons.UnpauseState?.Visibility ?? 0));
         float fade = MinFade;
 
         if (character != null)
         {
-            Follow(character.legs);
-            counter.alignment = Maths.Lerp(PlaceAboveLane(counter.Transform, nameWidth), 0.5f, menuBlend);
-            PointAtOpponent(arrow.Transform, counter.alignment);
+            Follow(character.Legs);
+            counter.Alignment = Maths.Lerp(PlaceAboveLane(counter.Transform, nameWidth), 0.5f, menuBlend);
+            PointAtOpponent(arrow.Transform, counter.Alignment);
             fade = FadeCharacter(character);
         }
         else
         {
-            counter.alignment = 0.5f;
+            counter.Alignment = 0.5f;
             scale *= IsBestOpponent ? cameraBlend : 0;
         }
 
         SettleIntoResultPanel(counter.Transform, menuBlend);
-        counter.Owner.SetActive(menuBlend < 0.2f || Game.Instance.mainButtons.mainMenuCanvas.IsActive);
+        counter.Owner.SetActive(menuBlend < 0.2f || Game.Instance.MainButtons.MainMenuCanvas.IsActive);
 
         // The menus' camera stands right beside the lane, where the display would loom at the edge of the picture.
-        counter.Transform.LocalScale = new Vector3(scale * (1 - Game.Instance.anySelectionMenuInAmount));
+        counter.Transform.LocalScale = new Vector3(scale * (1 - Game.Instance.AnySelectionMenuInAmount));
 
         SizeTexts(counter, nameTag, arrow, nameWidth, menuBlend);
-        counter.insideColor = nameTag.color = arrow.color = GlobalReferences.Instance.opponentPlayerTextColor;
-        counter.alpha = nameTag.alpha = arrow.alpha = Maths.Lerp((fade + 0.5f) / 2, 1, menuBlend);
+        counter.InsideColor = nameTag.Color = arrow.Color = GlobalReferences.Instance.OpponentPlayerTextColor;
+        counter.Alpha = nameTag.Alpha = arrow.Alpha = Maths.Lerp((fade + 0.5f) / 2, 1, menuBlend);
 
         bool isInWorld = !IsBestOpponent || (cameraBlend < 0.5f && IsInFarLane);
         counter.Owner.Layer =
             nameTag.Owner.Layer =
             arrow.Owner.Layer =
-                (isInWorld ? Layers.UI_World3D : Layers.UI).Index;
+                (isInWorld ? Layers.UIWorld3D : Layers.UI).Index;
     }
 
     static void SizeTexts(
@@ -167,19 +167,19 @@ public partial class ChallengerBiped
     )
     {
         float baseSize = IsWorldTimed ? menuBlend : 1;
-        counter.fontSize = Maths.Lerp(baseSize / 2, ScoreSizeInMenu, menuBlend);
-        nameTag.fontSize = Maths.Lerp(LabelSize, LabelSizeInMenu, menuBlend);
+        counter.FontSize = Maths.Lerp(baseSize / 2, ScoreSizeInMenu, menuBlend);
+        nameTag.FontSize = Maths.Lerp(LabelSize, LabelSizeInMenu, menuBlend);
         nameTag.Transform.LocalPosition = new Vector3(
-            -counter.alignment * nameWidth,
+            -counter.Alignment * nameWidth,
             Maths.Lerp(baseSize / 4, NameHeightInMenu, menuBlend),
             0
         );
-        arrow.fontSize = LabelSize * (1 - menuBlend);
+        arrow.FontSize = LabelSize * (1 - menuBlend);
     }
 
     static void SettleIntoResultPanel(Transform display, float amount)
     {
-        if (Game.Instance.mainButtons.opponentChallengePlayerUI.scorePosition?.Transform is not { } spot)
+        if (Game.Instance.MainButtons.OpponentChallengePlayerUI.ScorePosition?.Transform is not { } spot)
             return;
 
         display.Position = Vector3.LerpClamped(display.Position, spot.Position, amount);
@@ -188,24 +188,24 @@ public partial class ChallengerBiped
 
     void ShowScore(NumericCounter counter)
     {
-        counter.useDecimalPointAtIndex = IsWorldTimed ? 1 : 0;
-        counter.drawZero = Opponent.hasSetScore;
+        counter.UseDecimalPointAtIndex = IsWorldTimed ? 1 : 0;
+        counter.DrawZero = Opponent.HasSetScore;
 
-        if (legs is not { } walker || (walker.hasFallenOver && Opponent.hasSetScore && !walker.WillAutoRevive))
+        if (Legs is not { } walker || (walker.HasFallenOver && Opponent.HasSetScore && !walker.WillAutoRevive))
         {
-            counter.desiredValue = bestScore;
+            counter.DesiredValue = BestScore;
         }
         else if (IsWorldTimed)
         {
-            counter.desiredValue = MathF.Floor(10 * walker.totalTimeAliveStepping);
+            counter.DesiredValue = MathF.Floor(10 * walker.TotalTimeAliveStepping);
         }
-        else if (desiredInputRecording is { scoreData.Count: > 0 })
+        else if (DesiredInputRecording is { ScoreData.Count: > 0 })
         {
-            counter.desiredValue = walker.recordedInputPlaybackState.currentScore;
+            counter.DesiredValue = walker.RecordedInputPlaybackState.CurrentScore;
         }
         else
         {
-            counter.desiredValue = bestScore;
+            counter.DesiredValue = BestScore;
             counter.Reset();
         }
     }
@@ -213,30 +213,30 @@ public partial class ChallengerBiped
     /// <summary>0 above the lane, 1 in the result panel.</summary>
     float MenuBlend(float cameraBlend)
     {
-        if (legs == null)
+        if (Legs == null)
             return IsBestOpponent ? 1 : cameraBlend;
         if (!IsBestOpponent)
             return 0;
-        if (Score.Instance.hasReachedFullMenuSincePlayerDied)
+        if (Score.Instance.HasReachedFullMenuSincePlayerDied)
             return 1;
-        return legs.HasStartedStepping && !Game.Instance.playerHasDiedThisRound ? 0 : cameraBlend;
+        return Legs.HasStartedStepping && !Game.Instance.PlayerHasDiedThisRound ? 0 : cameraBlend;
     }
 
     void Follow(BiPed walker)
     {
-        float z = walker.averageFootPos.Z;
+        float z = walker.AverageFootPos.Z;
         currentNameTagWorldX =
             currentNameTagWorldX <= NotFollowing
                 ? z
                 : Maths.SmoothDamp(currentNameTagWorldX, z, ref currentNameTagWorldXVelocity, 0.1f, Clock.Delta);
     }
 
-    float LabelPlaneX => spawnedPos.X + 0.65f;
+    float LabelPlaneX => SpawnedPos.X + 0.65f;
 
     /// <summary>Keeps the display on screen, and returns the alignment that keeps its text there too.</summary>
     float PlaceAboveLane(Transform display, float nameWidth)
     {
-        float height = Game.aspectRatio < TallScreenAspect ? LabelHeightOnTallScreens : LabelHeight;
+        float height = Game.AspectRatio < TallScreenAspect ? LabelHeightOnTallScreens : LabelHeight;
         float left = ZAtScreenColumn(ScreenMargin, height);
         float right = ZAtScreenColumn(1 - ScreenMargin, height);
         float z = currentNameTagWorldX;
@@ -276,8 +276,8 @@ public partial class ChallengerBiped
             MinFade + FadeRange * Maths.Clamp01(Math.Abs(BiPed.InstancePos.Z - currentNameTagWorldX) - 0.5f);
         rendererProps ??= new PropertyBlock();
         rendererProps.SetFloat("_CuttoutMaskScalar", IsInFarLane ? 0 : 1 - solidity);
-        foreach (var slice in character.slices)
-            SetPropertyBlockOnRenderers(slice.renderers, rendererProps);
+        foreach (var slice in character.Slices)
+            SetPropertyBlockOnRenderers(slice.Renderers, rendererProps);
         return solidity;
     }
 }

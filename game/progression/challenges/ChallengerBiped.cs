@@ -10,45 +10,45 @@ public partial class ChallengerBiped : Component
     const float ChanceToMindTheCracks = 0.8f;
     const float LongestHold = 2;
 
-    public int currentScore;
-    public int opponentIndex;
-    public bool needReset;
-    public bool allowAutoStep = true;
-    public Vector3 spawnedPos;
+    public int CurrentScore;
+    public int OpponentIndex;
+    public bool NeedReset;
+    public bool AllowAutoStep = true;
+    public Vector3 SpawnedPos;
     WholeCharacter? character;
     float nextPointToLandAt = NoLandingPoint;
 
     /// <summary>Counts up while the button is held, and down to the next press while it is not.</summary>
     float stepTimer;
 
-    public HeadSlice? head => character?.head;
-    public BodySlice? body => character?.body;
-    public BiPed? legs => character?.legs;
+    public HeadSlice? Head => character?.Head;
+    public BodySlice? Body => character?.Body;
+    public BiPed? Legs => character?.Legs;
 
     public bool IsControlledByAI => !Game.Instance.IsChallengeLoaded;
-    public InputRecording? desiredInputRecording => Opponent.recordedInput;
+    public InputRecording? DesiredInputRecording => Opponent.RecordedInput;
 
     /// <summary>In the score counter's units: points, or tenths of a second.</summary>
-    public int bestScore =>
-        (int)(Math.Max(0, Opponent.bestScoreValue) * (WendleChallenges.currentChallengeInfo.IsTimed ? 10 : 1));
+    public int BestScore =>
+        (int)(Math.Max(0, Opponent.BestScoreValue) * (WendleChallenges.CurrentChallengeInfo.IsTimed ? 10 : 1));
 
     public bool CanSpawn =>
-        Game.Instance.levelChunks.allChunksAreLoaded && IsWanted && (IsControlledByAI || desiredInputRecording != null);
+        Game.Instance.LevelChunks.AllChunksAreLoaded && IsWanted && (IsControlledByAI || DesiredInputRecording != null);
 
-    WendleChallenges.ChallengeInfo.Opponent Opponent => WendleChallenges.currentChallengeInfo.OpponentAt(opponentIndex);
+    WendleChallenges.ChallengeInfo.Opponent Opponent => WendleChallenges.CurrentChallengeInfo.OpponentAt(OpponentIndex);
 
-    bool IsWanted => opponentIndex < WendleChallenges.DesiredOpponentCount;
+    bool IsWanted => OpponentIndex < WendleChallenges.DesiredOpponentCount;
 
     public void SpawnBiped()
     {
         if (character != null || !CanSpawn)
             return;
 
-        currentScore = 0;
+        CurrentScore = 0;
         nextPointToLandAt = NoLandingPoint;
         stepTimer = 0;
 
-        var look = Opponent.characterCustomization;
+        var look = Opponent.CharacterCustomization;
         character = WholeCharacter.Create(
             look.Legs,
             look.Body,
@@ -56,9 +56,9 @@ public partial class ChallengerBiped : Component
             look.BeFemale != 0,
             CharacterType.ChallengeOpponent
         );
-        legs?.opponentIndex = opponentIndex;
-        legs?.isControlledByAI = IsControlledByAI;
-        spawnedPos = Transform.Position.WithX(-World.Instance.opponentPlayerOffset * (opponentIndex + 1));
+        Legs?.OpponentIndex = OpponentIndex;
+        Legs?.IsControlledByAI = IsControlledByAI;
+        SpawnedPos = Transform.Position.WithX(-World.Instance.OpponentPlayerOffset * (OpponentIndex + 1));
     }
 
     public void DestroyCharacter()
@@ -77,15 +77,15 @@ public partial class ChallengerBiped : Component
         }
 
         SpawnBiped();
-        if (character != null && needReset && Game.Instance.IsInChallengePrepare)
+        if (character != null && NeedReset && Game.Instance.IsInChallengePrepare)
         {
-            needReset = false;
+            NeedReset = false;
             DestroyCharacter();
             SpawnBiped();
         }
 
         character?.SetKinematic(feet: false, others: false);
-        character?.AttemptCreation(spawnedPos, Transform.Rotation, Transform.LocalScale);
+        character?.AttemptCreation(SpawnedPos, Transform.Rotation, Transform.LocalScale);
         character?.Update();
     }
 
@@ -95,22 +95,22 @@ public partial class ChallengerBiped : Component
             return;
 
         var game = Game.Instance;
-        var walker = character.legs;
+        var walker = character.Legs;
         if (game.HasPlayerStartedStepping)
         {
-            if (walker.isControlledByAI)
+            if (walker.IsControlledByAI)
             {
                 PressLikeAPlayer(walker);
             }
-            else if (walker.recordedInput == null)
+            else if (walker.RecordedInput == null)
             {
-                walker.recordedInput = desiredInputRecording;
-                needReset = true;
+                walker.RecordedInput = DesiredInputRecording;
+                NeedReset = true;
             }
         }
 
-        bool isInterrupted = !game.IsInGameplay || game.mainButtons.deliveryTruck is { StopDeepLink: true };
-        if (isInterrupted && walker is { recordedInput: not null, hasFallenOver: false })
+        bool isInterrupted = !game.IsInGameplay || game.MainButtons.DeliveryTruck is { StopDeepLink: true };
+        if (isInterrupted && walker is { RecordedInput: not null, HasFallenOver: false })
             walker.FallOver(BiPed.DeathType.Stretch, null, allowOnChallengeOpponent: true);
 
         character.FixedUpdate();
@@ -118,12 +118,12 @@ public partial class ChallengerBiped : Component
 
     void PressLikeAPlayer(BiPed walker)
     {
-        if (walker.hasFallenOver && walker.WillAutoRevive)
+        if (walker.HasFallenOver && walker.WillAutoRevive)
         {
             Release(walker);
             nextPointToLandAt = NoLandingPoint;
         }
-        else if (walker.autoInputHeld)
+        else if (walker.AutoInputHeld)
         {
             stepTimer += Clock.FixedDelta;
             if (ShouldPutFootDown(walker) || stepTimer > LongestHold)
@@ -136,14 +136,14 @@ public partial class ChallengerBiped : Component
                 return;
 
             stepTimer = 0;
-            walker.autoInputHeld = true;
+            walker.AutoInputHeld = true;
             nextPointToLandAt = NoLandingPoint;
         }
     }
 
     void Release(BiPed walker)
     {
-        walker.autoInputHeld = false;
+        walker.AutoInputHeld = false;
         stepTimer = Dice.Range(0.1f, 0.3f);
     }
 
@@ -152,17 +152,17 @@ public partial class ChallengerBiped : Component
         if (
             walker
             is not {
-                hasLiftedCurrentFoot: true,
-                differenceBetweenSoles: > 0,
-                currentFoot: { } swinging,
-                nextFoot: { } planted
+                HasLiftedCurrentFoot: true,
+                DifferenceBetweenSoles: > 0,
+                CurrentFoot: { } swinging,
+                NextFoot: { } planted
             }
         )
             return false;
 
         if (nextPointToLandAt <= NoLandingPoint)
-            nextPointToLandAt = ChooseLandingPoint(planted.solePos.Z, walker.ground);
-        return swinging.CalculateLanding().solePos.Z > nextPointToLandAt || walker.hasStretchedToFar(false);
+            nextPointToLandAt = ChooseLandingPoint(planted.SolePos.Z, walker.Ground);
+        return swinging.CalculateLanding().SolePos.Z > nextPointToLandAt || walker.HasStretchedToFar(false);
     }
 
     static float ChooseLandingPoint(float plantedZ, Ground? ground)

@@ -15,10 +15,10 @@ public sealed partial class InputRecording
         using var reader = new BinaryReader(new MemoryStream(bytes));
         try
         {
-            ReadList(reader, recording.inputData, static from => from.ReadInt32());
-            ReadList(reader, recording.scoreData, static from => new IntEntry(from.ReadInt32(), from.ReadInt32()));
-            ReadList(reader, recording.events, ReadEvent);
-            ReadList(reader, recording.footSteps, ReadEvent);
+            ReadList(reader, recording.InputData, static from => from.ReadInt32());
+            ReadList(reader, recording.ScoreData, static from => new IntEntry(from.ReadInt32(), from.ReadInt32()));
+            ReadList(reader, recording.Events, ReadEvent);
+            ReadList(reader, recording.FootSteps, ReadEvent);
         }
         catch (Exception error) when (error is EndOfStreamException or InvalidDataException)
         {
@@ -31,12 +31,12 @@ public sealed partial class InputRecording
     /// <summary>The whole buffer, so zeros may follow the data.</summary>
     public byte[] ToByteArray()
     {
-        using var stream = new MemoryStream(sizeof(int) * (inputData.Count + 1));
+        using var stream = new MemoryStream(sizeof(int) * (InputData.Count + 1));
         using var writer = new BinaryWriter(stream);
-        WriteList(writer, inputData, static (to, run) => to.Write(run));
-        WriteList(writer, scoreData, WriteScore);
-        WriteList(writer, events, WriteEvent);
-        WriteList(writer, footSteps, WriteEvent);
+        WriteList(writer, InputData, static (to, run) => to.Write(run));
+        WriteList(writer, ScoreData, WriteScore);
+        WriteList(writer, Events, WriteEvent);
+        WriteList(writer, FootSteps, WriteEvent);
         return stream.GetBuffer();
     }
 

@@ -9,90 +9,90 @@ public sealed partial class InputRecording
         ref IntEntryListPlaybackState playbackState
     )
     {
-        ref int index = ref playbackState.currentEntryIndex;
+        ref int index = ref playbackState.CurrentEntryIndex;
         while (index < entries.Count - 1 && entries[index + 1].frame <= currentFrame)
             index++;
-        playbackState.value = index < entries.Count ? entries[index].value : 0;
+        playbackState.Value = index < entries.Count ? entries[index].value : 0;
     }
 
     /// <summary>Catches the playback up with a physics step and tells whether the button is held in it.</summary>
     public bool ReadFrame(int forFixedFrame, ref PlaybackState playbackState)
     {
-        if (playbackState.startedReadingFromFixedFrame == 0)
-            return playbackState.isInputDown;
+        if (playbackState.StartedReadingFromFixedFrame == 0)
+            return playbackState.IsInputDown;
 
-        int frame = forFixedFrame - playbackState.startedReadingFromFixedFrame;
-        for (; playbackState.totalFramesRead <= frame; playbackState.totalFramesRead++)
+        int frame = forFixedFrame - playbackState.StartedReadingFromFixedFrame;
+        for (; playbackState.TotalFramesRead <= frame; playbackState.TotalFramesRead++)
             ConsumeFrame(ref playbackState);
 
-        ReadEntryListFrame(scoreData, frame, ref playbackState.scorePlaybackState);
+        ReadEntryListFrame(ScoreData, frame, ref playbackState.ScorePlaybackState);
 
-        ref int footstep = ref playbackState.currentFootstepIndex;
-        while (footstep < footSteps.Count - 1 && footSteps[footstep + 1].frame <= frame)
+        ref int footstep = ref playbackState.CurrentFootstepIndex;
+        while (footstep < FootSteps.Count - 1 && FootSteps[footstep + 1].frame <= frame)
             footstep++;
 
-        return playbackState.isInputDown;
+        return playbackState.IsInputDown;
     }
 
     /// <summary>Hands the next event to the playback when it is due; all zero when none is.</summary>
     public FloatEventEntry ReadNextEventsForFrame(int forFixedFrame, ref PlaybackState playbackState)
     {
-        if (playbackState.startedReadingFromFixedFrame < 1 || playbackState.totalEventsRead >= events.Count)
+        if (playbackState.StartedReadingFromFixedFrame < 1 || playbackState.TotalEventsRead >= Events.Count)
             return default;
 
-        FloatEventEntry next = events[playbackState.totalEventsRead];
-        if (next.frame > forFixedFrame - playbackState.startedReadingFromFixedFrame)
+        FloatEventEntry next = Events[playbackState.TotalEventsRead];
+        if (next.frame > forFixedFrame - playbackState.StartedReadingFromFixedFrame)
             return default;
 
-        (playbackState.unhandledEvents ??= []).Add(next);
-        playbackState.totalEventsRead++;
+        (playbackState.UnhandledEvents ??= []).Add(next);
+        playbackState.TotalEventsRead++;
         return next;
     }
 
     void ConsumeFrame(ref PlaybackState state)
     {
-        ref int run = ref state.currentListIndex;
-        if (run >= inputData.Count)
+        ref int run = ref state.CurrentListIndex;
+        if (run >= InputData.Count)
         {
-            state.isInputDown = false;
-            state.hasEnded = true;
+            state.IsInputDown = false;
+            state.HasEnded = true;
             return;
         }
 
-        while (run < inputData.Count && inputData[run] <= 0)
+        while (run < InputData.Count && InputData[run] <= 0)
             run++;
-        state.isInputDown = run < inputData.Count && int.IsEvenInteger(run);
+        state.IsInputDown = run < InputData.Count && int.IsEvenInteger(run);
 
-        state.framesUsedFromCurrentInputState++;
-        while (run < inputData.Count && state.framesUsedFromCurrentInputState >= inputData[run])
+        state.FramesUsedFromCurrentInputState++;
+        while (run < InputData.Count && state.FramesUsedFromCurrentInputState >= InputData[run])
         {
             run++;
-            state.framesUsedFromCurrentInputState = 0;
+            state.FramesUsedFromCurrentInputState = 0;
         }
     }
 
     public struct IntEntryListPlaybackState
     {
-        public int value;
-        public int currentEntryIndex;
+        public int Value;
+        public int CurrentEntryIndex;
     }
 
     /// <summary>How far one walker has got through a recording.</summary>
     public struct PlaybackState
     {
         /// <summary>0 until the playback starts.</summary>
-        public int startedReadingFromFixedFrame;
-        public bool hasEnded;
-        public int totalFramesRead;
-        public int currentListIndex;
-        public int framesUsedFromCurrentInputState;
-        public bool isInputDown;
-        public IntEntryListPlaybackState scorePlaybackState;
-        public List<FloatEventEntry>? unhandledEvents;
-        public int totalEventsRead;
-        public int currentFootstepIndex;
+        public int StartedReadingFromFixedFrame;
+        public bool HasEnded;
+        public int TotalFramesRead;
+        public int CurrentListIndex;
+        public int FramesUsedFromCurrentInputState;
+        public bool IsInputDown;
+        public IntEntryListPlaybackState ScorePlaybackState;
+        public List<FloatEventEntry>? UnhandledEvents;
+        public int TotalEventsRead;
+        public int CurrentFootstepIndex;
 
-        public readonly int currentScore => scorePlaybackState.value;
-        public readonly int unhandledEventsCount => unhandledEvents?.Count ?? 0;
+        public readonly int CurrentScore => ScorePlaybackState.Value;
+        public readonly int UnhandledEventsCount => UnhandledEvents?.Count ?? 0;
     }
 }

@@ -4,64 +4,64 @@ namespace Wendlestrut.Progression;
 public sealed partial class InputRecording
 {
     /// <summary>How many frames the button stayed held, released, held, and so on.</summary>
-    public readonly List<int> inputData = [];
-    public readonly List<IntEntry> scoreData = [];
-    public readonly List<FloatEventEntry> events = [];
+    public readonly List<int> InputData = [];
+    public readonly List<IntEntry> ScoreData = [];
+    public readonly List<FloatEventEntry> Events = [];
 
     /// <summary>For each footstep: its index, when the foot was lifted and the z of its sole.</summary>
-    public readonly List<FloatEventEntry> footSteps = [];
+    public readonly List<FloatEventEntry> FootSteps = [];
 
     bool wasInputDown;
     int scoreWas = -1;
 
-    public int frameCount { get; private set; }
-    public int startedOnBiPedsFixedFrame { get; private set; } = -1;
-    public bool IsRecording => startedOnBiPedsFixedFrame >= 0;
+    public int FrameCount { get; private set; }
+    public int StartedOnBiPedsFixedFrame { get; private set; } = -1;
+    public bool IsRecording => StartedOnBiPedsFixedFrame >= 0;
 
     public void AddFrame(int biPedFixedFrame, bool isInputDown, int score)
     {
         int frame = RelativeFrame(biPedFixedFrame);
-        while (frameCount < frame)
+        while (FrameCount < frame)
             Append(isInputDown: false, scoreWas);
         Append(isInputDown, score);
     }
 
     public void AddEvent(int biPedFixedFrame, int eventId, float value) =>
-        events.Add(new(eventId, RelativeFrame(biPedFixedFrame), value));
+        Events.Add(new(eventId, RelativeFrame(biPedFixedFrame), value));
 
     /// <summary>Records a footstep, unless it was recorded before a rewind.</summary>
     public void AddFootStep(int biPedFixedFrame, int footStepIndex, float value)
     {
         int frame = RelativeFrame(biPedFixedFrame);
-        while (footSteps.Count < footStepIndex)
-            footSteps.Add(new(footSteps.Count, frame: 0, value: -1));
-        if (footSteps.Count == footStepIndex)
-            footSteps.Add(new(footStepIndex, frame, value));
+        while (FootSteps.Count < footStepIndex)
+            FootSteps.Add(new(FootSteps.Count, frame: 0, value: -1));
+        if (FootSteps.Count == footStepIndex)
+            FootSteps.Add(new(footStepIndex, frame, value));
     }
 
     int RelativeFrame(int biPedFixedFrame)
     {
         if (!IsRecording)
-            startedOnBiPedsFixedFrame = biPedFixedFrame;
-        return biPedFixedFrame - startedOnBiPedsFixedFrame;
+            StartedOnBiPedsFixedFrame = biPedFixedFrame;
+        return biPedFixedFrame - StartedOnBiPedsFixedFrame;
     }
 
     void Append(bool isInputDown, int score)
     {
         // Even runs are held ones, so a recording that starts released starts with an empty run.
-        if (inputData.Count == 0 && !isInputDown)
-            inputData.AddRange([0, 0]);
+        if (InputData.Count == 0 && !isInputDown)
+            InputData.AddRange([0, 0]);
         else if (isInputDown != wasInputDown)
-            inputData.Add(0);
+            InputData.Add(0);
         wasInputDown = isInputDown;
-        inputData[^1]++;
+        InputData[^1]++;
 
         if (score != scoreWas && World.Instance.scoreType != World.ScoreType.TIMED)
         {
             scoreWas = score;
-            scoreData.Add(new(frameCount, score));
+            ScoreData.Add(new(FrameCount, score));
         }
-        frameCount++;
+        FrameCount++;
     }
 
     public readonly record struct IntEntry(int frame, int value);

@@ -21,40 +21,40 @@ public static partial class WendleChallenges
     {
         public struct Player
         {
-            public string? username;
-            public string? avatarURL;
+            public string? Username;
+            public string? AvatarURL;
         }
 
         public struct Opponent
         {
-            public Player player;
-            public string? sessionId;
-            public CharacterCustomisation characterCustomization;
-            public World? world;
-            public int startingDistance;
-            public InputRecording? recordedInput;
+            public Player Player;
+            public string? SessionId;
+            public CharacterCustomisation CharacterCustomization;
+            public World? World;
+            public int StartingDistance;
+            public InputRecording? RecordedInput;
 
-            /// <summary>Whether <see cref="bestScoreValue"/> is final.</summary>
-            public bool hasSetScore;
+            /// <summary>Whether <see cref="BestScoreValue"/> is final.</summary>
+            public bool HasSetScore;
 
             /// <summary>Points, or seconds in a timed world.</summary>
-            public double bestScoreValue;
+            public double BestScoreValue;
         }
 
-        public bool hasPerformedInChallenge;
-        public World? world;
-        public int startingDistance;
-        public Player localPlayer;
-        public int bestOpponentIndex;
-        public Opponent[]? opponents;
+        public bool HasPerformedInChallenge;
+        public World? World;
+        public int StartingDistance;
+        public Player LocalPlayer;
+        public int BestOpponentIndex;
+        public Opponent[]? Opponents;
 
-        public readonly bool IsValidChallenge => world != null;
+        public readonly bool IsValidChallenge => World != null;
 
-        public readonly bool IsTimed => world?.scoreType == World.ScoreType.TIMED;
+        public readonly bool IsTimed => World?.scoreType == World.ScoreType.TIMED;
 
         /// <summary>All zero when there is no such opponent.</summary>
         public readonly Opponent OpponentAt(int index) =>
-            opponents != null && index >= 0 && index < opponents.Length ? opponents[index] : default;
+            Opponents != null && index >= 0 && index < Opponents.Length ? Opponents[index] : default;
     }
 
     const string StartingDistanceKey = "startingDistance";
@@ -80,10 +80,10 @@ public static partial class WendleChallenges
         var payload = new ByteArrayDictionary();
         payload.SetInt(
             StartingDistanceKey,
-            game.GetDistanceForWorldPosition(game.characterSpawnOffsetInChunk + SpawnToStartLine)
+            game.GetDistanceForWorldPosition(game.CharacterSpawnOffsetInChunk + SpawnToStartLine)
         );
         payload.SetArray(CharacterKey, Utils.ToByteArray(look));
-        if (BiPed.Instance?.recordedInput is { } recording)
+        if (BiPed.Instance?.RecordedInput is { } recording)
             payload.SetArray(InputKey, recording.ToByteArray());
         return payload.ToArray();
     }
@@ -93,11 +93,11 @@ public static partial class WendleChallenges
         if (data == null || ByteArrayDictionary.FromArray(data) is not { } payload)
             return;
 
-        opponent.startingDistance = payload.GetInt(StartingDistanceKey, opponent.startingDistance);
+        opponent.StartingDistance = payload.GetInt(StartingDistanceKey, opponent.StartingDistance);
         if (payload.GetArray(CharacterKey) is { } look)
-            opponent.characterCustomization = Utils.FromByteArray<CharacterCustomisation>(look);
+            opponent.CharacterCustomization = Utils.FromByteArray<CharacterCustomisation>(look);
         if (payload.GetArray(InputKey) is { } input)
-            opponent.recordedInput = InputRecording.FromByteArray(input);
+            opponent.RecordedInput = InputRecording.FromByteArray(input);
     }
 
     public static void DebugTestChallenge()
@@ -108,21 +108,21 @@ public static partial class WendleChallenges
         var recording = new InputRecording();
         for (int i = 0; i < Runs; i++)
         {
-            recording.inputData.Add(FramesPerRun);
-            recording.scoreData.Add(new() { frame = FramesPerRun * i, value = i });
+            recording.InputData.Add(FramesPerRun);
+            recording.ScoreData.Add(new() { frame = FramesPerRun * i, value = i });
         }
 
         StartChallengePlaySession(
             new ChallengeInfo
             {
-                world = World.worlds[Math.Clamp(DebugOptions.WorldTypeForChallengeTest, 0, World.worlds.Length - 1)],
-                opponents =
+                World = World.Worlds[Math.Clamp(DebugOptions.WorldTypeForChallengeTest, 0, World.Worlds.Length - 1)],
+                Opponents =
                 [
                     new()
                     {
-                        startingDistance = 5000,
-                        recordedInput = recording,
-                        bestScoreValue = 12,
+                        StartingDistance = 5000,
+                        RecordedInput = recording,
+                        BestScoreValue = 12,
                     },
                 ],
             }

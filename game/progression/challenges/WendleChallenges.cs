@@ -7,14 +7,14 @@ public static partial class WendleChallenges
 
     static bool enterGameWhenWorldIsLoaded;
     static bool waitTillTransitionedOutAndReloadWorldForChallenge;
-    public static ChallengerBiped?[] challenerBipeds = [];
+    public static ChallengerBiped?[] ChallenerBipeds = [];
     static float challengePrepareTimer;
-    public static ChallengeInfo currentChallengeInfo;
+    public static ChallengeInfo CurrentChallengeInfo;
 
     // A challenge service would set these three.
-    public static bool didBeginSession;
-    public static bool isUploadingPayload;
-    public static bool gameShouldBePaused;
+    public static bool DidBeginSession;
+    public static bool IsUploadingPayload;
+    public static bool GameShouldBePaused;
 
     /// <summary>The new challenge is stored, but the run on screen is still the one from before it.</summary>
     static bool isChallengeWaitingToLoad;
@@ -27,27 +27,27 @@ public static partial class WendleChallenges
         get
         {
             if (Game.Instance.IsChallengeLoaded)
-                return currentChallengeInfo.opponents?.Length ?? 0;
-            return World.Instance.worldType == WorldType.RaceTrack ? 1 : 0;
+                return CurrentChallengeInfo.Opponents?.Length ?? 0;
+            return World.Instance.WorldType == WorldType.RaceTrack ? 1 : 0;
         }
     }
 
     public static void StartChallengePlaySession(ChallengeInfo challenge)
     {
-        var opponents = challenge.opponents ?? [];
-        int starter = Array.FindIndex(opponents, opponent => opponent.startingDistance > 0);
+        var opponents = challenge.Opponents ?? [];
+        int starter = Array.FindIndex(opponents, opponent => opponent.StartingDistance > 0);
         if (starter >= 0)
-            challenge.startingDistance = opponents[starter].startingDistance;
+            challenge.StartingDistance = opponents[starter].StartingDistance;
 
         double best = double.MinValue;
         for (int i = 0; i < opponents.Length; i++)
         {
-            double merit = challenge.IsTimed ? -opponents[i].bestScoreValue : opponents[i].bestScoreValue;
+            double merit = challenge.IsTimed ? -opponents[i].BestScoreValue : opponents[i].BestScoreValue;
             if (merit > best)
-                (best, challenge.bestOpponentIndex) = (merit, i);
+                (best, challenge.BestOpponentIndex) = (merit, i);
         }
 
-        currentChallengeInfo = challenge;
+        CurrentChallengeInfo = challenge;
         isChallengeWaitingToLoad = true;
         challengePrepareTimer = 0;
         ReloadBehindPrepareScreen();
@@ -73,14 +73,14 @@ public static partial class WendleChallenges
         UpdateTransition(Game.Instance);
 
         int wanted = DesiredOpponentCount;
-        if (challenerBipeds.Length < wanted)
-            Array.Resize(ref challenerBipeds, wanted);
+        if (ChallenerBipeds.Length < wanted)
+            Array.Resize(ref ChallenerBipeds, wanted);
         for (int i = 0; i < wanted; i++)
         {
-            ref var challenger = ref challenerBipeds[i];
+            ref var challenger = ref ChallenerBipeds[i];
             if (!challenger.Exists())
                 challenger = CreateChallenger(i);
-            challenger.Transform.Position = Game.Instance.characterSpawnOffset;
+            challenger.Transform.Position = Game.Instance.CharacterSpawnOffset;
         }
     }
 
@@ -89,7 +89,7 @@ public static partial class WendleChallenges
         if (waitTillTransitionedOutAndReloadWorldForChallenge)
         {
             game.IsInChallengePrepare = true;
-            if (game.challengePrepareMenuAmount < 1)
+            if (game.ChallengePrepareMenuAmount < 1)
                 return;
 
             waitTillTransitionedOutAndReloadWorldForChallenge = false;
@@ -98,50 +98,50 @@ public static partial class WendleChallenges
         }
         else if (enterGameWhenWorldIsLoaded)
         {
-            challengePrepareTimer += Game.unscaledDeltaTime;
-            if (challengePrepareTimer <= MinPrepareSeconds || !game.levelChunks.allChunksAreLoaded)
+            challengePrepareTimer += Game.UnscaledDeltaTime;
+            if (challengePrepareTimer <= MinPrepareSeconds || !game.LevelChunks.AllChunksAreLoaded)
                 return;
 
-            game.menuState = MenuState.Gameplay;
+            game.MenuState = MenuState.Gameplay;
             enterGameWhenWorldIsLoaded = false;
         }
     }
 
     static ChallengerBiped CreateChallenger(int index)
     {
-        var holder = Game.Instance.rootTransform.Owner.AddChild("ChallengerBiPed1");
+        var holder = Game.Instance.RootTransform.Owner.AddChild("ChallengerBiPed1");
         holder.Layer = Layers.PlayerOpponent.Index;
-        return holder.Add(new ChallengerBiped { opponentIndex = index });
+        return holder.Add(new ChallengerBiped { OpponentIndex = index });
     }
 
     public static void ReloadScene()
     {
-        foreach (var challenger in challenerBipeds)
+        foreach (var challenger in ChallenerBipeds)
             challenger?.DestroyCharacter();
     }
 
     public static void ClearChallengeIfHasBeenPerformedIn()
     {
-        if (currentChallengeInfo.hasPerformedInChallenge)
-            currentChallengeInfo = default;
+        if (CurrentChallengeInfo.HasPerformedInChallenge)
+            CurrentChallengeInfo = default;
     }
 
     public static void GameStarted()
     {
         using var profile = ProfilerBlock.Start("WendleChallenges.GameStarted");
-        if (didBeginSession)
+        if (DidBeginSession)
             GameEnded(canceledGame: true);
     }
 
     public static void GameEnded(bool canceledGame)
     {
         using var profile = ProfilerBlock.Start("WendleChallenges.GameEnded");
-        if (didBeginSession && !canceledGame && !isUploadingPayload)
+        if (DidBeginSession && !canceledGame && !IsUploadingPayload)
             LastPayload = BuildPayload();
-        didBeginSession = false;
+        DidBeginSession = false;
 
         if (!isChallengeWaitingToLoad)
-            currentChallengeInfo.hasPerformedInChallenge = true;
+            CurrentChallengeInfo.HasPerformedInChallenge = true;
     }
 
     // No challenge service is connected.

@@ -7,7 +7,7 @@ public class CaptureFrame : Component
 
     const int FramesToSettle = 4;
 
-    public string filename = "ScreenGrab";
+    public string Filename = "ScreenGrab";
     public ScreenSizes[] screenSizes = [];
     public bool GrabAllLanguages = true;
 
@@ -44,13 +44,13 @@ public class CaptureFrame : Component
             Screen.Resize(size.width / factor, size.height / factor);
             for (var language = SupportedLanguage.English; (int)language < languages; language++)
             {
-                Translations.Instance.currentLanguage = language;
-                for (int waited = 0; waited < FramesToSettle || PCFFont.Instance.hasUnprocessedMeshes; waited++)
+                Translations.Instance.CurrentLanguage = language;
+                for (int waited = 0; waited < FramesToSettle || PCFFont.Instance.HasUnprocessedMeshes; waited++)
                     yield return Wait.EndOfFrame;
 
                 // It is the next frame that is saved, so nothing may change before that has been drawn.
                 Graphics.Screenshot(
-                    FormattableString.Invariant($"{filename}_{stamp}_{size.name}_{language}.png"),
+                    FormattableString.Invariant($"{Filename}_{stamp}_{size.name}_{language}.png"),
                     factor
                 );
                 yield return Wait.EndOfFrame;

@@ -15,7 +15,7 @@ public static class DebugOptions
     public static bool NoEndGameButtons;
     public static bool ForceAlwaysShowAdIfAvailable;
     public static bool ForceAlwaysShowReviveOption;
-    public static bool Force_9x16_AspectRatio;
+    public static bool Force9x16AspectRatio;
     public static int ForcedCameraAngle = -1;
     public static bool ForceDontDrawBackground;
     public static int ForceDeathText = -1;

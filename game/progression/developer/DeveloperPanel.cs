@@ -5,16 +5,16 @@ public class DeveloperPanel : Component
 {
     static DeveloperPanel? instance;
 
-    public SceneObject window = null!;
-    public MeshButton tabTemplate = null!;
-    public DeveloperPanelRow rowTemplate = null!;
+    public SceneObject Window = null!;
+    public MeshButton TabTemplate = null!;
+    public DeveloperPanelRow RowTemplate = null!;
 
     readonly List<DeveloperPanelRow> rows = [];
     readonly Dictionary<string, MeshButton> tabs = [];
 
-    public static bool IsVisible => instance.Exists() && instance.window.ActiveSelf;
+    public static bool IsVisible => instance.Exists() && instance.Window.ActiveSelf;
 
-    public static void Hide() => instance?.window.SetActive(false);
+    public static void Hide() => instance?.Window.SetActive(false);
 
     protected override void OnCreate() => instance = this;
 
@@ -34,7 +34,7 @@ public class DeveloperPanel : Component
         if (rows.Count == 0)
             ListOptions(SROptions.Current);
         Refresh();
-        window.SetActive(true);
+        Window.SetActive(true);
     }
 
     void ListOptions(SROptions options)
@@ -42,7 +42,7 @@ public class DeveloperPanel : Component
         var entries = PanelEntry.ListFor(options);
         foreach (var entry in entries)
         {
-            var row = rowTemplate.Copy(rowTemplate.Transform.Parent, active: false);
+            var row = RowTemplate.Copy(RowTemplate.Transform.Parent, active: false);
             row.Bind(entry, Refresh);
             rows.Add(row);
         }
@@ -56,17 +56,17 @@ public class DeveloperPanel : Component
 
     void AddTab(string category)
     {
-        var tab = tabTemplate.Copy(tabTemplate.Transform.Parent, active: true);
+        var tab = TabTemplate.Copy(TabTemplate.Transform.Parent, active: true);
         tab.Owner.Name = category;
         tab.GetInChildren<FontRenderer>(includeInactive: true)?.SetLiteralText(category);
-        tab.onClick += () => ShowCategory(category);
+        tab.OnClick += () => ShowCategory(category);
         tabs[category] = tab;
     }
 
     void ShowCategory(string category)
     {
         foreach (var (name, tab) in tabs)
-            tab.mainColor = name == category ? tabTemplate.mainColor : rowTemplate.plainColour;
+            tab.MainColor = name == category ? TabTemplate.MainColor : RowTemplate.PlainColour;
         foreach (var row in rows)
             row.Owner.SetActive(row.Entry?.Category == category);
     }

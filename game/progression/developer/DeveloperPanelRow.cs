@@ -3,14 +3,14 @@ namespace Wendlestrut.Progression;
 /// <summary>The controls for one entry of the developer panel.</summary>
 public class DeveloperPanelRow : Component
 {
-    public MeshButton button = null!;
-    public FontRenderer label = null!;
-    public FontRenderer valueText = null!;
-    public MeshButton less = null!;
-    public MeshButton more = null!;
-    public Colour actionColour;
-    public Colour onColour;
-    public Colour plainColour;
+    public MeshButton Button = null!;
+    public FontRenderer Label = null!;
+    public FontRenderer ValueText = null!;
+    public MeshButton Less = null!;
+    public MeshButton More = null!;
+    public Colour ActionColour;
+    public Colour OnColour;
+    public Colour PlainColour;
 
     public PanelEntry? Entry { get; private set; }
 
@@ -18,27 +18,27 @@ public class DeveloperPanelRow : Component
     {
         Entry = entry;
         Owner.Name = entry.Name;
-        label.SetLiteralText(entry.Label);
+        Label.SetLiteralText(entry.Label);
 
         bool isNumber = entry is { IsEditable: true, Value: int };
-        less.Owner.SetActive(isNumber);
-        more.Owner.SetActive(isNumber);
+        Less.Owner.SetActive(isNumber);
+        More.Owner.SetActive(isNumber);
 
-        button.onClick += entry.Press;
-        less.onClick += () => entry.Step(-1);
-        more.onClick += () => entry.Step(1);
-        foreach (var control in new[] { button, less, more })
-            control.onClick += changed;
+        Button.OnClick += entry.Press;
+        Less.OnClick += () => entry.Step(-1);
+        More.OnClick += () => entry.Step(1);
+        foreach (var control in new[] { Button, Less, More })
+            control.OnClick += changed;
     }
 
     public void Refresh()
     {
-        valueText.SetLiteralText(Entry?.ValueText);
-        button.mainColor = Entry switch
+        ValueText.SetLiteralText(Entry?.ValueText);
+        Button.MainColor = Entry switch
         {
-            { IsAction: true } => actionColour,
-            { Value: true } => onColour,
-            _ => plainColour,
+            { IsAction: true } => ActionColour,
+            { Value: true } => OnColour,
+            _ => PlainColour,
         };
     }
 }

@@ -7,14 +7,14 @@ public static class DownloadGoogleSpreadsheet
 
     public class SpreadSheetData
     {
-        public string name = "";
-        public string key = "";
-        public string gid = "";
-        public string startValue = "";
-        public int rowOffset;
-        public int rowLimit = int.MaxValue;
-        public string range = "";
-        public bool breakOnEmptyRow = true;
+        public string Name = "";
+        public string Key = "";
+        public string Gid = "";
+        public string StartValue = "";
+        public int RowOffset;
+        public int RowLimit = int.MaxValue;
+        public string Range = "";
+        public bool BreakOnEmptyRow = true;
     }
 
     public static void OpenSpreadsheet(string key, string gid = "0") =>
@@ -38,13 +38,13 @@ public static class DownloadGoogleSpreadsheet
 /// <summary>The list of authored tables.</summary>
 public class EditorSpreadsheetDatabase : Asset
 {
-    public DownloadGoogleSpreadsheet.SpreadSheetData[] spreadsheetEntries = [];
+    public DownloadGoogleSpreadsheet.SpreadSheetData[] SpreadsheetEntries = [];
 }
 
 /// <summary>Names one entry of the <see cref="EditorSpreadsheetDatabase"/>, which a running game does not load.</summary>
 public class EditorSpreadsheetEntry
 {
-    public int spreadsheetEntryId;
+    public int SpreadsheetEntryId;
 
     public DownloadGoogleSpreadsheet.SpreadSheetData? SpreadsheetData => null;
 }
@@ -53,12 +53,12 @@ public class EditorSpreadsheetEntry
 [AttributeUsage(AttributeTargets.All)]
 public sealed class CSVColumnNameAttribute(string columnName) : Attribute
 {
-    public readonly string columnName = columnName;
+    public readonly string ColumnName = columnName;
 }
 
 /// <summary>The spreadsheet columns that a member is filled from.</summary>
 [AttributeUsage(AttributeTargets.All)]
 public sealed class CSVColumnNamesAttribute(params string[] columnNames) : Attribute
 {
-    public readonly string[] columnNames = columnNames;
+    public readonly string[] ColumnNames = columnNames;
 }

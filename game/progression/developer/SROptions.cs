@@ -13,7 +13,7 @@ public class SROptions : INotifyPropertyChanged
     const string Ads = "Ads";
     const string HubDebugToggle = "Screens/Canvas/qa_menu/debug_container/debug_toggle_menu_content";
 
-    public bool isQZDebugButtonShowing = true;
+    public bool IsQZDebugButtonShowing = true;
 
     public static SROptions Current { get; } = new();
 
@@ -37,10 +37,10 @@ public class SROptions : INotifyPropertyChanged
         set => DebugOptions.ForcedCameraAngle = value;
     }
 
-    public bool Force_9x16_AspectRatio
+    public bool Force9x16AspectRatio
     {
-        get => DebugOptions.Force_9x16_AspectRatio;
-        set => DebugOptions.Force_9x16_AspectRatio = value;
+        get => DebugOptions.Force9x16AspectRatio;
+        set => DebugOptions.Force9x16AspectRatio = value;
     }
 
     public bool AllowFirstPerson
@@ -136,8 +136,8 @@ public class SROptions : INotifyPropertyChanged
 
     static IEnumerable<CharacterSliceProperties> AllSlices =>
         GlobalReferences
-            .Instance.characters.SelectMany(character =>
-                new CharacterSliceProperties?[] { character?.head, character?.body, character?.legs }
+            .Instance.Characters.SelectMany(character =>
+                new CharacterSliceProperties?[] { character?.Head, character?.Body, character?.Legs }
             )
             .OfType<CharacterSliceProperties>();
 
@@ -149,9 +149,9 @@ public class SROptions : INotifyPropertyChanged
 
     public void ToggleQZDebugButton()
     {
-        isQZDebugButtonShowing = !isQZDebugButtonShowing;
+        IsQZDebugButtonShowing = !IsQZDebugButtonShowing;
         var toggle = Scenes.FindByName("korvanePlusLogin")?.Transform.Find(HubDebugToggle)?.Owner.Get<Image>();
-        toggle?.Colour = isQZDebugButtonShowing ? new Colour(1, 0, 0, 50 / 255f) : Colour.Clear;
+        toggle?.Colour = IsQZDebugButtonShowing ? new Colour(1, 0, 0, 50 / 255f) : Colour.Clear;
     }
 
     public void UnlockAllCostumes()
@@ -163,7 +163,7 @@ public class SROptions : INotifyPropertyChanged
     public void LockAllCostumes()
     {
         foreach (var slice in AllSlices)
-            slice.unlockedValue.Value = 0;
+            slice.UnlockedValue.Value = 0;
     }
 
     [Category(Ads)]
@@ -178,7 +178,7 @@ public class SROptions : INotifyPropertyChanged
 
     public void SetWindowToCaptureSize()
     {
-        Force_9x16_AspectRatio = true;
+        Force9x16AspectRatio = true;
         Screen.Resize(1440, 1920, fullScreen: true);
     }
 
@@ -186,7 +186,7 @@ public class SROptions : INotifyPropertyChanged
 
     public void ResurrectPlayer()
     {
-        if (Game.Instance.playerHasDiedThisRound)
+        if (Game.Instance.PlayerHasDiedThisRound)
             BiPed.Instance?.StartRevive();
     }
 
@@ -204,7 +204,7 @@ public class SROptions : INotifyPropertyChanged
 
     public void TestChallenge() => WendleChallenges.DebugTestChallenge();
 
-    public void TestReward() => WendleRewards.DEBUG_ClaimReward();
+    public void TestReward() => WendleRewards.DEBUGClaimReward();
 
     public void ResetAdventCalendar()
     {
@@ -225,7 +225,7 @@ public class SROptions : INotifyPropertyChanged
 
     public void TestRetainedPromo() { }
 
-    public void TriggerCapsuleReward() => Game.Instance.launcherMachine.GiveCapsulePrize();
+    public void TriggerCapsuleReward() => Game.Instance.LauncherMachine.GiveCapsulePrize();
 
     static void MoveNextDelivery(TimeSpan fromNow)
     {

@@ -35,7 +35,7 @@ public abstract class UnlinkedAdProvider : AdProvider
 }
 
 /// <summary>Passes on rewarded-advert events only.</summary>
-public class AdProvider_AppLovin : UnlinkedAdProvider
+public class AdProviderAppLovin : UnlinkedAdProvider
 {
     AdListener? incentivisedListener;
 
@@ -47,7 +47,7 @@ public class AdProvider_AppLovin : UnlinkedAdProvider
 }
 
 /// <summary>Passes on rewarded-advert and interstitial events.</summary>
-public class AdProvider_HeyZap : UnlinkedAdProvider
+public class AdProviderHeyZap : UnlinkedAdProvider
 {
     AdListener? incentivisedListener;
     AdListener? interstitialListener;

@@ -10,33 +10,33 @@ public class DeliveryTruck : Component
     static readonly int[] GiftCoins = [100, 120, 90, 90, 80, 80, 60, 60, 60, 50, 50];
     static readonly int[] MinutesToWaitByGiftsOpened = [2, 2, 5, 10];
 
-    public float explosionForce = 3;
-    public float explosionForceTop = 10;
-    public float explosionRadius = 2;
-    public float explosionTopBackPush = 0.5f;
-    public Transform explosionPos = null!;
-    public Transform coinSpawnPos = null!;
-    public FontRenderer coinsEarnedText = null!;
-    public float awardedCoinsAtTime = -1;
+    public float ExplosionForce = 3;
+    public float ExplosionForceTop = 10;
+    public float ExplosionRadius = 2;
+    public float ExplosionTopBackPush = 0.5f;
+    public Transform ExplosionPos = null!;
+    public Transform CoinSpawnPos = null!;
+    public FontRenderer CoinsEarnedText = null!;
+    public float AwardedCoinsAtTime = -1;
 
     /// <summary>Coins of a reward delivery; 0 for the free gift.</summary>
-    public int overrideCoinAmount;
+    public int OverrideCoinAmount;
 
     /// <summary>The box, by position and local scale, that is cleared of the fallen walker.</summary>
-    public Transform noPlayerBounds = null!;
-    public float shadowDistanceWhenZoomedIn;
+    public Transform NoPlayerBounds = null!;
+    public float ShadowDistanceWhenZoomedIn;
     public SceneObject Truck = null!;
     public SceneObject Sleigh = null!;
-    public bool hasZoomedOutCompletely;
-    public RandomSoundCollection? crateCollisionSounds;
+    public bool HasZoomedOutCompletely;
+    public RandomSoundCollection? CrateCollisionSounds;
 
-    public bool StopDeepLink => IsActiveAndEnabled && !hasZoomedOutCompletely;
+    public bool StopDeepLink => IsActiveAndEnabled && !HasZoomedOutCompletely;
 
-    public float zoomedInAmount
+    public float ZoomedInAmount
     {
         get
         {
-            float restingX = Game.Instance.preGameCameraPosition.X;
+            float restingX = Game.Instance.PreGameCameraPosition.X;
             if (!StopDeepLink || restingX == ZoomedInCameraX)
                 return 0;
             return Maths.Clamp01((MainCamera.InstancePos.X - restingX) / (ZoomedInCameraX - restingX));
@@ -45,30 +45,30 @@ public class DeliveryTruck : Component
 
     protected override void OnEnable()
     {
-        float menuZ = Game.Instance.mainMenuCameraLookat.Z;
-        Transform.Position = new Vector3(0, World.Instance.deliveryTruckHeight, menuZ);
-        hasZoomedOutCompletely = false;
-        awardedCoinsAtTime = -1;
+        float menuZ = Game.Instance.MainMenuCameraLookat.Z;
+        Transform.Position = new Vector3(0, World.Instance.DeliveryTruckHeight, menuZ);
+        HasZoomedOutCompletely = false;
+        AwardedCoinsAtTime = -1;
 
         RebuildCrate();
-        int coins = overrideCoinAmount > 0 ? overrideCoinAmount : Inventory.Instance.CoinsToAwardNextGift.Value;
-        coinsEarnedText.numberToInsert = coins * CoinValue;
+        int coins = OverrideCoinAmount > 0 ? OverrideCoinAmount : Inventory.Instance.CoinsToAwardNextGift.Value;
+        CoinsEarnedText.NumberToInsert = coins * CoinValue;
 
         Car.RemoveAllCars();
         MoveCorpseOutOfTheWay(menuZ);
 
-        bool isHoliday = World.Instance.worldType == WorldType.Holiday;
+        bool isHoliday = World.Instance.WorldType == WorldType.Holiday;
         Sleigh.SetActive(isHoliday);
         Truck.SetActive(!isHoliday);
     }
 
-    protected override void OnDisable() => hasZoomedOutCompletely = false;
+    protected override void OnDisable() => HasZoomedOutCompletely = false;
 
     protected override void OnFrame()
     {
-        crateCollisionSounds.PreloadNextClip();
-        if (awardedCoinsAtTime >= 0 && (Game.Instance.menuState == MenuState.Gameplay || zoomedInAmount < 0.001f))
-            hasZoomedOutCompletely = true;
+        CrateCollisionSounds.PreloadNextClip();
+        if (AwardedCoinsAtTime >= 0 && (Game.Instance.MenuState == MenuState.Gameplay || ZoomedInAmount < 0.001f))
+            HasZoomedOutCompletely = true;
     }
 
     void RebuildCrate()
@@ -90,8 +90,8 @@ public class DeliveryTruck : Component
         var hits = new Collider[1];
         if (
             Physics.OverlapBox(
-                noPlayerBounds.Position,
-                noPlayerBounds.LocalScale / 2,
+                NoPlayerBounds.Position,
+                NoPlayerBounds.LocalScale / 2,
                 Quaternion.Identity,
                 hits,
                 Layers.PlayerCorpse.Mask
@@ -107,23 +107,23 @@ public class DeliveryTruck : Component
             bool isLid = piece.Name.Contains("Top", StringComparison.Ordinal);
             piece.IsKinematic = false;
             piece.AddExplosion(
-                isLid ? explosionForceTop : explosionForce,
-                explosionPos.Position,
-                explosionRadius,
+                isLid ? ExplosionForceTop : ExplosionForce,
+                ExplosionPos.Position,
+                ExplosionRadius,
                 0,
                 ForceKind.Force
             );
             if (isLid)
-                piece.AddForce(Vector3.Left * explosionTopBackPush, ForceKind.Impulse);
+                piece.AddForce(Vector3.Left * ExplosionTopBackPush, ForceKind.Impulse);
         }
     }
 
     public void AwardCoins()
     {
-        if (overrideCoinAmount > 0)
+        if (OverrideCoinAmount > 0)
         {
-            Pay(overrideCoinAmount);
-            overrideCoinAmount = 0;
+            Pay(OverrideCoinAmount);
+            OverrideCoinAmount = 0;
         }
         else if (Inventory.CanOpenNextFreeGift)
         {
@@ -140,7 +140,7 @@ public class DeliveryTruck : Component
     {
         Game.Instance.AddCollectedCoins(
             CoinValue,
-            coinSpawnPos.Position,
+            CoinSpawnPos.Position,
             Quaternion.Identity,
             Coin.Destination.CoinCounter_MainMenu,
             coins,
@@ -149,6 +149,6 @@ public class DeliveryTruck : Component
             forwardsOnly: false
         );
         Inventory.Instance.GiftsOpened.Value++;
-        awardedCoinsAtTime = Clock.Time;
+        AwardedCoinsAtTime = Clock.Time;
     }
 }

@@ -13,12 +13,12 @@ public class DevGiftManager : Component
     const int EagerFrames = 9;
     const int FramesBetweenChecks = 60;
 
-    public int timesCheckedSinceAppWasOpened;
-    public FontRenderer? userIDText;
+    public int TimesCheckedSinceAppWasOpened;
+    public FontRenderer? UserIDText;
 
     public string ID => Inventory.Instance.UserID;
 
-    protected override void OnPause(bool paused) => timesCheckedSinceAppWasOpened = 0;
+    protected override void OnPause(bool paused) => TimesCheckedSinceAppWasOpened = 0;
 
     protected override void OnFrame()
     {
@@ -26,12 +26,12 @@ public class DevGiftManager : Component
         if (framesSinceResume > EagerFrames && framesSinceResume % FramesBetweenChecks != 0)
             return;
 
-        if (userIDText.Exists() && userIDText.Owner.IsActive)
-            userIDText.SetActualText(ID);
+        if (UserIDText.Exists() && UserIDText.Owner.IsActive)
+            UserIDText.SetActualText(ID);
 
-        if (timesCheckedSinceAppWasOpened >= ChecksPerResume)
+        if (TimesCheckedSinceAppWasOpened >= ChecksPerResume)
             return;
-        timesCheckedSinceAppWasOpened++;
+        TimesCheckedSinceAppWasOpened++;
 
         string link = GetPassedData();
         if (link == StickerLink)
@@ -47,7 +47,7 @@ public class DevGiftManager : Component
             return;
 
         game.IsInStartupCamera = false;
-        game.menuState = MenuState.StickerEditor;
+        game.MenuState = MenuState.StickerEditor;
     }
 
     /// <summary>Takes the waiting link and returns what follows our scheme; empty for no link or a foreign one.</summary>

@@ -25,7 +25,7 @@ public static class WendleAds
     }
 
     static bool mIsInitalised;
-    static readonly List<AdProvider> mProviders = [];
+    static readonly List<AdProvider> MProviders = [];
     static AdListener? mIncentivisedListener;
     static AdListener? mInterstitialListener;
 
@@ -38,15 +38,15 @@ public static class WendleAds
                     + " but the ad service has already been initalised. Registration will continue, but you will have to initalise the provider yourself."
             );
 
-        if (mProviders.Contains(provider))
+        if (MProviders.Contains(provider))
             Log.Error(attempt + " multiple times");
         else
-            mProviders.Add(provider);
+            MProviders.Add(provider);
     }
 
     public static void Initialise()
     {
-        foreach (var provider in mProviders)
+        foreach (var provider in MProviders)
         {
             provider.Initialise();
             provider.SetIncentivisedDisplayListener(VideoAdCallback);
@@ -55,9 +55,9 @@ public static class WendleAds
         mIsInitalised = true;
     }
 
-    public static void Update() => mProviders.ForEach(static provider => provider.Update());
+    public static void Update() => MProviders.ForEach(static provider => provider.Update());
 
-    public static void TestSuite() => mProviders.ForEach(static provider => provider.TestSuite());
+    public static void TestSuite() => MProviders.ForEach(static provider => provider.TestSuite());
 
     public static void SetIncentivisedDisplayListener(AdListener? listener) => mIncentivisedListener = listener;
 
@@ -67,17 +67,17 @@ public static class WendleAds
 
     public static void InterstialAdCallback(string state, string tag) => mInterstitialListener?.Invoke(state, tag);
 
-    public static void FetchIncentivised() => mProviders.ForEach(static provider => provider.FetchIncentivised());
+    public static void FetchIncentivised() => MProviders.ForEach(static provider => provider.FetchIncentivised());
 
-    public static void FetchInterstitial() => mProviders.ForEach(static provider => provider.FetchInterstitial());
+    public static void FetchInterstitial() => MProviders.ForEach(static provider => provider.FetchInterstitial());
 
     public static bool IsIncentivisedAvailable() => FirstWithIncentivised != null;
 
     public static bool IsInterstitialAvailable() => FirstWithInterstitial != null;
 
-    static AdProvider? FirstWithIncentivised => mProviders.Find(static provider => provider.IsIncentivisedAvailable());
+    static AdProvider? FirstWithIncentivised => MProviders.Find(static provider => provider.IsIncentivisedAvailable());
 
-    static AdProvider? FirstWithInterstitial => mProviders.Find(static provider => provider.IsInterstitialAvailable());
+    static AdProvider? FirstWithInterstitial => MProviders.Find(static provider => provider.IsInterstitialAvailable());
 
     public static bool ShowIncentivised()
     {
@@ -95,7 +95,7 @@ public static class WendleAds
 
     public static bool IsPromoAvailable(string name)
     {
-        foreach (var provider in mProviders)
+        foreach (var provider in MProviders)
         {
             if (provider.IsPromoAvailable(name))
                 return true;
@@ -106,7 +106,7 @@ public static class WendleAds
 
     public static void ShowPromo(string name)
     {
-        foreach (var provider in mProviders)
+        foreach (var provider in MProviders)
         {
             if (provider.IsPromoAvailable(name))
                 provider.ShowPromo(name);
@@ -116,6 +116,6 @@ public static class WendleAds
     public static string GetCurrentPromo()
     {
         double hoursPlayed = Inventory.Instance.StartedPlayingAtTime.TimeSince.TotalHours;
-        return hoursPlayed > Game.Instance.adPrefs.hoursForStarterPack ? "extraCoins" : "starterPack";
+        return hoursPlayed > Game.Instance.AdPrefs.HoursForStarterPack ? "extraCoins" : "starterPack";
     }
 }

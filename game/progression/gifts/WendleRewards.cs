@@ -5,16 +5,16 @@ namespace Wendlestrut.Progression;
 /// <summary>Hands over a reward: a free go on the prize machine, or coins brought by the truck.</summary>
 public static class WendleRewards
 {
-    public static CharacterLauncherMachine? characterLauncher => Game.Instance.launcherMachine;
+    public static CharacterLauncherMachine? CharacterLauncher => Game.Instance.LauncherMachine;
 
     /// <summary>No reward service is connected, so there is nothing to start.</summary>
     public static void Initialise() { }
 
-    public static void DEBUG_ClaimReward() => ClaimReward(new() { ["RewardCoins"] = 2 });
+    public static void DEBUGClaimReward() => ClaimReward(new() { ["RewardCoins"] = 2 });
 
     public static void ClaimReward(Dictionary<string, object> metadata)
     {
-        if (metadata.TryGetValue("freeLaunch", out object? wedge) && characterLauncher is { } machine)
+        if (metadata.TryGetValue("freeLaunch", out object? wedge) && CharacterLauncher is { } machine)
             LaunchForFree(machine, ToInt(wedge), metadata.GetValueOrDefault("forceNewMultiplier"));
         else if (metadata.TryGetValue("RewardCoins", out object? coins))
             DeliverCoins(ToInt(coins));
@@ -31,9 +31,9 @@ public static class WendleRewards
             game.IsInCharacterSelect = false;
 
         machine.Owner.SetActive(true);
-        machine.overrideSelection = wedge;
+        machine.OverrideSelection = wedge;
         if (newMultiplier != null)
-            machine.newModifier = ToInt(newMultiplier);
+            machine.NewModifier = ToInt(newMultiplier);
         game.IsInLauncherSelect = true;
         machine.LaunchWithoutSpin();
     }
@@ -43,7 +43,7 @@ public static class WendleRewards
         var game = Game.Instance;
 
         // The truck comes to the end-of-run menu, so the run has to be over.
-        if (!(game.HasPlayerStartedStepping && game.playerHasDiedThisRound))
+        if (!(game.HasPlayerStartedStepping && game.PlayerHasDiedThisRound))
             BiPed.Instance?.FallOver(BiPed.DeathType.MenuSwap, null);
 
         if (game.IsInStickerEditor)
@@ -55,7 +55,7 @@ public static class WendleRewards
         else if (game.IsInLauncherSelect)
             game.IsInLauncherSelect = false;
 
-        game.mainButtons.deliveryTruck?.overrideCoinAmount = coins;
-        game.mainButtons.OpenFreeGift(forceOpen: true);
+        game.MainButtons.DeliveryTruck?.OverrideCoinAmount = coins;
+        game.MainButtons.OpenFreeGift(forceOpen: true);
     }
 }

@@ -15,53 +15,53 @@ public class DownloadedScores(
     const int NarrowSpread = 39;
     const int BestScoreWorthShowing = 10;
 
-    public int consecutiveFails;
+    public int ConsecutiveFails;
 
     /// <summary>Seconds until the next download; negative while one is running.</summary>
-    public float downloadInTime = 1;
-    public int localPlayerRank = -1;
+    public float DownloadInTime = 1;
+    public int LocalPlayerRank = -1;
     ScoresRequest? mostRecentRequest;
     PlayerScore[] mostRecentScores = [];
     readonly Queue<ulong> recentlyUsedPlayers = new(RememberedPlayers);
 
-    public int numScores => mostRecentRequest?.numScores ?? 0;
+    public int NumScores => mostRecentRequest?.NumScores ?? 0;
 
-    public PlayerScore this[int index] => index >= 0 && index < numScores ? mostRecentScores[index] : default;
+    public PlayerScore this[int index] => index >= 0 && index < NumScores ? mostRecentScores[index] : default;
 
     public void Update()
     {
-        if (downloadInTime < 0)
+        if (DownloadInTime < 0)
             return;
 
-        downloadInTime -= Game.unscaledDeltaTime;
-        if (downloadInTime >= 0)
+        DownloadInTime -= Game.UnscaledDeltaTime;
+        if (DownloadInTime >= 0)
             return;
 
         if (!Leaderboards.IsAuthenticated)
         {
-            downloadInTime = 0;
+            DownloadInTime = 0;
             return;
         }
 
-        downloadInTime = -1;
-        int firstRank = Math.Max(1, localPlayerRank - 40);
+        DownloadInTime = -1;
+        int firstRank = Math.Max(1, LocalPlayerRank - 40);
         Leaderboards.DownloadScores(leaderboardIndex, timeScope, playerScope, firstRank, ScoresToGrab, OnDownloaded);
     }
 
     void OnDownloaded(ScoresRequest? request, PlayerScore[]? scores)
     {
-        if (request is { numScores: > 0 } && scores != null)
+        if (request is { NumScores: > 0 } && scores != null)
         {
-            localPlayerRank = request.localPlayerScore.rank;
+            LocalPlayerRank = request.LocalPlayerScore.Rank;
             mostRecentRequest = request;
             mostRecentScores = scores;
-            consecutiveFails = 0;
-            downloadInTime = SecondsBetweenDownloads;
+            ConsecutiveFails = 0;
+            DownloadInTime = SecondsBetweenDownloads;
         }
         else
         {
-            consecutiveFails++;
-            downloadInTime = BackOffSeconds * Math.Min(consecutiveFails, MaxBackOffSteps);
+            ConsecutiveFails++;
+            DownloadInTime = BackOffSeconds * Math.Min(ConsecutiveFails, MaxBackOffSteps);
         }
     }
 
@@ -76,9 +76,9 @@ public class DownloadedScores(
     /// <summary>The weakest friend who beats the score; all zero when none does.</summary>
     public PlayerScore GetFriendPlayerWithSuperiorScore(int betterThan)
     {
-        for (int i = numScores - 1; i >= 0; i--)
+        for (int i = NumScores - 1; i >= 0; i--)
         {
-            if (mostRecentScores[i].isFriend == 1 && mostRecentScores[i].score > betterThan)
+            if (mostRecentScores[i].IsFriend == 1 && mostRecentScores[i].Score > betterThan)
                 return mostRecentScores[i];
         }
         return default;
@@ -92,19 +92,19 @@ public class DownloadedScores(
             (minScore, maxScore) = (0, int.MaxValue);
 
         PlayerScore candidate = default;
-        for (int i = numScores - 1; i >= 0; i--)
+        for (int i = NumScores - 1; i >= 0; i--)
         {
             ref var entry = ref mostRecentScores[i];
             if (
-                entry.isFriend != 0
-                || entry.score < minScore
-                || entry.score >= maxScore
-                || recentlyUsedPlayers.Contains(entry.playerId.hash)
+                entry.IsFriend != 0
+                || entry.Score < minScore
+                || entry.Score >= maxScore
+                || recentlyUsedPlayers.Contains(entry.PlayerId.Hash)
             )
                 continue;
 
             candidate = entry;
-            if (new PlayerContext(entry.context).bestScore > BestScoreWorthShowing)
+            if (new PlayerContext(entry.Context).BestScore > BestScoreWorthShowing)
                 break;
         }
         return candidate;
@@ -114,13 +114,13 @@ public class DownloadedScores(
     {
         long highest = int.MinValue;
         long lowest = int.MaxValue;
-        foreach (ref var entry in mostRecentScores.AsSpan(0, numScores))
+        foreach (ref var entry in mostRecentScores.AsSpan(0, NumScores))
         {
-            if (entry.isFriend != 0)
+            if (entry.IsFriend != 0)
                 continue;
 
-            highest = Math.Max(highest, entry.score);
-            lowest = Math.Min(lowest, entry.score);
+            highest = Math.Max(highest, entry.Score);
+            lowest = Math.Min(lowest, entry.Score);
         }
         return highest - lowest;
     }

@@ -13,20 +13,20 @@ public struct FixedString
         byte first;
     }
 
-    public Buffer data;
+    public Buffer Data;
 
     /// <summary>Of the whole text it was made from, so that long ids stay distinct.</summary>
-    public ulong hash;
+    public ulong Hash;
 
     public FixedString(string? fromString)
     {
-        Utf8.FromUtf16(fromString, data, out _, out _);
+        Utf8.FromUtf16(fromString, Data, out _, out _);
 
         // FNV-1a: the runtime's own string hash changes from one start to the next.
-        hash = 14695981039346656037;
+        Hash = 14695981039346656037;
         foreach (char letter in fromString.AsSpan())
-            hash = (hash ^ letter) * 1099511628211;
+            Hash = (Hash ^ letter) * 1099511628211;
     }
 
-    public readonly string asString => Encoding.UTF8.GetString(data).TrimEnd('\0');
+    public readonly string AsString => Encoding.UTF8.GetString(Data).TrimEnd('\0');
 }

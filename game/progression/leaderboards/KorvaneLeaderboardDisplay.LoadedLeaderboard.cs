@@ -22,14 +22,14 @@ public partial class KorvaneLeaderboardDisplay
         const float SecondsFresh = 30;
         const float SecondsBeforeRetry = 5;
 
-        static int _globalChangeCount = 1;
+        static int globalChangeCount = 1;
 
-        public readonly string leaderboardName = Leaderboards.GetKey(
+        public readonly string LeaderboardName = Leaderboards.GetKey(
             (int)key.WorldType,
             key.LeaderboardType,
             key.TimeScope
         );
-        public LeaderboardData currentData;
+        public LeaderboardData CurrentData;
         float? lastAttemptedDownloadAtTime;
 
         /// <summary>Unique among all boards, so that one number tells the panel whether its rows are stale.</summary>
@@ -40,31 +40,31 @@ public partial class KorvaneLeaderboardDisplay
             lastAttemptedDownloadAtTime is not { } attemptedAt
             || (
                 State != ResultState.Attempting
-                && Game.unscaledTime
+                && Game.UnscaledTime
                     > attemptedAt + (State == ResultState.Succeeded ? SecondsFresh : SecondsBeforeRetry)
             );
 
         public void LoadScores(int pageDirection, int numScores)
         {
-            lastAttemptedDownloadAtTime = Game.unscaledTime;
-            if (leaderboardName.Length == 0 || !Leaderboards.TryGetSystem(out var hub))
+            lastAttemptedDownloadAtTime = Game.UnscaledTime;
+            if (LeaderboardName.Length == 0 || !Leaderboards.TryGetSystem(out var hub))
                 return;
 
             string? cursor = pageDirection switch
             {
-                PreviousPage => currentData.prevPageCursor,
-                NextPage => currentData.nextPageCursor,
+                PreviousPage => CurrentData.prevPageCursor,
+                NextPage => CurrentData.nextPageCursor,
                 _ => null,
             };
             if (pageDirection != FirstPage && string.IsNullOrEmpty(cursor))
                 return;
 
             Set(default, ResultState.Attempting);
-            Log.Info("Attempting to load leaderboard with key " + leaderboardName);
+            Log.Info("Attempting to load leaderboard with key " + LeaderboardName);
 
             if (key.PlayerScope == LeaderboardKey.PlayerPositionScope.Friends)
                 hub.GetFriendsLeaderboards(
-                    leaderboardName,
+                    LeaderboardName,
                     OnLeaderboardLoaded,
                     OnLeaderboardFailed,
                     numScores,
@@ -72,14 +72,14 @@ public partial class KorvaneLeaderboardDisplay
                 );
             else if (key.PlayerScope == LeaderboardKey.PlayerPositionScope.AllNearPlayer)
                 hub.GetLeaderboardsAroundUser(
-                    leaderboardName,
+                    LeaderboardName,
                     OnLeaderboardLoaded,
                     OnLeaderboardFailed,
                     numScores,
                     cursor
                 );
             else
-                hub.GetLeaderboards(leaderboardName, OnLeaderboardLoaded, OnLeaderboardFailed, numScores, cursor);
+                hub.GetLeaderboards(LeaderboardName, OnLeaderboardLoaded, OnLeaderboardFailed, numScores, cursor);
         }
 
         public void OnLeaderboardLoaded(LeaderboardData data)
@@ -103,8 +103,8 @@ public partial class KorvaneLeaderboardDisplay
 
         void Set(LeaderboardData data, ResultState state)
         {
-            currentData = data;
-            ChangeCount = _globalChangeCount++;
+            CurrentData = data;
+            ChangeCount = globalChangeCount++;
             State = state;
         }
     }

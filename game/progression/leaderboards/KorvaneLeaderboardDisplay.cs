@@ -8,15 +8,15 @@ public partial class KorvaneLeaderboardDisplay : Component
 {
     public const int RowsPerPage = 20;
 
-    public Colour localPlayerOnColor = new(0.6313726f, 0.9882353f, 0.011764706f);
+    public Colour LocalPlayerOnColor = new(0.6313726f, 0.9882353f, 0.011764706f);
     public FontRenderer LeaderboardTitle = null!;
     public MeshButton PlayerScopeButton = null!;
     public Mesh? GlobalIcon;
     public Mesh? FriendsIcon;
     public SceneObject UpButton = null!;
     public SceneObject DownButton = null!;
-    public LeaderboardKey desiredKey;
-    LeaderboardKey? _currentKey;
+    public LeaderboardKey DesiredKey;
+    LeaderboardKey? currentKey;
     public KorvaneLeaderboardDisplayEntry EntryTemplate = null!;
     public List<KorvaneLeaderboardDisplayEntry> DisplayEntries = [];
     public int TestCount;
@@ -26,10 +26,10 @@ public partial class KorvaneLeaderboardDisplay : Component
 
     /// <summary>Whether the board shown has answered with no scores at all.</summary>
     public bool IsShowingEmptyBoard { get; private set; }
-    readonly Dictionary<LeaderboardKey, LoadedLeaderboard> _loadedLeaderboards = [];
+    readonly Dictionary<LeaderboardKey, LoadedLeaderboard> loadedLeaderboards = [];
     int? displayingLeaderboardChangeCount;
 
-    LoadedLeaderboard? DesiredBoard => _loadedLeaderboards.GetValueOrDefault(desiredKey);
+    LoadedLeaderboard? DesiredBoard => loadedLeaderboards.GetValueOrDefault(DesiredKey);
 
     protected override void OnCreate()
     {
@@ -39,11 +39,11 @@ public partial class KorvaneLeaderboardDisplay : Component
 
     protected override void OnEnable()
     {
-        if (desiredKey.TimeScope == TimeScope.Today)
-            desiredKey.TimeScope = TimeScope.Weekly;
+        if (DesiredKey.TimeScope == TimeScope.Today)
+            DesiredKey.TimeScope = TimeScope.Weekly;
 
-        int world = (int)Game.Instance.currentWorldType;
-        desiredKey.WorldType = world < WorldCount ? (WorldType)world : WorldType.City;
+        int world = (int)Game.Instance.CurrentWorldType;
+        DesiredKey.WorldType = world < WorldCount ? (WorldType)world : WorldType.City;
     }
 
     protected override void OnFrame()
@@ -58,15 +58,15 @@ public partial class KorvaneLeaderboardDisplay : Component
 
     public void CycleLeaderboard(int direction)
     {
-        int current = (int)desiredKey.WorldType * BoardsPerWorld + (int)desiredKey.LeaderboardType;
+        int current = (int)DesiredKey.WorldType * BoardsPerWorld + (int)DesiredKey.LeaderboardType;
         int next = Utils.Mod(current + direction, WorldCount * BoardsPerWorld);
-        desiredKey.WorldType = (WorldType)(next / BoardsPerWorld);
-        desiredKey.LeaderboardType = (LeaderboardType)(next % BoardsPerWorld);
+        DesiredKey.WorldType = (WorldType)(next / BoardsPerWorld);
+        DesiredKey.LeaderboardType = (LeaderboardType)(next % BoardsPerWorld);
     }
 
     public void CyclePlayerScope() =>
-        desiredKey.PlayerScope =
-            desiredKey.PlayerScope == PlayerPositionScope.Friends
+        DesiredKey.PlayerScope =
+            DesiredKey.PlayerScope == PlayerPositionScope.Friends
                 ? PlayerPositionScope.AllNearPlayer
                 : PlayerPositionScope.Friends;
 
@@ -74,31 +74,31 @@ public partial class KorvaneLeaderboardDisplay : Component
 
     public void PageDownPressed() => DesiredBoard?.LoadScores(LoadedLeaderboard.PreviousPage, RowsPerPage);
 
-    public void CloseLeaderboards() => Game.Instance.mainButtons.shouldShowLeaderboardsCanvas = false;
+    public void CloseLeaderboards() => Game.Instance.MainButtons.ShouldShowLeaderboardsCanvas = false;
 
     public void UpdateCurrentLoaded()
     {
-        if (!IsAuthenticated || _currentKey == desiredKey)
+        if (!IsAuthenticated || currentKey == DesiredKey)
             return;
 
-        _currentKey = desiredKey;
+        currentKey = DesiredKey;
         LeaderboardTitle.SetActualText(Title());
 
-        var board = DesiredBoard ?? (_loadedLeaderboards[desiredKey] = new LoadedLeaderboard(desiredKey));
+        var board = DesiredBoard ?? (loadedLeaderboards[DesiredKey] = new LoadedLeaderboard(DesiredKey));
         if (board.CanAttemptDownload)
             board.LoadScores(LoadedLeaderboard.FirstPage, RowsPerPage);
 
-        PlayerScopeButton.icon = desiredKey.PlayerScope == PlayerPositionScope.Friends ? FriendsIcon : GlobalIcon;
+        PlayerScopeButton.Icon = DesiredKey.PlayerScope == PlayerPositionScope.Friends ? FriendsIcon : GlobalIcon;
     }
 
     string Title()
     {
-        string world = World.GetWorldForType(desiredKey.WorldType).title.Translation;
-        if (Translations.Instance.currentLanguage == SupportedLanguage.English)
+        string world = World.GetWorldForType(DesiredKey.WorldType).Title.Translation;
+        if (Translations.Instance.CurrentLanguage == SupportedLanguage.English)
             world = world.ToUpperInvariant();
 
         string key =
-            desiredKey.LeaderboardType == LeaderboardType.BestScore
+            DesiredKey.LeaderboardType == LeaderboardType.BestScore
                 ? "Leaderboard_Title_Score"
                 : "Leaderboard_Title_Distance";
         string board = new TranslationReference(key, allowCreation: false).Translation;
@@ -113,7 +113,7 @@ public partial class KorvaneLeaderboardDisplay : Component
             return;
         displayingLeaderboardChangeCount = changeCount;
 
-        var page = board?.currentData ?? default;
+        var page = board?.CurrentData ?? default;
         UpButton.SetActive(!string.IsNullOrEmpty(page.nextPageCursor));
         DownButton.SetActive(!string.IsNullOrEmpty(page.prevPageCursor));
 
@@ -129,7 +129,7 @@ public partial class KorvaneLeaderboardDisplay : Component
         for (int i = 0; i < records.Count; i++)
         {
             var record = records[i];
-            var colour = IsLocalPlayer(record.ownerId) ? localPlayerOnColor : Colour.White;
+            var colour = IsLocalPlayer(record.ownerId) ? LocalPlayerOnColor : Colour.White;
             DisplayEntries[i]
                 .Show(record.rank, PlayerNames.Of(record.username), ScoreText(record.score), colour, LookOf(record));
         }
@@ -137,7 +137,7 @@ public partial class KorvaneLeaderboardDisplay : Component
 
     string ScoreText(string score)
     {
-        if (_currentKey is not { WorldType: WorldType.RaceTrack, LeaderboardType: LeaderboardType.BestScore })
+        if (currentKey is not { WorldType: WorldType.RaceTrack, LeaderboardType: LeaderboardType.BestScore })
             return score;
 
         // Race times are stored in hundredths of a second.

@@ -22,6 +22,6 @@ public class KorvaneLeaderboardDisplayEntry : Component
     static void Show(FontRenderer label, string text, Colour colour)
     {
         label.SetLiteralText(text);
-        label.color = colour;
+        label.Color = colour;
     }
 }

@@ -53,12 +53,12 @@ public static class Leaderboards
     public const int BoardsPerWorld = 2;
 
     static readonly List<KorvaneLeaderboard> _leaderboards = [];
-    static readonly List<ScoreRequestHandle> activeRequests = [];
+    static readonly List<ScoreRequestHandle> ActiveRequests = [];
 
     public static bool HasInitialised { get; private set; }
 
     /// <summary>Index of the current world's best-score board.</summary>
-    public static int Scores => (int)Game.Instance.currentWorldType * BoardsPerWorld;
+    public static int Scores => (int)Game.Instance.CurrentWorldType * BoardsPerWorld;
 
     /// <summary>Index of the current world's distance board.</summary>
     public static int DistanceReached => Scores + 1;
@@ -83,7 +83,7 @@ public static class Leaderboards
         if (worldIndex is < 0 or >= WorldCount || timeScope == TimeScope.Today)
             return "";
 
-        string world = World.worlds[worldIndex].Name.ToLowerInvariant();
+        string world = World.Worlds[worldIndex].Name.ToLowerInvariant();
         string kind = scoreType == LeaderboardType.DistanceReached ? "distance" : "best";
         string period = timeScope == TimeScope.Weekly ? "weekly" : "alltime";
         return $"wendlestrut.board.{world}.{kind}.{period}";
@@ -104,13 +104,13 @@ public static class Leaderboards
         if (!HasInitialised && !Game.Instance.IsDoingStartupOrTransitionOut)
             Initialize();
 
-        for (int i = activeRequests.Count - 1; i >= 0; i--)
+        for (int i = ActiveRequests.Count - 1; i >= 0; i--)
         {
-            var handle = activeRequests[i];
-            if (handle.request.numScores < 0)
+            var handle = ActiveRequests[i];
+            if (handle.request.NumScores < 0)
                 continue;
 
-            activeRequests.RemoveAt(i);
+            ActiveRequests.RemoveAt(i);
             handle.callback(handle.request, handle.scoreData);
         }
     }
@@ -121,7 +121,7 @@ public static class Leaderboards
             return;
 
         // Refusals are routine (nobody may be signed in), so they are not worth a log line.
-        int subscore = (int)PlayerContext.CurrentSubmissionContext.asLong;
+        int subscore = (int)PlayerContext.CurrentSubmissionContext.AsLong;
         hub.SetLeaderboardRecords(board.Key, score, subscore, _ => { }, _ => { });
         hub.SetLeaderboardRecords(board.WeeklyKey, score, subscore, _ => { }, _ => { });
     }
@@ -148,7 +148,7 @@ public static class Leaderboards
             hub.GetFriendsLeaderboards(id, OnComplete, OnError, scoresToGrab, null);
         else
             hub.GetLeaderboardsAroundUser(id, OnComplete, OnError, scoresToGrab, null);
-        activeRequests.Add(handle);
+        ActiveRequests.Add(handle);
 
         void OnComplete(LeaderboardData data)
         {
@@ -170,7 +170,7 @@ public static class Leaderboards
                 Log.Info(message);
             else
                 Log.Error(message);
-            handle.request.numScores = 0;
+            handle.request.NumScores = 0;
         }
     }
 
@@ -182,17 +182,17 @@ public static class Leaderboards
             var record = records[i];
             handle.scoreData[i] = new PlayerScore
             {
-                playerId = new FixedString(record.ownerId),
-                displayName = new FixedString(PlayerNames.Of(record.username)),
-                isFriend = hub.IsFriend(record.ownerId) ? 1 : 0,
-                rank = NumberOrZero<int>(record.rank),
-                score = NumberOrZero<int>(record.score),
-                context = NumberOrZero<ulong>(record.subscore),
+                PlayerId = new FixedString(record.ownerId),
+                DisplayName = new FixedString(PlayerNames.Of(record.username)),
+                IsFriend = hub.IsFriend(record.ownerId) ? 1 : 0,
+                Rank = NumberOrZero<int>(record.rank),
+                Score = NumberOrZero<int>(record.score),
+                Context = NumberOrZero<ulong>(record.subscore),
             };
             if (IsLocalPlayer(record.ownerId))
-                handle.request.localPlayerScore = handle.scoreData[i];
+                handle.request.LocalPlayerScore = handle.scoreData[i];
         }
-        handle.request.numScores = count;
+        handle.request.NumScores = count;
     }
 
     /// <summary>The look packed into a record's subscore; an unreadable one reads as the first character's.</summary>
@@ -200,11 +200,11 @@ public static class Leaderboards
 
     static void Rename(ScoreRequestHandle handle, List<LeaderboardRecordData> records)
     {
-        for (int i = 0; i < handle.request.numScores; i++)
+        for (int i = 0; i < handle.request.NumScores; i++)
         {
-            handle.scoreData[i].displayName = new FixedString(PlayerNames.Of(records[i].username));
+            handle.scoreData[i].DisplayName = new FixedString(PlayerNames.Of(records[i].username));
             if (IsLocalPlayer(records[i].ownerId))
-                handle.request.localPlayerScore = handle.scoreData[i];
+                handle.request.LocalPlayerScore = handle.scoreData[i];
         }
     }
 
@@ -214,7 +214,7 @@ public static class Leaderboards
 
     // A platform's own game services would answer these; the desktop has none.
 
-    public static Dictionary<string, Player> players { get; } = [];
+    public static Dictionary<string, Player> Players { get; } = [];
 
     public static void ShowUI() { }
 

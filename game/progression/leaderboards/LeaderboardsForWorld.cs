@@ -5,46 +5,46 @@ namespace Wendlestrut.Progression;
 /// <summary>One world's distance lists, and how far through them the player has walked.</summary>
 public class LeaderboardsForWorld(int worldIndex)
 {
-    public readonly DownloadedScores globalDailyDistances = new(
+    public readonly DownloadedScores GlobalDailyDistances = new(
         DistanceBoard(worldIndex),
         PlayerScope.Global,
         TimeScope.Today
     );
-    public readonly DownloadedScores friendsAlltimeDistances = new(
+    public readonly DownloadedScores FriendsAlltimeDistances = new(
         DistanceBoard(worldIndex),
         PlayerScope.Friends,
         TimeScope.AllTime
     );
-    public int lastDancerPlayerSpawnedInChunk = -1;
-    public PlayerScore lastSpawnedFriend;
+    public int LastDancerPlayerSpawnedInChunk = -1;
+    public PlayerScore LastSpawnedFriend;
 
     static int DistanceBoard(int worldIndex) => worldIndex * BoardsPerWorld + (int)LeaderboardType.DistanceReached;
 
     /// <summary>Chooses who stands in a chunk, friends first, and uses the chunk up; null when nobody fits.</summary>
     public PlayerScore? TakePlayerFor(int chunk, int chunkLength, int distanceReached)
     {
-        if (chunk <= lastDancerPlayerSpawnedInChunk)
+        if (chunk <= LastDancerPlayerSpawnedInChunk)
             return null;
 
-        var player = friendsAlltimeDistances.GetFriendPlayerWithSuperiorScore(
-            Math.Max(lastSpawnedFriend.score, distanceReached - 2 * chunkLength)
+        var player = FriendsAlltimeDistances.GetFriendPlayerWithSuperiorScore(
+            Math.Max(LastSpawnedFriend.Score, distanceReached - 2 * chunkLength)
         );
-        if (player.score != 0 && player.score < chunkLength * (chunk + 1))
+        if (player.Score != 0 && player.Score < chunkLength * (chunk + 1))
         {
-            lastSpawnedFriend = player;
+            LastSpawnedFriend = player;
         }
         else
         {
-            player = globalDailyDistances.GetNextUnusedUnfriendlyPlayerWithScoreInRange(
+            player = GlobalDailyDistances.GetNextUnusedUnfriendlyPlayerWithScoreInRange(
                 chunkLength * (chunk - 2),
                 chunkLength * (chunk + 2)
             );
-            if (player.score <= 0)
+            if (player.Score <= 0)
                 return null;
-            globalDailyDistances.PlayerUsed(player.playerId.hash);
+            GlobalDailyDistances.PlayerUsed(player.PlayerId.Hash);
         }
 
-        lastDancerPlayerSpawnedInChunk = chunk;
+        LastDancerPlayerSpawnedInChunk = chunk;
         return player;
     }
 }

@@ -3,31 +3,31 @@ namespace Wendlestrut.Progression;
 /// <summary>Somebody from the leaderboards, dancing on a stand beside the path under their name.</summary>
 public class OtherPlayer
 {
-    public Vector3 pos;
-    public Quaternion rotation;
-    public int bestScore;
-    public int spawnedAtDistance;
-    public int worldSpawnedIn;
-    public required FontRenderer nameTag;
-    public required WholeCharacter character;
-    public SceneObject? stand;
+    public Vector3 Pos;
+    public Quaternion Rotation;
+    public int BestScore;
+    public int SpawnedAtDistance;
+    public int WorldSpawnedIn;
+    public required FontRenderer NameTag;
+    public required WholeCharacter Character;
+    public SceneObject? Stand;
 
-    public HeadSlice head => character.head;
-    public BodySlice body => character.body;
-    public BiPed legs => character.legs;
+    public HeadSlice Head => Character.Head;
+    public BodySlice Body => Character.Body;
+    public BiPed Legs => Character.Legs;
 
     public void Move(Vector3 offset)
     {
-        pos += offset;
-        legs.MoveWholeBody(offset);
-        nameTag.Transform.Position += offset;
-        stand?.Transform.Position += offset;
+        Pos += offset;
+        Legs.MoveWholeBody(offset);
+        NameTag.Transform.Position += offset;
+        Stand?.Transform.Position += offset;
     }
 
     public void Destroy()
     {
-        character.Destroy();
-        stand?.Destroy();
-        nameTag.Owner.Destroy();
+        Character.Destroy();
+        Stand?.Destroy();
+        NameTag.Owner.Destroy();
     }
 }

@@ -6,22 +6,22 @@ public class OtherPlayers : Component
     const int LookAhead = 10;
     const int LeftBehindDistance = 16;
 
-    public int maxDistanceBetweenPlayers;
-    public Vector3 nameTagOffset;
-    public float nameTagFontSize = 0.25f;
+    public int MaxDistanceBetweenPlayers;
+    public Vector3 NameTagOffset;
+    public float NameTagFontSize = 0.25f;
     public readonly List<OtherPlayer> otherPlayers = [];
     readonly LeaderboardsForWorld?[] leaderboardsForWorld = new LeaderboardsForWorld?[Leaderboards.WorldCount];
 
-    public LeaderboardsForWorld? leaderboardsForCurrentWorld =>
-        GetLeaderboardsForWorld((int)Game.Instance.currentWorldType);
+    public LeaderboardsForWorld? LeaderboardsForCurrentWorld =>
+        GetLeaderboardsForWorld((int)Game.Instance.CurrentWorldType);
 
     public LeaderboardsForWorld? GetLeaderboardsForWorld(int worldIndex) =>
         worldIndex is >= 0 and < Leaderboards.WorldCount ? leaderboardsForWorld[worldIndex] ??= new(worldIndex) : null;
 
     public void UpdateScores()
     {
-        leaderboardsForCurrentWorld?.globalDailyDistances.Update();
-        leaderboardsForCurrentWorld?.friendsAlltimeDistances.Update();
+        LeaderboardsForCurrentWorld?.GlobalDailyDistances.Update();
+        LeaderboardsForCurrentWorld?.FriendsAlltimeDistances.Update();
     }
 
     public void Offset(Vector3 offset)
@@ -33,9 +33,9 @@ public class OtherPlayers : Component
     public void CheckShouldSpawnNextDancer()
     {
         if (
-            !World.Instance.allowOtherPlayers
+            !World.Instance.AllowOtherPlayers
             || BiPed.Instance == null
-            || leaderboardsForCurrentWorld is not { } boards
+            || LeaderboardsForCurrentWorld is not { } boards
         )
             return;
 
@@ -49,39 +49,39 @@ public class OtherPlayers : Component
     void Spawn(PlayerScore player, int distance)
     {
         var crack = Ground.MainPlayerInstance.ClosestCrackBeforePosition(
-            distance - Game.Instance.distanceReachedAtStartScene
+            distance - Game.Instance.DistanceReachedAtStartScene
         );
-        if (crack is not { allowMidgroundCharacters: true })
+        if (crack is not { AllowMidgroundCharacters: true })
             return;
 
-        var look = new PlayerContext(player.context);
+        var look = new PlayerContext(player.Context);
         if (
             WholeCharacter.Create(
-                Known(look.legs),
-                Known(look.body),
-                Known(look.head),
-                look.isFemale,
+                Known(look.Legs),
+                Known(look.Body),
+                Known(look.Head),
+                look.IsFemale,
                 CharacterType.Bystander
             )
             is not { } character
         )
             return;
 
-        var position = World.Instance.characterDepthOffset + new Vector3(-1, 0, crack.maxPos + crack.length / 2);
+        var position = World.Instance.CharacterDepthOffset + new Vector3(-1, 0, crack.MaxPos + crack.Length / 2);
         var rotation = Quaternion.Euler(0, 90, 0);
-        var stand = World.Instance.characterStandSmall?.Copy(Game.Instance.rootTransform);
+        var stand = World.Instance.CharacterStandSmall?.Copy(Game.Instance.RootTransform);
         stand?.Transform.Position = position;
 
         otherPlayers.Add(
             new OtherPlayer
             {
-                pos = position,
-                rotation = rotation,
-                spawnedAtDistance = distance,
-                worldSpawnedIn = Inventory.Instance.SelectedWorldType.Value,
-                character = character,
-                stand = stand,
-                nameTag = CreateNameTag(player.displayName.asString, look.bestScore, position, rotation),
+                Pos = position,
+                Rotation = rotation,
+                SpawnedAtDistance = distance,
+                WorldSpawnedIn = Inventory.Instance.SelectedWorldType.Value,
+                Character = character,
+                Stand = stand,
+                NameTag = CreateNameTag(player.DisplayName.AsString, look.BestScore, position, rotation),
             }
         );
     }
@@ -92,11 +92,11 @@ public class OtherPlayers : Component
 
     FontRenderer CreateNameTag(string name, int bestScore, Vector3 position, Quaternion rotation)
     {
-        var tag = Game.Instance.rootTransform.Owner.AddChild("NameTag");
-        tag.Layer = Layers.UI_World3D.Index;
-        tag.Transform.Position = position + nameTagOffset;
+        var tag = Game.Instance.RootTransform.Owner.AddChild("NameTag");
+        tag.Layer = Layers.UIWorld3D.Index;
+        tag.Transform.Position = position + NameTagOffset;
         tag.Transform.Rotation = rotation * Quaternion.Euler(0, 180, 0);
-        var label = tag.Add(new FontRenderer { alignment = new Vector3(0.5f, 1, 0.5f), fontSize = nameTagFontSize });
+        var label = tag.Add(new FontRenderer { Alignment = new Vector3(0.5f, 1, 0.5f), FontSize = NameTagFontSize });
         label.SetLiteralText(
             bestScore == 0 ? name : name + "\n" + Strings.OtherPlayerTopScoreFormat.Formated(bestScore)
         );
@@ -105,10 +105,10 @@ public class OtherPlayers : Component
 
     protected override void OnFrame()
     {
-        if (Game.Instance.levelBackAmount >= 1)
+        if (Game.Instance.LevelBackAmount >= 1)
         {
             foreach (var other in otherPlayers)
-                other.character.SetKinematic(feet: true, others: true);
+                other.Character.SetKinematic(feet: true, others: true);
             return;
         }
 
@@ -128,39 +128,39 @@ public class OtherPlayers : Component
     static bool ShouldRemove(OtherPlayer other)
     {
         var world = World.Instance;
-        if (!world.allowOtherPlayers || other.worldSpawnedIn != Inventory.Instance.SelectedWorldType.Value)
+        if (!world.AllowOtherPlayers || other.WorldSpawnedIn != Inventory.Instance.SelectedWorldType.Value)
             return true;
 
         int reachedCheckpoint = CheckpointAt(Inventory.Instance.DistanceReached.Value);
-        int theirCheckpoint = CheckpointAt(other.spawnedAtDistance);
+        int theirCheckpoint = CheckpointAt(other.SpawnedAtDistance);
         bool isLeftBehind =
             Game.Instance.GetDistanceForWorldPosition(BiPed.InstancePos.Z)
-            >= other.spawnedAtDistance + LeftBehindDistance;
+            >= other.SpawnedAtDistance + LeftBehindDistance;
 
         // Until the next checkpoint a fall brings the player past them again.
         return theirCheckpoint > reachedCheckpoint + 1 || (theirCheckpoint != reachedCheckpoint && isLeftBehind);
     }
 
     static int CheckpointAt(int distance) =>
-        World.Instance.checkpointLength == 0 ? 0 : distance / World.Instance.checkpointLength;
+        World.Instance.CheckpointLength == 0 ? 0 : distance / World.Instance.CheckpointLength;
 
     void UpdateDancer(OtherPlayer other)
     {
-        other.character.AttemptCreation(other.pos, other.rotation, Vector3.One);
-        if (other.head is { Head: { } head, properties: HeadSliceProperties properties })
+        other.Character.AttemptCreation(other.Pos, other.Rotation, Vector3.One);
+        if (other.Head is { Head: { } head, Properties: HeadSliceProperties properties })
         {
-            other.nameTag.Transform.Position = head.Transform.TransformPoint(
-                nameTagOffset + Vector3.Forward * properties.nameTagHeightOffset
+            other.NameTag.Transform.Position = head.Transform.TransformPoint(
+                NameTagOffset + Vector3.Forward * properties.NameTagHeightOffset
             );
-            other.nameTag.fontSize = nameTagFontSize;
+            other.NameTag.FontSize = NameTagFontSize;
         }
-        other.character.SetKinematic(feet: true, others: false);
-        other.character.Update();
+        other.Character.SetKinematic(feet: true, others: false);
+        other.Character.Update();
     }
 
     protected override void OnPhysicsStep()
     {
         foreach (var other in otherPlayers)
-            other.character.FixedUpdate();
+            other.Character.FixedUpdate();
     }
 }

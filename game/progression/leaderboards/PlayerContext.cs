@@ -12,36 +12,36 @@ public struct PlayerContext
     const int FemaleShift = 21;
     const int ScoreShift = 22;
 
-    public byte legs;
-    public byte body;
-    public byte head;
-    public bool isFemale;
-    public ushort bestScore;
+    public byte Legs;
+    public byte Body;
+    public byte Head;
+    public bool IsFemale;
+    public ushort BestScore;
 
     public PlayerContext(ulong fromLong)
     {
-        legs = (byte)(fromLong % MaxCharacters);
-        body = (byte)((fromLong >> BodyShift) % MaxCharacters);
-        head = (byte)((fromLong >> HeadShift) % MaxCharacters);
-        isFemale = (fromLong >> FemaleShift) % MaxGenders != 0;
-        bestScore = (ushort)((fromLong >> ScoreShift) % MaxScore);
+        Legs = (byte)(fromLong % MaxCharacters);
+        Body = (byte)((fromLong >> BodyShift) % MaxCharacters);
+        Head = (byte)((fromLong >> HeadShift) % MaxCharacters);
+        IsFemale = (fromLong >> FemaleShift) % MaxGenders != 0;
+        BestScore = (ushort)((fromLong >> ScoreShift) % MaxScore);
     }
 
-    public readonly ulong asLong =>
-        legs
-        + ((ulong)body << BodyShift)
-        + ((ulong)head << HeadShift)
-        + (isFemale ? 1ul << FemaleShift : 0)
-        + ((ulong)bestScore << ScoreShift);
+    public readonly ulong AsLong =>
+        Legs
+        + ((ulong)Body << BodyShift)
+        + ((ulong)Head << HeadShift)
+        + (IsFemale ? 1ul << FemaleShift : 0)
+        + ((ulong)BestScore << ScoreShift);
 
     public static PlayerContext CurrentSubmissionContext =>
         new()
         {
-            legs = CharacterIndex(Inventory.Instance.SelectedLegs),
-            body = CharacterIndex(Inventory.Instance.SelectedBody),
-            head = CharacterIndex(Inventory.Instance.SelectedHead),
-            isFemale = Inventory.Instance.BeFemale.Bool,
-            bestScore = (ushort)Math.Clamp(World.Instance.BestScore.Value, 0, MaxScore - 1),
+            Legs = CharacterIndex(Inventory.Instance.SelectedLegs),
+            Body = CharacterIndex(Inventory.Instance.SelectedBody),
+            Head = CharacterIndex(Inventory.Instance.SelectedHead),
+            IsFemale = Inventory.Instance.BeFemale.Bool,
+            BestScore = (ushort)Math.Clamp(World.Instance.BestScore.Value, 0, MaxScore - 1),
         };
 
     static byte CharacterIndex(InventoryItem selection) => (byte)Math.Clamp(selection.Value, 0, MaxCharacters - 1);

@@ -11,11 +11,11 @@ public static class PlayerNames
 {
     const float SecondsNameIsFresh = 180;
 
-    static readonly Dictionary<string, (string Name, float StoredAt)> _globalUserIdToUsername = [];
+    static readonly Dictionary<string, (string Name, float StoredAt)> GlobalUserIdToUsername = [];
 
     /// <summary>The profile's name when it is known, else the server's.</summary>
     public static string Of(string username) =>
-        _globalUserIdToUsername.TryGetValue(username, out var known) ? known.Name : username;
+        GlobalUserIdToUsername.TryGetValue(username, out var known) ? known.Name : username;
 
     /// <summary>
     /// Looks up the owners of the records whose names are unknown or stale, then calls <paramref name="done"/>; with
@@ -43,13 +43,13 @@ public static class PlayerNames
             foreach (var record in unnamed)
             {
                 string name = profiles.Find(profile => profile.userId == record.ownerId)?.username ?? record.username;
-                _globalUserIdToUsername[record.username] = (name, Game.unscaledTime);
+                GlobalUserIdToUsername[record.username] = (name, Game.UnscaledTime);
             }
             done();
         }
     }
 
     static bool HasFreshName(string username) =>
-        _globalUserIdToUsername.TryGetValue(username, out var known)
-        && Game.unscaledTime - known.StoredAt < SecondsNameIsFresh;
+        GlobalUserIdToUsername.TryGetValue(username, out var known)
+        && Game.UnscaledTime - known.StoredAt < SecondsNameIsFresh;
 }

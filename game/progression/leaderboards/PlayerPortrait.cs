@@ -7,7 +7,7 @@ public sealed class PlayerPortrait : Component
     static readonly Quaternion Facing = Quaternion.Euler(0, 200, 0);
 
     /// <summary>The width and height, in the row's units, that the head is fitted into; tall hats take the height.</summary>
-    public Vector2 room = Vector2.One;
+    public Vector2 Room = Vector2.One;
 
     string? shownPath;
     AssetRequest<SceneObject>? loading;
@@ -20,8 +20,8 @@ public sealed class PlayerPortrait : Component
     public void Show(PlayerContext look)
     {
         var properties =
-            CharacterProperties.GetCharacterProperties(look.head) ?? CharacterProperties.GetCharacterProperties(0);
-        string? path = properties?.head.GetPathToModelFile(look.isFemale);
+            CharacterProperties.GetCharacterProperties(look.Head) ?? CharacterProperties.GetCharacterProperties(0);
+        string? path = properties?.Head.GetPathToModelFile(look.IsFemale);
         if (path == shownPath)
             return;
 
@@ -50,7 +50,7 @@ public sealed class PlayerPortrait : Component
         var bounds = DrawnBounds(copy.Transform, holder.Transform);
         // Turned a little, its depth shows across too.
         float across = Math.Max(bounds.Size.X, bounds.Size.Z);
-        float scale = Math.Min(room.X / across, room.Y / bounds.Size.Y);
+        float scale = Math.Min(Room.X / across, Room.Y / bounds.Size.Y);
         holder.Transform.LocalRotation = Facing;
         holder.Transform.LocalScale = new Vector3(scale);
 

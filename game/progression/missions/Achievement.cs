@@ -8,40 +8,40 @@ public class Achievement
     /// <summary>A saved value that must have reached a minimum.</summary>
     public class InventoryRequirement
     {
-        public string inventoryItemName = "";
-        public int minimumValue;
+        public string InventoryItemName = "";
+        public int MinimumValue;
         InventoryItem? cachedItem;
 
-        public InventoryItem? inventoryItem => cachedItem ??= Inventory.Instance.GetItem(inventoryItemName, 0);
+        public InventoryItem? InventoryItem => cachedItem ??= Inventory.Instance.GetItem(InventoryItemName, 0);
     }
 
-    public string id = "";
-    public string androidId = "";
-    public string androidUpdateToken = "";
-    public int pointValue;
-    public bool isSecret;
-    public InventoryRequirement[] requirements = [];
-    public IsUnlocked? isUnlockedMethod;
+    public string Id = "";
+    public string AndroidId = "";
+    public string AndroidUpdateToken = "";
+    public int PointValue;
+    public bool IsSecret;
+    public InventoryRequirement[] Requirements = [];
+    public IsUnlocked? IsUnlockedMethod;
 
     /// <summary>Reported to the game services since the game was started.</summary>
-    public bool hasUnlockedThisSession;
-    public int unlockedOnGame = -1;
-    public InventoryItem unlockedSaveValue = null!;
+    public bool HasUnlockedThisSession;
+    public int UnlockedOnGame = -1;
+    public InventoryItem UnlockedSaveValue = null!;
 
     /// <summary>Earned in the run that is ending or has just ended, and not yet announced.</summary>
     /// <remarks>The menus ask at the fall, before the run is counted, so both counts must answer.</remarks>
-    public bool HasUnlockedThisGame => unlockedOnGame >= 0 && Inventory.Instance.Games.Value - unlockedOnGame is 0 or 1;
+    public bool HasUnlockedThisGame => UnlockedOnGame >= 0 && Inventory.Instance.Games.Value - UnlockedOnGame is 0 or 1;
 
-    public void MarkAnnounced() => unlockedOnGame = -1;
+    public void MarkAnnounced() => UnlockedOnGame = -1;
 
     public bool IsEarned()
     {
-        bool unlocked = requirements.Length > 0 || isUnlockedMethod != null;
-        isUnlockedMethod?.Invoke(ref unlocked);
+        bool unlocked = Requirements.Length > 0 || IsUnlockedMethod != null;
+        IsUnlockedMethod?.Invoke(ref unlocked);
 
-        foreach (var requirement in requirements)
+        foreach (var requirement in Requirements)
         {
-            if (requirement.inventoryItem is not { } item || item.Value < requirement.minimumValue)
+            if (requirement.InventoryItem is not { } item || item.Value < requirement.MinimumValue)
                 return false;
         }
         return unlocked;

@@ -24,11 +24,11 @@ public class Achievements : Asset
     {
         foreach (var achievement in achievements)
         {
-            achievement.isUnlockedMethod = Utils.GetStaticDelegateWithName<Achievement.IsUnlocked>(
+            achievement.IsUnlockedMethod = Utils.GetStaticDelegateWithName<Achievement.IsUnlocked>(
                 typeof(Achievements),
-                achievement.id + "IsUnlocked"
+                achievement.Id + "IsUnlocked"
             );
-            achievement.unlockedSaveValue = Inventory.Instance.GetItem("AchievementUnlocked_" + achievement.id, 0)!;
+            achievement.UnlockedSaveValue = Inventory.Instance.GetItem("AchievementUnlocked_" + achievement.Id, 0)!;
         }
     }
 
@@ -36,7 +36,7 @@ public class Achievements : Asset
     {
         foreach (var achievement in achievements)
         {
-            if (achievement.id == id)
+            if (achievement.Id == id)
                 return achievement;
         }
         return null;
@@ -46,10 +46,10 @@ public class Achievements : Asset
     public int RemainingAcheivementValue(string? id)
     {
         int remaining = 0;
-        foreach (var requirement in GetAchievementById(id)?.requirements ?? [])
+        foreach (var requirement in GetAchievementById(id)?.Requirements ?? [])
         {
-            if (requirement.inventoryItem is { } item)
-                remaining += requirement.minimumValue - item.Value;
+            if (requirement.InventoryItem is { } item)
+                remaining += requirement.MinimumValue - item.Value;
         }
         return remaining;
     }
@@ -57,16 +57,16 @@ public class Achievements : Asset
     public void CheckAchievements()
     {
         int totalDistance = 0;
-        foreach (var world in World.worlds)
+        foreach (var world in World.Worlds)
             totalDistance += world.DistanceReached.Value;
         Inventory.Instance.TotalDistanceReached.Value = totalDistance;
 
         foreach (var achievement in achievements)
         {
-            if (achievement.hasUnlockedThisSession)
+            if (achievement.HasUnlockedThisSession)
                 continue;
 
-            if (achievement.unlockedSaveValue.Bool)
+            if (achievement.UnlockedSaveValue.Bool)
                 ReportIfSignedIn(achievement);
             else if (achievement.IsEarned())
                 Unlock(achievement);
@@ -75,11 +75,11 @@ public class Achievements : Asset
 
     static void Unlock(Achievement achievement)
     {
-        achievement.unlockedSaveValue.Value = 1;
+        achievement.UnlockedSaveValue.Value = 1;
         if (Game.Instance.IsInGameplay)
-            achievement.unlockedOnGame = Inventory.Instance.Games.Value;
+            achievement.UnlockedOnGame = Inventory.Instance.Games.Value;
         ReportIfSignedIn(achievement);
-        Log.Info("Achievement Unlocked " + achievement.id);
+        Log.Info("Achievement Unlocked " + achievement.Id);
     }
 
     static void ReportIfSignedIn(Achievement achievement)
@@ -87,7 +87,7 @@ public class Achievements : Asset
         if (!Leaderboards.IsAuthenticated)
             return;
 
-        achievement.hasUnlockedThisSession = true;
+        achievement.HasUnlockedThisSession = true;
         Leaderboards.UnlockAchievement(achievement);
     }
 
@@ -96,16 +96,16 @@ public class Achievements : Asset
     public static void EquipWholeSetIsUnlocked(ref bool unlocked)
     {
         unlocked = false;
-        if (BiPed.Instance is not { HasStartedStepping: false, hasFallenOver: false } legs)
+        if (BiPed.Instance is not { HasStartedStepping: false, HasFallenOver: false } legs)
             return;
 
-        var character = legs.properties.characterProperties;
+        var character = legs.Properties.CharacterProperties;
         unlocked =
-            character.characterIndex > 0
-            && legs.GetMatchingSlice(CharacterSlice.Type.Body)?.properties.characterProperties == character
-            && legs.GetMatchingSlice(CharacterSlice.Type.Head)?.properties.characterProperties == character;
+            character.CharacterIndex > 0
+            && legs.GetMatchingSlice(CharacterSlice.Type.Body)?.Properties.CharacterProperties == character
+            && legs.GetMatchingSlice(CharacterSlice.Type.Head)?.Properties.CharacterProperties == character;
     }
 
     public static void SeeTheDevelopersIsUnlocked(ref bool unlocked) =>
-        unlocked = Game.Instance.IsInSettings && Game.Instance.creditsSettingsMenuAmount > 0.99f;
+        unlocked = Game.Instance.IsInSettings && Game.Instance.CreditsSettingsMenuAmount > 0.99f;
 }

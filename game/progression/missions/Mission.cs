@@ -6,29 +6,29 @@ public class Mission : Component
     /// <summary>How many accepted missions are remembered, and so not offered again.</summary>
     public const int PrevMissionCount = 5;
 
-    static Mission? s_instance;
-    static MissionFormatProvider? s_formatProvider;
+    static Mission? instance;
+    static MissionFormatProvider? formatProvider;
 
-    public List<MissionInfo> missionInfo = [];
+    public List<MissionInfo> MissionInfo = [];
     MissionController? controller;
     int lastMissionUpdateIndex;
-    public SceneObject? incrementPrefab;
-    public MissionInfo[] tutorialMissions = [];
+    public SceneObject? IncrementPrefab;
+    public MissionInfo[] TutorialMissions = [];
 
     public static Mission Instance
     {
         get
         {
-            if (!s_instance.Exists())
-                s_instance = Assets
+            if (!instance.Exists())
+                instance = Assets
                     .Load<SceneObject>(@"Missions\MissionSystem")!
-                    .Copy(Game.Instance.rootTransform)
+                    .Copy(Game.Instance.RootTransform)
                     .Get<Mission>()!;
-            return s_instance;
+            return instance;
         }
     }
 
-    public static MissionFormatProvider FormatProvider => s_formatProvider ??= new();
+    public static MissionFormatProvider FormatProvider => formatProvider ??= new();
 
     public bool HasActiveMission => controller != null;
     public MissionController? ActiveMission => controller;
@@ -40,10 +40,10 @@ public class Mission : Component
 
     protected override void OnCreate()
     {
-        s_instance = this;
-        missionInfo.AddRange(Assets.LoadAll<MissionInfo>("Missions"));
+        instance = this;
+        MissionInfo.AddRange(Assets.LoadAll<MissionInfo>("Missions"));
 
-        if (missionInfo.Find(info => info.Name == MissionController.SavedName.Value) is { } saved)
+        if (MissionInfo.Find(info => info.Name == MissionController.SavedName.Value) is { } saved)
         {
             controller = new MissionController();
             controller.Load(saved);
@@ -63,21 +63,21 @@ public class Mission : Component
 
     MissionInfo? GetTutorialMission()
     {
-        for (int i = 0; i < tutorialMissions.Length; i++)
+        for (int i = 0; i < TutorialMissions.Length; i++)
         {
             if (string.IsNullOrEmpty(History(i).Value))
-                return tutorialMissions[i];
+                return TutorialMissions[i];
         }
         return null;
     }
 
     MissionInfo? DrawMission()
     {
-        var candidates = missionInfo.FindAll(info => info.chance > 0 && IsAvailable(info));
-        float draw = candidates.Sum(info => info.chance) * Dice.Value;
+        var candidates = MissionInfo.FindAll(info => info.Chance > 0 && IsAvailable(info));
+        float draw = candidates.Sum(info => info.Chance) * Dice.Value;
         foreach (var candidate in candidates)
         {
-            draw -= candidate.chance;
+            draw -= candidate.Chance;
             if (draw < 0)
                 return candidate;
         }
@@ -93,7 +93,7 @@ public class Mission : Component
         }
 
         // A share of a best score that has not been set yet is a target of 0, which could never be completed.
-        return info.IsOfferedIn(World.Instance.worldType) && info.GetTarget(0) > 0;
+        return info.IsOfferedIn(World.Instance.WorldType) && info.GetTarget(0) > 0;
     }
 
     public void ActivateMission(MissionController mission)
@@ -101,15 +101,15 @@ public class Mission : Component
         controller = mission;
         for (int slot = PrevMissionCount - 1; slot > 0; slot--)
             History(slot).Value = History(slot - 1).Value;
-        History(0).Value = mission.mission?.Name ?? "";
+        History(0).Value = mission.Mission?.Name ?? "";
 
         mission.Activate();
         lastMissionUpdateIndex = 0;
 
         // Only landmarks beyond where the player will next stand in each world count.
-        foreach (var world in World.worlds)
+        foreach (var world in World.Worlds)
         {
-            bool isHere = (int)world.worldType == Inventory.Instance.SelectedWorldType.Value;
+            bool isHere = (int)world.WorldType == Inventory.Instance.SelectedWorldType.Value;
             world.MissionDistance.Value = isHere
                 ? Game.Instance.GetDistanceForWorldPosition(BiPed.InstancePos.Z)
                 : world.LastCheckpointDistance;
@@ -121,25 +121,25 @@ public class Mission : Component
         if (controller == null || controller.IsComplete || !controller.OnAction(type, delta, tag))
             return;
 
-        if (controller.mission is { showIncrementFootEffect: true })
+        if (controller.Mission is { ShowIncrementFootEffect: true })
             ShowIncrementEffect();
         lastMissionUpdateIndex++;
 
         if (controller.IsComplete)
         {
             Log.Info("MISSION COMPLETE!");
-            Game.Instance.thisGame.missionCompleted = true;
+            Game.Instance.ThisGame.MissionCompleted = true;
             Complete(controller);
         }
     }
 
     void ShowIncrementEffect()
     {
-        if (incrementPrefab == null || BiPed.Instance?.inFrontFoot is not { } foot)
+        if (IncrementPrefab == null || BiPed.Instance?.InFrontFoot is not { } foot)
             return;
 
-        var effect = incrementPrefab.Copy(null);
-        effect.Transform.Position = foot.solePos;
+        var effect = IncrementPrefab.Copy(null);
+        effect.Transform.Position = foot.SolePos;
         effect.Transform.Rotation = Quaternion.Identity;
     }
 
@@ -156,7 +156,7 @@ public class Mission : Component
 
     void Complete(MissionController mission)
     {
-        Game.Instance.missionDisplay.TriggerCompleted(mission.Reward);
+        Game.Instance.MissionDisplay.TriggerCompleted(mission.Reward);
         CancelActiveMission();
     }
 

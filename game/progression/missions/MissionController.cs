@@ -3,12 +3,12 @@ namespace Wendlestrut.Progression;
 /// <summary>A mission with its difficulty chosen: on offer at a stand, or under way and kept in the save.</summary>
 public class MissionController
 {
-    public MissionInfo? mission;
-    public int increment;
-    public WorldType world;
+    public MissionInfo? Mission;
+    public int Increment;
+    public WorldType World;
 
     /// <summary>The fraction of a unit that is not in the save yet.</summary>
-    public float progress;
+    public float Progress;
 
     /// <summary>Taken once: on a record run the best score rises with every step, and the target would flee with it.</summary>
     int bestScore;
@@ -18,38 +18,38 @@ public class MissionController
     static InventoryItem SavedIncrement => Inventory.Instance.GetItem("missionIncrement", 0)!;
     static InventoryItem SavedWorld => Inventory.Instance.GetItem("missionWorld", 0)!;
 
-    public int Target => mission?.GetTarget(increment, bestScore) ?? 0;
-    public int Reward => mission?.GetReward(increment) ?? 0;
+    public int Target => Mission?.GetTarget(Increment, bestScore) ?? 0;
+    public int Reward => Mission?.GetReward(Increment) ?? 0;
     public int Remaining => Math.Max(0, Target - SavedValue.Value);
     public bool IsComplete => Remaining == 0;
-    public bool ShowProgress => Target > 1 && mission is { resetOnFall: false };
-    public bool IsWorldMatch => world == WorldType.AllWorlds || world == World.Instance.worldType;
-    public bool IsWorldExcluded => mission != null && mission.Excludes(World.Instance.worldType);
+    public bool ShowProgress => Target > 1 && Mission is { ResetOnFall: false };
+    public bool IsWorldMatch => World == WorldType.AllWorlds || World == Level.World.Instance.WorldType;
+    public bool IsWorldExcluded => Mission != null && Mission.Excludes(Level.World.Instance.WorldType);
 
     public void Prepare(MissionInfo info)
     {
-        mission = info;
+        Mission = info;
         bestScore = info.BestScore;
-        increment = info.numOfMissions > 0 ? Dice.Range(0, info.numOfMissions) : 0;
-        world = info.world == WorldType.RandomWorld ? World.Instance.worldType : info.world;
+        Increment = info.NumOfMissions > 0 ? Dice.Range(0, info.NumOfMissions) : 0;
+        World = info.World == WorldType.RandomWorld ? Level.World.Instance.WorldType : info.World;
     }
 
     public void Load(MissionInfo info)
     {
-        mission = info;
+        Mission = info;
         bestScore = info.BestScore;
-        progress = 0;
+        Progress = 0;
 
         // Whatever the save says, the mission has to be one that can still be completed.
-        increment = Math.Clamp(SavedIncrement.Value, 0, Math.Max(info.numOfMissions - 1, 0));
-        world = (uint)SavedWorld.Value < World.WorldsLength ? (WorldType)SavedWorld.Value : WorldType.AllWorlds;
+        Increment = Math.Clamp(SavedIncrement.Value, 0, Math.Max(info.NumOfMissions - 1, 0));
+        World = (uint)SavedWorld.Value < Level.World.WorldsLength ? (WorldType)SavedWorld.Value : WorldType.AllWorlds;
         SavedValue.KeepWithin(0, Math.Max(Target - 1, 0));
     }
 
     public void Activate()
     {
-        Save(mission?.Name ?? "", value: 0, increment, world);
-        progress = 0;
+        Save(Mission?.Name ?? "", value: 0, Increment, World);
+        Progress = 0;
     }
 
     public void Destroy() => Save("", value: -1, increment: -1, WorldType.AllWorlds);
@@ -68,32 +68,32 @@ public class MissionController
         if (!Counts(type, tag))
             return false;
 
-        progress += delta;
-        if (progress >= 1)
+        Progress += delta;
+        if (Progress >= 1)
         {
-            int units = Maths.RoundToInt(progress);
+            int units = Maths.RoundToInt(Progress);
             SavedValue.Value += units;
-            progress -= units;
+            Progress -= units;
         }
         return true;
     }
 
     bool Counts(MissionInfo.ActionType type, string? tag)
     {
-        if (mission == null || !IsWorldMatch)
+        if (Mission == null || !IsWorldMatch)
             return false;
-        if (mission.tagType.Length > 0 && mission.tagType != tag)
+        if (Mission.TagType.Length > 0 && Mission.TagType != tag)
             return false;
-        return type == mission.action
-            || (type == MissionInfo.ActionType.Score && mission.action == MissionInfo.ActionType.Highscore);
+        return type == Mission.Action
+            || (type == MissionInfo.ActionType.Score && Mission.Action == MissionInfo.ActionType.Highscore);
     }
 
     public void OnFall()
     {
-        if (mission is not { resetOnFall: true })
+        if (Mission is not { ResetOnFall: true })
             return;
 
         SavedValue.Value = 0;
-        progress = 0;
+        Progress = 0;
     }
 }

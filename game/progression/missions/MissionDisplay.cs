@@ -15,32 +15,32 @@ public class MissionDisplay : Component
     bool showCompleted;
     bool shownAfterStep;
 
-    public FontRendererExtended toastBody = null!;
-    public NumericCounter counter = null!;
-    public TranslationReference counterTranslation = TranslationReference.Empty;
-    public FontRenderer preCounter = null!;
-    public FontRenderer postCounter = null!;
-    public SceneObject counterContainer = null!;
-    public FontRenderer wrongWorld = null!;
-    public Transform questTick = null!;
+    public FontRendererExtended ToastBody = null!;
+    public NumericCounter Counter = null!;
+    public TranslationReference CounterTranslation = TranslationReference.Empty;
+    public FontRenderer PreCounter = null!;
+    public FontRenderer PostCounter = null!;
+    public SceneObject CounterContainer = null!;
+    public FontRenderer WrongWorld = null!;
+    public Transform QuestTick = null!;
     Colour toastColour;
-    public Colour completedColour;
-    public AudioSource toastNormalAudio = null!;
-    public AudioSource toastCompleteAudio = null!;
+    public Colour CompletedColour;
+    public AudioSource ToastNormalAudio = null!;
+    public AudioSource ToastCompleteAudio = null!;
     public MeshButton cancelQuest = null!;
 
-    public float tickSize = 0.1f;
-    public float tickTimeStart = 0.65f;
-    public float tickTimeFull = 0.55f;
+    public float TickSize = 0.1f;
+    public float TickTimeStart = 0.65f;
+    public float TickTimeFull = 0.55f;
     int lastUpdateIndex = -1;
     int lastUpdateCheckPointIndex = -1;
-    public float minSecToWaitForProgress = 20;
-    public float maxSecToWaitForToast = 120;
-    public float onScreenTime = 2.75f;
+    public float MinSecToWaitForProgress = 20;
+    public float MaxSecToWaitForToast = 120;
+    public float OnScreenTime = 2.75f;
     public float OnScreenCompleteTime = 1.5f;
 
     /// <summary>Change of scale per frame.</summary>
-    public float zoomSpeed = 1f / 15;
+    public float ZoomSpeed = 1f / 15;
 
     float cooldownTime;
     float currScale;
@@ -54,15 +54,15 @@ public class MissionDisplay : Component
     public bool IsOnScreen => currScale > 0;
 
     public Vector3 CoinSpawnPoint =>
-        MainCamera.InstancePos + (questTick.Position - MainCamera.InstancePos).Normalized * CoinDistanceFromCamera;
+        MainCamera.InstancePos + (QuestTick.Position - MainCamera.InstancePos).Normalized * CoinDistanceFromCamera;
 
-    protected override void OnCreate() => toastColour = toastBody.color;
+    protected override void OnCreate() => toastColour = ToastBody.Color;
 
     public void TriggerCompleted(int reward)
     {
         cooldownTime = OnScreenCompleteTime;
-        counterContainer.SetActive(false);
-        wrongWorld.Owner.SetActive(false);
+        CounterContainer.SetActive(false);
+        WrongWorld.Owner.SetActive(false);
         completedReward = reward;
         showCompleted = true;
         tickScale = 0;
@@ -79,17 +79,17 @@ public class MissionDisplay : Component
         else
             Clear();
 
-        currScale = Maths.MoveTowards(currScale, DesiredScale(), zoomSpeed);
+        currScale = Maths.MoveTowards(currScale, DesiredScale(), ZoomSpeed);
         Transform.LocalScale = MainButtons.GetScaleForInAmount(currScale);
     }
 
     float DesiredScale()
     {
         var game = Game.Instance;
-        if (game.inGameMenuState != InGameMenuState.None || !(game.IsInGameplay || game.IsPaused))
+        if (game.InGameMenuState != InGameMenuState.None || !(game.IsInGameplay || game.IsPaused))
             return 0;
 
-        float timeLeft = cooldownTime / onScreenTime;
+        float timeLeft = cooldownTime / OnScreenTime;
         return Maths.Clamp01(
             timeLeft > ShrinksFrom ? (timeLeft - GrowsFrom) / (FullyShownAt - GrowsFrom) : timeLeft / ShrinksFrom
         );
@@ -107,19 +107,19 @@ public class MissionDisplay : Component
     void Track(MissionController mission)
     {
         bool countsHere = mission.IsWorldMatch && !mission.IsWorldExcluded;
-        counter.desiredValue = mission.Remaining;
-        counterContainer.SetActive(countsHere && mission.ShowProgress);
-        wrongWorld.Owner.SetActive(!countsHere);
+        Counter.DesiredValue = mission.Remaining;
+        CounterContainer.SetActive(countsHere && mission.ShowProgress);
+        WrongWorld.Owner.SetActive(!countsHere);
 
-        if (!trackingMission || counterText != counterTranslation.Translation)
+        if (!trackingMission || counterText != CounterTranslation.Translation)
             SetUp(mission);
 
         int updateIndex = Mission.Instance.LastMissionUpdateIndex;
         if (updateIndex != lastUpdateIndex)
-            toastBody.SetDirty = true;
+            ToastBody.SetDirty = true;
 
         var game = Game.Instance;
-        if (game.playerHasDiedThisRound)
+        if (game.PlayerHasDiedThisRound)
             UpdateDead();
         else if (game.IsPaused)
             UpdatePaused();
@@ -130,21 +130,21 @@ public class MissionDisplay : Component
 
     void SetUp(MissionController mission)
     {
-        toastBody.translationKey = mission.mission?.startStr;
-        toastBody.objectToInsert = mission;
-        toastBody.formatProvider = Mission.FormatProvider;
-        toastBody.color = toastColour;
-        counter.Reset();
+        ToastBody.TranslationKey = mission.Mission?.StartStr;
+        ToastBody.ObjectToInsert = mission;
+        ToastBody.FormatProvider = Mission.FormatProvider;
+        ToastBody.Color = toastColour;
+        Counter.Reset();
 
-        counterText = counterTranslation.Translation;
+        counterText = CounterTranslation.Translation;
         var (before, after) = WordsAroundNumber(counterText);
-        ShowWords(preCounter, before);
-        ShowWords(postCounter, after);
+        ShowWords(PreCounter, before);
+        ShowWords(PostCounter, after);
 
         trackingMission = true;
         lastUpdateIndex = -1;
         lastUpdateCheckPointIndex = -1;
-        cooldownTime = onScreenTime;
+        cooldownTime = OnScreenTime;
         shownAfterStep = false;
         lastShownProgress = DateTime.MinValue;
         lastShownToast = DateTime.MinValue;
@@ -169,7 +169,7 @@ public class MissionDisplay : Component
     void ShowControls(bool cancel)
     {
         cancelQuest.Owner.SetActive(cancel);
-        questTick.Owner.SetActive(false);
+        QuestTick.Owner.SetActive(false);
     }
 
     void UpdateDead()
@@ -178,7 +178,7 @@ public class MissionDisplay : Component
 
         // A toast cut short by a fall comes back in the next life, but never twice running.
         if (cooldownTime > 0)
-            reShowDisplay = !reShowDisplay && cooldownTime / onScreenTime > 0.5f;
+            reShowDisplay = !reShowDisplay && cooldownTime / OnScreenTime > 0.5f;
         cooldownTime = 0;
         shownAfterStep = false;
     }
@@ -186,7 +186,7 @@ public class MissionDisplay : Component
     void UpdatePaused()
     {
         ShowControls(cancel: true);
-        cooldownTime = FullyShownAt * onScreenTime;
+        cooldownTime = FullyShownAt * OnScreenTime;
     }
 
     void UpdateInGame(int updateIndex)
@@ -205,10 +205,10 @@ public class MissionDisplay : Component
     {
         var now = WallClock.Now;
         bool progressed =
-            (now - lastShownProgress).TotalSeconds > minSecToWaitForProgress
+            (now - lastShownProgress).TotalSeconds > MinSecToWaitForProgress
             && lastUpdateCheckPointIndex != updateIndex;
         bool hasNews = progressed || reShowDisplay;
-        if (!hasNews && (now - lastShownToast).TotalSeconds <= maxSecToWaitForToast)
+        if (!hasNews && (now - lastShownToast).TotalSeconds <= MaxSecToWaitForToast)
             return;
 
         lastShownToast = now;
@@ -220,8 +220,8 @@ public class MissionDisplay : Component
         }
         if (cooldownTime <= 0)
         {
-            cooldownTime = onScreenTime;
-            toastNormalAudio.Play();
+            cooldownTime = OnScreenTime;
+            ToastNormalAudio.Play();
         }
     }
 
@@ -234,13 +234,13 @@ public class MissionDisplay : Component
         float timeLeft = cooldownTime / OnScreenCompleteTime;
 
         bool wasHidden = tickScale <= 0;
-        float desiredTick = Maths.Clamp01(Utils.SafeRatio0(timeLeft - tickTimeStart, tickTimeFull - tickTimeStart));
-        tickScale = Maths.MoveTowards(tickScale, desiredTick, zoomSpeed);
+        float desiredTick = Maths.Clamp01(Utils.SafeRatio0(timeLeft - TickTimeStart, TickTimeFull - TickTimeStart));
+        tickScale = Maths.MoveTowards(tickScale, desiredTick, ZoomSpeed);
         if (wasHidden && tickScale > 0)
         {
             MainCamera.AddCameraShake(0.02f, 0.02f, 0.4f);
-            toastBody.color = completedColour;
-            toastCompleteAudio.Play();
+            ToastBody.Color = CompletedColour;
+            ToastCompleteAudio.Play();
         }
 
         if (timeLeft <= PaysAt && completedReward > 0)
@@ -259,7 +259,7 @@ public class MissionDisplay : Component
         }
 
         showCompleted = cooldownTime > 0 || completedReward > 0;
-        questTick.Owner.SetActive(showCompleted);
-        questTick.LocalScale = MainButtons.GetScaleForInAmount(tickScale) * tickSize;
+        QuestTick.Owner.SetActive(showCompleted);
+        QuestTick.LocalScale = MainButtons.GetScaleForInAmount(tickScale) * TickSize;
     }
 }

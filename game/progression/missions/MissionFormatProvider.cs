@@ -20,8 +20,8 @@ public class MissionFormatProvider : IFormatProvider, ICustomFormatter
         {
             "t" => controller.Target.ToString(CultureInfo.InvariantCulture),
             "r" => controller.Remaining.ToString(CultureInfo.InvariantCulture),
-            "l" => new TranslationReference(controller.mission?.tagType ?? "", allowCreation: false).Translation,
-            "w" => World.GetWorldForType(controller.world).title.Translation,
+            "l" => new TranslationReference(controller.Mission?.TagType ?? "", allowCreation: false).Translation,
+            "w" => World.GetWorldForType(controller.World).Title.Translation,
             _ => "",
         };
 }

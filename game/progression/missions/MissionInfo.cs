@@ -18,44 +18,44 @@ public class MissionInfo : Asset
     }
 
     /// <summary>Weight in the random choice; 0 for a mission that is only ever given as a tutorial.</summary>
-    public float chance;
+    public float Chance;
 
     /// <summary>The text, with the codes of <see cref="MissionFormatProvider"/>.</summary>
-    public TranslationReference startStr = TranslationReference.Empty;
-    public ActionType action;
+    public TranslationReference StartStr = TranslationReference.Empty;
+    public ActionType Action;
 
     /// <summary>When set, only actions with this tag count. It is also a translation key.</summary>
-    public string tagType = "";
-    public WorldType world = WorldType.AllWorlds;
+    public string TagType = "";
+    public WorldType World = WorldType.AllWorlds;
 
     /// <summary>One bit for each world type in which the mission is not offered.</summary>
-    public int exludeWorld;
-    public bool resetOnFall;
-    public bool showIncrementFootEffect;
-    public int minTarget;
-    public int incrTarget;
-    public float minPercentage;
-    public float incrPercentage;
-    public int minReward;
-    public int incrReward;
+    public int ExludeWorld;
+    public bool ResetOnFall;
+    public bool ShowIncrementFootEffect;
+    public int MinTarget;
+    public int IncrTarget;
+    public float MinPercentage;
+    public float IncrPercentage;
+    public int MinReward;
+    public int IncrReward;
 
     /// <summary>The number of difficulty steps.</summary>
-    public int numOfMissions;
+    public int NumOfMissions;
 
     /// <summary>The score of which a <see cref="ActionType.Highscore"/> mission asks for a share.</summary>
-    public int BestScore => World.GetWorldForType(world).BestScore.Value;
+    public int BestScore => Level.World.GetWorldForType(World).BestScore.Value;
 
     public int GetTarget(int increment) => GetTarget(increment, BestScore);
 
     public int GetTarget(int increment, int bestScore) =>
-        action == ActionType.Highscore
-            ? (int)((minPercentage + increment * incrPercentage) * bestScore)
-            : minTarget + increment * incrTarget;
+        Action == ActionType.Highscore
+            ? (int)((MinPercentage + increment * IncrPercentage) * bestScore)
+            : MinTarget + increment * IncrTarget;
 
-    public int GetReward(int increment) => minReward + increment * incrReward;
+    public int GetReward(int increment) => MinReward + increment * IncrReward;
 
-    public bool Excludes(WorldType worldType) => (exludeWorld & (1 << (int)worldType)) != 0;
+    public bool Excludes(WorldType worldType) => (ExludeWorld & (1 << (int)worldType)) != 0;
 
     public bool IsOfferedIn(WorldType worldType) =>
-        !Excludes(worldType) && (world is WorldType.AllWorlds or WorldType.RandomWorld || world == worldType);
+        !Excludes(worldType) && (World is WorldType.AllWorlds or WorldType.RandomWorld || World == worldType);
 }

@@ -3,16 +3,16 @@ namespace Wendlestrut.Progression;
 /// <summary>An invisible marker that tells the active mission when the player has walked past it.</summary>
 public class MissionLandmark : Component
 {
-    public static bool drawGizmos;
+    public static bool DrawGizmos;
 
-    public string missionTag = "";
+    public string MissionTag = "";
     bool landmarkSeen;
     bool readyForCheck;
 
     bool IsPassed =>
         Game.Instance.GetDistanceForWorldPosition(Transform.Position.Z) < World.Instance.MissionDistance.Value;
 
-    public void Setup(string tag) => missionTag = tag;
+    public void Setup(string tag) => MissionTag = tag;
 
     protected override void OnEnable()
     {
@@ -29,7 +29,7 @@ public class MissionLandmark : Component
         {
             landmarkSeen = IsPassed;
             if (landmarkSeen)
-                Mission.Instance.OnAction(MissionInfo.ActionType.Landmark, 1, missionTag);
+                Mission.Instance.OnAction(MissionInfo.ActionType.Landmark, 1, MissionTag);
         }
         else if (Mission.Instance.HasActiveMission)
         {

@@ -18,7 +18,7 @@ public partial class MissionStand
         }
 
         if (ActiveInstance == null)
-            ShowMissionStand(spawnAtNextCP && game.levelBackAmount <= 0.9f);
+            ShowMissionStand(spawnAtNextCP && game.LevelBackAmount <= 0.9f);
     }
 
     public static void ShowMissionStand(bool spawnAtNextCP)
@@ -32,40 +32,40 @@ public partial class MissionStand
     {
         var game = Game.Instance;
         var world = World.Instance;
-        if (game.IsChallengeLoaded || world.worldType == WorldType.RaceTrack)
+        if (game.IsChallengeLoaded || world.WorldType == WorldType.RaceTrack)
         {
             ActiveInstance?.Remove();
             return "Something else is in the world.";
         }
-        if (Mission.Instance.HasActiveMission)
+        if (Progression.Mission.Instance.HasActiveMission)
             return "Already have a mission.";
 
         LastViewed.KeepInPast();
         var waited = LastViewed.TimeSince;
-        if (waited.TotalMinutes < world.missionMinTimeToWait)
+        if (waited.TotalMinutes < world.MissionMinTimeToWait)
             return FormattableString.Invariant(
-                $"Not enough time has passed. Want to wait {world.missionMinTimeToWait} minutes, but it's only been {(int)waited.TotalMinutes}:{waited.Seconds}"
+                $"Not enough time has passed. Want to wait {world.MissionMinTimeToWait} minutes, but it's only been {(int)waited.TotalMinutes}:{waited.Seconds}"
             );
 
         int distance = spawnAtNextCP ? world.NextCheckpointDistance : world.LastCheckpointDistance;
-        if (distance < (world.worldType == WorldType.City ? MinDistanceInCity : MinDistance))
+        if (distance < (world.WorldType == WorldType.City ? MinDistanceInCity : MinDistance))
             return "Haven't travelled far enough in the world.";
         if (Unlockable.HasLiveUnlockAtDistance(distance))
             return "An unlockable is in the next chunk";
-        if (distance < world.minUpsellDistance)
+        if (distance < world.MinUpsellDistance)
             return "Haven't reached min distance for this world.";
 
-        var template = GlobalReferences.Instance.missionStandPrefab;
+        var template = GlobalReferences.Instance.MissionStandPrefab;
         var position =
             Vector3.Forward * game.GetWorldPositionForDistanceReached(distance)
-            + world.characterDepthOffset
+            + world.CharacterDepthOffset
             + template.Transform.LocalPosition;
-        if (!Ground.MainPlayerInstance.CanSpawnMidgroundElementAtPos(position.Z, standWorldLength))
+        if (!Ground.MainPlayerInstance.CanSpawnMidgroundElementAtPos(position.Z, StandWorldLength))
             return "Pavers are blocking midground characters.";
-        if (Mission.Instance.FindNewMission() is not { } offer)
+        if (Progression.Mission.Instance.FindNewMission() is not { } offer)
             return "Can't find new mission.";
 
-        ActiveInstance = template.Copy(game.rootTransform).Get<MissionStand>();
+        ActiveInstance = template.Copy(game.RootTransform).Get<MissionStand>();
         ActiveInstance?.Place(position, distance, offer);
         return null;
     }
@@ -76,9 +76,9 @@ public partial class MissionStand
         Transform.Position = position;
         worldSpawnedIn = Inventory.Instance.SelectedWorldType.Value;
         nextCheckPointDistance = World.Instance.GetNextCheckpointAtDistance(distance);
-        zoomedInMenu.Owner.SetActive(false);
-        World.Instance.characterStandLarge?.Copy(spawnCharacterStandUnder).Transform.LocalPosition = Vector3.Zero;
-        mission = offer;
+        ZoomedInMenu.Owner.SetActive(false);
+        World.Instance.CharacterStandLarge?.Copy(SpawnCharacterStandUnder).Transform.LocalPosition = Vector3.Zero;
+        Mission = offer;
         SetupTitle();
     }
 }

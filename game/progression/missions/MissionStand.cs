@@ -3,30 +3,30 @@ namespace Wendlestrut.Progression;
 /// <summary>A stand beside the path that offers one mission. There is at most one at a time.</summary>
 public partial class MissionStand : Component
 {
-    public const float standWorldLength = 1.5f;
+    public const float StandWorldLength = 1.5f;
     const float NearDistance = 4;
 
     public static MissionStand? ActiveInstance;
 
-    public Transform zoomedInMenu = null!;
+    public Transform ZoomedInMenu = null!;
     public MeshButton worldButton = null!;
-    public CanvasGroup gradients = null!;
+    public CanvasGroup Gradients = null!;
     public MeshButton acceptButton = null!;
-    public SceneObject cameraOverride = null!;
-    public Transform spawnCharacterStandUnder = null!;
-    public AudioSource questAcceptAudio = null!;
-    public FontRendererExtended titleText = null!;
-    public FontRenderer rewardText = null!;
-    public float transitionSpeed = 1.8f;
-    public float worldButtonInAmount;
-    public float menuTransitionAmount;
+    public SceneObject CameraOverride = null!;
+    public Transform SpawnCharacterStandUnder = null!;
+    public AudioSource QuestAcceptAudio = null!;
+    public FontRendererExtended TitleText = null!;
+    public FontRenderer RewardText = null!;
+    public float TransitionSpeed = 1.8f;
+    public float WorldButtonInAmount;
+    public float MenuTransitionAmount;
     int worldSpawnedIn;
-    public MissionController? mission;
+    public MissionController? Mission;
     bool hasActivated;
     bool hasComeIntoView;
     int nextCheckPointDistance;
 
-    public static float InAmount => ActiveInstance?.menuTransitionAmount ?? 0;
+    public static float InAmount => ActiveInstance?.MenuTransitionAmount ?? 0;
 
     static SavedDate LastViewed => Inventory.Instance.GetDate("missionStandLastViewed")!;
 
@@ -35,37 +35,37 @@ public partial class MissionStand : Component
     bool IsPlayerNear =>
         BiPed.Instance != null
         && Math.Abs(BiPed.InstancePos.Z - Transform.Position.Z) < NearDistance
-        && Game.Instance is { IsInGameplay: true, playerHasDiedThisRound: false };
+        && Game.Instance is { IsInGameplay: true, PlayerHasDiedThisRound: false };
 
     public void SetupTitle()
     {
-        titleText.translationKey = mission?.mission?.startStr;
-        titleText.objectToInsert = mission;
-        titleText.formatProvider = Mission.FormatProvider;
-        titleText.SetDirty = true;
-        rewardText.numberToInsert = mission?.Reward ?? 0;
+        TitleText.TranslationKey = Mission?.Mission?.StartStr;
+        TitleText.ObjectToInsert = Mission;
+        TitleText.FormatProvider = Progression.Mission.FormatProvider;
+        TitleText.SetDirty = true;
+        RewardText.NumberToInsert = Mission?.Reward ?? 0;
     }
 
     public void WorldButton()
     {
-        if (menuTransitionAmount == 0)
+        if (MenuTransitionAmount == 0)
             Game.Instance.ShowInGameMenu(InGameMenuState.MissionStand);
     }
 
     public void BackButton()
     {
-        if (menuTransitionAmount == 1)
+        if (MenuTransitionAmount == 1)
             Game.Instance.ExitInGameMenu();
     }
 
     public void AcceptButton()
     {
         // The button stays up while the menu closes, and a second press would push the history along twice.
-        if (mission == null || hasActivated)
+        if (Mission == null || hasActivated)
             return;
 
-        Mission.Instance.ActivateMission(mission);
-        questAcceptAudio.Play();
+        Progression.Mission.Instance.ActivateMission(Mission);
+        QuestAcceptAudio.Play();
         hasActivated = true;
     }
 
@@ -79,30 +79,30 @@ public partial class MissionStand : Component
             LastViewed.SetToNow();
         }
 
-        Animate(isNear, isOpen: game.inGameMenuState == InGameMenuState.MissionStand);
+        Animate(isNear, isOpen: game.InGameMenuState == InGameMenuState.MissionStand);
 
-        if (Mission.Instance.HasActiveMission || game.playerHasDiedThisRound)
+        if (Progression.Mission.Instance.HasActiveMission || game.PlayerHasDiedThisRound)
             game.ExitInGameMenu();
 
         bool isLeftBehind =
-            Inventory.Instance.DistanceReached.Value >= nextCheckPointDistance + World.Instance.charaterRemoveCPOffset;
+            Inventory.Instance.DistanceReached.Value >= nextCheckPointDistance + World.Instance.CharaterRemoveCPOffset;
         if (isLeftBehind || !IsInSelectedWorld)
             Remove();
     }
 
     void Animate(bool isNear, bool isOpen)
     {
-        float step = Game.unscaledDeltaTime * transitionSpeed;
-        menuTransitionAmount = Maths.MoveTowards(menuTransitionAmount, isOpen ? 1 : 0, step);
-        worldButtonInAmount = Maths.MoveTowards(worldButtonInAmount, isNear ? 1 : 0, step * 2);
-        gradients.Alpha = Utils.MoveUnilateralTowards(gradients.Alpha, menuTransitionAmount == 1, step * 2, step * 6);
-        cameraOverride.SetActive(isOpen);
+        float step = Game.UnscaledDeltaTime * TransitionSpeed;
+        MenuTransitionAmount = Maths.MoveTowards(MenuTransitionAmount, isOpen ? 1 : 0, step);
+        WorldButtonInAmount = Maths.MoveTowards(WorldButtonInAmount, isNear ? 1 : 0, step * 2);
+        Gradients.Alpha = Utils.MoveUnilateralTowards(Gradients.Alpha, MenuTransitionAmount == 1, step * 2, step * 6);
+        CameraOverride.SetActive(isOpen);
 
         // The button leaves during the first half of the transition and the menu arrives during the second.
-        float menuAmount = (menuTransitionAmount - 0.5f) * 2;
-        bool isOnOffer = !Mission.Instance.HasActiveMission && !hasActivated;
-        PopIn(zoomedInMenu, Maths.Clamp01(menuAmount));
-        PopIn(worldButton.Transform, isOnOffer ? Math.Min(Maths.Clamp01(-menuAmount), worldButtonInAmount) : 0);
+        float menuAmount = (MenuTransitionAmount - 0.5f) * 2;
+        bool isOnOffer = !Progression.Mission.Instance.HasActiveMission && !hasActivated;
+        PopIn(ZoomedInMenu, Maths.Clamp01(menuAmount));
+        PopIn(worldButton.Transform, isOnOffer ? Math.Min(Maths.Clamp01(-menuAmount), WorldButtonInAmount) : 0);
     }
 
     static void PopIn(Transform element, float amount)
@@ -124,12 +124,12 @@ public partial class MissionStand : Component
         if (ActiveInstance != this)
             return;
 
-        mission = null;
+        Mission = null;
         ActiveInstance = null;
 
         // Only the stand leaves its own menu: gone with the menu still open, it would leave the walker frozen, with
         // no button on screen to get out (a challenge or another world resets the street under an open stand).
-        if (Game.Instance is { inGameMenuState: InGameMenuState.MissionStand } game)
+        if (Game.Instance is { InGameMenuState: InGameMenuState.MissionStand } game)
             game.ExitInGameMenu();
     }
 }

@@ -8,53 +8,53 @@ public class RecordGameplay : Component
     const int StickerByteCap = 500_000;
     const int ClipByteCap = 3_000_000;
 
-    Recorder? m_Recorder;
+    Recorder? recorder;
 
     // Written by the encoder's thread.
-    volatile float m_Progress;
-    volatile string m_LastFile = "";
-    volatile bool m_IsSaving;
-    volatile bool m_hasSaved;
+    volatile float progress;
+    volatile string lastFile = "";
+    volatile bool isSaving;
+    volatile bool hasSaved;
 
-    bool m_uploadWhenReady;
-    bool m_isDisabled;
-    bool m_saveWhenRecordingHasStopped;
-    bool m_hasStartedRecording;
+    bool uploadWhenReady;
+    bool isDisabled;
+    bool saveWhenRecordingHasStopped;
+    bool hasStartedRecording;
 
-    public bool didUpload;
-    public string m_TweetText = "";
-    public Image? playbackImage;
+    public bool DidUpload;
+    public string TweetText = "";
+    public Image? PlaybackImage;
 
     /// <summary>Its left anchor shows the progress of a save.</summary>
-    public UIRect? convertProgressBar;
+    public UIRect? ConvertProgressBar;
 
-    public bool isStickerCapture { get; private set; }
+    public bool IsStickerCapture { get; private set; }
     public bool HasAttemptedUpload { get; private set; }
-    public bool IsRecording => m_Recorder?.State == RecorderState.Recording;
-    public bool HasValidRecording => m_Recorder is { HasValidRecording: true };
-    public bool CanSave => !m_IsSaving && m_Recorder?.State == RecorderState.Paused;
-    public bool CanUpload => m_hasSaved;
-    public bool IsSaving => m_IsSaving;
-    public bool HasSaved => m_hasSaved;
-    public float SaveProgress => m_Progress;
-    public string LastFile => m_LastFile;
+    public bool IsRecording => recorder?.State == RecorderState.Recording;
+    public bool HasValidRecording => recorder is { HasValidRecording: true };
+    public bool CanSave => !isSaving && recorder?.State == RecorderState.Paused;
+    public bool CanUpload => hasSaved;
+    public bool IsSaving => isSaving;
+    public bool HasSaved => hasSaved;
+    public float SaveProgress => progress;
+    public string LastFile => lastFile;
 
     /// <summary>The clip is not being made, written or kept: there was none, or saving it failed.</summary>
-    public bool HasNothingToShow => !IsRecording && !m_IsSaving && !m_hasSaved;
+    public bool HasNothingToShow => !IsRecording && !isSaving && !hasSaved;
 
     public bool CanRecord
     {
-        get => !m_isDisabled;
+        get => !isDisabled;
         set
         {
             if (CanRecord == value)
                 return;
 
-            m_isDisabled = !value;
+            isDisabled = !value;
             if (value)
                 EnableRecorder();
-            else if (m_Recorder?.State == RecorderState.PreProcessing)
-                m_Recorder.OnPreProcessingDone += DisableRecorder;
+            else if (recorder?.State == RecorderState.PreProcessing)
+                recorder.OnPreProcessingDone += DisableRecorder;
             else
                 DisableRecorder();
         }
@@ -62,41 +62,41 @@ public class RecordGameplay : Component
 
     protected override void OnStart()
     {
-        m_Recorder = Get<Recorder>();
-        m_Recorder?.OnFileSaveProgress = OnFileSaveProgress;
-        m_Recorder?.OnFileSaved = OnFileSaved;
-        m_Recorder?.OnFileSaveFailed = OnFileSaveFailed;
-        if (m_isDisabled)
+        recorder = Get<Recorder>();
+        recorder?.OnFileSaveProgress = OnFileSaveProgress;
+        recorder?.OnFileSaved = OnFileSaved;
+        recorder?.OnFileSaveFailed = OnFileSaveFailed;
+        if (isDisabled)
             DisableRecorder();
     }
 
-    protected override void OnDestroy() => m_Recorder?.OnPreProcessingDone -= DisableRecorder;
+    protected override void OnDestroy() => recorder?.OnPreProcessingDone -= DisableRecorder;
 
-    public void EnableRecorder() => m_Recorder?.ReInitIfNeeded();
+    public void EnableRecorder() => recorder?.ReInitIfNeeded();
 
     public void DisableRecorder()
     {
-        m_Recorder?.Pause();
-        m_Recorder?.FlushMemory();
-        m_Recorder?.OnPreProcessingDone -= DisableRecorder;
+        recorder?.Pause();
+        recorder?.FlushMemory();
+        recorder?.OnPreProcessingDone -= DisableRecorder;
     }
 
-    public void ResetRecorder() => m_hasStartedRecording = false;
+    public void ResetRecorder() => hasStartedRecording = false;
 
     protected override void OnLateFrame()
     {
-        if (m_Recorder is not { } recorder)
+        if (this.recorder is not { } recorder)
             return;
 
         var game = Game.Instance;
-        bool isForced = game.forceRecord;
+        bool isForced = game.ForceRecord;
         if (isForced && recorder.State == RecorderState.Paused)
-            m_hasStartedRecording = false;
+            hasStartedRecording = false;
 
-        bool isWanted = isForced || (game.HasPlayerStartedStepping && !m_isDisabled);
-        if (isWanted && !m_hasStartedRecording && recorder.State != RecorderState.PreProcessing)
+        bool isWanted = isForced || (game.HasPlayerStartedStepping && !isDisabled);
+        if (isWanted && !hasStartedRecording && recorder.State != RecorderState.PreProcessing)
             StartRecording(recorder);
-        m_saveWhenRecordingHasStopped |= isForced;
+        saveWhenRecordingHasStopped |= isForced;
 
         float shownProgress = UpdateProgressBar();
         UpdatePlayback(recorder, shownProgress);
@@ -104,75 +104,75 @@ public class RecordGameplay : Component
         if (IsRecording && game.ShouldStopRecording)
         {
             recorder.Pause();
-            if (m_saveWhenRecordingHasStopped)
+            if (saveWhenRecordingHasStopped)
                 Save();
-            m_saveWhenRecordingHasStopped = false;
+            saveWhenRecordingHasStopped = false;
         }
 
-        if (m_uploadWhenReady && m_hasSaved && shownProgress >= 1 && game.mainButtons.isUploadCanvasFullyUp)
+        if (uploadWhenReady && hasSaved && shownProgress >= 1 && game.MainButtons.IsUploadCanvasFullyUp)
             Share();
     }
 
     void StartRecording(Recorder recorder)
     {
-        HasAttemptedUpload = didUpload = m_uploadWhenReady = false;
-        m_IsSaving = false;
-        m_hasSaved = false;
-        m_saveWhenRecordingHasStopped = false;
-        m_hasStartedRecording = true;
-        m_Progress = 0;
-        m_LastFile = "";
-        isStickerCapture = Game.Instance.IsInStickerEditor;
+        HasAttemptedUpload = DidUpload = uploadWhenReady = false;
+        isSaving = false;
+        hasSaved = false;
+        saveWhenRecordingHasStopped = false;
+        hasStartedRecording = true;
+        progress = 0;
+        lastFile = "";
+        IsStickerCapture = Game.Instance.IsInStickerEditor;
         recorder.Record();
     }
 
     float UpdateProgressBar()
     {
-        if (convertProgressBar == null)
+        if (ConvertProgressBar == null)
             return 0;
 
-        float progress = m_Progress;
-        float shown = convertProgressBar.AnchorMin.X;
+        float progress = this.progress;
+        float shown = ConvertProgressBar.AnchorMin.X;
         shown =
-            progress < shown ? progress : Maths.Lerp(progress, shown, MathF.Pow(0.85f, Game.unscaledDeltaTime * 60));
+            progress < shown ? progress : Maths.Lerp(progress, shown, MathF.Pow(0.85f, Game.UnscaledDeltaTime * 60));
         if (shown > 0.995f)
             shown = 1;
-        convertProgressBar.AnchorMin = convertProgressBar.AnchorMin with { X = shown };
+        ConvertProgressBar.AnchorMin = ConvertProgressBar.AnchorMin with { X = shown };
         return shown;
     }
 
     void UpdatePlayback(Recorder recorder, float shownProgress)
     {
-        if (playbackImage is not { Owner.IsActive: true })
+        if (PlaybackImage is not { Owner.IsActive: true })
             return;
 
         float brightness = Maths.Lerp(0.5f, 1, Maths.InverseLerp(0.9f, 1, shownProgress));
-        playbackImage.Texture = recorder.playbackTexture;
-        playbackImage.Colour = new Colour(brightness, brightness, brightness);
+        PlaybackImage.Texture = recorder.PlaybackTexture;
+        PlaybackImage.Colour = new Colour(brightness, brightness, brightness);
     }
 
     public void Save()
     {
-        if (m_Recorder == null)
+        if (recorder == null)
             return;
         if (IsRecording)
-            m_Recorder.Pause();
-        if (m_hasSaved || !CanSave)
+            recorder.Pause();
+        if (hasSaved || !CanSave)
             return;
 
-        m_TweetText = ShareText().Formated(Score.effectiveScore) + "  " + AppSettings.Get("downloadLink");
-        m_Recorder.Save("tmp", "", ExportType.Gif, isStickerCapture ? StickerByteCap : ClipByteCap);
-        if (m_Recorder.State == RecorderState.PreProcessing)
+        TweetText = ShareText().Formated(Score.EffectiveScore) + "  " + AppSettings.Get("downloadLink");
+        recorder.Save("tmp", "", ExportType.Gif, IsStickerCapture ? StickerByteCap : ClipByteCap);
+        if (recorder.State == RecorderState.PreProcessing)
         {
-            m_IsSaving = true;
-            m_Progress = 0;
+            isSaving = true;
+            progress = 0;
         }
     }
 
     static TranslationReference ShareText() =>
-        Score.effectiveScore switch
+        Score.EffectiveScore switch
         {
-            _ when Score.Instance.isNewBest => Strings.TweetTextBestScore,
+            _ when Score.Instance.IsNewBest => Strings.TweetTextBestScore,
             > 50 => Strings.TweetTextHighScore,
             > 15 => Strings.TweetTextOkayScore,
             _ => Strings.TweetTextLowScore,
@@ -180,54 +180,54 @@ public class RecordGameplay : Component
 
     public void OnFileSaveProgress(int id, float percent)
     {
-        if (m_IsSaving)
-            m_Progress = percent;
+        if (isSaving)
+            progress = percent;
     }
 
     public void OnFileSaved(int id, string filepath)
     {
-        if (!m_IsSaving)
+        if (!isSaving)
             return;
 
         // Saving ends last, so that the main thread never sees a clip that is neither being saved nor saved.
-        m_LastFile = filepath;
-        m_Progress = 1;
-        m_hasSaved = true;
-        m_IsSaving = false;
+        lastFile = filepath;
+        progress = 1;
+        hasSaved = true;
+        isSaving = false;
     }
 
     void OnFileSaveFailed(int id)
     {
-        m_Progress = 0;
-        m_IsSaving = false;
+        progress = 0;
+        isSaving = false;
     }
 
     public void Upload()
     {
         if (IsRecording)
-            m_saveWhenRecordingHasStopped = true;
+            saveWhenRecordingHasStopped = true;
         else
             Save();
-        m_uploadWhenReady = true;
+        uploadWhenReady = true;
     }
 
-    public void SaveWhenRecordingHasStopped() => m_saveWhenRecordingHasStopped = true;
+    public void SaveWhenRecordingHasStopped() => saveWhenRecordingHasStopped = true;
 
-    public void DontUpload() => m_uploadWhenReady = false;
+    public void DontUpload() => uploadWhenReady = false;
 
     void Share()
     {
-        m_uploadWhenReady = false;
+        uploadWhenReady = false;
         HasAttemptedUpload = true;
         Analytics.Record(
             "gifShare",
             new Dictionary<string, object>
             {
-                ["points"] = Score.effectiveScore,
+                ["points"] = Score.EffectiveScore,
                 ["distance"] = Inventory.Instance.DistanceReached.Value,
             }
         );
-        didUpload = true;
+        DidUpload = true;
     }
 
     /// <summary>A name that sorts newer clips first.</summary>

@@ -38,7 +38,7 @@ public partial class Recorder
     {
         if (IsBusy("Attempting to save during the pre-processing step.") || exportType == ExportType.None)
             return;
-        if (actualFramesSaved == 0)
+        if (ActualFramesSaved == 0)
         {
             Log.Warning("Nothing to save. Maybe you forgot to start the recorder ?");
             return;
@@ -54,10 +54,10 @@ public partial class Recorder
 
     IEnumerator<Wait> Export(string stem, ExportType exportType, int maxSize)
     {
-        var gifFrames = exportType.HasFlag(ExportType.Gif) ? new List<GifFrame>(actualFramesSaved) : null;
+        var gifFrames = exportType.HasFlag(ExportType.Gif) ? new List<GifFrame>(ActualFramesSaved) : null;
         var png = exportType.HasFlag(ExportType.Png) ? new APNG.Encoder() : null;
 
-        for (int i = 0; i < actualFramesSaved; i++)
+        for (int i = 0; i < ActualFramesSaved; i++)
         {
             // Waiting first means that whoever called Save always finds the state still at PreProcessing.
             if (png != null || i % FramesCopiedAtATime == 0)
@@ -68,7 +68,7 @@ public partial class Recorder
             if (png != null)
             {
                 png.AddFrame(frame.EncodePng());
-                OnFileSaveProgress?.Invoke(0, (float)i / actualFramesSaved);
+                OnFileSaveProgress?.Invoke(0, (float)i / ActualFramesSaved);
             }
         }
 
@@ -82,24 +82,24 @@ public partial class Recorder
 
     void StartGifWorker(List<GifFrame> frames, string path, int maxSize)
     {
-        var encoder = new GifEncoder(m_Repeat, m_Quality, frames.Count, maxSize);
-        encoder.SetDelay(Maths.RoundToInt(m_TimePerFrame * 1000));
+        var encoder = new GifEncoder(Repeat, Quality, frames.Count, maxSize);
+        encoder.SetDelay(Maths.RoundToInt(timePerFrame * 1000));
         var worker = new Worker(WorkerPriority)
         {
-            m_Encoder = encoder,
-            m_Frames = frames,
-            m_FilePath = path,
-            m_OnFileSaved = OnFileSaved,
-            m_OnFileSaveProgress = OnFileSaveProgress,
-            m_OnFileSaveFailed = OnFileSaveFailed,
+            Encoder = encoder,
+            Frames = frames,
+            FilePath = path,
+            OnFileSaved = OnFileSaved,
+            OnFileSaveProgress = OnFileSaveProgress,
+            OnFileSaveFailed = OnFileSaveFailed,
         };
         worker.Start();
     }
 
     void WritePng(APNG.Encoder png, string path)
     {
-        png.Repeat = (uint)Math.Max(m_Repeat, 0);
-        png.FPS = m_FramePerSecond;
+        png.Repeat = (uint)Math.Max(Repeat, 0);
+        png.FPS = FramePerSecond;
         try
         {
             png.Save(path);

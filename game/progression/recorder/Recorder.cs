@@ -18,75 +18,75 @@ public partial class Recorder : Component
     static float startPlaybackFromTime = -1;
 
     [Min(MinSide)]
-    public int m_Width = 320;
+    public int Width = 320;
 
     [Min(MinSide)]
-    public int m_Height = 200;
+    public int Height = 200;
 
     /// <summary>Take the height from the width and the camera's shape.</summary>
-    public bool m_AutoAspect = true;
+    public bool AutoAspect = true;
 
     [Range(1, 30)]
-    public int m_FramePerSecond = 15;
+    public int FramePerSecond = 15;
 
     /// <summary>-1 plays once, 0 for ever.</summary>
     [Min(-1)]
-    public int m_Repeat;
+    public int Repeat;
 
     /// <summary>From 1, the best palette, to 100, the fastest.</summary>
     [Range(1, 100)]
-    public int m_Quality = 15;
+    public int Quality = 15;
 
     /// <summary>Seconds kept.</summary>
     [Min(0.1f)]
-    public float m_BufferSize = 3;
+    public float BufferSize = 3;
 
     // A screen's pixels arrive a frame or two after they are asked for, so each capture lands in one of two targets
     // and is packed into its place in the ring once it is there.
     const int LandingTargets = 2;
 
-    PackedFrame[]? m_recycledFrames;
-    RenderTarget[] m_landing = [];
-    readonly int[] m_landingSlot = new int[LandingTargets];
-    readonly int[] m_landingVersion = new int[LandingTargets];
+    PackedFrame[]? recycledFrames;
+    RenderTarget[] landing = [];
+    readonly int[] landingSlot = new int[LandingTargets];
+    readonly int[] landingVersion = new int[LandingTargets];
 
     // A frame is unpacked again only when another one is asked for, or when its place in the ring was packed anew.
-    RenderTarget? m_shown;
-    RenderTarget? m_read;
-    (int Slot, int Version) m_shownFrame;
-    (int Slot, int Version) m_readFrame;
-    int m_framesRecorded;
-    Camera? m_camera;
-    int m_MaxFrameCount;
-    float m_Time;
-    float m_TimePerFrame;
-    ReflectionUtils<Recorder> m_ReflectionUtils = null!;
+    RenderTarget? shown;
+    RenderTarget? read;
+    (int Slot, int Version) shownFrame;
+    (int Slot, int Version) readFrame;
+    int framesRecorded;
+    Camera? camera;
+    int maxFrameCount;
+    float time;
+    float timePerFrame;
+    ReflectionUtils<Recorder> reflectionUtils = null!;
 
     public RecorderState State { get; set; } = RecorderState.Paused;
 
-    public int actualFramesSaved => Math.Min(m_MaxFrameCount, m_framesRecorded);
+    public int ActualFramesSaved => Math.Min(maxFrameCount, framesRecorded);
 
-    public bool HasValidRecording => State != RecorderState.PreProcessing && m_framesRecorded >= MinValidFrames;
+    public bool HasValidRecording => State != RecorderState.PreProcessing && framesRecorded >= MinValidFrames;
 
     /// <summary>The kept frames in a loop, starting from the first time it is asked for.</summary>
-    public RenderTarget? playbackTexture
+    public RenderTarget? PlaybackTexture
     {
         get
         {
-            if (actualFramesSaved == 0)
+            if (ActualFramesSaved == 0)
                 return null;
             if (startPlaybackFromTime < 0)
                 startPlaybackFromTime = Clock.Time;
 
-            int frame = Maths.FloorToInt((Clock.Time - startPlaybackFromTime) * m_FramePerSecond);
-            return Unpacked(frame % actualFramesSaved, ref m_shown, ref m_shownFrame);
+            int frame = Maths.FloorToInt((Clock.Time - startPlaybackFromTime) * FramePerSecond);
+            return Unpacked(frame % ActualFramesSaved, ref shown, ref shownFrame);
         }
     }
 
     protected override void OnCreate()
     {
-        m_camera = Get<Camera>();
-        m_ReflectionUtils = new(this);
+        camera = Get<Camera>();
+        reflectionUtils = new(this);
         Init();
     }
 
@@ -95,15 +95,15 @@ public partial class Recorder : Component
     void Init()
     {
         State = RecorderState.Paused;
-        if (m_AutoAspect && m_camera != null)
-            m_Height = Maths.RoundToInt(m_Width / m_camera.Aspect);
+        if (AutoAspect && camera != null)
+            Height = Maths.RoundToInt(Width / camera.Aspect);
 
-        m_MaxFrameCount = Math.Max(1, Maths.RoundToInt(m_BufferSize * m_FramePerSecond));
-        m_TimePerFrame = 1f / m_FramePerSecond;
-        m_Time = 0;
-        m_recycledFrames = [.. Enumerable.Range(0, m_MaxFrameCount).Select(_ => new PackedFrame())];
-        m_landing = [.. Enumerable.Range(0, LandingTargets).Select(_ => new RenderTarget(m_Width, m_Height))];
-        Array.Fill(m_landingSlot, -1);
+        maxFrameCount = Math.Max(1, Maths.RoundToInt(BufferSize * FramePerSecond));
+        timePerFrame = 1f / FramePerSecond;
+        time = 0;
+        recycledFrames = [.. Enumerable.Range(0, maxFrameCount).Select(_ => new PackedFrame())];
+        landing = [.. Enumerable.Range(0, LandingTargets).Select(_ => new RenderTarget(Width, Height))];
+        Array.Fill(landingSlot, -1);
         if (string.IsNullOrEmpty(SaveFolder))
             SaveFolder = App.DataFolder;
     }
@@ -114,14 +114,14 @@ public partial class Recorder : Component
             return;
 
         FlushMemory();
-        m_AutoAspect = autoAspect;
-        m_ReflectionUtils.Constrain(recorder => recorder.m_Width, width);
+        AutoAspect = autoAspect;
+        reflectionUtils.Constrain(recorder => recorder.Width, width);
         if (!autoAspect)
-            m_ReflectionUtils.Constrain(recorder => recorder.m_Height, height);
-        m_ReflectionUtils.Constrain(recorder => recorder.m_FramePerSecond, fps);
-        m_ReflectionUtils.Constrain(recorder => recorder.m_BufferSize, bufferSize);
-        m_ReflectionUtils.Constrain(recorder => recorder.m_Repeat, repeat);
-        m_ReflectionUtils.Constrain(recorder => recorder.m_Quality, quality);
+            reflectionUtils.Constrain(recorder => recorder.Height, height);
+        reflectionUtils.Constrain(recorder => recorder.FramePerSecond, fps);
+        reflectionUtils.Constrain(recorder => recorder.BufferSize, bufferSize);
+        reflectionUtils.Constrain(recorder => recorder.Repeat, repeat);
+        reflectionUtils.Constrain(recorder => recorder.Quality, quality);
         Init();
     }
 
@@ -134,8 +134,8 @@ public partial class Recorder : Component
             return;
 
         ReInitIfNeeded();
-        m_framesRecorded = 0;
-        m_Time = 0;
+        framesRecorded = 0;
+        time = 0;
         State = RecorderState.Recording;
     }
 
@@ -157,19 +157,19 @@ public partial class Recorder : Component
         if (IsBusy("Attempting to flush memory during the pre-processing step."))
             return;
 
-        foreach (var target in m_landing.Append(m_shown).Append(m_read))
+        foreach (var target in landing.Append(shown).Append(read))
             target?.Dispose();
-        m_recycledFrames = null;
-        m_landing = [];
-        m_shown = m_read = null;
-        m_framesRecorded = 0;
+        recycledFrames = null;
+        landing = [];
+        shown = read = null;
+        framesRecorded = 0;
     }
 
     public void ReInitIfNeeded()
     {
-        if (m_camera == null)
+        if (camera == null)
             Log.Info("Attempting to reinit the recorder before first init");
-        else if (m_recycledFrames == null)
+        else if (recycledFrames == null)
             Init();
     }
 
@@ -183,20 +183,20 @@ public partial class Recorder : Component
     /// <summary>Takes the source's centre square when a frame is due.</summary>
     public void UpdateAndCaptureFrame(float dt, ICaptureSource? source)
     {
-        if (source == null || State != RecorderState.Recording || m_recycledFrames == null)
+        if (source == null || State != RecorderState.Recording || recycledFrames == null)
             return;
 
         PackLanded();
-        m_Time += dt;
-        if (m_Time < m_TimePerFrame)
+        time += dt;
+        if (time < timePerFrame)
             return;
-        m_Time %= m_TimePerFrame;
+        time %= timePerFrame;
 
         // The target's last capture has landed by now, or never will: a reader delivers one before starting the next.
-        int landing = m_framesRecorded % LandingTargets;
-        var target = m_landing[landing];
-        m_landingSlot[landing] = m_framesRecorded++ % m_recycledFrames.Length;
-        m_landingVersion[landing] = target.Version;
+        int landing = framesRecorded % LandingTargets;
+        var target = this.landing[landing];
+        landingSlot[landing] = framesRecorded++ % recycledFrames.Length;
+        landingVersion[landing] = target.Version;
         source.CopyTo(target, CentreSquare(source.Aspect));
         PackLanded();
     }
@@ -204,12 +204,12 @@ public partial class Recorder : Component
     /// <summary>Packs each capture whose pixels have arrived into its place in the ring.</summary>
     void PackLanded()
     {
-        for (int i = 0; i < m_landing.Length; i++)
+        for (int i = 0; i < landing.Length; i++)
         {
-            if (m_landingSlot[i] < 0 || m_landing[i].Version == m_landingVersion[i])
+            if (landingSlot[i] < 0 || landing[i].Version == landingVersion[i])
                 continue;
-            m_recycledFrames![m_landingSlot[i]].Pack(m_landing[i].Pixels);
-            m_landingSlot[i] = -1;
+            recycledFrames![landingSlot[i]].Pack(landing[i].Pixels);
+            landingSlot[i] = -1;
         }
     }
 
@@ -222,19 +222,19 @@ public partial class Recorder : Component
     }
 
     /// <summary>Index 0 is the oldest frame kept. The texture is reused by the next call.</summary>
-    public RenderTarget? GetRecordedFrame(int frameIndex) => Unpacked(frameIndex, ref m_read, ref m_readFrame);
+    public RenderTarget? GetRecordedFrame(int frameIndex) => Unpacked(frameIndex, ref read, ref readFrame);
 
     RenderTarget? Unpacked(int frameIndex, ref RenderTarget? target, ref (int Slot, int Version) shows)
     {
-        if (m_recycledFrames == null)
+        if (recycledFrames == null)
             return null;
 
         PackLanded();
-        int slot = Utils.Mod(frameIndex + Math.Max(0, m_framesRecorded - m_MaxFrameCount), m_recycledFrames.Length);
-        var frame = m_recycledFrames[slot];
+        int slot = Utils.Mod(frameIndex + Math.Max(0, framesRecorded - maxFrameCount), recycledFrames.Length);
+        var frame = recycledFrames[slot];
         if (target == null || shows != (slot, frame.Version))
         {
-            target ??= new RenderTarget(m_Width, m_Height);
+            target ??= new RenderTarget(Width, Height);
             frame.Unpack(target.Pixels);
             target.MarkChanged();
             shows = (slot, frame.Version);

@@ -7,13 +7,13 @@ namespace Vimora;
 [AttributeUsage(AttributeTargets.Field)]
 public class MinAttribute(float min) : Attribute
 {
-    public readonly float min = min;
+    public readonly float Min = min;
 }
 
 /// <summary>The least and the greatest value that a setting may be given.</summary>
 public sealed class RangeAttribute(float min, float max) : MinAttribute(min)
 {
-    public readonly float max = max;
+    public readonly float Max = max;
 }
 
 /// <summary>Writes an object's settings, holding each within the bounds declared on its field.</summary>
@@ -29,8 +29,8 @@ public sealed class ReflectionUtils<T>(T owner)
 
         float bounded = field.GetCustomAttribute<MinAttribute>() switch
         {
-            RangeAttribute range => Math.Clamp(value, range.min, range.max),
-            { } bound => Math.Max(value, bound.min),
+            RangeAttribute range => Math.Clamp(value, range.Min, range.Max),
+            { } bound => Math.Max(value, bound.Min),
             null => value,
         };
         field.SetValue(owner, TValue.CreateSaturating(bounded));

@@ -5,21 +5,21 @@ public partial class StickerEditorMenu
     /// <summary>A place on the character that a finger can take hold of.</summary>
     public class GrabbablePoint
     {
-        public string bodyName = "";
+        public string BodyName = "";
 
         /// <summary>From 0 to 1 across the part's mesh bounds.</summary>
-        public Vector3 relativeBodyPosition = new(0.5f);
+        public Vector3 RelativeBodyPosition = new(0.5f);
     }
 
     /// <summary>A finger that is pulling a body part or, when it has none, being looked at.</summary>
     public class GrabbyTouch
     {
-        public int touchId;
-        public Vector3 startTouchPos3D;
-        public float startDistanceAlongRay = 2;
-        public Vector2 startTouch2D;
-        public Vector3 localGrabPoint;
-        public CharacterRigidbody? characterBodyDragging;
+        public int TouchId;
+        public Vector3 StartTouchPos3D;
+        public float StartDistanceAlongRay = 2;
+        public Vector2 StartTouch2D;
+        public Vector3 LocalGrabPoint;
+        public CharacterRigidbody? CharacterBodyDragging;
     }
 
     /// <summary>A finger, or the mouse standing in for one.</summary>
@@ -34,18 +34,18 @@ public partial class StickerEditorMenu
     const float LookDistance = 3;
     const float WallSize = 50;
 
-    public float grabFriction = 0.7f;
-    public float grabForce = 800;
+    public float GrabFriction = 0.7f;
+    public float GrabForce = 800;
 
     /// <summary>The distance beyond which pulling further pulls no harder.</summary>
-    public float maxGrabForce = 0.5f;
-    public GrabbablePoint[] grabbablePoints = [];
-    public readonly List<GrabbyTouch> currentTouches = [];
+    public float MaxGrabForce = 0.5f;
+    public GrabbablePoint[] GrabbablePoints = [];
+    public readonly List<GrabbyTouch> CurrentTouches = [];
     BoxCollider? leftCollider;
     BoxCollider? rightCollider;
     BoxCollider? topCollider;
 
-    public GrabbyTouch? GetTouch(int touchId) => currentTouches.Find(touch => touch.touchId == touchId);
+    public GrabbyTouch? GetTouch(int touchId) => CurrentTouches.Find(touch => touch.TouchId == touchId);
 
     public static Touch GetHeldTouch(int id)
     {
@@ -77,62 +77,62 @@ public partial class StickerEditorMenu
         if (Doll is not { } doll || MainCamera.Instance is not { } camera)
             return null;
 
-        var grab = new GrabbyTouch { touchId = touch.id };
+        var grab = new GrabbyTouch { TouchId = touch.id };
         float nearest = GrabRadiusOfShorterSide * Math.Min(Screen.Width, Screen.Height);
-        foreach (var part in doll.allBodies)
+        foreach (var part in doll.AllBodies)
         {
-            foreach (var point in grabbablePoints)
+            foreach (var point in GrabbablePoints)
             {
-                if (point.bodyName != part.name || part.sharedMesh is not { } mesh)
+                if (point.BodyName != part.name || part.SharedMesh is not { } mesh)
                     continue;
 
-                var local = mesh.Bounds.Min + mesh.Bounds.Size * point.relativeBodyPosition;
+                var local = mesh.Bounds.Min + mesh.Bounds.Size * point.RelativeBodyPosition;
                 var world = part.Transform.TransformPoint(local);
                 float pixelsAway = Vector2.Distance(camera.WorldToScreen(world).AsVector2(), touch.position);
                 if (pixelsAway >= nearest)
                     continue;
 
                 nearest = pixelsAway;
-                grab.characterBodyDragging = part;
-                grab.localGrabPoint = local;
-                grab.startTouchPos3D = world;
-                grab.startTouch2D = touch.position;
-                grab.startDistanceAlongRay = Vector3.Distance(MainCamera.InstancePos, world);
+                grab.CharacterBodyDragging = part;
+                grab.LocalGrabPoint = local;
+                grab.StartTouchPos3D = world;
+                grab.StartTouch2D = touch.position;
+                grab.StartDistanceAlongRay = Vector3.Distance(MainCamera.InstancePos, world);
             }
         }
 
-        currentTouches.Remove(GetTouch(touch.id)!);
-        currentTouches.Add(grab);
+        CurrentTouches.Remove(GetTouch(touch.id)!);
+        CurrentTouches.Add(grab);
         return grab;
     }
 
     void UpdateTouches()
     {
-        if (currentTouches.RemoveAll(static grab => GetHeldTouch(grab.touchId) == Touch.Empty) > 0)
-            Doll?.lookatPosition = null;
+        if (CurrentTouches.RemoveAll(static grab => GetHeldTouch(grab.TouchId) == Touch.Empty) > 0)
+            Doll?.LookatPosition = null;
         if (MainCamera.Instance is not { } camera)
             return;
 
-        foreach (var grab in currentTouches)
+        foreach (var grab in CurrentTouches)
         {
-            var ray = camera.ScreenRay(GetHeldTouch(grab.touchId).position);
-            if (grab.characterBodyDragging.Exists())
+            var ray = camera.ScreenRay(GetHeldTouch(grab.TouchId).position);
+            if (grab.CharacterBodyDragging.Exists())
                 Pull(
-                    grab.characterBodyDragging,
-                    grab.localGrabPoint,
-                    ray.At(grab.startDistanceAlongRay - PullTowardsCamera)
+                    grab.CharacterBodyDragging,
+                    grab.LocalGrabPoint,
+                    ray.At(grab.StartDistanceAlongRay - PullTowardsCamera)
                 );
             else
-                Doll?.lookatPosition = ray.At(LookDistance);
+                Doll?.LookatPosition = ray.At(LookDistance);
         }
     }
 
     void Pull(CharacterRigidbody part, Vector3 localPoint, Vector3 target)
     {
         var anchor = part.Transform.TransformPoint(localPoint);
-        part.body.AddForceAt(Utils.ClampMagnitude(target - anchor, maxGrabForce) * grabForce, anchor);
-        part.body.Velocity *= grabFriction;
-        part.body.AngularVelocity *= grabFriction;
+        part.Body.AddForceAt(Utils.ClampMagnitude(target - anchor, MaxGrabForce) * GrabForce, anchor);
+        part.Body.Velocity *= GrabFriction;
+        part.Body.AngularVelocity *= GrabFriction;
     }
 
     void PlaceWalls()
@@ -159,7 +159,7 @@ public partial class StickerEditorMenu
             new BoxCollider { Size = new Vector3(WallSize), Centre = Vector3.Up * WallSize / 2 }
         );
 
-        var square = Vimora.Recorder.CentreSquare(Game.aspectRatio);
+        var square = Vimora.Recorder.CentreSquare(Game.AspectRatio);
         Ray RayThrough(Vector2 corner) =>
             camera.ViewportRay(new Vector2(square.X + square.Width * corner.X, square.Y + square.Height * corner.Y));
 

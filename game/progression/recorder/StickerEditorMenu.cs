@@ -8,34 +8,34 @@ public partial class StickerEditorMenu : Component
     const float HoldStartsBefore = 0.1f;
     const float HoldEndsAfter = 0.15f;
 
-    public float recordTime = 3;
-    public float recordPrewarmTime = 2;
-    public Image playbackTexture = null!;
-    public Animator animator = null!;
-    public NumericCounter countdown = null!;
-    public Image radialCountdown = null!;
-    public UIRect canvas = null!;
-    public UIRect buttonCanvasOffset = null!;
-    public float startedRecordingAtUnscaledTime = -10;
-    public Vector3 cameraOffset;
-    public bool hasStartedRecording;
+    public float RecordTime = 3;
+    public float RecordPrewarmTime = 2;
+    public Image PlaybackTexture = null!;
+    public Animator Animator = null!;
+    public NumericCounter Countdown = null!;
+    public Image RadialCountdown = null!;
+    public UIRect Canvas = null!;
+    public UIRect ButtonCanvasOffset = null!;
+    public float StartedRecordingAtUnscaledTime = -10;
+    public Vector3 CameraOffset;
+    public bool HasStartedRecording;
     bool isProcessingTriggered;
     bool hasReportedOutcome;
 
-    public Vector3 desiredCameraPosition => Game.Instance.characterTurnTable.desiredCameraPosition + cameraOffset;
-    public Vector3 desiredCameraLookat => Game.Instance.characterTurnTable.desiredCameraLookat + cameraOffset;
-    public float danceAmount => Game.Instance.stickerEditorMenuAmount;
-    public bool shouldBeRecording => ClipTime >= 0 && ClipTime < recordTime;
-    public bool makeBodiesKinematic =>
-        ClipTime > recordTime - HoldStartsBefore && ClipTime < recordTime + HoldEndsAfter;
+    public Vector3 DesiredCameraPosition => Game.Instance.CharacterTurnTable.DesiredCameraPosition + CameraOffset;
+    public Vector3 DesiredCameraLookat => Game.Instance.CharacterTurnTable.DesiredCameraLookat + CameraOffset;
+    public float DanceAmount => Game.Instance.StickerEditorMenuAmount;
+    public bool ShouldBeRecording => ClipTime >= 0 && ClipTime < RecordTime;
+    public bool MakeBodiesKinematic =>
+        ClipTime > RecordTime - HoldStartsBefore && ClipTime < RecordTime + HoldEndsAfter;
 
     /// <summary>Seconds since the clip began; negative during the count-in.</summary>
-    float ClipTime => Game.unscaledTime - startedRecordingAtUnscaledTime;
+    float ClipTime => Game.UnscaledTime - StartedRecordingAtUnscaledTime;
 
-    bool IsClipOver => hasStartedRecording && ClipTime >= recordTime;
+    bool IsClipOver => HasStartedRecording && ClipTime >= RecordTime;
 
-    static BiPed? Doll => Game.Instance.characterTurnTable.GetSelectedSlice(CharacterSlice.Type.Legs) as BiPed;
-    static RecordGameplay? Sharing => Game.Instance.mainButtons.gameplayRecorder;
+    static BiPed? Doll => Game.Instance.CharacterTurnTable.GetSelectedSlice(CharacterSlice.Type.Legs) as BiPed;
+    static RecordGameplay? Sharing => Game.Instance.MainButtons.GameplayRecorder;
 
     public void StartRecording()
     {
@@ -43,25 +43,25 @@ public partial class StickerEditorMenu : Component
         if (!Game.Instance.IsInStickerEditor)
             return;
 
-        hasStartedRecording = false;
-        startedRecordingAtUnscaledTime = Game.unscaledTime + recordPrewarmTime;
+        HasStartedRecording = false;
+        StartedRecordingAtUnscaledTime = Game.UnscaledTime + RecordPrewarmTime;
 
         // The editor may have been left before the last clip was done with.
-        animator.ResetTrigger("StickerComplete");
-        animator.SetTrigger("StartMakeSticker");
+        Animator.ResetTrigger("StickerComplete");
+        Animator.SetTrigger("StartMakeSticker");
     }
 
     public void BackPressed()
     {
-        if (ClipTime > recordTime)
+        if (ClipTime > RecordTime)
             Game.Instance.IsInCharacterSelect = true;
     }
 
-    public void ConfirmRecording(bool accept) => animator.SetTrigger("StickerClose");
+    public void ConfirmRecording(bool accept) => Animator.SetTrigger("StickerClose");
 
     protected override void OnFrame()
     {
-        float menuAmount = Game.Instance.stickerEditorMenuAmount;
+        float menuAmount = Game.Instance.StickerEditorMenuAmount;
         UpdatePlayback();
         SlideButtonsIn(Maths.InverseLerp(0.25f, 1, menuAmount));
 
@@ -77,17 +77,17 @@ public partial class StickerEditorMenu : Component
 
         // The clip runs on the menus' clock, so it begins here even while the world is stopped behind a hub screen;
         // left to a physics step, a clip whose time passed in such a stop would never begin nor end.
-        if (shouldBeRecording && !hasStartedRecording)
+        if (ShouldBeRecording && !HasStartedRecording)
         {
-            hasStartedRecording = true;
+            HasStartedRecording = true;
             isProcessingTriggered = false;
             hasReportedOutcome = false;
         }
 
-        if (ClipTime < recordTime + 1)
+        if (ClipTime < RecordTime + 1)
         {
-            countdown.desiredValue = Math.Max(1, MathF.Floor(recordTime - ClipTime + 1));
-            radialCountdown.FillAmount = Utils.SafeRatio0(recordTime - ClipTime, recordTime);
+            Countdown.DesiredValue = Math.Max(1, MathF.Floor(RecordTime - ClipTime + 1));
+            RadialCountdown.FillAmount = Utils.SafeRatio0(RecordTime - ClipTime, RecordTime);
         }
 
         if (IsClipOver && !hasReportedOutcome)
@@ -96,16 +96,16 @@ public partial class StickerEditorMenu : Component
 
     void UpdatePlayback()
     {
-        playbackTexture.Texture = IsClipOver ? Sharing?.Get<Vimora.Recorder>()?.playbackTexture : null;
-        playbackTexture.Colour = Sharing is { HasSaved: true } ? Colour.White : new Colour(0.5f, 0.5f, 0.5f);
-        playbackTexture.Owner.SetActive(playbackTexture.Texture != null);
+        PlaybackTexture.Texture = IsClipOver ? Sharing?.Get<Vimora.Recorder>()?.PlaybackTexture : null;
+        PlaybackTexture.Colour = Sharing is { HasSaved: true } ? Colour.White : new Colour(0.5f, 0.5f, 0.5f);
+        PlaybackTexture.Owner.SetActive(PlaybackTexture.Texture != null);
     }
 
     void SlideButtonsIn(float amount)
     {
         float top = Game.GetDistanceForTimeHalfInverted(amount);
-        canvas.Owner.SetActive(amount > 0);
-        buttonCanvasOffset.SetAnchors(new Vector2(0, top - 1), new Vector2(1, top));
+        Canvas.Owner.SetActive(amount > 0);
+        ButtonCanvasOffset.SetAnchors(new Vector2(0, top - 1), new Vector2(1, top));
     }
 
     void FollowSaving()
@@ -120,29 +120,29 @@ public partial class StickerEditorMenu : Component
         }
         else if (sharing.IsSaving && !isProcessingTriggered)
         {
-            animator.SetTrigger("Processing");
+            Animator.SetTrigger("Processing");
             isProcessingTriggered = true;
         }
     }
 
     void EndProcessing(string trigger)
     {
-        animator.SetTrigger(trigger);
-        animator.ResetTrigger("Processing");
+        Animator.SetTrigger(trigger);
+        Animator.ResetTrigger("Processing");
         isProcessingTriggered = false;
         hasReportedOutcome = true;
     }
 
     protected override void OnPhysicsStep()
     {
-        bool isCountingIn = ClipTime < 1 && !hasStartedRecording;
+        bool isCountingIn = ClipTime < 1 && !HasStartedRecording;
         bool isClosingLoop =
-            hasStartedRecording && (shouldBeRecording || makeBodiesKinematic) && Game.Instance.IsInStickerEditor;
+            HasStartedRecording && (ShouldBeRecording || MakeBodiesKinematic) && Game.Instance.IsInStickerEditor;
         if (isCountingIn)
             RememberPose();
         else if (isClosingLoop)
             BlendToOpeningPose(
-                Maths.InverseLerp(recordTime - SeamStartsBefore, recordTime - HoldStartsBefore, ClipTime)
+                Maths.InverseLerp(RecordTime - SeamStartsBefore, RecordTime - HoldStartsBefore, ClipTime)
             );
 
         UpdateTouches();
@@ -153,7 +153,7 @@ public partial class StickerEditorMenu : Component
         if (Doll is not { } doll)
             return;
 
-        foreach (var part in doll.allBodies)
+        foreach (var part in doll.AllBodies)
             part.StoreFrame();
     }
 
@@ -163,10 +163,10 @@ public partial class StickerEditorMenu : Component
             return;
 
         // Legs that came in after the count-in have only the poses they have lived through, or none.
-        foreach (var part in doll.allBodies)
+        foreach (var part in doll.AllBodies)
         {
-            if (part.GetPoseFromHistory(recordTime - ClipTime) is { } opening)
-                part.currentState = RigidbodyState.Lerp(part.currentState, opening, amount);
+            if (part.GetPoseFromHistory(RecordTime - ClipTime) is { } opening)
+                part.CurrentState = RigidbodyState.Lerp(part.CurrentState, opening, amount);
         }
     }
 }

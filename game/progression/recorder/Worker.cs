@@ -9,14 +9,14 @@ public sealed class Worker(ThreadPriority priority)
 
     static int workerId = 1;
 
-    readonly int m_Id = workerId++;
+    readonly int id = workerId++;
 
-    public required List<GifFrame> m_Frames;
-    public required GifEncoder m_Encoder;
-    public required string m_FilePath;
-    public Action<int, string>? m_OnFileSaved;
-    public Action<int, float>? m_OnFileSaveProgress;
-    public Action<int>? m_OnFileSaveFailed;
+    public required List<GifFrame> Frames;
+    public required GifEncoder Encoder;
+    public required string FilePath;
+    public Action<int, string>? OnFileSaved;
+    public Action<int, float>? OnFileSaveProgress;
+    public Action<int>? OnFileSaveFailed;
 
     public void Start() => new Thread(Run) { Name = "GIF encoder", Priority = priority }.Start();
 
@@ -30,33 +30,30 @@ public sealed class Worker(ThreadPriority priority)
         {
             // Whatever escapes a thread ends the whole game.
             Log.Warning("The clip could not be saved: " + error.Message);
-            m_OnFileSaveFailed?.Invoke(m_Id);
+            OnFileSaveFailed?.Invoke(id);
             return;
         }
-        m_OnFileSaved?.Invoke(m_Id, m_FilePath);
+        OnFileSaved?.Invoke(id, FilePath);
     }
 
     void Encode()
     {
-        using var encoder = m_Encoder;
-        encoder.Start(m_FilePath);
-        encoder.Quantize(m_Frames, ProccessingUpdated);
-        for (int i = 0; i < m_Frames.Count; i++)
+        using var encoder = Encoder;
+        encoder.Start(FilePath);
+        encoder.Quantize(Frames, ProccessingUpdated);
+        for (int i = 0; i < Frames.Count; i++)
         {
-            encoder.AddFrame(m_Frames[i]);
-            m_OnFileSaveProgress?.Invoke(
-                m_Id,
-                PaletteShareOfProgress + (1 - PaletteShareOfProgress) * i / m_Frames.Count
-            );
+            encoder.AddFrame(Frames[i]);
+            OnFileSaveProgress?.Invoke(id, PaletteShareOfProgress + (1 - PaletteShareOfProgress) * i / Frames.Count);
         }
         encoder.Finish();
 
         if (encoder.FramesWritten == 0)
         {
-            File.Delete(m_FilePath);
+            File.Delete(FilePath);
             throw new IOException("Not one frame fits within the size limit.");
         }
     }
 
-    void ProccessingUpdated(float progress) => m_OnFileSaveProgress?.Invoke(m_Id, PaletteShareOfProgress * progress);
+    void ProccessingUpdated(float progress) => OnFileSaveProgress?.Invoke(id, PaletteShareOfProgress * progress);
 }

@@ -14,13 +14,13 @@ public abstract class CarouselMenu : Component
     const float SettleFriction = 0.9f;
 
     /// <summary>The offset from the item in the centre, from -0.5 to 0.5.</summary>
-    public float listPosition;
+    public float ListPosition;
 
     /// <summary>Items in each glide step.</summary>
-    public float velocity;
+    public float Velocity;
 
     /// <summary>A flick faster than this moves on even if its glide would not reach the next item.</summary>
-    public float minVelocityThreshold = 0.2f;
+    public float MinVelocityThreshold = 0.2f;
 
     readonly float[] velocities = new float[4];
     bool inputWasOn;
@@ -34,7 +34,7 @@ public abstract class CarouselMenu : Component
     protected static float GlideSteps => Clock.Delta * MenuMaths.GlideStepsPerSecond;
 
     /// <summary>The logarithm of the share of its speed that the row keeps in a glide step.</summary>
-    protected abstract float frictionLog { get; }
+    protected abstract float FrictionLog { get; }
 
     /// <summary>The share of its lag behind the pointer that a dragged row makes up in this frame.</summary>
     protected abstract float DragFollow { get; }
@@ -44,15 +44,15 @@ public abstract class CarouselMenu : Component
     protected virtual bool CanStartTouch => true;
 
     /// <summary>The share of its speed that a gliding row keeps in this frame.</summary>
-    protected float SpeedKept => MathF.Exp(GlideSteps * frictionLog);
-    protected int RestingOffset => Maths.RoundToInt(listPosition - velocity / frictionLog);
+    protected float SpeedKept => MathF.Exp(GlideSteps * FrictionLog);
+    protected int RestingOffset => Maths.RoundToInt(ListPosition - Velocity / FrictionLog);
 
     /// <summary>-1 or 1 while a tap is held at the left or right of the screen, else 0.</summary>
     protected int PressedSide => inputWasOn && !inputTaken ? PointerSide : 0;
 
     // A row that is still on its way to the centre has already been moved on, and would skip an item.
     bool IsFlickingOn =>
-        listPosition * velocity > 0 && MathF.Abs(velocity) > minVelocityThreshold / MathF.Max(Game.aspectRatio, 1);
+        ListPosition * Velocity > 0 && MathF.Abs(Velocity) > MinVelocityThreshold / MathF.Max(Game.AspectRatio, 1);
 
     int PointerSide =>
         previousMousePosition.X switch
@@ -92,19 +92,19 @@ public abstract class CarouselMenu : Component
     /// <summary>Measures from the item that is now nearest the centre, and returns how many places on that is.</summary>
     protected int Recentre(int centre, int last)
     {
-        int passed = Maths.RoundToInt(listPosition);
+        int passed = Maths.RoundToInt(ListPosition);
         if (passed == 0)
             return 0;
 
         int moved = Math.Clamp(centre + passed, 0, last) - centre;
         if (moved == 0)
-            velocity /= 2;
+            Velocity /= 2;
         listPositionWhenTouchingStarted -= moved;
-        listPosition = Math.Clamp(listPosition - moved, -0.5f, 0.5f);
+        ListPosition = Math.Clamp(ListPosition - moved, -0.5f, 0.5f);
         return moved;
     }
 
-    void AimAt(int offset) => velocity = (listPosition - offset) * frictionLog;
+    void AimAt(int offset) => Velocity = (ListPosition - offset) * FrictionLog;
 
     void FollowPointer()
     {
@@ -120,7 +120,7 @@ public abstract class CarouselMenu : Component
         totalMouseMoveDistance += Vector2.Distance(onScreen, previousMousePosition);
         previousMousePosition = onScreen;
 
-        bool catchesGlide = isNewTouch && lastMoveWasFromDrag && MathF.Abs(velocity / frictionLog) > CatchDistance;
+        bool catchesGlide = isNewTouch && lastMoveWasFromDrag && MathF.Abs(Velocity / FrictionLog) > CatchDistance;
         if (!inputTaken && (totalMouseMoveDistance > MenuMaths.DragThreshold || catchesGlide))
             BeginDrag();
         if (inputTaken)
@@ -130,19 +130,19 @@ public abstract class CarouselMenu : Component
     void BeginDrag()
     {
         inputTaken = true;
-        velocity = 0;
+        Velocity = 0;
         Array.Clear(velocities);
-        listPositionWhenTouchingStarted = listPosition;
+        listPositionWhenTouchingStarted = ListPosition;
     }
 
     void DragTo(float target)
     {
-        float change = DragFollow * (target - listPosition);
-        listPosition += change;
+        float change = DragFollow * (target - ListPosition);
+        ListPosition += change;
 
         // Time stands still under a hub screen, and then there is no speed to measure.
         if (GlideSteps > 0)
-            velocity = MenuMaths.PushAndAverage(velocities, change / GlideSteps);
+            Velocity = MenuMaths.PushAndAverage(velocities, change / GlideSteps);
     }
 
     void Release()
@@ -151,7 +151,7 @@ public abstract class CarouselMenu : Component
         if (!inputTaken)
             target += PointerSide;
         else if (target == 0 && IsFlickingOn)
-            target = MathF.Sign(velocity);
+            target = MathF.Sign(Velocity);
 
         lastMoveWasFromDrag = inputTaken;
         inputTaken = false;
@@ -161,9 +161,9 @@ public abstract class CarouselMenu : Component
     void Coast()
     {
         float kept = SpeedKept;
-        listPosition += velocity * (kept - 1) / frictionLog;
-        velocity *= kept;
-        if (MathF.Abs(velocity) <= SettlingVelocity)
-            listPosition *= GetFrictionForDt(SettleFriction);
+        ListPosition += Velocity * (kept - 1) / FrictionLog;
+        Velocity *= kept;
+        if (MathF.Abs(Velocity) <= SettlingVelocity)
+            ListPosition *= GetFrictionForDt(SettleFriction);
     }
 }

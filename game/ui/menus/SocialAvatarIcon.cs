@@ -12,32 +12,32 @@ public sealed class SocialAvatarIcon : Component
         new HttpClient { MaxResponseContentBufferSize = LargestPictureBytes }
     );
 
-    public string? avatarURL;
-    public Image target = null!;
-    public Sprite? defaultSprite;
+    public string? AvatarURL;
+    public Image Target = null!;
+    public Sprite? DefaultSprite;
 
     string? hasAttemptedForURL;
 
     protected override void OnCreate()
     {
-        target = Get<Image>() ?? Owner.Add<Image>();
-        defaultSprite ??= target.Sprite;
+        Target = Get<Image>() ?? Owner.Add<Image>();
+        DefaultSprite ??= Target.Sprite;
     }
 
     protected override void OnFrame()
     {
-        if (avatarURL == hasAttemptedForURL)
+        if (AvatarURL == hasAttemptedForURL)
             return;
 
-        hasAttemptedForURL = avatarURL;
-        target.Sprite = avatarURL switch
+        hasAttemptedForURL = AvatarURL;
+        Target.Sprite = AvatarURL switch
         {
             LocalPlayerKey => GlobalReferences.Instance.DefaultLocalPlayerIcon,
             OpponentPlayerKey => GlobalReferences.Instance.DefaultOpponentPlayerIcon,
-            _ => defaultSprite,
+            _ => DefaultSprite,
         };
-        if (avatarURL is not (null or "" or LocalPlayerKey or OpponentPlayerKey))
-            StartRoutine(Download(avatarURL));
+        if (AvatarURL is not (null or "" or LocalPlayerKey or OpponentPlayerKey))
+            StartRoutine(Download(AvatarURL));
     }
 
     IEnumerator<Wait> Download(string url)
@@ -51,6 +51,6 @@ public sealed class SocialAvatarIcon : Component
         if (!request.IsCompletedSuccessfully)
             Log.Warning(request.Exception?.GetBaseException().Message ?? "The request for an avatar timed out.");
         else if (request.Result is { } picture)
-            target.Sprite = new Sprite(picture);
+            Target.Sprite = new Sprite(picture);
     }
 }

@@ -7,55 +7,55 @@ public partial class FontRenderer
     const float Descent = 0.1875f;
 
     /// <summary>Seconds between letters; negative starts with the last letter.</summary>
-    public float animateInTimePerLetter;
-    public Curve? yPosAnimateIn;
-    public Curve? yPosAnimateOut;
-    public Curve? xScaleAnimateIn;
-    public Curve? yScaleAnimateIn;
-    public float animateInStartingAtUnscaledTime = -1000;
+    public float AnimateInTimePerLetter;
+    public Curve? YPosAnimateIn;
+    public Curve? YPosAnimateOut;
+    public Curve? XScaleAnimateIn;
+    public Curve? YScaleAnimateIn;
+    public float AnimateInStartingAtUnscaledTime = -1000;
 
     /// <summary>Only a positive time starts the letters leaving.</summary>
-    public float animateOutStartingAtUnscaledTime = -1000;
+    public float AnimateOutStartingAtUnscaledTime = -1000;
 
     /// <summary>Whether all letters leave at once, so that no lone letter is left behind to be read by itself.</summary>
-    public bool leavesAsOne;
-    public bool animateInOnEnable;
-    public SceneObject? disableObjectWhenFullyAnimatedOut;
+    public bool LeavesAsOne;
+    public bool AnimateInOnEnable;
+    public SceneObject? DisableObjectWhenFullyAnimatedOut;
 
     [Transient]
     PropertyBlock? colorProperties;
 
-    bool IsAnimatingOut => animateOutStartingAtUnscaledTime > 0;
+    bool IsAnimatingOut => AnimateOutStartingAtUnscaledTime > 0;
 
-    public void AnimateOut(float timeOffset = 0) => animateOutStartingAtUnscaledTime = Game.unscaledTime + timeOffset;
+    public void AnimateOut(float timeOffset = 0) => AnimateOutStartingAtUnscaledTime = Game.UnscaledTime + timeOffset;
 
-    public float EstimateAnimateTime() => animateInTimePerLetter * (translationKey?.Translation.Length ?? 0);
+    public float EstimateAnimateTime() => AnimateInTimePerLetter * (TranslationKey?.Translation.Length ?? 0);
 
     void Draw()
     {
-        if (faceCamera && MainCamera.InstanceTransform is { } camera)
+        if (FaceCamera && MainCamera.InstanceTransform is { } camera)
             Transform.Rotation = Quaternion.LookRotation(Transform.Position - camera.Position, camera.Up);
 
         colorProperties ??= new PropertyBlock();
-        bool usesDefaultOutline = changeBlackToDefaultOutlineColour && outlineColor.IsBlack();
-        colorProperties.SetColour("_Color", color);
+        bool usesDefaultOutline = ChangeBlackToDefaultOutlineColour && OutlineColor.IsBlack();
+        colorProperties.SetColour("_Color", Color);
         colorProperties.SetColour(
             "_OutlineColor",
-            usesDefaultOutline ? GlobalReferences.Instance.defaultTextOutline : outlineColor
+            usesDefaultOutline ? GlobalReferences.Instance.DefaultTextOutline : OutlineColor
         );
 
         bool areAllOut;
         using (ProfilerBlock.Start("Drawing Glyphs"))
             areAllOut = DrawGlyphs(colorProperties);
         if (areAllOut)
-            disableObjectWhenFullyAnimatedOut?.SetActive(false);
+            DisableObjectWhenFullyAnimatedOut?.SetActive(false);
     }
 
     /// <summary>Returns whether every letter has finished leaving.</summary>
     bool DrawGlyphs(PropertyBlock properties)
     {
         int layer = Owner.Layer;
-        Material material = GlyphDrawing.MaterialFor(layer, alpha, properties);
+        Material material = GlyphDrawing.MaterialFor(layer, Alpha, properties);
         float lineHeight = HighestLine(renderingGlyphs);
         Matrix4x4 block = BlockMatrix(lineHeight).Then(Transform.LocalToWorld);
 
@@ -63,18 +63,18 @@ public partial class FontRenderer
         for (int i = 0; i < renderingGlyphs.Count; i++)
         {
             GlyphToRender glyph = renderingGlyphs[i];
-            if (PCFFont.Instance.ReferenceMesh(glyph.codepoint) is not { } mesh)
+            if (PCFFont.Instance.ReferenceMesh(glyph.Codepoint) is not { } mesh)
                 continue;
 
-            LetterPose pose = PoseOfLetter(animateInTimePerLetter < 0 ? renderingGlyphs.Count - 1 - i : i);
+            LetterPose pose = PoseOfLetter(AnimateInTimePerLetter < 0 ? renderingGlyphs.Count - 1 - i : i);
             areAllOut &= pose.IsOut;
             Vector3 position =
-                glyph.position
+                glyph.Position
                 + Vector3.Up * (pose.Rise * lineHeight / LineHeight)
                 + (Vector3.One - pose.Scale) * mesh.Bounds.Centre / 2;
-            Matrix4x4 matrix = Matrix4x4.Trs(position, Quaternion.Identity, glyph.scale * pose.Scale).Then(block);
-            SceneRender.DrawMesh(mesh, matrix, material, layer, null, 0, properties, castShadows, recieveShadows);
-            if (castShadows)
+            Matrix4x4 matrix = Matrix4x4.Trs(position, Quaternion.Identity, glyph.Scale * pose.Scale).Then(block);
+            SceneRender.DrawMesh(mesh, matrix, material, layer, null, 0, properties, CastShadows, RecieveShadows);
+            if (CastShadows)
                 GlyphDrawing.DrawShadowOnInterface(mesh, matrix, material, layer, properties);
         }
         return areAllOut;
@@ -85,35 +85,35 @@ public partial class FontRenderer
     {
         float width = currentFontTexelBounds.X;
         float height = -currentFontTexelBounds.Y;
-        float fit = width > 0 && width > realMaxWidth ? realMaxWidth / width : 1;
-        if (scaleToFitWithinHeight && height > realMaxHeight)
-            fit = MathF.Min(fit, realMaxHeight / height);
+        float fit = width > 0 && width > RealMaxWidth ? RealMaxWidth / width : 1;
+        if (ScaleToFitWithinHeight && height > RealMaxHeight)
+            fit = MathF.Min(fit, RealMaxHeight / height);
 
-        float scale = fit * unitsPerFontTexel;
-        float baseline = alignment.Y * (height - lineHeight) - lineHeight * (1 - alignment.Y - Descent);
-        Vector3 origin = scale * new Vector3(0, baseline, -alignment.Z * currentFontTexelBounds.Z);
-        return Matrix4x4.Trs(origin, Quaternion.Identity, scale * new Vector3(1, 1, thickness));
+        float scale = fit * UnitsPerFontTexel;
+        float baseline = Alignment.Y * (height - lineHeight) - lineHeight * (1 - Alignment.Y - Descent);
+        Vector3 origin = scale * new Vector3(0, baseline, -Alignment.Z * currentFontTexelBounds.Z);
+        return Matrix4x4.Trs(origin, Quaternion.Identity, scale * new Vector3(1, 1, Thickness));
     }
 
     LetterPose PoseOfLetter(int letter)
     {
-        float scaleLength = MathF.Max(Length(xScaleAnimateIn), Length(yScaleAnimateIn));
-        float inLength = MathF.Max(Length(yPosAnimateIn), scaleLength);
+        float scaleLength = MathF.Max(Length(XScaleAnimateIn), Length(YScaleAnimateIn));
+        float inLength = MathF.Max(Length(YPosAnimateIn), scaleLength);
         if (inLength <= 0)
             return new LetterPose(Rise: 0, Vector3.One, IsOut: true);
 
-        float outLength = MathF.Max(Length(yPosAnimateOut ?? yPosAnimateIn), scaleLength);
-        float now = Game.unscaledTime - MathF.Abs(animateInTimePerLetter) * letter;
-        float timeIn = Math.Clamp(now - animateInStartingAtUnscaledTime, 0, inLength);
-        float leaving = leavesAsOne ? Game.unscaledTime : now;
-        float timeOut = IsAnimatingOut ? Math.Clamp(leaving - animateOutStartingAtUnscaledTime, 0, outLength) : 0;
+        float outLength = MathF.Max(Length(YPosAnimateOut ?? YPosAnimateIn), scaleLength);
+        float now = Game.UnscaledTime - MathF.Abs(AnimateInTimePerLetter) * letter;
+        float timeIn = Math.Clamp(now - AnimateInStartingAtUnscaledTime, 0, inLength);
+        float leaving = LeavesAsOne ? Game.UnscaledTime : now;
+        float timeOut = IsAnimatingOut ? Math.Clamp(leaving - AnimateOutStartingAtUnscaledTime, 0, outLength) : 0;
 
         // Without a curve of its own, leaving is arriving played backwards.
         float backwards = outLength - timeOut;
         float rise =
-            (yPosAnimateIn?.Evaluate(timeIn) ?? 0)
-            + (yPosAnimateOut?.Evaluate(timeOut) ?? yPosAnimateIn?.Evaluate(backwards) ?? 0);
-        var scale = new Vector3(Scale(xScaleAnimateIn), Scale(yScaleAnimateIn), 1);
+            (YPosAnimateIn?.Evaluate(timeIn) ?? 0)
+            + (YPosAnimateOut?.Evaluate(timeOut) ?? YPosAnimateIn?.Evaluate(backwards) ?? 0);
+        var scale = new Vector3(Scale(XScaleAnimateIn), Scale(YScaleAnimateIn), 1);
         return new LetterPose(rise, scale, IsOut: timeOut >= outLength);
 
         float Scale(Curve? curve) => curve is null ? 1 : curve.Evaluate(timeIn) * curve.Evaluate(backwards);

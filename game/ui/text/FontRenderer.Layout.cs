@@ -15,14 +15,14 @@ public partial class FontRenderer
     // A last line at least this long, against the first, needs no balancing.
     const float BalancedEnough = 0.8f;
 
-    static readonly List<Word> layoutWords = [];
-    static readonly List<float> scalePropertyStack = [];
+    static readonly List<Word> LayoutWords = [];
+    static readonly List<float> ScalePropertyStack = [];
 
     /// <summary>False, with the error reported, when a scale tag holds no number.</summary>
     bool ReadGlyphsAndWords(string display)
     {
-        layoutWords.Clear();
-        scalePropertyStack.Clear();
+        LayoutWords.Clear();
+        ScalePropertyStack.Clear();
         Word word = default;
         for (int i = 0; i < display.Length; )
         {
@@ -38,17 +38,17 @@ public partial class FontRenderer
             }
             else if (rest.StartsWith(TextMarkup.CloseScale))
             {
-                if (scalePropertyStack.Count > 0)
-                    scalePropertyStack.RemoveAt(scalePropertyStack.Count - 1);
+                if (ScalePropertyStack.Count > 0)
+                    ScalePropertyStack.RemoveAt(ScalePropertyStack.Count - 1);
                 i += TextMarkup.CloseScale.Length;
             }
             else
             {
-                ReadCharacter(TextMarkup.Unescape(display[flip ? display.Length - 1 - i : i]), ref word);
+                ReadCharacter(TextMarkup.Unescape(display[Flip ? display.Length - 1 - i : i]), ref word);
                 i++;
             }
         }
-        layoutWords.Add(word);
+        LayoutWords.Add(word);
         return true;
     }
 
@@ -61,28 +61,28 @@ public partial class FontRenderer
         if (!number.IsEmpty && !float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out scale))
             return false;
 
-        scalePropertyStack.Add(scale);
+        ScalePropertyStack.Add(scale);
         index += end + 1;
         return true;
     }
 
     void ReadCharacter(char character, ref Word word)
     {
-        float scale = scalePropertyStack.Count > 0 ? scalePropertyStack[^1] : 1;
+        float scale = ScalePropertyStack.Count > 0 ? ScalePropertyStack[^1] : 1;
         if (character is ' ' or '\n')
         {
-            word.hasEnded = true;
+            word.HasEnded = true;
             if (character == '\n')
-                word.forceLineBreaks++;
-            else if (word.forceLineBreaks == 0)
-                word.spaceWidth += SpaceWidth * scale;
+                word.ForceLineBreaks++;
+            else if (word.ForceLineBreaks == 0)
+                word.SpaceWidth += SpaceWidth * scale;
             return;
         }
 
-        if (word.hasEnded)
+        if (word.HasEnded)
         {
-            layoutWords.Add(word);
-            word = new Word { firstGlyph = newGlyphsToRender.Count, onePastLastGlyph = newGlyphsToRender.Count };
+            LayoutWords.Add(word);
+            word = new Word { FirstGlyph = newGlyphsToRender.Count, OnePastLastGlyph = newGlyphsToRender.Count };
         }
         if (char.GetUnicodeCategory(character) is not (UnicodeCategory.Control or UnicodeCategory.Format))
             AddGlyph(character, scale, ref word);
@@ -96,40 +96,40 @@ public partial class FontRenderer
         newGlyphsToRender.Add(
             new GlyphToRender
             {
-                codepoint = character,
-                positionRelativeToWord = new Vector3(word.totalWidth, 0, 0),
-                scale = scale,
+                Codepoint = character,
+                PositionRelativeToWord = new Vector3(word.TotalWidth, 0, 0),
+                Scale = scale,
             }
         );
-        word.totalWidth += scale * advance;
-        word.onePastLastGlyph = newGlyphsToRender.Count;
+        word.TotalWidth += scale * advance;
+        word.OnePastLastGlyph = newGlyphsToRender.Count;
     }
 
     /// <summary>Places the waiting glyphs and returns the block's width and height.</summary>
     Vector2 LayoutGlyphs(float limit)
     {
         Vector2 size = LayoutGlyphsInternal(limit, out int lines);
-        if (lines != 2 || layoutWords.Exists(static word => word.forceLineBreaks > 0))
+        if (lines != 2 || LayoutWords.Exists(static word => word.ForceLineBreaks > 0))
             return size;
 
         if (IsLargerOnOneLine(limit, size.Y))
             return LayoutGlyphsInternal(float.MaxValue, out _);
 
         int firstOnSecondLine = FindBalancedBreak();
-        if (firstOnSecondLine == layoutWords.Count - 1)
+        if (firstOnSecondLine == LayoutWords.Count - 1)
             return size;
-        CollectionsMarshal.AsSpan(layoutWords)[firstOnSecondLine - 1].forceLineBreaks = 1;
+        CollectionsMarshal.AsSpan(LayoutWords)[firstOnSecondLine - 1].ForceLineBreaks = 1;
         return LayoutGlyphsInternal(limit, out _);
     }
 
     bool IsLargerOnOneLine(float limit, float twoLineHeight) =>
-        scaleToFitWithinHeight
-        && realMaxHeight > 0
-        && MathF.Min(limit / LengthOfLine(0, layoutWords.Count), 1) > MathF.Min(realMaxHeight / twoLineHeight, 1);
+        ScaleToFitWithinHeight
+        && RealMaxHeight > 0
+        && MathF.Min(limit / LengthOfLine(0, LayoutWords.Count), 1) > MathF.Min(RealMaxHeight / twoLineHeight, 1);
 
     static int FindBalancedBreak()
     {
-        int count = layoutWords.Count;
+        int count = LayoutWords.Count;
         int best = count - 1;
         float allButLast = LengthOfLine(0, best);
         float last = LengthOfLine(best, count);
@@ -152,7 +152,7 @@ public partial class FontRenderer
     {
         float length = 0;
         for (int i = first; i < onePastLast; i++)
-            length += layoutWords[i].totalWidth + (i < onePastLast - 1 ? layoutWords[i].spaceWidth : 0);
+            length += LayoutWords[i].TotalWidth + (i < onePastLast - 1 ? LayoutWords[i].SpaceWidth : 0);
         return length;
     }
 
@@ -161,15 +161,15 @@ public partial class FontRenderer
         float lineHeight = HighestLine(newGlyphsToRender);
         float widest = 0;
         lines = 0;
-        for (int first = 0; first < layoutWords.Count; )
+        for (int first = 0; first < LayoutWords.Count; )
         {
             int end = EndOfLine(first, limit);
             widest = MathF.Max(widest, LengthOfLine(first, end));
-            PlaceWordsInLine(first, end, -(lineHeight + verticalSpacingOffset) * lines);
-            lines += Math.Max(layoutWords[end - 1].forceLineBreaks, 1);
+            PlaceWordsInLine(first, end, -(lineHeight + VerticalSpacingOffset) * lines);
+            lines += Math.Max(LayoutWords[end - 1].ForceLineBreaks, 1);
             first = end;
         }
-        return new Vector2(widest, lineHeight * lines + verticalSpacingOffset * Math.Max(lines - 1, 0));
+        return new Vector2(widest, lineHeight * lines + VerticalSpacingOffset * Math.Max(lines - 1, 0));
     }
 
     // A line always takes its first word, however long.
@@ -177,8 +177,8 @@ public partial class FontRenderer
     {
         int end = first + 1;
         while (
-            end < layoutWords.Count
-            && layoutWords[end - 1].forceLineBreaks == 0
+            end < LayoutWords.Count
+            && LayoutWords[end - 1].ForceLineBreaks == 0
             && LengthOfLine(first, end + 1) <= limit
         )
             end++;
@@ -188,13 +188,13 @@ public partial class FontRenderer
     void PlaceWordsInLine(int first, int onePastLast, float y)
     {
         Span<GlyphToRender> glyphs = CollectionsMarshal.AsSpan(newGlyphsToRender);
-        float x = -alignment.X * LengthOfLine(first, onePastLast);
+        float x = -Alignment.X * LengthOfLine(first, onePastLast);
         for (int i = first; i < onePastLast; i++)
         {
-            Word word = layoutWords[i];
-            foreach (ref GlyphToRender glyph in glyphs[word.firstGlyph..word.onePastLastGlyph])
-                glyph.position = glyph.positionRelativeToWord + new Vector3(x, y, 0);
-            x += word.totalWidth + word.spaceWidth;
+            Word word = LayoutWords[i];
+            foreach (ref GlyphToRender glyph in glyphs[word.FirstGlyph..word.OnePastLastGlyph])
+                glyph.Position = glyph.PositionRelativeToWord + new Vector3(x, y, 0);
+            x += word.TotalWidth + word.SpaceWidth;
         }
     }
 
@@ -202,7 +202,7 @@ public partial class FontRenderer
     {
         foreach (GlyphToRender glyph in glyphs)
         {
-            if (PCFFont.Instance.GetDWidthForGlyph(glyph.codepoint) >= WideAdvance)
+            if (PCFFont.Instance.GetDWidthForGlyph(glyph.Codepoint) >= WideAdvance)
                 return WideLineHeight;
         }
         return LineHeight;
@@ -210,15 +210,15 @@ public partial class FontRenderer
 
     struct Word
     {
-        public float totalWidth;
+        public float TotalWidth;
 
         /// <summary>The width of the spaces after the word.</summary>
-        public float spaceWidth;
-        public int firstGlyph;
-        public int onePastLastGlyph;
+        public float SpaceWidth;
+        public int FirstGlyph;
+        public int OnePastLastGlyph;
 
         /// <summary>The line feeds after the word.</summary>
-        public int forceLineBreaks;
-        public bool hasEnded;
+        public int ForceLineBreaks;
+        public bool HasEnded;
     }
 }

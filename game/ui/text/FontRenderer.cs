@@ -8,42 +8,42 @@ public partial class FontRenderer : Component, ILayoutElement
     const float NoLimit = 1_000_000;
     const float LimitTolerance = 0.1f;
 
-    public bool castShadows = true;
-    public bool recieveShadows;
-    public bool changeBlackToDefaultOutlineColour = true;
+    public bool CastShadows = true;
+    public bool RecieveShadows;
+    public bool ChangeBlackToDefaultOutlineColour = true;
 
     /// <summary>Shown when there is no translation key.</summary>
-    public string? text;
-    public int numberToInsert;
+    public string? Text;
+    public int NumberToInsert;
 
     /// <summary>Put at "{0}" in place of the number, exactly as it stands.</summary>
-    public string? stringToInsert;
-    public TranslationReference? translationKey;
+    public string? StringToInsert;
+    public TranslationReference? TranslationKey;
 
-    public float alpha = 1;
-    public Colour color = Colour.White;
-    public Colour outlineColor = Colour.Black;
+    public float Alpha = 1;
+    public Colour Color = Colour.White;
+    public Colour OutlineColor = Colour.Black;
 
     /// <summary>The point of the block that sits at the origin: 0 is left, top and front.</summary>
-    public Vector3 alignment = new(0.5f, 0.5f, 0.5f);
-    public float fontSize = 1;
-    public float thickness = 2;
+    public Vector3 Alignment = new(0.5f, 0.5f, 0.5f);
+    public float FontSize = 1;
+    public float Thickness = 2;
 
     /// <summary>Font pixels added between lines.</summary>
-    public float verticalSpacingOffset;
+    public float VerticalSpacingOffset;
 
     /// <summary>The longest line in font pixels; 0 for no limit.</summary>
-    public float maxWidth;
-    public int maxLines;
-    public UIRect? useRectTransformAsMaxWidth;
-    public bool scaleToFitWithinHeight;
-    public BoxCollider? colliderBounds;
-    public bool flip;
-    public bool faceCamera;
+    public float MaxWidth;
+    public int MaxLines;
+    public UIRect? UseRectTransformAsMaxWidth;
+    public bool ScaleToFitWithinHeight;
+    public BoxCollider? ColliderBounds;
+    public bool Flip;
+    public bool FaceCamera;
 
     /// <summary>The source of the current layout; null forces a new one.</summary>
     [Transient]
-    protected string? renderingText;
+    protected string? RenderingText;
 
     [Transient]
     List<GlyphToRender> renderingGlyphs = [];
@@ -60,38 +60,38 @@ public partial class FontRenderer : Component, ILayoutElement
     float maxHeightInUse = -1;
 
     /// <summary>The text last laid out, with its value inserted.</summary>
-    public string displayText { get; private set; } = "";
+    public string DisplayText { get; private set; } = "";
 
-    public float unitsPerFontTexel => PCFFont.Instance.size > 0 ? fontSize / PCFFont.Instance.size : 0;
+    public float UnitsPerFontTexel => PCFFont.Instance.Size > 0 ? FontSize / PCFFont.Instance.Size : 0;
 
-    public float realMaxWidth =>
-        useRectTransformAsMaxWidth is { } limits ? MathF.Abs(limits.Size.X) / unitsPerFontTexel
-        : maxWidth > 0 ? maxWidth
+    public float RealMaxWidth =>
+        UseRectTransformAsMaxWidth is { } limits ? MathF.Abs(limits.Size.X) / UnitsPerFontTexel
+        : MaxWidth > 0 ? MaxWidth
         : NoLimit;
 
-    public float realMaxHeight =>
-        useRectTransformAsMaxWidth is { } limits ? MathF.Abs(limits.Size.Y) / unitsPerFontTexel : NoLimit;
+    public float RealMaxHeight =>
+        UseRectTransformAsMaxWidth is { } limits ? MathF.Abs(limits.Size.Y) / UnitsPerFontTexel : NoLimit;
 
-    public float preferredWidth => MathF.Abs(currentFontTexelBounds.X) * unitsPerFontTexel;
+    public float PreferredWidth => MathF.Abs(currentFontTexelBounds.X) * UnitsPerFontTexel;
 
-    public float preferredHeight => MathF.Abs(currentFontTexelBounds.Y) * unitsPerFontTexel;
+    public float PreferredHeight => MathF.Abs(currentFontTexelBounds.Y) * UnitsPerFontTexel;
 
-    Vector2 ILayoutElement.PreferredSize => new(preferredWidth, preferredHeight);
+    Vector2 ILayoutElement.PreferredSize => new(PreferredWidth, PreferredHeight);
 
-    public Vector3 localBoundsSize => Vector3.Abs(newFontTexelBounds) * unitsPerFontTexel;
+    public Vector3 LocalBoundsSize => Vector3.Abs(newFontTexelBounds) * UnitsPerFontTexel;
 
-    public Vector3 localCenterPosition =>
-        localBoundsSize * new Vector3(0.5f - alignment.X, alignment.Y - 0.5f, 0.5f - alignment.Z);
+    public Vector3 LocalCenterPosition =>
+        LocalBoundsSize * new Vector3(0.5f - Alignment.X, Alignment.Y - 0.5f, 0.5f - Alignment.Z);
 
-    public Vector3 centerPosition => Transform.TransformPoint(localCenterPosition);
+    public Vector3 CenterPosition => Transform.TransformPoint(LocalCenterPosition);
 
-    protected bool HasTranslationKey => !string.IsNullOrEmpty(translationKey?.Key);
+    protected bool HasTranslationKey => !string.IsNullOrEmpty(TranslationKey?.Key);
 
     /// <summary>Shows an untranslated text of our own, in which "{0}" and scale tags still work.</summary>
     public void SetActualText(string? value)
     {
-        translationKey = null;
-        text = value;
+        TranslationKey = null;
+        Text = value;
     }
 
     /// <summary>Shows a text from outside, such as a player's name, character for character.</summary>
@@ -101,17 +101,17 @@ public partial class FontRenderer : Component, ILayoutElement
     {
         renderingGlyphs.Clear();
         newGlyphsToRender.Clear();
-        renderingText = null;
+        RenderingText = null;
     }
 
     public virtual void UpdateText()
     {
         PrepareUpdate();
-        string? source = HasTranslationKey ? translationKey!.Translation : text;
+        string? source = HasTranslationKey ? TranslationKey!.Translation : Text;
         if (
-            source == renderingText
-            && numberToInsert == renderingInstertedNumber
-            && stringToInsert == renderingInsertedString
+            source == RenderingText
+            && NumberToInsert == renderingInstertedNumber
+            && StringToInsert == renderingInsertedString
         )
             return;
 
@@ -121,19 +121,19 @@ public partial class FontRenderer : Component, ILayoutElement
         }
         else if (CanLayOut(source))
         {
-            renderingInstertedNumber = numberToInsert;
-            renderingInsertedString = stringToInsert;
-            object value = string.IsNullOrEmpty(stringToInsert) ? numberToInsert : TextMarkup.Escape(stringToInsert);
+            renderingInstertedNumber = NumberToInsert;
+            renderingInsertedString = StringToInsert;
+            object value = string.IsNullOrEmpty(StringToInsert) ? NumberToInsert : TextMarkup.Escape(StringToInsert);
             LayOut(source, value, CultureInfo.InvariantCulture);
         }
     }
 
     protected override void OnEnable()
     {
-        if (!animateInOnEnable)
+        if (!AnimateInOnEnable)
             return;
-        animateInStartingAtUnscaledTime = Game.unscaledTime;
-        animateOutStartingAtUnscaledTime = -1;
+        AnimateInStartingAtUnscaledTime = Game.UnscaledTime;
+        AnimateOutStartingAtUnscaledTime = -1;
     }
 
     protected override void OnStart() => UpdateText();
@@ -152,8 +152,8 @@ public partial class FontRenderer : Component, ILayoutElement
     /// <summary>Drops a layout made for other limits, and shows a waiting one that is ready.</summary>
     protected void PrepareUpdate()
     {
-        float width = realMaxWidth;
-        float height = realMaxHeight;
+        float width = RealMaxWidth;
+        float height = RealMaxHeight;
         if (
             maxWidthInUse < 0
             || MathF.Abs(width - maxWidthInUse) > LimitTolerance
@@ -178,19 +178,19 @@ public partial class FontRenderer : Component, ILayoutElement
 
     protected void LayOut(string source, object value, IFormatProvider? provider)
     {
-        renderingText = source;
-        displayText = TextMarkup.FormatOrKeep(source, value, provider);
-        if (!ReadGlyphsAndWords(displayText))
+        RenderingText = source;
+        DisplayText = TextMarkup.FormatOrKeep(source, value, provider);
+        if (!ReadGlyphsAndWords(DisplayText))
             return;
         if (newGlyphsToRender.Count == 0)
             renderingGlyphs.Clear();
 
-        Vector2 size = LayoutGlyphs(maxLines == 1 ? float.MaxValue : realMaxWidth);
-        newFontTexelBounds = new Vector3(size.X, -size.Y, thickness);
-        if (colliderBounds is not null)
+        Vector2 size = LayoutGlyphs(MaxLines == 1 ? float.MaxValue : RealMaxWidth);
+        newFontTexelBounds = new Vector3(size.X, -size.Y, Thickness);
+        if (ColliderBounds is not null)
         {
-            colliderBounds.Size = localBoundsSize;
-            colliderBounds.Centre = localCenterPosition;
+            ColliderBounds.Size = LocalBoundsSize;
+            ColliderBounds.Centre = LocalCenterPosition;
         }
         SwapOutGlyphsToRenderIfAllLoaded();
     }
@@ -203,7 +203,7 @@ public partial class FontRenderer : Component, ILayoutElement
         // Every mesh is asked for, so that the missing ones are all built in the same frame.
         bool areAllLoaded = true;
         foreach (GlyphToRender glyph in newGlyphsToRender)
-            areAllLoaded &= PCFFont.Instance.ReferenceMesh(glyph.codepoint) is not null;
+            areAllLoaded &= PCFFont.Instance.ReferenceMesh(glyph.Codepoint) is not null;
         if (!areAllLoaded)
             return;
 
@@ -214,9 +214,9 @@ public partial class FontRenderer : Component, ILayoutElement
 
     struct GlyphToRender
     {
-        public int codepoint;
-        public Vector3 positionRelativeToWord;
-        public Vector3 position;
-        public float scale;
+        public int Codepoint;
+        public Vector3 PositionRelativeToWord;
+        public Vector3 Position;
+        public float Scale;
     }
 }

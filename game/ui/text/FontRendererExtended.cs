@@ -5,10 +5,10 @@ namespace Wendlestrut.UI;
 /// <summary>A text made of several translations, formatted with any object and format provider.</summary>
 public sealed class FontRendererExtended : FontRenderer
 {
-    public TranslationReference[] multiKeys = [];
-    public string seperationString = "\n";
-    public IFormatProvider? formatProvider;
-    public object? objectToInsert;
+    public TranslationReference[] MultiKeys = [];
+    public string SeperationString = "\n";
+    public IFormatProvider? FormatProvider;
+    public object? ObjectToInsert;
 
     /// <summary>Set it to force a new layout, when the inserted object has changed inside.</summary>
     public bool SetDirty;
@@ -20,43 +20,43 @@ public sealed class FontRendererExtended : FontRenderer
     string? joinedWith;
     string joined = "";
 
-    public void SetMultiKeys(TranslationReference[] arr) => multiKeys = arr;
+    public void SetMultiKeys(TranslationReference[] arr) => MultiKeys = arr;
 
     public override void UpdateText()
     {
         PrepareUpdate();
         string? source =
-            HasTranslationKey ? translationKey!.Translation
-            : multiKeys.Length > 0 ? JoinTranslations()
-            : text;
-        if (source == renderingText && ReferenceEquals(objectToInsert, renderedObject) && !SetDirty)
+            HasTranslationKey ? TranslationKey!.Translation
+            : MultiKeys.Length > 0 ? JoinTranslations()
+            : Text;
+        if (source == RenderingText && ReferenceEquals(ObjectToInsert, renderedObject) && !SetDirty)
             return;
 
-        if (string.IsNullOrEmpty(source) || objectToInsert is null)
+        if (string.IsNullOrEmpty(source) || ObjectToInsert is null)
         {
             ReleaseMeshes();
         }
         else if (CanLayOut(source))
         {
-            renderedObject = objectToInsert;
+            renderedObject = ObjectToInsert;
             SetDirty = false;
-            LayOut(source, objectToInsert, formatProvider ?? CultureInfo.InvariantCulture);
+            LayOut(source, ObjectToInsert, FormatProvider ?? CultureInfo.InvariantCulture);
         }
     }
 
     // Joined afresh only on a change: this runs twice a frame.
     string JoinTranslations()
     {
-        bool isCurrent = joinedWith == seperationString && joinedParts.Count == multiKeys.Length;
-        for (int i = 0; isCurrent && i < multiKeys.Length; i++)
-            isCurrent = joinedParts[i] == multiKeys[i].Translation;
+        bool isCurrent = joinedWith == SeperationString && joinedParts.Count == MultiKeys.Length;
+        for (int i = 0; isCurrent && i < MultiKeys.Length; i++)
+            isCurrent = joinedParts[i] == MultiKeys[i].Translation;
         if (isCurrent)
             return joined;
 
         joinedParts.Clear();
-        foreach (TranslationReference key in multiKeys)
+        foreach (TranslationReference key in MultiKeys)
             joinedParts.Add(key.Translation);
-        joinedWith = seperationString;
-        return joined = string.Join(seperationString, joinedParts);
+        joinedWith = SeperationString;
+        return joined = string.Join(SeperationString, joinedParts);
     }
 }

@@ -14,8 +14,8 @@ static class GlyphDrawing
             return material;
 
         GlobalReferences references = GlobalReferences.Instance;
-        properties.SetTexture("_DitherTex", references.ditherTexture);
-        properties.SetTexture("_CuttoutMask", references.blankTexture);
+        properties.SetTexture("_DitherTex", references.DitherTexture);
+        properties.SetTexture("_CuttoutMask", references.BlankTexture);
         properties.SetFloat("_CuttoutMaskScalar", MathF.Min(1 - alpha, 1));
         return references.GetCuttoutVersionOfMaterial(material);
     }
@@ -29,7 +29,7 @@ static class GlyphDrawing
         PropertyBlock properties
     )
     {
-        if (layer == Layers.UI_World3D)
+        if (layer == Layers.UIWorld3D)
             SceneRender.DrawMesh(mesh, matrix, material, Layers.UI, null, 0, properties, ShadowMode.ShadowsOnly, false);
     }
 }

@@ -3,19 +3,19 @@ namespace Wendlestrut.UI;
 /// <summary>A button, named after a language, that shows that language's own name and switches to it.</summary>
 public sealed class LanguageChangeButton : Component
 {
-    public SupportedLanguage language = SupportedLanguage.Unknown;
+    public SupportedLanguage Language = SupportedLanguage.Unknown;
 
     public void ChangeToThisLanguage()
     {
-        Inventory.Instance.CurrentLanguage.Value = (int)language;
+        Inventory.Instance.CurrentLanguage.Value = (int)Language;
         Game.Instance.IsSelectingLanguage = false;
     }
 
     protected override void OnStart()
     {
-        language = (SupportedLanguage)Translations.Instance.languages.FindIndex(table => table.name == Name);
-        GetInChildren<FontRenderer>()?.SetActualText(Strings.LocaleLanguageName.GetTranslationForLanguage(language));
-        Get<MeshButton>()?.onClick += ChangeToThisLanguage;
+        Language = (SupportedLanguage)Translations.Instance.Languages.FindIndex(table => table.Name == Name);
+        GetInChildren<FontRenderer>()?.SetActualText(Strings.LocaleLanguageName.GetTranslationForLanguage(Language));
+        Get<MeshButton>()?.OnClick += ChangeToThisLanguage;
         SelectIfCurrent();
     }
 
@@ -23,7 +23,7 @@ public sealed class LanguageChangeButton : Component
 
     void SelectIfCurrent()
     {
-        if (language == Translations.Instance.currentLanguage)
+        if (Language == Translations.Instance.CurrentLanguage)
             EventSystem.Current?.Selected = Owner;
     }
 }

@@ -12,9 +12,9 @@ public sealed partial class NumericCounter
 
     public void DrawMesh(Mesh mesh, Matrix4x4 matrix, int layer)
     {
-        Material material = GlyphDrawing.MaterialFor(layer, alpha, matProperties);
-        SceneRender.DrawMesh(mesh, matrix, material, layer, null, 0, matProperties, castShadows, recieveShadows);
-        if (castShadows)
+        Material material = GlyphDrawing.MaterialFor(layer, Alpha, matProperties);
+        SceneRender.DrawMesh(mesh, matrix, material, layer, null, 0, matProperties, CastShadows, RecieveShadows);
+        if (CastShadows)
             GlyphDrawing.DrawShadowOnInterface(
                 mesh,
                 matrix,
@@ -30,27 +30,27 @@ public sealed partial class NumericCounter
         int minimumDigits = decimals < 1 ? 0 : decimals + 1;
         int digits = Math.Max(DigitCount, minimumDigits);
 
-        lastSetTotalWidth = WidthOf(digits);
+        LastSetTotalWidth = WidthOf(digits);
         if (decimals >= 1)
-            lastSetTotalWidth += DecimalScale * (PointWidth - (1 - DecimalScale) * decimals);
+            LastSetTotalWidth += DecimalScale * (PointWidth - (1 - DecimalScale) * decimals);
 
         float unit = UnitsPerPixel;
-        float shift = -lastSetTotalWidth * alignment - iconAlignementOffset * (1 - alignment);
+        float shift = -LastSetTotalWidth * Alignment - IconAlignementOffset * (1 - Alignment);
         baseMatrix = Matrix4x4
             .Trs(Vector3.Right * shift * unit, Quaternion.Identity, new Vector3(unit))
             .Then(Transform.LocalToWorld);
 
         // The icon hops once for each unit counted.
         float hop = Roll is > 0.01f and <= 0.5f ? 1 : 0;
-        iconMesh?.LocalPosition = new Vector3(shift - DigitWidth, hop, 0) * unit;
+        IconMesh?.LocalPosition = new Vector3(shift - DigitWidth, hop, 0) * unit;
 
-        if (drawZero || currentValue > 0)
+        if (DrawZero || CurrentValue > 0)
             DrawDigits(digits, minimumDigits, decimals);
     }
 
     void DrawDigits(int digits, int minimumDigits, int decimals)
     {
-        float right = lastSetTotalWidth;
+        float right = LastSetTotalWidth;
         bool isRolling = true;
         for (int i = 0, rest = WholeValue; isRolling || rest > 0 || i < minimumDigits; i++, rest /= 10)
         {
@@ -62,7 +62,7 @@ public sealed partial class NumericCounter
 
             // The place that comes into view when 99 turns into 100 has no zero to turn away.
             bool isLeading = digit == 0 && i == digits;
-            bool isHiddenZero = digit == 0 && digits == 1 && !drawZero;
+            bool isHiddenZero = digit == 0 && digits == 1 && !DrawZero;
             if (!isLeading && !isHiddenZero)
                 DrawDigit(digit, centre, roll, scale * Maths.InverseLerp(0.99f, 0.5f, roll));
             float arrival = isLeading ? Maths.InverseLerp(0.4f, 0.8f, roll) : Maths.InverseLerp(0.01f, 0.5f, roll);
@@ -88,14 +88,14 @@ public sealed partial class NumericCounter
             .Then(Matrix4x4.Trs(centre, Quaternion.AngleAxis(180 * halfTurns, Vector3.Right), new Vector3(scale)));
         DrawMesh(mesh, cell.Then(baseMatrix), Owner.Layer);
 
-        if (alsoDrawOnLayer.m_LayerIndex > 0 && alsoDrawAtScale > 0)
+        if (AlsoDrawOnLayer.m_LayerIndex > 0 && AlsoDrawAtScale > 0)
         {
             Matrix4x4 copy = Matrix4x4.Trs(
-                alsoDrawAtPosition,
+                AlsoDrawAtPosition,
                 Quaternion.AngleAxis(CopyYaw, Vector3.Up),
-                new Vector3(alsoDrawAtScale)
+                new Vector3(AlsoDrawAtScale)
             );
-            DrawMesh(mesh, cell.Then(copy), alsoDrawOnLayer.m_LayerIndex);
+            DrawMesh(mesh, cell.Then(copy), AlsoDrawOnLayer.m_LayerIndex);
         }
     }
 
@@ -110,5 +110,5 @@ public sealed partial class NumericCounter
     }
 
     Matrix4x4 Centred(Vector3 origin) =>
-        Matrix4x4.Trs(-origin + Vector3.Back * thickness / 2, Quaternion.Identity, new Vector3(1, 1, thickness));
+        Matrix4x4.Trs(-origin + Vector3.Back * Thickness / 2, Quaternion.Identity, new Vector3(1, 1, Thickness));
 }

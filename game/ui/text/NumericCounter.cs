@@ -15,35 +15,35 @@ public sealed partial class NumericCounter : Component, ILayoutElement
 
     const float DigitWidth = 8;
 
-    public float thickness = 2;
-    public float fontSize = 1;
-    public float customDesiredValue;
-    public CounterType type;
+    public float Thickness = 2;
+    public float FontSize = 1;
+    public float CustomDesiredValue;
+    public CounterType Type;
 
     /// <summary>How many of the lowest digits are drawn as decimals; the value itself is not divided.</summary>
-    public int useDecimalPointAtIndex;
-    public float currentValue;
-    public Colour insideColor = Colour.White;
-    public Colour outsideColor = Colour.Black;
-    public float smoothTime = 0.1f;
+    public int UseDecimalPointAtIndex;
+    public float CurrentValue;
+    public Colour InsideColor = Colour.White;
+    public Colour OutsideColor = Colour.Black;
+    public float SmoothTime = 0.1f;
 
     /// <summary>Values a second.</summary>
-    public float maxSpeed = 15;
-    public bool castShadows = true;
-    public bool recieveShadows;
+    public float MaxSpeed = 15;
+    public bool CastShadows = true;
+    public bool RecieveShadows;
 
     /// <summary>0 puts the number's left end at the origin, 1 its right end.</summary>
-    public float alignment = 0.5f;
+    public float Alignment = 0.5f;
 
     /// <summary>Font pixels kept free for the icon.</summary>
-    public float iconAlignementOffset;
-    public bool drawZero;
-    public float alpha = 1;
-    public SingleLayer alsoDrawOnLayer = new();
-    public Vector3 alsoDrawAtPosition;
-    public float alsoDrawAtScale;
-    public Transform? iconMesh;
-    public Vector3 baseIconMeshScale;
+    public float IconAlignementOffset;
+    public bool DrawZero;
+    public float Alpha = 1;
+    public SingleLayer AlsoDrawOnLayer = new();
+    public Vector3 AlsoDrawAtPosition;
+    public float AlsoDrawAtScale;
+    public Transform? IconMesh;
+    public Vector3 BaseIconMeshScale;
 
     [Transient]
     readonly PropertyBlock matProperties = new();
@@ -51,46 +51,46 @@ public sealed partial class NumericCounter : Component, ILayoutElement
     bool isFirstFrame = true;
 
     /// <summary>The width of the last draw, in font pixels.</summary>
-    public float lastSetTotalWidth { get; set; }
+    public float LastSetTotalWidth { get; set; }
 
-    public float desiredValue
+    public float DesiredValue
     {
         get =>
-            type switch
+            Type switch
             {
                 CounterType.Score => Score.Instance.score,
-                CounterType.Coins => Inventory.Instance.Coins.Value - Game.Instance.transientCollectedCoinValue,
-                CounterType.CollectedScore => Score.Instance.m_collectedScore,
-                _ => customDesiredValue,
+                CounterType.Coins => Inventory.Instance.Coins.Value - Game.Instance.TransientCollectedCoinValue,
+                CounterType.CollectedScore => Score.Instance.CollectedScore,
+                _ => CustomDesiredValue,
             };
         set
         {
-            type = CounterType.Custom;
-            customDesiredValue = value;
+            Type = CounterType.Custom;
+            CustomDesiredValue = value;
         }
     }
 
-    public float preferredWidth => WidthOf(DigitCount) * UnitsPerPixel;
+    public float PreferredWidth => WidthOf(DigitCount) * UnitsPerPixel;
 
-    public float preferredHeight => fontSize;
+    public float PreferredHeight => FontSize;
 
-    Vector2 ILayoutElement.PreferredSize => new(preferredWidth, preferredHeight);
+    Vector2 ILayoutElement.PreferredSize => new(PreferredWidth, PreferredHeight);
 
-    float UnitsPerPixel => PCFFont.Instance.size > 0 ? fontSize / PCFFont.Instance.size : 0;
+    float UnitsPerPixel => PCFFont.Instance.Size > 0 ? FontSize / PCFFont.Instance.Size : 0;
 
-    int WholeValue => Maths.FloorToInt(currentValue);
+    int WholeValue => Maths.FloorToInt(CurrentValue);
 
     /// <summary>
     /// How far the units digit has turned towards the next. A race timer's tenths never stop counting, so turning
     /// digits would be caught part-turned in a third of the frames and read as no digit at all: its digits stay flat.
     /// </summary>
-    float Roll => IsRunningTimer ? 0 : Maths.Clamp01(currentValue - WholeValue);
+    float Roll => IsRunningTimer ? 0 : Maths.Clamp01(CurrentValue - WholeValue);
 
-    bool IsRunningTimer => type == CounterType.Score && World.Instance.scoreType == World.ScoreType.TIMED;
+    bool IsRunningTimer => Type == CounterType.Score && World.Instance.scoreType == World.ScoreType.TIMED;
 
-    int DigitCount => (int)Math.Log10(Math.Max(currentValue, 1)) + 1;
+    int DigitCount => (int)Math.Log10(Math.Max(CurrentValue, 1)) + 1;
 
-    int Decimals => IsRunningTimer ? Math.Max(useDecimalPointAtIndex, 1) : useDecimalPointAtIndex;
+    int Decimals => IsRunningTimer ? Math.Max(UseDecimalPointAtIndex, 1) : UseDecimalPointAtIndex;
 
     public static Mesh? GetDigitMesh(int digit) => PCFFont.Instance.ReferenceMesh('0' + digit % 10);
 
@@ -99,14 +99,14 @@ public sealed partial class NumericCounter : Component, ILayoutElement
     /// <summary>Jumps to the wanted value without gliding.</summary>
     public void Reset()
     {
-        currentValue = desiredValue;
+        CurrentValue = DesiredValue;
         vel = 0;
     }
 
     protected override void OnCreate()
     {
-        iconMesh = Utils.FindDirectChild(Transform, "Icon");
-        baseIconMeshScale = iconMesh?.LocalScale ?? Vector3.One;
+        IconMesh = Utils.FindDirectChild(Transform, "Icon");
+        BaseIconMeshScale = IconMesh?.LocalScale ?? Vector3.One;
     }
 
     protected override void OnDisable() => isFirstFrame = true;
@@ -119,17 +119,17 @@ public sealed partial class NumericCounter : Component, ILayoutElement
 
         SetColours();
         Glide();
-        if (fontSize > 0)
+        if (FontSize > 0)
             Draw();
     }
 
     void Glide()
     {
         // The spring is never stretched further than it can pull in at its top speed.
-        float reach = maxSpeed * smoothTime;
-        float target = Math.Clamp(MathF.Max(desiredValue, 0), currentValue - reach, currentValue + reach);
-        currentValue = MathF.Max(
-            Maths.SmoothDamp(currentValue, target, ref vel, smoothTime, Game.unscaledDeltaTime),
+        float reach = MaxSpeed * SmoothTime;
+        float target = Math.Clamp(MathF.Max(DesiredValue, 0), CurrentValue - reach, CurrentValue + reach);
+        CurrentValue = MathF.Max(
+            Maths.SmoothDamp(CurrentValue, target, ref vel, SmoothTime, Game.UnscaledDeltaTime),
             0
         );
     }
@@ -140,14 +140,14 @@ public sealed partial class NumericCounter : Component, ILayoutElement
     void SetColours()
     {
         GlobalReferences references = GlobalReferences.Instance;
-        (Colour inside, Colour outside) = (insideColor.IsBlack(), outsideColor.IsBlack()) switch
+        (Colour inside, Colour outside) = (InsideColor.IsBlack(), OutsideColor.IsBlack()) switch
         {
-            (true, true) when type == CounterType.Coins => (
-                references.coinCounterTextInsideColor,
-                references.coinCounterTextOutsideColor
+            (true, true) when Type == CounterType.Coins => (
+                references.CoinCounterTextInsideColor,
+                references.CoinCounterTextOutsideColor
             ),
-            (false, true) => (insideColor, references.defaultTextOutline),
-            _ => (insideColor, outsideColor),
+            (false, true) => (InsideColor, references.DefaultTextOutline),
+            _ => (InsideColor, OutsideColor),
         };
         matProperties.SetColour("_Color", inside);
         matProperties.SetColour("_OutlineColor", outside);

@@ -3,12 +3,12 @@ namespace Wendlestrut.UI;
 /// <summary>Gives the text below it one of a family of keys, a new draw each time it is shown.</summary>
 public sealed class RandomStringOnEnable : Component
 {
-    public string keyMustStartWith = "";
+    public string KeyMustStartWith = "";
 
     protected override void OnEnable()
     {
-        List<string> keys = Translations.Instance.TranslatedKeysStartingWith(keyMustStartWith);
+        List<string> keys = Translations.Instance.TranslatedKeysStartingWith(KeyMustStartWith);
         string? key = keys.Count > 0 ? keys[Dice.Range(0, keys.Count)] : null;
-        GetInChildren<FontRenderer>(includeInactive: true)?.translationKey = new TranslationReference(key);
+        GetInChildren<FontRenderer>(includeInactive: true)?.TranslationKey = new TranslationReference(key);
     }
 }

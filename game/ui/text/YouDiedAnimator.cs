@@ -6,22 +6,22 @@ public sealed class YouDiedAnimator : Component
     static string? lastChosenKey;
 
     /// <summary>Seconds before the headline starts to leave.</summary>
-    public float holdTime;
+    public float HoldTime;
 
     protected override void OnEnable()
     {
         if (GetInChildren<FontRenderer>(includeInactive: true) is not { } headline)
             return;
 
-        headline.translationKey = ChooseHeadline();
-        headline.animateInStartingAtUnscaledTime = Game.unscaledTime;
-        headline.AnimateOut(holdTime);
+        headline.TranslationKey = ChooseHeadline();
+        headline.AnimateInStartingAtUnscaledTime = Game.UnscaledTime;
+        headline.AnimateOut(HoldTime);
         Transform.LocalScale = Vector3.One;
     }
 
     static TranslationReference ChooseHeadline()
     {
-        if (Score.Instance.isNewBest)
+        if (Score.Instance.IsNewBest)
             return Strings.NewBest;
         if (BiPed.Instance?.deathType == BiPed.DeathType.ReachedCheckpoint)
             return Strings.RaceModeFinish;

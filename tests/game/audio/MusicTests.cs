@@ -10,7 +10,7 @@ public class MusicTests
         {
             using var driver = new Driver();
             driver.Walk(2);
-            PlayMusicWithSteps music = driver.Game.music;
+            PlayMusicWithSteps music = driver.Game.Music;
             (PlayMusicWithSteps.Track? main, float beat) = (music.CurrentlyMainTrack, music.BeatInSolo);
             int changes = 0;
 
@@ -34,10 +34,10 @@ public class MusicTests
         Isolated.Run(static () =>
         {
             using var driver = new Driver(new Setup { Distance = 20 });
-            PlayMusicWithSteps music = driver.Game.music;
+            PlayMusicWithSteps music = driver.Game.Music;
             driver.Fall();
             driver.WaitUntil(() => music.CurrentlyMainTrack == music.Menu);
-            float waited = driver.Game.timeSincePlayerLastDied - music.KeepRockingForTimeAfterDeath;
+            float waited = driver.Game.TimeSincePlayerLastDied - music.KeepRockingForTimeAfterDeath;
             Assert.InRange(waited, 0f, music.Menu.AllowChangeOnBeats * music.Menu.SecondsPerBeat + 0.05f);
 
             driver.Wait(2);
@@ -59,7 +59,7 @@ public class MusicTests
         Isolated.Run(static () =>
         {
             using var driver = new Driver(new Setup { Prepare = () => Preferences.SetInt("MusicVolume", 0) });
-            AudioMixer mixer = GlobalReferences.Instance.masterMixer;
+            AudioMixer mixer = GlobalReferences.Instance.MasterMixer;
             driver.Walk(3);
             Assert.Equal((MixerGroup.Silence, 0f), (mixer.GetDecibels("MusicVol"), mixer.GetDecibels("SFXVol")));
 

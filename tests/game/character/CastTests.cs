@@ -22,10 +22,10 @@ public class CastTests
                     BiPed walker = BiPed.Instance!;
                     Assert.Equal(
                         worn,
-                        [walker.properties, walker.desiredBodySlice!.properties, walker.desiredHeadSlice!.properties]
+                        [walker.Properties, walker.DesiredBodySlice!.Properties, walker.DesiredHeadSlice!.Properties]
                     );
 
-                    StandWalkAndFall(driver, walker, worn[0].characterProperties.Name);
+                    StandWalkAndFall(driver, walker, worn[0].CharacterProperties.Name);
                     driver.Game.ReloadScene();
                 }
             }
@@ -36,12 +36,12 @@ public class CastTests
         Isolated.Run(static () =>
         {
             using var driver = new Driver();
-            foreach (CharacterProperties character in GlobalReferences.Instance.characters)
+            foreach (CharacterProperties character in GlobalReferences.Instance.Characters)
             {
-                Assert.DoesNotContain("Character_", character.translatedNameKey.Translation);
+                Assert.DoesNotContain("Character_", character.TranslatedNameKey.Translation);
                 foreach (bool isFemale in new[] { false, true })
                 {
-                    SceneObject head = Assets.Load<SceneObject>(character.head.GetPathToModelFile(isFemale))!;
+                    SceneObject head = Assets.Load<SceneObject>(character.Head.GetPathToModelFile(isFemale))!;
                     FrameAnimatedMesh face = head.GetInChildren<FrameAnimatedMesh>()!;
                     Assert.True(face.HasFrame("Blink") && face.HasFrame("Pant"), character.Name);
                 }
@@ -61,24 +61,24 @@ public class CastTests
         // The rows must list a secret character before it can be chosen.
         CharacterTurnTable.Instance!.SortCharacterOrder();
         Inventory inventory = Inventory.Instance;
-        inventory.SelectedLegs.Value = worn[0].characterIndex;
-        inventory.SelectedBody.Value = worn[1].characterIndex;
-        inventory.SelectedHead.Value = worn[2].characterIndex;
+        inventory.SelectedLegs.Value = worn[0].CharacterIndex;
+        inventory.SelectedBody.Value = worn[1].CharacterIndex;
+        inventory.SelectedHead.Value = worn[2].CharacterIndex;
         return worn;
     }
 
     static void StandWalkAndFall(Driver driver, BiPed walker, string name)
     {
-        Assert.True(walker.headCenter.Y > 1.7f, $"{name} does not stand.");
-        Assert.True(walker.properties.danceWhileWalking || walker.FastestPart() < 0.3f, $"{name} jitters.");
+        Assert.True(walker.HeadCenter.Y > 1.7f, $"{name} does not stand.");
+        Assert.True(walker.Properties.DanceWhileWalking || walker.FastestPart() < 0.3f, $"{name} jitters.");
 
         var bot = new Bot(driver);
         driver.WalkUntil(bot, () => IsWhole() && bot.Landings >= 20);
         Assert.Same(walker, BiPed.Instance);
 
         driver.StepOnCrack();
-        driver.WaitUntil(() => IsWhole() && walker.unscaledTimeSinceDeath > 4);
-        Assert.InRange(walker.headCenter.Y, -1, 1);
+        driver.WaitUntil(() => IsWhole() && walker.UnscaledTimeSinceDeath > 4);
+        Assert.InRange(walker.HeadCenter.Y, -1, 1);
 
         // Only hats come off.
         Assert.All(walker.Parts(), part => Assert.True(part.IsStillConnectedToRootByJoint || part.name == "Hat", name));

@@ -11,15 +11,15 @@ public class CharacterDefinitionTests
     [InlineData("Hat", null)]
     public void APartTakesTheLongestEntryThatStartsItsName(string part, int? massScale)
     {
-        var body = new BodySliceProperties { bodies = [Entry("Arm", 1), Entry("FOREARML", 3), Entry("Forearm", 2)] };
+        var body = new BodySliceProperties { Bodies = [Entry("Arm", 1), Entry("FOREARML", 3), Entry("Forearm", 2)] };
 
-        Assert.Equal(massScale, body.GetPropertiesForBody(part, female: true)?.massScale);
+        Assert.Equal(massScale, body.GetPropertiesForBody(part, female: true)?.MassScale);
 
         static Character.NamedBodyProperties Entry(string name, float massScale) =>
             new()
             {
-                name = name,
-                properties = new() { massScale = massScale },
+                Name = name,
+                Properties = new() { MassScale = massScale },
             };
     }
 
@@ -29,10 +29,10 @@ public class CharacterDefinitionTests
     [InlineData(7, 7)]
     public void AnAfterDeathJointOverridesOnlyWhatItSets(float stiffness, float expected)
     {
-        var alive = new JointProperties(50, 5, 10, 0) { stiffness = 4 };
-        var dead = new JointProperties(JointProperties.NotSet) { yRange = 20, stiffness = stiffness };
+        var alive = new JointProperties(50, 5, 10, 0) { Stiffness = 4 };
+        var dead = new JointProperties(JointProperties.NotSet) { yRange = 20, Stiffness = stiffness };
 
-        Assert.Equal(new JointProperties(50, 5, 20, 0) { stiffness = expected }, JointProperties.Merge(alive, dead));
+        Assert.Equal(new JointProperties(50, 5, 20, 0) { Stiffness = expected }, JointProperties.Merge(alive, dead));
     }
 
     [Fact]
@@ -44,20 +44,20 @@ public class CharacterDefinitionTests
             Inventory inventory = Inventory.Instance;
             inventory.CharacterUnlockCount.Value = 3;
             int lastRepeat = inventory.LastGotRepeatAtUnlockCount.Value;
-            Assert.True(heron.isFullyLocked);
+            Assert.True(heron.IsFullyLocked);
 
-            heron.body.Unlock();
+            heron.Body.Unlock();
             Assert.Equal(4, Preferences.GetInt("character.heron.Body", 0));
             Assert.Equal(
                 (2, 5, 0),
-                (heron.unlockedCombinationIndex, heron.lockedCombinationIndex, heron.firstLockedSlice)
+                (heron.UnlockedCombinationIndex, heron.LockedCombinationIndex, heron.FirstLockedSlice)
             );
             Assert.Equal(lastRepeat, inventory.LastGotRepeatAtUnlockCount.Value);
 
-            heron.body.Unlock();
-            Assert.Equal((5, 5), (heron.body.unlockedValue.Value, inventory.LastGotRepeatAtUnlockCount.Value));
+            heron.Body.Unlock();
+            Assert.Equal((5, 5), (heron.Body.UnlockedValue.Value, inventory.LastGotRepeatAtUnlockCount.Value));
 
-            heron.rarity = 0;
-            Assert.Equal((3, -1), (heron.numSlicesUnlocked, heron.firstLockedSlice));
+            heron.Rarity = 0;
+            Assert.Equal((3, -1), (heron.NumSlicesUnlocked, heron.FirstLockedSlice));
         });
 }

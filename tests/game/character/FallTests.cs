@@ -12,10 +12,10 @@ public class FallTests
             driver.Walk(3);
             BiPed walker = BiPed.Instance!;
 
-            Foot foot = walker.nextFoot!;
+            Foot foot = walker.NextFoot!;
             driver.StepOnCrack();
 
-            Assert.Equal((DeathType.Crack, foot), (walker.deathType, walker.footThatCausedDeath));
+            Assert.Equal((DeathType.Crack, foot), (walker.deathType, walker.FootThatCausedDeath));
             Assert.Same(walker, BiPed.ActiveDeadInstance);
             Assert.Equal(1, Preferences.GetInt("DeathCount_Crack", 0));
             Assert.False(walker.FallOver(DeathType.Burned));
@@ -40,23 +40,23 @@ public class FallTests
             using Driver driver = Walking.Start();
             driver.Walk(3);
             BiPed walker = BiPed.Instance!;
-            float stood = walker.averageFootPos.Z;
+            float stood = walker.AverageFootPos.Z;
             Assert.False(walker.StartRevive());
-            Foot blamed = walker.nextFoot!;
+            Foot blamed = walker.NextFoot!;
             driver.StepOnCrack();
-            Crack crack = walker.killedByCrack!;
+            Crack crack = walker.KilledByCrack!;
             driver.Wait(2);
 
             Assert.True(walker.StartRevive());
             Assert.False(walker.StartRevive());
-            driver.WaitUntil(() => !walker.hasFallenOver, seconds: 3);
+            driver.WaitUntil(() => !walker.HasFallenOver, seconds: 3);
             driver.Wait(2);
 
-            Assert.Equal(stood, walker.averageFootPos.Z, tolerance: 0.1f);
-            Assert.Same(blamed, walker.nextFoot);
+            Assert.Equal(stood, walker.AverageFootPos.Z, tolerance: 0.1f);
+            Assert.Same(blamed, walker.NextFoot);
             Assert.Equal(Crack.CrackType.FILLED, crack.crackType);
-            Assert.True(walker.headCenter.Y > 1.4f);
-            Assert.All(walker.Parts(), part => Assert.True(part.IsPelvis || part.jointIsConnected, part.name));
+            Assert.True(walker.HeadCenter.Y > 1.4f);
+            Assert.All(walker.Parts(), part => Assert.True(part.IsPelvis || part.JointIsConnected, part.name));
 
             driver.Walk(5);
             Assert.Same(walker, BiPed.Instance);
@@ -73,7 +73,7 @@ public class FallTests
                 driver.Walk(fall + 1);
                 driver.StepOnCrack();
                 driver.Wait(3);
-                sideways.Add(MathF.Abs(BiPed.Instance!.pelvisCenter.X));
+                sideways.Add(MathF.Abs(BiPed.Instance!.PelvisCenter.X));
                 driver.Restart();
             }
 
@@ -90,8 +90,8 @@ public class FallTests
             driver.Fall();
             driver.Wait(3);
             BiPed walker = BiPed.Instance!;
-            foreach (CharacterRigidbody part in walker.allBodies)
-                part.body.Velocity = Vector3.Up * 1000;
+            foreach (CharacterRigidbody part in walker.AllBodies)
+                part.Body.Velocity = Vector3.Up * 1000;
 
             driver.Step(20);
 
@@ -107,7 +107,7 @@ public class FallTests
             walker.FallOver(DeathType.HitByCar);
 
             Assert.True(walker.StartRevive());
-            driver.WaitUntil(() => !walker.hasFallenOver, seconds: 1);
+            driver.WaitUntil(() => !walker.HasFallenOver, seconds: 1);
         });
 
     [Fact]
@@ -120,11 +120,11 @@ public class FallTests
             driver.StepOnCrack();
 
             driver.Step(55);
-            Assert.True(walker.hasFallenOver);
-            driver.WaitUntil(() => !walker.hasFallenOver, seconds: 0.2f);
+            Assert.True(walker.HasFallenOver);
+            driver.WaitUntil(() => !walker.HasFallenOver, seconds: 0.2f);
             driver.Wait(1);
 
-            Assert.False(walker.hasFallenOver || driver.Game.playerHasDiedThisRound);
-            Assert.True(walker.headCenter.Y > 1.6f);
+            Assert.False(walker.HasFallenOver || driver.Game.PlayerHasDiedThisRound);
+            Assert.True(walker.HeadCenter.Y > 1.6f);
         });
 }

@@ -6,14 +6,14 @@ public class InputRecordingTests
     public void PlaybackFollowsTheRunsAndThenEnds()
     {
         var recording = new InputRecording();
-        recording.inputData.AddRange([0, 3, 2]);
-        var playback = new InputRecording.PlaybackState { startedReadingFromFixedFrame = 10 };
+        recording.InputData.AddRange([0, 3, 2]);
+        var playback = new InputRecording.PlaybackState { StartedReadingFromFixedFrame = 10 };
 
         string heard = "";
         for (int frame = 10; frame < 16; frame++)
             heard +=
                 recording.ReadFrame(frame, ref playback) ? 'H'
-                : playback.hasEnded ? '|'
+                : playback.HasEnded ? '|'
                 : '.';
 
         Assert.Equal("...HH|", heard);
@@ -26,7 +26,7 @@ public class InputRecordingTests
         recording.AddFootStep(100, 0, 0);
         recording.AddEvent(105, 101, 1);
         recording.AddEvent(105, 11, 2);
-        var playback = new InputRecording.PlaybackState { startedReadingFromFixedFrame = 1 };
+        var playback = new InputRecording.PlaybackState { StartedReadingFromFixedFrame = 1 };
 
         int[] ids =
         [
@@ -34,7 +34,7 @@ public class InputRecordingTests
         ];
 
         Assert.Equal([0, 101, 11, 0], ids);
-        Assert.Equal(2, playback.unhandledEventsCount);
+        Assert.Equal(2, playback.UnhandledEventsCount);
     }
 
     [Fact]
@@ -46,7 +46,7 @@ public class InputRecordingTests
         recording.AddFootStep(20, 2, 9);
         recording.AddFootStep(21, 1, 9);
 
-        Assert.Equal([new(0, 0, -1), new(1, 0, -1), new(2, 4, 1.5f)], recording.footSteps);
+        Assert.Equal([new(0, 0, -1), new(1, 0, -1), new(2, 4, 1.5f)], recording.FootSteps);
     }
 
     [Fact]
@@ -54,22 +54,22 @@ public class InputRecordingTests
         Isolated.Run(static () =>
         {
             var recording = new InputRecording();
-            recording.inputData.AddRange([2, 1]);
-            recording.scoreData.Add(new(0, 7));
+            recording.InputData.AddRange([2, 1]);
+            recording.ScoreData.Add(new(0, 7));
             recording.AddEvent(3, 101, 2.5f);
             recording.AddFootStep(4, 0, -0.5f);
             byte[] bytes = recording.ToByteArray();
             Assert.Equal([2, 0, 0, 0, 2, 0, 0, 0, 1, 0, 0, 0], bytes[..12]);
 
             InputRecording whole = InputRecording.FromByteArray(bytes)!;
-            Assert.Equal(recording.inputData, whole.inputData);
-            Assert.Equal(recording.scoreData, whole.scoreData);
-            Assert.Equal(recording.events, whole.events);
-            Assert.Equal(recording.footSteps, whole.footSteps);
+            Assert.Equal(recording.InputData, whole.InputData);
+            Assert.Equal(recording.ScoreData, whole.ScoreData);
+            Assert.Equal(recording.Events, whole.Events);
+            Assert.Equal(recording.FootSteps, whole.FootSteps);
 
             InputRecording cut = InputRecording.FromByteArray(bytes[..30])!;
-            Assert.Equal((2, 1, 0), (cut.inputData.Count, cut.scoreData.Count, cut.events.Count));
+            Assert.Equal((2, 1, 0), (cut.InputData.Count, cut.ScoreData.Count, cut.Events.Count));
             Assert.Null(InputRecording.FromByteArray(bytes[..8]));
-            Assert.Equal(2, InputRecording.FromByteArray([255, 255, 255, 127, .. new byte[8]])!.inputData.Count);
+            Assert.Equal(2, InputRecording.FromByteArray([255, 255, 255, 127, .. new byte[8]])!.InputData.Count);
         });
 }

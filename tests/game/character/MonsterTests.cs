@@ -14,10 +14,10 @@ public class MonsterTests
                 using Driver driver = Walking.Start(WorldType.Halloween, distance: 0);
                 var bot = new Bot(driver) { Pause = pause };
 
-                driver.WalkUntil(bot, () => bot.Landings >= 80 || driver.Game.playerHasDiedThisRound);
+                driver.WalkUntil(bot, () => bot.Landings >= 80 || driver.Game.PlayerHasDiedThisRound);
 
                 Assert.Equal(outcome, BiPed.Instance!.deathType);
-                Assert.Equal(outcome, Scenes.Find<MonsterBiped>()!.legs!.deathType);
+                Assert.Equal(outcome, Scenes.Find<MonsterBiped>()!.Legs!.deathType);
             }
         );
 
@@ -27,15 +27,15 @@ public class MonsterTests
         {
             using Driver driver = Walking.Start(WorldType.Halloween, distance: 100);
             MonsterBiped lair = Scenes.Find<MonsterBiped>()!;
-            CharacterProperties player = BiPed.Instance!.properties.characterProperties;
-            CharacterProperties other = lair.monstersToCreate[0];
+            CharacterProperties player = BiPed.Instance!.Properties.CharacterProperties;
+            CharacterProperties other = lair.MonstersToCreate[0];
 
             CharacterProperties ChooseFrom(params CharacterProperties[] monsters)
             {
-                lair.monstersToCreate = monsters;
+                lair.MonstersToCreate = monsters;
                 lair.DestroyCharacter();
                 lair.SpawnBiped();
-                return lair.legs!.properties.characterProperties;
+                return lair.Legs!.Properties.CharacterProperties;
             }
 
             Assert.Same(other, ChooseFrom(player, player, other, player));

@@ -8,8 +8,8 @@ public class SliceTests
         {
             using Driver driver = Walking.Start();
             var legs = (BiPed)CharacterSlice.CreateSlice(CharacterSlice.Type.Legs, 1, female: true)!;
-            legs.characterType = CharacterType.Bystander;
-            legs.zoomedInAmount = 1;
+            legs.CharacterType = CharacterType.Bystander;
+            legs.ZoomedInAmount = 1;
 
             int builds = 0;
             for (int frame = 0; frame < 10; frame++)
@@ -21,9 +21,9 @@ public class SliceTests
             }
 
             Assert.Equal(1, builds);
-            Assert.Equal(["FootR", "FootL"], legs.feet.Select(foot => foot.name));
-            Assert.Equal(1, legs.averageLegLength, tolerance: 0.05f);
-            Assert.All(legs.bodies, part => Assert.True(part.isKinematic));
+            Assert.Equal(["FootR", "FootL"], legs.Feet.Select(foot => foot.Name));
+            Assert.Equal(1, legs.AverageLegLength, tolerance: 0.05f);
+            Assert.All(legs.Bodies, part => Assert.True(part.IsKinematic));
         });
 
     [Fact]
@@ -32,16 +32,16 @@ public class SliceTests
         {
             using Driver driver = Walking.Start();
             BiPed walker = BiPed.Instance!;
-            Material paint = walker.defaultMaterials[0];
+            Material paint = walker.DefaultMaterials[0];
             CharacterSlice locked = CharacterSlice.CreateSlice(CharacterSlice.Type.Head, 20, female: false)!;
 
             Assert.Same(CharacterSlice.GetGreyVersionOfMaterial(paint), locked.GetAlternateMaterialToUse(paint));
-            locked.characterType = CharacterType.Bystander;
+            locked.CharacterType = CharacterType.Bystander;
             Assert.Same(paint, locked.GetAlternateMaterialToUse(paint));
 
             walker.FallOver(BiPed.DeathType.Burned);
             Assert.Equal(0.25f / 1.75f, walker.GetAlternateMaterialToUse(paint).Colour.G, tolerance: 0.001f);
-            driver.WaitUntil(() => walker.timeSinceBurned > 1.6f);
-            Assert.Same(paint, walker.renderers[0].renderer.Material);
+            driver.WaitUntil(() => walker.TimeSinceBurned > 1.6f);
+            Assert.Same(paint, walker.Renderers[0].Renderer.Material);
         });
 }

@@ -10,24 +10,24 @@ public class StepTests
             driver.Walk(2);
             driver.Wait(0.2f);
             BiPed walker = BiPed.Instance!;
-            Foot foot = walker.nextFoot!;
-            float start = foot.currentBasePosition.Z;
-            float passing = walker.currentFoot!.solePos.Z;
+            Foot foot = walker.NextFoot!;
+            float start = foot.CurrentBasePosition.Z;
+            float passing = walker.CurrentFoot!.SolePos.Z;
 
             // An ambling world takes fewer physics steps than frames, so a frame may pass with none.
-            int stepsBefore = walker.fixedFrameCount;
+            int stepsBefore = walker.FixedFrameCount;
             driver.Press(Key.Space);
-            driver.WaitUntil(() => walker.fixedFrameCount > stepsBefore, seconds: 0.1f);
-            Assert.False(foot.isAttachedToGround);
-            Assert.True(foot.currentBasePosition.Z > start);
+            driver.WaitUntil(() => walker.FixedFrameCount > stepsBefore, seconds: 0.1f);
+            Assert.False(foot.IsAttachedToGround);
+            Assert.True(foot.CurrentBasePosition.Z > start);
 
-            driver.WaitUntil(() => foot.CalculateLanding().solePos.Z > passing);
-            float foretold = foot.CalculateLanding().solePos.Z;
+            driver.WaitUntil(() => foot.CalculateLanding().SolePos.Z > passing);
+            float foretold = foot.CalculateLanding().SolePos.Z;
             driver.Release(Key.Space);
-            driver.WaitUntil(() => foot.isAttachedToGround, seconds: 0.2f);
+            driver.WaitUntil(() => foot.IsAttachedToGround, seconds: 0.2f);
             driver.Wait(0.5f);
-            Assert.Equal(foretold, foot.solePos.Z, tolerance: 0.01f);
-            Assert.False(walker.hasFallenOver);
+            Assert.Equal(foretold, foot.SolePos.Z, tolerance: 0.01f);
+            Assert.False(walker.HasFallenOver);
         });
 
     [Fact]
@@ -35,13 +35,13 @@ public class StepTests
         Isolated.Run(static () =>
         {
             using Driver driver = Walking.Start();
-            Foot foot = BiPed.Instance!.currentFoot!;
-            float start = foot.solePos.Z;
+            Foot foot = BiPed.Instance!.CurrentFoot!;
+            float start = foot.SolePos.Z;
 
             driver.Tap(Key.Space);
-            driver.WaitUntil(() => foot.isAttachedToGround, seconds: 1);
+            driver.WaitUntil(() => foot.IsAttachedToGround, seconds: 1);
 
-            Assert.InRange((foot.solePos.Z - start) / foot.footLength, 1.5f, 2);
+            Assert.InRange((foot.SolePos.Z - start) / foot.FootLength, 1.5f, 2);
         });
 
     [Fact]
@@ -64,11 +64,11 @@ public class StepTests
             using Driver driver = Walking.Start();
             driver.Press(Key.Space);
             driver.Step(8);
-            driver.Game.movementProperties.downSpeed = 0;
+            driver.Game.MovementProperties.DownSpeed = 0;
 
-            Foot.FootTransform landing = BiPed.Instance!.currentFoot!.CalculateLanding();
+            Foot.FootTransform landing = BiPed.Instance!.CurrentFoot!.CalculateLanding();
 
-            Assert.True(landing.lowestFootHeight > BiPed.PavementHeight);
+            Assert.True(landing.LowestFootHeight > BiPed.PavementHeight);
         });
 
     [Fact]
@@ -79,9 +79,9 @@ public class StepTests
             driver.Walk(4);
             driver.StepOnCrack();
 
-            InputRecording run = BiPed.Instance!.recordedInput!;
-            Assert.Equal(10, run.inputData.Count);
-            Assert.Equal([0, 1, 2, 3, 4], run.footSteps.Select(step => step.eventId));
-            Assert.Equal(BiPed.DeathType.Crack, RecordedEventId.GetDeathTypeForEventId(run.events.Single().eventId));
+            InputRecording run = BiPed.Instance!.RecordedInput!;
+            Assert.Equal(10, run.InputData.Count);
+            Assert.Equal([0, 1, 2, 3, 4], run.FootSteps.Select(step => step.eventId));
+            Assert.Equal(BiPed.DeathType.Crack, RecordedEventId.GetDeathTypeForEventId(run.Events.Single().eventId));
         });
 }

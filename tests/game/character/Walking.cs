@@ -16,20 +16,20 @@ static class Walking
     public static float WidestGap(this BiPed walker) =>
         walker
             .Parts()
-            .Where(part => part.jointIsConnected)
+            .Where(part => part.JointIsConnected)
             .Max(part =>
                 Vector3.Distance(
-                    part.body.Position,
-                    part.parentConnection!.TransformPoint(part.parentAnchorLocalPosition)
+                    part.Body.Position,
+                    part.ParentConnection!.TransformPoint(part.ParentAnchorLocalPosition)
                 )
             );
 
-    public static float FastestPart(this BiPed walker) => walker.Parts().Max(part => part.body.Velocity.Length());
+    public static float FastestPart(this BiPed walker) => walker.Parts().Max(part => part.Body.Velocity.Length());
 
     public static List<CharacterRigidbody> Parts(this BiPed walker)
     {
         List<CharacterRigidbody> parts = [];
-        foreach (CharacterRigidbody part in walker.allBodies)
+        foreach (CharacterRigidbody part in walker.AllBodies)
             parts.Add(part);
         return parts;
     }

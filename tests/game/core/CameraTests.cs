@@ -29,7 +29,7 @@ public class CameraTests
 
             // A spring that runs away is never drawn.
             smooth.DesiredTransform.Position = Vector3.Zero;
-            smooth.m_acceleration = float.PositiveInfinity;
+            smooth.Acceleration = float.PositiveInfinity;
             smooth.UpdateInternal(1.5f / 120);
             Assert.True(Utils.IsValidVector(smooth.Transform.Position));
 
@@ -38,7 +38,7 @@ public class CameraTests
                 var target = new SceneObject("Target");
                 target.Transform.Position = Vector3.Forward;
                 return new SceneObject("Follower").Add(
-                    new LagToTransform { DesiredTransform = target.Transform, setToFinalForNextNFrames = 0 }
+                    new LagToTransform { DesiredTransform = target.Transform, SetToFinalForNextNFrames = 0 }
                 );
             }
         });
@@ -58,7 +58,7 @@ public class CameraTests
                 var pose = new CameraState(
                     MainCamera.InstancePos,
                     MainCamera.InstanceRot,
-                    driver.Game.defaultFieldOfView
+                    driver.Game.DefaultFieldOfView
                 );
 
                 Vector3 onPlane = PositionInFrontOfCamera.GetPositionInFrontOfCamera(
@@ -94,18 +94,18 @@ public class CameraTests
                     if (driver.CanWalk && bot.Landings > 0 && BiPed.Instance is { HasStartedStepping: true } walker)
                     {
                         Crack third = driver
-                            .Game.mainPlayerGround.ClosestCrackAfterPosition(walker.averageFootPos.Z)!
-                            .nextCrack!.nextCrack!;
+                            .Game.MainPlayerGround.ClosestCrackAfterPosition(walker.AverageFootPos.Z)!
+                            .NextCrack!.NextCrack!;
                         Assert.True(
-                            Utils.IsWorldPointInView(MainCamera.Instance, third.centerOfCrackHole),
-                            $"crack at {third.maxPos}"
+                            Utils.IsWorldPointInView(MainCamera.Instance, third.CenterOfCrackHole),
+                            $"crack at {third.MaxPos}"
                         );
                         Assert.All(
-                            walker.feet,
+                            walker.Feet,
                             foot =>
                                 Assert.True(
-                                    Utils.IsWorldPointInView(MainCamera.Instance, foot.heelPos),
-                                    $"foot at {foot.heelPos}"
+                                    Utils.IsWorldPointInView(MainCamera.Instance, foot.HeelPos),
+                                    $"foot at {foot.HeelPos}"
                                 )
                         );
                     }
@@ -143,7 +143,7 @@ public class CameraTests
                 using var driver = new Driver(new Setup { Size = (width, height), Distance = 20 });
                 driver.Walk(3);
                 driver.Fall();
-                driver.WaitUntil(() => driver.Game.currentCameraLerpBetweenInGameAndMenu > 0.999f);
+                driver.WaitUntil(() => driver.Game.CurrentCameraLerpBetweenInGameAndMenu > 0.999f);
                 driver.Wait(1);
                 Camera world = MainCamera.Instance;
                 Camera menu = Scenes.Find<SecondaryCamera>()!.Get<Camera>()!;
@@ -154,7 +154,7 @@ public class CameraTests
                 Assert.InRange(zoom, 1.5f, 2);
 
                 // Seen through the world's longer lens, the heap lies in the middle, below the offers.
-                Vector3 seen = world.WorldToViewport(BiPed.Instance!.bellyCenter);
+                Vector3 seen = world.WorldToViewport(BiPed.Instance!.BellyCenter);
                 Vector2 zoomed = new Vector2(0.5f) + (seen.AsVector2() - new Vector2(0.5f)) * zoom;
                 Assert.InRange(zoomed.X, 0.3f, 0.7f);
                 Assert.InRange(zoomed.Y, 0.2f, 0.5f);

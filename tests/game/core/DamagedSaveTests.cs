@@ -39,7 +39,7 @@ public class DamagedSaveTests
                 {
                     Assert.InRange(active.Remaining, 1, 1000);
                     Assert.InRange(active.Reward, 1, 1000);
-                    Assert.True(Enum.IsDefined(active.world));
+                    Assert.True(Enum.IsDefined(active.World));
                 }
 
                 RoundTrip.Make(driver);
@@ -67,8 +67,8 @@ public class DamagedSaveTests
         driver.Host.StartedAt += TimeSpan.FromDays(1);
         RoundTrip.EndRun(driver);
         int before = Inventory.Instance.Coins;
-        driver.WaitUntil(() => driver.Game.mainButtons.CanPressEndGameButton);
-        driver.Game.mainButtons.OpenFreeGift();
+        driver.WaitUntil(() => driver.Game.MainButtons.CanPressEndGameButton);
+        driver.Game.MainButtons.OpenFreeGift();
         driver.WaitUntil(() => Inventory.Instance.Coins > before);
         driver.ReturnToWalking();
     }
@@ -81,13 +81,13 @@ public class DamagedSaveTests
         Inventory saved = Inventory.Instance;
         return
         [
-            .. saved.inventoryItems.Keys,
-            .. saved.savedDates.Keys,
-            .. saved.savedStrings.Keys,
+            .. saved.InventoryItems.Keys,
+            .. saved.SavedDates.Keys,
+            .. saved.SavedStrings.Keys,
             .. RareKeys,
             .. Enumerable.Range(0, Mission.PrevMissionCount).Select(slot => $"prevMission{slot}"),
             .. Enum.GetNames<BiPed.DeathType>().Select(cause => $"DeathCount_{cause}"),
-            .. GlobalReferences.Instance.characters.Select(character => character.selectedBadgeItem.name),
+            .. GlobalReferences.Instance.Characters.Select(character => character.SelectedBadgeItem.Name),
         ];
     }
 }

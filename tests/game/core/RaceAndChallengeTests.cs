@@ -14,12 +14,12 @@ public class RaceAndChallengeTests
             static (race, wins) =>
             {
                 using var driver = new Driver(new Setup { World = WorldType.RaceTrack, Distance = race.distance });
-                driver.WalkUntil(new Bot(driver, race.jitterMs), () => driver.Game.playerHasDiedThisRound);
+                driver.WalkUntil(new Bot(driver, race.jitterMs), () => driver.Game.PlayerHasDiedThisRound);
 
                 Assert.Equal(BiPed.DeathType.ReachedCheckpoint, BiPed.Instance!.deathType);
                 Assert.Equal(
                     wins,
-                    WendleChallenges.challenerBipeds![0]!.legs!.deathType != BiPed.DeathType.ReachedCheckpoint
+                    WendleChallenges.ChallenerBipeds![0]!.Legs!.deathType != BiPed.DeathType.ReachedCheckpoint
                 );
             }
         );
@@ -31,14 +31,14 @@ public class RaceAndChallengeTests
             using var driver = new Driver(new Setup { World = WorldType.RaceTrack });
             int middling = Race(pause: 0.2f);
             Assert.True(Race(pause: 0.35f) > middling);
-            Assert.Equal((middling, false), (Inventory.Instance.BestScore.Value, Score.Instance.isNewBest));
-            Assert.Equal((Race(pause: 0.04f), true), (Inventory.Instance.BestScore.Value, Score.Instance.isNewBest));
+            Assert.Equal((middling, false), (Inventory.Instance.BestScore.Value, Score.Instance.IsNewBest));
+            Assert.Equal((Race(pause: 0.04f), true), (Inventory.Instance.BestScore.Value, Score.Instance.IsNewBest));
             Assert.Equal(3, World.Instance.LastCheckpointChunk);
 
             int Race(float pause)
             {
                 driver.Restart();
-                driver.WalkUntil(new Bot(driver) { Pause = pause }, () => driver.Game.playerHasDiedThisRound);
+                driver.WalkUntil(new Bot(driver) { Pause = pause }, () => driver.Game.PlayerHasDiedThisRound);
                 return Score.Instance.score;
             }
         });
@@ -54,13 +54,13 @@ public class RaceAndChallengeTests
             driver.Restart();
 
             Assert.Equal(flagAt, DistanceOfFlag(45), tolerance: 0.001f);
-            Assert.Equal(flagAt, BiPed.InstancePos.Z + driver.Game.distanceReachedAtStartScene, tolerance: 0.5f);
+            Assert.Equal(flagAt, BiPed.InstancePos.Z + driver.Game.DistanceReachedAtStartScene, tolerance: 0.5f);
             driver.Walk(10);
             Assert.Equal(55, Inventory.Instance.DistanceReached.Value);
 
             float DistanceOfFlag(int pavers) =>
-                Checkpoint.checkpoints.Single(marker => marker.DistanceRequired == pavers).Transform.Position.Z
-                + driver.Game.distanceReachedAtStartScene;
+                Checkpoint.Checkpoints.Single(marker => marker.DistanceRequired == pavers).Transform.Position.Z
+                + driver.Game.DistanceReachedAtStartScene;
         });
 
     [Fact]
@@ -72,15 +72,15 @@ public class RaceAndChallengeTests
             driver.Wait(1);
             BiPed walker = BiPed.Instance!;
             Crack second = driver
-                .Game.mainPlayerGround.ClosestCrackAfterPosition(walker.inFrontFoot!.solePos.Z)!
-                .nextCrack!;
+                .Game.MainPlayerGround.ClosestCrackAfterPosition(walker.InFrontFoot!.SolePos.Z)!
+                .NextCrack!;
 
             driver.Press(Key.Space);
             driver.WaitUntil(() =>
-                walker.isFootInTheAir && walker.currentFoot!.CalculateLanding().solePos.Z > second.maxPos + 0.2f
+                walker.IsFootInTheAir && walker.CurrentFoot!.CalculateLanding().SolePos.Z > second.MaxPos + 0.2f
             );
             driver.Release(Key.Space);
-            driver.WaitUntil(() => walker.hasFallenOver, seconds: 2);
+            driver.WaitUntil(() => walker.HasFallenOver, seconds: 2);
             Assert.Equal(BiPed.DeathType.Ice, walker.deathType);
         });
 }

@@ -19,8 +19,8 @@ static class RoundTrip
         Visit("Badges", "Back", "Back");
 
         Inventory.Instance.Coins.SetMax(CharacterLauncherMachine.LaunchPrice);
-        game.mainButtons.WinAPrizeButtonPressed();
-        driver.WaitUntil(() => game.launcherMachine.hasClawStoppedMoving);
+        game.MainButtons.WinAPrizeButtonPressed();
+        driver.WaitUntil(() => game.LauncherMachine.HasClawStoppedMoving);
         driver.WinPrize();
         Visit("Continue");
 
@@ -28,15 +28,15 @@ static class RoundTrip
         {
             EndRun(driver);
             Visit("WorldSelect");
-            int next = (int)(game.currentWorldType + 1) % World.WorldsLength;
-            while (game.worldSelectMenu.currentSelectedWorld != next)
+            int next = (int)(game.CurrentWorldType + 1) % World.WorldsLength;
+            while (game.WorldSelectMenu.CurrentSelectedWorld != next)
             {
-                driver.Click(driver.Pixel(next > game.worldSelectMenu.currentSelectedWorld ? 0.9f : 0.1f, 0.6f));
+                driver.Click(driver.Pixel(next > game.WorldSelectMenu.CurrentSelectedWorld ? 0.9f : 0.1f, 0.6f));
                 driver.Wait(1);
             }
             Visit("PlayWorld");
             driver.Walk(3);
-            Assert.Equal((WorldType)next, game.currentWorldType);
+            Assert.Equal((WorldType)next, game.CurrentWorldType);
         }
 
         void Visit(params string[] buttons)
@@ -55,11 +55,11 @@ static class RoundTrip
     {
         Game game = driver.Game;
         driver.ReturnToWalking();
-        driver.WalkUntil(new Bot(driver), () => game.hasPassedTutorial);
+        driver.WalkUntil(new Bot(driver), () => game.HasPassedTutorial);
 
         // On the race track a faller gets up again, so that run ends only at the finish.
         if (World.Instance.AutoRevive)
-            driver.WalkUntil(new Bot(driver), () => game.playerHasDiedThisRound);
+            driver.WalkUntil(new Bot(driver), () => game.PlayerHasDiedThisRound);
         else
             driver.Fall();
 
@@ -72,7 +72,7 @@ static class RoundTrip
 
         bool Decline(string name)
         {
-            if (IsInView(name) && game.mainButtons.CanPressEndGameButton)
+            if (IsInView(name) && game.MainButtons.CanPressEndGameButton)
                 driver.Click(name);
             return false;
         }

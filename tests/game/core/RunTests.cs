@@ -10,17 +10,17 @@ public class RunTests
         {
             using var driver = new Driver(PastTutorial);
             var bot = new Bot(driver);
-            driver.WalkUntil(bot, () => driver.Game.thisGame.checkpointsCleared > 0);
+            driver.WalkUntil(bot, () => driver.Game.ThisGame.CheckpointsCleared > 0);
             Assert.True(Score.Instance.score > bot.Landings, "combos add to the point for each step");
 
             driver.Wait(0.5f);
-            Assert.Equal(1, Checkpoint.checkpoints.Single(marker => marker.DistanceRequired == 40).upRightAmount);
+            Assert.Equal(1, Checkpoint.Checkpoints.Single(marker => marker.DistanceRequired == 40).UpRightAmount);
             int coins = Inventory.Instance.Coins.Value;
-            Assert.True(coins >= 2 * World.Instance.checkpointNormalCoinsAmount);
-            Assert.True(Score.Instance.coinCounter.desiredValue < coins, "the counter waits for the coins to arrive");
+            Assert.True(coins >= 2 * World.Instance.CheckpointNormalCoinsAmount);
+            Assert.True(Score.Instance.CoinCounter.DesiredValue < coins, "the counter waits for the coins to arrive");
 
             driver.Wait(1.5f);
-            Assert.Equal(coins, Score.Instance.coinCounter.desiredValue);
+            Assert.Equal(coins, Score.Instance.CoinCounter.DesiredValue);
         });
 
     [Fact]
@@ -51,7 +51,7 @@ public class RunTests
 
             driver.Wait(0.3f);
             Assert.InRange(Clock.Scale, 0.01f, 0.3f);
-            Assert.True(MainCamera.Instance.FieldOfView < 0.8f * game.defaultFieldOfView);
+            Assert.True(MainCamera.Instance.FieldOfView < 0.8f * game.DefaultFieldOfView);
 
             driver.Restart();
             Assert.Equal(1, Clock.Scale);
@@ -84,7 +84,7 @@ public class RunTests
             driver.Wait(1.5f);
             driver.Walk(3);
             Assert.True(Score.Instance.score > score);
-            Assert.Equal(0, Game.s_sceneReloads);
+            Assert.Equal(0, Game.SceneReloads);
         });
 
     [Fact]
@@ -106,7 +106,7 @@ public class RunTests
             static folder =>
             {
                 using var driver = new Driver(new Setup { DataFolder = folder });
-                Assert.Equal(20, driver.Game.distanceReachedAtStartScene);
+                Assert.Equal(20, driver.Game.DistanceReachedAtStartScene);
                 return Progress();
             }
         );
@@ -135,7 +135,7 @@ public class RunTests
             driver.Wait(0.25f);
             Assert.InRange(Clock.Scale, 0.2f, 0.8f);
             driver.Wait(0.3f);
-            Assert.Equal(driver.Game.gameplayTimeScale, Clock.Scale);
+            Assert.Equal(driver.Game.GameplayTimeScale, Clock.Scale);
         });
 
     [Fact]
@@ -152,9 +152,9 @@ public class RunTests
             game.IsInCharacterSelect = true;
             game.IsInBadgeSelect = true;
             game.IsInBadgeSelect = false;
-            Assert.Equal(MenuState.CharacterSelect, game.menuState);
+            Assert.Equal(MenuState.CharacterSelect, game.MenuState);
             game.IsInCharacterSelect = false;
-            Assert.Equal(MenuState.WorldSelect, game.menuState);
+            Assert.Equal(MenuState.WorldSelect, game.MenuState);
         });
 
     [Fact]
@@ -176,10 +176,10 @@ public class RunTests
             );
             game.AddHolidayPresents(5, gotoPlayer: false, Vector3.Zero);
             game.AddHolidayPresents(3, gotoPlayer: true, Vector3.Zero, timeToFly: 0.4f);
-            Assert.Equal((4, 7), (game.totalNumberOfTransientCollectedCoinEntities, game.transientCollectedCoinValue));
+            Assert.Equal((4, 7), (game.TotalNumberOfTransientCollectedCoinEntities, game.TransientCollectedCoinValue));
 
             driver.Wait(2);
-            Assert.True(game.areCoinsFinished);
+            Assert.True(game.AreCoinsFinished);
             Assert.Equal((coins + 7, score + 5), (Inventory.Instance.Coins.Value, Score.Instance.score));
         });
 
@@ -203,7 +203,7 @@ public class RunTests
             }
 
             int Sparkles(bool includeInactive) =>
-                Scenes.FindAll<PoolableAsset>(includeInactive).Count(copy => copy.ownerPool == driver.Game.sparklePool);
+                Scenes.FindAll<PoolableAsset>(includeInactive).Count(copy => copy.OwnerPool == driver.Game.SparklePool);
         });
 
     [Fact]

@@ -18,7 +18,7 @@ public class SaveTroubleTests
                 driver.WaitUntil(() => notice.LocalScale.X > 0, seconds: 120);
                 Assert.StartsWith(
                     "Dein Fortschritt",
-                    notice.Owner.GetInChildren<FontRenderer>()!.displayText,
+                    notice.Owner.GetInChildren<FontRenderer>()!.DisplayText,
                     StringComparison.Ordinal
                 );
 

@@ -37,7 +37,7 @@ public class SeededRandomTests
     [Fact]
     public void TheHashTakesBytesLowestFirst()
     {
-        Assert.Equal(807_794_786u, "abc"u8.ToArray().Aggregate(0u, Utils.sdbm));
+        Assert.Equal(807_794_786u, "abc"u8.ToArray().Aggregate(0u, Utils.Sdbm));
         Assert.Equal(747_532_988u, Utils.sdbm(1, 5u));
     }
 }

@@ -27,7 +27,7 @@ public class SystemCultureTests
             }
         );
         List<string> lines = [];
-        RoundTrip.Make(driver, () => lines.AddRange(Scenes.FindAll<FontRenderer>().Select(label => label.displayText)));
+        RoundTrip.Make(driver, () => lines.AddRange(Scenes.FindAll<FontRenderer>().Select(label => label.DisplayText)));
 
         Preferences.Save();
         return [.. lines, .. File.ReadLines(Path.Combine(App.DataFolder, "preferences.json"))];

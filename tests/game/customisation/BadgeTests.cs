@@ -5,7 +5,7 @@ public class BadgeTests
     static CharacterBadgeProperty Table => CharacterBadgeProperty.Instance;
 
     static CharacterBadge Chest =>
-        BiPed.Instance!.desiredBodySlice!.gameObject!.GetInChildren<CharacterBadge>(includeInactive: true)!;
+        BiPed.Instance!.DesiredBodySlice!.GameObject!.GetInChildren<CharacterBadge>(includeInactive: true)!;
 
     [Fact]
     public void ABadgeIsBoughtWornAndRemembered()
@@ -17,14 +17,14 @@ public class BadgeTests
             {
                 using Driver driver = AtBadges(new Setup { Coins = 200, DataFolder = path });
                 driver.ScrollToBadge("Snail");
-                int cost = driver.Game.badgeSelectMenu.CentreBadge.Cost;
+                int cost = driver.Game.BadgeSelectMenu.CentreBadge.Cost;
 
                 driver.Click("Accept");
                 driver.WaitForTurntable();
 
                 Assert.Equal(200 - cost, Inventory.Instance.Coins.Value);
-                Assert.Equal("Snail", Chest.currentLoadedBadgeInfo?.name);
-                Assert.True(Chest.badge!.IsActive);
+                Assert.Equal("Snail", Chest.CurrentLoadedBadgeInfo?.Name);
+                Assert.True(Chest.Badge!.IsActive);
             }
         );
         Isolated.Run(
@@ -33,8 +33,8 @@ public class BadgeTests
             {
                 using var driver = new Driver(new Setup { DataFolder = path });
                 driver.Walk(2);
-                Assert.Equal("Snail", Chest.currentLoadedBadgeInfo?.name);
-                Assert.True(Chest.currentLoadedBadgeInfo!.IsPurchased());
+                Assert.Equal("Snail", Chest.CurrentLoadedBadgeInfo?.Name);
+                Assert.True(Chest.CurrentLoadedBadgeInfo!.IsPurchased());
             }
         );
     }
@@ -47,11 +47,11 @@ public class BadgeTests
             driver.Fall();
             driver.Wait(3);
 
-            driver.Game.mainButtons.BuyABadgeButtonPressed();
+            driver.Game.MainButtons.BuyABadgeButtonPressed();
             driver.Click("Accept");
             driver.WaitForTurntable();
 
-            Assert.Equal("Star", Chest.currentLoadedBadgeInfo?.name);
+            Assert.Equal("Star", Chest.CurrentLoadedBadgeInfo?.Name);
         });
 
     [Fact]
@@ -59,17 +59,17 @@ public class BadgeTests
         Isolated.Run(static () =>
         {
             using Driver driver = AtBadges(new Setup { Coins = 200 });
-            Achievements.Instance.GetAchievementById("Prizes15")!.unlockedSaveValue.Bool = false;
-            BadgeSelectMenu menu = driver.Game.badgeSelectMenu;
+            Achievements.Instance.GetAchievementById("Prizes15")!.UnlockedSaveValue.Bool = false;
+            BadgeSelectMenu menu = driver.Game.BadgeSelectMenu;
 
             foreach (string name in (string[])["Capsule", "Ruby"])
             {
                 driver.ScrollToBadge(name);
-                menu.acceptButton.Get<BadgeMenuSelectable>()!.OnSubmit(new UIEvent());
+                menu.AcceptButton.Get<BadgeMenuSelectable>()!.OnSubmit(new UIEvent());
                 driver.Wait(1);
 
                 Assert.True(driver.Game.IsInBadgeSelect);
-                Assert.Equal((200, 0), (Inventory.Instance.Coins.Value, menu.selectedSliceBadgeIndex));
+                Assert.Equal((200, 0), (Inventory.Instance.Coins.Value, menu.SelectedSliceBadgeIndex));
                 Assert.False(menu.CentreBadge.IsPurchased());
             }
         });
@@ -80,22 +80,22 @@ public class BadgeTests
         {
             using var driver = new Driver();
             driver.WaitUntilReady();
-            InventoryItem selected = BiPed.Instance!.desiredBodySlice!.properties.characterProperties.selectedBadgeItem;
+            InventoryItem selected = BiPed.Instance!.DesiredBodySlice!.Properties.CharacterProperties.SelectedBadgeItem;
             int random = Array.FindIndex(
-                Table.badges,
-                badge => badge.badgeType == CharacterBadgeProperty.BadgeType.RANDOM
+                Table.Badges,
+                badge => badge.BadgeType == CharacterBadgeProperty.BadgeType.RANDOM
             );
 
             selected.Value = random;
             driver.Step(2);
-            Assert.Null(Chest.badge);
+            Assert.Null(Chest.Badge);
 
             selected.Value = 0;
             driver.Step(2);
-            Table.badges[3].PurchaseBadge();
+            Table.Badges[3].PurchaseBadge();
             selected.Value = random;
             driver.Step(2);
-            Assert.Same(Table.badges[3], Chest.currentLoadedBadgeInfo);
+            Assert.Same(Table.Badges[3], Chest.CurrentLoadedBadgeInfo);
         });
 
     [Fact]
@@ -105,21 +105,21 @@ public class BadgeTests
             using var driver = new Driver(
                 new Setup { Coins = 200, Prepare = () => Preferences.SetInt("badge.Ruby", 1) }
             );
-            BadgeSelectMenu menu = driver.Game.badgeSelectMenu;
+            BadgeSelectMenu menu = driver.Game.BadgeSelectMenu;
             menu.SortBadgeOrder();
-            CharacterBadgeProperty.BadgeInfo[] shown = [.. menu.badgeResortOrder.Select(index => Table.badges[index])];
+            CharacterBadgeProperty.BadgeInfo[] shown = [.. menu.BadgeResortOrder.Select(index => Table.Badges[index])];
 
-            Assert.Equal(["None", "Ruby", "Star"], shown.Take(3).Select(badge => badge.name));
+            Assert.Equal(["None", "Ruby", "Star"], shown.Take(3).Select(badge => badge.Name));
             Assert.All(shown.SkipWhile(badge => !badge.IsLocked()), badge => Assert.True(badge.IsLocked()));
             Assert.Equal(
                 (2, 1, 2),
-                (menu.firstAffordableIndex, Inventory.Instance.BadgeCount.Value, Table.HighestPricePoint)
+                (menu.FirstAffordableIndex, Inventory.Instance.BadgeCount.Value, Table.HighestPricePoint)
             );
 
-            Assert.All(shown, badge => Assert.NotNull(badge.modelTemplate));
+            Assert.All(shown, badge => Assert.NotNull(badge.ModelTemplate));
 
             // A misspelt id would silently leave its badge unlocked.
-            Assert.All(shown, badge => Assert.Equal(badge.achievementId.Length > 0, badge.IsLocked()));
+            Assert.All(shown, badge => Assert.Equal(badge.AchievementId.Length > 0, badge.IsLocked()));
         });
 
     [Theory]
@@ -132,15 +132,15 @@ public class BadgeTests
             static size =>
             {
                 using Driver driver = AtBadges(new Setup { Size = size });
-                BadgeSelectMenu menu = driver.Game.badgeSelectMenu;
-                driver.ScrollToBadge(CharacterBadgeProperty.Instance.badges[menu.badgeResortOrder[1]].name);
+                BadgeSelectMenu menu = driver.Game.BadgeSelectMenu;
+                driver.ScrollToBadge(CharacterBadgeProperty.Instance.Badges[menu.BadgeResortOrder[1]].Name);
 
-                driver.Click(driver.PixelOf(menu.rightArrowPos.Position));
-                Assert.Equal(2, menu.willLandAtIndex);
+                driver.Click(driver.PixelOf(menu.RightArrowPos.Position));
+                Assert.Equal(2, menu.WillLandAtIndex);
                 driver.Wait(1.2f);
-                driver.Click(driver.PixelOf(menu.leftArrowPos.Position));
-                driver.Click(driver.PixelOf(menu.leftArrowPos.Position));
-                Assert.Equal(0, menu.willLandAtIndex);
+                driver.Click(driver.PixelOf(menu.LeftArrowPos.Position));
+                driver.Click(driver.PixelOf(menu.LeftArrowPos.Position));
+                Assert.Equal(0, menu.WillLandAtIndex);
             }
         );
 

@@ -7,12 +7,12 @@ public class CharacterColouringTests
         Isolated.Run(static () =>
         {
             using var driver = new Driver();
-            GlobalReferences.Instance.characterMaterial.MainTexture = Texture.Paint(16, 16, (_, _) => Colour.Black);
+            GlobalReferences.Instance.CharacterMaterial.MainTexture = Texture.Paint(16, 16, (_, _) => Colour.Black);
             CharacterColouring colouring = CharacterColouring.Instance!;
             colouring.GetPortionWithName("Unpainted");
             CharacterColouring.TexturePortion shirt = colouring.GetPortionWithName("Shirt");
-            shirt.sourceTexture = Texture.Paint(4, 1, (u, _) => new Colour(0.2f + u / 2, 0, 0));
-            (shirt.uv, shirt.portionSize, shirt.options) = (new Vector2(10.5f, 11.5f), Vector2.One, 4);
+            shirt.SourceTexture = Texture.Paint(4, 1, (u, _) => new Colour(0.2f + u / 2, 0, 0));
+            (shirt.Uv, shirt.PortionSize, shirt.Options) = (new Vector2(10.5f, 11.5f), Vector2.One, 4);
 
             Texture first = colouring.MakeTextureForRandomNumber(new SeededRandom(7));
 

@@ -4,7 +4,7 @@ public class PrizeMachineTests
 {
     const int Price = CharacterLauncherMachine.LaunchPrice;
 
-    static CharacterLauncherMachine Machine => Game.Instance.launcherMachine;
+    static CharacterLauncherMachine Machine => Game.Instance.LauncherMachine;
     static int Coins => Inventory.Instance.Coins.Value;
 
     [Fact]
@@ -12,26 +12,26 @@ public class PrizeMachineTests
         Isolated.Run(static () =>
         {
             using Driver driver = AtMachine(new Setup { Coins = Price + 30 });
-            Assert.InRange(BiPed.Instance!.bellyCenter.Y, 1.8f, 3);
+            Assert.InRange(BiPed.Instance!.BellyCenter.Y, 1.8f, 3);
             int coinsBefore = Coins;
 
             driver.WinPrize();
 
-            CharacterSliceProperties prize = Machine.unlockedSlice!.properties;
+            CharacterSliceProperties prize = Machine.UnlockedSlice!.Properties;
             Assert.True(
-                Machine.gotNewPiece && prize is LegsSliceProperties { isUnlocked: true, characterProperties.rarity: 1 }
+                Machine.GotNewPiece && prize is LegsSliceProperties { IsUnlocked: true, CharacterProperties.Rarity: 1 }
             );
-            Assert.Equal(Machine.playerLandedOnTile, Machine.GetTileForPosition(BiPed.Instance.bellyCenter.Z));
+            Assert.Equal(Machine.PlayerLandedOnTile, Machine.GetTileForPosition(BiPed.Instance.BellyCenter.Z));
 
             driver.Click("BuyAgain");
             Machine.PurchaseLaunch();
-            Assert.False(Machine.hasStartedLaunch);
+            Assert.False(Machine.HasStartedLaunch);
             Assert.Equal(coinsBefore - Price, Coins);
 
             driver.Click("Continue");
             driver.Click("PlayWorld");
             driver.Walk(3);
-            Assert.Same(prize, BiPed.Instance.properties);
+            Assert.Same(prize, BiPed.Instance.Properties);
         });
 
     [Fact]
@@ -43,13 +43,13 @@ public class PrizeMachineTests
             Game game = driver.Game;
             game.IsInLauncherSelect = true;
             Transform lawn = Machine.Transform.FindDirectChild("Grounds")!;
-            driver.WaitUntil(() => game.levelBackAmount > 0.5f, seconds: 2);
-            Assert.True(game.IsLevelDrawn && lawn.Position.Y < game.skySphere.Position.Y - 10);
+            driver.WaitUntil(() => game.LevelBackAmount > 0.5f, seconds: 2);
+            Assert.True(game.IsLevelDrawn && lawn.Position.Y < game.SkySphere.Position.Y - 10);
 
             driver.WaitUntil(() => !game.IsLevelDrawn, seconds: 2);
             driver.Step();
-            Assert.Equal(game.skySphere.Position.Y, lawn.Position.Y, 2);
-            driver.WaitUntil(() => game.launcherInAmount == 1, seconds: 2);
+            Assert.Equal(game.SkySphere.Position.Y, lawn.Position.Y, 2);
+            driver.WaitUntil(() => game.LauncherInAmount == 1, seconds: 2);
             driver.Step();
             Assert.Equal(0, lawn.Position.Y, 2);
         });
@@ -61,11 +61,11 @@ public class PrizeMachineTests
             using var driver = new Driver(new Setup { World = WorldType.Lava, Distance = 100 });
             driver.Fall();
             driver.Wait(3);
-            BiPed.Instance!.MoveWholeBody(new Vector3(1.5f, 0, 0) - BiPed.Instance.bellyCenter.WithZ(0));
-            driver.WaitUntil(() => BiPed.Instance.headCenter.Y < -1);
+            BiPed.Instance!.MoveWholeBody(new Vector3(1.5f, 0, 0) - BiPed.Instance.BellyCenter.WithZ(0));
+            driver.WaitUntil(() => BiPed.Instance.HeadCenter.Y < -1);
 
             driver.Game.IsInLauncherSelect = true;
-            driver.WaitUntil(() => Machine.hasClawStoppedMoving, seconds: 5);
+            driver.WaitUntil(() => Machine.HasClawStoppedMoving, seconds: 5);
         });
 
     [Fact]
@@ -75,19 +75,19 @@ public class PrizeMachineTests
             using Driver driver = AtMachine(new Setup { Coins = 1_000_000 });
             int expectedCoins = Coins;
             int repeats = 0;
-            while (!GlobalReferences.Instance.characters.All(character => character.isFullyUnlocked))
+            while (!GlobalReferences.Instance.Characters.All(character => character.IsFullyUnlocked))
             {
                 driver.WinPrize();
 
-                CharacterLauncherMachine.LaunchType wedge = Machine.GetLaunchTypeForTile(Machine.playerLandedOnTile)!;
-                expectedCoins += (Machine.gotNewPiece ? 0 : wedge.coinsToAward) - Price;
-                repeats += Machine.gotNewPiece ? 0 : 1;
+                CharacterLauncherMachine.LaunchType wedge = Machine.GetLaunchTypeForTile(Machine.PlayerLandedOnTile)!;
+                expectedCoins += (Machine.GotNewPiece ? 0 : wedge.CoinsToAward) - Price;
+                repeats += Machine.GotNewPiece ? 0 : 1;
                 Assert.Equal(expectedCoins, Coins);
-                Assert.Same(wedge, Machine.launchTypes[Machine.WedgeTypeIndexForRotation(Machine.rotatedToIndex)]);
+                Assert.Same(wedge, Machine.LaunchTypes[Machine.WedgeTypeIndexForRotation(Machine.RotatedToIndex)]);
                 Assert.Equal(
-                    Machine.GetPositionForTile(Machine.playerLandedOnTile),
-                    BiPed.Instance!.bellyCenter.Z,
-                    Machine.distancePerTile
+                    Machine.GetPositionForTile(Machine.PlayerLandedOnTile),
+                    BiPed.Instance!.BellyCenter.Z,
+                    Machine.DistancePerTile
                 );
                 Assert.InRange(Inventory.Instance.CharacterUnlockCount.Value, 1, 1000);
             }
@@ -104,8 +104,8 @@ public class PrizeMachineTests
             {
                 using Driver driver = AtMachine(new Setup { Coins = 2 * Price, DataFolder = path });
                 driver.Click("Buy");
-                driver.WaitUntil(() => Machine.amountThroughJump > 0.5f);
-                Preferences.SetInt("TileBeforeClosing", Machine.desiredLandingTile);
+                driver.WaitUntil(() => Machine.AmountThroughJump > 0.5f);
+                Preferences.SetInt("TileBeforeClosing", Machine.DesiredLandingTile);
             }
         );
         Isolated.Run(
@@ -115,7 +115,7 @@ public class PrizeMachineTests
                 using Driver driver = AtMachine(new Setup { Seed = 2, DataFolder = path });
                 Assert.Equal((Price, 0), (Coins, Inventory.Instance.CharacterUnlockCount.Value));
                 driver.WinPrize();
-                Assert.Equal(Preferences.GetInt("TileBeforeClosing", -1), Machine.playerLandedOnTile);
+                Assert.Equal(Preferences.GetInt("TileBeforeClosing", -1), Machine.PlayerLandedOnTile);
             }
         );
     }
@@ -127,11 +127,11 @@ public class PrizeMachineTests
             using Driver driver = AtMachine(new Setup { Coins = Price });
             driver.WinPrize();
 
-            Machine.overrideSelection = 2;
+            Machine.OverrideSelection = 2;
             Machine.LaunchWithoutSpin();
-            driver.WaitUntil(() => !Machine.hasStartedLaunch);
+            driver.WaitUntil(() => !Machine.HasStartedLaunch);
 
-            Assert.Equal((0, 3), (Coins, Machine.unlockedSlice!.properties.characterProperties.rarity));
+            Assert.Equal((0, 3), (Coins, Machine.UnlockedSlice!.Properties.CharacterProperties.Rarity));
         });
 
     [Fact]
@@ -148,7 +148,7 @@ public class PrizeMachineTests
                     .. Machine
                         .WeighTiles()
                         .Take(4)
-                        .Select(weight => weight / Machine.launchTypes[0].chanceOfLandingOnTile),
+                        .Select(weight => weight / Machine.LaunchTypes[0].ChanceOfLandingOnTile),
                 ];
 
             Assert.Equal([18, 0, 0, 18], Favours());
@@ -163,7 +163,7 @@ public class PrizeMachineTests
             Machine.GetPropsForTile(Head)!.Unlock();
             Assert.Equal([3, 0, 0, 54], Favours());
 
-            Machine.GetPropsForTile(OtherLegs)!.unlockedValue.Value = -1;
+            Machine.GetPropsForTile(OtherLegs)!.UnlockedValue.Value = -1;
             Assert.Equal(0, Favours()[OtherLegs]);
         });
 

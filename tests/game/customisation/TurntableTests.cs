@@ -8,15 +8,15 @@ public class TurntableTests
     const float AboveRows = 0.95f;
 
     static CharacterTurnTable Turntable => CharacterTurnTable.Instance;
-    static int[] Positions => [.. Turntable.scrollStates.Select(row => row.selectedIndex)];
+    static int[] Positions => [.. Turntable.ScrollStates.Select(row => row.SelectedIndex)];
     static int[] Saved =>
         [.. Enumerable.Range(0, 3).Select(type => Inventory.GetSelectionValueForSliceType(type)!.Value)];
 
     static int[] Worn =>
         [
-            BiPed.Instance!.characterIndex,
-            BiPed.Instance.desiredBodySlice!.characterIndex,
-            BiPed.Instance.desiredHeadSlice!.characterIndex,
+            BiPed.Instance!.CharacterIndex,
+            BiPed.Instance.DesiredBodySlice!.CharacterIndex,
+            BiPed.Instance.DesiredHeadSlice!.CharacterIndex,
         ];
 
     [Fact]
@@ -37,8 +37,8 @@ public class TurntableTests
             driver.WaitForTurntable();
             int glidedTo = Positions[1];
             Assert.True(glidedTo > atRelease, "A flick glides on.");
-            Assert.True(Turntable.lastPlayedTickAtTime > 0, "Passing slots ticks.");
-            Assert.All(Turntable.scrollStates, row => Assert.Equal(0, row.listPosition, 0.001f));
+            Assert.True(Turntable.LastPlayedTickAtTime > 0, "Passing slots ticks.");
+            Assert.All(Turntable.ScrollStates, row => Assert.Equal(0, row.ListPosition, 0.001f));
 
             // Beside the rows, the first tap lines them up on the outermost one and the second steps on.
             Tap(driver, 0.8f, AboveRows);
@@ -52,7 +52,7 @@ public class TurntableTests
             Assert.Equal(0, Positions[2]);
             Tap(driver, 0.5f, HeadRow);
             Assert.Equal([0, 0, 0], Positions);
-            Assert.InRange(Turntable.aliveSlices.Count, 3, 9);
+            Assert.InRange(Turntable.AliveSlices.Count, 3, 9);
         });
 
     [Fact]
@@ -60,21 +60,21 @@ public class TurntableTests
         Isolated.Run(static () =>
         {
             using Driver driver = AtTurntable();
-            while (Turntable.scrollStates[2].isSelectedUnlocked)
+            while (Turntable.ScrollStates[2].IsSelectedUnlocked)
                 Tap(driver, 0.9f, HeadRow);
 
             CharacterSlice head = Turntable.GetSelectedSlice(CharacterSlice.Type.Head)!;
             Assert.Contains(
-                head.renderers,
-                part => part.renderer.Material == CharacterSlice.GetGreyVersionOfMaterial(head.defaultMaterials[0])
+                head.Renderers,
+                part => part.Renderer.Material == CharacterSlice.GetGreyVersionOfMaterial(head.DefaultMaterials[0])
             );
 
             driver.Click("Play");
             Assert.True(driver.Game.IsInCharacterSelect);
-            Assert.True(Turntable.flashLockedSelectedSlicesFromTime > 0);
+            Assert.True(Turntable.FlashLockedSelectedSlicesFromTime > 0);
 
             driver.Click("Back");
-            driver.WaitUntil(() => driver.Game.characterSelectMenuAmount == 0);
+            driver.WaitUntil(() => driver.Game.CharacterSelectMenuAmount == 0);
             Assert.Equal([0, 0, 0], Saved);
             Assert.Equal([0, 0, 0], Positions);
         });
@@ -92,7 +92,7 @@ public class TurntableTests
                 Tap(driver, 0.9f, HeadRow);
                 Tap(driver, 0.9f, HeadRow);
                 driver.Click("Gender");
-                driver.WaitUntil(() => Turntable.genderTransitionAmount == 1 && Turntable.canConfirmSelection);
+                driver.WaitUntil(() => Turntable.GenderTransitionAmount == 1 && Turntable.CanConfirmSelection);
                 driver.Click("Play");
                 driver.Click("PlayWorld");
                 driver.Walk(5);
@@ -106,7 +106,7 @@ public class TurntableTests
                 using var driver = new Driver(new Setup { DataFolder = path });
                 driver.WaitUntilReady();
                 Assert.Equal([0, 1, 2], Worn);
-                Assert.True(BiPed.Instance!.beFemale);
+                Assert.True(BiPed.Instance!.BeFemale);
             }
         );
     }
@@ -123,7 +123,7 @@ public class TurntableTests
 
             driver.Click("Back");
 
-            Assert.True(Turntable.scrollToPreviousSelectionAndExit);
+            Assert.True(Turntable.ScrollToPreviousSelectionAndExit);
             driver.WaitUntil(() => driver.Game.IsInWorldSelect, seconds: 3);
             Assert.Equal([0, 0, 0], Positions);
         });
@@ -137,12 +137,12 @@ public class TurntableTests
             driver.Walk(2);
             const int Position = 5;
             CharacterProperties offered = CharacterProperties.GetCharacterProperties(
-                Turntable.characterOrder[Position]
+                Turntable.CharacterOrder[Position]
             )!;
             var stand = new Unlockable
             {
-                gameStateSwitch = Unlockable.GameState.CHARACTER_SELECT,
-                premiumProductName = offered.baseProductName,
+                GameStateSwitch = Unlockable.GameState.CHARACTER_SELECT,
+                PremiumProductName = offered.BaseProductName,
             };
 
             stand.SwitchGameState();
@@ -153,7 +153,7 @@ public class TurntableTests
             Assert.Equal([Position, Position, Position + 1], Positions);
 
             driver.Click("Back");
-            driver.WaitUntil(() => driver.Game.characterSelectMenuAmount == 0, seconds: 5);
+            driver.WaitUntil(() => driver.Game.CharacterSelectMenuAmount == 0, seconds: 5);
             Assert.False(BiPed.Instance!.HasStartedStepping);
             driver.Walk(2);
             Assert.Equal([0, 0, 0], Worn);
@@ -166,12 +166,12 @@ public class TurntableTests
             using Driver driver = AtTurntable();
             static MoveEvent Right() => new(MoveDirection.Right);
 
-            Turntable.rowSelectables[2]!.OnMove(Right());
-            Turntable.rowSelectables[2]!.OnMove(Right());
+            Turntable.RowSelectables[2]!.OnMove(Right());
+            Turntable.RowSelectables[2]!.OnMove(Right());
             driver.WaitForTurntable();
             Assert.Equal([0, 0, 2], Positions);
 
-            Turntable.uiSetsSelectable!.OnMove(Right());
+            Turntable.UiSetsSelectable!.OnMove(Right());
             driver.WaitForTurntable();
             Assert.Equal([1, 1, 1], Positions);
         });

@@ -101,7 +101,7 @@ public class StartUpTests
             mainMenu.Instance!.PopupInfo.Show("Title", "Text", "OK", null, hub.PopScreen, null, "notice", "test");
 
             driver.Wait(0.5f);
-            Assert.Equal((0f, 0f, false), (Clock.Scale, driver.Game.desiredTimeScale, WendleKorvanePlus.CanPlayGame));
+            Assert.Equal((0f, 0f, false), (Clock.Scale, driver.Game.DesiredTimeScale, WendleKorvanePlus.CanPlayGame));
 
             mainMenu.Instance.PopupInfo.OnOk();
             driver.Wait(0.5f);
@@ -121,7 +121,7 @@ public class StartUpTests
 
             driver.Walk(3);
             driver.Fall();
-            driver.WaitUntil(() => driver.Game.m_hasEndedGame && driver.Game.mainButtons.bottomButtonsInAmount == 1);
+            driver.WaitUntil(() => driver.Game.m_hasEndedGame && driver.Game.MainButtons.BottomButtonsInAmount == 1);
             driver.Wait(1);
             Assert.Equal(("QZPostGame", "QZPostGame"), (SlotOf(hub.m_instanceProfile), SlotOf(hub.m_instanceInbox)));
         });

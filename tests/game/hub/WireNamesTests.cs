@@ -316,10 +316,10 @@ static partial class FullRun
         string[] lines =
         [
             $"coins {Inventory.Instance.Coins.Value}",
-            $"achievements {Achievements.Instance.achievements.Count(achievement => achievement.unlockedSaveValue.Bool)}",
+            $"achievements {Achievements.Instance.achievements.Count(achievement => achievement.UnlockedSaveValue.Bool)}",
             $"unlocked {Unlockable.FindUnlockables().Count(stand => stand.IsUnlockedItem.Bool)}",
-            $"world {Game.Instance.currentWorldType}",
-            $"mission {mission?.mission?.Name} {mission?.Remaining}",
+            $"world {Game.Instance.CurrentWorldType}",
+            $"mission {mission?.Mission?.Name} {mission?.Remaining}",
             $"account {hub.auth?.CurrentUser?.Email} verified {hub.auth?.CurrentUser?.IsEmailVerified}",
         ];
         return string.Join('\n', lines) + "\n";

@@ -27,8 +27,8 @@ public class ChunkTests
                         Seed = 1,
                     }
                 );
-                driver.WaitUntil(() => driver.Game.levelChunks.allChunksAreLoaded);
-                return Describe(driver.Game.levelChunks.GetChunkAtIndex(chunk)!);
+                driver.WaitUntil(() => driver.Game.LevelChunks.AllChunksAreLoaded);
+                return Describe(driver.Game.LevelChunks.GetChunkAtIndex(chunk)!);
             }
         );
         string streamed = Isolated.Get(
@@ -44,7 +44,7 @@ public class ChunkTests
                     }
                 );
                 StartRunAt(driver, chunk - 2);
-                return Describe(driver.Game.levelChunks.GetChunkAtIndex(chunk)!);
+                return Describe(driver.Game.LevelChunks.GetChunkAtIndex(chunk)!);
             }
         );
 
@@ -56,13 +56,13 @@ public class ChunkTests
         Isolated.Run(static () =>
         {
             using var driver = new Driver();
-            foreach (World world in World.worlds)
+            foreach (World world in World.Worlds)
             {
-                driver.Game.currentWorldType = world.worldType;
+                driver.Game.CurrentWorldType = world.WorldType;
                 for (int index = 0; index < 200; index++)
-                    Assert.NotNull(driver.Game.levelChunks.PickTemplate(index, new SeededRandom(index)));
+                    Assert.NotNull(driver.Game.LevelChunks.PickTemplate(index, new SeededRandom(index)));
             }
-            Assert.All(TaggedAssets.Instance.assets, asset => Assert.NotNull(asset.LoadNow()));
+            Assert.All(TaggedAssets.Instance.Assets, asset => Assert.NotNull(asset.LoadNow()));
         });
 
     [Fact]
@@ -75,20 +75,20 @@ public class ChunkTests
                 StartRunAt(driver, chunk);
                 Crack[] cracks = [.. Cracks()];
 
-                Assert.All(cracks, crack => Assert.InRange(crack.length, 0.55f, 1.6f));
+                Assert.All(cracks, crack => Assert.InRange(crack.Length, 0.55f, 1.6f));
                 Assert.All(
                     cracks,
-                    crack => Assert.InRange(crack.maxPos - crack.minPos, 0.06f, Crack.ExplosiveSize + 0.01f)
+                    crack => Assert.InRange(crack.MaxPos - crack.MinPos, 0.06f, Crack.ExplosiveSize + 0.01f)
                 );
                 Assert.Equal(
-                    Enumerable.Range(cracks[0].crackIndex, cracks.Length),
-                    cracks.Select(crack => crack.crackIndex)
+                    Enumerable.Range(cracks[0].CrackIndex, cracks.Length),
+                    cracks.Select(crack => crack.CrackIndex)
                 );
-                Assert.Equal(6, cracks.Count(crack => crack.isFirstCrackOfCheckpoint));
+                Assert.Equal(6, cracks.Count(crack => crack.IsFirstCrackOfCheckpoint));
 
-                List<PersistentLevelChunk> chunks = driver.Game.levelChunks.chunks;
+                List<PersistentLevelChunk> chunks = driver.Game.LevelChunks.Chunks;
                 Assert.Equal(6, chunks.Count);
-                Assert.Equal(chunks.Sum(each => each.boxes.Children.Count), BoxManager.Instance.boxesInUse);
+                Assert.Equal(chunks.Sum(each => each.Boxes.Children.Count), BoxManager.Instance.BoxesInUse);
             }
         });
 
@@ -105,7 +105,7 @@ public class ChunkTests
                 Crack[] cracks = [.. Cracks()];
                 explosives += cracks.Count(crack => crack.crackType == Crack.CrackType.EXPLOSIVE);
                 Assert.All(
-                    cracks.Where(crack => crack.prevCrack is { isFirstCrackOfCheckpoint: true }),
+                    cracks.Where(crack => crack.PrevCrack is { IsFirstCrackOfCheckpoint: true }),
                     crack => Assert.NotEqual(Crack.CrackType.EXPLOSIVE, crack.crackType)
                 );
             }
@@ -126,13 +126,13 @@ public class ChunkTests
                 {
                     StartRunAt(driver, chunk);
                     Assert.All(
-                        Cracks().Where(crack => crack is { isFirstCrackOfCheckpoint: true, prevCrack: not null }),
-                        crack => Assert.InRange(crack.maxPos - crack.minPos, 0.03f, 0.15f)
+                        Cracks().Where(crack => crack is { IsFirstCrackOfCheckpoint: true, PrevCrack: not null }),
+                        crack => Assert.InRange(crack.MaxPos - crack.MinPos, 0.03f, 0.15f)
                     );
                     Assert.All(
                         Cracks(),
                         crack =>
-                            Assert.True(world != WorldType.Lava || crack.isTimedPaver || crack.customObject != null)
+                            Assert.True(world != WorldType.Lava || crack.IsTimedPaver || crack.CustomObject != null)
                     );
                 }
             }
@@ -154,16 +154,16 @@ public class ChunkTests
                 for (int chunk = 2; chunk < 150; chunk += 5)
                 {
                     StartRunAt(driver, chunk);
-                    Assert.All(Cracks().Skip(1), crack => AssertCanBeCrossed(crack.prevCrack!, crack));
+                    Assert.All(Cracks().Skip(1), crack => AssertCanBeCrossed(crack.PrevCrack!, crack));
                 }
 
                 static void AssertCanBeCrossed(Crack from, Crack onto)
                 {
-                    Assert.InRange(onto.length, 0.6f, 1.6f);
-                    Assert.InRange(onto.maxPos - from.paverEnd, 0.03f, Crack.ExplosiveSize + 0.01f);
-                    Assert.False(onto.isSnowPaver && onto.snowType == from.snowType);
-                    if (onto.isFirstCrackOfCheckpoint)
-                        Assert.False(from.isTimedPaver || from.isSnowPaver || onto.obstacle is not null);
+                    Assert.InRange(onto.Length, 0.6f, 1.6f);
+                    Assert.InRange(onto.MaxPos - from.PaverEnd, 0.03f, Crack.ExplosiveSize + 0.01f);
+                    Assert.False(onto.IsSnowPaver && onto.SnowType == from.SnowType);
+                    if (onto.IsFirstCrackOfCheckpoint)
+                        Assert.False(from.IsTimedPaver || from.IsSnowPaver || onto.Obstacle is not null);
                 }
             }
         );
@@ -173,11 +173,11 @@ public class ChunkTests
         Isolated.Run(static () =>
         {
             using var driver = new Driver(new Setup { Distance = 45 * Length });
-            Crack gap = Cracks().First(crack => crack is { crackType: Crack.CrackType.EXPLOSIVE, maxPos: > Length });
+            Crack gap = Cracks().First(crack => crack is { crackType: Crack.CrackType.EXPLOSIVE, MaxPos: > Length });
 
             Assert.Contains(
-                gap.chunkTransform!.Find("Boxes")!.Owner.GetAllInChildren<BoxCollider>(),
-                box => MathF.Abs(box.Transform.Position.Z - gap.centerOfCrackHole.Z) < 0.001f
+                gap.ChunkTransform!.Find("Boxes")!.Owner.GetAllInChildren<BoxCollider>(),
+                box => MathF.Abs(box.Transform.Position.Z - gap.CenterOfCrackHole.Z) < 0.001f
             );
         });
 
@@ -189,11 +189,11 @@ public class ChunkTests
             driver.WaitUntilReady();
             int cracksBefore = Cracks().Count();
 
-            (driver.Game.runTestStartIndex, driver.Game.runTestEndIndex) = (30, 32);
-            driver.Game.enableChunkTest = true;
+            (driver.Game.RunTestStartIndex, driver.Game.RunTestEndIndex) = (30, 32);
+            driver.Game.EnableChunkTest = true;
             driver.Step();
 
-            Assert.False(driver.Game.enableChunkTest);
+            Assert.False(driver.Game.EnableChunkTest);
             Assert.Contains("Chunk placed at index 31", driver.Host.Logged(LogLevel.Info));
             Assert.Equal(cracksBefore, Cracks().Count());
         });
@@ -203,7 +203,7 @@ public class ChunkTests
         Isolated.Run(static () =>
         {
             static SpawnBystanderBiPed? Standing() =>
-                Scenes.FindAll<SpawnBystanderBiPed>().FirstOrDefault(each => each.GetBiPed()?.pelvis is not null);
+                Scenes.FindAll<SpawnBystanderBiPed>().FirstOrDefault(each => each.GetBiPed()?.Pelvis is not null);
 
             using var driver = new Driver(new Setup { Distance = 12 * Length });
             driver.WalkUntil(new Bot(driver), () => BiPed.InstancePos.Z > Length && Standing() is not null);
@@ -212,7 +212,7 @@ public class ChunkTests
             driver.Wait(2);
 
             SpawnBystanderBiPed bystander = Standing()!;
-            Vector3 hips = bystander.GetBiPed()!.pelvisCenter - bystander.Transform.Position;
+            Vector3 hips = bystander.GetBiPed()!.PelvisCenter - bystander.Transform.Position;
             Assert.InRange(hips.WithY(0).Length(), 0, 0.4f);
             Assert.InRange(hips.Y, 0.7f, 1.4f);
         });
@@ -244,7 +244,7 @@ public class ChunkTests
         {
             using var driver = new Driver();
             GlobalReferences references = GlobalReferences.Instance;
-            Material level = references.levelMaterial;
+            Material level = references.LevelMaterial;
             var chunk = new PersistentLevelChunk();
 
             PersistentLevelChunk.BakedMesh far = chunk.GetBakedMeshForPos(new(-13, 0, 9), level, false, false);
@@ -260,11 +260,11 @@ public class ChunkTests
             Assert.Equal((true, false), (beside.noShadowsCast, beside.noShadowsRecieved));
             Assert.Same(beside, chunk.GetBakedMeshForPos(new(-6, 0, 3), level, true, false));
             Assert.NotSame(beside, chunk.GetBakedMeshForPos(new(-6, 0, 3), level, true, true));
-            Assert.NotSame(beside, chunk.GetBakedMeshForPos(new(-6, 0, 3), references.webMaterial, true, false));
+            Assert.NotSame(beside, chunk.GetBakedMeshForPos(new(-6, 0, 3), references.WebMaterial, true, false));
 
             Mesh paver = references.PavementMesh[0];
-            chunk.AddMesh(paver, Matrix4x4.CreateTranslation(-5, 0, 1), 0, references.characterMaterial, false, false);
-            Assert.Single(beside.meshes);
+            chunk.AddMesh(paver, Matrix4x4.CreateTranslation(-5, 0, 1), 0, references.CharacterMaterial, false, false);
+            Assert.Single(beside.Meshes);
         });
 
     [Fact]
@@ -288,14 +288,14 @@ public class ChunkTests
             Mesh[] Baked(Action<Scenery> lay, params TagWithIdentifier[] keepsTo)
             {
                 var chunk = new PersistentLevelChunk();
-                chunk.startEnviron = chunk.endEnviron = new() { restrictTags = keepsTo };
+                chunk.StartEnviron = chunk.EndEnviron = new() { RestrictTags = keepsTo };
                 chunk.Init(
                     new SceneObject("Chunk").Transform,
                     Scenery.Template("Posts", lay).Transform,
                     new SeededRandom(1)
                 );
                 chunk.CreateAllItems();
-                return [.. chunk.bakedMeshes.SelectMany(group => group.meshes).Select(piece => piece.Mesh).Distinct()];
+                return [.. chunk.BakedMeshes.SelectMany(group => group.Meshes).Select(piece => piece.Mesh).Distinct()];
             }
             void Row(Scenery place, float x = -5) => place.Row(posts, x, from: 0, to: Length, count: 40);
 
@@ -324,13 +324,13 @@ public class ChunkTests
 
             PoolableAsset[] loads = VisitHarbour();
             Assert.NotEmpty(loads);
-            AssetPool?[] kinds = [.. loads.Select(load => load.ownerPool)];
+            AssetPool?[] kinds = [.. loads.Select(load => load.OwnerPool)];
 
             StartRunAt(driver, 3);
-            Assert.All(loads, load => Assert.Same(load.ownerPool!.Transform, load.Transform.Parent));
+            Assert.All(loads, load => Assert.Same(load.OwnerPool!.Transform, load.Transform.Parent));
             Assert.Equal(
                 kinds.OrderBy(pool => pool!.Owner.Id),
-                VisitHarbour().Select(load => load.ownerPool).OrderBy(pool => pool!.Owner.Id)
+                VisitHarbour().Select(load => load.OwnerPool).OrderBy(pool => pool!.Owner.Id)
             );
         });
 
@@ -339,26 +339,26 @@ public class ChunkTests
         driver.WaitUntilReady();
         World.Instance.DistanceReached.Value = chunk * Length;
         driver.Game.ReloadScene();
-        driver.WaitUntil(() => driver.Game.levelChunks.allChunksAreLoaded);
+        driver.WaitUntil(() => driver.Game.LevelChunks.AllChunksAreLoaded);
         driver.Step();
     }
 
     static IEnumerable<Crack> Cracks()
     {
-        for (Crack? crack = Ground.MainPlayerInstance.nearestCrack; crack is not null; crack = crack.nextCrack)
+        for (Crack? crack = Ground.MainPlayerInstance.NearestCrack; crack is not null; crack = crack.NextCrack)
             yield return crack;
     }
 
     static string Describe(PersistentLevelChunk chunk)
     {
         IEnumerable<FormattableString> pavers = Cracks()
-            .Where(crack => crack.chunkTransform == chunk.baseTransform)
+            .Where(crack => crack.ChunkTransform == chunk.BaseTransform)
             .Select(crack =>
                 (FormattableString)
-                    $"{crack.localStartPoint:F3} {crack.length:F3} {crack.crackType} {crack.snowType} {crack.timedPaverIndex}"
+                    $"{crack.LocalStartPoint:F3} {crack.Length:F3} {crack.crackType} {crack.SnowType} {crack.TimedPaverIndex}"
             );
         IEnumerable<FormattableString> scenery = chunk
-            .bakedMeshes.SelectMany(group => group.meshes)
+            .BakedMeshes.SelectMany(group => group.Meshes)
             .Select(piece => (FormattableString)$"{piece.Mesh.VertexCount} at {piece.Matrix.Translation:F3}");
         return string.Join('\n', pavers.Concat(scenery).Select(line => line.ToString(CultureInfo.InvariantCulture)));
     }

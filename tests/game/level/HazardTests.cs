@@ -25,24 +25,24 @@ public class HazardTests
                 crack
                     is {
                         crackType: Crack.CrackType.GEYSER,
-                        isTimedPaver: false,
-                        prevCrack: { crackType: Crack.CrackType.NORMAL, prevCrack.isTimedPaver: false }
+                        IsTimedPaver: false,
+                        PrevCrack: { crackType: Crack.CrackType.NORMAL, PrevCrack.IsTimedPaver: false }
                     }
             );
             BiPed walker = BiPed.Instance!;
-            ObstacleObject geyser = gap.obstacle!;
+            ObstacleObject geyser = gap.Obstacle!;
 
             for (int burst = 0; burst < 12; burst++)
             {
                 driver.WaitUntil(() => !geyser.IsBlocking);
-                driver.WaitUntil(() => geyser.IsBlocking, seconds: geyser.timer + 0.04f);
+                driver.WaitUntil(() => geyser.IsBlocking, seconds: geyser.Timer + 0.04f);
             }
-            Assert.False(walker.hasFallenOver);
+            Assert.False(walker.HasFallenOver);
 
-            driver.WaitUntil(() => geyser is { IsBlocking: false, timer: > 1.5f });
-            driver.StepTo(gap.maxPos + 0.25f);
-            Assert.False(walker.hasFallenOver);
-            driver.WaitUntil(() => walker.hasFallenOver, seconds: 3);
+            driver.WaitUntil(() => geyser is { IsBlocking: false, Timer: > 1.5f });
+            driver.StepTo(gap.MaxPos + 0.25f);
+            Assert.False(walker.HasFallenOver);
+            driver.WaitUntil(() => walker.HasFallenOver, seconds: 3);
             Assert.Equal(BiPed.DeathType.Burned, walker.deathType);
         });
 
@@ -52,20 +52,20 @@ public class HazardTests
         {
             using var driver = new Driver(new Setup { World = WorldType.Lava, Distance = 20 });
             Crack slab = driver.WalkUpTo(crack =>
-                crack is { isTimedPaver: true, crackType: Crack.CrackType.NORMAL, prevCrack.isTimedPaver: false }
+                crack is { IsTimedPaver: true, crackType: Crack.CrackType.NORMAL, PrevCrack.IsTimedPaver: false }
             );
             BiPed walker = BiPed.Instance!;
 
-            driver.StepTo(slab.paverEnd - 0.5f);
-            driver.StepTo(slab.paverEnd - 0.25f);
-            Assert.False(slab.IsCollapsed || walker.hasFallenOver);
+            driver.StepTo(slab.PaverEnd - 0.5f);
+            driver.StepTo(slab.PaverEnd - 0.25f);
+            Assert.False(slab.IsCollapsed || walker.HasFallenOver);
             driver.WaitUntil(() => slab.IsCollapsed, seconds: 2);
-            driver.WaitUntil(() => walker.hasFallenOver, seconds: 0.2f);
-            Assert.False(slab.collision!.Owner.IsActive);
+            driver.WaitUntil(() => walker.HasFallenOver, seconds: 0.2f);
+            Assert.False(slab.Collision!.Owner.IsActive);
 
-            driver.WaitUntil(() => walker.groinPos.Y < LavaWorld.Surface - 0.2f, seconds: 8);
+            driver.WaitUntil(() => walker.GroinPos.Y < LavaWorld.Surface - 0.2f, seconds: 8);
             driver.Wait(0.5f);
-            Assert.InRange(walker.pelvis!.body.Velocity.Y, -1, 0.2f);
+            Assert.InRange(walker.Pelvis!.Body.Velocity.Y, -1, 0.2f);
         });
 
     [Fact]
@@ -74,19 +74,19 @@ public class HazardTests
         {
             using var driver = new Driver(new Setup { World = WorldType.Halloween });
             Crack web = driver.WalkUpTo(crack => crack.crackType == Crack.CrackType.WEB);
-            Foot caught = driver.StepTo(web.centerOfCrackHole.Z);
-            driver.StepTo(web.maxPos + 0.4f);
+            Foot caught = driver.StepTo(web.CenterOfCrackHole.Z);
+            driver.StepTo(web.MaxPos + 0.4f);
             Assert.True(caught.IsStuckToGround);
 
             driver.Step(2);
             driver.Press(Key.Space);
             driver.Step(Crack.WebStickTime - 5);
-            Transform strand = web.obstacle!.visual!.Transform.Find(caught.IsLeft ? "Web/FootL" : "Web/FootR")!;
+            Transform strand = web.Obstacle!.Visual!.Transform.Find(caught.IsLeft ? "Web/FootL" : "Web/FootR")!;
             Assert.True(caught.IsStuckToGround);
             Assert.True(strand.LocalPosition.Y > 0.03f);
 
             driver.WaitUntil(() => !caught.IsStuckToGround, seconds: 0.3f);
             driver.WaitUntil(() => strand.LocalPosition.Y < 0.01f, seconds: 0.3f);
-            Assert.False(caught.hasFallenOver);
+            Assert.False(caught.HasFallenOver);
         });
 }

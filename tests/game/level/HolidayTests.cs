@@ -8,7 +8,7 @@ public class HolidayTests
         {
             using var driver = new Driver(new Setup { World = WorldType.Holiday, Distance = 400 });
             driver.StepOnIce();
-            driver.WaitUntil(() => driver.Game.playerHasDiedThisRound, seconds: 1);
+            driver.WaitUntil(() => driver.Game.PlayerHasDiedThisRound, seconds: 1);
             Assert.Equal(BiPed.DeathType.Ice, BiPed.Instance!.deathType);
         });
 
@@ -27,15 +27,15 @@ public class HolidayTests
                 () =>
                 {
                     if (
-                        walker.ground!.ClosestCrackAfterPosition(BiPed.InstancePos.Z)?.prevCrack is
-                        { isSnowPaver: true } paver
+                        walker.Ground!.ClosestCrackAfterPosition(BiPed.InstancePos.Z)?.PrevCrack is
+                        { IsSnowPaver: true } paver
                     )
                         icy.Add(paver);
-                    return walker.hasFallenOver || icy.Count == 15;
+                    return walker.HasFallenOver || icy.Count == 15;
                 }
             );
 
-            Assert.False(walker.hasFallenOver);
-            Assert.InRange(Score.Instance.m_collectedScore, 1, int.MaxValue);
+            Assert.False(walker.HasFallenOver);
+            Assert.InRange(Score.Instance.CollectedScore, 1, int.MaxValue);
         });
 }

@@ -9,16 +9,16 @@ public class LightingTests
     {
         var weather = new LightingSettings.Weather
         {
-            midday = new(new LightingState { shadowStrength = 1, lightStrength = 1 }),
-            night = new(new LightingState { shadowStrength = 1, direction = Vector3.UnitZ }),
+            Midday = new(new LightingState { ShadowStrength = 1, LightStrength = 1 }),
+            Night = new(new LightingState { ShadowStrength = 1, Direction = Vector3.UnitZ }),
         };
         LightingState At(float time) => weather.GetState(time, -Vector3.UnitY, applyShadowStrength: 0.5f);
 
-        Assert.Equal((-Vector3.UnitY, 0.5f), (At(0).direction, At(0).shadowStrength));
-        Assert.Equal((Vector3.UnitZ, 1), (At(2).direction, At(2).shadowStrength));
-        Assert.Equal(0, At(1).shadowStrength);
-        Assert.Equal(0.75f, At(2.75f).lightStrength);
-        Assert.Equal(1, At(2.5f).direction.Length(), 4);
+        Assert.Equal((-Vector3.UnitY, 0.5f), (At(0).Direction, At(0).ShadowStrength));
+        Assert.Equal((Vector3.UnitZ, 1), (At(2).Direction, At(2).ShadowStrength));
+        Assert.Equal(0, At(1).ShadowStrength);
+        Assert.Equal(0.75f, At(2.75f).LightStrength);
+        Assert.Equal(1, At(2.5f).Direction.Length(), 4);
     }
 
     [Fact]
@@ -26,14 +26,14 @@ public class LightingTests
         Isolated.Run(static () =>
         {
             using var driver = new Driver();
-            LightingSettings.Weather[] weathers = [new() { chance = 1 }, new() { chance = 0 }, new() { chance = 3 }];
-            LightingSettings.Weather[] authored = World.Instance.weathers;
-            World.Instance.weathers = weathers;
+            LightingSettings.Weather[] weathers = [new() { Chance = 1 }, new() { Chance = 0 }, new() { Chance = 3 }];
+            LightingSettings.Weather[] authored = World.Instance.Weathers;
+            World.Instance.Weathers = weathers;
             int[] picks =
             [
                 .. Enumerable.Range(0, 4000).Select(period => Array.IndexOf(weathers, Lighting.GetWeather(period))),
             ];
-            World.Instance.weathers = authored;
+            World.Instance.Weathers = authored;
 
             Assert.Equal([0, 0, 0, 0, 0, 0], picks[..6]);
             Assert.DoesNotContain(1, picks);
@@ -47,22 +47,22 @@ public class LightingTests
         {
             using var driver = new Driver();
             driver.WaitUntilReady();
-            LightingSettings.Weather[] weathers = World.Instance.weathers;
-            LightingSettings.ParticleEffect rain = Lighting.particleEffects[0];
+            LightingSettings.Weather[] weathers = World.Instance.Weathers;
+            LightingSettings.ParticleEffect rain = Lighting.ParticleEffects[0];
 
-            World.Instance.weathers = [weathers.First(weather => weather.midday!.settings.effect.rain > 0)];
+            World.Instance.Weathers = [weathers.First(weather => weather.Midday!.Settings.Effect.Rain > 0)];
             driver.Wait(1);
-            ParticleSystem drops = rain.activeEffect!.GetInChildren<ParticleSystem>()!;
+            ParticleSystem drops = rain.ActiveEffect!.GetInChildren<ParticleSystem>()!;
             Assert.NotEqual(0, drops.Count);
 
-            World.Instance.weathers = [weathers[0]];
+            World.Instance.Weathers = [weathers[0]];
             driver.Step(5);
             Assert.True(drops.Exists() && !drops.EmissionEnabled);
             driver.WaitUntil(() => !drops.Exists(), seconds: 2);
 
             driver.Game.IsPaused = true;
             driver.Wait(0.5f);
-            Assert.Equal(1 - 0.333f / 2, Lighting.m_currentState.globalColoring.R, 3);
+            Assert.Equal(1 - 0.333f / 2, Lighting.CurrentState.GlobalColoring.R, 3);
         });
 
     [Fact]
@@ -71,21 +71,21 @@ public class LightingTests
         {
             using var driver = new Driver();
             driver.WaitUntilReady();
-            LightingSettings.ParticleEffect rain = Lighting.particleEffects[0];
-            World.Instance.weathers =
+            LightingSettings.ParticleEffect rain = Lighting.ParticleEffects[0];
+            World.Instance.Weathers =
             [
-                World.Instance.weathers.First(weather => weather.midday!.settings.effect.rain > 0),
+                World.Instance.Weathers.First(weather => weather.Midday!.Settings.Effect.Rain > 0),
             ];
             driver.Wait(1);
-            ParticleSystem drops = rain.activeEffect!.GetInChildren<ParticleSystem>()!;
-            AudioSource sound = rain.activeEffect.GetInChildren<AudioSource>()!;
+            ParticleSystem drops = rain.ActiveEffect!.GetInChildren<ParticleSystem>()!;
+            AudioSource sound = rain.ActiveEffect.GetInChildren<AudioSource>()!;
 
             driver.Game.IsInLauncherSelect = true;
-            driver.WaitUntil(() => driver.Game.levelBackAmount >= 1, seconds: 2);
+            driver.WaitUntil(() => driver.Game.LevelBackAmount >= 1, seconds: 2);
             driver.Step(2);
-            Assert.True(driver.Game.launcherInAmount < 1);
+            Assert.True(driver.Game.LauncherInAmount < 1);
             Assert.False(drops.Owner.IsActive);
             Assert.True(sound.Volume > 0, "the rain stopped dead rather than dying away");
-            driver.WaitUntil(() => !rain.activeEffect.Exists(), seconds: 1);
+            driver.WaitUntil(() => !rain.ActiveEffect.Exists(), seconds: 1);
         });
 }

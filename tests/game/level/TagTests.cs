@@ -6,7 +6,7 @@ public class TagTests
     const int Tall = 2;
     const int Lamp = 3;
 
-    static readonly TaggedAsset TallOak = new() { tags = [new(Tree, identifier: 7, amount: 0.5f), new(Tall, 0, 4)] };
+    static readonly TaggedAsset TallOak = new() { Tags = [new(Tree, identifier: 7, amount: 0.5f), new(Tall, 0, 4)] };
 
     [Fact]
     public void AConditionWeighsAnAssetAlikeAsATreeAndOnceStored()
@@ -17,14 +17,14 @@ public class TagTests
             (Leaf(Lamp), 0),
             (Leaf(Tree, identifier: 7), 0.5f),
             (Leaf(Tall, identifier: 7), 0),
-            (Of(TagCondition.containerId_any, Leaf(Tree), Leaf(Lamp), Leaf(Tall)), 4.5f),
-            (Of(TagCondition.containerId_all, Leaf(Tree, amount: 2), Leaf(Tall, amount: 3)), 12),
-            (Of(TagCondition.containerId_all), 0),
-            (Of(TagCondition.containerId_not, Leaf(Tree)), 0),
-            (Of(TagCondition.containerId_not, Leaf(Lamp)), 1),
+            (Of(TagCondition.ContainerIdAny, Leaf(Tree), Leaf(Lamp), Leaf(Tall)), 4.5f),
+            (Of(TagCondition.ContainerIdAll, Leaf(Tree, amount: 2), Leaf(Tall, amount: 3)), 12),
+            (Of(TagCondition.ContainerIdAll), 0),
+            (Of(TagCondition.ContainerIdNot, Leaf(Tree)), 0),
+            (Of(TagCondition.ContainerIdNot, Leaf(Lamp)), 1),
             // The inner product is settled by its first child, and its second must still be read past.
             (
-                Of(TagCondition.containerId_any, Of(TagCondition.containerId_all, Leaf(Lamp), Leaf(Tall)), Leaf(Tree)),
+                Of(TagCondition.ContainerIdAny, Of(TagCondition.ContainerIdAll, Leaf(Lamp), Leaf(Tall)), Leaf(Tree)),
                 0.5f
             ),
         ];
@@ -33,7 +33,7 @@ public class TagTests
         {
             var stored = new TagConditionsSerialized(condition);
             Assert.Equal(chance, stored.GetChanceForAsset(TallOak));
-            Assert.Equal(chance, stored.tags.GetChanceForAsset(TallOak));
+            Assert.Equal(chance, stored.Tags.GetChanceForAsset(TallOak));
         }
         Assert.Equal(1, new TagConditionsSerialized().GetChanceForAssetOrOneIfInvalid(TallOak));
     }
@@ -46,11 +46,11 @@ public class TagTests
     public void ADrawGoesByWeightAndSkipsWhatHasNone(float draw, string picked)
     {
         var matches = new TaggedAssets.PotentialTagMatches();
-        matches.AddPossibleMatch(new TaggedAsset { guid = "light" }, 1);
-        matches.AddPossibleMatch(new TaggedAsset { guid = "never" }, 0);
-        matches.AddPossibleMatch(new TaggedAsset { guid = "heavy" }, 3);
+        matches.AddPossibleMatch(new TaggedAsset { Guid = "light" }, 1);
+        matches.AddPossibleMatch(new TaggedAsset { Guid = "never" }, 0);
+        matches.AddPossibleMatch(new TaggedAsset { Guid = "heavy" }, 3);
 
-        Assert.Equal(picked, matches.PickRandom(draw)!.guid);
+        Assert.Equal(picked, matches.PickRandom(draw)!.Guid);
     }
 
     [Fact]
@@ -70,25 +70,25 @@ public class TagTests
     [Fact]
     public void ChangingAnAmountKeepsTheVariantAndTheTagsInOrder()
     {
-        var lamp = new TaggedAsset { tags = [new(Lamp, identifier: 4, amount: 1)] };
+        var lamp = new TaggedAsset { Tags = [new(Lamp, identifier: 4, amount: 1)] };
         lamp.SetAmountForTag(Lamp, 2);
         lamp.SetAmountForTag(Tree, 0);
         lamp.SetAmountForTag(Tall, 3);
         lamp.SetAmountForTag(Tree, 1);
-        Assert.Equal([new(Tree, 0, 1), new(Tall, 0, 3), new(Lamp, 4, 2)], lamp.tags);
+        Assert.Equal([new(Tree, 0, 1), new(Tall, 0, 3), new(Lamp, 4, 2)], lamp.Tags);
 
         lamp.SetAmountForTag(Tall, 0);
-        Assert.Equal([Tree, Lamp], lamp.tags.Select(tag => tag.tag));
+        Assert.Equal([Tree, Lamp], lamp.Tags.Select(tag => tag.tag));
     }
 
     static TagCondition Leaf(int tag, float amount = 1, int identifier = 0) =>
         new()
         {
-            tag = tag,
-            amount = amount,
-            identifier = identifier,
+            Tag = tag,
+            Amount = amount,
+            Identifier = identifier,
         };
 
     static TagCondition Of(int container, params TagCondition[] children) =>
-        new() { tag = container, childConditions = [.. children] };
+        new() { Tag = container, ChildConditions = [.. children] };
 }

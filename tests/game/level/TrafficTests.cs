@@ -10,24 +10,24 @@ public class TrafficTests
             Car? car = null;
             driver.WalkUpTo(crack =>
             {
-                float crossing = Car.CrossingFor(crack.maxPos);
+                float crossing = Car.CrossingFor(crack.MaxPos);
                 car = Scenes
                     .FindAll<Car>()
                     .Find(car =>
-                        !car.hasDecidedToCrossCrossing
-                        && !car.isOnMainRoad
+                        !car.HasDecidedToCrossCrossing
+                        && !car.IsOnMainRoad
                         && Car.CrossingFor(car.Transform.Position.Z) == crossing
                     );
                 return car is not null && MathF.Abs(BiPed.InstancePos.Z - crossing) < 0.7f;
             });
             BiPed walker = BiPed.Instance!;
 
-            driver.WaitUntil(() => car!.Transform.Position.X > Car.crossingHaltPosition - 1);
+            driver.WaitUntil(() => car!.Transform.Position.X > Car.CrossingHaltPosition - 1);
             driver.Wait(2);
-            Assert.InRange(car!.body.Velocity.WithY(0).Length(), 0, 0.1f);
+            Assert.InRange(car!.Body.Velocity.WithY(0).Length(), 0, 0.1f);
             Assert.InRange(car.Transform.Position.X, -4.7f, -2);
 
-            driver.WaitUntil(() => walker.hasFallenOver, seconds: 8);
+            driver.WaitUntil(() => walker.HasFallenOver, seconds: 8);
             Assert.Equal(BiPed.DeathType.HitByCar, walker.deathType);
         });
 
@@ -35,16 +35,16 @@ public class TrafficTests
     public void A_car_that_brakes_at_the_halt_line_squeals_and_leaves_a_trail_on_the_road() =>
         Isolated.Run(static () =>
         {
-            static WheelEffects? Skidding() => Scenes.FindAll<WheelEffects>().Find(wheel => wheel.skidTrail.Count > 10);
+            static WheelEffects? Skidding() => Scenes.FindAll<WheelEffects>().Find(wheel => wheel.SkidTrail.Count > 10);
 
             using var driver = new Driver(new Setup { Distance = 60 });
             driver.WalkUntil(new Bot(driver), () => Skidding() is not null, seconds: 120);
 
             WheelEffects wheel = Skidding()!;
-            Assert.True(wheel.skidSound.IsPlaying);
-            foreach (Particle mark in wheel.skidTrail.Particles)
+            Assert.True(wheel.SkidSound.IsPlaying);
+            foreach (Particle mark in wheel.SkidTrail.Particles)
             {
-                Assert.InRange(mark.Position.X, Car.crossingHaltPosition - 2, Car.crossingHaltPosition + 1);
+                Assert.InRange(mark.Position.X, Car.CrossingHaltPosition - 2, Car.CrossingHaltPosition + 1);
                 Assert.InRange(mark.Position.Y, -0.09f, -0.06f);
             }
         });
@@ -60,12 +60,12 @@ public class TrafficTests
                 new Bot(driver),
                 () =>
                 {
-                    foreach (Transform child in driver.Game.carsRoot.Children)
+                    foreach (Transform child in driver.Game.CarsRoot.Children)
                     {
                         if (child.Owner.Get<Car>() is not { IsActiveAndEnabled: true } car)
                             continue;
                         AssertIsOnTheRoad(car);
-                        if (!car.isOnMainRoad)
+                        if (!car.IsOnMainRoad)
                             turning.Add(car);
                         else if (turning.Remove(car))
                             joinedMainRoad++;

@@ -16,15 +16,15 @@ public class UnlockStandTests
             {
                 using var driver = new Driver(new Setup { Distance = distance - 20 });
                 driver.WaitUntilReady();
-                Unlockable stand = Scenes.FindAll<Unlockable>().Single(each => each.distance == distance);
-                Assert.False(stand.unlockEffect!.ActiveSelf || stand.worldButton!.ActiveSelf);
+                Unlockable stand = Scenes.FindAll<Unlockable>().Single(each => each.Distance == distance);
+                Assert.False(stand.UnlockEffect!.ActiveSelf || stand.WorldButton!.ActiveSelf);
 
                 driver.WalkUntil(new Bot(driver), () => World.Instance.DistanceReached.Value > distance);
                 driver.Wait(1);
-                Assert.True(stand.unlockEffect.ActiveSelf);
+                Assert.True(stand.UnlockEffect.ActiveSelf);
 
                 driver.Click("OpenUnlock");
-                driver.WaitUntil(() => driver.Game.menuState == menu, seconds: 2);
+                driver.WaitUntil(() => driver.Game.MenuState == menu, seconds: 2);
                 Assert.Equal(menu == MenuState.WorldSelect, World.GetWorldForType(WorldType.Lava).IsUnlocked());
             }
         );
@@ -41,7 +41,7 @@ public class UnlockStandTests
             // 240 in all is 195 here, and the stand waits at the next checkpoint.
             Unlockable stand = Scenes
                 .FindAll<Unlockable>()
-                .Single(each => each.worldUnlock == WorldType.CheckpointChallenge);
+                .Single(each => each.WorldUnlock == WorldType.CheckpointChallenge);
             Assert.Equal(200, stand.GetDistance());
             Assert.True(Unlockable.HasLiveUnlockAtDistance(200));
         });
@@ -55,11 +55,11 @@ public class UnlockStandTests
                 (Milestone[])[Milestones.PrizeMachine, Milestones.CharacterSelect, .. Milestones.NewWorlds],
                 milestone =>
                 {
-                    var requirement = Achievements.Instance.GetAchievementById(milestone.Id)!.requirements.Single();
+                    var requirement = Achievements.Instance.GetAchievementById(milestone.Id)!.Requirements.Single();
                     string counter = milestone.WalkedIn == WorldType.City ? "DistanceReached" : "TotalDistanceReached";
                     Assert.Equal(
                         (counter, milestone.Distance),
-                        (requirement.inventoryItemName, requirement.minimumValue)
+                        (requirement.InventoryItemName, requirement.MinimumValue)
                     );
                 }
             );

@@ -11,7 +11,7 @@ public class WalkwayTests
     [InlineData(true, 6, 6, 10)]
     public void CheckpointsLieEvenlyOrEverFurtherApart(bool everIncreasing, int distance, int last, int next)
     {
-        var world = new World { checkpointLength = 10, everIncreasingCheckpointSize = everIncreasing };
+        var world = new World { CheckpointLength = 10, EverIncreasingCheckpointSize = everIncreasing };
         Assert.Equal(
             (last, next),
             (world.GetLastCheckpointAtDistance(distance), world.GetNextCheckpointAtDistance(distance))
@@ -26,7 +26,7 @@ public class WalkwayTests
             using var driver = new Driver();
             Ground ground = Ground.MainPlayerInstance;
             Crack crack = ground.ClosestCrackAfterPosition(5)!;
-            float line = crack.maxPos;
+            float line = crack.MaxPos;
 
             Assert.Same(crack, ground.CrackOverlapping(line + 0.14f, shoe));
             Assert.Null(ground.CrackOverlapping(line + 0.16f, shoe));
@@ -38,10 +38,10 @@ public class WalkwayTests
             crack.crackType = Crack.CrackType.FILLED;
             Assert.Null(ground.CrackOverlapping(line, shoe));
 
-            crack.allowMidgroundCharacters = false;
+            crack.AllowMidgroundCharacters = false;
             Assert.True(ground.CanSpawnMidgroundElementAtPos(line - 0.6f, size: 1));
             Assert.False(ground.CanSpawnMidgroundElementAtPos(line - 0.4f, size: 1));
-            Assert.False(ground.CanSpawnMidgroundElementAtPos(ground.furthestCrack!.maxPos - 0.1f, size: 5));
+            Assert.False(ground.CanSpawnMidgroundElementAtPos(ground.FurthestCrack!.MaxPos - 0.1f, size: 5));
         });
 
     [Theory]
@@ -71,13 +71,13 @@ public class WalkwayTests
         Isolated.Run(static () =>
         {
             using var driver = new Driver(new Setup { Distance = 20 });
-            Crack cup = driver.WalkUpTo(crack => crack is { isSpeedupCrack: true, collectedSpeedupAtTime: < 0 });
-            Assert.InRange(cup.maxPos, 50, 52);
-            Assert.Equal(0, driver.Game.currentSpeedupIndex);
+            Crack cup = driver.WalkUpTo(crack => crack is { IsSpeedupCrack: true, CollectedSpeedupAtTime: < 0 });
+            Assert.InRange(cup.MaxPos, 50, 52);
+            Assert.Equal(0, driver.Game.CurrentSpeedupIndex);
 
-            driver.StepTo(cup.paverMiddle);
+            driver.StepTo(cup.PaverMiddle);
             driver.Step(10);
-            Assert.Equal(1, driver.Game.currentSpeedupIndex);
+            Assert.Equal(1, driver.Game.CurrentSpeedupIndex);
         });
 
     // Toy Town's early runs set off at an amble that their first coffee ends; by far on, runs set off at the usual pace.
@@ -91,13 +91,13 @@ public class WalkwayTests
             static (distance, ambles) =>
             {
                 using var driver = new Driver(new Setup { Distance = distance });
-                Crack cup = driver.WalkUpTo(crack => crack is { isSpeedupCrack: true, collectedSpeedupAtTime: < 0 });
-                float setOff = driver.Game.gameplayTimeScale;
+                Crack cup = driver.WalkUpTo(crack => crack is { IsSpeedupCrack: true, CollectedSpeedupAtTime: < 0 });
+                float setOff = driver.Game.GameplayTimeScale;
                 Assert.True(ambles ? setOff is > 0.5f and < 0.9f : setOff == 1, $"set off at {setOff}");
 
-                driver.StepTo(cup.paverMiddle);
+                driver.StepTo(cup.PaverMiddle);
                 driver.Step(10);
-                Assert.Equal(ambles ? 1 : 1.06f, driver.Game.gameplayTimeScale, 3);
+                Assert.Equal(ambles ? 1 : 1.06f, driver.Game.GameplayTimeScale, 3);
             }
         );
 
@@ -109,14 +109,14 @@ public class WalkwayTests
             Crack gap = driver.WalkUpTo(crack => crack.crackType == Crack.CrackType.EXPLOSIVE);
             BiPed walker = BiPed.Instance!;
 
-            driver.StepTo(gap.centerOfCrackHole.Z);
-            driver.WaitUntil(() => walker.hasFallenOver, seconds: 1);
+            driver.StepTo(gap.CenterOfCrackHole.Z);
+            driver.WaitUntil(() => walker.HasFallenOver, seconds: 1);
             Assert.Equal(BiPed.DeathType.Crack, walker.deathType);
 
-            driver.WaitUntil(() => gap.hasSpawnedExplosionParticle, seconds: 3);
-            Assert.False(driver.Game.isDoingDeathSlowdown);
-            float heightAtBlast = walker.pelvisCenter.Y;
-            driver.WaitUntil(() => walker.pelvisCenter.Y > heightAtBlast + 0.5f, seconds: 1);
+            driver.WaitUntil(() => gap.HasSpawnedExplosionParticle, seconds: 3);
+            Assert.False(driver.Game.IsDoingDeathSlowdown);
+            float heightAtBlast = walker.PelvisCenter.Y;
+            driver.WaitUntil(() => walker.PelvisCenter.Y > heightAtBlast + 0.5f, seconds: 1);
         });
 
     [Fact]
@@ -127,10 +127,10 @@ public class WalkwayTests
             driver.Walk(steps: 1);
             driver.Wait(1);
             int steps = Inventory.Instance.TotalStepCount.Value;
-            Ground lane = driver.Game.opponentPlayerGrounds[0];
+            Ground lane = driver.Game.OpponentPlayerGrounds[0];
 
             driver.WaitUntil(
-                () => lane.activeBiPed?.lastCrackSteppedOver is { maxPos: > 10, comboCountOnStep: > 1 },
+                () => lane.ActiveBiPed?.LastCrackSteppedOver is { MaxPos: > 10, ComboCountOnStep: > 1 },
                 seconds: 40
             );
 
@@ -142,11 +142,11 @@ public class WalkwayTests
         Isolated.Run(static () =>
         {
             Crack crumbling = Crack.GetNewCrack();
-            crumbling.missionTag = "Timed";
+            crumbling.MissionTag = "Timed";
             Crack.Destroy(crumbling);
 
             Crack plain = Crack.GetNewCrack();
             Assert.Same(crumbling, plain);
-            Assert.Equal("", plain.missionTag);
+            Assert.Equal("", plain.MissionTag);
         });
 }

@@ -19,31 +19,31 @@ public class AchievementTests
             Assert.True(Achievements.Instance.achievements.Length >= 14);
             foreach (var achievement in Achievements.Instance.achievements)
             {
-                Assert.False(achievement.unlockedSaveValue.Bool || achievement.HasUnlockedThisGame, achievement.id);
+                Assert.False(achievement.UnlockedSaveValue.Bool || achievement.HasUnlockedThisGame, achievement.Id);
                 Assert.True(
-                    achievement.requirements.Length > 0 || achievement.isUnlockedMethod != null,
-                    achievement.id
+                    achievement.Requirements.Length > 0 || achievement.IsUnlockedMethod != null,
+                    achievement.Id
                 );
                 Assert.All(
-                    achievement.requirements,
-                    requirement => Assert.Contains(requirement.inventoryItemName, counted)
+                    achievement.Requirements,
+                    requirement => Assert.Contains(requirement.InventoryItemName, counted)
                 );
             }
 
-            var requirements = Achievements.Instance.achievements.SelectMany(achievement => achievement.requirements);
+            var requirements = Achievements.Instance.achievements.SelectMany(achievement => achievement.Requirements);
             foreach (var requirement in requirements)
             {
                 // The total is the worlds' sum, and cannot be set by itself.
                 var item =
-                    requirement.inventoryItem == Inventory.Instance.TotalDistanceReached
-                        ? World.worlds[2].DistanceReached
-                        : requirement.inventoryItem!;
-                item.SetMax(requirement.minimumValue);
+                    requirement.InventoryItem == Inventory.Instance.TotalDistanceReached
+                        ? World.Worlds[2].DistanceReached
+                        : requirement.InventoryItem!;
+                item.SetMax(requirement.MinimumValue);
             }
             Achievements.Instance.CheckAchievements();
             Assert.All(
                 Achievements.Instance.achievements,
-                achievement => Assert.Equal(achievement.requirements.Length > 0, achievement.unlockedSaveValue.Bool)
+                achievement => Assert.Equal(achievement.Requirements.Length > 0, achievement.UnlockedSaveValue.Bool)
             );
         });
 
@@ -70,21 +70,21 @@ public class AchievementTests
         Isolated.Run(static () =>
         {
             using var driver = new Driver(new Setup { Distance = 100, Prepare = WearSecondCharacter });
-            driver.WaitUntil(() => Named("EquipWholeSet").unlockedSaveValue.Bool);
+            driver.WaitUntil(() => Named("EquipWholeSet").UnlockedSaveValue.Bool);
 
             driver.Fall();
             driver.Click("Settings");
             driver.Click("Credits");
-            driver.WaitUntil(() => Named("SeeTheDevelopers").unlockedSaveValue.Bool);
+            driver.WaitUntil(() => Named("SeeTheDevelopers").UnlockedSaveValue.Bool);
         });
 
     static void WearSecondCharacter()
     {
-        var character = GlobalReferences.Instance.characters[1];
+        var character = GlobalReferences.Instance.Characters[1];
         foreach (string slice in new[] { "Legs", "Body", "Head" })
         {
             Preferences.SetInt("Selected" + slice, 1);
-            Preferences.SetInt($"{character.baseProductName}.{slice}", 1);
+            Preferences.SetInt($"{character.BaseProductName}.{slice}", 1);
         }
     }
 }

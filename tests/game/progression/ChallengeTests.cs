@@ -4,16 +4,16 @@ namespace Wendlestrut.Tests.Progression;
 
 public class ChallengeTests
 {
-    static BiPed? Opponent => challenerBipeds.FirstOrDefault()?.legs;
+    static BiPed? Opponent => ChallenerBipeds.FirstOrDefault()?.Legs;
 
     /// <summary>The line at the flag where the run starts, which names the rival during a challenge.</summary>
     static FontRenderer StartLine =>
         Checkpoint
-            .checkpoints.First(marker => marker.DistanceRequired == Inventory.Instance.DistanceReached.Value)
-            .levelFont!;
+            .Checkpoints.First(marker => marker.DistanceRequired == Inventory.Instance.DistanceReached.Value)
+            .LevelFont!;
 
     static void WaitForChallenge(Driver driver) =>
-        driver.WaitUntil(() => driver.Game.IsChallengeLoaded && driver.CanWalk && Opponent?.head != null);
+        driver.WaitUntil(() => driver.Game.IsChallengeLoaded && driver.CanWalk && Opponent?.Head != null);
 
     [Fact]
     public void TheTestChallengeStartsBesideItsOpponentEvenFromTheMiddleOfAWalk() =>
@@ -25,22 +25,22 @@ public class ChallengeTests
             driver.ClickDeveloperRow("Actions", "TestChallenge");
             driver.Tap(Key.F1);
             driver.Wait(0.8f);
-            Assert.True(driver.Game.worldSelectMenu.challengesPrepareCanvas!.IsActive);
+            Assert.True(driver.Game.WorldSelectMenu.ChallengesPrepareCanvas!.IsActive);
 
             WaitForChallenge(driver);
             Assert.Equal(5000, Inventory.Instance.DistanceReached.Value);
-            Assert.InRange(Opponent!.averageFootPos.Z - BiPed.InstancePos.Z, -0.1f, 0.1f);
+            Assert.InRange(Opponent!.AverageFootPos.Z - BiPed.InstancePos.Z, -0.1f, 0.1f);
 
             // Both walkers stand in front of the flag, so the long line goes over their heads.
-            Assert.True(StartLine.Transform.Position.Y > BiPed.Instance!.headCenter.Y);
+            Assert.True(StartLine.Transform.Position.Y > BiPed.Instance!.HeadCenter.Y);
             Assert.Equal(Layers.UI.Index, StartLine.Owner.Layer);
 
             driver.Fall();
             driver.Restart();
             Assert.False(driver.Game.IsChallengeLoaded);
             Assert.Null(Opponent);
-            Assert.True(StartLine.Transform.Position.Y < BiPed.Instance!.headCenter.Y);
-            Assert.Equal(Layers.UI_World3D.Index, StartLine.Owner.Layer);
+            Assert.True(StartLine.Transform.Position.Y < BiPed.Instance!.HeadCenter.Y);
+            Assert.Equal(Layers.UIWorld3D.Index, StartLine.Owner.Layer);
         });
 
     [Theory]
@@ -56,19 +56,19 @@ public class ChallengeTests
                 StartChallengePlaySession(
                     new ChallengeInfo
                     {
-                        world = World.GetWorldForType(world),
-                        bestOpponentIndex = 2,
-                        opponents =
+                        World = World.GetWorldForType(world),
+                        BestOpponentIndex = 2,
+                        Opponents =
                         [
-                            new() { bestScoreValue = 40.5 },
-                            new() { bestScoreValue = 38.2, startingDistance = 3000 },
-                            new() { bestScoreValue = 40.5, startingDistance = 5000 },
+                            new() { BestScoreValue = 40.5 },
+                            new() { BestScoreValue = 38.2, StartingDistance = 3000 },
+                            new() { BestScoreValue = 40.5, StartingDistance = 5000 },
                         ],
                     }
                 );
                 Assert.Equal(
                     (best, 3000),
-                    (currentChallengeInfo.bestOpponentIndex, currentChallengeInfo.startingDistance)
+                    (CurrentChallengeInfo.BestOpponentIndex, CurrentChallengeInfo.StartingDistance)
                 );
             }
         );
@@ -77,21 +77,21 @@ public class ChallengeTests
     static List<float> PaversTrodden(Driver driver, Func<BiPed?> walker, int count, float jitterMs)
     {
         List<float> pavers = [];
-        int steps = walker()!.currentFootIndex;
+        int steps = walker()!.CurrentFootIndex;
         driver.WalkUntil(
             new Bot(driver, jitterMs),
             () =>
             {
-                Assert.False(walker()!.hasFallenOver);
-                if (walker()!.currentFootIndex != steps)
+                Assert.False(walker()!.HasFallenOver);
+                if (walker()!.CurrentFootIndex != steps)
                     pavers.Add(
                         MathF.Round(
-                            Ground.MainPlayerInstance.ClosestCrackBeforePosition(walker()!.nextFoot!.solePos.Z)?.maxPos
+                            Ground.MainPlayerInstance.ClosestCrackBeforePosition(walker()!.NextFoot!.SolePos.Z)?.MaxPos
                                 ?? -1,
                             2
                         )
                     );
-                steps = walker()!.currentFootIndex;
+                steps = walker()!.CurrentFootIndex;
                 return pavers.Count == count;
             }
         );
@@ -121,15 +121,15 @@ public class ChallengeTests
             {
                 using var driver = new Driver(new Setup { Distance = 100, Seed = 2 });
                 driver.WaitUntilReady();
-                var opponent = new ChallengeInfo.Opponent { player = new() { username = "<scale=9>{0}" } };
+                var opponent = new ChallengeInfo.Opponent { Player = new() { Username = "<scale=9>{0}" } };
                 ApplyChallengeDataFromByteArray(ref opponent, bytes);
-                StartChallengePlaySession(new ChallengeInfo { world = World.worlds[0], opponents = [opponent] });
+                StartChallengePlaySession(new ChallengeInfo { World = World.Worlds[0], Opponents = [opponent] });
                 WaitForChallenge(driver);
 
                 Assert.Equal(expected, PaversTrodden(driver, () => Opponent, Steps, jitterMs: 0));
                 Assert.Equal(
                     "<scale=9>{0}",
-                    string.Concat(challenerBipeds[0]!.nameTag!.displayText.Select(TextMarkup.Unescape))
+                    string.Concat(ChallenerBipeds[0]!.NameTag!.DisplayText.Select(TextMarkup.Unescape))
                 );
             }
         );

@@ -42,11 +42,11 @@ public sealed class ClipEncoderTests : IDisposable
         encoder.SetDelay(67);
         var worker = new Worker(ThreadPriority.Normal)
         {
-            m_Encoder = encoder,
-            m_Frames = frames,
-            m_FilePath = path ?? FilePath,
-            m_OnFileSaved = (_, _) => outcome += "saved",
-            m_OnFileSaveFailed = _ => outcome += "failed",
+            Encoder = encoder,
+            Frames = frames,
+            FilePath = path ?? FilePath,
+            OnFileSaved = (_, _) => outcome += "saved",
+            OnFileSaveFailed = _ => outcome += "failed",
         };
         worker.Run();
         return outcome;

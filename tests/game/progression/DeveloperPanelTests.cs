@@ -49,14 +49,14 @@ public class DeveloperPanelTests
                 .FindAll<DeveloperPanelRow>()
                 .Where(row => row.Entry != null)
                 .ToDictionary(row => row.Name);
-            driver.Click(rows["WorldTypeForChallengeTest"].less);
-            driver.Click(rows["ForceDeathText"].more);
-            driver.Click(rows["ForcedCameraAngle"].less);
+            driver.Click(rows["WorldTypeForChallengeTest"].Less);
+            driver.Click(rows["ForceDeathText"].More);
+            driver.Click(rows["ForcedCameraAngle"].Less);
             Assert.Equal(
                 (0, 0, -2),
                 (DebugOptions.WorldTypeForChallengeTest, DebugOptions.ForceDeathText, DebugOptions.ForcedCameraAngle)
             );
-            Assert.NotEqual(" - ", rows["CurrentForcedDeathText"].valueText.text);
+            Assert.NotEqual(" - ", rows["CurrentForcedDeathText"].ValueText.Text);
 
             driver.Tap(Key.Space);
             driver.Tap(Key.Escape);
@@ -73,7 +73,7 @@ public class DeveloperPanelTests
                 ("Slomo", () => Clock.Scale == 0.5f),
                 ("SuperSlomo", () => Clock.Scale == 0.1f),
                 ("ForceDontDrawBackground", () => driver.Game.DontDrawBackground),
-                ("Force_9x16_AspectRatio", () => Game.aspectRatio == 9 / 16f),
+                ("Force_9x16_AspectRatio", () => Game.AspectRatio == 9 / 16f),
                 ("Invincible", StaysUpWhenPushed),
             ];
             foreach (var (option, holds) in switches)
@@ -85,7 +85,7 @@ public class DeveloperPanelTests
             static bool StaysUpWhenPushed()
             {
                 BiPed.Instance!.FallOver(BiPed.DeathType.Stretch, null);
-                return !BiPed.Instance.hasFallenOver;
+                return !BiPed.Instance.HasFallenOver;
             }
         });
 
@@ -94,21 +94,21 @@ public class DeveloperPanelTests
         Isolated.Run(static () =>
         {
             using var driver = StartAsDeveloper(distance: 40);
-            var hat = GlobalReferences.Instance.characters[^1].head!;
+            var hat = GlobalReferences.Instance.Characters[^1].Head!;
             Saved.Games.Value = Saved.HolidayGiftsOpened.Value = 3;
 
             (string Action, Func<bool> Holds)[] steps =
             [
                 ("Give100Coins", () => Saved.Coins.Value == 100),
                 ("ResetGamesCount", () => Saved.Games.Value == 0),
-                ("ToggleQZDebugButton", () => !SROptions.Current.isQZDebugButtonShowing),
-                ("UnlockAllCostumes", () => hat.isUnlocked),
-                ("LockAllCostumes", () => !hat.isUnlocked),
+                ("ToggleQZDebugButton", () => !SROptions.Current.IsQZDebugButtonShowing),
+                ("UnlockAllCostumes", () => hat.IsUnlocked),
+                ("LockAllCostumes", () => !hat.IsUnlocked),
                 (
                     "TriggerCapsuleReward",
                     () =>
-                        GlobalReferences.Instance.characters.Any(character =>
-                            !character.unlockedByDefault && character.numSlicesUnlocked > 0
+                        GlobalReferences.Instance.Characters.Any(character =>
+                            !character.UnlockedByDefault && character.NumSlicesUnlocked > 0
                         )
                 ),
                 ("MakeNextDeliveryAvailableIn10Seconds", () => !Saved.TimeOfNextFreeGift.HasBeenSet),
@@ -117,12 +117,12 @@ public class DeveloperPanelTests
                 ("DistanceMinus100", () => Saved.DistanceReached.Value == 0),
                 ("ProgressAdventDay", () => Saved.TimeOfNextHolidayGift.HasBeenSet),
                 ("ResetAdventCalendar", () => Saved.HolidayGiftsOpened.Value == 0),
-                ("CycleLanguage", () => Translations.Instance.currentLanguage == SupportedLanguage.French),
+                ("CycleLanguage", () => Translations.Instance.CurrentLanguage == SupportedLanguage.French),
                 ("ResetProgress", () => Saved.Coins.Value == 0),
                 (
                     "SetWindowToCaptureSize",
                     () =>
-                        (Screen.Width, Screen.Height, driver.Host.IsFullScreen, Game.aspectRatio)
+                        (Screen.Width, Screen.Height, driver.Host.IsFullScreen, Game.AspectRatio)
                         == (1440, 1920, true, 9 / 16f)
                 ),
             ];

@@ -69,7 +69,7 @@ public class GiftTests
         Isolated.Run(static () =>
         {
             using var driver = new Driver(new Setup { Distance = 60, Prepare = () => Preferences.SetInt("Games", 20) });
-            var menus = driver.Game.mainButtons;
+            var menus = driver.Game.MainButtons;
             driver.Fall();
             int before = Coins;
 
@@ -79,9 +79,9 @@ public class GiftTests
 
             Assert.Equal(before + 200, Coins);
             Assert.True(driver.Game.CanDeepLink);
-            Assert.False(menus.freeGiftButton!.interactable);
-            Assert.Contains("01m 5", menus.timeTillFreeGiftText!.displayText);
-            var lid = menus.deliveryTruck!.Transform.Find("Crate/Top")!;
+            Assert.False(menus.FreeGiftButton!.Interactable);
+            Assert.Contains("01m 5", menus.TimeTillFreeGiftText!.DisplayText);
+            var lid = menus.DeliveryTruck!.Transform.Find("Crate/Top")!;
             Assert.True(lid.LocalPosition.Length() > 0.3f, "The lid should have been blown off.");
 
             driver.Host.StartedAt += TimeSpan.FromMinutes(2);

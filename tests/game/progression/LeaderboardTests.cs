@@ -2,7 +2,7 @@ namespace Wendlestrut.Tests.Progression;
 
 public class LeaderboardTests
 {
-    static string Shown(FontRenderer label) => string.Concat(label.displayText.Select(TextMarkup.Unescape));
+    static string Shown(FontRenderer label) => string.Concat(label.DisplayText.Select(TextMarkup.Unescape));
 
     [Fact]
     public void TheSubscoreAndLongNamesKeepTheirForm()
@@ -10,9 +10,9 @@ public class LeaderboardTests
         const ulong Packed = 3 + 127 * 128 + (1 << 21) + (511ul << 22);
         var look = new PlayerContext(Packed | 1ul << 40);
 
-        Assert.Equal((3, 127, 0, true, 511), (look.legs, look.body, look.head, look.isFemale, look.bestScore));
-        Assert.Equal(Packed, look.asLong);
-        Assert.Equal(new string('a', 62), new FixedString(new string('a', 62) + "語b").asString);
+        Assert.Equal((3, 127, 0, true, 511), (look.Legs, look.Body, look.Head, look.IsFemale, look.BestScore));
+        Assert.Equal(Packed, look.AsLong);
+        Assert.Equal(new string('a', 62), new FixedString(new string('a', 62) + "語b").AsString);
     }
 
     [Fact]
@@ -33,13 +33,13 @@ public class LeaderboardTests
             var panel = Scenes.Find<KorvaneLeaderboardDisplay>()!;
             List<KorvaneLeaderboardDisplayEntry> Rows() => panel.DisplayEntries.FindAll(row => row.Owner.IsActive);
             Assert.Equal(20, Rows().Count);
-            Assert.Equal("7", Shown(Rows().Single(row => row.Name.color == panel.localPlayerOnColor).Rank));
+            Assert.Equal("7", Shown(Rows().Single(row => row.Name.Color == panel.LocalPlayerOnColor).Rank));
 
             // Each row goes by the player's own name and wears the head of the look sent with the score.
             var first = hub.Players[0];
             string firstHead = CharacterProperties
-                .GetCharacterProperties(first.Look.head)!
-                .head.GetPathToModelFile(false);
+                .GetCharacterProperties(first.Look.Head)!
+                .Head.GetPathToModelFile(false);
             Assert.Equal((first.Name, firstHead), (Shown(Rows()[0].Name), Rows()[0].Portrait!.StandingHead));
 
             // A short page stands in one column and ends under its last row, with no empty stripes beside or below.
@@ -68,7 +68,7 @@ public class LeaderboardTests
 
             driver.Tap(Key.Escape);
             driver.WaitUntil(() => !panel.Owner.IsActive);
-            Assert.Equal((true, 0), (driver.Game.playerHasDiedThisRound, driver.Host.TimesMinimised));
+            Assert.Equal((true, 0), (driver.Game.PlayerHasDiedThisRound, driver.Host.TimesMinimised));
         });
 
     [Fact]
@@ -79,20 +79,20 @@ public class LeaderboardTests
             using var driver = new Driver(new Setup { Distance = 100 });
             var unknownLook = new PlayerContext
             {
-                head = 127,
-                body = 127,
-                legs = 127,
+                Head = 127,
+                Body = 127,
+                Legs = 127,
             };
             new PretendHub
             {
                 Players = [new("far", "Far", 900, IsFriend: true), new("near", Name, 115, unknownLook, IsFriend: true)],
             }.SignIn();
-            var others = driver.Game.otherPlayers!.otherPlayers;
+            var others = driver.Game.OtherPlayers!.otherPlayers;
 
             driver.WalkUntil(new Bot(driver), () => others.Count > 0);
             driver.Wait(1);
-            Assert.Equal(Name, Shown(others[0].nameTag));
-            Assert.NotEqual(Name, others[0].nameTag.displayText);
+            Assert.Equal(Name, Shown(others[0].NameTag));
+            Assert.NotEqual(Name, others[0].NameTag.DisplayText);
 
             driver.WalkUntil(new Bot(driver), () => others.Count == 0);
         });
@@ -127,16 +127,16 @@ public class LeaderboardTests
         {
             using var driver = new Driver(new Setup { Distance = 100 });
             driver.Walk(10);
-            Assert.Empty(driver.Game.otherPlayers!.otherPlayers);
+            Assert.Empty(driver.Game.OtherPlayers!.otherPlayers);
 
             new PretendHub { Players = [] }.SignIn();
             var scores = new DownloadedScores(1, Leaderboards.PlayerScope.Global, Leaderboards.TimeScope.Today);
             foreach (float wait in new[] { 10, 20, 30, 40, 50, 50 })
             {
-                scores.downloadInTime = 0;
+                scores.DownloadInTime = 0;
                 scores.Update();
                 driver.Step();
-                Assert.Equal(wait, scores.downloadInTime);
+                Assert.Equal(wait, scores.DownloadInTime);
             }
         });
 }

@@ -8,7 +8,7 @@ public class MissionTests
     {
         var mission = new MissionController();
         mission.Prepare(Assets.Load<MissionInfo>("Missions/" + name)!);
-        mission.increment = level;
+        mission.Increment = level;
         Mission.Instance.ActivateMission(mission);
         return mission;
     }
@@ -38,7 +38,7 @@ public class MissionTests
                 driver.Click("OpenMission");
                 driver.Click("AcceptMission");
                 driver.Walk(10);
-                Assert.Equal("Take 25 steps", driver.Game.missionDisplay.toastBody.displayText);
+                Assert.Equal("Take 25 steps", driver.Game.MissionDisplay.ToastBody.DisplayText);
                 return Mission.Instance.ActiveMission!.Remaining;
             }
         );
@@ -57,7 +57,7 @@ public class MissionTests
                 int coins = Inventory.Instance.Coins.Value;
                 driver.Wait(1);
                 Assert.Equal(coins + 50, Inventory.Instance.Coins.Value);
-                Assert.Equal("FirstCoins", Mission.Instance.FindNewMission()!.mission!.Name);
+                Assert.Equal("FirstCoins", Mission.Instance.FindNewMission()!.Mission!.Name);
             }
         );
         folder.Delete(recursive: true);
@@ -81,7 +81,7 @@ public class MissionTests
             MissionStand.ActiveInstance!.Owner.Destroy();
             driver.Step();
 
-            Assert.Equal(InGameMenuState.None, driver.Game.inGameMenuState);
+            Assert.Equal(InGameMenuState.None, driver.Game.InGameMenuState);
             Assert.Equal(1, driver.WalkFor(seconds: 6, landings: 1));
         });
 
@@ -109,13 +109,13 @@ public class MissionTests
                 Assert.NotNull(MissionStand.ActiveInstance);
                 World.Instance.BestScore.Value = 30;
 
-                var offered = Mission.Instance.missionInfo.FindAll(info => info.IsOfferedIn(world));
-                Assert.True(offered.Count(info => info.chance > 0) > Mission.PrevMissionCount);
+                var offered = Mission.Instance.MissionInfo.FindAll(info => info.IsOfferedIn(world));
+                Assert.True(offered.Count(info => info.Chance > 0) > Mission.PrevMissionCount);
 
                 var bot = new Bot(driver);
-                foreach (var info in offered.OrderBy(info => info.action != MissionInfo.ActionType.Highscore))
+                foreach (var info in offered.OrderBy(info => info.Action != MissionInfo.ActionType.Highscore))
                 {
-                    Begin(info.Name, info.numOfMissions - 1);
+                    Begin(info.Name, info.NumOfMissions - 1);
                     driver.WalkUntil(bot, () => !Mission.Instance.HasActiveMission, seconds: 600, what: info.Name);
                 }
             }
@@ -171,7 +171,7 @@ public class MissionTests
 
             var offers = Enumerable
                 .Range(0, 200)
-                .Select(_ => Mission.Instance.FindNewMission()!.mission!.Name)
+                .Select(_ => Mission.Instance.FindNewMission()!.Mission!.Name)
                 .ToHashSet();
 
             Assert.Empty(offers.Intersect([.. recent, "CityForm", "WalkThePlank", "FirstSteps"]));
@@ -190,10 +190,10 @@ public class MissionTests
                 var mission = Begin(row.Name);
                 for (var language = SupportedLanguage.English; language < SupportedLanguage.Count; language++)
                 {
-                    Translations.Instance.currentLanguage = language;
+                    Translations.Instance.CurrentLanguage = language;
                     Assert.Contains(
                         $"{mission.Target}",
-                        string.Format(Mission.FormatProvider, mission.mission!.startStr.Translation, mission)
+                        string.Format(Mission.FormatProvider, mission.Mission!.StartStr.Translation, mission)
                     );
                     Assert.Equal(row.Tag == "", string.Format(Mission.FormatProvider, "{0:l}", mission) == "");
                 }

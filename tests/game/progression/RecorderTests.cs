@@ -34,7 +34,7 @@ public class RecorderTests
         {
             using var host = new HeadlessHost();
             var camera = new SceneObject("Camera").Add<Camera>();
-            var recorder = camera.Owner.Add(new Recorder { m_Width = 8 });
+            var recorder = camera.Owner.Add(new Recorder { Width = 8 });
             var source = new CountingSource();
 
             recorder.Record();
@@ -43,7 +43,7 @@ public class RecorderTests
             Assert.Equal(
                 (45, 56, 100),
                 (
-                    recorder.actualFramesSaved,
+                    recorder.ActualFramesSaved,
                     recorder.GetRecordedFrame(0)!.Pixels[0].R,
                     recorder.GetRecordedFrame(44)!.Pixels[0].R
                 )
@@ -52,19 +52,19 @@ public class RecorderTests
 
             recorder.FlushMemory();
             recorder.Save();
-            Assert.Null(recorder.playbackTexture);
+            Assert.Null(recorder.PlaybackTexture);
             Assert.StartsWith("Nothing to save", Assert.Single(host.Logged(LogLevel.Warning)));
 
             recorder.Setup(autoAspect: false, width: 2, height: 9, fps: 12.9f, bufferSize: 0, repeat: -5, quality: 150);
             Assert.Equal(
                 (8, 9, 12, 0.1f, -1, 100),
                 (
-                    recorder.m_Width,
-                    recorder.m_Height,
-                    recorder.m_FramePerSecond,
-                    recorder.m_BufferSize,
-                    recorder.m_Repeat,
-                    recorder.m_Quality
+                    recorder.Width,
+                    recorder.Height,
+                    recorder.FramePerSecond,
+                    recorder.BufferSize,
+                    recorder.Repeat,
+                    recorder.Quality
                 )
             );
         });
@@ -105,9 +105,9 @@ public class RecorderTests
             var recorder = camera.Owner.Add(
                 new Recorder
                 {
-                    m_Width = 40,
-                    m_Height = 30,
-                    m_AutoAspect = false,
+                    Width = 40,
+                    Height = 30,
+                    AutoAspect = false,
                 }
             );
             var source = new MixedSource();
@@ -115,9 +115,9 @@ public class RecorderTests
             recorder.Record();
             for (int i = 0; i < 50; i++)
                 recorder.UpdateAndCaptureFrame(0.2f, source);
-            for (int frame = 0; frame < recorder.actualFramesSaved; frame++)
+            for (int frame = 0; frame < recorder.ActualFramesSaved; frame++)
                 Assert.Equal(
-                    source.Captured[50 - recorder.actualFramesSaved + frame],
+                    source.Captured[50 - recorder.ActualFramesSaved + frame],
                     recorder.GetRecordedFrame(frame)!.Pixels
                 );
         });
@@ -127,19 +127,19 @@ public class RecorderTests
         Isolated.Run(static () =>
         {
             using var driver = new Driver(new Setup { Distance = 100 });
-            var menus = driver.Game.mainButtons;
-            var sharing = menus.gameplayRecorder!;
+            var menus = driver.Game.MainButtons;
+            var sharing = menus.GameplayRecorder!;
             driver.Walk(5);
             driver.Fall();
 
             // The game never makes this offer by itself while its upload button is switched off.
-            menus.shouldShowUploadCanvas = true;
+            menus.ShouldShowUploadCanvas = true;
             driver.Click("UploadClip");
             driver.WaitForClip();
-            driver.WaitUntil(() => sharing.didUpload);
+            driver.WaitUntil(() => sharing.DidUpload);
 
             Assert.True(File.Exists(sharing.LastFile));
-            Assert.EndsWith("/dl/", sharing.m_TweetText);
+            Assert.EndsWith("/dl/", sharing.TweetText);
             Assert.Single(
                 File.ReadLines(Path.Combine(App.DataFolder, "analytics.log")),
                 line => line.Contains("gifShare")
@@ -170,13 +170,13 @@ public class RecorderTests
         Isolated.Run(static () =>
         {
             using var driver = OpenStickerEditor();
-            var doll = (BiPed)driver.Game.characterTurnTable.GetSelectedSlice(CharacterSlice.Type.Legs)!;
-            Vector2 Head() => driver.PixelOf(doll.headCenter);
+            var doll = (BiPed)driver.Game.CharacterTurnTable.GetSelectedSlice(CharacterSlice.Type.Legs)!;
+            Vector2 Head() => driver.PixelOf(doll.HeadCenter);
             var start = Head();
 
             driver.Drag(start, start + new Vector2(220, -40), frames: 40);
             Assert.InRange(Head().X - start.X, 80, 300);
-            Assert.Empty(driver.Game.stickerEditorMenu.currentTouches);
+            Assert.Empty(driver.Game.StickerEditorMenu.CurrentTouches);
 
             RecordClip(driver);
             driver.Click("KeepSticker");
@@ -196,7 +196,7 @@ public class RecorderTests
 
             RecordClip(driver);
 
-            Assert.False(driver.Game.mainButtons.gameplayRecorder!.HasSaved);
+            Assert.False(driver.Game.MainButtons.GameplayRecorder!.HasSaved);
             Assert.Contains(
                 driver.Host.Logged(LogLevel.Warning),
                 line => line.StartsWith("The clip could not be saved")
@@ -209,17 +209,17 @@ public class RecorderTests
         Isolated.Run(static () =>
         {
             using var driver = OpenStickerEditor();
-            var editor = driver.Game.stickerEditorMenu;
+            var editor = driver.Game.StickerEditorMenu;
             WendleKorvanePlus.ShowSignup();
             driver.Wait(1);
 
             driver.Tap(Key.Return);
             driver.Wait(0.5f);
-            Assert.Equal("Posing", editor.animator.State);
+            Assert.Equal("Posing", editor.Animator.State);
 
             // The world stands still behind the hub through the whole count-in and clip.
             editor.StartRecording();
-            driver.Wait(editor.recordPrewarmTime + editor.recordTime + 1);
+            driver.Wait(editor.RecordPrewarmTime + editor.RecordTime + 1);
             driver.Tap(Key.Escape);
             driver.WaitUntil(() => !WendleKorvanePlus.IsScreenUp);
             driver.WaitForClip();

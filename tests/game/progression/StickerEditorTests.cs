@@ -11,14 +11,14 @@ public class StickerEditorTests
             using var driver = new Driver();
             driver.WaitUntilReady();
             driver.WalkFor(seconds: 3, landings: 3);
-            StickerEditorMenu editor = driver.Game.stickerEditorMenu;
+            StickerEditorMenu editor = driver.Game.StickerEditorMenu;
             editor.StartRecording();
-            editor.startedRecordingAtUnscaledTime = Game.unscaledTime - (editor.recordTime - 0.6f);
-            editor.hasStartedRecording = true;
+            editor.StartedRecordingAtUnscaledTime = Game.UnscaledTime - (editor.RecordTime - 0.6f);
+            editor.HasStartedRecording = true;
             driver.Wait(1);
 
-            foreach (Foot foot in BiPed.Instance!.feet)
-                Assert.True(Utils.IsValidVector(foot.solePos), $"{foot.name} is at {foot.solePos}");
+            foreach (Foot foot in BiPed.Instance!.Feet)
+                Assert.True(Utils.IsValidVector(foot.SolePos), $"{foot.Name} is at {foot.SolePos}");
             Assert.InRange(driver.WalkFor(seconds: 8, landings: 4), 4, int.MaxValue);
         });
 }

@@ -21,16 +21,16 @@ public class AvatarTests
                 SocialAvatarIcon avatar = new SceneObject("Avatar").Add(
                     new SocialAvatarIcon
                     {
-                        avatarURL = $"http://{server.LocalEndpoint}/me.png",
-                        defaultSprite = new Sprite(new Texture(1, 1)),
+                        AvatarURL = $"http://{server.LocalEndpoint}/me.png",
+                        DefaultSprite = new Sprite(new Texture(1, 1)),
                     }
                 );
                 host.Step();
                 Answer(server, status, new Texture(3, 3).EncodePng());
 
-                while (avatar.target.Sprite == avatar.defaultSprite && host.Logged(LogLevel.Warning).Count == 0)
+                while (avatar.Target.Sprite == avatar.DefaultSprite && host.Logged(LogLevel.Warning).Count == 0)
                     host.Step();
-                Assert.Equal(expectedWidth, avatar.target.Sprite!.Texture.Width);
+                Assert.Equal(expectedWidth, avatar.Target.Sprite!.Texture.Width);
             }
         );
 

@@ -40,7 +40,7 @@ public class FontTests
                     );
 
                 Assert.Equal([".#..........#.", ".#.#..........", ".............."], [Row(1), Row(0), Row(2)]);
-                Assert.Equal((12, 13, 0), (font.size, font.GetDWidthForGlyph('A'), font.GetDWidthForGlyph('Z')));
+                Assert.Equal((12, 13, 0), (font.Size, font.GetDWidthForGlyph('A'), font.GetDWidthForGlyph('Z')));
             }
         );
 
@@ -68,9 +68,9 @@ public class FontTests
             var work = new PCFFontTriangulationWork(Parse(TwoGlyphs), 'B');
             work.TriangulateMeshThread();
 
-            Assert.Equal((44, 22), (work.vertsArray.Length, work.indicesArray.Length / 3));
-            foreach (int[] corners in work.indicesArray.Chunk(3))
-                Assert.Equal(work.normalsArray[corners[0]], AreaVector(work, corners).Normalized);
+            Assert.Equal((44, 22), (work.VertsArray.Length, work.IndicesArray.Length / 3));
+            foreach (int[] corners in work.IndicesArray.Chunk(3))
+                Assert.Equal(work.NormalsArray[corners[0]], AreaVector(work, corners).Normalized);
         });
 
     [Fact]
@@ -100,8 +100,8 @@ public class FontTests
             {
                 var work = new PCFFontTriangulationWork(font, codepoint);
                 work.TriangulateMeshThread();
-                var pixels = new PointMap_FontGlyph(font, codepoint);
-                var shell = new PointMap_Outline(pixels, includeDiagonals: true, outlineOnly: false);
+                var pixels = new PointMapFontGlyph(font, codepoint);
+                var shell = new PointMapOutline(pixels, includeDiagonals: true, outlineOnly: false);
 
                 Assert.Equal(
                     ((char)codepoint, Count(pixels), Count(shell)),
@@ -138,13 +138,13 @@ public class FontTests
 
     static float FaceArea(PCFFontTriangulationWork work, float depth) =>
         work
-            .indicesArray.Chunk(3)
-            .Where(corners => corners.All(corner => work.vertsArray[corner].Z == depth))
+            .IndicesArray.Chunk(3)
+            .Where(corners => corners.All(corner => work.VertsArray[corner].Z == depth))
             .Sum(corners => -AreaVector(work, corners).Z);
 
     static Vector3 AreaVector(PCFFontTriangulationWork work, int[] corners) =>
         Vector3.Cross(
-            work.vertsArray[corners[1]] - work.vertsArray[corners[0]],
-            work.vertsArray[corners[2]] - work.vertsArray[corners[0]]
+            work.VertsArray[corners[1]] - work.VertsArray[corners[0]],
+            work.VertsArray[corners[2]] - work.VertsArray[corners[0]]
         ) / 2;
 }

@@ -47,10 +47,10 @@ public class JourneyTests
             driver.Click("Language");
             AssertFitsEveryWindow(
                 driver,
-                ["Back", .. Translations.Instance.languages.Select(language => language.name)]
+                ["Back", .. Translations.Instance.Languages.Select(language => language.Name)]
             );
             driver.Click("German");
-            driver.WaitUntil(() => Scenes.FindAll<FontRenderer>().Exists(label => label.displayText == "Optionen"));
+            driver.WaitUntil(() => Scenes.FindAll<FontRenderer>().Exists(label => label.DisplayText == "Optionen"));
 
             driver.Click("Credits");
             AssertFitsEveryWindow(driver, "Back");
@@ -64,7 +64,7 @@ public class JourneyTests
             driver.Wait(1);
             driver.Click("PlayWorld");
             driver.WaitUntilReady();
-            Assert.Equal(WorldType.Lava, game.currentWorldType);
+            Assert.Equal(WorldType.Lava, game.CurrentWorldType);
         });
 
     [Fact]
@@ -123,7 +123,7 @@ public class JourneyTests
             {
                 driver.Walk(2);
                 driver.Fall();
-                driver.WaitUntil(() => game.m_hasEndedGame && game.mainButtons.bottomButtonsInAmount == 1);
+                driver.WaitUntil(() => game.m_hasEndedGame && game.MainButtons.BottomButtonsInAmount == 1);
                 driver.Wait(1);
             }
         });

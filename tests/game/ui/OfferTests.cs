@@ -19,9 +19,9 @@ public class OfferTests
         Isolated.Run(static () =>
         {
             using Driver driver = Start();
-            MainButtons menus = driver.Game.mainButtons;
+            MainButtons menus = driver.Game.MainButtons;
             FallToMenu(driver);
-            Assert.False(menus.shouldShowAnyUpsellsBeforeGameOver);
+            Assert.False(menus.ShouldShowAnyUpsellsBeforeGameOver);
             Assert.DoesNotContain(driver.VisibleButtons, button => button.Name is "WatchAd" or "Upload");
             // The boards' button stays for everybody: pressing it asks a player who is not signed in to sign up.
             Assert.Contains(driver.VisibleButtons, button => button.Name == "Leaderboards");
@@ -38,7 +38,7 @@ public class OfferTests
             Assert.True(driver.Game.m_hasEndedGame);
 
             FallToMenu(driver);
-            Assert.True(menus.shouldShowReviveMenu);
+            Assert.True(menus.ShouldShowReviveMenu);
             driver.WaitUntil(() => driver.Game.m_hasEndedGame, seconds: 8);
         });
 
@@ -53,7 +53,7 @@ public class OfferTests
             int coins = Inventory.Instance.Coins;
 
             // As an abandoned advert for double coins leaves it.
-            driver.Game.mainButtons.adIsForDoubleCoins = true;
+            driver.Game.MainButtons.AdIsForDoubleCoins = true;
             foreach (
                 (string result, int pay) in new[]
                 {
@@ -64,13 +64,13 @@ public class OfferTests
             {
                 driver.Click("WatchAd");
                 driver.WaitUntil(() => ads.IsShowing);
-                Assert.True(driver.Game.mainButtons.shouldMuteSoundForAd);
+                Assert.True(driver.Game.MainButtons.ShouldMuteSoundForAd);
                 ads.End(result);
                 Assert.Equal(coins + pay, Inventory.Instance.Coins.Value);
             }
 
             driver.Click("Restart");
-            Assert.False(driver.Game.mainButtons.shouldMuteSoundForAd);
+            Assert.False(driver.Game.MainButtons.ShouldMuteSoundForAd);
             Assert.True(ads.Fetches > 0);
         });
 
@@ -102,10 +102,10 @@ public class OfferTests
             using Driver driver = Start(ads);
             Inventory.Instance.GetItem("doubleCoinsChance")!.Value = 10;
             driver.Walk(1);
-            driver.Game.thisGame.missionCompleted = true;
-            driver.Game.thisGame.coinsCollected += 17;
+            driver.Game.ThisGame.MissionCompleted = true;
+            driver.Game.ThisGame.CoinsCollected += 17;
             FallToMenu(driver);
-            int expected = Inventory.Instance.Coins + driver.Game.thisGame.coinsCollected;
+            int expected = Inventory.Instance.Coins + driver.Game.ThisGame.CoinsCollected;
 
             driver.Click("DoubleByVideo");
             driver.WaitUntil(() => ads.IsShowing);
@@ -116,7 +116,7 @@ public class OfferTests
             );
 
             // The panel must not stay up to be cashed in again.
-            Assert.False(driver.Game.mainButtons.shouldShowDoubleCoinsMenu);
+            Assert.False(driver.Game.MainButtons.ShouldShowDoubleCoinsMenu);
         });
 
     [Fact]
@@ -125,19 +125,19 @@ public class OfferTests
         {
             var ads = new PretendAds { HasInterstitial = true };
             using Driver driver = Start(ads);
-            MainButtons menus = driver.Game.mainButtons;
+            MainButtons menus = driver.Game.MainButtons;
             Inventory.Instance.GamesSinceShowedUploadCanvas.Value = 500;
             FallToMenu(driver);
-            Assert.False(menus.shouldShowUploadCanvas || menus.hideButtonsAndWatchAd || ads.IsShowing);
+            Assert.False(menus.ShouldShowUploadCanvas || menus.HideButtonsAndWatchAd || ads.IsShowing);
 
-            menus.shouldShowUploadCanvas = true;
-            driver.WaitUntil(() => menus.isUploadCanvasFullyUp && menus.uploadCanvas!.Owner.IsActive);
+            menus.ShouldShowUploadCanvas = true;
+            driver.WaitUntil(() => menus.IsUploadCanvasFullyUp && menus.UploadCanvas!.Owner.IsActive);
             driver.Tap(Key.Space);
-            driver.WaitUntil(() => !menus.uploadCanvas!.Owner.IsActive && driver.Game.playerHasDiedThisRound);
+            driver.WaitUntil(() => !menus.UploadCanvas!.Owner.IsActive && driver.Game.PlayerHasDiedThisRound);
 
-            menus.hideButtonsAndWatchInterstitialAd = true;
+            menus.HideButtonsAndWatchInterstitialAd = true;
             driver.WaitUntil(() => ads.IsShowing);
-            Assert.True(menus.bottomButtonsInAmount == 0 && Inventory.Instance.TimeOfLastInterstitial.HasBeenSet);
+            Assert.True(menus.BottomButtonsInAmount == 0 && Inventory.Instance.TimeOfLastInterstitial.HasBeenSet);
         });
 
     [Fact]
@@ -146,11 +146,11 @@ public class OfferTests
         {
             using Driver driver = Start(new PretendAds { HasInterstitial = true, FailsInterstitials = true });
             driver.WaitUntilReady();
-            driver.Game.mainButtons.PlayInterstitialAd();
-            Assert.True(driver.Game.mainButtons.shouldMuteSoundForAd);
+            driver.Game.MainButtons.PlayInterstitialAd();
+            Assert.True(driver.Game.MainButtons.ShouldMuteSoundForAd);
 
             driver.Wait(5.1f);
-            Assert.False(driver.Game.mainButtons.shouldMuteSoundForAd);
+            Assert.False(driver.Game.MainButtons.ShouldMuteSoundForAd);
         });
 
     [Fact]
@@ -158,15 +158,15 @@ public class OfferTests
         Isolated.Run(static () =>
         {
             using Driver driver = Start();
-            MainButtons menus = driver.Game.mainButtons;
+            MainButtons menus = driver.Game.MainButtons;
             Inventory.Instance.TotalStepCount.Value = 999;
             FallToMenu(driver);
-            Assert.True(menus.BadgeUnlockMenuState!.transform.Owner.IsActive);
+            Assert.True(menus.BadgeUnlockMenuState!.Transform.Owner.IsActive);
 
             driver.Tap(Key.Space);
-            Assert.False(menus.shouldShowBadgeMenu);
+            Assert.False(menus.ShouldShowBadgeMenu);
             FallToMenu(driver);
-            Assert.False(menus.shouldShowBadgeMenu);
+            Assert.False(menus.ShouldShowBadgeMenu);
         });
 
     /// <summary>A player with coins who has had the free gift, which would otherwise take the advert's place.</summary>
@@ -182,11 +182,11 @@ public class OfferTests
 
     static void FallToMenu(Driver driver)
     {
-        if (driver.Game.playerHasDiedThisRound)
+        if (driver.Game.PlayerHasDiedThisRound)
             driver.Restart();
         driver.Walk(2);
         driver.Fall();
-        driver.WaitUntil(() => driver.Game.mainButtons.CanPressEndGameButton);
+        driver.WaitUntil(() => driver.Game.MainButtons.CanPressEndGameButton);
         driver.Wait(1);
     }
 

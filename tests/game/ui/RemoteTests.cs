@@ -10,9 +10,9 @@ public class RemoteTests
         {
             using var driver = new Driver(new Setup { Distance = 20 });
             driver.Walk(2);
-            Assert.Null(TVOSInputModule.current);
+            Assert.Null(TVOSInputModule.Current);
 
-            EventSystem events = driver.Game.mainEventSystem;
+            EventSystem events = driver.Game.MainEventSystem;
             events.Get<PointerInputModule>()!.Enabled = false;
             events.Owner.Add<SupportedRemote>();
             driver.Fall();

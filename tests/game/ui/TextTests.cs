@@ -22,11 +22,11 @@ public class TextTests
             ];
             foreach ((string text, float limit, float width, float height) in cases)
             {
-                FontRenderer label = Label(new FontRenderer { text = text, maxWidth = limit });
+                FontRenderer label = Label(new FontRenderer { Text = text, MaxWidth = limit });
                 driver.Step(3);
                 Assert.Equal(
                     (text, width, height),
-                    (text, MathF.Round(label.preferredWidth, 1), label.preferredHeight)
+                    (text, MathF.Round(label.PreferredWidth, 1), label.PreferredHeight)
                 );
             }
         });
@@ -36,17 +36,17 @@ public class TextTests
         Isolated.Run(static () =>
         {
             using var driver = new Driver();
-            FontRenderer plain = Label(new FontRenderer { text = "Ж{0}", numberToInsert = 1 });
-            FontRendererExtended extended = Label(new FontRendererExtended { text = "Щ{0}", objectToInsert = 1 });
+            FontRenderer plain = Label(new FontRenderer { Text = "Ж{0}", NumberToInsert = 1 });
+            FontRendererExtended extended = Label(new FontRendererExtended { Text = "Щ{0}", ObjectToInsert = 1 });
             plain.UpdateText();
             extended.UpdateText();
 
-            plain.numberToInsert = 2;
-            extended.objectToInsert = 2;
+            plain.NumberToInsert = 2;
+            extended.ObjectToInsert = 2;
             plain.UpdateText();
             extended.UpdateText();
             driver.Step(3);
-            Assert.Equal(("Ж2", "Щ2"), (plain.displayText, extended.displayText));
+            Assert.Equal(("Ж2", "Щ2"), (plain.DisplayText, extended.DisplayText));
         });
 
     [Fact]
@@ -58,11 +58,11 @@ public class TextTests
             {
                 FontRenderer literal = Label(new FontRenderer());
                 literal.SetLiteralText(name);
-                FontRenderer inserted = Label(new FontRenderer { text = "{0}", stringToInsert = name });
+                FontRenderer inserted = Label(new FontRenderer { Text = "{0}", StringToInsert = name });
                 driver.Step(3);
 
                 float width = name.Sum(character => PCFFont.Instance.GetDWidthForGlyph(character));
-                Assert.Equal((width, width), (literal.preferredWidth, inserted.preferredWidth));
+                Assert.Equal((width, width), (literal.PreferredWidth, inserted.PreferredWidth));
             }
         });
 
@@ -73,7 +73,7 @@ public class TextTests
             using var driver = new Driver();
             driver.WaitUntilReady();
             SceneObject owner = Content.Staging.CameraRig.Overlay("Counter");
-            NumericCounter counter = owner.Add(new NumericCounter { castShadows = false });
+            NumericCounter counter = owner.Add(new NumericCounter { CastShadows = false });
             Camera overlay = Scenes.Find<UICamera>()!.Get<Camera>()!;
 
             foreach (
@@ -87,7 +87,7 @@ public class TextTests
                 }
             )
             {
-                counter.desiredValue = value;
+                counter.DesiredValue = value;
                 counter.Reset();
                 driver.Step(3);
                 Assert.Equal(
@@ -100,16 +100,16 @@ public class TextTests
                 );
             }
 
-            counter.desiredValue = 1000;
+            counter.DesiredValue = 1000;
             driver.Wait(2);
-            Assert.InRange(counter.currentValue, 30, 41);
+            Assert.InRange(counter.CurrentValue, 30, 41);
         });
 
     /// <summary>Switches a text on at one local unit to the font pixel.</summary>
     static T Label<T>(T label)
         where T : FontRenderer
     {
-        label.fontSize = 16;
+        label.FontSize = 16;
         return new SceneObject("Label").Add(label);
     }
 }

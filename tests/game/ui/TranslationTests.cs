@@ -11,14 +11,14 @@ public class TranslationTests
         {
             using var driver = new Driver();
             Translations table = Translations.Instance;
-            Assert.Distinct(table.translationKeys);
-            Assert.Empty(Strings.choosableTranslationKeys.Skip(2).Except(TranslationFiles.Load().translationKeys));
+            Assert.Distinct(table.TranslationKeys);
+            Assert.Empty(Strings.ChoosableTranslationKeys.Skip(2).Except(TranslationFiles.Load().TranslationKeys));
 
             var audit = new TextAudit();
             for (SupportedLanguage language = 0; language < SupportedLanguage.Count; language++)
             {
                 audit.ReadTable(language);
-                foreach ((int index, string key) in table.translationKeys.Index())
+                foreach ((int index, string key) in table.TranslationKeys.Index())
                     Assert.Equal(
                         (language, key, Placeholders(index, SupportedLanguage.English)),
                         (language, key, Placeholders(index, language))
@@ -45,10 +45,10 @@ public class TranslationTests
             Translations table = Translations.Instance;
 
             Inventory.Instance.CurrentLanguage.Value = 13;
-            Assert.Equal(SupportedLanguage.ChineseSimplified, table.currentLanguage);
+            Assert.Equal(SupportedLanguage.ChineseSimplified, table.CurrentLanguage);
             Assert.Equal("1.5千米", string.Format(new DistanceFormatProvider(), "{0:k}", 1500));
 
-            table.currentLanguage = SupportedLanguage.Russian;
+            table.CurrentLanguage = SupportedLanguage.Russian;
             table.CycleLanguage();
             Assert.Equal("Settings", Strings.Settings.Translation);
             Assert.Equal(

@@ -7,7 +7,7 @@ public class WorldSelectTests
         Isolated.Run(static () =>
         {
             using var driver = new Driver();
-            WorldSelectMenu menu = driver.Game.worldSelectMenu;
+            WorldSelectMenu menu = driver.Game.WorldSelectMenu;
             driver.Click("WorldSwitch");
             driver.Wait(1);
 
@@ -26,15 +26,15 @@ public class WorldSelectTests
             {
                 driver.Drag(driver.Pixel(from, 0.6f), driver.Pixel(to, 0.6f), frames);
                 driver.Wait(1.5f);
-                Assert.Equal(world, menu.currentSelectedWorld);
-                Assert.Equal(0, menu.listPosition, tolerance: 0.001f);
+                Assert.Equal(world, menu.CurrentSelectedWorld);
+                Assert.Equal(0, menu.ListPosition, tolerance: 0.001f);
             }
 
             Input.Post(new Touch(0, TouchPhase.Began, driver.Pixel(0.7f, 0.6f)));
             driver.Step();
             Input.Post(new Touch(0, TouchPhase.Ended, driver.Pixel(0.3f, 0.6f)));
             driver.Wait(1.5f);
-            Assert.Equal(2, menu.currentSelectedWorld);
+            Assert.Equal(2, menu.CurrentSelectedWorld);
 
             driver.Click("PlayWorld");
             driver.Wait(1);
@@ -51,14 +51,14 @@ public class WorldSelectTests
             driver.WaitUntilReady();
             Inventory.Instance.DistanceReached.Value = World
                 .GetWorldForType(WorldType.Lava)
-                .unlockRequirementInsertNumber;
+                .UnlockRequirementInsertNumber;
             driver.Step(2);
-            WorldSelectMenu menu = driver.Game.worldSelectMenu;
-            menu.switchToWorld = WorldType.Lava;
+            WorldSelectMenu menu = driver.Game.WorldSelectMenu;
+            menu.SwitchToWorld = WorldType.Lava;
             driver.Game.IsInWorldSelect = true;
             driver.Wait(2);
 
-            Assert.Equal((int)WorldType.Lava, menu.currentSelectedWorld);
-            Assert.True(menu.playButton.flashInvertColours);
+            Assert.Equal((int)WorldType.Lava, menu.CurrentSelectedWorld);
+            Assert.True(menu.PlayButton.FlashInvertColours);
         });
 }

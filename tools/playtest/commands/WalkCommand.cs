@@ -65,13 +65,13 @@ sealed class WalkCommand(Driver driver, Bot bot)
 
     int NoteFrame()
     {
-        if (driver.Game.playerHasDiedThisRound)
+        if (driver.Game.PlayerHasDiedThisRound)
             NoteEndOfRun((BiPed.ActiveDeadInstance ?? BiPed.Instance)?.deathType ?? BiPed.DeathType.NotDead);
         else if (BiPed.Instance is { HasStartedStepping: true } walker)
         {
             walkingFrames++;
-            Hash(walker.averageFootPos);
-            Hash(walker.headCenter);
+            Hash(walker.AverageFootPos);
+            Hash(walker.HeadCenter);
         }
         return bot.Landings;
     }

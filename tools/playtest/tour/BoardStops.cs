@@ -48,9 +48,9 @@ static class BoardStops
             41,
             new PlayerContext
             {
-                head = 5,
-                body = 9,
-                legs = 3,
+                Head = 5,
+                Body = 9,
+                Legs = 3,
             },
             IsFriend: true
         ),
@@ -61,10 +61,10 @@ static class BoardStops
             37,
             new PlayerContext
             {
-                head = 12,
-                body = 4,
-                legs = 11,
-                isFemale = true,
+                Head = 12,
+                Body = 4,
+                Legs = 11,
+                IsFemale = true,
             }
         ),
         new(
@@ -74,9 +74,9 @@ static class BoardStops
             52,
             new PlayerContext
             {
-                head = 8,
-                body = 15,
-                legs = 7,
+                Head = 8,
+                Body = 15,
+                Legs = 7,
             }
         ),
         new(
@@ -86,10 +86,10 @@ static class BoardStops
             29,
             new PlayerContext
             {
-                head = 2,
-                body = 6,
-                legs = 14,
-                isFemale = true,
+                Head = 2,
+                Body = 6,
+                Legs = 14,
+                IsFemale = true,
             }
         ),
     ];
@@ -119,8 +119,8 @@ static class BoardStops
             // The first run after signing in fetches who stands beside the path.
             driver.Fall();
             driver.Restart();
-            var others = driver.Game.otherPlayers!.otherPlayers;
-            driver.WalkUntil(new Bot(driver), () => others.Count > 0 && others[0].pos.Z - BiPed.InstancePos.Z < 3);
+            var others = driver.Game.OtherPlayers!.otherPlayers;
+            driver.WalkUntil(new Bot(driver), () => others.Count > 0 && others[0].Pos.Z - BiPed.InstancePos.Z < 3);
             tour.Shoot("boards-other-player");
 
             driver.Fall();
@@ -173,7 +173,7 @@ static class BoardStops
             // The packed look carries the best score too, for the second line of the name tag.
             PlayerContext look = other.Look with
             {
-                bestScore = (ushort)other.Best,
+                BestScore = (ushort)other.Best,
             };
             foreach (string period in new[] { "alltime", "weekly" })
             {
@@ -261,7 +261,7 @@ static class BoardStops
             new JsonObject
             {
                 ["score"] = score.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                ["subscore"] = look.asLong.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                ["subscore"] = look.AsLong.ToString(System.Globalization.CultureInfo.InvariantCulture),
             }
         );
 

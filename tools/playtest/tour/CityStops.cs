@@ -11,7 +11,7 @@ static class CityStops
         Driver driver = tour.Start(Veteran(distance: 100));
         ShootStriding(tour, driver, "world-City", steps: 3);
 
-        driver.WaitUntil(() => LightingSettings.Instance!.m_currentState.nightLightAmount >= 1, seconds: 300);
+        driver.WaitUntil(() => LightingSettings.Instance!.CurrentState.NightLightAmount >= 1, seconds: 300);
         ShootStriding(tour, driver, "world-City-night");
     }
 
@@ -52,7 +52,7 @@ static class CityStops
             float distance = From + Along * frame / (Frames - 1);
             driver.WalkUntil(
                 bot,
-                () => driver.Game.GetDistanceForWorldPosition(BiPed.Instance!.averageFootPos.Z) >= distance
+                () => driver.Game.GetDistanceForWorldPosition(BiPed.Instance!.AverageFootPos.Z) >= distance
             );
             pictures.Add(driver.Picture());
         }

@@ -49,17 +49,17 @@ static class CustomisationStops
     {
         Driver driver = tour.Start(Shopper);
         World city = World.Instance;
-        LightingSettings.Weather[] weathers = city.weathers;
-        city.weathers = [weathers[^1]];
+        LightingSettings.Weather[] weathers = city.Weathers;
+        city.Weathers = [weathers[^1]];
         driver.Wait(RainSettlingSeconds);
 
         driver.OfferPrizeMachine();
         driver.Click("WinAPrize");
         SavePassage(tour, driver, "prize-entry");
-        driver.WaitUntil(() => driver.Game.launcherMachine.hasClawStoppedMoving);
+        driver.WaitUntil(() => driver.Game.LauncherMachine.HasClawStoppedMoving);
         driver.Click("Back");
         SavePassage(tour, driver, "prize-exit");
-        city.weathers = weathers;
+        city.Weathers = weathers;
     }
 
     /// <summary>Saves frames of a camera move side by side, whole, for the landscape and the portrait alike.</summary>
@@ -82,12 +82,12 @@ static class CustomisationStops
         driver.Wait(1.5f);
         tour.Shoot("prize-machine");
 
-        CharacterLauncherMachine machine = driver.Game.launcherMachine;
+        CharacterLauncherMachine machine = driver.Game.LauncherMachine;
         driver.Click("Buy");
-        driver.WaitUntil(() => machine.amountThroughJump > 0);
+        driver.WaitUntil(() => machine.AmountThroughJump > 0);
         tour.Shoot("prize-launch");
 
-        driver.WaitUntil(() => !machine.hasStartedLaunch);
+        driver.WaitUntil(() => !machine.HasStartedLaunch);
         driver.Wait(0.9f);
         tour.Shoot("prize");
 

@@ -8,12 +8,12 @@ static class HazardStops
     {
         Driver driver = tour.Start(new Setup { World = WorldType.Lava, Distance = 40 });
         Crack slab = driver.WalkUpTo(crack =>
-            crack is { isTimedPaver: true, nextCrack.crackType: Crack.CrackType.NORMAL }
+            crack is { IsTimedPaver: true, NextCrack.crackType: Crack.CrackType.NORMAL }
         );
         tour.Shoot("crumbling-paver");
         driver.WalkUntil(
             new Bot(driver),
-            () => slab.collapsePaverAtTime > 0 && Clock.Time > slab.collapsePaverAtTime - 0.8f
+            () => slab.CollapsePaverAtTime > 0 && Clock.Time > slab.CollapsePaverAtTime - 0.8f
         );
         tour.Shoot("crumbling-paver-falling");
 
@@ -22,11 +22,11 @@ static class HazardStops
                 crack
                     is {
                         crackType: Crack.CrackType.GEYSER,
-                        prevCrack: { crackType: Crack.CrackType.NORMAL, prevCrack.isTimedPaver: false }
+                        PrevCrack: { crackType: Crack.CrackType.NORMAL, PrevCrack.IsTimedPaver: false }
                     }
             )
-            .obstacle!;
-        driver.WaitUntil(() => geyser is { IsBlocking: false, timer: < 0.3f });
+            .Obstacle!;
+        driver.WaitUntil(() => geyser is { IsBlocking: false, Timer: < 0.3f });
         tour.Shoot("geyser-warning");
         driver.WaitUntil(() => geyser.IsBlocking);
         driver.Wait(0.22f);
@@ -37,11 +37,11 @@ static class HazardStops
     static void Sinking(Tour tour)
     {
         Driver driver = tour.Start(new Setup { World = WorldType.Lava, Distance = 20 });
-        Crack slab = driver.WalkUpTo(crack => crack.isTimedPaver);
+        Crack slab = driver.WalkUpTo(crack => crack.IsTimedPaver);
         BiPed walker = BiPed.Instance!;
-        driver.StepTo(slab.paverEnd - 0.5f);
-        driver.StepTo(slab.paverEnd - 0.25f);
-        driver.WaitUntil(() => walker.hasFallenOver);
+        driver.StepTo(slab.PaverEnd - 0.5f);
+        driver.StepTo(slab.PaverEnd - 0.25f);
+        driver.WaitUntil(() => walker.HasFallenOver);
         driver.Wait(1.1f);
         tour.Shoot("fall-Lava");
     }
@@ -50,9 +50,9 @@ static class HazardStops
     static void Tossed(Tour tour)
     {
         Driver driver = tour.Start(new Setup { World = WorldType.Lava, Distance = 20 });
-        Crack gap = driver.WalkUpTo(crack => crack is { crackType: Crack.CrackType.GEYSER, isTimedPaver: false });
-        driver.StepTo(gap.maxPos + 0.25f);
-        driver.WaitUntil(() => driver.Game.playerHasDiedThisRound);
+        Crack gap = driver.WalkUpTo(crack => crack is { crackType: Crack.CrackType.GEYSER, IsTimedPaver: false });
+        driver.StepTo(gap.MaxPos + 0.25f);
+        driver.WaitUntil(() => driver.Game.PlayerHasDiedThisRound);
         driver.Wait(1.1f);
         tour.Shoot("geyser-strike");
     }
@@ -66,8 +66,8 @@ static class HazardStops
 
         Crack web = driver.WalkUpTo(crack => crack.crackType == Crack.CrackType.WEB);
         tour.Shoot("web");
-        driver.StepTo(web.centerOfCrackHole.Z);
-        driver.StepTo(web.maxPos + 0.4f);
+        driver.StepTo(web.CenterOfCrackHole.Z);
+        driver.StepTo(web.MaxPos + 0.4f);
         driver.Step(2);
         driver.Press(Key.Space);
         driver.Wait(0.45f);

@@ -9,10 +9,10 @@ static class HolidayStops
     static void Village(Tour tour)
     {
         Driver driver = tour.Start(new Setup { World = WorldType.Holiday, Distance = 40 });
-        driver.WalkUpTo(paver => paver is { isSnowPaver: true, nextCrack.isPresentPaver: true });
+        driver.WalkUpTo(paver => paver is { IsSnowPaver: true, NextCrack.IsPresentPaver: true });
         tour.Shoot("world-Holiday");
 
-        driver.WaitUntil(() => LightingSettings.Instance!.m_currentState.nightLightAmount >= 1, seconds: 300);
+        driver.WaitUntil(() => LightingSettings.Instance!.CurrentState.NightLightAmount >= 1, seconds: 300);
         tour.Shoot("world-Holiday-night");
 
         driver.StepOnIce();

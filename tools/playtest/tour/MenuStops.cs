@@ -21,7 +21,7 @@ static class MenuStops
         driver.Fall();
         driver.Wait(0.9f);
         tour.Shoot("headline");
-        driver.WaitUntil(() => driver.Game.m_hasEndedGame && driver.Game.mainButtons.bottomButtonsInAmount == 1);
+        driver.WaitUntil(() => driver.Game.m_hasEndedGame && driver.Game.MainButtons.BottomButtonsInAmount == 1);
         Shoot(tour, driver, "end-of-run");
     }
 
@@ -65,7 +65,7 @@ static class MenuStops
         Driver.SaveStrip(
             pictures,
             Path.Combine(tour.Folder, "miniatures.png"),
-            widthShare: MathF.Min(1 / Game.aspectRatio, 1)
+            widthShare: MathF.Min(1 / Game.AspectRatio, 1)
         );
     }
 
@@ -76,7 +76,7 @@ static class MenuStops
         DebugOptions.ForceAlwaysShowReviveOption = true;
         driver.Walk(4);
         driver.Fall();
-        driver.WaitUntil(() => driver.Game.mainButtons.CanPressEndGameButton);
+        driver.WaitUntil(() => driver.Game.MainButtons.CanPressEndGameButton);
         Shoot(tour, driver, "revive");
     }
 

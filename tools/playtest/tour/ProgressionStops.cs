@@ -46,7 +46,7 @@ static class ProgressionStops
     {
         var driver = tour.Start(SeasonedPlayer with { World = world, Prepare = () => Preferences.SetInt("Games", 20) });
         driver.Fall();
-        driver.Click(driver.Game.mainButtons.freeGiftButton!);
+        driver.Click(driver.Game.MainButtons.FreeGiftButton!);
         driver.Wait(1.75f);
         tour.Shoot(arriving);
 
@@ -100,8 +100,8 @@ static class ProgressionStops
     {
         var driver = tour.Start(SeasonedPlayer);
         new PretendHub().SignIn();
-        var others = driver.Game.otherPlayers!.otherPlayers;
-        driver.WalkUntil(new Bot(driver), () => others.Count > 0 && others[0].pos.Z - BiPed.InstancePos.Z < 3);
+        var others = driver.Game.OtherPlayers!.otherPlayers;
+        driver.WalkUntil(new Bot(driver), () => others.Count > 0 && others[0].Pos.Z - BiPed.InstancePos.Z < 3);
         tour.Shoot("other-player");
     }
 
@@ -119,7 +119,7 @@ static class ProgressionStops
 
         // The clip is cut from real frames.
         driver.IsDrawing = true;
-        driver.Drag(driver.PixelOf(BiPed.Instance!.headCenter), driver.Pixel(0.65f, 0.6f), frames: 60);
+        driver.Drag(driver.PixelOf(BiPed.Instance!.HeadCenter), driver.Pixel(0.65f, 0.6f), frames: 60);
         tour.Shoot("sticker-recording");
         driver.Wait(2.4f);
         driver.IsDrawing = false;

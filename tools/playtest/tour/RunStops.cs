@@ -34,7 +34,7 @@ static class RunStops
     static void Fall(Tour tour)
     {
         Driver driver = tour.Start(new Setup { Distance = 20 });
-        driver.WalkUntil(new Bot(driver), () => driver.Game.thisGame.checkpointsCleared > 0);
+        driver.WalkUntil(new Bot(driver), () => driver.Game.ThisGame.CheckpointsCleared > 0);
         driver.Wait(0.7f);
         tour.Shoot("checkpoint");
 
@@ -65,7 +65,7 @@ static class RunStops
         var bot = new Bot(driver);
         driver.WalkUntil(bot, () => BiPed.InstancePos.Z > 9);
         tour.Shoot("world-RaceTrack");
-        driver.WalkUntil(bot, () => driver.Game.playerHasDiedThisRound);
+        driver.WalkUntil(bot, () => driver.Game.PlayerHasDiedThisRound);
         driver.Wait(0.5f);
         tour.Shoot("race-finish");
     }

@@ -34,8 +34,8 @@ static class LauncherProps
         return props.Add(
             new LauncherObjects
             {
-                cameraPosition = Camera(props, spot: new Vector3(7.8f, 3, 0.1f), lookAt: PropLookat),
-                cameraLookat = props.AddChild("PropLookat", PropLookat).Transform,
+                CameraPosition = Camera(props, spot: new Vector3(7.8f, 3, 0.1f), lookAt: PropLookat),
+                CameraLookat = props.AddChild("PropLookat", PropLookat).Transform,
             }
         );
     }
@@ -92,15 +92,15 @@ static class LauncherProps
     static AnimatedSoundEvents Sounds() =>
         new()
         {
-            sounds =
+            Sounds =
             [
-                new() { name = nameof(Sfx.Whack), sound = Sfx.Whack },
-                new() { name = nameof(Sfx.FlyAway), sound = Sfx.FlyAway },
-                new() { name = nameof(Sfx.Swing), sound = Sfx.Swing },
-                new() { name = nameof(Sfx.Boing), sound = Sfx.Boing },
-                new() { name = nameof(Sfx.Tick), sound = Sfx.Tick },
-                new() { name = nameof(Sfx.Refused), sound = Sfx.Refused },
-                new() { name = nameof(Sfx.ButtonUp), sound = Sfx.ButtonUp },
+                new() { Name = nameof(Sfx.Whack), sound = Sfx.Whack },
+                new() { Name = nameof(Sfx.FlyAway), sound = Sfx.FlyAway },
+                new() { Name = nameof(Sfx.Swing), sound = Sfx.Swing },
+                new() { Name = nameof(Sfx.Boing), sound = Sfx.Boing },
+                new() { Name = nameof(Sfx.Tick), sound = Sfx.Tick },
+                new() { Name = nameof(Sfx.Refused), sound = Sfx.Refused },
+                new() { Name = nameof(Sfx.ButtonUp), sound = Sfx.ButtonUp },
             ],
         };
 }

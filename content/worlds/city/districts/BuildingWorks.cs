@@ -55,8 +55,8 @@ static class BuildingWorks
             KeepsTo = [Town.PlainLamps],
             Paving = paving =>
             {
-                paving.pavementMeshIndex = (int)PaverLook.Concrete;
-                paving.chanceOfTNT *= 1.5f;
+                paving.PavementMeshIndex = (int)PaverLook.Concrete;
+                paving.ChanceOfTNT *= 1.5f;
             },
         };
 

@@ -76,7 +76,7 @@ static class Harbour
         {
             Cameras = [1, 0],
             KeepsTo = [Town.PlainLamps],
-            Paving = paving => paving.pavementMeshIndex = (int)PaverLook.Promenade,
+            Paving = paving => paving.PavementMeshIndex = (int)PaverLook.Promenade,
         };
 
     static void Marina(Scenery chunk)

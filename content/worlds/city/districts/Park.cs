@@ -36,7 +36,7 @@ static class Park
         )
         {
             Cameras = [2, 0],
-            Paving = paving => paving.pavementMeshIndex = (int)PaverLook.Gravel,
+            Paving = paving => paving.PavementMeshIndex = (int)PaverLook.Gravel,
         };
 
     static void Fountain(Scenery chunk)

@@ -6,37 +6,37 @@ public class CharacterColouring : Asset
     /// <summary>An area of the character texture, and a strip of options for it. Pixels count from the top left.</summary>
     public class TexturePortion(string name)
     {
-        public readonly string name = name;
-        public Vector2 uv;
-        public Vector2 portionSize;
-        public float sourceY;
-        public Texture? sourceTexture;
-        public int options;
+        public readonly string Name = name;
+        public Vector2 Uv;
+        public Vector2 PortionSize;
+        public float SourceY;
+        public Texture? SourceTexture;
+        public int Options;
     }
 
     static CharacterColouring? instance;
 
-    public readonly List<TexturePortion> portions = [];
-    public float greyscaleVariation = 0.85f;
-    public float redVariation = 0.93f;
-    public float greenVariation = 0.93f;
-    public float blueVariation = 0.93f;
+    public readonly List<TexturePortion> Portions = [];
+    public float GreyscaleVariation = 0.85f;
+    public float RedVariation = 0.93f;
+    public float GreenVariation = 0.93f;
+    public float BlueVariation = 0.93f;
 
     public static CharacterColouring? Instance =>
         instance ??= Assets.Load<CharacterColouring>("Characters/Colours/CharacterColouring");
 
     public TexturePortion GetPortionWithName(string name) =>
-        portions.FindOrAdd(portion => portion.name == name, () => new TexturePortion(name));
+        Portions.FindOrAdd(portion => portion.Name == name, () => new TexturePortion(name));
 
     /// <summary>The same seed gives the same texture. The caller owns it.</summary>
     public RenderTarget MakeTextureForRandomNumber(SeededRandom rand)
     {
-        Texture original = GlobalReferences.Instance.characterMaterial.MainTexture ?? Texture.White;
+        Texture original = GlobalReferences.Instance.CharacterMaterial.MainTexture ?? Texture.White;
         var target = new RenderTarget(original.Width, original.Height) { IsSmooth = false };
         target.CopyFrom(original);
-        foreach (TexturePortion portion in portions)
+        foreach (TexturePortion portion in Portions)
         {
-            if (portion.sourceTexture is { } source)
+            if (portion.SourceTexture is { } source)
                 Paint(target, portion, source, rand);
         }
         return target;
@@ -44,25 +44,25 @@ public class CharacterColouring : Asset
 
     void Paint(RenderTarget target, TexturePortion portion, Texture source, SeededRandom rand)
     {
-        Vector2 size = portion.portionSize;
+        Vector2 size = portion.PortionSize;
         var area = new Rect(
-            MathF.Round(portion.uv.X),
-            target.Height - MathF.Round(portion.uv.Y) - size.Y,
+            MathF.Round(portion.Uv.X),
+            target.Height - MathF.Round(portion.Uv.Y) - size.Y,
             size.X,
             size.Y
         );
         var option = new Rect(
-            size.X * rand.Next(portion.options) / source.Width,
-            (source.Height - portion.sourceY - size.Y) / source.Height,
+            size.X * rand.Next(portion.Options) / source.Width,
+            (source.Height - portion.SourceY - size.Y) / source.Height,
             size.X / source.Width,
             size.Y / source.Height
         );
 
-        float grey = rand.NextScalar(greyscaleVariation);
+        float grey = rand.NextScalar(GreyscaleVariation);
         var tint = new Colour(
-            grey * rand.NextScalar(redVariation),
-            grey * rand.NextScalar(greenVariation),
-            grey * rand.NextScalar(blueVariation)
+            grey * rand.NextScalar(RedVariation),
+            grey * rand.NextScalar(GreenVariation),
+            grey * rand.NextScalar(BlueVariation)
         );
         target.Draw(source, area, option, tint);
     }

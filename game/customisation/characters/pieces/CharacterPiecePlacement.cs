@@ -3,9 +3,9 @@ namespace Wendlestrut.Customisation;
 /// <summary>A part of the base model, and the pieces that may stand in for it.</summary>
 public class CharacterPiecePlacement(string name)
 {
-    public readonly string name = name;
-    public readonly List<CharacterPiece> potentialPieces = [];
+    public readonly string Name = name;
+    public readonly List<CharacterPiece> PotentialPieces = [];
 
     public CharacterPiece GetOrCreatePiece(string pieceName) =>
-        potentialPieces.FindOrAdd(piece => piece.name == pieceName, () => new CharacterPiece(pieceName));
+        PotentialPieces.FindOrAdd(piece => piece.Name == pieceName, () => new CharacterPiece(pieceName));
 }

@@ -6,8 +6,8 @@ public class CharacterPieces : Asset
     static CharacterPieces? male;
     static CharacterPieces? female;
 
-    public SceneObject? modelFile;
-    public string[] piecesThatCanBeReplaced =
+    public SceneObject? ModelFile;
+    public string[] PiecesThatCanBeReplaced =
     [
         "Head",
         "Skull",
@@ -29,7 +29,7 @@ public class CharacterPieces : Asset
         "FootL",
         "FootR",
     ];
-    public readonly List<CharacterPiecePlacement> piecePlacements = [];
+    public readonly List<CharacterPiecePlacement> PiecePlacements = [];
 
     bool hasLinkedAttachementObjects;
 
@@ -41,10 +41,10 @@ public class CharacterPieces : Asset
     public CharacterPiecePlacement GetOrCreatePlacement(string name)
     {
         hasLinkedAttachementObjects = false;
-        return piecePlacements.FindOrAdd(placement => placement.name == name, () => new CharacterPiecePlacement(name));
+        return PiecePlacements.FindOrAdd(placement => placement.Name == name, () => new CharacterPiecePlacement(name));
     }
 
-    public bool PieceNameCanBeReplaced(string name) => piecesThatCanBeReplaced.Contains(name);
+    public bool PieceNameCanBeReplaced(string name) => PiecesThatCanBeReplaced.Contains(name);
 
     public void LinkAttachmentObjects()
     {
@@ -52,10 +52,10 @@ public class CharacterPieces : Asset
             return;
 
         hasLinkedAttachementObjects = true;
-        foreach (CharacterPiece piece in piecePlacements.SelectMany(placement => placement.potentialPieces))
+        foreach (CharacterPiece piece in PiecePlacements.SelectMany(placement => placement.PotentialPieces))
         {
-            foreach (CharacterPiece.Attachment attachment in piece.attachments)
-                attachment.attachmentObject = modelFile.FindDirectChild(attachment.name);
+            foreach (CharacterPiece.Attachment attachment in piece.Attachments)
+                attachment.AttachmentObject = ModelFile.FindDirectChild(attachment.Name);
         }
     }
 

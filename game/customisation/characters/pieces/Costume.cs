@@ -6,12 +6,12 @@ public class Costume : Asset
     /// <summary>The pieces that replace one part.</summary>
     public record CharacterPieceOverrides(string pieceToOverride, CharacterPiece[] pieces);
 
-    public SceneObject? costumeModel;
-    public string title = "";
-    public string[] blankOverrideEveryPieceExcept = [];
-    public Character.NamedBodyProperties[] bodyProperties = [];
+    public SceneObject? CostumeModel;
+    public string Title = "";
+    public string[] BlankOverrideEveryPieceExcept = [];
+    public Character.NamedBodyProperties[] BodyProperties = [];
     public CharacterPieceOverrides[] characterPieceOverrides = [];
-    public LightingStateFile[] lightingSettings = [];
+    public LightingStateFile[] LightingSettings = [];
 
     public static Costume? Instance => null;
     public static string ActiveTitle => "Street Clothes";

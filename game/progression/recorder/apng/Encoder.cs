@@ -8,62 +8,62 @@ public sealed class Encoder
 
     sealed record Frame(fcTL m_frameControl, List<Chunk> m_chunks);
 
-    IHDR m_header = new();
-    readonly acTL m_animControl = new();
-    readonly List<Frame> m_frames = [];
-    readonly IEND m_trailer = new();
-    uint m_currSequence;
+    IHDR header = new();
+    readonly acTL animControl = new();
+    readonly List<Frame> frames = [];
+    readonly IEND trailer = new();
+    uint currSequence;
 
-    static ReadOnlySpan<byte> PNG_SIGNATURE => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+    static ReadOnlySpan<byte> PngSignature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 
     public uint Repeat
     {
-        get => m_animControl.NumPlays;
-        set => m_animControl.NumPlays = value;
+        get => animControl.NumPlays;
+        set => animControl.NumPlays = value;
     }
 
     /// <summary>Sets the delay of the frames added so far.</summary>
     public int FPS
     {
-        set => m_frames.ForEach(frame => frame.m_frameControl.DelayNum = (ushort)(MillisecondsPerSecond / value));
+        set => frames.ForEach(frame => frame.m_frameControl.DelayNum = (ushort)(MillisecondsPerSecond / value));
     }
 
     public void AddFrame(byte[] pngData)
     {
-        if (!pngData.AsSpan().StartsWith(PNG_SIGNATURE))
+        if (!pngData.AsSpan().StartsWith(PngSignature))
         {
             Log.Info("APNG.Encoder : png signature not a match.");
             return;
         }
 
-        if (m_frames.Count == 0)
+        if (frames.Count == 0)
         {
             var header = new IHDR();
-            if (!header.TryCreate(pngData, PNG_SIGNATURE.Length))
+            if (!header.TryCreate(pngData, PngSignature.Length))
             {
                 Log.Info("APNG.Encoder : invalid header in png.");
                 return;
             }
-            m_header = header;
+            this.header = header;
         }
 
         var control = new fcTL
         {
-            SequenceNum = m_currSequence++,
-            Width = m_header.Width,
-            Height = m_header.Height,
+            SequenceNum = currSequence++,
+            Width = header.Width,
+            Height = header.Height,
             DelayNum = 1,
             DelayDen = MillisecondsPerSecond,
             DisposeOp = ClearBeforeNextFrame,
         };
-        m_frames.Add(new Frame(control, CopyPixelChunks(pngData)));
+        frames.Add(new Frame(control, CopyPixelChunks(pngData)));
     }
 
     List<Chunk> CopyPixelChunks(byte[] pngData)
     {
         List<Chunk> chunks = [];
         for (
-            int offset = PNG_SIGNATURE.Length;
+            int offset = PngSignature.Length;
             Chunk.LengthAt(pngData, offset) is { } length;
             offset += length + Chunk.Overhead
         )
@@ -71,7 +71,7 @@ public sealed class Encoder
             if (!Chunk.IsOfType(pngData, offset, nameof(IDAT)))
                 continue;
 
-            Chunk chunk = m_frames.Count == 0 ? new IDAT() : new fdAT { SequenceNum = m_currSequence++ };
+            Chunk chunk = frames.Count == 0 ? new IDAT() : new fdAT { SequenceNum = currSequence++ };
             chunk.TryCreate(pngData, offset);
             chunks.Add(chunk);
         }
@@ -81,18 +81,18 @@ public sealed class Encoder
     /// <summary>Writes the file. It always loops for ever, whatever <see cref="Repeat"/> was.</summary>
     public void Save(string filename)
     {
-        m_animControl.NumFrames = (uint)m_frames.Count;
-        m_animControl.NumPlays = 0;
+        animControl.NumFrames = (uint)frames.Count;
+        animControl.NumPlays = 0;
 
         using var file = new FileStream(filename, FileMode.Create, FileAccess.Write, FileShare.None);
-        file.Write(PNG_SIGNATURE);
-        file.Write(m_header.GetBytes());
-        file.Write(m_animControl.GetBytes());
-        foreach (var frame in m_frames)
+        file.Write(PngSignature);
+        file.Write(header.GetBytes());
+        file.Write(animControl.GetBytes());
+        foreach (var frame in frames)
         {
             file.Write(frame.m_frameControl.GetBytes());
             frame.m_chunks.ForEach(chunk => file.Write(chunk.GetBytes()));
         }
-        file.Write(m_trailer.GetBytes());
+        file.Write(trailer.GetBytes());
     }
 }

@@ -11,17 +11,17 @@ public sealed class GifEncoder(int repeat = -1, int quality = 10, int expectedFr
     const byte Extension = 0x21;
     const byte Trailer = 0x3B;
 
-    readonly int m_SampleInterval = Math.Clamp(quality, 1, 100);
-    int m_Width;
-    int m_Height;
-    bool m_IsSizeSet;
+    readonly int sampleInterval = Math.Clamp(quality, 1, 100);
+    int width;
+    int height;
+    bool isSizeSet;
 
     /// <summary>In hundredths of a second.</summary>
-    int m_FrameDelay;
-    Stream? m_FileStream;
-    bool m_ShouldCloseStream;
-    byte[] m_ColorTab = [];
-    byte[] m_IndexedPixels = [];
+    int frameDelay;
+    Stream? fileStream;
+    bool shouldCloseStream;
+    byte[] colorTab = [];
+    byte[] indexedPixels = [];
     NeuQuant? nq;
 
     public int ExpectedFrames => expectedFrames;
@@ -29,26 +29,26 @@ public sealed class GifEncoder(int repeat = -1, int quality = 10, int expectedFr
     /// <summary>How many frames made it into the file.</summary>
     public int FramesWritten { get; private set; }
 
-    public void SetDelay(int ms) => m_FrameDelay = Maths.RoundToInt(ms / 10f);
+    public void SetDelay(int ms) => frameDelay = Maths.RoundToInt(ms / 10f);
 
     public void SetFrameRate(float fps)
     {
         if (fps > 0)
-            m_FrameDelay = Maths.RoundToInt(100 / fps);
+            frameDelay = Maths.RoundToInt(100 / fps);
     }
 
-    public void SetSize(int w, int h) => (m_Width, m_Height, m_IsSizeSet) = (w, h, true);
+    public void SetSize(int w, int h) => (width, height, isSizeSet) = (w, h, true);
 
     public void Start(string file)
     {
         Start(new FileStream(file, FileMode.Create, FileAccess.Write, FileShare.None));
-        m_ShouldCloseStream = true;
+        shouldCloseStream = true;
     }
 
     public void Start(Stream? os)
     {
-        m_FileStream = os ?? throw new ArgumentException("Stream is null.");
-        m_ShouldCloseStream = false;
+        fileStream = os ?? throw new ArgumentException("Stream is null.");
+        shouldCloseStream = false;
         FramesWritten = 0;
         os.Write("GIF89a"u8);
     }
@@ -68,8 +68,8 @@ public sealed class GifEncoder(int repeat = -1, int quality = 10, int expectedFr
             progress?.Invoke(0.5f * i / Math.Max(frames.Count - 1, 1));
         }
 
-        nq = new NeuQuant(rgb, m_SampleInterval);
-        m_ColorTab = nq.Process(progress);
+        nq = new NeuQuant(rgb, sampleInterval);
+        colorTab = nq.Process(progress);
     }
 
     static ReadOnlySpan<Pixel> RowFromTop(GifFrame frame, int row) =>
@@ -80,14 +80,14 @@ public sealed class GifEncoder(int repeat = -1, int quality = 10, int expectedFr
     {
         if (frame == null)
             throw new ArgumentException("Can't add a null frame to the gif.");
-        if (m_FileStream == null)
+        if (fileStream == null)
             throw new InvalidOperationException("Call Start() before adding frames to the gif.");
         if (nq == null)
             throw new InvalidOperationException("Call Quantize() before adding frames to the gif.");
 
-        if (!m_IsSizeSet)
+        if (!isSizeSet)
             SetSize(frame.Width, frame.Height);
-        if (m_FileStream.Length >= maxSize)
+        if (fileStream.Length >= maxSize)
             return true;
 
         // Assembled in memory first, so that the file never holds part of a frame.
@@ -97,19 +97,19 @@ public sealed class GifEncoder(int repeat = -1, int quality = 10, int expectedFr
             WriteFileHeader(writer);
         WriteFrameHeader(writer);
         MapToPalette(frame, nq);
-        new LzwEncoder(buffer).Encode(m_IndexedPixels);
+        new LzwEncoder(buffer).Encode(indexedPixels);
 
-        if (m_FileStream.Length + buffer.Length >= maxSize)
+        if (fileStream.Length + buffer.Length >= maxSize)
             return false;
 
-        buffer.WriteTo(m_FileStream);
+        buffer.WriteTo(fileStream);
         FramesWritten++;
         return true;
     }
 
     void MapToPalette(GifFrame frame, NeuQuant palette)
     {
-        Array.Resize(ref m_IndexedPixels, frame.Data.Length);
+        Array.Resize(ref indexedPixels, frame.Data.Length);
         int filled = 0;
         Pixel previous = default;
         byte index = TransparentIndex;
@@ -124,7 +124,7 @@ public sealed class GifEncoder(int repeat = -1, int quality = 10, int expectedFr
                             ? TransparentIndex
                             : (byte)palette.Map(pixel.R, pixel.G, pixel.B);
                 previous = pixel;
-                m_IndexedPixels[filled++] = index;
+                indexedPixels[filled++] = index;
             }
         }
     }
@@ -132,11 +132,11 @@ public sealed class GifEncoder(int repeat = -1, int quality = 10, int expectedFr
     void WriteFileHeader(BinaryWriter writer)
     {
         const byte HasGlobalPaletteOf256 = 0xF7;
-        writer.Write((ushort)m_Width);
-        writer.Write((ushort)m_Height);
+        writer.Write((ushort)width);
+        writer.Write((ushort)height);
         writer.Write([HasGlobalPaletteOf256, 0, 0]);
-        writer.Write(m_ColorTab);
-        writer.Write(new byte[PaletteBytes - m_ColorTab.Length]);
+        writer.Write(colorTab);
+        writer.Write(new byte[PaletteBytes - colorTab.Length]);
 
         if (repeat >= 0)
             writer.Write([Extension, 0xFF, 11, .. "NETSCAPE2.0"u8, 3, 1, (byte)repeat, (byte)(repeat >> 8), 0]);
@@ -149,32 +149,32 @@ public sealed class GifEncoder(int repeat = -1, int quality = 10, int expectedFr
         const byte ImageDescriptor = 0x2C;
 
         writer.Write([Extension, GraphicControl, 4, TransparentAndClearedAfterwards]);
-        writer.Write((ushort)m_FrameDelay);
+        writer.Write((ushort)frameDelay);
         writer.Write([TransparentIndex, 0]);
 
         writer.Write([ImageDescriptor, 0, 0, 0, 0]);
-        writer.Write((ushort)m_Width);
-        writer.Write((ushort)m_Height);
+        writer.Write((ushort)width);
+        writer.Write((ushort)height);
         writer.Write((byte)0);
     }
 
     public void Finish()
     {
-        if (m_FileStream == null)
+        if (fileStream == null)
             throw new InvalidOperationException("Can't finish a non-started gif.");
 
-        m_FileStream.WriteByte(Trailer);
-        m_FileStream.Flush();
+        fileStream.WriteByte(Trailer);
+        fileStream.Flush();
         Dispose();
     }
 
     /// <summary>Lets go of the file and the palette, finished or not.</summary>
     public void Dispose()
     {
-        var opened = m_ShouldCloseStream ? m_FileStream : null;
-        m_FileStream = null;
-        m_ColorTab = [];
-        m_IndexedPixels = [];
+        var opened = shouldCloseStream ? fileStream : null;
+        fileStream = null;
+        colorTab = [];
+        indexedPixels = [];
         nq = null;
         opened?.Dispose();
     }

@@ -11,24 +11,24 @@ public sealed partial class MeshButton
     static readonly ShaderProperty TextureProperty = "_MainTex";
     static readonly ShaderProperty TilingProperty = "_MainTex_ST";
 
-    public Mesh? icon;
-    public Mesh? androidIcon;
-    public bool recieveShadows = true;
-    public bool castShadowOnWorld;
-    public Texture? scrollingTexture;
-    public Texture? scrollingTextureInverted;
+    public Mesh? Icon;
+    public Mesh? AndroidIcon;
+    public bool RecieveShadows = true;
+    public bool CastShadowOnWorld;
+    public Texture? ScrollingTexture;
+    public Texture? ScrollingTextureInverted;
 
     /// <summary>Black stands for the default colour.</summary>
-    public Colour mainColor = Colour.Black;
-    public Colour borderColor = Colour.Black;
-    public bool flashInvertColours;
-    public bool invertColours;
-    public bool dontDraw;
+    public Colour MainColor = Colour.Black;
+    public Colour BorderColor = Colour.Black;
+    public bool FlashInvertColours;
+    public bool InvertColours;
+    public bool DontDraw;
 
     // These take the colour of the border.
-    public FontRenderer[] fontRenderers = [];
-    public MeshRenderer[] meshRenderers = [];
-    public Image[] innerImages = [];
+    public FontRenderer[] FontRenderers = [];
+    public MeshRenderer[] MeshRenderers = [];
+    public Image[] InnerImages = [];
 
     [Transient]
     readonly PropertyBlock mainPropertyBlock = new();
@@ -39,10 +39,10 @@ public sealed partial class MeshButton
     [Transient]
     readonly PropertyBlock contentPropertyBlock = new();
 
-    Mesh? OwnIcon => androidIcon ?? icon;
+    Mesh? OwnIcon => AndroidIcon ?? Icon;
 
     // A patterned button shows that it is out of use by standing still instead.
-    bool LooksStuckDown => !interactable && scrollingTexture is null;
+    bool LooksStuckDown => !Interactable && ScrollingTexture is null;
 
     public static void DrawMesh(
         int layer,
@@ -55,8 +55,8 @@ public sealed partial class MeshButton
     )
     {
         GlobalReferences references = GlobalReferences.Instance;
-        bool isInWorld = layer == Layers.UI_World3D || layer == Layers.World;
-        Material material = isInWorld ? references.defaultWorldMaterial : references.defaultMaterial;
+        bool isInWorld = layer == Layers.UIWorld3D || layer == Layers.World;
+        Material material = isInWorld ? references.DefaultWorldMaterial : references.DefaultMaterial;
         SceneRender.DrawMesh(mesh, matrix, material, layer, null, 0, properties, castShadow, recieveShadows);
         if (castShadow && castShadowOnWorld)
             GlyphDrawing.DrawShadowOnInterface(mesh, matrix, material, layer, properties);
@@ -64,18 +64,18 @@ public sealed partial class MeshButton
 
     void Present()
     {
-        float depth = LooksStuckDown ? 1 : pressedAmount;
+        float depth = LooksStuckDown ? 1 : PressedAmount;
         Slab slab = Measure(depth);
         Colour content = SetColours(depth);
         PlaceContent(slab);
-        if (!dontDraw)
+        if (!DontDraw)
             DrawSlab(slab);
 
-        foreach (FontRenderer text in fontRenderers)
-            text.color = content;
-        foreach (Image image in innerImages)
+        foreach (FontRenderer text in FontRenderers)
+            text.Color = content;
+        foreach (Image image in InnerImages)
             image.Colour = content;
-        foreach (MeshRenderer renderer in meshRenderers)
+        foreach (MeshRenderer renderer in MeshRenderers)
             renderer.Properties = contentPropertyBlock;
     }
 
@@ -83,25 +83,25 @@ public sealed partial class MeshButton
     Colour SetColours(float depth)
     {
         GlobalReferences references = GlobalReferences.Instance;
-        bool isOff = isDisabled;
-        Colour defaultBody = isOff ? references.disabledButtonColour : references.defaultButtonColour;
-        Colour body = mainColor.IsBlack() ? defaultBody : mainColor;
+        bool isOff = IsDisabled;
+        Colour defaultBody = isOff ? references.DisabledButtonColour : references.DefaultButtonColour;
+        Colour body = MainColor.IsBlack() ? defaultBody : MainColor;
         Colour border = isOff
-            ? references.defaultButtonBorderColour
-            : FadeUnlessSelected(borderColor.IsBlack() ? references.defaultButtonBorderColour : borderColor, body);
+            ? references.DefaultButtonBorderColour
+            : FadeUnlessSelected(BorderColor.IsBlack() ? references.DefaultButtonBorderColour : BorderColor, body);
 
-        bool isFlashing = flashInvertColours && interactable;
-        bool invert = !LooksStuckDown && (invertColours || depth > 0 || (isFlashing && Game.unscaledTime % 1 >= 0.5f));
+        bool isFlashing = FlashInvertColours && Interactable;
+        bool invert = !LooksStuckDown && (InvertColours || depth > 0 || (isFlashing && Game.UnscaledTime % 1 >= 0.5f));
         if (LooksStuckDown)
             border = Colour.Lerp(border, body, 0.5f);
-        else if (invert && scrollingTextureInverted is null)
+        else if (invert && ScrollingTextureInverted is null)
             (body, border) = (border, body);
 
-        Texture? pattern = invert && scrollingTextureInverted is not null ? scrollingTextureInverted : scrollingTexture;
-        if (isFlashing && scrollingTextureInverted is not null && !invert)
-            border = references.flashingButtonBorderColor;
+        Texture? pattern = invert && ScrollingTextureInverted is not null ? ScrollingTextureInverted : ScrollingTexture;
+        if (isFlashing && ScrollingTextureInverted is not null && !invert)
+            border = references.FlashingButtonBorderColor;
 
-        mainPropertyBlock.SetTexture(TextureProperty, pattern ?? references.blankTexture);
+        mainPropertyBlock.SetTexture(TextureProperty, pattern ?? references.BlankTexture);
         mainPropertyBlock.SetColour(ColourProperty, body);
         borderPropertyBlock.SetColour(ColourProperty, border);
         contentPropertyBlock.SetColour(ColourProperty, border);
@@ -112,27 +112,27 @@ public sealed partial class MeshButton
     {
         Matrix4x4 pivot = Matrix4x4.Trs(slab.Centre + slab.Shift, slab.Tilt, Vector3.One).Then(Transform.LocalToWorld);
         DrawBody(slab, pivot);
-        if (interactable || scrollingTexture is null)
+        if (Interactable || ScrollingTexture is null)
             DrawBorder(slab, pivot);
 
-        bool isReplacedByContent = !interactable && innerTransform is not null && disabledInnerTransform is not null;
+        bool isReplacedByContent = !Interactable && InnerTransform is not null && DisabledInnerTransform is not null;
         Mesh? shownIcon = ShowsMenuButtonHint ? GlobalReferences.Instance.UIButtonTVOSMenu : OwnIcon;
         if (shownIcon is not null && !isReplacedByContent)
             DrawMesh(
                 Owner.Layer,
                 castShadow: false,
-                castShadowOnWorld,
+                CastShadowOnWorld,
                 shownIcon,
                 IconMatrix(slab).Then(pivot),
                 contentPropertyBlock,
-                recieveShadows
+                RecieveShadows
             );
     }
 
     void DrawBody(in Slab slab, in Matrix4x4 pivot)
     {
         GlobalReferences references = GlobalReferences.Instance;
-        float scrolled = interactable ? ScrollSpeed * Clock.Time : 0;
+        float scrolled = Interactable ? ScrollSpeed * Clock.Time : 0;
         float middleRepeats = PatternScale * slab.MiddleWidth / slab.Unit;
         var tiling = new Vector4(PatternScale, PatternScale, scrolled / 2, scrolled);
 
@@ -158,9 +158,9 @@ public sealed partial class MeshButton
         Matrix4x4.Trs(
             new Vector3(side * slab.MiddleWidth / 2, 0, z),
             Quaternion.Identity,
-            new Vector3(side == 0 ? slab.MiddleWidth + SeamOverlap : slab.Unit, slab.Unit, zScale)
+            new Vector3(side == 0 ? slab.MiddleWidth + SeamOverlap : slab.Unit, slab.Unit, ZScale)
         );
 
     void DrawPiece(Mesh mesh, Matrix4x4 matrix, PropertyBlock properties) =>
-        DrawMesh(Owner.Layer, castShadow: true, castShadowOnWorld, mesh, matrix, properties, recieveShadows);
+        DrawMesh(Owner.Layer, castShadow: true, CastShadowOnWorld, mesh, matrix, properties, RecieveShadows);
 }

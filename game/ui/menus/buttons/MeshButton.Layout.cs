@@ -9,27 +9,27 @@ public sealed partial class MeshButton
     const float PressDepth = 0.25f;
     const float ContentHeight = 0.375f;
 
-    public float iconScale = 1;
-    public float iconRotation;
+    public float IconScale = 1;
+    public float IconRotation;
 
     /// <summary>0 centres the icon; otherwise its distance from the right edge, or negative from the left.</summary>
-    public float iconDistanceFromEdge;
-    public float collisionBorder = 0.25f;
-    public float zScale = 1;
+    public float IconDistanceFromEdge;
+    public float CollisionBorder = 0.25f;
+    public float ZScale = 1;
 
     /// <summary>The content, and what replaces it while the button is not interactable.</summary>
-    public UIRect? innerTransform;
-    public UIRect? disabledInnerTransform;
+    public UIRect? InnerTransform;
+    public UIRect? DisabledInnerTransform;
 
     (Vector2 Min, Vector2 Max) innerOffsets;
     (Vector2 Min, Vector2 Max) disabledInnerOffsets;
 
     void RememberInnerOffsets()
     {
-        if (innerTransform is not null)
-            innerOffsets = (innerTransform.OffsetMin, innerTransform.OffsetMax);
-        if (disabledInnerTransform is not null)
-            disabledInnerOffsets = (disabledInnerTransform.OffsetMin, disabledInnerTransform.OffsetMax);
+        if (InnerTransform is not null)
+            innerOffsets = (InnerTransform.OffsetMin, InnerTransform.OffsetMax);
+        if (DisabledInnerTransform is not null)
+            disabledInnerOffsets = (DisabledInnerTransform.OffsetMin, DisabledInnerTransform.OffsetMax);
     }
 
     Slab Measure(float depth)
@@ -38,42 +38,42 @@ public sealed partial class MeshButton
         var centre = new Vector3(rect.Centre, 0);
         Vector3 towardsCamera = MainCamera.InstancePos - Transform.TransformPoint(centre);
         Vector3 shift =
-            m_currentOffset.WithZ(0) / 2 + Transform.InverseTransformDirection(m_currentOffset.Z * towardsCamera);
-        float unit = (rect.Height - 2 * collisionBorder) / MeshHeight;
+            currentOffset.WithZ(0) / 2 + Transform.InverseTransformDirection(currentOffset.Z * towardsCamera);
+        float unit = (rect.Height - 2 * CollisionBorder) / MeshHeight;
         return new Slab(
             centre,
             shift,
-            Quaternion.LookRotation(m_currentOffset.WithZ(2)),
+            Quaternion.LookRotation(currentOffset.WithZ(2)),
             rect.Width,
             unit,
-            MiddleWidth: rect.Width - 2 * collisionBorder - CapsWidth * unit,
-            Sink: depth * PressDepth * zScale
+            MiddleWidth: rect.Width - 2 * CollisionBorder - CapsWidth * unit,
+            Sink: depth * PressDepth * ZScale
         );
     }
 
     Matrix4x4 IconMatrix(in Slab slab)
     {
-        float x = MathF.Sign(iconDistanceFromEdge) * slab.Width / 2 - slab.Unit * iconDistanceFromEdge;
-        if (ShowsMenuButtonHint && innerTransform is not null)
+        float x = MathF.Sign(IconDistanceFromEdge) * slab.Width / 2 - slab.Unit * IconDistanceFromEdge;
+        if (ShowsMenuButtonHint && InnerTransform is not null)
             x = slab.Width / 2 - CapsWidth * slab.Unit;
 
-        float size = slab.Unit * iconScale * IconSwapScale;
+        float size = slab.Unit * IconScale * IconSwapScale;
         return Matrix4x4.Trs(
             new Vector3(x, 0, slab.Sink - 0.01f),
-            Quaternion.AngleAxis(iconRotation, Vector3.Forward),
-            new Vector3(size, size, zScale)
+            Quaternion.AngleAxis(IconRotation, Vector3.Forward),
+            new Vector3(size, size, ZScale)
         );
     }
 
     void PlaceContent(in Slab slab)
     {
         var roomForHint = new Vector2(ShowsMenuButtonHint ? CapsWidth * IconSwapScale : 0, 0);
-        PlaceInner(innerTransform, innerOffsets.Min, innerOffsets.Max - roomForHint, slab);
-        PlaceInner(disabledInnerTransform, disabledInnerOffsets.Min, disabledInnerOffsets.Max, slab);
-        if (innerTransform is null || disabledInnerTransform is null)
+        PlaceInner(InnerTransform, innerOffsets.Min, innerOffsets.Max - roomForHint, slab);
+        PlaceInner(DisabledInnerTransform, disabledInnerOffsets.Min, disabledInnerOffsets.Max, slab);
+        if (InnerTransform is null || DisabledInnerTransform is null)
             return;
-        innerTransform.Owner.SetActive(interactable);
-        disabledInnerTransform.Owner.SetActive(!interactable);
+        InnerTransform.Owner.SetActive(Interactable);
+        DisabledInnerTransform.Owner.SetActive(!Interactable);
     }
 
     static void PlaceInner(UIRect? inner, Vector2 offsetMin, Vector2 offsetMax, in Slab slab)

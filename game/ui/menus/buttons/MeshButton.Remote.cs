@@ -8,33 +8,33 @@ public sealed partial class MeshButton
     const float SwipeLean = 0.3f;
     const float SelectedLift = 0.1f;
 
-    public bool canBeActivatedByPlayButton;
-    public bool canBeActivatedByMenuButton;
+    public bool CanBeActivatedByPlayButton;
+    public bool CanBeActivatedByMenuButton;
     public float TVmenuButtonInAmount;
 
     bool snapToTVMenuButtonInAmountNextFrame;
 
     /// <summary>The lean in x and y, and in z how far the button is lifted towards the camera.</summary>
-    Vector3 m_currentOffset;
+    Vector3 currentOffset;
 
-    bool IsSelectedByRemote => TVOSInputModule.current is not null && Utils.IsCurrentlySelected(this);
+    bool IsSelectedByRemote => TVOSInputModule.Current is not null && Utils.IsCurrentlySelected(this);
 
-    bool ShowsMenuButtonHint => TVOSInputModule.current is not null && TVmenuButtonInAmount > 0.5f;
+    bool ShowsMenuButtonHint => TVOSInputModule.Current is not null && TVmenuButtonInAmount > 0.5f;
 
     /// <summary>The icon shrinks away over the first half of the change, and the hint grows over the second.</summary>
     float IconSwapScale =>
-        TVOSInputModule.current is null
+        TVOSInputModule.Current is null
             ? 1
             : Game.GetDistanceForTimeHalfInverted(2 * MathF.Abs(TVmenuButtonInAmount - 0.5f));
 
     void UpdateMenuButtonHint(float dt)
     {
         bool isHinting =
-            TVOSInputModule.current is not null
-            && interactable
-            && canBeActivatedByMenuButton
+            TVOSInputModule.Current is not null
+            && Interactable
+            && CanBeActivatedByMenuButton
             && IsInViewOfMainCamera
-            && (OwnIcon is null || Game.unscaledTime % HintCycle < HintCycle / 2);
+            && (OwnIcon is null || Game.UnscaledTime % HintCycle < HintCycle / 2);
         float step = snapToTVMenuButtonInAmountNextFrame ? 1 : HintsPerSecond * dt;
         TVmenuButtonInAmount = Maths.MoveTowards(TVmenuButtonInAmount, isHinting ? 1 : 0, step);
         snapToTVMenuButtonInAmountNextFrame = false;
@@ -44,20 +44,20 @@ public sealed partial class MeshButton
     {
         if (!IsSelectedByRemote)
         {
-            m_currentOffset = MenuMaths.Relax(m_currentOffset);
+            currentOffset = MenuMaths.Relax(currentOffset);
             return;
         }
 
-        var target = new Vector3(TVOSInputModule.current!.uiMovementOffset * SwipeLean, SelectedLift);
-        m_currentOffset = MenuMaths.Follow(m_currentOffset, isPressed ? target / 2 : target);
+        var target = new Vector3(TVOSInputModule.Current!.UiMovementOffset * SwipeLean, SelectedLift);
+        currentOffset = MenuMaths.Follow(currentOffset, IsPressed ? target / 2 : target);
     }
 
     /// <summary>Under a remote only the selected button keeps its full border.</summary>
     Colour FadeUnlessSelected(Colour border, Colour body)
     {
-        if (TVOSInputModule.current is null)
+        if (TVOSInputModule.Current is null)
             return border;
-        float unselected = Maths.InverseLerp(SelectedLift / 2, 0, m_currentOffset.Z);
+        float unselected = Maths.InverseLerp(SelectedLift / 2, 0, currentOffset.Z);
         return Colour.Lerp(Colour.Lerp(border, body, 0.125f * unselected), body, 0.2f * unselected);
     }
 }

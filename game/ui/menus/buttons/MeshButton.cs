@@ -18,55 +18,55 @@ public sealed partial class MeshButton
     const float KeyRepeatWindow = 0.1f;
     static float lastRespondedToKeyAtTime = -100;
 
-    public Action? onClick;
-    public Selectable? selectable;
-    public Key respondToKey;
+    public Action? OnClick;
+    public Selectable? Selectable;
+    public Key RespondToKey;
 
     /// <summary>The name of a saved item that each press flips between 0 and 1.</summary>
-    public string toggleInventoryItem = "";
-    public bool invertLookOfToggleButton;
-    public float pressedAmount;
-    public float timeSincePressed = 1;
+    public string ToggleInventoryItem = "";
+    public bool InvertLookOfToggleButton;
+    public float PressedAmount;
+    public float TimeSincePressed = 1;
 
     [Transient]
     InventoryItem? toggledItem;
     bool isPointerInside;
     bool isPointerDown;
 
-    public bool interactable
+    public bool Interactable
     {
         get;
         set
         {
             field = value;
-            selectable?.Interactable = value;
+            Selectable?.Interactable = value;
         }
     } = true;
 
     /// <summary>Whether the button has its switched-off look. It can still be pressed.</summary>
-    public bool isDisabled
+    public bool IsDisabled
     {
-        get => field || inventoryItemToToggle?.Bool == invertLookOfToggleButton;
+        get => field || InventoryItemToToggle?.Bool == InvertLookOfToggleButton;
         set;
     }
 
-    public InventoryItem? inventoryItemToToggle
+    public InventoryItem? InventoryItemToToggle
     {
         get
         {
-            if ((toggledItem?.name ?? "") != toggleInventoryItem)
-                toggledItem = Inventory.Instance.GetItem(toggleInventoryItem);
+            if ((toggledItem?.Name ?? "") != ToggleInventoryItem)
+                toggledItem = Inventory.Instance.GetItem(ToggleInventoryItem);
             return toggledItem;
         }
         set
         {
             toggledItem = value;
-            toggleInventoryItem = value?.name ?? "";
+            ToggleInventoryItem = value?.Name ?? "";
         }
     }
 
-    public bool isPressed =>
-        (IsSelectedByRemote && TVOSInputModule.current!.IsButtonPushPressed) || (isPointerDown && isPointerInside);
+    public bool IsPressed =>
+        (IsSelectedByRemote && TVOSInputModule.Current!.IsButtonPushPressed) || (isPointerDown && isPointerInside);
 
     public bool IsInViewOfMainCamera
     {
@@ -93,27 +93,27 @@ public sealed partial class MeshButton
 
     public void OnPressed()
     {
-        if (!interactable)
+        if (!Interactable)
             return;
-        timeSincePressed = 0;
-        onClick?.Invoke();
-        if (inventoryItemToToggle is { } item)
+        TimeSincePressed = 0;
+        OnClick?.Invoke();
+        if (InventoryItemToToggle is { } item)
             item.Bool = !item.Bool;
     }
 
     /// <summary>Has the game press this button at the start of its next frame.</summary>
     public bool ActivateFromKey()
     {
-        if (Game.unscaledTime - lastRespondedToKeyAtTime <= KeyRepeatWindow)
+        if (Game.UnscaledTime - lastRespondedToKeyAtTime <= KeyRepeatWindow)
             return false;
-        lastRespondedToKeyAtTime = Game.unscaledTime;
-        Game.Instance.activateButtonNextUpdate = this;
+        lastRespondedToKeyAtTime = Game.UnscaledTime;
+        Game.Instance.ActivateButtonNextUpdate = this;
         return true;
     }
 
     public void OnPointerClick(Pointer pointer) => OnPressed();
 
-    public void OnPointerDown(Pointer pointer) => isPointerDown = interactable;
+    public void OnPointerDown(Pointer pointer) => isPointerDown = Interactable;
 
     public void OnPointerUp(Pointer pointer) => isPointerDown = false;
 
@@ -132,9 +132,9 @@ public sealed partial class MeshButton
     protected override void OnEnable()
     {
         snapToTVMenuButtonInAmountNextFrame = true;
-        pressedAmount = 0;
-        timeSincePressed = 1;
-        m_currentOffset = Vector3.Zero;
+        PressedAmount = 0;
+        TimeSincePressed = 1;
+        currentOffset = Vector3.Zero;
 
         // A button that was hidden mid-press never heard the pointer leave.
         isPointerDown = false;
@@ -144,9 +144,9 @@ public sealed partial class MeshButton
 
     protected override void OnLateFrame()
     {
-        float dt = Game.unscaledDeltaTime;
+        float dt = Game.UnscaledDeltaTime;
         UpdateMenuButtonHint(dt);
-        if (interactable && IsKeyPressed())
+        if (Interactable && IsKeyPressed())
             ActivateFromKey();
         UpdatePress(dt);
         UpdateRemoteTilt();
@@ -155,26 +155,26 @@ public sealed partial class MeshButton
 
     // A key reaches only what the player sees: a hub screen in front takes it, as it takes the pointer.
     bool IsKeyPressed() =>
-        respondToKey switch
+        RespondToKey switch
         {
             Key.None => false,
             _ when WendleKorvanePlus.IsScreenUp => false,
-            Key.Escape => Game.Instance.escapePressed,
-            _ => Input.WasPressed(respondToKey),
+            Key.Escape => Game.Instance.EscapePressed,
+            _ => Input.WasPressed(RespondToKey),
         };
 
     void UpdatePress(float dt)
     {
-        bool wasDown = timeSincePressed < ShortestPress;
-        timeSincePressed = isPressed ? 0 : timeSincePressed + dt;
-        bool isDown = timeSincePressed < ShortestPress;
+        bool wasDown = TimeSincePressed < ShortestPress;
+        TimeSincePressed = IsPressed ? 0 : TimeSincePressed + dt;
+        bool isDown = TimeSincePressed < ShortestPress;
 
-        pressedAmount = Maths.MoveTowards(pressedAmount, isDown ? 1 : 0, PressesPerSecond * dt);
+        PressedAmount = Maths.MoveTowards(PressedAmount, isDown ? 1 : 0, PressesPerSecond * dt);
         GlobalReferences references = GlobalReferences.Instance;
         if (isDown != wasDown)
-            Utils.PlayUI(isDown ? references.buttonDownSound : references.buttonUpSound, PressVolume);
+            Utils.PlayUI(isDown ? references.ButtonDownSound : references.ButtonUpSound, PressVolume);
 
         if (LooksStuckDown)
-            timeSincePressed = 1;
+            TimeSincePressed = 1;
     }
 }

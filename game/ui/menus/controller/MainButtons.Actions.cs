@@ -15,19 +15,19 @@ public sealed partial class MainButtons
         ("secondSocialHandle", "secondSocialUnlockItem"),
     ];
 
-    public FocusChildSelectableWhenEnabled? endGameButtonsFocusser;
-    public BadgeSelectMenu badgeSelectMenu = null!;
+    public FocusChildSelectableWhenEnabled? EndGameButtonsFocusser;
+    public BadgeSelectMenu BadgeSelectMenu = null!;
 
     /// <summary>The handles that the settings name.</summary>
     public static IEnumerable<string> SocialHandles =>
         HiddenCharacterSettings.Select(setting => AppSettings.Get(setting.Handle)).Where(handle => handle.Length > 0);
 
-    public bool shouldShowSetReminderMenu { get; set; }
+    public bool ShouldShowSetReminderMenu { get; set; }
 
-    public bool shouldShowLeaderboardsCanvas { get; set; }
+    public bool ShouldShowLeaderboardsCanvas { get; set; }
 
     /// <summary>The end-of-run buttons answer once the camera has nearly reached them.</summary>
-    public bool CanPressEndGameButton => game.currentCameraLerpBetweenInGameAndMenu > NearlyThere;
+    public bool CanPressEndGameButton => Game.CurrentCameraLerpBetweenInGameAndMenu > NearlyThere;
 
     /// <summary>Hurries whatever is on offer, or starts the next run when nothing is.</summary>
     public void ContinueButtonPressed()
@@ -35,17 +35,17 @@ public sealed partial class MainButtons
         if (IsBusyWithAd)
             return;
 
-        if (shouldShowReviveMenu)
+        if (ShouldShowReviveMenu)
         {
-            if (ReviveMenuState?.visibility >= 1)
-                reviveMenuTimer--;
+            if (ReviveMenuState?.Visibility >= 1)
+                ReviveMenuTimer--;
         }
-        else if (shouldShowDoubleCoinsMenu)
+        else if (ShouldShowDoubleCoinsMenu)
         {
-            if (DoubleCoinsMenuState?.visibility >= 1)
-                doubleCoinsMenuTimer--;
+            if (DoubleCoinsMenuState?.Visibility >= 1)
+                DoubleCoinsMenuTimer--;
         }
-        else if (shouldShowUploadCanvas)
+        else if (ShouldShowUploadCanvas)
         {
             DeclineUpload();
         }
@@ -57,19 +57,19 @@ public sealed partial class MainButtons
 
     public void RestartGameOrUnloadChallenge()
     {
-        var challenge = WendleChallenges.currentChallengeInfo;
-        if (game.IsChallengeLoaded && (!challenge.IsValidChallenge || challenge.hasPerformedInChallenge))
+        var challenge = WendleChallenges.CurrentChallengeInfo;
+        if (Game.IsChallengeLoaded && (!challenge.IsValidChallenge || challenge.HasPerformedInChallenge))
         {
             WendleChallenges.UnloadChallengeLevel();
             return;
         }
-        game.menuState = MenuState.Gameplay;
-        game.ReloadScene();
+        Game.MenuState = MenuState.Gameplay;
+        Game.ReloadScene();
     }
 
     public void PayForRevive()
     {
-        int cost = currentReviveScoreCost;
+        int cost = CurrentReviveScoreCost;
         if (CanPressEndGameButton && Saved.Coins >= cost && BiPed.Instance?.StartRevive() == true)
             Saved.Coins.Value -= cost;
     }
@@ -77,40 +77,40 @@ public sealed partial class MainButtons
     public void SkipReviveMenuPressed()
     {
         if (CanPressEndGameButton)
-            shouldShowReviveMenu = false;
+            ShouldShowReviveMenu = false;
     }
 
     public void SkipDoubleCoinsMenuPressed()
     {
         if (CanPressEndGameButton)
-            shouldShowDoubleCoinsMenu = false;
+            ShouldShowDoubleCoinsMenu = false;
     }
 
     public void SkipBadgeUnlockMenuPressed()
     {
         if (!CanPressEndGameButton)
             return;
-        shouldShowBadgeMenu = false;
-        badgeSelectMenu.overrideIndex = -1;
+        ShouldShowBadgeMenu = false;
+        BadgeSelectMenu.OverrideIndex = -1;
         achievementOnShow?.MarkAnnounced();
     }
 
     public void WinAPrizeButtonPressed()
     {
         ClearFocusHistory();
-        game.IsInLauncherSelect = true;
+        Game.IsInLauncherSelect = true;
     }
 
     public void BuyABadgeButtonPressed()
     {
-        game.IsInBadgeSelect = true;
-        badgeSelectMenu.showFirstAffordable = true;
+        Game.IsInBadgeSelect = true;
+        BadgeSelectMenu.ShowFirstAffordable = true;
     }
 
     public void ModeSelectButtonPressed()
     {
         Saved.HasSeenModeSelectButton.Bool = true;
-        game.IsInWorldSelect = true;
+        Game.IsInWorldSelect = true;
     }
 
     public void NoToSetReminder() => AnswerReminder(false);
@@ -124,13 +124,13 @@ public sealed partial class MainButtons
             WendleKorvanePlus.ShowSignup();
             return;
         }
-        shouldShowUploadCanvas = false;
-        shouldShowLeaderboardsCanvas = true;
+        ShouldShowUploadCanvas = false;
+        ShouldShowLeaderboardsCanvas = true;
     }
 
     public void StartQuickMatch() => WendleChallenges.StartQuickMatch(World.Instance);
 
-    /// <summary>Has nothing to do while <see cref="uploadButtonReplacement"/> keeps its button hidden.</summary>
+    /// <summary>Has nothing to do while <see cref="UploadButtonReplacement"/> keeps its button hidden.</summary>
     public void UploadButtonPressed() { }
 
     /// <summary>Has nothing to do: the hub shows the policy.</summary>
@@ -151,24 +151,24 @@ public sealed partial class MainButtons
     {
         bool isMenuUp =
             CanPressEndGameButton
-            && game.playerHasDiedThisRound
-            && specialButtonsInAmount > 0.5f
-            && game.timeSincePlayerLastDied > SecondsBeforeContinue
-            && game.IsInGameplay;
+            && Game.PlayerHasDiedThisRound
+            && SpecialButtonsInAmount > 0.5f
+            && Game.TimeSincePlayerLastDied > SecondsBeforeContinue
+            && Game.IsInGameplay;
         if (!isMenuUp)
             return;
 
-        if (doFirstTimeShowOfQuickMatches)
-            doFirstTimeShowOfQuickMatches = false;
-        else if (bottomButtonsInAmount >= 1)
+        if (DoFirstTimeShowOfQuickMatches)
+            DoFirstTimeShowOfQuickMatches = false;
+        else if (BottomButtonsInAmount >= 1)
             RestartGameOrUnloadChallenge();
     }
 
     void AnswerReminder(bool isWanted)
     {
-        shouldShowSetReminderMenu = false;
+        ShouldShowSetReminderMenu = false;
         Saved.RemindersEnabled.Bool = isWanted;
     }
 
-    void ClearFocusHistory() => endGameButtonsFocusser?.ClearHistoryBeforeNextEnable();
+    void ClearFocusHistory() => EndGameButtonsFocusser?.ClearHistoryBeforeNextEnable();
 }

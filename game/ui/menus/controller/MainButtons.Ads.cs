@@ -14,21 +14,21 @@ public sealed partial class MainButtons
     const int FetchWhenStocked = 60;
 
     /// <summary>An advert is wanted; it starts once the menu's rows have gone.</summary>
-    public bool hideButtonsAndWatchIncentivisedAd;
-    public bool hideButtonsAndWatchInterstitialAd;
+    public bool HideButtonsAndWatchIncentivisedAd;
+    public bool HideButtonsAndWatchInterstitialAd;
 
     /// <summary>A revive was taken on the promise of an advert at the end of the run.</summary>
-    public bool watchAdAtEndOfGame;
-    public bool adWatchIsForRevive;
-    public bool adIsForDoubleCoins;
-    public bool adWatchIsForCoin;
+    public bool WatchAdAtEndOfGame;
+    public bool AdWatchIsForRevive;
+    public bool AdIsForDoubleCoins;
+    public bool AdWatchIsForCoin;
 
     bool isMutedForAd;
     float showedAdAtTime = -100;
     DateTime callFetchIncentivisedAtTime;
     DateTime callFetchInterstitialAtTime;
 
-    public bool isWatchingIncentivisedAd
+    public bool IsWatchingIncentivisedAd
     {
         get;
         set
@@ -38,7 +38,7 @@ public sealed partial class MainButtons
         }
     }
 
-    public bool isWatchingInterstitialAd
+    public bool IsWatchingInterstitialAd
     {
         get;
         set
@@ -48,56 +48,56 @@ public sealed partial class MainButtons
         }
     }
 
-    public bool isWatchingAd =>
-        isWatchingInterstitialAd
-        || isWatchingIncentivisedAd
-        || Game.unscaledTime - showedAdAtTime < SecondsAnAdIsAssumedToPlay;
+    public bool IsWatchingAd =>
+        IsWatchingInterstitialAd
+        || IsWatchingIncentivisedAd
+        || Game.UnscaledTime - showedAdAtTime < SecondsAnAdIsAssumedToPlay;
 
-    public bool hideButtonsAndWatchAd => hideButtonsAndWatchIncentivisedAd || hideButtonsAndWatchInterstitialAd;
+    public bool HideButtonsAndWatchAd => HideButtonsAndWatchIncentivisedAd || HideButtonsAndWatchInterstitialAd;
 
-    public bool shouldMuteSoundForAd => isMutedForAd || isWatchingAd;
+    public bool ShouldMuteSoundForAd => isMutedForAd || IsWatchingAd;
 
-    public static bool incentivisedAdIsReady => WendleAds.IsIncentivisedAvailable();
+    public static bool IncentivisedAdIsReady => WendleAds.IsIncentivisedAvailable();
 
-    public static bool forcedAdIsReady =>
+    public static bool ForcedAdIsReady =>
         WendleAds.IsPromoAvailable(WendleAds.GetCurrentPromo()) || WendleAds.IsInterstitialAvailable();
 
-    bool IsBusyWithAd => hideButtonsAndWatchAd || isWatchingAd;
+    bool IsBusyWithAd => HideButtonsAndWatchAd || IsWatchingAd;
 
     public void WatchAd()
     {
-        if (!incentivisedAdIsReady || !CanPressEndGameButton)
+        if (!IncentivisedAdIsReady || !CanPressEndGameButton)
             return;
         ClearFocusHistory();
-        hideButtonsAndWatchIncentivisedAd = true;
-        adWatchIsForCoin = true;
+        HideButtonsAndWatchIncentivisedAd = true;
+        AdWatchIsForCoin = true;
 
         // An advert that was left unfinished must not decide what this one pays.
-        adIsForDoubleCoins = adWatchIsForRevive = false;
+        AdIsForDoubleCoins = AdWatchIsForRevive = false;
     }
 
     public void WatchAdForRevive()
     {
-        if (CanPressEndGameButton && game.playerHasDiedThisRound && BiPed.Instance?.StartRevive() == true)
-            watchAdAtEndOfGame = true;
+        if (CanPressEndGameButton && Game.PlayerHasDiedThisRound && BiPed.Instance?.StartRevive() == true)
+            WatchAdAtEndOfGame = true;
     }
 
     public void WatchAdForDoubleCoins()
     {
-        if (!CanPressEndGameButton || !incentivisedAdIsReady)
+        if (!CanPressEndGameButton || !IncentivisedAdIsReady)
             return;
-        hideButtonsAndWatchIncentivisedAd = true;
-        adIsForDoubleCoins = true;
+        HideButtonsAndWatchIncentivisedAd = true;
+        AdIsForDoubleCoins = true;
 
         // Left up, the panel could be cashed in a second time.
-        shouldShowDoubleCoinsMenu = false;
+        ShouldShowDoubleCoinsMenu = false;
     }
 
     public void PlayIncentivisedAd()
     {
-        if (!incentivisedAdIsReady)
+        if (!IncentivisedAdIsReady)
             return;
-        showedAdAtTime = Game.unscaledTime;
+        showedAdAtTime = Game.UnscaledTime;
         callFetchIncentivisedAtTime = InSeconds(FetchAfterRewardedAd);
         isMutedForAd = true;
         WendleAds.ShowIncentivised();
@@ -108,7 +108,7 @@ public sealed partial class MainButtons
         if (!WendleAds.IsInterstitialAvailable())
             return;
         callFetchInterstitialAtTime = InSeconds(FetchWhenStocked);
-        showedAdAtTime = Game.unscaledTime;
+        showedAdAtTime = Game.UnscaledTime;
 
         // Muted before the showing: a provider that fails at once must be able to lift it.
         isMutedForAd = true;
@@ -132,9 +132,9 @@ public sealed partial class MainButtons
             SuccessfullyWatchedAd();
 
         if (adState is "incentivized_result_complete" or "incentivized_result_incomplete" or "failed" or "hide")
-            isWatchingIncentivisedAd = false;
+            IsWatchingIncentivisedAd = false;
         else if (adState == "show")
-            isWatchingIncentivisedAd = true;
+            IsWatchingIncentivisedAd = true;
         else
             HearProviderNews(adState, ref callFetchIncentivisedAtTime);
     }
@@ -142,7 +142,7 @@ public sealed partial class MainButtons
     public void InterstitialAdListener(string adState, string adTag)
     {
         if (adState is "show" or "failed" or "hide")
-            isWatchingInterstitialAd = adState == "show";
+            IsWatchingInterstitialAd = adState == "show";
         else
             HearProviderNews(adState, ref callFetchInterstitialAtTime);
     }
@@ -157,14 +157,14 @@ public sealed partial class MainButtons
 
     void StartAdsAndOffers()
     {
-        timeTillFreeGiftText_cachedTimeSpanString.translation = Strings.SpecialDeliveryReadyIn;
-        bottomButtonsInAmount = 1;
+        timeTillFreeGiftTextCachedTimeSpanString.Translation = Strings.SpecialDeliveryReadyIn;
+        BottomButtonsInAmount = 1;
         WendleAds.SetIncentivisedDisplayListener(IncentivisedAdListener);
         WendleAds.SetInterstitialDisplayListener(InterstitialAdListener);
         callFetchIncentivisedAtTime = callFetchInterstitialAtTime = InSeconds(FetchAfterStart);
         ShowOffers(default);
-        if (Game.isTV)
-            worldSelectButton?.respondToKey = Key.None;
+        if (Game.IsTV)
+            WorldSelectButton?.RespondToKey = Key.None;
     }
 
     void HearProviderNews(string adState, ref DateTime fetchAt)
@@ -189,41 +189,41 @@ public sealed partial class MainButtons
     {
         if (fetchAt == default || now <= fetchAt)
             return false;
-        fetchAt = now.AddSeconds(isWatchingAd ? FetchAfterWaitingOnAd : FetchAfterAsking);
-        return !isWatchingAd;
+        fetchAt = now.AddSeconds(IsWatchingAd ? FetchAfterWaitingOnAd : FetchAfterAsking);
+        return !IsWatchingAd;
     }
 
     void RequestAdOwedForRevive()
     {
-        hideButtonsAndWatchIncentivisedAd = true;
-        adWatchIsForRevive = true;
-        watchAdAtEndOfGame = false;
+        HideButtonsAndWatchIncentivisedAd = true;
+        AdWatchIsForRevive = true;
+        WatchAdAtEndOfGame = false;
     }
 
     void ConsiderInterstitial()
     {
         if (
-            forcedAdIsReady
-            && !shouldShowAnyUpsellsBeforeGameOver
-            && !hideButtonsAndWatchAd
-            && game.adPrefs.CanShowInterstitial()
+            ForcedAdIsReady
+            && !ShouldShowAnyUpsellsBeforeGameOver
+            && !HideButtonsAndWatchAd
+            && Game.AdPrefs.CanShowInterstitial()
         )
-            hideButtonsAndWatchInterstitialAd = true;
+            HideButtonsAndWatchInterstitialAd = true;
     }
 
     void StartRequestedAd(float approach)
     {
-        if (specialButtonsInAmount != 0 || bottomButtonsInAmount != 0 || approach <= AllTheWay)
+        if (SpecialButtonsInAmount != 0 || BottomButtonsInAmount != 0 || approach <= AllTheWay)
             return;
 
-        if (hideButtonsAndWatchIncentivisedAd)
+        if (HideButtonsAndWatchIncentivisedAd)
         {
-            hideButtonsAndWatchIncentivisedAd = false;
+            HideButtonsAndWatchIncentivisedAd = false;
             PlayIncentivisedAd();
         }
-        else if (hideButtonsAndWatchInterstitialAd && HasRecordingOfFallEnded)
+        else if (HideButtonsAndWatchInterstitialAd && HasRecordingOfFallEnded)
         {
-            hideButtonsAndWatchInterstitialAd = false;
+            HideButtonsAndWatchInterstitialAd = false;
             if (PlayPromo(WendleAds.GetCurrentPromo()))
                 return;
             Log.Info("Ad Prefs no promo, falling back to interstitial");
@@ -232,5 +232,5 @@ public sealed partial class MainButtons
     }
 
     static bool HasRecordingOfFallEnded =>
-        BiPed.Instance is not { } player || player.unscaledTimeSinceDeath > game.stopRecordingAtTime + 0.5f;
+        BiPed.Instance is not { } player || player.UnscaledTimeSinceDeath > Game.StopRecordingAtTime + 0.5f;
 }

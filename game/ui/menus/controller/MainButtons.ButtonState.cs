@@ -5,64 +5,64 @@ public sealed partial class MainButtons
     /// <summary>How far one named element is in, and the animation that takes it there.</summary>
     public sealed class ButtonState(NamedUIElement namedUIElement, ShouldBeVisible visibilityCheck)
     {
-        public readonly NamedUIElement namedUIElement = namedUIElement;
-        public readonly Transform transform = namedUIElement.Transform;
-        public MinimalVisibilityTime? minimalVisibilityTimeCheck;
-        public AnimationSpeed? animationSpeedCheck;
-        public float visibility;
-        public bool changedThisFrame;
+        public readonly NamedUIElement NamedUIElement = namedUIElement;
+        public readonly Transform Transform = namedUIElement.Transform;
+        public MinimalVisibilityTime? MinimalVisibilityTimeCheck;
+        public AnimationSpeed? AnimationSpeedCheck;
+        public float Visibility;
+        public bool ChangedThisFrame;
 
         readonly Vector3 defaultScale = namedUIElement.Transform.LocalScale;
         float ensureVisibleUntilTime;
         Vector3 initialPosition;
         bool hasSetInitialPosition;
 
-        public Vector3 positionalOffsetWhenDissaperaing =>
-            namedUIElement.Exists() ? namedUIElement.positionalOffsetWhenDissaperaing : Vector3.Zero;
+        public Vector3 PositionalOffsetWhenDissaperaing =>
+            NamedUIElement.Exists() ? NamedUIElement.PositionalOffsetWhenDissaperaing : Vector3.Zero;
 
         internal void Update(float dt, Curve slideCurve)
         {
             bool show = ShouldShow();
-            float speed = animationSpeedCheck?.Invoke(show) ?? DefaultAnimationSpeed(show);
-            float before = visibility;
-            visibility = Maths.MoveTowards(visibility, show ? 1 : 0, speed * dt);
-            changedThisFrame = visibility != before;
+            float speed = AnimationSpeedCheck?.Invoke(show) ?? DefaultAnimationSpeed(show);
+            float before = Visibility;
+            Visibility = Maths.MoveTowards(Visibility, show ? 1 : 0, speed * dt);
+            ChangedThisFrame = Visibility != before;
 
-            Slide(isFullyIn: before == 1 && visibility == 1, slideCurve);
-            transform.LocalScale = GetScaleForInAmount(visibility) * defaultScale;
+            Slide(isFullyIn: before == 1 && Visibility == 1, slideCurve);
+            Transform.LocalScale = GetScaleForInAmount(Visibility) * defaultScale;
 
             // After a fall the coins that are still in the air need their counter to fly to.
-            if (game.playerHasDiedThisRound && namedUIElement.uiName == "CoinCounter")
-                Utils.FindDirectChild(transform, "CoinPos")?.SetLocalZPosition(0);
+            if (Game.PlayerHasDiedThisRound && NamedUIElement.UiName == "CoinCounter")
+                Utils.FindDirectChild(Transform, "CoinPos")?.SetLocalZPosition(0);
             else
-                transform.Owner.SetActive(visibility > 0);
+                Transform.Owner.SetActive(Visibility > 0);
         }
 
         bool ShouldShow()
         {
             bool show = visibilityCheck();
-            float shortestShowing = minimalVisibilityTimeCheck?.Invoke() ?? 0;
+            float shortestShowing = MinimalVisibilityTimeCheck?.Invoke() ?? 0;
             if (shortestShowing <= 0)
                 return show;
 
-            if (show && visibility == 0)
-                ensureVisibleUntilTime = Game.unscaledTime + shortestShowing;
-            return show || Game.unscaledTime < ensureVisibleUntilTime;
+            if (show && Visibility == 0)
+                ensureVisibleUntilTime = Game.UnscaledTime + shortestShowing;
+            return show || Game.UnscaledTime < ensureVisibleUntilTime;
         }
 
         void Slide(bool isFullyIn, Curve slideCurve)
         {
             // While it is fully in the element follows its layout, so a slide starts from the latest place.
-            if (visibility > 0 && (isFullyIn || !hasSetInitialPosition))
+            if (Visibility > 0 && (isFullyIn || !hasSetInitialPosition))
             {
-                initialPosition = transform.LocalPosition;
+                initialPosition = Transform.LocalPosition;
                 hasSetInitialPosition = true;
-                changedThisFrame = true;
+                ChangedThisFrame = true;
             }
 
-            Vector3 offset = positionalOffsetWhenDissaperaing;
+            Vector3 offset = PositionalOffsetWhenDissaperaing;
             if (hasSetInitialPosition && !isFullyIn && offset != Vector3.Zero)
-                transform.LocalPosition = initialPosition + offset * slideCurve.Evaluate(1 - visibility);
+                Transform.LocalPosition = initialPosition + offset * slideCurve.Evaluate(1 - Visibility);
         }
     }
 }

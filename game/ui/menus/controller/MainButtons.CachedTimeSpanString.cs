@@ -9,7 +9,7 @@ public sealed partial class MainButtons
         string? formatString;
         TimeSpan timeSpan;
 
-        public TranslationReference? translation
+        public TranslationReference? Translation
         {
             readonly get;
             set
@@ -24,7 +24,7 @@ public sealed partial class MainButtons
 
         public string GetString(TimeSpan newTimeSpan)
         {
-            string format = translation?.Translation ?? "";
+            string format = Translation?.Translation ?? "";
             if (formattedString is not null && format == formatString && ReadsTheSame(newTimeSpan))
                 return formattedString;
 

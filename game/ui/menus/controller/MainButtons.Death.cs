@@ -6,13 +6,13 @@ public sealed partial class MainButtons
     // Far above full, so that the row is already in place when the camera finds it.
     const float SpecialButtonsStartAmount = 11;
 
-    public SceneObject postGameChallengeUI = null!;
-    public ChallengePrepareMenu.PlayerUI localChallengePlayerUI = null!;
-    public ChallengePrepareMenu.PlayerUI opponentChallengePlayerUI = null!;
+    public SceneObject PostGameChallengeUI = null!;
+    public ChallengePrepareMenu.PlayerUI LocalChallengePlayerUI = null!;
+    public ChallengePrepareMenu.PlayerUI OpponentChallengePlayerUI = null!;
 
     /// <summary>The bottom row waits, so that a first gift or advert offer is seen alone.</summary>
-    public bool delayBottomButtons;
-    public bool doFirstTimeShowOfQuickMatches;
+    public bool DelayBottomButtons;
+    public bool DoFirstTimeShowOfQuickMatches;
 
     bool disableInputUntilCameraReachesGameOverPos;
     int coinsAtMainMenuReset;
@@ -20,7 +20,7 @@ public sealed partial class MainButtons
     public void ResetMenuButtons()
     {
         BeginEndOfRun();
-        bool owesAdForRevive = watchAdAtEndOfGame;
+        bool owesAdForRevive = WatchAdAtEndOfGame;
         if (owesAdForRevive)
             RequestAdOwedForRevive();
         else
@@ -32,15 +32,15 @@ public sealed partial class MainButtons
         ShowOffers(DecideOffers(mayOfferAd: !owesAdForRevive));
         ShowChallengeResult();
 
-        uploadCanvasInAmount = 0;
-        specialButtonsInAmount = SpecialButtonsStartAmount;
-        if (shouldShowUploadCanvas)
+        UploadCanvasInAmount = 0;
+        SpecialButtonsInAmount = SpecialButtonsStartAmount;
+        if (ShouldShowUploadCanvas)
             BeginUploadOffer();
-        bottomButtonsInAmount = delayBottomButtons ? 0 : 1;
-        deliveryTruck?.Transform.Position = new Vector3(
+        BottomButtonsInAmount = DelayBottomButtons ? 0 : 1;
+        DeliveryTruck?.Transform.Position = new Vector3(
             0,
-            World.Instance.deliveryTruckHeight,
-            game.mainMenuCameraLookat.Z
+            World.Instance.DeliveryTruckHeight,
+            Game.MainMenuCameraLookat.Z
         );
     }
 
@@ -48,26 +48,26 @@ public sealed partial class MainButtons
     {
         ClosePanels();
         ClearFocusHistory();
-        doFirstTimeShowOfQuickMatches = false;
-        disableInputUntilCameraReachesGameOverPos |= Game.isTV;
-        adWatchIsForRevive = false;
-        delayBottomButtons = false;
-        earnedCoinAdCoinsAtTime = NoReward;
+        DoFirstTimeShowOfQuickMatches = false;
+        disableInputUntilCameraReachesGameOverPos |= Game.IsTV;
+        AdWatchIsForRevive = false;
+        DelayBottomButtons = false;
+        EarnedCoinAdCoinsAtTime = NoReward;
         coinsAtMainMenuReset = Saved.Coins;
         Saved.GamesSinceShowedUploadCanvas.Value++;
         if (!HasBeenRevived)
-            World.Instance.BestScoreWithoutRevive.SetMax(Score.effectiveScore);
+            World.Instance.BestScoreWithoutRevive.SetMax(Score.EffectiveScore);
     }
 
     void ShowChallengeResult()
     {
-        postGameChallengeUI.SetActive(game.IsChallengeLoaded);
-        if (!game.IsChallengeLoaded)
+        PostGameChallengeUI.SetActive(Game.IsChallengeLoaded);
+        if (!Game.IsChallengeLoaded)
             return;
 
-        var challenge = WendleChallenges.currentChallengeInfo;
-        var opponent = challenge.OpponentAt(challenge.bestOpponentIndex).player;
-        localChallengePlayerUI.Update(challenge.localPlayer.username, challenge.localPlayer.avatarURL, true);
-        opponentChallengePlayerUI.Update(opponent.username, opponent.avatarURL, false);
+        var challenge = WendleChallenges.CurrentChallengeInfo;
+        var opponent = challenge.OpponentAt(challenge.BestOpponentIndex).Player;
+        LocalChallengePlayerUI.Update(challenge.LocalPlayer.Username, challenge.LocalPlayer.AvatarURL, true);
+        OpponentChallengePlayerUI.Update(opponent.Username, opponent.AvatarURL, false);
     }
 }

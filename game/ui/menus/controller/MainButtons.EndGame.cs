@@ -20,29 +20,29 @@ public sealed partial class MainButtons
     const float RewardHoldSeconds = 2.25f;
     const int DistanceToAdvertiseWorlds = 100;
 
-    public SceneObject mainMenuCanvas = null!;
-    public UIRect specialButtons = null!;
-    public UIRect bottomButtons = null!;
-    public MeshButton? worldSelectButton;
-    public FontRenderer? coinsToGoText;
-    public FontRenderer? timeTillFreeGiftText;
-    public FontRenderer? timeTillFreeGiftReminderText;
+    public SceneObject MainMenuCanvas = null!;
+    public UIRect SpecialButtons = null!;
+    public UIRect BottomButtons = null!;
+    public MeshButton? WorldSelectButton;
+    public FontRenderer? CoinsToGoText;
+    public FontRenderer? TimeTillFreeGiftText;
+    public FontRenderer? TimeTillFreeGiftReminderText;
 
-    CachedTimeSpanString timeTillFreeGiftText_cachedTimeSpanString;
+    CachedTimeSpanString timeTillFreeGiftTextCachedTimeSpanString;
 
-    public float specialButtonsInAmount { get; set; }
+    public float SpecialButtonsInAmount { get; set; }
 
-    public float bottomButtonsInAmount { get; set; }
+    public float BottomButtonsInAmount { get; set; }
 
-    public int displayedCoins => Saved.Coins - game.transientCollectedCoinValue;
+    public int DisplayedCoins => Saved.Coins - Game.TransientCollectedCoinValue;
 
-    public int coinsShort => coinsNeededForNextPrize - displayedCoins;
+    public int CoinsShort => CoinsNeededForNextPrize - DisplayedCoins;
 
-    static bool HasDiedInGameplay => game.playerHasDiedThisRound && game.IsInGameplay;
+    static bool HasDiedInGameplay => Game.PlayerHasDiedThisRound && Game.IsInGameplay;
 
     bool IsBusy =>
-        game.missionDisplay.IsOnScreen
-        || !game.areCoinsFinished
+        Game.MissionDisplay.IsOnScreen
+        || !Game.AreCoinsFinished
         || IsBusyWithAd
         || IsRewardYoungerThan(RewardHoldSeconds);
 
@@ -53,27 +53,27 @@ public sealed partial class MainButtons
 
         bool hasArrived = approach > NearlyThere;
         RunCountDown(
-            ref reviveMenuTimer,
-            totalReviveCountDownTime,
+            ref ReviveMenuTimer,
+            TotalReviveCountDownTime,
             hasArrived,
-            reviveMenuCounter,
-            reviveMenuRadialCounter
+            ReviveMenuCounter,
+            ReviveMenuRadialCounter
         );
-        if (game.playerHasDiedThisRound && !shouldShowReviveMenu && CanPressEndGameButton && !IsBusyWithAd)
-            game.GameEnded(false);
+        if (Game.PlayerHasDiedThisRound && !ShouldShowReviveMenu && CanPressEndGameButton && !IsBusyWithAd)
+            Game.GameEnded(false);
         RunCountDown(
-            ref doubleCoinsMenuTimer,
-            totalDoubleCoinsCountDownTime,
+            ref DoubleCoinsMenuTimer,
+            TotalDoubleCoinsCountDownTime,
             hasArrived,
-            doubleCoinsCounter,
-            doubleCoinsRadialCounter
+            DoubleCoinsCounter,
+            DoubleCoinsRadialCounter
         );
         UpdateAdFetching();
 
-        bool isInAnotherMenu = game.transitionBackTotal > AllTheWay;
-        if (isInAnotherMenu || !game.HasPlayerStartedStepping)
-            deliveryTruck?.Owner.SetActive(false);
-        if (isInAnotherMenu || MainCamera.overrideCameraState.IsValid)
+        bool isInAnotherMenu = Game.TransitionBackTotal > AllTheWay;
+        if (isInAnotherMenu || !Game.HasPlayerStartedStepping)
+            DeliveryTruck?.Owner.SetActive(false);
+        if (isInAnotherMenu || MainCamera.OverrideCameraState.IsValid)
             approach = 0;
 
         RequestReviewOnArrival(approach);
@@ -83,19 +83,19 @@ public sealed partial class MainButtons
         PlaceBottomRow();
         StartRequestedAd(approach);
 
-        if (mainMenuCanvas.IsActive && !DebugOptions.NoEndGameButtons)
+        if (MainMenuCanvas.IsActive && !DebugOptions.NoEndGameButtons)
             RefreshMenuButtons();
-        if (timeTillFreeGiftReminderText?.Owner.IsActive == true)
-            ShowTimeTillGift(timeTillFreeGiftReminderText);
+        if (TimeTillFreeGiftReminderText?.Owner.IsActive == true)
+            ShowTimeTillGift(TimeTillFreeGiftReminderText);
     }
 
     /// <summary>0 with the camera at the menu's canvas, 1 with it in place before the menu.</summary>
     float MeasureCameraApproach()
     {
-        if (!game.playerHasDiedThisRound && game.unscaledTimeSinceReset > 0.5f)
+        if (!Game.PlayerHasDiedThisRound && Game.UnscaledTimeSinceReset > 0.5f)
             return 0;
-        float canvasX = mainMenuCanvas.Transform.Position.X;
-        return (MainCamera.InstancePos.X - canvasX) / (game.preGameCameraPosition.X - canvasX);
+        float canvasX = MainMenuCanvas.Transform.Position.X;
+        return (MainCamera.InstancePos.X - canvasX) / (Game.PreGameCameraPosition.X - canvasX);
     }
 
     // A remote's one button would otherwise press whatever is selected before it can be seen.
@@ -103,7 +103,7 @@ public sealed partial class MainButtons
     {
         disableInputUntilCameraReachesGameOverPos &= approach <= CloseEnoughForRemote && HasDiedInGameplay;
         if (disableInputUntilCameraReachesGameOverPos)
-            game.DisableInputForTime(shouldShowAnyUpsellsBeforeGameOver ? 0.4f : 0.1f);
+            Game.DisableInputForTime(ShouldShowAnyUpsellsBeforeGameOver ? 0.4f : 0.1f);
     }
 
     void RequestReviewOnArrival(float approach)
@@ -116,37 +116,37 @@ public sealed partial class MainButtons
 
     void MoveRows(float approach)
     {
-        if (game.timeSincePlayerLastDied > QuickMatchIntroSeconds)
-            doFirstTimeShowOfQuickMatches = false;
+        if (Game.TimeSincePlayerLastDied > QuickMatchIntroSeconds)
+            DoFirstTimeShowOfQuickMatches = false;
         if (IsOfferPanelShowing)
-            specialButtonsInAmount = bottomButtonsInAmount = 0;
+            SpecialButtonsInAmount = BottomButtonsInAmount = 0;
         MoveUploadCanvas();
 
         bool isCovered =
             IsOfferPanelShowing
-            || shouldShowSetReminderMenu
+            || ShouldShowSetReminderMenu
             || IsShowing(SetReminderMenuState)
             || IsShowing(LeaderboardsCanvasState);
         bool isFree = !isCovered && !IsBusy;
         bool wantSpecial =
-            isFree && approach > 0 && HasDiedInGameplay && !shouldShowUploadCanvas && uploadCanvasInAmount <= 0;
+            isFree && approach > 0 && HasDiedInGameplay && !ShouldShowUploadCanvas && UploadCanvasInAmount <= 0;
         bool wantBottom = isFree && !IsBottomRowWaiting();
 
         // The rows snap when the canvas is switched, so that it never appears with them half way.
         bool showMenu =
             approach > 0
-            && !Utils.IsAbout(game.settingsMenuAmount, 1)
-            && game.anySelectionMenuInAmount < CoveredByOtherMenu;
-        float dt = showMenu == mainMenuCanvas.ActiveSelf ? Game.unscaledDeltaTime : SecondsThatSnap;
-        mainMenuCanvas.SetActive(showMenu);
-        specialButtonsInAmount = Utils.MoveUnilateralTowards(
-            specialButtonsInAmount,
+            && !Utils.IsAbout(Game.SettingsMenuAmount, 1)
+            && Game.AnySelectionMenuInAmount < CoveredByOtherMenu;
+        float dt = showMenu == MainMenuCanvas.ActiveSelf ? Game.UnscaledDeltaTime : SecondsThatSnap;
+        MainMenuCanvas.SetActive(showMenu);
+        SpecialButtonsInAmount = Utils.MoveUnilateralTowards(
+            SpecialButtonsInAmount,
             wantSpecial,
             RowInSpeed * dt,
             RowOutSpeed * dt
         );
-        bottomButtonsInAmount = Utils.MoveUnilateralTowards(
-            bottomButtonsInAmount,
+        BottomButtonsInAmount = Utils.MoveUnilateralTowards(
+            BottomButtonsInAmount,
             wantBottom,
             RowInSpeed * dt,
             RowOutSpeed * dt
@@ -155,30 +155,30 @@ public sealed partial class MainButtons
 
     bool IsBottomRowWaiting()
     {
-        if (doFirstTimeShowOfQuickMatches)
+        if (DoFirstTimeShowOfQuickMatches)
             return true;
-        if (!delayBottomButtons)
+        if (!DelayBottomButtons)
             return false;
-        bool isSavingClip = shouldShowUploadCanvas && gameplayRecorder?.HasSaved != true;
-        return isSavingClip || BiPed.ActiveDeadInstance is not { unscaledTimeSinceDeath: >= DelayedRowSeconds };
+        bool isSavingClip = ShouldShowUploadCanvas && GameplayRecorder?.HasSaved != true;
+        return isSavingClip || BiPed.ActiveDeadInstance is not { UnscaledTimeSinceDeath: >= DelayedRowSeconds };
     }
 
     void PlaceSpecialRow()
     {
-        float height = scaleCurveY.Evaluate(Maths.InverseLerp(0.15f, 1, specialButtonsInAmount));
-        specialButtons.Owner.SetActive(specialButtonsInAmount > 0);
-        specialButtons.Transform.LocalScale = new Vector3(1, height < 0.1f ? 0 : height, 1);
+        float height = ScaleCurveY.Evaluate(Maths.InverseLerp(0.15f, 1, SpecialButtonsInAmount));
+        SpecialButtons.Owner.SetActive(SpecialButtonsInAmount > 0);
+        SpecialButtons.Transform.LocalScale = new Vector3(1, height < 0.1f ? 0 : height, 1);
     }
 
     // Buttons further from the middle set off later.
     void PlaceBottomRow()
     {
-        float edge = bottomButtons.Rect.Max.X;
-        foreach (Transform button in bottomButtons.Transform.Children)
+        float edge = BottomButtons.Rect.Max.X;
+        foreach (Transform button in BottomButtons.Transform.Children)
         {
             float delay = BottomRowStagger * Maths.Clamp01(Utils.SafeRatio0(MathF.Abs(button.LocalPosition.X), edge));
-            float inAmount = Maths.Clamp01((bottomButtonsInAmount - delay) / (1 - BottomRowStagger));
-            if (shouldShowUploadCanvas && button == uploadButton?.Transform)
+            float inAmount = Maths.Clamp01((BottomButtonsInAmount - delay) / (1 - BottomRowStagger));
+            if (ShouldShowUploadCanvas && button == UploadButton?.Transform)
                 inAmount = 1;
             if (DebugOptions.NoEndGameButtons)
                 inAmount = 0;
@@ -188,37 +188,37 @@ public sealed partial class MainButtons
 
     void RefreshMenuButtons()
     {
-        uploadButton?.Owner.SetActive(false);
-        worldSelectButton?.flashInvertColours = HasNewsInWorldSelect();
+        UploadButton?.Owner.SetActive(false);
+        WorldSelectButton?.FlashInvertColours = HasNewsInWorldSelect();
         RefreshGiftButton();
 
-        winAPrizeButton.interactable = CanAffordPrize;
-        if (Saved.Coins > coinsAtMainMenuReset && !buyBadgeButton.Owner.ActiveSelf)
-            winAPrizeButton.Owner.SetActive(true);
-        coinsToGoText?.numberToInsert = coinsShort;
+        WinAPrizeButton.Interactable = CanAffordPrize;
+        if (Saved.Coins > coinsAtMainMenuReset && !BuyBadgeButton.Owner.ActiveSelf)
+            WinAPrizeButton.Owner.SetActive(true);
+        CoinsToGoText?.NumberToInsert = CoinsShort;
 
-        if (buyBadgeButton.Owner.ActiveSelf && !CharacterBadgeProperty.Instance.CanAffordBadge)
-            buyBadgeButton.Owner.SetActive(false);
+        if (BuyBadgeButton.Owner.ActiveSelf && !CharacterBadgeProperty.Instance.CanAffordBadge)
+            BuyBadgeButton.Owner.SetActive(false);
     }
 
     void RefreshGiftButton()
     {
         bool isReady = Inventory.CanOpenNextFreeGift;
-        if (isReady && !game.IsChallengeLoaded)
+        if (isReady && !Game.IsChallengeLoaded)
         {
-            freeGiftButton.Owner.SetActive(true);
-            watchAdButton.Owner.SetActive(false);
+            FreeGiftButton.Owner.SetActive(true);
+            WatchAdButton.Owner.SetActive(false);
         }
-        freeGiftButton.interactable = isReady;
-        if (!isReady && timeTillFreeGiftText is not null)
-            ShowTimeTillGift(timeTillFreeGiftText);
+        FreeGiftButton.Interactable = isReady;
+        if (!isReady && TimeTillFreeGiftText is not null)
+            ShowTimeTillGift(TimeTillFreeGiftText);
     }
 
     void ShowTimeTillGift(FontRenderer label) =>
-        label.SetActualText(timeTillFreeGiftText_cachedTimeSpanString.GetString(Saved.TimeOfNextFreeGift.TimeUntil));
+        label.SetActualText(timeTillFreeGiftTextCachedTimeSpanString.GetString(Saved.TimeOfNextFreeGift.TimeUntil));
 
     static bool HasNewsInWorldSelect() =>
-        Array.Exists(World.worlds, static world => world.ShouldShowNewIndicator)
+        Array.Exists(World.Worlds, static world => world.ShouldShowNewIndicator)
         || (
             !Saved.HasSeenModeSelectButton.Bool
             && World.GetWorldForType(WorldType.City).DistanceReached > DistanceToAdvertiseWorlds

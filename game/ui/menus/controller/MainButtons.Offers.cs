@@ -3,8 +3,8 @@ namespace Wendlestrut.UI;
 // Which of the main menu's offer buttons show after a fall, and the saved counters that pace them.
 public sealed partial class MainButtons
 {
-    public const int coinsEarnedFromNextAd = 20;
-    public const int coinsNeededForNextPrize = 100;
+    public const int CoinsEarnedFromNextAd = 20;
+    public const int CoinsNeededForNextPrize = 100;
 
     const int GamesBeforeFirstGift = 6;
     const int FreshGiftShowings = 2;
@@ -25,32 +25,32 @@ public sealed partial class MainButtons
     /// <summary>Each price tier that the coins reach adds one chance in this many of a badge offer.</summary>
     const int BadgeOdds = 5;
 
-    public MeshButton freeGiftButton = null!;
-    public MeshButton watchAdButton = null!;
-    public MeshButton winAPrizeButton = null!;
-    public MeshButton buyBadgeButton = null!;
-    public MeshButton worldReminderButton = null!;
-    public MeshButton costumeReminderButton = null!;
-    public MeshButton quickMatchReminderButton = null!;
+    public MeshButton FreeGiftButton = null!;
+    public MeshButton WatchAdButton = null!;
+    public MeshButton WinAPrizeButton = null!;
+    public MeshButton BuyBadgeButton = null!;
+    public MeshButton WorldReminderButton = null!;
+    public MeshButton CostumeReminderButton = null!;
+    public MeshButton QuickMatchReminderButton = null!;
 
-    static bool CanAffordPrize => Saved.Coins >= coinsNeededForNextPrize;
+    static bool CanAffordPrize => Saved.Coins >= CoinsNeededForNextPrize;
 
     Offers ShownOffers =>
         new()
         {
-            freeGift = freeGiftButton.Owner.ActiveSelf,
-            watchAd = watchAdButton.Owner.ActiveSelf,
-            winAPrize = winAPrizeButton.Owner.ActiveSelf,
-            buyBadge = buyBadgeButton.Owner.ActiveSelf,
-            worldReminder = worldReminderButton.Owner.ActiveSelf,
-            costumeReminder = costumeReminderButton.Owner.ActiveSelf,
-            quickMatch = quickMatchReminderButton.Owner.ActiveSelf,
+            freeGift = FreeGiftButton.Owner.ActiveSelf,
+            watchAd = WatchAdButton.Owner.ActiveSelf,
+            winAPrize = WinAPrizeButton.Owner.ActiveSelf,
+            buyBadge = BuyBadgeButton.Owner.ActiveSelf,
+            worldReminder = WorldReminderButton.Owner.ActiveSelf,
+            costumeReminder = CostumeReminderButton.Owner.ActiveSelf,
+            quickMatch = QuickMatchReminderButton.Owner.ActiveSelf,
         };
 
     Offers DecideOffers(bool mayOfferAd)
     {
-        bool isAdOnHand = mayOfferAd && incentivisedAdIsReady;
-        if (shouldShowAnyUpsellsBeforeGameOver)
+        bool isAdOnHand = mayOfferAd && IncentivisedAdIsReady;
+        if (ShouldShowAnyUpsellsBeforeGameOver)
             return ShownOffers with { watchAd = ShownOffers.watchAd && isAdOnHand };
 
         ReportMultiplayerUnlockOnce();
@@ -59,7 +59,7 @@ public sealed partial class MainButtons
             && Saved.TimeOfLastAdWatch.TimeSince.TotalMinutes > MinutesBetweenAds
             && Saved.WinAPrizePurchaseCount > 0;
         Offers offers = ChooseOffers(isAdDue);
-        if (DebugOptions.ForceAlwaysShowAdIfAvailable && incentivisedAdIsReady)
+        if (DebugOptions.ForceAlwaysShowAdIfAvailable && IncentivisedAdIsReady)
             offers = offers with { watchAd = true, freeGift = false };
         if (DebugOptions.NoEndGameButtons)
             offers = default;
@@ -113,7 +113,7 @@ public sealed partial class MainButtons
         World world = World.Instance;
         offers.worldReminder =
             World.NumberOfUnlockedWorlds() >= 2
-            && Saved.CheckpointsInCurrentWorld >= Utils.SafeDivide(WorldReminderAfterDistance, world.checkpointLength)
+            && Saved.CheckpointsInCurrentWorld >= Utils.SafeDivide(WorldReminderAfterDistance, world.CheckpointLength)
             && world.DistanceReached >= WorldReminderFromDistance;
         if (offers.worldReminder)
             Saved.CheckpointsInCurrentWorld.Value = 0;
@@ -129,14 +129,14 @@ public sealed partial class MainButtons
         if (offers.winAPrize && CanAffordPrize)
             Saved.WinAPrizeSeenCountSinceAvaiable.Value++;
         if (offers.freeGift && Inventory.CanOpenNextFreeGift)
-            delayBottomButtons |= Saved.FreeGiftSeenCountSinceAvaiable.Value++ == 0;
+            DelayBottomButtons |= Saved.FreeGiftSeenCountSinceAvaiable.Value++ == 0;
         if (offers.watchAd)
-            delayBottomButtons |= Saved.WatchAdSeenCountSinceAvailable.Value++ == 0;
+            DelayBottomButtons |= Saved.WatchAdSeenCountSinceAvailable.Value++ == 0;
     }
 
     static void ReportMultiplayerUnlockOnce()
     {
-        int distance = World.worlds[0].DistanceReached;
+        int distance = World.Worlds[0].DistanceReached;
         bool isUnlocked = (Saved.Games > 5 && distance > 22) || distance > 28;
         if (!isUnlocked || Saved.HasFiredMultiplayerUnlockedAnalyticEvent.Bool)
             return;
@@ -152,25 +152,25 @@ public sealed partial class MainButtons
     {
         if (offers.watchAd)
             DressWatchAdButton();
-        watchAdButton.interactable = true;
+        WatchAdButton.Interactable = true;
 
-        freeGiftButton.Owner.SetActive(offers.freeGift);
-        watchAdButton.Owner.SetActive(offers.watchAd);
-        winAPrizeButton.Owner.SetActive(offers.winAPrize);
-        buyBadgeButton.Owner.SetActive(offers.buyBadge);
-        worldReminderButton.Owner.SetActive(offers.worldReminder);
-        costumeReminderButton.Owner.SetActive(offers.costumeReminder);
-        quickMatchReminderButton.Owner.SetActive(offers.quickMatch && WendleChallenges.IsSupported);
+        FreeGiftButton.Owner.SetActive(offers.freeGift);
+        WatchAdButton.Owner.SetActive(offers.watchAd);
+        WinAPrizeButton.Owner.SetActive(offers.winAPrize);
+        BuyBadgeButton.Owner.SetActive(offers.buyBadge);
+        WorldReminderButton.Owner.SetActive(offers.worldReminder);
+        CostumeReminderButton.Owner.SetActive(offers.costumeReminder);
+        QuickMatchReminderButton.Owner.SetActive(offers.quickMatch && WendleChallenges.IsSupported);
     }
 
     void DressWatchAdButton()
     {
-        coinsEarned = coinsEarnedFromNextAd;
-        FontRenderer? label = Utils.FindDescendant(watchAdButton.Transform, "Text")?.Owner.Get<FontRenderer>();
-        label?.SetActualText($"{Strings.EarnCoins.Translation} : {coinsEarned}");
-        watchAdButton.icon = GlobalReferences.Instance.MirelUIButtonIconAdForCoins;
-        watchAdButton.mainColor = GlobalReferences.Instance.MirelWatchAdButtonMainColor;
-        watchAdButton.borderColor = Colour.White;
+        CoinsEarned = CoinsEarnedFromNextAd;
+        FontRenderer? label = Utils.FindDescendant(WatchAdButton.Transform, "Text")?.Owner.Get<FontRenderer>();
+        label?.SetActualText($"{Strings.EarnCoins.Translation} : {CoinsEarned}");
+        WatchAdButton.Icon = GlobalReferences.Instance.MirelUIButtonIconAdForCoins;
+        WatchAdButton.MainColor = GlobalReferences.Instance.MirelWatchAdButtonMainColor;
+        WatchAdButton.BorderColor = Colour.White;
     }
 
     record struct Offers(

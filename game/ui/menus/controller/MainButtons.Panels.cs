@@ -13,102 +13,102 @@ public sealed partial class MainButtons
     const int DoubleCoinsSureChance = 10;
     const float CountDownVolume = 0.3f;
 
-    public float reviveMenuTimer;
-    public float totalReviveCountDownTime = 5;
-    public NumericCounter? reviveMenuCounter;
-    public Image? reviveMenuRadialCounter;
-    public FontRenderer? reviveCost;
-    public SceneObject[] reviveFromCoinsObjects = [];
-    public SceneObject[] reviveFromVideoObjects = [];
+    public float ReviveMenuTimer;
+    public float TotalReviveCountDownTime = 5;
+    public NumericCounter? ReviveMenuCounter;
+    public Image? ReviveMenuRadialCounter;
+    public FontRenderer? ReviveCost;
+    public SceneObject[] ReviveFromCoinsObjects = [];
+    public SceneObject[] ReviveFromVideoObjects = [];
 
-    public float doubleCoinsMenuTimer;
-    public float totalDoubleCoinsCountDownTime = 5;
-    public NumericCounter? doubleCoinsCounter;
-    public Image? doubleCoinsRadialCounter;
-    public FontRenderer? doubleCoinsNumber;
+    public float DoubleCoinsMenuTimer;
+    public float TotalDoubleCoinsCountDownTime = 5;
+    public NumericCounter? DoubleCoinsCounter;
+    public Image? DoubleCoinsRadialCounter;
+    public FontRenderer? DoubleCoinsNumber;
 
-    public BadgeUnlockUI badgeUnlockPreview = null!;
+    public BadgeUnlockUI BadgeUnlockPreview = null!;
 
     Achievement? achievementOnShow;
 
-    public bool shouldShowBadgeMenu { get; set; }
+    public bool ShouldShowBadgeMenu { get; set; }
 
-    public bool shouldShowReviveMenu
+    public bool ShouldShowReviveMenu
     {
-        get => reviveMenuTimer > 0;
-        set => reviveMenuTimer = value ? totalReviveCountDownTime : 0;
+        get => ReviveMenuTimer > 0;
+        set => ReviveMenuTimer = value ? TotalReviveCountDownTime : 0;
     }
 
-    public bool shouldShowDoubleCoinsMenu
+    public bool ShouldShowDoubleCoinsMenu
     {
-        get => doubleCoinsMenuTimer > 0;
-        set => doubleCoinsMenuTimer = value ? totalDoubleCoinsCountDownTime : 0;
+        get => DoubleCoinsMenuTimer > 0;
+        set => DoubleCoinsMenuTimer = value ? TotalDoubleCoinsCountDownTime : 0;
     }
 
-    public bool shouldShowAnyUpsellsBeforeGameOver =>
-        shouldShowUploadCanvas || shouldShowReviveMenu || shouldShowDoubleCoinsMenu || shouldShowBadgeMenu;
+    public bool ShouldShowAnyUpsellsBeforeGameOver =>
+        ShouldShowUploadCanvas || ShouldShowReviveMenu || ShouldShowDoubleCoinsMenu || ShouldShowBadgeMenu;
 
-    public int currentReviveScoreCost => GetReviveCoinCostForScore(Score.effectiveScore);
+    public int CurrentReviveScoreCost => GetReviveCoinCostForScore(Score.EffectiveScore);
 
-    static bool HasBeenRevived => BiPed.Instance?.numberOfRevives > 0;
+    static bool HasBeenRevived => BiPed.Instance?.NumberOfRevives > 0;
 
     /// <summary>40 coins, and 20 more for every full 50 points past 100.</summary>
     public static int GetReviveCoinCostForScore(int score) => 40 + 20 * (Math.Max(0, score - 100) / 50);
 
     void ClosePanels()
     {
-        totalReviveCountDownTime =
+        TotalReviveCountDownTime =
             Saved.ReviveOptionShowCount >= LongReviveOffers ? LaterReviveSeconds : FirstReviveSeconds;
-        shouldShowReviveMenu = false;
-        shouldShowDoubleCoinsMenu = false;
-        shouldShowBadgeMenu = false;
-        shouldShowUploadCanvas = false;
-        shouldShowLeaderboardsCanvas = false;
+        ShouldShowReviveMenu = false;
+        ShouldShowDoubleCoinsMenu = false;
+        ShouldShowBadgeMenu = false;
+        ShouldShowUploadCanvas = false;
+        ShouldShowLeaderboardsCanvas = false;
     }
 
     void ConsiderRevive()
     {
-        bool isAllowed = World.Instance.reviveRule.CanRevive || DebugOptions.ForceAlwaysShowReviveOption;
+        bool isAllowed = World.Instance.ReviveRule.CanRevive || DebugOptions.ForceAlwaysShowReviveOption;
         bool hasFinished = BiPed.Instance?.deathType == BiPed.DeathType.ReachedCheckpoint;
-        if (!isAllowed || hasFinished || game.IsChallengeLoaded || HasBeenRevived)
+        if (!isAllowed || hasFinished || Game.IsChallengeLoaded || HasBeenRevived)
             return;
 
-        int cost = currentReviveScoreCost;
+        int cost = CurrentReviveScoreCost;
         bool canPay = Saved.Coins >= cost;
-        if (!canPay && !incentivisedAdIsReady)
+        if (!canPay && !IncentivisedAdIsReady)
             return;
 
-        shouldShowReviveMenu = true;
+        ShouldShowReviveMenu = true;
         Saved.ReviveOptionShowCount.Value++;
         Saved.LastShowedReviveOptionAtGameCount.Value = Saved.Games;
-        StartCountDown(reviveMenuCounter, reviveMenuTimer);
-        foreach (SceneObject part in reviveFromCoinsObjects)
+        StartCountDown(ReviveMenuCounter, ReviveMenuTimer);
+        foreach (SceneObject part in ReviveFromCoinsObjects)
             part.SetActive(canPay);
-        foreach (SceneObject part in reviveFromVideoObjects)
-            part.SetActive(incentivisedAdIsReady);
-        reviveCost?.SetActualText(cost.ToString(CultureInfo.InvariantCulture));
+        foreach (SceneObject part in ReviveFromVideoObjects)
+            part.SetActive(IncentivisedAdIsReady);
+        ReviveCost?.SetActualText(cost.ToString(CultureInfo.InvariantCulture));
     }
 
     void ConsiderBadgeUnlock()
     {
-        if (game.IsChallengeLoaded || shouldShowAnyUpsellsBeforeGameOver)
+        if (Game.IsChallengeLoaded || ShouldShowAnyUpsellsBeforeGameOver)
             return;
         int index = CharacterBadgeProperty.Instance.UnlockedBadgeThisGame;
         if (index < 1)
             return;
 
-        badgeSelectMenu.overrideIndex = index;
-        badgeUnlockPreview.SetBadge(index);
-        achievementOnShow = CharacterBadgeProperty.Instance.badges[index].Achievement;
-        shouldShowBadgeMenu = true;
+        BadgeSelectMenu.OverrideIndex = index;
+        BadgeUnlockPreview.SetBadge(index);
+        achievementOnShow = CharacterBadgeProperty.Instance.Badges[index].Achievement;
+        ShouldShowBadgeMenu = true;
     }
 
     // The chance, in tenths, grows with every completed mission that goes without an offer.
     void ConsiderDoubleCoins()
     {
-        if (shouldShowAnyUpsellsBeforeGameOver || HasBeenRevived)
+        if (ShouldShowAnyUpsellsBeforeGameOver || HasBeenRevived)
             return;
-        if (!incentivisedAdIsReady || game.IsChallengeLoaded || !game.thisGame.missionCompleted)
+        if (!IncentivisedAdIsReady || Game.IsChallengeLoaded || !Game.ThisGame.MissionCompleted)
             return;
 
         InventoryItem chance = Saved.GetItem("doubleCoinsChance", DoubleCoinsBaseChance)!;
@@ -119,21 +119,21 @@ public sealed partial class MainButtons
         }
 
         chance.Value = DoubleCoinsBaseChance;
-        shouldShowDoubleCoinsMenu = true;
-        doubleCoinsNumber?.numberToInsert = game.thisGame.coinsCollected;
-        StartCountDown(doubleCoinsCounter, doubleCoinsMenuTimer);
+        ShouldShowDoubleCoinsMenu = true;
+        DoubleCoinsNumber?.NumberToInsert = Game.ThisGame.CoinsCollected;
+        StartCountDown(DoubleCoinsCounter, DoubleCoinsMenuTimer);
     }
 
     static void StartCountDown(NumericCounter? counter, float seconds)
     {
-        counter?.customDesiredValue = seconds;
+        counter?.CustomDesiredValue = seconds;
         counter?.Reset();
     }
 
     static void RunCountDown(ref float timer, float total, bool isRunning, NumericCounter? counter, Image? dial)
     {
         if (isRunning)
-            timer -= Game.unscaledDeltaTime;
+            timer -= Game.UnscaledDeltaTime;
         timer = MathF.Max(timer, 0);
         if (timer == 0)
             return;
@@ -142,8 +142,8 @@ public sealed partial class MainButtons
         if (counter is null)
             return;
         int secondsLeft = Maths.CeilToInt(timer);
-        if (secondsLeft < Maths.RoundToInt(counter.customDesiredValue))
-            Utils.PlayUI(GlobalReferences.Instance.reviveCountDownSound, CountDownVolume);
-        counter.customDesiredValue = secondsLeft;
+        if (secondsLeft < Maths.RoundToInt(counter.CustomDesiredValue))
+            Utils.PlayUI(GlobalReferences.Instance.ReviveCountDownSound, CountDownVolume);
+        counter.CustomDesiredValue = secondsLeft;
     }
 }

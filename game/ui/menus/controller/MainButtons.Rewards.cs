@@ -9,30 +9,30 @@ public sealed partial class MainButtons
     const float SecondsBetweenRewardCoins = 0.05f;
 
     /// <summary>When the last reward's banner came up.</summary>
-    public static float earnedCoinAdCoinsAtTime = NoReward;
+    public static float EarnedCoinAdCoinsAtTime = NoReward;
 
-    public int coinsEarned;
-    public FontRenderer? coinsEarnedFromAdText;
-    public FontRenderer? coinsEarnedFromAdNumberText;
-    public SceneObject? confettiPrefab;
-    public DeliveryTruck? deliveryTruck;
-    public DeliveryTruck? deliveryTruck1;
+    public int CoinsEarned;
+    public FontRenderer? CoinsEarnedFromAdText;
+    public FontRenderer? CoinsEarnedFromAdNumberText;
+    public SceneObject? ConfettiPrefab;
+    public DeliveryTruck? DeliveryTruck;
+    public DeliveryTruck? DeliveryTruck1;
 
     public void SuccessfullyWatchedAd()
     {
-        coinsEarned = SettleReward();
+        CoinsEarned = SettleReward();
         Saved.AdsWatched.Value++;
         Saved.TimeOfLastAdWatch.SetToNow();
         Saved.WatchAdSeenCountSinceAvailable.Value = 0;
-        watchAdButton.interactable = false;
+        WatchAdButton.Interactable = false;
 
-        coinsEarnedFromAdText?.translationKey = Strings.CoinsEarnedFromAd;
-        coinsEarnedFromAdText?.numberToInsert = coinsEarned;
-        coinsEarnedFromAdNumberText?.numberToInsert = coinsEarned;
+        CoinsEarnedFromAdText?.TranslationKey = Strings.CoinsEarnedFromAd;
+        CoinsEarnedFromAdText?.NumberToInsert = CoinsEarned;
+        CoinsEarnedFromAdNumberText?.NumberToInsert = CoinsEarned;
         PayReward();
 
-        specialButtonsInAmount = 0;
-        specialButtons.Owner.SetActive(false);
+        SpecialButtonsInAmount = 0;
+        SpecialButtons.Owner.SetActive(false);
     }
 
     public void OpenFreeGift() => OpenFreeGift(forceOpen: false);
@@ -40,26 +40,26 @@ public sealed partial class MainButtons
     public void OpenFreeGift(bool forceOpen)
     {
         if (forceOpen || (Inventory.CanOpenNextFreeGift && CanPressEndGameButton))
-            SendTruck(deliveryTruck);
+            SendTruck(DeliveryTruck);
     }
 
     public void MirelOpenFreeGift(bool forceOpen)
     {
         if (forceOpen || Inventory.CanOpenNextFreeGift)
-            SendTruck(deliveryTruck1);
+            SendTruck(DeliveryTruck1);
     }
 
     static bool IsRewardYoungerThan(float seconds) =>
-        earnedCoinAdCoinsAtTime >= 0 && Game.unscaledTime - earnedCoinAdCoinsAtTime < seconds;
+        EarnedCoinAdCoinsAtTime >= 0 && Game.UnscaledTime - EarnedCoinAdCoinsAtTime < seconds;
 
     int SettleReward()
     {
         // An advert for coins pays twice what its button promised.
         int reward =
-            adIsForDoubleCoins ? game.thisGame.coinsCollected
-            : adWatchIsForRevive ? 0
-            : 2 * coinsEarned;
-        adIsForDoubleCoins = adWatchIsForRevive = adWatchIsForCoin = false;
+            AdIsForDoubleCoins ? Game.ThisGame.CoinsCollected
+            : AdWatchIsForRevive ? 0
+            : 2 * CoinsEarned;
+        AdIsForDoubleCoins = AdWatchIsForRevive = AdWatchIsForCoin = false;
         return reward;
     }
 
@@ -67,24 +67,24 @@ public sealed partial class MainButtons
     {
         Vector3 source =
             MainCamera.InstanceTransform?.TransformPoint(Vector3.Forward * RewardDistanceFromCamera) ?? Vector3.Zero;
-        if (confettiPrefab?.Copy(null) is { } confetti)
+        if (ConfettiPrefab?.Copy(null) is { } confetti)
         {
             confetti.Transform.Position = source;
             confetti.Transform.Rotation = Quaternion.Identity;
         }
 
-        if (coinsEarned <= 0)
+        if (CoinsEarned <= 0)
         {
             // Dated so far back that its banner is already over.
-            earnedCoinAdCoinsAtTime = MathF.Max(Game.unscaledTime - RewardBannerSeconds - 1, 0.01f);
+            EarnedCoinAdCoinsAtTime = MathF.Max(Game.UnscaledTime - RewardBannerSeconds - 1, 0.01f);
             return;
         }
-        earnedCoinAdCoinsAtTime = Game.unscaledTime;
-        game.AddCollectedCoin(
+        EarnedCoinAdCoinsAtTime = Game.UnscaledTime;
+        Game.AddCollectedCoin(
             source,
             Quaternion.Identity,
             Coin.Destination.CoinCounter_MainMenu,
-            coinsEarned,
+            CoinsEarned,
             SecondsBetweenRewardCoins,
             false,
             false,

@@ -7,85 +7,85 @@ public sealed partial class MainButtons
     const float IdleSecondsBeforeHint = 2.5f;
     const int FewFlyingCoins = 15;
 
-    static bool IsNoInGameMenuShown => game.inGameMenuState == InGameMenuState.None;
+    static bool IsNoInGameMenuShown => Game.InGameMenuState == InGameMenuState.None;
 
-    static bool IsOutWalking => IsNoInGameMenuShown && !game.playerHasDiedThisRound && game.IsInGameplay;
+    static bool IsOutWalking => IsNoInGameMenuShown && !Game.PlayerHasDiedThisRound && Game.IsInGameplay;
 
-    static bool HasJustDied => game.playerHasDiedThisRound && game.timeSincePlayerLastDied < OfferLifetime;
+    static bool HasJustDied => Game.PlayerHasDiedThisRound && Game.TimeSincePlayerLastDied < OfferLifetime;
 
     public static bool CharacterSlicesUnlockedCounterShouldBeVisible() =>
-        game.worldSelectMenuAmount <= 0.01f && !game.IsInWorldSelect;
+        Game.WorldSelectMenuAmount <= 0.01f && !Game.IsInWorldSelect;
 
     public static float CharacterSlicesUnlockedCounterAnimationSpeed(bool shouldBeVisible) => 4;
 
     public static bool TutorialAnimationShouldBeVisible()
     {
         // The mission toast uses the same corner of the screen.
-        if (!IsOutWalking || game.ShouldShowCountDownTimerThisGame || game.missionDisplay.IsOnScreen)
+        if (!IsOutWalking || Game.ShouldShowCountDownTimerThisGame || Game.MissionDisplay.IsOnScreen)
             return false;
 
         World world = World.Instance;
         bool isOnTutorialStretch =
-            world.forceTutorialAtStart
-            && game.GetDistanceForWorldPosition(BiPed.InstancePos.Z) < world.scoreStartDistance + 2;
+            world.ForceTutorialAtStart
+            && Game.GetDistanceForWorldPosition(BiPed.InstancePos.Z) < world.ScoreStartDistance + 2;
         return isOnTutorialStretch
-            || (!game.HasPlayerStartedStepping && game.unscaledTimeSinceReset > IdleSecondsBeforeHint);
+            || (!Game.HasPlayerStartedStepping && Game.UnscaledTimeSinceReset > IdleSecondsBeforeHint);
     }
 
     public static bool WorldSwitchShouldBeVisible() =>
-        IsOutWalking && !game.HasPlayerStartedStepping && game.unscaledTimeSinceReset > 0.5f;
+        IsOutWalking && !Game.HasPlayerStartedStepping && Game.UnscaledTimeSinceReset > 0.5f;
 
     public static bool LeaderboardsCanvasShouldBeVisible() =>
-        Instance.shouldShowLeaderboardsCanvas && Instance.mainMenuCanvas.IsActive;
+        Instance.ShouldShowLeaderboardsCanvas && Instance.MainMenuCanvas.IsActive;
 
     public static bool SetReminderMenuShouldBeVisible() =>
-        Instance.shouldShowSetReminderMenu
-        && Instance.mainMenuCanvas.IsActive
-        && game.totalNumberOfTransientCollectedCoinEntities < FewFlyingCoins;
+        Instance.ShouldShowSetReminderMenu
+        && Instance.MainMenuCanvas.IsActive
+        && Game.TotalNumberOfTransientCollectedCoinEntities < FewFlyingCoins;
 
-    public static bool ReviveMenuShouldBeVisible() => Instance.shouldShowReviveMenu && HasJustDied;
+    public static bool ReviveMenuShouldBeVisible() => Instance.ShouldShowReviveMenu && HasJustDied;
 
-    public static bool DoubleCoinsMenuShouldBeVisible() => Instance.shouldShowDoubleCoinsMenu && HasJustDied;
+    public static bool DoubleCoinsMenuShouldBeVisible() => Instance.ShouldShowDoubleCoinsMenu && HasJustDied;
 
-    public static bool BadgeUnlockMenuShouldBeVisible() => Instance.shouldShowBadgeMenu && game.playerHasDiedThisRound;
+    public static bool BadgeUnlockMenuShouldBeVisible() => Instance.ShouldShowBadgeMenu && Game.PlayerHasDiedThisRound;
 
     public static bool ScoreShouldBeVisible() => IsNoInGameMenuShown;
 
     public static bool CoinCounterShouldBeVisible() => IsNoInGameMenuShown;
 
-    public static bool NewBestShouldBeVisible() => Score.Instance.shouldShowNewBest;
+    public static bool NewBestShouldBeVisible() => Score.Instance.ShouldShowNewBest;
 
     public static bool CoinsEarnedFromAdShouldBeVisible() => IsRewardYoungerThan(RewardBannerSeconds);
 
-    public static bool UnpauseShouldBeVisible() => game.IsPaused;
+    public static bool UnpauseShouldBeVisible() => Game.IsPaused;
 
-    public static bool PauseShouldBeVisible() => game.CanPause;
+    public static bool PauseShouldBeVisible() => Game.CanPause;
 
-    public static bool QZPreGameShouldBeVisible() => game.CanPause && !game.HasPlayerStartedStepping;
+    public static bool QZPreGameShouldBeVisible() => Game.CanPause && !Game.HasPlayerStartedStepping;
 
     public static bool QZPostGameShouldBeVisible() =>
-        Instance.bottomButtonsInAmount > 0.9f
-        && game.menuState == MenuState.Gameplay
-        && (game.currentCameraLerpBetweenInGameAndMenu > 0.5f || game.timeSincePlayerLastDied > 2);
+        Instance.BottomButtonsInAmount > 0.9f
+        && Game.MenuState == MenuState.Gameplay
+        && (Game.CurrentCameraLerpBetweenInGameAndMenu > 0.5f || Game.TimeSincePlayerLastDied > 2);
 
     public static float TapOnCharacterAnimationSpeed(bool shouldBeVisible) => 10_000;
 
     public bool LeaderboardsShouldBeVisible() => Leaderboards.IsAuthenticated;
 
     /// <summary>Whether the lighting should dim the world behind a panel.</summary>
-    public bool shouldDarkenWorld
+    public bool ShouldDarkenWorld
     {
         get
         {
-            if (DebugOptions.NoEndGameButtons && game.currentCameraLerpBetweenInGameAndMenu > 0.5f)
+            if (DebugOptions.NoEndGameButtons && Game.CurrentCameraLerpBetweenInGameAndMenu > 0.5f)
                 return true;
             if (IsRecording)
                 return false;
             if (IsOfferPanelShowing || IsShowing(SetReminderMenuState) || IsShowing(LeaderboardsCanvasState))
                 return true;
-            if (hideButtonsAndWatchInterstitialAd || isWatchingInterstitialAd)
+            if (HideButtonsAndWatchInterstitialAd || IsWatchingInterstitialAd)
                 return true;
-            return uploadCanvasInAmount > 0 && game.menuState == MenuState.Gameplay && mainMenuCanvas.IsActive;
+            return UploadCanvasInAmount > 0 && Game.MenuState == MenuState.Gameplay && MainMenuCanvas.IsActive;
         }
     }
 

@@ -21,44 +21,44 @@ public sealed partial class MainButtons
 
     static readonly Vector2 UploadCanvasSize = new(10, 10.75f);
 
-    public RecordGameplay? gameplayRecorder;
-    public UIRect? uploadCanvas;
-    public MeshButton? uploadButton;
-    public Curve uploadCanvasArcAmountCurve = Curve.Linear((0, 0), (1, 1));
-    public float uploadCanvasInAmount;
+    public RecordGameplay? GameplayRecorder;
+    public UIRect? UploadCanvas;
+    public MeshButton? UploadButton;
+    public Curve UploadCanvasArcAmountCurve = Curve.Linear((0, 0), (1, 1));
+    public float UploadCanvasInAmount;
 
     bool requestReviewWhenCameraIsOnMenu;
 
     public static bool ReplaceUploadWithAchievements => true;
 
-    public static UploadButtonReplacementType uploadButtonReplacement => UploadButtonReplacementType.Disabled;
+    public static UploadButtonReplacementType UploadButtonReplacement => UploadButtonReplacementType.Disabled;
 
-    public bool shouldShowUploadCanvas { get; set; }
+    public bool ShouldShowUploadCanvas { get; set; }
 
-    public bool isUploadCanvasFullyUp => uploadCanvasInAmount >= 1 && shouldShowUploadCanvas;
+    public bool IsUploadCanvasFullyUp => UploadCanvasInAmount >= 1 && ShouldShowUploadCanvas;
 
-    bool IsRecording => gameplayRecorder?.IsRecording == true;
+    bool IsRecording => GameplayRecorder?.IsRecording == true;
 
     void ConsiderUpload()
     {
         bool isWorthOffering =
-            !shouldShowAnyUpsellsBeforeGameOver
-            && !game.IsChallengeLoaded
+            !ShouldShowAnyUpsellsBeforeGameOver
+            && !Game.IsChallengeLoaded
             && IsRecording
             && !DebugOptions.NoEndGameButtons
             && WasRunWorthSharing();
         requestReviewWhenCameraIsOnMenu = isWorthOffering && Dice.Value < ReviewRequestChance;
-        shouldShowUploadCanvas =
+        ShouldShowUploadCanvas =
             isWorthOffering
-            && uploadButtonReplacement == UploadButtonReplacementType.Upload
-            && gameplayRecorder!.HasValidRecording;
+            && UploadButtonReplacement == UploadButtonReplacementType.Upload
+            && GameplayRecorder!.HasValidRecording;
     }
 
     // The longer it has been since the last offer, the less good a run has to be.
     static bool WasRunWorthSharing()
     {
         int gamesSince = Saved.GamesSinceShowedUploadCanvas;
-        if (Score.Instance.isNewBest && gamesSince >= GamesBetweenBestUploads)
+        if (Score.Instance.IsNewBest && gamesSince >= GamesBetweenBestUploads)
             return true;
 
         int gamesOverdue = gamesSince - GamesBetweenGoodUploads;
@@ -69,28 +69,28 @@ public sealed partial class MainButtons
     void BeginUploadOffer()
     {
         Saved.GamesSinceShowedUploadCanvas.Value = 0;
-        gameplayRecorder?.SaveWhenRecordingHasStopped();
-        specialButtonsInAmount = 0;
-        delayBottomButtons = true;
+        GameplayRecorder?.SaveWhenRecordingHasStopped();
+        SpecialButtonsInAmount = 0;
+        DelayBottomButtons = true;
     }
 
     void DeclineUpload()
     {
-        if (uploadCanvasInAmount <= 0.5f)
+        if (UploadCanvasInAmount <= 0.5f)
             return;
-        shouldShowUploadCanvas = false;
-        gameplayRecorder?.DontUpload();
+        ShouldShowUploadCanvas = false;
+        GameplayRecorder?.DontUpload();
     }
 
     void MoveUploadCanvas()
     {
-        bool isWanted = shouldShowUploadCanvas && specialButtonsInAmount < 0.1f && !IsRecording;
-        uploadCanvasInAmount = Maths.MoveTowards(
-            uploadCanvasInAmount,
+        bool isWanted = ShouldShowUploadCanvas && SpecialButtonsInAmount < 0.1f && !IsRecording;
+        UploadCanvasInAmount = Maths.MoveTowards(
+            UploadCanvasInAmount,
             isWanted ? 1 : 0,
-            UploadCanvasSpeed * Game.unscaledDeltaTime
+            UploadCanvasSpeed * Game.UnscaledDeltaTime
         );
-        uploadButton?.flashInvertColours = shouldShowUploadCanvas;
+        UploadButton?.FlashInvertColours = ShouldShowUploadCanvas;
     }
 
     // It swings up out of the upload button along a quarter circle.
@@ -98,17 +98,17 @@ public sealed partial class MainButtons
     {
         const float ArcWidth = 4;
         const float StartHeight = 1.5f;
-        if (uploadCanvas is null)
+        if (UploadCanvas is null)
             return;
 
-        float amount = uploadCanvasInAmount;
-        (float sin, float cos) = MathF.SinCos(uploadCanvasArcAmountCurve.Evaluate(amount) * MathF.PI / 2);
-        float dropFromTop = Game.aspectRatio > 1.5f ? 7.375f : 9.875f;
+        float amount = UploadCanvasInAmount;
+        (float sin, float cos) = MathF.SinCos(UploadCanvasArcAmountCurve.Evaluate(amount) * MathF.PI / 2);
+        float dropFromTop = Game.AspectRatio > 1.5f ? 7.375f : 9.875f;
         var anchor = new Vector2(0.5f, sin);
         var centre = new Vector2(-ArcWidth * cos, StartHeight - sin * dropFromTop);
-        uploadCanvas.SetAnchors(anchor, anchor);
-        uploadCanvas.SetOffsets(centre - UploadCanvasSize / 2, centre + UploadCanvasSize / 2);
-        uploadCanvas.Transform.LocalScale = GetScaleForInAmount(amount).WithZ(amount);
-        uploadCanvas.Owner.SetActive(amount > 0);
+        UploadCanvas.SetAnchors(anchor, anchor);
+        UploadCanvas.SetOffsets(centre - UploadCanvasSize / 2, centre + UploadCanvasSize / 2);
+        UploadCanvas.Transform.LocalScale = GetScaleForInAmount(amount).WithZ(amount);
+        UploadCanvas.Owner.SetActive(amount > 0);
     }
 }

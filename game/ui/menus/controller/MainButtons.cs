@@ -15,13 +15,13 @@ public sealed partial class MainButtons : Component
     public delegate void ButtonPressed();
     public delegate float AnimationSpeed(bool shouldBeVisible);
 
-    public Curve scaleCurveX = Curve.Linear((0, 0), (1, 1));
-    public Curve scaleCurveY = Curve.Linear((0, 0), (1, 1));
-    public Curve positionOffsetCurve = Curve.Linear((0, 0), (1, 1));
-    public UIRect? topCountersTransform;
+    public Curve ScaleCurveX = Curve.Linear((0, 0), (1, 1));
+    public Curve ScaleCurveY = Curve.Linear((0, 0), (1, 1));
+    public Curve PositionOffsetCurve = Curve.Linear((0, 0), (1, 1));
+    public UIRect? TopCountersTransform;
 
-    public readonly List<NamedUIElement> namedUIElements = [];
-    public readonly List<ButtonState> buttonStates = [];
+    public readonly List<NamedUIElement> NamedUIElements = [];
+    public readonly List<ButtonState> ButtonStates = [];
 
     public ButtonState? SetReminderMenuState;
     public ButtonState? ReviveMenuState;
@@ -30,17 +30,17 @@ public sealed partial class MainButtons : Component
     public ButtonState? UnpauseState;
     public ButtonState? LeaderboardsCanvasState;
 
-    public static MainButtons Instance => Game.Instance.mainButtons;
+    public static MainButtons Instance => Game.Instance.MainButtons;
 
-    public static Game game => Game.Instance;
+    public static Game Game => Game.Instance;
 
     static Inventory Saved => Inventory.Instance;
 
     /// <summary>The scale of anything that pops in, when it is that far in.</summary>
     public static Vector3 GetScaleForInAmount(float inAmount)
     {
-        float across = Instance.scaleCurveX.Evaluate(inAmount);
-        return new Vector3(across, Instance.scaleCurveY.Evaluate(inAmount), across);
+        float across = Instance.ScaleCurveX.Evaluate(inAmount);
+        return new Vector3(across, Instance.ScaleCurveY.Evaluate(inAmount), across);
     }
 
     public static float DefaultAnimationSpeed(bool shouldBeVisible) => shouldBeVisible ? 2 : 5;
@@ -48,16 +48,16 @@ public sealed partial class MainButtons : Component
     public static T? GetDelegateWithName<T>(string prefixName)
         where T : Delegate => Utils.GetStaticDelegateWithName<T>(typeof(MainButtons), prefixName + typeof(T).Name);
 
-    public void UpdateUnscaled() => UpdateButtonStates(Game.unscaledDeltaTime);
+    public void UpdateUnscaled() => UpdateButtonStates(Game.UnscaledDeltaTime);
 
     public void UpdateButtonStates(float dt)
     {
         using (ProfilerBlock.Start("UpdatingButtons"))
         {
-            foreach (ButtonState state in buttonStates)
-                state.Update(dt, positionOffsetCurve);
-            if (LeaderboardsCanvasState is { changedThisFrame: true } leaderboards)
-                RaiseTopCounters(leaderboards.visibility);
+            foreach (ButtonState state in ButtonStates)
+                state.Update(dt, PositionOffsetCurve);
+            if (LeaderboardsCanvasState is { ChangedThisFrame: true } leaderboards)
+                RaiseTopCounters(leaderboards.Visibility);
         }
         using (ProfilerBlock.Start("UpdatingEndGame"))
             UpdateEndGameButtons();
@@ -66,27 +66,27 @@ public sealed partial class MainButtons : Component
     protected override void OnStart()
     {
         StartAdsAndOffers();
-        foreach (NamedUIElement element in namedUIElements)
+        foreach (NamedUIElement element in NamedUIElements)
             Bind(element);
         UpdateButtonStates(SecondsThatSnap);
     }
 
-    static bool IsShowing(ButtonState? state) => state?.visibility > 0;
+    static bool IsShowing(ButtonState? state) => state?.Visibility > 0;
 
     void Bind(NamedUIElement element)
     {
-        string name = element.uiName;
+        string name = element.UiName;
         if (GetDelegateWithName<ButtonPressed>(name) is { } pressed)
-            element.Get<MeshButton>()?.onClick += pressed.Invoke;
+            element.Get<MeshButton>()?.OnClick += pressed.Invoke;
         if (GetDelegateWithName<ShouldBeVisible>(name) is not { } rule)
             return;
 
         var state = new ButtonState(element, rule)
         {
-            minimalVisibilityTimeCheck = GetDelegateWithName<MinimalVisibilityTime>(name),
-            animationSpeedCheck = GetDelegateWithName<AnimationSpeed>(name),
+            MinimalVisibilityTimeCheck = GetDelegateWithName<MinimalVisibilityTime>(name),
+            AnimationSpeedCheck = GetDelegateWithName<AnimationSpeed>(name),
         };
-        buttonStates.Add(state);
+        ButtonStates.Add(state);
         KeepHandle(name, state);
     }
 
@@ -106,9 +106,9 @@ public sealed partial class MainButtons : Component
     void RaiseTopCounters(float leaderboardsIn)
     {
         float countersIn = Maths.InverseLerp(0.5f, 0, leaderboardsIn);
-        topCountersTransform?.AnchoredPosition = new Vector2(
+        TopCountersTransform?.AnchoredPosition = new Vector2(
             0,
-            TopCountersRise * (1 - scaleCurveY.Evaluate(countersIn))
+            TopCountersRise * (1 - ScaleCurveY.Evaluate(countersIn))
         );
     }
 }

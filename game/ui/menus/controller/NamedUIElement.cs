@@ -4,15 +4,15 @@ namespace Wendlestrut.UI;
 /// <remarks>It must be active when the scene loads: names are bound once, at the start.</remarks>
 public sealed class NamedUIElement : Component
 {
-    public string alternateName = "";
-    public string uiName = "";
+    public string AlternateName = "";
+    public string UiName = "";
 
     /// <summary>How far the element slides away as it disappears.</summary>
-    public Vector3 positionalOffsetWhenDissaperaing;
+    public Vector3 PositionalOffsetWhenDissaperaing;
 
     protected override void OnCreate()
     {
-        Utils.AddUnique(Game.Instance.mainButtons.namedUIElements, this);
-        uiName = alternateName.Length > 0 ? alternateName : Name;
+        Utils.AddUnique(Game.Instance.MainButtons.NamedUIElements, this);
+        UiName = AlternateName.Length > 0 ? AlternateName : Name;
     }
 }

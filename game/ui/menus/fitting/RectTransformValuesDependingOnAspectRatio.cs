@@ -14,27 +14,27 @@ public readonly record struct RectTransformValues(
 public sealed class RectTransformValuesDependingOnAspectRatio : Component
 {
     /// <summary>From the narrowest screen to the widest.</summary>
-    public RectTransformValues[] values = [];
-    public UIRect? rectTransform;
+    public RectTransformValues[] Values = [];
+    public UIRect? RectTransform;
 
     [Transient]
     readonly ScreenChangeReciever reciever = new();
 
     public void UpdateValues()
     {
-        rectTransform ??= Get<UIRect>();
-        if (values.Length == 0 || rectTransform is null)
+        RectTransform ??= Get<UIRect>();
+        if (Values.Length == 0 || RectTransform is null)
             return;
 
         int index = 0;
-        while (index + 1 < values.Length && values[index + 1].minAspectRatio < Game.aspectRatio)
+        while (index + 1 < Values.Length && Values[index + 1].minAspectRatio < Game.AspectRatio)
             index++;
 
         // The pivot goes last and keeps the anchored position, so an entry that changes it moves the rectangle too.
-        RectTransformValues entry = values[index];
-        rectTransform.SetAnchors(entry.anchorMin, entry.anchorMax);
-        rectTransform.SetOffsets(entry.offsetMin, entry.offsetMax);
-        rectTransform.Pivot = entry.pivot;
+        RectTransformValues entry = Values[index];
+        RectTransform.SetAnchors(entry.anchorMin, entry.anchorMax);
+        RectTransform.SetOffsets(entry.offsetMin, entry.offsetMax);
+        RectTransform.Pivot = entry.pivot;
     }
 
     protected override void OnCreate() => reciever.Register(UpdateValues);

@@ -3,13 +3,13 @@ namespace Wendlestrut.UI;
 /// <summary>Keeps a rectangle within the part of the screen that nothing covers.</summary>
 public sealed class SetCanvasBounds : Component
 {
-    public UIRect? panel;
+    public UIRect? Panel;
 
     Rect lastSafeArea;
 
     public void ApplySafeArea(Rect area)
     {
-        panel?.SetAnchors(area.Min, area.Max);
+        Panel?.SetAnchors(area.Min, area.Max);
         lastSafeArea = area;
     }
 

@@ -3,19 +3,19 @@ namespace Wendlestrut.UI;
 /// <summary>Gives a canvas the screen's shape, with its short side a fixed number of units.</summary>
 public sealed class SizeCanvasToAspectRatio : Component
 {
-    public float baseSize;
-    public float scale = 0.1f;
-    public bool insertIntermediateCanvasBoundsSetter = true;
+    public float BaseSize;
+    public float Scale = 0.1f;
+    public bool InsertIntermediateCanvasBoundsSetter = true;
 
     [Transient]
     readonly ScreenChangeReciever reciever = new();
 
-    UIRect rt => Get<UIRect>()!;
+    UIRect Rt => Get<UIRect>()!;
 
     protected override void OnCreate()
     {
         reciever.Register(UpdateSize);
-        if (insertIntermediateCanvasBoundsSetter)
+        if (InsertIntermediateCanvasBoundsSetter)
             InsertSafeArea();
     }
 
@@ -28,12 +28,12 @@ public sealed class SizeCanvasToAspectRatio : Component
     void UpdateSize()
     {
         float deviceScale =
-            Game.isTablet ? GlobalReferences.Instance.tabletUIScale
-            : Game.isTV ? GlobalReferences.Instance.tvUIScale
+            Game.IsTablet ? GlobalReferences.Instance.TabletUIScale
+            : Game.IsTV ? GlobalReferences.Instance.TvUIScale
             : 1;
-        float aspect = Game.aspectRatio;
-        Transform.LocalScale = new Vector3(scale);
-        rt.SizeDelta = baseSize * deviceScale * (aspect > 1 ? new Vector2(aspect, 1) : new Vector2(1, 1 / aspect));
+        float aspect = Game.AspectRatio;
+        Transform.LocalScale = new Vector3(Scale);
+        Rt.SizeDelta = BaseSize * deviceScale * (aspect > 1 ? new Vector2(aspect, 1) : new Vector2(1, 1 / aspect));
     }
 
     void InsertSafeArea()
@@ -44,7 +44,7 @@ public sealed class SizeCanvasToAspectRatio : Component
 
         SceneObject safeArea = Owner.AddChild("CanvasSafeArea");
         UIRect panel = safeArea.Add(new UIRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One });
-        safeArea.Add(new SetCanvasBounds { panel = panel });
+        safeArea.Add(new SetCanvasBounds { Panel = panel });
         foreach (Transform child in children)
             child.SetParent(safeArea.Transform, keepWorldPose: false);
     }

@@ -3,29 +3,29 @@ namespace Wendlestrut.UI;
 /// <summary>Two caps and a middle, one unit wide, that is stretched between them.</summary>
 public sealed class StretchableUIElement : Component
 {
-    public Transform? left;
-    public Transform? mid;
-    public Transform? right;
+    public Transform? Left;
+    public Transform? Mid;
+    public Transform? Right;
 
-    float m_middleWidth = 1;
+    float middleWidth = 1;
 
-    public float middleWidth
+    public float MiddleWidth
     {
-        get => m_middleWidth;
+        get => middleWidth;
         set
         {
-            if (value == m_middleWidth)
+            if (value == middleWidth)
                 return;
-            m_middleWidth = value;
+            middleWidth = value;
             UpdateLayout();
         }
     }
 
     public void UpdateLayout()
     {
-        left?.LocalPosition = Vector3.Left * m_middleWidth / 2;
-        mid?.LocalScale = new Vector3(m_middleWidth, 1, 1);
-        right?.LocalPosition = Vector3.Right * m_middleWidth / 2;
+        Left?.LocalPosition = Vector3.Left * middleWidth / 2;
+        Mid?.LocalScale = new Vector3(middleWidth, 1, 1);
+        Right?.LocalPosition = Vector3.Right * middleWidth / 2;
     }
 
     protected override void OnStart() => UpdateLayout();

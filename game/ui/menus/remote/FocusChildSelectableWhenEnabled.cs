@@ -4,12 +4,12 @@ namespace Wendlestrut.UI;
 public sealed class FocusChildSelectableWhenEnabled : Component
 {
     /// <summary>The control to prefer when none of the panel's is remembered.</summary>
-    public SceneObject? initial;
+    public SceneObject? Initial;
 
     bool hasFocusedChild;
-    bool m_clearHistoryBeforeNextEnable;
+    bool clearHistoryBeforeNextEnable;
 
-    public void ClearHistoryBeforeNextEnable() => m_clearHistoryBeforeNextEnable = true;
+    public void ClearHistoryBeforeNextEnable() => clearHistoryBeforeNextEnable = true;
 
     protected override void OnEnable() => hasFocusedChild = false;
 
@@ -17,19 +17,19 @@ public sealed class FocusChildSelectableWhenEnabled : Component
     {
         if (
             hasFocusedChild
-            || TVOSInputModule.current is not { } remote
+            || TVOSInputModule.Current is not { } remote
             || Utils.MinAbsElement(Transform.LocalScale) <= 0
         )
             return;
 
-        if (m_clearHistoryBeforeNextEnable)
+        if (clearHistoryBeforeNextEnable)
         {
-            m_clearHistoryBeforeNextEnable = false;
+            clearHistoryBeforeNextEnable = false;
             remote.ClearSelectionHistoryOnChildren(Owner);
             remote
-                .GetPreviouslySelectedItem(initial?.Get<Selectable>(), createIfNotThere: true)
-                ?.lastSelectedAtTime = TVOSInputModule.PreferredTime;
+                .GetPreviouslySelectedItem(Initial?.Get<Selectable>(), createIfNotThere: true)
+                ?.LastSelectedAtTime = TVOSInputModule.PreferredTime;
         }
-        hasFocusedChild = remote.LookForSelecable(Owner, initial) is not null;
+        hasFocusedChild = remote.LookForSelecable(Owner, Initial) is not null;
     }
 }

@@ -4,13 +4,13 @@ namespace Wendlestrut.UI;
 public sealed class StealFocusWhenEnabled : Component
 {
     /// <summary>Seconds without input, so that a press meant for the old control misses the new one.</summary>
-    public float disableInputForTime;
+    public float DisableInputForTime;
 
     protected override void OnEnable()
     {
-        if (TVOSInputModule.current is not { } remote)
+        if (TVOSInputModule.Current is not { } remote)
             return;
         remote.Select(Owner);
-        Game.Instance.DisableInputForTime(disableInputForTime);
+        Game.Instance.DisableInputForTime(DisableInputForTime);
     }
 }

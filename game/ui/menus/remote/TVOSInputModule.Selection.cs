@@ -10,9 +10,9 @@ public partial class TVOSInputModule
 
     readonly List<PreviouslySelectedItem> previouslySelectedItems = [];
 
-    public int lookForSelectableTimer { get; private set; }
+    public int LookForSelectableTimer { get; private set; }
 
-    public Selectable? activeValidSelectable =>
+    public Selectable? ActiveValidSelectable =>
         EventSystem.Selected?.Get<Selectable>() is { } selectable && IsValidSelectable(selectable) ? selectable : null;
 
     public static bool IsValidSelectable(Selectable? selectable) =>
@@ -21,7 +21,7 @@ public partial class TVOSInputModule
         && Utils.MinAbsElement(selectable.Transform.WorldScale) > 0;
 
     public void WaitAtLeastThisManyFramesBeforeAttemptingToFindSelectable(int frames) =>
-        lookForSelectableTimer = Math.Max(lookForSelectableTimer, frames);
+        LookForSelectableTimer = Math.Max(LookForSelectableTimer, frames);
 
     public void Select(SceneObject target) => EventSystem.Selected = target;
 
@@ -29,10 +29,10 @@ public partial class TVOSInputModule
 
     public PreviouslySelectedItem? GetPreviouslySelectedItem(Selectable? selectable, bool createIfNotThere)
     {
-        previouslySelectedItems.RemoveAll(static item => !item.selectable.Exists());
+        previouslySelectedItems.RemoveAll(static item => !item.Selectable.Exists());
         foreach (PreviouslySelectedItem item in previouslySelectedItems)
         {
-            if (item.selectable == selectable)
+            if (item.Selectable == selectable)
                 return item;
         }
         if (!createIfNotThere || !selectable.Exists())
@@ -43,10 +43,10 @@ public partial class TVOSInputModule
     }
 
     public float GetLastSelectedAtTime(Selectable selectable) =>
-        GetPreviouslySelectedItem(selectable, createIfNotThere: false)?.lastSelectedAtTime ?? NeverSelected;
+        GetPreviouslySelectedItem(selectable, createIfNotThere: false)?.LastSelectedAtTime ?? NeverSelected;
 
     public void ClearSelectionHistoryOnChildren(SceneObject root) =>
-        previouslySelectedItems.RemoveAll(item => !item.selectable.Exists() || IsAtOrBelow(item.selectable, root));
+        previouslySelectedItems.RemoveAll(item => !item.Selectable.Exists() || IsAtOrBelow(item.Selectable, root));
 
     /// <summary>Selects the control that was selected last, or failing that a preferred one, and returns it.</summary>
     public SceneObject? LookForSelecable(SceneObject? onlyAcceptChildrenOf, SceneObject? preferred)
@@ -71,7 +71,7 @@ public partial class TVOSInputModule
         }
 
         if (best is null)
-            lookForSelectableTimer = 1;
+            LookForSelectableTimer = 1;
         else
             Select(best.Owner);
         return best?.Owner;
@@ -87,22 +87,22 @@ public partial class TVOSInputModule
 
     void KeepSomethingSelected()
     {
-        if (activeValidSelectable is not null)
+        if (ActiveValidSelectable is not null)
         {
-            lookForSelectableTimer = 0;
+            LookForSelectableTimer = 0;
             return;
         }
 
         ClearSelection();
         bool isInMenus = !Game.Instance.CanPause;
-        if (isInMenus && --lookForSelectableTimer <= 0)
+        if (isInMenus && --LookForSelectableTimer <= 0)
             LookForSelecable(null, null);
     }
 
     /// <summary>When a control last had the focus.</summary>
     public sealed class PreviouslySelectedItem(Selectable selectable)
     {
-        public readonly Selectable selectable = selectable;
-        public float lastSelectedAtTime = NeverSelected;
+        public readonly Selectable Selectable = selectable;
+        public float LastSelectedAtTime = NeverSelected;
     }
 }

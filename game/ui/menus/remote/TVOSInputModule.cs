@@ -13,22 +13,22 @@ public partial class TVOSInputModule : InputModule
     const float PullbackReach = 1.5f;
 
     /// <summary>Shares kept in each sixtieth of a second: of the glide's speed, and of a resting offset.</summary>
-    public float friction = 0.95f;
-    public float restfulPullback = 0.95f;
+    public float Friction = 0.95f;
+    public float RestfulPullback = 0.95f;
 
     /// <summary>Whether a move may be sent, by <see cref="MoveDirection"/>.</summary>
     readonly bool[] canExecuteInDirection = new bool[4];
     bool ignoreHeldButtonUntilLetGo;
     bool wasButtonPushPressed;
     bool wasTouchDown;
-    Vector2 m_uiMovementOffset;
+    Vector2 uiMovementOffset;
 
-    public static TVOSInputModule? current { get; private set; }
+    public static TVOSInputModule? Current { get; private set; }
 
     /// <summary>The swipe so far; a whole unit on an axis makes one move.</summary>
-    public Vector2 uiMovementOffset => Vector2.Clamp(m_uiMovementOffset, -Vector2.One, Vector2.One);
+    public Vector2 UiMovementOffset => Vector2.Clamp(uiMovementOffset, -Vector2.One, Vector2.One);
 
-    public Vector2 uiMovementVelocity { get; private set; }
+    public Vector2 UiMovementVelocity { get; private set; }
 
     public bool IsButtonPushPressed
     {
@@ -40,12 +40,12 @@ public partial class TVOSInputModule : InputModule
         }
     }
 
-    public static void LimitExtraMovement() => current?.canExecuteInDirection.AsSpan().Clear();
+    public static void LimitExtraMovement() => Current?.canExecuteInDirection.AsSpan().Clear();
 
     public static void LimitExtraVerticalMovement()
     {
-        current?.SetArmed(MoveDirection.Up, false);
-        current?.SetArmed(MoveDirection.Down, false);
+        Current?.SetArmed(MoveDirection.Up, false);
+        Current?.SetArmed(MoveDirection.Down, false);
     }
 
     public override bool IsModuleSupported() => false;
@@ -54,7 +54,7 @@ public partial class TVOSInputModule : InputModule
     {
         if (!IsModuleSupported())
             return;
-        current = this;
+        Current = this;
         Get<PointerInputModule>()?.Enabled = false;
     }
 
@@ -73,8 +73,8 @@ public partial class TVOSInputModule : InputModule
             AnswerBackButton();
             AnswerPlayPauseButton();
         }
-        GetPreviouslySelectedItem(activeValidSelectable, createIfNotThere: true)?.lastSelectedAtTime =
-            Game.unscaledTime;
+        GetPreviouslySelectedItem(ActiveValidSelectable, createIfNotThere: true)?.LastSelectedAtTime =
+            Game.UnscaledTime;
     }
 
     void UpdateSwipe(float frames)
@@ -91,26 +91,26 @@ public partial class TVOSInputModule : InputModule
     {
         if (!wasTouchDown)
         {
-            m_uiMovementOffset = Vector2.Zero;
+            uiMovementOffset = Vector2.Zero;
             Array.Fill(canExecuteInDirection, true);
         }
-        m_uiMovementOffset += movement;
+        uiMovementOffset += movement;
         if (frames > 0)
-            uiMovementVelocity = movement / frames;
+            UiMovementVelocity = movement / frames;
     }
 
     void Coast(float frames)
     {
-        float frictionLog = MathF.Log(friction);
-        float kept = MathF.Pow(friction, frames);
-        m_uiMovementOffset += uiMovementVelocity * (kept - 1) / frictionLog;
-        uiMovementVelocity *= kept;
+        float frictionLog = MathF.Log(Friction);
+        float kept = MathF.Pow(Friction, frames);
+        uiMovementOffset += UiMovementVelocity * (kept - 1) / frictionLog;
+        UiMovementVelocity *= kept;
 
-        Vector2 restingPoint = m_uiMovementOffset - uiMovementVelocity / frictionLog;
+        Vector2 restingPoint = uiMovementOffset - UiMovementVelocity / frictionLog;
         for (int axis = 0; axis < 2; axis++)
         {
             if (MathF.Abs(restingPoint[axis]) <= PullbackReach)
-                m_uiMovementOffset[axis] *= MathF.Pow(restfulPullback, frames);
+                uiMovementOffset[axis] *= MathF.Pow(RestfulPullback, frames);
         }
     }
 
@@ -125,7 +125,7 @@ public partial class TVOSInputModule : InputModule
 
     bool TryMove(int axis)
     {
-        float offset = m_uiMovementOffset[axis];
+        float offset = uiMovementOffset[axis];
         if (MathF.Abs(offset) < 1)
             return false;
 
@@ -135,14 +135,14 @@ public partial class TVOSInputModule : InputModule
         {
             ignoreHeldButtonUntilLetGo = true;
             SetArmed(DirectionOf(axis, -sign), true);
-            m_uiMovementOffset[axis] -= sign;
-            m_uiMovementOffset[1 - axis] /= 2;
+            uiMovementOffset[axis] -= sign;
+            uiMovementOffset[1 - axis] /= 2;
             return true;
         }
 
         if (wasTouchDown)
             SetArmed(direction, false);
-        m_uiMovementOffset[axis] = sign;
+        uiMovementOffset[axis] = sign;
         return false;
     }
 
@@ -178,7 +178,7 @@ public partial class TVOSInputModule : InputModule
         Scenes
             .FindAll<MeshButton>()
             .FirstOrDefault(button =>
-                button is { canBeActivatedByPlayButton: true, interactable: true, IsInViewOfMainCamera: true }
+                button is { CanBeActivatedByPlayButton: true, Interactable: true, IsInViewOfMainCamera: true }
             )
             ?.ActivateFromKey();
     }

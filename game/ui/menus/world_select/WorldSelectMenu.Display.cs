@@ -10,44 +10,44 @@ public sealed partial class WorldSelectMenu
         .. Enumerable.Range(1, WorldCount).Select(number => $"{number} / {WorldCount}"),
     ];
 
-    public SceneObject uiCanvas = null!;
-    public SceneObject? challengesPrepareCanvas;
-    public UIRect topOffset = null!;
-    public UIRect bottomOffset = null!;
-    public UIRect worldInfoContainer = null!;
-    public UIRect? bottomInfo;
-    public UIRect? infoContainer;
-    public UIRect? buttonsContainer;
-    public FontRenderer worldTitleText = null!;
-    public FontRenderer worldCounterText = null!;
-    public FontRenderer worldInfoText = null!;
-    public FontRenderer worldToGoText = null!;
-    public MeshButton playButton = null!;
-    public MeshButton quickMatchButton = null!;
-    public Transform leftArrowPos = null!;
-    public Transform rightArrowPos = null!;
+    public SceneObject UiCanvas = null!;
+    public SceneObject? ChallengesPrepareCanvas;
+    public UIRect TopOffset = null!;
+    public UIRect BottomOffset = null!;
+    public UIRect WorldInfoContainer = null!;
+    public UIRect? BottomInfo;
+    public UIRect? InfoContainer;
+    public UIRect? ButtonsContainer;
+    public FontRenderer WorldTitleText = null!;
+    public FontRenderer WorldCounterText = null!;
+    public FontRenderer WorldInfoText = null!;
+    public FontRenderer WorldToGoText = null!;
+    public MeshButton PlayButton = null!;
+    public MeshButton QuickMatchButton = null!;
+    public Transform LeftArrowPos = null!;
+    public Transform RightArrowPos = null!;
 
     /// <summary>The arrows either side of the row, which the screen may dress.</summary>
-    public readonly CharacterTurnTable.ArrowState leftSetArrowState = new();
-    public readonly CharacterTurnTable.ArrowState rightSetArrowState = new();
+    public readonly CharacterTurnTable.ArrowState LeftSetArrowState = new();
+    public readonly CharacterTurnTable.ArrowState RightSetArrowState = new();
     Vector3 infoContainerUIOffset;
 
     void ShowCanvases(float inAmount, float bottomInAmount)
     {
-        bool isAnyMenuWellIn = game.anySelectionMenuInAmount >= 0.75f;
-        uiCanvas.SetActive(inAmount > 0 && (game.IsInWorldSelect || isAnyMenuWellIn));
+        bool isAnyMenuWellIn = Game.AnySelectionMenuInAmount >= 0.75f;
+        UiCanvas.SetActive(inAmount > 0 && (Game.IsInWorldSelect || isAnyMenuWellIn));
 
-        var challenge = WendleChallenges.currentChallengeInfo;
-        challengesPrepareCanvas?.SetActive(
-            SecondHalf(game.challengePrepareMenuAmount) > 0
+        var challenge = WendleChallenges.CurrentChallengeInfo;
+        ChallengesPrepareCanvas?.SetActive(
+            SecondHalf(Game.ChallengePrepareMenuAmount) > 0
                 && challenge.IsValidChallenge
-                && !challenge.hasPerformedInChallenge
-                && (game.IsInChallengePrepare || isAnyMenuWellIn)
+                && !challenge.HasPerformedInChallenge
+                && (Game.IsInChallengePrepare || isAnyMenuWellIn)
         );
 
-        bottomOffset.Owner.SetActive(bottomInAmount > 0);
-        SlideVertically(bottomOffset, Game.GetDistanceForTimeHalfInverted(bottomInAmount) - 1);
-        SlideVertically(topOffset, 1 - Game.GetDistanceForTimeHalfInverted(inAmount));
+        BottomOffset.Owner.SetActive(bottomInAmount > 0);
+        SlideVertically(BottomOffset, Game.GetDistanceForTimeHalfInverted(bottomInAmount) - 1);
+        SlideVertically(TopOffset, 1 - Game.GetDistanceForTimeHalfInverted(inAmount));
     }
 
     static void SlideVertically(UIRect rect, float screens) =>
@@ -56,9 +56,9 @@ public sealed partial class WorldSelectMenu
     void Present(float inAmount)
     {
         if (inAmount > 0)
-            worldCounterText.SetActualText(CounterTexts[(int)SelectedWorld.worldType]);
+            WorldCounterText.SetActualText(CounterTexts[(int)SelectedWorld.WorldType]);
 
-        float drop = SecondHalf(game.worldSelectMenuAmount + game.challengePrepareMenuAmount);
+        float drop = SecondHalf(Game.WorldSelectMenuAmount + Game.ChallengePrepareMenuAmount);
         if (drop > 0)
         {
             DrawWorlds(DropHeight * Game.GetDistanceForTimeHalf(1 - drop));
@@ -66,41 +66,41 @@ public sealed partial class WorldSelectMenu
         }
         else
         {
-            playButton.flashInvertColours = false;
+            PlayButton.FlashInvertColours = false;
         }
 
-        if (uiCanvas.ActiveSelf)
+        if (UiCanvas.ActiveSelf)
         {
-            DrawArrow(leftSetArrowState, leftArrowPos, side: -1);
-            DrawArrow(rightSetArrowState, rightArrowPos, side: 1);
-            quickMatchButton.Owner.SetActive(WendleChallenges.IsSupported);
+            DrawArrow(LeftSetArrowState, LeftArrowPos, side: -1);
+            DrawArrow(RightSetArrowState, RightArrowPos, side: 1);
+            QuickMatchButton.Owner.SetActive(WendleChallenges.IsSupported);
         }
 
-        float slide = -2 * listPosition;
-        worldInfoContainer.SetAnchors(new Vector2(slide, 0), new Vector2(slide + 1, 0));
+        float slide = -2 * ListPosition;
+        WorldInfoContainer.SetAnchors(new Vector2(slide, 0), new Vector2(slide + 1, 0));
         TiltInfo();
     }
 
     void DrawWorlds(float height)
     {
         DrawWorld(0, height);
-        if (!Utils.IsAbout(listPosition, 0))
-            DrawWorld(MathF.Sign(listPosition), height);
+        if (!Utils.IsAbout(ListPosition, 0))
+            DrawWorld(MathF.Sign(ListPosition), height);
     }
 
     void DrawWorld(int placesFromSelected, float height)
     {
-        World? world = Utils.GetElementOrDefault(World.worlds, currentSelectedWorld + placesFromSelected);
-        if (world?.minimapMesh is not { } miniature)
+        World? world = Utils.GetElementOrDefault(World.Worlds, CurrentSelectedWorld + placesFromSelected);
+        if (world?.MinimapMesh is not { } miniature)
             return;
 
-        var offset = new Vector3((listPosition - placesFromSelected) * distanceBetweenWorlds, height, 0);
-        Vector3 position = origin + world.minimapMeshOffset + offset;
+        var offset = new Vector3((ListPosition - placesFromSelected) * distanceBetweenWorlds, height, 0);
+        Vector3 position = Origin + world.MinimapMeshOffset + offset;
         SceneRender.DrawMesh(
             miniature,
             position,
             Quaternion.Identity,
-            GlobalReferences.Instance.characterMaterial,
+            GlobalReferences.Instance.CharacterMaterial,
             Layers.Default
         );
     }
@@ -109,40 +109,40 @@ public sealed partial class WorldSelectMenu
     {
         GlobalReferences references = GlobalReferences.Instance;
         bool isUnlocked = world.IsUnlocked();
-        worldTitleText.translationKey = world.title;
-        worldInfoText.translationKey = isUnlocked ? world.info : world.unlockRequirement;
-        playButton.icon = isUnlocked ? references.UIButtonPlayIcon : references.UIButtonLockedIcon;
-        playButton.interactable = isUnlocked;
+        WorldTitleText.TranslationKey = world.Title;
+        WorldInfoText.TranslationKey = isUnlocked ? world.Info : world.UnlockRequirement;
+        PlayButton.Icon = isUnlocked ? references.UIButtonPlayIcon : references.UIButtonLockedIcon;
+        PlayButton.Interactable = isUnlocked;
 
         if (!isUnlocked)
         {
-            worldInfoText.numberToInsert = world.unlockRequirementInsertNumber;
-            worldToGoText.numberToInsert =
-                world.unlockRequirementInsertNumber - Inventory.Instance.TotalDistanceReached;
-            playButton.flashInvertColours = false;
+            WorldInfoText.NumberToInsert = world.UnlockRequirementInsertNumber;
+            WorldToGoText.NumberToInsert =
+                world.UnlockRequirementInsertNumber - Inventory.Instance.TotalDistanceReached;
+            PlayButton.FlashInvertColours = false;
         }
         else if (!world.HasBeenSeen)
         {
-            playButton.flashInvertColours = true;
+            PlayButton.FlashInvertColours = true;
             world.HasBeenSeen = true;
         }
 
-        worldInfoText.Owner.SetActive(!string.IsNullOrEmpty(worldInfoText.translationKey?.Key));
-        worldToGoText.Owner.SetActive(!isUnlocked);
+        WorldInfoText.Owner.SetActive(!string.IsNullOrEmpty(WorldInfoText.TranslationKey?.Key));
+        WorldToGoText.Owner.SetActive(!isUnlocked);
     }
 
     void DrawArrow(CharacterTurnTable.ArrowState arrow, Transform place, int side)
     {
         bool leadsAnywhere = false;
         bool leadsToNews = false;
-        for (int i = currentSelectedWorld + side; i is >= 0 and < WorldCount; i += side)
+        for (int i = CurrentSelectedWorld + side; i is >= 0 and < WorldCount; i += side)
         {
             leadsAnywhere = true;
-            leadsToNews |= World.worlds[i].ShouldShowNewIndicator;
+            leadsToNews |= World.Worlds[i].ShouldShowNewIndicator;
         }
 
         bool isPressed = PressedSide == side;
-        float scale = game.characterTurnTable.setArrowScale;
+        float scale = Game.CharacterTurnTable.SetArrowScale;
         arrow.UpdateAndDrawArrow(
             place.Position,
             isPressed,
@@ -158,20 +158,20 @@ public sealed partial class WorldSelectMenu
     void TiltInfo()
     {
         const float Lean = 0.1f;
-        infoContainerUIOffset = TVOSInputModule.current is { } remote
+        infoContainerUIOffset = TVOSInputModule.Current is { } remote
             ? MenuMaths.Follow(
                 infoContainerUIOffset,
-                new Vector3(remote.uiMovementOffset, remote.IsButtonPushPressed ? 0.5f : 1)
+                new Vector3(remote.UiMovementOffset, remote.IsButtonPushPressed ? 0.5f : 1)
             )
             : MenuMaths.Relax(infoContainerUIOffset);
-        if (bottomInfo is null)
+        if (BottomInfo is null)
             return;
 
         Vector2 lean = Lean * infoContainerUIOffset.AsVector2();
-        bottomInfo.SetOffsets(lean + new Vector2(3, -2.5f), lean + new Vector2(-3, 5.5f));
-        Transform panel = bottomInfo.Transform;
-        panel.LocalPosition = new Vector3(bottomInfo.RestPosition, 0);
-        panel.Position = Vector3.Lerp(panel.Position, desiredCameraPosition, Lean * infoContainerUIOffset.Z);
+        BottomInfo.SetOffsets(lean + new Vector2(3, -2.5f), lean + new Vector2(-3, 5.5f));
+        Transform panel = BottomInfo.Transform;
+        panel.LocalPosition = new Vector3(BottomInfo.RestPosition, 0);
+        panel.Position = Vector3.Lerp(panel.Position, DesiredCameraPosition, Lean * infoContainerUIOffset.Z);
         panel.LocalRotation = Quaternion.LookRotation(infoContainerUIOffset.WithZ(5));
     }
 }

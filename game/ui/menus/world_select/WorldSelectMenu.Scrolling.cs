@@ -8,44 +8,44 @@ public sealed partial class WorldSelectMenu
     const float DragLineHeight = 1;
     const float DragLineStart = 20;
 
-    protected override float frictionLog => MathF.Log(Friction);
-    protected override float DragFollow => 1 - MenuMaths.Decay(DragLagKept, Game.unscaledDeltaTime);
+    protected override float FrictionLog => MathF.Log(Friction);
+    protected override float DragFollow => 1 - MenuMaths.Decay(DragLagKept, Game.UnscaledDeltaTime);
     protected override bool CanStartTouch => switchWorldUnlock == 0;
 
     public void ScrollInDirection(int direction) => ScrollToOffset(RestingOffset + direction);
 
     protected override float PointerOnRow(Camera camera, Vector2 onScreen)
     {
-        var row = new Ray(new Vector3(DragLineStart, DragLineHeight, origin.Z), Vector3.Left);
+        var row = new Ray(new Vector3(DragLineStart, DragLineHeight, Origin.Z), Vector3.Left);
         return -MenuMaths.HitScreenColumn(row, camera, onScreen.X).X / distanceBetweenWorlds;
     }
 
     void Scroll(float inAmount)
     {
-        MoveRow(takesInput: inAmount == 1 && game.IsInWorldSelect);
+        MoveRow(takesInput: inAmount == 1 && Game.IsInWorldSelect);
         if (switchWorldUnlock != 0 && Utils.IsAbout(inAmount, 1))
             SetOffForNewWorld();
-        currentSelectedWorld += Recentre(currentSelectedWorld, WorldCount - 1);
+        CurrentSelectedWorld += Recentre(CurrentSelectedWorld, WorldCount - 1);
         if (isSwitchWorld)
-            currentSelectedWorld = switchWorldIndex;
+            CurrentSelectedWorld = switchWorldIndex;
         isSwitchWorld = false;
         SpringBackFromEnds();
     }
 
     void SetOffForNewWorld()
     {
-        velocity = -switchWorldUnlock * frictionLog * SpeedKept;
-        listPosition += switchWorldUnlock * (1 - SpeedKept);
+        Velocity = -switchWorldUnlock * FrictionLog * SpeedKept;
+        ListPosition += switchWorldUnlock * (1 - SpeedKept);
         switchWorldUnlock = 0;
     }
 
     void SpringBackFromEnds()
     {
         bool isPastEnd =
-            listPosition < 0 ? currentSelectedWorld == 0 : listPosition > 0 && currentSelectedWorld == WorldCount - 1;
+            ListPosition < 0 ? CurrentSelectedWorld == 0 : ListPosition > 0 && CurrentSelectedWorld == WorldCount - 1;
         if (!isPastEnd)
             return;
-        listPosition *= GetFrictionForDt(Friction);
-        velocity *= GetFrictionForDt(Friction);
+        ListPosition *= GetFrictionForDt(Friction);
+        Velocity *= GetFrictionForDt(Friction);
     }
 }

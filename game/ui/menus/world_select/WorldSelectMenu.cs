@@ -8,13 +8,13 @@ public sealed partial class WorldSelectMenu : CarouselMenu
     // Saved while the player is between worlds. It is not the value of WorldType.RandomWorld.
     const int NoWorldChosen = 6;
 
-    public Vector3 cameraPositionOffset;
-    public Vector3 cameraLookatOffset;
-    public bool enterGameWhenWorldIsLoaded;
+    public Vector3 CameraPositionOffset;
+    public Vector3 CameraLookatOffset;
+    public bool EnterGameWhenWorldIsLoaded;
 
     /// <summary>A world just unlocked, to travel to on opening; AllWorlds for none.</summary>
-    public WorldType switchToWorld = WorldType.AllWorlds;
-    public float m_distanceBetweenWorlds;
+    public WorldType SwitchToWorld = WorldType.AllWorlds;
+    public float DistanceBetweenWorlds;
 
     bool hideMenuButtons = true;
     bool isSwitchWorld;
@@ -23,51 +23,51 @@ public sealed partial class WorldSelectMenu : CarouselMenu
     /// <summary>Worlds still to travel to a newly unlocked one.</summary>
     int switchWorldUnlock;
 
-    public int currentSelectedWorld { get; set; }
+    public int CurrentSelectedWorld { get; set; }
 
-    public float distanceBetweenWorlds => m_distanceBetweenWorlds * MathF.Max(Game.aspectRatio, 1);
+    public float distanceBetweenWorlds => DistanceBetweenWorlds * MathF.Max(Game.AspectRatio, 1);
 
-    public Vector3 origin => Game.startCharacterOffset + Transform.Position;
+    public Vector3 Origin => Game.StartCharacterOffset + Transform.Position;
 
-    public Vector3 desiredCameraPosition => origin + cameraPositionOffset;
+    public Vector3 DesiredCameraPosition => Origin + CameraPositionOffset;
 
-    public Vector3 desiredCameraLookat => origin + cameraLookatOffset;
+    public Vector3 DesiredCameraLookat => Origin + CameraLookatOffset;
 
     /// <summary>The midday light of the two worlds around the scroll position, blended.</summary>
-    public LightingState lightingState
+    public LightingState LightingState
     {
         get
         {
-            int first = listPosition < 0 ? currentSelectedWorld - 1 : currentSelectedWorld;
-            float blend = listPosition < 0 ? listPosition + 1 : listPosition;
+            int first = ListPosition < 0 ? CurrentSelectedWorld - 1 : CurrentSelectedWorld;
+            float blend = ListPosition < 0 ? ListPosition + 1 : ListPosition;
             LightingState from = LightingOf(WorldAt(first));
             LightingState to = LightingOf(WorldAt(first + 1));
             LightingState state = LightingState.Lerp(from, to, blend);
-            state.effect = blend < 0.5f ? from.effect : to.effect;
+            state.Effect = blend < 0.5f ? from.Effect : to.Effect;
             return state;
         }
     }
 
-    static Game game => Game.Instance;
+    static Game Game => Game.Instance;
 
-    World SelectedWorld => WorldAt(currentSelectedWorld);
+    World SelectedWorld => WorldAt(CurrentSelectedWorld);
 
     public void UpdateMenu()
     {
-        float inAmount = SecondHalf(game.worldSelectMenuAmount);
+        float inAmount = SecondHalf(Game.WorldSelectMenuAmount);
         EnterGameOnceLoaded();
         float bottomInAmount = hideMenuButtons ? MathF.Min(inAmount, FadeAfterLevelLoad) : inAmount;
-        if (hideMenuButtons && game.IsInWorldSelect)
+        if (hideMenuButtons && Game.IsInWorldSelect)
             Open();
 
         ShowCanvases(inAmount, bottomInAmount);
-        float z = game.playerHasDiedThisRound ? game.mainMenuCameraLookat.Z + 2 : game.characterSpawnOffsetInChunk;
+        float z = Game.PlayerHasDiedThisRound ? Game.MainMenuCameraLookat.Z + 2 : Game.CharacterSpawnOffsetInChunk;
         Transform.Position = Vector3.Forward * z;
 
-        int before = currentSelectedWorld;
+        int before = CurrentSelectedWorld;
         Scroll(inAmount);
-        if (currentSelectedWorld != before)
-            playButton.flashInvertColours = false;
+        if (CurrentSelectedWorld != before)
+            PlayButton.FlashInvertColours = false;
         Present(inAmount);
     }
 
@@ -75,62 +75,62 @@ public sealed partial class WorldSelectMenu : CarouselMenu
     {
         if (!SelectedWorld.IsUnlocked())
             return;
-        Inventory.Instance.SelectedWorldType.Value = currentSelectedWorld;
+        Inventory.Instance.SelectedWorldType.Value = CurrentSelectedWorld;
         SelectedWorld.HasBeenSeen = true;
-        game.ReloadScene();
-        enterGameWhenWorldIsLoaded = true;
+        Game.ReloadScene();
+        EnterGameWhenWorldIsLoaded = true;
         Inventory.Instance.CheckpointsInCurrentWorld.Value = 0;
     }
 
     public void StartQuickMatch() => WendleChallenges.StartQuickMatch(SelectedWorld);
 
     /// <summary>Jumps to a world without scrolling.</summary>
-    public void switchWorld(int value)
+    public void SwitchWorld(int value)
     {
         isSwitchWorld = true;
         switchWorldIndex = value;
     }
 
-    static World WorldAt(int index) => World.worlds[Math.Clamp(index, 0, WorldCount - 1)];
+    static World WorldAt(int index) => World.Worlds[Math.Clamp(index, 0, WorldCount - 1)];
 
     /// <summary>The menu's own parts wait until the level has left.</summary>
     static float SecondHalf(float menuAmount) => Maths.Clamp01((menuAmount - 0.5f) * 2);
 
-    static float FadeAfterLevelLoad => Maths.Clamp01(1 - 4 * (Game.unscaledTime - game.unscaledTimeOfLevelLoad));
+    static float FadeAfterLevelLoad => Maths.Clamp01(1 - 4 * (Game.UnscaledTime - Game.UnscaledTimeOfLevelLoad));
 
     static LightingState LightingOf(World world)
     {
-        LightingState state = world.weathers[0].midday!.settings;
+        LightingState state = world.Weathers[0].Midday!.Settings;
         if (!world.IsUnlockedOrIsCurrentChallengeWorld())
-            state.globalColoring = (state.globalColoring * 0.5f).WithAlpha(1);
+            state.GlobalColoring = (state.GlobalColoring * 0.5f).WithAlpha(1);
         return state;
     }
 
     void EnterGameOnceLoaded()
     {
-        if (!enterGameWhenWorldIsLoaded)
+        if (!EnterGameWhenWorldIsLoaded)
             return;
         hideMenuButtons = true;
-        if (!game.levelChunks.allChunksAreLoaded)
+        if (!Game.LevelChunks.AllChunksAreLoaded)
             return;
-        game.menuState = MenuState.Gameplay;
-        enterGameWhenWorldIsLoaded = false;
+        Game.MenuState = MenuState.Gameplay;
+        EnterGameWhenWorldIsLoaded = false;
     }
 
     void Open()
     {
         int saved = Inventory.Instance.SelectedWorldType;
-        if (WendleChallenges.currentChallengeInfo.world is null)
-            currentSelectedWorld = saved == NoWorldChosen ? 0 : Math.Clamp(saved, 0, WorldCount - 1);
+        if (WendleChallenges.CurrentChallengeInfo.World is null)
+            CurrentSelectedWorld = saved == NoWorldChosen ? 0 : Math.Clamp(saved, 0, WorldCount - 1);
         hideMenuButtons = false;
 
-        int index = Array.FindIndex(World.worlds, world => world.worldType == switchToWorld);
-        switchToWorld = WorldType.AllWorlds;
+        int index = Array.FindIndex(World.Worlds, world => world.WorldType == SwitchToWorld);
+        SwitchToWorld = WorldType.AllWorlds;
         if (index < 0)
             return;
 
         // Measured from where the carousel stands: the saved value may be the marker for no world.
-        switchWorldIndex = index - currentSelectedWorld;
+        switchWorldIndex = index - CurrentSelectedWorld;
         if (WorldAt(index).IsUnlocked() && !WorldAt(index).HasBeenSeen)
             switchWorldUnlock = switchWorldIndex;
     }

@@ -12,11 +12,11 @@ public sealed class WorldSelectMenuSelectableUI : Selectable, ISubmitHandler, IC
         }
 
         TVOSInputModule.LimitExtraMovement();
-        Game.Instance.worldSelectMenu.ScrollInDirection(move.Direction == MoveDirection.Right ? 1 : -1);
+        Game.Instance.WorldSelectMenu.ScrollInDirection(move.Direction == MoveDirection.Right ? 1 : -1);
         move.Use();
     }
 
-    public void OnSubmit(UIEvent submit) => Game.Instance.worldSelectMenu.AcceptWorld();
+    public void OnSubmit(UIEvent submit) => Game.Instance.WorldSelectMenu.AcceptWorld();
 
     public void OnCancel(UIEvent cancel) => Game.Instance.IsInWorldSelect = false;
 }

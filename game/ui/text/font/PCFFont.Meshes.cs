@@ -6,11 +6,11 @@ public sealed partial class PCFFont
     const int MeshesAlwaysKept = 100;
     const int FramesKeptUnrequested = 10;
 
-    static int s_frameCount;
+    static int frameCount;
 
     readonly Dictionary<int, MeshReference> meshDictionary = [];
 
-    public bool hasUnprocessedMeshes { get; private set; }
+    public bool HasUnprocessedMeshes { get; private set; }
 
     /// <summary>The glyph's mesh once it is built. Ask again in every frame that draws it.</summary>
     public Mesh? ReferenceMesh(int codepoint)
@@ -20,58 +20,58 @@ public sealed partial class PCFFont
             if (!IsValidAndProcessedGlyph(codepoint))
                 return null;
             reference = meshDictionary[codepoint] = new MeshReference(codepoint);
-            hasUnprocessedMeshes = true;
+            HasUnprocessedMeshes = true;
         }
-        reference.lastRequestedOnFrame = s_frameCount;
-        return reference.isLoaded ? reference.m_mesh : null;
+        reference.LastRequestedOnFrame = frameCount;
+        return reference.IsLoaded ? reference.Mesh : null;
     }
 
     void UpdateMeshCache()
     {
-        if (hasUnprocessedMeshes)
+        if (HasUnprocessedMeshes)
             BuildRequestedMeshes();
         if (meshDictionary.Count > MeshesAlwaysKept)
             EvictStaleMeshes();
-        s_frameCount++;
+        frameCount++;
     }
 
     void BuildRequestedMeshes()
     {
         foreach (MeshReference reference in meshDictionary.Values)
         {
-            if (!reference.isLoaded)
+            if (!reference.IsLoaded)
                 reference.Build(this);
         }
-        hasUnprocessedMeshes = false;
+        HasUnprocessedMeshes = false;
     }
 
     void EvictStaleMeshes()
     {
         foreach ((int codepoint, MeshReference reference) in meshDictionary)
         {
-            if (s_frameCount - reference.lastRequestedOnFrame <= FramesKeptUnrequested)
+            if (frameCount - reference.LastRequestedOnFrame <= FramesKeptUnrequested)
                 continue;
-            reference.m_mesh.Dispose();
+            reference.Mesh.Dispose();
             meshDictionary.Remove(codepoint);
         }
     }
 
     sealed class MeshReference(int codepoint)
     {
-        public readonly Mesh m_mesh = new() { Name = "Glyph" };
-        public bool isLoaded;
-        public int lastRequestedOnFrame;
+        public readonly Mesh Mesh = new() { Name = "Glyph" };
+        public bool IsLoaded;
+        public int LastRequestedOnFrame;
 
         public void Build(PCFFont font)
         {
             var work = new PCFFontTriangulationWork(font, codepoint);
             work.TriangulateMeshThread();
-            m_mesh.Positions = work.vertsArray;
-            m_mesh.Uvs = work.uvsArray;
-            m_mesh.Normals = work.normalsArray;
-            m_mesh.SubMeshes = [work.indicesArray];
-            m_mesh.RecalculateBounds();
-            isLoaded = true;
+            Mesh.Positions = work.VertsArray;
+            Mesh.Uvs = work.UvsArray;
+            Mesh.Normals = work.NormalsArray;
+            Mesh.SubMeshes = [work.IndicesArray];
+            Mesh.RecalculateBounds();
+            IsLoaded = true;
         }
     }
 }

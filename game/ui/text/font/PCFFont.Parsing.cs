@@ -39,11 +39,11 @@ public sealed partial class PCFFont
         if (keyword.SequenceEqual("FONTBOUNDINGBOX"u8))
             rect = TakeRect(ref line);
         else if (keyword.SequenceEqual("SIZE"u8))
-            size = TakeNumber(ref line);
+            Size = TakeNumber(ref line);
         else if (keyword.SequenceEqual("FONT_ASCENT"u8))
-            ascent = TakeNumber(ref line);
+            Ascent = TakeNumber(ref line);
         else if (keyword.SequenceEqual("FONT_DESCENT"u8))
-            descent = TakeNumber(ref line);
+            Descent = TakeNumber(ref line);
         else if (keyword.SequenceEqual("STARTCHAR"u8))
             (readCodepoint, readDWidth, readBox, readFirstBitmapByte) = (0, 0, rect, 0);
         else if (keyword.SequenceEqual("ENCODING"u8))

@@ -8,11 +8,11 @@ public sealed partial class PCFFont
     // Made on whichever thread asks first: start-up has the file read while the window opens.
     static readonly Lazy<PCFFont> _instance = new(() => new PCFFont().StartFileLoad());
 
-    public string file = "PCFFontFile";
-    public int size = 16;
+    public string File = "PCFFontFile";
+    public int Size = 16;
     public Rect rect;
-    public int ascent;
-    public int descent;
+    public int Ascent;
+    public int Descent;
 
     // A page of glyphs for each 256 code points, made only for those that the font has: it holds about two thousand
     // of the 65536, on about half of the pages.
@@ -31,9 +31,9 @@ public sealed partial class PCFFont
 
     public static PCFFont Instance => _instance.Value;
 
-    public Material sharedMaterial => field ??= MakeMaterial(canFlyBack: false);
+    public Material SharedMaterial => field ??= MakeMaterial(canFlyBack: false);
 
-    public Material sharedMaterial_Flyback => field ??= MakeMaterial(canFlyBack: true);
+    public Material SharedMaterialFlyback => field ??= MakeMaterial(canFlyBack: true);
 
     /// <summary>A font parsed at once from the bytes of a BDF file.</summary>
     public static PCFFont FromBytes(byte[] data)
@@ -75,7 +75,7 @@ public sealed partial class PCFFont
     public bool IsValidAndProcessedGlyph(int codepoint) =>
         codepoint is > 0 and < TableSize && HasProcessedGlyph(codepoint);
 
-    public int GetDWidthForGlyph(int codepoint) => IsValidAndProcessedGlyph(codepoint) ? GlyphAt(codepoint).dwidth : 0;
+    public int GetDWidthForGlyph(int codepoint) => IsValidAndProcessedGlyph(codepoint) ? GlyphAt(codepoint).Dwidth : 0;
 
     public Rect GetBBXForGlyph(int codepoint) => GlyphAt(codepoint).Box;
 
@@ -85,13 +85,13 @@ public sealed partial class PCFFont
         if (codepoint <= 0)
             return false;
         ref readonly Glyph glyph = ref GlyphAt(codepoint);
-        if (x < 0 || x >= glyph.width || y < 0 || y >= glyph.height)
+        if (x < 0 || x >= glyph.Width || y < 0 || y >= glyph.Height)
             return false;
 
-        int digitsPerRow = 2 * ((glyph.width + 7) / 8);
+        int digitsPerRow = 2 * ((glyph.Width + 7) / 8);
         int stride = digitsPerRow + (hasCarriageReturn ? 2 : 1);
-        int row = glyph.height - 1 - y;
-        int at = glyph.firstBitmapByte + row * stride + x / 4;
+        int row = glyph.Height - 1 - y;
+        int at = glyph.FirstBitmapByte + row * stride + x / 4;
         return at < fileData.Length && IsPixelFilledForHexChar((char)fileData[at], x % 4);
     }
 
@@ -109,7 +109,7 @@ public sealed partial class PCFFont
 
     void LoadFile()
     {
-        if ((Assets.Load<byte[]>(file) ?? ReadBesideProgram()) is not { } data)
+        if ((Assets.Load<byte[]>(File) ?? ReadBesideProgram()) is not { } data)
             return;
         fileData = data;
         LoadingJob();
@@ -117,8 +117,8 @@ public sealed partial class PCFFont
 
     byte[]? ReadBesideProgram()
     {
-        string path = Path.Combine(AppContext.BaseDirectory, file + ".bytes");
-        return File.Exists(path) ? File.ReadAllBytes(path) : null;
+        string path = Path.Combine(AppContext.BaseDirectory, File + ".bytes");
+        return System.IO.File.Exists(path) ? System.IO.File.ReadAllBytes(path) : null;
     }
 
     static Material MakeMaterial(bool canFlyBack)
@@ -129,7 +129,7 @@ public sealed partial class PCFFont
         material.SetKeyword("_VERTEXCOLORS_FONT", true);
         material.SetFloat("_VertexColors", 2);
         material.SetColour("_Color", Colour.White);
-        material.SetColour("_OutlineColor", GlobalReferences.Instance.defaultTextOutline);
+        material.SetColour("_OutlineColor", GlobalReferences.Instance.DefaultTextOutline);
         if (canFlyBack)
         {
             material.SetKeyword("_CAN_FLYBACK_OFF", false);
@@ -156,13 +156,13 @@ public sealed partial class PCFFont
     // As small as the font's measures allow: a box is at most a few tens of pixels.
     readonly struct Glyph(Rect box, int dwidth, int firstBitmapByte)
     {
-        public readonly int firstBitmapByte = firstBitmapByte;
-        public readonly short dwidth = checked((short)dwidth);
-        public readonly sbyte width = checked((sbyte)box.width);
-        public readonly sbyte height = checked((sbyte)box.height);
-        public readonly sbyte x = checked((sbyte)box.x);
-        public readonly sbyte y = checked((sbyte)box.y);
+        public readonly int FirstBitmapByte = firstBitmapByte;
+        public readonly short Dwidth = checked((short)dwidth);
+        public readonly sbyte Width = checked((sbyte)box.width);
+        public readonly sbyte Height = checked((sbyte)box.height);
+        public readonly sbyte X = checked((sbyte)box.x);
+        public readonly sbyte Y = checked((sbyte)box.y);
 
-        public Rect Box => new(width, height, x, y);
+        public Rect Box => new(Width, Height, X, Y);
     }
 }

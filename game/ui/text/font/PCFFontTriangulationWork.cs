@@ -8,10 +8,10 @@ public sealed class PCFFontTriangulationWork(PCFFont font, int codepoint)
     const float Outline = 0;
     const float LayerDepth = 0.5f;
 
-    public int[] indicesArray = [];
-    public Vector3[] vertsArray = [];
-    public Vector3[] normalsArray = [];
-    public Vector2[] uvsArray = [];
+    public int[] IndicesArray = [];
+    public Vector3[] VertsArray = [];
+    public Vector3[] NormalsArray = [];
+    public Vector2[] UvsArray = [];
 
     readonly List<int> indices = [];
     readonly List<Vector3> verts = [];
@@ -21,9 +21,9 @@ public sealed class PCFFontTriangulationWork(PCFFont font, int codepoint)
 
     public void TriangulateMeshThread()
     {
-        var pixels = new PointMap_FontGlyph(font, codepoint);
+        var pixels = new PointMapFontGlyph(font, codepoint);
         var face = new PolygonPointMapResult(pixels);
-        var shell = new PolygonPointMapResult(new PointMap_Outline(pixels, includeDiagonals: true, outlineOnly: false));
+        var shell = new PolygonPointMapResult(new PointMapOutline(pixels, includeDiagonals: true, outlineOnly: false));
 
         PCFFont.Rect box = font.GetBBXForGlyph(codepoint);
         var offset = new Vector3(box.x, box.y, 0);
@@ -31,10 +31,10 @@ public sealed class PCFFontTriangulationWork(PCFFont font, int codepoint)
         AddPolygonTris(shell, Outline, offset.WithZ(LayerDepth), LayerDepth, reverseWinding: false);
         AddPolygonTris(shell, Outline, offset.WithZ(2 * LayerDepth), 0, reverseWinding: true);
 
-        indicesArray = [.. indices];
-        vertsArray = [.. verts];
-        normalsArray = [.. normals];
-        uvsArray = [.. uvs];
+        IndicesArray = [.. indices];
+        VertsArray = [.. verts];
+        NormalsArray = [.. normals];
+        UvsArray = [.. uvs];
     }
 
     void AddPolygonTris(
@@ -46,7 +46,7 @@ public sealed class PCFFontTriangulationWork(PCFFont font, int codepoint)
     )
     {
         Vector3 normal = reverseWinding ? Vector3.Forward : Vector3.Back;
-        foreach (TriangulatedPolygon polygon in shapes.finalPolys)
+        foreach (TriangulatedPolygon polygon in shapes.FinalPolys)
         {
             foreach ((Vector2 first, Vector2 b, Vector2 third) in polygon.Triangles)
             {

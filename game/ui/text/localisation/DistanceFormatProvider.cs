@@ -22,7 +22,7 @@ public sealed class DistanceFormatProvider : IFormatProvider, ICustomFormatter
         if (metres < MetresPerKilometre)
             return string.Create(CultureInfo.InvariantCulture, $"{metres}m");
 
-        string unit = Translations.Instance.currentLanguage == SupportedLanguage.ChineseSimplified ? "千米" : "km";
+        string unit = Translations.Instance.CurrentLanguage == SupportedLanguage.ChineseSimplified ? "千米" : "km";
         int kilometres = metres / MetresPerKilometre;
         int tenths = metres % MetresPerKilometre / 100;
         return tenths == 0 ? $"{kilometres}{unit}" : $"{kilometres}.{tenths}{unit}";

@@ -6,7 +6,7 @@ namespace Wendlestrut.UI;
 public static class Strings
 {
     /// <summary>The keys to choose from when authoring. It stands first: the keys below add themselves to it.</summary>
-    public static readonly List<string> choosableTranslationKeys = [" - ", "???"];
+    public static readonly List<string> ChoosableTranslationKeys = [" - ", "???"];
 
     public static readonly TranslationReference WinAPrize = Key();
     public static readonly TranslationReference TutorialText = Key();
@@ -66,20 +66,20 @@ public static class Strings
     public static readonly TranslationReference GooglePlayYoutubeVideo = Key();
     public static readonly TranslationReference ChallengeCheckpointReplacement = Key();
     public static readonly TranslationReference ChallengeCheckpointReplacementSetScore = Key();
-    public static readonly TranslationReference Present_Time = Key();
-    public static readonly TranslationReference Next_Gift = Key();
+    public static readonly TranslationReference PresentTime = Key();
+    public static readonly TranslationReference NextGift = Key();
     public static readonly TranslationReference TermsOfService = Key();
-    public static readonly TranslationReference ActivityStartStr_Reward = Key();
-    public static readonly TranslationReference ActivityStartStr_Step = Key();
-    public static readonly TranslationReference ActivityStartStr_Time = Key();
-    public static readonly TranslationReference ActivityProcessStr_Step = Key();
-    public static readonly TranslationReference ActivityProcessStr_Time = Key();
-    public static readonly TranslationReference ActivityReviveTitle_Step = Key();
-    public static readonly TranslationReference ActivityReviveTitle_Time = Key();
-    public static readonly TranslationReference ActivityReviveContent_Step = Key();
-    public static readonly TranslationReference ActivityReviveContent_Time = Key();
+    public static readonly TranslationReference ActivityStartStrReward = Key();
+    public static readonly TranslationReference ActivityStartStrStep = Key();
+    public static readonly TranslationReference ActivityStartStrTime = Key();
+    public static readonly TranslationReference ActivityProcessStrStep = Key();
+    public static readonly TranslationReference ActivityProcessStrTime = Key();
+    public static readonly TranslationReference ActivityReviveTitleStep = Key();
+    public static readonly TranslationReference ActivityReviveTitleTime = Key();
+    public static readonly TranslationReference ActivityReviveContentStep = Key();
+    public static readonly TranslationReference ActivityReviveContentTime = Key();
     public static readonly TranslationReference ReviveTitle = Key();
-    public static readonly TranslationReference ActivityReviveTitle_Dead = Key();
+    public static readonly TranslationReference ActivityReviveTitleDead = Key();
     public static readonly TranslationReference ActivityPlayCount = Key();
     public static readonly TranslationReference ActivityAdForPlayCount = Key();
     public static readonly TranslationReference LeftDays = Key();
@@ -89,7 +89,7 @@ public static class Strings
 
     static TranslationReference Key([CallerMemberName] string name = "")
     {
-        choosableTranslationKeys.Add(name);
+        ChoosableTranslationKeys.Add(name);
         return new TranslationReference(name, allowCreation: true);
     }
 }

@@ -7,26 +7,26 @@ public sealed class Translations : Asset
 
     const string Untranslated = "Untranslated";
 
-    static Translations? __instance;
+    static Translations? instance;
 
-    public List<string> translationKeys = [];
-    public List<Language> languages = [];
+    public List<string> TranslationKeys = [];
+    public List<Language> Languages = [];
 
-    SupportedLanguage _deviceLanguage = SupportedLanguage.Unknown;
+    SupportedLanguage deviceLanguage = SupportedLanguage.Unknown;
 
     /// <summary>Grows whenever keys or languages move, which makes references look their key up again.</summary>
     public static int GenerationId { get; private set; } = 1;
 
-    public static Translations Instance => __instance ??= Assets.Load<Translations>("Translations") ?? Blank();
+    public static Translations Instance => instance ??= Assets.Load<Translations>("Translations") ?? Blank();
 
-    public int NumTranslations => translationKeys.Count;
+    public int NumTranslations => TranslationKeys.Count;
 
-    public SupportedLanguage currentLanguage
+    public SupportedLanguage CurrentLanguage
     {
         get
         {
             var saved = (SupportedLanguage)Inventory.Instance.CurrentLanguage.Value;
-            return IsSupported(saved) ? saved : deviceLanguage;
+            return IsSupported(saved) ? saved : DeviceLanguage;
         }
         set
         {
@@ -35,13 +35,13 @@ public sealed class Translations : Asset
         }
     }
 
-    public SupportedLanguage deviceLanguage
+    public SupportedLanguage DeviceLanguage
     {
         get
         {
-            if (_deviceLanguage == SupportedLanguage.Unknown)
-                _deviceLanguage = LanguageForLocale(App.SystemLanguage);
-            return _deviceLanguage;
+            if (deviceLanguage == SupportedLanguage.Unknown)
+                deviceLanguage = LanguageForLocale(App.SystemLanguage);
+            return deviceLanguage;
         }
     }
 
@@ -68,33 +68,33 @@ public sealed class Translations : Asset
     public static string Placeholder(string languageName, string key) => $"{Untranslated} {languageName} {key}";
 
     public void CycleLanguage() =>
-        currentLanguage = (SupportedLanguage)(((int)currentLanguage + 1) % NumSupportedLanguages);
+        CurrentLanguage = (SupportedLanguage)(((int)CurrentLanguage + 1) % NumSupportedLanguages);
 
     public int GetTranslationIndex(string? key, bool createIfNotThere)
     {
         if (string.IsNullOrEmpty(key))
             return -1;
-        int index = translationKeys.IndexOf(key);
+        int index = TranslationKeys.IndexOf(key);
         if (index >= 0 || !createIfNotThere)
             return index;
 
         GenerationId++;
-        translationKeys.Add(key);
-        foreach (Language language in languages)
-            language.strings.Add(Placeholder(language.name, key));
-        return translationKeys.Count - 1;
+        TranslationKeys.Add(key);
+        foreach (Language language in Languages)
+            language.Strings.Add(Placeholder(language.Name, key));
+        return TranslationKeys.Count - 1;
     }
 
     public string GetTranslation(int stringIndex, SupportedLanguage language = SupportedLanguage.Unknown)
     {
-        Language? table = GetLanguage(language == SupportedLanguage.Unknown ? currentLanguage : language);
-        return table?.Holds(stringIndex) == true ? table.strings[stringIndex] : "";
+        Language? table = GetLanguage(language == SupportedLanguage.Unknown ? CurrentLanguage : language);
+        return table?.Holds(stringIndex) == true ? table.Strings[stringIndex] : "";
     }
 
-    public string? GetTranslationKey(int stringIndex) => translationKeys.ElementAtOrDefault(stringIndex);
+    public string? GetTranslationKey(int stringIndex) => TranslationKeys.ElementAtOrDefault(stringIndex);
 
     public Language? GetLanguage(SupportedLanguage language) =>
-        language >= 0 && (int)language < languages.Count ? languages[(int)language] : null;
+        language >= 0 && (int)language < Languages.Count ? Languages[(int)language] : null;
 
     public bool IsTranslated(int stringIndex, SupportedLanguage forLanguage = SupportedLanguage.Unknown) =>
         GetTranslation(stringIndex, forLanguage) is { Length: > 0 } text
@@ -103,7 +103,7 @@ public sealed class Translations : Asset
     /// <summary>The keys with a prefix that have a string in the current language, in table order.</summary>
     public List<string> TranslatedKeysStartingWith(string prefix) =>
         [
-            .. translationKeys.Where(
+            .. TranslationKeys.Where(
                 (key, index) => key.StartsWith(prefix, StringComparison.Ordinal) && IsTranslated(index)
             ),
         ];
@@ -113,9 +113,9 @@ public sealed class Translations : Asset
         if (GetTranslationKey(index) is null)
             return;
         GenerationId++;
-        translationKeys.RemoveAt(index);
-        foreach (Language language in languages.Where(language => language.Holds(index)))
-            language.strings.RemoveAt(index);
+        TranslationKeys.RemoveAt(index);
+        foreach (Language language in Languages.Where(language => language.Holds(index)))
+            language.Strings.RemoveAt(index);
     }
 
     /// <summary>Puts the languages in the order of their values, and makes up any that is missing.</summary>
@@ -127,10 +127,10 @@ public sealed class Translations : Asset
                 .Range(0, NumSupportedLanguages)
                 .Select(value => FindOrCreate(((SupportedLanguage)value).ToString())),
         ];
-        if (ordered.SequenceEqual(languages))
+        if (ordered.SequenceEqual(Languages))
             return;
         GenerationId++;
-        languages = ordered;
+        Languages = ordered;
     }
 
     static bool IsSupported(SupportedLanguage language) => language is >= 0 and < SupportedLanguage.Count;
@@ -143,23 +143,23 @@ public sealed class Translations : Asset
     }
 
     Language FindOrCreate(string name) =>
-        languages.FindLast(language => language.name == name)
-        ?? new Language { name = name, strings = [.. translationKeys.Select(key => Placeholder(name, key))] };
+        Languages.FindLast(language => language.Name == name)
+        ?? new Language { Name = name, Strings = [.. TranslationKeys.Select(key => Placeholder(name, key))] };
 
     /// <summary>One language's strings, in the order of the keys.</summary>
     public sealed class Language
     {
-        public string name = "";
-        public string localeID = "";
-        public string appStoreLocaleID = "";
-        public List<string> strings = [];
+        public string Name = "";
+        public string LocaleID = "";
+        public string AppStoreLocaleID = "";
+        public List<string> Strings = [];
 
-        public bool Holds(int stringIndex) => stringIndex >= 0 && stringIndex < strings.Count;
+        public bool Holds(int stringIndex) => stringIndex >= 0 && stringIndex < Strings.Count;
 
         public void SetString(int stringIndex, string value)
         {
             if (Holds(stringIndex))
-                strings[stringIndex] = value;
+                Strings[stringIndex] = value;
         }
     }
 }

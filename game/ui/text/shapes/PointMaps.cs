@@ -13,7 +13,7 @@ public interface IPointMap
 }
 
 /// <summary>The pixels of one glyph.</summary>
-public sealed class PointMap_FontGlyph(PCFFont font, int codepoint) : IPointMap
+public sealed class PointMapFontGlyph(PCFFont font, int codepoint) : IPointMap
 {
     public Point GetDimensions()
     {
@@ -27,7 +27,7 @@ public sealed class PointMap_FontGlyph(PCFFont font, int codepoint) : IPointMap
 }
 
 /// <summary>The pixels next to those of another map, with or without that map's own.</summary>
-public sealed class PointMap_Outline(IPointMap referenceMap, bool includeDiagonals, bool outlineOnly = true) : IPointMap
+public sealed class PointMapOutline(IPointMap referenceMap, bool includeDiagonals, bool outlineOnly = true) : IPointMap
 {
     static readonly Point Border = new(1, 1);
 
@@ -57,7 +57,7 @@ public sealed class PointMap_Outline(IPointMap referenceMap, bool includeDiagona
 }
 
 /// <summary>Another map with each pixel cut in four, so that an outline of it is half as thick.</summary>
-public sealed class PointMap_2X(IPointMap referenceMap) : IPointMap
+public sealed class PointMap2X(IPointMap referenceMap) : IPointMap
 {
     public Point GetDimensions() => referenceMap.GetDimensions() + referenceMap.GetDimensions();
 
@@ -67,7 +67,7 @@ public sealed class PointMap_2X(IPointMap referenceMap) : IPointMap
 }
 
 /// <summary>The pixels of an RGBA picture that are not black.</summary>
-public sealed class PointMap_PixelColor32(byte[] rgba, int width, int height) : IPointMap
+public sealed class PointMapPixelColor32(byte[] rgba, int width, int height) : IPointMap
 {
     public Point GetDimensions() => new(width, height);
 

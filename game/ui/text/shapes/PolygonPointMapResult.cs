@@ -9,8 +9,8 @@ public sealed class PolygonPointMapResult
     // Filled areas grow by this at each corner, so pixels that touch diagonally stay one simple polygon.
     const float CornerGrowth = 0.001f;
 
-    public readonly List<Section> sections = [];
-    public readonly List<TriangulatedPolygon> finalPolys = [];
+    public readonly List<Section> Sections = [];
+    public readonly List<TriangulatedPolygon> FinalPolys = [];
 
     readonly IPointMap pointMap;
     readonly Point dimensions;
@@ -24,9 +24,9 @@ public sealed class PolygonPointMapResult
 
         SectionOffShapes();
         FindLevels();
-        foreach (Section section in sections.Where(section => section.enclosementLevel >= ShapeLevel))
-            section.polygon = Trace(section);
-        foreach (Section shape in sections.Where(section => section.isFilledSection))
+        foreach (Section section in Sections.Where(section => section.EnclosementLevel >= ShapeLevel))
+            section.Polygon = Trace(section);
+        foreach (Section shape in Sections.Where(section => section.IsFilledSection))
             Triangulate(shape);
     }
 
@@ -49,7 +49,7 @@ public sealed class PolygonPointMapResult
     void Flood(Point seed)
     {
         var section = new Section(pointMap.IsPointFilled(seed), seed);
-        sections.Add(section);
+        Sections.Add(section);
         var queue = new Queue<Point>();
         Claim(seed);
 
@@ -63,7 +63,7 @@ public sealed class PolygonPointMapResult
             }
 
             // Only shapes connect across corners; if holes did too, the two could cross.
-            if (!section.isFilledSection)
+            if (!section.IsFilledSection)
                 continue;
             foreach (Point step in Point.CornerNeighbours)
                 Claim(pixel + step);
@@ -72,7 +72,7 @@ public sealed class PolygonPointMapResult
         void Claim(Point pixel)
         {
             bool isFree = pixel.IsWithinDimensions(dimensions) && GetSection(pixel) is null;
-            if (!isFree || pointMap.IsPointFilled(pixel) != section.isFilledSection)
+            if (!isFree || pointMap.IsPointFilled(pixel) != section.IsFilledSection)
                 return;
             sectionMap[pixel.x, pixel.y] = section;
             section.Include(pixel);
@@ -83,17 +83,17 @@ public sealed class PolygonPointMapResult
     void FindLevels()
     {
         var inwards = new Queue<Section>();
-        foreach (Section section in sections.Where(section => section.ReachesBorderOf(dimensions)))
+        foreach (Section section in Sections.Where(section => section.ReachesBorderOf(dimensions)))
         {
-            section.enclosementLevel = section.isFilledSection ? ShapeLevel : BackgroundLevel;
+            section.EnclosementLevel = section.IsFilledSection ? ShapeLevel : BackgroundLevel;
             inwards.Enqueue(section);
         }
 
         while (inwards.TryDequeue(out Section? outer))
         {
-            foreach (Section inner in outer.touchingSections.Where(section => section.enclosementLevel == 0))
+            foreach (Section inner in outer.TouchingSections.Where(section => section.EnclosementLevel == 0))
             {
-                inner.enclosementLevel = outer.enclosementLevel + 1;
+                inner.EnclosementLevel = outer.EnclosementLevel + 1;
                 inwards.Enqueue(inner);
             }
         }
@@ -101,10 +101,10 @@ public sealed class PolygonPointMapResult
 
     Vector2[] Trace(Section section)
     {
-        float inset = section.isFilledSection ? -CornerGrowth : CornerGrowth;
+        float inset = section.IsFilledSection ? -CornerGrowth : CornerGrowth;
         List<Vector2> points = [];
-        Point corner = section.firstPixel;
-        Point previous = Point.left;
+        Point corner = section.FirstPixel;
+        Point previous = Point.Left;
         do
         {
             Point step = StepFrom(corner, previous, section);
@@ -115,7 +115,7 @@ public sealed class PolygonPointMapResult
             }
             previous = step;
             corner += step;
-        } while (corner != section.firstPixel);
+        } while (corner != section.FirstPixel);
 
         points.Reverse();
         return [.. points];
@@ -125,28 +125,28 @@ public sealed class PolygonPointMapResult
     Point StepFrom(Point corner, Point previous, Section section)
     {
         int mask =
-            (GetSection(corner + Point.left + Point.down) == section ? 1 : 0)
-            | (GetSection(corner + Point.down) == section ? 2 : 0)
-            | (GetSection(corner + Point.left) == section ? 4 : 0)
+            (GetSection(corner + Point.Left + Point.Down) == section ? 1 : 0)
+            | (GetSection(corner + Point.Down) == section ? 2 : 0)
+            | (GetSection(corner + Point.Left) == section ? 4 : 0)
             | (GetSection(corner) == section ? 8 : 0);
-        int turn = section.isFilledSection ? 1 : -1;
+        int turn = section.IsFilledSection ? 1 : -1;
         return mask switch
         {
-            1 or 5 or 13 => Point.down,
-            2 or 3 or 7 => Point.right,
-            4 or 12 or 14 => Point.left,
+            1 or 5 or 13 => Point.Down,
+            2 or 3 or 7 => Point.Right,
+            4 or 12 or 14 => Point.Left,
             6 => new Point(-turn * previous.y, 0),
             9 => new Point(0, turn * previous.x),
-            _ => Point.up,
+            _ => Point.Up,
         };
     }
 
     void Triangulate(Section shape)
     {
         IEnumerable<Vector2[]> holes = shape
-            .touchingSections.Where(section => section.enclosementLevel == shape.enclosementLevel + 1)
-            .Select(hole => hole.polygon!);
-        if (TriangulatedPolygon.TryCreate(shape.polygon!, [.. holes]) is { } polygon)
-            finalPolys.Add(polygon);
+            .TouchingSections.Where(section => section.EnclosementLevel == shape.EnclosementLevel + 1)
+            .Select(hole => hole.Polygon!);
+        if (TriangulatedPolygon.TryCreate(shape.Polygon!, [.. holes]) is { } polygon)
+            FinalPolys.Add(polygon);
     }
 }

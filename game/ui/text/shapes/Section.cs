@@ -3,37 +3,37 @@ namespace Wendlestrut.UI;
 /// <summary>A connected set of equal pixels: background, a shape, or a hole in one.</summary>
 public sealed class Section(bool isFilledSection, Point firstPixel)
 {
-    public readonly bool isFilledSection = isFilledSection;
+    public readonly bool IsFilledSection = isFilledSection;
 
     /// <summary>The lowest of the leftmost pixels.</summary>
-    public readonly Point firstPixel = firstPixel;
+    public readonly Point FirstPixel = firstPixel;
 
     /// <summary>The sections of the other kind that share a pixel edge with this one.</summary>
-    public readonly List<Section> touchingSections = [];
+    public readonly List<Section> TouchingSections = [];
 
-    public Point minCorner = firstPixel;
-    public Point maxCorner = firstPixel;
+    public Point MinCorner = firstPixel;
+    public Point MaxCorner = firstPixel;
 
     /// <summary>1 for background, 2 for shapes, 3 for their holes and so on; 0 until known.</summary>
-    public int enclosementLevel;
+    public int EnclosementLevel;
 
     /// <summary>The outer outline, counter-clockwise; the background has none.</summary>
-    public Vector2[]? polygon;
+    public Vector2[]? Polygon;
 
     public void Include(Point pixel)
     {
-        minCorner = Point.Min(minCorner, pixel);
-        maxCorner = Point.Max(maxCorner, pixel);
+        MinCorner = Point.Min(MinCorner, pixel);
+        MaxCorner = Point.Max(MaxCorner, pixel);
     }
 
     public void Touch(Section other)
     {
-        if (touchingSections.Contains(other))
+        if (TouchingSections.Contains(other))
             return;
-        touchingSections.Add(other);
-        other.touchingSections.Add(this);
+        TouchingSections.Add(other);
+        other.TouchingSections.Add(this);
     }
 
     public bool ReachesBorderOf(Point dimensions) =>
-        minCorner.x == 0 || minCorner.y == 0 || maxCorner.x >= dimensions.x - 1 || maxCorner.y >= dimensions.y - 1;
+        MinCorner.x == 0 || MinCorner.y == 0 || MaxCorner.x >= dimensions.x - 1 || MaxCorner.y >= dimensions.y - 1;
 }
