@@ -73,7 +73,7 @@ public class DeveloperPanelTests
                 ("Slomo", () => Clock.Scale == 0.5f),
                 ("SuperSlomo", () => Clock.Scale == 0.1f),
                 ("ForceDontDrawBackground", () => driver.Game.DontDrawBackground),
-                ("Force_9x16_AspectRatio", () => Game.AspectRatio == 9 / 16f),
+                ("Force9x16AspectRatio", () => Game.AspectRatio == 9 / 16f),
                 ("Invincible", StaysUpWhenPushed),
             ];
             foreach (var (option, holds) in switches)

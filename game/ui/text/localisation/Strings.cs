@@ -66,20 +66,20 @@ public static class Strings
     public static readonly TranslationReference GooglePlayYoutubeVideo = Key();
     public static readonly TranslationReference ChallengeCheckpointReplacement = Key();
     public static readonly TranslationReference ChallengeCheckpointReplacementSetScore = Key();
-    public static readonly TranslationReference PresentTime = Key();
-    public static readonly TranslationReference NextGift = Key();
+    public static readonly TranslationReference PresentTime = Key("Present_Time");
+    public static readonly TranslationReference NextGift = Key("Next_Gift");
     public static readonly TranslationReference TermsOfService = Key();
-    public static readonly TranslationReference ActivityStartStrReward = Key();
-    public static readonly TranslationReference ActivityStartStrStep = Key();
-    public static readonly TranslationReference ActivityStartStrTime = Key();
-    public static readonly TranslationReference ActivityProcessStrStep = Key();
-    public static readonly TranslationReference ActivityProcessStrTime = Key();
-    public static readonly TranslationReference ActivityReviveTitleStep = Key();
-    public static readonly TranslationReference ActivityReviveTitleTime = Key();
-    public static readonly TranslationReference ActivityReviveContentStep = Key();
-    public static readonly TranslationReference ActivityReviveContentTime = Key();
+    public static readonly TranslationReference ActivityStartStrReward = Key("ActivityStartStr_Reward");
+    public static readonly TranslationReference ActivityStartStrStep = Key("ActivityStartStr_Step");
+    public static readonly TranslationReference ActivityStartStrTime = Key("ActivityStartStr_Time");
+    public static readonly TranslationReference ActivityProcessStrStep = Key("ActivityProcessStr_Step");
+    public static readonly TranslationReference ActivityProcessStrTime = Key("ActivityProcessStr_Time");
+    public static readonly TranslationReference ActivityReviveTitleStep = Key("ActivityReviveTitle_Step");
+    public static readonly TranslationReference ActivityReviveTitleTime = Key("ActivityReviveTitle_Time");
+    public static readonly TranslationReference ActivityReviveContentStep = Key("ActivityReviveContent_Step");
+    public static readonly TranslationReference ActivityReviveContentTime = Key("ActivityReviveContent_Time");
     public static readonly TranslationReference ReviveTitle = Key();
-    public static readonly TranslationReference ActivityReviveTitleDead = Key();
+    public static readonly TranslationReference ActivityReviveTitleDead = Key("ActivityReviveTitle_Dead");
     public static readonly TranslationReference ActivityPlayCount = Key();
     public static readonly TranslationReference ActivityAdForPlayCount = Key();
     public static readonly TranslationReference LeftDays = Key();
@@ -87,6 +87,7 @@ public static class Strings
     public static readonly TranslationReference MirelFireFigherText2 = Key();
     public static readonly TranslationReference StartGame = Key();
 
+    // A key is its member's name, but where the tables' key is older than the member's C# name: that one is given.
     static TranslationReference Key([CallerMemberName] string name = "")
     {
         ChoosableTranslationKeys.Add(name);
