@@ -169,7 +169,7 @@ public static class HubKit
         const float Side = 104;
         UIRect frame = card.Frame(name, Side, Side).At(Anchor.TopRight, x: -Side / 2 - 22, y: -Side / 2 - 22);
         Button button = Slab(frame, Candy.Back, corner: Side / 2);
-        button.Get<AudioButtonClick>()?.m_buttonSound = ZOZoveAudioCues.Instance?.m_buttonCloseBackCancelNo;
+        button.Get<AudioButtonClick>()?.ButtonSound = ZOZoveAudioCues.Instance?.ButtonCloseBackCancelNo;
         UIRect cross = frame.Frame("Cross", 0, 0).At(y: SlabSide / 2);
         var bar = new Vector2(60, 15);
         Strokes(cross, Colour.White, (Vector2.Zero, bar, 45), (Vector2.Zero, bar, -45));
@@ -259,7 +259,7 @@ public static class HubKit
         label.SetOffsets(new Vector2(box + 24, 0), Vector2.Zero);
         text = Label(label, sizes.Body, TextAlign.Left);
         text.Label.Colour = Colour.White;
-        frame.Owner.Add(new AudioCheckboxToggle { m_toggleSound = ZOZoveAudioCues.Instance?.m_buttonToggle });
+        frame.Owner.Add(new AudioCheckboxToggle { ToggleSound = ZOZoveAudioCues.Instance?.ButtonToggle });
         return frame.Owner.Add(new Toggle { Graphic = tick.Owner, Transition = ButtonTransition.None });
     }
 
@@ -352,7 +352,7 @@ public static class HubKit
             }
         );
         // The hub's sounds are made before its screens; without them (a test's bare screen) the button is silent.
-        frame.Owner.Add(new AudioButtonClick { m_buttonSound = ZOZoveAudioCues.Instance?.m_buttonGeneric });
+        frame.Owner.Add(new AudioButtonClick { ButtonSound = ZOZoveAudioCues.Instance?.ButtonGeneric });
         return frame.Owner.Add(
             new Button
             {

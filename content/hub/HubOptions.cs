@@ -3,7 +3,7 @@ namespace Wendlestrut.Content.Hub;
 /// <summary>The hub's options for this game: its name, the links it opens and the store packages it is known by, and its splash.</summary>
 static class HubOptions
 {
-    public static void Register() => Assets.Register(KorvanePlusSystemOptions.s_path, Build);
+    public static void Register() => Assets.Register(KorvanePlusSystemOptions.Path, Build);
 
     static KorvanePlusSystemOptions Build() =>
         new()
@@ -16,12 +16,12 @@ static class HubOptions
             m_iosPackageName = App.Identifier,
             m_splashScreenSetup = new SplashScreenSetup
             {
-                videoPortrait = Splash.PathOf("videoPortrait"),
-                videoLandscape = Splash.PathOf("videoLandscape"),
-                videoPortraitFoldz = Splash.PathOf("videoPortraitFoldz"),
-                videoPortrailUnfoldz = Splash.PathOf("videoPortrailUnfoldz"),
-                videoLandscapeFoldz = Splash.PathOf("videoLandscapeFoldz"),
-                videoLandscapeUnfoldz = Splash.PathOf("videoLandscapeUnfoldz"),
+                VideoPortrait = Splash.PathOf("videoPortrait"),
+                VideoLandscape = Splash.PathOf("videoLandscape"),
+                VideoPortraitFoldz = Splash.PathOf("videoPortraitFoldz"),
+                VideoPortrailUnfoldz = Splash.PathOf("videoPortrailUnfoldz"),
+                VideoLandscapeFoldz = Splash.PathOf("videoLandscapeFoldz"),
+                VideoLandscapeUnfoldz = Splash.PathOf("videoLandscapeUnfoldz"),
             },
         };
 }

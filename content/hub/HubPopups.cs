@@ -25,7 +25,7 @@ static class HubPopups
     const float WheelDegreesPerSecond = 900;
 
     /// <summary>The popup for notices, errors and questions, laid out for one orientation.</summary>
-    public static popupInfoScreen Info(UIRect layer, bool landscape)
+    public static PopupInfoScreen Info(UIRect layer, bool landscape)
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         UIRect screen = HubKit.Screen(layer, "popupInfo", landscape);
@@ -69,23 +69,23 @@ static class HubPopups
         );
 
         var popup = screen.Owner.Add(
-            new popupInfoScreen
+            new PopupInfoScreen
             {
-                titleText = title,
-                infoText = info,
-                okText = okText,
-                cancelText = cancelText,
-                m_buttonCancel = cancel.Owner,
-                closeButton = close.Owner,
+                TitleText = title,
+                InfoText = info,
+                OkText = okText,
+                CancelText = cancelText,
+                ButtonCancel = cancel.Owner,
+                CloseButton = close.Owner,
                 // A deletion's "Yes" is red, as the delete-account popup's is, never the "go on" green.
-                showAsDestructive = destructive => HubKit.Paint(ok, destructive ? Palette.PillarRed : Candy.Go),
+                ShowAsDestructive = destructive => HubKit.Paint(ok, destructive ? Palette.PillarRed : Candy.Go),
             }
         );
         return popup;
     }
 
     /// <summary>The banner that says what failed, along the top of the screen.</summary>
-    public static errorNotification Banner(UIRect layer, bool landscape)
+    public static ErrorNotification Banner(UIRect layer, bool landscape)
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         (float width, float height, float gap) = landscape ? (1500f, 200f, BannerGap) : (1020f, 300f, BannerGapUpright);
@@ -104,11 +104,11 @@ static class HubPopups
         ScreenLabel message = HubKit.Body(text, landscape);
 
         var banner = screen.Owner.Add(
-            new errorNotification
+            new ErrorNotification
             {
-                m_animator = Slide(screen.Owner, height, gap),
-                message = message,
-                close = close,
+                Animator = Slide(screen.Owner, height, gap),
+                Message = message,
+                Close = close,
             }
         );
         return banner;
@@ -173,7 +173,7 @@ static class HubPopups
                 FillAmount = 0.3f,
             }
         );
-        stroke.Owner.Add(new SpinningWheelScript { rotationSpeed = -WheelDegreesPerSecond });
+        stroke.Owner.Add(new SpinningWheelScript { RotationSpeed = -WheelDegreesPerSecond });
         return wheel.Owner;
     }
 

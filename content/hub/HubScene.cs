@@ -58,52 +58,52 @@ public static class HubScene
         analytics.Add<FirebaseAnalyticsManager>();
 
         HubStage stage = HubStage.Build();
-        (SceneObject screen, loadingScreen loading) = Loading(stage.Splash);
+        (SceneObject screen, LoadingScreen loading) = Loading(stage.Splash);
         ShowSplash(loading);
-        mainMenu menu = Menu(stage, screen);
+        MainMenu menu = Menu(stage, screen);
         stage.Canvas.Owner.Add(
             new Backstage { Work = BuildBehindTheSplash(camera, stage, screen, loading, menu, screensBuilt) }
         );
     }
 
     // The framing that the loading screen will choose, already playing: the loading screen keeps it when it wakes.
-    static void ShowSplash(loadingScreen loading)
+    static void ShowSplash(LoadingScreen loading)
     {
-        SceneObject framing = loadingScreen.IsLandscape ? loading.GetVideoLandscape() : loading.GetVideoPortrait();
-        loadingScreen.FixVideoClip(framing, Assets.Load<VideoClip>(Splash.PathOf(framing.Name)));
+        SceneObject framing = LoadingScreen.IsLandscape ? loading.GetVideoLandscape() : loading.GetVideoPortrait();
+        LoadingScreen.FixVideoClip(framing, Assets.Load<VideoClip>(Splash.PathOf(framing.Name)));
         framing.SetActive(true);
     }
 
-    static mainMenu Menu(HubStage stage, SceneObject loadingScreen)
+    static MainMenu Menu(HubStage stage, SceneObject loadingScreen)
     {
-        (popupInfoScreen infoPortrait, popupInfoScreen infoLandscape) = HubKit.Pair(landscape =>
+        (PopupInfoScreen infoPortrait, PopupInfoScreen infoLandscape) = HubKit.Pair(landscape =>
             HubPopups.Info(stage.Popups, landscape)
         );
-        (errorNotification bannerPortrait, errorNotification bannerLandscape) = HubKit.Pair(landscape =>
+        (ErrorNotification bannerPortrait, ErrorNotification bannerLandscape) = HubKit.Pair(landscape =>
             HubPopups.Banner(stage.Banner, landscape)
         );
         SceneObject menu = stage.Canvas.Owner.AddChild("mainMenu");
         return menu.Add(
-            new mainMenu
+            new MainMenu
             {
-                spinningWheel = HubPopups.Wheel(stage.Wheel),
-                splashAnimator = HubPopups.Veil(stage.Veil),
-                loadingScreen = loadingScreen,
-                prefabProfile = HubButtons.Profile(),
-                prefabInbox = HubButtons.Inbox(),
-                popupInfoPortrait = infoPortrait,
-                popupInfoLandscape = infoLandscape,
-                errorPopupPortrait = bannerPortrait,
-                errorPopupLandscape = bannerLandscape,
+                SpinningWheel = HubPopups.Wheel(stage.Wheel),
+                SplashAnimator = HubPopups.Veil(stage.Veil),
+                LoadingScreen = loadingScreen,
+                PrefabProfile = HubButtons.Profile(),
+                PrefabInbox = HubButtons.Inbox(),
+                PopupInfoPortrait = infoPortrait,
+                PopupInfoLandscape = infoLandscape,
+                ErrorPopupPortrait = bannerPortrait,
+                ErrorPopupLandscape = bannerLandscape,
                 // The hub's mix keeps the game audible, only a little further off.
-                snapshotZOZOve = new MixerSnapshot(
+                SnapshotZOZOve = new MixerSnapshot(
                     "snapshotZOZOve",
                     SoundContent.Mixer,
                     (SoundContent.Music, -6),
                     (SoundContent.Foley, -4),
                     (SoundContent.Vehicle, -4)
                 ),
-                snapshotGame = new MixerSnapshot("snapshotGame", SoundContent.Mixer),
+                SnapshotGame = new MixerSnapshot("snapshotGame", SoundContent.Mixer),
             }
         );
     }
@@ -114,8 +114,8 @@ public static class HubScene
         SceneObject camera,
         HubStage stage,
         SceneObject screen,
-        loadingScreen loading,
-        mainMenu menu,
+        LoadingScreen loading,
+        MainMenu menu,
         TaskCompletionSource screensBuilt
     )
     {
@@ -153,22 +153,22 @@ public static class HubScene
     }
 
     // The loading screen's objects, and the loading screen itself, to be added once the hub is up.
-    static (SceneObject Screen, loadingScreen Loading) Loading(UIRect layer)
+    static (SceneObject Screen, LoadingScreen Loading) Loading(UIRect layer)
     {
         UIRect screen = layer.Frame("loadingScreen");
         UIRect paper = screen.Frame("SpinningBackground");
         paper.Owner.Add(new Image { Colour = HubKit.Paper });
         return (
             screen.Owner,
-            new loadingScreen
+            new LoadingScreen
             {
-                videoPortrait = Splash.Framing(screen, "videoPortrait"),
-                videoLandscape = Splash.Framing(screen, "videoLandscape"),
-                videoPortraitFoldz = Splash.Framing(screen, "videoPortraitFoldz"),
-                videoLandscapeFoldz = Splash.Framing(screen, "videoLandscapeFoldz"),
-                videoPortrailUnfoldz = Splash.Framing(screen, "videoPortrailUnfoldz"),
-                videoLandscapeUnfoldz = Splash.Framing(screen, "videoLandscapeUnfoldz"),
-                spinningBackground = paper.Owner,
+                VideoPortrait = Splash.Framing(screen, "videoPortrait"),
+                VideoLandscape = Splash.Framing(screen, "videoLandscape"),
+                VideoPortraitFoldz = Splash.Framing(screen, "videoPortraitFoldz"),
+                VideoLandscapeFoldz = Splash.Framing(screen, "videoLandscapeFoldz"),
+                VideoPortrailUnfoldz = Splash.Framing(screen, "videoPortrailUnfoldz"),
+                VideoLandscapeUnfoldz = Splash.Framing(screen, "videoLandscapeUnfoldz"),
+                SpinningBackground = paper.Owner,
             }
         );
     }

@@ -17,35 +17,35 @@ static class HubSounds
         home.Add(
             new ZOZoveAudioCues
             {
-                m_buttonGeneric = Cue(
+                ButtonGeneric = Cue(
                     "HubButton",
                     0.2f,
                     variants: 4,
                     i => WoodBlock(640f + 30f * i, 0.09f) + Pop(480f) * 0.5f
                 ),
-                m_buttonNavigate = Cue(
+                ButtonNavigate = Cue(
                     "HubNavigate",
                     0.3f,
                     variants: 4,
                     i => Whoosh(0.18f, 700f, 1800f, i) * 0.4f + Pluck(Pentatonic("C5", i))
                 ),
-                m_buttonToggle = Cue(
+                ButtonToggle = Cue(
                     "HubToggle",
                     0.2f,
                     variants: 2,
                     i => Wave.Repeat(2, 0.05f, click => WoodBlock(800f + 250f * click + 40f * i, 0.05f))
                 ),
-                m_buttonOpenUI = Cue("HubOpen", 0.6f, variants: 1, _ => Run("C5 E5 G5", 0.05f, Marimba)),
-                m_buttonCloseUI = Cue("HubClose", 0.6f, variants: 1, _ => Run("G5 E5 C5", 0.05f, Marimba)),
-                m_buttonCloseBackCancelNo = Cue("HubBack", 0.5f, variants: 1, _ => Run("E4 C4", 0.08f, Marimba)),
-                m_buttonMail = Cue(
+                ButtonOpenUI = Cue("HubOpen", 0.6f, variants: 1, _ => Run("C5 E5 G5", 0.05f, Marimba)),
+                ButtonCloseUI = Cue("HubClose", 0.6f, variants: 1, _ => Run("G5 E5 C5", 0.05f, Marimba)),
+                ButtonCloseBackCancelNo = Cue("HubBack", 0.5f, variants: 1, _ => Run("E4 C4", 0.08f, Marimba)),
+                ButtonMail = Cue(
                     "HubMail",
                     0.9f,
                     variants: 1,
                     _ => Puff(2200f, 0.1f, attack: 0.03f) * 0.4f + Run("G5 C6", 0.1f, hertz => Bell(hertz, 0.7f))
                 ),
-                m_keyboardGeneric = Cue("HubKey", 0.07f, variants: 5, i => WoodBlock(1000f + 85f * i, 0.04f)),
-                m_keyboardEnter = Cue(
+                KeyboardGeneric = Cue("HubKey", 0.07f, variants: 5, i => WoodBlock(1000f + 85f * i, 0.04f)),
+                KeyboardEnter = Cue(
                     "HubEnter",
                     0.7f,
                     variants: 1,

@@ -21,23 +21,23 @@ public partial class KorvanePlusSystem
     const string AccountUuidKey = "backend.accountUuid";
 
     /// <summary>The last user recorded for each backend app, by the app's name.</summary>
-    public Dictionary<string, BackendUser> userByAuth = [];
+    public Dictionary<string, BackendUser> UserByAuth = [];
 
     /// <summary>The custom sign-in token fetched last; empty until a fetch succeeds. Never saved.</summary>
-    public string m_customToken = "";
+    public string CustomToken = "";
 
     /// <summary>A routine's wait for a task: it keeps waiting while the task has not ended (faulted and cancelled end it).</summary>
     public sealed class YieldTask(Task task) : IEnumerator<Wait>
     {
         public Task Task { get; } = task;
 
-        public bool keepWaiting => !Task.IsCompleted;
+        public bool KeepWaiting => !Task.IsCompleted;
 
         public Wait Current => Wait.Frame;
 
         object IEnumerator.Current => Current;
 
-        public bool MoveNext() => keepWaiting;
+        public bool MoveNext() => KeepWaiting;
 
         public void Reset() { }
 
@@ -45,13 +45,13 @@ public partial class KorvanePlusSystem
     }
 
     /// <summary>Whether somebody is signed in to the backend.</summary>
-    public bool isSignedIn() => user is not null;
+    public bool IsSignedIn() => user is not null;
 
     /// <summary>The id of whoever the accounts service has signed in now, or none.</summary>
-    public string? GetCurrentUserId() => auth?.CurrentUser?.UserId;
+    public string? GetCurrentUserId() => Auth?.CurrentUser?.UserId;
 
     /// <summary>The signed-in user's ID token, without forcing a refresh; none while nobody is signed in.</summary>
-    public Task<string>? GetCurrentUserToken() => auth?.CurrentUser?.TokenAsync(forceRefresh: false);
+    public Task<string>? GetCurrentUserToken() => Auth?.CurrentUser?.TokenAsync(forceRefresh: false);
 
     /// <summary>Whether the player signed out himself, which keeps the loading screen from signing him in again.</summary>
     public bool HasSignedOut
@@ -80,9 +80,9 @@ public partial class KorvanePlusSystem
     /// </summary>
     public void AuthStateChanged(object? sender, EventArgs? arguments)
     {
-        BackendAuth? service = auth;
+        BackendAuth? service = Auth;
         user =
-            service is not null && userByAuth.TryGetValue(service.AppName, out BackendUser? recorded) ? recorded : null;
+            service is not null && UserByAuth.TryGetValue(service.AppName, out BackendUser? recorded) ? recorded : null;
         if (sender != service || service is null)
             return;
         // The game server hears who is signed in through the account's own token.
@@ -97,12 +97,12 @@ public partial class KorvanePlusSystem
             if (user is not null)
                 Log.Info("Signed out " + user.UserId);
             user = null;
-            userByAuth.Remove(service.AppName);
+            UserByAuth.Remove(service.AppName);
             return;
         }
 
         user = current;
-        userByAuth[service.AppName] = current;
+        UserByAuth[service.AppName] = current;
         Log.Info("AuthStateChanged Signed in " + current.UserId);
         FirebaseAnalyticsManager.Instance.SetUserProperty("FirebaseAuthUID", current.UserId);
         Preferences.SetString(AccountUuidKey, current.UserId);
@@ -135,7 +135,7 @@ public partial class KorvanePlusSystem
     public Task CreateUserWithEmailAsync(string email, string password)
     {
         ClearLastError();
-        string hash = hashPassword(email, password);
+        string hash = HashPassword(email, password);
         Log.Info($"Attempting to create user {email}...");
         return AfterAsync(
             Accounts(auth => auth.CreateUserWithEmailAndPasswordAsync(email, hash)),
@@ -151,7 +151,7 @@ public partial class KorvanePlusSystem
     {
         ClearLastError();
         if (saltPassword)
-            password = hashPassword(email, password);
+            password = HashPassword(email, password);
         return AfterAsync(
             Accounts(auth => auth.SignInWithEmailAndPasswordAsync(email, password)),
             signIn =>
@@ -160,7 +160,7 @@ public partial class KorvanePlusSystem
                 if (!signIn.IsCompletedSuccessfully)
                     return;
                 UpdateCredentials(email, password);
-                Preferences.SetString(k_email_link_key, signIn.Result.Email ?? "");
+                Preferences.SetString(EmailLinkKey, signIn.Result.Email ?? "");
                 Preferences.Save();
             }
         );
@@ -177,17 +177,17 @@ public partial class KorvanePlusSystem
     {
         ClearLastError();
         return AfterAsync(
-            getCustomTokenInternal(uuid),
+            GetCustomTokenInternal(uuid),
             fetched =>
             {
                 bool failed = !fetched.IsCompletedSuccessfully || fetched.Result == "error";
                 Analytics.Utils.EmitEvent(
-                    new custom_token
+                    new CustomToken
                     {
-                        errored = failed,
-                        request_auth = false,
-                        request_function = true,
-                        subscription_id = uuid,
+                        Errored = failed,
+                        RequestAuth = false,
+                        RequestFunction = true,
+                        SubscriptionId = uuid,
                     }
                 );
                 HandleAnswer(
@@ -196,7 +196,7 @@ public partial class KorvanePlusSystem
                     answer => answer != "error",
                     answer =>
                     {
-                        m_customToken = answer ?? "";
+                        CustomToken = answer ?? "";
                         Log.Info("GetCustomToken successfully.");
                     },
                     answer => Log.Info("GetCustomToken failed. " + answer)
@@ -210,16 +210,16 @@ public partial class KorvanePlusSystem
     {
         ClearLastError();
         return AfterAsync(
-            Accounts(auth => auth.SignInWithCustomTokenAsync(m_customToken)),
+            Accounts(auth => auth.SignInWithCustomTokenAsync(CustomToken)),
             signIn =>
             {
                 bool ok = LogTaskCompletion(signIn, "Sign-in");
                 Analytics.Utils.EmitEvent(
-                    new custom_token
+                    new CustomToken
                     {
-                        errored = !ok,
-                        request_auth = true,
-                        request_function = false,
+                        Errored = !ok,
+                        RequestAuth = true,
+                        RequestFunction = false,
                     }
                 );
                 if (ok)
@@ -241,7 +241,7 @@ public partial class KorvanePlusSystem
         HasSignedOut = true;
         SendLogoutAnalytic(isAutomatic, insideGame, logoutCause);
         Log.Info("Signing out.");
-        auth?.SignOut();
+        Auth?.SignOut();
         ResetEmailLinkKey();
         user = null;
     }
@@ -249,9 +249,9 @@ public partial class KorvanePlusSystem
     /// <summary>Deletes the backend account of whoever is signed in; false without a request when nobody is.</summary>
     public Task<bool> DeleteCurrentUser()
     {
-        if (auth?.CurrentUser is not { } current)
+        if (Auth?.CurrentUser is not { } current)
             return Task.FromResult(false);
-        Task<string?> call = myDeleteUser(current.UserId);
+        Task<string?> call = MyDeleteUser(current.UserId);
         return AfterAsync(
             call,
             deleted =>
@@ -259,7 +259,7 @@ public partial class KorvanePlusSystem
                 if (!deleted.IsCompletedSuccessfully || deleted.Result != "ok")
                     return false;
                 ForgetAddress();
-                onDeleteAccountAction?.Invoke();
+                OnDeleteAccountAction?.Invoke();
                 return true;
             }
         );
@@ -268,8 +268,8 @@ public partial class KorvanePlusSystem
     // A deleted account leaves no trace of its owner on the device: the next player finds an empty log-in field.
     void ForgetAddress()
     {
-        Preferences.Delete(loginScreen.RememberedEmailKey);
-        Preferences.Delete(k_email_link_key);
+        Preferences.Delete(LoginScreen.RememberedEmailKey);
+        Preferences.Delete(EmailLinkKey);
         UpdateCredentials("", "");
     }
 
@@ -289,8 +289,8 @@ public partial class KorvanePlusSystem
                 return;
             }
             // Nobody else will: the player is told, and is not left under a wheel that never stops.
-            mainMenu.Instance?.ShowSpinningWheel(false);
-            mainMenu.Instance?.ErrorPopup.Play();
+            MainMenu.Instance?.ShowSpinningWheel(false);
+            MainMenu.Instance?.ErrorPopup.Play();
         };
         if (KorvaneNakamaManager.Instance is not { } gameServer)
         {
@@ -323,7 +323,7 @@ public partial class KorvanePlusSystem
                             return;
                         }
                         Analytics.Utils.EmitEvent(
-                            new deleting_user_popup { is_canceled_by_user = false, is_succesful = true }
+                            new DeletingUserPopup { IsCanceledByUser = false, IsSuccesful = true }
                         );
                         SignOut(false, false, "social_delete");
                         LogoutMaster();
@@ -341,7 +341,7 @@ public partial class KorvanePlusSystem
 
     void ShowRegister(bool login)
     {
-        if (mainMenu.Instance is not { RegisterScreen: { } register } menu)
+        if (MainMenu.Instance is not { RegisterScreen: { } register } menu)
             return;
         PushScreen(register, isPopup: false, direction: "push");
         menu.LoginSubscreen?.SetActive(login);
@@ -350,13 +350,13 @@ public partial class KorvanePlusSystem
 
     void ClearLastError()
     {
-        m_lastErrorCode = AuthErrorCode.None;
-        m_lastError = "";
+        LastErrorCode = AuthErrorCode.None;
+        LastError = "";
     }
 
     /// <summary>An accounts operation, or a failed task when the backend's services never started.</summary>
     Task<BackendUser> Accounts(Func<BackendAuth, Task<BackendUser>> operation) =>
-        auth is { } service
+        Auth is { } service
             ? operation(service)
             : Task.FromException<BackendUser>(
                 new BackendAuthException(

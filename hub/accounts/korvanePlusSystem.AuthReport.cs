@@ -7,9 +7,9 @@ public partial class KorvanePlusSystem
     /// Shows the last error where the hub shows one for every screen: the banner, for a failed connection or a plain
     /// failure. Other codes are the screens' own to show, and nothing is shown for them here.
     /// </summary>
-    public void SetupLastAuthError(errorNotification? notification)
+    public void SetupLastAuthError(ErrorNotification? notification)
     {
-        if (m_lastErrorCode is AuthErrorCode.NetworkRequestFailed or AuthErrorCode.Failure)
+        if (LastErrorCode is AuthErrorCode.NetworkRequestFailed or AuthErrorCode.Failure)
             notification?.Play();
     }
 
@@ -17,11 +17,11 @@ public partial class KorvanePlusSystem
     /// Checks a typed address before any request; true when it is rejected, and the caller stops there. The outcome
     /// is shown as after a request, with the main menu's banner.
     /// </summary>
-    public bool PrecheckLogin(string? text, errorNotification? notification)
+    public bool PrecheckLogin(string? text, ErrorNotification? notification)
     {
         if (!PrecheckLogin(text))
             return false;
-        SetupLastAuthError(mainMenu.Instance?.ErrorPopup);
+        SetupLastAuthError(MainMenu.Instance?.ErrorPopup);
         return true;
     }
 }

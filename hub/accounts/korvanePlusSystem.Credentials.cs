@@ -15,17 +15,17 @@ public partial class KorvanePlusSystem
     public sealed record Credentials(string username, string password, string timestamp);
 
     /// <summary>Base64 of HMAC-SHA256 of the password, keyed with the lower-case e-mail address.</summary>
-    public static string hashPassword(string email, string password) =>
+    public static string HashPassword(string email, string password) =>
         Convert.ToBase64String(
             HMACSHA256.HashData(Encoding.UTF8.GetBytes(email.ToLowerInvariant()), Encoding.UTF8.GetBytes(password))
         );
 
     /// <summary>The stored form of a password, sealed under this install's key; none when the install has no key.</summary>
-    public string? encryptPassword(string password) =>
+    public string? EncryptPassword(string password) =>
         CredentialsCipher.InstallKey() is { } key ? CredentialsCipher.Encrypt(key, password) : null;
 
     /// <summary>The password of a stored form; none when it is no stored form of this install's key.</summary>
-    public string? decryptPassword(string input) =>
+    public string? DecryptPassword(string input) =>
         CredentialsCipher.InstallKey() is { } key ? CredentialsCipher.TryDecrypt(key, input) : null;
 
     /// <summary>Writes a new record; neither the password nor its stored form is ever logged.</summary>
@@ -35,7 +35,7 @@ public partial class KorvanePlusSystem
         string stored = "";
         if (!string.IsNullOrEmpty(password))
         {
-            if (encryptPassword(password) is { } sealedPassword)
+            if (EncryptPassword(password) is { } sealedPassword)
                 stored = sealedPassword;
             else
                 Log.Warning("This install cannot keep a key: the password is left out of the record.");
@@ -68,7 +68,7 @@ public partial class KorvanePlusSystem
         if (record is not { password.Length: > 0 } || CredentialsCipher.IsSealed(record.password))
             return;
         string stored =
-            CredentialsCipher.TryDecryptOld(record.password) is { } plain && encryptPassword(plain) is { } sealedAgain
+            CredentialsCipher.TryDecryptOld(record.password) is { } plain && EncryptPassword(plain) is { } sealedAgain
                 ? sealedAgain
                 : "";
         Preferences.SetString(
@@ -90,7 +90,7 @@ public partial class KorvanePlusSystem
     public void LogoutMaster()
     {
         UpdateCredentials("", "");
-        onLogoutAction?.Invoke();
+        OnLogoutAction?.Invoke();
     }
 
     /// <summary>The maker's native key store, which this platform does not have: nothing is stored.</summary>
@@ -102,13 +102,13 @@ public partial class KorvanePlusSystem
 /// <summary>Shows the stored credentials record for diagnosis, never its password.</summary>
 public sealed class CheckContainer : Component
 {
-    public IScreenText? text;
+    public IScreenText? Text;
 
     public static string? BrevastGetKeyStoreValue(string key) => KorvanePlusSystem.BrevastGetKeyStoreValue(key);
 
     protected override void OnStart()
     {
-        if (text is not null)
-            text.Text = "hola1";
+        if (Text is not null)
+            Text.Text = "hola1";
     }
 }

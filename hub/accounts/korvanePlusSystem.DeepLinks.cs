@@ -21,10 +21,10 @@ public partial class KorvanePlusSystem
     const int NotYet = 2;
 
     /// <summary>The last link received; empty when the program was not started by one.</summary>
-    public string m_deepLinkUrl = "";
+    public string DeepLinkUrl = "";
 
     /// <summary>Links waiting for the backend, in order of arrival.</summary>
-    public List<string> m_queuedDeepLink = [];
+    public List<string> QueuedDeepLink = [];
 
     /// <summary>Installs the link intake once, and takes the link the program was started with.</summary>
     public void SetDeepLinkHandlers()
@@ -35,7 +35,7 @@ public partial class KorvanePlusSystem
         if (App.LaunchLink is { Length: > 0 } launch)
             OnDeepLinkActivated(launch);
         else
-            m_deepLinkUrl = "";
+            DeepLinkUrl = "";
     }
 
     public void OnDeepLinkActivated(string url)
@@ -46,7 +46,7 @@ public partial class KorvanePlusSystem
             return;
         }
         Log.Info("Enqueuing DeepLink: {url=" + LinkForLog(url) + "}");
-        m_deepLinkUrl = url;
+        DeepLinkUrl = url;
         // The game reads its own links (a gift's) from the saved values. A sign-in link is a one-time secret and
         // stays out of them.
         if (!Plugin.IsEmailLink(url, !IsRegistrationApp))
@@ -54,20 +54,20 @@ public partial class KorvanePlusSystem
             Preferences.SetString(LinkPreference, url);
             QueueInvitation(url);
         }
-        m_queuedDeepLink.Add(url);
+        QueuedDeepLink.Add(url);
         ProcessQueuedDeepLinks();
     }
 
     public void ProcessQueuedDeepLinks()
     {
-        if (!m_firebaseInitialized)
+        if (!FirebaseInitialized)
         {
             Log.Info("Cannot process DeepLinks right now!!");
             return;
         }
         Log.Info("Processing queued DeepLinks...");
         var kept = new List<string>();
-        foreach (string link in m_queuedDeepLink)
+        foreach (string link in QueuedDeepLink)
         {
             try
             {
@@ -91,8 +91,8 @@ public partial class KorvanePlusSystem
                 RaiseDeepLinkActivated(false, link);
             }
         }
-        m_queuedDeepLink.Clear();
-        m_queuedDeepLink.AddRange(kept);
+        QueuedDeepLink.Clear();
+        QueuedDeepLink.AddRange(kept);
     }
 
     /// <summary>Sorts one link: 0 handled, 1 a recognised dynamic link, 2 not processable yet.</summary>
@@ -101,7 +101,7 @@ public partial class KorvanePlusSystem
         Log.Info("Processing DeepLink: {url=" + LinkForLog(url) + "}");
         if (Plugin.IsEmailLink(url, !IsRegistrationApp))
         {
-            m_lastEmailLink = url;
+            LastEmailLink = url;
             StartRoutine(SignInWithLinkUnlessScreenTakesIt());
             return Handled;
         }
@@ -118,30 +118,30 @@ public partial class KorvanePlusSystem
             Log.Info("Unrecognized DeepLink!");
             return Handled;
         }
-        if (!m_firebaseInitialized || string.IsNullOrEmpty(m_vendorId))
+        if (!FirebaseInitialized || string.IsNullOrEmpty(VendorId))
         {
             Log.Info("Cannot process DeepLink right now!");
             return NotYet;
         }
         Log.Info("Recognized DeepLink; emitting dynamic_link_reopen event...");
         Analytics.Utils.EmitEvent(
-            new dynamic_link_reopen
+            new DynamicLinkReopen
             {
-                dynamic_link_id = dynamicLinkId,
-                utm_campaign = query["utm_campaign"],
-                utm_source = query["utm_source"],
-                utm_content = query["utm_content"],
-                utm_medium = query["utm_medium"],
-                utm_term = query["utm_term"],
-                game_id = query["gamePromoted"],
+                DynamicLinkId = dynamicLinkId,
+                UtmCampaign = query["utm_campaign"],
+                UtmSource = query["utm_source"],
+                UtmContent = query["utm_content"],
+                UtmMedium = query["utm_medium"],
+                UtmTerm = query["utm_term"],
+                GameId = query["gamePromoted"],
             }
         );
         return RecognisedDynamicLink;
     }
 
-    public string GetDeepLinkUrl() => m_deepLinkUrl;
+    public string GetDeepLinkUrl() => DeepLinkUrl;
 
-    public void ResetDeepLinkUrl() => m_deepLinkUrl = "";
+    public void ResetDeepLinkUrl() => DeepLinkUrl = "";
 
     /// <summary>The decoded value of one query parameter (repeated names give their values joined by commas); empty for none.</summary>
     public static string GetURLParam(string? url, string paramKey)
@@ -187,7 +187,7 @@ public partial class KorvanePlusSystem
     {
         if (!IsQZDynamicLink(url))
             return url;
-        SetURLParam(ref url, "vendorId", m_vendorId ?? "");
+        SetURLParam(ref url, "vendorId", VendorId ?? "");
         SetURLParam(ref url, "os", "android");
         return url;
     }
@@ -209,7 +209,7 @@ public partial class KorvanePlusSystem
     IEnumerator<Wait> SignInWithLinkUnlessScreenTakesIt()
     {
         yield return Wait.Frame;
-        if (!IsEmailLink || mainMenu.Instance?.VerificationScreen is { IsActive: true })
+        if (!IsEmailLink || MainMenu.Instance?.VerificationScreen is { IsActive: true })
             yield break;
         bool started = ProcessEmailLinkFromDeepLink();
         ResetEmailLink();
@@ -218,15 +218,15 @@ public partial class KorvanePlusSystem
             Log.Info("A sign-in link came, but no sign-in mail is waiting on this device; it is not used.");
             yield break;
         }
-        while (m_codeProcessEmailLink == 0)
+        while (CodeProcessEmailLink == 0)
             yield return Wait.Frame;
-        if (m_codeProcessEmailLink != 1 || !isSignedIn())
+        if (CodeProcessEmailLink != 1 || !IsSignedIn())
         {
-            mainMenu.Instance?.ErrorPopup.Play();
+            MainMenu.Instance?.ErrorPopup.Play();
             yield break;
         }
         HasSignedOut = false;
-        onLoginAction?.Invoke();
+        OnLoginAction?.Invoke();
         ResetEmailLinkKey();
     }
 

@@ -9,49 +9,49 @@ public partial class KorvanePlusSystem
     const string NoUserSentence = "Error: There is no user record corresponding to the provided email.";
 
     /// <summary>The e-mail sign-in link that arrived last by deep link; empty when none is waiting.</summary>
-    public string m_lastEmailLink = "";
+    public string LastEmailLink = "";
 
     /// <summary>How the last link sign-in went: 0 running, 1 succeeded, -1 failed.</summary>
-    public int m_codeProcessEmailLink;
+    public int CodeProcessEmailLink;
 
     /// <summary>Whether the verification screen was opened from the loading screen.</summary>
-    public int m_fromLoading;
+    public int FromLoading;
 
-    public bool IsEmailLink => !string.IsNullOrEmpty(m_lastEmailLink);
+    public bool IsEmailLink => !string.IsNullOrEmpty(LastEmailLink);
 
-    public void ResetEmailLink() => m_lastEmailLink = "";
+    public void ResetEmailLink() => LastEmailLink = "";
 
-    public int GetCodeProcessEmailLink() => m_codeProcessEmailLink;
+    public int GetCodeProcessEmailLink() => CodeProcessEmailLink;
 
     /// <summary>The address the last sign-in mail went to.</summary>
-    public string GetPendingEmailLink => Preferences.GetString(k_email_link_key);
+    public string GetPendingEmailLink => Preferences.GetString(EmailLinkKey);
 
     public void ResetEmailLinkKey()
     {
-        Preferences.SetString(k_email_link_key, "");
+        Preferences.SetString(EmailLinkKey, "");
         Preferences.Save();
     }
 
     /// <summary>Which screen started the pending verification: "Login" or "SignUp".</summary>
-    public string GetParentVerification => Preferences.GetString(k_verification_source, DefaultVerificationSource);
+    public string GetParentVerification => Preferences.GetString(VerificationSource, DefaultVerificationSource);
 
     public void SetParentVerification(string name)
     {
-        Preferences.SetString(k_verification_source, name);
+        Preferences.SetString(VerificationSource, name);
         Preferences.Save();
     }
 
-    public void SetFromLoading(int value) => m_fromLoading = value;
+    public void SetFromLoading(int value) => FromLoading = value;
 
-    public int GetFromLoading => m_fromLoading;
+    public int GetFromLoading => FromLoading;
 
     /// <summary>Sends the sign-in mail (the hub's own app); a request without the e-mail check records the news consent.</summary>
     public Task SendEmailLink(string email, bool checkEmail, bool allowSpam) =>
-        SendSignInMail(email, checkEmail, allowSpam, "SendEmailLink", sendLinkInternal);
+        SendSignInMail(email, checkEmail, allowSpam, "SendEmailLink", SendLinkInternal);
 
     /// <summary>Sends the sign-in mail (a game); a request without the e-mail check records the news consent.</summary>
     public Task SendEmailLinkClient(string email, bool checkEmail, bool allowSpam) =>
-        SendSignInMail(email, checkEmail, allowSpam, "SendEmailLinkClient", sendLinkClientInternal);
+        SendSignInMail(email, checkEmail, allowSpam, "SendEmailLinkClient", SendLinkClientInternal);
 
     Task SendSignInMail(
         string email,
@@ -78,7 +78,7 @@ public partial class KorvanePlusSystem
                     _ =>
                     {
                         Log.Info("link email sent successfully.");
-                        Preferences.SetString(k_email_link_key, email);
+                        Preferences.SetString(EmailLinkKey, email);
                         Preferences.Save();
                     },
                     answer => Log.Info("link email sent failed. " + answer)
@@ -92,27 +92,27 @@ public partial class KorvanePlusSystem
         ClearLastError();
         Log.Info("kk " + email + ".");
         return AfterAsync(
-            getLinkCodeInternal(email, code),
+            GetLinkCodeInternal(email, code),
             traded =>
             {
                 if (traded.IsCanceled)
                 {
-                    m_lastErrorCode = AuthErrorCode.Cancelled;
-                    m_lastError = "GetLinkCode was canceled";
+                    LastErrorCode = AuthErrorCode.Cancelled;
+                    LastError = "GetLinkCode was canceled";
                     Log.Warning("GetLinkCode was canceled.");
                     return "";
                 }
                 if (traded.IsFaulted)
                 {
-                    m_lastError = "encountered an error: " + traded.Exception;
-                    m_lastErrorCode = AuthErrorCode.Failure;
+                    LastError = "encountered an error: " + traded.Exception;
+                    LastErrorCode = AuthErrorCode.Failure;
                     Log.Warning("GetLinkCode encountered an error: " + traded.Exception!.InnerException?.Message);
                     return "";
                 }
                 if (traded.Result == "error")
                 {
-                    m_lastErrorCode = AuthErrorCode.WrongPassword;
-                    m_lastError = "encountered an error";
+                    LastErrorCode = AuthErrorCode.WrongPassword;
+                    LastError = "encountered an error";
                     Log.Info("GetLinkCode sent failed. ");
                     return "error";
                 }
@@ -127,9 +127,9 @@ public partial class KorvanePlusSystem
     public bool ProcessEmailLink(string email, string url)
     {
         var callback = new AndroidPluginQZIDCallback();
-        if (!Plugin.processEmailLink(email, url, callback, isGame: !IsRegistrationApp))
+        if (!Plugin.ProcessEmailLink(email, url, callback, isGame: !IsRegistrationApp))
             return false;
-        m_codeProcessEmailLink = 0;
+        CodeProcessEmailLink = 0;
         StartRoutine(WaitForEmailLink(callback));
         return true;
     }
@@ -138,7 +138,7 @@ public partial class KorvanePlusSystem
         GetPendingEmailLink is { Length: > 0 } pending && ProcessEmailLink(pending, url);
 
     public bool ProcessEmailLinkFromDeepLink() =>
-        GetPendingEmailLink is { Length: > 0 } pending && ProcessEmailLink(pending, m_lastEmailLink);
+        GetPendingEmailLink is { Length: > 0 } pending && ProcessEmailLink(pending, LastEmailLink);
 
     /// <summary>Publishes the native side's answer, once it has come.</summary>
     public IEnumerator<Wait> WaitForEmailLink(AndroidPluginQZIDCallback callback)
@@ -147,18 +147,18 @@ public partial class KorvanePlusSystem
             yield return Wait.Frame;
         if (!string.IsNullOrEmpty(callback.GetLastError()))
         {
-            m_lastError = "encountered an error";
-            m_lastErrorCode = IntenalFirebaseStringToAuthError(callback.GetLastError());
-            m_codeProcessEmailLink = -1;
+            LastError = "encountered an error";
+            LastErrorCode = IntenalFirebaseStringToAuthError(callback.GetLastError());
+            CodeProcessEmailLink = -1;
         }
         else
-            m_codeProcessEmailLink = 1;
+            CodeProcessEmailLink = 1;
     }
 
-    public Task SendEmailVerification() => SendVerificationMail(addMessage);
+    public Task SendEmailVerification() => SendVerificationMail(AddMessage);
 
     public Task SendEmailVerificationClient() =>
-        SendVerificationMail(email => sendVerificationClient(email, ActionLink));
+        SendVerificationMail(email => SendVerificationClient(email, ActionLink));
 
     Task SendVerificationMail(Func<string, Task<string?>> send)
     {
@@ -175,7 +175,7 @@ public partial class KorvanePlusSystem
                     _ =>
                     {
                         Log.Info("verification email sent successfully.");
-                        Preferences.SetString(k_email_link_key, email);
+                        Preferences.SetString(EmailLinkKey, email);
                         Preferences.Save();
                     },
                     answer => Log.Info("verification email sent failed. " + answer)
@@ -188,7 +188,7 @@ public partial class KorvanePlusSystem
         ClearLastError();
         Log.Info("ResetEmailPassword " + emailAddress + ".");
         return AfterAsync(
-            sendResetPasswordFunction(emailAddress),
+            SendResetPasswordFunction(emailAddress),
             sent =>
                 HandleAnswer(
                     sent,
@@ -197,7 +197,7 @@ public partial class KorvanePlusSystem
                     _ => Log.Info("ResetEmailPassword email sent successfully."),
                     answer =>
                     {
-                        errorResetEmail(answer);
+                        ErrorResetEmail(answer);
                         Log.Info("ResetEmailPassword email sent failed. " + answer);
                     }
                 )
@@ -209,7 +209,7 @@ public partial class KorvanePlusSystem
         ClearLastError();
         Log.Info("kk " + email + ".");
         return AfterAsync(
-            sendResetPasswordClient(email, ActionLink),
+            SendResetPasswordClient(email, ActionLink),
             sent =>
                 HandleAnswer(
                     sent,
@@ -218,7 +218,7 @@ public partial class KorvanePlusSystem
                     _ => Log.Info("reset password email sent successfully."),
                     answer =>
                     {
-                        errorResetEmail(answer);
+                        ErrorResetEmail(answer);
                         Log.Info("reset password email sent failed. " + answer);
                     }
                 )
@@ -226,9 +226,9 @@ public partial class KorvanePlusSystem
     }
 
     /// <summary>Records a refused reset: the backend's one sentence for an unknown address is <c>UserNotFound</c>.</summary>
-    public void errorResetEmail(string? response)
+    public void ErrorResetEmail(string? response)
     {
-        m_lastErrorCode = response == NoUserSentence ? AuthErrorCode.UserNotFound : AuthErrorCode.Failure;
-        m_lastError = "encountered an error: " + response;
+        LastErrorCode = response == NoUserSentence ? AuthErrorCode.UserNotFound : AuthErrorCode.Failure;
+        LastError = "encountered an error: " + response;
     }
 }

@@ -22,7 +22,7 @@ public partial class KorvanePlusSystem
 
     public void ShowFeedbackLR()
     {
-        if (mainMenu.Instance?.ScreenFeedback is { } popup)
+        if (MainMenu.Instance?.ScreenFeedback is { } popup)
             PushScreen(popup, isPopup: true, direction: "push");
     }
 
@@ -42,30 +42,30 @@ public partial class KorvanePlusSystem
         ClearLastError();
         Log.Info("Send Feedback");
         return AfterAsync(
-            saveFeedback(feedback, sentiment),
+            SaveFeedback(feedback, sentiment),
             sent =>
             {
                 string report;
                 if (sent.IsCanceled)
                 {
-                    m_lastErrorCode = AuthErrorCode.Cancelled;
-                    m_lastError = "SendFeedback was canceled";
+                    LastErrorCode = AuthErrorCode.Cancelled;
+                    LastError = "SendFeedback was canceled";
                     report = "SendFeedback was canceled.";
                 }
                 else if (sent.IsFaulted)
                 {
-                    m_lastError = "encountered an error: " + sent.Exception;
-                    m_lastErrorCode = AuthErrorCode.Failure;
+                    LastError = "encountered an error: " + sent.Exception;
+                    LastErrorCode = AuthErrorCode.Failure;
                     report = "SendFeedback encountered an error: " + sent.Exception!.InnerException?.Message;
                 }
                 else if (sent.Result == "ok")
                 {
                     Log.Info("feedback sent successfully.");
                     Analytics.Utils.EmitEvent(
-                        new popup_feedback_lr_closed
+                        new PopupFeedbackLrClosed
                         {
-                            closing_reason = "feedback_sent",
-                            like_state = sentiment.ToString(CultureInfo.InvariantCulture),
+                            ClosingReason = "feedback_sent",
+                            LikeState = sentiment.ToString(CultureInfo.InvariantCulture),
                         }
                     );
                     SetFeedbackSent();
@@ -74,12 +74,12 @@ public partial class KorvanePlusSystem
                 }
                 else
                 {
-                    m_lastError = "encountered an error: " + sent.Result;
-                    m_lastErrorCode = AuthErrorCode.Failure;
+                    LastError = "encountered an error: " + sent.Result;
+                    LastErrorCode = AuthErrorCode.Failure;
                     report = "feedback sent failed. " + sent.Result;
                 }
                 Log.Warning(report);
-                mainMenu.Instance?.ErrorPopup.Play();
+                MainMenu.Instance?.ErrorPopup.Play();
                 _ = m_secondaryApp?.Crashes.ReportAsync(new FeedbackLRSentFailure(report), fatal: false);
             }
         );

@@ -7,7 +7,7 @@ namespace Wendlestrut.Hub;
 /// <summary>The optional custom claims of an account.</summary>
 public sealed class KorvaneCustomClaims
 {
-    public bool? allow_spam;
+    public bool? AllowSpam;
 }
 
 // The hub backend's callable functions that the account operations call: their payloads, and the answer text they
@@ -19,14 +19,14 @@ public partial class KorvanePlusSystem
     const string CustomTokenApiVersion = "1.0.0";
 
     /// <summary>The functions of the default app; on this platform the hub's own app is the only one.</summary>
-    public CallableFunctions? DefaultFunctions => functions;
+    public CallableFunctions? DefaultFunctions => Functions;
 
-    public CallableFunctions? GetFunctions() => functions;
+    public CallableFunctions? GetFunctions() => Functions;
 
     /// <summary>A function of the hub's backend, called as whoever is signed in.</summary>
     public CallableReference GetFunction(string name) =>
-        functions is { } service
-            ? new CallableReference(service, name, () => auth?.CurrentUser)
+        Functions is { } service
+            ? new CallableReference(service, name, () => Auth?.CurrentUser)
             : throw new BackendAuthException(
                 AuthErrorCode.NetworkRequestFailed,
                 "The backend's services are not available."
@@ -68,12 +68,12 @@ public partial class KorvanePlusSystem
     public Dictionary<string, object?> GetRuntimeProperties() =>
         new()
         {
-            ["country"] = m_countryCode,
+            ["country"] = CountryCode,
             ["gate_forced"] = IsForceRegistration(),
             ["language"] = GetSystemLanguage(),
             ["previously_logged"] = HasBeenPrevioslyLogged(),
-            ["vendor_id"] = m_vendorId,
-            ["vendor_id_scope"] = m_vendorIdScope,
+            ["vendor_id"] = VendorId,
+            ["vendor_id_scope"] = VendorIdScope,
         };
 
     /// <summary>The platform block: the hub's backend knows this build as its Android one.</summary>
@@ -89,24 +89,24 @@ public partial class KorvanePlusSystem
     public Task SetCustomClaims(KorvaneCustomClaims claims)
     {
         var payload = new Dictionary<string, object?>();
-        if (claims.allow_spam is { } allowSpam)
+        if (claims.AllowSpam is { } allowSpam)
             payload["allow_spam"] = allowSpam;
         return AfterAsync(Call("setCustomClaims", payload), _ => Log.Info("Called setCustomClaims"));
     }
 
-    public Task<string?> addMessage(string email) =>
+    public Task<string?> AddMessage(string email) =>
         Call(
             "sendVerificationEmail",
             new()
             {
                 ["email"] = email,
                 ["languageCode"] = GetSystemLanguage(),
-                ["vendorId"] = m_vendorId,
+                ["vendorId"] = VendorId,
                 ["gateActive"] = IsForceRegistration(),
             }
         );
 
-    public Task<string?> getCustomTokenInternal(string uuid)
+    public Task<string?> GetCustomTokenInternal(string uuid)
     {
         var payload = new Dictionary<string, object?>();
         AddClientMetadata(payload, CustomTokenApiVersion);
@@ -115,14 +115,14 @@ public partial class KorvanePlusSystem
         return Call("customToken2", payload);
     }
 
-    public Task<string?> sendLinkInternal(string email, bool checkEmail, bool allowSpam) =>
+    public Task<string?> SendLinkInternal(string email, bool checkEmail, bool allowSpam) =>
         Call(
             "sendLinkEmailNew",
             new()
             {
                 ["email"] = email,
                 ["languageCode"] = GetSystemLanguage(),
-                ["vendorId"] = m_vendorId,
+                ["vendorId"] = VendorId,
                 ["gateActive"] = IsForceRegistration(),
                 ["checkEmail"] = checkEmail,
                 ["allowSpam"] = allowSpam,
@@ -134,7 +134,7 @@ public partial class KorvanePlusSystem
             }
         );
 
-    public Task<string?> getLinkCodeInternal(string email, string code) =>
+    public Task<string?> GetLinkCodeInternal(string email, string code) =>
         Call(
             "getLinkCode",
             new()
@@ -149,14 +149,14 @@ public partial class KorvanePlusSystem
             }
         );
 
-    public Task<string?> sendLinkClientInternal(string email, bool checkEmail, bool allowSpam) =>
+    public Task<string?> SendLinkClientInternal(string email, bool checkEmail, bool allowSpam) =>
         Call(
             "sendLinkEmailClientNew",
             new()
             {
                 ["email"] = email,
                 ["languageCode"] = GetSystemLanguage(),
-                ["vendorId"] = m_vendorId,
+                ["vendorId"] = VendorId,
                 ["gateActive"] = IsForceRegistration(),
                 ["url"] = ActionLink,
                 ["androidPackageName"] = AndroidPackageName,
@@ -172,14 +172,14 @@ public partial class KorvanePlusSystem
             }
         );
 
-    public Task<string?> saveFeedback(string feedback, int sentiment) =>
+    public Task<string?> SaveFeedback(string feedback, int sentiment) =>
         Call(
             "saveFeedback",
             new()
             {
                 ["email"] = user?.Email,
                 ["languageCode"] = GetSystemLanguage(),
-                ["vendorId"] = m_vendorId,
+                ["vendorId"] = VendorId,
                 ["feedback"] = feedback,
                 ["sentiment"] = sentiment,
                 ["application"] = App.Identifier,
@@ -187,7 +187,7 @@ public partial class KorvanePlusSystem
             }
         );
 
-    public Task<string?> sendVerificationClient(string email, string linkOption) =>
+    public Task<string?> SendVerificationClient(string email, string linkOption) =>
         Call(
             "sendVerificationEmailClient2",
             new()
@@ -197,11 +197,11 @@ public partial class KorvanePlusSystem
                 ["gateActive"] = IsForceRegistration(),
                 ["languageCode"] = GetSystemLanguage(),
                 ["linkOption"] = linkOption,
-                ["vendorId"] = m_vendorId,
+                ["vendorId"] = VendorId,
             }
         );
 
-    public Task<string?> sendResetPasswordClient(string email, string linkOption) =>
+    public Task<string?> SendResetPasswordClient(string email, string linkOption) =>
         Call(
             "sendResetPasswordEmailClient2",
             new()
@@ -210,22 +210,22 @@ public partial class KorvanePlusSystem
                 ["gameName"] = GameName,
                 ["languageCode"] = GetSystemLanguage(),
                 ["linkOption"] = linkOption,
-                ["vendorId"] = m_vendorId,
+                ["vendorId"] = VendorId,
             }
         );
 
-    public Task<string?> sendResetPasswordFunction(string email) =>
+    public Task<string?> SendResetPasswordFunction(string email) =>
         Call(
             "sendResetPasswordEmail",
             new()
             {
                 ["email"] = email,
                 ["languageCode"] = GetSystemLanguage(),
-                ["vendorId"] = m_vendorId,
+                ["vendorId"] = VendorId,
             }
         );
 
-    public Task<string?> myDeleteUser(string uid) => Call("deleteUser", new() { ["uid"] = uid });
+    public Task<string?> MyDeleteUser(string uid) => Call("deleteUser", new() { ["uid"] = uid });
 
     /// <summary>Calls a function and reads the answer text: the result's "response", none when it has none.</summary>
     async Task<string?> Call(string name, Dictionary<string, object?> payload)
@@ -268,17 +268,17 @@ public partial class KorvanePlusSystem
     {
         if (call.IsCanceled)
         {
-            m_lastErrorCode = AuthErrorCode.Cancelled;
-            m_lastError = name + " was canceled";
+            LastErrorCode = AuthErrorCode.Cancelled;
+            LastError = name + " was canceled";
             Log.Warning(name + " was canceled.");
             return;
         }
         if (call.IsFaulted)
         {
-            m_lastError = "encountered an error: " + call.Exception;
-            m_lastErrorCode = AuthErrorCode.Failure;
+            LastError = "encountered an error: " + call.Exception;
+            LastErrorCode = AuthErrorCode.Failure;
             // Start-up has already said once that the game plays offline; a call that could not go out is no news.
-            if (functions is null)
+            if (Functions is null)
                 Log.Info(name + " was not sent: the backend's services are not available.");
             else
                 Log.Warning(name + " encountered an error: " + call.Exception!.InnerException?.Message);
@@ -289,8 +289,8 @@ public partial class KorvanePlusSystem
             onSuccess(call.Result);
             return;
         }
-        m_lastError = "encountered an error: " + call.Result;
-        m_lastErrorCode = AuthErrorCode.Failure;
+        LastError = "encountered an error: " + call.Result;
+        LastErrorCode = AuthErrorCode.Failure;
         onOther(call.Result);
     }
 }

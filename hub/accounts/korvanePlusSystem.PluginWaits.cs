@@ -4,10 +4,10 @@ namespace Wendlestrut.Hub;
 public partial class KorvanePlusSystem
 {
     /// <summary>Set by the iOS native bridge when it has answered; nothing sets it on other platforms.</summary>
-    public static volatile bool m_callbackConditionMet;
+    public static volatile bool CallbackConditionMet;
 
     /// <summary>The iOS bridge's error number; 0 for none.</summary>
-    public static volatile int m_callbackIosError;
+    public static volatile int CallbackIosError;
 
     /// <summary>Waits for a plug-in's answer and leaves it in the last error, then completes the task with true.</summary>
     public IEnumerator<Wait> WaitForConditionCoroutine(
@@ -17,21 +17,21 @@ public partial class KorvanePlusSystem
     {
         while (!callback.IsConditionMet())
             yield return Wait.Frame;
-        m_lastError = callback.GetLastError() ?? "";
-        m_lastErrorCode = string.IsNullOrEmpty(m_lastError)
+        LastError = callback.GetLastError() ?? "";
+        LastErrorCode = string.IsNullOrEmpty(LastError)
             ? AuthErrorCode.None
-            : IntenalFirebaseStringToAuthError(m_lastError);
+            : IntenalFirebaseStringToAuthError(LastError);
         completion.TrySetResult(true);
     }
 
     /// <summary>The same for the iOS bridge's shared fields.</summary>
     public IEnumerator<Wait> WaitForConditionCoroutineIOS(TaskCompletionSource<bool> completion)
     {
-        while (!m_callbackConditionMet)
+        while (!CallbackConditionMet)
             yield return Wait.Frame;
-        int number = m_callbackIosError;
-        m_lastErrorCode = number != 0 ? convertIosError(number) : AuthErrorCode.None;
-        m_lastError = number != 0 ? NameOf(m_lastErrorCode) : "";
+        int number = CallbackIosError;
+        LastErrorCode = number != 0 ? ConvertIosError(number) : AuthErrorCode.None;
+        LastError = number != 0 ? NameOf(LastErrorCode) : "";
         completion.TrySetResult(true);
     }
 }

@@ -36,23 +36,23 @@ public partial class KorvanePlusSystem
     /// <summary>One notification of a push message.</summary>
     public sealed class NotificationMessage
     {
-        public string title = "";
-        public string body = "";
-        public Dictionary<string, string>? data;
+        public string Title = "";
+        public string Body = "";
+        public Dictionary<string, string>? Data;
     }
 
     /// <summary>A push request's fields; the send operations build the same keys as a plain map.</summary>
     public sealed class SendPushNotificationRequest
     {
-        public string game;
-        public string uuid = "";
-        public string pwd;
-        public Dictionary<string, NotificationMessage> templates = [];
+        public string Game;
+        public string Uuid = "";
+        public string Pwd;
+        public Dictionary<string, NotificationMessage> Templates = [];
 
         public SendPushNotificationRequest()
         {
-            game = Instance?.GameName ?? "";
-            pwd = AppSettings.Get(PushPasswordSetting);
+            Game = Instance?.GameName ?? "";
+            Pwd = AppSettings.Get(PushPasswordSetting);
         }
     }
 
@@ -92,7 +92,7 @@ public partial class KorvanePlusSystem
     public void SetFcmHandlers() { }
 
     /// <summary>Uploads the push token when the backend lacks it; the result says whether the backend now holds it.</summary>
-    public async Task<bool> PushFcmToken(string? prefix, string? fcm_token, bool analytic)
+    public async Task<bool> PushFcmToken(string? prefix, string? fcmToken, bool analytic)
     {
         Log.Info("FCM: Starting FCM token upload routine...");
         if (string.IsNullOrEmpty(prefix))
@@ -103,25 +103,25 @@ public partial class KorvanePlusSystem
             return false;
         }
         string? saved = GetFcmToken();
-        if (!string.IsNullOrEmpty(fcm_token) && fcm_token != saved)
+        if (!string.IsNullOrEmpty(fcmToken) && fcmToken != saved)
         {
             Log.Warning("FCM: Cannot push token; the current token and the given token do not match!");
             return false;
         }
-        if (string.IsNullOrEmpty(fcm_token) && string.IsNullOrEmpty(saved))
+        if (string.IsNullOrEmpty(fcmToken) && string.IsNullOrEmpty(saved))
         {
             Log.Warning("FCM: Cannot push token; current token is invalid!");
             return false;
         }
-        string token = string.IsNullOrEmpty(fcm_token) ? saved! : fcm_token;
-        if (string.IsNullOrEmpty(m_vendorId))
+        string token = string.IsNullOrEmpty(fcmToken) ? saved! : fcmToken;
+        if (string.IsNullOrEmpty(VendorId))
         {
             Log.Warning("FCM: Cannot push token; vendor_id is invalid!");
             return false;
         }
-        if (m_vendorIdScope <= 1)
+        if (VendorIdScope <= 1)
         {
-            Log.Warning($"FCM: Cannot push token; scope_vendor_id is invalid (<{m_vendorIdScope})!");
+            Log.Warning($"FCM: Cannot push token; scope_vendor_id is invalid (<{VendorIdScope})!");
             return false;
         }
         string? uuid = GetCurrentUserId();
@@ -147,8 +147,8 @@ public partial class KorvanePlusSystem
                     ["sdk_version"] = GetVersionNumber(),
                     ["installer"] = "",
                     ["email"] = user?.Email,
-                    ["vendor_id"] = m_vendorId,
-                    ["scope_vendor_id"] = m_vendorIdScope,
+                    ["vendor_id"] = VendorId,
+                    ["scope_vendor_id"] = VendorIdScope,
                     ["fcm_token"] = token,
                     ["language"] = GetSystemLanguage(),
                     ["debug"] = false,
@@ -215,12 +215,12 @@ public partial class KorvanePlusSystem
             uploaded = await PushFcmToken(null, token, analytic: false);
         }
         Analytics.Utils.EmitEvent(
-            new fcm_token_received
+            new FcmTokenReceived
             {
-                changed = FlagText(changed),
-                refresh = FlagText(refresh),
-                uploaded = uploaded,
-                valid = valid,
+                Changed = FlagText(changed),
+                Refresh = FlagText(refresh),
+                Uploaded = uploaded,
+                Valid = valid,
             }
         );
     }
@@ -349,16 +349,16 @@ public partial class KorvanePlusSystem
         body["pwd"] = AppSettings.Get(PushPasswordSetting);
         body["game"] = GameName;
         body["project"] = AppSettings.Get("backendProjectId");
-        body["src_vendor"] = m_vendorId;
+        body["src_vendor"] = VendorId;
         body["src_uuid"] = GetCurrentUserId();
         body["data"] = data;
         var written = new Dictionary<string, object?>();
         foreach ((string key, NotificationMessage message) in templates)
             written[key] = new Dictionary<string, object?>
             {
-                ["title"] = message.title,
-                ["body"] = message.body,
-                ["data"] = message.data,
+                ["title"] = message.Title,
+                ["body"] = message.Body,
+                ["data"] = message.Data,
             };
         body["templates"] = written;
 

@@ -5,52 +5,63 @@ namespace Wendlestrut.Hub;
 /// <summary>What the hub's backend is told about the client with each of its requests.</summary>
 public class ClientMetadata
 {
+    [JsonPropertyName("api_version")]
     [JsonInclude]
-    public string? api_version;
+    public string? ApiVersion;
 
+    [JsonPropertyName("app_version")]
     [JsonInclude]
-    public string app_version;
+    public string AppVersion;
 
+    [JsonPropertyName("debug")]
     [JsonInclude]
-    public bool debug;
+    public bool Debug;
 
+    [JsonPropertyName("email")]
     [JsonInclude]
-    public string? email;
+    public string? Email;
 
+    [JsonPropertyName("game_name")]
     [JsonInclude]
-    public string game_name;
+    public string GameName;
 
+    [JsonPropertyName("package_name")]
     [JsonInclude]
-    public string package_name;
+    public string PackageName;
 
+    [JsonPropertyName("sdk_version")]
     [JsonInclude]
-    public string sdk_version;
+    public string SdkVersion;
 
+    [JsonPropertyName("uuid")]
     [JsonInclude]
-    public string? uuid;
+    public string? Uuid;
 
+    [JsonPropertyName("vendor_id")]
     [JsonInclude]
-    public string? vendor_id;
+    public string? VendorId;
 
+    [JsonPropertyName("vendor_id_scope")]
     [JsonInclude]
-    public int vendor_id_scope;
+    public int VendorIdScope;
 
+    [JsonPropertyName("client_sku")]
     [JsonInclude]
-    public string client_sku;
+    public string ClientSku;
 
     /// <summary>Filled from the hub as it stands now, all but the interface version.</summary>
     public ClientMetadata()
     {
         KorvanePlusSystem? hub = KorvanePlusSystem.Instance;
-        app_version = App.Version;
-        debug = App.IsDevelopmentBuild;
-        email = hub?.user?.Email;
-        game_name = hub?.GameName ?? "";
-        package_name = App.Identifier;
-        sdk_version = KorvanePlusSystem.GetVersionNumber();
-        uuid = hub?.user?.UserId;
-        vendor_id = hub?.GetVendorId();
-        vendor_id_scope = hub?.GetVendorIdScope() ?? 0;
-        client_sku = KorvanePlusSystem.GetSKUName();
+        AppVersion = App.Version;
+        Debug = App.IsDevelopmentBuild;
+        Email = hub?.user?.Email;
+        GameName = hub?.GameName ?? "";
+        PackageName = App.Identifier;
+        SdkVersion = KorvanePlusSystem.GetVersionNumber();
+        Uuid = hub?.user?.UserId;
+        VendorId = hub?.GetVendorId();
+        VendorIdScope = hub?.GetVendorIdScope() ?? 0;
+        ClientSku = KorvanePlusSystem.GetSKUName();
     }
 }

@@ -20,5 +20,5 @@ namespace Wendlestrut.Hub;
 [JsonSerializable(typeof(ClientMetadata))]
 [JsonSerializable(typeof(KorvanePlusSystem.Credentials))]
 [JsonSerializable(typeof(BackendAuth.KeptSignIn))]
-[JsonSerializable(typeof(screenProfile.CloudBuildManifest))]
+[JsonSerializable(typeof(ScreenProfile.CloudBuildManifest))]
 sealed partial class HubJson : JsonSerializerContext;

@@ -4,36 +4,36 @@ namespace Wendlestrut.Hub;
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class QZTooltipAttribute(string message) : Attribute
 {
-    public string message { get; } = message;
+    public string Message { get; } = message;
 }
 
 /// <summary>The six framings of the splash video, as paths of video clips; an empty one has no video.</summary>
 public sealed class SplashScreenSetup : Asset
 {
-    public string videoPortrait = "";
-    public string videoLandscape = "";
-    public string videoPortraitFoldz = "";
-    public string videoPortrailUnfoldz = "";
-    public string videoLandscapeFoldz = "";
-    public string videoLandscapeUnfoldz = "";
+    public string VideoPortrait = "";
+    public string VideoLandscape = "";
+    public string VideoPortraitFoldz = "";
+    public string VideoPortrailUnfoldz = "";
+    public string VideoLandscapeFoldz = "";
+    public string VideoLandscapeUnfoldz = "";
 }
 
 /// <summary>A record of the backend app's options, carried for the hub's configuration; start-up reads the settings.</summary>
 public sealed class FirebaseAppOptions : Asset
 {
     public string apiKey = "";
-    public string apiKeyAndroid = "";
-    public string apiKeyiOS = "";
+    public string ApiKeyAndroid = "";
+    public string ApiKeyiOS = "";
     public string appId = "";
-    public string appIdAndroid = "";
-    public string appIdIos = "";
+    public string AppIdAndroid = "";
+    public string AppIdIos = "";
     public string databaseUrl = "";
     public string messageSenderId = "";
     public string projectId = "";
     public string storageBucket = "";
 
-    public string ApiKey => string.IsNullOrEmpty(apiKey) ? apiKeyAndroid : apiKey;
-    public string AppId => string.IsNullOrEmpty(appId) ? appIdAndroid : appId;
+    public string ApiKey => string.IsNullOrEmpty(apiKey) ? ApiKeyAndroid : apiKey;
+    public string AppId => string.IsNullOrEmpty(appId) ? AppIdAndroid : appId;
     public string DatabaseUrl => databaseUrl;
     public string MessageSenderId => messageSenderId;
     public string ProjectId => projectId;
@@ -43,12 +43,12 @@ public sealed class FirebaseAppOptions : Asset
 /// <summary>Who this game is to the hub: its name, orientation, links, store packages and splash.</summary>
 public sealed class KorvanePlusSystemOptions : Asset
 {
-    public const string s_path = "KorvanePlusSystemOptions";
+    public const string Path = "KorvanePlusSystemOptions";
 
     /// <summary>The hub app's own game name.</summary>
     public const string RegistrationAppName = "zozove";
 
-    static KorvanePlusSystemOptions? s_instance;
+    static KorvanePlusSystemOptions? instance;
 
     [QZTooltip("The splash films, one for each framing of the screen.")]
     public SplashScreenSetup? m_splashScreenSetup;
@@ -82,11 +82,11 @@ public sealed class KorvanePlusSystemOptions : Asset
     {
         get
         {
-            if (s_instance is not null)
-                return s_instance;
-            KorvanePlusSystemOptions? found = Assets.Load<KorvanePlusSystemOptions>(s_path);
+            if (instance is not null)
+                return instance;
+            KorvanePlusSystemOptions? found = Assets.Load<KorvanePlusSystemOptions>(Path);
             found?.Loaded = true;
-            return s_instance = found ?? new KorvanePlusSystemOptions();
+            return instance = found ?? new KorvanePlusSystemOptions();
         }
     }
 

@@ -7,10 +7,10 @@ public class UtilManager : Component
 {
     const double DaysInAMonth = 30.44;
 
-    static UtilManager? m_instance;
+    static UtilManager? instance;
 
     /// <summary>The maker's games as the hub knows them: a short id, and the game's name; the hub app itself has none.</summary>
-    public static readonly IReadOnlyDictionary<string, string?> zozoveNamesDictionary = new Dictionary<string, string?>(
+    public static readonly IReadOnlyDictionary<string, string?> ZozoveNamesDictionary = new Dictionary<string, string?>(
         StringComparer.Ordinal
     )
     {
@@ -43,12 +43,12 @@ public class UtilManager : Component
     };
 
     /// <summary>Terms of the time-ago formats, each with "{0}" for the number.</summary>
-    public string MINS_AGO = "UtilManager/MINS_AGO";
-    public string AGO_HOURS = "UtilManager/AGO_HOURS";
-    public string AGO_DAYS = "UtilManager/AGO_DAYS";
-    public string AGO_MONTHS = "UtilManager/AGO_MONTHS";
+    public string MinsAgo = "UtilManager/MINS_AGO";
+    public string AgoHours = "UtilManager/AGO_HOURS";
+    public string AgoDays = "UtilManager/AGO_DAYS";
+    public string AgoMonths = "UtilManager/AGO_MONTHS";
 
-    public static UtilManager? Instance => m_instance.Exists() ? m_instance : m_instance = Scenes.Find<UtilManager>();
+    public static UtilManager? Instance => instance.Exists() ? instance : instance = Scenes.Find<UtilManager>();
 
     /// <summary>A date as text that reads back as the same instant.</summary>
     public static string ConvertDateTimeToString(DateTime date) => date.ToString("o", CultureInfo.InvariantCulture);
@@ -85,12 +85,12 @@ public class UtilManager : Component
         float hours = Math.Abs((float)span.TotalHours);
         float days = Math.Abs((float)span.TotalDays);
         if (hours <= 1)
-            return (MINS_AGO, span.TotalMinutes);
+            return (MinsAgo, span.TotalMinutes);
         if (hours < 99)
-            return (AGO_HOURS, span.TotalHours);
+            return (AgoHours, span.TotalHours);
         if (days < 99)
-            return (AGO_DAYS, span.TotalDays);
-        return (AGO_MONTHS, span.TotalDays / DaysInAMonth);
+            return (AgoDays, span.TotalDays);
+        return (AgoMonths, span.TotalDays / DaysInAMonth);
     }
 
     /// <summary>At most a number of characters of a text, from a place in it; a short text is itself.</summary>

@@ -10,13 +10,13 @@ public partial class KorvanePlusSystem
     {
         FirebaseAnalyticsManager analytics = FirebaseAnalyticsManager.Instance;
         Analytics.Utils.EmitEvent(
-            new element_interaction
+            new ElementInteraction
             {
-                element_type = "button",
-                action_type = "on_click",
-                screen_name = analytics.GetCurrentScreen(),
-                element_id = analytics.GetEventCurrentSelectedObjectName() ?? "",
-                action_data = actionData,
+                ElementType = "button",
+                ActionType = "on_click",
+                ScreenName = analytics.GetCurrentScreen(),
+                ElementId = analytics.GetEventCurrentSelectedObjectName() ?? "",
+                ActionData = actionData,
             }
         );
     }
@@ -29,18 +29,18 @@ public partial class KorvanePlusSystem
         string actionData
     ) =>
         Analytics.Utils.EmitEvent(
-            new element_interaction
+            new ElementInteraction
             {
-                screen_name = screenName,
-                element_type = elementType,
-                element_id = elementId,
-                action_type = actionType,
-                action_data = actionData,
+                ScreenName = screenName,
+                ElementType = elementType,
+                ElementId = elementId,
+                ActionType = actionType,
+                ActionData = actionData,
             }
         );
 
     public static void SendNotificationPermissionsAnalytics(int status, int attempt) =>
-        Analytics.Utils.EmitEvent(new notification_permissions { status = status, attempt = attempt });
+        Analytics.Utils.EmitEvent(new NotificationPermissions { Status = status, Attempt = attempt });
 
     /// <summary>Reports the permission only when it differs from the last one reported, and the first time ever.</summary>
     public static void SendNotificationPermissionsAnalyticsOnChange(int status, int attempt)
@@ -57,22 +57,22 @@ public partial class KorvanePlusSystem
 
     public static void SendFcmMessageReceivedAnalytics(string id, string deepLink, bool opened, string country) =>
         Analytics.Utils.EmitEvent(
-            new fcm_message_received
+            new FcmMessageReceived
             {
-                id = id,
-                deep_link = deepLink,
-                opened = opened,
-                country = country,
+                Id = id,
+                DeepLink = deepLink,
+                Opened = opened,
+                Country = country,
             }
         );
 
     public static void SendLogoutAnalytic(bool automatic, bool insideGame, string cause) =>
         Analytics.Utils.EmitEvent(
-            new user_logout
+            new UserLogout
             {
-                is_automatic = automatic,
-                inside_game = insideGame,
-                logout_cause = cause,
+                IsAutomatic = automatic,
+                InsideGame = insideGame,
+                LogoutCause = cause,
             }
         );
 }

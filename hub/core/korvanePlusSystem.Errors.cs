@@ -17,8 +17,8 @@ public partial class KorvanePlusSystem
     /// <summary>One entry of the message table: the text's term, which may be empty, and the input it concerns.</summary>
     public sealed class AuthErrorMessageWrapper(string locString, ErrorType errorType)
     {
-        public string locString = locString;
-        public ErrorType errorType = errorType;
+        public string LocString = locString;
+        public ErrorType ErrorType = errorType;
     }
 
     static readonly Dictionary<string, AuthErrorCode> PluginErrors = new(StringComparer.Ordinal)
@@ -77,12 +77,12 @@ public partial class KorvanePlusSystem
         [17999] = AuthErrorCode.WebInternalError,
     };
 
-    public AuthErrorCode m_lastErrorCode;
-    public string m_lastError = "";
-    public Dictionary<AuthErrorCode, AuthErrorMessageWrapper> errorCodesDict = [];
+    public AuthErrorCode LastErrorCode;
+    public string LastError = "";
+    public Dictionary<AuthErrorCode, AuthErrorMessageWrapper> ErrorCodesDict = [];
 
-    public void initErrorCodes() =>
-        errorCodesDict = new Dictionary<AuthErrorCode, AuthErrorMessageWrapper>
+    public void InitErrorCodes() =>
+        ErrorCodesDict = new Dictionary<AuthErrorCode, AuthErrorMessageWrapper>
         {
             [AuthErrorCode.None] = new("", ErrorType.none),
             [AuthErrorCode.EmailAlreadyInUse] = new(ErrorTerms.EmailAlreadyInUse, ErrorType.email),
@@ -98,21 +98,21 @@ public partial class KorvanePlusSystem
 
     /// <summary>The player's words for an outcome; a code without a text still gets one, with its number.</summary>
     public string GetHumanErrorMessage(AuthErrorCode code) =>
-        errorCodesDict.TryGetValue(code, out AuthErrorMessageWrapper? entry)
-            ? TextOfTerm(entry.locString)
+        ErrorCodesDict.TryGetValue(code, out AuthErrorMessageWrapper? entry)
+            ? TextOfTerm(entry.LocString)
             : "Error code: " + ((int)code).ToString(CultureInfo.InvariantCulture);
 
     public ErrorType GetErrorType(AuthErrorCode code) =>
-        errorCodesDict.TryGetValue(code, out AuthErrorMessageWrapper? entry) ? entry.errorType : ErrorType.password;
+        ErrorCodesDict.TryGetValue(code, out AuthErrorMessageWrapper? entry) ? entry.ErrorType : ErrorType.password;
 
-    public AuthErrorCode GetLastErrorCode() => m_lastErrorCode;
+    public AuthErrorCode GetLastErrorCode() => LastErrorCode;
 
-    public void DebugSetLastErrorCode(AuthErrorCode code) => m_lastErrorCode = code;
+    public void DebugSetLastErrorCode(AuthErrorCode code) => LastErrorCode = code;
 
     public void ForceLastError(AuthErrorCode code)
     {
-        m_lastErrorCode = code;
-        m_lastError = NameOf(code);
+        LastErrorCode = code;
+        LastError = NameOf(code);
     }
 
     /// <summary>The name of a code as logs and analytics know it; a value outside the list is its number.</summary>
@@ -142,33 +142,33 @@ public partial class KorvanePlusSystem
     {
         if (task.IsCanceled)
         {
-            m_lastErrorCode = AuthErrorCode.Cancelled;
-            m_lastError = operation + " canceled.";
-            Log.Warning(m_lastError);
+            LastErrorCode = AuthErrorCode.Cancelled;
+            LastError = operation + " canceled.";
+            Log.Warning(LastError);
             return false;
         }
         if (task.IsFaulted)
         {
-            m_lastError = operation + " encounted an error.";
-            m_lastErrorCode = AuthErrorCode.Failure;
-            Log.Warning(m_lastError);
+            LastError = operation + " encounted an error.";
+            LastErrorCode = AuthErrorCode.Failure;
+            Log.Warning(LastError);
             foreach (Exception exception in task.Exception!.Flatten().InnerExceptions)
             {
                 string prefix = "";
                 if (exception is BackendAuthException backend)
                 {
                     prefix = $"AuthError.{NameOf(backend.ErrorCode)}: ";
-                    m_lastErrorCode = backend.ErrorCode;
+                    LastErrorCode = backend.ErrorCode;
                 }
                 string line = prefix + exception;
                 Log.Warning(line);
-                m_lastError += line;
+                LastError += line;
             }
             return false;
         }
         if (task.IsCompletedSuccessfully)
         {
-            m_lastErrorCode = AuthErrorCode.None;
+            LastErrorCode = AuthErrorCode.None;
             Log.Info(operation + " completed");
             return true;
         }
@@ -178,7 +178,7 @@ public partial class KorvanePlusSystem
     public static AuthErrorCode IntenalFirebaseStringToAuthError(string? text) =>
         text is not null && PluginErrors.TryGetValue(text, out AuthErrorCode code) ? code : AuthErrorCode.Failure;
 
-    public static AuthErrorCode convertIosError(int number) =>
+    public static AuthErrorCode ConvertIosError(int number) =>
         IosErrors.TryGetValue(number, out AuthErrorCode code) ? code : AuthErrorCode.Failure;
 
     /// <summary>A term's text in the current language, or the term itself while there is none.</summary>

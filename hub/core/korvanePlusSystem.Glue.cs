@@ -18,10 +18,10 @@ public partial class KorvanePlusSystem
     /// <summary>Places the hub's two buttons under the given anchors, or takes them away where an anchor is none.</summary>
     public void SetProfileButtonActive(SceneObject? profileAnchor, SceneObject? inboxAnchor)
     {
-        mainMenu? menu = mainMenu.Instance;
-        m_instanceProfile = Place(m_instanceProfile, profileAnchor, menu?.prefabProfile);
-        menu?.profileButtonWasActive = profileAnchor is not null;
-        m_instanceInbox = Place(m_instanceInbox, inboxAnchor, menu?.prefabInbox);
+        MainMenu? menu = MainMenu.Instance;
+        InstanceProfile = Place(InstanceProfile, profileAnchor, menu?.PrefabProfile);
+        menu?.ProfileButtonWasActive = profileAnchor is not null;
+        InstanceInbox = Place(InstanceInbox, inboxAnchor, menu?.PrefabInbox);
     }
 
     static SceneObject? Place(SceneObject? placed, SceneObject? anchor, SceneObject? template)

@@ -6,7 +6,7 @@ public partial class KorvanePlusSystem
     const string NotLoaded = "The KorvanePlusSystemOptions scriptable object was not loaded, please migrate it";
 
     public SplashScreenSetup? splashScreenSetup;
-    public bool isPortrait;
+    public bool IsPortrait;
     public string gameName = "";
     public string actionLink = "";
     public string supportLink = "";
@@ -19,7 +19,7 @@ public partial class KorvanePlusSystem
     public SplashScreenSetup? SplashScreenSetup =>
         Options.Loaded ? Options.SplashScreenSetup : Fallback(splashScreenSetup, "splashScreenSetup");
 
-    public bool IsGamePortrait => Options.Loaded ? Options.IsPortrait : Fallback(isPortrait, "isGamePortrait");
+    public bool IsGamePortrait => Options.Loaded ? Options.IsPortrait : Fallback(IsPortrait, "isGamePortrait");
 
     public string GameName => Options.Loaded ? Options.GameName : Fallback(gameName, "gameName");
 

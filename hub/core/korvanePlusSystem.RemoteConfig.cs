@@ -16,7 +16,7 @@ public partial class KorvanePlusSystem
     public IEnumerator<Wait> StartFetch(bool bypassCacheTime)
     {
         Task fetch = m_secondaryApp is { } app
-            ? RemoteConfiguration.FetchAsync(app, new FetchContext(m_countryCode, App.SystemLanguage, App.Identifier))
+            ? RemoteConfiguration.FetchAsync(app, new FetchContext(CountryCode, App.SystemLanguage, App.Identifier))
             : Task.FromException(new RemoteConfigException("the backend has not started"));
         while (!fetch.IsCompleted)
             yield return Wait.Frame;
@@ -37,7 +37,7 @@ public partial class KorvanePlusSystem
             {
                 case LastFetchStatus.Success:
                     await RemoteConfiguration.ActivateAsync();
-                    m_remoteConfigInit = true;
+                    RemoteConfigInit = true;
                     OnRemoteConfigFetch?.Invoke();
                     Log.Info(
                         "[RemoteConfig] Fetch completed. Fetch time = "
@@ -61,7 +61,7 @@ public partial class KorvanePlusSystem
         finally
         {
             // The loading screen waits for this; it must rise however the fetch went.
-            m_remoteConfigCompleted = true;
+            RemoteConfigCompleted = true;
         }
     }
 
@@ -82,11 +82,11 @@ public partial class KorvanePlusSystem
 
         ShowUpdatePopup();
         Analytics.Utils.EmitEvent(
-            new force_update
+            new ForceUpdate
             {
-                from_version = App.Version,
-                to_version = requiredVersion,
-                reason = "update need",
+                FromVersion = App.Version,
+                ToVersion = requiredVersion,
+                Reason = "update need",
             }
         );
         return true;
@@ -101,8 +101,8 @@ public partial class KorvanePlusSystem
         string[] current = currentVersion.Split('.');
         for (int i = 0; i < Math.Max(required.Length, current.Length); i++)
         {
-            int wanted = i < required.Length ? safeParse(required[i]) : 0;
-            int have = i < current.Length ? safeParse(current[i]) : 0;
+            int wanted = i < required.Length ? SafeParse(required[i]) : 0;
+            int have = i < current.Length ? SafeParse(current[i]) : 0;
             if (wanted != have)
                 return have < wanted;
         }
@@ -110,7 +110,7 @@ public partial class KorvanePlusSystem
     }
 
     /// <summary>One number of a version; a suffix after "-" is ignored, and anything unreadable counts as 0.</summary>
-    public static int safeParse(string versionComponent)
+    public static int SafeParse(string versionComponent)
     {
         int dash = versionComponent.IndexOf('-', StringComparison.Ordinal);
         string number = dash < 0 ? versionComponent : versionComponent[..dash];

@@ -11,15 +11,15 @@ public partial class KorvanePlusSystem
         "Screen is being pushed twice; to prevent navigation errors this call will be ignored";
 
     /// <summary>How many full screens are stacked.</summary>
-    public int CountScreen => mainScreenStack.Count;
+    public int CountScreen => MainScreenStack.Count;
 
     /// <summary>How many popups are stacked.</summary>
-    public int CountPopup => popupStack.Count;
+    public int CountPopup => PopupStack.Count;
 
     /// <summary>Shows a screen over the others: a popup beside any shown, or a full screen in place of the top one.</summary>
-    public void PushScreen(SceneObject screen, bool isPopup, string? screen_name = null, string direction = "push")
+    public void PushScreen(SceneObject screen, bool isPopup, string? screenName = null, string direction = "push")
     {
-        Stack<SceneObject> stack = isPopup ? popupStack : mainScreenStack;
+        Stack<SceneObject> stack = isPopup ? PopupStack : MainScreenStack;
         if (stack.Count == 0)
             SDKOverlayActive?.Invoke(true);
         else if (stack.Peek() == screen && screen.ActiveSelf)
@@ -32,7 +32,7 @@ public partial class KorvanePlusSystem
 
         stack.Push(screen);
         Clock.Scale = 0;
-        ReportScreen(direction, isPopup ? PopupClass : MainClass, screen_name ?? ReportedName(screen));
+        ReportScreen(direction, isPopup ? PopupClass : MainClass, screenName ?? ReportedName(screen));
         screen.SetActive(true);
     }
 
@@ -40,12 +40,12 @@ public partial class KorvanePlusSystem
     public void PopScreen()
     {
         SceneObject? uncovered = null;
-        if (popupStack.Count > 0)
-            popupStack.Pop().SetActive(false);
-        else if (mainScreenStack.Count > 0)
+        if (PopupStack.Count > 0)
+            PopupStack.Pop().SetActive(false);
+        else if (MainScreenStack.Count > 0)
         {
-            mainScreenStack.Pop().SetActive(false);
-            mainScreenStack.TryPeek(out uncovered);
+            MainScreenStack.Pop().SetActive(false);
+            MainScreenStack.TryPeek(out uncovered);
         }
 
         ReportTopAfterPop();
@@ -60,7 +60,7 @@ public partial class KorvanePlusSystem
     /// <summary>Closes the top full screen without a report and shows another in its place.</summary>
     public void ReplaceScreen(SceneObject screen)
     {
-        if (mainScreenStack.TryPop(out SceneObject? top))
+        if (MainScreenStack.TryPop(out SceneObject? top))
             top.SetActive(false);
         PushScreen(screen, isPopup: false, direction: "replace");
     }
@@ -71,21 +71,21 @@ public partial class KorvanePlusSystem
     /// </summary>
     public void DestroyScreen(SceneObject screen)
     {
-        if (popupStack.Count > 0 || mainScreenStack.Count > 0)
+        if (PopupStack.Count > 0 || MainScreenStack.Count > 0)
         {
-            bool searchesPopups = popupStack.Count > 0;
-            Stack<SceneObject> stack = searchesPopups ? popupStack : mainScreenStack;
+            bool searchesPopups = PopupStack.Count > 0;
+            Stack<SceneObject> stack = searchesPopups ? PopupStack : MainScreenStack;
             bool wasTop = stack.Peek() == screen;
             if (TakeOut(stack, screen))
             {
-                if (!searchesPopups && mainScreenStack.TryPeek(out SceneObject? top))
+                if (!searchesPopups && MainScreenStack.TryPeek(out SceneObject? top))
                     top.SetActive(true);
                 if (wasTop)
                     ReportTopAfterPop();
             }
         }
 
-        if (popupStack.Count == 0 && mainScreenStack.Count == 0)
+        if (PopupStack.Count == 0 && MainScreenStack.Count == 0)
         {
             SDKOverlayActive?.Invoke(false);
             Clock.Scale = 1;
@@ -95,12 +95,12 @@ public partial class KorvanePlusSystem
     /// <summary>Closes every hub screen at once, without a report. The argument has no effect.</summary>
     public void ResetScreens(bool ignoreCompletionSource = false)
     {
-        foreach (SceneObject screen in mainScreenStack)
+        foreach (SceneObject screen in MainScreenStack)
             screen.SetActive(false);
-        foreach (SceneObject screen in popupStack)
+        foreach (SceneObject screen in PopupStack)
             screen.SetActive(false);
-        mainScreenStack.Clear();
-        popupStack.Clear();
+        MainScreenStack.Clear();
+        PopupStack.Clear();
         // A live-ops page opened over the start-up screens still stands over the game; it lets go when it closes.
         if (IsAnyScreenActive())
             return;
@@ -110,16 +110,16 @@ public partial class KorvanePlusSystem
 
     /// <summary>The top popup, else the top full screen, else none.</summary>
     public SceneObject? PeekScreen() =>
-        popupStack.TryPeek(out SceneObject? popup) ? popup
-        : mainScreenStack.TryPeek(out SceneObject? screen) ? screen
+        PopupStack.TryPeek(out SceneObject? popup) ? popup
+        : MainScreenStack.TryPeek(out SceneObject? screen) ? screen
         : null;
 
     /// <summary>Whether exactly one screen is stacked, counting both stacks.</summary>
-    public bool IsLastScreen() => popupStack.Count + mainScreenStack.Count == 1;
+    public bool IsLastScreen() => PopupStack.Count + MainScreenStack.Count == 1;
 
     /// <summary>Whether a hub screen is stacked, or the inbox or a live-ops page is open.</summary>
     public bool IsAnyScreenActive() =>
-        popupStack.Count > 0 || mainScreenStack.Count > 0 || IsRichInboxOpen || IsLiveopsPageOpen;
+        PopupStack.Count > 0 || MainScreenStack.Count > 0 || IsRichInboxOpen || IsLiveopsPageOpen;
 
     /// <summary>Stops the game under a full-screen interstitial that no hub screen has stopped already.</summary>
     public void CallbackBeforeInterstitial()
@@ -156,25 +156,25 @@ public partial class KorvanePlusSystem
     void ReportTopAfterPop() =>
         ReportScreen(
             "pop",
-            popupStack.Count > 0 ? PopupClass : MainClass,
+            PopupStack.Count > 0 ? PopupClass : MainClass,
             PeekScreen() is { } top ? ReportedName(top) : null
         );
 
     void ReportScreen(string direction, string screenClass, string? screenName)
     {
         Analytics.Utils.EmitEvent(
-            new screen_view
+            new ScreenView
             {
-                count_stack_popup = popupStack.Count,
-                count_stack_screen = mainScreenStack.Count,
-                direction = direction,
-                last_screen_class = last_screen_class,
-                last_screen_name = last_screen_name,
-                screen_class = screenClass,
-                screen_name = screenName,
+                CountStackPopup = PopupStack.Count,
+                CountStackScreen = MainScreenStack.Count,
+                Direction = direction,
+                LastScreenClass = LastScreenClass,
+                LastScreenName = LastScreenName,
+                ScreenClass = screenClass,
+                ScreenName = screenName,
             }
         );
-        (last_screen_class, last_screen_name) = (screenClass, screenName);
+        (LastScreenClass, LastScreenName) = (screenClass, screenName);
     }
 
     static bool TakeOut(Stack<SceneObject> stack, SceneObject screen)
@@ -198,13 +198,13 @@ public partial class KorvanePlusSystem
 
     partial void ShowUpdatePopup()
     {
-        if (mainMenu.Instance is not { } menu)
+        if (MainMenu.Instance is not { } menu)
             return;
-        PopupLastError.LastError = menu.UPDATE_NEW_VERSION_INFO.Term;
+        PopupLastError.LastError = menu.UpdateNewVersionInfo.Term;
         menu.PopupInfo.ShowWithoutBackButton(
-            menu.UPDATE_NEW_VERSION_TITLE.Text,
-            menu.UPDATE_NEW_VERSION_INFO.Text,
-            menu.UPDATE_NEW_VERSION_ACTION.Text,
+            menu.UpdateNewVersionTitle.Text,
+            menu.UpdateNewVersionInfo.Text,
+            menu.UpdateNewVersionAction.Text,
             null,
             OnUpdatePressed,
             null,

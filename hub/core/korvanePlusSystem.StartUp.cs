@@ -29,17 +29,17 @@ public partial class KorvanePlusSystem
     protected override void OnCreate()
     {
         // The engine's loop always runs at 60 frames a second, so there is no frame rate to set here.
-        privacyLink = AppSettings.Get("privacyLink");
-        subAgreement = AppSettings.Get("termsLink");
-        if (Preferences.GetInt(k_referral_status_key) == 0)
-            Plugin.CheckReferral(callbackReferral);
+        PrivacyLink = AppSettings.Get("privacyLink");
+        SubAgreement = AppSettings.Get("termsLink");
+        if (Preferences.GetInt(ReferralStatusKey) == 0)
+            Plugin.CheckReferral(CallbackReferral);
 
         if (Instance != this)
         {
             Owner.Destroy();
             return;
         }
-        m_savedOrientation = Orientations.Current;
+        SavedOrientation = Orientations.Current;
         Owner.KeepAcrossScenes();
         SetDeepLinkHandlers();
     }
@@ -47,10 +47,10 @@ public partial class KorvanePlusSystem
     protected override void OnStart()
     {
         SealOldCredentials();
-        initErrorCodes();
+        InitErrorCodes();
         _ = CheckDependencies();
         if (Preferences.Has(COUNTRYKEY))
-            m_countryCode = Preferences.GetString(COUNTRYKEY);
+            CountryCode = Preferences.GetString(COUNTRYKEY);
         else
             StartRoutine(GeoIpLookup());
     }
@@ -58,16 +58,16 @@ public partial class KorvanePlusSystem
     protected override void OnDestroy()
     {
         App.DeepLinkActivated -= OnDeepLinkActivated;
-        if (auth is not null)
+        if (Auth is not null)
         {
-            auth.StateChanged -= AuthStateChanged;
-            auth.Dispose();
-            auth = null;
+            Auth.StateChanged -= AuthStateChanged;
+            Auth.Dispose();
+            Auth = null;
         }
-        if (s_instance == this)
+        if (instance == this)
         {
             m_secondaryApp?.Dispose();
-            s_instance = null;
+            instance = null;
         }
     }
 
@@ -78,18 +78,18 @@ public partial class KorvanePlusSystem
     {
         DateTime now = WallClock.Now;
         int today = now.Year * 1000 + now.DayOfYear;
-        lastPlayedDay = Preferences.GetInt(LASTPLAYEDDAYSTRING);
-        rollingPlayedDay = Preferences.GetInt(ROLLINGPLAYEDDAYSTRING);
-        if (lastPlayedDay < today)
+        LastPlayedDay = Preferences.GetInt(LASTPLAYEDDAYSTRING);
+        RollingPlayedDay = Preferences.GetInt(ROLLINGPLAYEDDAYSTRING);
+        if (LastPlayedDay < today)
         {
             Preferences.SetInt(LASTPLAYEDDAYSTRING, today);
-            rollingPlayedDay++;
-            Preferences.SetInt(ROLLINGPLAYEDDAYSTRING, rollingPlayedDay);
+            RollingPlayedDay++;
+            Preferences.SetInt(ROLLINGPLAYEDDAYSTRING, RollingPlayedDay);
             Preferences.Save();
         }
         FirebaseAnalyticsManager.Instance.SetUserProperty(
             ROLLINGPLAYEDDAYSTRING,
-            rollingPlayedDay.ToString(CultureInfo.InvariantCulture)
+            RollingPlayedDay.ToString(CultureInfo.InvariantCulture)
         );
     }
 
@@ -140,7 +140,7 @@ public partial class KorvanePlusSystem
 
     void OnDependencyResult(DependencyStatus status)
     {
-        dependencyStatus = status;
+        DependencyStatus = status;
         m_isInit = true;
         string installVersion = InstallVersion();
         FirebaseAnalyticsManager.Instance.SetUserProperty(INSTALLVERSIONKEY, installVersion);
@@ -156,8 +156,8 @@ public partial class KorvanePlusSystem
         // backend is let go: the configuration stays as it was, and the device's own id serves as the vendor id.
         Log.Warning($"The backend's services are not available ({status}); the game plays offline.");
         ReportStartUpProblem(ErrorTerms.ServicesUnavailable);
-        m_remoteConfigCompleted = true;
-        get_qzid();
+        RemoteConfigCompleted = true;
+        GetQzid();
     }
 
     /// <summary>Keeps why the game goes on without its services, and says so at once when the banner is there.</summary>
@@ -175,7 +175,7 @@ public partial class KorvanePlusSystem
     /// </summary>
     public void TellStartUpProblem()
     {
-        if (startUpProblemTold || StartUpProblem is null || mainMenu.Instance is not { } menu)
+        if (startUpProblemTold || StartUpProblem is null || MainMenu.Instance is not { } menu)
             return;
         startUpProblemTold = true;
         menu.ErrorPopup.Play(GetTranslation(StartUpProblem));
@@ -215,41 +215,41 @@ public partial class KorvanePlusSystem
         analytics.Service.Connect(app.Client, () => app.InstallationId);
         analytics.Service.Crashes = app.Crashes;
 
-        auth = new BackendAuth(app);
-        functions = new CallableFunctions(app);
-        auth.StateChanged += AuthStateChanged;
-        AuthStateChanged(auth, null);
+        Auth = new BackendAuth(app);
+        Functions = new CallableFunctions(app);
+        Auth.StateChanged += AuthStateChanged;
+        AuthStateChanged(Auth, null);
 
         _ = IsRegistrationApp;
-        get_qzid();
+        GetQzid();
         analytics.Service.SetUserProperty("is_dev", "0");
         StartRoutine(StartFetch(false));
         OnFirebaseInitialize?.Invoke();
-        m_firebaseInitialized = true;
+        FirebaseInitialized = true;
         SetUtmCampaign();
         ProcessQueuedDeepLinks();
     }
 
     /// <summary>The install referrer has answered: its campaign is kept, and it is never asked again.</summary>
-    public void callbackReferral(string url)
+    public void CallbackReferral(string url)
     {
         System.Collections.Specialized.NameValueCollection query = System.Web.HttpUtility.ParseQueryString(url);
-        if (query.AllKeys.Contains(k_utm_campaign_key, StringComparer.Ordinal))
+        if (query.AllKeys.Contains(UtmCampaignKey, StringComparer.Ordinal))
         {
-            Preferences.SetString(k_utm_campaign_key, query[k_utm_campaign_key] ?? "");
+            Preferences.SetString(UtmCampaignKey, query[UtmCampaignKey] ?? "");
             SetUtmCampaign();
             SetFriendRequest(query.AllKeys.OfType<string>().ToDictionary(key => key, key => query[key] ?? ""));
         }
         else
-            Preferences.SetString(k_utm_campaign_key, "");
-        Preferences.SetInt(k_referral_status_key, 1);
+            Preferences.SetString(UtmCampaignKey, "");
+        Preferences.SetInt(ReferralStatusKey, 1);
     }
 
     public void SetUtmCampaign()
     {
-        string campaign = Preferences.GetString(k_utm_campaign_key);
-        if (m_firebaseInitialized && campaign.Length > 0)
-            FirebaseAnalyticsManager.Instance.SetUserProperty(k_utm_campaign_key, campaign);
+        string campaign = Preferences.GetString(UtmCampaignKey);
+        if (FirebaseInitialized && campaign.Length > 0)
+            FirebaseAnalyticsManager.Instance.SetUserProperty(UtmCampaignKey, campaign);
     }
 
     /// <summary>Asks the backend which country the player is in; a start without an answer tries again next time.</summary>
@@ -283,7 +283,7 @@ public partial class KorvanePlusSystem
             && code.TryGetValue(out string? iso)
         )
         {
-            m_countryCode = iso;
+            CountryCode = iso;
             Preferences.SetString(COUNTRYKEY, iso);
             Preferences.Save();
             yield break;
@@ -299,14 +299,14 @@ public partial class KorvanePlusSystem
     {
         m_lastPlacement = placement;
         if (
-            string.Equals(placement, PLACEMENT_MAIN_MENU_ID, StringComparison.Ordinal)
-            || string.Equals(placement, PLACEMENT_LEVEL_END_ID, StringComparison.Ordinal)
+            string.Equals(placement, PlacementMainMenuId, StringComparison.Ordinal)
+            || string.Equals(placement, PlacementLevelEndId, StringComparison.Ordinal)
         )
         {
             FetchInboxForPopups();
-            m_needsToPushInboxPopup = true;
+            NeedsToPushInboxPopup = true;
         }
-        if (string.Equals(placement, PLACEMENT_LEVEL_END_ID, StringComparison.Ordinal))
+        if (string.Equals(placement, PlacementLevelEndId, StringComparison.Ordinal))
             FeedbackAsk.OnRunEnded(this);
         return false;
     }

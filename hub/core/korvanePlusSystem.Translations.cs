@@ -86,7 +86,7 @@ public partial class KorvanePlusSystem
     }
 
     /// <summary>The display name of one of the hub's language codes; empty for any other code.</summary>
-    public static LocalizedString getLanguageNameFromCode(string code)
+    public static LocalizedString GetLanguageNameFromCode(string code)
     {
         foreach ((string known, string term) in LanguageNames)
         {

@@ -7,32 +7,32 @@ namespace Wendlestrut.Hub;
 public partial class KorvanePlusSystem
 {
     /// <summary>Adds the client's metadata to a request's payload, replacing keys it already holds.</summary>
-    public void AddClientMetadata(IDictionary<string, object?> data, string api_version)
+    public void AddClientMetadata(IDictionary<string, object?> data, string apiVersion)
     {
         var metadata = new ClientMetadata();
-        data["api_version"] = api_version;
-        data["app_version"] = metadata.app_version;
-        data["debug"] = metadata.debug;
-        data["email"] = metadata.email;
-        data["game_name"] = metadata.game_name;
-        data["package_name"] = metadata.package_name;
-        data["sdk_version"] = metadata.sdk_version;
-        data["uuid"] = metadata.uuid;
-        data["vendor_id"] = metadata.vendor_id;
-        data["vendor_id_scope"] = metadata.vendor_id_scope;
-        data["client_sku"] = metadata.client_sku;
+        data["api_version"] = apiVersion;
+        data["app_version"] = metadata.AppVersion;
+        data["debug"] = metadata.Debug;
+        data["email"] = metadata.Email;
+        data["game_name"] = metadata.GameName;
+        data["package_name"] = metadata.PackageName;
+        data["sdk_version"] = metadata.SdkVersion;
+        data["uuid"] = metadata.Uuid;
+        data["vendor_id"] = metadata.VendorId;
+        data["vendor_id_scope"] = metadata.VendorIdScope;
+        data["client_sku"] = metadata.ClientSku;
     }
 
     /// <summary>A POST of the record as JSON, not yet sent. Every request names the interface version it is written for.</summary>
-    public static HttpRequestMessage WebRequestPost(string uri, string api_version, ClientMetadata record)
+    public static HttpRequestMessage WebRequestPost(string uri, string apiVersion, ClientMetadata record)
     {
-        if (string.IsNullOrEmpty(api_version))
+        if (string.IsNullOrEmpty(apiVersion))
         {
             const string Missing = "api_version MUST always be defined";
             Log.Error(Missing);
-            throw new ArgumentException(Missing, nameof(api_version));
+            throw new ArgumentException(Missing, nameof(apiVersion));
         }
-        record.api_version = api_version;
+        record.ApiVersion = apiVersion;
         return new HttpRequestMessage(HttpMethod.Post, uri)
         {
             Content = new StringContent(

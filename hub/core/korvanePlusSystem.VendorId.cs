@@ -17,37 +17,37 @@ public partial class KorvanePlusSystem
     /// <summary>One answer of the native plug-in, written on its thread and read on the main thread.</summary>
     public sealed class AndroidPluginQZIDCallback : IPluginCallback
     {
-        volatile bool m_callbackConditionMet;
-        string? m_lastError;
-        string? m_successResult;
+        volatile bool callbackConditionMet;
+        string? lastError;
+        string? successResult;
 
-        public void onSuccess(string result)
+        public void OnSuccess(string result)
         {
-            m_lastError = "";
-            m_successResult = result;
-            m_callbackConditionMet = true;
+            lastError = "";
+            successResult = result;
+            callbackConditionMet = true;
         }
 
-        public void onError(string errorMessage)
+        public void OnError(string errorMessage)
         {
-            m_lastError = errorMessage;
-            m_callbackConditionMet = true;
+            lastError = errorMessage;
+            callbackConditionMet = true;
             Log.Info("ENTER callback onError: " + errorMessage);
         }
 
-        public bool IsConditionMet() => m_callbackConditionMet;
+        public bool IsConditionMet() => callbackConditionMet;
 
-        public string? GetLastError() => m_lastError;
+        public string? GetLastError() => lastError;
 
-        public string? GetSuccessResult() => m_successResult;
+        public string? GetSuccessResult() => successResult;
     }
 
-    public string? GetVendorId() => m_vendorId;
+    public string? GetVendorId() => VendorId;
 
-    public int GetVendorIdScope() => m_vendorIdScope;
+    public int GetVendorIdScope() => VendorIdScope;
 
     /// <summary>Asks the plug-in for the vendor id, once a run.</summary>
-    public void get_qzid()
+    public void GetQzid()
     {
         var callback = new AndroidPluginQZIDCallback();
         Plugin.GetQZID(callback);
@@ -70,27 +70,27 @@ public partial class KorvanePlusSystem
         }
 
         SetVendorId(id);
-        m_vendorIdScope = Plugin.GetVendorIdScope();
-        m_isInitVendorId = m_vendorIdScope >= 1 && !string.IsNullOrEmpty(m_vendorId);
-        Log.Info($"New vendor id scope: {m_vendorIdScope} is init {m_isInitVendorId} {m_vendorId}");
+        VendorIdScope = Plugin.GetVendorIdScope();
+        IsInitVendorId = VendorIdScope >= 1 && !string.IsNullOrEmpty(VendorId);
+        Log.Info($"New vendor id scope: {VendorIdScope} is init {IsInitVendorId} {VendorId}");
     }
 
     /// <summary>Keeps a vendor id and tells analytics and crash reports about it.</summary>
     public void SetVendorId(string? id)
     {
-        m_vendorId = id;
+        VendorId = id;
         FirebaseAnalyticsManager.Instance.SetUserProperty("vendor_id", id ?? "");
         FirebaseAnalyticsManager.Instance.SetFirebaseUserID(id);
         m_secondaryApp?.Crashes.UserId = id;
-        m_isInitVendorId = m_vendorIdScope >= 2 && !string.IsNullOrEmpty(id);
+        IsInitVendorId = VendorIdScope >= 2 && !string.IsNullOrEmpty(id);
         ProcessQueuedDeepLinks();
     }
 
     void UseFallbackVendorId(string? problem)
     {
         Log.Warning($"The device gave no vendor id ({problem}); this run uses one of its own.");
-        m_vendorIdScope = ThisRunOnly;
+        VendorIdScope = ThisRunOnly;
         SetVendorId(Dice.NewId().ToString("D"));
-        m_isInitVendorId = true;
+        IsInitVendorId = true;
     }
 }

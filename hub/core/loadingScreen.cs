@@ -6,7 +6,7 @@ namespace Wendlestrut.Hub;
 /// The first thing the player sees: it plays the maker's splash while it takes the program through start-up, then
 /// fades to black and hands over to the game.
 /// </summary>
-public sealed class loadingScreen : Component
+public sealed class LoadingScreen : Component
 {
     const float LongAspect = 2.2f;
     const float SquarishAspect = 1.4f;
@@ -14,59 +14,59 @@ public sealed class loadingScreen : Component
     const string FadeState = "black_veil_fadeout";
     const int GameServerWaitSeconds = 20;
 
-    public required SceneObject videoPortrait;
-    public required SceneObject videoLandscape;
-    public required SceneObject videoPortraitFoldz;
-    public required SceneObject videoLandscapeFoldz;
-    public required SceneObject videoPortrailUnfoldz;
-    public required SceneObject videoLandscapeUnfoldz;
+    public required SceneObject VideoPortrait;
+    public required SceneObject VideoLandscape;
+    public required SceneObject VideoPortraitFoldz;
+    public required SceneObject VideoLandscapeFoldz;
+    public required SceneObject VideoPortrailUnfoldz;
+    public required SceneObject VideoLandscapeUnfoldz;
 
     /// <summary>What lies behind the spinning wheel while start-up lags.</summary>
-    public required SceneObject spinningBackground;
+    public required SceneObject SpinningBackground;
 
     /// <summary>Plays the chosen framing of the splash.</summary>
-    public VideoPlayer? m_videoPlayer;
-    public float m_startTime;
-    public Routine? coroutine_novideo;
-    public bool endingVideo;
-    public bool m_fadeDone;
-    public bool m_skipSpinningWheel;
-    public bool refreshSpinningWheel;
-    public bool versionChecked;
-    public bool forceUpdate;
-    public int m_refreshCounter;
-    public bool m_inProcess;
-    public bool m_signedInFlag;
-    public bool m_checkedCredentials;
+    public VideoPlayer? VideoPlayer;
+    public float StartTime;
+    public Routine? CoroutineNovideo;
+    public bool EndingVideo;
+    public bool FadeDone;
+    public bool SkipSpinningWheel;
+    public bool RefreshSpinningWheel;
+    public bool VersionChecked;
+    public bool ForceUpdate;
+    public int RefreshCounter;
+    public bool InProcess;
+    public bool SignedInFlag;
+    public bool CheckedCredentials;
 
     bool noSplashSetup;
 
     // The game's scene is being built behind the splash, which stands until it is done.
     bool buildingGame;
 
-    public static bool IsLandscape => mainMenu.IsLandscape;
+    public static bool IsLandscape => MainMenu.IsLandscape;
 
-    public static bool IsPortrait => mainMenu.IsPortrait;
+    public static bool IsPortrait => MainMenu.IsPortrait;
 
     /// <summary>The inbox of the current orientation.</summary>
-    public static SceneObject? PopupInbox => mainMenu.Instance?.PopupInbox;
+    public static SceneObject? PopupInbox => MainMenu.Instance?.PopupInbox;
 
     /// <summary>The screen's long side over its short side.</summary>
     public static float GetAspectRatio() =>
         (float)Math.Max(Screen.Width, Screen.Height) / Math.Min(Screen.Width, Screen.Height);
 
     /// <summary>The portrait splash that frames the logo best on this screen.</summary>
-    public SceneObject GetVideoPortrait() => ForAspect(videoPortrait, videoPortraitFoldz, videoPortrailUnfoldz);
+    public SceneObject GetVideoPortrait() => ForAspect(VideoPortrait, VideoPortraitFoldz, VideoPortrailUnfoldz);
 
     /// <summary>The landscape splash that frames the logo best on this screen.</summary>
-    public SceneObject GetVideoLandscape() => ForAspect(videoLandscape, videoLandscapeFoldz, videoLandscapeUnfoldz);
+    public SceneObject GetVideoLandscape() => ForAspect(VideoLandscape, VideoLandscapeFoldz, VideoLandscapeUnfoldz);
 
     /// <summary>Has the splash end, once: the fade to black begins.</summary>
     public void OnVideoEnd(VideoPlayer? player)
     {
-        if (endingVideo)
+        if (EndingVideo)
             return;
-        endingVideo = true;
+        EndingVideo = true;
         StartRoutine(LoadTheGameAndFade());
     }
 
@@ -75,7 +75,7 @@ public sealed class loadingScreen : Component
     // would. Only a start that has passed its version check builds it here; the others build it at the hand-over.
     IEnumerator<Wait> LoadTheGameAndFade()
     {
-        if (versionChecked && !forceUpdate)
+        if (VersionChecked && !ForceUpdate)
         {
             buildingGame = true;
             IEnumerator<Wait> building = Menu.LoadGameBehindTheHub();
@@ -83,7 +83,7 @@ public sealed class loadingScreen : Component
                 yield return building.Current;
             buildingGame = false;
         }
-        Menu.splashAnimator.Owner.SetActive(true);
+        Menu.SplashAnimator.Owner.SetActive(true);
         IEnumerator<Wait> fading = WatchFade();
         while (fading.MoveNext())
             yield return fading.Current;
@@ -92,40 +92,40 @@ public sealed class loadingScreen : Component
     /// <summary>The picture is black: while start-up still lags, the wheel turns on it.</summary>
     public void OnFadeEnd()
     {
-        m_fadeDone = true;
-        if (m_skipSpinningWheel)
+        FadeDone = true;
+        if (SkipSpinningWheel)
             return;
-        refreshSpinningWheel = !forceUpdate;
-        Menu.ShowSpinningWheel(!forceUpdate);
-        spinningBackground.SetActive(false);
+        RefreshSpinningWheel = !ForceUpdate;
+        Menu.ShowSpinningWheel(!ForceUpdate);
+        SpinningBackground.SetActive(false);
     }
 
     /// <summary>Start-up is over: the game comes once the splash and the fade are done.</summary>
     public void ToLandingOrHub(string? context)
     {
         KorvanePlusSystem? hub = KorvanePlusSystem.Instance;
-        var completed = new loading_completed
+        var completed = new LoadingCompleted
         {
-            context = context ?? "",
-            is_signed_in = hub?.isSignedIn() == true,
-            loading_time = Clock.RealTime - m_startTime,
-            pending_email = !string.IsNullOrEmpty(hub?.GetPendingEmailLink),
-            loading_output = "to_hub",
+            Context = context ?? "",
+            IsSignedIn = hub?.IsSignedIn() == true,
+            LoadingTime = Clock.RealTime - StartTime,
+            PendingEmail = !string.IsNullOrEmpty(hub?.GetPendingEmailLink),
+            LoadingOutput = "to_hub",
         };
         StartRoutine(
             TransitionToScreen(() =>
             {
                 Analytics.Utils.EmitEvent(completed);
-                mainMenu menu = Menu;
+                MainMenu menu = Menu;
                 menu.ToHubScreen(false);
-                menu.splashAnimator.Owner.SetActive(false);
+                menu.SplashAnimator.Owner.SetActive(false);
                 Owner.SetActive(false);
             })
         );
     }
 
     /// <summary>Hands over to the game at once.</summary>
-    public void toHubScreen()
+    public void ToHubScreen()
     {
         Menu.ToHubScreen(false);
         Owner.SetActive(false);
@@ -133,7 +133,7 @@ public sealed class loadingScreen : Component
 
     public IEnumerator<Wait> TransitionToScreen(Action action)
     {
-        m_inProcess = true;
+        InProcess = true;
         // The game-server start-up bounds its own wait, so a server that never answers holds the game 20 s at most.
         if (KorvaneNakamaManager.Instance is { } social)
         {
@@ -143,11 +143,11 @@ public sealed class loadingScreen : Component
             // Its outcome is logged where it happened: the game goes on either way.
             _ = started.Exception;
         }
-        m_skipSpinningWheel = true;
-        while (m_videoPlayer is { IsPlaying: true } || buildingGame)
+        SkipSpinningWheel = true;
+        while (VideoPlayer is { IsPlaying: true } || buildingGame)
             yield return Wait.Frame;
-        Menu.splashAnimator.Owner.SetActive(true);
-        while (!m_fadeDone)
+        Menu.SplashAnimator.Owner.SetActive(true);
+        while (!FadeDone)
             yield return Wait.Frame;
 
         // A start without the game's services is told once, calmly, before the game comes in: shown over the game
@@ -155,13 +155,13 @@ public sealed class loadingScreen : Component
         if (KorvanePlusSystem.Instance is { StartUpProblem: not null } hub)
         {
             hub.TellStartUpProblem();
-            errorNotification banner = Menu.ErrorPopup;
+            ErrorNotification banner = Menu.ErrorPopup;
             while (banner.Owner.ActiveSelf)
                 yield return Wait.Frame;
         }
 
         Menu.ShowSpinningWheel(false);
-        spinningBackground.SetActive(true);
+        SpinningBackground.SetActive(true);
         yield return Wait.Frame;
         action();
     }
@@ -170,7 +170,7 @@ public sealed class loadingScreen : Component
     public IEnumerator<Wait> WaitAndPrint(float seconds)
     {
         yield return Wait.Seconds(seconds);
-        OnVideoEnd(m_videoPlayer);
+        OnVideoEnd(VideoPlayer);
     }
 
     /// <summary>Gives the video player under an object a film.</summary>
@@ -185,21 +185,21 @@ public sealed class loadingScreen : Component
         SplashScreenSetup? setup = KorvanePlusSystem.Instance?.SplashScreenSetup;
         if (setup is not null)
         {
-            FixVideoClip(videoPortrait, Film(setup.videoPortrait));
-            FixVideoClip(videoLandscape, Film(setup.videoLandscape));
-            FixVideoClip(videoPortraitFoldz, Film(setup.videoPortraitFoldz));
-            FixVideoClip(videoLandscapeFoldz, Film(setup.videoLandscapeFoldz));
-            FixVideoClip(videoPortrailUnfoldz, Film(setup.videoPortrailUnfoldz));
-            FixVideoClip(videoLandscapeUnfoldz, Film(setup.videoLandscapeUnfoldz));
+            FixVideoClip(VideoPortrait, Film(setup.VideoPortrait));
+            FixVideoClip(VideoLandscape, Film(setup.VideoLandscape));
+            FixVideoClip(VideoPortraitFoldz, Film(setup.VideoPortraitFoldz));
+            FixVideoClip(VideoLandscapeFoldz, Film(setup.VideoLandscapeFoldz));
+            FixVideoClip(VideoPortrailUnfoldz, Film(setup.VideoPortrailUnfoldz));
+            FixVideoClip(VideoLandscapeUnfoldz, Film(setup.VideoLandscapeUnfoldz));
         }
 
         // A scene may show the splash before the hub is up: that framing stays, so that its film runs on.
         SceneObject chosen = Showing() ?? (IsLandscape ? GetVideoLandscape() : GetVideoPortrait());
-        m_videoPlayer = chosen.GetInChildren<VideoPlayer>(includeInactive: true);
-        if (m_videoPlayer is not null)
+        VideoPlayer = chosen.GetInChildren<VideoPlayer>(includeInactive: true);
+        if (VideoPlayer is not null)
         {
-            m_videoPlayer.TargetCamera = Camera.Main;
-            m_videoPlayer.LoopPointReached += OnVideoEnd;
+            VideoPlayer.TargetCamera = Camera.Main;
+            VideoPlayer.LoopPointReached += OnVideoEnd;
         }
         chosen.SetActive(true);
         if (setup is null)
@@ -208,64 +208,64 @@ public sealed class loadingScreen : Component
 
     protected override void OnStart()
     {
-        m_startTime = Clock.RealTime;
+        StartTime = Clock.RealTime;
         if (noSplashSetup)
-            coroutine_novideo = StartRoutine(WaitAndPrint(SecondsWithoutVideo));
+            CoroutineNovideo = StartRoutine(WaitAndPrint(SecondsWithoutVideo));
         if (KorvanePlusSystem.Instance is { } hub)
             Analytics.Utils.EmitEvent(
-                new screen_view
+                new ScreenView
                 {
-                    count_stack_popup = hub.CountPopup,
-                    count_stack_screen = hub.CountScreen,
-                    direction = "push",
-                    last_screen_class = null,
-                    last_screen_name = null,
-                    screen_class = "main",
-                    screen_name = Owner.Name,
+                    CountStackPopup = hub.CountPopup,
+                    CountStackScreen = hub.CountScreen,
+                    Direction = "push",
+                    LastScreenClass = null,
+                    LastScreenName = null,
+                    ScreenClass = "main",
+                    ScreenName = Owner.Name,
                 }
             );
     }
 
     protected override void OnFrame()
     {
-        if (KorvanePlusSystem.Instance is not { } hub || !hub.m_remoteConfigCompleted)
+        if (KorvanePlusSystem.Instance is not { } hub || !hub.RemoteConfigCompleted)
             return;
 
-        if (!versionChecked)
+        if (!VersionChecked)
         {
-            versionChecked = true;
-            forceUpdate = hub.DoVersionCheck(KorvanePlusSystem.GetRemoteConfigString("required_app_version"));
-            if (forceUpdate)
+            VersionChecked = true;
+            ForceUpdate = hub.DoVersionCheck(KorvanePlusSystem.GetRemoteConfigString("required_app_version"));
+            if (ForceUpdate)
                 ReportInterruption(hub, "force_update");
         }
-        if (forceUpdate)
+        if (ForceUpdate)
         {
             Menu.ShowSpinningWheel(false);
             return;
         }
-        if (!hub.IsInit || m_inProcess)
+        if (!hub.IsInit || InProcess)
             return;
 
-        if (refreshSpinningWheel)
+        if (RefreshSpinningWheel)
         {
-            refreshSpinningWheel = false;
+            RefreshSpinningWheel = false;
             Menu.ShowSpinningWheel(false);
             hub.DestroyScreen(Menu.PopupInfo.Owner);
         }
 
-        if (!m_signedInFlag && hub.isSignedIn())
+        if (!SignedInFlag && hub.IsSignedIn())
         {
             // The game-server session of a signed-in player is opened by the login action, which it listens to;
             // opened first, so that the hand-over's wait covers it.
             Menu.SendLoginFunnelAnalytic();
-            hub.onLoginAction?.Invoke();
+            hub.OnLoginAction?.Invoke();
             ToLandingOrHub(null);
-            m_signedInFlag = true;
+            SignedInFlag = true;
             return;
         }
-        if (!m_checkedCredentials)
+        if (!CheckedCredentials)
         {
-            m_checkedCredentials = true;
+            CheckedCredentials = true;
             // Without an account to sign in with, or when the player left it himself, the game goes on with an
             // anonymous game-server session.
             string? uuid = hub.GetUuidCloud();
@@ -275,7 +275,7 @@ public sealed class loadingScreen : Component
                 GoOnAnonymously("autologin_error_signed_out");
             else
             {
-                m_inProcess = true;
+                InProcess = true;
                 StartRoutine(SignInAutomatically(hub, uuid));
             }
         }
@@ -290,7 +290,7 @@ public sealed class loadingScreen : Component
         Task fetched = hub.GetCustomToken(uuid);
         while (!fetched.IsCompleted)
             yield return Wait.Frame;
-        if (fetched.IsFaulted || hub.m_lastErrorCode != AuthErrorCode.None || hub.m_customToken.Length == 0)
+        if (fetched.IsFaulted || hub.LastErrorCode != AuthErrorCode.None || hub.CustomToken.Length == 0)
         {
             GoOnAnonymously("autologin_error_custom_token");
             yield break;
@@ -299,7 +299,7 @@ public sealed class loadingScreen : Component
         Task signIn = hub.SigninWithCustomToken();
         while (!signIn.IsCompleted)
             yield return Wait.Frame;
-        if (signIn.IsFaulted || hub.m_lastErrorCode != AuthErrorCode.None || !hub.isSignedIn())
+        if (signIn.IsFaulted || hub.LastErrorCode != AuthErrorCode.None || !hub.IsSignedIn())
         {
             GoOnAnonymously("autologin_error_signin");
             yield break;
@@ -307,7 +307,7 @@ public sealed class loadingScreen : Component
 
         Menu.SendLoginFunnelAnalytic();
         // As for a player already signed in: the login action opens his game-server session before the hand-over.
-        hub.onLoginAction?.Invoke();
+        hub.OnLoginAction?.Invoke();
         ToLandingOrHub("autologin_success");
     }
 
@@ -319,26 +319,26 @@ public sealed class loadingScreen : Component
 
     void ReportInterruption(KorvanePlusSystem hub, string reason) =>
         Analytics.Utils.EmitEvent(
-            new loading_interrupted
+            new LoadingInterrupted
             {
-                context = reason,
-                counter = m_refreshCounter++,
-                is_signed_in = hub.isSignedIn(),
-                last_error = PopupLastError.LastErrorTermOrText ?? "",
-                loading_time = Clock.RealTime - m_startTime,
+                Context = reason,
+                Counter = RefreshCounter++,
+                IsSignedIn = hub.IsSignedIn(),
+                LastError = PopupLastError.LastErrorTermOrText ?? "",
+                LoadingTime = Clock.RealTime - StartTime,
             }
         );
 
-    static mainMenu Menu => mainMenu.Instance ?? throw new InvalidOperationException("The hub has no main menu.");
+    static MainMenu Menu => MainMenu.Instance ?? throw new InvalidOperationException("The hub has no main menu.");
 
     static VideoClip? Film(string path) => string.IsNullOrEmpty(path) ? null : Assets.Load<VideoClip>(path);
 
     IEnumerator<Wait> WatchFade()
     {
-        Animator fade = Menu.splashAnimator;
+        Animator fade = Menu.SplashAnimator;
         while (fade.State != FadeState)
             yield return Wait.Frame;
-        while (!mainMenu.IsFadeDone(fade))
+        while (!MainMenu.IsFadeDone(fade))
             yield return Wait.Frame;
         OnFadeEnd();
     }
@@ -346,12 +346,12 @@ public sealed class loadingScreen : Component
     SceneObject? Showing() =>
         new[]
         {
-            videoPortrait,
-            videoLandscape,
-            videoPortraitFoldz,
-            videoLandscapeFoldz,
-            videoPortrailUnfoldz,
-            videoLandscapeUnfoldz,
+            VideoPortrait,
+            VideoLandscape,
+            VideoPortraitFoldz,
+            VideoLandscapeFoldz,
+            VideoPortrailUnfoldz,
+            VideoLandscapeUnfoldz,
         }.FirstOrDefault(framing => framing.ActiveSelf);
 
     SceneObject ForAspect(SceneObject plain, SceneObject foldz, SceneObject unfoldz)

@@ -6,104 +6,104 @@ namespace Wendlestrut.Hub;
 /// The hub's navigation: it holds every hub screen in a portrait and a landscape variant, hands out the one that suits
 /// the screen, and hands the player over from the hub to the game.
 /// </summary>
-public partial class mainMenu : Component
+public partial class MainMenu : Component
 {
     const int GameSceneIndex = 1;
     const string FadeState = "black_veil_fadeout";
     const float MixSeconds = 0.01f;
 
-    static mainMenu? s_instance;
+    static MainMenu? instance;
 
     /// <summary>The hub's busy indicator.</summary>
-    public required SceneObject spinningWheel;
+    public required SceneObject SpinningWheel;
 
     /// <summary>The fade to black after the splash and before a hand-over.</summary>
-    public required Animator splashAnimator;
+    public required Animator SplashAnimator;
 
-    public required SceneObject loadingScreen;
+    public required SceneObject LoadingScreen;
 
     /// <summary>The hub's profile button, placed on the game's screens.</summary>
-    public required SceneObject prefabProfile;
+    public required SceneObject PrefabProfile;
 
     /// <summary>The hub's inbox button, placed on the game's screens.</summary>
-    public required SceneObject prefabInbox;
+    public required SceneObject PrefabInbox;
 
     /// <summary>The hub's mix, under which the game is still heard.</summary>
-    public MixerSnapshot? snapshotZOZOve;
+    public MixerSnapshot? SnapshotZOZOve;
 
     /// <summary>The game's own mix.</summary>
-    public MixerSnapshot? snapshotGame;
+    public MixerSnapshot? SnapshotGame;
 
-    public required popupInfoScreen popupInfoPortrait;
-    public required popupInfoScreen popupInfoLandscape;
-    public required errorNotification errorPopupPortrait;
-    public required errorNotification errorPopupLandscape;
+    public required PopupInfoScreen PopupInfoPortrait;
+    public required PopupInfoScreen PopupInfoLandscape;
+    public required ErrorNotification ErrorPopupPortrait;
+    public required ErrorNotification ErrorPopupLandscape;
 
     // The screens of the account, inbox and feedback work; each is absent until that work brings it.
-    public SceneObject? registerScreenPortrait;
-    public SceneObject? registerScreenLandscape;
-    public SceneObject? signupSubscreenPortrait;
-    public SceneObject? signupSubscreenLandscape;
-    public SceneObject? loginSubscreenPortrait;
-    public SceneObject? loginSubscreenLandscape;
-    public SceneObject? verificationScreenPortrait;
-    public SceneObject? verificationScreenLandscape;
-    public SceneObject? logoutScreenPortrait;
-    public SceneObject? logoutScreenLandscape;
-    public SceneObject? landingScreenPortrait;
-    public SceneObject? landingScreenLandscape;
-    public SceneObject? registerFullScreenPortrait;
-    public SceneObject? registerFullScreenLandscape;
-    public SceneObject? popupInboxPortrait;
-    public SceneObject? popupInboxLandscape;
-    public SceneObject? screenFeedbackPortrait;
-    public SceneObject? screenFeedbackLandscape;
-    public SceneObject? creditsPopupPortrait;
-    public SceneObject? creditsPopupLandscape;
+    public SceneObject? RegisterScreenPortrait;
+    public SceneObject? RegisterScreenLandscape;
+    public SceneObject? SignupSubscreenPortrait;
+    public SceneObject? SignupSubscreenLandscape;
+    public SceneObject? LoginSubscreenPortrait;
+    public SceneObject? LoginSubscreenLandscape;
+    public SceneObject? VerificationScreenPortrait;
+    public SceneObject? VerificationScreenLandscape;
+    public SceneObject? LogoutScreenPortrait;
+    public SceneObject? LogoutScreenLandscape;
+    public SceneObject? LandingScreenPortrait;
+    public SceneObject? LandingScreenLandscape;
+    public SceneObject? RegisterFullScreenPortrait;
+    public SceneObject? RegisterFullScreenLandscape;
+    public SceneObject? PopupInboxPortrait;
+    public SceneObject? PopupInboxLandscape;
+    public SceneObject? ScreenFeedbackPortrait;
+    public SceneObject? ScreenFeedbackLandscape;
+    public SceneObject? CreditsPopupPortrait;
+    public SceneObject? CreditsPopupLandscape;
 
-    public LocalizedString UPDATE_NEW_VERSION_TITLE = new("mainMenu/UPDATE_NEW_VERSION_TITLE");
-    public LocalizedString UPDATE_NEW_VERSION_INFO = new("mainMenu/UPDATE_NEW_VERSION_INFO");
-    public LocalizedString UPDATE_NEW_VERSION_ACTION = new("mainMenu/UPDATE_NEW_VERSION_ACTION");
-    public LocalizedString ERROR_INIT = new("mainMenu/ERROR_INIT");
-    public LocalizedString ERROR_INTERNET = new("mainMenu/ERROR_INTERNET");
-    public LocalizedString ERROR_REGISTER = new("mainMenu/ERROR_REGISTER");
-    public LocalizedString ERROR_CONFIRM = new("mainMenu/ERROR_CONFIRM");
-    public LocalizedString ERROR_LOGOUT_THEN_LOGIN = new("mainMenu/ERROR_LOGOUT_THEN_LOGIN");
+    public LocalizedString UpdateNewVersionTitle = new("mainMenu/UPDATE_NEW_VERSION_TITLE");
+    public LocalizedString UpdateNewVersionInfo = new("mainMenu/UPDATE_NEW_VERSION_INFO");
+    public LocalizedString UpdateNewVersionAction = new("mainMenu/UPDATE_NEW_VERSION_ACTION");
+    public LocalizedString ErrorInit = new("mainMenu/ERROR_INIT");
+    public LocalizedString ErrorInternet = new("mainMenu/ERROR_INTERNET");
+    public LocalizedString ErrorRegister = new("mainMenu/ERROR_REGISTER");
+    public LocalizedString ErrorConfirm = new("mainMenu/ERROR_CONFIRM");
+    public LocalizedString ErrorLogoutThenLogin = new("mainMenu/ERROR_LOGOUT_THEN_LOGIN");
     public LocalizedString OK = new("mainMenu/OK");
     public LocalizedString RETRY = new("mainMenu/RETRY");
     public LocalizedString REFRESH = new("mainMenu/REFRESH");
-    public LocalizedString VERSION_CHECK_ERROR_TITLE = new("mainMenu/VERSION_CHECK_ERROR_TITLE");
-    public LocalizedString VERSION_CHECK_ERROR_INFO = new("mainMenu/VERSION_CHECK_ERROR_INFO");
+    public LocalizedString VersionCheckErrorTitle = new("mainMenu/VERSION_CHECK_ERROR_TITLE");
+    public LocalizedString VersionCheckErrorInfo = new("mainMenu/VERSION_CHECK_ERROR_INFO");
 
     /// <summary>A hand-over with a fade is under way.</summary>
-    public bool m_isTransitioning;
+    public bool IsTransitioning;
 
     /// <summary>The game's scene has become active since the menu was made.</summary>
-    public bool m_isNewScene;
+    public bool IsNewScene;
 
     /// <summary>The hub's profile button is placed on one of the game's screens.</summary>
-    public bool profileButtonWasActive;
+    public bool ProfileButtonWasActive;
 
     /// <summary>The stored menu, else the first one in the scene.</summary>
-    public static mainMenu? Instance => s_instance.Exists() ? s_instance : s_instance = Scenes.Find<mainMenu>();
+    public static MainMenu? Instance => instance.Exists() ? instance : instance = Scenes.Find<MainMenu>();
 
     /// <summary>The screen stands landscape; when it reports no orientation, neither this nor portrait holds.</summary>
     public static bool IsLandscape => Screen.Orientation == ScreenOrientation.Landscape;
 
     public static bool IsPortrait => Screen.Orientation == ScreenOrientation.Portrait;
 
-    public SceneObject? RegisterScreen => IsLandscape ? registerScreenLandscape : registerScreenPortrait;
-    public SceneObject? SignupSubscreen => IsLandscape ? signupSubscreenLandscape : signupSubscreenPortrait;
-    public SceneObject? LoginSubscreen => IsLandscape ? loginSubscreenLandscape : loginSubscreenPortrait;
-    public SceneObject? VerificationScreen => IsLandscape ? verificationScreenLandscape : verificationScreenPortrait;
-    public SceneObject? LogoutScreen => IsLandscape ? logoutScreenLandscape : logoutScreenPortrait;
-    public SceneObject? LandingScreen => IsLandscape ? landingScreenLandscape : landingScreenPortrait;
-    public SceneObject? RegisterFullScreen => IsLandscape ? registerFullScreenLandscape : registerFullScreenPortrait;
-    public SceneObject? PopupInbox => IsLandscape ? popupInboxLandscape : popupInboxPortrait;
-    public SceneObject? ScreenFeedback => IsLandscape ? screenFeedbackLandscape : screenFeedbackPortrait;
-    public SceneObject? CreditsPopup => IsLandscape ? creditsPopupLandscape : creditsPopupPortrait;
-    public popupInfoScreen PopupInfo => IsLandscape ? popupInfoLandscape : popupInfoPortrait;
-    public errorNotification ErrorPopup => IsLandscape ? errorPopupLandscape : errorPopupPortrait;
+    public SceneObject? RegisterScreen => IsLandscape ? RegisterScreenLandscape : RegisterScreenPortrait;
+    public SceneObject? SignupSubscreen => IsLandscape ? SignupSubscreenLandscape : SignupSubscreenPortrait;
+    public SceneObject? LoginSubscreen => IsLandscape ? LoginSubscreenLandscape : LoginSubscreenPortrait;
+    public SceneObject? VerificationScreen => IsLandscape ? VerificationScreenLandscape : VerificationScreenPortrait;
+    public SceneObject? LogoutScreen => IsLandscape ? LogoutScreenLandscape : LogoutScreenPortrait;
+    public SceneObject? LandingScreen => IsLandscape ? LandingScreenLandscape : LandingScreenPortrait;
+    public SceneObject? RegisterFullScreen => IsLandscape ? RegisterFullScreenLandscape : RegisterFullScreenPortrait;
+    public SceneObject? PopupInbox => IsLandscape ? PopupInboxLandscape : PopupInboxPortrait;
+    public SceneObject? ScreenFeedback => IsLandscape ? ScreenFeedbackLandscape : ScreenFeedbackPortrait;
+    public SceneObject? CreditsPopup => IsLandscape ? CreditsPopupLandscape : CreditsPopupPortrait;
+    public PopupInfoScreen PopupInfo => IsLandscape ? PopupInfoLandscape : PopupInfoPortrait;
+    public ErrorNotification ErrorPopup => IsLandscape ? ErrorPopupLandscape : ErrorPopupPortrait;
 
     public void ToLandingScreen() => Push(LandingScreen);
 
@@ -113,18 +113,18 @@ public partial class mainMenu : Component
 
     public void ToLogoutScreen() => Push(LogoutScreen);
 
-    public void ShowSpinningWheel(bool show) => spinningWheel.SetActive(show);
+    public void ShowSpinningWheel(bool show) => SpinningWheel.SetActive(show);
 
-    public bool IsSpinningWheelActive() => spinningWheel.IsActive;
+    public bool IsSpinningWheelActive() => SpinningWheel.IsActive;
 
     /// <summary>Hands the player over to the game, after a fade when asked.</summary>
     public void ToHubScreen(bool doFadeIn)
     {
-        if (m_isTransitioning)
+        if (IsTransitioning)
             return;
         if (doFadeIn)
         {
-            m_isTransitioning = true;
+            IsTransitioning = true;
             StartRoutine(DoTransitionCoroutine());
         }
         else
@@ -135,9 +135,9 @@ public partial class mainMenu : Component
     /// <summary>The fade before a hand-over: it hands over when the fade to black has run through.</summary>
     public IEnumerator<Wait> DoTransitionCoroutine()
     {
-        splashAnimator.Owner.SetActive(true);
+        SplashAnimator.Owner.SetActive(true);
         yield return Wait.Frame;
-        while (!IsFadeDone(splashAnimator))
+        while (!IsFadeDone(SplashAnimator))
             yield return Wait.Frame;
         MyToHubScreen();
     }
@@ -148,11 +148,11 @@ public partial class mainMenu : Component
     /// </summary>
     public IEnumerator<Wait> LoadGameBehindTheHub()
     {
-        if (m_isNewScene)
+        if (IsNewScene)
             yield break;
         KorvanePlusSystem.Instance?.CallbackBeforeInterstitial();
         Scenes.Load(GameSceneIndex);
-        while (!m_isNewScene)
+        while (!IsNewScene)
             yield return Wait.Frame;
         yield return Wait.Frame;
     }
@@ -160,18 +160,18 @@ public partial class mainMenu : Component
     /// <summary>The last step of a hand-over: the hub closes and, the first time, the game's scene loads.</summary>
     public void MyToHubScreen()
     {
-        bool sceneIsLoaded = m_isNewScene;
+        bool sceneIsLoaded = IsNewScene;
         if (KorvanePlusSystem.Instance is { } hub)
         {
             if (!KorvanePlusSystem.IsRegistrationApp && hub.GameName.Length > 0)
                 hub.WriteInstalled(hub.GameName);
-            if (hub.isSignedIn())
+            if (hub.IsSignedIn())
             {
                 Preferences.SetInt("previouslyLogged", 1);
                 FirebaseAnalyticsManager.Instance.SetUserProperty("previouslyLogged", "1");
             }
         }
-        m_isTransitioning = false;
+        IsTransitioning = false;
         ResetScreens();
         if (!sceneIsLoaded)
             Scenes.Load(GameSceneIndex);
@@ -181,16 +181,16 @@ public partial class mainMenu : Component
     public void ResetScreens()
     {
         KorvanePlusSystem.Instance?.ResetScreens();
-        splashAnimator.Owner.SetActive(false);
-        loadingScreen.SetActive(false);
+        SplashAnimator.Owner.SetActive(false);
+        LoadingScreen.SetActive(false);
         SetAudioMixGame();
     }
 
     public void SetAudioMixGame() =>
-        SetMix(snapshotGame, "AUDIO ERROR: Trying to set GAME mix snapshot where there is none provided");
+        SetMix(SnapshotGame, "AUDIO ERROR: Trying to set GAME mix snapshot where there is none provided");
 
     public void SetAudioMixZOZove() =>
-        SetMix(snapshotZOZOve, "AUDIO ERROR: Trying to set ZOZove mix snapshot where there is none provided");
+        SetMix(SnapshotZOZOve, "AUDIO ERROR: Trying to set ZOZove mix snapshot where there is none provided");
 
     static void SetMix(MixerSnapshot? snapshot, string complaint)
     {
@@ -206,7 +206,7 @@ public partial class mainMenu : Component
 
     protected override void OnCreate()
     {
-        s_instance = this;
+        instance = this;
         Owner.Transform.Parent?.Owner.KeepAcrossScenes();
         Scenes.ActiveSceneChanged += ChangedActiveScene;
     }
@@ -219,7 +219,7 @@ public partial class mainMenu : Component
         if (next <= 0)
             return;
         Log.Info($"Scenes: {Scenes.NameOf(current) ?? "Replaced"}, {Scenes.NameOf(next)}");
-        m_isNewScene = true;
+        IsNewScene = true;
         Scenes.ActiveSceneChanged -= ChangedActiveScene;
     }
 

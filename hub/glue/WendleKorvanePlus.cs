@@ -8,8 +8,8 @@ namespace Wendlestrut.Hub;
 /// </summary>
 public class WendleKorvanePlus : Component
 {
-    static List<WendleKorvanePlus>? s_ActiveButtonContainers;
-    static WendleKorvanePlus? s_currentContainer;
+    static List<WendleKorvanePlus>? activeButtonContainers;
+    static WendleKorvanePlus? currentContainer;
 
     /// <summary>Where the profile button goes; none for no profile button here.</summary>
     public SceneObject? ProfileButton;
@@ -38,10 +38,10 @@ public class WendleKorvanePlus : Component
         if (KorvanePlusSystem.Instance is not { } hub)
             return;
         KorvanePlusSystem.SendInteractionAnalyticsButton("goto_profile");
-        if (hub.isSignedIn())
-            mainMenu.Instance?.ToLogoutScreen();
+        if (hub.IsSignedIn())
+            MainMenu.Instance?.ToLogoutScreen();
         else
-            mainMenu.Instance?.ToLandingScreen();
+            MainMenu.Instance?.ToLandingScreen();
     }
 
     public static void SetCustomValue(string key, int value) =>
@@ -50,7 +50,7 @@ public class WendleKorvanePlus : Component
     /// <summary>Moves the hub's buttons to the container nearest the top-right corner, one step at a time.</summary>
     public static void UpdateAll()
     {
-        if (!CanPlayGame || s_ActiveButtonContainers is not { } containers)
+        if (!CanPlayGame || activeButtonContainers is not { } containers)
             return;
 
         WendleKorvanePlus? candidate = containers.Count > 0 ? containers[0] : null;
@@ -66,12 +66,12 @@ public class WendleKorvanePlus : Component
             }
         }
 
-        if (candidate == s_currentContainer)
+        if (candidate == currentContainer)
             return;
         // A move from one screen to another passes through a step without buttons.
-        if (candidate is not null && s_currentContainer is not null)
+        if (candidate is not null && currentContainer is not null)
             candidate = null;
-        s_currentContainer = candidate;
+        currentContainer = candidate;
         if (candidate is { Placement.Length: > 0 })
             KorvanePlusSystem.Instance?.OnPlacement(candidate.Placement);
         KorvanePlusSystem.Instance?.SetProfileButtonActive(candidate?.ProfileButton, candidate?.InboxButton);
@@ -79,19 +79,19 @@ public class WendleKorvanePlus : Component
 
     protected override void OnEnable()
     {
-        if (s_ActiveButtonContainers is null)
+        if (activeButtonContainers is null)
         {
             var step = new SceneObject("UpdateButtons");
             step.KeepAcrossScenes();
             step.Add<ButtonStep>();
-            s_ActiveButtonContainers = [];
+            activeButtonContainers = [];
         }
-        s_ActiveButtonContainers.Add(this);
+        activeButtonContainers.Add(this);
     }
 
     protected override void OnDisable()
     {
-        s_ActiveButtonContainers?.Remove(this);
+        activeButtonContainers?.Remove(this);
     }
 
     /// <summary>Places the buttons every frame, before any other component's frame step.</summary>

@@ -12,12 +12,12 @@ public class DataUserProfile
     public string username = "";
     public string? useremail;
     public string? userState;
-    public KorvanePlusSystem.UserStatus userStatus = KorvanePlusSystem.UserStatus.Offline;
+    public KorvanePlusSystem.UserStatus UserStatus = KorvanePlusSystem.UserStatus.Offline;
     public string lastConnection = "";
     public string avatarId = "";
-    public DataFriendRequestInbox? friendRequestInbox;
-    public DataFriends? m_friends;
-    public DataGames m_games = new();
+    public DataFriendRequestInbox? FriendRequestInbox;
+    public DataFriends? Friends;
+    public DataGames Games = new();
 
     public DataUserProfile() { }
 
@@ -31,8 +31,8 @@ public class DataUserProfile
             : user.DisplayName;
         avatarId = user.AvatarUrl ?? "";
         lastConnection = user.UpdateTime ?? "";
-        userStatus = user.Online ? KorvanePlusSystem.UserStatus.Online : KorvanePlusSystem.UserStatus.Offline;
-        m_games = DataGames.FromMetadata(user.Metadata);
+        UserStatus = user.Online ? KorvanePlusSystem.UserStatus.Online : KorvanePlusSystem.UserStatus.Offline;
+        Games = DataGames.FromMetadata(user.Metadata);
         Log.Info(userId + "'s User Profile Created");
     }
 
@@ -58,8 +58,8 @@ public class DataUserProfile
     }
     public KorvanePlusSystem.UserStatus Status
     {
-        get => userStatus;
-        set => userStatus = value;
+        get => UserStatus;
+        set => UserStatus = value;
     }
     public string LastConnection
     {
@@ -72,19 +72,19 @@ public class DataUserProfile
         set => avatarId = value;
     }
 
-    public DataFriendRequestInbox? GetFriendRequestInbox() => friendRequestInbox;
+    public DataFriendRequestInbox? GetFriendRequestInbox() => FriendRequestInbox;
 
-    public DataFriends? GetFriends() => m_friends;
+    public DataFriends? GetFriends() => Friends;
 
-    public DataGames GetGames() => m_games;
+    public DataGames GetGames() => Games;
 
-    public DataFriends InitFriendList(IApiFriendList list) => m_friends ??= new DataFriends(list);
+    public DataFriends InitFriendList(IApiFriendList list) => Friends ??= new DataFriends(list);
 
     public DataFriendRequestInbox InitFriendRequestInbox(
         IApiFriendList received,
         IApiFriendList sent,
         IApiFriendList blocked
-    ) => friendRequestInbox ??= new DataFriendRequestInbox(received, sent, blocked);
+    ) => FriendRequestInbox ??= new DataFriendRequestInbox(received, sent, blocked);
 
     /// <summary>The presence a status text stands for: "away", nothing (off line) or any other text (on line).</summary>
     public void ChangeStatus(string? status)
@@ -93,19 +93,19 @@ public class DataUserProfile
         if (status == "away")
         {
             userState = "away";
-            userStatus = KorvanePlusSystem.UserStatus.Away;
+            UserStatus = KorvanePlusSystem.UserStatus.Away;
         }
         else if (string.IsNullOrEmpty(status))
         {
             userState = "";
-            userStatus = KorvanePlusSystem.UserStatus.Offline;
+            UserStatus = KorvanePlusSystem.UserStatus.Offline;
         }
         else
         {
             userState = status;
-            userStatus = KorvanePlusSystem.UserStatus.Online;
+            UserStatus = KorvanePlusSystem.UserStatus.Online;
         }
-        Log.Info($"status: {status} {userId} {username} {avatarId} {lastConnection} {userStatus} {userState}");
+        Log.Info($"status: {status} {userId} {username} {avatarId} {lastConnection} {UserStatus} {userState}");
     }
 }
 
@@ -120,27 +120,27 @@ public class DataFriendProfile
         Blocked = 3,
     }
 
-    public DataUserProfile userProfile;
-    public FriendStatus status;
-    public string addTimestamp;
+    public DataUserProfile UserProfile;
+    public FriendStatus Status;
+    public string AddTimestamp;
 
     public DataFriendProfile(IApiFriend friend)
     {
-        userProfile = new DataUserProfile(friend.User);
-        status = (FriendStatus)friend.State;
-        addTimestamp = friend.UpdateTime ?? "";
+        UserProfile = new DataUserProfile(friend.User);
+        Status = (FriendStatus)friend.State;
+        AddTimestamp = friend.UpdateTime ?? "";
     }
 }
 
 /// <summary>The friend list, as the server listed it.</summary>
 public class DataFriends
 {
-    public DataUserProfile? userProfile;
+    public DataUserProfile? UserProfile;
     public List<DataFriendProfile> friends = [];
 
     public DataFriends(IApiFriendList list)
     {
-        userProfile = KorvanePlusSystem.Instance?.User;
+        UserProfile = KorvanePlusSystem.Instance?.User;
         SetFriends(list);
     }
 
@@ -162,8 +162,8 @@ public class DataFriends
         {
             if (GetProfileByID(friend.User.Id) is { } known)
             {
-                known.userProfile.username = friend.User.DisplayName ?? "";
-                known.userProfile.avatarId = friend.User.AvatarUrl ?? "";
+                known.UserProfile.username = friend.User.DisplayName ?? "";
+                known.UserProfile.avatarId = friend.User.AvatarUrl ?? "";
             }
             else
                 AddFriend(new DataFriendProfile(friend));
@@ -172,18 +172,18 @@ public class DataFriends
 
     public void AddFriend(DataFriendProfile profile)
     {
-        if (!IsInFriendList(profile.userProfile.userId))
+        if (!IsInFriendList(profile.UserProfile.userId))
             friends.Add(profile);
     }
 
-    public bool IsInFriendList(string id) => friends.Exists(f => f.userProfile.userId == id);
+    public bool IsInFriendList(string id) => friends.Exists(f => f.UserProfile.userId == id);
 
-    public DataFriendProfile? GetProfileByID(string id) => friends.Find(f => f.userProfile.userId == id);
+    public DataFriendProfile? GetProfileByID(string id) => friends.Find(f => f.UserProfile.userId == id);
 
     public bool IsBlockedInFriendList(string id) =>
-        friends.Exists(f => f.userProfile.userId == id && f.status == DataFriendProfile.FriendStatus.Blocked);
+        friends.Exists(f => f.UserProfile.userId == id && f.Status == DataFriendProfile.FriendStatus.Blocked);
 
-    public void BlockFriend(DataFriendProfile profile) => profile.status = DataFriendProfile.FriendStatus.Blocked;
+    public void BlockFriend(DataFriendProfile profile) => profile.Status = DataFriendProfile.FriendStatus.Blocked;
 
     public void BlockFriend(string id)
     {
@@ -201,20 +201,20 @@ public class DataFriends
 
     public bool HasFriends => friends.Count > 0;
 
-    public bool HasAddedFriends => friends.Exists(f => f.status == DataFriendProfile.FriendStatus.Added);
+    public bool HasAddedFriends => friends.Exists(f => f.Status == DataFriendProfile.FriendStatus.Added);
 
     public bool HasOnlineFriends =>
-        friends.Exists(f => f.userProfile.userStatus == KorvanePlusSystem.UserStatus.Online);
+        friends.Exists(f => f.UserProfile.UserStatus == KorvanePlusSystem.UserStatus.Online);
 
     public int GetOnlineFriends() =>
         friends.Count(f =>
-            f.status == DataFriendProfile.FriendStatus.Added
-            && f.userProfile.userStatus == KorvanePlusSystem.UserStatus.Online
+            f.Status == DataFriendProfile.FriendStatus.Added
+            && f.UserProfile.UserStatus == KorvanePlusSystem.UserStatus.Online
         );
 
-    public int GetAddedFriends() => friends.Count(f => f.status == DataFriendProfile.FriendStatus.Added);
+    public int GetAddedFriends() => friends.Count(f => f.Status == DataFriendProfile.FriendStatus.Added);
 
-    public void UpdateFriendStatus(string id, string? status) => GetProfileByID(id)?.userProfile.ChangeStatus(status);
+    public void UpdateFriendStatus(string id, string? status) => GetProfileByID(id)?.UserProfile.ChangeStatus(status);
 }
 
 /// <summary>Friend requests: received, sent and blocked, one per user, the earlier list winning.</summary>
@@ -231,32 +231,32 @@ public class DataFriendRequestInbox
 
     public class FriendRequest
     {
-        public string userId;
-        public string username;
-        public string avatarId;
-        public string sentTime;
-        public RequestStatus status;
-        public bool isNew;
+        public string UserId;
+        public string Username;
+        public string AvatarId;
+        public string SentTime;
+        public RequestStatus Status;
+        public bool IsNew;
 
         public FriendRequest(IApiFriend friend)
         {
-            userId = friend.User.Id ?? "";
-            username = friend.User.DisplayName ?? "";
-            avatarId = friend.User.AvatarUrl ?? "";
-            sentTime = friend.UpdateTime ?? "";
-            status = (RequestStatus)friend.State;
+            UserId = friend.User.Id ?? "";
+            Username = friend.User.DisplayName ?? "";
+            AvatarId = friend.User.AvatarUrl ?? "";
+            SentTime = friend.UpdateTime ?? "";
+            Status = (RequestStatus)friend.State;
         }
 
-        public void SetAsNew() => isNew = true;
+        public void SetAsNew() => IsNew = true;
 
-        public void SetAsNotNew() => isNew = false;
+        public void SetAsNotNew() => IsNew = false;
 
         public void UpdateRequestStatus(RequestStatus newStatus, string name, string avatar, string time)
         {
-            status = newStatus;
-            username = name;
-            avatarId = avatar;
-            sentTime = time;
+            Status = newStatus;
+            Username = name;
+            AvatarId = avatar;
+            SentTime = time;
         }
     }
 
@@ -283,23 +283,23 @@ public class DataFriendRequestInbox
 
     public void AddFriendRequest(FriendRequest request)
     {
-        if (!HasFriendRequest(request.userId))
+        if (!HasFriendRequest(request.UserId))
             requests.Add(request);
     }
 
     public List<FriendRequest> GetFriendRequests() => requests;
 
-    public bool HasFriendRequest(string id) => requests.Exists(r => r.userId == id);
+    public bool HasFriendRequest(string id) => requests.Exists(r => r.UserId == id);
 
-    public FriendRequest? GetFriendRequest(string id) => requests.Find(r => r.userId == id);
+    public FriendRequest? GetFriendRequest(string id) => requests.Find(r => r.UserId == id);
 
     public FriendRequest? GetPendingFriendRequest(string id) =>
-        requests.Find(r => r.userId == id && r.status == RequestStatus.Recieved);
+        requests.Find(r => r.UserId == id && r.Status == RequestStatus.Recieved);
 
-    public List<FriendRequest> GetPendingFriendRequests() => requests.FindAll(r => r.status == RequestStatus.Recieved);
+    public List<FriendRequest> GetPendingFriendRequests() => requests.FindAll(r => r.Status == RequestStatus.Recieved);
 
     public List<FriendRequest> GetSentAndBlockedFriendRequests() =>
-        requests.FindAll(r => r.status is RequestStatus.Sent or RequestStatus.Blocked);
+        requests.FindAll(r => r.Status is RequestStatus.Sent or RequestStatus.Blocked);
 
     public void RemoveFriendRequests(FriendRequest request) => requests.Remove(request);
 }
@@ -313,11 +313,11 @@ public class DataGames
     /// <summary>One game and the whole seconds played in it.</summary>
     public sealed class Game
     {
-        public string game_name = "";
-        public int time_played;
+        public string GameName = "";
+        public int TimePlayed;
     }
 
-    public List<Game>? games;
+    public List<Game>? Games;
 
     /// <summary>The games of a user's metadata; metadata without a "games" list gives none.</summary>
     public static DataGames FromMetadata(string? metadata)
@@ -329,9 +329,9 @@ public class DataGames
         {
             // Read through the procedure's own record, whose seconds may have a fraction: a stray one is cut, where
             // reading whole numbers alone would drop the list and the next save would lose every other game's time.
-            read.games = metadata
+            read.Games = metadata
                 .FromJson<UserMetadata>()
-                ?.GamesDecoded?.ConvertAll(g => new Game { game_name = g.GameName, time_played = (int)g.TimePlayed });
+                ?.GamesDecoded?.ConvertAll(g => new Game { GameName = g.GameName, TimePlayed = (int)g.TimePlayed });
         }
         catch (Exception problem)
             when (problem
@@ -342,21 +342,21 @@ public class DataGames
                         or NullReferenceException
             )
         {
-            read.games = null;
+            read.Games = null;
         }
         return read;
     }
 
     public bool CheckNewInstalledGames(IEnumerable<string> names)
     {
-        games ??= [];
+        Games ??= [];
         bool added = false;
         foreach (string one in names)
         {
             string name = one == KorvanePlusSystemOptions.RegistrationAppName ? HubGameName : one;
-            if (!games.Exists(g => g.game_name == name))
+            if (!Games.Exists(g => g.GameName == name))
             {
-                games.Add(new Game { game_name = name, time_played = 0 });
+                Games.Add(new Game { GameName = name, TimePlayed = 0 });
                 added = true;
             }
         }
@@ -366,14 +366,14 @@ public class DataGames
     public bool AddTimePlayed(int seconds)
     {
         string current = KorvanePlusSystemOptions.Instance.GameName;
-        Game? game = games?.Find(g => g.game_name == current);
+        Game? game = Games?.Find(g => g.GameName == current);
         if (game is null)
             return false;
-        game.time_played += seconds;
+        game.TimePlayed += seconds;
         return true;
     }
 
-    public List<Game> GetInstalledGames() => games ??= [];
+    public List<Game> GetInstalledGames() => Games ??= [];
 
     public UserMetadata ToRequest() =>
         new()
@@ -383,7 +383,7 @@ public class DataGames
             GamesDecoded =
             [
                 .. GetInstalledGames()
-                    .Select(g => new GameMetadata { GameName = g.game_name, TimePlayed = g.time_played }),
+                    .Select(g => new GameMetadata { GameName = g.GameName, TimePlayed = g.TimePlayed }),
             ],
         };
 }

@@ -10,45 +10,45 @@ public partial class KorvaneNakamaManager
     /// <summary>One page of a board. A cursor is empty or missing when there is no such page.</summary>
     public struct LeaderboardData
     {
-        public List<LeaderboardRecordData>? records;
-        public string? nextPageCursor;
-        public string? prevPageCursor;
+        public List<LeaderboardRecordData>? Records;
+        public string? NextPageCursor;
+        public string? PrevPageCursor;
 
         public void SetRecords(IEnumerable<IApiLeaderboardRecord> serverRecords) =>
-            records = [.. serverRecords.Select(LeaderboardRecordData.From)];
+            Records = [.. serverRecords.Select(LeaderboardRecordData.From)];
     }
 
     /// <summary>One line of a board, copied from the server's record. The server sends its numbers as decimal text.</summary>
     public struct LeaderboardRecordData
     {
-        public string createTime;
-        public string expiryTime;
-        public string leaderboardId;
-        public int maxNumScore;
-        public string metadata;
-        public int numScore;
-        public string ownerId;
-        public string rank;
-        public string score;
-        public string subscore;
-        public string updateTime;
-        public string username;
+        public string CreateTime;
+        public string ExpiryTime;
+        public string LeaderboardId;
+        public int MaxNumScore;
+        public string Metadata;
+        public int NumScore;
+        public string OwnerId;
+        public string Rank;
+        public string Score;
+        public string Subscore;
+        public string UpdateTime;
+        public string Username;
 
         public static LeaderboardRecordData From(IApiLeaderboardRecord record) =>
             new()
             {
-                createTime = record.CreateTime ?? "",
-                expiryTime = record.ExpiryTime ?? "",
-                leaderboardId = record.LeaderboardId ?? "",
-                maxNumScore = record.MaxNumScore,
-                metadata = record.Metadata ?? "",
-                numScore = record.NumScore,
-                ownerId = record.OwnerId ?? "",
-                rank = record.Rank ?? "",
-                score = record.Score ?? "",
-                subscore = record.Subscore ?? "",
-                updateTime = record.UpdateTime ?? "",
-                username = record.Username ?? "",
+                CreateTime = record.CreateTime ?? "",
+                ExpiryTime = record.ExpiryTime ?? "",
+                LeaderboardId = record.LeaderboardId ?? "",
+                MaxNumScore = record.MaxNumScore,
+                Metadata = record.Metadata ?? "",
+                NumScore = record.NumScore,
+                OwnerId = record.OwnerId ?? "",
+                Rank = record.Rank ?? "",
+                Score = record.Score ?? "",
+                Subscore = record.Subscore ?? "",
+                UpdateTime = record.UpdateTime ?? "",
+                Username = record.Username ?? "",
             };
     }
 
@@ -244,12 +244,12 @@ public partial class KorvaneNakamaManager
     void OnFocusLost()
     {
         Log.Info("[Nakama]-Application Paused");
-        if (m_isAuthenticating || !IsNakamaInit || IsNakamaErrored)
+        if (isAuthenticating || !IsNakamaInit || IsNakamaErrored)
             return;
         if (Socket.IsConnected)
         {
             _ = UpdateStatusAsync("away");
-            _ = CloudSave_PlayedTime();
+            _ = CloudSavePlayedTime();
         }
     }
 
@@ -292,7 +292,7 @@ public partial class KorvaneNakamaManager
         Task quitting = Task.Run(async () =>
         {
             await Ended(Socket.UpdateStatusAsync(null)).ConfigureAwait(false);
-            await Ended(CloudSave_PlayedTime()).ConfigureAwait(false);
+            await Ended(CloudSavePlayedTime()).ConfigureAwait(false);
             await Ended(Socket.CloseAsync()).ConfigureAwait(false);
         });
         if (!quitting.Wait(QuitBound))
@@ -319,7 +319,7 @@ public partial class KorvaneNakamaManager
     /// Adds the whole seconds played since the last save to this game's entry and saves the metadata. Each save adds
     /// only the time since the one before, so the saved total is the time played.
     /// </summary>
-    public Task<bool> CloudSave_PlayedTime()
+    public Task<bool> CloudSavePlayedTime()
     {
         if (Hub?.GetGamesData() is not { } games)
         {
@@ -327,13 +327,13 @@ public partial class KorvaneNakamaManager
             return Task.FromResult(false);
         }
         float now = Clock.Time;
-        float played = now - m_lastTimePlayed;
+        float played = now - LastTimePlayed;
         // Only the whole seconds count now; the rest is carried to the next save rather than lost.
         int seconds = (int)played;
-        m_lastTimePlayed += seconds;
+        LastTimePlayed += seconds;
         games.AddTimePlayed(seconds);
         Log.Info("[Nakama]-Played time added successfully " + seconds);
-        return CloudSave_Metadata();
+        return CloudSaveMetadata();
     }
 
     public void DeleteAccount(Action accountDeleted, Action<string> error)

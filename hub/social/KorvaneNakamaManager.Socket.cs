@@ -94,7 +94,7 @@ public partial class KorvaneNakamaManager
                 TaskFriends = Task.CompletedTask;
                 OnFriendRequestUpdate();
                 OnFriendsStatusUpdate();
-                _ = CloudSave_UserProfile();
+                _ = CloudSaveUserProfile();
             });
         });
     }
@@ -114,7 +114,7 @@ public partial class KorvaneNakamaManager
             OnFriendRequestUpdate();
             OnFriendsStatusUpdate();
             TaskSocket = Task.FromException(new Exception());
-            m_isAuthenticating = false;
+            isAuthenticating = false;
             SessionAuth();
         });
     }
@@ -159,7 +159,7 @@ public partial class KorvaneNakamaManager
                 FriendType.FRIENDS,
                 friends =>
                 {
-                    if (Hub?.User?.m_friends is { } list)
+                    if (Hub?.User?.Friends is { } list)
                     {
                         list.SetFriends(friends);
                         Hub.RaiseFriendsStatusUpdated();
@@ -168,7 +168,7 @@ public partial class KorvaneNakamaManager
             );
             return;
         }
-        Hub?.User?.m_friends?.RemoveFriend(deleted.user_id);
+        Hub?.User?.Friends?.RemoveFriend(deleted.user_id);
         OnFriendsStatusUpdate(notification);
     }
 
@@ -185,7 +185,7 @@ public partial class KorvaneNakamaManager
                             FriendType.SENT_REQUESTS,
                             sent =>
                             {
-                                if (Hub?.User?.friendRequestInbox is { } inbox)
+                                if (Hub?.User?.FriendRequestInbox is { } inbox)
                                 {
                                     inbox.SetFriendRequests(received, sent, blocked);
                                     Hub.RaiseInboxStatusUpdated();
@@ -203,7 +203,7 @@ public partial class KorvaneNakamaManager
             FriendType.FRIENDS,
             friends =>
             {
-                if (Hub?.User?.m_friends is { } list)
+                if (Hub?.User?.Friends is { } list)
                 {
                     list.AddFriend(friends);
                     Hub.RaiseFriendsStatusUpdated();
@@ -260,7 +260,7 @@ public partial class KorvaneNakamaManager
         return Hub?.User is null ? Task.CompletedTask : UpdateStatusAsync(status);
     }
 
-    public Task<bool> CloudSave_UserProfile()
+    public Task<bool> CloudSaveUserProfile()
     {
         KorvanePlusSystem? hub = Hub;
         if (hub?.User is null || Session is not { IsCompletedSuccessfully: true })
@@ -301,7 +301,7 @@ public partial class KorvaneNakamaManager
         if (presence is null)
             return;
         KorvanePlusSystem? hub = Hub;
-        DataFriends? friends = hub?.User?.m_friends;
+        DataFriends? friends = hub?.User?.Friends;
         var joined = new HashSet<string>();
         bool changed = false;
         foreach (IUserPresence join in presence.Joins)
@@ -312,7 +312,7 @@ public partial class KorvaneNakamaManager
                 continue;
             StatusData status = StatusData.FromJson(join.Status);
             friends.UpdateFriendStatus(join.UserId, status.status);
-            DataUserProfile? known = friends.GetProfileByID(join.UserId)?.userProfile;
+            DataUserProfile? known = friends.GetProfileByID(join.UserId)?.UserProfile;
             if (status.currentHash != StringHash((known?.avatarId ?? "") + (known?.username ?? "")))
                 changed = true;
         }

@@ -13,7 +13,7 @@ namespace Wendlestrut.Hub;
 /// </summary>
 public partial class KorvaneNakamaManager : Component
 {
-    public const int TIMEOUT_MILLISECONDS = 5000;
+    public const int TimeoutMilliseconds = 5000;
     public const string SessionPrefName = "nakama.session";
 
     /// <summary>The authentication var that carries this device's own secret with an anonymous custom id.</summary>
@@ -35,7 +35,7 @@ public partial class KorvaneNakamaManager : Component
         BLOCKED = 3,
     }
 
-    static KorvaneNakamaManager? s_instance;
+    static KorvaneNakamaManager? instance;
 
     public AuthType CurrentAuthType { get; private set; }
     public IClient Client { get; private set; } = null!;
@@ -48,18 +48,18 @@ public partial class KorvaneNakamaManager : Component
     public string AuthToken { get; private set; } = "";
 
     /// <summary>Played seconds up to the last save, on the engine's scaled clock.</summary>
-    public float m_lastTimePlayed;
+    public float LastTimePlayed;
 
     // Whether the settings name a game server at all.
     bool hasServer;
 
     // Set and cleared from the socket's thread as well as the main thread.
-    volatile bool m_isAuthenticating;
+    volatile bool isAuthenticating;
 
     // The time-out of an authentication asked for while another was under way; 0 when none was. A sign-in during
     // start-up's anonymous authentication would otherwise be dropped, and the signed-in player left on the anonymous
     // session, whose boards and friends are refused: so it runs as soon as the one under way has ended.
-    int m_authenticateAgainTimeout;
+    int authenticateAgainTimeout;
 
     // Ends when the latest authentication has put its session in place, or has failed before it could.
     TaskCompletionSource? sessionChosen;
@@ -75,12 +75,12 @@ public partial class KorvaneNakamaManager : Component
     {
         get
         {
-            if (s_instance.Exists())
-                return s_instance;
-            s_instance = Scenes.Find<KorvaneNakamaManager>();
-            if (s_instance is null)
+            if (instance.Exists())
+                return instance;
+            instance = Scenes.Find<KorvaneNakamaManager>();
+            if (instance is null)
                 Log.Warning("Unable to get instance of korvanePlusSystem. Are you booting with the sc_login scene?");
-            return s_instance;
+            return instance;
         }
     }
 
@@ -96,7 +96,7 @@ public partial class KorvaneNakamaManager : Component
 
     protected override void OnCreate()
     {
-        s_instance ??= this;
+        instance ??= this;
         // The host fills in the game server's address and key once its own services run, which may be after the
         // hub's first scene was made: until then the client is a stand-in, made again before the first session.
         clientIsProvisional = !App.ServicesStarted.IsCompleted;
@@ -121,7 +121,7 @@ public partial class KorvaneNakamaManager : Component
             Log.Warning("[Nakama]-The setting \"gameServerKey\" is empty: the game server will refuse the session");
         var client = new Nakama.Client(scheme, host, port, key, HttpRequestAdapter.WithGzip(), autoRefreshSession: true)
         {
-            Timeout = TIMEOUT_MILLISECONDS / 1000,
+            Timeout = TimeoutMilliseconds / 1000,
         };
         if (Socket is not null)
             DetachSocket();
@@ -158,17 +158,17 @@ public partial class KorvaneNakamaManager : Component
         AuthToken = SessionTokenStore.Read();
         if (Hub is { } hub)
         {
-            hub.onLoginAction -= SessionAuth;
-            hub.onLoginAction += SessionAuth;
-            hub.onLogoutAction -= SessionAuth;
-            hub.onLogoutAction += SessionAuth;
+            hub.OnLoginAction -= SessionAuth;
+            hub.OnLoginAction += SessionAuth;
+            hub.OnLogoutAction -= SessionAuth;
+            hub.OnLogoutAction += SessionAuth;
         }
     }
 
     protected override void OnDestroy()
     {
-        if (s_instance == this)
-            s_instance = null;
+        if (instance == this)
+            instance = null;
         DetachSocket();
         _ = Socket.CloseAsync();
     }
@@ -184,7 +184,7 @@ public partial class KorvaneNakamaManager : Component
     // an invitation from a friend already made sends nothing.
     void SendInvitationsOnceSignedIn()
     {
-        if (Hub is not { friendRequestQuery.Count: > 0 } hub || !IsEmailSessionUp || !IsNakamaInit)
+        if (Hub is not { FriendRequestQuery.Count: > 0 } hub || !IsEmailSessionUp || !IsNakamaInit)
             return;
         hub.CheckDeepLinks(
             static () => Log.Info("[Nakama]-The invitation's friend request was sent"),
@@ -192,19 +192,19 @@ public partial class KorvaneNakamaManager : Component
         );
     }
 
-    public void SessionAuth() => SessionAuthTimeout(TIMEOUT_MILLISECONDS / 1000);
+    public void SessionAuth() => SessionAuthTimeout(TimeoutMilliseconds / 1000);
 
     public void SessionAuthTimeout(int taskTimeout = 15)
     {
         Log.Info("[Nakama]-SessionAuth");
-        if (m_isAuthenticating)
+        if (isAuthenticating)
         {
-            Interlocked.Exchange(ref m_authenticateAgainTimeout, taskTimeout);
+            Interlocked.Exchange(ref authenticateAgainTimeout, taskTimeout);
             return;
         }
-        m_isAuthenticating = true;
+        isAuthenticating = true;
         // This authentication reads who is signed in now, so it stands for any that waited.
-        Interlocked.Exchange(ref m_authenticateAgainTimeout, 0);
+        Interlocked.Exchange(ref authenticateAgainTimeout, 0);
         if (clientIsProvisional && App.ServicesStarted.IsCompleted)
         {
             clientIsProvisional = false;
@@ -216,7 +216,7 @@ public partial class KorvaneNakamaManager : Component
         TaskMetadata = null;
         TaskFriends = null;
         TaskSocket = null;
-        Client.Timeout = TIMEOUT_MILLISECONDS / 1000;
+        Client.Timeout = TimeoutMilliseconds / 1000;
         Task closing;
         try
         {
@@ -282,8 +282,8 @@ public partial class KorvaneNakamaManager : Component
     /// <summary>The authentication under way is over; one asked for meanwhile starts on the main thread.</summary>
     void EndAuthenticating()
     {
-        m_isAuthenticating = false;
-        int again = Interlocked.Exchange(ref m_authenticateAgainTimeout, 0);
+        isAuthenticating = false;
+        int again = Interlocked.Exchange(ref authenticateAgainTimeout, 0);
         if (again > 0)
             MainThread.Post(() => SessionAuthTimeout(again));
     }
@@ -357,8 +357,8 @@ public partial class KorvaneNakamaManager : Component
         string gameName = KorvanePlusSystemOptions.Instance.GameName;
         if (!installed.Contains(gameName))
             installed.Add(gameName);
-        TaskMetadata = profile.m_games.CheckNewInstalledGames(installed)
-            ? TimeoutAfter(CloudSave_Metadata(), TimeSpan.FromSeconds(taskTimeout))
+        TaskMetadata = profile.Games.CheckNewInstalledGames(installed)
+            ? TimeoutAfter(CloudSaveMetadata(), TimeSpan.FromSeconds(taskTimeout))
             : Task.FromResult(true);
         if (CurrentAuthType == AuthType.Anonymous)
         {
@@ -438,12 +438,12 @@ public partial class KorvaneNakamaManager : Component
         );
     }
 
-    public Task<bool> CloudSave_Metadata()
+    public Task<bool> CloudSaveMetadata()
     {
         DataUserProfile? profile = Hub?.User;
         if (profile is null || Session is not { IsCompletedSuccessfully: true })
             return Task.FromResult(false);
-        return Api.SetMetadataAsync(Client, Session.Result, profile.m_games.ToRequest())
+        return Api.SetMetadataAsync(Client, Session.Result, profile.Games.ToRequest())
             .ContinueWith(
                 saved =>
                 {
@@ -593,7 +593,7 @@ public partial class KorvaneNakamaManager : Component
             // when it is made, so that only this device opens it again.
             if (InstallSecret.TryGet(InstallSecret.DeviceSecretFile) is { } secret)
                 vars[DeviceSecretVar] = Convert.ToHexStringLower(secret);
-            id = KorvanePlusSystemOptions.Instance.GameName + "-" + hub?.m_vendorId;
+            id = KorvanePlusSystemOptions.Instance.GameName + "-" + hub?.VendorId;
         }
         else
         {

@@ -12,7 +12,7 @@ public class ReliableTimeManager : Component
     const float RefreshSeconds = 300;
     const float RetrySeconds = 5;
 
-    static readonly DateTime s_epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+    static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
     public static ReliableTimeManager? Instance { get; private set; }
 
@@ -21,15 +21,15 @@ public class ReliableTimeManager : Component
     /// <summary>How the endpoint is asked; the hub's backend address under "/time" unless a test hands in another.</summary>
     public HttpClient Http { get; init; } = new();
 
-    TimeSpan m_localOffset;
-    bool m_needsToRetry;
-    bool m_isReliable;
+    TimeSpan localOffset;
+    bool needsToRetry;
+    bool isReliable;
 
-    public bool IsReliable => m_isReliable;
+    public bool IsReliable => isReliable;
     public bool IsUpdating { get; private set; }
 
     /// <summary>Trusted UTC minus device UTC, from the last exchange that succeeded.</summary>
-    public TimeSpan Offset => m_localOffset;
+    public TimeSpan Offset => localOffset;
 
     protected override void OnCreate()
     {
@@ -40,7 +40,7 @@ public class ReliableTimeManager : Component
         }
         Instance = this;
         StartRoutine(Every(RefreshSeconds, () => true));
-        StartRoutine(Every(RetrySeconds, () => m_needsToRetry));
+        StartRoutine(Every(RetrySeconds, () => needsToRetry));
         StartRoutine(UpdateNetworkTime());
     }
 
@@ -59,16 +59,16 @@ public class ReliableTimeManager : Component
 
     public bool GetTime(out DateTime time)
     {
-        time = DateTime.UtcNow + (m_isReliable ? m_localOffset : TimeSpan.Zero);
-        return m_isReliable;
+        time = DateTime.UtcNow + (isReliable ? localOffset : TimeSpan.Zero);
+        return isReliable;
     }
 
     public bool GetTimestamp(out int seconds)
     {
         seconds = ConvertDateTimeToEpochTimestamp(DateTime.UtcNow);
-        if (m_isReliable)
-            seconds += (int)m_localOffset.TotalSeconds;
-        return m_isReliable;
+        if (isReliable)
+            seconds += (int)localOffset.TotalSeconds;
+        return isReliable;
     }
 
     public int GetTimeEpoch()
@@ -78,7 +78,7 @@ public class ReliableTimeManager : Component
     }
 
     public static int ConvertDateTimeToEpochTimestamp(DateTime time) =>
-        (int)Math.Floor((DateTime.SpecifyKind(time, DateTimeKind.Utc) - s_epoch).TotalSeconds);
+        (int)Math.Floor((DateTime.SpecifyKind(time, DateTimeKind.Utc) - Epoch).TotalSeconds);
 
     /// <summary>The endpoint's answer: decimal Unix milliseconds, a sign and white space allowed, nothing else.</summary>
     public static bool TryParseMilliseconds(string body, out long milliseconds) =>
@@ -99,11 +99,11 @@ public class ReliableTimeManager : Component
         if (asking.Result is not TimeSpan offset)
         {
             ChangeReliability(false);
-            m_needsToRetry = true;
+            needsToRetry = true;
             yield break;
         }
-        m_needsToRetry = false;
-        m_localOffset = offset;
+        needsToRetry = false;
+        localOffset = offset;
         ChangeReliability(true);
     }
 
@@ -129,7 +129,7 @@ public class ReliableTimeManager : Component
             if (!TryParseMilliseconds(body, out long server))
                 return null;
             // Half the round trip is the best guess of how old the answer is on arrival.
-            DateTime trusted = s_epoch.AddMilliseconds(server + roundTrip.ElapsedMilliseconds / 2);
+            DateTime trusted = Epoch.AddMilliseconds(server + roundTrip.ElapsedMilliseconds / 2);
             return trusted - DateTime.UtcNow;
         }
         catch (Exception problem)
@@ -159,9 +159,9 @@ public class ReliableTimeManager : Component
 
     public void ChangeReliability(bool reliable)
     {
-        if (m_isReliable == reliable)
+        if (isReliable == reliable)
             return;
-        m_isReliable = reliable;
+        isReliable = reliable;
         OnReliabilityChanged?.Invoke(reliable);
     }
 }

@@ -6,12 +6,12 @@ public sealed class SocialScriptable
     /// <summary>One avatar: the id the game server keeps in the account's avatar field, its picture and its price.</summary>
     public sealed record Avatar(string id, Sprite? sprite, int price);
 
-    public Avatar[] avatars = [];
+    public Avatar[] Avatars = [];
 
     /// <summary>The names offered to new players, one a line; carried for the authored content.</summary>
-    public string userNames = "";
+    public string UserNames = "";
 
     /// <summary>The avatar of that id; an unknown id wears the first one, and an empty table none.</summary>
     public Avatar? GetAvatarById(string? id) =>
-        Array.Find(avatars, avatar => avatar.id == id) ?? (avatars.Length > 0 ? avatars[0] : null);
+        Array.Find(Avatars, avatar => avatar.id == id) ?? (Avatars.Length > 0 ? Avatars[0] : null);
 }

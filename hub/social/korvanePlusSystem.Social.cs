@@ -26,8 +26,8 @@ public partial class KorvanePlusSystem
     const string AlreadyFriend = "User is already a friend";
     const string NotAFriend = "You can't delete a user that is not a friend";
 
-    public DataUserProfile? m_userProfile;
-    public List<string> friendRequestQuery = [];
+    public DataUserProfile? UserProfile;
+    public List<string> FriendRequestQuery = [];
 
     static KorvaneNakamaManager? Social => KorvaneNakamaManager.Instance;
 
@@ -39,25 +39,25 @@ public partial class KorvanePlusSystem
 
     public DataUserProfile? User
     {
-        get => m_userProfile;
-        set => m_userProfile = value;
+        get => UserProfile;
+        set => UserProfile = value;
     }
 
-    public void LogoutUser() => m_userProfile = null;
+    public void LogoutUser() => UserProfile = null;
 
-    public bool IsUserAvailable() => m_userProfile is not null;
+    public bool IsUserAvailable() => UserProfile is not null;
 
-    public string GetUserId() => m_userProfile?.userId ?? "";
+    public string GetUserId() => UserProfile?.userId ?? "";
 
-    public string GetUserName() => m_userProfile?.username ?? "";
+    public string GetUserName() => UserProfile?.username ?? "";
 
-    public string GetAvatarId() => m_userProfile?.avatarId ?? "";
+    public string GetAvatarId() => UserProfile?.avatarId ?? "";
 
     public bool IsDisplayNameModified() => GetUserName().Length > 0 && GetUserName() != GetNakamaUserName();
 
     public string? GetUserEmail() =>
         IsAnonymous ? "guest"
-        : !string.IsNullOrEmpty(m_userProfile?.useremail) ? m_userProfile.useremail
+        : !string.IsNullOrEmpty(UserProfile?.useremail) ? UserProfile.useremail
         : user?.Email;
 
     public bool SetUserName(string name) => Change(p => p.username = name);
@@ -70,18 +70,18 @@ public partial class KorvanePlusSystem
 
     bool Change(Action<DataUserProfile> change)
     {
-        if (m_userProfile is null)
+        if (UserProfile is null)
             return false;
-        change(m_userProfile);
+        change(UserProfile);
         return true;
     }
 
     /// <summary>Saves the profile's name and avatar on the game-server account; a save that fails fails the task.</summary>
     public async Task SaveUserData()
     {
-        if (m_userProfile is null || Social is not { } social)
+        if (UserProfile is null || Social is not { } social)
             return;
-        if (!await social.CloudSave_UserProfile())
+        if (!await social.CloudSaveUserProfile())
             throw new InvalidOperationException("The profile could not be saved on the game server.");
     }
 
@@ -89,17 +89,17 @@ public partial class KorvanePlusSystem
 
     public virtual bool IsSocialSystemInitialised() => Social?.IsNakamaInit ?? false;
 
-    public bool IsFriendDataReady() => m_userProfile?.m_friends is not null;
+    public bool IsFriendDataReady() => UserProfile?.Friends is not null;
 
-    public bool IsInboxDataReady() => m_userProfile?.friendRequestInbox is not null;
+    public bool IsInboxDataReady() => UserProfile?.FriendRequestInbox is not null;
 
-    public DataFriends? GetDataFriends() => m_userProfile?.m_friends;
+    public DataFriends? GetDataFriends() => UserProfile?.Friends;
 
-    public DataFriendRequestInbox? GetInboxData() => m_userProfile?.friendRequestInbox;
+    public DataFriendRequestInbox? GetInboxData() => UserProfile?.FriendRequestInbox;
 
-    public DataGames? GetGamesData() => m_userProfile?.m_games;
+    public DataGames? GetGamesData() => UserProfile?.Games;
 
-    public List<DataFriendProfile>? GetFriendList() => m_userProfile?.m_friends?.friends;
+    public List<DataFriendProfile>? GetFriendList() => UserProfile?.Friends?.friends;
 
     public int GetFriendCount() => GetFriendList()?.Count ?? 0;
 
@@ -110,7 +110,7 @@ public partial class KorvanePlusSystem
     public int GetAddedFriendCount() => GetDataFriends()?.GetAddedFriends() ?? 0;
 
     public virtual bool IsFriend(string userId) =>
-        m_userProfile is { friendRequestInbox: not null, m_friends: { } friends } && friends.IsInFriendList(userId);
+        UserProfile is { FriendRequestInbox: not null, Friends: { } friends } && friends.IsInFriendList(userId);
 
     public List<DataFriendRequestInbox.FriendRequest>? GetFriendRequests() => GetInboxData()?.GetFriendRequests();
 
@@ -126,20 +126,19 @@ public partial class KorvanePlusSystem
 
     public int GetIncomingInboxFriendRequestsCount() => GetIncomingFriendRequests()?.Count ?? 0;
 
-    public int GetInstalledGameCount() => m_userProfile?.m_games.games?.Count ?? 0;
+    public int GetInstalledGameCount() => UserProfile?.Games.Games?.Count ?? 0;
 
-    public bool IsGameInstalled(string gameId) =>
-        m_userProfile?.m_games.games?.Exists(g => g.game_name == gameId) ?? false;
+    public bool IsGameInstalled(string gameId) => UserProfile?.Games.Games?.Exists(g => g.GameName == gameId) ?? false;
 
-    public void UpdateGames(List<string> names) => m_userProfile?.m_games.CheckNewInstalledGames(names);
+    public void UpdateGames(List<string> names) => UserProfile?.Games.CheckNewInstalledGames(names);
 
     /// <summary>The maker's games by their short ids, with the names they go by.</summary>
-    public IReadOnlyDictionary<string, string?> GetAvailableGames() => UtilManager.zozoveNamesDictionary;
+    public IReadOnlyDictionary<string, string?> GetAvailableGames() => UtilManager.ZozoveNamesDictionary;
 
-    public bool IsGameInZOZove(string gameId) => UtilManager.zozoveNamesDictionary.ContainsKey(gameId);
+    public bool IsGameInZOZove(string gameId) => UtilManager.ZozoveNamesDictionary.ContainsKey(gameId);
 
     /// <summary>The name of a game of the table; callers ask <see cref="IsGameInZOZove"/> first.</summary>
-    public string? GetGameNameFromId(string gameId) => UtilManager.zozoveNamesDictionary[gameId];
+    public string? GetGameNameFromId(string gameId) => UtilManager.ZozoveNamesDictionary[gameId];
 
     public virtual void GetUserProfiles(
         List<string> userIds,
@@ -199,11 +198,11 @@ public partial class KorvanePlusSystem
         Action<string>? onError
     )
     {
-        if (!PassesFriendGuards(request.userId, onError))
+        if (!PassesFriendGuards(request.UserId, onError))
             return;
         KorvaneNakamaManager social = Social!;
         social.AddFriendAsync(
-            request.userId,
+            request.UserId,
             () =>
             {
                 GetInboxData()?.RemoveFriendRequests(request);
@@ -227,10 +226,10 @@ public partial class KorvanePlusSystem
         Action<string>? onError
     )
     {
-        if (!PassesFriendGuards(request.userId, onError))
+        if (!PassesFriendGuards(request.UserId, onError))
             return;
         Social!.DeleteFriendAsync(
-            request.userId,
+            request.UserId,
             () =>
             {
                 GetInboxData()?.RemoveFriendRequests(request);
@@ -248,13 +247,13 @@ public partial class KorvanePlusSystem
             onError?.Invoke(CannotBefriend);
             return;
         }
-        if (!IsFriend(friend.userProfile.userId))
+        if (!IsFriend(friend.UserProfile.userId))
         {
             onError?.Invoke(NotAFriend);
             return;
         }
         Social!.DeleteFriendAsync(
-            friend.userProfile.userId,
+            friend.UserProfile.userId,
             () =>
             {
                 GetDataFriends()?.RemoveFriend(friend);
@@ -295,8 +294,8 @@ public partial class KorvanePlusSystem
     /// <summary>Queues a friend request to the inviter; an invitation opened twice still sends one request.</summary>
     public void AddDeepLinkFriendRequest(string userId)
     {
-        if (!friendRequestQuery.Contains(userId))
-            friendRequestQuery.Add(userId);
+        if (!FriendRequestQuery.Contains(userId))
+            FriendRequestQuery.Add(userId);
     }
 
     /// <summary>
@@ -326,15 +325,15 @@ public partial class KorvanePlusSystem
             + $"&webPC={Setting("hubWebPage")}";
     }
 
-    public List<string> GetFriendRequestsQuery() => friendRequestQuery;
+    public List<string> GetFriendRequestsQuery() => FriendRequestQuery;
 
     public void CheckDeepLinks(Action? ok, Action? error)
     {
-        if (!IsSocialSystemInitialised() || friendRequestQuery.Count == 0)
+        if (!IsSocialSystemInitialised() || FriendRequestQuery.Count == 0)
             return;
-        foreach (string id in friendRequestQuery)
+        foreach (string id in FriendRequestQuery)
             SendFriendRequest(id, ok, _ => error?.Invoke());
-        friendRequestQuery.Clear();
+        FriendRequestQuery.Clear();
     }
 
     /// <summary>Lists the top of a board.</summary>
@@ -364,7 +363,7 @@ public partial class KorvanePlusSystem
     ) =>
         ListBoard(
             boardId,
-            () => GetFriendList()?.ConvertAll(friend => friend.userProfile.userId),
+            () => GetFriendList()?.ConvertAll(friend => friend.UserProfile.userId),
             onComplete,
             onError,
             limit,
@@ -459,7 +458,7 @@ public partial class KorvanePlusSystem
 
     static LeaderboardData Page(IApiLeaderboardRecordList list, bool owners)
     {
-        var page = new LeaderboardData { nextPageCursor = list.NextCursor, prevPageCursor = list.PrevCursor };
+        var page = new LeaderboardData { NextPageCursor = list.NextCursor, PrevPageCursor = list.PrevCursor };
         page.SetRecords(owners ? list.OwnerRecords : list.Records);
         return page;
     }
@@ -469,7 +468,7 @@ public partial class KorvanePlusSystem
     /// <summary>Tells the backend the player's presence; false when nobody is signed in or the call failed.</summary>
     public async Task<bool> UpdateRTDBUserPresence(UserStatus status)
     {
-        if (user is not { } signedIn || functions is null)
+        if (user is not { } signedIn || Functions is null)
             return false;
         var data = new JsonObject
         {
@@ -480,7 +479,7 @@ public partial class KorvanePlusSystem
         };
         try
         {
-            return (await functions.CallAsync("updateUserPresence", data)).Succeeded;
+            return (await Functions.CallAsync("updateUserPresence", data)).Succeeded;
         }
         catch (HttpRequestException)
         {

@@ -161,7 +161,7 @@ public sealed class DebugMenu : Component
         // opens web addresses only.
         App.OpenMail(AppSettings.Get(SupportMailSetting), "My User Data", body);
         // Where no mail program answers, nothing else would show: the address is on screen too.
-        screenProfile.ShowWhereMailGoes(AppSettings.Get(SupportMailSetting));
+        ScreenProfile.ShowWhereMailGoes(AppSettings.Get(SupportMailSetting));
     }
 
     public void IterateCrashWhen()
@@ -237,7 +237,7 @@ public sealed class DebugMenu : Component
 
     IEnumerator<Wait> ForcingInterstitial()
     {
-        mainMenu.Instance?.ShowSpinningWheel(true);
+        MainMenu.Instance?.ShowSpinningWheel(true);
         ForceInterstitialButton.Interactable = false;
         yield return Wait.Frame;
         LabelOf(ForceInterstitialButton)?.Text = "Triggering local interstitial...";
@@ -255,7 +255,7 @@ public sealed class DebugMenu : Component
             yield return Wait.Frame;
         LabelOf(ForceInterstitialButton)?.Text = forceInterstitialButtonText;
         ForceInterstitialButton.Interactable = true;
-        mainMenu.Instance?.ShowSpinningWheel(false);
+        MainMenu.Instance?.ShowSpinningWheel(false);
     }
 
     // Entries read what they stand for from the start, rather than show their placeholders until first pressed.

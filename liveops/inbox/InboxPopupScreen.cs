@@ -50,7 +50,7 @@ public sealed class InboxPopupScreen : Component
     string? featuredPictureUrl;
 
     /// <summary>The inbox of the screen's current orientation.</summary>
-    public static InboxPopupScreen? Current => mainMenu.Instance?.PopupInbox?.Get<InboxPopupScreen>();
+    public static InboxPopupScreen? Current => MainMenu.Instance?.PopupInbox?.Get<InboxPopupScreen>();
 
     /// <summary>Whether the post's page is in, or sliding in.</summary>
     public bool IsContentShown => slideInContent;

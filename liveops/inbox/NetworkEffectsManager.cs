@@ -271,16 +271,16 @@ public sealed class NetworkEffectsManager : Component
     {
         string url = buttonUrl ?? "";
         HubAnalytics.EmitEvent(
-            new ovix_inbox_interaction
+            new OvixInboxInteraction
             {
-                interaction_type = interactionType.ToString(),
-                group_id = post.Group ?? "",
-                post_id = post.Id ?? "",
-                post_title = post.Title ?? "",
-                button_url = url.Length > ButtonUrlLimit ? url[..ButtonUrlLimit] : url,
-                is_first_time_read = !post.IsRead,
-                campaign_id = LiveopsMessaging.GetURLParam(url, KorvanePlusSystem.k_utm_campaign_key),
-                game_promoted = LiveopsMessaging.GetURLParam(url, "gamePromoted"),
+                InteractionType = interactionType.ToString(),
+                GroupId = post.Group ?? "",
+                PostId = post.Id ?? "",
+                PostTitle = post.Title ?? "",
+                ButtonUrl = url.Length > ButtonUrlLimit ? url[..ButtonUrlLimit] : url,
+                IsFirstTimeRead = !post.IsRead,
+                CampaignId = LiveopsMessaging.GetURLParam(url, KorvanePlusSystem.UtmCampaignKey),
+                GamePromoted = LiveopsMessaging.GetURLParam(url, "gamePromoted"),
             }
         );
     }
@@ -293,15 +293,15 @@ public sealed class NetworkEffectsManager : Component
         int sessionCounter
     ) =>
         HubAnalytics.EmitEvent(
-            new cross_promo_present
+            new CrossPromoPresent
             {
-                campaign_id = campaignId,
-                game_promoted = gamePromoted,
-                placement = promoPlacement,
-                sub_placement = subPlacement,
-                session_counter = sessionCounter,
-                is_auto_displayed = true,
-                scope_vendor_id = VendorIdScope,
+                CampaignId = campaignId,
+                GamePromoted = gamePromoted,
+                Placement = promoPlacement,
+                SubPlacement = subPlacement,
+                SessionCounter = sessionCounter,
+                IsAutoDisplayed = true,
+                ScopeVendorId = VendorIdScope,
             }
         );
 
@@ -313,15 +313,15 @@ public sealed class NetworkEffectsManager : Component
         int sessionCounter
     ) =>
         HubAnalytics.EmitEvent(
-            new cross_promo_click
+            new CrossPromoClick
             {
-                campaign_id = campaignId,
-                game_promoted = gamePromoted,
-                placement = promoPlacement,
-                sub_placement = subPlacement,
-                session_counter = sessionCounter,
-                is_auto_displayed = true,
-                scope_vendor_id = VendorIdScope,
+                CampaignId = campaignId,
+                GamePromoted = gamePromoted,
+                Placement = promoPlacement,
+                SubPlacement = subPlacement,
+                SessionCounter = sessionCounter,
+                IsAutoDisplayed = true,
+                ScopeVendorId = VendorIdScope,
             }
         );
 
@@ -334,16 +334,16 @@ public sealed class NetworkEffectsManager : Component
         int sessionCounter
     ) =>
         HubAnalytics.EmitEvent(
-            new cross_promo_error
+            new CrossPromoError
             {
-                error_message = error,
-                campaign_id = campaignId,
-                game_promoted = gamePromoted,
-                placement = promoPlacement,
-                sub_placement = subPlacement,
-                session_counter = sessionCounter,
-                is_auto_displayed = true,
-                scope_vendor_id = VendorIdScope,
+                ErrorMessage = error,
+                CampaignId = campaignId,
+                GamePromoted = gamePromoted,
+                Placement = promoPlacement,
+                SubPlacement = subPlacement,
+                SessionCounter = sessionCounter,
+                IsAutoDisplayed = true,
+                ScopeVendorId = VendorIdScope,
             }
         );
 
@@ -358,7 +358,7 @@ public sealed class NetworkEffectsManager : Component
     public bool TryShowInterstitial(string id) =>
         liveopsMessaging?.ShowPlacement(id, static () => GetPlacementsValue()) == true;
 
-    static int VendorIdScope => KorvanePlusSystem.Instance?.m_vendorIdScope ?? 0;
+    static int VendorIdScope => KorvanePlusSystem.Instance?.VendorIdScope ?? 0;
 
     // The entries that every set of options carries, the standing ones and each fetch's.
     static void Standing(RichInboxFetchOptions options)

@@ -19,12 +19,12 @@ public partial class KorvanePlusSystem
     public void ResetRichInboxPopups() => RibPopupStack.Clear();
 
     /// <summary>Whether a waiting card may pop up now: after a placement asked for it, and over nothing of the hub's.</summary>
-    public bool CanShowRibPopup() => RibPopupStack.Count > 0 && !IsAnyScreenActive() && m_needsToPushInboxPopup;
+    public bool CanShowRibPopup() => RibPopupStack.Count > 0 && !IsAnyScreenActive() && NeedsToPushInboxPopup;
 
     /// <summary>Shows the inbox, as a popup with one post or in full with its list.</summary>
     public void ShowRichInbox(bool popup)
     {
-        SceneObject? inbox = mainMenu.Instance?.PopupInbox;
+        SceneObject? inbox = MainMenu.Instance?.PopupInbox;
         if (inbox is null)
             return;
         // Either orientation's inbox already holds the game: the window may have turned since it opened.
@@ -37,18 +37,18 @@ public partial class KorvanePlusSystem
             open.SetActive(false);
         string screenClass = popup ? PopupClass : MainClass;
         Analytics.Utils.EmitEvent(
-            new screen_view
+            new ScreenView
             {
-                count_stack_popup = popupStack.Count,
-                count_stack_screen = mainScreenStack.Count,
-                direction = "push",
-                last_screen_class = last_screen_class,
-                last_screen_name = last_screen_name,
-                screen_class = screenClass,
-                screen_name = InboxScreenName,
+                CountStackPopup = PopupStack.Count,
+                CountStackScreen = MainScreenStack.Count,
+                Direction = "push",
+                LastScreenClass = LastScreenClass,
+                LastScreenName = LastScreenName,
+                ScreenClass = screenClass,
+                ScreenName = InboxScreenName,
             }
         );
-        (last_screen_class, last_screen_name) = (screenClass, InboxScreenName);
+        (LastScreenClass, LastScreenName) = (screenClass, InboxScreenName);
         isInboxPopup = popup;
         inbox.SetActive(true);
         InboxPopupScreen? screen = inbox.Get<InboxPopupScreen>();
@@ -64,8 +64,8 @@ public partial class KorvanePlusSystem
     /// <summary>Hides the inbox, whichever orientation it was opened in, and lets the game go on under nothing.</summary>
     public void HideRichInbox()
     {
-        mainMenu.Instance?.popupInboxLandscape?.SetActive(false);
-        mainMenu.Instance?.popupInboxPortrait?.SetActive(false);
+        MainMenu.Instance?.PopupInboxLandscape?.SetActive(false);
+        MainMenu.Instance?.PopupInboxPortrait?.SetActive(false);
         if (IsAnyScreenActive())
             return;
         SDKOverlayActive?.Invoke(false);
@@ -81,10 +81,10 @@ public partial class KorvanePlusSystem
     bool isInboxPopup;
 
     static SceneObject? OpenInbox() =>
-        mainMenu.Instance switch
+        MainMenu.Instance switch
         {
-            { popupInboxLandscape.IsActive: true } menu => menu.popupInboxLandscape,
-            { popupInboxPortrait.IsActive: true } menu => menu.popupInboxPortrait,
+            { PopupInboxLandscape.IsActive: true } menu => menu.PopupInboxLandscape,
+            { PopupInboxPortrait.IsActive: true } menu => menu.PopupInboxPortrait,
             _ => null,
         };
 
@@ -94,7 +94,7 @@ public partial class KorvanePlusSystem
     /// </summary>
     void TurnRichInbox()
     {
-        if (OpenInbox() is not { } open || mainMenu.Instance?.PopupInbox is not { } turned || open == turned)
+        if (OpenInbox() is not { } open || MainMenu.Instance?.PopupInbox is not { } turned || open == turned)
             return;
         RichInboxPost? post = open.Get<InboxPopupScreen>()?.ShownPost;
         open.SetActive(false);
@@ -125,34 +125,34 @@ public partial class KorvanePlusSystem
         if (CanShowRibPopup())
         {
             ShowRichInbox(popup: true);
-            m_processingPopups = true;
-            m_processingPopupFlag = false;
+            ProcessingPopups = true;
+            ProcessingPopupFlag = false;
         }
-        else if (!m_processingPopups)
+        else if (!ProcessingPopups)
             return;
-        if (m_processingPopupFlag)
+        if (ProcessingPopupFlag)
             return;
         if (PopRichInboxPopup() is { } card && card.Exists())
         {
             RichInboxPost? post = card.RichInboxPost;
             Analytics.Utils.EmitEvent(
-                new rib_popup_shown
+                new RibPopupShown
                 {
-                    post_id = post?.Id ?? "",
-                    title = post?.Title ?? "",
-                    btnUrl = card.GetUrlButton() ?? "",
-                    placement = LastPlacement,
+                    PostId = post?.Id ?? "",
+                    Title = post?.Title ?? "",
+                    BtnUrl = card.GetUrlButton() ?? "",
+                    Placement = LastPlacement,
                 }
             );
-            if (mainMenu.Instance?.PopupInbox?.Get<InboxPopupScreen>() is { } screen)
+            if (MainMenu.Instance?.PopupInbox?.Get<InboxPopupScreen>() is { } screen)
             {
                 screen.Display(screen.DisplayContainer, screen.ButtonAnchor, card);
                 screen.ShowMessageContent(true);
             }
         }
-        m_processingPopupFlag = true;
+        ProcessingPopupFlag = true;
         if (RibPopupStack.Count == 0)
-            m_processingPopups = false;
+            ProcessingPopups = false;
     }
 
     // A card waits from one fetch to the next, and the player may read its post in the inbox meanwhile, or the

@@ -14,26 +14,26 @@ public class AccountsDeviceTests
             using var host = new HeadlessHost(dataFolder: HubRun.NewFolder());
             KorvanePlusSystem hub = HubStart.Start();
 
-            string once = hub.encryptPassword("walk on")!;
-            Assert.NotEqual(once, hub.encryptPassword("walk on"));
-            Assert.Equal("walk on", hub.decryptPassword(once));
+            string once = hub.EncryptPassword("walk on")!;
+            Assert.NotEqual(once, hub.EncryptPassword("walk on"));
+            Assert.Equal("walk on", hub.DecryptPassword(once));
             // What is no stored form of this key opens to nothing: never to the text that was handed in.
             foreach (string other in new[] { once[..10], "not Base64!", Convert.ToBase64String(new byte[48]) })
-                Assert.Null(hub.decryptPassword(other));
+                Assert.Null(hub.DecryptPassword(other));
 
             Assert.Equal(
-                KorvanePlusSystem.hashPassword("Walker@Wendlestrut.example", "pw"),
-                KorvanePlusSystem.hashPassword("walker@wendlestrut.example", "pw")
+                KorvanePlusSystem.HashPassword("Walker@Wendlestrut.example", "pw"),
+                KorvanePlusSystem.HashPassword("walker@wendlestrut.example", "pw")
             );
             Assert.NotEqual(
-                KorvanePlusSystem.hashPassword("walker@wendlestrut.example", "PW"),
-                KorvanePlusSystem.hashPassword("walker@wendlestrut.example", "pw")
+                KorvanePlusSystem.HashPassword("walker@wendlestrut.example", "PW"),
+                KorvanePlusSystem.HashPassword("walker@wendlestrut.example", "pw")
             );
 
             hub.UpdateCredentials("walker@wendlestrut.example", "secret");
             JsonNode record = JsonNode.Parse(hub.GetCredentials())!;
             Assert.Equal(["username", "password", "timestamp"], record.AsObject().Select(pair => pair.Key));
-            Assert.Equal("secret", hub.decryptPassword((string)record["password"]!));
+            Assert.Equal("secret", hub.DecryptPassword((string)record["password"]!));
             Assert.DoesNotContain(
                 "secret",
                 string.Join('\n', host.Logged(LogLevel.Info).Concat(host.Logged(LogLevel.Warning)))
@@ -78,7 +78,7 @@ public class AccountsDeviceTests
             Assert.True(Await(run.Host, hub.PushFcmToken(null, null, analytic: false)), run.Log);
             var templates = new Dictionary<string, KorvanePlusSystem.NotificationMessage>
             {
-                ["en"] = new() { title = "A new world", body = "The lava fields are open." },
+                ["en"] = new() { Title = "A new world", Body = "The lava fields are open." },
             };
 
             Assert.True(

@@ -22,20 +22,17 @@ public class AccountsFlowTests
 
                 string wrong = code == "0000" ? "1111" : "0000";
                 Assert.Equal("error", Await(run.Host, hub.GetLinkCode(email, wrong)));
-                Assert.Equal(
-                    (AuthErrorCode.WrongPassword, "encountered an error"),
-                    (hub.m_lastErrorCode, hub.m_lastError)
-                );
+                Assert.Equal((AuthErrorCode.WrongPassword, "encountered an error"), (hub.LastErrorCode, hub.LastError));
                 string link = Await(run.Host, hub.GetLinkCode(email, code));
                 Assert.Equal(1, run.ProcessLink(link));
-                Assert.True(hub.isSignedIn());
-                Assert.Equal((email, true), (hub.GetFirebaseUserEmail(), hub.isUserValidated()));
+                Assert.True(hub.IsSignedIn());
+                Assert.Equal((email, true), (hub.GetFirebaseUserEmail(), hub.IsUserValidated()));
                 Assert.Equal(hub.user!.UserId, hub.GetUuidCloud());
 
                 // The link is a one-time secret: it is never logged, and it signs in once only.
                 Assert.DoesNotContain("oobCode", run.Log);
                 Assert.Equal(-1, run.ProcessLink(link));
-                Assert.Equal(AuthErrorCode.InvalidActionCode, hub.m_lastErrorCode);
+                Assert.Equal(AuthErrorCode.InvalidActionCode, hub.LastErrorCode);
                 Assert.Empty(run.Host.Errors);
                 return email;
             }
@@ -48,7 +45,7 @@ public class AccountsFlowTests
             {
                 using var run = new HubRun(data);
                 KorvanePlusSystem hub = run.Hub;
-                Assert.True(hub.isSignedIn());
+                Assert.True(hub.IsSignedIn());
                 Assert.Equal(email, hub.GetFirebaseUserEmail());
                 Assert.NotEmpty(Await(run.Host, hub.GetCurrentUserToken()!));
 
@@ -56,19 +53,16 @@ public class AccountsFlowTests
                 // password and the account's uuid get none.
                 string uuid = hub.GetUuidCloud()!;
                 Await(run.Host, hub.GetCustomToken("an account nobody has"));
-                Assert.Equal((AuthErrorCode.Failure, ""), (hub.m_lastErrorCode, hub.m_customToken));
+                Assert.Equal((AuthErrorCode.Failure, ""), (hub.LastErrorCode, hub.CustomToken));
                 Await(run.Host, hub.GetCustomToken(uuid));
-                Assert.Equal(AuthErrorCode.None, hub.m_lastErrorCode);
-                string token = hub.m_customToken;
-                hub.auth!.SignOut();
-                Assert.False(hub.isSignedIn());
+                Assert.Equal(AuthErrorCode.None, hub.LastErrorCode);
+                string token = hub.CustomToken;
+                hub.Auth!.SignOut();
+                Assert.False(hub.IsSignedIn());
                 Await(run.Host, hub.GetCustomToken(uuid));
-                Assert.Equal((AuthErrorCode.Failure, token), (hub.m_lastErrorCode, hub.m_customToken));
+                Assert.Equal((AuthErrorCode.Failure, token), (hub.LastErrorCode, hub.CustomToken));
                 Await(run.Host, hub.SigninWithCustomToken());
-                Assert.Equal(
-                    (AuthErrorCode.None, uuid, email),
-                    (hub.m_lastErrorCode, hub.user?.UserId, hub.user?.Email)
-                );
+                Assert.Equal((AuthErrorCode.None, uuid, email), (hub.LastErrorCode, hub.user?.UserId, hub.user?.Email));
 
                 // Offline, a token cannot be renewed, but the player stays signed in, and a later try asks again.
                 run.Backend.Server.DisposeAsync().AsTask().Wait();
@@ -77,7 +71,7 @@ public class AccountsFlowTests
                         AuthErrorCode.NetworkRequestFailed,
                         Refusal(run.Host, hub.user!.TokenAsync(forceRefresh: true))
                     );
-                Assert.True(hub.isSignedIn());
+                Assert.True(hub.IsSignedIn());
                 Assert.Empty(run.Host.Errors);
             }
         );
@@ -98,11 +92,11 @@ public class AccountsFlowTests
             // and with nobody to tell, the player is told.
             hub.DeleteAccount(() => succeeded = true, problem => failure = problem);
             Assert.NotNull(failure);
-            mainMenu menu = mainMenu.Instance!;
+            MainMenu menu = MainMenu.Instance!;
             menu.ShowSpinningWheel(true);
             hub.DeleteAccount(() => succeeded = true, onError: null);
             Assert.False(menu.IsSpinningWheelActive());
-            Assert.True(menu.ErrorPopup.m_playing);
+            Assert.True(menu.ErrorPopup.Playing);
 
             social.SessionAuth();
             HubStart.StepUntil(run.Host, () => social.Session is { IsCompleted: true }, 20);
@@ -118,7 +112,7 @@ public class AccountsFlowTests
 
             Assert.False(succeeded);
             Assert.NotNull(failure);
-            Assert.True(hub.isSignedIn());
+            Assert.True(hub.IsSignedIn());
             Assert.False(hub.HasSignedOut);
             Assert.DoesNotContain(
                 HubStart.AnalyticsLog(),
@@ -135,7 +129,7 @@ public class AccountsFlowTests
             var social = hub.Owner.Add(new KorvaneNakamaManager());
             string email = AccountsBackend.FreshAddress("leaver");
             // As the login form does when the address is sent.
-            Preferences.SetString(loginScreen.RememberedEmailKey, email);
+            Preferences.SetString(LoginScreen.RememberedEmailKey, email);
             run.SignIn(email);
             string idToken = Await(run.Host, hub.GetCurrentUserToken()!);
             social.SessionAuth();
@@ -149,13 +143,13 @@ public class AccountsFlowTests
             // The deletion's answers come back on the pool; what they do to the hub must happen on the main thread.
             int mainThread = Environment.CurrentManagedThreadId;
             bool offTheMainThread = false;
-            hub.onLogoutAction += () =>
+            hub.OnLogoutAction += () =>
             {
                 logouts++;
                 offTheMainThread |= Environment.CurrentManagedThreadId != mainThread;
             };
-            mainMenu menu = mainMenu.Instance!;
-            screenProfile profile = new SceneObject("logoutScreen_portrait").Add<screenProfile>();
+            MainMenu menu = MainMenu.Instance!;
+            ScreenProfile profile = new SceneObject("logoutScreen_portrait").Add<ScreenProfile>();
 
             // The profile screen's confirmed deletion, to the end of its routine, which says how it went; the wheel
             // has gone by then.
@@ -177,14 +171,14 @@ public class AccountsFlowTests
             Assert.Equal(1, logouts);
             Assert.False(offTheMainThread);
             Assert.Single(run.Host.Logged(LogLevel.Info), line => line == "Signing out.");
-            Assert.False(hub.isSignedIn());
+            Assert.False(hub.IsSignedIn());
             Assert.True(hub.HasSignedOut);
             Assert.Null(hub.GetUuidCloud());
             // The device forgets whose it was: the log-in field starts empty, and no saved value holds the address.
             Preferences.Save();
             string saved = File.ReadAllText(Path.Combine(run.Host.DataFolder, "preferences.json"));
             Assert.DoesNotContain(email.Split('@')[0], saved, StringComparison.OrdinalIgnoreCase);
-            Assert.Equal("", Preferences.GetString(loginScreen.RememberedEmailKey));
+            Assert.Equal("", Preferences.GetString(LoginScreen.RememberedEmailKey));
             using var rest = new AccountsRest(run.Backend.AccountsAddress, HubStart.ApiKey);
             Assert.Equal(
                 AuthErrorCode.UserNotFound,
@@ -200,9 +194,9 @@ public class AccountsFlowTests
             KorvanePlusSystem hub = run.Hub;
             run.Backend.Server.DisposeAsync().AsTask().Wait();
             Await(run.Host, hub.SendFeedback("", 1));
-            Assert.Equal(AuthErrorCode.Failure, hub.m_lastErrorCode);
+            Assert.Equal(AuthErrorCode.Failure, hub.LastErrorCode);
             Assert.False(hub.IsFeedbackSent());
-            Assert.True(mainMenu.Instance!.ErrorPopup.m_playing);
+            Assert.True(MainMenu.Instance!.ErrorPopup.Playing);
         });
 
     [Fact]
@@ -212,7 +206,7 @@ public class AccountsFlowTests
             using var run = new HubRun(HubRun.NewFolder());
             KorvanePlusSystem hub = run.Hub;
             Await(run.Host, hub.SendFeedback("The lava world is my favourite.", 0));
-            Assert.Equal(AuthErrorCode.None, hub.m_lastErrorCode);
+            Assert.Equal(AuthErrorCode.None, hub.LastErrorCode);
             Assert.True(hub.IsFeedbackSent());
             Assert.Contains(
                 HubStart.AnalyticsLog(),

@@ -30,26 +30,26 @@ public class AccountsHostileTests
                     continue;
                 Await(run.Host, hub.SendEmailLinkClient(address, checkEmail: true, allowSpam: false));
                 Assert.True(
-                    hub.m_lastErrorCode is AuthErrorCode.None
-                        || (hub.m_lastErrorCode == AuthErrorCode.Failure && hub.m_lastError.Length > 0),
-                    $"{hub.m_lastErrorCode} for {address[..Math.Min(address.Length, 40)]}"
+                    hub.LastErrorCode is AuthErrorCode.None
+                        || (hub.LastErrorCode == AuthErrorCode.Failure && hub.LastError.Length > 0),
+                    $"{hub.LastErrorCode} for {address[..Math.Min(address.Length, 40)]}"
                 );
             }
 
             // A megabyte is no address: the intake drops it, and the native side calls it a bad link, once.
             string huge = "https://wendlestrut.example/play?mode=signIn&oobCode=" + new string('x', 1 << 20);
             hub.OnDeepLinkActivated(huge);
-            Assert.Empty(hub.m_queuedDeepLink);
+            Assert.Empty(hub.QueuedDeepLink);
             Assert.False(Preferences.Has(KorvanePlusSystem.LinkPreference));
             Assert.Equal(-1, run.ProcessLink(huge));
-            Assert.Equal(AuthErrorCode.InvalidActionCode, hub.m_lastErrorCode);
+            Assert.Equal(AuthErrorCode.InvalidActionCode, hub.LastErrorCode);
             Assert.False(hub.ProcessEmailLink(""));
 
             // The native side refuses an empty link outright, and answers anything else exactly once.
             var answers = new CountingCallback();
-            Assert.False(hub.Plugin.processEmailLink(email, "", answers, isGame: true));
+            Assert.False(hub.Plugin.ProcessEmailLink(email, "", answers, isGame: true));
             Assert.True(
-                hub.Plugin.processEmailLink(email, "https://wendlestrut.example/play?mode=signIn", answers, true)
+                hub.Plugin.ProcessEmailLink(email, "https://wendlestrut.example/play?mode=signIn", answers, true)
             );
             HubStart.StepUntil(run.Host, () => answers.Count > 0, 20);
             run.Host.Step(30);
@@ -66,9 +66,9 @@ public class AccountsHostileTests
         public int Count => Volatile.Read(ref count);
         public string? Last { get; private set; }
 
-        public void onSuccess(string result) => Answer("success");
+        public void OnSuccess(string result) => Answer("success");
 
-        public void onError(string errorMessage) => Answer(errorMessage);
+        public void OnError(string errorMessage) => Answer(errorMessage);
 
         void Answer(string said)
         {
@@ -103,16 +103,16 @@ public class AccountsHostileTests
                 if (damage == "forged tokens")
                 {
                     // Nothing on the device can tell: the first use of the sign-in finds out, and ends it.
-                    Assert.True(hub.isSignedIn());
+                    Assert.True(hub.IsSignedIn());
                     Task<string> token = hub.GetCurrentUserToken()!;
-                    HubStart.StepUntil(run.Host, () => token.IsCompleted && !hub.isSignedIn(), 20);
+                    HubStart.StepUntil(run.Host, () => token.IsCompleted && !hub.IsSignedIn(), 20);
                     Assert.True(token.IsFaulted);
                 }
-                Assert.False(hub.isSignedIn());
+                Assert.False(hub.IsSignedIn());
                 Assert.False(Preferences.Has("backend.signIn") && damage != "forged tokens");
 
                 run.SignIn(AccountsBackend.FreshAddress("fresh"));
-                Assert.True(hub.isSignedIn());
+                Assert.True(hub.IsSignedIn());
                 Assert.Empty(run.Host.Errors);
             }
         );

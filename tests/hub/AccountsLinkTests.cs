@@ -25,7 +25,7 @@ public class AccountsLinkTests
             static (data, link) =>
             {
                 using var run = new HubRun(data, launchLink: link);
-                HubStart.StepUntil(run.Host, () => run.Hub.isSignedIn() && run.Hub.GetPendingEmailLink == "", 20);
+                HubStart.StepUntil(run.Host, () => run.Hub.IsSignedIn() && run.Hub.GetPendingEmailLink == "", 20);
                 Assert.False(run.Hub.HasSignedOut);
                 // The sign-in link is a secret: it is kept out of the saved values and out of the log.
                 Assert.False(Preferences.Has(KorvanePlusSystem.LinkPreference));

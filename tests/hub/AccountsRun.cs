@@ -15,7 +15,7 @@ sealed class HubRun : IDisposable
         beforeStart?.Invoke();
         new SceneObject("mainMenu").Add(Wendlestrut.Tests.PopupTests.Menu(Wendlestrut.Tests.PopupTests.InfoPopup()));
         Hub = HubStart.Start();
-        HubStart.StepUntil(Host, () => Hub.IsInit && Hub.m_firebaseInitialized, 20);
+        HubStart.StepUntil(Host, () => Hub.IsInit && Hub.FirebaseInitialized, 20);
     }
 
     public HeadlessHost Host { get; }
@@ -30,7 +30,7 @@ sealed class HubRun : IDisposable
     public void MailSignIn(string email)
     {
         Await(Host, Hub.SendEmailLinkClient(email, checkEmail: true, allowSpam: false));
-        Assert.Equal(AuthErrorCode.None, Hub.m_lastErrorCode);
+        Assert.Equal(AuthErrorCode.None, Hub.LastErrorCode);
         Assert.Equal(email, Hub.GetPendingEmailLink);
     }
 

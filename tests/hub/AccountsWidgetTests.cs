@@ -35,7 +35,7 @@ public class AccountsWidgetTests
     [InlineData("walker@-wendlestrut.example", false)]
     [InlineData("", false)]
     public void TheFormsTellAnAddressFromSomethingElse(string text, bool valid) =>
-        Assert.Equal(valid, loginScreen.IsValidEmail(text));
+        Assert.Equal(valid, LoginScreen.IsValidEmail(text));
 
     /// <summary>
     /// What the forms say of an address: international letters pass as the game's server takes them, and one that
@@ -78,10 +78,10 @@ public class AccountsWidgetTests
             var click = new CountingSound();
             var tick = new CountingSound();
             SceneObject buttonObject = new("Button");
-            buttonObject.Add(new AudioButtonClick { m_buttonSound = click });
+            buttonObject.Add(new AudioButtonClick { ButtonSound = click });
             Button button = buttonObject.Add<Button>();
             SceneObject toggleObject = new("Toggle");
-            toggleObject.Add(new AudioCheckboxToggle { m_toggleSound = tick });
+            toggleObject.Add(new AudioCheckboxToggle { ToggleSound = tick });
             Toggle toggle = toggleObject.Add<Toggle>();
             SceneObject silent = new("Silent");
             silent.Add<AudioButtonClick>();

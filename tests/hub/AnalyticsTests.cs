@@ -6,7 +6,7 @@ namespace Wendlestrut.Tests.Hub;
 
 // Records of the test's own, named as events are.
 [AnalyticsName("kinds_of_field")]
-public sealed class kinds_of_field : analytics_event
+public sealed class kinds_of_field : AnalyticsEvent
 {
     [AnalyticsName("flag")]
     public bool flag { get; init; } = true;
@@ -38,14 +38,14 @@ public sealed class kinds_of_field : analytics_event
 }
 
 [AnalyticsName("with_a_long")]
-public sealed class with_a_long : analytics_event
+public sealed class with_a_long : AnalyticsEvent
 {
     [AnalyticsName("big")]
     public long big { get; init; } = 1;
 }
 
 [AnalyticsName("empty_event")]
-public sealed class empty_event : analytics_event;
+public sealed class empty_event : AnalyticsEvent;
 
 public class AnalyticsTests
 {

@@ -110,7 +110,7 @@ public partial class BootTests
                     }.ToJsonString()
                 );
                 using var host = new HeadlessHost(dataFolder: data);
-                Preferences.SetString(KorvanePlusSystem.k_email_link_key, pendingMail);
+                Preferences.SetString(KorvanePlusSystem.EmailLinkKey, pendingMail);
                 Task<EmbeddedServer?> embedded = StartEmbedded(data);
                 host.ServicesStarted = embedded;
 
@@ -137,8 +137,8 @@ public partial class BootTests
                 if (updates)
                 {
                     Assert.NotEqual(GameContent.GameSceneIndex, Scenes.ActiveIndex);
-                    popupInfoScreen popup = mainMenu.Instance!.PopupInfo;
-                    Assert.True(popup.Owner.ActiveSelf && !mainMenu.Instance.IsSpinningWheelActive());
+                    PopupInfoScreen popup = MainMenu.Instance!.PopupInfo;
+                    Assert.True(popup.Owner.ActiveSelf && !MainMenu.Instance.IsSpinningWheelActive());
                     popup.OnOk();
                     Assert.Equal([HubStart.StoreAddress], host.OpenedAddresses);
                 }
@@ -192,7 +192,7 @@ public partial class BootTests
 
             App.Stop();
             HubStart.StepUntil(host, () => !social.Socket.IsConnected, 10);
-            Assert.Equal(40, hub.GetGamesData()!.games!.Single(game => game.game_name == "wendlestrut").time_played);
+            Assert.Equal(40, hub.GetGamesData()!.Games!.Single(game => game.GameName == "wendlestrut").TimePlayed);
             Task.Run(() => server.DisposeAsync().AsTask()).Wait();
         });
 
@@ -266,12 +266,12 @@ public partial class BootTests
             {
                 Assert.True(Clock.UnscaledTime < HubStart.MostSeconds * 2, "Start-up never reached the title");
                 host.Step();
-                sawWheel |= mainMenu.Instance?.IsSpinningWheelActive() == true;
+                sawWheel |= MainMenu.Instance?.IsSpinningWheelActive() == true;
                 loggedBeforeReady |=
-                    KorvanePlusSystem.Instance is { m_firebaseInitialized: false }
+                    KorvanePlusSystem.Instance is { FirebaseInitialized: false }
                     && File.Exists(Path.Combine(App.DataFolder, "analytics.log"));
-                if (waitedPastFade is null && Scenes.Find<loadingScreen>() is { m_fadeDone: true } loading)
-                    waitedPastFade = !loading.m_skipSpinningWheel;
+                if (waitedPastFade is null && Scenes.Find<LoadingScreen>() is { FadeDone: true } loading)
+                    waitedPastFade = !loading.SkipSpinningWheel;
                 double ahead = Clock.UnscaledTime - real.Elapsed.TotalSeconds;
                 if (ahead > 0)
                     Thread.Sleep(TimeSpan.FromSeconds(ahead));
@@ -281,6 +281,6 @@ public partial class BootTests
 
         static bool AtTitle() =>
             Scenes.ActiveIndex == GameContent.GameSceneIndex
-            && KorvanePlusSystem.Instance?.LastPlacement == KorvanePlusSystem.PLACEMENT_MAIN_MENU_ID;
+            && KorvanePlusSystem.Instance?.LastPlacement == KorvanePlusSystem.PlacementMainMenuId;
     }
 }

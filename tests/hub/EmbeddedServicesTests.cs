@@ -27,10 +27,10 @@ public class EmbeddedServicesTests
                 KorvanePlusSystem hub = HubStart.Start();
                 HubStart.StepUntil(
                     host,
-                    () => hub.IsInit && hub.m_remoteConfigCompleted && hub.GetCountryCode() is not null
+                    () => hub.IsInit && hub.RemoteConfigCompleted && hub.GetCountryCode() is not null
                 );
 
-                Assert.True(hub.m_remoteConfigInit);
+                Assert.True(hub.RemoteConfigInit);
                 Assert.Null(hub.StartUpProblem);
                 Assert.Equal("GB", hub.GetCountryCode());
                 Assert.Equal(
@@ -59,7 +59,7 @@ public class EmbeddedServicesTests
             EmbeddedServer server = StartServer(data);
             HubStart.UseBackend(server.BackendAddress);
             KorvanePlusSystem hub = HubStart.Start();
-            HubStart.StepUntil(host, () => hub.IsInit && hub.m_remoteConfigCompleted);
+            HubStart.StepUntil(host, () => hub.IsInit && hub.RemoteConfigCompleted);
 
             Assert.True(
                 hub.DoVersionCheck(KorvanePlusSystem.GetRemoteConfigString(KorvanePlusSystem.RequiredAppVersionKey))

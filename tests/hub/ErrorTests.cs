@@ -18,7 +18,7 @@ public class ErrorTests
     [InlineData(17999, AuthErrorCode.WebInternalError)]
     [InlineData(17001, AuthErrorCode.Failure)]
     public void NativeErrorNumbersMap(int number, AuthErrorCode code) =>
-        Assert.Equal(code, KorvanePlusSystem.convertIosError(number));
+        Assert.Equal(code, KorvanePlusSystem.ConvertIosError(number));
 
     /// <summary>A code without a text still has words and a field; a code in the table has its term's text.</summary>
     [Fact]
@@ -27,7 +27,7 @@ public class ErrorTests
         {
             using var host = new HeadlessHost();
             KorvanePlusSystem hub = HubStart.Start();
-            hub.initErrorCodes();
+            hub.InitErrorCodes();
             hub.Terms = new OneTerm(ErrorTerms.UserNotFound, "No such account");
 
             Assert.Equal("Error code: 58", hub.GetHumanErrorMessage(AuthErrorCode.Cancelled));
@@ -46,11 +46,11 @@ public class ErrorTests
             using var host = new HeadlessHost();
             KorvanePlusSystem hub = HubStart.Start();
             Assert.True(hub.PrecheckLogin(""));
-            Assert.Equal((AuthErrorCode.MissingEmail, "MissingEmail"), (hub.m_lastErrorCode, hub.m_lastError));
+            Assert.Equal((AuthErrorCode.MissingEmail, "MissingEmail"), (hub.LastErrorCode, hub.LastError));
             Assert.True(hub.PrecheckLogin("walker.at.example"));
-            Assert.Equal(AuthErrorCode.InvalidEmail, hub.m_lastErrorCode);
+            Assert.Equal(AuthErrorCode.InvalidEmail, hub.LastErrorCode);
             Assert.False(hub.PrecheckLogin("Wendle Walker <walker@town.example>"));
-            Assert.Equal(AuthErrorCode.InvalidEmail, hub.m_lastErrorCode);
+            Assert.Equal(AuthErrorCode.InvalidEmail, hub.LastErrorCode);
         });
 
     /// <summary>Of several backend failures in one task, the last one's code is kept, and every one is described.</summary>
@@ -67,12 +67,12 @@ public class ErrorTests
             ((IAsyncResult)failed).AsyncWaitHandle.WaitOne();
 
             Assert.False(hub.LogTaskCompletion(failed, "Sign-in"));
-            Assert.Equal(AuthErrorCode.TooManyRequests, hub.m_lastErrorCode);
-            Assert.StartsWith("Sign-in encounted an error.AuthError.WrongPassword: ", hub.m_lastError);
-            Assert.Contains("AuthError.TooManyRequests: ", hub.m_lastError);
+            Assert.Equal(AuthErrorCode.TooManyRequests, hub.LastErrorCode);
+            Assert.StartsWith("Sign-in encounted an error.AuthError.WrongPassword: ", hub.LastError);
+            Assert.Contains("AuthError.TooManyRequests: ", hub.LastError);
 
             Assert.True(hub.LogTaskCompletion(Task.CompletedTask, "Sign-in"));
-            Assert.Equal(AuthErrorCode.None, hub.m_lastErrorCode);
+            Assert.Equal(AuthErrorCode.None, hub.LastErrorCode);
         });
 
     sealed class OneTerm(string term, string text) : ITermTable

@@ -19,7 +19,7 @@ public class HubObjectTests
                 using var host = new HeadlessHost();
                 KorvanePlusSystem hub = HubStart.Start();
                 Assert.False(hub.OnPlacement(placement));
-                Assert.Equal((expected.fetches, expected.last), (hub.m_needsToPushInboxPopup, hub.LastPlacement));
+                Assert.Equal((expected.fetches, expected.last), (hub.NeedsToPushInboxPopup, hub.LastPlacement));
             }
         );
 
@@ -45,8 +45,8 @@ public class HubObjectTests
             using var host = new HeadlessHost();
             HubStart.Start();
             host.Step(2);
-            Assert.Equal(1, Preferences.GetInt(KorvanePlusSystem.k_referral_status_key));
-            Assert.Equal("", Preferences.GetString(KorvanePlusSystem.k_utm_campaign_key, "unset"));
+            Assert.Equal(1, Preferences.GetInt(KorvanePlusSystem.ReferralStatusKey));
+            Assert.Equal("", Preferences.GetString(KorvanePlusSystem.UtmCampaignKey, "unset"));
         });
 
     [Fact]
@@ -57,7 +57,7 @@ public class HubObjectTests
             using var host = new HeadlessHost();
             HubStart.UseBackend(server.Address);
             KorvanePlusSystem hub = HubStart.Start();
-            HubStart.StepUntil(host, () => hub.IsInit && hub.m_remoteConfigCompleted);
+            HubStart.StepUntil(host, () => hub.IsInit && hub.RemoteConfigCompleted);
 
             Task<BackendAnswer> report;
             try

@@ -36,7 +36,7 @@ static class HubStart
     public static KorvanePlusSystem Start(INativePlugin? plugin = null)
     {
         Assets.Register(
-            KorvanePlusSystemOptions.s_path,
+            KorvanePlusSystemOptions.Path,
             () =>
                 new KorvanePlusSystemOptions
                 {

@@ -91,15 +91,15 @@ public class InboxTests
             KorvanePlusSystem hub = HubStart.Start();
             var landscape = new InboxBench();
             var portrait = new InboxBench("popupInbox_portrait", landscape.Bridge);
-            mainMenu menu = new SceneObject("mainMenu").Add(PopupTests.Menu(PopupTests.InfoPopup()));
-            (menu.popupInboxLandscape, menu.popupInboxPortrait) = (landscape.Screen.Owner, portrait.Screen.Owner);
+            MainMenu menu = new SceneObject("mainMenu").Add(PopupTests.Menu(PopupTests.InfoPopup()));
+            (menu.PopupInboxLandscape, menu.PopupInboxPortrait) = (landscape.Screen.Owner, portrait.Screen.Owner);
             landscape.Screen.Owner.SetActive(false);
             portrait.Screen.Owner.SetActive(false);
             host.Step();
             // Without services the hub says so first, in its banner.
             hub.ResetScreens();
             landscape.Screen.OnResultsArrive(new([InboxBench.Post("news_popup")]));
-            hub.m_needsToPushInboxPopup = true;
+            hub.NeedsToPushInboxPopup = true;
             host.Step();
             Assert.Equal("news_popup", landscape.Screen.ShownPost?.Id);
 
@@ -152,13 +152,13 @@ public class InboxTests
             using var host = new HeadlessHost();
             KorvanePlusSystem hub = HubStart.Start();
             var inbox = new InboxBench();
-            mainMenu menu = new SceneObject("mainMenu").Add(PopupTests.Menu(PopupTests.InfoPopup()));
-            (menu.popupInboxLandscape, menu.popupInboxPortrait) = (inbox.Screen.Owner, inbox.Screen.Owner);
+            MainMenu menu = new SceneObject("mainMenu").Add(PopupTests.Menu(PopupTests.InfoPopup()));
+            (menu.PopupInboxLandscape, menu.PopupInboxPortrait) = (inbox.Screen.Owner, inbox.Screen.Owner);
             host.Step();
             hub.ResetScreens();
             hub.ShowRichInbox(popup: false);
             inbox.Screen.OnResultsArrive(new([InboxBench.Post("first_popup"), InboxBench.Post("second_popup")]));
-            hub.m_needsToPushInboxPopup = true;
+            hub.NeedsToPushInboxPopup = true;
             host.Step(2);
             InboxMessageCard second = inbox.Screen.ScrollContainer.Transform.Children[1].Owner.Get<InboxMessageCard>()!;
             inbox.Screen.Display(inbox.Screen.DisplayContainer, inbox.Screen.ButtonAnchor, second);

@@ -39,7 +39,7 @@ public class RemoteConfigTests
             hub.RemoteConfiguration.SetDefaults(
                 new Dictionary<string, string> { ["ovix_placements"] = "kept default" }
             );
-        HubStart.StepUntil(host, () => hub.IsInit && hub.m_remoteConfigCompleted);
+        HubStart.StepUntil(host, () => hub.IsInit && hub.RemoteConfigCompleted);
 
         ConfigValue store = hub.RemoteConfiguration.GetValue(KorvanePlusSystem.AppStoreUpdateUrlKey);
         ConfigValue other = hub.RemoteConfiguration.GetValue("ovix_placements");

@@ -109,7 +109,7 @@ public class SealedValuesTests
                 }
                 Assert.Equal("walker-uid", auth.CurrentUser?.UserId);
                 Assert.Equal("session-token", session);
-                Assert.Equal("pw", hub.decryptPassword(password));
+                Assert.Equal("pw", hub.DecryptPassword(password));
                 string[] kept = [Preferences.GetString(KeptSignIn), Preferences.GetString(Session), password];
                 foreach (string value in kept)
                 {

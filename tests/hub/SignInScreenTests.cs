@@ -15,17 +15,17 @@ public class SignInScreenTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            (KorvanePlusSystem hub, mainMenu menu) = Hub();
+            (KorvanePlusSystem hub, MainMenu menu) = Hub();
             hub.user = new BackendUser("uid-1", "walker@example.com", isEmailVerified: true);
-            screenProfile profile = new SceneObject("logoutScreen_portrait").Add<screenProfile>();
+            ScreenProfile profile = new SceneObject("logoutScreen_portrait").Add<ScreenProfile>();
 
-            profile.isPopupShowing = true;
+            profile.IsPopupShowing = true;
             menu.ShowSpinningWheel(true);
             profile.ConfirmDeletion();
 
             Assert.False(menu.IsSpinningWheelActive());
-            Assert.False(profile.isPopupShowing);
-            Assert.True(menu.ErrorPopup.m_playing);
+            Assert.False(profile.IsPopupShowing);
+            Assert.True(menu.ErrorPopup.Playing);
             Assert.Equal([false], DeletionSuccesses());
             Assert.Empty(host.Errors);
         });
@@ -36,14 +36,14 @@ public class SignInScreenTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            AppSettings.SetForRun(screenProfile.ProtectedAccountsSetting, "someone@example.com, Shared@Example.com");
-            (KorvanePlusSystem hub, mainMenu menu) = Hub();
+            AppSettings.SetForRun(ScreenProfile.ProtectedAccountsSetting, "someone@example.com, Shared@Example.com");
+            (KorvanePlusSystem hub, MainMenu menu) = Hub();
             hub.user = new BackendUser("uid-2", "shared@example.com", isEmailVerified: true);
-            screenProfile profile = new SceneObject("logoutScreen_portrait").Add<screenProfile>();
+            ScreenProfile profile = new SceneObject("logoutScreen_portrait").Add<ScreenProfile>();
 
             profile.ConfirmDeletion();
 
-            Assert.Equal("Protected Account", menu.PopupInfo.titleText.Text);
+            Assert.Equal("Protected Account", menu.PopupInfo.TitleText.Text);
             Assert.False(menu.IsSpinningWheelActive());
             Assert.Equal([false], DeletionSuccesses());
             Assert.Equal("uid-2", hub.user?.UserId);
@@ -58,8 +58,8 @@ public class SignInScreenTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            (KorvanePlusSystem hub, mainMenu menu) = Hub();
-            popupFeedbackLRScreen feedback = Feedback();
+            (KorvanePlusSystem hub, MainMenu menu) = Hub();
+            PopupFeedbackLRScreen feedback = Feedback();
 
             hub.PushScreen(feedback.Owner, isPopup: true);
             feedback.OnCancel();
@@ -82,27 +82,27 @@ public class SignInScreenTests
         {
             using var host = new HeadlessHost();
             new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
-            verificationScreen screen = Verification();
+            VerificationScreen screen = Verification();
             // Shown as the stack shows a screen: the screen is enabled before the fields inside it.
             screen.Owner.SetActive(false);
             screen.Owner.SetActive(true);
             host.Step(2);
-            Assert.True(screen.realCodeInput.IsFocused);
+            Assert.True(screen.RealCodeInput.IsFocused);
 
             foreach (string typed in (string[])["1", "2", "3"])
             {
                 host.Type(typed);
                 host.Step();
             }
-            Assert.Equal("123", screen.passCodeText);
+            Assert.Equal("123", screen.PassCodeText);
             host.Type("", TextEdit.Backspace);
             host.Step();
             host.Type("9");
             host.Step();
 
-            Assert.Equal("129", screen.passCodeText);
-            Assert.Equal(["1", "2", "9", ""], screen.passCodeInputFields.Select(box => box.Text).ToArray());
-            Assert.False(screen.codeVerify.Interactable);
+            Assert.Equal("129", screen.PassCodeText);
+            Assert.Equal(["1", "2", "9", ""], screen.PassCodeInputFields.Select(box => box.Text).ToArray());
+            Assert.False(screen.CodeVerify.Interactable);
             Assert.Empty(host.Errors);
         });
 
@@ -112,12 +112,12 @@ public class SignInScreenTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            Assets.Register(KorvanePlusSystemOptions.s_path, () => new KorvanePlusSystemOptions());
-            (_, mainMenu menu) = Hub();
+            Assets.Register(KorvanePlusSystemOptions.Path, () => new KorvanePlusSystemOptions());
+            (_, MainMenu menu) = Hub();
             var owner = new SceneObject("loginSubscreen_portrait");
             owner.SetActive(false);
-            loginScreen login = owner.Add(
-                new loginScreen { loginText = Field(owner, "LoginText"), loginButton = Button(owner, "LoginButton") }
+            LoginScreen login = owner.Add(
+                new LoginScreen { LoginText = Field(owner, "LoginText"), LoginButton = Button(owner, "LoginButton") }
             );
             owner.SetActive(true);
             host.Step(2);
@@ -125,13 +125,13 @@ public class SignInScreenTests
             host.Type("walker@", TextEdit.Submit);
             host.Step();
             Assert.False(menu.IsSpinningWheelActive());
-            login.loginText.Activate();
+            login.LoginText.Activate();
             host.Type("wendlestrut.example", TextEdit.Submit);
             host.Step();
             Assert.True(menu.IsSpinningWheelActive());
             // Without a backend the request fails at once, and the wheel goes again.
             HubStart.StepUntil(host, () => !menu.IsSpinningWheelActive(), 5);
-            Assert.Equal(1, login.m_numberOfLoginAttempts);
+            Assert.Equal(1, login.NumberOfLoginAttempts);
 
             // Shown again, with the address of that attempt filled in, the field takes Return at once.
             owner.SetActive(false);
@@ -156,8 +156,8 @@ public class SignInScreenTests
             run.MailSignIn(email);
             string code = run.Backend.SignInCodeFor(email);
             string wrong = code == "0000" ? "1111" : "0000";
-            mainMenu menu = mainMenu.Instance!;
-            verificationScreen screen = Verification();
+            MainMenu menu = MainMenu.Instance!;
+            VerificationScreen screen = Verification();
             screen.Owner.SetActive(false);
             screen.Owner.SetActive(true);
             run.Host.Step(2);
@@ -165,27 +165,27 @@ public class SignInScreenTests
             for (int attempt = 1; attempt <= 4; attempt++)
             {
                 TypeCode(run.Host, screen, wrong);
-                Assert.Equal(screen.INVALID_CODE_TITLE.Text, menu.PopupInfo.titleText.Text);
-                Assert.Equal("", screen.passCodeText);
+                Assert.Equal(screen.InvalidCodeTitle.Text, menu.PopupInfo.TitleText.Text);
+                Assert.Equal("", screen.PassCodeText);
                 Assert.Equal(["", "", "", ""], BoxTexts(screen));
                 menu.PopupInfo.OnOk();
                 run.Host.Step(2);
-                Assert.True(screen.realCodeInput.IsFocused, $"attempt {attempt}: the typing is back in the boxes");
+                Assert.True(screen.RealCodeInput.IsFocused, $"attempt {attempt}: the typing is back in the boxes");
             }
 
             foreach (string typed in (string[])[wrong, code])
             {
                 TypeCode(run.Host, screen, typed);
-                Assert.Equal(screen.CODE_LOCKED_TITLE.Text, menu.PopupInfo.titleText.Text);
-                Assert.Equal(screen.CODE_LOCKED_RESEND.Text, menu.PopupInfo.okText.Text);
-                Assert.False(run.Hub.isSignedIn());
+                Assert.Equal(screen.CodeLockedTitle.Text, menu.PopupInfo.TitleText.Text);
+                Assert.Equal(screen.CodeLockedResend.Text, menu.PopupInfo.OkText.Text);
+                Assert.False(run.Hub.IsSignedIn());
                 if (typed == wrong)
                     menu.PopupInfo.OnCancel();
             }
             menu.PopupInfo.OnOk();
             HubStart.StepUntil(run.Host, () => !menu.IsSpinningWheelActive(), 20);
             Assert.NotEqual(code, run.Backend.SignInCodeFor(email));
-            Assert.True(screen.realCodeInput.IsFocused);
+            Assert.True(screen.RealCodeInput.IsFocused);
             Assert.Empty(run.Host.Errors);
         });
 
@@ -205,8 +205,8 @@ public class SignInScreenTests
             {
                 using var host = new HeadlessHost();
                 new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
-                verificationScreen screen = Verification();
-                foreach (InputField box in screen.passCodeInputFields)
+                VerificationScreen screen = Verification();
+                foreach (InputField box in screen.PassCodeInputFields)
                     box.Owner.Add<JumpToNextInputField>();
                 screen.Owner.SetActive(false);
                 screen.Owner.SetActive(true);
@@ -214,13 +214,13 @@ public class SignInScreenTests
                 host.Type("12");
                 host.Step();
 
-                screen.passCodeInputFields[tapped].Activate();
+                screen.PassCodeInputFields[tapped].Activate();
                 host.Type("7");
                 host.Step();
 
-                Assert.Equal(kept + "7", screen.passCodeText);
-                Assert.Equal("7", screen.passCodeInputFields[kept.Length].Text);
-                Assert.True(screen.realCodeInput.IsFocused);
+                Assert.Equal(kept + "7", screen.PassCodeText);
+                Assert.Equal("7", screen.PassCodeInputFields[kept.Length].Text);
+                Assert.True(screen.RealCodeInput.IsFocused);
             }
         );
 
@@ -233,15 +233,15 @@ public class SignInScreenTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            Assets.Register(KorvanePlusSystemOptions.s_path, () => new KorvanePlusSystemOptions());
-            (KorvanePlusSystem hub, mainMenu menu) = Hub();
+            Assets.Register(KorvanePlusSystemOptions.Path, () => new KorvanePlusSystemOptions());
+            (KorvanePlusSystem hub, MainMenu menu) = Hub();
             var landing = new SceneObject("landingScreen_portrait");
             landing.SetActive(false);
-            landing.Add(new landingScreen { loginButton = Button(landing, "LoginButton") });
+            landing.Add(new LandingScreen { LoginButton = Button(landing, "LoginButton") });
             var profile = new SceneObject("logoutScreen_portrait");
             profile.SetActive(false);
-            (menu.logoutScreenPortrait, menu.logoutScreenLandscape) = (profile, profile);
-            (menu.landingScreenPortrait, menu.landingScreenLandscape) = (landing, landing);
+            (menu.LogoutScreenPortrait, menu.LogoutScreenLandscape) = (profile, profile);
+            (menu.LandingScreenPortrait, menu.LandingScreenLandscape) = (landing, landing);
             menu.ToLandingScreen();
             host.Step(2);
             // Without services the hub's start says so with its banner; that is not this test's popup.
@@ -266,11 +266,11 @@ public class SignInScreenTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            (KorvanePlusSystem hub, mainMenu menu) = Hub();
+            (KorvanePlusSystem hub, MainMenu menu) = Hub();
             hub.user = new BackendUser("uid-4", "walker@example.com", isEmailVerified: true);
-            screenProfile profile = new SceneObject("logoutScreen_portrait").Add<screenProfile>();
+            ScreenProfile profile = new SceneObject("logoutScreen_portrait").Add<ScreenProfile>();
             var looks = new List<bool>();
-            menu.PopupInfo.showAsDestructive = looks.Add;
+            menu.PopupInfo.ShowAsDestructive = looks.Add;
 
             profile.OnDelete();
             Assert.True(menu.PopupInfo.IsDestructive);
@@ -290,24 +290,24 @@ public class SignInScreenTests
         {
             using var host = new HeadlessHost();
             Assets.Register(
-                KorvanePlusSystemOptions.s_path,
+                KorvanePlusSystemOptions.Path,
                 () => new KorvanePlusSystemOptions { m_supportLink = "https://help.wendlestrut.example/walk" }
             );
-            (KorvanePlusSystem hub, mainMenu menu) = Hub();
-            screenProfile profile = new SceneObject("logoutScreen_portrait").Add<screenProfile>();
+            (KorvanePlusSystem hub, MainMenu menu) = Hub();
+            ScreenProfile profile = new SceneObject("logoutScreen_portrait").Add<ScreenProfile>();
 
             profile.OnHelp();
 
             Assert.Equal(["https://help.wendlestrut.example/walk"], host.OpenedAddresses);
-            Assert.Contains("https://help.wendlestrut.example/walk", menu.PopupInfo.infoText.Text);
-            Assert.True(profile.isPopupShowing);
+            Assert.Contains("https://help.wendlestrut.example/walk", menu.PopupInfo.InfoText.Text);
+            Assert.True(profile.IsPopupShowing);
             menu.PopupInfo.OnOk();
             Assert.Equal("https://help.wendlestrut.example/walk", host.ClipboardText);
-            Assert.Equal((0, false), (hub.CountPopup, profile.isPopupShowing));
+            Assert.Equal((0, false), (hub.CountPopup, profile.IsPopupShowing));
 
             // The support's mail address is shown the same way, beside the mail program.
-            Assert.True(screenProfile.ShowWhereMailGoes("support@wendlestrut.example"));
-            Assert.Contains("support@wendlestrut.example", menu.PopupInfo.infoText.Text);
+            Assert.True(ScreenProfile.ShowWhereMailGoes("support@wendlestrut.example"));
+            Assert.Contains("support@wendlestrut.example", menu.PopupInfo.InfoText.Text);
             menu.PopupInfo.OnOk();
             Assert.Equal(("support@wendlestrut.example", 0), (host.ClipboardText, hub.CountPopup));
         });
@@ -318,15 +318,15 @@ public class SignInScreenTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            (KorvanePlusSystem hub, mainMenu menu) = Hub();
-            hub.initErrorCodes();
+            (KorvanePlusSystem hub, MainMenu menu) = Hub();
+            hub.InitErrorCodes();
             menu.ErrorPopup.Play("The words of an earlier failure");
             foreach (AuthErrorCode code in (AuthErrorCode[])[AuthErrorCode.Failure, AuthErrorCode.NetworkRequestFailed])
             {
                 hub.ForceLastError(code);
                 menu.ErrorPopup.Play();
-                Assert.NotEqual("", menu.ErrorPopup.message.Text);
-                Assert.NotEqual("The words of an earlier failure", menu.ErrorPopup.message.Text);
+                Assert.NotEqual("", menu.ErrorPopup.Message.Text);
+                Assert.NotEqual("The words of an earlier failure", menu.ErrorPopup.Message.Text);
             }
         });
 
@@ -344,16 +344,16 @@ public class SignInScreenTests
             static data =>
             {
                 using var host = new HeadlessHost(dataFolder: data);
-                (KorvanePlusSystem hub, mainMenu menu) = Hub();
-                popupFeedbackLRScreen feedback = Feedback();
-                (menu.screenFeedbackPortrait, menu.screenFeedbackLandscape) = (feedback.Owner, feedback.Owner);
+                (KorvanePlusSystem hub, MainMenu menu) = Hub();
+                PopupFeedbackLRScreen feedback = Feedback();
+                (menu.ScreenFeedbackPortrait, menu.ScreenFeedbackLandscape) = (feedback.Owner, feedback.Owner);
                 var asked = new List<int>();
                 for (int run = 1; run <= 8; run++)
                 {
                     if (run == 5)
                         menu.PopupInfo.Show("Notice", "", "OK", null, () => hub.PopScreen(), null, "notice", "test");
-                    hub.OnPlacement(KorvanePlusSystem.PLACEMENT_MAIN_MENU_ID);
-                    hub.OnPlacement(KorvanePlusSystem.PLACEMENT_LEVEL_END_ID);
+                    hub.OnPlacement(KorvanePlusSystem.PlacementMainMenuId);
+                    hub.OnPlacement(KorvanePlusSystem.PlacementLevelEndId);
                     if (feedback.Owner.ActiveSelf)
                         asked.Add(run);
                     while (hub.CountPopup > 0)
@@ -369,45 +369,45 @@ public class SignInScreenTests
             static data =>
             {
                 using var host = new HeadlessHost(dataFolder: data);
-                (KorvanePlusSystem hub, mainMenu menu) = Hub();
-                popupFeedbackLRScreen feedback = Feedback();
-                (menu.screenFeedbackPortrait, menu.screenFeedbackLandscape) = (feedback.Owner, feedback.Owner);
+                (KorvanePlusSystem hub, MainMenu menu) = Hub();
+                PopupFeedbackLRScreen feedback = Feedback();
+                (menu.ScreenFeedbackPortrait, menu.ScreenFeedbackLandscape) = (feedback.Owner, feedback.Owner);
                 for (int run = 0; run < 10; run++)
-                    hub.OnPlacement(KorvanePlusSystem.PLACEMENT_LEVEL_END_ID);
+                    hub.OnPlacement(KorvanePlusSystem.PlacementLevelEndId);
                 return feedback.Owner.ActiveSelf;
             }
         );
         Assert.False(askedAgain);
     }
 
-    static void TypeCode(HeadlessHost host, verificationScreen screen, string code)
+    static void TypeCode(HeadlessHost host, VerificationScreen screen, string code)
     {
         host.Type(code);
         host.Step();
-        HubStart.StepUntil(host, () => mainMenu.Instance?.IsSpinningWheelActive() == false, 20);
+        HubStart.StepUntil(host, () => MainMenu.Instance?.IsSpinningWheelActive() == false, 20);
     }
 
-    static string[] BoxTexts(verificationScreen screen) => [.. screen.passCodeInputFields.Select(box => box.Text)];
+    static string[] BoxTexts(VerificationScreen screen) => [.. screen.PassCodeInputFields.Select(box => box.Text)];
 
-    static verificationScreen Verification()
+    static VerificationScreen Verification()
     {
         var owner = new SceneObject("verificationScreen_portrait");
         return owner.Add(
-            new verificationScreen
+            new VerificationScreen
             {
-                codeVerify = Button(owner, "CodeVerify"),
-                emailText = owner.AddChild("EmailText").Add(new TextLabel { Font = new BlockFont() }),
-                passCodeInputFields = [.. Enumerable.Range(0, 4).Select(i => Field(owner, "PassCode" + i))],
-                realCodeInput = Field(owner, "RealCodeInput"),
+                CodeVerify = Button(owner, "CodeVerify"),
+                EmailText = owner.AddChild("EmailText").Add(new TextLabel { Font = new BlockFont() }),
+                PassCodeInputFields = [.. Enumerable.Range(0, 4).Select(i => Field(owner, "PassCode" + i))],
+                RealCodeInput = Field(owner, "RealCodeInput"),
             }
         );
     }
 
-    static (KorvanePlusSystem, mainMenu) Hub()
+    static (KorvanePlusSystem, MainMenu) Hub()
     {
         FirebaseAnalyticsManager.Instance.OnFirebaseInitialize();
         KorvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
-        mainMenu menu = new SceneObject("mainMenu").Add(PopupTests.Menu(PopupTests.InfoPopup()));
+        MainMenu menu = new SceneObject("mainMenu").Add(PopupTests.Menu(PopupTests.InfoPopup()));
         menu.ShowSpinningWheel(false);
         return (hub, menu);
     }
@@ -433,32 +433,32 @@ public class SignInScreenTests
 
     static Button Button(SceneObject parent, string name) => parent.AddChild(name).Add<Button>();
 
-    static popupFeedbackLRScreen Feedback()
+    static PopupFeedbackLRScreen Feedback()
     {
         var owner = new SceneObject("screenFeedback_portrait");
         owner.SetActive(false);
         return owner.Add(
-            new popupFeedbackLRScreen
+            new PopupFeedbackLRScreen
             {
-                likeOff = Button(owner, "LikeOff"),
-                likeOn = Button(owner, "LikeOn"),
-                dislikeOff = Button(owner, "DislikeOff"),
-                dislikeOn = Button(owner, "DislikeOn"),
-                feedbackText = Field(owner, "FeedbackText"),
-                m_buttonOk = Button(owner, "OkButton"),
+                LikeOff = Button(owner, "LikeOff"),
+                LikeOn = Button(owner, "LikeOn"),
+                DislikeOff = Button(owner, "DislikeOff"),
+                DislikeOn = Button(owner, "DislikeOn"),
+                FeedbackText = Field(owner, "FeedbackText"),
+                ButtonOk = Button(owner, "OkButton"),
             }
         );
     }
 
-    static signUpScreen SignUp()
+    static SignUpScreen SignUp()
     {
         var owner = new SceneObject("signupSubscreen_portrait");
         return owner.Add(
-            new signUpScreen
+            new SignUpScreen
             {
-                loginText = Field(owner, "LoginText"),
-                loginTextConfirm = Field(owner, "LoginTextConfirm"),
-                signupButton = Button(owner, "SignupButton"),
+                LoginText = Field(owner, "LoginText"),
+                LoginTextConfirm = Field(owner, "LoginTextConfirm"),
+                SignupButton = Button(owner, "SignupButton"),
             }
         );
     }

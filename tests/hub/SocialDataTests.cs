@@ -11,7 +11,7 @@ public class SocialDataTests
     [InlineData(null, "a")]
     public void AnUnknownAvatarIsTheFirstAndAnEmptyTableHasNone(string? id, string worn)
     {
-        var table = new SocialScriptable { avatars = [new("a", null, 0), new("b", null, 5)] };
+        var table = new SocialScriptable { Avatars = [new("a", null, 0), new("b", null, 5)] };
         Assert.Equal(worn, table.GetAvatarById(id)!.id);
         Assert.Null(new SocialScriptable().GetAvatarById(id));
     }

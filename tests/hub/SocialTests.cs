@@ -101,7 +101,7 @@ public class SocialTests
             HubStart.StepUntil(host, () => written is not null, 10);
             Assert.Equal(
                 ("500", "1099313834", social.CurrentUserId),
-                (written!.Value.score, written.Value.subscore, written.Value.ownerId)
+                (written!.Value.Score, written.Value.Subscore, written.Value.OwnerId)
             );
 
             // Another player asks to be friends; the request reaches the inbox and sending one back accepts it.
@@ -141,11 +141,11 @@ public class SocialTests
             LeaderboardData? friends = null;
             hub.GetFriendsLeaderboards(Best, page => friends = page, message => Assert.Fail(message), 20, null);
             HubStart.StepUntil(host, () => friends is not null, 10);
-            Assert.Equal([other.UserId], friends!.Value.records!.Select(r => r.ownerId));
+            Assert.Equal([other.UserId], friends!.Value.Records!.Select(r => r.OwnerId));
             LeaderboardData? top = null;
             hub.GetLeaderboards(Best, page => top = page, message => Assert.Fail(message), 20, null);
             HubStart.StepUntil(host, () => top is not null, 10);
-            Assert.Equal(["900", "500"], top!.Value.records!.Select(r => r.score));
+            Assert.Equal(["900", "500"], top!.Value.Records!.Select(r => r.Score));
 
             // The invitation link carries the player's id, and a game that opens it queues the friend request.
             AppSettings.SetForRun("hubLinkHost", "links.wendlestrut.example");
@@ -260,7 +260,7 @@ public class SocialTests
             Assert.Equal(64, secret.Length);
             foreach (JsonNode body in bodies)
             {
-                Assert.Equal("wendlestrut-" + hub.m_vendorId, (string?)body["id"]);
+                Assert.Equal("wendlestrut-" + hub.VendorId, (string?)body["id"]);
                 Assert.Equal(secret, (string?)body["vars"]?[DeviceSecretVar]);
             }
             string logged = string.Join('\n', host.Logged(LogLevel.Info).Concat(host.Logged(LogLevel.Warning)));
@@ -299,7 +299,7 @@ public class SocialTests
             Assert.True(Wait(host, social.GetNakamaInit()));
             Assert.False(social.IsNakamaInit);
             IApiAccount account = Wait(host, ClientOf(server).GetAccountAsync(social.Session!.Result));
-            Assert.Equal("wendlestrut-" + hub.m_vendorId, account.CustomId);
+            Assert.Equal("wendlestrut-" + hub.VendorId, account.CustomId);
 
             var refusals = new List<string>();
             hub.GetLeaderboards(Best, _ => Assert.Fail("answered"), refusals.Add, 20, null);

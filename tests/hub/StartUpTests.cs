@@ -50,9 +50,9 @@ public class StartUpTests
                     HubStart.UseBackend("localhost:7350");
 
                 KorvanePlusSystem hub = HubStart.Start();
-                HubStart.StepUntil(host, () => hub.IsInit && hub.m_remoteConfigCompleted);
+                HubStart.StepUntil(host, () => hub.IsInit && hub.RemoteConfigCompleted);
 
-                Assert.Equal(expected.configured, hub.m_remoteConfigInit);
+                Assert.Equal(expected.configured, hub.RemoteConfigInit);
                 Assert.Equal(expected.country, hub.GetCountryCode());
                 Assert.Equal(expected.country is not null, Preferences.Has(KorvanePlusSystem.COUNTRYKEY));
                 Assert.Equal(backend is not ("answers" or "has no geo-IP"), hub.StartUpProblem is not null);
@@ -68,17 +68,17 @@ public class StartUpTests
             HubStart.UseBackend(server.Address);
             KorvanePlusSystem hub = HubStart.Start();
             Utils.EmitEvent(
-                new screen_view
+                new ScreenView
                 {
-                    direction = "push",
-                    screen_class = "main",
-                    screen_name = "loading",
+                    Direction = "push",
+                    ScreenClass = "main",
+                    ScreenName = "loading",
                 }
             );
             KorvanePlusSystem.SendInteractionAnalyticsButton("goto_profile");
             Assert.Empty(HubStart.AnalyticsLog());
 
-            HubStart.StepUntil(host, () => hub.IsInit && hub.m_remoteConfigCompleted);
+            HubStart.StepUntil(host, () => hub.IsInit && hub.RemoteConfigCompleted);
             HubStart.StepUntil(host, () => Batches(server).Any(batch => VendorIdIn(batch) == hub.GetVendorId()));
 
             string[] events = [.. HubStart.AnalyticsLog().Select(Name).Where(name => name != "user_property")];
@@ -154,7 +154,7 @@ public class StartUpTests
     {
         readonly DesktopPlugin desktop = new();
 
-        public void GetQZID(IPluginCallback callback) => callback.onError("The plug-in is not installed.");
+        public void GetQZID(IPluginCallback callback) => callback.OnError("The plug-in is not installed.");
 
         public int GetVendorIdScope() => 0;
 

@@ -17,7 +17,7 @@ public class UtilityTests
     public void HowLongAgoPicksItsUnit(double minutes, string format, int amount)
     {
         var utilities = new UtilManager();
-        string[] formats = [utilities.MINS_AGO, utilities.AGO_HOURS, utilities.AGO_DAYS, utilities.AGO_MONTHS];
+        string[] formats = [utilities.MinsAgo, utilities.AgoHours, utilities.AgoDays, utilities.AgoMonths];
         (string chosen, double count) = utilities.TimeAgoFormat(TimeSpan.FromMinutes(minutes));
         Assert.Equal(
             (format, amount),

@@ -41,7 +41,7 @@ public class VersionCheckTests
             using var host = new HeadlessHost();
             HubStart.UseBackend(server.Address);
             KorvanePlusSystem hub = HubStart.Start();
-            HubStart.StepUntil(host, () => hub.IsInit && hub.m_remoteConfigCompleted);
+            HubStart.StepUntil(host, () => hub.IsInit && hub.RemoteConfigCompleted);
 
             Assert.True(hub.DoVersionCheck("3"));
             hub.OnUpdatePressed();

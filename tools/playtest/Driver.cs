@@ -37,7 +37,7 @@ public sealed partial class Driver : IDisposable
     {
         if (
             !TryWaitUntil(
-                () => IsInGame && mainMenu.Instance is not { loadingScreen.ActiveSelf: true },
+                () => IsInGame && MainMenu.Instance is not { LoadingScreen.ActiveSelf: true },
                 SecondsToHandOver
             )
         )

@@ -74,7 +74,7 @@ public sealed class PretendHub : KorvanePlusSystem
             ),
         ];
 
-    public override bool isUserValidated() => true;
+    public override bool IsUserValidated() => true;
 
     public override bool IsSocialSystemInitialised() => true;
 
@@ -131,21 +131,21 @@ public sealed class PretendHub : KorvanePlusSystem
         int first = cursor == null ? 0 : int.Parse(cursor, CultureInfo.InvariantCulture);
         return new LeaderboardData
         {
-            records = [.. players.Skip(first).Take(limit).Select(Record)],
-            prevPageCursor = first > 0 ? Text(first - limit) : "",
-            nextPageCursor = first + limit < players.Count ? Text(first + limit) : "",
+            Records = [.. players.Skip(first).Take(limit).Select(Record)],
+            PrevPageCursor = first > 0 ? Text(first - limit) : "",
+            NextPageCursor = first + limit < players.Count ? Text(first + limit) : "",
         };
     }
 
     LeaderboardRecordData Record(Player player) =>
         new()
         {
-            ownerId = player.Id,
+            OwnerId = player.Id,
             // As a game server does: a record carries the name it made up, and only the profile the player's own.
-            username = MadeUpName(player),
-            rank = Text(Players.IndexOf(player) + 1),
-            score = Text(player.Score),
-            subscore = Text((long)player.Look.AsLong),
+            Username = MadeUpName(player),
+            Rank = Text(Players.IndexOf(player) + 1),
+            Score = Text(player.Score),
+            Subscore = Text((long)player.Look.AsLong),
         };
 
     static string MadeUpName(Player player) => "Zq" + player.Id.ToUpperInvariant();

@@ -3,31 +3,31 @@ namespace Wendlestrut.Content.Hub;
 /// <summary>Builds the account screens in both orientations and hands them to the main menu.</summary>
 public static class AccountScreens
 {
-    public static void Build(HubStage stage, mainMenu menu)
+    public static void Build(HubStage stage, MainMenu menu)
     {
-        (menu.landingScreenPortrait, menu.landingScreenLandscape) = HubKit.Pair(landscape =>
+        (menu.LandingScreenPortrait, menu.LandingScreenLandscape) = HubKit.Pair(landscape =>
             LandingLayout.Landing(stage.Screens, landscape)
         );
         (
-            (menu.registerScreenPortrait, menu.loginSubscreenPortrait, menu.signupSubscreenPortrait),
-            (menu.registerScreenLandscape, menu.loginSubscreenLandscape, menu.signupSubscreenLandscape)
+            (menu.RegisterScreenPortrait, menu.LoginSubscreenPortrait, menu.SignupSubscreenPortrait),
+            (menu.RegisterScreenLandscape, menu.LoginSubscreenLandscape, menu.SignupSubscreenLandscape)
         ) = HubKit.Pair(landscape => RegisterLayout.Build(stage.Screens, landscape));
-        (menu.verificationScreenPortrait, menu.verificationScreenLandscape) = HubKit.Pair(landscape =>
+        (menu.VerificationScreenPortrait, menu.VerificationScreenLandscape) = HubKit.Pair(landscape =>
             VerificationLayout.Build(stage.Screens, landscape)
         );
-        (menu.logoutScreenPortrait, menu.logoutScreenLandscape) = HubKit.Pair(landscape =>
+        (menu.LogoutScreenPortrait, menu.LogoutScreenLandscape) = HubKit.Pair(landscape =>
             ProfileLayout.Profile(stage.Screens, landscape)
         );
-        (menu.registerFullScreenPortrait, menu.registerFullScreenLandscape) = HubKit.Pair(landscape =>
+        (menu.RegisterFullScreenPortrait, menu.RegisterFullScreenLandscape) = HubKit.Pair(landscape =>
             LandingLayout.Register(stage.Screens, landscape)
         );
-        (menu.popupDeleteAccPortrait, menu.popupDeleteAccLandscape) = HubKit.Pair(landscape =>
+        (menu.PopupDeleteAccPortrait, menu.PopupDeleteAccLandscape) = HubKit.Pair(landscape =>
             ProfileLayout.DeleteAccount(stage.Popups, landscape)
         );
-        (menu.creditsPopupPortrait, menu.creditsPopupLandscape) = HubKit.Pair(landscape =>
+        (menu.CreditsPopupPortrait, menu.CreditsPopupLandscape) = HubKit.Pair(landscape =>
             ProfileLayout.Credits(stage.Popups, landscape)
         );
-        (menu.screenFeedbackPortrait, menu.screenFeedbackLandscape) = HubKit.Pair(landscape =>
+        (menu.ScreenFeedbackPortrait, menu.ScreenFeedbackLandscape) = HubKit.Pair(landscape =>
             ProfileLayout.Feedback(stage.Popups, landscape)
         );
         menu.Owner.Add(
@@ -52,5 +52,5 @@ public sealed class OtherAccountScreens : Component
     public required (SceneObject Portrait, SceneObject Landscape) Gate { get; init; }
 
     public static SceneObject Of((SceneObject Portrait, SceneObject Landscape) pair) =>
-        mainMenu.IsLandscape ? pair.Landscape : pair.Portrait;
+        MainMenu.IsLandscape ? pair.Landscape : pair.Portrait;
 }

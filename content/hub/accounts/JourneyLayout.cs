@@ -101,16 +101,16 @@ static class JourneyLayout
         list.Owner.Add(
             new LayoutGroup { Flow = landscape ? LayoutFlow.Row : LayoutFlow.Column, Spacing = sizes.Margin * 0.5f }
         );
-        var carrousel = new List<screenUserJourney.GameCarrousel>();
+        var carrousel = new List<ScreenUserJourney.GameCarrousel>();
         for (int i = 0; i < Games.Length; i++)
         {
-            screenUserJourney.SceneGameData entry = Entry(list, i, landscape, covers[i]);
+            ScreenUserJourney.SceneGameData entry = Entry(list, i, landscape, covers[i]);
             carrousel.Add(
-                new screenUserJourney.GameCarrousel
+                new ScreenUserJourney.GameCarrousel
                 {
-                    title = new LocalizedString($"journey/GAME_{i}_TITLE"),
-                    gameImage = covers[i],
-                    sceneData = [entry],
+                    Title = new LocalizedString($"journey/GAME_{i}_TITLE"),
+                    GameImage = covers[i],
+                    SceneData = [entry],
                 }
             );
         }
@@ -132,28 +132,28 @@ static class JourneyLayout
         );
 
         screen.Owner.Add(
-            new screenUserJourney
+            new ScreenUserJourney
             {
-                background = card.Owner,
-                screen1_0 = intro.Owner,
-                screen1_1 = carousel.Owner,
-                screen1_2 = progress.Owner,
-                screen1_3 = chosen.Owner,
-                screen_stats_0 = stats0.Owner,
-                screen_stats_1 = stats1.Owner,
-                btn_toScreen_1_1 = start,
-                btn_like_1_1 = like,
-                btn_dislike_1_1 = dislike,
-                btn_quiz_viewgames = viewGames,
-                btn_end_nothanks = noThanks,
-                btn_close = close,
-                btn_stats_to1 = next,
-                screen_1_loading = loading.Owner,
-                screen_1_completed = completed.Owner,
-                progressBar = bar,
-                progressBar_subtitle = percent.Label,
-                carouselTitle = gameTitle.Label,
-                gameImage = cover,
+                Background = card.Owner,
+                Screen10 = intro.Owner,
+                Screen11 = carousel.Owner,
+                Screen12 = progress.Owner,
+                Screen13 = chosen.Owner,
+                ScreenStats0 = stats0.Owner,
+                ScreenStats1 = stats1.Owner,
+                BtnToScreen11 = start,
+                BtnLike11 = like,
+                BtnDislike11 = dislike,
+                BtnQuizViewgames = viewGames,
+                BtnEndNothanks = noThanks,
+                BtnClose = close,
+                BtnStatsTo1 = next,
+                Screen1Loading = loading.Owner,
+                Screen1Completed = completed.Owner,
+                ProgressBar = bar,
+                ProgressBarSubtitle = percent.Label,
+                CarouselTitle = gameTitle.Label,
+                GameImage = cover,
                 gameCarrousel = carrousel,
             }
         );
@@ -167,7 +167,7 @@ static class JourneyLayout
         return page;
     }
 
-    static screenUserJourney.SceneGameData Entry(UIRect list, int index, bool landscape, Texture cover)
+    static ScreenUserJourney.SceneGameData Entry(UIRect list, int index, bool landscape, Texture cover)
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         Vector2 size = landscape ? new Vector2(440, 560) : new Vector2(880, 270);
@@ -202,17 +202,17 @@ static class JourneyLayout
                 x: landscape ? 0 : size.X / 2 - getSize.X / 2 - 24,
                 y: landscape ? -size.Y / 2 + getSize.Y / 2 + 26 : 0
             );
-        return new screenUserJourney.SceneGameData
+        return new ScreenUserJourney.SceneGameData
         {
-            storeImage = cover,
-            storeLink = AppSettings.Get("journeyStore" + index),
-            gameName = Games[index].Name,
-            gameSubtitle = new LocalizedString($"journey/GAME_{index}_SUBTITLE"),
-            sceneReference = frame.Owner,
-            btnGet = get,
-            sceneImage = picture,
-            sceneTitle = title.Label,
-            sceneSubtitle = subtitle.Label,
+            StoreImage = cover,
+            StoreLink = AppSettings.Get("journeyStore" + index),
+            GameName = Games[index].Name,
+            GameSubtitle = new LocalizedString($"journey/GAME_{index}_SUBTITLE"),
+            SceneReference = frame.Owner,
+            BtnGet = get,
+            SceneImage = picture,
+            SceneTitle = title.Label,
+            SceneSubtitle = subtitle.Label,
         };
     }
 

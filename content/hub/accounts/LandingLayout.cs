@@ -37,7 +37,7 @@ static class LandingLayout
             }
         );
         HubKit.Label(logo.Frame("Name"), 60).Text = "korvane+";
-        var hook = card.Owner.Add(new ScrollLandingControl { m_qzLogo = logo.Owner });
+        var hook = card.Owner.Add(new ScrollLandingControl { QzLogo = logo.Owner });
 
         UIRect dots = card.Lineup("Dots", LayoutFlow.Row, spacing: 22, width: 4 * 44, height: 22)
             .At(Anchor.Bottom, y: buttonsHeight - 26);
@@ -57,11 +57,11 @@ static class LandingLayout
         strip.Owner.Add(
             new LandingCarousel
             {
-                pages = pages,
-                dots = lights,
-                dotOn = Candy.Go,
-                dotOff = Palette.Pebble,
-                hook = hook,
+                Pages = pages,
+                Dots = lights,
+                DotOn = Candy.Go,
+                DotOff = Palette.Pebble,
+                Hook = hook,
             }
         );
 
@@ -86,12 +86,12 @@ static class LandingLayout
     {
         (Button login, Button signup, Button inbox) = WaysIn(card, landscape);
         screen.Owner.Add(
-            new landingScreen
+            new LandingScreen
             {
-                loginButton = login,
-                signupButton = signup,
-                inboxButton = inbox,
-                backButton = back,
+                LoginButton = login,
+                SignupButton = signup,
+                InboxButton = inbox,
+                BackButton = back,
             }
         );
         return screen.Owner;

@@ -68,18 +68,18 @@ static class ProfileLayout
         version.At(Anchor.Bottom, y: sizes.Margin * 0.5f + versionRoom / 2);
 
         screen.Owner.Add(
-            new screenProfile
+            new ScreenProfile
             {
-                backButton = back,
-                logoutButton = logout,
-                helpButton = made["HelpButton"],
-                deleteUserButton = delete,
-                privacyButton = made["PrivacyButton"],
-                agreementButton = made["AgreementButton"],
-                creditsButton = made["CreditsButton"],
-                inboxButton = made["InboxButton"],
-                versionNumberText = version.Label,
-                userIdText = email.Label,
+                BackButton = back,
+                LogoutButton = logout,
+                HelpButton = made["HelpButton"],
+                DeleteUserButton = delete,
+                PrivacyButton = made["PrivacyButton"],
+                AgreementButton = made["AgreementButton"],
+                CreditsButton = made["CreditsButton"],
+                InboxButton = made["InboxButton"],
+                VersionNumberText = version.Label,
+                UserIdText = email.Label,
             }
         );
         return screen.Owner;
@@ -112,7 +112,7 @@ static class ProfileLayout
         return made;
     }
 
-    public static popupDeleteAccount DeleteAccount(UIRect layer, bool landscape)
+    public static PopupDeleteAccount DeleteAccount(UIRect layer, bool landscape)
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         (UIRect screen, UIRect card, Vector2 cardSize, Button close, UIRect column) = AccountKit.Popup(
@@ -136,14 +136,14 @@ static class ProfileLayout
         Button cancel = AccountKit.Button(buttons, "CancelButton", Candy.Back, landscape, "accounts/KEEP_IT");
         Button ok = AccountKit.Button(buttons, "OkButton", Palette.PillarRed, landscape, "accounts/DELETE_CONFIRM");
         return screen.Owner.Add(
-            new popupDeleteAccount
+            new PopupDeleteAccount
             {
-                m_closeButton = close,
-                m_buttonOk = ok,
-                m_buttonCancel = cancel,
-                m_inputField = field,
-                m_email_correct = tick,
-                m_email_incorrect = cross,
+                CloseButton = close,
+                ButtonOk = ok,
+                ButtonCancel = cancel,
+                InputField = field,
+                EmailCorrect = tick,
+                EmailIncorrect = cross,
             }
         );
     }
@@ -202,11 +202,11 @@ static class ProfileLayout
             AccountKit.Termed(text, term);
         }
         screen.Owner.Add(
-            new creditsScreen
+            new CreditsScreen
             {
-                m_backButton = close,
-                m_scrollContent = roll,
-                m_scrollSpeed = 1.2f,
+                BackButton = close,
+                ScrollContent = roll,
+                ScrollSpeed = 1.2f,
             }
         );
         return screen.Owner;
@@ -260,18 +260,18 @@ static class ProfileLayout
         Button ok = AccountKit.Button(buttons, "OkButton", Candy.Go, landscape, "accounts/SEND", textName: "okText");
 
         screen.Owner.Add(
-            new popupFeedbackLRScreen
+            new PopupFeedbackLRScreen
             {
-                titleText = title.Label,
-                infoText = info.Label,
-                closeButton = close,
-                likeOff = likeOff,
-                likeOn = likeOn,
-                dislikeOff = dislikeOff,
-                dislikeOn = dislikeOn,
-                feedbackText = text,
-                m_buttonOk = ok,
-                m_buttonCancel = cancel,
+                TitleText = title.Label,
+                InfoText = info.Label,
+                CloseButton = close,
+                LikeOff = likeOff,
+                LikeOn = likeOn,
+                DislikeOff = dislikeOff,
+                DislikeOn = dislikeOn,
+                FeedbackText = text,
+                ButtonOk = ok,
+                ButtonCancel = cancel,
             }
         );
         return screen.Owner;

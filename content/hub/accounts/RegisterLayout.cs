@@ -44,15 +44,15 @@ static class RegisterLayout
         Button send = AccountKit.BottomButton(card, "LoginButton", Candy.Go, landscape, "accounts/LOGIN_BUTTON");
 
         card.Owner.Add(
-            new loginScreen
+            new LoginScreen
             {
-                loginText = field,
-                loginTextTick = tick,
-                loginTextCross = cross,
-                loginTextHint = hint,
-                loginButton = send,
-                backButton = back,
-                onFailure = shake.Shake,
+                LoginText = field,
+                LoginTextTick = tick,
+                LoginTextCross = cross,
+                LoginTextHint = hint,
+                LoginButton = send,
+                BackButton = back,
+                OnFailure = shake.Shake,
             }
         );
         return card.Owner;
@@ -134,23 +134,23 @@ static class RegisterLayout
         );
 
         card.Owner.Add(
-            new signUpScreen
+            new SignUpScreen
             {
-                loginText = address,
-                loginTextTick = tick,
-                loginTextCross = cross,
-                loginTextHint = hint,
-                loginTextConfirm = again,
-                loginTextConfirmTick = againTick,
-                loginTextConfirmCross = againCross,
-                backButton = back,
-                loginButton = haveAccount,
-                signupButton = signup,
-                privacyButton = privacy,
-                termsButton = terms,
-                loginPanel = loginPanel,
-                m_allowSpamToggle = news,
-                onFailure = shake.Shake,
+                LoginText = address,
+                LoginTextTick = tick,
+                LoginTextCross = cross,
+                LoginTextHint = hint,
+                LoginTextConfirm = again,
+                LoginTextConfirmTick = againTick,
+                LoginTextConfirmCross = againCross,
+                BackButton = back,
+                LoginButton = haveAccount,
+                SignupButton = signup,
+                PrivacyButton = privacy,
+                TermsButton = terms,
+                LoginPanel = loginPanel,
+                AllowSpamToggle = news,
+                OnFailure = shake.Shake,
             }
         );
         return card.Owner;

@@ -52,15 +52,15 @@ static class SmallScreensLayout
         error.Label.OutlineColour = Colour.Clear;
 
         var reset = screen.Owner.Add(
-            new screenReset
+            new ScreenReset
             {
-                loginText = field,
-                clickReset = send,
-                backButton = back,
-                errorText = error.Label,
-                resetPassPanel = form.Owner,
-                resetConfirmationPanel = done.Owner,
-                onFailure = card.Owner.Get<CardShake>()!.Shake,
+                LoginText = field,
+                ClickReset = send,
+                BackButton = back,
+                ErrorText = error.Label,
+                ResetPassPanel = form.Owner,
+                ResetConfirmationPanel = done.Owner,
+                OnFailure = card.Owner.Get<CardShake>()!.Shake,
             }
         );
         toLogin.OnClick += reset.OnBack;
@@ -105,15 +105,15 @@ static class SmallScreensLayout
         Button login = AccountKit.Button(buttons, "LoginButton", Candy.Special, landscape, "accounts/LOG_IN");
         Button signup = AccountKit.Button(buttons, "SignupButton", Candy.Go, landscape, "accounts/SIGN_UP");
         screen.Owner.Add(
-            new screenTrySignUp
+            new ScreenTrySignUp
             {
-                backButton = back,
-                signupButton = signup,
-                loginButton = login,
-                supportButton = made["SupportButton"],
-                privacyButton = made["PrivacyButton"],
-                agreementButton = made["AgreementButton"],
-                inboxButton = made["InboxButton"],
+                BackButton = back,
+                SignupButton = signup,
+                LoginButton = login,
+                SupportButton = made["SupportButton"],
+                PrivacyButton = made["PrivacyButton"],
+                AgreementButton = made["AgreementButton"],
+                InboxButton = made["InboxButton"],
             }
         );
         return screen.Owner;

@@ -32,7 +32,7 @@ static class VerificationLayout
 
         // The boxes, and the hidden input over the one being filled.
         UIRect code = AccountKit.Block(column, "Code", 4 * BoxWidth + 3 * BoxGap + 40, BoxHeight + 40);
-        var boxes = new InputField[verificationScreen.CodeLength];
+        var boxes = new InputField[VerificationScreen.CodeLength];
         for (int i = 0; i < boxes.Length; i++)
         {
             float x = (i - 1.5f) * (BoxWidth + BoxGap);
@@ -52,7 +52,7 @@ static class VerificationLayout
             box.CharacterLimit = 1;
             box.TextComponent.Alignment = TextAlign.Centre;
             box.TextComponent.FontSize = BoxHeight * 0.55f;
-            box.Owner.Add(new JumpToNextInputField { purpleHighlight = glow.Owner });
+            box.Owner.Add(new JumpToNextInputField { PurpleHighlight = glow.Owner });
             boxes[i] = box;
         }
         InputField hidden = Hidden(code);
@@ -106,21 +106,21 @@ static class VerificationLayout
         );
 
         var verification = screen.Owner.Add(
-            new verificationScreen
+            new VerificationScreen
             {
-                logOut = logOut,
-                codeVerify = verify,
-                emailText = email.Label,
-                popupEmailSent = slip.Owner,
-                loginProgressBar = loginBar,
-                signUpProgressBar = signUpBar,
-                mailWentText = mailWent.Label,
-                passCodeInputFields = boxes,
-                realCodeInput = hidden,
-                onFailure = card.Owner.Get<CardShake>()!.Shake,
+                LogOut = logOut,
+                CodeVerify = verify,
+                EmailText = email.Label,
+                PopupEmailSent = slip.Owner,
+                LoginProgressBar = loginBar,
+                SignUpProgressBar = signUpBar,
+                MailWentText = mailWent.Label,
+                PassCodeInputFields = boxes,
+                RealCodeInput = hidden,
+                OnFailure = card.Owner.Get<CardShake>()!.Shake,
             }
         );
-        resend.OnClick += verification.onClicResendEmail;
+        resend.OnClick += verification.OnClicResendEmail;
         return screen.Owner;
     }
 

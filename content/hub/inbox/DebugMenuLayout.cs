@@ -73,8 +73,8 @@ static class DebugMenuLayout
         dump.OnClick += menu.ViewUserDump;
         crashWhen.OnClick += menu.IterateCrashWhen;
         crashNative.OnClick += menu.ToggleCrashNative;
-        mainMenuPlacement.OnClick += () => menu.OnPlacementTrigger(KorvanePlusSystem.PLACEMENT_MAIN_MENU_ID);
-        levelEndPlacement.OnClick += () => menu.OnPlacementTrigger(KorvanePlusSystem.PLACEMENT_LEVEL_END_ID);
+        mainMenuPlacement.OnClick += () => menu.OnPlacementTrigger(KorvanePlusSystem.PlacementMainMenuId);
+        levelEndPlacement.OnClick += () => menu.OnPlacementTrigger(KorvanePlusSystem.PlacementLevelEndId);
         userId.OnClick += menu.RefreshUserIdInfo;
         nakamaId.OnClick += menu.RefreshNakamaIdInfo;
         nakamaUser.OnClick += menu.RefreshNakamaUserInfo;

@@ -15,7 +15,7 @@ public static class InboxScene
     public static string PageFolder => Path.Combine(AppContext.BaseDirectory, "liveops");
 
     /// <summary>Builds it all and hands the inbox to the main menu.</summary>
-    public static void Build(HubStage stage, mainMenu menu)
+    public static void Build(HubStage stage, MainMenu menu)
     {
         IWebGetter web = new HttpWebGetter(new HttpClient());
         UIRect pages = PageCanvas();
@@ -31,7 +31,7 @@ public static class InboxScene
                     (Screen.IsLandscape ? landscape : portrait).Copy(pages.Transform, active: true).Get<LiveopsPage>()!,
             }
         );
-        (menu.popupInboxPortrait, menu.popupInboxLandscape) = InboxScreens.Build(stage.Popups);
+        (menu.PopupInboxPortrait, menu.PopupInboxLandscape) = InboxScreens.Build(stage.Popups);
         DebugMenuLayout.Build(stage.Banner);
     }
 

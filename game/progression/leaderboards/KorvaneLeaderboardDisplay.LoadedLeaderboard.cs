@@ -52,8 +52,8 @@ public partial class KorvaneLeaderboardDisplay
 
             string? cursor = pageDirection switch
             {
-                PreviousPage => CurrentData.prevPageCursor,
-                NextPage => CurrentData.nextPageCursor,
+                PreviousPage => CurrentData.PrevPageCursor,
+                NextPage => CurrentData.NextPageCursor,
                 _ => null,
             };
             if (pageDirection != FirstPage && string.IsNullOrEmpty(cursor))
@@ -90,7 +90,7 @@ public partial class KorvaneLeaderboardDisplay
                 return;
             }
 
-            PlayerNames.Learn(hub, data.records ?? [], () => Set(data, ResultState.Succeeded), OnError);
+            PlayerNames.Learn(hub, data.Records ?? [], () => Set(data, ResultState.Succeeded), OnError);
 
             void OnError(string message)
             {

@@ -114,10 +114,10 @@ public partial class KorvaneLeaderboardDisplay : Component
         displayingLeaderboardChangeCount = changeCount;
 
         var page = board?.CurrentData ?? default;
-        UpButton.SetActive(!string.IsNullOrEmpty(page.nextPageCursor));
-        DownButton.SetActive(!string.IsNullOrEmpty(page.prevPageCursor));
+        UpButton.SetActive(!string.IsNullOrEmpty(page.NextPageCursor));
+        DownButton.SetActive(!string.IsNullOrEmpty(page.PrevPageCursor));
 
-        var records = page.records ?? [];
+        var records = page.Records ?? [];
         // Only an answer tells that a board is empty: while its scores are on their way it is merely not here yet.
         IsShowingEmptyBoard = board?.State == LoadedLeaderboard.ResultState.Succeeded && records.Count == 0;
         EmptyNotice?.Owner.SetActive(IsShowingEmptyBoard);
@@ -129,9 +129,9 @@ public partial class KorvaneLeaderboardDisplay : Component
         for (int i = 0; i < records.Count; i++)
         {
             var record = records[i];
-            var colour = IsLocalPlayer(record.ownerId) ? LocalPlayerOnColor : Colour.White;
+            var colour = IsLocalPlayer(record.OwnerId) ? LocalPlayerOnColor : Colour.White;
             DisplayEntries[i]
-                .Show(record.rank, PlayerNames.Of(record.username), ScoreText(record.score), colour, LookOf(record));
+                .Show(record.Rank, PlayerNames.Of(record.Username), ScoreText(record.Score), colour, LookOf(record));
         }
     }
 

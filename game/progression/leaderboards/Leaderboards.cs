@@ -152,7 +152,7 @@ public static class Leaderboards
 
         void OnComplete(LeaderboardData data)
         {
-            var records = data.records ?? [];
+            var records = data.Records ?? [];
             Fill(handle, records, hub);
             // The records carry the names the server made up; the players go by their own, which a profile lookup
             // writes into the same entries. Filled first, the download ends even when that lookup never answers.
@@ -182,28 +182,28 @@ public static class Leaderboards
             var record = records[i];
             handle.scoreData[i] = new PlayerScore
             {
-                PlayerId = new FixedString(record.ownerId),
-                DisplayName = new FixedString(PlayerNames.Of(record.username)),
-                IsFriend = hub.IsFriend(record.ownerId) ? 1 : 0,
-                Rank = NumberOrZero<int>(record.rank),
-                Score = NumberOrZero<int>(record.score),
-                Context = NumberOrZero<ulong>(record.subscore),
+                PlayerId = new FixedString(record.OwnerId),
+                DisplayName = new FixedString(PlayerNames.Of(record.Username)),
+                IsFriend = hub.IsFriend(record.OwnerId) ? 1 : 0,
+                Rank = NumberOrZero<int>(record.Rank),
+                Score = NumberOrZero<int>(record.Score),
+                Context = NumberOrZero<ulong>(record.Subscore),
             };
-            if (IsLocalPlayer(record.ownerId))
+            if (IsLocalPlayer(record.OwnerId))
                 handle.request.LocalPlayerScore = handle.scoreData[i];
         }
         handle.request.NumScores = count;
     }
 
     /// <summary>The look packed into a record's subscore; an unreadable one reads as the first character's.</summary>
-    public static PlayerContext LookOf(LeaderboardRecordData record) => new(NumberOrZero<ulong>(record.subscore));
+    public static PlayerContext LookOf(LeaderboardRecordData record) => new(NumberOrZero<ulong>(record.Subscore));
 
     static void Rename(ScoreRequestHandle handle, List<LeaderboardRecordData> records)
     {
         for (int i = 0; i < handle.request.NumScores; i++)
         {
-            handle.scoreData[i].DisplayName = new FixedString(PlayerNames.Of(records[i].username));
-            if (IsLocalPlayer(records[i].ownerId))
+            handle.scoreData[i].DisplayName = new FixedString(PlayerNames.Of(records[i].Username));
+            if (IsLocalPlayer(records[i].OwnerId))
                 handle.request.LocalPlayerScore = handle.scoreData[i];
         }
     }

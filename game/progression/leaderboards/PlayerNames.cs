@@ -29,21 +29,21 @@ public static class PlayerNames
         Action<string> failed
     )
     {
-        var unnamed = records.FindAll(record => !HasFreshName(record.username));
+        var unnamed = records.FindAll(record => !HasFreshName(record.Username));
         if (unnamed.Count == 0)
         {
             done();
             return;
         }
 
-        hub.GetUserProfiles(unnamed.ConvertAll(record => record.ownerId), OnProfiles, failed);
+        hub.GetUserProfiles(unnamed.ConvertAll(record => record.OwnerId), OnProfiles, failed);
 
         void OnProfiles(List<DataUserProfile> profiles)
         {
             foreach (var record in unnamed)
             {
-                string name = profiles.Find(profile => profile.userId == record.ownerId)?.username ?? record.username;
-                GlobalUserIdToUsername[record.username] = (name, Game.UnscaledTime);
+                string name = profiles.Find(profile => profile.userId == record.OwnerId)?.username ?? record.Username;
+                GlobalUserIdToUsername[record.Username] = (name, Game.UnscaledTime);
             }
             done();
         }

@@ -7,78 +7,78 @@ namespace Wendlestrut.Hub;
 public sealed class SpinningWheelScript : Component
 {
     /// <summary>Degrees a second; a negative speed turns it clockwise as seen on the screen.</summary>
-    public float rotationSpeed = 900;
+    public float RotationSpeed = 900;
 
     protected override void OnFrame() =>
-        Transform.LocalRotation *= Quaternion.AngleAxis(rotationSpeed * Clock.UnscaledDelta, Vector3.Forward);
+        Transform.LocalRotation *= Quaternion.AngleAxis(RotationSpeed * Clock.UnscaledDelta, Vector3.Forward);
 }
 
 /// <summary>The three marks of one input field: invalid, valid, and the red error mark.</summary>
-public sealed class conditionCheck : Component
+public sealed class ConditionCheck : Component
 {
-    public SceneObject? wrong;
-    public SceneObject? well;
-    public SceneObject? errorRed;
+    public SceneObject? Wrong;
+    public SceneObject? Well;
+    public SceneObject? ErrorRed;
 
-    public void setCondition(bool condition)
+    public void SetCondition(bool condition)
     {
-        wrong?.SetActive(!condition);
-        well?.SetActive(condition);
-        errorRed?.SetActive(false);
+        Wrong?.SetActive(!condition);
+        Well?.SetActive(condition);
+        ErrorRed?.SetActive(false);
     }
 
-    public void setError()
+    public void SetError()
     {
-        wrong?.SetActive(false);
-        well?.SetActive(false);
-        errorRed?.SetActive(true);
+        Wrong?.SetActive(false);
+        Well?.SetActive(false);
+        ErrorRed?.SetActive(true);
     }
 }
 
 /// <summary>Holds the inbox and profile objects of a button group for the layout.</summary>
-public sealed class setProfileButton : Component
+public sealed class SetProfileButton : Component
 {
-    public SceneObject? inbox;
-    public SceneObject? profile;
+    public SceneObject? Inbox;
+    public SceneObject? Profile;
 }
 
 /// <summary>The credits, scrolling up by themselves and held still while a finger is down.</summary>
-public sealed class creditsScreen : Component
+public sealed class CreditsScreen : Component
 {
-    public Button? m_backButton;
-    public required UIRect m_scrollContent;
+    public Button? BackButton;
+    public required UIRect ScrollContent;
 
     /// <summary>How far the credits move up each frame, in canvas units.</summary>
-    public float m_scrollSpeed = 0.5f;
+    public float ScrollSpeed = 0.5f;
 
     public void CloseScreen() => KorvanePlusSystem.Instance?.PopScreen();
 
-    protected override void OnCreate() => ScreenParts.Bind(m_backButton, CloseScreen);
+    protected override void OnCreate() => ScreenParts.Bind(BackButton, CloseScreen);
 
     protected override void OnFrame()
     {
         if (Input.Touches.Count == 0 && !Input.IsHeld(MouseButton.Left))
-            m_scrollContent.AnchoredPosition += new Vector2(0, m_scrollSpeed);
+            ScrollContent.AnchoredPosition += new Vector2(0, ScrollSpeed);
         if (ScreenParts.BackPressed)
             CloseScreen();
     }
 }
 
 /// <summary>The help button with the version line under it.</summary>
-public sealed class customerSupportButton : Component
+public sealed class CustomerSupportButton : Component
 {
-    public required Button button;
-    public TextLabel? versionNumber;
+    public required Button Button;
+    public TextLabel? VersionNumber;
 
     public void OpenCustomerSupport()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("goto_customer_support");
-        screenProfile.OpenSupport();
+        ScreenProfile.OpenSupport();
     }
 
     protected override void OnCreate()
     {
-        button.OnClick += OpenCustomerSupport;
-        versionNumber?.Text = screenProfile.VersionLine;
+        Button.OnClick += OpenCustomerSupport;
+        VersionNumber?.Text = ScreenProfile.VersionLine;
     }
 }

@@ -11,15 +11,15 @@ public sealed class LandingCarousel : Component, IPointerDownHandler, IPointerUp
     const float SwipeShare = 0.08f;
 
     /// <summary>The pages, left to right; each fills the carousel's rect.</summary>
-    public required UIRect[] pages;
+    public required UIRect[] Pages;
 
     /// <summary>One dot per page; the centred page's dot is lit.</summary>
-    public Image[] dots = [];
+    public Image[] Dots = [];
 
-    public Colour dotOn = Colour.White;
-    public Colour dotOff = new(1, 1, 1, 0.4f);
+    public Colour DotOn = Colour.White;
+    public Colour DotOff = new(1, 1, 1, 0.4f);
 
-    public ScrollLandingControl? hook;
+    public ScrollLandingControl? Hook;
 
     float shown;
     float slideFrom;
@@ -32,15 +32,15 @@ public sealed class LandingCarousel : Component, IPointerDownHandler, IPointerUp
     /// <summary>Centres a page, sliding to it.</summary>
     public void Centre(int page)
     {
-        if (pages.Length == 0)
+        if (Pages.Length == 0)
             return;
         int previous = Current;
-        Current = ((page % pages.Length) + pages.Length) % pages.Length;
+        Current = ((page % Pages.Length) + Pages.Length) % Pages.Length;
         slideFrom = Offset();
         slideStarted = Clock.UnscaledTime;
         shown = 0;
         LightDots();
-        hook?.onPanelCentered(Current, previous);
+        Hook?.OnPanelCentered(Current, previous);
     }
 
     public void OnPointerDown(Pointer pointer) => pressedAt = pointer.Position;
@@ -62,7 +62,7 @@ public sealed class LandingCarousel : Component, IPointerDownHandler, IPointerUp
         shown = 0;
         LightDots();
         Place(0);
-        hook?.onPanelCentered(0, 0);
+        Hook?.OnPanelCentered(0, 0);
     }
 
     protected override void OnFrame()
@@ -84,18 +84,18 @@ public sealed class LandingCarousel : Component, IPointerDownHandler, IPointerUp
     void Place(float offset)
     {
         float width = Get<UIRect>()?.Size.X ?? 0;
-        for (int i = 0; i < pages.Length; i++)
+        for (int i = 0; i < Pages.Length; i++)
         {
             float x = (i - offset) * width;
-            pages[i].AnchoredPosition = new Vector2(x, 0);
+            Pages[i].AnchoredPosition = new Vector2(x, 0);
             // Only the pages in sight are drawn.
-            pages[i].Owner.SetActive(MathF.Abs(i - offset) < 1);
+            Pages[i].Owner.SetActive(MathF.Abs(i - offset) < 1);
         }
     }
 
     void LightDots()
     {
-        for (int i = 0; i < dots.Length; i++)
-            dots[i].Colour = i == Current ? dotOn : dotOff;
+        for (int i = 0; i < Dots.Length; i++)
+            Dots[i].Colour = i == Current ? DotOn : DotOff;
     }
 }

@@ -54,10 +54,10 @@ static class ScreenParts
     public static bool BackPressed => Input.WasPressed(Key.Escape);
 
     /// <summary>The main menu's error banner of the current orientation, when the hub has one.</summary>
-    public static errorNotification? Banner => mainMenu.Instance?.ErrorPopup;
+    public static ErrorNotification? Banner => MainMenu.Instance?.ErrorPopup;
 
     /// <summary>Shows or hides the hub's busy wheel.</summary>
-    public static void Wheel(bool shown) => mainMenu.Instance?.ShowSpinningWheel(shown);
+    public static void Wheel(bool shown) => MainMenu.Instance?.ShowSpinningWheel(shown);
 
     /// <summary>A wait for a task, for routines that resume every frame.</summary>
     public static IEnumerable<Wait> Until(Task task)

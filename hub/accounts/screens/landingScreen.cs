@@ -6,66 +6,66 @@ namespace Wendlestrut.Hub;
 /// The way into accounts for a player who is not signed in: log in, sign up (in the registration app only), the
 /// inbox, or back to the game.
 /// </summary>
-public sealed class landingScreen : Component
+public sealed class LandingScreen : Component
 {
-    public Button? signupButton;
-    public Button? loginButton;
-    public Button? inboxButton;
-    public Button? backButton;
+    public Button? SignupButton;
+    public Button? LoginButton;
+    public Button? InboxButton;
+    public Button? BackButton;
 
-    public static bool IsLandscape => mainMenu.IsLandscape;
+    public static bool IsLandscape => MainMenu.IsLandscape;
 
-    public static bool IsPortrait => mainMenu.IsPortrait;
+    public static bool IsPortrait => MainMenu.IsPortrait;
 
     /// <summary>The inbox of the current orientation.</summary>
-    public static SceneObject? PopupInbox => mainMenu.Instance?.PopupInbox;
+    public static SceneObject? PopupInbox => MainMenu.Instance?.PopupInbox;
 
-    public void signupButtonAction()
+    public void SignupButtonAction()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("goto_signup");
         KorvanePlusSystem.Instance?.ShowSignUp();
     }
 
-    public void loginButtonAction()
+    public void LoginButtonAction()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("goto_login");
         KorvanePlusSystem.Instance?.ShowLogin();
     }
 
-    public void backButtonAction()
+    public void BackButtonAction()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("goto_back");
         KorvanePlusSystem.Instance?.PopScreen();
     }
 
-    public void inboxButtonAction()
+    public void InboxButtonAction()
     {
         ScreenParts.OpenInbox();
     }
 
     public void SetButtonsInteractable(bool interactable)
     {
-        ScreenParts.SetInteractable(signupButton, interactable);
-        ScreenParts.SetInteractable(loginButton, interactable);
+        ScreenParts.SetInteractable(SignupButton, interactable);
+        ScreenParts.SetInteractable(LoginButton, interactable);
     }
 
     /// <summary>For parts of the screen that report their own interactions.</summary>
-    public void SendAnalytic(string custom_param) =>
-        Analytics.Utils.EmitEvent(new landing_custom { custom_param = custom_param });
+    public void SendAnalytic(string customParam) =>
+        Analytics.Utils.EmitEvent(new LandingCustom { CustomParam = customParam });
 
     protected override void OnCreate()
     {
-        ScreenParts.Bind(signupButton, signupButtonAction);
-        ScreenParts.Bind(loginButton, loginButtonAction);
-        ScreenParts.Bind(backButton, backButtonAction);
-        ScreenParts.Bind(inboxButton, inboxButtonAction);
+        ScreenParts.Bind(SignupButton, SignupButtonAction);
+        ScreenParts.Bind(LoginButton, LoginButtonAction);
+        ScreenParts.Bind(BackButton, BackButtonAction);
+        ScreenParts.Bind(InboxButton, InboxButtonAction);
     }
 
     protected override void OnEnable()
     {
-        ScreenParts.Show(inboxButton, true);
-        ScreenParts.Show(backButton, true);
-        ScreenParts.Show(signupButton, KorvanePlusSystem.IsRegistrationApp);
+        ScreenParts.Show(InboxButton, true);
+        ScreenParts.Show(BackButton, true);
+        ScreenParts.Show(SignupButton, KorvanePlusSystem.IsRegistrationApp);
     }
 
     protected override void OnDisable() => SetButtonsInteractable(true);
@@ -78,9 +78,9 @@ public sealed class landingScreen : Component
     {
         if (
             KorvanePlusSystem.Instance is not { } hub
-            || !hub.isSignedIn()
+            || !hub.IsSignedIn()
             || hub.CountPopup > 0
-            || mainMenu.Instance?.LogoutScreen is not { } profile
+            || MainMenu.Instance?.LogoutScreen is not { } profile
         )
             return false;
         hub.ReplaceScreen(profile);
@@ -92,8 +92,8 @@ public sealed class landingScreen : Component
         if (GiveWayOnceSignedIn())
             return;
         // The inbox over this screen takes the back key itself.
-        if (ScreenParts.BackPressed && ScreenParts.IsShown(backButton) && PopupInbox?.IsActive != true)
-            backButtonAction();
+        if (ScreenParts.BackPressed && ScreenParts.IsShown(BackButton) && PopupInbox?.IsActive != true)
+            BackButtonAction();
     }
 }
 
@@ -103,18 +103,18 @@ public sealed class ScrollLandingControl : Component
     // The page that carries its own big picture where the logo would stand.
     const int PageWithoutLogo = 3;
 
-    public SceneObject? m_qzLogo;
+    public SceneObject? QzLogo;
 
     /// <summary>The carousel has centred page <paramref name="id0"/>.</summary>
-    public void onPanelCentered(int id0, int id1) => m_qzLogo?.SetActive(id0 != PageWithoutLogo);
+    public void OnPanelCentered(int id0, int id1) => QzLogo?.SetActive(id0 != PageWithoutLogo);
 }
 
 /// <summary>Opens the landing screen once, as soon as the main menu says it may be shown.</summary>
-public sealed class waitForLandingScreen : Component
+public sealed class WaitForLandingScreen : Component
 {
     protected override void OnFrame()
     {
-        if (mainMenu.Instance is not { m_landingScreenReady: true } menu)
+        if (MainMenu.Instance is not { LandingScreenReady: true } menu)
             return;
         menu.ToLandingScreen();
         Owner.SetActive(false);

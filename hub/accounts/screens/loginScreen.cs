@@ -6,41 +6,41 @@ namespace Wendlestrut.Hub;
 /// Signs a player in without a password: the typed address gets a mail with a link and a code, and the verification
 /// screen takes it from there. The address of the last attempt is remembered across runs.
 /// </summary>
-public sealed class loginScreen : Component
+public sealed class LoginScreen : Component
 {
     /// <summary>Where the address of the last login attempt is kept.</summary>
     public const string RememberedEmailKey = "login_email";
 
-    public required InputField loginText;
-    public SceneObject? loginTextTick;
-    public SceneObject? loginTextCross;
+    public required InputField LoginText;
+    public SceneObject? LoginTextTick;
+    public SceneObject? LoginTextCross;
 
     /// <summary>The words under a refused address, which say what is wrong with it.</summary>
-    public TextLabel? loginTextHint;
+    public TextLabel? LoginTextHint;
 
-    public required Button loginButton;
-    public Button? backButton;
-    public SceneObject? loginApp;
+    public required Button LoginButton;
+    public Button? BackButton;
+    public SceneObject? LoginApp;
 
     /// <summary>What the layout shows when an attempt fails, such as its card shaking.</summary>
-    public Action? onFailure;
+    public Action? OnFailure;
 
     /// <summary>Unset until the address was checked after the screen was shown; then whether it is valid.</summary>
-    public bool? loginTextValid;
+    public bool? LoginTextValid;
 
-    public int m_numberOfLoginAttempts;
+    public int NumberOfLoginAttempts;
 
     public static bool IsValidEmail(string? text) => EmailField.IsValid(text);
 
     public void ValueChangedLoginText(string value)
     {
         AddressProblem problem = EmailField.Check(value);
-        loginTextValid = problem == AddressProblem.None;
-        EmailField.Mark(loginTextTick, loginTextCross, loginTextHint, problem);
+        LoginTextValid = problem == AddressProblem.None;
+        EmailField.Mark(LoginTextTick, LoginTextCross, LoginTextHint, problem);
         RefreshLogInButtonAppearance();
     }
 
-    public void RefreshLogInButtonAppearance() => loginButton.Interactable = loginTextValid == true;
+    public void RefreshLogInButtonAppearance() => LoginButton.Interactable = LoginTextValid == true;
 
     public void BeginEditLoginText() =>
         KorvanePlusSystem.SendInteractionAnalytics(
@@ -48,7 +48,7 @@ public sealed class loginScreen : Component
             "input",
             "email_input",
             "begin_edit",
-            EmailField.NameOf(loginText.BeginReason)
+            EmailField.NameOf(LoginText.BeginReason)
         );
 
     public void EndEditLoginText(string data, InputEndReason reason)
@@ -61,21 +61,21 @@ public sealed class loginScreen : Component
             EmailField.NameOf(reason)
         );
         // Return after a good address does what the button does, as a keyboard's player expects.
-        if (reason == InputEndReason.Submitted && loginButton.Interactable)
-            adminDetails();
+        if (reason == InputEndReason.Submitted && LoginButton.Interactable)
+            AdminDetails();
     }
 
     /// <summary>What the login button does.</summary>
-    public void adminDetails()
+    public void AdminDetails()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("action_login");
         if (KorvanePlusSystem.Instance is not { } hub)
             return;
-        string text = loginText.Text;
+        string text = LoginText.Text;
         if (hub.PrecheckLogin(text, ScreenParts.Banner))
         {
             SendLoginAnalytic();
-            onFailure?.Invoke();
+            OnFailure?.Invoke();
             return;
         }
         ScreenParts.Wheel(true);
@@ -89,72 +89,72 @@ public sealed class loginScreen : Component
     {
         KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
         Task request = KorvanePlusSystem.IsRegistrationApp
-            ? hub.SendEmailLink(loginText.Text, true, false)
-            : hub.SendEmailLinkClient(loginText.Text, true, false);
+            ? hub.SendEmailLink(LoginText.Text, true, false)
+            : hub.SendEmailLinkClient(LoginText.Text, true, false);
         foreach (Wait frame in ScreenParts.Until(request))
             yield return frame;
 
         ScreenParts.Wheel(false);
         hub.SetupLastAuthError(ScreenParts.Banner);
         SendLoginAnalytic();
-        if (hub.m_lastErrorCode != AuthErrorCode.None)
+        if (hub.LastErrorCode != AuthErrorCode.None)
         {
-            onFailure?.Invoke();
+            OnFailure?.Invoke();
             yield break;
         }
         hub.SetParentVerification("Login");
-        hub.m_fromLoading = 0;
-        mainMenu.Instance?.ToVerificationScreen();
+        hub.FromLoading = 0;
+        MainMenu.Instance?.ToVerificationScreen();
     }
 
     /// <summary>Reports the attempt that just ended, and counts it.</summary>
     public void SendLoginAnalytic()
     {
-        AuthErrorCode code = KorvanePlusSystem.Instance?.m_lastErrorCode ?? AuthErrorCode.None;
-        m_numberOfLoginAttempts++;
+        AuthErrorCode code = KorvanePlusSystem.Instance?.LastErrorCode ?? AuthErrorCode.None;
+        NumberOfLoginAttempts++;
         Analytics.Utils.EmitEvent(
-            new login_attempt
+            new LoginAttempt
             {
-                auth_error_code = (int)code,
-                auth_error_message = KorvanePlusSystem.NameOf(code),
-                is_success = code == AuthErrorCode.None,
-                number_of_login_attempts = m_numberOfLoginAttempts,
-                has_been_previously_logged = Preferences.GetInt("previouslyLogged") != 0,
+                AuthErrorCode = (int)code,
+                AuthErrorMessage = KorvanePlusSystem.NameOf(code),
+                IsSuccess = code == AuthErrorCode.None,
+                NumberOfLoginAttempts = NumberOfLoginAttempts,
+                HasBeenPreviouslyLogged = Preferences.GetInt("previouslyLogged") != 0,
             }
         );
-        if (mainMenu.Instance is not { } menu)
+        if (MainMenu.Instance is not { } menu)
             return;
-        menu.m_numberOfLoginAttempts++;
+        menu.NumberOfLoginAttempts++;
         if (code != AuthErrorCode.None)
             return;
-        m_numberOfLoginAttempts = 0;
-        menu.m_is_login_succeed = 1;
-        menu.m_is_automatic_login = 0;
+        NumberOfLoginAttempts = 0;
+        menu.IsLoginSucceed = 1;
+        menu.IsAutomaticLogin = 0;
     }
 
-    public void btnAction_Back()
+    public void BtnActionBack()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("goto_back");
         KorvanePlusSystem.Instance?.PopScreen();
     }
 
-    public void SetButtonsInteractable(bool interactable) => loginButton.Interactable = interactable;
+    public void SetButtonsInteractable(bool interactable) => LoginButton.Interactable = interactable;
 
     // Escape leaves the screen, as on every hub screen, even while the address is being typed: nothing long is lost.
     protected override void OnFrame()
     {
         if (ScreenParts.BackPressed)
-            btnAction_Back();
+            BtnActionBack();
     }
 
     protected override void OnCreate()
     {
-        loginText.OnBeginEdit += BeginEditLoginText;
-        loginText.OnValueChanged += ValueChangedLoginText;
-        loginText.OnEndEdit += EndEditLoginText;
-        loginButton.OnClick += adminDetails;
-        ScreenParts.Bind(backButton, btnAction_Back);
-        loginApp?.SetActive(true);
+        LoginText.OnBeginEdit += BeginEditLoginText;
+        LoginText.OnValueChanged += ValueChangedLoginText;
+        LoginText.OnEndEdit += EndEditLoginText;
+        LoginButton.OnClick += AdminDetails;
+        ScreenParts.Bind(BackButton, BtnActionBack);
+        LoginApp?.SetActive(true);
     }
 
     protected override void OnEnable()
@@ -162,28 +162,28 @@ public sealed class loginScreen : Component
         string remembered = Preferences.GetString(RememberedEmailKey);
         if (remembered.Length > 0)
         {
-            loginText.SetTextWithoutNotify(remembered);
+            LoginText.SetTextWithoutNotify(remembered);
             ValueChangedLoginText(remembered);
         }
         else
             Clear();
         // The player can type, or send the remembered address with Return, at once.
-        StartRoutine(ScreenParts.FocusWhenShown(loginText));
-        ScreenParts.Show(backButton, true);
-        ScreenParts.WithoutTransition(loginButton, RefreshLogInButtonAppearance);
+        StartRoutine(ScreenParts.FocusWhenShown(LoginText));
+        ScreenParts.Show(BackButton, true);
+        ScreenParts.WithoutTransition(LoginButton, RefreshLogInButtonAppearance);
     }
 
     protected override void OnDisable()
     {
         Clear();
         RefreshLogInButtonAppearance();
-        loginButton.Interactable = true;
+        LoginButton.Interactable = true;
     }
 
     void Clear()
     {
-        loginText.SetTextWithoutNotify("");
-        loginTextValid = null;
-        EmailField.Mark(loginTextTick, loginTextCross, null);
+        LoginText.SetTextWithoutNotify("");
+        LoginTextValid = null;
+        EmailField.Mark(LoginTextTick, LoginTextCross, null);
     }
 }

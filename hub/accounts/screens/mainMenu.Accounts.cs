@@ -4,31 +4,31 @@ namespace Wendlestrut.Hub;
 
 // What the main menu keeps for the account screens: the deletion question, the way to the login, and the counts of
 // the login funnel that those screens add to.
-public partial class mainMenu
+public partial class MainMenu
 {
     /// <summary>Where the number of forced sign-up gates shown is kept.</summary>
     public const string TotalGatesShownKey = "totalGatesShown";
 
-    public popupDeleteAccount? popupDeleteAccPortrait;
-    public popupDeleteAccount? popupDeleteAccLandscape;
+    public PopupDeleteAccount? PopupDeleteAccPortrait;
+    public PopupDeleteAccount? PopupDeleteAccLandscape;
 
-    public int m_is_login_succeed = 1;
-    public int m_is_automatic_login = 1;
-    public int m_numberOfLoginAttempts;
-    public int m_numberOfSignupAttempts;
-    public int m_numberOfResetPswdAttempts;
-    public int m_numberOfSignUpSuccess;
-    public int m_numberOfConfirmationsAttempts;
-    public int m_numberOfPrivacyClicks;
-    public int m_numberOfTermsClicks;
+    public int IsLoginSucceed = 1;
+    public int IsAutomaticLogin = 1;
+    public int NumberOfLoginAttempts;
+    public int NumberOfSignupAttempts;
+    public int NumberOfResetPswdAttempts;
+    public int NumberOfSignUpSuccess;
+    public int NumberOfConfirmationsAttempts;
+    public int NumberOfPrivacyClicks;
+    public int NumberOfTermsClicks;
 
     /// <summary>How many sign-up gates the forced-registration mode has shown, on this device.</summary>
-    public int m_total_forced_gates_shown = Preferences.GetInt(TotalGatesShownKey);
+    public int TotalForcedGatesShown = Preferences.GetInt(TotalGatesShownKey);
 
     /// <summary>The landing screen may be opened by its waiter; whatever prepares that screen sets it.</summary>
-    public bool m_landingScreenReady;
+    public bool LandingScreenReady;
 
-    public popupDeleteAccount? DeleteAccountPopup => IsLandscape ? popupDeleteAccLandscape : popupDeleteAccPortrait;
+    public PopupDeleteAccount? DeleteAccountPopup => IsLandscape ? PopupDeleteAccLandscape : PopupDeleteAccPortrait;
 
     /// <summary>Asks the hub to show its login screen.</summary>
     public void ToLoginScreen() => KorvanePlusSystem.Instance?.ShowLogin();
@@ -36,29 +36,29 @@ public partial class mainMenu
     /// <summary>Reports how the player got through the login so far this run.</summary>
     public void SendLoginFunnelAnalytic() =>
         Analytics.Utils.EmitEvent(
-            new total_login_funnel
+            new TotalLoginFunnel
             {
-                has_been_previously_logged = Preferences.GetInt("previouslyLogged") != 0,
-                is_automatic_login = m_is_automatic_login != 0,
-                is_login_success = m_is_login_succeed != 0,
-                login_attempts = m_numberOfLoginAttempts,
-                signup_attempts = m_numberOfSignupAttempts,
-                number_of_confirmations_attempts = m_numberOfConfirmationsAttempts,
-                number_of_privacy_clicks = m_numberOfPrivacyClicks,
-                number_of_signup_success = m_numberOfSignUpSuccess,
-                number_of_terms_clicks = m_numberOfTermsClicks,
+                HasBeenPreviouslyLogged = Preferences.GetInt("previouslyLogged") != 0,
+                IsAutomaticLogin = IsAutomaticLogin != 0,
+                IsLoginSuccess = IsLoginSucceed != 0,
+                LoginAttempts = NumberOfLoginAttempts,
+                SignupAttempts = NumberOfSignupAttempts,
+                NumberOfConfirmationsAttempts = NumberOfConfirmationsAttempts,
+                NumberOfPrivacyClicks = NumberOfPrivacyClicks,
+                NumberOfSignupSuccess = NumberOfSignUpSuccess,
+                NumberOfTermsClicks = NumberOfTermsClicks,
             }
         );
 
     /// <summary>Reports that the landing screen is ready, with its variant and why it came, or what went wrong.</summary>
     public void EmitScreenLandingEvent(string variant, string reason, bool hasError, string errorMessage) =>
         Analytics.Utils.EmitEvent(
-            new landing_screen_ready
+            new LandingScreenReady
             {
-                variation_name = variant,
-                reason = reason,
-                has_error = hasError,
-                error_message = errorMessage,
+                VariationName = variant,
+                Reason = reason,
+                HasError = hasError,
+                ErrorMessage = errorMessage,
             }
         );
 

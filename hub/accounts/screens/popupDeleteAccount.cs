@@ -1,54 +1,54 @@
 namespace Wendlestrut.Hub;
 
 /// <summary>The last question before an account is deleted: OK only once the player has typed the account's address.</summary>
-public sealed class popupDeleteAccount : Component
+public sealed class PopupDeleteAccount : Component
 {
-    public Button? m_closeButton;
-    public required Button m_buttonOk;
-    public Button? m_buttonCancel;
-    public required InputField m_inputField;
-    public SceneObject? m_email_correct;
-    public SceneObject? m_email_incorrect;
-    public Action? m_okAction;
-    public Action? m_cancelAction;
+    public Button? CloseButton;
+    public required Button ButtonOk;
+    public Button? ButtonCancel;
+    public required InputField InputField;
+    public SceneObject? EmailCorrect;
+    public SceneObject? EmailIncorrect;
+    public Action? OkAction;
+    public Action? CancelAction;
 
     public void ShowPopup(Action okAction, Action cancelAction, string? type, string? context)
     {
         KorvanePlusSystem.Instance?.PushScreen(Owner, isPopup: true);
-        (m_okAction, m_cancelAction) = (okAction, cancelAction);
+        (OkAction, CancelAction) = (okAction, cancelAction);
         if (type is null || context is null)
             Log.Warning("FA: analytic popup_view will likely be invalid!");
         PopupLastError.ReportShown(type, context);
     }
 
-    public void OnOk() => Close("action_ok", m_okAction);
+    public void OnOk() => Close("action_ok", OkAction);
 
-    public void OnCancel() => Close("action_cancel", m_cancelAction);
+    public void OnCancel() => Close("action_cancel", CancelAction);
 
-    public void OnClose() => Close("action_close", m_cancelAction);
+    public void OnClose() => Close("action_close", CancelAction);
 
     protected override void OnCreate()
     {
-        m_buttonOk.OnClick += OnOk;
-        ScreenParts.Bind(m_buttonCancel, OnCancel);
-        ScreenParts.Bind(m_closeButton, OnClose);
+        ButtonOk.OnClick += OnOk;
+        ScreenParts.Bind(ButtonCancel, OnCancel);
+        ScreenParts.Bind(CloseButton, OnClose);
     }
 
     protected override void OnEnable()
     {
-        m_inputField.SetTextWithoutNotify("");
+        InputField.SetTextWithoutNotify("");
         // The popup asks for nothing but the address: the player can type it at once.
-        StartRoutine(ScreenParts.FocusWhenShown(m_inputField));
+        StartRoutine(ScreenParts.FocusWhenShown(InputField));
     }
 
     protected override void OnFrame()
     {
         // Letter for letter: nobody signed in means no address, and OK stays off.
         string? email = KorvanePlusSystem.Instance?.GetFirebaseUserEmail();
-        bool matches = email is not null && string.Equals(m_inputField.Text, email, StringComparison.Ordinal);
-        m_buttonOk.Interactable = matches;
-        m_email_correct?.SetActive(matches);
-        m_email_incorrect?.SetActive(!matches);
+        bool matches = email is not null && string.Equals(InputField.Text, email, StringComparison.Ordinal);
+        ButtonOk.Interactable = matches;
+        EmailCorrect?.SetActive(matches);
+        EmailIncorrect?.SetActive(!matches);
         if (ScreenParts.BackPressed)
             OnCancel();
     }

@@ -3,7 +3,7 @@ using Wendlestrut.Hub.Analytics;
 namespace Wendlestrut.Hub;
 
 /// <summary>Asks whether the player likes the game, with room for a few words, and sends the answer.</summary>
-public sealed class popupFeedbackLRScreen : Component
+public sealed class PopupFeedbackLRScreen : Component
 {
     public enum LikeState
     {
@@ -12,18 +12,18 @@ public sealed class popupFeedbackLRScreen : Component
         Dislike = 1,
     }
 
-    public TextLabel? titleText;
-    public TextLabel? infoText;
-    public TextLabel? okText;
-    public TextLabel? cancelText;
-    public Button? closeButton;
-    public required Button likeOff;
-    public required Button likeOn;
-    public required Button dislikeOff;
-    public required Button dislikeOn;
-    public required InputField feedbackText;
-    public required Button m_buttonOk;
-    public Button? m_buttonCancel;
+    public TextLabel? TitleText;
+    public TextLabel? InfoText;
+    public TextLabel? OkText;
+    public TextLabel? CancelText;
+    public Button? CloseButton;
+    public required Button LikeOff;
+    public required Button LikeOn;
+    public required Button DislikeOff;
+    public required Button DislikeOn;
+    public required InputField FeedbackText;
+    public required Button ButtonOk;
+    public Button? ButtonCancel;
 
     public LikeState likeState = LikeState.None;
 
@@ -31,9 +31,9 @@ public sealed class popupFeedbackLRScreen : Component
 
     public void ChooseDislike() => Choose(LikeState.Dislike);
 
-    public void ClearLike() => Clear(likeOff, likeOn);
+    public void ClearLike() => Clear(LikeOff, LikeOn);
 
-    public void ClearDislike() => Clear(dislikeOff, dislikeOn);
+    public void ClearDislike() => Clear(DislikeOff, DislikeOn);
 
     /// <summary>Sends the answer; the hub closes the popup when it was stored, and keeps it open when not.</summary>
     public void OnSend()
@@ -41,13 +41,13 @@ public sealed class popupFeedbackLRScreen : Component
         if (KorvanePlusSystem.Instance is not { } hub)
             return;
         ScreenParts.Wheel(true);
-        StartRoutine(Send(hub.SendFeedback(feedbackText.Text, (int)likeState)));
+        StartRoutine(Send(hub.SendFeedback(FeedbackText.Text, (int)likeState)));
     }
 
     /// <summary>Closes without sending.</summary>
     public void OnCancel()
     {
-        Analytics.Utils.EmitEvent(new popup_feedback_lr_closed { closing_reason = "popup_closed" });
+        Analytics.Utils.EmitEvent(new PopupFeedbackLrClosed { ClosingReason = "popup_closed" });
         // Taken off the stack, not only hidden: a hidden popup would keep the game paused.
         if (KorvanePlusSystem.Instance is { } hub)
             hub.DestroyScreen(Owner);
@@ -56,27 +56,27 @@ public sealed class popupFeedbackLRScreen : Component
 
     protected override void OnCreate()
     {
-        m_buttonOk.OnClick += OnSend;
-        ScreenParts.Bind(m_buttonCancel, OnCancel);
-        ScreenParts.Bind(closeButton, OnCancel);
-        likeOff.OnClick += ChooseLike;
-        likeOn.OnClick += ClearLike;
-        dislikeOff.OnClick += ChooseDislike;
-        dislikeOn.OnClick += ClearDislike;
+        ButtonOk.OnClick += OnSend;
+        ScreenParts.Bind(ButtonCancel, OnCancel);
+        ScreenParts.Bind(CloseButton, OnCancel);
+        LikeOff.OnClick += ChooseLike;
+        LikeOn.OnClick += ClearLike;
+        DislikeOff.OnClick += ChooseDislike;
+        DislikeOn.OnClick += ClearDislike;
     }
 
     protected override void OnEnable()
     {
         likeState = LikeState.None;
         ShowChoice(like: false, dislike: false);
-        feedbackText.SetTextWithoutNotify("");
-        Analytics.Utils.EmitEvent(new popup_feedback_lr_shown());
-        m_buttonOk.Interactable = false;
+        FeedbackText.SetTextWithoutNotify("");
+        Analytics.Utils.EmitEvent(new PopupFeedbackLrShown());
+        ButtonOk.Interactable = false;
     }
 
     protected override void OnFrame()
     {
-        if (ScreenParts.BackPressed && !feedbackText.IsFocused)
+        if (ScreenParts.BackPressed && !FeedbackText.IsFocused)
             OnCancel();
     }
 
@@ -91,7 +91,7 @@ public sealed class popupFeedbackLRScreen : Component
     {
         ShowChoice(like: choice == LikeState.Like, dislike: choice == LikeState.Dislike);
         likeState = choice;
-        m_buttonOk.Interactable = true;
+        ButtonOk.Interactable = true;
     }
 
     void Clear(Button off, Button on)
@@ -99,14 +99,14 @@ public sealed class popupFeedbackLRScreen : Component
         off.Owner.SetActive(true);
         on.Owner.SetActive(false);
         likeState = LikeState.None;
-        m_buttonOk.Interactable = false;
+        ButtonOk.Interactable = false;
     }
 
     void ShowChoice(bool like, bool dislike)
     {
-        likeOn.Owner.SetActive(like);
-        likeOff.Owner.SetActive(!like);
-        dislikeOn.Owner.SetActive(dislike);
-        dislikeOff.Owner.SetActive(!dislike);
+        LikeOn.Owner.SetActive(like);
+        LikeOff.Owner.SetActive(!like);
+        DislikeOn.Owner.SetActive(dislike);
+        DislikeOff.Owner.SetActive(!dislike);
     }
 }

@@ -7,36 +7,36 @@ namespace Wendlestrut.Hub;
 /// The account page: the signed-in address and the versions, sign-out, deletion, help, the privacy policy, the terms,
 /// the credits and the inbox. Sign-out and deletion are asked first.
 /// </summary>
-public sealed class screenProfile : Component
+public sealed class ScreenProfile : Component
 {
     /// <summary>The setting that lists the shared test accounts that must never be deleted, separated by commas.</summary>
     public const string ProtectedAccountsSetting = "protectedAccounts";
 
-    public Button? backButton;
-    public Button? logoutButton;
-    public Button? helpButton;
-    public Button? deleteUserButton;
-    public Button? privacyButton;
-    public Button? agreementButton;
-    public Button? creditsButton;
-    public Button? inboxButton;
-    public TextLabel? versionNumberText;
-    public TextLabel? userIdText;
+    public Button? BackButton;
+    public Button? LogoutButton;
+    public Button? HelpButton;
+    public Button? DeleteUserButton;
+    public Button? PrivacyButton;
+    public Button? AgreementButton;
+    public Button? CreditsButton;
+    public Button? InboxButton;
+    public TextLabel? VersionNumberText;
+    public TextLabel? UserIdText;
 
-    public LocalizedString DELETE_USER_INFO = new("screenProfile/DELETE_USER_INFO");
-    public LocalizedString DELETE_USER_PROMPT = new("screenProfile/DELETE_USER_PROMPT");
-    public LocalizedString DELETE_USER_OK = new("screenProfile/DELETE_USER_OK");
-    public LocalizedString DELETE_USER_CANCEL = new("screenProfile/DELETE_USER_CANCEL");
-    public LocalizedString LOGOUT_USER_INFO = new("screenProfile/LOGOUT_USER_INFO");
-    public LocalizedString LOGOUT_USER_PROMPT = new("screenProfile/LOGOUT_USER_PROMPT");
-    public LocalizedString DELETE_USER_FAILED = new("screenProfile/DELETE_USER_FAILED");
+    public LocalizedString DeleteUserInfo = new("screenProfile/DELETE_USER_INFO");
+    public LocalizedString DeleteUserPrompt = new("screenProfile/DELETE_USER_PROMPT");
+    public LocalizedString DeleteUserOk = new("screenProfile/DELETE_USER_OK");
+    public LocalizedString DeleteUserCancel = new("screenProfile/DELETE_USER_CANCEL");
+    public LocalizedString LogoutUserInfo = new("screenProfile/LOGOUT_USER_INFO");
+    public LocalizedString LogoutUserPrompt = new("screenProfile/LOGOUT_USER_PROMPT");
+    public LocalizedString DeleteUserFailed = new("screenProfile/DELETE_USER_FAILED");
 
     /// <summary>One of the screen's questions is up; the screen leaves the back key to it.</summary>
-    public bool isPopupShowing;
+    public bool IsPopupShowing;
 
-    public static bool IsLandscape => mainMenu.IsLandscape;
+    public static bool IsLandscape => MainMenu.IsLandscape;
 
-    public static bool IsPortrait => mainMenu.IsPortrait;
+    public static bool IsPortrait => MainMenu.IsPortrait;
 
     /// <summary>The application's version and, in brackets, the hub's.</summary>
     public static string VersionLine => App.Version + " (" + KorvanePlusSystem.GetVersionNumber() + ")";
@@ -50,26 +50,26 @@ public sealed class screenProfile : Component
     public void OnHelp()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("goto_customer_support");
-        Analytics.Utils.EmitEvent(new faq_popup { src = "profile" });
-        isPopupShowing = OpenSupport(() => isPopupShowing = false);
+        Analytics.Utils.EmitEvent(new FaqPopup { Src = "profile" });
+        IsPopupShowing = OpenSupport(() => IsPopupShowing = false);
     }
 
     public void OnPrivacy()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("goto_privacy");
-        App.OpenUrl(KorvanePlusSystem.Instance?.privacyLink);
+        App.OpenUrl(KorvanePlusSystem.Instance?.PrivacyLink);
     }
 
     public void OnTerms()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("goto_terms");
-        App.OpenUrl(KorvanePlusSystem.Instance?.subAgreement);
+        App.OpenUrl(KorvanePlusSystem.Instance?.SubAgreement);
     }
 
     public void OnCredits()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("goto_credits");
-        if (mainMenu.Instance?.CreditsPopup is { } credits)
+        if (MainMenu.Instance?.CreditsPopup is { } credits)
             KorvanePlusSystem.Instance?.PushScreen(credits, isPopup: true);
     }
 
@@ -81,19 +81,19 @@ public sealed class screenProfile : Component
     public void OnLogout()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("action_logout");
-        if (mainMenu.Instance is not { } menu)
+        if (MainMenu.Instance is not { } menu)
             return;
-        isPopupShowing = true;
-        PopupLastError.LastError = LOGOUT_USER_PROMPT.Term;
-        popupInfoScreen popup = menu.PopupInfo;
+        IsPopupShowing = true;
+        PopupLastError.LastError = LogoutUserPrompt.Term;
+        PopupInfoScreen popup = menu.PopupInfo;
         popup.Show(
-            LOGOUT_USER_INFO.Text,
-            LOGOUT_USER_PROMPT.Text,
-            DELETE_USER_OK.Text,
-            DELETE_USER_CANCEL.Text,
+            LogoutUserInfo.Text,
+            LogoutUserPrompt.Text,
+            DeleteUserOk.Text,
+            DeleteUserCancel.Text,
             () =>
             {
-                isPopupShowing = false;
+                IsPopupShowing = false;
                 popup.Owner.SetActive(false);
                 if (KorvanePlusSystem.Instance is not { } hub)
                     return;
@@ -101,12 +101,12 @@ public sealed class screenProfile : Component
                 hub.LogoutMaster();
                 // The reset also drops the hidden question from the stack.
                 hub.ResetScreens();
-                mainMenu.Instance?.ToLandingScreen();
+                MainMenu.Instance?.ToLandingScreen();
             },
             () =>
             {
                 KorvanePlusSystem.Instance?.PopScreen();
-                isPopupShowing = false;
+                IsPopupShowing = false;
             },
             "input",
             "logout_confirm"
@@ -117,22 +117,22 @@ public sealed class screenProfile : Component
     public void OnDelete()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("action_delete");
-        if (mainMenu.Instance is not { } menu)
+        if (MainMenu.Instance is not { } menu)
             return;
-        isPopupShowing = true;
-        PopupLastError.LastError = DELETE_USER_PROMPT.Term;
+        IsPopupShowing = true;
+        PopupLastError.LastError = DeleteUserPrompt.Term;
         menu.PopupInfo.ShowDestructive(
-            DELETE_USER_INFO.Text,
-            DELETE_USER_PROMPT.Text,
-            DELETE_USER_OK.Text,
-            DELETE_USER_CANCEL.Text,
+            DeleteUserInfo.Text,
+            DeleteUserPrompt.Text,
+            DeleteUserOk.Text,
+            DeleteUserCancel.Text,
             VerifyDeletion,
             () =>
             {
                 SendDeletingUser(canceled: true, successful: false);
                 ScreenParts.Wheel(false);
                 KorvanePlusSystem.Instance?.PopScreen();
-                isPopupShowing = false;
+                IsPopupShowing = false;
             },
             "input",
             "delete_user_confirm"
@@ -143,9 +143,9 @@ public sealed class screenProfile : Component
     public void VerifyDeletion()
     {
         KorvanePlusSystem.Instance?.PopScreen();
-        if (mainMenu.Instance?.DeleteAccountPopup is not { } verify)
+        if (MainMenu.Instance?.DeleteAccountPopup is not { } verify)
         {
-            isPopupShowing = false;
+            IsPopupShowing = false;
             return;
         }
         verify.ShowPopup(
@@ -154,7 +154,7 @@ public sealed class screenProfile : Component
             {
                 SendDeletingUser(canceled: true, successful: false);
                 ScreenParts.Wheel(false);
-                isPopupShowing = false;
+                IsPopupShowing = false;
             },
             "input",
             "delete_user_verify"
@@ -164,9 +164,9 @@ public sealed class screenProfile : Component
     /// <summary>The third step: a protected account is refused, any other is deleted.</summary>
     public void ConfirmDeletion()
     {
-        if (KorvanePlusSystem.Instance is not { } hub || mainMenu.Instance is not { } menu)
+        if (KorvanePlusSystem.Instance is not { } hub || MainMenu.Instance is not { } menu)
         {
-            isPopupShowing = false;
+            IsPopupShowing = false;
             return;
         }
         if (IsProtected(hub.GetFirebaseUserEmail()))
@@ -175,12 +175,12 @@ public sealed class screenProfile : Component
             menu.PopupInfo.Show(
                 "Protected Account",
                 "This test account is protected against deletion. Please, do NOT try again later.",
-                DELETE_USER_OK.Text,
+                DeleteUserOk.Text,
                 null,
                 () =>
                 {
                     KorvanePlusSystem.Instance?.PopScreen();
-                    isPopupShowing = false;
+                    IsPopupShowing = false;
                 },
                 null,
                 "error",
@@ -212,7 +212,7 @@ public sealed class screenProfile : Component
     public void OnAccountDeleted()
     {
         StartRoutine(DoDeleteUser());
-        isPopupShowing = false;
+        IsPopupShowing = false;
     }
 
     /// <summary>
@@ -222,9 +222,9 @@ public sealed class screenProfile : Component
     {
         Log.Warning("delete user failed: " + message);
         ScreenParts.Wheel(false);
-        isPopupShowing = false;
+        IsPopupShowing = false;
         SendDeletingUser(canceled: false, successful: false);
-        ScreenParts.Banner?.Play(DELETE_USER_FAILED.Text);
+        ScreenParts.Banner?.Play(DeleteUserFailed.Text);
     }
 
     /// <summary>Makes sure the backend account is gone, then starts over at the register screen.</summary>
@@ -235,7 +235,7 @@ public sealed class screenProfile : Component
         foreach (Wait frame in ScreenParts.Until(deleting))
             yield return frame;
 
-        bool stillSignedIn = hub.isSignedIn();
+        bool stillSignedIn = hub.IsSignedIn();
         bool deleted = deleting.IsCompletedSuccessfully && deleting.Result || !stillSignedIn;
         Log.Info("delete user " + (deleted ? "True" : "False"));
         SendDeletingUser(canceled: false, successful: deleted);
@@ -249,42 +249,42 @@ public sealed class screenProfile : Component
                 hub.LogoutMaster();
             }
             hub.ResetScreens();
-            mainMenu.Instance?.ToRegisterScreen();
+            MainMenu.Instance?.ToRegisterScreen();
         }
         ScreenParts.Wheel(false);
     }
 
     protected override void OnCreate()
     {
-        versionNumberText?.Text = VersionLine;
-        ScreenParts.Bind(backButton, OnBack);
-        ScreenParts.Bind(logoutButton, OnLogout);
-        ScreenParts.Bind(helpButton, OnHelp);
-        ScreenParts.Bind(deleteUserButton, OnDelete);
-        ScreenParts.Bind(privacyButton, OnPrivacy);
-        ScreenParts.Bind(creditsButton, OnCredits);
-        ScreenParts.Bind(agreementButton, OnTerms);
-        ScreenParts.Bind(inboxButton, OnInbox);
-        ScreenParts.Show(backButton, true);
+        VersionNumberText?.Text = VersionLine;
+        ScreenParts.Bind(BackButton, OnBack);
+        ScreenParts.Bind(LogoutButton, OnLogout);
+        ScreenParts.Bind(HelpButton, OnHelp);
+        ScreenParts.Bind(DeleteUserButton, OnDelete);
+        ScreenParts.Bind(PrivacyButton, OnPrivacy);
+        ScreenParts.Bind(CreditsButton, OnCredits);
+        ScreenParts.Bind(AgreementButton, OnTerms);
+        ScreenParts.Bind(InboxButton, OnInbox);
+        ScreenParts.Show(BackButton, true);
     }
 
     protected override void OnEnable()
     {
         if (KorvanePlusSystem.Instance is { } hub)
-            userIdText?.Text = hub.GetFirebaseUserEmail() ?? "";
-        isPopupShowing = false;
-        ScreenParts.Show(backButton, true);
+            UserIdText?.Text = hub.GetFirebaseUserEmail() ?? "";
+        IsPopupShowing = false;
+        ScreenParts.Show(BackButton, true);
     }
 
     protected override void OnFrame()
     {
         if (
             ScreenParts.BackPressed
-            && mainMenu.Instance?.PopupInbox?.IsActive != true
-            && !isPopupShowing
+            && MainMenu.Instance?.PopupInbox?.IsActive != true
+            && !IsPopupShowing
             // A popup over the profile, such as where the help is, takes the back key itself.
             && KorvanePlusSystem.Instance?.CountPopup is null or 0
-            && ScreenParts.IsShown(backButton)
+            && ScreenParts.IsShown(BackButton)
         )
             OnBack();
     }
@@ -299,7 +299,7 @@ public sealed class screenProfile : Component
             return false;
         if (KorvanePlusSystem.IsRegistrationApp)
         {
-            hub.showFaqsCallback?.Invoke();
+            hub.ShowFaqsCallback?.Invoke();
             return false;
         }
         App.OpenUrl(hub.SupportLink);
@@ -319,7 +319,7 @@ public sealed class screenProfile : Component
 
     static bool ShowAddress(string wordsTerm, string address, string context, Action? closed)
     {
-        if (address.Length == 0 || mainMenu.Instance is not { } menu)
+        if (address.Length == 0 || MainMenu.Instance is not { } menu)
             return false;
         PopupLastError.LastErrorText = "ADDRESS_SHOWN";
         menu.PopupInfo.Show(
@@ -349,9 +349,7 @@ public sealed class screenProfile : Component
     }
 
     static void SendDeletingUser(bool canceled, bool successful) =>
-        Analytics.Utils.EmitEvent(
-            new deleting_user_popup { is_canceled_by_user = canceled, is_succesful = successful }
-        );
+        Analytics.Utils.EmitEvent(new DeletingUserPopup { IsCanceledByUser = canceled, IsSuccesful = successful });
 
     /// <summary>The build service's record of this build, when the build carries one.</summary>
     public sealed record CloudBuildManifest(
@@ -391,8 +389,8 @@ public sealed class screenProfile : Component
 /// <summary>The hub's profile button on hub and game screens: the profile for a signed-in player, else the landing.</summary>
 public sealed class ScreenProfileButton : Component
 {
-    public required Button profileButton;
-    public SceneObject? shadowObject;
+    public required Button ProfileButton;
+    public SceneObject? ShadowObject;
     public bool m_shadowActive;
 
     Action? handler;
@@ -403,7 +401,7 @@ public sealed class ScreenProfileButton : Component
         set
         {
             m_shadowActive = value;
-            shadowObject?.SetActive(value);
+            ShadowObject?.SetActive(value);
         }
     }
 
@@ -411,9 +409,9 @@ public sealed class ScreenProfileButton : Component
     public void SetOnClickListener(Action onClick)
     {
         if (handler is not null)
-            profileButton.OnClick -= handler;
+            ProfileButton.OnClick -= handler;
         handler = onClick;
-        profileButton.OnClick += onClick;
+        ProfileButton.OnClick += onClick;
     }
 
     public void OnClick()
@@ -421,17 +419,17 @@ public sealed class ScreenProfileButton : Component
         KorvanePlusSystem.SendInteractionAnalyticsButton("goto_profile");
         if (KorvanePlusSystem.Instance is not { } hub)
             return;
-        if (hub.isSignedIn())
-            mainMenu.Instance?.ToLogoutScreen();
+        if (hub.IsSignedIn())
+            MainMenu.Instance?.ToLogoutScreen();
         else
-            mainMenu.Instance?.ToLandingScreen();
+            MainMenu.Instance?.ToLandingScreen();
     }
 
     protected override void OnCreate()
     {
-        m_shadowActive = shadowObject?.ActiveSelf ?? false;
+        m_shadowActive = ShadowObject?.ActiveSelf ?? false;
         SetOnClickListener(OnClick);
     }
 
-    protected override void OnEnable() => shadowObject?.SetActive(m_shadowActive);
+    protected override void OnEnable() => ShadowObject?.SetActive(m_shadowActive);
 }

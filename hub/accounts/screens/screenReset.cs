@@ -1,36 +1,36 @@
 namespace Wendlestrut.Hub;
 
 /// <summary>Sends a password-reset mail to the typed address, then shows that it went.</summary>
-public sealed class screenReset : Component
+public sealed class ScreenReset : Component
 {
-    public required InputField loginText;
-    public required Button clickReset;
-    public Button? backButton;
-    public TextLabel? errorText;
-    public required SceneObject resetPassPanel;
-    public required SceneObject resetConfirmationPanel;
+    public required InputField LoginText;
+    public required Button ClickReset;
+    public Button? BackButton;
+    public TextLabel? ErrorText;
+    public required SceneObject ResetPassPanel;
+    public required SceneObject ResetConfirmationPanel;
 
     /// <summary>What the layout shows when an attempt fails, such as its card shaking.</summary>
-    public Action? onFailure;
+    public Action? OnFailure;
 
     public void OnReset()
     {
         if (KorvanePlusSystem.Instance is not { } hub)
             return;
-        if (hub.PrecheckLogin(loginText.Text, ScreenParts.Banner))
+        if (hub.PrecheckLogin(LoginText.Text, ScreenParts.Banner))
         {
-            onFailure?.Invoke();
+            OnFailure?.Invoke();
             return;
         }
         ScreenParts.Wheel(true);
-        StartRoutine(DoReset(hub, loginText.Text));
+        StartRoutine(DoReset(hub, LoginText.Text));
     }
 
     public void OnBack()
     {
-        resetConfirmationPanel.SetActive(false);
-        resetPassPanel.SetActive(true);
-        mainMenu.Instance?.ToLoginScreen();
+        ResetConfirmationPanel.SetActive(false);
+        ResetPassPanel.SetActive(true);
+        MainMenu.Instance?.ToLoginScreen();
     }
 
     IEnumerator<Wait> DoReset(KorvanePlusSystem hub, string address)
@@ -42,36 +42,36 @@ public sealed class screenReset : Component
             yield return frame;
         ScreenParts.Wheel(false);
         hub.SetupLastAuthError(ScreenParts.Banner);
-        if (hub.m_lastErrorCode != AuthErrorCode.None)
+        if (hub.LastErrorCode != AuthErrorCode.None)
         {
-            onFailure?.Invoke();
+            OnFailure?.Invoke();
             yield break;
         }
-        resetConfirmationPanel.SetActive(true);
-        resetPassPanel.SetActive(false);
+        ResetConfirmationPanel.SetActive(true);
+        ResetPassPanel.SetActive(false);
         Log.Info("reset password ");
     }
 
     protected override void OnCreate()
     {
-        clickReset.OnClick += OnReset;
-        ScreenParts.Bind(backButton, OnBack);
+        ClickReset.OnClick += OnReset;
+        ScreenParts.Bind(BackButton, OnBack);
     }
 
     protected override void OnEnable()
     {
-        resetConfirmationPanel.SetActive(false);
-        resetPassPanel.SetActive(true);
-        errorText?.Text = "";
-        StartRoutine(ScreenParts.FocusWhenShown(loginText));
+        ResetConfirmationPanel.SetActive(false);
+        ResetPassPanel.SetActive(true);
+        ErrorText?.Text = "";
+        StartRoutine(ScreenParts.FocusWhenShown(LoginText));
     }
 
-    protected override void OnDisable() => loginText.SetTextWithoutNotify("");
+    protected override void OnDisable() => LoginText.SetTextWithoutNotify("");
 
     protected override void OnFrame()
     {
         // A running request cannot be left.
-        if (ScreenParts.BackPressed && mainMenu.Instance?.IsSpinningWheelActive() != true)
+        if (ScreenParts.BackPressed && MainMenu.Instance?.IsSpinningWheelActive() != true)
             OnBack();
     }
 }
@@ -80,21 +80,21 @@ public sealed class screenReset : Component
 /// A panel that invites the player to sign up or log in, with support, privacy, terms and the inbox. It is shown and
 /// hidden by itself, not stacked; in the forced-registration mode it counts its showings and cannot be dismissed.
 /// </summary>
-public sealed class screenTrySignUp : Component
+public sealed class ScreenTrySignUp : Component
 {
-    public Button? backButton;
-    public Button? signupButton;
-    public Button? loginButton;
-    public Button? supportButton;
-    public Button? privacyButton;
-    public Button? agreementButton;
-    public Button? inboxButton;
+    public Button? BackButton;
+    public Button? SignupButton;
+    public Button? LoginButton;
+    public Button? SupportButton;
+    public Button? PrivacyButton;
+    public Button? AgreementButton;
+    public Button? InboxButton;
 
-    public static bool IsLandscape => mainMenu.IsLandscape;
+    public static bool IsLandscape => MainMenu.IsLandscape;
 
-    public static bool IsPortrait => mainMenu.IsPortrait;
+    public static bool IsPortrait => MainMenu.IsPortrait;
 
-    public static SceneObject? PopupInbox => mainMenu.Instance?.PopupInbox;
+    public static SceneObject? PopupInbox => MainMenu.Instance?.PopupInbox;
 
     public void OnBack() => Owner.SetActive(false);
 
@@ -110,33 +110,33 @@ public sealed class screenTrySignUp : Component
         Owner.SetActive(false);
     }
 
-    public void OnSupport() => screenProfile.OpenSupport();
+    public void OnSupport() => ScreenProfile.OpenSupport();
 
-    public void OnPrivacy() => App.OpenUrl(KorvanePlusSystem.Instance?.privacyLink);
+    public void OnPrivacy() => App.OpenUrl(KorvanePlusSystem.Instance?.PrivacyLink);
 
-    public void OnTerms() => App.OpenUrl(KorvanePlusSystem.Instance?.subAgreement);
+    public void OnTerms() => App.OpenUrl(KorvanePlusSystem.Instance?.SubAgreement);
 
     public void OnInbox() => KorvanePlusSystem.Instance?.ShowRichInbox(false);
 
     protected override void OnCreate()
     {
-        ScreenParts.Bind(backButton, OnBack);
-        ScreenParts.Bind(signupButton, OnSignUp);
-        ScreenParts.Bind(loginButton, OnLogin);
-        ScreenParts.Bind(supportButton, OnSupport);
-        ScreenParts.Bind(privacyButton, OnPrivacy);
-        ScreenParts.Bind(agreementButton, OnTerms);
-        ScreenParts.Bind(inboxButton, OnInbox);
+        ScreenParts.Bind(BackButton, OnBack);
+        ScreenParts.Bind(SignupButton, OnSignUp);
+        ScreenParts.Bind(LoginButton, OnLogin);
+        ScreenParts.Bind(SupportButton, OnSupport);
+        ScreenParts.Bind(PrivacyButton, OnPrivacy);
+        ScreenParts.Bind(AgreementButton, OnTerms);
+        ScreenParts.Bind(InboxButton, OnInbox);
     }
 
     protected override void OnEnable()
     {
-        if (KorvanePlusSystem.Instance?.IsForceRegistration() != true || mainMenu.Instance is not { } menu)
+        if (KorvanePlusSystem.Instance?.IsForceRegistration() != true || MainMenu.Instance is not { } menu)
             return;
-        menu.m_total_forced_gates_shown++;
-        Preferences.SetInt(mainMenu.TotalGatesShownKey, menu.m_total_forced_gates_shown);
+        menu.TotalForcedGatesShown++;
+        Preferences.SetInt(MainMenu.TotalGatesShownKey, menu.TotalForcedGatesShown);
         Preferences.Save();
-        ScreenParts.Show(backButton, false);
+        ScreenParts.Show(BackButton, false);
     }
 
     protected override void OnFrame()

@@ -7,63 +7,63 @@ namespace Wendlestrut.Hub;
 /// A short quiz over the maker's other games, one at a time, liked or not; then a moment of working it out, and the
 /// games again, liked ones first, each with a way to its store. A second mode shows two pages of figures.
 /// </summary>
-public sealed class screenUserJourney : Component
+public sealed class ScreenUserJourney : Component
 {
     const float ProgressSeconds = 3;
 
     /// <summary>One game of the carousel, as authored.</summary>
     public sealed class GameCarrousel
     {
-        public required LocalizedString title;
-        public Texture? gameImage;
+        public required LocalizedString Title;
+        public Texture? GameImage;
 
         /// <summary>1 liked, 0 not; as authored until rated.</summary>
-        public int like;
-        public List<SceneGameData> sceneData = [];
+        public int Like;
+        public List<SceneGameData> SceneData = [];
     }
 
     /// <summary>One entry of a game on the chosen-games page.</summary>
     public sealed class SceneGameData
     {
-        public Texture? storeImage;
-        public string storeLink = "";
-        public required string gameName;
-        public required LocalizedString gameSubtitle;
-        public required SceneObject sceneReference;
-        public required Button btnGet;
-        public Image? sceneImage;
-        public TextLabel? sceneTitle;
-        public TextLabel? sceneSubtitle;
+        public Texture? StoreImage;
+        public string StoreLink = "";
+        public required string GameName;
+        public required LocalizedString GameSubtitle;
+        public required SceneObject SceneReference;
+        public required Button BtnGet;
+        public Image? SceneImage;
+        public TextLabel? SceneTitle;
+        public TextLabel? SceneSubtitle;
 
-        internal bool bound;
+        internal bool Bound;
     }
 
-    public SceneObject? background;
-    public required SceneObject screen1_0;
-    public required SceneObject screen1_1;
-    public required SceneObject screen1_2;
-    public required SceneObject screen1_3;
-    public SceneObject? screen_stats_0;
-    public SceneObject? screen_stats_1;
-    public Button? btn_toScreen_1_1;
-    public Button? btn_like_1_1;
-    public Button? btn_dislike_1_1;
-    public Button? btn_quiz_viewgames;
-    public Button? btn_end_nothanks;
-    public Button? btn_close;
-    public Button? btn_stats_to1;
-    public SceneObject? screen_1_loading;
-    public SceneObject? screen_1_completed;
-    public Image? progressBar;
-    public TextLabel? progressBar_subtitle;
-    public TextLabel? carouselTitle;
-    public Image? gameImage;
+    public SceneObject? Background;
+    public required SceneObject Screen10;
+    public required SceneObject Screen11;
+    public required SceneObject Screen12;
+    public required SceneObject Screen13;
+    public SceneObject? ScreenStats0;
+    public SceneObject? ScreenStats1;
+    public Button? BtnToScreen11;
+    public Button? BtnLike11;
+    public Button? BtnDislike11;
+    public Button? BtnQuizViewgames;
+    public Button? BtnEndNothanks;
+    public Button? BtnClose;
+    public Button? BtnStatsTo1;
+    public SceneObject? Screen1Loading;
+    public SceneObject? Screen1Completed;
+    public Image? ProgressBar;
+    public TextLabel? ProgressBarSubtitle;
+    public TextLabel? CarouselTitle;
+    public Image? GameImage;
     public List<GameCarrousel> gameCarrousel = [];
 
     public int currentGameIndex;
-    public bool onQuizScreen;
-    public string likeGames = "";
-    public string disLikeGames = "";
+    public bool OnQuizScreen;
+    public string LikeGames = "";
+    public string DisLikeGames = "";
 
     Routine? progress;
 
@@ -76,11 +76,11 @@ public sealed class screenUserJourney : Component
             if (value < gameCarrousel.Count)
             {
                 GameCarrousel game = gameCarrousel[value];
-                carouselTitle?.Text = game.title.Text;
-                gameImage?.Texture = game.gameImage;
+                CarouselTitle?.Text = game.Title.Text;
+                GameImage?.Texture = game.GameImage;
                 return;
             }
-            ShowPage(screen1_2);
+            ShowPage(Screen12);
             progress = StartRoutine(Progress());
             currentGameIndex = 0;
         }
@@ -90,35 +90,35 @@ public sealed class screenUserJourney : Component
     public void ShowScreen1()
     {
         HideAll();
-        ShowPage(screen1_0);
-        onQuizScreen = true;
-        ScreenParts.Show(btn_close, false);
+        ShowPage(Screen10);
+        OnQuizScreen = true;
+        ScreenParts.Show(BtnClose, false);
     }
 
     /// <summary>Opens the figures.</summary>
     public void ShowScreenStats()
     {
         HideAll();
-        ScreenParts.Show(background, true);
-        ScreenParts.Show(screen_stats_0, true);
-        ScreenParts.Show(screen_stats_1, false);
+        ScreenParts.Show(Background, true);
+        ScreenParts.Show(ScreenStats0, true);
+        ScreenParts.Show(ScreenStats1, false);
     }
 
     public void BeginCarousel()
     {
-        ShowPage(screen1_1);
+        ShowPage(Screen11);
         CurrentGameIndex = 0;
     }
 
-    public void Like() => Rate(1, ref likeGames);
+    public void Like() => Rate(1, ref LikeGames);
 
-    public void Dislike() => Rate(0, ref disLikeGames);
+    public void Dislike() => Rate(0, ref DisLikeGames);
 
     /// <summary>The chosen games, liked ones first.</summary>
     public void ViewGames()
     {
         SetUpChosenGames();
-        ShowPage(screen1_3);
+        ShowPage(Screen13);
     }
 
     public void SetUpChosenGames()
@@ -130,23 +130,23 @@ public sealed class screenUserJourney : Component
             int j = Random.Shared.Next(i + 1);
             (shuffled[i], shuffled[j]) = (shuffled[j], shuffled[i]);
         }
-        gameCarrousel = [.. shuffled.OrderByDescending(game => game.like)];
+        gameCarrousel = [.. shuffled.OrderByDescending(game => game.Like)];
 
         int position = 0;
         foreach (GameCarrousel game in gameCarrousel)
         {
-            foreach (SceneGameData scene in game.sceneData)
+            foreach (SceneGameData scene in game.SceneData)
             {
-                scene.sceneReference.Transform.SetSiblingIndex(position++);
-                scene.sceneTitle?.Text = scene.gameName;
-                scene.sceneSubtitle?.Text = scene.gameSubtitle.Text;
-                scene.sceneImage?.Texture = scene.storeImage;
-                if (scene.bound)
+                scene.SceneReference.Transform.SetSiblingIndex(position++);
+                scene.SceneTitle?.Text = scene.GameName;
+                scene.SceneSubtitle?.Text = scene.GameSubtitle.Text;
+                scene.SceneImage?.Texture = scene.StoreImage;
+                if (scene.Bound)
                     continue;
                 // Bound once, however often the page is set up, so that one press opens one store.
                 SceneGameData entry = scene;
-                scene.btnGet.OnClick += () => OpenStoreScreen(entry.storeLink, entry.gameName);
-                scene.bound = true;
+                scene.BtnGet.OnClick += () => OpenStoreScreen(entry.StoreLink, entry.GameName);
+                scene.Bound = true;
             }
         }
     }
@@ -157,60 +157,60 @@ public sealed class screenUserJourney : Component
         App.OpenUrl(KorvanePlusSystem.Instance?.AddVendorIDToURL(url) ?? url);
     }
 
-    public void Btn_Back(string placement)
+    public void BtnBack(string placement)
     {
         KorvanePlusSystem.Instance?.PopScreen();
         HideAll();
-        if (onQuizScreen)
+        if (OnQuizScreen)
             Analytics.Utils.EmitEvent(
-                new user_quiz_ended
+                new UserQuizEnded
                 {
-                    result = placement,
-                    likedGames = likeGames,
-                    disLikedGames = disLikeGames,
+                    Result = placement,
+                    LikedGames = LikeGames,
+                    DisLikedGames = DisLikeGames,
                 }
             );
-        onQuizScreen = false;
+        OnQuizScreen = false;
     }
 
     public void StatsToSecondPage()
     {
-        ScreenParts.Show(background, true);
-        ScreenParts.Show(screen_stats_1, true);
-        ScreenParts.Show(screen_stats_0, false);
+        ScreenParts.Show(Background, true);
+        ScreenParts.Show(ScreenStats1, true);
+        ScreenParts.Show(ScreenStats0, false);
     }
 
     /// <summary>Fills the bar over three seconds of unscaled time, then shows the completed page.</summary>
     public IEnumerator<Wait> Progress()
     {
-        ScreenParts.Show(screen_1_loading, true);
-        ScreenParts.Show(screen_1_completed, false);
+        ScreenParts.Show(Screen1Loading, true);
+        ScreenParts.Show(Screen1Completed, false);
         float counter = 0;
         while (true)
         {
             if (counter >= ProgressSeconds)
             {
-                ScreenParts.Show(screen_1_loading, false);
-                ScreenParts.Show(screen_1_completed, true);
+                ScreenParts.Show(Screen1Loading, false);
+                ScreenParts.Show(Screen1Completed, true);
                 yield break;
             }
             counter += Clock.UnscaledDelta;
-            progressBar?.FillAmount = counter / ProgressSeconds;
+            ProgressBar?.FillAmount = counter / ProgressSeconds;
             int percent = Math.Clamp((int)MathF.Floor(counter / ProgressSeconds * 100), 0, 100);
-            progressBar_subtitle?.Text = string.Format(CultureInfo.InvariantCulture, "{0}%", percent);
+            ProgressBarSubtitle?.Text = string.Format(CultureInfo.InvariantCulture, "{0}%", percent);
             yield return Wait.Frame;
         }
     }
 
     protected override void OnCreate()
     {
-        ScreenParts.Bind(btn_toScreen_1_1, BeginCarousel);
-        ScreenParts.Bind(btn_like_1_1, Like);
-        ScreenParts.Bind(btn_dislike_1_1, Dislike);
-        ScreenParts.Bind(btn_quiz_viewgames, ViewGames);
-        ScreenParts.Bind(btn_stats_to1, StatsToSecondPage);
-        ScreenParts.Bind(btn_close, () => Btn_Back("close_btn"));
-        ScreenParts.Bind(btn_end_nothanks, () => Btn_Back("no_thanks"));
+        ScreenParts.Bind(BtnToScreen11, BeginCarousel);
+        ScreenParts.Bind(BtnLike11, Like);
+        ScreenParts.Bind(BtnDislike11, Dislike);
+        ScreenParts.Bind(BtnQuizViewgames, ViewGames);
+        ScreenParts.Bind(BtnStatsTo1, StatsToSecondPage);
+        ScreenParts.Bind(BtnClose, () => BtnBack("close_btn"));
+        ScreenParts.Bind(BtnEndNothanks, () => BtnBack("no_thanks"));
     }
 
     void Rate(int like, ref string names)
@@ -218,24 +218,24 @@ public sealed class screenUserJourney : Component
         if (currentGameIndex < gameCarrousel.Count)
         {
             GameCarrousel game = gameCarrousel[currentGameIndex];
-            game.like = like;
-            foreach (SceneGameData scene in game.sceneData)
-                names += scene.gameName + ",";
+            game.Like = like;
+            foreach (SceneGameData scene in game.SceneData)
+                names += scene.GameName + ",";
         }
         CurrentGameIndex = currentGameIndex + 1;
     }
 
     void ShowPage(SceneObject page)
     {
-        ScreenParts.Show(background, true);
-        foreach (SceneObject quizPage in (SceneObject[])[screen1_0, screen1_1, screen1_2, screen1_3])
+        ScreenParts.Show(Background, true);
+        foreach (SceneObject quizPage in (SceneObject[])[Screen10, Screen11, Screen12, Screen13])
             quizPage.SetActive(quizPage == page);
     }
 
     void HideAll()
     {
-        ScreenParts.Show(background, false);
-        foreach (SceneObject quizPage in (SceneObject[])[screen1_0, screen1_1, screen1_2, screen1_3])
+        ScreenParts.Show(Background, false);
+        foreach (SceneObject quizPage in (SceneObject[])[Screen10, Screen11, Screen12, Screen13])
             quizPage.SetActive(false);
     }
 }

@@ -6,88 +6,88 @@ namespace Wendlestrut.Hub;
 /// Creates an account by e-mail link: the address typed twice, news by e-mail if the player allows it, and the links
 /// to the privacy policy and the terms.
 /// </summary>
-public sealed class signUpScreen : Component
+public sealed class SignUpScreen : Component
 {
-    public required InputField loginText;
-    public SceneObject? loginTextTick;
-    public SceneObject? loginTextCross;
+    public required InputField LoginText;
+    public SceneObject? LoginTextTick;
+    public SceneObject? LoginTextCross;
 
     /// <summary>The words under a refused address, which say what is wrong with it.</summary>
-    public TextLabel? loginTextHint;
+    public TextLabel? LoginTextHint;
 
-    public required InputField loginTextConfirm;
-    public SceneObject? loginTextConfirmTick;
-    public SceneObject? loginTextConfirmCross;
-    public Button? backButton;
-    public Button? loginButton;
-    public required Button signupButton;
-    public Button? privacyButton;
-    public Button? termsButton;
+    public required InputField LoginTextConfirm;
+    public SceneObject? LoginTextConfirmTick;
+    public SceneObject? LoginTextConfirmCross;
+    public Button? BackButton;
+    public Button? LoginButton;
+    public required Button SignupButton;
+    public Button? PrivacyButton;
+    public Button? TermsButton;
 
     /// <summary>The login part of the register screen, which the login button switches to.</summary>
-    public SceneObject? loginPanel;
+    public SceneObject? LoginPanel;
 
-    public Toggle? m_allowSpamToggle;
+    public Toggle? AllowSpamToggle;
 
     /// <summary>What the layout shows when an attempt fails, such as its card shaking.</summary>
-    public Action? onFailure;
+    public Action? OnFailure;
 
-    public LocalizedString EMAIL_ALREADY_USED_TITLE = new("signUpScreen/EMAIL_ALREADY_USED_TITLE");
-    public LocalizedString EMAIL_ALREADY_USED_PROMPT = new("signUpScreen/EMAIL_ALREADY_USED_PROMPT");
-    public LocalizedString EMAIL_ALREADY_USED_OK = new("signUpScreen/EMAIL_ALREADY_USED_OK");
+    public LocalizedString EmailAlreadyUsedTitle = new("signUpScreen/EMAIL_ALREADY_USED_TITLE");
+    public LocalizedString EmailAlreadyUsedPrompt = new("signUpScreen/EMAIL_ALREADY_USED_PROMPT");
+    public LocalizedString EmailAlreadyUsedOk = new("signUpScreen/EMAIL_ALREADY_USED_OK");
 
-    public bool? loginTextValid;
-    public bool? loginTextConfirmValid;
-    public bool m_allowSpam;
-    public int m_numberOfSignupAttempts;
+    public bool? LoginTextValid;
+    public bool? LoginTextConfirmValid;
+    public bool AllowSpam;
+    public int NumberOfSignupAttempts;
 
     public static bool IsValidEmail(string? text) => EmailField.IsValid(text);
 
     public void ValueChangedLoginText(string value)
     {
         AddressProblem problem = EmailField.Check(value);
-        loginTextValid = problem == AddressProblem.None;
-        EmailField.Mark(loginTextTick, loginTextCross, loginTextHint, problem);
+        LoginTextValid = problem == AddressProblem.None;
+        EmailField.Mark(LoginTextTick, LoginTextCross, LoginTextHint, problem);
         // A repeated address that matched the old text is checked against the new one.
-        if (loginTextConfirmValid is not null)
-            ValueChangedLoginTextConfirm(loginTextConfirm.Text);
+        if (LoginTextConfirmValid is not null)
+            ValueChangedLoginTextConfirm(LoginTextConfirm.Text);
         RefreshSignUpButtonAppearance();
     }
 
     public void ValueChangedLoginTextConfirm(string value)
     {
-        loginTextConfirmValid = string.Equals(value, loginText.Text, StringComparison.Ordinal);
-        EmailField.Mark(loginTextConfirmTick, loginTextConfirmCross, loginTextConfirmValid);
+        LoginTextConfirmValid = string.Equals(value, LoginText.Text, StringComparison.Ordinal);
+        EmailField.Mark(LoginTextConfirmTick, LoginTextConfirmCross, LoginTextConfirmValid);
         RefreshSignUpButtonAppearance();
     }
 
     public void RefreshSignUpButtonAppearance() =>
-        signupButton.Interactable = loginTextValid == true && loginTextConfirmValid == true;
+        SignupButton.Interactable = LoginTextValid == true && LoginTextConfirmValid == true;
 
-    public void OnAllowSpamChanged(bool value) => m_allowSpam = value;
+    public void OnAllowSpamChanged(bool value) => AllowSpam = value;
 
     /// <summary>What the sign-up button does.</summary>
-    public void signup()
+    public void Signup()
     {
         SendButtonFromScreen("action_signup");
         if (KorvanePlusSystem.Instance is not { } hub)
             return;
-        bool addressRejected = hub.PrecheckLogin(loginText.Text, ScreenParts.Banner);
+        bool addressRejected = hub.PrecheckLogin(LoginText.Text, ScreenParts.Banner);
         if (addressRejected)
         {
             SendSignUpAnalytic();
-            EmailField.Mark(loginTextTick, loginTextCross, false);
+            EmailField.Mark(LoginTextTick, LoginTextCross, false);
         }
-        if (hub.PrecheckLogin(loginTextConfirm.Text, ScreenParts.Banner))
+        if (hub.PrecheckLogin(LoginTextConfirm.Text, ScreenParts.Banner))
         {
             SendSignUpAnalytic();
-            EmailField.Mark(loginTextConfirmTick, loginTextConfirmCross, false);
-            onFailure?.Invoke();
+            EmailField.Mark(LoginTextConfirmTick, LoginTextConfirmCross, false);
+            OnFailure?.Invoke();
             return;
         }
         if (addressRejected)
         {
-            onFailure?.Invoke();
+            OnFailure?.Invoke();
             return;
         }
         ScreenParts.Wheel(true);
@@ -98,40 +98,40 @@ public sealed class signUpScreen : Component
     public IEnumerator<Wait> DoSignUp()
     {
         KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
-        string address = loginText.Text;
+        string address = LoginText.Text;
         Task request = KorvanePlusSystem.IsRegistrationApp
-            ? hub.SendEmailLink(address, false, m_allowSpam)
-            : hub.SendEmailLinkClient(address, false, m_allowSpam);
+            ? hub.SendEmailLink(address, false, AllowSpam)
+            : hub.SendEmailLinkClient(address, false, AllowSpam);
         foreach (Wait frame in ScreenParts.Until(request))
             yield return frame;
 
-        if (hub.m_lastErrorCode == AuthErrorCode.EmailAlreadyInUse)
+        if (hub.LastErrorCode == AuthErrorCode.EmailAlreadyInUse)
             ShowAddressAlreadyUsed();
 
         ScreenParts.Wheel(false);
         hub.SetupLastAuthError(ScreenParts.Banner);
         SendSignUpAnalytic();
-        if (hub.m_lastErrorCode != AuthErrorCode.None)
+        if (hub.LastErrorCode != AuthErrorCode.None)
         {
-            onFailure?.Invoke();
+            OnFailure?.Invoke();
             yield break;
         }
         hub.SetParentVerification("SignUp");
-        hub.m_fromLoading = 0;
-        mainMenu.Instance?.ToVerificationScreen();
+        hub.FromLoading = 0;
+        MainMenu.Instance?.ToVerificationScreen();
     }
 
     /// <summary>Says that the address has an account already; OK closes the popup.</summary>
     public void ShowAddressAlreadyUsed()
     {
-        if (mainMenu.Instance is not { } menu)
+        if (MainMenu.Instance is not { } menu)
             return;
-        popupInfoScreen popup = menu.PopupInfo;
-        PopupLastError.LastError = EMAIL_ALREADY_USED_PROMPT.Term;
+        PopupInfoScreen popup = menu.PopupInfo;
+        PopupLastError.LastError = EmailAlreadyUsedPrompt.Term;
         popup.Show(
-            EMAIL_ALREADY_USED_TITLE.Text,
-            EMAIL_ALREADY_USED_PROMPT.Text,
-            EMAIL_ALREADY_USED_OK.Text,
+            EmailAlreadyUsedTitle.Text,
+            EmailAlreadyUsedPrompt.Text,
+            EmailAlreadyUsedOk.Text,
             "",
             // Taken off the stack, not only hidden: a hidden popup would keep the game paused.
             () => KorvanePlusSystem.Instance?.DestroyScreen(popup.Owner),
@@ -144,120 +144,120 @@ public sealed class signUpScreen : Component
     /// <summary>Reports the attempt that just ended, and counts it.</summary>
     public void SendSignUpAnalytic()
     {
-        AuthErrorCode code = KorvanePlusSystem.Instance?.m_lastErrorCode ?? AuthErrorCode.None;
-        m_numberOfSignupAttempts++;
-        mainMenu? menu = mainMenu.Instance;
+        AuthErrorCode code = KorvanePlusSystem.Instance?.LastErrorCode ?? AuthErrorCode.None;
+        NumberOfSignupAttempts++;
+        MainMenu? menu = MainMenu.Instance;
         Analytics.Utils.EmitEvent(
-            new signup_attempt
+            new SignupAttempt
             {
-                auth_error_code = (int)code,
-                auth_error_message = KorvanePlusSystem.NameOf(code),
-                is_success = code == AuthErrorCode.None,
-                number_of_signup_attempts = m_numberOfSignupAttempts,
-                number_of_privacy_clicks = menu?.m_numberOfPrivacyClicks ?? 0,
-                number_of_terms_clicks = menu?.m_numberOfTermsClicks ?? 0,
-                has_been_previously_logged = Preferences.GetInt("previouslyLogged") != 0,
-                allow_spam = m_allowSpam,
+                AuthErrorCode = (int)code,
+                AuthErrorMessage = KorvanePlusSystem.NameOf(code),
+                IsSuccess = code == AuthErrorCode.None,
+                NumberOfSignupAttempts = NumberOfSignupAttempts,
+                NumberOfPrivacyClicks = menu?.NumberOfPrivacyClicks ?? 0,
+                NumberOfTermsClicks = menu?.NumberOfTermsClicks ?? 0,
+                HasBeenPreviouslyLogged = Preferences.GetInt("previouslyLogged") != 0,
+                AllowSpam = AllowSpam,
             }
         );
         if (menu is null)
             return;
-        menu.m_numberOfSignupAttempts++;
+        menu.NumberOfSignupAttempts++;
         if (code != AuthErrorCode.None)
             return;
-        m_numberOfSignupAttempts = 0;
-        menu.m_numberOfSignUpSuccess++;
+        NumberOfSignupAttempts = 0;
+        menu.NumberOfSignUpSuccess++;
     }
 
     /// <summary>Switches the register screen to its login part.</summary>
-    public void loginPanelAction()
+    public void LoginPanelAction()
     {
         SendButtonFromScreen("action_login");
         Owner.SetActive(false);
-        loginPanel?.SetActive(true);
+        LoginPanel?.SetActive(true);
     }
 
-    public void clickPrivacy()
+    public void ClickPrivacy()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("goto_privacy");
         SendPrivacyClickedAnalytic();
-        App.OpenUrl(KorvanePlusSystem.Instance?.privacyLink);
+        App.OpenUrl(KorvanePlusSystem.Instance?.PrivacyLink);
     }
 
-    public void clickTerms()
+    public void ClickTerms()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("goto_terms");
         SendTermsClickedAnalytic();
-        App.OpenUrl(KorvanePlusSystem.Instance?.subAgreement);
+        App.OpenUrl(KorvanePlusSystem.Instance?.SubAgreement);
     }
 
     public void SendPrivacyClickedAnalytic()
     {
-        int count = mainMenu.Instance is { } menu ? ++menu.m_numberOfPrivacyClicks : 0;
-        Analytics.Utils.EmitEvent(new privacy_clicked { number_of_privacy_clicks = count });
+        int count = MainMenu.Instance is { } menu ? ++menu.NumberOfPrivacyClicks : 0;
+        Analytics.Utils.EmitEvent(new PrivacyClicked { NumberOfPrivacyClicks = count });
     }
 
     public void SendTermsClickedAnalytic()
     {
-        int count = mainMenu.Instance is { } menu ? ++menu.m_numberOfTermsClicks : 0;
-        Analytics.Utils.EmitEvent(new terms_clicked { number_of_terms_clicks = count });
+        int count = MainMenu.Instance is { } menu ? ++menu.NumberOfTermsClicks : 0;
+        Analytics.Utils.EmitEvent(new TermsClicked { NumberOfTermsClicks = count });
     }
 
-    public void btnAction_Back() => KorvanePlusSystem.Instance?.PopScreen();
+    public void BtnActionBack() => KorvanePlusSystem.Instance?.PopScreen();
 
-    public void BeginEditLoginText() => SendInput("email_input", "begin_edit", loginText.BeginReason);
+    public void BeginEditLoginText() => SendInput("email_input", "begin_edit", LoginText.BeginReason);
 
     public void EndEditLoginText(string data, InputEndReason reason)
     {
         SendInput("email_input", "end_edit", EmailField.NameOf(reason));
         // Return moves on to the repeated address, as the next line of a form.
         if (reason == InputEndReason.Submitted)
-            loginTextConfirm.Activate();
+            LoginTextConfirm.Activate();
     }
 
     public void BeginEditLoginTextConfirm() =>
-        SendInput("email_reenter_input", "begin_edit", loginTextConfirm.BeginReason);
+        SendInput("email_reenter_input", "begin_edit", LoginTextConfirm.BeginReason);
 
     public void EndEditLoginTextConfirm(string data, InputEndReason reason)
     {
         SendInput("email_reenter_input", "end_edit", EmailField.NameOf(reason));
         // Return after two matching good addresses does what the button does.
-        if (reason == InputEndReason.Submitted && signupButton.Interactable)
-            signup();
+        if (reason == InputEndReason.Submitted && SignupButton.Interactable)
+            Signup();
     }
 
     // Escape leaves the screen, as on every hub screen, even while the address is being typed: nothing long is lost.
     protected override void OnFrame()
     {
         if (ScreenParts.BackPressed)
-            btnAction_Back();
+            BtnActionBack();
     }
 
     protected override void OnCreate()
     {
-        loginText.OnBeginEdit += BeginEditLoginText;
-        loginText.OnValueChanged += ValueChangedLoginText;
-        loginText.OnEndEdit += EndEditLoginText;
-        loginTextConfirm.OnBeginEdit += BeginEditLoginTextConfirm;
-        loginTextConfirm.OnValueChanged += ValueChangedLoginTextConfirm;
-        loginTextConfirm.OnEndEdit += EndEditLoginTextConfirm;
-        signupButton.OnClick += signup;
-        ScreenParts.Bind(loginButton, loginPanelAction);
-        ScreenParts.Bind(backButton, btnAction_Back);
-        ScreenParts.Bind(privacyButton, clickPrivacy);
-        ScreenParts.Bind(termsButton, clickTerms);
-        if (m_allowSpamToggle is not null)
-            m_allowSpamToggle.OnValueChanged += OnAllowSpamChanged;
+        LoginText.OnBeginEdit += BeginEditLoginText;
+        LoginText.OnValueChanged += ValueChangedLoginText;
+        LoginText.OnEndEdit += EndEditLoginText;
+        LoginTextConfirm.OnBeginEdit += BeginEditLoginTextConfirm;
+        LoginTextConfirm.OnValueChanged += ValueChangedLoginTextConfirm;
+        LoginTextConfirm.OnEndEdit += EndEditLoginTextConfirm;
+        SignupButton.OnClick += Signup;
+        ScreenParts.Bind(LoginButton, LoginPanelAction);
+        ScreenParts.Bind(BackButton, BtnActionBack);
+        ScreenParts.Bind(PrivacyButton, ClickPrivacy);
+        ScreenParts.Bind(TermsButton, ClickTerms);
+        if (AllowSpamToggle is not null)
+            AllowSpamToggle.OnValueChanged += OnAllowSpamChanged;
     }
 
     protected override void OnEnable()
     {
         Clear();
-        ScreenParts.WithoutTransition(signupButton, RefreshSignUpButtonAppearance);
+        ScreenParts.WithoutTransition(SignupButton, RefreshSignUpButtonAppearance);
         // Switched off quietly: the tick box's sound is for the player's own presses.
-        m_allowSpamToggle?.SetIsOnWithoutNotify(false);
-        m_allowSpam = false;
-        StartRoutine(ScreenParts.FocusWhenShown(loginText));
+        AllowSpamToggle?.SetIsOnWithoutNotify(false);
+        AllowSpam = false;
+        StartRoutine(ScreenParts.FocusWhenShown(LoginText));
     }
 
     protected override void OnDisable()
@@ -268,11 +268,11 @@ public sealed class signUpScreen : Component
 
     void Clear()
     {
-        loginText.SetTextWithoutNotify("");
-        loginTextConfirm.SetTextWithoutNotify("");
-        (loginTextValid, loginTextConfirmValid) = (null, null);
-        EmailField.Mark(loginTextTick, loginTextCross, null);
-        EmailField.Mark(loginTextConfirmTick, loginTextConfirmCross, null);
+        LoginText.SetTextWithoutNotify("");
+        LoginTextConfirm.SetTextWithoutNotify("");
+        (LoginTextValid, LoginTextConfirmValid) = (null, null);
+        EmailField.Mark(LoginTextTick, LoginTextCross, null);
+        EmailField.Mark(LoginTextConfirmTick, LoginTextConfirmCross, null);
     }
 
     static void SendButtonFromScreen(string action) =>

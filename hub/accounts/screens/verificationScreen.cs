@@ -6,37 +6,37 @@ namespace Wendlestrut.Hub;
 /// Waits for the player to prove the address is theirs: the four-character code of the mail typed into four boxes,
 /// or the mail's link opened on the device. Either way the hub signs in with the link and hands over to the game.
 /// </summary>
-public sealed class verificationScreen : Component
+public sealed class VerificationScreen : Component
 {
     public const int CodeLength = 4;
 
-    public Button? logOut;
-    public required Button codeVerify;
-    public required TextLabel emailText;
-    public SceneObject? popupEmailSent;
-    public SceneObject? loginProgressBar;
-    public SceneObject? signUpProgressBar;
+    public Button? LogOut;
+    public required Button CodeVerify;
+    public required TextLabel EmailText;
+    public SceneObject? PopupEmailSent;
+    public SceneObject? LoginProgressBar;
+    public SceneObject? SignUpProgressBar;
 
     /// <summary>Says where the sign-in mail went: a folder on this computer, or the player's own mailbox.</summary>
-    public TextLabel? mailWentText;
+    public TextLabel? MailWentText;
 
-    public required InputField[] passCodeInputFields;
+    public required InputField[] PassCodeInputFields;
 
     /// <summary>The input that takes the player's typing, moved over the box being filled.</summary>
-    public required InputField realCodeInput;
+    public required InputField RealCodeInput;
 
     /// <summary>What the layout shows when an attempt fails, such as its card shaking.</summary>
-    public Action? onFailure;
+    public Action? OnFailure;
 
-    public LocalizedString INVALID_CODE_TITLE = new("verificationScreen/INVALID_CODE_TITLE");
-    public LocalizedString INVALID_CODE_BODY = new("verificationScreen/INVALID_CODE_BODY");
-    public LocalizedString TRY_LATER_OK = new("verificationScreen/TRY_LATER_OK");
-    public LocalizedString MAIL_IN_OUTBOX = new("verificationScreen/MAIL_IN_OUTBOX");
-    public LocalizedString CHECK_YOUR_MAIL = new("verificationScreen/CHECK_YOUR_MAIL");
-    public LocalizedString CODE_LOCKED_TITLE = new("verificationScreen/CODE_LOCKED_TITLE");
-    public LocalizedString CODE_LOCKED_BODY = new("verificationScreen/CODE_LOCKED_BODY");
-    public LocalizedString CODE_LOCKED_RESEND = new("verificationScreen/CODE_LOCKED_RESEND");
-    public LocalizedString CODE_LOCKED_LATER = new("verificationScreen/CODE_LOCKED_LATER");
+    public LocalizedString InvalidCodeTitle = new("verificationScreen/INVALID_CODE_TITLE");
+    public LocalizedString InvalidCodeBody = new("verificationScreen/INVALID_CODE_BODY");
+    public LocalizedString TryLaterOk = new("verificationScreen/TRY_LATER_OK");
+    public LocalizedString MailInOutbox = new("verificationScreen/MAIL_IN_OUTBOX");
+    public LocalizedString CheckYourMail = new("verificationScreen/CHECK_YOUR_MAIL");
+    public LocalizedString CodeLockedTitle = new("verificationScreen/CODE_LOCKED_TITLE");
+    public LocalizedString CodeLockedBody = new("verificationScreen/CODE_LOCKED_BODY");
+    public LocalizedString CodeLockedResend = new("verificationScreen/CODE_LOCKED_RESEND");
+    public LocalizedString CodeLockedLater = new("verificationScreen/CODE_LOCKED_LATER");
 
     /// <summary>
     /// What the backend's refusal says when a code has had too many wrong tries: from then on even the right digits
@@ -44,12 +44,12 @@ public sealed class verificationScreen : Component
     /// </summary>
     public const string CodeLockedMarker = "CODE_LOCKED";
 
-    public string passCodeText = "";
-    public SceneObject?[] m_highlightCodes = new SceneObject?[CodeLength];
-    public string deep_link_or_codePass = "";
-    public bool m_inProgress;
+    public string PassCodeText = "";
+    public SceneObject?[] HighlightCodes = new SceneObject?[CodeLength];
+    public string DeepLinkOrCodePass = "";
+    public bool InProgress;
 
-    public void onCodeVerify()
+    public void OnCodeVerify()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("action_verify");
         ScreenParts.Wheel(true);
@@ -60,7 +60,7 @@ public sealed class verificationScreen : Component
     public IEnumerator<Wait> DoOnCodeVerify()
     {
         KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
-        Task<string> exchange = hub.GetLinkCode(emailText.Text, passCodeText);
+        Task<string> exchange = hub.GetLinkCode(EmailText.Text, PassCodeText);
         foreach (Wait frame in ScreenParts.Until(exchange))
             yield return frame;
 
@@ -77,16 +77,16 @@ public sealed class verificationScreen : Component
             {
                 if (hub.ProcessEmailLink(link))
                 {
-                    deep_link_or_codePass = "CodePass";
-                    m_inProgress = true;
-                    mainMenu.Instance?.SendLoginFunnelAnalytic();
+                    DeepLinkOrCodePass = "CodePass";
+                    InProgress = true;
+                    MainMenu.Instance?.SendLoginFunnelAnalytic();
                     // The frame step hides the wheel when the sign-in has ended.
                     yield break;
                 }
                 SendVerificationEvent(false, 0, "CodePass", "Invalid Code");
                 PlayBanner();
             }
-            else if (hub.m_lastErrorCode == AuthErrorCode.WrongPassword)
+            else if (hub.LastErrorCode == AuthErrorCode.WrongPassword)
             {
                 SendVerificationEvent(false, 0, "CodePass", "Wrong Password");
                 // The digits were wrong: the boxes empty, ready for the code typed again from its first digit.
@@ -101,7 +101,7 @@ public sealed class verificationScreen : Component
         }
         else
         {
-            if (hub.m_lastErrorCode == AuthErrorCode.WrongPassword)
+            if (hub.LastErrorCode == AuthErrorCode.WrongPassword)
                 ShowInvalidCode(withBackButton: false);
             else
                 PlayBanner();
@@ -110,7 +110,7 @@ public sealed class verificationScreen : Component
         ScreenParts.Wheel(false);
     }
 
-    public void onClicResendEmail()
+    public void OnClicResendEmail()
     {
         ScreenParts.Wheel(true);
         StartRoutine(DoResendEmail());
@@ -120,7 +120,7 @@ public sealed class verificationScreen : Component
     public IEnumerator<Wait> DoResendEmail()
     {
         KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
-        string address = emailText.Text;
+        string address = EmailText.Text;
         // The request stores the news consent it carries; a resend carries the one given at sign-up, so that it
         // does not turn the player's "yes" into "no".
         bool allowSpam = Preferences.GetInt("allow_spam") == 1;
@@ -131,20 +131,20 @@ public sealed class verificationScreen : Component
             yield return frame;
 
         ScreenParts.Wheel(false);
-        if (string.IsNullOrEmpty(hub.m_lastError))
+        if (string.IsNullOrEmpty(hub.LastError))
         {
-            ScreenParts.Show(popupEmailSent, true);
+            ScreenParts.Show(PopupEmailSent, true);
             SayWhereTheMailWent();
             TakeTypingAt(0);
         }
-        else if (hub.m_lastError.Contains("TOO_MANY_ATTEMPTS_TRY_LATER", StringComparison.Ordinal))
+        else if (hub.LastError.Contains("TOO_MANY_ATTEMPTS_TRY_LATER", StringComparison.Ordinal))
             ShowInvalidCode(withBackButton: false);
         else
             PlayBanner();
     }
 
     /// <summary>Gives up: signs out and leaves.</summary>
-    public void onLogOut()
+    public void OnLogOut()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("goto_back");
         if (KorvanePlusSystem.Instance is not { } hub)
@@ -157,27 +157,27 @@ public sealed class verificationScreen : Component
     /// <summary>Takes characters the hidden input has not delivered before.</summary>
     public void AddPassCode(string c)
     {
-        if (passCodeText.Length >= CodeLength)
+        if (PassCodeText.Length >= CodeLength)
         {
-            while (passCodeText.Length > 0)
+            while (PassCodeText.Length > 0)
                 RemovePassCode();
         }
         int next = 0;
-        while (passCodeText.Length < CodeLength && next < c.Length)
+        while (PassCodeText.Length < CodeLength && next < c.Length)
         {
-            passCodeText += c[next];
-            int filled = passCodeText.Length - 1;
-            m_highlightCodes[filled]?.SetActive(false);
-            if (passCodeText.Length < CodeLength)
+            PassCodeText += c[next];
+            int filled = PassCodeText.Length - 1;
+            HighlightCodes[filled]?.SetActive(false);
+            if (PassCodeText.Length < CodeLength)
             {
-                m_highlightCodes[passCodeText.Length]?.SetActive(true);
-                MoveInputOver(passCodeText.Length);
+                HighlightCodes[PassCodeText.Length]?.SetActive(true);
+                MoveInputOver(PassCodeText.Length);
             }
-            passCodeInputFields[filled].SetTextWithoutNotify(c[next].ToString());
-            if (passCodeText.Length == CodeLength)
+            PassCodeInputFields[filled].SetTextWithoutNotify(c[next].ToString());
+            if (PassCodeText.Length == CodeLength)
             {
-                realCodeInput.Deactivate();
-                onCodeVerify();
+                RealCodeInput.Deactivate();
+                OnCodeVerify();
             }
             BuildPassCode();
             next++;
@@ -186,26 +186,26 @@ public sealed class verificationScreen : Component
 
     public void RemovePassCode()
     {
-        if (passCodeText.Length == 0)
+        if (PassCodeText.Length == 0)
             return;
-        int last = passCodeText.Length - 1;
-        m_highlightCodes[last]?.SetActive(true);
+        int last = PassCodeText.Length - 1;
+        HighlightCodes[last]?.SetActive(true);
         MoveInputOver(last);
-        if (passCodeText.Length < CodeLength)
-            m_highlightCodes[passCodeText.Length]?.SetActive(false);
-        passCodeText = passCodeText[..last];
-        passCodeInputFields[last].SetTextWithoutNotify("");
+        if (PassCodeText.Length < CodeLength)
+            HighlightCodes[PassCodeText.Length]?.SetActive(false);
+        PassCodeText = PassCodeText[..last];
+        PassCodeInputFields[last].SetTextWithoutNotify("");
         BuildPassCode();
     }
 
     public void ResetPassCode()
     {
-        passCodeText = "";
-        foreach (InputField box in passCodeInputFields)
+        PassCodeText = "";
+        foreach (InputField box in PassCodeInputFields)
             box.SetTextWithoutNotify("");
     }
 
-    public void BuildPassCode() => codeVerify.Interactable = passCodeText.Length == CodeLength;
+    public void BuildPassCode() => CodeVerify.Interactable = PassCodeText.Length == CodeLength;
 
     /// <summary>
     /// Puts the typing at a tapped box: a tap on a filled box takes back the digits from there on, so that the next
@@ -213,43 +213,43 @@ public sealed class verificationScreen : Component
     /// </summary>
     public void TakeTypingAt(int box)
     {
-        while (box >= 0 && passCodeText.Length > box)
+        while (box >= 0 && PassCodeText.Length > box)
             RemovePassCode();
-        foreach (SceneObject? highlight in m_highlightCodes)
+        foreach (SceneObject? highlight in HighlightCodes)
             highlight?.SetActive(false);
-        MoveInputOver(Math.Min(passCodeText.Length, CodeLength - 1));
-        realCodeInput.Activate();
-        m_highlightCodes[Math.Min(passCodeText.Length, CodeLength - 1)]?.SetActive(true);
+        MoveInputOver(Math.Min(PassCodeText.Length, CodeLength - 1));
+        RealCodeInput.Activate();
+        HighlightCodes[Math.Min(PassCodeText.Length, CodeLength - 1)]?.SetActive(true);
     }
 
     /// <summary>Empties the boxes and puts the typing back at the first one.</summary>
     public void StartOver()
     {
-        if (realCodeInput.IsFocused)
-            realCodeInput.Deactivate();
+        if (RealCodeInput.IsFocused)
+            RealCodeInput.Deactivate();
         ResetPassCode();
         BuildPassCode();
-        foreach (SceneObject? highlight in m_highlightCodes)
+        foreach (SceneObject? highlight in HighlightCodes)
             highlight?.SetActive(false);
         MoveInputOver(0);
     }
 
     public void SetButtonsInteractable(bool interactable)
     {
-        ScreenParts.SetInteractable(logOut, interactable);
-        codeVerify.Interactable = interactable;
+        ScreenParts.SetInteractable(LogOut, interactable);
+        CodeVerify.Interactable = interactable;
     }
 
     public void BeginEditCode()
     {
-        SendCodeInput("pass_code_" + passCodeText.Length, "begin_edit", EmailField.NameOf(realCodeInput.BeginReason));
-        m_highlightCodes[Math.Min(passCodeText.Length, CodeLength - 1)]?.SetActive(true);
+        SendCodeInput("pass_code_" + PassCodeText.Length, "begin_edit", EmailField.NameOf(RealCodeInput.BeginReason));
+        HighlightCodes[Math.Min(PassCodeText.Length, CodeLength - 1)]?.SetActive(true);
     }
 
     public void EndEditCode(string data, InputEndReason reason)
     {
-        SendCodeInput("pass_code_" + passCodeText.Length, "end_edit", EmailField.NameOf(reason));
-        foreach (SceneObject? highlight in m_highlightCodes)
+        SendCodeInput("pass_code_" + PassCodeText.Length, "end_edit", EmailField.NameOf(reason));
+        foreach (SceneObject? highlight in HighlightCodes)
             highlight?.SetActive(false);
     }
 
@@ -268,15 +268,15 @@ public sealed class verificationScreen : Component
     {
         KorvanePlusSystem? hub = KorvanePlusSystem.Instance;
         Analytics.Utils.EmitEvent(
-            new verification_attempt
+            new VerificationAttempt
             {
-                is_success = isSuccess,
-                auth_error_code = authErrorCode,
-                verification_mode = verificationMode,
-                auth_error_message = authErrorMessage,
-                is_login_or_signup = hub?.GetParentVerification ?? "SignUp",
-                is_from_loading = (hub?.m_fromLoading ?? 0) != 0,
-                has_been_previously_logged = Preferences.GetInt("previouslyLogged") != 0,
+                IsSuccess = isSuccess,
+                AuthErrorCode = authErrorCode,
+                VerificationMode = verificationMode,
+                AuthErrorMessage = authErrorMessage,
+                IsLoginOrSignup = hub?.GetParentVerification ?? "SignUp",
+                IsFromLoading = (hub?.FromLoading ?? 0) != 0,
+                HasBeenPreviouslyLogged = Preferences.GetInt("previouslyLogged") != 0,
             }
         );
     }
@@ -285,25 +285,25 @@ public sealed class verificationScreen : Component
     {
         KorvanePlusSystem? hub = KorvanePlusSystem.Instance;
         Analytics.Utils.EmitEvent(
-            new verification_screen_shown
+            new VerificationScreenShown
             {
-                verification_login_or_signup = hub?.GetParentVerification ?? "SignUp",
-                is_from_loading = (hub?.m_fromLoading ?? 0) != 0,
-                has_been_previously_logged = Preferences.GetInt("previouslyLogged") != 0,
+                VerificationLoginOrSignup = hub?.GetParentVerification ?? "SignUp",
+                IsFromLoading = (hub?.FromLoading ?? 0) != 0,
+                HasBeenPreviouslyLogged = Preferences.GetInt("previouslyLogged") != 0,
             }
         );
     }
 
     protected override void OnCreate()
     {
-        ScreenParts.Bind(logOut, onLogOut);
-        codeVerify.OnClick += onCodeVerify;
+        ScreenParts.Bind(LogOut, OnLogOut);
+        CodeVerify.OnClick += OnCodeVerify;
         for (int i = 0; i < CodeLength; i++)
-            m_highlightCodes[i] = passCodeInputFields[i].Get<JumpToNextInputField>()?.purpleHighlight;
-        realCodeInput.OnBeginEdit += BeginEditCode;
-        realCodeInput.OnEndEdit += EndEditCode;
-        realCodeInput.OnValueChanged += DeliverTyped;
-        realCodeInput.OnSpecialKey += key =>
+            HighlightCodes[i] = PassCodeInputFields[i].Get<JumpToNextInputField>()?.PurpleHighlight;
+        RealCodeInput.OnBeginEdit += BeginEditCode;
+        RealCodeInput.OnEndEdit += EndEditCode;
+        RealCodeInput.OnValueChanged += DeliverTyped;
+        RealCodeInput.OnSpecialKey += key =>
         {
             if (key == TextEdit.Backspace)
                 RemovePassCode();
@@ -312,36 +312,36 @@ public sealed class verificationScreen : Component
 
     protected override void OnEnable()
     {
-        foreach (SceneObject? highlight in m_highlightCodes)
+        foreach (SceneObject? highlight in HighlightCodes)
             highlight?.SetActive(false);
-        ScreenParts.Show(popupEmailSent, false);
+        ScreenParts.Show(PopupEmailSent, false);
         KorvanePlusSystem? hub = KorvanePlusSystem.Instance;
-        emailText.Text = hub?.GetPendingEmailLink ?? "";
+        EmailText.Text = hub?.GetPendingEmailLink ?? "";
         ResetPassCode();
         BuildPassCode();
         MoveInputOver(0);
         SendVerificationScreenShown();
         bool fromSignUp = (hub?.GetParentVerification ?? "SignUp") == "SignUp";
-        ScreenParts.Show(signUpProgressBar, fromSignUp);
-        ScreenParts.Show(loginProgressBar, !fromSignUp);
+        ScreenParts.Show(SignUpProgressBar, fromSignUp);
+        ScreenParts.Show(LoginProgressBar, !fromSignUp);
         if (Transform.Find("content")?.Owner.Get<UIRect>() is { } content)
             content.SetOffsets(Vector2.Zero, Vector2.Zero);
         SayWhereTheMailWent();
         // The player can type the code at once, without first finding the boxes.
-        StartRoutine(ScreenParts.FocusWhenShown(realCodeInput));
+        StartRoutine(ScreenParts.FocusWhenShown(RealCodeInput));
     }
 
     protected override void OnDisable()
     {
         SetButtonsInteractable(true);
-        m_inProgress = false;
+        InProgress = false;
     }
 
     protected override void OnFrame()
     {
         if (KorvanePlusSystem.Instance is not { } hub)
             return;
-        if (m_inProgress)
+        if (InProgress)
             Watch(hub);
         else if (hub.IsEmailLink)
         {
@@ -349,8 +349,8 @@ public sealed class verificationScreen : Component
             hub.ResetEmailLink();
             if (started)
             {
-                m_inProgress = true;
-                deep_link_or_codePass = "DeepLink";
+                InProgress = true;
+                DeepLinkOrCodePass = "DeepLink";
                 ScreenParts.Wheel(true);
             }
         }
@@ -364,37 +364,37 @@ public sealed class verificationScreen : Component
             return;
         if (progress == 1)
         {
-            if (!hub.isSignedIn())
+            if (!hub.IsSignedIn())
                 return;
             hub.HasSignedOut = false;
-            hub.onLoginAction?.Invoke();
-            m_inProgress = false;
+            hub.OnLoginAction?.Invoke();
+            InProgress = false;
             if (KorvanePlusSystem.IsRegistrationApp && hub.user is { } user)
                 hub.UpdateCredentials(user.Email ?? "", user.UserId);
-            SendVerificationEvent(true, 0, deep_link_or_codePass, "");
+            SendVerificationEvent(true, 0, DeepLinkOrCodePass, "");
             if (hub.GetParentVerification == "SignUp")
-                hub.SetCustomClaims(new KorvaneCustomClaims { allow_spam = Preferences.GetInt("allow_spam") == 1 });
+                hub.SetCustomClaims(new KorvaneCustomClaims { AllowSpam = Preferences.GetInt("allow_spam") == 1 });
             hub.ResetEmailLinkKey();
             SetButtonsInteractable(false);
-            if (mainMenu.Instance is { } menu)
-                menu.m_is_automatic_login = 0;
-            if (realCodeInput.IsFocused)
-                realCodeInput.Deactivate();
+            if (MainMenu.Instance is { } menu)
+                menu.IsAutomaticLogin = 0;
+            if (RealCodeInput.IsFocused)
+                RealCodeInput.Deactivate();
             ScreenParts.Wheel(false);
             hub.ResetScreens(false);
-            mainMenu.Instance?.ToHubScreen(false);
+            MainMenu.Instance?.ToHubScreen(false);
             return;
         }
 
-        m_inProgress = false;
+        InProgress = false;
         ScreenParts.Wheel(false);
         SendVerificationEvent(
             false,
-            (int)hub.m_lastErrorCode,
-            deep_link_or_codePass,
-            KorvanePlusSystem.NameOf(hub.m_lastErrorCode)
+            (int)hub.LastErrorCode,
+            DeepLinkOrCodePass,
+            KorvanePlusSystem.NameOf(hub.LastErrorCode)
         );
-        if (hub.m_lastErrorCode == AuthErrorCode.InvalidActionCode)
+        if (hub.LastErrorCode == AuthErrorCode.InvalidActionCode)
             ShowInvalidCode(withBackButton: true);
         else
             PlayBanner();
@@ -405,36 +405,36 @@ public sealed class verificationScreen : Component
     {
         if (typed.Length == 0)
             return;
-        realCodeInput.SetTextWithoutNotify("");
+        RealCodeInput.SetTextWithoutNotify("");
         AddPassCode(typed);
     }
 
     void MoveInputOver(int box)
     {
-        if (realCodeInput.Get<UIRect>() is not { } input || passCodeInputFields[box].Get<UIRect>() is not { } target)
+        if (RealCodeInput.Get<UIRect>() is not { } input || PassCodeInputFields[box].Get<UIRect>() is not { } target)
             return;
         input.AnchoredPosition = new Vector2(target.AnchoredPosition.X, input.AnchoredPosition.Y);
     }
 
     void ShowInvalidCode(bool withBackButton)
     {
-        onFailure?.Invoke();
-        if (mainMenu.Instance is not { } menu)
+        OnFailure?.Invoke();
+        if (MainMenu.Instance is not { } menu)
             return;
-        PopupLastError.LastError = INVALID_CODE_BODY.Term;
-        popupInfoScreen popup = menu.PopupInfo;
+        PopupLastError.LastError = InvalidCodeBody.Term;
+        PopupInfoScreen popup = menu.PopupInfo;
         Action<string?, string?, string?, string?, Action?, Action?, string?, string?> show = withBackButton
             ? popup.Show
             : popup.ShowWithoutBackButton;
         show(
-            INVALID_CODE_TITLE.Text,
-            INVALID_CODE_BODY.Text,
-            TRY_LATER_OK.Text,
+            InvalidCodeTitle.Text,
+            InvalidCodeBody.Text,
+            TryLaterOk.Text,
             null,
             () =>
             {
                 KorvanePlusSystem.Instance?.PopScreen();
-                TakeTypingAt(passCodeText.Length);
+                TakeTypingAt(PassCodeText.Length);
             },
             null,
             "error",
@@ -443,24 +443,24 @@ public sealed class verificationScreen : Component
     }
 
     static bool IsCodeLocked(KorvanePlusSystem hub) =>
-        hub.m_lastError.Contains(CodeLockedMarker, StringComparison.Ordinal);
+        hub.LastError.Contains(CodeLockedMarker, StringComparison.Ordinal);
 
     // A locked code is no typing mistake: the only way on is a new mail, which the popup offers at once.
     void ShowCodeLocked()
     {
-        onFailure?.Invoke();
-        if (mainMenu.Instance is not { } menu)
+        OnFailure?.Invoke();
+        if (MainMenu.Instance is not { } menu)
             return;
-        PopupLastError.LastError = CODE_LOCKED_BODY.Term;
+        PopupLastError.LastError = CodeLockedBody.Term;
         menu.PopupInfo.Show(
-            CODE_LOCKED_TITLE.Text,
-            CODE_LOCKED_BODY.Text,
-            CODE_LOCKED_RESEND.Text,
-            CODE_LOCKED_LATER.Text,
+            CodeLockedTitle.Text,
+            CodeLockedBody.Text,
+            CodeLockedResend.Text,
+            CodeLockedLater.Text,
             () =>
             {
                 KorvanePlusSystem.Instance?.PopScreen();
-                onClicResendEmail();
+                OnClicResendEmail();
             },
             () => KorvanePlusSystem.Instance?.PopScreen(),
             "error",
@@ -470,20 +470,20 @@ public sealed class verificationScreen : Component
 
     void PlayBanner()
     {
-        onFailure?.Invoke();
+        OnFailure?.Invoke();
         ScreenParts.Banner?.Play();
     }
 
     void SayWhereTheMailWent()
     {
-        if (mailWentText is null)
+        if (MailWentText is null)
             return;
         string outbox = AppSettings.Get("mailOutbox");
         bool bySmtp = string.Equals(AppSettings.Get("mailSentBySmtp"), "true", StringComparison.OrdinalIgnoreCase);
-        mailWentText.Text =
+        MailWentText.Text =
             outbox.Length > 0 && !bySmtp
-                ? KorvanePlusSystem.GetFormattedTranslation(MAIL_IN_OUTBOX.Term!, outbox)
-                : CHECK_YOUR_MAIL.Text;
+                ? KorvanePlusSystem.GetFormattedTranslation(MailInOutbox.Term!, outbox)
+                : CheckYourMail.Text;
     }
 
     static void SendCodeInput(string element, string action, string reason) =>
@@ -493,12 +493,12 @@ public sealed class verificationScreen : Component
 /// <summary>One box of the verification code: it points the player's typing at the hidden input, and takes backspace.</summary>
 public sealed class JumpToNextInputField : Component
 {
-    public InputField? advancedInputField;
-    public SceneObject? purpleHighlight;
-    public InputField? previousInputField;
+    public InputField? AdvancedInputField;
+    public SceneObject? PurpleHighlight;
+    public InputField? PreviousInputField;
 
     /// <summary>The verification screen of the current orientation.</summary>
-    static verificationScreen? Screen => mainMenu.Instance?.VerificationScreen?.Get<verificationScreen>();
+    static VerificationScreen? Screen => MainMenu.Instance?.VerificationScreen?.Get<VerificationScreen>();
 
     public void OnSpecialKey(TextEdit code)
     {
@@ -508,16 +508,16 @@ public sealed class JumpToNextInputField : Component
 
     protected override void OnCreate()
     {
-        advancedInputField = Get<InputField>();
-        if (advancedInputField is null)
+        AdvancedInputField = Get<InputField>();
+        if (AdvancedInputField is null)
             return;
-        advancedInputField.OnSpecialKey += OnSpecialKey;
+        AdvancedInputField.OnSpecialKey += OnSpecialKey;
         // A tapped box hands the typing to the hidden input, which fills the boxes in order from the tapped one.
-        advancedInputField.OnBeginEdit += () =>
+        AdvancedInputField.OnBeginEdit += () =>
         {
-            advancedInputField.Deactivate();
-            if ((GetInParent<verificationScreen>() ?? Screen) is { } screen)
-                screen.TakeTypingAt(Array.IndexOf(screen.passCodeInputFields, advancedInputField));
+            AdvancedInputField.Deactivate();
+            if ((GetInParent<VerificationScreen>() ?? Screen) is { } screen)
+                screen.TakeTypingAt(Array.IndexOf(screen.PassCodeInputFields, AdvancedInputField));
         };
     }
 }

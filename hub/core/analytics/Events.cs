@@ -4,548 +4,548 @@
 namespace Wendlestrut.Hub.Analytics;
 
 [AnalyticsName("element_interaction")]
-public sealed class element_interaction : analytics_event
+public sealed class ElementInteraction : AnalyticsEvent
 {
     [AnalyticsName("action_data")]
-    public string action_data { get; init; } = "";
+    public string ActionData { get; init; } = "";
 
     [AnalyticsName("action_type")]
-    public string action_type { get; init; } = "";
+    public string ActionType { get; init; } = "";
 
     [AnalyticsName("element_id")]
-    public string element_id { get; init; } = "";
+    public string ElementId { get; init; } = "";
 
     [AnalyticsName("element_type")]
-    public string element_type { get; init; } = "";
+    public string ElementType { get; init; } = "";
 
     [AnalyticsName("screen_name")]
-    public string screen_name { get; init; } = "";
+    public string ScreenName { get; init; } = "";
 }
 
 [AnalyticsName("screen_view")]
-public sealed class screen_view : analytics_event
+public sealed class ScreenView : AnalyticsEvent
 {
     // -1 tells a report that the emitter did not count the stacks.
     [AnalyticsName("count_stack_popup")]
-    public int count_stack_popup { get; init; } = -1;
+    public int CountStackPopup { get; init; } = -1;
 
     [AnalyticsName("count_stack_screen")]
-    public int count_stack_screen { get; init; } = -1;
+    public int CountStackScreen { get; init; } = -1;
 
     [AnalyticsName("direction")]
-    public string direction { get; init; } = "";
+    public string Direction { get; init; } = "";
 
     [AnalyticsName("last_screen_class")]
-    public string? last_screen_class { get; init; } = "";
+    public string? LastScreenClass { get; init; } = "";
 
     [AnalyticsName("last_screen_name")]
-    public string? last_screen_name { get; init; } = "";
+    public string? LastScreenName { get; init; } = "";
 
     [AnalyticsName("screen_class")]
-    public string? screen_class { get; init; } = "";
+    public string? ScreenClass { get; init; } = "";
 
     [AnalyticsName("screen_name")]
-    public string? screen_name { get; init; } = "";
+    public string? ScreenName { get; init; } = "";
 }
 
 [AnalyticsName("force_update")]
-public sealed class force_update : analytics_event
+public sealed class ForceUpdate : AnalyticsEvent
 {
     [AnalyticsName("from_version")]
-    public string from_version { get; init; } = "";
+    public string FromVersion { get; init; } = "";
 
     [AnalyticsName("reason")]
-    public string reason { get; init; } = "";
+    public string Reason { get; init; } = "";
 
     [AnalyticsName("to_version")]
-    public string to_version { get; init; } = "";
+    public string ToVersion { get; init; } = "";
 }
 
 [AnalyticsName("loading_completed")]
-public sealed class loading_completed : analytics_event
+public sealed class LoadingCompleted : AnalyticsEvent
 {
     [AnalyticsName("context")]
-    public string context { get; init; } = "";
+    public string Context { get; init; } = "";
 
     [AnalyticsName("is_signed_in")]
-    public bool is_signed_in { get; init; }
+    public bool IsSignedIn { get; init; }
 
     [AnalyticsName("loading_output")]
-    public string loading_output { get; init; } = "";
+    public string LoadingOutput { get; init; } = "";
 
     [AnalyticsName("loading_time")]
-    public float loading_time { get; init; }
+    public float LoadingTime { get; init; }
 
     [AnalyticsName("pending_email")]
-    public bool pending_email { get; init; }
+    public bool PendingEmail { get; init; }
 }
 
 [AnalyticsName("loading_interrupted")]
-public sealed class loading_interrupted : analytics_event
+public sealed class LoadingInterrupted : AnalyticsEvent
 {
     [AnalyticsName("context")]
-    public string context { get; init; } = "";
+    public string Context { get; init; } = "";
 
     [AnalyticsName("counter")]
-    public int counter { get; init; }
+    public int Counter { get; init; }
 
     [AnalyticsName("is_signed_in")]
-    public bool is_signed_in { get; init; }
+    public bool IsSignedIn { get; init; }
 
     [AnalyticsName("last_error")]
-    public string last_error { get; init; } = "";
+    public string LastError { get; init; } = "";
 
     [AnalyticsName("loading_time")]
-    public float loading_time { get; init; }
+    public float LoadingTime { get; init; }
 }
 
 [AnalyticsName("landing_screen_ready")]
-public sealed class landing_screen_ready : analytics_event
+public sealed class LandingScreenReady : AnalyticsEvent
 {
     [AnalyticsName("error_message")]
-    public string error_message { get; init; } = "";
+    public string ErrorMessage { get; init; } = "";
 
     [AnalyticsName("has_error")]
-    public bool has_error { get; init; }
+    public bool HasError { get; init; }
 
     [AnalyticsName("reason")]
-    public string reason { get; init; } = "";
+    public string Reason { get; init; } = "";
 
     [AnalyticsName("variation_name")]
-    public string variation_name { get; init; } = "";
+    public string VariationName { get; init; } = "";
 }
 
 [AnalyticsName("total_login_funnel")]
-public sealed class total_login_funnel : analytics_event
+public sealed class TotalLoginFunnel : AnalyticsEvent
 {
     [AnalyticsName("has_been_previously_logged")]
-    public bool has_been_previously_logged { get; init; }
+    public bool HasBeenPreviouslyLogged { get; init; }
 
     [AnalyticsName("is_automatic_login")]
-    public bool is_automatic_login { get; init; }
+    public bool IsAutomaticLogin { get; init; }
 
     [AnalyticsName("is_login_success")]
-    public bool is_login_success { get; init; }
+    public bool IsLoginSuccess { get; init; }
 
     [AnalyticsName("login_attempts")]
-    public int login_attempts { get; init; }
+    public int LoginAttempts { get; init; }
 
     [AnalyticsName("number_of_confirmations_attempts")]
-    public int number_of_confirmations_attempts { get; init; }
+    public int NumberOfConfirmationsAttempts { get; init; }
 
     [AnalyticsName("number_of_privacy_clicks")]
-    public int number_of_privacy_clicks { get; init; }
+    public int NumberOfPrivacyClicks { get; init; }
 
     [AnalyticsName("number_of_signup_success")]
-    public int number_of_signup_success { get; init; }
+    public int NumberOfSignupSuccess { get; init; }
 
     [AnalyticsName("number_of_terms_clicks")]
-    public int number_of_terms_clicks { get; init; }
+    public int NumberOfTermsClicks { get; init; }
 
     [AnalyticsName("signup_attempts")]
-    public int signup_attempts { get; init; }
+    public int SignupAttempts { get; init; }
 }
 
 [AnalyticsName("landing_custom")]
-public sealed class landing_custom : analytics_event
+public sealed class LandingCustom : AnalyticsEvent
 {
     [AnalyticsName("custom_param")]
-    public string custom_param { get; init; } = "";
+    public string CustomParam { get; init; } = "";
 }
 
 [AnalyticsName("login_attempt")]
-public sealed class login_attempt : analytics_event
+public sealed class LoginAttempt : AnalyticsEvent
 {
     [AnalyticsName("auth_error_code")]
-    public int auth_error_code { get; init; }
+    public int AuthErrorCode { get; init; }
 
     [AnalyticsName("auth_error_message")]
-    public string auth_error_message { get; init; } = "";
+    public string AuthErrorMessage { get; init; } = "";
 
     [AnalyticsName("has_been_previously_logged")]
-    public bool has_been_previously_logged { get; init; }
+    public bool HasBeenPreviouslyLogged { get; init; }
 
     [AnalyticsName("is_success")]
-    public bool is_success { get; init; }
+    public bool IsSuccess { get; init; }
 
     [AnalyticsName("number_of_login_attempts")]
-    public int number_of_login_attempts { get; init; }
+    public int NumberOfLoginAttempts { get; init; }
 }
 
 [AnalyticsName("signup_attempt")]
-public sealed class signup_attempt : analytics_event
+public sealed class SignupAttempt : AnalyticsEvent
 {
     [AnalyticsName("allow_spam")]
-    public bool allow_spam { get; init; }
+    public bool AllowSpam { get; init; }
 
     [AnalyticsName("auth_error_code")]
-    public int auth_error_code { get; init; }
+    public int AuthErrorCode { get; init; }
 
     [AnalyticsName("auth_error_message")]
-    public string auth_error_message { get; init; } = "";
+    public string AuthErrorMessage { get; init; } = "";
 
     [AnalyticsName("has_been_previously_logged")]
-    public bool has_been_previously_logged { get; init; }
+    public bool HasBeenPreviouslyLogged { get; init; }
 
     [AnalyticsName("is_success")]
-    public bool is_success { get; init; }
+    public bool IsSuccess { get; init; }
 
     [AnalyticsName("number_of_privacy_clicks")]
-    public int number_of_privacy_clicks { get; init; }
+    public int NumberOfPrivacyClicks { get; init; }
 
     [AnalyticsName("number_of_signup_attempts")]
-    public int number_of_signup_attempts { get; init; }
+    public int NumberOfSignupAttempts { get; init; }
 
     [AnalyticsName("number_of_terms_clicks")]
-    public int number_of_terms_clicks { get; init; }
+    public int NumberOfTermsClicks { get; init; }
 }
 
 [AnalyticsName("privacy_clicked")]
-public sealed class privacy_clicked : analytics_event
+public sealed class PrivacyClicked : AnalyticsEvent
 {
     [AnalyticsName("number_of_privacy_clicks")]
-    public int number_of_privacy_clicks { get; init; }
+    public int NumberOfPrivacyClicks { get; init; }
 }
 
 [AnalyticsName("terms_clicked")]
-public sealed class terms_clicked : analytics_event
+public sealed class TermsClicked : AnalyticsEvent
 {
     [AnalyticsName("number_of_terms_clicks")]
-    public int number_of_terms_clicks { get; init; }
+    public int NumberOfTermsClicks { get; init; }
 }
 
 [AnalyticsName("verification_screen_shown")]
-public sealed class verification_screen_shown : analytics_event
+public sealed class VerificationScreenShown : AnalyticsEvent
 {
     [AnalyticsName("has_been_previously_logged")]
-    public bool has_been_previously_logged { get; init; }
+    public bool HasBeenPreviouslyLogged { get; init; }
 
     [AnalyticsName("is_from_loading")]
-    public bool is_from_loading { get; init; }
+    public bool IsFromLoading { get; init; }
 
     [AnalyticsName("verification_login_or_signup")]
-    public string verification_login_or_signup { get; init; } = "";
+    public string VerificationLoginOrSignup { get; init; } = "";
 }
 
 [AnalyticsName("verification_attempt")]
-public sealed class verification_attempt : analytics_event
+public sealed class VerificationAttempt : AnalyticsEvent
 {
     [AnalyticsName("auth_error_code")]
-    public int auth_error_code { get; init; }
+    public int AuthErrorCode { get; init; }
 
     [AnalyticsName("auth_error_message")]
-    public string auth_error_message { get; init; } = "";
+    public string AuthErrorMessage { get; init; } = "";
 
     [AnalyticsName("has_been_previously_logged")]
-    public bool has_been_previously_logged { get; init; }
+    public bool HasBeenPreviouslyLogged { get; init; }
 
     [AnalyticsName("is_from_loading")]
-    public bool is_from_loading { get; init; }
+    public bool IsFromLoading { get; init; }
 
     [AnalyticsName("is_login_or_signup")]
-    public string is_login_or_signup { get; init; } = "";
+    public string IsLoginOrSignup { get; init; } = "";
 
     [AnalyticsName("is_success")]
-    public bool is_success { get; init; }
+    public bool IsSuccess { get; init; }
 
     [AnalyticsName("verification_mode")]
-    public string verification_mode { get; init; } = "";
+    public string VerificationMode { get; init; } = "";
 }
 
 [AnalyticsName("custom_token")]
-public sealed class custom_token : analytics_event
+public sealed class CustomToken : AnalyticsEvent
 {
     [AnalyticsName("errored")]
-    public bool errored { get; init; }
+    public bool Errored { get; init; }
 
     [AnalyticsName("request_auth")]
-    public bool request_auth { get; init; }
+    public bool RequestAuth { get; init; }
 
     [AnalyticsName("request_function")]
-    public bool request_function { get; init; }
+    public bool RequestFunction { get; init; }
 
     [AnalyticsName("subscription_id")]
-    public string subscription_id { get; init; } = "";
+    public string SubscriptionId { get; init; } = "";
 }
 
 [AnalyticsName("user_logout")]
-public sealed class user_logout : analytics_event
+public sealed class UserLogout : AnalyticsEvent
 {
     [AnalyticsName("inside_game")]
-    public bool inside_game { get; init; }
+    public bool InsideGame { get; init; }
 
     [AnalyticsName("is_automatic")]
-    public bool is_automatic { get; init; }
+    public bool IsAutomatic { get; init; }
 
     [AnalyticsName("logout_cause")]
-    public string logout_cause { get; init; } = "";
+    public string LogoutCause { get; init; } = "";
 }
 
 [AnalyticsName("deleting_user_popup")]
-public sealed class deleting_user_popup : analytics_event
+public sealed class DeletingUserPopup : AnalyticsEvent
 {
     [AnalyticsName("is_canceled_by_user")]
-    public bool is_canceled_by_user { get; init; }
+    public bool IsCanceledByUser { get; init; }
 
     [AnalyticsName("is_succesful")]
-    public bool is_succesful { get; init; }
+    public bool IsSuccesful { get; init; }
 }
 
 [AnalyticsName("dynamic_link_reopen")]
-public sealed class dynamic_link_reopen : analytics_event
+public sealed class DynamicLinkReopen : AnalyticsEvent
 {
     [AnalyticsName("dynamic_link_id")]
-    public string? dynamic_link_id { get; init; } = "";
+    public string? DynamicLinkId { get; init; } = "";
 
     [AnalyticsName("game_id")]
-    public string? game_id { get; init; } = "";
+    public string? GameId { get; init; } = "";
 
     [AnalyticsName("utm_campaign")]
-    public string? utm_campaign { get; init; } = "";
+    public string? UtmCampaign { get; init; } = "";
 
     [AnalyticsName("utm_content")]
-    public string? utm_content { get; init; } = "";
+    public string? UtmContent { get; init; } = "";
 
     [AnalyticsName("utm_medium")]
-    public string? utm_medium { get; init; } = "";
+    public string? UtmMedium { get; init; } = "";
 
     [AnalyticsName("utm_source")]
-    public string? utm_source { get; init; } = "";
+    public string? UtmSource { get; init; } = "";
 
     [AnalyticsName("utm_term")]
-    public string? utm_term { get; init; } = "";
+    public string? UtmTerm { get; init; } = "";
 }
 
 [AnalyticsName("notification_permissions")]
-public sealed class notification_permissions : analytics_event
+public sealed class NotificationPermissions : AnalyticsEvent
 {
     [AnalyticsName("attempt")]
-    public int attempt { get; init; }
+    public int Attempt { get; init; }
 
     [AnalyticsName("status")]
-    public int status { get; init; }
+    public int Status { get; init; }
 }
 
 [AnalyticsName("fcm_token_received")]
-public sealed class fcm_token_received : analytics_event
+public sealed class FcmTokenReceived : AnalyticsEvent
 {
     [AnalyticsName("changed")]
-    public string changed { get; init; } = "";
+    public string Changed { get; init; } = "";
 
     [AnalyticsName("refresh")]
-    public string refresh { get; init; } = "";
+    public string Refresh { get; init; } = "";
 
     [AnalyticsName("uploaded")]
-    public bool uploaded { get; init; }
+    public bool Uploaded { get; init; }
 
     [AnalyticsName("valid")]
-    public bool valid { get; init; }
+    public bool Valid { get; init; }
 }
 
 [AnalyticsName("fcm_message_received")]
-public sealed class fcm_message_received : analytics_event
+public sealed class FcmMessageReceived : AnalyticsEvent
 {
     [AnalyticsName("country")]
-    public string country { get; init; } = "";
+    public string Country { get; init; } = "";
 
     [AnalyticsName("deep_link")]
-    public string deep_link { get; init; } = "";
+    public string DeepLink { get; init; } = "";
 
     [AnalyticsName("id")]
-    public string id { get; init; } = "";
+    public string Id { get; init; } = "";
 
     [AnalyticsName("opened")]
-    public bool opened { get; init; }
+    public bool Opened { get; init; }
 }
 
 [AnalyticsName("rib_popup_shown")]
-public sealed class rib_popup_shown : analytics_event
+public sealed class RibPopupShown : AnalyticsEvent
 {
     [AnalyticsName("btnUrl")]
-    public string btnUrl { get; init; } = "";
+    public string BtnUrl { get; init; } = "";
 
     [AnalyticsName("placement")]
-    public string placement { get; init; } = "";
+    public string Placement { get; init; } = "";
 
     [AnalyticsName("post_id")]
-    public string post_id { get; init; } = "";
+    public string PostId { get; init; } = "";
 
     [AnalyticsName("title")]
-    public string title { get; init; } = "";
+    public string Title { get; init; } = "";
 }
 
 [AnalyticsName("popup_view")]
-public sealed class popup_view : analytics_event
+public sealed class PopupView : AnalyticsEvent
 {
     [AnalyticsName("context")]
-    public string context { get; init; } = "";
+    public string Context { get; init; } = "";
 
     [AnalyticsName("last_error")]
-    public string last_error { get; init; } = "";
+    public string LastError { get; init; } = "";
 
     [AnalyticsName("is_input")]
-    public bool is_input { get; init; }
+    public bool IsInput { get; init; }
 
     [AnalyticsName("is_notice")]
-    public bool is_notice { get; init; }
+    public bool IsNotice { get; init; }
 
     [AnalyticsName("is_error")]
-    public bool is_error { get; init; }
+    public bool IsError { get; init; }
 }
 
 [AnalyticsName("popup_feedback_lr_shown")]
-public sealed class popup_feedback_lr_shown : analytics_event;
+public sealed class PopupFeedbackLrShown : AnalyticsEvent;
 
 [AnalyticsName("popup_feedback_lr_closed")]
-public sealed class popup_feedback_lr_closed : analytics_event
+public sealed class PopupFeedbackLrClosed : AnalyticsEvent
 {
     [AnalyticsName("closing_reason")]
-    public string closing_reason { get; init; } = "";
+    public string ClosingReason { get; init; } = "";
 
     [AnalyticsName("like_state")]
-    public string like_state { get; init; } = "";
+    public string LikeState { get; init; } = "";
 }
 
 [AnalyticsName("faq_popup")]
-public sealed class faq_popup : analytics_event
+public sealed class FaqPopup : AnalyticsEvent
 {
     [AnalyticsName("src")]
-    public string src { get; init; } = "";
+    public string Src { get; init; } = "";
 }
 
 [AnalyticsName("user_quiz_ended")]
-public sealed class user_quiz_ended : analytics_event
+public sealed class UserQuizEnded : AnalyticsEvent
 {
     [AnalyticsName("disLikedGames")]
-    public string disLikedGames { get; init; } = "";
+    public string DisLikedGames { get; init; } = "";
 
     [AnalyticsName("likedGames")]
-    public string likedGames { get; init; } = "";
+    public string LikedGames { get; init; } = "";
 
     [AnalyticsName("result")]
-    public string result { get; init; } = "";
+    public string Result { get; init; } = "";
 }
 
 [AnalyticsName("cross_promo_present")]
-public sealed class cross_promo_present : analytics_event
+public sealed class CrossPromoPresent : AnalyticsEvent
 {
     [AnalyticsName("campaign_id")]
-    public string campaign_id { get; init; } = "";
+    public string CampaignId { get; init; } = "";
 
     [AnalyticsName("game_promoted")]
-    public string game_promoted { get; init; } = "";
+    public string GamePromoted { get; init; } = "";
 
     [AnalyticsName("is_auto_displayed")]
-    public bool is_auto_displayed { get; init; }
+    public bool IsAutoDisplayed { get; init; }
 
     [AnalyticsName("lifetime_counter")]
-    public int lifetime_counter { get; init; }
+    public int LifetimeCounter { get; init; }
 
     [AnalyticsName("link_click_counter")]
-    public int link_click_counter { get; init; }
+    public int LinkClickCounter { get; init; }
 
     [AnalyticsName("placement")]
-    public string placement { get; init; } = "";
+    public string Placement { get; init; } = "";
 
     [AnalyticsName("scope_vendor_id")]
-    public int scope_vendor_id { get; init; }
+    public int ScopeVendorId { get; init; }
 
     [AnalyticsName("session_counter")]
-    public int session_counter { get; init; }
+    public int SessionCounter { get; init; }
 
     [AnalyticsName("sub_placement")]
-    public string sub_placement { get; init; } = "";
+    public string SubPlacement { get; init; } = "";
 }
 
 [AnalyticsName("cross_promo_click")]
-public sealed class cross_promo_click : analytics_event
+public sealed class CrossPromoClick : AnalyticsEvent
 {
     [AnalyticsName("campaign_id")]
-    public string campaign_id { get; init; } = "";
+    public string CampaignId { get; init; } = "";
 
     [AnalyticsName("game_promoted")]
-    public string game_promoted { get; init; } = "";
+    public string GamePromoted { get; init; } = "";
 
     [AnalyticsName("is_auto_displayed")]
-    public bool is_auto_displayed { get; init; }
+    public bool IsAutoDisplayed { get; init; }
 
     [AnalyticsName("lifetime_counter")]
-    public int lifetime_counter { get; init; }
+    public int LifetimeCounter { get; init; }
 
     [AnalyticsName("link_click_counter")]
-    public int link_click_counter { get; init; }
+    public int LinkClickCounter { get; init; }
 
     [AnalyticsName("placement")]
-    public string placement { get; init; } = "";
+    public string Placement { get; init; } = "";
 
     [AnalyticsName("scope_vendor_id")]
-    public int scope_vendor_id { get; init; }
+    public int ScopeVendorId { get; init; }
 
     [AnalyticsName("session_counter")]
-    public int session_counter { get; init; }
+    public int SessionCounter { get; init; }
 
     [AnalyticsName("sub_placement")]
-    public string sub_placement { get; init; } = "";
+    public string SubPlacement { get; init; } = "";
 }
 
 [AnalyticsName("cross_promo_error")]
-public sealed class cross_promo_error : analytics_event
+public sealed class CrossPromoError : AnalyticsEvent
 {
     [AnalyticsName("campaign_id")]
-    public string campaign_id { get; init; } = "";
+    public string CampaignId { get; init; } = "";
 
     [AnalyticsName("error_message")]
-    public string error_message { get; init; } = "";
+    public string ErrorMessage { get; init; } = "";
 
     [AnalyticsName("game_promoted")]
-    public string game_promoted { get; init; } = "";
+    public string GamePromoted { get; init; } = "";
 
     [AnalyticsName("is_auto_displayed")]
-    public bool is_auto_displayed { get; init; }
+    public bool IsAutoDisplayed { get; init; }
 
     [AnalyticsName("lifetime_counter")]
-    public int lifetime_counter { get; init; }
+    public int LifetimeCounter { get; init; }
 
     [AnalyticsName("link_click_counter")]
-    public int link_click_counter { get; init; }
+    public int LinkClickCounter { get; init; }
 
     [AnalyticsName("placement")]
-    public string placement { get; init; } = "";
+    public string Placement { get; init; } = "";
 
     [AnalyticsName("scope_vendor_id")]
-    public int scope_vendor_id { get; init; }
+    public int ScopeVendorId { get; init; }
 
     [AnalyticsName("session_counter")]
-    public int session_counter { get; init; }
+    public int SessionCounter { get; init; }
 
     [AnalyticsName("sub_placement")]
-    public string sub_placement { get; init; } = "";
+    public string SubPlacement { get; init; } = "";
 }
 
 [AnalyticsName("ovix_inbox_interaction")]
-public sealed class ovix_inbox_interaction : analytics_event
+public sealed class OvixInboxInteraction : AnalyticsEvent
 {
     [AnalyticsName("button_url")]
-    public string button_url { get; init; } = "";
+    public string ButtonUrl { get; init; } = "";
 
     [AnalyticsName("campaign_id")]
-    public string campaign_id { get; init; } = "";
+    public string CampaignId { get; init; } = "";
 
     [AnalyticsName("game_promoted")]
-    public string game_promoted { get; init; } = "";
+    public string GamePromoted { get; init; } = "";
 
     [AnalyticsName("group_id")]
-    public string group_id { get; init; } = "";
+    public string GroupId { get; init; } = "";
 
     [AnalyticsName("interaction_type")]
-    public string interaction_type { get; init; } = "";
+    public string InteractionType { get; init; } = "";
 
     [AnalyticsName("is_first_time_read")]
-    public bool is_first_time_read { get; init; }
+    public bool IsFirstTimeRead { get; init; }
 
     [AnalyticsName("post_id")]
-    public string post_id { get; init; } = "";
+    public string PostId { get; init; } = "";
 
     [AnalyticsName("post_title")]
-    public string post_title { get; init; } = "";
+    public string PostTitle { get; init; } = "";
 }

@@ -18,14 +18,14 @@ public sealed class FirebaseAnalyticsManager : Component
     public const int MaxStringParameterLength = 100;
 
     // Only public instance properties that carry a wire name are parameters.
-    const BindingFlags s_validBindingFlags = BindingFlags.Public | BindingFlags.Instance;
+    const BindingFlags ValidBindingFlags = BindingFlags.Public | BindingFlags.Instance;
 
-    static FirebaseAnalyticsManager? s_instance;
+    static FirebaseAnalyticsManager? instance;
 
-    readonly Dictionary<Type, (string Name, Parameter[] Parameters)> m_schemas = [];
-    readonly List<analytics_event> m_queuedEvents = [];
-    readonly Dictionary<string, string> m_cachedUserProperties = [];
-    State m_state;
+    readonly Dictionary<Type, (string Name, Parameter[] Parameters)> schemas = [];
+    readonly List<AnalyticsEvent> queuedEvents = [];
+    readonly Dictionary<string, string> cachedUserProperties = [];
+    State state;
 
     /// <summary>Where sent events and properties go: the local log, and the backend once it is known.</summary>
     public AnalyticsService Service { get; } = new();
@@ -35,27 +35,27 @@ public sealed class FirebaseAnalyticsManager : Component
     {
         get
         {
-            if (s_instance.Exists())
-                return s_instance;
+            if (instance.Exists())
+                return instance;
             if (Scenes.Find<FirebaseAnalyticsManager>() is { } found)
-                return s_instance = found;
+                return instance = found;
 
             var holder = new SceneObject("Analytics Manager");
             holder.KeepAcrossScenes();
-            return s_instance = holder.Add<FirebaseAnalyticsManager>();
+            return instance = holder.Add<FirebaseAnalyticsManager>();
         }
     }
 
-    public State CurrentState => m_state;
+    public State CurrentState => state;
 
     protected override void OnCreate()
     {
-        if (s_instance.Exists() && s_instance != this)
+        if (instance.Exists() && instance != this)
         {
             Owner.Destroy();
             return;
         }
-        s_instance = this;
+        instance = this;
         Owner.KeepAcrossScenes();
         KorvanePlusSystem.OnFirebaseInitialize += OnFirebaseInitialize;
     }
@@ -64,29 +64,29 @@ public sealed class FirebaseAnalyticsManager : Component
 
     protected override void OnDestroy()
     {
-        if (s_instance != this)
+        if (instance != this)
             return;
         KorvanePlusSystem.OnFirebaseInitialize -= OnFirebaseInitialize;
-        s_instance = null;
+        instance = null;
     }
 
     /// <summary>The backend is ready: what waited is sent now, events first.</summary>
     public void OnFirebaseInitialize()
     {
-        m_state = State.Initialised;
+        state = State.Initialised;
         FlushCachedData();
     }
 
-    public void EmitEvent(analytics_event record)
+    public void EmitEvent(AnalyticsEvent record)
     {
         (string name, Parameter[] schema) = SchemaOf(record);
         SetAllUserProperties();
-        switch (m_state)
+        switch (state)
         {
             case State.Error:
                 return;
             case State.Uninitialised:
-                m_queuedEvents.Add(record);
+                queuedEvents.Add(record);
                 return;
         }
 
@@ -108,10 +108,10 @@ public sealed class FirebaseAnalyticsManager : Component
 
     public void SetUserProperty(string name, string value)
     {
-        switch (m_state)
+        switch (state)
         {
             case State.Uninitialised:
-                m_cachedUserProperties[name] = value;
+                cachedUserProperties[name] = value;
                 break;
             case State.Initialised:
                 SetUserPropertiesInternal(new Dictionary<string, string> { [name] = value });
@@ -121,7 +121,7 @@ public sealed class FirebaseAnalyticsManager : Component
 
     /// <summary>A property that is still waiting to be sent, or none.</summary>
     public string? GetCachedUserProperty(string? name) =>
-        string.IsNullOrEmpty(name) ? null : m_cachedUserProperties.GetValueOrDefault(name);
+        string.IsNullOrEmpty(name) ? null : cachedUserProperties.GetValueOrDefault(name);
 
     public void SetFirebaseUserID(string? id) => Service.SetUserId(id);
 
@@ -143,19 +143,19 @@ public sealed class FirebaseAnalyticsManager : Component
 
     void FlushCachedData()
     {
-        if (m_state != State.Initialised)
+        if (state != State.Initialised)
             return;
         Log.Info("FA: >> Flushing queued events...");
-        List<analytics_event> queued = [.. m_queuedEvents];
-        m_queuedEvents.Clear();
-        foreach (analytics_event record in queued)
+        List<AnalyticsEvent> queued = [.. queuedEvents];
+        queuedEvents.Clear();
+        foreach (AnalyticsEvent record in queued)
             Utils.EmitEvent(record);
         Log.Info("FA: << Flushing queued events...");
 
-        if (m_cachedUserProperties.Count > 0)
+        if (cachedUserProperties.Count > 0)
         {
-            Dictionary<string, string> cached = new(m_cachedUserProperties);
-            m_cachedUserProperties.Clear();
+            Dictionary<string, string> cached = new(cachedUserProperties);
+            cachedUserProperties.Clear();
             SetUserPropertiesInternal(cached);
         }
     }
@@ -172,21 +172,21 @@ public sealed class FirebaseAnalyticsManager : Component
 
     readonly record struct Parameter(string Name, PropertyInfo Property);
 
-    (string Name, Parameter[] Parameters) SchemaOf(analytics_event record)
+    (string Name, Parameter[] Parameters) SchemaOf(AnalyticsEvent record)
     {
         Type type = record.GetType();
-        if (!m_schemas.TryGetValue(type, out var schema))
+        if (!schemas.TryGetValue(type, out var schema))
         {
             string name = type.GetCustomAttribute<AnalyticsNameAttribute>()?.Name ?? type.Name;
             Parameter[] parameters =
             [
                 .. DeclaredOrder
-                    .Of(type.GetProperties(s_validBindingFlags))
+                    .Of(type.GetProperties(ValidBindingFlags))
                     .Select(property => (property, wire: property.GetCustomAttribute<AnalyticsNameAttribute>()))
                     .Where(named => named.wire is not null)
                     .Select(named => new Parameter(named.wire!.Name, named.property)),
             ];
-            m_schemas[type] = schema = (name, parameters);
+            schemas[type] = schema = (name, parameters);
         }
         return schema;
     }

@@ -10,7 +10,7 @@ namespace Wendlestrut.Hub.Analytics;
 /// </summary>
 // Its public properties are read by reflection: kept on every event class, because trimming cannot see those reads.
 [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicProperties)]
-public abstract class analytics_event;
+public abstract class AnalyticsEvent;
 
 /// <summary>The name an analytics event or one of its parameters has on the wire.</summary>
 [AttributeUsage(AttributeTargets.Class | AttributeTargets.Property)]
@@ -23,5 +23,5 @@ public sealed class AnalyticsNameAttribute(string name) : Attribute
 public static class Utils
 {
     /// <summary>Sends the event, or queues it until the backend is ready.</summary>
-    public static void EmitEvent(analytics_event record) => FirebaseAnalyticsManager.Instance.EmitEvent(record);
+    public static void EmitEvent(AnalyticsEvent record) => FirebaseAnalyticsManager.Instance.EmitEvent(record);
 }

@@ -17,7 +17,7 @@ public sealed class DesktopPlugin : INativePlugin
         // Made here, on the main thread, which the engine's dice belong to; answered as a plug-in does, on a thread
         // of its own and never inside the request.
         string id = VendorId();
-        ThreadPool.QueueUserWorkItem(_ => callback.onSuccess(id));
+        ThreadPool.QueueUserWorkItem(_ => callback.OnSuccess(id));
     }
 
     public int GetVendorIdScope() => KeptOnThisDevice;
@@ -35,17 +35,17 @@ public sealed class DesktopPlugin : INativePlugin
         Preferences.Save();
     }
 
-    public bool processEmailLink(string email, string link, IPluginCallback callback, bool isGame)
+    public bool ProcessEmailLink(string email, string link, IPluginCallback callback, bool isGame)
     {
         if (
             string.IsNullOrEmpty(email)
             || string.IsNullOrEmpty(link)
-            || KorvanePlusSystem.Instance?.auth is not { } auth
+            || KorvanePlusSystem.Instance?.Auth is not { } auth
         )
             return false;
         if (!BackendAuth.IsSignInWithEmailLink(link))
         {
-            ThreadPool.QueueUserWorkItem(_ => callback.onError(PluginError.Of(AuthErrorCode.InvalidActionCode)));
+            ThreadPool.QueueUserWorkItem(_ => callback.OnError(PluginError.Of(AuthErrorCode.InvalidActionCode)));
             return true;
         }
         // The accounts service signs the player in on the main thread, so the hub's listener has seen the new user
@@ -55,9 +55,9 @@ public sealed class DesktopPlugin : INativePlugin
                 signIn =>
                 {
                     if (signIn.IsCompletedSuccessfully)
-                        callback.onSuccess(signIn.Result.UserId);
+                        callback.OnSuccess(signIn.Result.UserId);
                     else
-                        callback.onError(
+                        callback.OnError(
                             PluginError.Of(
                                 signIn.Exception?.InnerException is BackendAuthException refused
                                     ? refused.ErrorCode

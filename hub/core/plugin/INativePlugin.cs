@@ -3,9 +3,9 @@ namespace Wendlestrut.Hub;
 /// <summary>How the native plug-in answers a request: once, on a thread of its own.</summary>
 public interface IPluginCallback
 {
-    void onSuccess(string result);
+    void OnSuccess(string result);
 
-    void onError(string errorMessage);
+    void OnError(string errorMessage);
 }
 
 /// <summary>The device's native side: the vendor id, the install referrer and the record of installed games.</summary>
@@ -36,5 +36,5 @@ public interface INativePlugin
     /// Starts signing in with an e-mail link for an address, and answers through the callback exactly once: the
     /// account's id, or one of the plug-in's error strings. False, with no answer to come, when it refuses to start.
     /// </summary>
-    bool processEmailLink(string email, string link, IPluginCallback callback, bool isGame) => false;
+    bool ProcessEmailLink(string email, string link, IPluginCallback callback, bool isGame) => false;
 }

@@ -28,13 +28,13 @@ public static class PopupLastError
     /// <summary>Reports a popup as shown: what kind of popup it is, where, and the cause it carries.</summary>
     public static void ReportShown(string? type, string? context) =>
         Analytics.Utils.EmitEvent(
-            new popup_view
+            new PopupView
             {
-                context = context ?? "",
-                last_error = LastErrorTermOrText ?? "",
-                is_input = type == "input",
-                is_notice = type == "notice",
-                is_error = type == "error",
+                Context = context ?? "",
+                LastError = LastErrorTermOrText ?? "",
+                IsInput = type == "input",
+                IsNotice = type == "notice",
+                IsError = type == "error",
             }
         );
 }

@@ -1,28 +1,28 @@
 namespace Wendlestrut.Hub;
 
 /// <summary>The banner that slides in to say what failed, and slides out again by itself.</summary>
-public sealed class errorNotification : Component
+public sealed class ErrorNotification : Component
 {
     const string PlayState = "anim_notifications";
 
     /// <summary>The banner's animation; taken from the banner's own object when unset.</summary>
-    public Animator? m_animator;
+    public Animator? Animator;
 
-    public required IScreenText message;
+    public required IScreenText Message;
 
     /// <summary>The button that closes the banner before its time.</summary>
-    public Button? close;
+    public Button? Close;
 
     /// <summary>The banner's OK button, where it has one.</summary>
-    public Button? ok;
+    public Button? Ok;
 
     /// <summary>From the showing until the animation has run once.</summary>
-    public bool m_playing;
+    public bool Playing;
 
     /// <summary>Shows the banner with what failed.</summary>
     public void Play(string text)
     {
-        message.Text = text;
+        Message.Text = text;
         Show();
     }
 
@@ -34,27 +34,27 @@ public sealed class errorNotification : Component
     {
         if (
             KorvanePlusSystem.Instance is { } hub
-            && hub.errorCodesDict.TryGetValue(hub.m_lastErrorCode, out KorvanePlusSystem.AuthErrorMessageWrapper? entry)
-            && entry.locString.Length > 0
+            && hub.ErrorCodesDict.TryGetValue(hub.LastErrorCode, out KorvanePlusSystem.AuthErrorMessageWrapper? entry)
+            && entry.LocString.Length > 0
         )
-            return KorvanePlusSystem.GetTranslation(entry.locString);
+            return KorvanePlusSystem.GetTranslation(entry.LocString);
         return KorvanePlusSystem.GetTranslation(ErrorTerms.Failure);
     }
 
     void Show()
     {
-        m_playing = true;
+        Playing = true;
         // A banner that is still up only starts again. Pushed a second time from under another popup it would be
         // stacked twice, and the copy left behind when it slides away would keep the game stopped.
         if (KorvanePlusSystem.Instance is { } hub)
         {
-            if (hub.popupStack.Contains(Owner))
+            if (hub.PopupStack.Contains(Owner))
                 Owner.SetActive(true);
             else
                 hub.PushScreen(Owner, isPopup: true);
         }
-        m_animator ??= Get<Animator>();
-        m_animator?.Play(PlayState);
+        Animator ??= Get<Animator>();
+        Animator?.Play(PlayState);
     }
 
     /// <summary>What the close button does.</summary>
@@ -73,18 +73,18 @@ public sealed class errorNotification : Component
 
     protected override void OnCreate()
     {
-        if (close is not null)
-            close.OnClick += OnClose;
-        if (ok is not null)
-            ok.OnClick += OnOk;
+        if (Close is not null)
+            Close.OnClick += OnClose;
+        if (Ok is not null)
+            Ok.OnClick += OnOk;
     }
 
     protected override void OnFrame()
     {
-        if (!m_playing || m_animator is not { State: PlayState, Current: { } clip } || m_animator.Time < clip.Length)
+        if (!Playing || Animator is not { State: PlayState, Current: { } clip } || Animator.Time < clip.Length)
             return;
 
-        m_playing = false;
+        Playing = false;
         // A banner that only hid itself would stay stacked, keep the game paused and eat the next Back.
         if (KorvanePlusSystem.Instance is { } hub)
             hub.DestroyScreen(Owner);

@@ -4,30 +4,30 @@ namespace Wendlestrut.Hub;
 /// The hub's one popup for notices, errors and questions: a title, a text, OK and maybe cancel and close. It never
 /// closes itself; the caller's actions do.
 /// </summary>
-public sealed class popupInfoScreen : Component
+public sealed class PopupInfoScreen : Component
 {
-    public required IScreenText titleText;
-    public required IScreenText infoText;
-    public required IScreenText okText;
-    public required IScreenText cancelText;
+    public required IScreenText TitleText;
+    public required IScreenText InfoText;
+    public required IScreenText OkText;
+    public required IScreenText CancelText;
 
     /// <summary>The object of the cancel button.</summary>
-    public required SceneObject m_buttonCancel;
+    public required SceneObject ButtonCancel;
 
     /// <summary>The object of the close button.</summary>
-    public required SceneObject closeButton;
+    public required SceneObject CloseButton;
 
-    /// <summary>The OK button: the button on the parent object of <see cref="okText"/>, found when the popup is created.</summary>
-    public Button? m_buttonOk;
+    /// <summary>The OK button: the button on the parent object of <see cref="OkText"/>, found when the popup is created.</summary>
+    public Button? ButtonOk;
 
-    public Action? m_okAction;
-    public Action? m_cancelAction;
+    public Action? OkAction;
+    public Action? CancelAction;
 
     /// <summary>Whether the back key runs the cancel path.</summary>
-    public bool m_isBackButtonEnabled;
+    public bool IsBackButtonEnabled;
 
     /// <summary>How the layout shows that OK destroys something, or no longer does; set with the layout.</summary>
-    public Action<bool>? showAsDestructive;
+    public Action<bool>? ShowAsDestructive;
 
     /// <summary>Whether this showing's OK destroys something, such as the account, and looks it.</summary>
     public bool IsDestructive { get; private set; }
@@ -44,14 +44,14 @@ public sealed class popupInfoScreen : Component
         string? context
     )
     {
-        titleText.Text = title ?? "";
-        infoText.Text = info ?? "";
-        okText.Text = ok ?? "";
-        cancelText.Text = cancel ?? "";
-        (m_okAction, m_cancelAction) = (okAction, cancelAction);
+        TitleText.Text = title ?? "";
+        InfoText.Text = info ?? "";
+        OkText.Text = ok ?? "";
+        CancelText.Text = cancel ?? "";
+        (OkAction, CancelAction) = (okAction, cancelAction);
         SetDestructive(false);
-        m_buttonCancel.SetActive(cancelAction is not null && !string.IsNullOrEmpty(cancel));
-        closeButton.SetActive(cancelAction is not null);
+        ButtonCancel.SetActive(cancelAction is not null && !string.IsNullOrEmpty(cancel));
+        CloseButton.SetActive(cancelAction is not null);
 
         KorvanePlusSystem.Instance?.PushScreen(Owner, isPopup: true);
         if (type is null || context is null)
@@ -84,7 +84,7 @@ public sealed class popupInfoScreen : Component
     void SetDestructive(bool destructive)
     {
         IsDestructive = destructive;
-        showAsDestructive?.Invoke(destructive);
+        ShowAsDestructive?.Invoke(destructive);
     }
 
     /// <summary>As <see cref="Show"/>, but the back key does nothing while this showing lasts.</summary>
@@ -100,46 +100,46 @@ public sealed class popupInfoScreen : Component
     )
     {
         Show(title, info, ok, cancel, okAction, cancelAction, type, context);
-        m_isBackButtonEnabled = false;
+        IsBackButtonEnabled = false;
     }
 
     /// <summary>What the OK button does.</summary>
     public void OnOk()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("action_ok");
-        m_okAction?.Invoke();
+        OkAction?.Invoke();
     }
 
     /// <summary>What the cancel button and the back key do.</summary>
     public void OnCancel()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("action_cancel");
-        m_cancelAction?.Invoke();
+        CancelAction?.Invoke();
     }
 
     /// <summary>What the close button does.</summary>
     public void OnClose()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("action_close");
-        m_cancelAction?.Invoke();
+        CancelAction?.Invoke();
     }
 
     protected override void OnCreate()
     {
-        m_buttonOk = (okText as Component)?.Transform.Parent?.Owner.Get<Button>();
-        if (m_buttonOk is not null)
-            m_buttonOk.OnClick += OnOk;
-        if (m_buttonCancel.Get<Button>() is { } cancel)
+        ButtonOk = (OkText as Component)?.Transform.Parent?.Owner.Get<Button>();
+        if (ButtonOk is not null)
+            ButtonOk.OnClick += OnOk;
+        if (ButtonCancel.Get<Button>() is { } cancel)
             cancel.OnClick += OnCancel;
-        if (closeButton.Get<Button>() is { } close)
+        if (CloseButton.Get<Button>() is { } close)
             close.OnClick += OnClose;
     }
 
-    protected override void OnEnable() => m_isBackButtonEnabled = true;
+    protected override void OnEnable() => IsBackButtonEnabled = true;
 
     protected override void OnFrame()
     {
-        if (m_isBackButtonEnabled && Input.WasPressed(Key.Escape))
+        if (IsBackButtonEnabled && Input.WasPressed(Key.Escape))
             OnCancel();
     }
 }

@@ -5,25 +5,25 @@ namespace Wendlestrut.Hub;
 /// <summary>The sound of a press on the button beside it; without a sound the button works silently.</summary>
 public sealed class AudioButtonClick : Component
 {
-    public ISound? m_buttonSound;
+    public ISound? ButtonSound;
 
     protected override void OnStart() => Get<Button>()?.OnClick += Play;
 
-    void Play() => m_buttonSound?.Play(AudioManager.Instance, Transform.Position);
+    void Play() => ButtonSound?.Play(AudioManager.Instance, Transform.Position);
 }
 
 /// <summary>The sound of the tick box beside it, turned on or off alike.</summary>
 public sealed class AudioCheckboxToggle : Component
 {
-    public ISound? m_toggleSound;
+    public ISound? ToggleSound;
 
     protected override void OnStart() => Get<Toggle>()?.OnValueChanged += Play;
 
-    void Play(bool isOn) => m_toggleSound?.Play(AudioManager.Instance, Transform.Position);
+    void Play(bool isOn) => ToggleSound?.Play(AudioManager.Instance, Transform.Position);
 }
 
 /// <summary>A label that names the product, in a sentence of the current language.</summary>
-public sealed class gameNameFormat : Component
+public sealed class GameNameFormat : Component
 {
     /// <summary>The sentence, with {0} where the product's name goes.</summary>
     public required LocalizedString GAMENAME;
@@ -33,31 +33,31 @@ public sealed class gameNameFormat : Component
 }
 
 /// <summary>A button that opens the game's store page, marked with this device's vendor id for the hub's links.</summary>
-public sealed class storeRedirectButton : Component
+public sealed class StoreRedirectButton : Component
 {
-    public string storeURL = "";
-    public Button? openStoreButton;
+    public string StoreURL = "";
+    public Button? OpenStoreButton;
 
     /// <summary>The button's look for the one store this platform has.</summary>
-    public SceneObject? googleStoreScreen;
+    public SceneObject? GoogleStoreScreen;
 
     /// <summary>The look for the other store, which this platform never shows.</summary>
-    public SceneObject? appleStoreScreen;
+    public SceneObject? AppleStoreScreen;
 
-    public void openStoreScreen()
+    public void OpenStoreScreen()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("goto_store");
-        App.OpenUrl(KorvanePlusSystem.Instance?.AddVendorIDToURL(storeURL) ?? storeURL);
+        App.OpenUrl(KorvanePlusSystem.Instance?.AddVendorIDToURL(StoreURL) ?? StoreURL);
     }
 
-    protected override void OnStart() => openStoreButton?.OnClick += openStoreScreen;
+    protected override void OnStart() => OpenStoreButton?.OnClick += OpenStoreScreen;
 
     protected override void OnEnable()
     {
-        if (googleStoreScreen is null || appleStoreScreen is null)
+        if (GoogleStoreScreen is null || AppleStoreScreen is null)
             return;
-        googleStoreScreen.SetActive(true);
-        appleStoreScreen.SetActive(false);
+        GoogleStoreScreen.SetActive(true);
+        AppleStoreScreen.SetActive(false);
     }
 }
 

@@ -212,28 +212,28 @@ static partial class FullRun
     {
         KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
         KorvaneNakamaManager social = KorvaneNakamaManager.Instance!;
-        mainMenu menu = mainMenu.Instance!;
+        MainMenu menu = MainMenu.Instance!;
         RealWait(driver, () => social.TaskMetadata is { IsCompleted: true }, "the anonymous session");
 
         hub.ShowLogin();
         driver.Wait(1);
-        loginScreen login = menu.LoginSubscreen!.Get<loginScreen>()!;
-        login.loginText.Activate();
+        LoginScreen login = menu.LoginSubscreen!.Get<LoginScreen>()!;
+        login.LoginText.Activate();
         driver.Host.Type(Address);
         driver.Step();
-        login.loginText.Deactivate();
+        login.LoginText.Deactivate();
         driver.Step();
-        login.loginButton.Click();
+        login.LoginButton.Click();
         RealWait(driver, () => menu.VerificationScreen?.ActiveSelf == true, "the code screen");
         driver.Wait(1);
 
-        verificationScreen verification = menu.VerificationScreen!.Get<verificationScreen>()!;
-        verification.realCodeInput.Activate();
+        VerificationScreen verification = menu.VerificationScreen!.Get<VerificationScreen>()!;
+        verification.RealCodeInput.Activate();
         driver.Host.Type(MailedCode());
         RealWait(
             driver,
             () =>
-                hub.isSignedIn()
+                hub.IsSignedIn()
                 && social.IsNakamaInit
                 && social.CurrentAuthType == KorvaneNakamaManager.AuthType.Email,
             "the signed-in session"
@@ -320,7 +320,7 @@ static partial class FullRun
             $"unlocked {Unlockable.FindUnlockables().Count(stand => stand.IsUnlockedItem.Bool)}",
             $"world {Game.Instance.CurrentWorldType}",
             $"mission {mission?.Mission?.Name} {mission?.Remaining}",
-            $"account {hub.auth?.CurrentUser?.Email} verified {hub.auth?.CurrentUser?.IsEmailVerified}",
+            $"account {hub.Auth?.CurrentUser?.Email} verified {hub.Auth?.CurrentUser?.IsEmailVerified}",
         ];
         return string.Join('\n', lines) + "\n";
     }

@@ -23,19 +23,19 @@ public class LoadingScreenTests
                 host.Resize(size.width, size.height);
                 var owner = new SceneObject("loadingScreen");
                 owner.SetActive(false);
-                loadingScreen loading = owner.Add(
-                    new loadingScreen
+                LoadingScreen loading = owner.Add(
+                    new LoadingScreen
                     {
-                        videoPortrait = new SceneObject("videoPortrait"),
-                        videoLandscape = new SceneObject("videoLandscape"),
-                        videoPortraitFoldz = new SceneObject("videoPortraitFoldz"),
-                        videoLandscapeFoldz = new SceneObject("videoLandscapeFoldz"),
-                        videoPortrailUnfoldz = new SceneObject("videoPortrailUnfoldz"),
-                        videoLandscapeUnfoldz = new SceneObject("videoLandscapeUnfoldz"),
-                        spinningBackground = new SceneObject("SpinningBackground"),
+                        VideoPortrait = new SceneObject("videoPortrait"),
+                        VideoLandscape = new SceneObject("videoLandscape"),
+                        VideoPortraitFoldz = new SceneObject("videoPortraitFoldz"),
+                        VideoLandscapeFoldz = new SceneObject("videoLandscapeFoldz"),
+                        VideoPortrailUnfoldz = new SceneObject("videoPortrailUnfoldz"),
+                        VideoLandscapeUnfoldz = new SceneObject("videoLandscapeUnfoldz"),
+                        SpinningBackground = new SceneObject("SpinningBackground"),
                     }
                 );
-                SceneObject chosen = loadingScreen.IsLandscape
+                SceneObject chosen = LoadingScreen.IsLandscape
                     ? loading.GetVideoLandscape()
                     : loading.GetVideoPortrait();
                 Assert.Equal(framing, chosen.Name);

@@ -10,17 +10,17 @@ public class PopupTests
         {
             using var host = new HeadlessHost();
             KorvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
-            popupInfoScreen popup = InfoPopup();
+            PopupInfoScreen popup = InfoPopup();
             int cancels = 0;
 
             popup.Show("Title", "Info", "OK", "", null, () => cancels++, "notice", "test_context");
-            Assert.Equal((false, true), (popup.m_buttonCancel.ActiveSelf, popup.closeButton.ActiveSelf));
-            Assert.Equal(("Title", "Info", "OK"), (popup.titleText.Text, popup.infoText.Text, popup.okText.Text));
+            Assert.Equal((false, true), (popup.ButtonCancel.ActiveSelf, popup.CloseButton.ActiveSelf));
+            Assert.Equal(("Title", "Info", "OK"), (popup.TitleText.Text, popup.InfoText.Text, popup.OkText.Text));
             Press(host, Key.Escape);
             Assert.Equal(1, cancels);
 
             popup.Show("Title", "Info", "OK", "Cancel", null, null, "input", "test_context");
-            Assert.Equal((false, false), (popup.m_buttonCancel.ActiveSelf, popup.closeButton.ActiveSelf));
+            Assert.Equal((false, false), (popup.ButtonCancel.ActiveSelf, popup.CloseButton.ActiveSelf));
             Press(host, Key.Escape);
             Assert.Equal(1, cancels);
 
@@ -37,7 +37,7 @@ public class PopupTests
         {
             using var host = new HeadlessHost();
             KorvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
-            popupInfoScreen popup = InfoPopup();
+            PopupInfoScreen popup = InfoPopup();
             int cancels = 0;
 
             popup.ShowWithoutBackButton("Update", "Please update", "Update", null, null, () => cancels++, "error", "c");
@@ -64,22 +64,22 @@ public class PopupTests
             cancel.Add<Button>();
             SceneObject close = owner.AddChild("CloseButton");
             close.Add<Button>();
-            popupInfoScreen popup = owner.Add(
-                new popupInfoScreen
+            PopupInfoScreen popup = owner.Add(
+                new PopupInfoScreen
                 {
-                    titleText = new Letters(),
-                    infoText = new Letters(),
-                    okText = ok.AddChild("okText").Add<LettersOnObject>(),
-                    cancelText = new Letters(),
-                    m_buttonCancel = cancel,
-                    closeButton = close,
+                    TitleText = new Letters(),
+                    InfoText = new Letters(),
+                    OkText = ok.AddChild("okText").Add<LettersOnObject>(),
+                    CancelText = new Letters(),
+                    ButtonCancel = cancel,
+                    CloseButton = close,
                 }
             );
             var ran = new List<string>();
 
             popup.Show("Title", "Info", "OK", "Cancel", () => ran.Add("ok"), () => ran.Add("cancel"), "input", "c");
             host.Step();
-            Assert.Same(ok.Get<Button>(), popup.m_buttonOk);
+            Assert.Same(ok.Get<Button>(), popup.ButtonOk);
             foreach (SceneObject button in new[] { ok, cancel, close })
                 button.Get<Button>()!.Click();
             Assert.Equal(["ok", "cancel", "cancel"], ran);
@@ -107,20 +107,20 @@ public class PopupTests
             var owner = new SceneObject("errorPopup_portrait");
             owner.SetActive(false);
             owner.Add(new Animator { States = [new AnimationClip("anim_notifications", 1)], UsesUnscaledTime = true });
-            errorNotification banner = owner.Add(new errorNotification { message = new Letters() });
+            ErrorNotification banner = owner.Add(new ErrorNotification { Message = new Letters() });
 
             banner.Play("Nothing could be reached");
             host.Step(30);
             Assert.Equal((true, 1, 0f), (owner.ActiveSelf, hub.CountPopup, Clock.Scale));
 
             host.Step(40);
-            Assert.Equal((false, false, 0, 1f), (banner.m_playing, owner.ActiveSelf, hub.CountPopup, Clock.Scale));
-            Assert.Equal("Nothing could be reached", banner.message.Text);
+            Assert.Equal((false, false, 0, 1f), (banner.Playing, owner.ActiveSelf, hub.CountPopup, Clock.Scale));
+            Assert.Equal("Nothing could be reached", banner.Message.Text);
 
             // A second failure while the banner still plays under a question plays it again, stacked once: stacked
             // twice, one copy would stay behind when it slides away and keep the game stopped behind nothing.
             banner.Play("Nothing could be reached");
-            popupInfoScreen question = InfoPopup();
+            PopupInfoScreen question = InfoPopup();
             question.Show("Title", "Info", "OK", null, null, null, "input", "c");
             banner.Play("Still nothing");
             host.Step(70);
@@ -135,7 +135,7 @@ public class PopupTests
         {
             using var host = new HeadlessHost();
             KorvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
-            popupInfoScreen popup = InfoPopup();
+            PopupInfoScreen popup = InfoPopup();
             var menu = new SceneObject("mainMenu").Add(Menu(popup));
 
             Assert.False(hub.DoVersionCheck(""));
@@ -144,9 +144,9 @@ public class PopupTests
 
             Press(host, Key.Escape);
             // Without services the offline banner is stacked too; the update popup must stay, whatever else is up.
-            Assert.Equal((true, true), (popup.Owner.ActiveSelf, hub.popupStack.Contains(popup.Owner)));
-            Assert.Equal((false, false), (popup.m_buttonCancel.ActiveSelf, popup.closeButton.ActiveSelf));
-            Assert.Equal(menu.UPDATE_NEW_VERSION_INFO.Term, PopupLastError.LastErrorTermOrText);
+            Assert.Equal((true, true), (popup.Owner.ActiveSelf, hub.PopupStack.Contains(popup.Owner)));
+            Assert.Equal((false, false), (popup.ButtonCancel.ActiveSelf, popup.CloseButton.ActiveSelf));
+            Assert.Equal(menu.UpdateNewVersionInfo.Term, PopupLastError.LastErrorTermOrText);
         });
 
     static void Press(HeadlessHost host, Key key)
@@ -157,37 +157,37 @@ public class PopupTests
         host.Step();
     }
 
-    internal static popupInfoScreen InfoPopup()
+    internal static PopupInfoScreen InfoPopup()
     {
         var owner = new SceneObject("popupInfo_portrait");
         owner.SetActive(false);
         return owner.Add(
-            new popupInfoScreen
+            new PopupInfoScreen
             {
-                titleText = new Letters(),
-                infoText = new Letters(),
-                okText = new Letters(),
-                cancelText = new Letters(),
-                m_buttonCancel = owner.AddChild("CancelButton"),
-                closeButton = owner.AddChild("CloseButton"),
+                TitleText = new Letters(),
+                InfoText = new Letters(),
+                OkText = new Letters(),
+                CancelText = new Letters(),
+                ButtonCancel = owner.AddChild("CancelButton"),
+                CloseButton = owner.AddChild("CloseButton"),
             }
         );
     }
 
-    internal static mainMenu Menu(popupInfoScreen popup)
+    internal static MainMenu Menu(PopupInfoScreen popup)
     {
-        var banner = new SceneObject("errorPopup").Add(new errorNotification { message = new Letters() });
-        return new mainMenu
+        var banner = new SceneObject("errorPopup").Add(new ErrorNotification { Message = new Letters() });
+        return new MainMenu
         {
-            spinningWheel = new SceneObject("SpinningWheel"),
-            splashAnimator = new SceneObject("SplashFade").Add<Animator>(),
-            loadingScreen = new SceneObject("loadingScreen"),
-            prefabProfile = SceneObject.Template("Profile"),
-            prefabInbox = SceneObject.Template("Inbox"),
-            popupInfoPortrait = popup,
-            popupInfoLandscape = popup,
-            errorPopupPortrait = banner,
-            errorPopupLandscape = banner,
+            SpinningWheel = new SceneObject("SpinningWheel"),
+            SplashAnimator = new SceneObject("SplashFade").Add<Animator>(),
+            LoadingScreen = new SceneObject("loadingScreen"),
+            PrefabProfile = SceneObject.Template("Profile"),
+            PrefabInbox = SceneObject.Template("Inbox"),
+            PopupInfoPortrait = popup,
+            PopupInfoLandscape = popup,
+            ErrorPopupPortrait = banner,
+            ErrorPopupLandscape = banner,
         };
     }
 

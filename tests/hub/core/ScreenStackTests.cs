@@ -20,7 +20,7 @@ public class ScreenStackTests
 
             hub.PopScreen();
             Assert.Equal((true, false, 0f), (a.ActiveSelf, b.ActiveSelf, Clock.Scale));
-            Assert.Equal(("main", "landing"), (hub.last_screen_class, hub.last_screen_name));
+            Assert.Equal(("main", "landing"), (hub.LastScreenClass, hub.LastScreenName));
 
             hub.PopScreen();
             Assert.Equal((false, 1f, 0), (a.ActiveSelf, Clock.Scale, hub.CountScreen));
@@ -44,7 +44,7 @@ public class ScreenStackTests
 
             hub.PopScreen();
             Assert.Equal((true, false), (screen.ActiveSelf, popup.ActiveSelf));
-            Assert.Equal(("main", "profile"), (hub.last_screen_class, hub.last_screen_name));
+            Assert.Equal(("main", "profile"), (hub.LastScreenClass, hub.LastScreenName));
             Assert.True(hub.IsLastScreen());
         });
 

@@ -27,8 +27,8 @@ public class HubTranslationTests
             Assert.Single(host.Logged(LogLevel.Warning), "Missing String: Nowhere");
             Assert.Equal("", KorvanePlusSystem.GetTranslation(""));
             Assert.Equal("Nowhere", KorvanePlusSystem.GetTranslationIfAvailable("Nowhere"));
-            Assert.Equal("German", KorvanePlusSystem.getLanguageNameFromCode("de").Text);
-            Assert.Equal("", KorvanePlusSystem.getLanguageNameFromCode("DE").Text);
+            Assert.Equal("German", KorvanePlusSystem.GetLanguageNameFromCode("de").Text);
+            Assert.Equal("", KorvanePlusSystem.GetLanguageNameFromCode("DE").Text);
 
             Assert.Equal("3 and two", KorvanePlusSystem.GetFormattedTranslation("Sum", 3, "Two"));
             Assert.Equal("{0} and {1}", KorvanePlusSystem.GetFormattedTranslation("Sum", 3));

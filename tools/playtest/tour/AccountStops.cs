@@ -18,7 +18,7 @@ static class AccountStops
     {
         Driver driver = OverTheGame(tour);
         KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
-        mainMenu menu = mainMenu.Instance!;
+        MainMenu menu = MainMenu.Instance!;
 
         menu.ToLandingScreen();
         driver.Wait(Settling);
@@ -26,7 +26,7 @@ static class AccountStops
         hub.ResetScreens();
 
         // A remembered address, checked as it is shown.
-        Preferences.SetString(loginScreen.RememberedEmailKey, Address);
+        Preferences.SetString(LoginScreen.RememberedEmailKey, Address);
         hub.ShowLogin();
         driver.Wait(Settling);
         tour.Shoot("hub-login");
@@ -34,26 +34,26 @@ static class AccountStops
 
         // The address typed twice, the second time not yet the same.
         hub.ShowSignUp();
-        signUpScreen signUp = menu.SignupSubscreen!.Get<signUpScreen>()!;
-        signUp.loginText.Text = Address;
-        signUp.loginTextConfirm.Text = "walker@exa";
-        signUp.loginTextConfirm.Activate();
+        SignUpScreen signUp = menu.SignupSubscreen!.Get<SignUpScreen>()!;
+        signUp.LoginText.Text = Address;
+        signUp.LoginTextConfirm.Text = "walker@exa";
+        signUp.LoginTextConfirm.Activate();
         driver.Wait(Settling);
         tour.Shoot("hub-signup");
-        signUp.loginTextConfirm.Deactivate();
+        signUp.LoginTextConfirm.Deactivate();
         hub.ResetScreens();
 
         // The mail went to the outbox of the game's own services, and half the code is typed.
         AppSettings.SetForRun("mailOutbox", Path.Combine(App.DataFolder, "server", "outbox"));
-        Preferences.SetString(KorvanePlusSystem.k_email_link_key, Address);
+        Preferences.SetString(KorvanePlusSystem.EmailLinkKey, Address);
         hub.SetParentVerification("SignUp");
         menu.ToVerificationScreen();
-        verificationScreen verification = menu.VerificationScreen!.Get<verificationScreen>()!;
-        verification.realCodeInput.Activate();
+        VerificationScreen verification = menu.VerificationScreen!.Get<VerificationScreen>()!;
+        verification.RealCodeInput.Activate();
         driver.Host.Type("47");
         driver.Wait(Settling);
         tour.Shoot("hub-verification");
-        verification.realCodeInput.Deactivate();
+        verification.RealCodeInput.Deactivate();
         hub.ResetScreens();
 
         menu.ToRegisterScreen();
@@ -67,7 +67,7 @@ static class AccountStops
     {
         Driver driver = OverTheGame(tour);
         KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
-        mainMenu menu = mainMenu.Instance!;
+        MainMenu menu = MainMenu.Instance!;
         // Somebody signed in, as the backend would have it after the code.
         hub.user = new BackendUser("tour-walker", Address, isEmailVerified: true);
 
@@ -76,21 +76,21 @@ static class AccountStops
         tour.Shoot("hub-profile");
 
         // The deletion's second step: the address being typed again.
-        screenProfile profile = menu.LogoutScreen!.Get<screenProfile>()!;
+        ScreenProfile profile = menu.LogoutScreen!.Get<ScreenProfile>()!;
         profile.OnDelete();
         profile.VerifyDeletion();
-        popupDeleteAccount retype = menu.DeleteAccountPopup!;
-        retype.m_inputField.Text = "walker@";
-        retype.m_inputField.Activate();
+        PopupDeleteAccount retype = menu.DeleteAccountPopup!;
+        retype.InputField.Text = "walker@";
+        retype.InputField.Activate();
         driver.Wait(Settling);
         tour.Shoot("hub-delete");
         retype.OnCancel();
         hub.ResetScreens();
 
         hub.ShowFeedbackLR();
-        popupFeedbackLRScreen feedback = menu.ScreenFeedback!.Get<popupFeedbackLRScreen>()!;
+        PopupFeedbackLRScreen feedback = menu.ScreenFeedback!.Get<PopupFeedbackLRScreen>()!;
         feedback.ChooseLike();
-        feedback.feedbackText.Text = "The falls make me laugh every time";
+        feedback.FeedbackText.Text = "The falls make me laugh every time";
         driver.Wait(Settling);
         tour.Shoot("hub-feedback");
         hub.ResetScreens();
@@ -106,12 +106,12 @@ static class AccountStops
         // The quiz, at its first game.
         SceneObject journeyScreen = OtherAccountScreens.Of(others.Journey);
         hub.PushScreen(journeyScreen, isPopup: false);
-        screenUserJourney journey = journeyScreen.Get<screenUserJourney>()!;
+        ScreenUserJourney journey = journeyScreen.Get<ScreenUserJourney>()!;
         journey.ShowScreen1();
         journey.BeginCarousel();
         driver.Wait(Settling);
         tour.Shoot("hub-journey");
-        journey.Btn_Back("close_btn");
+        journey.BtnBack("close_btn");
         hub.ResetScreens();
 
         hub.PushScreen(OtherAccountScreens.Of(others.Reset), isPopup: false);
@@ -154,7 +154,7 @@ static class AccountStops
             SignInBy(driver, hub, traded.Result, "the mailed code");
 
             hub.SignOut(isAutomatic: false, insideGame: true, logoutCause: "tour");
-            driver.WaitUntil(() => !hub.isSignedIn());
+            driver.WaitUntil(() => !hub.IsSignedIn());
             string link = Mailed(driver, hub, server, Email, @"https?://\S*mode=signIn&oobCode=[^\s&]+\S*").Value;
             SignInBy(driver, hub, link, "the mail's link");
 
@@ -190,8 +190,8 @@ static class AccountStops
         if (!hub.ProcessEmailLink(link))
             throw new PlaytestFailure($"The hub turned down {way}.");
         driver.WaitUntil(() => hub.GetCodeProcessEmailLink() != 0, seconds: 60);
-        if (hub.GetCodeProcessEmailLink() != 1 || !hub.isSignedIn())
-            throw new PlaytestFailure($"Signing in by {way} failed: {hub.m_lastErrorCode}.");
+        if (hub.GetCodeProcessEmailLink() != 1 || !hub.IsSignedIn())
+            throw new PlaytestFailure($"Signing in by {way} failed: {hub.LastErrorCode}.");
     }
 
     static Driver OverTheGame(Tour tour)

@@ -24,16 +24,16 @@ static class HubStops
         KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
         driver.Wait(SplashPicture);
         tour.Shoot("hub-splash");
-        loadingScreen loading = Scenes.Find<loadingScreen>()!;
+        LoadingScreen loading = Scenes.Find<LoadingScreen>()!;
 
         driver.Wait(PastTheFade - SplashPicture);
-        driver.WaitUntil(() => mainMenu.Instance!.IsSpinningWheelActive(), seconds: 2);
+        driver.WaitUntil(() => MainMenu.Instance!.IsSpinningWheelActive(), seconds: 2);
         tour.Shoot("hub-wheel");
 
         // It answers with a required version above this one.
-        loading.forceUpdate = hub.DoVersionCheck("99.0");
-        loading.versionChecked = true;
-        hub.m_remoteConfigCompleted = true;
+        loading.ForceUpdate = hub.DoVersionCheck("99.0");
+        loading.VersionChecked = true;
+        hub.RemoteConfigCompleted = true;
         driver.Wait(Settling);
         tour.Shoot("hub-update");
     }
@@ -46,11 +46,11 @@ static class HubStops
         driver.Wait(Settling);
         tour.Shoot("hub-buttons-pregame");
 
-        mainMenu menu = mainMenu.Instance!;
+        MainMenu menu = MainMenu.Instance!;
         KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
         menu.PopupInfo.Show(
-            menu.VERSION_CHECK_ERROR_TITLE.Text,
-            menu.VERSION_CHECK_ERROR_INFO.Text,
+            menu.VersionCheckErrorTitle.Text,
+            menu.VersionCheckErrorInfo.Text,
             menu.OK.Text,
             menu.RETRY.Text,
             hub.PopScreen,
@@ -62,7 +62,7 @@ static class HubStops
         tour.Shoot("hub-popup");
         hub.PopScreen();
 
-        menu.ErrorPopup.Play(menu.ERROR_INTERNET.Text);
+        menu.ErrorPopup.Play(menu.ErrorInternet.Text);
         driver.Wait(BannerSlidIn);
         tour.Shoot("hub-banner");
         driver.WaitUntil(() => !hub.IsAnyScreenActive(), seconds: 6);

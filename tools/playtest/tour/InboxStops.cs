@@ -78,7 +78,7 @@ static class InboxStops
             }
         );
         // The main menu is a placement of the hub's: the unread popup posts come up over it one at a time.
-        RealWait(driver, () => mainMenu.Instance!.PopupInbox!.IsActive, "a popup post at the main menu");
+        RealWait(driver, () => MainMenu.Instance!.PopupInbox!.IsActive, "a popup post at the main menu");
         RealWait(driver, PicturesHaveArrived, "the popup's picture");
         driver.Wait(Settling);
         tour.Shoot("hub-inbox-popup");
@@ -106,7 +106,7 @@ static class InboxStops
     {
         inbox.ShowMessageContent(false);
         driver.Wait(Settling);
-        if (!mainMenu.IsLandscape && inbox.FeaturedPosts.Count > 0)
+        if (!MainMenu.IsLandscape && inbox.FeaturedPosts.Count > 0)
             inbox.ShowPost(inbox.FeaturedPosts[0]);
         RealWait(driver, PicturesHaveArrived, "the featured picture");
         driver.Wait(Settling);

@@ -119,7 +119,7 @@ public sealed partial class MainButtons
 
     public void LeaderboardsPressed()
     {
-        if (!Leaderboards.IsAuthenticated || KorvanePlusSystem.Instance?.isUserValidated() != true)
+        if (!Leaderboards.IsAuthenticated || KorvanePlusSystem.Instance?.IsUserValidated() != true)
         {
             WendleKorvanePlus.ShowSignup();
             return;
