@@ -40,10 +40,10 @@ static class Walk
     /// <summary>Swings between two values for a bar and a beat, since dancers start up to a beat late.</summary>
     static Curve OnTheBeat(float beatsForEachSwing, float first, float second)
     {
-        const float beats = 6;
+        const float Beats = 6;
         return Curve.Smooth([
             .. Enumerable
-                .Range(0, (int)(beats / beatsForEachSwing) + 1)
+                .Range(0, (int)(Beats / beatsForEachSwing) + 1)
                 .Select(i => (i * beatsForEachSwing, int.IsEvenInteger(i) ? first : second)),
         ]);
     }

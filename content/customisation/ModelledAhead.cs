@@ -30,7 +30,7 @@ static class ModelledAhead
     /// <summary>Takes over what was asked for so far. A screen that opens before its turn models it itself.</summary>
     public static void AddTo(Game game)
     {
-        game.Owner.Add<Modeller>().meshes = [.. pending];
+        game.Owner.Add<Modeller>().Meshes = [.. pending];
         pending = [];
     }
 
@@ -39,14 +39,14 @@ static class ModelledAhead
         /// <summary>Long enough for the first picture to be on the screen before this work competes with it.</summary>
         const int FramesBeforeStart = 30;
 
-        public Lazy<Mesh>[] meshes = [];
+        public Lazy<Mesh>[] Meshes = [];
 
         protected override void OnFrame()
         {
             if (Game.Instance.Frames < FramesBeforeStart)
                 return;
 
-            Lazy<Mesh>[] toModel = meshes;
+            Lazy<Mesh>[] toModel = Meshes;
             Task.Run(() => ModelAll(toModel));
             Enabled = false;
         }

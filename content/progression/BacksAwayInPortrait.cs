@@ -10,7 +10,7 @@ sealed class BacksAwayInPortrait : Component
     const float WidthKept = 16f / 9 * 0.85f;
 
     /// <summary>From the spot to what it looks at.</summary>
-    public float subjectDistance;
+    public float SubjectDistance;
 
     Vector3? landscapePlace;
 
@@ -20,7 +20,7 @@ sealed class BacksAwayInPortrait : Component
     protected override void OnFrame()
     {
         landscapePlace ??= Transform.LocalPosition;
-        float backwards = subjectDistance * Math.Max(0, WidthKept / Math.Max(Game.AspectRatio, 1) - 1);
+        float backwards = SubjectDistance * Math.Max(0, WidthKept / Math.Max(Game.AspectRatio, 1) - 1);
         Transform.LocalPosition = landscapePlace.Value - Transform.LocalRotation * Vector3.Forward * backwards;
     }
 }

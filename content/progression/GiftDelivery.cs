@@ -177,7 +177,7 @@ static class GiftDelivery
         var spot = root.AddChild("Camera", new(4, 1.9f, CrateZ - 1.2f));
         var lookAt = new Vector3(0, 0.85f, CrateZ + 0.1f);
         spot.Transform.LocalRotation = Quaternion.LookRotation(lookAt - spot.Transform.LocalPosition);
-        spot.Add(new BacksAwayInPortrait { subjectDistance = Vector3.Distance(lookAt, spot.Transform.LocalPosition) });
+        spot.Add(new BacksAwayInPortrait { SubjectDistance = Vector3.Distance(lookAt, spot.Transform.LocalPosition) });
         spot.Add(
             new TemporaryCameraOverride
             {

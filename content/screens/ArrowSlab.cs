@@ -5,13 +5,13 @@ public sealed class ArrowSlab : Component
 {
     const float PressedShrink = 0.8f;
 
-    public required CharacterTurnTable.ArrowState arrow;
-    public required SceneObject slab;
+    public required CharacterTurnTable.ArrowState Arrow;
+    public required SceneObject Slab;
 
     protected override void OnFrame()
     {
-        slab.SetActive(arrow.InAmount > 0);
-        slab.Transform.LocalScale =
-            MainButtons.GetScaleForInAmount(arrow.InAmount) * MathF.Pow(PressedShrink, arrow.PressedAmount);
+        Slab.SetActive(Arrow.InAmount > 0);
+        Slab.Transform.LocalScale =
+            MainButtons.GetScaleForInAmount(Arrow.InAmount) * MathF.Pow(PressedShrink, Arrow.PressedAmount);
     }
 }

@@ -28,7 +28,7 @@ static class SettingsScreen
         game.CreditsCameraLookatOffset = ToCredits;
 
         PuppetWagon.AddTo(stuff);
-        stuff.Add(new Backdrop { world = _ => WorldType.City, raised = _ => 2 * game.SettingsMenuAmount - 1 });
+        stuff.Add(new Backdrop { World = _ => WorldType.City, Raised = _ => 2 * game.SettingsMenuAmount - 1 });
         game.SettingsCreditsStuff = TeaBreak.AddTo(stuff, ToCredits);
         game.SettingsMenuCanvas = Main(game, Page(stuff, "SettingsMenu", Vector3.Zero));
         game.SettingsLanguageCanvas = Languages(game, Page(stuff, "Languages", Vector3.Zero));
@@ -174,8 +174,8 @@ static class SettingsScreen
             button.Owner.Add(
                 new ShownWhen
                 {
-                    target = CurrentMark(button),
-                    condition = () => choice.Language == Translations.Instance.CurrentLanguage,
+                    Target = CurrentMark(button),
+                    Condition = () => choice.Language == Translations.Instance.CurrentLanguage,
                 }
             );
         }

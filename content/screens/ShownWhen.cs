@@ -3,10 +3,10 @@ namespace Wendlestrut.Content.Screens;
 /// <summary>Keeps another object switched on only while a condition holds.</summary>
 public sealed class ShownWhen : Component
 {
-    public SceneObject target = null!;
-    public Func<bool> condition = null!;
+    public SceneObject Target = null!;
+    public Func<bool> Condition = null!;
 
     protected override void OnEnable() => OnFrame();
 
-    protected override void OnFrame() => target.SetActive(condition());
+    protected override void OnFrame() => Target.SetActive(Condition());
 }

@@ -83,7 +83,7 @@ static class WorldSelectScreen
             ),
             Vector3.Forward * ArrowSlabDepth
         );
-        place.Owner.Add(new ArrowSlab { arrow = arrow, slab = slab });
+        place.Owner.Add(new ArrowSlab { Arrow = arrow, Slab = slab });
     }
 
     // It lies flat half way between two worlds, where one takes the other's place.
@@ -97,11 +97,11 @@ static class WorldSelectScreen
         stage.Add(
             new Backdrop
             {
-                world = _ => (WorldType)menu.CurrentSelectedWorld,
-                raised = game => (2 * game.WorldPreviewAmonut - 1) * (1 - 2 * MathF.Abs(menu.ListPosition)),
+                World = _ => (WorldType)menu.CurrentSelectedWorld,
+                Raised = game => (2 * game.WorldPreviewAmonut - 1) * (1 - 2 * MathF.Abs(menu.ListPosition)),
 
                 // Far enough into the world's own fog that the miniature stands out against its landscape.
-                horizonScale = 0.9f,
+                HorizonScale = 0.9f,
             }
         );
     }
@@ -118,7 +118,7 @@ static class WorldSelectScreen
             Game.StartCharacterOffset.WithY(-0.06f)
         );
         plinth.SetActive(false);
-        menu.Owner.Add(new ShownWhen { target = plinth, condition = () => game.WorldPreviewAmonut > 0.5f });
+        menu.Owner.Add(new ShownWhen { Target = plinth, Condition = () => game.WorldPreviewAmonut > 0.5f });
     }
 
     static void Veil(UIRect canvas)
@@ -138,7 +138,7 @@ static class WorldSelectScreen
             .Owner.AddChild("Lock", Vector3.Back * 0.05f)
             .Add(new MeshRenderer { Mesh = Icons.Lock, Material = Materials.Painted })
             .Transform.LocalScale = new Vector3(1.1f);
-        canvas.Owner.Add(new LockedVeil { veil = veil, padlock = padlock.Transform });
+        canvas.Owner.Add(new LockedVeil { Veil = veil, Padlock = padlock.Transform });
     }
 
     // Dimmed on their own, warm colours turn to mud; a blue wash makes night of them.

@@ -93,8 +93,8 @@ static class Cars
 
     static Wheel AddWheel(SceneObject car, Vector3 hub)
     {
-        const float sag = SpringTravel / 2;
-        SceneObject mount = car.AddChild("Wheel", hub + Vector3.Up * sag);
+        const float Sag = SpringTravel / 2;
+        SceneObject mount = car.AddChild("Wheel", hub + Vector3.Up * Sag);
         mount.Layer = Layers.CarWheel;
 
         // The bends are far too tight for real rubber.
@@ -103,7 +103,7 @@ static class Cars
             {
                 Radius = WheelRadius,
                 Travel = SpringTravel,
-                Spring = Mass / 4 * 9.81f / sag,
+                Spring = Mass / 4 * 9.81f / Sag,
                 Damper = 2200,
                 Grip = 3.5f,
             }

@@ -6,46 +6,46 @@ namespace Wendlestrut.Tests.Hub;
 
 // Records of the test's own, named as events are.
 [AnalyticsName("kinds_of_field")]
-public sealed class kinds_of_field : AnalyticsEvent
+public sealed class KindsOfField : AnalyticsEvent
 {
     [AnalyticsName("flag")]
-    public bool flag { get; init; } = true;
+    public bool Flag { get; init; } = true;
 
     [AnalyticsName("whole")]
-    public int whole { get; init; } = 7;
+    public int Whole { get; init; } = 7;
 
     [AnalyticsName("part")]
-    public float part { get; init; } = 0.5f;
+    public float Part { get; init; } = 0.5f;
 
     [AnalyticsName("missing")]
-    public string? missing { get; init; }
+    public string? Missing { get; init; }
 
     [AnalyticsName("exactly100")]
-    public string exactly100 { get; init; } = new('a', 100);
+    public string Exactly100 { get; init; } = new('a', 100);
 
     [AnalyticsName("over100")]
-    public string over100 { get; init; } = new('b', 101);
+    public string Over100 { get; init; } = new('b', 101);
 
     [AnalyticsName("source")]
-    public ValueSource source { get; init; } = ValueSource.Remote;
+    public ValueSource Source { get; init; } = ValueSource.Remote;
 
     [AnalyticsName("list")]
-    public int[] list { get; init; } = [3, 4];
+    public int[] List { get; init; } = [3, 4];
 
     // Neither a property without a wire name nor a static one is a parameter.
     public int Hidden => 1;
-    public static int everyone = 2;
+    public static int Everyone = 2;
 }
 
 [AnalyticsName("with_a_long")]
-public sealed class with_a_long : AnalyticsEvent
+public sealed class WithALong : AnalyticsEvent
 {
     [AnalyticsName("big")]
-    public long big { get; init; } = 1;
+    public long Big { get; init; } = 1;
 }
 
 [AnalyticsName("empty_event")]
-public sealed class empty_event : AnalyticsEvent;
+public sealed class EmptyEvent : AnalyticsEvent;
 
 public class AnalyticsTests
 {
@@ -59,9 +59,9 @@ public class AnalyticsTests
         {
             using var host = new HeadlessHost();
             FirebaseAnalyticsManager analytics = FirebaseAnalyticsManager.Instance;
-            Utils.EmitEvent(new kinds_of_field());
-            Utils.EmitEvent(new with_a_long());
-            Utils.EmitEvent(new empty_event());
+            Utils.EmitEvent(new KindsOfField());
+            Utils.EmitEvent(new WithALong());
+            Utils.EmitEvent(new EmptyEvent());
             analytics.SetUserProperty("install_version", "0.9.0");
             analytics.SetUserProperty("install_version", "1.0.0");
             Assert.Equal("1.0.0", analytics.GetCachedUserProperty("install_version"));
@@ -103,7 +103,7 @@ public class AnalyticsTests
         {
             using var host = new HeadlessHost();
             FirebaseAnalyticsManager first = FirebaseAnalyticsManager.Instance;
-            Utils.EmitEvent(new empty_event());
+            Utils.EmitEvent(new EmptyEvent());
             var second = new SceneObject("Another Analytics Manager").Add<FirebaseAnalyticsManager>();
             host.Step();
 

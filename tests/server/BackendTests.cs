@@ -52,16 +52,16 @@ public class BackendTests
     public async Task AnalyticsEventsAndUserPropertiesAreStored()
     {
         await using RunningServer running = await RunningServer.StartAsync();
-        const string batch = """
+        const string Batch = """
             {"appInstanceId": "instance-1",
              "events": [{"name": "screen_view", "params": {"screen_name": "sc_login", "it's": "'); DROP TABLE crash; --"}, "timestampMicros": 1700000000000000},
                         {"name": "force_update", "timestampMicros": 1700000000000001}],
              "userProperties": {"install_version": "1.0.0", "vendor_id": ""}}
             """;
-        Assert.Equal(HttpStatusCode.NoContent, (await running.PostTextAsync("backend/analytics", batch)).StatusCode);
-        const string later =
+        Assert.Equal(HttpStatusCode.NoContent, (await running.PostTextAsync("backend/analytics", Batch)).StatusCode);
+        const string Later =
             """{"appInstanceId": "instance-1", "events": [], "userProperties": {"install_version": "1.0.1"}}""";
-        Assert.Equal(HttpStatusCode.NoContent, (await running.PostTextAsync("backend/analytics", later)).StatusCode);
+        Assert.Equal(HttpStatusCode.NoContent, (await running.PostTextAsync("backend/analytics", Later)).StatusCode);
 
         Assert.Equal(2, running.Count("SELECT COUNT(*) FROM analytics_event WHERE app_instance_id = 'instance-1'"));
         Assert.Equal(1, running.Count("SELECT COUNT(*) FROM analytics_event WHERE params LIKE '%DROP TABLE crash%'"));
@@ -75,10 +75,10 @@ public class BackendTests
         Assert.Equal(2, running.Count("SELECT COUNT(*) FROM analytics_user_property"));
 
         // A device without an instance id yet still reports.
-        const string anonymous = """{"appInstanceId": "", "events": [{"name": "screen_view"}]}""";
+        const string Anonymous = """{"appInstanceId": "", "events": [{"name": "screen_view"}]}""";
         Assert.Equal(
             HttpStatusCode.NoContent,
-            (await running.PostTextAsync("backend/analytics", anonymous)).StatusCode
+            (await running.PostTextAsync("backend/analytics", Anonymous)).StatusCode
         );
         Assert.Equal(1, running.Count("SELECT COUNT(*) FROM analytics_event WHERE app_instance_id = ''"));
     }
@@ -87,9 +87,9 @@ public class BackendTests
     public async Task CrashReportsAreStored()
     {
         await using RunningServer running = await RunningServer.StartAsync();
-        const string crash =
+        const string Crash =
             """{"appInstanceId": "i", "message": "Boom", "stack": "at Walk()", "fatal": true, "appVersion": "1.0.0"}""";
-        Assert.Equal(HttpStatusCode.NoContent, (await running.PostTextAsync("backend/crashes", crash)).StatusCode);
+        Assert.Equal(HttpStatusCode.NoContent, (await running.PostTextAsync("backend/crashes", Crash)).StatusCode);
         Assert.Equal(
             1,
             running.Count("SELECT COUNT(*) FROM crash WHERE fatal = 1 AND message = 'Boom' AND stack = 'at Walk()'")

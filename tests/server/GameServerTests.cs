@@ -353,48 +353,48 @@ public class GameServerTests
         // A Sunday evening: the week ends at midnight.
         var clock = new SettableClock(new DateTimeOffset(2026, 12, 6, 23, 0, 0, TimeSpan.Zero));
         await using Game game = await StartAsync(clock);
-        const string weekly = "wendlestrut.board.lava.distance.weekly";
+        const string Weekly = "wendlestrut.board.lava.distance.weekly";
         string token = "";
         for (int i = 0; i < 5; i++)
         {
             (token, _, _) = await game.SignInAsync($"wendlestrut-walker-{i}");
-            await game.OkAsync(HttpMethod.Post, $"/v2/leaderboard/{weekly}", token, $$"""{"score": {{100 + i}}}""");
+            await game.OkAsync(HttpMethod.Post, $"/v2/leaderboard/{Weekly}", token, $$"""{"score": {{100 + i}}}""");
         }
-        JsonObject first = await game.OkAsync(HttpMethod.Get, $"/v2/leaderboard/{weekly}?limit=2", token);
+        JsonObject first = await game.OkAsync(HttpMethod.Get, $"/v2/leaderboard/{Weekly}?limit=2", token);
         Assert.Null(first["prev_cursor"]);
         Assert.Equal("2026-12-07T00:00:00Z", (string)first["records"]![0]!["expiry_time"]!);
         JsonObject second = await game.OkAsync(
             HttpMethod.Get,
-            $"/v2/leaderboard/{weekly}?limit=2&cursor={Uri.EscapeDataString((string)first["next_cursor"]!)}",
+            $"/v2/leaderboard/{Weekly}?limit=2&cursor={Uri.EscapeDataString((string)first["next_cursor"]!)}",
             token
         );
         Assert.Equal(new[] { "102", "101" }, second["records"]!.AsArray().Select(r => (string)r!["score"]!));
         JsonObject back = await game.OkAsync(
             HttpMethod.Get,
-            $"/v2/leaderboard/{weekly}?limit=2&cursor={Uri.EscapeDataString((string)second["prev_cursor"]!)}",
+            $"/v2/leaderboard/{Weekly}?limit=2&cursor={Uri.EscapeDataString((string)second["prev_cursor"]!)}",
             token
         );
         Assert.Equal(new[] { "104", "103" }, back["records"]!.AsArray().Select(r => (string)r!["score"]!));
         JsonObject last = await game.OkAsync(
             HttpMethod.Get,
-            $"/v2/leaderboard/{weekly}?limit=2&cursor={Uri.EscapeDataString((string)second["next_cursor"]!)}",
+            $"/v2/leaderboard/{Weekly}?limit=2&cursor={Uri.EscapeDataString((string)second["next_cursor"]!)}",
             token
         );
         Assert.Single(last["records"]!.AsArray());
         Assert.Null(last["next_cursor"]);
         await AssertGameError(
-            await game.SendAsync(HttpMethod.Get, $"/v2/leaderboard/{weekly}?limit=2&cursor=bm90LW91cnM=", token: token),
+            await game.SendAsync(HttpMethod.Get, $"/v2/leaderboard/{Weekly}?limit=2&cursor=bm90LW91cnM=", token: token),
             HttpStatusCode.BadRequest,
             3
         );
 
         clock.Now = new DateTimeOffset(2026, 12, 7, 0, 0, 0, TimeSpan.Zero);
         Assert.Empty(
-            (await game.OkAsync(HttpMethod.Get, $"/v2/leaderboard/{weekly}?limit=10", token))["records"]!.AsArray()
+            (await game.OkAsync(HttpMethod.Get, $"/v2/leaderboard/{Weekly}?limit=10", token))["records"]!.AsArray()
         );
         JsonObject monday = await game.OkAsync(
             HttpMethod.Post,
-            $"/v2/leaderboard/{weekly}",
+            $"/v2/leaderboard/{Weekly}",
             token,
             """{"score": "3"}"""
         );

@@ -173,10 +173,10 @@ public class LiveopsTests
         string authoredIndex = await File.ReadAllTextAsync(Path.Combine(folder, "index.json"));
 
         // As an older game left them: an index nobody touched since, a post the operator edited, one he removed.
-        const string older = """{"indexVersion": 1, "posts": []}""";
-        await File.WriteAllTextAsync(Path.Combine(folder, "index.json"), older);
+        const string Older = """{"indexVersion": 1, "posts": []}""";
+        await File.WriteAllTextAsync(Path.Combine(folder, "index.json"), Older);
         var record = JsonNode.Parse(await File.ReadAllTextAsync(Path.Combine(folder, ".authored.json")))!.AsObject();
-        record["index.json"] = Convert.ToHexString(SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(older)));
+        record["index.json"] = Convert.ToHexString(SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(Older)));
         await File.WriteAllTextAsync(Path.Combine(folder, ".authored.json"), record.ToJsonString());
         await File.WriteAllTextAsync(Path.Combine(folder, "posts", "welcome.json"), "{\"id\": \"mine\"}");
         File.Delete(Path.Combine(folder, "placements.json"));

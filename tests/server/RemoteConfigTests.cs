@@ -74,9 +74,9 @@ public class RemoteConfigTests
     public async Task TakesTheProtosOwnFieldNamesAndTheProjectNumber()
     {
         await using RunningServer running = await RunningServer.StartAsync();
-        const string snake =
+        const string Snake =
             """{"sdk_version": "1", "app_instance_id": "i", "app_instance_id_token": "t", "app_id": "a", "language_code": "en"}""";
-        HttpResponseMessage answer = await running.PostTextAsync(FetchPath(running, "123456789012"), snake);
+        HttpResponseMessage answer = await running.PostTextAsync(FetchPath(running, "123456789012"), Snake);
         Assert.Equal(200, (int)answer.StatusCode);
         // A namespace other than the app's own holds no template.
         HttpResponseMessage other = await running.PostTextAsync(

@@ -303,14 +303,14 @@ public class TokenTests
     public async Task TheAccountsRestWantsTheApiKeyAndKnownFields()
     {
         await using RunningServer running = await RunningServer.StartAsync();
-        const string body = """{"email": "walker@wendlestrut.example", "password": "walking-on"}""";
+        const string Body = """{"email": "walker@wendlestrut.example", "password": "walking-on"}""";
         await RunningServer.AssertGoogleError(
-            await running.PostTextAsync("identitytoolkit.googleapis.com/v1/accounts:signUp", body),
+            await running.PostTextAsync("identitytoolkit.googleapis.com/v1/accounts:signUp", Body),
             403,
             "PERMISSION_DENIED"
         );
         await RunningServer.AssertGoogleError(
-            await running.PostTextAsync("identitytoolkit.googleapis.com/v1/accounts:signUp?key=wrong", body),
+            await running.PostTextAsync("identitytoolkit.googleapis.com/v1/accounts:signUp?key=wrong", Body),
             400,
             "INVALID_ARGUMENT"
         );

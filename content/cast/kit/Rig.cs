@@ -41,13 +41,13 @@ public static class Rig
 
     public static SceneObject Body(BodyLook look)
     {
-        const float chestJoint = 0.06f;
+        const float ChestJoint = 0.06f;
         SceneObject belly = Root("Belly", WaistHeight, Shapes.Blob(0.3f, 0.24f, 0.24f, look.Waist, sides: 8));
         Solid(belly, new(0.3f, 0.2f, 0.24f), centreY: 0.03f);
 
-        SceneObject shoulders = Part(belly, "Shoulders", new(0, chestJoint, 0), look.Torso.At(y: -chestJoint));
+        SceneObject shoulders = Part(belly, "Shoulders", new(0, ChestJoint, 0), look.Torso.At(y: -ChestJoint));
         Solid(shoulders, new(0.38f, 0.38f, 0.32f), centreY: 0.21f);
-        Child(shoulders, "JointSocket", new(0, TorsoHeight - chestJoint, 0));
+        Child(shoulders, "JointSocket", new(0, TorsoHeight - ChestJoint, 0));
 
         SceneObject badge = Child(shoulders, "Badge", new(0, 0.22f, look.Chest));
         badge.Transform.LocalRotation = Upright.Inverted;

@@ -105,12 +105,12 @@ static class BadgeScreen
 
     static Transform Arrow(UIRect parent, string name, float wideAnchor, float narrowAnchor)
     {
-        const float besideTitle = BadgeRow - 3.5f;
+        const float BesideTitle = BadgeRow - 3.5f;
         return parent
             .Frame(name, 0, 0)
             .At(new Vector2(wideAnchor, 0.5f), y: BadgeRow)
-            .InPortrait(new Vector2(narrowAnchor, 0.5f), y: besideTitle)
-            .WhenTall(new Vector2(narrowAnchor, 0.5f), y: besideTitle - PortraitTextDrop)
+            .InPortrait(new Vector2(narrowAnchor, 0.5f), y: BesideTitle)
+            .WhenTall(new Vector2(narrowAnchor, 0.5f), y: BesideTitle - PortraitTextDrop)
             .Transform;
     }
 

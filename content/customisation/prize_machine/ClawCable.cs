@@ -3,7 +3,7 @@ namespace Wendlestrut.Content.Customisation;
 /// <summary>Stretches a rod of length 1 from its parent, the claw, straight up into the booth's roof.</summary>
 public class ClawCable : Component
 {
-    public Transform roof = null!;
+    public Transform Roof = null!;
 
     /// <summary>After the machine, which moves the claw in its late step.</summary>
     public override int Order => 1;
@@ -11,6 +11,6 @@ public class ClawCable : Component
     protected override void OnLateFrame()
     {
         Transform.Rotation = Quaternion.Identity;
-        Transform.LocalScale = new Vector3(1, MathF.Max(0.01f, roof.Position.Y - Transform.Position.Y), 1);
+        Transform.LocalScale = new Vector3(1, MathF.Max(0.01f, Roof.Position.Y - Transform.Position.Y), 1);
     }
 }

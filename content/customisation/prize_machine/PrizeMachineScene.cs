@@ -74,7 +74,7 @@ static class PrizeMachineScene
                 Shapes.Rod(Vector3.Zero, Vector3.Up, 0.035f, Palette.Charcoal),
                 hinge + Vector3.Forward * 0.3f
             )
-            .Add(new ClawCable { roof = roof });
+            .Add(new ClawCable { Roof = roof });
     }
 
     static void AddCapsule(Machine machine)

@@ -56,7 +56,7 @@ public static class CheckpointMarker
             isBesidePath: false
         );
         number.Text = "{0}";
-        number.Owner.Add(new FlagNumber { marker = marker, label = number });
+        number.Owner.Add(new FlagNumber { Marker = marker, Label = number });
         return marker.Owner;
     }
 
@@ -188,10 +188,10 @@ public static class CheckpointMarker
         holder.Add(
             new MakesWay
             {
-                whenever = game =>
+                Whenever = game =>
                     game.IsPaused || game.PlayerHasDiedThisRound || MainCamera.OverrideCameraState.IsValid,
-                passingBefore = isBesidePath ? LabelPassingBefore : 0,
-                passingAfter = isBesidePath ? LabelPassingAfter : 0,
+                PassingBefore = isBesidePath ? LabelPassingBefore : 0,
+                PassingAfter = isBesidePath ? LabelPassingAfter : 0,
             }
         );
         SceneObject text = holder.AddChild("Text");

@@ -11,12 +11,12 @@ sealed class ComboCaption : Component
     // On the grass between the track's far edge and the countdown boards, so that no board hides a rival's caption.
     const float BehindRivalLane = -2.4f;
 
-    public FontRenderer label = null!;
+    public FontRenderer Label = null!;
 
     // The score has coloured and placed it by now.
     protected override void OnStart()
     {
-        label.OutlineColor = Colour.Lerp(label.OutlineColor, Palette.Ink, InkShare);
+        Label.OutlineColor = Colour.Lerp(Label.OutlineColor, Palette.Ink, InkShare);
 
         bool isRivals = World.Instance.IsTimed && Transform.Position.X < Place.X / 2;
         Transform.Position = Transform.Position.WithX(isRivals ? BehindRivalLane : Place.X).WithY(Place.Y);

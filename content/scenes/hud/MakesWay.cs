@@ -5,29 +5,29 @@ sealed class MakesWay : Component
 {
     const float PerSecond = 7;
 
-    public Func<Game, bool> whenever = null!;
+    public Func<Game, bool> Whenever = null!;
 
     /// <summary>
     /// Units along the walk before and after this object within which it also makes way for a walker under way;
     /// zero for never. A label beside the path would otherwise stand across the walker's body as it goes by.
     /// </summary>
-    public float passingBefore;
-    public float passingAfter;
+    public float PassingBefore;
+    public float PassingAfter;
 
     float shown = 1;
 
     bool IsWalkerPassing(Game game)
     {
-        if (passingBefore + passingAfter <= 0 || !game.HasPlayerStartedStepping || BiPed.Instance is null)
+        if (PassingBefore + PassingAfter <= 0 || !game.HasPlayerStartedStepping || BiPed.Instance is null)
             return false;
         float ahead = BiPed.InstancePos.Z - Transform.Position.Z;
-        return ahead > -passingBefore && ahead < passingAfter;
+        return ahead > -PassingBefore && ahead < PassingAfter;
     }
 
     protected override void OnFrame()
     {
         Game game = Game.Instance;
-        bool isInTheWay = whenever(game) || IsWalkerPassing(game);
+        bool isInTheWay = Whenever(game) || IsWalkerPassing(game);
         shown = Utils.MoveUnilateralTowards(shown, !isInTheWay, PerSecond * Game.UnscaledDeltaTime);
         Transform.LocalScale = new Vector3(Game.GetDistanceForTimeHalfInverted(shown));
     }

@@ -15,7 +15,7 @@ public static class ScoreDisplay
         SceneObject display = CameraRig
             .Pin("ScoreDisplay", PositionInFrontOfCamera.CameraType.Main)
             .AddChild("Counters");
-        display.Add(new MakesWay { whenever = IsHeadlineShowing });
+        display.Add(new MakesWay { Whenever = IsHeadlineShowing });
 
         SceneObject holder = Named(display, "Score").AddChild("ScorePos");
         holder.Transform.LocalScale = new Vector3(CanvasScale);
@@ -110,13 +110,13 @@ public static class ScoreDisplay
         text.Transform.LocalPosition = ComboCaption.Place;
         text.Transform.LocalRotation = Quaternion.Euler(25, -90, 0);
         text.Add(new MoveOverTime { MovementSpeed = new Vector3(0, 0, 0.7f) });
-        text.Add(new MakesWay { whenever = static game => game.PlayerHasDiedThisRound || game.IsPaused });
+        text.Add(new MakesWay { Whenever = static game => game.PlayerHasDiedThisRound || game.IsPaused });
 
         FontRenderer label = text.Add(Lettering.Label(height: 0.24f, width: 2.2f, Palette.Chalk).Hopping(0.025f));
 
         // Left letter by letter, a caption that is passing behind a paver or a hurdle ends as one stray letter.
         label.LeavesAsOne = true;
-        text.Add(new ComboCaption { label = label });
+        text.Add(new ComboCaption { Label = label });
         return label;
     }
 

@@ -40,7 +40,7 @@ public static class TitleLogo
         pivot.Add(
             new MakesWay
             {
-                whenever = static game => game.IsPaused || (game.ShouldShowCountDownTimerThisGame && game.IsInGameplay),
+                Whenever = static game => game.IsPaused || (game.ShouldShowCountDownTimerThisGame && game.IsInGameplay),
             }
         );
 

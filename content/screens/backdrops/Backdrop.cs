@@ -5,21 +5,21 @@ sealed class Backdrop : Component
 {
     const int HorizonRepeats = 4;
 
-    public Func<Game, WorldType> world = null!;
-    public Func<Game, float> raised = null!;
+    public Func<Game, WorldType> World = null!;
+    public Func<Game, float> Raised = null!;
 
     /// <summary>Shrunk, the horizon looks the same but stands in front of more of the fog.</summary>
-    public float horizonScale = 0.5f;
+    public float HorizonScale = 0.5f;
 
-    readonly Scene?[] scenes = new Scene?[World.WorldsLength];
+    readonly Scene?[] scenes = new Scene?[Level.World.WorldsLength];
 
     protected override void OnLateFrame()
     {
-        float amount = raised(Game.Instance);
+        float amount = Raised(Game.Instance);
         if (amount <= 0)
             return;
 
-        Scene scene = SceneOf(world(Game.Instance));
+        Scene scene = SceneOf(World(Game.Instance));
         float height = Game.GetDistanceForTimeHalfInverted(amount);
         Matrix4x4 page = Matrix4x4.CreateScale(1, height, 1).Then(Transform.LocalToWorld);
         Draw(scene.Wings.Result, page, castShadows: true);
@@ -28,7 +28,7 @@ sealed class Backdrop : Component
         {
             Matrix4x4 stretch = Matrix4x4
                 .CreateTranslation(0, 0, repeat * Horizon.Length)
-                .Then(Matrix4x4.CreateScale(horizonScale));
+                .Then(Matrix4x4.CreateScale(HorizonScale));
             foreach (Mesh piece in scene.Horizon.Result ?? [])
                 Draw(piece, stretch.Then(page), castShadows: false);
         }

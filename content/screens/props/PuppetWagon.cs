@@ -141,17 +141,17 @@ static class PuppetWagon
         SceneObject axle = wagon.AddChild(name, new Vector3(Front - 0.45f, y, z));
         axle.AddModel("Wheel", cog.Turned(z: -90));
         axle.Add(
-            new Turning { wheel = axle.Transform.Children[0], degreesPerSecond = 360 * turnsPerLoop / LoopSeconds }
+            new Turning { Wheel = axle.Transform.Children[0], DegreesPerSecond = 360 * turnsPerLoop / LoopSeconds }
         );
     }
 
     /// <summary>Turns about x at a steady rate.</summary>
     sealed class Turning : Component
     {
-        public Transform wheel = null!;
-        public float degreesPerSecond;
+        public Transform Wheel = null!;
+        public float DegreesPerSecond;
 
         protected override void OnFrame() =>
-            wheel.LocalRotation = Quaternion.Euler(degreesPerSecond * Game.UnscaledTime, 0, 0);
+            Wheel.LocalRotation = Quaternion.Euler(DegreesPerSecond * Game.UnscaledTime, 0, 0);
     }
 }

@@ -18,7 +18,7 @@ static class SkyBuildings
                 SkyGarden.Topiary().At(x: 1.1f, z: -1.1f)
             )
         );
-        place.Moving(Sails(roof), Hub, new Motion { spin = new Vector3(28, 0, 0) });
+        place.Moving(Sails(roof), Hub, new Motion { Spin = new Vector3(28, 0, 0) });
     }
 
     /// <summary>A whole windmill that stands still, for far away and for the miniature.</summary>

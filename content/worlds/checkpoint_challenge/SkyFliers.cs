@@ -95,9 +95,9 @@ static class SkyFliers
                 Vector3.Zero,
                 new Motion
                 {
-                    bob = Vector3.Up * bob,
-                    rock = new Vector3(rock, 0, 0),
-                    period = 6,
+                    Bob = Vector3.Up * bob,
+                    Rock = new Vector3(rock, 0, 0),
+                    Period = 6,
                 }
             );
 

@@ -128,7 +128,7 @@ static class SkyGarden
         place.Moving(
             Group(vanes, Sphere(0.035f, Palette.Gold, sides: 5)),
             new Vector3(0.04f, Height, 0),
-            new Motion { spin = new Vector3(140, 0, 0) }
+            new Motion { Spin = new Vector3(140, 0, 0) }
         );
     }
 

@@ -123,15 +123,15 @@ static class Streets
     static void MainRoad(Scenery chunk)
     {
         (float, float) whole = (0, Length);
-        const float farKerb = 4.3f;
+        const float FarKerb = 4.3f;
         chunk.Put(
             Pavers.Bed(WalkWidth),
             Group(
                 Sheet((-WalkEdge, MainRoadX.To), whole, RoadLevel, Tarmac),
                 Sheet((3.68f, 3.75f), whole, PaintLevel, YellowLine),
                 Sheet((3.82f, 3.89f), whole, PaintLevel, YellowLine),
-                KerbStones(0, Length).At(x: farKerb - KerbWidth),
-                Sheet((farKerb, 40), whole, 0, Greenery.Lawn)
+                KerbStones(0, Length).At(x: FarKerb - KerbWidth),
+                Sheet((FarKerb, 40), whole, 0, Greenery.Lawn)
             )
         );
         chunk.Row(
@@ -160,10 +160,10 @@ static class Streets
 
     static Model KerbStones(float from, float to)
     {
-        const float stone = 2;
-        return Box(KerbWidth, 0.2f, stone, Stone.Darker(0.08f), bevel: 0.03f)
+        const float Stone = 2;
+        return Box(KerbWidth, 0.2f, Stone, Palette.Stone.Darker(0.08f), bevel: 0.03f)
             .WithoutSide(Vector3.Down)
-            .Row((int)((to - from) / stone), z: stone)
+            .Row((int)((to - from) / Stone), z: Stone)
             .At(KerbWidth / 2, -0.2f, (from + to) / 2);
     }
 

@@ -316,18 +316,18 @@ public static class HalloweenWorld
             new Vector3(x, 0.3f, z),
             new Motion
             {
-                bob = new Vector3(0, 0.18f, 0.25f),
-                rock = new Vector3(7, 18, 0),
-                period = 3.4f,
+                Bob = new Vector3(0, 0.18f, 0.25f),
+                Rock = new Vector3(7, 18, 0),
+                Period = 3.4f,
             }
         );
 
     static Model Turf(float from, float to)
     {
-        const float patch = 2;
-        return Floor(patch, patch, SpookColours.Turf)
-            .Row((int)((to - from) / patch), x: patch)
-            .Row((int)(Length / patch), z: patch)
+        const float Patch = 2;
+        return Floor(Patch, Patch, SpookColours.Turf)
+            .Row((int)((to - from) / Patch), x: Patch)
+            .Row((int)(Length / Patch), z: Patch)
             .At(x: (from + to) / 2, z: Length / 2)
             .Tinted(
                 (point, turf) =>

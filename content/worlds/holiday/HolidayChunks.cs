@@ -106,12 +106,12 @@ static class HolidayChunks
         pond.Moving(
             Skaters(Palette.PillarRed, Palette.Gold),
             new Vector3(0, 0.05f, -2.4f),
-            new Motion { spin = new Vector3(0, 40, 0) }
+            new Motion { Spin = new Vector3(0, 40, 0) }
         );
         pond.Moving(
             Skaters(Palette.Lime, Palette.Rose),
             new Vector3(0, 0.05f, 2.4f),
-            new Motion { spin = new Vector3(0, -32, 0) }
+            new Motion { Spin = new Vector3(0, -32, 0) }
         );
         chunk.Scatter(Firs, x: (-16, -13), z: (0, Length), count: 8);
         chunk.Row(Firs, x: -8, -8, Length + 8, count: 2);
@@ -153,12 +153,12 @@ static class HolidayChunks
         chunk.Moving(
             ToyYard.Cog(0.55f, Palette.Gold),
             new Vector3(-6.3f, 1.2f, 17.6f),
-            new Motion { spin = new Vector3(40, 0, 0) }
+            new Motion { Spin = new Vector3(40, 0, 0) }
         );
         chunk.Moving(
             ToyYard.Cog(0.33f, Palette.Coral),
             new Vector3(-6.3f, 1.45f, 18.6f),
-            new Motion { spin = new Vector3(-66, 0, 0) }
+            new Motion { Spin = new Vector3(-66, 0, 0) }
         );
         chunk.Row(Toys, x: -5.2f, 1, 8, count: 2);
         chunk.Row(GiantPresents, HouseX - 1, 0, 6, count: 2, Variety.Natural);

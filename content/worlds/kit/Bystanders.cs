@@ -27,6 +27,6 @@ public static class Bystanders
             }
         );
         figure.SetActive(false);
-        spot.Add(new OnlyNearCamera { target = figure });
+        spot.Add(new OnlyNearCamera { Target = figure });
     }
 }

@@ -52,8 +52,8 @@ public sealed class Horizon : Component
     {
         Vector3 min = Vector3.Min(a, Vector3.Min(b, c));
         Vector3 max = Vector3.Max(a, Vector3.Max(b, c));
-        const float slice = Length / Slices;
-        return min.X < SlicedUpTo || max.Z - min.Z > slice ? Slices : Math.Clamp((int)(min.Z / slice), 0, Slices - 1);
+        const float Slice = Length / Slices;
+        return min.X < SlicedUpTo || max.Z - min.Z > Slice ? Slices : Math.Clamp((int)(min.Z / Slice), 0, Slices - 1);
     }
 
     void Draw(Matrix4x4 placement)

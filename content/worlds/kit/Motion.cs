@@ -4,16 +4,16 @@ namespace Wendlestrut.Content.Worlds;
 public sealed class Motion : Component
 {
     /// <summary>Degrees a second about each of its own axes.</summary>
-    public Vector3 spin;
+    public Vector3 Spin;
 
     /// <summary>Degrees to either side about each of its own axes.</summary>
-    public Vector3 rock;
+    public Vector3 Rock;
 
     /// <summary>Units to either side.</summary>
-    public Vector3 bob;
+    public Vector3 Bob;
 
     /// <summary>Seconds for one rock or bob, there and back.</summary>
-    public float period = 4;
+    public float Period = 4;
 
     Vector3 restPosition;
     Quaternion restRotation;
@@ -31,8 +31,8 @@ public sealed class Motion : Component
     protected override void OnFrame()
     {
         time += Clock.Delta;
-        (float sine, float cosine) = float.SinCosPi(2 * time / period);
-        Transform.LocalPosition = restPosition + bob * sine;
-        Transform.LocalRotation = restRotation * Quaternion.Euler(spin * time + rock * cosine);
+        (float sine, float cosine) = float.SinCosPi(2 * time / Period);
+        Transform.LocalPosition = restPosition + Bob * sine;
+        Transform.LocalRotation = restRotation * Quaternion.Euler(Spin * time + Rock * cosine);
     }
 }

@@ -5,8 +5,8 @@ public sealed class OnlyNearCamera : Component
 {
     const float Reach = 22;
 
-    public SceneObject target = null!;
+    public SceneObject Target = null!;
 
     protected override void OnFrame() =>
-        target.SetActive(MathF.Abs(Transform.Position.Z - MainCamera.InstancePos.Z) < Reach);
+        Target.SetActive(MathF.Abs(Transform.Position.Z - MainCamera.InstancePos.Z) < Reach);
 }

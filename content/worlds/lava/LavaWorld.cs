@@ -183,7 +183,7 @@ public static class LavaWorld
         lake.Moving(
             LavaWorks.Cog(1.2f, Palette.Brass),
             new Vector3(-4.5f, 0.7f, 16),
-            new Motion { spin = new Vector3(20, 0, 0) }
+            new Motion { Spin = new Vector3(20, 0, 0) }
         );
     }
 

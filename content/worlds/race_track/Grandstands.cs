@@ -40,7 +40,7 @@ static class Grandstands
             SceneObject jumping = place.Moving(
                 crowd,
                 Vector3.Zero,
-                new Motion { bob = Vector3.Up * 0.07f, period = 0.55f + 0.17f * half }
+                new Motion { Bob = Vector3.Up * 0.07f, Period = 0.55f + 0.17f * half }
             );
             jumping.Get<MeshRenderer>()!.CastShadows = ShadowMode.Off;
         }

@@ -57,7 +57,7 @@ static class UnlockStands
         turning.Transform.LocalRotation = Quaternion.Euler(0, 90, 0);
         turning.Transform.LocalScale = new Vector3(opensWorld ? MiniatureWidth / token.Bounds.Size.X : 1);
         turning.Add(new MeshRenderer { Mesh = token, Material = Materials.Scenery });
-        turning.Add(new Motion { rock = new(0, 30, 0), bob = new(0, opensWorld ? 0.04f : 0, 0) });
+        turning.Add(new Motion { Rock = new(0, 30, 0), Bob = new(0, opensWorld ? 0.04f : 0, 0) });
     }
 
     static SceneObject Button(SceneObject stand, Mesh icon, Unlockable unlockable)

@@ -45,9 +45,9 @@ public static class Pavers
     /// <summary>Its ends are dark, so that a crack reads as a dark line from any angle and in any light.</summary>
     static Model Slab(Colour top, Colour edge)
     {
-        const float rim = 0.46f;
-        const float shoulder = -0.2f;
-        return Extrude(1, edge, (-0.5f, -1), (-0.5f, shoulder), (-rim, 0), (rim, 0), (0.5f, shoulder), (0.5f, -1))
+        const float Rim = 0.46f;
+        const float Shoulder = -0.2f;
+        return Extrude(1, edge, (-0.5f, -1), (-0.5f, Shoulder), (-Rim, 0), (Rim, 0), (0.5f, Shoulder), (0.5f, -1))
             .WithoutSide(Vector3.Down)
             .Patterned(
                 (middle, side) =>

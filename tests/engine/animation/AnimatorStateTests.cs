@@ -3,7 +3,7 @@ namespace Wendlestrut.Tests;
 public class AnimatorStateTests
 {
     [Fact]
-    public void An_unscaled_state_plays_through_while_the_game_is_stopped_and_a_scaled_one_waits() =>
+    public void AnUnscaledStatePlaysThroughWhileTheGameIsStoppedAndAScaledOneWaits() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
@@ -26,7 +26,7 @@ public class AnimatorStateTests
         });
 
     [Fact]
-    public void Playing_from_a_normalized_time_poses_at_once_and_only_the_base_layer_exists() =>
+    public void PlayingFromANormalizedTimePosesAtOnceAndOnlyTheBaseLayerExists() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
@@ -48,7 +48,7 @@ public class AnimatorStateTests
         });
 
     [Fact]
-    public void Interface_tracks_tint_images_and_skip_objects_without_the_component() =>
+    public void InterfaceTracksTintImagesAndSkipObjectsWithoutTheComponent() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();

@@ -3,7 +3,7 @@ namespace Wendlestrut.Tests;
 public class SnapshotTests
 {
     [Fact]
-    public void A_snapshot_blends_on_real_time_and_leaves_the_levels_that_settings_set() =>
+    public void ASnapshotBlendsOnRealTimeAndLeavesTheLevelsThatSettingsSet() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
@@ -34,7 +34,7 @@ public class SnapshotTests
         });
 
     [Fact]
-    public void A_snapshot_is_heard() =>
+    public void ASnapshotIsHeard() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();

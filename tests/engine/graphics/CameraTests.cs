@@ -5,7 +5,7 @@ public class CameraTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Rays_points_and_the_projection_agree_right_after_a_move(bool isOrthographic) =>
+    public void RaysPointsAndTheProjectionAgreeRightAfterAMove(bool isOrthographic) =>
         Isolated.Run(
             isOrthographic,
             static isOrthographic =>
@@ -30,7 +30,7 @@ public class CameraTests
         );
 
     [Fact]
-    public void Cameras_draw_by_depth_each_with_the_light_its_hooks_left() =>
+    public void CamerasDrawByDepthEachWithTheLightItsHooksLeft() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();

@@ -5,7 +5,7 @@ public class DrawListTests
     static Matrix4x4 Ahead => Matrix4x4.CreateTranslation(0, 0, 5);
 
     [Fact]
-    public void A_draw_lasts_one_frame_and_keeps_the_values_it_was_made_with() =>
+    public void ADrawLastsOneFrameAndKeepsTheValuesItWasMadeWith() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
@@ -35,7 +35,7 @@ public class DrawListTests
     [InlineData("flown back", "left out")]
     [InlineData("overhead", "shadow")]
     [InlineData("overhead at low quality", "left out")]
-    public void A_camera_lists_what_it_sees_and_what_shades_it(string situation, string outcome) =>
+    public void ACameraListsWhatItSeesAndWhatShadesIt(string situation, string outcome) =>
         Isolated.Run(
             situation,
             outcome,
@@ -81,7 +81,7 @@ public class DrawListTests
         );
 
     [Fact]
-    public void A_mirrored_piece_of_a_baked_mesh_still_faces_outwards()
+    public void AMirroredPieceOfABakedMeshStillFacesOutwards()
     {
         List<MeshPiece> pieces = [new(Mesh.Quad, Ahead), new(Mesh.Quad, Matrix4x4.CreateScale(2, 1, -1))];
         using Mesh joined = Mesh.Bake(pieces);
@@ -100,7 +100,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void A_skinned_mesh_follows_its_bones_by_weight() =>
+    public void ASkinnedMeshFollowsItsBonesByWeight() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
@@ -125,7 +125,7 @@ public class DrawListTests
         });
 
     [Fact]
-    public void Particles_advanced_by_hand_ignore_the_clock() =>
+    public void ParticlesAdvancedByHandIgnoreTheClock() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
@@ -151,7 +151,7 @@ public class DrawListTests
         });
 
     [Fact]
-    public void Particles_do_not_change_a_seeded_run()
+    public void ParticlesDoNotChangeASeededRun()
     {
         static float RollAfter(int particles)
         {
@@ -167,7 +167,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void A_target_blends_inside_its_edges_and_survives_a_png_the_same_way_up()
+    public void ATargetBlendsInsideItsEdgesAndSurvivesAPngTheSameWayUp()
     {
         var target = new RenderTarget(4, 2);
         target.Clear(Colour.Black);

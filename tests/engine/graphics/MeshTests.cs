@@ -10,7 +10,7 @@ public class MeshTests
     ];
 
     [Fact]
-    public void A_mesh_of_compact_vertices_gives_back_arrays_that_pack_to_the_same_vertices()
+    public void AMeshOfCompactVerticesGivesBackArraysThatPackToTheSameVertices()
     {
         var mesh = Mesh.FromVertices(
             [.. Corners],
@@ -37,7 +37,7 @@ public class MeshTests
     }
 
     [Fact]
-    public void A_write_after_unpacking_reaches_the_vertices_that_are_drawn()
+    public void AWriteAfterUnpackingReachesTheVerticesThatAreDrawn()
     {
         var mesh = Mesh.FromVertices(
             [.. Corners],

@@ -3,7 +3,7 @@ namespace Wendlestrut.Tests;
 public class PlatformTests
 {
     [Fact]
-    public void Only_absolute_web_addresses_reach_the_browser_and_everything_else_is_refused_with_a_warning() =>
+    public void OnlyAbsoluteWebAddressesReachTheBrowserAndEverythingElseIsRefusedWithAWarning() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
@@ -45,7 +45,7 @@ public class PlatformTests
         });
 
     [Fact]
-    public void The_window_shape_gives_the_orientation_and_the_application_describes_itself() =>
+    public void TheWindowShapeGivesTheOrientationAndTheApplicationDescribesItself() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();

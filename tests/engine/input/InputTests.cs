@@ -19,7 +19,7 @@ public class InputTests
                 for (int i = 0; i < 10; i++)
                     Loop.RunFrame(frameSeconds);
 
-                Assert.Equal((1, 1), (watcher.framesHeld, watcher.stepsHeld));
+                Assert.Equal((1, 1), (watcher.FramesHeld, watcher.StepsHeld));
             }
         );
 
@@ -36,7 +36,7 @@ public class InputTests
             }
             host.Step(30);
 
-            Assert.Equal(Enumerable.Range(0, 20), watcher.pressedAt);
+            Assert.Equal(Enumerable.Range(0, 20), watcher.PressedAt);
         });
 
     [Fact]
@@ -63,17 +63,17 @@ public class InputTests
 
     sealed class Watcher : Component
     {
-        public readonly List<int> pressedAt = [];
-        public int framesHeld;
-        public int stepsHeld;
+        public readonly List<int> PressedAt = [];
+        public int FramesHeld;
+        public int StepsHeld;
 
-        protected override void OnPhysicsStep() => stepsHeld += Input.IsHeld(MouseButton.Left) ? 1 : 0;
+        protected override void OnPhysicsStep() => StepsHeld += Input.IsHeld(MouseButton.Left) ? 1 : 0;
 
         protected override void OnFrame()
         {
-            framesHeld += Input.IsHeld(MouseButton.Left) ? 1 : 0;
+            FramesHeld += Input.IsHeld(MouseButton.Left) ? 1 : 0;
             if (Input.WasPressed(MouseButton.Left))
-                pressedAt.Add((int)Input.MousePosition.X);
+                PressedAt.Add((int)Input.MousePosition.X);
         }
     }
 }

@@ -6,7 +6,7 @@ public class ButtonTests
     static readonly Vector2 OffControl = new(640, 600);
 
     [Fact]
-    public void A_button_answers_clicks_and_keys_while_the_game_is_stopped_and_only_when_interactable() =>
+    public void AButtonAnswersClicksAndKeysWhileTheGameIsStoppedAndOnlyWhenInteractable() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
@@ -35,7 +35,7 @@ public class ButtonTests
         });
 
     [Fact]
-    public void The_tint_follows_the_pointer_on_unscaled_time_and_multiplies_the_images_own_colour() =>
+    public void TheTintFollowsThePointerOnUnscaledTimeAndMultipliesTheImagesOwnColour() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
@@ -75,7 +75,7 @@ public class ButtonTests
         });
 
     [Fact]
-    public void The_scale_transition_shrinks_a_pressed_button_from_its_own_scale_and_gives_it_back() =>
+    public void TheScaleTransitionShrinksAPressedButtonFromItsOwnScaleAndGivesItBack() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
@@ -94,7 +94,7 @@ public class ButtonTests
         });
 
     [Fact]
-    public void The_animation_transition_moves_the_animator_through_the_states_by_their_triggers() =>
+    public void TheAnimationTransitionMovesTheAnimatorThroughTheStatesByTheirTriggers() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
@@ -129,7 +129,7 @@ public class ButtonTests
         });
 
     [Fact]
-    public void Toggles_flip_show_their_tick_and_keep_one_on_in_a_group() =>
+    public void TogglesFlipShowTheirTickAndKeepOneOnInAGroup() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();

@@ -3,7 +3,7 @@ namespace Wendlestrut.Tests;
 public class HubFrameTests
 {
     [Fact]
-    public void A_screen_over_a_stopped_game_clicks_fades_and_plays_and_its_steady_frames_allocate_nothing() =>
+    public void AScreenOverAStoppedGameClicksFadesAndPlaysAndItsSteadyFramesAllocateNothing() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();

@@ -3,7 +3,7 @@ namespace Wendlestrut.Tests;
 public class InputFieldTests
 {
     [Fact]
-    public void A_tapped_field_takes_typing_edits_and_pastes_and_ends_on_return() =>
+    public void ATappedFieldTakesTypingEditsAndPastesAndEndsOnReturn() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
@@ -57,7 +57,7 @@ public class InputFieldTests
     [InlineData(InputContentType.IntegerNumber, 0, "-12-3x", "-123", "-123")]
     [InlineData(InputContentType.Pin, 4, "12a345", "1234", "****")]
     [InlineData(InputContentType.Standard, 3, "héllo", "hél", "hél")]
-    public void A_field_keeps_only_what_its_type_and_limit_allow(
+    public void AFieldKeepsOnlyWhatItsTypeAndLimitAllow(
         InputContentType type,
         int limit,
         string typed,
@@ -81,7 +81,7 @@ public class InputFieldTests
         );
 
     [Fact]
-    public void Editing_ends_with_the_reason_for_each_way_out() =>
+    public void EditingEndsWithTheReasonForEachWayOut() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
@@ -133,7 +133,7 @@ public class InputFieldTests
     /// pasting or backspace replaces it, and a caret key only ends the selection.
     /// </summary>
     [Fact]
-    public void Select_all_then_copy_type_paste_or_delete_acts_on_the_whole_text() =>
+    public void SelectAllThenCopyTypePasteOrDeleteActsOnTheWholeText() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();

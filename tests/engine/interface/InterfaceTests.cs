@@ -3,7 +3,7 @@ namespace Wendlestrut.Tests;
 public class InterfaceTests
 {
     [Fact]
-    public void Rectangles_follow_their_anchors_and_leave_an_animated_axis_alone() =>
+    public void RectanglesFollowTheirAnchorsAndLeaveAnAnimatedAxisAlone() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
@@ -26,7 +26,7 @@ public class InterfaceTests
         });
 
     [Fact]
-    public void A_group_wraps_its_active_children_and_shrinks_to_its_height() =>
+    public void AGroupWrapsItsActiveChildrenAndShrinksToItsHeight() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
@@ -50,7 +50,7 @@ public class InterfaceTests
         });
 
     [Fact]
-    public void A_click_needs_press_and_release_on_the_same_control_however_quick() =>
+    public void AClickNeedsPressAndReleaseOnTheSameControlHoweverQuick() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
@@ -83,7 +83,7 @@ public class InterfaceTests
         });
 
     [Fact]
-    public void A_scroll_view_follows_a_drag_and_glides_no_further_than_its_end() =>
+    public void AScrollViewFollowsADragAndGlidesNoFurtherThanItsEnd() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();

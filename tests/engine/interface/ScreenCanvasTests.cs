@@ -3,7 +3,7 @@ namespace Wendlestrut.Tests;
 public class ScreenCanvasTests
 {
     [Fact]
-    public void A_canvas_fills_the_screen_at_its_scale_and_lists_its_images_in_sibling_order() =>
+    public void ACanvasFillsTheScreenAtItsScaleAndListsItsImagesInSiblingOrder() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
@@ -36,7 +36,7 @@ public class ScreenCanvasTests
         });
 
     [Fact]
-    public void Pointers_reach_the_topmost_canvas_rectangle_before_the_world_and_fades_multiply() =>
+    public void PointersReachTheTopmostCanvasRectangleBeforeTheWorldAndFadesMultiply() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();

@@ -3,7 +3,7 @@ namespace Wendlestrut.Tests;
 public class ScrollAndLayoutTests
 {
     [Fact]
-    public void A_list_on_a_screen_canvas_is_clipped_scrolls_by_wheel_and_drag_and_a_drag_clicks_nothing() =>
+    public void AListOnAScreenCanvasIsClippedScrollsByWheelAndDragAndADragClicksNothing() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
@@ -72,7 +72,7 @@ public class ScrollAndLayoutTests
         });
 
     [Fact]
-    public void A_column_gives_children_its_width_and_the_height_they_want_there() =>
+    public void AColumnGivesChildrenItsWidthAndTheHeightTheyWantThere() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
@@ -120,7 +120,7 @@ public class ScrollAndLayoutTests
     [InlineData(AspectMode.HeightControlsWidth, 160, 80)]
     [InlineData(AspectMode.FitInParent, 300, 150)]
     [InlineData(AspectMode.EnvelopeParent, 800, 400)]
-    public void An_aspect_fitter_keeps_the_ratio_the_way_its_mode_says(AspectMode mode, float width, float height) =>
+    public void AnAspectFitterKeepsTheRatioTheWayItsModeSays(AspectMode mode, float width, float height) =>
         Isolated.Run(
             mode,
             new Vector2(width, height),

@@ -13,7 +13,7 @@ public class TextLabelTests
     [InlineData("<foo>x</foo> <color=nonsense>y</color>", "<foo>x</foo> y", 1, 0)]
     [InlineData("<noparse><b></noparse> 1 < 2", "<b> 1 < 2", 1, 0)]
     [InlineData("<uppercase>loud</uppercase> é\u00e9", "LOUD é\u00e9", 1, 2)]
-    public void Tags_change_the_look_and_anything_unknown_is_shown_as_written(
+    public void TagsChangeTheLookAndAnythingUnknownIsShownAsWritten(
         string text,
         string shown,
         int lines,
@@ -37,7 +37,7 @@ public class TextLabelTests
         );
 
     [Fact]
-    public void Lines_wrap_between_words_and_the_label_shrinks_to_fit_when_asked() =>
+    public void LinesWrapBetweenWordsAndTheLabelShrinksToFitWhenAsked() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
@@ -69,7 +69,7 @@ public class TextLabelTests
     [InlineData("aaaaa", 1, 0.8f)] // a word a little too long shrinks whole
     [InlineData("aaaaaaaaaa", 3, 1f)] // one far too long is broken, as a label that cannot shrink would
     [InlineData("aa aaaaa", 2, 0.8f)]
-    public void A_label_that_shrinks_to_fit_keeps_its_words_whole_while_it_can(string text, int lines, float scale) =>
+    public void ALabelThatShrinksToFitKeepsItsWordsWholeWhileItCan(string text, int lines, float scale) =>
         Isolated.Run(
             text,
             (lines, scale),
@@ -91,7 +91,7 @@ public class TextLabelTests
     [InlineData("\u3042\u3044\u3046!\u3048\u304A", 2)]
     [InlineData("\u3042\u3044\u3046\u3048\u304A\u304B", 3)] // nothing to keep together: a full line
     [InlineData("\uAC00 \uAC01\uAC02\uAC03", 2)] // Korean breaks only between words
-    public void Wide_text_breaks_beside_a_character_but_never_starts_a_line_with_closing_punctuation(
+    public void WideTextBreaksBesideACharacterButNeverStartsALineWithClosingPunctuation(
         string text,
         int firstLineLength
     ) =>
@@ -113,7 +113,7 @@ public class TextLabelTests
         );
 
     [Fact]
-    public void A_label_is_one_draw_with_every_outline_under_every_letter_and_recolours_in_place() =>
+    public void ALabelIsOneDrawWithEveryOutlineUnderEveryLetterAndRecoloursInPlace() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();

@@ -7,7 +7,7 @@ public class BodyTests
     [InlineData(ForceKind.Acceleration, 1)]
     [InlineData(ForceKind.Impulse, 15)]
     [InlineData(ForceKind.VelocityChange, 60)]
-    public void A_push_acts_within_one_step(ForceKind kind, float speed) =>
+    public void APushActsWithinOneStep(ForceKind kind, float speed) =>
         Isolated.Run(
             kind,
             speed,
@@ -27,11 +27,7 @@ public class BodyTests
     [InlineData(0, 0, 10)]
     [InlineData(50, 0, 21.5f)]
     [InlineData(0, 100, 5.7f)]
-    public void A_joint_yields_to_a_torque_as_its_limit_and_springs_say(
-        float limitSpring,
-        float driveSpring,
-        float degrees
-    ) =>
+    public void AJointYieldsToATorqueAsItsLimitAndSpringsSay(float limitSpring, float driveSpring, float degrees) =>
         Isolated.Run(
             (limitSpring, driveSpring),
             degrees,
@@ -61,7 +57,7 @@ public class BodyTests
         );
 
     [Fact]
-    public void A_landing_is_reported_once_and_a_layer_change_lets_the_body_through() =>
+    public void ALandingIsReportedOnceAndALayerChangeLetsTheBodyThrough() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
@@ -83,7 +79,7 @@ public class BodyTests
         });
 
     [Fact]
-    public void An_overlap_is_undone_no_faster_than_the_body_allows() =>
+    public void AnOverlapIsUndoneNoFasterThanTheBodyAllows() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
@@ -97,7 +93,7 @@ public class BodyTests
         });
 
     [Fact]
-    public void Bodies_and_scaled_boxes_go_along_when_their_root_is_moved() =>
+    public void BodiesAndScaledBoxesGoAlongWhenTheirRootIsMoved() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
@@ -120,7 +116,7 @@ public class BodyTests
         });
 
     [Fact]
-    public void In_slow_motion_a_body_is_drawn_moving_in_every_frame() =>
+    public void InSlowMotionABodyIsDrawnMovingInEveryFrame() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
@@ -136,7 +132,7 @@ public class BodyTests
         });
 
     [Fact]
-    public void A_trigger_reports_others_every_step_and_stops_nothing() =>
+    public void ATriggerReportsOthersEveryStepAndStopsNothing() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();

@@ -5,7 +5,7 @@ public class DollTests
     const int Second = Clock.StepsPerSecond;
 
     [Fact]
-    public void A_doll_walks_does_the_splits_freezes_and_falls_without_trembling_or_coming_apart() =>
+    public void ADollWalksDoesTheSplitsFreezesAndFallsWithoutTremblingOrComingApart() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
@@ -28,7 +28,7 @@ public class DollTests
         });
 
     [Fact]
-    public void The_same_walk_and_fall_ends_in_the_same_heap()
+    public void TheSameWalkAndFallEndsInTheSameHeap()
     {
         static float[] Heap(int steps)
         {
@@ -44,7 +44,7 @@ public class DollTests
     }
 
     [Fact]
-    public void Nonsense_values_leave_a_doll_whole() =>
+    public void NonsenseValuesLeaveADollWhole() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
@@ -65,7 +65,7 @@ public class DollTests
         });
 
     [Fact]
-    public void Walking_makes_no_garbage() =>
+    public void WalkingMakesNoGarbage() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();

@@ -51,7 +51,7 @@ public class LifeCycleTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            new SceneObject("bad").Add(new Probe { throwsInFrame = true });
+            new SceneObject("bad").Add(new Probe { ThrowsInFrame = true });
             new SceneObject("good").Add(new Probe());
             host.Step();
 

@@ -5,7 +5,7 @@ sealed class Probe(int order = 0) : Component
 {
     public static readonly List<string> Calls = [];
 
-    public bool throwsInFrame;
+    public bool ThrowsInFrame;
 
     public override int Order => order;
 
@@ -24,7 +24,7 @@ sealed class Probe(int order = 0) : Component
 
     protected override void OnPhysicsStep() => Note("physics");
 
-    protected override void OnFrame() => Note(throwsInFrame ? throw new InvalidOperationException("Ouch") : "frame");
+    protected override void OnFrame() => Note(ThrowsInFrame ? throw new InvalidOperationException("Ouch") : "frame");
 
     protected override void OnLateFrame() => Note("late");
 

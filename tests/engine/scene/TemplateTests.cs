@@ -13,23 +13,23 @@ public class TemplateTests
             Lamp original = template.Add(
                 new Lamp
                 {
-                    parts = [new Part(bulb.Transform), new Part(outsider.Transform)],
-                    flicker = Curve.Linear((0f, 1f)),
-                    switchOff = () => bulb.Owner.SetActive(false),
-                    burntFor = 9f,
+                    Parts = [new Part(bulb.Transform), new Part(outsider.Transform)],
+                    Flicker = Curve.Linear((0f, 1f)),
+                    SwitchOff = () => bulb.Owner.SetActive(false),
+                    BurntFor = 9f,
                 }
             );
             Assert.Empty(Probe.Calls);
 
             Lamp copy = original.Copy();
-            copy.switchOff();
+            copy.SwitchOff();
 
             Assert.Equal("bulb:create bulb:enable bulb:disable", Probe.Take());
             Assert.True(bulb.Owner.ActiveSelf);
-            Assert.Equal([copy.Transform.Find("bulb"), outsider.Transform], copy.parts.Select(part => part.Place));
-            Assert.Same(bulb.Transform, original.parts[0].Place);
-            Assert.Same(original.flicker, copy.flicker);
-            Assert.Equal(0f, copy.burntFor);
+            Assert.Equal([copy.Transform.Find("bulb"), outsider.Transform], copy.Parts.Select(part => part.Place));
+            Assert.Same(bulb.Transform, original.Parts[0].Place);
+            Assert.Same(original.Flicker, copy.Flicker);
+            Assert.Equal(0f, copy.BurntFor);
         });
 
     [Fact]
@@ -53,11 +53,11 @@ public class TemplateTests
 
     sealed class Lamp : Component
     {
-        public List<Part> parts = [];
-        public Curve? flicker;
-        public Action switchOff = null!;
+        public List<Part> Parts = [];
+        public Curve? Flicker;
+        public Action SwitchOff = null!;
 
         [Transient]
-        public float burntFor;
+        public float BurntFor;
     }
 }

@@ -3,7 +3,7 @@ namespace Wendlestrut.Tests;
 public class VideoPlayerTests
 {
     [Fact]
-    public void A_film_plays_into_its_player_on_real_time_reports_its_end_once_and_keeps_its_last_frame() =>
+    public void AFilmPlaysIntoItsPlayerOnRealTimeReportsItsEndOnceAndKeepsItsLastFrame() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
@@ -36,7 +36,7 @@ public class VideoPlayerTests
         });
 
     [Fact]
-    public void A_film_that_cannot_play_reports_its_end_on_the_next_frame_to_whoever_listens_by_then() =>
+    public void AFilmThatCannotPlayReportsItsEndOnTheNextFrameToWhoeverListensByThen() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();

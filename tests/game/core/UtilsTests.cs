@@ -84,7 +84,7 @@ public class UtilsTests
 
             Utils.TriggerAnimationEvents(0, 1, dancer, clip);
 
-            Assert.Equal(["first"], listener.heard);
+            Assert.Equal(["first"], listener.Heard);
             Assert.Equal(["Cannot find animation event method : Hop"], errors);
         });
 
@@ -97,8 +97,8 @@ public class UtilsTests
 
     public sealed class Listener : Component
     {
-        public readonly List<string> heard = [];
+        public readonly List<string> Heard = [];
 
-        public void Hop(string text) => heard.Add(text);
+        public void Hop(string text) => Heard.Add(text);
     }
 }

@@ -14,7 +14,7 @@ public class ChunkTests
     [InlineData(WorldType.Holiday)]
     public void AChunkIsTheSameWhetherBuiltAtOnceOrStreamedInAnotherRun(WorldType world)
     {
-        const int chunk = 26;
+        const int Chunk = 26;
         string builtAtOnce = Isolated.Get(
             world,
             static world =>
@@ -23,12 +23,12 @@ public class ChunkTests
                     new Setup
                     {
                         World = world,
-                        Distance = chunk * Length,
+                        Distance = Chunk * Length,
                         Seed = 1,
                     }
                 );
                 driver.WaitUntil(() => driver.Game.LevelChunks.AllChunksAreLoaded);
-                return Describe(driver.Game.LevelChunks.GetChunkAtIndex(chunk)!);
+                return Describe(driver.Game.LevelChunks.GetChunkAtIndex(Chunk)!);
             }
         );
         string streamed = Isolated.Get(
@@ -43,8 +43,8 @@ public class ChunkTests
                         Seed = 2,
                     }
                 );
-                StartRunAt(driver, chunk - 2);
-                return Describe(driver.Game.LevelChunks.GetChunkAtIndex(chunk)!);
+                StartRunAt(driver, Chunk - 2);
+                return Describe(driver.Game.LevelChunks.GetChunkAtIndex(Chunk)!);
             }
         );
 
@@ -312,12 +312,12 @@ public class ChunkTests
     public void BoatsLoadTheirOwnDecksAlikeOnEveryVisitAndHandTheLoadsBack() =>
         Isolated.Run(static () =>
         {
-            const int harbour = 33;
+            const int Harbour = 33;
             using var driver = new Driver(new Setup { Distance = Length });
 
             PoolableAsset[] VisitHarbour()
             {
-                StartRunAt(driver, harbour);
+                StartRunAt(driver, Harbour);
                 driver.Wait(1);
                 return [.. Scenes.FindAll<TaggedAssetLoader>().Select(deck => deck.GetInChildren<PoolableAsset>()!)];
             }

@@ -9,7 +9,7 @@ public class HazardTests
     [InlineData(2.1f, 0.4f)]
     [InlineData(2.9f, 0.1f)]
     [InlineData(3.25f, 1.75f)]
-    public void A_clip_of_three_bursts_half_a_second_apart_follows_each_rest(float time, float wait) =>
+    public void AClipOfThreeBurstsHalfASecondApartFollowsEachRest(float time, float wait) =>
         Assert.Equal(
             wait,
             new Obstacle.Stats(rateOfFire: 0.5f, clipSize: 3, reloadTime: 2, projectileSpeed: 0.3f).TimeToBurst(time),
@@ -17,7 +17,7 @@ public class HazardTests
         );
 
     [Fact]
-    public void A_geyser_never_misses_a_burst_spares_a_walker_beside_it_and_burns_one_astride_it() =>
+    public void AGeyserNeverMissesABurstSparesAWalkerBesideItAndBurnsOneAstrideIt() =>
         Isolated.Run(static () =>
         {
             using var driver = new Driver(new Setup { World = WorldType.Lava, Distance = 20 });
@@ -47,7 +47,7 @@ public class HazardTests
         });
 
     [Fact]
-    public void A_crumbling_paver_gives_way_and_the_fallen_walker_sinks_slowly_in_the_melt() =>
+    public void ACrumblingPaverGivesWayAndTheFallenWalkerSinksSlowlyInTheMelt() =>
         Isolated.Run(static () =>
         {
             using var driver = new Driver(new Setup { World = WorldType.Lava, Distance = 20 });
@@ -69,7 +69,7 @@ public class HazardTests
         });
 
     [Fact]
-    public void A_web_holds_a_foot_until_it_has_been_pulled_for_long_enough() =>
+    public void AWebHoldsAFootUntilItHasBeenPulledForLongEnough() =>
         Isolated.Run(static () =>
         {
             using var driver = new Driver(new Setup { World = WorldType.Halloween });

@@ -3,7 +3,7 @@ namespace Wendlestrut.Tests;
 public class HolidayTests
 {
     [Fact]
-    public void The_wrong_foot_on_an_icy_half_ends_the_run() =>
+    public void TheWrongFootOnAnIcyHalfEndsTheRun() =>
         Isolated.Run(static () =>
         {
             using var driver = new Driver(new Setup { World = WorldType.Holiday, Distance = 400 });
@@ -13,7 +13,7 @@ public class HolidayTests
         });
 
     [Fact]
-    public void A_walker_who_minds_the_ice_gets_past_it_and_scores_by_presents() =>
+    public void AWalkerWhoMindsTheIceGetsPastItAndScoresByPresents() =>
         Isolated.Run(static () =>
         {
             using var driver = new Driver(new Setup { World = WorldType.Holiday, Distance = 1000 });

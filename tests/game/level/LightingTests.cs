@@ -5,7 +5,7 @@ public class LightingTests
     static LightingSettings Lighting => LightingSettings.Instance!;
 
     [Fact]
-    public void A_look_without_a_direction_follows_the_sun_and_the_day_wraps_round_to_midday()
+    public void ALookWithoutADirectionFollowsTheSunAndTheDayWrapsRoundToMidday()
     {
         var weather = new LightingSettings.Weather
         {
@@ -22,7 +22,7 @@ public class LightingTests
     }
 
     [Fact]
-    public void A_new_player_has_clear_weather_and_later_periods_follow_the_chances() =>
+    public void ANewPlayerHasClearWeatherAndLaterPeriodsFollowTheChances() =>
         Isolated.Run(static () =>
         {
             using var driver = new Driver();
@@ -42,7 +42,7 @@ public class LightingTests
         });
 
     [Fact]
-    public void Rain_falls_out_before_it_is_removed_and_a_pause_dims_the_world() =>
+    public void RainFallsOutBeforeItIsRemovedAndAPauseDimsTheWorld() =>
         Isolated.Run(static () =>
         {
             using var driver = new Driver();
@@ -66,7 +66,7 @@ public class LightingTests
         });
 
     [Fact]
-    public void The_street_keeps_its_rain_and_lets_its_sound_die_away_when_the_prize_machine_sends_it_away() =>
+    public void TheStreetKeepsItsRainAndLetsItsSoundDieAwayWhenThePrizeMachineSendsItAway() =>
         Isolated.Run(static () =>
         {
             using var driver = new Driver();

@@ -3,7 +3,7 @@ namespace Wendlestrut.Tests;
 public class TrafficTests
 {
     [Fact]
-    public void A_car_waits_for_a_walker_on_the_crossing_and_then_runs_out_of_patience() =>
+    public void ACarWaitsForAWalkerOnTheCrossingAndThenRunsOutOfPatience() =>
         Isolated.Run(static () =>
         {
             using var driver = new Driver(new Setup { Distance = 60 });
@@ -32,7 +32,7 @@ public class TrafficTests
         });
 
     [Fact]
-    public void A_car_that_brakes_at_the_halt_line_squeals_and_leaves_a_trail_on_the_road() =>
+    public void ACarThatBrakesAtTheHaltLineSquealsAndLeavesATrailOnTheRoad() =>
         Isolated.Run(static () =>
         {
             static WheelEffects? Skidding() => Scenes.FindAll<WheelEffects>().Find(wheel => wheel.SkidTrail.Count > 10);
@@ -50,7 +50,7 @@ public class TrafficTests
         });
 
     [Fact]
-    public void Ten_minutes_of_cars_keep_to_their_roads_and_on_their_wheels() =>
+    public void TenMinutesOfCarsKeepToTheirRoadsAndOnTheirWheels() =>
         Isolated.Run(static () =>
         {
             using var driver = new Driver(new Setup { Distance = 20 });

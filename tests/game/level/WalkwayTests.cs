@@ -22,21 +22,21 @@ public class WalkwayTests
     public void AFootFindsOpenGapsAndTheShorterWayOutOfThem() =>
         Isolated.Run(static () =>
         {
-            const float shoe = 0.3f;
+            const float Shoe = 0.3f;
             using var driver = new Driver();
             Ground ground = Ground.MainPlayerInstance;
             Crack crack = ground.ClosestCrackAfterPosition(5)!;
             float line = crack.MaxPos;
 
-            Assert.Same(crack, ground.CrackOverlapping(line + 0.14f, shoe));
-            Assert.Null(ground.CrackOverlapping(line + 0.16f, shoe));
-            Assert.Equal(0.05f, ground.MovementNeededToAvoidAnyCracks(line + 0.1f, shoe, -1, 1), 3);
-            Assert.Equal(-0.3125f, ground.MovementNeededToAvoidAnyCracks(line + 0.1f, shoe, -1, maxResult: 0.01f), 3);
+            Assert.Same(crack, ground.CrackOverlapping(line + 0.14f, Shoe));
+            Assert.Null(ground.CrackOverlapping(line + 0.16f, Shoe));
+            Assert.Equal(0.05f, ground.MovementNeededToAvoidAnyCracks(line + 0.1f, Shoe, -1, 1), 3);
+            Assert.Equal(-0.3125f, ground.MovementNeededToAvoidAnyCracks(line + 0.1f, Shoe, -1, maxResult: 0.01f), 3);
 
             crack.crackType = Crack.CrackType.WEB;
-            Assert.Null(ground.CrackOverlapping(line + 0.1f, shoe));
+            Assert.Null(ground.CrackOverlapping(line + 0.1f, Shoe));
             crack.crackType = Crack.CrackType.FILLED;
-            Assert.Null(ground.CrackOverlapping(line, shoe));
+            Assert.Null(ground.CrackOverlapping(line, Shoe));
 
             crack.AllowMidgroundCharacters = false;
             Assert.True(ground.CanSpawnMidgroundElementAtPos(line - 0.6f, size: 1));

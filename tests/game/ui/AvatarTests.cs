@@ -9,7 +9,7 @@ public class AvatarTests
     [Theory]
     [InlineData("200 OK", 3)]
     [InlineData("404 Not Found", 1)]
-    public void An_avatar_is_downloaded_or_the_default_stays(string status, int expectedWidth) =>
+    public void AnAvatarIsDownloadedOrTheDefaultStays(string status, int expectedWidth) =>
         Isolated.Run(
             status,
             expectedWidth,

@@ -27,7 +27,7 @@ public class FontTests
     [Theory]
     [InlineData("\n")]
     [InlineData("\r\n")]
-    public void Pixels_are_read_from_padded_rows_with_either_line_end(string lineEnd) =>
+    public void PixelsAreReadFromPaddedRowsWithEitherLineEnd(string lineEnd) =>
         Isolated.Run(
             lineEnd,
             static lineEnd =>
@@ -47,7 +47,7 @@ public class FontTests
     [Theory]
     [InlineData("DWIDTH 2", "DWIDTH  2")]
     [InlineData("ENCODING 66", "ENCODING -1")]
-    public void A_damaged_line_is_reported_and_the_glyphs_before_it_stay(string good, string damaged) =>
+    public void ADamagedLineIsReportedAndTheGlyphsBeforeItStay(string good, string damaged) =>
         Isolated.Run(
             TwoGlyphs.Replace(good, damaged),
             static file =>
@@ -61,7 +61,7 @@ public class FontTests
         );
 
     [Fact]
-    public void One_pixel_becomes_a_welded_block_in_a_shell() =>
+    public void OnePixelBecomesAWeldedBlockInAShell() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
@@ -74,7 +74,7 @@ public class FontTests
         });
 
     [Fact]
-    public void A_ring_that_fills_its_box_keeps_its_hole() =>
+    public void ARingThatFillsItsBoxKeepsItsHole() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
@@ -87,7 +87,7 @@ public class FontTests
 
     // A dropped shape, a filled-in hole or a face wound the wrong way all change the area.
     [Fact]
-    public void Every_glyph_of_the_font_has_a_face_exactly_as_large_as_its_pixels() =>
+    public void EveryGlyphOfTheFontHasAFaceExactlyAsLargeAsItsPixels() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
@@ -111,7 +111,7 @@ public class FontTests
         });
 
     [Fact]
-    public void Meshes_are_built_on_request_and_only_a_full_cache_drops_the_stale_ones() =>
+    public void MeshesAreBuiltOnRequestAndOnlyAFullCacheDropsTheStaleOnes() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();

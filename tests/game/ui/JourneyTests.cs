@@ -12,7 +12,7 @@ public class JourneyTests
     ];
 
     [Fact]
-    public void A_new_player_gets_round_every_screen_with_the_mouse_in_any_window() =>
+    public void ANewPlayerGetsRoundEveryScreenWithTheMouseInAnyWindow() =>
         Isolated.Run(static () =>
         {
             using var driver = new Driver();
@@ -68,7 +68,7 @@ public class JourneyTests
         });
 
     [Fact]
-    public void Space_return_and_escape_work_the_menus() =>
+    public void SpaceReturnAndEscapeWorkTheMenus() =>
         Isolated.Run(static () =>
         {
             using var driver = new Driver(new Setup { Distance = 20 });

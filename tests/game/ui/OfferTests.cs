@@ -7,7 +7,7 @@ public class OfferTests
     [InlineData(149, 40)]
     [InlineData(150, 60)]
     [InlineData(200, 80)]
-    public void A_revive_costs_more_as_the_score_grows(int score, int cost) =>
+    public void AReviveCostsMoreAsTheScoreGrows(int score, int cost) =>
         Isolated.Run(
             score,
             cost,
@@ -15,7 +15,7 @@ public class OfferTests
         );
 
     [Fact]
-    public void Revive_is_offered_only_under_its_option_once_a_run_and_paid_for() =>
+    public void ReviveIsOfferedOnlyUnderItsOptionOnceARunAndPaidFor() =>
         Isolated.Run(static () =>
         {
             using Driver driver = Start();
@@ -43,7 +43,7 @@ public class OfferTests
         });
 
     [Fact]
-    public void An_advert_mutes_the_game_and_pays_forty_only_when_watched_to_the_end() =>
+    public void AnAdvertMutesTheGameAndPaysFortyOnlyWhenWatchedToTheEnd() =>
         Isolated.Run(static () =>
         {
             var ads = new PretendAds();
@@ -75,7 +75,7 @@ public class OfferTests
         });
 
     [Fact]
-    public void A_revive_by_advert_is_owed_until_the_next_fall_and_pays_nothing() =>
+    public void AReviveByAdvertIsOwedUntilTheNextFallAndPaysNothing() =>
         Isolated.Run(static () =>
         {
             var ads = new PretendAds();
@@ -95,7 +95,7 @@ public class OfferTests
         });
 
     [Fact]
-    public void A_completed_mission_may_double_the_run_s_coins() =>
+    public void ACompletedMissionMayDoubleTheRunSCoins() =>
         Isolated.Run(static () =>
         {
             var ads = new PretendAds();
@@ -120,7 +120,7 @@ public class OfferTests
         });
 
     [Fact]
-    public void The_upload_canvas_and_the_interstitial_are_withheld_but_work_when_asked_for() =>
+    public void TheUploadCanvasAndTheInterstitialAreWithheldButWorkWhenAskedFor() =>
         Isolated.Run(static () =>
         {
             var ads = new PretendAds { HasInterstitial = true };
@@ -141,7 +141,7 @@ public class OfferTests
         });
 
     [Fact]
-    public void An_interstitial_that_fails_at_once_does_not_leave_the_game_muted() =>
+    public void AnInterstitialThatFailsAtOnceDoesNotLeaveTheGameMuted() =>
         Isolated.Run(static () =>
         {
             using Driver driver = Start(new PretendAds { HasInterstitial = true, FailsInterstitials = true });
@@ -154,7 +154,7 @@ public class OfferTests
         });
 
     [Fact]
-    public void A_new_badge_is_announced_once_at_the_fall_that_ends_its_run() =>
+    public void ANewBadgeIsAnnouncedOnceAtTheFallThatEndsItsRun() =>
         Isolated.Run(static () =>
         {
             using Driver driver = Start();

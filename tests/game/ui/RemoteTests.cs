@@ -5,7 +5,7 @@ public class RemoteTests
     const int PushButton = 14;
 
     [Fact]
-    public void Where_a_remote_is_supported_swipes_move_the_selection_and_a_push_submits_it() =>
+    public void WhereARemoteIsSupportedSwipesMoveTheSelectionAndAPushSubmitsIt() =>
         Isolated.Run(static () =>
         {
             using var driver = new Driver(new Setup { Distance = 20 });

@@ -4,7 +4,7 @@ public class TextTests
 {
     // Digits advance by 8 font pixels and a space by 4; lines are 10 high, or 15 with a wide glyph.
     [Fact]
-    public void Lines_wrap_balance_and_scale() =>
+    public void LinesWrapBalanceAndScale() =>
         Isolated.Run(static () =>
         {
             using var driver = new Driver();
@@ -32,7 +32,7 @@ public class TextTests
         });
 
     [Fact]
-    public void A_value_that_changes_while_a_layout_waits_is_still_shown() =>
+    public void AValueThatChangesWhileALayoutWaitsIsStillShown() =>
         Isolated.Run(static () =>
         {
             using var driver = new Driver();
@@ -50,7 +50,7 @@ public class TextTests
         });
 
     [Fact]
-    public void Names_from_outside_are_shown_character_for_character() =>
+    public void NamesFromOutsideAreShownCharacterForCharacter() =>
         Isolated.Run(static () =>
         {
             using var driver = new Driver();
@@ -67,7 +67,7 @@ public class TextTests
         });
 
     [Fact]
-    public void A_counter_rolls_only_the_digits_that_carry_and_keeps_to_its_top_speed() =>
+    public void ACounterRollsOnlyTheDigitsThatCarryAndKeepsToItsTopSpeed() =>
         Isolated.Run(static () =>
         {
             using var driver = new Driver();

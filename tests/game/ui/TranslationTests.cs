@@ -6,7 +6,7 @@ namespace Wendlestrut.Tests;
 public class TranslationTests
 {
     [Fact]
-    public void Every_language_has_every_key_with_the_same_placeholders_and_the_font_has_every_character() =>
+    public void EveryLanguageHasEveryKeyWithTheSamePlaceholdersAndTheFontHasEveryCharacter() =>
         Isolated.Run(static () =>
         {
             using var driver = new Driver();
@@ -37,7 +37,7 @@ public class TranslationTests
         });
 
     [Fact]
-    public void The_language_is_the_saved_one_or_else_the_device_s() =>
+    public void TheLanguageIsTheSavedOneOrElseTheDeviceS() =>
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost { Language = "zh-Hans-CN" };

@@ -3,7 +3,7 @@ namespace Wendlestrut.Tests;
 public class WorldSelectTests
 {
     [Fact]
-    public void Taps_and_drags_settle_on_whole_worlds_and_a_locked_one_cannot_be_played() =>
+    public void TapsAndDragsSettleOnWholeWorldsAndALockedOneCannotBePlayed() =>
         Isolated.Run(static () =>
         {
             using var driver = new Driver();
@@ -42,7 +42,7 @@ public class WorldSelectTests
         });
 
     [Fact]
-    public void It_travels_to_a_new_world_even_when_the_save_says_no_world_is_chosen() =>
+    public void ItTravelsToANewWorldEvenWhenTheSaveSaysNoWorldIsChosen() =>
         Isolated.Run(static () =>
         {
             using var driver = new Driver(

@@ -24,7 +24,7 @@ static class LauncherProps
         SceneObject props = machine.AddChild(ObjectName);
         props.SetActive(false);
         props.Add(Sounds());
-        props.Add(new PropLottery { propsPerWedge = ByWedge[0].Length });
+        props.Add(new PropLottery { PropsPerWedge = ByWedge[0].Length });
         props.AddModelAhead(Impact, ImpactStar(), LauncherProp.Target.WithX(-0.3f));
 
         var animator = props.Add(new Animator { States = [new AnimationClip(Waiting, 0).Active(Impact, (0, false))] });
@@ -45,7 +45,7 @@ static class LauncherProps
     {
         SceneObject camera = props.AddChild("PropCamera", spot);
         camera.Transform.LocalRotation = Quaternion.LookRotation(lookAt - spot);
-        camera.Add(new BacksAwayInPortrait { subjectDistance = Vector3.Distance(lookAt, spot) });
+        camera.Add(new BacksAwayInPortrait { SubjectDistance = Vector3.Distance(lookAt, spot) });
         return camera.Transform;
     }
 

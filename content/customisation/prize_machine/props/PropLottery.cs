@@ -5,7 +5,7 @@ public class PropLottery : Component
 {
     public const string Parameter = "Prop";
 
-    public int propsPerWedge;
+    public int PropsPerWedge;
 
-    protected override void OnEnable() => Get<Animator>()!.SetInteger(Parameter, Dice.Range(0, propsPerWedge));
+    protected override void OnEnable() => Get<Animator>()!.SetInteger(Parameter, Dice.Range(0, PropsPerWedge));
 }

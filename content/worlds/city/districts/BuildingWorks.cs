@@ -78,7 +78,7 @@ static class BuildingWorks
         chunk.Moving(
             Machinery.CraneJib(),
             new Vector3(-14.5f, Machinery.CraneHeight, 7),
-            new Motion { rock = new(0, 28, 0), period = 16 }
+            new Motion { Rock = new(0, 28, 0), Period = 16 }
         );
         chunk.Landmark("Crane", z: 8);
         chunk.Scatter(Supplies, x: (-9, -5.5f), z: (5, Length), count: 5);

@@ -165,13 +165,13 @@ static class Harbour
     /// <summary>Laid along the walk, so that their joints cannot be taken for cracks.</summary>
     static Model Planks(float from, float to)
     {
-        const int count = 9;
-        const float width = (WalkEdge - QuayEdge) / count;
+        const int Count = 9;
+        const float Width = (WalkEdge - QuayEdge) / Count;
         return Shapes.Many(
-            count,
+            Count,
             i =>
                 Sheet(
-                    (QuayEdge + i * width, QuayEdge + (i + 1) * width),
+                    (QuayEdge + i * Width, QuayEdge + (i + 1) * Width),
                     (from, to),
                     y: 0.008f,
                     Quay.Darker(i * 2 % 3 * 0.04f)
@@ -181,5 +181,5 @@ static class Harbour
 
     /// <summary>Returns the boat, for whatever is to ride on it.</summary>
     static Scenery Afloat(Scenery mooring, Model boat, float roll = 3) =>
-        new(mooring.Moving(boat, Vector3.Zero, new Motion { bob = new(0, 0.04f, 0), rock = new(roll / 2, 0, roll) }));
+        new(mooring.Moving(boat, Vector3.Zero, new Motion { Bob = new(0, 0.04f, 0), Rock = new(roll / 2, 0, roll) }));
 }

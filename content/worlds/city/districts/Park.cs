@@ -75,9 +75,9 @@ static class Park
             new Vector3(-6.8f, 0.04f, 9),
             new Motion
             {
-                bob = new(0, 0.01f, 0.5f),
-                rock = new(0, 12, 0),
-                period = 9,
+                Bob = new(0, 0.01f, 0.5f),
+                Rock = new(0, 12, 0),
+                Period = 9,
             }
         );
         chunk.Scatter(Town.Trees, x: (-15, -12.5f), z: (0, Length), count: 3);

@@ -163,7 +163,7 @@ static class Terraces
     static void Mill(Scenery chunk, float x, float z)
     {
         chunk.Put(Amusements.Windmill().At(x, z: z));
-        chunk.Moving(Amusements.Sails(), new Vector3(x + 1.5f, 4, z), new Motion { spin = new(25, 0, 0) });
+        chunk.Moving(Amusements.Sails(), new Vector3(x + 1.5f, 4, z), new Motion { Spin = new(25, 0, 0) });
     }
 
     /// <summary>A length of fence on each side of a garden path.</summary>

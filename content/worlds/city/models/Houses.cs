@@ -50,17 +50,17 @@ static class Houses
     /// <summary>Tall and narrow, behind a stepped gable.</summary>
     public static Model Stepped(Livery paint)
     {
-        const int steps = 4;
+        const int Steps = 4;
         return Group(
             Shell(floors: 2, paint),
             Door(paint.Door).At(z: 1.2f),
             ArchedWindow(0.75f, 1.2f).Row(2, z: 1.1f).At(y: 0.55f, z: -0.6f),
             UpperWindows(floors: 2, across: 3, paint.Seed),
             Group(
-                    Many(steps, i => GableStep(Width - 1.02f * i, paint.Wall).At(x: -0.16f, y: 0.52f * i)),
+                    Many(Steps, i => GableStep(Width - 1.02f * i, paint.Wall).At(x: -0.16f, y: 0.52f * i)),
                     Roof(Width - 0.3f, 1.7f, Lot - 0.3f, paint.Roof).Turned(y: 90).At(x: -Lot / 2 - 0.1f),
                     Sash(IsLit(paint.Seed + 2), width: 0.56f, height: 0.75f).At(y: 0.35f),
-                    Sphere(0.15f, Chalk, sides: 6).At(x: -0.16f, y: 0.52f * steps + 0.15f)
+                    Sphere(0.15f, Chalk, sides: 6).At(x: -0.16f, y: 0.52f * Steps + 0.15f)
                 )
                 .At(y: HeightOf(2))
         );

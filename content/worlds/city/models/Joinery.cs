@@ -45,13 +45,13 @@ static class Joinery
     /// <summary>Four panes in a frame, on a sill.</summary>
     public static Model Sash(bool isLit = true, float width = 0.66f, float height = 0.86f)
     {
-        const float bar = 0.055f;
-        (float paneWidth, float paneHeight) = ((width - 3 * bar) / 2, (height - 3 * bar) / 2);
+        const float Bar = 0.055f;
+        (float paneWidth, float paneHeight) = ((width - 3 * Bar) / 2, (height - 3 * Bar) / 2);
         return Group(
             Board(0.05f, height, width, Chalk),
             Glazing(paneHeight, paneWidth, isLit)
-                .Row(2, z: paneWidth + bar)
-                .Row(2, y: paneHeight + bar)
+                .Row(2, z: paneWidth + Bar)
+                .Row(2, y: paneHeight + Bar)
                 .At(x: 0.06f, y: (height - paneHeight) / 2),
             Board(0.14f, 0.07f, width + 0.16f, Pebble).At(y: -0.07f)
         );
@@ -73,12 +73,12 @@ static class Joinery
     /// <summary>A board with a round top, such as a church window or a gateway.</summary>
     public static Model Arch(float width, float height, float thickness, Colour colour)
     {
-        const int steps = 6;
+        const int Steps = 6;
         float radius = width / 2;
         IEnumerable<(float, float)> curve = Enumerable
-            .Range(0, steps + 1)
+            .Range(0, Steps + 1)
             .Select(i =>
-                (radius * float.CosPi((float)i / steps), height - radius + radius * float.SinPi((float)i / steps))
+                (radius * float.CosPi((float)i / Steps), height - radius + radius * float.SinPi((float)i / Steps))
             );
         return Extrude(thickness, colour, [(-radius, 0), (radius, 0), .. curve])
             .Turned(y: 90)
@@ -106,21 +106,21 @@ static class Joinery
     /// <summary>Stepped rows of tiles over a gable in the wall's colour. The ridge runs along z, and the origin is under it.</summary>
     public static Model TiledRoof(float span, float rise, float length, Colour tiles, Colour gable)
     {
-        const int courses = 4;
-        const float overhang = 0.22f;
+        const int Courses = 4;
+        const float Overhang = 0.22f;
         float slope = MathF.Atan2(rise, span / 2) * Maths.RadToDeg;
-        float course = (new Vector2(span / 2, rise).Length() + overhang) / courses;
+        float course = (new Vector2(span / 2, rise).Length() + Overhang) / Courses;
         Model side = Many(
-            courses,
+            Courses,
             row =>
-                Block(course + 0.05f, 0.11f, length + 1.5f * overhang, tiles.Darker(row % 2 * 0.06f))
+                Block(course + 0.05f, 0.11f, length + 1.5f * Overhang, tiles.Darker(row % 2 * 0.06f))
                     .Turned(z: 6)
                     .At(x: (row + 0.5f) * course)
         );
         return Group(
             Roof(span, rise, length, gable),
             side.Turned(z: -slope).At(y: rise).PairedX(),
-            Block(0.2f, 0.2f, length + 2 * overhang, tiles.Darker(0.15f)).Centred().Turned(z: 45).At(y: rise + 0.05f)
+            Block(0.2f, 0.2f, length + 2 * Overhang, tiles.Darker(0.15f)).Centred().Turned(z: 45).At(y: rise + 0.05f)
         );
     }
 
