@@ -9,202 +9,202 @@ namespace Korvane.Liveops.Messaging;
 public sealed class RichInboxIndex
 {
     [JsonPropertyName("indexVersion")]
-    public int IndexVersion;
+    public int IndexVersion { get; set; }
 
     [JsonPropertyName("baseUrl")]
-    public string? BaseUrl;
+    public string? BaseUrl { get; set; }
 
     [JsonPropertyName("posts")]
-    public List<RichInboxIndexEntry>? Posts;
+    public List<RichInboxIndexEntry>? Posts { get; set; }
 
     [JsonPropertyName("posts2")]
-    public List<ConditionalPosts>? Posts2;
+    public List<ConditionalPosts>? Posts2 { get; set; }
 }
 
 /// <summary>One post the index offers.</summary>
 public sealed class RichInboxIndexEntry
 {
     [JsonPropertyName("group")]
-    public string? Group;
+    public string? Group { get; set; }
 
     [JsonPropertyName("clientVersion")]
-    public int ClientVersion;
+    public int ClientVersion { get; set; }
 
     [JsonPropertyName("version")]
-    public int Version;
+    public int Version { get; set; }
 
     [JsonPropertyName("status")]
-    public string? Status;
+    public string? Status { get; set; }
 
     [JsonPropertyName("filename")]
-    public string? Filename;
+    public string? Filename { get; set; }
 
     [JsonPropertyName("fullUri")]
-    public string? FullUri;
+    public string? FullUri { get; set; }
 }
 
 /// <summary>Alternative posts, of which a player gets the first whose conditions hold.</summary>
 public sealed class ConditionalPosts
 {
     [JsonPropertyName("conditionalValues")]
-    public List<ConditionalValue>? ConditionalValues;
+    public List<ConditionalValue>? ConditionalValues { get; set; }
 }
 
 /// <summary>One alternative of a group of conditional posts.</summary>
 public sealed class ConditionalValue
 {
     [JsonPropertyName("post")]
-    public RichInboxIndexEntry? Post;
+    public RichInboxIndexEntry? Post { get; set; }
 
     [JsonPropertyName("conditions")]
-    public List<Condition>? Conditions;
+    public List<Condition>? Conditions { get; set; }
 }
 
 /// <summary>A post: its dates, filters and translations.</summary>
 public sealed partial class RichInboxPost
 {
     [JsonPropertyName("id")]
-    public string? Id;
+    public string? Id { get; set; }
 
     [JsonPropertyName("sourceUrl")]
-    public string? SourceUrl;
+    public string? SourceUrl { get; set; }
 
     [JsonPropertyName("group")]
-    public string? Group;
+    public string? Group { get; set; }
 
     [JsonPropertyName("version")]
-    public int Version;
+    public int Version { get; set; }
 
     [JsonPropertyName("status")]
-    public string? Status;
+    public string? Status { get; set; }
 
     [JsonPropertyName("title")]
-    public string? Title;
+    public string? Title { get; set; }
 
     [JsonPropertyName("isRead")]
-    public bool IsRead;
+    public bool IsRead { get; set; }
 
     [JsonPropertyName("createdOn")]
-    public int CreatedOn;
+    public int CreatedOn { get; set; }
 
     [JsonPropertyName("updatedOn")]
-    public int UpdatedOn;
+    public int UpdatedOn { get; set; }
 
     [JsonPropertyName("startDatetime")]
-    public int StartDatetime;
+    public int StartDatetime { get; set; }
 
     [JsonPropertyName("endDatetime")]
-    public int EndDatetime;
+    public int EndDatetime { get; set; }
 
     [JsonPropertyName("sortOrder")]
-    public int SortOrder;
+    public int SortOrder { get; set; }
 
     [JsonPropertyName("thumbnailUrl")]
-    public string? ThumbnailUrl;
+    public string? ThumbnailUrl { get; set; }
 
     [JsonPropertyName("platforms")]
-    public List<string>? Platforms;
+    public List<string>? Platforms { get; set; }
 
     [JsonPropertyName("categories")]
-    public List<string>? Categories;
+    public List<string>? Categories { get; set; }
 
     [JsonPropertyName("gameVersion")]
-    public string? GameVersion;
+    public string? GameVersion { get; set; }
 
     [JsonPropertyName("rating")]
-    public string? Rating;
+    public string? Rating { get; set; }
 
     [JsonPropertyName("isFilteredByCountries")]
-    public bool IsFilteredByCountries;
+    public bool IsFilteredByCountries { get; set; }
 
     [JsonPropertyName("filteringCountries")]
-    public List<string>? FilteringCountries;
+    public List<string>? FilteringCountries { get; set; }
 
     [JsonPropertyName("isFilteredByLanguages")]
-    public bool IsFilteredByLanguages;
+    public bool IsFilteredByLanguages { get; set; }
 
     [JsonPropertyName("translations")]
-    public List<PostTranslation>? Translations;
+    public List<PostTranslation>? Translations { get; set; }
 }
 
 /// <summary>A post in one language.</summary>
 public sealed partial class PostTranslation
 {
     [JsonPropertyName("languageCode")]
-    public string? LanguageCode;
+    public string? LanguageCode { get; set; }
 
     [JsonPropertyName("languageName")]
-    public string? LanguageName;
+    public string? LanguageName { get; set; }
 
     [JsonPropertyName("subject")]
-    public string? Subject;
+    public string? Subject { get; set; }
 
     [JsonPropertyName("body")]
-    public string? Body;
+    public string? Body { get; set; }
 
     [JsonPropertyName("imageUrls")]
-    public List<string>? ImageUrls;
+    public List<string>? ImageUrls { get; set; }
 
     [JsonPropertyName("handleOpenUrl")]
-    public bool HandleOpenUrl = true;
+    public bool HandleOpenUrl { get; set; } = true;
 }
 
 /// <summary>Every placement of the application.</summary>
 public sealed class OvixPlacement
 {
     [JsonPropertyName("version")]
-    public int Version;
+    public int Version { get; set; }
 
     [JsonPropertyName("placements")]
-    public List<Placement>? Placements;
+    public List<Placement>? Placements { get; set; }
 }
 
 /// <summary>One alternative of a placement id: its conditions and the contents shown in turn.</summary>
 public sealed class Placement
 {
     [JsonPropertyName("id")]
-    public string? Id;
+    public string? Id { get; set; }
 
     [JsonPropertyName("conditions")]
-    public List<Condition>? Conditions;
+    public List<Condition>? Conditions { get; set; }
 
     [JsonPropertyName("content")]
-    public List<Content>? Content;
+    public List<Content>? Content { get; set; }
 }
 
 /// <summary>A page a placement shows, and where a click on it leads.</summary>
 public sealed class Content
 {
     [JsonPropertyName("url")]
-    public string? Url;
+    public string? Url { get; set; }
 
     [JsonPropertyName("click_url")]
-    public string? ClickUrl;
+    public string? ClickUrl { get; set; }
 
     [JsonPropertyName("type")]
-    public string? Type;
+    public string? Type { get; set; }
 }
 
 /// <summary>One test of a placement or conditional post.</summary>
 public sealed class Condition
 {
     [JsonPropertyName("constant_int")]
-    public int? ConstantInt;
+    public int? ConstantInt { get; set; }
 
     [JsonPropertyName("constant1_int")]
-    public int? Constant1Int;
+    public int? Constant1Int { get; set; }
 
     [JsonPropertyName("constant_string")]
-    public string? ConstantString;
+    public string? ConstantString { get; set; }
 
     [JsonPropertyName("custom_key")]
-    public string? CustomKey;
-    public Type type;
-    public Value value;
+    public string? CustomKey { get; set; }
+    public Type type { get; set; }
+    public Value value { get; set; }
 
     [JsonPropertyName("value2")]
-    public Value Value2;
-    public CooldownType cooldown_type;
+    public Value Value2 { get; set; }
+    public CooldownType cooldown_type { get; set; }
 
     public enum Type
     {
@@ -251,35 +251,35 @@ public sealed class Condition
 public sealed class PlacementInstance
 {
     [JsonPropertyName("placements")]
-    public List<Placement>? Placements;
+    public List<Placement>? Placements { get; set; }
 
     [JsonPropertyName("timesShownDaily")]
-    public int TimesShownDaily;
+    public int TimesShownDaily { get; set; }
 
     [JsonPropertyName("timeStampLastShown")]
-    public int TimeStampLastShown;
+    public int TimeStampLastShown { get; set; }
 
     [JsonPropertyName("timeStampFirstTriggered")]
-    public int TimeStampFirstTriggered;
+    public int TimeStampFirstTriggered { get; set; }
 
     [JsonPropertyName("timesTriggeredDaily")]
-    public int TimesTriggeredDaily;
+    public int TimesTriggeredDaily { get; set; }
 
     [JsonPropertyName("timesTriggeredCooldown")]
-    public int TimesTriggeredCooldown;
+    public int TimesTriggeredCooldown { get; set; }
 }
 
 /// <summary>One of the maker's other games, as the installed-games check knows it.</summary>
 public sealed class GameInfo
 {
     [JsonPropertyName("id")]
-    public string? Id;
+    public string? Id { get; set; }
 
     [JsonPropertyName("android")]
-    public string? Android;
+    public string? Android { get; set; }
 
     [JsonPropertyName("ios")]
-    public string? Ios;
+    public string? Ios { get; set; }
 }
 
 /// <summary>The two JSON dialects of the live-ops documents.</summary>

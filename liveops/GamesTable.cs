@@ -6,7 +6,8 @@ public sealed partial class RichInboxPost
     /// The maker's other games: the short id that conditions name, the phone package that tells whether it is
     /// installed, and the link that opens it.
     /// </summary>
-    public static readonly string GamesJson = """
+    public static string GamesJson { get; } =
+        """
 [
     {"id": "zozove", "android": "com.korvane.zozove", "ios": "korvanezozove://"},
     {"id": "hopscotchcity", "android": "com.korvane.hopscotchcity", "ios": "korvanehopscotchcity://"},

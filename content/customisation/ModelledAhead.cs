@@ -39,7 +39,7 @@ static class ModelledAhead
         /// <summary>Long enough for the first picture to be on the screen before this work competes with it.</summary>
         const int FramesBeforeStart = 30;
 
-        public Lazy<Mesh>[] Meshes = [];
+        public Lazy<Mesh>[] Meshes { get; set; } = [];
 
         protected override void OnFrame()
         {

@@ -32,16 +32,16 @@ namespace Wendlestrut.Content.Hub;
 public static class HubKit
 {
     /// <summary>The game dimmed to a cool dusk under a hub screen.</summary>
-    public static readonly Colour Dusk = Palette.Indigo.WithAlpha(0.62f);
+    public static Colour Dusk { get; } = Palette.Indigo.WithAlpha(0.62f);
 
     /// <summary>The paper of cards.</summary>
-    public static readonly Colour Paper = Palette.Cream;
+    public static Colour Paper { get; } = Palette.Cream;
 
     /// <summary>The dark line round cards, buttons and fields, as the game draws round its own.</summary>
-    public static readonly Colour Ink = Palette.Ink;
+    public static Colour Ink { get; } = Palette.Ink;
 
     /// <summary>Letters that stand on paper or on a field, where the white of the game's lettering would fade.</summary>
-    public static readonly Colour Writing = Palette.Charcoal;
+    public static Colour Writing { get; } = Palette.Charcoal;
 
     const float OutlineWidth = 6;
     const float CardCorner = 44;
@@ -431,27 +431,29 @@ public readonly record struct HubSizes(
     float Margin
 )
 {
-    public static readonly HubSizes Landscape = new(
-        Room: new Vector2(1920, 1080),
-        Card: new Vector2(1240, 760),
-        Title: 80,
-        Body: 56,
-        Button: new Vector2(440, 140),
-        ButtonText: 64,
-        Field: new Vector2(900, 130),
-        FieldText: 56,
-        Margin: 56
-    );
+    public static HubSizes Landscape { get; } =
+        new(
+            Room: new Vector2(1920, 1080),
+            Card: new Vector2(1240, 760),
+            Title: 80,
+            Body: 56,
+            Button: new Vector2(440, 140),
+            ButtonText: 64,
+            Field: new Vector2(900, 130),
+            FieldText: 56,
+            Margin: 56
+        );
 
-    public static readonly HubSizes Portrait = new(
-        Room: new Vector2(1080, 1440),
-        Card: new Vector2(980, 1020),
-        Title: 78,
-        Body: 58,
-        Button: new Vector2(410, 150),
-        ButtonText: 66,
-        Field: new Vector2(840, 140),
-        FieldText: 60,
-        Margin: 48
-    );
+    public static HubSizes Portrait { get; } =
+        new(
+            Room: new Vector2(1080, 1440),
+            Card: new Vector2(980, 1020),
+            Title: 78,
+            Body: 58,
+            Button: new Vector2(410, 150),
+            ButtonText: 66,
+            Field: new Vector2(840, 140),
+            FieldText: 60,
+            Margin: 48
+        );
 }

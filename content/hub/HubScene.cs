@@ -176,7 +176,7 @@ public static class HubScene
     /// <summary>Builds the rest of the hub behind the splash.</summary>
     sealed class Backstage : Component
     {
-        public required IEnumerator<Wait> Work;
+        public required IEnumerator<Wait> Work { get; set; }
 
         protected override void OnStart() => StartRoutine(Work);
     }

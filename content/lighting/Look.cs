@@ -4,11 +4,11 @@ namespace Wendlestrut.Content.Lighting;
 static class Look
 {
     /// <summary>From high over the camera's shoulder, so that shadows fall behind the walker and not on the next crack.</summary>
-    public static readonly Vector3 HighSun = Vector3.Normalize(new Vector3(-0.5f, -0.76f, -0.42f));
+    public static Vector3 HighSun { get; } = Vector3.Normalize(new Vector3(-0.5f, -0.76f, -0.42f));
 
-    public static readonly Vector3 LowSun = Vector3.Normalize(new Vector3(-0.55f, -0.5f, -0.67f));
+    public static Vector3 LowSun { get; } = Vector3.Normalize(new Vector3(-0.55f, -0.5f, -0.67f));
 
-    public static readonly Vector3 Moon = Vector3.Normalize(new Vector3(-0.42f, -0.8f, -0.42f));
+    public static Vector3 Moon { get; } = Vector3.Normalize(new Vector3(-0.42f, -0.8f, -0.42f));
 
     /// <summary>Clear daylight: in the sun, paint shows as mixed; in the shade, cooler.</summary>
     public static LightingState Day =>

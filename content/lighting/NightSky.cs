@@ -42,7 +42,7 @@ sealed class NightSky : Component
         if (LightingSettings.Instance is not { } lighting)
             return;
 
-        ref readonly LightingState look = ref lighting.CurrentState;
+        LightingState look = lighting.CurrentState;
         float darkness = Maths.InverseLerp(DuskBrightness, NightBrightness, look.BackgroundTopGradient.G);
         float clearness = 1 - Maths.Clamp01(2 * (look.Effect.Rain + look.Effect.Lava));
         float amount = darkness * clearness * look.NightLightAmount;

@@ -10,7 +10,7 @@ sealed class BacksAwayInPortrait : Component
     const float WidthKept = 16f / 9 * 0.85f;
 
     /// <summary>From the spot to what it looks at.</summary>
-    public float SubjectDistance;
+    public float SubjectDistance { get; set; }
 
     Vector3? landscapePlace;
 

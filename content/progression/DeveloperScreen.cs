@@ -85,7 +85,7 @@ static class DeveloperScreen
         frame.Pivot = Anchor.Left;
         frame.SetOffsets(new Vector2(0.7f, 0.3f), new Vector2(-4.1f, -0.3f));
         FontRenderer caption = Labels.Write(frame, key: null, size: 0.41f);
-        caption.Alignment.X = 0;
+        caption.Alignment = caption.Alignment with { X = 0 };
         return caption;
     }
 }

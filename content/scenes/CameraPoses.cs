@@ -4,19 +4,19 @@ namespace Wendlestrut.Content.Staging;
 public static class CameraPoses
 {
     /// <summary>Nearly square on: both feet and the next three cracks, in portrait too. Every walk starts with it.</summary>
-    public static readonly Pose Beside = new(Position: new(6.1f, 3.3f, 0.9f), Aim: new(0, 0.5f, 1.4f));
+    public static Pose Beside { get; } = new(Position: new(6.1f, 3.3f, 0.9f), Aim: new(0, 0.5f, 1.4f));
 
     /// <summary>From further ahead, looking back at the face.</summary>
-    public static readonly Pose Ahead = new(Position: new(5.9f, 3.2f, 2.5f), Aim: new(0, 0.5f, 1.8f));
+    public static Pose Ahead { get; } = new(Position: new(5.9f, 3.2f, 2.5f), Aim: new(0, 0.5f, 1.8f));
 
     /// <summary>From behind the shoulder, looking down the road.</summary>
-    public static readonly Pose Behind = new(Position: new(5.8f, 3.4f, -1), Aim: new(0, 0.48f, 1.1f));
+    public static Pose Behind { get; } = new(Position: new(5.8f, 3.4f, -1), Aim: new(0, 0.48f, 1.1f));
 
     /// <summary>From higher up, for gaps and for a second lane.</summary>
-    public static readonly Pose Above = new(Position: new(5.8f, 4.2f, 0.7f), Aim: new(0, 0.45f, 1.35f));
+    public static Pose Above { get; } = new(Position: new(5.8f, 4.2f, 0.7f), Aim: new(0, 0.45f, 1.35f));
 
     /// <summary>Nearer the ground, with more sky.</summary>
-    public static readonly Pose Low = new(Position: new(6.3f, 2.8f, 0.8f), Aim: new(0, 0.55f, 1.4f));
+    public static Pose Low { get; } = new(Position: new(6.3f, 2.8f, 0.8f), Aim: new(0, 0.55f, 1.4f));
 
     static readonly Pose[] Usual = [Beside, Ahead, Behind, Above, Low];
 

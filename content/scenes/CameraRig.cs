@@ -9,7 +9,7 @@ public static class CameraRig
     public const float FieldOfView = 50;
 
     /// <summary>How far from a camera <see cref="CanvasSpan"/> exactly fills the screen.</summary>
-    public static readonly float CanvasDistance = DistanceToFill(FieldOfView);
+    public static float CanvasDistance { get; } = DistanceToFill(FieldOfView);
 
     // A long lens, so that a thick button in a corner is seen from the front and not from the side.
     const float OverlayFieldOfView = 20;

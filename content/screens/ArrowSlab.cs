@@ -5,8 +5,8 @@ public sealed class ArrowSlab : Component
 {
     const float PressedShrink = 0.8f;
 
-    public required CharacterTurnTable.ArrowState Arrow;
-    public required SceneObject Slab;
+    public required CharacterTurnTable.ArrowState Arrow { get; set; }
+    public required SceneObject Slab { get; set; }
 
     protected override void OnFrame()
     {

@@ -3,8 +3,8 @@ namespace Wendlestrut.Content.Screens;
 /// <summary>Draws the night in round a world that is still locked, and hangs a padlock before it.</summary>
 sealed class LockedVeil : Component
 {
-    public Image Veil = null!;
-    public Transform Padlock = null!;
+    public Image Veil { get; set; } = null!;
+    public Transform Padlock { get; set; } = null!;
 
     protected override void OnLateFrame()
     {

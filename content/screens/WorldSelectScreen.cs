@@ -12,7 +12,7 @@ static class WorldSelectScreen
     const float PagerInset = 4.6f;
 
     /// <summary>The walker stays at the menu's origin, so the row of worlds floats beside and behind it.</summary>
-    public static readonly Vector3 MiniaturePlace = new(-2.3f, 1.05f, -1.6f);
+    public static Vector3 MiniaturePlace { get; } = new(-2.3f, 1.05f, -1.6f);
 
     /// <summary>Enlarges an island and tips it towards the camera, which is too low to see onto it.</summary>
     public static Model Display(Model island) => island.Scaled(1.3f).Turned(x: 15);

@@ -18,17 +18,17 @@ public sealed partial class BiPed
     const float HeadTurnKept = 0.95f;
     const float StrengthRegainedPerSecond = 4;
 
-    public float BreathingTimer;
-    public float DancingTimerOffset;
-    public float DanceScale = 1;
-    public float CurrentDancingScalar;
+    public float BreathingTimer { get; set; }
+    public float DancingTimerOffset { get; set; }
+    public float DanceScale { get; set; } = 1;
+    public float CurrentDancingScalar { get; set; }
 
     /// <summary>0 to 1: how hard the torso is held up.</summary>
-    public float LegStrength = 1;
-    public Quaternion CurrentHeadForwardsOffset = Quaternion.Identity;
+    public float LegStrength { get; set; } = 1;
+    public Quaternion CurrentHeadForwardsOffset { get; set; } = Quaternion.Identity;
 
     /// <summary>While set, the head turns to this point and to nothing else.</summary>
-    public Vector3? LookatPosition;
+    public Vector3? LookatPosition { get; set; }
 
     bool IsDancing
     {

@@ -29,9 +29,9 @@ public sealed partial class BiPed
         Count,
     }
 
-    public Crack? KilledByCrack;
-    public Foot? FootThatCausedDeath;
-    public Vector3 WasHitByCarAtPoint;
+    public Crack? KilledByCrack { get; set; }
+    public Foot? FootThatCausedDeath { get; set; }
+    public Vector3 WasHitByCarAtPoint { get; set; }
 
     int fixedFrameOfDeath;
     float lastBurnedAtTime = -100;

@@ -22,7 +22,7 @@ public sealed partial class BiPed
     const float SkidFriction = 0.92f;
     const float SkidGravity = 50;
 
-    public int AccelerateForNextNumberOfFrames;
+    public int AccelerateForNextNumberOfFrames { get; set; }
 
     void UpdateDead()
     {

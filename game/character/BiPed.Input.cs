@@ -9,12 +9,12 @@ public sealed partial class BiPed
     const float DeafAfterResetFor = 0.2f;
 
     /// <summary>The button of a walker that code drives.</summary>
-    public bool AutoInputHeld;
-    public bool hasStartedStepping;
-    public bool HasHasInputDown;
-    public bool NeedsToLetGoBeforeAllowingInput;
-    public float StartedSteppingAtUnscaledTime = -1;
-    public int StartedSteppingOnFixedFrame;
+    public bool AutoInputHeld { get; set; }
+    public bool hasStartedStepping { get; set; }
+    public bool HasHasInputDown { get; set; }
+    public bool NeedsToLetGoBeforeAllowingInput { get; set; }
+    public float StartedSteppingAtUnscaledTime { get; set; } = -1;
+    public int StartedSteppingOnFixedFrame { get; set; }
 
     public bool HasStartedStepping => hasStartedStepping || HasFallenOver;
 

@@ -9,10 +9,10 @@ public sealed partial class BiPed
     const float LargestFootstepDrift = 0.5f;
 
     /// <summary>An opponent without a recording, which can fall as the player does.</summary>
-    public bool IsControlledByAI;
+    public bool IsControlledByAI { get; set; }
 
     /// <summary>The run being recorded by the player, or being replayed by an opponent.</summary>
-    public InputRecording? RecordedInput;
+    public InputRecording? RecordedInput { get; set; }
     public InputRecording.PlaybackState RecordedInputPlaybackState;
 
     public bool ShouldRecordInput => HasStartedStepping && RecordedInput != null && IsMainPlayer;

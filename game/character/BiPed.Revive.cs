@@ -10,14 +10,14 @@ public sealed partial class BiPed
     const int StepsBeforeAutoRevive = 60;
     const int CracksFilledByRevive = 3;
 
-    public int NumberOfRevives;
-    public int RecordedFrames;
+    public int NumberOfRevives { get; set; }
+    public int RecordedFrames { get; set; }
 
     /// <summary>How many of the recorded frames belong to the step before this one.</summary>
-    public int PreviouslyRecordedFrames;
+    public int PreviouslyRecordedFrames { get; set; }
 
     /// <summary>The frames left to rewind; -1 when not rewinding.</summary>
-    public int PlaybackwardsFrame = -1;
+    public int PlaybackwardsFrame { get; set; } = -1;
 
     int currentStepFrameIndex;
 

@@ -11,15 +11,15 @@ public sealed partial class BiPed
     const float TimedGoalZ = 40;
     const float WebPeelAngle = 70;
 
-    public float BackFootDistanceWhenPickedUp;
-    public bool HasLiftedCurrentFoot;
+    public float BackFootDistanceWhenPickedUp { get; set; }
+    public bool HasLiftedCurrentFoot { get; set; }
 
     /// <summary>The button was let go. The foot may still be swinging on to the shortest step.</summary>
-    public bool HasGivenUpLiftingCurrentFoot;
+    public bool HasGivenUpLiftingCurrentFoot { get; set; }
 
     /// <summary>The held foot slid over a crack; letting go can no longer save it.</summary>
-    public bool SlidOverCrack;
-    public int StartedLiftingCurrentFootAtFixedFrame = -1;
+    public bool SlidOverCrack { get; set; }
+    public int StartedLiftingCurrentFootAtFixedFrame { get; set; } = -1;
 
     public bool HasStoppedLiftingCurrentFoot =>
         HasLiftedCurrentFoot && CurrentFoot is { } foot && (foot.IsAttachedToGround || foot.NeedsToTouchGround);

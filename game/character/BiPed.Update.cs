@@ -14,11 +14,11 @@ public sealed partial class BiPed
     const float TurnPerStep = 5;
     const float ReversedCameraOffset = -3.31f;
 
-    public float PantingTimer = 100;
-    public int DampenAllVelocitiesForNextNumberOfFrames;
+    public float PantingTimer { get; set; } = 100;
+    public int DampenAllVelocitiesForNextNumberOfFrames { get; set; }
 
     /// <summary>A developer's switch: walk the other way.</summary>
-    public bool FlipDirection;
+    public bool FlipDirection { get; set; }
 
     AudioSource? lavaSinkSoundSource;
 

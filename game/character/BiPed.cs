@@ -10,26 +10,26 @@ public sealed partial class BiPed : CharacterSlice
     public const float PavementHeight = Game.PavementHeight;
 
     /// <summary>The player's biped while it lies as a corpse.</summary>
-    public static BiPed? ActiveDeadInstance;
+    public static BiPed? ActiveDeadInstance { get; set; }
 
-    public int OpponentIndex;
-    public BodySlice? ForcedBodySlice;
-    public HeadSlice? ForcedHeadSlice;
-    public Foot[] Feet = [];
+    public int OpponentIndex { get; set; }
+    public BodySlice? ForcedBodySlice { get; set; }
+    public HeadSlice? ForcedHeadSlice { get; set; }
+    public Foot[] Feet { get; set; } = [];
 
     /// <summary>The number of steps started. Feet take turns by it.</summary>
-    public int CurrentFootIndex;
-    public int FixedFrameCount;
-    public float TotalLegLength = 2;
+    public int CurrentFootIndex { get; set; }
+    public int FixedFrameCount { get; set; }
+    public float TotalLegLength { get; set; } = 2;
 
     /// <summary>From groin to ankle: the unit of the stride limits.</summary>
-    public float AverageLegLength = 1;
-    public Crack? LastCrackSteppedOver;
+    public float AverageLegLength { get; set; } = 1;
+    public Crack? LastCrackSteppedOver { get; set; }
 
     /// <summary>Where the thighs meet, in the pelvis's space.</summary>
-    public Vector3 GroinOffset;
-    public float CurrentSpeedMultiplier = 1;
-    public float DontPlayImpactSoundUntilAfterUnscaledTime = -1;
+    public Vector3 GroinOffset { get; set; }
+    public float CurrentSpeedMultiplier { get; set; } = 1;
+    public float DontPlayImpactSoundUntilAfterUnscaledTime { get; set; } = -1;
 
     int currentDistanceReached = -1;
 

@@ -11,8 +11,8 @@ public sealed partial class CharacterRigidbody : ICollisionListener
     /// <summary>The legs hit the ground as the fall's own sound plays, and would only muddy it.</summary>
     const float LegsSilentFor = 1;
 
-    public readonly List<Collider> Colliders = [];
-    public bool ForceNoCollider;
+    public List<Collider> Colliders { get; } = [];
+    public bool ForceNoCollider { get; set; }
 
     public bool NoCollider => ForceNoCollider || Properties.NoCollider;
 

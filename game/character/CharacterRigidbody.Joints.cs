@@ -11,10 +11,10 @@ public sealed partial class CharacterRigidbody
     const float BystanderNeckTwist = 60;
 
     /// <summary>Where the joint is, in the parent piece's space.</summary>
-    public Vector3 ParentAnchorLocalPosition;
-    public Joint? Joint;
+    public Vector3 ParentAnchorLocalPosition { get; set; }
+    public Joint? Joint { get; set; }
     public Character.JointProperties CurrentJointProps;
-    public readonly List<ExtraJoint> ExtraJoints = [];
+    public List<ExtraJoint> ExtraJoints { get; } = [];
 
     public bool JointIsConnected
     {
@@ -122,9 +122,9 @@ public sealed partial class CharacterRigidbody
     /// <summary>A further joint, to another piece of the same slice, placed by a marker in the model.</summary>
     public sealed class ExtraJoint(Character.BodyProperties.ExtraJointProperties properties, Transform jointTransform)
     {
-        public readonly Character.BodyProperties.ExtraJointProperties Properties = properties;
-        public readonly Transform JointTransform = jointTransform;
-        public Joint? Joint;
+        public Character.BodyProperties.ExtraJointProperties Properties { get; } = properties;
+        public Transform JointTransform { get; } = jointTransform;
+        public Joint? Joint { get; set; }
     }
 
     /// <summary>The two pieces that meet between two slices.</summary>

@@ -12,25 +12,25 @@ public sealed partial class CharacterRigidbody : Component
 
     const int LongestChain = 50;
 
-    public CharacterSlice ParentSlice = null!;
-    public Character.BodyProperties Properties = new();
-    public Body Body = null!;
-    public Mesh? SharedMesh;
-    public Foot? Foot;
-    public bool ForceNoCollisions;
+    public CharacterSlice ParentSlice { get; set; } = null!;
+    public Character.BodyProperties Properties { get; set; } = new();
+    public Body Body { get; set; } = null!;
+    public Mesh? SharedMesh { get; set; }
+    public Foot? Foot { get; set; }
+    public bool ForceNoCollisions { get; set; }
 
     /// <summary>The piece that this one hangs from.</summary>
-    public CharacterRigidbody? ParentConnection;
+    public CharacterRigidbody? ParentConnection { get; set; }
 
     /// <summary>Where the slice above hangs.</summary>
-    public Transform? JointSocketTransform;
+    public Transform? JointSocketTransform { get; set; }
 
     /// <summary>The rest pose, relative to the slice's base.</summary>
-    public Vector3 InitialPosition;
-    public Quaternion InitialRotation = Quaternion.Identity;
-    public Vector3 AfterDeathAccelerationDirection;
-    public float MassScale = 1;
-    public Vector3 LastValidPosition;
+    public Vector3 InitialPosition { get; set; }
+    public Quaternion InitialRotation { get; set; } = Quaternion.Identity;
+    public Vector3 AfterDeathAccelerationDirection { get; set; }
+    public float MassScale { get; set; } = 1;
+    public Vector3 LastValidPosition { get; set; }
 
     public string name { get; private set; } = "";
     public bool IsPelvis { get; private set; }

@@ -8,7 +8,7 @@ public sealed partial class Foot
     const float SlapAngle = 5;
 
     /// <summary>The foot has been let go over a crack.</summary>
-    public bool IsLikelyToLandOnCrack;
+    public bool IsLikelyToLandOnCrack { get; set; }
 
     bool hasPlayedHeelSound = true;
     bool hasPlayedToeSound = true;

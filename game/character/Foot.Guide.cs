@@ -10,8 +10,8 @@ public sealed partial class Foot
     const float GuideCrackOverhang = 1 / 1024f;
 
     /// <summary>The z of the strip's rear end; below 0 there is none.</summary>
-    public float FootStepEffectPosition = -1;
-    public Colour FootStepEffectColor;
+    public float FootStepEffectPosition { get; set; } = -1;
+    public Colour FootStepEffectColor { get; set; }
 
     PropertyBlock? footStepEffectColourProperties;
 

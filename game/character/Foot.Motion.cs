@@ -7,7 +7,7 @@ public sealed partial class Foot
     const float ChaserSteering = 2;
 
     /// <summary>How far this foot's sole is ahead of the other's.</summary>
-    public float DistanceToOtherFoot;
+    public float DistanceToOtherFoot { get; set; }
 
     float desiredYPos = NoHeight;
     float currentMaxSpeed;

@@ -7,12 +7,12 @@ public sealed partial class Foot
     const float WebPullKept = 0.85f;
     const float WebGive = 0.25f;
 
-    public Crack? StuckToGroundCrack;
-    public int StuckToGroundTimer;
+    public Crack? StuckToGroundCrack { get; set; }
+    public int StuckToGroundTimer { get; set; }
 
     /// <summary>The pull gathered against the web.</summary>
-    public float StuckToGroundForce;
-    public Vector3 StuckToGroundAtPos;
+    public float StuckToGroundForce { get; set; }
+    public Vector3 StuckToGroundAtPos { get; set; }
 
     public bool IsStuckToGround => StuckToGroundTimer > 0;
 

@@ -12,23 +12,23 @@ public sealed partial class Foot
     /// <summary>The room left between a walker that is set down and the cracks, both sides together.</summary>
     const float CrackClearance = 0.1f;
 
-    public readonly BiPed BiPed;
-    public readonly CharacterRigidbody BodyContainer;
-    public readonly float FootLength;
+    public BiPed BiPed { get; }
+    public CharacterRigidbody BodyContainer { get; }
+    public float FootLength { get; }
 
     /// <summary>The ends of the sole, in the part's space.</summary>
-    public readonly Vector3 ToeAnchor;
-    public readonly Vector3 HeelAnchor;
+    public Vector3 ToeAnchor { get; }
+    public Vector3 HeelAnchor { get; }
 
-    public Quaternion RotationAtDeath = Quaternion.Identity;
+    public Quaternion RotationAtDeath { get; set; } = Quaternion.Identity;
 
     /// <summary>The foot has been let go and is coming down.</summary>
-    public bool NeedsToTouchGround;
+    public bool NeedsToTouchGround { get; set; }
     public Vector3 CurrentVelocity;
-    public float FirstNeededToTouchGroundAtTime = -1;
-    public Vector3 SolePosWhenLastTouchingGround;
+    public float FirstNeededToTouchGroundAtTime { get; set; } = -1;
+    public Vector3 SolePosWhenLastTouchingGround { get; set; }
 
-    public float AttachedToGroundChangedAtTime = -1;
+    public float AttachedToGroundChangedAtTime { get; set; } = -1;
     Vector3 currentBasePosition;
     Quaternion currentRotation;
     bool isAttachedToGround = true;

@@ -17,20 +17,20 @@ public sealed class MonsterBiped : Component
     const float PoliteDistance = 3;
     const float BackingAwayRate = 0.1f;
 
-    public CharacterProperties[] MonstersToCreate = [];
+    public CharacterProperties[] MonstersToCreate { get; set; } = [];
 
     /// <summary>Seconds to hold and to wait, over the gap to the player: at full speed, then as the chase starts.</summary>
-    public Curve StepCurve = null!;
-    public Curve WaitCurve = null!;
-    public Curve StepCurveStart = null!;
-    public Curve WaitCurveStart = null!;
-    public int DistToStartChasing;
-    public float DistToFullSpeed;
+    public Curve StepCurve { get; set; } = null!;
+    public Curve WaitCurve { get; set; } = null!;
+    public Curve StepCurveStart { get; set; } = null!;
+    public Curve WaitCurveStart { get; set; } = null!;
+    public int DistToStartChasing { get; set; }
+    public float DistToFullSpeed { get; set; }
 
     /// <summary>How far to the side the monster lurks while the player is before the start line.</summary>
-    public float TutorialXPos;
-    public AudioSource? StartChaseSFX;
-    public bool AllowAutoStep = true;
+    public float TutorialXPos { get; set; }
+    public AudioSource? StartChaseSFX { get; set; }
+    public bool AllowAutoStep { get; set; } = true;
 
     WholeCharacter? character;
     float timer;

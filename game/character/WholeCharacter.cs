@@ -3,12 +3,12 @@ namespace Wendlestrut.Characters;
 /// <summary>A whole character that the turntable does not look after: its owner builds it, steps it and destroys it.</summary>
 public sealed class WholeCharacter
 {
-    public readonly HeadSlice Head;
-    public readonly BodySlice Body;
-    public readonly BiPed Legs;
+    public HeadSlice Head { get; }
+    public BodySlice Body { get; }
+    public BiPed Legs { get; }
 
     /// <summary>Legs, body and head: the order in which they are built and stepped.</summary>
-    public readonly CharacterSlice[] Slices;
+    public CharacterSlice[] Slices { get; }
 
     WholeCharacter(BiPed legs, BodySlice body, HeadSlice head, CharacterType type)
     {

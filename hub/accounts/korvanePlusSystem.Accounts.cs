@@ -21,10 +21,10 @@ public partial class KorvanePlusSystem
     const string AccountUuidKey = "backend.accountUuid";
 
     /// <summary>The last user recorded for each backend app, by the app's name.</summary>
-    public Dictionary<string, BackendUser> UserByAuth = [];
+    public Dictionary<string, BackendUser> UserByAuth { get; set; } = [];
 
     /// <summary>The custom sign-in token fetched last; empty until a fetch succeeds. Never saved.</summary>
-    public string CustomToken = "";
+    public string CustomToken { get; set; } = "";
 
     /// <summary>A routine's wait for a task: it keeps waiting while the task has not ended (faulted and cancelled end it).</summary>
     public sealed class YieldTask(Task task) : IEnumerator<Wait>

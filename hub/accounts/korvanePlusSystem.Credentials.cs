@@ -102,7 +102,7 @@ public partial class KorvanePlusSystem
 /// <summary>Shows the stored credentials record for diagnosis, never its password.</summary>
 public sealed class CheckContainer : Component
 {
-    public IScreenText? Text;
+    public IScreenText? Text { get; set; }
 
     public static string? BrevastGetKeyStoreValue(string key) => KorvanePlusSystem.BrevastGetKeyStoreValue(key);
 

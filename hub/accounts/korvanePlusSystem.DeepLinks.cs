@@ -21,10 +21,10 @@ public partial class KorvanePlusSystem
     const int NotYet = 2;
 
     /// <summary>The last link received; empty when the program was not started by one.</summary>
-    public string DeepLinkUrl = "";
+    public string DeepLinkUrl { get; set; } = "";
 
     /// <summary>Links waiting for the backend, in order of arrival.</summary>
-    public List<string> QueuedDeepLink = [];
+    public List<string> QueuedDeepLink { get; set; } = [];
 
     /// <summary>Installs the link intake once, and takes the link the program was started with.</summary>
     public void SetDeepLinkHandlers()

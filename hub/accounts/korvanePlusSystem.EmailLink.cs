@@ -9,13 +9,13 @@ public partial class KorvanePlusSystem
     const string NoUserSentence = "Error: There is no user record corresponding to the provided email.";
 
     /// <summary>The e-mail sign-in link that arrived last by deep link; empty when none is waiting.</summary>
-    public string LastEmailLink = "";
+    public string LastEmailLink { get; set; } = "";
 
     /// <summary>How the last link sign-in went: 0 running, 1 succeeded, -1 failed.</summary>
-    public int CodeProcessEmailLink;
+    public int CodeProcessEmailLink { get; set; }
 
     /// <summary>Whether the verification screen was opened from the loading screen.</summary>
-    public int FromLoading;
+    public int FromLoading { get; set; }
 
     public bool IsEmailLink => !string.IsNullOrEmpty(LastEmailLink);
 

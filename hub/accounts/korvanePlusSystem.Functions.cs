@@ -7,7 +7,7 @@ namespace Wendlestrut.Hub;
 /// <summary>The optional custom claims of an account.</summary>
 public sealed class KorvaneCustomClaims
 {
-    public bool? AllowSpam;
+    public bool? AllowSpam { get; set; }
 }
 
 // The hub backend's callable functions that the account operations call: their payloads, and the answer text they

@@ -36,18 +36,18 @@ public partial class KorvanePlusSystem
     /// <summary>One notification of a push message.</summary>
     public sealed class NotificationMessage
     {
-        public string Title = "";
-        public string Body = "";
-        public Dictionary<string, string>? Data;
+        public string Title { get; set; } = "";
+        public string Body { get; set; } = "";
+        public Dictionary<string, string>? Data { get; set; }
     }
 
     /// <summary>A push request's fields; the send operations build the same keys as a plain map.</summary>
     public sealed class SendPushNotificationRequest
     {
-        public string Game;
-        public string Uuid = "";
-        public string Pwd;
-        public Dictionary<string, NotificationMessage> Templates = [];
+        public string Game { get; set; }
+        public string Uuid { get; set; } = "";
+        public string Pwd { get; set; }
+        public Dictionary<string, NotificationMessage> Templates { get; set; } = [];
 
         public SendPushNotificationRequest()
         {

@@ -7,47 +7,47 @@ public class ClientMetadata
 {
     [JsonPropertyName("api_version")]
     [JsonInclude]
-    public string? ApiVersion;
+    public string? ApiVersion { get; set; }
 
     [JsonPropertyName("app_version")]
     [JsonInclude]
-    public string AppVersion;
+    public string AppVersion { get; set; }
 
     [JsonPropertyName("debug")]
     [JsonInclude]
-    public bool Debug;
+    public bool Debug { get; set; }
 
     [JsonPropertyName("email")]
     [JsonInclude]
-    public string? Email;
+    public string? Email { get; set; }
 
     [JsonPropertyName("game_name")]
     [JsonInclude]
-    public string GameName;
+    public string GameName { get; set; }
 
     [JsonPropertyName("package_name")]
     [JsonInclude]
-    public string PackageName;
+    public string PackageName { get; set; }
 
     [JsonPropertyName("sdk_version")]
     [JsonInclude]
-    public string SdkVersion;
+    public string SdkVersion { get; set; }
 
     [JsonPropertyName("uuid")]
     [JsonInclude]
-    public string? Uuid;
+    public string? Uuid { get; set; }
 
     [JsonPropertyName("vendor_id")]
     [JsonInclude]
-    public string? VendorId;
+    public string? VendorId { get; set; }
 
     [JsonPropertyName("vendor_id_scope")]
     [JsonInclude]
-    public int VendorIdScope;
+    public int VendorIdScope { get; set; }
 
     [JsonPropertyName("client_sku")]
     [JsonInclude]
-    public string ClientSku;
+    public string ClientSku { get; set; }
 
     /// <summary>Filled from the hub as it stands now, all but the interface version.</summary>
     public ClientMetadata()

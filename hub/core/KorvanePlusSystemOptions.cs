@@ -1,7 +1,7 @@
 namespace Wendlestrut.Hub;
 
 /// <summary>What an option of the hub is for, as whoever edits the options reads it; it does nothing at run time.</summary>
-[AttributeUsage(AttributeTargets.Field)]
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
 public sealed class QZTooltipAttribute(string message) : Attribute
 {
     public string Message { get; } = message;
@@ -10,27 +10,27 @@ public sealed class QZTooltipAttribute(string message) : Attribute
 /// <summary>The six framings of the splash video, as paths of video clips; an empty one has no video.</summary>
 public sealed class SplashScreenSetup : Asset
 {
-    public string VideoPortrait = "";
-    public string VideoLandscape = "";
-    public string VideoPortraitFoldz = "";
-    public string VideoPortrailUnfoldz = "";
-    public string VideoLandscapeFoldz = "";
-    public string VideoLandscapeUnfoldz = "";
+    public string VideoPortrait { get; set; } = "";
+    public string VideoLandscape { get; set; } = "";
+    public string VideoPortraitFoldz { get; set; } = "";
+    public string VideoPortrailUnfoldz { get; set; } = "";
+    public string VideoLandscapeFoldz { get; set; } = "";
+    public string VideoLandscapeUnfoldz { get; set; } = "";
 }
 
 /// <summary>A record of the backend app's options, carried for the hub's configuration; start-up reads the settings.</summary>
 public sealed class FirebaseAppOptions : Asset
 {
-    public string apiKey = "";
-    public string ApiKeyAndroid = "";
-    public string ApiKeyiOS = "";
-    public string appId = "";
-    public string AppIdAndroid = "";
-    public string AppIdIos = "";
-    public string databaseUrl = "";
-    public string messageSenderId = "";
-    public string projectId = "";
-    public string storageBucket = "";
+    public string apiKey { get; set; } = "";
+    public string ApiKeyAndroid { get; set; } = "";
+    public string ApiKeyiOS { get; set; } = "";
+    public string appId { get; set; } = "";
+    public string AppIdAndroid { get; set; } = "";
+    public string AppIdIos { get; set; } = "";
+    public string databaseUrl { get; set; } = "";
+    public string messageSenderId { get; set; } = "";
+    public string projectId { get; set; } = "";
+    public string storageBucket { get; set; } = "";
 
     public string ApiKey => string.IsNullOrEmpty(apiKey) ? ApiKeyAndroid : apiKey;
     public string AppId => string.IsNullOrEmpty(appId) ? AppIdAndroid : appId;
@@ -51,28 +51,28 @@ public sealed class KorvanePlusSystemOptions : Asset
     static KorvanePlusSystemOptions? instance;
 
     [QZTooltip("The splash films, one for each framing of the screen.")]
-    public SplashScreenSetup? m_splashScreenSetup;
+    public SplashScreenSetup? m_splashScreenSetup { get; set; }
 
     [QZTooltip("The backend app's options, kept for reference; start-up reads the settings.")]
-    public FirebaseAppOptions? m_firebaseAppOptions;
+    public FirebaseAppOptions? m_firebaseAppOptions { get; set; }
 
     [QZTooltip("Whether the game is played upright.")]
-    public bool m_isPortrait;
+    public bool m_isPortrait { get; set; }
 
     [QZTooltip("The game's short name in the hub: custom ids, backend requests, push and installed games.")]
-    public string m_gameName = "";
+    public string m_gameName { get; set; } = "";
 
     [QZTooltip("Where the sign-in and password mails lead back to.")]
-    public string m_actionLink = "";
+    public string m_actionLink { get; set; } = "";
 
     [QZTooltip("The support page that the help buttons open.")]
-    public string m_supportLink = "";
+    public string m_supportLink { get; set; } = "";
 
     [QZTooltip("The game's package in the phone store, sent with the mail requests.")]
-    public string m_androidPackageName = "";
+    public string m_androidPackageName { get; set; } = "";
 
     [QZTooltip("The game's package in the other store, sent with the mail requests.")]
-    public string m_iosPackageName = "";
+    public string m_iosPackageName { get; set; } = "";
 
     /// <summary>Whether the options were found; a blank set stands in when they were not.</summary>
     public bool Loaded { get; private set; }

@@ -10,43 +10,42 @@ public class UtilManager : Component
     static UtilManager? instance;
 
     /// <summary>The maker's games as the hub knows them: a short id, and the game's name; the hub app itself has none.</summary>
-    public static readonly IReadOnlyDictionary<string, string?> ZozoveNamesDictionary = new Dictionary<string, string?>(
-        StringComparer.Ordinal
-    )
-    {
-        ["zozove"] = null,
-        ["wendlestrut"] = "wendlestrut",
-        ["teapotrally"] = "teapot rally",
-        ["lighthousekeep"] = "lighthouse keep",
-        ["beeline"] = "beeline",
-        ["cactuscup"] = "cactus cup",
-        ["flamingofling"] = "flamingo fling",
-        ["tocktick"] = "tock tick",
-        ["deepbubble"] = "deep bubble",
-        ["puddlejump"] = "puddle jump",
-        ["kitehill"] = "kite hill",
-        ["marblerun"] = "marble run",
-        ["snailmail"] = "snail mail",
-        ["bakerybounce"] = "bakery bounce",
-        ["umbrellagust"] = "umbrella gust",
-        ["tramline"] = "tramline",
-        ["picnicpanic"] = "picnic panic",
-        ["moleworks"] = "moleworks",
-        ["ferryfun"] = "ferry fun",
-        ["canalboat"] = "canal boat",
-        ["hatstack"] = "hat stack",
-        ["windmillrace"] = "windmill race",
-        ["skyskipper"] = "sky skipper",
-        ["pebblepals"] = "pebble pals",
-        ["lanternwalk"] = "lantern walk",
-        ["towercrane"] = "tower crane",
-    };
+    public static IReadOnlyDictionary<string, string?> ZozoveNamesDictionary { get; } =
+        new Dictionary<string, string?>(StringComparer.Ordinal)
+        {
+            ["zozove"] = null,
+            ["wendlestrut"] = "wendlestrut",
+            ["teapotrally"] = "teapot rally",
+            ["lighthousekeep"] = "lighthouse keep",
+            ["beeline"] = "beeline",
+            ["cactuscup"] = "cactus cup",
+            ["flamingofling"] = "flamingo fling",
+            ["tocktick"] = "tock tick",
+            ["deepbubble"] = "deep bubble",
+            ["puddlejump"] = "puddle jump",
+            ["kitehill"] = "kite hill",
+            ["marblerun"] = "marble run",
+            ["snailmail"] = "snail mail",
+            ["bakerybounce"] = "bakery bounce",
+            ["umbrellagust"] = "umbrella gust",
+            ["tramline"] = "tramline",
+            ["picnicpanic"] = "picnic panic",
+            ["moleworks"] = "moleworks",
+            ["ferryfun"] = "ferry fun",
+            ["canalboat"] = "canal boat",
+            ["hatstack"] = "hat stack",
+            ["windmillrace"] = "windmill race",
+            ["skyskipper"] = "sky skipper",
+            ["pebblepals"] = "pebble pals",
+            ["lanternwalk"] = "lantern walk",
+            ["towercrane"] = "tower crane",
+        };
 
     /// <summary>Terms of the time-ago formats, each with "{0}" for the number.</summary>
-    public string MinsAgo = "UtilManager/MINS_AGO";
-    public string AgoHours = "UtilManager/AGO_HOURS";
-    public string AgoDays = "UtilManager/AGO_DAYS";
-    public string AgoMonths = "UtilManager/AGO_MONTHS";
+    public string MinsAgo { get; set; } = "UtilManager/MINS_AGO";
+    public string AgoHours { get; set; } = "UtilManager/AGO_HOURS";
+    public string AgoDays { get; set; } = "UtilManager/AGO_DAYS";
+    public string AgoMonths { get; set; } = "UtilManager/AGO_MONTHS";
 
     public static UtilManager? Instance => instance.Exists() ? instance : instance = Scenes.Find<UtilManager>();
 

@@ -7,16 +7,16 @@ public sealed class ZOZoveAudioCues : Component
 {
     static ZOZoveAudioCues? instance;
 
-    public bool UseExternalAudioManager;
-    public ISound? ButtonGeneric;
-    public ISound? ButtonNavigate;
-    public ISound? ButtonToggle;
-    public ISound? ButtonCloseUI;
-    public ISound? ButtonOpenUI;
-    public ISound? KeyboardGeneric;
-    public ISound? KeyboardEnter;
-    public ISound? ButtonCloseBackCancelNo;
-    public ISound? ButtonMail;
+    public bool UseExternalAudioManager { get; set; }
+    public ISound? ButtonGeneric { get; set; }
+    public ISound? ButtonNavigate { get; set; }
+    public ISound? ButtonToggle { get; set; }
+    public ISound? ButtonCloseUI { get; set; }
+    public ISound? ButtonOpenUI { get; set; }
+    public ISound? KeyboardGeneric { get; set; }
+    public ISound? KeyboardEnter { get; set; }
+    public ISound? ButtonCloseBackCancelNo { get; set; }
+    public ISound? ButtonMail { get; set; }
 
     public static ZOZoveAudioCues? Instance => instance.Exists() ? instance : instance = Scenes.Find<ZOZoveAudioCues>();
 

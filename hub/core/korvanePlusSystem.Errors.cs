@@ -17,8 +17,8 @@ public partial class KorvanePlusSystem
     /// <summary>One entry of the message table: the text's term, which may be empty, and the input it concerns.</summary>
     public sealed class AuthErrorMessageWrapper(string locString, ErrorType errorType)
     {
-        public string LocString = locString;
-        public ErrorType ErrorType = errorType;
+        public string LocString { get; set; } = locString;
+        public ErrorType ErrorType { get; set; } = errorType;
     }
 
     static readonly Dictionary<string, AuthErrorCode> PluginErrors = new(StringComparer.Ordinal)
@@ -77,9 +77,9 @@ public partial class KorvanePlusSystem
         [17999] = AuthErrorCode.WebInternalError,
     };
 
-    public AuthErrorCode LastErrorCode;
-    public string LastError = "";
-    public Dictionary<AuthErrorCode, AuthErrorMessageWrapper> ErrorCodesDict = [];
+    public AuthErrorCode LastErrorCode { get; set; }
+    public string LastError { get; set; } = "";
+    public Dictionary<AuthErrorCode, AuthErrorMessageWrapper> ErrorCodesDict { get; set; } = [];
 
     public void InitErrorCodes() =>
         ErrorCodesDict = new Dictionary<AuthErrorCode, AuthErrorMessageWrapper>

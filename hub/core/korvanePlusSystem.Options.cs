@@ -5,14 +5,14 @@ public partial class KorvanePlusSystem
 {
     const string NotLoaded = "The KorvanePlusSystemOptions scriptable object was not loaded, please migrate it";
 
-    public SplashScreenSetup? splashScreenSetup;
-    public bool IsPortrait;
-    public string gameName = "";
-    public string actionLink = "";
-    public string supportLink = "";
-    public string androidPackageName = "";
-    public string iosPackageName = "";
-    public FirebaseAppOptions? firebaseAppOptionsSetup;
+    public SplashScreenSetup? splashScreenSetup { get; set; }
+    public bool IsPortrait { get; set; }
+    public string gameName { get; set; } = "";
+    public string actionLink { get; set; } = "";
+    public string supportLink { get; set; } = "";
+    public string androidPackageName { get; set; } = "";
+    public string iosPackageName { get; set; } = "";
+    public FirebaseAppOptions? firebaseAppOptionsSetup { get; set; }
 
     static KorvanePlusSystemOptions Options => KorvanePlusSystemOptions.Instance;
 

@@ -11,7 +11,7 @@ public partial class KorvanePlusSystem
     /// How long start-up waits for the host to bring up the services that the settings leave to it. They usually
     /// answer within a second; a host that never finishes must not hold the game.
     /// </summary>
-    public static readonly TimeSpan ServicesWait = TimeSpan.FromSeconds(10);
+    public static TimeSpan ServicesWait { get; } = TimeSpan.FromSeconds(10);
 
     const string SecondaryAppName = "Secondary";
     const string BackendSetting = "backend";

@@ -12,47 +12,47 @@ public partial class KorvanePlusSystem : Component
     public const string INSTALLVERSIONKEY = "install_version";
     public const string LASTPLAYEDDAYSTRING = "lastPlayedDay";
     public const string ROLLINGPLAYEDDAYSTRING = "rollingPlayedDay";
-    public static readonly string UtmCampaignKey = "utm_campaign";
-    public static readonly string ReferralStatusKey = "referral_status";
-    public static readonly string EmailLinkKey = "email_link";
-    public static readonly string VerificationSource = "verification_source";
+    public static string UtmCampaignKey { get; } = "utm_campaign";
+    public static string ReferralStatusKey { get; } = "referral_status";
+    public static string EmailLinkKey { get; } = "email_link";
+    public static string VerificationSource { get; } = "verification_source";
 
     static KorvanePlusSystem? instance;
 
     /// <summary>Address of the privacy policy, which the hub's screens open.</summary>
-    public string PrivacyLink = "";
+    public string PrivacyLink { get; set; } = "";
 
     /// <summary>Address of the terms, which the profile screen opens.</summary>
-    public string SubAgreement = "";
+    public string SubAgreement { get; set; } = "";
 
-    public Stack<SceneObject> MainScreenStack = new();
-    public Stack<SceneObject> PopupStack = new();
-    public string? LastScreenClass;
-    public string? LastScreenName;
+    public Stack<SceneObject> MainScreenStack { get; set; } = new();
+    public Stack<SceneObject> PopupStack { get; set; } = new();
+    public string? LastScreenClass { get; set; }
+    public string? LastScreenName { get; set; }
 
-    public DependencyStatus DependencyStatus = DependencyStatus.UnavailableOther;
-    public BackendApp? m_secondaryApp;
-    public BackendAuth? Auth;
-    public CallableFunctions? Functions;
-    public BackendUser? user;
+    public DependencyStatus DependencyStatus { get; set; } = DependencyStatus.UnavailableOther;
+    public BackendApp? m_secondaryApp { get; set; }
+    public BackendAuth? Auth { get; set; }
+    public CallableFunctions? Functions { get; set; }
+    public BackendUser? user { get; set; }
 
-    public bool m_isInit;
-    public bool IsInitVendorId;
-    public string? VendorId;
-    public int VendorIdScope;
-    public bool FirebaseInitialized;
-    public bool RemoteConfigInit;
-    public bool RemoteConfigCompleted;
-    public HubOrientation SavedOrientation;
-    public string? CountryCode;
-    public int LastPlayedDay;
-    public int RollingPlayedDay;
-    public string? m_lastPlacement;
-    public bool NeedsToPushInboxPopup;
-    public bool ProcessingPopups;
-    public bool ProcessingPopupFlag;
-    public SceneObject? InstanceProfile;
-    public SceneObject? InstanceInbox;
+    public bool m_isInit { get; set; }
+    public bool IsInitVendorId { get; set; }
+    public string? VendorId { get; set; }
+    public int VendorIdScope { get; set; }
+    public bool FirebaseInitialized { get; set; }
+    public bool RemoteConfigInit { get; set; }
+    public bool RemoteConfigCompleted { get; set; }
+    public HubOrientation SavedOrientation { get; set; }
+    public string? CountryCode { get; set; }
+    public int LastPlayedDay { get; set; }
+    public int RollingPlayedDay { get; set; }
+    public string? m_lastPlacement { get; set; }
+    public bool NeedsToPushInboxPopup { get; set; }
+    public bool ProcessingPopups { get; set; }
+    public bool ProcessingPopupFlag { get; set; }
+    public SceneObject? InstanceProfile { get; set; }
+    public SceneObject? InstanceInbox { get; set; }
 
     /// <summary>The hub, found in the loaded scenes when none is stored yet.</summary>
     public static KorvanePlusSystem? Instance

@@ -14,30 +14,30 @@ public sealed class LoadingScreen : Component
     const string FadeState = "black_veil_fadeout";
     const int GameServerWaitSeconds = 20;
 
-    public required SceneObject VideoPortrait;
-    public required SceneObject VideoLandscape;
-    public required SceneObject VideoPortraitFoldz;
-    public required SceneObject VideoLandscapeFoldz;
-    public required SceneObject VideoPortrailUnfoldz;
-    public required SceneObject VideoLandscapeUnfoldz;
+    public required SceneObject VideoPortrait { get; set; }
+    public required SceneObject VideoLandscape { get; set; }
+    public required SceneObject VideoPortraitFoldz { get; set; }
+    public required SceneObject VideoLandscapeFoldz { get; set; }
+    public required SceneObject VideoPortrailUnfoldz { get; set; }
+    public required SceneObject VideoLandscapeUnfoldz { get; set; }
 
     /// <summary>What lies behind the spinning wheel while start-up lags.</summary>
-    public required SceneObject SpinningBackground;
+    public required SceneObject SpinningBackground { get; set; }
 
     /// <summary>Plays the chosen framing of the splash.</summary>
-    public VideoPlayer? VideoPlayer;
-    public float StartTime;
-    public Routine? CoroutineNovideo;
-    public bool EndingVideo;
-    public bool FadeDone;
-    public bool SkipSpinningWheel;
-    public bool RefreshSpinningWheel;
-    public bool VersionChecked;
-    public bool ForceUpdate;
-    public int RefreshCounter;
-    public bool InProcess;
-    public bool SignedInFlag;
-    public bool CheckedCredentials;
+    public VideoPlayer? VideoPlayer { get; set; }
+    public float StartTime { get; set; }
+    public Routine? CoroutineNovideo { get; set; }
+    public bool EndingVideo { get; set; }
+    public bool FadeDone { get; set; }
+    public bool SkipSpinningWheel { get; set; }
+    public bool RefreshSpinningWheel { get; set; }
+    public bool VersionChecked { get; set; }
+    public bool ForceUpdate { get; set; }
+    public int RefreshCounter { get; set; }
+    public bool InProcess { get; set; }
+    public bool SignedInFlag { get; set; }
+    public bool CheckedCredentials { get; set; }
 
     bool noSplashSetup;
 

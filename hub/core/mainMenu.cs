@@ -15,74 +15,74 @@ public partial class MainMenu : Component
     static MainMenu? instance;
 
     /// <summary>The hub's busy indicator.</summary>
-    public required SceneObject SpinningWheel;
+    public required SceneObject SpinningWheel { get; set; }
 
     /// <summary>The fade to black after the splash and before a hand-over.</summary>
-    public required Animator SplashAnimator;
+    public required Animator SplashAnimator { get; set; }
 
-    public required SceneObject LoadingScreen;
+    public required SceneObject LoadingScreen { get; set; }
 
     /// <summary>The hub's profile button, placed on the game's screens.</summary>
-    public required SceneObject PrefabProfile;
+    public required SceneObject PrefabProfile { get; set; }
 
     /// <summary>The hub's inbox button, placed on the game's screens.</summary>
-    public required SceneObject PrefabInbox;
+    public required SceneObject PrefabInbox { get; set; }
 
     /// <summary>The hub's mix, under which the game is still heard.</summary>
-    public MixerSnapshot? SnapshotZOZOve;
+    public MixerSnapshot? SnapshotZOZOve { get; set; }
 
     /// <summary>The game's own mix.</summary>
-    public MixerSnapshot? SnapshotGame;
+    public MixerSnapshot? SnapshotGame { get; set; }
 
-    public required PopupInfoScreen PopupInfoPortrait;
-    public required PopupInfoScreen PopupInfoLandscape;
-    public required ErrorNotification ErrorPopupPortrait;
-    public required ErrorNotification ErrorPopupLandscape;
+    public required PopupInfoScreen PopupInfoPortrait { get; set; }
+    public required PopupInfoScreen PopupInfoLandscape { get; set; }
+    public required ErrorNotification ErrorPopupPortrait { get; set; }
+    public required ErrorNotification ErrorPopupLandscape { get; set; }
 
     // The screens of the account, inbox and feedback work; each is absent until that work brings it.
-    public SceneObject? RegisterScreenPortrait;
-    public SceneObject? RegisterScreenLandscape;
-    public SceneObject? SignupSubscreenPortrait;
-    public SceneObject? SignupSubscreenLandscape;
-    public SceneObject? LoginSubscreenPortrait;
-    public SceneObject? LoginSubscreenLandscape;
-    public SceneObject? VerificationScreenPortrait;
-    public SceneObject? VerificationScreenLandscape;
-    public SceneObject? LogoutScreenPortrait;
-    public SceneObject? LogoutScreenLandscape;
-    public SceneObject? LandingScreenPortrait;
-    public SceneObject? LandingScreenLandscape;
-    public SceneObject? RegisterFullScreenPortrait;
-    public SceneObject? RegisterFullScreenLandscape;
-    public SceneObject? PopupInboxPortrait;
-    public SceneObject? PopupInboxLandscape;
-    public SceneObject? ScreenFeedbackPortrait;
-    public SceneObject? ScreenFeedbackLandscape;
-    public SceneObject? CreditsPopupPortrait;
-    public SceneObject? CreditsPopupLandscape;
+    public SceneObject? RegisterScreenPortrait { get; set; }
+    public SceneObject? RegisterScreenLandscape { get; set; }
+    public SceneObject? SignupSubscreenPortrait { get; set; }
+    public SceneObject? SignupSubscreenLandscape { get; set; }
+    public SceneObject? LoginSubscreenPortrait { get; set; }
+    public SceneObject? LoginSubscreenLandscape { get; set; }
+    public SceneObject? VerificationScreenPortrait { get; set; }
+    public SceneObject? VerificationScreenLandscape { get; set; }
+    public SceneObject? LogoutScreenPortrait { get; set; }
+    public SceneObject? LogoutScreenLandscape { get; set; }
+    public SceneObject? LandingScreenPortrait { get; set; }
+    public SceneObject? LandingScreenLandscape { get; set; }
+    public SceneObject? RegisterFullScreenPortrait { get; set; }
+    public SceneObject? RegisterFullScreenLandscape { get; set; }
+    public SceneObject? PopupInboxPortrait { get; set; }
+    public SceneObject? PopupInboxLandscape { get; set; }
+    public SceneObject? ScreenFeedbackPortrait { get; set; }
+    public SceneObject? ScreenFeedbackLandscape { get; set; }
+    public SceneObject? CreditsPopupPortrait { get; set; }
+    public SceneObject? CreditsPopupLandscape { get; set; }
 
-    public LocalizedString UpdateNewVersionTitle = new("mainMenu/UPDATE_NEW_VERSION_TITLE");
-    public LocalizedString UpdateNewVersionInfo = new("mainMenu/UPDATE_NEW_VERSION_INFO");
-    public LocalizedString UpdateNewVersionAction = new("mainMenu/UPDATE_NEW_VERSION_ACTION");
-    public LocalizedString ErrorInit = new("mainMenu/ERROR_INIT");
-    public LocalizedString ErrorInternet = new("mainMenu/ERROR_INTERNET");
-    public LocalizedString ErrorRegister = new("mainMenu/ERROR_REGISTER");
-    public LocalizedString ErrorConfirm = new("mainMenu/ERROR_CONFIRM");
-    public LocalizedString ErrorLogoutThenLogin = new("mainMenu/ERROR_LOGOUT_THEN_LOGIN");
-    public LocalizedString OK = new("mainMenu/OK");
-    public LocalizedString RETRY = new("mainMenu/RETRY");
-    public LocalizedString REFRESH = new("mainMenu/REFRESH");
-    public LocalizedString VersionCheckErrorTitle = new("mainMenu/VERSION_CHECK_ERROR_TITLE");
-    public LocalizedString VersionCheckErrorInfo = new("mainMenu/VERSION_CHECK_ERROR_INFO");
+    public LocalizedString UpdateNewVersionTitle { get; set; } = new("mainMenu/UPDATE_NEW_VERSION_TITLE");
+    public LocalizedString UpdateNewVersionInfo { get; set; } = new("mainMenu/UPDATE_NEW_VERSION_INFO");
+    public LocalizedString UpdateNewVersionAction { get; set; } = new("mainMenu/UPDATE_NEW_VERSION_ACTION");
+    public LocalizedString ErrorInit { get; set; } = new("mainMenu/ERROR_INIT");
+    public LocalizedString ErrorInternet { get; set; } = new("mainMenu/ERROR_INTERNET");
+    public LocalizedString ErrorRegister { get; set; } = new("mainMenu/ERROR_REGISTER");
+    public LocalizedString ErrorConfirm { get; set; } = new("mainMenu/ERROR_CONFIRM");
+    public LocalizedString ErrorLogoutThenLogin { get; set; } = new("mainMenu/ERROR_LOGOUT_THEN_LOGIN");
+    public LocalizedString OK { get; set; } = new("mainMenu/OK");
+    public LocalizedString RETRY { get; set; } = new("mainMenu/RETRY");
+    public LocalizedString REFRESH { get; set; } = new("mainMenu/REFRESH");
+    public LocalizedString VersionCheckErrorTitle { get; set; } = new("mainMenu/VERSION_CHECK_ERROR_TITLE");
+    public LocalizedString VersionCheckErrorInfo { get; set; } = new("mainMenu/VERSION_CHECK_ERROR_INFO");
 
     /// <summary>A hand-over with a fade is under way.</summary>
-    public bool IsTransitioning;
+    public bool IsTransitioning { get; set; }
 
     /// <summary>The game's scene has become active since the menu was made.</summary>
-    public bool IsNewScene;
+    public bool IsNewScene { get; set; }
 
     /// <summary>The hub's profile button is placed on one of the game's screens.</summary>
-    public bool ProfileButtonWasActive;
+    public bool ProfileButtonWasActive { get; set; }
 
     /// <summary>The stored menu, else the first one in the scene.</summary>
     public static MainMenu? Instance => instance.Exists() ? instance : instance = Scenes.Find<MainMenu>();

@@ -12,13 +12,13 @@ public class WendleKorvanePlus : Component
     static WendleKorvanePlus? currentContainer;
 
     /// <summary>Where the profile button goes; none for no profile button here.</summary>
-    public SceneObject? ProfileButton;
+    public SceneObject? ProfileButton { get; set; }
 
     /// <summary>Where the inbox button goes; none for no inbox button here.</summary>
-    public SceneObject? InboxButton;
+    public SceneObject? InboxButton { get; set; }
 
     /// <summary>The placement that this screen is, such as "MainMenu" or "LevelEnd"; empty for none.</summary>
-    public string Placement = "";
+    public string Placement { get; set; } = "";
 
     public (SceneObject? Profile, SceneObject? Inbox) Buttons => (ProfileButton, InboxButton);
 

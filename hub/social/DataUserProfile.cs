@@ -8,16 +8,16 @@ namespace Wendlestrut.Hub;
 /// <summary>A game-server user as the hub shows one: the current player, or somebody on the friend list.</summary>
 public class DataUserProfile
 {
-    public string userId = "";
-    public string username = "";
-    public string? useremail;
-    public string? userState;
-    public KorvanePlusSystem.UserStatus UserStatus = KorvanePlusSystem.UserStatus.Offline;
-    public string lastConnection = "";
-    public string avatarId = "";
-    public DataFriendRequestInbox? FriendRequestInbox;
-    public DataFriends? Friends;
-    public DataGames Games = new();
+    public string userId { get; set; } = "";
+    public string username { get; set; } = "";
+    public string? useremail { get; set; }
+    public string? userState { get; set; }
+    public KorvanePlusSystem.UserStatus UserStatus { get; set; } = KorvanePlusSystem.UserStatus.Offline;
+    public string lastConnection { get; set; } = "";
+    public string avatarId { get; set; } = "";
+    public DataFriendRequestInbox? FriendRequestInbox { get; set; }
+    public DataFriends? Friends { get; set; }
+    public DataGames Games { get; set; } = new();
 
     public DataUserProfile() { }
 
@@ -120,9 +120,9 @@ public class DataFriendProfile
         Blocked = 3,
     }
 
-    public DataUserProfile UserProfile;
-    public FriendStatus Status;
-    public string AddTimestamp;
+    public DataUserProfile UserProfile { get; set; }
+    public FriendStatus Status { get; set; }
+    public string AddTimestamp { get; set; }
 
     public DataFriendProfile(IApiFriend friend)
     {
@@ -135,8 +135,8 @@ public class DataFriendProfile
 /// <summary>The friend list, as the server listed it.</summary>
 public class DataFriends
 {
-    public DataUserProfile? UserProfile;
-    public List<DataFriendProfile> friends = [];
+    public DataUserProfile? UserProfile { get; set; }
+    public List<DataFriendProfile> friends { get; set; } = [];
 
     public DataFriends(IApiFriendList list)
     {
@@ -231,12 +231,12 @@ public class DataFriendRequestInbox
 
     public class FriendRequest
     {
-        public string UserId;
-        public string Username;
-        public string AvatarId;
-        public string SentTime;
-        public RequestStatus Status;
-        public bool IsNew;
+        public string UserId { get; set; }
+        public string Username { get; set; }
+        public string AvatarId { get; set; }
+        public string SentTime { get; set; }
+        public RequestStatus Status { get; set; }
+        public bool IsNew { get; set; }
 
         public FriendRequest(IApiFriend friend)
         {
@@ -313,11 +313,11 @@ public class DataGames
     /// <summary>One game and the whole seconds played in it.</summary>
     public sealed class Game
     {
-        public string GameName = "";
-        public int TimePlayed;
+        public string GameName { get; set; } = "";
+        public int TimePlayed { get; set; }
     }
 
-    public List<Game>? Games;
+    public List<Game>? Games { get; set; }
 
     /// <summary>The games of a user's metadata; metadata without a "games" list gives none.</summary>
     public static DataGames FromMetadata(string? metadata)

@@ -10,9 +10,9 @@ public partial class KorvaneNakamaManager
     /// <summary>One page of a board. A cursor is empty or missing when there is no such page.</summary>
     public struct LeaderboardData
     {
-        public List<LeaderboardRecordData>? Records;
-        public string? NextPageCursor;
-        public string? PrevPageCursor;
+        public List<LeaderboardRecordData>? Records { get; set; }
+        public string? NextPageCursor { get; set; }
+        public string? PrevPageCursor { get; set; }
 
         public void SetRecords(IEnumerable<IApiLeaderboardRecord> serverRecords) =>
             Records = [.. serverRecords.Select(LeaderboardRecordData.From)];
@@ -21,18 +21,18 @@ public partial class KorvaneNakamaManager
     /// <summary>One line of a board, copied from the server's record. The server sends its numbers as decimal text.</summary>
     public struct LeaderboardRecordData
     {
-        public string CreateTime;
-        public string ExpiryTime;
-        public string LeaderboardId;
-        public int MaxNumScore;
-        public string Metadata;
-        public int NumScore;
-        public string OwnerId;
-        public string Rank;
-        public string Score;
-        public string Subscore;
-        public string UpdateTime;
-        public string Username;
+        public string CreateTime { get; set; }
+        public string ExpiryTime { get; set; }
+        public string LeaderboardId { get; set; }
+        public int MaxNumScore { get; set; }
+        public string Metadata { get; set; }
+        public int NumScore { get; set; }
+        public string OwnerId { get; set; }
+        public string Rank { get; set; }
+        public string Score { get; set; }
+        public string Subscore { get; set; }
+        public string UpdateTime { get; set; }
+        public string Username { get; set; }
 
         public static LeaderboardRecordData From(IApiLeaderboardRecord record) =>
             new()
@@ -300,7 +300,7 @@ public partial class KorvaneNakamaManager
     }
 
     /// <summary>How long the quit waits for the game server, so that a server that never answers cannot hold it.</summary>
-    public static readonly TimeSpan QuitBound = TimeSpan.FromSeconds(2);
+    public static TimeSpan QuitBound { get; } = TimeSpan.FromSeconds(2);
 
     // Each step of the quit goes on whatever became of the one before: a failed status still leaves a save to make.
     static async Task Ended(Task step)

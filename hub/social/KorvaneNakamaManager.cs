@@ -48,7 +48,7 @@ public partial class KorvaneNakamaManager : Component
     public string AuthToken { get; private set; } = "";
 
     /// <summary>Played seconds up to the last save, on the engine's scaled clock.</summary>
-    public float LastTimePlayed;
+    public float LastTimePlayed { get; set; }
 
     // Whether the settings name a game server at all.
     bool hasServer;

@@ -6,10 +6,10 @@ public sealed class SocialScriptable
     /// <summary>One avatar: the id the game server keeps in the account's avatar field, its picture and its price.</summary>
     public sealed record Avatar(string id, Sprite? sprite, int price);
 
-    public Avatar[] Avatars = [];
+    public Avatar[] Avatars { get; set; } = [];
 
     /// <summary>The names offered to new players, one a line; carried for the authored content.</summary>
-    public string UserNames = "";
+    public string UserNames { get; set; } = "";
 
     /// <summary>The avatar of that id; an unknown id wears the first one, and an empty table none.</summary>
     public Avatar? GetAvatarById(string? id) =>

@@ -26,8 +26,8 @@ public partial class KorvanePlusSystem
     const string AlreadyFriend = "User is already a friend";
     const string NotAFriend = "You can't delete a user that is not a friend";
 
-    public DataUserProfile? UserProfile;
-    public List<string> FriendRequestQuery = [];
+    public DataUserProfile? UserProfile { get; set; }
+    public List<string> FriendRequestQuery { get; set; } = [];
 
     static KorvaneNakamaManager? Social => KorvaneNakamaManager.Instance;
 

@@ -35,20 +35,20 @@ public sealed class DebugMenu : Component
         CrashQueryServer,
     ];
 
-    public required SceneObject DebugContainer;
-    public required SceneObject DebugMenuContent;
-    public required SceneObject ReleaseContainer;
-    public int ReleaseViewUserDumpTaps = 5;
-    public int UserDumpCounter;
-    public required Button CrashWhenButton;
-    public required Button CrashNativeToggle;
-    public required Button PlacementMainMenuButton;
-    public required Button PlacementLevelEndButton;
-    public required Button UserIdInfo;
-    public required Button NakamaIdInfo;
-    public required Button NakamaUserInfo;
-    public required Button VendorIdInfo;
-    public required Button ForceInterstitialButton;
+    public required SceneObject DebugContainer { get; set; }
+    public required SceneObject DebugMenuContent { get; set; }
+    public required SceneObject ReleaseContainer { get; set; }
+    public int ReleaseViewUserDumpTaps { get; set; } = 5;
+    public int UserDumpCounter { get; set; }
+    public required Button CrashWhenButton { get; set; }
+    public required Button CrashNativeToggle { get; set; }
+    public required Button PlacementMainMenuButton { get; set; }
+    public required Button PlacementLevelEndButton { get; set; }
+    public required Button UserIdInfo { get; set; }
+    public required Button NakamaIdInfo { get; set; }
+    public required Button NakamaUserInfo { get; set; }
+    public required Button VendorIdInfo { get; set; }
+    public required Button ForceInterstitialButton { get; set; }
 
     string crashWhenButtonText = "";
     string crashNativeToggleText = "";

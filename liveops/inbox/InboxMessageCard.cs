@@ -7,16 +7,16 @@ namespace Korvane.Liveops.Messaging;
 public sealed class InboxMessageCard : Component
 {
     /// <summary>Shows the thumbnail, kept at the picture's own shape by its fitter.</summary>
-    public required SceneObject thumbnail;
-    public required TextLabel Labels;
-    public required TextLabel Subject;
-    public required SceneObject UnreadIcon;
+    public required SceneObject thumbnail { get; set; }
+    public required TextLabel Labels { get; set; }
+    public required TextLabel Subject { get; set; }
+    public required SceneObject UnreadIcon { get; set; }
 
     /// <summary>The detail view's headline.</summary>
-    public required SceneObject SubjectBlockPrefab;
-    public required SceneObject RichTextBlockPrefab;
-    public required SceneObject ImageBlockPrefab;
-    public required SceneObject ButtonBlockPrefab;
+    public required SceneObject SubjectBlockPrefab { get; set; }
+    public required SceneObject RichTextBlockPrefab { get; set; }
+    public required SceneObject ImageBlockPrefab { get; set; }
+    public required SceneObject ButtonBlockPrefab { get; set; }
 
     Image? thumbnailImage;
     AspectRatioFitter? thumbnailFitter;

@@ -4,11 +4,11 @@ namespace Korvane.Liveops.Messaging;
 public sealed class InboxNotification : Component
 {
     /// <summary>The inbox button; a flat button on it is wired here, any other kind calls <see cref="Click"/>.</summary>
-    public required SceneObject RibButton;
-    public SceneObject? ShadowObject;
-    public required SceneObject CountObject;
-    public required Wendlestrut.Hub.IScreenText CountText;
-    public required SceneObject HandObject;
+    public required SceneObject RibButton { get; set; }
+    public SceneObject? ShadowObject { get; set; }
+    public required SceneObject CountObject { get; set; }
+    public required Wendlestrut.Hub.IScreenText CountText { get; set; }
+    public required SceneObject HandObject { get; set; }
 
     bool shadowActive;
     Action? onClick;
@@ -60,7 +60,7 @@ public sealed class InboxNotification : Component
 public sealed class LoadingCircle : Component
 {
     /// <summary>Degrees a second.</summary>
-    public float RotateSpeed = 250;
+    public float RotateSpeed { get; set; } = 250;
 
     UIRect? rectComponent;
 

@@ -15,29 +15,29 @@ public sealed class InboxPopupScreen : Component
     /// <summary>Seconds the post's page takes to slide in or out.</summary>
     const float SlideSeconds = 0.3f;
 
-    public required SceneObject BackButton;
-    public required SceneObject CloseButton;
-    public required SceneObject LoadingCircle;
-    public required SceneObject ScrollContainer;
-    public required SceneObject DisplayContainer;
-    public required SceneObject ButtonAnchor;
-    public required SceneObject EmptyScreen;
+    public required SceneObject BackButton { get; set; }
+    public required SceneObject CloseButton { get; set; }
+    public required SceneObject LoadingCircle { get; set; }
+    public required SceneObject ScrollContainer { get; set; }
+    public required SceneObject DisplayContainer { get; set; }
+    public required SceneObject ButtonAnchor { get; set; }
+    public required SceneObject EmptyScreen { get; set; }
 
     /// <summary>The page that slides in over the list with a post on it; it moves sideways by its own width.</summary>
-    public required UIRect ContentPanel;
+    public required UIRect ContentPanel { get; set; }
 
-    public SceneObject? LandscapeDummyFeatured;
-    public SceneObject? LandscapeFeatured;
-    public SceneObject? LandscapeFeaturedMask;
-    public TextLabel? FeaturedSubject;
-    public SceneObject? FeaturedButton;
-    public SceneObject? FeaturedAdText;
+    public SceneObject? LandscapeDummyFeatured { get; set; }
+    public SceneObject? LandscapeFeatured { get; set; }
+    public SceneObject? LandscapeFeaturedMask { get; set; }
+    public TextLabel? FeaturedSubject { get; set; }
+    public SceneObject? FeaturedButton { get; set; }
+    public SceneObject? FeaturedAdText { get; set; }
 
     /// <summary>Where the featured picture goes; the featured area itself when none is set.</summary>
-    public SceneObject? FeaturedPictureSlot;
+    public SceneObject? FeaturedPictureSlot { get; set; }
 
     /// <summary>The template of a card of the list.</summary>
-    public required SceneObject MessageCard;
+    public required SceneObject MessageCard { get; set; }
 
     readonly List<RichInboxPost> featuredPosts = [];
     readonly Queue<SceneObject> cardsToShow = [];

@@ -10,17 +10,17 @@ namespace Korvane.Liveops.Messaging;
 public sealed class LiveopsPage : Component, IInterstitialView
 {
     /// <summary>Parent of the page's text and pictures, one below the other.</summary>
-    public required SceneObject ContentContainer;
+    public required SceneObject ContentContainer { get; set; }
 
     /// <summary>Parent of the page's link buttons.</summary>
-    public required SceneObject ButtonContainer;
+    public required SceneObject ButtonContainer { get; set; }
 
-    public required SceneObject RichTextTemplate;
-    public required SceneObject ImageTemplate;
-    public required SceneObject ButtonTemplate;
+    public required SceneObject RichTextTemplate { get; set; }
+    public required SceneObject ImageTemplate { get; set; }
+    public required SceneObject ButtonTemplate { get; set; }
 
     /// <summary>The button of a link that closes the page: the way back, not the way on.</summary>
-    public required SceneObject CloseButtonTemplate;
+    public required SceneObject CloseButtonTemplate { get; set; }
 
     static readonly string[] Unsafe = ["script", "style", "noscript", "iframe", "object", "embed"];
 

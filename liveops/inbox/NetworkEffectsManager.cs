@@ -29,10 +29,10 @@ public sealed class NetworkEffectsManager : Component
     bool isFetching;
 
     /// <summary>The remote-configuration key of the inbox index; empty reads the default key.</summary>
-    public string RemoteConfigIndexKey = DefaultIndexKey;
+    public string RemoteConfigIndexKey { get; set; } = DefaultIndexKey;
 
     /// <summary>Seconds an inbox fetch may take before the inbox says there is nothing.</summary>
-    public float FetchDataTimeout = 30;
+    public float FetchDataTimeout { get; set; } = 30;
 
     /// <summary>Makes the full-screen view of each page shown; set by the scene that builds the hub.</summary>
     public Func<IInterstitialView>? CreateWebView { get; init; }

@@ -10,7 +10,7 @@ public partial class KorvanePlusSystem
     const string ShowInTrigger = "showIn";
 
     /// <summary>Cards waiting to pop up, the last pushed first.</summary>
-    public Stack<InboxMessageCard> RibPopupStack = new();
+    public Stack<InboxMessageCard> RibPopupStack { get; set; } = new();
 
     public void PushRichInboxPopup(InboxMessageCard card) => RibPopupStack.Push(card);
 

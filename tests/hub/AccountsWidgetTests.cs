@@ -99,7 +99,7 @@ public class AccountsWidgetTests
 
     sealed class CountingSound : ISound
     {
-        public int Plays;
+        public int Plays { get; set; }
 
         public override bool PlaysIn3DSpace => false;
 

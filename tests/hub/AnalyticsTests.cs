@@ -34,7 +34,7 @@ public sealed class KindsOfField : AnalyticsEvent
 
     // Neither a property without a wire name nor a static one is a parameter.
     public int Hidden => 1;
-    public static int Everyone = 2;
+    public static int Everyone { get; set; } = 2;
 }
 
 [AnalyticsName("with_a_long")]

@@ -12,7 +12,7 @@ public class GameServerClientTests
 
     sealed class SettableClock(DateTimeOffset start) : TimeProvider
     {
-        public DateTimeOffset Now = start;
+        public DateTimeOffset Now { get; set; } = start;
 
         public override DateTimeOffset GetUtcNow() => Now;
     }

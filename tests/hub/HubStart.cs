@@ -22,16 +22,17 @@ static class HubStart
             AppSettings.SetForRun(name, value);
     }
 
-    public static readonly Dictionary<string, string> AppOptions = new()
-    {
-        ["backendApiKey"] = ApiKey,
-        ["backendAppId"] = "1:000000000000:desktop:wendlestrut-test",
-        ["backendDatabaseUrl"] = "https://wendlestrut-test.example",
-        ["backendProjectId"] = ProjectId,
-        ["backendMessagingSenderId"] = "000000000000",
-        ["backendStorageBucket"] = "wendlestrut-test.example",
-        ["geoIpSecret"] = GeoIpSecret,
-    };
+    public static Dictionary<string, string> AppOptions { get; } =
+        new()
+        {
+            ["backendApiKey"] = ApiKey,
+            ["backendAppId"] = "1:000000000000:desktop:wendlestrut-test",
+            ["backendDatabaseUrl"] = "https://wendlestrut-test.example",
+            ["backendProjectId"] = ProjectId,
+            ["backendMessagingSenderId"] = "000000000000",
+            ["backendStorageBucket"] = "wendlestrut-test.example",
+            ["geoIpSecret"] = GeoIpSecret,
+        };
 
     public static KorvanePlusSystem Start(INativePlugin? plugin = null)
     {

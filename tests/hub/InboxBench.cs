@@ -6,8 +6,8 @@ namespace Wendlestrut.Tests.Hub;
 /// <summary>An inbox built of bare widgets: the objects and templates the screen expects, and nothing to look at.</summary>
 sealed class InboxBench
 {
-    public readonly InboxPopupScreen Screen;
-    public readonly NetworkEffectsManager Bridge;
+    public InboxPopupScreen Screen { get; }
+    public NetworkEffectsManager Bridge { get; }
 
     public InboxBench(string name = "popupInbox_landscape", NetworkEffectsManager? bridge = null)
     {

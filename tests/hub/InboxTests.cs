@@ -367,7 +367,7 @@ public class InboxTests
 
     sealed class Count : Component, IScreenText
     {
-        public required TextLabel Label;
+        public required TextLabel Label { get; set; }
 
         public string Text
         {

@@ -10,11 +10,11 @@ public class FetchTests
 
     sealed class Setup : IDisposable
     {
-        public readonly TempFolder Folder = new();
-        public readonly FakeWeb Web = new();
-        public readonly ManualRoutines Runner = new();
-        public readonly MemoryPreferences Preferences = new();
-        public readonly LiveopsMessaging Messaging;
+        public TempFolder Folder { get; } = new();
+        public FakeWeb Web { get; } = new();
+        public ManualRoutines Runner { get; } = new();
+        public MemoryPreferences Preferences { get; } = new();
+        public LiveopsMessaging Messaging { get; }
 
         public Setup() => Messaging = Posts.Messaging(Folder.Path, Preferences, Runner, Web);
 

@@ -4,8 +4,8 @@ namespace Korvane.Liveops.Tests;
 
 sealed class MemoryPreferences : IPreferenceStore
 {
-    public readonly Dictionary<string, string> Texts = [];
-    public readonly Dictionary<string, int> Numbers = [];
+    public Dictionary<string, string> Texts { get; } = [];
+    public Dictionary<string, int> Numbers { get; } = [];
 
     public string GetString(string key) => Texts.GetValueOrDefault(key, "");
 
@@ -21,9 +21,9 @@ sealed class MemoryPreferences : IPreferenceStore
 /// <summary>A server in memory: bodies by address, and every address asked for.</summary>
 sealed class FakeWeb : IWebGetter
 {
-    public readonly Dictionary<string, byte[]> Bodies = [];
-    public readonly List<string> Asked = [];
-    public readonly Dictionary<string, TaskCompletionSource<byte[]>> Held = [];
+    public Dictionary<string, byte[]> Bodies { get; } = [];
+    public List<string> Asked { get; } = [];
+    public Dictionary<string, TaskCompletionSource<byte[]>> Held { get; } = [];
 
     public Task<byte[]> Get(string url, TimeSpan? timeout)
     {
@@ -73,7 +73,7 @@ sealed class ManualRoutines : IRoutineRunner
     }
 
     /// <summary>Work handed back to the main thread, done at each frame of <see cref="Settle"/>.</summary>
-    public readonly System.Collections.Concurrent.ConcurrentQueue<Action> Posted = new();
+    public System.Collections.Concurrent.ConcurrentQueue<Action> Posted { get; } = new();
 
     /// <summary>Frames a millisecond apart until done, for work that waits on a worker; ten seconds at most.</summary>
     public void Settle(Func<bool> done)

@@ -6,13 +6,13 @@ public class PlacementTests
 {
     sealed class Setup : IDisposable
     {
-        public readonly TempFolder Folder = new();
-        public readonly MemoryPreferences Preferences = new();
-        public readonly List<string> Pages = [];
-        public readonly List<string> Opened = [];
-        public int Now = 1_000_000;
-        public readonly LiveopsMessaging Messaging;
-        public Action<string>? SendMessage;
+        public TempFolder Folder { get; } = new();
+        public MemoryPreferences Preferences { get; } = new();
+        public List<string> Pages { get; } = [];
+        public List<string> Opened { get; } = [];
+        public int Now { get; set; } = 1_000_000;
+        public LiveopsMessaging Messaging { get; }
+        public Action<string>? SendMessage { get; set; }
 
         public Setup(string? customValue = null)
         {

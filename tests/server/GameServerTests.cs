@@ -15,7 +15,7 @@ public class GameServerTests
     /// <summary>A clock the test moves.</summary>
     sealed class SettableClock(DateTimeOffset start) : TimeProvider
     {
-        public DateTimeOffset Now = start;
+        public DateTimeOffset Now { get; set; } = start;
 
         public override DateTimeOffset GetUtcNow() => Now;
     }

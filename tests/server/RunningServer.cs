@@ -8,15 +8,16 @@ namespace Wendlestrut.Server.Tests;
 /// <summary>A server started on a fresh folder at a free loopback port, with a client and the warnings it gave.</summary>
 sealed class RunningServer : IAsyncDisposable
 {
-    public static readonly Dictionary<string, string> GameSettings = new()
-    {
-        ["backendApiKey"] = "TestWendlestrutApiKey000000000000000000",
-        ["backendProjectId"] = "demo-wendlestrut",
-        ["backendMessagingSenderId"] = "123456789012",
-        ["geoIpSecret"] = "TestGeoIpSecret000000000",
-        ["customTokenPassword"] = "testcustomtokenpasswordabc",
-        ["pushPassword"] = "testpushp",
-    };
+    public static Dictionary<string, string> GameSettings { get; } =
+        new()
+        {
+            ["backendApiKey"] = "TestWendlestrutApiKey000000000000000000",
+            ["backendProjectId"] = "demo-wendlestrut",
+            ["backendMessagingSenderId"] = "123456789012",
+            ["geoIpSecret"] = "TestGeoIpSecret000000000",
+            ["customTokenPassword"] = "testcustomtokenpasswordabc",
+            ["pushPassword"] = "testpushp",
+        };
 
     RunningServer(string dataFolder, EmbeddedServer server, ConcurrentQueue<string> warnings)
     {

@@ -158,10 +158,10 @@ static class Program
     sealed class Run(HttpClient http, string address, string key)
     {
         /// <summary>Each answered request's latency, by kind: sign-in, score write, board listing.</summary>
-        public readonly ConcurrentBag<(string Kind, double Milliseconds)> Latencies = [];
+        public ConcurrentBag<(string Kind, double Milliseconds)> Latencies { get; } = [];
 
         /// <summary>For each player and board: the best acknowledged score and how many writes were acknowledged.</summary>
-        public readonly ConcurrentDictionary<(string Token, string Board), (long Best, int Writes)> Acknowledged =
+        public ConcurrentDictionary<(string Token, string Board), (long Best, int Writes)> Acknowledged { get; } =
             new();
         int errors;
         int acknowledgedWrites;

@@ -12,8 +12,8 @@ static class Booth
     /// <summary>The wall is set back, so that props and the character pass freely in front of it.</summary>
     public const float WallX = -1.4f;
 
-    public static readonly Vector3 SignCentre = new(0.72f, Height + 0.95f, 0);
-    public static readonly Vector2 SignSize = new(3.9f, 1.15f);
+    public static Vector3 SignCentre { get; } = new(0.72f, Height + 0.95f, 0);
+    public static Vector2 SignSize { get; } = new(3.9f, 1.15f);
 
     /// <summary>How far above the middle of the head the claw's arms are hinged.</summary>
     public const float ClawHinge = 0.62f;

@@ -3,7 +3,7 @@ namespace Wendlestrut.Content.Customisation;
 /// <summary>Stretches a rod of length 1 from its parent, the claw, straight up into the booth's roof.</summary>
 public class ClawCable : Component
 {
-    public Transform Roof = null!;
+    public Transform Roof { get; set; } = null!;
 
     /// <summary>After the machine, which moves the claw in its late step.</summary>
     public override int Order => 1;

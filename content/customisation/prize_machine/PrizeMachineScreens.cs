@@ -10,7 +10,8 @@ static class PrizeMachineScreens
 
     public static void AddTo(Machine machine, Game game)
     {
-        UIRect initial = Screen(machine, "InitialScreen", CameraType.LauncherSelect, out machine.InitialUICanvas);
+        UIRect initial = Screen(machine, "InitialScreen", CameraType.LauncherSelect, out var initialCanvas);
+        machine.InitialUICanvas = initialCanvas;
         initial
             .Button("Back", Icons.Back, Candy.Back, machine.BackPressed)
             .OnKey(Key.Escape)

@@ -8,8 +8,8 @@ static class PrizeWheel
 {
     public const float Radius = 1.5f;
 
-    public static readonly Vector3 Hub = new(-1.2f, 3.2f, 4.15f);
-    public static readonly Vector3 PointerPivot = Hub + new Vector3(0.25f, Radius + 0.36f, 0);
+    public static Vector3 Hub { get; } = new(-1.2f, 3.2f, 4.15f);
+    public static Vector3 PointerPivot { get; } = Hub + new Vector3(0.25f, Radius + 0.36f, 0);
 
     /// <summary>
     /// A wedge together with the one across the hub. With three rarities on six wedges those two are alike, so the

@@ -70,7 +70,7 @@ static class InboxBadge
     /// <summary>The count, written in the game's lettering.</summary>
     sealed class Number : Component, IScreenText
     {
-        public required FontRenderer Label;
+        public required FontRenderer Label { get; set; }
 
         public string Text
         {
@@ -86,8 +86,8 @@ static class InboxBadge
     /// </summary>
     sealed class FacingTheMiddle : Component
     {
-        public required Transform Count;
-        public required Transform Hand;
+        public required Transform Count { get; set; }
+        public required Transform Hand { get; set; }
 
         Vector3 countRest;
         Vector3 handRest;

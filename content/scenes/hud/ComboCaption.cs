@@ -4,14 +4,14 @@ namespace Wendlestrut.Content.Staging;
 sealed class ComboCaption : Component
 {
     /// <summary>On the camera's side of the walkway and below its edge.</summary>
-    public static readonly Vector3 Place = new(1.25f, 0.2f, 0.6f);
+    public static Vector3 Place { get; } = new(1.25f, 0.2f, 0.6f);
 
     const float InkShare = 0.8f;
 
     // On the grass between the track's far edge and the countdown boards, so that no board hides a rival's caption.
     const float BehindRivalLane = -2.4f;
 
-    public FontRenderer Label = null!;
+    public FontRenderer Label { get; set; } = null!;
 
     // The score has coloured and placed it by now.
     protected override void OnStart()

@@ -3,8 +3,8 @@ namespace Wendlestrut.Content.Staging;
 /// <summary>Writes a checkpoint's number on its flag, where it shows before the flag is reached too.</summary>
 sealed class FlagNumber : Component
 {
-    public Checkpoint Marker = null!;
-    public FontRenderer Label = null!;
+    public Checkpoint Marker { get; set; } = null!;
+    public FontRenderer Label { get; set; } = null!;
 
     protected override void OnFrame() => Label.NumberToInsert = Marker.CheckpointNumber;
 

@@ -5,14 +5,14 @@ sealed class MakesWay : Component
 {
     const float PerSecond = 7;
 
-    public Func<Game, bool> Whenever = null!;
+    public Func<Game, bool> Whenever { get; set; } = null!;
 
     /// <summary>
     /// Units along the walk before and after this object within which it also makes way for a walker under way;
     /// zero for never. A label beside the path would otherwise stand across the walker's body as it goes by.
     /// </summary>
-    public float PassingBefore;
-    public float PassingAfter;
+    public float PassingBefore { get; set; }
+    public float PassingAfter { get; set; }
 
     float shown = 1;
 

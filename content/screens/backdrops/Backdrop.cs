@@ -5,11 +5,11 @@ sealed class Backdrop : Component
 {
     const int HorizonRepeats = 4;
 
-    public Func<Game, WorldType> World = null!;
-    public Func<Game, float> Raised = null!;
+    public Func<Game, WorldType> World { get; set; } = null!;
+    public Func<Game, float> Raised { get; set; } = null!;
 
     /// <summary>Shrunk, the horizon looks the same but stands in front of more of the fog.</summary>
-    public float HorizonScale = 0.5f;
+    public float HorizonScale { get; set; } = 0.5f;
 
     readonly Scene?[] scenes = new Scene?[Level.World.WorldsLength];
 

@@ -3,13 +3,13 @@ namespace Wendlestrut.Content.Screens;
 /// <summary>The places on a rectangle that widgets hang from.</summary>
 public static class Anchor
 {
-    public static readonly Vector2 TopLeft = new(0, 1);
-    public static readonly Vector2 Top = new(0.5f, 1);
-    public static readonly Vector2 TopRight = new(1, 1);
-    public static readonly Vector2 Left = new(0, 0.5f);
-    public static readonly Vector2 Middle = new(0.5f, 0.5f);
-    public static readonly Vector2 Right = new(1, 0.5f);
-    public static readonly Vector2 BottomLeft = new(0, 0);
-    public static readonly Vector2 Bottom = new(0.5f, 0);
-    public static readonly Vector2 BottomRight = new(1, 0);
+    public static Vector2 TopLeft { get; } = new(0, 1);
+    public static Vector2 Top { get; } = new(0.5f, 1);
+    public static Vector2 TopRight { get; } = new(1, 1);
+    public static Vector2 Left { get; } = new(0, 0.5f);
+    public static Vector2 Middle { get; } = new(0.5f, 0.5f);
+    public static Vector2 Right { get; } = new(1, 0.5f);
+    public static Vector2 BottomLeft { get; } = new(0, 0);
+    public static Vector2 Bottom { get; } = new(0.5f, 0);
+    public static Vector2 BottomRight { get; } = new(1, 0);
 }

@@ -4,12 +4,12 @@ namespace Wendlestrut.Content.Screens;
 public static class Candy
 {
     /// <summary>Kept for the one button on a screen that means "go on".</summary>
-    public static readonly Colour Go = Colour.Hex(0x4FCB45);
-    public static readonly Colour Plain = Colour.Hex(0x35A8F0);
-    public static readonly Colour Back = Palette.Coral;
-    public static readonly Colour Reward = Colour.Hex(0xFFA622);
-    public static readonly Colour Gift = Palette.Rose;
-    public static readonly Colour Special = Palette.Violet;
-    public static readonly Colour Off = Palette.Steel;
-    public static readonly Colour Panel = Palette.Indigo;
+    public static Colour Go { get; } = Colour.Hex(0x4FCB45);
+    public static Colour Plain { get; } = Colour.Hex(0x35A8F0);
+    public static Colour Back { get; } = Palette.Coral;
+    public static Colour Reward { get; } = Colour.Hex(0xFFA622);
+    public static Colour Gift { get; } = Palette.Rose;
+    public static Colour Special { get; } = Palette.Violet;
+    public static Colour Off { get; } = Palette.Steel;
+    public static Colour Panel { get; } = Palette.Indigo;
 }

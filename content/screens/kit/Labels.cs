@@ -57,7 +57,7 @@ public static class Labels
         var rect = label.Get<UIRect>()!;
         rect.AnchoredPosition += Vector2.UnitX * rect.SizeDelta.X * (across - rect.Pivot.X);
         rect.Pivot = new Vector2(across, 0.5f);
-        label.Alignment.X = across;
+        label.Alignment = label.Alignment with { X = across };
         return label;
     }
 

@@ -148,8 +148,8 @@ static class PuppetWagon
     /// <summary>Turns about x at a steady rate.</summary>
     sealed class Turning : Component
     {
-        public Transform Wheel = null!;
-        public float DegreesPerSecond;
+        public Transform Wheel { get; set; } = null!;
+        public float DegreesPerSecond { get; set; }
 
         protected override void OnFrame() =>
             Wheel.LocalRotation = Quaternion.Euler(DegreesPerSecond * Game.UnscaledTime, 0, 0);

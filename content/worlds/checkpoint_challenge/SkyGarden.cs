@@ -5,14 +5,8 @@ namespace Wendlestrut.Content.Worlds;
 /// <summary>What grows, grazes and stands about on the islands.</summary>
 static class SkyGarden
 {
-    public static readonly Colour[] Pastels =
-    [
-        Palette.Pink,
-        Palette.Butter,
-        Palette.SkyBlue,
-        Palette.Lavender,
-        Palette.Apricot,
-    ];
+    public static Colour[] Pastels { get; } =
+    [Palette.Pink, Palette.Butter, Palette.SkyBlue, Palette.Lavender, Palette.Apricot];
 
     public static Model BlossomTree(Colour blossom) =>
         Group(

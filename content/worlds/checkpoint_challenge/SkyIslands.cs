@@ -5,12 +5,12 @@ namespace Wendlestrut.Content.Worlds;
 /// <summary>Whatever floats by itself: turf, rock and cloud.</summary>
 static class SkyIslands
 {
-    public static readonly Colour Turf = Colour.Hex(0x93DBA8);
-    public static readonly Colour Crag = Colour.Hex(0xB49ADE);
-    public static readonly Colour DeepCrag = Colour.Hex(0x7F72C4);
-    public static readonly Colour Mist = Colour.Hex(0xF6E4F6);
-    public static readonly Colour MistShade = Colour.Hex(0xC9C4F4);
-    public static readonly Colour Water = Colour.Hex(0x8FD8F8);
+    public static Colour Turf { get; } = Colour.Hex(0x93DBA8);
+    public static Colour Crag { get; } = Colour.Hex(0xB49ADE);
+    public static Colour DeepCrag { get; } = Colour.Hex(0x7F72C4);
+    public static Colour Mist { get; } = Colour.Hex(0xF6E4F6);
+    public static Colour MistShade { get; } = Colour.Hex(0xC9C4F4);
+    public static Colour Water { get; } = Colour.Hex(0x8FD8F8);
 
     /// <summary>A round island whose lawn is at y 0, tapering to a crooked point below.</summary>
     public static Model Island(float radius, int seed = 0, int sides = 9)

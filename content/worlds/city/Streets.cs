@@ -52,7 +52,7 @@ static class Streets
     /// <summary>How far before and after the cross street its approach is marked.</summary>
     const float ApproachLength = 4.5f;
 
-    public static readonly Props RoadMarks = new("City/RoadMarks") { Manhole, Arrow, Grating };
+    public static Props RoadMarks { get; } = new("City/RoadMarks") { Manhole, Arrow, Grating };
 
     /// <summary>An unbroken stretch of land behind the walk, as far as the edge of town unless told otherwise.</summary>
     public static void Plain(Scenery chunk, Colour ground, float backEdge = TownEdge)

@@ -9,14 +9,14 @@ static class Town
     static readonly Colour[] Paintwork = [Teal, Coral, Oak];
 
     // Buildings come in three families that take turns along a street, so that no two neighbours are alike.
-    public static readonly Props[] Homes =
+    public static Props[] Homes { get; } =
     [
         HomesIn("Cream", Houses.Liveries[0], Houses.Liveries[1]),
         HomesIn("Apricot", Houses.Liveries[2], Houses.Liveries[3]),
         HomesIn("Blush", Houses.Liveries[4], Houses.Liveries[5]),
     ];
 
-    public static readonly Props[] Shopfronts =
+    public static Props[] Shopfronts { get; } =
     [
         new("City/FoodShops")
         {
@@ -32,81 +32,85 @@ static class Town
         new("City/Traders") { Shops.Cafe, Shops.Cobbler, Shops.Hatter },
     ];
 
-    public static readonly Props BackStreets = new("City/BackStreets")
-    {
-        { Houses.Liveries, Houses.Distant },
-        { Greenery.Leaves, leaves => Greenery.DistantTree(leaves).Scaled(1.3f), 1.5f },
-    };
+    public static Props BackStreets { get; } =
+        new("City/BackStreets")
+        {
+            { Houses.Liveries, Houses.Distant },
+            { Greenery.Leaves, leaves => Greenery.DistantTree(leaves).Scaled(1.3f), 1.5f },
+        };
 
-    public static readonly Props Woods = new("City/Woods")
-    {
-        { Greenery.Leaves, Greenery.DistantTree },
-        { Greenery.Leaves, Greenery.Poplar, 0.5f },
-        Greenery.Conifer,
-    };
+    public static Props Woods { get; } =
+        new("City/Woods")
+        {
+            { Greenery.Leaves, Greenery.DistantTree },
+            { Greenery.Leaves, Greenery.Poplar, 0.5f },
+            Greenery.Conifer,
+        };
 
-    public static readonly Props Trees = new("City/Trees", Footing.Shaded)
-    {
-        { Greenery.Leaves, Greenery.RoundTree, Greenery.PlainRoundTree },
-        { [Pink, Apricot], Greenery.RoundTree, Greenery.PlainRoundTree, 0.7f },
-        { Greenery.Leaves[..2], Greenery.Poplar, 0.5f },
-        Greenery.AppleTree,
-    };
+    public static Props Trees { get; } =
+        new("City/Trees", Footing.Shaded)
+        {
+            { Greenery.Leaves, Greenery.RoundTree, Greenery.PlainRoundTree },
+            { [Pink, Apricot], Greenery.RoundTree, Greenery.PlainRoundTree, 0.7f },
+            { Greenery.Leaves[..2], Greenery.Poplar, 0.5f },
+            Greenery.AppleTree,
+        };
 
-    public static readonly Props Bushes = new("City/Bushes", Footing.Shaded)
-    {
-        { Greenery.Leaves, Greenery.Bush },
-        { Greenery.Petals, Greenery.FloweringBush },
-    };
+    public static Props Bushes { get; } =
+        new("City/Bushes", Footing.Shaded)
+        {
+            { Greenery.Leaves, Greenery.Bush },
+            { Greenery.Petals, Greenery.FloweringBush },
+        };
 
-    public static readonly Props Wildflowers = new("City/Wildflowers")
-    {
-        { Greenery.Tuft, 3 },
-        { Greenery.Daisies, 3 },
-        { Greenery.Petals, petals => Greenery.Tulips(petals).Scaled(0.75f), 0.5f },
-    };
+    public static Props Wildflowers { get; } =
+        new("City/Wildflowers")
+        {
+            { Greenery.Tuft, 3 },
+            { Greenery.Daisies, 3 },
+            { Greenery.Petals, petals => Greenery.Tulips(petals).Scaled(0.75f), 0.5f },
+        };
 
-    public static readonly Props Lamps = new("City/Lamps", Footing.CastsShadow)
-    {
-        lamp => Lit(lamp, StreetFurniture.Lamp()),
-        lamp => Lit(lamp, StreetFurniture.LampWithBaskets()),
-    };
+    public static Props Lamps { get; } =
+        new("City/Lamps", Footing.CastsShadow)
+        {
+            lamp => Lit(lamp, StreetFurniture.Lamp()),
+            lamp => Lit(lamp, StreetFurniture.LampWithBaskets()),
+        };
 
     public static TagWithIdentifier PlainLamps => Lamps.Member(0);
 
     public static TagWithIdentifier LampsWithBaskets => Lamps.Member(1);
 
-    public static readonly Props StreetTrees = new("City/StreetTrees", Footing.CastsShadow)
-    {
-        { [.. Greenery.Leaves, Pink], Greenery.Lollipop },
-    };
+    public static Props StreetTrees { get; } =
+        new("City/StreetTrees", Footing.CastsShadow) { { [.. Greenery.Leaves, Pink], Greenery.Lollipop } };
 
-    public static readonly Props CrossingBeacons = new("City/CrossingBeacons", Footing.CastsShadow)
-    {
-        StreetFurniture.CrossingBeacon,
-    };
+    public static Props CrossingBeacons { get; } =
+        new("City/CrossingBeacons", Footing.CastsShadow) { StreetFurniture.CrossingBeacon };
 
-    public static readonly Props Benches = new("City/Benches", Footing.Shaded) { { Paintwork, StreetFurniture.Bench } };
+    public static Props Benches { get; } = new("City/Benches", Footing.Shaded) { { Paintwork, StreetFurniture.Bench } };
 
-    public static readonly Props Clutter = new("City/Clutter", Footing.Shaded)
-    {
-        StreetFurniture.Bin,
-        StreetFurniture.Hydrant,
-        StreetFurniture.Signpost,
-        Animals.Pigeons,
-        Animals.Dog,
-        { [Coral, Sea], StreetFurniture.Bicycle, 0.6f },
-        { Greenery.Petals, StreetFurniture.Planter, 0.5f },
-    };
-
-    public static readonly Props PostBoxes = new("City/PostBoxes", Footing.CastsShadow)
-    {
-        box =>
+    public static Props Clutter { get; } =
+        new("City/Clutter", Footing.Shaded)
         {
-            box.Put(StreetFurniture.PostBox());
-            box.Landmark("PostBox");
-        },
-    };
+            StreetFurniture.Bin,
+            StreetFurniture.Hydrant,
+            StreetFurniture.Signpost,
+            Animals.Pigeons,
+            Animals.Dog,
+            { [Coral, Sea], StreetFurniture.Bicycle, 0.6f },
+            { Greenery.Petals, StreetFurniture.Planter, 0.5f },
+        };
+
+    public static Props PostBoxes { get; } =
+        new("City/PostBoxes", Footing.CastsShadow)
+        {
+            box =>
+            {
+                box.Put(StreetFurniture.PostBox());
+                box.Landmark("PostBox");
+            },
+        };
 
     public static Props[] All =>
         [

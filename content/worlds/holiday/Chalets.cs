@@ -8,7 +8,7 @@ static class Chalets
     const float Depth = 3.6f;
 
     /// <summary>Where the smoke leaves a chalet.</summary>
-    public static readonly Vector3 ChimneyTop = new(-1.2f, 4.15f, 1.1f);
+    public static Vector3 ChimneyTop { get; } = new(-1.2f, 4.15f, 1.1f);
 
     public static Model Chalet(Colour wall, Colour timber, Colour shutters)
     {

@@ -5,16 +5,10 @@ namespace Wendlestrut.Content.Worlds;
 /// <summary>Decorations and street furniture of the snowy village.</summary>
 static class Festive
 {
-    public static readonly Colour[] BulbColours =
-    [
-        Palette.Coral,
-        Palette.Lemon,
-        Palette.Lime,
-        Palette.SkyBlue,
-        Palette.Pink,
-    ];
+    public static Colour[] BulbColours { get; } =
+    [Palette.Coral, Palette.Lemon, Palette.Lime, Palette.SkyBlue, Palette.Pink];
 
-    public static readonly Vector3 LanternBulb = new(0, 2.62f, 0);
+    public static Vector3 LanternBulb { get; } = new(0, 2.62f, 0);
 
     /// <summary>One unit across, with a ribbon and a bow.</summary>
     public static Model Present(Colour paper, Colour ribbon, float height = 0.85f)

@@ -6,10 +6,10 @@ namespace Wendlestrut.Content.Worlds;
 static class WinterNature
 {
     /// <summary>Bluer than the snow on roofs, so that the pavers stay the lightest thing on the ground.</summary>
-    public static readonly Colour LyingSnow = Colour.Hex(0xD6E2F6);
+    public static Colour LyingSnow { get; } = Colour.Hex(0xD6E2F6);
 
-    public static readonly Colour SnowShade = Colour.Hex(0xAEC0E8);
-    public static readonly Colour[] FirGreens = [Palette.Fir, Colour.Hex(0x2A7858), Colour.Hex(0x1E6C64)];
+    public static Colour SnowShade { get; } = Colour.Hex(0xAEC0E8);
+    public static Colour[] FirGreens { get; } = [Palette.Fir, Colour.Hex(0x2A7858), Colour.Hex(0x1E6C64)];
 
     /// <summary>A painted shadow, for what stands too far back to cast one.</summary>
     public static Model Shade(float radius) =>

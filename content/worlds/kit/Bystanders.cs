@@ -5,10 +5,8 @@ public static class Bystanders
 {
     const int Faces = 8;
 
-    public static readonly Props Townsfolk = new("Townsfolk")
-    {
-        { Enumerable.Range(0, Faces), (place, who) => Stand(place, CastContent.Bystanders, who) },
-    };
+    public static Props Townsfolk { get; } =
+        new("Townsfolk") { { Enumerable.Range(0, Faces), (place, who) => Stand(place, CastContent.Bystanders, who) } };
 
     /// <summary>Stands one of some characters at the origin, facing the walkway and whoever is coming along it.</summary>
     public static void Stand(Scenery place, CharacterProperties[] characters, int who)

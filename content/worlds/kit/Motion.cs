@@ -4,16 +4,16 @@ namespace Wendlestrut.Content.Worlds;
 public sealed class Motion : Component
 {
     /// <summary>Degrees a second about each of its own axes.</summary>
-    public Vector3 Spin;
+    public Vector3 Spin { get; set; }
 
     /// <summary>Degrees to either side about each of its own axes.</summary>
-    public Vector3 Rock;
+    public Vector3 Rock { get; set; }
 
     /// <summary>Units to either side.</summary>
-    public Vector3 Bob;
+    public Vector3 Bob { get; set; }
 
     /// <summary>Seconds for one rock or bob, there and back.</summary>
-    public float Period = 4;
+    public float Period { get; set; } = 4;
 
     Vector3 restPosition;
     Quaternion restRotation;

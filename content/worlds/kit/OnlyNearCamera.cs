@@ -5,7 +5,7 @@ public sealed class OnlyNearCamera : Component
 {
     const float Reach = 22;
 
-    public SceneObject Target = null!;
+    public SceneObject Target { get; set; } = null!;
 
     protected override void OnFrame() =>
         Target.SetActive(MathF.Abs(Transform.Position.Z - MainCamera.InstancePos.Z) < Reach);

@@ -11,7 +11,7 @@ static class LavaPavers
     public const float DeckGlow = 0.5f;
 
     /// <summary>The size classes, whose tolerances just meet.</summary>
-    public static readonly float[] Lengths = [0.85f, 1.1f, 1.35f];
+    public static float[] Lengths { get; } = [0.85f, 1.1f, 1.35f];
 
     const float Depth = 0.1f - LavaWorld.Surface;
     const float DeckThickness = 0.1f;

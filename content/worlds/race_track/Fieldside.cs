@@ -5,14 +5,8 @@ namespace Wendlestrut.Content.Worlds;
 /// <summary>Everything else that a sports day needs.</summary>
 static class Fieldside
 {
-    public static readonly Colour[] TeamColours =
-    [
-        Palette.PillarRed,
-        Palette.Gold,
-        Palette.Cobalt,
-        Palette.Teal,
-        Palette.Pumpkin,
-    ];
+    public static Colour[] TeamColours { get; } =
+    [Palette.PillarRed, Palette.Gold, Palette.Cobalt, Palette.Teal, Palette.Pumpkin];
 
     /// <summary>A sagging string of flags from a pole at the origin to the next one along +z.</summary>
     public static Model Bunting(float span)

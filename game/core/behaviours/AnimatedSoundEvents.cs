@@ -3,7 +3,7 @@ namespace Wendlestrut.Core;
 /// <summary>Lets an animation play sounds by name.</summary>
 public sealed class AnimatedSoundEvents : Component
 {
-    public Sound[] Sounds = [];
+    public Sound[] Sounds { get; set; } = [];
 
     public void PlaySound(string soundName)
     {
@@ -13,9 +13,9 @@ public sealed class AnimatedSoundEvents : Component
 
     public sealed class Sound
     {
-        public string Name = "";
-        public AudioClip? sound;
-        public AudioMixerType Mixer;
-        public float Volume = 1;
+        public string Name { get; set; } = "";
+        public AudioClip? sound { get; set; }
+        public AudioMixerType Mixer { get; set; }
+        public float Volume { get; set; } = 1;
     }
 }

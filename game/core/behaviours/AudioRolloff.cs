@@ -3,14 +3,14 @@ namespace Wendlestrut.Core;
 /// <summary>Fades its object's sounds with the distance to the walker along the path, and mutes them in menus.</summary>
 public sealed class AudioRolloff : Component
 {
-    public float MinDistance = 0.2f;
-    public float MaxDistance = 5;
+    public float MinDistance { get; set; } = 0.2f;
+    public float MaxDistance { get; set; } = 5;
 
     /// <summary>Scales both distances once the walker has gone past.</summary>
-    public float NegativeMultiplier = 0.3f;
+    public float NegativeMultiplier { get; set; } = 0.3f;
 
     /// <summary>The volume from 0 (far) to 1 (near).</summary>
-    public Curve FalloffCurve = new();
+    public Curve FalloffCurve { get; set; } = new();
 
     List<AudioSource> targets = [];
     float[] initialVolume = [];

@@ -7,11 +7,11 @@ public sealed class AutoScrollRectMover : Component
     const float EndMargin = 0.005f;
 
     /// <summary>In the content's units per second.</summary>
-    public float Speed;
+    public float Speed { get; set; }
 
-    public float StartMovingWhenStoppedForTime;
-    public float ChangeDirectionWhenStoppedAtEndForTime;
-    public ScrollView? ScrollRect;
+    public float StartMovingWhenStoppedForTime { get; set; }
+    public float ChangeDirectionWhenStoppedAtEndForTime { get; set; }
+    public ScrollView? ScrollRect { get; set; }
 
     float timer;
     float timeAtEnd;

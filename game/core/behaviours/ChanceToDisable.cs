@@ -3,7 +3,7 @@ namespace Wendlestrut.Core;
 /// <summary>Leaves its object out some of the time.</summary>
 public sealed class ChanceToDisable : Component
 {
-    public float Chance = 0.5f;
+    public float Chance { get; set; } = 0.5f;
 
     protected override void OnStart()
     {

@@ -3,7 +3,7 @@ namespace Wendlestrut.Core;
 /// <summary>Removes its object, or returns it to its pool, some scaled seconds after it was enabled.</summary>
 public sealed class DestroyAfterTime : Component
 {
-    public float AfterTime = 3;
+    public float AfterTime { get; set; } = 3;
 
     float time;
 

@@ -9,15 +9,15 @@ public sealed class FrameAnimatedMesh : Component
     const int FrameNamePrefixLength = 6;
 
     /// <summary>Seconds for all the frames; 0 leaves them to be chosen by name.</summary>
-    public float AutoPlayLength;
+    public float AutoPlayLength { get; set; }
 
-    public bool LoopAutoPlay;
-    public bool RandomStartingFrame;
-    public bool KillAfterAutoPlay;
-    public MeshFrame[] Frames = [];
+    public bool LoopAutoPlay { get; set; }
+    public bool RandomStartingFrame { get; set; }
+    public bool KillAfterAutoPlay { get; set; }
+    public MeshFrame[] Frames { get; set; } = [];
 
     /// <summary>The frame being played; negative while none is.</summary>
-    public float OverrideFrame = -1;
+    public float OverrideFrame { get; set; } = -1;
 
     MeshRenderer? filter;
 

@@ -3,7 +3,7 @@ namespace Wendlestrut.Core;
 /// <summary>Hovers over the walker's leading foot.</summary>
 public sealed class KeepAboveInFrontFoot : Component
 {
-    public float HeightAboveFoot;
+    public float HeightAboveFoot { get; set; }
 
     protected override void OnEnable() => Follow();
 

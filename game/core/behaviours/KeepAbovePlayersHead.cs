@@ -3,7 +3,7 @@ namespace Wendlestrut.Core;
 /// <summary>Hovers over the walker's head.</summary>
 public sealed class KeepAbovePlayersHead : Component
 {
-    public float HeightAboveHead;
+    public float HeightAboveHead { get; set; }
 
     protected override void OnFrame()
     {

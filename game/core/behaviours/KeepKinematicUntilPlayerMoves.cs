@@ -3,8 +3,8 @@ namespace Wendlestrut.Core;
 /// <summary>Holds a prop above its place until the first step, lowers it, then leaves it to physics.</summary>
 public sealed class KeepKinematicUntilPlayerMoves : Component
 {
-    public float MoveDownAmount;
-    public float MoveDownOverTime;
+    public float MoveDownAmount { get; set; }
+    public float MoveDownOverTime { get; set; }
 
     Body body = null!;
     Vector3 startingPosition;

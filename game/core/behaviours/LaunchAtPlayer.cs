@@ -3,7 +3,7 @@ namespace Wendlestrut.Core;
 /// <summary>Flings its object straight at the walker's head; it falls once it has hit something.</summary>
 public sealed class LaunchAtPlayer : Component, ICollisionListener
 {
-    public float Force;
+    public float Force { get; set; }
 
     Body? rb;
 

@@ -10,8 +10,8 @@ public sealed class LauncherObjects : Component
     const float ShakeLength = 0.5f;
 
     /// <summary>While active, these replace the prize machine's own camera.</summary>
-    public Transform? CameraLookat;
-    public Transform? CameraPosition;
+    public Transform? CameraLookat { get; set; }
+    public Transform? CameraPosition { get; set; }
 
     int selectedType;
 

@@ -3,8 +3,8 @@ namespace Wendlestrut.Core;
 /// <summary>Drifts its object on the unscaled clock.</summary>
 public sealed class MoveOverTime : Component
 {
-    public Vector3 MovementSpeed;
-    public Vector3 Acceleration;
+    public Vector3 MovementSpeed { get; set; }
+    public Vector3 Acceleration { get; set; }
 
     Vector3 velocity;
 

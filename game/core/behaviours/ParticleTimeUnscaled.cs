@@ -3,12 +3,12 @@ namespace Wendlestrut.Core;
 /// <summary>Runs a particle effect at full speed through pauses and slow motion, and clears it away afterwards.</summary>
 public sealed class ParticleTimeUnscaled : Component
 {
-    public bool KillWhenDone = true;
+    public bool KillWhenDone { get; set; } = true;
 
     /// <summary>How many parents up the object to destroy is.</summary>
-    public int KillAncestor;
+    public int KillAncestor { get; set; }
 
-    public bool KillWhenParticlesAreDead;
+    public bool KillWhenParticlesAreDead { get; set; }
 
     public ParticleSystem ParticleSystem => field ??= Get<ParticleSystem>()!;
 

@@ -3,9 +3,9 @@ namespace Wendlestrut.Core;
 /// <summary>A world's conditions for offering a revive. The offer is switched off everywhere.</summary>
 public sealed class ReviveRule
 {
-    public float MinDistanceReached;
-    public BestScoreCutoff[] bestScoreCutoff = [];
-    public EffectiveScoreCuttoff[] effectiveScoreCuttoff = [];
+    public float MinDistanceReached { get; set; }
+    public BestScoreCutoff[] bestScoreCutoff { get; set; } = [];
+    public EffectiveScoreCuttoff[] effectiveScoreCuttoff { get; set; } = [];
 
     public bool CanRevive => false;
 

@@ -3,17 +3,17 @@ namespace Wendlestrut.Core;
 /// <summary>A camera pose. The all-zero value stands for none.</summary>
 public struct CameraState(Vector3 pos, Quaternion rot, float fov, float drag = 0, float acceleration = 0)
 {
-    public Vector3 Pos = pos;
-    public Quaternion Rot = rot;
+    public Vector3 Pos { get; set; } = pos;
+    public Quaternion Rot { get; set; } = rot;
 
     /// <summary>Degrees across the screen's narrower side.</summary>
-    public float Fov = fov;
+    public float Fov { get; set; } = fov;
 
     /// <summary>As an override: below 0 only the picture takes the pose, at 0 the camera jumps there, above 0 it follows.</summary>
-    public float Drag = drag;
+    public float Drag { get; set; } = drag;
 
     /// <summary>As an override: the follower's acceleration, when above 0.</summary>
-    public float Acceleration = acceleration;
+    public float Acceleration { get; set; } = acceleration;
 
     public readonly bool IsValid => Fov > 0;
 

@@ -9,9 +9,9 @@ public sealed class CutHoleIfInFrontOfCamera : Component
     const float FadeInPerSecond = 4;
     const float FadeOutPerSecond = 0.25f;
 
-    public static float LastIntersectionAtTime = -100;
+    public static float LastIntersectionAtTime { get; set; } = -100;
 
-    public MeshRenderer Renderer = null!;
+    public MeshRenderer Renderer { get; set; } = null!;
 
     Material[] originalMaterials = [];
     Material[] newMaterials = [];

@@ -3,8 +3,8 @@ namespace Wendlestrut.Core;
 /// <summary>Points its object away from the camera that draws it, which is how text reads.</summary>
 public sealed class FaceCamera : Component
 {
-    public float Amount = 1;
-    public Quaternion RotationOffset = Quaternion.Identity;
+    public float Amount { get; set; } = 1;
+    public Quaternion RotationOffset { get; set; } = Quaternion.Identity;
 
     protected override void OnLateFrame()
     {

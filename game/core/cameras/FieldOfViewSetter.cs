@@ -3,8 +3,8 @@ namespace Wendlestrut.Core;
 /// <summary>Keeps a camera's view equally wide across the screen's narrower side, in landscape and in portrait.</summary>
 public sealed class FieldOfViewSetter : Component
 {
-    public float FieldOfViewOnStart;
-    public float DesiredXFieldOfView;
+    public float FieldOfViewOnStart { get; set; }
+    public float DesiredXFieldOfView { get; set; }
 
     Camera? cam;
 

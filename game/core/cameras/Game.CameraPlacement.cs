@@ -7,11 +7,11 @@ public sealed partial class Game
     const float SecondsBeforeFollowingChallengers = 1;
     const float MenuOffsetKeptPerFrame = 0.9f;
 
-    public LagToTransform CameraMover = null!;
-    public DeathCamera deathCamera = new();
+    public LagToTransform CameraMover { get; set; } = null!;
+    public DeathCamera deathCamera { get; set; } = new();
 
     /// <summary>Everything that is kept in place relative to a camera pose.</summary>
-    public readonly List<PositionInFrontOfCamera> PositionInFrontOfCameras = [];
+    public List<PositionInFrontOfCamera> PositionInFrontOfCameras { get; } = [];
 
     public void DesiredCameraPositioning(
         LagToTransform lagger,

@@ -27,48 +27,48 @@ public sealed partial class Game
     const float MenuOffsetUnsetBelow = -10;
     const float LeastMenuOffset = -0.5f;
 
-    public float DefaultFieldOfView = 50;
-    public float CameraDistanceScale = 1;
-    public float CameraDrag;
-    public float CameraAcceleration;
-    public bool HasChosenCamera;
-    public bool HasZoomedInOnFootYet;
+    public float DefaultFieldOfView { get; set; } = 50;
+    public float CameraDistanceScale { get; set; } = 1;
+    public float CameraDrag { get; set; }
+    public float CameraAcceleration { get; set; }
+    public bool HasChosenCamera { get; set; }
+    public bool HasZoomedInOnFootYet { get; set; }
 
-    public Quaternion GameplayRotationOffset = Quaternion.Identity;
-    public Vector3[] GameplayCameraPositions = [];
-    public Vector3[] GameplayCameraOffsets = [];
+    public Quaternion GameplayRotationOffset { get; set; } = Quaternion.Identity;
+    public Vector3[] GameplayCameraPositions { get; set; } = [];
+    public Vector3[] GameplayCameraOffsets { get; set; } = [];
 
-    public Vector3 StartupCameraPosition;
-    public Vector3 StartupCameraLookDir = Vector3.Left;
-    public Quaternion StartupCameraRotationOffset = Quaternion.Identity;
+    public Vector3 StartupCameraPosition { get; set; }
+    public Vector3 StartupCameraLookDir { get; set; } = Vector3.Left;
+    public Quaternion StartupCameraRotationOffset { get; set; } = Quaternion.Identity;
 
     /// <summary>The end-of-run menu's camera. Its x must differ from that of every gameplay pose.</summary>
-    public Vector3 PreGameCameraPosition;
-    public Vector3 PreGameCameraLookat;
+    public Vector3 PreGameCameraPosition { get; set; }
+    public Vector3 PreGameCameraLookat { get; set; }
 
     /// <summary>
     /// How wide the end-of-run menu sees the world. The menu stands far back, beyond every gameplay camera, so only
     /// a longer lens for the world makes the heap on the pavement big; the menu's own layer keeps its lens.
     /// </summary>
-    public float EndOfRunWorldFieldOfView = 50;
+    public float EndOfRunWorldFieldOfView { get; set; } = 50;
 
     /// <summary>How much higher a challenge's end-of-run menu aims, for its wide view of both walkers.</summary>
-    public float ChallengeMenuCameraLookUp;
+    public float ChallengeMenuCameraLookUp { get; set; }
 
-    public Vector3 SettingsCameraPositionOffset;
-    public Quaternion SettingsCameraRotationOffset = Quaternion.Identity;
-    public Vector3 CreditsCameraPositionOffset;
-    public Vector3 CreditsCameraLookatOffset;
-    public Vector3 LauncherSelectCameraPosition;
-    public Vector3 LauncherSelectCameraLookat;
-    public Vector3 PauseMenuHeadCameraLookatOffset;
-    public Vector3 PauseMenuHeadCameraPositionOffset;
+    public Vector3 SettingsCameraPositionOffset { get; set; }
+    public Quaternion SettingsCameraRotationOffset { get; set; } = Quaternion.Identity;
+    public Vector3 CreditsCameraPositionOffset { get; set; }
+    public Vector3 CreditsCameraLookatOffset { get; set; }
+    public Vector3 LauncherSelectCameraPosition { get; set; }
+    public Vector3 LauncherSelectCameraLookat { get; set; }
+    public Vector3 PauseMenuHeadCameraLookatOffset { get; set; }
+    public Vector3 PauseMenuHeadCameraPositionOffset { get; set; }
 
     /// <summary>How far along the walkway the menus stand.</summary>
-    public float MainMenuCameraZOffset;
+    public float MainMenuCameraZOffset { get; set; }
 
     /// <summary>A z for the menus to follow in place of the player's; unset while hugely negative.</summary>
-    public float OverridenMainMenuCameraZOffset = float.MinValue;
+    public float OverridenMainMenuCameraZOffset { get; set; } = float.MinValue;
 
     public Quaternion StartupCameraRotation =>
         Quaternion.LookRotation(StartupCameraLookDir) * StartupCameraRotationOffset;

@@ -122,20 +122,20 @@ public sealed partial class Game
     /// <summary>How the camera treats a fall. Times are seconds after it.</summary>
     public struct DeathCamera()
     {
-        public float ZoomOutAtTime;
-        public float ShakeDoneAtTime;
-        public float FieldOfView;
-        public Vector3 ShakeSize;
-        public float DragWhenZoomedIn = 0.6f;
+        public float ZoomOutAtTime { get; set; }
+        public float ShakeDoneAtTime { get; set; }
+        public float FieldOfView { get; set; }
+        public Vector3 ShakeSize { get; set; }
+        public float DragWhenZoomedIn { get; set; } = 0.6f;
 
         /// <summary>The acceleration with which the camera leaves its normal view to zoom in.</summary>
-        public float AccelerationWhenZoomedOut = 15;
+        public float AccelerationWhenZoomedOut { get; set; } = 15;
 
-        public float DragWhenZoomingOut = 0.85f;
-        public float AccelerationWhenZoomingOut = 3;
-        public float DistanceFromHead;
-        public Quaternion RotationOffset;
-        public float RotationOffsetStartTime;
-        public float RotationOffsetEndTime;
+        public float DragWhenZoomingOut { get; set; } = 0.85f;
+        public float AccelerationWhenZoomingOut { get; set; } = 3;
+        public float DistanceFromHead { get; set; }
+        public Quaternion RotationOffset { get; set; }
+        public float RotationOffsetStartTime { get; set; }
+        public float RotationOffsetEndTime { get; set; }
     }
 }

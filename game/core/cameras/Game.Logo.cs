@@ -11,8 +11,8 @@ public sealed partial class Game
     const float LogoLeavingDrag = 0.8f;
     const float LogoLeavingAcceleration = 1;
 
-    public LagToTransform? LogoMover;
-    public Vector3 StartupLogoScale = new(0.55f);
+    public LagToTransform? LogoMover { get; set; }
+    public Vector3 StartupLogoScale { get; set; } = new(0.55f);
 
     static Vector3 LogoStartupPosition => LogoPosition(PositionInFrontOfCamera.CameraType.StartupCamera, 0);
 

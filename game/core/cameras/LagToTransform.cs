@@ -27,25 +27,25 @@ public sealed class LagToTransform : Component
         PositionAndLookAt,
     }
 
-    public OnTransformUpdatedEvent? OnTransformChanged;
-    public DesiredTransformsCallback? Callback;
-    public FieldOfViewSetter? FieldOfViewSetter;
-    public float DesiredFieldOfView;
+    public OnTransformUpdatedEvent? OnTransformChanged { get; set; }
+    public DesiredTransformsCallback? Callback { get; set; }
+    public FieldOfViewSetter? FieldOfViewSetter { get; set; }
+    public float DesiredFieldOfView { get; set; }
 
-    public Mode mode;
-    public Transform? DesiredTransform;
-    public Transform? DesiredLookAt;
-    public Vector3 LookAtOffset;
-    public Quaternion RotationOffset = Quaternion.Identity;
-    public float MuteRotation;
+    public Mode mode { get; set; }
+    public Transform? DesiredTransform { get; set; }
+    public Transform? DesiredLookAt { get; set; }
+    public Vector3 LookAtOffset { get; set; }
+    public Quaternion RotationOffset { get; set; } = Quaternion.Identity;
+    public float MuteRotation { get; set; }
 
     /// <summary>The share of its speed that the follower keeps over a sixtieth of a second.</summary>
-    public float Drag = 0.9f;
+    public float Drag { get; set; } = 0.9f;
 
-    public float Acceleration = 1;
+    public float Acceleration { get; set; } = 1;
 
     /// <summary>How many of the coming sub-steps jump straight to the target.</summary>
-    public int SetToFinalForNextNFrames = 10;
+    public int SetToFinalForNextNFrames { get; set; } = 10;
 
     Pose previous = new(Vector3.Zero, Quaternion.Identity, 0);
     Pose current = new(Vector3.Zero, Quaternion.Identity, 0);

@@ -13,14 +13,14 @@ public sealed partial class MainCamera : ICameraHooks
     const float CloseUpChangePerSecond = 4;
 
     /// <summary>A pose that replaces the usual one for this frame. It is cleared once the frame has been drawn.</summary>
-    public static CameraState OverrideCameraState;
+    public static CameraState OverrideCameraState { get; set; }
 
     /// <summary>The pose that the camera returns to once the frame has been drawn.</summary>
-    public static CameraState CameraStateWas;
+    public static CameraState CameraStateWas { get; set; }
 
     static readonly List<CameraShaker> CameraShakers = [];
 
-    public float BadgeSelectShadowDistance = 1.75f;
+    public float BadgeSelectShadowDistance { get; set; } = 1.75f;
 
     float prevShadowDistance;
     float lensFieldOfView;

@@ -5,10 +5,10 @@ public sealed partial class MainCamera : Component
 {
     static MainCamera? instance;
 
-    public FieldOfViewSetter FovSetter = null!;
-    public Camera Cam = null!;
-    public Camera? SharingOverlayOrthoCamera;
-    public Vimora.Recorder? Recorder;
+    public FieldOfViewSetter FovSetter { get; set; } = null!;
+    public Camera Cam { get; set; } = null!;
+    public Camera? SharingOverlayOrthoCamera { get; set; }
+    public Vimora.Recorder? Recorder { get; set; }
 
     AudioSource[] audioSources = [];
     AudioListener listener = null!;

@@ -21,27 +21,27 @@ public sealed class PositionInFrontOfCamera : Component
         BadgeSelect,
     }
 
-    public CameraType cameraType;
+    public CameraType cameraType { get; set; }
 
     /// <summary>When set, its pose is used in place of the camera type's.</summary>
-    public TemporaryCameraOverride? CameraStateFromOverride;
+    public TemporaryCameraOverride? CameraStateFromOverride { get; set; }
 
     /// <summary>A point in the camera's own frame, stretched along the screen's longer side; but see the flags.</summary>
-    public Vector3 OffsetFromCamera;
+    public Vector3 OffsetFromCamera { get; set; }
 
     /// <summary>The offset's x is a world x, and its y and z are screen fractions from -1 to 1, up and across.</summary>
-    public bool UseWorldPosForX;
+    public bool UseWorldPosForX { get; set; }
 
     /// <summary>Together with <see cref="UseWorldPosForX"/>: the offset's y is a world y as well.</summary>
-    public bool UseWorldPosForY;
+    public bool UseWorldPosForY { get; set; }
 
     /// <summary>Screen fractions span the whole screen, not just the square in its middle.</summary>
-    public bool ScaleWithAspect;
+    public bool ScaleWithAspect { get; set; }
 
     /// <summary>How far, from 0 to 1, the object turns to point away from the camera.</summary>
-    public float LookAtCameraAmount;
+    public float LookAtCameraAmount { get; set; }
 
-    public Vector3 UpDirection = Vector3.Up;
+    public Vector3 UpDirection { get; set; } = Vector3.Up;
 
     bool lookAtCameraAmountHasEverBeenAboveZero;
     Quaternion startingRotation = Quaternion.Identity;

@@ -4,20 +4,20 @@ namespace Wendlestrut.Core;
 public sealed class TemporaryCameraOverride : Component
 {
     /// <summary>0 keeps the camera's current field of view.</summary>
-    public float Fov;
+    public float Fov { get; set; }
 
-    public float ShakeMagnitude;
+    public float ShakeMagnitude { get; set; }
 
     /// <summary>New shake offsets per second.</summary>
-    public float ShakeChangeSpeed;
+    public float ShakeChangeSpeed { get; set; }
 
     /// <inheritdoc cref="CameraState.Drag"/>
-    public float Drag = -1;
+    public float Drag { get; set; } = -1;
 
-    public float Acceleration = 20;
+    public float Acceleration { get; set; } = 20;
 
     /// <summary>Cut to the pose on being enabled, even if the camera follows it smoothly from then on.</summary>
-    public bool SnapOn;
+    public bool SnapOn { get; set; }
 
     Vector2 currentCameraShakeOffset;
     float currentCameraShakeTime;

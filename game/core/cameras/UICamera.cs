@@ -5,9 +5,9 @@ public sealed class UICamera : Component, ICameraHooks
 {
     static UICamera? instance;
 
-    public LightingSettings Lighting = null!;
-    public Vector3 LightDirection = Vector3.Forward;
-    public Camera Cam = null!;
+    public LightingSettings Lighting { get; set; } = null!;
+    public Vector3 LightDirection { get; set; } = Vector3.Forward;
+    public Camera Cam { get; set; } = null!;
 
     public static UICamera? Instance => instance.Exists() ? instance : Scenes.Find<UICamera>();
 

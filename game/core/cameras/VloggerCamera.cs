@@ -4,13 +4,13 @@ namespace Wendlestrut.Core;
 public sealed class VloggerCamera : Component
 {
     /// <summary>The picture's size, in fractions of the screen's narrower side.</summary>
-    public Vector2 Size;
+    public Vector2 Size { get; set; }
 
     /// <summary>The point of the screen that the picture is pinned to.</summary>
-    public Vector2 Anchor;
+    public Vector2 Anchor { get; set; }
 
     /// <summary>From the anchor to the picture's lower left corner, in picture sizes.</summary>
-    public Vector2 Offset;
+    public Vector2 Offset { get; set; }
 
     CharacterRigidbody? attachedToBody;
     Camera cam = null!;

@@ -7,8 +7,8 @@ public sealed partial class Game
 
     static readonly Collider[] NonAllocColliderResults = new Collider[128];
 
-    public bool ShouldRenderWithCutout;
-    public RenderTarget? CuttoutMaskTexture;
+    public bool ShouldRenderWithCutout { get; set; }
+    public RenderTarget? CuttoutMaskTexture { get; set; }
 
     /// <summary>A cheap, generous test: it compares axis-aligned bounds only.</summary>
     public static bool CouldSomethingBeInsideBox(int layerMask, Vector3 pos, Vector3 halfExtents, Quaternion rotation)

@@ -8,11 +8,11 @@ public sealed partial class Game
     const int CameraStepsToSnap = 2;
 
     /// <summary>The held input of the recorded walk, one entry for each physics step from its first press.</summary>
-    public readonly List<bool> RecordedInputFrames = [];
+    public List<bool> RecordedInputFrames { get; } = [];
 
-    public int RecordedFromDistanceReached = -1;
-    public int StartedInputRecordingAtFixedFrame;
-    public int StartedInputPlaybackAtFixedFrame;
+    public int RecordedFromDistanceReached { get; set; } = -1;
+    public int StartedInputRecordingAtFixedFrame { get; set; }
+    public int StartedInputPlaybackAtFixedFrame { get; set; }
 
     bool IsReplayHeld =>
         StartedInputPlaybackAtFixedFrame > 0

@@ -5,12 +5,12 @@ public sealed partial class Game
 {
     const float SpawnClearanceAfterCrack = 0.2f;
 
-    public int DistanceReachedAtStartScene;
+    public int DistanceReachedAtStartScene { get; set; }
 
     /// <summary>How far along the base chunk the last checkpoint lies.</summary>
-    public float CharacterSpawnOffsetInChunk;
+    public float CharacterSpawnOffsetInChunk { get; set; }
 
-    public bool HasFoundCorrectSpawnPos;
+    public bool HasFoundCorrectSpawnPos { get; set; }
 
     public static int LengthPerChunk => World.Instance.ChunkLength;
 

@@ -9,13 +9,13 @@ public sealed partial class Game
     const float LevelCulledAtBackAmount = 0.999f;
 
     /// <summary>Frame steps run so far.</summary>
-    public int Frames;
+    public int Frames { get; set; }
 
     /// <summary>Physics steps run so far, counted from 1.</summary>
-    public int FixedFrameCount = 1;
+    public int FixedFrameCount { get; set; } = 1;
 
     /// <summary>Covers the scene at start-up, and is destroyed once it has played.</summary>
-    public ClipPlayer? BootupAnimation;
+    public ClipPlayer? BootupAnimation { get; set; }
 
     int bootAnimationsPlayed;
 

@@ -5,15 +5,15 @@ public sealed partial class Game
     const int FramesBeforeInput = 4;
     const int RemoteClickButton = 14;
 
-    public static float BlockInputUntilTime;
+    public static float BlockInputUntilTime { get; set; }
 
     /// <summary>A button that a key or the remote has asked for; the next frame presses it.</summary>
-    public MeshButton? ActivateButtonNextUpdate;
+    public MeshButton? ActivateButtonNextUpdate { get; set; }
 
-    public int InputsDown;
+    public int InputsDown { get; set; }
 
     /// <summary>The fingers that came down away from the interface and are still down.</summary>
-    public readonly List<int> TouchesInUse = [];
+    public List<int> TouchesInUse { get; } = [];
 
     public static bool BlockInput => UnscaledTime < BlockInputUntilTime;
 

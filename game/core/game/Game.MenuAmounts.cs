@@ -21,9 +21,9 @@ public sealed partial class Game
     public float SettingsMenuAmount;
 
     /// <summary>The level stays where it is for the transition that is running.</summary>
-    public bool TransitionWithWorldAlreadyIn;
+    public bool TransitionWithWorldAlreadyIn { get; set; }
 
-    public bool IsInStartupCamera = true;
+    public bool IsInStartupCamera { get; set; } = true;
 
     bool wasLevelFullyBackLastFrame;
 

@@ -2,16 +2,16 @@ namespace Wendlestrut.Core;
 
 public sealed partial class Game
 {
-    public MenuState PreviousMenuState;
+    public MenuState PreviousMenuState { get; set; }
 
     /// <summary>Where leaving the prize machine leads.</summary>
-    public MenuState PreviousPreviousMenuState;
+    public MenuState PreviousPreviousMenuState { get; set; }
 
-    public SettingsSubState SettingsSubState;
-    public InGameMenuState InGameMenuState;
+    public SettingsSubState SettingsSubState { get; set; }
+    public InGameMenuState InGameMenuState { get; set; }
 
     /// <summary>Escape went down this frame and the game had no use for it, so a button may take it as "back".</summary>
-    public bool EscapePressed;
+    public bool EscapePressed { get; set; }
 
     MenuState menuState;
 

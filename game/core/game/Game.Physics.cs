@@ -9,10 +9,10 @@ public sealed partial class Game
     const float PlatformLeadAfterDeath = 2;
 
     /// <summary>The direction of gravity.</summary>
-    public Vector3 Gravity = Vector3.Down;
+    public Vector3 Gravity { get; set; } = Vector3.Down;
 
     /// <summary>The floor that the prize machine's victim lands on.</summary>
-    public Transform LaunchModeGround = null!;
+    public Transform LaunchModeGround { get; set; } = null!;
 
     bool playerWasCollidingWithOtherLayers;
 

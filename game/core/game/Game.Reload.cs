@@ -3,7 +3,7 @@ namespace Wendlestrut.Core;
 public sealed partial class Game
 {
     /// <summary>How often the scene has been reset in place.</summary>
-    public static int SceneReloads;
+    public static int SceneReloads { get; set; }
 
     static WorldType SavedWorldType =>
         (WorldType)Utils.Mod(Inventory.Instance.SelectedWorldType.Value, World.Worlds.Length);

@@ -6,22 +6,22 @@ public sealed partial class Game
     const int SpeedupsLostOnRevive = 2;
     const float SignInPromptAfterDeath = 2;
 
-    public readonly PerGameStats ThisGame = new();
-    public readonly ADPrefs AdPrefs = new();
+    public PerGameStats ThisGame { get; } = new();
+    public ADPrefs AdPrefs { get; } = new();
 
-    public SceneObject HalloweenRunText = null!;
+    public SceneObject HalloweenRunText { get; set; } = null!;
 
     /// <summary>Seconds after a fall at which the gameplay capture stops.</summary>
-    public float StopRecordingAtTime = 2;
+    public float StopRecordingAtTime { get; set; } = 2;
 
-    public WorldType CurrentWorldType;
-    public bool PlayerHasDiedThisRound;
-    public float PlayerLastDiedAtTime = -100;
-    public bool m_hasEndedGame;
-    public bool WasChallengeLoaded;
-    public bool IsChallengeLoaded;
-    public int NumGamesSinceStartup;
-    public int NumGamesSinceLoadedMode;
+    public WorldType CurrentWorldType { get; set; }
+    public bool PlayerHasDiedThisRound { get; set; }
+    public float PlayerLastDiedAtTime { get; set; } = -100;
+    public bool m_hasEndedGame { get; set; }
+    public bool WasChallengeLoaded { get; set; }
+    public bool IsChallengeLoaded { get; set; }
+    public int NumGamesSinceStartup { get; set; }
+    public int NumGamesSinceLoadedMode { get; set; }
 
     bool hasShownHalloweenRunText;
     bool checkEnterWorldSpawns;
@@ -177,7 +177,7 @@ public sealed partial class Game
     public sealed class ADPrefs
     {
         /// <summary>How long after the first start a player is still offered the starter pack.</summary>
-        public double HoursForStarterPack = 48;
+        public double HoursForStarterPack { get; set; } = 48;
 
         public bool CanShowInterstitial() => false;
     }

@@ -6,13 +6,13 @@ public sealed partial class Game
     const float SettingsExitDistance = 20;
 
     /// <summary>The props that slide in with the settings. The camera looks at the first child.</summary>
-    public Transform SettingsStuff = null!;
+    public Transform SettingsStuff { get; set; } = null!;
 
-    public SceneObject SettingsMenuCanvas = null!;
-    public SceneObject SettingsLanguageCanvas = null!;
-    public SceneObject SettingsCreditsBack = null!;
-    public SceneObject SettingsCreditsNames = null!;
-    public SceneObject SettingsCreditsStuff = null!;
+    public SceneObject SettingsMenuCanvas { get; set; } = null!;
+    public SceneObject SettingsLanguageCanvas { get; set; } = null!;
+    public SceneObject SettingsCreditsBack { get; set; } = null!;
+    public SceneObject SettingsCreditsNames { get; set; } = null!;
+    public SceneObject SettingsCreditsStuff { get; set; } = null!;
 
     public Vector3 SettingsTruckOffset => IsTV ? new Vector3(7, 0, -7) : Vector3.Zero;
 

@@ -11,30 +11,30 @@ public sealed partial class Game
     const float LegStretchRecoveryPerSecond = 2;
 
     /// <summary>The unscaled length of the frame step or physics step that is running.</summary>
-    public static float UnscaledDeltaTime;
+    public static float UnscaledDeltaTime { get; set; }
 
     /// <summary>Holds the world still; the screenshot tool sets it for the length of its run.</summary>
-    public static bool stopTime;
+    public static bool stopTime { get; set; }
 
     static float currentDebugUnscaledTime;
     static float realStoredUnscaledTime;
 
     /// <summary>The time scale by seconds since a fall. It is read past its end for ever, so it must end at 1.</summary>
-    public Curve TimeSlowdownCurve = Curve.Linear((0, 1));
+    public Curve TimeSlowdownCurve { get; set; } = Curve.Linear((0, 1));
 
-    public ClipPlayer? CountdownAnimation;
-    public Animator SpeedUpTextAnimator = null!;
-    public float SpeedupSoundVolume = 0.25f;
+    public ClipPlayer? CountdownAnimation { get; set; }
+    public Animator SpeedUpTextAnimator { get; set; } = null!;
+    public float SpeedupSoundVolume { get; set; } = 0.25f;
 
     /// <summary>When gameplay was first fully in view after the last reload.</summary>
-    public float? UnscaledTimeOfReset;
+    public float? UnscaledTimeOfReset { get; set; }
 
-    public float UnscaledTimeOfLevelLoad;
-    public float LastPausedAtUnscaledTime;
-    public float TimeSlowdownStartingAtTime = -1;
-    public float SlowdownFromLegStretch = 1;
-    public float StopTimeUntil = -1;
-    public int CurrentSpeedupIndex;
+    public float UnscaledTimeOfLevelLoad { get; set; }
+    public float LastPausedAtUnscaledTime { get; set; }
+    public float TimeSlowdownStartingAtTime { get; set; } = -1;
+    public float SlowdownFromLegStretch { get; set; } = 1;
+    public float StopTimeUntil { get; set; } = -1;
+    public int CurrentSpeedupIndex { get; set; }
 
     float countDownShownUpTo;
 

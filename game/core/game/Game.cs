@@ -12,51 +12,51 @@ public sealed partial class Game : Component
     // No float holds whole units much beyond this, so a larger saved distance can only be damage.
     const int FurthestPlayableDistance = 10_000_000;
 
-    public static bool IsTablet;
-    public static bool IsTV;
+    public static bool IsTablet { get; set; }
+    public static bool IsTV { get; set; }
 
     static Game? instance;
 
     int frameBeforeLoad;
 
-    public Transform RootTransform = null!;
-    public Transform CarsRoot = null!;
-    public Transform SkySphere = null!;
-    public SceneObject PreGamePlatform = null!;
-    public PersistentLevelChunkPlacer LevelChunks = null!;
-    public Ground MainPlayerGround = null!;
-    public Ground[] OpponentPlayerGrounds = [];
-    public OtherPlayers? OtherPlayers;
+    public Transform RootTransform { get; set; } = null!;
+    public Transform CarsRoot { get; set; } = null!;
+    public Transform SkySphere { get; set; } = null!;
+    public SceneObject PreGamePlatform { get; set; } = null!;
+    public PersistentLevelChunkPlacer LevelChunks { get; set; } = null!;
+    public Ground MainPlayerGround { get; set; } = null!;
+    public Ground[] OpponentPlayerGrounds { get; set; } = [];
+    public OtherPlayers? OtherPlayers { get; set; }
 
-    public Score Score = null!;
-    public SceneObject YouDied = null!;
-    public SceneObject InputBlocker = null!;
-    public FontRenderer BuildVersion = null!;
-    public MeshButton? PrivacyPolicyButton;
-    public MissionDisplay MissionDisplay = null!;
-    public MainButtons MainButtons = null!;
-    public EventSystem MainEventSystem = null!;
+    public Score Score { get; set; } = null!;
+    public SceneObject YouDied { get; set; } = null!;
+    public SceneObject InputBlocker { get; set; } = null!;
+    public FontRenderer BuildVersion { get; set; } = null!;
+    public MeshButton? PrivacyPolicyButton { get; set; }
+    public MissionDisplay MissionDisplay { get; set; } = null!;
+    public MainButtons MainButtons { get; set; } = null!;
+    public EventSystem MainEventSystem { get; set; } = null!;
 
-    public CharacterTurnTable CharacterTurnTable = null!;
-    public WorldSelectMenu WorldSelectMenu = null!;
-    public StickerEditorMenu StickerEditorMenu = null!;
-    public BadgeSelectMenu BadgeSelectMenu = null!;
-    public CharacterLauncherMachine LauncherMachine = null!;
+    public CharacterTurnTable CharacterTurnTable { get; set; } = null!;
+    public WorldSelectMenu WorldSelectMenu { get; set; } = null!;
+    public StickerEditorMenu StickerEditorMenu { get; set; } = null!;
+    public BadgeSelectMenu BadgeSelectMenu { get; set; } = null!;
+    public CharacterLauncherMachine LauncherMachine { get; set; } = null!;
 
-    public PlayMusicWithSteps Music = null!;
-    public RandomSoundCollection DeathStingers = null!;
-    public Curve BackFootPickupCurve = null!;
-    public BiPed.MovementProperties MovementProperties = new();
-    public Colour[] ComboColorCycle = [];
+    public PlayMusicWithSteps Music { get; set; } = null!;
+    public RandomSoundCollection DeathStingers { get; set; } = null!;
+    public Curve BackFootPickupCurve { get; set; } = null!;
+    public BiPed.MovementProperties MovementProperties { get; set; } = new();
+    public Colour[] ComboColorCycle { get; set; } = [];
 
     /// <summary>The height of the road surface, which lies below the pavement.</summary>
-    public float RoadHeight = -0.16f;
+    public float RoadHeight { get; set; } = -0.16f;
 
-    public bool IsFirstPerson;
-    public bool EnableChunkTest;
-    public int RunTestStartIndex;
-    public int RunTestEndIndex;
-    public int LastPausedApplicationOnFrame;
+    public bool IsFirstPerson { get; set; }
+    public bool EnableChunkTest { get; set; }
+    public int RunTestStartIndex { get; set; }
+    public int RunTestEndIndex { get; set; }
+    public int LastPausedApplicationOnFrame { get; set; }
 
     bool useLowResShadows;
 

@@ -3,8 +3,8 @@ namespace Wendlestrut.Core;
 /// <summary>What has happened in the current run.</summary>
 public sealed class PerGameStats
 {
-    public bool MissionCompleted;
-    public int CheckpointsCleared;
+    public bool MissionCompleted { get; set; }
+    public int CheckpointsCleared { get; set; }
 
     int coinsCollected;
 

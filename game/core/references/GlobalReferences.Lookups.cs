@@ -6,7 +6,7 @@ public sealed partial class GlobalReferences
 
     static GlobalReferences? instance;
 
-    public readonly List<CharacterRarityCollection> CharacterRarityCollections = [];
+    public List<CharacterRarityCollection> CharacterRarityCollections { get; } = [];
 
     public static GlobalReferences Instance =>
         instance ??=

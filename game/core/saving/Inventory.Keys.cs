@@ -3,53 +3,53 @@ namespace Wendlestrut.Core;
 // Each field's name is its key in players' saves: never rename one, not even to mend its spelling.
 public sealed partial class Inventory
 {
-    public readonly InventoryItem Version;
-    public readonly InventoryItem TotalDistanceReached;
-    public readonly InventoryItem LastLevelRank;
-    public readonly InventoryItem CurrentGoldCheckpointsInARow;
-    public readonly InventoryItem BestGoldCheckpointsInARow;
-    public readonly InventoryItem GamesTotalWhenReachedLastCheckpoint;
-    public readonly InventoryItem CheckpointsInCurrentWorld;
-    public readonly InventoryItem Games;
-    public readonly InventoryItem Coins;
-    public readonly InventoryItem SelectedCharacter;
-    public readonly InventoryItem CharacterUnlockCount;
-    public readonly InventoryItem LastGotRepeatAtUnlockCount;
-    public readonly InventoryItem RandomValueForNextCharacterUnlock;
-    public readonly InventoryItem DisableShadows;
-    public readonly InventoryItem RemindersEnabled;
-    public readonly InventoryItem SelectedLegs;
-    public readonly InventoryItem SelectedBody;
-    public readonly InventoryItem SelectedHead;
-    public readonly InventoryItem MusicVolume;
-    public readonly InventoryItem SFXVolume;
-    public readonly InventoryItem SelectedWorldType;
-    public readonly InventoryItem CurrentLanguage;
-    public readonly InventoryItem BeFemale;
-    public readonly SavedDate StartedPlayingAtTime;
-    public readonly InventoryItem HasSeenModeSelectButton;
-    public readonly SavedDate TimeOfLastAdWatch;
-    public readonly SavedDate TimeOfLastRevive;
-    public readonly InventoryItem RevivesUsed;
-    public readonly InventoryItem ReviveOptionShowCount;
-    public readonly InventoryItem LastShowedReviveOptionAtGameCount;
-    public readonly InventoryItem AdsWatched;
-    public readonly InventoryItem WatchAdSeenCountSinceAvailable;
-    public readonly SavedDate TimeOfLastInterstitial;
-    public readonly SavedDate TimeOfNextFreeGift;
-    public readonly InventoryItem GiftsOpened;
-    public readonly InventoryItem FreeGiftSeenCountSinceAvaiable;
-    public readonly InventoryItem CoinsToAwardNextGift;
-    public readonly SavedDate TimeOfNextHolidayGift;
-    public readonly InventoryItem HolidayGiftsOpened;
-    public readonly InventoryItem BadgeCount;
-    public readonly InventoryItem WinAPrizeSeenCountSinceAvaiable;
-    public readonly InventoryItem WinAPrizePurchaseCount;
-    public readonly InventoryItem GamesSinceShowedUploadCanvas;
-    public readonly InventoryItem HolidayUnlocked;
-    public readonly InventoryItem HasFiredMultiplayerUnlockedAnalyticEvent;
-    public readonly InventoryItem HasTriedSignIn;
-    public readonly InventoryItem TotalStepCount;
+    public InventoryItem Version { get; }
+    public InventoryItem TotalDistanceReached { get; }
+    public InventoryItem LastLevelRank { get; }
+    public InventoryItem CurrentGoldCheckpointsInARow { get; }
+    public InventoryItem BestGoldCheckpointsInARow { get; }
+    public InventoryItem GamesTotalWhenReachedLastCheckpoint { get; }
+    public InventoryItem CheckpointsInCurrentWorld { get; }
+    public InventoryItem Games { get; }
+    public InventoryItem Coins { get; }
+    public InventoryItem SelectedCharacter { get; }
+    public InventoryItem CharacterUnlockCount { get; }
+    public InventoryItem LastGotRepeatAtUnlockCount { get; }
+    public InventoryItem RandomValueForNextCharacterUnlock { get; }
+    public InventoryItem DisableShadows { get; }
+    public InventoryItem RemindersEnabled { get; }
+    public InventoryItem SelectedLegs { get; }
+    public InventoryItem SelectedBody { get; }
+    public InventoryItem SelectedHead { get; }
+    public InventoryItem MusicVolume { get; }
+    public InventoryItem SFXVolume { get; }
+    public InventoryItem SelectedWorldType { get; }
+    public InventoryItem CurrentLanguage { get; }
+    public InventoryItem BeFemale { get; }
+    public SavedDate StartedPlayingAtTime { get; }
+    public InventoryItem HasSeenModeSelectButton { get; }
+    public SavedDate TimeOfLastAdWatch { get; }
+    public SavedDate TimeOfLastRevive { get; }
+    public InventoryItem RevivesUsed { get; }
+    public InventoryItem ReviveOptionShowCount { get; }
+    public InventoryItem LastShowedReviveOptionAtGameCount { get; }
+    public InventoryItem AdsWatched { get; }
+    public InventoryItem WatchAdSeenCountSinceAvailable { get; }
+    public SavedDate TimeOfLastInterstitial { get; }
+    public SavedDate TimeOfNextFreeGift { get; }
+    public InventoryItem GiftsOpened { get; }
+    public InventoryItem FreeGiftSeenCountSinceAvaiable { get; }
+    public InventoryItem CoinsToAwardNextGift { get; }
+    public SavedDate TimeOfNextHolidayGift { get; }
+    public InventoryItem HolidayGiftsOpened { get; }
+    public InventoryItem BadgeCount { get; }
+    public InventoryItem WinAPrizeSeenCountSinceAvaiable { get; }
+    public InventoryItem WinAPrizePurchaseCount { get; }
+    public InventoryItem GamesSinceShowedUploadCanvas { get; }
+    public InventoryItem HolidayUnlocked { get; }
+    public InventoryItem HasFiredMultiplayerUnlockedAnalyticEvent { get; }
+    public InventoryItem HasTriedSignIn { get; }
+    public InventoryItem TotalStepCount { get; }
 
     Inventory()
     {

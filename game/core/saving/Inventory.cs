@@ -11,13 +11,13 @@ public sealed partial class Inventory
     static readonly TimeSpan LongestFreeGiftWait = TimeSpan.FromHours(7);
 
     /// <summary>Raised by every reload; a value cached in an earlier generation is read again.</summary>
-    public static int CurrentGenerationId = 1;
+    public static int CurrentGenerationId { get; set; } = 1;
 
     static Inventory? instance;
 
-    public readonly Dictionary<string, InventoryItem> InventoryItems = new(StringComparer.Ordinal);
-    public readonly Dictionary<string, SavedDate> SavedDates = new(StringComparer.Ordinal);
-    public readonly Dictionary<string, SavedString> SavedStrings = new(StringComparer.Ordinal);
+    public Dictionary<string, InventoryItem> InventoryItems { get; } = new(StringComparer.Ordinal);
+    public Dictionary<string, SavedDate> SavedDates { get; } = new(StringComparer.Ordinal);
+    public Dictionary<string, SavedString> SavedStrings { get; } = new(StringComparer.Ordinal);
 
     string[] sortedKeys = [];
     long idIsBasedOffDate;

@@ -4,7 +4,7 @@ namespace Wendlestrut.Core;
 public sealed class InventoryItem(string name = "", int defaultValue = 0) : SavedValue<int>(name, defaultValue)
 {
     /// <summary>The value is worked out from others, so it lives in memory only.</summary>
-    public bool IsProceduralValue;
+    public bool IsProceduralValue { get; set; }
 
     public bool Bool
     {

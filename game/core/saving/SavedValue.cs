@@ -4,10 +4,10 @@ namespace Wendlestrut.Core;
 public abstract class SavedValue<T>(string name, T defaultValue)
 {
     /// <summary>The key in the store.</summary>
-    public readonly string Name = name;
+    public string Name { get; } = name;
 
     /// <summary>What the value is while the store has no usable entry.</summary>
-    public T DefaultValue = defaultValue;
+    public T DefaultValue { get; set; } = defaultValue;
 
     int loadedGenerationId;
     bool hasChangedSinceLoaded;

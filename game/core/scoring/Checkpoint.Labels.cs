@@ -25,16 +25,16 @@ public sealed partial class Checkpoint
     const float ChallengeLabelWidth = 4.4f;
 
     /// <summary>The distance, the checkpoint's number or the challenge's text.</summary>
-    public FontRenderer? LevelFont;
+    public FontRenderer? LevelFont { get; set; }
 
     /// <summary>The word that announces the checkpoint.</summary>
-    public FontRenderer? CheckPointFont;
+    public FontRenderer? CheckPointFont { get; set; }
 
     /// <summary>How far it is to the next unlock.</summary>
-    public FontRenderer? GoalFont;
+    public FontRenderer? GoalFont { get; set; }
 
     /// <summary>How many presents were delivered here.</summary>
-    public FontRenderer? CollectedFont;
+    public FontRenderer? CollectedFont { get; set; }
 
     bool isThereAnUnlockAheadOfMe;
 

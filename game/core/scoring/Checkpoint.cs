@@ -19,24 +19,24 @@ public sealed partial class Checkpoint : Component
     static readonly DateTime EventEnds = new(2018, 3, 2);
 
     /// <summary>The markers in the scene, in walking order.</summary>
-    public static readonly List<Checkpoint> Checkpoints = [];
+    public static List<Checkpoint> Checkpoints { get; } = [];
 
     /// <summary>The pole, which swings up about x.</summary>
-    public Transform RotateTransform = null!;
+    public Transform RotateTransform { get; set; } = null!;
 
-    public SceneObject Flag = null!;
-    public SceneObject FlagGold = null!;
-    public SceneObject? Effects;
-    public SceneObject? EffectsGold;
-    public SceneObject? ExtraEventParticlePrefab;
-    public AudioClip? TriggerSound;
-    public AudioClip? TriggerSoundGold;
+    public SceneObject Flag { get; set; } = null!;
+    public SceneObject FlagGold { get; set; } = null!;
+    public SceneObject? Effects { get; set; }
+    public SceneObject? EffectsGold { get; set; }
+    public SceneObject? ExtraEventParticlePrefab { get; set; }
+    public AudioClip? TriggerSound { get; set; }
+    public AudioClip? TriggerSoundGold { get; set; }
 
-    public int DistanceRequired;
-    public bool IsGold;
+    public int DistanceRequired { get; set; }
+    public bool IsGold { get; set; }
 
     /// <summary>-1 until reached, then 0 to 1 as the pole swings up.</summary>
-    public float UpRightAmount = NotReached;
+    public float UpRightAmount { get; set; } = NotReached;
 
     SceneObject? extraEventParticleInstance;
     bool isFirstUpdate = true;

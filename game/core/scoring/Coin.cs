@@ -23,23 +23,23 @@ public struct Coin
     const float ShrinksFromHoming = 0.5f;
     const float GoneAtHoming = 0.95f;
 
-    public Destination destination;
+    public Destination destination { get; set; }
     public Vector3 Position;
-    public Quaternion Rotation;
+    public Quaternion Rotation { get; set; }
     public Vector3 Velocity;
 
     /// <summary>Degrees per sixtieth of a second about its own direction.</summary>
-    public Vector3 AngularVelocity;
+    public Vector3 AngularVelocity { get; set; }
 
-    public bool HasBeenCollected;
+    public bool HasBeenCollected { get; set; }
 
     /// <summary>When it sets off, in scaled time.</summary>
-    public float CollectedAtTime;
+    public float CollectedAtTime { get; set; }
 
     /// <summary>Turns about its right axis.</summary>
-    public float Spin;
+    public float Spin { get; set; }
 
-    public int SparklesSpawned;
+    public int SparklesSpawned { get; set; }
 
     public readonly float Age => Clock.Time - CollectedAtTime;
 

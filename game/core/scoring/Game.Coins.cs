@@ -11,17 +11,17 @@ public sealed partial class Game
     const float SparkleScatter = 0.2f;
     const float SparkleSizeVariance = 0.75f;
 
-    public readonly List<CoinCollection> CoinCollections = [];
+    public List<CoinCollection> CoinCollections { get; } = [];
 
     /// <summary>The icons of the two coin counters, which flying coins head for.</summary>
-    public Transform? CoinMeshPostLaunch;
-    public Transform? CoinMeshMainMenu;
+    public Transform? CoinMeshPostLaunch { get; set; }
+    public Transform? CoinMeshMainMenu { get; set; }
 
-    public RandomSoundCollection CoinsGetSound = null!;
-    public RandomSoundCollection CoinsReachedDestinationSound = null!;
-    public PoolableAsset SparklePoolable = null!;
-    public AssetPool SparklePool = null!;
-    public bool AreCoinsFinished = true;
+    public RandomSoundCollection CoinsGetSound { get; set; } = null!;
+    public RandomSoundCollection CoinsReachedDestinationSound { get; set; } = null!;
+    public PoolableAsset SparklePoolable { get; set; } = null!;
+    public AssetPool SparklePool { get; set; } = null!;
+    public bool AreCoinsFinished { get; set; } = true;
 
     /// <summary>The worth of the coins still in the air, which the counters do not show yet.</summary>
     public int TransientCollectedCoinValue
@@ -221,11 +221,11 @@ public sealed partial class Game
     /// <summary>The flying coins of one worth.</summary>
     public sealed class CoinCollection
     {
-        public int ValuePerCoin = 1;
+        public int ValuePerCoin { get; set; } = 1;
 
         /// <summary>None means the ordinary coin.</summary>
-        public Mesh? CoinMesh;
+        public Mesh? CoinMesh { get; set; }
 
-        public readonly List<Coin> Coins = [];
+        public List<Coin> Coins { get; } = [];
     }
 }

@@ -13,7 +13,7 @@ public sealed partial class Game
     static readonly Vector3 PresentLaunchOffset = new(0.3f, 0.3f, 0.1f);
 
     /// <summary>Presents in flight come first; finished ones wait at the back to be used again.</summary>
-    public readonly List<Present> PresentCollection = [];
+    public List<Present> PresentCollection { get; } = [];
 
     static Vector3 PlayerPelvis => BiPed.Instance?.PelvisCenter ?? Vector3.Zero;
 
@@ -113,17 +113,17 @@ public sealed partial class Game
     /// <summary>One flying present.</summary>
     public sealed class Present
     {
-        public bool GotoPlayer;
-        public Vector3 Origin;
-        public Vector3 Destination;
+        public bool GotoPlayer { get; set; }
+        public Vector3 Origin { get; set; }
+        public Vector3 Destination { get; set; }
 
         /// <summary>How far the flight bows away from the straight line.</summary>
-        public Vector3 Offset;
+        public Vector3 Offset { get; set; }
 
         /// <summary>Seconds since its launch; negative while it waits its turn.</summary>
-        public float Time = float.MaxValue;
+        public float Time { get; set; } = float.MaxValue;
 
-        public float TimeToFly;
+        public float TimeToFly { get; set; }
 
         public bool HasLanded => Time > TimeToFly;
 

@@ -10,7 +10,7 @@ public sealed class RealtimeScoreSharing : Component
 
     static readonly byte[] Buffer = new byte[PacketSize];
 
-    public FontRenderer Output = null!;
+    public FontRenderer Output { get; set; } = null!;
 
     float timeSinceGotNewData = -1;
 

@@ -6,14 +6,14 @@ public sealed partial class Score
     const float ComboTextLife = 3.5f;
     const float ComboOutlineShade = 0.75f;
 
-    public FontRenderer ComboTextPrefab = null!;
+    public FontRenderer ComboTextPrefab { get; set; } = null!;
 
     /// <summary>One for each combo level, rising.</summary>
-    public AudioClip[] ComboSounds = [];
+    public AudioClip[] ComboSounds { get; set; } = [];
 
-    public float ComboSoundVolume = 0.75f;
+    public float ComboSoundVolume { get; set; } = 0.75f;
 
-    public readonly List<FontRenderer> SpawnedComboTexts = [];
+    public List<FontRenderer> SpawnedComboTexts { get; } = [];
 
     /// <summary>Cashes a combo in.</summary>
     public void GiveCombo(int value, int comboNumber, float zPos)

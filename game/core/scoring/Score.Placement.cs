@@ -22,26 +22,26 @@ public sealed partial class Score
     const float BestScoreGap = 0.55f;
     const float LongNumberScale = 0.75f;
 
-    public PositionInFrontOfCamera CameraPositioner = null!;
-    public float ScaleWhenInGame;
-    public Vector3 ScreenPosWhenInGame;
-    public Vector3 ScreenPosWhenInGamePortrait;
-    public Vector3 ScreenPosWhenInMenu;
+    public PositionInFrontOfCamera CameraPositioner { get; set; } = null!;
+    public float ScaleWhenInGame { get; set; }
+    public Vector3 ScreenPosWhenInGame { get; set; }
+    public Vector3 ScreenPosWhenInGamePortrait { get; set; }
+    public Vector3 ScreenPosWhenInMenu { get; set; }
 
     /// <summary>The end-of-run menu; it stands where <see cref="ScreenPosWhenInMenu"/> puts the positioner.</summary>
-    public Transform MenuTransform = null!;
-    public Transform MenuFinalPosition = null!;
-    public Transform CoinFinalPosition = null!;
+    public Transform MenuTransform { get; set; } = null!;
+    public Transform MenuFinalPosition { get; set; } = null!;
+    public Transform CoinFinalPosition { get; set; } = null!;
 
-    public Transform CoinCounterTransform = null!;
-    public NumericCounter CoinCounter = null!;
-    public float CoinCounterHeight;
-    public float CoinCounterOffscreenHeight;
+    public Transform CoinCounterTransform { get; set; } = null!;
+    public NumericCounter CoinCounter { get; set; } = null!;
+    public float CoinCounterHeight { get; set; }
+    public float CoinCounterOffscreenHeight { get; set; }
 
     /// <summary>Moves the coin counter to the score's side on screens that have no room above it.</summary>
-    public Vector3 CoinCounterWideScreenShift;
+    public Vector3 CoinCounterWideScreenShift { get; set; }
 
-    public bool HasReachedFullMenuSincePlayerDied;
+    public bool HasReachedFullMenuSincePlayerDied { get; set; }
 
     Vector3 defaultCounterScale;
     float coinCounterInAmount;

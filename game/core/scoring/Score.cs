@@ -7,11 +7,11 @@ public sealed partial class Score : Component
     const float FinalFormAfterDeath = 1;
 
     /// <summary>Presents gathered since the last checkpoint.</summary>
-    public int CollectedScore;
+    public int CollectedScore { get; set; }
 
-    public bool IsNewBest;
-    public NumericCounter ScoreCounter = null!;
-    public FontRenderer? BestScoreText;
+    public bool IsNewBest { get; set; }
+    public NumericCounter ScoreCounter { get; set; } = null!;
+    public FontRenderer? BestScoreText { get; set; }
 
     int m_score;
     NumericCounter counter = null!;

@@ -112,10 +112,10 @@ public static partial class Utils
     /// <summary>Ranks a vector's components by their size, whatever their sign. Ties go to the earlier axis.</summary>
     public readonly struct Vector3ComponentOrder
     {
-        public readonly Vector3 Vector;
-        public readonly int Largest;
-        public readonly int Middle;
-        public readonly int Smallest;
+        public Vector3 Vector { get; }
+        public int Largest { get; }
+        public int Middle { get; }
+        public int Smallest { get; }
 
         public Vector3ComponentOrder(Vector3 vector)
         {

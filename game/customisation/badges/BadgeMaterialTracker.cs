@@ -3,9 +3,9 @@ namespace Wendlestrut.Customisation;
 /// <summary>Remembers the materials of one renderer of a badge, so that it can be recoloured and restored.</summary>
 public readonly struct BadgeMaterialTracker(MeshRenderer mesh)
 {
-    public readonly MeshRenderer Mesh = mesh;
-    public readonly Material[] Materials = [.. mesh.Materials];
-    public readonly Material[] Alternate = new Material[mesh.Materials.Length];
+    public MeshRenderer Mesh { get; } = mesh;
+    public Material[] Materials { get; } = [.. mesh.Materials];
+    public Material[] Alternate { get; } = new Material[mesh.Materials.Length];
 
     public static List<BadgeMaterialTracker> TrackAll(SceneObject badge) =>
         [

@@ -10,8 +10,8 @@ public partial class BadgeSelectMenu
     const float TickVolume = 0.75f;
 
     /// <summary>Where the centre badge is shown.</summary>
-    public Transform BadgeView = null!;
-    public float DistanceBetweenBadges;
+    public Transform BadgeView { get; set; } = null!;
+    public float DistanceBetweenBadges { get; set; }
 
     public float distanceBetweenBadges => DistanceBetweenBadges * MathF.Max(Game.AspectRatio, 1);
     public int WillLandAtIndex => Math.Clamp(CurrentSelectedBadge + RestingOffset, 0, MaxScrollIndex);

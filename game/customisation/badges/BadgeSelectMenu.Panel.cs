@@ -5,17 +5,17 @@ namespace Wendlestrut.Customisation;
 // The texts, buttons and arrows around the carousel.
 public partial class BadgeSelectMenu
 {
-    public SceneObject Canvas = null!;
-    public UIRect ButtonCanvasOffset = null!;
-    public UIRect CoinCanvasOffset = null!;
-    public UIRect CountCanvasOffset = null!;
-    public MeshButton AcceptButton = null!;
-    public Transform LeftArrowPos = null!;
-    public Transform RightArrowPos = null!;
-    public FontRenderer BadgeTitle = null!;
-    public FontRenderer BadgeDesc = null!;
-    public FontRenderer BadgeCounter = null!;
-    public FontRendererExtended BadgeToGo = null!;
+    public SceneObject Canvas { get; set; } = null!;
+    public UIRect ButtonCanvasOffset { get; set; } = null!;
+    public UIRect CoinCanvasOffset { get; set; } = null!;
+    public UIRect CountCanvasOffset { get; set; } = null!;
+    public MeshButton AcceptButton { get; set; } = null!;
+    public Transform LeftArrowPos { get; set; } = null!;
+    public Transform RightArrowPos { get; set; } = null!;
+    public FontRenderer BadgeTitle { get; set; } = null!;
+    public FontRenderer BadgeDesc { get; set; } = null!;
+    public FontRenderer BadgeCounter { get; set; } = null!;
+    public FontRendererExtended BadgeToGo { get; set; } = null!;
 
     readonly CharacterTurnTable.ArrowState leftSetArrowState = new();
     readonly CharacterTurnTable.ArrowState rightSetArrowState = new();

@@ -11,10 +11,10 @@ public partial class BadgeSelectMenu
     /// <summary>A copy of a badge's model. Positions beyond the ends of the list have neither badge nor model.</summary>
     public sealed class PreviewInfo
     {
-        public readonly BadgeInfo? Info;
-        public readonly SceneObject? Badge;
-        public readonly List<BadgeMaterialTracker> Trackers;
-        public bool SlideOffWithMenu;
+        public BadgeInfo? Info { get; }
+        public SceneObject? Badge { get; }
+        public List<BadgeMaterialTracker> Trackers { get; }
+        public bool SlideOffWithMenu { get; set; }
 
         public PreviewInfo(BadgeInfo? info)
         {
@@ -50,7 +50,7 @@ public partial class BadgeSelectMenu
     }
 
     /// <summary>The badges left of, at and right of the centre.</summary>
-    public readonly List<PreviewInfo> PreviewObjects = [];
+    public List<PreviewInfo> PreviewObjects { get; } = [];
 
     /// <summary>The worn badge growing back on the chest after the player has backed out.</summary>
     PreviewInfo? scaleInOnBody;

@@ -5,26 +5,26 @@ namespace Wendlestrut.Customisation;
 /// <summary>The carousel in front of the turntable where badges are bought and put on.</summary>
 public partial class BadgeSelectMenu : CarouselMenu
 {
-    public AudioClip? PurchaseSound;
-    public float PurchaseSoundVol = 1;
-    public AudioClip? EquipSound;
-    public float EquipSoundVol = 0.5f;
-    public AudioClip? UnequipSound;
-    public float UnequipSoundVol = 0.5f;
-    public Vector3 CameraOffset;
+    public AudioClip? PurchaseSound { get; set; }
+    public float PurchaseSoundVol { get; set; } = 1;
+    public AudioClip? EquipSound { get; set; }
+    public float EquipSoundVol { get; set; } = 0.5f;
+    public AudioClip? UnequipSound { get; set; }
+    public float UnequipSoundVol { get; set; } = 0.5f;
+    public Vector3 CameraOffset { get; set; }
 
     /// <summary>A badge index for the menu to open on, once.</summary>
-    public int OverrideIndex = -1;
+    public int OverrideIndex { get; set; } = -1;
 
     /// <summary>Opens the menu on the first badge for sale, once.</summary>
-    public bool ShowFirstAffordable;
-    public int FirstAffordableIndex = -1;
+    public bool ShowFirstAffordable { get; set; }
+    public int FirstAffordableIndex { get; set; } = -1;
 
     /// <summary>The centre position in <see cref="BadgeResortOrder"/>.</summary>
-    public int CurrentSelectedBadge;
+    public int CurrentSelectedBadge { get; set; }
 
     /// <summary>Badge indices in display order.</summary>
-    public int[] BadgeResortOrder = [];
+    public int[] BadgeResortOrder { get; set; } = [];
 
     float menuIn;
     bool selectIndexFromSlice = true;

@@ -3,7 +3,7 @@ namespace Wendlestrut.Customisation;
 /// <summary>Shows one badge on the end-of-game screen.</summary>
 public class BadgeUnlockUI : Component
 {
-    public Vector3 BadgeScale = Vector3.One;
+    public Vector3 BadgeScale { get; set; } = Vector3.One;
 
     SceneObject? child;
 

@@ -10,10 +10,10 @@ public class CharacterBadgeControl : Component
         ROTATE,
     }
 
-    public ControlType controlType;
+    public ControlType controlType { get; set; }
 
     /// <summary>Degrees a second about each axis.</summary>
-    public Vector3 Speed;
+    public Vector3 Speed { get; set; }
 
     static float ShareOwned =>
         (Inventory.Instance.BadgeCount.Value + 1f) / CharacterBadgeProperty.Instance.Badges.Length;

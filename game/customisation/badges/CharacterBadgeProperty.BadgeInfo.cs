@@ -5,22 +5,22 @@ public partial class CharacterBadgeProperty
     /// <summary>One badge: its model, its texts and what it takes to own it.</summary>
     public sealed class BadgeInfo(string name)
     {
-        public readonly string Name = name;
+        public string Name { get; } = name;
 
         /// <summary>Built when it is first needed: most players never see most badges.</summary>
-        public Lazy<SceneObject>? Model;
-        public BadgeType BadgeType;
-        public TranslationReference Title = TranslationReference.Empty;
-        public TranslationReference Description = TranslationReference.Empty;
+        public Lazy<SceneObject>? Model { get; set; }
+        public BadgeType BadgeType { get; set; }
+        public TranslationReference Title { get; set; } = TranslationReference.Empty;
+        public TranslationReference Description { get; set; } = TranslationReference.Empty;
 
         /// <summary>Shown in place of the description while the badge is locked.</summary>
-        public TranslationReference Locked = TranslationReference.Empty;
+        public TranslationReference Locked { get; set; } = TranslationReference.Empty;
 
         /// <summary>Says how much is still to go, once <see cref="RequiresWorld"/> is open.</summary>
-        public TranslationReference RemainDesc = TranslationReference.Empty;
-        public string AchievementId = "";
-        public PricePoint Price;
-        public WorldType RequiresWorld = WorldType.AllWorlds;
+        public TranslationReference RemainDesc { get; set; } = TranslationReference.Empty;
+        public string AchievementId { get; set; } = "";
+        public PricePoint Price { get; set; }
+        public WorldType RequiresWorld { get; set; } = WorldType.AllWorlds;
 
         readonly string ownedKey = "badge." + name;
 

@@ -30,10 +30,10 @@ public partial class CharacterBadgeProperty : Asset
 
     static CharacterBadgeProperty? instance;
 
-    public BadgeInfo[] Badges = [];
+    public BadgeInfo[] Badges { get; set; } = [];
 
     /// <summary>By <see cref="PricePoint"/>, in rising cost.</summary>
-    public PricePointInfo[] PricePointCosts = [];
+    public PricePointInfo[] PricePointCosts { get; set; } = [];
 
     public static CharacterBadgeProperty Instance => (instance ??= Assets.Load<CharacterBadgeProperty>(ResourcePath))!;
 

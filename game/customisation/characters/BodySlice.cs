@@ -3,10 +3,10 @@ namespace Wendlestrut.Customisation;
 /// <summary>A live body: belly, shoulders and arms.</summary>
 public sealed class BodySlice : CharacterSlice
 {
-    public CharacterRigidbody? ForearmL;
-    public CharacterRigidbody? ForearmR;
-    public CharacterRigidbody? Shoulders;
-    public Transform? BadgeTransform;
+    public CharacterRigidbody? ForearmL { get; set; }
+    public CharacterRigidbody? ForearmR { get; set; }
+    public CharacterRigidbody? Shoulders { get; set; }
+    public Transform? BadgeTransform { get; set; }
 
     public new BodySliceProperties Properties => (BodySliceProperties)base.Properties;
 

@@ -9,8 +9,8 @@ public static class Character
         /// <summary>In an override, leaves the base value as it is.</summary>
         public const float NotSet = -1000;
 
-        public float Springiness;
-        public float Stiffness;
+        public float Springiness { get; set; }
+        public float Stiffness { get; set; }
 
         public JointProperties(float value)
             : this(value, value, value, value) => Springiness = value;
@@ -46,24 +46,24 @@ public static class Character
     /// <summary>The settings of one body part.</summary>
     public sealed class BodyProperties
     {
-        public JointProperties Joint = new(xRange: 50, xMid: 0, yRange: 10, zRange: 0);
-        public JointProperties JointAfterDeath = new(JointProperties.NotSet);
-        public Vector3 RotationOffset;
-        public bool RotateWithParentOffset;
-        public float ChanceOfDetatchingOnDeath;
-        public float MassScale = 1;
-        public float DragOverride;
-        public float AngularDragOverride;
-        public bool NoCollider;
-        public bool ForceCapsuleCollider;
-        public bool MakeConvexHull;
-        public bool CanBeExploded = true;
-        public bool CanBeAcceleratedAfterDeath;
-        public RandomSoundCollection? ImpactSounds;
-        public ExtraJointProperties[] ExtraJoints = [];
+        public JointProperties Joint { get; set; } = new(xRange: 50, xMid: 0, yRange: 10, zRange: 0);
+        public JointProperties JointAfterDeath { get; set; } = new(JointProperties.NotSet);
+        public Vector3 RotationOffset { get; set; }
+        public bool RotateWithParentOffset { get; set; }
+        public float ChanceOfDetatchingOnDeath { get; set; }
+        public float MassScale { get; set; } = 1;
+        public float DragOverride { get; set; }
+        public float AngularDragOverride { get; set; }
+        public bool NoCollider { get; set; }
+        public bool ForceCapsuleCollider { get; set; }
+        public bool MakeConvexHull { get; set; }
+        public bool CanBeExploded { get; set; } = true;
+        public bool CanBeAcceleratedAfterDeath { get; set; }
+        public RandomSoundCollection? ImpactSounds { get; set; }
+        public ExtraJointProperties[] ExtraJoints { get; set; } = [];
 
         /// <summary>Name prefixes of the parts that this one passes through.</summary>
-        public string[] DisableCollisionWith = [];
+        public string[] DisableCollisionWith { get; set; } = [];
 
         public bool ShouldIgnoreBoyWithName(string name)
         {
@@ -81,15 +81,15 @@ public static class Character
         /// <summary>A further joint to the part called <see cref="Name"/>, placed by a "Joint_" marker.</summary>
         public sealed class ExtraJointProperties
         {
-            public string Name = "";
-            public JointProperties JointProps;
+            public string Name { get; set; } = "";
+            public JointProperties JointProps { get; set; }
         }
     }
 
     /// <summary>Settings for every part whose name starts with <see cref="Name"/>.</summary>
     public sealed class NamedBodyProperties
     {
-        public string Name = "";
-        public BodyProperties? Properties = new();
+        public string Name { get; set; } = "";
+        public BodyProperties? Properties { get; set; } = new();
     }
 }

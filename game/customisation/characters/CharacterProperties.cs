@@ -6,15 +6,15 @@ public sealed class CharacterProperties : Asset
     const int AllSlices = (1 << CharacterSlice.NumSliceTypes) - 1;
 
     /// <summary>0 is owned from the start; anything higher is won from the prize machine.</summary>
-    public int Rarity = 1;
-    public bool DontShowIfFullyLocked;
+    public int Rarity { get; set; } = 1;
+    public bool DontShowIfFullyLocked { get; set; }
 
     /// <summary>The place in <see cref="GlobalReferences.Characters"/>, assigned at start-up.</summary>
-    public int CharacterIndex;
-    public RandomSoundCollection? DefaultImpactSounds;
-    public HeadSliceProperties Head = new();
-    public BodySliceProperties Body = new();
-    public LegsSliceProperties Legs = new();
+    public int CharacterIndex { get; set; }
+    public RandomSoundCollection? DefaultImpactSounds { get; set; }
+    public HeadSliceProperties Head { get; set; } = new();
+    public BodySliceProperties Body { get; set; } = new();
+    public LegsSliceProperties Legs { get; set; } = new();
 
     string? baseProductName;
     InventoryItem? selectedBadgeItem;

@@ -42,7 +42,7 @@ public abstract partial class CharacterSlice
     /// <summary>An attachment, looked for among the character's own models and then among the shared ones.</summary>
     sealed class AttatchementToLoad(string name)
     {
-        public readonly string Name = name;
+        public string Name { get; } = name;
         bool hasCheckedSharedFolder;
         AssetRequest<SceneObject>? resourceRequest;
 

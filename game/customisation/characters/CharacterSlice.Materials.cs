@@ -9,10 +9,10 @@ public abstract partial class CharacterSlice
     static readonly Dictionary<Material, Material> FadeoutMaterials = [];
     static readonly Dictionary<Material, Material> RedMaterials = [];
 
-    public readonly List<CharacterMeshRenderer> Renderers = [];
+    public List<CharacterMeshRenderer> Renderers { get; } = [];
 
     /// <summary>The model's distinct materials, in the order they were met.</summary>
-    public readonly List<Material> DefaultMaterials = [];
+    public List<Material> DefaultMaterials { get; } = [];
 
     readonly List<Material> currentMaterials = [];
 
@@ -125,7 +125,7 @@ public abstract partial class CharacterSlice
     {
         const string UnnamedMaterial = "No Name";
 
-        public readonly MeshRenderer Renderer;
+        public MeshRenderer Renderer { get; }
         readonly int[] materials;
         readonly Material[] shown;
 

@@ -16,34 +16,34 @@ public abstract partial class CharacterSlice
         Head,
     }
 
-    public Vector3 UiSelectionOffset;
-    public int ExpectedToBeAliveOnFrame;
-    public bool BeFemale;
-    public CharacterSliceProperties Properties = null!;
+    public Vector3 UiSelectionOffset { get; set; }
+    public int ExpectedToBeAliveOnFrame { get; set; }
+    public bool BeFemale { get; set; }
+    public CharacterSliceProperties Properties { get; set; } = null!;
 
     /// <summary>The root of the parts; none before the slice is built and after it is destroyed.</summary>
-    public SceneObject? GameObject;
-    public readonly List<CharacterRigidbody> Bodies = [];
+    public SceneObject? GameObject { get; set; }
+    public List<CharacterRigidbody> Bodies { get; } = [];
 
     /// <summary>The part that hangs from the slice below.</summary>
-    public CharacterRigidbody? ConnectFromBody;
+    public CharacterRigidbody? ConnectFromBody { get; set; }
 
     /// <summary>The part that the slice above hangs from.</summary>
-    public CharacterRigidbody? ConnectChildrenWithBody;
-    public readonly List<FrameAnimatedMesh> FrameAnimatedMeshes = [];
-    public PropertyBlock? BackingBarColorBlock;
-    public Colour CurrentBackingBarColor;
-    public CharacterType CharacterType;
-    public int OverrideLayer = -1;
+    public CharacterRigidbody? ConnectChildrenWithBody { get; set; }
+    public List<FrameAnimatedMesh> FrameAnimatedMeshes { get; } = [];
+    public PropertyBlock? BackingBarColorBlock { get; set; }
+    public Colour CurrentBackingBarColor { get; set; }
+    public CharacterType CharacterType { get; set; }
+    public int OverrideLayer { get; set; } = -1;
 
     /// <summary>A turn put in front of every desired rotation.</summary>
-    public Quaternion RotationOffset = Quaternion.Identity;
+    public Quaternion RotationOffset { get; set; } = Quaternion.Identity;
 
     /// <summary>How far the slice has been brought in to make a whole character; it joins its neighbours at 1.</summary>
-    public float ZoomedInAmount;
+    public float ZoomedInAmount { get; set; }
 
     /// <summary>The legs of a character that the turntable does not hold.</summary>
-    public BiPed? ForcedBiPedConnection;
+    public BiPed? ForcedBiPedConnection { get; set; }
 
     public Vector3 CurrentBasePosition { get; set; }
     public Quaternion CurrentBaseRotation { get; set; } = Quaternion.Identity;

@@ -3,15 +3,15 @@ namespace Wendlestrut.Customisation;
 /// <summary>The definition of a character's legs, body or head, and whether the player owns it.</summary>
 public abstract class CharacterSliceProperties
 {
-    public Character.NamedBodyProperties[]? Bodies;
-    public Character.NamedBodyProperties[] FemaleBodies = [];
+    public Character.NamedBodyProperties[]? Bodies { get; set; }
+    public Character.NamedBodyProperties[] FemaleBodies { get; set; } = [];
 
     /// <summary>The owner, set when it loads.</summary>
-    public CharacterProperties CharacterProperties = null!;
+    public CharacterProperties CharacterProperties { get; set; } = null!;
 
     /// <summary>The place in the turntable's row.</summary>
-    public int UnlockedIndex;
-    public bool HasFemaleVersion = true;
+    public int UnlockedIndex { get; set; }
+    public bool HasFemaleVersion { get; set; } = true;
 
     InventoryItem? unlockedItem;
 

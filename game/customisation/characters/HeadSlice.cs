@@ -6,8 +6,8 @@ public sealed class HeadSlice : CharacterSlice
     const float BlinkPeriod = 2;
     const float BlinkLength = 0.125f;
 
-    public bool LookAtCamera;
-    public CharacterRigidbody? Head;
+    public bool LookAtCamera { get; set; }
+    public CharacterRigidbody? Head { get; set; }
 
     public new HeadSliceProperties Properties => (HeadSliceProperties)base.Properties;
     public RandomSoundCollection? DeathVO => BeFemale ? Properties.DeathFemaleVO : Properties.DeathMaleVO;

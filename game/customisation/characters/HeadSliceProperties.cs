@@ -3,13 +3,13 @@ namespace Wendlestrut.Customisation;
 /// <summary>A head, with its voice.</summary>
 public sealed class HeadSliceProperties : CharacterSliceProperties
 {
-    public float HeadRotationFixScale = 1;
-    public float NameTagHeightOffset;
-    public float ClawArmAngleOffset;
-    public RandomSoundCollection? DeathMaleVO;
-    public RandomSoundCollection? DeathFemaleVO;
-    public RandomSoundCollection? IdleMaleVO;
-    public RandomSoundCollection? IdleFemaleVO;
+    public float HeadRotationFixScale { get; set; } = 1;
+    public float NameTagHeightOffset { get; set; }
+    public float ClawArmAngleOffset { get; set; }
+    public RandomSoundCollection? DeathMaleVO { get; set; }
+    public RandomSoundCollection? DeathFemaleVO { get; set; }
+    public RandomSoundCollection? IdleMaleVO { get; set; }
+    public RandomSoundCollection? IdleFemaleVO { get; set; }
 
     public override string TypeName => "Head";
     public override string BaseBodyName => "Head";

@@ -3,15 +3,15 @@ namespace Wendlestrut.Customisation;
 /// <summary>A pair of legs, with the sounds of its steps and falls.</summary>
 public sealed class LegsSliceProperties : CharacterSliceProperties
 {
-    public bool AllowWorldOverrideSounds = true;
-    public bool DanceWhileWalking;
-    public RandomSoundCollection? HeelStepSounds;
-    public RandomSoundCollection? ToeStepSounds;
-    public RandomSoundCollection? SpecificRightHeelStepSounds;
-    public RandomSoundCollection? SpecificRightToeStepSounds;
-    public RandomSoundCollection? CrackDeathSounds;
-    public RandomSoundCollection? OverStepDeathSound;
-    public RandomSoundCollection? CaughtPlayerDeathSound;
+    public bool AllowWorldOverrideSounds { get; set; } = true;
+    public bool DanceWhileWalking { get; set; }
+    public RandomSoundCollection? HeelStepSounds { get; set; }
+    public RandomSoundCollection? ToeStepSounds { get; set; }
+    public RandomSoundCollection? SpecificRightHeelStepSounds { get; set; }
+    public RandomSoundCollection? SpecificRightToeStepSounds { get; set; }
+    public RandomSoundCollection? CrackDeathSounds { get; set; }
+    public RandomSoundCollection? OverStepDeathSound { get; set; }
+    public RandomSoundCollection? CaughtPlayerDeathSound { get; set; }
 
     public override string TypeName => "Legs";
     public override string BaseBodyName => "Pelvis";

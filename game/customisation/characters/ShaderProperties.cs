@@ -3,6 +3,6 @@ namespace Wendlestrut.Customisation;
 /// <summary>The shader values that characters change while they are on screen.</summary>
 public static class ShaderProperties
 {
-    public static readonly ShaderProperty Color = "_Color";
-    public static readonly ShaderProperty CuttoutMaskScalar = "_CuttoutMaskScalar";
+    public static ShaderProperty Color { get; } = "_Color";
+    public static ShaderProperty CuttoutMaskScalar { get; } = "_CuttoutMaskScalar";
 }

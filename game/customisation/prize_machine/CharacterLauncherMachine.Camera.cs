@@ -6,19 +6,19 @@ public partial class CharacterLauncherMachine
     /// <summary>How long the view takes to pass from the landed character to its tile.</summary>
     const float RefocusSeconds = 0.75f;
 
-    public Transform DefaultCameraPosition = null!;
-    public Transform DefaultCameraLookat = null!;
-    public Transform CameraPosition = null!;
-    public Transform CameraLookat = null!;
-    public Transform FinalCameraPosition = null!;
-    public Transform FinalCameraLookat = null!;
-    public Vector3 GroundedCameraFollowOffset;
-    public float GroundedCameraLookatHeight = 1;
-    public float FollowPlayerCameraDrag = 0.5f;
-    public float FollowPlayerCameraAcceleration = 10;
-    public float AnimatedAmountToAnimatableCamera;
-    public float AnimatedAmountToGroundedCamera;
-    public float AnimatedAmountToFinalCamera;
+    public Transform DefaultCameraPosition { get; set; } = null!;
+    public Transform DefaultCameraLookat { get; set; } = null!;
+    public Transform CameraPosition { get; set; } = null!;
+    public Transform CameraLookat { get; set; } = null!;
+    public Transform FinalCameraPosition { get; set; } = null!;
+    public Transform FinalCameraLookat { get; set; } = null!;
+    public Vector3 GroundedCameraFollowOffset { get; set; }
+    public float GroundedCameraLookatHeight { get; set; } = 1;
+    public float FollowPlayerCameraDrag { get; set; } = 0.5f;
+    public float FollowPlayerCameraAcceleration { get; set; } = 10;
+    public float AnimatedAmountToAnimatableCamera { get; set; }
+    public float AnimatedAmountToGroundedCamera { get; set; }
+    public float AnimatedAmountToFinalCamera { get; set; }
 
     public float CurrentCameraDrag => IsFlying ? FollowPlayerCameraDrag : Game.Instance.CameraDrag;
     public float CurrentCameraAcceleration =>

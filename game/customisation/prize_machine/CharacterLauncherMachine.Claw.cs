@@ -15,13 +15,13 @@ public partial class CharacterLauncherMachine
     /// <summary>The crown of the head, in the head's own space.</summary>
     static readonly Vector3 GripPoint = new(0, 0, 0.4f);
 
-    public Transform Claw = null!;
-    public Transform ClawArmLeft = null!;
-    public Transform ClawArmRight = null!;
-    public AudioSource ClawMovementAudioSource = null!;
-    public AudioClip? ClawStopMovingSound;
-    public float PickUpHeadSpeed = 120;
-    public float PickUpHeadFriction = 0.8f;
+    public Transform Claw { get; set; } = null!;
+    public Transform ClawArmLeft { get; set; } = null!;
+    public Transform ClawArmRight { get; set; } = null!;
+    public AudioSource ClawMovementAudioSource { get; set; } = null!;
+    public AudioClip? ClawStopMovingSound { get; set; }
+    public float PickUpHeadSpeed { get; set; } = 120;
+    public float PickUpHeadFriction { get; set; } = 0.8f;
 
     Transform headPos = null!;
     Vector3 clawBasePos;

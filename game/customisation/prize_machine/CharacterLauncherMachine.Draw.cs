@@ -8,10 +8,10 @@ public partial class CharacterLauncherMachine
     const int OtherKindWeight = 3;
 
     /// <summary>A wedge that the next draw is held to, or -1.</summary>
-    public int OverrideSelection = None;
+    public int OverrideSelection { get; set; } = None;
 
     /// <summary>Multiplies the weight of locked slices in the next draw.</summary>
-    public int NewModifier = 1;
+    public int NewModifier { get; set; } = 1;
 
     public int DesiredLandingTile { get; private set; } = None;
 

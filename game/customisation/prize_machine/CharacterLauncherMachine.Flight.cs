@@ -13,11 +13,11 @@ public partial class CharacterLauncherMachine
     const float SettleFriction = 0.985f;
     const int ClearStepsBeforeSolid = 4;
 
-    public BoxCollider[] Colliders = [];
-    public Curve JumpDistanceCurve = null!;
-    public Curve JumpHeightCurve = null!;
-    public float DragBellySpeed = 200;
-    public float DragBellyFriction = 0.65f;
+    public BoxCollider[] Colliders { get; set; } = [];
+    public Curve JumpDistanceCurve { get; set; } = null!;
+    public Curve JumpHeightCurve { get; set; } = null!;
+    public float DragBellySpeed { get; set; } = 200;
+    public float DragBellyFriction { get; set; } = 0.65f;
 
     readonly Collider[] overlapping = new Collider[1];
     float hitPlayerAtTime = None;

@@ -5,19 +5,19 @@ public partial class CharacterLauncherMachine
     /// <summary>One wedge of the wheel: a rarity, and the stretch of tiles that holds its characters.</summary>
     public sealed class LaunchType
     {
-        public Mesh WedgeMesh = null!;
+        public Mesh WedgeMesh { get; set; } = null!;
 
         /// <summary>The wedge lit up, for while it is at the pointer.</summary>
-        public Mesh WedgeMeshInverted = null!;
+        public Mesh WedgeMeshInverted { get; set; } = null!;
 
         /// <summary>Paid for a slice that the player already has.</summary>
-        public int CoinsToAward = 20;
+        public int CoinsToAward { get; set; } = 20;
 
         /// <summary>Seconds in the air.</summary>
-        public float AirFlyLength = 3;
-        public int ChanceOfLandingOnTile = 100;
-        public Colour Color;
-        public TranslationReference RarityTranslation = TranslationReference.Empty;
+        public float AirFlyLength { get; set; } = 3;
+        public int ChanceOfLandingOnTile { get; set; } = 100;
+        public Colour Color { get; set; }
+        public TranslationReference RarityTranslation { get; set; } = TranslationReference.Empty;
 
         public int Rarity { get; set; }
         public int FirstTile { get; set; }

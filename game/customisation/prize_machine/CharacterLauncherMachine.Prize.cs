@@ -5,25 +5,25 @@ public partial class CharacterLauncherMachine
 {
     const float SecondsBetweenCoins = 0.05f;
 
-    public Transform CollectedCapsuleTop = null!;
-    public Transform CollectedCapsuleBottom = null!;
-    public Transform CollectedItemPosition = null!;
+    public Transform CollectedCapsuleTop { get; set; } = null!;
+    public Transform CollectedCapsuleBottom { get; set; } = null!;
+    public Transform CollectedItemPosition { get; set; } = null!;
 
     /// <summary>Half turns a second.</summary>
-    public float CollectedItemRotationSpeed = 0.5f;
-    public float FinalCapsulePositionFromCamera;
+    public float CollectedItemRotationSpeed { get; set; } = 0.5f;
+    public float FinalCapsulePositionFromCamera { get; set; }
 
     /// <summary>By slice type: what centres the slice on the item point, and how large it is shown.</summary>
-    public float[] TypeHeightOffsets = [];
-    public float[] TypeSpawnScales = [];
-    public SceneObject SparklesTransform = null!;
-    public FontRenderer NewPieceText = null!;
-    public FontRenderer UnlockedCharacterText = null!;
-    public FontRenderer UnlockedCharacterRarityText = null!;
-    public FontRenderer UnlockedCharacterAmountText = null!;
-    public FontRenderer CoinsAwardedText = null!;
-    public AudioClip? OpenNewPrizeSound;
-    public AudioClip? OpenOldPrizeSound;
+    public float[] TypeHeightOffsets { get; set; } = [];
+    public float[] TypeSpawnScales { get; set; } = [];
+    public SceneObject SparklesTransform { get; set; } = null!;
+    public FontRenderer NewPieceText { get; set; } = null!;
+    public FontRenderer UnlockedCharacterText { get; set; } = null!;
+    public FontRenderer UnlockedCharacterRarityText { get; set; } = null!;
+    public FontRenderer UnlockedCharacterAmountText { get; set; } = null!;
+    public FontRenderer CoinsAwardedText { get; set; } = null!;
+    public AudioClip? OpenNewPrizeSound { get; set; }
+    public AudioClip? OpenOldPrizeSound { get; set; }
 
     Transform collectedCapsuleZPos = null!;
     Transform collectedCapsulePos = null!;

@@ -18,16 +18,16 @@ public partial class CharacterLauncherMachine
     /// <summary>The capsule texture has a column of this width for each rarity.</summary>
     public const float RarityColumnWidth = 1f / 32;
 
-    public float DistancePerTile = 3;
-    public float FirstTileOffset = 12;
-    public float TileWidth = 2;
-    public Mesh TileMesh = null!;
-    public Colour GreyTileColor = new(0.5f, 0.5f, 0.5f);
-    public Vector3 CapsuleOffset;
-    public Mesh?[] BottomCapsuleMeshes = [];
-    public Mesh?[] TopCapsuleMeshes = [];
-    public Mesh? BottomCoinCapsuleMesh;
-    public Mesh? TopCoinCapsuleMesh;
+    public float DistancePerTile { get; set; } = 3;
+    public float FirstTileOffset { get; set; } = 12;
+    public float TileWidth { get; set; } = 2;
+    public Mesh TileMesh { get; set; } = null!;
+    public Colour GreyTileColor { get; set; } = new(0.5f, 0.5f, 0.5f);
+    public Vector3 CapsuleOffset { get; set; }
+    public Mesh?[] BottomCapsuleMeshes { get; set; } = [];
+    public Mesh?[] TopCapsuleMeshes { get; set; } = [];
+    public Mesh? BottomCoinCapsuleMesh { get; set; }
+    public Mesh? TopCoinCapsuleMesh { get; set; }
 
     readonly PropertyBlock capsuleUVoffset = new();
     readonly PropertyBlock greyPropertyBlock = new();

@@ -16,22 +16,22 @@ public partial class CharacterLauncherMachine
     const float SettleKept = 0.8f;
 
     /// <summary>The hub, which the wedges turn about on its x axis.</summary>
-    public Transform BaseThing = null!;
-    public Material WedgeMaterial = null!;
-    public bool ShouldSelectedBeInverted;
-    public AudioSource WheelSpinAudioSource = null!;
-    public RandomSoundCollection? SpinnerTickSound;
-    public AudioClip? SpinnerFinalTickSound;
+    public Transform BaseThing { get; set; } = null!;
+    public Material WedgeMaterial { get; set; } = null!;
+    public bool ShouldSelectedBeInverted { get; set; }
+    public AudioSource WheelSpinAudioSource { get; set; } = null!;
+    public RandomSoundCollection? SpinnerTickSound { get; set; }
+    public AudioClip? SpinnerFinalTickSound { get; set; }
 
     /// <summary>The wheel's rotation, in wedges.</summary>
-    public float RotatedToIndex;
+    public float RotatedToIndex { get; set; }
 
     /// <summary>Wedges per sixtieth of a second.</summary>
-    public float Velocity;
-    public float LaunchVelocity = 5;
+    public float Velocity { get; set; }
+    public float LaunchVelocity { get; set; } = 5;
 
     /// <summary>The share of its speed that the wheel keeps each sixtieth of a second.</summary>
-    public float Friction;
+    public float Friction { get; set; }
 
     float startLaunchAtTime = None;
     float landedOnSelectedAtTime = None;

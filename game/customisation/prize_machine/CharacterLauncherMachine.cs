@@ -15,15 +15,15 @@ public partial class CharacterLauncherMachine : Component
     /// <summary>A time or a tile that has not come yet.</summary>
     const int None = -1;
 
-    public LaunchType[] LaunchTypes = [];
-    public LauncherObjects LauncherObjects = null!;
-    public SceneObject InitialUICanvas = null!;
-    public MeshButton[] PurchaseButtons = [];
+    public LaunchType[] LaunchTypes { get; set; } = [];
+    public LauncherObjects LauncherObjects { get; set; } = null!;
+    public SceneObject InitialUICanvas { get; set; } = null!;
+    public MeshButton[] PurchaseButtons { get; set; } = [];
 
     /// <summary>The part of the machine that rises out of view with the menu.</summary>
-    public Transform LauncherTransform = null!;
-    public bool SpawnCoinRewards;
-    public bool SpawnUnlockedSlice;
+    public Transform LauncherTransform { get; set; } = null!;
+    public bool SpawnCoinRewards { get; set; }
+    public bool SpawnUnlockedSlice { get; set; }
 
     Animator animator = null!;
     bool suppressInitialUI;

@@ -11,7 +11,7 @@ public sealed class LiesOnFloor : Component
     const float HiddenDepth = 50;
 
     /// <summary>The part of the fair that rises out of view as the menu goes.</summary>
-    public Transform Fair = null!;
+    public Transform Fair { get; set; } = null!;
 
     protected override void OnLateFrame()
     {

@@ -12,11 +12,11 @@ public partial class CharacterTurnTable
         static readonly Vector3 GlyphScale = new(0.05f, 0.05f, 0.1f);
         static readonly PropertyBlock ArrowFontColors = new();
 
-        public float NewIndicatorOnAmount;
-        public float InAmount;
-        public float PressedAmount;
-        public float PressedAtTime;
-        public Vector3 UiOffset;
+        public float NewIndicatorOnAmount { get; set; }
+        public float InAmount { get; set; }
+        public float PressedAmount { get; set; }
+        public float PressedAtTime { get; set; }
+        public Vector3 UiOffset { get; set; }
 
         public void UpdateAndDrawArrow(
             Vector3 arrowPos,

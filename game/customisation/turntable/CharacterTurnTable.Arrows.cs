@@ -5,16 +5,16 @@ public partial class CharacterTurnTable
 {
     const float RowArrowsBeforeBacking = 2;
 
-    public float[] ArrowHeights = new float[NumSliceTypes];
-    public float RelativeArrowX = 0.55f;
-    public float SliceArrowScale = 1;
-    public float SetArrowScale = 0.4f;
-    public UIRect LeftSetArrowPos = null!;
-    public UIRect RightSetArrowPos = null!;
-    public readonly ArrowState LeftSetArrowState = new();
-    public readonly ArrowState RightSetArrowState = new();
-    public CharacterTurntableSelectableSets? UiSetsSelectable;
-    public CharacterTurntableSelectableSlot?[] RowSelectables = [];
+    public float[] ArrowHeights { get; set; } = new float[NumSliceTypes];
+    public float RelativeArrowX { get; set; } = 0.55f;
+    public float SliceArrowScale { get; set; } = 1;
+    public float SetArrowScale { get; set; } = 0.4f;
+    public UIRect LeftSetArrowPos { get; set; } = null!;
+    public UIRect RightSetArrowPos { get; set; } = null!;
+    public ArrowState LeftSetArrowState { get; } = new();
+    public ArrowState RightSetArrowState { get; } = new();
+    public CharacterTurntableSelectableSets? UiSetsSelectable { get; set; }
+    public CharacterTurntableSelectableSlot?[] RowSelectables { get; set; } = [];
 
     bool AllRowsHoldTaps => AllRows(static row => row.IsValidTapPress);
 

@@ -23,14 +23,14 @@ public partial class CharacterTurnTable
     readonly PropertyBlock?[] scrollGrooveBlocks = new PropertyBlock?[NumSliceTypes];
     readonly PropertyBlock?[] scrollBeadBlocks = new PropertyBlock?[NumSliceTypes];
 
-    public Mesh CubeMesh = null!;
-    public float BottomBackingLayerBoxHeight = 0.75f;
-    public float DistanceBetweenBackingLayerBoxes = 1;
-    public float BackingLayerBoxesZPos = -1.9f;
-    public float DistanceBetweenLines = 0.21499997f;
-    public Colour UnlockedBackingColor = new(1, 1, 0);
-    public Colour LockedBackingColor = new(0, 0, 1);
-    public Colour[] BackingColorTints = [Colour.White];
+    public Mesh CubeMesh { get; set; } = null!;
+    public float BottomBackingLayerBoxHeight { get; set; } = 0.75f;
+    public float DistanceBetweenBackingLayerBoxes { get; set; } = 1;
+    public float BackingLayerBoxesZPos { get; set; } = -1.9f;
+    public float DistanceBetweenLines { get; set; } = 0.21499997f;
+    public Colour UnlockedBackingColor { get; set; } = new(1, 1, 0);
+    public Colour LockedBackingColor { get; set; } = new(0, 0, 1);
+    public Colour[] BackingColorTints { get; set; } = [Colour.White];
 
     public void DrawBox(
         float minX,

@@ -17,16 +17,16 @@ public partial class CharacterTurnTable
     const float ZoomOutPerSecond = 4;
 
     /// <summary>Negative, because the camera looks back along the path and sees world x mirrored.</summary>
-    public float DistanceBetweenCharacters;
-    public Vector3 SlicesAxis;
-    public Vector3 SlicesCameraAxis;
-    public float DistanceBewteenBackLayers;
-    public float CameraHeight = 1;
-    public float CameraDistance = 4;
-    public Vector3 CameraLookat;
-    public float MoveSelectedTowardsCameraDistance = 1.5f;
-    public float LockedButtonXPos = 0.5f;
-    public float AngledAmountWhenForwards = 20;
+    public float DistanceBetweenCharacters { get; set; }
+    public Vector3 SlicesAxis { get; set; }
+    public Vector3 SlicesCameraAxis { get; set; }
+    public float DistanceBewteenBackLayers { get; set; }
+    public float CameraHeight { get; set; } = 1;
+    public float CameraDistance { get; set; } = 4;
+    public Vector3 CameraLookat { get; set; }
+    public float MoveSelectedTowardsCameraDistance { get; set; } = 1.5f;
+    public float LockedButtonXPos { get; set; } = 0.5f;
+    public float AngledAmountWhenForwards { get; set; } = 20;
 
     public float distanceBetweenCharacters =>
         DistanceBetweenCharacters * MathF.Max(Game.AspectRatio, 1) * (Game.IsTV ? 0.65f : 1);

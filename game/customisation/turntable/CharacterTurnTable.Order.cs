@@ -3,10 +3,10 @@ namespace Wendlestrut.Customisation;
 // Which characters the rows list, and in what order.
 public partial class CharacterTurnTable
 {
-    public FontRenderer? UnlockCounterText;
+    public FontRenderer? UnlockCounterText { get; set; }
 
     /// <summary>The character indices shown, in row order.</summary>
-    public int[] CharacterOrder = [];
+    public int[] CharacterOrder { get; set; } = [];
 
     readonly CharacterIndexOrderComp characterComparer = new();
 

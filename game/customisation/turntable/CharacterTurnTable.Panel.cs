@@ -5,19 +5,19 @@ namespace Wendlestrut.Customisation;
 // The screen around the rows: its canvases, the name panel, the buttons and the click of a joining character.
 public partial class CharacterTurnTable
 {
-    public Transform ButtonsCanvas = null!;
-    public UIRect TopCanvasOffset = null!;
-    public UIRect ButtonsCanvasOffset = null!;
-    public UIRect CharacterInfoContainer = null!;
-    public UIRect CharacterNameAndInfo = null!;
-    public FontRenderer SelectedCharacterFont = null!;
-    public MeshButton BuyButton = null!;
-    public MeshButton GenderChangeButton = null!;
-    public MeshButton CreateStickerButton = null!;
-    public MeshButton BadgeSelectButton = null!;
-    public Colour PlayButtonColor;
-    public AudioClip? ClickInSound;
-    public AudioClip? ClickOutSound;
+    public Transform ButtonsCanvas { get; set; } = null!;
+    public UIRect TopCanvasOffset { get; set; } = null!;
+    public UIRect ButtonsCanvasOffset { get; set; } = null!;
+    public UIRect CharacterInfoContainer { get; set; } = null!;
+    public UIRect CharacterNameAndInfo { get; set; } = null!;
+    public FontRenderer SelectedCharacterFont { get; set; } = null!;
+    public MeshButton BuyButton { get; set; } = null!;
+    public MeshButton GenderChangeButton { get; set; } = null!;
+    public MeshButton CreateStickerButton { get; set; } = null!;
+    public MeshButton BadgeSelectButton { get; set; } = null!;
+    public Colour PlayButtonColor { get; set; }
+    public AudioClip? ClickInSound { get; set; }
+    public AudioClip? ClickOutSound { get; set; }
 
     Vector3 infoContainerUIOffset;
     float bottomButtonsInAmountOverride = 1;

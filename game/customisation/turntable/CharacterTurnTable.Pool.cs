@@ -5,7 +5,7 @@ namespace Wendlestrut.Customisation;
 // Which slices exist. A slice lives only as long as every frame asks for it.
 public partial class CharacterTurnTable
 {
-    public readonly List<CharacterSlice> AliveSlices = [];
+    public List<CharacterSlice> AliveSlices { get; } = [];
 
     [Transient]
     CharacterSlice?[,,]? slices;

@@ -16,16 +16,16 @@ public partial class CharacterTurnTable
     const float StaggerKept = 0.8f;
     const float TickVolume = 0.8f;
 
-    public static readonly float FrictionLog = MathF.Log(RowFriction);
+    public static float FrictionLog { get; } = MathF.Log(RowFriction);
 
     /// <summary>Maps how far a row is pulled past its end to how far it is seen to give.</summary>
-    public Curve PullbackBoundsCurve = null!;
-    public AudioClip? TickSound;
-    public float TickSoundThrottle = 0.1f;
-    public float ClickToTickSoundThrottle = 0.15f;
-    public int LastSliceTypeWithAnyVelocity;
-    public float LastPlayedTickAtTime = -100;
-    public float LastPlayedClickOutAtTime = -100;
+    public Curve PullbackBoundsCurve { get; set; } = null!;
+    public AudioClip? TickSound { get; set; }
+    public float TickSoundThrottle { get; set; } = 0.1f;
+    public float ClickToTickSoundThrottle { get; set; } = 0.15f;
+    public int LastSliceTypeWithAnyVelocity { get; set; }
+    public float LastPlayedTickAtTime { get; set; } = -100;
+    public float LastPlayedClickOutAtTime { get; set; } = -100;
 
     public bool AllSlicesAreAtFinalDestination => AllRows(static row => row.WillLandAtSelectionOffset == 0);
     public bool CharactersAreSettled => AllRows(static row => row.IsSettled);

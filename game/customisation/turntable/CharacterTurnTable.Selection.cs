@@ -5,16 +5,16 @@ namespace Wendlestrut.Customisation;
 // Confirming, saving and restoring the selection, and the screen's button handlers.
 public partial class CharacterTurnTable
 {
-    public AudioClip? ChangeGenderSound;
-    public bool ScrollToPreviousSelectionAndExit;
-    public bool WaitForWorldToLoadAndEnterGameplay;
+    public AudioClip? ChangeGenderSound { get; set; }
+    public bool ScrollToPreviousSelectionAndExit { get; set; }
+    public bool WaitForWorldToLoadAndEnterGameplay { get; set; }
 
     /// <summary>Backing out reloads the run.</summary>
-    public bool ReloadOnBack;
+    public bool ReloadOnBack { get; set; }
 
     /// <summary>The product name of a character for the screen to open on, once.</summary>
-    public string? StartOnCharacter;
-    public float FlashLockedSelectedSlicesFromTime = -100;
+    public string? StartOnCharacter { get; set; }
+    public float FlashLockedSelectedSlicesFromTime { get; set; } = -100;
 
     public bool ForceHideButtons => ScrollToPreviousSelectionAndExit || WaitForWorldToLoadAndEnterGameplay;
 

@@ -9,39 +9,39 @@ public partial class CharacterTurnTable
     {
         const float SettledWithin = 0.01f;
 
-        public SliceType Type;
-        public InventoryItem SavedIndex = null!;
-        public int SelectedIndex;
+        public SliceType Type { get; set; }
+        public InventoryItem SavedIndex { get; set; } = null!;
+        public int SelectedIndex { get; set; }
 
         /// <summary>The offset from the selected slot, positive towards higher positions.</summary>
-        public float ListPosition;
+        public float ListPosition { get; set; }
 
         /// <summary>The offset as shown: it resists at the two ends of the row.</summary>
-        public float CappedListPosition;
+        public float CappedListPosition { get; set; }
 
         /// <summary>Slots per glide step while gliding, per frame while dragged.</summary>
-        public float Velocity;
-        public float TotalMouseMoveDistance;
-        public float ListPositionWhenTouchingStarted;
-        public Vector2 PreviousMousePosition;
+        public float Velocity { get; set; }
+        public float TotalMouseMoveDistance { get; set; }
+        public float ListPositionWhenTouchingStarted { get; set; }
+        public Vector2 PreviousMousePosition { get; set; }
 
         /// <summary>The pointer's column and height at the press.</summary>
-        public Vector2 StartTouchPos;
-        public readonly float[] Velocities = new float[4];
-        public bool CanConfirmSelection;
-        public int WillLandAtSelectionOffset;
-        public int LastUnlockedIndexWasGoingToLandAt;
-        public CharacterTurntableSelectableSlot? UiSelectable;
+        public Vector2 StartTouchPos { get; set; }
+        public float[] Velocities { get; } = new float[4];
+        public bool CanConfirmSelection { get; set; }
+        public int WillLandAtSelectionOffset { get; set; }
+        public int LastUnlockedIndexWasGoingToLandAt { get; set; }
+        public CharacterTurntableSelectableSlot? UiSelectable { get; set; }
 
         /// <summary>The press has become a drag.</summary>
-        public bool InputTaken;
-        public bool InputDown;
-        public bool LastMoveWasFromDrag;
-        public readonly ArrowState LeftArrowState = new();
-        public readonly ArrowState RightArrowState = new();
-        public CharacterSliceProperties?[] SelectableSlices = [];
-        public int MaxScrollIndex;
-        public int MinScrollIndex;
+        public bool InputTaken { get; set; }
+        public bool InputDown { get; set; }
+        public bool LastMoveWasFromDrag { get; set; }
+        public ArrowState LeftArrowState { get; } = new();
+        public ArrowState RightArrowState { get; } = new();
+        public CharacterSliceProperties?[] SelectableSlices { get; set; } = [];
+        public int MaxScrollIndex { get; set; }
+        public int MinScrollIndex { get; set; }
 
         public int WillLandAtIndex =>
             Clamp(

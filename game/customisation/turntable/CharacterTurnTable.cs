@@ -24,9 +24,9 @@ public partial class CharacterTurnTable : Component
     }
 
     /// <summary>Extra acceleration on every part of the selected character: the wind.</summary>
-    public Vector3 Gravity;
-    public SelectionType selectionType;
-    public readonly SliceScrollState[] ScrollStates = new SliceScrollState[NumSliceTypes];
+    public Vector3 Gravity { get; set; }
+    public SelectionType selectionType { get; set; }
+    public SliceScrollState[] ScrollStates { get; } = new SliceScrollState[NumSliceTypes];
 
     int frame = 1;
     float menuIn;

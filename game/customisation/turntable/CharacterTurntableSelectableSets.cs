@@ -3,7 +3,7 @@ namespace Wendlestrut.Customisation;
 /// <summary>Lets a remote or controller scroll all three rows together, led by the legs.</summary>
 public class CharacterTurntableSelectableSets : Selectable, ISubmitHandler, ICancelHandler
 {
-    public int SliceType;
+    public int SliceType { get; set; }
 
     public override void OnMove(MoveEvent move)
     {

@@ -3,7 +3,7 @@ namespace Wendlestrut.Customisation;
 /// <summary>Lets a remote or controller scroll one row of the turntable.</summary>
 public class CharacterTurntableSelectableSlot : Selectable, ISubmitHandler, ICancelHandler
 {
-    public int SliceType;
+    public int SliceType { get; set; }
 
     public override void OnMove(MoveEvent move)
     {

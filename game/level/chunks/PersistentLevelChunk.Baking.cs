@@ -6,8 +6,8 @@ public sealed partial class PersistentLevelChunk
     /// <summary>The pieces that share a cell, a material and shadow settings.</summary>
     public sealed record BakedMesh(int xPos, int yPos, Material material, bool noShadowsCast, bool noShadowsRecieved)
     {
-        public readonly List<MeshPiece> Meshes = [];
-        public MeshRenderer? Renderer;
+        public List<MeshPiece> Meshes { get; } = [];
+        public MeshRenderer? Renderer { get; set; }
     }
 
     public const int MeshesLong = 5;
@@ -15,7 +15,7 @@ public sealed partial class PersistentLevelChunk
 
     const float CellWidth = 12;
 
-    public readonly List<BakedMesh> BakedMeshes = [];
+    public List<BakedMesh> BakedMeshes { get; } = [];
     int bakedMeshesCreated;
 
     public void AddMesh(

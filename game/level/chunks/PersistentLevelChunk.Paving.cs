@@ -6,9 +6,9 @@ public sealed partial class PersistentLevelChunk
     /// <summary>The cracks that this chunk laid on one ground.</summary>
     public sealed class CrackList(Ground ground)
     {
-        public readonly Ground Ground = ground;
-        public Crack? FirstCrack;
-        public Crack? LastCrack;
+        public Ground Ground { get; } = ground;
+        public Crack? FirstCrack { get; set; }
+        public Crack? LastCrack { get; set; }
 
         /// <summary>The next crack of the range; null after the last.</summary>
         public Crack? After(Crack crack) => crack == LastCrack ? null : crack.NextCrack;
@@ -22,7 +22,7 @@ public sealed partial class PersistentLevelChunk
         }
     }
 
-    public readonly List<CrackList> CrackLists = [];
+    public List<CrackList> CrackLists { get; } = [];
 
     public CrackList GetCrackListForGround(Ground ground)
     {

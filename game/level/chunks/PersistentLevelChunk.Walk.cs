@@ -7,15 +7,15 @@ public sealed partial class PersistentLevelChunk
     struct CreationStack
     {
         /// <summary>The node's placement in the chunk.</summary>
-        public Matrix4x4 Transform;
+        public Matrix4x4 Transform { get; set; }
 
         /// <summary>The node; null until <see cref="AssetToLoad"/> has loaded.</summary>
-        public Transform? Asset;
-        public TaggedAsset? AssetToLoad;
-        public int ChildrenMade;
-        public int RestrictedTagsCount;
-        public int ForceLoadOnChild;
-        public TaggedAssetLoader? AssetLoader;
+        public Transform? Asset { get; set; }
+        public TaggedAsset? AssetToLoad { get; set; }
+        public int ChildrenMade { get; set; }
+        public int RestrictedTagsCount { get; set; }
+        public int ForceLoadOnChild { get; set; }
+        public TaggedAssetLoader? AssetLoader { get; set; }
 
         /// <summary>A loader without children has one slot, at its own place.</summary>
         public readonly int NumChildrenToMake => Math.Max(Asset?.Children.Count ?? 0, AssetLoader is null ? 0 : 1);

@@ -9,17 +9,17 @@ public sealed partial class PersistentLevelChunk
     /// <summary>The tag of the boxes under pavers.</summary>
     public const string PathCollisionTag = "PathCollision";
 
-    public WorldType MadeForWorldType;
-    public int ChunkIndex;
-    public PersistentLevelChunkPlacer.EnvironmentType StartEnviron = null!;
-    public PersistentLevelChunkPlacer.EnvironmentType EndEnviron = null!;
+    public WorldType MadeForWorldType { get; set; }
+    public int ChunkIndex { get; set; }
+    public PersistentLevelChunkPlacer.EnvironmentType StartEnviron { get; set; } = null!;
+    public PersistentLevelChunkPlacer.EnvironmentType EndEnviron { get; set; } = null!;
 
-    public Transform BaseTransform = null!;
-    public Transform DynamicObjects = null!;
-    public Transform Boxes = null!;
+    public Transform BaseTransform { get; set; } = null!;
+    public Transform DynamicObjects { get; set; } = null!;
+    public Transform Boxes { get; set; } = null!;
 
     /// <summary>The walk of the template is over.</summary>
-    public bool IsFullyCreated;
+    public bool IsFullyCreated { get; set; }
 
     SeededRandom rand = null!;
     bool checkUnlocks = true;

@@ -8,22 +8,22 @@ public sealed partial class PersistentLevelChunkPlacer
     {
         const int ChunksPerCamera = 5;
 
-        public string Name = "";
-        public int[] PossibleCameras = [];
-        public int ChunksRequiredBefore = 1;
-        public int ChunksRequiredAfter = 1;
+        public string Name { get; set; } = "";
+        public int[] PossibleCameras { get; set; } = [];
+        public int ChunksRequiredBefore { get; set; } = 1;
+        public int ChunksRequiredAfter { get; set; } = 1;
 
         /// <summary>Weighs the chunk that follows one of this style.</summary>
-        public TagConditionsSerialized TagConditionsForStartOfChunk = new();
+        public TagConditionsSerialized TagConditionsForStartOfChunk { get; set; } = new();
 
         /// <summary>Weighs a chunk of this style.</summary>
-        public TagConditionsSerialized TagConditionsForEndOfChunk = new();
+        public TagConditionsSerialized TagConditionsForEndOfChunk { get; set; } = new();
 
         /// <summary>Weighs a chunk of this style that follows another one.</summary>
-        public TagConditionsSerialized TagConditionsForMiddleChunks = new();
+        public TagConditionsSerialized TagConditionsForMiddleChunks { get; set; } = new();
 
         /// <summary>The variants that slots in this style keep to.</summary>
-        public TagWithIdentifier[] RestrictTags = [];
+        public TagWithIdentifier[] RestrictTags { get; set; } = [];
 
         public int GetCameraIndexForChunk(int chunkIndex) =>
             PossibleCameras.Length > 0
@@ -35,8 +35,8 @@ public sealed partial class PersistentLevelChunkPlacer
     public sealed class Difficulty
     {
         /// <summary>In chunks.</summary>
-        public int Length;
-        public TagConditionsSerialized Tags = new();
+        public int Length { get; set; }
+        public TagConditionsSerialized Tags { get; set; } = new();
     }
 
     public const int ChunksPerEnvironment = 10;

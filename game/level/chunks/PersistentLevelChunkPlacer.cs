@@ -14,11 +14,11 @@ public sealed partial class PersistentLevelChunkPlacer : Component
 
     const int MostStepsPerChunkInAFrame = 12;
 
-    public int BaseIndex;
+    public int BaseIndex { get; set; }
 
-    [Transient]
-    public readonly List<PersistentLevelChunk> Chunks = [];
-    public TagConditionsSerialized TagConditionIfChunkEnvironmentsAreDifferent = new();
+    [field: Transient]
+    public List<PersistentLevelChunk> Chunks { get; } = [];
+    public TagConditionsSerialized TagConditionIfChunkEnvironmentsAreDifferent { get; set; } = new();
 
     public bool AllChunksAreLoaded
     {

@@ -6,7 +6,7 @@ public sealed class StaticLOD : Component
     const float DistancePerLevel = 20;
 
     /// <summary>Index 0 is used beside the path. A missing entry keeps the node's own mesh.</summary>
-    public Mesh?[] Lods = [];
+    public Mesh?[] Lods { get; set; } = [];
 
     public Mesh? MeshAt(float x) => Utils.GetClampedElementOrDefault(Lods, Utils.RoundToInt(x / -DistancePerLevel));
 }

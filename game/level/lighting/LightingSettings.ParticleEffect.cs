@@ -10,7 +10,7 @@ public sealed partial class LightingSettings
         /// <summary>A loop that stops dead sounds cut off, so its volume never moves faster than this.</summary>
         const float SoundFadeSeconds = 0.3f;
 
-        public SceneObject? ActiveEffect;
+        public SceneObject? ActiveEffect { get; set; }
 
         float[]? originalEmissionRates;
         ParticleSystem[] activeParticleSystems = [];

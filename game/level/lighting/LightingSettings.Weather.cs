@@ -8,10 +8,10 @@ public sealed partial class LightingSettings
         const float NoDirection = 1e-10f;
 
         /// <summary>How often it is picked, against the world's other weathers.</summary>
-        public int Chance = 10;
-        public LightingStateFile? Midday;
-        public LightingStateFile? Afternoon;
-        public LightingStateFile? Night;
+        public int Chance { get; set; } = 10;
+        public LightingStateFile? Midday { get; set; }
+        public LightingStateFile? Afternoon { get; set; }
+        public LightingStateFile? Night { get; set; }
 
         /// <summary>The look at a place along midday (0), afternoon (1), night (2) and midday again (3).</summary>
         public LightingState GetState(float t, Vector3 defaultDirection, float applyShadowStrength)

@@ -8,38 +8,38 @@ public sealed partial class LightingSettings : Component
 
     static LightingSettings? instance;
 
-    public LightingStateFile PostRenderedHudLighting = null!;
-    public LightingStateFile? StartupSettings;
-    public LightingStateFile? ShopCharacterSelectSettings;
-    public LightingStateFile? LauncherModeLighting;
+    public LightingStateFile PostRenderedHudLighting { get; set; } = null!;
+    public LightingStateFile? StartupSettings { get; set; }
+    public LightingStateFile? ShopCharacterSelectSettings { get; set; }
+    public LightingStateFile? LauncherModeLighting { get; set; }
 
-    public float MinutesPerDay = 2;
-    public float MinutesPerWeatherChange = 1.5f;
+    public float MinutesPerDay { get; set; } = 2;
+    public float MinutesPerWeatherChange { get; set; } = 1.5f;
 
     /// <summary>The walk that also moves the weather on by one period; 0 or less and walking does not count.</summary>
-    public float MetersPerWeatherChange = 100;
+    public float MetersPerWeatherChange { get; set; } = 100;
 
     /// <summary>From the day's phase to a place along midday (0), afternoon (1), night (2) and midday again (3).</summary>
-    public Curve TimeOfDayCycle = null!;
+    public Curve TimeOfDayCycle { get; set; } = null!;
 
     /// <summary>From the day's phase to the sun's angle in degrees.</summary>
-    public Curve SunDirectionCycle = null!;
+    public Curve SunDirectionCycle { get; set; } = null!;
 
     /// <summary>From the day's phase to a factor on the shadows of looks that follow the sun.</summary>
-    public Curve ShadowStrengthCycle = null!;
-    public float LightZRotation = 20;
+    public Curve ShadowStrengthCycle { get; set; } = null!;
+    public float LightZRotation { get; set; } = 20;
 
     /// <summary>In the order of <see cref="LightingState.ParticleEffect"/>'s amounts.</summary>
-    public ParticleEffect[] ParticleEffects = [];
+    public ParticleEffect[] ParticleEffects { get; set; } = [];
 
     /// <summary>The part of a weather period that is spent blending into the next weather.</summary>
-    public float WeatherChangeLength = 0.1f;
-    public LightingState.ScreenEffects ScreenEffectDuringZoomIn;
+    public float WeatherChangeLength { get; set; } = 0.1f;
+    public LightingState.ScreenEffects ScreenEffectDuringZoomIn { get; set; }
 
     /// <summary>The look of this frame.</summary>
-    public LightingState CurrentState;
-    public Light DirectionalLight = null!;
-    public Light SecondaryLight = null!;
+    public LightingState CurrentState { get; set; }
+    public Light DirectionalLight { get; set; } = null!;
+    public Light SecondaryLight { get; set; } = null!;
 
     LightingState gameplayState;
     float darkenWorldAmount;

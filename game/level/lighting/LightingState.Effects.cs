@@ -7,16 +7,16 @@ public partial struct LightingState
     {
         public const int NumEffects = 10;
 
-        public float Rain;
-        public float Snow;
-        public float Dust;
-        public float Lava;
-        public float Birds;
-        public float Clouds;
-        public float CitySounds;
-        public float LavaSounds;
-        public float GroundFog;
-        public float HalloweenSounds;
+        public float Rain { get; set; }
+        public float Snow { get; set; }
+        public float Dust { get; set; }
+        public float Lava { get; set; }
+        public float Birds { get; set; }
+        public float Clouds { get; set; }
+        public float CitySounds { get; set; }
+        public float LavaSounds { get; set; }
+        public float GroundFog { get; set; }
+        public float HalloweenSounds { get; set; }
 
         /// <summary>The amounts in the order of their fields. Any other index reads 0 and writes nothing.</summary>
         public float this[int index]
@@ -65,10 +65,10 @@ public partial struct LightingState
     /// <summary>How strongly each effect on the finished picture is asked for.</summary>
     public struct ScreenEffects
     {
-        public float ChromaticAberration;
-        public float Vignette;
-        public float VignetteRadius;
-        public float Blur;
+        public float ChromaticAberration { get; set; }
+        public float Vignette { get; set; }
+        public float VignetteRadius { get; set; }
+        public float Blur { get; set; }
 
         public static ScreenEffects Lerp(ScreenEffects a, ScreenEffects b, float t) =>
             new()

@@ -3,45 +3,45 @@ namespace Wendlestrut.Level;
 /// <summary>Everything that makes the scene's look at one moment: lights, sky, fog and weather.</summary>
 public partial struct LightingState
 {
-    public Colour LightColour;
-    public float LightStrength;
-    public Colour SecondaryLightColour;
-    public float SecondaryLightStrength;
+    public Colour LightColour { get; set; }
+    public float LightStrength { get; set; }
+    public Colour SecondaryLightColour { get; set; }
+    public float SecondaryLightStrength { get; set; }
 
     // The ambient light on what faces up, sideways and down.
-    public Colour SkyColor;
-    public Colour EquatorColor;
-    public Colour GroundColor;
+    public Colour SkyColor { get; set; }
+    public Colour EquatorColor { get; set; }
+    public Colour GroundColor { get; set; }
 
-    public Colour BackgroundBottomGradient;
-    public Colour BackgroundTopGradient;
-    public Colour BackgroundGroundColor;
+    public Colour BackgroundBottomGradient { get; set; }
+    public Colour BackgroundTopGradient { get; set; }
+    public Colour BackgroundGroundColor { get; set; }
 
     /// <summary>Its alpha is how thick the fog gets; 0 switches fog off.</summary>
-    public Colour FogColor;
-    public float FogStartDistance;
-    public float FogEndDistance;
+    public Colour FogColor { get; set; }
+    public float FogStartDistance { get; set; }
+    public float FogEndDistance { get; set; }
 
     /// <summary>Scales the three ambient colours.</summary>
-    public float Ambience;
+    public float Ambience { get; set; }
 
     /// <summary>Multiplies every surface; its alpha drains their colour.</summary>
-    public Colour GlobalColoring;
-    public float DarkReduction;
-    public float ShadowStrength;
-    public float DistantShadowness;
+    public Colour GlobalColoring { get; set; }
+    public float DarkReduction { get; set; }
+    public float ShadowStrength { get; set; }
+    public float DistantShadowness { get; set; }
 
     /// <summary>Raises the endless floor, or lowers it into a sea.</summary>
-    public float RoadHeightOffset;
+    public float RoadHeightOffset { get; set; }
 
     /// <summary>1 when windows mirror the sky, 0 when they are lit from inside.</summary>
-    public float WindowReflectiveness;
+    public float WindowReflectiveness { get; set; }
 
     /// <summary>The way the sunlight travels; zero follows the sun's cycle.</summary>
-    public Vector3 Direction;
-    public float NightLightAmount;
-    public ParticleEffect Effect;
-    public ScreenEffects screenEffects;
+    public Vector3 Direction { get; set; }
+    public float NightLightAmount { get; set; }
+    public ParticleEffect Effect { get; set; }
+    public ScreenEffects screenEffects { get; set; }
 
     public static LightingState Lerp(in LightingState a, in LightingState b, float t)
     {

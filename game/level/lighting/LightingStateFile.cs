@@ -6,8 +6,8 @@ public sealed class LightingStateFile(LightingState state) : Asset
     readonly LightingState settings = state;
 
     /// <summary>Seconds for one trip through the gradient; 0 keeps the look's own ground colour.</summary>
-    public float GradientCycleTime;
-    public Gradient? BackgroundGroundColorGradient;
+    public float GradientCycleTime { get; set; }
+    public Gradient? BackgroundGroundColorGradient { get; set; }
 
     public LightingState Settings
     {

@@ -3,7 +3,7 @@ namespace Wendlestrut.Level;
 /// <summary>Turns its object's lamp up as night falls.</summary>
 public sealed class NightLight : Component
 {
-    public float DefaultIntensity = 10;
+    public float DefaultIntensity { get; set; } = 10;
 
     Light light = null!;
 

@@ -8,12 +8,12 @@ public sealed class Obstacle : Asset
     static readonly Dictionary<string, Obstacle?> InfoMap = [];
 
     /// <summary>The rhythms that an instance draws from.</summary>
-    public Stats[] stats = [];
+    public Stats[] stats { get; set; } = [];
 
     /// <summary>The rhythms that a pavement pattern picks by index.</summary>
-    public Stats[] Custom = [];
+    public Stats[] Custom { get; set; } = [];
 
-    public SceneObject Visual = null!;
+    public SceneObject Visual { get; set; } = null!;
 
     public static Obstacle? GetLoadInfo(string name)
     {

@@ -31,10 +31,10 @@ public sealed partial class ObstacleObject
     const int CrySound = 4;
 
     /// <summary>Seconds to the next burst.</summary>
-    public float Timer;
+    public float Timer { get; set; }
 
     /// <summary>Seconds of flame left.</summary>
-    public float BlockTimer;
+    public float BlockTimer { get; set; }
 
     bool blockingLastFrame;
 

@@ -7,11 +7,11 @@ public sealed partial class ObstacleObject
     static ObstacleObject? alive;
 
     ObstacleObject? next;
-    public Obstacle? Info;
-    public Crack? ParentCrack;
-    public bool IsFilled;
-    public int StatsIndex;
-    public SceneObject? Visual;
+    public Obstacle? Info { get; set; }
+    public Crack? ParentCrack { get; set; }
+    public bool IsFilled { get; set; }
+    public int StatsIndex { get; set; }
+    public SceneObject? Visual { get; set; }
 
     ParticleSystem[] particleSystems = [];
     AudioSource[] audioSources = [];

@@ -6,13 +6,13 @@ public sealed class PavementPattern : Asset
     public struct Piece()
     {
         // For a paver.
-        public float ChanceOfTimed;
+        public float ChanceOfTimed { get; set; }
 
         // For a crack.
-        public float ChanceOfExplosive;
-        public float ChanceOfFireball;
-        public float TimeOffset;
-        public int IndexOverride = -1;
+        public float ChanceOfExplosive { get; set; }
+        public float ChanceOfFireball { get; set; }
+        public float TimeOffset { get; set; }
+        public int IndexOverride { get; set; } = -1;
 
         public void Clear() => this = new Piece();
     }
@@ -21,8 +21,8 @@ public sealed class PavementPattern : Asset
 
     static readonly List<Crack> Candidates = [];
 
-    public bool StartOnPaver;
-    public Piece[] PieceList = [];
+    public bool StartOnPaver { get; set; }
+    public Piece[] PieceList { get; set; } = [];
 
     /// <summary>The number of pavers in a row that the pattern needs.</summary>
     public int NumOfCracks

@@ -15,34 +15,34 @@ public class PavementPlacer : Component
     static readonly List<Crack> PresentCandidates = [];
 
     // Lengths include the paver's gap.
-    public float MinPavingLength;
-    public float MaxPavingLength;
-    public float TotalLength;
-    public float Width = 1;
-    public float YScale = 1;
-    public float ChanceOfCoin = 0.05f;
-    public float ChanceOfTNT = 0.05f;
-    public float ChanceOfWeb;
-    public float ChanceOfSnow;
-    public int MinPresents;
+    public float MinPavingLength { get; set; }
+    public float MaxPavingLength { get; set; }
+    public float TotalLength { get; set; }
+    public float Width { get; set; } = 1;
+    public float YScale { get; set; } = 1;
+    public float ChanceOfCoin { get; set; } = 0.05f;
+    public float ChanceOfTNT { get; set; } = 0.05f;
+    public float ChanceOfWeb { get; set; }
+    public float ChanceOfSnow { get; set; }
+    public int MinPresents { get; set; }
 
     /// <summary>One more than the most presents on the stretch; 0 for none.</summary>
-    public int MaxPresents;
-    public float DistanceBetweenCracks = Crack.DefaultCrackSize;
-    public bool FillInCheckpointCracks;
-    public bool FillInZeroCracks;
-    public bool AllowObstaclesOnFirstCrack;
-    public int PavementMeshIndex;
+    public int MaxPresents { get; set; }
+    public float DistanceBetweenCracks { get; set; } = Crack.DefaultCrackSize;
+    public bool FillInCheckpointCracks { get; set; }
+    public bool FillInZeroCracks { get; set; }
+    public bool AllowObstaclesOnFirstCrack { get; set; }
+    public int PavementMeshIndex { get; set; }
 
     /// <summary>
     /// The first crack after the stretch's first, counting from 0, that TNT may fill; the first one follows
     /// <see cref="AllowObstaclesOnFirstCrack"/>. The draw is made either way, so that raising it changes no other
     /// part of the layout.
     /// </summary>
-    public int FirstCrackWithTNT = 1;
+    public int FirstCrackWithTNT { get; set; } = 1;
 
     /// <summary>Lays a fixed number of pavers instead of filling the stretch by length.</summary>
-    public bool EnsureConsistentNumberOfCracks;
+    public bool EnsureConsistentNumberOfCracks { get; set; }
 
     /// <summary>Lays the stretch from <paramref name="startPos"/> in its chunk and adds it to the ground.</summary>
     public virtual void CreateCracks(

@@ -6,9 +6,9 @@ public sealed partial class PavementPlacerExtra : PavementPlacer
     /// <summary>The authored pavers of about one length.</summary>
     public sealed class ObjectSize
     {
-        public float Length;
-        public float Chance;
-        public PaverInfo[] Pavers = [];
+        public float Length { get; set; }
+        public float Chance { get; set; }
+        public PaverInfo[] Pavers { get; set; } = [];
 
         public float Min => Length - SizeTolerance;
 
@@ -18,12 +18,12 @@ public sealed partial class PavementPlacerExtra : PavementPlacer
     }
 
     /// <summary>One of these must lie within the tolerance of <see cref="PavementPlacer.MinPavingLength"/>.</summary>
-    public ObjectSize[] ObjectSizes = [];
-    public float ChanceOfTimer = 0.05f;
-    public float ChanceOfGeyser = 0.05f;
-    public float DistanceBetweenCracksMax = Crack.DefaultCrackSize;
-    public float ChanceOfPattern;
-    public PavementPattern[] PatternList = [];
+    public ObjectSize[] ObjectSizes { get; set; } = [];
+    public float ChanceOfTimer { get; set; } = 0.05f;
+    public float ChanceOfGeyser { get; set; } = 0.05f;
+    public float DistanceBetweenCracksMax { get; set; } = Crack.DefaultCrackSize;
+    public float ChanceOfPattern { get; set; }
+    public PavementPattern[] PatternList { get; set; } = [];
 
     static TimedPaverHelper[] TimedSizes => GlobalReferences.Instance.TimedPavementObject;
 

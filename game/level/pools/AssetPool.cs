@@ -5,7 +5,7 @@ namespace Wendlestrut.Level;
 /// <summary>Hands out copies of one template and takes them back. Its inactive object is where they wait.</summary>
 public sealed class AssetPool : Component
 {
-    public PoolableAsset BaseAsset = null!;
+    public PoolableAsset BaseAsset { get; set; } = null!;
 
     readonly Queue<PoolableAsset> inactivePool = [];
 

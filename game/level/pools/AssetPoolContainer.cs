@@ -8,7 +8,7 @@ public sealed class AssetPoolContainer : Component
 {
     static AssetPoolContainer? instance;
 
-    public readonly Dictionary<PoolableAsset, AssetPool> Pools = [];
+    public Dictionary<PoolableAsset, AssetPool> Pools { get; } = [];
 
     readonly Queue<PoolableAsset> objectsThatHaventDetatchedThereParents = [];
 

@@ -8,8 +8,8 @@ public sealed class BoxManager : Component
 
     static BoxManager? instance;
 
-    public int BoxesCreated;
-    public int BoxesInUse;
+    public int BoxesCreated { get; set; }
+    public int BoxesInUse { get; set; }
 
     public static BoxManager Instance =>
         instance.Exists() ? instance : instance = new SceneObject("BoxManager").Add<BoxManager>();

@@ -4,13 +4,13 @@ namespace Wendlestrut.Level;
 public sealed class PoolableAsset : Component
 {
     /// <summary>Null on the template and on copies that did not come from a pool.</summary>
-    [Transient]
-    public AssetPool? OwnerPool;
-    public Body? RigidBodyToReset;
+    [field: Transient]
+    public AssetPool? OwnerPool { get; set; }
+    public Body? RigidBodyToReset { get; set; }
 
     /// <summary>Handed out and not yet released.</summary>
-    [Transient]
-    public bool IsActive;
+    [field: Transient]
+    public bool IsActive { get; set; }
 
     protected override void OnDisable()
     {

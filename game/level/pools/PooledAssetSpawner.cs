@@ -16,30 +16,30 @@ public sealed class PooledAssetSpawner : Component
     const float MainRoadRightOf = 0.5f;
     const int MostSideRoadCarsPerChunk = 2;
 
-    public SpawnIn spawnIn;
+    public SpawnIn spawnIn { get; set; }
 
     /// <summary>What to spawn; without it, each spawn is drawn by <see cref="AssetTags"/>.</summary>
-    public PoolableAsset? Asset;
-    public TagConditionsSerialized? AssetTags;
-    public float SpawnRateVariance = 1;
+    public PoolableAsset? Asset { get; set; }
+    public TagConditionsSerialized? AssetTags { get; set; }
+    public float SpawnRateVariance { get; set; } = 1;
 
     /// <summary>Spawns in a second.</summary>
-    public float SpawnRate;
-    public float ScaleVariance = 1;
-    public bool RandomRotation;
-    public Bounds Bounds;
-    public bool Spherical;
+    public float SpawnRate { get; set; }
+    public float ScaleVariance { get; set; } = 1;
+    public bool RandomRotation { get; set; }
+    public Bounds Bounds { get; set; }
+    public bool Spherical { get; set; }
 
     // It works while the walker's z less its own lies between these, or always when they are equal.
-    public float MinPlayerDifference;
-    public float MaxPlayerDifference;
-    public bool OnlySpawnIfPlayerIsAlive;
-    public int MaxSpawnCount;
-    public float OnlySpawnIfNoChildrenAreWithinRaduis;
+    public float MinPlayerDifference { get; set; }
+    public float MaxPlayerDifference { get; set; }
+    public bool OnlySpawnIfPlayerIsAlive { get; set; }
+    public int MaxSpawnCount { get; set; }
+    public float OnlySpawnIfNoChildrenAreWithinRaduis { get; set; }
 
     /// <summary>A spawn is due at 1.</summary>
-    public float CurrentSpawnTimer;
-    public float CurrentSpawnTimerVariance;
+    public float CurrentSpawnTimer { get; set; }
+    public float CurrentSpawnTimerVariance { get; set; }
 
     [Transient]
     TaggedAsset? taggedAssetToSpawn;

@@ -9,23 +9,23 @@ public sealed class TaggedAssetLoader : RandomisedLevelComponent
     /// <summary>What was drawn for one slot.</summary>
     public readonly record struct SpawnState(Vector3 offset, Vector3 scale, float assetRandomness, bool spawn);
 
-    public TagConditionsSerialized Tags = new();
-    public float ChanceOfNothing;
+    public TagConditionsSerialized Tags { get; set; } = new();
+    public float ChanceOfNothing { get; set; }
 
     /// <summary>One slot, drawn at random, is filled even against <see cref="ChanceOfNothing"/>.</summary>
-    public bool ForceAtLeastOne;
-    public Vector3 SpawnOffsetMin;
-    public Vector3 SpawnOffsetMax;
-    public float SpawnOffsetGridSize;
-    public bool UniformScale;
+    public bool ForceAtLeastOne { get; set; }
+    public Vector3 SpawnOffsetMin { get; set; }
+    public Vector3 SpawnOffsetMax { get; set; }
+    public float SpawnOffsetGridSize { get; set; }
+    public bool UniformScale { get; set; }
 
     /// <summary>On each axis the scale lies between 1 and this.</summary>
-    public Vector3 ScaleVariance = Vector3.One;
-    public Vector3 ChanceOfSwappingAxis;
+    public Vector3 ScaleVariance { get; set; } = Vector3.One;
+    public Vector3 ChanceOfSwappingAxis { get; set; }
 
     // Limits that end the recursion of assets that hold slots for their own kind; the chunk builder applies them.
-    public int MaxTransformDepth;
-    public float MinScaleThreshold;
+    public int MaxTransformDepth { get; set; }
+    public float MinScaleThreshold { get; set; }
 
     bool hasStartedSpawning;
     int currentlySpawningChild = -1;

@@ -3,14 +3,14 @@ namespace Wendlestrut.Level;
 /// <summary>A whole character that stands in the scenery, balancing and dancing by the same physics as the player.</summary>
 public sealed class SpawnBystanderBiPed : Component
 {
-    public CharacterProperties? CharacterToCreate;
-    public bool LookAtCamera = true;
-    public float DancingTimerOffset;
-    public float DanceScale = 1;
-    public bool BeFemale;
+    public CharacterProperties? CharacterToCreate { get; set; }
+    public bool LookAtCamera { get; set; } = true;
+    public float DancingTimerOffset { get; set; }
+    public float DanceScale { get; set; } = 1;
+    public bool BeFemale { get; set; }
 
     /// <summary>Puts the character on this object's layer.</summary>
-    public bool UseCustomLayer;
+    public bool UseCustomLayer { get; set; }
 
     [Transient]
     WholeCharacter? character;

@@ -16,26 +16,26 @@ public sealed partial class Unlockable : Component
     const float ButtonSpeed = 3.6f;
 
     /// <summary>The world in which the stand may appear.</summary>
-    public WorldType WorldSpawn = WorldType.AllWorlds;
+    public WorldType WorldSpawn { get; set; } = WorldType.AllWorlds;
 
     /// <summary>The world that it unlocks; <see cref="WorldType.AllWorlds"/> when the reward is no world.</summary>
-    public WorldType WorldUnlock = WorldType.AllWorlds;
+    public WorldType WorldUnlock { get; set; } = WorldType.AllWorlds;
 
     /// <summary>For a stand of any world, this is the total over all worlds.</summary>
-    public int Distance;
-    public string AchievementId = "";
-    public bool ShowAfterUnlock;
-    public bool RepeatUntilUsed;
-    public bool SwitchToWorldOnFirstLoad;
-    public SceneObject? UnlockEffect;
-    public SceneObject? WorldButton;
-    public GameState GameStateSwitch;
+    public int Distance { get; set; }
+    public string AchievementId { get; set; } = "";
+    public bool ShowAfterUnlock { get; set; }
+    public bool RepeatUntilUsed { get; set; }
+    public bool SwitchToWorldOnFirstLoad { get; set; }
+    public SceneObject? UnlockEffect { get; set; }
+    public SceneObject? WorldButton { get; set; }
+    public GameState GameStateSwitch { get; set; }
 
     /// <summary>The character on which the character select opens.</summary>
-    public string PremiumProductName = "";
-    public bool LargeStandReq;
-    public Transform? StandTransform;
-    public bool KillOnBackOut;
+    public string PremiumProductName { get; set; } = "";
+    public bool LargeStandReq { get; set; }
+    public Transform? StandTransform { get; set; }
+    public bool KillOnBackOut { get; set; }
 
     float worldButtonInAmount;
     int spawnedAtDistance;

@@ -9,7 +9,7 @@ public sealed class RestrictedTagIdentifiers
     const int FirstCapacity = 20;
 
     public Pair[] Pairs = [];
-    public int Count;
+    public int Count { get; set; }
 
     Span<Pair> InForce => Pairs.AsSpan(0, Count);
 

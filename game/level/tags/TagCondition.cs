@@ -7,10 +7,10 @@ public sealed class TagCondition
     public const int ContainerIdAll = -101;
     public const int ContainerIdNot = -102;
 
-    public int Tag;
-    public float Amount = 1;
-    public int Identifier;
-    public List<TagCondition> ChildConditions = [];
+    public int Tag { get; set; }
+    public float Amount { get; set; } = 1;
+    public int Identifier { get; set; }
+    public List<TagCondition> ChildConditions { get; set; } = [];
 
     public static bool IsContainerTag(int tag) => tag <= ContainerIdAny;
 

@@ -5,7 +5,7 @@ public sealed class TagConditionsSerialized
 {
     public readonly record struct SerializedNode(int tag, float amount, int identifier, int childCount);
 
-    public List<SerializedNode> SerializedNodes = [];
+    public List<SerializedNode> SerializedNodes { get; set; } = [];
 
     TagCondition? tags;
 

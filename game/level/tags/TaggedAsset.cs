@@ -7,9 +7,9 @@ public sealed class TaggedAsset
     /// <param name="amount">The asset's weight in a draw for this tag.</param>
     public readonly record struct Tag(int tag, int identifier, float amount);
 
-    public string LoadPath = "";
-    public string Guid = "";
-    public List<Tag> Tags = [];
+    public string LoadPath { get; set; } = "";
+    public string Guid { get; set; } = "";
+    public List<Tag> Tags { get; set; } = [];
 
     SceneObject? loadedAsset;
     AssetRequest<SceneObject>? loadAssetOp;

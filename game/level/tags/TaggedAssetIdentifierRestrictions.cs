@@ -5,16 +5,16 @@ public sealed class TaggedAssetIdentifierRestrictions : Component
 {
     public sealed class TagRestriction
     {
-        public int Tag;
+        public int Tag { get; set; }
 
         /// <summary>0 leaves the choice to the first draw.</summary>
-        public int ForceAlwaysToBeThisIdentifier;
-        public int CurrentlyChosenIdentifier;
+        public int ForceAlwaysToBeThisIdentifier { get; set; }
+        public int CurrentlyChosenIdentifier { get; set; }
     }
 
     static readonly RestrictedTagIdentifiers SingleRestrictionsResult = new();
 
-    public TagRestriction[] EnsureIdentifiersAreSameForTags = [];
+    public TagRestriction[] EnsureIdentifiersAreSameForTags { get; set; } = [];
 
     [Transient]
     bool hasCachedParent;

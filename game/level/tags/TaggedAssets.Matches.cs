@@ -7,7 +7,7 @@ public sealed partial class TaggedAssets
     /// <summary>The candidates of one draw with their weights. Reused, so that drawing makes no garbage.</summary>
     public sealed class PotentialTagMatches
     {
-        public static readonly PotentialTagMatches ReusableResult = new();
+        public static PotentialTagMatches ReusableResult { get; } = new();
 
         readonly List<PotentialTagMatch> potentialAssets = [];
 

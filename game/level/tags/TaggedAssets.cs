@@ -11,11 +11,11 @@ public sealed partial class TaggedAssets : Asset
     static readonly PotentialTagMatches ReusableTagMatches = new();
     static TaggedAssets? instance;
 
-    public int m_IsDynamicTag;
+    public int m_IsDynamicTag { get; set; }
 
     /// <summary>Its order is the order of every draw: moving an entry changes levels.</summary>
-    public List<TaggedAsset> Assets = [];
-    public List<TagType> Tags = [];
+    public List<TaggedAsset> Assets { get; set; } = [];
+    public List<TagType> Tags { get; set; } = [];
 
     public static TaggedAssets Instance => instance ??= Engine.Assets.Load<TaggedAssets>(Path)!;
 

@@ -23,9 +23,9 @@ public sealed partial class Car : Component, ICollisionListener, ITriggerListene
     const float LowestY = -1;
     const float LevelGoneAmount = 0.9f;
 
-    public Body Body = null!;
-    public bool IsOnMainRoad;
-    public float StopAtCrossingForPlayerForTime = 5;
+    public Body Body { get; set; } = null!;
+    public bool IsOnMainRoad { get; set; }
+    public float StopAtCrossingForPlayerForTime { get; set; } = 5;
 
     float hasStoppedAtCrossingForPlayerForTime;
     CarController controller = null!;

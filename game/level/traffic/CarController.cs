@@ -28,24 +28,24 @@ public sealed class CarController : Component
     const float SlowestBraking = 5;
     const float WidestBraking = 50;
 
-    public CarDriveType CarDriveType = CarDriveType.FourWheelDrive;
+    public CarDriveType CarDriveType { get; set; } = CarDriveType.FourWheelDrive;
 
     /// <summary>The two front wheels, then the two rear ones.</summary>
-    public Wheel[] WheelColliders = [];
-    public Transform[] WheelMeshes = [];
-    public WheelEffects[] WheelEffects = [];
-    public Vector3 CentreOfMassOffset;
-    public float MaximumSteerAngle;
-    public float TractionControl;
-    public float FullTorqueOverAllWheels;
-    public float ReverseTorque;
-    public float MaxHandbrakeTorque;
-    public float Downforce = 100;
-    public SpeedType SpeedType;
-    public float Topspeed;
-    public float RevRangeBoundary = 1;
-    public float SlipLimit;
-    public float BrakeTorque;
+    public Wheel[] WheelColliders { get; set; } = [];
+    public Transform[] WheelMeshes { get; set; } = [];
+    public WheelEffects[] WheelEffects { get; set; } = [];
+    public Vector3 CentreOfMassOffset { get; set; }
+    public float MaximumSteerAngle { get; set; }
+    public float TractionControl { get; set; }
+    public float FullTorqueOverAllWheels { get; set; }
+    public float ReverseTorque { get; set; }
+    public float MaxHandbrakeTorque { get; set; }
+    public float Downforce { get; set; } = 100;
+    public SpeedType SpeedType { get; set; }
+    public float Topspeed { get; set; }
+    public float RevRangeBoundary { get; set; } = 1;
+    public float SlipLimit { get; set; }
+    public float BrakeTorque { get; set; }
 
     Body body = null!;
     int gearNum;

@@ -8,13 +8,13 @@ public sealed class WheelEffects : Component
     /// <summary>Clears whatever is painted on the road.</summary>
     const float MarkLift = 0.022f;
 
-    public ParticleSystem Smoke = null!;
+    public ParticleSystem Smoke { get; set; } = null!;
 
     /// <summary>World-space particles that lie still; laid close together, they make one line.</summary>
-    public ParticleSystem SkidTrail = null!;
+    public ParticleSystem SkidTrail { get; set; } = null!;
 
     /// <summary>The wheels of a car may share one, so that it squeals once however many of them slip.</summary>
-    public AudioSource SkidSound = null!;
+    public AudioSource SkidSound { get; set; } = null!;
 
     /// <summary>Where the trail has got to; null while the tyre grips.</summary>
     Vector3? lastMark;

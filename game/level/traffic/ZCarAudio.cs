@@ -12,24 +12,24 @@ public sealed class ZCarAudio : Component
     // Loudness against the share of the greatest distance: it must reach silence where the sources are dropped.
     static readonly Curve Falloff = Curve.Smooth((0, 1), (0.25f, 0.45f), (0.6f, 0.1f), (1, 0));
 
-    public EngineAudioOptions EngineSoundStyle = EngineAudioOptions.FourChannel;
-    public AudioClip? LowAccelClip;
-    public float LowAccelVolume = 1;
-    public AudioClip? LowDecelClip;
-    public float LowDecelVolume = 1;
-    public AudioClip? HighAccelClip;
-    public float HighAccelVolume = 1;
-    public AudioClip? HighDecelClip;
-    public float HighDecelVolume = 1;
-    public float PitchMultiplier = 1;
-    public float LowPitchMin = 1;
-    public float LowPitchMax = 6;
-    public float HighPitchMultiplier = 0.25f;
-    public float MinRolloffDistance = 1;
-    public float MaxRolloffDistance = 500;
-    public float DopplerLevel = 1;
-    public bool UseDoppler = true;
-    public MixerGroup? Mixer;
+    public EngineAudioOptions EngineSoundStyle { get; set; } = EngineAudioOptions.FourChannel;
+    public AudioClip? LowAccelClip { get; set; }
+    public float LowAccelVolume { get; set; } = 1;
+    public AudioClip? LowDecelClip { get; set; }
+    public float LowDecelVolume { get; set; } = 1;
+    public AudioClip? HighAccelClip { get; set; }
+    public float HighAccelVolume { get; set; } = 1;
+    public AudioClip? HighDecelClip { get; set; }
+    public float HighDecelVolume { get; set; } = 1;
+    public float PitchMultiplier { get; set; } = 1;
+    public float LowPitchMin { get; set; } = 1;
+    public float LowPitchMax { get; set; } = 6;
+    public float HighPitchMultiplier { get; set; } = 0.25f;
+    public float MinRolloffDistance { get; set; } = 1;
+    public float MaxRolloffDistance { get; set; } = 500;
+    public float DopplerLevel { get; set; } = 1;
+    public bool UseDoppler { get; set; } = true;
+    public MixerGroup? Mixer { get; set; }
 
     AudioSource? lowAccel;
     AudioSource? lowDecel;

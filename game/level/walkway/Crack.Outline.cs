@@ -8,11 +8,11 @@ public sealed partial class Crack
     {
         /// <summary>-1 not yet drawn in, 0 whole, 1 gone.</summary>
         public float TransitionAmount;
-        public int Number;
-        public Colour Color;
-        public int ComboNum;
-        public bool IsFirstPartOfCombo;
-        public bool IsLastPartOfCombo;
+        public int Number { get; set; }
+        public Colour Color { get; set; }
+        public int ComboNum { get; set; }
+        public bool IsFirstPartOfCombo { get; set; }
+        public bool IsLastPartOfCombo { get; set; }
     }
 
     public const float OutlineHeight = 0.0078125f;
@@ -72,6 +72,7 @@ public sealed partial class Crack
 
     public void GetComboInfoNormal(out ComboDrawInfo info)
     {
+        info = default;
         info.TransitionAmount = ShutterDoorTransitionAmount;
         info.Number = CurrentPointsValueNumber;
         info.Color = CurrentComboColor;
@@ -84,6 +85,7 @@ public sealed partial class Crack
 
     public void GetComboInfoCollected(out ComboDrawInfo info)
     {
+        info = default;
         info.TransitionAmount = CollectedComboTransitionAmount;
         info.Number = (int)CollectedComboState;
         info.Color = Game.Instance.GetColorForCombo(CollectedComboNumber * StepsPerBonus);

@@ -50,73 +50,73 @@ public sealed partial class Crack
     const float ChunkBorderMargin = 0.25f;
 
     // Where the paver lies.
-    public Transform? ChunkTransform;
-    public float LocalStartPoint;
-    public float XPos;
-    public float Length = 1;
-    public float Width = 1;
+    public Transform? ChunkTransform { get; set; }
+    public float LocalStartPoint { get; set; }
+    public float XPos { get; set; }
+    public float Length { get; set; } = 1;
+    public float Width { get; set; } = 1;
     public Vector3 Scale = Vector3.One;
 
     // Its place in a list.
-    public Crack? Prev;
-    public Crack? Next;
-    public Ground? Ground;
+    public Crack? Prev { get; set; }
+    public Crack? Next { get; set; }
+    public Ground? Ground { get; set; }
 
     /// <summary>The position in the ground's numbering; -1 on a sentinel or a free record.</summary>
-    public int CrackIndex = -1;
+    public int CrackIndex { get; set; } = -1;
 
     // What the gap holds.
-    public CrackType crackType;
-    public ObstacleObject? Obstacle;
-    public float ObstacleTimeOffset;
-    public int ObstacleIndexOverride = -1;
-    public float ExplosionStartedAtTime = -1;
-    public bool HasSpawnedExplosionParticle;
+    public CrackType crackType { get; set; }
+    public ObstacleObject? Obstacle { get; set; }
+    public float ObstacleTimeOffset { get; set; }
+    public int ObstacleIndexOverride { get; set; } = -1;
+    public float ExplosionStartedAtTime { get; set; } = -1;
+    public bool HasSpawnedExplosionParticle { get; set; }
 
     // What the paver is made of.
-    public Transform? Collision;
-    public SceneObject? CustomObject;
-    public PaverSoundTag? SfxTag;
-    public int CustomPaverColorIndex = -1;
-    public string MissionTag = "";
-    public bool AllowMidgroundCharacters = true;
-    public HalfPaverType SnowType;
-    public int SnowMeshIndex = -1;
+    public Transform? Collision { get; set; }
+    public SceneObject? CustomObject { get; set; }
+    public PaverSoundTag? SfxTag { get; set; }
+    public int CustomPaverColorIndex { get; set; } = -1;
+    public string MissionTag { get; set; } = "";
+    public bool AllowMidgroundCharacters { get; set; } = true;
+    public HalfPaverType SnowType { get; set; }
+    public int SnowMeshIndex { get; set; } = -1;
 
     /// <summary>Set by a revive: the paver neither collapses nor counts its ice.</summary>
-    public bool IsSafePaver;
+    public bool IsSafePaver { get; set; }
 
     // A paver that gives way.
-    public int TimedPaverIndex = -1;
-    public AudioSource? CustomSound;
-    public bool TimePaverSoundPlayed;
-    public float CollapsePaverAtTime;
-    public Vector3 CollapseShake;
+    public int TimedPaverIndex { get; set; } = -1;
+    public AudioSource? CustomSound { get; set; }
+    public bool TimePaverSoundPlayed { get; set; }
+    public float CollapsePaverAtTime { get; set; }
+    public Vector3 CollapseShake { get; set; }
 
     // What waits on the paver.
-    public bool HasCoin;
-    public bool IsCoinBag;
-    public bool IsSpeedupCrack;
-    public float CollectedSpeedupAtTime = -1;
-    public HalfPaverType PresentType;
-    public float PresentCollectedAtTime = -1;
-    public CollectComboState CollectedComboState;
-    public int CollectedComboNumber = -1;
-    public bool CollectedComboFailed;
-    public bool IsFirstCrackOfCheckpoint;
+    public bool HasCoin { get; set; }
+    public bool IsCoinBag { get; set; }
+    public bool IsSpeedupCrack { get; set; }
+    public float CollectedSpeedupAtTime { get; set; } = -1;
+    public HalfPaverType PresentType { get; set; }
+    public float PresentCollectedAtTime { get; set; } = -1;
+    public CollectComboState CollectedComboState { get; set; }
+    public int CollectedComboNumber { get; set; } = -1;
+    public bool CollectedComboFailed { get; set; }
+    public bool IsFirstCrackOfCheckpoint { get; set; }
 
     // What happened here in this run.
     /// <summary>Landings on this paver; -1 once a foot has died on it.</summary>
-    public int StepCount;
-    public bool SteppedBetweenMeAndPrevious;
-    public Foot? FootThatSteppedOnMe;
-    public float LastSteppedOnAtTime;
-    public float FirstSteppedOnAtTime;
-    public float FirstStartedLiftedNextFootAtTime;
-    public float FirstSteppedOnNextCrackAtTime;
-    public int IndexOfTheNextSteppedOnCrack;
-    public float LoseComboAtTime;
-    public float CashInAtTime = float.MaxValue;
+    public int StepCount { get; set; }
+    public bool SteppedBetweenMeAndPrevious { get; set; }
+    public Foot? FootThatSteppedOnMe { get; set; }
+    public float LastSteppedOnAtTime { get; set; }
+    public float FirstSteppedOnAtTime { get; set; }
+    public float FirstStartedLiftedNextFootAtTime { get; set; }
+    public float FirstSteppedOnNextCrackAtTime { get; set; }
+    public int IndexOfTheNextSteppedOnCrack { get; set; }
+    public float LoseComboAtTime { get; set; }
+    public float CashInAtTime { get; set; } = float.MaxValue;
 
     public int ComboCountOnStep { get; set; }
 

@@ -4,17 +4,17 @@ namespace Wendlestrut.Level;
 public sealed class Ground : Component
 {
     /// <summary>The number of the last completed set of presents; 0 when the chain was broken.</summary>
-    public int LastCollectedComboNumber;
+    public int LastCollectedComboNumber { get; set; }
 
-    [Transient]
-    public readonly Crack CrackListSentinel = Crack.NewSentinel;
-    public bool AllowCoins;
+    [field: Transient]
+    public Crack CrackListSentinel { get; } = Crack.NewSentinel;
+    public bool AllowCoins { get; set; }
 
     /// <summary>0 for the player's ground; k for that of opponent k - 1.</summary>
-    public int IsForOpponent;
+    public int IsForOpponent { get; set; }
 
     /// <summary>Counts the combos started on this ground, across runs.</summary>
-    public int ComboIndex;
+    public int ComboIndex { get; set; }
 
     public static Ground MainPlayerInstance => Game.Instance.MainPlayerGround;
 

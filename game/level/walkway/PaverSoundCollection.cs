@@ -5,11 +5,11 @@ public sealed class PaverSoundCollection
 {
     public sealed class PaverSound
     {
-        public RandomSoundCollection? HeelStepSounds;
-        public RandomSoundCollection? ToeStepSounds;
+        public RandomSoundCollection? HeelStepSounds { get; set; }
+        public RandomSoundCollection? ToeStepSounds { get; set; }
     }
 
-    public PaverSound?[] Sounds = new PaverSound?[(int)PaverSoundTag.Style.COUNT];
+    public PaverSound?[] Sounds { get; set; } = new PaverSound?[(int)PaverSoundTag.Style.COUNT];
 
     /// <summary>Whether this paver has sounds of its own to play instead of the character's.</summary>
     public bool HasCustom(Crack? c) => SoundOf(c) is not null;

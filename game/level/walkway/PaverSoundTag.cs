@@ -13,5 +13,5 @@ public sealed class PaverSoundTag : Component
         COUNT = 5,
     }
 
-    public Style style;
+    public Style style { get; set; }
 }

@@ -8,10 +8,10 @@ public sealed class TimedPaverHelper : Component
 {
     public readonly record struct PaverPiece(Vector3 position, Vector3 scale, Mesh mesh, Material material);
 
-    public float LengthOfPaver = 1.5f;
-    public AudioClip[] CollapseSounds = [];
-    public AudioClip[] WobbleSounds = [];
-    public float SoundVolume = 0.5f;
+    public float LengthOfPaver { get; set; } = 1.5f;
+    public AudioClip[] CollapseSounds { get; set; } = [];
+    public AudioClip[] WobbleSounds { get; set; } = [];
+    public float SoundVolume { get; set; } = 0.5f;
 
     [Transient]
     PaverPiece[][]? pieceList;

@@ -6,9 +6,9 @@ public sealed partial class World
     const int GamesBeforeNewIndicator = 10;
     const int CityDistanceBeforeNewIndicator = 60;
 
-    public InventoryItem BestScore = null!;
-    public InventoryItem BestScoreWithoutRevive = null!;
-    public InventoryItem MissionDistance = null!;
+    public InventoryItem BestScore { get; set; } = null!;
+    public InventoryItem BestScoreWithoutRevive { get; set; } = null!;
+    public InventoryItem MissionDistance { get; set; } = null!;
 
     InventoryItem distanceReached = null!;
     InventoryItem? hasBeenSeenInvetoryItem;

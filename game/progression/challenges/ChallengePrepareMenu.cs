@@ -6,9 +6,9 @@ public class ChallengePrepareMenu : Component
     /// <summary>One player's picture and name.</summary>
     public class PlayerUI
     {
-        public SocialAvatarIcon? AvatarIcon;
-        public FontRenderer? UsernameText;
-        public UIRect? ScorePosition;
+        public SocialAvatarIcon? AvatarIcon { get; set; }
+        public FontRenderer? UsernameText { get; set; }
+        public UIRect? ScorePosition { get; set; }
 
         public void Update(string? username, string? avatarURL, bool isLocalPlayer)
         {
@@ -30,9 +30,9 @@ public class ChallengePrepareMenu : Component
         }
     }
 
-    public PlayerUI LocalPlayerUI = new();
-    public PlayerUI OpponentPlayerUI = new();
-    public UIRect? ScreenTransitionTransform;
+    public PlayerUI LocalPlayerUI { get; set; } = new();
+    public PlayerUI OpponentPlayerUI { get; set; } = new();
+    public UIRect? ScreenTransitionTransform { get; set; }
 
     /// <summary>Shows a name exactly as its owner typed it, or the fallback when there is none.</summary>
     public static void ShowName(FontRenderer label, string? username, TranslationReference fallback)

@@ -23,9 +23,9 @@ public partial class ChallengerBiped
     /// <summary>Lanes beyond this x do not hide the player's feet, so their walkers stay solid.</summary>
     const float FarLaneX = -0.6f;
 
-    public FontRenderer? NameTag;
-    public FontRenderer? Arrow;
-    public NumericCounter? Counter;
+    public FontRenderer? NameTag { get; set; }
+    public FontRenderer? Arrow { get; set; }
+    public NumericCounter? Counter { get; set; }
     PropertyBlock? rendererProps;
     float currentNameTagWorldX;
     float currentNameTagWorldXVelocity;

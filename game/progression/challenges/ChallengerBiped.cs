@@ -10,11 +10,11 @@ public partial class ChallengerBiped : Component
     const float ChanceToMindTheCracks = 0.8f;
     const float LongestHold = 2;
 
-    public int CurrentScore;
-    public int OpponentIndex;
-    public bool NeedReset;
-    public bool AllowAutoStep = true;
-    public Vector3 SpawnedPos;
+    public int CurrentScore { get; set; }
+    public int OpponentIndex { get; set; }
+    public bool NeedReset { get; set; }
+    public bool AllowAutoStep { get; set; } = true;
+    public Vector3 SpawnedPos { get; set; }
     WholeCharacter? character;
     float nextPointToLandAt = NoLandingPoint;
 

@@ -73,7 +73,7 @@ public sealed partial class InputRecording
 
     public struct IntEntryListPlaybackState
     {
-        public int Value;
+        public int Value { get; set; }
         public int CurrentEntryIndex;
     }
 
@@ -81,15 +81,15 @@ public sealed partial class InputRecording
     public struct PlaybackState
     {
         /// <summary>0 until the playback starts.</summary>
-        public int StartedReadingFromFixedFrame;
-        public bool HasEnded;
-        public int TotalFramesRead;
+        public int StartedReadingFromFixedFrame { get; set; }
+        public bool HasEnded { get; set; }
+        public int TotalFramesRead { get; set; }
         public int CurrentListIndex;
-        public int FramesUsedFromCurrentInputState;
-        public bool IsInputDown;
+        public int FramesUsedFromCurrentInputState { get; set; }
+        public bool IsInputDown { get; set; }
         public IntEntryListPlaybackState ScorePlaybackState;
-        public List<FloatEventEntry>? UnhandledEvents;
-        public int TotalEventsRead;
+        public List<FloatEventEntry>? UnhandledEvents { get; set; }
+        public int TotalEventsRead { get; set; }
         public int CurrentFootstepIndex;
 
         public readonly int CurrentScore => ScorePlaybackState.Value;

@@ -4,12 +4,12 @@ namespace Wendlestrut.Progression;
 public sealed partial class InputRecording
 {
     /// <summary>How many frames the button stayed held, released, held, and so on.</summary>
-    public readonly List<int> InputData = [];
-    public readonly List<IntEntry> ScoreData = [];
-    public readonly List<FloatEventEntry> Events = [];
+    public List<int> InputData { get; } = [];
+    public List<IntEntry> ScoreData { get; } = [];
+    public List<FloatEventEntry> Events { get; } = [];
 
     /// <summary>For each footstep: its index, when the foot was lifted and the z of its sole.</summary>
-    public readonly List<FloatEventEntry> FootSteps = [];
+    public List<FloatEventEntry> FootSteps { get; } = [];
 
     bool wasInputDown;
     int scoreWas = -1;

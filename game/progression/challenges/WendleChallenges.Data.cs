@@ -9,11 +9,11 @@ public static partial class WendleChallenges
     [StructLayout(LayoutKind.Sequential, Pack = 1)]
     public struct CharacterCustomisation
     {
-        public byte Legs;
-        public byte Body;
-        public byte Head;
-        public byte Badge;
-        public byte BeFemale;
+        public byte Legs { get; set; }
+        public byte Body { get; set; }
+        public byte Head { get; set; }
+        public byte Badge { get; set; }
+        public byte BeFemale { get; set; }
     }
 
     /// <summary>A run in one world against recorded opponents.</summary>
@@ -21,32 +21,32 @@ public static partial class WendleChallenges
     {
         public struct Player
         {
-            public string? Username;
-            public string? AvatarURL;
+            public string? Username { get; set; }
+            public string? AvatarURL { get; set; }
         }
 
         public struct Opponent
         {
-            public Player Player;
-            public string? SessionId;
-            public CharacterCustomisation CharacterCustomization;
-            public World? World;
-            public int StartingDistance;
-            public InputRecording? RecordedInput;
+            public Player Player { get; set; }
+            public string? SessionId { get; set; }
+            public CharacterCustomisation CharacterCustomization { get; set; }
+            public World? World { get; set; }
+            public int StartingDistance { get; set; }
+            public InputRecording? RecordedInput { get; set; }
 
             /// <summary>Whether <see cref="BestScoreValue"/> is final.</summary>
-            public bool HasSetScore;
+            public bool HasSetScore { get; set; }
 
             /// <summary>Points, or seconds in a timed world.</summary>
-            public double BestScoreValue;
+            public double BestScoreValue { get; set; }
         }
 
-        public bool HasPerformedInChallenge;
-        public World? World;
-        public int StartingDistance;
-        public Player LocalPlayer;
-        public int BestOpponentIndex;
-        public Opponent[]? Opponents;
+        public bool HasPerformedInChallenge { get; set; }
+        public World? World { get; set; }
+        public int StartingDistance { get; set; }
+        public Player LocalPlayer { get; set; }
+        public int BestOpponentIndex { get; set; }
+        public Opponent[]? Opponents { get; set; }
 
         public readonly bool IsValidChallenge => World != null;
 

@@ -12,9 +12,9 @@ public static partial class WendleChallenges
     public static ChallengeInfo CurrentChallengeInfo;
 
     // A challenge service would set these three.
-    public static bool DidBeginSession;
-    public static bool IsUploadingPayload;
-    public static bool GameShouldBePaused;
+    public static bool DidBeginSession { get; set; }
+    public static bool IsUploadingPayload { get; set; }
+    public static bool GameShouldBePaused { get; set; }
 
     /// <summary>The new challenge is stored, but the run on screen is still the one from before it.</summary>
     static bool isChallengeWaitingToLoad;

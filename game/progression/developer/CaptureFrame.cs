@@ -7,9 +7,9 @@ public class CaptureFrame : Component
 
     const int FramesToSettle = 4;
 
-    public string Filename = "ScreenGrab";
-    public ScreenSizes[] screenSizes = [];
-    public bool GrabAllLanguages = true;
+    public string Filename { get; set; } = "ScreenGrab";
+    public ScreenSizes[] screenSizes { get; set; } = [];
+    public bool GrabAllLanguages { get; set; } = true;
 
     public bool IsCapturing { get; private set; }
 

@@ -3,22 +3,22 @@ namespace Wendlestrut.Progression;
 /// <summary>Switches that the developer panel sets and the game reads directly.</summary>
 public static class DebugOptions
 {
-    public static bool AllowFirstPerson;
-    public static bool AllowCameraChange = true;
-    public static bool AllowMusic = true;
-    public static bool Invincible;
-    public static bool PostProcessing;
-    public static bool Slomo;
-    public static bool SuperSlomo;
-    public static bool ShowMusicDebug;
-    public static bool PoorDevice;
-    public static bool NoEndGameButtons;
-    public static bool ForceAlwaysShowAdIfAvailable;
-    public static bool ForceAlwaysShowReviveOption;
-    public static bool Force9x16AspectRatio;
-    public static int ForcedCameraAngle = -1;
-    public static bool ForceDontDrawBackground;
-    public static int ForceDeathText = -1;
-    public static int WorldTypeForChallengeTest;
-    public static int LiveTuneProfileSetting;
+    public static bool AllowFirstPerson { get; set; }
+    public static bool AllowCameraChange { get; set; } = true;
+    public static bool AllowMusic { get; set; } = true;
+    public static bool Invincible { get; set; }
+    public static bool PostProcessing { get; set; }
+    public static bool Slomo { get; set; }
+    public static bool SuperSlomo { get; set; }
+    public static bool ShowMusicDebug { get; set; }
+    public static bool PoorDevice { get; set; }
+    public static bool NoEndGameButtons { get; set; }
+    public static bool ForceAlwaysShowAdIfAvailable { get; set; }
+    public static bool ForceAlwaysShowReviveOption { get; set; }
+    public static bool Force9x16AspectRatio { get; set; }
+    public static int ForcedCameraAngle { get; set; } = -1;
+    public static bool ForceDontDrawBackground { get; set; }
+    public static int ForceDeathText { get; set; } = -1;
+    public static int WorldTypeForChallengeTest { get; set; }
+    public static int LiveTuneProfileSetting { get; set; }
 }

@@ -5,9 +5,9 @@ public class DeveloperPanel : Component
 {
     static DeveloperPanel? instance;
 
-    public SceneObject Window = null!;
-    public MeshButton TabTemplate = null!;
-    public DeveloperPanelRow RowTemplate = null!;
+    public SceneObject Window { get; set; } = null!;
+    public MeshButton TabTemplate { get; set; } = null!;
+    public DeveloperPanelRow RowTemplate { get; set; } = null!;
 
     readonly List<DeveloperPanelRow> rows = [];
     readonly Dictionary<string, MeshButton> tabs = [];

@@ -3,14 +3,14 @@ namespace Wendlestrut.Progression;
 /// <summary>The controls for one entry of the developer panel.</summary>
 public class DeveloperPanelRow : Component
 {
-    public MeshButton Button = null!;
-    public FontRenderer Label = null!;
-    public FontRenderer ValueText = null!;
-    public MeshButton Less = null!;
-    public MeshButton More = null!;
-    public Colour ActionColour;
-    public Colour OnColour;
-    public Colour PlainColour;
+    public MeshButton Button { get; set; } = null!;
+    public FontRenderer Label { get; set; } = null!;
+    public FontRenderer ValueText { get; set; } = null!;
+    public MeshButton Less { get; set; } = null!;
+    public MeshButton More { get; set; } = null!;
+    public Colour ActionColour { get; set; }
+    public Colour OnColour { get; set; }
+    public Colour PlainColour { get; set; }
 
     public PanelEntry? Entry { get; private set; }
 

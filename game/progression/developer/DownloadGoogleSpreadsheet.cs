@@ -7,14 +7,14 @@ public static class DownloadGoogleSpreadsheet
 
     public class SpreadSheetData
     {
-        public string Name = "";
-        public string Key = "";
-        public string Gid = "";
-        public string StartValue = "";
-        public int RowOffset;
-        public int RowLimit = int.MaxValue;
-        public string Range = "";
-        public bool BreakOnEmptyRow = true;
+        public string Name { get; set; } = "";
+        public string Key { get; set; } = "";
+        public string Gid { get; set; } = "";
+        public string StartValue { get; set; } = "";
+        public int RowOffset { get; set; }
+        public int RowLimit { get; set; } = int.MaxValue;
+        public string Range { get; set; } = "";
+        public bool BreakOnEmptyRow { get; set; } = true;
     }
 
     public static void OpenSpreadsheet(string key, string gid = "0") =>
@@ -38,13 +38,13 @@ public static class DownloadGoogleSpreadsheet
 /// <summary>The list of authored tables.</summary>
 public class EditorSpreadsheetDatabase : Asset
 {
-    public DownloadGoogleSpreadsheet.SpreadSheetData[] SpreadsheetEntries = [];
+    public DownloadGoogleSpreadsheet.SpreadSheetData[] SpreadsheetEntries { get; set; } = [];
 }
 
 /// <summary>Names one entry of the <see cref="EditorSpreadsheetDatabase"/>, which a running game does not load.</summary>
 public class EditorSpreadsheetEntry
 {
-    public int SpreadsheetEntryId;
+    public int SpreadsheetEntryId { get; set; }
 
     public DownloadGoogleSpreadsheet.SpreadSheetData? SpreadsheetData => null;
 }
@@ -53,12 +53,12 @@ public class EditorSpreadsheetEntry
 [AttributeUsage(AttributeTargets.All)]
 public sealed class CSVColumnNameAttribute(string columnName) : Attribute
 {
-    public readonly string ColumnName = columnName;
+    public string ColumnName { get; } = columnName;
 }
 
 /// <summary>The spreadsheet columns that a member is filled from.</summary>
 [AttributeUsage(AttributeTargets.All)]
 public sealed class CSVColumnNamesAttribute(params string[] columnNames) : Attribute
 {
-    public readonly string[] ColumnNames = columnNames;
+    public string[] ColumnNames { get; } = columnNames;
 }

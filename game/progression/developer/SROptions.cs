@@ -13,7 +13,7 @@ public class SROptions : INotifyPropertyChanged
     const string Ads = "Ads";
     const string HubDebugToggle = "Screens/Canvas/qa_menu/debug_container/debug_toggle_menu_content";
 
-    public bool IsQZDebugButtonShowing = true;
+    public bool IsQZDebugButtonShowing { get; set; } = true;
 
     public static SROptions Current { get; } = new();
 

@@ -10,25 +10,25 @@ public class DeliveryTruck : Component
     static readonly int[] GiftCoins = [100, 120, 90, 90, 80, 80, 60, 60, 60, 50, 50];
     static readonly int[] MinutesToWaitByGiftsOpened = [2, 2, 5, 10];
 
-    public float ExplosionForce = 3;
-    public float ExplosionForceTop = 10;
-    public float ExplosionRadius = 2;
-    public float ExplosionTopBackPush = 0.5f;
-    public Transform ExplosionPos = null!;
-    public Transform CoinSpawnPos = null!;
-    public FontRenderer CoinsEarnedText = null!;
-    public float AwardedCoinsAtTime = -1;
+    public float ExplosionForce { get; set; } = 3;
+    public float ExplosionForceTop { get; set; } = 10;
+    public float ExplosionRadius { get; set; } = 2;
+    public float ExplosionTopBackPush { get; set; } = 0.5f;
+    public Transform ExplosionPos { get; set; } = null!;
+    public Transform CoinSpawnPos { get; set; } = null!;
+    public FontRenderer CoinsEarnedText { get; set; } = null!;
+    public float AwardedCoinsAtTime { get; set; } = -1;
 
     /// <summary>Coins of a reward delivery; 0 for the free gift.</summary>
-    public int OverrideCoinAmount;
+    public int OverrideCoinAmount { get; set; }
 
     /// <summary>The box, by position and local scale, that is cleared of the fallen walker.</summary>
-    public Transform NoPlayerBounds = null!;
-    public float ShadowDistanceWhenZoomedIn;
-    public SceneObject Truck = null!;
-    public SceneObject Sleigh = null!;
-    public bool HasZoomedOutCompletely;
-    public RandomSoundCollection? CrateCollisionSounds;
+    public Transform NoPlayerBounds { get; set; } = null!;
+    public float ShadowDistanceWhenZoomedIn { get; set; }
+    public SceneObject Truck { get; set; } = null!;
+    public SceneObject Sleigh { get; set; } = null!;
+    public bool HasZoomedOutCompletely { get; set; }
+    public RandomSoundCollection? CrateCollisionSounds { get; set; }
 
     public bool StopDeepLink => IsActiveAndEnabled && !HasZoomedOutCompletely;
 

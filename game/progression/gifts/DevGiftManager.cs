@@ -13,8 +13,8 @@ public class DevGiftManager : Component
     const int EagerFrames = 9;
     const int FramesBetweenChecks = 60;
 
-    public int TimesCheckedSinceAppWasOpened;
-    public FontRenderer? UserIDText;
+    public int TimesCheckedSinceAppWasOpened { get; set; }
+    public FontRenderer? UserIDText { get; set; }
 
     public string ID => Inventory.Instance.UserID;
 

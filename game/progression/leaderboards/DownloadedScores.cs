@@ -15,11 +15,11 @@ public class DownloadedScores(
     const int NarrowSpread = 39;
     const int BestScoreWorthShowing = 10;
 
-    public int ConsecutiveFails;
+    public int ConsecutiveFails { get; set; }
 
     /// <summary>Seconds until the next download; negative while one is running.</summary>
-    public float DownloadInTime = 1;
-    public int LocalPlayerRank = -1;
+    public float DownloadInTime { get; set; } = 1;
+    public int LocalPlayerRank { get; set; } = -1;
     ScoresRequest? mostRecentRequest;
     PlayerScore[] mostRecentScores = [];
     readonly Queue<ulong> recentlyUsedPlayers = new(RememberedPlayers);

@@ -16,7 +16,7 @@ public struct FixedString
     public Buffer Data;
 
     /// <summary>Of the whole text it was made from, so that long ids stay distinct.</summary>
-    public ulong Hash;
+    public ulong Hash { get; set; }
 
     public FixedString(string? fromString)
     {

@@ -24,12 +24,9 @@ public partial class KorvaneLeaderboardDisplay
 
         static int globalChangeCount = 1;
 
-        public readonly string LeaderboardName = Leaderboards.GetKey(
-            (int)key.WorldType,
-            key.LeaderboardType,
-            key.TimeScope
-        );
-        public LeaderboardData CurrentData;
+        public string LeaderboardName { get; } =
+            Leaderboards.GetKey((int)key.WorldType, key.LeaderboardType, key.TimeScope);
+        public LeaderboardData CurrentData { get; set; }
         float? lastAttemptedDownloadAtTime;
 
         /// <summary>Unique among all boards, so that one number tells the panel whether its rows are stale.</summary>

@@ -8,18 +8,18 @@ public partial class KorvaneLeaderboardDisplay : Component
 {
     public const int RowsPerPage = 20;
 
-    public Colour LocalPlayerOnColor = new(0.6313726f, 0.9882353f, 0.011764706f);
-    public FontRenderer LeaderboardTitle = null!;
-    public MeshButton PlayerScopeButton = null!;
-    public Mesh? GlobalIcon;
-    public Mesh? FriendsIcon;
-    public SceneObject UpButton = null!;
-    public SceneObject DownButton = null!;
+    public Colour LocalPlayerOnColor { get; set; } = new(0.6313726f, 0.9882353f, 0.011764706f);
+    public FontRenderer LeaderboardTitle { get; set; } = null!;
+    public MeshButton PlayerScopeButton { get; set; } = null!;
+    public Mesh? GlobalIcon { get; set; }
+    public Mesh? FriendsIcon { get; set; }
+    public SceneObject UpButton { get; set; } = null!;
+    public SceneObject DownButton { get; set; } = null!;
     public LeaderboardKey DesiredKey;
     LeaderboardKey? currentKey;
-    public KorvaneLeaderboardDisplayEntry EntryTemplate = null!;
-    public List<KorvaneLeaderboardDisplayEntry> DisplayEntries = [];
-    public int TestCount;
+    public KorvaneLeaderboardDisplayEntry EntryTemplate { get; set; } = null!;
+    public List<KorvaneLeaderboardDisplayEntry> DisplayEntries { get; set; } = [];
+    public int TestCount { get; set; }
 
     /// <summary>The line that says a board has no scores yet, shown in place of its rows; none for no line.</summary>
     public FontRenderer? EmptyNotice { get; init; }

@@ -3,12 +3,12 @@ namespace Wendlestrut.Progression;
 /// <summary>One row of the leaderboard panel.</summary>
 public class KorvaneLeaderboardDisplayEntry : Component
 {
-    public FontRenderer Rank = null!;
-    public FontRenderer Score = null!;
-    public new FontRenderer Name = null!;
+    public FontRenderer Rank { get; set; } = null!;
+    public FontRenderer Score { get; set; } = null!;
+    public new FontRenderer Name { get; set; } = null!;
 
     /// <summary>The head that the player wore for the score.</summary>
-    public PlayerPortrait? Portrait;
+    public PlayerPortrait? Portrait { get; set; }
 
     public void Show(string rank, string name, string score, Colour colour, PlayerContext look)
     {

@@ -31,8 +31,8 @@ public static class Leaderboards
     /// <summary>The ids of a board's all-time and weekly editions.</summary>
     public class KorvaneLeaderboard(int worldIndex, LeaderboardType type)
     {
-        public readonly string Key = GetKey(worldIndex, type, TimeScope.AllTime);
-        public readonly string WeeklyKey = GetKey(worldIndex, type, TimeScope.Weekly);
+        public string Key { get; } = GetKey(worldIndex, type, TimeScope.AllTime);
+        public string WeeklyKey { get; } = GetKey(worldIndex, type, TimeScope.Weekly);
     }
 
     /// <summary>Somebody known to a platform's own game services.</summary>

@@ -5,18 +5,12 @@ namespace Wendlestrut.Progression;
 /// <summary>One world's distance lists, and how far through them the player has walked.</summary>
 public class LeaderboardsForWorld(int worldIndex)
 {
-    public readonly DownloadedScores GlobalDailyDistances = new(
-        DistanceBoard(worldIndex),
-        PlayerScope.Global,
-        TimeScope.Today
-    );
-    public readonly DownloadedScores FriendsAlltimeDistances = new(
-        DistanceBoard(worldIndex),
-        PlayerScope.Friends,
-        TimeScope.AllTime
-    );
-    public int LastDancerPlayerSpawnedInChunk = -1;
-    public PlayerScore LastSpawnedFriend;
+    public DownloadedScores GlobalDailyDistances { get; } =
+        new(DistanceBoard(worldIndex), PlayerScope.Global, TimeScope.Today);
+    public DownloadedScores FriendsAlltimeDistances { get; } =
+        new(DistanceBoard(worldIndex), PlayerScope.Friends, TimeScope.AllTime);
+    public int LastDancerPlayerSpawnedInChunk { get; set; } = -1;
+    public PlayerScore LastSpawnedFriend { get; set; }
 
     static int DistanceBoard(int worldIndex) => worldIndex * BoardsPerWorld + (int)LeaderboardType.DistanceReached;
 

@@ -3,14 +3,14 @@ namespace Wendlestrut.Progression;
 /// <summary>Somebody from the leaderboards, dancing on a stand beside the path under their name.</summary>
 public class OtherPlayer
 {
-    public Vector3 Pos;
-    public Quaternion Rotation;
-    public int BestScore;
-    public int SpawnedAtDistance;
-    public int WorldSpawnedIn;
-    public required FontRenderer NameTag;
-    public required WholeCharacter Character;
-    public SceneObject? Stand;
+    public Vector3 Pos { get; set; }
+    public Quaternion Rotation { get; set; }
+    public int BestScore { get; set; }
+    public int SpawnedAtDistance { get; set; }
+    public int WorldSpawnedIn { get; set; }
+    public required FontRenderer NameTag { get; set; }
+    public required WholeCharacter Character { get; set; }
+    public SceneObject? Stand { get; set; }
 
     public HeadSlice Head => Character.Head;
     public BodySlice Body => Character.Body;

@@ -6,10 +6,10 @@ public class OtherPlayers : Component
     const int LookAhead = 10;
     const int LeftBehindDistance = 16;
 
-    public int MaxDistanceBetweenPlayers;
-    public Vector3 NameTagOffset;
-    public float NameTagFontSize = 0.25f;
-    public readonly List<OtherPlayer> otherPlayers = [];
+    public int MaxDistanceBetweenPlayers { get; set; }
+    public Vector3 NameTagOffset { get; set; }
+    public float NameTagFontSize { get; set; } = 0.25f;
+    public List<OtherPlayer> otherPlayers { get; } = [];
     readonly LeaderboardsForWorld?[] leaderboardsForWorld = new LeaderboardsForWorld?[Leaderboards.WorldCount];
 
     public LeaderboardsForWorld? LeaderboardsForCurrentWorld =>

@@ -12,11 +12,11 @@ public struct PlayerContext
     const int FemaleShift = 21;
     const int ScoreShift = 22;
 
-    public byte Legs;
-    public byte Body;
-    public byte Head;
-    public bool IsFemale;
-    public ushort BestScore;
+    public byte Legs { get; set; }
+    public byte Body { get; set; }
+    public byte Head { get; set; }
+    public bool IsFemale { get; set; }
+    public ushort BestScore { get; set; }
 
     public PlayerContext(ulong fromLong)
     {

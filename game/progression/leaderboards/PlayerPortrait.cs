@@ -7,7 +7,7 @@ public sealed class PlayerPortrait : Component
     static readonly Quaternion Facing = Quaternion.Euler(0, 200, 0);
 
     /// <summary>The width and height, in the row's units, that the head is fitted into; tall hats take the height.</summary>
-    public Vector2 Room = Vector2.One;
+    public Vector2 Room { get; set; } = Vector2.One;
 
     string? shownPath;
     AssetRequest<SceneObject>? loading;

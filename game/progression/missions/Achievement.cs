@@ -8,25 +8,25 @@ public class Achievement
     /// <summary>A saved value that must have reached a minimum.</summary>
     public class InventoryRequirement
     {
-        public string InventoryItemName = "";
-        public int MinimumValue;
+        public string InventoryItemName { get; set; } = "";
+        public int MinimumValue { get; set; }
         InventoryItem? cachedItem;
 
         public InventoryItem? InventoryItem => cachedItem ??= Inventory.Instance.GetItem(InventoryItemName, 0);
     }
 
-    public string Id = "";
-    public string AndroidId = "";
-    public string AndroidUpdateToken = "";
-    public int PointValue;
-    public bool IsSecret;
-    public InventoryRequirement[] Requirements = [];
-    public IsUnlocked? IsUnlockedMethod;
+    public string Id { get; set; } = "";
+    public string AndroidId { get; set; } = "";
+    public string AndroidUpdateToken { get; set; } = "";
+    public int PointValue { get; set; }
+    public bool IsSecret { get; set; }
+    public InventoryRequirement[] Requirements { get; set; } = [];
+    public IsUnlocked? IsUnlockedMethod { get; set; }
 
     /// <summary>Reported to the game services since the game was started.</summary>
-    public bool HasUnlockedThisSession;
-    public int UnlockedOnGame = -1;
-    public InventoryItem UnlockedSaveValue = null!;
+    public bool HasUnlockedThisSession { get; set; }
+    public int UnlockedOnGame { get; set; } = -1;
+    public InventoryItem UnlockedSaveValue { get; set; } = null!;
 
     /// <summary>Earned in the run that is ending or has just ended, and not yet announced.</summary>
     /// <remarks>The menus ask at the fall, before the run is counted, so both counts must answer.</remarks>

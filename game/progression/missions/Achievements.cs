@@ -5,7 +5,7 @@ public class Achievements : Asset
 {
     static Achievements? instance;
 
-    public Achievement[] achievements = [];
+    public Achievement[] achievements { get; set; } = [];
 
     public static Achievements Instance
     {

@@ -9,11 +9,11 @@ public class Mission : Component
     static Mission? instance;
     static MissionFormatProvider? formatProvider;
 
-    public List<MissionInfo> MissionInfo = [];
+    public List<MissionInfo> MissionInfo { get; set; } = [];
     MissionController? controller;
     int lastMissionUpdateIndex;
-    public SceneObject? IncrementPrefab;
-    public MissionInfo[] TutorialMissions = [];
+    public SceneObject? IncrementPrefab { get; set; }
+    public MissionInfo[] TutorialMissions { get; set; } = [];
 
     public static Mission Instance
     {

@@ -3,12 +3,12 @@ namespace Wendlestrut.Progression;
 /// <summary>A mission with its difficulty chosen: on offer at a stand, or under way and kept in the save.</summary>
 public class MissionController
 {
-    public MissionInfo? Mission;
-    public int Increment;
-    public WorldType World;
+    public MissionInfo? Mission { get; set; }
+    public int Increment { get; set; }
+    public WorldType World { get; set; }
 
     /// <summary>The fraction of a unit that is not in the save yet.</summary>
-    public float Progress;
+    public float Progress { get; set; }
 
     /// <summary>Taken once: on a record run the best score rises with every step, and the target would flee with it.</summary>
     int bestScore;

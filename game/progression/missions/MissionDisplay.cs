@@ -15,32 +15,32 @@ public class MissionDisplay : Component
     bool showCompleted;
     bool shownAfterStep;
 
-    public FontRendererExtended ToastBody = null!;
-    public NumericCounter Counter = null!;
-    public TranslationReference CounterTranslation = TranslationReference.Empty;
-    public FontRenderer PreCounter = null!;
-    public FontRenderer PostCounter = null!;
-    public SceneObject CounterContainer = null!;
-    public FontRenderer WrongWorld = null!;
-    public Transform QuestTick = null!;
+    public FontRendererExtended ToastBody { get; set; } = null!;
+    public NumericCounter Counter { get; set; } = null!;
+    public TranslationReference CounterTranslation { get; set; } = TranslationReference.Empty;
+    public FontRenderer PreCounter { get; set; } = null!;
+    public FontRenderer PostCounter { get; set; } = null!;
+    public SceneObject CounterContainer { get; set; } = null!;
+    public FontRenderer WrongWorld { get; set; } = null!;
+    public Transform QuestTick { get; set; } = null!;
     Colour toastColour;
-    public Colour CompletedColour;
-    public AudioSource ToastNormalAudio = null!;
-    public AudioSource ToastCompleteAudio = null!;
-    public MeshButton cancelQuest = null!;
+    public Colour CompletedColour { get; set; }
+    public AudioSource ToastNormalAudio { get; set; } = null!;
+    public AudioSource ToastCompleteAudio { get; set; } = null!;
+    public MeshButton cancelQuest { get; set; } = null!;
 
-    public float TickSize = 0.1f;
-    public float TickTimeStart = 0.65f;
-    public float TickTimeFull = 0.55f;
+    public float TickSize { get; set; } = 0.1f;
+    public float TickTimeStart { get; set; } = 0.65f;
+    public float TickTimeFull { get; set; } = 0.55f;
     int lastUpdateIndex = -1;
     int lastUpdateCheckPointIndex = -1;
-    public float MinSecToWaitForProgress = 20;
-    public float MaxSecToWaitForToast = 120;
-    public float OnScreenTime = 2.75f;
-    public float OnScreenCompleteTime = 1.5f;
+    public float MinSecToWaitForProgress { get; set; } = 20;
+    public float MaxSecToWaitForToast { get; set; } = 120;
+    public float OnScreenTime { get; set; } = 2.75f;
+    public float OnScreenCompleteTime { get; set; } = 1.5f;
 
     /// <summary>Change of scale per frame.</summary>
-    public float ZoomSpeed = 1f / 15;
+    public float ZoomSpeed { get; set; } = 1f / 15;
 
     float cooldownTime;
     float currScale;

@@ -18,29 +18,29 @@ public class MissionInfo : Asset
     }
 
     /// <summary>Weight in the random choice; 0 for a mission that is only ever given as a tutorial.</summary>
-    public float Chance;
+    public float Chance { get; set; }
 
     /// <summary>The text, with the codes of <see cref="MissionFormatProvider"/>.</summary>
-    public TranslationReference StartStr = TranslationReference.Empty;
-    public ActionType Action;
+    public TranslationReference StartStr { get; set; } = TranslationReference.Empty;
+    public ActionType Action { get; set; }
 
     /// <summary>When set, only actions with this tag count. It is also a translation key.</summary>
-    public string TagType = "";
-    public WorldType World = WorldType.AllWorlds;
+    public string TagType { get; set; } = "";
+    public WorldType World { get; set; } = WorldType.AllWorlds;
 
     /// <summary>One bit for each world type in which the mission is not offered.</summary>
-    public int ExludeWorld;
-    public bool ResetOnFall;
-    public bool ShowIncrementFootEffect;
-    public int MinTarget;
-    public int IncrTarget;
-    public float MinPercentage;
-    public float IncrPercentage;
-    public int MinReward;
-    public int IncrReward;
+    public int ExludeWorld { get; set; }
+    public bool ResetOnFall { get; set; }
+    public bool ShowIncrementFootEffect { get; set; }
+    public int MinTarget { get; set; }
+    public int IncrTarget { get; set; }
+    public float MinPercentage { get; set; }
+    public float IncrPercentage { get; set; }
+    public int MinReward { get; set; }
+    public int IncrReward { get; set; }
 
     /// <summary>The number of difficulty steps.</summary>
-    public int NumOfMissions;
+    public int NumOfMissions { get; set; }
 
     /// <summary>The score of which a <see cref="ActionType.Highscore"/> mission asks for a share.</summary>
     public int BestScore => Level.World.GetWorldForType(World).BestScore.Value;

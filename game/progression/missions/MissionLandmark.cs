@@ -3,9 +3,9 @@ namespace Wendlestrut.Progression;
 /// <summary>An invisible marker that tells the active mission when the player has walked past it.</summary>
 public class MissionLandmark : Component
 {
-    public static bool DrawGizmos;
+    public static bool DrawGizmos { get; set; }
 
-    public string MissionTag = "";
+    public string MissionTag { get; set; } = "";
     bool landmarkSeen;
     bool readyForCheck;
 

@@ -6,22 +6,22 @@ public partial class MissionStand : Component
     public const float StandWorldLength = 1.5f;
     const float NearDistance = 4;
 
-    public static MissionStand? ActiveInstance;
+    public static MissionStand? ActiveInstance { get; set; }
 
-    public Transform ZoomedInMenu = null!;
-    public MeshButton worldButton = null!;
-    public CanvasGroup Gradients = null!;
-    public MeshButton acceptButton = null!;
-    public SceneObject CameraOverride = null!;
-    public Transform SpawnCharacterStandUnder = null!;
-    public AudioSource QuestAcceptAudio = null!;
-    public FontRendererExtended TitleText = null!;
-    public FontRenderer RewardText = null!;
-    public float TransitionSpeed = 1.8f;
-    public float WorldButtonInAmount;
-    public float MenuTransitionAmount;
+    public Transform ZoomedInMenu { get; set; } = null!;
+    public MeshButton worldButton { get; set; } = null!;
+    public CanvasGroup Gradients { get; set; } = null!;
+    public MeshButton acceptButton { get; set; } = null!;
+    public SceneObject CameraOverride { get; set; } = null!;
+    public Transform SpawnCharacterStandUnder { get; set; } = null!;
+    public AudioSource QuestAcceptAudio { get; set; } = null!;
+    public FontRendererExtended TitleText { get; set; } = null!;
+    public FontRenderer RewardText { get; set; } = null!;
+    public float TransitionSpeed { get; set; } = 1.8f;
+    public float WorldButtonInAmount { get; set; }
+    public float MenuTransitionAmount { get; set; }
     int worldSpawnedIn;
-    public MissionController? Mission;
+    public MissionController? Mission { get; set; }
     bool hasActivated;
     bool hasComeIntoView;
     int nextCheckPointDistance;

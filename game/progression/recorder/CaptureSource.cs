@@ -13,7 +13,7 @@ public interface ICaptureSource
 /// <summary>What the cameras have drawn so far this frame. It is blank when nobody is looking.</summary>
 public sealed class ScreenSource : ICaptureSource
 {
-    public static readonly ScreenSource Instance = new();
+    public static ScreenSource Instance { get; } = new();
 
     public float Aspect => Screen.Aspect;
 

@@ -21,12 +21,12 @@ public class RecordGameplay : Component
     bool saveWhenRecordingHasStopped;
     bool hasStartedRecording;
 
-    public bool DidUpload;
-    public string TweetText = "";
-    public Image? PlaybackImage;
+    public bool DidUpload { get; set; }
+    public string TweetText { get; set; } = "";
+    public Image? PlaybackImage { get; set; }
 
     /// <summary>Its left anchor shows the progress of a save.</summary>
-    public UIRect? ConvertProgressBar;
+    public UIRect? ConvertProgressBar { get; set; }
 
     public bool IsStickerCapture { get; private set; }
     public bool HasAttemptedUpload { get; private set; }

@@ -16,13 +16,13 @@ public partial class Recorder
     /// <summary>Copying this many takes about a millisecond, which a frame can spare.</summary>
     const int FramesCopiedAtATime = 8;
 
-    public ThreadPriority WorkerPriority = ThreadPriority.BelowNormal;
-    public Action? OnPreProcessingDone;
+    public ThreadPriority WorkerPriority { get; set; } = ThreadPriority.BelowNormal;
+    public Action? OnPreProcessingDone { get; set; }
 
     // For a GIF these three are called on the worker's thread.
-    public Action<int, float>? OnFileSaveProgress;
-    public Action<int, string>? OnFileSaved;
-    public Action<int>? OnFileSaveFailed;
+    public Action<int, float>? OnFileSaveProgress { get; set; }
+    public Action<int, string>? OnFileSaved { get; set; }
+    public Action<int>? OnFileSaveFailed { get; set; }
 
     public string SaveFolder { get; set; } = "";
 

@@ -17,29 +17,29 @@ public partial class Recorder : Component
 
     static float startPlaybackFromTime = -1;
 
-    [Min(MinSide)]
-    public int Width = 320;
+    [field: Min(MinSide)]
+    public int Width { get; set; } = 320;
 
-    [Min(MinSide)]
-    public int Height = 200;
+    [field: Min(MinSide)]
+    public int Height { get; set; } = 200;
 
     /// <summary>Take the height from the width and the camera's shape.</summary>
-    public bool AutoAspect = true;
+    public bool AutoAspect { get; set; } = true;
 
-    [Range(1, 30)]
-    public int FramePerSecond = 15;
+    [field: Range(1, 30)]
+    public int FramePerSecond { get; set; } = 15;
 
     /// <summary>-1 plays once, 0 for ever.</summary>
-    [Min(-1)]
-    public int Repeat;
+    [field: Min(-1)]
+    public int Repeat { get; set; }
 
     /// <summary>From 1, the best palette, to 100, the fastest.</summary>
-    [Range(1, 100)]
-    public int Quality = 15;
+    [field: Range(1, 100)]
+    public int Quality { get; set; } = 15;
 
     /// <summary>Seconds kept.</summary>
-    [Min(0.1f)]
-    public float BufferSize = 3;
+    [field: Min(0.1f)]
+    public float BufferSize { get; set; } = 3;
 
     // A screen's pixels arrive a frame or two after they are asked for, so each capture lands in one of two targets
     // and is packed into its place in the ring once it is there.

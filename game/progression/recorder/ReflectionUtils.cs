@@ -7,13 +7,13 @@ namespace Vimora;
 [AttributeUsage(AttributeTargets.Field)]
 public class MinAttribute(float min) : Attribute
 {
-    public readonly float Min = min;
+    public float Min { get; } = min;
 }
 
 /// <summary>The least and the greatest value that a setting may be given.</summary>
 public sealed class RangeAttribute(float min, float max) : MinAttribute(min)
 {
-    public readonly float Max = max;
+    public float Max { get; } = max;
 }
 
 /// <summary>Writes an object's settings, holding each within the bounds declared on its field.</summary>

@@ -5,27 +5,27 @@ public partial class StickerEditorMenu
     /// <summary>A place on the character that a finger can take hold of.</summary>
     public class GrabbablePoint
     {
-        public string BodyName = "";
+        public string BodyName { get; set; } = "";
 
         /// <summary>From 0 to 1 across the part's mesh bounds.</summary>
-        public Vector3 RelativeBodyPosition = new(0.5f);
+        public Vector3 RelativeBodyPosition { get; set; } = new(0.5f);
     }
 
     /// <summary>A finger that is pulling a body part or, when it has none, being looked at.</summary>
     public class GrabbyTouch
     {
-        public int TouchId;
-        public Vector3 StartTouchPos3D;
-        public float StartDistanceAlongRay = 2;
-        public Vector2 StartTouch2D;
-        public Vector3 LocalGrabPoint;
-        public CharacterRigidbody? CharacterBodyDragging;
+        public int TouchId { get; set; }
+        public Vector3 StartTouchPos3D { get; set; }
+        public float StartDistanceAlongRay { get; set; } = 2;
+        public Vector2 StartTouch2D { get; set; }
+        public Vector3 LocalGrabPoint { get; set; }
+        public CharacterRigidbody? CharacterBodyDragging { get; set; }
     }
 
     /// <summary>A finger, or the mouse standing in for one.</summary>
     public readonly record struct Touch(Vector2 position, int id)
     {
-        public static readonly Touch Empty = new(Vector2.Zero, -1);
+        public static Touch Empty { get; } = new(Vector2.Zero, -1);
     }
 
     const int MouseTouchId = -2;
@@ -34,13 +34,13 @@ public partial class StickerEditorMenu
     const float LookDistance = 3;
     const float WallSize = 50;
 
-    public float GrabFriction = 0.7f;
-    public float GrabForce = 800;
+    public float GrabFriction { get; set; } = 0.7f;
+    public float GrabForce { get; set; } = 800;
 
     /// <summary>The distance beyond which pulling further pulls no harder.</summary>
-    public float MaxGrabForce = 0.5f;
-    public GrabbablePoint[] GrabbablePoints = [];
-    public readonly List<GrabbyTouch> CurrentTouches = [];
+    public float MaxGrabForce { get; set; } = 0.5f;
+    public GrabbablePoint[] GrabbablePoints { get; set; } = [];
+    public List<GrabbyTouch> CurrentTouches { get; } = [];
     BoxCollider? leftCollider;
     BoxCollider? rightCollider;
     BoxCollider? topCollider;

@@ -8,17 +8,17 @@ public partial class StickerEditorMenu : Component
     const float HoldStartsBefore = 0.1f;
     const float HoldEndsAfter = 0.15f;
 
-    public float RecordTime = 3;
-    public float RecordPrewarmTime = 2;
-    public Image PlaybackTexture = null!;
-    public Animator Animator = null!;
-    public NumericCounter Countdown = null!;
-    public Image RadialCountdown = null!;
-    public UIRect Canvas = null!;
-    public UIRect ButtonCanvasOffset = null!;
-    public float StartedRecordingAtUnscaledTime = -10;
-    public Vector3 CameraOffset;
-    public bool HasStartedRecording;
+    public float RecordTime { get; set; } = 3;
+    public float RecordPrewarmTime { get; set; } = 2;
+    public Image PlaybackTexture { get; set; } = null!;
+    public Animator Animator { get; set; } = null!;
+    public NumericCounter Countdown { get; set; } = null!;
+    public Image RadialCountdown { get; set; } = null!;
+    public UIRect Canvas { get; set; } = null!;
+    public UIRect ButtonCanvasOffset { get; set; } = null!;
+    public float StartedRecordingAtUnscaledTime { get; set; } = -10;
+    public Vector3 CameraOffset { get; set; }
+    public bool HasStartedRecording { get; set; }
     bool isProcessingTriggered;
     bool hasReportedOutcome;
 

@@ -11,12 +11,12 @@ public sealed class Worker(ThreadPriority priority)
 
     readonly int id = workerId++;
 
-    public required List<GifFrame> Frames;
-    public required GifEncoder Encoder;
-    public required string FilePath;
-    public Action<int, string>? OnFileSaved;
-    public Action<int, float>? OnFileSaveProgress;
-    public Action<int>? OnFileSaveFailed;
+    public required List<GifFrame> Frames { get; set; }
+    public required GifEncoder Encoder { get; set; }
+    public required string FilePath { get; set; }
+    public Action<int, string>? OnFileSaved { get; set; }
+    public Action<int, float>? OnFileSaveProgress { get; set; }
+    public Action<int>? OnFileSaveFailed { get; set; }
 
     public void Start() => new Thread(Run) { Name = "GIF encoder", Priority = priority }.Start();
 

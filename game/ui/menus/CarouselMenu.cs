@@ -14,13 +14,13 @@ public abstract class CarouselMenu : Component
     const float SettleFriction = 0.9f;
 
     /// <summary>The offset from the item in the centre, from -0.5 to 0.5.</summary>
-    public float ListPosition;
+    public float ListPosition { get; set; }
 
     /// <summary>Items in each glide step.</summary>
-    public float Velocity;
+    public float Velocity { get; set; }
 
     /// <summary>A flick faster than this moves on even if its glide would not reach the next item.</summary>
-    public float MinVelocityThreshold = 0.2f;
+    public float MinVelocityThreshold { get; set; } = 0.2f;
 
     readonly float[] velocities = new float[4];
     bool inputWasOn;

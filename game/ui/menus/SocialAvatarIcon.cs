@@ -12,9 +12,9 @@ public sealed class SocialAvatarIcon : Component
         new HttpClient { MaxResponseContentBufferSize = LargestPictureBytes }
     );
 
-    public string? AvatarURL;
-    public Image Target = null!;
-    public Sprite? DefaultSprite;
+    public string? AvatarURL { get; set; }
+    public Image Target { get; set; } = null!;
+    public Sprite? DefaultSprite { get; set; }
 
     string? hasAttemptedForURL;
 

@@ -7,20 +7,20 @@ public partial class FontRenderer
     const float Descent = 0.1875f;
 
     /// <summary>Seconds between letters; negative starts with the last letter.</summary>
-    public float AnimateInTimePerLetter;
-    public Curve? YPosAnimateIn;
-    public Curve? YPosAnimateOut;
-    public Curve? XScaleAnimateIn;
-    public Curve? YScaleAnimateIn;
-    public float AnimateInStartingAtUnscaledTime = -1000;
+    public float AnimateInTimePerLetter { get; set; }
+    public Curve? YPosAnimateIn { get; set; }
+    public Curve? YPosAnimateOut { get; set; }
+    public Curve? XScaleAnimateIn { get; set; }
+    public Curve? YScaleAnimateIn { get; set; }
+    public float AnimateInStartingAtUnscaledTime { get; set; } = -1000;
 
     /// <summary>Only a positive time starts the letters leaving.</summary>
-    public float AnimateOutStartingAtUnscaledTime = -1000;
+    public float AnimateOutStartingAtUnscaledTime { get; set; } = -1000;
 
     /// <summary>Whether all letters leave at once, so that no lone letter is left behind to be read by itself.</summary>
-    public bool LeavesAsOne;
-    public bool AnimateInOnEnable;
-    public SceneObject? DisableObjectWhenFullyAnimatedOut;
+    public bool LeavesAsOne { get; set; }
+    public bool AnimateInOnEnable { get; set; }
+    public SceneObject? DisableObjectWhenFullyAnimatedOut { get; set; }
 
     [Transient]
     PropertyBlock? colorProperties;

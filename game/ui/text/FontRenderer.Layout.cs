@@ -210,15 +210,15 @@ public partial class FontRenderer
 
     struct Word
     {
-        public float TotalWidth;
+        public float TotalWidth { get; set; }
 
         /// <summary>The width of the spaces after the word.</summary>
-        public float SpaceWidth;
-        public int FirstGlyph;
-        public int OnePastLastGlyph;
+        public float SpaceWidth { get; set; }
+        public int FirstGlyph { get; set; }
+        public int OnePastLastGlyph { get; set; }
 
         /// <summary>The line feeds after the word.</summary>
-        public int ForceLineBreaks;
-        public bool HasEnded;
+        public int ForceLineBreaks { get; set; }
+        public bool HasEnded { get; set; }
     }
 }

@@ -8,42 +8,42 @@ public partial class FontRenderer : Component, ILayoutElement
     const float NoLimit = 1_000_000;
     const float LimitTolerance = 0.1f;
 
-    public bool CastShadows = true;
-    public bool RecieveShadows;
-    public bool ChangeBlackToDefaultOutlineColour = true;
+    public bool CastShadows { get; set; } = true;
+    public bool RecieveShadows { get; set; }
+    public bool ChangeBlackToDefaultOutlineColour { get; set; } = true;
 
     /// <summary>Shown when there is no translation key.</summary>
-    public string? Text;
-    public int NumberToInsert;
+    public string? Text { get; set; }
+    public int NumberToInsert { get; set; }
 
     /// <summary>Put at "{0}" in place of the number, exactly as it stands.</summary>
-    public string? StringToInsert;
-    public TranslationReference? TranslationKey;
+    public string? StringToInsert { get; set; }
+    public TranslationReference? TranslationKey { get; set; }
 
-    public float Alpha = 1;
-    public Colour Color = Colour.White;
-    public Colour OutlineColor = Colour.Black;
+    public float Alpha { get; set; } = 1;
+    public Colour Color { get; set; } = Colour.White;
+    public Colour OutlineColor { get; set; } = Colour.Black;
 
     /// <summary>The point of the block that sits at the origin: 0 is left, top and front.</summary>
-    public Vector3 Alignment = new(0.5f, 0.5f, 0.5f);
-    public float FontSize = 1;
-    public float Thickness = 2;
+    public Vector3 Alignment { get; set; } = new(0.5f, 0.5f, 0.5f);
+    public float FontSize { get; set; } = 1;
+    public float Thickness { get; set; } = 2;
 
     /// <summary>Font pixels added between lines.</summary>
-    public float VerticalSpacingOffset;
+    public float VerticalSpacingOffset { get; set; }
 
     /// <summary>The longest line in font pixels; 0 for no limit.</summary>
-    public float MaxWidth;
-    public int MaxLines;
-    public UIRect? UseRectTransformAsMaxWidth;
-    public bool ScaleToFitWithinHeight;
-    public BoxCollider? ColliderBounds;
-    public bool Flip;
-    public bool FaceCamera;
+    public float MaxWidth { get; set; }
+    public int MaxLines { get; set; }
+    public UIRect? UseRectTransformAsMaxWidth { get; set; }
+    public bool ScaleToFitWithinHeight { get; set; }
+    public BoxCollider? ColliderBounds { get; set; }
+    public bool Flip { get; set; }
+    public bool FaceCamera { get; set; }
 
     /// <summary>The source of the current layout; null forces a new one.</summary>
-    [Transient]
-    protected string? RenderingText;
+    [field: Transient]
+    protected string? RenderingText { get; set; }
 
     [Transient]
     List<GlyphToRender> renderingGlyphs = [];
@@ -214,9 +214,9 @@ public partial class FontRenderer : Component, ILayoutElement
 
     struct GlyphToRender
     {
-        public int Codepoint;
-        public Vector3 PositionRelativeToWord;
-        public Vector3 Position;
-        public float Scale;
+        public int Codepoint { get; set; }
+        public Vector3 PositionRelativeToWord { get; set; }
+        public Vector3 Position { get; set; }
+        public float Scale { get; set; }
     }
 }

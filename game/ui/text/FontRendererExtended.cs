@@ -5,13 +5,13 @@ namespace Wendlestrut.UI;
 /// <summary>A text made of several translations, formatted with any object and format provider.</summary>
 public sealed class FontRendererExtended : FontRenderer
 {
-    public TranslationReference[] MultiKeys = [];
-    public string SeperationString = "\n";
-    public IFormatProvider? FormatProvider;
-    public object? ObjectToInsert;
+    public TranslationReference[] MultiKeys { get; set; } = [];
+    public string SeperationString { get; set; } = "\n";
+    public IFormatProvider? FormatProvider { get; set; }
+    public object? ObjectToInsert { get; set; }
 
     /// <summary>Set it to force a new layout, when the inserted object has changed inside.</summary>
-    public bool SetDirty;
+    public bool SetDirty { get; set; }
 
     object? renderedObject;
 

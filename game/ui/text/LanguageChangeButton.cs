@@ -3,7 +3,7 @@ namespace Wendlestrut.UI;
 /// <summary>A button, named after a language, that shows that language's own name and switches to it.</summary>
 public sealed class LanguageChangeButton : Component
 {
-    public SupportedLanguage Language = SupportedLanguage.Unknown;
+    public SupportedLanguage Language { get; set; } = SupportedLanguage.Unknown;
 
     public void ChangeToThisLanguage()
     {

@@ -15,35 +15,35 @@ public sealed partial class NumericCounter : Component, ILayoutElement
 
     const float DigitWidth = 8;
 
-    public float Thickness = 2;
-    public float FontSize = 1;
-    public float CustomDesiredValue;
-    public CounterType Type;
+    public float Thickness { get; set; } = 2;
+    public float FontSize { get; set; } = 1;
+    public float CustomDesiredValue { get; set; }
+    public CounterType Type { get; set; }
 
     /// <summary>How many of the lowest digits are drawn as decimals; the value itself is not divided.</summary>
-    public int UseDecimalPointAtIndex;
-    public float CurrentValue;
-    public Colour InsideColor = Colour.White;
-    public Colour OutsideColor = Colour.Black;
-    public float SmoothTime = 0.1f;
+    public int UseDecimalPointAtIndex { get; set; }
+    public float CurrentValue { get; set; }
+    public Colour InsideColor { get; set; } = Colour.White;
+    public Colour OutsideColor { get; set; } = Colour.Black;
+    public float SmoothTime { get; set; } = 0.1f;
 
     /// <summary>Values a second.</summary>
-    public float MaxSpeed = 15;
-    public bool CastShadows = true;
-    public bool RecieveShadows;
+    public float MaxSpeed { get; set; } = 15;
+    public bool CastShadows { get; set; } = true;
+    public bool RecieveShadows { get; set; }
 
     /// <summary>0 puts the number's left end at the origin, 1 its right end.</summary>
-    public float Alignment = 0.5f;
+    public float Alignment { get; set; } = 0.5f;
 
     /// <summary>Font pixels kept free for the icon.</summary>
-    public float IconAlignementOffset;
-    public bool DrawZero;
-    public float Alpha = 1;
-    public SingleLayer AlsoDrawOnLayer = new();
-    public Vector3 AlsoDrawAtPosition;
-    public float AlsoDrawAtScale;
-    public Transform? IconMesh;
-    public Vector3 BaseIconMeshScale;
+    public float IconAlignementOffset { get; set; }
+    public bool DrawZero { get; set; }
+    public float Alpha { get; set; } = 1;
+    public SingleLayer AlsoDrawOnLayer { get; set; } = new();
+    public Vector3 AlsoDrawAtPosition { get; set; }
+    public float AlsoDrawAtScale { get; set; }
+    public Transform? IconMesh { get; set; }
+    public Vector3 BaseIconMeshScale { get; set; }
 
     [Transient]
     readonly PropertyBlock matProperties = new();

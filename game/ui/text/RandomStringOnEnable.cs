@@ -3,7 +3,7 @@ namespace Wendlestrut.UI;
 /// <summary>Gives the text below it one of a family of keys, a new draw each time it is shown.</summary>
 public sealed class RandomStringOnEnable : Component
 {
-    public string KeyMustStartWith = "";
+    public string KeyMustStartWith { get; set; } = "";
 
     protected override void OnEnable()
     {

@@ -6,7 +6,7 @@ public sealed class YouDiedAnimator : Component
     static string? lastChosenKey;
 
     /// <summary>Seconds before the headline starts to leave.</summary>
-    public float HoldTime;
+    public float HoldTime { get; set; }
 
     protected override void OnEnable()
     {

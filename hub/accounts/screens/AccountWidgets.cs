@@ -7,7 +7,7 @@ namespace Wendlestrut.Hub;
 public sealed class SpinningWheelScript : Component
 {
     /// <summary>Degrees a second; a negative speed turns it clockwise as seen on the screen.</summary>
-    public float RotationSpeed = 900;
+    public float RotationSpeed { get; set; } = 900;
 
     protected override void OnFrame() =>
         Transform.LocalRotation *= Quaternion.AngleAxis(RotationSpeed * Clock.UnscaledDelta, Vector3.Forward);
@@ -16,9 +16,9 @@ public sealed class SpinningWheelScript : Component
 /// <summary>The three marks of one input field: invalid, valid, and the red error mark.</summary>
 public sealed class ConditionCheck : Component
 {
-    public SceneObject? Wrong;
-    public SceneObject? Well;
-    public SceneObject? ErrorRed;
+    public SceneObject? Wrong { get; set; }
+    public SceneObject? Well { get; set; }
+    public SceneObject? ErrorRed { get; set; }
 
     public void SetCondition(bool condition)
     {
@@ -38,18 +38,18 @@ public sealed class ConditionCheck : Component
 /// <summary>Holds the inbox and profile objects of a button group for the layout.</summary>
 public sealed class SetProfileButton : Component
 {
-    public SceneObject? Inbox;
-    public SceneObject? Profile;
+    public SceneObject? Inbox { get; set; }
+    public SceneObject? Profile { get; set; }
 }
 
 /// <summary>The credits, scrolling up by themselves and held still while a finger is down.</summary>
 public sealed class CreditsScreen : Component
 {
-    public Button? BackButton;
-    public required UIRect ScrollContent;
+    public Button? BackButton { get; set; }
+    public required UIRect ScrollContent { get; set; }
 
     /// <summary>How far the credits move up each frame, in canvas units.</summary>
-    public float ScrollSpeed = 0.5f;
+    public float ScrollSpeed { get; set; } = 0.5f;
 
     public void CloseScreen() => KorvanePlusSystem.Instance?.PopScreen();
 
@@ -67,8 +67,8 @@ public sealed class CreditsScreen : Component
 /// <summary>The help button with the version line under it.</summary>
 public sealed class CustomerSupportButton : Component
 {
-    public required Button Button;
-    public TextLabel? VersionNumber;
+    public required Button Button { get; set; }
+    public TextLabel? VersionNumber { get; set; }
 
     public void OpenCustomerSupport()
     {

@@ -11,15 +11,15 @@ public sealed class LandingCarousel : Component, IPointerDownHandler, IPointerUp
     const float SwipeShare = 0.08f;
 
     /// <summary>The pages, left to right; each fills the carousel's rect.</summary>
-    public required UIRect[] Pages;
+    public required UIRect[] Pages { get; set; }
 
     /// <summary>One dot per page; the centred page's dot is lit.</summary>
-    public Image[] Dots = [];
+    public Image[] Dots { get; set; } = [];
 
-    public Colour DotOn = Colour.White;
-    public Colour DotOff = new(1, 1, 1, 0.4f);
+    public Colour DotOn { get; set; } = Colour.White;
+    public Colour DotOff { get; set; } = new(1, 1, 1, 0.4f);
 
-    public ScrollLandingControl? Hook;
+    public ScrollLandingControl? Hook { get; set; }
 
     float shown;
     float slideFrom;

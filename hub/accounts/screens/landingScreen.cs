@@ -8,10 +8,10 @@ namespace Wendlestrut.Hub;
 /// </summary>
 public sealed class LandingScreen : Component
 {
-    public Button? SignupButton;
-    public Button? LoginButton;
-    public Button? InboxButton;
-    public Button? BackButton;
+    public Button? SignupButton { get; set; }
+    public Button? LoginButton { get; set; }
+    public Button? InboxButton { get; set; }
+    public Button? BackButton { get; set; }
 
     public static bool IsLandscape => MainMenu.IsLandscape;
 
@@ -103,7 +103,7 @@ public sealed class ScrollLandingControl : Component
     // The page that carries its own big picture where the logo would stand.
     const int PageWithoutLogo = 3;
 
-    public SceneObject? QzLogo;
+    public SceneObject? QzLogo { get; set; }
 
     /// <summary>The carousel has centred page <paramref name="id0"/>.</summary>
     public void OnPanelCentered(int id0, int id1) => QzLogo?.SetActive(id0 != PageWithoutLogo);

@@ -11,24 +11,24 @@ public sealed class LoginScreen : Component
     /// <summary>Where the address of the last login attempt is kept.</summary>
     public const string RememberedEmailKey = "login_email";
 
-    public required InputField LoginText;
-    public SceneObject? LoginTextTick;
-    public SceneObject? LoginTextCross;
+    public required InputField LoginText { get; set; }
+    public SceneObject? LoginTextTick { get; set; }
+    public SceneObject? LoginTextCross { get; set; }
 
     /// <summary>The words under a refused address, which say what is wrong with it.</summary>
-    public TextLabel? LoginTextHint;
+    public TextLabel? LoginTextHint { get; set; }
 
-    public required Button LoginButton;
-    public Button? BackButton;
-    public SceneObject? LoginApp;
+    public required Button LoginButton { get; set; }
+    public Button? BackButton { get; set; }
+    public SceneObject? LoginApp { get; set; }
 
     /// <summary>What the layout shows when an attempt fails, such as its card shaking.</summary>
-    public Action? OnFailure;
+    public Action? OnFailure { get; set; }
 
     /// <summary>Unset until the address was checked after the screen was shown; then whether it is valid.</summary>
-    public bool? LoginTextValid;
+    public bool? LoginTextValid { get; set; }
 
-    public int NumberOfLoginAttempts;
+    public int NumberOfLoginAttempts { get; set; }
 
     public static bool IsValidEmail(string? text) => EmailField.IsValid(text);
 

@@ -9,24 +9,24 @@ public partial class MainMenu
     /// <summary>Where the number of forced sign-up gates shown is kept.</summary>
     public const string TotalGatesShownKey = "totalGatesShown";
 
-    public PopupDeleteAccount? PopupDeleteAccPortrait;
-    public PopupDeleteAccount? PopupDeleteAccLandscape;
+    public PopupDeleteAccount? PopupDeleteAccPortrait { get; set; }
+    public PopupDeleteAccount? PopupDeleteAccLandscape { get; set; }
 
-    public int IsLoginSucceed = 1;
-    public int IsAutomaticLogin = 1;
-    public int NumberOfLoginAttempts;
-    public int NumberOfSignupAttempts;
-    public int NumberOfResetPswdAttempts;
-    public int NumberOfSignUpSuccess;
-    public int NumberOfConfirmationsAttempts;
-    public int NumberOfPrivacyClicks;
-    public int NumberOfTermsClicks;
+    public int IsLoginSucceed { get; set; } = 1;
+    public int IsAutomaticLogin { get; set; } = 1;
+    public int NumberOfLoginAttempts { get; set; }
+    public int NumberOfSignupAttempts { get; set; }
+    public int NumberOfResetPswdAttempts { get; set; }
+    public int NumberOfSignUpSuccess { get; set; }
+    public int NumberOfConfirmationsAttempts { get; set; }
+    public int NumberOfPrivacyClicks { get; set; }
+    public int NumberOfTermsClicks { get; set; }
 
     /// <summary>How many sign-up gates the forced-registration mode has shown, on this device.</summary>
-    public int TotalForcedGatesShown = Preferences.GetInt(TotalGatesShownKey);
+    public int TotalForcedGatesShown { get; set; } = Preferences.GetInt(TotalGatesShownKey);
 
     /// <summary>The landing screen may be opened by its waiter; whatever prepares that screen sets it.</summary>
-    public bool LandingScreenReady;
+    public bool LandingScreenReady { get; set; }
 
     public PopupDeleteAccount? DeleteAccountPopup => IsLandscape ? PopupDeleteAccLandscape : PopupDeleteAccPortrait;
 

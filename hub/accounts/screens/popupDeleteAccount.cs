@@ -3,14 +3,14 @@ namespace Wendlestrut.Hub;
 /// <summary>The last question before an account is deleted: OK only once the player has typed the account's address.</summary>
 public sealed class PopupDeleteAccount : Component
 {
-    public Button? CloseButton;
-    public required Button ButtonOk;
-    public Button? ButtonCancel;
-    public required InputField InputField;
-    public SceneObject? EmailCorrect;
-    public SceneObject? EmailIncorrect;
-    public Action? OkAction;
-    public Action? CancelAction;
+    public Button? CloseButton { get; set; }
+    public required Button ButtonOk { get; set; }
+    public Button? ButtonCancel { get; set; }
+    public required InputField InputField { get; set; }
+    public SceneObject? EmailCorrect { get; set; }
+    public SceneObject? EmailIncorrect { get; set; }
+    public Action? OkAction { get; set; }
+    public Action? CancelAction { get; set; }
 
     public void ShowPopup(Action okAction, Action cancelAction, string? type, string? context)
     {

@@ -12,20 +12,20 @@ public sealed class PopupFeedbackLRScreen : Component
         Dislike = 1,
     }
 
-    public TextLabel? TitleText;
-    public TextLabel? InfoText;
-    public TextLabel? OkText;
-    public TextLabel? CancelText;
-    public Button? CloseButton;
-    public required Button LikeOff;
-    public required Button LikeOn;
-    public required Button DislikeOff;
-    public required Button DislikeOn;
-    public required InputField FeedbackText;
-    public required Button ButtonOk;
-    public Button? ButtonCancel;
+    public TextLabel? TitleText { get; set; }
+    public TextLabel? InfoText { get; set; }
+    public TextLabel? OkText { get; set; }
+    public TextLabel? CancelText { get; set; }
+    public Button? CloseButton { get; set; }
+    public required Button LikeOff { get; set; }
+    public required Button LikeOn { get; set; }
+    public required Button DislikeOff { get; set; }
+    public required Button DislikeOn { get; set; }
+    public required InputField FeedbackText { get; set; }
+    public required Button ButtonOk { get; set; }
+    public Button? ButtonCancel { get; set; }
 
-    public LikeState likeState = LikeState.None;
+    public LikeState likeState { get; set; } = LikeState.None;
 
     public void ChooseLike() => Choose(LikeState.Like);
 

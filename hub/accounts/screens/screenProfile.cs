@@ -12,27 +12,27 @@ public sealed class ScreenProfile : Component
     /// <summary>The setting that lists the shared test accounts that must never be deleted, separated by commas.</summary>
     public const string ProtectedAccountsSetting = "protectedAccounts";
 
-    public Button? BackButton;
-    public Button? LogoutButton;
-    public Button? HelpButton;
-    public Button? DeleteUserButton;
-    public Button? PrivacyButton;
-    public Button? AgreementButton;
-    public Button? CreditsButton;
-    public Button? InboxButton;
-    public TextLabel? VersionNumberText;
-    public TextLabel? UserIdText;
+    public Button? BackButton { get; set; }
+    public Button? LogoutButton { get; set; }
+    public Button? HelpButton { get; set; }
+    public Button? DeleteUserButton { get; set; }
+    public Button? PrivacyButton { get; set; }
+    public Button? AgreementButton { get; set; }
+    public Button? CreditsButton { get; set; }
+    public Button? InboxButton { get; set; }
+    public TextLabel? VersionNumberText { get; set; }
+    public TextLabel? UserIdText { get; set; }
 
-    public LocalizedString DeleteUserInfo = new("screenProfile/DELETE_USER_INFO");
-    public LocalizedString DeleteUserPrompt = new("screenProfile/DELETE_USER_PROMPT");
-    public LocalizedString DeleteUserOk = new("screenProfile/DELETE_USER_OK");
-    public LocalizedString DeleteUserCancel = new("screenProfile/DELETE_USER_CANCEL");
-    public LocalizedString LogoutUserInfo = new("screenProfile/LOGOUT_USER_INFO");
-    public LocalizedString LogoutUserPrompt = new("screenProfile/LOGOUT_USER_PROMPT");
-    public LocalizedString DeleteUserFailed = new("screenProfile/DELETE_USER_FAILED");
+    public LocalizedString DeleteUserInfo { get; set; } = new("screenProfile/DELETE_USER_INFO");
+    public LocalizedString DeleteUserPrompt { get; set; } = new("screenProfile/DELETE_USER_PROMPT");
+    public LocalizedString DeleteUserOk { get; set; } = new("screenProfile/DELETE_USER_OK");
+    public LocalizedString DeleteUserCancel { get; set; } = new("screenProfile/DELETE_USER_CANCEL");
+    public LocalizedString LogoutUserInfo { get; set; } = new("screenProfile/LOGOUT_USER_INFO");
+    public LocalizedString LogoutUserPrompt { get; set; } = new("screenProfile/LOGOUT_USER_PROMPT");
+    public LocalizedString DeleteUserFailed { get; set; } = new("screenProfile/DELETE_USER_FAILED");
 
     /// <summary>One of the screen's questions is up; the screen leaves the back key to it.</summary>
-    public bool IsPopupShowing;
+    public bool IsPopupShowing { get; set; }
 
     public static bool IsLandscape => MainMenu.IsLandscape;
 
@@ -389,9 +389,9 @@ public sealed class ScreenProfile : Component
 /// <summary>The hub's profile button on hub and game screens: the profile for a signed-in player, else the landing.</summary>
 public sealed class ScreenProfileButton : Component
 {
-    public required Button ProfileButton;
-    public SceneObject? ShadowObject;
-    public bool m_shadowActive;
+    public required Button ProfileButton { get; set; }
+    public SceneObject? ShadowObject { get; set; }
+    public bool m_shadowActive { get; set; }
 
     Action? handler;
 

@@ -3,15 +3,15 @@ namespace Wendlestrut.Hub;
 /// <summary>Sends a password-reset mail to the typed address, then shows that it went.</summary>
 public sealed class ScreenReset : Component
 {
-    public required InputField LoginText;
-    public required Button ClickReset;
-    public Button? BackButton;
-    public TextLabel? ErrorText;
-    public required SceneObject ResetPassPanel;
-    public required SceneObject ResetConfirmationPanel;
+    public required InputField LoginText { get; set; }
+    public required Button ClickReset { get; set; }
+    public Button? BackButton { get; set; }
+    public TextLabel? ErrorText { get; set; }
+    public required SceneObject ResetPassPanel { get; set; }
+    public required SceneObject ResetConfirmationPanel { get; set; }
 
     /// <summary>What the layout shows when an attempt fails, such as its card shaking.</summary>
-    public Action? OnFailure;
+    public Action? OnFailure { get; set; }
 
     public void OnReset()
     {
@@ -82,13 +82,13 @@ public sealed class ScreenReset : Component
 /// </summary>
 public sealed class ScreenTrySignUp : Component
 {
-    public Button? BackButton;
-    public Button? SignupButton;
-    public Button? LoginButton;
-    public Button? SupportButton;
-    public Button? PrivacyButton;
-    public Button? AgreementButton;
-    public Button? InboxButton;
+    public Button? BackButton { get; set; }
+    public Button? SignupButton { get; set; }
+    public Button? LoginButton { get; set; }
+    public Button? SupportButton { get; set; }
+    public Button? PrivacyButton { get; set; }
+    public Button? AgreementButton { get; set; }
+    public Button? InboxButton { get; set; }
 
     public static bool IsLandscape => MainMenu.IsLandscape;
 

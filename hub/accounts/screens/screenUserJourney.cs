@@ -14,56 +14,56 @@ public sealed class ScreenUserJourney : Component
     /// <summary>One game of the carousel, as authored.</summary>
     public sealed class GameCarrousel
     {
-        public required LocalizedString Title;
-        public Texture? GameImage;
+        public required LocalizedString Title { get; set; }
+        public Texture? GameImage { get; set; }
 
         /// <summary>1 liked, 0 not; as authored until rated.</summary>
-        public int Like;
-        public List<SceneGameData> SceneData = [];
+        public int Like { get; set; }
+        public List<SceneGameData> SceneData { get; set; } = [];
     }
 
     /// <summary>One entry of a game on the chosen-games page.</summary>
     public sealed class SceneGameData
     {
-        public Texture? StoreImage;
-        public string StoreLink = "";
-        public required string GameName;
-        public required LocalizedString GameSubtitle;
-        public required SceneObject SceneReference;
-        public required Button BtnGet;
-        public Image? SceneImage;
-        public TextLabel? SceneTitle;
-        public TextLabel? SceneSubtitle;
+        public Texture? StoreImage { get; set; }
+        public string StoreLink { get; set; } = "";
+        public required string GameName { get; set; }
+        public required LocalizedString GameSubtitle { get; set; }
+        public required SceneObject SceneReference { get; set; }
+        public required Button BtnGet { get; set; }
+        public Image? SceneImage { get; set; }
+        public TextLabel? SceneTitle { get; set; }
+        public TextLabel? SceneSubtitle { get; set; }
 
-        internal bool Bound;
+        internal bool Bound { get; set; }
     }
 
-    public SceneObject? Background;
-    public required SceneObject Screen10;
-    public required SceneObject Screen11;
-    public required SceneObject Screen12;
-    public required SceneObject Screen13;
-    public SceneObject? ScreenStats0;
-    public SceneObject? ScreenStats1;
-    public Button? BtnToScreen11;
-    public Button? BtnLike11;
-    public Button? BtnDislike11;
-    public Button? BtnQuizViewgames;
-    public Button? BtnEndNothanks;
-    public Button? BtnClose;
-    public Button? BtnStatsTo1;
-    public SceneObject? Screen1Loading;
-    public SceneObject? Screen1Completed;
-    public Image? ProgressBar;
-    public TextLabel? ProgressBarSubtitle;
-    public TextLabel? CarouselTitle;
-    public Image? GameImage;
-    public List<GameCarrousel> gameCarrousel = [];
+    public SceneObject? Background { get; set; }
+    public required SceneObject Screen10 { get; set; }
+    public required SceneObject Screen11 { get; set; }
+    public required SceneObject Screen12 { get; set; }
+    public required SceneObject Screen13 { get; set; }
+    public SceneObject? ScreenStats0 { get; set; }
+    public SceneObject? ScreenStats1 { get; set; }
+    public Button? BtnToScreen11 { get; set; }
+    public Button? BtnLike11 { get; set; }
+    public Button? BtnDislike11 { get; set; }
+    public Button? BtnQuizViewgames { get; set; }
+    public Button? BtnEndNothanks { get; set; }
+    public Button? BtnClose { get; set; }
+    public Button? BtnStatsTo1 { get; set; }
+    public SceneObject? Screen1Loading { get; set; }
+    public SceneObject? Screen1Completed { get; set; }
+    public Image? ProgressBar { get; set; }
+    public TextLabel? ProgressBarSubtitle { get; set; }
+    public TextLabel? CarouselTitle { get; set; }
+    public Image? GameImage { get; set; }
+    public List<GameCarrousel> gameCarrousel { get; set; } = [];
 
-    public int currentGameIndex;
-    public bool OnQuizScreen;
-    public string LikeGames = "";
-    public string DisLikeGames = "";
+    public int currentGameIndex { get; set; }
+    public bool OnQuizScreen { get; set; }
+    public string LikeGames { get; set; } = "";
+    public string DisLikeGames { get; set; } = "";
 
     Routine? progress;
 
@@ -110,9 +110,9 @@ public sealed class ScreenUserJourney : Component
         CurrentGameIndex = 0;
     }
 
-    public void Like() => Rate(1, ref LikeGames);
+    public void Like() => LikeGames += Rate(1);
 
-    public void Dislike() => Rate(0, ref DisLikeGames);
+    public void Dislike() => DisLikeGames += Rate(0);
 
     /// <summary>The chosen games, liked ones first.</summary>
     public void ViewGames()
@@ -213,8 +213,10 @@ public sealed class ScreenUserJourney : Component
         ScreenParts.Bind(BtnEndNothanks, () => BtnBack("no_thanks"));
     }
 
-    void Rate(int like, ref string names)
+    // Marks the shown game and moves on; gives the names to add to the liked or disliked list.
+    string Rate(int like)
     {
+        string names = "";
         if (currentGameIndex < gameCarrousel.Count)
         {
             GameCarrousel game = gameCarrousel[currentGameIndex];
@@ -223,6 +225,7 @@ public sealed class ScreenUserJourney : Component
                 names += scene.GameName + ",";
         }
         CurrentGameIndex = currentGameIndex + 1;
+        return names;
     }
 
     void ShowPage(SceneObject page)

@@ -8,38 +8,38 @@ namespace Wendlestrut.Hub;
 /// </summary>
 public sealed class SignUpScreen : Component
 {
-    public required InputField LoginText;
-    public SceneObject? LoginTextTick;
-    public SceneObject? LoginTextCross;
+    public required InputField LoginText { get; set; }
+    public SceneObject? LoginTextTick { get; set; }
+    public SceneObject? LoginTextCross { get; set; }
 
     /// <summary>The words under a refused address, which say what is wrong with it.</summary>
-    public TextLabel? LoginTextHint;
+    public TextLabel? LoginTextHint { get; set; }
 
-    public required InputField LoginTextConfirm;
-    public SceneObject? LoginTextConfirmTick;
-    public SceneObject? LoginTextConfirmCross;
-    public Button? BackButton;
-    public Button? LoginButton;
-    public required Button SignupButton;
-    public Button? PrivacyButton;
-    public Button? TermsButton;
+    public required InputField LoginTextConfirm { get; set; }
+    public SceneObject? LoginTextConfirmTick { get; set; }
+    public SceneObject? LoginTextConfirmCross { get; set; }
+    public Button? BackButton { get; set; }
+    public Button? LoginButton { get; set; }
+    public required Button SignupButton { get; set; }
+    public Button? PrivacyButton { get; set; }
+    public Button? TermsButton { get; set; }
 
     /// <summary>The login part of the register screen, which the login button switches to.</summary>
-    public SceneObject? LoginPanel;
+    public SceneObject? LoginPanel { get; set; }
 
-    public Toggle? AllowSpamToggle;
+    public Toggle? AllowSpamToggle { get; set; }
 
     /// <summary>What the layout shows when an attempt fails, such as its card shaking.</summary>
-    public Action? OnFailure;
+    public Action? OnFailure { get; set; }
 
-    public LocalizedString EmailAlreadyUsedTitle = new("signUpScreen/EMAIL_ALREADY_USED_TITLE");
-    public LocalizedString EmailAlreadyUsedPrompt = new("signUpScreen/EMAIL_ALREADY_USED_PROMPT");
-    public LocalizedString EmailAlreadyUsedOk = new("signUpScreen/EMAIL_ALREADY_USED_OK");
+    public LocalizedString EmailAlreadyUsedTitle { get; set; } = new("signUpScreen/EMAIL_ALREADY_USED_TITLE");
+    public LocalizedString EmailAlreadyUsedPrompt { get; set; } = new("signUpScreen/EMAIL_ALREADY_USED_PROMPT");
+    public LocalizedString EmailAlreadyUsedOk { get; set; } = new("signUpScreen/EMAIL_ALREADY_USED_OK");
 
-    public bool? LoginTextValid;
-    public bool? LoginTextConfirmValid;
-    public bool AllowSpam;
-    public int NumberOfSignupAttempts;
+    public bool? LoginTextValid { get; set; }
+    public bool? LoginTextConfirmValid { get; set; }
+    public bool AllowSpam { get; set; }
+    public int NumberOfSignupAttempts { get; set; }
 
     public static bool IsValidEmail(string? text) => EmailField.IsValid(text);
 

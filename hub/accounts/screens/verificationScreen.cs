@@ -10,33 +10,33 @@ public sealed class VerificationScreen : Component
 {
     public const int CodeLength = 4;
 
-    public Button? LogOut;
-    public required Button CodeVerify;
-    public required TextLabel EmailText;
-    public SceneObject? PopupEmailSent;
-    public SceneObject? LoginProgressBar;
-    public SceneObject? SignUpProgressBar;
+    public Button? LogOut { get; set; }
+    public required Button CodeVerify { get; set; }
+    public required TextLabel EmailText { get; set; }
+    public SceneObject? PopupEmailSent { get; set; }
+    public SceneObject? LoginProgressBar { get; set; }
+    public SceneObject? SignUpProgressBar { get; set; }
 
     /// <summary>Says where the sign-in mail went: a folder on this computer, or the player's own mailbox.</summary>
-    public TextLabel? MailWentText;
+    public TextLabel? MailWentText { get; set; }
 
-    public required InputField[] PassCodeInputFields;
+    public required InputField[] PassCodeInputFields { get; set; }
 
     /// <summary>The input that takes the player's typing, moved over the box being filled.</summary>
-    public required InputField RealCodeInput;
+    public required InputField RealCodeInput { get; set; }
 
     /// <summary>What the layout shows when an attempt fails, such as its card shaking.</summary>
-    public Action? OnFailure;
+    public Action? OnFailure { get; set; }
 
-    public LocalizedString InvalidCodeTitle = new("verificationScreen/INVALID_CODE_TITLE");
-    public LocalizedString InvalidCodeBody = new("verificationScreen/INVALID_CODE_BODY");
-    public LocalizedString TryLaterOk = new("verificationScreen/TRY_LATER_OK");
-    public LocalizedString MailInOutbox = new("verificationScreen/MAIL_IN_OUTBOX");
-    public LocalizedString CheckYourMail = new("verificationScreen/CHECK_YOUR_MAIL");
-    public LocalizedString CodeLockedTitle = new("verificationScreen/CODE_LOCKED_TITLE");
-    public LocalizedString CodeLockedBody = new("verificationScreen/CODE_LOCKED_BODY");
-    public LocalizedString CodeLockedResend = new("verificationScreen/CODE_LOCKED_RESEND");
-    public LocalizedString CodeLockedLater = new("verificationScreen/CODE_LOCKED_LATER");
+    public LocalizedString InvalidCodeTitle { get; set; } = new("verificationScreen/INVALID_CODE_TITLE");
+    public LocalizedString InvalidCodeBody { get; set; } = new("verificationScreen/INVALID_CODE_BODY");
+    public LocalizedString TryLaterOk { get; set; } = new("verificationScreen/TRY_LATER_OK");
+    public LocalizedString MailInOutbox { get; set; } = new("verificationScreen/MAIL_IN_OUTBOX");
+    public LocalizedString CheckYourMail { get; set; } = new("verificationScreen/CHECK_YOUR_MAIL");
+    public LocalizedString CodeLockedTitle { get; set; } = new("verificationScreen/CODE_LOCKED_TITLE");
+    public LocalizedString CodeLockedBody { get; set; } = new("verificationScreen/CODE_LOCKED_BODY");
+    public LocalizedString CodeLockedResend { get; set; } = new("verificationScreen/CODE_LOCKED_RESEND");
+    public LocalizedString CodeLockedLater { get; set; } = new("verificationScreen/CODE_LOCKED_LATER");
 
     /// <summary>
     /// What the backend's refusal says when a code has had too many wrong tries: from then on even the right digits
@@ -44,10 +44,10 @@ public sealed class VerificationScreen : Component
     /// </summary>
     public const string CodeLockedMarker = "CODE_LOCKED";
 
-    public string PassCodeText = "";
-    public SceneObject?[] HighlightCodes = new SceneObject?[CodeLength];
-    public string DeepLinkOrCodePass = "";
-    public bool InProgress;
+    public string PassCodeText { get; set; } = "";
+    public SceneObject?[] HighlightCodes { get; set; } = new SceneObject?[CodeLength];
+    public string DeepLinkOrCodePass { get; set; } = "";
+    public bool InProgress { get; set; }
 
     public void OnCodeVerify()
     {
@@ -493,9 +493,9 @@ public sealed class VerificationScreen : Component
 /// <summary>One box of the verification code: it points the player's typing at the hidden input, and takes backspace.</summary>
 public sealed class JumpToNextInputField : Component
 {
-    public InputField? AdvancedInputField;
-    public SceneObject? PurpleHighlight;
-    public InputField? PreviousInputField;
+    public InputField? AdvancedInputField { get; set; }
+    public SceneObject? PurpleHighlight { get; set; }
+    public InputField? PreviousInputField { get; set; }
 
     /// <summary>The verification screen of the current orientation.</summary>
     static VerificationScreen? Screen => MainMenu.Instance?.VerificationScreen?.Get<VerificationScreen>();

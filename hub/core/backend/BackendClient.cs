@@ -35,7 +35,7 @@ public readonly record struct BackendAnswer(int Status, string Body, string? Pro
 public sealed class BackendClient : IDisposable
 {
     /// <summary>Long enough for a slow phone line, and short enough that start-up stays within its waits.</summary>
-    public static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(8);
+    public static TimeSpan RequestTimeout { get; } = TimeSpan.FromSeconds(8);
 
     readonly HttpClient http;
 

@@ -6,18 +6,18 @@ public sealed class ErrorNotification : Component
     const string PlayState = "anim_notifications";
 
     /// <summary>The banner's animation; taken from the banner's own object when unset.</summary>
-    public Animator? Animator;
+    public Animator? Animator { get; set; }
 
-    public required IScreenText Message;
+    public required IScreenText Message { get; set; }
 
     /// <summary>The button that closes the banner before its time.</summary>
-    public Button? Close;
+    public Button? Close { get; set; }
 
     /// <summary>The banner's OK button, where it has one.</summary>
-    public Button? Ok;
+    public Button? Ok { get; set; }
 
     /// <summary>From the showing until the animation has run once.</summary>
-    public bool Playing;
+    public bool Playing { get; set; }
 
     /// <summary>Shows the banner with what failed.</summary>
     public void Play(string text)

@@ -6,28 +6,28 @@ namespace Wendlestrut.Hub;
 /// </summary>
 public sealed class PopupInfoScreen : Component
 {
-    public required IScreenText TitleText;
-    public required IScreenText InfoText;
-    public required IScreenText OkText;
-    public required IScreenText CancelText;
+    public required IScreenText TitleText { get; set; }
+    public required IScreenText InfoText { get; set; }
+    public required IScreenText OkText { get; set; }
+    public required IScreenText CancelText { get; set; }
 
     /// <summary>The object of the cancel button.</summary>
-    public required SceneObject ButtonCancel;
+    public required SceneObject ButtonCancel { get; set; }
 
     /// <summary>The object of the close button.</summary>
-    public required SceneObject CloseButton;
+    public required SceneObject CloseButton { get; set; }
 
     /// <summary>The OK button: the button on the parent object of <see cref="OkText"/>, found when the popup is created.</summary>
-    public Button? ButtonOk;
+    public Button? ButtonOk { get; set; }
 
-    public Action? OkAction;
-    public Action? CancelAction;
+    public Action? OkAction { get; set; }
+    public Action? CancelAction { get; set; }
 
     /// <summary>Whether the back key runs the cancel path.</summary>
-    public bool IsBackButtonEnabled;
+    public bool IsBackButtonEnabled { get; set; }
 
     /// <summary>How the layout shows that OK destroys something, or no longer does; set with the layout.</summary>
-    public Action<bool>? ShowAsDestructive;
+    public Action<bool>? ShowAsDestructive { get; set; }
 
     /// <summary>Whether this showing's OK destroys something, such as the account, and looks it.</summary>
     public bool IsDestructive { get; private set; }

@@ -5,7 +5,7 @@ namespace Wendlestrut.Hub;
 /// <summary>The sound of a press on the button beside it; without a sound the button works silently.</summary>
 public sealed class AudioButtonClick : Component
 {
-    public ISound? ButtonSound;
+    public ISound? ButtonSound { get; set; }
 
     protected override void OnStart() => Get<Button>()?.OnClick += Play;
 
@@ -15,7 +15,7 @@ public sealed class AudioButtonClick : Component
 /// <summary>The sound of the tick box beside it, turned on or off alike.</summary>
 public sealed class AudioCheckboxToggle : Component
 {
-    public ISound? ToggleSound;
+    public ISound? ToggleSound { get; set; }
 
     protected override void OnStart() => Get<Toggle>()?.OnValueChanged += Play;
 
@@ -26,7 +26,7 @@ public sealed class AudioCheckboxToggle : Component
 public sealed class GameNameFormat : Component
 {
     /// <summary>The sentence, with {0} where the product's name goes.</summary>
-    public required LocalizedString GAMENAME;
+    public required LocalizedString GAMENAME { get; set; }
 
     protected override void OnStart() =>
         Get<TextLabel>()?.Text = KorvanePlusSystem.GetFormattedTranslation(GAMENAME.Term ?? "", App.ProductName);
@@ -35,14 +35,14 @@ public sealed class GameNameFormat : Component
 /// <summary>A button that opens the game's store page, marked with this device's vendor id for the hub's links.</summary>
 public sealed class StoreRedirectButton : Component
 {
-    public string StoreURL = "";
-    public Button? OpenStoreButton;
+    public string StoreURL { get; set; } = "";
+    public Button? OpenStoreButton { get; set; }
 
     /// <summary>The button's look for the one store this platform has.</summary>
-    public SceneObject? GoogleStoreScreen;
+    public SceneObject? GoogleStoreScreen { get; set; }
 
     /// <summary>The look for the other store, which this platform never shows.</summary>
-    public SceneObject? AppleStoreScreen;
+    public SceneObject? AppleStoreScreen { get; set; }
 
     public void OpenStoreScreen()
     {

@@ -63,9 +63,9 @@ public class InputTests
 
     sealed class Watcher : Component
     {
-        public readonly List<int> PressedAt = [];
-        public int FramesHeld;
-        public int StepsHeld;
+        public List<int> PressedAt { get; } = [];
+        public int FramesHeld { get; set; }
+        public int StepsHeld { get; set; }
 
         protected override void OnPhysicsStep() => StepsHeld += Input.IsHeld(MouseButton.Left) ? 1 : 0;
 

@@ -3,9 +3,9 @@ namespace Wendlestrut.Tests;
 /// <summary>Writes down every callback that it gets, as "name:callback".</summary>
 sealed class Probe(int order = 0) : Component
 {
-    public static readonly List<string> Calls = [];
+    public static List<string> Calls { get; } = [];
 
-    public bool ThrowsInFrame;
+    public bool ThrowsInFrame { get; set; }
 
     public override int Order => order;
 

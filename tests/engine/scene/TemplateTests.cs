@@ -53,11 +53,11 @@ public class TemplateTests
 
     sealed class Lamp : Component
     {
-        public List<Part> Parts = [];
-        public Curve? Flicker;
-        public Action SwitchOff = null!;
+        public List<Part> Parts { get; set; } = [];
+        public Curve? Flicker { get; set; }
+        public Action SwitchOff { get; set; } = null!;
 
-        [Transient]
-        public float BurntFor;
+        [field: Transient]
+        public float BurntFor { get; set; }
     }
 }

@@ -57,9 +57,9 @@ public class SoundContentTests
     }
 
     static IEnumerable<string> EmptySoundFields(object holder) =>
-        from field in holder.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance)
-        let kind = field.FieldType.GetElementType() ?? field.FieldType
+        from property in holder.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance)
+        let kind = property.PropertyType.GetElementType() ?? property.PropertyType
         where kind == typeof(AudioClip) || kind == typeof(RandomSoundCollection)
-        where field.GetValue(holder) is null or ICollection { Count: 0 } or RandomSoundCollection { Clips.Count: 0 }
-        select $"{holder.GetType().Name}.{field.Name}";
+        where property.GetValue(holder) is null or ICollection { Count: 0 } or RandomSoundCollection { Clips.Count: 0 }
+        select $"{holder.GetType().Name}.{property.Name}";
 }

@@ -97,7 +97,7 @@ public class UtilsTests
 
     public sealed class Listener : Component
     {
-        public readonly List<string> Heard = [];
+        public List<string> Heard { get; } = [];
 
         public void Hop(string text) => Heard.Add(text);
     }

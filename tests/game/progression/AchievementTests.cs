@@ -10,8 +10,8 @@ public class AchievementTests
         {
             using var driver = new Driver();
             var counted = typeof(Inventory)
-                .GetFields()
-                .Select(field => field.Name)
+                .GetProperties()
+                .Select(property => property.Name)
                 .Concat(Enum.GetNames<WorldType>().Select(world => "DistanceReached" + world.Replace("City", "")))
                 .Concat(Enum.GetNames<BiPed.DeathType>().Select(death => "DeathCount_" + death))
                 .ToHashSet();

@@ -36,7 +36,11 @@ public class DeveloperPanelTests
         Isolated.Run(static () =>
         {
             using var driver = StartAsDeveloper();
-            foreach (var flag in typeof(DebugOptions).GetFields().Where(field => field.FieldType == typeof(bool)))
+            foreach (
+                var flag in typeof(DebugOptions)
+                    .GetProperties()
+                    .Where(property => property.PropertyType == typeof(bool))
+            )
             {
                 object? before = flag.GetValue(null);
                 driver.ClickDeveloperRow("Options", flag.Name);

@@ -13,7 +13,7 @@ abstract class LauncherProp(string name)
     protected const float Arrived = 0.55f;
 
     /// <summary>Where the seat of the hanging character's trousers is.</summary>
-    public static readonly Vector3 Target = new(0, 2, -0.2f);
+    public static Vector3 Target { get; } = new(0, 2, -0.2f);
 
     /// <summary>The name of its object and of its animation state.</summary>
     public string Name { get; } = "Launcher" + name;

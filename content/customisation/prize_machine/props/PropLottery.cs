@@ -5,7 +5,7 @@ public class PropLottery : Component
 {
     public const string Parameter = "Prop";
 
-    public int PropsPerWedge;
+    public int PropsPerWedge { get; set; }
 
     protected override void OnEnable() => Get<Animator>()!.SetInteger(Parameter, Dice.Range(0, PropsPerWedge));
 }

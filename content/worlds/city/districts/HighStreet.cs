@@ -6,7 +6,7 @@ namespace Wendlestrut.Content.Worlds.City;
 /// <summary>Shops under striped awnings, a market, a café and the town hall.</summary>
 static class HighStreet
 {
-    public static readonly Colour Setts = Colour.Lerp(Terracotta, Stone, 0.55f);
+    public static Colour Setts { get; } = Colour.Lerp(Terracotta, Stone, 0.55f);
 
     static readonly Colour[] Canvases = [Coral, Teal, Mustard, Denim];
 

@@ -6,7 +6,7 @@ namespace Wendlestrut.Content.Worlds.City;
 /// <summary>What people come to a park for.</summary>
 static class Amusements
 {
-    public static readonly Colour Water = Colour.Lerp(Sea, SkyBlue, 0.45f);
+    public static Colour Water { get; } = Colour.Lerp(Sea, SkyBlue, 0.45f);
 
     public static Model Fountain() =>
         Group(

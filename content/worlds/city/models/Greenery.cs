@@ -6,14 +6,10 @@ namespace Wendlestrut.Content.Worlds.City;
 /// <summary>Trees, bushes and flowers.</summary>
 static class Greenery
 {
-    public static readonly Colour Lawn = Colour.Lerp(Grass, Sage, 0.4f);
-    public static readonly Colour[] Petals = [Coral, Lemon, Pink, Lavender];
-    public static readonly Colour[] Leaves =
-    [
-        Colour.Lerp(Leaf, Grass, 0.45f),
-        Grass,
-        Colour.Lerp(Leaf, Teal, 0.3f).Lighter(0.12f),
-    ];
+    public static Colour Lawn { get; } = Colour.Lerp(Grass, Sage, 0.4f);
+    public static Colour[] Petals { get; } = [Coral, Lemon, Pink, Lavender];
+    public static Colour[] Leaves { get; } =
+    [Colour.Lerp(Leaf, Grass, 0.45f), Grass, Colour.Lerp(Leaf, Teal, 0.3f).Lighter(0.12f)];
 
     /// <summary>The cheapest thing that reads as a ball: eight triangles.</summary>
     public static Model Bloom(float radius, Colour colour) =>

@@ -10,7 +10,7 @@ readonly record struct Livery(Colour Wall, Colour Roof, Colour Door, int Seed);
 /// <summary>Homes, each one lot wide.</summary>
 static class Houses
 {
-    public static readonly Livery[] Liveries =
+    public static Livery[] Liveries { get; } =
     [
         new(Cream, Terracotta, Teal, 0),
         new(Mint, Slate.Lighter(0.12f), Coral, 1),

@@ -6,7 +6,7 @@ namespace Wendlestrut.Content.Worlds.City;
 /// <summary>What stands along a pavement.</summary>
 static class StreetFurniture
 {
-    public static readonly Colour Iron = Colour.Lerp(Fir, Slate, 0.5f);
+    public static Colour Iron { get; } = Colour.Lerp(Fir, Slate, 0.5f);
 
     public static Model Lamp() =>
         Group(

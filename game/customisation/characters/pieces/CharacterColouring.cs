@@ -6,21 +6,21 @@ public class CharacterColouring : Asset
     /// <summary>An area of the character texture, and a strip of options for it. Pixels count from the top left.</summary>
     public class TexturePortion(string name)
     {
-        public readonly string Name = name;
-        public Vector2 Uv;
-        public Vector2 PortionSize;
-        public float SourceY;
-        public Texture? SourceTexture;
-        public int Options;
+        public string Name { get; } = name;
+        public Vector2 Uv { get; set; }
+        public Vector2 PortionSize { get; set; }
+        public float SourceY { get; set; }
+        public Texture? SourceTexture { get; set; }
+        public int Options { get; set; }
     }
 
     static CharacterColouring? instance;
 
-    public readonly List<TexturePortion> Portions = [];
-    public float GreyscaleVariation = 0.85f;
-    public float RedVariation = 0.93f;
-    public float GreenVariation = 0.93f;
-    public float BlueVariation = 0.93f;
+    public List<TexturePortion> Portions { get; } = [];
+    public float GreyscaleVariation { get; set; } = 0.85f;
+    public float RedVariation { get; set; } = 0.93f;
+    public float GreenVariation { get; set; } = 0.93f;
+    public float BlueVariation { get; set; } = 0.93f;
 
     public static CharacterColouring? Instance =>
         instance ??= Assets.Load<CharacterColouring>("Characters/Colours/CharacterColouring");

@@ -6,20 +6,20 @@ public class CharacterPiece(string name)
     /// <summary>A direct child of the base model that comes with a piece.</summary>
     public class Attachment(string name)
     {
-        public readonly string Name = name;
-        public string ReplaceObject = "";
-        public bool NoCollider;
-        public bool NoCollisions;
-        public bool CanFlipOnX;
-        public SceneObject? AttachmentObject;
+        public string Name { get; } = name;
+        public string ReplaceObject { get; set; } = "";
+        public bool NoCollider { get; set; }
+        public bool NoCollisions { get; set; }
+        public bool CanFlipOnX { get; set; }
+        public SceneObject? AttachmentObject { get; set; }
     }
 
     /// <summary>Physics settings for a named body part.</summary>
     public record BodyProperties(string name, Character.BodyProperties properties);
 
-    public readonly string Name = name;
-    public readonly List<Attachment> Attachments = [];
-    public BodyProperties[] bodyProperties = [];
+    public string Name { get; } = name;
+    public List<Attachment> Attachments { get; } = [];
+    public BodyProperties[] bodyProperties { get; set; } = [];
 
     public static CharacterPiece Default { get; } = new("Default");
 

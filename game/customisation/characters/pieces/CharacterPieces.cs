@@ -6,8 +6,8 @@ public class CharacterPieces : Asset
     static CharacterPieces? male;
     static CharacterPieces? female;
 
-    public SceneObject? ModelFile;
-    public string[] PiecesThatCanBeReplaced =
+    public SceneObject? ModelFile { get; set; }
+    public string[] PiecesThatCanBeReplaced { get; set; } =
     [
         "Head",
         "Skull",
@@ -29,7 +29,7 @@ public class CharacterPieces : Asset
         "FootL",
         "FootR",
     ];
-    public readonly List<CharacterPiecePlacement> PiecePlacements = [];
+    public List<CharacterPiecePlacement> PiecePlacements { get; } = [];
 
     bool hasLinkedAttachementObjects;
 

@@ -5,13 +5,13 @@ namespace APNG;
 /// <summary>The picture's size and pixel format.</summary>
 public sealed class IHDR : Chunk
 {
-    public uint Width,
-        Height;
-    public byte BitDepth,
-        ColourType,
-        CompressionMethod,
-        FilterMethod,
-        InterlaceMethod;
+    public uint Width { get; set; }
+    public uint Height { get; set; }
+    public byte BitDepth { get; set; }
+    public byte ColourType { get; set; }
+    public byte CompressionMethod { get; set; }
+    public byte FilterMethod { get; set; }
+    public byte InterlaceMethod { get; set; }
 
     protected override byte[] WriteData() =>
         [
@@ -39,8 +39,8 @@ public sealed class IHDR : Chunk
 /// <summary>How many frames the animation has, and how often it plays: 0 is for ever.</summary>
 public sealed class acTL : Chunk
 {
-    public uint NumFrames,
-        NumPlays;
+    public uint NumFrames { get; set; }
+    public uint NumPlays { get; set; }
 
     protected override byte[] WriteData() =>
         [.. ByteConverter.GetBytes(NumFrames), .. ByteConverter.GetBytes(NumPlays)];
@@ -58,15 +58,15 @@ public sealed class acTL : Chunk
 /// <summary>Where a frame goes and how long it stays.</summary>
 public sealed class fcTL : Chunk
 {
-    public uint SequenceNum,
-        Width,
-        Height,
-        XOffset,
-        YOffset;
-    public ushort DelayNum,
-        DelayDen;
-    public byte DisposeOp,
-        BlendOp;
+    public uint SequenceNum { get; set; }
+    public uint Width { get; set; }
+    public uint Height { get; set; }
+    public uint XOffset { get; set; }
+    public uint YOffset { get; set; }
+    public ushort DelayNum { get; set; }
+    public ushort DelayDen { get; set; }
+    public byte DisposeOp { get; set; }
+    public byte BlendOp { get; set; }
 
     protected override byte[] WriteData() =>
         [
@@ -94,7 +94,7 @@ public sealed class fcTL : Chunk
 /// <summary>Compressed pixels of the first frame.</summary>
 public sealed class IDAT : Chunk
 {
-    public byte[] Data = [];
+    public byte[] Data { get; set; } = [];
 
     protected override byte[] WriteData() => Data;
 
@@ -108,8 +108,8 @@ public sealed class IDAT : Chunk
 /// <summary>Compressed pixels of a later frame.</summary>
 public sealed class fdAT : Chunk
 {
-    public uint SequenceNum;
-    public byte[] Data = [];
+    public uint SequenceNum { get; set; }
+    public byte[] Data { get; set; } = [];
 
     /// <summary>Also takes the pixels of an <see cref="IDAT"/>, which is how a still picture becomes a later frame.</summary>
     public override bool TryCreate(byte[] bytes, int offset)

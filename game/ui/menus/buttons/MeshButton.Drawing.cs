@@ -11,24 +11,24 @@ public sealed partial class MeshButton
     static readonly ShaderProperty TextureProperty = "_MainTex";
     static readonly ShaderProperty TilingProperty = "_MainTex_ST";
 
-    public Mesh? Icon;
-    public Mesh? AndroidIcon;
-    public bool RecieveShadows = true;
-    public bool CastShadowOnWorld;
-    public Texture? ScrollingTexture;
-    public Texture? ScrollingTextureInverted;
+    public Mesh? Icon { get; set; }
+    public Mesh? AndroidIcon { get; set; }
+    public bool RecieveShadows { get; set; } = true;
+    public bool CastShadowOnWorld { get; set; }
+    public Texture? ScrollingTexture { get; set; }
+    public Texture? ScrollingTextureInverted { get; set; }
 
     /// <summary>Black stands for the default colour.</summary>
-    public Colour MainColor = Colour.Black;
-    public Colour BorderColor = Colour.Black;
-    public bool FlashInvertColours;
-    public bool InvertColours;
-    public bool DontDraw;
+    public Colour MainColor { get; set; } = Colour.Black;
+    public Colour BorderColor { get; set; } = Colour.Black;
+    public bool FlashInvertColours { get; set; }
+    public bool InvertColours { get; set; }
+    public bool DontDraw { get; set; }
 
     // These take the colour of the border.
-    public FontRenderer[] FontRenderers = [];
-    public MeshRenderer[] MeshRenderers = [];
-    public Image[] InnerImages = [];
+    public FontRenderer[] FontRenderers { get; set; } = [];
+    public MeshRenderer[] MeshRenderers { get; set; } = [];
+    public Image[] InnerImages { get; set; } = [];
 
     [Transient]
     readonly PropertyBlock mainPropertyBlock = new();

@@ -9,17 +9,17 @@ public sealed partial class MeshButton
     const float PressDepth = 0.25f;
     const float ContentHeight = 0.375f;
 
-    public float IconScale = 1;
-    public float IconRotation;
+    public float IconScale { get; set; } = 1;
+    public float IconRotation { get; set; }
 
     /// <summary>0 centres the icon; otherwise its distance from the right edge, or negative from the left.</summary>
-    public float IconDistanceFromEdge;
-    public float CollisionBorder = 0.25f;
-    public float ZScale = 1;
+    public float IconDistanceFromEdge { get; set; }
+    public float CollisionBorder { get; set; } = 0.25f;
+    public float ZScale { get; set; } = 1;
 
     /// <summary>The content, and what replaces it while the button is not interactable.</summary>
-    public UIRect? InnerTransform;
-    public UIRect? DisabledInnerTransform;
+    public UIRect? InnerTransform { get; set; }
+    public UIRect? DisabledInnerTransform { get; set; }
 
     (Vector2 Min, Vector2 Max) innerOffsets;
     (Vector2 Min, Vector2 Max) disabledInnerOffsets;

@@ -8,9 +8,9 @@ public sealed partial class MeshButton
     const float SwipeLean = 0.3f;
     const float SelectedLift = 0.1f;
 
-    public bool CanBeActivatedByPlayButton;
-    public bool CanBeActivatedByMenuButton;
-    public float TVmenuButtonInAmount;
+    public bool CanBeActivatedByPlayButton { get; set; }
+    public bool CanBeActivatedByMenuButton { get; set; }
+    public float TVmenuButtonInAmount { get; set; }
 
     bool snapToTVMenuButtonInAmountNextFrame;
 

@@ -18,15 +18,15 @@ public sealed partial class MeshButton
     const float KeyRepeatWindow = 0.1f;
     static float lastRespondedToKeyAtTime = -100;
 
-    public Action? OnClick;
-    public Selectable? Selectable;
-    public Key RespondToKey;
+    public Action? OnClick { get; set; }
+    public Selectable? Selectable { get; set; }
+    public Key RespondToKey { get; set; }
 
     /// <summary>The name of a saved item that each press flips between 0 and 1.</summary>
-    public string ToggleInventoryItem = "";
-    public bool InvertLookOfToggleButton;
-    public float PressedAmount;
-    public float TimeSincePressed = 1;
+    public string ToggleInventoryItem { get; set; } = "";
+    public bool InvertLookOfToggleButton { get; set; }
+    public float PressedAmount { get; set; }
+    public float TimeSincePressed { get; set; } = 1;
 
     [Transient]
     InventoryItem? toggledItem;

@@ -15,8 +15,8 @@ public sealed partial class MainButtons
         ("secondSocialHandle", "secondSocialUnlockItem"),
     ];
 
-    public FocusChildSelectableWhenEnabled? EndGameButtonsFocusser;
-    public BadgeSelectMenu BadgeSelectMenu = null!;
+    public FocusChildSelectableWhenEnabled? EndGameButtonsFocusser { get; set; }
+    public BadgeSelectMenu BadgeSelectMenu { get; set; } = null!;
 
     /// <summary>The handles that the settings name.</summary>
     public static IEnumerable<string> SocialHandles =>

@@ -14,14 +14,14 @@ public sealed partial class MainButtons
     const int FetchWhenStocked = 60;
 
     /// <summary>An advert is wanted; it starts once the menu's rows have gone.</summary>
-    public bool HideButtonsAndWatchIncentivisedAd;
-    public bool HideButtonsAndWatchInterstitialAd;
+    public bool HideButtonsAndWatchIncentivisedAd { get; set; }
+    public bool HideButtonsAndWatchInterstitialAd { get; set; }
 
     /// <summary>A revive was taken on the promise of an advert at the end of the run.</summary>
-    public bool WatchAdAtEndOfGame;
-    public bool AdWatchIsForRevive;
-    public bool AdIsForDoubleCoins;
-    public bool AdWatchIsForCoin;
+    public bool WatchAdAtEndOfGame { get; set; }
+    public bool AdWatchIsForRevive { get; set; }
+    public bool AdIsForDoubleCoins { get; set; }
+    public bool AdWatchIsForCoin { get; set; }
 
     bool isMutedForAd;
     float showedAdAtTime = -100;

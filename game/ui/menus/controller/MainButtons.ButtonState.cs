@@ -5,12 +5,12 @@ public sealed partial class MainButtons
     /// <summary>How far one named element is in, and the animation that takes it there.</summary>
     public sealed class ButtonState(NamedUIElement namedUIElement, ShouldBeVisible visibilityCheck)
     {
-        public readonly NamedUIElement NamedUIElement = namedUIElement;
-        public readonly Transform Transform = namedUIElement.Transform;
-        public MinimalVisibilityTime? MinimalVisibilityTimeCheck;
-        public AnimationSpeed? AnimationSpeedCheck;
-        public float Visibility;
-        public bool ChangedThisFrame;
+        public NamedUIElement NamedUIElement { get; } = namedUIElement;
+        public Transform Transform { get; } = namedUIElement.Transform;
+        public MinimalVisibilityTime? MinimalVisibilityTimeCheck { get; set; }
+        public AnimationSpeed? AnimationSpeedCheck { get; set; }
+        public float Visibility { get; set; }
+        public bool ChangedThisFrame { get; set; }
 
         readonly Vector3 defaultScale = namedUIElement.Transform.LocalScale;
         float ensureVisibleUntilTime;

@@ -6,13 +6,13 @@ public sealed partial class MainButtons
     // Far above full, so that the row is already in place when the camera finds it.
     const float SpecialButtonsStartAmount = 11;
 
-    public SceneObject PostGameChallengeUI = null!;
-    public ChallengePrepareMenu.PlayerUI LocalChallengePlayerUI = null!;
-    public ChallengePrepareMenu.PlayerUI OpponentChallengePlayerUI = null!;
+    public SceneObject PostGameChallengeUI { get; set; } = null!;
+    public ChallengePrepareMenu.PlayerUI LocalChallengePlayerUI { get; set; } = null!;
+    public ChallengePrepareMenu.PlayerUI OpponentChallengePlayerUI { get; set; } = null!;
 
     /// <summary>The bottom row waits, so that a first gift or advert offer is seen alone.</summary>
-    public bool DelayBottomButtons;
-    public bool DoFirstTimeShowOfQuickMatches;
+    public bool DelayBottomButtons { get; set; }
+    public bool DoFirstTimeShowOfQuickMatches { get; set; }
 
     bool disableInputUntilCameraReachesGameOverPos;
     int coinsAtMainMenuReset;

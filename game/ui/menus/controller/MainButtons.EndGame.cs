@@ -20,13 +20,13 @@ public sealed partial class MainButtons
     const float RewardHoldSeconds = 2.25f;
     const int DistanceToAdvertiseWorlds = 100;
 
-    public SceneObject MainMenuCanvas = null!;
-    public UIRect SpecialButtons = null!;
-    public UIRect BottomButtons = null!;
-    public MeshButton? WorldSelectButton;
-    public FontRenderer? CoinsToGoText;
-    public FontRenderer? TimeTillFreeGiftText;
-    public FontRenderer? TimeTillFreeGiftReminderText;
+    public SceneObject MainMenuCanvas { get; set; } = null!;
+    public UIRect SpecialButtons { get; set; } = null!;
+    public UIRect BottomButtons { get; set; } = null!;
+    public MeshButton? WorldSelectButton { get; set; }
+    public FontRenderer? CoinsToGoText { get; set; }
+    public FontRenderer? TimeTillFreeGiftText { get; set; }
+    public FontRenderer? TimeTillFreeGiftReminderText { get; set; }
 
     CachedTimeSpanString timeTillFreeGiftTextCachedTimeSpanString;
 

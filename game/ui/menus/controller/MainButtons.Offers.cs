@@ -25,13 +25,13 @@ public sealed partial class MainButtons
     /// <summary>Each price tier that the coins reach adds one chance in this many of a badge offer.</summary>
     const int BadgeOdds = 5;
 
-    public MeshButton FreeGiftButton = null!;
-    public MeshButton WatchAdButton = null!;
-    public MeshButton WinAPrizeButton = null!;
-    public MeshButton BuyBadgeButton = null!;
-    public MeshButton WorldReminderButton = null!;
-    public MeshButton CostumeReminderButton = null!;
-    public MeshButton QuickMatchReminderButton = null!;
+    public MeshButton FreeGiftButton { get; set; } = null!;
+    public MeshButton WatchAdButton { get; set; } = null!;
+    public MeshButton WinAPrizeButton { get; set; } = null!;
+    public MeshButton BuyBadgeButton { get; set; } = null!;
+    public MeshButton WorldReminderButton { get; set; } = null!;
+    public MeshButton CostumeReminderButton { get; set; } = null!;
+    public MeshButton QuickMatchReminderButton { get; set; } = null!;
 
     static bool CanAffordPrize => Saved.Coins >= CoinsNeededForNextPrize;
 

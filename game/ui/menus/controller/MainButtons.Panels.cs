@@ -14,20 +14,20 @@ public sealed partial class MainButtons
     const float CountDownVolume = 0.3f;
 
     public float ReviveMenuTimer;
-    public float TotalReviveCountDownTime = 5;
-    public NumericCounter? ReviveMenuCounter;
-    public Image? ReviveMenuRadialCounter;
-    public FontRenderer? ReviveCost;
-    public SceneObject[] ReviveFromCoinsObjects = [];
-    public SceneObject[] ReviveFromVideoObjects = [];
+    public float TotalReviveCountDownTime { get; set; } = 5;
+    public NumericCounter? ReviveMenuCounter { get; set; }
+    public Image? ReviveMenuRadialCounter { get; set; }
+    public FontRenderer? ReviveCost { get; set; }
+    public SceneObject[] ReviveFromCoinsObjects { get; set; } = [];
+    public SceneObject[] ReviveFromVideoObjects { get; set; } = [];
 
     public float DoubleCoinsMenuTimer;
-    public float TotalDoubleCoinsCountDownTime = 5;
-    public NumericCounter? DoubleCoinsCounter;
-    public Image? DoubleCoinsRadialCounter;
-    public FontRenderer? DoubleCoinsNumber;
+    public float TotalDoubleCoinsCountDownTime { get; set; } = 5;
+    public NumericCounter? DoubleCoinsCounter { get; set; }
+    public Image? DoubleCoinsRadialCounter { get; set; }
+    public FontRenderer? DoubleCoinsNumber { get; set; }
 
-    public BadgeUnlockUI BadgeUnlockPreview = null!;
+    public BadgeUnlockUI BadgeUnlockPreview { get; set; } = null!;
 
     Achievement? achievementOnShow;
 

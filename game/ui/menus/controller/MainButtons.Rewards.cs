@@ -9,14 +9,14 @@ public sealed partial class MainButtons
     const float SecondsBetweenRewardCoins = 0.05f;
 
     /// <summary>When the last reward's banner came up.</summary>
-    public static float EarnedCoinAdCoinsAtTime = NoReward;
+    public static float EarnedCoinAdCoinsAtTime { get; set; } = NoReward;
 
-    public int CoinsEarned;
-    public FontRenderer? CoinsEarnedFromAdText;
-    public FontRenderer? CoinsEarnedFromAdNumberText;
-    public SceneObject? ConfettiPrefab;
-    public DeliveryTruck? DeliveryTruck;
-    public DeliveryTruck? DeliveryTruck1;
+    public int CoinsEarned { get; set; }
+    public FontRenderer? CoinsEarnedFromAdText { get; set; }
+    public FontRenderer? CoinsEarnedFromAdNumberText { get; set; }
+    public SceneObject? ConfettiPrefab { get; set; }
+    public DeliveryTruck? DeliveryTruck { get; set; }
+    public DeliveryTruck? DeliveryTruck1 { get; set; }
 
     public void SuccessfullyWatchedAd()
     {

@@ -21,11 +21,11 @@ public sealed partial class MainButtons
 
     static readonly Vector2 UploadCanvasSize = new(10, 10.75f);
 
-    public RecordGameplay? GameplayRecorder;
-    public UIRect? UploadCanvas;
-    public MeshButton? UploadButton;
-    public Curve UploadCanvasArcAmountCurve = Curve.Linear((0, 0), (1, 1));
-    public float UploadCanvasInAmount;
+    public RecordGameplay? GameplayRecorder { get; set; }
+    public UIRect? UploadCanvas { get; set; }
+    public MeshButton? UploadButton { get; set; }
+    public Curve UploadCanvasArcAmountCurve { get; set; } = Curve.Linear((0, 0), (1, 1));
+    public float UploadCanvasInAmount { get; set; }
 
     bool requestReviewWhenCameraIsOnMenu;
 

@@ -15,20 +15,20 @@ public sealed partial class MainButtons : Component
     public delegate void ButtonPressed();
     public delegate float AnimationSpeed(bool shouldBeVisible);
 
-    public Curve ScaleCurveX = Curve.Linear((0, 0), (1, 1));
-    public Curve ScaleCurveY = Curve.Linear((0, 0), (1, 1));
-    public Curve PositionOffsetCurve = Curve.Linear((0, 0), (1, 1));
-    public UIRect? TopCountersTransform;
+    public Curve ScaleCurveX { get; set; } = Curve.Linear((0, 0), (1, 1));
+    public Curve ScaleCurveY { get; set; } = Curve.Linear((0, 0), (1, 1));
+    public Curve PositionOffsetCurve { get; set; } = Curve.Linear((0, 0), (1, 1));
+    public UIRect? TopCountersTransform { get; set; }
 
-    public readonly List<NamedUIElement> NamedUIElements = [];
-    public readonly List<ButtonState> ButtonStates = [];
+    public List<NamedUIElement> NamedUIElements { get; } = [];
+    public List<ButtonState> ButtonStates { get; } = [];
 
-    public ButtonState? SetReminderMenuState;
-    public ButtonState? ReviveMenuState;
-    public ButtonState? DoubleCoinsMenuState;
-    public ButtonState? BadgeUnlockMenuState;
-    public ButtonState? UnpauseState;
-    public ButtonState? LeaderboardsCanvasState;
+    public ButtonState? SetReminderMenuState { get; set; }
+    public ButtonState? ReviveMenuState { get; set; }
+    public ButtonState? DoubleCoinsMenuState { get; set; }
+    public ButtonState? BadgeUnlockMenuState { get; set; }
+    public ButtonState? UnpauseState { get; set; }
+    public ButtonState? LeaderboardsCanvasState { get; set; }
 
     public static MainButtons Instance => Game.Instance.MainButtons;
 

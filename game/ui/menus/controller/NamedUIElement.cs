@@ -4,11 +4,11 @@ namespace Wendlestrut.UI;
 /// <remarks>It must be active when the scene loads: names are bound once, at the start.</remarks>
 public sealed class NamedUIElement : Component
 {
-    public string AlternateName = "";
-    public string UiName = "";
+    public string AlternateName { get; set; } = "";
+    public string UiName { get; set; } = "";
 
     /// <summary>How far the element slides away as it disappears.</summary>
-    public Vector3 PositionalOffsetWhenDissaperaing;
+    public Vector3 PositionalOffsetWhenDissaperaing { get; set; }
 
     protected override void OnCreate()
     {

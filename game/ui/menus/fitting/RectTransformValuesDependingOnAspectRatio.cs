@@ -14,8 +14,8 @@ public readonly record struct RectTransformValues(
 public sealed class RectTransformValuesDependingOnAspectRatio : Component
 {
     /// <summary>From the narrowest screen to the widest.</summary>
-    public RectTransformValues[] Values = [];
-    public UIRect? RectTransform;
+    public RectTransformValues[] Values { get; set; } = [];
+    public UIRect? RectTransform { get; set; }
 
     [Transient]
     readonly ScreenChangeReciever reciever = new();

@@ -3,7 +3,7 @@ namespace Wendlestrut.UI;
 /// <summary>Keeps a rectangle within the part of the screen that nothing covers.</summary>
 public sealed class SetCanvasBounds : Component
 {
-    public UIRect? Panel;
+    public UIRect? Panel { get; set; }
 
     Rect lastSafeArea;
 

@@ -3,9 +3,9 @@ namespace Wendlestrut.UI;
 /// <summary>Gives a canvas the screen's shape, with its short side a fixed number of units.</summary>
 public sealed class SizeCanvasToAspectRatio : Component
 {
-    public float BaseSize;
-    public float Scale = 0.1f;
-    public bool InsertIntermediateCanvasBoundsSetter = true;
+    public float BaseSize { get; set; }
+    public float Scale { get; set; } = 0.1f;
+    public bool InsertIntermediateCanvasBoundsSetter { get; set; } = true;
 
     [Transient]
     readonly ScreenChangeReciever reciever = new();

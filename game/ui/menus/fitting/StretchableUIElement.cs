@@ -3,9 +3,9 @@ namespace Wendlestrut.UI;
 /// <summary>Two caps and a middle, one unit wide, that is stretched between them.</summary>
 public sealed class StretchableUIElement : Component
 {
-    public Transform? Left;
-    public Transform? Mid;
-    public Transform? Right;
+    public Transform? Left { get; set; }
+    public Transform? Mid { get; set; }
+    public Transform? Right { get; set; }
 
     float middleWidth = 1;
 

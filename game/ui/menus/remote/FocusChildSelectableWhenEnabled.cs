@@ -4,7 +4,7 @@ namespace Wendlestrut.UI;
 public sealed class FocusChildSelectableWhenEnabled : Component
 {
     /// <summary>The control to prefer when none of the panel's is remembered.</summary>
-    public SceneObject? Initial;
+    public SceneObject? Initial { get; set; }
 
     bool hasFocusedChild;
     bool clearHistoryBeforeNextEnable;

@@ -4,7 +4,7 @@ namespace Wendlestrut.UI;
 public sealed class StealFocusWhenEnabled : Component
 {
     /// <summary>Seconds without input, so that a press meant for the old control misses the new one.</summary>
-    public float DisableInputForTime;
+    public float DisableInputForTime { get; set; }
 
     protected override void OnEnable()
     {

@@ -102,7 +102,7 @@ public partial class TVOSInputModule
     /// <summary>When a control last had the focus.</summary>
     public sealed class PreviouslySelectedItem(Selectable selectable)
     {
-        public readonly Selectable Selectable = selectable;
-        public float LastSelectedAtTime = NeverSelected;
+        public Selectable Selectable { get; } = selectable;
+        public float LastSelectedAtTime { get; set; } = NeverSelected;
     }
 }

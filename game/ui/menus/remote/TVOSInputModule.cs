@@ -13,8 +13,8 @@ public partial class TVOSInputModule : InputModule
     const float PullbackReach = 1.5f;
 
     /// <summary>Shares kept in each sixtieth of a second: of the glide's speed, and of a resting offset.</summary>
-    public float Friction = 0.95f;
-    public float RestfulPullback = 0.95f;
+    public float Friction { get; set; } = 0.95f;
+    public float RestfulPullback { get; set; } = 0.95f;
 
     /// <summary>Whether a move may be sent, by <see cref="MoveDirection"/>.</summary>
     readonly bool[] canExecuteInDirection = new bool[4];

@@ -10,26 +10,26 @@ public sealed partial class WorldSelectMenu
         .. Enumerable.Range(1, WorldCount).Select(number => $"{number} / {WorldCount}"),
     ];
 
-    public SceneObject UiCanvas = null!;
-    public SceneObject? ChallengesPrepareCanvas;
-    public UIRect TopOffset = null!;
-    public UIRect BottomOffset = null!;
-    public UIRect WorldInfoContainer = null!;
-    public UIRect? BottomInfo;
-    public UIRect? InfoContainer;
-    public UIRect? ButtonsContainer;
-    public FontRenderer WorldTitleText = null!;
-    public FontRenderer WorldCounterText = null!;
-    public FontRenderer WorldInfoText = null!;
-    public FontRenderer WorldToGoText = null!;
-    public MeshButton PlayButton = null!;
-    public MeshButton QuickMatchButton = null!;
-    public Transform LeftArrowPos = null!;
-    public Transform RightArrowPos = null!;
+    public SceneObject UiCanvas { get; set; } = null!;
+    public SceneObject? ChallengesPrepareCanvas { get; set; }
+    public UIRect TopOffset { get; set; } = null!;
+    public UIRect BottomOffset { get; set; } = null!;
+    public UIRect WorldInfoContainer { get; set; } = null!;
+    public UIRect? BottomInfo { get; set; }
+    public UIRect? InfoContainer { get; set; }
+    public UIRect? ButtonsContainer { get; set; }
+    public FontRenderer WorldTitleText { get; set; } = null!;
+    public FontRenderer WorldCounterText { get; set; } = null!;
+    public FontRenderer WorldInfoText { get; set; } = null!;
+    public FontRenderer WorldToGoText { get; set; } = null!;
+    public MeshButton PlayButton { get; set; } = null!;
+    public MeshButton QuickMatchButton { get; set; } = null!;
+    public Transform LeftArrowPos { get; set; } = null!;
+    public Transform RightArrowPos { get; set; } = null!;
 
     /// <summary>The arrows either side of the row, which the screen may dress.</summary>
-    public readonly CharacterTurnTable.ArrowState LeftSetArrowState = new();
-    public readonly CharacterTurnTable.ArrowState RightSetArrowState = new();
+    public CharacterTurnTable.ArrowState LeftSetArrowState { get; } = new();
+    public CharacterTurnTable.ArrowState RightSetArrowState { get; } = new();
     Vector3 infoContainerUIOffset;
 
     void ShowCanvases(float inAmount, float bottomInAmount)

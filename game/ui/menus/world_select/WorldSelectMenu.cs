@@ -8,13 +8,13 @@ public sealed partial class WorldSelectMenu : CarouselMenu
     // Saved while the player is between worlds. It is not the value of WorldType.RandomWorld.
     const int NoWorldChosen = 6;
 
-    public Vector3 CameraPositionOffset;
-    public Vector3 CameraLookatOffset;
-    public bool EnterGameWhenWorldIsLoaded;
+    public Vector3 CameraPositionOffset { get; set; }
+    public Vector3 CameraLookatOffset { get; set; }
+    public bool EnterGameWhenWorldIsLoaded { get; set; }
 
     /// <summary>A world just unlocked, to travel to on opening; AllWorlds for none.</summary>
-    public WorldType SwitchToWorld = WorldType.AllWorlds;
-    public float DistanceBetweenWorlds;
+    public WorldType SwitchToWorld { get; set; } = WorldType.AllWorlds;
+    public float DistanceBetweenWorlds { get; set; }
 
     bool hideMenuButtons = true;
     bool isSwitchWorld;

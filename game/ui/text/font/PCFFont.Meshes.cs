@@ -58,9 +58,9 @@ public sealed partial class PCFFont
 
     sealed class MeshReference(int codepoint)
     {
-        public readonly Mesh Mesh = new() { Name = "Glyph" };
-        public bool IsLoaded;
-        public int LastRequestedOnFrame;
+        public Mesh Mesh { get; } = new() { Name = "Glyph" };
+        public bool IsLoaded { get; set; }
+        public int LastRequestedOnFrame { get; set; }
 
         public void Build(PCFFont font)
         {

@@ -8,11 +8,11 @@ public sealed partial class PCFFont
     // Made on whichever thread asks first: start-up has the file read while the window opens.
     static readonly Lazy<PCFFont> _instance = new(() => new PCFFont().StartFileLoad());
 
-    public string File = "PCFFontFile";
-    public int Size = 16;
-    public Rect rect;
-    public int Ascent;
-    public int Descent;
+    public string File { get; set; } = "PCFFontFile";
+    public int Size { get; set; } = 16;
+    public Rect rect { get; set; }
+    public int Ascent { get; set; }
+    public int Descent { get; set; }
 
     // A page of glyphs for each 256 code points, made only for those that the font has: it holds about two thousand
     // of the 65536, on about half of the pages.
@@ -156,12 +156,12 @@ public sealed partial class PCFFont
     // As small as the font's measures allow: a box is at most a few tens of pixels.
     readonly struct Glyph(Rect box, int dwidth, int firstBitmapByte)
     {
-        public readonly int FirstBitmapByte = firstBitmapByte;
-        public readonly short Dwidth = checked((short)dwidth);
-        public readonly sbyte Width = checked((sbyte)box.width);
-        public readonly sbyte Height = checked((sbyte)box.height);
-        public readonly sbyte X = checked((sbyte)box.x);
-        public readonly sbyte Y = checked((sbyte)box.y);
+        public int FirstBitmapByte { get; } = firstBitmapByte;
+        public short Dwidth { get; } = checked((short)dwidth);
+        public sbyte Width { get; } = checked((sbyte)box.width);
+        public sbyte Height { get; } = checked((sbyte)box.height);
+        public sbyte X { get; } = checked((sbyte)box.x);
+        public sbyte Y { get; } = checked((sbyte)box.y);
 
         public Rect Box => new(Width, Height, X, Y);
     }

@@ -8,10 +8,10 @@ public sealed class PCFFontTriangulationWork(PCFFont font, int codepoint)
     const float Outline = 0;
     const float LayerDepth = 0.5f;
 
-    public int[] IndicesArray = [];
-    public Vector3[] VertsArray = [];
-    public Vector3[] NormalsArray = [];
-    public Vector2[] UvsArray = [];
+    public int[] IndicesArray { get; set; } = [];
+    public Vector3[] VertsArray { get; set; } = [];
+    public Vector3[] NormalsArray { get; set; } = [];
+    public Vector2[] UvsArray { get; set; } = [];
 
     readonly List<int> indices = [];
     readonly List<Vector3> verts = [];

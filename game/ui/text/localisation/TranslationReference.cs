@@ -6,7 +6,7 @@ namespace Wendlestrut.UI;
 /// <param name="allowCreation">Whether a key that the table lacks is added to it, untranslated.</param>
 public sealed class TranslationReference(string? key, bool allowCreation = false)
 {
-    public static readonly TranslationReference Empty = new(null);
+    public static TranslationReference Empty { get; } = new(null);
 
     int generationId;
     int stringIndex;

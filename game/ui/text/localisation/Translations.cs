@@ -9,8 +9,8 @@ public sealed class Translations : Asset
 
     static Translations? instance;
 
-    public List<string> TranslationKeys = [];
-    public List<Language> Languages = [];
+    public List<string> TranslationKeys { get; set; } = [];
+    public List<Language> Languages { get; set; } = [];
 
     SupportedLanguage deviceLanguage = SupportedLanguage.Unknown;
 
@@ -149,10 +149,10 @@ public sealed class Translations : Asset
     /// <summary>One language's strings, in the order of the keys.</summary>
     public sealed class Language
     {
-        public string Name = "";
-        public string LocaleID = "";
-        public string AppStoreLocaleID = "";
-        public List<string> Strings = [];
+        public string Name { get; set; } = "";
+        public string LocaleID { get; set; } = "";
+        public string AppStoreLocaleID { get; set; } = "";
+        public List<string> Strings { get; set; } = [];
 
         public bool Holds(int stringIndex) => stringIndex >= 0 && stringIndex < Strings.Count;
 

@@ -3,14 +3,14 @@ namespace Wendlestrut.UI;
 /// <summary>A pixel, or the corner at its lower left.</summary>
 public readonly record struct Point(int x, int y)
 {
-    public static readonly Point Zero = new(0, 0);
-    public static readonly Point Left = new(-1, 0);
-    public static readonly Point Right = new(1, 0);
-    public static readonly Point Down = new(0, -1);
-    public static readonly Point Up = new(0, 1);
+    public static Point Zero { get; } = new(0, 0);
+    public static Point Left { get; } = new(-1, 0);
+    public static Point Right { get; } = new(1, 0);
+    public static Point Down { get; } = new(0, -1);
+    public static Point Up { get; } = new(0, 1);
 
-    public static readonly Point[] EdgeNeighbours = [Down, Left, Up, Right];
-    public static readonly Point[] CornerNeighbours = [Down + Left, Up + Left, Up + Right, Down + Right];
+    public static Point[] EdgeNeighbours { get; } = [Down, Left, Up, Right];
+    public static Point[] CornerNeighbours { get; } = [Down + Left, Up + Left, Up + Right, Down + Right];
 
     public static Point operator +(Point a, Point b) => new(a.x + b.x, a.y + b.y);
 

@@ -9,8 +9,8 @@ public sealed class PolygonPointMapResult
     // Filled areas grow by this at each corner, so pixels that touch diagonally stay one simple polygon.
     const float CornerGrowth = 0.001f;
 
-    public readonly List<Section> Sections = [];
-    public readonly List<TriangulatedPolygon> FinalPolys = [];
+    public List<Section> Sections { get; } = [];
+    public List<TriangulatedPolygon> FinalPolys { get; } = [];
 
     readonly IPointMap pointMap;
     readonly Point dimensions;

@@ -3,22 +3,22 @@ namespace Wendlestrut.UI;
 /// <summary>A connected set of equal pixels: background, a shape, or a hole in one.</summary>
 public sealed class Section(bool isFilledSection, Point firstPixel)
 {
-    public readonly bool IsFilledSection = isFilledSection;
+    public bool IsFilledSection { get; } = isFilledSection;
 
     /// <summary>The lowest of the leftmost pixels.</summary>
-    public readonly Point FirstPixel = firstPixel;
+    public Point FirstPixel { get; } = firstPixel;
 
     /// <summary>The sections of the other kind that share a pixel edge with this one.</summary>
-    public readonly List<Section> TouchingSections = [];
+    public List<Section> TouchingSections { get; } = [];
 
-    public Point MinCorner = firstPixel;
-    public Point MaxCorner = firstPixel;
+    public Point MinCorner { get; set; } = firstPixel;
+    public Point MaxCorner { get; set; } = firstPixel;
 
     /// <summary>1 for background, 2 for shapes, 3 for their holes and so on; 0 until known.</summary>
-    public int EnclosementLevel;
+    public int EnclosementLevel { get; set; }
 
     /// <summary>The outer outline, counter-clockwise; the background has none.</summary>
-    public Vector2[]? Polygon;
+    public Vector2[]? Polygon { get; set; }
 
     public void Include(Point pixel)
     {
