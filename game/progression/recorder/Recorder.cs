@@ -17,28 +17,28 @@ public partial class Recorder : Component
 
     static float startPlaybackFromTime = -1;
 
-    [field: Min(MinSide)]
+    [Min(MinSide)]
     public int Width { get; set; } = 320;
 
-    [field: Min(MinSide)]
+    [Min(MinSide)]
     public int Height { get; set; } = 200;
 
     /// <summary>Take the height from the width and the camera's shape.</summary>
     public bool AutoAspect { get; set; } = true;
 
-    [field: Range(1, 30)]
+    [Range(1, 30)]
     public int FramePerSecond { get; set; } = 15;
 
     /// <summary>-1 plays once, 0 for ever.</summary>
-    [field: Min(-1)]
+    [Min(-1)]
     public int Repeat { get; set; }
 
     /// <summary>From 1, the best palette, to 100, the fastest.</summary>
-    [field: Range(1, 100)]
+    [Range(1, 100)]
     public int Quality { get; set; } = 15;
 
     /// <summary>Seconds kept.</summary>
-    [field: Min(0.1f)]
+    [Min(0.1f)]
     public float BufferSize { get; set; } = 3;
 
     // A screen's pixels arrive a frame or two after they are asked for, so each capture lands in one of two targets

@@ -4,7 +4,7 @@ using System.Reflection;
 namespace Vimora;
 
 /// <summary>The least value that a setting may be given.</summary>
-[AttributeUsage(AttributeTargets.Field)]
+[AttributeUsage(AttributeTargets.Property)]
 public class MinAttribute(float min) : Attribute
 {
     public float Min { get; } = min;
@@ -16,7 +16,7 @@ public sealed class RangeAttribute(float min, float max) : MinAttribute(min)
     public float Max { get; } = max;
 }
 
-/// <summary>Writes an object's settings, holding each within the bounds declared on its field.</summary>
+/// <summary>Writes an object's settings, holding each within the bounds declared on its property.</summary>
 public sealed class ReflectionUtils<T>(T owner)
     where T : class
 {
@@ -24,15 +24,15 @@ public sealed class ReflectionUtils<T>(T owner)
     public void Constrain<TValue>(Expression<Func<T, TValue>> setting, float value)
         where TValue : INumber<TValue>
     {
-        if (setting.Body is not MemberExpression { Member: FieldInfo field })
-            throw new ArgumentException("Member expression expected");
+        if (setting.Body is not MemberExpression { Member: PropertyInfo property })
+            throw new ArgumentException("Property expression expected");
 
-        float bounded = field.GetCustomAttribute<MinAttribute>() switch
+        float bounded = property.GetCustomAttribute<MinAttribute>() switch
         {
             RangeAttribute range => Math.Clamp(value, range.Min, range.Max),
             { } bound => Math.Max(value, bound.Min),
             null => value,
         };
-        field.SetValue(owner, TValue.CreateSaturating(bounded));
+        property.SetValue(owner, TValue.CreateSaturating(bounded));
     }
 }

@@ -56,8 +56,10 @@ public class SoundContentTests
         return MathF.Abs(samples[0] - samples[^clip.Channels]) > steepest * 0.75f ? "clicks" : null;
     }
 
+    // The engine's own components hold a sound only when the game gives them one: only the game's slots must be filled.
     static IEnumerable<string> EmptySoundFields(object holder) =>
         from property in holder.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance)
+        where holder.GetType().Assembly != typeof(AudioSource).Assembly
         let kind = property.PropertyType.GetElementType() ?? property.PropertyType
         where kind == typeof(AudioClip) || kind == typeof(RandomSoundCollection)
         where property.GetValue(holder) is null or ICollection { Count: 0 } or RandomSoundCollection { Clips.Count: 0 }
