@@ -35,14 +35,15 @@ sealed class Welder
         corners.Clear();
         model.AppendTo(corners);
         int[] indices = ShareAlikeCorners();
-        var vertices = new Vertex[unique.Count];
+        var vertices = new SolidVertex[unique.Count];
         for (int i = 0; i < vertices.Length; i++)
         {
             Corner corner = unique[i];
-            vertices[i] = new Vertex(corner.Position, corner.Normal, corner.Colour, Vector2.Zero, corner.Finish);
+            vertices[i] = new SolidVertex(corner.Position, corner.Normal, corner.Colour, corner.Finish);
         }
 
-        // Models are drawn and baked, and seldom read: their vertices are kept only in the compact form.
+        // Models are drawn and baked, and seldom read: their vertices are kept only in the compact form, and without
+        // texture coordinates, which models never have.
         Mesh mesh = Mesh.FromVertices(vertices, [indices]);
         mesh.Name = name;
         return mesh;
