@@ -59,7 +59,7 @@ sealed unsafe class MeshCache(GL gl) : DeviceCache<Mesh, DeviceMesh>
             );
         }
 
-        uint corners = (uint)mesh.Indices(subMesh).Length;
+        uint corners = (uint)mesh.IndexCount(subMesh);
         gl.DrawElementsInstanced(
             PrimitiveType.Triangles,
             corners,
@@ -97,7 +97,13 @@ sealed unsafe class MeshCache(GL gl) : DeviceCache<Mesh, DeviceMesh>
         );
         for (int subMesh = 0; subMesh < mesh.SubMeshCount; subMesh++)
         {
-            if (HasShortCorners(mesh))
+            if (mesh.HasShortIndices)
+                gl.BufferSubData(
+                    BufferTargetARB.ElementArrayBuffer,
+                    IndexBytesBefore(mesh, subMesh),
+                    mesh.ShortIndices(subMesh)
+                );
+            else if (HasShortCorners(mesh))
                 UploadShort(mesh.Indices(subMesh), IndexBytesBefore(mesh, subMesh));
             else
                 gl.BufferSubData(
@@ -155,11 +161,11 @@ sealed unsafe class MeshCache(GL gl) : DeviceCache<Mesh, DeviceMesh>
     {
         int corners = 0;
         for (int i = 0; i < subMesh; i++)
-            corners += mesh.Indices(i).Length;
+            corners += mesh.IndexCount(i);
         return corners * (HasShortCorners(mesh) ? sizeof(ushort) : sizeof(int));
     }
 
-    static bool HasShortCorners(Mesh mesh) => mesh.VertexCount <= MostVerticesForShortCorners;
+    static bool HasShortCorners(Mesh mesh) => mesh.HasShortIndices || mesh.VertexCount <= MostVerticesForShortCorners;
 
     void Bind(DeviceMesh copy)
     {

@@ -6,12 +6,13 @@ namespace Wendlestrut.Engine;
 /// <summary>
 /// The vertices of a baked mesh. The level bakes and frees megabytes of them while the player walks, so they
 /// live outside the managed heap, where they cannot set off a full collection. Pieces that are all solid make solid
-/// vertices, in three quarters of the memory here and on the graphics device.
+/// vertices, in three quarters of the memory here and on the graphics device, and a mesh of few enough vertices
+/// keeps its corners in two bytes each.
 /// </summary>
 sealed unsafe class BakedGeometry
 {
     void* vertices;
-    int* indices;
+    void* indices;
     int indexCount;
 
     public BakedGeometry(ReadOnlySpan<MeshPiece> pieces)
@@ -20,26 +21,32 @@ sealed unsafe class BakedGeometry
         foreach (ref readonly var piece in pieces)
         {
             VertexCount += piece.Mesh.VertexCount;
-            indexCount += piece.Mesh.Indices(piece.SubMesh).Length;
+            indexCount += piece.IndexCount;
             IsSolid &= piece.Mesh.IsSolid;
         }
+        HasShortIndices = VertexCount <= ushort.MaxValue + 1;
 
         vertices = NativeMemory.Alloc((nuint)VertexCount, (nuint)(IsSolid ? sizeof(SolidVertex) : sizeof(Vertex)));
-        indices = (int*)NativeMemory.Alloc((nuint)indexCount, sizeof(int));
-        var corners = new Span<int>(indices, indexCount);
+        indices = NativeMemory.Alloc((nuint)indexCount, (nuint)(HasShortIndices ? sizeof(ushort) : sizeof(int)));
+        if (HasShortIndices)
+            FillIndices(pieces, new Span<ushort>(indices, indexCount));
+        else
+            FillIndices(pieces, new Span<int>(indices, indexCount));
         Bounds = IsSolid
-            ? Fill(pieces, new Span<SolidVertex>(vertices, VertexCount), corners)
-            : Fill(pieces, new Span<Vertex>(vertices, VertexCount), corners);
+            ? Fill(pieces, new Span<SolidVertex>(vertices, VertexCount))
+            : Fill(pieces, new Span<Vertex>(vertices, VertexCount));
     }
 
     ~BakedGeometry() => Release();
 
     public int VertexCount { get; private set; }
     public bool IsSolid { get; }
+    public bool HasShortIndices { get; }
     public Bounds Bounds { get; }
     public ReadOnlySpan<Vertex> Vertices => new(vertices, VertexCount);
     public ReadOnlySpan<SolidVertex> SolidVertices => new(vertices, VertexCount);
     public ReadOnlySpan<int> Indices => new(indices, indexCount);
+    public ReadOnlySpan<ushort> ShortIndices => new(indices, indexCount);
 
     public void Release()
     {
@@ -51,13 +58,12 @@ sealed unsafe class BakedGeometry
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static Bounds Fill(ReadOnlySpan<MeshPiece> pieces, Span<SolidVertex> vertices, Span<int> indices)
+    static Bounds Fill(ReadOnlySpan<MeshPiece> pieces, Span<SolidVertex> vertices)
     {
         var extent = new Extent();
         int written = 0;
         foreach (ref readonly var piece in pieces)
         {
-            indices = CopyIndices(piece, indices, written);
             var placement = new Placement(piece);
             foreach (ref readonly var source in piece.Mesh.SolidVertices)
             {
@@ -70,13 +76,12 @@ sealed unsafe class BakedGeometry
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static Bounds Fill(ReadOnlySpan<MeshPiece> pieces, Span<Vertex> vertices, Span<int> indices)
+    static Bounds Fill(ReadOnlySpan<MeshPiece> pieces, Span<Vertex> vertices)
     {
         var extent = new Extent();
         int written = 0;
         foreach (ref readonly var piece in pieces)
         {
-            indices = CopyIndices(piece, indices, written);
             var placement = new Placement(piece);
             if (piece.Mesh.IsSolid)
             {
@@ -99,10 +104,16 @@ sealed unsafe class BakedGeometry
         return extent.Bounds;
     }
 
-    static Span<int> CopyIndices(in MeshPiece piece, Span<int> indices, int firstVertex)
+    static void FillIndices<TCorner>(ReadOnlySpan<MeshPiece> pieces, Span<TCorner> indices)
+        where TCorner : unmanaged, IBinaryInteger<TCorner>
     {
-        piece.CopyIndices(indices, firstVertex);
-        return indices[piece.Mesh.Indices(piece.SubMesh).Length..];
+        int firstVertex = 0;
+        foreach (ref readonly var piece in pieces)
+        {
+            piece.CopyIndices(indices, firstVertex);
+            indices = indices[piece.IndexCount..];
+            firstVertex += piece.Mesh.VertexCount;
+        }
     }
 
     readonly struct Placement(MeshPiece piece)

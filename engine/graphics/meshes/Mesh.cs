@@ -23,6 +23,10 @@ public sealed class Mesh : Asset, IDisposable
     Vector2[] uvs = [];
     Vector2[] finishes = [];
 
+    // A solid mesh of one sub-mesh and few vertices may keep its corners in two bytes each, until they are asked for
+    // as SubMeshes.
+    ushort[]? shortCorners;
+
     /// <summary>A square of side 1 in the xy plane, seen from -z, with the whole texture on it.</summary>
     public static Mesh Quad { get; } =
         new()
@@ -121,8 +125,22 @@ public sealed class Mesh : Asset, IDisposable
     /// <summary>One list of triangle corners for each material.</summary>
     public int[][] SubMeshes
     {
-        get;
-        set => Replace(ref field, value);
+        get
+        {
+            if (shortCorners is { } corners)
+            {
+                var widened = new int[corners.Length];
+                for (int i = 0; i < corners.Length; i++)
+                    widened[i] = corners[i];
+                (field, shortCorners) = ([widened], null);
+            }
+            return field;
+        }
+        set
+        {
+            shortCorners = null;
+            Replace(ref field, value);
+        }
     } = [];
 
     /// <summary>For a skinned mesh, how much each vertex follows the first, second and third bone.</summary>
@@ -148,7 +166,13 @@ public sealed class Mesh : Asset, IDisposable
     public bool IsSolid => baked?.IsSolid ?? (onlyPacked && solid is not null);
 
     /// <summary>How many sub-meshes there are, also in a baked mesh.</summary>
-    public int SubMeshCount => baked is null ? SubMeshes.Length : 1;
+    public int SubMeshCount => baked is null && shortCorners is null ? SubMeshes.Length : 1;
+
+    /// <summary>
+    /// Whether its corners are kept in two bytes each, as <see cref="ShortIndices"/>, and not as
+    /// <see cref="Indices"/>; also in a baked mesh.
+    /// </summary>
+    public bool HasShortIndices => baked?.HasShortIndices ?? shortCorners is not null;
 
     /// <summary>The vertices in the compact form that a renderer uploads; a solid mesh has <see cref="SolidVertices"/> instead.</summary>
     public ReadOnlySpan<Vertex> Vertices =>
@@ -184,6 +208,17 @@ public sealed class Mesh : Asset, IDisposable
         return mesh;
     }
 
+    /// <summary>A solid mesh of one sub-mesh whose corners are kept in two bytes each.</summary>
+    public static Mesh FromVertices(SolidVertex[] vertices, ushort[] corners)
+    {
+        if (vertices.Length > ushort.MaxValue + 1)
+            throw new ArgumentException("Two bytes cannot tell that many vertices apart.", nameof(corners));
+        var mesh = new Mesh();
+        mesh.SetCompact(null, vertices, []);
+        mesh.shortCorners = corners;
+        return mesh;
+    }
+
     /// <summary>
     /// Makes this a mesh of compact vertices, as <see cref="FromVertices"/> makes one. Its owner may write into the
     /// array and hand it in again; arrays that were unpacked from it meanwhile are dropped.
@@ -205,8 +240,23 @@ public sealed class Mesh : Asset, IDisposable
         return new Mesh { baked = geometry, bounds = geometry.Bounds };
     }
 
-    /// <summary>The triangle corners of one sub-mesh, also in a baked mesh.</summary>
-    public ReadOnlySpan<int> Indices(int subMesh) => baked is null ? SubMeshes[subMesh] : baked.Indices;
+    /// <summary>The triangle corners of one sub-mesh, also in a baked mesh; see <see cref="HasShortIndices"/>.</summary>
+    public ReadOnlySpan<int> Indices(int subMesh) =>
+        HasShortIndices ? throw new InvalidOperationException($"The mesh {Name} has only ShortIndices.")
+        : baked is null ? SubMeshes[subMesh]
+        : baked.Indices;
+
+    /// <summary>The triangle corners of a mesh with <see cref="HasShortIndices"/>.</summary>
+    public ReadOnlySpan<ushort> ShortIndices(int subMesh)
+    {
+        if (!HasShortIndices)
+            throw new InvalidOperationException($"The mesh {Name} has only Indices.");
+        ArgumentOutOfRangeException.ThrowIfNotEqual(subMesh, 0);
+        return baked is null ? shortCorners : baked.ShortIndices;
+    }
+
+    /// <summary>How many triangle corners one sub-mesh has, however they are kept.</summary>
+    public int IndexCount(int subMesh) => HasShortIndices ? ShortIndices(subMesh).Length : Indices(subMesh).Length;
 
     /// <summary>Measures <see cref="Bounds"/> again after the positions were changed in place.</summary>
     public void RecalculateBounds() => MarkChanged();
