@@ -19,6 +19,7 @@ sealed class Welder
     readonly List<Corner> corners = [];
     readonly List<Corner> unique = [];
     readonly Dictionary<Corner, int> indexOf = [];
+    readonly List<int> indices = [];
 
     public static Mesh Weld(Model model, string name)
     {
@@ -34,36 +35,53 @@ sealed class Welder
     {
         corners.Clear();
         model.AppendTo(corners);
-        int[] indices = ShareAlikeCorners();
-        var vertices = new Vertex[unique.Count];
+        ShareAlikeCorners();
+        var vertices = new SolidVertex[unique.Count];
         for (int i = 0; i < vertices.Length; i++)
         {
             Corner corner = unique[i];
-            vertices[i] = new Vertex(corner.Position, corner.Normal, corner.Colour, Vector2.Zero, corner.Finish);
+            vertices[i] = new SolidVertex(corner.Position, corner.Normal, corner.Colour, corner.Finish);
         }
 
-        // Models are drawn and baked, and seldom read: their vertices are kept only in the compact form.
-        Mesh mesh = Mesh.FromVertices(vertices, [indices]);
+        // Models are drawn and baked, and seldom read: their vertices are kept only in the compact form, and without
+        // texture coordinates, which models never have.
+        // Nearly all have few enough vertices for their corners to be told apart in two bytes.
+        Mesh mesh =
+            vertices.Length <= ushort.MaxValue + 1
+                ? Mesh.FromVertices(vertices, ShortIndices())
+                : Mesh.FromVertices(
+                    vertices,
+                    [
+                        [.. indices],
+                    ]
+                );
         mesh.Name = name;
         return mesh;
     }
 
-    int[] ShareAlikeCorners()
+    void ShareAlikeCorners()
     {
         unique.Clear();
         indexOf.Clear();
-        int[] indices = new int[corners.Count];
-        for (int i = 0; i < indices.Length; i++)
+        indices.Clear();
+        foreach (Corner corner in corners)
         {
-            ref int index = ref CollectionsMarshal.GetValueRefOrAddDefault(indexOf, corners[i], out bool isKnown);
+            ref int index = ref CollectionsMarshal.GetValueRefOrAddDefault(indexOf, corner, out bool isKnown);
             if (!isKnown)
             {
                 index = unique.Count;
-                unique.Add(corners[i]);
+                unique.Add(corner);
             }
-            indices[i] = index;
+            indices.Add(index);
         }
-        return indices;
+    }
+
+    ushort[] ShortIndices()
+    {
+        var narrowed = new ushort[indices.Count];
+        for (int i = 0; i < narrowed.Length; i++)
+            narrowed[i] = (ushort)indices[i];
+        return narrowed;
     }
 
     void LetGoOfLargeLists()
@@ -72,6 +90,11 @@ sealed class Welder
         {
             corners.Clear();
             corners.Capacity = LargestKept;
+        }
+        if (indices.Capacity > LargestKept)
+        {
+            indices.Clear();
+            indices.Capacity = LargestKept;
         }
         if (unique.Capacity > LargestKept)
         {

@@ -18,15 +18,19 @@ sealed unsafe class MeshCache(GL gl) : DeviceCache<Mesh, DeviceMesh>
 
     static readonly int InstanceAttributes = sizeof(Instance) / sizeof(Vector4);
 
-    // The fields of a vertex, in the order of the shaders' attributes.
-    static readonly (int Count, VertexAttribPointerType Type, int Bytes)[] VertexFields =
+    // The fields of a vertex, in the order of the shaders' attributes, and where each is in a vertex and in a solid one.
+    static readonly (int Count, VertexAttribPointerType Type, int At, int SolidAt)[] VertexFields =
     [
-        (3, VertexAttribPointerType.Float, 12),
-        (2, VertexAttribPointerType.Float, 8),
-        (4, VertexAttribPointerType.Byte, 4),
-        (4, VertexAttribPointerType.UnsignedByte, 4),
-        (4, VertexAttribPointerType.UnsignedByte, 4),
+        (3, VertexAttribPointerType.Float, 0, 0),
+        (2, VertexAttribPointerType.Float, 12, NotInSolid),
+        (4, VertexAttribPointerType.Byte, 20, 12),
+        (4, VertexAttribPointerType.UnsignedByte, 24, 16),
+        (4, VertexAttribPointerType.UnsignedByte, 28, 20),
     ];
+
+    // A solid vertex has no texture coordinate. Its attribute is left off, and a shader then reads the attribute's
+    // default value, zero, as from a vertex whose coordinate is zero.
+    const int NotInSolid = -1;
 
     readonly uint instanceBuffer = gl.GenBuffer();
 
@@ -55,7 +59,7 @@ sealed unsafe class MeshCache(GL gl) : DeviceCache<Mesh, DeviceMesh>
             );
         }
 
-        uint corners = (uint)mesh.Indices(subMesh).Length;
+        uint corners = (uint)mesh.IndexCount(subMesh);
         gl.DrawElementsInstanced(
             PrimitiveType.Triangles,
             corners,
@@ -69,15 +73,6 @@ sealed unsafe class MeshCache(GL gl) : DeviceCache<Mesh, DeviceMesh>
     {
         var copy = new DeviceMesh(gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
         Bind(copy);
-
-        int offset = 0;
-        for (uint i = 0; i < VertexFields.Length; i++)
-        {
-            (int count, VertexAttribPointerType type, int bytes) = VertexFields[i];
-            gl.EnableVertexAttribArray(i);
-            gl.VertexAttribPointer(i, count, type, type != VertexAttribPointerType.Float, (uint)sizeof(Vertex), offset);
-            offset += bytes;
-        }
         for (uint i = 0; i < InstanceAttributes; i++)
         {
             gl.EnableVertexAttribArray(FirstInstanceAttribute + i);
@@ -89,7 +84,11 @@ sealed unsafe class MeshCache(GL gl) : DeviceCache<Mesh, DeviceMesh>
     protected override void Upload(Mesh mesh, DeviceMesh copy)
     {
         Bind(copy);
-        gl.BufferData(BufferTargetARB.ArrayBuffer, mesh.Vertices, BufferUsageARB.StaticDraw);
+        if (mesh.IsSolid)
+            gl.BufferData(BufferTargetARB.ArrayBuffer, mesh.SolidVertices, BufferUsageARB.StaticDraw);
+        else
+            gl.BufferData(BufferTargetARB.ArrayBuffer, mesh.Vertices, BufferUsageARB.StaticDraw);
+        PointAtVertexFields(mesh.IsSolid);
         gl.BufferData(
             BufferTargetARB.ElementArrayBuffer,
             (nuint)IndexBytesBefore(mesh, mesh.SubMeshCount),
@@ -98,7 +97,13 @@ sealed unsafe class MeshCache(GL gl) : DeviceCache<Mesh, DeviceMesh>
         );
         for (int subMesh = 0; subMesh < mesh.SubMeshCount; subMesh++)
         {
-            if (HasShortCorners(mesh))
+            if (mesh.HasShortIndices)
+                gl.BufferSubData(
+                    BufferTargetARB.ElementArrayBuffer,
+                    IndexBytesBefore(mesh, subMesh),
+                    mesh.ShortIndices(subMesh)
+                );
+            else if (HasShortCorners(mesh))
                 UploadShort(mesh.Indices(subMesh), IndexBytesBefore(mesh, subMesh));
             else
                 gl.BufferSubData(
@@ -106,6 +111,24 @@ sealed unsafe class MeshCache(GL gl) : DeviceCache<Mesh, DeviceMesh>
                     IndexBytesBefore(mesh, subMesh),
                     mesh.Indices(subMesh)
                 );
+        }
+    }
+
+    // A mesh may change between solid and not, so its vertex buffer's layout is set again with every upload.
+    void PointAtVertexFields(bool solid)
+    {
+        uint stride = (uint)(solid ? sizeof(SolidVertex) : sizeof(Vertex));
+        for (uint i = 0; i < VertexFields.Length; i++)
+        {
+            (int count, VertexAttribPointerType type, int at, int solidAt) = VertexFields[i];
+            int offset = solid ? solidAt : at;
+            if (offset == NotInSolid)
+            {
+                gl.DisableVertexAttribArray(i);
+                continue;
+            }
+            gl.EnableVertexAttribArray(i);
+            gl.VertexAttribPointer(i, count, type, type != VertexAttribPointerType.Float, stride, offset);
         }
     }
 
@@ -138,11 +161,11 @@ sealed unsafe class MeshCache(GL gl) : DeviceCache<Mesh, DeviceMesh>
     {
         int corners = 0;
         for (int i = 0; i < subMesh; i++)
-            corners += mesh.Indices(i).Length;
+            corners += mesh.IndexCount(i);
         return corners * (HasShortCorners(mesh) ? sizeof(ushort) : sizeof(int));
     }
 
-    static bool HasShortCorners(Mesh mesh) => mesh.VertexCount <= MostVerticesForShortCorners;
+    static bool HasShortCorners(Mesh mesh) => mesh.HasShortIndices || mesh.VertexCount <= MostVerticesForShortCorners;
 
     void Bind(DeviceMesh copy)
     {

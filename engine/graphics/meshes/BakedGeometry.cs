@@ -5,33 +5,48 @@ namespace Wendlestrut.Engine;
 
 /// <summary>
 /// The vertices of a baked mesh. The level bakes and frees megabytes of them while the player walks, so they
-/// live outside the managed heap, where they cannot set off a full collection.
+/// live outside the managed heap, where they cannot set off a full collection. Pieces that are all solid make solid
+/// vertices, in three quarters of the memory here and on the graphics device, and a mesh of few enough vertices
+/// keeps its corners in two bytes each.
 /// </summary>
 sealed unsafe class BakedGeometry
 {
-    Vertex* vertices;
-    int* indices;
+    void* vertices;
+    void* indices;
     int indexCount;
 
     public BakedGeometry(ReadOnlySpan<MeshPiece> pieces)
     {
+        IsSolid = true;
         foreach (ref readonly var piece in pieces)
         {
             VertexCount += piece.Mesh.VertexCount;
-            indexCount += piece.Mesh.Indices(piece.SubMesh).Length;
+            indexCount += piece.IndexCount;
+            IsSolid &= piece.Mesh.IsSolid;
         }
+        HasShortIndices = VertexCount <= ushort.MaxValue + 1;
 
-        vertices = (Vertex*)NativeMemory.Alloc((nuint)VertexCount, (nuint)sizeof(Vertex));
-        indices = (int*)NativeMemory.Alloc((nuint)indexCount, sizeof(int));
-        Bounds = Fill(pieces, new Span<Vertex>(vertices, VertexCount), new Span<int>(indices, indexCount));
+        vertices = NativeMemory.Alloc((nuint)VertexCount, (nuint)(IsSolid ? sizeof(SolidVertex) : sizeof(Vertex)));
+        indices = NativeMemory.Alloc((nuint)indexCount, (nuint)(HasShortIndices ? sizeof(ushort) : sizeof(int)));
+        if (HasShortIndices)
+            FillIndices(pieces, new Span<ushort>(indices, indexCount));
+        else
+            FillIndices(pieces, new Span<int>(indices, indexCount));
+        Bounds = IsSolid
+            ? Fill(pieces, new Span<SolidVertex>(vertices, VertexCount))
+            : Fill(pieces, new Span<Vertex>(vertices, VertexCount));
     }
 
     ~BakedGeometry() => Release();
 
     public int VertexCount { get; private set; }
+    public bool IsSolid { get; }
+    public bool HasShortIndices { get; }
     public Bounds Bounds { get; }
     public ReadOnlySpan<Vertex> Vertices => new(vertices, VertexCount);
+    public ReadOnlySpan<SolidVertex> SolidVertices => new(vertices, VertexCount);
     public ReadOnlySpan<int> Indices => new(indices, indexCount);
+    public ReadOnlySpan<ushort> ShortIndices => new(indices, indexCount);
 
     public void Release()
     {
@@ -43,29 +58,95 @@ sealed unsafe class BakedGeometry
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static Bounds Fill(ReadOnlySpan<MeshPiece> pieces, Span<Vertex> vertices, Span<int> indices)
+    static Bounds Fill(ReadOnlySpan<MeshPiece> pieces, Span<SolidVertex> vertices)
     {
-        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        var extent = new Extent();
         int written = 0;
         foreach (ref readonly var piece in pieces)
         {
-            piece.CopyIndices(indices, written);
-            indices = indices[piece.Mesh.Indices(piece.SubMesh).Length..];
+            var placement = new Placement(piece);
+            foreach (ref readonly var source in piece.Mesh.SolidVertices)
+            {
+                ref var vertex = ref vertices[written++];
+                vertex = source;
+                placement.Move(ref vertex.Position, ref vertex.PackedNormal, ref extent);
+            }
+        }
+        return extent.Bounds;
+    }
 
-            var (matrix, normalMatrix) = (piece.Matrix, piece.NormalMatrix);
-            bool onlyMoves = (matrix with { Translation = Vector3.Zero }).IsIdentity;
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static Bounds Fill(ReadOnlySpan<MeshPiece> pieces, Span<Vertex> vertices)
+    {
+        var extent = new Extent();
+        int written = 0;
+        foreach (ref readonly var piece in pieces)
+        {
+            var placement = new Placement(piece);
+            if (piece.Mesh.IsSolid)
+            {
+                foreach (ref readonly var source in piece.Mesh.SolidVertices)
+                {
+                    ref var vertex = ref vertices[written++];
+                    var solid = source;
+                    placement.Move(ref solid.Position, ref solid.PackedNormal, ref extent);
+                    vertex = new Vertex(solid, Vector2.Zero);
+                }
+                continue;
+            }
             foreach (ref readonly var source in piece.Mesh.Vertices)
             {
                 ref var vertex = ref vertices[written++];
-                var position = Vector3.Transform(source.Position, matrix);
                 vertex = source;
-                vertex.Position = position;
-                if (!onlyMoves)
-                    vertex.Normal = Vector3.TransformNormal(source.Normal, normalMatrix).Normalized;
-                min = Vector3.MinNative(min, position);
-                max = Vector3.MaxNative(max, position);
+                placement.Move(ref vertex.Position, ref vertex.PackedNormal, ref extent);
             }
         }
-        return written == 0 ? default : Bounds.FromMinMax(min, max);
+        return extent.Bounds;
+    }
+
+    static void FillIndices<TCorner>(ReadOnlySpan<MeshPiece> pieces, Span<TCorner> indices)
+        where TCorner : unmanaged, IBinaryInteger<TCorner>
+    {
+        int firstVertex = 0;
+        foreach (ref readonly var piece in pieces)
+        {
+            piece.CopyIndices(indices, firstVertex);
+            indices = indices[piece.IndexCount..];
+            firstVertex += piece.Mesh.VertexCount;
+        }
+    }
+
+    readonly struct Placement(MeshPiece piece)
+    {
+        readonly Matrix4x4 matrix = piece.Matrix;
+        readonly Matrix4x4 normalMatrix = piece.NormalMatrix;
+        readonly bool onlyMoves = (piece.Matrix with { Translation = Vector3.Zero }).IsIdentity;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public void Move(ref Vector3 position, ref int packedNormal, ref Extent extent)
+        {
+            position = Vector3.Transform(position, matrix);
+            if (!onlyMoves)
+            {
+                var normal = SolidVertex.Unpack(packedNormal);
+                packedNormal = SolidVertex.Pack(Vector3.TransformNormal(normal, normalMatrix).Normalized);
+            }
+            extent.Add(position);
+        }
+    }
+
+    struct Extent()
+    {
+        Vector3 min = new(float.MaxValue);
+        Vector3 max = new(float.MinValue);
+        bool any;
+
+        public readonly Bounds Bounds => any ? Bounds.FromMinMax(min, max) : default;
+
+        public void Add(Vector3 position)
+        {
+            (min, max) = (Vector3.MinNative(min, position), Vector3.MaxNative(max, position));
+            any = true;
+        }
     }
 }

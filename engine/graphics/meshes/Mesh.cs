@@ -10,16 +10,22 @@ public sealed class Mesh : Asset, IDisposable
 
     Bounds? bounds;
     Vertex[]? packed;
+    SolidVertex[]? solid;
     int packedVersion = -1;
     BakedGeometry? baked;
 
-    // A mesh made from compact vertices keeps only those until its arrays are asked for.
+    // A mesh made from compact vertices keeps only those (in packed, or in solid when it has no texture coordinates)
+    // until its arrays are asked for.
     bool onlyPacked;
     Vector3[] positions = [];
     Vector3[] normals = [];
     Colour[] colours = [];
     Vector2[] uvs = [];
     Vector2[] finishes = [];
+
+    // A solid mesh of one sub-mesh and few vertices may keep its corners in two bytes each, until they are asked for
+    // as SubMeshes.
+    ushort[]? shortCorners;
 
     /// <summary>A square of side 1 in the xy plane, seen from -z, with the whole texture on it.</summary>
     public static Mesh Quad { get; } =
@@ -119,8 +125,22 @@ public sealed class Mesh : Asset, IDisposable
     /// <summary>One list of triangle corners for each material.</summary>
     public int[][] SubMeshes
     {
-        get;
-        set => Replace(ref field, value);
+        get
+        {
+            if (shortCorners is { } corners)
+            {
+                var widened = new int[corners.Length];
+                for (int i = 0; i < corners.Length; i++)
+                    widened[i] = corners[i];
+                (field, shortCorners) = ([widened], null);
+            }
+            return field;
+        }
+        set
+        {
+            shortCorners = null;
+            Replace(ref field, value);
+        }
     } = [];
 
     /// <summary>For a skinned mesh, how much each vertex follows the first, second and third bone.</summary>
@@ -130,16 +150,41 @@ public sealed class Mesh : Asset, IDisposable
     public Matrix4x4[] BindPoses { get; set; } = [];
 
     /// <summary>The box around the vertices, measured when first asked for.</summary>
-    public Bounds Bounds => bounds ??= onlyPacked ? Measure(packed) : Measure(positions);
+    public Bounds Bounds =>
+        bounds ??=
+            !onlyPacked ? Measure(positions)
+            : solid is null ? Measure<Vertex, PositionOfVertex>(packed)
+            : Measure<SolidVertex, PositionOfSolidVertex>(solid);
 
     /// <summary>How many vertices there are, also in a baked mesh.</summary>
-    public int VertexCount => baked?.VertexCount ?? (onlyPacked ? packed!.Length : positions.Length);
+    public int VertexCount => baked?.VertexCount ?? (!onlyPacked ? positions.Length : solid?.Length ?? packed!.Length);
+
+    /// <summary>
+    /// Whether its vertices are kept as <see cref="SolidVertices"/>, without texture coordinates, and not as
+    /// <see cref="Vertices"/>; also in a baked mesh.
+    /// </summary>
+    public bool IsSolid => baked?.IsSolid ?? (onlyPacked && solid is not null);
 
     /// <summary>How many sub-meshes there are, also in a baked mesh.</summary>
-    public int SubMeshCount => baked is null ? SubMeshes.Length : 1;
+    public int SubMeshCount => baked is null && shortCorners is null ? SubMeshes.Length : 1;
 
-    /// <summary>The vertices in the compact form that a renderer uploads.</summary>
-    public ReadOnlySpan<Vertex> Vertices => baked is null ? PackedVertices() : baked.Vertices;
+    /// <summary>
+    /// Whether its corners are kept in two bytes each, as <see cref="ShortIndices"/>, and not as
+    /// <see cref="Indices"/>; also in a baked mesh.
+    /// </summary>
+    public bool HasShortIndices => baked?.HasShortIndices ?? shortCorners is not null;
+
+    /// <summary>The vertices in the compact form that a renderer uploads; a solid mesh has <see cref="SolidVertices"/> instead.</summary>
+    public ReadOnlySpan<Vertex> Vertices =>
+        IsSolid ? throw new InvalidOperationException($"The solid mesh {Name} has only SolidVertices.")
+        : baked is null ? PackedVertices()
+        : baked.Vertices;
+
+    /// <summary>The vertices of a solid mesh, as a renderer uploads them.</summary>
+    public ReadOnlySpan<SolidVertex> SolidVertices =>
+        !IsSolid ? throw new InvalidOperationException($"The mesh {Name} is not solid: it has Vertices.")
+        : baked is null ? solid
+        : baked.SolidVertices;
 
     /// <summary>
     /// A mesh of vertices already in their compact form, for one that is only drawn and baked: it costs less than half
@@ -153,13 +198,37 @@ public sealed class Mesh : Asset, IDisposable
     }
 
     /// <summary>
+    /// A solid mesh: one of vertices without texture coordinates, as <see cref="FromVertices(Vertex[], int[][])"/>
+    /// makes one of textured vertices, in three quarters of their memory.
+    /// </summary>
+    public static Mesh FromVertices(SolidVertex[] vertices, int[][] subMeshes)
+    {
+        var mesh = new Mesh();
+        mesh.SetCompact(null, vertices, subMeshes);
+        return mesh;
+    }
+
+    /// <summary>A solid mesh of one sub-mesh whose corners are kept in two bytes each.</summary>
+    public static Mesh FromVertices(SolidVertex[] vertices, ushort[] corners)
+    {
+        if (vertices.Length > ushort.MaxValue + 1)
+            throw new ArgumentException("Two bytes cannot tell that many vertices apart.", nameof(corners));
+        var mesh = new Mesh();
+        mesh.SetCompact(null, vertices, []);
+        mesh.shortCorners = corners;
+        return mesh;
+    }
+
+    /// <summary>
     /// Makes this a mesh of compact vertices, as <see cref="FromVertices"/> makes one. Its owner may write into the
     /// array and hand it in again; arrays that were unpacked from it meanwhile are dropped.
     /// </summary>
-    public void SetVertices(Vertex[] vertices, int[][] subMeshes)
+    public void SetVertices(Vertex[] vertices, int[][] subMeshes) => SetCompact(vertices, null, subMeshes);
+
+    void SetCompact(Vertex[]? vertices, SolidVertex[]? solidVertices, int[][] subMeshes)
     {
         (positions, normals, colours, uvs, finishes) = ([], [], [], [], []);
-        packed = vertices;
+        (packed, solid) = (vertices, solidVertices);
         onlyPacked = true;
         SubMeshes = subMeshes;
     }
@@ -171,8 +240,23 @@ public sealed class Mesh : Asset, IDisposable
         return new Mesh { baked = geometry, bounds = geometry.Bounds };
     }
 
-    /// <summary>The triangle corners of one sub-mesh, also in a baked mesh.</summary>
-    public ReadOnlySpan<int> Indices(int subMesh) => baked is null ? SubMeshes[subMesh] : baked.Indices;
+    /// <summary>The triangle corners of one sub-mesh, also in a baked mesh; see <see cref="HasShortIndices"/>.</summary>
+    public ReadOnlySpan<int> Indices(int subMesh) =>
+        HasShortIndices ? throw new InvalidOperationException($"The mesh {Name} has only ShortIndices.")
+        : baked is null ? SubMeshes[subMesh]
+        : baked.Indices;
+
+    /// <summary>The triangle corners of a mesh with <see cref="HasShortIndices"/>.</summary>
+    public ReadOnlySpan<ushort> ShortIndices(int subMesh)
+    {
+        if (!HasShortIndices)
+            throw new InvalidOperationException($"The mesh {Name} has only Indices.");
+        ArgumentOutOfRangeException.ThrowIfNotEqual(subMesh, 0);
+        return baked is null ? shortCorners : baked.ShortIndices;
+    }
+
+    /// <summary>How many triangle corners one sub-mesh has, however they are kept.</summary>
+    public int IndexCount(int subMesh) => HasShortIndices ? ShortIndices(subMesh).Length : Indices(subMesh).Length;
 
     /// <summary>Measures <see cref="Bounds"/> again after the positions were changed in place.</summary>
     public void RecalculateBounds() => MarkChanged();
@@ -190,7 +274,7 @@ public sealed class Mesh : Asset, IDisposable
     {
         baked?.Release();
         baked = null;
-        packed = null;
+        (packed, solid) = (null, null);
         onlyPacked = false;
         (Positions, Normals, Colours, Uvs, Finishes, SubMeshes) = ([], [], [], [], [], []);
         IsDisposed = true;
@@ -237,19 +321,19 @@ public sealed class Mesh : Asset, IDisposable
             if (!onlyPacked)
                 return;
 
-            Vertex[] vertices = packed!;
+            int count = VertexCount;
             var unpacked = (
-                Positions: new Vector3[vertices.Length],
-                Normals: new Vector3[vertices.Length],
-                Colours: new Colour[vertices.Length],
-                Uvs: new Vector2[vertices.Length],
-                Finishes: new Vector2[vertices.Length]
+                Positions: new Vector3[count],
+                Normals: new Vector3[count],
+                Colours: new Colour[count],
+                Uvs: new Vector2[count],
+                Finishes: new Vector2[count]
             );
             bool anyUv = false;
             bool anyFinish = false;
-            for (int i = 0; i < vertices.Length; i++)
+            for (int i = 0; i < count; i++)
             {
-                ref readonly Vertex vertex = ref vertices[i];
+                Vertex vertex = solid is null ? packed![i] : new Vertex(solid[i], Vector2.Zero);
                 unpacked.Positions[i] = vertex.Position;
                 unpacked.Normals[i] = vertex.Normal;
                 unpacked.Colours[i] = vertex.Colour.ToColour();
@@ -266,23 +350,41 @@ public sealed class Mesh : Asset, IDisposable
             finishes = anyFinish ? unpacked.Finishes : [];
             packedVersion = Version;
             onlyPacked = false;
+            if (solid is not null)
+                (packed, solid) = (null, null);
         }
     }
 
     static T At<T>(T[] array, int index, T whenMissing) => index < array.Length ? array[index] : whenMissing;
 
-    static Bounds Measure(Vertex[]? vertices)
+    static Bounds Measure<TVertex, TPosition>(TVertex[]? vertices)
+        where TPosition : struct, IPositionOf<TVertex>
     {
         if (vertices is null || vertices.Length == 0)
             return default;
 
-        var (min, max) = (vertices[0].Position, vertices[0].Position);
+        var (min, max) = (TPosition.Of(vertices[0]), TPosition.Of(vertices[0]));
         foreach (ref readonly var vertex in vertices.AsSpan())
         {
-            min = Vector3.Min(min, vertex.Position);
-            max = Vector3.Max(max, vertex.Position);
+            min = Vector3.Min(min, TPosition.Of(vertex));
+            max = Vector3.Max(max, TPosition.Of(vertex));
         }
         return Bounds.FromMinMax(min, max);
+    }
+
+    interface IPositionOf<TVertex>
+    {
+        static abstract Vector3 Of(in TVertex vertex);
+    }
+
+    readonly struct PositionOfVertex : IPositionOf<Vertex>
+    {
+        public static Vector3 Of(in Vertex vertex) => vertex.Position;
+    }
+
+    readonly struct PositionOfSolidVertex : IPositionOf<SolidVertex>
+    {
+        public static Vector3 Of(in SolidVertex vertex) => vertex.Position;
     }
 
     static Bounds Measure(Vector3[] positions)

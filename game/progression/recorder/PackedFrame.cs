@@ -24,6 +24,7 @@ sealed class PackedFrame
     // Headers and pixels; grown as needed and kept, so that a steady picture packs without garbage.
     byte[] bytes = [];
     int length;
+    int busiest;
     bool isOpaque;
 
     /// <summary>Grows with every <see cref="Pack"/>, so that a reader knows when its copy is stale.</summary>
@@ -55,7 +56,19 @@ sealed class PackedFrame
             Append(values.Length, end - start, isRun: false, pixels[start..end]);
             start = end;
         }
+        LetGoOfSpare();
         Version++;
+    }
+
+    // The eighth of a frame that is spared while packing is a third again of a packed frame, in every place of the ring,
+    // and so it is cut down to an eighth of the busiest picture packed here; a place of the ring then settles on the
+    // size of its busiest pictures and is seldom copied again. The last opaque pixel is read as four bytes.
+    void LetGoOfSpare()
+    {
+        busiest = Math.Max(busiest, length);
+        int kept = busiest + busiest / 8 + 1;
+        if (bytes.Length > kept)
+            Array.Resize(ref bytes, kept);
     }
 
     /// <summary>Writes the frame over the pixels; a frame never packed is transparent black, like a new texture.</summary>

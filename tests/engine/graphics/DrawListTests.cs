@@ -89,7 +89,7 @@ public class DrawListTests
         Vertex[] vertices = joined.Vertices.ToArray();
         Assert.Equal(new Bounds(new Vector3(0, 0, 2.5f), new Vector3(2, 1, 5)), joined.Bounds);
         Assert.Equal([-1, 1], new[] { vertices[0].Normal.Z, vertices[^1].Normal.Z });
-        foreach (Vertex[] corners in joined.Indices(0).ToArray().Select(index => vertices[index]).Chunk(3))
+        foreach (Vertex[] corners in joined.ShortIndices(0).ToArray().Select(index => vertices[index]).Chunk(3))
         {
             Vector3 clockwise = Vector3.Cross(
                 corners[1].Position - corners[0].Position,

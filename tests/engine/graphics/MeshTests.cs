@@ -9,6 +9,19 @@ public class MeshTests
         new(new(1, 0, -4), -Vector3.UnitX, Colour.Black, Vector2.Zero, Vector2.Zero),
     ];
 
+    // The same corners without texture coordinates.
+    static readonly SolidVertex[] SolidCorners =
+    [
+        new(new(-1, 0, 2), Vector3.UnitY, new Colour(0.86f, 0.3f, 0.1f), new(0.5f, 0)),
+        new(new(0, 3, 2), Vector3.UnitZ, Colour.White, new(0, 1)),
+        new(new(1, 0, -4), -Vector3.UnitX, Colour.Black, Vector2.Zero),
+    ];
+
+    static readonly int[][] Triangle =
+    [
+        [0, 1, 2],
+    ];
+
     [Fact]
     public void AMeshOfCompactVerticesGivesBackArraysThatPackToTheSameVertices()
     {
@@ -54,5 +67,50 @@ public class MeshTests
         Assert.Equal(new Vector3(0, 5, 2), mesh.Vertices[1].Position);
         Assert.Equal(5, mesh.Bounds.Max.Y);
         Assert.Equal(Corners[0], mesh.Vertices[0]);
+    }
+
+    [Fact]
+    public void A_solid_mesh_bakes_and_unpacks_as_the_same_mesh_with_texture_coordinates_of_zero()
+    {
+        var solid = Mesh.FromVertices([.. SolidCorners], Triangle);
+        var textured = Mesh.FromVertices([.. Corners], Triangle);
+        var shortCornered = Mesh.FromVertices([.. SolidCorners], [0, 1, 2]);
+        Assert.True(solid.IsSolid);
+        Assert.Equal(textured.Bounds, solid.Bounds);
+        Assert.Equal(
+            (true, 3, 1),
+            (shortCornered.HasShortIndices, shortCornered.IndexCount(0), shortCornered.SubMeshCount)
+        );
+
+        // Turned and mirrored, so that normals are moved and corners swapped.
+        var placement = Matrix4x4.CreateRotationY(0.7f) * Matrix4x4.CreateScale(-2, 1, 1);
+        using Mesh bakedSolid = Mesh.Bake([new(solid, placement), new(solid, Matrix4x4.Identity)]);
+        using Mesh bakedTextured = Mesh.Bake([new(textured, placement), new(textured, Matrix4x4.Identity)]);
+        using Mesh bakedMixed = Mesh.Bake([new(solid, placement), new(textured, Matrix4x4.Identity)]);
+        using Mesh bakedShort = Mesh.Bake([new(shortCornered, placement), new(shortCornered, Matrix4x4.Identity)]);
+
+        Assert.True(bakedSolid.IsSolid);
+        Assert.False(bakedMixed.IsSolid);
+        Vertex[] expected = bakedTextured.Vertices.ToArray();
+        Assert.Equal(expected, bakedSolid.SolidVertices.ToArray().Select(vertex => new Vertex(vertex, Vector2.Zero)));
+        Assert.Equal(expected, bakedMixed.Vertices.ToArray());
+        Assert.Equal(expected, bakedShort.SolidVertices.ToArray().Select(vertex => new Vertex(vertex, Vector2.Zero)));
+        ushort[] corners = bakedTextured.ShortIndices(0).ToArray();
+        Assert.Equal([0, 2, 1, 3, 4, 5], corners);
+        Assert.Equal(corners, bakedSolid.ShortIndices(0).ToArray());
+        Assert.Equal(corners, bakedShort.ShortIndices(0).ToArray());
+        Assert.Equal(bakedTextured.Bounds, bakedSolid.Bounds);
+
+        // Asked for as sub-meshes, two-byte corners become the usual ones.
+        Assert.Equal(Triangle, shortCornered.SubMeshes);
+        Assert.False(shortCornered.HasShortIndices);
+        Assert.Equal([0, 1, 2], shortCornered.Indices(0).ToArray());
+
+        solid.Positions[1] = new Vector3(0, 5, 2);
+        solid.MarkChanged();
+        Assert.False(solid.IsSolid);
+        Assert.Empty(solid.Uvs);
+        Assert.Equal([Corners[0], Corners[2]], [solid.Vertices[0], solid.Vertices[2]]);
+        Assert.Equal(new Vector3(0, 5, 2), solid.Vertices[1].Position);
     }
 }

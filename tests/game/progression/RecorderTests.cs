@@ -28,6 +28,48 @@ public class RecorderTests
         }
     }
 
+    /// <summary>Captures that take turns being one colour, all different, and all different and see-through.</summary>
+    sealed class ChangingSource : ICaptureSource
+    {
+        public float Aspect => 1;
+
+        public List<Pixel[]> Captured { get; } = [];
+
+        public void CopyTo(RenderTarget slot, Rect part)
+        {
+            int turn = Captured.Count;
+            for (int i = 0; i < slot.Pixels.Length; i++)
+            {
+                slot.Pixels[i] = (turn % 3) switch
+                {
+                    0 => new Pixel(9, 9, (byte)turn),
+                    1 => new Pixel((byte)i, (byte)turn, 3),
+                    _ => new Pixel((byte)turn, (byte)i, 7, (byte)(i * 5)),
+                };
+            }
+            slot.MarkChanged();
+            Captured.Add([.. slot.Pixels]);
+        }
+    }
+
+    [Fact]
+    public void EveryKeptFrameComesBackAsCapturedWhetherItPacksSmallOrLarge() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            var camera = new SceneObject("Camera").Add<Camera>();
+            var recorder = camera.Owner.Add(new Recorder { m_Width = 16 });
+            var source = new ChangingSource();
+
+            recorder.Record();
+            for (int i = 0; i < 100; i++)
+                recorder.UpdateAndCaptureFrame(0.2f, source);
+
+            int kept = recorder.actualFramesSaved;
+            for (int frame = 0; frame < kept; frame++)
+                Assert.Equal(source.Captured[^(kept - frame)], recorder.GetRecordedFrame(frame)!.Pixels);
+        });
+
     [Fact]
     public void TheRingKeepsTheLastFramesUntilItIsFlushed() =>
         Isolated.Run(static () =>
