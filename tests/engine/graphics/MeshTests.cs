@@ -70,7 +70,7 @@ public class MeshTests
     }
 
     [Fact]
-    public void A_solid_mesh_bakes_and_unpacks_as_the_same_mesh_with_texture_coordinates_of_zero()
+    public void ASolidMeshBakesAndUnpacksAsTheSameMeshWithTextureCoordinatesOfZero()
     {
         var solid = Mesh.FromVertices([.. SolidCorners], Triangle);
         var textured = Mesh.FromVertices([.. Corners], Triangle);

@@ -58,14 +58,14 @@ public class RecorderTests
         {
             using var host = new HeadlessHost();
             var camera = new SceneObject("Camera").Add<Camera>();
-            var recorder = camera.Owner.Add(new Recorder { m_Width = 16 });
+            var recorder = camera.Owner.Add(new Recorder { Width = 16 });
             var source = new ChangingSource();
 
             recorder.Record();
             for (int i = 0; i < 100; i++)
                 recorder.UpdateAndCaptureFrame(0.2f, source);
 
-            int kept = recorder.actualFramesSaved;
+            int kept = recorder.ActualFramesSaved;
             for (int frame = 0; frame < kept; frame++)
                 Assert.Equal(source.Captured[^(kept - frame)], recorder.GetRecordedFrame(frame)!.Pixels);
         });
