@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -199,51 +201,92 @@ public sealed class Condition
 
     [JsonPropertyName("custom_key")]
     public string? CustomKey { get; set; }
-    public Type type { get; set; }
-    public Value value { get; set; }
+
+    [JsonPropertyName("type")]
+    public Test Type { get; set; }
+
+    [JsonPropertyName("value")]
+    public Quantity Value { get; set; }
 
     [JsonPropertyName("value2")]
-    public Value Value2 { get; set; }
-    public CooldownType cooldown_type { get; set; }
+    public Quantity Value2 { get; set; }
 
-    public enum Type
+    [JsonPropertyName("cooldown_type")]
+    public CooldownScope CooldownType { get; set; }
+
+    public enum Test
     {
-        none = 0,
-        cooldown = 1,
-        cooldown_times_triggered = 2,
-        cooldown_times_triggered_boot = 3,
-        cooldown_boot = 4,
-        cooldown_first_trigger = 5,
-        compare_greater_equal = 6,
-        compare_range = 7,
-        compare_any = 8,
-        compare_none = 9,
+        [JsonStringEnumMemberName("none")]
+        None = 0,
+
+        [JsonStringEnumMemberName("cooldown")]
+        Cooldown = 1,
+
+        [JsonStringEnumMemberName("cooldown_times_triggered")]
+        CooldownTimesTriggered = 2,
+
+        [JsonStringEnumMemberName("cooldown_times_triggered_boot")]
+        CooldownTimesTriggeredBoot = 3,
+
+        [JsonStringEnumMemberName("cooldown_boot")]
+        CooldownBoot = 4,
+
+        [JsonStringEnumMemberName("cooldown_first_trigger")]
+        CooldownFirstTrigger = 5,
+
+        [JsonStringEnumMemberName("compare_greater_equal")]
+        CompareGreaterEqual = 6,
+
+        [JsonStringEnumMemberName("compare_range")]
+        CompareRange = 7,
+
+        [JsonStringEnumMemberName("compare_any")]
+        CompareAny = 8,
+
+        [JsonStringEnumMemberName("compare_none")]
+        CompareNone = 9,
     }
 
-    public enum Value
+    public enum Quantity
     {
-        none = 0,
-        played_day = 1,
-        game = 2,
-        random_percentile = 3,
-        matches_played = 4,
-        custom = 5,
+        [JsonStringEnumMemberName("none")]
+        None = 0,
+
+        [JsonStringEnumMemberName("played_day")]
+        PlayedDay = 1,
+
+        [JsonStringEnumMemberName("game")]
+        Game = 2,
+
+        [JsonStringEnumMemberName("random_percentile")]
+        RandomPercentile = 3,
+
+        [JsonStringEnumMemberName("matches_played")]
+        MatchesPlayed = 4,
+
+        [JsonStringEnumMemberName("custom")]
+        Custom = 5,
     }
 
-    public enum CooldownType
+    public enum CooldownScope
     {
-        none = 0,
-        local = 1,
-        global = 2,
+        [JsonStringEnumMemberName("none")]
+        None = 0,
+
+        [JsonStringEnumMemberName("local")]
+        Local = 1,
+
+        [JsonStringEnumMemberName("global")]
+        Global = 2,
     }
 
     // The second field exists for documents that name the quantity twice; it always wins.
     internal void FoldValue2()
     {
-        if (Value2 == Value.none)
+        if (Value2 == Quantity.None)
             return;
-        value = Value2;
-        Value2 = Value.none;
+        Value = Value2;
+        Value2 = Quantity.None;
     }
 }
 
@@ -329,44 +372,49 @@ public sealed class SafeEnumConverter : JsonConverterFactory
 {
     // Named one by one, because a converter made for a type known only at run time needs a compiler at run time.
     public override bool CanConvert(System.Type typeToConvert) =>
-        typeToConvert == typeof(Condition.Type)
-        || typeToConvert == typeof(Condition.Value)
-        || typeToConvert == typeof(Condition.CooldownType);
+        typeToConvert == typeof(Condition.Test)
+        || typeToConvert == typeof(Condition.Quantity)
+        || typeToConvert == typeof(Condition.CooldownScope);
 
     public override JsonConverter CreateConverter(System.Type typeToConvert, JsonSerializerOptions options) =>
-        typeToConvert == typeof(Condition.Type) ? new Converter<Condition.Type>()
-        : typeToConvert == typeof(Condition.Value) ? new Converter<Condition.Value>()
-        : typeToConvert == typeof(Condition.CooldownType) ? new Converter<Condition.CooldownType>()
+        typeToConvert == typeof(Condition.Test) ? new Converter<Condition.Test>()
+        : typeToConvert == typeof(Condition.Quantity) ? new Converter<Condition.Quantity>()
+        : typeToConvert == typeof(Condition.CooldownScope) ? new Converter<Condition.CooldownScope>()
         : throw new NotSupportedException($"The documents have no enumeration {typeToConvert}.");
 
-    sealed class Converter<T> : JsonConverter<T>
+    // Members go on the wire by the name their attribute gives, else by their own; an unknown name reads as the
+    // default, so that a document from a newer server still loads.
+    sealed class Converter<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] T>
+        : JsonConverter<T>
         where T : struct, Enum
     {
-        public override bool HandleNull => true;
+        readonly Dictionary<string, T> byName = [];
+        readonly Dictionary<T, string> names = [];
 
-        public override T Read(ref Utf8JsonReader reader, System.Type typeToConvert, JsonSerializerOptions options)
+        public Converter()
         {
-            switch (reader.TokenType)
+            foreach (FieldInfo field in typeof(T).GetFields(BindingFlags.Public | BindingFlags.Static))
             {
-                case JsonTokenType.Null:
-                    throw new JsonException($"Cannot convert null value to {typeof(T)}.");
-                case JsonTokenType.Number:
-                    return (T)Enum.ToObject(typeof(T), reader.GetInt32());
-                case JsonTokenType.String:
-                    string name = reader.GetString()!;
-                    foreach (string member in Enum.GetNames<T>())
-                    {
-                        if (member == name)
-                            return Enum.Parse<T>(member);
-                    }
-                    return default;
-                default:
-                    throw new JsonException($"Cannot convert {reader.TokenType} to {typeof(T)}.");
+                string name = field.GetCustomAttribute<JsonStringEnumMemberNameAttribute>()?.Name ?? field.Name;
+                var value = (T)field.GetValue(null)!;
+                byName[name] = value;
+                names.TryAdd(value, name);
             }
         }
 
+        public override bool HandleNull => true;
+
+        public override T Read(ref Utf8JsonReader reader, System.Type typeToConvert, JsonSerializerOptions options) =>
+            reader.TokenType switch
+            {
+                JsonTokenType.Null => throw new JsonException($"Cannot convert null value to {typeof(T)}."),
+                JsonTokenType.Number => (T)Enum.ToObject(typeof(T), reader.GetInt32()),
+                JsonTokenType.String => byName.GetValueOrDefault(reader.GetString()!),
+                _ => throw new JsonException($"Cannot convert {reader.TokenType} to {typeof(T)}."),
+            };
+
         public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
-            writer.WriteStringValue(value.ToString());
+            writer.WriteStringValue(names.TryGetValue(value, out string? name) ? name : value.ToString());
     }
 }
 

@@ -24,27 +24,27 @@ public sealed partial class LiveopsMessaging
     {
         foreach (Condition condition in conditions)
         {
-            bool global = condition.cooldown_type == Condition.CooldownType.global;
-            bool passes = condition.type switch
+            bool global = condition.CooldownType == Condition.CooldownScope.Global;
+            bool passes = condition.Type switch
             {
-                Condition.Type.cooldown => global
+                Condition.Test.Cooldown => global
                     ? SinceOver(currentTime, timeStampLastShown, condition.ConstantInt)
                     : instance is null || SinceOver(currentTime, instance.TimeStampLastShown, condition.ConstantInt),
-                Condition.Type.cooldown_times_triggered => global
+                Condition.Test.CooldownTimesTriggered => global
                     ? CountReached(timesTriggered, condition.ConstantInt)
                     : instance is null || CountReached(instance.TimesTriggeredCooldown, condition.ConstantInt),
-                Condition.Type.cooldown_times_triggered_boot => global
+                Condition.Test.CooldownTimesTriggeredBoot => global
                     ? CountReached(timesTriggeredBoot, condition.ConstantInt)
                     : instance is null || CountReached(instance.TimesTriggeredDaily, condition.ConstantInt),
-                Condition.Type.cooldown_boot => realtimeSinceStartup > condition.ConstantInt,
-                Condition.Type.cooldown_first_trigger => currentTime - (instance?.TimeStampFirstTriggered ?? 0)
+                Condition.Test.CooldownBoot => realtimeSinceStartup > condition.ConstantInt,
+                Condition.Test.CooldownFirstTrigger => currentTime - (instance?.TimeStampFirstTriggered ?? 0)
                     > condition.ConstantInt,
-                Condition.Type.compare_greater_equal => GetValue(condition) is { } x && x >= condition.ConstantInt,
-                Condition.Type.compare_range => GetValue(condition) is { } x
+                Condition.Test.CompareGreaterEqual => GetValue(condition) is { } x && x >= condition.ConstantInt,
+                Condition.Test.CompareRange => GetValue(condition) is { } x
                     && x >= condition.ConstantInt
                     && x < condition.Constant1Int,
-                Condition.Type.compare_any => AnyListed(condition) == true,
-                Condition.Type.compare_none => AnyListed(condition) == false,
+                Condition.Test.CompareAny => AnyListed(condition) == true,
+                Condition.Test.CompareNone => AnyListed(condition) == false,
                 _ => false,
             };
             if (!passes)
@@ -60,12 +60,12 @@ public sealed partial class LiveopsMessaging
 
     /// <summary>The quantity a comparison reads; null when a custom value is no whole number.</summary>
     int? GetValue(Condition condition) =>
-        condition.value switch
+        condition.Value switch
         {
-            Condition.Value.played_day => Options.GetPlayedDay!(),
-            Condition.Value.random_percentile => GetRandomPercentile(),
-            Condition.Value.matches_played => Options.GetPlayedGames!(),
-            Condition.Value.custom => int.TryParse(
+            Condition.Quantity.PlayedDay => Options.GetPlayedDay!(),
+            Condition.Quantity.RandomPercentile => GetRandomPercentile(),
+            Condition.Quantity.MatchesPlayed => Options.GetPlayedGames!(),
+            Condition.Quantity.Custom => int.TryParse(
                 CustomValue(condition.CustomKey),
                 NumberStyles.AllowLeadingSign,
                 CultureInfo.InvariantCulture,
@@ -79,12 +79,12 @@ public sealed partial class LiveopsMessaging
     // Null when the condition's quantity cannot be listed, which fails both the any and the none test.
     bool? AnyListed(Condition condition)
     {
-        if (condition.value is not (Condition.Value.custom or Condition.Value.game))
+        if (condition.Value is not (Condition.Quantity.Custom or Condition.Quantity.Game))
             return null;
         foreach (string item in (condition.ConstantString ?? "").Split(','))
         {
             bool found =
-                condition.value == Condition.Value.custom
+                condition.Value == Condition.Quantity.Custom
                     ? CustomValue(condition.CustomKey).Contains(item, StringComparison.Ordinal)
                     : HasGameInstalled(item);
             if (found)

@@ -63,9 +63,9 @@ public sealed partial class LiveopsMessaging
             return "[OVIX+] FilterPosts() filtered by language: " + description + "language=" + options.LanguageCode;
         if (options.Platform is { } platform && post.Platforms is { Count: > 0 } platforms)
         {
-            if (platform is RuntimePlatform.Android or RuntimePlatform.iOS)
+            if (platform is RuntimePlatform.Android or RuntimePlatform.IOS)
             {
-                if (!platforms.Contains(platform.ToString()))
+                if (!platforms.Contains(platform.WireName()))
                 {
                     return "[OVIX+] FilterPosts() filtered by platform: "
                         + description

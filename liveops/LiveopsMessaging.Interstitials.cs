@@ -25,7 +25,7 @@ public sealed partial class LiveopsMessaging
         LoadPlacements(getText);
         if (!RcInit || CheckPlacement(id) is not { } instance)
             return false;
-        m_showPlacement = instance;
+        ShownPlacement = instance;
         if (GetCurrentContent() is not { } content)
         {
             Log.Warning("[OVIX+] Placement has no content to show: " + id);
@@ -53,7 +53,7 @@ public sealed partial class LiveopsMessaging
         string campaign = GetURLParam(clickUrl, "utm_campaign");
         string promoted = GetURLParam(clickUrl, "gamePromoted");
         string kind = content.Type ?? "";
-        int shown = m_showPlacement?.TimesShownDaily ?? 0;
+        int shown = ShownPlacement?.TimesShownDaily ?? 0;
         Options.SendCrossPromoPresentAnalytic!(campaign, promoted, kind, placement, shown);
         ShowPage(
             address,

@@ -20,7 +20,7 @@ public sealed partial class LiveopsMessaging
     public bool RcInit => ovixJson is not null;
 
     /// <summary>The instance whose showing was decided last.</summary>
-    public PlacementInstance? m_showPlacement { get; private set; }
+    public PlacementInstance? ShownPlacement { get; private set; }
 
     /// <summary>Which alternative of that instance passed.</summary>
     public int ShowPlacementIndex { get; private set; }
@@ -171,11 +171,11 @@ public sealed partial class LiveopsMessaging
     /// <summary>The content of the alternative decided last, in turn by its showings.</summary>
     public Content? GetCurrentContent()
     {
-        if (m_showPlacement?.Placements is not { } alternatives || ShowPlacementIndex >= alternatives.Count)
+        if (ShownPlacement?.Placements is not { } alternatives || ShowPlacementIndex >= alternatives.Count)
             return null;
         if (alternatives[ShowPlacementIndex].Content is not { Count: > 0 } contents)
             return null;
-        int turn = (m_showPlacement.TimesShownDaily - 1) % contents.Count;
+        int turn = (ShownPlacement.TimesShownDaily - 1) % contents.Count;
         return contents[turn < 0 ? turn + contents.Count : turn];
     }
 

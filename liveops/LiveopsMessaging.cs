@@ -143,7 +143,7 @@ public sealed partial class LiveopsMessaging
     }
 
     static bool IsFirstClientHalfSplit(Condition condition) =>
-        condition.value == Condition.Value.random_percentile && condition.ConstantInt == 500;
+        condition.Value == Condition.Quantity.RandomPercentile && condition.ConstantInt == 500;
 
     void SetCount(int count)
     {

@@ -4,8 +4,19 @@ namespace Korvane.Liveops.Messaging;
 public enum RuntimePlatform
 {
     Android,
-    iOS,
+    IOS,
     Desktop,
+}
+
+public static class RuntimePlatforms
+{
+    /// <summary>The platform's name in a post's list of platforms.</summary>
+    public static string WireName(this RuntimePlatform platform) =>
+        platform switch
+        {
+            RuntimePlatform.IOS => "iOS",
+            _ => platform.ToString(),
+        };
 }
 
 public delegate void CrossPromoPresentAnalyticDelegate(

@@ -7,7 +7,7 @@ namespace Korvane.Liveops.Messaging;
 public sealed class InboxMessageCard : Component
 {
     /// <summary>Shows the thumbnail, kept at the picture's own shape by its fitter.</summary>
-    public required SceneObject thumbnail { get; set; }
+    public required SceneObject Thumbnail { get; set; }
     public required TextLabel Labels { get; set; }
     public required TextLabel Subject { get; set; }
     public required SceneObject UnreadIcon { get; set; }
@@ -62,15 +62,15 @@ public sealed class InboxMessageCard : Component
 
     protected override void OnStart()
     {
-        thumbnailImage = thumbnail.Get<Image>();
-        thumbnailFitter = thumbnail.Get<AspectRatioFitter>();
+        thumbnailImage = Thumbnail.Get<Image>();
+        thumbnailFitter = Thumbnail.Get<AspectRatioFitter>();
         if (!string.IsNullOrEmpty(post?.ThumbnailUrl))
-            StartRoutine(Thumbnail(post.ThumbnailUrl));
+            StartRoutine(LoadThumbnail(post.ThumbnailUrl));
     }
 
     // The inbox shows its cards one a frame, so their pictures, which decode on workers but are uploaded by the
     // frame that first draws them, take their turns as well.
-    IEnumerator<Wait> Thumbnail(string address)
+    IEnumerator<Wait> LoadThumbnail(string address)
     {
         // Disposed with this routine, so that a card that goes mid-download lets its download's end be handled.
         using IEnumerator<Wait> download = ImageDownloader.Instance.Download(

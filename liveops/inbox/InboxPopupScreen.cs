@@ -181,7 +181,7 @@ public sealed class InboxPopupScreen : Component
             card.SetPost(post, language);
             copy.GetInChildren<Button>()?.OnClick += () =>
             {
-                NetworkEffectsManager.EmitAnalytics(InboxInteractionType.message_read, post, card.GetUrlButton());
+                NetworkEffectsManager.EmitAnalytics(InboxInteractionType.MessageRead, post, card.GetUrlButton());
                 Display(DisplayContainer, ButtonAnchor, card);
                 ShowMessageContent(true);
             };

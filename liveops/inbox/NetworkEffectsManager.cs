@@ -8,8 +8,8 @@ namespace Korvane.Liveops.Messaging;
 /// <summary>What a post's link was used for, as the inbox's analytics name it.</summary>
 public enum InboxInteractionType
 {
-    message_read = 0,
-    button_click = 1,
+    MessageRead = 0,
+    ButtonClick = 1,
 }
 
 /// <summary>
@@ -258,7 +258,7 @@ public sealed class NetworkEffectsManager : Component
     /// <summary>A pressed link of a post: reported, shown by the hub when it is one of its own, else opened.</summary>
     public void ButtonClickURLOpen(RichInboxPost post, string url)
     {
-        EmitAnalytics(InboxInteractionType.button_click, post, url);
+        EmitAnalytics(InboxInteractionType.ButtonClick, post, url);
         if (InboxLinks.CheckQZDeepLinks(url, LinkSource, post.Title ?? ""))
             return;
         // Posts come from the network: only web addresses go to the system, never a path or another scheme.
@@ -273,7 +273,12 @@ public sealed class NetworkEffectsManager : Component
         HubAnalytics.EmitEvent(
             new OvixInboxInteraction
             {
-                InteractionType = interactionType.ToString(),
+                InteractionType = interactionType switch
+                {
+                    InboxInteractionType.MessageRead => "message_read",
+                    InboxInteractionType.ButtonClick => "button_click",
+                    _ => throw new ArgumentOutOfRangeException(nameof(interactionType)),
+                },
                 GroupId = post.Group ?? "",
                 PostId = post.Id ?? "",
                 PostTitle = post.Title ?? "",

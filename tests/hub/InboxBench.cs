@@ -118,7 +118,7 @@ sealed class InboxBench
         card.Add(
             new InboxMessageCard
             {
-                thumbnail = thumbnail,
+                Thumbnail = thumbnail,
                 Labels = Label(Child(card, "Labels")),
                 Subject = Label(Child(card, "Subject")),
                 UnreadIcon = Child(card, "Unread"),

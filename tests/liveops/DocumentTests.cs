@@ -19,15 +19,15 @@ public class DocumentTests
         Condition plain = document.Placements[0].Conditions![1];
         Assert.Equal(
             (
-                Condition.Type.none,
-                Condition.Value.custom,
-                Condition.Value.none,
-                Condition.CooldownType.global,
+                Condition.Test.None,
+                Condition.Quantity.Custom,
+                Condition.Quantity.None,
+                Condition.CooldownScope.Global,
                 (int?)null
             ),
-            (misspelt.type, misspelt.value, misspelt.Value2, misspelt.cooldown_type, misspelt.ConstantInt)
+            (misspelt.Type, misspelt.Value, misspelt.Value2, misspelt.CooldownType, misspelt.ConstantInt)
         );
-        Assert.Equal((Condition.Type.cooldown, Condition.Value.played_day), (plain.type, plain.value));
+        Assert.Equal((Condition.Test.Cooldown, Condition.Quantity.PlayedDay), (plain.Type, plain.Value));
     }
 
     [Fact]

@@ -67,6 +67,27 @@ public class FilterTests
         );
     }
 
+    // The posts' lists name the platforms as the live-ops server does, whatever the code calls them.
+    [Theory]
+    [InlineData(RuntimePlatform.IOS, new[] { "iOSOnly", "everyPlatform" })]
+    [InlineData(RuntimePlatform.Android, new[] { "androidOnly", "everyPlatform" })]
+    [InlineData(RuntimePlatform.Desktop, new[] { "iOSOnly", "androidOnly", "everyPlatform" })]
+    public void APlatformListKeepsAPostToThePlatformsItNames(RuntimePlatform platform, string[] shown)
+    {
+        using var folder = new TempFolder();
+        LiveopsMessaging messaging = Posts.Messaging(folder.Path);
+        messaging.Options = new RichInboxFetchOptions(utcTimeSeconds: 500, platform: platform);
+        RichInboxPost[] all =
+        [
+            Posts.Live("iOSOnly", start: 100),
+            Posts.Live("androidOnly", start: 100),
+            Posts.Live("everyPlatform", start: 100),
+        ];
+        all[0].Platforms = ["iOS"];
+        all[1].Platforms = ["Android"];
+        Assert.Equal(shown, messaging.FilterPosts(all).Select(post => post.Id));
+    }
+
     [Fact]
     public void SortByOrderThenLaterStartThenLaterId()
     {

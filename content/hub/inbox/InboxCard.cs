@@ -88,7 +88,7 @@ static class InboxCard
         card.Add(
             new InboxMessageCard
             {
-                thumbnail = thumbnail.Owner,
+                Thumbnail = thumbnail.Owner,
                 Labels = labelsText,
                 Subject = subjectText,
                 UnreadIcon = unread.Owner,
