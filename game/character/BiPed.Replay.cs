@@ -45,9 +45,9 @@ public sealed partial class BiPed
         float? z = null;
         for (int i = events.Count - 1; i >= 0; i--)
         {
-            if (events[i].eventId != RecordedEventId.Resurect)
+            if (events[i].EventId != RecordedEventId.Resurect)
                 continue;
-            z ??= events[i].value;
+            z ??= events[i].Value;
             events.RemoveAt(i);
         }
         return z;
@@ -61,12 +61,12 @@ public sealed partial class BiPed
     {
         int index = HasStoppedLiftingCurrentFoot ? CurrentFootIndex + 1 : CurrentFootIndex;
         List<InputRecording.FloatEventEntry> footSteps = RecordedInput!.FootSteps;
-        if (index < 1 || index >= footSteps.Count || footSteps[index].frame < 1)
+        if (index < 1 || index >= footSteps.Count || footSteps[index].Frame < 1)
             return;
         if (FootAt(index) is not { IsAttachedToGround: true } foot)
             return;
 
-        float error = footSteps[index].value - foot.SolePos.Z;
+        float error = footSteps[index].Value - foot.SolePos.Z;
         if (MathF.Abs(error) is > SmallestFootstepDrift and < LargestFootstepDrift)
             foot.CurrentBasePosition += Vector3.Forward * (error * FootstepDriftRate);
     }
@@ -80,8 +80,8 @@ public sealed partial class BiPed
         List<InputRecording.FloatEventEntry>? events = RecordedInputPlaybackState.UnhandledEvents;
         for (int i = 0; i < events?.Count; i++)
         {
-            bool isStale = frame - events[i].frame > FramesBeforeEventGoesStale;
-            DeathType type = RecordedEventId.GetDeathTypeForEventId(events[i].eventId);
+            bool isStale = frame - events[i].Frame > FramesBeforeEventGoesStale;
+            DeathType type = RecordedEventId.GetDeathTypeForEventId(events[i].EventId);
             if (!isStale && type == DeathType.NotDead)
                 continue;
 

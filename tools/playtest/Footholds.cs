@@ -41,7 +41,7 @@ static class Footholds
         bool isBackFootInDanger =
             here != null
             && moving.SolePos.Z < here.MaxPos
-            && (here.crackType == Crack.CrackType.GEYSER || here.PrevCrack is { IsTimedPaver: true });
+            && (here.CrackType == CrackType.GEYSER || here.PrevCrack is { IsTimedPaver: true });
         return isBackFootInDanger ? alongside ?? landing : null;
     }
 
@@ -70,9 +70,9 @@ static class Footholds
         float arrival = Clock.Time;
         for (Crack? crack = first; crack != null; crack = crack.IsTimedPaver ? crack.NextCrack : null)
         {
-            if (crack is { crackType: Crack.CrackType.GEYSER, Obstacle.Stats: var rhythm })
+            if (crack is { CrackType: CrackType.GEYSER, Obstacle.Stats: var rhythm })
             {
-                float burn = rhythm.projectileSpeed;
+                float burn = rhythm.ProjectileSpeed;
                 if (rhythm.TimeToBurst(arrival - burn + crack.ObstacleTimeOffset) < burn + StepTime + ClearingTime)
                     return false;
             }

@@ -123,7 +123,7 @@ public partial class BadgeSelectMenu
             return;
 
         float arrived = Game.GetDistanceForTimeHalfInverted(menuIn);
-        Vector3 slot = BadgeView.Position + BadgeView.Right * (distanceBetweenBadges * (ListPosition - offset));
+        Vector3 slot = BadgeView.Position + BadgeView.Right * (ScaledDistanceBetweenBadges * (ListPosition - offset));
         if (offset == 0 && info.BadgeType != BadgeType.EMPTY && !preview.SlideOffWithMenu)
         {
             preview.Place(

@@ -26,7 +26,7 @@ public partial class CharacterBadgeProperty : Asset
     }
 
     /// <summary>A price tier, and the mesh that shows it on the buy button.</summary>
-    public readonly record struct PricePointInfo(int cost, Mesh icon);
+    public readonly record struct PricePointInfo(int Cost, Mesh Icon);
 
     static CharacterBadgeProperty? instance;
 
@@ -50,7 +50,7 @@ public partial class CharacterBadgeProperty : Asset
         get
         {
             int reached = 0;
-            while (reached < PricePointCosts.Length && PricePointCosts[reached].cost <= Inventory.Instance.Coins.Value)
+            while (reached < PricePointCosts.Length && PricePointCosts[reached].Cost <= Inventory.Instance.Coins.Value)
                 reached++;
             return reached - 1;
         }

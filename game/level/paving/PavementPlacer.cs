@@ -191,12 +191,12 @@ public class PavementPlacer : Component
         float widening = 0;
         if (Utils.NextBool(random, ChanceOfTNT) && mayExplode)
         {
-            crack.crackType = Crack.CrackType.EXPLOSIVE;
+            crack.CrackType = CrackType.EXPLOSIVE;
             widening += Crack.GeyserSize;
         }
         if (Utils.NextBoolStrict(random, ChanceOfWeb))
         {
-            crack.crackType = Crack.CrackType.WEB;
+            crack.CrackType = CrackType.WEB;
             widening += Crack.GeyserSize;
             AddObstacle(crack, "Web", random);
         }
@@ -217,7 +217,7 @@ public class PavementPlacer : Component
     void Settle(Crack crack, Ground ground, bool mayCarryPresent)
     {
         if (FillInCheckpointCracks && Crack.IsCloseToChunkBorder(crack.MinPos))
-            crack.crackType = Crack.CrackType.FILLED;
+            crack.CrackType = CrackType.FILLED;
 
         if (Crack.IsCloseToChunkBorder(crack.PaverEnd))
             crack.SnowType = crack.PresentType = Crack.HalfPaverType.NONE;
@@ -227,7 +227,7 @@ public class PavementPlacer : Component
         SettleCoin(crack);
         ground.AddCrackToListInOrder(crack);
         if (FillInZeroCracks && MathF.Abs(crack.MaxPos - crack.MinPos) <= ZeroGap)
-            crack.crackType = Crack.CrackType.FILLED;
+            crack.CrackType = CrackType.FILLED;
     }
 
     static bool IsInPassedSection(Crack crack)

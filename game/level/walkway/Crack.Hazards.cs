@@ -22,7 +22,7 @@ public sealed partial class Crack
             return;
 
         ExplosionStartedAtTime = Game.UnscaledTime;
-        if (crackType == CrackType.EXPLOSIVE)
+        if (CrackType == CrackType.EXPLOSIVE)
             Utils.PlayUI(GlobalReferences.Instance.TntBuzz, FuseVolume);
     }
 

@@ -106,7 +106,7 @@ public sealed partial class Crack
         if (StepCount == 0 && CashInAtTime == 0)
             return;
 
-        bool aroundPresent = world.scoreType == World.ScoreType.COLLECTED;
+        bool aroundPresent = world.ScoreType == ScoreType.COLLECTED;
         ComboDrawInfo info;
         if (aroundPresent)
             GetComboInfoCollected(out info);

@@ -20,7 +20,7 @@ public sealed partial class Crack
         Crack crack = FreeList.Next == FreeList ? new Crack() : FreeList.Next!;
         crack.RemoveFromList();
         crack.Ground = null;
-        crack.crackType = CrackType.NORMAL;
+        crack.CrackType = CrackType.NORMAL;
         crack.HasCoin = false;
         crack.IsCoinBag = false;
         crack.AllowMidgroundCharacters = true;
@@ -66,7 +66,7 @@ public sealed partial class Crack
         ChunkTransform = null;
         CrackIndex = -1;
 
-        crackType = CrackType.NORMAL;
+        CrackType = CrackType.NORMAL;
         ExplosionStartedAtTime = -1;
         HasSpawnedExplosionParticle = false;
         ObstacleObject.ReleaseObstacle(Obstacle);

@@ -17,7 +17,7 @@ public sealed partial class Crack
         if (MaxPos < 0)
             PresentType = HalfPaverType.NONE;
 
-        bool keepsPresents = revive && world.scoreType == World.ScoreType.COLLECTED;
+        bool keepsPresents = revive && world.ScoreType == ScoreType.COLLECTED;
         if (!keepsPresents)
             ResetCollecting();
         ResetSteps();

@@ -6,15 +6,6 @@ namespace Wendlestrut.Level;
 /// </summary>
 public sealed partial class Crack
 {
-    public enum CrackType
-    {
-        NORMAL = 0,
-        FILLED = 1,
-        EXPLOSIVE = 2,
-        GEYSER = 3,
-        WEB = 4,
-    }
-
     /// <summary>The half of a paver that carries ice or a present; left is -x.</summary>
     public enum HalfPaverType
     {
@@ -66,7 +57,7 @@ public sealed partial class Crack
     public int CrackIndex { get; set; } = -1;
 
     // What the gap holds.
-    public CrackType crackType { get; set; }
+    public CrackType CrackType { get; set; }
     public ObstacleObject? Obstacle { get; set; }
     public float ObstacleTimeOffset { get; set; }
     public int ObstacleIndexOverride { get; set; } = -1;
@@ -169,7 +160,7 @@ public sealed partial class Crack
     public bool IsCollapsed => CollapsePaverAtTime > 0 && CollapsePaverAtTime <= Clock.Time;
 
     /// <summary>The part of a foot's length, either side of its middle, that can touch this gap.</summary>
-    public float OverlapLenience => crackType == CrackType.WEB ? 0.25f : 0.5f;
+    public float OverlapLenience => CrackType == CrackType.WEB ? 0.25f : 0.5f;
 
     /// <summary>The distance credited for standing on this paver.</summary>
     public int DistanceReachedForCrack
@@ -206,4 +197,13 @@ public sealed partial class Crack
         half == HalfPaverType.LEFT ? HalfPaverType.RIGHT : HalfPaverType.LEFT;
 
     static HalfPaverType HalfUnder(Foot foot) => foot.IsLeft ? HalfPaverType.LEFT : HalfPaverType.RIGHT;
+}
+
+public enum CrackType
+{
+    NORMAL = 0,
+    FILLED = 1,
+    EXPLOSIVE = 2,
+    GEYSER = 3,
+    WEB = 4,
 }

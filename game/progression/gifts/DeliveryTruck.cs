@@ -142,7 +142,7 @@ public class DeliveryTruck : Component
             CoinValue,
             CoinSpawnPos.Position,
             Quaternion.Identity,
-            Coin.Destination.CoinCounter_MainMenu,
+            CoinDestination.CoinCounter_MainMenu,
             coins,
             PayoutSeconds / coins,
             upOnly: false,

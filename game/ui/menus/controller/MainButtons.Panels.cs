@@ -69,7 +69,7 @@ public sealed partial class MainButtons
     void ConsiderRevive()
     {
         bool isAllowed = World.Instance.ReviveRule.CanRevive || DebugOptions.ForceAlwaysShowReviveOption;
-        bool hasFinished = BiPed.Instance?.deathType == BiPed.DeathType.ReachedCheckpoint;
+        bool hasFinished = BiPed.Instance?.DeathType == DeathType.ReachedCheckpoint;
         if (!isAllowed || hasFinished || Game.IsChallengeLoaded || HasBeenRevived)
             return;
 
