@@ -79,10 +79,10 @@ public static class SoundContent
         void Set(PaverSoundStyle style, RandomSoundCollection heel, RandomSoundCollection toe) =>
             collection.Sounds[(int)style] = new() { HeelStepSounds = heel, ToeStepSounds = toe };
 
-        Set(PaverSoundStyle.CLOTH, Sfx.HeelOnCloth, Sfx.ToeOnCloth);
-        Set(PaverSoundStyle.METAL, Sfx.HeelOnMetal, Sfx.ToeOnMetal);
-        Set(PaverSoundStyle.WOOD, Sfx.HeelOnWood, Sfx.ToeOnWood);
-        Set(PaverSoundStyle.DIRT, Sfx.HeelOnDirt, Sfx.ToeOnDirt);
+        Set(PaverSoundStyle.Cloth, Sfx.HeelOnCloth, Sfx.ToeOnCloth);
+        Set(PaverSoundStyle.Metal, Sfx.HeelOnMetal, Sfx.ToeOnMetal);
+        Set(PaverSoundStyle.Wood, Sfx.HeelOnWood, Sfx.ToeOnWood);
+        Set(PaverSoundStyle.Dirt, Sfx.HeelOnDirt, Sfx.ToeOnDirt);
         return collection;
     }
 }

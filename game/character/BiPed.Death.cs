@@ -79,7 +79,7 @@ public sealed partial class BiPed
 
     public void FootTouchedCrack(Foot foot, Crack crack)
     {
-        if (crack.CrackType == CrackType.WEB && IsMainPlayer)
+        if (crack.CrackType == CrackType.Web && IsMainPlayer)
         {
             if (!foot.IsStuckToGround)
                 foot.StickToGround(crack, Crack.WebStickTime);
@@ -127,7 +127,7 @@ public sealed partial class BiPed
             gap *= ComboFadeGapShrink;
         }
 
-        if (World.Instance.ComboType == ComboType.SPEEDUP)
+        if (World.Instance.ComboType == ComboType.SpeedUp)
             CurrentSpeedMultiplier = 1;
     }
 

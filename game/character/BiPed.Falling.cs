@@ -34,7 +34,7 @@ public sealed partial class BiPed
         {
             blamed?.BodyContainer.MassScale = 1;
             blamed?.BodyContainer.IsKinematic = false;
-            if (DeathType == DeathType.Crack && KilledByCrack?.CrackType == CrackType.EXPLOSIVE)
+            if (DeathType == DeathType.Crack && KilledByCrack?.CrackType == CrackType.Explosive)
                 AccelerateForNextNumberOfFrames = 0;
         }
 

@@ -13,7 +13,9 @@ public sealed partial class BiPed
 
     /// <summary>The run being recorded by the player, or being replayed by an opponent.</summary>
     public InputRecording? RecordedInput { get; set; }
-    public InputRecording.PlaybackState RecordedInputPlaybackState;
+    InputRecording.PlaybackState recordedInputPlaybackState;
+
+    public ref readonly InputRecording.PlaybackState RecordedInputPlaybackState => ref recordedInputPlaybackState;
 
     public bool ShouldRecordInput => HasStartedStepping && RecordedInput != null && IsMainPlayer;
 
@@ -28,8 +30,8 @@ public sealed partial class BiPed
     bool ReadReplayedButton(InputRecording recording)
     {
         if (RecordedInputPlaybackState.StartedReadingFromFixedFrame == 0)
-            RecordedInputPlaybackState.StartedReadingFromFixedFrame = FixedFrameCount;
-        return IsReplaying && recording.ReadFrame(FixedFrameCount, ref RecordedInputPlaybackState);
+            recordedInputPlaybackState.StartedReadingFromFixedFrame = FixedFrameCount;
+        return IsReplaying && recording.ReadFrame(FixedFrameCount, ref recordedInputPlaybackState);
     }
 
     /// <summary>Reads the next event that is due, and tells where the walker was set down again if it was.</summary>
@@ -38,7 +40,7 @@ public sealed partial class BiPed
         if (!IsReplaying)
             return null;
 
-        RecordedInput!.ReadNextEventsForFrame(FixedFrameCount, ref RecordedInputPlaybackState);
+        RecordedInput!.ReadNextEventsForFrame(FixedFrameCount, ref recordedInputPlaybackState);
         if (RecordedInputPlaybackState.UnhandledEvents is not { } events)
             return null;
 

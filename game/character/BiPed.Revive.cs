@@ -186,7 +186,7 @@ public sealed partial class BiPed
         Crack? crack = FlipDirection ? ahead?.PrevCrack : ahead;
         for (int filled = 0; filled < CracksFilledByRevive && crack != null; filled++)
         {
-            crack.CrackType = CrackType.FILLED;
+            crack.CrackType = CrackType.Filled;
             crack.IsSafePaver = true;
             crack.Obstacle?.Fill();
             crack = FlipDirection ? crack.PrevCrack : crack.NextCrack;

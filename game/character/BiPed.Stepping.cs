@@ -179,7 +179,7 @@ public sealed partial class BiPed
     /// <summary>Standing too long on a new paver breaks the combo.</summary>
     void CheckComboDwell()
     {
-        if (World.Instance.ComboType is not (ComboType.NORMAL or ComboType.SPEEDUP))
+        if (World.Instance.ComboType is not (ComboType.Normal or ComboType.SpeedUp))
             return;
         if (LastCrackSteppedOver is not { StepCount: 1, FirstStartedLiftedNextFootAtTime: <= 0 } paver)
             return;
@@ -216,7 +216,7 @@ public sealed partial class BiPed
     void CheckTimedGoal()
     {
         World world = World.Instance;
-        if (world.ScoreType != ScoreType.TIMED || !HasStartedStepping)
+        if (world.ScoreType != ScoreType.Timed || !HasStartedStepping)
             return;
         if (InFrontFoot is not { IsAttachedToGround: true, TippyToePos.Z: >= TimedGoalZ } foot)
             return;

@@ -138,7 +138,7 @@ public sealed partial class CharacterRigidbody : ICollisionListener
 
         if (lane.CrackOverlapping((nearest + furthest) / 2, furthest - nearest) is not { } crack)
             return;
-        if (crack.CrackType == CrackType.EXPLOSIVE)
+        if (crack.CrackType == CrackType.Explosive)
             crack.Explode();
         if (crack.IsTimedPaver && !crack.IsCollapsed)
             crack.Collapse();

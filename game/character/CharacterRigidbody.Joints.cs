@@ -13,7 +13,7 @@ public sealed partial class CharacterRigidbody
     /// <summary>Where the joint is, in the parent piece's space.</summary>
     public Vector3 ParentAnchorLocalPosition { get; set; }
     public Joint? Joint { get; set; }
-    public Character.JointProperties CurrentJointProps;
+    public Character.JointProperties CurrentJointProps { get; set; }
     public List<ExtraJoint> ExtraJoints { get; } = [];
 
     public bool JointIsConnected
@@ -102,7 +102,7 @@ public sealed partial class CharacterRigidbody
         {
             CurrentJointProps = isDead ? EaseTowardDeadJoint() : Properties.Joint;
             if (IsHead && ParentSlice.IsBystander)
-                CurrentJointProps.ZRange = BystanderNeckTwist;
+                CurrentJointProps = CurrentJointProps with { ZRange = BystanderNeckTwist };
             ApplyJointProperties(Joint, CurrentJointProps);
         }
 

@@ -27,7 +27,7 @@ public sealed partial class Foot
         float end = start + FootLength;
         Crack? crack = lane.ClosestCrackAfterPosition(start);
         Colour colour = crack != null ? GuideColour(crack, world) : FootStepEffectColor;
-        if (crack == null || crack.CrackType == CrackType.FILLED)
+        if (crack == null || crack.CrackType == CrackType.Filled)
         {
             DrawEffect(start, end, colour, alpha);
             return;
@@ -62,7 +62,7 @@ public sealed partial class Foot
     Colour GuideColour(Crack ahead, World world)
     {
         bool touchesCrack =
-            ahead.CrackType != CrackType.FILLED
+            ahead.CrackType != CrackType.Filled
             && ahead.IsOverlapping(FootStepEffectPosition + FootLength / 2, FootLength);
         if (!world.NoRedStepEffect && (touchesCrack || IsHeld))
             return new Colour(1, 0, 0);

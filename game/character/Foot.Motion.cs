@@ -130,7 +130,7 @@ public sealed partial class Foot
         {
             currentBasePosition.Y += desiredYPos - LowestFootHeight;
             desiredYPos = NoHeight;
-            CurrentVelocity.Y = MathF.Min((CurrentBasePosition.Y - startHeight) / deltaTime, 0);
+            CurrentVelocity = CurrentVelocity.WithY(MathF.Min((CurrentBasePosition.Y - startHeight) / deltaTime, 0));
         }
         return landedOn;
     }
@@ -142,7 +142,7 @@ public sealed partial class Foot
             FirstNeededToTouchGroundAtTime = Clock.Time;
             IsLikelyToLandOnCrack = Ground?.CrackOverlapping(CalculateLanding().SolePos.Z, FootLength) != null;
         }
-        CurrentVelocity.Y -= deltaTime * Tuning.DownSpeed;
+        CurrentVelocity = CurrentVelocity.WithY(CurrentVelocity.Y - deltaTime * Tuning.DownSpeed);
     }
 
     void SlowInAir(float deltaTime)

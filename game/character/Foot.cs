@@ -24,7 +24,7 @@ public sealed partial class Foot
 
     /// <summary>The foot has been let go and is coming down.</summary>
     public bool NeedsToTouchGround { get; set; }
-    public Vector3 CurrentVelocity;
+    public Vector3 CurrentVelocity { get; set; }
     public float FirstNeededToTouchGroundAtTime { get; set; } = -1;
     public Vector3 SolePosWhenLastTouchingGround { get; set; }
 

@@ -131,9 +131,9 @@ static class LavaPavers
 
     static PaverInfo[] OfLength(float length) =>
         [
-            Template("Plank", Planks(length), length, PaverSoundStyle.WOOD),
-            Template("Crate", Crate(length), length, PaverSoundStyle.WOOD),
-            Template("IronPlate", IronPlate(length), length, PaverSoundStyle.METAL),
+            Template("Plank", Planks(length), length, PaverSoundStyle.Wood),
+            Template("Crate", Crate(length), length, PaverSoundStyle.Wood),
+            Template("IronPlate", IronPlate(length), length, PaverSoundStyle.Metal),
         ];
 
     static PaverInfo Template(string kind, Model model, float length, PaverSoundStyle sound)

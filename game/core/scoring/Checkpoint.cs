@@ -154,7 +154,7 @@ public sealed partial class Checkpoint : Component
         Game.Instance.AddCollectedCoin(
             GetCoinPos(),
             Quaternion.Identity,
-            CoinDestination.CoinCounter_MainMenu,
+            CoinDestination.CoinCounterMainMenu,
             coins,
             SecondsBetweenCoins,
             upOnly: true,
@@ -167,7 +167,7 @@ public sealed partial class Checkpoint : Component
     float DeliverPresents(World world)
     {
         Score score = Score.Instance;
-        if (world.ScoreType != ScoreType.COLLECTED || score.CollectedScore <= 0)
+        if (world.ScoreType != ScoreType.Collected || score.CollectedScore <= 0)
             return 0;
 
         int total = score.CollectedScore + score.CollectedComboScore;

@@ -86,6 +86,6 @@ public struct Coin
 public enum CoinDestination
 {
     Pelvis,
-    CoinCounter_PostLaunch,
-    CoinCounter_MainMenu,
+    CoinCounterPostLaunch,
+    CoinCounterMainMenu,
 }

@@ -173,7 +173,7 @@ public sealed partial class Game
         for (; coin.SparklesSpawned < (int)(SparklesPerSecond * coin.Age); coin.SparklesSpawned++)
             SpawnSparkle(coin.Position);
 
-        int layer = coin.Destination == CoinDestination.CoinCounter_MainMenu ? Layers.UIWorld3D : Layers.Default;
+        int layer = coin.Destination == CoinDestination.CoinCounterMainMenu ? Layers.UIWorld3D : Layers.Default;
         Material gold = GlobalReferences.Instance.CoinMaterial;
         SceneRender.DrawMesh(mesh, coin.Placement, gold, layer, castShadows: false, receiveShadows: false);
         return true;
@@ -183,7 +183,7 @@ public sealed partial class Game
     Vector3 CoinTarget(CoinDestination destination)
     {
         Transform? icon =
-            destination == CoinDestination.CoinCounter_PostLaunch
+            destination == CoinDestination.CoinCounterPostLaunch
                 ? CoinMeshPostLaunch ?? CoinMeshMainMenu
                 : CoinMeshMainMenu;
         return icon is null ? Vector3.Zero : 2 * icon.Position - MainCamera.InstancePos;

@@ -76,7 +76,7 @@ public partial class BadgeSelectMenu : CarouselMenu
         if (badge.IsPurchased())
         {
             Game.Instance.IsInCharacterSelect = true;
-            playEquipSFX |= badge.BadgeType != BadgeType.EMPTY;
+            playEquipSFX |= badge.BadgeType != BadgeType.Empty;
         }
         else if (badge.CanAfford())
         {

@@ -13,7 +13,7 @@ public class CharacterBadgeControl : Component
 
     protected override void OnFrame()
     {
-        float pace = ControlType == BadgeControlType.ROTATE_WITH_COLLECTION ? ShareOwned : 1;
+        float pace = ControlType == BadgeControlType.RotateWithCollection ? ShareOwned : 1;
         Transform.LocalRotation = Quaternion.Euler(Speed * (Clock.Time * pace));
     }
 }
@@ -21,6 +21,6 @@ public class CharacterBadgeControl : Component
 public enum BadgeControlType
 {
     /// <summary>Faster the more badges the player owns.</summary>
-    ROTATE_WITH_COLLECTION,
-    ROTATE,
+    RotateWithCollection,
+    Rotate,
 }

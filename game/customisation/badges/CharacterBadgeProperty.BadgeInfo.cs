@@ -38,7 +38,7 @@ public partial class CharacterBadgeProperty
 
         public bool IsLocked() => Achievement is { UnlockedSaveValue.Bool: false };
 
-        public bool IsPurchased() => (Price == PricePoint.NONE && !IsLocked()) || Owned.Bool;
+        public bool IsPurchased() => (Price == PricePoint.None && !IsLocked()) || Owned.Bool;
 
         public bool CanAfford() => Inventory.Instance.Coins.Value >= Cost;
 

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Wendlestrut.Customisation;
 
 /// <summary>The table of badges and their prices. A badge's index is saved, so the table only grows at its end.</summary>
@@ -5,24 +7,37 @@ public partial class CharacterBadgeProperty : Asset
 {
     public const string ResourcePath = @"Badges\BadgeProperty";
 
+    // The badge table names types and prices by these words.
     public enum BadgeType
     {
-        NORMAL,
+        [JsonStringEnumMemberName("NORMAL")]
+        Normal,
 
         /// <summary>Wearing no badge.</summary>
-        EMPTY,
+        [JsonStringEnumMemberName("EMPTY")]
+        Empty,
 
         /// <summary>Any one of the player's normal badges.</summary>
-        RANDOM,
+        [JsonStringEnumMemberName("RANDOM")]
+        Random,
     }
 
     public enum PricePoint
     {
-        NONE,
-        BASE,
-        UNCOMMON,
-        RARE,
-        EPIC,
+        [JsonStringEnumMemberName("NONE")]
+        None,
+
+        [JsonStringEnumMemberName("BASE")]
+        Base,
+
+        [JsonStringEnumMemberName("UNCOMMON")]
+        Uncommon,
+
+        [JsonStringEnumMemberName("RARE")]
+        Rare,
+
+        [JsonStringEnumMemberName("EPIC")]
+        Epic,
     }
 
     /// <summary>A price tier, and the mesh that shows it on the buy button.</summary>

@@ -71,13 +71,13 @@ public sealed partial class ObstacleObject
 
         switch (ParentCrack.CrackType)
         {
-            case CrackType.FILLED:
+            case CrackType.Filled:
                 Quieten();
                 break;
-            case CrackType.GEYSER:
+            case CrackType.Geyser:
                 UpdateGeyser(ParentCrack, Visual.Transform);
                 break;
-            case CrackType.WEB:
+            case CrackType.Web:
                 PlaceVisual(ParentCrack, Visual.Transform);
                 UpdateWeb();
                 break;
@@ -95,7 +95,7 @@ public sealed partial class ObstacleObject
 
         particleSystems = [.. Visual.GetAllInChildren<ParticleSystem>()];
         audioSources = [.. Visual.GetAllInChildren<AudioSource>()];
-        if (crack.CrackType == CrackType.WEB)
+        if (crack.CrackType == CrackType.Web)
             SetupWeb(Visual.Transform);
         PlaceVisual(crack, Visual.Transform);
     }

@@ -8,18 +8,18 @@ public sealed class RestrictedTagIdentifiers
 
     const int FirstCapacity = 20;
 
-    public Pair[] Pairs = [];
+    Pair[] pairs = [];
     public int Count { get; set; }
 
-    Span<Pair> InForce => Pairs.AsSpan(0, Count);
+    Span<Pair> InForce => pairs.AsSpan(0, Count);
 
     public void Clear() => Count = 0;
 
     public void AddPair(Pair newPair)
     {
-        if (Count == Pairs.Length)
-            Array.Resize(ref Pairs, Math.Max(FirstCapacity, 2 * Count));
-        Pairs[Count++] = newPair;
+        if (Count == pairs.Length)
+            Array.Resize(ref pairs, Math.Max(FirstCapacity, 2 * Count));
+        pairs[Count++] = newPair;
     }
 
     /// <summary>The first choice for a tag stands, except that one forced choice may replace it.</summary>

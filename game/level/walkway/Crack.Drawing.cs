@@ -76,7 +76,7 @@ public sealed partial class Crack
     void DrawGap(World world)
     {
         PropertyBlock? fill = ChooseGapFill(world);
-        if (CrackType == CrackType.EXPLOSIVE && !HasSpawnedExplosionParticle)
+        if (CrackType == CrackType.Explosive && !HasSpawnedExplosionParticle)
         {
             bool isSwapped = (FuseTime + 0.251f) % FlashPeriod > FlashPeriod / 2;
             DrawWarningLabel(isSwapped ? FailColorPropertyBlock : TntFontColorPropertyBlock);
@@ -93,11 +93,11 @@ public sealed partial class Crack
 
     PropertyBlock? ChooseGapFill(World world)
     {
-        if (world.ScoreType == ScoreType.TIMED && IsLastBeforeFinishOfEndedRace())
+        if (world.ScoreType == ScoreType.Timed && IsLastBeforeFinishOfEndedRace())
             return FailFlashTimerCheck ? FilledInColorPropertyBlock : TntFontColorPropertyBlock;
-        if (CrackType == CrackType.FILLED)
+        if (CrackType == CrackType.Filled)
             return FilledInColorPropertyBlock;
-        if (CrackType != CrackType.EXPLOSIVE && IsFlashingForFall())
+        if (CrackType != CrackType.Explosive && IsFlashingForFall())
             return FailColorPropertyBlock;
         return world.AlwaysDrawCracks ? FilledInColorPropertyBlock : null;
     }
@@ -195,7 +195,7 @@ public sealed partial class Crack
     /// <summary>In the checkpoint challenge a paver takes its colour once the one behind it has been stepped on.</summary>
     void DrawChallengeFill()
     {
-        float fill = CrackType == CrackType.FILLED ? 1 : ChallengeFillAmount();
+        float fill = CrackType == CrackType.Filled ? 1 : ChallengeFillAmount();
 
         // Just proud of the paver under it, and still below a combo's outline.
         const float Lift = OutlineHeight / 2;

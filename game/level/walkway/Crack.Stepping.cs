@@ -53,7 +53,7 @@ public sealed partial class Crack
         Obstacle?.SteppedOn(foot);
         foot.BiPed.FootTouchedCrack(foot, this);
         Blame(foot);
-        if (CrackType == CrackType.EXPLOSIVE)
+        if (CrackType == CrackType.Explosive)
             Explode();
     }
 
@@ -85,12 +85,12 @@ public sealed partial class Crack
 
         if (StepCount == 0)
             LandFirstTime(walker, world);
-        if (world.ScoreType == ScoreType.COLLECTED)
+        if (world.ScoreType == ScoreType.Collected)
             StepAmongPresents(foot);
 
         walker.LastCrackSteppedOver = this;
         StepCount++;
-        if (StepCount > 1 || world.ComboType == ComboType.OFF)
+        if (StepCount > 1 || world.ComboType == ComboType.Off)
             walker.LoseCombo();
 
         if (passedCheckpoint)
@@ -112,7 +112,7 @@ public sealed partial class Crack
         Game.Instance.AddCollectedCoin(
             CoinPos,
             CoinRotation,
-            CoinDestination.CoinCounter_MainMenu,
+            CoinDestination.CoinCounterMainMenu,
             count,
             timeDelayBetweenEachCoin: 0.05f,
             upOnly: true,
@@ -127,7 +127,7 @@ public sealed partial class Crack
 
     bool SkipsAPaver(World world) =>
         world.EverIncreasingCheckpointSize
-        && CrackType != CrackType.FILLED
+        && CrackType != CrackType.Filled
         && PrevCrack is { StepCount: 0 }
         && MinPos >= Game.Instance.CharacterSpawnOffsetInChunk;
 
@@ -167,7 +167,7 @@ public sealed partial class Crack
         bool isStanding = !walker.HasFallenOver;
         JoinOrStartCombo(walker, isStanding);
 
-        bool scoresSteps = world.ScoreType is ScoreType.PAVER or ScoreType.TIMED;
+        bool scoresSteps = world.ScoreType is ScoreType.Paver or ScoreType.Timed;
         if (scoresSteps && isStanding && NextCrack is not null && DistanceReachedForCrack > world.ScoreStartDistance)
             ScoreLanding(walker, world);
 
@@ -207,7 +207,7 @@ public sealed partial class Crack
             paver.CashInAtTime = Clock.Time;
 
         int combo = CurrentComboNumber;
-        if (world.ComboType == ComboType.SPEEDUP)
+        if (world.ComboType == ComboType.SpeedUp)
         {
             walker.CurrentSpeedMultiplier = MathF.Pow(SpeedupPerBonus, Math.Max(0, combo / StepsPerBonus));
             Score.Instance.ShowSpeedupComboText(Ground!, combo, new Vector3(XPos, 0, PaverEnd));

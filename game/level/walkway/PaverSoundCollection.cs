@@ -9,7 +9,7 @@ public sealed class PaverSoundCollection
         public RandomSoundCollection? ToeStepSounds { get; set; }
     }
 
-    public PaverSound?[] Sounds { get; set; } = new PaverSound?[(int)PaverSoundStyle.COUNT];
+    public PaverSound?[] Sounds { get; set; } = new PaverSound?[(int)PaverSoundStyle.Count];
 
     /// <summary>Whether this paver has sounds of its own to play instead of the character's.</summary>
     public bool HasCustom(Crack? c) => SoundOf(c) is not null;

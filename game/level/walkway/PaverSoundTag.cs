@@ -8,10 +8,10 @@ public sealed class PaverSoundTag : Component
 
 public enum PaverSoundStyle
 {
-    PAVEMENT = 0,
-    CLOTH = 1,
-    METAL = 2,
-    WOOD = 3,
-    DIRT = 4,
-    COUNT = 5,
+    Pavement = 0,
+    Cloth = 1,
+    Metal = 2,
+    Wood = 3,
+    Dirt = 4,
+    Count = 5,
 }

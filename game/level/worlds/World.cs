@@ -42,7 +42,7 @@ public sealed partial class World : Asset
 
     // Rules.
     public ScoreType ScoreType { get; set; }
-    public ComboType ComboType { get; set; } = ComboType.NORMAL;
+    public ComboType ComboType { get; set; } = ComboType.Normal;
     public int ScoreStartDistance { get; set; }
     public bool ForceTutorialAtStart { get; set; }
     public bool NoOverStretchDeath { get; set; }
@@ -91,7 +91,7 @@ public sealed partial class World : Asset
     public bool AutoRevive => WorldType == WorldType.RaceTrack;
 
     /// <summary>The score is a time, so lower is better.</summary>
-    public bool IsTimed => ScoreType == ScoreType.TIMED;
+    public bool IsTimed => ScoreType == ScoreType.Timed;
 
     public Vector3 CamPos(int index) =>
         Utils.GetClampedElementOrDefault(GameplayCameraPositions, index) * CameraDistanceScale;
@@ -108,23 +108,23 @@ public sealed partial class World : Asset
 public enum ScoreType
 {
     /// <summary>A point for each paver, plus combo bonuses.</summary>
-    PAVER = 0,
+    Paver = 0,
 
     /// <summary>Presents, collected in one set for each checkpoint section.</summary>
-    COLLECTED = 1,
+    Collected = 1,
 
     /// <summary>The run's time in tenths of a second; lower wins.</summary>
-    TIMED = 2,
+    Timed = 2,
 }
 
 public enum ComboType
 {
-    OFF = 0,
-    NORMAL = 1,
+    Off = 0,
+    Normal = 1,
 
     /// <summary>Dawdling between two steps does not lose the combo.</summary>
-    UNTIMED = 2,
+    Untimed = 2,
 
     /// <summary>Bonuses raise the walking speed instead of the score.</summary>
-    SPEEDUP = 3,
+    SpeedUp = 3,
 }

@@ -56,7 +56,7 @@ public sealed partial class InputRecording
         wasInputDown = isInputDown;
         InputData[^1]++;
 
-        if (score != scoreWas && World.Instance.ScoreType != ScoreType.TIMED)
+        if (score != scoreWas && World.Instance.ScoreType != ScoreType.Timed)
         {
             scoreWas = score;
             ScoreData.Add(new(FrameCount, score));

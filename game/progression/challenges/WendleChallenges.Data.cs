@@ -50,7 +50,7 @@ public static partial class WendleChallenges
 
         public readonly bool IsValidChallenge => World != null;
 
-        public readonly bool IsTimed => World?.ScoreType == ScoreType.TIMED;
+        public readonly bool IsTimed => World?.ScoreType == ScoreType.Timed;
 
         /// <summary>All zero when there is no such opponent.</summary>
         public readonly Opponent OpponentAt(int index) =>

@@ -249,7 +249,7 @@ public class MissionDisplay : Component
                 completedReward,
                 CoinSpawnPoint,
                 Quaternion.Identity,
-                CoinDestination.CoinCounter_MainMenu,
+                CoinDestination.CoinCounterMainMenu,
                 1,
                 0.075f,
                 upOnly: false,

@@ -86,7 +86,7 @@ public sealed partial class NumericCounter : Component, ILayoutElement
     /// </summary>
     float Roll => IsRunningTimer ? 0 : Maths.Clamp01(CurrentValue - WholeValue);
 
-    bool IsRunningTimer => Type == CounterType.Score && World.Instance.ScoreType == ScoreType.TIMED;
+    bool IsRunningTimer => Type == CounterType.Score && World.Instance.ScoreType == ScoreType.Timed;
 
     int DigitCount => (int)Math.Log10(Math.Max(CurrentValue, 1)) + 1;
 

@@ -52,7 +52,7 @@ public class FallTests
 
             Assert.Equal(stood, walker.AverageFootPos.Z, tolerance: 0.1f);
             Assert.Same(blamed, walker.NextFoot);
-            Assert.Equal(CrackType.FILLED, crack.CrackType);
+            Assert.Equal(CrackType.Filled, crack.CrackType);
             Assert.True(walker.HeadCenter.Y > 1.4f);
             Assert.All(walker.Parts(), part => Assert.True(part.IsPelvis || part.JointIsConnected, part.BodyName));
 

@@ -171,7 +171,7 @@ public class RunTests
                 7,
                 Vector3.Up,
                 Quaternion.Identity,
-                CoinDestination.CoinCounter_MainMenu,
+                CoinDestination.CoinCounterMainMenu,
                 count: 3
             );
             game.AddHolidayPresents(5, gotoPlayer: false, Vector3.Zero);
@@ -195,7 +195,7 @@ public class RunTests
 
             (int, int) ThrowCoin()
             {
-                driver.Game.AddCollectedCoin(Vector3.Up, Quaternion.Identity, CoinDestination.CoinCounter_MainMenu);
+                driver.Game.AddCollectedCoin(Vector3.Up, Quaternion.Identity, CoinDestination.CoinCounterMainMenu);
                 driver.Wait(0.3f);
                 int shown = Sparkles(includeInactive: false);
                 driver.Wait(2);

@@ -141,7 +141,7 @@ public class TurntableTests
             )!;
             var stand = new Unlockable
             {
-                GameStateSwitch = Unlockable.GameState.CHARACTER_SELECT,
+                GameStateSwitch = Unlockable.GameState.CharacterSelect,
                 PremiumProductName = offered.BaseProductName,
             };
 

@@ -103,10 +103,10 @@ public class ChunkTests
             {
                 StartRunAt(driver, chunk);
                 Crack[] cracks = [.. Cracks()];
-                explosives += cracks.Count(crack => crack.CrackType == CrackType.EXPLOSIVE);
+                explosives += cracks.Count(crack => crack.CrackType == CrackType.Explosive);
                 Assert.All(
                     cracks.Where(crack => crack.PrevCrack is { IsFirstCrackOfCheckpoint: true }),
-                    crack => Assert.NotEqual(CrackType.EXPLOSIVE, crack.CrackType)
+                    crack => Assert.NotEqual(CrackType.Explosive, crack.CrackType)
                 );
             }
             Assert.True(explosives > 3);
@@ -173,7 +173,7 @@ public class ChunkTests
         Isolated.Run(static () =>
         {
             using var driver = new Driver(new Setup { Distance = 45 * Length });
-            Crack gap = Cracks().First(crack => crack is { CrackType: CrackType.EXPLOSIVE, MaxPos: > Length });
+            Crack gap = Cracks().First(crack => crack is { CrackType: CrackType.Explosive, MaxPos: > Length });
 
             Assert.Contains(
                 gap.ChunkTransform!.Find("Boxes")!.Owner.GetAllInChildren<BoxCollider>(),

@@ -24,9 +24,9 @@ public class HazardTests
             Crack gap = driver.WalkUpTo(crack =>
                 crack
                     is {
-                        CrackType: CrackType.GEYSER,
+                        CrackType: CrackType.Geyser,
                         IsTimedPaver: false,
-                        PrevCrack: { CrackType: CrackType.NORMAL, PrevCrack.IsTimedPaver: false }
+                        PrevCrack: { CrackType: CrackType.Normal, PrevCrack.IsTimedPaver: false }
                     }
             );
             BiPed walker = BiPed.Instance!;
@@ -52,7 +52,7 @@ public class HazardTests
         {
             using var driver = new Driver(new Setup { World = WorldType.Lava, Distance = 20 });
             Crack slab = driver.WalkUpTo(crack =>
-                crack is { IsTimedPaver: true, CrackType: CrackType.NORMAL, PrevCrack.IsTimedPaver: false }
+                crack is { IsTimedPaver: true, CrackType: CrackType.Normal, PrevCrack.IsTimedPaver: false }
             );
             BiPed walker = BiPed.Instance!;
 
@@ -73,7 +73,7 @@ public class HazardTests
         Isolated.Run(static () =>
         {
             using var driver = new Driver(new Setup { World = WorldType.Halloween });
-            Crack web = driver.WalkUpTo(crack => crack.CrackType == CrackType.WEB);
+            Crack web = driver.WalkUpTo(crack => crack.CrackType == CrackType.Web);
             Foot caught = driver.StepTo(web.CenterOfCrackHole.Z);
             driver.StepTo(web.MaxPos + 0.4f);
             Assert.True(caught.IsStuckToGround);
