@@ -104,27 +104,3 @@ public sealed partial class World : Asset
             Utils.PlayUI(sound, volume);
     }
 }
-
-public enum ScoreType
-{
-    /// <summary>A point for each paver, plus combo bonuses.</summary>
-    Paver = 0,
-
-    /// <summary>Presents, collected in one set for each checkpoint section.</summary>
-    Collected = 1,
-
-    /// <summary>The run's time in tenths of a second; lower wins.</summary>
-    Timed = 2,
-}
-
-public enum ComboType
-{
-    Off = 0,
-    Normal = 1,
-
-    /// <summary>Dawdling between two steps does not lose the combo.</summary>
-    Untimed = 2,
-
-    /// <summary>Bonuses raise the walking speed instead of the score.</summary>
-    SpeedUp = 3,
-}
