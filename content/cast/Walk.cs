@@ -3,7 +3,7 @@ namespace Wendlestrut.Content.Cast;
 /// <summary>The feel of the walk. Lengths are in world units and times in seconds.</summary>
 static class Walk
 {
-    public static BiPed.MovementProperties Movement() =>
+    public static MovementProperties Movement() =>
         new()
         {
             // The swing reaches its one speed within three physics steps, so that its timing can be learnt.

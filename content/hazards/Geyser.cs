@@ -21,13 +21,13 @@ static class Geyser
     public static Obstacle Define() =>
         new()
         {
-            stats =
+            Stats =
             [
-                new(rateOfFire: 0.5f, clipSize: 1, reloadTime: 3, projectileSpeed: 0.8f),
-                new(rateOfFire: 0.6f, clipSize: 2, reloadTime: 2.7f, projectileSpeed: 0.4f),
-                new(rateOfFire: 0.45f, clipSize: 3, reloadTime: 2.6f, projectileSpeed: 0.28f),
+                new(RateOfFire: 0.5f, ClipSize: 1, ReloadTime: 3, ProjectileSpeed: 0.8f),
+                new(RateOfFire: 0.6f, ClipSize: 2, ReloadTime: 2.7f, ProjectileSpeed: 0.4f),
+                new(RateOfFire: 0.45f, ClipSize: 3, ReloadTime: 2.6f, ProjectileSpeed: 0.28f),
             ],
-            Custom = [new(rateOfFire: 0.5f, clipSize: 1, reloadTime: 2.7f, projectileSpeed: 0.6f)],
+            Custom = [new(RateOfFire: 0.5f, ClipSize: 1, ReloadTime: 2.7f, ProjectileSpeed: 0.6f)],
             Visual = Visual(),
         };
 

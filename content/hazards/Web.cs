@@ -12,7 +12,7 @@ static class Web
     const float HalfDepth = Crack.GeyserSize / 2;
     const float ThreadWidth = 0.022f;
 
-    public static Obstacle Define() => new() { stats = [default], Visual = Visual() };
+    public static Obstacle Define() => new() { Stats = [default], Visual = Visual() };
 
     public static void Fill(GlobalReferences references)
     {

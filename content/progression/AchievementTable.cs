@@ -16,7 +16,7 @@ public static class AchievementTable
             DataFiles.Read("tables/achievements.json"),
             AchievementTableJson.Default.RowArray
         )!;
-        return new Achievements { achievements = [.. rows.Select(Build)] };
+        return new Achievements { AllAchievements = [.. rows.Select(Build)] };
     }
 
     static Achievement Build(Row row) =>

@@ -47,7 +47,7 @@ static class DeveloperScreen
         canvas.Owner.Add(
             new CaptureFrame
             {
-                screenSizes = [new("Desktop", 1920, 1080), new("Phone", 1080, 1920), new("Tablet", 2880, 3840)],
+                ScreenSizes = [new("Desktop", 1920, 1080), new("Phone", 1080, 1920), new("Tablet", 2880, 3840)],
             }
         );
     }

@@ -76,7 +76,7 @@ static class GiftDelivery
         new()
         {
             Name = name,
-            sound = clip,
+            SoundClip = clip,
             Volume = volume,
             Mixer = AudioMixerType.Foley,
         };

@@ -50,10 +50,10 @@ static class MissionStandScreen
         var exclamation = Stencil.Icon(
             Shapes.Group(Stencil.Line(0.36f, (0, 0.55f), (0, -0.05f)), Stencil.Circle(0.2f).At(y: -0.56f))
         );
-        stand.worldButton = sign.Add<UIRect>()
+        stand.WorldMeshButton = sign.Add<UIRect>()
             .Button("OpenMission", exclamation, Candy.Special, stand.WorldButton)
             .Hidden();
-        stand.worldButton.FlashInvertColours = true;
+        stand.WorldMeshButton.FlashInvertColours = true;
     }
 
     static void AddCard(MissionStand stand, UIRect canvas)
@@ -80,7 +80,7 @@ static class MissionStandScreen
         menu.Button("LeaveMission", Icons.Back, Candy.Back, stand.BackButton, height: 3)
             .OnKey(Key.Escape)
             .At(-6, -2.6f);
-        stand.acceptButton = menu.Button(
+        stand.AcceptMeshButton = menu.Button(
                 "AcceptMission",
                 Icons.Tick,
                 Candy.Go,

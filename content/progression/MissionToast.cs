@@ -11,7 +11,7 @@ static class MissionToast
 
     public static MissionDisplay Build()
     {
-        var canvas = CameraRig.Pin("MissionToast", PositionInFrontOfCamera.CameraType.Main).Canvas();
+        var canvas = CameraRig.Pin("MissionToast", CameraType.Main).Canvas();
         var toast = canvas.Frame("Toast", Width, Height);
         toast.Owner.AddModel("Board", Slabs.Board(Width, Height, Candy.Panel).At(z: -0.3f));
         toast.Owner.Add<KeepOutOfTheWay>();
@@ -40,7 +40,7 @@ static class MissionToast
             }
         );
         display.Counter.InsideColor = Palette.Gold;
-        display.cancelQuest = toast
+        display.CancelQuestButton = toast
             .Button("CancelMission", Icons.Cross, Candy.Back, display.CancelQuest, height: 2)
             .At(Anchor.Right)
             .Hidden();

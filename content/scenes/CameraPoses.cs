@@ -80,7 +80,7 @@ public static class CameraPoses
             (0.75f, 0.65f),
             (1, 1)
         );
-        game.deathCamera = new Game.DeathCamera
+        game.DeathCamera = new DeathCamera
         {
             ZoomOutAtTime = 1.9f,
             ShakeDoneAtTime = 0.3f,

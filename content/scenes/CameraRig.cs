@@ -54,13 +54,13 @@ public static class CameraRig
     /// Makes a root on the UI layer that stays squarely before a camera pose, with +x to the right of the screen and
     /// +y up. The screen's narrower side runs from -1 to 1 on it.
     /// </summary>
-    public static SceneObject Pin(string name, PositionInFrontOfCamera.CameraType pose)
+    public static SceneObject Pin(string name, CameraType pose)
     {
         var pinned = new SceneObject(name) { Layer = Layers.UI };
         pinned.Add(
             new PositionInFrontOfCamera
             {
-                cameraType = pose,
+                CameraType = pose,
                 OffsetFromCamera = Vector3.Forward * CanvasDistance,
                 LookAtCameraAmount = 1,
             }

@@ -31,7 +31,7 @@ static class WorldSelectScreen
             }
         );
 
-        UIRect canvas = CameraRig.Pin("WorldSelect", PositionInFrontOfCamera.CameraType.WorldSelect).Canvas();
+        UIRect canvas = CameraRig.Pin("WorldSelect", CameraType.WorldSelect).Canvas();
         menu.UiCanvas = canvas.Owner;
         menu.TopOffset = canvas.Frame("Top");
         menu.BottomOffset = canvas.Frame("Bottom");

@@ -76,13 +76,13 @@ public static class SoundContent
     public static PaverSoundCollection PaverSounds()
     {
         var collection = new PaverSoundCollection();
-        void Set(PaverSoundTag.Style style, RandomSoundCollection heel, RandomSoundCollection toe) =>
+        void Set(PaverSoundStyle style, RandomSoundCollection heel, RandomSoundCollection toe) =>
             collection.Sounds[(int)style] = new() { HeelStepSounds = heel, ToeStepSounds = toe };
 
-        Set(PaverSoundTag.Style.CLOTH, Sfx.HeelOnCloth, Sfx.ToeOnCloth);
-        Set(PaverSoundTag.Style.METAL, Sfx.HeelOnMetal, Sfx.ToeOnMetal);
-        Set(PaverSoundTag.Style.WOOD, Sfx.HeelOnWood, Sfx.ToeOnWood);
-        Set(PaverSoundTag.Style.DIRT, Sfx.HeelOnDirt, Sfx.ToeOnDirt);
+        Set(PaverSoundStyle.Cloth, Sfx.HeelOnCloth, Sfx.ToeOnCloth);
+        Set(PaverSoundStyle.Metal, Sfx.HeelOnMetal, Sfx.ToeOnMetal);
+        Set(PaverSoundStyle.Wood, Sfx.HeelOnWood, Sfx.ToeOnWood);
+        Set(PaverSoundStyle.Dirt, Sfx.HeelOnDirt, Sfx.ToeOnDirt);
         return collection;
     }
 }

@@ -43,7 +43,7 @@ public sealed class GameTextFont : PixelFont
     protected override (int Width, int Height, int X, int Y) PixelBox(int codePoint)
     {
         PCFFont.Rect box = Font.GetBBXForGlyph(codePoint);
-        return (box.width, box.height, box.x, box.y);
+        return (box.Width, box.Height, box.X, box.Y);
     }
 
     protected override bool IsPixelSet(int codePoint, int x, int y) => Font.IsPointFilledForGlyph(codePoint, x, y);

@@ -50,7 +50,7 @@ public static class CityTraffic
         spawner.Add(
             new PooledAssetSpawner
             {
-                spawnIn = PooledAssetSpawner.SpawnIn.Cars,
+                SpawnIn = SpawnIn.Cars,
                 AssetTags = Catalogue.Having(Cars.Tag),
                 SpawnRate = rate,
                 SpawnRateVariance = 1.6f,

@@ -11,7 +11,7 @@ public readonly struct AllBodies(BiPed biPed)
 /// <summary>The cursor of <see cref="AllBodies"/>.</summary>
 public struct AllBodiesEnumerator(BiPed biPed)
 {
-    CharacterSlice.Type currentTypeIndex;
+    SliceType currentTypeIndex;
     int currentBodyIndex = -1;
     CharacterSlice? slice = biPed;
 
@@ -22,7 +22,7 @@ public struct AllBodiesEnumerator(BiPed biPed)
         currentBodyIndex++;
         while (slice?.GameObject == null || currentBodyIndex >= slice.Bodies.Count)
         {
-            if (currentTypeIndex == CharacterSlice.Type.Head)
+            if (currentTypeIndex == SliceType.Head)
                 return false;
 
             slice = biPed.GetMatchingSlice(++currentTypeIndex);

@@ -77,7 +77,7 @@ public sealed partial class BiPed
         Vector3 groinTarget = GroinTarget() + CurrentBaseRotation * danceShift;
         Quaternion lean = TorsoLean(posture, danceRoll);
 
-        float pull = movementProperties.PelvicForce * LegStrength * Breath(0.8f, rate: 1.5f, phase: 0);
+        float pull = MovementProperties.PelvicForce * LegStrength * Breath(0.8f, rate: 1.5f, phase: 0);
         float friction = posture?.TorsoFriction ?? 1;
         float pelvisPull = pull * (posture?.PelvisPositionFixScale ?? 1);
         PullToward(Pelvis!, GroinPos, groinTarget, pelvisPull, friction);
@@ -85,7 +85,7 @@ public sealed partial class BiPed
         if (posture?.ShoulderPositionFixScale > 0)
             HoldAbove(torso!.Shoulders, groinTarget, lean, pull * posture.ShoulderPositionFixScale, friction);
 
-        float twist = movementProperties.PelvicRotationFixForce * LegStrength * Breath(0.75f, rate: 1.8f, phase: 0.5f);
+        float twist = MovementProperties.PelvicRotationFixForce * LegStrength * Breath(0.75f, rate: 1.8f, phase: 0.5f);
         twist *= Maths.DegToRad * (posture?.PelvisRotationFixScale ?? 1);
         FaceForward(Pelvis, twist, rotationOffset: lean);
         FaceForward(Belly, twist, rotationOffset: lean);
@@ -109,7 +109,7 @@ public sealed partial class BiPed
             CurrentDancingScalar = Maths.MoveTowards(CurrentDancingScalar, target, rate * Game.UnscaledDeltaTime);
         }
 
-        MovementProperties moves = movementProperties;
+        MovementProperties moves = MovementProperties;
         float beat = game.Music.BeatInSolo + DancingTimerOffset;
         float amount = CurrentDancingScalar * DanceScale;
         var shift = new Vector3(

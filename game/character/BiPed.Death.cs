@@ -13,22 +13,6 @@ public sealed partial class BiPed
     const float FirstComboFadeGap = 0.1f;
     const float ComboFadeGapShrink = 0.75f;
 
-    /// <summary>The names are used in saved keys and the values in recordings.</summary>
-    public enum DeathType
-    {
-        NotDead,
-        Crack,
-        Stretch,
-        HitByCar,
-        Burned,
-        MenuSwap,
-        CaughtPlayer,
-        ReachedCheckpoint,
-        Ice,
-        ActivityFail,
-        Count,
-    }
-
     public Crack? KilledByCrack { get; set; }
     public Foot? FootThatCausedDeath { get; set; }
     public Vector3 WasHitByCarAtPoint { get; set; }
@@ -39,10 +23,10 @@ public sealed partial class BiPed
     bool hasAttachedBurnedFX;
     bool hasPlayedDeathVO;
 
-    public DeathType deathType { get; private set; }
+    public DeathType DeathType { get; private set; }
     public float UnscaledTimeOfDeath { get; private set; }
 
-    public bool HasFallenOver => deathType != DeathType.NotDead;
+    public bool HasFallenOver => DeathType != DeathType.NotDead;
     public bool HasGoneLimp => UnscaledTimeSinceDeath > GoesLimpAfter;
     public float UnscaledTimeSinceDeath => HasFallenOver ? Game.UnscaledTime - UnscaledTimeOfDeath : -1;
     public int FixedFramesSinceDeath => HasFallenOver ? FixedFrameCount - fixedFrameOfDeath : 0;
@@ -50,7 +34,7 @@ public sealed partial class BiPed
     public float TimeSinceMonsterCollision => Clock.Time - lastMonsterCollision;
 
     public bool WillAutoRevive =>
-        deathType is not (DeathType.NotDead or DeathType.MenuSwap or DeathType.ReachedCheckpoint)
+        DeathType is not (DeathType.NotDead or DeathType.MenuSwap or DeathType.ReachedCheckpoint)
         && World.Instance.AutoRevive;
 
     /// <summary>Every way of dying goes through here. False, and nothing changes, when the death is refused.</summary>
@@ -68,7 +52,7 @@ public sealed partial class BiPed
 
         hasPlayedDeathVO = false;
         FootThatCausedDeath = foot;
-        deathType = type;
+        DeathType = type;
         AccelerateForNextNumberOfFrames = TotalNumberOfFixedFramesToAccelerateFor;
         UnscaledTimeOfDeath = Game.UnscaledTime;
         fixedFrameOfDeath = FixedFrameCount;
@@ -95,7 +79,7 @@ public sealed partial class BiPed
 
     public void FootTouchedCrack(Foot foot, Crack crack)
     {
-        if (crack.crackType == Crack.CrackType.WEB && IsMainPlayer)
+        if (crack.CrackType == CrackType.Web && IsMainPlayer)
         {
             if (!foot.IsStuckToGround)
                 foot.StickToGround(crack, Crack.WebStickTime);
@@ -143,7 +127,7 @@ public sealed partial class BiPed
             gap *= ComboFadeGapShrink;
         }
 
-        if (World.Instance.comboType == World.ComboType.SPEEDUP)
+        if (World.Instance.ComboType == ComboType.SpeedUp)
             CurrentSpeedMultiplier = 1;
     }
 
@@ -164,8 +148,8 @@ public sealed partial class BiPed
         if (IsChallengeOpponent && !IsControlledByAI && !allowOnChallengeOpponent)
             return false;
         if (type == DeathType.MenuSwap)
-            return deathType != DeathType.MenuSwap;
-        return !HasFallenOver && !movementProperties.IsInvincible && !DebugOptions.Invincible;
+            return DeathType != DeathType.MenuSwap;
+        return !HasFallenOver && !MovementProperties.IsInvincible && !DebugOptions.Invincible;
     }
 
     void MarkFatalStep(Foot foot, Crack crack)
@@ -177,7 +161,7 @@ public sealed partial class BiPed
 
     void ReactToCause()
     {
-        switch (deathType)
+        switch (DeathType)
         {
             case DeathType.Crack or DeathType.Ice:
                 Properties.CrackDeathSounds.PlayNextSound(AudioMixerType.Foley, 1);
@@ -207,9 +191,9 @@ public sealed partial class BiPed
             if (Utils.RandomBool(part.Properties.ChanceOfDetatchingOnDeath))
                 part.JointIsConnected = false;
             part.IsKinematic = false;
-            if (part.name.Contains("arm", StringComparison.OrdinalIgnoreCase))
+            if (part.BodyName.Contains("arm", StringComparison.OrdinalIgnoreCase))
                 part.MassScale = DeadArmMassScale;
-            if (deathType == DeathType.CaughtPlayer)
+            if (DeathType == DeathType.CaughtPlayer)
                 part.AfterDeathAccelerationDirection = shove * part.Body.Mass;
         }
     }
@@ -232,12 +216,12 @@ public sealed partial class BiPed
         if (blamed == null || other == null)
             return;
 
-        if (deathType == DeathType.Ice)
+        if (DeathType == DeathType.Ice)
         {
             float slip = (MathF.Abs(blamed.SolePos.Z - other.SolePos.Z) + 1) * IceKick;
             blamed.BodyContainer.AfterDeathAccelerationDirection = new Vector3(0, 1.5f * slip, slip);
         }
-        else if (deathType == DeathType.Stretch)
+        else if (DeathType == DeathType.Stretch)
         {
             blamed.BodyContainer.MassScale = OverStretchedFootMassScale;
         }
@@ -248,10 +232,10 @@ public sealed partial class BiPed
         Game game = Game.Instance;
         if (!WillAutoRevive)
             game.PlayerDied();
-        if (deathType == DeathType.MenuSwap)
+        if (DeathType == DeathType.MenuSwap)
             return;
 
-        if (deathType != DeathType.ReachedCheckpoint)
+        if (DeathType != DeathType.ReachedCheckpoint)
             game.DeathStingers.PlayNextSound(AudioMixerType.UI, 1);
         game.YouDied.SetActive(true);
     }

@@ -34,7 +34,7 @@ public sealed partial class BiPed
         {
             blamed?.BodyContainer.MassScale = 1;
             blamed?.BodyContainer.IsKinematic = false;
-            if (deathType == DeathType.Crack && KilledByCrack?.crackType == Crack.CrackType.EXPLOSIVE)
+            if (DeathType == DeathType.Crack && KilledByCrack?.CrackType == CrackType.Explosive)
                 AccelerateForNextNumberOfFrames = 0;
         }
 
@@ -59,7 +59,7 @@ public sealed partial class BiPed
     void SettlePlantedFoot(Foot foot)
     {
         Quaternion target = foot.DefaultRotation;
-        if (deathType == DeathType.Stretch)
+        if (DeathType == DeathType.Stretch)
         {
             float roll = foot.CurrentBasePosition.X < 0 ? -SkidRoll : SkidRoll;
             target *= Quaternion.AngleAxis(SkidPitch, Vector3.Right) * Quaternion.AngleAxis(roll, Vector3.Forward);

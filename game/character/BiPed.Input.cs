@@ -10,7 +10,7 @@ public sealed partial class BiPed
 
     /// <summary>The button of a walker that code drives.</summary>
     public bool AutoInputHeld { get; set; }
-    public bool hasStartedStepping { get; set; }
+    bool hasStartedStepping;
     public bool HasHasInputDown { get; set; }
     public bool NeedsToLetGoBeforeAllowingInput { get; set; }
     public float StartedSteppingAtUnscaledTime { get; set; } = -1;

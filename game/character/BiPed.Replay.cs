@@ -13,7 +13,9 @@ public sealed partial class BiPed
 
     /// <summary>The run being recorded by the player, or being replayed by an opponent.</summary>
     public InputRecording? RecordedInput { get; set; }
-    public InputRecording.PlaybackState RecordedInputPlaybackState;
+    InputRecording.PlaybackState recordedInputPlaybackState;
+
+    public ref readonly InputRecording.PlaybackState RecordedInputPlaybackState => ref recordedInputPlaybackState;
 
     public bool ShouldRecordInput => HasStartedStepping && RecordedInput != null && IsMainPlayer;
 
@@ -28,8 +30,8 @@ public sealed partial class BiPed
     bool ReadReplayedButton(InputRecording recording)
     {
         if (RecordedInputPlaybackState.StartedReadingFromFixedFrame == 0)
-            RecordedInputPlaybackState.StartedReadingFromFixedFrame = FixedFrameCount;
-        return IsReplaying && recording.ReadFrame(FixedFrameCount, ref RecordedInputPlaybackState);
+            recordedInputPlaybackState.StartedReadingFromFixedFrame = FixedFrameCount;
+        return IsReplaying && recording.ReadFrame(FixedFrameCount, ref recordedInputPlaybackState);
     }
 
     /// <summary>Reads the next event that is due, and tells where the walker was set down again if it was.</summary>
@@ -38,16 +40,16 @@ public sealed partial class BiPed
         if (!IsReplaying)
             return null;
 
-        RecordedInput!.ReadNextEventsForFrame(FixedFrameCount, ref RecordedInputPlaybackState);
+        RecordedInput!.ReadNextEventsForFrame(FixedFrameCount, ref recordedInputPlaybackState);
         if (RecordedInputPlaybackState.UnhandledEvents is not { } events)
             return null;
 
         float? z = null;
         for (int i = events.Count - 1; i >= 0; i--)
         {
-            if (events[i].eventId != RecordedEventId.Resurect)
+            if (events[i].EventId != RecordedEventId.Resurect)
                 continue;
-            z ??= events[i].value;
+            z ??= events[i].Value;
             events.RemoveAt(i);
         }
         return z;
@@ -61,12 +63,12 @@ public sealed partial class BiPed
     {
         int index = HasStoppedLiftingCurrentFoot ? CurrentFootIndex + 1 : CurrentFootIndex;
         List<InputRecording.FloatEventEntry> footSteps = RecordedInput!.FootSteps;
-        if (index < 1 || index >= footSteps.Count || footSteps[index].frame < 1)
+        if (index < 1 || index >= footSteps.Count || footSteps[index].Frame < 1)
             return;
         if (FootAt(index) is not { IsAttachedToGround: true } foot)
             return;
 
-        float error = footSteps[index].value - foot.SolePos.Z;
+        float error = footSteps[index].Value - foot.SolePos.Z;
         if (MathF.Abs(error) is > SmallestFootstepDrift and < LargestFootstepDrift)
             foot.CurrentBasePosition += Vector3.Forward * (error * FootstepDriftRate);
     }
@@ -80,8 +82,8 @@ public sealed partial class BiPed
         List<InputRecording.FloatEventEntry>? events = RecordedInputPlaybackState.UnhandledEvents;
         for (int i = 0; i < events?.Count; i++)
         {
-            bool isStale = frame - events[i].frame > FramesBeforeEventGoesStale;
-            DeathType type = RecordedEventId.GetDeathTypeForEventId(events[i].eventId);
+            bool isStale = frame - events[i].Frame > FramesBeforeEventGoesStale;
+            DeathType type = RecordedEventId.GetDeathTypeForEventId(events[i].EventId);
             if (!isStale && type == DeathType.NotDead)
                 continue;
 

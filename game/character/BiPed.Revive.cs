@@ -76,7 +76,7 @@ public sealed partial class BiPed
         CurrentSpeedMultiplier = 1;
         CharacterTurnTable.Instance?.UncorpsifyActiveDeadInstance(this);
 
-        deathType = DeathType.NotDead;
+        DeathType = DeathType.NotDead;
         UnscaledTimeOfDeath = 0;
         FootThatCausedDeath = null;
         RecordedFrames = 0;
@@ -186,7 +186,7 @@ public sealed partial class BiPed
         Crack? crack = FlipDirection ? ahead?.PrevCrack : ahead;
         for (int filled = 0; filled < CracksFilledByRevive && crack != null; filled++)
         {
-            crack.crackType = Crack.CrackType.FILLED;
+            crack.CrackType = CrackType.Filled;
             crack.IsSafePaver = true;
             crack.Obstacle?.Fill();
             crack = FlipDirection ? crack.PrevCrack : crack.NextCrack;

@@ -49,7 +49,7 @@ public sealed partial class BiPed
         if (!HasLiftedCurrentFoot || (HasGivenUpLiftingCurrentFoot && !IsChaser))
             return false;
 
-        float limit = world.NoOverStretchDeath ? world.MaxStretchLength : movementProperties.FullySpreadLength;
+        float limit = world.NoOverStretchDeath ? world.MaxStretchLength : MovementProperties.FullySpreadLength;
         return DifferenceBetweenSoles >= (limit - StretchTolerance) * AverageLegLength;
     }
 
@@ -71,7 +71,7 @@ public sealed partial class BiPed
     {
         bool isHeld = AcceptInput();
         if (ShouldRecordInput)
-            RecordedInput!.AddFrame(FixedFrameCount, isHeld, Score.Instance.score);
+            RecordedInput!.AddFrame(FixedFrameCount, isHeld, Score.Instance.CurrentScore);
         HasHasInputDown |= isHeld;
 
         bool wishesToStep = isHeld && (IsChaser || !IsReachingTooFar) && (!IsMainPlayer || this == Instance);
@@ -108,7 +108,7 @@ public sealed partial class BiPed
         else if (!CurrentFoot!.NeedsToTouchGround)
         {
             float stride = DistanceAhead(CurrentFoot.CalculateLanding().SolePos, NextFoot!.SolePos);
-            if (stride > AverageLegLength * movementProperties.MaxGroundedDistanceBetweenFeet)
+            if (stride > AverageLegLength * MovementProperties.MaxGroundedDistanceBetweenFeet)
                 GiveUpLiftingCurrentFoot();
         }
     }
@@ -179,7 +179,7 @@ public sealed partial class BiPed
     /// <summary>Standing too long on a new paver breaks the combo.</summary>
     void CheckComboDwell()
     {
-        if (World.Instance.comboType is not (World.ComboType.NORMAL or World.ComboType.SPEEDUP))
+        if (World.Instance.ComboType is not (ComboType.Normal or ComboType.SpeedUp))
             return;
         if (LastCrackSteppedOver is not { StepCount: 1, FirstStartedLiftedNextFootAtTime: <= 0 } paver)
             return;
@@ -191,7 +191,7 @@ public sealed partial class BiPed
     void PushCurrentFoot()
     {
         Foot foot = CurrentFoot!;
-        MovementProperties tuning = movementProperties;
+        MovementProperties tuning = MovementProperties;
         if (!foot.IsAttachedToGround && !foot.NeedsToTouchGround)
         {
             float progress = Maths.Clamp01((DifferenceBetweenSoles - BackFootDistanceWhenPickedUp) / PickupDistance);
@@ -216,7 +216,7 @@ public sealed partial class BiPed
     void CheckTimedGoal()
     {
         World world = World.Instance;
-        if (world.scoreType != World.ScoreType.TIMED || !HasStartedStepping)
+        if (world.ScoreType != ScoreType.Timed || !HasStartedStepping)
             return;
         if (InFrontFoot is not { IsAttachedToGround: true, TippyToePos.Z: >= TimedGoalZ } foot)
             return;

@@ -153,12 +153,12 @@ public sealed partial class BiPed
 
     void PlayDeathVoice()
     {
-        bool isVoiced = deathType is not (DeathType.NotDead or DeathType.MenuSwap or DeathType.ReachedCheckpoint);
+        bool isVoiced = DeathType is not (DeathType.NotDead or DeathType.MenuSwap or DeathType.ReachedCheckpoint);
         if (!isVoiced || hasPlayedDeathVO || DesiredHeadSlice is not { } face)
             return;
 
         face.DeathVO.PreloadNextClip();
-        if (UnscaledTimeSinceDeath > movementProperties.DelayBeforePlayingDeathVO)
+        if (UnscaledTimeSinceDeath > MovementProperties.DelayBeforePlayingDeathVO)
         {
             face.DeathVO.PlayNextSound(AudioMixerType.VO, 1);
             hasPlayedDeathVO = true;

@@ -35,15 +35,15 @@ public sealed partial class BiPed : CharacterSlice
 
     /// <summary>The walker that the game follows.</summary>
     public static BiPed? Instance =>
-        ActiveDeadInstance ?? CharacterTurnTable.Instance?.GetSelectedSlice(Type.Legs) as BiPed;
+        ActiveDeadInstance ?? CharacterTurnTable.Instance?.GetSelectedSlice(SliceType.Legs) as BiPed;
 
     public static Vector3 InstancePos => Instance?.AverageFootPos ?? Vector3.Zero;
 
     public new LegsSliceProperties Properties => (LegsSliceProperties)base.Properties;
-    public MovementProperties movementProperties => Game.Instance.MovementProperties;
+    public MovementProperties MovementProperties => Game.Instance.MovementProperties;
 
-    public BodySlice? DesiredBodySlice => ForcedBodySlice ?? MatchOnTurntable(Type.Body) as BodySlice;
-    public HeadSlice? DesiredHeadSlice => ForcedHeadSlice ?? MatchOnTurntable(Type.Head) as HeadSlice;
+    public BodySlice? DesiredBodySlice => ForcedBodySlice ?? MatchOnTurntable(SliceType.Body) as BodySlice;
+    public HeadSlice? DesiredHeadSlice => ForcedHeadSlice ?? MatchOnTurntable(SliceType.Head) as HeadSlice;
     public AllBodies AllBodies => AllBodies.ForBiPed(this);
     public CharacterRigidbody? Pelvis => BaseBody;
     public CharacterRigidbody? Belly => DesiredBodySlice?.ConnectFromBody;
@@ -194,7 +194,7 @@ public sealed partial class BiPed : CharacterSlice
         Feet = [.. Bodies.Where(part => part.IsFoot).Select(part => new Foot(this, part))];
 
         List<CharacterRigidbody> thighs = Bodies.FindAll(part =>
-            part.name.StartsWith("Thigh", StringComparison.Ordinal)
+            part.BodyName.StartsWith("Thigh", StringComparison.Ordinal)
         );
         GroinOffset = Vector3.Zero;
         foreach (CharacterRigidbody thigh in thighs)

@@ -34,7 +34,7 @@ public sealed partial class CharacterRigidbody : ICollisionListener
     public static bool ShouldIgnoreCollision(CharacterRigidbody? a, CharacterRigidbody? b) =>
         a != null
         && b != null
-        && (a.Properties.ShouldIgnoreBoyWithName(b.name) || b.Properties.ShouldIgnoreBoyWithName(a.name));
+        && (a.Properties.ShouldIgnoreBoyWithName(b.BodyName) || b.Properties.ShouldIgnoreBoyWithName(a.BodyName));
 
     public static void IgnoreCollision(CharacterRigidbody a, CharacterRigidbody b)
     {
@@ -120,8 +120,8 @@ public sealed partial class CharacterRigidbody : ICollisionListener
         )
             return;
 
-        player.FallOver(BiPed.DeathType.CaughtPlayer, player.CurrentFoot);
-        monster.FallOver(BiPed.DeathType.CaughtPlayer);
+        player.FallOver(DeathType.CaughtPlayer, player.CurrentFoot);
+        monster.FallOver(DeathType.CaughtPlayer);
         if (collision.Points is [var point, ..])
             BiPed.ShowEffect(GlobalReferences.Instance.MonsterDeathPrefab, point);
     }
@@ -138,7 +138,7 @@ public sealed partial class CharacterRigidbody : ICollisionListener
 
         if (lane.CrackOverlapping((nearest + furthest) / 2, furthest - nearest) is not { } crack)
             return;
-        if (crack.crackType == Crack.CrackType.EXPLOSIVE)
+        if (crack.CrackType == CrackType.Explosive)
             crack.Explode();
         if (crack.IsTimedPaver && !crack.IsCollapsed)
             crack.Collapse();

@@ -20,10 +20,10 @@ public sealed partial class CharacterRigidbody
         set
         {
             if (Foot != null)
-                Foot.SetPose(value.position, value.rotation);
+                Foot.SetPose(value.Position, value.Rotation);
             else if (!IsKinematic)
-                (Body.Velocity, Body.AngularVelocity) = (value.velocity, value.angularVelocity);
-            MoveTo(value.position, value.rotation);
+                (Body.Velocity, Body.AngularVelocity) = (value.Velocity, value.AngularVelocity);
+            MoveTo(value.Position, value.Rotation);
         }
     }
 

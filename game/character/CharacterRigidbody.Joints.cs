@@ -13,7 +13,7 @@ public sealed partial class CharacterRigidbody
     /// <summary>Where the joint is, in the parent piece's space.</summary>
     public Vector3 ParentAnchorLocalPosition { get; set; }
     public Joint? Joint { get; set; }
-    public Character.JointProperties CurrentJointProps;
+    public Character.JointProperties CurrentJointProps { get; set; }
     public List<ExtraJoint> ExtraJoints { get; } = [];
 
     public bool JointIsConnected
@@ -40,9 +40,9 @@ public sealed partial class CharacterRigidbody
 
     public static void ApplyJointProperties(Joint joint, Character.JointProperties jointProps)
     {
-        joint.LimitX = JointLimit.Spanning(jointProps.xRange, jointProps.xMid);
-        joint.LimitY = JointLimit.Spanning(MathF.Max(jointProps.yRange, 0));
-        joint.LimitZ = JointLimit.Spanning(MathF.Max(jointProps.zRange, 0));
+        joint.LimitX = JointLimit.Spanning(jointProps.XRange, jointProps.XMid);
+        joint.LimitY = JointLimit.Spanning(MathF.Max(jointProps.YRange, 0));
+        joint.LimitZ = JointLimit.Spanning(MathF.Max(jointProps.ZRange, 0));
         joint.DriveSpring = jointProps.Stiffness;
         joint.LimitSpring = jointProps.Springiness < WeakestSpring ? 0 : jointProps.Springiness;
         joint.LimitDamper = joint.LimitSpring / 2;
@@ -102,7 +102,7 @@ public sealed partial class CharacterRigidbody
         {
             CurrentJointProps = isDead ? EaseTowardDeadJoint() : Properties.Joint;
             if (IsHead && ParentSlice.IsBystander)
-                CurrentJointProps.zRange = BystanderNeckTwist;
+                CurrentJointProps = CurrentJointProps with { ZRange = BystanderNeckTwist };
             ApplyJointProperties(Joint, CurrentJointProps);
         }
 
@@ -129,10 +129,10 @@ public sealed partial class CharacterRigidbody
 
     /// <summary>The two pieces that meet between two slices.</summary>
     public readonly record struct ConnectionPair(
-        CharacterRigidbody? parentToConnectTo,
-        CharacterRigidbody? bodyToAddJointTo
+        CharacterRigidbody? ParentToConnectTo,
+        CharacterRigidbody? BodyToAddJointTo
     )
     {
-        public bool IsValid => parentToConnectTo != null && bodyToAddJointTo != null;
+        public bool IsValid => ParentToConnectTo != null && BodyToAddJointTo != null;
     }
 }

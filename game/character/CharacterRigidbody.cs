@@ -32,7 +32,7 @@ public sealed partial class CharacterRigidbody : Component
     public float MassScale { get; set; } = 1;
     public Vector3 LastValidPosition { get; set; }
 
-    public string name { get; private set; } = "";
+    public string BodyName { get; private set; } = "";
     public bool IsPelvis { get; private set; }
     public bool IsFoot { get; private set; }
     public bool IsHead { get; private set; }
@@ -149,11 +149,11 @@ public sealed partial class CharacterRigidbody : Component
     /// <summary>Makes the object a physical piece of a slice. Where it stands now is its rest pose.</summary>
     internal void Assemble(CharacterSlice slice, Character.BodyProperties bodyProperties, CharacterRigidbody? parent)
     {
-        name = Name;
-        IsPelvis = name == "Pelvis";
-        IsFoot = name.StartsWith("Foot", StringComparison.Ordinal);
-        IsHead = name.StartsWith("Head", StringComparison.Ordinal);
-        IsBelly = name.StartsWith("Belly", StringComparison.Ordinal);
+        BodyName = Name;
+        IsPelvis = BodyName == "Pelvis";
+        IsFoot = BodyName.StartsWith("Foot", StringComparison.Ordinal);
+        IsHead = BodyName.StartsWith("Head", StringComparison.Ordinal);
+        IsBelly = BodyName.StartsWith("Belly", StringComparison.Ordinal);
         ParentSlice = slice;
         Properties = bodyProperties;
         SharedMesh = Utils.GetMesh(Transform);

@@ -26,7 +26,7 @@ public sealed partial class Foot
 
         Crack? crack = lane.CrackOverlapping(LowerEndZ, 0);
         bool testsWholeSole =
-            crack != null ? crack.crackType == Crack.CrackType.WEB : hasRocked || DegreesFromFlat < WholeSoleAngle;
+            crack != null ? crack.CrackType == CrackType.Web : hasRocked || DegreesFromFlat < WholeSoleAngle;
         if (testsWholeSole)
             crack = lane.CrackOverlapping(SolePos.Z, FootLength);
         if (crack == null)
@@ -47,7 +47,7 @@ public sealed partial class Foot
         if (lane.FurthestCrackBeforePosition(LowerEndZ) is not { } paver)
             return;
 
-        if (paver.NextCrack is { crackType: Crack.CrackType.WEB } web && SolePos.Z > web.CenterOfCrackHole.Z)
+        if (paver.NextCrack is { CrackType: CrackType.Web } web && SolePos.Z > web.CenterOfCrackHole.Z)
             paver = web;
         paver.SteppedInBetween(this);
         FootStepEffectColor = paver.CurrentComboColor;

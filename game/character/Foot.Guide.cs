@@ -27,7 +27,7 @@ public sealed partial class Foot
         float end = start + FootLength;
         Crack? crack = lane.ClosestCrackAfterPosition(start);
         Colour colour = crack != null ? GuideColour(crack, world) : FootStepEffectColor;
-        if (crack == null || crack.crackType == Crack.CrackType.FILLED)
+        if (crack == null || crack.CrackType == CrackType.Filled)
         {
             DrawEffect(start, end, colour, alpha);
             return;
@@ -54,7 +54,7 @@ public sealed partial class Foot
         float alpha = Maths.Clamp01(AttachedToGroundForTime / GuideFadeTime);
         if (BiPed.CurrentFoot is { FirstNeededToTouchGroundAtTime: >= 0 } dropping && dropping != this)
             alpha *= Maths.Clamp01(1 - (Clock.Time - dropping.FirstNeededToTouchGroundAtTime) / GuideFadeTime);
-        if (BiPed.deathType == BiPed.DeathType.Crack && BiPed.FootThatCausedDeath == this)
+        if (BiPed.DeathType == DeathType.Crack && BiPed.FootThatCausedDeath == this)
             alpha = Maths.InverseLerp(1, 0.8f, BiPed.UnscaledTimeSinceDeath);
         return alpha * (1 - Game.Instance.PlayerFadeAmount);
     }
@@ -62,7 +62,7 @@ public sealed partial class Foot
     Colour GuideColour(Crack ahead, World world)
     {
         bool touchesCrack =
-            ahead.crackType != Crack.CrackType.FILLED
+            ahead.CrackType != CrackType.Filled
             && ahead.IsOverlapping(FootStepEffectPosition + FootLength / 2, FootLength);
         if (!world.NoRedStepEffect && (touchesCrack || IsHeld))
             return new Colour(1, 0, 0);

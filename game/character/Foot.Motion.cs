@@ -13,7 +13,7 @@ public sealed partial class Foot
     float currentMaxSpeed;
     float currentAcceleration;
 
-    BiPed.MovementProperties Tuning => BiPed.movementProperties;
+    MovementProperties Tuning => BiPed.MovementProperties;
     float StepTime => Clock.FixedDelta * BiPed.CurrentSpeedMultiplier;
     Vector3 OtherSolePos => (OtherFoot ?? this).SolePos;
 
@@ -68,21 +68,21 @@ public sealed partial class Foot
         Vector3 velocity = CurrentVelocity;
         FootTransform falling = Pose;
 
-        while (falling.frameCount < LongestPrediction && Utils.IsValidVector(falling.SolePos))
+        while (falling.FrameCount < LongestPrediction && Utils.IsValidVector(falling.SolePos))
         {
-            float spread = Spread(Vector3.Dot(falling.SolePos - otherSole, falling.forwardDirection));
+            float spread = Spread(Vector3.Dot(falling.SolePos - otherSole, falling.ForwardDirection));
             velocity.Y -= deltaTime * Tuning.DownSpeed;
             velocity.Z *= friction;
             falling = falling with
             {
-                rotation = TiltToward(falling.rotation, spread, deltaTime),
-                position = falling.position + velocity * deltaTime,
-                frameCount = falling.frameCount + 1,
+                Rotation = TiltToward(falling.Rotation, spread, deltaTime),
+                Position = falling.Position + velocity * deltaTime,
+                FrameCount = falling.FrameCount + 1,
             };
 
             float height = falling.LowestFootHeight;
             if (height <= PavementHeight)
-                return falling with { position = falling.position + Vector3.Down * height };
+                return falling with { Position = falling.Position + Vector3.Down * height };
         }
         return falling;
     }
@@ -130,7 +130,7 @@ public sealed partial class Foot
         {
             currentBasePosition.Y += desiredYPos - LowestFootHeight;
             desiredYPos = NoHeight;
-            CurrentVelocity.Y = MathF.Min((CurrentBasePosition.Y - startHeight) / deltaTime, 0);
+            CurrentVelocity = CurrentVelocity.WithY(MathF.Min((CurrentBasePosition.Y - startHeight) / deltaTime, 0));
         }
         return landedOn;
     }
@@ -142,7 +142,7 @@ public sealed partial class Foot
             FirstNeededToTouchGroundAtTime = Clock.Time;
             IsLikelyToLandOnCrack = Ground?.CrackOverlapping(CalculateLanding().SolePos.Z, FootLength) != null;
         }
-        CurrentVelocity.Y -= deltaTime * Tuning.DownSpeed;
+        CurrentVelocity = CurrentVelocity.WithY(CurrentVelocity.Y - deltaTime * Tuning.DownSpeed);
     }
 
     void SlowInAir(float deltaTime)

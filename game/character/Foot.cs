@@ -24,7 +24,7 @@ public sealed partial class Foot
 
     /// <summary>The foot has been let go and is coming down.</summary>
     public bool NeedsToTouchGround { get; set; }
-    public Vector3 CurrentVelocity;
+    public Vector3 CurrentVelocity { get; set; }
     public float FirstNeededToTouchGroundAtTime { get; set; } = -1;
     public Vector3 SolePosWhenLastTouchingGround { get; set; }
 
@@ -84,7 +84,7 @@ public sealed partial class Foot
         }
     }
 
-    public string Name => BodyContainer.name;
+    public string Name => BodyContainer.BodyName;
     public bool IsLeft => Name.EndsWith('L');
     public Transform Transform => BodyContainer.Transform;
     public Body FootBody => BodyContainer.Body;
@@ -148,7 +148,7 @@ public sealed partial class Foot
 
     public void ChangeRotationButKeepAnchoredToGround(Quaternion newRotation)
     {
-        Vector3 sole = (Pose with { forwardDirection = Vector3.Forward }).SolePos;
+        Vector3 sole = (Pose with { ForwardDirection = Vector3.Forward }).SolePos;
         sole = sole.WithY(MathF.Max(sole.Y, 0));
 
         currentRotation = newRotation;
@@ -174,18 +174,18 @@ public sealed partial class Foot
 
     /// <summary>A pose of a foot apart from the scene, and the physics steps that it took to get there.</summary>
     public readonly record struct FootTransform(
-        Quaternion rotation,
-        Vector3 position,
-        Vector3 scale,
-        Vector3 heelAnchor,
-        Vector3 toeAnchor,
-        float footLength,
-        int frameCount,
-        Vector3 forwardDirection
+        Quaternion Rotation,
+        Vector3 Position,
+        Vector3 Scale,
+        Vector3 HeelAnchor,
+        Vector3 ToeAnchor,
+        float FootLength,
+        int FrameCount,
+        Vector3 ForwardDirection
     )
     {
-        public Vector3 ToePos => TransformPoint(toeAnchor);
-        public Vector3 HeelPos => TransformPoint(heelAnchor);
+        public Vector3 ToePos => TransformPoint(ToeAnchor);
+        public Vector3 HeelPos => TransformPoint(HeelAnchor);
         public float LowestFootHeight => MathF.Min(ToePos.Y, HeelPos.Y);
 
         /// <summary>Where the middle of the sole would be if the foot lay down flat from its lower end.</summary>
@@ -194,11 +194,11 @@ public sealed partial class Foot
             get
             {
                 (Vector3 toe, Vector3 heel) = (ToePos, HeelPos);
-                Vector3 halfFoot = forwardDirection * (footLength / 2);
+                Vector3 halfFoot = ForwardDirection * (FootLength / 2);
                 return toe.Y <= heel.Y ? toe - halfFoot : heel + halfFoot;
             }
         }
 
-        public Vector3 TransformPoint(Vector3 point) => position + rotation * (point * scale);
+        public Vector3 TransformPoint(Vector3 point) => Position + Rotation * (point * Scale);
     }
 }

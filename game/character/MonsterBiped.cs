@@ -175,8 +175,8 @@ public sealed class MonsterBiped : Component
 
         if (Gap <= 0)
         {
-            player.FallOver(BiPed.DeathType.CaughtPlayer, player.CurrentFoot);
-            monster.FallOver(BiPed.DeathType.CaughtPlayer);
+            player.FallOver(DeathType.CaughtPlayer, player.CurrentFoot);
+            monster.FallOver(DeathType.CaughtPlayer);
         }
 
         timer += Game.UnscaledDeltaTime;

@@ -1,13 +1,13 @@
 namespace Wendlestrut.Characters;
 
 /// <summary>Where a body part is and how it is moving.</summary>
-public record struct RigidbodyState(Vector3 position, Quaternion rotation, Vector3 velocity, Vector3 angularVelocity)
+public record struct RigidbodyState(Vector3 Position, Quaternion Rotation, Vector3 Velocity, Vector3 AngularVelocity)
 {
     public static RigidbodyState Lerp(RigidbodyState a, RigidbodyState b, float t) =>
         new(
-            Vector3.LerpClamped(a.position, b.position, t),
-            Quaternion.SlerpClamped(a.rotation, b.rotation, t),
-            Vector3.LerpClamped(a.velocity, b.velocity, t),
-            Vector3.LerpClamped(a.angularVelocity, b.angularVelocity, t)
+            Vector3.LerpClamped(a.Position, b.Position, t),
+            Quaternion.SlerpClamped(a.Rotation, b.Rotation, t),
+            Vector3.LerpClamped(a.Velocity, b.Velocity, t),
+            Vector3.LerpClamped(a.AngularVelocity, b.AngularVelocity, t)
         );
 }

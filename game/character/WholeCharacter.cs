@@ -39,13 +39,12 @@ public sealed class WholeCharacter
     /// <summary>Takes each slice from the character of that index; null when one of them does not exist.</summary>
     public static WholeCharacter? Create(int legsIndex, int bodyIndex, int headIndex, bool isFemale, CharacterType type)
     {
-        CharacterSlice? Slice(int index, CharacterSlice.Type sliceType) =>
-            CharacterSlice.CreateSlice(sliceType, index, isFemale);
+        CharacterSlice? Slice(int index, SliceType sliceType) => CharacterSlice.CreateSlice(sliceType, index, isFemale);
 
         return
-            Slice(headIndex, CharacterSlice.Type.Head) is HeadSlice head
-            && Slice(bodyIndex, CharacterSlice.Type.Body) is BodySlice body
-            && Slice(legsIndex, CharacterSlice.Type.Legs) is BiPed legs
+            Slice(headIndex, SliceType.Head) is HeadSlice head
+            && Slice(bodyIndex, SliceType.Body) is BodySlice body
+            && Slice(legsIndex, SliceType.Legs) is BiPed legs
             ? new WholeCharacter(legs, body, head, type)
             : null;
     }

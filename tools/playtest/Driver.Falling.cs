@@ -39,7 +39,7 @@ public sealed partial class Driver
         {
             Crack paver = WalkUpTo(crack => crack.IsSnowPaver);
             Foot foot = StepTo(paver.MaxPos + BiPed.Instance!.CurrentFoot!.FootLength);
-            if (foot.IsLeft == (paver.SnowType == Crack.HalfPaverType.LEFT))
+            if (foot.IsLeft == (paver.SnowType == Crack.HalfPaverType.Left))
                 return;
         }
         throw new PlaytestFailure("The ice was never on the side of the stepping foot.");

@@ -41,12 +41,12 @@ static class Footholds
         bool isBackFootInDanger =
             here != null
             && moving.SolePos.Z < here.MaxPos
-            && (here.crackType == Crack.CrackType.GEYSER || here.PrevCrack is { IsTimedPaver: true });
+            && (here.CrackType == CrackType.Geyser || here.PrevCrack is { IsTimedPaver: true });
         return isBackFootInDanger ? alongside ?? landing : null;
     }
 
     static bool IsIcyFor(Crack paver, Foot foot) =>
-        !paver.IsSafePaver && paver.SnowType == (foot.IsLeft ? Crack.HalfPaverType.LEFT : Crack.HalfPaverType.RIGHT);
+        !paver.IsSafePaver && paver.SnowType == (foot.IsLeft ? Crack.HalfPaverType.Left : Crack.HalfPaverType.Right);
 
     /// <summary>The middle of the paver, or further on before a long stride; none when it is out of reach.</summary>
     static float? SpotOn(Crack paver, Foot foot, float standingZ)
@@ -70,9 +70,9 @@ static class Footholds
         float arrival = Clock.Time;
         for (Crack? crack = first; crack != null; crack = crack.IsTimedPaver ? crack.NextCrack : null)
         {
-            if (crack is { crackType: Crack.CrackType.GEYSER, Obstacle.Stats: var rhythm })
+            if (crack is { CrackType: CrackType.Geyser, Obstacle.Stats: var rhythm })
             {
-                float burn = rhythm.projectileSpeed;
+                float burn = rhythm.ProjectileSpeed;
                 if (rhythm.TimeToBurst(arrival - burn + crack.ObstacleTimeOffset) < burn + StepTime + ClearingTime)
                     return false;
             }

@@ -49,7 +49,7 @@ public sealed record Setup
 
     static void UnlockEverything()
     {
-        foreach (Achievement achievement in Achievements.Instance.achievements)
+        foreach (Achievement achievement in Achievements.Instance.AllAchievements)
             achievement.UnlockedSaveValue.Bool = true;
         foreach (Unlockable stand in Unlockable.FindUnlockables())
             stand.HasSeenUnlockItem.Bool = stand.IsUnlockedItem.Bool = true;

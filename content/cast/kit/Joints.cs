@@ -116,5 +116,5 @@ static class Joints
         new() { Name = name, Properties = properties };
 
     static JointProperties Swing(float from, float to, float sideways, float twist, float stiffness = 0) =>
-        new(xRange: to - from, xMid: (from + to) / 2, yRange: sideways, zRange: twist) { Stiffness = stiffness };
+        new(XRange: to - from, XMid: (from + to) / 2, YRange: sideways, ZRange: twist) { Stiffness = stiffness };
 }

@@ -69,7 +69,7 @@ public static class Rig
         head.AddChild("CollisionMesh").Add(new MeshRenderer { Mesh = skull, Enabled = false });
 
         FrameAnimatedMesh.MeshFrame Frame(string name, Model face) =>
-            new() { name = name, mesh = MeshOf(OnNeck(face)) };
+            new() { Name = name, Mesh = MeshOf(OnNeck(face)) };
         FrameAnimatedMesh.MeshFrame[] frames =
         [
             Frame("Normal", look.Face.Normal),
@@ -77,7 +77,7 @@ public static class Rig
             Frame("Pant", look.Face.Pant),
         ];
         SceneObject face = head.AddChild("Face");
-        face.Add(new MeshRenderer { Mesh = frames[0].mesh, Material = Materials.Painted });
+        face.Add(new MeshRenderer { Mesh = frames[0].Mesh, Material = Materials.Painted });
         face.Add(new FrameAnimatedMesh { Frames = frames, OverrideFrame = -1 });
 
         if (look.Hat is { } hat)

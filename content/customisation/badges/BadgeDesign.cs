@@ -27,9 +27,7 @@ record BadgeDesign(Model Face, Model? Spinner = null, Vector3 Spin = default, bo
 
         var control = badge.AddModel("Spinner", Pinned(Spinner), middle).Add<CharacterBadgeControl>();
         control.Speed = Spin;
-        control.controlType = SpinsWithCollection
-            ? CharacterBadgeControl.ControlType.ROTATE_WITH_COLLECTION
-            : CharacterBadgeControl.ControlType.ROTATE;
+        control.ControlType = SpinsWithCollection ? BadgeControlType.RotateWithCollection : BadgeControlType.Rotate;
         return badge;
     }
 

@@ -37,7 +37,7 @@ static class BadgeScreen
                 PurchaseSound = Sfx.Purchase,
                 EquipSound = Sfx.Equip,
                 UnequipSound = Sfx.Unequip,
-                Canvas = CameraRig.Pin("BadgeScreen", PositionInFrontOfCamera.CameraType.BadgeSelect),
+                Canvas = CameraRig.Pin("BadgeScreen", CameraType.BadgeSelect),
             }
         );
 

@@ -11,8 +11,8 @@ static class BadgeTable
 
     internal record Row(
         string Name,
-        BadgeType Type = BadgeType.NORMAL,
-        PricePoint Price = PricePoint.NONE,
+        BadgeType Type = BadgeType.Normal,
+        PricePoint Price = PricePoint.None,
         string Achievement = "",
         bool CountsDown = false,
         WorldType World = WorldType.AllWorlds

@@ -12,7 +12,7 @@ static class CharacterSelectScreen
 
     public static void AddTo(CharacterTurnTable turntable)
     {
-        SceneObject root = CameraRig.Pin("CharacterSelectScreen", PositionInFrontOfCamera.CameraType.CharacterSelect);
+        SceneObject root = CameraRig.Pin("CharacterSelectScreen", CameraType.CharacterSelect);
         UIRect canvas = root.Canvas();
         turntable.ButtonsCanvas = root.Transform;
         AddHeading(turntable, turntable.TopCanvasOffset = canvas.Frame("Top"));
@@ -71,7 +71,7 @@ static class CharacterSelectScreen
 
         turntable.RowSelectables =
         [
-            .. Enum.GetValues<CharacterSlice.Type>()
+            .. Enum.GetValues<SliceType>()
                 .Select(type =>
                     Stop($"{type}Row", (int)type).Add(new CharacterTurntableSelectableSlot { SliceType = (int)type })
                 ),

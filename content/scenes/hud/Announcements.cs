@@ -39,8 +39,8 @@ public static class Announcements
             {
                 Sounds =
                 [
-                    new() { Name = "Beep", sound = Sfx.CountDownBeep },
-                    new() { Name = "Go", sound = Sfx.CountDownGo },
+                    new() { Name = "Beep", SoundClip = Sfx.CountDownBeep },
+                    new() { Name = "Go", SoundClip = Sfx.CountDownGo },
                 ],
             }
         );

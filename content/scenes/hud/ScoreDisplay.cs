@@ -12,9 +12,7 @@ public static class ScoreDisplay
 
     public static void Build(Game game)
     {
-        SceneObject display = CameraRig
-            .Pin("ScoreDisplay", PositionInFrontOfCamera.CameraType.Main)
-            .AddChild("Counters");
+        SceneObject display = CameraRig.Pin("ScoreDisplay", CameraType.Main).AddChild("Counters");
         display.Add(new MakesWay { Whenever = IsHeadlineShowing });
 
         SceneObject holder = Named(display, "Score").AddChild("ScorePos");
@@ -60,7 +58,7 @@ public static class ScoreDisplay
     }
 
     static bool IsHeadlineShowing(Game game) =>
-        game.PlayerHasDiedThisRound && game.TimeSincePlayerLastDied < game.deathCamera.ZoomOutAtTime;
+        game.PlayerHasDiedThisRound && game.TimeSincePlayerLastDied < game.DeathCamera.ZoomOutAtTime;
 
     static SceneObject Named(SceneObject parent, string name) => parent.AddChild(name).Add<NamedUIElement>().Owner;
 

@@ -52,10 +52,10 @@ public static class BootCard
                     new()
                     {
                         Name = "Stamp",
-                        sound = Sfx.Whack,
+                        SoundClip = Sfx.Whack,
                         Volume = 0.6f,
                     },
-                    new() { Name = "Title", sound = Sfx.LogoSting },
+                    new() { Name = "Title", SoundClip = Sfx.LogoSting },
                 ],
             }
         );

@@ -101,7 +101,7 @@ public static class Frames
         UIRect rect = widget.Get<UIRect>()!;
         RectTransformValuesDependingOnAspectRatio fitting = rect.Get<RectTransformValuesDependingOnAspectRatio>()!;
         RectTransformValues tall = Placed(rect, fromAspect: 0, anchor, new Vector2(x, y), size ?? rect.SizeDelta);
-        fitting.Values = [tall, fitting.Values[0] with { minAspectRatio = upTo }, .. fitting.Values[1..]];
+        fitting.Values = [tall, fitting.Values[0] with { MinAspectRatio = upTo }, .. fitting.Values[1..]];
         return widget;
     }
 

@@ -28,8 +28,8 @@ public static class HolidayWorld
 
     static void Rules(World world)
     {
-        world.scoreType = World.ScoreType.COLLECTED;
-        world.comboType = World.ComboType.OFF;
+        world.ScoreType = ScoreType.Collected;
+        world.ComboType = ComboType.Off;
         world.AllowSpeedCheckpoints = true;
         world.IncrementalSpeeds = [1, 1.04f, 1.08f, 1.12f, 1.16f, 1.2f, 1.25f];
     }

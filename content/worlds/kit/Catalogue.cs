@@ -14,9 +14,9 @@ public static class Catalogue
     {
         lock (Naming)
         {
-            if (!Contents.Tags.Exists(tag => tag.name == name))
+            if (!Contents.Tags.Exists(tag => tag.Name == name))
                 Contents.Tags.Add(new TaggedAssets.TagType(name, Contents.Tags.Count + 1));
-            return new TagId(Contents.Tags.Find(tag => tag.name == name)!.uniqueId);
+            return new TagId(Contents.Tags.Find(tag => tag.Name == name)!.UniqueId);
         }
     }
 
@@ -25,7 +25,7 @@ public static class Catalogue
 
     public static void Register()
     {
-        Contents.m_IsDynamicTag = Live;
+        Contents.IsDynamicTag = Live;
         Assets.Register(TaggedAssets.Path, () => Contents);
     }
 

@@ -131,12 +131,12 @@ static class LavaPavers
 
     static PaverInfo[] OfLength(float length) =>
         [
-            Template("Plank", Planks(length), length, PaverSoundTag.Style.WOOD),
-            Template("Crate", Crate(length), length, PaverSoundTag.Style.WOOD),
-            Template("IronPlate", IronPlate(length), length, PaverSoundTag.Style.METAL),
+            Template("Plank", Planks(length), length, PaverSoundStyle.Wood),
+            Template("Crate", Crate(length), length, PaverSoundStyle.Wood),
+            Template("IronPlate", IronPlate(length), length, PaverSoundStyle.Metal),
         ];
 
-    static PaverInfo Template(string kind, Model model, float length, PaverSoundTag.Style sound)
+    static PaverInfo Template(string kind, Model model, float length, PaverSoundStyle sound)
     {
         SceneObject paver = SceneObject.Template(kind);
         paver.Layer = Layers.Ground;
@@ -144,7 +144,7 @@ static class LavaPavers
         paver.Add(
             new BoxCollider { Centre = new Vector3(0, -0.15f, length / 2), Size = new Vector3(Width, 0.3f, length) }
         );
-        paver.Add(new PaverSoundTag { style = sound });
+        paver.Add(new PaverSoundTag { Style = sound });
         return paver.Add(new PaverInfo { MissionTag = kind });
     }
 

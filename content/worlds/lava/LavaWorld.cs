@@ -78,7 +78,7 @@ public static class LavaWorld
         {
             Rules = world =>
             {
-                world.comboType = World.ComboType.UNTIMED;
+                world.ComboType = ComboType.Untimed;
                 world.PlayerFrictionIfBellowGround = 0.5f;
                 world.DeliveryTruckHeight = Surface + 0.12f;
             },

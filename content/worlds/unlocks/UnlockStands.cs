@@ -10,12 +10,12 @@ static class UnlockStands
 
     public static void Register()
     {
-        Register(Milestones.PrizeMachine, Unlockable.GameState.LAUNCHER_SELECT, () => Icons.Prize, PrizeWheel);
-        Register(Milestones.CharacterSelect, Unlockable.GameState.CHARACTER_SELECT, () => Icons.Character, HatStand);
+        Register(Milestones.PrizeMachine, Unlockable.GameState.LauncherSelect, () => Icons.Prize, PrizeWheel);
+        Register(Milestones.CharacterSelect, Unlockable.GameState.CharacterSelect, () => Icons.Character, HatStand);
         foreach (Milestone milestone in Milestones.NewWorlds)
             Register(
                 milestone,
-                Unlockable.GameState.WORLD_SELECT,
+                Unlockable.GameState.WorldSelect,
                 () => Icons.World,
                 () => MiniatureOf(milestone.Unlocks)
             );

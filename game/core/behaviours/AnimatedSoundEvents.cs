@@ -8,13 +8,13 @@ public sealed class AnimatedSoundEvents : Component
     public void PlaySound(string soundName)
     {
         if (Array.Find(Sounds, entry => entry.Name == soundName) is { } found)
-            Utils.Play(found.sound, found.Mixer, found.Volume);
+            Utils.Play(found.SoundClip, found.Mixer, found.Volume);
     }
 
     public sealed class Sound
     {
         public string Name { get; set; } = "";
-        public AudioClip? sound { get; set; }
+        public AudioClip? SoundClip { get; set; }
         public AudioMixerType Mixer { get; set; }
         public float Volume { get; set; } = 1;
     }

@@ -38,7 +38,7 @@ public sealed class FrameAnimatedMesh : Component
 
         string name = fromTransform.Name[Math.Min(FrameNamePrefixLength, fromTransform.Name.Length)..];
         int place = 1;
-        while (place < Frames.Length && string.CompareOrdinal(Frames[place].name, name) <= 0)
+        while (place < Frames.Length && string.CompareOrdinal(Frames[place].Name, name) <= 0)
             place++;
         Frames = Utils.InsertAt(Frames, new MeshFrame(name, mesh), place);
     }
@@ -74,16 +74,16 @@ public sealed class FrameAnimatedMesh : Component
     {
         filter ??= Get<MeshRenderer>();
         if (Frames.Length > 0)
-            filter?.Mesh = Frames.GetClampedElementOrDefault(index).mesh;
+            filter?.Mesh = Frames.GetClampedElementOrDefault(index).Mesh;
     }
 
     int IndexOf(string name)
     {
         for (int i = 0; i < Frames.Length; i++)
-            if (Frames[i].name == name)
+            if (Frames[i].Name == name)
                 return i;
         return -1;
     }
 
-    public record struct MeshFrame(string name, Mesh? mesh);
+    public record struct MeshFrame(string Name, Mesh? Mesh);
 }

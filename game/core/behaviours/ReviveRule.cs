@@ -4,18 +4,18 @@ namespace Wendlestrut.Core;
 public sealed class ReviveRule
 {
     public float MinDistanceReached { get; set; }
-    public BestScoreCutoff[] bestScoreCutoff { get; set; } = [];
-    public EffectiveScoreCuttoff[] effectiveScoreCuttoff { get; set; } = [];
+    public BestScoreCutoff[] BestScoreCutoffs { get; set; } = [];
+    public EffectiveScoreCuttoff[] EffectiveScoreCuttoffs { get; set; } = [];
 
     public bool CanRevive => false;
 
-    public sealed record BestScoreCutoff(int minScore, int minGames);
+    public sealed record BestScoreCutoff(int MinScore, int MinGames);
 
     public sealed record EffectiveScoreCuttoff(
-        int minScore,
-        float minPercentBestScore,
-        int minGamesAtCheckpoint,
-        int minGamesSinceShownOption,
-        float chanceToShow
+        int MinScore,
+        float MinPercentBestScore,
+        int MinGamesAtCheckpoint,
+        int MinGamesSinceShownOption,
+        float ChanceToShow
     );
 }

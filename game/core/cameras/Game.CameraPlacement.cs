@@ -8,7 +8,7 @@ public sealed partial class Game
     const float MenuOffsetKeptPerFrame = 0.9f;
 
     public LagToTransform CameraMover { get; set; } = null!;
-    public DeathCamera deathCamera { get; set; } = new();
+    public DeathCamera DeathCamera { get; set; } = new();
 
     /// <summary>Everything that is kept in place relative to a camera pose.</summary>
     public List<PositionInFrontOfCamera> PositionInFrontOfCameras { get; } = [];
@@ -127,7 +127,7 @@ public sealed partial class Game
     void FollowChallengersAfterGame()
     {
         if (
-            m_hasEndedGame
+            HasEndedGame
             && IsChallengeLoaded
             && BiPed.Instance is { UnscaledTimeSinceDeath: > SecondsBeforeFollowingChallengers }
         )

@@ -38,8 +38,8 @@ public sealed partial class Game
         if (IsPulledBackAfterFall)
             return Shot(MainMenuCameraPosition, MainMenuCameraLookat) with
             {
-                Drag = deathCamera.DragWhenZoomingOut,
-                Acceleration = deathCamera.AccelerationWhenZoomingOut,
+                Drag = DeathCamera.DragWhenZoomingOut,
+                Acceleration = DeathCamera.AccelerationWhenZoomingOut,
             };
         if (player is not null && (!PlayerHasDiedThisRound || player.IsReversingDeath))
             FollowWalker(ref shot, player);
@@ -57,7 +57,7 @@ public sealed partial class Game
             return PlayerHasDiedThisRound
                 && (
                     player is null
-                    || (!player.IsReversingDeath && player.UnscaledTimeSinceDeath >= deathCamera.ZoomOutAtTime)
+                    || (!player.IsReversingDeath && player.UnscaledTimeSinceDeath >= DeathCamera.ZoomOutAtTime)
                 );
         }
     }
@@ -82,24 +82,24 @@ public sealed partial class Game
         {
             shot.Tilt = Quaternion.SlerpClamped(shot.Tilt, Quaternion.Identity, SplitsLookShare);
             shot.Target = Vector3.Lerp(shot.Target, foot.Center, SplitsLookShare);
-            shot.FieldOfView = Maths.Lerp(shot.FieldOfView, deathCamera.FieldOfView, SplitsZoomShare);
+            shot.FieldOfView = Maths.Lerp(shot.FieldOfView, DeathCamera.FieldOfView, SplitsZoomShare);
         }
     }
 
     void ZoomInOnFall(ref CameraShot shot, BiPed player)
     {
         shot.Tilt = GameplayRotationOffset;
-        BiPed.DeathType death = player.deathType;
+        DeathType death = player.DeathType;
 
         Vector3 focus;
-        if (death is BiPed.DeathType.Crack or BiPed.DeathType.Stretch or BiPed.DeathType.Ice)
+        if (death is DeathType.Crack or DeathType.Stretch or DeathType.Ice)
         {
-            shot.FieldOfView = deathCamera.FieldOfView;
+            shot.FieldOfView = DeathCamera.FieldOfView;
             focus = (player.FootThatCausedDeath?.Transform.Position ?? player.AverageFootPos).WithY(
                 GameplayLookAtHeight
             );
         }
-        else if (death == BiPed.DeathType.HitByCar)
+        else if (death == DeathType.HitByCar)
         {
             focus = player.WasHitByCarAtPoint;
         }
@@ -108,34 +108,14 @@ public sealed partial class Game
             return;
         }
 
-        if (death != BiPed.DeathType.Stretch)
+        if (death != DeathType.Stretch)
             focus +=
                 Dice.InBall
-                * deathCamera.ShakeSize
-                * Utils.LinearMap(player.UnscaledTimeSinceDeath, deathCamera.ShakeDoneAtTime, 0);
+                * DeathCamera.ShakeSize
+                * Utils.LinearMap(player.UnscaledTimeSinceDeath, DeathCamera.ShakeDoneAtTime, 0);
 
-        shot.Drag = deathCamera.DragWhenZoomedIn;
-        shot.Acceleration = deathCamera.AccelerationWhenZoomedOut;
+        shot.Drag = DeathCamera.DragWhenZoomedIn;
+        shot.Acceleration = DeathCamera.AccelerationWhenZoomedOut;
         shot.PanTowards(focus, DeathPanShare);
-    }
-
-    /// <summary>How the camera treats a fall. Times are seconds after it.</summary>
-    public struct DeathCamera()
-    {
-        public float ZoomOutAtTime { get; set; }
-        public float ShakeDoneAtTime { get; set; }
-        public float FieldOfView { get; set; }
-        public Vector3 ShakeSize { get; set; }
-        public float DragWhenZoomedIn { get; set; } = 0.6f;
-
-        /// <summary>The acceleration with which the camera leaves its normal view to zoom in.</summary>
-        public float AccelerationWhenZoomedOut { get; set; } = 15;
-
-        public float DragWhenZoomingOut { get; set; } = 0.85f;
-        public float AccelerationWhenZoomingOut { get; set; } = 3;
-        public float DistanceFromHead { get; set; }
-        public Quaternion RotationOffset { get; set; }
-        public float RotationOffsetStartTime { get; set; }
-        public float RotationOffsetEndTime { get; set; }
     }
 }

@@ -14,10 +14,9 @@ public sealed partial class Game
     public LagToTransform? LogoMover { get; set; }
     public Vector3 StartupLogoScale { get; set; } = new(0.55f);
 
-    static Vector3 LogoStartupPosition => LogoPosition(PositionInFrontOfCamera.CameraType.StartupCamera, 0);
+    static Vector3 LogoStartupPosition => LogoPosition(CameraType.StartupCamera, 0);
 
-    static Vector3 LogoTitlePosition =>
-        LogoPosition(PositionInFrontOfCamera.CameraType.CheckpointStart, LogoScreenHeight);
+    static Vector3 LogoTitlePosition => LogoPosition(CameraType.CheckpointStart, LogoScreenHeight);
 
     public void DesiredLogoPositioning(
         LagToTransform lagger,
@@ -72,7 +71,7 @@ public sealed partial class Game
         return wasLeftElsewhere || isInMenu;
     }
 
-    static Vector3 LogoPosition(PositionInFrontOfCamera.CameraType camera, float screenHeight) =>
+    static Vector3 LogoPosition(CameraType camera, float screenHeight) =>
         PositionInFrontOfCamera.GetPositionInFrontOfCamera(
             PositionInFrontOfCamera.GetCameraStateForType(camera),
             new Vector3(LogoPlaneX, screenHeight, 0),

@@ -19,20 +19,12 @@ public sealed class LagToTransform : Component
 
     public delegate void OnTransformUpdatedEvent();
 
-    /// <summary>Where the target rotation comes from when there is no callback.</summary>
-    public enum Mode
-    {
-        PositionAndRotation,
-        PositionOnly,
-        PositionAndLookAt,
-    }
-
     public OnTransformUpdatedEvent? OnTransformChanged { get; set; }
     public DesiredTransformsCallback? Callback { get; set; }
     public FieldOfViewSetter? FieldOfViewSetter { get; set; }
     public float DesiredFieldOfView { get; set; }
 
-    public Mode mode { get; set; }
+    public LagMode Mode { get; set; }
     public Transform? DesiredTransform { get; set; }
     public Transform? DesiredLookAt { get; set; }
     public Vector3 LookAtOffset { get; set; }
@@ -146,12 +138,12 @@ public sealed class LagToTransform : Component
     }
 
     Quaternion AuthoredRotation(Vector3 from) =>
-        mode switch
+        Mode switch
         {
-            Mode.PositionAndLookAt when DesiredLookAt is not null => Quaternion.LookRotation(
+            LagMode.PositionAndLookAt when DesiredLookAt is not null => Quaternion.LookRotation(
                 DesiredLookAt.Position + LookAtOffset - from
             ),
-            Mode.PositionAndRotation when DesiredTransform is not null => DesiredTransform.Rotation,
+            LagMode.PositionAndRotation when DesiredTransform is not null => DesiredTransform.Rotation,
             _ => Quaternion.Identity,
         };
 
@@ -206,4 +198,12 @@ public sealed class LagToTransform : Component
         public Pose Moved(Vector3 by, Quaternion turn) =>
             new(Position + by, Quaternion.Normalize(Rotation * turn), FieldOfView);
     }
+}
+
+/// <summary>Where the target rotation comes from when there is no callback.</summary>
+public enum LagMode
+{
+    PositionAndRotation,
+    PositionOnly,
+    PositionAndLookAt,
 }

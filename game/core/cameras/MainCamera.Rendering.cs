@@ -116,7 +116,7 @@ public sealed partial class MainCamera : ICameraHooks
         Vector2 offset = Vector2.Zero;
         for (int i = CameraShakers.Count - 1; i >= 0; i--)
         {
-            if (CameraShakers[i].endTime < now)
+            if (CameraShakers[i].EndTime < now)
                 CameraShakers.RemoveAt(i);
             else
                 offset += Dice.InDisc * CameraShakers[i].RadiusAt(now);
@@ -126,9 +126,9 @@ public sealed partial class MainCamera : ICameraHooks
             Transform.Position += Transform.Right * offset.X + Transform.Up * offset.Y;
     }
 
-    readonly record struct CameraShaker(float startTime, float endTime, float startRadius, float endRadius)
+    readonly record struct CameraShaker(float StartTime, float EndTime, float StartRadius, float EndRadius)
     {
         public float RadiusAt(float time) =>
-            Maths.Lerp(startRadius, endRadius, Utils.LinearMap(time, startTime, endTime));
+            Maths.Lerp(StartRadius, EndRadius, Utils.LinearMap(time, StartTime, EndTime));
     }
 }

@@ -3,25 +3,7 @@ namespace Wendlestrut.Core;
 /// <summary>Keeps an object in place relative to a camera pose, so that it is already there when the camera arrives.</summary>
 public sealed class PositionInFrontOfCamera : Component
 {
-    /// <summary>The camera as it is now, or the pose it takes in one of the game's states.</summary>
-    public enum CameraType
-    {
-        Main,
-        Menu,
-        LauncherSelect,
-        CharacterSelect,
-        CharacterPieceUnlocked,
-        Tutorial,
-        CharacterSetsSelect,
-        CheckpointStart,
-        StartupCamera,
-        PauseMenu,
-        WorldSelect,
-        StickerEditor,
-        BadgeSelect,
-    }
-
-    public CameraType cameraType { get; set; }
+    public CameraType CameraType { get; set; }
 
     /// <summary>When set, its pose is used in place of the camera type's.</summary>
     public TemporaryCameraOverride? CameraStateFromOverride { get; set; }
@@ -146,7 +128,7 @@ public sealed class PositionInFrontOfCamera : Component
             UpDirection = Transform.Up;
         }
 
-        CameraState state = CameraStateFromOverride?.CameraState ?? GetCameraStateForType(cameraType);
+        CameraState state = CameraStateFromOverride?.CameraState ?? GetCameraStateForType(CameraType);
         Vector3 position = GetPositionInFrontOfCamera(
             state,
             OffsetFromCamera,

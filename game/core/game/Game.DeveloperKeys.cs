@@ -46,7 +46,7 @@ public sealed partial class Game
 
     void BeginRecording()
     {
-        TopplePlayer(BiPed.DeathType.Stretch);
+        TopplePlayer(DeathType.Stretch);
         ReloadScene();
         RecordedInputFrames.Clear();
         RecordedFromDistanceReached = DistanceReachedAtStartScene;
@@ -62,7 +62,7 @@ public sealed partial class Game
             == Utils.SafeDivide(reached.Value, LengthPerChunk);
         if (HasPlayerStartedStepping || !isInRecordedChunk)
         {
-            TopplePlayer(BiPed.DeathType.Stretch);
+            TopplePlayer(DeathType.Stretch);
             reached.Value = RecordedFromDistanceReached;
             ReloadScene();
             HasChosenCamera = true;

@@ -6,19 +6,19 @@ public sealed partial class Game
     const float MenuAmountPerSecond = 2;
     const float SettingsGone = 2;
 
-    public float CharacterSelectMenuAmount;
-    public float WorldSelectMenuAmount;
-    public float ChallengePrepareMenuAmount;
-    public float StickerEditorMenuAmount;
-    public float BadgeSelectMenuAmount;
-    public float LauncherInAmount;
-    public float LanguageSettingsMenuAmount;
-    public float CreditsSettingsMenuAmount;
-    public float StartupCameraTransitionOutAmount;
-    public float PlayerFadeAmount;
+    public float CharacterSelectMenuAmount { get; set; }
+    public float WorldSelectMenuAmount { get; set; }
+    public float ChallengePrepareMenuAmount { get; set; }
+    public float StickerEditorMenuAmount { get; set; }
+    public float BadgeSelectMenuAmount { get; set; }
+    public float LauncherInAmount { get; set; }
+    public float LanguageSettingsMenuAmount { get; set; }
+    public float CreditsSettingsMenuAmount { get; set; }
+    public float StartupCameraTransitionOutAmount { get; set; }
+    public float PlayerFadeAmount { get; set; }
 
     /// <summary>0 to 1 while the settings come in, on to 2 while they leave on the other side, then 0 again.</summary>
-    public float SettingsMenuAmount;
+    public float SettingsMenuAmount { get; set; }
 
     /// <summary>The level stays where it is for the transition that is running.</summary>
     public bool TransitionWithWorldAlreadyIn { get; set; }
@@ -60,12 +60,12 @@ public sealed partial class Game
 
     void MoveSelectionMenuAmounts()
     {
-        Slide(ref CharacterSelectMenuAmount, IsInCharacterSelect);
-        Slide(ref WorldSelectMenuAmount, IsInWorldSelect);
-        Slide(ref ChallengePrepareMenuAmount, IsInChallengePrepare);
-        Slide(ref StickerEditorMenuAmount, IsInStickerEditor);
-        Slide(ref BadgeSelectMenuAmount, IsInBadgeSelect);
-        Slide(ref LauncherInAmount, IsInLauncherSelect);
+        CharacterSelectMenuAmount = Slide(CharacterSelectMenuAmount, IsInCharacterSelect);
+        WorldSelectMenuAmount = Slide(WorldSelectMenuAmount, IsInWorldSelect);
+        ChallengePrepareMenuAmount = Slide(ChallengePrepareMenuAmount, IsInChallengePrepare);
+        StickerEditorMenuAmount = Slide(StickerEditorMenuAmount, IsInStickerEditor);
+        BadgeSelectMenuAmount = Slide(BadgeSelectMenuAmount, IsInBadgeSelect);
+        LauncherInAmount = Slide(LauncherInAmount, IsInLauncherSelect);
 
         if (TransitionBackTotal == 0)
             TransitionWithWorldAlreadyIn = false;
@@ -75,7 +75,7 @@ public sealed partial class Game
     {
         if (IsInSettings)
         {
-            Slide(ref SettingsMenuAmount, true);
+            SettingsMenuAmount = Slide(SettingsMenuAmount, true);
         }
         else if (SettingsMenuAmount != 0)
         {
@@ -84,14 +84,14 @@ public sealed partial class Game
                 SettingsMenuAmount = 0;
         }
 
-        Slide(ref LanguageSettingsMenuAmount, IsSelectingLanguage);
-        Slide(ref CreditsSettingsMenuAmount, IsViewingCredits);
-        Slide(ref PlayerFadeAmount, InGameMenuState != InGameMenuState.None);
+        LanguageSettingsMenuAmount = Slide(LanguageSettingsMenuAmount, IsSelectingLanguage);
+        CreditsSettingsMenuAmount = Slide(CreditsSettingsMenuAmount, IsViewingCredits);
+        PlayerFadeAmount = Slide(PlayerFadeAmount, InGameMenuState != InGameMenuState.None);
 
         if (IsInStartupCamera)
             StartupCameraTransitionOutAmount = 0;
         else
-            Slide(ref StartupCameraTransitionOutAmount, true);
+            StartupCameraTransitionOutAmount = Slide(StartupCameraTransitionOutAmount, true);
     }
 
     void NoteLevelComingForward()
@@ -102,5 +102,5 @@ public sealed partial class Game
         wasLevelFullyBackLastFrame = isFullyBack;
     }
 
-    static void Slide(ref float amount, bool isIn) => amount = Utils.MoveUnilateralTowards(amount, isIn, MenuStep);
+    static float Slide(float amount, bool isIn) => Utils.MoveUnilateralTowards(amount, isIn, MenuStep);
 }

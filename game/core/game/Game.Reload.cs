@@ -12,7 +12,7 @@ public sealed partial class Game
     public void ReloadScene()
     {
         PlayerHasDiedThisRound = false;
-        m_hasEndedGame = false;
+        HasEndedGame = false;
 
         World previousWorld = World.Instance;
         ChooseWorldForNextRun();

@@ -17,7 +17,7 @@ public sealed partial class Game
     public WorldType CurrentWorldType { get; set; }
     public bool PlayerHasDiedThisRound { get; set; }
     public float PlayerLastDiedAtTime { get; set; } = -100;
-    public bool m_hasEndedGame { get; set; }
+    public bool HasEndedGame { get; set; }
     public bool WasChallengeLoaded { get; set; }
     public bool IsChallengeLoaded { get; set; }
     public int NumGamesSinceStartup { get; set; }
@@ -28,7 +28,6 @@ public sealed partial class Game
 
     public bool HasPlayerStartedStepping => BiPed.Instance is { HasStartedStepping: true };
     public bool HasPlayerDied => PlayerHasDiedThisRound;
-    public bool HasEndedGame => m_hasEndedGame;
     public float TimeSincePlayerLastDied => UnscaledTime - PlayerLastDiedAtTime;
     public int CurrentCostumeIndex => Inventory.Instance.SelectedCharacter.Value;
 
@@ -49,13 +48,13 @@ public sealed partial class Game
 
     public void GameStarted()
     {
-        m_hasEndedGame = false;
+        HasEndedGame = false;
         WendleChallenges.GameStarted();
     }
 
     public void PlayerDied()
     {
-        bool leftForMenu = BiPed.Instance is { deathType: BiPed.DeathType.MenuSwap };
+        bool leftForMenu = BiPed.Instance is { DeathType: DeathType.MenuSwap };
         if (World.Instance.IsTimed && !leftForMenu)
             KeepBestTime();
         Score.UpdateBestScoreText();
@@ -78,10 +77,10 @@ public sealed partial class Game
     /// <summary>Closes the run for good, once no revive can follow. Later calls in the same run do nothing.</summary>
     public void GameEnded(bool canceledGames)
     {
-        if (m_hasEndedGame)
+        if (HasEndedGame)
             return;
 
-        m_hasEndedGame = true;
+        HasEndedGame = true;
         if (!canceledGames && HasPassedTutorial)
         {
             Inventory.Instance.Games.Value++;
@@ -106,19 +105,19 @@ public sealed partial class Game
         InventoryItem best = Inventory.Instance.BestScore;
         if (best.Value <= 0)
         {
-            best.Value = Score.score;
+            best.Value = Score.CurrentScore;
         }
-        else if (Score.score < best.Value)
+        else if (Score.CurrentScore < best.Value)
         {
             Score.IsNewBest = true;
-            best.Value = Score.score;
+            best.Value = Score.CurrentScore;
         }
     }
 
     void SubmitScores()
     {
         int hundredths = Utils.FloorToInt(Score.TotalGameTime * 100);
-        Leaderboards.SubmitScore(Leaderboards.Scores, World.Instance.IsTimed ? hundredths : Score.score);
+        Leaderboards.SubmitScore(Leaderboards.Scores, World.Instance.IsTimed ? hundredths : Score.CurrentScore);
         if (!IsChallengeLoaded && !World.Instance.EverIncreasingCheckpointSize)
             Leaderboards.SubmitScore(Leaderboards.DistanceReached, Inventory.Instance.DistanceReached.Value);
     }
@@ -134,7 +133,7 @@ public sealed partial class Game
     // A newcomer goes straight back to the start, without the end-of-run menus.
     void RestartFailedTutorial()
     {
-        if (PlayerHasDiedThisRound && !HasPassedTutorial && TimeSincePlayerLastDied > deathCamera.ZoomOutAtTime)
+        if (PlayerHasDiedThisRound && !HasPassedTutorial && TimeSincePlayerLastDied > DeathCamera.ZoomOutAtTime)
             ReloadScene();
     }
 

@@ -14,7 +14,7 @@ public sealed partial class Game
     public static float UnscaledDeltaTime { get; set; }
 
     /// <summary>Holds the world still; the screenshot tool sets it for the length of its run.</summary>
-    public static bool stopTime { get; set; }
+    public static bool IsTimeStopped { get; set; }
 
     static float currentDebugUnscaledTime;
     static float realStoredUnscaledTime;
@@ -57,7 +57,7 @@ public sealed partial class Game
         get
         {
             // A hub screen stops the world too; without this the game would set its own speed again every frame.
-            if (IsPaused || stopTime || UnscaledTime < StopTimeUntil || WendleKorvanePlus.IsScreenUp)
+            if (IsPaused || IsTimeStopped || UnscaledTime < StopTimeUntil || WendleKorvanePlus.IsScreenUp)
                 return 0;
             return UnpauseRamp() * RewindSpeed() * GameplayTimeScale * SlowdownEffectTimeScale * DebugTimeScale;
         }
@@ -88,7 +88,7 @@ public sealed partial class Game
             if (World.Instance.AutoRevive)
                 return 1;
 
-            if (PlayerHasDiedThisRound && BiPed.Instance is { deathType: not BiPed.DeathType.Stretch } player)
+            if (PlayerHasDiedThisRound && BiPed.Instance is { DeathType: not DeathType.Stretch } player)
                 TimeSlowdownStartingAtTime = MathF.Max(TimeSlowdownStartingAtTime, player.UnscaledTimeOfDeath);
             return TimeSlowdownStartingAtTime >= 0
                 ? TimeSlowdownCurve.Evaluate(UnscaledTime - TimeSlowdownStartingAtTime)

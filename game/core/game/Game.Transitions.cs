@@ -88,7 +88,7 @@ public sealed partial class Game
         if (from == MenuState.WorldSelect)
             CharacterTurnTable.EnteredFromWorldSelect = true;
         if (IsPlayerWalking)
-            TopplePlayer(BiPed.DeathType.MenuSwap);
+            TopplePlayer(DeathType.MenuSwap);
         if (from != MenuState.BadgeSelector)
             CharacterTurnTable.SortCharacterOrder();
     }
@@ -96,7 +96,7 @@ public sealed partial class Game
     void EnterPrizeMachine()
     {
         if (!PlayerHasDiedThisRound)
-            TopplePlayer(BiPed.DeathType.MenuSwap);
+            TopplePlayer(DeathType.MenuSwap);
         LauncherMachine.Transform.Position = Vector3.Forward * MainMenuCameraZOffset;
     }
 
@@ -116,7 +116,7 @@ public sealed partial class Game
             return;
 
         CharacterTurnTable.EnteredFromWorldSelect = true;
-        TopplePlayer(BiPed.DeathType.MenuSwap);
+        TopplePlayer(DeathType.MenuSwap);
     }
 
     // The launch carried everything far down the track; it is all shifted back so that the camera has no long way home.
@@ -138,7 +138,7 @@ public sealed partial class Game
         MainCamera.OverrideCameraState = default;
     }
 
-    static void TopplePlayer(BiPed.DeathType how) => BiPed.Instance?.FallOver(how, null);
+    static void TopplePlayer(DeathType how) => BiPed.Instance?.FallOver(how, null);
 
     static void PlayWhoosh(int direction)
     {

@@ -46,7 +46,7 @@ public sealed partial class Game : Component
     public PlayMusicWithSteps Music { get; set; } = null!;
     public RandomSoundCollection DeathStingers { get; set; } = null!;
     public Curve BackFootPickupCurve { get; set; } = null!;
-    public BiPed.MovementProperties MovementProperties { get; set; } = new();
+    public MovementProperties MovementProperties { get; set; } = new();
     public Colour[] ComboColorCycle { get; set; } = [];
 
     /// <summary>The height of the road surface, which lies below the pavement.</summary>

@@ -42,8 +42,8 @@ public sealed partial class GlobalReferences
             return null;
 
         foreach (CuttoutMaterial known in cuttoutMaterials)
-            if (known.originalMaterial == material)
-                return known.newMaterial;
+            if (known.OriginalMaterial == material)
+                return known.NewMaterial;
 
         Material variant = material.Copy();
         variant.Shader = CenterCutoutShader;
@@ -55,7 +55,7 @@ public sealed partial class GlobalReferences
     public void SetCuttoutTexture(Texture? texture)
     {
         foreach (CuttoutMaterial known in cuttoutMaterials)
-            known.newMaterial.SetTexture("_CuttoutMask", texture);
+            known.NewMaterial.SetTexture("_CuttoutMask", texture);
     }
 
     // What stands on these layers belongs to the level and leaves with it when a menu comes in.
@@ -67,5 +67,5 @@ public sealed partial class GlobalReferences
         | Utils.ToByte(colour.B) << 16
         | Utils.ToByte(colour.A) << 24;
 
-    readonly record struct CuttoutMaterial(Material newMaterial, Material originalMaterial);
+    readonly record struct CuttoutMaterial(Material NewMaterial, Material OriginalMaterial);
 }

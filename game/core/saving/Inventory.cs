@@ -142,7 +142,7 @@ public sealed partial class Inventory
     {
         bool isPlaying = Game.Instance.Exists();
         if (isPlaying && !Game.Instance.PlayerHasDiedThisRound)
-            BiPed.Instance?.FallOver(BiPed.DeathType.Stretch, null);
+            BiPed.Instance?.FallOver(DeathType.Stretch, null);
 
         Preferences.DeleteAll();
         instance?.Reload();

@@ -154,7 +154,7 @@ public sealed partial class Checkpoint : Component
         Game.Instance.AddCollectedCoin(
             GetCoinPos(),
             Quaternion.Identity,
-            Coin.Destination.CoinCounter_MainMenu,
+            CoinDestination.CoinCounterMainMenu,
             coins,
             SecondsBetweenCoins,
             upOnly: true,
@@ -167,16 +167,16 @@ public sealed partial class Checkpoint : Component
     float DeliverPresents(World world)
     {
         Score score = Score.Instance;
-        if (world.scoreType != World.ScoreType.COLLECTED || score.collectedScore <= 0)
+        if (world.ScoreType != ScoreType.Collected || score.CollectedScore <= 0)
             return 0;
 
-        int total = score.collectedScore + score.CollectedComboScore;
+        int total = score.CollectedScore + score.CollectedComboScore;
         Vector3 midFlight = Game.Instance.AddHolidayPresents(
             total,
             gotoPlayer: false,
             Transform.Position + Vector3.Down * PresentsLandBelow
         );
-        score.collectedScore = 0;
+        score.CollectedScore = 0;
         ShowCollectedLabel(total, midFlight);
         return DelayForPresents;
     }

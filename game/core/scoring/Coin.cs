@@ -3,13 +3,6 @@ namespace Wendlestrut.Core;
 /// <summary>A coin on its way to a counter. It is only for show: its worth was credited when it was won.</summary>
 public struct Coin
 {
-    public enum Destination
-    {
-        Pelvis,
-        CoinCounter_PostLaunch,
-        CoinCounter_MainMenu,
-    }
-
     const float DriftTime = 0.6f;
     const float HomingTime = 0.4f;
     const float HomingSharpness = 100;
@@ -23,7 +16,7 @@ public struct Coin
     const float ShrinksFromHoming = 0.5f;
     const float GoneAtHoming = 0.95f;
 
-    public Destination destination { get; set; }
+    public CoinDestination Destination { get; set; }
     public Vector3 Position;
     public Quaternion Rotation { get; set; }
     public Vector3 Velocity;
@@ -88,4 +81,11 @@ public struct Coin
         if (degrees > 0.001f)
             Rotation = Utils.Normalized(Quaternion.AngleAxis(frames * degrees, AngularVelocity / degrees) * Rotation);
     }
+}
+
+public enum CoinDestination
+{
+    Pelvis,
+    CoinCounterPostLaunch,
+    CoinCounterMainMenu,
 }

@@ -51,7 +51,7 @@ public sealed partial class Game
         int valuePerCoin,
         Vector3 position,
         Quaternion rotation,
-        Coin.Destination destination,
+        CoinDestination destination,
         int count = 1,
         float timeDelayBetweenEachCoin = 0,
         bool upOnly = false,
@@ -67,7 +67,7 @@ public sealed partial class Game
             coins.Add(
                 new Coin
                 {
-                    destination = destination,
+                    Destination = destination,
                     Position = position,
                     Rotation = rotation,
                     Velocity = CoinBurst(upOnly, forwardsOnly),
@@ -81,7 +81,7 @@ public sealed partial class Game
     public void AddCollectedCoin(
         Vector3 position,
         Quaternion rotation,
-        Coin.Destination destination,
+        CoinDestination destination,
         int count = 1,
         float timeDelayBetweenEachCoin = 0,
         bool upOnly = false,
@@ -104,7 +104,7 @@ public sealed partial class Game
         int totalValue,
         Vector3 position,
         Quaternion rotation,
-        Coin.Destination destination,
+        CoinDestination destination,
         int count,
         float timeDelayBetweenEachCoin = 0,
         bool upOnly = false,
@@ -169,21 +169,21 @@ public sealed partial class Game
             return false;
         }
 
-        coin.FlyTowards(CoinTarget(coin.destination), Clock.Delta);
+        coin.FlyTowards(CoinTarget(coin.Destination), Clock.Delta);
         for (; coin.SparklesSpawned < (int)(SparklesPerSecond * coin.Age); coin.SparklesSpawned++)
             SpawnSparkle(coin.Position);
 
-        int layer = coin.destination == Coin.Destination.CoinCounter_MainMenu ? Layers.UIWorld3D : Layers.Default;
+        int layer = coin.Destination == CoinDestination.CoinCounterMainMenu ? Layers.UIWorld3D : Layers.Default;
         Material gold = GlobalReferences.Instance.CoinMaterial;
         SceneRender.DrawMesh(mesh, coin.Placement, gold, layer, castShadows: false, receiveShadows: false);
         return true;
     }
 
     // Twice as far away as the icon: the same spot on the screen, without the coin looming over it.
-    Vector3 CoinTarget(Coin.Destination destination)
+    Vector3 CoinTarget(CoinDestination destination)
     {
         Transform? icon =
-            destination == Coin.Destination.CoinCounter_PostLaunch
+            destination == CoinDestination.CoinCounterPostLaunch
                 ? CoinMeshPostLaunch ?? CoinMeshMainMenu
                 : CoinMeshMainMenu;
         return icon is null ? Vector3.Zero : 2 * icon.Position - MainCamera.InstancePos;

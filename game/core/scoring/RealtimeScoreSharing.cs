@@ -17,13 +17,13 @@ public sealed class RealtimeScoreSharing : Component
     public static void UpdateShareData()
     {
         Inventory saved = Inventory.Instance;
-        int score = Score.Instance.score;
+        int score = Core.Score.Instance.CurrentScore;
         ShareData(
             new DataPacket(
-                score: (short)(Game.Instance.PlayerHasDiedThisRound ? score : -score),
-                legs: (byte)saved.SelectedLegs.Value,
-                body: (byte)saved.SelectedBody.Value,
-                head: (byte)saved.SelectedHead.Value
+                Score: (short)(Game.Instance.PlayerHasDiedThisRound ? score : -score),
+                Legs: (byte)saved.SelectedLegs.Value,
+                Body: (byte)saved.SelectedBody.Value,
+                Head: (byte)saved.SelectedHead.Value
             )
         );
     }
@@ -37,8 +37,8 @@ public sealed class RealtimeScoreSharing : Component
     {
         if (GetNewData() is { } packet)
         {
-            Output.TranslationKey = packet.score < 0 ? Strings.NearbyScoreIsOn : Strings.NearbyScoreGot;
-            Output.NumberToInsert = Utils.Abs(packet.score);
+            Output.TranslationKey = packet.Score < 0 ? Strings.NearbyScoreIsOn : Strings.NearbyScoreGot;
+            Output.NumberToInsert = Utils.Abs(packet.Score);
             timeSinceGotNewData = 0;
         }
 
@@ -56,5 +56,5 @@ public sealed class RealtimeScoreSharing : Component
 
     /// <summary>What goes over the air. The score is negated while the run is still going.</summary>
     [StructLayout(LayoutKind.Sequential, Pack = 1)]
-    public readonly record struct DataPacket(short score, byte legs, byte body, byte head);
+    public readonly record struct DataPacket(short Score, byte Legs, byte Body, byte Head);
 }

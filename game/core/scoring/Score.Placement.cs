@@ -60,16 +60,14 @@ public sealed partial class Score
         float inMenu = TrackMenuAmount(game, cameraBlend);
 
         bool isFinal = IsInFinalForm(game);
-        CameraPositioner.cameraType = isFinal
-            ? PositionInFrontOfCamera.CameraType.Menu
-            : PositionInFrontOfCamera.CameraType.Main;
+        CameraPositioner.CameraType = isFinal ? CameraType.Menu : CameraType.Main;
         counter.DrawZero = isFinal;
         if (isFinal)
         {
             coinCounterInAmount = 0;
             inMenu = 1;
         }
-        else if (!game.HasPlayerStartedStepping && m_score > 0)
+        else if (!game.HasPlayerStartedStepping && currentScore > 0)
         {
             ResetScore();
         }
@@ -104,7 +102,7 @@ public sealed partial class Score
 
     bool IsInFinalForm(Game game) =>
         (game.UnscaledTimeSinceReset < SecondsLeftInMenuAfterReset && !game.HasPlayerStartedStepping)
-        || (game.PlayerHasDiedThisRound && m_score == 0)
+        || (game.PlayerHasDiedThisRound && currentScore == 0)
         || HasReachedFullMenuSincePlayerDied;
 
     void SlideCoinCounter(Game game)

@@ -13,7 +13,7 @@ public sealed partial class Score : Component
     public NumericCounter ScoreCounter { get; set; } = null!;
     public FontRenderer? BestScoreText { get; set; }
 
-    int m_score;
+    int currentScore;
     NumericCounter counter = null!;
 
     // Beating nothing is no record worth announcing.
@@ -21,18 +21,18 @@ public sealed partial class Score : Component
 
     public static Score Instance => Game.Instance.Score;
 
-    public static int EffectiveScore => Game.Instance.HasPlayerStartedStepping ? Instance.score : 0;
+    public static int EffectiveScore => Game.Instance.HasPlayerStartedStepping ? Instance.CurrentScore : 0;
 
     /// <summary>Points, or tenths of a second in a timed world.</summary>
-    public int score
+    public int CurrentScore
     {
-        get => World.Instance.IsTimed ? Utils.FloorToInt(TotalGameTime * 10) : m_score;
+        get => World.Instance.IsTimed ? Utils.FloorToInt(TotalGameTime * 10) : currentScore;
         set
         {
-            if (value == m_score)
+            if (value == currentScore)
                 return;
 
-            m_score = value;
+            currentScore = value;
             InventoryItem best = Inventory.Instance.BestScore;
             if (World.Instance.IsTimed || value <= best.Value)
                 return;
@@ -40,12 +40,6 @@ public sealed partial class Score : Component
             best.Value = value;
             IsNewBest |= !bestWasZero;
         }
-    }
-
-    public int collectedScore
-    {
-        get => CollectedScore;
-        set => CollectedScore = value;
     }
 
     public float TotalGameTime => BiPed.Instance?.TotalTimeAliveStepping ?? 0;
@@ -60,14 +54,14 @@ public sealed partial class Score : Component
 
     public void AddStep(int value)
     {
-        score += value;
+        CurrentScore += value;
         RealtimeScoreSharing.UpdateShareData();
     }
 
     public void ResetScore()
     {
         counter.DrawZero = false;
-        m_score = 0;
+        currentScore = 0;
         CollectedScore = 0;
         IsNewBest = false;
         bestWasZero = Inventory.Instance.BestScore.Value == 0;
@@ -97,6 +91,6 @@ public sealed partial class Score : Component
         counter = GetInChildren<NumericCounter>()!;
         CameraPositioner ??= GetInParent<PositionInFrontOfCamera>()!;
         defaultCounterScale = CoinCounterTransform.LocalScale;
-        m_score = 0;
+        currentScore = 0;
     }
 }

@@ -38,7 +38,7 @@ public static partial class Utils
     public static uint Sdbm(uint hash, byte newByte) => unchecked(hash * SdbmMultiplier + newByte);
 
     /// <summary>Hashes in all four bytes, lowest first.</summary>
-    public static uint sdbm(uint hash, uint newData)
+    public static uint Sdbm(uint hash, uint newData)
     {
         for (int shift = 0; shift < 32; shift += 8)
             hash = Sdbm(hash, unchecked((byte)(newData >> shift)));

@@ -13,7 +13,7 @@ public partial class BadgeSelectMenu
     public Transform BadgeView { get; set; } = null!;
     public float DistanceBetweenBadges { get; set; }
 
-    public float distanceBetweenBadges => DistanceBetweenBadges * MathF.Max(Game.AspectRatio, 1);
+    public float ScaledDistanceBetweenBadges => DistanceBetweenBadges * MathF.Max(Game.AspectRatio, 1);
     public int WillLandAtIndex => Math.Clamp(CurrentSelectedBadge + RestingOffset, 0, MaxScrollIndex);
 
     protected override float FrictionLog => MathF.Log(Friction);
@@ -32,7 +32,7 @@ public partial class BadgeSelectMenu
 
     protected override float PointerOnRow(Camera camera, Vector2 onScreen) =>
         -MenuMaths.HitOrZero(camera.ViewportRay(onScreen), Vector3.Forward, BadgeView.Position).X
-        / distanceBetweenBadges;
+        / ScaledDistanceBetweenBadges;
 
     void UpdateCentre()
     {

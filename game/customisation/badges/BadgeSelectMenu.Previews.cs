@@ -92,12 +92,12 @@ public partial class BadgeSelectMenu
             preview.SlideOffWithMenu = true;
 
         BadgeInfo? worn = Badges.GetElementOrDefault(SelectedSliceBadgeIndex);
-        if (worn?.BadgeType == BadgeType.RANDOM)
+        if (worn?.BadgeType == BadgeType.Random)
             worn = SelectedBody
                 ?.FindBadge()
                 ?.Owner.GetInChildren<CharacterBadge>(includeInactive: true)
                 ?.CurrentLoadedBadgeInfo;
-        if (worn?.BadgeType == BadgeType.NORMAL)
+        if (worn?.BadgeType == BadgeType.Normal)
             scaleInOnBody ??= new PreviewInfo(worn);
     }
 
@@ -123,8 +123,8 @@ public partial class BadgeSelectMenu
             return;
 
         float arrived = Game.GetDistanceForTimeHalfInverted(menuIn);
-        Vector3 slot = BadgeView.Position + BadgeView.Right * (distanceBetweenBadges * (ListPosition - offset));
-        if (offset == 0 && info.BadgeType != BadgeType.EMPTY && !preview.SlideOffWithMenu)
+        Vector3 slot = BadgeView.Position + BadgeView.Right * (ScaledDistanceBetweenBadges * (ListPosition - offset));
+        if (offset == 0 && info.BadgeType != BadgeType.Empty && !preview.SlideOffWithMenu)
         {
             preview.Place(
                 Vector3.LerpClamped(chest.Position, slot, arrived),

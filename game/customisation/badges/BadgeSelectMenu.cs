@@ -48,8 +48,7 @@ public partial class BadgeSelectMenu : CarouselMenu
     public BadgeInfo CentreBadge => Badges[BadgeResortOrder[CurrentSelectedBadge]];
 
     static BadgeInfo[] Badges => CharacterBadgeProperty.Instance.Badges;
-    static BodySlice? SelectedBody =>
-        CharacterTurnTable.Instance.GetSelectedSlice(CharacterSlice.Type.Body) as BodySlice;
+    static BodySlice? SelectedBody => CharacterTurnTable.Instance.GetSelectedSlice(SliceType.Body) as BodySlice;
 
     /// <summary>Owned badges first, then those for sale, then the locked ones.</summary>
     public void SortBadgeOrder()
@@ -77,7 +76,7 @@ public partial class BadgeSelectMenu : CarouselMenu
         if (badge.IsPurchased())
         {
             Game.Instance.IsInCharacterSelect = true;
-            playEquipSFX |= badge.BadgeType != BadgeType.EMPTY;
+            playEquipSFX |= badge.BadgeType != BadgeType.Empty;
         }
         else if (badge.CanAfford())
         {

@@ -57,11 +57,11 @@ public class CharacterBadge : CharacterAttachement
     {
         BadgeInfo[] badges = CharacterBadgeProperty.Instance.Badges;
         BadgeInfo? info = badges.GetElementOrDefault(loadedBadgeIndex);
-        if (info?.BadgeType == BadgeType.RANDOM)
+        if (info?.BadgeType == BadgeType.Random)
             info = Array
-                .FindAll(badges, static other => other.BadgeType == BadgeType.NORMAL && other.IsPurchased())
+                .FindAll(badges, static other => other.BadgeType == BadgeType.Normal && other.IsPurchased())
                 .RandomElement();
-        if (info is not { BadgeType: BadgeType.NORMAL, ModelTemplate: { } template })
+        if (info is not { BadgeType: BadgeType.Normal, ModelTemplate: { } template })
             return;
 
         CurrentLoadedBadgeInfo = info;

@@ -3,14 +3,7 @@ namespace Wendlestrut.Customisation;
 /// <summary>Spins a badge, or a piece of one.</summary>
 public class CharacterBadgeControl : Component
 {
-    public enum ControlType
-    {
-        /// <summary>Faster the more badges the player owns.</summary>
-        ROTATE_WITH_COLLECTION,
-        ROTATE,
-    }
-
-    public ControlType controlType { get; set; }
+    public BadgeControlType ControlType { get; set; }
 
     /// <summary>Degrees a second about each axis.</summary>
     public Vector3 Speed { get; set; }
@@ -20,7 +13,14 @@ public class CharacterBadgeControl : Component
 
     protected override void OnFrame()
     {
-        float pace = controlType == ControlType.ROTATE_WITH_COLLECTION ? ShareOwned : 1;
+        float pace = ControlType == BadgeControlType.RotateWithCollection ? ShareOwned : 1;
         Transform.LocalRotation = Quaternion.Euler(Speed * (Clock.Time * pace));
     }
+}
+
+public enum BadgeControlType
+{
+    /// <summary>Faster the more badges the player owns.</summary>
+    RotateWithCollection,
+    Rotate,
 }

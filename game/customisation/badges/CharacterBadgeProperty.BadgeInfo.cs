@@ -25,8 +25,8 @@ public partial class CharacterBadgeProperty
         readonly string ownedKey = "badge." + name;
 
         public SceneObject? ModelTemplate => Model?.Value;
-        public int Cost => Instance.PricePointCosts[(int)Price].cost;
-        public Mesh CostIcon => Instance.PricePointCosts[(int)Price].icon;
+        public int Cost => Instance.PricePointCosts[(int)Price].Cost;
+        public Mesh CostIcon => Instance.PricePointCosts[(int)Price].Icon;
         public int RemainingToUnlock => IsLocked() ? Achievements.Instance.RemainingAcheivementValue(AchievementId) : 0;
         public bool WorldIsUnlocked =>
             RequiresWorld == WorldType.AllWorlds || World.GetWorldForType(RequiresWorld).IsUnlocked();
@@ -38,7 +38,7 @@ public partial class CharacterBadgeProperty
 
         public bool IsLocked() => Achievement is { UnlockedSaveValue.Bool: false };
 
-        public bool IsPurchased() => (Price == PricePoint.NONE && !IsLocked()) || Owned.Bool;
+        public bool IsPurchased() => (Price == PricePoint.None && !IsLocked()) || Owned.Bool;
 
         public bool CanAfford() => Inventory.Instance.Coins.Value >= Cost;
 

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Wendlestrut.Customisation;
 
 /// <summary>The table of badges and their prices. A badge's index is saved, so the table only grows at its end.</summary>
@@ -5,28 +7,41 @@ public partial class CharacterBadgeProperty : Asset
 {
     public const string ResourcePath = @"Badges\BadgeProperty";
 
+    // The badge table names types and prices by these words.
     public enum BadgeType
     {
-        NORMAL,
+        [JsonStringEnumMemberName("NORMAL")]
+        Normal,
 
         /// <summary>Wearing no badge.</summary>
-        EMPTY,
+        [JsonStringEnumMemberName("EMPTY")]
+        Empty,
 
         /// <summary>Any one of the player's normal badges.</summary>
-        RANDOM,
+        [JsonStringEnumMemberName("RANDOM")]
+        Random,
     }
 
     public enum PricePoint
     {
-        NONE,
-        BASE,
-        UNCOMMON,
-        RARE,
-        EPIC,
+        [JsonStringEnumMemberName("NONE")]
+        None,
+
+        [JsonStringEnumMemberName("BASE")]
+        Base,
+
+        [JsonStringEnumMemberName("UNCOMMON")]
+        Uncommon,
+
+        [JsonStringEnumMemberName("RARE")]
+        Rare,
+
+        [JsonStringEnumMemberName("EPIC")]
+        Epic,
     }
 
     /// <summary>A price tier, and the mesh that shows it on the buy button.</summary>
-    public readonly record struct PricePointInfo(int cost, Mesh icon);
+    public readonly record struct PricePointInfo(int Cost, Mesh Icon);
 
     static CharacterBadgeProperty? instance;
 
@@ -50,7 +65,7 @@ public partial class CharacterBadgeProperty : Asset
         get
         {
             int reached = 0;
-            while (reached < PricePointCosts.Length && PricePointCosts[reached].cost <= Inventory.Instance.Coins.Value)
+            while (reached < PricePointCosts.Length && PricePointCosts[reached].Cost <= Inventory.Instance.Coins.Value)
                 reached++;
             return reached - 1;
         }

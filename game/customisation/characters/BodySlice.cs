@@ -20,7 +20,7 @@ public sealed class BodySlice : CharacterSlice
 
     protected override void NewBodyAdded(CharacterRigidbody body)
     {
-        switch (body.name)
+        switch (body.BodyName)
         {
             case "Shoulders":
                 ConnectChildrenWithBody = Shoulders = body;

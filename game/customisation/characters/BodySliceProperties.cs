@@ -25,7 +25,7 @@ public sealed class BodySliceProperties : CharacterSliceProperties
 
     public override string TypeName => "Body";
     public override string BaseBodyName => "Belly";
-    public override int TypeIndex => (int)CharacterSlice.Type.Body;
+    public override int TypeIndex => (int)SliceType.Body;
 
     public override CharacterSlice ConstructSlice() => new BodySlice();
 }

@@ -4,7 +4,7 @@ namespace Wendlestrut.Customisation;
 public static class Character
 {
     /// <summary>How far a joint turns, in degrees. A range of 0 locks an axis and 360 frees it.</summary>
-    public record struct JointProperties(float xRange, float xMid, float yRange, float zRange)
+    public record struct JointProperties(float XRange, float XMid, float YRange, float ZRange)
     {
         /// <summary>In an override, leaves the base value as it is.</summary>
         public const float NotSet = -1000;
@@ -18,10 +18,10 @@ public static class Character
         /// <summary>The base with every value the override sets. A negative stiffness sets it to none.</summary>
         public static JointProperties Merge(JointProperties basis, JointProperties over) =>
             new(
-                Pick(basis.xRange, over.xRange),
-                Pick(basis.xMid, over.xMid),
-                Pick(basis.yRange, over.yRange),
-                Pick(basis.zRange, over.zRange)
+                Pick(basis.XRange, over.XRange),
+                Pick(basis.XMid, over.XMid),
+                Pick(basis.YRange, over.YRange),
+                Pick(basis.ZRange, over.ZRange)
             )
             {
                 Springiness = Pick(basis.Springiness, over.Springiness),
@@ -30,10 +30,10 @@ public static class Character
 
         public static JointProperties Lerp(JointProperties from, JointProperties to, float t) =>
             new(
-                Maths.Lerp(from.xRange, to.xRange, t),
-                Maths.Lerp(from.xMid, to.xMid, t),
-                Maths.Lerp(from.yRange, to.yRange, t),
-                Maths.Lerp(from.zRange, to.zRange, t)
+                Maths.Lerp(from.XRange, to.XRange, t),
+                Maths.Lerp(from.XMid, to.XMid, t),
+                Maths.Lerp(from.YRange, to.YRange, t),
+                Maths.Lerp(from.ZRange, to.ZRange, t)
             )
             {
                 Springiness = Maths.Lerp(from.Springiness, to.Springiness, t),
@@ -46,7 +46,7 @@ public static class Character
     /// <summary>The settings of one body part.</summary>
     public sealed class BodyProperties
     {
-        public JointProperties Joint { get; set; } = new(xRange: 50, xMid: 0, yRange: 10, zRange: 0);
+        public JointProperties Joint { get; set; } = new(XRange: 50, XMid: 0, YRange: 10, ZRange: 0);
         public JointProperties JointAfterDeath { get; set; } = new(JointProperties.NotSet);
         public Vector3 RotationOffset { get; set; }
         public bool RotateWithParentOffset { get; set; }

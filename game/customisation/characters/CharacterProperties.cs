@@ -41,7 +41,7 @@ public sealed class CharacterProperties : Asset
             int bits = 0;
             for (int type = 0; type < CharacterSlice.NumSliceTypes; type++)
             {
-                if (IsSliceUnlocked((CharacterSlice.Type)type))
+                if (IsSliceUnlocked((SliceType)type))
                     bits |= 1 << type;
             }
             return bits;
@@ -62,16 +62,16 @@ public sealed class CharacterProperties : Asset
     public static CharacterProperties? GetCharacterProperties(string name) =>
         Array.Find(GlobalReferences.Instance.Characters, character => character.BaseProductName == name);
 
-    public CharacterSliceProperties? GetPropertiesForSliceType(CharacterSlice.Type type) =>
+    public CharacterSliceProperties? GetPropertiesForSliceType(SliceType type) =>
         type switch
         {
-            CharacterSlice.Type.Legs => Legs,
-            CharacterSlice.Type.Body => Body,
-            CharacterSlice.Type.Head => Head,
+            SliceType.Legs => Legs,
+            SliceType.Body => Body,
+            SliceType.Head => Head,
             _ => null,
         };
 
-    public bool IsSliceUnlocked(CharacterSlice.Type type) => GetPropertiesForSliceType(type) is { IsUnlocked: true };
+    public bool IsSliceUnlocked(SliceType type) => GetPropertiesForSliceType(type) is { IsUnlocked: true };
 
     protected override void OnLoaded()
     {

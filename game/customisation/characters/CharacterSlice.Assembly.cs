@@ -32,7 +32,7 @@ public abstract partial class CharacterSlice
 
         Rebase(position, rotation);
         UpdateMaterial();
-        for (Type other = Type.Legs; other <= Type.Head; other++)
+        for (SliceType other = SliceType.Legs; other <= SliceType.Head; other++)
             IgnoreCollisionsWith(GetMatchingSlice(other));
 
         SliceCreated();
@@ -116,7 +116,7 @@ public abstract partial class CharacterSlice
             return;
 
         if (GetConnectionToOtherSlice(other) is { IsValid: true } pair)
-            CharacterRigidbody.IgnoreCollision(pair.parentToConnectTo!, pair.bodyToAddJointTo!);
+            CharacterRigidbody.IgnoreCollision(pair.ParentToConnectTo!, pair.BodyToAddJointTo!);
 
         foreach (CharacterRigidbody theirs in other.Bodies)
         {

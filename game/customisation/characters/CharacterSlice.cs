@@ -9,13 +9,6 @@ public abstract partial class CharacterSlice
     const float DeviationKept = 0.8f;
     const float Negligible = 0.001f;
 
-    public enum Type
-    {
-        Legs,
-        Body,
-        Head,
-    }
-
     public Vector3 UiSelectionOffset { get; set; }
     public int ExpectedToBeAliveOnFrame { get; set; }
     public bool BeFemale { get; set; }
@@ -48,10 +41,10 @@ public abstract partial class CharacterSlice
     public Vector3 CurrentBasePosition { get; set; }
     public Quaternion CurrentBaseRotation { get; set; } = Quaternion.Identity;
 
-    public BiPed? BiPed => ForcedBiPedConnection ?? this as BiPed ?? MatchOnTurntable(Type.Legs) as BiPed;
+    public BiPed? BiPed => ForcedBiPedConnection ?? this as BiPed ?? MatchOnTurntable(SliceType.Legs) as BiPed;
 
     public CharacterRigidbody? BaseBody => Bodies.Count > 0 ? Bodies[0] : null;
-    public Type type => (Type)Properties.TypeIndex;
+    public SliceType SliceType => (SliceType)Properties.TypeIndex;
     public int CharacterIndex => Properties?.CharacterIndex ?? -1;
     public bool IsMainPlayer => CharacterType == CharacterType.MainPlayer;
     public bool IsBystander => CharacterType == CharacterType.Bystander;
@@ -71,7 +64,7 @@ public abstract partial class CharacterSlice
         return slice;
     }
 
-    public static CharacterSlice? CreateSlice(Type type, int characterIndex, bool female) =>
+    public static CharacterSlice? CreateSlice(SliceType type, int characterIndex, bool female) =>
         CreateSlice(CharacterSliceProperties.GetPropertiesForCharacterAndType(characterIndex, type), female);
 
     public static bool IsTransformPartOfSlice(Transform? transform, CharacterSlice? slice)
@@ -130,7 +123,7 @@ public abstract partial class CharacterSlice
         if (ConnectFromBody is not { } hanging)
             return;
 
-        CharacterSlice? below = GetMatchingSlice(type - 1);
+        CharacterSlice? below = GetMatchingSlice(SliceType - 1);
         if (hanging.ParentConnection is { } oldParent && oldParent != below?.ConnectChildrenWithBody)
         {
             hanging.JointIsConnected = false;
@@ -181,26 +174,26 @@ public abstract partial class CharacterSlice
     }
 
     /// <summary>The legs, body or head of the character that this slice is a part of.</summary>
-    public CharacterSlice? GetMatchingSlice(Type matchingType)
+    public CharacterSlice? GetMatchingSlice(SliceType matchingType)
     {
-        if (matchingType == type)
+        if (matchingType == SliceType)
             return this;
-        if (matchingType is < Type.Legs or > Type.Head)
+        if (matchingType is < SliceType.Legs or > SliceType.Head)
             return null;
         if (BiPed is not { } walker)
             return MatchOnTurntable(matchingType);
 
         return matchingType switch
         {
-            Type.Legs => walker,
-            Type.Body => walker.DesiredBodySlice,
+            SliceType.Legs => walker,
+            SliceType.Body => walker.DesiredBodySlice,
             _ => walker.DesiredHeadSlice,
         };
     }
 
     /// <summary>The two parts that meet between this slice and a neighbouring one.</summary>
     public CharacterRigidbody.ConnectionPair GetConnectionToOtherSlice(CharacterSlice otherSlice) =>
-        (otherSlice.type - type) switch
+        (otherSlice.SliceType - SliceType) switch
         {
             -1 => new(otherSlice.ConnectChildrenWithBody, ConnectFromBody),
             1 => new(otherSlice.ConnectFromBody, ConnectChildrenWithBody),
@@ -211,7 +204,7 @@ public abstract partial class CharacterSlice
     {
         foreach (CharacterRigidbody part in Bodies)
         {
-            if (part.name == name)
+            if (part.BodyName == name)
                 return part;
         }
         return null;
@@ -221,13 +214,13 @@ public abstract partial class CharacterSlice
 
     protected abstract void NewBodyAdded(CharacterRigidbody body);
 
-    protected CharacterSlice? MatchOnTurntable(Type matchingType) =>
+    protected CharacterSlice? MatchOnTurntable(SliceType matchingType) =>
         CharacterTurnTable.Instance?.GetMatchingSlice(this, matchingType);
 
     bool IsWholeCharacterJoined() =>
-        GetMatchingSlice(Type.Legs) != null
-        && GetMatchingSlice(Type.Body)?.ConnectFromBody is { JointIsConnected: true }
-        && GetMatchingSlice(Type.Head)?.ConnectFromBody is { JointIsConnected: true };
+        GetMatchingSlice(SliceType.Legs) != null
+        && GetMatchingSlice(SliceType.Body)?.ConnectFromBody is { JointIsConnected: true }
+        && GetMatchingSlice(SliceType.Head)?.ConnectFromBody is { JointIsConnected: true };
 
     /// <summary>Held parts ease back into the rest pose; simulated ones are dragged along, so that they sway.</summary>
     void FollowPose(Vector3 position, Quaternion rotation)
@@ -258,4 +251,11 @@ public abstract partial class CharacterSlice
         part.Place(position, rotation);
         part.Foot?.SetPose(position, rotation);
     }
+}
+
+public enum SliceType
+{
+    Legs,
+    Body,
+    Head,
 }

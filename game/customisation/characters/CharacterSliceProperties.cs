@@ -29,10 +29,8 @@ public abstract class CharacterSliceProperties
 
     public bool IsUnlocked => CharacterProperties.UnlockedByDefault || UnlockedValue.Value != 0;
 
-    public static CharacterSliceProperties? GetPropertiesForCharacterAndType(
-        int characterIndex,
-        CharacterSlice.Type type
-    ) => CharacterProperties.GetCharacterProperties(characterIndex)?.GetPropertiesForSliceType(type);
+    public static CharacterSliceProperties? GetPropertiesForCharacterAndType(int characterIndex, SliceType type) =>
+        CharacterProperties.GetCharacterProperties(characterIndex)?.GetPropertiesForSliceType(type);
 
     public abstract CharacterSlice ConstructSlice();
 

@@ -22,7 +22,7 @@ public sealed class HeadSlice : CharacterSlice
 
     protected override void NewBodyAdded(CharacterRigidbody body)
     {
-        if (body.name == "Head")
+        if (body.BodyName == "Head")
             ConnectFromBody = Head = body;
     }
 }

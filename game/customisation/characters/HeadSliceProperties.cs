@@ -13,7 +13,7 @@ public sealed class HeadSliceProperties : CharacterSliceProperties
 
     public override string TypeName => "Head";
     public override string BaseBodyName => "Head";
-    public override int TypeIndex => (int)CharacterSlice.Type.Head;
+    public override int TypeIndex => (int)SliceType.Head;
 
     public override CharacterSlice ConstructSlice() => new HeadSlice();
 }

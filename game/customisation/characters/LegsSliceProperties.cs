@@ -15,7 +15,7 @@ public sealed class LegsSliceProperties : CharacterSliceProperties
 
     public override string TypeName => "Legs";
     public override string BaseBodyName => "Pelvis";
-    public override int TypeIndex => (int)CharacterSlice.Type.Legs;
+    public override int TypeIndex => (int)SliceType.Legs;
 
     public override CharacterSlice ConstructSlice() => new BiPed();
 }

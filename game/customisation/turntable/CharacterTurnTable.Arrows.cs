@@ -24,7 +24,7 @@ public partial class CharacterTurnTable
         bool isPressed = state.IsValidTapPress && !AllRowsHoldTaps && SideOfPress(state) == side;
         bool hasMore = left ? state.SelectedIndex > 0 : state.SelectedIndex < state.MaxScrollIndex;
         UpdateAndDrawArrow(
-            arrowPos.WithX(side * distanceBetweenCharacters * RelativeArrowX),
+            arrowPos.WithX(side * ScaledDistanceBetweenCharacters * RelativeArrowX),
             left ? state.LeftArrowState : state.RightArrowState,
             isPressed,
             left,

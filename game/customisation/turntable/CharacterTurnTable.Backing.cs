@@ -70,9 +70,9 @@ public partial class CharacterTurnTable
         Vector3 wobble = slice.UiSelectionOffset;
         float inset = DistanceBetweenLines / 2 * (Game.IsTV ? 0.6f - 0.6f * wobble.Z : 1);
         float sway = 0.3f * DistanceBetweenLines;
-        float x = offset * distanceBetweenCharacters - sway * wobble.X;
+        float x = offset * ScaledDistanceBetweenCharacters - sway * wobble.X;
         float y = Rise + RowHeight(slice.Properties.TypeIndex) + sway * wobble.Y;
-        float halfWidth = distanceBetweenCharacters / 2 + inset;
+        float halfWidth = ScaledDistanceBetweenCharacters / 2 + inset;
         float halfHeight = DistanceBetweenBackingLayerBoxes / 2 - inset;
 
         DrawOnBacking(slice.BackingBarColorBlock, new Vector2(x, y), new Vector2(halfWidth, halfHeight));
@@ -91,16 +91,16 @@ public partial class CharacterTurnTable
             return;
 
         ScrollIndicatorBlocks(row, slice.CurrentBackingBarColor, out PropertyBlock groove, out PropertyBlock bead);
-        float halfWidth = MathF.Abs(distanceBetweenCharacters) / 2 - DistanceBetweenLines / 2 - IndicatorMargin;
+        float halfWidth = MathF.Abs(ScaledDistanceBetweenCharacters) / 2 - DistanceBetweenLines / 2 - IndicatorMargin;
         float y = Rise + RowHeight(slice.Properties.TypeIndex) - DistanceBetweenBackingLayerBoxes / 2 + IndicatorLift;
-        float centre = slotOffset * distanceBetweenCharacters;
+        float centre = slotOffset * ScaledDistanceBetweenCharacters;
         DrawOnBacking(groove, new Vector2(centre, y), new Vector2(halfWidth, GrooveHeight / 2), GrooveProtrusion);
 
         float beadHalfWidth = halfWidth * MathF.Max(1f / count, NarrowestIndicator);
         float progress = (float)row.SelectedIndex / (count - 1);
 
         // Along the row's own direction, so that the first character's bead is at the left on the screen.
-        float along = (progress * 2 - 1) * (halfWidth - beadHalfWidth) * MathF.Sign(distanceBetweenCharacters);
+        float along = (progress * 2 - 1) * (halfWidth - beadHalfWidth) * MathF.Sign(ScaledDistanceBetweenCharacters);
         DrawOnBacking(bead, new Vector2(centre + along, y), new Vector2(beadHalfWidth, BeadHeight / 2), BeadProtrusion);
     }
 

@@ -1,5 +1,3 @@
-using SliceType = Wendlestrut.Customisation.CharacterSlice.Type;
-
 namespace Wendlestrut.Customisation;
 
 // Where the slices and the camera stand. Male and female slices stand back to back and swap sides by turning.
@@ -28,7 +26,7 @@ public partial class CharacterTurnTable
     public float LockedButtonXPos { get; set; } = 0.5f;
     public float AngledAmountWhenForwards { get; set; } = 20;
 
-    public float distanceBetweenCharacters =>
+    public float ScaledDistanceBetweenCharacters =>
         DistanceBetweenCharacters * MathF.Max(Game.AspectRatio, 1) * (Game.IsTV ? 0.65f : 1);
 
     public Vector3 SlicesCameraPosition =>
@@ -85,7 +83,7 @@ public partial class CharacterTurnTable
             slice.ZoomedInAmount = MathF.Min(slice.ZoomedInAmount, 0.99f); // Slices join at exactly 1, and must not in mid-air.
 
         float turn = (GenderTurn + (slice.BeFemale ? 1 : 0)) * 180;
-        Vector3 onRowLine = Origin + distanceBetweenCharacters * offset * SlicesAxis.Normalized;
+        Vector3 onRowLine = Origin + ScaledDistanceBetweenCharacters * offset * SlicesAxis.Normalized;
         Vector3 spread = SpreadPosition(slice, onRowLine, turn);
         Vector3 position =
             Vector3.LerpClamped(spread, onRowLine, Game.GetDistanceForTime(slice.ZoomedInAmount)) + Vector3.Up * lift;
@@ -121,7 +119,7 @@ public partial class CharacterTurnTable
     float NextZoom(CharacterSlice slice, SliceScrollState row, float offset, bool isSelected)
     {
         float zoomedOut = MathF.Max(0, slice.ZoomedInAmount - ZoomOutPerSecond * Clock.Delta);
-        if (!IsMostlySlicesSelect && slice.type != SliceType.Legs)
+        if (!IsMostlySlicesSelect && slice.SliceType != SliceType.Legs)
             return GetMatchingSlice(slice, SliceType.Legs)?.ZoomedInAmount ?? zoomedOut;
 
         bool isTurning = GenderTransitionAmount is > 0 and < 1;

@@ -1,5 +1,3 @@
-using SliceType = Wendlestrut.Customisation.CharacterSlice.Type;
-
 namespace Wendlestrut.Customisation;
 
 // The screen around the rows: its canvases, the name panel, the buttons and the click of a joining character.

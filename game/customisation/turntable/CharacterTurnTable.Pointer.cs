@@ -44,7 +44,7 @@ public partial class CharacterTurnTable
         Vector3 axis = SlicesAxis.Normalized;
         var rowLine = new Ray(Outward * BackingDepth + Vector3.Up - RowLineReach * axis, axis);
         Vector3 hit = MenuMaths.HitScreenColumn(rowLine, camera, screenX);
-        return Vector3.Dot(hit.WithY(0), axis) / distanceBetweenCharacters;
+        return Vector3.Dot(hit.WithY(0), axis) / ScaledDistanceBetweenCharacters;
     }
 
     bool TakesPress(SliceScrollState row)

@@ -1,5 +1,3 @@
-using SliceType = Wendlestrut.Customisation.CharacterSlice.Type;
-
 namespace Wendlestrut.Customisation;
 
 // Which slices exist. A slice lives only as long as every frame asks for it.
@@ -41,7 +39,7 @@ public partial class CharacterTurnTable
         if (forSlice is null || !IsRow(matchingType))
             return null;
 
-        int rowOffset = Row(matchingType).SelectedIndex - Row(forSlice.type).SelectedIndex;
+        int rowOffset = Row(matchingType).SelectedIndex - Row(forSlice.SliceType).SelectedIndex;
         int position = forSlice.Properties.UnlockedIndex + rowOffset;
         return GetSliceBySelectedIndex(matchingType, position, forSlice.BeFemale, createIfNull: false);
     }
@@ -82,7 +80,7 @@ public partial class CharacterTurnTable
                 continue;
 
             Layers.Player.ApplyToObject(slice.GameObject, true);
-            Cell(slice.type, slice.CharacterIndex, slice.BeFemale) = slice;
+            Cell(slice.SliceType, slice.CharacterIndex, slice.BeFemale) = slice;
             AliveSlices.Add(slice);
         }
         BiPed.ActiveDeadInstance = null;
@@ -127,7 +125,7 @@ public partial class CharacterTurnTable
 
     void TakeFromPool(CharacterSlice slice)
     {
-        Cell(slice.type, slice.CharacterIndex, slice.BeFemale) = null;
+        Cell(slice.SliceType, slice.CharacterIndex, slice.BeFemale) = null;
         AliveSlices.Remove(slice);
     }
 }

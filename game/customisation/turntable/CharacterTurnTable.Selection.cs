@@ -1,5 +1,3 @@
-using SliceType = Wendlestrut.Customisation.CharacterSlice.Type;
-
 namespace Wendlestrut.Customisation;
 
 // Confirming, saving and restoring the selection, and the screen's button handlers.

@@ -1,5 +1,3 @@
-using SliceType = Wendlestrut.Customisation.CharacterSlice.Type;
-
 namespace Wendlestrut.Customisation;
 
 /// <summary>
@@ -16,16 +14,9 @@ public partial class CharacterTurnTable : Component
     /// <summary>How far along the path from the end-of-game view the turntable waits.</summary>
     const float DistanceFromMainMenu = 2;
 
-    /// <summary>Whether the rows scroll one at a time or together.</summary>
-    public enum SelectionType
-    {
-        Slice,
-        Set,
-    }
-
     /// <summary>Extra acceleration on every part of the selected character: the wind.</summary>
     public Vector3 Gravity { get; set; }
-    public SelectionType selectionType { get; set; }
+    public SelectionType SelectionType { get; set; }
     public SliceScrollState[] ScrollStates { get; } = new SliceScrollState[NumSliceTypes];
 
     int frame = 1;
@@ -44,13 +35,13 @@ public partial class CharacterTurnTable : Component
 
     public bool IsSelectingSlices
     {
-        get => selectionType == SelectionType.Slice;
+        get => SelectionType == SelectionType.Slice;
         set => IsSelectingSets = !value;
     }
 
     public bool IsSelectingSets
     {
-        get => selectionType == SelectionType.Set;
+        get => SelectionType == SelectionType.Set;
         set
         {
             if (value == IsSelectingSets)
@@ -61,7 +52,7 @@ public partial class CharacterTurnTable : Component
                 var references = GlobalReferences.Instance;
                 Utils.PlayUI(value ? references.UiCameraWooshLeft : references.UiCameraWooshRight, 0.3f);
             }
-            selectionType = value ? SelectionType.Set : SelectionType.Slice;
+            SelectionType = value ? SelectionType.Set : SelectionType.Slice;
         }
     }
 
@@ -195,9 +186,16 @@ public partial class CharacterTurnTable : Component
     void FollowThePlayer()
     {
         var game = Game.Instance;
-        float z = game.m_hasEndedGame
+        float z = game.HasEndedGame
             ? game.MainMenuCameraLookat.Z + DistanceFromMainMenu
             : game.CharacterSpawnOffsetInChunk;
         UpdatePosition(Vector3.Forward * z);
     }
+}
+
+/// <summary>Whether the rows scroll one at a time or together.</summary>
+public enum SelectionType
+{
+    Slice,
+    Set,
 }

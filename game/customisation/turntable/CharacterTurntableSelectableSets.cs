@@ -8,7 +8,7 @@ public class CharacterTurntableSelectableSets : Selectable, ISubmitHandler, ICan
     public override void OnMove(MoveEvent move)
     {
         CharacterTurnTable turntable = CharacterTurnTable.Instance;
-        CharacterTurnTable.SliceScrollState legs = turntable.Row(CharacterSlice.Type.Legs);
+        CharacterTurnTable.SliceScrollState legs = turntable.Row(Wendlestrut.Customisation.SliceType.Legs);
         int step = MenuMaths.SidewaysStep(move);
         if (step != 0 && legs.AcceptsStep(step))
         {

@@ -4,7 +4,7 @@ namespace Wendlestrut.Level;
 public sealed partial class PersistentLevelChunk
 {
     /// <summary>The pieces that share a cell, a material and shadow settings.</summary>
-    public sealed record BakedMesh(int xPos, int yPos, Material material, bool noShadowsCast, bool noShadowsRecieved)
+    public sealed record BakedMesh(int XPos, int YPos, Material Material, bool NoShadowsCast, bool NoShadowsRecieved)
     {
         public List<MeshPiece> Meshes { get; } = [];
         public MeshRenderer? Renderer { get; set; }
@@ -55,9 +55,9 @@ public sealed partial class PersistentLevelChunk
 
         foreach (BakedMesh group in BakedMeshes)
         {
-            bool sameCell = group.xPos == across && group.yPos == along;
-            bool sameShadows = group.noShadowsCast == noShadowsCast && group.noShadowsRecieved == noShadowsRecieved;
-            if (sameCell && sameShadows && group.material == mat)
+            bool sameCell = group.XPos == across && group.YPos == along;
+            bool sameShadows = group.NoShadowsCast == noShadowsCast && group.NoShadowsRecieved == noShadowsRecieved;
+            if (sameCell && sameShadows && group.Material == mat)
                 return group;
         }
 
@@ -89,9 +89,9 @@ public sealed partial class PersistentLevelChunk
             new MeshRenderer
             {
                 Mesh = Mesh.Bake(group.Meshes),
-                Material = group.material,
-                CastShadows = group.noShadowsCast ? ShadowMode.Off : ShadowMode.On,
-                ReceiveShadows = !group.noShadowsRecieved,
+                Material = group.Material,
+                CastShadows = group.NoShadowsCast ? ShadowMode.Off : ShadowMode.On,
+                ReceiveShadows = !group.NoShadowsRecieved,
             }
         );
         didCostlyWork = true;

@@ -120,7 +120,7 @@ public sealed partial class PersistentLevelChunk
         float gap = crack.MaxPos - crack.MinPos;
         float gapStart = crack.LocalStartPoint - gap;
 
-        if (crack.crackType == Crack.CrackType.EXPLOSIVE)
+        if (crack.CrackType == CrackType.Explosive)
             AddSlab(crack, gapStart, gap);
 
         if (crack.Obstacle is { Info.Visual: { } template } obstacle)

@@ -179,14 +179,14 @@ public sealed partial class PersistentLevelChunk
         var slots = node.Asset!.Children;
         Matrix4x4 slot = index < slots.Count ? slots[index].LocalMatrix : Matrix4x4.Identity;
         Matrix4x4 placement = Matrix4x4
-            .Trs(state.offset, Quaternion.Identity, state.scale)
+            .Trs(state.Offset, Quaternion.Identity, state.Scale)
             .Then(slot)
             .Then(node.Transform);
 
         bool isTooSmall = Utils.MinAbsElement(Utils.GetScale(placement)) < loader.MinScaleThreshold;
-        if (isTooSmall || !(state.spawn || index == node.ForceLoadOnChild))
+        if (isTooSmall || !(state.Spawn || index == node.ForceLoadOnChild))
             return null;
-        if (DrawAsset(loader, state.assetRandomness, placement.Translation.Z) is not { } drawn)
+        if (DrawAsset(loader, state.AssetRandomness, placement.Translation.Z) is not { } drawn)
             return null;
         return new CreationStack { Transform = placement, AssetToLoad = drawn };
     }
@@ -195,7 +195,7 @@ public sealed partial class PersistentLevelChunk
     {
         var environment = z > EnvironmentChangeZ ? EndEnviron : StartEnviron;
         foreach (TagWithIdentifier restriction in environment.RestrictTags)
-            restrictedTags.AddTagIdentifier(restriction.tag, restriction.identifier, forceOnce: false);
+            restrictedTags.AddTagIdentifier(restriction.Tag, restriction.Identifier, forceOnce: false);
 
         var matches = TaggedAssets.PotentialTagMatches.ReusableResult;
         TaggedAssets.Instance.GeneratePotentialMatches(loader.Tags, matches, restrictedTags);

@@ -17,7 +17,7 @@ public sealed partial class LightingSettings
         get
         {
             LightingState state = WeatherNow();
-            state.screenEffects = WithDeathZoom(state.screenEffects);
+            state.ScreenEffects = WithDeathZoom(state.ScreenEffects);
             Darken(ref state);
             return state;
         }
@@ -96,16 +96,16 @@ public sealed partial class LightingSettings
         return maxWeatherDistanceTicks;
     }
 
-    LightingState.ScreenEffects WithDeathZoom(LightingState.ScreenEffects effects)
+    ScreenEffects WithDeathZoom(ScreenEffects effects)
     {
         if (!Game.Instance.PlayerHasDiedThisRound || BiPed.Instance is not { } walker)
             return effects;
 
         float sinceDeath = walker.UnscaledTimeSinceDeath;
-        float zoomOutAt = Game.Instance.deathCamera.ZoomOutAtTime;
+        float zoomOutAt = Game.Instance.DeathCamera.ZoomOutAtTime;
         float fadeIn = Maths.Clamp01(sinceDeath / ZoomEffectInSeconds);
         float fadeOut = Maths.InverseLerp(zoomOutAt, zoomOutAt - ZoomEffectOutSeconds, sinceDeath);
-        return LightingState.ScreenEffects.Lerp(effects, ScreenEffectDuringZoomIn, fadeIn * fadeOut);
+        return ScreenEffects.Lerp(effects, ScreenEffectDuringZoomIn, fadeIn * fadeOut);
     }
 
     // Halving every channel alike turns the street's bricks and grass to olive mud; a cool shade keeps the

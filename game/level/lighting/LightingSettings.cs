@@ -34,7 +34,7 @@ public sealed partial class LightingSettings : Component
 
     /// <summary>The part of a weather period that is spent blending into the next weather.</summary>
     public float WeatherChangeLength { get; set; } = 0.1f;
-    public LightingState.ScreenEffects ScreenEffectDuringZoomIn { get; set; }
+    public ScreenEffects ScreenEffectDuringZoomIn { get; set; }
 
     /// <summary>The look of this frame.</summary>
     public LightingState CurrentState { get; set; }

@@ -41,7 +41,7 @@ public partial struct LightingState
     public Vector3 Direction { get; set; }
     public float NightLightAmount { get; set; }
     public ParticleEffect Effect { get; set; }
-    public ScreenEffects screenEffects { get; set; }
+    public ScreenEffects ScreenEffects { get; set; }
 
     public static LightingState Lerp(in LightingState a, in LightingState b, float t)
     {
@@ -75,7 +75,7 @@ public partial struct LightingState
             Direction = Vector3.Slerp(a.Direction, b.Direction, t),
             NightLightAmount = float.Lerp(a.NightLightAmount, b.NightLightAmount, t),
             Effect = ParticleEffect.Lerp(a.Effect, b.Effect, t),
-            screenEffects = ScreenEffects.Lerp(a.screenEffects, b.screenEffects, t),
+            ScreenEffects = ScreenEffects.Lerp(a.ScreenEffects, b.ScreenEffects, t),
         };
     }
 

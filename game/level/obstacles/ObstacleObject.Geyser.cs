@@ -79,7 +79,7 @@ public sealed partial class ObstacleObject
     void Burst()
     {
         Timer = Stats.TimeToBurst(Clock.Time + ParentCrack!.ObstacleTimeOffset + 2 * ClockSlack);
-        BlockTimer = Stats.projectileSpeed;
+        BlockTimer = Stats.ProjectileSpeed;
         Particles(WarningParticles)?.EmissionEnabled = false;
         Particles(BurstParticles)?.Play();
         PlayIfSilent(BurstSound);
@@ -119,7 +119,7 @@ public sealed partial class ObstacleObject
     {
         if (!walker.HasFallenOver && Source(CrySound) is { IsPlaying: false } cry)
             cry.PlayDelayed(CryDelay);
-        walker.FallOver(BiPed.DeathType.Burned, walker.CurrentFoot);
+        walker.FallOver(DeathType.Burned, walker.CurrentFoot);
     }
 
     static bool Straddles(BiPed walker, float z)

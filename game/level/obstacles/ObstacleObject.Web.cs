@@ -27,7 +27,7 @@ public sealed partial class ObstacleObject
     Transform baseBone = null!;
     float shakeTime;
 
-    bool IsLiveWeb => setup && Visual.Exists() && ParentCrack?.crackType == Crack.CrackType.WEB;
+    bool IsLiveWeb => setup && Visual.Exists() && ParentCrack?.CrackType == CrackType.Web;
 
     public static float GetRandomWebStepPitch() => 1 + 0.15f * Dice.Range(-1, 2);
 

@@ -18,8 +18,8 @@ public sealed partial class ObstacleObject
     bool setup;
     Vector3 originalPosition;
 
-    public Obstacle.Stats Stats =>
-        ParentCrack is { ObstacleIndexOverride: >= 0 and var index } ? Info!.Custom[index] : Info!.stats[StatsIndex];
+    public ObstacleStats Stats =>
+        ParentCrack is { ObstacleIndexOverride: >= 0 and var index } ? Info!.Custom[index] : Info!.Stats[StatsIndex];
 
     public static ObstacleObject GetNewObstacle(string obstacle, SeededRandom random)
     {
@@ -27,7 +27,7 @@ public sealed partial class ObstacleObject
         drawn.Init(Obstacle.GetLoadInfo(obstacle));
 
         // No draw without a choice: one more would shift every later paver.
-        drawn.StatsIndex = drawn.Info is { stats.Length: > 1 and var count } ? random.Next(count) : 0;
+        drawn.StatsIndex = drawn.Info is { Stats.Length: > 1 and var count } ? random.Next(count) : 0;
 
         pool = drawn.next;
         drawn.next = alive;
@@ -69,15 +69,15 @@ public sealed partial class ObstacleObject
         if (!Visual.Exists())
             return;
 
-        switch (ParentCrack.crackType)
+        switch (ParentCrack.CrackType)
         {
-            case Crack.CrackType.FILLED:
+            case CrackType.Filled:
                 Quieten();
                 break;
-            case Crack.CrackType.GEYSER:
+            case CrackType.Geyser:
                 UpdateGeyser(ParentCrack, Visual.Transform);
                 break;
-            case Crack.CrackType.WEB:
+            case CrackType.Web:
                 PlaceVisual(ParentCrack, Visual.Transform);
                 UpdateWeb();
                 break;
@@ -95,7 +95,7 @@ public sealed partial class ObstacleObject
 
         particleSystems = [.. Visual.GetAllInChildren<ParticleSystem>()];
         audioSources = [.. Visual.GetAllInChildren<AudioSource>()];
-        if (crack.crackType == Crack.CrackType.WEB)
+        if (crack.CrackType == CrackType.Web)
             SetupWeb(Visual.Transform);
         PlaceVisual(crack, Visual.Transform);
     }

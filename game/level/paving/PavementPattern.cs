@@ -85,11 +85,11 @@ public sealed class PavementPattern : Asset
     static void ApplyToGap(SeededRandom random, in Piece piece, Crack crack)
     {
         bool isExplosive = Utils.NextBoolStrict(random, piece.ChanceOfExplosive);
-        crack.crackType = isExplosive ? Crack.CrackType.EXPLOSIVE : Crack.CrackType.NORMAL;
+        crack.CrackType = isExplosive ? CrackType.Explosive : CrackType.Normal;
         if (!Utils.NextBoolStrict(random, piece.ChanceOfFireball))
             return;
 
-        crack.crackType = Crack.CrackType.GEYSER;
+        crack.CrackType = CrackType.Geyser;
         crack.ObstacleTimeOffset = piece.TimeOffset;
         crack.ObstacleIndexOverride = piece.IndexOverride;
     }

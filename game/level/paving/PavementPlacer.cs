@@ -148,7 +148,7 @@ public class PavementPlacer : Component
     protected static void SetLength(Crack crack, float length)
     {
         crack.Length = length;
-        crack.Scale.Z = length;
+        crack.Scale = crack.Scale.WithZ(length);
     }
 
     /// <summary>Coins lie only on new ground, clear of the chunk's borders and of anything else on the paver.</summary>
@@ -172,7 +172,7 @@ public class PavementPlacer : Component
     static int DistanceOf(Crack crack) => Game.Instance.GetDistanceForWorldPosition(crack.MinPos);
 
     static Crack.HalfPaverType DrawHalf(SeededRandom random) =>
-        Utils.NextBool(random, 0.5f) ? Crack.HalfPaverType.LEFT : Crack.HalfPaverType.RIGHT;
+        Utils.NextBool(random, 0.5f) ? Crack.HalfPaverType.Left : Crack.HalfPaverType.Right;
 
     float DrawLength(SeededRandom random, float rest)
     {
@@ -191,12 +191,12 @@ public class PavementPlacer : Component
         float widening = 0;
         if (Utils.NextBool(random, ChanceOfTNT) && mayExplode)
         {
-            crack.crackType = Crack.CrackType.EXPLOSIVE;
+            crack.CrackType = CrackType.Explosive;
             widening += Crack.GeyserSize;
         }
         if (Utils.NextBoolStrict(random, ChanceOfWeb))
         {
-            crack.crackType = Crack.CrackType.WEB;
+            crack.CrackType = CrackType.Web;
             widening += Crack.GeyserSize;
             AddObstacle(crack, "Web", random);
         }
@@ -217,17 +217,17 @@ public class PavementPlacer : Component
     void Settle(Crack crack, Ground ground, bool mayCarryPresent)
     {
         if (FillInCheckpointCracks && Crack.IsCloseToChunkBorder(crack.MinPos))
-            crack.crackType = Crack.CrackType.FILLED;
+            crack.CrackType = CrackType.Filled;
 
         if (Crack.IsCloseToChunkBorder(crack.PaverEnd))
-            crack.SnowType = crack.PresentType = Crack.HalfPaverType.NONE;
+            crack.SnowType = crack.PresentType = Crack.HalfPaverType.None;
         else if (mayCarryPresent && !IsInPassedSection(crack))
             PresentCandidates.Add(crack);
 
         SettleCoin(crack);
         ground.AddCrackToListInOrder(crack);
         if (FillInZeroCracks && MathF.Abs(crack.MaxPos - crack.MinPos) <= ZeroGap)
-            crack.crackType = Crack.CrackType.FILLED;
+            crack.CrackType = CrackType.Filled;
     }
 
     static bool IsInPassedSection(Crack crack)

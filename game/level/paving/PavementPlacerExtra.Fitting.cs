@@ -51,7 +51,7 @@ public sealed partial class PavementPlacerExtra
         {
             float ratio = (desiredLength - settled) / (span - settled);
             crack.LocalStartPoint += shift;
-            if (crack != first && crack.crackType != Crack.CrackType.GEYSER)
+            if (crack != first && crack.CrackType != CrackType.Geyser)
             {
                 float gap = crack.LocalStartPoint - end;
                 float newGap = Hold(ratio * gap, DistanceBetweenCracks, DistanceBetweenCracksMax);
@@ -112,7 +112,7 @@ public sealed partial class PavementPlacerExtra
         int geysers = 0;
         for (Crack? crack = first.Next; crack is not null; crack = crack.Next)
         {
-            if (crack.crackType == Crack.CrackType.GEYSER)
+            if (crack.CrackType == CrackType.Geyser)
                 geysers++;
         }
         return geysers;

@@ -95,7 +95,7 @@ public sealed partial class PavementPlacerExtra : PavementPlacer
 
             Crack crack = NewCrack(pos + startPos, xPos, ground, chunkTransform, length);
             crack.HasCoin = Utils.NextBoolStrict(random, ChanceOfCoin);
-            crack.crackType = isGeyserBefore ? Crack.CrackType.GEYSER : Crack.CrackType.NORMAL;
+            crack.CrackType = isGeyserBefore ? CrackType.Geyser : CrackType.Normal;
             crack.TimedPaverIndex = timedIndex;
             crack.InsertAfterCrack(lastCrack);
             firstCrack ??= crack;
@@ -139,12 +139,12 @@ public sealed partial class PavementPlacerExtra : PavementPlacer
     float ReshapeForPattern(SeededRandom random, Crack crack)
     {
         float growth = 0;
-        if (crack.crackType == Crack.CrackType.GEYSER)
+        if (crack.CrackType == CrackType.Geyser)
         {
             if (crack.Prev is { } previous)
                 growth = previous.LocalStartPoint + previous.Length + Crack.GeyserSize - crack.LocalStartPoint;
             else
-                crack.crackType = Crack.CrackType.NORMAL; // That gap belongs to the stretch before.
+                crack.CrackType = CrackType.Normal; // That gap belongs to the stretch before.
             crack.LocalStartPoint += growth;
         }
 
@@ -211,10 +211,10 @@ public sealed partial class PavementPlacerExtra : PavementPlacer
         float inChunk = crack.LocalStartPoint % Game.LengthPerChunk;
         if (inChunk < MinPavingLength || inChunk + crack.Length > Game.LengthPerChunk - MinPavingLength)
         {
-            crack.crackType = Crack.CrackType.NORMAL;
+            crack.CrackType = CrackType.Normal;
             crack.TimedPaverIndex = -1;
         }
-        else if (crack.crackType == Crack.CrackType.GEYSER)
+        else if (crack.CrackType == CrackType.Geyser)
         {
             AddObstacle(crack, "Geyser", random);
         }

@@ -3,20 +3,13 @@ namespace Wendlestrut.Level;
 /// <summary>Spawns pooled copies in a volume at a loosely steady rate: cars, and ambient scenery.</summary>
 public sealed class PooledAssetSpawner : Component
 {
-    public enum SpawnIn
-    {
-        Me = 0,
-        Root = 1,
-        Cars = 2,
-    }
-
     /// <summary>Keeps a long frame from setting off a burst of spawns.</summary>
     const float LongestFrame = 0.05f;
     const float SideRoadLeftOf = -5;
     const float MainRoadRightOf = 0.5f;
     const int MostSideRoadCarsPerChunk = 2;
 
-    public SpawnIn spawnIn { get; set; }
+    public SpawnIn SpawnIn { get; set; }
 
     /// <summary>What to spawn; without it, each spawn is drawn by <see cref="AssetTags"/>.</summary>
     public PoolableAsset? Asset { get; set; }
@@ -45,7 +38,7 @@ public sealed class PooledAssetSpawner : Component
     TaggedAsset? taggedAssetToSpawn;
 
     public Transform? SpawnInTransform =>
-        spawnIn switch
+        SpawnIn switch
         {
             SpawnIn.Me => Transform,
             SpawnIn.Cars => Game.Instance.CarsRoot,
@@ -114,7 +107,7 @@ public sealed class PooledAssetSpawner : Component
         if (!isInRange || (OnlySpawnIfPlayerIsAlive && game.PlayerHasDiedThisRound))
             return false;
 
-        return spawnIn != SpawnIn.Cars
+        return SpawnIn != SpawnIn.Cars
             || (
                 game.MenuState == MenuState.Gameplay
                 && World.Instance.AllowCars
@@ -140,7 +133,7 @@ public sealed class PooledAssetSpawner : Component
                 sideRoadCars++;
         }
 
-        bool feedsSideRoad = spawnIn == SpawnIn.Cars && here.X < SideRoadLeftOf;
+        bool feedsSideRoad = SpawnIn == SpawnIn.Cars && here.X < SideRoadLeftOf;
         return !feedsSideRoad || sideRoadCars < MostSideRoadCarsPerChunk;
     }
 
@@ -160,4 +153,11 @@ public sealed class PooledAssetSpawner : Component
         copy.SetParent(SpawnInTransform);
         copy.Owner.SetActive(true);
     }
+}
+
+public enum SpawnIn
+{
+    Me = 0,
+    Root = 1,
+    Cars = 2,
 }

@@ -46,5 +46,5 @@ public class RandomisedLevelComponent : Component
 
     static int Steps(float coordinate) => Utils.RoundToInt(coordinate * HashResolution);
 
-    static uint Mix(uint hash, int value) => Utils.sdbm(hash, unchecked((uint)value));
+    static uint Mix(uint hash, int value) => Utils.Sdbm(hash, unchecked((uint)value));
 }

@@ -7,7 +7,7 @@ namespace Wendlestrut.Level;
 public sealed class TaggedAssetLoader : RandomisedLevelComponent
 {
     /// <summary>What was drawn for one slot.</summary>
-    public readonly record struct SpawnState(Vector3 offset, Vector3 scale, float assetRandomness, bool spawn);
+    public readonly record struct SpawnState(Vector3 Offset, Vector3 Scale, float AssetRandomness, bool Spawn);
 
     public TagConditionsSerialized Tags { get; set; } = new();
     public float ChanceOfNothing { get; set; }
@@ -117,11 +117,11 @@ public sealed class TaggedAssetLoader : RandomisedLevelComponent
     {
         nextAssetSpawnState = GetSpawnState(Random);
         nextAssetToSpawn = TaggedAssets.Instance.FindAssetMatchingTag(
-            nextAssetSpawnState.assetRandomness,
+            nextAssetSpawnState.AssetRandomness,
             Tags,
             Transform
         );
-        return nextAssetToSpawn is not null && (nextAssetSpawnState.spawn || currentlySpawningChild == forceOnChild);
+        return nextAssetToSpawn is not null && (nextAssetSpawnState.Spawn || currentlySpawningChild == forceOnChild);
     }
 
     void Place(SceneObject? copy, Transform slot)
@@ -129,8 +129,8 @@ public sealed class TaggedAssetLoader : RandomisedLevelComponent
         if (copy is null)
             return;
 
-        copy.Transform.LocalPosition = nextAssetSpawnState.offset;
-        copy.Transform.LocalScale = nextAssetSpawnState.scale;
+        copy.Transform.LocalPosition = nextAssetSpawnState.Offset;
+        copy.Transform.LocalScale = nextAssetSpawnState.Scale;
         copy.Transform.SetParent(slot, keepWorldPose: false);
         copy.SetActive(true);
     }

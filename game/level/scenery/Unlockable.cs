@@ -6,11 +6,11 @@ public sealed partial class Unlockable : Component
     /// <summary>The menu that the stand's button opens.</summary>
     public enum GameState
     {
-        NONE = 0,
-        LAUNCHER_SELECT = 1,
-        CHARACTER_SELECT = 2,
-        WORLD_SELECT = 3,
-        SETTINGS = 4,
+        None = 0,
+        LauncherSelect = 1,
+        CharacterSelect = 2,
+        WorldSelect = 3,
+        Settings = 4,
     }
 
     const float ButtonSpeed = 3.6f;
@@ -104,20 +104,20 @@ public sealed partial class Unlockable : Component
         Game game = Game.Instance;
         switch (GameStateSwitch)
         {
-            case GameState.LAUNCHER_SELECT:
+            case GameState.LauncherSelect:
                 game.IsInLauncherSelect = true;
                 break;
-            case GameState.CHARACTER_SELECT:
+            case GameState.CharacterSelect:
                 game.CharacterTurnTable.StartOnCharacter = PremiumProductName;
                 game.IsInCharacterSelect = true;
                 game.CharacterTurnTable.ReloadOnBack = true;
                 KillOnBackOut = true;
                 break;
-            case GameState.WORLD_SELECT:
+            case GameState.WorldSelect:
                 game.WorldSelectMenu.SwitchToWorld = WorldUnlock;
                 game.IsInWorldSelect = true;
                 break;
-            case GameState.SETTINGS:
+            case GameState.Settings:
                 game.IsInSettings = true;
                 break;
         }

@@ -3,23 +3,23 @@ namespace Wendlestrut.Level;
 /// <summary>The variants of tags that have been settled on. Lowering <see cref="Count"/> forgets the newest.</summary>
 public sealed class RestrictedTagIdentifiers
 {
-    /// <param name="identifier">0 while no variant has been chosen.</param>
-    public record struct Pair(int tag, int identifier, bool hasBeenForced);
+    /// <param name="Identifier">0 while no variant has been chosen.</param>
+    public record struct Pair(int Tag, int Identifier, bool HasBeenForced);
 
     const int FirstCapacity = 20;
 
-    public Pair[] Pairs = [];
+    Pair[] pairs = [];
     public int Count { get; set; }
 
-    Span<Pair> InForce => Pairs.AsSpan(0, Count);
+    Span<Pair> InForce => pairs.AsSpan(0, Count);
 
     public void Clear() => Count = 0;
 
     public void AddPair(Pair newPair)
     {
-        if (Count == Pairs.Length)
-            Array.Resize(ref Pairs, Math.Max(FirstCapacity, 2 * Count));
-        Pairs[Count++] = newPair;
+        if (Count == pairs.Length)
+            Array.Resize(ref pairs, Math.Max(FirstCapacity, 2 * Count));
+        pairs[Count++] = newPair;
     }
 
     /// <summary>The first choice for a tag stands, except that one forced choice may replace it.</summary>
@@ -30,10 +30,10 @@ public sealed class RestrictedTagIdentifiers
 
         foreach (ref Pair pair in InForce)
         {
-            if (pair.tag != tag)
+            if (pair.Tag != tag)
                 continue;
-            if (forceOnce && !pair.hasBeenForced)
-                pair = new Pair(tag, identifier, hasBeenForced: true);
+            if (forceOnce && !pair.HasBeenForced)
+                pair = new Pair(tag, identifier, HasBeenForced: true);
             return;
         }
         AddPair(new Pair(tag, identifier, forceOnce));
@@ -45,9 +45,9 @@ public sealed class RestrictedTagIdentifiers
         foreach (Pair pair in InForce)
         {
             if (
-                pair.identifier > 0
-                && asset.GetIdentifierForTag(pair.tag) is > 0 and var variant
-                && variant != pair.identifier
+                pair.Identifier > 0
+                && asset.GetIdentifierForTag(pair.Tag) is > 0 and var variant
+                && variant != pair.Identifier
             )
                 return true;
         }
@@ -59,8 +59,8 @@ public sealed class RestrictedTagIdentifiers
     {
         foreach (ref Pair pair in InForce)
         {
-            if (pair.identifier == 0)
-                pair.identifier = asset.GetIdentifierForTag(pair.tag);
+            if (pair.Identifier == 0)
+                pair.Identifier = asset.GetIdentifierForTag(pair.Tag);
         }
     }
 }

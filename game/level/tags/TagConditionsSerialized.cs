@@ -3,7 +3,7 @@ namespace Wendlestrut.Level;
 /// <summary>A condition tree flattened in pre-order: the form in which conditions are kept and evaluated.</summary>
 public sealed class TagConditionsSerialized
 {
-    public readonly record struct SerializedNode(int tag, float amount, int identifier, int childCount);
+    public readonly record struct SerializedNode(int Tag, float Amount, int Identifier, int ChildCount);
 
     public List<SerializedNode> SerializedNodes { get; set; } = [];
 
@@ -30,7 +30,7 @@ public sealed class TagConditionsSerialized
 
     public bool IsValid =>
         SerializedNodes is [var root, ..]
-        && (TagCondition.IsContainerTag(root.tag) ? root.childCount > 0 : root.tag > 0);
+        && (TagCondition.IsContainerTag(root.Tag) ? root.ChildCount > 0 : root.Tag > 0);
 
     public static implicit operator TagConditionsSerialized(TagCondition tree) => new(tree);
 
@@ -47,19 +47,19 @@ public sealed class TagConditionsSerialized
     public float GetChanceForAssetReadNodeFrom(TaggedAsset asset, ref int index)
     {
         SerializedNode node = SerializedNodes[index++];
-        if (!TagCondition.IsContainerTag(node.tag))
-            return node.amount * TagCondition.LeafChance(asset, node.tag, node.identifier);
+        if (!TagCondition.IsContainerTag(node.Tag))
+            return node.Amount * TagCondition.LeafChance(asset, node.Tag, node.Identifier);
 
         // Every child is read even once the result is known: reading is what moves the index past it.
         float sum = 0;
         float product = 1;
-        for (int child = 0; child < node.childCount; child++)
+        for (int child = 0; child < node.ChildCount; child++)
         {
             float chance = GetChanceForAssetReadNodeFrom(asset, ref index);
             sum += chance;
             product *= chance;
         }
-        return node.amount * TagCondition.ContainerChance(node.tag, node.childCount, sum, product);
+        return node.Amount * TagCondition.ContainerChance(node.Tag, node.ChildCount, sum, product);
     }
 
     public TagCondition ReadNodeFromSerializedNodes(ref int index)
@@ -67,11 +67,11 @@ public sealed class TagConditionsSerialized
         SerializedNode node = SerializedNodes[index++];
         var condition = new TagCondition
         {
-            Tag = node.tag,
-            Amount = node.amount,
-            Identifier = node.identifier,
+            Tag = node.Tag,
+            Amount = node.Amount,
+            Identifier = node.Identifier,
         };
-        for (int child = 0; child < node.childCount; child++)
+        for (int child = 0; child < node.ChildCount; child++)
             condition.ChildConditions.Add(ReadNodeFromSerializedNodes(ref index));
         return condition;
     }

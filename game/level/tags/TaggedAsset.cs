@@ -3,9 +3,9 @@ namespace Wendlestrut.Level;
 /// <summary>An entry of the level catalogue: where a template is kept, and the tags by which it is drawn.</summary>
 public sealed class TaggedAsset
 {
-    /// <param name="identifier">The variant of the tag; 0 for none.</param>
-    /// <param name="amount">The asset's weight in a draw for this tag.</param>
-    public readonly record struct Tag(int tag, int identifier, float amount);
+    /// <param name="Identifier">The variant of the tag; 0 for none.</param>
+    /// <param name="Amount">The asset's weight in a draw for this tag.</param>
+    public readonly record struct Tag(int Id, int Identifier, float Amount);
 
     public string LoadPath { get; set; } = "";
     public string Guid { get; set; } = "";
@@ -45,36 +45,36 @@ public sealed class TaggedAsset
     /// <summary>An inactive copy for the caller to place and switch on; null while nothing is loaded.</summary>
     public SceneObject? InstantiateAsset() => AssetPool?.InstantiateNewPoolableAsset().Owner;
 
-    public int GetIdentifierForTag(int tag) => IndexOf(tag) is >= 0 and var i ? Tags[i].identifier : 0;
+    public int GetIdentifierForTag(int tag) => IndexOf(tag) is >= 0 and var i ? Tags[i].Identifier : 0;
 
-    public float GetAmountForTag(int tag) => IndexOf(tag) is >= 0 and var i ? Tags[i].amount : 0;
+    public float GetAmountForTag(int tag) => IndexOf(tag) is >= 0 and var i ? Tags[i].Amount : 0;
 
     /// <summary>An amount of 0 or less removes the tag.</summary>
     public void SetAmountForTag(int tag, float amount)
     {
         int i = IndexOf(tag);
         if (i >= 0 && amount > 0)
-            Tags[i] = Tags[i] with { amount = amount };
+            Tags[i] = Tags[i] with { Amount = amount };
         else if (i >= 0)
             Tags.RemoveAt(i);
         else if (amount > 0)
         {
-            Tags.Add(new Tag(tag, identifier: 0, amount));
-            Tags.Sort(static (a, b) => a.tag.CompareTo(b.tag));
+            Tags.Add(new Tag(tag, Identifier: 0, amount));
+            Tags.Sort(static (a, b) => a.Id.CompareTo(b.Id));
         }
     }
 
     public void SetIdentifierForTag(int tag, int identifier)
     {
         if (IndexOf(tag) is >= 0 and var i)
-            Tags[i] = Tags[i] with { identifier = identifier };
+            Tags[i] = Tags[i] with { Identifier = identifier };
     }
 
     int IndexOf(int tag)
     {
         for (int i = 0; i < Tags.Count; i++)
         {
-            if (Tags[i].tag == tag)
+            if (Tags[i].Id == tag)
                 return i;
         }
         return -1;

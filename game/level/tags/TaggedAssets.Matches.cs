@@ -2,7 +2,7 @@ namespace Wendlestrut.Level;
 
 public sealed partial class TaggedAssets
 {
-    public readonly record struct PotentialTagMatch(float matchChance, TaggedAsset asset);
+    public readonly record struct PotentialTagMatch(float MatchChance, TaggedAsset Asset);
 
     /// <summary>The candidates of one draw with their weights. Reused, so that drawing makes no garbage.</summary>
     public sealed class PotentialTagMatches
@@ -19,7 +19,7 @@ public sealed partial class TaggedAssets
             {
                 float total = 0;
                 foreach (PotentialTagMatch match in potentialAssets)
-                    total += match.matchChance;
+                    total += match.MatchChance;
                 return total;
             }
         }
@@ -43,11 +43,11 @@ public sealed partial class TaggedAssets
             float passed = 0;
             foreach (PotentialTagMatch match in potentialAssets)
             {
-                passed += match.matchChance;
+                passed += match.MatchChance;
                 if (target < passed)
-                    return match.asset;
+                    return match.Asset;
             }
-            return Count == 0 ? null : potentialAssets[^1].asset;
+            return Count == 0 ? null : potentialAssets[^1].Asset;
         }
     }
 }

@@ -4,22 +4,20 @@ namespace Wendlestrut.Level;
 public sealed partial class TaggedAssets : Asset
 {
     /// <summary>Gives a name to a tag id, for whoever reads the catalogue.</summary>
-    public sealed record TagType(string name, int uniqueId);
+    public sealed record TagType(string Name, int UniqueId);
 
     public const string Path = "TaggedAssets";
 
     static readonly PotentialTagMatches ReusableTagMatches = new();
     static TaggedAssets? instance;
 
-    public int m_IsDynamicTag { get; set; }
+    public int IsDynamicTag { get; set; }
 
     /// <summary>Its order is the order of every draw: moving an entry changes levels.</summary>
     public List<TaggedAsset> Assets { get; set; } = [];
     public List<TagType> Tags { get; set; } = [];
 
     public static TaggedAssets Instance => instance ??= Engine.Assets.Load<TaggedAssets>(Path)!;
-
-    public int IsDynamicTag => m_IsDynamicTag;
 
     /// <summary>One weighted draw, under the identifier restrictions in force at a place in the scene.</summary>
     public TaggedAsset? FindAssetMatchingTag(
@@ -41,8 +39,8 @@ public sealed partial class TaggedAssets : Asset
 
         foreach (TaggedAsset.Tag tag in asset.Tags)
         {
-            if (tag.identifier > 0)
-                TaggedAssetIdentifierRestrictions.IdentifierWasChosenForTag(forTransform, tag.tag, tag.identifier);
+            if (tag.Identifier > 0)
+                TaggedAssetIdentifierRestrictions.IdentifierWasChosenForTag(forTransform, tag.Id, tag.Identifier);
         }
         return asset;
     }

@@ -94,7 +94,7 @@ public sealed partial class Car : Component, ICollisionListener, ITriggerListene
         if ((layer != Layers.Player && layer != Layers.PlayerCorpse) || BiPed.Instance is not { } walker)
             return;
 
-        if (walker.ShouldCharacterDieIfColliderIsHitByCar(collision.Other) && walker.FallOver(BiPed.DeathType.HitByCar))
+        if (walker.ShouldCharacterDieIfColliderIsHitByCar(collision.Other) && walker.FallOver(DeathType.HitByCar))
             walker.WasHitByCarAtPoint = Mean(collision.Points);
         if (!walker.HasFallenOver)
             return;

@@ -9,8 +9,8 @@ public enum CarDriveType
 
 public enum SpeedType
 {
-    MPH,
-    KPH,
+    Mph,
+    Kph,
 }
 
 /// <summary>The works of a car: turns the pedals and the steering into torques on four wheels, and keeps the revs.</summary>
@@ -129,7 +129,7 @@ public sealed class CarController : Component
     void CapSpeed() =>
         body.Velocity = Vector3.ClampLength(
             body.Velocity,
-            Topspeed / (SpeedType == SpeedType.MPH ? MilesPerHour : KilometresPerHour)
+            Topspeed / (SpeedType == SpeedType.Mph ? MilesPerHour : KilometresPerHour)
         );
 
     void ShowWheels()

@@ -76,7 +76,7 @@ public sealed partial class Crack
     void DrawGap(World world)
     {
         PropertyBlock? fill = ChooseGapFill(world);
-        if (crackType == CrackType.EXPLOSIVE && !HasSpawnedExplosionParticle)
+        if (CrackType == CrackType.Explosive && !HasSpawnedExplosionParticle)
         {
             bool isSwapped = (FuseTime + 0.251f) % FlashPeriod > FlashPeriod / 2;
             DrawWarningLabel(isSwapped ? FailColorPropertyBlock : TntFontColorPropertyBlock);
@@ -93,11 +93,11 @@ public sealed partial class Crack
 
     PropertyBlock? ChooseGapFill(World world)
     {
-        if (world.scoreType == World.ScoreType.TIMED && IsLastBeforeFinishOfEndedRace())
+        if (world.ScoreType == ScoreType.Timed && IsLastBeforeFinishOfEndedRace())
             return FailFlashTimerCheck ? FilledInColorPropertyBlock : TntFontColorPropertyBlock;
-        if (crackType == CrackType.FILLED)
+        if (CrackType == CrackType.Filled)
             return FilledInColorPropertyBlock;
-        if (crackType != CrackType.EXPLOSIVE && IsFlashingForFall())
+        if (CrackType != CrackType.Explosive && IsFlashingForFall())
             return FailColorPropertyBlock;
         return world.AlwaysDrawCracks ? FilledInColorPropertyBlock : null;
     }
@@ -188,14 +188,14 @@ public sealed partial class Crack
     void DrawPiece(in TimedPaverHelper.PaverPiece piece, Vector3 displacement)
     {
         var stretch = new Vector3(1, 1, Scale.Z);
-        Vector3 position = piece.position * stretch + displacement.WithZ(-displacement.Z);
-        DrawMesh(piece.mesh, piece.material, position, piece.scale * stretch);
+        Vector3 position = piece.Position * stretch + displacement.WithZ(-displacement.Z);
+        DrawMesh(piece.Mesh, piece.Material, position, piece.Scale * stretch);
     }
 
     /// <summary>In the checkpoint challenge a paver takes its colour once the one behind it has been stepped on.</summary>
     void DrawChallengeFill()
     {
-        float fill = crackType == CrackType.FILLED ? 1 : ChallengeFillAmount();
+        float fill = CrackType == CrackType.Filled ? 1 : ChallengeFillAmount();
 
         // Just proud of the paver under it, and still below a combo's outline.
         const float Lift = OutlineHeight / 2;

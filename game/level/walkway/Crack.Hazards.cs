@@ -22,7 +22,7 @@ public sealed partial class Crack
             return;
 
         ExplosionStartedAtTime = Game.UnscaledTime;
-        if (crackType == CrackType.EXPLOSIVE)
+        if (CrackType == CrackType.Explosive)
             Utils.PlayUI(GlobalReferences.Instance.TntBuzz, FuseVolume);
     }
 

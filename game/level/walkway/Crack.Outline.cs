@@ -45,7 +45,7 @@ public sealed partial class Crack
     {
         get
         {
-            if (IsBlinkedOut || CollectedComboState == CollectComboState.NONE)
+            if (IsBlinkedOut || CollectedComboState == CollectComboState.None)
                 return Gone;
 
             Crack? following = NextCrack is { StepCount: > 0 } ? NextCrack : null;
@@ -106,7 +106,7 @@ public sealed partial class Crack
         if (StepCount == 0 && CashInAtTime == 0)
             return;
 
-        bool aroundPresent = world.scoreType == World.ScoreType.COLLECTED;
+        bool aroundPresent = world.ScoreType == ScoreType.Collected;
         ComboDrawInfo info;
         if (aroundPresent)
             GetComboInfoCollected(out info);

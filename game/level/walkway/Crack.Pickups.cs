@@ -28,7 +28,7 @@ public sealed partial class Crack
     {
         var placement = Matrix4x4.Trs(
             new Vector3(0, Height + OutlineHeight, PaverMiddle),
-            Quaternion.Euler(0, SnowType == HalfPaverType.LEFT ? 180 : 0, 0),
+            Quaternion.Euler(0, SnowType == HalfPaverType.Left ? 180 : 0, 0),
             new Vector3(1, 1, Length / SnowMeshLength)
         );
         Mesh ice = references.SnowMesh[SnowMeshIndex];
@@ -38,7 +38,7 @@ public sealed partial class Crack
     void DrawPresent(GlobalReferences references)
     {
         float x = PresentSide * Width;
-        if (IsPresentWaiting && !CollectedComboFailed && CollectedComboState == CollectComboState.NONE)
+        if (IsPresentWaiting && !CollectedComboFailed && CollectedComboState == CollectComboState.None)
         {
             PropertyBlock? shade = PresentTint(Math.Max(0, CustomPaverColorIndex));
             DrawMesh(new Vector3(x, OutlineHeight, 0), new Vector3(Width / 2, OutlineHeight, Length), shade);

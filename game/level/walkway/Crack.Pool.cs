@@ -20,7 +20,7 @@ public sealed partial class Crack
         Crack crack = FreeList.Next == FreeList ? new Crack() : FreeList.Next!;
         crack.RemoveFromList();
         crack.Ground = null;
-        crack.crackType = CrackType.NORMAL;
+        crack.CrackType = CrackType.Normal;
         crack.HasCoin = false;
         crack.IsCoinBag = false;
         crack.AllowMidgroundCharacters = true;
@@ -66,7 +66,7 @@ public sealed partial class Crack
         ChunkTransform = null;
         CrackIndex = -1;
 
-        crackType = CrackType.NORMAL;
+        CrackType = CrackType.Normal;
         ExplosionStartedAtTime = -1;
         HasSpawnedExplosionParticle = false;
         ObstacleObject.ReleaseObstacle(Obstacle);
@@ -78,7 +78,7 @@ public sealed partial class Crack
         CustomObject = null;
         SfxTag = null;
         CustomPaverColorIndex = -1;
-        SnowType = HalfPaverType.NONE;
+        SnowType = HalfPaverType.None;
         SnowMeshIndex = -1;
         IsSafePaver = false;
         TimedPaverIndex = -1;
@@ -89,6 +89,6 @@ public sealed partial class Crack
         IsCoinBag = false;
         IsSpeedupCrack = false;
         CollectedSpeedupAtTime = -1;
-        PresentType = HalfPaverType.NONE;
+        PresentType = HalfPaverType.None;
     }
 }

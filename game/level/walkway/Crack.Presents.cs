@@ -8,7 +8,7 @@ public sealed partial class Crack
     const int MostPresentsFlownToPlayer = 6;
 
     /// <summary>The x of the middle of the present's half, on a paver one unit wide.</summary>
-    float PresentSide => PresentType == HalfPaverType.LEFT ? -0.25f : 0.25f;
+    float PresentSide => PresentType == HalfPaverType.Left ? -0.25f : 0.25f;
 
     bool IsPresentWaiting => IsPresentPaver && PresentCollectedAtTime < 0;
 
@@ -21,7 +21,7 @@ public sealed partial class Crack
 
         if (FindFirstPresentBehind(out bool missedOne) is not { } first)
         {
-            CollectedComboState = CollectComboState.FIRST;
+            CollectedComboState = CollectComboState.First;
             return false;
         }
 
@@ -35,7 +35,7 @@ public sealed partial class Crack
 
         if (HasPresentAhead())
         {
-            CollectedComboState = CollectComboState.MID;
+            CollectedComboState = CollectComboState.Mid;
             return false;
         }
 
@@ -107,7 +107,7 @@ public sealed partial class Crack
 
     void CompleteSet(Crack first)
     {
-        CollectedComboState = CollectComboState.LAST;
+        CollectedComboState = CollectComboState.Last;
         for (Crack? paver = first; paver is not null && paver != NextCrack; paver = paver.NextCrack)
             paver.CashInAtTime = Clock.Time;
         Ground!.LastCollectedComboNumber = CollectedComboNumber;

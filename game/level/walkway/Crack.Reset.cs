@@ -15,9 +15,9 @@ public sealed partial class Crack
         if (IsSpeedupCrack)
             HasCoin = false;
         if (MaxPos < 0)
-            PresentType = HalfPaverType.NONE;
+            PresentType = HalfPaverType.None;
 
-        bool keepsPresents = revive && world.scoreType == World.ScoreType.COLLECTED;
+        bool keepsPresents = revive && world.ScoreType == ScoreType.Collected;
         if (!keepsPresents)
             ResetCollecting();
         ResetSteps();
@@ -49,7 +49,7 @@ public sealed partial class Crack
         FirstSteppedOnAtTime = 0;
         CashInAtTime = 0;
         PresentCollectedAtTime = -1;
-        CollectedComboState = CollectComboState.NONE;
+        CollectedComboState = CollectComboState.None;
         CollectedComboNumber = -1;
         CollectedComboFailed = false;
     }

@@ -53,7 +53,7 @@ public sealed partial class Crack
         Obstacle?.SteppedOn(foot);
         foot.BiPed.FootTouchedCrack(foot, this);
         Blame(foot);
-        if (crackType == CrackType.EXPLOSIVE)
+        if (CrackType == CrackType.Explosive)
             Explode();
     }
 
@@ -85,12 +85,12 @@ public sealed partial class Crack
 
         if (StepCount == 0)
             LandFirstTime(walker, world);
-        if (world.scoreType == World.ScoreType.COLLECTED)
+        if (world.ScoreType == ScoreType.Collected)
             StepAmongPresents(foot);
 
         walker.LastCrackSteppedOver = this;
         StepCount++;
-        if (StepCount > 1 || world.comboType == World.ComboType.OFF)
+        if (StepCount > 1 || world.ComboType == ComboType.Off)
             walker.LoseCombo();
 
         if (passedCheckpoint)
@@ -112,7 +112,7 @@ public sealed partial class Crack
         Game.Instance.AddCollectedCoin(
             CoinPos,
             CoinRotation,
-            Coin.Destination.CoinCounter_MainMenu,
+            CoinDestination.CoinCounterMainMenu,
             count,
             timeDelayBetweenEachCoin: 0.05f,
             upOnly: true,
@@ -127,7 +127,7 @@ public sealed partial class Crack
 
     bool SkipsAPaver(World world) =>
         world.EverIncreasingCheckpointSize
-        && crackType != CrackType.FILLED
+        && CrackType != CrackType.Filled
         && PrevCrack is { StepCount: 0 }
         && MinPos >= Game.Instance.CharacterSpawnOffsetInChunk;
 
@@ -167,7 +167,7 @@ public sealed partial class Crack
         bool isStanding = !walker.HasFallenOver;
         JoinOrStartCombo(walker, isStanding);
 
-        bool scoresSteps = world.scoreType is World.ScoreType.PAVER or World.ScoreType.TIMED;
+        bool scoresSteps = world.ScoreType is ScoreType.Paver or ScoreType.Timed;
         if (scoresSteps && isStanding && NextCrack is not null && DistanceReachedForCrack > world.ScoreStartDistance)
             ScoreLanding(walker, world);
 
@@ -192,13 +192,13 @@ public sealed partial class Crack
     void ScoreLanding(BiPed walker, World world)
     {
         Score score = Score.Instance;
-        int scoreBefore = score.score;
+        int scoreBefore = score.CurrentScore;
         if (CurrentPointsValueNumber > 1)
             CashIn(walker, world);
 
         if (IsPlayersPaver)
             score.AddStep(1);
-        Report(MissionInfo.ActionType.Score, score.score - scoreBefore);
+        Report(MissionInfo.ActionType.Score, score.CurrentScore - scoreBefore);
     }
 
     void CashIn(BiPed walker, World world)
@@ -207,7 +207,7 @@ public sealed partial class Crack
             paver.CashInAtTime = Clock.Time;
 
         int combo = CurrentComboNumber;
-        if (world.comboType == World.ComboType.SPEEDUP)
+        if (world.ComboType == ComboType.SpeedUp)
         {
             walker.CurrentSpeedMultiplier = MathF.Pow(SpeedupPerBonus, Math.Max(0, combo / StepsPerBonus));
             Score.Instance.ShowSpeedupComboText(Ground!, combo, new Vector3(XPos, 0, PaverEnd));
@@ -232,7 +232,7 @@ public sealed partial class Crack
 
         if (world.EndGameAtEndOfCheckpoint)
         {
-            foot.BiPed.FallOver(BiPed.DeathType.ReachedCheckpoint, foot);
+            foot.BiPed.FallOver(DeathType.ReachedCheckpoint, foot);
             Explode();
             Blame(foot);
         }

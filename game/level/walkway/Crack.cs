@@ -6,30 +6,21 @@ namespace Wendlestrut.Level;
 /// </summary>
 public sealed partial class Crack
 {
-    public enum CrackType
-    {
-        NORMAL = 0,
-        FILLED = 1,
-        EXPLOSIVE = 2,
-        GEYSER = 3,
-        WEB = 4,
-    }
-
     /// <summary>The half of a paver that carries ice or a present; left is -x.</summary>
     public enum HalfPaverType
     {
-        NONE = 0,
-        LEFT = 1,
-        RIGHT = 2,
+        None = 0,
+        Left = 1,
+        Right = 2,
     }
 
     /// <summary>The place of a collected present within its checkpoint section's set.</summary>
     public enum CollectComboState
     {
-        NONE = 0,
-        FIRST = 1,
-        MID = 2,
-        LAST = 3,
+        None = 0,
+        First = 1,
+        Mid = 2,
+        Last = 3,
     }
 
     /// <summary>The height of the walking surface.</summary>
@@ -55,7 +46,7 @@ public sealed partial class Crack
     public float XPos { get; set; }
     public float Length { get; set; } = 1;
     public float Width { get; set; } = 1;
-    public Vector3 Scale = Vector3.One;
+    public Vector3 Scale { get; set; } = Vector3.One;
 
     // Its place in a list.
     public Crack? Prev { get; set; }
@@ -66,7 +57,7 @@ public sealed partial class Crack
     public int CrackIndex { get; set; } = -1;
 
     // What the gap holds.
-    public CrackType crackType { get; set; }
+    public CrackType CrackType { get; set; }
     public ObstacleObject? Obstacle { get; set; }
     public float ObstacleTimeOffset { get; set; }
     public int ObstacleIndexOverride { get; set; } = -1;
@@ -162,14 +153,14 @@ public sealed partial class Crack
 
     public bool IsSelfDrawn => IsTimedPaver;
 
-    public bool IsSnowPaver => SnowType != HalfPaverType.NONE;
+    public bool IsSnowPaver => SnowType != HalfPaverType.None;
 
-    public bool IsPresentPaver => PresentType != HalfPaverType.NONE;
+    public bool IsPresentPaver => PresentType != HalfPaverType.None;
 
     public bool IsCollapsed => CollapsePaverAtTime > 0 && CollapsePaverAtTime <= Clock.Time;
 
     /// <summary>The part of a foot's length, either side of its middle, that can touch this gap.</summary>
-    public float OverlapLenience => crackType == CrackType.WEB ? 0.25f : 0.5f;
+    public float OverlapLenience => CrackType == CrackType.Web ? 0.25f : 0.5f;
 
     /// <summary>The distance credited for standing on this paver.</summary>
     public int DistanceReachedForCrack
@@ -203,7 +194,16 @@ public sealed partial class Crack
     }
 
     public static HalfPaverType Opposite(HalfPaverType half) =>
-        half == HalfPaverType.LEFT ? HalfPaverType.RIGHT : HalfPaverType.LEFT;
+        half == HalfPaverType.Left ? HalfPaverType.Right : HalfPaverType.Left;
 
-    static HalfPaverType HalfUnder(Foot foot) => foot.IsLeft ? HalfPaverType.LEFT : HalfPaverType.RIGHT;
+    static HalfPaverType HalfUnder(Foot foot) => foot.IsLeft ? HalfPaverType.Left : HalfPaverType.Right;
+}
+
+public enum CrackType
+{
+    Normal = 0,
+    Filled = 1,
+    Explosive = 2,
+    Geyser = 3,
+    Web = 4,
 }

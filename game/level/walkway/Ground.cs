@@ -70,7 +70,7 @@ public sealed class Ground : Component
     public Crack? CrackOverlapping(float zPos, float width)
     {
         Crack? crack = FurthestCrack;
-        while (crack is not null && (crack.crackType == Crack.CrackType.FILLED || !crack.IsOverlapping(zPos, width)))
+        while (crack is not null && (crack.CrackType == CrackType.Filled || !crack.IsOverlapping(zPos, width)))
             crack = crack.PrevCrack;
         return crack;
     }

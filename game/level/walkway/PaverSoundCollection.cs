@@ -9,7 +9,7 @@ public sealed class PaverSoundCollection
         public RandomSoundCollection? ToeStepSounds { get; set; }
     }
 
-    public PaverSound?[] Sounds { get; set; } = new PaverSound?[(int)PaverSoundTag.Style.COUNT];
+    public PaverSound?[] Sounds { get; set; } = new PaverSound?[(int)PaverSoundStyle.Count];
 
     /// <summary>Whether this paver has sounds of its own to play instead of the character's.</summary>
     public bool HasCustom(Crack? c) => SoundOf(c) is not null;
@@ -25,5 +25,5 @@ public sealed class PaverSoundCollection
     public void PlayToe(Crack? c) => SoundOf(c)?.ToeStepSounds.PlayNextSound(AudioMixerType.Foley, 1);
 
     PaverSound? SoundOf(Crack? crack) =>
-        crack?.SfxTag is { } tag ? Utils.GetElementOrDefault(Sounds, (int)tag.style) : null;
+        crack?.SfxTag is { } tag ? Utils.GetElementOrDefault(Sounds, (int)tag.Style) : null;
 }

@@ -3,15 +3,15 @@ namespace Wendlestrut.Level;
 /// <summary>Says what an authored paver is made of, so that it can sound like it.</summary>
 public sealed class PaverSoundTag : Component
 {
-    public enum Style
-    {
-        PAVEMENT = 0,
-        CLOTH = 1,
-        METAL = 2,
-        WOOD = 3,
-        DIRT = 4,
-        COUNT = 5,
-    }
+    public PaverSoundStyle Style { get; set; }
+}
 
-    public Style style { get; set; }
+public enum PaverSoundStyle
+{
+    Pavement = 0,
+    Cloth = 1,
+    Metal = 2,
+    Wood = 3,
+    Dirt = 4,
+    Count = 5,
 }

@@ -6,7 +6,7 @@ namespace Wendlestrut.Level;
 /// </summary>
 public sealed class TimedPaverHelper : Component
 {
-    public readonly record struct PaverPiece(Vector3 position, Vector3 scale, Mesh mesh, Material material);
+    public readonly record struct PaverPiece(Vector3 Position, Vector3 Scale, Mesh Mesh, Material Material);
 
     public float LengthOfPaver { get; set; } = 1.5f;
     public AudioClip[] CollapseSounds { get; set; } = [];

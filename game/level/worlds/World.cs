@@ -3,30 +3,6 @@ namespace Wendlestrut.Level;
 /// <summary>One themed variant of the walk: what it is built from, how it scores and which features it has.</summary>
 public sealed partial class World : Asset
 {
-    public enum ScoreType
-    {
-        /// <summary>A point for each paver, plus combo bonuses.</summary>
-        PAVER = 0,
-
-        /// <summary>Presents, collected in one set for each checkpoint section.</summary>
-        COLLECTED = 1,
-
-        /// <summary>The run's time in tenths of a second; lower wins.</summary>
-        TIMED = 2,
-    }
-
-    public enum ComboType
-    {
-        OFF = 0,
-        NORMAL = 1,
-
-        /// <summary>Dawdling between two steps does not lose the combo.</summary>
-        UNTIMED = 2,
-
-        /// <summary>Bonuses raise the walking speed instead of the score.</summary>
-        SPEEDUP = 3,
-    }
-
     // Identity and the world select.
     public WorldType WorldType { get; set; }
     public Mesh? MinimapMesh { get; set; }
@@ -65,8 +41,8 @@ public sealed partial class World : Asset
     public Vector3[] GameplayCameraOffsets { get; set; } = [];
 
     // Rules.
-    public ScoreType scoreType { get; set; }
-    public ComboType comboType { get; set; } = ComboType.NORMAL;
+    public ScoreType ScoreType { get; set; }
+    public ComboType ComboType { get; set; } = ComboType.Normal;
     public int ScoreStartDistance { get; set; }
     public bool ForceTutorialAtStart { get; set; }
     public bool NoOverStretchDeath { get; set; }
@@ -115,7 +91,7 @@ public sealed partial class World : Asset
     public bool AutoRevive => WorldType == WorldType.RaceTrack;
 
     /// <summary>The score is a time, so lower is better.</summary>
-    public bool IsTimed => scoreType == ScoreType.TIMED;
+    public bool IsTimed => ScoreType == ScoreType.Timed;
 
     public Vector3 CamPos(int index) =>
         Utils.GetClampedElementOrDefault(GameplayCameraPositions, index) * CameraDistanceScale;

@@ -30,7 +30,7 @@ public partial class ChallengerBiped
     float currentNameTagWorldX;
     float currentNameTagWorldXVelocity;
 
-    static bool IsWorldTimed => World.Instance.scoreType == World.ScoreType.TIMED;
+    static bool IsWorldTimed => World.Instance.ScoreType == ScoreType.Timed;
 
     static Quaternion FacingTheCamera => Quaternion.Euler(0, -90, 0);
 

@@ -111,7 +111,7 @@ public partial class ChallengerBiped : Component
 
         bool isInterrupted = !game.IsInGameplay || game.MainButtons.DeliveryTruck is { StopDeepLink: true };
         if (isInterrupted && walker is { RecordedInput: not null, HasFallenOver: false })
-            walker.FallOver(BiPed.DeathType.Stretch, null, allowOnChallengeOpponent: true);
+            walker.FallOver(DeathType.Stretch, null, allowOnChallengeOpponent: true);
 
         character.FixedUpdate();
     }

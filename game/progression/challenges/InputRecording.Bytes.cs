@@ -62,14 +62,14 @@ public sealed partial class InputRecording
 
     static void WriteScore(BinaryWriter writer, IntEntry entry)
     {
-        writer.Write(entry.frame);
-        writer.Write(entry.value);
+        writer.Write(entry.Frame);
+        writer.Write(entry.Value);
     }
 
     static void WriteEvent(BinaryWriter writer, FloatEventEntry entry)
     {
-        writer.Write(entry.eventId);
-        writer.Write(entry.frame);
-        writer.Write(entry.value);
+        writer.Write(entry.EventId);
+        writer.Write(entry.Frame);
+        writer.Write(entry.Value);
     }
 }

@@ -10,9 +10,9 @@ public sealed partial class InputRecording
     )
     {
         ref int index = ref playbackState.CurrentEntryIndex;
-        while (index < entries.Count - 1 && entries[index + 1].frame <= currentFrame)
+        while (index < entries.Count - 1 && entries[index + 1].Frame <= currentFrame)
             index++;
-        playbackState.Value = index < entries.Count ? entries[index].value : 0;
+        playbackState.Value = index < entries.Count ? entries[index].Value : 0;
     }
 
     /// <summary>Catches the playback up with a physics step and tells whether the button is held in it.</summary>
@@ -28,7 +28,7 @@ public sealed partial class InputRecording
         ReadEntryListFrame(ScoreData, frame, ref playbackState.ScorePlaybackState);
 
         ref int footstep = ref playbackState.CurrentFootstepIndex;
-        while (footstep < FootSteps.Count - 1 && FootSteps[footstep + 1].frame <= frame)
+        while (footstep < FootSteps.Count - 1 && FootSteps[footstep + 1].Frame <= frame)
             footstep++;
 
         return playbackState.IsInputDown;
@@ -41,7 +41,7 @@ public sealed partial class InputRecording
             return default;
 
         FloatEventEntry next = Events[playbackState.TotalEventsRead];
-        if (next.frame > forFixedFrame - playbackState.StartedReadingFromFixedFrame)
+        if (next.Frame > forFixedFrame - playbackState.StartedReadingFromFixedFrame)
             return default;
 
         (playbackState.UnhandledEvents ??= []).Add(next);

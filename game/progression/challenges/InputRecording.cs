@@ -34,7 +34,7 @@ public sealed partial class InputRecording
     {
         int frame = RelativeFrame(biPedFixedFrame);
         while (FootSteps.Count < footStepIndex)
-            FootSteps.Add(new(FootSteps.Count, frame: 0, value: -1));
+            FootSteps.Add(new(FootSteps.Count, Frame: 0, Value: -1));
         if (FootSteps.Count == footStepIndex)
             FootSteps.Add(new(footStepIndex, frame, value));
     }
@@ -56,7 +56,7 @@ public sealed partial class InputRecording
         wasInputDown = isInputDown;
         InputData[^1]++;
 
-        if (score != scoreWas && World.Instance.scoreType != World.ScoreType.TIMED)
+        if (score != scoreWas && World.Instance.ScoreType != ScoreType.Timed)
         {
             scoreWas = score;
             ScoreData.Add(new(FrameCount, score));
@@ -64,7 +64,7 @@ public sealed partial class InputRecording
         FrameCount++;
     }
 
-    public readonly record struct IntEntry(int frame, int value);
+    public readonly record struct IntEntry(int Frame, int Value);
 
-    public readonly record struct FloatEventEntry(int eventId, int frame, float value);
+    public readonly record struct FloatEventEntry(int EventId, int Frame, float Value);
 }

@@ -13,11 +13,11 @@ public static class RecordedEventId
     public static bool IsEventIdFootPosition(int eventId) =>
         eventId is >= FootPosition and < FootPosition + MaxPossibleFeet;
 
-    public static int GetEventIdForDeathType(BiPed.DeathType deathType) => DeathTypesStart + (int)deathType;
+    public static int GetEventIdForDeathType(DeathType deathType) => DeathTypesStart + (int)deathType;
 
-    public static BiPed.DeathType GetDeathTypeForEventId(int eventId)
+    public static DeathType GetDeathTypeForEventId(int eventId)
     {
-        var type = (BiPed.DeathType)(eventId - DeathTypesStart);
-        return type is > BiPed.DeathType.NotDead and < BiPed.DeathType.Count ? type : BiPed.DeathType.NotDead;
+        var type = (DeathType)(eventId - DeathTypesStart);
+        return type is > DeathType.NotDead and < DeathType.Count ? type : DeathType.NotDead;
     }
 }

@@ -50,7 +50,7 @@ public static partial class WendleChallenges
 
         public readonly bool IsValidChallenge => World != null;
 
-        public readonly bool IsTimed => World?.scoreType == World.ScoreType.TIMED;
+        public readonly bool IsTimed => World?.ScoreType == ScoreType.Timed;
 
         /// <summary>All zero when there is no such opponent.</summary>
         public readonly Opponent OpponentAt(int index) =>
@@ -109,7 +109,7 @@ public static partial class WendleChallenges
         for (int i = 0; i < Runs; i++)
         {
             recording.InputData.Add(FramesPerRun);
-            recording.ScoreData.Add(new() { frame = FramesPerRun * i, value = i });
+            recording.ScoreData.Add(new() { Frame = FramesPerRun * i, Value = i });
         }
 
         StartChallengePlaySession(

@@ -7,9 +7,9 @@ public static partial class WendleChallenges
 
     static bool enterGameWhenWorldIsLoaded;
     static bool waitTillTransitionedOutAndReloadWorldForChallenge;
-    public static ChallengerBiped?[] ChallenerBipeds = [];
+    public static ChallengerBiped?[] ChallenerBipeds { get; set; } = [];
     static float challengePrepareTimer;
-    public static ChallengeInfo CurrentChallengeInfo;
+    public static ChallengeInfo CurrentChallengeInfo { get; set; }
 
     // A challenge service would set these three.
     public static bool DidBeginSession { get; set; }
@@ -74,7 +74,11 @@ public static partial class WendleChallenges
 
         int wanted = DesiredOpponentCount;
         if (ChallenerBipeds.Length < wanted)
-            Array.Resize(ref ChallenerBipeds, wanted);
+        {
+            ChallengerBiped?[] grown = ChallenerBipeds;
+            Array.Resize(ref grown, wanted);
+            ChallenerBipeds = grown;
+        }
         for (int i = 0; i < wanted; i++)
         {
             ref var challenger = ref ChallenerBipeds[i];
@@ -141,7 +145,7 @@ public static partial class WendleChallenges
         DidBeginSession = false;
 
         if (!isChallengeWaitingToLoad)
-            CurrentChallengeInfo.HasPerformedInChallenge = true;
+            CurrentChallengeInfo = CurrentChallengeInfo with { HasPerformedInChallenge = true };
     }
 
     // No challenge service is connected.

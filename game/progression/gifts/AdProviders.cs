@@ -3,7 +3,7 @@ using static Wendlestrut.Progression.WendleAds;
 namespace Wendlestrut.Progression;
 
 /// <summary>A provider whose network is not linked into the game: it never has anything to show.</summary>
-public abstract class UnlinkedAdProvider : AdProvider
+public abstract class UnlinkedAdProvider : IAdProvider
 {
     public abstract string GetProviderName();
 

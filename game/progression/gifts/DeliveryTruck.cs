@@ -142,7 +142,7 @@ public class DeliveryTruck : Component
             CoinValue,
             CoinSpawnPos.Position,
             Quaternion.Identity,
-            Coin.Destination.CoinCounter_MainMenu,
+            CoinDestination.CoinCounterMainMenu,
             coins,
             PayoutSeconds / coins,
             upOnly: false,

@@ -6,7 +6,7 @@ public static class WendleAds
     public delegate void AdListener(string state, string tag);
 
     /// <summary>One advert network.</summary>
-    public interface AdProvider
+    public interface IAdProvider
     {
         void Initialise();
         void Update();
@@ -25,11 +25,11 @@ public static class WendleAds
     }
 
     static bool mIsInitalised;
-    static readonly List<AdProvider> MProviders = [];
+    static readonly List<IAdProvider> MProviders = [];
     static AdListener? mIncentivisedListener;
     static AdListener? mInterstitialListener;
 
-    public static void RegisterProvider(AdProvider provider)
+    public static void RegisterProvider(IAdProvider provider)
     {
         string attempt = "Trying to register AdProvider " + provider.GetProviderName();
         if (mIsInitalised)
@@ -75,9 +75,9 @@ public static class WendleAds
 
     public static bool IsInterstitialAvailable() => FirstWithInterstitial != null;
 
-    static AdProvider? FirstWithIncentivised => MProviders.Find(static provider => provider.IsIncentivisedAvailable());
+    static IAdProvider? FirstWithIncentivised => MProviders.Find(static provider => provider.IsIncentivisedAvailable());
 
-    static AdProvider? FirstWithInterstitial => MProviders.Find(static provider => provider.IsInterstitialAvailable());
+    static IAdProvider? FirstWithInterstitial => MProviders.Find(static provider => provider.IsInterstitialAvailable());
 
     public static bool ShowIncentivised()
     {

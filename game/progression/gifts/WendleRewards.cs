@@ -44,7 +44,7 @@ public static class WendleRewards
 
         // The truck comes to the end-of-run menu, so the run has to be over.
         if (!(game.HasPlayerStartedStepping && game.PlayerHasDiedThisRound))
-            BiPed.Instance?.FallOver(BiPed.DeathType.MenuSwap, null);
+            BiPed.Instance?.FallOver(DeathType.MenuSwap, null);
 
         if (game.IsInStickerEditor)
             game.IsInStickerEditor = false;

@@ -15,7 +15,7 @@ public partial class KorvaneLeaderboardDisplay : Component
     public Mesh? FriendsIcon { get; set; }
     public SceneObject UpButton { get; set; } = null!;
     public SceneObject DownButton { get; set; } = null!;
-    public LeaderboardKey DesiredKey;
+    public LeaderboardKey DesiredKey { get; set; }
     LeaderboardKey? currentKey;
     public KorvaneLeaderboardDisplayEntry EntryTemplate { get; set; } = null!;
     public List<KorvaneLeaderboardDisplayEntry> DisplayEntries { get; set; } = [];
@@ -40,10 +40,10 @@ public partial class KorvaneLeaderboardDisplay : Component
     protected override void OnEnable()
     {
         if (DesiredKey.TimeScope == TimeScope.Today)
-            DesiredKey.TimeScope = TimeScope.Weekly;
+            DesiredKey = DesiredKey with { TimeScope = TimeScope.Weekly };
 
         int world = (int)Game.Instance.CurrentWorldType;
-        DesiredKey.WorldType = world < WorldCount ? (WorldType)world : WorldType.City;
+        DesiredKey = DesiredKey with { WorldType = world < WorldCount ? (WorldType)world : WorldType.City };
     }
 
     protected override void OnFrame()
@@ -60,15 +60,18 @@ public partial class KorvaneLeaderboardDisplay : Component
     {
         int current = (int)DesiredKey.WorldType * BoardsPerWorld + (int)DesiredKey.LeaderboardType;
         int next = Utils.Mod(current + direction, WorldCount * BoardsPerWorld);
-        DesiredKey.WorldType = (WorldType)(next / BoardsPerWorld);
-        DesiredKey.LeaderboardType = (LeaderboardType)(next % BoardsPerWorld);
+        DesiredKey = DesiredKey with { WorldType = (WorldType)(next / BoardsPerWorld) };
+        DesiredKey = DesiredKey with { LeaderboardType = (LeaderboardType)(next % BoardsPerWorld) };
     }
 
     public void CyclePlayerScope() =>
-        DesiredKey.PlayerScope =
-            DesiredKey.PlayerScope == PlayerPositionScope.Friends
-                ? PlayerPositionScope.AllNearPlayer
-                : PlayerPositionScope.Friends;
+        DesiredKey = DesiredKey with
+        {
+            PlayerScope =
+                DesiredKey.PlayerScope == PlayerPositionScope.Friends
+                    ? PlayerPositionScope.AllNearPlayer
+                    : PlayerPositionScope.Friends,
+        };
 
     public void PageUpPressed() => DesiredBoard?.LoadScores(LoadedLeaderboard.NextPage, RowsPerPage);
 

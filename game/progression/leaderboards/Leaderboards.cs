@@ -37,22 +37,22 @@ public static class Leaderboards
 
     /// <summary>Somebody known to a platform's own game services.</summary>
     public record struct Player(
-        FixedString userId,
-        FixedString userName,
-        FixedString firstName,
-        FixedString lastName,
-        long context,
-        int rank,
-        int distance,
-        byte isFriend
+        FixedString UserId,
+        FixedString UserName,
+        FixedString FirstName,
+        FixedString LastName,
+        long Context,
+        int Rank,
+        int Distance,
+        byte IsFriend
     );
 
-    sealed record ScoreRequestHandle(ScoresRequest request, PlayerScore[] scoreData, ScoresCallback callback);
+    sealed record ScoreRequestHandle(ScoresRequest Request, PlayerScore[] ScoreData, ScoresCallback Callback);
 
     public const int WorldCount = 6;
     public const int BoardsPerWorld = 2;
 
-    static readonly List<KorvaneLeaderboard> _leaderboards = [];
+    static readonly List<KorvaneLeaderboard> AllLeaderboards = [];
     static readonly List<ScoreRequestHandle> ActiveRequests = [];
 
     public static bool HasInitialised { get; private set; }
@@ -93,8 +93,8 @@ public static class Leaderboards
     {
         for (int world = 0; world < WorldCount; world++)
         {
-            _leaderboards.Add(new(world, LeaderboardType.BestScore));
-            _leaderboards.Add(new(world, LeaderboardType.DistanceReached));
+            AllLeaderboards.Add(new(world, LeaderboardType.BestScore));
+            AllLeaderboards.Add(new(world, LeaderboardType.DistanceReached));
         }
         HasInitialised = true;
     }
@@ -107,17 +107,17 @@ public static class Leaderboards
         for (int i = ActiveRequests.Count - 1; i >= 0; i--)
         {
             var handle = ActiveRequests[i];
-            if (handle.request.NumScores < 0)
+            if (handle.Request.NumScores < 0)
                 continue;
 
             ActiveRequests.RemoveAt(i);
-            handle.callback(handle.request, handle.scoreData);
+            handle.Callback(handle.Request, handle.ScoreData);
         }
     }
 
     public static void SubmitScore(int leaderboardIndex, int score)
     {
-        if (_leaderboards.ElementAtOrDefault(leaderboardIndex) is not { } board || !TryGetSystem(out var hub))
+        if (AllLeaderboards.ElementAtOrDefault(leaderboardIndex) is not { } board || !TryGetSystem(out var hub))
             return;
 
         // Refusals are routine (nobody may be signed in), so they are not worth a log line.
@@ -136,7 +136,7 @@ public static class Leaderboards
         ScoresCallback callback
     )
     {
-        if (_leaderboards.ElementAtOrDefault(leaderboardIndex) is not { } board || !TryGetSystem(out var hub))
+        if (AllLeaderboards.ElementAtOrDefault(leaderboardIndex) is not { } board || !TryGetSystem(out var hub))
         {
             callback(null, null);
             return;
@@ -170,17 +170,17 @@ public static class Leaderboards
                 Log.Info(message);
             else
                 Log.Error(message);
-            handle.request.NumScores = 0;
+            handle.Request.NumScores = 0;
         }
     }
 
     static void Fill(ScoreRequestHandle handle, List<LeaderboardRecordData> records, KorvanePlusSystem hub)
     {
-        int count = Math.Min(records.Count, handle.scoreData.Length);
+        int count = Math.Min(records.Count, handle.ScoreData.Length);
         for (int i = 0; i < count; i++)
         {
             var record = records[i];
-            handle.scoreData[i] = new PlayerScore
+            handle.ScoreData[i] = new PlayerScore
             {
                 PlayerId = new FixedString(record.OwnerId),
                 DisplayName = new FixedString(PlayerNames.Of(record.Username)),
@@ -190,9 +190,9 @@ public static class Leaderboards
                 Context = NumberOrZero<ulong>(record.Subscore),
             };
             if (IsLocalPlayer(record.OwnerId))
-                handle.request.LocalPlayerScore = handle.scoreData[i];
+                handle.Request.LocalPlayerScore = handle.ScoreData[i];
         }
-        handle.request.NumScores = count;
+        handle.Request.NumScores = count;
     }
 
     /// <summary>The look packed into a record's subscore; an unreadable one reads as the first character's.</summary>
@@ -200,11 +200,11 @@ public static class Leaderboards
 
     static void Rename(ScoreRequestHandle handle, List<LeaderboardRecordData> records)
     {
-        for (int i = 0; i < handle.request.NumScores; i++)
+        for (int i = 0; i < handle.Request.NumScores; i++)
         {
-            handle.scoreData[i].DisplayName = new FixedString(PlayerNames.Of(records[i].Username));
+            handle.ScoreData[i].DisplayName = new FixedString(PlayerNames.Of(records[i].Username));
             if (IsLocalPlayer(records[i].OwnerId))
-                handle.request.LocalPlayerScore = handle.scoreData[i];
+                handle.Request.LocalPlayerScore = handle.ScoreData[i];
         }
     }
 

@@ -9,7 +9,7 @@ public class OtherPlayers : Component
     public int MaxDistanceBetweenPlayers { get; set; }
     public Vector3 NameTagOffset { get; set; }
     public float NameTagFontSize { get; set; } = 0.25f;
-    public List<OtherPlayer> otherPlayers { get; } = [];
+    public List<OtherPlayer> Players { get; } = [];
     readonly LeaderboardsForWorld?[] leaderboardsForWorld = new LeaderboardsForWorld?[Leaderboards.WorldCount];
 
     public LeaderboardsForWorld? LeaderboardsForCurrentWorld =>
@@ -26,7 +26,7 @@ public class OtherPlayers : Component
 
     public void Offset(Vector3 offset)
     {
-        foreach (var other in otherPlayers)
+        foreach (var other in Players)
             other.Move(offset);
     }
 
@@ -72,7 +72,7 @@ public class OtherPlayers : Component
         var stand = World.Instance.CharacterStandSmall?.Copy(Game.Instance.RootTransform);
         stand?.Transform.Position = position;
 
-        otherPlayers.Add(
+        Players.Add(
             new OtherPlayer
             {
                 Pos = position,
@@ -107,21 +107,21 @@ public class OtherPlayers : Component
     {
         if (Game.Instance.LevelBackAmount >= 1)
         {
-            foreach (var other in otherPlayers)
+            foreach (var other in Players)
                 other.Character.SetKinematic(feet: true, others: true);
             return;
         }
 
         UpdateScores();
-        for (int i = otherPlayers.Count - 1; i >= 0; i--)
+        for (int i = Players.Count - 1; i >= 0; i--)
         {
-            if (ShouldRemove(otherPlayers[i]))
+            if (ShouldRemove(Players[i]))
             {
-                otherPlayers[i].Destroy();
-                otherPlayers.RemoveAt(i);
+                Players[i].Destroy();
+                Players.RemoveAt(i);
             }
         }
-        foreach (var other in otherPlayers)
+        foreach (var other in Players)
             UpdateDancer(other);
     }
 
@@ -160,7 +160,7 @@ public class OtherPlayers : Component
 
     protected override void OnPhysicsStep()
     {
-        foreach (var other in otherPlayers)
+        foreach (var other in Players)
             other.Character.FixedUpdate();
     }
 }

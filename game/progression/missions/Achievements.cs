@@ -5,7 +5,7 @@ public class Achievements : Asset
 {
     static Achievements? instance;
 
-    public Achievement[] achievements { get; set; } = [];
+    public Achievement[] AllAchievements { get; set; } = [];
 
     public static Achievements Instance
     {
@@ -22,7 +22,7 @@ public class Achievements : Asset
 
     public void InitAchievements()
     {
-        foreach (var achievement in achievements)
+        foreach (var achievement in AllAchievements)
         {
             achievement.IsUnlockedMethod = Utils.GetStaticDelegateWithName<Achievement.IsUnlocked>(
                 typeof(Achievements),
@@ -34,7 +34,7 @@ public class Achievements : Asset
 
     public Achievement? GetAchievementById(string? id)
     {
-        foreach (var achievement in achievements)
+        foreach (var achievement in AllAchievements)
         {
             if (achievement.Id == id)
                 return achievement;
@@ -61,7 +61,7 @@ public class Achievements : Asset
             totalDistance += world.DistanceReached.Value;
         Inventory.Instance.TotalDistanceReached.Value = totalDistance;
 
-        foreach (var achievement in achievements)
+        foreach (var achievement in AllAchievements)
         {
             if (achievement.HasUnlockedThisSession)
                 continue;
@@ -102,8 +102,8 @@ public class Achievements : Asset
         var character = legs.Properties.CharacterProperties;
         unlocked =
             character.CharacterIndex > 0
-            && legs.GetMatchingSlice(CharacterSlice.Type.Body)?.Properties.CharacterProperties == character
-            && legs.GetMatchingSlice(CharacterSlice.Type.Head)?.Properties.CharacterProperties == character;
+            && legs.GetMatchingSlice(SliceType.Body)?.Properties.CharacterProperties == character
+            && legs.GetMatchingSlice(SliceType.Head)?.Properties.CharacterProperties == character;
     }
 
     public static void SeeTheDevelopersIsUnlocked(ref bool unlocked) =>

@@ -27,7 +27,7 @@ public class MissionDisplay : Component
     public Colour CompletedColour { get; set; }
     public AudioSource ToastNormalAudio { get; set; } = null!;
     public AudioSource ToastCompleteAudio { get; set; } = null!;
-    public MeshButton cancelQuest { get; set; } = null!;
+    public MeshButton CancelQuestButton { get; set; } = null!;
 
     public float TickSize { get; set; } = 0.1f;
     public float TickTimeStart { get; set; } = 0.65f;
@@ -101,7 +101,7 @@ public class MissionDisplay : Component
         lastUpdateIndex = -1;
         cooldownTime = 0;
         currScale = 0;
-        cancelQuest.Owner.SetActive(false);
+        CancelQuestButton.Owner.SetActive(false);
     }
 
     void Track(MissionController mission)
@@ -168,7 +168,7 @@ public class MissionDisplay : Component
 
     void ShowControls(bool cancel)
     {
-        cancelQuest.Owner.SetActive(cancel);
+        CancelQuestButton.Owner.SetActive(cancel);
         QuestTick.Owner.SetActive(false);
     }
 
@@ -249,7 +249,7 @@ public class MissionDisplay : Component
                 completedReward,
                 CoinSpawnPoint,
                 Quaternion.Identity,
-                Coin.Destination.CoinCounter_MainMenu,
+                CoinDestination.CoinCounterMainMenu,
                 1,
                 0.075f,
                 upOnly: false,

@@ -9,9 +9,9 @@ public partial class MissionStand : Component
     public static MissionStand? ActiveInstance { get; set; }
 
     public Transform ZoomedInMenu { get; set; } = null!;
-    public MeshButton worldButton { get; set; } = null!;
+    public MeshButton WorldMeshButton { get; set; } = null!;
     public CanvasGroup Gradients { get; set; } = null!;
-    public MeshButton acceptButton { get; set; } = null!;
+    public MeshButton AcceptMeshButton { get; set; } = null!;
     public SceneObject CameraOverride { get; set; } = null!;
     public Transform SpawnCharacterStandUnder { get; set; } = null!;
     public AudioSource QuestAcceptAudio { get; set; } = null!;
@@ -102,7 +102,7 @@ public partial class MissionStand : Component
         float menuAmount = (MenuTransitionAmount - 0.5f) * 2;
         bool isOnOffer = !Progression.Mission.Instance.HasActiveMission && !hasActivated;
         PopIn(ZoomedInMenu, Maths.Clamp01(menuAmount));
-        PopIn(worldButton.Transform, isOnOffer ? Math.Min(Maths.Clamp01(-menuAmount), WorldButtonInAmount) : 0);
+        PopIn(WorldMeshButton.Transform, isOnOffer ? Math.Min(Maths.Clamp01(-menuAmount), WorldButtonInAmount) : 0);
     }
 
     static void PopIn(Transform element, float amount)

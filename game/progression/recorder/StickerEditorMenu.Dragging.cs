@@ -23,7 +23,7 @@ public partial class StickerEditorMenu
     }
 
     /// <summary>A finger, or the mouse standing in for one.</summary>
-    public readonly record struct Touch(Vector2 position, int id)
+    public readonly record struct Touch(Vector2 Position, int Id)
     {
         public static Touch Empty { get; } = new(Vector2.Zero, -1);
     }
@@ -77,18 +77,18 @@ public partial class StickerEditorMenu
         if (Doll is not { } doll || MainCamera.Instance is not { } camera)
             return null;
 
-        var grab = new GrabbyTouch { TouchId = touch.id };
+        var grab = new GrabbyTouch { TouchId = touch.Id };
         float nearest = GrabRadiusOfShorterSide * Math.Min(Screen.Width, Screen.Height);
         foreach (var part in doll.AllBodies)
         {
             foreach (var point in GrabbablePoints)
             {
-                if (point.BodyName != part.name || part.SharedMesh is not { } mesh)
+                if (point.BodyName != part.BodyName || part.SharedMesh is not { } mesh)
                     continue;
 
                 var local = mesh.Bounds.Min + mesh.Bounds.Size * point.RelativeBodyPosition;
                 var world = part.Transform.TransformPoint(local);
-                float pixelsAway = Vector2.Distance(camera.WorldToScreen(world).AsVector2(), touch.position);
+                float pixelsAway = Vector2.Distance(camera.WorldToScreen(world).AsVector2(), touch.Position);
                 if (pixelsAway >= nearest)
                     continue;
 
@@ -96,12 +96,12 @@ public partial class StickerEditorMenu
                 grab.CharacterBodyDragging = part;
                 grab.LocalGrabPoint = local;
                 grab.StartTouchPos3D = world;
-                grab.StartTouch2D = touch.position;
+                grab.StartTouch2D = touch.Position;
                 grab.StartDistanceAlongRay = Vector3.Distance(MainCamera.InstancePos, world);
             }
         }
 
-        CurrentTouches.Remove(GetTouch(touch.id)!);
+        CurrentTouches.Remove(GetTouch(touch.Id)!);
         CurrentTouches.Add(grab);
         return grab;
     }
@@ -115,7 +115,7 @@ public partial class StickerEditorMenu
 
         foreach (var grab in CurrentTouches)
         {
-            var ray = camera.ScreenRay(GetHeldTouch(grab.TouchId).position);
+            var ray = camera.ScreenRay(GetHeldTouch(grab.TouchId).Position);
             if (grab.CharacterBodyDragging.Exists())
                 Pull(
                     grab.CharacterBodyDragging,

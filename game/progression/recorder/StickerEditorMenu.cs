@@ -34,7 +34,7 @@ public partial class StickerEditorMenu : Component
 
     bool IsClipOver => HasStartedRecording && ClipTime >= RecordTime;
 
-    static BiPed? Doll => Game.Instance.CharacterTurnTable.GetSelectedSlice(CharacterSlice.Type.Legs) as BiPed;
+    static BiPed? Doll => Game.Instance.CharacterTurnTable.GetSelectedSlice(SliceType.Legs) as BiPed;
     static RecordGameplay? Sharing => Game.Instance.MainButtons.GameplayRecorder;
 
     public void StartRecording()

@@ -88,14 +88,14 @@ public sealed partial class NumericCounter
             .Then(Matrix4x4.Trs(centre, Quaternion.AngleAxis(180 * halfTurns, Vector3.Right), new Vector3(scale)));
         DrawMesh(mesh, cell.Then(baseMatrix), Owner.Layer);
 
-        if (AlsoDrawOnLayer.m_LayerIndex > 0 && AlsoDrawAtScale > 0)
+        if (AlsoDrawOnLayer.LayerIndex > 0 && AlsoDrawAtScale > 0)
         {
             Matrix4x4 copy = Matrix4x4.Trs(
                 AlsoDrawAtPosition,
                 Quaternion.AngleAxis(CopyYaw, Vector3.Up),
                 new Vector3(AlsoDrawAtScale)
             );
-            DrawMesh(mesh, cell.Then(copy), AlsoDrawOnLayer.m_LayerIndex);
+            DrawMesh(mesh, cell.Then(copy), AlsoDrawOnLayer.LayerIndex);
         }
     }
 

@@ -58,7 +58,7 @@ public sealed partial class NumericCounter : Component, ILayoutElement
         get =>
             Type switch
             {
-                CounterType.Score => Score.Instance.score,
+                CounterType.Score => Score.Instance.CurrentScore,
                 CounterType.Coins => Inventory.Instance.Coins.Value - Game.Instance.TransientCollectedCoinValue,
                 CounterType.CollectedScore => Score.Instance.CollectedScore,
                 _ => CustomDesiredValue,
@@ -86,7 +86,7 @@ public sealed partial class NumericCounter : Component, ILayoutElement
     /// </summary>
     float Roll => IsRunningTimer ? 0 : Maths.Clamp01(CurrentValue - WholeValue);
 
-    bool IsRunningTimer => Type == CounterType.Score && World.Instance.scoreType == World.ScoreType.TIMED;
+    bool IsRunningTimer => Type == CounterType.Score && World.Instance.ScoreType == ScoreType.Timed;
 
     int DigitCount => (int)Math.Log10(Math.Max(CurrentValue, 1)) + 1;
 

@@ -23,7 +23,7 @@ public sealed class YouDiedAnimator : Component
     {
         if (Score.Instance.IsNewBest)
             return Strings.NewBest;
-        if (BiPed.Instance?.deathType == BiPed.DeathType.ReachedCheckpoint)
+        if (BiPed.Instance?.DeathType == DeathType.ReachedCheckpoint)
             return Strings.RaceModeFinish;
 
         lastChosenKey = ChooseDeathPhrase();

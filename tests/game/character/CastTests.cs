@@ -54,7 +54,7 @@ public class CastTests
         for (int type = 0; type < worn.Length; type++)
         {
             int index = (legsIndex + type * apart) % CharacterProperties.NumCharacters;
-            worn[type] = CharacterSliceProperties.GetPropertiesForCharacterAndType(index, (CharacterSlice.Type)type)!;
+            worn[type] = CharacterSliceProperties.GetPropertiesForCharacterAndType(index, (SliceType)type)!;
             worn[type].Unlock();
         }
 
@@ -81,7 +81,10 @@ public class CastTests
         Assert.InRange(walker.HeadCenter.Y, -1, 1);
 
         // Only hats come off.
-        Assert.All(walker.Parts(), part => Assert.True(part.IsStillConnectedToRootByJoint || part.name == "Hat", name));
+        Assert.All(
+            walker.Parts(),
+            part => Assert.True(part.IsStillConnectedToRootByJoint || part.BodyName == "Hat", name)
+        );
 
         bool IsWhole()
         {

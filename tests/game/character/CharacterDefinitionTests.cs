@@ -30,7 +30,7 @@ public class CharacterDefinitionTests
     public void AnAfterDeathJointOverridesOnlyWhatItSets(float stiffness, float expected)
     {
         var alive = new JointProperties(50, 5, 10, 0) { Stiffness = 4 };
-        var dead = new JointProperties(JointProperties.NotSet) { yRange = 20, Stiffness = stiffness };
+        var dead = new JointProperties(JointProperties.NotSet) { YRange = 20, Stiffness = stiffness };
 
         Assert.Equal(new JointProperties(50, 5, 20, 0) { Stiffness = expected }, JointProperties.Merge(alive, dead));
     }

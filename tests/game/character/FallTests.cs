@@ -1,5 +1,3 @@
-using DeathType = Wendlestrut.Characters.BiPed.DeathType;
-
 namespace Wendlestrut.Tests.Characters;
 
 public class FallTests
@@ -15,7 +13,7 @@ public class FallTests
             Foot foot = walker.NextFoot!;
             driver.StepOnCrack();
 
-            Assert.Equal((DeathType.Crack, foot), (walker.deathType, walker.FootThatCausedDeath));
+            Assert.Equal((DeathType.Crack, foot), (walker.DeathType, walker.FootThatCausedDeath));
             Assert.Same(walker, BiPed.ActiveDeadInstance);
             Assert.Equal(1, Preferences.GetInt("DeathCount_Crack", 0));
             Assert.False(walker.FallOver(DeathType.Burned));
@@ -30,7 +28,7 @@ public class FallTests
             using Driver driver = Walking.Start();
             driver.Fall();
 
-            Assert.Equal(DeathType.Stretch, BiPed.Instance!.deathType);
+            Assert.Equal(DeathType.Stretch, BiPed.Instance!.DeathType);
         });
 
     [Fact]
@@ -54,9 +52,9 @@ public class FallTests
 
             Assert.Equal(stood, walker.AverageFootPos.Z, tolerance: 0.1f);
             Assert.Same(blamed, walker.NextFoot);
-            Assert.Equal(Crack.CrackType.FILLED, crack.crackType);
+            Assert.Equal(CrackType.Filled, crack.CrackType);
             Assert.True(walker.HeadCenter.Y > 1.4f);
-            Assert.All(walker.Parts(), part => Assert.True(part.IsPelvis || part.JointIsConnected, part.name));
+            Assert.All(walker.Parts(), part => Assert.True(part.IsPelvis || part.JointIsConnected, part.BodyName));
 
             driver.Walk(5);
             Assert.Same(walker, BiPed.Instance);

@@ -30,7 +30,7 @@ public class InputRecordingTests
 
         int[] ids =
         [
-            .. new[] { 5, 6, 6, 7 }.Select(frame => recording.ReadNextEventsForFrame(frame, ref playback).eventId),
+            .. new[] { 5, 6, 6, 7 }.Select(frame => recording.ReadNextEventsForFrame(frame, ref playback).EventId),
         ];
 
         Assert.Equal([0, 101, 11, 0], ids);

@@ -3,9 +3,9 @@ namespace Wendlestrut.Tests.Characters;
 public class MonsterTests
 {
     [Theory]
-    [InlineData(0.2f, BiPed.DeathType.NotDead)]
-    [InlineData(0.9f, BiPed.DeathType.CaughtPlayer)]
-    public void ItCatchesADawdlerButNotASteadyWalker(float pause, BiPed.DeathType outcome) =>
+    [InlineData(0.2f, DeathType.NotDead)]
+    [InlineData(0.9f, DeathType.CaughtPlayer)]
+    public void ItCatchesADawdlerButNotASteadyWalker(float pause, DeathType outcome) =>
         Isolated.Run(
             pause,
             outcome,
@@ -16,8 +16,8 @@ public class MonsterTests
 
                 driver.WalkUntil(bot, () => bot.Landings >= 80 || driver.Game.PlayerHasDiedThisRound);
 
-                Assert.Equal(outcome, BiPed.Instance!.deathType);
-                Assert.Equal(outcome, Scenes.Find<MonsterBiped>()!.Legs!.deathType);
+                Assert.Equal(outcome, BiPed.Instance!.DeathType);
+                Assert.Equal(outcome, Scenes.Find<MonsterBiped>()!.Legs!.DeathType);
             }
         );
 

@@ -7,7 +7,7 @@ public class SliceTests
         Isolated.Run(static () =>
         {
             using Driver driver = Walking.Start();
-            var legs = (BiPed)CharacterSlice.CreateSlice(CharacterSlice.Type.Legs, 1, female: true)!;
+            var legs = (BiPed)CharacterSlice.CreateSlice(SliceType.Legs, 1, female: true)!;
             legs.CharacterType = CharacterType.Bystander;
             legs.ZoomedInAmount = 1;
 
@@ -33,13 +33,13 @@ public class SliceTests
             using Driver driver = Walking.Start();
             BiPed walker = BiPed.Instance!;
             Material paint = walker.DefaultMaterials[0];
-            CharacterSlice locked = CharacterSlice.CreateSlice(CharacterSlice.Type.Head, 20, female: false)!;
+            CharacterSlice locked = CharacterSlice.CreateSlice(SliceType.Head, 20, female: false)!;
 
             Assert.Same(CharacterSlice.GetGreyVersionOfMaterial(paint), locked.GetAlternateMaterialToUse(paint));
             locked.CharacterType = CharacterType.Bystander;
             Assert.Same(paint, locked.GetAlternateMaterialToUse(paint));
 
-            walker.FallOver(BiPed.DeathType.Burned);
+            walker.FallOver(DeathType.Burned);
             Assert.Equal(0.25f / 1.75f, walker.GetAlternateMaterialToUse(paint).Colour.G, tolerance: 0.001f);
             driver.WaitUntil(() => walker.TimeSinceBurned > 1.6f);
             Assert.Same(paint, walker.Renderers[0].Renderer.Material);

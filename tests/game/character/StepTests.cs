@@ -81,7 +81,7 @@ public class StepTests
 
             InputRecording run = BiPed.Instance!.RecordedInput!;
             Assert.Equal(10, run.InputData.Count);
-            Assert.Equal([0, 1, 2, 3, 4], run.FootSteps.Select(step => step.eventId));
-            Assert.Equal(BiPed.DeathType.Crack, RecordedEventId.GetDeathTypeForEventId(run.Events.Single().eventId));
+            Assert.Equal([0, 1, 2, 3, 4], run.FootSteps.Select(step => step.EventId));
+            Assert.Equal(DeathType.Crack, RecordedEventId.GetDeathTypeForEventId(run.Events.Single().EventId));
         });
 }

@@ -86,7 +86,7 @@ public class DamagedSaveTests
             .. saved.SavedStrings.Keys,
             .. RareKeys,
             .. Enumerable.Range(0, Mission.PrevMissionCount).Select(slot => $"prevMission{slot}"),
-            .. Enum.GetNames<BiPed.DeathType>().Select(cause => $"DeathCount_{cause}"),
+            .. Enum.GetNames<DeathType>().Select(cause => $"DeathCount_{cause}"),
             .. GlobalReferences.Instance.Characters.Select(character => character.SelectedBadgeItem.Name),
         ];
     }

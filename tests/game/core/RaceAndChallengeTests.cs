@@ -16,10 +16,10 @@ public class RaceAndChallengeTests
                 using var driver = new Driver(new Setup { World = WorldType.RaceTrack, Distance = race.distance });
                 driver.WalkUntil(new Bot(driver, race.jitterMs), () => driver.Game.PlayerHasDiedThisRound);
 
-                Assert.Equal(BiPed.DeathType.ReachedCheckpoint, BiPed.Instance!.deathType);
+                Assert.Equal(DeathType.ReachedCheckpoint, BiPed.Instance!.DeathType);
                 Assert.Equal(
                     wins,
-                    WendleChallenges.ChallenerBipeds![0]!.Legs!.deathType != BiPed.DeathType.ReachedCheckpoint
+                    WendleChallenges.ChallenerBipeds![0]!.Legs!.DeathType != DeathType.ReachedCheckpoint
                 );
             }
         );
@@ -39,7 +39,7 @@ public class RaceAndChallengeTests
             {
                 driver.Restart();
                 driver.WalkUntil(new Bot(driver) { Pause = pause }, () => driver.Game.PlayerHasDiedThisRound);
-                return Score.Instance.score;
+                return Score.Instance.CurrentScore;
             }
         });
 
@@ -81,6 +81,6 @@ public class RaceAndChallengeTests
             );
             driver.Release(Key.Space);
             driver.WaitUntil(() => walker.HasFallenOver, seconds: 2);
-            Assert.Equal(BiPed.DeathType.Ice, walker.deathType);
+            Assert.Equal(DeathType.Ice, walker.DeathType);
         });
 }

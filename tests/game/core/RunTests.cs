@@ -11,7 +11,7 @@ public class RunTests
             using var driver = new Driver(PastTutorial);
             var bot = new Bot(driver);
             driver.WalkUntil(bot, () => driver.Game.ThisGame.CheckpointsCleared > 0);
-            Assert.True(Score.Instance.score > bot.Landings, "combos add to the point for each step");
+            Assert.True(Score.Instance.CurrentScore > bot.Landings, "combos add to the point for each step");
 
             driver.Wait(0.5f);
             Assert.Equal(1, Checkpoint.Checkpoints.Single(marker => marker.DistanceRequired == 40).UpRightAmount);
@@ -47,7 +47,7 @@ public class RunTests
             Game game = driver.Game;
             driver.WalkUntil(new Bot(driver), () => Inventory.Instance.DistanceReached.Value > 43);
             driver.StepOnCrack();
-            Assert.Equal(BiPed.DeathType.Crack, BiPed.Instance!.deathType);
+            Assert.Equal(DeathType.Crack, BiPed.Instance!.DeathType);
 
             driver.Wait(0.3f);
             Assert.InRange(Clock.Scale, 0.01f, 0.3f);
@@ -76,14 +76,14 @@ public class RunTests
             using var driver = new Driver(PastTutorial);
             driver.Walk(4);
             driver.StepOnCrack();
-            int score = Score.Instance.score;
+            int score = Score.Instance.CurrentScore;
             driver.Wait(1);
 
             Assert.True(BiPed.Instance!.StartRevive());
             driver.WaitUntilReady();
             driver.Wait(1.5f);
             driver.Walk(3);
-            Assert.True(Score.Instance.score > score);
+            Assert.True(Score.Instance.CurrentScore > score);
             Assert.Equal(0, Game.SceneReloads);
         });
 
@@ -165,13 +165,13 @@ public class RunTests
             Game game = driver.Game;
             driver.Walk(1);
             driver.Wait(2);
-            (int coins, int score) = (Inventory.Instance.Coins, Score.Instance.score);
+            (int coins, int score) = (Inventory.Instance.Coins, Score.Instance.CurrentScore);
 
             game.AddCollectedCoinsMixed(
                 7,
                 Vector3.Up,
                 Quaternion.Identity,
-                Coin.Destination.CoinCounter_MainMenu,
+                CoinDestination.CoinCounterMainMenu,
                 count: 3
             );
             game.AddHolidayPresents(5, gotoPlayer: false, Vector3.Zero);
@@ -180,7 +180,7 @@ public class RunTests
 
             driver.Wait(2);
             Assert.True(game.AreCoinsFinished);
-            Assert.Equal((coins + 7, score + 5), (Inventory.Instance.Coins.Value, Score.Instance.score));
+            Assert.Equal((coins + 7, score + 5), (Inventory.Instance.Coins.Value, Score.Instance.CurrentScore));
         });
 
     [Fact]
@@ -195,7 +195,7 @@ public class RunTests
 
             (int, int) ThrowCoin()
             {
-                driver.Game.AddCollectedCoin(Vector3.Up, Quaternion.Identity, Coin.Destination.CoinCounter_MainMenu);
+                driver.Game.AddCollectedCoin(Vector3.Up, Quaternion.Identity, CoinDestination.CoinCounterMainMenu);
                 driver.Wait(0.3f);
                 int shown = Sparkles(includeInactive: false);
                 driver.Wait(2);

@@ -38,6 +38,6 @@ public class SeededRandomTests
     public void TheHashTakesBytesLowestFirst()
     {
         Assert.Equal(807_794_786u, "abc"u8.ToArray().Aggregate(0u, Utils.Sdbm));
-        Assert.Equal(747_532_988u, Utils.sdbm(1, 5u));
+        Assert.Equal(747_532_988u, Utils.Sdbm(1, 5u));
     }
 }

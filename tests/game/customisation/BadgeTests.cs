@@ -83,7 +83,7 @@ public class BadgeTests
             InventoryItem selected = BiPed.Instance!.DesiredBodySlice!.Properties.CharacterProperties.SelectedBadgeItem;
             int random = Array.FindIndex(
                 Table.Badges,
-                badge => badge.BadgeType == CharacterBadgeProperty.BadgeType.RANDOM
+                badge => badge.BadgeType == CharacterBadgeProperty.BadgeType.Random
             );
 
             selected.Value = random;

@@ -63,7 +63,7 @@ public class TurntableTests
             while (Turntable.ScrollStates[2].IsSelectedUnlocked)
                 Tap(driver, 0.9f, HeadRow);
 
-            CharacterSlice head = Turntable.GetSelectedSlice(CharacterSlice.Type.Head)!;
+            CharacterSlice head = Turntable.GetSelectedSlice(SliceType.Head)!;
             Assert.Contains(
                 head.Renderers,
                 part => part.Renderer.Material == CharacterSlice.GetGreyVersionOfMaterial(head.DefaultMaterials[0])
@@ -141,7 +141,7 @@ public class TurntableTests
             )!;
             var stand = new Unlockable
             {
-                GameStateSwitch = Unlockable.GameState.CHARACTER_SELECT,
+                GameStateSwitch = Unlockable.GameState.CharacterSelect,
                 PremiumProductName = offered.BaseProductName,
             };
 

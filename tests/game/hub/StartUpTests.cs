@@ -121,7 +121,7 @@ public class StartUpTests
 
             driver.Walk(3);
             driver.Fall();
-            driver.WaitUntil(() => driver.Game.m_hasEndedGame && driver.Game.MainButtons.BottomButtonsInAmount == 1);
+            driver.WaitUntil(() => driver.Game.HasEndedGame && driver.Game.MainButtons.BottomButtonsInAmount == 1);
             driver.Wait(1);
             Assert.Equal(("QZPostGame", "QZPostGame"), (SlotOf(hub.InstanceProfile), SlotOf(hub.InstanceInbox)));
         });

@@ -316,7 +316,7 @@ static partial class FullRun
         string[] lines =
         [
             $"coins {Inventory.Instance.Coins.Value}",
-            $"achievements {Achievements.Instance.achievements.Count(achievement => achievement.UnlockedSaveValue.Bool)}",
+            $"achievements {Achievements.Instance.AllAchievements.Count(achievement => achievement.UnlockedSaveValue.Bool)}",
             $"unlocked {Unlockable.FindUnlockables().Count(stand => stand.IsUnlockedItem.Bool)}",
             $"world {Game.Instance.CurrentWorldType}",
             $"mission {mission?.Mission?.Name} {mission?.Remaining}",

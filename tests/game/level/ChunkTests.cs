@@ -103,10 +103,10 @@ public class ChunkTests
             {
                 StartRunAt(driver, chunk);
                 Crack[] cracks = [.. Cracks()];
-                explosives += cracks.Count(crack => crack.crackType == Crack.CrackType.EXPLOSIVE);
+                explosives += cracks.Count(crack => crack.CrackType == CrackType.Explosive);
                 Assert.All(
                     cracks.Where(crack => crack.PrevCrack is { IsFirstCrackOfCheckpoint: true }),
-                    crack => Assert.NotEqual(Crack.CrackType.EXPLOSIVE, crack.crackType)
+                    crack => Assert.NotEqual(CrackType.Explosive, crack.CrackType)
                 );
             }
             Assert.True(explosives > 3);
@@ -173,7 +173,7 @@ public class ChunkTests
         Isolated.Run(static () =>
         {
             using var driver = new Driver(new Setup { Distance = 45 * Length });
-            Crack gap = Cracks().First(crack => crack is { crackType: Crack.CrackType.EXPLOSIVE, MaxPos: > Length });
+            Crack gap = Cracks().First(crack => crack is { CrackType: CrackType.Explosive, MaxPos: > Length });
 
             Assert.Contains(
                 gap.ChunkTransform!.Find("Boxes")!.Owner.GetAllInChildren<BoxCollider>(),
@@ -248,16 +248,16 @@ public class ChunkTests
             var chunk = new PersistentLevelChunk();
 
             PersistentLevelChunk.BakedMesh far = chunk.GetBakedMeshForPos(new(-13, 0, 9), level, false, false);
-            Assert.Equal((1, 2, true, true), (far.xPos, far.yPos, far.noShadowsCast, far.noShadowsRecieved));
+            Assert.Equal((1, 2, true, true), (far.XPos, far.YPos, far.NoShadowsCast, far.NoShadowsRecieved));
             PersistentLevelChunk.BakedMesh beyond = chunk.GetBakedMeshForPos(new(3, 0, 25), level, false, false);
             Assert.Equal(
                 (0, 4, false, false),
-                (beyond.xPos, beyond.yPos, beyond.noShadowsCast, beyond.noShadowsRecieved)
+                (beyond.XPos, beyond.YPos, beyond.NoShadowsCast, beyond.NoShadowsRecieved)
             );
 
             // Beside the path only the walkway itself casts shadows.
             PersistentLevelChunk.BakedMesh beside = chunk.GetBakedMeshForPos(new(-5, 0, 0), level, false, false);
-            Assert.Equal((true, false), (beside.noShadowsCast, beside.noShadowsRecieved));
+            Assert.Equal((true, false), (beside.NoShadowsCast, beside.NoShadowsRecieved));
             Assert.Same(beside, chunk.GetBakedMeshForPos(new(-6, 0, 3), level, true, false));
             Assert.NotSame(beside, chunk.GetBakedMeshForPos(new(-6, 0, 3), level, true, true));
             Assert.NotSame(beside, chunk.GetBakedMeshForPos(new(-6, 0, 3), references.WebMaterial, true, false));
@@ -355,7 +355,7 @@ public class ChunkTests
             .Where(crack => crack.ChunkTransform == chunk.BaseTransform)
             .Select(crack =>
                 (FormattableString)
-                    $"{crack.LocalStartPoint:F3} {crack.Length:F3} {crack.crackType} {crack.SnowType} {crack.TimedPaverIndex}"
+                    $"{crack.LocalStartPoint:F3} {crack.Length:F3} {crack.CrackType} {crack.SnowType} {crack.TimedPaverIndex}"
             );
         IEnumerable<FormattableString> scenery = chunk
             .BakedMeshes.SelectMany(group => group.Meshes)

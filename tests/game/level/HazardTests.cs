@@ -12,7 +12,7 @@ public class HazardTests
     public void AClipOfThreeBurstsHalfASecondApartFollowsEachRest(float time, float wait) =>
         Assert.Equal(
             wait,
-            new Obstacle.Stats(rateOfFire: 0.5f, clipSize: 3, reloadTime: 2, projectileSpeed: 0.3f).TimeToBurst(time),
+            new ObstacleStats(RateOfFire: 0.5f, ClipSize: 3, ReloadTime: 2, ProjectileSpeed: 0.3f).TimeToBurst(time),
             3
         );
 
@@ -24,9 +24,9 @@ public class HazardTests
             Crack gap = driver.WalkUpTo(crack =>
                 crack
                     is {
-                        crackType: Crack.CrackType.GEYSER,
+                        CrackType: CrackType.Geyser,
                         IsTimedPaver: false,
-                        PrevCrack: { crackType: Crack.CrackType.NORMAL, PrevCrack.IsTimedPaver: false }
+                        PrevCrack: { CrackType: CrackType.Normal, PrevCrack.IsTimedPaver: false }
                     }
             );
             BiPed walker = BiPed.Instance!;
@@ -43,7 +43,7 @@ public class HazardTests
             driver.StepTo(gap.MaxPos + 0.25f);
             Assert.False(walker.HasFallenOver);
             driver.WaitUntil(() => walker.HasFallenOver, seconds: 3);
-            Assert.Equal(BiPed.DeathType.Burned, walker.deathType);
+            Assert.Equal(DeathType.Burned, walker.DeathType);
         });
 
     [Fact]
@@ -52,7 +52,7 @@ public class HazardTests
         {
             using var driver = new Driver(new Setup { World = WorldType.Lava, Distance = 20 });
             Crack slab = driver.WalkUpTo(crack =>
-                crack is { IsTimedPaver: true, crackType: Crack.CrackType.NORMAL, PrevCrack.IsTimedPaver: false }
+                crack is { IsTimedPaver: true, CrackType: CrackType.Normal, PrevCrack.IsTimedPaver: false }
             );
             BiPed walker = BiPed.Instance!;
 
@@ -73,7 +73,7 @@ public class HazardTests
         Isolated.Run(static () =>
         {
             using var driver = new Driver(new Setup { World = WorldType.Halloween });
-            Crack web = driver.WalkUpTo(crack => crack.crackType == Crack.CrackType.WEB);
+            Crack web = driver.WalkUpTo(crack => crack.CrackType == CrackType.Web);
             Foot caught = driver.StepTo(web.CenterOfCrackHole.Z);
             driver.StepTo(web.MaxPos + 0.4f);
             Assert.True(caught.IsStuckToGround);

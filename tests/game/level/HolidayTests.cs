@@ -9,7 +9,7 @@ public class HolidayTests
             using var driver = new Driver(new Setup { World = WorldType.Holiday, Distance = 400 });
             driver.StepOnIce();
             driver.WaitUntil(() => driver.Game.PlayerHasDiedThisRound, seconds: 1);
-            Assert.Equal(BiPed.DeathType.Ice, BiPed.Instance!.deathType);
+            Assert.Equal(DeathType.Ice, BiPed.Instance!.DeathType);
         });
 
     [Fact]

@@ -6,7 +6,7 @@ public class TagTests
     const int Tall = 2;
     const int Lamp = 3;
 
-    static readonly TaggedAsset TallOak = new() { Tags = [new(Tree, identifier: 7, amount: 0.5f), new(Tall, 0, 4)] };
+    static readonly TaggedAsset TallOak = new() { Tags = [new(Tree, Identifier: 7, Amount: 0.5f), new(Tall, 0, 4)] };
 
     [Fact]
     public void AConditionWeighsAnAssetAlikeAsATreeAndOnceStored()
@@ -70,7 +70,7 @@ public class TagTests
     [Fact]
     public void ChangingAnAmountKeepsTheVariantAndTheTagsInOrder()
     {
-        var lamp = new TaggedAsset { Tags = [new(Lamp, identifier: 4, amount: 1)] };
+        var lamp = new TaggedAsset { Tags = [new(Lamp, Identifier: 4, Amount: 1)] };
         lamp.SetAmountForTag(Lamp, 2);
         lamp.SetAmountForTag(Tree, 0);
         lamp.SetAmountForTag(Tall, 3);
@@ -78,7 +78,7 @@ public class TagTests
         Assert.Equal([new(Tree, 0, 1), new(Tall, 0, 3), new(Lamp, 4, 2)], lamp.Tags);
 
         lamp.SetAmountForTag(Tall, 0);
-        Assert.Equal([Tree, Lamp], lamp.Tags.Select(tag => tag.tag));
+        Assert.Equal([Tree, Lamp], lamp.Tags.Select(tag => tag.Id));
     }
 
     static TagCondition Leaf(int tag, float amount = 1, int identifier = 0) =>

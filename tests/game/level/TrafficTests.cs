@@ -28,7 +28,7 @@ public class TrafficTests
             Assert.InRange(car.Transform.Position.X, -4.7f, -2);
 
             driver.WaitUntil(() => walker.HasFallenOver, seconds: 8);
-            Assert.Equal(BiPed.DeathType.HitByCar, walker.deathType);
+            Assert.Equal(DeathType.HitByCar, walker.DeathType);
         });
 
     [Fact]

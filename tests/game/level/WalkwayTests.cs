@@ -33,9 +33,9 @@ public class WalkwayTests
             Assert.Equal(0.05f, ground.MovementNeededToAvoidAnyCracks(line + 0.1f, Shoe, -1, 1), 3);
             Assert.Equal(-0.3125f, ground.MovementNeededToAvoidAnyCracks(line + 0.1f, Shoe, -1, maxResult: 0.01f), 3);
 
-            crack.crackType = Crack.CrackType.WEB;
+            crack.CrackType = CrackType.Web;
             Assert.Null(ground.CrackOverlapping(line + 0.1f, Shoe));
-            crack.crackType = Crack.CrackType.FILLED;
+            crack.CrackType = CrackType.Filled;
             Assert.Null(ground.CrackOverlapping(line, Shoe));
 
             crack.AllowMidgroundCharacters = false;
@@ -106,12 +106,12 @@ public class WalkwayTests
         Isolated.Run(static () =>
         {
             using var driver = new Driver(new Setup { Distance = 900 });
-            Crack gap = driver.WalkUpTo(crack => crack.crackType == Crack.CrackType.EXPLOSIVE);
+            Crack gap = driver.WalkUpTo(crack => crack.CrackType == CrackType.Explosive);
             BiPed walker = BiPed.Instance!;
 
             driver.StepTo(gap.CenterOfCrackHole.Z);
             driver.WaitUntil(() => walker.HasFallenOver, seconds: 1);
-            Assert.Equal(BiPed.DeathType.Crack, walker.deathType);
+            Assert.Equal(DeathType.Crack, walker.DeathType);
 
             driver.WaitUntil(() => gap.HasSpawnedExplosionParticle, seconds: 3);
             Assert.False(driver.Game.IsDoingDeathSlowdown);

@@ -13,11 +13,11 @@ public class AchievementTests
                 .GetProperties()
                 .Select(property => property.Name)
                 .Concat(Enum.GetNames<WorldType>().Select(world => "DistanceReached" + world.Replace("City", "")))
-                .Concat(Enum.GetNames<BiPed.DeathType>().Select(death => "DeathCount_" + death))
+                .Concat(Enum.GetNames<DeathType>().Select(death => "DeathCount_" + death))
                 .ToHashSet();
 
-            Assert.True(Achievements.Instance.achievements.Length >= 14);
-            foreach (var achievement in Achievements.Instance.achievements)
+            Assert.True(Achievements.Instance.AllAchievements.Length >= 14);
+            foreach (var achievement in Achievements.Instance.AllAchievements)
             {
                 Assert.False(achievement.UnlockedSaveValue.Bool || achievement.HasUnlockedThisGame, achievement.Id);
                 Assert.True(
@@ -30,7 +30,9 @@ public class AchievementTests
                 );
             }
 
-            var requirements = Achievements.Instance.achievements.SelectMany(achievement => achievement.Requirements);
+            var requirements = Achievements.Instance.AllAchievements.SelectMany(achievement =>
+                achievement.Requirements
+            );
             foreach (var requirement in requirements)
             {
                 // The total is the worlds' sum, and cannot be set by itself.
@@ -42,7 +44,7 @@ public class AchievementTests
             }
             Achievements.Instance.CheckAchievements();
             Assert.All(
-                Achievements.Instance.achievements,
+                Achievements.Instance.AllAchievements,
                 achievement => Assert.Equal(achievement.Requirements.Length > 0, achievement.UnlockedSaveValue.Bool)
             );
         });

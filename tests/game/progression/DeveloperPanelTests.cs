@@ -23,13 +23,17 @@ public class DeveloperPanelTests
 
     [Fact]
     public void PlayersCannotOpenItOrTakeStoreShots() =>
-        Isolated.Run(static () =>
-        {
-            using var driver = new Driver();
-            driver.Tap(Key.F1);
-            driver.Tap(Key.S);
-            Assert.False(DeveloperPanel.IsVisible || Game.stopTime);
-        });
+        Isolated.Run(
+            (Action)(
+                static () =>
+                {
+                    using var driver = new Driver();
+                    driver.Tap(Key.F1);
+                    driver.Tap(Key.S);
+                    Assert.False((bool)(DeveloperPanel.IsVisible || Game.IsTimeStopped));
+                }
+            )
+        );
 
     [Fact]
     public void EverySwitchFlipsItsOwnFlagAndThePanelKeepsInputFromTheGame() =>
@@ -88,7 +92,7 @@ public class DeveloperPanelTests
 
             static bool StaysUpWhenPushed()
             {
-                BiPed.Instance!.FallOver(BiPed.DeathType.Stretch, null);
+                BiPed.Instance!.FallOver(DeathType.Stretch, null);
                 return !BiPed.Instance.HasFallenOver;
             }
         });
@@ -185,20 +189,24 @@ public class DeveloperPanelTests
 
     [Fact]
     public void HoldingTheCaptureKeyLeavesTimeRunningAfterwards() =>
-        Isolated.Run(static () =>
-        {
-            using var driver = StartAsDeveloper();
-            var capture = Scenes.Find<CaptureFrame>()!;
-            capture.GrabAllLanguages = false;
+        Isolated.Run(
+            (Action)(
+                static () =>
+                {
+                    using var driver = StartAsDeveloper();
+                    var capture = Scenes.Find<CaptureFrame>()!;
+                    capture.GrabAllLanguages = false;
 
-            driver.Press(Key.S);
-            driver.Step(5);
-            driver.Release(Key.S);
-            Assert.True(Game.stopTime);
-            driver.WaitUntil(() => !capture.IsCapturing);
-            driver.Wait(1);
+                    driver.Press(Key.S);
+                    driver.Step(5);
+                    driver.Release(Key.S);
+                    Assert.True((bool)Game.IsTimeStopped);
+                    driver.WaitUntil(() => !capture.IsCapturing);
+                    driver.Wait(1);
 
-            Assert.False(Game.stopTime);
-            Assert.Equal((360, 480), (Screen.Width, Screen.Height));
-        });
+                    Assert.False((bool)Game.IsTimeStopped);
+                    Assert.Equal((360, 480), (Screen.Width, Screen.Height));
+                }
+            )
+        );
 }

@@ -87,7 +87,7 @@ public class LeaderboardTests
             {
                 Players = [new("far", "Far", 900, IsFriend: true), new("near", Name, 115, unknownLook, IsFriend: true)],
             }.SignIn();
-            var others = driver.Game.OtherPlayers!.otherPlayers;
+            var others = driver.Game.OtherPlayers!.Players;
 
             driver.WalkUntil(new Bot(driver), () => others.Count > 0);
             driver.Wait(1);
@@ -127,7 +127,7 @@ public class LeaderboardTests
         {
             using var driver = new Driver(new Setup { Distance = 100 });
             driver.Walk(10);
-            Assert.Empty(driver.Game.OtherPlayers!.otherPlayers);
+            Assert.Empty(driver.Game.OtherPlayers!.Players);
 
             new PretendHub { Players = [] }.SignIn();
             var scores = new DownloadedScores(1, Leaderboards.PlayerScope.Global, Leaderboards.TimeScope.Today);

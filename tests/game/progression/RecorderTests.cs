@@ -212,7 +212,7 @@ public class RecorderTests
         Isolated.Run(static () =>
         {
             using var driver = OpenStickerEditor();
-            var doll = (BiPed)driver.Game.CharacterTurnTable.GetSelectedSlice(CharacterSlice.Type.Legs)!;
+            var doll = (BiPed)driver.Game.CharacterTurnTable.GetSelectedSlice(SliceType.Legs)!;
             Vector2 Head() => driver.PixelOf(doll.HeadCenter);
             var start = Head();
 

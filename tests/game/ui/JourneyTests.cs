@@ -36,7 +36,7 @@ public class JourneyTests
             driver.WaitUntilReady();
             driver.Walk(2);
             driver.Fall();
-            driver.WaitUntil(() => game.m_hasEndedGame);
+            driver.WaitUntil(() => game.HasEndedGame);
             AssertFitsEveryWindow(driver, "FreeGift", "Settings", "WorldSelect", "CharacterSelect", "Restart");
 
             driver.Click("Settings");
@@ -123,7 +123,7 @@ public class JourneyTests
             {
                 driver.Walk(2);
                 driver.Fall();
-                driver.WaitUntil(() => game.m_hasEndedGame && game.MainButtons.BottomButtonsInAmount == 1);
+                driver.WaitUntil(() => game.HasEndedGame && game.MainButtons.BottomButtonsInAmount == 1);
                 driver.Wait(1);
             }
         });

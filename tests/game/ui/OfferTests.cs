@@ -29,17 +29,17 @@ public class OfferTests
             DebugOptions.ForceAlwaysShowReviveOption = true;
             FallToMenu(driver);
             int coins = Inventory.Instance.Coins;
-            Assert.False(driver.Game.m_hasEndedGame);
+            Assert.False(driver.Game.HasEndedGame);
             driver.Click("ReviveByCoins");
             driver.WaitUntilReady();
             Assert.Equal(coins - 40, Inventory.Instance.Coins.Value);
 
             FallToMenu(driver);
-            Assert.True(driver.Game.m_hasEndedGame);
+            Assert.True(driver.Game.HasEndedGame);
 
             FallToMenu(driver);
             Assert.True(menus.ShouldShowReviveMenu);
-            driver.WaitUntil(() => driver.Game.m_hasEndedGame, seconds: 8);
+            driver.WaitUntil(() => driver.Game.HasEndedGame, seconds: 8);
         });
 
     [Fact]
@@ -90,7 +90,7 @@ public class OfferTests
             driver.WaitUntil(() => ads.IsShowing);
             int coins = Inventory.Instance.Coins;
             ads.End("incentivized_result_complete");
-            driver.WaitUntil(() => driver.Game.m_hasEndedGame);
+            driver.WaitUntil(() => driver.Game.HasEndedGame);
             Assert.Equal(coins, Inventory.Instance.Coins.Value);
         });
 
@@ -190,7 +190,7 @@ public class OfferTests
         driver.Wait(1);
     }
 
-    sealed class PretendAds : WendleAds.AdProvider
+    sealed class PretendAds : WendleAds.IAdProvider
     {
         WendleAds.AdListener? listener;
         WendleAds.AdListener? interstitialListener;

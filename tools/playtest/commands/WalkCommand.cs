@@ -12,7 +12,7 @@ sealed class WalkCommand(Driver driver, Bot bot)
 
     readonly FrameMeter meter = new();
     readonly List<int> runSteps = [];
-    readonly Dictionary<BiPed.DeathType, int> deaths = [];
+    readonly Dictionary<DeathType, int> deaths = [];
     int landingsAtRunStart;
     int walkingFrames;
     ulong stateHash = 14695981039346656037;
@@ -66,7 +66,7 @@ sealed class WalkCommand(Driver driver, Bot bot)
     int NoteFrame()
     {
         if (driver.Game.PlayerHasDiedThisRound)
-            NoteEndOfRun((BiPed.ActiveDeadInstance ?? BiPed.Instance)?.deathType ?? BiPed.DeathType.NotDead);
+            NoteEndOfRun((BiPed.ActiveDeadInstance ?? BiPed.Instance)?.DeathType ?? DeathType.NotDead);
         else if (BiPed.Instance is { HasStartedStepping: true } walker)
         {
             walkingFrames++;
@@ -76,13 +76,13 @@ sealed class WalkCommand(Driver driver, Bot bot)
         return bot.Landings;
     }
 
-    void NoteEndOfRun(BiPed.DeathType cause)
+    void NoteEndOfRun(DeathType cause)
     {
         runSteps.Add(bot.Landings - landingsAtRunStart);
         landingsAtRunStart = bot.Landings;
 
         // Reaching a goal ends a run too, but is no death.
-        if (cause != BiPed.DeathType.ReachedCheckpoint)
+        if (cause != DeathType.ReachedCheckpoint)
             deaths[cause] = deaths.GetValueOrDefault(cause) + 1;
     }
 

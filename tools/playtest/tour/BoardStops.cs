@@ -119,7 +119,7 @@ static class BoardStops
             // The first run after signing in fetches who stands beside the path.
             driver.Fall();
             driver.Restart();
-            var others = driver.Game.OtherPlayers!.otherPlayers;
+            var others = driver.Game.OtherPlayers!.Players;
             driver.WalkUntil(new Bot(driver), () => others.Count > 0 && others[0].Pos.Z - BiPed.InstancePos.Z < 3);
             tour.Shoot("boards-other-player");
 

@@ -7,9 +7,7 @@ static class HazardStops
     static void Lava(Tour tour)
     {
         Driver driver = tour.Start(new Setup { World = WorldType.Lava, Distance = 40 });
-        Crack slab = driver.WalkUpTo(crack =>
-            crack is { IsTimedPaver: true, NextCrack.crackType: Crack.CrackType.NORMAL }
-        );
+        Crack slab = driver.WalkUpTo(crack => crack is { IsTimedPaver: true, NextCrack.CrackType: CrackType.Normal });
         tour.Shoot("crumbling-paver");
         driver.WalkUntil(
             new Bot(driver),
@@ -21,8 +19,8 @@ static class HazardStops
             .WalkUpTo(crack =>
                 crack
                     is {
-                        crackType: Crack.CrackType.GEYSER,
-                        PrevCrack: { crackType: Crack.CrackType.NORMAL, PrevCrack.IsTimedPaver: false }
+                        CrackType: CrackType.Geyser,
+                        PrevCrack: { CrackType: CrackType.Normal, PrevCrack.IsTimedPaver: false }
                     }
             )
             .Obstacle!;
@@ -50,7 +48,7 @@ static class HazardStops
     static void Tossed(Tour tour)
     {
         Driver driver = tour.Start(new Setup { World = WorldType.Lava, Distance = 20 });
-        Crack gap = driver.WalkUpTo(crack => crack is { crackType: Crack.CrackType.GEYSER, IsTimedPaver: false });
+        Crack gap = driver.WalkUpTo(crack => crack is { CrackType: CrackType.Geyser, IsTimedPaver: false });
         driver.StepTo(gap.MaxPos + 0.25f);
         driver.WaitUntil(() => driver.Game.PlayerHasDiedThisRound);
         driver.Wait(1.1f);
@@ -64,7 +62,7 @@ static class HazardStops
         driver.Walk(7);
         tour.Shoot("world-Halloween");
 
-        Crack web = driver.WalkUpTo(crack => crack.crackType == Crack.CrackType.WEB);
+        Crack web = driver.WalkUpTo(crack => crack.CrackType == CrackType.Web);
         tour.Shoot("web");
         driver.StepTo(web.CenterOfCrackHole.Z);
         driver.StepTo(web.MaxPos + 0.4f);

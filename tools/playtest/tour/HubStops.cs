@@ -69,7 +69,7 @@ static class HubStops
 
         driver.Walk(3);
         driver.Fall();
-        driver.WaitUntil(() => driver.Game.m_hasEndedGame && driver.Game.MainButtons.BottomButtonsInAmount == 1);
+        driver.WaitUntil(() => driver.Game.HasEndedGame && driver.Game.MainButtons.BottomButtonsInAmount == 1);
         driver.Wait(Settling);
         tour.Shoot("hub-buttons-postgame");
     }

@@ -96,7 +96,7 @@ static class InboxStops
         // The end of a run has the coin counter above the hub's buttons.
         driver.Walk(3);
         driver.Fall();
-        driver.WaitUntil(() => driver.Game.m_hasEndedGame && driver.Game.MainButtons.BottomButtonsInAmount == 1);
+        driver.WaitUntil(() => driver.Game.HasEndedGame && driver.Game.MainButtons.BottomButtonsInAmount == 1);
         driver.Wait(2 * Settling);
         tour.Shoot("hub-badge-end");
     }

@@ -21,7 +21,7 @@ static class MenuStops
         driver.Fall();
         driver.Wait(0.9f);
         tour.Shoot("headline");
-        driver.WaitUntil(() => driver.Game.m_hasEndedGame && driver.Game.MainButtons.BottomButtonsInAmount == 1);
+        driver.WaitUntil(() => driver.Game.HasEndedGame && driver.Game.MainButtons.BottomButtonsInAmount == 1);
         Shoot(tour, driver, "end-of-run");
     }
 
@@ -93,7 +93,7 @@ static class MenuStops
         );
         driver.Walk(16);
         driver.Fall();
-        driver.WaitUntil(() => driver.Game.m_hasEndedGame);
+        driver.WaitUntil(() => driver.Game.HasEndedGame);
         Shoot(tour, driver, "new-badge");
         driver.Click("SkipBadge");
         Shoot(tour, driver, "new-best");

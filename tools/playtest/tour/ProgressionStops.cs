@@ -100,7 +100,7 @@ static class ProgressionStops
     {
         var driver = tour.Start(SeasonedPlayer);
         new PretendHub().SignIn();
-        var others = driver.Game.OtherPlayers!.otherPlayers;
+        var others = driver.Game.OtherPlayers!.Players;
         driver.WalkUntil(new Bot(driver), () => others.Count > 0 && others[0].Pos.Z - BiPed.InstancePos.Z < 3);
         tour.Shoot("other-player");
     }

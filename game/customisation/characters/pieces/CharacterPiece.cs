@@ -15,11 +15,11 @@ public class CharacterPiece(string name)
     }
 
     /// <summary>Physics settings for a named body part.</summary>
-    public record BodyProperties(string name, Character.BodyProperties properties);
+    public record PieceBodyProperties(string Name, Character.BodyProperties Properties);
 
     public string Name { get; } = name;
     public List<Attachment> Attachments { get; } = [];
-    public BodyProperties[] bodyProperties { get; set; } = [];
+    public PieceBodyProperties[] BodyProperties { get; set; } = [];
 
     public static CharacterPiece Default { get; } = new("Default");
 

@@ -4,13 +4,13 @@ namespace Wendlestrut.Customisation;
 public class Costume : Asset
 {
     /// <summary>The pieces that replace one part.</summary>
-    public record CharacterPieceOverrides(string pieceToOverride, CharacterPiece[] pieces);
+    public record CharacterPieceOverride(string PieceToOverride, CharacterPiece[] Pieces);
 
     public SceneObject? CostumeModel { get; set; }
     public string Title { get; set; } = "";
     public string[] BlankOverrideEveryPieceExcept { get; set; } = [];
     public Character.NamedBodyProperties[] BodyProperties { get; set; } = [];
-    public CharacterPieceOverrides[] characterPieceOverrides { get; set; } = [];
+    public CharacterPieceOverride[] CharacterPieceOverrides { get; set; } = [];
     public LightingStateFile[] LightingSettings { get; set; } = [];
 
     public static Costume? Instance => null;

@@ -12,8 +12,8 @@ public abstract class Chunk
 
     public int Length => WriteData().Length;
 
-    // Each chunk class is named exactly as its type.
-    string Type => GetType().Name;
+    /// <summary>The four letters that name the chunk's type in the file.</summary>
+    protected abstract string Type { get; }
 
     protected abstract byte[] WriteData();
 

@@ -5,6 +5,10 @@ namespace APNG;
 /// <summary>The picture's size and pixel format.</summary>
 public sealed class IHDR : Chunk
 {
+    public const string Name = "IHDR";
+
+    protected override string Type => Name;
+
     public uint Width { get; set; }
     public uint Height { get; set; }
     public byte BitDepth { get; set; }
@@ -37,8 +41,12 @@ public sealed class IHDR : Chunk
 }
 
 /// <summary>How many frames the animation has, and how often it plays: 0 is for ever.</summary>
-public sealed class acTL : Chunk
+public sealed class AcTL : Chunk
 {
+    public const string Name = "acTL";
+
+    protected override string Type => Name;
+
     public uint NumFrames { get; set; }
     public uint NumPlays { get; set; }
 
@@ -56,8 +64,12 @@ public sealed class acTL : Chunk
 }
 
 /// <summary>Where a frame goes and how long it stays.</summary>
-public sealed class fcTL : Chunk
+public sealed class FcTL : Chunk
 {
+    public const string Name = "fcTL";
+
+    protected override string Type => Name;
+
     public uint SequenceNum { get; set; }
     public uint Width { get; set; }
     public uint Height { get; set; }
@@ -94,6 +106,10 @@ public sealed class fcTL : Chunk
 /// <summary>Compressed pixels of the first frame.</summary>
 public sealed class IDAT : Chunk
 {
+    public const string Name = "IDAT";
+
+    protected override string Type => Name;
+
     public byte[] Data { get; set; } = [];
 
     protected override byte[] WriteData() => Data;
@@ -106,15 +122,19 @@ public sealed class IDAT : Chunk
 }
 
 /// <summary>Compressed pixels of a later frame.</summary>
-public sealed class fdAT : Chunk
+public sealed class FdAT : Chunk
 {
+    public const string Name = "fdAT";
+
+    protected override string Type => Name;
+
     public uint SequenceNum { get; set; }
     public byte[] Data { get; set; } = [];
 
     /// <summary>Also takes the pixels of an <see cref="IDAT"/>, which is how a still picture becomes a later frame.</summary>
     public override bool TryCreate(byte[] bytes, int offset)
     {
-        if (!IsOfType(bytes, offset, nameof(IDAT)))
+        if (!IsOfType(bytes, offset, IDAT.Name))
             return base.TryCreate(bytes, offset);
 
         var still = new IDAT();
@@ -139,6 +159,10 @@ public sealed class fdAT : Chunk
 /// <summary>The end of the file.</summary>
 public sealed class IEND : Chunk
 {
+    public const string Name = "IEND";
+
+    protected override string Type => Name;
+
     protected override byte[] WriteData() => [];
 
     protected override bool ReadData(ReadOnlySpan<byte> data) => data.IsEmpty;

@@ -6,10 +6,10 @@ public sealed class Encoder
     const ushort MillisecondsPerSecond = 1000;
     const byte ClearBeforeNextFrame = 1;
 
-    sealed record Frame(fcTL m_frameControl, List<Chunk> m_chunks);
+    sealed record Frame(FcTL FrameControl, List<Chunk> Chunks);
 
     IHDR header = new();
-    readonly acTL animControl = new();
+    readonly AcTL animControl = new();
     readonly List<Frame> frames = [];
     readonly IEND trailer = new();
     uint currSequence;
@@ -25,7 +25,7 @@ public sealed class Encoder
     /// <summary>Sets the delay of the frames added so far.</summary>
     public int FPS
     {
-        set => frames.ForEach(frame => frame.m_frameControl.DelayNum = (ushort)(MillisecondsPerSecond / value));
+        set => frames.ForEach(frame => frame.FrameControl.DelayNum = (ushort)(MillisecondsPerSecond / value));
     }
 
     public void AddFrame(byte[] pngData)
@@ -47,7 +47,7 @@ public sealed class Encoder
             this.header = header;
         }
 
-        var control = new fcTL
+        var control = new FcTL
         {
             SequenceNum = currSequence++,
             Width = header.Width,
@@ -68,10 +68,10 @@ public sealed class Encoder
             offset += length + Chunk.Overhead
         )
         {
-            if (!Chunk.IsOfType(pngData, offset, nameof(IDAT)))
+            if (!Chunk.IsOfType(pngData, offset, IDAT.Name))
                 continue;
 
-            Chunk chunk = frames.Count == 0 ? new IDAT() : new fdAT { SequenceNum = currSequence++ };
+            Chunk chunk = frames.Count == 0 ? new IDAT() : new FdAT { SequenceNum = currSequence++ };
             chunk.TryCreate(pngData, offset);
             chunks.Add(chunk);
         }
@@ -90,8 +90,8 @@ public sealed class Encoder
         file.Write(animControl.GetBytes());
         foreach (var frame in frames)
         {
-            file.Write(frame.m_frameControl.GetBytes());
-            frame.m_chunks.ForEach(chunk => file.Write(chunk.GetBytes()));
+            file.Write(frame.FrameControl.GetBytes());
+            frame.Chunks.ForEach(chunk => file.Write(chunk.GetBytes()));
         }
         file.Write(trailer.GetBytes());
     }

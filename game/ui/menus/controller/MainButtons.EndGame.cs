@@ -52,8 +52,8 @@ public sealed partial class MainButtons
         HoldRemoteInput(approach);
 
         bool hasArrived = approach > NearlyThere;
-        RunCountDown(
-            ref ReviveMenuTimer,
+        ReviveMenuTimer = RunCountDown(
+            ReviveMenuTimer,
             TotalReviveCountDownTime,
             hasArrived,
             ReviveMenuCounter,
@@ -61,8 +61,8 @@ public sealed partial class MainButtons
         );
         if (Game.PlayerHasDiedThisRound && !ShouldShowReviveMenu && CanPressEndGameButton && !IsBusyWithAd)
             Game.GameEnded(false);
-        RunCountDown(
-            ref DoubleCoinsMenuTimer,
+        DoubleCoinsMenuTimer = RunCountDown(
+            DoubleCoinsMenuTimer,
             TotalDoubleCoinsCountDownTime,
             hasArrived,
             DoubleCoinsCounter,

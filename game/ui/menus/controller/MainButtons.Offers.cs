@@ -38,20 +38,20 @@ public sealed partial class MainButtons
     Offers ShownOffers =>
         new()
         {
-            freeGift = FreeGiftButton.Owner.ActiveSelf,
-            watchAd = WatchAdButton.Owner.ActiveSelf,
-            winAPrize = WinAPrizeButton.Owner.ActiveSelf,
-            buyBadge = BuyBadgeButton.Owner.ActiveSelf,
-            worldReminder = WorldReminderButton.Owner.ActiveSelf,
-            costumeReminder = CostumeReminderButton.Owner.ActiveSelf,
-            quickMatch = QuickMatchReminderButton.Owner.ActiveSelf,
+            FreeGift = FreeGiftButton.Owner.ActiveSelf,
+            WatchAd = WatchAdButton.Owner.ActiveSelf,
+            WinAPrize = WinAPrizeButton.Owner.ActiveSelf,
+            BuyBadge = BuyBadgeButton.Owner.ActiveSelf,
+            WorldReminder = WorldReminderButton.Owner.ActiveSelf,
+            CostumeReminder = CostumeReminderButton.Owner.ActiveSelf,
+            QuickMatch = QuickMatchReminderButton.Owner.ActiveSelf,
         };
 
     Offers DecideOffers(bool mayOfferAd)
     {
         bool isAdOnHand = mayOfferAd && IncentivisedAdIsReady;
         if (ShouldShowAnyUpsellsBeforeGameOver)
-            return ShownOffers with { watchAd = ShownOffers.watchAd && isAdOnHand };
+            return ShownOffers with { WatchAd = ShownOffers.WatchAd && isAdOnHand };
 
         ReportMultiplayerUnlockOnce();
         bool isAdDue =
@@ -60,7 +60,7 @@ public sealed partial class MainButtons
             && Saved.WinAPrizePurchaseCount > 0;
         Offers offers = ChooseOffers(isAdDue);
         if (DebugOptions.ForceAlwaysShowAdIfAvailable && IncentivisedAdIsReady)
-            offers = offers with { watchAd = true, freeGift = false };
+            offers = offers with { WatchAd = true, FreeGift = false };
         if (DebugOptions.NoEndGameButtons)
             offers = default;
         CountShowings(offers);
@@ -72,13 +72,13 @@ public sealed partial class MainButtons
         bool isGiftReady = Inventory.CanOpenNextFreeGift;
         bool isGiftFresh = isGiftReady && Saved.FreeGiftSeenCountSinceAvaiable < FreshGiftShowings;
         if (isGiftFresh || Saved.GiftsOpened == 0)
-            return new Offers { freeGift = Saved.Games > GamesBeforeFirstGift };
+            return new Offers { FreeGift = Saved.Games > GamesBeforeFirstGift };
 
         Offers offers;
         if (isGiftReady)
-            offers = new Offers { freeGift = true, winAPrize = true };
+            offers = new Offers { FreeGift = true, WinAPrize = true };
         else if (isAdDue && Saved.WatchAdSeenCountSinceAvailable < FreshAdShowings)
-            offers = new Offers { watchAd = true, winAPrize = IsAboutOneAdFromPrize };
+            offers = new Offers { WatchAd = true, WinAPrize = IsAboutOneAdFromPrize };
         else
             offers = DrawOffers(isAdDue);
         return WithReminder(offers);
@@ -89,13 +89,13 @@ public sealed partial class MainButtons
     static Offers DrawOffers(bool isAdDue)
     {
         Offers offers = default;
-        offers.watchAd = isAdDue && Dice.Value < AdChance;
-        offers.freeGift = !offers.watchAd && Dice.Value < GiftChance;
+        offers.WatchAd = isAdDue && Dice.Value < AdChance;
+        offers.FreeGift = !offers.WatchAd && Dice.Value < GiftChance;
         bool isPrizeDrawn = Dice.Value < (CanAffordPrize ? AffordablePrizeChance : DistantPrizeChance);
-        offers.winAPrize =
+        offers.WinAPrize =
             isPrizeDrawn || (CanAffordPrize && Saved.WinAPrizeSeenCountSinceAvaiable < FreshPrizeShowings);
-        offers.buyBadge =
-            !offers.winAPrize
+        offers.BuyBadge =
+            !offers.WinAPrize
             && Saved.CharacterUnlockCount >= UnlocksBeforeBadgeOffer
             && Dice.Range(0, BadgeOdds) < CharacterBadgeProperty.Instance.HighestPricePoint;
         if (offers != default)
@@ -103,22 +103,22 @@ public sealed partial class MainButtons
 
         // The row is never left empty.
         if (!CanAffordPrize)
-            return new Offers { freeGift = true };
+            return new Offers { FreeGift = true };
         bool offerPrize = Dice.Value > (CharacterBadgeProperty.Instance.CanAffordBadge ? 0.5f : 0);
-        return new Offers { winAPrize = offerPrize, buyBadge = !offerPrize };
+        return new Offers { WinAPrize = offerPrize, BuyBadge = !offerPrize };
     }
 
     static Offers WithReminder(Offers offers)
     {
         World world = World.Instance;
-        offers.worldReminder =
+        offers.WorldReminder =
             World.NumberOfUnlockedWorlds() >= 2
             && Saved.CheckpointsInCurrentWorld >= Utils.SafeDivide(WorldReminderAfterDistance, world.CheckpointLength)
             && world.DistanceReached >= WorldReminderFromDistance;
-        if (offers.worldReminder)
+        if (offers.WorldReminder)
             Saved.CheckpointsInCurrentWorld.Value = 0;
         else
-            offers.costumeReminder =
+            offers.CostumeReminder =
                 Saved.Games % GamesBetweenCostumeReminders == 0
                 && Saved.CharacterUnlockCount > UnlocksBeforeCostumeReminder;
         return offers;
@@ -126,11 +126,11 @@ public sealed partial class MainButtons
 
     void CountShowings(Offers offers)
     {
-        if (offers.winAPrize && CanAffordPrize)
+        if (offers.WinAPrize && CanAffordPrize)
             Saved.WinAPrizeSeenCountSinceAvaiable.Value++;
-        if (offers.freeGift && Inventory.CanOpenNextFreeGift)
+        if (offers.FreeGift && Inventory.CanOpenNextFreeGift)
             DelayBottomButtons |= Saved.FreeGiftSeenCountSinceAvaiable.Value++ == 0;
-        if (offers.watchAd)
+        if (offers.WatchAd)
             DelayBottomButtons |= Saved.WatchAdSeenCountSinceAvailable.Value++ == 0;
     }
 
@@ -150,17 +150,17 @@ public sealed partial class MainButtons
 
     void ShowOffers(Offers offers)
     {
-        if (offers.watchAd)
+        if (offers.WatchAd)
             DressWatchAdButton();
         WatchAdButton.Interactable = true;
 
-        FreeGiftButton.Owner.SetActive(offers.freeGift);
-        WatchAdButton.Owner.SetActive(offers.watchAd);
-        WinAPrizeButton.Owner.SetActive(offers.winAPrize);
-        BuyBadgeButton.Owner.SetActive(offers.buyBadge);
-        WorldReminderButton.Owner.SetActive(offers.worldReminder);
-        CostumeReminderButton.Owner.SetActive(offers.costumeReminder);
-        QuickMatchReminderButton.Owner.SetActive(offers.quickMatch && WendleChallenges.IsSupported);
+        FreeGiftButton.Owner.SetActive(offers.FreeGift);
+        WatchAdButton.Owner.SetActive(offers.WatchAd);
+        WinAPrizeButton.Owner.SetActive(offers.WinAPrize);
+        BuyBadgeButton.Owner.SetActive(offers.BuyBadge);
+        WorldReminderButton.Owner.SetActive(offers.WorldReminder);
+        CostumeReminderButton.Owner.SetActive(offers.CostumeReminder);
+        QuickMatchReminderButton.Owner.SetActive(offers.QuickMatch && WendleChallenges.IsSupported);
     }
 
     void DressWatchAdButton()
@@ -174,12 +174,12 @@ public sealed partial class MainButtons
     }
 
     record struct Offers(
-        bool freeGift,
-        bool watchAd,
-        bool winAPrize,
-        bool buyBadge,
-        bool worldReminder,
-        bool costumeReminder,
-        bool quickMatch
+        bool FreeGift,
+        bool WatchAd,
+        bool WinAPrize,
+        bool BuyBadge,
+        bool WorldReminder,
+        bool CostumeReminder,
+        bool QuickMatch
     );
 }

@@ -13,7 +13,7 @@ public sealed partial class MainButtons
     const int DoubleCoinsSureChance = 10;
     const float CountDownVolume = 0.3f;
 
-    public float ReviveMenuTimer;
+    public float ReviveMenuTimer { get; set; }
     public float TotalReviveCountDownTime { get; set; } = 5;
     public NumericCounter? ReviveMenuCounter { get; set; }
     public Image? ReviveMenuRadialCounter { get; set; }
@@ -21,7 +21,7 @@ public sealed partial class MainButtons
     public SceneObject[] ReviveFromCoinsObjects { get; set; } = [];
     public SceneObject[] ReviveFromVideoObjects { get; set; } = [];
 
-    public float DoubleCoinsMenuTimer;
+    public float DoubleCoinsMenuTimer { get; set; }
     public float TotalDoubleCoinsCountDownTime { get; set; } = 5;
     public NumericCounter? DoubleCoinsCounter { get; set; }
     public Image? DoubleCoinsRadialCounter { get; set; }
@@ -69,7 +69,7 @@ public sealed partial class MainButtons
     void ConsiderRevive()
     {
         bool isAllowed = World.Instance.ReviveRule.CanRevive || DebugOptions.ForceAlwaysShowReviveOption;
-        bool hasFinished = BiPed.Instance?.deathType == BiPed.DeathType.ReachedCheckpoint;
+        bool hasFinished = BiPed.Instance?.DeathType == DeathType.ReachedCheckpoint;
         if (!isAllowed || hasFinished || Game.IsChallengeLoaded || HasBeenRevived)
             return;
 
@@ -130,20 +130,22 @@ public sealed partial class MainButtons
         counter?.Reset();
     }
 
-    static void RunCountDown(ref float timer, float total, bool isRunning, NumericCounter? counter, Image? dial)
+    /// <summary>Runs a timer down while the buttons are in place and shows what is left; gives the timer back.</summary>
+    static float RunCountDown(float timer, float total, bool isRunning, NumericCounter? counter, Image? dial)
     {
         if (isRunning)
             timer -= Game.UnscaledDeltaTime;
         timer = MathF.Max(timer, 0);
         if (timer == 0)
-            return;
+            return timer;
 
         dial?.FillAmount = Maths.Clamp01(timer / total);
         if (counter is null)
-            return;
+            return timer;
         int secondsLeft = Maths.CeilToInt(timer);
         if (secondsLeft < Maths.RoundToInt(counter.CustomDesiredValue))
             Utils.PlayUI(GlobalReferences.Instance.ReviveCountDownSound, CountDownVolume);
         counter.CustomDesiredValue = secondsLeft;
+        return timer;
     }
 }

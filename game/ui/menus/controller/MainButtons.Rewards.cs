@@ -83,7 +83,7 @@ public sealed partial class MainButtons
         Game.AddCollectedCoin(
             source,
             Quaternion.Identity,
-            Coin.Destination.CoinCounter_MainMenu,
+            CoinDestination.CoinCounterMainMenu,
             CoinsEarned,
             SecondsBetweenRewardCoins,
             false,

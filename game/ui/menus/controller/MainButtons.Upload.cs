@@ -63,7 +63,7 @@ public sealed partial class MainButtons
 
         int gamesOverdue = gamesSince - GamesBetweenGoodUploads;
         float best = Math.Max(World.Instance.BestScore, LeastBestForUpload);
-        return gamesOverdue > 0 && (Score.Instance.score + gamesOverdue) / best > GoodShareOfBest;
+        return gamesOverdue > 0 && (Score.Instance.CurrentScore + gamesOverdue) / best > GoodShareOfBest;
     }
 
     void BeginUploadOffer()

@@ -2,12 +2,12 @@ namespace Wendlestrut.UI;
 
 /// <summary>A rectangle's placement for screens wider than a given aspect ratio.</summary>
 public readonly record struct RectTransformValues(
-    float minAspectRatio,
-    Vector2 anchorMin,
-    Vector2 anchorMax,
-    Vector2 offsetMin,
-    Vector2 offsetMax,
-    Vector2 pivot
+    float MinAspectRatio,
+    Vector2 AnchorMin,
+    Vector2 AnchorMax,
+    Vector2 OffsetMin,
+    Vector2 OffsetMax,
+    Vector2 Pivot
 );
 
 /// <summary>Places a rectangle differently on screens of different shapes.</summary>
@@ -27,14 +27,14 @@ public sealed class RectTransformValuesDependingOnAspectRatio : Component
             return;
 
         int index = 0;
-        while (index + 1 < Values.Length && Values[index + 1].minAspectRatio < Game.AspectRatio)
+        while (index + 1 < Values.Length && Values[index + 1].MinAspectRatio < Game.AspectRatio)
             index++;
 
         // The pivot goes last and keeps the anchored position, so an entry that changes it moves the rectangle too.
         RectTransformValues entry = Values[index];
-        RectTransform.SetAnchors(entry.anchorMin, entry.anchorMax);
-        RectTransform.SetOffsets(entry.offsetMin, entry.offsetMax);
-        RectTransform.Pivot = entry.pivot;
+        RectTransform.SetAnchors(entry.AnchorMin, entry.AnchorMax);
+        RectTransform.SetOffsets(entry.OffsetMin, entry.OffsetMax);
+        RectTransform.Pivot = entry.Pivot;
     }
 
     protected override void OnCreate() => reciever.Register(UpdateValues);

@@ -37,7 +37,7 @@ public sealed partial class PCFFont
     {
         ReadOnlySpan<byte> keyword = TakeWord(ref line);
         if (keyword.SequenceEqual("FONTBOUNDINGBOX"u8))
-            rect = TakeRect(ref line);
+            FontRect = TakeRect(ref line);
         else if (keyword.SequenceEqual("SIZE"u8))
             Size = TakeNumber(ref line);
         else if (keyword.SequenceEqual("FONT_ASCENT"u8))
@@ -45,7 +45,7 @@ public sealed partial class PCFFont
         else if (keyword.SequenceEqual("FONT_DESCENT"u8))
             Descent = TakeNumber(ref line);
         else if (keyword.SequenceEqual("STARTCHAR"u8))
-            (readCodepoint, readDWidth, readBox, readFirstBitmapByte) = (0, 0, rect, 0);
+            (readCodepoint, readDWidth, readBox, readFirstBitmapByte) = (0, 0, FontRect, 0);
         else if (keyword.SequenceEqual("ENCODING"u8))
             readCodepoint = TakeNumber(ref line);
         else if (keyword.SequenceEqual("DWIDTH"u8))
@@ -63,8 +63,8 @@ public sealed partial class PCFFont
     void StartBitmap()
     {
         bitmapRow = 0;
-        if (readBox.height != ExpectedGlyphHeight)
-            Log.Info($"There's a glyph that's {readBox.height} high");
+        if (readBox.Height != ExpectedGlyphHeight)
+            Log.Info($"There's a glyph that's {readBox.Height} high");
     }
 
     void StoreGlyph()

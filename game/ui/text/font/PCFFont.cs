@@ -6,11 +6,11 @@ public sealed partial class PCFFont
     const int TableSize = 65_536;
 
     // Made on whichever thread asks first: start-up has the file read while the window opens.
-    static readonly Lazy<PCFFont> _instance = new(() => new PCFFont().StartFileLoad());
+    static readonly Lazy<PCFFont> LazyInstance = new(() => new PCFFont().StartFileLoad());
 
     public string File { get; set; } = "PCFFontFile";
     public int Size { get; set; } = 16;
-    public Rect rect { get; set; }
+    public Rect FontRect { get; set; }
     public int Ascent { get; set; }
     public int Descent { get; set; }
 
@@ -29,7 +29,7 @@ public sealed partial class PCFFont
     int parsedGlyphCount;
     int processedGlyphCount;
 
-    public static PCFFont Instance => _instance.Value;
+    public static PCFFont Instance => LazyInstance.Value;
 
     public Material SharedMaterial => field ??= MakeMaterial(canFlyBack: false);
 
@@ -147,7 +147,7 @@ public sealed partial class PCFFont
     }
 
     /// <summary>A box in font pixels; x and y place its lower left corner against the glyph's origin.</summary>
-    public readonly record struct Rect(int width, int height, int x, int y);
+    public readonly record struct Rect(int Width, int Height, int X, int Y);
 
     // Out of range, like the flat table that the pages stand in for.
     ref readonly Glyph GlyphAt(int codepoint) =>
@@ -158,10 +158,10 @@ public sealed partial class PCFFont
     {
         public int FirstBitmapByte { get; } = firstBitmapByte;
         public short Dwidth { get; } = checked((short)dwidth);
-        public sbyte Width { get; } = checked((sbyte)box.width);
-        public sbyte Height { get; } = checked((sbyte)box.height);
-        public sbyte X { get; } = checked((sbyte)box.x);
-        public sbyte Y { get; } = checked((sbyte)box.y);
+        public sbyte Width { get; } = checked((sbyte)box.Width);
+        public sbyte Height { get; } = checked((sbyte)box.Height);
+        public sbyte X { get; } = checked((sbyte)box.X);
+        public sbyte Y { get; } = checked((sbyte)box.Y);
 
         public Rect Box => new(Width, Height, X, Y);
     }

@@ -26,7 +26,7 @@ public sealed class PCFFontTriangulationWork(PCFFont font, int codepoint)
         var shell = new PolygonPointMapResult(new PointMapOutline(pixels, includeDiagonals: true, outlineOnly: false));
 
         PCFFont.Rect box = font.GetBBXForGlyph(codepoint);
-        var offset = new Vector3(box.x, box.y, 0);
+        var offset = new Vector3(box.X, box.Y, 0);
         AddPolygonTris(face, Fill, offset, LayerDepth, reverseWinding: false);
         AddPolygonTris(shell, Outline, offset.WithZ(LayerDepth), LayerDepth, reverseWinding: false);
         AddPolygonTris(shell, Outline, offset.WithZ(2 * LayerDepth), 0, reverseWinding: true);

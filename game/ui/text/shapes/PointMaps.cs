@@ -18,10 +18,10 @@ public sealed class PointMapFontGlyph(PCFFont font, int codepoint) : IPointMap
     public Point GetDimensions()
     {
         PCFFont.Rect box = font.GetBBXForGlyph(codepoint);
-        return new Point(box.width, box.height);
+        return new Point(box.Width, box.Height);
     }
 
-    public bool IsPointFilled(Point point) => font.IsPointFilledForGlyph(codepoint, point.x, point.y);
+    public bool IsPointFilled(Point point) => font.IsPointFilledForGlyph(codepoint, point.X, point.Y);
 
     public Vector2 GetPositionForPoint(Point point) => point.ToVector2();
 }
@@ -61,7 +61,7 @@ public sealed class PointMap2X(IPointMap referenceMap) : IPointMap
 {
     public Point GetDimensions() => referenceMap.GetDimensions() + referenceMap.GetDimensions();
 
-    public bool IsPointFilled(Point point) => referenceMap.IsPointFilled(new Point(point.x >> 1, point.y >> 1));
+    public bool IsPointFilled(Point point) => referenceMap.IsPointFilled(new Point(point.X >> 1, point.Y >> 1));
 
     public Vector2 GetPositionForPoint(Point point) => referenceMap.GetPositionForPoint(point) / 2;
 }
@@ -73,7 +73,7 @@ public sealed class PointMapPixelColor32(byte[] rgba, int width, int height) : I
 
     public bool IsPointFilled(Point point) =>
         point.IsWithinDimensions(GetDimensions())
-        && rgba.AsSpan(4 * (point.x + width * point.y), 3).ContainsAnyExcept((byte)0);
+        && rgba.AsSpan(4 * (point.X + width * point.Y), 3).ContainsAnyExcept((byte)0);
 
     public Vector2 GetPositionForPoint(Point point) => point.ToVector2();
 }

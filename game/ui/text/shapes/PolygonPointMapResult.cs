@@ -20,7 +20,7 @@ public sealed class PolygonPointMapResult
     {
         this.pointMap = pointMap;
         dimensions = pointMap.GetDimensions();
-        sectionMap = new Section?[dimensions.x, dimensions.y];
+        sectionMap = new Section?[dimensions.X, dimensions.Y];
 
         SectionOffShapes();
         FindLevels();
@@ -31,14 +31,14 @@ public sealed class PolygonPointMapResult
     }
 
     public Section? GetSection(Point point) =>
-        point.IsWithinDimensions(dimensions) ? sectionMap[point.x, point.y] : null;
+        point.IsWithinDimensions(dimensions) ? sectionMap[point.X, point.Y] : null;
 
     void SectionOffShapes()
     {
         // Column by column from the bottom, so each seed is its section's first pixel.
-        for (int x = 0; x < dimensions.x; x++)
+        for (int x = 0; x < dimensions.X; x++)
         {
-            for (int y = 0; y < dimensions.y; y++)
+            for (int y = 0; y < dimensions.Y; y++)
             {
                 if (sectionMap[x, y] is null)
                     Flood(new Point(x, y));
@@ -74,7 +74,7 @@ public sealed class PolygonPointMapResult
             bool isFree = pixel.IsWithinDimensions(dimensions) && GetSection(pixel) is null;
             if (!isFree || pointMap.IsPointFilled(pixel) != section.IsFilledSection)
                 return;
-            sectionMap[pixel.x, pixel.y] = section;
+            sectionMap[pixel.X, pixel.Y] = section;
             section.Include(pixel);
             queue.Enqueue(pixel);
         }
@@ -110,7 +110,7 @@ public sealed class PolygonPointMapResult
             Point step = StepFrom(corner, previous, section);
             if (step != previous)
             {
-                var inwards = new Vector2(previous.y + step.y, -(previous.x + step.x));
+                var inwards = new Vector2(previous.Y + step.Y, -(previous.X + step.X));
                 points.Add(pointMap.GetPositionForPoint(corner) + inset * inwards);
             }
             previous = step;
@@ -135,8 +135,8 @@ public sealed class PolygonPointMapResult
             1 or 5 or 13 => Point.Down,
             2 or 3 or 7 => Point.Right,
             4 or 12 or 14 => Point.Left,
-            6 => new Point(-turn * previous.y, 0),
-            9 => new Point(0, turn * previous.x),
+            6 => new Point(-turn * previous.Y, 0),
+            9 => new Point(0, turn * previous.X),
             _ => Point.Up,
         };
     }

@@ -35,5 +35,5 @@ public sealed class Section(bool isFilledSection, Point firstPixel)
     }
 
     public bool ReachesBorderOf(Point dimensions) =>
-        MinCorner.x == 0 || MinCorner.y == 0 || MaxCorner.x >= dimensions.x - 1 || MaxCorner.y >= dimensions.y - 1;
+        MinCorner.X == 0 || MinCorner.Y == 0 || MaxCorner.X >= dimensions.X - 1 || MaxCorner.Y >= dimensions.Y - 1;
 }

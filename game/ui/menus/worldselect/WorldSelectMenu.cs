@@ -25,7 +25,7 @@ public sealed partial class WorldSelectMenu : CarouselMenu
 
     public int CurrentSelectedWorld { get; set; }
 
-    public float distanceBetweenWorlds => DistanceBetweenWorlds * MathF.Max(Game.AspectRatio, 1);
+    public float ScaledDistanceBetweenWorlds => DistanceBetweenWorlds * MathF.Max(Game.AspectRatio, 1);
 
     public Vector3 Origin => Game.StartCharacterOffset + Transform.Position;
 

@@ -60,8 +60,8 @@ public static class RaceTrackWorld
 
     static void Rules(World world)
     {
-        world.scoreType = World.ScoreType.TIMED;
-        world.comboType = World.ComboType.SPEEDUP;
+        world.ScoreType = ScoreType.Timed;
+        world.ComboType = ComboType.SpeedUp;
         world.IncrementalSpeeds = [1, 1];
         world.NoOverStretchDeath = true;
         world.MaxStretchLength = 1.8f;

@@ -94,13 +94,13 @@ static class LauncherProps
         {
             Sounds =
             [
-                new() { Name = nameof(Sfx.Whack), sound = Sfx.Whack },
-                new() { Name = nameof(Sfx.FlyAway), sound = Sfx.FlyAway },
-                new() { Name = nameof(Sfx.Swing), sound = Sfx.Swing },
-                new() { Name = nameof(Sfx.Boing), sound = Sfx.Boing },
-                new() { Name = nameof(Sfx.Tick), sound = Sfx.Tick },
-                new() { Name = nameof(Sfx.Refused), sound = Sfx.Refused },
-                new() { Name = nameof(Sfx.ButtonUp), sound = Sfx.ButtonUp },
+                new() { Name = nameof(Sfx.Whack), SoundClip = Sfx.Whack },
+                new() { Name = nameof(Sfx.FlyAway), SoundClip = Sfx.FlyAway },
+                new() { Name = nameof(Sfx.Swing), SoundClip = Sfx.Swing },
+                new() { Name = nameof(Sfx.Boing), SoundClip = Sfx.Boing },
+                new() { Name = nameof(Sfx.Tick), SoundClip = Sfx.Tick },
+                new() { Name = nameof(Sfx.Refused), SoundClip = Sfx.Refused },
+                new() { Name = nameof(Sfx.ButtonUp), SoundClip = Sfx.ButtonUp },
             ],
         };
 }

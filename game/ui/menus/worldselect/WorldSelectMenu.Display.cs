@@ -94,7 +94,7 @@ public sealed partial class WorldSelectMenu
         if (world?.MinimapMesh is not { } miniature)
             return;
 
-        var offset = new Vector3((ListPosition - placesFromSelected) * distanceBetweenWorlds, height, 0);
+        var offset = new Vector3((ListPosition - placesFromSelected) * ScaledDistanceBetweenWorlds, height, 0);
         Vector3 position = Origin + world.MinimapMeshOffset + offset;
         SceneRender.DrawMesh(
             miniature,

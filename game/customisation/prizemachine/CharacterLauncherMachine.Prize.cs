@@ -134,7 +134,7 @@ public partial class CharacterLauncherMachine
         Game.Instance.AddCollectedCoin(
             spout,
             Quaternion.Identity,
-            Coin.Destination.CoinCounter_PostLaunch,
+            CoinDestination.CoinCounterPostLaunch,
             coins,
             SecondsBetweenCoins,
             false,

@@ -17,7 +17,7 @@ public sealed partial class WorldSelectMenu
     protected override float PointerOnRow(Camera camera, Vector2 onScreen)
     {
         var row = new Ray(new Vector3(DragLineStart, DragLineHeight, Origin.Z), Vector3.Left);
-        return -MenuMaths.HitScreenColumn(row, camera, onScreen.X).X / distanceBetweenWorlds;
+        return -MenuMaths.HitScreenColumn(row, camera, onScreen.X).X / ScaledDistanceBetweenWorlds;
     }
 
     void Scroll(float inAmount)

@@ -135,7 +135,7 @@ public partial class CharacterLauncherMachine
 
     void DragAlong(CharacterRigidbody part, Vector3 pull, CharacterRigidbody belly)
     {
-        if (part.IsHead || part.IsFoot || part.name.StartsWith("Forearm", StringComparison.Ordinal))
+        if (part.IsHead || part.IsFoot || part.BodyName.StartsWith("Forearm", StringComparison.Ordinal))
             pull += (part.CenterOfMassPos - belly.CenterOfMassPos) * LimbSpread;
 
         part.Body.Velocity *= DragBellyFriction;

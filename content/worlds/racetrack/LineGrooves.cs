@@ -22,7 +22,7 @@ sealed class LineGrooves : Component
     {
         for (Crack? line = lane.NearestCrack; line is not null; line = line.NextCrack)
         {
-            if (line.crackType != Crack.CrackType.NORMAL)
+            if (line.CrackType != CrackType.Normal)
                 continue;
 
             float gap = line.MaxPos - line.MinPos;

@@ -157,8 +157,8 @@ static class PrizeMachineScene
             {
                 Sounds =
                 [
-                    new() { Name = nameof(Sfx.WheelStop), sound = Sfx.WheelStop },
-                    new() { Name = nameof(Sfx.LogoSting), sound = Sfx.LogoSting },
+                    new() { Name = nameof(Sfx.WheelStop), SoundClip = Sfx.WheelStop },
+                    new() { Name = nameof(Sfx.LogoSting), SoundClip = Sfx.LogoSting },
                 ],
             }
         );

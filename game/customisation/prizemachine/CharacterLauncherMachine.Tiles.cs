@@ -64,7 +64,7 @@ public partial class CharacterLauncherMachine
             return null;
 
         (int character, int kind) = Math.DivRem(tile - wedge.FirstTile, CharacterSlice.NumSliceTypes);
-        return wedge.Characters.GetElementOrDefault(character)?.GetPropertiesForSliceType((CharacterSlice.Type)kind);
+        return wedge.Characters.GetElementOrDefault(character)?.GetPropertiesForSliceType((SliceType)kind);
     }
 
     public float GetPositionForTile(int tile) => Transform.Position.Z + FirstTileOffset + DistancePerTile * tile;

@@ -1,4 +1,3 @@
-using CameraType = Wendlestrut.Core.PositionInFrontOfCamera.CameraType;
 using Machine = Wendlestrut.Customisation.CharacterLauncherMachine;
 
 namespace Wendlestrut.Content.Customisation;
