@@ -112,6 +112,9 @@ sealed unsafe class MeshCache(GL gl) : DeviceCache<Mesh, DeviceMesh>
                     mesh.Indices(subMesh)
                 );
         }
+
+        // The device's copy is all that draws; a baked mesh's own is baked again should the device's be dropped.
+        mesh.LetGoOfBakedCopy();
     }
 
     // A mesh may change between solid and not, so its vertex buffer's layout is set again with every upload.

@@ -7,34 +7,33 @@ namespace Wendlestrut.Engine;
 /// The vertices of a baked mesh. The level bakes and frees megabytes of them while the player walks, so they
 /// live outside the managed heap, where they cannot set off a full collection. Pieces that are all solid make solid
 /// vertices, in three quarters of the memory here and on the graphics device, and a mesh of few enough vertices
-/// keeps its corners in two bytes each.
+/// keeps its corners in two bytes each. Once the graphics device has a copy, the one here may be let go: it is baked
+/// again from the same pieces if the device asks for it again, as long as none of them changed meanwhile.
 /// </summary>
 sealed unsafe class BakedGeometry
 {
+    // The pieces, and each one's mesh's version when baked, to bake again from once the copy here was let go.
+    MeshPiece[] pieces;
+    int[] versions;
     void* vertices;
     void* indices;
     int indexCount;
 
     public BakedGeometry(ReadOnlySpan<MeshPiece> pieces)
     {
+        this.pieces = pieces.ToArray();
+        versions = new int[pieces.Length];
         IsSolid = true;
-        foreach (ref readonly var piece in pieces)
+        for (int i = 0; i < pieces.Length; i++)
         {
+            ref readonly var piece = ref pieces[i];
             VertexCount += piece.Mesh.VertexCount;
             indexCount += piece.IndexCount;
             IsSolid &= piece.Mesh.IsSolid;
+            versions[i] = piece.Mesh.Version;
         }
         HasShortIndices = VertexCount <= ushort.MaxValue + 1;
-
-        vertices = NativeMemory.Alloc((nuint)VertexCount, (nuint)(IsSolid ? sizeof(SolidVertex) : sizeof(Vertex)));
-        indices = NativeMemory.Alloc((nuint)indexCount, (nuint)(HasShortIndices ? sizeof(ushort) : sizeof(int)));
-        if (HasShortIndices)
-            FillIndices(pieces, new Span<ushort>(indices, indexCount));
-        else
-            FillIndices(pieces, new Span<int>(indices, indexCount));
-        Bounds = IsSolid
-            ? Fill(pieces, new Span<SolidVertex>(vertices, VertexCount))
-            : Fill(pieces, new Span<Vertex>(vertices, VertexCount));
+        Bounds = Fill(pieces);
     }
 
     ~BakedGeometry() => Release();
@@ -43,18 +42,58 @@ sealed unsafe class BakedGeometry
     public bool IsSolid { get; }
     public bool HasShortIndices { get; }
     public Bounds Bounds { get; }
-    public ReadOnlySpan<Vertex> Vertices => new(vertices, VertexCount);
-    public ReadOnlySpan<SolidVertex> SolidVertices => new(vertices, VertexCount);
-    public ReadOnlySpan<int> Indices => new(indices, indexCount);
-    public ReadOnlySpan<ushort> ShortIndices => new(indices, indexCount);
+    public int IndexCount => indexCount;
+    public ReadOnlySpan<Vertex> Vertices => Kept() ? new(vertices, VertexCount) : default;
+    public ReadOnlySpan<SolidVertex> SolidVertices => Kept() ? new(vertices, VertexCount) : default;
+    public ReadOnlySpan<int> Indices => Kept() ? new(indices, indexCount) : default;
+    public ReadOnlySpan<ushort> ShortIndices => Kept() ? new(indices, indexCount) : default;
 
-    public void Release()
+    /// <summary>Frees the vertices and corners here, keeping what it takes to bake them again.</summary>
+    public void LetGo()
     {
         NativeMemory.Free(vertices);
         NativeMemory.Free(indices);
         vertices = null;
         indices = null;
+    }
+
+    public void Release()
+    {
+        LetGo();
+        (pieces, versions) = ([], []);
         VertexCount = indexCount = 0;
+    }
+
+    // Bakes the vertices and corners again if they were let go. A piece that changed or was freed since would make
+    // other geometry, perhaps of another size, so then the bake is emptied instead: it draws nothing rather than
+    // something it was not.
+    bool Kept()
+    {
+        if (vertices is not null || VertexCount == 0)
+            return vertices is not null;
+        for (int i = 0; i < pieces.Length; i++)
+        {
+            if (pieces[i].Mesh.IsDisposed || pieces[i].Mesh.Version != versions[i])
+            {
+                Release();
+                return false;
+            }
+        }
+        Fill(pieces);
+        return true;
+    }
+
+    Bounds Fill(ReadOnlySpan<MeshPiece> pieces)
+    {
+        vertices = NativeMemory.Alloc((nuint)VertexCount, (nuint)(IsSolid ? sizeof(SolidVertex) : sizeof(Vertex)));
+        indices = NativeMemory.Alloc((nuint)indexCount, (nuint)(HasShortIndices ? sizeof(ushort) : sizeof(int)));
+        if (HasShortIndices)
+            FillIndices(pieces, new Span<ushort>(indices, indexCount));
+        else
+            FillIndices(pieces, new Span<int>(indices, indexCount));
+        return IsSolid
+            ? Fill(pieces, new Span<SolidVertex>(vertices, VertexCount))
+            : Fill(pieces, new Span<Vertex>(vertices, VertexCount));
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -256,7 +256,14 @@ public sealed class Mesh : Asset, IDisposable
     }
 
     /// <summary>How many triangle corners one sub-mesh has, however they are kept.</summary>
-    public int IndexCount(int subMesh) => HasShortIndices ? ShortIndices(subMesh).Length : Indices(subMesh).Length;
+    public int IndexCount(int subMesh) =>
+        baked?.IndexCount ?? (HasShortIndices ? ShortIndices(subMesh).Length : Indices(subMesh).Length);
+
+    /// <summary>
+    /// For a baked mesh that the graphics device has copied: frees its vertices and corners here. They are baked again
+    /// from its pieces when next asked for, the same as before unless a piece changed, and then the mesh is empty.
+    /// </summary>
+    public void LetGoOfBakedCopy() => baked?.LetGo();
 
     /// <summary>Measures <see cref="Bounds"/> again after the positions were changed in place.</summary>
     public void RecalculateBounds() => MarkChanged();

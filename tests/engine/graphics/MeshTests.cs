@@ -113,4 +113,29 @@ public class MeshTests
         Assert.Equal([Corners[0], Corners[2]], [solid.Vertices[0], solid.Vertices[2]]);
         Assert.Equal(new Vector3(0, 5, 2), solid.Vertices[1].Position);
     }
+
+    [Fact]
+    public void ABakedMeshThatLetGoOfItsCopyBakesTheSameAgainOrNothingOnceAPieceChanged()
+    {
+        var solid = Mesh.FromVertices([.. SolidCorners], Triangle);
+        var textured = Mesh.FromVertices([.. Corners], Triangle);
+        var placement = Matrix4x4.CreateRotationY(0.7f) * Matrix4x4.CreateScale(-2, 1, 1);
+        using Mesh baked = Mesh.Bake([new(solid, placement), new(textured, Matrix4x4.Identity)]);
+        using Mesh again = Mesh.Bake([new(solid, placement), new(textured, Matrix4x4.Identity)]);
+        (Vertex[] vertices, ushort[] corners) = (baked.Vertices.ToArray(), baked.ShortIndices(0).ToArray());
+
+        for (int round = 0; round < 2; round++)
+        {
+            baked.LetGoOfBakedCopy();
+            Assert.Equal((6, 6), (baked.VertexCount, baked.IndexCount(0)));
+            Assert.Equal(vertices, baked.Vertices.ToArray());
+            Assert.Equal(corners, baked.ShortIndices(0).ToArray());
+        }
+
+        again.LetGoOfBakedCopy();
+        textured.Positions[1] = new Vector3(0, 5, 2);
+        textured.MarkChanged();
+        Assert.Equal(0, again.Vertices.Length);
+        Assert.Equal((0, 0, 0), (again.VertexCount, again.IndexCount(0), again.ShortIndices(0).Length));
+    }
 }
