@@ -163,7 +163,7 @@ public partial class KorvanePlusSystem
     Task SendVerificationMail(Func<string, Task<string?>> send)
     {
         ClearLastError();
-        string email = user?.Email ?? "";
+        string email = BackendUser?.Email ?? "";
         Log.Info("kk " + email + ".");
         return AfterAsync(
             send(email),

@@ -80,7 +80,7 @@ public partial class KorvanePlusSystem
                 }
                 Log.Warning(report);
                 MainMenu.Instance?.ErrorPopup.Play();
-                _ = m_secondaryApp?.Crashes.ReportAsync(new FeedbackLRSentFailure(report), fatal: false);
+                _ = SecondaryApp?.Crashes.ReportAsync(new FeedbackLRSentFailure(report), fatal: false);
             }
         );
     }

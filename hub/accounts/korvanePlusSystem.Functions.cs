@@ -177,7 +177,7 @@ public partial class KorvanePlusSystem
             "saveFeedback",
             new()
             {
-                ["email"] = user?.Email,
+                ["email"] = BackendUser?.Email,
                 ["languageCode"] = GetSystemLanguage(),
                 ["vendorId"] = VendorId,
                 ["feedback"] = feedback,

@@ -146,7 +146,7 @@ public partial class KorvanePlusSystem
                     ["app_version"] = App.Version,
                     ["sdk_version"] = GetVersionNumber(),
                     ["installer"] = "",
-                    ["email"] = user?.Email,
+                    ["email"] = BackendUser?.Email,
                     ["vendor_id"] = VendorId,
                     ["scope_vendor_id"] = VendorIdScope,
                     ["fcm_token"] = token,

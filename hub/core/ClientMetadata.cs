@@ -55,11 +55,11 @@ public class ClientMetadata
         KorvanePlusSystem? hub = KorvanePlusSystem.Instance;
         AppVersion = App.Version;
         Debug = App.IsDevelopmentBuild;
-        Email = hub?.user?.Email;
+        Email = hub?.BackendUser?.Email;
         GameName = hub?.GameName ?? "";
         PackageName = App.Identifier;
         SdkVersion = KorvanePlusSystem.GetVersionNumber();
-        Uuid = hub?.user?.UserId;
+        Uuid = hub?.BackendUser?.UserId;
         VendorId = hub?.GetVendorId();
         VendorIdScope = hub?.GetVendorIdScope() ?? 0;
         ClientSku = KorvanePlusSystem.GetSKUName();

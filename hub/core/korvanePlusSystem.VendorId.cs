@@ -81,7 +81,7 @@ public partial class KorvanePlusSystem
         VendorId = id;
         FirebaseAnalyticsManager.Instance.SetUserProperty("vendor_id", id ?? "");
         FirebaseAnalyticsManager.Instance.SetFirebaseUserID(id);
-        m_secondaryApp?.Crashes.UserId = id;
+        SecondaryApp?.Crashes.UserId = id;
         IsInitVendorId = VendorIdScope >= 2 && !string.IsNullOrEmpty(id);
         ProcessQueuedDeepLinks();
     }

@@ -31,12 +31,12 @@ public partial class KorvanePlusSystem : Component
     public string? LastScreenName { get; set; }
 
     public DependencyStatus DependencyStatus { get; set; } = DependencyStatus.UnavailableOther;
-    public BackendApp? m_secondaryApp { get; set; }
+    public BackendApp? SecondaryApp { get; set; }
     public BackendAuth? Auth { get; set; }
     public CallableFunctions? Functions { get; set; }
-    public BackendUser? user { get; set; }
+    public BackendUser? BackendUser { get; set; }
 
-    public bool m_isInit { get; set; }
+    bool isInit;
     public bool IsInitVendorId { get; set; }
     public string? VendorId { get; set; }
     public int VendorIdScope { get; set; }
@@ -47,7 +47,7 @@ public partial class KorvanePlusSystem : Component
     public string? CountryCode { get; set; }
     public int LastPlayedDay { get; set; }
     public int RollingPlayedDay { get; set; }
-    public string? m_lastPlacement { get; set; }
+    string? lastPlacement;
     public bool NeedsToPushInboxPopup { get; set; }
     public bool ProcessingPopups { get; set; }
     public bool ProcessingPopupFlag { get; set; }
@@ -69,15 +69,13 @@ public partial class KorvanePlusSystem : Component
     }
 
     /// <summary>Started: the backend's dependency check has ended and the vendor id has arrived.</summary>
-    public bool IsInit => m_isInit && IsInitVendorId;
+    public bool IsInit => isInit && IsInitVendorId;
 
     /// <summary>The host's way to show its help pages, run by the hub's help buttons.</summary>
     public Action? ShowFaqsCallback { get; set; }
     public Action? OnLoginAction { get; set; }
     public Action? OnLogoutAction { get; set; }
     public Action? OnDeleteAccountAction { get; set; }
-
-    public BackendApp? SecondaryApp => m_secondaryApp;
 
     /// <summary>The hub library's own version, which its backend and its profile screen are told.</summary>
     public static string GetVersionNumber() => "1.4.6";
@@ -90,8 +88,8 @@ public partial class KorvanePlusSystem : Component
     public HubOrientation GetSavedOrientation() => SavedOrientation;
 
     /// <summary>Whether somebody is signed in with a verified e-mail address.</summary>
-    public virtual bool IsUserValidated() => user is { IsEmailVerified: true };
+    public virtual bool IsUserValidated() => BackendUser is { IsEmailVerified: true };
 
     /// <summary>The signed-in user's e-mail address, or none.</summary>
-    public string? GetFirebaseUserEmail() => user?.Email;
+    public string? GetFirebaseUserEmail() => BackendUser?.Email;
 }

@@ -29,10 +29,10 @@ public partial class KorvaneNakamaManager : Component
 
     public enum FriendType
     {
-        FRIENDS = 0,
-        SENT_REQUESTS = 1,
-        RECEIVED_REQUESTS = 2,
-        BLOCKED = 3,
+        Friends = 0,
+        SentRequests = 1,
+        ReceivedRequests = 2,
+        Blocked = 3,
     }
 
     static KorvaneNakamaManager? instance;
@@ -374,18 +374,18 @@ public partial class KorvaneNakamaManager : Component
     void LoadFriendLists(DataUserProfile profile)
     {
         ListFriendsOrFail(
-            FriendType.FRIENDS,
+            FriendType.Friends,
             friends =>
             {
                 profile.InitFriendList(friends);
                 ListFriendsOrFail(
-                    FriendType.SENT_REQUESTS,
+                    FriendType.SentRequests,
                     sent =>
                         ListFriendsOrFail(
-                            FriendType.RECEIVED_REQUESTS,
+                            FriendType.ReceivedRequests,
                             received =>
                                 ListFriendsOrFail(
-                                    FriendType.BLOCKED,
+                                    FriendType.Blocked,
                                     blocked =>
                                     {
                                         profile.InitFriendRequestInbox(received, sent, blocked);
@@ -583,7 +583,7 @@ public partial class KorvaneNakamaManager : Component
             ["game_id"] = hub?.GameName ?? "",
         };
         string id;
-        if (hub?.user is not { } signedIn)
+        if (hub?.BackendUser is not { } signedIn)
         {
             Log.Info("[Nakama]-Anonymous Auth");
             CurrentAuthType = AuthType.Anonymous;

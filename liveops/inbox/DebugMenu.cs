@@ -153,8 +153,8 @@ public sealed class DebugMenu : Component
         UserDumpCounter = 0;
         KorvanePlusSystem? hub = KorvanePlusSystem.Instance;
         string body =
-            $"Subscriber Address:    {hub?.user?.Email}\r\n"
-            + $"User Identifier:       {hub?.user?.UserId}\r\n"
+            $"Subscriber Address:    {hub?.BackendUser?.Email}\r\n"
+            + $"User Identifier:       {hub?.BackendUser?.UserId}\r\n"
             + $"Vendor Identifier:     {hub?.GetVendorId()}\r\n";
         Log.Info(App.EncodeMailField(body));
         // Our own support address, from our own settings: the mail opener builds the link, since the URL opener
@@ -189,7 +189,7 @@ public sealed class DebugMenu : Component
     public void OnPlacementTrigger(string placement) => KorvanePlusSystem.Instance?.OnPlacement(placement);
 
     public void RefreshUserIdInfo() =>
-        SetLabel(UserIdInfo, userIdInfoText, KorvanePlusSystem.Instance?.user?.UserId ?? None);
+        SetLabel(UserIdInfo, userIdInfoText, KorvanePlusSystem.Instance?.BackendUser?.UserId ?? None);
 
     public void RefreshNakamaIdInfo()
     {
@@ -264,7 +264,7 @@ public sealed class DebugMenu : Component
         KorvanePlusSystem? hub = KorvanePlusSystem.Instance;
         SetLabel(CrashWhenButton, crashWhenButtonText, GetCrashWhen());
         SetLabel(CrashNativeToggle, crashNativeToggleText, GetCrashNative() ? "Yes" : "No");
-        SetLabel(UserIdInfo, userIdInfoText, hub?.user?.UserId ?? None);
+        SetLabel(UserIdInfo, userIdInfoText, hub?.BackendUser?.UserId ?? None);
         SetLabel(NakamaIdInfo, nakamaIdInfoText, hub?.GetNakamaUserId() ?? None);
         SetLabel(NakamaUserInfo, nakamaUserInfoText, hub?.GetNakamaUserName() ?? None);
         SetLabel(VendorIdInfo, vendorIdInfoText, hub?.GetVendorId() ?? None);

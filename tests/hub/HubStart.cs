@@ -41,8 +41,8 @@ static class HubStart
             () =>
                 new KorvanePlusSystemOptions
                 {
-                    m_gameName = "wendlestrut",
-                    m_androidPackageName = "com.korvane.wendlestrut",
+                    GameName = "wendlestrut",
+                    AndroidPackageName = "com.korvane.wendlestrut",
                 }
         );
         return new SceneObject("korvanePlusSystem").Add(

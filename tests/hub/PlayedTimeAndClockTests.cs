@@ -99,7 +99,7 @@ public class PlayedTimeAndClockTests
             KorvanePlusSystem hub = HubStart.Start();
             hub.Owner.Add(new KorvaneNakamaManager());
             host.Step();
-            hub.User = new DataUserProfile { username = "Wendy" };
+            hub.User = new DataUserProfile { Username = "Wendy" };
             Task saving = hub.SaveUserData();
             HubStart.StepUntil(host, () => saving.IsCompleted, 5);
             Assert.True(saving.IsFaulted);

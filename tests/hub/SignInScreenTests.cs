@@ -16,7 +16,7 @@ public class SignInScreenTests
         {
             using var host = new HeadlessHost();
             (KorvanePlusSystem hub, MainMenu menu) = Hub();
-            hub.user = new BackendUser("uid-1", "walker@example.com", isEmailVerified: true);
+            hub.BackendUser = new BackendUser("uid-1", "walker@example.com", isEmailVerified: true);
             ScreenProfile profile = new SceneObject("logoutScreen_portrait").Add<ScreenProfile>();
 
             profile.IsPopupShowing = true;
@@ -38,7 +38,7 @@ public class SignInScreenTests
             using var host = new HeadlessHost();
             AppSettings.SetForRun(ScreenProfile.ProtectedAccountsSetting, "someone@example.com, Shared@Example.com");
             (KorvanePlusSystem hub, MainMenu menu) = Hub();
-            hub.user = new BackendUser("uid-2", "shared@example.com", isEmailVerified: true);
+            hub.BackendUser = new BackendUser("uid-2", "shared@example.com", isEmailVerified: true);
             ScreenProfile profile = new SceneObject("logoutScreen_portrait").Add<ScreenProfile>();
 
             profile.ConfirmDeletion();
@@ -46,7 +46,7 @@ public class SignInScreenTests
             Assert.Equal("Protected Account", menu.PopupInfo.TitleText.Text);
             Assert.False(menu.IsSpinningWheelActive());
             Assert.Equal([false], DeletionSuccesses());
-            Assert.Equal("uid-2", hub.user?.UserId);
+            Assert.Equal("uid-2", hub.BackendUser?.UserId);
         });
 
     /// <summary>
@@ -249,7 +249,7 @@ public class SignInScreenTests
                 hub.PopScreen();
             Assert.True(landing.IsActive);
 
-            hub.user = new BackendUser("uid-3", "walker@example.com", isEmailVerified: true);
+            hub.BackendUser = new BackendUser("uid-3", "walker@example.com", isEmailVerified: true);
             menu.PopupInfo.Show("Notice", "", "OK", null, () => hub.PopScreen(), null, "notice", "test");
             host.Step(2);
             Assert.True(landing.IsActive);
@@ -267,7 +267,7 @@ public class SignInScreenTests
         {
             using var host = new HeadlessHost();
             (KorvanePlusSystem hub, MainMenu menu) = Hub();
-            hub.user = new BackendUser("uid-4", "walker@example.com", isEmailVerified: true);
+            hub.BackendUser = new BackendUser("uid-4", "walker@example.com", isEmailVerified: true);
             ScreenProfile profile = new SceneObject("logoutScreen_portrait").Add<ScreenProfile>();
             var looks = new List<bool>();
             menu.PopupInfo.ShowAsDestructive = looks.Add;
@@ -291,7 +291,7 @@ public class SignInScreenTests
             using var host = new HeadlessHost();
             Assets.Register(
                 KorvanePlusSystemOptions.Path,
-                () => new KorvanePlusSystemOptions { m_supportLink = "https://help.wendlestrut.example/walk" }
+                () => new KorvanePlusSystemOptions { SupportLink = "https://help.wendlestrut.example/walk" }
             );
             (KorvanePlusSystem hub, MainMenu menu) = Hub();
             ScreenProfile profile = new SceneObject("logoutScreen_portrait").Add<ScreenProfile>();

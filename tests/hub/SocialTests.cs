@@ -196,9 +196,7 @@ public class SocialTests
                 // Off the main thread, whose frames this wait holds up.
                 string[] Invitees() =>
                     [
-                        .. Task.Run(() =>
-                                client.ListFriendsAsync(inviter, (int)FriendType.RECEIVED_REQUESTS, 100, null)
-                            )
+                        .. Task.Run(() => client.ListFriendsAsync(inviter, (int)FriendType.ReceivedRequests, 100, null))
                             .Result.Friends.Select(friend => friend.User.Id),
                     ];
                 HubStart.StepUntil(host, () => Invitees().Length > 0, 15);
@@ -365,7 +363,7 @@ public class SocialTests
                 AppSettings.SetForRun("gameServer", server.Address.Replace("/backend", ""));
                 AppSettings.SetForRun("gameServerKey", "anything");
                 KorvanePlusSystem hub = HubStart.Start();
-                hub.user = new BackendUser("backend-player-c", null, true);
+                hub.BackendUser = new BackendUser("backend-player-c", null, true);
                 KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager());
                 host.Step();
                 social.SessionAuth();

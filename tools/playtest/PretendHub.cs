@@ -122,7 +122,7 @@ public sealed class PretendHub : KorvanePlusSystem
         onComplete([
             .. Players
                 .Where(player => userIds.Contains(player.Id))
-                .Select(player => new DataUserProfile { userId = player.Id, username = player.Name }),
+                .Select(player => new DataUserProfile { UserId = player.Id, Username = player.Name }),
         ]);
 
     LeaderboardData Page(List<Player> players, int limit, string? cursor)

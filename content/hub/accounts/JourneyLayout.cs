@@ -154,7 +154,7 @@ static class JourneyLayout
                 ProgressBarSubtitle = percent.Label,
                 CarouselTitle = gameTitle.Label,
                 GameImage = cover,
-                gameCarrousel = carrousel,
+                GameCarrousels = carrousel,
             }
         );
         return screen.Owner;

@@ -25,7 +25,7 @@ public sealed class PopupFeedbackLRScreen : Component
     public required Button ButtonOk { get; set; }
     public Button? ButtonCancel { get; set; }
 
-    public LikeState likeState { get; set; } = LikeState.None;
+    LikeState likeState = LikeState.None;
 
     public void ChooseLike() => Choose(LikeState.Like);
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Wendlestrut.Hub.Analytics;
 
 namespace Wendlestrut.Hub;
@@ -353,15 +354,15 @@ public sealed class ScreenProfile : Component
 
     /// <summary>The build service's record of this build, when the build carries one.</summary>
     public sealed record CloudBuildManifest(
-        string scmCommitId,
-        string scmBranch,
-        string buildNumber,
-        string buildStartTime,
-        string projectId,
-        string bundleId,
-        string engineVersion,
-        string xcodeVersion,
-        string cloudBuildTargetName
+        [property: JsonPropertyName("scmCommitId")] string ScmCommitId,
+        [property: JsonPropertyName("scmBranch")] string ScmBranch,
+        [property: JsonPropertyName("buildNumber")] string BuildNumber,
+        [property: JsonPropertyName("buildStartTime")] string BuildStartTime,
+        [property: JsonPropertyName("projectId")] string ProjectId,
+        [property: JsonPropertyName("bundleId")] string BundleId,
+        [property: JsonPropertyName("engineVersion")] string EngineVersion,
+        [property: JsonPropertyName("xcodeVersion")] string XcodeVersion,
+        [property: JsonPropertyName("cloudBuildTargetName")] string CloudBuildTargetName
     )
     {
         /// <summary>The file beside the program that the build service writes.</summary>
@@ -391,16 +392,16 @@ public sealed class ScreenProfileButton : Component
 {
     public required Button ProfileButton { get; set; }
     public SceneObject? ShadowObject { get; set; }
-    public bool m_shadowActive { get; set; }
+    bool shadowActive;
 
     Action? handler;
 
     public bool ShadowActive
     {
-        get => m_shadowActive;
+        get => shadowActive;
         set
         {
-            m_shadowActive = value;
+            shadowActive = value;
             ShadowObject?.SetActive(value);
         }
     }
@@ -427,9 +428,9 @@ public sealed class ScreenProfileButton : Component
 
     protected override void OnCreate()
     {
-        m_shadowActive = ShadowObject?.ActiveSelf ?? false;
+        shadowActive = ShadowObject?.ActiveSelf ?? false;
         SetOnClickListener(OnClick);
     }
 
-    protected override void OnEnable() => ShadowObject?.SetActive(m_shadowActive);
+    protected override void OnEnable() => ShadowObject?.SetActive(shadowActive);
 }

@@ -369,7 +369,7 @@ public sealed class VerificationScreen : Component
             hub.HasSignedOut = false;
             hub.OnLoginAction?.Invoke();
             InProgress = false;
-            if (KorvanePlusSystem.IsRegistrationApp && hub.user is { } user)
+            if (KorvanePlusSystem.IsRegistrationApp && hub.BackendUser is { } user)
                 hub.UpdateCredentials(user.Email ?? "", user.UserId);
             SendVerificationEvent(true, 0, DeepLinkOrCodePass, "");
             if (hub.GetParentVerification == "SignUp")
