@@ -54,6 +54,30 @@ public partial class KorvanePlusSystem : Component
     public SceneObject? InstanceProfile { get; set; }
     public SceneObject? InstanceInbox { get; set; }
 
+    MainMenu? menu;
+    KorvanePlusSystem? successor;
+
+    /// <summary>
+    /// This hub, or the one that took its place when it went: the screens made with a hub keep working for whichever
+    /// hub holds the place now.
+    /// </summary>
+    public KorvanePlusSystem Current => IsDestroyed && successor is not null ? successor.Current : this;
+
+    /// <summary>Goes at once and leaves its place, with its menu, to another hub, which is to start after it.</summary>
+    public void GiveWayTo(KorvanePlusSystem next)
+    {
+        successor = next;
+        next.Menu ??= Menu;
+        DestroyNow();
+    }
+
+    /// <summary>The hub's main menu, which registers itself when it is made and leaves when it goes.</summary>
+    public MainMenu? Menu
+    {
+        get => menu.Exists() ? menu : null;
+        set => menu = value;
+    }
+
     /// <summary>The hub, found in the loaded scenes when none is stored yet.</summary>
     public static KorvanePlusSystem? Instance
     {

@@ -9,6 +9,13 @@ namespace Korvane.Liveops.Messaging;
 /// </summary>
 public sealed class InboxPopupScreen : Component
 {
+    /// <summary>The hub whose screens, services and menu this works with.</summary>
+    public required KorvanePlusSystem Hub
+    {
+        get => field.Current;
+        init;
+    }
+
     public const string TagFeaturePost = "Feature";
     public const string TagAdvertisementPost = "Advertisement";
 
@@ -166,7 +173,7 @@ public sealed class InboxPopupScreen : Component
         cardsToShow.Clear();
         Clear(ScrollContainer);
         featuredPosts.Clear();
-        KorvanePlusSystem? hub = KorvanePlusSystem.Instance;
+        KorvanePlusSystem? hub = Hub;
         hub?.ResetRichInboxPopups();
         foreach (RichInboxPost post in posts)
         {
@@ -261,13 +268,13 @@ public sealed class InboxPopupScreen : Component
     {
         LandscapeDummyFeatured?.SetActive(false);
         LandscapeFeatured?.SetActive(false);
-        KorvanePlusSystem.Instance?.HideRichInbox();
+        Hub.HideRichInbox();
     }
 
     public void CloseButtonAction()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("action_close");
-        KorvanePlusSystem.Instance?.HideRichInbox();
+        Hub.HideRichInbox();
     }
 
     // The featured post's frame and the mask that rounds its picture come and go together.

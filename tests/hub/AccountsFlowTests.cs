@@ -152,7 +152,7 @@ public class AccountsFlowTests
                 offTheMainThread |= Environment.CurrentManagedThreadId != mainThread;
             };
             MainMenu menu = MainMenu.Instance!;
-            ScreenProfile profile = new SceneObject("logoutScreen_portrait").Add<ScreenProfile>();
+            ScreenProfile profile = new SceneObject("logoutScreen_portrait").Add(new ScreenProfile { Hub = menu.Hub });
 
             // The profile screen's confirmed deletion, to the end of its routine, which says how it went; the wheel
             // has gone by then.

@@ -34,7 +34,10 @@ static class HubStart
             ["geoIpSecret"] = GeoIpSecret,
         };
 
-    public static KorvanePlusSystem Start(INativePlugin? plugin = null)
+    public static KorvanePlusSystem Start(INativePlugin? plugin = null) => Attach(Make(plugin));
+
+    /// <summary>The hub, not yet on an object, for screens that must be made before it starts.</summary>
+    public static KorvanePlusSystem Make(INativePlugin? plugin = null)
     {
         Assets.Register(
             KorvanePlusSystemOptions.Path,
@@ -45,10 +48,11 @@ static class HubStart
                     AndroidPackageName = "com.korvane.wendlestrut",
                 }
         );
-        return new SceneObject("korvanePlusSystem").Add(
-            new KorvanePlusSystem { Plugin = plugin ?? new DesktopPlugin() }
-        );
+        return new KorvanePlusSystem { Plugin = plugin ?? new DesktopPlugin() };
     }
+
+    /// <summary>Puts a made hub on its object, which starts it.</summary>
+    public static KorvanePlusSystem Attach(KorvanePlusSystem hub) => new SceneObject("korvanePlusSystem").Add(hub);
 
     /// <summary>Runs frames, in something like real time, until the condition holds; fails after the Parts' wait.</summary>
     public static void StepUntil(HeadlessHost host, Func<bool> done, double seconds = MostSeconds)

@@ -31,8 +31,8 @@ public static class InboxScene
                     (Screen.IsLandscape ? landscape : portrait).Copy(pages.Transform, active: true).Get<LiveopsPage>()!,
             }
         );
-        (menu.PopupInboxPortrait, menu.PopupInboxLandscape) = InboxScreens.Build(stage.Popups);
-        DebugMenuLayout.Build(stage.Banner);
+        (menu.PopupInboxPortrait, menu.PopupInboxLandscape) = InboxScreens.Build(menu.Hub, stage.Popups);
+        DebugMenuLayout.Build(menu.Hub, stage.Banner);
     }
 
     static UIRect PageCanvas()

@@ -9,6 +9,13 @@ namespace Wendlestrut.Hub;
 /// </summary>
 public sealed class ScreenUserJourney : Component
 {
+    /// <summary>The hub whose screens, services and menu this works with.</summary>
+    public required KorvanePlusSystem Hub
+    {
+        get => field.Current;
+        init;
+    }
+
     const float ProgressSeconds = 3;
 
     /// <summary>One game of the carousel, as authored.</summary>
@@ -154,12 +161,12 @@ public sealed class ScreenUserJourney : Component
     public void OpenStoreScreen(string url, string gameName)
     {
         KorvanePlusSystem.SendInteractionAnalytics("user_quiz", "button", "store_open", "on_click", gameName);
-        App.OpenUrl(KorvanePlusSystem.Instance?.AddVendorIDToURL(url) ?? url);
+        App.OpenUrl(Hub.AddVendorIDToURL(url) ?? url);
     }
 
     public void BtnBack(string placement)
     {
-        KorvanePlusSystem.Instance?.PopScreen();
+        Hub.PopScreen();
         HideAll();
         if (OnQuizScreen)
             Analytics.Utils.EmitEvent(
