@@ -126,7 +126,7 @@ public static class HubScene
         new SceneObject("EventSystem").Add<EventSystem>();
         var nakama = new SceneObject("KorvaneNakamaManager");
         nakama.KeepAcrossScenes();
-        nakama.Add<KorvaneNakamaManager>();
+        nakama.Add(new KorvaneNakamaManager { Hub = menu.Hub });
         nakama.Add<ReliableTimeManager>();
         screen.Add(loading);
         yield return Wait.Frame;

@@ -87,7 +87,7 @@ public partial class KorvanePlusSystem
         if (sender != service || service is null)
             return;
         // The game server hears who is signed in through the account's own token.
-        if (KorvaneNakamaManager.Instance is { } gameServer)
+        if (GameServer is { } gameServer)
             gameServer.CurrentUserTokenSource ??= TokenForGameServer;
         BackendUser? current = service.CurrentUser;
         if (current == BackendUser)
@@ -290,10 +290,10 @@ public partial class KorvanePlusSystem
                 return;
             }
             // Nobody else will: the player is told, and is not left under a wheel that never stops.
-            MainMenu.Instance?.ShowSpinningWheel(false);
-            MainMenu.Instance?.ErrorPopup.Play();
+            Menu?.ShowSpinningWheel(false);
+            Menu?.ErrorPopup.Play();
         };
-        if (KorvaneNakamaManager.Instance is not { } gameServer)
+        if (GameServer is not { } gameServer)
         {
             failed("The game server is not running.");
             return;
@@ -342,7 +342,7 @@ public partial class KorvanePlusSystem
 
     void ShowRegister(bool login)
     {
-        if (MainMenu.Instance is not { RegisterScreen: { } register } menu)
+        if (Menu is not { RegisterScreen: { } register } menu)
             return;
         PushScreen(register, isPopup: false, direction: "push");
         menu.LoginSubscreen?.SetActive(login);

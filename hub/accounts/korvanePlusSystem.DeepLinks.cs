@@ -209,7 +209,7 @@ public partial class KorvanePlusSystem
     IEnumerator<Wait> SignInWithLinkUnlessScreenTakesIt()
     {
         yield return Wait.Frame;
-        if (!IsEmailLink || MainMenu.Instance?.VerificationScreen is { IsActive: true })
+        if (!IsEmailLink || Menu?.VerificationScreen is { IsActive: true })
             yield break;
         bool started = ProcessEmailLinkFromDeepLink();
         ResetEmailLink();
@@ -222,7 +222,7 @@ public partial class KorvanePlusSystem
             yield return Wait.Frame;
         if (CodeProcessEmailLink != 1 || !IsSignedIn())
         {
-            MainMenu.Instance?.ErrorPopup.Play();
+            Menu?.ErrorPopup.Play();
             yield break;
         }
         HasSignedOut = false;

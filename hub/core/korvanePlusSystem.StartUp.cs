@@ -175,7 +175,7 @@ public partial class KorvanePlusSystem
     /// </summary>
     public void TellStartUpProblem()
     {
-        if (startUpProblemTold || StartUpProblem is null || MainMenu.Instance is not { } menu)
+        if (startUpProblemTold || StartUpProblem is null || Menu is not { } menu)
             return;
         startUpProblemTold = true;
         menu.ErrorPopup.Play(GetTranslation(StartUpProblem));

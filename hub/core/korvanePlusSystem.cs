@@ -55,6 +55,7 @@ public partial class KorvanePlusSystem : Component
     public SceneObject? InstanceInbox { get; set; }
 
     MainMenu? menu;
+    KorvaneNakamaManager? gameServer;
     KorvanePlusSystem? successor;
 
     /// <summary>
@@ -68,6 +69,7 @@ public partial class KorvanePlusSystem : Component
     {
         successor = next;
         next.Menu ??= Menu;
+        next.GameServer ??= GameServer;
         DestroyNow();
     }
 
@@ -76,6 +78,13 @@ public partial class KorvanePlusSystem : Component
     {
         get => menu.Exists() ? menu : null;
         set => menu = value;
+    }
+
+    /// <summary>The game server's connection, which registers itself when it is made and leaves when it goes.</summary>
+    public KorvaneNakamaManager? GameServer
+    {
+        get => gameServer.Exists() ? gameServer : null;
+        set => gameServer = value;
     }
 
     /// <summary>The hub, found in the loaded scenes when none is stored yet.</summary>

@@ -142,7 +142,7 @@ public sealed class LoadingScreen : Component
     {
         InProcess = true;
         // The game-server start-up bounds its own wait, so a server that never answers holds the game 20 s at most.
-        if (KorvaneNakamaManager.Instance is { } social)
+        if (Hub.GameServer is { } social)
         {
             Task<bool> started = social.GetNakamaInit(GameServerWaitSeconds);
             while (!started.IsCompleted)
@@ -320,7 +320,7 @@ public sealed class LoadingScreen : Component
 
     void GoOnAnonymously(string context)
     {
-        KorvaneNakamaManager.Instance?.SessionAuth();
+        Hub.GameServer?.SessionAuth();
         ToLandingOrHub(context);
     }
 

@@ -92,11 +92,17 @@ public partial class KorvaneNakamaManager : Component
 
     bool IsEmailSessionUp => CurrentAuthType == AuthType.Email && Session is { IsCompletedSuccessfully: true };
 
-    static KorvanePlusSystem? Hub => KorvanePlusSystem.Instance;
+    /// <summary>The hub whose player this signs in and whose friends and inbox this keeps.</summary>
+    public required KorvanePlusSystem Hub
+    {
+        get => field.Current;
+        init;
+    }
 
     protected override void OnCreate()
     {
         instance ??= this;
+        Hub.GameServer ??= this;
         // The host fills in the game server's address and key once its own services run, which may be after the
         // hub's first scene was made: until then the client is a stand-in, made again before the first session.
         clientIsProvisional = !App.ServicesStarted.IsCompleted;
@@ -169,6 +175,8 @@ public partial class KorvaneNakamaManager : Component
     {
         if (instance == this)
             instance = null;
+        if (Hub.GameServer == this)
+            Hub.GameServer = null;
         DetachSocket();
         _ = Socket.CloseAsync();
     }

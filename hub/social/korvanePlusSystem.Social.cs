@@ -29,9 +29,9 @@ public partial class KorvanePlusSystem
     public DataUserProfile? UserProfile { get; set; }
     public List<string> FriendRequestQuery { get; set; } = [];
 
-    static KorvaneNakamaManager? Social => KorvaneNakamaManager.Instance;
+    KorvaneNakamaManager? Social => GameServer;
 
-    static bool IsAnonymous => Social is not { CurrentAuthType: AuthType.Email };
+    bool IsAnonymous => Social is not { CurrentAuthType: AuthType.Email };
 
     public virtual string GetNakamaUserId() => Social?.CurrentUserId ?? "";
 

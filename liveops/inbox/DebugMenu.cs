@@ -278,9 +278,9 @@ public sealed class DebugMenu : Component
 
     void FollowOverlay(bool isActive) => ReleaseContainer.SetActive(isActive);
 
-    static void OpenConsole(string format, string value)
+    void OpenConsole(string format, string value)
     {
-        if (KorvaneNakamaManager.Instance?.Client is not { } client)
+        if (Hub.GameServer?.Client is not { } client)
             return;
         App.OpenUrl(
             string.Format(CultureInfo.InvariantCulture, format, client.Scheme, client.Host, client.Port, value)

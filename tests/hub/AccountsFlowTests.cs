@@ -87,7 +87,7 @@ public class AccountsFlowTests
             using var run = new HubRun(HubRun.NewFolder());
             KorvanePlusSystem hub = run.Hub;
             run.SignIn(AccountsBackend.FreshAddress("keeper"));
-            var social = hub.Owner.Add(new KorvaneNakamaManager());
+            var social = hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
             string? failure = null;
             bool succeeded = false;
 
@@ -129,7 +129,7 @@ public class AccountsFlowTests
         {
             using var run = new HubRun(HubRun.NewFolder());
             KorvanePlusSystem hub = run.Hub;
-            var social = hub.Owner.Add(new KorvaneNakamaManager());
+            var social = hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
             string email = AccountsBackend.FreshAddress("leaver");
             // As the login form does when the address is sent.
             Preferences.SetString(LoginScreen.RememberedEmailKey, email);

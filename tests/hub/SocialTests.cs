@@ -25,7 +25,7 @@ public class SocialTests
         AppSettings.SetForRun("gameServer", server.GameServerAddress);
         AppSettings.SetForRun("gameServerKey", server.GameServerKey);
         KorvanePlusSystem hub = HubStart.Start();
-        KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager());
+        KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
         if (signedInAs is not null)
             GameServerPlayers.SignUp(server, signedInAs).SignIn(hub, social);
         // As the loading screen does: the anonymous custom id needs the vendor id, which start-up brings.
@@ -245,7 +245,7 @@ public class SocialTests
             AppSettings.SetForRun("gameServer", $"http://127.0.0.1:{port}");
             AppSettings.SetForRun("gameServerKey", "stand-in-key");
             KorvanePlusSystem hub = HubStart.Start();
-            KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager());
+            KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
             HubStart.StepUntil(host, () => hub.IsInit, 15);
 
             for (int attempt = 1; attempt <= 2; attempt++)
@@ -364,7 +364,7 @@ public class SocialTests
                 AppSettings.SetForRun("gameServerKey", "anything");
                 KorvanePlusSystem hub = HubStart.Start();
                 hub.BackendUser = new BackendUser("backend-player-c", null, true);
-                KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager());
+                KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
                 host.Step();
                 social.SessionAuth();
                 HubStart.StepUntil(host, () => social.IsNakamaInit, 15);
