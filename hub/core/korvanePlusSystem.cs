@@ -1,3 +1,5 @@
+using Korvane.Liveops.Messaging;
+
 namespace Wendlestrut.Hub;
 
 /// <summary>
@@ -56,6 +58,7 @@ public partial class KorvanePlusSystem : Component
 
     MainMenu? menu;
     KorvaneNakamaManager? gameServer;
+    NetworkEffectsManager? inboxBridge;
     KorvanePlusSystem? successor;
 
     /// <summary>
@@ -70,6 +73,7 @@ public partial class KorvanePlusSystem : Component
         successor = next;
         next.Menu ??= Menu;
         next.GameServer ??= GameServer;
+        next.InboxBridge ??= InboxBridge;
         DestroyNow();
     }
 
@@ -85,6 +89,13 @@ public partial class KorvanePlusSystem : Component
     {
         get => gameServer.Exists() ? gameServer : null;
         set => gameServer = value;
+    }
+
+    /// <summary>The inbox's bridge to the live-ops messages, which registers itself when made and leaves when it goes.</summary>
+    public NetworkEffectsManager? InboxBridge
+    {
+        get => inboxBridge.Exists() ? inboxBridge : null;
+        set => inboxBridge = value;
     }
 
     /// <summary>The hub, found in the loaded scenes when none is stored yet.</summary>

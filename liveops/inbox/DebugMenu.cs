@@ -248,7 +248,7 @@ public sealed class DebugMenu : Component
         yield return Wait.Frame;
         LabelOf(ForceInterstitialButton)?.Text = "Triggering local interstitial...";
         yield return Wait.Frame;
-        NetworkEffectsManager.Instance?.LiveopsMessaging?.ShowLocalInterstitial(
+        Hub.InboxBridge?.LiveopsMessaging?.ShowLocalInterstitial(
             static () => Log.Info("You clicked!"),
             "local_interstitials/interstitial.html",
             "mid_interstitial",

@@ -45,6 +45,13 @@ public sealed class NetworkEffectsManager : Component
 
     public static NetworkEffectsManager? Instance { get; private set; }
 
+    /// <summary>The hub whose remote configuration, player and vendor id the inbox reads.</summary>
+    public required KorvanePlusSystem Hub
+    {
+        get => field.Current;
+        init;
+    }
+
     public LiveopsMessaging? LiveopsMessaging => liveopsMessaging;
 
     public int UnreadCount => liveopsMessaging?.UnreadMessagesCount ?? 0;
@@ -64,6 +71,7 @@ public sealed class NetworkEffectsManager : Component
             return;
         }
         Instance = this;
+        Hub.InboxBridge = this;
         liveopsMessaging = new LiveopsMessaging(
             new ComponentRoutines(this),
             new GamePreferences(),
@@ -75,7 +83,7 @@ public sealed class NetworkEffectsManager : Component
             CreateWebView = CreateWebView,
             AssetFolder = AssetFolder,
             OpenUrl = static url => App.OpenUrl(url),
-            IsAppInstalledInternal = static package => KorvanePlusSystem.Instance?.IsAppInstalled(package) == true,
+            IsAppInstalledInternal = package => Hub.IsAppInstalled(package),
         };
         var standing = new RichInboxFetchOptions(timeout: 30);
         Standing(standing);
@@ -91,6 +99,8 @@ public sealed class NetworkEffectsManager : Component
     {
         if (Instance == this)
             Instance = null;
+        if (Hub.InboxBridge == this)
+            Hub.InboxBridge = null;
         KorvanePlusSystem.OnRemoteConfigFetch -= OnRemoteConfigFetch;
         KorvanePlusSystem.DeepLinkActivated -= ShowLinkedPage;
         StopAllRoutines();
@@ -124,8 +134,7 @@ public sealed class NetworkEffectsManager : Component
         );
 
     /// <summary>Whether the backend has ever given an inbox index, in this run or one before.</summary>
-    public bool HasRemoteIndex =>
-        KorvanePlusSystem.Instance?.RemoteConfiguration.GetValue(IndexKey).Source == ValueSource.Remote;
+    public bool HasRemoteIndex => Hub.RemoteConfiguration.GetValue(IndexKey).Source == ValueSource.Remote;
 
     string IndexKey => RemoteConfigIndexKey.Length > 0 ? RemoteConfigIndexKey : DefaultIndexKey;
 
@@ -134,12 +143,7 @@ public sealed class NetworkEffectsManager : Component
     {
         string key = IndexKey;
         Log.Info("[OVIX+] Attempting to fetch remote config index: " + key);
-        if (KorvanePlusSystem.Instance is not { } hub)
-        {
-            Log.Warning("[OVIX+] Failed to fetch index: the hub has not started");
-            yield break;
-        }
-        ConfigValue value = hub.RemoteConfiguration.GetValue(key);
+        ConfigValue value = Hub.RemoteConfiguration.GetValue(key);
         if (value.Source != ValueSource.Remote)
         {
             Log.Info("[OVIX+] Index value is not sourced from remote: " + value.Source);
@@ -236,7 +240,7 @@ public sealed class NetworkEffectsManager : Component
             ? clock.GetTimeEpoch()
             : (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
 
-    public static string? GetCountryCode() => KorvanePlusSystem.Instance?.GetCountryCode();
+    public string? GetCountryCode() => Hub.GetCountryCode();
 
     /// <summary>The language code the posts are written under.</summary>
     public static string GetLanguageCode() => PostLanguageCode(KorvanePlusSystem.GetSystemLanguage());
@@ -285,7 +289,7 @@ public sealed class NetworkEffectsManager : Component
         );
     }
 
-    public static void CrossPromoPresent(
+    public void CrossPromoPresent(
         string campaignId,
         string gamePromoted,
         string promoPlacement,
@@ -305,7 +309,7 @@ public sealed class NetworkEffectsManager : Component
             }
         );
 
-    public static void CrossPromoClick(
+    public void CrossPromoClick(
         string campaignId,
         string gamePromoted,
         string promoPlacement,
@@ -325,7 +329,7 @@ public sealed class NetworkEffectsManager : Component
             }
         );
 
-    public static void CrossPromoError(
+    public void CrossPromoError(
         string error,
         string campaignId,
         string gamePromoted,
@@ -358,19 +362,19 @@ public sealed class NetworkEffectsManager : Component
     public bool TryShowInterstitial(string id) =>
         liveopsMessaging?.ShowPlacement(id, static () => GetPlacementsValue()) == true;
 
-    static int VendorIdScope => KorvanePlusSystem.Instance?.VendorIdScope ?? 0;
+    int VendorIdScope => Hub.VendorIdScope;
 
     // The entries that every set of options carries, the standing ones and each fetch's.
-    static void Standing(RichInboxFetchOptions options)
+    void Standing(RichInboxFetchOptions options)
     {
-        options.GetCustomValue = static key => KorvanePlusSystem.Instance?.GetCustomValue(key) ?? "";
-        options.GetPlayedDay = static () => KorvanePlusSystem.Instance?.GetRollingPlayedDay() ?? 0;
-        options.GetVendorId = static () => KorvanePlusSystem.Instance?.GetVendorId() ?? "";
+        options.GetCustomValue = key => Hub.GetCustomValue(key) ?? "";
+        options.GetPlayedDay = () => Hub.GetRollingPlayedDay();
+        options.GetVendorId = () => Hub.GetVendorId() ?? "";
         options.SendCrossPromoPresentAnalytic = CrossPromoPresent;
         options.SendCrossPromoClickAnalytic = CrossPromoClick;
         options.SendCrossPromoErrorAnalytic = CrossPromoError;
-        options.CallbackBeforeWebView = static () => KorvanePlusSystem.Instance?.CallbackBeforeInterstitial();
-        options.CallbackAfterWebView = static () => KorvanePlusSystem.Instance?.CallbackAfterInterstitial();
+        options.CallbackBeforeWebView = () => Hub.CallbackBeforeInterstitial();
+        options.CallbackAfterWebView = () => Hub.CallbackAfterInterstitial();
         options.Platform = RuntimePlatform.Desktop;
     }
 

@@ -76,7 +76,7 @@ public partial class KorvanePlusSystem
     public bool IsRichInboxOpen => OpenInbox() is not null;
 
     /// <summary>Whether a live-ops page stands over the game, full screen.</summary>
-    public static bool IsLiveopsPageOpen => NetworkEffectsManager.Instance?.LiveopsMessaging?.IsAdShowing == true;
+    public bool IsLiveopsPageOpen => InboxBridge?.LiveopsMessaging?.IsAdShowing == true;
 
     bool isInboxPopup;
 
@@ -168,7 +168,7 @@ public partial class KorvanePlusSystem
     {
         // A game that has never heard from the backend has no index to fetch; its remote configuration's own fetch
         // brings the posts once it comes.
-        if (NetworkEffectsManager.Instance is not { HasRemoteIndex: true } bridge)
+        if (InboxBridge is not { HasRemoteIndex: true } bridge)
             return;
         bridge.FetchForInbox();
     }

@@ -11,7 +11,7 @@ sealed class InboxBench
 
     public InboxBench(KorvanePlusSystem hub, string name = "popupInbox_landscape", NetworkEffectsManager? bridge = null)
     {
-        Bridge = bridge ?? new SceneObject("NetworkEffectsManager").Add(new NetworkEffectsManager());
+        Bridge = bridge ?? new SceneObject("NetworkEffectsManager").Add(new NetworkEffectsManager { Hub = hub });
         var root = new SceneObject(name);
         root.Add<UIRect>();
         Screen = root.Add(

@@ -129,7 +129,12 @@ public class InboxTests
             KorvanePlusSystem hub = HubStart.Start();
             File.WriteAllText(Path.Combine(host.DataFolder, "page.html"), "<p>News</p><a href='close'>X</a>");
             var bridge = new SceneObject("NetworkEffectsManager").Add(
-                new NetworkEffectsManager { CreateWebView = InboxBench.Page, AssetFolder = host.DataFolder }
+                new NetworkEffectsManager
+                {
+                    Hub = hub,
+                    CreateWebView = InboxBench.Page,
+                    AssetFolder = host.DataFolder,
+                }
             );
             host.Step();
             hub.PushScreen(new SceneObject("loadingScreen_portrait"), isPopup: false);

@@ -25,6 +25,7 @@ public static class InboxScene
         bridge.Add(
             new NetworkEffectsManager
             {
+                Hub = menu.Hub,
                 Web = web,
                 AssetFolder = PageFolder,
                 CreateWebView = () =>

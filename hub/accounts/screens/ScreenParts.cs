@@ -31,11 +31,7 @@ static class ScreenParts
     public static void OpenInbox(KorvanePlusSystem hub)
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton(
-            string.Format(
-                CultureInfo.InvariantCulture,
-                "goto_inbox_rib({0})",
-                NetworkEffectsManager.Instance?.UnreadCount ?? 0
-            )
+            string.Format(CultureInfo.InvariantCulture, "goto_inbox_rib({0})", hub.InboxBridge?.UnreadCount ?? 0)
         );
         hub.ShowRichInbox(false);
     }
