@@ -131,7 +131,7 @@ public static class HubScene
         screen.Add(loading);
         yield return Wait.Frame;
         camera.Add<FontLoading>();
-        HubSounds.Build();
+        HubSounds.Build(menu.Hub);
         yield return Wait.Frame;
         Inbox.InboxScene.Build(stage, menu);
         yield return Wait.Frame;

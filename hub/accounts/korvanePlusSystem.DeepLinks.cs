@@ -194,7 +194,7 @@ public partial class KorvanePlusSystem
 
     /// <summary>True when the URL was an in-app hub link, which the live-ops library then shows full screen.</summary>
     public bool CheckQZDeepLinks(string? url, string source, string subPlacement) =>
-        InboxLinks.CheckQZDeepLinks(url, source, subPlacement);
+        InboxLinks.CheckQZDeepLinks(InboxBridge, url, source, subPlacement);
 
     public void CheckInterstitialDeepLink(string url, string id)
     {

@@ -50,9 +50,8 @@ public class ClientMetadata
     public string ClientSku { get; set; }
 
     /// <summary>Filled from the hub as it stands now, all but the interface version.</summary>
-    public ClientMetadata()
+    internal ClientMetadata(KorvanePlusSystem? hub)
     {
-        KorvanePlusSystem? hub = KorvanePlusSystem.Instance;
         AppVersion = App.Version;
         Debug = App.IsDevelopmentBuild;
         Email = hub?.BackendUser?.Email;

@@ -110,8 +110,8 @@ public sealed class NetworkEffectsManager : Component
 
     // A page link from outside the game (the program's argument, or one opened while it runs) shows its page; the
     // hub leaves every other link to whoever knows it, a gift's to the game.
-    static void ShowLinkedPage(bool processed, string url) =>
-        InboxLinks.CheckQZDeepLinks(url, DeepLinkSource, "outside");
+    void ShowLinkedPage(bool processed, string url) =>
+        InboxLinks.CheckQZDeepLinks(this, url, DeepLinkSource, "outside");
 
     public void MarkRead(RichInboxPost post) => liveopsMessaging?.MarkMessageAsRead(post);
 
@@ -263,10 +263,10 @@ public sealed class NetworkEffectsManager : Component
     public void ButtonClickURLOpen(RichInboxPost post, string url)
     {
         EmitAnalytics(InboxInteractionType.button_click, post, url);
-        if (InboxLinks.CheckQZDeepLinks(url, LinkSource, post.Title ?? ""))
+        if (InboxLinks.CheckQZDeepLinks(this, url, LinkSource, post.Title ?? ""))
             return;
         // Posts come from the network: only web addresses go to the system, never a path or another scheme.
-        string address = InboxLinks.AddVendorIDToURL(url);
+        string address = InboxLinks.AddVendorIDToURL(url, Hub.GetVendorId() ?? "");
         if (Links.CanOpen(address))
             App.OpenUrl(address);
     }

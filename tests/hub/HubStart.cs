@@ -48,7 +48,7 @@ static class HubStart
                     AndroidPackageName = "com.korvane.wendlestrut",
                 }
         );
-        return new KorvanePlusSystem { Plugin = plugin ?? new DesktopPlugin() };
+        return plugin is null ? new KorvanePlusSystem() : new KorvanePlusSystem { Plugin = plugin };
     }
 
     /// <summary>Puts a made hub on its object, which starts it.</summary>
