@@ -48,7 +48,9 @@ public class DataUserProfile
 
     public DataGames GetGames() => Games;
 
-    public DataFriends InitFriendList(IApiFriendList list) => Friends ??= new DataFriends(list);
+    /// <summary>The friend list, made from the server's list once; <paramref name="owner"/> is whose it is.</summary>
+    public DataFriends InitFriendList(IApiFriendList list, DataUserProfile? owner) =>
+        Friends ??= new DataFriends(owner, list);
 
     public DataFriendRequestInbox InitFriendRequestInbox(
         IApiFriendList received,
@@ -108,9 +110,9 @@ public class DataFriends
     public DataUserProfile? UserProfile { get; set; }
     public List<DataFriendProfile> Friends { get; set; } = [];
 
-    public DataFriends(IApiFriendList list)
+    public DataFriends(DataUserProfile? owner, IApiFriendList list)
     {
-        UserProfile = KorvanePlusSystem.Instance?.User;
+        UserProfile = owner;
         SetFriends(list);
     }
 
@@ -343,10 +345,11 @@ public class DataGames
 
     public List<Game> GetInstalledGames() => Games ??= [];
 
-    public UserMetadata ToRequest() =>
+    /// <summary>The record the game server keeps of these games, for the player of <paramref name="userId"/>.</summary>
+    public UserMetadata ToRequest(string userId) =>
         new()
         {
-            UserId = KorvaneNakamaManager.Instance?.CurrentUserId ?? "",
+            UserId = userId,
             KorvanePlus = true,
             GamesDecoded =
             [

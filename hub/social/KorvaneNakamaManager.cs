@@ -385,7 +385,7 @@ public partial class KorvaneNakamaManager : Component
             FriendType.Friends,
             friends =>
             {
-                profile.InitFriendList(friends);
+                profile.InitFriendList(friends, Hub.User);
                 ListFriendsOrFail(
                     FriendType.SentRequests,
                     sent =>
@@ -451,7 +451,7 @@ public partial class KorvaneNakamaManager : Component
         DataUserProfile? profile = Hub?.User;
         if (profile is null || Session is not { IsCompletedSuccessfully: true })
             return Task.FromResult(false);
-        return Api.SetMetadataAsync(Client, Session.Result, profile.Games.ToRequest())
+        return Api.SetMetadataAsync(Client, Session.Result, profile.Games.ToRequest(CurrentUserId))
             .ContinueWith(
                 saved =>
                 {

@@ -129,9 +129,11 @@ public sealed class NetworkEffectsManager : Component
     /// </summary>
     public void FetchForInbox() =>
         FetchInboxMessages(
-            static posts => InboxPopupScreen.Current?.OnResultsArrive(posts),
-            static reason => InboxPopupScreen.Current?.OnFetchFailed(reason)
+            posts => OpenInboxScreen()?.OnResultsArrive(posts),
+            reason => OpenInboxScreen()?.OnFetchFailed(reason)
         );
+
+    InboxPopupScreen? OpenInboxScreen() => Hub.Menu?.PopupInbox?.Get<InboxPopupScreen>();
 
     /// <summary>Whether the backend has ever given an inbox index, in this run or one before.</summary>
     public bool HasRemoteIndex => Hub.RemoteConfiguration.GetValue(IndexKey).Source == ValueSource.Remote;
