@@ -49,7 +49,7 @@ public partial class KorvanePlusSystem
         DeepLinkUrl = url;
         // The game reads its own links (a gift's) from the saved values. A sign-in link is a one-time secret and
         // stays out of them.
-        if (!Plugin.IsEmailLink(url, !IsRegistrationApp))
+        if (!Plugin.IsEmailLink(url, !Identity.IsRegistrationApp))
         {
             Preferences.SetString(LinkPreference, url);
             QueueInvitation(url);
@@ -99,7 +99,7 @@ public partial class KorvanePlusSystem
     public int ProcessDeepLink(string url)
     {
         Log.Info("Processing DeepLink: {url=" + LinkForLog(url) + "}");
-        if (Plugin.IsEmailLink(url, !IsRegistrationApp))
+        if (Plugin.IsEmailLink(url, !Identity.IsRegistrationApp))
         {
             LastEmailLink = url;
             StartRoutine(SignInWithLinkUnlessScreenTakesIt());

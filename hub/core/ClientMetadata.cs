@@ -55,7 +55,7 @@ public class ClientMetadata
         AppVersion = App.Version;
         Debug = App.IsDevelopmentBuild;
         Email = hub?.BackendUser?.Email;
-        GameName = hub?.GameName ?? "";
+        GameName = hub?.Identity.GameName ?? "";
         PackageName = App.Identifier;
         SdkVersion = KorvanePlusSystem.GetVersionNumber();
         Uuid = hub?.BackendUser?.UserId;

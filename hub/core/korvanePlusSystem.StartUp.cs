@@ -220,7 +220,7 @@ public partial class KorvanePlusSystem
         Auth.StateChanged += AuthStateChanged;
         AuthStateChanged(Auth, null);
 
-        _ = IsRegistrationApp;
+        _ = Identity.IsRegistrationApp;
         GetQzid();
         analytics.Service.SetUserProperty("is_dev", "0");
         StartRoutine(StartFetch(false));

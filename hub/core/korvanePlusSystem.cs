@@ -121,6 +121,9 @@ public partial class KorvanePlusSystem : Component
     public Action? OnLogoutAction { get; set; }
     public Action? OnDeleteAccountAction { get; set; }
 
+    /// <summary>Who this game is to the hub, from the hub's options.</summary>
+    public GameIdentity Identity => field ??= new GameIdentity(KorvanePlusSystemOptions.Instance);
+
     /// <summary>The hub library's own version, which its backend and its profile screen are told.</summary>
     public static string GetVersionNumber() => "1.4.6";
 

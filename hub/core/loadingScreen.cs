@@ -189,7 +189,7 @@ public sealed class LoadingScreen : Component
 
     protected override void OnCreate()
     {
-        SplashScreenSetup? setup = Hub.SplashScreenSetup;
+        SplashScreenSetup? setup = Hub.Identity.SplashScreenSetup;
         if (setup is not null)
         {
             FixVideoClip(VideoPortrait, Film(setup.VideoPortrait));

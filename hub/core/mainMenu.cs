@@ -170,8 +170,8 @@ public partial class MainMenu : Component
         bool sceneIsLoaded = IsNewScene;
         if (Hub is { } hub)
         {
-            if (!KorvanePlusSystem.IsRegistrationApp && hub.GameName.Length > 0)
-                hub.WriteInstalled(hub.GameName);
+            if (!Hub.Identity.IsRegistrationApp && hub.Identity.GameName.Length > 0)
+                hub.WriteInstalled(hub.Identity.GameName);
             if (hub.IsSignedIn())
             {
                 Preferences.SetInt("previouslyLogged", 1);

@@ -588,7 +588,7 @@ public partial class KorvaneNakamaManager : Component
         var vars = new Dictionary<string, string>
         {
             ["firebase_project"] = AppSettings.Get("backendProjectId"),
-            ["game_id"] = hub?.GameName ?? "",
+            ["game_id"] = hub?.Identity.GameName ?? "",
         };
         string id;
         if (hub?.BackendUser is not { } signedIn)

@@ -463,7 +463,8 @@ public partial class KorvanePlusSystem
         return page;
     }
 
-    public string GetSocialUserState() => IsRegistrationApp ? AppSettings.Get("hubAppIdentifier") : GameName;
+    public string GetSocialUserState() =>
+        Identity.IsRegistrationApp ? AppSettings.Get("hubAppIdentifier") : Identity.GameName;
 
     /// <summary>Tells the backend the player's presence; false when nobody is signed in or the call failed.</summary>
     public async Task<bool> UpdateRTDBUserPresence(UserStatus status)

@@ -72,7 +72,7 @@ public sealed class LandingScreen : Component
     {
         ScreenParts.Show(InboxButton, true);
         ScreenParts.Show(BackButton, true);
-        ScreenParts.Show(SignupButton, KorvanePlusSystem.IsRegistrationApp);
+        ScreenParts.Show(SignupButton, Hub.Identity.IsRegistrationApp);
     }
 
     protected override void OnDisable() => SetButtonsInteractable(true);

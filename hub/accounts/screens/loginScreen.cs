@@ -95,7 +95,7 @@ public sealed class LoginScreen : Component
     public IEnumerator<Wait> DoSign(string email, string password)
     {
         KorvanePlusSystem hub = Hub!;
-        Task request = KorvanePlusSystem.IsRegistrationApp
+        Task request = Hub.Identity.IsRegistrationApp
             ? hub.SendEmailLink(LoginText.Text, true, false)
             : hub.SendEmailLinkClient(LoginText.Text, true, false);
         foreach (Wait frame in ScreenParts.Until(request))

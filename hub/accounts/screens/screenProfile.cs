@@ -303,13 +303,13 @@ public sealed class ScreenProfile : Component
     /// </summary>
     public static bool OpenSupport(KorvanePlusSystem hub, Action? closed = null)
     {
-        if (KorvanePlusSystem.IsRegistrationApp)
+        if (hub.Identity.IsRegistrationApp)
         {
             hub.ShowFaqsCallback?.Invoke();
             return false;
         }
-        App.OpenUrl(hub.SupportLink);
-        return ShowWhereHelpIs(hub, hub.SupportLink, closed);
+        App.OpenUrl(hub.Identity.SupportLink);
+        return ShowWhereHelpIs(hub, hub.Identity.SupportLink, closed);
     }
 
     /// <summary>

@@ -42,7 +42,7 @@ public sealed class ScreenReset : Component
 
     IEnumerator<Wait> DoReset(KorvanePlusSystem hub, string address)
     {
-        Task request = KorvanePlusSystem.IsRegistrationApp
+        Task request = Hub.Identity.IsRegistrationApp
             ? hub.ResetEmailPassword(address)
             : hub.ResetEmailPasswordClient(address);
         foreach (Wait frame in ScreenParts.Until(request))

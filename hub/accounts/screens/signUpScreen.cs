@@ -106,7 +106,7 @@ public sealed class SignUpScreen : Component
     {
         KorvanePlusSystem hub = Hub!;
         string address = LoginText.Text;
-        Task request = KorvanePlusSystem.IsRegistrationApp
+        Task request = Hub.Identity.IsRegistrationApp
             ? hub.SendEmailLink(address, false, AllowSpam)
             : hub.SendEmailLinkClient(address, false, AllowSpam);
         foreach (Wait frame in ScreenParts.Until(request))

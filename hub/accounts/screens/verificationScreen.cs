@@ -131,7 +131,7 @@ public sealed class VerificationScreen : Component
         // The request stores the news consent it carries; a resend carries the one given at sign-up, so that it
         // does not turn the player's "yes" into "no".
         bool allowSpam = Preferences.GetInt("allow_spam") == 1;
-        Task request = KorvanePlusSystem.IsRegistrationApp
+        Task request = Hub.Identity.IsRegistrationApp
             ? hub.SendEmailLink(address, false, allowSpam)
             : hub.SendEmailLinkClient(address, false, allowSpam);
         foreach (Wait frame in ScreenParts.Until(request))
@@ -376,7 +376,7 @@ public sealed class VerificationScreen : Component
             hub.HasSignedOut = false;
             hub.OnLoginAction?.Invoke();
             InProgress = false;
-            if (KorvanePlusSystem.IsRegistrationApp && hub.BackendUser is { } user)
+            if (Hub.Identity.IsRegistrationApp && hub.BackendUser is { } user)
                 hub.UpdateCredentials(user.Email ?? "", user.UserId);
             SendVerificationEvent(true, 0, DeepLinkOrCodePass, "");
             if (hub.GetParentVerification == "SignUp")

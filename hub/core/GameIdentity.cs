@@ -1,12 +1,15 @@
 namespace Wendlestrut.Hub;
 
-// Who this game is, from the options; an older set-up kept these on the component, which still works, with a warning.
-public partial class KorvanePlusSystem
+/// <summary>
+/// Who this game is to the hub, from the hub's options: its name, orientation, links, store packages and splash. An
+/// older set-up kept these on the hub object, which still works, with a warning.
+/// </summary>
+public sealed class GameIdentity(KorvanePlusSystemOptions options)
 {
     const string NotLoaded = "The KorvanePlusSystemOptions scriptable object was not loaded, please migrate it";
 
     public SplashScreenSetup? FallbackSplashScreenSetup { get; set; }
-    public bool IsPortrait { get; set; }
+    public bool FallbackIsPortrait { get; set; }
     public string FallbackGameName { get; set; } = "";
     public string FallbackActionLink { get; set; } = "";
     public string FallbackSupportLink { get; set; } = "";
@@ -14,12 +17,12 @@ public partial class KorvanePlusSystem
     public string FallbackIosPackageName { get; set; } = "";
     public FirebaseAppOptions? FallbackFirebaseAppOptions { get; set; }
 
-    static KorvanePlusSystemOptions Options => KorvanePlusSystemOptions.Instance;
+    KorvanePlusSystemOptions Options => options;
 
     public SplashScreenSetup? SplashScreenSetup =>
         Options.Loaded ? Options.SplashScreenSetup : Fallback(FallbackSplashScreenSetup, "splashScreenSetup");
 
-    public bool IsGamePortrait => Options.Loaded ? Options.IsPortrait : Fallback(IsPortrait, "isGamePortrait");
+    public bool IsGamePortrait => Options.Loaded ? Options.IsPortrait : Fallback(FallbackIsPortrait, "isGamePortrait");
 
     public string GameName => Options.Loaded ? Options.GameName : Fallback(FallbackGameName, "gameName");
 
@@ -37,7 +40,7 @@ public partial class KorvanePlusSystem
         Options.Loaded ? Options.FirebaseAppOptions : FallbackFirebaseAppOptions;
 
     /// <summary>Whether this build is the hub app itself; false, with an error, when the options are missing.</summary>
-    public static bool IsRegistrationApp
+    public bool IsRegistrationApp
     {
         get
         {
