@@ -159,7 +159,7 @@ public partial class KorvaneNakamaManager
                 FriendType.Friends,
                 friends =>
                 {
-                    if (Hub?.User?.Friends is { } list)
+                    if (Hub.User?.Friends is { } list)
                     {
                         list.SetFriends(friends);
                         Hub.RaiseFriendsStatusUpdated();
@@ -168,7 +168,7 @@ public partial class KorvaneNakamaManager
             );
             return;
         }
-        Hub?.User?.Friends?.RemoveFriend(deleted.UserId);
+        Hub.User?.Friends?.RemoveFriend(deleted.UserId);
         OnFriendsStatusUpdate(notification);
     }
 
@@ -185,7 +185,7 @@ public partial class KorvaneNakamaManager
                             FriendType.SentRequests,
                             sent =>
                             {
-                                if (Hub?.User?.FriendRequestInbox is { } inbox)
+                                if (Hub.User?.FriendRequestInbox is { } inbox)
                                 {
                                     inbox.SetFriendRequests(received, sent, blocked);
                                     Hub.RaiseInboxStatusUpdated();
@@ -203,7 +203,7 @@ public partial class KorvaneNakamaManager
             FriendType.Friends,
             friends =>
             {
-                if (Hub?.User?.Friends is { } list)
+                if (Hub.User?.Friends is { } list)
                 {
                     list.AddFriend(friends);
                     Hub.RaiseFriendsStatusUpdated();
@@ -255,9 +255,9 @@ public partial class KorvaneNakamaManager
 
     public Task UpdateStatusAsync()
     {
-        string? status = Hub?.User?.UserState;
+        string? status = Hub.User?.UserState;
         Log.Info("[Nakama]-UpdateStatusAsync: " + status);
-        return Hub?.User is null ? Task.CompletedTask : UpdateStatusAsync(status);
+        return Hub.User is null ? Task.CompletedTask : UpdateStatusAsync(status);
     }
 
     public Task<bool> CloudSaveUserProfile()

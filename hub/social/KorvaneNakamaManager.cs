@@ -219,7 +219,7 @@ public partial class KorvaneNakamaManager : Component
             MakeClient(isFinal: true);
         }
         sessionChosen = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        Hub?.LogoutUser();
+        Hub.LogoutUser();
         Account = null;
         TaskMetadata = null;
         TaskFriends = null;
@@ -359,8 +359,7 @@ public partial class KorvaneNakamaManager : Component
         }
         Log.Info("[Nakama]-Account Success: " + account.Result.User.DisplayName);
         var profile = new DataUserProfile(account.Result.User);
-        if (Hub is { } hub)
-            hub.User = profile;
+        Hub.User = profile;
         List<string> installed = [.. InstalledGames()];
         string gameName = KorvanePlusSystemOptions.Instance.GameName;
         if (!installed.Contains(gameName))
@@ -448,7 +447,7 @@ public partial class KorvaneNakamaManager : Component
 
     public Task<bool> CloudSaveMetadata()
     {
-        DataUserProfile? profile = Hub?.User;
+        DataUserProfile? profile = Hub.User;
         if (profile is null || Session is not { IsCompletedSuccessfully: true })
             return Task.FromResult(false);
         return Api.SetMetadataAsync(Client, Session.Result, profile.Games.ToRequest(CurrentUserId))

@@ -76,8 +76,7 @@ public sealed class LoginScreen : Component
     public void AdminDetails()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("action_login");
-        if (Hub is not { } hub)
-            return;
+        KorvanePlusSystem hub = Hub;
         string text = LoginText.Text;
         if (hub.PrecheckLogin(text, ScreenParts.Banner(Hub)))
         {

@@ -45,8 +45,7 @@ public sealed class PopupFeedbackLRScreen : Component
     /// <summary>Sends the answer; the hub closes the popup when it was stored, and keeps it open when not.</summary>
     public void OnSend()
     {
-        if (Hub is not { } hub)
-            return;
+        KorvanePlusSystem hub = Hub;
         ScreenParts.Wheel(Hub, true);
         StartRoutine(Send(hub.SendFeedback(FeedbackText.Text, (int)likeState)));
     }
@@ -56,8 +55,7 @@ public sealed class PopupFeedbackLRScreen : Component
     {
         Analytics.Utils.EmitEvent(new PopupFeedbackLrClosed { ClosingReason = "popup_closed" });
         // Taken off the stack, not only hidden: a hidden popup would keep the game paused.
-        if (Hub is { } hub)
-            hub.DestroyScreen(Owner);
+        Hub.DestroyScreen(Owner);
         Owner.SetActive(false);
     }
 

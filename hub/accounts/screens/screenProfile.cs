@@ -103,8 +103,7 @@ public sealed class ScreenProfile : Component
             {
                 IsPopupShowing = false;
                 popup.Owner.SetActive(false);
-                if (Hub is not { } hub)
-                    return;
+                KorvanePlusSystem hub = Hub;
                 hub.SignOut(false, true, "");
                 hub.LogoutMaster();
                 // The reset also drops the hidden question from the stack.
@@ -430,8 +429,7 @@ public sealed class ScreenProfileButton : Component
     public void OnClick()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("goto_profile");
-        if (Hub is not { } hub)
-            return;
+        KorvanePlusSystem hub = Hub;
         if (hub.IsSignedIn())
             Hub.Menu?.ToLogoutScreen();
         else

@@ -22,8 +22,7 @@ public sealed class ScreenReset : Component
 
     public void OnReset()
     {
-        if (Hub is not { } hub)
-            return;
+        KorvanePlusSystem hub = Hub;
         if (hub.PrecheckLogin(LoginText.Text, ScreenParts.Banner(Hub)))
         {
             OnFailure?.Invoke();

@@ -77,8 +77,7 @@ public sealed class SignUpScreen : Component
     public void Signup()
     {
         SendButtonFromScreen("action_signup");
-        if (Hub is not { } hub)
-            return;
+        KorvanePlusSystem hub = Hub;
         bool addressRejected = hub.PrecheckLogin(LoginText.Text, ScreenParts.Banner(Hub));
         if (addressRejected)
         {

@@ -154,8 +154,7 @@ public sealed class VerificationScreen : Component
     public void OnLogOut()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("goto_back");
-        if (Hub is not { } hub)
-            return;
+        KorvanePlusSystem hub = Hub;
         hub.SignOut(false, false, "cancel verification");
         hub.LogoutMaster();
         hub.PopScreen();
@@ -346,8 +345,7 @@ public sealed class VerificationScreen : Component
 
     protected override void OnFrame()
     {
-        if (Hub is not { } hub)
-            return;
+        KorvanePlusSystem hub = Hub;
         if (InProgress)
             Watch(hub);
         else if (hub.IsEmailLink)

@@ -93,8 +93,7 @@ public sealed class ErrorNotification : Component
 
         Playing = false;
         // A banner that only hid itself would stay stacked, keep the game paused and eat the next Back.
-        if (Hub is { } hub)
-            hub.DestroyScreen(Owner);
+        Hub.DestroyScreen(Owner);
         Owner.SetActive(false);
     }
 }
