@@ -8,13 +8,13 @@ static class HubOptions
     static KorvanePlusSystemOptions Build() =>
         new()
         {
-            m_gameName = "wendlestrut",
-            m_isPortrait = false,
-            m_actionLink = AppSettings.Get("actionLink"),
-            m_supportLink = AppSettings.Get("supportLink"),
-            m_androidPackageName = App.Identifier,
-            m_iosPackageName = App.Identifier,
-            m_splashScreenSetup = new SplashScreenSetup
+            GameName = "wendlestrut",
+            IsPortrait = false,
+            ActionLink = AppSettings.Get("actionLink"),
+            SupportLink = AppSettings.Get("supportLink"),
+            AndroidPackageName = App.Identifier,
+            IosPackageName = App.Identifier,
+            SplashScreenSetup = new SplashScreenSetup
             {
                 VideoPortrait = Splash.PathOf("videoPortrait"),
                 VideoLandscape = Splash.PathOf("videoLandscape"),

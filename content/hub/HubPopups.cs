@@ -25,7 +25,7 @@ static class HubPopups
     const float WheelDegreesPerSecond = 900;
 
     /// <summary>The popup for notices, errors and questions, laid out for one orientation.</summary>
-    public static PopupInfoScreen Info(UIRect layer, bool landscape)
+    public static PopupInfoScreen Info(KorvanePlusSystem hub, UIRect layer, bool landscape)
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         UIRect screen = HubKit.Screen(layer, "popupInfo", landscape);
@@ -71,6 +71,7 @@ static class HubPopups
         var popup = screen.Owner.Add(
             new PopupInfoScreen
             {
+                Hub = hub,
                 TitleText = title,
                 InfoText = info,
                 OkText = okText,
@@ -85,7 +86,7 @@ static class HubPopups
     }
 
     /// <summary>The banner that says what failed, along the top of the screen.</summary>
-    public static ErrorNotification Banner(UIRect layer, bool landscape)
+    public static ErrorNotification Banner(KorvanePlusSystem hub, UIRect layer, bool landscape)
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         (float width, float height, float gap) = landscape ? (1500f, 200f, BannerGap) : (1020f, 300f, BannerGapUpright);
@@ -106,6 +107,7 @@ static class HubPopups
         var banner = screen.Owner.Add(
             new ErrorNotification
             {
+                Hub = hub,
                 Animator = Slide(screen.Owner, height, gap),
                 Message = message,
                 Close = close,

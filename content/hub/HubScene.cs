@@ -52,15 +52,17 @@ public static class HubScene
         var screensBuilt = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var system = new SceneObject("korvanePlusSystem");
         system.KeepAcrossScenes();
-        system.Add(new KorvanePlusSystem { Terms = new GameTerms(), ScreensBuilt = screensBuilt.Task });
+        KorvanePlusSystem hub = system.Add(
+            new KorvanePlusSystem { Terms = new GameTerms(), ScreensBuilt = screensBuilt.Task }
+        );
         var analytics = new SceneObject("Analytics Manager");
         analytics.KeepAcrossScenes();
         analytics.Add<FirebaseAnalyticsManager>();
 
         HubStage stage = HubStage.Build();
-        (SceneObject screen, LoadingScreen loading) = Loading(stage.Splash);
+        (SceneObject screen, LoadingScreen loading) = Loading(hub, stage.Splash);
         ShowSplash(loading);
-        MainMenu menu = Menu(stage, screen);
+        MainMenu menu = Menu(hub, stage, screen);
         stage.Canvas.Owner.Add(
             new Backstage { Work = BuildBehindTheSplash(camera, stage, screen, loading, menu, screensBuilt) }
         );
@@ -74,18 +76,19 @@ public static class HubScene
         framing.SetActive(true);
     }
 
-    static MainMenu Menu(HubStage stage, SceneObject loadingScreen)
+    static MainMenu Menu(KorvanePlusSystem hub, HubStage stage, SceneObject loadingScreen)
     {
         (PopupInfoScreen infoPortrait, PopupInfoScreen infoLandscape) = HubKit.Pair(landscape =>
-            HubPopups.Info(stage.Popups, landscape)
+            HubPopups.Info(hub, stage.Popups, landscape)
         );
         (ErrorNotification bannerPortrait, ErrorNotification bannerLandscape) = HubKit.Pair(landscape =>
-            HubPopups.Banner(stage.Banner, landscape)
+            HubPopups.Banner(hub, stage.Banner, landscape)
         );
         SceneObject menu = stage.Canvas.Owner.AddChild("mainMenu");
         return menu.Add(
             new MainMenu
             {
+                Hub = hub,
                 SpinningWheel = HubPopups.Wheel(stage.Wheel),
                 SplashAnimator = HubPopups.Veil(stage.Veil),
                 LoadingScreen = loadingScreen,
@@ -123,12 +126,12 @@ public static class HubScene
         new SceneObject("EventSystem").Add<EventSystem>();
         var nakama = new SceneObject("KorvaneNakamaManager");
         nakama.KeepAcrossScenes();
-        nakama.Add<KorvaneNakamaManager>();
+        nakama.Add(new KorvaneNakamaManager { Hub = menu.Hub });
         nakama.Add<ReliableTimeManager>();
         screen.Add(loading);
         yield return Wait.Frame;
         camera.Add<FontLoading>();
-        HubSounds.Build();
+        HubSounds.Build(menu.Hub);
         yield return Wait.Frame;
         Inbox.InboxScene.Build(stage, menu);
         yield return Wait.Frame;
@@ -153,7 +156,7 @@ public static class HubScene
     }
 
     // The loading screen's objects, and the loading screen itself, to be added once the hub is up.
-    static (SceneObject Screen, LoadingScreen Loading) Loading(UIRect layer)
+    static (SceneObject Screen, LoadingScreen Loading) Loading(KorvanePlusSystem hub, UIRect layer)
     {
         UIRect screen = layer.Frame("loadingScreen");
         UIRect paper = screen.Frame("SpinningBackground");
@@ -162,6 +165,7 @@ public static class HubScene
             screen.Owner,
             new LoadingScreen
             {
+                Hub = hub,
                 VideoPortrait = Splash.Framing(screen, "videoPortrait"),
                 VideoLandscape = Splash.Framing(screen, "videoLandscape"),
                 VideoPortraitFoldz = Splash.Framing(screen, "videoPortraitFoldz"),

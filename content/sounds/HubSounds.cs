@@ -9,7 +9,7 @@ static class HubSounds
 {
     const float Peak = 0.35f;
 
-    public static void Build()
+    public static void Build(KorvanePlusSystem hub)
     {
         var home = new SceneObject("HubSounds");
         home.KeepAcrossScenes();
@@ -17,6 +17,7 @@ static class HubSounds
         home.Add(
             new ZOZoveAudioCues
             {
+                Hub = hub,
                 ButtonGeneric = Cue(
                     "HubButton",
                     0.2f,

@@ -1,16 +1,17 @@
 using System.Collections;
 using System.Runtime.CompilerServices;
+using System.Text.Json.Serialization;
 using Wendlestrut.Hub.Analytics;
 
 namespace Wendlestrut.Hub;
 
 /// <summary>A variant of the registration app, as the maker's catalogue describes one.</summary>
 public sealed record RegistrationVariant(
-    string url_android,
-    string url_ios,
-    string name_android,
-    string name_ios,
-    string prefab_name
+    [property: JsonPropertyName("url_android")] string UrlAndroid,
+    [property: JsonPropertyName("url_ios")] string UrlIos,
+    [property: JsonPropertyName("name_android")] string NameAndroid,
+    [property: JsonPropertyName("name_ios")] string NameIos,
+    [property: JsonPropertyName("prefab_name")] string PrefabName
 );
 
 // Who is signed in to the hub's backend, and the account operations on it. Every operation is called on the main
@@ -45,7 +46,7 @@ public partial class KorvanePlusSystem
     }
 
     /// <summary>Whether somebody is signed in to the backend.</summary>
-    public bool IsSignedIn() => user is not null;
+    public bool IsSignedIn() => BackendUser is not null;
 
     /// <summary>The id of whoever the accounts service has signed in now, or none.</summary>
     public string? GetCurrentUserId() => Auth?.CurrentUser?.UserId;
@@ -81,27 +82,27 @@ public partial class KorvanePlusSystem
     public void AuthStateChanged(object? sender, EventArgs? arguments)
     {
         BackendAuth? service = Auth;
-        user =
+        BackendUser =
             service is not null && UserByAuth.TryGetValue(service.AppName, out BackendUser? recorded) ? recorded : null;
         if (sender != service || service is null)
             return;
         // The game server hears who is signed in through the account's own token.
-        if (KorvaneNakamaManager.Instance is { } gameServer)
+        if (GameServer is { } gameServer)
             gameServer.CurrentUserTokenSource ??= TokenForGameServer;
         BackendUser? current = service.CurrentUser;
-        if (current == user)
+        if (current == BackendUser)
             return;
 
         if (current is null)
         {
-            if (user is not null)
-                Log.Info("Signed out " + user.UserId);
-            user = null;
+            if (BackendUser is not null)
+                Log.Info("Signed out " + BackendUser.UserId);
+            BackendUser = null;
             UserByAuth.Remove(service.AppName);
             return;
         }
 
-        user = current;
+        BackendUser = current;
         UserByAuth[service.AppName] = current;
         Log.Info("AuthStateChanged Signed in " + current.UserId);
         FirebaseAnalyticsManager.Instance.SetUserProperty("FirebaseAuthUID", current.UserId);
@@ -231,7 +232,7 @@ public partial class KorvanePlusSystem
     /// <summary>Reads the signed-in account again from the backend, its verified flag among the rest.</summary>
     public Task Reload() =>
         AfterAsync(
-            user?.ReloadAsync()
+            BackendUser?.ReloadAsync()
                 ?? Task.FromException(new BackendAuthException(AuthErrorCode.NoSignedInUser, "Nobody is signed in.")),
             _ => { }
         );
@@ -243,7 +244,7 @@ public partial class KorvanePlusSystem
         Log.Info("Signing out.");
         Auth?.SignOut();
         ResetEmailLinkKey();
-        user = null;
+        BackendUser = null;
     }
 
     /// <summary>Deletes the backend account of whoever is signed in; false without a request when nobody is.</summary>
@@ -289,10 +290,10 @@ public partial class KorvanePlusSystem
                 return;
             }
             // Nobody else will: the player is told, and is not left under a wheel that never stops.
-            MainMenu.Instance?.ShowSpinningWheel(false);
-            MainMenu.Instance?.ErrorPopup.Play();
+            Menu?.ShowSpinningWheel(false);
+            Menu?.ErrorPopup.Play();
         };
-        if (KorvaneNakamaManager.Instance is not { } gameServer)
+        if (GameServer is not { } gameServer)
         {
             failed("The game server is not running.");
             return;
@@ -341,7 +342,7 @@ public partial class KorvanePlusSystem
 
     void ShowRegister(bool login)
     {
-        if (MainMenu.Instance is not { RegisterScreen: { } register } menu)
+        if (Menu is not { RegisterScreen: { } register } menu)
             return;
         PushScreen(register, isPopup: false, direction: "push");
         menu.LoginSubscreen?.SetActive(login);

@@ -21,7 +21,7 @@ public partial class KorvanePlusSystem
     {
         if (!PrecheckLogin(text))
             return false;
-        SetupLastAuthError(MainMenu.Instance?.ErrorPopup);
+        SetupLastAuthError(Menu?.ErrorPopup);
         return true;
     }
 }

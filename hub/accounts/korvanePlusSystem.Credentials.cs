@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Wendlestrut.Hub;
 
@@ -12,7 +13,11 @@ public partial class KorvanePlusSystem
     public const string CredentialsKey = "credentials";
 
     /// <summary>The stored record: the e-mail as user name, the stored form of the password, and when it was written.</summary>
-    public sealed record Credentials(string username, string password, string timestamp);
+    public sealed record Credentials(
+        [property: JsonPropertyName("username")] string Username,
+        [property: JsonPropertyName("password")] string Password,
+        [property: JsonPropertyName("timestamp")] string Timestamp
+    );
 
     /// <summary>Base64 of HMAC-SHA256 of the password, keyed with the lower-case e-mail address.</summary>
     public static string HashPassword(string email, string password) =>
@@ -65,15 +70,15 @@ public partial class KorvanePlusSystem
         {
             return;
         }
-        if (record is not { password.Length: > 0 } || CredentialsCipher.IsSealed(record.password))
+        if (record is not { Password.Length: > 0 } || CredentialsCipher.IsSealed(record.Password))
             return;
         string stored =
-            CredentialsCipher.TryDecryptOld(record.password) is { } plain && EncryptPassword(plain) is { } sealedAgain
+            CredentialsCipher.TryDecryptOld(record.Password) is { } plain && EncryptPassword(plain) is { } sealedAgain
                 ? sealedAgain
                 : "";
         Preferences.SetString(
             CredentialsKey,
-            JsonSerializer.Serialize(record with { password = stored }, HubJson.Default.Credentials)
+            JsonSerializer.Serialize(record with { Password = stored }, HubJson.Default.Credentials)
         );
         Preferences.Save();
     }

@@ -49,7 +49,7 @@ public partial class KorvanePlusSystem
         DeepLinkUrl = url;
         // The game reads its own links (a gift's) from the saved values. A sign-in link is a one-time secret and
         // stays out of them.
-        if (!Plugin.IsEmailLink(url, !IsRegistrationApp))
+        if (!Plugin.IsEmailLink(url, !Identity.IsRegistrationApp))
         {
             Preferences.SetString(LinkPreference, url);
             QueueInvitation(url);
@@ -99,7 +99,7 @@ public partial class KorvanePlusSystem
     public int ProcessDeepLink(string url)
     {
         Log.Info("Processing DeepLink: {url=" + LinkForLog(url) + "}");
-        if (Plugin.IsEmailLink(url, !IsRegistrationApp))
+        if (Plugin.IsEmailLink(url, !Identity.IsRegistrationApp))
         {
             LastEmailLink = url;
             StartRoutine(SignInWithLinkUnlessScreenTakesIt());
@@ -194,7 +194,7 @@ public partial class KorvanePlusSystem
 
     /// <summary>True when the URL was an in-app hub link, which the live-ops library then shows full screen.</summary>
     public bool CheckQZDeepLinks(string? url, string source, string subPlacement) =>
-        InboxLinks.CheckQZDeepLinks(url, source, subPlacement);
+        InboxLinks.CheckQZDeepLinks(InboxBridge, url, source, subPlacement);
 
     public void CheckInterstitialDeepLink(string url, string id)
     {
@@ -209,7 +209,7 @@ public partial class KorvanePlusSystem
     IEnumerator<Wait> SignInWithLinkUnlessScreenTakesIt()
     {
         yield return Wait.Frame;
-        if (!IsEmailLink || MainMenu.Instance?.VerificationScreen is { IsActive: true })
+        if (!IsEmailLink || Menu?.VerificationScreen is { IsActive: true })
             yield break;
         bool started = ProcessEmailLinkFromDeepLink();
         ResetEmailLink();
@@ -222,7 +222,7 @@ public partial class KorvanePlusSystem
             yield return Wait.Frame;
         if (CodeProcessEmailLink != 1 || !IsSignedIn())
         {
-            MainMenu.Instance?.ErrorPopup.Play();
+            Menu?.ErrorPopup.Play();
             yield break;
         }
         HasSignedOut = false;

@@ -127,7 +127,7 @@ public partial class KorvanePlusSystem
     public bool ProcessEmailLink(string email, string url)
     {
         var callback = new AndroidPluginQZIDCallback();
-        if (!Plugin.ProcessEmailLink(email, url, callback, isGame: !IsRegistrationApp))
+        if (!Plugin.ProcessEmailLink(email, url, callback, isGame: !Identity.IsRegistrationApp))
             return false;
         CodeProcessEmailLink = 0;
         StartRoutine(WaitForEmailLink(callback));
@@ -158,12 +158,12 @@ public partial class KorvanePlusSystem
     public Task SendEmailVerification() => SendVerificationMail(AddMessage);
 
     public Task SendEmailVerificationClient() =>
-        SendVerificationMail(email => SendVerificationClient(email, ActionLink));
+        SendVerificationMail(email => SendVerificationClient(email, Identity.ActionLink));
 
     Task SendVerificationMail(Func<string, Task<string?>> send)
     {
         ClearLastError();
-        string email = user?.Email ?? "";
+        string email = BackendUser?.Email ?? "";
         Log.Info("kk " + email + ".");
         return AfterAsync(
             send(email),
@@ -209,7 +209,7 @@ public partial class KorvanePlusSystem
         ClearLastError();
         Log.Info("kk " + email + ".");
         return AfterAsync(
-            SendResetPasswordClient(email, ActionLink),
+            SendResetPasswordClient(email, Identity.ActionLink),
             sent =>
                 HandleAnswer(
                     sent,

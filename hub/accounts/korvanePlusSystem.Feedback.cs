@@ -22,7 +22,7 @@ public partial class KorvanePlusSystem
 
     public void ShowFeedbackLR()
     {
-        if (MainMenu.Instance?.ScreenFeedback is { } popup)
+        if (Menu?.ScreenFeedback is { } popup)
             PushScreen(popup, isPopup: true, direction: "push");
     }
 
@@ -79,8 +79,8 @@ public partial class KorvanePlusSystem
                     report = "feedback sent failed. " + sent.Result;
                 }
                 Log.Warning(report);
-                MainMenu.Instance?.ErrorPopup.Play();
-                _ = m_secondaryApp?.Crashes.ReportAsync(new FeedbackLRSentFailure(report), fatal: false);
+                Menu?.ErrorPopup.Play();
+                _ = SecondaryApp?.Crashes.ReportAsync(new FeedbackLRSentFailure(report), fatal: false);
             }
         );
     }

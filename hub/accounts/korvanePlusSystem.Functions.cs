@@ -47,7 +47,7 @@ public partial class KorvanePlusSystem
             ["app_version"] = App.Version,
             ["debug"] = false,
             ["sdk_version"] = SdkVersion,
-            ["game_name"] = GameName,
+            ["game_name"] = Identity.GameName,
         };
 
     public Dictionary<string, object?> GetFirebaseProperties()
@@ -141,7 +141,7 @@ public partial class KorvanePlusSystem
             {
                 ["email"] = email,
                 ["code"] = code,
-                ["gameName"] = GameName,
+                ["gameName"] = Identity.GameName,
                 ["build"] = GetBuildProperties(),
                 ["firebase"] = GetFirebaseProperties(),
                 ["runtime"] = GetRuntimeProperties(),
@@ -158,10 +158,10 @@ public partial class KorvanePlusSystem
                 ["languageCode"] = GetSystemLanguage(),
                 ["vendorId"] = VendorId,
                 ["gateActive"] = IsForceRegistration(),
-                ["url"] = ActionLink,
-                ["androidPackageName"] = AndroidPackageName,
-                ["iosPackageName"] = IosPackageName,
-                ["gameName"] = GameName,
+                ["url"] = Identity.ActionLink,
+                ["androidPackageName"] = Identity.AndroidPackageName,
+                ["iosPackageName"] = Identity.IosPackageName,
+                ["gameName"] = Identity.GameName,
                 ["checkEmail"] = checkEmail,
                 ["allowSpam"] = allowSpam,
                 ["digit4Code"] = true,
@@ -177,7 +177,7 @@ public partial class KorvanePlusSystem
             "saveFeedback",
             new()
             {
-                ["email"] = user?.Email,
+                ["email"] = BackendUser?.Email,
                 ["languageCode"] = GetSystemLanguage(),
                 ["vendorId"] = VendorId,
                 ["feedback"] = feedback,
@@ -193,7 +193,7 @@ public partial class KorvanePlusSystem
             new()
             {
                 ["email"] = email,
-                ["gameName"] = GameName,
+                ["gameName"] = Identity.GameName,
                 ["gateActive"] = IsForceRegistration(),
                 ["languageCode"] = GetSystemLanguage(),
                 ["linkOption"] = linkOption,
@@ -207,7 +207,7 @@ public partial class KorvanePlusSystem
             new()
             {
                 ["email"] = email,
-                ["gameName"] = GameName,
+                ["gameName"] = Identity.GameName,
                 ["languageCode"] = GetSystemLanguage(),
                 ["linkOption"] = linkOption,
                 ["vendorId"] = VendorId,

@@ -51,7 +51,7 @@ public partial class KorvanePlusSystem
 
         public SendPushNotificationRequest()
         {
-            Game = Instance?.GameName ?? "";
+            Game = Instance?.Identity.GameName ?? "";
             Pwd = AppSettings.Get(PushPasswordSetting);
         }
     }
@@ -96,7 +96,7 @@ public partial class KorvanePlusSystem
     {
         Log.Info("FCM: Starting FCM token upload routine...");
         if (string.IsNullOrEmpty(prefix))
-            prefix = Preferences.GetString(PrefixKey, GameName);
+            prefix = Preferences.GetString(PrefixKey, Identity.GameName);
         if (string.IsNullOrEmpty(prefix))
         {
             Log.Info("FCM: Cannot push token; a game prefix must be defined!");
@@ -146,7 +146,7 @@ public partial class KorvanePlusSystem
                     ["app_version"] = App.Version,
                     ["sdk_version"] = GetVersionNumber(),
                     ["installer"] = "",
-                    ["email"] = user?.Email,
+                    ["email"] = BackendUser?.Email,
                     ["vendor_id"] = VendorId,
                     ["scope_vendor_id"] = VendorIdScope,
                     ["fcm_token"] = token,
@@ -347,7 +347,7 @@ public partial class KorvanePlusSystem
     )
     {
         body["pwd"] = AppSettings.Get(PushPasswordSetting);
-        body["game"] = GameName;
+        body["game"] = Identity.GameName;
         body["project"] = AppSettings.Get("backendProjectId");
         body["src_vendor"] = VendorId;
         body["src_uuid"] = GetCurrentUserId();

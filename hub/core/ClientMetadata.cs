@@ -50,16 +50,15 @@ public class ClientMetadata
     public string ClientSku { get; set; }
 
     /// <summary>Filled from the hub as it stands now, all but the interface version.</summary>
-    public ClientMetadata()
+    internal ClientMetadata(KorvanePlusSystem? hub)
     {
-        KorvanePlusSystem? hub = KorvanePlusSystem.Instance;
         AppVersion = App.Version;
         Debug = App.IsDevelopmentBuild;
-        Email = hub?.user?.Email;
-        GameName = hub?.GameName ?? "";
+        Email = hub?.BackendUser?.Email;
+        GameName = hub?.Identity.GameName ?? "";
         PackageName = App.Identifier;
         SdkVersion = KorvanePlusSystem.GetVersionNumber();
-        Uuid = hub?.user?.UserId;
+        Uuid = hub?.BackendUser?.UserId;
         VendorId = hub?.GetVendorId();
         VendorIdScope = hub?.GetVendorIdScope() ?? 0;
         ClientSku = KorvanePlusSystem.GetSKUName();

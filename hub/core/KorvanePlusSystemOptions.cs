@@ -21,23 +21,19 @@ public sealed class SplashScreenSetup : Asset
 /// <summary>A record of the backend app's options, carried for the hub's configuration; start-up reads the settings.</summary>
 public sealed class FirebaseAppOptions : Asset
 {
-    public string apiKey { get; set; } = "";
+    public string SharedApiKey { get; set; } = "";
     public string ApiKeyAndroid { get; set; } = "";
     public string ApiKeyiOS { get; set; } = "";
-    public string appId { get; set; } = "";
+    public string SharedAppId { get; set; } = "";
     public string AppIdAndroid { get; set; } = "";
     public string AppIdIos { get; set; } = "";
-    public string databaseUrl { get; set; } = "";
-    public string messageSenderId { get; set; } = "";
-    public string projectId { get; set; } = "";
-    public string storageBucket { get; set; } = "";
+    public string DatabaseUrl { get; set; } = "";
+    public string MessageSenderId { get; set; } = "";
+    public string ProjectId { get; set; } = "";
+    public string StorageBucket { get; set; } = "";
 
-    public string ApiKey => string.IsNullOrEmpty(apiKey) ? ApiKeyAndroid : apiKey;
-    public string AppId => string.IsNullOrEmpty(appId) ? AppIdAndroid : appId;
-    public string DatabaseUrl => databaseUrl;
-    public string MessageSenderId => messageSenderId;
-    public string ProjectId => projectId;
-    public string StorageBucket => storageBucket;
+    public string ApiKey => string.IsNullOrEmpty(SharedApiKey) ? ApiKeyAndroid : SharedApiKey;
+    public string AppId => string.IsNullOrEmpty(SharedAppId) ? AppIdAndroid : SharedAppId;
 }
 
 /// <summary>Who this game is to the hub: its name, orientation, links, store packages and splash.</summary>
@@ -51,28 +47,28 @@ public sealed class KorvanePlusSystemOptions : Asset
     static KorvanePlusSystemOptions? instance;
 
     [QZTooltip("The splash films, one for each framing of the screen.")]
-    public SplashScreenSetup? m_splashScreenSetup { get; set; }
+    public SplashScreenSetup? SplashScreenSetup { get; set; }
 
     [QZTooltip("The backend app's options, kept for reference; start-up reads the settings.")]
-    public FirebaseAppOptions? m_firebaseAppOptions { get; set; }
+    public FirebaseAppOptions? FirebaseAppOptions { get; set; }
 
     [QZTooltip("Whether the game is played upright.")]
-    public bool m_isPortrait { get; set; }
+    public bool IsPortrait { get; set; }
 
     [QZTooltip("The game's short name in the hub: custom ids, backend requests, push and installed games.")]
-    public string m_gameName { get; set; } = "";
+    public string GameName { get; set; } = "";
 
     [QZTooltip("Where the sign-in and password mails lead back to.")]
-    public string m_actionLink { get; set; } = "";
+    public string ActionLink { get; set; } = "";
 
     [QZTooltip("The support page that the help buttons open.")]
-    public string m_supportLink { get; set; } = "";
+    public string SupportLink { get; set; } = "";
 
     [QZTooltip("The game's package in the phone store, sent with the mail requests.")]
-    public string m_androidPackageName { get; set; } = "";
+    public string AndroidPackageName { get; set; } = "";
 
     [QZTooltip("The game's package in the other store, sent with the mail requests.")]
-    public string m_iosPackageName { get; set; } = "";
+    public string IosPackageName { get; set; } = "";
 
     /// <summary>Whether the options were found; a blank set stands in when they were not.</summary>
     public bool Loaded { get; private set; }
@@ -90,15 +86,6 @@ public sealed class KorvanePlusSystemOptions : Asset
         }
     }
 
-    public SplashScreenSetup? SplashScreenSetup => m_splashScreenSetup;
-    public FirebaseAppOptions? FirebaseAppOptions => m_firebaseAppOptions;
-    public bool IsPortrait => m_isPortrait;
-    public string GameName => m_gameName;
-    public string ActionLink => m_actionLink;
-    public string SupportLink => m_supportLink;
-    public string AndroidPackageName => m_androidPackageName;
-    public string IosPackageName => m_iosPackageName;
-
     /// <summary>Whether this build is the hub app itself rather than a game that carries it.</summary>
-    public bool IsRegistrationApp => string.Equals(m_gameName, RegistrationAppName, StringComparison.Ordinal);
+    public bool IsRegistrationApp => string.Equals(GameName, RegistrationAppName, StringComparison.Ordinal);
 }

@@ -7,6 +7,13 @@ public sealed class ZOZoveAudioCues : Component
 {
     static ZOZoveAudioCues? instance;
 
+    /// <summary>The hub whose screens these sounds play at.</summary>
+    public required KorvanePlusSystem Hub
+    {
+        get => field.Current;
+        init;
+    }
+
     public bool UseExternalAudioManager { get; set; }
     public ISound? ButtonGeneric { get; set; }
     public ISound? ButtonNavigate { get; set; }
@@ -53,6 +60,6 @@ public sealed class ZOZoveAudioCues : Component
         if (sound is null)
             Log.Error(complaint);
         else
-            sound.Play(AudioManager.Instance, MainMenu.Instance?.Transform.Position ?? Vector3.Zero);
+            sound.Play(AudioManager.Instance, Instance?.Hub.Menu?.Transform.Position ?? Vector3.Zero);
     }
 }

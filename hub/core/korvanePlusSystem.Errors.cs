@@ -9,9 +9,9 @@ public partial class KorvanePlusSystem
     /// <summary>Which input an error concerns.</summary>
     public enum ErrorType
     {
-        email = 0,
-        password = 1,
-        none = 2,
+        Email = 0,
+        Password = 1,
+        None = 2,
     }
 
     /// <summary>One entry of the message table: the text's term, which may be empty, and the input it concerns.</summary>
@@ -84,16 +84,16 @@ public partial class KorvanePlusSystem
     public void InitErrorCodes() =>
         ErrorCodesDict = new Dictionary<AuthErrorCode, AuthErrorMessageWrapper>
         {
-            [AuthErrorCode.None] = new("", ErrorType.none),
-            [AuthErrorCode.EmailAlreadyInUse] = new(ErrorTerms.EmailAlreadyInUse, ErrorType.email),
-            [AuthErrorCode.WrongPassword] = new(ErrorTerms.WrongPassword, ErrorType.password),
-            [AuthErrorCode.InvalidEmail] = new(ErrorTerms.InvalidEmail, ErrorType.email),
-            [AuthErrorCode.UserNotFound] = new(ErrorTerms.UserNotFound, ErrorType.email),
-            [AuthErrorCode.MissingPassword] = new(ErrorTerms.MissingPassword, ErrorType.password),
-            [AuthErrorCode.MissingEmail] = new(ErrorTerms.MissingEmail, ErrorType.email),
-            [AuthErrorCode.NetworkRequestFailed] = new(ErrorTerms.NetworkRequestFailed, ErrorType.password),
-            [AuthErrorCode.TooManyRequests] = new(ErrorTerms.TooManyRequests, ErrorType.password),
-            [AuthErrorCode.UserDisabled] = new(ErrorTerms.UserDisabled, ErrorType.email),
+            [AuthErrorCode.None] = new("", ErrorType.None),
+            [AuthErrorCode.EmailAlreadyInUse] = new(ErrorTerms.EmailAlreadyInUse, ErrorType.Email),
+            [AuthErrorCode.WrongPassword] = new(ErrorTerms.WrongPassword, ErrorType.Password),
+            [AuthErrorCode.InvalidEmail] = new(ErrorTerms.InvalidEmail, ErrorType.Email),
+            [AuthErrorCode.UserNotFound] = new(ErrorTerms.UserNotFound, ErrorType.Email),
+            [AuthErrorCode.MissingPassword] = new(ErrorTerms.MissingPassword, ErrorType.Password),
+            [AuthErrorCode.MissingEmail] = new(ErrorTerms.MissingEmail, ErrorType.Email),
+            [AuthErrorCode.NetworkRequestFailed] = new(ErrorTerms.NetworkRequestFailed, ErrorType.Password),
+            [AuthErrorCode.TooManyRequests] = new(ErrorTerms.TooManyRequests, ErrorType.Password),
+            [AuthErrorCode.UserDisabled] = new(ErrorTerms.UserDisabled, ErrorType.Email),
         };
 
     /// <summary>The player's words for an outcome; a code without a text still gets one, with its number.</summary>
@@ -103,7 +103,7 @@ public partial class KorvanePlusSystem
             : "Error code: " + ((int)code).ToString(CultureInfo.InvariantCulture);
 
     public ErrorType GetErrorType(AuthErrorCode code) =>
-        ErrorCodesDict.TryGetValue(code, out AuthErrorMessageWrapper? entry) ? entry.ErrorType : ErrorType.password;
+        ErrorCodesDict.TryGetValue(code, out AuthErrorMessageWrapper? entry) ? entry.ErrorType : ErrorType.Password;
 
     public AuthErrorCode GetLastErrorCode() => LastErrorCode;
 

@@ -18,7 +18,7 @@ public partial class KorvanePlusSystem
     /// <summary>Places the hub's two buttons under the given anchors, or takes them away where an anchor is none.</summary>
     public void SetProfileButtonActive(SceneObject? profileAnchor, SceneObject? inboxAnchor)
     {
-        MainMenu? menu = MainMenu.Instance;
+        MainMenu? menu = Menu;
         InstanceProfile = Place(InstanceProfile, profileAnchor, menu?.PrefabProfile);
         menu?.ProfileButtonWasActive = profileAnchor is not null;
         InstanceInbox = Place(InstanceInbox, inboxAnchor, menu?.PrefabInbox);

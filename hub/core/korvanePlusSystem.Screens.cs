@@ -198,7 +198,7 @@ public partial class KorvanePlusSystem
 
     partial void ShowUpdatePopup()
     {
-        if (MainMenu.Instance is not { } menu)
+        if (Menu is not { } menu)
             return;
         PopupLastError.LastError = menu.UpdateNewVersionInfo.Term;
         menu.PopupInfo.ShowWithoutBackButton(

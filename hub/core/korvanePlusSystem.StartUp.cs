@@ -66,7 +66,7 @@ public partial class KorvanePlusSystem
         }
         if (instance == this)
         {
-            m_secondaryApp?.Dispose();
+            SecondaryApp?.Dispose();
             instance = null;
         }
     }
@@ -141,7 +141,7 @@ public partial class KorvanePlusSystem
     void OnDependencyResult(DependencyStatus status)
     {
         DependencyStatus = status;
-        m_isInit = true;
+        isInit = true;
         string installVersion = InstallVersion();
         FirebaseAnalyticsManager.Instance.SetUserProperty(INSTALLVERSIONKEY, installVersion);
         CheckForNewDay();
@@ -175,7 +175,7 @@ public partial class KorvanePlusSystem
     /// </summary>
     public void TellStartUpProblem()
     {
-        if (startUpProblemTold || StartUpProblem is null || MainMenu.Instance is not { } menu)
+        if (startUpProblemTold || StartUpProblem is null || Menu is not { } menu)
             return;
         startUpProblemTold = true;
         menu.ErrorPopup.Play(GetTranslation(StartUpProblem));
@@ -209,7 +209,7 @@ public partial class KorvanePlusSystem
             BackendAppOptions.FromSettings(),
             new BackendClient(AppSettings.Get(BackendSetting))
         );
-        m_secondaryApp = app;
+        SecondaryApp = app;
         app.Crashes.ReportUncaughtExceptionsAsFatal();
         FirebaseAnalyticsManager analytics = FirebaseAnalyticsManager.Instance;
         analytics.Service.Connect(app.Client, () => app.InstallationId);
@@ -220,7 +220,7 @@ public partial class KorvanePlusSystem
         Auth.StateChanged += AuthStateChanged;
         AuthStateChanged(Auth, null);
 
-        _ = IsRegistrationApp;
+        _ = Identity.IsRegistrationApp;
         GetQzid();
         analytics.Service.SetUserProperty("is_dev", "0");
         StartRoutine(StartFetch(false));
@@ -297,7 +297,7 @@ public partial class KorvanePlusSystem
     /// </summary>
     public bool OnPlacement(string placement)
     {
-        m_lastPlacement = placement;
+        lastPlacement = placement;
         if (
             string.Equals(placement, PlacementMainMenuId, StringComparison.Ordinal)
             || string.Equals(placement, PlacementLevelEndId, StringComparison.Ordinal)
@@ -313,7 +313,7 @@ public partial class KorvanePlusSystem
 
     public string LastPlacement
     {
-        get => string.IsNullOrEmpty(m_lastPlacement) ? "init" : m_lastPlacement;
-        set => m_lastPlacement = value;
+        get => string.IsNullOrEmpty(lastPlacement) ? "init" : lastPlacement;
+        set => lastPlacement = value;
     }
 }

@@ -9,7 +9,7 @@ public partial class KorvanePlusSystem
     /// <summary>Adds the client's metadata to a request's payload, replacing keys it already holds.</summary>
     public void AddClientMetadata(IDictionary<string, object?> data, string apiVersion)
     {
-        var metadata = new ClientMetadata();
+        var metadata = new ClientMetadata(this);
         data["api_version"] = apiVersion;
         data["app_version"] = metadata.AppVersion;
         data["debug"] = metadata.Debug;

@@ -12,7 +12,11 @@ public partial class KorvanePlusSystem
     const int ThisRunOnly = 1;
 
     /// <summary>The native side of this device. A test may hand in another before the hub starts.</summary>
-    public INativePlugin Plugin { get; init; } = new DesktopPlugin();
+    public INativePlugin Plugin
+    {
+        get => field ??= new DesktopPlugin(() => Auth);
+        init;
+    }
 
     /// <summary>One answer of the native plug-in, written on its thread and read on the main thread.</summary>
     public sealed class AndroidPluginQZIDCallback : IPluginCallback
@@ -81,7 +85,7 @@ public partial class KorvanePlusSystem
         VendorId = id;
         FirebaseAnalyticsManager.Instance.SetUserProperty("vendor_id", id ?? "");
         FirebaseAnalyticsManager.Instance.SetFirebaseUserID(id);
-        m_secondaryApp?.Crashes.UserId = id;
+        SecondaryApp?.Crashes.UserId = id;
         IsInitVendorId = VendorIdScope >= 2 && !string.IsNullOrEmpty(id);
         ProcessQueuedDeepLinks();
     }

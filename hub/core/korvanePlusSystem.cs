@@ -1,3 +1,5 @@
+using Korvane.Liveops.Messaging;
+
 namespace Wendlestrut.Hub;
 
 /// <summary>
@@ -31,12 +33,12 @@ public partial class KorvanePlusSystem : Component
     public string? LastScreenName { get; set; }
 
     public DependencyStatus DependencyStatus { get; set; } = DependencyStatus.UnavailableOther;
-    public BackendApp? m_secondaryApp { get; set; }
+    public BackendApp? SecondaryApp { get; set; }
     public BackendAuth? Auth { get; set; }
     public CallableFunctions? Functions { get; set; }
-    public BackendUser? user { get; set; }
+    public BackendUser? BackendUser { get; set; }
 
-    public bool m_isInit { get; set; }
+    bool isInit;
     public bool IsInitVendorId { get; set; }
     public string? VendorId { get; set; }
     public int VendorIdScope { get; set; }
@@ -47,12 +49,54 @@ public partial class KorvanePlusSystem : Component
     public string? CountryCode { get; set; }
     public int LastPlayedDay { get; set; }
     public int RollingPlayedDay { get; set; }
-    public string? m_lastPlacement { get; set; }
+    string? lastPlacement;
     public bool NeedsToPushInboxPopup { get; set; }
     public bool ProcessingPopups { get; set; }
     public bool ProcessingPopupFlag { get; set; }
     public SceneObject? InstanceProfile { get; set; }
     public SceneObject? InstanceInbox { get; set; }
+
+    MainMenu? menu;
+    KorvaneNakamaManager? gameServer;
+    NetworkEffectsManager? inboxBridge;
+    KorvanePlusSystem? successor;
+
+    /// <summary>
+    /// This hub, or the one that took its place when it went: the screens made with a hub keep working for whichever
+    /// hub holds the place now.
+    /// </summary>
+    public KorvanePlusSystem Current => IsDestroyed && successor is not null ? successor.Current : this;
+
+    /// <summary>Goes at once and leaves its place, with its menu, to another hub, which is to start after it.</summary>
+    public void GiveWayTo(KorvanePlusSystem next)
+    {
+        successor = next;
+        next.Menu ??= Menu;
+        next.GameServer ??= GameServer;
+        next.InboxBridge ??= InboxBridge;
+        DestroyNow();
+    }
+
+    /// <summary>The hub's main menu, which registers itself when it is made and leaves when it goes.</summary>
+    public MainMenu? Menu
+    {
+        get => menu.Exists() ? menu : null;
+        set => menu = value;
+    }
+
+    /// <summary>The game server's connection, which registers itself when it is made and leaves when it goes.</summary>
+    public KorvaneNakamaManager? GameServer
+    {
+        get => gameServer.Exists() ? gameServer : null;
+        set => gameServer = value;
+    }
+
+    /// <summary>The inbox's bridge to the live-ops messages, which registers itself when made and leaves when it goes.</summary>
+    public NetworkEffectsManager? InboxBridge
+    {
+        get => inboxBridge.Exists() ? inboxBridge : null;
+        set => inboxBridge = value;
+    }
 
     /// <summary>The hub, found in the loaded scenes when none is stored yet.</summary>
     public static KorvanePlusSystem? Instance
@@ -69,7 +113,7 @@ public partial class KorvanePlusSystem : Component
     }
 
     /// <summary>Started: the backend's dependency check has ended and the vendor id has arrived.</summary>
-    public bool IsInit => m_isInit && IsInitVendorId;
+    public bool IsInit => isInit && IsInitVendorId;
 
     /// <summary>The host's way to show its help pages, run by the hub's help buttons.</summary>
     public Action? ShowFaqsCallback { get; set; }
@@ -77,7 +121,8 @@ public partial class KorvanePlusSystem : Component
     public Action? OnLogoutAction { get; set; }
     public Action? OnDeleteAccountAction { get; set; }
 
-    public BackendApp? SecondaryApp => m_secondaryApp;
+    /// <summary>Who this game is to the hub, from the hub's options.</summary>
+    public GameIdentity Identity => field ??= new GameIdentity(KorvanePlusSystemOptions.Instance);
 
     /// <summary>The hub library's own version, which its backend and its profile screen are told.</summary>
     public static string GetVersionNumber() => "1.4.6";
@@ -90,8 +135,8 @@ public partial class KorvanePlusSystem : Component
     public HubOrientation GetSavedOrientation() => SavedOrientation;
 
     /// <summary>Whether somebody is signed in with a verified e-mail address.</summary>
-    public virtual bool IsUserValidated() => user is { IsEmailVerified: true };
+    public virtual bool IsUserValidated() => BackendUser is { IsEmailVerified: true };
 
     /// <summary>The signed-in user's e-mail address, or none.</summary>
-    public string? GetFirebaseUserEmail() => user?.Email;
+    public string? GetFirebaseUserEmail() => BackendUser?.Email;
 }

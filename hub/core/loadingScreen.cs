@@ -8,6 +8,13 @@ namespace Wendlestrut.Hub;
 /// </summary>
 public sealed class LoadingScreen : Component
 {
+    /// <summary>The hub whose screens, services and menu this works with.</summary>
+    public required KorvanePlusSystem Hub
+    {
+        get => field.Current;
+        init;
+    }
+
     const float LongAspect = 2.2f;
     const float SquarishAspect = 1.4f;
     const float SecondsWithoutVideo = 2;
@@ -49,7 +56,7 @@ public sealed class LoadingScreen : Component
     public static bool IsPortrait => MainMenu.IsPortrait;
 
     /// <summary>The inbox of the current orientation.</summary>
-    public static SceneObject? PopupInbox => MainMenu.Instance?.PopupInbox;
+    public SceneObject? PopupInbox => Hub.Menu?.PopupInbox;
 
     /// <summary>The screen's long side over its short side.</summary>
     public static float GetAspectRatio() =>
@@ -103,7 +110,7 @@ public sealed class LoadingScreen : Component
     /// <summary>Start-up is over: the game comes once the splash and the fade are done.</summary>
     public void ToLandingOrHub(string? context)
     {
-        KorvanePlusSystem? hub = KorvanePlusSystem.Instance;
+        KorvanePlusSystem? hub = Hub;
         var completed = new LoadingCompleted
         {
             Context = context ?? "",
@@ -135,7 +142,7 @@ public sealed class LoadingScreen : Component
     {
         InProcess = true;
         // The game-server start-up bounds its own wait, so a server that never answers holds the game 20 s at most.
-        if (KorvaneNakamaManager.Instance is { } social)
+        if (Hub.GameServer is { } social)
         {
             Task<bool> started = social.GetNakamaInit(GameServerWaitSeconds);
             while (!started.IsCompleted)
@@ -152,7 +159,7 @@ public sealed class LoadingScreen : Component
 
         // A start without the game's services is told once, calmly, before the game comes in: shown over the game
         // it would stop the game's first moments.
-        if (KorvanePlusSystem.Instance is { StartUpProblem: not null } hub)
+        if (Hub is { StartUpProblem: not null } hub)
         {
             hub.TellStartUpProblem();
             ErrorNotification banner = Menu.ErrorPopup;
@@ -182,7 +189,7 @@ public sealed class LoadingScreen : Component
 
     protected override void OnCreate()
     {
-        SplashScreenSetup? setup = KorvanePlusSystem.Instance?.SplashScreenSetup;
+        SplashScreenSetup? setup = Hub.Identity.SplashScreenSetup;
         if (setup is not null)
         {
             FixVideoClip(VideoPortrait, Film(setup.VideoPortrait));
@@ -211,7 +218,7 @@ public sealed class LoadingScreen : Component
         StartTime = Clock.RealTime;
         if (noSplashSetup)
             CoroutineNovideo = StartRoutine(WaitAndPrint(SecondsWithoutVideo));
-        if (KorvanePlusSystem.Instance is { } hub)
+        if (Hub is { } hub)
             Analytics.Utils.EmitEvent(
                 new ScreenView
                 {
@@ -228,7 +235,7 @@ public sealed class LoadingScreen : Component
 
     protected override void OnFrame()
     {
-        if (KorvanePlusSystem.Instance is not { } hub || !hub.RemoteConfigCompleted)
+        if (Hub is not { } hub || !hub.RemoteConfigCompleted)
             return;
 
         if (!VersionChecked)
@@ -313,7 +320,7 @@ public sealed class LoadingScreen : Component
 
     void GoOnAnonymously(string context)
     {
-        KorvaneNakamaManager.Instance?.SessionAuth();
+        Hub.GameServer?.SessionAuth();
         ToLandingOrHub(context);
     }
 
@@ -329,7 +336,7 @@ public sealed class LoadingScreen : Component
             }
         );
 
-    static MainMenu Menu => MainMenu.Instance ?? throw new InvalidOperationException("The hub has no main menu.");
+    MainMenu Menu => Hub.Menu ?? throw new InvalidOperationException("The hub has no main menu.");
 
     static VideoClip? Film(string path) => string.IsNullOrEmpty(path) ? null : Assets.Load<VideoClip>(path);
 

@@ -8,6 +8,13 @@ namespace Wendlestrut.Hub;
 /// </summary>
 public partial class MainMenu : Component
 {
+    /// <summary>The hub whose menu this is; the menu registers itself with it when made.</summary>
+    public required KorvanePlusSystem Hub
+    {
+        get => field.Current;
+        init;
+    }
+
     const int GameSceneIndex = 1;
     const string FadeState = "black_veil_fadeout";
     const float MixSeconds = 0.01f;
@@ -150,7 +157,7 @@ public partial class MainMenu : Component
     {
         if (IsNewScene)
             yield break;
-        KorvanePlusSystem.Instance?.CallbackBeforeInterstitial();
+        Hub.CallbackBeforeInterstitial();
         Scenes.Load(GameSceneIndex);
         while (!IsNewScene)
             yield return Wait.Frame;
@@ -161,10 +168,10 @@ public partial class MainMenu : Component
     public void MyToHubScreen()
     {
         bool sceneIsLoaded = IsNewScene;
-        if (KorvanePlusSystem.Instance is { } hub)
+        if (Hub is { } hub)
         {
-            if (!KorvanePlusSystem.IsRegistrationApp && hub.GameName.Length > 0)
-                hub.WriteInstalled(hub.GameName);
+            if (!Hub.Identity.IsRegistrationApp && hub.Identity.GameName.Length > 0)
+                hub.WriteInstalled(hub.Identity.GameName);
             if (hub.IsSignedIn())
             {
                 Preferences.SetInt("previouslyLogged", 1);
@@ -180,7 +187,7 @@ public partial class MainMenu : Component
     /// <summary>Closes every hub screen, the fade and the loading screen.</summary>
     public void ResetScreens()
     {
-        KorvanePlusSystem.Instance?.ResetScreens();
+        Hub.ResetScreens();
         SplashAnimator.Owner.SetActive(false);
         LoadingScreen.SetActive(false);
         SetAudioMixGame();
@@ -207,11 +214,17 @@ public partial class MainMenu : Component
     protected override void OnCreate()
     {
         instance = this;
+        Hub.Menu = this;
         Owner.Transform.Parent?.Owner.KeepAcrossScenes();
         Scenes.ActiveSceneChanged += ChangedActiveScene;
     }
 
-    protected override void OnDestroy() => Scenes.ActiveSceneChanged -= ChangedActiveScene;
+    protected override void OnDestroy()
+    {
+        Scenes.ActiveSceneChanged -= ChangedActiveScene;
+        if (Hub.Menu == this)
+            Hub.Menu = null;
+    }
 
     /// <summary>Notes the first time the game's scene replaces the hub's.</summary>
     public void ChangedActiveScene(int current, int next)
@@ -226,6 +239,6 @@ public partial class MainMenu : Component
     void Push(SceneObject? screen)
     {
         if (screen is not null)
-            KorvanePlusSystem.Instance?.PushScreen(screen, isPopup: false);
+            Hub.PushScreen(screen, isPopup: false);
     }
 }

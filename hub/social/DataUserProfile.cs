@@ -8,13 +8,13 @@ namespace Wendlestrut.Hub;
 /// <summary>A game-server user as the hub shows one: the current player, or somebody on the friend list.</summary>
 public class DataUserProfile
 {
-    public string userId { get; set; } = "";
-    public string username { get; set; } = "";
-    public string? useremail { get; set; }
-    public string? userState { get; set; }
+    public string UserId { get; set; } = "";
+    public string Username { get; set; } = "";
+    public string? Useremail { get; set; }
+    public string? UserState { get; set; }
     public KorvanePlusSystem.UserStatus UserStatus { get; set; } = KorvanePlusSystem.UserStatus.Offline;
-    public string lastConnection { get; set; } = "";
-    public string avatarId { get; set; } = "";
+    public string LastConnection { get; set; } = "";
+    public string AvatarId { get; set; } = "";
     public DataFriendRequestInbox? FriendRequestInbox { get; set; }
     public DataFriends? Friends { get; set; }
     public DataGames Games { get; set; } = new();
@@ -24,52 +24,22 @@ public class DataUserProfile
     /// <summary>From the server's user record; a user without a display name is shown as "User" and a bit of the user name.</summary>
     public DataUserProfile(IApiUser user)
     {
-        userId = user.Id ?? "";
+        UserId = user.Id ?? "";
         string name = user.Username ?? "";
-        username = string.IsNullOrEmpty(user.DisplayName)
+        Username = string.IsNullOrEmpty(user.DisplayName)
             ? "User" + name[..Math.Min(4, name.Length)]
             : user.DisplayName;
-        avatarId = user.AvatarUrl ?? "";
-        lastConnection = user.UpdateTime ?? "";
+        AvatarId = user.AvatarUrl ?? "";
+        LastConnection = user.UpdateTime ?? "";
         UserStatus = user.Online ? KorvanePlusSystem.UserStatus.Online : KorvanePlusSystem.UserStatus.Offline;
         Games = DataGames.FromMetadata(user.Metadata);
-        Log.Info(userId + "'s User Profile Created");
+        Log.Info(UserId + "'s User Profile Created");
     }
 
-    public string UserId
-    {
-        get => userId;
-        set => userId = value;
-    }
-    public string Username
-    {
-        get => username;
-        set => username = value;
-    }
-    public string? Useremail
-    {
-        get => useremail;
-        set => useremail = value;
-    }
-    public string? UserState
-    {
-        get => userState;
-        set => userState = value;
-    }
     public KorvanePlusSystem.UserStatus Status
     {
         get => UserStatus;
         set => UserStatus = value;
-    }
-    public string LastConnection
-    {
-        get => lastConnection;
-        set => lastConnection = value;
-    }
-    public string AvatarId
-    {
-        get => avatarId;
-        set => avatarId = value;
     }
 
     public DataFriendRequestInbox? GetFriendRequestInbox() => FriendRequestInbox;
@@ -78,7 +48,9 @@ public class DataUserProfile
 
     public DataGames GetGames() => Games;
 
-    public DataFriends InitFriendList(IApiFriendList list) => Friends ??= new DataFriends(list);
+    /// <summary>The friend list, made from the server's list once; <paramref name="owner"/> is whose it is.</summary>
+    public DataFriends InitFriendList(IApiFriendList list, DataUserProfile? owner) =>
+        Friends ??= new DataFriends(owner, list);
 
     public DataFriendRequestInbox InitFriendRequestInbox(
         IApiFriendList received,
@@ -89,23 +61,23 @@ public class DataUserProfile
     /// <summary>The presence a status text stands for: "away", nothing (off line) or any other text (on line).</summary>
     public void ChangeStatus(string? status)
     {
-        lastConnection = DateTime.UtcNow.ToString("o", CultureInfo.InvariantCulture);
+        LastConnection = DateTime.UtcNow.ToString("o", CultureInfo.InvariantCulture);
         if (status == "away")
         {
-            userState = "away";
+            UserState = "away";
             UserStatus = KorvanePlusSystem.UserStatus.Away;
         }
         else if (string.IsNullOrEmpty(status))
         {
-            userState = "";
+            UserState = "";
             UserStatus = KorvanePlusSystem.UserStatus.Offline;
         }
         else
         {
-            userState = status;
+            UserState = status;
             UserStatus = KorvanePlusSystem.UserStatus.Online;
         }
-        Log.Info($"status: {status} {userId} {username} {avatarId} {lastConnection} {UserStatus} {userState}");
+        Log.Info($"status: {status} {UserId} {Username} {AvatarId} {LastConnection} {UserStatus} {UserState}");
     }
 }
 
@@ -136,23 +108,21 @@ public class DataFriendProfile
 public class DataFriends
 {
     public DataUserProfile? UserProfile { get; set; }
-    public List<DataFriendProfile> friends { get; set; } = [];
+    public List<DataFriendProfile> Friends { get; set; } = [];
 
-    public DataFriends(IApiFriendList list)
+    public DataFriends(DataUserProfile? owner, IApiFriendList list)
     {
-        UserProfile = KorvanePlusSystem.Instance?.User;
+        UserProfile = owner;
         SetFriends(list);
     }
-
-    public List<DataFriendProfile> Friends => friends;
 
     public bool IsFriendsDataReady => true;
 
     public void SetFriends(IApiFriendList list)
     {
-        friends.Clear();
+        Friends.Clear();
         foreach (IApiFriend friend in list.Friends ?? [])
-            friends.Add(new DataFriendProfile(friend));
+            Friends.Add(new DataFriendProfile(friend));
     }
 
     /// <summary>Brings known friends' names and avatars up to date and adds the others.</summary>
@@ -162,8 +132,8 @@ public class DataFriends
         {
             if (GetProfileByID(friend.User.Id) is { } known)
             {
-                known.UserProfile.username = friend.User.DisplayName ?? "";
-                known.UserProfile.avatarId = friend.User.AvatarUrl ?? "";
+                known.UserProfile.Username = friend.User.DisplayName ?? "";
+                known.UserProfile.AvatarId = friend.User.AvatarUrl ?? "";
             }
             else
                 AddFriend(new DataFriendProfile(friend));
@@ -172,16 +142,16 @@ public class DataFriends
 
     public void AddFriend(DataFriendProfile profile)
     {
-        if (!IsInFriendList(profile.UserProfile.userId))
-            friends.Add(profile);
+        if (!IsInFriendList(profile.UserProfile.UserId))
+            Friends.Add(profile);
     }
 
-    public bool IsInFriendList(string id) => friends.Exists(f => f.UserProfile.userId == id);
+    public bool IsInFriendList(string id) => Friends.Exists(f => f.UserProfile.UserId == id);
 
-    public DataFriendProfile? GetProfileByID(string id) => friends.Find(f => f.UserProfile.userId == id);
+    public DataFriendProfile? GetProfileByID(string id) => Friends.Find(f => f.UserProfile.UserId == id);
 
     public bool IsBlockedInFriendList(string id) =>
-        friends.Exists(f => f.UserProfile.userId == id && f.Status == DataFriendProfile.FriendStatus.Blocked);
+        Friends.Exists(f => f.UserProfile.UserId == id && f.Status == DataFriendProfile.FriendStatus.Blocked);
 
     public void BlockFriend(DataFriendProfile profile) => profile.Status = DataFriendProfile.FriendStatus.Blocked;
 
@@ -191,28 +161,28 @@ public class DataFriends
             BlockFriend(found);
     }
 
-    public void RemoveFriend(DataFriendProfile profile) => friends.Remove(profile);
+    public void RemoveFriend(DataFriendProfile profile) => Friends.Remove(profile);
 
     public void RemoveFriend(string id)
     {
         if (GetProfileByID(id) is { } found)
-            friends.Remove(found);
+            Friends.Remove(found);
     }
 
-    public bool HasFriends => friends.Count > 0;
+    public bool HasFriends => Friends.Count > 0;
 
-    public bool HasAddedFriends => friends.Exists(f => f.Status == DataFriendProfile.FriendStatus.Added);
+    public bool HasAddedFriends => Friends.Exists(f => f.Status == DataFriendProfile.FriendStatus.Added);
 
     public bool HasOnlineFriends =>
-        friends.Exists(f => f.UserProfile.UserStatus == KorvanePlusSystem.UserStatus.Online);
+        Friends.Exists(f => f.UserProfile.UserStatus == KorvanePlusSystem.UserStatus.Online);
 
     public int GetOnlineFriends() =>
-        friends.Count(f =>
+        Friends.Count(f =>
             f.Status == DataFriendProfile.FriendStatus.Added
             && f.UserProfile.UserStatus == KorvanePlusSystem.UserStatus.Online
         );
 
-    public int GetAddedFriends() => friends.Count(f => f.Status == DataFriendProfile.FriendStatus.Added);
+    public int GetAddedFriends() => Friends.Count(f => f.Status == DataFriendProfile.FriendStatus.Added);
 
     public void UpdateFriendStatus(string id, string? status) => GetProfileByID(id)?.UserProfile.ChangeStatus(status);
 }
@@ -375,10 +345,11 @@ public class DataGames
 
     public List<Game> GetInstalledGames() => Games ??= [];
 
-    public UserMetadata ToRequest() =>
+    /// <summary>The record the game server keeps of these games, for the player of <paramref name="userId"/>.</summary>
+    public UserMetadata ToRequest(string userId) =>
         new()
         {
-            UserId = KorvaneNakamaManager.Instance?.CurrentUserId ?? "",
+            UserId = userId,
             KorvanePlus = true,
             GamesDecoded =
             [

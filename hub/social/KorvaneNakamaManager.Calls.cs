@@ -282,7 +282,7 @@ public partial class KorvaneNakamaManager
     {
         if (!Socket.IsConnected)
             return;
-        Hub?.RemoveSocialListeners();
+        Hub.RemoveSocialListeners();
         Socket.ReceivedNotification -= OnNotificationReveived;
         Socket.ReceivedStatusPresence -= OnFriendPresenceUpdate;
 
@@ -321,7 +321,7 @@ public partial class KorvaneNakamaManager
     /// </summary>
     public Task<bool> CloudSavePlayedTime()
     {
-        if (Hub?.GetGamesData() is not { } games)
+        if (Hub.GetGamesData() is not { } games)
         {
             Log.Info("[Nakama]-Played time error");
             return Task.FromResult(false);

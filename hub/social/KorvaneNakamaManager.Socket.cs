@@ -8,10 +8,10 @@ namespace Wendlestrut.Hub;
 public partial class KorvaneNakamaManager
 {
     /// <summary>What a player publishes: what it is doing, and a fingerprint of its name and avatar.</summary>
-    public record struct StatusData(string status, int currentHash)
+    public record struct StatusData(string Status, int CurrentHash)
     {
         public readonly string ToJson() =>
-            new JsonObject { ["status"] = status ?? "", ["currentHash"] = currentHash }.ToJsonString();
+            new JsonObject { ["status"] = Status ?? "", ["currentHash"] = CurrentHash }.ToJsonString();
 
         /// <summary>A status text as published; one that is empty or cannot be read reads as no status.</summary>
         public static StatusData FromJson(string? text)
@@ -37,7 +37,7 @@ public partial class KorvaneNakamaManager
     }
 
     /// <summary>The content of the notification that a friend ended the friendship.</summary>
-    public record struct DeleteFriendData(string message, string user_id, string user_name)
+    public record struct DeleteFriendData(string Message, string UserId, string UserName)
     {
         public static DeleteFriendData FromJson(string? text)
         {
@@ -153,13 +153,13 @@ public partial class KorvaneNakamaManager
     {
         Log.Info("[Nakama]-Friend Deleted Update");
         DeleteFriendData deleted = DeleteFriendData.FromJson(notification.Content);
-        if (deleted.user_id == CurrentUserId)
+        if (deleted.UserId == CurrentUserId)
         {
             ListFriendsAsync(
-                FriendType.FRIENDS,
+                FriendType.Friends,
                 friends =>
                 {
-                    if (Hub?.User?.Friends is { } list)
+                    if (Hub.User?.Friends is { } list)
                     {
                         list.SetFriends(friends);
                         Hub.RaiseFriendsStatusUpdated();
@@ -168,7 +168,7 @@ public partial class KorvaneNakamaManager
             );
             return;
         }
-        Hub?.User?.Friends?.RemoveFriend(deleted.user_id);
+        Hub.User?.Friends?.RemoveFriend(deleted.UserId);
         OnFriendsStatusUpdate(notification);
     }
 
@@ -176,16 +176,16 @@ public partial class KorvaneNakamaManager
     {
         Log.Info("[Nakama]-Friend Request Update");
         ListFriendsAsync(
-            FriendType.BLOCKED,
+            FriendType.Blocked,
             blocked =>
                 ListFriendsAsync(
-                    FriendType.RECEIVED_REQUESTS,
+                    FriendType.ReceivedRequests,
                     received =>
                         ListFriendsAsync(
-                            FriendType.SENT_REQUESTS,
+                            FriendType.SentRequests,
                             sent =>
                             {
-                                if (Hub?.User?.FriendRequestInbox is { } inbox)
+                                if (Hub.User?.FriendRequestInbox is { } inbox)
                                 {
                                     inbox.SetFriendRequests(received, sent, blocked);
                                     Hub.RaiseInboxStatusUpdated();
@@ -200,10 +200,10 @@ public partial class KorvaneNakamaManager
     {
         Log.Info("[Nakama]-Friends Status Update: " + notification?.Content);
         ListFriendsAsync(
-            FriendType.FRIENDS,
+            FriendType.Friends,
             friends =>
             {
-                if (Hub?.User?.Friends is { } list)
+                if (Hub.User?.Friends is { } list)
                 {
                     list.AddFriend(friends);
                     Hub.RaiseFriendsStatusUpdated();
@@ -219,7 +219,7 @@ public partial class KorvaneNakamaManager
         if (!IsEmailSessionUp)
             return;
         ListFriendsAsync(
-            FriendType.FRIENDS,
+            FriendType.Friends,
             friends =>
             {
                 foreach (IApiFriend friend in friends.Friends)
@@ -255,9 +255,9 @@ public partial class KorvaneNakamaManager
 
     public Task UpdateStatusAsync()
     {
-        string? status = Hub?.User?.userState;
+        string? status = Hub.User?.UserState;
         Log.Info("[Nakama]-UpdateStatusAsync: " + status);
-        return Hub?.User is null ? Task.CompletedTask : UpdateStatusAsync(status);
+        return Hub.User is null ? Task.CompletedTask : UpdateStatusAsync(status);
     }
 
     public Task<bool> CloudSaveUserProfile()
@@ -311,9 +311,9 @@ public partial class KorvaneNakamaManager
             if (friends is null || join.UserId == CurrentUserId)
                 continue;
             StatusData status = StatusData.FromJson(join.Status);
-            friends.UpdateFriendStatus(join.UserId, status.status);
+            friends.UpdateFriendStatus(join.UserId, status.Status);
             DataUserProfile? known = friends.GetProfileByID(join.UserId)?.UserProfile;
-            if (status.currentHash != StringHash((known?.avatarId ?? "") + (known?.username ?? "")))
+            if (status.CurrentHash != StringHash((known?.AvatarId ?? "") + (known?.Username ?? "")))
                 changed = true;
         }
         if (changed)

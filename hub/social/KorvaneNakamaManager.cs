@@ -29,10 +29,10 @@ public partial class KorvaneNakamaManager : Component
 
     public enum FriendType
     {
-        FRIENDS = 0,
-        SENT_REQUESTS = 1,
-        RECEIVED_REQUESTS = 2,
-        BLOCKED = 3,
+        Friends = 0,
+        SentRequests = 1,
+        ReceivedRequests = 2,
+        Blocked = 3,
     }
 
     static KorvaneNakamaManager? instance;
@@ -92,11 +92,17 @@ public partial class KorvaneNakamaManager : Component
 
     bool IsEmailSessionUp => CurrentAuthType == AuthType.Email && Session is { IsCompletedSuccessfully: true };
 
-    static KorvanePlusSystem? Hub => KorvanePlusSystem.Instance;
+    /// <summary>The hub whose player this signs in and whose friends and inbox this keeps.</summary>
+    public required KorvanePlusSystem Hub
+    {
+        get => field.Current;
+        init;
+    }
 
     protected override void OnCreate()
     {
         instance ??= this;
+        Hub.GameServer ??= this;
         // The host fills in the game server's address and key once its own services run, which may be after the
         // hub's first scene was made: until then the client is a stand-in, made again before the first session.
         clientIsProvisional = !App.ServicesStarted.IsCompleted;
@@ -169,6 +175,8 @@ public partial class KorvaneNakamaManager : Component
     {
         if (instance == this)
             instance = null;
+        if (Hub.GameServer == this)
+            Hub.GameServer = null;
         DetachSocket();
         _ = Socket.CloseAsync();
     }
@@ -211,7 +219,7 @@ public partial class KorvaneNakamaManager : Component
             MakeClient(isFinal: true);
         }
         sessionChosen = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        Hub?.LogoutUser();
+        Hub.LogoutUser();
         Account = null;
         TaskMetadata = null;
         TaskFriends = null;
@@ -351,8 +359,7 @@ public partial class KorvaneNakamaManager : Component
         }
         Log.Info("[Nakama]-Account Success: " + account.Result.User.DisplayName);
         var profile = new DataUserProfile(account.Result.User);
-        if (Hub is { } hub)
-            hub.User = profile;
+        Hub.User = profile;
         List<string> installed = [.. InstalledGames()];
         string gameName = KorvanePlusSystemOptions.Instance.GameName;
         if (!installed.Contains(gameName))
@@ -374,18 +381,18 @@ public partial class KorvaneNakamaManager : Component
     void LoadFriendLists(DataUserProfile profile)
     {
         ListFriendsOrFail(
-            FriendType.FRIENDS,
+            FriendType.Friends,
             friends =>
             {
-                profile.InitFriendList(friends);
+                profile.InitFriendList(friends, Hub.User);
                 ListFriendsOrFail(
-                    FriendType.SENT_REQUESTS,
+                    FriendType.SentRequests,
                     sent =>
                         ListFriendsOrFail(
-                            FriendType.RECEIVED_REQUESTS,
+                            FriendType.ReceivedRequests,
                             received =>
                                 ListFriendsOrFail(
-                                    FriendType.BLOCKED,
+                                    FriendType.Blocked,
                                     blocked =>
                                     {
                                         profile.InitFriendRequestInbox(received, sent, blocked);
@@ -440,10 +447,10 @@ public partial class KorvaneNakamaManager : Component
 
     public Task<bool> CloudSaveMetadata()
     {
-        DataUserProfile? profile = Hub?.User;
+        DataUserProfile? profile = Hub.User;
         if (profile is null || Session is not { IsCompletedSuccessfully: true })
             return Task.FromResult(false);
-        return Api.SetMetadataAsync(Client, Session.Result, profile.Games.ToRequest())
+        return Api.SetMetadataAsync(Client, Session.Result, profile.Games.ToRequest(CurrentUserId))
             .ContinueWith(
                 saved =>
                 {
@@ -580,10 +587,10 @@ public partial class KorvaneNakamaManager : Component
         var vars = new Dictionary<string, string>
         {
             ["firebase_project"] = AppSettings.Get("backendProjectId"),
-            ["game_id"] = hub?.GameName ?? "",
+            ["game_id"] = hub?.Identity.GameName ?? "",
         };
         string id;
-        if (hub?.user is not { } signedIn)
+        if (hub?.BackendUser is not { } signedIn)
         {
             Log.Info("[Nakama]-Anonymous Auth");
             CurrentAuthType = AuthType.Anonymous;

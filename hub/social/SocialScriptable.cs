@@ -4,7 +4,7 @@ namespace Wendlestrut.Hub;
 public sealed class SocialScriptable
 {
     /// <summary>One avatar: the id the game server keeps in the account's avatar field, its picture and its price.</summary>
-    public sealed record Avatar(string id, Sprite? sprite, int price);
+    public sealed record Avatar(string Id, Sprite? Sprite, int Price);
 
     public Avatar[] Avatars { get; set; } = [];
 
@@ -13,5 +13,5 @@ public sealed class SocialScriptable
 
     /// <summary>The avatar of that id; an unknown id wears the first one, and an empty table none.</summary>
     public Avatar? GetAvatarById(string? id) =>
-        Array.Find(Avatars, avatar => avatar.id == id) ?? (Avatars.Length > 0 ? Avatars[0] : null);
+        Array.Find(Avatars, avatar => avatar.Id == id) ?? (Avatars.Length > 0 ? Avatars[0] : null);
 }

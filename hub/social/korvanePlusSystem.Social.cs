@@ -29,9 +29,9 @@ public partial class KorvanePlusSystem
     public DataUserProfile? UserProfile { get; set; }
     public List<string> FriendRequestQuery { get; set; } = [];
 
-    static KorvaneNakamaManager? Social => KorvaneNakamaManager.Instance;
+    KorvaneNakamaManager? Social => GameServer;
 
-    static bool IsAnonymous => Social is not { CurrentAuthType: AuthType.Email };
+    bool IsAnonymous => Social is not { CurrentAuthType: AuthType.Email };
 
     public virtual string GetNakamaUserId() => Social?.CurrentUserId ?? "";
 
@@ -47,24 +47,24 @@ public partial class KorvanePlusSystem
 
     public bool IsUserAvailable() => UserProfile is not null;
 
-    public string GetUserId() => UserProfile?.userId ?? "";
+    public string GetUserId() => UserProfile?.UserId ?? "";
 
-    public string GetUserName() => UserProfile?.username ?? "";
+    public string GetUserName() => UserProfile?.Username ?? "";
 
-    public string GetAvatarId() => UserProfile?.avatarId ?? "";
+    public string GetAvatarId() => UserProfile?.AvatarId ?? "";
 
     public bool IsDisplayNameModified() => GetUserName().Length > 0 && GetUserName() != GetNakamaUserName();
 
     public string? GetUserEmail() =>
         IsAnonymous ? "guest"
-        : !string.IsNullOrEmpty(UserProfile?.useremail) ? UserProfile.useremail
-        : user?.Email;
+        : !string.IsNullOrEmpty(UserProfile?.Useremail) ? UserProfile.Useremail
+        : BackendUser?.Email;
 
-    public bool SetUserName(string name) => Change(p => p.username = name);
+    public bool SetUserName(string name) => Change(p => p.Username = name);
 
-    public bool SetAvatarId(string id) => Change(p => p.avatarId = id);
+    public bool SetAvatarId(string id) => Change(p => p.AvatarId = id);
 
-    public bool SetUserEmail(string email) => Change(p => p.useremail = email);
+    public bool SetUserEmail(string email) => Change(p => p.Useremail = email);
 
     public bool SetUserStatus(string? status) => Change(p => p.ChangeStatus(status));
 
@@ -99,7 +99,7 @@ public partial class KorvanePlusSystem
 
     public DataGames? GetGamesData() => UserProfile?.Games;
 
-    public List<DataFriendProfile>? GetFriendList() => UserProfile?.Friends?.friends;
+    public List<DataFriendProfile>? GetFriendList() => UserProfile?.Friends?.Friends;
 
     public int GetFriendCount() => GetFriendList()?.Count ?? 0;
 
@@ -180,7 +180,7 @@ public partial class KorvanePlusSystem
             userId,
             () =>
                 social.ListFriendsAsync(
-                    FriendType.SENT_REQUESTS,
+                    FriendType.SentRequests,
                     sent =>
                     {
                         GetInboxData()?.AddFriendRequest(sent);
@@ -247,13 +247,13 @@ public partial class KorvanePlusSystem
             onError?.Invoke(CannotBefriend);
             return;
         }
-        if (!IsFriend(friend.UserProfile.userId))
+        if (!IsFriend(friend.UserProfile.UserId))
         {
             onError?.Invoke(NotAFriend);
             return;
         }
         Social!.DeleteFriendAsync(
-            friend.UserProfile.userId,
+            friend.UserProfile.UserId,
             () =>
             {
                 GetDataFriends()?.RemoveFriend(friend);
@@ -363,7 +363,7 @@ public partial class KorvanePlusSystem
     ) =>
         ListBoard(
             boardId,
-            () => GetFriendList()?.ConvertAll(friend => friend.UserProfile.userId),
+            () => GetFriendList()?.ConvertAll(friend => friend.UserProfile.UserId),
             onComplete,
             onError,
             limit,
@@ -463,12 +463,13 @@ public partial class KorvanePlusSystem
         return page;
     }
 
-    public string GetSocialUserState() => IsRegistrationApp ? AppSettings.Get("hubAppIdentifier") : GameName;
+    public string GetSocialUserState() =>
+        Identity.IsRegistrationApp ? AppSettings.Get("hubAppIdentifier") : Identity.GameName;
 
     /// <summary>Tells the backend the player's presence; false when nobody is signed in or the call failed.</summary>
     public async Task<bool> UpdateRTDBUserPresence(UserStatus status)
     {
-        if (user is not { } signedIn || Functions is null)
+        if (BackendUser is not { } signedIn || Functions is null)
             return false;
         var data = new JsonObject
         {

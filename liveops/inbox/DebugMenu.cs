@@ -10,6 +10,13 @@ namespace Wendlestrut.Hub;
 /// </summary>
 public sealed class DebugMenu : Component
 {
+    /// <summary>The hub whose screens, services and menu this works with.</summary>
+    public required KorvanePlusSystem Hub
+    {
+        get => field.Current;
+        init;
+    }
+
     public const string DebugCrashWhen = "debug_crash_when";
     public const string DebugCrashNative = "debug_crash_native";
     public const string CrashNone = "none";
@@ -88,7 +95,7 @@ public sealed class DebugMenu : Component
         ShowCurrentValues();
         if (App.IsDevelopmentBuild)
             return;
-        followed = KorvanePlusSystem.Instance;
+        followed = Hub;
         followed?.SDKOverlayActive += FollowOverlay;
     }
 
@@ -119,7 +126,7 @@ public sealed class DebugMenu : Component
         if (!IsContentOpen)
             return;
         DebugMenuContent.SetActive(false);
-        KorvanePlusSystem.Instance?.CallbackAfterInterstitial();
+        Hub.CallbackAfterInterstitial();
     }
 
     // The card covers the game as a hub screen does, and stops it the same way: a hub screen that closes under it
@@ -134,13 +141,13 @@ public sealed class DebugMenu : Component
     // screen over the card takes the key for itself.
     protected override void OnLateFrame()
     {
-        if (IsContentOpen && Input.WasPressed(Key.Escape) && KorvanePlusSystem.Instance?.IsAnyScreenActive() != true)
+        if (IsContentOpen && Input.WasPressed(Key.Escape) && Hub.IsAnyScreenActive() != true)
             CloseDebugMenuContent();
     }
 
-    static void HoldTheGame()
+    void HoldTheGame()
     {
-        if (KorvanePlusSystem.Instance is { IsOverlayUp: false } hub)
+        if (Hub is { IsOverlayUp: false } hub)
             hub.CallbackBeforeInterstitial();
     }
 
@@ -151,17 +158,17 @@ public sealed class DebugMenu : Component
         if (UserDumpCounter < ReleaseViewUserDumpTaps)
             return;
         UserDumpCounter = 0;
-        KorvanePlusSystem? hub = KorvanePlusSystem.Instance;
+        KorvanePlusSystem? hub = Hub;
         string body =
-            $"Subscriber Address:    {hub?.user?.Email}\r\n"
-            + $"User Identifier:       {hub?.user?.UserId}\r\n"
+            $"Subscriber Address:    {hub?.BackendUser?.Email}\r\n"
+            + $"User Identifier:       {hub?.BackendUser?.UserId}\r\n"
             + $"Vendor Identifier:     {hub?.GetVendorId()}\r\n";
         Log.Info(App.EncodeMailField(body));
         // Our own support address, from our own settings: the mail opener builds the link, since the URL opener
         // opens web addresses only.
         App.OpenMail(AppSettings.Get(SupportMailSetting), "My User Data", body);
         // Where no mail program answers, nothing else would show: the address is on screen too.
-        ScreenProfile.ShowWhereMailGoes(AppSettings.Get(SupportMailSetting));
+        ScreenProfile.ShowWhereMailGoes(Hub, AppSettings.Get(SupportMailSetting));
     }
 
     public void IterateCrashWhen()
@@ -186,14 +193,13 @@ public sealed class DebugMenu : Component
         CrashNativeToggle.Interactable = true;
     }
 
-    public void OnPlacementTrigger(string placement) => KorvanePlusSystem.Instance?.OnPlacement(placement);
+    public void OnPlacementTrigger(string placement) => Hub.OnPlacement(placement);
 
-    public void RefreshUserIdInfo() =>
-        SetLabel(UserIdInfo, userIdInfoText, KorvanePlusSystem.Instance?.user?.UserId ?? None);
+    public void RefreshUserIdInfo() => SetLabel(UserIdInfo, userIdInfoText, Hub.BackendUser?.UserId ?? None);
 
     public void RefreshNakamaIdInfo()
     {
-        string? id = KorvanePlusSystem.Instance?.GetNakamaUserId();
+        string? id = Hub.GetNakamaUserId();
         SetLabel(NakamaIdInfo, nakamaIdInfoText, id ?? None);
         if (!string.IsNullOrEmpty(id))
             OpenConsole("{0}://{1}:{2}/#/accounts/{3}/profile", id);
@@ -201,7 +207,7 @@ public sealed class DebugMenu : Component
 
     public void RefreshNakamaUserInfo()
     {
-        string? name = KorvanePlusSystem.Instance?.GetNakamaUserName();
+        string? name = Hub.GetNakamaUserName();
         SetLabel(NakamaUserInfo, nakamaUserInfoText, name ?? None);
         if (!string.IsNullOrEmpty(name))
             OpenConsole("{0}://{1}:{2}/#/accounts?filter={3}&filter_type=0&cursor=", name);
@@ -210,7 +216,7 @@ public sealed class DebugMenu : Component
     /// <summary>Shows the vendor id; on one of the two test accounts it also befriends the other.</summary>
     public void RefreshVendorIdInfo()
     {
-        KorvanePlusSystem? hub = KorvanePlusSystem.Instance;
+        KorvanePlusSystem? hub = Hub;
         SetLabel(VendorIdInfo, vendorIdInfoText, hub?.GetVendorId() ?? None);
         if (hub is null)
             return;
@@ -237,12 +243,12 @@ public sealed class DebugMenu : Component
 
     IEnumerator<Wait> ForcingInterstitial()
     {
-        MainMenu.Instance?.ShowSpinningWheel(true);
+        Hub.Menu?.ShowSpinningWheel(true);
         ForceInterstitialButton.Interactable = false;
         yield return Wait.Frame;
         LabelOf(ForceInterstitialButton)?.Text = "Triggering local interstitial...";
         yield return Wait.Frame;
-        NetworkEffectsManager.Instance?.LiveopsMessaging?.ShowLocalInterstitial(
+        Hub.InboxBridge?.LiveopsMessaging?.ShowLocalInterstitial(
             static () => Log.Info("You clicked!"),
             "local_interstitials/interstitial.html",
             "mid_interstitial",
@@ -255,16 +261,16 @@ public sealed class DebugMenu : Component
             yield return Wait.Frame;
         LabelOf(ForceInterstitialButton)?.Text = forceInterstitialButtonText;
         ForceInterstitialButton.Interactable = true;
-        MainMenu.Instance?.ShowSpinningWheel(false);
+        Hub.Menu?.ShowSpinningWheel(false);
     }
 
     // Entries read what they stand for from the start, rather than show their placeholders until first pressed.
     void ShowCurrentValues()
     {
-        KorvanePlusSystem? hub = KorvanePlusSystem.Instance;
+        KorvanePlusSystem? hub = Hub;
         SetLabel(CrashWhenButton, crashWhenButtonText, GetCrashWhen());
         SetLabel(CrashNativeToggle, crashNativeToggleText, GetCrashNative() ? "Yes" : "No");
-        SetLabel(UserIdInfo, userIdInfoText, hub?.user?.UserId ?? None);
+        SetLabel(UserIdInfo, userIdInfoText, hub?.BackendUser?.UserId ?? None);
         SetLabel(NakamaIdInfo, nakamaIdInfoText, hub?.GetNakamaUserId() ?? None);
         SetLabel(NakamaUserInfo, nakamaUserInfoText, hub?.GetNakamaUserName() ?? None);
         SetLabel(VendorIdInfo, vendorIdInfoText, hub?.GetVendorId() ?? None);
@@ -272,9 +278,9 @@ public sealed class DebugMenu : Component
 
     void FollowOverlay(bool isActive) => ReleaseContainer.SetActive(isActive);
 
-    static void OpenConsole(string format, string value)
+    void OpenConsole(string format, string value)
     {
-        if (KorvaneNakamaManager.Instance?.Client is not { } client)
+        if (Hub.GameServer?.Client is not { } client)
             return;
         App.OpenUrl(
             string.Format(CultureInfo.InvariantCulture, format, client.Scheme, client.Host, client.Port, value)

@@ -12,14 +12,14 @@ public static class InboxLinks
     public const string PageScheme = "webviewqzplus://";
 
     /// <summary>Shows a hub page link as a full-screen page; false for any other link, which the caller handles.</summary>
-    public static bool CheckQZDeepLinks(string? url, string source, string subPlacement)
+    public static bool CheckQZDeepLinks(NetworkEffectsManager? bridge, string? url, string source, string subPlacement)
     {
         if (string.IsNullOrEmpty(url) || !url.StartsWith(PageScheme, StringComparison.Ordinal))
             return false;
         Log.Info(
             $"[OVIX+] Showing the page of a {source} link from {subPlacement}: {KorvanePlusSystem.LinkForLog(url)}"
         );
-        NetworkEffectsManager.Instance?.LiveopsMessaging?.ShowInterstitial(
+        bridge?.LiveopsMessaging?.ShowInterstitial(
             onClick: null,
             onError: static error => Log.Warning("[OVIX+] The page could not be shown: " + error),
             url[PageScheme.Length..]
@@ -28,15 +28,11 @@ public static class InboxLinks
     }
 
     /// <summary>A promotion link of the maker's carries this device's vendor id, so the promoted game can credit it.</summary>
-    public static string AddVendorIDToURL(string? url)
+    public static string AddVendorIDToURL(string? url, string vendorId)
     {
         if (string.IsNullOrEmpty(url) || !LiveopsMessaging.IsQZCrossPromoUrl(url))
             return url ?? "";
-        string withVendor = LiveopsMessaging.SetURLParam(
-            url,
-            "vendorId",
-            KorvanePlusSystem.Instance?.GetVendorId() ?? ""
-        );
+        string withVendor = LiveopsMessaging.SetURLParam(url, "vendorId", vendorId);
         return LiveopsMessaging.SetURLParam(withVendor, "os", "android");
     }
 }

@@ -9,6 +9,13 @@ namespace Korvane.Liveops.Messaging;
 /// </summary>
 public sealed class InboxPopupScreen : Component
 {
+    /// <summary>The hub whose screens, services and menu this works with.</summary>
+    public required KorvanePlusSystem Hub
+    {
+        get => field.Current;
+        init;
+    }
+
     public const string TagFeaturePost = "Feature";
     public const string TagAdvertisementPost = "Advertisement";
 
@@ -109,7 +116,7 @@ public sealed class InboxPopupScreen : Component
         // The featured picture comes back with the cards: drawn again for the first time in the frame of the tap, it
         // would make that frame the slowest of all.
         ShowFeaturedArea(false);
-        NetworkEffectsManager.Instance?.FetchForInbox();
+        Hub.InboxBridge?.FetchForInbox();
     }
 
     /// <summary>Back to the list, with nothing waiting and the post's page out of sight.</summary>
@@ -166,7 +173,7 @@ public sealed class InboxPopupScreen : Component
         cardsToShow.Clear();
         Clear(ScrollContainer);
         featuredPosts.Clear();
-        KorvanePlusSystem? hub = KorvanePlusSystem.Instance;
+        KorvanePlusSystem? hub = Hub;
         hub?.ResetRichInboxPopups();
         foreach (RichInboxPost post in posts)
         {
@@ -231,7 +238,7 @@ public sealed class InboxPopupScreen : Component
             Render(block, target);
         }
         if (post is not null)
-            NetworkEffectsManager.Instance?.MarkRead(post);
+            Hub.InboxBridge?.MarkRead(post);
         card.HideUnreadIcon();
     }
 
@@ -261,13 +268,13 @@ public sealed class InboxPopupScreen : Component
     {
         LandscapeDummyFeatured?.SetActive(false);
         LandscapeFeatured?.SetActive(false);
-        KorvanePlusSystem.Instance?.HideRichInbox();
+        Hub.HideRichInbox();
     }
 
     public void CloseButtonAction()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("action_close");
-        KorvanePlusSystem.Instance?.HideRichInbox();
+        Hub.HideRichInbox();
     }
 
     // The featured post's frame and the mask that rounds its picture come and go together.
@@ -317,7 +324,7 @@ public sealed class InboxPopupScreen : Component
                 SceneObject target = templates.ButtonBlockPrefab.Copy(FeaturedButton.Transform, active: true);
                 Render(block, target);
                 featuredReadButton = target.GetInChildren<Button>();
-                markFeaturedRead = () => NetworkEffectsManager.Instance?.MarkRead(featured);
+                markFeaturedRead = () => Hub.InboxBridge?.MarkRead(featured);
                 featuredReadButton?.OnClick += markFeaturedRead;
             }
             // Drawn also while the inbox is hidden: a fetch for the popups must not leave the featured story bare.
@@ -365,7 +372,7 @@ public sealed class InboxPopupScreen : Component
     // Results reach the screen whether or not it is shown, so its blocks are drawn on the bridge, which always runs.
     void Render(IRichInboxPostBlock block, SceneObject target)
     {
-        Component runner = Owner.IsActive ? this : (Component?)NetworkEffectsManager.Instance ?? this;
+        Component runner = Owner.IsActive ? this : (Component?)Hub.InboxBridge ?? this;
         renders.Add((runner, runner.StartRoutine(block.Render(target))));
     }
 

@@ -45,6 +45,13 @@ public sealed class NetworkEffectsManager : Component
 
     public static NetworkEffectsManager? Instance { get; private set; }
 
+    /// <summary>The hub whose remote configuration, player and vendor id the inbox reads.</summary>
+    public required KorvanePlusSystem Hub
+    {
+        get => field.Current;
+        init;
+    }
+
     public LiveopsMessaging? LiveopsMessaging => liveopsMessaging;
 
     public int UnreadCount => liveopsMessaging?.UnreadMessagesCount ?? 0;
@@ -64,6 +71,7 @@ public sealed class NetworkEffectsManager : Component
             return;
         }
         Instance = this;
+        Hub.InboxBridge = this;
         liveopsMessaging = new LiveopsMessaging(
             new ComponentRoutines(this),
             new GamePreferences(),
@@ -75,7 +83,7 @@ public sealed class NetworkEffectsManager : Component
             CreateWebView = CreateWebView,
             AssetFolder = AssetFolder,
             OpenUrl = static url => App.OpenUrl(url),
-            IsAppInstalledInternal = static package => KorvanePlusSystem.Instance?.IsAppInstalled(package) == true,
+            IsAppInstalledInternal = package => Hub.IsAppInstalled(package),
         };
         var standing = new RichInboxFetchOptions(timeout: 30);
         Standing(standing);
@@ -91,6 +99,8 @@ public sealed class NetworkEffectsManager : Component
     {
         if (Instance == this)
             Instance = null;
+        if (Hub.InboxBridge == this)
+            Hub.InboxBridge = null;
         KorvanePlusSystem.OnRemoteConfigFetch -= OnRemoteConfigFetch;
         KorvanePlusSystem.DeepLinkActivated -= ShowLinkedPage;
         StopAllRoutines();
@@ -100,8 +110,8 @@ public sealed class NetworkEffectsManager : Component
 
     // A page link from outside the game (the program's argument, or one opened while it runs) shows its page; the
     // hub leaves every other link to whoever knows it, a gift's to the game.
-    static void ShowLinkedPage(bool processed, string url) =>
-        InboxLinks.CheckQZDeepLinks(url, DeepLinkSource, "outside");
+    void ShowLinkedPage(bool processed, string url) =>
+        InboxLinks.CheckQZDeepLinks(this, url, DeepLinkSource, "outside");
 
     public void MarkRead(RichInboxPost post) => liveopsMessaging?.MarkMessageAsRead(post);
 
@@ -119,13 +129,14 @@ public sealed class NetworkEffectsManager : Component
     /// </summary>
     public void FetchForInbox() =>
         FetchInboxMessages(
-            static posts => InboxPopupScreen.Current?.OnResultsArrive(posts),
-            static reason => InboxPopupScreen.Current?.OnFetchFailed(reason)
+            posts => OpenInboxScreen()?.OnResultsArrive(posts),
+            reason => OpenInboxScreen()?.OnFetchFailed(reason)
         );
 
+    InboxPopupScreen? OpenInboxScreen() => Hub.Menu?.PopupInbox?.Get<InboxPopupScreen>();
+
     /// <summary>Whether the backend has ever given an inbox index, in this run or one before.</summary>
-    public bool HasRemoteIndex =>
-        KorvanePlusSystem.Instance?.RemoteConfiguration.GetValue(IndexKey).Source == ValueSource.Remote;
+    public bool HasRemoteIndex => Hub.RemoteConfiguration.GetValue(IndexKey).Source == ValueSource.Remote;
 
     string IndexKey => RemoteConfigIndexKey.Length > 0 ? RemoteConfigIndexKey : DefaultIndexKey;
 
@@ -134,12 +145,7 @@ public sealed class NetworkEffectsManager : Component
     {
         string key = IndexKey;
         Log.Info("[OVIX+] Attempting to fetch remote config index: " + key);
-        if (KorvanePlusSystem.Instance is not { } hub)
-        {
-            Log.Warning("[OVIX+] Failed to fetch index: the hub has not started");
-            yield break;
-        }
-        ConfigValue value = hub.RemoteConfiguration.GetValue(key);
+        ConfigValue value = Hub.RemoteConfiguration.GetValue(key);
         if (value.Source != ValueSource.Remote)
         {
             Log.Info("[OVIX+] Index value is not sourced from remote: " + value.Source);
@@ -236,7 +242,7 @@ public sealed class NetworkEffectsManager : Component
             ? clock.GetTimeEpoch()
             : (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
 
-    public static string? GetCountryCode() => KorvanePlusSystem.Instance?.GetCountryCode();
+    public string? GetCountryCode() => Hub.GetCountryCode();
 
     /// <summary>The language code the posts are written under.</summary>
     public static string GetLanguageCode() => PostLanguageCode(KorvanePlusSystem.GetSystemLanguage());
@@ -259,10 +265,10 @@ public sealed class NetworkEffectsManager : Component
     public void ButtonClickURLOpen(RichInboxPost post, string url)
     {
         EmitAnalytics(InboxInteractionType.ButtonClick, post, url);
-        if (InboxLinks.CheckQZDeepLinks(url, LinkSource, post.Title ?? ""))
+        if (InboxLinks.CheckQZDeepLinks(this, url, LinkSource, post.Title ?? ""))
             return;
         // Posts come from the network: only web addresses go to the system, never a path or another scheme.
-        string address = InboxLinks.AddVendorIDToURL(url);
+        string address = InboxLinks.AddVendorIDToURL(url, Hub.GetVendorId() ?? "");
         if (Links.CanOpen(address))
             App.OpenUrl(address);
     }
@@ -290,7 +296,7 @@ public sealed class NetworkEffectsManager : Component
         );
     }
 
-    public static void CrossPromoPresent(
+    public void CrossPromoPresent(
         string campaignId,
         string gamePromoted,
         string promoPlacement,
@@ -310,7 +316,7 @@ public sealed class NetworkEffectsManager : Component
             }
         );
 
-    public static void CrossPromoClick(
+    public void CrossPromoClick(
         string campaignId,
         string gamePromoted,
         string promoPlacement,
@@ -330,7 +336,7 @@ public sealed class NetworkEffectsManager : Component
             }
         );
 
-    public static void CrossPromoError(
+    public void CrossPromoError(
         string error,
         string campaignId,
         string gamePromoted,
@@ -363,19 +369,19 @@ public sealed class NetworkEffectsManager : Component
     public bool TryShowInterstitial(string id) =>
         liveopsMessaging?.ShowPlacement(id, static () => GetPlacementsValue()) == true;
 
-    static int VendorIdScope => KorvanePlusSystem.Instance?.VendorIdScope ?? 0;
+    int VendorIdScope => Hub.VendorIdScope;
 
     // The entries that every set of options carries, the standing ones and each fetch's.
-    static void Standing(RichInboxFetchOptions options)
+    void Standing(RichInboxFetchOptions options)
     {
-        options.GetCustomValue = static key => KorvanePlusSystem.Instance?.GetCustomValue(key) ?? "";
-        options.GetPlayedDay = static () => KorvanePlusSystem.Instance?.GetRollingPlayedDay() ?? 0;
-        options.GetVendorId = static () => KorvanePlusSystem.Instance?.GetVendorId() ?? "";
+        options.GetCustomValue = key => Hub.GetCustomValue(key) ?? "";
+        options.GetPlayedDay = () => Hub.GetRollingPlayedDay();
+        options.GetVendorId = () => Hub.GetVendorId() ?? "";
         options.SendCrossPromoPresentAnalytic = CrossPromoPresent;
         options.SendCrossPromoClickAnalytic = CrossPromoClick;
         options.SendCrossPromoErrorAnalytic = CrossPromoError;
-        options.CallbackBeforeWebView = static () => KorvanePlusSystem.Instance?.CallbackBeforeInterstitial();
-        options.CallbackAfterWebView = static () => KorvanePlusSystem.Instance?.CallbackAfterInterstitial();
+        options.CallbackBeforeWebView = () => Hub.CallbackBeforeInterstitial();
+        options.CallbackAfterWebView = () => Hub.CallbackAfterInterstitial();
         options.Platform = RuntimePlatform.Desktop;
     }
 

@@ -24,7 +24,7 @@ public partial class KorvanePlusSystem
     /// <summary>Shows the inbox, as a popup with one post or in full with its list.</summary>
     public void ShowRichInbox(bool popup)
     {
-        SceneObject? inbox = MainMenu.Instance?.PopupInbox;
+        SceneObject? inbox = Menu?.PopupInbox;
         if (inbox is null)
             return;
         // Either orientation's inbox already holds the game: the window may have turned since it opened.
@@ -64,8 +64,8 @@ public partial class KorvanePlusSystem
     /// <summary>Hides the inbox, whichever orientation it was opened in, and lets the game go on under nothing.</summary>
     public void HideRichInbox()
     {
-        MainMenu.Instance?.PopupInboxLandscape?.SetActive(false);
-        MainMenu.Instance?.PopupInboxPortrait?.SetActive(false);
+        Menu?.PopupInboxLandscape?.SetActive(false);
+        Menu?.PopupInboxPortrait?.SetActive(false);
         if (IsAnyScreenActive())
             return;
         SDKOverlayActive?.Invoke(false);
@@ -76,12 +76,12 @@ public partial class KorvanePlusSystem
     public bool IsRichInboxOpen => OpenInbox() is not null;
 
     /// <summary>Whether a live-ops page stands over the game, full screen.</summary>
-    public static bool IsLiveopsPageOpen => NetworkEffectsManager.Instance?.LiveopsMessaging?.IsAdShowing == true;
+    public bool IsLiveopsPageOpen => InboxBridge?.LiveopsMessaging?.IsAdShowing == true;
 
     bool isInboxPopup;
 
-    static SceneObject? OpenInbox() =>
-        MainMenu.Instance switch
+    SceneObject? OpenInbox() =>
+        Menu switch
         {
             { PopupInboxLandscape.IsActive: true } menu => menu.PopupInboxLandscape,
             { PopupInboxPortrait.IsActive: true } menu => menu.PopupInboxPortrait,
@@ -94,7 +94,7 @@ public partial class KorvanePlusSystem
     /// </summary>
     void TurnRichInbox()
     {
-        if (OpenInbox() is not { } open || MainMenu.Instance?.PopupInbox is not { } turned || open == turned)
+        if (OpenInbox() is not { } open || Menu?.PopupInbox is not { } turned || open == turned)
             return;
         RichInboxPost? post = open.Get<InboxPopupScreen>()?.ShownPost;
         open.SetActive(false);
@@ -144,7 +144,7 @@ public partial class KorvanePlusSystem
                     Placement = LastPlacement,
                 }
             );
-            if (MainMenu.Instance?.PopupInbox?.Get<InboxPopupScreen>() is { } screen)
+            if (Menu?.PopupInbox?.Get<InboxPopupScreen>() is { } screen)
             {
                 screen.Display(screen.DisplayContainer, screen.ButtonAnchor, card);
                 screen.ShowMessageContent(true);
@@ -168,7 +168,7 @@ public partial class KorvanePlusSystem
     {
         // A game that has never heard from the backend has no index to fetch; its remote configuration's own fetch
         // brings the posts once it comes.
-        if (NetworkEffectsManager.Instance is not { HasRemoteIndex: true } bridge)
+        if (InboxBridge is not { HasRemoteIndex: true } bridge)
             return;
         bridge.FetchForInbox();
     }

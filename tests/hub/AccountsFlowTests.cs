@@ -27,7 +27,7 @@ public class AccountsFlowTests
                 Assert.Equal(1, run.ProcessLink(link));
                 Assert.True(hub.IsSignedIn());
                 Assert.Equal((email, true), (hub.GetFirebaseUserEmail(), hub.IsUserValidated()));
-                Assert.Equal(hub.user!.UserId, hub.GetUuidCloud());
+                Assert.Equal(hub.BackendUser!.UserId, hub.GetUuidCloud());
 
                 // The link is a one-time secret: it is never logged, and it signs in once only.
                 Assert.DoesNotContain("oobCode", run.Log);
@@ -62,14 +62,17 @@ public class AccountsFlowTests
                 Await(run.Host, hub.GetCustomToken(uuid));
                 Assert.Equal((AuthErrorCode.Failure, token), (hub.LastErrorCode, hub.CustomToken));
                 Await(run.Host, hub.SigninWithCustomToken());
-                Assert.Equal((AuthErrorCode.None, uuid, email), (hub.LastErrorCode, hub.user?.UserId, hub.user?.Email));
+                Assert.Equal(
+                    (AuthErrorCode.None, uuid, email),
+                    (hub.LastErrorCode, hub.BackendUser?.UserId, hub.BackendUser?.Email)
+                );
 
                 // Offline, a token cannot be renewed, but the player stays signed in, and a later try asks again.
                 run.Backend.Server.DisposeAsync().AsTask().Wait();
                 for (int attempt = 0; attempt < 2; attempt++)
                     Assert.Equal(
                         AuthErrorCode.NetworkRequestFailed,
-                        Refusal(run.Host, hub.user!.TokenAsync(forceRefresh: true))
+                        Refusal(run.Host, hub.BackendUser!.TokenAsync(forceRefresh: true))
                     );
                 Assert.True(hub.IsSignedIn());
                 Assert.Empty(run.Host.Errors);
@@ -84,7 +87,7 @@ public class AccountsFlowTests
             using var run = new HubRun(HubRun.NewFolder());
             KorvanePlusSystem hub = run.Hub;
             run.SignIn(AccountsBackend.FreshAddress("keeper"));
-            var social = hub.Owner.Add(new KorvaneNakamaManager());
+            var social = hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
             string? failure = null;
             bool succeeded = false;
 
@@ -126,7 +129,7 @@ public class AccountsFlowTests
         {
             using var run = new HubRun(HubRun.NewFolder());
             KorvanePlusSystem hub = run.Hub;
-            var social = hub.Owner.Add(new KorvaneNakamaManager());
+            var social = hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
             string email = AccountsBackend.FreshAddress("leaver");
             // As the login form does when the address is sent.
             Preferences.SetString(LoginScreen.RememberedEmailKey, email);
@@ -138,7 +141,7 @@ public class AccountsFlowTests
             // the session token it signed.
             Nakama.ISession session = social.Session!.Result;
             Assert.False(session.Vars.ContainsKey("firebase_token"));
-            Assert.Equal(hub.user!.UserId, Await(run.Host, social.Client.GetAccountAsync(session)).CustomId);
+            Assert.Equal(hub.BackendUser!.UserId, Await(run.Host, social.Client.GetAccountAsync(session)).CustomId);
             int logouts = 0;
             // The deletion's answers come back on the pool; what they do to the hub must happen on the main thread.
             int mainThread = Environment.CurrentManagedThreadId;
@@ -149,7 +152,7 @@ public class AccountsFlowTests
                 offTheMainThread |= Environment.CurrentManagedThreadId != mainThread;
             };
             MainMenu menu = MainMenu.Instance!;
-            ScreenProfile profile = new SceneObject("logoutScreen_portrait").Add<ScreenProfile>();
+            ScreenProfile profile = new SceneObject("logoutScreen_portrait").Add(new ScreenProfile { Hub = menu.Hub });
 
             // The profile screen's confirmed deletion, to the end of its routine, which says how it went; the wheel
             // has gone by then.

@@ -13,8 +13,11 @@ sealed class HubRun : IDisposable
         Host = new HeadlessHost(dataFolder: data) { LaunchLink = launchLink };
         Backend = new AccountsBackend.Embedded(data);
         beforeStart?.Invoke();
-        new SceneObject("mainMenu").Add(Wendlestrut.Tests.PopupTests.Menu(Wendlestrut.Tests.PopupTests.InfoPopup()));
-        Hub = HubStart.Start();
+        KorvanePlusSystem hub = HubStart.Make();
+        new SceneObject("mainMenu").Add(
+            Wendlestrut.Tests.PopupTests.Menu(hub, Wendlestrut.Tests.PopupTests.InfoPopup(hub))
+        );
+        Hub = HubStart.Attach(hub);
         HubStart.StepUntil(Host, () => Hub.IsInit && Hub.FirebaseInitialized, 20);
     }
 

@@ -54,7 +54,7 @@ public partial class BootTests
 
                 KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
                 KorvaneNakamaManager social = KorvaneNakamaManager.Instance!;
-                Assert.Null(hub.user);
+                Assert.Null(hub.BackendUser);
                 Assert.Equal(KorvaneNakamaManager.AuthType.Anonymous, social.CurrentAuthType);
                 Assert.Equal(online, social.Session is { IsCompletedSuccessfully: true });
                 AssertOnlyExplainedWarnings(host, explained);

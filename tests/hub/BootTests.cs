@@ -183,7 +183,7 @@ public partial class BootTests
             AppSettings.SetForRun("gameServer", server.GameServerAddress);
             AppSettings.SetForRun("gameServerKey", server.GameServerKey);
             KorvanePlusSystem hub = HubStart.Start();
-            KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager());
+            KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
             GameServerPlayers.SignUp(server, "quitter").SignIn(hub, social);
             host.Step();
             social.SessionAuth();

@@ -45,6 +45,7 @@ public class DebugMenuTests
         return root.Add(
             new DebugMenu
             {
+                Hub = new KorvanePlusSystem(),
                 DebugContainer = root.AddChild("Debug"),
                 DebugMenuContent = root.AddChild("Content"),
                 ReleaseContainer = root.AddChild("Release"),

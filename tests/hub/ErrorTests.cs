@@ -33,9 +33,9 @@ public class ErrorTests
             Assert.Equal("Error code: 58", hub.GetHumanErrorMessage(AuthErrorCode.Cancelled));
             Assert.Equal("No such account", hub.GetHumanErrorMessage(AuthErrorCode.UserNotFound));
             Assert.Equal("", hub.GetHumanErrorMessage(AuthErrorCode.None));
-            Assert.Equal(KorvanePlusSystem.ErrorType.password, hub.GetErrorType(AuthErrorCode.Cancelled));
-            Assert.Equal(KorvanePlusSystem.ErrorType.none, hub.GetErrorType(AuthErrorCode.None));
-            Assert.Equal(KorvanePlusSystem.ErrorType.email, hub.GetErrorType(AuthErrorCode.UserDisabled));
+            Assert.Equal(KorvanePlusSystem.ErrorType.Password, hub.GetErrorType(AuthErrorCode.Cancelled));
+            Assert.Equal(KorvanePlusSystem.ErrorType.None, hub.GetErrorType(AuthErrorCode.None));
+            Assert.Equal(KorvanePlusSystem.ErrorType.Email, hub.GetErrorType(AuthErrorCode.UserDisabled));
             Assert.Equal("999", KorvanePlusSystem.NameOf((AuthErrorCode)999));
         });
 

@@ -34,21 +34,25 @@ static class HubStart
             ["geoIpSecret"] = GeoIpSecret,
         };
 
-    public static KorvanePlusSystem Start(INativePlugin? plugin = null)
+    public static KorvanePlusSystem Start(INativePlugin? plugin = null) => Attach(Make(plugin));
+
+    /// <summary>The hub, not yet on an object, for screens that must be made before it starts.</summary>
+    public static KorvanePlusSystem Make(INativePlugin? plugin = null)
     {
         Assets.Register(
             KorvanePlusSystemOptions.Path,
             () =>
                 new KorvanePlusSystemOptions
                 {
-                    m_gameName = "wendlestrut",
-                    m_androidPackageName = "com.korvane.wendlestrut",
+                    GameName = "wendlestrut",
+                    AndroidPackageName = "com.korvane.wendlestrut",
                 }
         );
-        return new SceneObject("korvanePlusSystem").Add(
-            new KorvanePlusSystem { Plugin = plugin ?? new DesktopPlugin() }
-        );
+        return plugin is null ? new KorvanePlusSystem() : new KorvanePlusSystem { Plugin = plugin };
     }
+
+    /// <summary>Puts a made hub on its object, which starts it.</summary>
+    public static KorvanePlusSystem Attach(KorvanePlusSystem hub) => new SceneObject("korvanePlusSystem").Add(hub);
 
     /// <summary>Runs frames, in something like real time, until the condition holds; fails after the Parts' wait.</summary>
     public static void StepUntil(HeadlessHost host, Func<bool> done, double seconds = MostSeconds)

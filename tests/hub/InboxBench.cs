@@ -9,14 +9,15 @@ sealed class InboxBench
     public InboxPopupScreen Screen { get; }
     public NetworkEffectsManager Bridge { get; }
 
-    public InboxBench(string name = "popupInbox_landscape", NetworkEffectsManager? bridge = null)
+    public InboxBench(KorvanePlusSystem hub, string name = "popupInbox_landscape", NetworkEffectsManager? bridge = null)
     {
-        Bridge = bridge ?? new SceneObject("NetworkEffectsManager").Add(new NetworkEffectsManager());
+        Bridge = bridge ?? new SceneObject("NetworkEffectsManager").Add(new NetworkEffectsManager { Hub = hub });
         var root = new SceneObject(name);
         root.Add<UIRect>();
         Screen = root.Add(
             new InboxPopupScreen
             {
+                Hub = hub,
                 BackButton = WithButton(root, "Back"),
                 CloseButton = WithButton(root, "Close"),
                 LoadingCircle = Child(root, "Loading"),

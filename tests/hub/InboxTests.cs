@@ -27,7 +27,7 @@ public class InboxTests
                 using var host = new HeadlessHost();
                 host.Resize(width, height);
                 KorvanePlusSystem hub = HubStart.Start();
-                var bench = new InboxBench();
+                var bench = new InboxBench(hub);
                 host.Step();
                 RichInboxPost feature = InboxBench.Post("feature");
                 feature.Categories = ["Feature"];
@@ -59,8 +59,8 @@ public class InboxTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            HubStart.Start();
-            var bench = new InboxBench();
+            KorvanePlusSystem hub = HubStart.Start();
+            var bench = new InboxBench(hub);
             host.Step();
             bench.Screen.OnResultsArrive(new([InboxBench.Post("news")]));
             host.Step();
@@ -89,9 +89,9 @@ public class InboxTests
             using var host = new HeadlessHost();
             host.Resize(1280, 720);
             KorvanePlusSystem hub = HubStart.Start();
-            var landscape = new InboxBench();
-            var portrait = new InboxBench("popupInbox_portrait", landscape.Bridge);
-            MainMenu menu = new SceneObject("mainMenu").Add(PopupTests.Menu(PopupTests.InfoPopup()));
+            var landscape = new InboxBench(hub);
+            var portrait = new InboxBench(hub, "popupInbox_portrait", landscape.Bridge);
+            MainMenu menu = new SceneObject("mainMenu").Add(PopupTests.Menu(hub, PopupTests.InfoPopup(hub)));
             (menu.PopupInboxLandscape, menu.PopupInboxPortrait) = (landscape.Screen.Owner, portrait.Screen.Owner);
             landscape.Screen.Owner.SetActive(false);
             portrait.Screen.Owner.SetActive(false);
@@ -129,7 +129,12 @@ public class InboxTests
             KorvanePlusSystem hub = HubStart.Start();
             File.WriteAllText(Path.Combine(host.DataFolder, "page.html"), "<p>News</p><a href='close'>X</a>");
             var bridge = new SceneObject("NetworkEffectsManager").Add(
-                new NetworkEffectsManager { CreateWebView = InboxBench.Page, AssetFolder = host.DataFolder }
+                new NetworkEffectsManager
+                {
+                    Hub = hub,
+                    CreateWebView = InboxBench.Page,
+                    AssetFolder = host.DataFolder,
+                }
             );
             host.Step();
             hub.PushScreen(new SceneObject("loadingScreen_portrait"), isPopup: false);
@@ -151,8 +156,8 @@ public class InboxTests
         {
             using var host = new HeadlessHost();
             KorvanePlusSystem hub = HubStart.Start();
-            var inbox = new InboxBench();
-            MainMenu menu = new SceneObject("mainMenu").Add(PopupTests.Menu(PopupTests.InfoPopup()));
+            var inbox = new InboxBench(hub);
+            MainMenu menu = new SceneObject("mainMenu").Add(PopupTests.Menu(hub, PopupTests.InfoPopup(hub)));
             (menu.PopupInboxLandscape, menu.PopupInboxPortrait) = (inbox.Screen.Owner, inbox.Screen.Owner);
             host.Step();
             hub.ResetScreens();
@@ -180,8 +185,8 @@ public class InboxTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            HubStart.Start();
-            var bench = new InboxBench();
+            KorvanePlusSystem hub = HubStart.Start();
+            var bench = new InboxBench(hub);
             SceneObject badge = Badge();
             host.Step();
             bench.Bridge.LiveopsMessaging!.SetUnreadMessageCount(
@@ -227,8 +232,8 @@ public class InboxTests
             static (url, opened) =>
             {
                 using var host = new HeadlessHost();
-                HubStart.Start();
-                var bench = new InboxBench();
+                KorvanePlusSystem hub = HubStart.Start();
+                var bench = new InboxBench(hub);
                 host.Step();
                 bench.Bridge.ButtonClickURLOpen(InboxBench.Post("news"), url);
                 Assert.Equal(opened is null ? [] : [opened], host.OpenedAddresses);

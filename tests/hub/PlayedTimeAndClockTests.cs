@@ -64,7 +64,7 @@ public class PlayedTimeAndClockTests
             AppSettings.SetForRun("gameServer", server.GameServerAddress);
             AppSettings.SetForRun("gameServerKey", server.GameServerKey);
             KorvanePlusSystem hub = HubStart.Start();
-            KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager());
+            KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
             GameServerPlayers.SignUp(server, "backend-walker-1").SignIn(hub, social);
             host.Step();
             social.SessionAuth();
@@ -97,9 +97,9 @@ public class PlayedTimeAndClockTests
         {
             using var host = new HeadlessHost();
             KorvanePlusSystem hub = HubStart.Start();
-            hub.Owner.Add(new KorvaneNakamaManager());
+            hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
             host.Step();
-            hub.User = new DataUserProfile { username = "Wendy" };
+            hub.User = new DataUserProfile { Username = "Wendy" };
             Task saving = hub.SaveUserData();
             HubStart.StepUntil(host, () => saving.IsCompleted, 5);
             Assert.True(saving.IsFaulted);

@@ -96,7 +96,7 @@ public class SealedValuesTests
                 string? session = CredentialsCipher.ReadKept(Session);
                 string password = JsonSerializer
                     .Deserialize<KorvanePlusSystem.Credentials>(hub.GetCredentials())!
-                    .password;
+                    .Password;
 
                 if (!isKnown)
                 {

@@ -16,8 +16,8 @@ public class SignInScreenTests
         {
             using var host = new HeadlessHost();
             (KorvanePlusSystem hub, MainMenu menu) = Hub();
-            hub.user = new BackendUser("uid-1", "walker@example.com", isEmailVerified: true);
-            ScreenProfile profile = new SceneObject("logoutScreen_portrait").Add<ScreenProfile>();
+            hub.BackendUser = new BackendUser("uid-1", "walker@example.com", isEmailVerified: true);
+            ScreenProfile profile = new SceneObject("logoutScreen_portrait").Add(new ScreenProfile { Hub = hub });
 
             profile.IsPopupShowing = true;
             menu.ShowSpinningWheel(true);
@@ -38,15 +38,15 @@ public class SignInScreenTests
             using var host = new HeadlessHost();
             AppSettings.SetForRun(ScreenProfile.ProtectedAccountsSetting, "someone@example.com, Shared@Example.com");
             (KorvanePlusSystem hub, MainMenu menu) = Hub();
-            hub.user = new BackendUser("uid-2", "shared@example.com", isEmailVerified: true);
-            ScreenProfile profile = new SceneObject("logoutScreen_portrait").Add<ScreenProfile>();
+            hub.BackendUser = new BackendUser("uid-2", "shared@example.com", isEmailVerified: true);
+            ScreenProfile profile = new SceneObject("logoutScreen_portrait").Add(new ScreenProfile { Hub = hub });
 
             profile.ConfirmDeletion();
 
             Assert.Equal("Protected Account", menu.PopupInfo.TitleText.Text);
             Assert.False(menu.IsSpinningWheelActive());
             Assert.Equal([false], DeletionSuccesses());
-            Assert.Equal("uid-2", hub.user?.UserId);
+            Assert.Equal("uid-2", hub.BackendUser?.UserId);
         });
 
     /// <summary>
@@ -59,13 +59,13 @@ public class SignInScreenTests
         {
             using var host = new HeadlessHost();
             (KorvanePlusSystem hub, MainMenu menu) = Hub();
-            PopupFeedbackLRScreen feedback = Feedback();
+            PopupFeedbackLRScreen feedback = Feedback(hub);
 
             hub.PushScreen(feedback.Owner, isPopup: true);
             feedback.OnCancel();
             Assert.Equal((0, 1f, false), (hub.CountPopup, Clock.Scale, feedback.Owner.ActiveSelf));
 
-            SignUp().ShowAddressAlreadyUsed();
+            SignUp(hub).ShowAddressAlreadyUsed();
             Assert.Equal(1, hub.CountPopup);
             menu.PopupInfo.OnOk();
             Assert.Equal((0, 1f), (hub.CountPopup, Clock.Scale));
@@ -81,8 +81,8 @@ public class SignInScreenTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
-            VerificationScreen screen = Verification();
+            KorvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
+            VerificationScreen screen = Verification(hub);
             // Shown as the stack shows a screen: the screen is enabled before the fields inside it.
             screen.Owner.SetActive(false);
             screen.Owner.SetActive(true);
@@ -113,11 +113,16 @@ public class SignInScreenTests
         {
             using var host = new HeadlessHost();
             Assets.Register(KorvanePlusSystemOptions.Path, () => new KorvanePlusSystemOptions());
-            (_, MainMenu menu) = Hub();
+            (KorvanePlusSystem hub, MainMenu menu) = Hub();
             var owner = new SceneObject("loginSubscreen_portrait");
             owner.SetActive(false);
             LoginScreen login = owner.Add(
-                new LoginScreen { LoginText = Field(owner, "LoginText"), LoginButton = Button(owner, "LoginButton") }
+                new LoginScreen
+                {
+                    Hub = hub,
+                    LoginText = Field(owner, "LoginText"),
+                    LoginButton = Button(owner, "LoginButton"),
+                }
             );
             owner.SetActive(true);
             host.Step(2);
@@ -157,7 +162,7 @@ public class SignInScreenTests
             string code = run.Backend.SignInCodeFor(email);
             string wrong = code == "0000" ? "1111" : "0000";
             MainMenu menu = MainMenu.Instance!;
-            VerificationScreen screen = Verification();
+            VerificationScreen screen = Verification(run.Hub);
             screen.Owner.SetActive(false);
             screen.Owner.SetActive(true);
             run.Host.Step(2);
@@ -204,10 +209,10 @@ public class SignInScreenTests
             static (tapped, kept) =>
             {
                 using var host = new HeadlessHost();
-                new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
-                VerificationScreen screen = Verification();
+                KorvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
+                VerificationScreen screen = Verification(hub);
                 foreach (InputField box in screen.PassCodeInputFields)
-                    box.Owner.Add<JumpToNextInputField>();
+                    box.Owner.Add(new JumpToNextInputField { Hub = hub });
                 screen.Owner.SetActive(false);
                 screen.Owner.SetActive(true);
                 host.Step(2);
@@ -237,7 +242,7 @@ public class SignInScreenTests
             (KorvanePlusSystem hub, MainMenu menu) = Hub();
             var landing = new SceneObject("landingScreen_portrait");
             landing.SetActive(false);
-            landing.Add(new LandingScreen { LoginButton = Button(landing, "LoginButton") });
+            landing.Add(new LandingScreen { Hub = hub, LoginButton = Button(landing, "LoginButton") });
             var profile = new SceneObject("logoutScreen_portrait");
             profile.SetActive(false);
             (menu.LogoutScreenPortrait, menu.LogoutScreenLandscape) = (profile, profile);
@@ -249,7 +254,7 @@ public class SignInScreenTests
                 hub.PopScreen();
             Assert.True(landing.IsActive);
 
-            hub.user = new BackendUser("uid-3", "walker@example.com", isEmailVerified: true);
+            hub.BackendUser = new BackendUser("uid-3", "walker@example.com", isEmailVerified: true);
             menu.PopupInfo.Show("Notice", "", "OK", null, () => hub.PopScreen(), null, "notice", "test");
             host.Step(2);
             Assert.True(landing.IsActive);
@@ -267,8 +272,8 @@ public class SignInScreenTests
         {
             using var host = new HeadlessHost();
             (KorvanePlusSystem hub, MainMenu menu) = Hub();
-            hub.user = new BackendUser("uid-4", "walker@example.com", isEmailVerified: true);
-            ScreenProfile profile = new SceneObject("logoutScreen_portrait").Add<ScreenProfile>();
+            hub.BackendUser = new BackendUser("uid-4", "walker@example.com", isEmailVerified: true);
+            ScreenProfile profile = new SceneObject("logoutScreen_portrait").Add(new ScreenProfile { Hub = hub });
             var looks = new List<bool>();
             menu.PopupInfo.ShowAsDestructive = looks.Add;
 
@@ -291,10 +296,10 @@ public class SignInScreenTests
             using var host = new HeadlessHost();
             Assets.Register(
                 KorvanePlusSystemOptions.Path,
-                () => new KorvanePlusSystemOptions { m_supportLink = "https://help.wendlestrut.example/walk" }
+                () => new KorvanePlusSystemOptions { SupportLink = "https://help.wendlestrut.example/walk" }
             );
             (KorvanePlusSystem hub, MainMenu menu) = Hub();
-            ScreenProfile profile = new SceneObject("logoutScreen_portrait").Add<ScreenProfile>();
+            ScreenProfile profile = new SceneObject("logoutScreen_portrait").Add(new ScreenProfile { Hub = hub });
 
             profile.OnHelp();
 
@@ -306,7 +311,7 @@ public class SignInScreenTests
             Assert.Equal((0, false), (hub.CountPopup, profile.IsPopupShowing));
 
             // The support's mail address is shown the same way, beside the mail program.
-            Assert.True(ScreenProfile.ShowWhereMailGoes("support@wendlestrut.example"));
+            Assert.True(ScreenProfile.ShowWhereMailGoes(hub, "support@wendlestrut.example"));
             Assert.Contains("support@wendlestrut.example", menu.PopupInfo.InfoText.Text);
             menu.PopupInfo.OnOk();
             Assert.Equal(("support@wendlestrut.example", 0), (host.ClipboardText, hub.CountPopup));
@@ -345,7 +350,7 @@ public class SignInScreenTests
             {
                 using var host = new HeadlessHost(dataFolder: data);
                 (KorvanePlusSystem hub, MainMenu menu) = Hub();
-                PopupFeedbackLRScreen feedback = Feedback();
+                PopupFeedbackLRScreen feedback = Feedback(hub);
                 (menu.ScreenFeedbackPortrait, menu.ScreenFeedbackLandscape) = (feedback.Owner, feedback.Owner);
                 var asked = new List<int>();
                 for (int run = 1; run <= 8; run++)
@@ -370,7 +375,7 @@ public class SignInScreenTests
             {
                 using var host = new HeadlessHost(dataFolder: data);
                 (KorvanePlusSystem hub, MainMenu menu) = Hub();
-                PopupFeedbackLRScreen feedback = Feedback();
+                PopupFeedbackLRScreen feedback = Feedback(hub);
                 (menu.ScreenFeedbackPortrait, menu.ScreenFeedbackLandscape) = (feedback.Owner, feedback.Owner);
                 for (int run = 0; run < 10; run++)
                     hub.OnPlacement(KorvanePlusSystem.PlacementLevelEndId);
@@ -389,12 +394,13 @@ public class SignInScreenTests
 
     static string[] BoxTexts(VerificationScreen screen) => [.. screen.PassCodeInputFields.Select(box => box.Text)];
 
-    static VerificationScreen Verification()
+    static VerificationScreen Verification(KorvanePlusSystem hub)
     {
         var owner = new SceneObject("verificationScreen_portrait");
         return owner.Add(
             new VerificationScreen
             {
+                Hub = hub,
                 CodeVerify = Button(owner, "CodeVerify"),
                 EmailText = owner.AddChild("EmailText").Add(new TextLabel { Font = new BlockFont() }),
                 PassCodeInputFields = [.. Enumerable.Range(0, 4).Select(i => Field(owner, "PassCode" + i))],
@@ -407,7 +413,7 @@ public class SignInScreenTests
     {
         FirebaseAnalyticsManager.Instance.OnFirebaseInitialize();
         KorvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
-        MainMenu menu = new SceneObject("mainMenu").Add(PopupTests.Menu(PopupTests.InfoPopup()));
+        MainMenu menu = new SceneObject("mainMenu").Add(PopupTests.Menu(hub, PopupTests.InfoPopup(hub)));
         menu.ShowSpinningWheel(false);
         return (hub, menu);
     }
@@ -433,13 +439,14 @@ public class SignInScreenTests
 
     static Button Button(SceneObject parent, string name) => parent.AddChild(name).Add<Button>();
 
-    static PopupFeedbackLRScreen Feedback()
+    static PopupFeedbackLRScreen Feedback(KorvanePlusSystem hub)
     {
         var owner = new SceneObject("screenFeedback_portrait");
         owner.SetActive(false);
         return owner.Add(
             new PopupFeedbackLRScreen
             {
+                Hub = hub,
                 LikeOff = Button(owner, "LikeOff"),
                 LikeOn = Button(owner, "LikeOn"),
                 DislikeOff = Button(owner, "DislikeOff"),
@@ -450,12 +457,13 @@ public class SignInScreenTests
         );
     }
 
-    static SignUpScreen SignUp()
+    static SignUpScreen SignUp(KorvanePlusSystem hub)
     {
         var owner = new SceneObject("signupSubscreen_portrait");
         return owner.Add(
             new SignUpScreen
             {
+                Hub = hub,
                 LoginText = Field(owner, "LoginText"),
                 LoginTextConfirm = Field(owner, "LoginTextConfirm"),
                 SignupButton = Button(owner, "SignupButton"),

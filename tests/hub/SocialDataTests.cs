@@ -12,7 +12,7 @@ public class SocialDataTests
     public void AnUnknownAvatarIsTheFirstAndAnEmptyTableHasNone(string? id, string worn)
     {
         var table = new SocialScriptable { Avatars = [new("a", null, 0), new("b", null, 5)] };
-        Assert.Equal(worn, table.GetAvatarById(id)!.id);
+        Assert.Equal(worn, table.GetAvatarById(id)!.Id);
         Assert.Null(new SocialScriptable().GetAvatarById(id));
     }
 }

@@ -25,7 +25,7 @@ public class SocialTests
         AppSettings.SetForRun("gameServer", server.GameServerAddress);
         AppSettings.SetForRun("gameServerKey", server.GameServerKey);
         KorvanePlusSystem hub = HubStart.Start();
-        KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager());
+        KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
         if (signedInAs is not null)
             GameServerPlayers.SignUp(server, signedInAs).SignIn(hub, social);
         // As the loading screen does: the anonymous custom id needs the vendor id, which start-up brings.
@@ -196,9 +196,7 @@ public class SocialTests
                 // Off the main thread, whose frames this wait holds up.
                 string[] Invitees() =>
                     [
-                        .. Task.Run(() =>
-                                client.ListFriendsAsync(inviter, (int)FriendType.RECEIVED_REQUESTS, 100, null)
-                            )
+                        .. Task.Run(() => client.ListFriendsAsync(inviter, (int)FriendType.ReceivedRequests, 100, null))
                             .Result.Friends.Select(friend => friend.User.Id),
                     ];
                 HubStart.StepUntil(host, () => Invitees().Length > 0, 15);
@@ -247,7 +245,7 @@ public class SocialTests
             AppSettings.SetForRun("gameServer", $"http://127.0.0.1:{port}");
             AppSettings.SetForRun("gameServerKey", "stand-in-key");
             KorvanePlusSystem hub = HubStart.Start();
-            KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager());
+            KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
             HubStart.StepUntil(host, () => hub.IsInit, 15);
 
             for (int attempt = 1; attempt <= 2; attempt++)
@@ -365,8 +363,8 @@ public class SocialTests
                 AppSettings.SetForRun("gameServer", server.Address.Replace("/backend", ""));
                 AppSettings.SetForRun("gameServerKey", "anything");
                 KorvanePlusSystem hub = HubStart.Start();
-                hub.user = new BackendUser("backend-player-c", null, true);
-                KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager());
+                hub.BackendUser = new BackendUser("backend-player-c", null, true);
+                KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
                 host.Step();
                 social.SessionAuth();
                 HubStart.StepUntil(host, () => social.IsNakamaInit, 15);

@@ -49,7 +49,7 @@ public sealed class PretendHub : KorvanePlusSystem
     public PretendHub SignIn()
     {
         // The hub keeps only its first copy, so the real one makes way.
-        KorvanePlusSystem.Instance?.DestroyNow();
+        KorvanePlusSystem.Instance?.GiveWayTo(this);
         Terms = new GameTerms();
         return new SceneObject(nameof(PretendHub)).Add(this);
     }
@@ -122,7 +122,7 @@ public sealed class PretendHub : KorvanePlusSystem
         onComplete([
             .. Players
                 .Where(player => userIds.Contains(player.Id))
-                .Select(player => new DataUserProfile { userId = player.Id, username = player.Name }),
+                .Select(player => new DataUserProfile { UserId = player.Id, Username = player.Name }),
         ]);
 
     LeaderboardData Page(List<Player> players, int limit, string? cursor)

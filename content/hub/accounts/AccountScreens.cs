@@ -5,37 +5,38 @@ public static class AccountScreens
 {
     public static void Build(HubStage stage, MainMenu menu)
     {
+        KorvanePlusSystem hub = menu.Hub;
         (menu.LandingScreenPortrait, menu.LandingScreenLandscape) = HubKit.Pair(landscape =>
-            LandingLayout.Landing(stage.Screens, landscape)
+            LandingLayout.Landing(hub, stage.Screens, landscape)
         );
         (
             (menu.RegisterScreenPortrait, menu.LoginSubscreenPortrait, menu.SignupSubscreenPortrait),
             (menu.RegisterScreenLandscape, menu.LoginSubscreenLandscape, menu.SignupSubscreenLandscape)
-        ) = HubKit.Pair(landscape => RegisterLayout.Build(stage.Screens, landscape));
+        ) = HubKit.Pair(landscape => RegisterLayout.Build(hub, stage.Screens, landscape));
         (menu.VerificationScreenPortrait, menu.VerificationScreenLandscape) = HubKit.Pair(landscape =>
-            VerificationLayout.Build(stage.Screens, landscape)
+            VerificationLayout.Build(hub, stage.Screens, landscape)
         );
         (menu.LogoutScreenPortrait, menu.LogoutScreenLandscape) = HubKit.Pair(landscape =>
-            ProfileLayout.Profile(stage.Screens, landscape)
+            ProfileLayout.Profile(hub, stage.Screens, landscape)
         );
         (menu.RegisterFullScreenPortrait, menu.RegisterFullScreenLandscape) = HubKit.Pair(landscape =>
-            LandingLayout.Register(stage.Screens, landscape)
+            LandingLayout.Register(hub, stage.Screens, landscape)
         );
         (menu.PopupDeleteAccPortrait, menu.PopupDeleteAccLandscape) = HubKit.Pair(landscape =>
-            ProfileLayout.DeleteAccount(stage.Popups, landscape)
+            ProfileLayout.DeleteAccount(hub, stage.Popups, landscape)
         );
         (menu.CreditsPopupPortrait, menu.CreditsPopupLandscape) = HubKit.Pair(landscape =>
-            ProfileLayout.Credits(stage.Popups, landscape)
+            ProfileLayout.Credits(hub, stage.Popups, landscape)
         );
         (menu.ScreenFeedbackPortrait, menu.ScreenFeedbackLandscape) = HubKit.Pair(landscape =>
-            ProfileLayout.Feedback(stage.Popups, landscape)
+            ProfileLayout.Feedback(hub, stage.Popups, landscape)
         );
         menu.Owner.Add(
             new OtherAccountScreens
             {
-                Reset = HubKit.Pair(landscape => SmallScreensLayout.Reset(stage.Screens, landscape)),
-                Journey = HubKit.Pair(landscape => JourneyLayout.Build(stage.Screens, landscape)),
-                Gate = HubKit.Pair(landscape => SmallScreensLayout.Gate(stage.Popups, landscape)),
+                Reset = HubKit.Pair(landscape => SmallScreensLayout.Reset(hub, stage.Screens, landscape)),
+                Journey = HubKit.Pair(landscape => JourneyLayout.Build(hub, stage.Screens, landscape)),
+                Gate = HubKit.Pair(landscape => SmallScreensLayout.Gate(hub, stage.Popups, landscape)),
             }
         );
     }

@@ -14,7 +14,7 @@ static class JourneyLayout
         ("Harbour Crane", Palette.Apricot, Palette.Navy, Palette.Coral),
     ];
 
-    public static SceneObject Build(UIRect layer, bool landscape)
+    public static SceneObject Build(KorvanePlusSystem hub, UIRect layer, bool landscape)
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         (UIRect screen, UIRect card, Vector2 cardSize) = AccountKit.Page(layer, "screenUserJourney", landscape);
@@ -134,6 +134,7 @@ static class JourneyLayout
         screen.Owner.Add(
             new ScreenUserJourney
             {
+                Hub = hub,
                 Background = card.Owner,
                 Screen10 = intro.Owner,
                 Screen11 = carousel.Owner,
@@ -154,7 +155,7 @@ static class JourneyLayout
                 ProgressBarSubtitle = percent.Label,
                 CarouselTitle = gameTitle.Label,
                 GameImage = cover,
-                gameCarrousel = carrousel,
+                GameCarrousels = carrousel,
             }
         );
         return screen.Owner;

@@ -9,7 +9,7 @@ static class LandingLayout
 {
     const int Pages = 4;
 
-    public static SceneObject Landing(UIRect layer, bool landscape)
+    public static SceneObject Landing(KorvanePlusSystem hub, UIRect layer, bool landscape)
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         (UIRect screen, UIRect card, Vector2 cardSize) = AccountKit.Page(layer, "landingScreen", landscape);
@@ -65,11 +65,11 @@ static class LandingLayout
             }
         );
 
-        return WithWaysIn(screen, card, back, landscape);
+        return WithWaysIn(hub, screen, card, back, landscape);
     }
 
     /// <summary>The screen after a deletion: a farewell, and the same ways in.</summary>
-    public static SceneObject Register(UIRect layer, bool landscape)
+    public static SceneObject Register(KorvanePlusSystem hub, UIRect layer, bool landscape)
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         (UIRect screen, UIRect card, Vector2 cardSize) = AccountKit.Page(layer, "registerFullScreen", landscape);
@@ -78,16 +78,17 @@ static class LandingLayout
         AccountKit.Title(column, cardSize.X, landscape, "accounts/REGISTER_TITLE");
         Wave(AccountKit.Block(column, "Picture", 420, 280));
         AccountKit.Line(column, "Text", cardSize.X - 2 * sizes.Margin, sizes.Body * 0.85f, "accounts/REGISTER_TEXT");
-        return WithWaysIn(screen, card, back, landscape);
+        return WithWaysIn(hub, screen, card, back, landscape);
     }
 
     // Both screens are landing screens to the hub: the same ways in along the card's bottom, and the same back.
-    static SceneObject WithWaysIn(UIRect screen, UIRect card, Button back, bool landscape)
+    static SceneObject WithWaysIn(KorvanePlusSystem hub, UIRect screen, UIRect card, Button back, bool landscape)
     {
         (Button login, Button signup, Button inbox) = WaysIn(card, landscape);
         screen.Owner.Add(
             new LandingScreen
             {
+                Hub = hub,
                 LoginButton = login,
                 SignupButton = signup,
                 InboxButton = inbox,

@@ -6,7 +6,7 @@ namespace Wendlestrut.Content.Hub;
 /// </summary>
 static class ProfileLayout
 {
-    public static SceneObject Profile(UIRect layer, bool landscape)
+    public static SceneObject Profile(KorvanePlusSystem hub, UIRect layer, bool landscape)
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         (UIRect screen, UIRect card, Vector2 cardSize) = AccountKit.Page(layer, "logoutScreen", landscape);
@@ -70,6 +70,7 @@ static class ProfileLayout
         screen.Owner.Add(
             new ScreenProfile
             {
+                Hub = hub,
                 BackButton = back,
                 LogoutButton = logout,
                 HelpButton = made["HelpButton"],
@@ -112,7 +113,7 @@ static class ProfileLayout
         return made;
     }
 
-    public static PopupDeleteAccount DeleteAccount(UIRect layer, bool landscape)
+    public static PopupDeleteAccount DeleteAccount(KorvanePlusSystem hub, UIRect layer, bool landscape)
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         (UIRect screen, UIRect card, Vector2 cardSize, Button close, UIRect column) = AccountKit.Popup(
@@ -138,6 +139,7 @@ static class ProfileLayout
         return screen.Owner.Add(
             new PopupDeleteAccount
             {
+                Hub = hub,
                 CloseButton = close,
                 ButtonOk = ok,
                 ButtonCancel = cancel,
@@ -148,7 +150,7 @@ static class ProfileLayout
         );
     }
 
-    public static SceneObject Credits(UIRect layer, bool landscape)
+    public static SceneObject Credits(KorvanePlusSystem hub, UIRect layer, bool landscape)
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         UIRect screen = HubKit.Screen(layer, "creditsPopup", landscape);
@@ -204,6 +206,7 @@ static class ProfileLayout
         screen.Owner.Add(
             new CreditsScreen
             {
+                Hub = hub,
                 BackButton = close,
                 ScrollContent = roll,
                 ScrollSpeed = 1.2f,
@@ -212,7 +215,7 @@ static class ProfileLayout
         return screen.Owner;
     }
 
-    public static SceneObject Feedback(UIRect layer, bool landscape)
+    public static SceneObject Feedback(KorvanePlusSystem hub, UIRect layer, bool landscape)
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         (UIRect screen, UIRect card, Vector2 cardSize, Button close, UIRect column) = AccountKit.Popup(
@@ -262,6 +265,7 @@ static class ProfileLayout
         screen.Owner.Add(
             new PopupFeedbackLRScreen
             {
+                Hub = hub,
                 TitleText = title.Label,
                 InfoText = info.Label,
                 CloseButton = close,

@@ -6,17 +6,21 @@ namespace Wendlestrut.Content.Hub;
 /// </summary>
 static class RegisterLayout
 {
-    public static (SceneObject Screen, SceneObject Login, SceneObject Signup) Build(UIRect layer, bool landscape)
+    public static (SceneObject Screen, SceneObject Login, SceneObject Signup) Build(
+        KorvanePlusSystem hub,
+        UIRect layer,
+        bool landscape
+    )
     {
         UIRect screen = HubKit.Screen(layer, "registerScreen", landscape);
-        SceneObject login = Login(screen, landscape);
-        SceneObject signup = Signup(screen, landscape, login);
+        SceneObject login = Login(hub, screen, landscape);
+        SceneObject signup = Signup(hub, screen, landscape, login);
         login.SetActive(false);
         signup.SetActive(false);
         return (screen.Owner, login, signup);
     }
 
-    static SceneObject Login(UIRect screen, bool landscape)
+    static SceneObject Login(KorvanePlusSystem hub, UIRect screen, bool landscape)
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         Vector2 cardSize = AccountKit.PageCard(landscape);
@@ -46,6 +50,7 @@ static class RegisterLayout
         card.Owner.Add(
             new LoginScreen
             {
+                Hub = hub,
                 LoginText = field,
                 LoginTextTick = tick,
                 LoginTextCross = cross,
@@ -58,7 +63,7 @@ static class RegisterLayout
         return card.Owner;
     }
 
-    static SceneObject Signup(UIRect screen, bool landscape, SceneObject loginPanel)
+    static SceneObject Signup(KorvanePlusSystem hub, UIRect screen, bool landscape, SceneObject loginPanel)
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         Vector2 cardSize = AccountKit.PageCard(landscape);
@@ -136,6 +141,7 @@ static class RegisterLayout
         card.Owner.Add(
             new SignUpScreen
             {
+                Hub = hub,
                 LoginText = address,
                 LoginTextTick = tick,
                 LoginTextCross = cross,

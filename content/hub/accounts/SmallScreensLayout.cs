@@ -3,7 +3,7 @@ namespace Wendlestrut.Content.Hub;
 /// <summary>The password-reset screen and the sign-up gate.</summary>
 static class SmallScreensLayout
 {
-    public static SceneObject Reset(UIRect layer, bool landscape)
+    public static SceneObject Reset(KorvanePlusSystem hub, UIRect layer, bool landscape)
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         (UIRect screen, UIRect card, Vector2 cardSize) = AccountKit.Page(layer, "screenReset", landscape);
@@ -54,6 +54,7 @@ static class SmallScreensLayout
         var reset = screen.Owner.Add(
             new ScreenReset
             {
+                Hub = hub,
                 LoginText = field,
                 ClickReset = send,
                 BackButton = back,
@@ -68,7 +69,7 @@ static class SmallScreensLayout
     }
 
     /// <summary>The gate stands over everything that it interrupts, shown and hidden by itself.</summary>
-    public static SceneObject Gate(UIRect layer, bool landscape)
+    public static SceneObject Gate(KorvanePlusSystem hub, UIRect layer, bool landscape)
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         (UIRect screen, UIRect card, Vector2 cardSize) = AccountKit.Page(layer, "screenTrySignUp", landscape);
@@ -107,6 +108,7 @@ static class SmallScreensLayout
         screen.Owner.Add(
             new ScreenTrySignUp
             {
+                Hub = hub,
                 BackButton = back,
                 SignupButton = signup,
                 LoginButton = login,

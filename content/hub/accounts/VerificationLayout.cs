@@ -10,7 +10,7 @@ static class VerificationLayout
     const float BoxHeight = 180;
     const float BoxGap = 40;
 
-    public static SceneObject Build(UIRect layer, bool landscape)
+    public static SceneObject Build(KorvanePlusSystem hub, UIRect layer, bool landscape)
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         (UIRect screen, UIRect card, Vector2 cardSize) = AccountKit.Page(layer, "verificationScreen", landscape);
@@ -52,7 +52,7 @@ static class VerificationLayout
             box.CharacterLimit = 1;
             box.TextComponent.Alignment = TextAlign.Centre;
             box.TextComponent.FontSize = BoxHeight * 0.55f;
-            box.Owner.Add(new JumpToNextInputField { PurpleHighlight = glow.Owner });
+            box.Owner.Add(new JumpToNextInputField { Hub = hub, PurpleHighlight = glow.Owner });
             boxes[i] = box;
         }
         InputField hidden = Hidden(code);
@@ -108,6 +108,7 @@ static class VerificationLayout
         var verification = screen.Owner.Add(
             new VerificationScreen
             {
+                Hub = hub,
                 LogOut = logOut,
                 CodeVerify = verify,
                 EmailText = email.Label,

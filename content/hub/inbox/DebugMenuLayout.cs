@@ -10,7 +10,7 @@ static class DebugMenuLayout
 
     static readonly LocalizedString Title = new("DebugMenu/TITLE");
 
-    public static DebugMenu Build(UIRect layer)
+    public static DebugMenu Build(KorvanePlusSystem hub, UIRect layer)
     {
         UIRect root = layer.Frame("DebugMenu");
 
@@ -53,6 +53,7 @@ static class DebugMenuLayout
         DebugMenu menu = root.Owner.Add(
             new DebugMenu
             {
+                Hub = hub,
                 DebugContainer = development.Owner,
                 DebugMenuContent = content.Owner,
                 ReleaseContainer = release.Owner,

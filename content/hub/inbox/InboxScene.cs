@@ -25,14 +25,15 @@ public static class InboxScene
         bridge.Add(
             new NetworkEffectsManager
             {
+                Hub = menu.Hub,
                 Web = web,
                 AssetFolder = PageFolder,
                 CreateWebView = () =>
                     (Screen.IsLandscape ? landscape : portrait).Copy(pages.Transform, active: true).Get<LiveopsPage>()!,
             }
         );
-        (menu.PopupInboxPortrait, menu.PopupInboxLandscape) = InboxScreens.Build(stage.Popups);
-        DebugMenuLayout.Build(stage.Banner);
+        (menu.PopupInboxPortrait, menu.PopupInboxLandscape) = InboxScreens.Build(menu.Hub, stage.Popups);
+        DebugMenuLayout.Build(menu.Hub, stage.Banner);
     }
 
     static UIRect PageCanvas()

@@ -35,10 +35,10 @@ public static class InboxScreens
             : (CardSize(false).X - 2 * HubKit.Sizes(false).Margin, CardSize(false).X - 2 * HubKit.Sizes(false).Margin);
 
     /// <summary>The inbox in both orientations, on the popup layer of the hub's canvas.</summary>
-    public static (SceneObject Portrait, SceneObject Landscape) Build(UIRect layer) =>
-        HubKit.Pair(landscape => Screen(layer, landscape));
+    public static (SceneObject Portrait, SceneObject Landscape) Build(KorvanePlusSystem hub, UIRect layer) =>
+        HubKit.Pair(landscape => Screen(hub, layer, landscape));
 
-    static SceneObject Screen(UIRect layer, bool landscape)
+    static SceneObject Screen(KorvanePlusSystem hub, UIRect layer, bool landscape)
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         UIRect screen = HubKit.Screen(layer, "popupInbox", landscape);
@@ -74,6 +74,7 @@ public static class InboxScreens
 
         var inbox = new InboxPopupScreen
         {
+            Hub = hub,
             BackButton = backHolder.Owner,
             CloseButton = close.Owner,
             LoadingCircle = loading,

@@ -42,7 +42,7 @@ public static class PlayerNames
         {
             foreach (var record in unnamed)
             {
-                string name = profiles.Find(profile => profile.userId == record.OwnerId)?.username ?? record.Username;
+                string name = profiles.Find(profile => profile.UserId == record.OwnerId)?.Username ?? record.Username;
                 GlobalUserIdToUsername[record.Username] = (name, Game.UnscaledTime);
             }
             done();

@@ -45,13 +45,20 @@ public sealed class SetProfileButton : Component
 /// <summary>The credits, scrolling up by themselves and held still while a finger is down.</summary>
 public sealed class CreditsScreen : Component
 {
+    /// <summary>The hub whose screens, services and menu this works with.</summary>
+    public required KorvanePlusSystem Hub
+    {
+        get => field.Current;
+        init;
+    }
+
     public Button? BackButton { get; set; }
     public required UIRect ScrollContent { get; set; }
 
     /// <summary>How far the credits move up each frame, in canvas units.</summary>
     public float ScrollSpeed { get; set; } = 0.5f;
 
-    public void CloseScreen() => KorvanePlusSystem.Instance?.PopScreen();
+    public void CloseScreen() => Hub.PopScreen();
 
     protected override void OnCreate() => ScreenParts.Bind(BackButton, CloseScreen);
 
@@ -67,13 +74,20 @@ public sealed class CreditsScreen : Component
 /// <summary>The help button with the version line under it.</summary>
 public sealed class CustomerSupportButton : Component
 {
+    /// <summary>The hub whose help this opens.</summary>
+    public required KorvanePlusSystem Hub
+    {
+        get => field.Current;
+        init;
+    }
+
     public required Button Button { get; set; }
     public TextLabel? VersionNumber { get; set; }
 
     public void OpenCustomerSupport()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("goto_customer_support");
-        ScreenProfile.OpenSupport();
+        ScreenProfile.OpenSupport(Hub);
     }
 
     protected override void OnCreate()

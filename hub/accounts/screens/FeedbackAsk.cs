@@ -28,7 +28,7 @@ public static class FeedbackAsk
             ends < RunEndsBeforeAsking
             || hub.IsAnyScreenActive()
             || hub.RibPopupStack.Count > 0
-            || MainMenu.Instance?.ScreenFeedback is null
+            || hub.Menu?.ScreenFeedback is null
         )
             return false;
         Preferences.SetInt(AskedKey, 1);

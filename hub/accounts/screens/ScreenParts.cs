@@ -28,16 +28,12 @@ static class ScreenParts
     public static bool IsShown(Component? part) => part is not null && part.Owner.IsActive;
 
     /// <summary>What a screen's inbox button does: tells analytics how many posts wait unread, then opens the inbox.</summary>
-    public static void OpenInbox()
+    public static void OpenInbox(KorvanePlusSystem hub)
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton(
-            string.Format(
-                CultureInfo.InvariantCulture,
-                "goto_inbox_rib({0})",
-                NetworkEffectsManager.Instance?.UnreadCount ?? 0
-            )
+            string.Format(CultureInfo.InvariantCulture, "goto_inbox_rib({0})", hub.InboxBridge?.UnreadCount ?? 0)
         );
-        KorvanePlusSystem.Instance?.ShowRichInbox(false);
+        hub.ShowRichInbox(false);
     }
 
     /// <summary>
@@ -54,10 +50,10 @@ static class ScreenParts
     public static bool BackPressed => Input.WasPressed(Key.Escape);
 
     /// <summary>The main menu's error banner of the current orientation, when the hub has one.</summary>
-    public static ErrorNotification? Banner => MainMenu.Instance?.ErrorPopup;
+    public static ErrorNotification? Banner(KorvanePlusSystem hub) => hub.Menu?.ErrorPopup;
 
     /// <summary>Shows or hides the hub's busy wheel.</summary>
-    public static void Wheel(bool shown) => MainMenu.Instance?.ShowSpinningWheel(shown);
+    public static void Wheel(KorvanePlusSystem hub, bool shown) => hub.Menu?.ShowSpinningWheel(shown);
 
     /// <summary>A wait for a task, for routines that resume every frame.</summary>
     public static IEnumerable<Wait> Until(Task task)

@@ -8,6 +8,13 @@ namespace Wendlestrut.Hub;
 /// </summary>
 public sealed class LandingScreen : Component
 {
+    /// <summary>The hub whose screens, services and menu this works with.</summary>
+    public required KorvanePlusSystem Hub
+    {
+        get => field.Current;
+        init;
+    }
+
     public Button? SignupButton { get; set; }
     public Button? LoginButton { get; set; }
     public Button? InboxButton { get; set; }
@@ -18,29 +25,29 @@ public sealed class LandingScreen : Component
     public static bool IsPortrait => MainMenu.IsPortrait;
 
     /// <summary>The inbox of the current orientation.</summary>
-    public static SceneObject? PopupInbox => MainMenu.Instance?.PopupInbox;
+    public SceneObject? PopupInbox => Hub.Menu?.PopupInbox;
 
     public void SignupButtonAction()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("goto_signup");
-        KorvanePlusSystem.Instance?.ShowSignUp();
+        Hub.ShowSignUp();
     }
 
     public void LoginButtonAction()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("goto_login");
-        KorvanePlusSystem.Instance?.ShowLogin();
+        Hub.ShowLogin();
     }
 
     public void BackButtonAction()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("goto_back");
-        KorvanePlusSystem.Instance?.PopScreen();
+        Hub.PopScreen();
     }
 
     public void InboxButtonAction()
     {
-        ScreenParts.OpenInbox();
+        ScreenParts.OpenInbox(Hub);
     }
 
     public void SetButtonsInteractable(bool interactable)
@@ -65,7 +72,7 @@ public sealed class LandingScreen : Component
     {
         ScreenParts.Show(InboxButton, true);
         ScreenParts.Show(BackButton, true);
-        ScreenParts.Show(SignupButton, KorvanePlusSystem.IsRegistrationApp);
+        ScreenParts.Show(SignupButton, Hub.Identity.IsRegistrationApp);
     }
 
     protected override void OnDisable() => SetButtonsInteractable(true);
@@ -76,12 +83,7 @@ public sealed class LandingScreen : Component
     /// </summary>
     bool GiveWayOnceSignedIn()
     {
-        if (
-            KorvanePlusSystem.Instance is not { } hub
-            || !hub.IsSignedIn()
-            || hub.CountPopup > 0
-            || MainMenu.Instance?.LogoutScreen is not { } profile
-        )
+        if (Hub is not { } hub || !hub.IsSignedIn() || hub.CountPopup > 0 || Hub.Menu?.LogoutScreen is not { } profile)
             return false;
         hub.ReplaceScreen(profile);
         return true;
@@ -112,9 +114,16 @@ public sealed class ScrollLandingControl : Component
 /// <summary>Opens the landing screen once, as soon as the main menu says it may be shown.</summary>
 public sealed class WaitForLandingScreen : Component
 {
+    /// <summary>The hub whose screens, services and menu this works with.</summary>
+    public required KorvanePlusSystem Hub
+    {
+        get => field.Current;
+        init;
+    }
+
     protected override void OnFrame()
     {
-        if (MainMenu.Instance is not { LandingScreenReady: true } menu)
+        if (Hub.Menu is not { LandingScreenReady: true } menu)
             return;
         menu.ToLandingScreen();
         Owner.SetActive(false);

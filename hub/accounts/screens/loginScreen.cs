@@ -8,6 +8,13 @@ namespace Wendlestrut.Hub;
 /// </summary>
 public sealed class LoginScreen : Component
 {
+    /// <summary>The hub whose screens, services and menu this works with.</summary>
+    public required KorvanePlusSystem Hub
+    {
+        get => field.Current;
+        init;
+    }
+
     /// <summary>Where the address of the last login attempt is kept.</summary>
     public const string RememberedEmailKey = "login_email";
 
@@ -69,16 +76,15 @@ public sealed class LoginScreen : Component
     public void AdminDetails()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("action_login");
-        if (KorvanePlusSystem.Instance is not { } hub)
-            return;
+        KorvanePlusSystem hub = Hub;
         string text = LoginText.Text;
-        if (hub.PrecheckLogin(text, ScreenParts.Banner))
+        if (hub.PrecheckLogin(text, ScreenParts.Banner(Hub)))
         {
             SendLoginAnalytic();
             OnFailure?.Invoke();
             return;
         }
-        ScreenParts.Wheel(true);
+        ScreenParts.Wheel(Hub, true);
         Preferences.SetString(RememberedEmailKey, text);
         Preferences.Save();
         StartRoutine(DoSign(text, AppSettings.Get("adminPassword")));
@@ -87,15 +93,15 @@ public sealed class LoginScreen : Component
     /// <summary>Has the backend send the sign-in mail, then opens the verification screen.</summary>
     public IEnumerator<Wait> DoSign(string email, string password)
     {
-        KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
-        Task request = KorvanePlusSystem.IsRegistrationApp
+        KorvanePlusSystem hub = Hub!;
+        Task request = Hub.Identity.IsRegistrationApp
             ? hub.SendEmailLink(LoginText.Text, true, false)
             : hub.SendEmailLinkClient(LoginText.Text, true, false);
         foreach (Wait frame in ScreenParts.Until(request))
             yield return frame;
 
-        ScreenParts.Wheel(false);
-        hub.SetupLastAuthError(ScreenParts.Banner);
+        ScreenParts.Wheel(Hub, false);
+        hub.SetupLastAuthError(ScreenParts.Banner(Hub));
         SendLoginAnalytic();
         if (hub.LastErrorCode != AuthErrorCode.None)
         {
@@ -104,13 +110,13 @@ public sealed class LoginScreen : Component
         }
         hub.SetParentVerification("Login");
         hub.FromLoading = 0;
-        MainMenu.Instance?.ToVerificationScreen();
+        Hub.Menu?.ToVerificationScreen();
     }
 
     /// <summary>Reports the attempt that just ended, and counts it.</summary>
     public void SendLoginAnalytic()
     {
-        AuthErrorCode code = KorvanePlusSystem.Instance?.LastErrorCode ?? AuthErrorCode.None;
+        AuthErrorCode code = Hub.LastErrorCode;
         NumberOfLoginAttempts++;
         Analytics.Utils.EmitEvent(
             new LoginAttempt
@@ -122,7 +128,7 @@ public sealed class LoginScreen : Component
                 HasBeenPreviouslyLogged = Preferences.GetInt("previouslyLogged") != 0,
             }
         );
-        if (MainMenu.Instance is not { } menu)
+        if (Hub.Menu is not { } menu)
             return;
         menu.NumberOfLoginAttempts++;
         if (code != AuthErrorCode.None)
@@ -135,7 +141,7 @@ public sealed class LoginScreen : Component
     public void BtnActionBack()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("goto_back");
-        KorvanePlusSystem.Instance?.PopScreen();
+        Hub.PopScreen();
     }
 
     public void SetButtonsInteractable(bool interactable) => LoginButton.Interactable = interactable;

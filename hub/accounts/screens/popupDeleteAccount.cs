@@ -3,6 +3,13 @@ namespace Wendlestrut.Hub;
 /// <summary>The last question before an account is deleted: OK only once the player has typed the account's address.</summary>
 public sealed class PopupDeleteAccount : Component
 {
+    /// <summary>The hub whose screens, services and menu this works with.</summary>
+    public required KorvanePlusSystem Hub
+    {
+        get => field.Current;
+        init;
+    }
+
     public Button? CloseButton { get; set; }
     public required Button ButtonOk { get; set; }
     public Button? ButtonCancel { get; set; }
@@ -14,7 +21,7 @@ public sealed class PopupDeleteAccount : Component
 
     public void ShowPopup(Action okAction, Action cancelAction, string? type, string? context)
     {
-        KorvanePlusSystem.Instance?.PushScreen(Owner, isPopup: true);
+        Hub.PushScreen(Owner, isPopup: true);
         (OkAction, CancelAction) = (okAction, cancelAction);
         if (type is null || context is null)
             Log.Warning("FA: analytic popup_view will likely be invalid!");
@@ -44,7 +51,7 @@ public sealed class PopupDeleteAccount : Component
     protected override void OnFrame()
     {
         // Letter for letter: nobody signed in means no address, and OK stays off.
-        string? email = KorvanePlusSystem.Instance?.GetFirebaseUserEmail();
+        string? email = Hub.GetFirebaseUserEmail();
         bool matches = email is not null && string.Equals(InputField.Text, email, StringComparison.Ordinal);
         ButtonOk.Interactable = matches;
         EmailCorrect?.SetActive(matches);
@@ -56,7 +63,7 @@ public sealed class PopupDeleteAccount : Component
     void Close(string action, Action? then)
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton(action);
-        KorvanePlusSystem.Instance?.PopScreen();
+        Hub.PopScreen();
         then?.Invoke();
     }
 }

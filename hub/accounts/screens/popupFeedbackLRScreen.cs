@@ -5,6 +5,13 @@ namespace Wendlestrut.Hub;
 /// <summary>Asks whether the player likes the game, with room for a few words, and sends the answer.</summary>
 public sealed class PopupFeedbackLRScreen : Component
 {
+    /// <summary>The hub whose screens, services and menu this works with.</summary>
+    public required KorvanePlusSystem Hub
+    {
+        get => field.Current;
+        init;
+    }
+
     public enum LikeState
     {
         None = -1,
@@ -25,7 +32,7 @@ public sealed class PopupFeedbackLRScreen : Component
     public required Button ButtonOk { get; set; }
     public Button? ButtonCancel { get; set; }
 
-    public LikeState likeState { get; set; } = LikeState.None;
+    LikeState likeState = LikeState.None;
 
     public void ChooseLike() => Choose(LikeState.Like);
 
@@ -38,9 +45,8 @@ public sealed class PopupFeedbackLRScreen : Component
     /// <summary>Sends the answer; the hub closes the popup when it was stored, and keeps it open when not.</summary>
     public void OnSend()
     {
-        if (KorvanePlusSystem.Instance is not { } hub)
-            return;
-        ScreenParts.Wheel(true);
+        KorvanePlusSystem hub = Hub;
+        ScreenParts.Wheel(Hub, true);
         StartRoutine(Send(hub.SendFeedback(FeedbackText.Text, (int)likeState)));
     }
 
@@ -49,8 +55,7 @@ public sealed class PopupFeedbackLRScreen : Component
     {
         Analytics.Utils.EmitEvent(new PopupFeedbackLrClosed { ClosingReason = "popup_closed" });
         // Taken off the stack, not only hidden: a hidden popup would keep the game paused.
-        if (KorvanePlusSystem.Instance is { } hub)
-            hub.DestroyScreen(Owner);
+        Hub.DestroyScreen(Owner);
         Owner.SetActive(false);
     }
 
@@ -84,7 +89,7 @@ public sealed class PopupFeedbackLRScreen : Component
     {
         foreach (Wait frame in ScreenParts.Until(sending))
             yield return frame;
-        ScreenParts.Wheel(false);
+        ScreenParts.Wheel(Hub, false);
     }
 
     void Choose(LikeState choice)

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Wendlestrut.Hub.Analytics;
 
 namespace Wendlestrut.Hub;
@@ -9,6 +10,13 @@ namespace Wendlestrut.Hub;
 /// </summary>
 public sealed class ScreenProfile : Component
 {
+    /// <summary>The hub whose screens, services and menu this works with.</summary>
+    public required KorvanePlusSystem Hub
+    {
+        get => field.Current;
+        init;
+    }
+
     /// <summary>The setting that lists the shared test accounts that must never be deleted, separated by commas.</summary>
     public const string ProtectedAccountsSetting = "protectedAccounts";
 
@@ -44,44 +52,44 @@ public sealed class ScreenProfile : Component
     public void OnBack()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("goto_back");
-        KorvanePlusSystem.Instance?.PopScreen();
+        Hub.PopScreen();
     }
 
     public void OnHelp()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("goto_customer_support");
         Analytics.Utils.EmitEvent(new FaqPopup { Src = "profile" });
-        IsPopupShowing = OpenSupport(() => IsPopupShowing = false);
+        IsPopupShowing = OpenSupport(Hub, () => IsPopupShowing = false);
     }
 
     public void OnPrivacy()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("goto_privacy");
-        App.OpenUrl(KorvanePlusSystem.Instance?.PrivacyLink);
+        App.OpenUrl(Hub.PrivacyLink);
     }
 
     public void OnTerms()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("goto_terms");
-        App.OpenUrl(KorvanePlusSystem.Instance?.SubAgreement);
+        App.OpenUrl(Hub.SubAgreement);
     }
 
     public void OnCredits()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("goto_credits");
-        if (MainMenu.Instance?.CreditsPopup is { } credits)
-            KorvanePlusSystem.Instance?.PushScreen(credits, isPopup: true);
+        if (Hub.Menu?.CreditsPopup is { } credits)
+            Hub.PushScreen(credits, isPopup: true);
     }
 
     public void OnInbox()
     {
-        ScreenParts.OpenInbox();
+        ScreenParts.OpenInbox(Hub);
     }
 
     public void OnLogout()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("action_logout");
-        if (MainMenu.Instance is not { } menu)
+        if (Hub.Menu is not { } menu)
             return;
         IsPopupShowing = true;
         PopupLastError.LastError = LogoutUserPrompt.Term;
@@ -95,17 +103,16 @@ public sealed class ScreenProfile : Component
             {
                 IsPopupShowing = false;
                 popup.Owner.SetActive(false);
-                if (KorvanePlusSystem.Instance is not { } hub)
-                    return;
+                KorvanePlusSystem hub = Hub;
                 hub.SignOut(false, true, "");
                 hub.LogoutMaster();
                 // The reset also drops the hidden question from the stack.
                 hub.ResetScreens();
-                MainMenu.Instance?.ToLandingScreen();
+                Hub.Menu?.ToLandingScreen();
             },
             () =>
             {
-                KorvanePlusSystem.Instance?.PopScreen();
+                Hub.PopScreen();
                 IsPopupShowing = false;
             },
             "input",
@@ -117,7 +124,7 @@ public sealed class ScreenProfile : Component
     public void OnDelete()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("action_delete");
-        if (MainMenu.Instance is not { } menu)
+        if (Hub.Menu is not { } menu)
             return;
         IsPopupShowing = true;
         PopupLastError.LastError = DeleteUserPrompt.Term;
@@ -130,8 +137,8 @@ public sealed class ScreenProfile : Component
             () =>
             {
                 SendDeletingUser(canceled: true, successful: false);
-                ScreenParts.Wheel(false);
-                KorvanePlusSystem.Instance?.PopScreen();
+                ScreenParts.Wheel(Hub, false);
+                Hub.PopScreen();
                 IsPopupShowing = false;
             },
             "input",
@@ -142,8 +149,8 @@ public sealed class ScreenProfile : Component
     /// <summary>The second step: the address typed again.</summary>
     public void VerifyDeletion()
     {
-        KorvanePlusSystem.Instance?.PopScreen();
-        if (MainMenu.Instance?.DeleteAccountPopup is not { } verify)
+        Hub.PopScreen();
+        if (Hub.Menu?.DeleteAccountPopup is not { } verify)
         {
             IsPopupShowing = false;
             return;
@@ -153,7 +160,7 @@ public sealed class ScreenProfile : Component
             () =>
             {
                 SendDeletingUser(canceled: true, successful: false);
-                ScreenParts.Wheel(false);
+                ScreenParts.Wheel(Hub, false);
                 IsPopupShowing = false;
             },
             "input",
@@ -164,7 +171,7 @@ public sealed class ScreenProfile : Component
     /// <summary>The third step: a protected account is refused, any other is deleted.</summary>
     public void ConfirmDeletion()
     {
-        if (KorvanePlusSystem.Instance is not { } hub || MainMenu.Instance is not { } menu)
+        if (Hub is not { } hub || Hub.Menu is not { } menu)
         {
             IsPopupShowing = false;
             return;
@@ -179,7 +186,7 @@ public sealed class ScreenProfile : Component
                 null,
                 () =>
                 {
-                    KorvanePlusSystem.Instance?.PopScreen();
+                    Hub.PopScreen();
                     IsPopupShowing = false;
                 },
                 null,
@@ -190,7 +197,7 @@ public sealed class ScreenProfile : Component
             SendDeletingUser(canceled: false, successful: false);
             return;
         }
-        ScreenParts.Wheel(true);
+        ScreenParts.Wheel(Hub, true);
         hub.DeleteAccount(OnAccountDeleted, OnDeletionFailed);
     }
 
@@ -221,16 +228,16 @@ public sealed class ScreenProfile : Component
     public void OnDeletionFailed(string message)
     {
         Log.Warning("delete user failed: " + message);
-        ScreenParts.Wheel(false);
+        ScreenParts.Wheel(Hub, false);
         IsPopupShowing = false;
         SendDeletingUser(canceled: false, successful: false);
-        ScreenParts.Banner?.Play(DeleteUserFailed.Text);
+        ScreenParts.Banner(Hub)?.Play(DeleteUserFailed.Text);
     }
 
     /// <summary>Makes sure the backend account is gone, then starts over at the register screen.</summary>
     public IEnumerator<Wait> DoDeleteUser()
     {
-        KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
+        KorvanePlusSystem hub = Hub!;
         Task<bool> deleting = hub.DeleteCurrentUser();
         foreach (Wait frame in ScreenParts.Until(deleting))
             yield return frame;
@@ -249,9 +256,9 @@ public sealed class ScreenProfile : Component
                 hub.LogoutMaster();
             }
             hub.ResetScreens();
-            MainMenu.Instance?.ToRegisterScreen();
+            Hub.Menu?.ToRegisterScreen();
         }
-        ScreenParts.Wheel(false);
+        ScreenParts.Wheel(Hub, false);
     }
 
     protected override void OnCreate()
@@ -270,7 +277,7 @@ public sealed class ScreenProfile : Component
 
     protected override void OnEnable()
     {
-        if (KorvanePlusSystem.Instance is { } hub)
+        if (Hub is { } hub)
             UserIdText?.Text = hub.GetFirebaseUserEmail() ?? "";
         IsPopupShowing = false;
         ScreenParts.Show(BackButton, true);
@@ -280,10 +287,10 @@ public sealed class ScreenProfile : Component
     {
         if (
             ScreenParts.BackPressed
-            && MainMenu.Instance?.PopupInbox?.IsActive != true
+            && Hub.Menu?.PopupInbox?.IsActive != true
             && !IsPopupShowing
             // A popup over the profile, such as where the help is, takes the back key itself.
-            && KorvanePlusSystem.Instance?.CountPopup is null or 0
+            && Hub.CountPopup == 0
             && ScreenParts.IsShown(BackButton)
         )
             OnBack();
@@ -293,33 +300,31 @@ public sealed class ScreenProfile : Component
     /// Opens the help: the hub app's own pages, or the support site; true when a popup now says where the site is,
     /// and <paramref name="closed"/> is told when it goes.
     /// </summary>
-    public static bool OpenSupport(Action? closed = null)
+    public static bool OpenSupport(KorvanePlusSystem hub, Action? closed = null)
     {
-        if (KorvanePlusSystem.Instance is not { } hub)
-            return false;
-        if (KorvanePlusSystem.IsRegistrationApp)
+        if (hub.Identity.IsRegistrationApp)
         {
             hub.ShowFaqsCallback?.Invoke();
             return false;
         }
-        App.OpenUrl(hub.SupportLink);
-        return ShowWhereHelpIs(hub.SupportLink, closed);
+        App.OpenUrl(hub.Identity.SupportLink);
+        return ShowWhereHelpIs(hub, hub.Identity.SupportLink, closed);
     }
 
     /// <summary>
     /// Says where the help is, beside the browser: a computer without a browser that answers opens nothing, and
     /// the program cannot tell. OK copies the address, to paste wherever the player reads the web.
     /// </summary>
-    public static bool ShowWhereHelpIs(string address, Action? closed = null) =>
-        ShowAddress("screenProfile/HELP_AT", address, "help_address", closed);
+    public static bool ShowWhereHelpIs(KorvanePlusSystem hub, string address, Action? closed = null) =>
+        ShowAddress(hub, "screenProfile/HELP_AT", address, "help_address", closed);
 
     /// <summary>The same for the support's mail address, beside the mail program that may not have opened.</summary>
-    public static bool ShowWhereMailGoes(string address) =>
-        ShowAddress("screenProfile/MAIL_TO", address, "support_mail_address", closed: null);
+    public static bool ShowWhereMailGoes(KorvanePlusSystem hub, string address) =>
+        ShowAddress(hub, "screenProfile/MAIL_TO", address, "support_mail_address", closed: null);
 
-    static bool ShowAddress(string wordsTerm, string address, string context, Action? closed)
+    static bool ShowAddress(KorvanePlusSystem hub, string wordsTerm, string address, string context, Action? closed)
     {
-        if (address.Length == 0 || MainMenu.Instance is not { } menu)
+        if (address.Length == 0 || hub.Menu is not { } menu)
             return false;
         PopupLastError.LastErrorText = "ADDRESS_SHOWN";
         menu.PopupInfo.Show(
@@ -334,12 +339,12 @@ public sealed class ScreenProfile : Component
             () =>
             {
                 Clipboard.Text = address;
-                KorvanePlusSystem.Instance?.PopScreen();
+                hub.PopScreen();
                 closed?.Invoke();
             },
             () =>
             {
-                KorvanePlusSystem.Instance?.PopScreen();
+                hub.PopScreen();
                 closed?.Invoke();
             },
             "notice",
@@ -353,15 +358,15 @@ public sealed class ScreenProfile : Component
 
     /// <summary>The build service's record of this build, when the build carries one.</summary>
     public sealed record CloudBuildManifest(
-        string scmCommitId,
-        string scmBranch,
-        string buildNumber,
-        string buildStartTime,
-        string projectId,
-        string bundleId,
-        string engineVersion,
-        string xcodeVersion,
-        string cloudBuildTargetName
+        [property: JsonPropertyName("scmCommitId")] string ScmCommitId,
+        [property: JsonPropertyName("scmBranch")] string ScmBranch,
+        [property: JsonPropertyName("buildNumber")] string BuildNumber,
+        [property: JsonPropertyName("buildStartTime")] string BuildStartTime,
+        [property: JsonPropertyName("projectId")] string ProjectId,
+        [property: JsonPropertyName("bundleId")] string BundleId,
+        [property: JsonPropertyName("engineVersion")] string EngineVersion,
+        [property: JsonPropertyName("xcodeVersion")] string XcodeVersion,
+        [property: JsonPropertyName("cloudBuildTargetName")] string CloudBuildTargetName
     )
     {
         /// <summary>The file beside the program that the build service writes.</summary>
@@ -389,18 +394,25 @@ public sealed class ScreenProfile : Component
 /// <summary>The hub's profile button on hub and game screens: the profile for a signed-in player, else the landing.</summary>
 public sealed class ScreenProfileButton : Component
 {
+    /// <summary>The hub whose screens, services and menu this works with.</summary>
+    public required KorvanePlusSystem Hub
+    {
+        get => field.Current;
+        init;
+    }
+
     public required Button ProfileButton { get; set; }
     public SceneObject? ShadowObject { get; set; }
-    public bool m_shadowActive { get; set; }
+    bool shadowActive;
 
     Action? handler;
 
     public bool ShadowActive
     {
-        get => m_shadowActive;
+        get => shadowActive;
         set
         {
-            m_shadowActive = value;
+            shadowActive = value;
             ShadowObject?.SetActive(value);
         }
     }
@@ -417,19 +429,18 @@ public sealed class ScreenProfileButton : Component
     public void OnClick()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("goto_profile");
-        if (KorvanePlusSystem.Instance is not { } hub)
-            return;
+        KorvanePlusSystem hub = Hub;
         if (hub.IsSignedIn())
-            MainMenu.Instance?.ToLogoutScreen();
+            Hub.Menu?.ToLogoutScreen();
         else
-            MainMenu.Instance?.ToLandingScreen();
+            Hub.Menu?.ToLandingScreen();
     }
 
     protected override void OnCreate()
     {
-        m_shadowActive = ShadowObject?.ActiveSelf ?? false;
+        shadowActive = ShadowObject?.ActiveSelf ?? false;
         SetOnClickListener(OnClick);
     }
 
-    protected override void OnEnable() => ShadowObject?.SetActive(m_shadowActive);
+    protected override void OnEnable() => ShadowObject?.SetActive(shadowActive);
 }

@@ -3,6 +3,13 @@ namespace Wendlestrut.Hub;
 /// <summary>Sends a password-reset mail to the typed address, then shows that it went.</summary>
 public sealed class ScreenReset : Component
 {
+    /// <summary>The hub whose screens, services and menu this works with.</summary>
+    public required KorvanePlusSystem Hub
+    {
+        get => field.Current;
+        init;
+    }
+
     public required InputField LoginText { get; set; }
     public required Button ClickReset { get; set; }
     public Button? BackButton { get; set; }
@@ -15,14 +22,13 @@ public sealed class ScreenReset : Component
 
     public void OnReset()
     {
-        if (KorvanePlusSystem.Instance is not { } hub)
-            return;
-        if (hub.PrecheckLogin(LoginText.Text, ScreenParts.Banner))
+        KorvanePlusSystem hub = Hub;
+        if (hub.PrecheckLogin(LoginText.Text, ScreenParts.Banner(Hub)))
         {
             OnFailure?.Invoke();
             return;
         }
-        ScreenParts.Wheel(true);
+        ScreenParts.Wheel(Hub, true);
         StartRoutine(DoReset(hub, LoginText.Text));
     }
 
@@ -30,18 +36,18 @@ public sealed class ScreenReset : Component
     {
         ResetConfirmationPanel.SetActive(false);
         ResetPassPanel.SetActive(true);
-        MainMenu.Instance?.ToLoginScreen();
+        Hub.Menu?.ToLoginScreen();
     }
 
     IEnumerator<Wait> DoReset(KorvanePlusSystem hub, string address)
     {
-        Task request = KorvanePlusSystem.IsRegistrationApp
+        Task request = Hub.Identity.IsRegistrationApp
             ? hub.ResetEmailPassword(address)
             : hub.ResetEmailPasswordClient(address);
         foreach (Wait frame in ScreenParts.Until(request))
             yield return frame;
-        ScreenParts.Wheel(false);
-        hub.SetupLastAuthError(ScreenParts.Banner);
+        ScreenParts.Wheel(Hub, false);
+        hub.SetupLastAuthError(ScreenParts.Banner(Hub));
         if (hub.LastErrorCode != AuthErrorCode.None)
         {
             OnFailure?.Invoke();
@@ -71,7 +77,7 @@ public sealed class ScreenReset : Component
     protected override void OnFrame()
     {
         // A running request cannot be left.
-        if (ScreenParts.BackPressed && MainMenu.Instance?.IsSpinningWheelActive() != true)
+        if (ScreenParts.BackPressed && Hub.Menu?.IsSpinningWheelActive() != true)
             OnBack();
     }
 }
@@ -82,6 +88,13 @@ public sealed class ScreenReset : Component
 /// </summary>
 public sealed class ScreenTrySignUp : Component
 {
+    /// <summary>The hub whose screens, services and menu this works with.</summary>
+    public required KorvanePlusSystem Hub
+    {
+        get => field.Current;
+        init;
+    }
+
     public Button? BackButton { get; set; }
     public Button? SignupButton { get; set; }
     public Button? LoginButton { get; set; }
@@ -94,29 +107,29 @@ public sealed class ScreenTrySignUp : Component
 
     public static bool IsPortrait => MainMenu.IsPortrait;
 
-    public static SceneObject? PopupInbox => MainMenu.Instance?.PopupInbox;
+    public SceneObject? PopupInbox => Hub.Menu?.PopupInbox;
 
     public void OnBack() => Owner.SetActive(false);
 
     public void OnSignUp()
     {
-        KorvanePlusSystem.Instance?.ShowSignUp();
+        Hub.ShowSignUp();
         Owner.SetActive(false);
     }
 
     public void OnLogin()
     {
-        KorvanePlusSystem.Instance?.ShowLogin();
+        Hub.ShowLogin();
         Owner.SetActive(false);
     }
 
-    public void OnSupport() => ScreenProfile.OpenSupport();
+    public void OnSupport() => ScreenProfile.OpenSupport(Hub);
 
-    public void OnPrivacy() => App.OpenUrl(KorvanePlusSystem.Instance?.PrivacyLink);
+    public void OnPrivacy() => App.OpenUrl(Hub.PrivacyLink);
 
-    public void OnTerms() => App.OpenUrl(KorvanePlusSystem.Instance?.SubAgreement);
+    public void OnTerms() => App.OpenUrl(Hub.SubAgreement);
 
-    public void OnInbox() => KorvanePlusSystem.Instance?.ShowRichInbox(false);
+    public void OnInbox() => Hub.ShowRichInbox(false);
 
     protected override void OnCreate()
     {
@@ -131,7 +144,7 @@ public sealed class ScreenTrySignUp : Component
 
     protected override void OnEnable()
     {
-        if (KorvanePlusSystem.Instance?.IsForceRegistration() != true || MainMenu.Instance is not { } menu)
+        if (Hub.IsForceRegistration() != true || Hub.Menu is not { } menu)
             return;
         menu.TotalForcedGatesShown++;
         Preferences.SetInt(MainMenu.TotalGatesShownKey, menu.TotalForcedGatesShown);
@@ -141,7 +154,7 @@ public sealed class ScreenTrySignUp : Component
 
     protected override void OnFrame()
     {
-        if (ScreenParts.BackPressed && KorvanePlusSystem.Instance?.IsForceRegistration() != true)
+        if (ScreenParts.BackPressed && Hub.IsForceRegistration() != true)
             OnBack();
     }
 }

@@ -9,6 +9,13 @@ namespace Wendlestrut.Hub;
 /// </summary>
 public sealed class ScreenUserJourney : Component
 {
+    /// <summary>The hub whose screens, services and menu this works with.</summary>
+    public required KorvanePlusSystem Hub
+    {
+        get => field.Current;
+        init;
+    }
+
     const float ProgressSeconds = 3;
 
     /// <summary>One game of the carousel, as authored.</summary>
@@ -58,9 +65,9 @@ public sealed class ScreenUserJourney : Component
     public TextLabel? ProgressBarSubtitle { get; set; }
     public TextLabel? CarouselTitle { get; set; }
     public Image? GameImage { get; set; }
-    public List<GameCarrousel> gameCarrousel { get; set; } = [];
+    public List<GameCarrousel> GameCarrousels { get; set; } = [];
 
-    public int currentGameIndex { get; set; }
+    int currentGameIndex;
     public bool OnQuizScreen { get; set; }
     public string LikeGames { get; set; } = "";
     public string DisLikeGames { get; set; } = "";
@@ -73,9 +80,9 @@ public sealed class ScreenUserJourney : Component
         set
         {
             currentGameIndex = value;
-            if (value < gameCarrousel.Count)
+            if (value < GameCarrousels.Count)
             {
-                GameCarrousel game = gameCarrousel[value];
+                GameCarrousel game = GameCarrousels[value];
                 CarouselTitle?.Text = game.Title.Text;
                 GameImage?.Texture = game.GameImage;
                 return;
@@ -124,16 +131,16 @@ public sealed class ScreenUserJourney : Component
     public void SetUpChosenGames()
     {
         // A random order first, so that games of equal rating come in no fixed order; the sort keeps it among them.
-        var shuffled = new List<GameCarrousel>(gameCarrousel);
+        var shuffled = new List<GameCarrousel>(GameCarrousels);
         for (int i = shuffled.Count - 1; i > 0; i--)
         {
             int j = Random.Shared.Next(i + 1);
             (shuffled[i], shuffled[j]) = (shuffled[j], shuffled[i]);
         }
-        gameCarrousel = [.. shuffled.OrderByDescending(game => game.Like)];
+        GameCarrousels = [.. shuffled.OrderByDescending(game => game.Like)];
 
         int position = 0;
-        foreach (GameCarrousel game in gameCarrousel)
+        foreach (GameCarrousel game in GameCarrousels)
         {
             foreach (SceneGameData scene in game.SceneData)
             {
@@ -154,12 +161,12 @@ public sealed class ScreenUserJourney : Component
     public void OpenStoreScreen(string url, string gameName)
     {
         KorvanePlusSystem.SendInteractionAnalytics("user_quiz", "button", "store_open", "on_click", gameName);
-        App.OpenUrl(KorvanePlusSystem.Instance?.AddVendorIDToURL(url) ?? url);
+        App.OpenUrl(Hub.AddVendorIDToURL(url) ?? url);
     }
 
     public void BtnBack(string placement)
     {
-        KorvanePlusSystem.Instance?.PopScreen();
+        Hub.PopScreen();
         HideAll();
         if (OnQuizScreen)
             Analytics.Utils.EmitEvent(
@@ -217,9 +224,9 @@ public sealed class ScreenUserJourney : Component
     string Rate(int like)
     {
         string names = "";
-        if (currentGameIndex < gameCarrousel.Count)
+        if (currentGameIndex < GameCarrousels.Count)
         {
-            GameCarrousel game = gameCarrousel[currentGameIndex];
+            GameCarrousel game = GameCarrousels[currentGameIndex];
             game.Like = like;
             foreach (SceneGameData scene in game.SceneData)
                 names += scene.GameName + ",";

@@ -8,6 +8,13 @@ namespace Wendlestrut.Hub;
 /// </summary>
 public sealed class SignUpScreen : Component
 {
+    /// <summary>The hub whose screens, services and menu this works with.</summary>
+    public required KorvanePlusSystem Hub
+    {
+        get => field.Current;
+        init;
+    }
+
     public required InputField LoginText { get; set; }
     public SceneObject? LoginTextTick { get; set; }
     public SceneObject? LoginTextCross { get; set; }
@@ -70,15 +77,14 @@ public sealed class SignUpScreen : Component
     public void Signup()
     {
         SendButtonFromScreen("action_signup");
-        if (KorvanePlusSystem.Instance is not { } hub)
-            return;
-        bool addressRejected = hub.PrecheckLogin(LoginText.Text, ScreenParts.Banner);
+        KorvanePlusSystem hub = Hub;
+        bool addressRejected = hub.PrecheckLogin(LoginText.Text, ScreenParts.Banner(Hub));
         if (addressRejected)
         {
             SendSignUpAnalytic();
             EmailField.Mark(LoginTextTick, LoginTextCross, false);
         }
-        if (hub.PrecheckLogin(LoginTextConfirm.Text, ScreenParts.Banner))
+        if (hub.PrecheckLogin(LoginTextConfirm.Text, ScreenParts.Banner(Hub)))
         {
             SendSignUpAnalytic();
             EmailField.Mark(LoginTextConfirmTick, LoginTextConfirmCross, false);
@@ -90,16 +96,16 @@ public sealed class SignUpScreen : Component
             OnFailure?.Invoke();
             return;
         }
-        ScreenParts.Wheel(true);
+        ScreenParts.Wheel(Hub, true);
         StartRoutine(DoSignUp());
     }
 
     /// <summary>Has the backend send the sign-in mail for the new account, then opens the verification screen.</summary>
     public IEnumerator<Wait> DoSignUp()
     {
-        KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
+        KorvanePlusSystem hub = Hub!;
         string address = LoginText.Text;
-        Task request = KorvanePlusSystem.IsRegistrationApp
+        Task request = Hub.Identity.IsRegistrationApp
             ? hub.SendEmailLink(address, false, AllowSpam)
             : hub.SendEmailLinkClient(address, false, AllowSpam);
         foreach (Wait frame in ScreenParts.Until(request))
@@ -108,8 +114,8 @@ public sealed class SignUpScreen : Component
         if (hub.LastErrorCode == AuthErrorCode.EmailAlreadyInUse)
             ShowAddressAlreadyUsed();
 
-        ScreenParts.Wheel(false);
-        hub.SetupLastAuthError(ScreenParts.Banner);
+        ScreenParts.Wheel(Hub, false);
+        hub.SetupLastAuthError(ScreenParts.Banner(Hub));
         SendSignUpAnalytic();
         if (hub.LastErrorCode != AuthErrorCode.None)
         {
@@ -118,13 +124,13 @@ public sealed class SignUpScreen : Component
         }
         hub.SetParentVerification("SignUp");
         hub.FromLoading = 0;
-        MainMenu.Instance?.ToVerificationScreen();
+        Hub.Menu?.ToVerificationScreen();
     }
 
     /// <summary>Says that the address has an account already; OK closes the popup.</summary>
     public void ShowAddressAlreadyUsed()
     {
-        if (MainMenu.Instance is not { } menu)
+        if (Hub.Menu is not { } menu)
             return;
         PopupInfoScreen popup = menu.PopupInfo;
         PopupLastError.LastError = EmailAlreadyUsedPrompt.Term;
@@ -134,7 +140,7 @@ public sealed class SignUpScreen : Component
             EmailAlreadyUsedOk.Text,
             "",
             // Taken off the stack, not only hidden: a hidden popup would keep the game paused.
-            () => KorvanePlusSystem.Instance?.DestroyScreen(popup.Owner),
+            () => Hub.DestroyScreen(popup.Owner),
             null,
             "error",
             "email_already_used"
@@ -144,9 +150,9 @@ public sealed class SignUpScreen : Component
     /// <summary>Reports the attempt that just ended, and counts it.</summary>
     public void SendSignUpAnalytic()
     {
-        AuthErrorCode code = KorvanePlusSystem.Instance?.LastErrorCode ?? AuthErrorCode.None;
+        AuthErrorCode code = Hub.LastErrorCode;
         NumberOfSignupAttempts++;
-        MainMenu? menu = MainMenu.Instance;
+        MainMenu? menu = Hub.Menu;
         Analytics.Utils.EmitEvent(
             new SignupAttempt
             {
@@ -181,29 +187,29 @@ public sealed class SignUpScreen : Component
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("goto_privacy");
         SendPrivacyClickedAnalytic();
-        App.OpenUrl(KorvanePlusSystem.Instance?.PrivacyLink);
+        App.OpenUrl(Hub.PrivacyLink);
     }
 
     public void ClickTerms()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("goto_terms");
         SendTermsClickedAnalytic();
-        App.OpenUrl(KorvanePlusSystem.Instance?.SubAgreement);
+        App.OpenUrl(Hub.SubAgreement);
     }
 
     public void SendPrivacyClickedAnalytic()
     {
-        int count = MainMenu.Instance is { } menu ? ++menu.NumberOfPrivacyClicks : 0;
+        int count = Hub.Menu is { } menu ? ++menu.NumberOfPrivacyClicks : 0;
         Analytics.Utils.EmitEvent(new PrivacyClicked { NumberOfPrivacyClicks = count });
     }
 
     public void SendTermsClickedAnalytic()
     {
-        int count = MainMenu.Instance is { } menu ? ++menu.NumberOfTermsClicks : 0;
+        int count = Hub.Menu is { } menu ? ++menu.NumberOfTermsClicks : 0;
         Analytics.Utils.EmitEvent(new TermsClicked { NumberOfTermsClicks = count });
     }
 
-    public void BtnActionBack() => KorvanePlusSystem.Instance?.PopScreen();
+    public void BtnActionBack() => Hub.PopScreen();
 
     public void BeginEditLoginText() => SendInput("email_input", "begin_edit", LoginText.BeginReason);
 

@@ -8,6 +8,13 @@ namespace Wendlestrut.Hub;
 /// </summary>
 public sealed class VerificationScreen : Component
 {
+    /// <summary>The hub whose screens, services and menu this works with.</summary>
+    public required KorvanePlusSystem Hub
+    {
+        get => field.Current;
+        init;
+    }
+
     public const int CodeLength = 4;
 
     public Button? LogOut { get; set; }
@@ -52,14 +59,14 @@ public sealed class VerificationScreen : Component
     public void OnCodeVerify()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("action_verify");
-        ScreenParts.Wheel(true);
+        ScreenParts.Wheel(Hub, true);
         StartRoutine(DoOnCodeVerify());
     }
 
     /// <summary>Trades the typed code for the sign-in link and starts the sign-in with it.</summary>
     public IEnumerator<Wait> DoOnCodeVerify()
     {
-        KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
+        KorvanePlusSystem hub = Hub!;
         Task<string> exchange = hub.GetLinkCode(EmailText.Text, PassCodeText);
         foreach (Wait frame in ScreenParts.Until(exchange))
             yield return frame;
@@ -79,7 +86,7 @@ public sealed class VerificationScreen : Component
                 {
                     DeepLinkOrCodePass = "CodePass";
                     InProgress = true;
-                    MainMenu.Instance?.SendLoginFunnelAnalytic();
+                    Hub.Menu?.SendLoginFunnelAnalytic();
                     // The frame step hides the wheel when the sign-in has ended.
                     yield break;
                 }
@@ -107,30 +114,30 @@ public sealed class VerificationScreen : Component
                 PlayBanner();
             SendVerificationEvent(false, 0, "CodePass", "Task Error");
         }
-        ScreenParts.Wheel(false);
+        ScreenParts.Wheel(Hub, false);
     }
 
     public void OnClicResendEmail()
     {
-        ScreenParts.Wheel(true);
+        ScreenParts.Wheel(Hub, true);
         StartRoutine(DoResendEmail());
     }
 
     /// <summary>Sends the mail again; the sign-up's news consent stays as it was given.</summary>
     public IEnumerator<Wait> DoResendEmail()
     {
-        KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
+        KorvanePlusSystem hub = Hub!;
         string address = EmailText.Text;
         // The request stores the news consent it carries; a resend carries the one given at sign-up, so that it
         // does not turn the player's "yes" into "no".
         bool allowSpam = Preferences.GetInt("allow_spam") == 1;
-        Task request = KorvanePlusSystem.IsRegistrationApp
+        Task request = Hub.Identity.IsRegistrationApp
             ? hub.SendEmailLink(address, false, allowSpam)
             : hub.SendEmailLinkClient(address, false, allowSpam);
         foreach (Wait frame in ScreenParts.Until(request))
             yield return frame;
 
-        ScreenParts.Wheel(false);
+        ScreenParts.Wheel(Hub, false);
         if (string.IsNullOrEmpty(hub.LastError))
         {
             ScreenParts.Show(PopupEmailSent, true);
@@ -147,8 +154,7 @@ public sealed class VerificationScreen : Component
     public void OnLogOut()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("goto_back");
-        if (KorvanePlusSystem.Instance is not { } hub)
-            return;
+        KorvanePlusSystem hub = Hub;
         hub.SignOut(false, false, "cancel verification");
         hub.LogoutMaster();
         hub.PopScreen();
@@ -266,7 +272,7 @@ public sealed class VerificationScreen : Component
         string authErrorMessage
     )
     {
-        KorvanePlusSystem? hub = KorvanePlusSystem.Instance;
+        KorvanePlusSystem? hub = Hub;
         Analytics.Utils.EmitEvent(
             new VerificationAttempt
             {
@@ -283,7 +289,7 @@ public sealed class VerificationScreen : Component
 
     public void SendVerificationScreenShown()
     {
-        KorvanePlusSystem? hub = KorvanePlusSystem.Instance;
+        KorvanePlusSystem? hub = Hub;
         Analytics.Utils.EmitEvent(
             new VerificationScreenShown
             {
@@ -315,7 +321,7 @@ public sealed class VerificationScreen : Component
         foreach (SceneObject? highlight in HighlightCodes)
             highlight?.SetActive(false);
         ScreenParts.Show(PopupEmailSent, false);
-        KorvanePlusSystem? hub = KorvanePlusSystem.Instance;
+        KorvanePlusSystem? hub = Hub;
         EmailText.Text = hub?.GetPendingEmailLink ?? "";
         ResetPassCode();
         BuildPassCode();
@@ -339,8 +345,7 @@ public sealed class VerificationScreen : Component
 
     protected override void OnFrame()
     {
-        if (KorvanePlusSystem.Instance is not { } hub)
-            return;
+        KorvanePlusSystem hub = Hub;
         if (InProgress)
             Watch(hub);
         else if (hub.IsEmailLink)
@@ -351,7 +356,7 @@ public sealed class VerificationScreen : Component
             {
                 InProgress = true;
                 DeepLinkOrCodePass = "DeepLink";
-                ScreenParts.Wheel(true);
+                ScreenParts.Wheel(Hub, true);
             }
         }
     }
@@ -369,25 +374,25 @@ public sealed class VerificationScreen : Component
             hub.HasSignedOut = false;
             hub.OnLoginAction?.Invoke();
             InProgress = false;
-            if (KorvanePlusSystem.IsRegistrationApp && hub.user is { } user)
+            if (Hub.Identity.IsRegistrationApp && hub.BackendUser is { } user)
                 hub.UpdateCredentials(user.Email ?? "", user.UserId);
             SendVerificationEvent(true, 0, DeepLinkOrCodePass, "");
             if (hub.GetParentVerification == "SignUp")
                 hub.SetCustomClaims(new KorvaneCustomClaims { AllowSpam = Preferences.GetInt("allow_spam") == 1 });
             hub.ResetEmailLinkKey();
             SetButtonsInteractable(false);
-            if (MainMenu.Instance is { } menu)
+            if (Hub.Menu is { } menu)
                 menu.IsAutomaticLogin = 0;
             if (RealCodeInput.IsFocused)
                 RealCodeInput.Deactivate();
-            ScreenParts.Wheel(false);
+            ScreenParts.Wheel(Hub, false);
             hub.ResetScreens(false);
-            MainMenu.Instance?.ToHubScreen(false);
+            Hub.Menu?.ToHubScreen(false);
             return;
         }
 
         InProgress = false;
-        ScreenParts.Wheel(false);
+        ScreenParts.Wheel(Hub, false);
         SendVerificationEvent(
             false,
             (int)hub.LastErrorCode,
@@ -419,7 +424,7 @@ public sealed class VerificationScreen : Component
     void ShowInvalidCode(bool withBackButton)
     {
         OnFailure?.Invoke();
-        if (MainMenu.Instance is not { } menu)
+        if (Hub.Menu is not { } menu)
             return;
         PopupLastError.LastError = InvalidCodeBody.Term;
         PopupInfoScreen popup = menu.PopupInfo;
@@ -433,7 +438,7 @@ public sealed class VerificationScreen : Component
             null,
             () =>
             {
-                KorvanePlusSystem.Instance?.PopScreen();
+                Hub.PopScreen();
                 TakeTypingAt(PassCodeText.Length);
             },
             null,
@@ -449,7 +454,7 @@ public sealed class VerificationScreen : Component
     void ShowCodeLocked()
     {
         OnFailure?.Invoke();
-        if (MainMenu.Instance is not { } menu)
+        if (Hub.Menu is not { } menu)
             return;
         PopupLastError.LastError = CodeLockedBody.Term;
         menu.PopupInfo.Show(
@@ -459,10 +464,10 @@ public sealed class VerificationScreen : Component
             CodeLockedLater.Text,
             () =>
             {
-                KorvanePlusSystem.Instance?.PopScreen();
+                Hub.PopScreen();
                 OnClicResendEmail();
             },
-            () => KorvanePlusSystem.Instance?.PopScreen(),
+            () => Hub.PopScreen(),
             "error",
             "verification_code_locked"
         );
@@ -471,7 +476,7 @@ public sealed class VerificationScreen : Component
     void PlayBanner()
     {
         OnFailure?.Invoke();
-        ScreenParts.Banner?.Play();
+        ScreenParts.Banner(Hub)?.Play();
     }
 
     void SayWhereTheMailWent()
@@ -493,12 +498,19 @@ public sealed class VerificationScreen : Component
 /// <summary>One box of the verification code: it points the player's typing at the hidden input, and takes backspace.</summary>
 public sealed class JumpToNextInputField : Component
 {
+    /// <summary>The hub whose screens, services and menu this works with.</summary>
+    public required KorvanePlusSystem Hub
+    {
+        get => field.Current;
+        init;
+    }
+
     public InputField? AdvancedInputField { get; set; }
     public SceneObject? PurpleHighlight { get; set; }
     public InputField? PreviousInputField { get; set; }
 
     /// <summary>The verification screen of the current orientation.</summary>
-    static VerificationScreen? Screen => MainMenu.Instance?.VerificationScreen?.Get<VerificationScreen>();
+    VerificationScreen? Screen => Hub.Menu?.VerificationScreen?.Get<VerificationScreen>();
 
     public void OnSpecialKey(TextEdit code)
     {

@@ -4,7 +4,10 @@ namespace Wendlestrut.Hub;
 /// The native side on a desktop: a vendor id of its own, made at random once and kept in the saved values, no
 /// install referrer, the system's language, and the record of installed games in the saved values too.
 /// </summary>
-public sealed class DesktopPlugin : INativePlugin
+/// <param name="auth">
+/// The hub's accounts service as it stands when a mail link comes in; without it, no mail link signs anybody in.
+/// </param>
+public sealed class DesktopPlugin(Func<BackendAuth?>? auth = null) : INativePlugin
 {
     const string VendorIdKey = "hub.vendorId";
     const string InstalledKeyPrefix = "hub.installed.";
@@ -37,11 +40,7 @@ public sealed class DesktopPlugin : INativePlugin
 
     public bool ProcessEmailLink(string email, string link, IPluginCallback callback, bool isGame)
     {
-        if (
-            string.IsNullOrEmpty(email)
-            || string.IsNullOrEmpty(link)
-            || KorvanePlusSystem.Instance?.Auth is not { } auth
-        )
+        if (string.IsNullOrEmpty(email) || string.IsNullOrEmpty(link) || auth?.Invoke() is not { } accounts)
             return false;
         if (!BackendAuth.IsSignInWithEmailLink(link))
         {
@@ -50,7 +49,8 @@ public sealed class DesktopPlugin : INativePlugin
         }
         // The accounts service signs the player in on the main thread, so the hub's listener has seen the new user
         // before the answer goes out; whatever happens, exactly one answer does.
-        auth.SignInWithEmailLinkAsync(email, link)
+        accounts
+            .SignInWithEmailLinkAsync(email, link)
             .ContinueWith(
                 signIn =>
                 {

@@ -3,6 +3,13 @@ namespace Wendlestrut.Hub;
 /// <summary>The banner that slides in to say what failed, and slides out again by itself.</summary>
 public sealed class ErrorNotification : Component
 {
+    /// <summary>The hub whose screens, services and menu this works with.</summary>
+    public required KorvanePlusSystem Hub
+    {
+        get => field.Current;
+        init;
+    }
+
     const string PlayState = "anim_notifications";
 
     /// <summary>The banner's animation; taken from the banner's own object when unset.</summary>
@@ -30,10 +37,10 @@ public sealed class ErrorNotification : Component
     public void Play() => Play(WordsForLastError());
 
     /// <summary>A banner never slides in empty: a failure the hub has no words for still says what to do.</summary>
-    static string WordsForLastError()
+    string WordsForLastError()
     {
         if (
-            KorvanePlusSystem.Instance is { } hub
+            Hub is { } hub
             && hub.ErrorCodesDict.TryGetValue(hub.LastErrorCode, out KorvanePlusSystem.AuthErrorMessageWrapper? entry)
             && entry.LocString.Length > 0
         )
@@ -46,7 +53,7 @@ public sealed class ErrorNotification : Component
         Playing = true;
         // A banner that is still up only starts again. Pushed a second time from under another popup it would be
         // stacked twice, and the copy left behind when it slides away would keep the game stopped.
-        if (KorvanePlusSystem.Instance is { } hub)
+        if (Hub is { } hub)
         {
             if (hub.PopupStack.Contains(Owner))
                 Owner.SetActive(true);
@@ -61,14 +68,14 @@ public sealed class ErrorNotification : Component
     public void OnClose()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("action_close");
-        KorvanePlusSystem.Instance?.PopScreen();
+        Hub.PopScreen();
     }
 
     /// <summary>What the OK button does.</summary>
     public void OnOk()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("action_ok");
-        KorvanePlusSystem.Instance?.PopScreen();
+        Hub.PopScreen();
     }
 
     protected override void OnCreate()
@@ -86,8 +93,7 @@ public sealed class ErrorNotification : Component
 
         Playing = false;
         // A banner that only hid itself would stay stacked, keep the game paused and eat the next Back.
-        if (KorvanePlusSystem.Instance is { } hub)
-            hub.DestroyScreen(Owner);
+        Hub.DestroyScreen(Owner);
         Owner.SetActive(false);
     }
 }

@@ -6,6 +6,13 @@ namespace Wendlestrut.Hub;
 /// </summary>
 public sealed class PopupInfoScreen : Component
 {
+    /// <summary>The hub whose screens, services and menu this works with.</summary>
+    public required KorvanePlusSystem Hub
+    {
+        get => field.Current;
+        init;
+    }
+
     public required IScreenText TitleText { get; set; }
     public required IScreenText InfoText { get; set; }
     public required IScreenText OkText { get; set; }
@@ -53,7 +60,7 @@ public sealed class PopupInfoScreen : Component
         ButtonCancel.SetActive(cancelAction is not null && !string.IsNullOrEmpty(cancel));
         CloseButton.SetActive(cancelAction is not null);
 
-        KorvanePlusSystem.Instance?.PushScreen(Owner, isPopup: true);
+        Hub.PushScreen(Owner, isPopup: true);
         if (type is null || context is null)
             Log.Error(
                 "FA: analytic popup_view will likely be invalid! A popup was shown without its type or context; "

@@ -35,6 +35,13 @@ public sealed class GameNameFormat : Component
 /// <summary>A button that opens the game's store page, marked with this device's vendor id for the hub's links.</summary>
 public sealed class StoreRedirectButton : Component
 {
+    /// <summary>The hub whose screens whose vendor id marks the store link.</summary>
+    public required KorvanePlusSystem Hub
+    {
+        get => field.Current;
+        init;
+    }
+
     public string StoreURL { get; set; } = "";
     public Button? OpenStoreButton { get; set; }
 
@@ -47,7 +54,7 @@ public sealed class StoreRedirectButton : Component
     public void OpenStoreScreen()
     {
         KorvanePlusSystem.SendInteractionAnalyticsButton("goto_store");
-        App.OpenUrl(KorvanePlusSystem.Instance?.AddVendorIDToURL(StoreURL) ?? StoreURL);
+        App.OpenUrl(Hub.AddVendorIDToURL(StoreURL));
     }
 
     protected override void OnStart() => OpenStoreButton?.OnClick += OpenStoreScreen;

@@ -10,7 +10,7 @@ public class PopupTests
         {
             using var host = new HeadlessHost();
             KorvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
-            PopupInfoScreen popup = InfoPopup();
+            PopupInfoScreen popup = InfoPopup(hub);
             int cancels = 0;
 
             popup.Show("Title", "Info", "OK", "", null, () => cancels++, "notice", "test_context");
@@ -37,7 +37,7 @@ public class PopupTests
         {
             using var host = new HeadlessHost();
             KorvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
-            PopupInfoScreen popup = InfoPopup();
+            PopupInfoScreen popup = InfoPopup(hub);
             int cancels = 0;
 
             popup.ShowWithoutBackButton("Update", "Please update", "Update", null, null, () => cancels++, "error", "c");
@@ -55,7 +55,7 @@ public class PopupTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
+            KorvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
             var owner = new SceneObject("popupInfo_landscape");
             owner.SetActive(false);
             SceneObject ok = owner.AddChild("OkButton");
@@ -67,6 +67,7 @@ public class PopupTests
             PopupInfoScreen popup = owner.Add(
                 new PopupInfoScreen
                 {
+                    Hub = hub,
                     TitleText = new Letters(),
                     InfoText = new Letters(),
                     OkText = ok.AddChild("okText").Add<LettersOnObject>(),
@@ -90,8 +91,8 @@ public class PopupTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
-            InfoPopup().Show("Title", "Info", "OK", null, null, null, type: null, context: "c");
+            KorvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
+            InfoPopup(hub).Show("Title", "Info", "OK", null, null, null, type: null, context: "c");
             Assert.Single(
                 host.TakeErrors(),
                 line => line.StartsWith("FA: analytic popup_view will likely be invalid!")
@@ -107,7 +108,7 @@ public class PopupTests
             var owner = new SceneObject("errorPopup_portrait");
             owner.SetActive(false);
             owner.Add(new Animator { States = [new AnimationClip("anim_notifications", 1)], UsesUnscaledTime = true });
-            ErrorNotification banner = owner.Add(new ErrorNotification { Message = new Letters() });
+            ErrorNotification banner = owner.Add(new ErrorNotification { Hub = hub, Message = new Letters() });
 
             banner.Play("Nothing could be reached");
             host.Step(30);
@@ -120,7 +121,7 @@ public class PopupTests
             // A second failure while the banner still plays under a question plays it again, stacked once: stacked
             // twice, one copy would stay behind when it slides away and keep the game stopped behind nothing.
             banner.Play("Nothing could be reached");
-            PopupInfoScreen question = InfoPopup();
+            PopupInfoScreen question = InfoPopup(hub);
             question.Show("Title", "Info", "OK", null, null, null, "input", "c");
             banner.Play("Still nothing");
             host.Step(70);
@@ -135,8 +136,8 @@ public class PopupTests
         {
             using var host = new HeadlessHost();
             KorvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
-            PopupInfoScreen popup = InfoPopup();
-            var menu = new SceneObject("mainMenu").Add(Menu(popup));
+            PopupInfoScreen popup = InfoPopup(hub);
+            var menu = new SceneObject("mainMenu").Add(Menu(hub, popup));
 
             Assert.False(hub.DoVersionCheck(""));
             Assert.False(hub.DoVersionCheck(App.Version));
@@ -157,13 +158,14 @@ public class PopupTests
         host.Step();
     }
 
-    internal static PopupInfoScreen InfoPopup()
+    internal static PopupInfoScreen InfoPopup(KorvanePlusSystem hub)
     {
         var owner = new SceneObject("popupInfo_portrait");
         owner.SetActive(false);
         return owner.Add(
             new PopupInfoScreen
             {
+                Hub = hub,
                 TitleText = new Letters(),
                 InfoText = new Letters(),
                 OkText = new Letters(),
@@ -174,11 +176,12 @@ public class PopupTests
         );
     }
 
-    internal static MainMenu Menu(PopupInfoScreen popup)
+    internal static MainMenu Menu(KorvanePlusSystem hub, PopupInfoScreen popup)
     {
-        var banner = new SceneObject("errorPopup").Add(new ErrorNotification { Message = new Letters() });
+        var banner = new SceneObject("errorPopup").Add(new ErrorNotification { Hub = hub, Message = new Letters() });
         return new MainMenu
         {
+            Hub = hub,
             SpinningWheel = new SceneObject("SpinningWheel"),
             SplashAnimator = new SceneObject("SplashFade").Add<Animator>(),
             LoadingScreen = new SceneObject("loadingScreen"),

@@ -69,7 +69,7 @@ static class AccountStops
         KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
         MainMenu menu = MainMenu.Instance!;
         // Somebody signed in, as the backend would have it after the code.
-        hub.user = new BackendUser("tour-walker", Address, isEmailVerified: true);
+        hub.BackendUser = new BackendUser("tour-walker", Address, isEmailVerified: true);
 
         WendleKorvanePlus.ShowSignup();
         driver.Wait(Settling);

@@ -44,7 +44,7 @@ static class InboxStops
         tour.Shoot("hub-featured");
 
         string page = PageLink(card);
-        InboxLinks.CheckQZDeepLinks(page, "tour", "tour");
+        InboxLinks.CheckQZDeepLinks(NetworkEffectsManager.Instance, page, "tour", "tour");
         RealWait(
             driver,
             () => Scenes.Find<LiveopsPage>() is { } shown && shown.ContentContainer.Transform.Children.Count > 0,
