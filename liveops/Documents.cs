@@ -5,7 +5,7 @@ using System.Text.Json.Serialization;
 
 namespace Korvane.Liveops.Messaging;
 
-// The records below are documents of the live-ops server and of the cache: their fields carry the wire's names.
+// The records below are documents of the live-ops server and of the cache: each member carries its wire name.
 
 /// <summary>The inbox index: which posts exist and where they live.</summary>
 public sealed class RichInboxIndex
@@ -331,7 +331,7 @@ public static class LiveopsJson
     /// <summary>Index, placements, placement state: keys match ignoring case, enumerations read safely.</summary>
     public static LiveopsGeneralJson General => LiveopsGeneralJson.Default;
 
-    /// <summary>Posts and the post cache: keys are the fields' exact names.</summary>
+    /// <summary>Posts and the post cache: keys are the members' wire names, exactly.</summary>
     public static LiveopsPostJson FieldMapped => LiveopsPostJson.Default;
 
     /// <summary>Reads an index; conditions come out with their second value folded in.</summary>
