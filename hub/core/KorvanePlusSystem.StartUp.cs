@@ -178,7 +178,7 @@ public partial class KorvanePlusSystem
         if (startUpProblemTold || StartUpProblem is null || Menu is not { } menu)
             return;
         startUpProblemTold = true;
-        menu.ErrorPopup.Play(GetTranslation(StartUpProblem));
+        menu.ErrorPopup.Play(Texts.GetTranslation(StartUpProblem));
     }
 
     bool startUpProblemTold;

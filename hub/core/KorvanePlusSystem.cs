@@ -121,6 +121,12 @@ public partial class KorvanePlusSystem : Component
     public Action? OnLogoutAction { get; set; }
     public Action? OnDeleteAccountAction { get; set; }
 
+    /// <summary>Where the hub's texts are looked up; without it every term is missing.</summary>
+    public ITermTable? Terms { get; set; }
+
+    /// <summary>The hub's texts, looked up in <see cref="Terms"/> as they stand at each use.</summary>
+    public HubTexts Texts => field ??= new HubTexts(() => Terms);
+
     /// <summary>Who this game is to the hub, from the hub's options.</summary>
     public GameIdentity Identity => field ??= new GameIdentity(KorvanePlusSystemOptions.Instance);
 
