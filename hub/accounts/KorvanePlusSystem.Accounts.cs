@@ -142,7 +142,7 @@ public partial class KorvanePlusSystem
             Accounts(auth => auth.CreateUserWithEmailAndPasswordAsync(email, hash)),
             created =>
             {
-                if (LogTaskCompletion(created, "User Creation"))
+                if (Outcome.LogTaskCompletion(created, "User Creation"))
                     UpdateCredentials(email, hash);
             }
         );
@@ -169,7 +169,7 @@ public partial class KorvanePlusSystem
 
     public void HandleSignInWithUser(Task<BackendUser> task)
     {
-        if (LogTaskCompletion(task, "Sign-in"))
+        if (Outcome.LogTaskCompletion(task, "Sign-in"))
             Log.Info($"{task.Result.DisplayName} signed in");
     }
 
@@ -214,7 +214,7 @@ public partial class KorvanePlusSystem
             Accounts(auth => auth.SignInWithCustomTokenAsync(CustomToken)),
             signIn =>
             {
-                bool ok = LogTaskCompletion(signIn, "Sign-in");
+                bool ok = Outcome.LogTaskCompletion(signIn, "Sign-in");
                 Analytics.Utils.EmitEvent(
                     new CustomToken
                     {
@@ -351,8 +351,8 @@ public partial class KorvanePlusSystem
 
     void ClearLastError()
     {
-        LastErrorCode = AuthErrorCode.None;
-        LastError = "";
+        Outcome.LastErrorCode = AuthErrorCode.None;
+        Outcome.LastError = "";
     }
 
     /// <summary>An accounts operation, or a failed task when the backend's services never started.</summary>

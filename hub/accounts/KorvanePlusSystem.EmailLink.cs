@@ -97,22 +97,22 @@ public partial class KorvanePlusSystem
             {
                 if (traded.IsCanceled)
                 {
-                    LastErrorCode = AuthErrorCode.Cancelled;
-                    LastError = "GetLinkCode was canceled";
+                    Outcome.LastErrorCode = AuthErrorCode.Cancelled;
+                    Outcome.LastError = "GetLinkCode was canceled";
                     Log.Warning("GetLinkCode was canceled.");
                     return "";
                 }
                 if (traded.IsFaulted)
                 {
-                    LastError = "encountered an error: " + traded.Exception;
-                    LastErrorCode = AuthErrorCode.Failure;
+                    Outcome.LastError = "encountered an error: " + traded.Exception;
+                    Outcome.LastErrorCode = AuthErrorCode.Failure;
                     Log.Warning("GetLinkCode encountered an error: " + traded.Exception!.InnerException?.Message);
                     return "";
                 }
                 if (traded.Result == "error")
                 {
-                    LastErrorCode = AuthErrorCode.WrongPassword;
-                    LastError = "encountered an error";
+                    Outcome.LastErrorCode = AuthErrorCode.WrongPassword;
+                    Outcome.LastError = "encountered an error";
                     Log.Info("GetLinkCode sent failed. ");
                     return "error";
                 }
@@ -147,8 +147,8 @@ public partial class KorvanePlusSystem
             yield return Wait.Frame;
         if (!string.IsNullOrEmpty(callback.GetLastError()))
         {
-            LastError = "encountered an error";
-            LastErrorCode = IntenalFirebaseStringToAuthError(callback.GetLastError());
+            Outcome.LastError = "encountered an error";
+            Outcome.LastErrorCode = AuthOutcome.IntenalFirebaseStringToAuthError(callback.GetLastError());
             CodeProcessEmailLink = -1;
         }
         else
@@ -228,7 +228,7 @@ public partial class KorvanePlusSystem
     /// <summary>Records a refused reset: the backend's one sentence for an unknown address is <c>UserNotFound</c>.</summary>
     public void ErrorResetEmail(string? response)
     {
-        LastErrorCode = response == NoUserSentence ? AuthErrorCode.UserNotFound : AuthErrorCode.Failure;
-        LastError = "encountered an error: " + response;
+        Outcome.LastErrorCode = response == NoUserSentence ? AuthErrorCode.UserNotFound : AuthErrorCode.Failure;
+        Outcome.LastError = "encountered an error: " + response;
     }
 }

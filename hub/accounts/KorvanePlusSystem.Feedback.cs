@@ -48,14 +48,14 @@ public partial class KorvanePlusSystem
                 string report;
                 if (sent.IsCanceled)
                 {
-                    LastErrorCode = AuthErrorCode.Cancelled;
-                    LastError = "SendFeedback was canceled";
+                    Outcome.LastErrorCode = AuthErrorCode.Cancelled;
+                    Outcome.LastError = "SendFeedback was canceled";
                     report = "SendFeedback was canceled.";
                 }
                 else if (sent.IsFaulted)
                 {
-                    LastError = "encountered an error: " + sent.Exception;
-                    LastErrorCode = AuthErrorCode.Failure;
+                    Outcome.LastError = "encountered an error: " + sent.Exception;
+                    Outcome.LastErrorCode = AuthErrorCode.Failure;
                     report = "SendFeedback encountered an error: " + sent.Exception!.InnerException?.Message;
                 }
                 else if (sent.Result == "ok")
@@ -74,8 +74,8 @@ public partial class KorvanePlusSystem
                 }
                 else
                 {
-                    LastError = "encountered an error: " + sent.Result;
-                    LastErrorCode = AuthErrorCode.Failure;
+                    Outcome.LastError = "encountered an error: " + sent.Result;
+                    Outcome.LastErrorCode = AuthErrorCode.Failure;
                     report = "feedback sent failed. " + sent.Result;
                 }
                 Log.Warning(report);

@@ -268,15 +268,15 @@ public partial class KorvanePlusSystem
     {
         if (call.IsCanceled)
         {
-            LastErrorCode = AuthErrorCode.Cancelled;
-            LastError = name + " was canceled";
+            Outcome.LastErrorCode = AuthErrorCode.Cancelled;
+            Outcome.LastError = name + " was canceled";
             Log.Warning(name + " was canceled.");
             return;
         }
         if (call.IsFaulted)
         {
-            LastError = "encountered an error: " + call.Exception;
-            LastErrorCode = AuthErrorCode.Failure;
+            Outcome.LastError = "encountered an error: " + call.Exception;
+            Outcome.LastErrorCode = AuthErrorCode.Failure;
             // Start-up has already said once that the game plays offline; a call that could not go out is no news.
             if (Functions is null)
                 Log.Info(name + " was not sent: the backend's services are not available.");
@@ -289,8 +289,8 @@ public partial class KorvanePlusSystem
             onSuccess(call.Result);
             return;
         }
-        LastError = "encountered an error: " + call.Result;
-        LastErrorCode = AuthErrorCode.Failure;
+        Outcome.LastError = "encountered an error: " + call.Result;
+        Outcome.LastErrorCode = AuthErrorCode.Failure;
         onOther(call.Result);
     }
 }

@@ -47,7 +47,7 @@ public partial class KorvanePlusSystem
     protected override void OnStart()
     {
         SealOldCredentials();
-        InitErrorCodes();
+        Outcome.InitErrorCodes();
         _ = CheckDependencies();
         if (Preferences.Has(COUNTRYKEY))
             CountryCode = Preferences.GetString(COUNTRYKEY);

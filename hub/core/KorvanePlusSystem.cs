@@ -127,6 +127,9 @@ public partial class KorvanePlusSystem : Component
     /// <summary>The hub's texts, looked up in <see cref="Terms"/> as they stand at each use.</summary>
     public HubTexts Texts => field ??= new HubTexts(() => Terms);
 
+    /// <summary>The outcome of the last account operation, which the screens report.</summary>
+    public AuthOutcome Outcome => field ??= new AuthOutcome(Texts);
+
     /// <summary>Who this game is to the hub, from the hub's options.</summary>
     public GameIdentity Identity => field ??= new GameIdentity(KorvanePlusSystemOptions.Instance);
 
