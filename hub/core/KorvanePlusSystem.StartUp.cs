@@ -290,30 +290,4 @@ public partial class KorvanePlusSystem
         }
         Log.Warning("Error getting country code: " + (answer.Succeeded ? answer.Body : answer.Problem));
     }
-
-    /// <summary>
-    /// The game's screens changed hands: the inbox is fetched for popups after the main menu and a run's end, and a
-    /// run's end may be the one time the game asks for feedback.
-    /// </summary>
-    public bool OnPlacement(string placement)
-    {
-        lastPlacement = placement;
-        if (
-            string.Equals(placement, PlacementMainMenuId, StringComparison.Ordinal)
-            || string.Equals(placement, PlacementLevelEndId, StringComparison.Ordinal)
-        )
-        {
-            FetchInboxForPopups();
-            NeedsToPushInboxPopup = true;
-        }
-        if (string.Equals(placement, PlacementLevelEndId, StringComparison.Ordinal))
-            FeedbackAsk.OnRunEnded(this);
-        return false;
-    }
-
-    public string LastPlacement
-    {
-        get => string.IsNullOrEmpty(lastPlacement) ? "init" : lastPlacement;
-        set => lastPlacement = value;
-    }
 }

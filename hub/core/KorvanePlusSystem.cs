@@ -8,8 +8,6 @@ namespace Wendlestrut.Hub;
 /// </summary>
 public partial class KorvanePlusSystem : Component
 {
-    public const string PlacementMainMenuId = "MainMenu";
-    public const string PlacementLevelEndId = "LevelEnd";
     public const string COUNTRYKEY = "country";
     public const string INSTALLVERSIONKEY = "install_version";
     public const string LASTPLAYEDDAYSTRING = "lastPlayedDay";
@@ -49,10 +47,6 @@ public partial class KorvanePlusSystem : Component
     public string? CountryCode { get; set; }
     public int LastPlayedDay { get; set; }
     public int RollingPlayedDay { get; set; }
-    string? lastPlacement;
-    public bool NeedsToPushInboxPopup { get; set; }
-    public bool ProcessingPopups { get; set; }
-    public bool ProcessingPopupFlag { get; set; }
     public SceneObject? InstanceProfile { get; set; }
     public SceneObject? InstanceInbox { get; set; }
 
@@ -129,6 +123,16 @@ public partial class KorvanePlusSystem : Component
 
     /// <summary>Who this game is to the hub, from the hub's options.</summary>
     public GameIdentity Identity => field ??= new GameIdentity(KorvanePlusSystemOptions.Instance);
+
+    /// <summary>The inbox's posts that pop up unasked, and the placements that ask for them.</summary>
+    public RichInbox RichInbox =>
+        field ??= new RichInbox(
+            () => InboxBridge,
+            () => Menu,
+            IsAnyScreenActive,
+            () => ShowRichInbox(popup: true),
+            () => FeedbackAsk.OnRunEnded(this)
+        );
 
     /// <summary>The hub library's own version, which its backend and its profile screen are told.</summary>
     public static string GetVersionNumber() => "1.4.6";
