@@ -19,14 +19,14 @@ public partial class KorvanePlusSystem
     const string CustomTokenApiVersion = "1.0.0";
 
     /// <summary>The functions of the default app; on this platform the hub's own app is the only one.</summary>
-    public CallableFunctions? DefaultFunctions => Functions;
+    public CallableFunctions? DefaultFunctions => Backend.Functions;
 
-    public CallableFunctions? GetFunctions() => Functions;
+    public CallableFunctions? GetFunctions() => Backend.Functions;
 
     /// <summary>A function of the hub's backend, called as whoever is signed in.</summary>
     public CallableReference GetFunction(string name) =>
-        Functions is { } service
-            ? new CallableReference(service, name, () => Auth?.CurrentUser)
+        Backend.Functions is { } service
+            ? new CallableReference(service, name, () => Backend.Auth?.CurrentUser)
             : throw new BackendAuthException(
                 AuthErrorCode.NetworkRequestFailed,
                 "The backend's services are not available."
@@ -68,7 +68,7 @@ public partial class KorvanePlusSystem
     public Dictionary<string, object?> GetRuntimeProperties() =>
         new()
         {
-            ["country"] = CountryCode,
+            ["country"] = Backend.CountryCode,
             ["gate_forced"] = IsForceRegistration(),
             ["language"] = HubTexts.GetSystemLanguage(),
             ["previously_logged"] = HasBeenPrevioslyLogged(),
@@ -278,7 +278,7 @@ public partial class KorvanePlusSystem
             Outcome.LastError = "encountered an error: " + call.Exception;
             Outcome.LastErrorCode = AuthErrorCode.Failure;
             // Start-up has already said once that the game plays offline; a call that could not go out is no news.
-            if (Functions is null)
+            if (Backend.Functions is null)
                 Log.Info(name + " was not sent: the backend's services are not available.");
             else
                 Log.Warning(name + " encountered an error: " + call.Exception!.InnerException?.Message);

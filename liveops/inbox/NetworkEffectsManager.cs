@@ -242,7 +242,7 @@ public sealed class NetworkEffectsManager : Component
             ? clock.GetTimeEpoch()
             : (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
 
-    public string? GetCountryCode() => Hub.GetCountryCode();
+    public string? GetCountryCode() => Hub.Backend.GetCountryCode();
 
     /// <summary>The language code the posts are written under.</summary>
     public static string GetLanguageCode() => PostLanguageCode(HubTexts.GetSystemLanguage());

@@ -60,7 +60,7 @@ public class AccountsFlowTests
                 Await(run.Host, hub.GetCustomToken(uuid));
                 Assert.Equal(AuthErrorCode.None, hub.Outcome.LastErrorCode);
                 string token = hub.CustomToken;
-                hub.Auth!.SignOut();
+                hub.Backend.Auth!.SignOut();
                 Assert.False(hub.IsSignedIn());
                 Await(run.Host, hub.GetCustomToken(uuid));
                 Assert.Equal((AuthErrorCode.Failure, token), (hub.Outcome.LastErrorCode, hub.CustomToken));

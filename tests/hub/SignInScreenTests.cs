@@ -357,8 +357,8 @@ public class SignInScreenTests
                 {
                     if (run == 5)
                         menu.PopupInfo.Show("Notice", "", "OK", null, () => hub.PopScreen(), null, "notice", "test");
-                    hub.OnPlacement(KorvanePlusSystem.PlacementMainMenuId);
-                    hub.OnPlacement(KorvanePlusSystem.PlacementLevelEndId);
+                    hub.RichInbox.OnPlacement(RichInbox.PlacementMainMenuId);
+                    hub.RichInbox.OnPlacement(RichInbox.PlacementLevelEndId);
                     if (feedback.Owner.ActiveSelf)
                         asked.Add(run);
                     while (hub.CountPopup > 0)
@@ -378,7 +378,7 @@ public class SignInScreenTests
                 PopupFeedbackLRScreen feedback = Feedback(hub);
                 (menu.ScreenFeedbackPortrait, menu.ScreenFeedbackLandscape) = (feedback.Owner, feedback.Owner);
                 for (int run = 0; run < 10; run++)
-                    hub.OnPlacement(KorvanePlusSystem.PlacementLevelEndId);
+                    hub.RichInbox.OnPlacement(RichInbox.PlacementLevelEndId);
                 return feedback.Owner.ActiveSelf;
             }
         );

@@ -86,8 +86,8 @@ static class DebugMenuLayout
         dump.OnClick += menu.ViewUserDump;
         crashWhen.OnClick += menu.IterateCrashWhen;
         crashNative.OnClick += menu.ToggleCrashNative;
-        mainMenuPlacement.OnClick += () => menu.OnPlacementTrigger(KorvanePlusSystem.PlacementMainMenuId);
-        levelEndPlacement.OnClick += () => menu.OnPlacementTrigger(KorvanePlusSystem.PlacementLevelEndId);
+        mainMenuPlacement.OnClick += () => menu.OnPlacementTrigger(RichInbox.PlacementMainMenuId);
+        levelEndPlacement.OnClick += () => menu.OnPlacementTrigger(RichInbox.PlacementLevelEndId);
         userId.OnClick += menu.RefreshUserIdInfo;
         nakamaId.OnClick += menu.RefreshNakamaIdInfo;
         nakamaUser.OnClick += menu.RefreshNakamaUserInfo;

@@ -375,7 +375,7 @@ public sealed class VerificationScreen : Component
             hub.OnLoginAction?.Invoke();
             InProgress = false;
             if (Hub.Identity.IsRegistrationApp && hub.BackendUser is { } user)
-                hub.UpdateCredentials(user.Email ?? "", user.UserId);
+                hub.Credentials.UpdateCredentials(user.Email ?? "", user.UserId);
             SendVerificationEvent(true, 0, DeepLinkOrCodePass, "");
             if (hub.GetParentVerification == "SignUp")
                 hub.SetCustomClaims(new KorvaneCustomClaims { AllowSpam = Preferences.GetInt("allow_spam") == 1 });
