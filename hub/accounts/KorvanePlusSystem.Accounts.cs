@@ -105,7 +105,7 @@ public partial class KorvanePlusSystem
         BackendUser = current;
         UserByAuth[service.AppName] = current;
         Log.Info("AuthStateChanged Signed in " + current.UserId);
-        FirebaseAnalyticsManager.Instance.SetUserProperty("FirebaseAuthUID", current.UserId);
+        Analytics.SetUserProperty("FirebaseAuthUID", current.UserId);
         Preferences.SetString(AccountUuidKey, current.UserId);
     }
 
@@ -182,7 +182,7 @@ public partial class KorvanePlusSystem
             fetched =>
             {
                 bool failed = !fetched.IsCompletedSuccessfully || fetched.Result == "error";
-                Analytics.Utils.EmitEvent(
+                Analytics.Emit(
                     new CustomToken
                     {
                         Errored = failed,
@@ -215,7 +215,7 @@ public partial class KorvanePlusSystem
             signIn =>
             {
                 bool ok = Outcome.LogTaskCompletion(signIn, "Sign-in");
-                Analytics.Utils.EmitEvent(
+                Analytics.Emit(
                     new CustomToken
                     {
                         Errored = !ok,
@@ -240,7 +240,7 @@ public partial class KorvanePlusSystem
     public void SignOut(bool isAutomatic, bool insideGame, string logoutCause)
     {
         HasSignedOut = true;
-        SendLogoutAnalytic(isAutomatic, insideGame, logoutCause);
+        Analytics.SendLogoutAnalytic(isAutomatic, insideGame, logoutCause);
         Log.Info("Signing out.");
         Backend.Auth?.SignOut();
         ResetEmailLinkKey();
@@ -323,9 +323,7 @@ public partial class KorvanePlusSystem
                             failed("The backend did not delete the account.");
                             return;
                         }
-                        Analytics.Utils.EmitEvent(
-                            new DeletingUserPopup { IsCanceledByUser = false, IsSuccesful = true }
-                        );
+                        Analytics.Emit(new DeletingUserPopup { IsCanceledByUser = false, IsSuccesful = true });
                         SignOut(false, false, "social_delete");
                         LogoutMaster();
                         Preferences.Delete(AccountUuidKey);

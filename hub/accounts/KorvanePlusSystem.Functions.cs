@@ -52,7 +52,7 @@ public partial class KorvanePlusSystem
 
     public Dictionary<string, object?> GetFirebaseProperties()
     {
-        FirebaseAnalyticsManager analytics = FirebaseAnalyticsManager.Instance;
+        FirebaseAnalyticsManager analytics = Analytics.Manager;
         return new()
         {
             ["zozove_id"] = analytics.GetCachedUserProperty("zozove_id"),

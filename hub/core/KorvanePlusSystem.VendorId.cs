@@ -83,8 +83,8 @@ public partial class KorvanePlusSystem
     public void SetVendorId(string? id)
     {
         VendorId = id;
-        FirebaseAnalyticsManager.Instance.SetUserProperty("vendor_id", id ?? "");
-        FirebaseAnalyticsManager.Instance.SetFirebaseUserID(id);
+        Analytics.SetUserProperty("vendor_id", id ?? "");
+        Analytics.Manager.SetFirebaseUserID(id);
         Backend.SecondaryApp?.Crashes.UserId = id;
         IsInitVendorId = VendorIdScope >= 2 && !string.IsNullOrEmpty(id);
         ProcessQueuedDeepLinks();

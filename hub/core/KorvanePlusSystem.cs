@@ -1,4 +1,5 @@
 using Korvane.Liveops.Messaging;
+using Wendlestrut.Hub.Analytics;
 
 namespace Wendlestrut.Hub;
 
@@ -115,6 +116,14 @@ public partial class KorvanePlusSystem : Component
     /// <summary>The hub's texts, looked up in <see cref="Terms"/> as they stand at each use.</summary>
     public HubTexts Texts => field ??= new HubTexts(() => Terms);
 
+    /// <summary>What the hub reports to analytics, under whichever hub holds the place now.</summary>
+    public HubAnalytics Analytics =>
+        field ??= new HubAnalytics(
+            () => FirebaseAnalyticsManager.Instance,
+            () => Current.GetVendorId(),
+            () => Current.GetFirebaseUserEmail()
+        );
+
     /// <summary>The outcome of the last account operation, which the screens report.</summary>
     public AuthOutcome Outcome => field ??= new AuthOutcome(Texts);
 
@@ -128,7 +137,8 @@ public partial class KorvanePlusSystem : Component
             () => Menu,
             IsAnyScreenActive,
             () => ShowRichInbox(popup: true),
-            () => FeedbackAsk.OnRunEnded(this)
+            () => FeedbackAsk.OnRunEnded(this),
+            Analytics
         );
 
     /// <summary>The backend's app and services, once start-up has brought them up.</summary>

@@ -122,7 +122,7 @@ public sealed class LoadingScreen : Component
         StartRoutine(
             TransitionToScreen(() =>
             {
-                Analytics.Utils.EmitEvent(completed);
+                Hub.Analytics.Emit(completed);
                 MainMenu menu = Menu;
                 menu.ToHubScreen(false);
                 menu.SplashAnimator.Owner.SetActive(false);
@@ -219,7 +219,7 @@ public sealed class LoadingScreen : Component
         if (noSplashSetup)
             CoroutineNovideo = StartRoutine(WaitAndPrint(SecondsWithoutVideo));
         if (Hub is { } hub)
-            Analytics.Utils.EmitEvent(
+            Hub.Analytics.Emit(
                 new ScreenView
                 {
                     CountStackPopup = hub.CountPopup,
@@ -325,7 +325,7 @@ public sealed class LoadingScreen : Component
     }
 
     void ReportInterruption(KorvanePlusSystem hub, string reason) =>
-        Analytics.Utils.EmitEvent(
+        Hub.Analytics.Emit(
             new LoadingInterrupted
             {
                 Context = reason,

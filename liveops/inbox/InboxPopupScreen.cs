@@ -78,7 +78,7 @@ public sealed class InboxPopupScreen : Component
             back.OnClick += () =>
             {
                 ShowMessageContent(false);
-                KorvanePlusSystem.SendInteractionAnalyticsButton("goto_back");
+                Hub.Analytics.SendInteractionAnalyticsButton("goto_back");
             };
         }
     }
@@ -188,7 +188,12 @@ public sealed class InboxPopupScreen : Component
             card.SetPost(post, language);
             copy.GetInChildren<Button>()?.OnClick += () =>
             {
-                NetworkEffectsManager.EmitAnalytics(InboxInteractionType.MessageRead, post, card.GetUrlButton());
+                NetworkEffectsManager.EmitAnalytics(
+                    Hub.Analytics,
+                    InboxInteractionType.MessageRead,
+                    post,
+                    card.GetUrlButton()
+                );
                 Display(DisplayContainer, ButtonAnchor, card);
                 ShowMessageContent(true);
             };
@@ -256,7 +261,7 @@ public sealed class InboxPopupScreen : Component
     public void ShowMessageContent(bool show)
     {
         if (show)
-            KorvanePlusSystem.SendInteractionAnalyticsButton("goto_msg");
+            Hub.Analytics.SendInteractionAnalyticsButton("goto_msg");
         slideInContent = show;
         // Escape asks the back button whether a page is in: it must go when the page does.
         BackButton.SetActive(show);
@@ -273,7 +278,7 @@ public sealed class InboxPopupScreen : Component
 
     public void CloseButtonAction()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("action_close");
+        Hub.Analytics.SendInteractionAnalyticsButton("action_close");
         Hub.HideRichInbox();
     }
 

@@ -1,7 +1,6 @@
 using System.Collections.ObjectModel;
 using Wendlestrut.Hub;
 using Wendlestrut.Hub.Analytics;
-using HubAnalytics = Wendlestrut.Hub.Analytics.Utils;
 
 namespace Korvane.Liveops.Messaging;
 
@@ -264,7 +263,7 @@ public sealed class NetworkEffectsManager : Component
     /// <summary>A pressed link of a post: reported, shown by the hub when it is one of its own, else opened.</summary>
     public void ButtonClickURLOpen(RichInboxPost post, string url)
     {
-        EmitAnalytics(InboxInteractionType.ButtonClick, post, url);
+        EmitAnalytics(Hub.Analytics, InboxInteractionType.ButtonClick, post, url);
         if (InboxLinks.CheckQZDeepLinks(this, url, LinkSource, post.Title ?? ""))
             return;
         // Posts come from the network: only web addresses go to the system, never a path or another scheme.
@@ -273,10 +272,15 @@ public sealed class NetworkEffectsManager : Component
             App.OpenUrl(address);
     }
 
-    public static void EmitAnalytics(InboxInteractionType interactionType, RichInboxPost post, string? buttonUrl)
+    public static void EmitAnalytics(
+        HubAnalytics analytics,
+        InboxInteractionType interactionType,
+        RichInboxPost post,
+        string? buttonUrl
+    )
     {
         string url = buttonUrl ?? "";
-        HubAnalytics.EmitEvent(
+        analytics.Emit(
             new OvixInboxInteraction
             {
                 InteractionType = interactionType switch
@@ -303,7 +307,7 @@ public sealed class NetworkEffectsManager : Component
         string subPlacement,
         int sessionCounter
     ) =>
-        HubAnalytics.EmitEvent(
+        Hub.Analytics.Emit(
             new CrossPromoPresent
             {
                 CampaignId = campaignId,
@@ -323,7 +327,7 @@ public sealed class NetworkEffectsManager : Component
         string subPlacement,
         int sessionCounter
     ) =>
-        HubAnalytics.EmitEvent(
+        Hub.Analytics.Emit(
             new CrossPromoClick
             {
                 CampaignId = campaignId,
@@ -344,7 +348,7 @@ public sealed class NetworkEffectsManager : Component
         string subPlacement,
         int sessionCounter
     ) =>
-        HubAnalytics.EmitEvent(
+        Hub.Analytics.Emit(
             new CrossPromoError
             {
                 ErrorMessage = error,
