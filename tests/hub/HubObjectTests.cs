@@ -69,7 +69,7 @@ public class HubObjectTests
             }
             catch (InvalidOperationException crash)
             {
-                report = hub.SecondaryApp!.Crashes.ReportAsync(crash, fatal: true);
+                report = hub.Backend.SecondaryApp!.Crashes.ReportAsync(crash, fatal: true);
             }
             HubStart.StepUntil(host, () => report.IsCompleted);
 
@@ -80,7 +80,7 @@ public class HubObjectTests
                 (string)sent["message"]!
             );
             Assert.True((bool)sent["fatal"]!);
-            Assert.Equal(hub.SecondaryApp.InstallationId, (string)sent["appInstanceId"]!);
+            Assert.Equal(hub.Backend.SecondaryApp.InstallationId, (string)sent["appInstanceId"]!);
             Assert.DoesNotContain(HubStart.ApiKey, sent.ToJsonString(), StringComparison.Ordinal);
             Assert.DoesNotContain(
                 host.Logged(LogLevel.Info).Concat(host.Logged(LogLevel.Warning)),

@@ -265,7 +265,7 @@ static partial class FullRun
         RealWait(driver, () => KorvanePlusSystem.Instance!.GetFriendRequestCount() > 0, "the neighbour's request");
         bool added = false;
         string? refused = null;
-        social.AddFriendAsync(neighbour, () => added = true, problem => refused = problem);
+        social.Calls.AddFriendAsync(neighbour, () => added = true, problem => refused = problem);
         RealWait(driver, () => added || refused is not null, "the friendship");
         Assert.Null(refused);
         RealSettle(driver, seconds: 2);
@@ -323,7 +323,7 @@ static partial class FullRun
             $"unlocked {Unlockable.FindUnlockables().Count(stand => stand.IsUnlockedItem.Bool)}",
             $"world {Game.Instance.CurrentWorldType}",
             $"mission {mission?.Mission?.Name} {mission?.Remaining}",
-            $"account {hub.Auth?.CurrentUser?.Email} verified {hub.Auth?.CurrentUser?.IsEmailVerified}",
+            $"account {hub.Backend.Auth?.CurrentUser?.Email} verified {hub.Backend.Auth?.CurrentUser?.IsEmailVerified}",
         ];
         return string.Join('\n', lines) + "\n";
     }
