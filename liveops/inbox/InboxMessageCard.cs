@@ -57,12 +57,10 @@ public sealed class InboxMessageCard : Component
     }
 
     /// <summary>A category in the player's language where the hub's texts know it, else as the post names it.</summary>
-    public static string CategoryName(string category)
+    public string CategoryName(string category)
     {
         string term = "Inbox/Category/" + category;
-        string text = (
-            Wendlestrut.Hub.KorvanePlusSystem.Instance?.Texts ?? Wendlestrut.Hub.HubTexts.Missing
-        ).GetTranslationIfAvailable(term);
+        string text = Hub.Texts.GetTranslationIfAvailable(term);
         return text == term ? category : text;
     }
 

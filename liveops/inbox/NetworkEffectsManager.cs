@@ -366,11 +366,10 @@ public sealed class NetworkEffectsManager : Component
 
     public static void HideSKOverlay() { }
 
-    public static string GetPlacementsValue() => KorvanePlusSystem.GetRemoteConfigString(PlacementsKey);
+    public string GetPlacementsValue() => KorvanePlusSystem.GetRemoteConfigString(PlacementsKey);
 
     /// <summary>Shows a placement's page when its conditions allow it now.</summary>
-    public bool TryShowInterstitial(string id) =>
-        liveopsMessaging?.ShowPlacement(id, static () => GetPlacementsValue()) == true;
+    public bool TryShowInterstitial(string id) => liveopsMessaging?.ShowPlacement(id, GetPlacementsValue) == true;
 
     int VendorIdScope => Hub.VendorIdScope;
 
