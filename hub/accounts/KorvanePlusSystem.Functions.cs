@@ -72,8 +72,8 @@ public partial class KorvanePlusSystem
             ["gate_forced"] = IsForceRegistration(),
             ["language"] = GetSystemLanguage(),
             ["previously_logged"] = HasBeenPrevioslyLogged(),
-            ["vendor_id"] = VendorId,
-            ["vendor_id_scope"] = VendorIdScope,
+            ["vendor_id"] = Vendor.VendorId,
+            ["vendor_id_scope"] = Vendor.VendorIdScope,
         };
 
     /// <summary>The platform block: the hub's backend knows this build as its Android one.</summary>
@@ -101,7 +101,7 @@ public partial class KorvanePlusSystem
             {
                 ["email"] = email,
                 ["languageCode"] = GetSystemLanguage(),
-                ["vendorId"] = VendorId,
+                ["vendorId"] = Vendor.VendorId,
                 ["gateActive"] = IsForceRegistration(),
             }
         );
@@ -122,7 +122,7 @@ public partial class KorvanePlusSystem
             {
                 ["email"] = email,
                 ["languageCode"] = GetSystemLanguage(),
-                ["vendorId"] = VendorId,
+                ["vendorId"] = Vendor.VendorId,
                 ["gateActive"] = IsForceRegistration(),
                 ["checkEmail"] = checkEmail,
                 ["allowSpam"] = allowSpam,
@@ -156,7 +156,7 @@ public partial class KorvanePlusSystem
             {
                 ["email"] = email,
                 ["languageCode"] = GetSystemLanguage(),
-                ["vendorId"] = VendorId,
+                ["vendorId"] = Vendor.VendorId,
                 ["gateActive"] = IsForceRegistration(),
                 ["url"] = Identity.ActionLink,
                 ["androidPackageName"] = Identity.AndroidPackageName,
@@ -179,7 +179,7 @@ public partial class KorvanePlusSystem
             {
                 ["email"] = BackendUser?.Email,
                 ["languageCode"] = GetSystemLanguage(),
-                ["vendorId"] = VendorId,
+                ["vendorId"] = Vendor.VendorId,
                 ["feedback"] = feedback,
                 ["sentiment"] = sentiment,
                 ["application"] = App.Identifier,
@@ -197,7 +197,7 @@ public partial class KorvanePlusSystem
                 ["gateActive"] = IsForceRegistration(),
                 ["languageCode"] = GetSystemLanguage(),
                 ["linkOption"] = linkOption,
-                ["vendorId"] = VendorId,
+                ["vendorId"] = Vendor.VendorId,
             }
         );
 
@@ -210,7 +210,7 @@ public partial class KorvanePlusSystem
                 ["gameName"] = Identity.GameName,
                 ["languageCode"] = GetSystemLanguage(),
                 ["linkOption"] = linkOption,
-                ["vendorId"] = VendorId,
+                ["vendorId"] = Vendor.VendorId,
             }
         );
 
@@ -221,7 +221,7 @@ public partial class KorvanePlusSystem
             {
                 ["email"] = email,
                 ["languageCode"] = GetSystemLanguage(),
-                ["vendorId"] = VendorId,
+                ["vendorId"] = Vendor.VendorId,
             }
         );
 

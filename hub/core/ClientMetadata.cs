@@ -59,8 +59,8 @@ public class ClientMetadata
         PackageName = App.Identifier;
         SdkVersion = KorvanePlusSystem.GetVersionNumber();
         Uuid = hub?.BackendUser?.UserId;
-        VendorId = hub?.GetVendorId();
-        VendorIdScope = hub?.GetVendorIdScope() ?? 0;
+        VendorId = hub?.Vendor.GetVendorId();
+        VendorIdScope = hub?.Vendor.GetVendorIdScope() ?? 0;
         ClientSku = KorvanePlusSystem.GetSKUName();
     }
 }

@@ -59,7 +59,7 @@ public class UtilityTests
             Assert.Equal(
                 "game_name=wendlestrut kept=1 api_version=2 app_version=1.0.0 debug=False email= "
                     + "package_name=com.korvane.wendlestrut sdk_version=1.4.6 uuid= "
-                    + $"vendor_id={hub.GetVendorId()} vendor_id_scope=2 client_sku=Android",
+                    + $"vendor_id={hub.Vendor.GetVendorId()} vendor_id_scope=2 client_sku=Android",
                 string.Join(" ", data.Select(pair => $"{pair.Key}={pair.Value}"))
             );
         });
