@@ -307,7 +307,7 @@ public partial class KorvanePlusSystem
             failed("The game server has not signed this account in.");
             return;
         }
-        gameServer.DeleteAccount(
+        gameServer.Calls.DeleteAccount(
             () =>
                 _ = AfterAsync(
                     DeleteCurrentUser(),

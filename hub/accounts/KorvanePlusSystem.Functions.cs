@@ -70,7 +70,7 @@ public partial class KorvanePlusSystem
         {
             ["country"] = Backend.CountryCode,
             ["gate_forced"] = IsForceRegistration(),
-            ["language"] = GetSystemLanguage(),
+            ["language"] = HubTexts.GetSystemLanguage(),
             ["previously_logged"] = HasBeenPrevioslyLogged(),
             ["vendor_id"] = Vendor.VendorId,
             ["vendor_id_scope"] = Vendor.VendorIdScope,
@@ -100,7 +100,7 @@ public partial class KorvanePlusSystem
             new()
             {
                 ["email"] = email,
-                ["languageCode"] = GetSystemLanguage(),
+                ["languageCode"] = HubTexts.GetSystemLanguage(),
                 ["vendorId"] = Vendor.VendorId,
                 ["gateActive"] = IsForceRegistration(),
             }
@@ -121,7 +121,7 @@ public partial class KorvanePlusSystem
             new()
             {
                 ["email"] = email,
-                ["languageCode"] = GetSystemLanguage(),
+                ["languageCode"] = HubTexts.GetSystemLanguage(),
                 ["vendorId"] = Vendor.VendorId,
                 ["gateActive"] = IsForceRegistration(),
                 ["checkEmail"] = checkEmail,
@@ -155,7 +155,7 @@ public partial class KorvanePlusSystem
             new()
             {
                 ["email"] = email,
-                ["languageCode"] = GetSystemLanguage(),
+                ["languageCode"] = HubTexts.GetSystemLanguage(),
                 ["vendorId"] = Vendor.VendorId,
                 ["gateActive"] = IsForceRegistration(),
                 ["url"] = Identity.ActionLink,
@@ -178,7 +178,7 @@ public partial class KorvanePlusSystem
             new()
             {
                 ["email"] = BackendUser?.Email,
-                ["languageCode"] = GetSystemLanguage(),
+                ["languageCode"] = HubTexts.GetSystemLanguage(),
                 ["vendorId"] = Vendor.VendorId,
                 ["feedback"] = feedback,
                 ["sentiment"] = sentiment,
@@ -195,7 +195,7 @@ public partial class KorvanePlusSystem
                 ["email"] = email,
                 ["gameName"] = Identity.GameName,
                 ["gateActive"] = IsForceRegistration(),
-                ["languageCode"] = GetSystemLanguage(),
+                ["languageCode"] = HubTexts.GetSystemLanguage(),
                 ["linkOption"] = linkOption,
                 ["vendorId"] = Vendor.VendorId,
             }
@@ -208,7 +208,7 @@ public partial class KorvanePlusSystem
             {
                 ["email"] = email,
                 ["gameName"] = Identity.GameName,
-                ["languageCode"] = GetSystemLanguage(),
+                ["languageCode"] = HubTexts.GetSystemLanguage(),
                 ["linkOption"] = linkOption,
                 ["vendorId"] = Vendor.VendorId,
             }
@@ -220,7 +220,7 @@ public partial class KorvanePlusSystem
             new()
             {
                 ["email"] = email,
-                ["languageCode"] = GetSystemLanguage(),
+                ["languageCode"] = HubTexts.GetSystemLanguage(),
                 ["vendorId"] = Vendor.VendorId,
             }
         );

@@ -178,7 +178,7 @@ public partial class KorvanePlusSystem
         if (startUpProblemTold || StartUpProblem is null || Menu is not { } menu)
             return;
         startUpProblemTold = true;
-        menu.ErrorPopup.Play(GetTranslation(StartUpProblem));
+        menu.ErrorPopup.Play(Texts.GetTranslation(StartUpProblem));
     }
 
     bool startUpProblemTold;
@@ -290,31 +290,5 @@ public partial class KorvanePlusSystem
             yield break;
         }
         Log.Warning("Error getting country code: " + (answer.Succeeded ? answer.Body : answer.Problem));
-    }
-
-    /// <summary>
-    /// The game's screens changed hands: the inbox is fetched for popups after the main menu and a run's end, and a
-    /// run's end may be the one time the game asks for feedback.
-    /// </summary>
-    public bool OnPlacement(string placement)
-    {
-        lastPlacement = placement;
-        if (
-            string.Equals(placement, PlacementMainMenuId, StringComparison.Ordinal)
-            || string.Equals(placement, PlacementLevelEndId, StringComparison.Ordinal)
-        )
-        {
-            FetchInboxForPopups();
-            NeedsToPushInboxPopup = true;
-        }
-        if (string.Equals(placement, PlacementLevelEndId, StringComparison.Ordinal))
-            FeedbackAsk.OnRunEnded(this);
-        return false;
-    }
-
-    public string LastPlacement
-    {
-        get => string.IsNullOrEmpty(lastPlacement) ? "init" : lastPlacement;
-        set => lastPlacement = value;
     }
 }

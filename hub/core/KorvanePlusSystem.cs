@@ -9,8 +9,6 @@ namespace Wendlestrut.Hub;
 /// </summary>
 public partial class KorvanePlusSystem : Component
 {
-    public const string PlacementMainMenuId = "MainMenu";
-    public const string PlacementLevelEndId = "LevelEnd";
     public const string COUNTRYKEY = "country";
     public const string INSTALLVERSIONKEY = "install_version";
     public const string LASTPLAYEDDAYSTRING = "lastPlayedDay";
@@ -41,10 +39,6 @@ public partial class KorvanePlusSystem : Component
     public HubOrientation SavedOrientation { get; set; }
     public int LastPlayedDay { get; set; }
     public int RollingPlayedDay { get; set; }
-    string? lastPlacement;
-    public bool NeedsToPushInboxPopup { get; set; }
-    public bool ProcessingPopups { get; set; }
-    public bool ProcessingPopupFlag { get; set; }
     public SceneObject? InstanceProfile { get; set; }
     public SceneObject? InstanceInbox { get; set; }
 
@@ -113,8 +107,24 @@ public partial class KorvanePlusSystem : Component
     public Action? OnLogoutAction { get; set; }
     public Action? OnDeleteAccountAction { get; set; }
 
+    /// <summary>Where the hub's texts are looked up; without it every term is missing.</summary>
+    public ITermTable? Terms { get; set; }
+
+    /// <summary>The hub's texts, looked up in <see cref="Terms"/> as they stand at each use.</summary>
+    public HubTexts Texts => field ??= new HubTexts(() => Terms);
+
     /// <summary>Who this game is to the hub, from the hub's options.</summary>
     public GameIdentity Identity => field ??= new GameIdentity(KorvanePlusSystemOptions.Instance);
+
+    /// <summary>The inbox's posts that pop up unasked, and the placements that ask for them.</summary>
+    public RichInbox RichInbox =>
+        field ??= new RichInbox(
+            () => InboxBridge,
+            () => Menu,
+            IsAnyScreenActive,
+            () => ShowRichInbox(popup: true),
+            () => FeedbackAsk.OnRunEnded(this)
+        );
 
     /// <summary>The backend's app and services, once start-up has brought them up.</summary>
     public HubBackend Backend => field ??= new HubBackend();

@@ -333,10 +333,10 @@ public class DataGames
         return added;
     }
 
-    public bool AddTimePlayed(int seconds)
+    /// <summary>Adds the seconds to the entry of the game named; false when there is none.</summary>
+    public bool AddTimePlayed(string gameName, int seconds)
     {
-        string current = KorvanePlusSystemOptions.Instance.GameName;
-        Game? game = Games?.Find(g => g.GameName == current);
+        Game? game = Games?.Find(g => g.GameName == gameName);
         if (game is null)
             return false;
         game.TimePlayed += seconds;

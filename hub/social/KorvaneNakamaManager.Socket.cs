@@ -1,6 +1,8 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Nakama;
+using static Wendlestrut.Hub.GameServerCalls;
+using static Wendlestrut.Hub.GameServerTasks;
 
 namespace Wendlestrut.Hub;
 
@@ -155,7 +157,7 @@ public partial class KorvaneNakamaManager
         DeleteFriendData deleted = DeleteFriendData.FromJson(notification.Content);
         if (deleted.UserId == CurrentUserId)
         {
-            ListFriendsAsync(
+            Calls.ListFriendsAsync(
                 FriendType.Friends,
                 friends =>
                 {
@@ -175,13 +177,13 @@ public partial class KorvaneNakamaManager
     public void OnFriendRequestUpdate(IApiNotification? notification = null)
     {
         Log.Info("[Nakama]-Friend Request Update");
-        ListFriendsAsync(
+        Calls.ListFriendsAsync(
             FriendType.Blocked,
             blocked =>
-                ListFriendsAsync(
+                Calls.ListFriendsAsync(
                     FriendType.ReceivedRequests,
                     received =>
-                        ListFriendsAsync(
+                        Calls.ListFriendsAsync(
                             FriendType.SentRequests,
                             sent =>
                             {
@@ -199,7 +201,7 @@ public partial class KorvaneNakamaManager
     public void OnFriendsStatusUpdate(IApiNotification? notification = null)
     {
         Log.Info("[Nakama]-Friends Status Update: " + notification?.Content);
-        ListFriendsAsync(
+        Calls.ListFriendsAsync(
             FriendType.Friends,
             friends =>
             {
@@ -218,7 +220,7 @@ public partial class KorvaneNakamaManager
     {
         if (!IsEmailSessionUp)
             return;
-        ListFriendsAsync(
+        Calls.ListFriendsAsync(
             FriendType.Friends,
             friends =>
             {
@@ -329,13 +331,4 @@ public partial class KorvaneNakamaManager
         }
         hub?.RaiseFriendsPresenceUpdated();
     }
-
-    /// <summary>Lets a call run on without waiting for it; its failure is only noted.</summary>
-    static void Forget(Task task) =>
-        task.ContinueWith(
-            static t => Log.Info("[Nakama]-" + t.Exception?.InnerException?.Message),
-            CancellationToken.None,
-            TaskContinuationOptions.OnlyOnFaulted,
-            TaskScheduler.Default
-        );
 }

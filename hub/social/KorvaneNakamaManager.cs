@@ -2,6 +2,8 @@ using System.Diagnostics.CodeAnalysis;
 using Nakama;
 using Nakama.TinyJson;
 using Wendlestrut.Hub.KorvanePlus;
+using static Wendlestrut.Hub.GameServerCalls;
+using static Wendlestrut.Hub.GameServerTasks;
 
 namespace Wendlestrut.Hub;
 
@@ -27,14 +29,6 @@ public partial class KorvaneNakamaManager : Component
         Email = 1,
     }
 
-    public enum FriendType
-    {
-        Friends = 0,
-        SentRequests = 1,
-        ReceivedRequests = 2,
-        Blocked = 3,
-    }
-
     static KorvaneNakamaManager? instance;
 
     public AuthType CurrentAuthType { get; private set; }
@@ -46,9 +40,6 @@ public partial class KorvaneNakamaManager : Component
     public Task<bool>? TaskMetadata { get; private set; }
     public Task? TaskFriends { get; private set; }
     public string AuthToken { get; private set; } = "";
-
-    /// <summary>Played seconds up to the last save, on the engine's scaled clock.</summary>
-    public float LastTimePlayed { get; set; }
 
     // Whether the settings name a game server at all.
     bool hasServer;
@@ -84,13 +75,16 @@ public partial class KorvaneNakamaManager : Component
         }
     }
 
+    /// <summary>The calls a signed-in player's session makes: friends, users, boards, played time, deletion.</summary>
+    public GameServerCalls Calls => field ??= new GameServerCalls(this, Hub.Identity, () => Hub.GetGamesData());
+
     public bool IsFriendsPresenceDirty => Volatile.Read(ref myiPresence) is not null;
 
     public string CurrentUserId => Session is { IsCompletedSuccessfully: true } ? Session.Result.UserId : "";
 
     public string CurrentUserName => Session is { IsCompletedSuccessfully: true } ? Session.Result.Username : "";
 
-    bool IsEmailSessionUp => CurrentAuthType == AuthType.Email && Session is { IsCompletedSuccessfully: true };
+    public bool IsEmailSessionUp => CurrentAuthType == AuthType.Email && Session is { IsCompletedSuccessfully: true };
 
     /// <summary>The hub whose player this signs in and whose friends and inbox this keeps.</summary>
     public required KorvanePlusSystem Hub
@@ -466,20 +460,6 @@ public partial class KorvaneNakamaManager : Component
             );
     }
 
-    public void ListFriendsAsync(FriendType listType, Action<IApiFriendList> friendsListed)
-    {
-        if (!IsEmailSessionUp)
-            return;
-        OnMainThread(
-            Client.ListFriendsAsync(Session!.Result, (int)listType, 100, null),
-            listed =>
-            {
-                if (listed.IsCompletedSuccessfully)
-                    friendsListed(listed.Result);
-            }
-        );
-    }
-
     public Task<bool> GetNakamaInit(int taskTimeout = 20) =>
         TimeoutAfter(GetNakamaInitInternal(), TimeSpan.FromSeconds(taskTimeout));
 
@@ -617,10 +597,85 @@ public partial class KorvaneNakamaManager : Component
         );
     }
 
-    /// <summary>Runs the continuation on the main thread once the task has ended, whatever its outcome.</summary>
-    static void OnMainThread<T>(T task, Action<T> then)
-        where T : Task => task.ContinueWith(ended => MainThread.Post(() => then((T)ended)), TaskScheduler.Default);
+    protected override void OnFocus(bool focused)
+    {
+        if (focused)
+            OnFocusBack();
+        else
+            OnFocusLost();
+    }
 
-    static Exception Problem(Task task) =>
-        task.Exception?.InnerException ?? new TaskCanceledException("The operation was cancelled.");
+    void OnFocusLost()
+    {
+        Log.Info("[Nakama]-Application Paused");
+        if (isAuthenticating || !IsNakamaInit || IsNakamaErrored)
+            return;
+        if (Socket.IsConnected)
+        {
+            _ = UpdateStatusAsync("away");
+            _ = Calls.CloudSavePlayedTime();
+        }
+    }
+
+    void OnFocusBack()
+    {
+        Log.Info("[Nakama]-Application Un-Paused");
+        if (IsNakamaErrored)
+        {
+            Log.Info("[Nakama]-Application Un-Paused sesion errored");
+            SessionAuth();
+        }
+        else if (!IsNakamaInit || Socket.IsConnecting)
+            Log.Info("[Nakama]-Application Un-Paused while init is still in process");
+        else if (Socket.IsConnected)
+        {
+            Log.Info("[Nakama]-Application Correctly Un-Paused");
+            _ = UpdateStatusAsync(KorvanePlusSystemOptions.Instance.GameName);
+        }
+        else
+            SessionAuth();
+    }
+
+    protected override void OnQuit() => OnApplicationQuit();
+
+    /// <summary>
+    /// The player goes off line for its followers, the played time is saved, then the socket closes, all before this
+    /// returns or <see cref="QuitBound"/> has passed.
+    /// </summary>
+    public void OnApplicationQuit()
+    {
+        if (!Socket.IsConnected)
+            return;
+        Hub.RemoveSocialListeners();
+        Socket.ReceivedNotification -= OnNotificationReveived;
+        Socket.ReceivedStatusPresence -= OnFriendPresenceUpdate;
+
+        // The loop has run its last frame, so nothing handed to the main thread would ever run: the three calls go
+        // one after the other on the pool while this thread waits. It touches nothing meanwhile, so the played-time
+        // save may read the hub's state from there.
+        Task quitting = Task.Run(async () =>
+        {
+            await Ended(Socket.UpdateStatusAsync(null)).ConfigureAwait(false);
+            await Ended(Calls.CloudSavePlayedTime()).ConfigureAwait(false);
+            await Ended(Socket.CloseAsync()).ConfigureAwait(false);
+        });
+        if (!quitting.Wait(QuitBound))
+            Log.Warning("[Nakama]-The game server did not answer in time at quit; the played time may not be saved");
+    }
+
+    /// <summary>How long the quit waits for the game server, so that a server that never answers cannot hold it.</summary>
+    public static TimeSpan QuitBound { get; } = TimeSpan.FromSeconds(2);
+
+    // Each step of the quit goes on whatever became of the one before: a failed status still leaves a save to make.
+    static async Task Ended(Task step)
+    {
+        try
+        {
+            await step.ConfigureAwait(false);
+        }
+        catch (Exception problem)
+        {
+            Log.Info("[Nakama]-Quit: " + problem.Message);
+        }
+    }
 }

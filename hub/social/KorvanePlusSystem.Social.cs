@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Nakama;
+using static Wendlestrut.Hub.GameServerCalls;
 using static Wendlestrut.Hub.KorvaneNakamaManager;
 
 namespace Wendlestrut.Hub;
@@ -151,7 +152,7 @@ public partial class KorvanePlusSystem
             onError?.Invoke(NotInitialised);
             return;
         }
-        social.GetUsersAsync(
+        social.Calls.GetUsersAsync(
             userIds,
             users =>
             {
@@ -164,7 +165,7 @@ public partial class KorvanePlusSystem
     }
 
     public void GetNakamaId(string customId, Action<string> onComplete, Action<string?> onError) =>
-        Social?.GetNakamaID(customId, onComplete, onError);
+        Social?.Calls.GetNakamaID(customId, onComplete, onError);
 
     public void SendFriendRequest(string userId, Action? onComplete, Action<string>? onError)
     {
@@ -176,10 +177,10 @@ public partial class KorvanePlusSystem
             return;
         }
         KorvaneNakamaManager social = Social!;
-        social.AddFriendAsync(
+        social.Calls.AddFriendAsync(
             userId,
             () =>
-                social.ListFriendsAsync(
+                social.Calls.ListFriendsAsync(
                     FriendType.SentRequests,
                     sent =>
                     {
@@ -201,7 +202,7 @@ public partial class KorvanePlusSystem
         if (!PassesFriendGuards(request.UserId, onError))
             return;
         KorvaneNakamaManager social = Social!;
-        social.AddFriendAsync(
+        social.Calls.AddFriendAsync(
             request.UserId,
             () =>
             {
@@ -228,7 +229,7 @@ public partial class KorvanePlusSystem
     {
         if (!PassesFriendGuards(request.UserId, onError))
             return;
-        Social!.DeleteFriendAsync(
+        Social!.Calls.DeleteFriendAsync(
             request.UserId,
             () =>
             {
@@ -252,7 +253,7 @@ public partial class KorvanePlusSystem
             onError?.Invoke(NotAFriend);
             return;
         }
-        Social!.DeleteFriendAsync(
+        Social!.Calls.DeleteFriendAsync(
             friend.UserProfile.UserId,
             () =>
             {
@@ -389,7 +390,7 @@ public partial class KorvanePlusSystem
         else if (owners is not null && (ownerIds = owners()) is null)
             onError?.Invoke(NotInitialised);
         else
-            Social!.GetLeaderboardRecords(
+            Social!.Calls.GetLeaderboardRecords(
                 boardId,
                 ownerIds,
                 list => onComplete?.Invoke(Page(list, owners: ownerIds is not null)),
@@ -411,7 +412,7 @@ public partial class KorvanePlusSystem
         if (LeaderboardRefusal() is { } refused)
             onError?.Invoke(refused);
         else
-            Social!.GetLeaderboardsRecordsAroundUser(
+            Social!.Calls.GetLeaderboardsRecordsAroundUser(
                 boardId,
                 ownerId,
                 list => onComplete?.Invoke(Page(list, owners: false)),
@@ -442,7 +443,7 @@ public partial class KorvanePlusSystem
         else if (!IsSocialSystemInitialised())
             onError?.Invoke(NotInitialised);
         else
-            Social!.SetLeaderboardRecord(
+            Social!.Calls.SetLeaderboardRecord(
                 boardId,
                 score,
                 subscore,

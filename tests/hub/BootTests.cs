@@ -281,6 +281,6 @@ public partial class BootTests
 
         static bool AtTitle() =>
             Scenes.ActiveIndex == GameContent.GameSceneIndex
-            && KorvanePlusSystem.Instance?.LastPlacement == KorvanePlusSystem.PlacementMainMenuId;
+            && KorvanePlusSystem.Instance?.RichInbox.LastPlacement == RichInbox.PlacementMainMenuId;
     }
 }

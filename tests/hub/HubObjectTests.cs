@@ -18,8 +18,11 @@ public class HubObjectTests
             {
                 using var host = new HeadlessHost();
                 KorvanePlusSystem hub = HubStart.Start();
-                Assert.False(hub.OnPlacement(placement));
-                Assert.Equal((expected.fetches, expected.last), (hub.NeedsToPushInboxPopup, hub.LastPlacement));
+                Assert.False(hub.RichInbox.OnPlacement(placement));
+                Assert.Equal(
+                    (expected.fetches, expected.last),
+                    (hub.RichInbox.NeedsToPushInboxPopup, hub.RichInbox.LastPlacement)
+                );
             }
         );
 

@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using Nakama;
 using Wendlestrut.Hub;
 using Wendlestrut.Server;
+using static Wendlestrut.Hub.GameServerCalls;
 using static Wendlestrut.Hub.KorvaneNakamaManager;
 
 namespace Wendlestrut.Tests.Hub;

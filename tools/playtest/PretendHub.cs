@@ -1,5 +1,4 @@
 using System.Globalization;
-using static Wendlestrut.Hub.KorvaneNakamaManager;
 
 namespace Wendlestrut.Playtest;
 

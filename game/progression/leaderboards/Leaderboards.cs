@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
-using static Wendlestrut.Hub.KorvaneNakamaManager;
 
 namespace Wendlestrut.Progression;
 

@@ -1,5 +1,3 @@
-using static Wendlestrut.Hub.KorvaneNakamaManager;
-
 namespace Wendlestrut.Progression;
 
 /// <summary>

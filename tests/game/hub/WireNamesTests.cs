@@ -265,7 +265,7 @@ static partial class FullRun
         RealWait(driver, () => KorvanePlusSystem.Instance!.GetFriendRequestCount() > 0, "the neighbour's request");
         bool added = false;
         string? refused = null;
-        social.AddFriendAsync(neighbour, () => added = true, problem => refused = problem);
+        social.Calls.AddFriendAsync(neighbour, () => added = true, problem => refused = problem);
         RealWait(driver, () => added || refused is not null, "the friendship");
         Assert.Null(refused);
         RealSettle(driver, seconds: 2);

@@ -1,55 +1,48 @@
 using Nakama;
 using Wendlestrut.Hub.KorvanePlus;
+using static Wendlestrut.Hub.GameServerTasks;
 
 namespace Wendlestrut.Hub;
 
-// Friends, users, boards, focus and quit, played time and account deletion: each runs only for a signed-in player's
-// session, and calls back on the main thread.
-public partial class KorvaneNakamaManager
+/// <summary>
+/// The game server's calls: friends, users, boards, the played time and the account's deletion. Each runs only for a
+/// signed-in player's session, and calls back on the main thread.
+/// </summary>
+public sealed class GameServerCalls(KorvaneNakamaManager server, GameIdentity identity, Func<DataGames?> games)
 {
-    /// <summary>One page of a board. A cursor is empty or missing when there is no such page.</summary>
-    public struct LeaderboardData
+    public enum FriendType
     {
-        public List<LeaderboardRecordData>? Records { get; set; }
-        public string? NextPageCursor { get; set; }
-        public string? PrevPageCursor { get; set; }
-
-        public void SetRecords(IEnumerable<IApiLeaderboardRecord> serverRecords) =>
-            Records = [.. serverRecords.Select(LeaderboardRecordData.From)];
+        Friends = 0,
+        SentRequests = 1,
+        ReceivedRequests = 2,
+        Blocked = 3,
     }
 
-    /// <summary>One line of a board, copied from the server's record. The server sends its numbers as decimal text.</summary>
-    public struct LeaderboardRecordData
-    {
-        public string CreateTime { get; set; }
-        public string ExpiryTime { get; set; }
-        public string LeaderboardId { get; set; }
-        public int MaxNumScore { get; set; }
-        public string Metadata { get; set; }
-        public int NumScore { get; set; }
-        public string OwnerId { get; set; }
-        public string Rank { get; set; }
-        public string Score { get; set; }
-        public string Subscore { get; set; }
-        public string UpdateTime { get; set; }
-        public string Username { get; set; }
+    /// <summary>Played seconds up to the last save, on the engine's scaled clock.</summary>
+    public float LastTimePlayed { get; set; }
 
-        public static LeaderboardRecordData From(IApiLeaderboardRecord record) =>
-            new()
+    IClient Client => server.Client;
+
+    ISocket Socket => server.Socket;
+
+    Task<ISession>? Session => server.Session;
+
+    bool IsEmailSessionUp => server.IsEmailSessionUp;
+
+    string CurrentUserId => server.CurrentUserId;
+
+    public void ListFriendsAsync(FriendType listType, Action<IApiFriendList> friendsListed)
+    {
+        if (!IsEmailSessionUp)
+            return;
+        OnMainThread(
+            Client.ListFriendsAsync(Session!.Result, (int)listType, 100, null),
+            listed =>
             {
-                CreateTime = record.CreateTime ?? "",
-                ExpiryTime = record.ExpiryTime ?? "",
-                LeaderboardId = record.LeaderboardId ?? "",
-                MaxNumScore = record.MaxNumScore,
-                Metadata = record.Metadata ?? "",
-                NumScore = record.NumScore,
-                OwnerId = record.OwnerId ?? "",
-                Rank = record.Rank ?? "",
-                Score = record.Score ?? "",
-                Subscore = record.Subscore ?? "",
-                UpdateTime = record.UpdateTime ?? "",
-                Username = record.Username ?? "",
-            };
+                if (listed.IsCompletedSuccessfully)
+                    friendsListed(listed.Result);
+            }
+        );
     }
 
     public void AddFriendAsync(string friendId, Action friendAdded, Action<string> error)
@@ -233,95 +226,13 @@ public partial class KorvaneNakamaManager
         );
     }
 
-    protected override void OnFocus(bool focused)
-    {
-        if (focused)
-            OnFocusBack();
-        else
-            OnFocusLost();
-    }
-
-    void OnFocusLost()
-    {
-        Log.Info("[Nakama]-Application Paused");
-        if (isAuthenticating || !IsNakamaInit || IsNakamaErrored)
-            return;
-        if (Socket.IsConnected)
-        {
-            _ = UpdateStatusAsync("away");
-            _ = CloudSavePlayedTime();
-        }
-    }
-
-    void OnFocusBack()
-    {
-        Log.Info("[Nakama]-Application Un-Paused");
-        if (IsNakamaErrored)
-        {
-            Log.Info("[Nakama]-Application Un-Paused sesion errored");
-            SessionAuth();
-        }
-        else if (!IsNakamaInit || Socket.IsConnecting)
-            Log.Info("[Nakama]-Application Un-Paused while init is still in process");
-        else if (Socket.IsConnected)
-        {
-            Log.Info("[Nakama]-Application Correctly Un-Paused");
-            _ = UpdateStatusAsync(KorvanePlusSystemOptions.Instance.GameName);
-        }
-        else
-            SessionAuth();
-    }
-
-    protected override void OnQuit() => OnApplicationQuit();
-
-    /// <summary>
-    /// The player goes off line for its followers, the played time is saved, then the socket closes, all before this
-    /// returns or <see cref="QuitBound"/> has passed.
-    /// </summary>
-    public void OnApplicationQuit()
-    {
-        if (!Socket.IsConnected)
-            return;
-        Hub.RemoveSocialListeners();
-        Socket.ReceivedNotification -= OnNotificationReveived;
-        Socket.ReceivedStatusPresence -= OnFriendPresenceUpdate;
-
-        // The loop has run its last frame, so nothing handed to the main thread would ever run: the three calls go
-        // one after the other on the pool while this thread waits. It touches nothing meanwhile, so the played-time
-        // save may read the hub's state from there.
-        Task quitting = Task.Run(async () =>
-        {
-            await Ended(Socket.UpdateStatusAsync(null)).ConfigureAwait(false);
-            await Ended(CloudSavePlayedTime()).ConfigureAwait(false);
-            await Ended(Socket.CloseAsync()).ConfigureAwait(false);
-        });
-        if (!quitting.Wait(QuitBound))
-            Log.Warning("[Nakama]-The game server did not answer in time at quit; the played time may not be saved");
-    }
-
-    /// <summary>How long the quit waits for the game server, so that a server that never answers cannot hold it.</summary>
-    public static TimeSpan QuitBound { get; } = TimeSpan.FromSeconds(2);
-
-    // Each step of the quit goes on whatever became of the one before: a failed status still leaves a save to make.
-    static async Task Ended(Task step)
-    {
-        try
-        {
-            await step.ConfigureAwait(false);
-        }
-        catch (Exception problem)
-        {
-            Log.Info("[Nakama]-Quit: " + problem.Message);
-        }
-    }
-
     /// <summary>
     /// Adds the whole seconds played since the last save to this game's entry and saves the metadata. Each save adds
     /// only the time since the one before, so the saved total is the time played.
     /// </summary>
     public Task<bool> CloudSavePlayedTime()
     {
-        if (Hub.GetGamesData() is not { } games)
+        if (games() is not { } gamesData)
         {
             Log.Info("[Nakama]-Played time error");
             return Task.FromResult(false);
@@ -331,9 +242,9 @@ public partial class KorvaneNakamaManager
         // Only the whole seconds count now; the rest is carried to the next save rather than lost.
         int seconds = (int)played;
         LastTimePlayed += seconds;
-        games.AddTimePlayed(seconds);
+        gamesData.AddTimePlayed(identity.GameName, seconds);
         Log.Info("[Nakama]-Played time added successfully " + seconds);
-        return CloudSaveMetadata();
+        return server.CloudSaveMetadata();
     }
 
     public void DeleteAccount(Action accountDeleted, Action<string> error)
