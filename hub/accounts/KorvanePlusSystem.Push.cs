@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Wendlestrut.Hub.Analytics;
+using static Wendlestrut.Hub.MainThreadTasks;
 
 namespace Wendlestrut.Hub;
 
@@ -138,7 +139,7 @@ public partial class KorvanePlusSystem
 
         try
         {
-            JsonNode? answer = await CallForResult(
+            JsonNode? answer = await Calls.CallForResult(
                 "updateFcmToken",
                 new()
                 {
@@ -362,7 +363,7 @@ public partial class KorvanePlusSystem
             };
         body["templates"] = written;
 
-        JsonNode? answer = await CallForResult("sendPushNotification", body);
+        JsonNode? answer = await Calls.CallForResult("sendPushNotification", body);
         if (answer is not JsonObject map)
             throw new FunctionsException("INTERNAL", "sendPushNotification answered something other than a map.");
         if (TextOf(map["response"]) == "ok")

@@ -129,6 +129,21 @@ public partial class KorvanePlusSystem : Component
     /// <summary>The backend's app and services, once start-up has brought them up.</summary>
     public HubBackend Backend => field ??= new HubBackend();
 
+    /// <summary>The backend's callable functions, called as whoever is signed in.</summary>
+    public BackendCalls Calls =>
+        field ??= new BackendCalls(
+            Backend,
+            Identity,
+            Vendor,
+            () => BackendUser,
+            (code, text) =>
+            {
+                LastErrorCode = code;
+                LastError = text;
+            },
+            () => FirebaseAnalyticsManager.Instance
+        );
+
     /// <summary>The record of the account that signed in last, kept on this device.</summary>
     public CredentialsStore Credentials => field ??= new CredentialsStore();
 

@@ -54,7 +54,7 @@ public class UtilityTests
             KorvanePlusSystem hub = HubStart.Start();
             HubStart.StepUntil(host, () => hub.IsInit);
             var data = new Dictionary<string, object?> { ["game_name"] = "replaced", ["kept"] = 1 };
-            hub.AddClientMetadata(data, "2");
+            hub.Calls.AddClientMetadata(data, "2");
 
             Assert.Equal(
                 "game_name=wendlestrut kept=1 api_version=2 app_version=1.0.0 debug=False email= "
