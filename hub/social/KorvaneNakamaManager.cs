@@ -580,7 +580,7 @@ public partial class KorvaneNakamaManager : Component
             // when it is made, so that only this device opens it again.
             if (InstallSecret.TryGet(InstallSecret.DeviceSecretFile) is { } secret)
                 vars[DeviceSecretVar] = Convert.ToHexStringLower(secret);
-            id = KorvanePlusSystemOptions.Instance.GameName + "-" + hub?.VendorId;
+            id = KorvanePlusSystemOptions.Instance.GameName + "-" + hub?.Vendor.VendorId;
         }
         else
         {

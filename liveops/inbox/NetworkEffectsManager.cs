@@ -271,7 +271,7 @@ public sealed class NetworkEffectsManager : Component
         if (InboxLinks.CheckQZDeepLinks(this, url, LinkSource, post.Title ?? ""))
             return;
         // Posts come from the network: only web addresses go to the system, never a path or another scheme.
-        string address = InboxLinks.AddVendorIDToURL(url, Hub.GetVendorId() ?? "");
+        string address = InboxLinks.AddVendorIDToURL(url, Hub.Vendor.GetVendorId() ?? "");
         if (Links.CanOpen(address))
             App.OpenUrl(address);
     }
@@ -371,14 +371,14 @@ public sealed class NetworkEffectsManager : Component
     /// <summary>Shows a placement's page when its conditions allow it now.</summary>
     public bool TryShowInterstitial(string id) => liveopsMessaging?.ShowPlacement(id, GetPlacementsValue) == true;
 
-    int VendorIdScope => Hub.VendorIdScope;
+    int VendorIdScope => Hub.Vendor.VendorIdScope;
 
     // The entries that every set of options carries, the standing ones and each fetch's.
     void Standing(RichInboxFetchOptions options)
     {
         options.GetCustomValue = key => Hub.GetCustomValue(key) ?? "";
         options.GetPlayedDay = () => Hub.GetRollingPlayedDay();
-        options.GetVendorId = () => Hub.GetVendorId() ?? "";
+        options.GetVendorId = () => Hub.Vendor.GetVendorId() ?? "";
         options.SendCrossPromoPresentAnalytic = CrossPromoPresent;
         options.SendCrossPromoClickAnalytic = CrossPromoClick;
         options.SendCrossPromoErrorAnalytic = CrossPromoError;
