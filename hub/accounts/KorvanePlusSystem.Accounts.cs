@@ -49,10 +49,10 @@ public partial class KorvanePlusSystem
     public bool IsSignedIn() => BackendUser is not null;
 
     /// <summary>The id of whoever the accounts service has signed in now, or none.</summary>
-    public string? GetCurrentUserId() => Auth?.CurrentUser?.UserId;
+    public string? GetCurrentUserId() => Backend.Auth?.CurrentUser?.UserId;
 
     /// <summary>The signed-in user's ID token, without forcing a refresh; none while nobody is signed in.</summary>
-    public Task<string>? GetCurrentUserToken() => Auth?.CurrentUser?.TokenAsync(forceRefresh: false);
+    public Task<string>? GetCurrentUserToken() => Backend.Auth?.CurrentUser?.TokenAsync(forceRefresh: false);
 
     /// <summary>Whether the player signed out himself, which keeps the loading screen from signing him in again.</summary>
     public bool HasSignedOut
@@ -81,7 +81,7 @@ public partial class KorvanePlusSystem
     /// </summary>
     public void AuthStateChanged(object? sender, EventArgs? arguments)
     {
-        BackendAuth? service = Auth;
+        BackendAuth? service = Backend.Auth;
         BackendUser =
             service is not null && UserByAuth.TryGetValue(service.AppName, out BackendUser? recorded) ? recorded : null;
         if (sender != service || service is null)
@@ -136,14 +136,14 @@ public partial class KorvanePlusSystem
     public Task CreateUserWithEmailAsync(string email, string password)
     {
         ClearLastError();
-        string hash = HashPassword(email, password);
+        string hash = CredentialsStore.HashPassword(email, password);
         Log.Info($"Attempting to create user {email}...");
         return AfterAsync(
             Accounts(auth => auth.CreateUserWithEmailAndPasswordAsync(email, hash)),
             created =>
             {
                 if (LogTaskCompletion(created, "User Creation"))
-                    UpdateCredentials(email, hash);
+                    Credentials.UpdateCredentials(email, hash);
             }
         );
     }
@@ -152,7 +152,7 @@ public partial class KorvanePlusSystem
     {
         ClearLastError();
         if (saltPassword)
-            password = HashPassword(email, password);
+            password = CredentialsStore.HashPassword(email, password);
         return AfterAsync(
             Accounts(auth => auth.SignInWithEmailAndPasswordAsync(email, password)),
             signIn =>
@@ -160,7 +160,7 @@ public partial class KorvanePlusSystem
                 HandleSignInWithUser(signIn);
                 if (!signIn.IsCompletedSuccessfully)
                     return;
-                UpdateCredentials(email, password);
+                Credentials.UpdateCredentials(email, password);
                 Preferences.SetString(EmailLinkKey, signIn.Result.Email ?? "");
                 Preferences.Save();
             }
@@ -242,7 +242,7 @@ public partial class KorvanePlusSystem
         HasSignedOut = true;
         SendLogoutAnalytic(isAutomatic, insideGame, logoutCause);
         Log.Info("Signing out.");
-        Auth?.SignOut();
+        Backend.Auth?.SignOut();
         ResetEmailLinkKey();
         BackendUser = null;
     }
@@ -250,7 +250,7 @@ public partial class KorvanePlusSystem
     /// <summary>Deletes the backend account of whoever is signed in; false without a request when nobody is.</summary>
     public Task<bool> DeleteCurrentUser()
     {
-        if (Auth?.CurrentUser is not { } current)
+        if (Backend.Auth?.CurrentUser is not { } current)
             return Task.FromResult(false);
         Task<string?> call = MyDeleteUser(current.UserId);
         return AfterAsync(
@@ -271,7 +271,7 @@ public partial class KorvanePlusSystem
     {
         Preferences.Delete(LoginScreen.RememberedEmailKey);
         Preferences.Delete(EmailLinkKey);
-        UpdateCredentials("", "");
+        Credentials.UpdateCredentials("", "");
     }
 
     /// <summary>
@@ -336,6 +336,13 @@ public partial class KorvanePlusSystem
         );
     }
 
+    /// <summary>The storage side of a sign-out: the record is emptied and the logout action runs.</summary>
+    public void LogoutMaster()
+    {
+        Credentials.UpdateCredentials("", "");
+        OnLogoutAction?.Invoke();
+    }
+
     public void ShowLogin() => ShowRegister(login: true);
 
     public void ShowSignUp() => ShowRegister(login: false);
@@ -357,7 +364,7 @@ public partial class KorvanePlusSystem
 
     /// <summary>An accounts operation, or a failed task when the backend's services never started.</summary>
     Task<BackendUser> Accounts(Func<BackendAuth, Task<BackendUser>> operation) =>
-        Auth is { } service
+        Backend.Auth is { } service
             ? operation(service)
             : Task.FromException<BackendUser>(
                 new BackendAuthException(

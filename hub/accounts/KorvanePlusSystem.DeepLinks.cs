@@ -60,7 +60,7 @@ public partial class KorvanePlusSystem
 
     public void ProcessQueuedDeepLinks()
     {
-        if (!FirebaseInitialized)
+        if (!Backend.Started)
         {
             Log.Info("Cannot process DeepLinks right now!!");
             return;
@@ -118,7 +118,7 @@ public partial class KorvanePlusSystem
             Log.Info("Unrecognized DeepLink!");
             return Handled;
         }
-        if (!FirebaseInitialized || string.IsNullOrEmpty(VendorId))
+        if (!Backend.Started || string.IsNullOrEmpty(VendorId))
         {
             Log.Info("Cannot process DeepLink right now!");
             return NotYet;

@@ -80,7 +80,7 @@ public partial class KorvanePlusSystem
                 }
                 Log.Warning(report);
                 Menu?.ErrorPopup.Play();
-                _ = SecondaryApp?.Crashes.ReportAsync(new FeedbackLRSentFailure(report), fatal: false);
+                _ = Backend.SecondaryApp?.Crashes.ReportAsync(new FeedbackLRSentFailure(report), fatal: false);
             }
         );
     }

@@ -19,14 +19,14 @@ public partial class KorvanePlusSystem
     const string CustomTokenApiVersion = "1.0.0";
 
     /// <summary>The functions of the default app; on this platform the hub's own app is the only one.</summary>
-    public CallableFunctions? DefaultFunctions => Functions;
+    public CallableFunctions? DefaultFunctions => Backend.Functions;
 
-    public CallableFunctions? GetFunctions() => Functions;
+    public CallableFunctions? GetFunctions() => Backend.Functions;
 
     /// <summary>A function of the hub's backend, called as whoever is signed in.</summary>
     public CallableReference GetFunction(string name) =>
-        Functions is { } service
-            ? new CallableReference(service, name, () => Auth?.CurrentUser)
+        Backend.Functions is { } service
+            ? new CallableReference(service, name, () => Backend.Auth?.CurrentUser)
             : throw new BackendAuthException(
                 AuthErrorCode.NetworkRequestFailed,
                 "The backend's services are not available."
@@ -68,9 +68,9 @@ public partial class KorvanePlusSystem
     public Dictionary<string, object?> GetRuntimeProperties() =>
         new()
         {
-            ["country"] = CountryCode,
+            ["country"] = Backend.CountryCode,
             ["gate_forced"] = IsForceRegistration(),
-            ["language"] = GetSystemLanguage(),
+            ["language"] = HubTexts.GetSystemLanguage(),
             ["previously_logged"] = HasBeenPrevioslyLogged(),
             ["vendor_id"] = VendorId,
             ["vendor_id_scope"] = VendorIdScope,
@@ -100,7 +100,7 @@ public partial class KorvanePlusSystem
             new()
             {
                 ["email"] = email,
-                ["languageCode"] = GetSystemLanguage(),
+                ["languageCode"] = HubTexts.GetSystemLanguage(),
                 ["vendorId"] = VendorId,
                 ["gateActive"] = IsForceRegistration(),
             }
@@ -121,7 +121,7 @@ public partial class KorvanePlusSystem
             new()
             {
                 ["email"] = email,
-                ["languageCode"] = GetSystemLanguage(),
+                ["languageCode"] = HubTexts.GetSystemLanguage(),
                 ["vendorId"] = VendorId,
                 ["gateActive"] = IsForceRegistration(),
                 ["checkEmail"] = checkEmail,
@@ -155,7 +155,7 @@ public partial class KorvanePlusSystem
             new()
             {
                 ["email"] = email,
-                ["languageCode"] = GetSystemLanguage(),
+                ["languageCode"] = HubTexts.GetSystemLanguage(),
                 ["vendorId"] = VendorId,
                 ["gateActive"] = IsForceRegistration(),
                 ["url"] = Identity.ActionLink,
@@ -178,7 +178,7 @@ public partial class KorvanePlusSystem
             new()
             {
                 ["email"] = BackendUser?.Email,
-                ["languageCode"] = GetSystemLanguage(),
+                ["languageCode"] = HubTexts.GetSystemLanguage(),
                 ["vendorId"] = VendorId,
                 ["feedback"] = feedback,
                 ["sentiment"] = sentiment,
@@ -195,7 +195,7 @@ public partial class KorvanePlusSystem
                 ["email"] = email,
                 ["gameName"] = Identity.GameName,
                 ["gateActive"] = IsForceRegistration(),
-                ["languageCode"] = GetSystemLanguage(),
+                ["languageCode"] = HubTexts.GetSystemLanguage(),
                 ["linkOption"] = linkOption,
                 ["vendorId"] = VendorId,
             }
@@ -208,7 +208,7 @@ public partial class KorvanePlusSystem
             {
                 ["email"] = email,
                 ["gameName"] = Identity.GameName,
-                ["languageCode"] = GetSystemLanguage(),
+                ["languageCode"] = HubTexts.GetSystemLanguage(),
                 ["linkOption"] = linkOption,
                 ["vendorId"] = VendorId,
             }
@@ -220,7 +220,7 @@ public partial class KorvanePlusSystem
             new()
             {
                 ["email"] = email,
-                ["languageCode"] = GetSystemLanguage(),
+                ["languageCode"] = HubTexts.GetSystemLanguage(),
                 ["vendorId"] = VendorId,
             }
         );
@@ -278,7 +278,7 @@ public partial class KorvanePlusSystem
             LastError = "encountered an error: " + call.Exception;
             LastErrorCode = AuthErrorCode.Failure;
             // Start-up has already said once that the game plays offline; a call that could not go out is no news.
-            if (Functions is null)
+            if (Backend.Functions is null)
                 Log.Info(name + " was not sent: the backend's services are not available.");
             else
                 Log.Warning(name + " encountered an error: " + call.Exception!.InnerException?.Message);

@@ -150,7 +150,7 @@ public partial class KorvanePlusSystem
                     ["vendor_id"] = VendorId,
                     ["scope_vendor_id"] = VendorIdScope,
                     ["fcm_token"] = token,
-                    ["language"] = GetSystemLanguage(),
+                    ["language"] = HubTexts.GetSystemLanguage(),
                     ["debug"] = false,
                     ["uuid"] = uuid,
                 }

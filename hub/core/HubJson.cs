@@ -18,7 +18,7 @@ namespace Wendlestrut.Hub;
 [JsonSerializable(typeof(string[]))]
 [JsonSerializable(typeof(List<string>))]
 [JsonSerializable(typeof(ClientMetadata))]
-[JsonSerializable(typeof(KorvanePlusSystem.Credentials))]
+[JsonSerializable(typeof(Credentials))]
 [JsonSerializable(typeof(BackendAuth.KeptSignIn))]
 [JsonSerializable(typeof(ScreenProfile.CloudBuildManifest))]
 sealed partial class HubJson : JsonSerializerContext;

@@ -99,7 +99,7 @@ public partial class KorvanePlusSystem
     /// <summary>The player's words for an outcome; a code without a text still gets one, with its number.</summary>
     public string GetHumanErrorMessage(AuthErrorCode code) =>
         ErrorCodesDict.TryGetValue(code, out AuthErrorMessageWrapper? entry)
-            ? TextOfTerm(entry.LocString)
+            ? Texts.TextOfTerm(entry.LocString)
             : "Error code: " + ((int)code).ToString(CultureInfo.InvariantCulture);
 
     public ErrorType GetErrorType(AuthErrorCode code) =>
@@ -180,7 +180,4 @@ public partial class KorvanePlusSystem
 
     public static AuthErrorCode ConvertIosError(int number) =>
         IosErrors.TryGetValue(number, out AuthErrorCode code) ? code : AuthErrorCode.Failure;
-
-    /// <summary>A term's text in the current language, or the term itself while there is none.</summary>
-    public static string TextOfTerm(string term) => GetTranslationIfAvailable(term);
 }

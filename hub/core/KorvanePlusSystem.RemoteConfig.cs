@@ -15,8 +15,11 @@ public partial class KorvanePlusSystem
     /// <summary>Fetches the configuration and activates it. Every fetch asks the backend, whatever the argument.</summary>
     public IEnumerator<Wait> StartFetch(bool bypassCacheTime)
     {
-        Task fetch = SecondaryApp is { } app
-            ? RemoteConfiguration.FetchAsync(app, new FetchContext(CountryCode, App.SystemLanguage, App.Identifier))
+        Task fetch = Backend.SecondaryApp is { } app
+            ? RemoteConfiguration.FetchAsync(
+                app,
+                new FetchContext(Backend.CountryCode, App.SystemLanguage, App.Identifier)
+            )
             : Task.FromException(new RemoteConfigException("the backend has not started"));
         while (!fetch.IsCompleted)
             yield return Wait.Frame;

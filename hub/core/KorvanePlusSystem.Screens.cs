@@ -200,11 +200,11 @@ public partial class KorvanePlusSystem
     {
         if (Menu is not { } menu)
             return;
-        PopupLastError.LastError = menu.UpdateNewVersionInfo.Term;
+        PopupLastError.Keep(menu.UpdateNewVersionInfo.Term, Texts);
         menu.PopupInfo.ShowWithoutBackButton(
-            menu.UpdateNewVersionTitle.Text,
-            menu.UpdateNewVersionInfo.Text,
-            menu.UpdateNewVersionAction.Text,
+            menu.UpdateNewVersionTitle.In(Texts),
+            menu.UpdateNewVersionInfo.In(Texts),
+            menu.UpdateNewVersionAction.In(Texts),
             null,
             OnUpdatePressed,
             null,

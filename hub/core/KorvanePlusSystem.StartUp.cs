@@ -46,11 +46,11 @@ public partial class KorvanePlusSystem
 
     protected override void OnStart()
     {
-        SealOldCredentials();
+        Credentials.SealOldCredentials();
         InitErrorCodes();
         _ = CheckDependencies();
         if (Preferences.Has(COUNTRYKEY))
-            CountryCode = Preferences.GetString(COUNTRYKEY);
+            Backend.CountryCode = Preferences.GetString(COUNTRYKEY);
         else
             StartRoutine(GeoIpLookup());
     }
@@ -58,15 +58,15 @@ public partial class KorvanePlusSystem
     protected override void OnDestroy()
     {
         App.DeepLinkActivated -= OnDeepLinkActivated;
-        if (Auth is not null)
+        if (Backend.Auth is { } auth)
         {
-            Auth.StateChanged -= AuthStateChanged;
-            Auth.Dispose();
-            Auth = null;
+            auth.StateChanged -= AuthStateChanged;
+            auth.Dispose();
+            Backend.Auth = null;
         }
         if (instance == this)
         {
-            SecondaryApp?.Dispose();
+            Backend.SecondaryApp?.Dispose();
             instance = null;
         }
     }
@@ -140,7 +140,7 @@ public partial class KorvanePlusSystem
 
     void OnDependencyResult(DependencyStatus status)
     {
-        DependencyStatus = status;
+        Backend.DependencyStatus = status;
         isInit = true;
         string installVersion = InstallVersion();
         FirebaseAnalyticsManager.Instance.SetUserProperty(INSTALLVERSIONKEY, installVersion);
@@ -178,7 +178,7 @@ public partial class KorvanePlusSystem
         if (startUpProblemTold || StartUpProblem is null || Menu is not { } menu)
             return;
         startUpProblemTold = true;
-        menu.ErrorPopup.Play(GetTranslation(StartUpProblem));
+        menu.ErrorPopup.Play(Texts.GetTranslation(StartUpProblem));
     }
 
     bool startUpProblemTold;
@@ -209,23 +209,24 @@ public partial class KorvanePlusSystem
             BackendAppOptions.FromSettings(),
             new BackendClient(AppSettings.Get(BackendSetting))
         );
-        SecondaryApp = app;
+        Backend.SecondaryApp = app;
         app.Crashes.ReportUncaughtExceptionsAsFatal();
         FirebaseAnalyticsManager analytics = FirebaseAnalyticsManager.Instance;
         analytics.Service.Connect(app.Client, () => app.InstallationId);
         analytics.Service.Crashes = app.Crashes;
 
-        Auth = new BackendAuth(app);
-        Functions = new CallableFunctions(app);
-        Auth.StateChanged += AuthStateChanged;
-        AuthStateChanged(Auth, null);
+        var auth = new BackendAuth(app);
+        Backend.Auth = auth;
+        Backend.Functions = new CallableFunctions(app);
+        auth.StateChanged += AuthStateChanged;
+        AuthStateChanged(auth, null);
 
         _ = Identity.IsRegistrationApp;
         GetQzid();
         analytics.Service.SetUserProperty("is_dev", "0");
         StartRoutine(StartFetch(false));
         OnFirebaseInitialize?.Invoke();
-        FirebaseInitialized = true;
+        Backend.Started = true;
         SetUtmCampaign();
         ProcessQueuedDeepLinks();
     }
@@ -248,7 +249,7 @@ public partial class KorvanePlusSystem
     public void SetUtmCampaign()
     {
         string campaign = Preferences.GetString(UtmCampaignKey);
-        if (FirebaseInitialized && campaign.Length > 0)
+        if (Backend.Started && campaign.Length > 0)
             FirebaseAnalyticsManager.Instance.SetUserProperty(UtmCampaignKey, campaign);
     }
 
@@ -283,37 +284,11 @@ public partial class KorvanePlusSystem
             && code.TryGetValue(out string? iso)
         )
         {
-            CountryCode = iso;
+            Backend.CountryCode = iso;
             Preferences.SetString(COUNTRYKEY, iso);
             Preferences.Save();
             yield break;
         }
         Log.Warning("Error getting country code: " + (answer.Succeeded ? answer.Body : answer.Problem));
-    }
-
-    /// <summary>
-    /// The game's screens changed hands: the inbox is fetched for popups after the main menu and a run's end, and a
-    /// run's end may be the one time the game asks for feedback.
-    /// </summary>
-    public bool OnPlacement(string placement)
-    {
-        lastPlacement = placement;
-        if (
-            string.Equals(placement, PlacementMainMenuId, StringComparison.Ordinal)
-            || string.Equals(placement, PlacementLevelEndId, StringComparison.Ordinal)
-        )
-        {
-            FetchInboxForPopups();
-            NeedsToPushInboxPopup = true;
-        }
-        if (string.Equals(placement, PlacementLevelEndId, StringComparison.Ordinal))
-            FeedbackAsk.OnRunEnded(this);
-        return false;
-    }
-
-    public string LastPlacement
-    {
-        get => string.IsNullOrEmpty(lastPlacement) ? "init" : lastPlacement;
-        set => lastPlacement = value;
     }
 }

@@ -14,7 +14,7 @@ public partial class KorvanePlusSystem
     /// <summary>The native side of this device. A test may hand in another before the hub starts.</summary>
     public INativePlugin Plugin
     {
-        get => field ??= new DesktopPlugin(() => Auth);
+        get => field ??= new DesktopPlugin(() => Backend.Auth);
         init;
     }
 
@@ -85,7 +85,7 @@ public partial class KorvanePlusSystem
         VendorId = id;
         FirebaseAnalyticsManager.Instance.SetUserProperty("vendor_id", id ?? "");
         FirebaseAnalyticsManager.Instance.SetFirebaseUserID(id);
-        SecondaryApp?.Crashes.UserId = id;
+        Backend.SecondaryApp?.Crashes.UserId = id;
         IsInitVendorId = VendorIdScope >= 2 && !string.IsNullOrEmpty(id);
         ProcessQueuedDeepLinks();
     }

@@ -8,8 +8,6 @@ namespace Wendlestrut.Hub;
 /// </summary>
 public partial class KorvanePlusSystem : Component
 {
-    public const string PlacementMainMenuId = "MainMenu";
-    public const string PlacementLevelEndId = "LevelEnd";
     public const string COUNTRYKEY = "country";
     public const string INSTALLVERSIONKEY = "install_version";
     public const string LASTPLAYEDDAYSTRING = "lastPlayedDay";
@@ -32,27 +30,17 @@ public partial class KorvanePlusSystem : Component
     public string? LastScreenClass { get; set; }
     public string? LastScreenName { get; set; }
 
-    public DependencyStatus DependencyStatus { get; set; } = DependencyStatus.UnavailableOther;
-    public BackendApp? SecondaryApp { get; set; }
-    public BackendAuth? Auth { get; set; }
-    public CallableFunctions? Functions { get; set; }
     public BackendUser? BackendUser { get; set; }
 
     bool isInit;
     public bool IsInitVendorId { get; set; }
     public string? VendorId { get; set; }
     public int VendorIdScope { get; set; }
-    public bool FirebaseInitialized { get; set; }
     public bool RemoteConfigInit { get; set; }
     public bool RemoteConfigCompleted { get; set; }
     public HubOrientation SavedOrientation { get; set; }
-    public string? CountryCode { get; set; }
     public int LastPlayedDay { get; set; }
     public int RollingPlayedDay { get; set; }
-    string? lastPlacement;
-    public bool NeedsToPushInboxPopup { get; set; }
-    public bool ProcessingPopups { get; set; }
-    public bool ProcessingPopupFlag { get; set; }
     public SceneObject? InstanceProfile { get; set; }
     public SceneObject? InstanceInbox { get; set; }
 
@@ -121,16 +109,36 @@ public partial class KorvanePlusSystem : Component
     public Action? OnLogoutAction { get; set; }
     public Action? OnDeleteAccountAction { get; set; }
 
+    /// <summary>Where the hub's texts are looked up; without it every term is missing.</summary>
+    public ITermTable? Terms { get; set; }
+
+    /// <summary>The hub's texts, looked up in <see cref="Terms"/> as they stand at each use.</summary>
+    public HubTexts Texts => field ??= new HubTexts(() => Terms);
+
     /// <summary>Who this game is to the hub, from the hub's options.</summary>
     public GameIdentity Identity => field ??= new GameIdentity(KorvanePlusSystemOptions.Instance);
+
+    /// <summary>The inbox's posts that pop up unasked, and the placements that ask for them.</summary>
+    public RichInbox RichInbox =>
+        field ??= new RichInbox(
+            () => InboxBridge,
+            () => Menu,
+            IsAnyScreenActive,
+            () => ShowRichInbox(popup: true),
+            () => FeedbackAsk.OnRunEnded(this)
+        );
+
+    /// <summary>The backend's app and services, once start-up has brought them up.</summary>
+    public HubBackend Backend => field ??= new HubBackend();
+
+    /// <summary>The record of the account that signed in last, kept on this device.</summary>
+    public CredentialsStore Credentials => field ??= new CredentialsStore();
 
     /// <summary>The hub library's own version, which its backend and its profile screen are told.</summary>
     public static string GetVersionNumber() => "1.4.6";
 
     /// <summary>The kind of build the backend is told about. The hub's backend knows builds by their store.</summary>
     public static string GetSKUName() => "Android";
-
-    public string? GetCountryCode() => CountryCode;
 
     public HubOrientation GetSavedOrientation() => SavedOrientation;
 

@@ -74,7 +74,7 @@ public class UtilManager : Component
         TimeSpan span = WallClock.Now - (past.Kind == DateTimeKind.Utc ? past.ToLocalTime() : past);
         Log.Info("Time difference: " + span.TotalMinutes.ToString(CultureInfo.InvariantCulture));
         (string format, double amount) = TimeAgoFormat(span);
-        string text = KorvanePlusSystem.TextOfTerm(format);
+        string text = (KorvanePlusSystem.Instance?.Texts ?? HubTexts.Missing).TextOfTerm(format);
         return string.Format(CultureInfo.CurrentCulture, text, Math.Abs((int)amount));
     }
 

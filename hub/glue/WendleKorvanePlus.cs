@@ -73,7 +73,7 @@ public class WendleKorvanePlus : Component
             candidate = null;
         currentContainer = candidate;
         if (candidate is { Placement.Length: > 0 })
-            KorvanePlusSystem.Instance?.OnPlacement(candidate.Placement);
+            KorvanePlusSystem.Instance?.RichInbox.OnPlacement(candidate.Placement);
         KorvanePlusSystem.Instance?.SetProfileButtonActive(candidate?.ProfileButton, candidate?.InboxButton);
     }
 

@@ -470,7 +470,7 @@ public partial class KorvanePlusSystem
     /// <summary>Tells the backend the player's presence; false when nobody is signed in or the call failed.</summary>
     public async Task<bool> UpdateRTDBUserPresence(UserStatus status)
     {
-        if (BackendUser is not { } signedIn || Functions is null)
+        if (BackendUser is not { } signedIn || Backend.Functions is not { } functions)
             return false;
         var data = new JsonObject
         {
@@ -481,7 +481,7 @@ public partial class KorvanePlusSystem
         };
         try
         {
-            return (await Functions.CallAsync("updateUserPresence", data)).Succeeded;
+            return (await functions.CallAsync("updateUserPresence", data)).Succeeded;
         }
         catch (HttpRequestException)
         {

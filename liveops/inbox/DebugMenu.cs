@@ -193,7 +193,7 @@ public sealed class DebugMenu : Component
         CrashNativeToggle.Interactable = true;
     }
 
-    public void OnPlacementTrigger(string placement) => Hub.OnPlacement(placement);
+    public void OnPlacementTrigger(string placement) => Hub.RichInbox.OnPlacement(placement);
 
     public void RefreshUserIdInfo() => SetLabel(UserIdInfo, userIdInfoText, Hub.BackendUser?.UserId ?? None);
 

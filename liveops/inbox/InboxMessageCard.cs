@@ -53,7 +53,9 @@ public sealed class InboxMessageCard : Component
     public static string CategoryName(string category)
     {
         string term = "Inbox/Category/" + category;
-        string text = Wendlestrut.Hub.KorvanePlusSystem.GetTranslationIfAvailable(term);
+        string text = (
+            Wendlestrut.Hub.KorvanePlusSystem.Instance?.Texts ?? Wendlestrut.Hub.HubTexts.Missing
+        ).GetTranslationIfAvailable(term);
         return text == term ? category : text;
     }
 

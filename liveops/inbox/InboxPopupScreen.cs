@@ -174,7 +174,7 @@ public sealed class InboxPopupScreen : Component
         Clear(ScrollContainer);
         featuredPosts.Clear();
         KorvanePlusSystem? hub = Hub;
-        hub?.ResetRichInboxPopups();
+        hub?.RichInbox.ResetPopups();
         foreach (RichInboxPost post in posts)
         {
             if (post.Categories?.Contains(TagFeaturePost) == true)
@@ -193,7 +193,7 @@ public sealed class InboxPopupScreen : Component
                 ShowMessageContent(true);
             };
             if (post.Title?.ToLowerInvariant().Contains("_popup") == true && !post.IsRead)
-                hub?.PushRichInboxPopup(card);
+                hub?.RichInbox.PushPopup(card);
         }
         // Both orientations show the featured story: upright it is a band over the list.
         ShowFeatured(language);

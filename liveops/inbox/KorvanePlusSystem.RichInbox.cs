@@ -3,23 +3,12 @@ using Wendlestrut.Hub.Analytics;
 
 namespace Wendlestrut.Hub;
 
-// The inbox over the game: opened in full by the inbox buttons, or unasked with one post at a time.
+// The inbox over the game, opened in full by the inbox buttons or as a popup of one post; what pops up unasked is
+// RichInbox's.
 public partial class KorvanePlusSystem
 {
     const string InboxScreenName = "inbox";
     const string ShowInTrigger = "showIn";
-
-    /// <summary>Cards waiting to pop up, the last pushed first.</summary>
-    public Stack<InboxMessageCard> RibPopupStack { get; set; } = new();
-
-    public void PushRichInboxPopup(InboxMessageCard card) => RibPopupStack.Push(card);
-
-    public InboxMessageCard? PopRichInboxPopup() => RibPopupStack.TryPop(out InboxMessageCard? card) ? card : null;
-
-    public void ResetRichInboxPopups() => RibPopupStack.Clear();
-
-    /// <summary>Whether a waiting card may pop up now: after a placement asked for it, and over nothing of the hub's.</summary>
-    public bool CanShowRibPopup() => RibPopupStack.Count > 0 && !IsAnyScreenActive() && NeedsToPushInboxPopup;
 
     /// <summary>Shows the inbox, as a popup with one post or in full with its list.</summary>
     public void ShowRichInbox(bool popup)
@@ -115,61 +104,6 @@ public partial class KorvanePlusSystem
     protected override void OnFrame()
     {
         TurnRichInbox();
-        UpdateRichInboxPopups();
-    }
-
-    /// <summary>One waiting card per showing of the inbox: the next pops up once the player has closed this one.</summary>
-    public void UpdateRichInboxPopups()
-    {
-        DropSpentPopups();
-        if (CanShowRibPopup())
-        {
-            ShowRichInbox(popup: true);
-            ProcessingPopups = true;
-            ProcessingPopupFlag = false;
-        }
-        else if (!ProcessingPopups)
-            return;
-        if (ProcessingPopupFlag)
-            return;
-        if (PopRichInboxPopup() is { } card && card.Exists())
-        {
-            RichInboxPost? post = card.RichInboxPost;
-            Analytics.Utils.EmitEvent(
-                new RibPopupShown
-                {
-                    PostId = post?.Id ?? "",
-                    Title = post?.Title ?? "",
-                    BtnUrl = card.GetUrlButton() ?? "",
-                    Placement = LastPlacement,
-                }
-            );
-            if (Menu?.PopupInbox?.Get<InboxPopupScreen>() is { } screen)
-            {
-                screen.Display(screen.DisplayContainer, screen.ButtonAnchor, card);
-                screen.ShowMessageContent(true);
-            }
-        }
-        ProcessingPopupFlag = true;
-        if (RibPopupStack.Count == 0)
-            ProcessingPopups = false;
-    }
-
-    // A card waits from one fetch to the next, and the player may read its post in the inbox meanwhile, or the
-    // inbox may take its card away: neither should pop up as news.
-    void DropSpentPopups()
-    {
-        while (RibPopupStack.TryPeek(out InboxMessageCard? top) && (!top.Exists() || top.RichInboxPost?.IsRead == true))
-            RibPopupStack.Pop();
-    }
-
-    /// <summary>At the main menu and a run's end the inbox is fetched, so that its popup posts can pop up.</summary>
-    public void FetchInboxForPopups()
-    {
-        // A game that has never heard from the backend has no index to fetch; its remote configuration's own fetch
-        // brings the posts once it comes.
-        if (InboxBridge is not { HasRemoteIndex: true } bridge)
-            return;
-        bridge.FetchForInbox();
+        RichInbox.UpdatePopups();
     }
 }

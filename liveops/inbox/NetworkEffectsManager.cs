@@ -242,10 +242,10 @@ public sealed class NetworkEffectsManager : Component
             ? clock.GetTimeEpoch()
             : (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
 
-    public string? GetCountryCode() => Hub.GetCountryCode();
+    public string? GetCountryCode() => Hub.Backend.GetCountryCode();
 
     /// <summary>The language code the posts are written under.</summary>
-    public static string GetLanguageCode() => PostLanguageCode(KorvanePlusSystem.GetSystemLanguage());
+    public static string GetLanguageCode() => PostLanguageCode(HubTexts.GetSystemLanguage());
 
     /// <summary>The posts' own names for Spanish of Spain and of the Americas, and the two written Chineses.</summary>
     public static string PostLanguageCode(string systemLanguage)

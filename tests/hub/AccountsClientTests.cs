@@ -33,7 +33,7 @@ public class AccountsClientTests
         );
         using AccountsBackend backend = AccountsBackend.Start(kind, host.DataFolder);
         string email = AccountsBackend.FreshAddress("typist");
-        string password = KorvanePlusSystem.HashPassword(email, "long enough");
+        string password = CredentialsStore.HashPassword(email, "long enough");
         using var auth = NewAuth(backend);
 
         BackendUser made = Await(host, auth.CreateUserWithEmailAndPasswordAsync(email, password));

@@ -14,34 +14,34 @@ public class AccountsDeviceTests
             using var host = new HeadlessHost(dataFolder: HubRun.NewFolder());
             KorvanePlusSystem hub = HubStart.Start();
 
-            string once = hub.EncryptPassword("walk on")!;
-            Assert.NotEqual(once, hub.EncryptPassword("walk on"));
-            Assert.Equal("walk on", hub.DecryptPassword(once));
+            string once = hub.Credentials.EncryptPassword("walk on")!;
+            Assert.NotEqual(once, hub.Credentials.EncryptPassword("walk on"));
+            Assert.Equal("walk on", hub.Credentials.DecryptPassword(once));
             // What is no stored form of this key opens to nothing: never to the text that was handed in.
             foreach (string other in new[] { once[..10], "not Base64!", Convert.ToBase64String(new byte[48]) })
-                Assert.Null(hub.DecryptPassword(other));
+                Assert.Null(hub.Credentials.DecryptPassword(other));
 
             Assert.Equal(
-                KorvanePlusSystem.HashPassword("Walker@Wendlestrut.example", "pw"),
-                KorvanePlusSystem.HashPassword("walker@wendlestrut.example", "pw")
+                CredentialsStore.HashPassword("Walker@Wendlestrut.example", "pw"),
+                CredentialsStore.HashPassword("walker@wendlestrut.example", "pw")
             );
             Assert.NotEqual(
-                KorvanePlusSystem.HashPassword("walker@wendlestrut.example", "PW"),
-                KorvanePlusSystem.HashPassword("walker@wendlestrut.example", "pw")
+                CredentialsStore.HashPassword("walker@wendlestrut.example", "PW"),
+                CredentialsStore.HashPassword("walker@wendlestrut.example", "pw")
             );
 
-            hub.UpdateCredentials("walker@wendlestrut.example", "secret");
-            JsonNode record = JsonNode.Parse(hub.GetCredentials())!;
+            hub.Credentials.UpdateCredentials("walker@wendlestrut.example", "secret");
+            JsonNode record = JsonNode.Parse(hub.Credentials.GetCredentials())!;
             Assert.Equal(["username", "password", "timestamp"], record.AsObject().Select(pair => pair.Key));
-            Assert.Equal("secret", hub.DecryptPassword((string)record["password"]!));
+            Assert.Equal("secret", hub.Credentials.DecryptPassword((string)record["password"]!));
             Assert.DoesNotContain(
                 "secret",
                 string.Join('\n', host.Logged(LogLevel.Info).Concat(host.Logged(LogLevel.Warning)))
-                    + hub.GetCredentials()
+                    + hub.Credentials.GetCredentials()
             );
 
             hub.LogoutMaster();
-            Assert.StartsWith("""{"username":"","password":"","timestamp":""", hub.GetCredentials());
+            Assert.StartsWith("""{"username":"","password":"","timestamp":""", hub.Credentials.GetCredentials());
         });
 
     [Fact]

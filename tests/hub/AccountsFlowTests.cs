@@ -57,7 +57,7 @@ public class AccountsFlowTests
                 Await(run.Host, hub.GetCustomToken(uuid));
                 Assert.Equal(AuthErrorCode.None, hub.LastErrorCode);
                 string token = hub.CustomToken;
-                hub.Auth!.SignOut();
+                hub.Backend.Auth!.SignOut();
                 Assert.False(hub.IsSignedIn());
                 Await(run.Host, hub.GetCustomToken(uuid));
                 Assert.Equal((AuthErrorCode.Failure, token), (hub.LastErrorCode, hub.CustomToken));

@@ -30,7 +30,7 @@ public partial class BootTests
                 if (signedOutHimself)
                     run.Hub.SignOut(isAutomatic: false, insideGame: false, logoutCause: "player");
                 else
-                    run.Hub.Auth!.SignOut();
+                    run.Hub.Backend.Auth!.SignOut();
                 return uuid;
             }
         );

@@ -268,7 +268,7 @@ public partial class BootTests
                 host.Step();
                 sawWheel |= MainMenu.Instance?.IsSpinningWheelActive() == true;
                 loggedBeforeReady |=
-                    KorvanePlusSystem.Instance is { FirebaseInitialized: false }
+                    KorvanePlusSystem.Instance is { Backend.Started: false }
                     && File.Exists(Path.Combine(App.DataFolder, "analytics.log"));
                 if (waitedPastFade is null && Scenes.Find<LoadingScreen>() is { FadeDone: true } loading)
                     waitedPastFade = !loading.SkipSpinningWheel;
@@ -281,6 +281,6 @@ public partial class BootTests
 
         static bool AtTitle() =>
             Scenes.ActiveIndex == GameContent.GameSceneIndex
-            && KorvanePlusSystem.Instance?.LastPlacement == KorvanePlusSystem.PlacementMainMenuId;
+            && KorvanePlusSystem.Instance?.RichInbox.LastPlacement == RichInbox.PlacementMainMenuId;
     }
 }

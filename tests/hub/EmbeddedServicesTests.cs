@@ -27,12 +27,12 @@ public class EmbeddedServicesTests
                 KorvanePlusSystem hub = HubStart.Start();
                 HubStart.StepUntil(
                     host,
-                    () => hub.IsInit && hub.RemoteConfigCompleted && hub.GetCountryCode() is not null
+                    () => hub.IsInit && hub.RemoteConfigCompleted && hub.Backend.GetCountryCode() is not null
                 );
 
                 Assert.True(hub.RemoteConfigInit);
                 Assert.Null(hub.StartUpProblem);
-                Assert.Equal("GB", hub.GetCountryCode());
+                Assert.Equal("GB", hub.Backend.GetCountryCode());
                 Assert.Equal(
                     new ConfigValue("https://store.wendlestrut.example/app/wendlestrut", ValueSource.Remote),
                     hub.RemoteConfiguration.GetValue(KorvanePlusSystem.AppStoreUpdateUrlKey)

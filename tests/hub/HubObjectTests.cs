@@ -18,8 +18,11 @@ public class HubObjectTests
             {
                 using var host = new HeadlessHost();
                 KorvanePlusSystem hub = HubStart.Start();
-                Assert.False(hub.OnPlacement(placement));
-                Assert.Equal((expected.fetches, expected.last), (hub.NeedsToPushInboxPopup, hub.LastPlacement));
+                Assert.False(hub.RichInbox.OnPlacement(placement));
+                Assert.Equal(
+                    (expected.fetches, expected.last),
+                    (hub.RichInbox.NeedsToPushInboxPopup, hub.RichInbox.LastPlacement)
+                );
             }
         );
 
@@ -66,7 +69,7 @@ public class HubObjectTests
             }
             catch (InvalidOperationException crash)
             {
-                report = hub.SecondaryApp!.Crashes.ReportAsync(crash, fatal: true);
+                report = hub.Backend.SecondaryApp!.Crashes.ReportAsync(crash, fatal: true);
             }
             HubStart.StepUntil(host, () => report.IsCompleted);
 
@@ -77,7 +80,7 @@ public class HubObjectTests
                 (string)sent["message"]!
             );
             Assert.True((bool)sent["fatal"]!);
-            Assert.Equal(hub.SecondaryApp.InstallationId, (string)sent["appInstanceId"]!);
+            Assert.Equal(hub.Backend.SecondaryApp.InstallationId, (string)sent["appInstanceId"]!);
             Assert.DoesNotContain(HubStart.ApiKey, sent.ToJsonString(), StringComparison.Ordinal);
             Assert.DoesNotContain(
                 host.Logged(LogLevel.Info).Concat(host.Logged(LogLevel.Warning)),

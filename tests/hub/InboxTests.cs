@@ -49,7 +49,10 @@ public class InboxTests
                 );
                 // The featured story's button is built afresh, so its listeners do not pile up either.
                 Assert.Single(bench.Screen.FeaturedButton!.Transform.Children);
-                Assert.Equal(["LATE_POPUP", "first_popup"], hub.RibPopupStack.Select(card => card.RichInboxPost!.Id));
+                Assert.Equal(
+                    ["LATE_POPUP", "first_popup"],
+                    hub.RichInbox.Popups.Select(card => card.RichInboxPost!.Id)
+                );
             }
         );
 
@@ -99,7 +102,7 @@ public class InboxTests
             // Without services the hub says so first, in its banner.
             hub.ResetScreens();
             landscape.Screen.OnResultsArrive(new([InboxBench.Post("news_popup")]));
-            hub.NeedsToPushInboxPopup = true;
+            hub.RichInbox.NeedsToPushInboxPopup = true;
             host.Step();
             Assert.Equal("news_popup", landscape.Screen.ShownPost?.Id);
 
@@ -163,7 +166,7 @@ public class InboxTests
             hub.ResetScreens();
             hub.ShowRichInbox(popup: false);
             inbox.Screen.OnResultsArrive(new([InboxBench.Post("first_popup"), InboxBench.Post("second_popup")]));
-            hub.NeedsToPushInboxPopup = true;
+            hub.RichInbox.NeedsToPushInboxPopup = true;
             host.Step(2);
             InboxMessageCard second = inbox.Screen.ScrollContainer.Transform.Children[1].Owner.Get<InboxMessageCard>()!;
             inbox.Screen.Display(inbox.Screen.DisplayContainer, inbox.Screen.ButtonAnchor, second);

@@ -86,17 +86,15 @@ public class SealedValuesTests
                 Preferences.SetString(KeptSignIn, SealedTheOldWay(oldKey, signIn));
                 Preferences.SetString(Session, SealedTheOldWay(oldKey, "session-token"));
                 string record = JsonSerializer.Serialize(
-                    new KorvanePlusSystem.Credentials("walker@wendlestrut.example", SealedTheOldWay(oldKey, "pw"), "t")
+                    new Credentials("walker@wendlestrut.example", SealedTheOldWay(oldKey, "pw"), "t")
                 );
-                Preferences.SetString(KorvanePlusSystem.CredentialsKey, record);
+                Preferences.SetString(CredentialsStore.CredentialsKey, record);
 
                 KorvanePlusSystem hub = HubStart.Start();
                 host.Step();
                 using var auth = new BackendAuth("Test", "http://127.0.0.1:9", HubStart.ApiKey);
                 string? session = CredentialsCipher.ReadKept(Session);
-                string password = JsonSerializer
-                    .Deserialize<KorvanePlusSystem.Credentials>(hub.GetCredentials())!
-                    .Password;
+                string password = JsonSerializer.Deserialize<Credentials>(hub.Credentials.GetCredentials())!.Password;
 
                 if (!isKnown)
                 {
@@ -109,7 +107,7 @@ public class SealedValuesTests
                 }
                 Assert.Equal("walker-uid", auth.CurrentUser?.UserId);
                 Assert.Equal("session-token", session);
-                Assert.Equal("pw", hub.DecryptPassword(password));
+                Assert.Equal("pw", hub.Credentials.DecryptPassword(password));
                 string[] kept = [Preferences.GetString(KeptSignIn), Preferences.GetString(Session), password];
                 foreach (string value in kept)
                 {

@@ -170,7 +170,7 @@ public class SignInScreenTests
             for (int attempt = 1; attempt <= 4; attempt++)
             {
                 TypeCode(run.Host, screen, wrong);
-                Assert.Equal(screen.InvalidCodeTitle.Text, menu.PopupInfo.TitleText.Text);
+                Assert.Equal(screen.InvalidCodeTitle.In(run.Hub.Texts), menu.PopupInfo.TitleText.Text);
                 Assert.Equal("", screen.PassCodeText);
                 Assert.Equal(["", "", "", ""], BoxTexts(screen));
                 menu.PopupInfo.OnOk();
@@ -181,8 +181,8 @@ public class SignInScreenTests
             foreach (string typed in (string[])[wrong, code])
             {
                 TypeCode(run.Host, screen, typed);
-                Assert.Equal(screen.CodeLockedTitle.Text, menu.PopupInfo.TitleText.Text);
-                Assert.Equal(screen.CodeLockedResend.Text, menu.PopupInfo.OkText.Text);
+                Assert.Equal(screen.CodeLockedTitle.In(run.Hub.Texts), menu.PopupInfo.TitleText.Text);
+                Assert.Equal(screen.CodeLockedResend.In(run.Hub.Texts), menu.PopupInfo.OkText.Text);
                 Assert.False(run.Hub.IsSignedIn());
                 if (typed == wrong)
                     menu.PopupInfo.OnCancel();
@@ -357,8 +357,8 @@ public class SignInScreenTests
                 {
                     if (run == 5)
                         menu.PopupInfo.Show("Notice", "", "OK", null, () => hub.PopScreen(), null, "notice", "test");
-                    hub.OnPlacement(KorvanePlusSystem.PlacementMainMenuId);
-                    hub.OnPlacement(KorvanePlusSystem.PlacementLevelEndId);
+                    hub.RichInbox.OnPlacement(RichInbox.PlacementMainMenuId);
+                    hub.RichInbox.OnPlacement(RichInbox.PlacementLevelEndId);
                     if (feedback.Owner.ActiveSelf)
                         asked.Add(run);
                     while (hub.CountPopup > 0)
@@ -378,7 +378,7 @@ public class SignInScreenTests
                 PopupFeedbackLRScreen feedback = Feedback(hub);
                 (menu.ScreenFeedbackPortrait, menu.ScreenFeedbackLandscape) = (feedback.Owner, feedback.Owner);
                 for (int run = 0; run < 10; run++)
-                    hub.OnPlacement(KorvanePlusSystem.PlacementLevelEndId);
+                    hub.RichInbox.OnPlacement(RichInbox.PlacementLevelEndId);
                 return feedback.Owner.ActiveSelf;
             }
         );

@@ -53,7 +53,7 @@ public class StartUpTests
                 HubStart.StepUntil(host, () => hub.IsInit && hub.RemoteConfigCompleted);
 
                 Assert.Equal(expected.configured, hub.RemoteConfigInit);
-                Assert.Equal(expected.country, hub.GetCountryCode());
+                Assert.Equal(expected.country, hub.Backend.GetCountryCode());
                 Assert.Equal(expected.country is not null, Preferences.Has(KorvanePlusSystem.COUNTRYKEY));
                 Assert.Equal(backend is not ("answers" or "has no geo-IP"), hub.StartUpProblem is not null);
             }

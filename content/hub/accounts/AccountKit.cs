@@ -294,7 +294,8 @@ sealed class TermText : Component
     public required ScreenLabel Label { get; set; }
     public required string Term { get; set; }
 
-    protected override void OnEnable() => Label.Text = KorvanePlusSystem.GetTranslation(Term);
+    protected override void OnEnable() =>
+        Label.Text = (KorvanePlusSystem.Instance?.Texts ?? HubTexts.Missing).GetTranslation(Term);
 }
 
 /// <summary>The same for a bare label, such as a field's hint.</summary>
@@ -303,7 +304,8 @@ sealed class TermLabelText : Component
     public required TextLabel Label { get; set; }
     public required string Term { get; set; }
 
-    protected override void OnEnable() => Label.Text = KorvanePlusSystem.GetTranslation(Term);
+    protected override void OnEnable() =>
+        Label.Text = (KorvanePlusSystem.Instance?.Texts ?? HubTexts.Missing).GetTranslation(Term);
 }
 
 /// <summary>Lets a button that cannot be pressed now look it: paler, until it can.</summary>

@@ -51,14 +51,14 @@ public static class InboxScreens
         UIRect titleFrame = card.Frame("Title", titleWidth, Header - 20).At(Anchor.Top, y: -Header / 2 - 8);
         ScreenLabel title = HubKit.Title(titleFrame, landscape);
         title.Label.MaxLines = 1;
-        title.Text = Title.Text;
+        title.Text = Title.In(hub.Texts);
 
         var backSize = new Vector2(landscape ? 300 : 230, 120);
         UIRect backHolder = card.Frame("BackButton", backSize.X, backSize.Y)
             .At(Anchor.TopLeft, x: backSize.X / 2 + 26, y: -backSize.Y / 2 - 26);
         Button back = HubKit.CandyButton(backHolder, "Button", Candy.Back, landscape, out ScreenLabel backText);
         back.Get<UIRect>()!.SizeDelta = backSize;
-        backText.Text = Back.Text;
+        backText.Text = Back.In(hub.Texts);
 
         // Below the header: the featured story on the left in landscape, the list in the rest.
         float featuredWidth = landscape ? 640 : 0;
@@ -68,8 +68,8 @@ public static class InboxScreens
         list.SetOffsets(new Vector2(landscape ? featuredWidth + Gap : 0, 0), Vector2.Zero);
         UIRect cards = HubKit.ScrollList(list, spacing: 24);
 
-        SceneObject loading = LoadingState(list, landscape);
-        SceneObject empty = EmptyState(list, landscape);
+        SceneObject loading = LoadingState(hub.Texts, list, landscape);
+        SceneObject empty = EmptyState(hub.Texts, list, landscape);
         (UIRect page, UIRect post, UIRect postButtons) = PostPage(body, cardSize.X - 2 * sizes.Margin, landscape);
 
         var inbox = new InboxPopupScreen
@@ -95,7 +95,7 @@ public static class InboxScreens
         return screen.Owner;
     }
 
-    static SceneObject LoadingState(UIRect list, bool landscape)
+    static SceneObject LoadingState(HubTexts texts, UIRect list, bool landscape)
     {
         UIRect state = list.Frame("Loading");
         UIRect wheel = state.Frame("LoadingCircle", 180, 180).At(y: 60);
@@ -111,12 +111,12 @@ public static class InboxScreens
         );
         wheel.Owner.Add(new LoadingCircle());
         UIRect words = state.Frame("Words", 900, 100).At(y: -110);
-        WritingLabel(words, HubKit.Sizes(landscape).Body).Text = Loading.Text;
+        WritingLabel(words, HubKit.Sizes(landscape).Body).Text = Loading.In(texts);
         state.Owner.SetActive(false);
         return state.Owner;
     }
 
-    static SceneObject EmptyState(UIRect list, bool landscape)
+    static SceneObject EmptyState(HubTexts texts, UIRect list, bool landscape)
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         UIRect state = list.Frame("Empty");
@@ -124,9 +124,9 @@ public static class InboxScreens
         UIRect envelope = column.Frame("Envelope", 260, 180);
         Envelope(envelope);
         UIRect title = column.Frame("Title", 900, 0);
-        HubKit.Title(title, landscape).Text = EmptyTitle.Text;
+        HubKit.Title(title, landscape).Text = EmptyTitle.In(texts);
         UIRect info = column.Frame("Info", landscape ? 900 : 820, 0);
-        WritingLabel(info, sizes.Body).Text = EmptyInfo.Text;
+        WritingLabel(info, sizes.Body).Text = EmptyInfo.In(texts);
         state.Owner.SetActive(false);
         return state.Owner;
     }
@@ -221,7 +221,7 @@ public static class InboxScreens
             }
         );
         float inner = width - 48;
-        (TextLabel subject, UIRect ad) = FeaturedWords(featured, inner, sizes, titleScale: 0.8f);
+        (TextLabel subject, UIRect ad) = FeaturedWords(inbox.Hub.Texts, featured, inner, sizes, titleScale: 0.8f);
         UIRect button = featured.Frame("FeaturedButton", inner, sizes.Button.Y);
         button.Owner.Add(new LayoutElement { PreferredHeight = sizes.Button.Y });
 
@@ -229,7 +229,7 @@ public static class InboxScreens
         dummy.Owner.Add(Sheet());
         UIRect dummyColumn = HubKit.Column(dummy, "Column", spacing: 30);
         Envelope(dummyColumn.Frame("Envelope", 260, 180));
-        WritingLabel(dummyColumn.Frame("Words", width - 80, 0), sizes.Body).Text = NoFeatured.Text;
+        WritingLabel(dummyColumn.Frame("Words", width - 80, 0), sizes.Body).Text = NoFeatured.In(inbox.Hub.Texts);
         dummy.Owner.SetActive(false);
 
         inbox.LandscapeDummyFeatured = dummy.Owner;
@@ -307,7 +307,7 @@ public static class InboxScreens
             }
         );
 
-        (TextLabel subject, UIRect ad) = FeaturedWords(words, wordsWidth, sizes, titleScale: 0.7f);
+        (TextLabel subject, UIRect ad) = FeaturedWords(inbox.Hub.Texts, words, wordsWidth, sizes, titleScale: 0.7f);
         UIRect button = featured.Frame("FeaturedButton", inner, sizes.Button.Y);
 
         inbox.LandscapeFeatured = featured.Owner;
@@ -322,7 +322,13 @@ public static class InboxScreens
     /// The featured story's words, one under the other: its tag, its subject (up to three lines) and the line that says
     /// it is an advertisement. Gives the subject's label and the advertisement's frame, which the inbox fills and hides.
     /// </summary>
-    static (TextLabel Subject, UIRect Ad) FeaturedWords(UIRect column, float width, HubSizes sizes, float titleScale)
+    static (TextLabel Subject, UIRect Ad) FeaturedWords(
+        HubTexts texts,
+        UIRect column,
+        float width,
+        HubSizes sizes,
+        float titleScale
+    )
     {
         UIRect tag = column.Frame("FeaturedTag", width, 0);
         ScreenLabel tagText = HubKit.Label(tag, sizes.Body * 0.8f, TextAlign.Left);
@@ -330,7 +336,7 @@ public static class InboxScreens
         tagText.Label.Colour = Candy.Special;
         tagText.Label.OutlineColour = Colour.Clear;
         tagText.Label.Depth = 0;
-        tagText.Text = Featured.Text.ToUpperInvariant();
+        tagText.Text = Featured.In(texts).ToUpperInvariant();
         UIRect subject = column.Frame("FeaturedSubject", width, 0);
         ScreenLabel subjectText = HubKit.Label(subject, sizes.Title * titleScale, TextAlign.Left);
         subjectText.Label.MaxLines = 3;
@@ -339,7 +345,7 @@ public static class InboxScreens
         UIRect ad = column.Frame("FeaturedAdText", width, 0);
         TextLabel adText = WritingLabel(ad, sizes.Body * 0.7f, TextAlign.Left);
         adText.Colour = Palette.Steel;
-        adText.Text = Advertisement.Text;
+        adText.Text = Advertisement.In(texts);
         return (subjectText.Label, ad);
     }
 

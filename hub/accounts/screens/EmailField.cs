@@ -77,10 +77,16 @@ public static partial class EmailField
     }
 
     /// <summary>Marks an address, and puts under a refused one the words that say why.</summary>
-    public static void Mark(SceneObject? tick, SceneObject? cross, TextLabel? hint, AddressProblem? problem)
+    public static void Mark(
+        HubTexts texts,
+        SceneObject? tick,
+        SceneObject? cross,
+        TextLabel? hint,
+        AddressProblem? problem
+    )
     {
         Mark(tick, cross, problem is null ? null : problem == AddressProblem.None);
         if (hint is not null && problem is not (null or AddressProblem.None))
-            hint.Text = KorvanePlusSystem.GetTranslation(HintTerm(problem.Value));
+            hint.Text = texts.GetTranslation(HintTerm(problem.Value));
     }
 }

@@ -27,7 +27,7 @@ public static class FeedbackAsk
         if (
             ends < RunEndsBeforeAsking
             || hub.IsAnyScreenActive()
-            || hub.RibPopupStack.Count > 0
+            || hub.RichInbox.Popups.Count > 0
             || hub.Menu?.ScreenFeedback is null
         )
             return false;

@@ -43,7 +43,7 @@ public sealed class LoginScreen : Component
     {
         AddressProblem problem = EmailField.Check(value);
         LoginTextValid = problem == AddressProblem.None;
-        EmailField.Mark(LoginTextTick, LoginTextCross, LoginTextHint, problem);
+        EmailField.Mark(Hub.Texts, LoginTextTick, LoginTextCross, LoginTextHint, problem);
         RefreshLogInButtonAppearance();
     }
 

@@ -92,13 +92,13 @@ public sealed class ScreenProfile : Component
         if (Hub.Menu is not { } menu)
             return;
         IsPopupShowing = true;
-        PopupLastError.LastError = LogoutUserPrompt.Term;
+        PopupLastError.Keep(LogoutUserPrompt.Term, Hub.Texts);
         PopupInfoScreen popup = menu.PopupInfo;
         popup.Show(
-            LogoutUserInfo.Text,
-            LogoutUserPrompt.Text,
-            DeleteUserOk.Text,
-            DeleteUserCancel.Text,
+            LogoutUserInfo.In(Hub.Texts),
+            LogoutUserPrompt.In(Hub.Texts),
+            DeleteUserOk.In(Hub.Texts),
+            DeleteUserCancel.In(Hub.Texts),
             () =>
             {
                 IsPopupShowing = false;
@@ -127,12 +127,12 @@ public sealed class ScreenProfile : Component
         if (Hub.Menu is not { } menu)
             return;
         IsPopupShowing = true;
-        PopupLastError.LastError = DeleteUserPrompt.Term;
+        PopupLastError.Keep(DeleteUserPrompt.Term, Hub.Texts);
         menu.PopupInfo.ShowDestructive(
-            DeleteUserInfo.Text,
-            DeleteUserPrompt.Text,
-            DeleteUserOk.Text,
-            DeleteUserCancel.Text,
+            DeleteUserInfo.In(Hub.Texts),
+            DeleteUserPrompt.In(Hub.Texts),
+            DeleteUserOk.In(Hub.Texts),
+            DeleteUserCancel.In(Hub.Texts),
             VerifyDeletion,
             () =>
             {
@@ -182,7 +182,7 @@ public sealed class ScreenProfile : Component
             menu.PopupInfo.Show(
                 "Protected Account",
                 "This test account is protected against deletion. Please, do NOT try again later.",
-                DeleteUserOk.Text,
+                DeleteUserOk.In(Hub.Texts),
                 null,
                 () =>
                 {
@@ -231,7 +231,7 @@ public sealed class ScreenProfile : Component
         ScreenParts.Wheel(Hub, false);
         IsPopupShowing = false;
         SendDeletingUser(canceled: false, successful: false);
-        ScreenParts.Banner(Hub)?.Play(DeleteUserFailed.Text);
+        ScreenParts.Banner(Hub)?.Play(DeleteUserFailed.In(Hub.Texts));
     }
 
     /// <summary>Makes sure the backend account is gone, then starts over at the register screen.</summary>
@@ -328,14 +328,14 @@ public sealed class ScreenProfile : Component
             return false;
         PopupLastError.LastErrorText = "ADDRESS_SHOWN";
         menu.PopupInfo.Show(
-            KorvanePlusSystem.GetTranslation("accounts/HELP"),
+            hub.Texts.GetTranslation("accounts/HELP"),
             // The address stands apart from the words, so that no translation can lose it.
-            KorvanePlusSystem.GetTranslation(wordsTerm)
+            hub.Texts.GetTranslation(wordsTerm)
                 + "<br><size=75%>"
                 + address
                 + "</size>",
-            KorvanePlusSystem.GetTranslation("screenProfile/COPY_ADDRESS"),
-            KorvanePlusSystem.GetTranslation("accounts/BACK"),
+            hub.Texts.GetTranslation("screenProfile/COPY_ADDRESS"),
+            hub.Texts.GetTranslation("accounts/BACK"),
             () =>
             {
                 Clipboard.Text = address;

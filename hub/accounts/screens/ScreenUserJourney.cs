@@ -83,7 +83,7 @@ public sealed class ScreenUserJourney : Component
             if (value < GameCarrousels.Count)
             {
                 GameCarrousel game = GameCarrousels[value];
-                CarouselTitle?.Text = game.Title.Text;
+                CarouselTitle?.Text = game.Title.In(Hub.Texts);
                 GameImage?.Texture = game.GameImage;
                 return;
             }
@@ -146,7 +146,7 @@ public sealed class ScreenUserJourney : Component
             {
                 scene.SceneReference.Transform.SetSiblingIndex(position++);
                 scene.SceneTitle?.Text = scene.GameName;
-                scene.SceneSubtitle?.Text = scene.GameSubtitle.Text;
+                scene.SceneSubtitle?.Text = scene.GameSubtitle.In(Hub.Texts);
                 scene.SceneImage?.Texture = scene.StoreImage;
                 if (scene.Bound)
                     continue;

@@ -54,7 +54,7 @@ public sealed class SignUpScreen : Component
     {
         AddressProblem problem = EmailField.Check(value);
         LoginTextValid = problem == AddressProblem.None;
-        EmailField.Mark(LoginTextTick, LoginTextCross, LoginTextHint, problem);
+        EmailField.Mark(Hub.Texts, LoginTextTick, LoginTextCross, LoginTextHint, problem);
         // A repeated address that matched the old text is checked against the new one.
         if (LoginTextConfirmValid is not null)
             ValueChangedLoginTextConfirm(LoginTextConfirm.Text);
@@ -133,11 +133,11 @@ public sealed class SignUpScreen : Component
         if (Hub.Menu is not { } menu)
             return;
         PopupInfoScreen popup = menu.PopupInfo;
-        PopupLastError.LastError = EmailAlreadyUsedPrompt.Term;
+        PopupLastError.Keep(EmailAlreadyUsedPrompt.Term, Hub.Texts);
         popup.Show(
-            EmailAlreadyUsedTitle.Text,
-            EmailAlreadyUsedPrompt.Text,
-            EmailAlreadyUsedOk.Text,
+            EmailAlreadyUsedTitle.In(Hub.Texts),
+            EmailAlreadyUsedPrompt.In(Hub.Texts),
+            EmailAlreadyUsedOk.In(Hub.Texts),
             "",
             // Taken off the stack, not only hidden: a hidden popup would keep the game paused.
             () => Hub.DestroyScreen(popup.Owner),

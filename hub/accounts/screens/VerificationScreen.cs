@@ -375,7 +375,7 @@ public sealed class VerificationScreen : Component
             hub.OnLoginAction?.Invoke();
             InProgress = false;
             if (Hub.Identity.IsRegistrationApp && hub.BackendUser is { } user)
-                hub.UpdateCredentials(user.Email ?? "", user.UserId);
+                hub.Credentials.UpdateCredentials(user.Email ?? "", user.UserId);
             SendVerificationEvent(true, 0, DeepLinkOrCodePass, "");
             if (hub.GetParentVerification == "SignUp")
                 hub.SetCustomClaims(new KorvaneCustomClaims { AllowSpam = Preferences.GetInt("allow_spam") == 1 });
@@ -426,15 +426,15 @@ public sealed class VerificationScreen : Component
         OnFailure?.Invoke();
         if (Hub.Menu is not { } menu)
             return;
-        PopupLastError.LastError = InvalidCodeBody.Term;
+        PopupLastError.Keep(InvalidCodeBody.Term, Hub.Texts);
         PopupInfoScreen popup = menu.PopupInfo;
         Action<string?, string?, string?, string?, Action?, Action?, string?, string?> show = withBackButton
             ? popup.Show
             : popup.ShowWithoutBackButton;
         show(
-            InvalidCodeTitle.Text,
-            InvalidCodeBody.Text,
-            TryLaterOk.Text,
+            InvalidCodeTitle.In(Hub.Texts),
+            InvalidCodeBody.In(Hub.Texts),
+            TryLaterOk.In(Hub.Texts),
             null,
             () =>
             {
@@ -456,12 +456,12 @@ public sealed class VerificationScreen : Component
         OnFailure?.Invoke();
         if (Hub.Menu is not { } menu)
             return;
-        PopupLastError.LastError = CodeLockedBody.Term;
+        PopupLastError.Keep(CodeLockedBody.Term, Hub.Texts);
         menu.PopupInfo.Show(
-            CodeLockedTitle.Text,
-            CodeLockedBody.Text,
-            CodeLockedResend.Text,
-            CodeLockedLater.Text,
+            CodeLockedTitle.In(Hub.Texts),
+            CodeLockedBody.In(Hub.Texts),
+            CodeLockedResend.In(Hub.Texts),
+            CodeLockedLater.In(Hub.Texts),
             () =>
             {
                 Hub.PopScreen();
@@ -487,8 +487,8 @@ public sealed class VerificationScreen : Component
         bool bySmtp = string.Equals(AppSettings.Get("mailSentBySmtp"), "true", StringComparison.OrdinalIgnoreCase);
         MailWentText.Text =
             outbox.Length > 0 && !bySmtp
-                ? KorvanePlusSystem.GetFormattedTranslation(MailInOutbox.Term!, outbox)
-                : CheckYourMail.Text;
+                ? Hub.Texts.GetFormattedTranslation(MailInOutbox.Term!, outbox)
+                : CheckYourMail.In(Hub.Texts);
     }
 
     static void SendCodeInput(string element, string action, string reason) =>

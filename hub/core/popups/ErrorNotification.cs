@@ -44,8 +44,8 @@ public sealed class ErrorNotification : Component
             && hub.ErrorCodesDict.TryGetValue(hub.LastErrorCode, out KorvanePlusSystem.AuthErrorMessageWrapper? entry)
             && entry.LocString.Length > 0
         )
-            return KorvanePlusSystem.GetTranslation(entry.LocString);
-        return KorvanePlusSystem.GetTranslation(ErrorTerms.Failure);
+            return hub.Texts.GetTranslation(entry.LocString);
+        return Hub.Texts.GetTranslation(ErrorTerms.Failure);
     }
 
     void Show()

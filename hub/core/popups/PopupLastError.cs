@@ -8,12 +8,12 @@ public static class PopupLastError
     static string? term;
     static string? text;
 
+    /// <summary>The term kept last, or none after a plain text.</summary>
+    public static string? LastError => term;
+
     /// <summary>Keeps a term, and its text in the current language.</summary>
-    public static string? LastError
-    {
-        get => term;
-        set => (term, text) = (value, KorvanePlusSystem.GetTranslationIfAvailable(value));
-    }
+    public static void Keep(string? errorTerm, HubTexts texts) =>
+        (term, text) = (errorTerm, texts.GetTranslationIfAvailable(errorTerm));
 
     /// <summary>Forgets the term and keeps a plain text.</summary>
     public static string? LastErrorText

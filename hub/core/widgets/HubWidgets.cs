@@ -25,11 +25,18 @@ public sealed class AudioCheckboxToggle : Component
 /// <summary>A label that names the product, in a sentence of the current language.</summary>
 public sealed class GameNameFormat : Component
 {
+    /// <summary>The hub whose texts this reads.</summary>
+    public required KorvanePlusSystem Hub
+    {
+        get => field.Current;
+        init;
+    }
+
     /// <summary>The sentence, with {0} where the product's name goes.</summary>
     public required LocalizedString GAMENAME { get; set; }
 
     protected override void OnStart() =>
-        Get<TextLabel>()?.Text = KorvanePlusSystem.GetFormattedTranslation(GAMENAME.Term ?? "", App.ProductName);
+        Get<TextLabel>()?.Text = Hub.Texts.GetFormattedTranslation(GAMENAME.Term ?? "", App.ProductName);
 }
 
 /// <summary>A button that opens the game's store page, marked with this device's vendor id for the hub's links.</summary>

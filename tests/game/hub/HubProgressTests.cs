@@ -17,7 +17,7 @@ public class HubProgressTests
             driver.Fall();
             WendleKorvanePlus levelEnd = Scenes
                 .FindAll<WendleKorvanePlus>(includeInactive: true)
-                .Find(container => container.Placement == KorvanePlusSystem.PlacementLevelEndId)!;
+                .Find(container => container.Placement == RichInbox.PlacementLevelEndId)!;
             driver.WaitUntil(() => levelEnd.IsActiveAndEnabled);
 
             Assert.Equal(

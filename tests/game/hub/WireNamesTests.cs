@@ -323,7 +323,7 @@ static partial class FullRun
             $"unlocked {Unlockable.FindUnlockables().Count(stand => stand.IsUnlockedItem.Bool)}",
             $"world {Game.Instance.CurrentWorldType}",
             $"mission {mission?.Mission?.Name} {mission?.Remaining}",
-            $"account {hub.Auth?.CurrentUser?.Email} verified {hub.Auth?.CurrentUser?.IsEmailVerified}",
+            $"account {hub.Backend.Auth?.CurrentUser?.Email} verified {hub.Backend.Auth?.CurrentUser?.IsEmailVerified}",
         ];
         return string.Join('\n', lines) + "\n";
     }

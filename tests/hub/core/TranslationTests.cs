@@ -9,29 +9,31 @@ public class HubTranslationTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            new SceneObject("korvanePlusSystem").Add(
-                new KorvanePlusSystem
-                {
-                    Terms = new Table(
-                        new()
-                        {
-                            ["Sum"] = "{0} and {1}",
-                            ["Language_names/German"] = "German",
-                            ["Two"] = "two",
-                        }
-                    ),
-                }
-            );
+            HubTexts texts = new SceneObject("korvanePlusSystem")
+                .Add(
+                    new KorvanePlusSystem
+                    {
+                        Terms = new Table(
+                            new()
+                            {
+                                ["Sum"] = "{0} and {1}",
+                                ["Language_names/German"] = "German",
+                                ["Two"] = "two",
+                            }
+                        ),
+                    }
+                )
+                .Texts;
 
-            Assert.Equal("STRING_NOT_FOUND", KorvanePlusSystem.GetTranslation("Nowhere"));
+            Assert.Equal("STRING_NOT_FOUND", texts.GetTranslation("Nowhere"));
             Assert.Single(host.Logged(LogLevel.Warning), "Missing String: Nowhere");
-            Assert.Equal("", KorvanePlusSystem.GetTranslation(""));
-            Assert.Equal("Nowhere", KorvanePlusSystem.GetTranslationIfAvailable("Nowhere"));
-            Assert.Equal("German", KorvanePlusSystem.GetLanguageNameFromCode("de").Text);
-            Assert.Equal("", KorvanePlusSystem.GetLanguageNameFromCode("DE").Text);
+            Assert.Equal("", texts.GetTranslation(""));
+            Assert.Equal("Nowhere", texts.GetTranslationIfAvailable("Nowhere"));
+            Assert.Equal("German", HubTexts.GetLanguageNameFromCode("de").In(texts));
+            Assert.Equal("", HubTexts.GetLanguageNameFromCode("DE").In(texts));
 
-            Assert.Equal("3 and two", KorvanePlusSystem.GetFormattedTranslation("Sum", 3, "Two"));
-            Assert.Equal("{0} and {1}", KorvanePlusSystem.GetFormattedTranslation("Sum", 3));
+            Assert.Equal("3 and two", texts.GetFormattedTranslation("Sum", 3, "Two"));
+            Assert.Equal("{0} and {1}", texts.GetFormattedTranslation("Sum", 3));
             List<string> errors = host.TakeErrors();
             Assert.Equal(2, errors.Count);
             Assert.Equal("failure formatting: {0} and {1}", errors[0]);
@@ -44,7 +46,7 @@ public class HubTranslationTests
     [InlineData("pt-BR", "pt")]
     [InlineData("de-AT", "de")]
     public void TheDeviceLanguageNamesChineseByItsScript(string locale, string code) =>
-        Assert.Equal(code, KorvanePlusSystem.LanguageCodeOf(locale));
+        Assert.Equal(code, HubTexts.LanguageCodeOf(locale));
 
     sealed class Table(Dictionary<string, string> terms) : ITermTable
     {

@@ -49,10 +49,10 @@ static class HubStops
         MainMenu menu = MainMenu.Instance!;
         KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
         menu.PopupInfo.Show(
-            menu.VersionCheckErrorTitle.Text,
-            menu.VersionCheckErrorInfo.Text,
-            menu.OK.Text,
-            menu.RETRY.Text,
+            menu.VersionCheckErrorTitle.In(hub.Texts),
+            menu.VersionCheckErrorInfo.In(hub.Texts),
+            menu.OK.In(hub.Texts),
+            menu.RETRY.In(hub.Texts),
             hub.PopScreen,
             hub.PopScreen,
             "error",
@@ -62,7 +62,7 @@ static class HubStops
         tour.Shoot("hub-popup");
         hub.PopScreen();
 
-        menu.ErrorPopup.Play(menu.ErrorInternet.Text);
+        menu.ErrorPopup.Play(menu.ErrorInternet.In(hub.Texts));
         driver.Wait(BannerSlidIn);
         tour.Shoot("hub-banner");
         driver.WaitUntil(() => !hub.IsAnyScreenActive(), seconds: 6);

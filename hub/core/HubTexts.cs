@@ -2,24 +2,11 @@ using System.Globalization;
 
 namespace Wendlestrut.Hub;
 
-/// <summary>The tables that hold the hub's texts, read in the language that the player chose.</summary>
-public interface ITermTable
-{
-    /// <summary>The term's text in the current language, or null when the tables lack the term.</summary>
-    string? Find(string term);
-}
-
-/// <summary>A term whose text is read in the current language whenever it is used.</summary>
-public sealed record LocalizedString(string? Term)
-{
-    /// <summary>The term's text now; empty for no term.</summary>
-    public string Text => KorvanePlusSystem.GetTranslation(Term);
-
-    public override string ToString() => Text;
-}
-
-// The hub's texts: terms looked up in the game's tables.
-public partial class KorvanePlusSystem
+/// <summary>
+/// The hub's texts: terms looked up in the game's tables, which the hub is handed. Without tables every term is
+/// missing.
+/// </summary>
+public sealed class HubTexts(Func<ITermTable?> terms)
 {
     const string NotFound = "STRING_NOT_FOUND";
 
@@ -40,19 +27,18 @@ public partial class KorvanePlusSystem
         ("zh_tw", "Language_names/Chinese (Traditional)"),
     ];
 
-    /// <summary>Where the hub's texts are looked up; without it every term is missing.</summary>
-    public ITermTable? Terms { get; set; }
+    /// <summary>Texts for code that runs with no hub: every term is missing.</summary>
+    public static HubTexts Missing { get; } = new(() => null);
 
     /// <summary>The term's text, or a marked fallback when the tables lack it.</summary>
-    public static string GetTranslation(string? term) =>
+    public string GetTranslation(string? term) =>
         string.IsNullOrEmpty(term) ? "" : Find(term) ?? OnStringNotFound(term);
 
     /// <summary>The term's text, or the term itself.</summary>
-    public static string GetTranslationIfAvailable(string? term) =>
-        string.IsNullOrEmpty(term) ? "" : Find(term) ?? term;
+    public string GetTranslationIfAvailable(string? term) => string.IsNullOrEmpty(term) ? "" : Find(term) ?? term;
 
     /// <summary>The term's text with the parameters put in their places, each translated when it is a term.</summary>
-    public static string GetFormattedTranslation(string term, params object?[] parameters)
+    public string GetFormattedTranslation(string term, params object?[] parameters)
     {
         string format = Find(term) ?? term;
         object[] texts = new object[parameters.Length];
@@ -116,5 +102,8 @@ public partial class KorvanePlusSystem
         return language;
     }
 
-    static string? Find(string term) => Instance?.Terms?.Find(term);
+    string? Find(string term) => terms()?.Find(term);
+
+    /// <summary>A term's text in the current language, or the term itself while there is none.</summary>
+    public string TextOfTerm(string term) => GetTranslationIfAvailable(term);
 }

@@ -6,18 +6,20 @@ using System.Text.Json.Serialization;
 
 namespace Wendlestrut.Hub;
 
-// The record of the account that signed in last, kept on the device with its password encrypted, and the password
-// hash that the e-mail-and-password operations send in place of the typed password.
-public partial class KorvanePlusSystem
+/// <summary>The stored record: the e-mail as user name, the stored form of the password, and when it was written.</summary>
+public sealed record Credentials(
+    [property: JsonPropertyName("username")] string Username,
+    [property: JsonPropertyName("password")] string Password,
+    [property: JsonPropertyName("timestamp")] string Timestamp
+);
+
+/// <summary>
+/// The record of the account that signed in last, kept on the device with its password encrypted, and the password
+/// hash that the e-mail-and-password operations send in place of the typed password.
+/// </summary>
+public sealed class CredentialsStore
 {
     public const string CredentialsKey = "credentials";
-
-    /// <summary>The stored record: the e-mail as user name, the stored form of the password, and when it was written.</summary>
-    public sealed record Credentials(
-        [property: JsonPropertyName("username")] string Username,
-        [property: JsonPropertyName("password")] string Password,
-        [property: JsonPropertyName("timestamp")] string Timestamp
-    );
 
     /// <summary>Base64 of HMAC-SHA256 of the password, keyed with the lower-case e-mail address.</summary>
     public static string HashPassword(string email, string password) =>
@@ -56,7 +58,7 @@ public partial class KorvanePlusSystem
     /// Seals again under this install's key a record password that an earlier build kept under a key it shipped, so
     /// that nothing on the device stays readable with that key. One that cannot be read is dropped from the record.
     /// </summary>
-    void SealOldCredentials()
+    public void SealOldCredentials()
     {
         string json = GetCredentials();
         if (json.Length == 0)
@@ -91,13 +93,6 @@ public partial class KorvanePlusSystem
 
     public string GetLogoutTimeStamp() => GetValueContainer("logout_stamp");
 
-    /// <summary>The storage side of a sign-out: the record is emptied and the logout action runs.</summary>
-    public void LogoutMaster()
-    {
-        UpdateCredentials("", "");
-        OnLogoutAction?.Invoke();
-    }
-
     /// <summary>The maker's native key store, which this platform does not have: nothing is stored.</summary>
     public static bool BrevastSetKeyStoreValue(string key, string value) => false;
 
@@ -109,7 +104,7 @@ public sealed class CheckContainer : Component
 {
     public IScreenText? Text { get; set; }
 
-    public static string? BrevastGetKeyStoreValue(string key) => KorvanePlusSystem.BrevastGetKeyStoreValue(key);
+    public static string? BrevastGetKeyStoreValue(string key) => CredentialsStore.BrevastGetKeyStoreValue(key);
 
     protected override void OnStart()
     {
