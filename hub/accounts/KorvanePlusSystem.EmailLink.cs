@@ -1,3 +1,5 @@
+using static Wendlestrut.Hub.MainThreadTasks;
+
 namespace Wendlestrut.Hub;
 
 // Signing in without a password: a mail with a link and a four-digit code, the code traded for the link, and the
@@ -47,11 +49,11 @@ public partial class KorvanePlusSystem
 
     /// <summary>Sends the sign-in mail (the hub's own app); a request without the e-mail check records the news consent.</summary>
     public Task SendEmailLink(string email, bool checkEmail, bool allowSpam) =>
-        SendSignInMail(email, checkEmail, allowSpam, "SendEmailLink", SendLinkInternal);
+        SendSignInMail(email, checkEmail, allowSpam, "SendEmailLink", Calls.SendLinkInternal);
 
     /// <summary>Sends the sign-in mail (a game); a request without the e-mail check records the news consent.</summary>
     public Task SendEmailLinkClient(string email, bool checkEmail, bool allowSpam) =>
-        SendSignInMail(email, checkEmail, allowSpam, "SendEmailLinkClient", SendLinkClientInternal);
+        SendSignInMail(email, checkEmail, allowSpam, "SendEmailLinkClient", Calls.SendLinkClientInternal);
 
     Task SendSignInMail(
         string email,
@@ -71,7 +73,7 @@ public partial class KorvanePlusSystem
         return AfterAsync(
             send(email, checkEmail, allowSpam),
             sent =>
-                HandleAnswer(
+                Calls.HandleAnswer(
                     sent,
                     name,
                     answer => answer == "ok",
@@ -92,7 +94,7 @@ public partial class KorvanePlusSystem
         ClearLastError();
         Log.Info("kk " + email + ".");
         return AfterAsync(
-            GetLinkCodeInternal(email, code),
+            Calls.GetLinkCodeInternal(email, code),
             traded =>
             {
                 if (traded.IsCanceled)
@@ -155,10 +157,10 @@ public partial class KorvanePlusSystem
             CodeProcessEmailLink = 1;
     }
 
-    public Task SendEmailVerification() => SendVerificationMail(AddMessage);
+    public Task SendEmailVerification() => SendVerificationMail(Calls.AddMessage);
 
     public Task SendEmailVerificationClient() =>
-        SendVerificationMail(email => SendVerificationClient(email, Identity.ActionLink));
+        SendVerificationMail(email => Calls.SendVerificationClient(email, Identity.ActionLink));
 
     Task SendVerificationMail(Func<string, Task<string?>> send)
     {
@@ -168,7 +170,7 @@ public partial class KorvanePlusSystem
         return AfterAsync(
             send(email),
             sent =>
-                HandleAnswer(
+                Calls.HandleAnswer(
                     sent,
                     "SendEmailVerification",
                     answer => answer == "ok",
@@ -188,9 +190,9 @@ public partial class KorvanePlusSystem
         ClearLastError();
         Log.Info("ResetEmailPassword " + emailAddress + ".");
         return AfterAsync(
-            SendResetPasswordFunction(emailAddress),
+            Calls.SendResetPasswordFunction(emailAddress),
             sent =>
-                HandleAnswer(
+                Calls.HandleAnswer(
                     sent,
                     "ResetEmailPassword",
                     answer => answer == "ok",
@@ -209,9 +211,9 @@ public partial class KorvanePlusSystem
         ClearLastError();
         Log.Info("kk " + email + ".");
         return AfterAsync(
-            SendResetPasswordClient(email, Identity.ActionLink),
+            Calls.SendResetPasswordClient(email, Identity.ActionLink),
             sent =>
-                HandleAnswer(
+                Calls.HandleAnswer(
                     sent,
                     "SendResetPasswordClient",
                     answer => answer == "ok",

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Wendlestrut.Hub.Analytics;
+using static Wendlestrut.Hub.MainThreadTasks;
 
 namespace Wendlestrut.Hub;
 
@@ -42,7 +43,7 @@ public partial class KorvanePlusSystem
         ClearLastError();
         Log.Info("Send Feedback");
         return AfterAsync(
-            SaveFeedback(feedback, sentiment),
+            Calls.SaveFeedback(feedback, sentiment),
             sent =>
             {
                 string report;

@@ -154,7 +154,7 @@ public partial class KorvanePlusSystem
         Log.Warning($"The backend's services are not available ({status}); the game plays offline.");
         ReportStartUpProblem(ErrorTerms.ServicesUnavailable);
         RemoteConfigCompleted = true;
-        GetQzid();
+        Vendor.GetQzid();
     }
 
     /// <summary>Keeps why the game goes on without its services, and says so at once when the banner is there.</summary>
@@ -219,7 +219,7 @@ public partial class KorvanePlusSystem
         AuthStateChanged(auth, null);
 
         _ = Identity.IsRegistrationApp;
-        GetQzid();
+        Vendor.GetQzid();
         analytics.Service.SetUserProperty("is_dev", "0");
         StartRoutine(StartFetch(false));
         OnFirebaseInitialize?.Invoke();

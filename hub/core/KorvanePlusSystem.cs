@@ -34,9 +34,6 @@ public partial class KorvanePlusSystem : Component
     public BackendUser? BackendUser { get; set; }
 
     bool isInit;
-    public bool IsInitVendorId { get; set; }
-    public string? VendorId { get; set; }
-    public int VendorIdScope { get; set; }
     public bool RemoteConfigInit { get; set; }
     public bool RemoteConfigCompleted { get; set; }
     public HubOrientation SavedOrientation { get; set; }
@@ -102,7 +99,7 @@ public partial class KorvanePlusSystem : Component
     }
 
     /// <summary>Started: the backend's dependency check has ended and the vendor id has arrived.</summary>
-    public bool IsInit => isInit && IsInitVendorId;
+    public bool IsInit => isInit && Vendor.IsInitVendorId;
 
     /// <summary>The host's way to show its help pages, run by the hub's help buttons.</summary>
     public Action? ShowFaqsCallback { get; set; }
@@ -120,7 +117,7 @@ public partial class KorvanePlusSystem : Component
     public HubAnalytics Analytics =>
         field ??= new HubAnalytics(
             () => FirebaseAnalyticsManager.Instance,
-            () => Current.GetVendorId(),
+            () => Current.Vendor.GetVendorId(),
             () => Current.GetFirebaseUserEmail()
         );
 
@@ -144,8 +141,33 @@ public partial class KorvanePlusSystem : Component
     /// <summary>The backend's app and services, once start-up has brought them up.</summary>
     public HubBackend Backend => field ??= new HubBackend();
 
+    /// <summary>The backend's callable functions, called as whoever is signed in.</summary>
+    public BackendCalls Calls =>
+        field ??= new BackendCalls(Backend, Identity, Vendor, () => BackendUser, Outcome, Analytics);
+
     /// <summary>The record of the account that signed in last, kept on this device.</summary>
     public CredentialsStore Credentials => field ??= new CredentialsStore();
+
+    /// <summary>The native side of this device. A test may hand in another before the hub starts.</summary>
+    public INativePlugin Plugin
+    {
+        get => field ??= new DesktopPlugin(() => Backend.Auth);
+        init;
+    }
+
+    /// <summary>The hub's routines, which end when the hub goes.</summary>
+    IRoutineRunner Routines => field ??= new ComponentRoutines(this);
+
+    /// <summary>This device's anonymous identity across the hub.</summary>
+    public VendorIdentity Vendor => field ??= NewVendorIdentity();
+
+    VendorIdentity NewVendorIdentity()
+    {
+        var vendor = new VendorIdentity(Plugin, Backend, Analytics, Routines);
+        // Links that name the vendor id wait for one.
+        vendor.Changed += ProcessQueuedDeepLinks;
+        return vendor;
+    }
 
     /// <summary>The hub library's own version, which its backend and its profile screen are told.</summary>
     public static string GetVersionNumber() => "1.4.6";

@@ -136,7 +136,11 @@ public class SocialTests
             );
             HubStart.StepUntil(host, () => hub.GetOnlineFriendCount() == 1, 10);
             Wait(host, otherSocket.UpdateStatusAsync("not a status at all").ContinueWith(_ => true));
-            HubStart.StepUntil(host, () => hub.GetOnlineFriendCount() == 0 && !social.IsFriendsPresenceDirty, 10);
+            HubStart.StepUntil(
+                host,
+                () => hub.GetOnlineFriendCount() == 0 && !social.Socket.IsFriendsPresenceDirty,
+                10
+            );
 
             Wait(host, client.WriteLeaderboardRecordAsync(other, Best, 900, 7));
             LeaderboardData? friends = null;
@@ -259,7 +263,7 @@ public class SocialTests
             Assert.Equal(64, secret.Length);
             foreach (JsonNode body in bodies)
             {
-                Assert.Equal("wendlestrut-" + hub.VendorId, (string?)body["id"]);
+                Assert.Equal("wendlestrut-" + hub.Vendor.VendorId, (string?)body["id"]);
                 Assert.Equal(secret, (string?)body["vars"]?[DeviceSecretVar]);
             }
             string logged = string.Join('\n', host.Logged(LogLevel.Info).Concat(host.Logged(LogLevel.Warning)));
@@ -298,7 +302,7 @@ public class SocialTests
             Assert.True(Wait(host, social.GetNakamaInit()));
             Assert.False(social.IsNakamaInit);
             IApiAccount account = Wait(host, ClientOf(server).GetAccountAsync(social.Session!.Result));
-            Assert.Equal("wendlestrut-" + hub.VendorId, account.CustomId);
+            Assert.Equal("wendlestrut-" + hub.Vendor.VendorId, account.CustomId);
 
             var refusals = new List<string>();
             hub.GetLeaderboards(Best, _ => Assert.Fail("answered"), refusals.Add, 20, null);

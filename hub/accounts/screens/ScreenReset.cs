@@ -144,7 +144,7 @@ public sealed class ScreenTrySignUp : Component
 
     protected override void OnEnable()
     {
-        if (Hub.IsForceRegistration() != true || Hub.Menu is not { } menu)
+        if (Hub.Calls.IsForceRegistration() != true || Hub.Menu is not { } menu)
             return;
         menu.TotalForcedGatesShown++;
         Preferences.SetInt(MainMenu.TotalGatesShownKey, menu.TotalForcedGatesShown);
@@ -154,7 +154,7 @@ public sealed class ScreenTrySignUp : Component
 
     protected override void OnFrame()
     {
-        if (ScreenParts.BackPressed && Hub.IsForceRegistration() != true)
+        if (ScreenParts.BackPressed && Hub.Calls.IsForceRegistration() != true)
             OnBack();
     }
 }

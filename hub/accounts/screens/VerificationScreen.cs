@@ -378,7 +378,9 @@ public sealed class VerificationScreen : Component
                 hub.Credentials.UpdateCredentials(user.Email ?? "", user.UserId);
             SendVerificationEvent(true, 0, DeepLinkOrCodePass, "");
             if (hub.GetParentVerification == "SignUp")
-                hub.SetCustomClaims(new KorvaneCustomClaims { AllowSpam = Preferences.GetInt("allow_spam") == 1 });
+                hub.Calls.SetCustomClaims(
+                    new KorvaneCustomClaims { AllowSpam = Preferences.GetInt("allow_spam") == 1 }
+                );
             hub.ResetEmailLinkKey();
             SetButtonsInteractable(false);
             if (Hub.Menu is { } menu)
