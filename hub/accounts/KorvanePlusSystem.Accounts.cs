@@ -349,7 +349,7 @@ public partial class KorvanePlusSystem
     {
         if (Menu is not { RegisterScreen: { } register } menu)
             return;
-        PushScreen(register, isPopup: false, direction: "push");
+        Screens.PushScreen(register, isPopup: false, direction: "push");
         menu.LoginSubscreen?.SetActive(login);
         menu.SignupSubscreen?.SetActive(!login);
     }

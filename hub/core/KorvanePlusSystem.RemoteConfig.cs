@@ -83,7 +83,7 @@ public partial class KorvanePlusSystem
             return false;
         }
 
-        ShowUpdatePopup();
+        Screens.ShowUpdatePopup(OnUpdatePressed);
         Analytics.Emit(
             new ForceUpdate
             {
@@ -145,7 +145,4 @@ public partial class KorvanePlusSystem
         Uri.TryCreate(address, UriKind.Absolute, out Uri? uri)
         && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
         && uri.Host.Length > 0;
-
-    /// <summary>Shows the undismissable update popup, with <see cref="OnUpdatePressed"/> as its only action.</summary>
-    partial void ShowUpdatePopup();
 }

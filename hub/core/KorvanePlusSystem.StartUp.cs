@@ -39,7 +39,7 @@ public partial class KorvanePlusSystem
             Owner.Destroy();
             return;
         }
-        SavedOrientation = Orientations.Current;
+        Screens.SavedOrientation = Orientations.Current;
         Owner.KeepAcrossScenes();
         SetDeepLinkHandlers();
     }

@@ -26,21 +26,13 @@ public partial class KorvanePlusSystem : Component
     /// <summary>Address of the terms, which the profile screen opens.</summary>
     public string SubAgreement { get; set; } = "";
 
-    public Stack<SceneObject> MainScreenStack { get; set; } = new();
-    public Stack<SceneObject> PopupStack { get; set; } = new();
-    public string? LastScreenClass { get; set; }
-    public string? LastScreenName { get; set; }
-
     public BackendUser? BackendUser { get; set; }
 
     bool isInit;
     public bool RemoteConfigInit { get; set; }
     public bool RemoteConfigCompleted { get; set; }
-    public HubOrientation SavedOrientation { get; set; }
     public int LastPlayedDay { get; set; }
     public int RollingPlayedDay { get; set; }
-    public SceneObject? InstanceProfile { get; set; }
-    public SceneObject? InstanceInbox { get; set; }
 
     MainMenu? menu;
     KorvaneNakamaManager? gameServer;
@@ -101,8 +93,6 @@ public partial class KorvanePlusSystem : Component
     /// <summary>Started: the backend's dependency check has ended and the vendor id has arrived.</summary>
     public bool IsInit => isInit && Vendor.IsInitVendorId;
 
-    /// <summary>The host's way to show its help pages, run by the hub's help buttons.</summary>
-    public Action? ShowFaqsCallback { get; set; }
     public Action? OnLoginAction { get; set; }
     public Action? OnLogoutAction { get; set; }
     public Action? OnDeleteAccountAction { get; set; }
@@ -121,6 +111,9 @@ public partial class KorvanePlusSystem : Component
             () => Current.GetFirebaseUserEmail()
         );
 
+    /// <summary>The hub's screens over the game, the inbox and the hub's buttons on the game's screens.</summary>
+    public HubScreens Screens => field ??= new HubScreens(Analytics, Texts, () => Menu, () => InboxBridge);
+
     /// <summary>The outcome of the last account operation, which the screens report.</summary>
     public AuthOutcome Outcome => field ??= new AuthOutcome(Texts);
 
@@ -132,8 +125,8 @@ public partial class KorvanePlusSystem : Component
         field ??= new RichInbox(
             () => InboxBridge,
             () => Menu,
-            IsAnyScreenActive,
-            () => ShowRichInbox(popup: true),
+            () => Screens.IsAnyScreenActive(),
+            () => Screens.ShowRichInbox(popup: true),
             () => FeedbackAsk.OnRunEnded(this),
             Analytics
         );
@@ -175,11 +168,16 @@ public partial class KorvanePlusSystem : Component
     /// <summary>The kind of build the backend is told about. The hub's backend knows builds by their store.</summary>
     public static string GetSKUName() => "Android";
 
-    public HubOrientation GetSavedOrientation() => SavedOrientation;
-
     /// <summary>Whether somebody is signed in with a verified e-mail address.</summary>
     public virtual bool IsUserValidated() => BackendUser is { IsEmailVerified: true };
 
     /// <summary>The signed-in user's e-mail address, or none.</summary>
     public string? GetFirebaseUserEmail() => BackendUser?.Email;
+
+    // The hub's own step of each frame: the friends' presence is the game-server manager's step.
+    protected override void OnFrame()
+    {
+        Screens.TurnRichInbox();
+        RichInbox.UpdatePopups();
+    }
 }

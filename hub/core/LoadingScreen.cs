@@ -222,8 +222,8 @@ public sealed class LoadingScreen : Component
             Hub.Analytics.Emit(
                 new ScreenView
                 {
-                    CountStackPopup = hub.CountPopup,
-                    CountStackScreen = hub.CountScreen,
+                    CountStackPopup = hub.Screens.CountPopup,
+                    CountStackScreen = hub.Screens.CountScreen,
                     Direction = "push",
                     LastScreenClass = null,
                     LastScreenName = null,
@@ -257,7 +257,7 @@ public sealed class LoadingScreen : Component
         {
             RefreshSpinningWheel = false;
             Menu.ShowSpinningWheel(false);
-            hub.DestroyScreen(Menu.PopupInfo.Owner);
+            hub.Screens.DestroyScreen(Menu.PopupInfo.Owner);
         }
 
         if (!SignedInFlag && hub.IsSignedIn())

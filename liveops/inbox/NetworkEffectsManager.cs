@@ -386,8 +386,8 @@ public sealed class NetworkEffectsManager : Component
         options.SendCrossPromoPresentAnalytic = CrossPromoPresent;
         options.SendCrossPromoClickAnalytic = CrossPromoClick;
         options.SendCrossPromoErrorAnalytic = CrossPromoError;
-        options.CallbackBeforeWebView = () => Hub.CallbackBeforeInterstitial();
-        options.CallbackAfterWebView = () => Hub.CallbackAfterInterstitial();
+        options.CallbackBeforeWebView = () => Hub.Screens.CallbackBeforeInterstitial();
+        options.CallbackAfterWebView = () => Hub.Screens.CallbackAfterInterstitial();
         options.Platform = RuntimePlatform.Desktop;
     }
 

@@ -42,7 +42,7 @@ public sealed class LandingScreen : Component
     public void BackButtonAction()
     {
         Hub.Analytics.SendInteractionAnalyticsButton("goto_back");
-        Hub.PopScreen();
+        Hub.Screens.PopScreen();
     }
 
     public void InboxButtonAction()
@@ -82,9 +82,14 @@ public sealed class LandingScreen : Component
     /// </summary>
     bool GiveWayOnceSignedIn()
     {
-        if (Hub is not { } hub || !hub.IsSignedIn() || hub.CountPopup > 0 || Hub.Menu?.LogoutScreen is not { } profile)
+        if (
+            Hub is not { } hub
+            || !hub.IsSignedIn()
+            || hub.Screens.CountPopup > 0
+            || Hub.Menu?.LogoutScreen is not { } profile
+        )
             return false;
-        hub.ReplaceScreen(profile);
+        hub.Screens.ReplaceScreen(profile);
         return true;
     }
 
