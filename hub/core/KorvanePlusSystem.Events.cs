@@ -9,9 +9,6 @@ public partial class KorvanePlusSystem
     /// <summary>The backend services have started; once a run.</summary>
     public static event Action? OnFirebaseInitialize;
 
-    /// <summary>Remote configuration was fetched and activated.</summary>
-    public static event Action? OnRemoteConfigFetch;
-
     /// <summary>A link left the queue of links that wait for the backend.</summary>
     public static event DeepLinkActivatedDelegate? DeepLinkActivated;
 

@@ -29,8 +29,6 @@ public partial class KorvanePlusSystem : Component
     public BackendUser? BackendUser { get; set; }
 
     bool isInit;
-    public bool RemoteConfigInit { get; set; }
-    public bool RemoteConfigCompleted { get; set; }
     public int LastPlayedDay { get; set; }
     public int RollingPlayedDay { get; set; }
 
@@ -52,6 +50,7 @@ public partial class KorvanePlusSystem : Component
         next.Menu ??= Menu;
         next.GameServer ??= GameServer;
         next.InboxBridge ??= InboxBridge;
+        RemoteConfig.HandOverTo(next.RemoteConfig);
         DestroyNow();
     }
 
@@ -113,6 +112,17 @@ public partial class KorvanePlusSystem : Component
 
     /// <summary>The hub's screens over the game, the inbox and the hub's buttons on the game's screens.</summary>
     public HubScreens Screens => field ??= new HubScreens(Analytics, Texts, () => Menu, () => InboxBridge);
+
+    /// <summary>The remote configuration, and the version check that reads it.</summary>
+    public HubRemoteConfig RemoteConfig => field ??= NewRemoteConfig();
+
+    HubRemoteConfig NewRemoteConfig()
+    {
+        var config = new HubRemoteConfig(Backend, Screens, Analytics);
+        // The game goes on with the values it held; the player hears once that the services are not all there.
+        config.FetchFailed += ReportStartUpProblem;
+        return config;
+    }
 
     /// <summary>The outcome of the last account operation, which the screens report.</summary>
     public AuthOutcome Outcome => field ??= new AuthOutcome(Texts);

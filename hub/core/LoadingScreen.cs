@@ -235,13 +235,15 @@ public sealed class LoadingScreen : Component
 
     protected override void OnFrame()
     {
-        if (Hub is not { } hub || !hub.RemoteConfigCompleted)
+        if (Hub is not { } hub || !hub.RemoteConfig.RemoteConfigCompleted)
             return;
 
         if (!VersionChecked)
         {
             VersionChecked = true;
-            ForceUpdate = hub.DoVersionCheck(KorvanePlusSystem.GetRemoteConfigString("required_app_version"));
+            ForceUpdate = hub.RemoteConfig.DoVersionCheck(
+                hub.RemoteConfig.GetRemoteConfigString("required_app_version")
+            );
             if (ForceUpdate)
                 ReportInterruption(hub, "force_update");
         }

@@ -142,9 +142,9 @@ public class PopupTests
             PopupInfoScreen popup = InfoPopup(hub);
             var menu = new SceneObject("mainMenu").Add(Menu(hub, popup));
 
-            Assert.False(hub.DoVersionCheck(""));
-            Assert.False(hub.DoVersionCheck(App.Version));
-            Assert.True(hub.DoVersionCheck("999.0"));
+            Assert.False(hub.RemoteConfig.DoVersionCheck(""));
+            Assert.False(hub.RemoteConfig.DoVersionCheck(App.Version));
+            Assert.True(hub.RemoteConfig.DoVersionCheck("999.0"));
 
             Press(host, Key.Escape);
             // Without services the offline banner is stacked too; the update popup must stay, whatever else is up.

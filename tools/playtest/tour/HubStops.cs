@@ -31,9 +31,9 @@ static class HubStops
         tour.Shoot("hub-wheel");
 
         // It answers with a required version above this one.
-        loading.ForceUpdate = hub.DoVersionCheck("99.0");
+        loading.ForceUpdate = hub.RemoteConfig.DoVersionCheck("99.0");
         loading.VersionChecked = true;
-        hub.RemoteConfigCompleted = true;
+        hub.RemoteConfig.RemoteConfigCompleted = true;
         driver.Wait(Settling);
         tour.Shoot("hub-update");
     }
