@@ -40,7 +40,8 @@ public partial class KorvanePlusSystem
     /// <summary>Stores the answer; on success the popup closes, on failure it stays for another try under the banner.</summary>
     public Task SendFeedback(string feedback, int sentiment)
     {
-        ClearLastError();
+        LastErrorCode = AuthErrorCode.None;
+        LastError = "";
         Log.Info("Send Feedback");
         return AfterAsync(
             Calls.SaveFeedback(feedback, sentiment),

@@ -15,8 +15,6 @@ public partial class KorvanePlusSystem : Component
     public const string ROLLINGPLAYEDDAYSTRING = "rollingPlayedDay";
     public static string UtmCampaignKey { get; } = "utm_campaign";
     public static string ReferralStatusKey { get; } = "referral_status";
-    public static string EmailLinkKey { get; } = "email_link";
-    public static string VerificationSource { get; } = "verification_source";
 
     static KorvanePlusSystem? instance;
 
@@ -103,9 +101,6 @@ public partial class KorvanePlusSystem : Component
 
     /// <summary>The host's way to show its help pages, run by the hub's help buttons.</summary>
     public Action? ShowFaqsCallback { get; set; }
-    public Action? OnLoginAction { get; set; }
-    public Action? OnLogoutAction { get; set; }
-    public Action? OnDeleteAccountAction { get; set; }
 
     /// <summary>Where the hub's texts are looked up; without it every term is missing.</summary>
     public ITermTable? Terms { get; set; }
@@ -135,13 +130,38 @@ public partial class KorvanePlusSystem : Component
             Backend,
             Identity,
             Vendor,
-            () => BackendUser,
+            () => Accounts.BackendUser,
             (code, text) =>
             {
                 LastErrorCode = code;
                 LastError = text;
             },
             () => FirebaseAnalyticsManager.Instance
+        );
+
+    /// <summary>Who is signed in to the backend, and the account operations.</summary>
+    public HubAccounts Accounts =>
+        field ??= new HubAccounts(
+            Backend,
+            Calls,
+            Credentials,
+            Identity,
+            Plugin,
+            Routines,
+            () => Menu,
+            () => GameServer,
+            () => FirebaseAnalyticsManager.Instance,
+            (screen, popup) => PushScreen(screen, popup, direction: "push"),
+            new HubAccounts.LastErrorAccess(
+                () => LastErrorCode,
+                (code, text) =>
+                {
+                    LastErrorCode = code;
+                    LastError = text;
+                },
+                LogTaskCompletion,
+                PrecheckLogin
+            )
         );
 
     /// <summary>The record of the account that signed in last, kept on this device.</summary>
@@ -176,9 +196,9 @@ public partial class KorvanePlusSystem : Component
 
     public HubOrientation GetSavedOrientation() => SavedOrientation;
 
-    /// <summary>Whether somebody is signed in with a verified e-mail address.</summary>
-    public virtual bool IsUserValidated() => BackendUser is { IsEmailVerified: true };
-
-    /// <summary>The signed-in user's e-mail address, or none.</summary>
-    public string? GetFirebaseUserEmail() => BackendUser?.Email;
+    /// <summary>
+    /// Whether somebody is signed in with a verified e-mail address. The game asks the hub itself, so that a hub made
+    /// up for a playtest can say yes without an account.
+    /// </summary>
+    public virtual bool IsUserValidated() => Accounts.IsUserValidated();
 }

@@ -38,7 +38,7 @@ public class WendleKorvanePlus : Component
         if (KorvanePlusSystem.Instance is not { } hub)
             return;
         KorvanePlusSystem.SendInteractionAnalyticsButton("goto_profile");
-        if (hub.IsSignedIn())
+        if (hub.Accounts.IsSignedIn())
             MainMenu.Instance?.ToLogoutScreen();
         else
             MainMenu.Instance?.ToLandingScreen();

@@ -138,7 +138,7 @@ public sealed class FirebaseAnalyticsManager : Component
         SetUserProperty("is_dev", "0");
         SetUserProperty("version_sdk", KorvanePlusSystem.GetVersionNumber());
         SetUserProperty("vendor_id", hub?.Vendor.GetVendorId() ?? "");
-        SetUserProperty("zozove_id", hub?.GetFirebaseUserEmail() ?? "");
+        SetUserProperty("zozove_id", hub?.Accounts.GetFirebaseUserEmail() ?? "");
     }
 
     void FlushCachedData()
