@@ -21,7 +21,7 @@ public sealed class BackendCalls(
     GameIdentity identity,
     VendorIdentity vendor,
     Func<BackendUser?> signedIn,
-    Action<AuthErrorCode, string> recordError,
+    AuthOutcome outcome,
     Func<FirebaseAnalyticsManager> analytics
 )
 {
@@ -280,13 +280,15 @@ public sealed class BackendCalls(
     {
         if (call.IsCanceled)
         {
-            recordError(AuthErrorCode.Cancelled, name + " was canceled");
+            outcome.LastErrorCode = AuthErrorCode.Cancelled;
+            outcome.LastError = name + " was canceled";
             Log.Warning(name + " was canceled.");
             return;
         }
         if (call.IsFaulted)
         {
-            recordError(AuthErrorCode.Failure, "encountered an error: " + call.Exception);
+            outcome.LastError = "encountered an error: " + call.Exception;
+            outcome.LastErrorCode = AuthErrorCode.Failure;
             // Start-up has already said once that the game plays offline; a call that could not go out is no news.
             if (backend.Functions is null)
                 Log.Info(name + " was not sent: the backend's services are not available.");
@@ -299,7 +301,8 @@ public sealed class BackendCalls(
             onSuccess(call.Result);
             return;
         }
-        recordError(AuthErrorCode.Failure, "encountered an error: " + call.Result);
+        outcome.LastError = "encountered an error: " + call.Result;
+        outcome.LastErrorCode = AuthErrorCode.Failure;
         onOther(call.Result);
     }
 

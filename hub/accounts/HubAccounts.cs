@@ -21,17 +21,9 @@ public sealed class HubAccounts(
     Func<KorvaneNakamaManager?> gameServerLink,
     Func<FirebaseAnalyticsManager> analytics,
     Action<SceneObject, bool> pushScreen,
-    HubAccounts.LastErrorAccess lastError
+    AuthOutcome outcome
 )
 {
-    /// <summary>Where the outcome of an operation is kept, and the checks that keep it.</summary>
-    public sealed record LastErrorAccess(
-        Func<AuthErrorCode> Code,
-        Action<AuthErrorCode, string> Record,
-        Func<Task, string, bool> LogTaskCompletion,
-        Func<string?, bool> PrecheckLogin
-    );
-
     public const string EmailLinkKey = "email_link";
     public const string VerificationSource = "verification_source";
 
@@ -159,7 +151,7 @@ public sealed class HubAccounts(
             Accounts(auth => auth.CreateUserWithEmailAndPasswordAsync(email, hash)),
             created =>
             {
-                if (lastError.LogTaskCompletion(created, "User Creation"))
+                if (outcome.LogTaskCompletion(created, "User Creation"))
                     credentials.UpdateCredentials(email, hash);
             }
         );
@@ -186,7 +178,7 @@ public sealed class HubAccounts(
 
     public void HandleSignInWithUser(Task<BackendUser> task)
     {
-        if (lastError.LogTaskCompletion(task, "Sign-in"))
+        if (outcome.LogTaskCompletion(task, "Sign-in"))
             Log.Info($"{task.Result.DisplayName} signed in");
     }
 
@@ -231,7 +223,7 @@ public sealed class HubAccounts(
             Accounts(auth => auth.SignInWithCustomTokenAsync(CustomToken)),
             signIn =>
             {
-                bool ok = lastError.LogTaskCompletion(signIn, "Sign-in");
+                bool ok = outcome.LogTaskCompletion(signIn, "Sign-in");
                 Analytics.Utils.EmitEvent(
                     new CustomToken
                     {
@@ -373,9 +365,12 @@ public sealed class HubAccounts(
         menu.SignupSubscreen?.SetActive(!login);
     }
 
-    void ClearLastError()
+    void ClearLastError() => Record(AuthErrorCode.None, "");
+
+    void Record(AuthErrorCode code, string text)
     {
-        lastError.Record(AuthErrorCode.None, "");
+        outcome.LastErrorCode = code;
+        outcome.LastError = text;
     }
 
     /// <summary>An accounts operation, or a failed task when the backend's services never started.</summary>
@@ -395,7 +390,7 @@ public sealed class HubAccounts(
     /// </summary>
     public void SetupLastAuthError(ErrorNotification? notification)
     {
-        if (lastError.Code() is AuthErrorCode.NetworkRequestFailed or AuthErrorCode.Failure)
+        if (outcome.LastErrorCode is AuthErrorCode.NetworkRequestFailed or AuthErrorCode.Failure)
             notification?.Play();
     }
 
@@ -405,7 +400,7 @@ public sealed class HubAccounts(
     /// </summary>
     public bool PrecheckLogin(string? text, ErrorNotification? notification)
     {
-        if (!lastError.PrecheckLogin(text))
+        if (!outcome.PrecheckLogin(text))
             return false;
         SetupLastAuthError(menuLink()?.ErrorPopup);
         return true;
@@ -504,19 +499,19 @@ public sealed class HubAccounts(
             {
                 if (traded.IsCanceled)
                 {
-                    lastError.Record(AuthErrorCode.Cancelled, "GetLinkCode was canceled");
+                    Record(AuthErrorCode.Cancelled, "GetLinkCode was canceled");
                     Log.Warning("GetLinkCode was canceled.");
                     return "";
                 }
                 if (traded.IsFaulted)
                 {
-                    lastError.Record(AuthErrorCode.Failure, "encountered an error: " + traded.Exception);
+                    Record(AuthErrorCode.Failure, "encountered an error: " + traded.Exception);
                     Log.Warning("GetLinkCode encountered an error: " + traded.Exception!.InnerException?.Message);
                     return "";
                 }
                 if (traded.Result == "error")
                 {
-                    lastError.Record(AuthErrorCode.WrongPassword, "encountered an error");
+                    Record(AuthErrorCode.WrongPassword, "encountered an error");
                     Log.Info("GetLinkCode sent failed. ");
                     return "error";
                 }
@@ -551,10 +546,7 @@ public sealed class HubAccounts(
             yield return Wait.Frame;
         if (!string.IsNullOrEmpty(callback.GetLastError()))
         {
-            lastError.Record(
-                KorvanePlusSystem.IntenalFirebaseStringToAuthError(callback.GetLastError()),
-                "encountered an error"
-            );
+            Record(AuthOutcome.IntenalFirebaseStringToAuthError(callback.GetLastError()), "encountered an error");
             CodeProcessEmailLink = -1;
         }
         else
@@ -634,7 +626,7 @@ public sealed class HubAccounts(
     /// <summary>Records a refused reset: the backend's one sentence for an unknown address is <c>UserNotFound</c>.</summary>
     public void ErrorResetEmail(string? response)
     {
-        lastError.Record(
+        Record(
             response == NoUserSentence ? AuthErrorCode.UserNotFound : AuthErrorCode.Failure,
             "encountered an error: " + response
         );
@@ -655,8 +647,8 @@ public sealed class HubAccounts(
         while (!callback.IsConditionMet())
             yield return Wait.Frame;
         string said = callback.GetLastError() ?? "";
-        lastError.Record(
-            string.IsNullOrEmpty(said) ? AuthErrorCode.None : KorvanePlusSystem.IntenalFirebaseStringToAuthError(said),
+        Record(
+            string.IsNullOrEmpty(said) ? AuthErrorCode.None : AuthOutcome.IntenalFirebaseStringToAuthError(said),
             said
         );
         completion.TrySetResult(true);
@@ -668,8 +660,8 @@ public sealed class HubAccounts(
         while (!CallbackConditionMet)
             yield return Wait.Frame;
         int number = CallbackIosError;
-        AuthErrorCode code = number != 0 ? KorvanePlusSystem.ConvertIosError(number) : AuthErrorCode.None;
-        lastError.Record(code, number != 0 ? KorvanePlusSystem.NameOf(code) : "");
+        AuthErrorCode code = number != 0 ? AuthOutcome.ConvertIosError(number) : AuthErrorCode.None;
+        Record(code, number != 0 ? AuthOutcome.NameOf(code) : "");
         completion.TrySetResult(true);
     }
 }

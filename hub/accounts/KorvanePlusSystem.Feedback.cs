@@ -40,8 +40,8 @@ public partial class KorvanePlusSystem
     /// <summary>Stores the answer; on success the popup closes, on failure it stays for another try under the banner.</summary>
     public Task SendFeedback(string feedback, int sentiment)
     {
-        LastErrorCode = AuthErrorCode.None;
-        LastError = "";
+        Outcome.LastErrorCode = AuthErrorCode.None;
+        Outcome.LastError = "";
         Log.Info("Send Feedback");
         return AfterAsync(
             Calls.SaveFeedback(feedback, sentiment),
@@ -50,14 +50,14 @@ public partial class KorvanePlusSystem
                 string report;
                 if (sent.IsCanceled)
                 {
-                    LastErrorCode = AuthErrorCode.Cancelled;
-                    LastError = "SendFeedback was canceled";
+                    Outcome.LastErrorCode = AuthErrorCode.Cancelled;
+                    Outcome.LastError = "SendFeedback was canceled";
                     report = "SendFeedback was canceled.";
                 }
                 else if (sent.IsFaulted)
                 {
-                    LastError = "encountered an error: " + sent.Exception;
-                    LastErrorCode = AuthErrorCode.Failure;
+                    Outcome.LastError = "encountered an error: " + sent.Exception;
+                    Outcome.LastErrorCode = AuthErrorCode.Failure;
                     report = "SendFeedback encountered an error: " + sent.Exception!.InnerException?.Message;
                 }
                 else if (sent.Result == "ok")
@@ -76,8 +76,8 @@ public partial class KorvanePlusSystem
                 }
                 else
                 {
-                    LastError = "encountered an error: " + sent.Result;
-                    LastErrorCode = AuthErrorCode.Failure;
+                    Outcome.LastError = "encountered an error: " + sent.Result;
+                    Outcome.LastErrorCode = AuthErrorCode.Failure;
                     report = "feedback sent failed. " + sent.Result;
                 }
                 Log.Warning(report);

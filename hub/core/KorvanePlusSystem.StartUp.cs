@@ -47,7 +47,7 @@ public partial class KorvanePlusSystem
     protected override void OnStart()
     {
         Credentials.SealOldCredentials();
-        InitErrorCodes();
+        Outcome.InitErrorCodes();
         _ = CheckDependencies();
         if (Preferences.Has(COUNTRYKEY))
             Backend.CountryCode = Preferences.GetString(COUNTRYKEY);

@@ -19,7 +19,7 @@ public partial class KorvanePlusSystem
 
     public string ConvertDateTimeToString(DateTime date) => UtilManager.ConvertDateTimeToString(date);
 
-    public string GetTimePassed(DateTime? date) => UtilManager.Instance?.GetTimePassed(date) ?? "";
+    public string GetTimePassed(DateTime? date) => Scenes.Find<UtilManager>()?.GetTimePassed(date, Texts) ?? "";
 
     public string? SafeSubstring(string? text, int length, int startIndex = 0) =>
         UtilManager.SafeSubstring(text, length, startIndex);

@@ -108,6 +108,9 @@ public partial class KorvanePlusSystem : Component
     /// <summary>The hub's texts, looked up in <see cref="Terms"/> as they stand at each use.</summary>
     public HubTexts Texts => field ??= new HubTexts(() => Terms);
 
+    /// <summary>The outcome of the last account operation, which the screens report.</summary>
+    public AuthOutcome Outcome => field ??= new AuthOutcome(Texts);
+
     /// <summary>Who this game is to the hub, from the hub's options.</summary>
     public GameIdentity Identity => field ??= new GameIdentity(KorvanePlusSystemOptions.Instance);
 
@@ -131,11 +134,7 @@ public partial class KorvanePlusSystem : Component
             Identity,
             Vendor,
             () => Accounts.BackendUser,
-            (code, text) =>
-            {
-                LastErrorCode = code;
-                LastError = text;
-            },
+            Outcome,
             () => FirebaseAnalyticsManager.Instance
         );
 
@@ -152,16 +151,7 @@ public partial class KorvanePlusSystem : Component
             () => GameServer,
             () => FirebaseAnalyticsManager.Instance,
             (screen, popup) => PushScreen(screen, popup, direction: "push"),
-            new HubAccounts.LastErrorAccess(
-                () => LastErrorCode,
-                (code, text) =>
-                {
-                    LastErrorCode = code;
-                    LastError = text;
-                },
-                LogTaskCompletion,
-                PrecheckLogin
-            )
+            Outcome
         );
 
     /// <summary>The record of the account that signed in last, kept on this device.</summary>

@@ -23,7 +23,7 @@ public sealed class GameServerCalls(KorvaneNakamaManager server, GameIdentity id
 
     IClient Client => server.Client;
 
-    ISocket Socket => server.Socket;
+    ISocket Socket => server.ClientSocket;
 
     Task<ISession>? Session => server.Session;
 

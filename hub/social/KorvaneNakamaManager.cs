@@ -33,7 +33,10 @@ public partial class KorvaneNakamaManager : Component
 
     public AuthType CurrentAuthType { get; private set; }
     public IClient Client { get; private set; } = null!;
-    public ISocket Socket { get; private set; } = null!;
+    public ISocket ClientSocket { get; private set; } = null!;
+
+    /// <summary>Raised with the socket that goes and the one that takes its place, or none when it is given up.</summary>
+    public event Action<ISocket?, ISocket?>? SocketReplaced;
     public Task<ISession>? Session { get; private set; }
     public Task<IApiAccount>? Account { get; private set; }
     public Task? TaskSocket { get; private set; }
@@ -55,9 +58,6 @@ public partial class KorvaneNakamaManager : Component
     // Ends when the latest authentication has put its session in place, or has failed before it could.
     TaskCompletionSource? sessionChosen;
 
-    // The presence event waiting for the main thread; exchanged atomically, so none is torn or cleared unseen.
-    IStatusPresenceEvent? myiPresence;
-
     /// <summary>Where the signed-in player's ID token comes from; the accounts service sets it.</summary>
     public Func<Task<string>>? CurrentUserTokenSource { get; set; }
 
@@ -78,7 +78,8 @@ public partial class KorvaneNakamaManager : Component
     /// <summary>The calls a signed-in player's session makes: friends, users, boards, played time, deletion.</summary>
     public GameServerCalls Calls => field ??= new GameServerCalls(this, Hub.Identity, () => Hub.GetGamesData());
 
-    public bool IsFriendsPresenceDirty => Volatile.Read(ref myiPresence) is not null;
+    /// <summary>The socket's events, the status this player publishes and the friends' presence.</summary>
+    public GameServerSocket Socket => field ??= new GameServerSocket(this, Calls, Hub.Identity, () => Hub);
 
     public string CurrentUserId => Session is { IsCompletedSuccessfully: true } ? Session.Result.UserId : "";
 
@@ -100,6 +101,8 @@ public partial class KorvaneNakamaManager : Component
         // The host fills in the game server's address and key once its own services run, which may be after the
         // hub's first scene was made: until then the client is a stand-in, made again before the first session.
         clientIsProvisional = !App.ServicesStarted.IsCompleted;
+        // The socket's handlers go on every socket the client is made with.
+        _ = Socket;
         MakeClient(isFinal: !clientIsProvisional);
     }
 
@@ -123,23 +126,10 @@ public partial class KorvaneNakamaManager : Component
         {
             Timeout = TimeoutMilliseconds / 1000,
         };
-        if (Socket is not null)
-            DetachSocket();
+        ISocket? old = ClientSocket;
         Client = client;
-        Socket = Nakama.Socket.From(client);
-        Socket.Connected += OnSocketConnected;
-        Socket.Closed += OnSocketDisconnected;
-        Socket.ReceivedError += OnSocketErrored;
-        Socket.ReceivedNotification += OnNotificationReveived;
-    }
-
-    void DetachSocket()
-    {
-        Socket.Connected -= OnSocketConnected;
-        Socket.Closed -= OnSocketDisconnected;
-        Socket.ReceivedError -= OnSocketErrored;
-        Socket.ReceivedNotification -= OnNotificationReveived;
-        Socket.ReceivedStatusPresence -= OnFriendPresenceUpdate;
+        ClientSocket = Nakama.Socket.From(client);
+        SocketReplaced?.Invoke(old, ClientSocket);
     }
 
     /// <summary>The "gameServer" setting as scheme, host and port: a Nakama server's own default when it is unset.</summary>
@@ -171,14 +161,14 @@ public partial class KorvaneNakamaManager : Component
             instance = null;
         if (Hub.GameServer == this)
             Hub.GameServer = null;
-        DetachSocket();
-        _ = Socket.CloseAsync();
+        SocketReplaced?.Invoke(ClientSocket, null);
+        _ = ClientSocket.CloseAsync();
     }
 
     protected override void OnFrame()
     {
-        if (IsFriendsPresenceDirty)
-            OnFriendPresenceMainThreadUpdate();
+        if (Socket.IsFriendsPresenceDirty)
+            Socket.OnFriendPresenceMainThreadUpdate();
         SendInvitationsOnceSignedIn();
     }
 
@@ -222,7 +212,7 @@ public partial class KorvaneNakamaManager : Component
         Task closing;
         try
         {
-            closing = Socket.CloseAsync();
+            closing = ClientSocket.CloseAsync();
         }
         catch (Exception problem)
         {
@@ -282,12 +272,23 @@ public partial class KorvaneNakamaManager : Component
     }
 
     /// <summary>The authentication under way is over; one asked for meanwhile starts on the main thread.</summary>
-    void EndAuthenticating()
+    internal void EndAuthenticating()
     {
         isAuthenticating = false;
         int again = Interlocked.Exchange(ref authenticateAgainTimeout, 0);
         if (again > 0)
             MainThread.Post(() => SessionAuthTimeout(again));
+    }
+
+    /// <summary>The socket's friends are followed: the last task of the start-up has ended.</summary>
+    internal void FriendsFollowed() => TaskFriends = Task.CompletedTask;
+
+    /// <summary>The socket failed: its task fails and a new authentication starts at once.</summary>
+    internal void AuthenticateAfterSocketError()
+    {
+        TaskSocket = Task.FromException(new Exception());
+        isAuthenticating = false;
+        SessionAuth();
     }
 
     /// <summary>Every start-up task failed with the error, and the authentication over.</summary>
@@ -424,7 +425,7 @@ public partial class KorvaneNakamaManager : Component
 
     void ConnectSocket()
     {
-        TaskSocket = Socket.ConnectAsync(Session!.Result, appearOnline: true, connectTimeout: 10, langTag: "en");
+        TaskSocket = ClientSocket.ConnectAsync(Session!.Result, appearOnline: true, connectTimeout: 10, langTag: "en");
         // This client raises no event when the connection is refused: the start-up is ended here instead.
         OnMainThread(
             TaskSocket,
@@ -610,9 +611,9 @@ public partial class KorvaneNakamaManager : Component
         Log.Info("[Nakama]-Application Paused");
         if (isAuthenticating || !IsNakamaInit || IsNakamaErrored)
             return;
-        if (Socket.IsConnected)
+        if (ClientSocket.IsConnected)
         {
-            _ = UpdateStatusAsync("away");
+            _ = Socket.UpdateStatusAsync("away");
             _ = Calls.CloudSavePlayedTime();
         }
     }
@@ -625,12 +626,12 @@ public partial class KorvaneNakamaManager : Component
             Log.Info("[Nakama]-Application Un-Paused sesion errored");
             SessionAuth();
         }
-        else if (!IsNakamaInit || Socket.IsConnecting)
+        else if (!IsNakamaInit || ClientSocket.IsConnecting)
             Log.Info("[Nakama]-Application Un-Paused while init is still in process");
-        else if (Socket.IsConnected)
+        else if (ClientSocket.IsConnected)
         {
             Log.Info("[Nakama]-Application Correctly Un-Paused");
-            _ = UpdateStatusAsync(KorvanePlusSystemOptions.Instance.GameName);
+            _ = Socket.UpdateStatusAsync(Hub.Identity.GameName);
         }
         else
             SessionAuth();
@@ -644,20 +645,19 @@ public partial class KorvaneNakamaManager : Component
     /// </summary>
     public void OnApplicationQuit()
     {
-        if (!Socket.IsConnected)
+        if (!ClientSocket.IsConnected)
             return;
         Hub.RemoveSocialListeners();
-        Socket.ReceivedNotification -= OnNotificationReveived;
-        Socket.ReceivedStatusPresence -= OnFriendPresenceUpdate;
+        Socket.StopListening();
 
         // The loop has run its last frame, so nothing handed to the main thread would ever run: the three calls go
         // one after the other on the pool while this thread waits. It touches nothing meanwhile, so the played-time
         // save may read the hub's state from there.
         Task quitting = Task.Run(async () =>
         {
-            await Ended(Socket.UpdateStatusAsync(null)).ConfigureAwait(false);
+            await Ended(ClientSocket.UpdateStatusAsync(null)).ConfigureAwait(false);
             await Ended(Calls.CloudSavePlayedTime()).ConfigureAwait(false);
-            await Ended(Socket.CloseAsync()).ConfigureAwait(false);
+            await Ended(ClientSocket.CloseAsync()).ConfigureAwait(false);
         });
         if (!quitting.Wait(QuitBound))
             Log.Warning("[Nakama]-The game server did not answer in time at quit; the played time may not be saved");

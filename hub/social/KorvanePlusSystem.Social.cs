@@ -82,7 +82,7 @@ public partial class KorvanePlusSystem
     {
         if (UserProfile is null || Social is not { } social)
             return;
-        if (!await social.CloudSaveUserProfile())
+        if (!await social.Socket.CloudSaveUserProfile())
             throw new InvalidOperationException("The profile could not be saved on the game server.");
     }
 
@@ -207,7 +207,7 @@ public partial class KorvanePlusSystem
             () =>
             {
                 GetInboxData()?.RemoveFriendRequests(request);
-                social.FollowCurrentFriends(
+                social.Socket.FollowCurrentFriends(
                     (IApiFriendList friends) =>
                     {
                         GetDataFriends()?.AddFriend(friends);

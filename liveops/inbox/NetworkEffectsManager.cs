@@ -236,9 +236,12 @@ public sealed class NetworkEffectsManager : Component
     public void FetchInboxMessages(Action<ReadOnlyCollection<RichInboxPost>> onResults, Action<string> onFetchFailed) =>
         StartRoutine(DoFetchInboxMessages(onResults, onFetchFailed));
 
-    /// <summary>The trusted time when the clock has it, else the device's.</summary>
-    public static int GetReliableUtcTimeSeconds() =>
-        ReliableTimeManager.Instance is { } clock
+    /// <summary>
+    /// The trusted time when the clock has it, else the device's. The trusted clock runs beside the game server's
+    /// connection.
+    /// </summary>
+    public int GetReliableUtcTimeSeconds() =>
+        Hub.GameServer?.Owner.Get<ReliableTimeManager>() is { } clock
             ? clock.GetTimeEpoch()
             : (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
 
@@ -363,11 +366,10 @@ public sealed class NetworkEffectsManager : Component
 
     public static void HideSKOverlay() { }
 
-    public static string GetPlacementsValue() => KorvanePlusSystem.GetRemoteConfigString(PlacementsKey);
+    public string GetPlacementsValue() => KorvanePlusSystem.GetRemoteConfigString(PlacementsKey);
 
     /// <summary>Shows a placement's page when its conditions allow it now.</summary>
-    public bool TryShowInterstitial(string id) =>
-        liveopsMessaging?.ShowPlacement(id, static () => GetPlacementsValue()) == true;
+    public bool TryShowInterstitial(string id) => liveopsMessaging?.ShowPlacement(id, GetPlacementsValue) == true;
 
     int VendorIdScope => Hub.Vendor.VendorIdScope;
 

@@ -187,11 +187,11 @@ public partial class BootTests
             GameServerPlayers.SignUp(server, "quitter").SignIn(hub, social);
             host.Step();
             social.SessionAuth();
-            HubStart.StepUntil(host, () => social.IsNakamaInit && social.Socket.IsConnected, 15);
+            HubStart.StepUntil(host, () => social.IsNakamaInit && social.ClientSocket.IsConnected, 15);
             host.Step((int)Math.Ceiling((40 - Clock.Time) * Clock.StepsPerSecond));
 
             App.Stop();
-            HubStart.StepUntil(host, () => !social.Socket.IsConnected, 10);
+            HubStart.StepUntil(host, () => !social.ClientSocket.IsConnected, 10);
             Assert.Equal(40, hub.GetGamesData()!.Games!.Single(game => game.GameName == "wendlestrut").TimePlayed);
             Task.Run(() => server.DisposeAsync().AsTask()).Wait();
         });

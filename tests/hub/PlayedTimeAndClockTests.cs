@@ -68,7 +68,7 @@ public class PlayedTimeAndClockTests
             GameServerPlayers.SignUp(server, "backend-walker-1").SignIn(hub, social);
             host.Step();
             social.SessionAuth();
-            HubStart.StepUntil(host, () => social.IsNakamaInit && social.Socket.IsConnected, 15);
+            HubStart.StepUntil(host, () => social.IsNakamaInit && social.ClientSocket.IsConnected, 15);
             var address = new Uri(server.GameServerAddress);
             play(host, social, new Client(address.Scheme, address.Host, address.Port, server.GameServerKey));
         }

@@ -136,7 +136,11 @@ public class SocialTests
             );
             HubStart.StepUntil(host, () => hub.GetOnlineFriendCount() == 1, 10);
             Wait(host, otherSocket.UpdateStatusAsync("not a status at all").ContinueWith(_ => true));
-            HubStart.StepUntil(host, () => hub.GetOnlineFriendCount() == 0 && !social.IsFriendsPresenceDirty, 10);
+            HubStart.StepUntil(
+                host,
+                () => hub.GetOnlineFriendCount() == 0 && !social.Socket.IsFriendsPresenceDirty,
+                10
+            );
 
             Wait(host, client.WriteLeaderboardRecordAsync(other, Best, 900, 7));
             LeaderboardData? friends = null;

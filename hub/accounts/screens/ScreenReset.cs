@@ -48,7 +48,7 @@ public sealed class ScreenReset : Component
             yield return frame;
         ScreenParts.Wheel(Hub, false);
         hub.Accounts.SetupLastAuthError(ScreenParts.Banner(Hub));
-        if (hub.LastErrorCode != AuthErrorCode.None)
+        if (hub.Outcome.LastErrorCode != AuthErrorCode.None)
         {
             OnFailure?.Invoke();
             yield break;

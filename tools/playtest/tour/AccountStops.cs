@@ -191,7 +191,7 @@ static class AccountStops
             throw new PlaytestFailure($"The hub turned down {way}.");
         driver.WaitUntil(() => hub.Accounts.GetCodeProcessEmailLink() != 0, seconds: 60);
         if (hub.Accounts.GetCodeProcessEmailLink() != 1 || !hub.Accounts.IsSignedIn())
-            throw new PlaytestFailure($"Signing in by {way} failed: {hub.LastErrorCode}.");
+            throw new PlaytestFailure($"Signing in by {way} failed: {hub.Outcome.LastErrorCode}.");
     }
 
     static Driver OverTheGame(Tour tour)

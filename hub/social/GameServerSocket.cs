@@ -6,9 +6,76 @@ using static Wendlestrut.Hub.GameServerTasks;
 
 namespace Wendlestrut.Hub;
 
-// The socket's events, the published status and the friends' presence.
-public partial class KorvaneNakamaManager
+/// <summary>
+/// The game server's real-time socket as the hub sees it: its events, the status this player publishes and the
+/// friends' presence. Socket events arrive on the socket's thread and are handed to the main thread.
+/// </summary>
+public sealed class GameServerSocket
 {
+    readonly KorvaneNakamaManager session;
+    readonly GameServerCalls calls;
+    readonly GameIdentity identity;
+    readonly Func<KorvanePlusSystem> hub;
+
+    // The presence event waiting for the main thread; exchanged atomically, so none is torn or cleared unseen.
+    IStatusPresenceEvent? myiPresence;
+
+    /// <param name="hub">The hub whose profile and friends this keeps, read at each use: the one in place now.</param>
+    public GameServerSocket(
+        KorvaneNakamaManager session,
+        GameServerCalls calls,
+        GameIdentity identity,
+        Func<KorvanePlusSystem> hub
+    )
+    {
+        this.session = session;
+        this.calls = calls;
+        this.identity = identity;
+        this.hub = hub;
+        session.SocketReplaced += Replace;
+    }
+
+    public bool IsFriendsPresenceDirty => Volatile.Read(ref myiPresence) is not null;
+
+    IClient Client => session.Client;
+
+    ISocket Socket => session.ClientSocket;
+
+    Task<ISession>? Session => session.Session;
+
+    bool IsEmailSessionUp => session.IsEmailSessionUp;
+
+    string CurrentUserId => session.CurrentUserId;
+
+    string CurrentUserName => session.CurrentUserName;
+
+    // The handlers leave the socket that goes and listen to the one that comes.
+    void Replace(ISocket? old, ISocket? next)
+    {
+        if (old is not null)
+        {
+            old.Connected -= OnSocketConnected;
+            old.Closed -= OnSocketDisconnected;
+            old.ReceivedError -= OnSocketErrored;
+            old.ReceivedNotification -= OnNotificationReveived;
+            old.ReceivedStatusPresence -= OnFriendPresenceUpdate;
+        }
+        if (next is not null)
+        {
+            next.Connected += OnSocketConnected;
+            next.Closed += OnSocketDisconnected;
+            next.ReceivedError += OnSocketErrored;
+            next.ReceivedNotification += OnNotificationReveived;
+        }
+    }
+
+    /// <summary>Stops hearing of notifications and presence, as the game quits.</summary>
+    public void StopListening()
+    {
+        Socket.ReceivedNotification -= OnNotificationReveived;
+        Socket.ReceivedStatusPresence -= OnFriendPresenceUpdate;
+    }
+
     /// <summary>What a player publishes: what it is doing, and a fingerprint of its name and avatar.</summary>
     public record struct StatusData(string Status, int CurrentHash)
     {
@@ -84,16 +151,16 @@ public partial class KorvaneNakamaManager
     void OnSocketConnected()
     {
         Log.Info("[Nakama]-Socket Connected");
-        EndAuthenticating();
+        session.EndAuthenticating();
         // The socket's own thread hands over: the status and the friends touch the hub's cached profile.
         MainThread.Post(() =>
         {
-            _ = UpdateStatusAsync(KorvanePlusSystemOptions.Instance.GameName);
+            _ = UpdateStatusAsync(identity.GameName);
             Socket.ReceivedStatusPresence -= OnFriendPresenceUpdate;
             Socket.ReceivedStatusPresence += OnFriendPresenceUpdate;
             FollowCurrentFriends(() =>
             {
-                TaskFriends = Task.CompletedTask;
+                session.FriendsFollowed();
                 OnFriendRequestUpdate();
                 OnFriendsStatusUpdate();
                 _ = CloudSaveUserProfile();
@@ -104,7 +171,7 @@ public partial class KorvaneNakamaManager
     void OnSocketDisconnected(string reason)
     {
         Log.Info("[Nakama]-Socket Disconnected");
-        EndAuthenticating();
+        session.EndAuthenticating();
         Socket.ReceivedStatusPresence -= OnFriendPresenceUpdate;
     }
 
@@ -115,9 +182,7 @@ public partial class KorvaneNakamaManager
         {
             OnFriendRequestUpdate();
             OnFriendsStatusUpdate();
-            TaskSocket = Task.FromException(new Exception());
-            isAuthenticating = false;
-            SessionAuth();
+            session.AuthenticateAfterSocketError();
         });
     }
 
@@ -157,40 +222,40 @@ public partial class KorvaneNakamaManager
         DeleteFriendData deleted = DeleteFriendData.FromJson(notification.Content);
         if (deleted.UserId == CurrentUserId)
         {
-            Calls.ListFriendsAsync(
+            calls.ListFriendsAsync(
                 FriendType.Friends,
                 friends =>
                 {
-                    if (Hub.User?.Friends is { } list)
+                    if (hub().User?.Friends is { } list)
                     {
                         list.SetFriends(friends);
-                        Hub.RaiseFriendsStatusUpdated();
+                        hub().RaiseFriendsStatusUpdated();
                     }
                 }
             );
             return;
         }
-        Hub.User?.Friends?.RemoveFriend(deleted.UserId);
+        hub().User?.Friends?.RemoveFriend(deleted.UserId);
         OnFriendsStatusUpdate(notification);
     }
 
     public void OnFriendRequestUpdate(IApiNotification? notification = null)
     {
         Log.Info("[Nakama]-Friend Request Update");
-        Calls.ListFriendsAsync(
+        calls.ListFriendsAsync(
             FriendType.Blocked,
             blocked =>
-                Calls.ListFriendsAsync(
+                calls.ListFriendsAsync(
                     FriendType.ReceivedRequests,
                     received =>
-                        Calls.ListFriendsAsync(
+                        calls.ListFriendsAsync(
                             FriendType.SentRequests,
                             sent =>
                             {
-                                if (Hub.User?.FriendRequestInbox is { } inbox)
+                                if (hub().User?.FriendRequestInbox is { } inbox)
                                 {
                                     inbox.SetFriendRequests(received, sent, blocked);
-                                    Hub.RaiseInboxStatusUpdated();
+                                    hub().RaiseInboxStatusUpdated();
                                 }
                             }
                         )
@@ -201,14 +266,14 @@ public partial class KorvaneNakamaManager
     public void OnFriendsStatusUpdate(IApiNotification? notification = null)
     {
         Log.Info("[Nakama]-Friends Status Update: " + notification?.Content);
-        Calls.ListFriendsAsync(
+        calls.ListFriendsAsync(
             FriendType.Friends,
             friends =>
             {
-                if (Hub.User?.Friends is { } list)
+                if (hub().User?.Friends is { } list)
                 {
                     list.AddFriend(friends);
-                    Hub.RaiseFriendsStatusUpdated();
+                    hub().RaiseFriendsStatusUpdated();
                 }
             }
         );
@@ -220,7 +285,7 @@ public partial class KorvaneNakamaManager
     {
         if (!IsEmailSessionUp)
             return;
-        Calls.ListFriendsAsync(
+        calls.ListFriendsAsync(
             FriendType.Friends,
             friends =>
             {
@@ -239,9 +304,9 @@ public partial class KorvaneNakamaManager
     {
         if (!IsEmailSessionUp)
             return;
-        KorvanePlusSystem? hub = Hub;
-        int currentHash = StringHash((hub?.GetAvatarId() ?? "") + (hub?.GetUserName() ?? ""));
-        hub?.SetUserStatus(status);
+        KorvanePlusSystem current = hub();
+        int currentHash = StringHash(current.GetAvatarId() + current.GetUserName());
+        current.SetUserStatus(status);
         if (!Socket.IsConnected)
             return;
         try
@@ -257,18 +322,18 @@ public partial class KorvaneNakamaManager
 
     public Task UpdateStatusAsync()
     {
-        string? status = Hub.User?.UserState;
+        string? status = hub().User?.UserState;
         Log.Info("[Nakama]-UpdateStatusAsync: " + status);
-        return Hub.User is null ? Task.CompletedTask : UpdateStatusAsync(status);
+        return hub().User is null ? Task.CompletedTask : UpdateStatusAsync(status);
     }
 
     public Task<bool> CloudSaveUserProfile()
     {
-        KorvanePlusSystem? hub = Hub;
-        if (hub?.User is null || Session is not { IsCompletedSuccessfully: true })
+        KorvanePlusSystem current = hub();
+        if (current.User is null || Session is not { IsCompletedSuccessfully: true })
             return Task.FromResult(false);
         return Client
-            .UpdateAccountAsync(Session.Result, CurrentUserName, hub.GetUserName(), hub.GetAvatarId())
+            .UpdateAccountAsync(Session.Result, CurrentUserName, current.GetUserName(), current.GetAvatarId())
             .ContinueWith(
                 saved =>
                 {
@@ -288,7 +353,7 @@ public partial class KorvaneNakamaManager
     void OnFriendPresenceUpdate(IStatusPresenceEvent presence)
     {
         Log.Info("[Nakama]- presence updated");
-        if (CurrentAuthType == AuthType.Anonymous)
+        if (session.CurrentAuthType == KorvaneNakamaManager.AuthType.Anonymous)
         {
             Log.Info("[Nakama]- presence NOT updated - Anonymous");
             return;
@@ -302,8 +367,8 @@ public partial class KorvaneNakamaManager
         IStatusPresenceEvent? presence = Interlocked.Exchange(ref myiPresence, null);
         if (presence is null)
             return;
-        KorvanePlusSystem? hub = Hub;
-        DataFriends? friends = hub?.User?.Friends;
+        KorvanePlusSystem current = hub();
+        DataFriends? friends = current.User?.Friends;
         var joined = new HashSet<string>();
         bool changed = false;
         foreach (IUserPresence join in presence.Joins)
@@ -329,6 +394,6 @@ public partial class KorvaneNakamaManager
             if (leave.UserId != CurrentUserId)
                 friends.UpdateFriendStatus(leave.UserId, null);
         }
-        hub?.RaiseFriendsPresenceUpdated();
+        current.RaiseFriendsPresenceUpdated();
     }
 }
