@@ -15,8 +15,6 @@ public partial class KorvanePlusSystem : Component
     public const string ROLLINGPLAYEDDAYSTRING = "rollingPlayedDay";
     public static string UtmCampaignKey { get; } = "utm_campaign";
     public static string ReferralStatusKey { get; } = "referral_status";
-    public static string EmailLinkKey { get; } = "email_link";
-    public static string VerificationSource { get; } = "verification_source";
 
     static KorvanePlusSystem? instance;
 
@@ -103,9 +101,6 @@ public partial class KorvanePlusSystem : Component
 
     /// <summary>The host's way to show its help pages, run by the hub's help buttons.</summary>
     public Action? ShowFaqsCallback { get; set; }
-    public Action? OnLoginAction { get; set; }
-    public Action? OnLogoutAction { get; set; }
-    public Action? OnDeleteAccountAction { get; set; }
 
     /// <summary>Where the hub's texts are looked up; without it every term is missing.</summary>
     public ITermTable? Terms { get; set; }
@@ -118,7 +113,7 @@ public partial class KorvanePlusSystem : Component
         field ??= new HubAnalytics(
             () => FirebaseAnalyticsManager.Instance,
             () => Current.Vendor.GetVendorId(),
-            () => Current.GetFirebaseUserEmail()
+            () => Current.Accounts.GetFirebaseUserEmail()
         );
 
     /// <summary>The outcome of the last account operation, which the screens report.</summary>
@@ -143,7 +138,23 @@ public partial class KorvanePlusSystem : Component
 
     /// <summary>The backend's callable functions, called as whoever is signed in.</summary>
     public BackendCalls Calls =>
-        field ??= new BackendCalls(Backend, Identity, Vendor, () => BackendUser, Outcome, Analytics);
+        field ??= new BackendCalls(Backend, Identity, Vendor, () => Accounts.BackendUser, Outcome, Analytics);
+
+    /// <summary>Who is signed in to the backend, and the account operations.</summary>
+    public HubAccounts Accounts =>
+        field ??= new HubAccounts(
+            Backend,
+            Calls,
+            Credentials,
+            Identity,
+            Plugin,
+            Routines,
+            () => Menu,
+            () => GameServer,
+            Analytics,
+            (screen, popup) => PushScreen(screen, popup, direction: "push"),
+            Outcome
+        );
 
     /// <summary>The record of the account that signed in last, kept on this device.</summary>
     public CredentialsStore Credentials => field ??= new CredentialsStore();
@@ -177,9 +188,9 @@ public partial class KorvanePlusSystem : Component
 
     public HubOrientation GetSavedOrientation() => SavedOrientation;
 
-    /// <summary>Whether somebody is signed in with a verified e-mail address.</summary>
-    public virtual bool IsUserValidated() => BackendUser is { IsEmailVerified: true };
-
-    /// <summary>The signed-in user's e-mail address, or none.</summary>
-    public string? GetFirebaseUserEmail() => BackendUser?.Email;
+    /// <summary>
+    /// Whether somebody is signed in with a verified e-mail address. The game asks the hub itself, so that a hub made
+    /// up for a playtest can say yes without an account.
+    /// </summary>
+    public virtual bool IsUserValidated() => Accounts.IsUserValidated();
 }

@@ -148,10 +148,10 @@ public partial class KorvaneNakamaManager : Component
         AuthToken = SessionTokenStore.Read();
         if (Hub is { } hub)
         {
-            hub.OnLoginAction -= SessionAuth;
-            hub.OnLoginAction += SessionAuth;
-            hub.OnLogoutAction -= SessionAuth;
-            hub.OnLogoutAction += SessionAuth;
+            hub.Accounts.OnLoginAction -= SessionAuth;
+            hub.Accounts.OnLoginAction += SessionAuth;
+            hub.Accounts.OnLogoutAction -= SessionAuth;
+            hub.Accounts.OnLogoutAction += SessionAuth;
         }
     }
 
@@ -571,7 +571,7 @@ public partial class KorvaneNakamaManager : Component
             ["game_id"] = hub?.Identity.GameName ?? "",
         };
         string id;
-        if (hub?.BackendUser is not { } signedIn)
+        if (hub?.Accounts.BackendUser is not { } signedIn)
         {
             Log.Info("[Nakama]-Anonymous Auth");
             CurrentAuthType = AuthType.Anonymous;

@@ -30,13 +30,13 @@ public sealed class LandingScreen : Component
     public void SignupButtonAction()
     {
         Hub.Analytics.SendInteractionAnalyticsButton("goto_signup");
-        Hub.ShowSignUp();
+        Hub.Accounts.ShowSignUp();
     }
 
     public void LoginButtonAction()
     {
         Hub.Analytics.SendInteractionAnalyticsButton("goto_login");
-        Hub.ShowLogin();
+        Hub.Accounts.ShowLogin();
     }
 
     public void BackButtonAction()
@@ -82,7 +82,12 @@ public sealed class LandingScreen : Component
     /// </summary>
     bool GiveWayOnceSignedIn()
     {
-        if (Hub is not { } hub || !hub.IsSignedIn() || hub.CountPopup > 0 || Hub.Menu?.LogoutScreen is not { } profile)
+        if (
+            Hub is not { } hub
+            || !hub.Accounts.IsSignedIn()
+            || hub.CountPopup > 0
+            || Hub.Menu?.LogoutScreen is not { } profile
+        )
             return false;
         hub.ReplaceScreen(profile);
         return true;
