@@ -55,8 +55,8 @@ public partial class BootTests
                 KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
                 KorvaneNakamaManager social = KorvaneNakamaManager.Instance!;
                 Assert.Null(hub.BackendUser);
-                Assert.Equal(KorvaneNakamaManager.AuthType.Anonymous, social.CurrentAuthType);
-                Assert.Equal(online, social.Session is { IsCompletedSuccessfully: true });
+                Assert.Equal(GameServerSession.AuthType.Anonymous, social.Session.CurrentAuthType);
+                Assert.Equal(online, social.Session.TaskSession is { IsCompletedSuccessfully: true });
                 AssertOnlyExplainedWarnings(host, explained);
                 Stop(embedded);
             }

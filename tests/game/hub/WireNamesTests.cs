@@ -213,7 +213,7 @@ static partial class FullRun
         KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
         KorvaneNakamaManager social = KorvaneNakamaManager.Instance!;
         MainMenu menu = MainMenu.Instance!;
-        RealWait(driver, () => social.TaskMetadata is { IsCompleted: true }, "the anonymous session");
+        RealWait(driver, () => social.Session.TaskMetadata is { IsCompleted: true }, "the anonymous session");
 
         hub.ShowLogin();
         driver.Wait(1);
@@ -234,8 +234,8 @@ static partial class FullRun
             driver,
             () =>
                 hub.IsSignedIn()
-                && social.IsNakamaInit
-                && social.CurrentAuthType == KorvaneNakamaManager.AuthType.Email,
+                && social.Session.IsNakamaInit
+                && social.Session.CurrentAuthType == GameServerSession.AuthType.Email,
             "the signed-in session"
         );
         RealSettle(driver, seconds: 2);
