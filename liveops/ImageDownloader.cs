@@ -23,18 +23,15 @@ public sealed class ImageDownloader(
     // Room for the pictures of a full inbox, its thumbnails and the pictures of the pages opened from it.
     const int PicturesKept = 24;
 
-    static readonly Lazy<ImageDownloader> Shared = new(() =>
-        new ImageDownloader(Path.Combine(App.DataFolder, CacheFolder), new HttpWebGetter(new HttpClient()))
-    );
-
     readonly HashSet<string> downloadingImages = [];
     readonly Action<Action> toMainThread = toMainThread ?? MainThread.Post;
     readonly Dictionary<string, List<Action<string>>> waitingCallbacks = [];
     readonly PictureMemory pictures = new(PicturesKept);
     readonly Func<string, Texture?> decode = decode ?? LoadAsTexture;
 
-    /// <summary>The one downloader of the game, keeping its files in the data folder.</summary>
-    public static ImageDownloader Instance => Shared.Value;
+    /// <summary>A downloader that keeps its files in the game's data folder, and fetches them from the network.</summary>
+    public static ImageDownloader InDataFolder() =>
+        new(Path.Combine(App.DataFolder, CacheFolder), new HttpWebGetter(new HttpClient()));
 
     public string CacheDirectory => cacheDirectory;
 

@@ -34,12 +34,8 @@ public sealed partial class LiveopsMessaging
         PostCacheDir = Path.Combine(dataFolder, PostCacheFolder);
         ImageCacheDir = Path.Combine(dataFolder, ImageDownloader.CacheFolder);
         PostCache = new PostCache(PostCacheDir);
-        Instance = this;
         Log.Info("[OVIX+] OVIX+ successfully initialised.");
     }
-
-    /// <summary>The object made last; the rich text reads the custom values of its options.</summary>
-    public static LiveopsMessaging? Instance { get; private set; }
 
     /// <summary>The options in force: those the host set, then those of the last fetch that started.</summary>
     public RichInboxFetchOptions Options { get; set; } = new();

@@ -33,7 +33,7 @@ public abstract class IRichInboxPostBlock
         new() { DisableServerSideCode = true, OptionMaxNestedChildNodes = MaxNesting };
 
     /// <summary>Fills a copy of the block kind's template; a routine, since pictures arrive later.</summary>
-    public abstract IEnumerator<Wait> Render(SceneObject target);
+    public abstract IEnumerator<Wait> Render(SceneObject target, BlockSources sources);
 
     /// <summary>The first label without markup on or below an object, else the first with markup.</summary>
     protected static TextLabel? PlainLabelOf(SceneObject target)
@@ -48,6 +48,12 @@ public abstract class IRichInboxPostBlock
         return rich;
     }
 }
+
+/// <summary>
+/// What drawing a block reads besides the block: where its pictures come from, and the custom values that the names
+/// in braces of its text stand for (none without a live-ops client).
+/// </summary>
+public sealed record BlockSources(ImageDownloader Pictures, Func<string, string>? CustomValue);
 
 /// <summary>A picture of a post; a click opens the post's last link.</summary>
 public sealed class ImageBlock : IRichInboxPostBlock
@@ -79,7 +85,8 @@ public sealed class ImageBlock : IRichInboxPostBlock
 
     SceneObject? target;
 
-    public override IEnumerator<Wait> Render(SceneObject target) => Render(target, ImageDownloader.Instance);
+    public override IEnumerator<Wait> Render(SceneObject target, BlockSources sources) =>
+        Render(target, sources.Pictures);
 
     /// <summary>Shows the picture in the target once it has arrived; a press hands the host the post's last link.</summary>
     public IEnumerator<Wait> Render(SceneObject target, ImageDownloader downloader)
@@ -157,7 +164,7 @@ public sealed class ButtonBlock : IRichInboxPostBlock
         OnButtonClick?.Invoke(Url);
     }
 
-    public override IEnumerator<Wait> Render(SceneObject target)
+    public override IEnumerator<Wait> Render(SceneObject target, BlockSources sources)
     {
         if (target.GetInChildren<Button>(includeInactive: true) is not { } button)
         {

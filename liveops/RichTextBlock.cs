@@ -25,9 +25,6 @@ public sealed partial class RichTextBlock : IRichInboxPostBlock
     /// <summary>The block's own copy of its nodes.</summary>
     public HtmlDocument Document => document;
 
-    /// <summary>The label markup, with names in braces replaced by the current options' custom values.</summary>
-    public string? Markup => GetMarkup(LiveopsMessaging.Instance?.Options.GetCustomValue);
-
     /// <summary>The label markup, or null when the block's styles cannot be read.</summary>
     public string? GetMarkup(Func<string, string>? getCustomValue)
     {
@@ -48,12 +45,12 @@ public sealed partial class RichTextBlock : IRichInboxPostBlock
     }
 
     /// <summary>Writes the run into the target's label, aligned to the side its script reads from.</summary>
-    public override IEnumerator<Wait> Render(SceneObject target)
+    public override IEnumerator<Wait> Render(SceneObject target, BlockSources sources)
     {
         if (target.Get<TextLabel>() is not { } label)
             throw new ArgumentException($"[OVIX+] {target.Name} has no rich-text label to render a text block into");
         label.RichText = true;
-        label.Text = Markup ?? "";
+        label.Text = GetMarkup(sources.CustomValue) ?? "";
         label.Alignment = ReadsRightToLeft(label.Text) ? TextAlign.Right : TextAlign.Left;
         label.VerticalAlignment = TextAlignVertical.Middle;
         yield break;

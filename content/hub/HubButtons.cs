@@ -9,10 +9,11 @@ public static class HubButtons
     public static SceneObject Profile() =>
         Template("HubProfileButton", HubIcons.Profile, Candy.Special, WendleKorvanePlus.ShowSignup);
 
-    public static SceneObject Inbox()
+    public static SceneObject Inbox(KorvanePlusSystem hub)
     {
         SceneObject template = Template("HubInboxButton", HubIcons.Inbox, Candy.Reward, onClick: null);
         global::Wendlestrut.Content.Hub.Inbox.InboxBadge.Add(
+            hub,
             template.Get<UIRect>()!,
             template.GetInChildren<MeshButton>(includeInactive: true)!
         );

@@ -93,7 +93,7 @@ public static class HubScene
                 SplashAnimator = HubPopups.Veil(stage.Veil),
                 LoadingScreen = loadingScreen,
                 PrefabProfile = HubButtons.Profile(),
-                PrefabInbox = HubButtons.Inbox(),
+                PrefabInbox = HubButtons.Inbox(hub),
                 PopupInfoPortrait = infoPortrait,
                 PopupInfoLandscape = infoLandscape,
                 ErrorPopupPortrait = bannerPortrait,

@@ -1,7 +1,7 @@
 using System.Collections;
-using System.Runtime.CompilerServices;
 using System.Text.Json.Serialization;
 using Wendlestrut.Hub.Analytics;
+using static Wendlestrut.Hub.MainThreadTasks;
 
 namespace Wendlestrut.Hub;
 
@@ -142,7 +142,7 @@ public partial class KorvanePlusSystem
             Accounts(auth => auth.CreateUserWithEmailAndPasswordAsync(email, hash)),
             created =>
             {
-                if (LogTaskCompletion(created, "User Creation"))
+                if (Outcome.LogTaskCompletion(created, "User Creation"))
                     Credentials.UpdateCredentials(email, hash);
             }
         );
@@ -169,7 +169,7 @@ public partial class KorvanePlusSystem
 
     public void HandleSignInWithUser(Task<BackendUser> task)
     {
-        if (LogTaskCompletion(task, "Sign-in"))
+        if (Outcome.LogTaskCompletion(task, "Sign-in"))
             Log.Info($"{task.Result.DisplayName} signed in");
     }
 
@@ -178,7 +178,7 @@ public partial class KorvanePlusSystem
     {
         ClearLastError();
         return AfterAsync(
-            GetCustomTokenInternal(uuid),
+            Calls.GetCustomTokenInternal(uuid),
             fetched =>
             {
                 bool failed = !fetched.IsCompletedSuccessfully || fetched.Result == "error";
@@ -191,7 +191,7 @@ public partial class KorvanePlusSystem
                         SubscriptionId = uuid,
                     }
                 );
-                HandleAnswer(
+                Calls.HandleAnswer(
                     fetched,
                     "GetCustomToken",
                     answer => answer != "error",
@@ -214,7 +214,7 @@ public partial class KorvanePlusSystem
             Accounts(auth => auth.SignInWithCustomTokenAsync(CustomToken)),
             signIn =>
             {
-                bool ok = LogTaskCompletion(signIn, "Sign-in");
+                bool ok = Outcome.LogTaskCompletion(signIn, "Sign-in");
                 Analytics.Utils.EmitEvent(
                     new CustomToken
                     {
@@ -252,7 +252,7 @@ public partial class KorvanePlusSystem
     {
         if (Backend.Auth?.CurrentUser is not { } current)
             return Task.FromResult(false);
-        Task<string?> call = MyDeleteUser(current.UserId);
+        Task<string?> call = Calls.MyDeleteUser(current.UserId);
         return AfterAsync(
             call,
             deleted =>
@@ -358,8 +358,8 @@ public partial class KorvanePlusSystem
 
     void ClearLastError()
     {
-        LastErrorCode = AuthErrorCode.None;
-        LastError = "";
+        Outcome.LastErrorCode = AuthErrorCode.None;
+        Outcome.LastError = "";
     }
 
     /// <summary>An accounts operation, or a failed task when the backend's services never started.</summary>
@@ -372,45 +372,4 @@ public partial class KorvanePlusSystem
                     "The backend's services are not available."
                 )
             );
-
-    /// <summary>Runs a continuation on the main thread once the task has ended, however it ended.</summary>
-    static async Task AfterAsync<T>(T task, Action<T> then)
-        where T : Task
-    {
-        await task.ContinueWith(static _ => { }, TaskScheduler.Default).ConfigureAwait(false);
-        await OnMainThread();
-        then(task);
-    }
-
-    static async Task<TResult> AfterAsync<T, TResult>(T task, Func<T, TResult> then)
-        where T : Task
-    {
-        await task.ContinueWith(static _ => { }, TaskScheduler.Default).ConfigureAwait(false);
-        await OnMainThread();
-        return then(task);
-    }
-
-    /// <summary>Comes back to the main thread, at its next turn.</summary>
-    static MainThreadTurn OnMainThread() => default;
-
-    /// <summary>
-    /// An await that always hands what follows to the main thread. A task that the main thread completes would not
-    /// do: when the main thread gets to it before the awaiting thread has looked, the await finds it done and goes
-    /// on where it is, on the pool, beside the loop.
-    /// </summary>
-    readonly struct MainThreadTurn : INotifyCompletion
-    {
-        public MainThreadTurn GetAwaiter() => this;
-
-        public bool IsCompleted => false;
-
-        public void OnCompleted(Action continuation) => MainThread.Post(continuation);
-
-        public void GetResult() { }
-    }
-
-    static string ProblemOf(Task task) =>
-        task.IsCanceled
-            ? "The request was cancelled."
-            : task.Exception?.InnerException?.Message ?? "The request failed.";
 }

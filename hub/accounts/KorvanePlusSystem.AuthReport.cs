@@ -9,7 +9,7 @@ public partial class KorvanePlusSystem
     /// </summary>
     public void SetupLastAuthError(ErrorNotification? notification)
     {
-        if (LastErrorCode is AuthErrorCode.NetworkRequestFailed or AuthErrorCode.Failure)
+        if (Outcome.LastErrorCode is AuthErrorCode.NetworkRequestFailed or AuthErrorCode.Failure)
             notification?.Play();
     }
 
@@ -19,7 +19,7 @@ public partial class KorvanePlusSystem
     /// </summary>
     public bool PrecheckLogin(string? text, ErrorNotification? notification)
     {
-        if (!PrecheckLogin(text))
+        if (!Outcome.PrecheckLogin(text))
             return false;
         SetupLastAuthError(Menu?.ErrorPopup);
         return true;

@@ -118,7 +118,7 @@ public partial class KorvanePlusSystem
             Log.Info("Unrecognized DeepLink!");
             return Handled;
         }
-        if (!Backend.Started || string.IsNullOrEmpty(VendorId))
+        if (!Backend.Started || string.IsNullOrEmpty(Vendor.VendorId))
         {
             Log.Info("Cannot process DeepLink right now!");
             return NotYet;
@@ -187,7 +187,7 @@ public partial class KorvanePlusSystem
     {
         if (!IsQZDynamicLink(url))
             return url;
-        SetURLParam(ref url, "vendorId", VendorId ?? "");
+        SetURLParam(ref url, "vendorId", Vendor.VendorId ?? "");
         SetURLParam(ref url, "os", "android");
         return url;
     }

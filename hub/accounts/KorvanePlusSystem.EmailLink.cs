@@ -1,3 +1,5 @@
+using static Wendlestrut.Hub.MainThreadTasks;
+
 namespace Wendlestrut.Hub;
 
 // Signing in without a password: a mail with a link and a four-digit code, the code traded for the link, and the
@@ -47,11 +49,11 @@ public partial class KorvanePlusSystem
 
     /// <summary>Sends the sign-in mail (the hub's own app); a request without the e-mail check records the news consent.</summary>
     public Task SendEmailLink(string email, bool checkEmail, bool allowSpam) =>
-        SendSignInMail(email, checkEmail, allowSpam, "SendEmailLink", SendLinkInternal);
+        SendSignInMail(email, checkEmail, allowSpam, "SendEmailLink", Calls.SendLinkInternal);
 
     /// <summary>Sends the sign-in mail (a game); a request without the e-mail check records the news consent.</summary>
     public Task SendEmailLinkClient(string email, bool checkEmail, bool allowSpam) =>
-        SendSignInMail(email, checkEmail, allowSpam, "SendEmailLinkClient", SendLinkClientInternal);
+        SendSignInMail(email, checkEmail, allowSpam, "SendEmailLinkClient", Calls.SendLinkClientInternal);
 
     Task SendSignInMail(
         string email,
@@ -71,7 +73,7 @@ public partial class KorvanePlusSystem
         return AfterAsync(
             send(email, checkEmail, allowSpam),
             sent =>
-                HandleAnswer(
+                Calls.HandleAnswer(
                     sent,
                     name,
                     answer => answer == "ok",
@@ -92,27 +94,27 @@ public partial class KorvanePlusSystem
         ClearLastError();
         Log.Info("kk " + email + ".");
         return AfterAsync(
-            GetLinkCodeInternal(email, code),
+            Calls.GetLinkCodeInternal(email, code),
             traded =>
             {
                 if (traded.IsCanceled)
                 {
-                    LastErrorCode = AuthErrorCode.Cancelled;
-                    LastError = "GetLinkCode was canceled";
+                    Outcome.LastErrorCode = AuthErrorCode.Cancelled;
+                    Outcome.LastError = "GetLinkCode was canceled";
                     Log.Warning("GetLinkCode was canceled.");
                     return "";
                 }
                 if (traded.IsFaulted)
                 {
-                    LastError = "encountered an error: " + traded.Exception;
-                    LastErrorCode = AuthErrorCode.Failure;
+                    Outcome.LastError = "encountered an error: " + traded.Exception;
+                    Outcome.LastErrorCode = AuthErrorCode.Failure;
                     Log.Warning("GetLinkCode encountered an error: " + traded.Exception!.InnerException?.Message);
                     return "";
                 }
                 if (traded.Result == "error")
                 {
-                    LastErrorCode = AuthErrorCode.WrongPassword;
-                    LastError = "encountered an error";
+                    Outcome.LastErrorCode = AuthErrorCode.WrongPassword;
+                    Outcome.LastError = "encountered an error";
                     Log.Info("GetLinkCode sent failed. ");
                     return "error";
                 }
@@ -147,18 +149,18 @@ public partial class KorvanePlusSystem
             yield return Wait.Frame;
         if (!string.IsNullOrEmpty(callback.GetLastError()))
         {
-            LastError = "encountered an error";
-            LastErrorCode = IntenalFirebaseStringToAuthError(callback.GetLastError());
+            Outcome.LastError = "encountered an error";
+            Outcome.LastErrorCode = AuthOutcome.IntenalFirebaseStringToAuthError(callback.GetLastError());
             CodeProcessEmailLink = -1;
         }
         else
             CodeProcessEmailLink = 1;
     }
 
-    public Task SendEmailVerification() => SendVerificationMail(AddMessage);
+    public Task SendEmailVerification() => SendVerificationMail(Calls.AddMessage);
 
     public Task SendEmailVerificationClient() =>
-        SendVerificationMail(email => SendVerificationClient(email, Identity.ActionLink));
+        SendVerificationMail(email => Calls.SendVerificationClient(email, Identity.ActionLink));
 
     Task SendVerificationMail(Func<string, Task<string?>> send)
     {
@@ -168,7 +170,7 @@ public partial class KorvanePlusSystem
         return AfterAsync(
             send(email),
             sent =>
-                HandleAnswer(
+                Calls.HandleAnswer(
                     sent,
                     "SendEmailVerification",
                     answer => answer == "ok",
@@ -188,9 +190,9 @@ public partial class KorvanePlusSystem
         ClearLastError();
         Log.Info("ResetEmailPassword " + emailAddress + ".");
         return AfterAsync(
-            SendResetPasswordFunction(emailAddress),
+            Calls.SendResetPasswordFunction(emailAddress),
             sent =>
-                HandleAnswer(
+                Calls.HandleAnswer(
                     sent,
                     "ResetEmailPassword",
                     answer => answer == "ok",
@@ -209,9 +211,9 @@ public partial class KorvanePlusSystem
         ClearLastError();
         Log.Info("kk " + email + ".");
         return AfterAsync(
-            SendResetPasswordClient(email, Identity.ActionLink),
+            Calls.SendResetPasswordClient(email, Identity.ActionLink),
             sent =>
-                HandleAnswer(
+                Calls.HandleAnswer(
                     sent,
                     "SendResetPasswordClient",
                     answer => answer == "ok",
@@ -228,7 +230,7 @@ public partial class KorvanePlusSystem
     /// <summary>Records a refused reset: the backend's one sentence for an unknown address is <c>UserNotFound</c>.</summary>
     public void ErrorResetEmail(string? response)
     {
-        LastErrorCode = response == NoUserSentence ? AuthErrorCode.UserNotFound : AuthErrorCode.Failure;
-        LastError = "encountered an error: " + response;
+        Outcome.LastErrorCode = response == NoUserSentence ? AuthErrorCode.UserNotFound : AuthErrorCode.Failure;
+        Outcome.LastError = "encountered an error: " + response;
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Wendlestrut.Hub.Analytics;
+using static Wendlestrut.Hub.MainThreadTasks;
 
 namespace Wendlestrut.Hub;
 
@@ -42,20 +43,20 @@ public partial class KorvanePlusSystem
         ClearLastError();
         Log.Info("Send Feedback");
         return AfterAsync(
-            SaveFeedback(feedback, sentiment),
+            Calls.SaveFeedback(feedback, sentiment),
             sent =>
             {
                 string report;
                 if (sent.IsCanceled)
                 {
-                    LastErrorCode = AuthErrorCode.Cancelled;
-                    LastError = "SendFeedback was canceled";
+                    Outcome.LastErrorCode = AuthErrorCode.Cancelled;
+                    Outcome.LastError = "SendFeedback was canceled";
                     report = "SendFeedback was canceled.";
                 }
                 else if (sent.IsFaulted)
                 {
-                    LastError = "encountered an error: " + sent.Exception;
-                    LastErrorCode = AuthErrorCode.Failure;
+                    Outcome.LastError = "encountered an error: " + sent.Exception;
+                    Outcome.LastErrorCode = AuthErrorCode.Failure;
                     report = "SendFeedback encountered an error: " + sent.Exception!.InnerException?.Message;
                 }
                 else if (sent.Result == "ok")
@@ -74,8 +75,8 @@ public partial class KorvanePlusSystem
                 }
                 else
                 {
-                    LastError = "encountered an error: " + sent.Result;
-                    LastErrorCode = AuthErrorCode.Failure;
+                    Outcome.LastError = "encountered an error: " + sent.Result;
+                    Outcome.LastErrorCode = AuthErrorCode.Failure;
                     report = "feedback sent failed. " + sent.Result;
                 }
                 Log.Warning(report);

@@ -17,10 +17,10 @@ public partial class KorvanePlusSystem
     {
         while (!callback.IsConditionMet())
             yield return Wait.Frame;
-        LastError = callback.GetLastError() ?? "";
-        LastErrorCode = string.IsNullOrEmpty(LastError)
+        Outcome.LastError = callback.GetLastError() ?? "";
+        Outcome.LastErrorCode = string.IsNullOrEmpty(Outcome.LastError)
             ? AuthErrorCode.None
-            : IntenalFirebaseStringToAuthError(LastError);
+            : AuthOutcome.IntenalFirebaseStringToAuthError(Outcome.LastError);
         completion.TrySetResult(true);
     }
 
@@ -30,8 +30,8 @@ public partial class KorvanePlusSystem
         while (!CallbackConditionMet)
             yield return Wait.Frame;
         int number = CallbackIosError;
-        LastErrorCode = number != 0 ? ConvertIosError(number) : AuthErrorCode.None;
-        LastError = number != 0 ? NameOf(LastErrorCode) : "";
+        Outcome.LastErrorCode = number != 0 ? AuthOutcome.ConvertIosError(number) : AuthErrorCode.None;
+        Outcome.LastError = number != 0 ? AuthOutcome.NameOf(Outcome.LastErrorCode) : "";
         completion.TrySetResult(true);
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Wendlestrut.Hub.Analytics;
+using static Wendlestrut.Hub.MainThreadTasks;
 
 namespace Wendlestrut.Hub;
 
@@ -114,14 +115,14 @@ public partial class KorvanePlusSystem
             return false;
         }
         string token = string.IsNullOrEmpty(fcmToken) ? saved! : fcmToken;
-        if (string.IsNullOrEmpty(VendorId))
+        if (string.IsNullOrEmpty(Vendor.VendorId))
         {
             Log.Warning("FCM: Cannot push token; vendor_id is invalid!");
             return false;
         }
-        if (VendorIdScope <= 1)
+        if (Vendor.VendorIdScope <= 1)
         {
-            Log.Warning($"FCM: Cannot push token; scope_vendor_id is invalid (<{VendorIdScope})!");
+            Log.Warning($"FCM: Cannot push token; scope_vendor_id is invalid (<{Vendor.VendorIdScope})!");
             return false;
         }
         string? uuid = GetCurrentUserId();
@@ -138,7 +139,7 @@ public partial class KorvanePlusSystem
 
         try
         {
-            JsonNode? answer = await CallForResult(
+            JsonNode? answer = await Calls.CallForResult(
                 "updateFcmToken",
                 new()
                 {
@@ -147,8 +148,8 @@ public partial class KorvanePlusSystem
                     ["sdk_version"] = GetVersionNumber(),
                     ["installer"] = "",
                     ["email"] = BackendUser?.Email,
-                    ["vendor_id"] = VendorId,
-                    ["scope_vendor_id"] = VendorIdScope,
+                    ["vendor_id"] = Vendor.VendorId,
+                    ["scope_vendor_id"] = Vendor.VendorIdScope,
                     ["fcm_token"] = token,
                     ["language"] = HubTexts.GetSystemLanguage(),
                     ["debug"] = false,
@@ -349,7 +350,7 @@ public partial class KorvanePlusSystem
         body["pwd"] = AppSettings.Get(PushPasswordSetting);
         body["game"] = Identity.GameName;
         body["project"] = AppSettings.Get("backendProjectId");
-        body["src_vendor"] = VendorId;
+        body["src_vendor"] = Vendor.VendorId;
         body["src_uuid"] = GetCurrentUserId();
         body["data"] = data;
         var written = new Dictionary<string, object?>();
@@ -362,7 +363,7 @@ public partial class KorvanePlusSystem
             };
         body["templates"] = written;
 
-        JsonNode? answer = await CallForResult("sendPushNotification", body);
+        JsonNode? answer = await Calls.CallForResult("sendPushNotification", body);
         if (answer is not JsonObject map)
             throw new FunctionsException("INTERNAL", "sendPushNotification answered something other than a map.");
         if (TextOf(map["response"]) == "ok")

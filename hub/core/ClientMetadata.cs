@@ -49,18 +49,18 @@ public class ClientMetadata
     [JsonInclude]
     public string ClientSku { get; set; }
 
-    /// <summary>Filled from the hub as it stands now, all but the interface version.</summary>
-    internal ClientMetadata(KorvanePlusSystem? hub)
+    /// <summary>Filled from who is signed in and this device's identity, all but the interface version.</summary>
+    internal ClientMetadata(string? email, string? uuid, string gameName, string? vendorId, int vendorIdScope)
     {
         AppVersion = App.Version;
         Debug = App.IsDevelopmentBuild;
-        Email = hub?.BackendUser?.Email;
-        GameName = hub?.Identity.GameName ?? "";
+        Email = email;
+        GameName = gameName;
         PackageName = App.Identifier;
         SdkVersion = KorvanePlusSystem.GetVersionNumber();
-        Uuid = hub?.BackendUser?.UserId;
-        VendorId = hub?.GetVendorId();
-        VendorIdScope = hub?.GetVendorIdScope() ?? 0;
+        Uuid = uuid;
+        VendorId = vendorId;
+        VendorIdScope = vendorIdScope;
         ClientSku = KorvanePlusSystem.GetSKUName();
     }
 }

@@ -47,7 +47,7 @@ public partial class KorvanePlusSystem
     protected override void OnStart()
     {
         Credentials.SealOldCredentials();
-        InitErrorCodes();
+        Outcome.InitErrorCodes();
         _ = CheckDependencies();
         if (Preferences.Has(COUNTRYKEY))
             Backend.CountryCode = Preferences.GetString(COUNTRYKEY);
@@ -157,7 +157,7 @@ public partial class KorvanePlusSystem
         Log.Warning($"The backend's services are not available ({status}); the game plays offline.");
         ReportStartUpProblem(ErrorTerms.ServicesUnavailable);
         RemoteConfigCompleted = true;
-        GetQzid();
+        Vendor.GetQzid();
     }
 
     /// <summary>Keeps why the game goes on without its services, and says so at once when the banner is there.</summary>
@@ -222,7 +222,7 @@ public partial class KorvanePlusSystem
         AuthStateChanged(auth, null);
 
         _ = Identity.IsRegistrationApp;
-        GetQzid();
+        Vendor.GetQzid();
         analytics.Service.SetUserProperty("is_dev", "0");
         StartRoutine(StartFetch(false));
         OnFirebaseInitialize?.Invoke();

@@ -1,4 +1,5 @@
 using Korvane.Liveops.Messaging;
+using Wendlestrut.Hub.Analytics;
 
 namespace Wendlestrut.Hub;
 
@@ -33,9 +34,6 @@ public partial class KorvanePlusSystem : Component
     public BackendUser? BackendUser { get; set; }
 
     bool isInit;
-    public bool IsInitVendorId { get; set; }
-    public string? VendorId { get; set; }
-    public int VendorIdScope { get; set; }
     public bool RemoteConfigInit { get; set; }
     public bool RemoteConfigCompleted { get; set; }
     public HubOrientation SavedOrientation { get; set; }
@@ -101,7 +99,7 @@ public partial class KorvanePlusSystem : Component
     }
 
     /// <summary>Started: the backend's dependency check has ended and the vendor id has arrived.</summary>
-    public bool IsInit => isInit && IsInitVendorId;
+    public bool IsInit => isInit && Vendor.IsInitVendorId;
 
     /// <summary>The host's way to show its help pages, run by the hub's help buttons.</summary>
     public Action? ShowFaqsCallback { get; set; }
@@ -114,6 +112,9 @@ public partial class KorvanePlusSystem : Component
 
     /// <summary>The hub's texts, looked up in <see cref="Terms"/> as they stand at each use.</summary>
     public HubTexts Texts => field ??= new HubTexts(() => Terms);
+
+    /// <summary>The outcome of the last account operation, which the screens report.</summary>
+    public AuthOutcome Outcome => field ??= new AuthOutcome(Texts);
 
     /// <summary>Who this game is to the hub, from the hub's options.</summary>
     public GameIdentity Identity => field ??= new GameIdentity(KorvanePlusSystemOptions.Instance);
@@ -131,8 +132,40 @@ public partial class KorvanePlusSystem : Component
     /// <summary>The backend's app and services, once start-up has brought them up.</summary>
     public HubBackend Backend => field ??= new HubBackend();
 
+    /// <summary>The backend's callable functions, called as whoever is signed in.</summary>
+    public BackendCalls Calls =>
+        field ??= new BackendCalls(
+            Backend,
+            Identity,
+            Vendor,
+            () => BackendUser,
+            Outcome,
+            () => FirebaseAnalyticsManager.Instance
+        );
+
     /// <summary>The record of the account that signed in last, kept on this device.</summary>
     public CredentialsStore Credentials => field ??= new CredentialsStore();
+
+    /// <summary>The native side of this device. A test may hand in another before the hub starts.</summary>
+    public INativePlugin Plugin
+    {
+        get => field ??= new DesktopPlugin(() => Backend.Auth);
+        init;
+    }
+
+    /// <summary>The hub's routines, which end when the hub goes.</summary>
+    IRoutineRunner Routines => field ??= new ComponentRoutines(this);
+
+    /// <summary>This device's anonymous identity across the hub.</summary>
+    public VendorIdentity Vendor => field ??= NewVendorIdentity();
+
+    VendorIdentity NewVendorIdentity()
+    {
+        var vendor = new VendorIdentity(Plugin, Backend, () => FirebaseAnalyticsManager.Instance, Routines);
+        // Links that name the vendor id wait for one.
+        vendor.Changed += ProcessQueuedDeepLinks;
+        return vendor;
+    }
 
     /// <summary>The hub library's own version, which its backend and its profile screen are told.</summary>
     public static string GetVersionNumber() => "1.4.6";

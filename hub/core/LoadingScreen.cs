@@ -297,7 +297,7 @@ public sealed class LoadingScreen : Component
         Task fetched = hub.GetCustomToken(uuid);
         while (!fetched.IsCompleted)
             yield return Wait.Frame;
-        if (fetched.IsFaulted || hub.LastErrorCode != AuthErrorCode.None || hub.CustomToken.Length == 0)
+        if (fetched.IsFaulted || hub.Outcome.LastErrorCode != AuthErrorCode.None || hub.CustomToken.Length == 0)
         {
             GoOnAnonymously("autologin_error_custom_token");
             yield break;
@@ -306,7 +306,7 @@ public sealed class LoadingScreen : Component
         Task signIn = hub.SigninWithCustomToken();
         while (!signIn.IsCompleted)
             yield return Wait.Frame;
-        if (signIn.IsFaulted || hub.LastErrorCode != AuthErrorCode.None || !hub.IsSignedIn())
+        if (signIn.IsFaulted || hub.Outcome.LastErrorCode != AuthErrorCode.None || !hub.IsSignedIn())
         {
             GoOnAnonymously("autologin_error_signin");
             yield break;

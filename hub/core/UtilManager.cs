@@ -7,8 +7,6 @@ public class UtilManager : Component
 {
     const double DaysInAMonth = 30.44;
 
-    static UtilManager? instance;
-
     /// <summary>The maker's games as the hub knows them: a short id, and the game's name; the hub app itself has none.</summary>
     public static IReadOnlyDictionary<string, string?> ZozoveNamesDictionary { get; } =
         new Dictionary<string, string?>(StringComparer.Ordinal)
@@ -47,8 +45,6 @@ public class UtilManager : Component
     public string AgoDays { get; set; } = "UtilManager/AGO_DAYS";
     public string AgoMonths { get; set; } = "UtilManager/AGO_MONTHS";
 
-    public static UtilManager? Instance => instance.Exists() ? instance : instance = Scenes.Find<UtilManager>();
-
     /// <summary>A date as text that reads back as the same instant.</summary>
     public static string ConvertDateTimeToString(DateTime date) => date.ToString("o", CultureInfo.InvariantCulture);
 
@@ -67,14 +63,14 @@ public class UtilManager : Component
     }
 
     /// <summary>How long ago a date was, in the player's words; a date ahead reads the same as one behind.</summary>
-    public string GetTimePassed(DateTime? pastTime)
+    public string GetTimePassed(DateTime? pastTime, HubTexts texts)
     {
         if (pastTime is not { } past)
             return "";
         TimeSpan span = WallClock.Now - (past.Kind == DateTimeKind.Utc ? past.ToLocalTime() : past);
         Log.Info("Time difference: " + span.TotalMinutes.ToString(CultureInfo.InvariantCulture));
         (string format, double amount) = TimeAgoFormat(span);
-        string text = (KorvanePlusSystem.Instance?.Texts ?? HubTexts.Missing).TextOfTerm(format);
+        string text = texts.TextOfTerm(format);
         return string.Format(CultureInfo.CurrentCulture, text, Math.Abs((int)amount));
     }
 

@@ -25,29 +25,32 @@ public sealed class ZOZoveAudioCues : Component
     public ISound? ButtonCloseBackCancelNo { get; set; }
     public ISound? ButtonMail { get; set; }
 
+    /// <summary>
+    /// The cues, found in the loaded scenes: for the builders of the hub's screens, which are handed no hub, and for
+    /// the one check that keeps a second set from playing.
+    /// </summary>
     public static ZOZoveAudioCues? Instance => instance.Exists() ? instance : instance = Scenes.Find<ZOZoveAudioCues>();
 
-    public static void PlayKeyboardEnter() => Play(Instance?.KeyboardEnter, "QZPSoundCue  missing: KeyboardEnter");
+    public void PlayKeyboardEnter() => Play(KeyboardEnter, "QZPSoundCue  missing: KeyboardEnter");
 
-    public static void PlayKeyboardGeneric() =>
-        Play(Instance?.KeyboardGeneric, "QZPSoundCue  missing: KeyboardGeneric");
+    public void PlayKeyboardGeneric() => Play(KeyboardGeneric, "QZPSoundCue  missing: KeyboardGeneric");
 
-    public static void PlayButtonNavigate() => Play(Instance?.ButtonNavigate, "QZPSoundCue missing: ButtonNavigate");
+    public void PlayButtonNavigate() => Play(ButtonNavigate, "QZPSoundCue missing: ButtonNavigate");
 
-    public static void PlayButtonToggle() => Play(Instance?.ButtonToggle, "QZPSoundCue missing: ButtonToggle");
+    public void PlayButtonToggle() => Play(ButtonToggle, "QZPSoundCue missing: ButtonToggle");
 
-    public static void PlayButtonGeneric() => Play(Instance?.ButtonGeneric, "QZPSoundCue missing: ButtonGeneric");
+    public void PlayButtonGeneric() => Play(ButtonGeneric, "QZPSoundCue missing: ButtonGeneric");
 
-    public static void PlayButtonOpenUI() => Play(Instance?.ButtonOpenUI, "QZPSoundCue missing: buttonOpenUI");
+    public void PlayButtonOpenUI() => Play(ButtonOpenUI, "QZPSoundCue missing: buttonOpenUI");
 
-    public static void PlayButtonCloseUI() => Play(Instance?.ButtonCloseUI, "QZPSoundCue missing: buttonCloseUI");
+    public void PlayButtonCloseUI() => Play(ButtonCloseUI, "QZPSoundCue missing: buttonCloseUI");
 
-    public static void PlayButtonCloseBackCancelNo() =>
-        Play(Instance?.ButtonCloseBackCancelNo, "QZPSoundCue missing: buttonCloseBackCancelNo");
+    public void PlayButtonCloseBackCancelNo() =>
+        Play(ButtonCloseBackCancelNo, "QZPSoundCue missing: buttonCloseBackCancelNo");
 
-    public static void PlayButtonMail() => Play(Instance?.ButtonMail, "QZPSoundCue missing: buttonMail");
+    public void PlayButtonMail() => Play(ButtonMail, "QZPSoundCue missing: buttonMail");
 
-    public static void SetUseExternalAudioEngine(bool value) => Instance?.UseExternalAudioManager = value;
+    public void SetUseExternalAudioEngine(bool value) => UseExternalAudioManager = value;
 
     protected override void OnStart()
     {
@@ -55,11 +58,11 @@ public sealed class ZOZoveAudioCues : Component
             Destroy();
     }
 
-    static void Play(ISound? sound, string complaint)
+    void Play(ISound? sound, string complaint)
     {
         if (sound is null)
             Log.Error(complaint);
         else
-            sound.Play(AudioManager.Instance, Instance?.Hub.Menu?.Transform.Position ?? Vector3.Zero);
+            sound.Play(AudioManager.Instance, Hub.Menu?.Transform.Position ?? Vector3.Zero);
     }
 }

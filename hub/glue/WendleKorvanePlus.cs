@@ -39,9 +39,9 @@ public class WendleKorvanePlus : Component
             return;
         KorvanePlusSystem.SendInteractionAnalyticsButton("goto_profile");
         if (hub.IsSignedIn())
-            MainMenu.Instance?.ToLogoutScreen();
+            hub.Menu?.ToLogoutScreen();
         else
-            MainMenu.Instance?.ToLandingScreen();
+            hub.Menu?.ToLandingScreen();
     }
 
     public static void SetCustomValue(string key, int value) =>
@@ -72,9 +72,11 @@ public class WendleKorvanePlus : Component
         if (candidate is not null && currentContainer is not null)
             candidate = null;
         currentContainer = candidate;
+        // The game has no hub handed to it: it finds the hub, and reaches the rest through it.
+        KorvanePlusSystem? hub = KorvanePlusSystem.Instance;
         if (candidate is { Placement.Length: > 0 })
-            KorvanePlusSystem.Instance?.RichInbox.OnPlacement(candidate.Placement);
-        KorvanePlusSystem.Instance?.SetProfileButtonActive(candidate?.ProfileButton, candidate?.InboxButton);
+            hub?.RichInbox.OnPlacement(candidate.Placement);
+        hub?.SetProfileButtonActive(candidate?.ProfileButton, candidate?.InboxButton);
     }
 
     protected override void OnEnable()

@@ -527,7 +527,7 @@ public sealed class GameServerSession(GameIdentity identity, Func<KorvanePlusSys
             // when it is made, so that only this device opens it again.
             if (InstallSecret.TryGet(InstallSecret.DeviceSecretFile) is { } secret)
                 vars[DeviceSecretVar] = Convert.ToHexStringLower(secret);
-            id = identity.GameName + "-" + current.VendorId;
+            id = identity.GameName + "-" + current.Vendor.VendorId;
         }
         else
         {

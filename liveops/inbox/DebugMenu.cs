@@ -162,7 +162,7 @@ public sealed class DebugMenu : Component
         string body =
             $"Subscriber Address:    {hub?.BackendUser?.Email}\r\n"
             + $"User Identifier:       {hub?.BackendUser?.UserId}\r\n"
-            + $"Vendor Identifier:     {hub?.GetVendorId()}\r\n";
+            + $"Vendor Identifier:     {hub?.Vendor.GetVendorId()}\r\n";
         Log.Info(App.EncodeMailField(body));
         // Our own support address, from our own settings: the mail opener builds the link, since the URL opener
         // opens web addresses only.
@@ -217,7 +217,7 @@ public sealed class DebugMenu : Component
     public void RefreshVendorIdInfo()
     {
         KorvanePlusSystem? hub = Hub;
-        SetLabel(VendorIdInfo, vendorIdInfoText, hub?.GetVendorId() ?? None);
+        SetLabel(VendorIdInfo, vendorIdInfoText, hub?.Vendor.GetVendorId() ?? None);
         if (hub is null)
             return;
         string me = hub.GetNakamaUserId();
@@ -273,7 +273,7 @@ public sealed class DebugMenu : Component
         SetLabel(UserIdInfo, userIdInfoText, hub?.BackendUser?.UserId ?? None);
         SetLabel(NakamaIdInfo, nakamaIdInfoText, hub?.GetNakamaUserId() ?? None);
         SetLabel(NakamaUserInfo, nakamaUserInfoText, hub?.GetNakamaUserName() ?? None);
-        SetLabel(VendorIdInfo, vendorIdInfoText, hub?.GetVendorId() ?? None);
+        SetLabel(VendorIdInfo, vendorIdInfoText, hub?.Vendor.GetVendorId() ?? None);
     }
 
     void FollowOverlay(bool isActive) => ReleaseContainer.SetActive(isActive);

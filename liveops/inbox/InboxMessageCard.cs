@@ -7,6 +7,13 @@ namespace Korvane.Liveops.Messaging;
 public sealed class InboxMessageCard : Component
 {
     /// <summary>Shows the thumbnail, kept at the picture's own shape by its fitter.</summary>
+    /// <summary>The hub whose inbox the card is on: its pictures come from there.</summary>
+    public required Wendlestrut.Hub.KorvanePlusSystem Hub
+    {
+        get => field.Current;
+        init;
+    }
+
     public required SceneObject Thumbnail { get; set; }
     public required TextLabel Labels { get; set; }
     public required TextLabel Subject { get; set; }
@@ -50,12 +57,10 @@ public sealed class InboxMessageCard : Component
     }
 
     /// <summary>A category in the player's language where the hub's texts know it, else as the post names it.</summary>
-    public static string CategoryName(string category)
+    public string CategoryName(string category)
     {
         string term = "Inbox/Category/" + category;
-        string text = (
-            Wendlestrut.Hub.KorvanePlusSystem.Instance?.Texts ?? Wendlestrut.Hub.HubTexts.Missing
-        ).GetTranslationIfAvailable(term);
+        string text = Hub.Texts.GetTranslationIfAvailable(term);
         return text == term ? category : text;
     }
 
@@ -75,7 +80,7 @@ public sealed class InboxMessageCard : Component
     IEnumerator<Wait> LoadThumbnail(string address)
     {
         // Disposed with this routine, so that a card that goes mid-download lets its download's end be handled.
-        using IEnumerator<Wait> download = ImageDownloader.Instance.Download(
+        using IEnumerator<Wait> download = Hub.RichInbox.Pictures.Download(
             address,
             (Texture texture) => OnImageDownloaded(texture)
         );

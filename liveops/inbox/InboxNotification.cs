@@ -3,6 +3,13 @@ namespace Korvane.Liveops.Messaging;
 /// <summary>The badge on the hub's inbox buttons: how many posts are unread, with a hand pointing at it.</summary>
 public sealed class InboxNotification : Component
 {
+    /// <summary>The hub whose inbox bridge counts the unread posts.</summary>
+    public required Wendlestrut.Hub.KorvanePlusSystem Hub
+    {
+        get => field.Current;
+        init;
+    }
+
     /// <summary>The inbox button; a flat button on it is wired here, any other kind calls <see cref="Click"/>.</summary>
     public required SceneObject RibButton { get; set; }
     public SceneObject? ShadowObject { get; set; }
@@ -42,7 +49,7 @@ public sealed class InboxNotification : Component
         RibButton.Get<Button>()?.OnClick += Click;
         CountObject.SetActive(false);
         HandObject.SetActive(false);
-        bridge = NetworkEffectsManager.Instance;
+        bridge = Hub.InboxBridge;
         if (bridge is null)
             return;
         OnUnreadCountChanged(bridge.UnreadCount);

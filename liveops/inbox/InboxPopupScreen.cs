@@ -56,9 +56,6 @@ public sealed class InboxPopupScreen : Component
     SceneObject? featuredPicture;
     string? featuredPictureUrl;
 
-    /// <summary>The inbox of the screen's current orientation.</summary>
-    public static InboxPopupScreen? Current => MainMenu.Instance?.PopupInbox?.Get<InboxPopupScreen>();
-
     /// <summary>Whether the post's page is in, or sliding in.</summary>
     public bool IsContentShown => slideInContent;
 
@@ -163,7 +160,7 @@ public sealed class InboxPopupScreen : Component
     public void OnResultsArrive(ReadOnlyCollection<RichInboxPost> posts)
     {
         string language = NetworkEffectsManager.GetLanguageCode();
-        ImageDownloader.Instance.KeepPictures(PictureAddresses(posts, language));
+        Hub.RichInbox.Pictures.KeepPictures(PictureAddresses(posts, language));
         if (posts.Count == 0)
         {
             DisplayEmptyMessages();
@@ -373,7 +370,7 @@ public sealed class InboxPopupScreen : Component
     void Render(IRichInboxPostBlock block, SceneObject target)
     {
         Component runner = Owner.IsActive ? this : (Component?)Hub.InboxBridge ?? this;
-        renders.Add((runner, runner.StartRoutine(block.Render(target))));
+        renders.Add((runner, runner.StartRoutine(block.Render(target, Hub.RichInbox.BlockSources))));
     }
 
     void StopRenders()

@@ -9,6 +9,13 @@ namespace Korvane.Liveops.Messaging;
 /// </summary>
 public sealed class LiveopsPage : Component, IInterstitialView
 {
+    /// <summary>The hub whose pictures and custom values the page is drawn with.</summary>
+    public required Wendlestrut.Hub.KorvanePlusSystem Hub
+    {
+        get => field.Current;
+        init;
+    }
+
     /// <summary>Parent of the page's text and pictures, one below the other.</summary>
     public required SceneObject ContentContainer { get; set; }
 
@@ -101,12 +108,15 @@ public sealed class LiveopsPage : Component, IInterstitialView
             HandleOpenUrl = false,
             OnButtonClick = message => onMessage?.Invoke(message),
         };
+        BlockSources sources = Hub.RichInbox.BlockSources;
         foreach (IRichInboxPostBlock block in translation.Blocks)
         {
             switch (block)
             {
                 case RichTextBlock:
-                    StartRoutine(block.Render(RichTextTemplate.Copy(ContentContainer.Transform, active: true)));
+                    StartRoutine(
+                        block.Render(RichTextTemplate.Copy(ContentContainer.Transform, active: true), sources)
+                    );
                     break;
                 case ImageBlock image:
                     ShowImage(page, image, ImageTemplate.Copy(ContentContainer.Transform, active: true));
@@ -115,7 +125,7 @@ public sealed class LiveopsPage : Component, IInterstitialView
                     SceneObject template = button.Url.Contains("close", StringComparison.Ordinal)
                         ? CloseButtonTemplate
                         : ButtonTemplate;
-                    StartRoutine(block.Render(template.Copy(ButtonContainer.Transform, active: true)));
+                    StartRoutine(block.Render(template.Copy(ButtonContainer.Transform, active: true), sources));
                     break;
             }
         }
@@ -132,7 +142,7 @@ public sealed class LiveopsPage : Component, IInterstitialView
             {
                 ClickUrl = image.ClickUrl,
             };
-            StartRoutine(located.Render(target));
+            StartRoutine(located.Render(target, Hub.RichInbox.BlockSources));
             return;
         }
         string folder = Path.GetDirectoryName(page.LocalPath) + Path.DirectorySeparatorChar;

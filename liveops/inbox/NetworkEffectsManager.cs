@@ -236,9 +236,12 @@ public sealed class NetworkEffectsManager : Component
     public void FetchInboxMessages(Action<ReadOnlyCollection<RichInboxPost>> onResults, Action<string> onFetchFailed) =>
         StartRoutine(DoFetchInboxMessages(onResults, onFetchFailed));
 
-    /// <summary>The trusted time when the clock has it, else the device's.</summary>
-    public static int GetReliableUtcTimeSeconds() =>
-        ReliableTimeManager.Instance is { } clock
+    /// <summary>
+    /// The trusted time when the clock has it, else the device's. The trusted clock runs beside the game server's
+    /// connection.
+    /// </summary>
+    public int GetReliableUtcTimeSeconds() =>
+        Hub.GameServer?.Owner.Get<ReliableTimeManager>() is { } clock
             ? clock.GetTimeEpoch()
             : (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
 
@@ -268,7 +271,7 @@ public sealed class NetworkEffectsManager : Component
         if (InboxLinks.CheckQZDeepLinks(this, url, LinkSource, post.Title ?? ""))
             return;
         // Posts come from the network: only web addresses go to the system, never a path or another scheme.
-        string address = InboxLinks.AddVendorIDToURL(url, Hub.GetVendorId() ?? "");
+        string address = InboxLinks.AddVendorIDToURL(url, Hub.Vendor.GetVendorId() ?? "");
         if (Links.CanOpen(address))
             App.OpenUrl(address);
     }
@@ -363,20 +366,19 @@ public sealed class NetworkEffectsManager : Component
 
     public static void HideSKOverlay() { }
 
-    public static string GetPlacementsValue() => KorvanePlusSystem.GetRemoteConfigString(PlacementsKey);
+    public string GetPlacementsValue() => KorvanePlusSystem.GetRemoteConfigString(PlacementsKey);
 
     /// <summary>Shows a placement's page when its conditions allow it now.</summary>
-    public bool TryShowInterstitial(string id) =>
-        liveopsMessaging?.ShowPlacement(id, static () => GetPlacementsValue()) == true;
+    public bool TryShowInterstitial(string id) => liveopsMessaging?.ShowPlacement(id, GetPlacementsValue) == true;
 
-    int VendorIdScope => Hub.VendorIdScope;
+    int VendorIdScope => Hub.Vendor.VendorIdScope;
 
     // The entries that every set of options carries, the standing ones and each fetch's.
     void Standing(RichInboxFetchOptions options)
     {
         options.GetCustomValue = key => Hub.GetCustomValue(key) ?? "";
         options.GetPlayedDay = () => Hub.GetRollingPlayedDay();
-        options.GetVendorId = () => Hub.GetVendorId() ?? "";
+        options.GetVendorId = () => Hub.Vendor.GetVendorId() ?? "";
         options.SendCrossPromoPresentAnalytic = CrossPromoPresent;
         options.SendCrossPromoClickAnalytic = CrossPromoClick;
         options.SendCrossPromoErrorAnalytic = CrossPromoError;

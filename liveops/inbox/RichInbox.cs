@@ -6,6 +6,7 @@ namespace Wendlestrut.Hub;
 /// <summary>
 /// The inbox's posts that pop up unasked, one at a time over the game: a placement of the game's screens asks for
 /// them, a fetch of the inbox queues them, and each frame shows the next once the player has closed the one before.
+/// It also keeps what the posts are drawn with.
 /// </summary>
 /// <param name="inboxBridge">The inbox's bridge to the live-ops messages, made after the hub.</param>
 /// <param name="menu">The hub's main menu, made after the hub.</param>
@@ -24,6 +25,12 @@ public sealed class RichInbox(
     public const string PlacementLevelEndId = "LevelEnd";
 
     string? lastPlacement;
+
+    /// <summary>Where the posts' pictures and thumbnails come from: kept on disk in the game's data folder.</summary>
+    public ImageDownloader Pictures => field ??= ImageDownloader.InDataFolder();
+
+    /// <summary>What the inbox's posts and the live-ops pages are drawn with.</summary>
+    public BlockSources BlockSources => new(Pictures, inboxBridge()?.LiveopsMessaging?.Options.GetCustomValue);
 
     /// <summary>Cards waiting to pop up, the last pushed first.</summary>
     public Stack<InboxMessageCard> Popups { get; } = new();

@@ -82,7 +82,7 @@ public class AccountsDeviceTests
             };
 
             Assert.True(
-                Await(run.Host, hub.SendPushNotificationToVendor(hub.GetVendorId()!, templates, null)),
+                Await(run.Host, hub.SendPushNotificationToVendor(hub.Vendor.GetVendorId()!, templates, null)),
                 run.Log
             );
             Assert.False(Await(run.Host, hub.SendPushNotificationToVendor("nobody's vendor id", templates, null)));

@@ -22,7 +22,10 @@ public class AccountsFlowTests
 
                 string wrong = code == "0000" ? "1111" : "0000";
                 Assert.Equal("error", Await(run.Host, hub.GetLinkCode(email, wrong)));
-                Assert.Equal((AuthErrorCode.WrongPassword, "encountered an error"), (hub.LastErrorCode, hub.LastError));
+                Assert.Equal(
+                    (AuthErrorCode.WrongPassword, "encountered an error"),
+                    (hub.Outcome.LastErrorCode, hub.Outcome.LastError)
+                );
                 string link = Await(run.Host, hub.GetLinkCode(email, code));
                 Assert.Equal(1, run.ProcessLink(link));
                 Assert.True(hub.IsSignedIn());
@@ -32,7 +35,7 @@ public class AccountsFlowTests
                 // The link is a one-time secret: it is never logged, and it signs in once only.
                 Assert.DoesNotContain("oobCode", run.Log);
                 Assert.Equal(-1, run.ProcessLink(link));
-                Assert.Equal(AuthErrorCode.InvalidActionCode, hub.LastErrorCode);
+                Assert.Equal(AuthErrorCode.InvalidActionCode, hub.Outcome.LastErrorCode);
                 Assert.Empty(run.Host.Errors);
                 return email;
             }
@@ -53,18 +56,18 @@ public class AccountsFlowTests
                 // password and the account's uuid get none.
                 string uuid = hub.GetUuidCloud()!;
                 Await(run.Host, hub.GetCustomToken("an account nobody has"));
-                Assert.Equal((AuthErrorCode.Failure, ""), (hub.LastErrorCode, hub.CustomToken));
+                Assert.Equal((AuthErrorCode.Failure, ""), (hub.Outcome.LastErrorCode, hub.CustomToken));
                 Await(run.Host, hub.GetCustomToken(uuid));
-                Assert.Equal(AuthErrorCode.None, hub.LastErrorCode);
+                Assert.Equal(AuthErrorCode.None, hub.Outcome.LastErrorCode);
                 string token = hub.CustomToken;
                 hub.Backend.Auth!.SignOut();
                 Assert.False(hub.IsSignedIn());
                 Await(run.Host, hub.GetCustomToken(uuid));
-                Assert.Equal((AuthErrorCode.Failure, token), (hub.LastErrorCode, hub.CustomToken));
+                Assert.Equal((AuthErrorCode.Failure, token), (hub.Outcome.LastErrorCode, hub.CustomToken));
                 Await(run.Host, hub.SigninWithCustomToken());
                 Assert.Equal(
                     (AuthErrorCode.None, uuid, email),
-                    (hub.LastErrorCode, hub.BackendUser?.UserId, hub.BackendUser?.Email)
+                    (hub.Outcome.LastErrorCode, hub.BackendUser?.UserId, hub.BackendUser?.Email)
                 );
 
                 // Offline, a token cannot be renewed, but the player stays signed in, and a later try asks again.
@@ -200,7 +203,7 @@ public class AccountsFlowTests
             KorvanePlusSystem hub = run.Hub;
             run.Backend.Server.DisposeAsync().AsTask().Wait();
             Await(run.Host, hub.SendFeedback("", 1));
-            Assert.Equal(AuthErrorCode.Failure, hub.LastErrorCode);
+            Assert.Equal(AuthErrorCode.Failure, hub.Outcome.LastErrorCode);
             Assert.False(hub.IsFeedbackSent());
             Assert.True(MainMenu.Instance!.ErrorPopup.Playing);
         });
@@ -212,7 +215,7 @@ public class AccountsFlowTests
             using var run = new HubRun(HubRun.NewFolder());
             KorvanePlusSystem hub = run.Hub;
             Await(run.Host, hub.SendFeedback("The lava world is my favourite.", 0));
-            Assert.Equal(AuthErrorCode.None, hub.LastErrorCode);
+            Assert.Equal(AuthErrorCode.None, hub.Outcome.LastErrorCode);
             Assert.True(hub.IsFeedbackSent());
             Assert.Contains(
                 HubStart.AnalyticsLog(),

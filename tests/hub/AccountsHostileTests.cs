@@ -26,13 +26,13 @@ public class AccountsHostileTests
             ];
             foreach (string address in addresses)
             {
-                if (hub.PrecheckLogin(address))
+                if (hub.Outcome.PrecheckLogin(address))
                     continue;
                 Await(run.Host, hub.SendEmailLinkClient(address, checkEmail: true, allowSpam: false));
                 Assert.True(
-                    hub.LastErrorCode is AuthErrorCode.None
-                        || (hub.LastErrorCode == AuthErrorCode.Failure && hub.LastError.Length > 0),
-                    $"{hub.LastErrorCode} for {address[..Math.Min(address.Length, 40)]}"
+                    hub.Outcome.LastErrorCode is AuthErrorCode.None
+                        || (hub.Outcome.LastErrorCode == AuthErrorCode.Failure && hub.Outcome.LastError.Length > 0),
+                    $"{hub.Outcome.LastErrorCode} for {address[..Math.Min(address.Length, 40)]}"
                 );
             }
 
@@ -42,7 +42,7 @@ public class AccountsHostileTests
             Assert.Empty(hub.QueuedDeepLink);
             Assert.False(Preferences.Has(KorvanePlusSystem.LinkPreference));
             Assert.Equal(-1, run.ProcessLink(huge));
-            Assert.Equal(AuthErrorCode.InvalidActionCode, hub.LastErrorCode);
+            Assert.Equal(AuthErrorCode.InvalidActionCode, hub.Outcome.LastErrorCode);
             Assert.False(hub.ProcessEmailLink(""));
 
             // The native side refuses an empty link outright, and answers anything else exactly once.

@@ -33,7 +33,7 @@ sealed class HubRun : IDisposable
     public void MailSignIn(string email)
     {
         Await(Host, Hub.SendEmailLinkClient(email, checkEmail: true, allowSpam: false));
-        Assert.Equal(AuthErrorCode.None, Hub.LastErrorCode);
+        Assert.Equal(AuthErrorCode.None, Hub.Outcome.LastErrorCode);
         Assert.Equal(email, Hub.GetPendingEmailLink);
     }
 

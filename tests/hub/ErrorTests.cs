@@ -11,14 +11,14 @@ public class ErrorTests
     [InlineData("", AuthErrorCode.Failure)]
     [InlineData(null, AuthErrorCode.Failure)]
     public void PluginErrorsMapExactly(string? text, AuthErrorCode code) =>
-        Assert.Equal(code, KorvanePlusSystem.IntenalFirebaseStringToAuthError(text));
+        Assert.Equal(code, AuthOutcome.IntenalFirebaseStringToAuthError(text));
 
     [Theory]
     [InlineData(17030, AuthErrorCode.InvalidActionCode)]
     [InlineData(17999, AuthErrorCode.WebInternalError)]
     [InlineData(17001, AuthErrorCode.Failure)]
     public void NativeErrorNumbersMap(int number, AuthErrorCode code) =>
-        Assert.Equal(code, KorvanePlusSystem.ConvertIosError(number));
+        Assert.Equal(code, AuthOutcome.ConvertIosError(number));
 
     /// <summary>A code without a text still has words and a field; a code in the table has its term's text.</summary>
     [Fact]
@@ -27,16 +27,16 @@ public class ErrorTests
         {
             using var host = new HeadlessHost();
             KorvanePlusSystem hub = HubStart.Start();
-            hub.InitErrorCodes();
+            hub.Outcome.InitErrorCodes();
             hub.Terms = new OneTerm(ErrorTerms.UserNotFound, "No such account");
 
-            Assert.Equal("Error code: 58", hub.GetHumanErrorMessage(AuthErrorCode.Cancelled));
-            Assert.Equal("No such account", hub.GetHumanErrorMessage(AuthErrorCode.UserNotFound));
-            Assert.Equal("", hub.GetHumanErrorMessage(AuthErrorCode.None));
-            Assert.Equal(KorvanePlusSystem.ErrorType.Password, hub.GetErrorType(AuthErrorCode.Cancelled));
-            Assert.Equal(KorvanePlusSystem.ErrorType.None, hub.GetErrorType(AuthErrorCode.None));
-            Assert.Equal(KorvanePlusSystem.ErrorType.Email, hub.GetErrorType(AuthErrorCode.UserDisabled));
-            Assert.Equal("999", KorvanePlusSystem.NameOf((AuthErrorCode)999));
+            Assert.Equal("Error code: 58", hub.Outcome.GetHumanErrorMessage(AuthErrorCode.Cancelled));
+            Assert.Equal("No such account", hub.Outcome.GetHumanErrorMessage(AuthErrorCode.UserNotFound));
+            Assert.Equal("", hub.Outcome.GetHumanErrorMessage(AuthErrorCode.None));
+            Assert.Equal(AuthOutcome.ErrorType.Password, hub.Outcome.GetErrorType(AuthErrorCode.Cancelled));
+            Assert.Equal(AuthOutcome.ErrorType.None, hub.Outcome.GetErrorType(AuthErrorCode.None));
+            Assert.Equal(AuthOutcome.ErrorType.Email, hub.Outcome.GetErrorType(AuthErrorCode.UserDisabled));
+            Assert.Equal("999", AuthOutcome.NameOf((AuthErrorCode)999));
         });
 
     [Fact]
@@ -45,12 +45,15 @@ public class ErrorTests
         {
             using var host = new HeadlessHost();
             KorvanePlusSystem hub = HubStart.Start();
-            Assert.True(hub.PrecheckLogin(""));
-            Assert.Equal((AuthErrorCode.MissingEmail, "MissingEmail"), (hub.LastErrorCode, hub.LastError));
-            Assert.True(hub.PrecheckLogin("walker.at.example"));
-            Assert.Equal(AuthErrorCode.InvalidEmail, hub.LastErrorCode);
-            Assert.False(hub.PrecheckLogin("Wendle Walker <walker@town.example>"));
-            Assert.Equal(AuthErrorCode.InvalidEmail, hub.LastErrorCode);
+            Assert.True(hub.Outcome.PrecheckLogin(""));
+            Assert.Equal(
+                (AuthErrorCode.MissingEmail, "MissingEmail"),
+                (hub.Outcome.LastErrorCode, hub.Outcome.LastError)
+            );
+            Assert.True(hub.Outcome.PrecheckLogin("walker.at.example"));
+            Assert.Equal(AuthErrorCode.InvalidEmail, hub.Outcome.LastErrorCode);
+            Assert.False(hub.Outcome.PrecheckLogin("Wendle Walker <walker@town.example>"));
+            Assert.Equal(AuthErrorCode.InvalidEmail, hub.Outcome.LastErrorCode);
         });
 
     /// <summary>Of several backend failures in one task, the last one's code is kept, and every one is described.</summary>
@@ -66,13 +69,13 @@ public class ErrorTests
             );
             ((IAsyncResult)failed).AsyncWaitHandle.WaitOne();
 
-            Assert.False(hub.LogTaskCompletion(failed, "Sign-in"));
-            Assert.Equal(AuthErrorCode.TooManyRequests, hub.LastErrorCode);
-            Assert.StartsWith("Sign-in encounted an error.AuthError.WrongPassword: ", hub.LastError);
-            Assert.Contains("AuthError.TooManyRequests: ", hub.LastError);
+            Assert.False(hub.Outcome.LogTaskCompletion(failed, "Sign-in"));
+            Assert.Equal(AuthErrorCode.TooManyRequests, hub.Outcome.LastErrorCode);
+            Assert.StartsWith("Sign-in encounted an error.AuthError.WrongPassword: ", hub.Outcome.LastError);
+            Assert.Contains("AuthError.TooManyRequests: ", hub.Outcome.LastError);
 
-            Assert.True(hub.LogTaskCompletion(Task.CompletedTask, "Sign-in"));
-            Assert.Equal(AuthErrorCode.None, hub.LastErrorCode);
+            Assert.True(hub.Outcome.LogTaskCompletion(Task.CompletedTask, "Sign-in"));
+            Assert.Equal(AuthErrorCode.None, hub.Outcome.LastErrorCode);
         });
 
     sealed class OneTerm(string term, string text) : ITermTable

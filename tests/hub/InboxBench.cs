@@ -30,7 +30,7 @@ sealed class InboxBench
                 LandscapeFeatured = Child(root, "Feature"),
                 LandscapeFeaturedMask = Child(root, "FeatureMask"),
                 FeaturedButton = Child(root, "FeatureButton"),
-                MessageCard = Card(),
+                MessageCard = Card(hub),
             }
         );
     }
@@ -57,13 +57,14 @@ sealed class InboxBench
         };
 
     /// <summary>A page view with bare templates, copied from its own template as the hub's pages are.</summary>
-    public static LiveopsPage Page()
+    public static LiveopsPage Page(KorvanePlusSystem hub)
     {
         SceneObject root = SceneObject.Template("LiveopsPage");
         root.Add<UIRect>();
         root.Add(
             new LiveopsPage
             {
+                Hub = hub,
                 ContentContainer = Child(root, "Content"),
                 ButtonContainer = Child(root, "Buttons"),
                 RichTextTemplate = Template("Text", button: false),
@@ -103,7 +104,7 @@ sealed class InboxBench
         return holder;
     }
 
-    static SceneObject Card()
+    static SceneObject Card(KorvanePlusSystem hub)
     {
         SceneObject card = SceneObject.Template("Card");
         card.Add<UIRect>();
@@ -119,6 +120,7 @@ sealed class InboxBench
         card.Add(
             new InboxMessageCard
             {
+                Hub = hub,
                 Thumbnail = thumbnail,
                 Labels = Label(Child(card, "Labels")),
                 Subject = Label(Child(card, "Subject")),

@@ -135,7 +135,7 @@ public class InboxTests
                 new NetworkEffectsManager
                 {
                     Hub = hub,
-                    CreateWebView = InboxBench.Page,
+                    CreateWebView = () => InboxBench.Page(hub),
                     AssetFolder = host.DataFolder,
                 }
             );
@@ -190,7 +190,7 @@ public class InboxTests
             using var host = new HeadlessHost();
             KorvanePlusSystem hub = HubStart.Start();
             var bench = new InboxBench(hub);
-            SceneObject badge = Badge();
+            SceneObject badge = Badge(hub);
             host.Step();
             bench.Bridge.LiveopsMessaging!.SetUnreadMessageCount(
                 new RichInboxIndex
@@ -254,7 +254,7 @@ public class InboxTests
                 file,
                 "<body><script>steal()</script><p>Hello <b>town</b></p><a href='open'>Go</a><a href='close'>X</a></body>"
             );
-            LiveopsPage page = InboxBench.Page();
+            LiveopsPage page = InboxBench.Page(HubStart.Make());
             var messages = new List<string>();
             page.Open(
                 new Uri(file).AbsoluteUri,
@@ -281,7 +281,7 @@ public class InboxTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            LiveopsPage page = InboxBench.Page();
+            LiveopsPage page = InboxBench.Page(HubStart.Make());
             var errors = new List<string>();
             page.Open("pages/promo.html", new FakeNoWeb(), _ => { }, errors.Add);
             host.Step(2);
@@ -307,7 +307,7 @@ public class InboxTests
             string address = $"http://127.0.0.1:{port}/page.html";
             web.Get(address, TimeSpan.FromSeconds(5)).GetAwaiter().GetResult();
 
-            LiveopsPage page = InboxBench.Page();
+            LiveopsPage page = InboxBench.Page(HubStart.Make());
             string? error = null;
             page.Open(address, web, _ => { }, failure => error = failure);
             var clock = Stopwatch.StartNew();
@@ -347,7 +347,7 @@ public class InboxTests
         public Task<byte[]> Get(string url, TimeSpan? timeout) => throw new InvalidOperationException(url);
     }
 
-    static SceneObject Badge()
+    static SceneObject Badge(KorvanePlusSystem hub)
     {
         var badge = new SceneObject("Badge");
         badge.Add<UIRect>();
@@ -356,6 +356,7 @@ public class InboxTests
         badge.Add(
             new InboxNotification
             {
+                Hub = hub,
                 RibButton = badge,
                 CountObject = count,
                 CountText = count.Add(new Count { Label = InboxBench.Label(count) }),

@@ -324,11 +324,11 @@ public class SignInScreenTests
         {
             using var host = new HeadlessHost();
             (KorvanePlusSystem hub, MainMenu menu) = Hub();
-            hub.InitErrorCodes();
+            hub.Outcome.InitErrorCodes();
             menu.ErrorPopup.Play("The words of an earlier failure");
             foreach (AuthErrorCode code in (AuthErrorCode[])[AuthErrorCode.Failure, AuthErrorCode.NetworkRequestFailed])
             {
-                hub.ForceLastError(code);
+                hub.Outcome.ForceLastError(code);
                 menu.ErrorPopup.Play();
                 Assert.NotEqual("", menu.ErrorPopup.Message.Text);
                 Assert.NotEqual("The words of an earlier failure", menu.ErrorPopup.Message.Text);

@@ -273,7 +273,7 @@ public class SocialTests
             Assert.Equal(64, secret.Length);
             foreach (JsonNode body in bodies)
             {
-                Assert.Equal("wendlestrut-" + hub.VendorId, (string?)body["id"]);
+                Assert.Equal("wendlestrut-" + hub.Vendor.VendorId, (string?)body["id"]);
                 Assert.Equal(secret, (string?)body["vars"]?[DeviceSecretVar]);
             }
             string logged = string.Join('\n', host.Logged(LogLevel.Info).Concat(host.Logged(LogLevel.Warning)));
@@ -312,7 +312,7 @@ public class SocialTests
             Assert.True(Wait(host, social.Session.GetNakamaInit()));
             Assert.False(social.Session.IsNakamaInit);
             IApiAccount account = Wait(host, ClientOf(server).GetAccountAsync(social.Session.TaskSession!.Result));
-            Assert.Equal("wendlestrut-" + hub.VendorId, account.CustomId);
+            Assert.Equal("wendlestrut-" + hub.Vendor.VendorId, account.CustomId);
 
             var refusals = new List<string>();
             hub.GetLeaderboards(Best, _ => Assert.Fail("answered"), refusals.Add, 20, null);

@@ -79,7 +79,7 @@ public class StartUpTests
             Assert.Empty(HubStart.AnalyticsLog());
 
             HubStart.StepUntil(host, () => hub.IsInit && hub.RemoteConfigCompleted);
-            HubStart.StepUntil(host, () => Batches(server).Any(batch => VendorIdIn(batch) == hub.GetVendorId()));
+            HubStart.StepUntil(host, () => Batches(server).Any(batch => VendorIdIn(batch) == hub.Vendor.GetVendorId()));
 
             string[] events = [.. HubStart.AnalyticsLog().Select(Name).Where(name => name != "user_property")];
             Assert.Equal(["screen_view", "element_interaction"], events);
@@ -120,7 +120,7 @@ public class StartUpTests
             using var host = new HeadlessHost();
             KorvanePlusSystem hub = HubStart.Start(new FailingPlugin());
             HubStart.StepUntil(host, () => hub.IsInit);
-            Assert.False(string.IsNullOrEmpty(hub.GetVendorId()));
+            Assert.False(string.IsNullOrEmpty(hub.Vendor.GetVendorId()));
         });
     }
 
@@ -129,7 +129,7 @@ public class StartUpTests
         using var host = new HeadlessHost(run.Seed, run.Data);
         KorvanePlusSystem hub = HubStart.Start();
         HubStart.StepUntil(host, () => hub.IsInit);
-        return (hub.GetVendorId()!, hub.GetVendorIdScope());
+        return (hub.Vendor.GetVendorId()!, hub.Vendor.GetVendorIdScope());
     }
 
     static string Name(string line) => (string)JsonNode.Parse(line)!["name"]!;

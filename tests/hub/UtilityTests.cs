@@ -54,12 +54,12 @@ public class UtilityTests
             KorvanePlusSystem hub = HubStart.Start();
             HubStart.StepUntil(host, () => hub.IsInit);
             var data = new Dictionary<string, object?> { ["game_name"] = "replaced", ["kept"] = 1 };
-            hub.AddClientMetadata(data, "2");
+            hub.Calls.AddClientMetadata(data, "2");
 
             Assert.Equal(
                 "game_name=wendlestrut kept=1 api_version=2 app_version=1.0.0 debug=False email= "
                     + "package_name=com.korvane.wendlestrut sdk_version=1.4.6 uuid= "
-                    + $"vendor_id={hub.GetVendorId()} vendor_id_scope=2 client_sku=Android",
+                    + $"vendor_id={hub.Vendor.GetVendorId()} vendor_id_scope=2 client_sku=Android",
                 string.Join(" ", data.Select(pair => $"{pair.Key}={pair.Value}"))
             );
         });

@@ -17,7 +17,7 @@ static class InboxBadge
     const float CornerInset = 0.3f;
 
     /// <summary>Adds the badge to the button's frame; a press of the button opens the inbox.</summary>
-    public static void Add(UIRect frame, MeshButton button)
+    public static void Add(KorvanePlusSystem hub, UIRect frame, MeshButton button)
     {
         // Both are placed for a button by the left edge of the screen; FacingTheMiddle mirrors them by the right edge.
         UIRect count = frame.Frame("Count", Bubble, Bubble).At(Anchor.BottomRight, x: -CornerInset, y: CornerInset);
@@ -42,6 +42,7 @@ static class InboxBadge
         InboxNotification notification = frame.Owner.Add(
             new InboxNotification
             {
+                Hub = hub,
                 RibButton = button.Owner,
                 CountObject = count.Owner,
                 CountText = count.Owner.Add(new Number { Label = number }),

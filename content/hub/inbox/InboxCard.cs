@@ -14,7 +14,7 @@ static class InboxCard
     // Two lines of a headline fit beside the picture, in either orientation.
     const float SubjectSize = 44;
 
-    public static SceneObject Template(bool landscape)
+    public static SceneObject Template(KorvanePlusSystem hub, bool landscape)
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         float height = landscape ? 210 : 250;
@@ -88,6 +88,7 @@ static class InboxCard
         card.Add(
             new InboxMessageCard
             {
+                Hub = hub,
                 Thumbnail = thumbnail.Owner,
                 Labels = labelsText,
                 Subject = subjectText,

@@ -13,7 +13,7 @@ static class InboxPage
     /// </summary>
     static (float Text, float Picture) Column(bool landscape) => landscape ? (1500f, 960f) : (900f, 900f);
 
-    public static SceneObject Template(bool landscape)
+    public static SceneObject Template(KorvanePlusSystem hub, bool landscape)
     {
         SceneObject page = SceneObject.Template("LiveopsPage" + HubKit.Ending(landscape));
         UIRect frame = page.Add(new UIRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One });
@@ -36,6 +36,7 @@ static class InboxPage
         page.Add(
             new LiveopsPage
             {
+                Hub = hub,
                 ContentContainer = content.Owner,
                 ButtonContainer = buttons.Owner,
                 RichTextTemplate = Text(text, landscape),

@@ -19,7 +19,9 @@ public static class InboxScene
     {
         IWebGetter web = new HttpWebGetter(new HttpClient());
         UIRect pages = PageCanvas();
-        (SceneObject portrait, SceneObject landscape) = HubKit.Pair(InboxPage.Template);
+        (SceneObject portrait, SceneObject landscape) = HubKit.Pair(landscape =>
+            InboxPage.Template(menu.Hub, landscape)
+        );
         var bridge = new SceneObject("NetworkEffectsManager");
         bridge.KeepAcrossScenes();
         bridge.Add(

@@ -83,7 +83,7 @@ public static class InboxScreens
             ButtonAnchor = postButtons.Owner,
             ContentPanel = page,
             EmptyScreen = empty,
-            MessageCard = InboxCard.Template(landscape),
+            MessageCard = InboxCard.Template(hub, landscape),
         };
         if (landscape)
             FeaturedArea(body, featuredWidth, inbox);

@@ -9,9 +9,7 @@ public static class PluginError
     public static string Of(AuthErrorCode code)
     {
         string candidate = "ERROR_" + Snake(code.ToString());
-        return KorvanePlusSystem.IntenalFirebaseStringToAuthError(candidate) == code
-            ? candidate
-            : "ERROR_INTERNAL_ERROR";
+        return AuthOutcome.IntenalFirebaseStringToAuthError(candidate) == code ? candidate : "ERROR_INTERNAL_ERROR";
     }
 
     static string Snake(string name)

@@ -103,7 +103,7 @@ public sealed class LoginScreen : Component
         ScreenParts.Wheel(Hub, false);
         hub.SetupLastAuthError(ScreenParts.Banner(Hub));
         SendLoginAnalytic();
-        if (hub.LastErrorCode != AuthErrorCode.None)
+        if (hub.Outcome.LastErrorCode != AuthErrorCode.None)
         {
             OnFailure?.Invoke();
             yield break;
@@ -116,13 +116,13 @@ public sealed class LoginScreen : Component
     /// <summary>Reports the attempt that just ended, and counts it.</summary>
     public void SendLoginAnalytic()
     {
-        AuthErrorCode code = Hub.LastErrorCode;
+        AuthErrorCode code = Hub.Outcome.LastErrorCode;
         NumberOfLoginAttempts++;
         Analytics.Utils.EmitEvent(
             new LoginAttempt
             {
                 AuthErrorCode = (int)code,
-                AuthErrorMessage = KorvanePlusSystem.NameOf(code),
+                AuthErrorMessage = AuthOutcome.NameOf(code),
                 IsSuccess = code == AuthErrorCode.None,
                 NumberOfLoginAttempts = NumberOfLoginAttempts,
                 HasBeenPreviouslyLogged = Preferences.GetInt("previouslyLogged") != 0,

@@ -48,7 +48,7 @@ public sealed class ScreenReset : Component
             yield return frame;
         ScreenParts.Wheel(Hub, false);
         hub.SetupLastAuthError(ScreenParts.Banner(Hub));
-        if (hub.LastErrorCode != AuthErrorCode.None)
+        if (hub.Outcome.LastErrorCode != AuthErrorCode.None)
         {
             OnFailure?.Invoke();
             yield break;
@@ -144,7 +144,7 @@ public sealed class ScreenTrySignUp : Component
 
     protected override void OnEnable()
     {
-        if (Hub.IsForceRegistration() != true || Hub.Menu is not { } menu)
+        if (Hub.Calls.IsForceRegistration() != true || Hub.Menu is not { } menu)
             return;
         menu.TotalForcedGatesShown++;
         Preferences.SetInt(MainMenu.TotalGatesShownKey, menu.TotalForcedGatesShown);
@@ -154,7 +154,7 @@ public sealed class ScreenTrySignUp : Component
 
     protected override void OnFrame()
     {
-        if (ScreenParts.BackPressed && Hub.IsForceRegistration() != true)
+        if (ScreenParts.BackPressed && Hub.Calls.IsForceRegistration() != true)
             OnBack();
     }
 }

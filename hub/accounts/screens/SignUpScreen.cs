@@ -111,13 +111,13 @@ public sealed class SignUpScreen : Component
         foreach (Wait frame in ScreenParts.Until(request))
             yield return frame;
 
-        if (hub.LastErrorCode == AuthErrorCode.EmailAlreadyInUse)
+        if (hub.Outcome.LastErrorCode == AuthErrorCode.EmailAlreadyInUse)
             ShowAddressAlreadyUsed();
 
         ScreenParts.Wheel(Hub, false);
         hub.SetupLastAuthError(ScreenParts.Banner(Hub));
         SendSignUpAnalytic();
-        if (hub.LastErrorCode != AuthErrorCode.None)
+        if (hub.Outcome.LastErrorCode != AuthErrorCode.None)
         {
             OnFailure?.Invoke();
             yield break;
@@ -150,14 +150,14 @@ public sealed class SignUpScreen : Component
     /// <summary>Reports the attempt that just ended, and counts it.</summary>
     public void SendSignUpAnalytic()
     {
-        AuthErrorCode code = Hub.LastErrorCode;
+        AuthErrorCode code = Hub.Outcome.LastErrorCode;
         NumberOfSignupAttempts++;
         MainMenu? menu = Hub.Menu;
         Analytics.Utils.EmitEvent(
             new SignupAttempt
             {
                 AuthErrorCode = (int)code,
-                AuthErrorMessage = KorvanePlusSystem.NameOf(code),
+                AuthErrorMessage = AuthOutcome.NameOf(code),
                 IsSuccess = code == AuthErrorCode.None,
                 NumberOfSignupAttempts = NumberOfSignupAttempts,
                 NumberOfPrivacyClicks = menu?.NumberOfPrivacyClicks ?? 0,

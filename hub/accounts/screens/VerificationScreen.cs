@@ -93,7 +93,7 @@ public sealed class VerificationScreen : Component
                 SendVerificationEvent(false, 0, "CodePass", "Invalid Code");
                 PlayBanner();
             }
-            else if (hub.LastErrorCode == AuthErrorCode.WrongPassword)
+            else if (hub.Outcome.LastErrorCode == AuthErrorCode.WrongPassword)
             {
                 SendVerificationEvent(false, 0, "CodePass", "Wrong Password");
                 // The digits were wrong: the boxes empty, ready for the code typed again from its first digit.
@@ -108,7 +108,7 @@ public sealed class VerificationScreen : Component
         }
         else
         {
-            if (hub.LastErrorCode == AuthErrorCode.WrongPassword)
+            if (hub.Outcome.LastErrorCode == AuthErrorCode.WrongPassword)
                 ShowInvalidCode(withBackButton: false);
             else
                 PlayBanner();
@@ -138,13 +138,13 @@ public sealed class VerificationScreen : Component
             yield return frame;
 
         ScreenParts.Wheel(Hub, false);
-        if (string.IsNullOrEmpty(hub.LastError))
+        if (string.IsNullOrEmpty(hub.Outcome.LastError))
         {
             ScreenParts.Show(PopupEmailSent, true);
             SayWhereTheMailWent();
             TakeTypingAt(0);
         }
-        else if (hub.LastError.Contains("TOO_MANY_ATTEMPTS_TRY_LATER", StringComparison.Ordinal))
+        else if (hub.Outcome.LastError.Contains("TOO_MANY_ATTEMPTS_TRY_LATER", StringComparison.Ordinal))
             ShowInvalidCode(withBackButton: false);
         else
             PlayBanner();
@@ -378,7 +378,9 @@ public sealed class VerificationScreen : Component
                 hub.Credentials.UpdateCredentials(user.Email ?? "", user.UserId);
             SendVerificationEvent(true, 0, DeepLinkOrCodePass, "");
             if (hub.GetParentVerification == "SignUp")
-                hub.SetCustomClaims(new KorvaneCustomClaims { AllowSpam = Preferences.GetInt("allow_spam") == 1 });
+                hub.Calls.SetCustomClaims(
+                    new KorvaneCustomClaims { AllowSpam = Preferences.GetInt("allow_spam") == 1 }
+                );
             hub.ResetEmailLinkKey();
             SetButtonsInteractable(false);
             if (Hub.Menu is { } menu)
@@ -395,11 +397,11 @@ public sealed class VerificationScreen : Component
         ScreenParts.Wheel(Hub, false);
         SendVerificationEvent(
             false,
-            (int)hub.LastErrorCode,
+            (int)hub.Outcome.LastErrorCode,
             DeepLinkOrCodePass,
-            KorvanePlusSystem.NameOf(hub.LastErrorCode)
+            AuthOutcome.NameOf(hub.Outcome.LastErrorCode)
         );
-        if (hub.LastErrorCode == AuthErrorCode.InvalidActionCode)
+        if (hub.Outcome.LastErrorCode == AuthErrorCode.InvalidActionCode)
             ShowInvalidCode(withBackButton: true);
         else
             PlayBanner();
@@ -448,7 +450,7 @@ public sealed class VerificationScreen : Component
     }
 
     static bool IsCodeLocked(KorvanePlusSystem hub) =>
-        hub.LastError.Contains(CodeLockedMarker, StringComparison.Ordinal);
+        hub.Outcome.LastError.Contains(CodeLockedMarker, StringComparison.Ordinal);
 
     // A locked code is no typing mistake: the only way on is a new mail, which the popup offers at once.
     void ShowCodeLocked()

@@ -137,7 +137,7 @@ public sealed class FirebaseAnalyticsManager : Component
         KorvanePlusSystem? hub = KorvanePlusSystem.Instance;
         SetUserProperty("is_dev", "0");
         SetUserProperty("version_sdk", KorvanePlusSystem.GetVersionNumber());
-        SetUserProperty("vendor_id", hub?.GetVendorId() ?? "");
+        SetUserProperty("vendor_id", hub?.Vendor.GetVendorId() ?? "");
         SetUserProperty("zozove_id", hub?.GetFirebaseUserEmail() ?? "");
     }
 

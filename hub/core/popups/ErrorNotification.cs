@@ -41,7 +41,10 @@ public sealed class ErrorNotification : Component
     {
         if (
             Hub is { } hub
-            && hub.ErrorCodesDict.TryGetValue(hub.LastErrorCode, out KorvanePlusSystem.AuthErrorMessageWrapper? entry)
+            && hub.Outcome.ErrorCodesDict.TryGetValue(
+                hub.Outcome.LastErrorCode,
+                out AuthOutcome.AuthErrorMessageWrapper? entry
+            )
             && entry.LocString.Length > 0
         )
             return hub.Texts.GetTranslation(entry.LocString);

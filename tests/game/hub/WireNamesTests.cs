@@ -287,7 +287,7 @@ static partial class FullRun
     {
         KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
         hub.ShowRichInbox(popup: false);
-        InboxPopupScreen inbox = InboxPopupScreen.Current!;
+        InboxPopupScreen inbox = hub.Menu!.PopupInbox!.Get<InboxPopupScreen>()!;
         RealWait(driver, () => inbox.ScrollContainer.Transform.Children.Count > 0, "the inbox's cards");
         RealSettle(driver, seconds: 1);
         inbox.ScrollContainer.GetInChildren<InboxMessageCard>()!.Get<Button>()!.Click();

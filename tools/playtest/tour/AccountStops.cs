@@ -191,7 +191,7 @@ static class AccountStops
             throw new PlaytestFailure($"The hub turned down {way}.");
         driver.WaitUntil(() => hub.GetCodeProcessEmailLink() != 0, seconds: 60);
         if (hub.GetCodeProcessEmailLink() != 1 || !hub.IsSignedIn())
-            throw new PlaytestFailure($"Signing in by {way} failed: {hub.LastErrorCode}.");
+            throw new PlaytestFailure($"Signing in by {way} failed: {hub.Outcome.LastErrorCode}.");
     }
 
     static Driver OverTheGame(Tour tour)

@@ -23,7 +23,7 @@ static class InboxStops
         RealWait(driver, () => NetworkEffectsManager.Instance?.UnreadCount > 0, "the unread count");
 
         hub.ShowRichInbox(popup: false);
-        InboxPopupScreen inbox = InboxPopupScreen.Current!;
+        InboxPopupScreen inbox = hub.Menu!.PopupInbox!.Get<InboxPopupScreen>()!;
         var opening = Stopwatch.StartNew();
         double longest = RealWait(driver, () => AllShown(inbox.ScrollContainer), "the cards");
         longest = Math.Max(longest, RealWait(driver, PicturesHaveArrived, "the thumbnails"));

@@ -1,6 +1,8 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Wendlestrut.Hub.Analytics;
+using static Wendlestrut.Hub.MainThreadTasks;
 
 namespace Wendlestrut.Hub;
 
@@ -10,23 +12,33 @@ public sealed class KorvaneCustomClaims
     public bool? AllowSpam { get; set; }
 }
 
-// The hub backend's callable functions that the account operations call: their payloads, and the answer text they
-// hand back (the result's "response").
-public partial class KorvanePlusSystem
+/// <summary>
+/// The hub backend's callable functions that the hub's services call: their payloads, and the answer text they hand
+/// back (the result's "response"). Each call goes as whoever is signed in.
+/// </summary>
+public sealed class BackendCalls(
+    HubBackend backend,
+    GameIdentity identity,
+    VendorIdentity vendor,
+    Func<BackendUser?> signedIn,
+    AuthOutcome outcome,
+    Func<FirebaseAnalyticsManager> analytics
+)
 {
     const string SdkVersion = "1.4.6";
+    const string BackendSetting = "backend";
     const string CustomTokenPasswordSetting = "customTokenPassword";
     const string CustomTokenApiVersion = "1.0.0";
 
     /// <summary>The functions of the default app; on this platform the hub's own app is the only one.</summary>
-    public CallableFunctions? DefaultFunctions => Backend.Functions;
+    public CallableFunctions? DefaultFunctions => backend.Functions;
 
-    public CallableFunctions? GetFunctions() => Backend.Functions;
+    public CallableFunctions? GetFunctions() => backend.Functions;
 
     /// <summary>A function of the hub's backend, called as whoever is signed in.</summary>
     public CallableReference GetFunction(string name) =>
-        Backend.Functions is { } service
-            ? new CallableReference(service, name, () => Backend.Auth?.CurrentUser)
+        backend.Functions is { } service
+            ? new CallableReference(service, name, () => backend.Auth?.CurrentUser)
             : throw new BackendAuthException(
                 AuthErrorCode.NetworkRequestFailed,
                 "The backend's services are not available."
@@ -47,33 +59,33 @@ public partial class KorvanePlusSystem
             ["app_version"] = App.Version,
             ["debug"] = false,
             ["sdk_version"] = SdkVersion,
-            ["game_name"] = Identity.GameName,
+            ["game_name"] = identity.GameName,
         };
 
     public Dictionary<string, object?> GetFirebaseProperties()
     {
-        FirebaseAnalyticsManager analytics = FirebaseAnalyticsManager.Instance;
+        FirebaseAnalyticsManager manager = analytics();
         return new()
         {
-            ["zozove_id"] = analytics.GetCachedUserProperty("zozove_id"),
-            ["install_version"] = analytics.GetCachedUserProperty("install_version"),
-            ["landing_screen_variant"] = analytics.GetCachedUserProperty("landingScreenVariant"),
-            ["previously_logged"] = analytics.GetCachedUserProperty("previouslyLogged"),
-            ["rolling_played_day"] = analytics.GetCachedUserProperty("rollingPlayedDay"),
-            ["utm_campaign"] = analytics.GetCachedUserProperty("utm_campaign"),
-            ["vendor_id"] = analytics.GetCachedUserProperty("vendor_id"),
+            ["zozove_id"] = manager.GetCachedUserProperty("zozove_id"),
+            ["install_version"] = manager.GetCachedUserProperty("install_version"),
+            ["landing_screen_variant"] = manager.GetCachedUserProperty("landingScreenVariant"),
+            ["previously_logged"] = manager.GetCachedUserProperty("previouslyLogged"),
+            ["rolling_played_day"] = manager.GetCachedUserProperty("rollingPlayedDay"),
+            ["utm_campaign"] = manager.GetCachedUserProperty("utm_campaign"),
+            ["vendor_id"] = manager.GetCachedUserProperty("vendor_id"),
         };
     }
 
     public Dictionary<string, object?> GetRuntimeProperties() =>
         new()
         {
-            ["country"] = Backend.CountryCode,
+            ["country"] = backend.CountryCode,
             ["gate_forced"] = IsForceRegistration(),
             ["language"] = HubTexts.GetSystemLanguage(),
             ["previously_logged"] = HasBeenPrevioslyLogged(),
-            ["vendor_id"] = VendorId,
-            ["vendor_id_scope"] = VendorIdScope,
+            ["vendor_id"] = vendor.VendorId,
+            ["vendor_id_scope"] = vendor.VendorIdScope,
         };
 
     /// <summary>The platform block: the hub's backend knows this build as its Android one.</summary>
@@ -101,7 +113,7 @@ public partial class KorvanePlusSystem
             {
                 ["email"] = email,
                 ["languageCode"] = HubTexts.GetSystemLanguage(),
-                ["vendorId"] = VendorId,
+                ["vendorId"] = vendor.VendorId,
                 ["gateActive"] = IsForceRegistration(),
             }
         );
@@ -122,7 +134,7 @@ public partial class KorvanePlusSystem
             {
                 ["email"] = email,
                 ["languageCode"] = HubTexts.GetSystemLanguage(),
-                ["vendorId"] = VendorId,
+                ["vendorId"] = vendor.VendorId,
                 ["gateActive"] = IsForceRegistration(),
                 ["checkEmail"] = checkEmail,
                 ["allowSpam"] = allowSpam,
@@ -141,7 +153,7 @@ public partial class KorvanePlusSystem
             {
                 ["email"] = email,
                 ["code"] = code,
-                ["gameName"] = Identity.GameName,
+                ["gameName"] = identity.GameName,
                 ["build"] = GetBuildProperties(),
                 ["firebase"] = GetFirebaseProperties(),
                 ["runtime"] = GetRuntimeProperties(),
@@ -156,12 +168,12 @@ public partial class KorvanePlusSystem
             {
                 ["email"] = email,
                 ["languageCode"] = HubTexts.GetSystemLanguage(),
-                ["vendorId"] = VendorId,
+                ["vendorId"] = vendor.VendorId,
                 ["gateActive"] = IsForceRegistration(),
-                ["url"] = Identity.ActionLink,
-                ["androidPackageName"] = Identity.AndroidPackageName,
-                ["iosPackageName"] = Identity.IosPackageName,
-                ["gameName"] = Identity.GameName,
+                ["url"] = identity.ActionLink,
+                ["androidPackageName"] = identity.AndroidPackageName,
+                ["iosPackageName"] = identity.IosPackageName,
+                ["gameName"] = identity.GameName,
                 ["checkEmail"] = checkEmail,
                 ["allowSpam"] = allowSpam,
                 ["digit4Code"] = true,
@@ -177,9 +189,9 @@ public partial class KorvanePlusSystem
             "saveFeedback",
             new()
             {
-                ["email"] = BackendUser?.Email,
+                ["email"] = signedIn()?.Email,
                 ["languageCode"] = HubTexts.GetSystemLanguage(),
-                ["vendorId"] = VendorId,
+                ["vendorId"] = vendor.VendorId,
                 ["feedback"] = feedback,
                 ["sentiment"] = sentiment,
                 ["application"] = App.Identifier,
@@ -193,11 +205,11 @@ public partial class KorvanePlusSystem
             new()
             {
                 ["email"] = email,
-                ["gameName"] = Identity.GameName,
+                ["gameName"] = identity.GameName,
                 ["gateActive"] = IsForceRegistration(),
                 ["languageCode"] = HubTexts.GetSystemLanguage(),
                 ["linkOption"] = linkOption,
-                ["vendorId"] = VendorId,
+                ["vendorId"] = vendor.VendorId,
             }
         );
 
@@ -207,10 +219,10 @@ public partial class KorvanePlusSystem
             new()
             {
                 ["email"] = email,
-                ["gameName"] = Identity.GameName,
+                ["gameName"] = identity.GameName,
                 ["languageCode"] = HubTexts.GetSystemLanguage(),
                 ["linkOption"] = linkOption,
-                ["vendorId"] = VendorId,
+                ["vendorId"] = vendor.VendorId,
             }
         );
 
@@ -221,14 +233,14 @@ public partial class KorvanePlusSystem
             {
                 ["email"] = email,
                 ["languageCode"] = HubTexts.GetSystemLanguage(),
-                ["vendorId"] = VendorId,
+                ["vendorId"] = vendor.VendorId,
             }
         );
 
     public Task<string?> MyDeleteUser(string uid) => Call("deleteUser", new() { ["uid"] = uid });
 
     /// <summary>Calls a function and reads the answer text: the result's "response", none when it has none.</summary>
-    async Task<string?> Call(string name, Dictionary<string, object?> payload)
+    public async Task<string?> Call(string name, Dictionary<string, object?> payload)
     {
         JsonNode? result = await CallForResult(name, payload);
         if (result is not JsonObject map)
@@ -241,7 +253,7 @@ public partial class KorvanePlusSystem
         };
     }
 
-    Task<JsonNode?> CallForResult(string name, Dictionary<string, object?> payload)
+    public Task<JsonNode?> CallForResult(string name, Dictionary<string, object?> payload)
     {
         try
         {
@@ -258,7 +270,7 @@ public partial class KorvanePlusSystem
     /// The standard handling of a function's answer text, on the main thread: a cancelled or failed call and any
     /// answer that fails the success test leave their failure in the last error.
     /// </summary>
-    void HandleAnswer(
+    public void HandleAnswer(
         Task<string?> call,
         string name,
         Func<string?, bool> isSuccess,
@@ -268,17 +280,17 @@ public partial class KorvanePlusSystem
     {
         if (call.IsCanceled)
         {
-            LastErrorCode = AuthErrorCode.Cancelled;
-            LastError = name + " was canceled";
+            outcome.LastErrorCode = AuthErrorCode.Cancelled;
+            outcome.LastError = name + " was canceled";
             Log.Warning(name + " was canceled.");
             return;
         }
         if (call.IsFaulted)
         {
-            LastError = "encountered an error: " + call.Exception;
-            LastErrorCode = AuthErrorCode.Failure;
+            outcome.LastError = "encountered an error: " + call.Exception;
+            outcome.LastErrorCode = AuthErrorCode.Failure;
             // Start-up has already said once that the game plays offline; a call that could not go out is no news.
-            if (Backend.Functions is null)
+            if (backend.Functions is null)
                 Log.Info(name + " was not sent: the backend's services are not available.");
             else
                 Log.Warning(name + " encountered an error: " + call.Exception!.InnerException?.Message);
@@ -289,8 +301,49 @@ public partial class KorvanePlusSystem
             onSuccess(call.Result);
             return;
         }
-        LastError = "encountered an error: " + call.Result;
-        LastErrorCode = AuthErrorCode.Failure;
+        outcome.LastError = "encountered an error: " + call.Result;
+        outcome.LastErrorCode = AuthErrorCode.Failure;
         onOther(call.Result);
+    }
+
+    /// <summary>Adds the client's metadata to a request's payload, replacing keys it already holds.</summary>
+    public void AddClientMetadata(IDictionary<string, object?> data, string apiVersion)
+    {
+        ClientMetadata metadata = NewClientMetadata();
+        data["api_version"] = apiVersion;
+        data["app_version"] = metadata.AppVersion;
+        data["debug"] = metadata.Debug;
+        data["email"] = metadata.Email;
+        data["game_name"] = metadata.GameName;
+        data["package_name"] = metadata.PackageName;
+        data["sdk_version"] = metadata.SdkVersion;
+        data["uuid"] = metadata.Uuid;
+        data["vendor_id"] = metadata.VendorId;
+        data["vendor_id_scope"] = metadata.VendorIdScope;
+        data["client_sku"] = metadata.ClientSku;
+    }
+
+    /// <summary>The client's metadata as it stands now, all but the interface version.</summary>
+    public ClientMetadata NewClientMetadata() =>
+        new(signedIn()?.Email, signedIn()?.UserId, identity.GameName, vendor.GetVendorId(), vendor.GetVendorIdScope());
+
+    /// <summary>A POST of the record as JSON, not yet sent. Every request names the interface version it is written for.</summary>
+    public static HttpRequestMessage WebRequestPost(string uri, string apiVersion, ClientMetadata record)
+    {
+        if (string.IsNullOrEmpty(apiVersion))
+        {
+            const string Missing = "api_version MUST always be defined";
+            Log.Error(Missing);
+            throw new ArgumentException(Missing, nameof(apiVersion));
+        }
+        record.ApiVersion = apiVersion;
+        return new HttpRequestMessage(HttpMethod.Post, uri)
+        {
+            Content = new StringContent(
+                JsonSerializer.Serialize(record, HubJson.Default.ClientMetadata),
+                Encoding.UTF8,
+                "application/json"
+            ),
+        };
     }
 }

@@ -3,8 +3,11 @@ using System.Net.Mail;
 
 namespace Wendlestrut.Hub;
 
-// The outcome of the last account operation, and the texts and fields that go with each outcome.
-public partial class KorvanePlusSystem
+/// <summary>
+/// The outcome of the last account operation, and the texts and fields that go with each outcome. The accounts, the
+/// backend's calls and the screens that report a failure share the one outcome.
+/// </summary>
+public sealed class AuthOutcome(HubTexts texts)
 {
     /// <summary>Which input an error concerns.</summary>
     public enum ErrorType
@@ -99,7 +102,7 @@ public partial class KorvanePlusSystem
     /// <summary>The player's words for an outcome; a code without a text still gets one, with its number.</summary>
     public string GetHumanErrorMessage(AuthErrorCode code) =>
         ErrorCodesDict.TryGetValue(code, out AuthErrorMessageWrapper? entry)
-            ? Texts.TextOfTerm(entry.LocString)
+            ? texts.TextOfTerm(entry.LocString)
             : "Error code: " + ((int)code).ToString(CultureInfo.InvariantCulture);
 
     public ErrorType GetErrorType(AuthErrorCode code) =>

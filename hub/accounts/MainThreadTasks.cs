@@ -1,0 +1,51 @@
+using System.Runtime.CompilerServices;
+
+namespace Wendlestrut.Hub;
+
+/// <summary>
+/// How the hub's services come back to the main thread after a backend request, where the hub's state lives, however
+/// the request ended.
+/// </summary>
+public static class MainThreadTasks
+{
+    /// <summary>Runs a continuation on the main thread once the task has ended, however it ended.</summary>
+    public static async Task AfterAsync<T>(T task, Action<T> then)
+        where T : Task
+    {
+        await task.ContinueWith(static _ => { }, TaskScheduler.Default).ConfigureAwait(false);
+        await OnMainThread();
+        then(task);
+    }
+
+    public static async Task<TResult> AfterAsync<T, TResult>(T task, Func<T, TResult> then)
+        where T : Task
+    {
+        await task.ContinueWith(static _ => { }, TaskScheduler.Default).ConfigureAwait(false);
+        await OnMainThread();
+        return then(task);
+    }
+
+    /// <summary>Comes back to the main thread, at its next turn.</summary>
+    public static MainThreadTurn OnMainThread() => default;
+
+    /// <summary>
+    /// An await that always hands what follows to the main thread. A task that the main thread completes would not
+    /// do: when the main thread gets to it before the awaiting thread has looked, the await finds it done and goes
+    /// on where it is, on the pool, beside the loop.
+    /// </summary>
+    public readonly struct MainThreadTurn : INotifyCompletion
+    {
+        public MainThreadTurn GetAwaiter() => this;
+
+        public bool IsCompleted => false;
+
+        public void OnCompleted(Action continuation) => MainThread.Post(continuation);
+
+        public void GetResult() { }
+    }
+
+    public static string ProblemOf(Task task) =>
+        task.IsCanceled
+            ? "The request was cancelled."
+            : task.Exception?.InnerException?.Message ?? "The request failed.";
+}
