@@ -8,8 +8,6 @@ namespace Wendlestrut.Hub;
 /// </summary>
 public class KorvaneNakamaManager : Component
 {
-    static KorvaneNakamaManager? instance;
-
     /// <summary>The hub whose player this signs in and whose friends and inbox this keeps.</summary>
     public required KorvanePlusSystem Hub
     {
@@ -26,23 +24,8 @@ public class KorvaneNakamaManager : Component
     /// <summary>The socket's events, the status this player publishes and the friends' presence.</summary>
     public GameServerSocket Socket => field ??= new GameServerSocket(Session, Calls, Hub.Identity, () => Hub);
 
-    /// <summary>The manager, found in the loaded scenes when none is stored yet.</summary>
-    public static KorvaneNakamaManager? Instance
-    {
-        get
-        {
-            if (instance.Exists())
-                return instance;
-            instance = Scenes.Find<KorvaneNakamaManager>();
-            if (instance is null)
-                Log.Warning("Unable to get instance of korvanePlusSystem. Are you booting with the sc_login scene?");
-            return instance;
-        }
-    }
-
     protected override void OnCreate()
     {
-        instance ??= this;
         Hub.GameServer ??= this;
         // The socket's handlers go on every socket the client is made with, the first one included.
         _ = Socket;
@@ -63,8 +46,6 @@ public class KorvaneNakamaManager : Component
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-            instance = null;
         if (Hub.GameServer == this)
             Hub.GameServer = null;
         Session.Close();

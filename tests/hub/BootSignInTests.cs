@@ -53,7 +53,7 @@ public partial class BootTests
                 Boot.ToTitle(host);
 
                 KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
-                KorvaneNakamaManager social = KorvaneNakamaManager.Instance!;
+                KorvaneNakamaManager social = hub.GameServer!;
                 Assert.Null(hub.BackendUser);
                 Assert.Equal(GameServerSession.AuthType.Anonymous, social.Session.CurrentAuthType);
                 Assert.Equal(online, social.Session.TaskSession is { IsCompletedSuccessfully: true });

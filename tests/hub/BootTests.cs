@@ -73,7 +73,7 @@ public partial class BootTests
                     Assert.True(boot.SawWheel);
                 Assert.Equal(saysSo, KorvanePlusSystem.Instance!.StartUpProblem is not null);
                 // Every path opens a game-server session, anonymous for a player who has not signed in.
-                KorvaneNakamaManager social = KorvaneNakamaManager.Instance!;
+                KorvaneNakamaManager social = KorvanePlusSystem.Instance!.GameServer!;
                 Assert.Equal(GameServerSession.AuthType.Anonymous, social.Session.CurrentAuthType);
                 Assert.True(
                     saysSo != social.Session.TaskSession is { IsCompletedSuccessfully: true },

@@ -148,7 +148,7 @@ static class BoardStops
     /// </summary>
     static void SignIn(Driver driver, Account walker)
     {
-        var social = KorvaneNakamaManager.Instance!;
+        KorvaneNakamaManager social = KorvanePlusSystem.Instance!.GameServer!;
         // Start-up's anonymous session ends with its metadata; only then does a new sign-in take its place.
         driver.WaitUntil(
             () => social.Session.TaskMetadata is { IsCompleted: true } || social.Session.IsNakamaErrored,
