@@ -97,7 +97,7 @@ public sealed class HubAccounts(
             return;
         // The game server hears who is signed in through the account's own token.
         if (gameServerLink() is { } gameServer)
-            gameServer.CurrentUserTokenSource ??= TokenForGameServer;
+            gameServer.Session.CurrentUserTokenSource ??= TokenForGameServer;
         BackendUser? current = service.CurrentUser;
         if (current == BackendUser)
             return;
@@ -309,8 +309,8 @@ public sealed class HubAccounts(
         }
         // The game server deletes only an account it is signed in to, and would otherwise answer neither way.
         if (
-            gameServer.CurrentAuthType != KorvaneNakamaManager.AuthType.Email
-            || gameServer.Session is not { IsCompletedSuccessfully: true }
+            gameServer.Session.CurrentAuthType != GameServerSession.AuthType.Email
+            || gameServer.Session.TaskSession is not { IsCompletedSuccessfully: true }
         )
         {
             failed("The game server has not signed this account in.");

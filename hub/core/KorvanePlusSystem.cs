@@ -29,8 +29,6 @@ public partial class KorvanePlusSystem : Component
     public string? LastScreenClass { get; set; }
     public string? LastScreenName { get; set; }
 
-    public BackendUser? BackendUser { get; set; }
-
     bool isInit;
     public bool RemoteConfigInit { get; set; }
     public bool RemoteConfigCompleted { get; set; }

@@ -144,7 +144,7 @@ public sealed class LoadingScreen : Component
         // The game-server start-up bounds its own wait, so a server that never answers holds the game 20 s at most.
         if (Hub.GameServer is { } social)
         {
-            Task<bool> started = social.GetNakamaInit(GameServerWaitSeconds);
+            Task<bool> started = social.Session.GetNakamaInit(GameServerWaitSeconds);
             while (!started.IsCompleted)
                 yield return Wait.Frame;
             // Its outcome is logged where it happened: the game goes on either way.
@@ -324,7 +324,7 @@ public sealed class LoadingScreen : Component
 
     void GoOnAnonymously(string context)
     {
-        Hub.GameServer?.SessionAuth();
+        Hub.GameServer?.Session.SessionAuth();
         ToLandingOrHub(context);
     }
 
