@@ -125,7 +125,7 @@ public partial class KorvanePlusSystem
             Log.Warning($"FCM: Cannot push token; scope_vendor_id is invalid (<{Vendor.VendorIdScope})!");
             return false;
         }
-        string? uuid = GetCurrentUserId();
+        string? uuid = Accounts.GetCurrentUserId();
         long now = new DateTimeOffset(DateTime.SpecifyKind(WallClock.UtcNow, DateTimeKind.Utc)).ToUnixTimeSeconds();
         if (
             Preferences.GetString(TokenUploadedValueKey) == token
@@ -147,7 +147,7 @@ public partial class KorvanePlusSystem
                     ["app_version"] = App.Version,
                     ["sdk_version"] = GetVersionNumber(),
                     ["installer"] = "",
-                    ["email"] = BackendUser?.Email,
+                    ["email"] = Accounts.BackendUser?.Email,
                     ["vendor_id"] = Vendor.VendorId,
                     ["scope_vendor_id"] = Vendor.VendorIdScope,
                     ["fcm_token"] = token,
@@ -351,7 +351,7 @@ public partial class KorvanePlusSystem
         body["game"] = Identity.GameName;
         body["project"] = AppSettings.Get("backendProjectId");
         body["src_vendor"] = Vendor.VendorId;
-        body["src_uuid"] = GetCurrentUserId();
+        body["src_uuid"] = Accounts.GetCurrentUserId();
         body["data"] = data;
         var written = new Dictionary<string, object?>();
         foreach ((string key, NotificationMessage message) in templates)

@@ -60,7 +60,7 @@ public partial class KorvanePlusSystem
         App.DeepLinkActivated -= OnDeepLinkActivated;
         if (Backend.Auth is { } auth)
         {
-            auth.StateChanged -= AuthStateChanged;
+            auth.StateChanged -= Accounts.AuthStateChanged;
             auth.Dispose();
             Backend.Auth = null;
         }
@@ -215,8 +215,8 @@ public partial class KorvanePlusSystem
         var auth = new BackendAuth(app);
         Backend.Auth = auth;
         Backend.Functions = new CallableFunctions(app);
-        auth.StateChanged += AuthStateChanged;
-        AuthStateChanged(auth, null);
+        auth.StateChanged += Accounts.AuthStateChanged;
+        Accounts.AuthStateChanged(auth, null);
 
         _ = Identity.IsRegistrationApp;
         Vendor.GetQzid();

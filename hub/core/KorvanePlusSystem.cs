@@ -15,8 +15,6 @@ public partial class KorvanePlusSystem : Component
     public const string ROLLINGPLAYEDDAYSTRING = "rollingPlayedDay";
     public static string UtmCampaignKey { get; } = "utm_campaign";
     public static string ReferralStatusKey { get; } = "referral_status";
-    public static string EmailLinkKey { get; } = "email_link";
-    public static string VerificationSource { get; } = "verification_source";
 
     static KorvanePlusSystem? instance;
 
@@ -25,8 +23,6 @@ public partial class KorvanePlusSystem : Component
 
     /// <summary>Address of the terms, which the profile screen opens.</summary>
     public string SubAgreement { get; set; } = "";
-
-    public BackendUser? BackendUser { get; set; }
 
     bool isInit;
     public int LastPlayedDay { get; set; }
@@ -92,10 +88,6 @@ public partial class KorvanePlusSystem : Component
     /// <summary>Started: the backend's dependency check has ended and the vendor id has arrived.</summary>
     public bool IsInit => isInit && Vendor.IsInitVendorId;
 
-    public Action? OnLoginAction { get; set; }
-    public Action? OnLogoutAction { get; set; }
-    public Action? OnDeleteAccountAction { get; set; }
-
     /// <summary>Where the hub's texts are looked up; without it every term is missing.</summary>
     public ITermTable? Terms { get; set; }
 
@@ -107,7 +99,7 @@ public partial class KorvanePlusSystem : Component
         field ??= new HubAnalytics(
             () => FirebaseAnalyticsManager.Instance,
             () => Current.Vendor.GetVendorId(),
-            () => Current.GetFirebaseUserEmail()
+            () => Current.Accounts.GetFirebaseUserEmail()
         );
 
     /// <summary>The hub's screens over the game, the inbox and the hub's buttons on the game's screens.</summary>
@@ -146,7 +138,23 @@ public partial class KorvanePlusSystem : Component
 
     /// <summary>The backend's callable functions, called as whoever is signed in.</summary>
     public BackendCalls Calls =>
-        field ??= new BackendCalls(Backend, Identity, Vendor, () => BackendUser, Outcome, Analytics);
+        field ??= new BackendCalls(Backend, Identity, Vendor, () => Accounts.BackendUser, Outcome, Analytics);
+
+    /// <summary>Who is signed in to the backend, and the account operations.</summary>
+    public HubAccounts Accounts =>
+        field ??= new HubAccounts(
+            Backend,
+            Calls,
+            Credentials,
+            Identity,
+            Plugin,
+            Routines,
+            () => Menu,
+            () => GameServer,
+            Analytics,
+            (screen, popup) => Screens.PushScreen(screen, popup, direction: "push"),
+            Outcome
+        );
 
     /// <summary>The record of the account that signed in last, kept on this device.</summary>
     public CredentialsStore Credentials => field ??= new CredentialsStore();
@@ -178,11 +186,11 @@ public partial class KorvanePlusSystem : Component
     /// <summary>The kind of build the backend is told about. The hub's backend knows builds by their store.</summary>
     public static string GetSKUName() => "Android";
 
-    /// <summary>Whether somebody is signed in with a verified e-mail address.</summary>
-    public virtual bool IsUserValidated() => BackendUser is { IsEmailVerified: true };
-
-    /// <summary>The signed-in user's e-mail address, or none.</summary>
-    public string? GetFirebaseUserEmail() => BackendUser?.Email;
+    /// <summary>
+    /// Whether somebody is signed in with a verified e-mail address. The game asks the hub itself, so that a hub made
+    /// up for a playtest can say yes without an account.
+    /// </summary>
+    public virtual bool IsUserValidated() => Accounts.IsUserValidated();
 
     // The hub's own step of each frame: the friends' presence is the game-server manager's step.
     protected override void OnFrame()

@@ -114,9 +114,9 @@ public sealed class LoadingScreen : Component
         var completed = new LoadingCompleted
         {
             Context = context ?? "",
-            IsSignedIn = hub?.IsSignedIn() == true,
+            IsSignedIn = hub?.Accounts.IsSignedIn() == true,
             LoadingTime = Clock.RealTime - StartTime,
-            PendingEmail = !string.IsNullOrEmpty(hub?.GetPendingEmailLink),
+            PendingEmail = !string.IsNullOrEmpty(hub?.Accounts.GetPendingEmailLink),
             LoadingOutput = "to_hub",
         };
         StartRoutine(
@@ -144,7 +144,7 @@ public sealed class LoadingScreen : Component
         // The game-server start-up bounds its own wait, so a server that never answers holds the game 20 s at most.
         if (Hub.GameServer is { } social)
         {
-            Task<bool> started = social.GetNakamaInit(GameServerWaitSeconds);
+            Task<bool> started = social.Session.GetNakamaInit(GameServerWaitSeconds);
             while (!started.IsCompleted)
                 yield return Wait.Frame;
             // Its outcome is logged where it happened: the game goes on either way.
@@ -262,12 +262,12 @@ public sealed class LoadingScreen : Component
             hub.Screens.DestroyScreen(Menu.PopupInfo.Owner);
         }
 
-        if (!SignedInFlag && hub.IsSignedIn())
+        if (!SignedInFlag && hub.Accounts.IsSignedIn())
         {
             // The game-server session of a signed-in player is opened by the login action, which it listens to;
             // opened first, so that the hand-over's wait covers it.
             Menu.SendLoginFunnelAnalytic();
-            hub.OnLoginAction?.Invoke();
+            hub.Accounts.OnLoginAction?.Invoke();
             ToLandingOrHub(null);
             SignedInFlag = true;
             return;
@@ -277,10 +277,10 @@ public sealed class LoadingScreen : Component
             CheckedCredentials = true;
             // Without an account to sign in with, or when the player left it himself, the game goes on with an
             // anonymous game-server session.
-            string? uuid = hub.GetUuidCloud();
+            string? uuid = hub.Accounts.GetUuidCloud();
             if (string.IsNullOrEmpty(uuid))
                 GoOnAnonymously("autologin_error_no_uuid");
-            else if (hub.HasSignedOut)
+            else if (hub.Accounts.HasSignedOut)
                 GoOnAnonymously("autologin_error_signed_out");
             else
             {
@@ -296,19 +296,23 @@ public sealed class LoadingScreen : Component
     /// </summary>
     IEnumerator<Wait> SignInAutomatically(KorvanePlusSystem hub, string uuid)
     {
-        Task fetched = hub.GetCustomToken(uuid);
+        Task fetched = hub.Accounts.GetCustomToken(uuid);
         while (!fetched.IsCompleted)
             yield return Wait.Frame;
-        if (fetched.IsFaulted || hub.Outcome.LastErrorCode != AuthErrorCode.None || hub.CustomToken.Length == 0)
+        if (
+            fetched.IsFaulted
+            || hub.Outcome.LastErrorCode != AuthErrorCode.None
+            || hub.Accounts.CustomToken.Length == 0
+        )
         {
             GoOnAnonymously("autologin_error_custom_token");
             yield break;
         }
 
-        Task signIn = hub.SigninWithCustomToken();
+        Task signIn = hub.Accounts.SigninWithCustomToken();
         while (!signIn.IsCompleted)
             yield return Wait.Frame;
-        if (signIn.IsFaulted || hub.Outcome.LastErrorCode != AuthErrorCode.None || !hub.IsSignedIn())
+        if (signIn.IsFaulted || hub.Outcome.LastErrorCode != AuthErrorCode.None || !hub.Accounts.IsSignedIn())
         {
             GoOnAnonymously("autologin_error_signin");
             yield break;
@@ -316,13 +320,13 @@ public sealed class LoadingScreen : Component
 
         Menu.SendLoginFunnelAnalytic();
         // As for a player already signed in: the login action opens his game-server session before the hand-over.
-        hub.OnLoginAction?.Invoke();
+        hub.Accounts.OnLoginAction?.Invoke();
         ToLandingOrHub("autologin_success");
     }
 
     void GoOnAnonymously(string context)
     {
-        Hub.GameServer?.SessionAuth();
+        Hub.GameServer?.Session.SessionAuth();
         ToLandingOrHub(context);
     }
 
@@ -332,7 +336,7 @@ public sealed class LoadingScreen : Component
             {
                 Context = reason,
                 Counter = RefreshCounter++,
-                IsSignedIn = hub.IsSignedIn(),
+                IsSignedIn = hub.Accounts.IsSignedIn(),
                 LastError = PopupLastError.LastErrorTermOrText ?? "",
                 LoadingTime = Clock.RealTime - StartTime,
             }

@@ -38,7 +38,7 @@ public class WendleKorvanePlus : Component
         if (KorvanePlusSystem.Instance is not { } hub)
             return;
         hub.Analytics.SendInteractionAnalyticsButton("goto_profile");
-        if (hub.IsSignedIn())
+        if (hub.Accounts.IsSignedIn())
             hub.Menu?.ToLogoutScreen();
         else
             hub.Menu?.ToLandingScreen();

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using Nakama;
 using static Wendlestrut.Hub.GameServerCalls;
-using static Wendlestrut.Hub.KorvaneNakamaManager;
+using static Wendlestrut.Hub.GameServerSession;
 
 namespace Wendlestrut.Hub;
 
@@ -32,11 +32,11 @@ public partial class KorvanePlusSystem
 
     KorvaneNakamaManager? Social => GameServer;
 
-    bool IsAnonymous => Social is not { CurrentAuthType: AuthType.Email };
+    bool IsAnonymous => Social is not { Session.CurrentAuthType: AuthType.Email };
 
-    public virtual string GetNakamaUserId() => Social?.CurrentUserId ?? "";
+    public virtual string GetNakamaUserId() => Social?.Session.CurrentUserId ?? "";
 
-    public string GetNakamaUserName() => Social?.CurrentUserName ?? "";
+    public string GetNakamaUserName() => Social?.Session.CurrentUserName ?? "";
 
     public DataUserProfile? User
     {
@@ -59,7 +59,7 @@ public partial class KorvanePlusSystem
     public string? GetUserEmail() =>
         IsAnonymous ? "guest"
         : !string.IsNullOrEmpty(UserProfile?.Useremail) ? UserProfile.Useremail
-        : BackendUser?.Email;
+        : Accounts.BackendUser?.Email;
 
     public bool SetUserName(string name) => Change(p => p.Username = name);
 
@@ -88,7 +88,7 @@ public partial class KorvanePlusSystem
 
     public static string GetRandomName() => "user" + Dice.Range(0, 9999).ToString(CultureInfo.InvariantCulture);
 
-    public virtual bool IsSocialSystemInitialised() => Social?.IsNakamaInit ?? false;
+    public virtual bool IsSocialSystemInitialised() => Social?.Session.IsNakamaInit ?? false;
 
     public bool IsFriendDataReady() => UserProfile?.Friends is not null;
 
@@ -470,7 +470,7 @@ public partial class KorvanePlusSystem
     /// <summary>Tells the backend the player's presence; false when nobody is signed in or the call failed.</summary>
     public async Task<bool> UpdateRTDBUserPresence(UserStatus status)
     {
-        if (BackendUser is not { } signedIn || Backend.Functions is not { } functions)
+        if (Accounts.BackendUser is not { } signedIn || Backend.Functions is not { } functions)
             return false;
         var data = new JsonObject
         {

@@ -42,8 +42,6 @@ public sealed class NetworkEffectsManager : Component
     /// <summary>Where posts and pictures are fetched from; the network unless a test says otherwise.</summary>
     public IWebGetter Web { get; init; } = new HttpWebGetter(new HttpClient());
 
-    public static NetworkEffectsManager? Instance { get; private set; }
-
     /// <summary>The hub whose remote configuration, player and vendor id the inbox reads.</summary>
     public required KorvanePlusSystem Hub
     {
@@ -60,16 +58,15 @@ public sealed class NetworkEffectsManager : Component
 
     protected override void OnCreate()
     {
-        if (Instance.Exists())
+        if (Hub.InboxBridge is { } other && other != this)
         {
             Log.Warning(
                 "[OVIX+] There should only be one instance of NetworkEffectsManager! "
-                    + $"this={GetHashCode()}, Instance={Instance!.GetHashCode()}"
+                    + $"this={GetHashCode()}, Instance={other.GetHashCode()}"
             );
             Destroy();
             return;
         }
-        Instance = this;
         Hub.InboxBridge = this;
         liveopsMessaging = new LiveopsMessaging(
             new ComponentRoutines(this),
@@ -96,8 +93,6 @@ public sealed class NetworkEffectsManager : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
         if (Hub.InboxBridge == this)
             Hub.InboxBridge = null;
         Hub.RemoteConfig.Fetched -= OnRemoteConfigFetch;

@@ -57,7 +57,7 @@ static class InboxBadge
     {
         if (KorvanePlusSystem.Instance is not { } hub)
             return;
-        int unread = NetworkEffectsManager.Instance?.UnreadCount ?? 0;
+        int unread = hub.InboxBridge?.UnreadCount ?? 0;
         hub.Analytics.SendInteractionAnalyticsButton($"goto_inbox_rib({unread})");
         hub.Screens.ShowRichInbox(popup: false);
     }

@@ -30,13 +30,13 @@ public sealed class LandingScreen : Component
     public void SignupButtonAction()
     {
         Hub.Analytics.SendInteractionAnalyticsButton("goto_signup");
-        Hub.ShowSignUp();
+        Hub.Accounts.ShowSignUp();
     }
 
     public void LoginButtonAction()
     {
         Hub.Analytics.SendInteractionAnalyticsButton("goto_login");
-        Hub.ShowLogin();
+        Hub.Accounts.ShowLogin();
     }
 
     public void BackButtonAction()
@@ -84,7 +84,7 @@ public sealed class LandingScreen : Component
     {
         if (
             Hub is not { } hub
-            || !hub.IsSignedIn()
+            || !hub.Accounts.IsSignedIn()
             || hub.Screens.CountPopup > 0
             || Hub.Menu?.LogoutScreen is not { } profile
         )

@@ -72,7 +72,7 @@ public sealed class LoginScreen : Component
         Hub.Analytics.SendInteractionAnalyticsButton("action_login");
         KorvanePlusSystem hub = Hub;
         string text = LoginText.Text;
-        if (hub.PrecheckLogin(text, ScreenParts.Banner(Hub)))
+        if (hub.Accounts.PrecheckLogin(text, ScreenParts.Banner(Hub)))
         {
             SendLoginAnalytic();
             OnFailure?.Invoke();
@@ -89,21 +89,21 @@ public sealed class LoginScreen : Component
     {
         KorvanePlusSystem hub = Hub!;
         Task request = Hub.Identity.IsRegistrationApp
-            ? hub.SendEmailLink(LoginText.Text, true, false)
-            : hub.SendEmailLinkClient(LoginText.Text, true, false);
+            ? hub.Accounts.SendEmailLink(LoginText.Text, true, false)
+            : hub.Accounts.SendEmailLinkClient(LoginText.Text, true, false);
         foreach (Wait frame in ScreenParts.Until(request))
             yield return frame;
 
         ScreenParts.Wheel(Hub, false);
-        hub.SetupLastAuthError(ScreenParts.Banner(Hub));
+        hub.Accounts.SetupLastAuthError(ScreenParts.Banner(Hub));
         SendLoginAnalytic();
         if (hub.Outcome.LastErrorCode != AuthErrorCode.None)
         {
             OnFailure?.Invoke();
             yield break;
         }
-        hub.SetParentVerification("Login");
-        hub.FromLoading = 0;
+        hub.Accounts.SetParentVerification("Login");
+        hub.Accounts.FromLoading = 0;
         Hub.Menu?.ToVerificationScreen();
     }
 

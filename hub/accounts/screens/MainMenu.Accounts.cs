@@ -31,7 +31,7 @@ public partial class MainMenu
     public PopupDeleteAccount? DeleteAccountPopup => IsLandscape ? PopupDeleteAccLandscape : PopupDeleteAccPortrait;
 
     /// <summary>Asks the hub to show its login screen.</summary>
-    public void ToLoginScreen() => Hub.ShowLogin();
+    public void ToLoginScreen() => Hub.Accounts.ShowLogin();
 
     /// <summary>Reports how the player got through the login so far this run.</summary>
     public void SendLoginFunnelAnalytic() =>

@@ -51,7 +51,7 @@ public sealed class PopupDeleteAccount : Component
     protected override void OnFrame()
     {
         // Letter for letter: nobody signed in means no address, and OK stays off.
-        string? email = Hub.GetFirebaseUserEmail();
+        string? email = Hub.Accounts.GetFirebaseUserEmail();
         bool matches = email is not null && string.Equals(InputField.Text, email, StringComparison.Ordinal);
         ButtonOk.Interactable = matches;
         EmailCorrect?.SetActive(matches);

@@ -104,8 +104,8 @@ public sealed class ScreenProfile : Component
                 IsPopupShowing = false;
                 popup.Owner.SetActive(false);
                 KorvanePlusSystem hub = Hub;
-                hub.SignOut(false, true, "");
-                hub.LogoutMaster();
+                hub.Accounts.SignOut(false, true, "");
+                hub.Accounts.LogoutMaster();
                 // The reset also drops the hidden question from the stack.
                 hub.Screens.ResetScreens();
                 Hub.Menu?.ToLandingScreen();
@@ -176,7 +176,7 @@ public sealed class ScreenProfile : Component
             IsPopupShowing = false;
             return;
         }
-        if (IsProtected(hub.GetFirebaseUserEmail()))
+        if (IsProtected(hub.Accounts.GetFirebaseUserEmail()))
         {
             PopupLastError.LastErrorText = "CANNOT_DELETE_PROTECTION";
             menu.PopupInfo.Show(
@@ -198,7 +198,7 @@ public sealed class ScreenProfile : Component
             return;
         }
         ScreenParts.Wheel(Hub, true);
-        hub.DeleteAccount(OnAccountDeleted, OnDeletionFailed);
+        hub.Accounts.DeleteAccount(OnAccountDeleted, OnDeletionFailed);
     }
 
     /// <summary>Whether an address is one of the shared test accounts that are kept whatever happens.</summary>
@@ -238,11 +238,11 @@ public sealed class ScreenProfile : Component
     public IEnumerator<Wait> DoDeleteUser()
     {
         KorvanePlusSystem hub = Hub!;
-        Task<bool> deleting = hub.DeleteCurrentUser();
+        Task<bool> deleting = hub.Accounts.DeleteCurrentUser();
         foreach (Wait frame in ScreenParts.Until(deleting))
             yield return frame;
 
-        bool stillSignedIn = hub.IsSignedIn();
+        bool stillSignedIn = hub.Accounts.IsSignedIn();
         bool deleted = deleting.IsCompletedSuccessfully && deleting.Result || !stillSignedIn;
         Log.Info("delete user " + (deleted ? "True" : "False"));
         SendDeletingUser(canceled: false, successful: deleted);
@@ -252,8 +252,8 @@ public sealed class ScreenProfile : Component
             // the game server's anonymous session a second time.
             if (stillSignedIn)
             {
-                hub.SignOut(true, true, "user deleted");
-                hub.LogoutMaster();
+                hub.Accounts.SignOut(true, true, "user deleted");
+                hub.Accounts.LogoutMaster();
             }
             hub.Screens.ResetScreens();
             Hub.Menu?.ToRegisterScreen();
@@ -278,7 +278,7 @@ public sealed class ScreenProfile : Component
     protected override void OnEnable()
     {
         if (Hub is { } hub)
-            UserIdText?.Text = hub.GetFirebaseUserEmail() ?? "";
+            UserIdText?.Text = hub.Accounts.GetFirebaseUserEmail() ?? "";
         IsPopupShowing = false;
         ScreenParts.Show(BackButton, true);
     }
@@ -430,7 +430,7 @@ public sealed class ScreenProfileButton : Component
     {
         Hub.Analytics.SendInteractionAnalyticsButton("goto_profile");
         KorvanePlusSystem hub = Hub;
-        if (hub.IsSignedIn())
+        if (hub.Accounts.IsSignedIn())
             Hub.Menu?.ToLogoutScreen();
         else
             Hub.Menu?.ToLandingScreen();

@@ -78,13 +78,13 @@ public sealed class SignUpScreen : Component
     {
         SendButtonFromScreen("action_signup");
         KorvanePlusSystem hub = Hub;
-        bool addressRejected = hub.PrecheckLogin(LoginText.Text, ScreenParts.Banner(Hub));
+        bool addressRejected = hub.Accounts.PrecheckLogin(LoginText.Text, ScreenParts.Banner(Hub));
         if (addressRejected)
         {
             SendSignUpAnalytic();
             EmailField.Mark(LoginTextTick, LoginTextCross, false);
         }
-        if (hub.PrecheckLogin(LoginTextConfirm.Text, ScreenParts.Banner(Hub)))
+        if (hub.Accounts.PrecheckLogin(LoginTextConfirm.Text, ScreenParts.Banner(Hub)))
         {
             SendSignUpAnalytic();
             EmailField.Mark(LoginTextConfirmTick, LoginTextConfirmCross, false);
@@ -106,8 +106,8 @@ public sealed class SignUpScreen : Component
         KorvanePlusSystem hub = Hub!;
         string address = LoginText.Text;
         Task request = Hub.Identity.IsRegistrationApp
-            ? hub.SendEmailLink(address, false, AllowSpam)
-            : hub.SendEmailLinkClient(address, false, AllowSpam);
+            ? hub.Accounts.SendEmailLink(address, false, AllowSpam)
+            : hub.Accounts.SendEmailLinkClient(address, false, AllowSpam);
         foreach (Wait frame in ScreenParts.Until(request))
             yield return frame;
 
@@ -115,15 +115,15 @@ public sealed class SignUpScreen : Component
             ShowAddressAlreadyUsed();
 
         ScreenParts.Wheel(Hub, false);
-        hub.SetupLastAuthError(ScreenParts.Banner(Hub));
+        hub.Accounts.SetupLastAuthError(ScreenParts.Banner(Hub));
         SendSignUpAnalytic();
         if (hub.Outcome.LastErrorCode != AuthErrorCode.None)
         {
             OnFailure?.Invoke();
             yield break;
         }
-        hub.SetParentVerification("SignUp");
-        hub.FromLoading = 0;
+        hub.Accounts.SetParentVerification("SignUp");
+        hub.Accounts.FromLoading = 0;
         Hub.Menu?.ToVerificationScreen();
     }
 

@@ -211,11 +211,11 @@ static partial class FullRun
     static void SignIn(Driver driver)
     {
         KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
-        KorvaneNakamaManager social = KorvaneNakamaManager.Instance!;
+        KorvaneNakamaManager social = hub.GameServer!;
         MainMenu menu = MainMenu.Instance!;
-        RealWait(driver, () => social.TaskMetadata is { IsCompleted: true }, "the anonymous session");
+        RealWait(driver, () => social.Session.TaskMetadata is { IsCompleted: true }, "the anonymous session");
 
-        hub.ShowLogin();
+        hub.Accounts.ShowLogin();
         driver.Wait(1);
         LoginScreen login = menu.LoginSubscreen!.Get<LoginScreen>()!;
         login.LoginText.Activate();
@@ -233,9 +233,9 @@ static partial class FullRun
         RealWait(
             driver,
             () =>
-                hub.IsSignedIn()
-                && social.IsNakamaInit
-                && social.CurrentAuthType == KorvaneNakamaManager.AuthType.Email,
+                hub.Accounts.IsSignedIn()
+                && social.Session.IsNakamaInit
+                && social.Session.CurrentAuthType == GameServerSession.AuthType.Email,
             "the signed-in session"
         );
         RealSettle(driver, seconds: 2);
@@ -257,7 +257,7 @@ static partial class FullRun
     /// </summary>
     static void Friend(Driver driver, EmbeddedServer server)
     {
-        KorvaneNakamaManager social = KorvaneNakamaManager.Instance!;
+        KorvaneNakamaManager social = KorvanePlusSystem.Instance!.GameServer!;
         string walker = KorvanePlusSystem.Instance!.GetNakamaUserId();
         string neighbour = Task.Run(() => Neighbour.AskAsync(server, walker)).Result;
         // The request reaches the walker by a socket notice, and the game then lists its requests: waited for, so that
