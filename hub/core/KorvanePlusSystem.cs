@@ -192,6 +192,35 @@ public partial class KorvanePlusSystem : Component
     /// </summary>
     public virtual bool IsUserValidated() => Accounts.IsUserValidated();
 
+    /// <summary>Where the game's values for the posts' conditions are kept in the preferences.</summary>
+    public const string CustomValuePrefix = "customValue.";
+
+    /// <summary>
+    /// Keeps a value of the game's for the hub. The game saves numbers under the very same names, which this text
+    /// would wipe out without the prefix.
+    /// </summary>
+    public void SetCustomValue(string key, string value) => Preferences.SetString(CustomValuePrefix + key, value);
+
+    /// <summary>A value that the game handed over; empty when it never did.</summary>
+    public string GetCustomValue(string key) => Preferences.GetString(CustomValuePrefix + key);
+
+    /// <summary>Whether another game of the maker's is recorded as installed on this device.</summary>
+    public bool IsAppInstalled(string packageName) => Plugin.IsInstalled(packageName);
+
+    /// <summary>Records this game as installed, so that the maker's other games can see it.</summary>
+    public void WriteInstalled(string packageName) => Plugin.WriteInstalled(packageName);
+
+    /// <summary>The maker's installed-app query of the live-ops library; this platform has none to ask.</summary>
+    public static bool BrevastIsAppInstalled(string key) => false;
+
+    /// <summary>Completes with true at the next frame.</summary>
+    public Task<bool> WaitForNextFrame()
+    {
+        var next = new TaskCompletionSource<bool>();
+        MainThread.Post(() => next.SetResult(true));
+        return next.Task;
+    }
+
     // The hub's own step of each frame: the friends' presence is the game-server manager's step.
     protected override void OnFrame()
     {
