@@ -9,21 +9,12 @@ public partial class KorvanePlusSystem
     /// <summary>The backend services have started; once a run.</summary>
     public static event Action? OnFirebaseInitialize;
 
-    /// <summary>Remote configuration was fetched and activated.</summary>
-    public static event Action? OnRemoteConfigFetch;
-
     /// <summary>A link left the queue of links that wait for the backend.</summary>
     public static event DeepLinkActivatedDelegate? DeepLinkActivated;
-
-    /// <summary>The hub's overlay went up (true) or down (false) over the game.</summary>
-    public event Action<bool>? SDKOverlayActive;
 
     public event Action? OnFriendsPresenceUpdated;
     public event Action? OnFriendsStatusUpdated;
     public event Action? OnInboxStatusUpdated;
-
-    /// <summary>Tells the overlay's listeners; the screen stack and the interstitials call it.</summary>
-    public void RaiseSDKOverlayActive(bool isActive) => SDKOverlayActive?.Invoke(isActive);
 
     public void RaiseFriendsPresenceUpdated() => OnFriendsPresenceUpdated?.Invoke();
 
