@@ -18,26 +18,8 @@ public partial class KorvanePlusSystem
     /// <summary>The hub's overlay went up (true) or down (false) over the game.</summary>
     public event Action<bool>? SDKOverlayActive;
 
-    public event Action? OnFriendsPresenceUpdated;
-    public event Action? OnFriendsStatusUpdated;
-    public event Action? OnInboxStatusUpdated;
-
     /// <summary>Tells the overlay's listeners; the screen stack and the interstitials call it.</summary>
     public void RaiseSDKOverlayActive(bool isActive) => SDKOverlayActive?.Invoke(isActive);
-
-    public void RaiseFriendsPresenceUpdated() => OnFriendsPresenceUpdated?.Invoke();
-
-    public void RaiseFriendsStatusUpdated() => OnFriendsStatusUpdated?.Invoke();
-
-    public void RaiseInboxStatusUpdated() => OnInboxStatusUpdated?.Invoke();
-
-    /// <summary>Lets go of every listener of the social events, for a program that is ending.</summary>
-    public void RemoveSocialListeners()
-    {
-        OnFriendsStatusUpdated = null;
-        OnInboxStatusUpdated = null;
-        OnFriendsPresenceUpdated = null;
-    }
 
     static void RaiseDeepLinkActivated(bool processed, string url) => DeepLinkActivated?.Invoke(processed, url);
 }

@@ -76,7 +76,7 @@ public partial class KorvaneNakamaManager : Component
     }
 
     /// <summary>The calls a signed-in player's session makes: friends, users, boards, played time, deletion.</summary>
-    public GameServerCalls Calls => field ??= new GameServerCalls(this, Hub.Identity, () => Hub.GetGamesData());
+    public GameServerCalls Calls => field ??= new GameServerCalls(this, Hub.Identity, () => Hub.Social.GetGamesData());
 
     /// <summary>The socket's events, the status this player publishes and the friends' presence.</summary>
     public GameServerSocket Socket => field ??= new GameServerSocket(this, Calls, Hub.Identity, () => Hub);
@@ -176,9 +176,9 @@ public partial class KorvaneNakamaManager : Component
     // an invitation from a friend already made sends nothing.
     void SendInvitationsOnceSignedIn()
     {
-        if (Hub is not { FriendRequestQuery.Count: > 0 } hub || !IsEmailSessionUp || !IsNakamaInit)
+        if (Hub is not { Social.FriendRequestQuery.Count: > 0 } hub || !IsEmailSessionUp || !IsNakamaInit)
             return;
-        hub.CheckDeepLinks(
+        hub.Social.CheckDeepLinks(
             static () => Log.Info("[Nakama]-The invitation's friend request was sent"),
             static () => Log.Warning("[Nakama]-The invitation's friend request could not be sent")
         );
@@ -203,7 +203,7 @@ public partial class KorvaneNakamaManager : Component
             MakeClient(isFinal: true);
         }
         sessionChosen = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        Hub.LogoutUser();
+        Hub.Social.LogoutUser();
         Account = null;
         TaskMetadata = null;
         TaskFriends = null;
@@ -354,7 +354,7 @@ public partial class KorvaneNakamaManager : Component
         }
         Log.Info("[Nakama]-Account Success: " + account.Result.User.DisplayName);
         var profile = new DataUserProfile(account.Result.User);
-        Hub.User = profile;
+        Hub.Social.User = profile;
         List<string> installed = [.. InstalledGames()];
         string gameName = KorvanePlusSystemOptions.Instance.GameName;
         if (!installed.Contains(gameName))
@@ -379,7 +379,7 @@ public partial class KorvaneNakamaManager : Component
             FriendType.Friends,
             friends =>
             {
-                profile.InitFriendList(friends, Hub.User);
+                profile.InitFriendList(friends, Hub.Social.User);
                 ListFriendsOrFail(
                     FriendType.SentRequests,
                     sent =>
@@ -442,7 +442,7 @@ public partial class KorvaneNakamaManager : Component
 
     public Task<bool> CloudSaveMetadata()
     {
-        DataUserProfile? profile = Hub.User;
+        DataUserProfile? profile = Hub.Social.User;
         if (profile is null || Session is not { IsCompletedSuccessfully: true })
             return Task.FromResult(false);
         return Api.SetMetadataAsync(Client, Session.Result, profile.Games.ToRequest(CurrentUserId))
@@ -647,7 +647,7 @@ public partial class KorvaneNakamaManager : Component
     {
         if (!ClientSocket.IsConnected)
             return;
-        Hub.RemoveSocialListeners();
+        Hub.Social.RemoveSocialListeners();
         Socket.StopListening();
 
         // The loop has run its last frame, so nothing handed to the main thread would ever run: the three calls go
