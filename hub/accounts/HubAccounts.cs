@@ -19,7 +19,7 @@ public sealed class HubAccounts(
     IRoutineRunner routines,
     Func<MainMenu?> menuLink,
     Func<KorvaneNakamaManager?> gameServerLink,
-    Func<FirebaseAnalyticsManager> analytics,
+    HubAnalytics analytics,
     Action<SceneObject, bool> pushScreen,
     AuthOutcome outcome
 )
@@ -97,7 +97,7 @@ public sealed class HubAccounts(
             return;
         // The game server hears who is signed in through the account's own token.
         if (gameServerLink() is { } gameServer)
-            gameServer.CurrentUserTokenSource ??= TokenForGameServer;
+            gameServer.Session.CurrentUserTokenSource ??= TokenForGameServer;
         BackendUser? current = service.CurrentUser;
         if (current == BackendUser)
             return;
@@ -114,7 +114,7 @@ public sealed class HubAccounts(
         BackendUser = current;
         UserByAuth[service.AppName] = current;
         Log.Info("AuthStateChanged Signed in " + current.UserId);
-        analytics().SetUserProperty("FirebaseAuthUID", current.UserId);
+        analytics.SetUserProperty("FirebaseAuthUID", current.UserId);
         Preferences.SetString(AccountUuidKey, current.UserId);
     }
 
@@ -191,7 +191,7 @@ public sealed class HubAccounts(
             fetched =>
             {
                 bool failed = !fetched.IsCompletedSuccessfully || fetched.Result == "error";
-                Analytics.Utils.EmitEvent(
+                analytics.Emit(
                     new CustomToken
                     {
                         Errored = failed,
@@ -224,7 +224,7 @@ public sealed class HubAccounts(
             signIn =>
             {
                 bool ok = outcome.LogTaskCompletion(signIn, "Sign-in");
-                Analytics.Utils.EmitEvent(
+                analytics.Emit(
                     new CustomToken
                     {
                         Errored = !ok,
@@ -249,7 +249,7 @@ public sealed class HubAccounts(
     public void SignOut(bool isAutomatic, bool insideGame, string logoutCause)
     {
         HasSignedOut = true;
-        KorvanePlusSystem.SendLogoutAnalytic(isAutomatic, insideGame, logoutCause);
+        analytics.SendLogoutAnalytic(isAutomatic, insideGame, logoutCause);
         Log.Info("Signing out.");
         backend.Auth?.SignOut();
         ResetEmailLinkKey();
@@ -309,8 +309,8 @@ public sealed class HubAccounts(
         }
         // The game server deletes only an account it is signed in to, and would otherwise answer neither way.
         if (
-            gameServer.CurrentAuthType != KorvaneNakamaManager.AuthType.Email
-            || gameServer.Session is not { IsCompletedSuccessfully: true }
+            gameServer.Session.CurrentAuthType != GameServerSession.AuthType.Email
+            || gameServer.Session.TaskSession is not { IsCompletedSuccessfully: true }
         )
         {
             failed("The game server has not signed this account in.");
@@ -332,9 +332,7 @@ public sealed class HubAccounts(
                             failed("The backend did not delete the account.");
                             return;
                         }
-                        Analytics.Utils.EmitEvent(
-                            new DeletingUserPopup { IsCanceledByUser = false, IsSuccesful = true }
-                        );
+                        analytics.Emit(new DeletingUserPopup { IsCanceledByUser = false, IsSuccesful = true });
                         SignOut(false, false, "social_delete");
                         LogoutMaster();
                         Preferences.Delete(AccountUuidKey);

@@ -124,7 +124,7 @@ public partial class KorvanePlusSystem
             return NotYet;
         }
         Log.Info("Recognized DeepLink; emitting dynamic_link_reopen event...");
-        Analytics.Utils.EmitEvent(
+        Analytics.Emit(
             new DynamicLinkReopen
             {
                 DynamicLinkId = dynamicLinkId,

@@ -63,7 +63,7 @@ public partial class KorvanePlusSystem
                 else if (sent.Result == "ok")
                 {
                     Log.Info("feedback sent successfully.");
-                    Analytics.Utils.EmitEvent(
+                    Analytics.Emit(
                         new PopupFeedbackLrClosed
                         {
                             ClosingReason = "feedback_sent",

@@ -215,7 +215,7 @@ public partial class KorvanePlusSystem
             FirebaseTokenReceived?.Invoke(token);
             uploaded = await PushFcmToken(null, token, analytic: false);
         }
-        Analytics.Utils.EmitEvent(
+        Analytics.Emit(
             new FcmTokenReceived
             {
                 Changed = FlagText(changed),
@@ -257,19 +257,19 @@ public partial class KorvanePlusSystem
         {
             case PermissionAllowed:
                 SetFcmHandlers();
-                SendNotificationPermissionsAnalyticsOnChange(PermissionAllowed, stored);
+                Analytics.SendNotificationPermissionsAnalyticsOnChange(PermissionAllowed, stored);
                 Log.Info("FCM: Notification permissions already allowed; will not request them!");
                 yield break;
             case PermissionDenied:
-                SendNotificationPermissionsAnalyticsOnChange(PermissionDenied, stored);
+                Analytics.SendNotificationPermissionsAnalyticsOnChange(PermissionDenied, stored);
                 Log.Info("FCM: Notification permissions already denied; will not request them!");
                 yield break;
             case PermissionPending:
-                SendNotificationPermissionsAnalyticsOnChange(PermissionPending, stored);
+                Analytics.SendNotificationPermissionsAnalyticsOnChange(PermissionPending, stored);
                 Log.Warning("FCM: Notification permissions pending; did you launch several coroutines?");
                 yield break;
             case PermissionBlocked:
-                SendNotificationPermissionsAnalyticsOnChange(PermissionBlocked, stored);
+                Analytics.SendNotificationPermissionsAnalyticsOnChange(PermissionBlocked, stored);
                 Log.Info("FCM: Notification permissions blocked; will not request them!");
                 yield break;
             case 0:
@@ -310,7 +310,7 @@ public partial class KorvanePlusSystem
         };
         if (said is not null)
             Log.Info(said);
-        SendNotificationPermissionsAnalyticsOnChange(answer, attempt);
+        Analytics.SendNotificationPermissionsAnalyticsOnChange(answer, attempt);
         SetFcmHandlers();
     }
 

@@ -29,8 +29,6 @@ public partial class KorvanePlusSystem : Component
     public string? LastScreenClass { get; set; }
     public string? LastScreenName { get; set; }
 
-    public BackendUser? BackendUser { get; set; }
-
     bool isInit;
     public bool RemoteConfigInit { get; set; }
     public bool RemoteConfigCompleted { get; set; }
@@ -108,6 +106,14 @@ public partial class KorvanePlusSystem : Component
     /// <summary>The hub's texts, looked up in <see cref="Terms"/> as they stand at each use.</summary>
     public HubTexts Texts => field ??= new HubTexts(() => Terms);
 
+    /// <summary>What the hub reports to analytics, under whichever hub holds the place now.</summary>
+    public HubAnalytics Analytics =>
+        field ??= new HubAnalytics(
+            () => FirebaseAnalyticsManager.Instance,
+            () => Current.Vendor.GetVendorId(),
+            () => Current.Accounts.GetFirebaseUserEmail()
+        );
+
     /// <summary>The outcome of the last account operation, which the screens report.</summary>
     public AuthOutcome Outcome => field ??= new AuthOutcome(Texts);
 
@@ -121,7 +127,8 @@ public partial class KorvanePlusSystem : Component
             () => Menu,
             IsAnyScreenActive,
             () => ShowRichInbox(popup: true),
-            () => FeedbackAsk.OnRunEnded(this)
+            () => FeedbackAsk.OnRunEnded(this),
+            Analytics
         );
 
     /// <summary>The backend's app and services, once start-up has brought them up.</summary>
@@ -129,14 +136,7 @@ public partial class KorvanePlusSystem : Component
 
     /// <summary>The backend's callable functions, called as whoever is signed in.</summary>
     public BackendCalls Calls =>
-        field ??= new BackendCalls(
-            Backend,
-            Identity,
-            Vendor,
-            () => Accounts.BackendUser,
-            Outcome,
-            () => FirebaseAnalyticsManager.Instance
-        );
+        field ??= new BackendCalls(Backend, Identity, Vendor, () => Accounts.BackendUser, Outcome, Analytics);
 
     /// <summary>Who is signed in to the backend, and the account operations.</summary>
     public HubAccounts Accounts =>
@@ -149,7 +149,7 @@ public partial class KorvanePlusSystem : Component
             Routines,
             () => Menu,
             () => GameServer,
-            () => FirebaseAnalyticsManager.Instance,
+            Analytics,
             (screen, popup) => PushScreen(screen, popup, direction: "push"),
             Outcome
         );
@@ -178,7 +178,7 @@ public partial class KorvanePlusSystem : Component
 
     VendorIdentity NewVendorIdentity()
     {
-        var vendor = new VendorIdentity(Plugin, Backend, () => FirebaseAnalyticsManager.Instance, Routines);
+        var vendor = new VendorIdentity(Plugin, Backend, Analytics, Routines);
         // Links that name the vendor id wait for one.
         vendor.Changed += ProcessQueuedDeepLinks;
         return vendor;

@@ -122,7 +122,7 @@ public sealed class LoadingScreen : Component
         StartRoutine(
             TransitionToScreen(() =>
             {
-                Analytics.Utils.EmitEvent(completed);
+                Hub.Analytics.Emit(completed);
                 MainMenu menu = Menu;
                 menu.ToHubScreen(false);
                 menu.SplashAnimator.Owner.SetActive(false);
@@ -144,7 +144,7 @@ public sealed class LoadingScreen : Component
         // The game-server start-up bounds its own wait, so a server that never answers holds the game 20 s at most.
         if (Hub.GameServer is { } social)
         {
-            Task<bool> started = social.GetNakamaInit(GameServerWaitSeconds);
+            Task<bool> started = social.Session.GetNakamaInit(GameServerWaitSeconds);
             while (!started.IsCompleted)
                 yield return Wait.Frame;
             // Its outcome is logged where it happened: the game goes on either way.
@@ -219,7 +219,7 @@ public sealed class LoadingScreen : Component
         if (noSplashSetup)
             CoroutineNovideo = StartRoutine(WaitAndPrint(SecondsWithoutVideo));
         if (Hub is { } hub)
-            Analytics.Utils.EmitEvent(
+            Hub.Analytics.Emit(
                 new ScreenView
                 {
                     CountStackPopup = hub.CountPopup,
@@ -324,12 +324,12 @@ public sealed class LoadingScreen : Component
 
     void GoOnAnonymously(string context)
     {
-        Hub.GameServer?.SessionAuth();
+        Hub.GameServer?.Session.SessionAuth();
         ToLandingOrHub(context);
     }
 
     void ReportInterruption(KorvanePlusSystem hub, string reason) =>
-        Analytics.Utils.EmitEvent(
+        Hub.Analytics.Emit(
             new LoadingInterrupted
             {
                 Context = reason,

@@ -175,7 +175,7 @@ public partial class MainMenu : Component
             if (hub.Accounts.IsSignedIn())
             {
                 Preferences.SetInt("previouslyLogged", 1);
-                FirebaseAnalyticsManager.Instance.SetUserProperty("previouslyLogged", "1");
+                Hub.Analytics.SetUserProperty("previouslyLogged", "1");
             }
         }
         IsTransitioning = false;

@@ -37,7 +37,7 @@ public class WendleKorvanePlus : Component
     {
         if (KorvanePlusSystem.Instance is not { } hub)
             return;
-        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_profile");
+        hub.Analytics.SendInteractionAnalyticsButton("goto_profile");
         if (hub.Accounts.IsSignedIn())
             hub.Menu?.ToLogoutScreen();
         else

@@ -8,7 +8,7 @@ namespace Wendlestrut.Hub;
 /// The game server's calls: friends, users, boards, the played time and the account's deletion. Each runs only for a
 /// signed-in player's session, and calls back on the main thread.
 /// </summary>
-public sealed class GameServerCalls(KorvaneNakamaManager server, GameIdentity identity, Func<DataGames?> games)
+public sealed class GameServerCalls(GameServerSession session, GameIdentity identity, Func<DataGames?> games)
 {
     public enum FriendType
     {
@@ -21,15 +21,15 @@ public sealed class GameServerCalls(KorvaneNakamaManager server, GameIdentity id
     /// <summary>Played seconds up to the last save, on the engine's scaled clock.</summary>
     public float LastTimePlayed { get; set; }
 
-    IClient Client => server.Client;
+    IClient Client => session.Client;
 
-    ISocket Socket => server.ClientSocket;
+    ISocket Socket => session.Socket;
 
-    Task<ISession>? Session => server.Session;
+    Task<ISession>? Session => session.TaskSession;
 
-    bool IsEmailSessionUp => server.IsEmailSessionUp;
+    bool IsEmailSessionUp => session.IsEmailSessionUp;
 
-    string CurrentUserId => server.CurrentUserId;
+    string CurrentUserId => session.CurrentUserId;
 
     public void ListFriendsAsync(FriendType listType, Action<IApiFriendList> friendsListed)
     {
@@ -244,7 +244,7 @@ public sealed class GameServerCalls(KorvaneNakamaManager server, GameIdentity id
         LastTimePlayed += seconds;
         gamesData.AddTimePlayed(identity.GameName, seconds);
         Log.Info("[Nakama]-Played time added successfully " + seconds);
-        return server.CloudSaveMetadata();
+        return session.CloudSaveMetadata();
     }
 
     public void DeleteAccount(Action accountDeleted, Action<string> error)

@@ -12,7 +12,7 @@ namespace Wendlestrut.Hub;
 /// </summary>
 public sealed class GameServerSocket
 {
-    readonly KorvaneNakamaManager session;
+    readonly GameServerSession session;
     readonly GameServerCalls calls;
     readonly GameIdentity identity;
     readonly Func<KorvanePlusSystem> hub;
@@ -22,7 +22,7 @@ public sealed class GameServerSocket
 
     /// <param name="hub">The hub whose profile and friends this keeps, read at each use: the one in place now.</param>
     public GameServerSocket(
-        KorvaneNakamaManager session,
+        GameServerSession session,
         GameServerCalls calls,
         GameIdentity identity,
         Func<KorvanePlusSystem> hub
@@ -39,9 +39,9 @@ public sealed class GameServerSocket
 
     IClient Client => session.Client;
 
-    ISocket Socket => session.ClientSocket;
+    ISocket Socket => session.Socket;
 
-    Task<ISession>? Session => session.Session;
+    Task<ISession>? Session => session.TaskSession;
 
     bool IsEmailSessionUp => session.IsEmailSessionUp;
 
@@ -358,7 +358,7 @@ public sealed class GameServerSocket
     void OnFriendPresenceUpdate(IStatusPresenceEvent presence)
     {
         Log.Info("[Nakama]- presence updated");
-        if (session.CurrentAuthType == KorvaneNakamaManager.AuthType.Anonymous)
+        if (session.CurrentAuthType == GameServerSession.AuthType.Anonymous)
         {
             Log.Info("[Nakama]- presence NOT updated - Anonymous");
             return;

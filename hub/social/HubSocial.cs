@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using Nakama;
 using static Wendlestrut.Hub.GameServerCalls;
-using static Wendlestrut.Hub.KorvaneNakamaManager;
+using static Wendlestrut.Hub.GameServerSession;
 
 namespace Wendlestrut.Hub;
 
@@ -40,11 +40,11 @@ public class HubSocial(
 
     KorvaneNakamaManager? Social => gameServer();
 
-    bool IsAnonymous => Social is not { CurrentAuthType: AuthType.Email };
+    bool IsAnonymous => Social is not { Session.CurrentAuthType: AuthType.Email };
 
-    public virtual string GetNakamaUserId() => Social?.CurrentUserId ?? "";
+    public virtual string GetNakamaUserId() => Social?.Session.CurrentUserId ?? "";
 
-    public string GetNakamaUserName() => Social?.CurrentUserName ?? "";
+    public string GetNakamaUserName() => Social?.Session.CurrentUserName ?? "";
 
     public DataUserProfile? User
     {
@@ -96,7 +96,7 @@ public class HubSocial(
 
     public static string GetRandomName() => "user" + Dice.Range(0, 9999).ToString(CultureInfo.InvariantCulture);
 
-    public virtual bool IsSocialSystemInitialised() => Social?.IsNakamaInit ?? false;
+    public virtual bool IsSocialSystemInitialised() => Social?.Session.IsNakamaInit ?? false;
 
     public bool IsFriendDataReady() => UserProfile?.Friends is not null;
 

@@ -1,92 +1,13 @@
-using System.Diagnostics.CodeAnalysis;
-using Nakama;
-using Nakama.TinyJson;
-using Wendlestrut.Hub.KorvanePlus;
-using static Wendlestrut.Hub.GameServerCalls;
-using static Wendlestrut.Hub.GameServerTasks;
-
 namespace Wendlestrut.Hub;
 
 /// <summary>
-/// The hub's one connection to the game server: the session (anonymous by the vendor id, or as the signed-in player),
-/// the account and the profile made from it, the friend lists, the real-time socket, the boards and the procedures.
-/// Client results arrive on the thread pool and socket events on the socket's thread; everything that touches the
-/// hub's state is handed to the main thread first.
+/// The hub's one connection to the game server, in three parts: the session (the client, its socket and the
+/// authentication with the start-up after it), the socket's events and presence, and the calls. This keeps what
+/// follows the scene: it registers with the hub, follows sign-in and sign-out, hands the presence to the main thread,
+/// sends queued invitations, and says where the player is when the window loses its focus or the game quits.
 /// </summary>
-public partial class KorvaneNakamaManager : Component
+public class KorvaneNakamaManager : Component
 {
-    public const int TimeoutMilliseconds = 5000;
-    public const string SessionPrefName = "nakama.session";
-
-    /// <summary>The authentication var that carries this device's own secret with an anonymous custom id.</summary>
-    public const string DeviceSecretVar = "device_secret";
-    const string TimeoutWarning =
-        "[Nakama]-TimeoutAfter: The operation has timed out (if you are debugging a breakpoint for too long this is normal)";
-
-    public enum AuthType
-    {
-        Anonymous = 0,
-        Email = 1,
-    }
-
-    static KorvaneNakamaManager? instance;
-
-    public AuthType CurrentAuthType { get; private set; }
-    public IClient Client { get; private set; } = null!;
-    public ISocket ClientSocket { get; private set; } = null!;
-
-    /// <summary>Raised with the socket that goes and the one that takes its place, or none when it is given up.</summary>
-    public event Action<ISocket?, ISocket?>? SocketReplaced;
-    public Task<ISession>? Session { get; private set; }
-    public Task<IApiAccount>? Account { get; private set; }
-    public Task? TaskSocket { get; private set; }
-    public Task<bool>? TaskMetadata { get; private set; }
-    public Task? TaskFriends { get; private set; }
-    public string AuthToken { get; private set; } = "";
-
-    // Whether the settings name a game server at all.
-    bool hasServer;
-
-    // Set and cleared from the socket's thread as well as the main thread.
-    volatile bool isAuthenticating;
-
-    // The time-out of an authentication asked for while another was under way; 0 when none was. A sign-in during
-    // start-up's anonymous authentication would otherwise be dropped, and the signed-in player left on the anonymous
-    // session, whose boards and friends are refused: so it runs as soon as the one under way has ended.
-    int authenticateAgainTimeout;
-
-    // Ends when the latest authentication has put its session in place, or has failed before it could.
-    TaskCompletionSource? sessionChosen;
-
-    /// <summary>Where the signed-in player's ID token comes from; the accounts service sets it.</summary>
-    public Func<Task<string>>? CurrentUserTokenSource { get; set; }
-
-    /// <summary>The manager, found in the loaded scenes when none is stored yet.</summary>
-    public static KorvaneNakamaManager? Instance
-    {
-        get
-        {
-            if (instance.Exists())
-                return instance;
-            instance = Scenes.Find<KorvaneNakamaManager>();
-            if (instance is null)
-                Log.Warning("Unable to get instance of korvanePlusSystem. Are you booting with the sc_login scene?");
-            return instance;
-        }
-    }
-
-    /// <summary>The calls a signed-in player's session makes: friends, users, boards, played time, deletion.</summary>
-    public GameServerCalls Calls => field ??= new GameServerCalls(this, Hub.Identity, () => Hub.Social.GetGamesData());
-
-    /// <summary>The socket's events, the status this player publishes and the friends' presence.</summary>
-    public GameServerSocket Socket => field ??= new GameServerSocket(this, Calls, Hub.Identity, () => Hub);
-
-    public string CurrentUserId => Session is { IsCompletedSuccessfully: true } ? Session.Result.UserId : "";
-
-    public string CurrentUserName => Session is { IsCompletedSuccessfully: true } ? Session.Result.Username : "";
-
-    public bool IsEmailSessionUp => CurrentAuthType == AuthType.Email && Session is { IsCompletedSuccessfully: true };
-
     /// <summary>The hub whose player this signs in and whose friends and inbox this keeps.</summary>
     public required KorvanePlusSystem Hub
     {
@@ -94,75 +15,40 @@ public partial class KorvaneNakamaManager : Component
         init;
     }
 
+    /// <summary>The client, its socket, the authentication and the start-up after it.</summary>
+    public GameServerSession Session => field ??= new GameServerSession(Hub.Identity, () => Hub);
+
+    /// <summary>The calls a signed-in player's session makes: friends, users, boards, played time, deletion.</summary>
+    public GameServerCalls Calls => field ??= new GameServerCalls(Session, Hub.Identity, () => Hub.Social.GetGamesData());
+
+    /// <summary>The socket's events, the status this player publishes and the friends' presence.</summary>
+    public GameServerSocket Socket => field ??= new GameServerSocket(Session, Calls, Hub.Identity, () => Hub);
+
     protected override void OnCreate()
     {
-        instance ??= this;
         Hub.GameServer ??= this;
-        // The host fills in the game server's address and key once its own services run, which may be after the
-        // hub's first scene was made: until then the client is a stand-in, made again before the first session.
-        clientIsProvisional = !App.ServicesStarted.IsCompleted;
-        // The socket's handlers go on every socket the client is made with.
+        // The socket's handlers go on every socket the client is made with, the first one included.
         _ = Socket;
-        MakeClient(isFinal: !clientIsProvisional);
-    }
-
-    bool clientIsProvisional;
-
-    // The client's JSON, and ours read through it, makes every list and map it reads through the constructor that takes
-    // a capacity, found by reflection: the native program keeps those constructors for it.
-    [DynamicDependency("#ctor(System.Int32)", typeof(List<>))]
-    [DynamicDependency("#ctor(System.Int32)", typeof(Dictionary<,>))]
-    void MakeClient(bool isFinal)
-    {
-        (string scheme, string host, int port) = ServerAddress(AppSettings.Get("gameServer"), isFinal);
-        hasServer =
-            Uri.TryCreate(AppSettings.Get("gameServer"), UriKind.Absolute, out Uri? named)
-            && named.Scheme is "http" or "https";
-        string key = AppSettings.Get("gameServerKey");
-        // Without a game server named at all the game is simply offline; a named one without a key is a mistake.
-        if (key.Length == 0 && hasServer && isFinal)
-            Log.Warning("[Nakama]-The setting \"gameServerKey\" is empty: the game server will refuse the session");
-        var client = new Nakama.Client(scheme, host, port, key, HttpRequestAdapter.WithGzip(), autoRefreshSession: true)
-        {
-            Timeout = TimeoutMilliseconds / 1000,
-        };
-        ISocket? old = ClientSocket;
-        Client = client;
-        ClientSocket = Nakama.Socket.From(client);
-        SocketReplaced?.Invoke(old, ClientSocket);
-    }
-
-    /// <summary>The "gameServer" setting as scheme, host and port: a Nakama server's own default when it is unset.</summary>
-    static (string, string, int) ServerAddress(string setting, bool isFinal)
-    {
-        if (Uri.TryCreate(setting, UriKind.Absolute, out Uri? uri) && uri.Scheme is "http" or "https")
-            return (uri.Scheme, uri.Host, uri.Port);
-        if (setting.Length > 0 && isFinal)
-            Log.Warning($"[Nakama]-The setting \"gameServer\" is not an http or https address: {setting}");
-        // Unset, nothing is asked (see the authentication); the client still needs an address to be made with.
-        return ("http", "127.0.0.1", 7350);
+        Session.Start();
     }
 
     protected override void OnStart()
     {
-        AuthToken = SessionTokenStore.Read();
+        Session.ReadStoredToken();
         if (Hub is { } hub)
         {
-            hub.Accounts.OnLoginAction -= SessionAuth;
-            hub.Accounts.OnLoginAction += SessionAuth;
-            hub.Accounts.OnLogoutAction -= SessionAuth;
-            hub.Accounts.OnLogoutAction += SessionAuth;
+            hub.Accounts.OnLoginAction -= Session.SessionAuth;
+            hub.Accounts.OnLoginAction += Session.SessionAuth;
+            hub.Accounts.OnLogoutAction -= Session.SessionAuth;
+            hub.Accounts.OnLogoutAction += Session.SessionAuth;
         }
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-            instance = null;
         if (Hub.GameServer == this)
             Hub.GameServer = null;
-        SocketReplaced?.Invoke(ClientSocket, null);
-        _ = ClientSocket.CloseAsync();
+        Session.Close();
     }
 
     protected override void OnFrame()
@@ -176,425 +62,11 @@ public partial class KorvaneNakamaManager : Component
     // an invitation from a friend already made sends nothing.
     void SendInvitationsOnceSignedIn()
     {
-        if (Hub is not { Social.FriendRequestQuery.Count: > 0 } hub || !IsEmailSessionUp || !IsNakamaInit)
+        if (Hub is not { Social.FriendRequestQuery.Count: > 0 } hub || !Session.IsEmailSessionUp || !Session.IsNakamaInit)
             return;
         hub.Social.CheckDeepLinks(
             static () => Log.Info("[Nakama]-The invitation's friend request was sent"),
             static () => Log.Warning("[Nakama]-The invitation's friend request could not be sent")
-        );
-    }
-
-    public void SessionAuth() => SessionAuthTimeout(TimeoutMilliseconds / 1000);
-
-    public void SessionAuthTimeout(int taskTimeout = 15)
-    {
-        Log.Info("[Nakama]-SessionAuth");
-        if (isAuthenticating)
-        {
-            Interlocked.Exchange(ref authenticateAgainTimeout, taskTimeout);
-            return;
-        }
-        isAuthenticating = true;
-        // This authentication reads who is signed in now, so it stands for any that waited.
-        Interlocked.Exchange(ref authenticateAgainTimeout, 0);
-        if (clientIsProvisional && App.ServicesStarted.IsCompleted)
-        {
-            clientIsProvisional = false;
-            MakeClient(isFinal: true);
-        }
-        sessionChosen = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        Hub.Social.LogoutUser();
-        Account = null;
-        TaskMetadata = null;
-        TaskFriends = null;
-        TaskSocket = null;
-        Client.Timeout = TimeoutMilliseconds / 1000;
-        Task closing;
-        try
-        {
-            closing = ClientSocket.CloseAsync();
-        }
-        catch (Exception problem)
-        {
-            Log.Info("[Nakama]-SessionAuth Error " + problem.Message);
-            FailEverything(problem);
-            return;
-        }
-        OnMainThread(closing, _ => AfterSocketClosed(taskTimeout));
-    }
-
-    void AfterSocketClosed(int taskTimeout)
-    {
-        if (AuthToken.Length == 0)
-            AuthToken = SessionTokenStore.Read();
-        ISession? stored = null;
-        try
-        {
-            stored = Nakama.Session.Restore(AuthToken);
-        }
-        catch (Exception problem)
-            when (problem
-                    is FormatException
-                        or IndexOutOfRangeException
-                        or KeyNotFoundException
-                        or InvalidCastException
-                        or ArgumentException
-            )
-        {
-            // A token that cannot be read is no session to end.
-            stored = null;
-        }
-        if (stored is null || stored.HasExpired(DateTime.UtcNow.AddDays(1)))
-        {
-            Log.Info("[Nakama]-No session to logout");
-            Log.Info("[Nakama]-Loggin In");
-            SessionInit(taskTimeout);
-            return;
-        }
-        Log.Info("[Nakama]-LogginOut session");
-        OnMainThread(
-            Client.SessionLogoutAsync(stored),
-            logout =>
-            {
-                if (logout.IsCompletedSuccessfully)
-                {
-                    Log.Info("[Nakama]-Loggin In");
-                    SessionInit(taskTimeout);
-                }
-                else
-                {
-                    Exception problem = Problem(logout);
-                    Log.Info("[Nakama]-Session Logout Error: " + problem.Message);
-                    FailEverything(problem);
-                }
-            }
-        );
-    }
-
-    /// <summary>The authentication under way is over; one asked for meanwhile starts on the main thread.</summary>
-    internal void EndAuthenticating()
-    {
-        isAuthenticating = false;
-        int again = Interlocked.Exchange(ref authenticateAgainTimeout, 0);
-        if (again > 0)
-            MainThread.Post(() => SessionAuthTimeout(again));
-    }
-
-    /// <summary>The socket's friends are followed: the last task of the start-up has ended.</summary>
-    internal void FriendsFollowed() => TaskFriends = Task.CompletedTask;
-
-    /// <summary>The socket failed: its task fails and a new authentication starts at once.</summary>
-    internal void AuthenticateAfterSocketError()
-    {
-        TaskSocket = Task.FromException(new Exception());
-        isAuthenticating = false;
-        SessionAuth();
-    }
-
-    /// <summary>Every start-up task failed with the error, and the authentication over.</summary>
-    void FailEverything(Exception problem)
-    {
-        EndAuthenticating();
-        Session = Task.FromException<ISession>(problem);
-        sessionChosen?.TrySetResult();
-        TaskFriends = Task.FromException(problem);
-        TaskMetadata = Task.FromException<bool>(problem);
-        TaskSocket = Task.FromException(problem);
-        Account = Task.FromException<IApiAccount>(problem);
-    }
-
-    /// <summary>The tasks of the start-up that are still unset fail with the error, and the authentication is over.</summary>
-    void FailRemaining(Exception problem)
-    {
-        EndAuthenticating();
-        TaskMetadata ??= Task.FromException<bool>(problem);
-        TaskFriends ??= Task.FromException(problem);
-        TaskSocket ??= Task.FromException(problem);
-    }
-
-    public void SessionInit(int taskTimeout)
-    {
-        Session = AuthenticateAsync(taskTimeout);
-        sessionChosen?.TrySetResult();
-        OnMainThread(Session, AfterSession);
-
-        void AfterSession(Task<ISession> session)
-        {
-            if (!session.IsCompletedSuccessfully)
-            {
-                Log.Info("[Nakama]-Starting Session Authentication False");
-                EndAuthenticating();
-                return;
-            }
-            // The session's own text holds both tokens: only who it is reaches the log.
-            Log.Info($"[Nakama]-Starting Session Authentication {session.Result.UserId} {session.Result.Username}");
-            AuthToken = session.Result.AuthToken;
-            SessionTokenStore.Write(AuthToken);
-            Log.Info("[Nakama]-SessionAuth Completed Successfully");
-            Account = TimeoutAfter(Client.GetAccountAsync(session.Result), TimeSpan.FromSeconds(taskTimeout));
-            OnMainThread(Account, account => AfterAccount(account, taskTimeout));
-        }
-    }
-
-    void AfterAccount(Task<IApiAccount> account, int taskTimeout)
-    {
-        Log.Info("[Nakama]-Account Get Completed");
-        if (!account.IsCompletedSuccessfully)
-        {
-            Exception? problem = account.Exception?.InnerException;
-            if (problem is not null)
-            {
-                TaskFriends = Task.FromException(problem);
-                TaskMetadata = Task.FromException<bool>(problem);
-                TaskSocket = Task.FromException(problem);
-            }
-            EndAuthenticating();
-            Log.Info("[Nakama]-Account Error: " + (problem?.Message ?? ""));
-            return;
-        }
-        Log.Info("[Nakama]-Account Success: " + account.Result.User.DisplayName);
-        var profile = new DataUserProfile(account.Result.User);
-        Hub.Social.User = profile;
-        List<string> installed = [.. InstalledGames()];
-        string gameName = KorvanePlusSystemOptions.Instance.GameName;
-        if (!installed.Contains(gameName))
-            installed.Add(gameName);
-        TaskMetadata = profile.Games.CheckNewInstalledGames(installed)
-            ? TimeoutAfter(CloudSaveMetadata(), TimeSpan.FromSeconds(taskTimeout))
-            : Task.FromResult(true);
-        if (CurrentAuthType == AuthType.Anonymous)
-        {
-            EndAuthenticating();
-            return;
-        }
-        LoadFriendLists(profile);
-    }
-
-    /// <summary>The maker's other games found on this machine; a desktop build finds none but its own.</summary>
-    static IEnumerable<string> InstalledGames() => [];
-
-    void LoadFriendLists(DataUserProfile profile)
-    {
-        ListFriendsOrFail(
-            FriendType.Friends,
-            friends =>
-            {
-                profile.InitFriendList(friends, Hub.Social.User);
-                ListFriendsOrFail(
-                    FriendType.SentRequests,
-                    sent =>
-                        ListFriendsOrFail(
-                            FriendType.ReceivedRequests,
-                            received =>
-                                ListFriendsOrFail(
-                                    FriendType.Blocked,
-                                    blocked =>
-                                    {
-                                        profile.InitFriendRequestInbox(received, sent, blocked);
-                                        ConnectSocket();
-                                    }
-                                )
-                        )
-                );
-            }
-        );
-    }
-
-    /// <summary>
-    /// A friend listing of the start-up: one that fails ends the start-up with its error, rather than leaving the
-    /// authentication under way for good.
-    /// </summary>
-    void ListFriendsOrFail(FriendType type, Action<IApiFriendList> then)
-    {
-        if (!IsEmailSessionUp)
-        {
-            FailRemaining(new InvalidOperationException("The session ended while the friends were listed."));
-            return;
-        }
-        OnMainThread(
-            Client.ListFriendsAsync(Session!.Result, (int)type, 100, null),
-            listed =>
-            {
-                if (listed.IsCompletedSuccessfully)
-                    then(listed.Result);
-                else
-                    FailRemaining(Problem(listed));
-            }
-        );
-    }
-
-    void ConnectSocket()
-    {
-        TaskSocket = ClientSocket.ConnectAsync(Session!.Result, appearOnline: true, connectTimeout: 10, langTag: "en");
-        // This client raises no event when the connection is refused: the start-up is ended here instead.
-        OnMainThread(
-            TaskSocket,
-            connected =>
-            {
-                if (!connected.IsCompletedSuccessfully)
-                {
-                    Log.Info("[Nakama]-Socket Error Connected " + Problem(connected).Message);
-                    FailRemaining(Problem(connected));
-                }
-            }
-        );
-    }
-
-    public Task<bool> CloudSaveMetadata()
-    {
-        DataUserProfile? profile = Hub.Social.User;
-        if (profile is null || Session is not { IsCompletedSuccessfully: true })
-            return Task.FromResult(false);
-        return Api.SetMetadataAsync(Client, Session.Result, profile.Games.ToRequest(CurrentUserId))
-            .ContinueWith(
-                saved =>
-                {
-                    if (saved.IsCompletedSuccessfully)
-                    {
-                        Log.Info("[Nakama]-Metadata updated");
-                        return true;
-                    }
-                    Log.Info("[Nakama]-" + Problem(saved).Message);
-                    return false;
-                },
-                TaskScheduler.Default
-            );
-    }
-
-    public Task<bool> GetNakamaInit(int taskTimeout = 20) =>
-        TimeoutAfter(GetNakamaInitInternal(), TimeSpan.FromSeconds(taskTimeout));
-
-    async Task<bool> GetNakamaInitInternal()
-    {
-        // An authentication that has begun but not yet asked for its session (the socket is still closing) is
-        // waited for, so that the wait covers the session it opens.
-        if (sessionChosen is { } chosen)
-            await chosen.Task.ConfigureAwait(false);
-        // Each task is looked at only when the wait reaches it: a later step may set it meanwhile.
-        foreach (
-            Func<Task?> step in new Func<Task?>[]
-            {
-                () => Session,
-                () => TaskSocket,
-                () => Account,
-                () => TaskMetadata,
-                () => TaskFriends,
-            }
-        )
-        {
-            Task? task = step();
-            if (task is null)
-                continue;
-            try
-            {
-                await task.ConfigureAwait(false);
-            }
-            catch (Exception)
-            {
-                Log.Warning("[Nakama]-Error awaiting one of the initialization tasks");
-                return false;
-            }
-        }
-        return true;
-    }
-
-    /// <summary>
-    /// The start-up has ended: each task in turn has ended, and a failed session, account or metadata save ends it
-    /// early. An anonymous session never connects its socket, so it never reports the start-up as ended.
-    /// </summary>
-    public bool IsNakamaInit
-    {
-        get
-        {
-            if (Session is not { IsCompleted: true })
-                return false;
-            if (!Session.IsCompletedSuccessfully)
-                return true;
-            if (TaskSocket is not { IsCompleted: true } || Account is not { IsCompleted: true })
-                return false;
-            if (!Account.IsCompletedSuccessfully)
-                return true;
-            if (TaskMetadata is not { IsCompleted: true })
-                return false;
-            if (!TaskMetadata.IsCompletedSuccessfully)
-                return true;
-            return TaskFriends is { IsCompleted: true };
-        }
-    }
-
-    public bool IsNakamaErrored =>
-        IsNakamaInit
-        && new Task?[] { Session, Account, TaskMetadata, TaskFriends, TaskSocket }.Any(t =>
-            t is { IsCompleted: true, IsCompletedSuccessfully: false }
-        );
-
-    public static async Task<T> TimeoutAfter<T>(Task<T> task, TimeSpan timeout)
-    {
-        using var cancel = new CancellationTokenSource();
-        Task delay = Task.Delay(timeout, cancel.Token);
-        if (await Task.WhenAny(task, delay).ConfigureAwait(false) == task)
-        {
-            await cancel.CancelAsync().ConfigureAwait(false);
-            return await task.ConfigureAwait(false);
-        }
-        Log.Warning(TimeoutWarning);
-        // The raced operation goes on; its outcome is dropped, and so is its error.
-        _ = task.ContinueWith(static t => _ = t.Exception, TaskScheduler.Default);
-        throw new TimeoutException("The operation has timed out.");
-    }
-
-    public static async Task TimeoutAfter(Task task, TimeSpan timeout)
-    {
-        await TimeoutAfter(
-                task.ContinueWith(
-                    static t =>
-                    {
-                        t.GetAwaiter().GetResult();
-                        return true;
-                    },
-                    TaskScheduler.Default
-                ),
-                timeout
-            )
-            .ConfigureAwait(false);
-    }
-
-    async Task<ISession> AuthenticateAsync(int taskTimeout)
-    {
-        // With no game server named there is nobody to ask; the game goes on without the social side.
-        if (!hasServer)
-            throw new InvalidOperationException("No game server is set.");
-        KorvanePlusSystem? hub = Hub;
-        var vars = new Dictionary<string, string>
-        {
-            ["firebase_project"] = AppSettings.Get("backendProjectId"),
-            ["game_id"] = hub?.Identity.GameName ?? "",
-        };
-        string id;
-        if (hub?.Accounts.BackendUser is not { } signedIn)
-        {
-            Log.Info("[Nakama]-Anonymous Auth");
-            CurrentAuthType = AuthType.Anonymous;
-            vars["anonymous"] = "1";
-            vars["firebase_token"] = "";
-            // A vendor id is no secret (links and analytics carry it): the account it names is bound to this secret
-            // when it is made, so that only this device opens it again.
-            if (InstallSecret.TryGet(InstallSecret.DeviceSecretFile) is { } secret)
-                vars[DeviceSecretVar] = Convert.ToHexStringLower(secret);
-            id = KorvanePlusSystemOptions.Instance.GameName + "-" + hub?.Vendor.VendorId;
-        }
-        else
-        {
-            Log.Info("[Nakama]-Email Auth");
-            CurrentAuthType = AuthType.Email;
-            vars["anonymous"] = "0";
-            vars["firebase_token"] = CurrentUserTokenSource is { } source ? await source() : "";
-            id = signedIn.UserId;
-        }
-        var retries = new RetryConfiguration(0, 3);
-        return await TimeoutAfter(
-            Client.AuthenticateCustomAsync(id, null, true, vars, retries),
-            TimeSpan.FromSeconds(taskTimeout)
         );
     }
 
@@ -609,9 +81,9 @@ public partial class KorvaneNakamaManager : Component
     void OnFocusLost()
     {
         Log.Info("[Nakama]-Application Paused");
-        if (isAuthenticating || !IsNakamaInit || IsNakamaErrored)
+        if (Session.IsAuthenticating || !Session.IsNakamaInit || Session.IsNakamaErrored)
             return;
-        if (ClientSocket.IsConnected)
+        if (Session.Socket.IsConnected)
         {
             _ = Socket.UpdateStatusAsync("away");
             _ = Calls.CloudSavePlayedTime();
@@ -621,20 +93,20 @@ public partial class KorvaneNakamaManager : Component
     void OnFocusBack()
     {
         Log.Info("[Nakama]-Application Un-Paused");
-        if (IsNakamaErrored)
+        if (Session.IsNakamaErrored)
         {
             Log.Info("[Nakama]-Application Un-Paused sesion errored");
-            SessionAuth();
+            Session.SessionAuth();
         }
-        else if (!IsNakamaInit || ClientSocket.IsConnecting)
+        else if (!Session.IsNakamaInit || Session.Socket.IsConnecting)
             Log.Info("[Nakama]-Application Un-Paused while init is still in process");
-        else if (ClientSocket.IsConnected)
+        else if (Session.Socket.IsConnected)
         {
             Log.Info("[Nakama]-Application Correctly Un-Paused");
             _ = Socket.UpdateStatusAsync(Hub.Identity.GameName);
         }
         else
-            SessionAuth();
+            Session.SessionAuth();
     }
 
     protected override void OnQuit() => OnApplicationQuit();
@@ -645,7 +117,7 @@ public partial class KorvaneNakamaManager : Component
     /// </summary>
     public void OnApplicationQuit()
     {
-        if (!ClientSocket.IsConnected)
+        if (!Session.Socket.IsConnected)
             return;
         Hub.Social.RemoveSocialListeners();
         Socket.StopListening();
@@ -655,9 +127,9 @@ public partial class KorvaneNakamaManager : Component
         // save may read the hub's state from there.
         Task quitting = Task.Run(async () =>
         {
-            await Ended(ClientSocket.UpdateStatusAsync(null)).ConfigureAwait(false);
+            await Ended(Session.Socket.UpdateStatusAsync(null)).ConfigureAwait(false);
             await Ended(Calls.CloudSavePlayedTime()).ConfigureAwait(false);
-            await Ended(ClientSocket.CloseAsync()).ConfigureAwait(false);
+            await Ended(Session.Socket.CloseAsync()).ConfigureAwait(false);
         });
         if (!quitting.Wait(QuitBound))
             Log.Warning("[Nakama]-The game server did not answer in time at quit; the played time may not be saved");

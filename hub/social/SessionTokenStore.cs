@@ -7,7 +7,7 @@ namespace Wendlestrut.Hub;
 static class SessionTokenStore
 {
     // Sealed under another key, or damaged: no session to end.
-    public static string Read() => CredentialsCipher.ReadKept(KorvaneNakamaManager.SessionPrefName) ?? "";
+    public static string Read() => CredentialsCipher.ReadKept(GameServerSession.SessionPrefName) ?? "";
 
-    public static void Write(string token) => CredentialsCipher.Keep(KorvaneNakamaManager.SessionPrefName, token);
+    public static void Write(string token) => CredentialsCipher.Keep(GameServerSession.SessionPrefName, token);
 }

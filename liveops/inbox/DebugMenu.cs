@@ -280,7 +280,7 @@ public sealed class DebugMenu : Component
 
     void OpenConsole(string format, string value)
     {
-        if (Hub.GameServer?.Client is not { } client)
+        if (Hub.GameServer?.Session.Client is not { } client)
             return;
         App.OpenUrl(
             string.Format(CultureInfo.InvariantCulture, format, client.Scheme, client.Host, client.Port, value)

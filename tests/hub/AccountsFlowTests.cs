@@ -104,8 +104,8 @@ public class AccountsFlowTests
             Assert.False(menu.IsSpinningWheelActive());
             Assert.True(menu.ErrorPopup.Playing);
 
-            social.SessionAuth();
-            HubStart.StepUntil(run.Host, () => social.Session is { IsCompleted: true }, 20);
+            social.Session.SessionAuth();
+            HubStart.StepUntil(run.Host, () => social.Session.TaskSession is { IsCompleted: true }, 20);
             // The backend refuses: the account went behind the hub's back, so the call's token names nobody.
             using (var rest = new AccountsRest(run.Backend.AccountsAddress, HubStart.ApiKey))
                 Await(
@@ -141,15 +141,15 @@ public class AccountsFlowTests
             Preferences.SetString(LoginScreen.RememberedEmailKey, email);
             run.SignIn(email);
             string idToken = Await(run.Host, hub.Accounts.GetCurrentUserToken()!);
-            social.SessionAuth();
-            HubStart.StepUntil(run.Host, () => social.Session is { IsCompleted: true }, 20);
+            social.Session.SessionAuth();
+            HubStart.StepUntil(run.Host, () => social.Session.TaskSession is { IsCompleted: true }, 20);
             // The game server took the signed-in player as his own account, proven by his ID token, which stays out of
             // the session token it signed.
-            Nakama.ISession session = social.Session!.Result;
+            Nakama.ISession session = social.Session.TaskSession!.Result;
             Assert.False(session.Vars.ContainsKey("firebase_token"));
             Assert.Equal(
                 hub.Accounts.BackendUser!.UserId,
-                Await(run.Host, social.Client.GetAccountAsync(session)).CustomId
+                Await(run.Host, social.Session.Client.GetAccountAsync(session)).CustomId
             );
             int logouts = 0;
             // The deletion's answers come back on the pool; what they do to the hub must happen on the main thread.

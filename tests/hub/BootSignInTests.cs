@@ -53,10 +53,10 @@ public partial class BootTests
                 Boot.ToTitle(host);
 
                 KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
-                KorvaneNakamaManager social = KorvaneNakamaManager.Instance!;
+                KorvaneNakamaManager social = hub.GameServer!;
                 Assert.Null(hub.Accounts.BackendUser);
-                Assert.Equal(KorvaneNakamaManager.AuthType.Anonymous, social.CurrentAuthType);
-                Assert.Equal(online, social.Session is { IsCompletedSuccessfully: true });
+                Assert.Equal(GameServerSession.AuthType.Anonymous, social.Session.CurrentAuthType);
+                Assert.Equal(online, social.Session.TaskSession is { IsCompletedSuccessfully: true });
                 AssertOnlyExplainedWarnings(host, explained);
                 Stop(embedded);
             }

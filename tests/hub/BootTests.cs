@@ -73,11 +73,11 @@ public partial class BootTests
                     Assert.True(boot.SawWheel);
                 Assert.Equal(saysSo, KorvanePlusSystem.Instance!.StartUpProblem is not null);
                 // Every path opens a game-server session, anonymous for a player who has not signed in.
-                KorvaneNakamaManager social = KorvaneNakamaManager.Instance!;
-                Assert.Equal(KorvaneNakamaManager.AuthType.Anonymous, social.CurrentAuthType);
+                KorvaneNakamaManager social = KorvanePlusSystem.Instance!.GameServer!;
+                Assert.Equal(GameServerSession.AuthType.Anonymous, social.Session.CurrentAuthType);
                 Assert.True(
-                    saysSo != social.Session is { IsCompletedSuccessfully: true },
-                    social.Session?.Exception?.InnerException?.ToString()
+                    saysSo != social.Session.TaskSession is { IsCompletedSuccessfully: true },
+                    social.Session.TaskSession?.Exception?.InnerException?.ToString()
                 );
                 AssertOnlyExplainedWarnings(host, explained);
                 Stop(embedded);
@@ -186,16 +186,13 @@ public partial class BootTests
             KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
             GameServerPlayers.SignUp(server, "quitter").SignIn(hub, social);
             host.Step();
-            social.SessionAuth();
-            HubStart.StepUntil(host, () => social.IsNakamaInit && social.ClientSocket.IsConnected, 15);
+            social.Session.SessionAuth();
+            HubStart.StepUntil(host, () => social.Session.IsNakamaInit && social.Session.Socket.IsConnected, 15);
             host.Step((int)Math.Ceiling((40 - Clock.Time) * Clock.StepsPerSecond));
 
             App.Stop();
-            HubStart.StepUntil(host, () => !social.ClientSocket.IsConnected, 10);
-            Assert.Equal(
-                40,
-                hub.Social.GetGamesData()!.Games!.Single(game => game.GameName == "wendlestrut").TimePlayed
-            );
+            HubStart.StepUntil(host, () => !social.Session.Socket.IsConnected, 10);
+            Assert.Equal(40, hub.Social.GetGamesData()!.Games!.Single(game => game.GameName == "wendlestrut").TimePlayed);
             Task.Run(() => server.DisposeAsync().AsTask()).Wait();
         });
 

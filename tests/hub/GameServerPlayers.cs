@@ -30,7 +30,7 @@ static class GameServerPlayers
         public void SignIn(KorvanePlusSystem hub, KorvaneNakamaManager social)
         {
             hub.Accounts.BackendUser = new BackendUser(Uid, Email, true);
-            social.CurrentUserTokenSource = () => Task.FromResult(IdToken);
+            social.Session.CurrentUserTokenSource = () => Task.FromResult(IdToken);
         }
     }
 

@@ -67,8 +67,8 @@ public class PlayedTimeAndClockTests
             KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
             GameServerPlayers.SignUp(server, "backend-walker-1").SignIn(hub, social);
             host.Step();
-            social.SessionAuth();
-            HubStart.StepUntil(host, () => social.IsNakamaInit && social.ClientSocket.IsConnected, 15);
+            social.Session.SessionAuth();
+            HubStart.StepUntil(host, () => social.Session.IsNakamaInit && social.Session.Socket.IsConnected, 15);
             var address = new Uri(server.GameServerAddress);
             play(host, social, new Client(address.Scheme, address.Host, address.Port, server.GameServerKey));
         }
@@ -81,7 +81,9 @@ public class PlayedTimeAndClockTests
     static int PlayedSeconds(Client client, KorvaneNakamaManager social)
     {
         // Off the main thread: the client's continuations would otherwise wait for a frame that this wait holds up.
-        IApiAccount account = Task.Run(() => client.GetAccountAsync(social.Session!.Result)).GetAwaiter().GetResult();
+        IApiAccount account = Task.Run(() => client.GetAccountAsync(social.Session.TaskSession!.Result))
+            .GetAwaiter()
+            .GetResult();
         JsonNode? games = JsonNode.Parse(account.User.Metadata)?["games"];
         return games
                 ?.AsArray()

@@ -4,7 +4,7 @@ using Nakama;
 using Wendlestrut.Hub;
 using Wendlestrut.Server;
 using static Wendlestrut.Hub.GameServerCalls;
-using static Wendlestrut.Hub.KorvaneNakamaManager;
+using static Wendlestrut.Hub.GameServerSession;
 
 namespace Wendlestrut.Tests.Hub;
 
@@ -31,7 +31,7 @@ public class SocialTests
             GameServerPlayers.SignUp(server, signedInAs).SignIn(hub, social);
         // As the loading screen does: the anonymous custom id needs the vendor id, which start-up brings.
         HubStart.StepUntil(host, () => hub.IsInit, 15);
-        social.SessionAuth();
+        social.Session.SessionAuth();
         return (hub, social);
     }
 
@@ -73,23 +73,26 @@ public class SocialTests
             using var host = new HeadlessHost();
             GameServerPlayers.Player friend = GameServerPlayers.SignUp(server, "player-b");
             (KorvanePlusSystem hub, KorvaneNakamaManager social) = Start(host, server, "player-a");
-            HubStart.StepUntil(host, () => social.IsNakamaInit, 15);
-            Assert.False(social.IsNakamaErrored);
-            Assert.Equal(AuthType.Email, social.CurrentAuthType);
+            HubStart.StepUntil(host, () => social.Session.IsNakamaInit, 15);
+            Assert.False(social.Session.IsNakamaErrored);
+            Assert.Equal(AuthType.Email, social.Session.CurrentAuthType);
             Assert.NotNull(hub.Social.User);
             Assert.True(hub.Social.IsFriendDataReady() && hub.Social.IsInboxDataReady());
 
             // Neither token reaches the log, and the stored one is sealed.
             Assert.DoesNotContain(
                 host.Logged(LogLevel.Info),
-                line => line.Contains(social.AuthToken, StringComparison.Ordinal)
+                line => line.Contains(social.Session.AuthToken, StringComparison.Ordinal)
             );
             string stored = Preferences.GetString(SessionPrefName);
             Assert.NotEmpty(stored);
             // Sealed text is random: any three letters may turn up in it, but never the token or its first part.
-            Assert.DoesNotContain(social.AuthToken, stored, StringComparison.Ordinal);
-            Assert.DoesNotContain(social.AuthToken.Split('.')[0], stored, StringComparison.Ordinal);
-            Assert.Equal(social.AuthToken, CredentialsCipher.TryDecrypt(CredentialsCipher.InstallKey()!, stored));
+            Assert.DoesNotContain(social.Session.AuthToken, stored, StringComparison.Ordinal);
+            Assert.DoesNotContain(social.Session.AuthToken.Split('.')[0], stored, StringComparison.Ordinal);
+            Assert.Equal(
+                social.Session.AuthToken,
+                CredentialsCipher.TryDecrypt(CredentialsCipher.InstallKey()!, stored)
+            );
 
             LeaderboardRecordData? written = null;
             hub.Social.SetLeaderboardRecords(
@@ -101,7 +104,7 @@ public class SocialTests
             );
             HubStart.StepUntil(host, () => written is not null, 10);
             Assert.Equal(
-                ("500", "1099313834", social.CurrentUserId),
+                ("500", "1099313834", social.Session.CurrentUserId),
                 (written!.Value.Score, written.Value.Subscore, written.Value.OwnerId)
             );
 
@@ -113,7 +116,7 @@ public class SocialTests
             otherSocket.ReceivedStatusPresence += seen.Enqueue;
             Wait(host, otherSocket.ConnectAsync(other, true, 10, "en").ContinueWith(_ => true));
             Wait(host, client.UpdateAccountAsync(other, other.Username, "Bea", "avatar_3").ContinueWith(_ => true));
-            Wait(host, client.AddFriendsAsync(other, [social.CurrentUserId], null).ContinueWith(_ => true));
+            Wait(host, client.AddFriendsAsync(other, [social.Session.CurrentUserId], null).ContinueWith(_ => true));
             HubStart.StepUntil(host, () => hub.Social.GetIncomingPendingFriendRequestsCount() == 1, 10);
             bool accepted = false;
             hub.Social.SendFriendRequest(other.UserId, () => accepted = true, message => Assert.Fail(message));
@@ -121,7 +124,7 @@ public class SocialTests
             Assert.Equal(0, hub.Social.GetIncomingPendingFriendRequestsCount());
 
             // The friend sees the player away when the window loses focus.
-            Wait(host, otherSocket.FollowUsersAsync([social.CurrentUserId], null));
+            Wait(host, otherSocket.FollowUsersAsync([social.Session.CurrentUserId], null));
             App.SetFocused(false);
             HubStart.StepUntil(
                 host,
@@ -154,13 +157,9 @@ public class SocialTests
 
             // The invitation link carries the player's id, and a game that opens it queues the friend request.
             AppSettings.SetForRun("hubLinkHost", "links.wendlestrut.example");
-            var invitation = System.Web.HttpUtility.ParseQueryString(
-                new Uri(hub.Social.GetFriendRequestDeepLink()).Query
-            );
-            hub.Social.SetFriendRequest(
-                invitation.AllKeys.OfType<string>().ToDictionary(key => key, key => invitation[key]!)
-            );
-            Assert.Equal([social.CurrentUserId], hub.Social.GetFriendRequestsQuery());
+            var invitation = System.Web.HttpUtility.ParseQueryString(new Uri(hub.Social.GetFriendRequestDeepLink()).Query);
+            hub.Social.SetFriendRequest(invitation.AllKeys.OfType<string>().ToDictionary(key => key, key => invitation[key]!));
+            Assert.Equal([social.Session.CurrentUserId], hub.Social.GetFriendRequestsQuery());
 
             string? found = null;
             hub.Social.GetNakamaId(friend.Uid, id => found = id, message => Assert.Fail(message));
@@ -196,7 +195,7 @@ public class SocialTests
                 (KorvanePlusSystem hub, KorvaneNakamaManager social) = Start(host, server, "backend-invitee");
                 if (!atLaunch)
                 {
-                    HubStart.StepUntil(host, () => social.IsNakamaInit, 15);
+                    HubStart.StepUntil(host, () => social.Session.IsNakamaInit, 15);
                     App.OpenLink(link);
                 }
                 App.OpenLink(link);
@@ -210,7 +209,7 @@ public class SocialTests
                     ];
                 HubStart.StepUntil(host, () => Invitees().Length > 0, 15);
                 host.Step(30);
-                Assert.Equal([social.CurrentUserId], Invitees());
+                Assert.Equal([social.Session.CurrentUserId], Invitees());
                 Assert.Empty(hub.Social.GetFriendRequestsQuery());
             }
         );
@@ -226,10 +225,13 @@ public class SocialTests
             (KorvanePlusSystem hub, KorvaneNakamaManager social) = Start(host, running.Server, signedInAs: null);
             HubStart.StepUntil(host, () => host.Logged(LogLevel.Info).Contains("[Nakama]-Anonymous Auth"), 15);
             late.SignIn(hub, social);
-            social.SessionAuth();
-            HubStart.StepUntil(host, () => social.IsNakamaInit, 20);
-            Assert.Equal(AuthType.Email, social.CurrentAuthType);
-            IApiAccount account = Wait(host, ClientOf(running.Server).GetAccountAsync(social.Session!.Result));
+            social.Session.SessionAuth();
+            HubStart.StepUntil(host, () => social.Session.IsNakamaInit, 20);
+            Assert.Equal(AuthType.Email, social.Session.CurrentAuthType);
+            IApiAccount account = Wait(
+                host,
+                ClientOf(running.Server).GetAccountAsync(social.Session.TaskSession!.Result)
+            );
             Assert.Equal(late.Uid, account.CustomId);
         });
 
@@ -259,8 +261,12 @@ public class SocialTests
 
             for (int attempt = 1; attempt <= 2; attempt++)
             {
-                social.SessionAuth();
-                HubStart.StepUntil(host, () => bodies.Count == attempt && social.Session is { IsCompleted: true }, 15);
+                social.Session.SessionAuth();
+                HubStart.StepUntil(
+                    host,
+                    () => bodies.Count == attempt && social.Session.TaskSession is { IsCompleted: true },
+                    15
+                );
             }
 
             string secret = File.ReadAllText(Path.Combine(host.DataFolder, InstallSecret.DeviceSecretFile));
@@ -302,10 +308,10 @@ public class SocialTests
             EmbeddedServer server = running.Server;
             using var host = new HeadlessHost();
             (KorvanePlusSystem hub, KorvaneNakamaManager social) = Start(host, server, signedInAs: null);
-            HubStart.StepUntil(host, () => social.TaskMetadata is { IsCompleted: true }, 15);
-            Assert.True(Wait(host, social.GetNakamaInit()));
-            Assert.False(social.IsNakamaInit);
-            IApiAccount account = Wait(host, ClientOf(server).GetAccountAsync(social.Session!.Result));
+            HubStart.StepUntil(host, () => social.Session.TaskMetadata is { IsCompleted: true }, 15);
+            Assert.True(Wait(host, social.Session.GetNakamaInit()));
+            Assert.False(social.Session.IsNakamaInit);
+            IApiAccount account = Wait(host, ClientOf(server).GetAccountAsync(social.Session.TaskSession!.Result));
             Assert.Equal("wendlestrut-" + hub.Vendor.VendorId, account.CustomId);
 
             var refusals = new List<string>();
@@ -375,13 +381,13 @@ public class SocialTests
                 hub.Accounts.BackendUser = new BackendUser("backend-player-c", null, true);
                 KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
                 host.Step();
-                social.SessionAuth();
-                HubStart.StepUntil(host, () => social.IsNakamaInit, 15);
-                Assert.True(social.IsNakamaErrored);
-                Assert.False(Wait(host, social.GetNakamaInit()));
+                social.Session.SessionAuth();
+                HubStart.StepUntil(host, () => social.Session.IsNakamaInit, 15);
+                Assert.True(social.Session.IsNakamaErrored);
+                Assert.False(Wait(host, social.Session.GetNakamaInit()));
 
                 int before = authentications;
-                social.SessionAuth();
+                social.Session.SessionAuth();
                 HubStart.StepUntil(host, () => authentications > before, 10);
             }
         );

@@ -29,19 +29,19 @@ public sealed class LandingScreen : Component
 
     public void SignupButtonAction()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_signup");
+        Hub.Analytics.SendInteractionAnalyticsButton("goto_signup");
         Hub.Accounts.ShowSignUp();
     }
 
     public void LoginButtonAction()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_login");
+        Hub.Analytics.SendInteractionAnalyticsButton("goto_login");
         Hub.Accounts.ShowLogin();
     }
 
     public void BackButtonAction()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_back");
+        Hub.Analytics.SendInteractionAnalyticsButton("goto_back");
         Hub.PopScreen();
     }
 
@@ -57,8 +57,7 @@ public sealed class LandingScreen : Component
     }
 
     /// <summary>For parts of the screen that report their own interactions.</summary>
-    public void SendAnalytic(string customParam) =>
-        Analytics.Utils.EmitEvent(new LandingCustom { CustomParam = customParam });
+    public void SendAnalytic(string customParam) => Hub.Analytics.Emit(new LandingCustom { CustomParam = customParam });
 
     protected override void OnCreate()
     {

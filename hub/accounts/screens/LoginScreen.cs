@@ -50,7 +50,7 @@ public sealed class LoginScreen : Component
     public void RefreshLogInButtonAppearance() => LoginButton.Interactable = LoginTextValid == true;
 
     public void BeginEditLoginText() =>
-        KorvanePlusSystem.SendInteractionAnalytics(
+        Hub.Analytics.SendInteractionAnalytics(
             "Login",
             "input",
             "email_input",
@@ -60,13 +60,7 @@ public sealed class LoginScreen : Component
 
     public void EndEditLoginText(string data, InputEndReason reason)
     {
-        KorvanePlusSystem.SendInteractionAnalytics(
-            "Login",
-            "input",
-            "email_input",
-            "end_edit",
-            EmailField.NameOf(reason)
-        );
+        Hub.Analytics.SendInteractionAnalytics("Login", "input", "email_input", "end_edit", EmailField.NameOf(reason));
         // Return after a good address does what the button does, as a keyboard's player expects.
         if (reason == InputEndReason.Submitted && LoginButton.Interactable)
             AdminDetails();
@@ -75,7 +69,7 @@ public sealed class LoginScreen : Component
     /// <summary>What the login button does.</summary>
     public void AdminDetails()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("action_login");
+        Hub.Analytics.SendInteractionAnalyticsButton("action_login");
         KorvanePlusSystem hub = Hub;
         string text = LoginText.Text;
         if (hub.Accounts.PrecheckLogin(text, ScreenParts.Banner(Hub)))
@@ -118,7 +112,7 @@ public sealed class LoginScreen : Component
     {
         AuthErrorCode code = Hub.Outcome.LastErrorCode;
         NumberOfLoginAttempts++;
-        Analytics.Utils.EmitEvent(
+        Hub.Analytics.Emit(
             new LoginAttempt
             {
                 AuthErrorCode = (int)code,
@@ -140,7 +134,7 @@ public sealed class LoginScreen : Component
 
     public void BtnActionBack()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_back");
+        Hub.Analytics.SendInteractionAnalyticsButton("goto_back");
         Hub.PopScreen();
     }
 

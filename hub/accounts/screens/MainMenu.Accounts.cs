@@ -35,7 +35,7 @@ public partial class MainMenu
 
     /// <summary>Reports how the player got through the login so far this run.</summary>
     public void SendLoginFunnelAnalytic() =>
-        Analytics.Utils.EmitEvent(
+        Hub.Analytics.Emit(
             new TotalLoginFunnel
             {
                 HasBeenPreviouslyLogged = Preferences.GetInt("previouslyLogged") != 0,
@@ -52,7 +52,7 @@ public partial class MainMenu
 
     /// <summary>Reports that the landing screen is ready, with its variant and why it came, or what went wrong.</summary>
     public void EmitScreenLandingEvent(string variant, string reason, bool hasError, string errorMessage) =>
-        Analytics.Utils.EmitEvent(
+        Hub.Analytics.Emit(
             new LandingScreenReady
             {
                 VariationName = variant,

@@ -51,32 +51,32 @@ public sealed class ScreenProfile : Component
 
     public void OnBack()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_back");
+        Hub.Analytics.SendInteractionAnalyticsButton("goto_back");
         Hub.PopScreen();
     }
 
     public void OnHelp()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_customer_support");
-        Analytics.Utils.EmitEvent(new FaqPopup { Src = "profile" });
+        Hub.Analytics.SendInteractionAnalyticsButton("goto_customer_support");
+        Hub.Analytics.Emit(new FaqPopup { Src = "profile" });
         IsPopupShowing = OpenSupport(Hub, () => IsPopupShowing = false);
     }
 
     public void OnPrivacy()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_privacy");
+        Hub.Analytics.SendInteractionAnalyticsButton("goto_privacy");
         App.OpenUrl(Hub.PrivacyLink);
     }
 
     public void OnTerms()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_terms");
+        Hub.Analytics.SendInteractionAnalyticsButton("goto_terms");
         App.OpenUrl(Hub.SubAgreement);
     }
 
     public void OnCredits()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_credits");
+        Hub.Analytics.SendInteractionAnalyticsButton("goto_credits");
         if (Hub.Menu?.CreditsPopup is { } credits)
             Hub.PushScreen(credits, isPopup: true);
     }
@@ -88,7 +88,7 @@ public sealed class ScreenProfile : Component
 
     public void OnLogout()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("action_logout");
+        Hub.Analytics.SendInteractionAnalyticsButton("action_logout");
         if (Hub.Menu is not { } menu)
             return;
         IsPopupShowing = true;
@@ -123,7 +123,7 @@ public sealed class ScreenProfile : Component
     /// <summary>The first of three steps: the question.</summary>
     public void OnDelete()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("action_delete");
+        Hub.Analytics.SendInteractionAnalyticsButton("action_delete");
         if (Hub.Menu is not { } menu)
             return;
         IsPopupShowing = true;
@@ -353,8 +353,8 @@ public sealed class ScreenProfile : Component
         return true;
     }
 
-    static void SendDeletingUser(bool canceled, bool successful) =>
-        Analytics.Utils.EmitEvent(new DeletingUserPopup { IsCanceledByUser = canceled, IsSuccesful = successful });
+    void SendDeletingUser(bool canceled, bool successful) =>
+        Hub.Analytics.Emit(new DeletingUserPopup { IsCanceledByUser = canceled, IsSuccesful = successful });
 
     /// <summary>The build service's record of this build, when the build carries one.</summary>
     public sealed record CloudBuildManifest(
@@ -428,7 +428,7 @@ public sealed class ScreenProfileButton : Component
 
     public void OnClick()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_profile");
+        Hub.Analytics.SendInteractionAnalyticsButton("goto_profile");
         KorvanePlusSystem hub = Hub;
         if (hub.Accounts.IsSignedIn())
             Hub.Menu?.ToLogoutScreen();

@@ -58,7 +58,7 @@ public sealed class VerificationScreen : Component
 
     public void OnCodeVerify()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("action_verify");
+        Hub.Analytics.SendInteractionAnalyticsButton("action_verify");
         ScreenParts.Wheel(Hub, true);
         StartRoutine(DoOnCodeVerify());
     }
@@ -153,7 +153,7 @@ public sealed class VerificationScreen : Component
     /// <summary>Gives up: signs out and leaves.</summary>
     public void OnLogOut()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_back");
+        Hub.Analytics.SendInteractionAnalyticsButton("goto_back");
         KorvanePlusSystem hub = Hub;
         hub.Accounts.SignOut(false, false, "cancel verification");
         hub.Accounts.LogoutMaster();
@@ -273,7 +273,7 @@ public sealed class VerificationScreen : Component
     )
     {
         KorvanePlusSystem? hub = Hub;
-        Analytics.Utils.EmitEvent(
+        Hub.Analytics.Emit(
             new VerificationAttempt
             {
                 IsSuccess = isSuccess,
@@ -290,7 +290,7 @@ public sealed class VerificationScreen : Component
     public void SendVerificationScreenShown()
     {
         KorvanePlusSystem? hub = Hub;
-        Analytics.Utils.EmitEvent(
+        Hub.Analytics.Emit(
             new VerificationScreenShown
             {
                 VerificationLoginOrSignup = hub?.Accounts.GetParentVerification ?? "SignUp",
@@ -493,8 +493,8 @@ public sealed class VerificationScreen : Component
                 : CheckYourMail.In(Hub.Texts);
     }
 
-    static void SendCodeInput(string element, string action, string reason) =>
-        KorvanePlusSystem.SendInteractionAnalytics("Verification", "input", element, action, reason);
+    void SendCodeInput(string element, string action, string reason) =>
+        Hub.Analytics.SendInteractionAnalytics("Verification", "input", element, action, reason);
 }
 
 /// <summary>One box of the verification code: it points the player's typing at the hidden input, and takes backspace.</summary>

@@ -211,9 +211,9 @@ static partial class FullRun
     static void SignIn(Driver driver)
     {
         KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
-        KorvaneNakamaManager social = KorvaneNakamaManager.Instance!;
+        KorvaneNakamaManager social = hub.GameServer!;
         MainMenu menu = MainMenu.Instance!;
-        RealWait(driver, () => social.TaskMetadata is { IsCompleted: true }, "the anonymous session");
+        RealWait(driver, () => social.Session.TaskMetadata is { IsCompleted: true }, "the anonymous session");
 
         hub.Accounts.ShowLogin();
         driver.Wait(1);
@@ -234,8 +234,8 @@ static partial class FullRun
             driver,
             () =>
                 hub.Accounts.IsSignedIn()
-                && social.IsNakamaInit
-                && social.CurrentAuthType == KorvaneNakamaManager.AuthType.Email,
+                && social.Session.IsNakamaInit
+                && social.Session.CurrentAuthType == GameServerSession.AuthType.Email,
             "the signed-in session"
         );
         RealSettle(driver, seconds: 2);
@@ -257,16 +257,12 @@ static partial class FullRun
     /// </summary>
     static void Friend(Driver driver, EmbeddedServer server)
     {
-        KorvaneNakamaManager social = KorvaneNakamaManager.Instance!;
+        KorvaneNakamaManager social = KorvanePlusSystem.Instance!.GameServer!;
         string walker = KorvanePlusSystem.Instance!.Social.GetNakamaUserId();
         string neighbour = Task.Run(() => Neighbour.AskAsync(server, walker)).Result;
         // The request reaches the walker by a socket notice, and the game then lists its requests: waited for, so that
         // the listing always sees the request still open, however fast the acceptance below would otherwise be.
-        RealWait(
-            driver,
-            () => KorvanePlusSystem.Instance!.Social.GetFriendRequestCount() > 0,
-            "the neighbour's request"
-        );
+        RealWait(driver, () => KorvanePlusSystem.Instance!.Social.GetFriendRequestCount() > 0, "the neighbour's request");
         bool added = false;
         string? refused = null;
         social.Calls.AddFriendAsync(neighbour, () => added = true, problem => refused = problem);

@@ -148,18 +148,21 @@ static class BoardStops
     /// </summary>
     static void SignIn(Driver driver, Account walker)
     {
-        var social = KorvaneNakamaManager.Instance!;
+        KorvaneNakamaManager social = KorvanePlusSystem.Instance!.GameServer!;
         // Start-up's anonymous session ends with its metadata; only then does a new sign-in take its place.
-        driver.WaitUntil(() => social.TaskMetadata is { IsCompleted: true } || social.IsNakamaErrored, seconds: 20);
+        driver.WaitUntil(
+            () => social.Session.TaskMetadata is { IsCompleted: true } || social.Session.IsNakamaErrored,
+            seconds: 20
+        );
         KorvanePlusSystem.Instance!.Accounts.BackendUser = new BackendUser(
             walker.Uid,
             walker.Email,
             true,
             "Tour Walker"
         );
-        social.CurrentUserTokenSource = () => Task.FromResult(walker.IdToken);
-        social.SessionAuth();
-        driver.WaitUntil(() => social.IsNakamaInit, seconds: 20);
+        social.Session.CurrentUserTokenSource = () => Task.FromResult(walker.IdToken);
+        social.Session.SessionAuth();
+        driver.WaitUntil(() => social.Session.IsNakamaInit, seconds: 20);
     }
 
     /// <summary>
