@@ -149,7 +149,7 @@ public sealed class GameServerSession(GameIdentity identity, Func<KorvanePlusSys
             MakeClient(isFinal: true);
         }
         sessionChosen = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        hub().LogoutUser();
+        hub().Social.LogoutUser();
         Account = null;
         TaskMetadata = null;
         TaskFriends = null;
@@ -300,7 +300,7 @@ public sealed class GameServerSession(GameIdentity identity, Func<KorvanePlusSys
         }
         Log.Info("[Nakama]-Account Success: " + account.Result.User.DisplayName);
         var profile = new DataUserProfile(account.Result.User);
-        hub().User = profile;
+        hub().Social.User = profile;
         List<string> installed = [.. InstalledGames()];
         string gameName = identity.GameName;
         if (!installed.Contains(gameName))
@@ -325,7 +325,7 @@ public sealed class GameServerSession(GameIdentity identity, Func<KorvanePlusSys
             FriendType.Friends,
             friends =>
             {
-                profile.InitFriendList(friends, hub().User);
+                profile.InitFriendList(friends, hub().Social.User);
                 ListFriendsOrFail(
                     FriendType.SentRequests,
                     sent =>
@@ -388,7 +388,7 @@ public sealed class GameServerSession(GameIdentity identity, Func<KorvanePlusSys
 
     public Task<bool> CloudSaveMetadata()
     {
-        DataUserProfile? profile = hub().User;
+        DataUserProfile? profile = hub().Social.User;
         if (profile is null || TaskSession is not { IsCompletedSuccessfully: true })
             return Task.FromResult(false);
         return Api.SetMetadataAsync(Client, TaskSession.Result, profile.Games.ToRequest(CurrentUserId))
