@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using Nakama;
-using Nakama.TinyJson;
 using Wendlestrut.Hub.KorvanePlus;
 using static Wendlestrut.Hub.GameServerCalls;
 using static Wendlestrut.Hub.GameServerTasks;
