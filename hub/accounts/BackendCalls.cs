@@ -22,7 +22,7 @@ public sealed class BackendCalls(
     VendorIdentity vendor,
     Func<BackendUser?> signedIn,
     AuthOutcome outcome,
-    Func<FirebaseAnalyticsManager> analytics
+    HubAnalytics analytics
 )
 {
     const string SdkVersion = "1.4.6";
@@ -64,7 +64,7 @@ public sealed class BackendCalls(
 
     public Dictionary<string, object?> GetFirebaseProperties()
     {
-        FirebaseAnalyticsManager manager = analytics();
+        FirebaseAnalyticsManager manager = analytics.Manager;
         return new()
         {
             ["zozove_id"] = manager.GetCachedUserProperty("zozove_id"),

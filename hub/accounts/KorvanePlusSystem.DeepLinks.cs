@@ -101,7 +101,7 @@ public partial class KorvanePlusSystem
         Log.Info("Processing DeepLink: {url=" + LinkForLog(url) + "}");
         if (Plugin.IsEmailLink(url, !Identity.IsRegistrationApp))
         {
-            LastEmailLink = url;
+            Accounts.LastEmailLink = url;
             StartRoutine(SignInWithLinkUnlessScreenTakesIt());
             return Handled;
         }
@@ -124,7 +124,7 @@ public partial class KorvanePlusSystem
             return NotYet;
         }
         Log.Info("Recognized DeepLink; emitting dynamic_link_reopen event...");
-        Analytics.Utils.EmitEvent(
+        Analytics.Emit(
             new DynamicLinkReopen
             {
                 DynamicLinkId = dynamicLinkId,
@@ -209,25 +209,25 @@ public partial class KorvanePlusSystem
     IEnumerator<Wait> SignInWithLinkUnlessScreenTakesIt()
     {
         yield return Wait.Frame;
-        if (!IsEmailLink || Menu?.VerificationScreen is { IsActive: true })
+        if (!Accounts.IsEmailLink || Menu?.VerificationScreen is { IsActive: true })
             yield break;
-        bool started = ProcessEmailLinkFromDeepLink();
-        ResetEmailLink();
+        bool started = Accounts.ProcessEmailLinkFromDeepLink();
+        Accounts.ResetEmailLink();
         if (!started)
         {
             Log.Info("A sign-in link came, but no sign-in mail is waiting on this device; it is not used.");
             yield break;
         }
-        while (CodeProcessEmailLink == 0)
+        while (Accounts.CodeProcessEmailLink == 0)
             yield return Wait.Frame;
-        if (CodeProcessEmailLink != 1 || !IsSignedIn())
+        if (Accounts.CodeProcessEmailLink != 1 || !Accounts.IsSignedIn())
         {
             Menu?.ErrorPopup.Play();
             yield break;
         }
-        HasSignedOut = false;
-        OnLoginAction?.Invoke();
-        ResetEmailLinkKey();
+        Accounts.HasSignedOut = false;
+        Accounts.OnLoginAction?.Invoke();
+        Accounts.ResetEmailLinkKey();
     }
 
     /// <summary>A link as the log may show it: never its query or fragment, which can carry codes and tokens.</summary>

@@ -40,7 +40,8 @@ public partial class KorvanePlusSystem
     /// <summary>Stores the answer; on success the popup closes, on failure it stays for another try under the banner.</summary>
     public Task SendFeedback(string feedback, int sentiment)
     {
-        ClearLastError();
+        Outcome.LastErrorCode = AuthErrorCode.None;
+        Outcome.LastError = "";
         Log.Info("Send Feedback");
         return AfterAsync(
             Calls.SaveFeedback(feedback, sentiment),
@@ -62,7 +63,7 @@ public partial class KorvanePlusSystem
                 else if (sent.Result == "ok")
                 {
                     Log.Info("feedback sent successfully.");
-                    Analytics.Utils.EmitEvent(
+                    Analytics.Emit(
                         new PopupFeedbackLrClosed
                         {
                             ClosingReason = "feedback_sent",

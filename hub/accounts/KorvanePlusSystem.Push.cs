@@ -125,7 +125,7 @@ public partial class KorvanePlusSystem
             Log.Warning($"FCM: Cannot push token; scope_vendor_id is invalid (<{Vendor.VendorIdScope})!");
             return false;
         }
-        string? uuid = GetCurrentUserId();
+        string? uuid = Accounts.GetCurrentUserId();
         long now = new DateTimeOffset(DateTime.SpecifyKind(WallClock.UtcNow, DateTimeKind.Utc)).ToUnixTimeSeconds();
         if (
             Preferences.GetString(TokenUploadedValueKey) == token
@@ -147,7 +147,7 @@ public partial class KorvanePlusSystem
                     ["app_version"] = App.Version,
                     ["sdk_version"] = GetVersionNumber(),
                     ["installer"] = "",
-                    ["email"] = BackendUser?.Email,
+                    ["email"] = Accounts.BackendUser?.Email,
                     ["vendor_id"] = Vendor.VendorId,
                     ["scope_vendor_id"] = Vendor.VendorIdScope,
                     ["fcm_token"] = token,
@@ -215,7 +215,7 @@ public partial class KorvanePlusSystem
             FirebaseTokenReceived?.Invoke(token);
             uploaded = await PushFcmToken(null, token, analytic: false);
         }
-        Analytics.Utils.EmitEvent(
+        Analytics.Emit(
             new FcmTokenReceived
             {
                 Changed = FlagText(changed),
@@ -257,19 +257,19 @@ public partial class KorvanePlusSystem
         {
             case PermissionAllowed:
                 SetFcmHandlers();
-                SendNotificationPermissionsAnalyticsOnChange(PermissionAllowed, stored);
+                Analytics.SendNotificationPermissionsAnalyticsOnChange(PermissionAllowed, stored);
                 Log.Info("FCM: Notification permissions already allowed; will not request them!");
                 yield break;
             case PermissionDenied:
-                SendNotificationPermissionsAnalyticsOnChange(PermissionDenied, stored);
+                Analytics.SendNotificationPermissionsAnalyticsOnChange(PermissionDenied, stored);
                 Log.Info("FCM: Notification permissions already denied; will not request them!");
                 yield break;
             case PermissionPending:
-                SendNotificationPermissionsAnalyticsOnChange(PermissionPending, stored);
+                Analytics.SendNotificationPermissionsAnalyticsOnChange(PermissionPending, stored);
                 Log.Warning("FCM: Notification permissions pending; did you launch several coroutines?");
                 yield break;
             case PermissionBlocked:
-                SendNotificationPermissionsAnalyticsOnChange(PermissionBlocked, stored);
+                Analytics.SendNotificationPermissionsAnalyticsOnChange(PermissionBlocked, stored);
                 Log.Info("FCM: Notification permissions blocked; will not request them!");
                 yield break;
             case 0:
@@ -310,7 +310,7 @@ public partial class KorvanePlusSystem
         };
         if (said is not null)
             Log.Info(said);
-        SendNotificationPermissionsAnalyticsOnChange(answer, attempt);
+        Analytics.SendNotificationPermissionsAnalyticsOnChange(answer, attempt);
         SetFcmHandlers();
     }
 
@@ -351,7 +351,7 @@ public partial class KorvanePlusSystem
         body["game"] = Identity.GameName;
         body["project"] = AppSettings.Get("backendProjectId");
         body["src_vendor"] = Vendor.VendorId;
-        body["src_uuid"] = GetCurrentUserId();
+        body["src_uuid"] = Accounts.GetCurrentUserId();
         body["data"] = data;
         var written = new Dictionary<string, object?>();
         foreach ((string key, NotificationMessage message) in templates)

@@ -84,7 +84,7 @@ public partial class KorvanePlusSystem
         }
 
         ShowUpdatePopup();
-        Analytics.Utils.EmitEvent(
+        Analytics.Emit(
             new ForceUpdate
             {
                 FromVersion = App.Version,

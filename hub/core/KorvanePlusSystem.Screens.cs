@@ -162,7 +162,7 @@ public partial class KorvanePlusSystem
 
     void ReportScreen(string direction, string screenClass, string? screenName)
     {
-        Analytics.Utils.EmitEvent(
+        Analytics.Emit(
             new ScreenView
             {
                 CountStackPopup = PopupStack.Count,

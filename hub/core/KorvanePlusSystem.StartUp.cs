@@ -60,7 +60,7 @@ public partial class KorvanePlusSystem
         App.DeepLinkActivated -= OnDeepLinkActivated;
         if (Backend.Auth is { } auth)
         {
-            auth.StateChanged -= AuthStateChanged;
+            auth.StateChanged -= Accounts.AuthStateChanged;
             auth.Dispose();
             Backend.Auth = null;
         }
@@ -87,10 +87,7 @@ public partial class KorvanePlusSystem
             Preferences.SetInt(ROLLINGPLAYEDDAYSTRING, RollingPlayedDay);
             Preferences.Save();
         }
-        FirebaseAnalyticsManager.Instance.SetUserProperty(
-            ROLLINGPLAYEDDAYSTRING,
-            RollingPlayedDay.ToString(CultureInfo.InvariantCulture)
-        );
+        Analytics.SetUserProperty(ROLLINGPLAYEDDAYSTRING, RollingPlayedDay.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>
@@ -143,7 +140,7 @@ public partial class KorvanePlusSystem
         Backend.DependencyStatus = status;
         isInit = true;
         string installVersion = InstallVersion();
-        FirebaseAnalyticsManager.Instance.SetUserProperty(INSTALLVERSIONKEY, installVersion);
+        Analytics.SetUserProperty(INSTALLVERSIONKEY, installVersion);
         CheckForNewDay();
 
         if (status == DependencyStatus.Available)
@@ -211,15 +208,15 @@ public partial class KorvanePlusSystem
         );
         Backend.SecondaryApp = app;
         app.Crashes.ReportUncaughtExceptionsAsFatal();
-        FirebaseAnalyticsManager analytics = FirebaseAnalyticsManager.Instance;
+        FirebaseAnalyticsManager analytics = Analytics.Manager;
         analytics.Service.Connect(app.Client, () => app.InstallationId);
         analytics.Service.Crashes = app.Crashes;
 
         var auth = new BackendAuth(app);
         Backend.Auth = auth;
         Backend.Functions = new CallableFunctions(app);
-        auth.StateChanged += AuthStateChanged;
-        AuthStateChanged(auth, null);
+        auth.StateChanged += Accounts.AuthStateChanged;
+        Accounts.AuthStateChanged(auth, null);
 
         _ = Identity.IsRegistrationApp;
         Vendor.GetQzid();
@@ -250,7 +247,7 @@ public partial class KorvanePlusSystem
     {
         string campaign = Preferences.GetString(UtmCampaignKey);
         if (Backend.Started && campaign.Length > 0)
-            FirebaseAnalyticsManager.Instance.SetUserProperty(UtmCampaignKey, campaign);
+            Analytics.SetUserProperty(UtmCampaignKey, campaign);
     }
 
     /// <summary>Asks the backend which country the player is in; a start without an answer tries again next time.</summary>

@@ -15,8 +15,6 @@ public partial class KorvanePlusSystem : Component
     public const string ROLLINGPLAYEDDAYSTRING = "rollingPlayedDay";
     public static string UtmCampaignKey { get; } = "utm_campaign";
     public static string ReferralStatusKey { get; } = "referral_status";
-    public static string EmailLinkKey { get; } = "email_link";
-    public static string VerificationSource { get; } = "verification_source";
 
     static KorvanePlusSystem? instance;
 
@@ -30,8 +28,6 @@ public partial class KorvanePlusSystem : Component
     public Stack<SceneObject> PopupStack { get; set; } = new();
     public string? LastScreenClass { get; set; }
     public string? LastScreenName { get; set; }
-
-    public BackendUser? BackendUser { get; set; }
 
     bool isInit;
     public bool RemoteConfigInit { get; set; }
@@ -103,15 +99,20 @@ public partial class KorvanePlusSystem : Component
 
     /// <summary>The host's way to show its help pages, run by the hub's help buttons.</summary>
     public Action? ShowFaqsCallback { get; set; }
-    public Action? OnLoginAction { get; set; }
-    public Action? OnLogoutAction { get; set; }
-    public Action? OnDeleteAccountAction { get; set; }
 
     /// <summary>Where the hub's texts are looked up; without it every term is missing.</summary>
     public ITermTable? Terms { get; set; }
 
     /// <summary>The hub's texts, looked up in <see cref="Terms"/> as they stand at each use.</summary>
     public HubTexts Texts => field ??= new HubTexts(() => Terms);
+
+    /// <summary>What the hub reports to analytics, under whichever hub holds the place now.</summary>
+    public HubAnalytics Analytics =>
+        field ??= new HubAnalytics(
+            () => FirebaseAnalyticsManager.Instance,
+            () => Current.Vendor.GetVendorId(),
+            () => Current.Accounts.GetFirebaseUserEmail()
+        );
 
     /// <summary>The outcome of the last account operation, which the screens report.</summary>
     public AuthOutcome Outcome => field ??= new AuthOutcome(Texts);
@@ -126,7 +127,8 @@ public partial class KorvanePlusSystem : Component
             () => Menu,
             IsAnyScreenActive,
             () => ShowRichInbox(popup: true),
-            () => FeedbackAsk.OnRunEnded(this)
+            () => FeedbackAsk.OnRunEnded(this),
+            Analytics
         );
 
     /// <summary>The backend's app and services, once start-up has brought them up.</summary>
@@ -134,13 +136,22 @@ public partial class KorvanePlusSystem : Component
 
     /// <summary>The backend's callable functions, called as whoever is signed in.</summary>
     public BackendCalls Calls =>
-        field ??= new BackendCalls(
+        field ??= new BackendCalls(Backend, Identity, Vendor, () => Accounts.BackendUser, Outcome, Analytics);
+
+    /// <summary>Who is signed in to the backend, and the account operations.</summary>
+    public HubAccounts Accounts =>
+        field ??= new HubAccounts(
             Backend,
+            Calls,
+            Credentials,
             Identity,
-            Vendor,
-            () => BackendUser,
-            Outcome,
-            () => FirebaseAnalyticsManager.Instance
+            Plugin,
+            Routines,
+            () => Menu,
+            () => GameServer,
+            Analytics,
+            (screen, popup) => PushScreen(screen, popup, direction: "push"),
+            Outcome
         );
 
     /// <summary>The record of the account that signed in last, kept on this device.</summary>
@@ -161,7 +172,7 @@ public partial class KorvanePlusSystem : Component
 
     VendorIdentity NewVendorIdentity()
     {
-        var vendor = new VendorIdentity(Plugin, Backend, () => FirebaseAnalyticsManager.Instance, Routines);
+        var vendor = new VendorIdentity(Plugin, Backend, Analytics, Routines);
         // Links that name the vendor id wait for one.
         vendor.Changed += ProcessQueuedDeepLinks;
         return vendor;
@@ -175,9 +186,9 @@ public partial class KorvanePlusSystem : Component
 
     public HubOrientation GetSavedOrientation() => SavedOrientation;
 
-    /// <summary>Whether somebody is signed in with a verified e-mail address.</summary>
-    public virtual bool IsUserValidated() => BackendUser is { IsEmailVerified: true };
-
-    /// <summary>The signed-in user's e-mail address, or none.</summary>
-    public string? GetFirebaseUserEmail() => BackendUser?.Email;
+    /// <summary>
+    /// Whether somebody is signed in with a verified e-mail address. The game asks the hub itself, so that a hub made
+    /// up for a playtest can say yes without an account.
+    /// </summary>
+    public virtual bool IsUserValidated() => Accounts.IsUserValidated();
 }

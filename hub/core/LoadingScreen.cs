@@ -114,15 +114,15 @@ public sealed class LoadingScreen : Component
         var completed = new LoadingCompleted
         {
             Context = context ?? "",
-            IsSignedIn = hub?.IsSignedIn() == true,
+            IsSignedIn = hub?.Accounts.IsSignedIn() == true,
             LoadingTime = Clock.RealTime - StartTime,
-            PendingEmail = !string.IsNullOrEmpty(hub?.GetPendingEmailLink),
+            PendingEmail = !string.IsNullOrEmpty(hub?.Accounts.GetPendingEmailLink),
             LoadingOutput = "to_hub",
         };
         StartRoutine(
             TransitionToScreen(() =>
             {
-                Analytics.Utils.EmitEvent(completed);
+                Hub.Analytics.Emit(completed);
                 MainMenu menu = Menu;
                 menu.ToHubScreen(false);
                 menu.SplashAnimator.Owner.SetActive(false);
@@ -219,7 +219,7 @@ public sealed class LoadingScreen : Component
         if (noSplashSetup)
             CoroutineNovideo = StartRoutine(WaitAndPrint(SecondsWithoutVideo));
         if (Hub is { } hub)
-            Analytics.Utils.EmitEvent(
+            Hub.Analytics.Emit(
                 new ScreenView
                 {
                     CountStackPopup = hub.CountPopup,
@@ -260,12 +260,12 @@ public sealed class LoadingScreen : Component
             hub.DestroyScreen(Menu.PopupInfo.Owner);
         }
 
-        if (!SignedInFlag && hub.IsSignedIn())
+        if (!SignedInFlag && hub.Accounts.IsSignedIn())
         {
             // The game-server session of a signed-in player is opened by the login action, which it listens to;
             // opened first, so that the hand-over's wait covers it.
             Menu.SendLoginFunnelAnalytic();
-            hub.OnLoginAction?.Invoke();
+            hub.Accounts.OnLoginAction?.Invoke();
             ToLandingOrHub(null);
             SignedInFlag = true;
             return;
@@ -275,10 +275,10 @@ public sealed class LoadingScreen : Component
             CheckedCredentials = true;
             // Without an account to sign in with, or when the player left it himself, the game goes on with an
             // anonymous game-server session.
-            string? uuid = hub.GetUuidCloud();
+            string? uuid = hub.Accounts.GetUuidCloud();
             if (string.IsNullOrEmpty(uuid))
                 GoOnAnonymously("autologin_error_no_uuid");
-            else if (hub.HasSignedOut)
+            else if (hub.Accounts.HasSignedOut)
                 GoOnAnonymously("autologin_error_signed_out");
             else
             {
@@ -294,19 +294,23 @@ public sealed class LoadingScreen : Component
     /// </summary>
     IEnumerator<Wait> SignInAutomatically(KorvanePlusSystem hub, string uuid)
     {
-        Task fetched = hub.GetCustomToken(uuid);
+        Task fetched = hub.Accounts.GetCustomToken(uuid);
         while (!fetched.IsCompleted)
             yield return Wait.Frame;
-        if (fetched.IsFaulted || hub.Outcome.LastErrorCode != AuthErrorCode.None || hub.CustomToken.Length == 0)
+        if (
+            fetched.IsFaulted
+            || hub.Outcome.LastErrorCode != AuthErrorCode.None
+            || hub.Accounts.CustomToken.Length == 0
+        )
         {
             GoOnAnonymously("autologin_error_custom_token");
             yield break;
         }
 
-        Task signIn = hub.SigninWithCustomToken();
+        Task signIn = hub.Accounts.SigninWithCustomToken();
         while (!signIn.IsCompleted)
             yield return Wait.Frame;
-        if (signIn.IsFaulted || hub.Outcome.LastErrorCode != AuthErrorCode.None || !hub.IsSignedIn())
+        if (signIn.IsFaulted || hub.Outcome.LastErrorCode != AuthErrorCode.None || !hub.Accounts.IsSignedIn())
         {
             GoOnAnonymously("autologin_error_signin");
             yield break;
@@ -314,7 +318,7 @@ public sealed class LoadingScreen : Component
 
         Menu.SendLoginFunnelAnalytic();
         // As for a player already signed in: the login action opens his game-server session before the hand-over.
-        hub.OnLoginAction?.Invoke();
+        hub.Accounts.OnLoginAction?.Invoke();
         ToLandingOrHub("autologin_success");
     }
 
@@ -325,12 +329,12 @@ public sealed class LoadingScreen : Component
     }
 
     void ReportInterruption(KorvanePlusSystem hub, string reason) =>
-        Analytics.Utils.EmitEvent(
+        Hub.Analytics.Emit(
             new LoadingInterrupted
             {
                 Context = reason,
                 Counter = RefreshCounter++,
-                IsSignedIn = hub.IsSignedIn(),
+                IsSignedIn = hub.Accounts.IsSignedIn(),
                 LastError = PopupLastError.LastErrorTermOrText ?? "",
                 LoadingTime = Clock.RealTime - StartTime,
             }

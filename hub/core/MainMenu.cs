@@ -172,10 +172,10 @@ public partial class MainMenu : Component
         {
             if (!Hub.Identity.IsRegistrationApp && hub.Identity.GameName.Length > 0)
                 hub.WriteInstalled(hub.Identity.GameName);
-            if (hub.IsSignedIn())
+            if (hub.Accounts.IsSignedIn())
             {
                 Preferences.SetInt("previouslyLogged", 1);
-                FirebaseAnalyticsManager.Instance.SetUserProperty("previouslyLogged", "1");
+                Hub.Analytics.SetUserProperty("previouslyLogged", "1");
             }
         }
         IsTransitioning = false;

@@ -38,7 +38,7 @@ public sealed class AndroidPluginQZIDCallback : IPluginCallback
 public sealed class VendorIdentity(
     INativePlugin plugin,
     HubBackend backend,
-    Func<FirebaseAnalyticsManager> analytics,
+    HubAnalytics analytics,
     IRoutineRunner routines
 )
 {
@@ -92,7 +92,7 @@ public sealed class VendorIdentity(
     public void SetVendorId(string? id)
     {
         VendorId = id;
-        FirebaseAnalyticsManager manager = analytics();
+        FirebaseAnalyticsManager manager = analytics.Manager;
         manager.SetUserProperty("vendor_id", id ?? "");
         manager.SetFirebaseUserID(id);
         backend.SecondaryApp?.Crashes.UserId = id;

@@ -37,8 +37,8 @@ public class WendleKorvanePlus : Component
     {
         if (KorvanePlusSystem.Instance is not { } hub)
             return;
-        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_profile");
-        if (hub.IsSignedIn())
+        hub.Analytics.SendInteractionAnalyticsButton("goto_profile");
+        if (hub.Accounts.IsSignedIn())
             hub.Menu?.ToLogoutScreen();
         else
             hub.Menu?.ToLandingScreen();

@@ -516,7 +516,7 @@ public sealed class GameServerSession(GameIdentity identity, Func<KorvanePlusSys
             ["game_id"] = identity.GameName,
         };
         string id;
-        if (current.BackendUser is not { } signedIn)
+        if (current.Accounts.BackendUser is not { } signedIn)
         {
             Log.Info("[Nakama]-Anonymous Auth");
             CurrentAuthType = AuthType.Anonymous;

@@ -37,10 +37,10 @@ public class KorvaneNakamaManager : Component
         Session.ReadStoredToken();
         if (Hub is { } hub)
         {
-            hub.OnLoginAction -= Session.SessionAuth;
-            hub.OnLoginAction += Session.SessionAuth;
-            hub.OnLogoutAction -= Session.SessionAuth;
-            hub.OnLogoutAction += Session.SessionAuth;
+            hub.Accounts.OnLoginAction -= Session.SessionAuth;
+            hub.Accounts.OnLoginAction += Session.SessionAuth;
+            hub.Accounts.OnLogoutAction -= Session.SessionAuth;
+            hub.Accounts.OnLogoutAction += Session.SessionAuth;
         }
     }
 

@@ -59,7 +59,7 @@ public partial class KorvanePlusSystem
     public string? GetUserEmail() =>
         IsAnonymous ? "guest"
         : !string.IsNullOrEmpty(UserProfile?.Useremail) ? UserProfile.Useremail
-        : BackendUser?.Email;
+        : Accounts.BackendUser?.Email;
 
     public bool SetUserName(string name) => Change(p => p.Username = name);
 
@@ -470,7 +470,7 @@ public partial class KorvanePlusSystem
     /// <summary>Tells the backend the player's presence; false when nobody is signed in or the call failed.</summary>
     public async Task<bool> UpdateRTDBUserPresence(UserStatus status)
     {
-        if (BackendUser is not { } signedIn || Backend.Functions is not { } functions)
+        if (Accounts.BackendUser is not { } signedIn || Backend.Functions is not { } functions)
             return false;
         var data = new JsonObject
         {

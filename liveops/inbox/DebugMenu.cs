@@ -160,8 +160,8 @@ public sealed class DebugMenu : Component
         UserDumpCounter = 0;
         KorvanePlusSystem? hub = Hub;
         string body =
-            $"Subscriber Address:    {hub?.BackendUser?.Email}\r\n"
-            + $"User Identifier:       {hub?.BackendUser?.UserId}\r\n"
+            $"Subscriber Address:    {hub?.Accounts.BackendUser?.Email}\r\n"
+            + $"User Identifier:       {hub?.Accounts.BackendUser?.UserId}\r\n"
             + $"Vendor Identifier:     {hub?.Vendor.GetVendorId()}\r\n";
         Log.Info(App.EncodeMailField(body));
         // Our own support address, from our own settings: the mail opener builds the link, since the URL opener
@@ -195,7 +195,7 @@ public sealed class DebugMenu : Component
 
     public void OnPlacementTrigger(string placement) => Hub.RichInbox.OnPlacement(placement);
 
-    public void RefreshUserIdInfo() => SetLabel(UserIdInfo, userIdInfoText, Hub.BackendUser?.UserId ?? None);
+    public void RefreshUserIdInfo() => SetLabel(UserIdInfo, userIdInfoText, Hub.Accounts.BackendUser?.UserId ?? None);
 
     public void RefreshNakamaIdInfo()
     {
@@ -270,7 +270,7 @@ public sealed class DebugMenu : Component
         KorvanePlusSystem? hub = Hub;
         SetLabel(CrashWhenButton, crashWhenButtonText, GetCrashWhen());
         SetLabel(CrashNativeToggle, crashNativeToggleText, GetCrashNative() ? "Yes" : "No");
-        SetLabel(UserIdInfo, userIdInfoText, hub?.BackendUser?.UserId ?? None);
+        SetLabel(UserIdInfo, userIdInfoText, hub?.Accounts.BackendUser?.UserId ?? None);
         SetLabel(NakamaIdInfo, nakamaIdInfoText, hub?.GetNakamaUserId() ?? None);
         SetLabel(NakamaUserInfo, nakamaUserInfoText, hub?.GetNakamaUserName() ?? None);
         SetLabel(VendorIdInfo, vendorIdInfoText, hub?.Vendor.GetVendorId() ?? None);

@@ -75,7 +75,7 @@ public sealed class InboxPopupScreen : Component
             back.OnClick += () =>
             {
                 ShowMessageContent(false);
-                KorvanePlusSystem.SendInteractionAnalyticsButton("goto_back");
+                Hub.Analytics.SendInteractionAnalyticsButton("goto_back");
             };
         }
     }
@@ -185,7 +185,12 @@ public sealed class InboxPopupScreen : Component
             card.SetPost(post, language);
             copy.GetInChildren<Button>()?.OnClick += () =>
             {
-                NetworkEffectsManager.EmitAnalytics(InboxInteractionType.MessageRead, post, card.GetUrlButton());
+                NetworkEffectsManager.EmitAnalytics(
+                    Hub.Analytics,
+                    InboxInteractionType.MessageRead,
+                    post,
+                    card.GetUrlButton()
+                );
                 Display(DisplayContainer, ButtonAnchor, card);
                 ShowMessageContent(true);
             };
@@ -253,7 +258,7 @@ public sealed class InboxPopupScreen : Component
     public void ShowMessageContent(bool show)
     {
         if (show)
-            KorvanePlusSystem.SendInteractionAnalyticsButton("goto_msg");
+            Hub.Analytics.SendInteractionAnalyticsButton("goto_msg");
         slideInContent = show;
         // Escape asks the back button whether a page is in: it must go when the page does.
         BackButton.SetActive(show);
@@ -270,7 +275,7 @@ public sealed class InboxPopupScreen : Component
 
     public void CloseButtonAction()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("action_close");
+        Hub.Analytics.SendInteractionAnalyticsButton("action_close");
         Hub.HideRichInbox();
     }
 

@@ -25,7 +25,7 @@ public partial class KorvanePlusSystem
         else if (open != inbox)
             open.SetActive(false);
         string screenClass = popup ? PopupClass : MainClass;
-        Analytics.Utils.EmitEvent(
+        Analytics.Emit(
             new ScreenView
             {
                 CountStackPopup = PopupStack.Count,

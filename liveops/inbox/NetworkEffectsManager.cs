@@ -1,7 +1,6 @@
 using System.Collections.ObjectModel;
 using Wendlestrut.Hub;
 using Wendlestrut.Hub.Analytics;
-using HubAnalytics = Wendlestrut.Hub.Analytics.Utils;
 
 namespace Korvane.Liveops.Messaging;
 
@@ -43,8 +42,6 @@ public sealed class NetworkEffectsManager : Component
     /// <summary>Where posts and pictures are fetched from; the network unless a test says otherwise.</summary>
     public IWebGetter Web { get; init; } = new HttpWebGetter(new HttpClient());
 
-    public static NetworkEffectsManager? Instance { get; private set; }
-
     /// <summary>The hub whose remote configuration, player and vendor id the inbox reads.</summary>
     public required KorvanePlusSystem Hub
     {
@@ -61,16 +58,15 @@ public sealed class NetworkEffectsManager : Component
 
     protected override void OnCreate()
     {
-        if (Instance.Exists())
+        if (Hub.InboxBridge is { } other && other != this)
         {
             Log.Warning(
                 "[OVIX+] There should only be one instance of NetworkEffectsManager! "
-                    + $"this={GetHashCode()}, Instance={Instance!.GetHashCode()}"
+                    + $"this={GetHashCode()}, Instance={other.GetHashCode()}"
             );
             Destroy();
             return;
         }
-        Instance = this;
         Hub.InboxBridge = this;
         liveopsMessaging = new LiveopsMessaging(
             new ComponentRoutines(this),
@@ -97,8 +93,6 @@ public sealed class NetworkEffectsManager : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
         if (Hub.InboxBridge == this)
             Hub.InboxBridge = null;
         KorvanePlusSystem.OnRemoteConfigFetch -= OnRemoteConfigFetch;
@@ -267,7 +261,7 @@ public sealed class NetworkEffectsManager : Component
     /// <summary>A pressed link of a post: reported, shown by the hub when it is one of its own, else opened.</summary>
     public void ButtonClickURLOpen(RichInboxPost post, string url)
     {
-        EmitAnalytics(InboxInteractionType.ButtonClick, post, url);
+        EmitAnalytics(Hub.Analytics, InboxInteractionType.ButtonClick, post, url);
         if (InboxLinks.CheckQZDeepLinks(this, url, LinkSource, post.Title ?? ""))
             return;
         // Posts come from the network: only web addresses go to the system, never a path or another scheme.
@@ -276,10 +270,15 @@ public sealed class NetworkEffectsManager : Component
             App.OpenUrl(address);
     }
 
-    public static void EmitAnalytics(InboxInteractionType interactionType, RichInboxPost post, string? buttonUrl)
+    public static void EmitAnalytics(
+        HubAnalytics analytics,
+        InboxInteractionType interactionType,
+        RichInboxPost post,
+        string? buttonUrl
+    )
     {
         string url = buttonUrl ?? "";
-        HubAnalytics.EmitEvent(
+        analytics.Emit(
             new OvixInboxInteraction
             {
                 InteractionType = interactionType switch
@@ -306,7 +305,7 @@ public sealed class NetworkEffectsManager : Component
         string subPlacement,
         int sessionCounter
     ) =>
-        HubAnalytics.EmitEvent(
+        Hub.Analytics.Emit(
             new CrossPromoPresent
             {
                 CampaignId = campaignId,
@@ -326,7 +325,7 @@ public sealed class NetworkEffectsManager : Component
         string subPlacement,
         int sessionCounter
     ) =>
-        HubAnalytics.EmitEvent(
+        Hub.Analytics.Emit(
             new CrossPromoClick
             {
                 CampaignId = campaignId,
@@ -347,7 +346,7 @@ public sealed class NetworkEffectsManager : Component
         string subPlacement,
         int sessionCounter
     ) =>
-        HubAnalytics.EmitEvent(
+        Hub.Analytics.Emit(
             new CrossPromoError
             {
                 ErrorMessage = error,

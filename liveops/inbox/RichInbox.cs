@@ -13,12 +13,14 @@ namespace Wendlestrut.Hub;
 /// <param name="anyScreenActive">Whether a screen of the hub's stands over the game.</param>
 /// <param name="showPopup">Opens the inbox as a popup of one post.</param>
 /// <param name="runEnded">Counts a run's end towards asking for feedback.</param>
+/// <param name="analytics">Where the popups that show are reported.</param>
 public sealed class RichInbox(
     Func<NetworkEffectsManager?> inboxBridge,
     Func<MainMenu?> menu,
     Func<bool> anyScreenActive,
     Action showPopup,
-    Action runEnded
+    Action runEnded,
+    HubAnalytics analytics
 )
 {
     public const string PlacementMainMenuId = "MainMenu";
@@ -97,7 +99,7 @@ public sealed class RichInbox(
         if (PopPopup() is { } card && card.Exists())
         {
             RichInboxPost? post = card.RichInboxPost;
-            Analytics.Utils.EmitEvent(
+            analytics.Emit(
                 new RibPopupShown
                 {
                     PostId = post?.Id ?? "",

@@ -40,7 +40,7 @@ public class AccountsDeviceTests
                     + hub.Credentials.GetCredentials()
             );
 
-            hub.LogoutMaster();
+            hub.Accounts.LogoutMaster();
             Assert.StartsWith("""{"username":"","password":"","timestamp":""", hub.Credentials.GetCredentials());
         });
 

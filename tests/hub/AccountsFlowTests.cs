@@ -21,16 +21,16 @@ public class AccountsFlowTests
                 string code = run.Backend.SignInCodeFor(email);
 
                 string wrong = code == "0000" ? "1111" : "0000";
-                Assert.Equal("error", Await(run.Host, hub.GetLinkCode(email, wrong)));
+                Assert.Equal("error", Await(run.Host, hub.Accounts.GetLinkCode(email, wrong)));
                 Assert.Equal(
                     (AuthErrorCode.WrongPassword, "encountered an error"),
                     (hub.Outcome.LastErrorCode, hub.Outcome.LastError)
                 );
-                string link = Await(run.Host, hub.GetLinkCode(email, code));
+                string link = Await(run.Host, hub.Accounts.GetLinkCode(email, code));
                 Assert.Equal(1, run.ProcessLink(link));
-                Assert.True(hub.IsSignedIn());
-                Assert.Equal((email, true), (hub.GetFirebaseUserEmail(), hub.IsUserValidated()));
-                Assert.Equal(hub.BackendUser!.UserId, hub.GetUuidCloud());
+                Assert.True(hub.Accounts.IsSignedIn());
+                Assert.Equal((email, true), (hub.Accounts.GetFirebaseUserEmail(), hub.IsUserValidated()));
+                Assert.Equal(hub.Accounts.BackendUser!.UserId, hub.Accounts.GetUuidCloud());
 
                 // The link is a one-time secret: it is never logged, and it signs in once only.
                 Assert.DoesNotContain("oobCode", run.Log);
@@ -48,26 +48,26 @@ public class AccountsFlowTests
             {
                 using var run = new HubRun(data);
                 KorvanePlusSystem hub = run.Hub;
-                Assert.True(hub.IsSignedIn());
-                Assert.Equal(email, hub.GetFirebaseUserEmail());
-                Assert.NotEmpty(Await(run.Host, hub.GetCurrentUserToken()!));
+                Assert.True(hub.Accounts.IsSignedIn());
+                Assert.Equal(email, hub.Accounts.GetFirebaseUserEmail());
+                Assert.NotEmpty(Await(run.Host, hub.Accounts.GetCurrentUserToken()!));
 
                 // A custom token goes to the signed-in player for his own account only; once signed out, the shared
                 // password and the account's uuid get none.
-                string uuid = hub.GetUuidCloud()!;
-                Await(run.Host, hub.GetCustomToken("an account nobody has"));
-                Assert.Equal((AuthErrorCode.Failure, ""), (hub.Outcome.LastErrorCode, hub.CustomToken));
-                Await(run.Host, hub.GetCustomToken(uuid));
+                string uuid = hub.Accounts.GetUuidCloud()!;
+                Await(run.Host, hub.Accounts.GetCustomToken("an account nobody has"));
+                Assert.Equal((AuthErrorCode.Failure, ""), (hub.Outcome.LastErrorCode, hub.Accounts.CustomToken));
+                Await(run.Host, hub.Accounts.GetCustomToken(uuid));
                 Assert.Equal(AuthErrorCode.None, hub.Outcome.LastErrorCode);
-                string token = hub.CustomToken;
+                string token = hub.Accounts.CustomToken;
                 hub.Backend.Auth!.SignOut();
-                Assert.False(hub.IsSignedIn());
-                Await(run.Host, hub.GetCustomToken(uuid));
-                Assert.Equal((AuthErrorCode.Failure, token), (hub.Outcome.LastErrorCode, hub.CustomToken));
-                Await(run.Host, hub.SigninWithCustomToken());
+                Assert.False(hub.Accounts.IsSignedIn());
+                Await(run.Host, hub.Accounts.GetCustomToken(uuid));
+                Assert.Equal((AuthErrorCode.Failure, token), (hub.Outcome.LastErrorCode, hub.Accounts.CustomToken));
+                Await(run.Host, hub.Accounts.SigninWithCustomToken());
                 Assert.Equal(
                     (AuthErrorCode.None, uuid, email),
-                    (hub.Outcome.LastErrorCode, hub.BackendUser?.UserId, hub.BackendUser?.Email)
+                    (hub.Outcome.LastErrorCode, hub.Accounts.BackendUser?.UserId, hub.Accounts.BackendUser?.Email)
                 );
 
                 // Offline, a token cannot be renewed, but the player stays signed in, and a later try asks again.
@@ -75,9 +75,9 @@ public class AccountsFlowTests
                 for (int attempt = 0; attempt < 2; attempt++)
                     Assert.Equal(
                         AuthErrorCode.NetworkRequestFailed,
-                        Refusal(run.Host, hub.BackendUser!.TokenAsync(forceRefresh: true))
+                        Refusal(run.Host, hub.Accounts.BackendUser!.TokenAsync(forceRefresh: true))
                     );
-                Assert.True(hub.IsSignedIn());
+                Assert.True(hub.Accounts.IsSignedIn());
                 Assert.Empty(run.Host.Errors);
             }
         );
@@ -96,11 +96,11 @@ public class AccountsFlowTests
 
             // Without a game-server sign-in the game server would answer neither way: the error says so at once,
             // and with nobody to tell, the player is told.
-            hub.DeleteAccount(() => succeeded = true, problem => failure = problem);
+            hub.Accounts.DeleteAccount(() => succeeded = true, problem => failure = problem);
             Assert.NotNull(failure);
             MainMenu menu = MainMenu.Instance!;
             menu.ShowSpinningWheel(true);
-            hub.DeleteAccount(() => succeeded = true, onError: null);
+            hub.Accounts.DeleteAccount(() => succeeded = true, onError: null);
             Assert.False(menu.IsSpinningWheelActive());
             Assert.True(menu.ErrorPopup.Playing);
 
@@ -110,16 +110,19 @@ public class AccountsFlowTests
             using (var rest = new AccountsRest(run.Backend.AccountsAddress, HubStart.ApiKey))
                 Await(
                     run.Host,
-                    rest.CallAsync("delete", new() { ["idToken"] = Await(run.Host, hub.GetCurrentUserToken()!) })
+                    rest.CallAsync(
+                        "delete",
+                        new() { ["idToken"] = Await(run.Host, hub.Accounts.GetCurrentUserToken()!) }
+                    )
                 );
             failure = null;
-            hub.DeleteAccount(() => succeeded = true, problem => failure = problem);
+            hub.Accounts.DeleteAccount(() => succeeded = true, problem => failure = problem);
             HubStart.StepUntil(run.Host, () => failure is not null || succeeded, 20);
 
             Assert.False(succeeded);
             Assert.NotNull(failure);
-            Assert.True(hub.IsSignedIn());
-            Assert.False(hub.HasSignedOut);
+            Assert.True(hub.Accounts.IsSignedIn());
+            Assert.False(hub.Accounts.HasSignedOut);
             Assert.DoesNotContain(
                 HubStart.AnalyticsLog(),
                 line => line.Contains("deleting_user_popup", StringComparison.Ordinal)
@@ -137,7 +140,7 @@ public class AccountsFlowTests
             // As the login form does when the address is sent.
             Preferences.SetString(LoginScreen.RememberedEmailKey, email);
             run.SignIn(email);
-            string idToken = Await(run.Host, hub.GetCurrentUserToken()!);
+            string idToken = Await(run.Host, hub.Accounts.GetCurrentUserToken()!);
             social.Session.SessionAuth();
             HubStart.StepUntil(run.Host, () => social.Session.TaskSession is { IsCompleted: true }, 20);
             // The game server took the signed-in player as his own account, proven by his ID token, which stays out of
@@ -145,14 +148,14 @@ public class AccountsFlowTests
             Nakama.ISession session = social.Session.TaskSession!.Result;
             Assert.False(session.Vars.ContainsKey("firebase_token"));
             Assert.Equal(
-                hub.BackendUser!.UserId,
+                hub.Accounts.BackendUser!.UserId,
                 Await(run.Host, social.Session.Client.GetAccountAsync(session)).CustomId
             );
             int logouts = 0;
             // The deletion's answers come back on the pool; what they do to the hub must happen on the main thread.
             int mainThread = Environment.CurrentManagedThreadId;
             bool offTheMainThread = false;
-            hub.OnLogoutAction += () =>
+            hub.Accounts.OnLogoutAction += () =>
             {
                 logouts++;
                 offTheMainThread |= Environment.CurrentManagedThreadId != mainThread;
@@ -180,9 +183,9 @@ public class AccountsFlowTests
             Assert.Equal(1, logouts);
             Assert.False(offTheMainThread);
             Assert.Single(run.Host.Logged(LogLevel.Info), line => line == "Signing out.");
-            Assert.False(hub.IsSignedIn());
-            Assert.True(hub.HasSignedOut);
-            Assert.Null(hub.GetUuidCloud());
+            Assert.False(hub.Accounts.IsSignedIn());
+            Assert.True(hub.Accounts.HasSignedOut);
+            Assert.Null(hub.Accounts.GetUuidCloud());
             // The device forgets whose it was: the log-in field starts empty, and no saved value holds the address.
             Preferences.Save();
             string saved = File.ReadAllText(Path.Combine(run.Host.DataFolder, "preferences.json"));

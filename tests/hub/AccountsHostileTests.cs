@@ -28,7 +28,7 @@ public class AccountsHostileTests
             {
                 if (hub.Outcome.PrecheckLogin(address))
                     continue;
-                Await(run.Host, hub.SendEmailLinkClient(address, checkEmail: true, allowSpam: false));
+                Await(run.Host, hub.Accounts.SendEmailLinkClient(address, checkEmail: true, allowSpam: false));
                 Assert.True(
                     hub.Outcome.LastErrorCode is AuthErrorCode.None
                         || (hub.Outcome.LastErrorCode == AuthErrorCode.Failure && hub.Outcome.LastError.Length > 0),
@@ -43,7 +43,7 @@ public class AccountsHostileTests
             Assert.False(Preferences.Has(KorvanePlusSystem.LinkPreference));
             Assert.Equal(-1, run.ProcessLink(huge));
             Assert.Equal(AuthErrorCode.InvalidActionCode, hub.Outcome.LastErrorCode);
-            Assert.False(hub.ProcessEmailLink(""));
+            Assert.False(hub.Accounts.ProcessEmailLink(""));
 
             // The native side refuses an empty link outright, and answers anything else exactly once.
             var answers = new CountingCallback();
@@ -55,7 +55,7 @@ public class AccountsHostileTests
             run.Host.Step(30);
             Assert.Equal((1, "ERROR_INVALID_ACTION_CODE"), (answers.Count, answers.Last));
 
-            Assert.Equal(email, hub.GetFirebaseUserEmail());
+            Assert.Equal(email, hub.Accounts.GetFirebaseUserEmail());
             Assert.Empty(run.Host.Errors);
         });
 
@@ -103,16 +103,16 @@ public class AccountsHostileTests
                 if (damage == "forged tokens")
                 {
                     // Nothing on the device can tell: the first use of the sign-in finds out, and ends it.
-                    Assert.True(hub.IsSignedIn());
-                    Task<string> token = hub.GetCurrentUserToken()!;
-                    HubStart.StepUntil(run.Host, () => token.IsCompleted && !hub.IsSignedIn(), 20);
+                    Assert.True(hub.Accounts.IsSignedIn());
+                    Task<string> token = hub.Accounts.GetCurrentUserToken()!;
+                    HubStart.StepUntil(run.Host, () => token.IsCompleted && !hub.Accounts.IsSignedIn(), 20);
                     Assert.True(token.IsFaulted);
                 }
-                Assert.False(hub.IsSignedIn());
+                Assert.False(hub.Accounts.IsSignedIn());
                 Assert.False(Preferences.Has("backend.signIn") && damage != "forged tokens");
 
                 run.SignIn(AccountsBackend.FreshAddress("fresh"));
-                Assert.True(hub.IsSignedIn());
+                Assert.True(hub.Accounts.IsSignedIn());
                 Assert.Empty(run.Host.Errors);
             }
         );

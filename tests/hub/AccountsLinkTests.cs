@@ -25,8 +25,12 @@ public class AccountsLinkTests
             static (data, link) =>
             {
                 using var run = new HubRun(data, launchLink: link);
-                HubStart.StepUntil(run.Host, () => run.Hub.IsSignedIn() && run.Hub.GetPendingEmailLink == "", 20);
-                Assert.False(run.Hub.HasSignedOut);
+                HubStart.StepUntil(
+                    run.Host,
+                    () => run.Hub.Accounts.IsSignedIn() && run.Hub.Accounts.GetPendingEmailLink == "",
+                    20
+                );
+                Assert.False(run.Hub.Accounts.HasSignedOut);
                 // The sign-in link is a secret: it is kept out of the saved values and out of the log.
                 Assert.False(Preferences.Has(KorvanePlusSystem.LinkPreference));
                 Assert.DoesNotContain("oobCode", run.Log);

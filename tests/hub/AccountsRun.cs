@@ -32,17 +32,17 @@ sealed class HubRun : IDisposable
     /// <summary>Has the sign-in mail sent, as the login form does, and checks that it went.</summary>
     public void MailSignIn(string email)
     {
-        Await(Host, Hub.SendEmailLinkClient(email, checkEmail: true, allowSpam: false));
+        Await(Host, Hub.Accounts.SendEmailLinkClient(email, checkEmail: true, allowSpam: false));
         Assert.Equal(AuthErrorCode.None, Hub.Outcome.LastErrorCode);
-        Assert.Equal(email, Hub.GetPendingEmailLink);
+        Assert.Equal(email, Hub.Accounts.GetPendingEmailLink);
     }
 
     /// <summary>Hands a link to the native side and waits for its answer, as the verification screen does.</summary>
     public int ProcessLink(string link)
     {
-        Assert.True(Hub.ProcessEmailLink(link));
-        HubStart.StepUntil(Host, () => Hub.GetCodeProcessEmailLink() != 0, 20);
-        return Hub.GetCodeProcessEmailLink();
+        Assert.True(Hub.Accounts.ProcessEmailLink(link));
+        HubStart.StepUntil(Host, () => Hub.Accounts.GetCodeProcessEmailLink() != 0, 20);
+        return Hub.Accounts.GetCodeProcessEmailLink();
     }
 
     /// <summary>Signs in by the mailed link, as a player does.</summary>

@@ -59,9 +59,9 @@ public class AnalyticsTests
         {
             using var host = new HeadlessHost();
             FirebaseAnalyticsManager analytics = FirebaseAnalyticsManager.Instance;
-            Utils.EmitEvent(new KindsOfField());
-            Utils.EmitEvent(new WithALong());
-            Utils.EmitEvent(new EmptyEvent());
+            analytics.EmitEvent(new KindsOfField());
+            analytics.EmitEvent(new WithALong());
+            analytics.EmitEvent(new EmptyEvent());
             analytics.SetUserProperty("install_version", "0.9.0");
             analytics.SetUserProperty("install_version", "1.0.0");
             Assert.Equal("1.0.0", analytics.GetCachedUserProperty("install_version"));
@@ -103,7 +103,7 @@ public class AnalyticsTests
         {
             using var host = new HeadlessHost();
             FirebaseAnalyticsManager first = FirebaseAnalyticsManager.Instance;
-            Utils.EmitEvent(new EmptyEvent());
+            first.EmitEvent(new EmptyEvent());
             var second = new SceneObject("Another Analytics Manager").Add<FirebaseAnalyticsManager>();
             host.Step();
 
@@ -122,7 +122,7 @@ public class AnalyticsTests
         {
             using var host = new HeadlessHost();
             FirebaseAnalyticsManager.Instance.OnFirebaseInitialize();
-            KorvanePlusSystem.SendInteractionAnalyticsButton("action_update");
+            new HubAnalytics(() => FirebaseAnalyticsManager.Instance).SendInteractionAnalyticsButton("action_update");
             string line = HubStart
                 .AnalyticsLog()
                 .Single(line => line.Contains("element_interaction", StringComparison.Ordinal));

@@ -25,10 +25,10 @@ public partial class BootTests
                 (string data, bool signedOutHimself) = scenario;
                 using var run = new HubRun(data);
                 run.SignIn(AccountsBackend.FreshAddress("kept"));
-                string uuid = run.Hub.GetUuidCloud()!;
+                string uuid = run.Hub.Accounts.GetUuidCloud()!;
                 // The service forgets who was signed in; the device still knows the account it signs in with.
                 if (signedOutHimself)
-                    run.Hub.SignOut(isAutomatic: false, insideGame: false, logoutCause: "player");
+                    run.Hub.Accounts.SignOut(isAutomatic: false, insideGame: false, logoutCause: "player");
                 else
                     run.Hub.Backend.Auth!.SignOut();
                 return uuid;
@@ -54,7 +54,7 @@ public partial class BootTests
 
                 KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
                 KorvaneNakamaManager social = hub.GameServer!;
-                Assert.Null(hub.BackendUser);
+                Assert.Null(hub.Accounts.BackendUser);
                 Assert.Equal(GameServerSession.AuthType.Anonymous, social.Session.CurrentAuthType);
                 Assert.Equal(online, social.Session.TaskSession is { IsCompletedSuccessfully: true });
                 AssertOnlyExplainedWarnings(host, explained);

@@ -110,7 +110,7 @@ public partial class BootTests
                     }.ToJsonString()
                 );
                 using var host = new HeadlessHost(dataFolder: data);
-                Preferences.SetString(KorvanePlusSystem.EmailLinkKey, pendingMail);
+                Preferences.SetString(HubAccounts.EmailLinkKey, pendingMail);
                 Task<EmbeddedServer?> embedded = StartEmbedded(data);
                 host.ServicesStarted = embedded;
 

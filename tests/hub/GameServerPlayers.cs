@@ -29,7 +29,7 @@ static class GameServerPlayers
         /// <summary>Signs the hub in as the accounts do: it holds the account, and hands the ID token on.</summary>
         public void SignIn(KorvanePlusSystem hub, KorvaneNakamaManager social)
         {
-            hub.BackendUser = new BackendUser(Uid, Email, true);
+            hub.Accounts.BackendUser = new BackendUser(Uid, Email, true);
             social.Session.CurrentUserTokenSource = () => Task.FromResult(IdToken);
         }
     }

@@ -16,7 +16,7 @@ public class SignInScreenTests
         {
             using var host = new HeadlessHost();
             (KorvanePlusSystem hub, MainMenu menu) = Hub();
-            hub.BackendUser = new BackendUser("uid-1", "walker@example.com", isEmailVerified: true);
+            hub.Accounts.BackendUser = new BackendUser("uid-1", "walker@example.com", isEmailVerified: true);
             ScreenProfile profile = new SceneObject("logoutScreen_portrait").Add(new ScreenProfile { Hub = hub });
 
             profile.IsPopupShowing = true;
@@ -38,7 +38,7 @@ public class SignInScreenTests
             using var host = new HeadlessHost();
             AppSettings.SetForRun(ScreenProfile.ProtectedAccountsSetting, "someone@example.com, Shared@Example.com");
             (KorvanePlusSystem hub, MainMenu menu) = Hub();
-            hub.BackendUser = new BackendUser("uid-2", "shared@example.com", isEmailVerified: true);
+            hub.Accounts.BackendUser = new BackendUser("uid-2", "shared@example.com", isEmailVerified: true);
             ScreenProfile profile = new SceneObject("logoutScreen_portrait").Add(new ScreenProfile { Hub = hub });
 
             profile.ConfirmDeletion();
@@ -46,7 +46,7 @@ public class SignInScreenTests
             Assert.Equal("Protected Account", menu.PopupInfo.TitleText.Text);
             Assert.False(menu.IsSpinningWheelActive());
             Assert.Equal([false], DeletionSuccesses());
-            Assert.Equal("uid-2", hub.BackendUser?.UserId);
+            Assert.Equal("uid-2", hub.Accounts.BackendUser?.UserId);
         });
 
     /// <summary>
@@ -183,7 +183,7 @@ public class SignInScreenTests
                 TypeCode(run.Host, screen, typed);
                 Assert.Equal(screen.CodeLockedTitle.In(run.Hub.Texts), menu.PopupInfo.TitleText.Text);
                 Assert.Equal(screen.CodeLockedResend.In(run.Hub.Texts), menu.PopupInfo.OkText.Text);
-                Assert.False(run.Hub.IsSignedIn());
+                Assert.False(run.Hub.Accounts.IsSignedIn());
                 if (typed == wrong)
                     menu.PopupInfo.OnCancel();
             }
@@ -254,7 +254,7 @@ public class SignInScreenTests
                 hub.PopScreen();
             Assert.True(landing.IsActive);
 
-            hub.BackendUser = new BackendUser("uid-3", "walker@example.com", isEmailVerified: true);
+            hub.Accounts.BackendUser = new BackendUser("uid-3", "walker@example.com", isEmailVerified: true);
             menu.PopupInfo.Show("Notice", "", "OK", null, () => hub.PopScreen(), null, "notice", "test");
             host.Step(2);
             Assert.True(landing.IsActive);
@@ -272,7 +272,7 @@ public class SignInScreenTests
         {
             using var host = new HeadlessHost();
             (KorvanePlusSystem hub, MainMenu menu) = Hub();
-            hub.BackendUser = new BackendUser("uid-4", "walker@example.com", isEmailVerified: true);
+            hub.Accounts.BackendUser = new BackendUser("uid-4", "walker@example.com", isEmailVerified: true);
             ScreenProfile profile = new SceneObject("logoutScreen_portrait").Add(new ScreenProfile { Hub = hub });
             var looks = new List<bool>();
             menu.PopupInfo.ShowAsDestructive = looks.Add;

@@ -378,7 +378,7 @@ public class SocialTests
                 AppSettings.SetForRun("gameServer", server.Address.Replace("/backend", ""));
                 AppSettings.SetForRun("gameServerKey", "anything");
                 KorvanePlusSystem hub = HubStart.Start();
-                hub.BackendUser = new BackendUser("backend-player-c", null, true);
+                hub.Accounts.BackendUser = new BackendUser("backend-player-c", null, true);
                 KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
                 host.Step();
                 social.Session.SessionAuth();

@@ -67,7 +67,7 @@ public class StartUpTests
             using var host = new HeadlessHost();
             HubStart.UseBackend(server.Address);
             KorvanePlusSystem hub = HubStart.Start();
-            Utils.EmitEvent(
+            hub.Analytics.Emit(
                 new ScreenView
                 {
                     Direction = "push",
@@ -75,7 +75,7 @@ public class StartUpTests
                     ScreenName = "loading",
                 }
             );
-            KorvanePlusSystem.SendInteractionAnalyticsButton("goto_profile");
+            hub.Analytics.SendInteractionAnalyticsButton("goto_profile");
             Assert.Empty(HubStart.AnalyticsLog());
 
             HubStart.StepUntil(host, () => hub.IsInit && hub.RemoteConfigCompleted);

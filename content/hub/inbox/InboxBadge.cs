@@ -57,8 +57,8 @@ static class InboxBadge
     {
         if (KorvanePlusSystem.Instance is not { } hub)
             return;
-        int unread = NetworkEffectsManager.Instance?.UnreadCount ?? 0;
-        KorvanePlusSystem.SendInteractionAnalyticsButton($"goto_inbox_rib({unread})");
+        int unread = hub.InboxBridge?.UnreadCount ?? 0;
+        hub.Analytics.SendInteractionAnalyticsButton($"goto_inbox_rib({unread})");
         hub.ShowRichInbox(popup: false);
     }
 

@@ -86,7 +86,7 @@ public sealed class CustomerSupportButton : Component
 
     public void OpenCustomerSupport()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_customer_support");
+        Hub.Analytics.SendInteractionAnalyticsButton("goto_customer_support");
         ScreenProfile.OpenSupport(Hub);
     }
 

@@ -29,19 +29,19 @@ public sealed class LandingScreen : Component
 
     public void SignupButtonAction()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_signup");
-        Hub.ShowSignUp();
+        Hub.Analytics.SendInteractionAnalyticsButton("goto_signup");
+        Hub.Accounts.ShowSignUp();
     }
 
     public void LoginButtonAction()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_login");
-        Hub.ShowLogin();
+        Hub.Analytics.SendInteractionAnalyticsButton("goto_login");
+        Hub.Accounts.ShowLogin();
     }
 
     public void BackButtonAction()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_back");
+        Hub.Analytics.SendInteractionAnalyticsButton("goto_back");
         Hub.PopScreen();
     }
 
@@ -57,8 +57,7 @@ public sealed class LandingScreen : Component
     }
 
     /// <summary>For parts of the screen that report their own interactions.</summary>
-    public void SendAnalytic(string customParam) =>
-        Analytics.Utils.EmitEvent(new LandingCustom { CustomParam = customParam });
+    public void SendAnalytic(string customParam) => Hub.Analytics.Emit(new LandingCustom { CustomParam = customParam });
 
     protected override void OnCreate()
     {
@@ -83,7 +82,12 @@ public sealed class LandingScreen : Component
     /// </summary>
     bool GiveWayOnceSignedIn()
     {
-        if (Hub is not { } hub || !hub.IsSignedIn() || hub.CountPopup > 0 || Hub.Menu?.LogoutScreen is not { } profile)
+        if (
+            Hub is not { } hub
+            || !hub.Accounts.IsSignedIn()
+            || hub.CountPopup > 0
+            || Hub.Menu?.LogoutScreen is not { } profile
+        )
             return false;
         hub.ReplaceScreen(profile);
         return true;

@@ -50,7 +50,7 @@ public sealed class LoginScreen : Component
     public void RefreshLogInButtonAppearance() => LoginButton.Interactable = LoginTextValid == true;
 
     public void BeginEditLoginText() =>
-        KorvanePlusSystem.SendInteractionAnalytics(
+        Hub.Analytics.SendInteractionAnalytics(
             "Login",
             "input",
             "email_input",
@@ -60,13 +60,7 @@ public sealed class LoginScreen : Component
 
     public void EndEditLoginText(string data, InputEndReason reason)
     {
-        KorvanePlusSystem.SendInteractionAnalytics(
-            "Login",
-            "input",
-            "email_input",
-            "end_edit",
-            EmailField.NameOf(reason)
-        );
+        Hub.Analytics.SendInteractionAnalytics("Login", "input", "email_input", "end_edit", EmailField.NameOf(reason));
         // Return after a good address does what the button does, as a keyboard's player expects.
         if (reason == InputEndReason.Submitted && LoginButton.Interactable)
             AdminDetails();
@@ -75,10 +69,10 @@ public sealed class LoginScreen : Component
     /// <summary>What the login button does.</summary>
     public void AdminDetails()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("action_login");
+        Hub.Analytics.SendInteractionAnalyticsButton("action_login");
         KorvanePlusSystem hub = Hub;
         string text = LoginText.Text;
-        if (hub.PrecheckLogin(text, ScreenParts.Banner(Hub)))
+        if (hub.Accounts.PrecheckLogin(text, ScreenParts.Banner(Hub)))
         {
             SendLoginAnalytic();
             OnFailure?.Invoke();
@@ -95,21 +89,21 @@ public sealed class LoginScreen : Component
     {
         KorvanePlusSystem hub = Hub!;
         Task request = Hub.Identity.IsRegistrationApp
-            ? hub.SendEmailLink(LoginText.Text, true, false)
-            : hub.SendEmailLinkClient(LoginText.Text, true, false);
+            ? hub.Accounts.SendEmailLink(LoginText.Text, true, false)
+            : hub.Accounts.SendEmailLinkClient(LoginText.Text, true, false);
         foreach (Wait frame in ScreenParts.Until(request))
             yield return frame;
 
         ScreenParts.Wheel(Hub, false);
-        hub.SetupLastAuthError(ScreenParts.Banner(Hub));
+        hub.Accounts.SetupLastAuthError(ScreenParts.Banner(Hub));
         SendLoginAnalytic();
         if (hub.Outcome.LastErrorCode != AuthErrorCode.None)
         {
             OnFailure?.Invoke();
             yield break;
         }
-        hub.SetParentVerification("Login");
-        hub.FromLoading = 0;
+        hub.Accounts.SetParentVerification("Login");
+        hub.Accounts.FromLoading = 0;
         Hub.Menu?.ToVerificationScreen();
     }
 
@@ -118,7 +112,7 @@ public sealed class LoginScreen : Component
     {
         AuthErrorCode code = Hub.Outcome.LastErrorCode;
         NumberOfLoginAttempts++;
-        Analytics.Utils.EmitEvent(
+        Hub.Analytics.Emit(
             new LoginAttempt
             {
                 AuthErrorCode = (int)code,
@@ -140,7 +134,7 @@ public sealed class LoginScreen : Component
 
     public void BtnActionBack()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_back");
+        Hub.Analytics.SendInteractionAnalyticsButton("goto_back");
         Hub.PopScreen();
     }
 

@@ -31,11 +31,11 @@ public partial class MainMenu
     public PopupDeleteAccount? DeleteAccountPopup => IsLandscape ? PopupDeleteAccLandscape : PopupDeleteAccPortrait;
 
     /// <summary>Asks the hub to show its login screen.</summary>
-    public void ToLoginScreen() => Hub.ShowLogin();
+    public void ToLoginScreen() => Hub.Accounts.ShowLogin();
 
     /// <summary>Reports how the player got through the login so far this run.</summary>
     public void SendLoginFunnelAnalytic() =>
-        Analytics.Utils.EmitEvent(
+        Hub.Analytics.Emit(
             new TotalLoginFunnel
             {
                 HasBeenPreviouslyLogged = Preferences.GetInt("previouslyLogged") != 0,
@@ -52,7 +52,7 @@ public partial class MainMenu
 
     /// <summary>Reports that the landing screen is ready, with its variant and why it came, or what went wrong.</summary>
     public void EmitScreenLandingEvent(string variant, string reason, bool hasError, string errorMessage) =>
-        Analytics.Utils.EmitEvent(
+        Hub.Analytics.Emit(
             new LandingScreenReady
             {
                 VariationName = variant,

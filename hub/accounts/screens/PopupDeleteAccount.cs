@@ -25,7 +25,7 @@ public sealed class PopupDeleteAccount : Component
         (OkAction, CancelAction) = (okAction, cancelAction);
         if (type is null || context is null)
             Log.Warning("FA: analytic popup_view will likely be invalid!");
-        PopupLastError.ReportShown(type, context);
+        PopupLastError.ReportShown(Hub.Analytics, type, context);
     }
 
     public void OnOk() => Close("action_ok", OkAction);
@@ -51,7 +51,7 @@ public sealed class PopupDeleteAccount : Component
     protected override void OnFrame()
     {
         // Letter for letter: nobody signed in means no address, and OK stays off.
-        string? email = Hub.GetFirebaseUserEmail();
+        string? email = Hub.Accounts.GetFirebaseUserEmail();
         bool matches = email is not null && string.Equals(InputField.Text, email, StringComparison.Ordinal);
         ButtonOk.Interactable = matches;
         EmailCorrect?.SetActive(matches);
@@ -62,7 +62,7 @@ public sealed class PopupDeleteAccount : Component
 
     void Close(string action, Action? then)
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton(action);
+        Hub.Analytics.SendInteractionAnalyticsButton(action);
         Hub.PopScreen();
         then?.Invoke();
     }

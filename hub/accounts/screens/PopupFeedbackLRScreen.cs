@@ -53,7 +53,7 @@ public sealed class PopupFeedbackLRScreen : Component
     /// <summary>Closes without sending.</summary>
     public void OnCancel()
     {
-        Analytics.Utils.EmitEvent(new PopupFeedbackLrClosed { ClosingReason = "popup_closed" });
+        Hub.Analytics.Emit(new PopupFeedbackLrClosed { ClosingReason = "popup_closed" });
         // Taken off the stack, not only hidden: a hidden popup would keep the game paused.
         Hub.DestroyScreen(Owner);
         Owner.SetActive(false);
@@ -75,7 +75,7 @@ public sealed class PopupFeedbackLRScreen : Component
         likeState = LikeState.None;
         ShowChoice(like: false, dislike: false);
         FeedbackText.SetTextWithoutNotify("");
-        Analytics.Utils.EmitEvent(new PopupFeedbackLrShown());
+        Hub.Analytics.Emit(new PopupFeedbackLrShown());
         ButtonOk.Interactable = false;
     }
 

@@ -30,7 +30,7 @@ static class ScreenParts
     /// <summary>What a screen's inbox button does: tells analytics how many posts wait unread, then opens the inbox.</summary>
     public static void OpenInbox(KorvanePlusSystem hub)
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton(
+        hub.Analytics.SendInteractionAnalyticsButton(
             string.Format(CultureInfo.InvariantCulture, "goto_inbox_rib({0})", hub.InboxBridge?.UnreadCount ?? 0)
         );
         hub.ShowRichInbox(false);

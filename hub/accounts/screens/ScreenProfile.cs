@@ -51,32 +51,32 @@ public sealed class ScreenProfile : Component
 
     public void OnBack()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_back");
+        Hub.Analytics.SendInteractionAnalyticsButton("goto_back");
         Hub.PopScreen();
     }
 
     public void OnHelp()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_customer_support");
-        Analytics.Utils.EmitEvent(new FaqPopup { Src = "profile" });
+        Hub.Analytics.SendInteractionAnalyticsButton("goto_customer_support");
+        Hub.Analytics.Emit(new FaqPopup { Src = "profile" });
         IsPopupShowing = OpenSupport(Hub, () => IsPopupShowing = false);
     }
 
     public void OnPrivacy()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_privacy");
+        Hub.Analytics.SendInteractionAnalyticsButton("goto_privacy");
         App.OpenUrl(Hub.PrivacyLink);
     }
 
     public void OnTerms()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_terms");
+        Hub.Analytics.SendInteractionAnalyticsButton("goto_terms");
         App.OpenUrl(Hub.SubAgreement);
     }
 
     public void OnCredits()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_credits");
+        Hub.Analytics.SendInteractionAnalyticsButton("goto_credits");
         if (Hub.Menu?.CreditsPopup is { } credits)
             Hub.PushScreen(credits, isPopup: true);
     }
@@ -88,7 +88,7 @@ public sealed class ScreenProfile : Component
 
     public void OnLogout()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("action_logout");
+        Hub.Analytics.SendInteractionAnalyticsButton("action_logout");
         if (Hub.Menu is not { } menu)
             return;
         IsPopupShowing = true;
@@ -104,8 +104,8 @@ public sealed class ScreenProfile : Component
                 IsPopupShowing = false;
                 popup.Owner.SetActive(false);
                 KorvanePlusSystem hub = Hub;
-                hub.SignOut(false, true, "");
-                hub.LogoutMaster();
+                hub.Accounts.SignOut(false, true, "");
+                hub.Accounts.LogoutMaster();
                 // The reset also drops the hidden question from the stack.
                 hub.ResetScreens();
                 Hub.Menu?.ToLandingScreen();
@@ -123,7 +123,7 @@ public sealed class ScreenProfile : Component
     /// <summary>The first of three steps: the question.</summary>
     public void OnDelete()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("action_delete");
+        Hub.Analytics.SendInteractionAnalyticsButton("action_delete");
         if (Hub.Menu is not { } menu)
             return;
         IsPopupShowing = true;
@@ -176,7 +176,7 @@ public sealed class ScreenProfile : Component
             IsPopupShowing = false;
             return;
         }
-        if (IsProtected(hub.GetFirebaseUserEmail()))
+        if (IsProtected(hub.Accounts.GetFirebaseUserEmail()))
         {
             PopupLastError.LastErrorText = "CANNOT_DELETE_PROTECTION";
             menu.PopupInfo.Show(
@@ -198,7 +198,7 @@ public sealed class ScreenProfile : Component
             return;
         }
         ScreenParts.Wheel(Hub, true);
-        hub.DeleteAccount(OnAccountDeleted, OnDeletionFailed);
+        hub.Accounts.DeleteAccount(OnAccountDeleted, OnDeletionFailed);
     }
 
     /// <summary>Whether an address is one of the shared test accounts that are kept whatever happens.</summary>
@@ -238,11 +238,11 @@ public sealed class ScreenProfile : Component
     public IEnumerator<Wait> DoDeleteUser()
     {
         KorvanePlusSystem hub = Hub!;
-        Task<bool> deleting = hub.DeleteCurrentUser();
+        Task<bool> deleting = hub.Accounts.DeleteCurrentUser();
         foreach (Wait frame in ScreenParts.Until(deleting))
             yield return frame;
 
-        bool stillSignedIn = hub.IsSignedIn();
+        bool stillSignedIn = hub.Accounts.IsSignedIn();
         bool deleted = deleting.IsCompletedSuccessfully && deleting.Result || !stillSignedIn;
         Log.Info("delete user " + (deleted ? "True" : "False"));
         SendDeletingUser(canceled: false, successful: deleted);
@@ -252,8 +252,8 @@ public sealed class ScreenProfile : Component
             // the game server's anonymous session a second time.
             if (stillSignedIn)
             {
-                hub.SignOut(true, true, "user deleted");
-                hub.LogoutMaster();
+                hub.Accounts.SignOut(true, true, "user deleted");
+                hub.Accounts.LogoutMaster();
             }
             hub.ResetScreens();
             Hub.Menu?.ToRegisterScreen();
@@ -278,7 +278,7 @@ public sealed class ScreenProfile : Component
     protected override void OnEnable()
     {
         if (Hub is { } hub)
-            UserIdText?.Text = hub.GetFirebaseUserEmail() ?? "";
+            UserIdText?.Text = hub.Accounts.GetFirebaseUserEmail() ?? "";
         IsPopupShowing = false;
         ScreenParts.Show(BackButton, true);
     }
@@ -353,8 +353,8 @@ public sealed class ScreenProfile : Component
         return true;
     }
 
-    static void SendDeletingUser(bool canceled, bool successful) =>
-        Analytics.Utils.EmitEvent(new DeletingUserPopup { IsCanceledByUser = canceled, IsSuccesful = successful });
+    void SendDeletingUser(bool canceled, bool successful) =>
+        Hub.Analytics.Emit(new DeletingUserPopup { IsCanceledByUser = canceled, IsSuccesful = successful });
 
     /// <summary>The build service's record of this build, when the build carries one.</summary>
     public sealed record CloudBuildManifest(
@@ -428,9 +428,9 @@ public sealed class ScreenProfileButton : Component
 
     public void OnClick()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_profile");
+        Hub.Analytics.SendInteractionAnalyticsButton("goto_profile");
         KorvanePlusSystem hub = Hub;
-        if (hub.IsSignedIn())
+        if (hub.Accounts.IsSignedIn())
             Hub.Menu?.ToLogoutScreen();
         else
             Hub.Menu?.ToLandingScreen();

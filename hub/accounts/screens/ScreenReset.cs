@@ -23,7 +23,7 @@ public sealed class ScreenReset : Component
     public void OnReset()
     {
         KorvanePlusSystem hub = Hub;
-        if (hub.PrecheckLogin(LoginText.Text, ScreenParts.Banner(Hub)))
+        if (hub.Accounts.PrecheckLogin(LoginText.Text, ScreenParts.Banner(Hub)))
         {
             OnFailure?.Invoke();
             return;
@@ -42,12 +42,12 @@ public sealed class ScreenReset : Component
     IEnumerator<Wait> DoReset(KorvanePlusSystem hub, string address)
     {
         Task request = Hub.Identity.IsRegistrationApp
-            ? hub.ResetEmailPassword(address)
-            : hub.ResetEmailPasswordClient(address);
+            ? hub.Accounts.ResetEmailPassword(address)
+            : hub.Accounts.ResetEmailPasswordClient(address);
         foreach (Wait frame in ScreenParts.Until(request))
             yield return frame;
         ScreenParts.Wheel(Hub, false);
-        hub.SetupLastAuthError(ScreenParts.Banner(Hub));
+        hub.Accounts.SetupLastAuthError(ScreenParts.Banner(Hub));
         if (hub.Outcome.LastErrorCode != AuthErrorCode.None)
         {
             OnFailure?.Invoke();
@@ -113,13 +113,13 @@ public sealed class ScreenTrySignUp : Component
 
     public void OnSignUp()
     {
-        Hub.ShowSignUp();
+        Hub.Accounts.ShowSignUp();
         Owner.SetActive(false);
     }
 
     public void OnLogin()
     {
-        Hub.ShowLogin();
+        Hub.Accounts.ShowLogin();
         Owner.SetActive(false);
     }
 

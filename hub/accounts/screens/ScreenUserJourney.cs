@@ -160,7 +160,7 @@ public sealed class ScreenUserJourney : Component
 
     public void OpenStoreScreen(string url, string gameName)
     {
-        KorvanePlusSystem.SendInteractionAnalytics("user_quiz", "button", "store_open", "on_click", gameName);
+        Hub.Analytics.SendInteractionAnalytics("user_quiz", "button", "store_open", "on_click", gameName);
         App.OpenUrl(Hub.AddVendorIDToURL(url) ?? url);
     }
 
@@ -169,7 +169,7 @@ public sealed class ScreenUserJourney : Component
         Hub.PopScreen();
         HideAll();
         if (OnQuizScreen)
-            Analytics.Utils.EmitEvent(
+            Hub.Analytics.Emit(
                 new UserQuizEnded
                 {
                     Result = placement,

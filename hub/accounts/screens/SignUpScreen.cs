@@ -78,13 +78,13 @@ public sealed class SignUpScreen : Component
     {
         SendButtonFromScreen("action_signup");
         KorvanePlusSystem hub = Hub;
-        bool addressRejected = hub.PrecheckLogin(LoginText.Text, ScreenParts.Banner(Hub));
+        bool addressRejected = hub.Accounts.PrecheckLogin(LoginText.Text, ScreenParts.Banner(Hub));
         if (addressRejected)
         {
             SendSignUpAnalytic();
             EmailField.Mark(LoginTextTick, LoginTextCross, false);
         }
-        if (hub.PrecheckLogin(LoginTextConfirm.Text, ScreenParts.Banner(Hub)))
+        if (hub.Accounts.PrecheckLogin(LoginTextConfirm.Text, ScreenParts.Banner(Hub)))
         {
             SendSignUpAnalytic();
             EmailField.Mark(LoginTextConfirmTick, LoginTextConfirmCross, false);
@@ -106,8 +106,8 @@ public sealed class SignUpScreen : Component
         KorvanePlusSystem hub = Hub!;
         string address = LoginText.Text;
         Task request = Hub.Identity.IsRegistrationApp
-            ? hub.SendEmailLink(address, false, AllowSpam)
-            : hub.SendEmailLinkClient(address, false, AllowSpam);
+            ? hub.Accounts.SendEmailLink(address, false, AllowSpam)
+            : hub.Accounts.SendEmailLinkClient(address, false, AllowSpam);
         foreach (Wait frame in ScreenParts.Until(request))
             yield return frame;
 
@@ -115,15 +115,15 @@ public sealed class SignUpScreen : Component
             ShowAddressAlreadyUsed();
 
         ScreenParts.Wheel(Hub, false);
-        hub.SetupLastAuthError(ScreenParts.Banner(Hub));
+        hub.Accounts.SetupLastAuthError(ScreenParts.Banner(Hub));
         SendSignUpAnalytic();
         if (hub.Outcome.LastErrorCode != AuthErrorCode.None)
         {
             OnFailure?.Invoke();
             yield break;
         }
-        hub.SetParentVerification("SignUp");
-        hub.FromLoading = 0;
+        hub.Accounts.SetParentVerification("SignUp");
+        hub.Accounts.FromLoading = 0;
         Hub.Menu?.ToVerificationScreen();
     }
 
@@ -153,7 +153,7 @@ public sealed class SignUpScreen : Component
         AuthErrorCode code = Hub.Outcome.LastErrorCode;
         NumberOfSignupAttempts++;
         MainMenu? menu = Hub.Menu;
-        Analytics.Utils.EmitEvent(
+        Hub.Analytics.Emit(
             new SignupAttempt
             {
                 AuthErrorCode = (int)code,
@@ -185,14 +185,14 @@ public sealed class SignUpScreen : Component
 
     public void ClickPrivacy()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_privacy");
+        Hub.Analytics.SendInteractionAnalyticsButton("goto_privacy");
         SendPrivacyClickedAnalytic();
         App.OpenUrl(Hub.PrivacyLink);
     }
 
     public void ClickTerms()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_terms");
+        Hub.Analytics.SendInteractionAnalyticsButton("goto_terms");
         SendTermsClickedAnalytic();
         App.OpenUrl(Hub.SubAgreement);
     }
@@ -200,13 +200,13 @@ public sealed class SignUpScreen : Component
     public void SendPrivacyClickedAnalytic()
     {
         int count = Hub.Menu is { } menu ? ++menu.NumberOfPrivacyClicks : 0;
-        Analytics.Utils.EmitEvent(new PrivacyClicked { NumberOfPrivacyClicks = count });
+        Hub.Analytics.Emit(new PrivacyClicked { NumberOfPrivacyClicks = count });
     }
 
     public void SendTermsClickedAnalytic()
     {
         int count = Hub.Menu is { } menu ? ++menu.NumberOfTermsClicks : 0;
-        Analytics.Utils.EmitEvent(new TermsClicked { NumberOfTermsClicks = count });
+        Hub.Analytics.Emit(new TermsClicked { NumberOfTermsClicks = count });
     }
 
     public void BtnActionBack() => Hub.PopScreen();
@@ -281,18 +281,18 @@ public sealed class SignUpScreen : Component
         EmailField.Mark(LoginTextConfirmTick, LoginTextConfirmCross, null);
     }
 
-    static void SendButtonFromScreen(string action) =>
-        KorvanePlusSystem.SendInteractionAnalytics(
-            FirebaseAnalyticsManager.Instance.GetCurrentScreen() ?? "",
+    void SendButtonFromScreen(string action) =>
+        Hub.Analytics.SendInteractionAnalytics(
+            Hub.Analytics.Manager.GetCurrentScreen() ?? "",
             "button",
-            FirebaseAnalyticsManager.Instance.GetEventCurrentSelectedObjectName() ?? "",
+            Hub.Analytics.Manager.GetEventCurrentSelectedObjectName() ?? "",
             "on_click",
             action
         );
 
-    static void SendInput(string element, string action, InputBeginReason reason) =>
+    void SendInput(string element, string action, InputBeginReason reason) =>
         SendInput(element, action, EmailField.NameOf(reason));
 
-    static void SendInput(string element, string action, string reason) =>
-        KorvanePlusSystem.SendInteractionAnalytics("SignUp", "input", element, action, reason);
+    void SendInput(string element, string action, string reason) =>
+        Hub.Analytics.SendInteractionAnalytics("SignUp", "input", element, action, reason);
 }

@@ -58,7 +58,7 @@ public sealed class VerificationScreen : Component
 
     public void OnCodeVerify()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("action_verify");
+        Hub.Analytics.SendInteractionAnalyticsButton("action_verify");
         ScreenParts.Wheel(Hub, true);
         StartRoutine(DoOnCodeVerify());
     }
@@ -67,7 +67,7 @@ public sealed class VerificationScreen : Component
     public IEnumerator<Wait> DoOnCodeVerify()
     {
         KorvanePlusSystem hub = Hub!;
-        Task<string> exchange = hub.GetLinkCode(EmailText.Text, PassCodeText);
+        Task<string> exchange = hub.Accounts.GetLinkCode(EmailText.Text, PassCodeText);
         foreach (Wait frame in ScreenParts.Until(exchange))
             yield return frame;
 
@@ -82,7 +82,7 @@ public sealed class VerificationScreen : Component
             string link = exchange.Result;
             if (link != "error")
             {
-                if (hub.ProcessEmailLink(link))
+                if (hub.Accounts.ProcessEmailLink(link))
                 {
                     DeepLinkOrCodePass = "CodePass";
                     InProgress = true;
@@ -132,8 +132,8 @@ public sealed class VerificationScreen : Component
         // does not turn the player's "yes" into "no".
         bool allowSpam = Preferences.GetInt("allow_spam") == 1;
         Task request = Hub.Identity.IsRegistrationApp
-            ? hub.SendEmailLink(address, false, allowSpam)
-            : hub.SendEmailLinkClient(address, false, allowSpam);
+            ? hub.Accounts.SendEmailLink(address, false, allowSpam)
+            : hub.Accounts.SendEmailLinkClient(address, false, allowSpam);
         foreach (Wait frame in ScreenParts.Until(request))
             yield return frame;
 
@@ -153,10 +153,10 @@ public sealed class VerificationScreen : Component
     /// <summary>Gives up: signs out and leaves.</summary>
     public void OnLogOut()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_back");
+        Hub.Analytics.SendInteractionAnalyticsButton("goto_back");
         KorvanePlusSystem hub = Hub;
-        hub.SignOut(false, false, "cancel verification");
-        hub.LogoutMaster();
+        hub.Accounts.SignOut(false, false, "cancel verification");
+        hub.Accounts.LogoutMaster();
         hub.PopScreen();
     }
 
@@ -273,15 +273,15 @@ public sealed class VerificationScreen : Component
     )
     {
         KorvanePlusSystem? hub = Hub;
-        Analytics.Utils.EmitEvent(
+        Hub.Analytics.Emit(
             new VerificationAttempt
             {
                 IsSuccess = isSuccess,
                 AuthErrorCode = authErrorCode,
                 VerificationMode = verificationMode,
                 AuthErrorMessage = authErrorMessage,
-                IsLoginOrSignup = hub?.GetParentVerification ?? "SignUp",
-                IsFromLoading = (hub?.FromLoading ?? 0) != 0,
+                IsLoginOrSignup = hub?.Accounts.GetParentVerification ?? "SignUp",
+                IsFromLoading = (hub?.Accounts.FromLoading ?? 0) != 0,
                 HasBeenPreviouslyLogged = Preferences.GetInt("previouslyLogged") != 0,
             }
         );
@@ -290,11 +290,11 @@ public sealed class VerificationScreen : Component
     public void SendVerificationScreenShown()
     {
         KorvanePlusSystem? hub = Hub;
-        Analytics.Utils.EmitEvent(
+        Hub.Analytics.Emit(
             new VerificationScreenShown
             {
-                VerificationLoginOrSignup = hub?.GetParentVerification ?? "SignUp",
-                IsFromLoading = (hub?.FromLoading ?? 0) != 0,
+                VerificationLoginOrSignup = hub?.Accounts.GetParentVerification ?? "SignUp",
+                IsFromLoading = (hub?.Accounts.FromLoading ?? 0) != 0,
                 HasBeenPreviouslyLogged = Preferences.GetInt("previouslyLogged") != 0,
             }
         );
@@ -322,12 +322,12 @@ public sealed class VerificationScreen : Component
             highlight?.SetActive(false);
         ScreenParts.Show(PopupEmailSent, false);
         KorvanePlusSystem? hub = Hub;
-        EmailText.Text = hub?.GetPendingEmailLink ?? "";
+        EmailText.Text = hub?.Accounts.GetPendingEmailLink ?? "";
         ResetPassCode();
         BuildPassCode();
         MoveInputOver(0);
         SendVerificationScreenShown();
-        bool fromSignUp = (hub?.GetParentVerification ?? "SignUp") == "SignUp";
+        bool fromSignUp = (hub?.Accounts.GetParentVerification ?? "SignUp") == "SignUp";
         ScreenParts.Show(SignUpProgressBar, fromSignUp);
         ScreenParts.Show(LoginProgressBar, !fromSignUp);
         if (Transform.Find("content")?.Owner.Get<UIRect>() is { } content)
@@ -348,10 +348,10 @@ public sealed class VerificationScreen : Component
         KorvanePlusSystem hub = Hub;
         if (InProgress)
             Watch(hub);
-        else if (hub.IsEmailLink)
+        else if (hub.Accounts.IsEmailLink)
         {
-            bool started = hub.ProcessEmailLinkFromDeepLink();
-            hub.ResetEmailLink();
+            bool started = hub.Accounts.ProcessEmailLinkFromDeepLink();
+            hub.Accounts.ResetEmailLink();
             if (started)
             {
                 InProgress = true;
@@ -364,24 +364,24 @@ public sealed class VerificationScreen : Component
     // Finishes the sign-in once the link has been taken, or says why it was not.
     void Watch(KorvanePlusSystem hub)
     {
-        int progress = hub.GetCodeProcessEmailLink();
+        int progress = hub.Accounts.GetCodeProcessEmailLink();
         if (progress == 0)
             return;
         if (progress == 1)
         {
-            if (!hub.IsSignedIn())
+            if (!hub.Accounts.IsSignedIn())
                 return;
-            hub.HasSignedOut = false;
-            hub.OnLoginAction?.Invoke();
+            hub.Accounts.HasSignedOut = false;
+            hub.Accounts.OnLoginAction?.Invoke();
             InProgress = false;
-            if (Hub.Identity.IsRegistrationApp && hub.BackendUser is { } user)
+            if (Hub.Identity.IsRegistrationApp && hub.Accounts.BackendUser is { } user)
                 hub.Credentials.UpdateCredentials(user.Email ?? "", user.UserId);
             SendVerificationEvent(true, 0, DeepLinkOrCodePass, "");
-            if (hub.GetParentVerification == "SignUp")
+            if (hub.Accounts.GetParentVerification == "SignUp")
                 hub.Calls.SetCustomClaims(
                     new KorvaneCustomClaims { AllowSpam = Preferences.GetInt("allow_spam") == 1 }
                 );
-            hub.ResetEmailLinkKey();
+            hub.Accounts.ResetEmailLinkKey();
             SetButtonsInteractable(false);
             if (Hub.Menu is { } menu)
                 menu.IsAutomaticLogin = 0;
@@ -493,8 +493,8 @@ public sealed class VerificationScreen : Component
                 : CheckYourMail.In(Hub.Texts);
     }
 
-    static void SendCodeInput(string element, string action, string reason) =>
-        KorvanePlusSystem.SendInteractionAnalytics("Verification", "input", element, action, reason);
+    void SendCodeInput(string element, string action, string reason) =>
+        Hub.Analytics.SendInteractionAnalytics("Verification", "input", element, action, reason);
 }
 
 /// <summary>One box of the verification code: it points the player's typing at the hidden input, and takes backspace.</summary>

@@ -18,10 +18,3 @@ public sealed class AnalyticsNameAttribute(string name) : Attribute
 {
     public string Name { get; } = name;
 }
-
-/// <summary>The one way the hub emits its events.</summary>
-public static class Utils
-{
-    /// <summary>Sends the event, or queues it until the backend is ready.</summary>
-    public static void EmitEvent(AnalyticsEvent record) => FirebaseAnalyticsManager.Instance.EmitEvent(record);
-}

@@ -26,6 +26,8 @@ public sealed class FirebaseAnalyticsManager : Component
     readonly List<AnalyticsEvent> queuedEvents = [];
     readonly Dictionary<string, string> cachedUserProperties = [];
     State state;
+    Func<string?> vendorId = () => null;
+    Func<string?> userEmail = () => null;
 
     /// <summary>Where sent events and properties go: the local log, and the backend once it is known.</summary>
     public AnalyticsService Service { get; } = new();
@@ -131,14 +133,19 @@ public sealed class FirebaseAnalyticsManager : Component
     /// <summary>The hub has no event system that selects objects, so no interface object is ever selected.</summary>
     public string? GetEventCurrentSelectedObjectName() => null;
 
+    /// <summary>
+    /// Whose events these are: the hub that reports them hands the ways to its vendor id and its signed-in e-mail
+    /// address, read as they stand at each event. Until a hub does, events go out with neither.
+    /// </summary>
+    public void Identify(Func<string?> vendor, Func<string?> email) => (vendorId, userEmail) = (vendor, email);
+
     /// <summary>The properties every event is seen with, as they stand when it is emitted.</summary>
     public void SetAllUserProperties()
     {
-        KorvanePlusSystem? hub = KorvanePlusSystem.Instance;
         SetUserProperty("is_dev", "0");
         SetUserProperty("version_sdk", KorvanePlusSystem.GetVersionNumber());
-        SetUserProperty("vendor_id", hub?.Vendor.GetVendorId() ?? "");
-        SetUserProperty("zozove_id", hub?.GetFirebaseUserEmail() ?? "");
+        SetUserProperty("vendor_id", vendorId() ?? "");
+        SetUserProperty("zozove_id", userEmail() ?? "");
     }
 
     void FlushCachedData()
@@ -149,7 +156,7 @@ public sealed class FirebaseAnalyticsManager : Component
         List<AnalyticsEvent> queued = [.. queuedEvents];
         queuedEvents.Clear();
         foreach (AnalyticsEvent record in queued)
-            Utils.EmitEvent(record);
+            EmitEvent(record);
         Log.Info("FA: << Flushing queued events...");
 
         if (cachedUserProperties.Count > 0)

@@ -70,14 +70,14 @@ public sealed class ErrorNotification : Component
     /// <summary>What the close button does.</summary>
     public void OnClose()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("action_close");
+        Hub.Analytics.SendInteractionAnalyticsButton("action_close");
         Hub.PopScreen();
     }
 
     /// <summary>What the OK button does.</summary>
     public void OnOk()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("action_ok");
+        Hub.Analytics.SendInteractionAnalyticsButton("action_ok");
         Hub.PopScreen();
     }
 

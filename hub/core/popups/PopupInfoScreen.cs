@@ -66,7 +66,7 @@ public sealed class PopupInfoScreen : Component
                 "FA: analytic popup_view will likely be invalid! A popup was shown without its type or context; "
                     + "please tell the technical team."
             );
-        PopupLastError.ReportShown(type, context);
+        PopupLastError.ReportShown(Hub.Analytics, type, context);
     }
 
     /// <summary>
@@ -113,21 +113,21 @@ public sealed class PopupInfoScreen : Component
     /// <summary>What the OK button does.</summary>
     public void OnOk()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("action_ok");
+        Hub.Analytics.SendInteractionAnalyticsButton("action_ok");
         OkAction?.Invoke();
     }
 
     /// <summary>What the cancel button and the back key do.</summary>
     public void OnCancel()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("action_cancel");
+        Hub.Analytics.SendInteractionAnalyticsButton("action_cancel");
         CancelAction?.Invoke();
     }
 
     /// <summary>What the close button does.</summary>
     public void OnClose()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("action_close");
+        Hub.Analytics.SendInteractionAnalyticsButton("action_close");
         CancelAction?.Invoke();
     }
 

@@ -26,8 +26,8 @@ public static class PopupLastError
     public static string? LastErrorTermOrText => term ?? text;
 
     /// <summary>Reports a popup as shown: what kind of popup it is, where, and the cause it carries.</summary>
-    public static void ReportShown(string? type, string? context) =>
-        Analytics.Utils.EmitEvent(
+    public static void ReportShown(HubAnalytics analytics, string? type, string? context) =>
+        analytics.Emit(
             new PopupView
             {
                 Context = context ?? "",

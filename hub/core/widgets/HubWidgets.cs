@@ -60,7 +60,7 @@ public sealed class StoreRedirectButton : Component
 
     public void OpenStoreScreen()
     {
-        KorvanePlusSystem.SendInteractionAnalyticsButton("goto_store");
+        Hub.Analytics.SendInteractionAnalyticsButton("goto_store");
         App.OpenUrl(Hub.AddVendorIDToURL(StoreURL));
     }
 

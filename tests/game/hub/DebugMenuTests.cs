@@ -20,7 +20,7 @@ public class DebugMenuTests
                 driver.WaitUntilReady();
                 KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
                 string longId = "backend-walker-" + new string('7', 48);
-                hub.BackendUser = new BackendUser(longId, null, true);
+                hub.Accounts.BackendUser = new BackendUser(longId, null, true);
                 DebugMenu menu = Scenes.Find<DebugMenu>()!;
                 UIRect crashWhenText = Text(menu.CrashWhenButton);
                 Vector2 roomBefore = crashWhenText.Size;

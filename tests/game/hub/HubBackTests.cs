@@ -20,9 +20,9 @@ public class HubBackTests
                 WendleKorvanePlus.ShowSignup();
                 driver.Wait(0.5f);
                 if (login)
-                    hub.ShowLogin();
+                    hub.Accounts.ShowLogin();
                 else
-                    hub.ShowSignUp();
+                    hub.Accounts.ShowSignUp();
                 driver.Wait(0.5f);
                 Assert.Equal(2, hub.CountScreen);
 

@@ -215,7 +215,7 @@ static partial class FullRun
         MainMenu menu = MainMenu.Instance!;
         RealWait(driver, () => social.Session.TaskMetadata is { IsCompleted: true }, "the anonymous session");
 
-        hub.ShowLogin();
+        hub.Accounts.ShowLogin();
         driver.Wait(1);
         LoginScreen login = menu.LoginSubscreen!.Get<LoginScreen>()!;
         login.LoginText.Activate();
@@ -233,7 +233,7 @@ static partial class FullRun
         RealWait(
             driver,
             () =>
-                hub.IsSignedIn()
+                hub.Accounts.IsSignedIn()
                 && social.Session.IsNakamaInit
                 && social.Session.CurrentAuthType == GameServerSession.AuthType.Email,
             "the signed-in session"

@@ -27,13 +27,13 @@ static class AccountStops
 
         // A remembered address, checked as it is shown.
         Preferences.SetString(LoginScreen.RememberedEmailKey, Address);
-        hub.ShowLogin();
+        hub.Accounts.ShowLogin();
         driver.Wait(Settling);
         tour.Shoot("hub-login");
         hub.ResetScreens();
 
         // The address typed twice, the second time not yet the same.
-        hub.ShowSignUp();
+        hub.Accounts.ShowSignUp();
         SignUpScreen signUp = menu.SignupSubscreen!.Get<SignUpScreen>()!;
         signUp.LoginText.Text = Address;
         signUp.LoginTextConfirm.Text = "walker@exa";
@@ -45,8 +45,8 @@ static class AccountStops
 
         // The mail went to the outbox of the game's own services, and half the code is typed.
         AppSettings.SetForRun("mailOutbox", Path.Combine(App.DataFolder, "server", "outbox"));
-        Preferences.SetString(KorvanePlusSystem.EmailLinkKey, Address);
-        hub.SetParentVerification("SignUp");
+        Preferences.SetString(HubAccounts.EmailLinkKey, Address);
+        hub.Accounts.SetParentVerification("SignUp");
         menu.ToVerificationScreen();
         VerificationScreen verification = menu.VerificationScreen!.Get<VerificationScreen>()!;
         verification.RealCodeInput.Activate();
@@ -69,7 +69,7 @@ static class AccountStops
         KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
         MainMenu menu = MainMenu.Instance!;
         // Somebody signed in, as the backend would have it after the code.
-        hub.BackendUser = new BackendUser("tour-walker", Address, isEmailVerified: true);
+        hub.Accounts.BackendUser = new BackendUser("tour-walker", Address, isEmailVerified: true);
 
         WendleKorvanePlus.ShowSignup();
         driver.Wait(Settling);
@@ -149,12 +149,12 @@ static class AccountStops
             KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
 
             string code = Mailed(driver, hub, server, Email, @"Your code: (\d{4})").Groups[1].Value;
-            Task<string> traded = hub.GetLinkCode(Email, code);
+            Task<string> traded = hub.Accounts.GetLinkCode(Email, code);
             driver.WaitUntil(() => traded.IsCompleted, seconds: 60);
             SignInBy(driver, hub, traded.Result, "the mailed code");
 
-            hub.SignOut(isAutomatic: false, insideGame: true, logoutCause: "tour");
-            driver.WaitUntil(() => !hub.IsSignedIn());
+            hub.Accounts.SignOut(isAutomatic: false, insideGame: true, logoutCause: "tour");
+            driver.WaitUntil(() => !hub.Accounts.IsSignedIn());
             string link = Mailed(driver, hub, server, Email, @"https?://\S*mode=signIn&oobCode=[^\s&]+\S*").Value;
             SignInBy(driver, hub, link, "the mail's link");
 
@@ -172,7 +172,7 @@ static class AccountStops
     /// <summary>Has the hub mail a sign-in, as the sign-in screen does, and finds the pattern in the newest mail.</summary>
     static Match Mailed(Driver driver, KorvanePlusSystem hub, EmbeddedServer server, string email, string pattern)
     {
-        Task mailing = hub.SendEmailLinkClient(email, checkEmail: true, allowSpam: false);
+        Task mailing = hub.Accounts.SendEmailLinkClient(email, checkEmail: true, allowSpam: false);
         driver.WaitUntil(() => mailing.IsCompleted, seconds: 60);
         FileInfo newest = new DirectoryInfo(server.OutboxFolder)
             .GetFiles("*.eml")
@@ -187,10 +187,10 @@ static class AccountStops
 
     static void SignInBy(Driver driver, KorvanePlusSystem hub, string link, string way)
     {
-        if (!hub.ProcessEmailLink(link))
+        if (!hub.Accounts.ProcessEmailLink(link))
             throw new PlaytestFailure($"The hub turned down {way}.");
-        driver.WaitUntil(() => hub.GetCodeProcessEmailLink() != 0, seconds: 60);
-        if (hub.GetCodeProcessEmailLink() != 1 || !hub.IsSignedIn())
+        driver.WaitUntil(() => hub.Accounts.GetCodeProcessEmailLink() != 0, seconds: 60);
+        if (hub.Accounts.GetCodeProcessEmailLink() != 1 || !hub.Accounts.IsSignedIn())
             throw new PlaytestFailure($"Signing in by {way} failed: {hub.Outcome.LastErrorCode}.");
     }
 

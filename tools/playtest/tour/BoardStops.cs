@@ -154,7 +154,12 @@ static class BoardStops
             () => social.Session.TaskMetadata is { IsCompleted: true } || social.Session.IsNakamaErrored,
             seconds: 20
         );
-        KorvanePlusSystem.Instance!.BackendUser = new BackendUser(walker.Uid, walker.Email, true, "Tour Walker");
+        KorvanePlusSystem.Instance!.Accounts.BackendUser = new BackendUser(
+            walker.Uid,
+            walker.Email,
+            true,
+            "Tour Walker"
+        );
         social.Session.CurrentUserTokenSource = () => Task.FromResult(walker.IdToken);
         social.Session.SessionAuth();
         driver.WaitUntil(() => social.Session.IsNakamaInit, seconds: 20);

@@ -20,7 +20,7 @@ static class InboxStops
         using Services services = Services.Start();
         Driver driver = Boot(tour, new Setup { IsDeveloper = true, StaysInHub = true });
         KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
-        RealWait(driver, () => NetworkEffectsManager.Instance?.UnreadCount > 0, "the unread count");
+        RealWait(driver, () => hub.InboxBridge?.UnreadCount > 0, "the unread count");
 
         hub.ShowRichInbox(popup: false);
         InboxPopupScreen inbox = hub.Menu!.PopupInbox!.Get<InboxPopupScreen>()!;
@@ -44,7 +44,7 @@ static class InboxStops
         tour.Shoot("hub-featured");
 
         string page = PageLink(card);
-        InboxLinks.CheckQZDeepLinks(NetworkEffectsManager.Instance, page, "tour", "tour");
+        InboxLinks.CheckQZDeepLinks(hub.InboxBridge, page, "tour", "tour");
         RealWait(
             driver,
             () => Scenes.Find<LiveopsPage>() is { } shown && shown.ContentContainer.Transform.Children.Count > 0,
@@ -89,7 +89,7 @@ static class InboxStops
     {
         using Services services = Services.Start();
         Driver driver = Boot(tour, new Setup { StaysInHub = true, Distance = 20 });
-        RealWait(driver, () => NetworkEffectsManager.Instance?.UnreadCount > 0, "the unread count");
+        RealWait(driver, () => KorvanePlusSystem.Instance?.InboxBridge?.UnreadCount > 0, "the unread count");
         driver.Wait(Settling);
         tour.Shoot("hub-badge-title");
 
