@@ -16,7 +16,8 @@ public class KorvaneNakamaManager : Component
     }
 
     /// <summary>The client, its socket, the authentication and the start-up after it.</summary>
-    public GameServerSession Session => field ??= new GameServerSession(Hub.Identity, () => Hub);
+    public GameServerSession Session =>
+        field ??= new GameServerSession(Hub.Identity, () => Hub.Accounts, () => Hub.Vendor, () => Hub);
 
     /// <summary>The calls a signed-in player's session makes: friends, users, boards, played time, deletion.</summary>
     public GameServerCalls Calls =>
