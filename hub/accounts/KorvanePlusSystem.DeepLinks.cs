@@ -52,7 +52,7 @@ public partial class KorvanePlusSystem
         if (!Plugin.IsEmailLink(url, !Identity.IsRegistrationApp))
         {
             Preferences.SetString(LinkPreference, url);
-            QueueInvitation(url);
+            Social.QueueInvitation(url);
         }
         QueuedDeepLink.Add(url);
         ProcessQueuedDeepLinks();

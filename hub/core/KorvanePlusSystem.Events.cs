@@ -12,23 +12,5 @@ public partial class KorvanePlusSystem
     /// <summary>A link left the queue of links that wait for the backend.</summary>
     public static event DeepLinkActivatedDelegate? DeepLinkActivated;
 
-    public event Action? OnFriendsPresenceUpdated;
-    public event Action? OnFriendsStatusUpdated;
-    public event Action? OnInboxStatusUpdated;
-
-    public void RaiseFriendsPresenceUpdated() => OnFriendsPresenceUpdated?.Invoke();
-
-    public void RaiseFriendsStatusUpdated() => OnFriendsStatusUpdated?.Invoke();
-
-    public void RaiseInboxStatusUpdated() => OnInboxStatusUpdated?.Invoke();
-
-    /// <summary>Lets go of every listener of the social events, for a program that is ending.</summary>
-    public void RemoveSocialListeners()
-    {
-        OnFriendsStatusUpdated = null;
-        OnInboxStatusUpdated = null;
-        OnFriendsPresenceUpdated = null;
-    }
-
     static void RaiseDeepLinkActivated(bool processed, string url) => DeepLinkActivated?.Invoke(processed, url);
 }

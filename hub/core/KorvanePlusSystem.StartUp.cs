@@ -236,7 +236,7 @@ public partial class KorvanePlusSystem
         {
             Preferences.SetString(UtmCampaignKey, query[UtmCampaignKey] ?? "");
             SetUtmCampaign();
-            SetFriendRequest(query.AllKeys.OfType<string>().ToDictionary(key => key, key => query[key] ?? ""));
+            Social.SetFriendRequest(query.AllKeys.OfType<string>().ToDictionary(key => key, key => query[key] ?? ""));
         }
         else
             Preferences.SetString(UtmCampaignKey, "");

@@ -156,6 +156,12 @@ public partial class KorvanePlusSystem : Component
             Outcome
         );
 
+    /// <summary>The social side: the player's profile, friends and requests, boards and presence.</summary>
+    public HubSocial Social => field ??= CreateSocial();
+
+    /// <summary>Makes the social side; a hub made up for a playtest makes one of its own.</summary>
+    protected virtual HubSocial CreateSocial() => new(Accounts, Identity, Backend, () => GameServer);
+
     /// <summary>The record of the account that signed in last, kept on this device.</summary>
     public CredentialsStore Credentials => field ??= new CredentialsStore();
 

@@ -12,7 +12,7 @@ public class DataUserProfile
     public string Username { get; set; } = "";
     public string? Useremail { get; set; }
     public string? UserState { get; set; }
-    public KorvanePlusSystem.UserStatus UserStatus { get; set; } = KorvanePlusSystem.UserStatus.Offline;
+    public UserStatus UserStatus { get; set; } = UserStatus.Offline;
     public string LastConnection { get; set; } = "";
     public string AvatarId { get; set; } = "";
     public DataFriendRequestInbox? FriendRequestInbox { get; set; }
@@ -31,12 +31,12 @@ public class DataUserProfile
             : user.DisplayName;
         AvatarId = user.AvatarUrl ?? "";
         LastConnection = user.UpdateTime ?? "";
-        UserStatus = user.Online ? KorvanePlusSystem.UserStatus.Online : KorvanePlusSystem.UserStatus.Offline;
+        UserStatus = user.Online ? UserStatus.Online : UserStatus.Offline;
         Games = DataGames.FromMetadata(user.Metadata);
         Log.Info(UserId + "'s User Profile Created");
     }
 
-    public KorvanePlusSystem.UserStatus Status
+    public UserStatus Status
     {
         get => UserStatus;
         set => UserStatus = value;
@@ -65,17 +65,17 @@ public class DataUserProfile
         if (status == "away")
         {
             UserState = "away";
-            UserStatus = KorvanePlusSystem.UserStatus.Away;
+            UserStatus = UserStatus.Away;
         }
         else if (string.IsNullOrEmpty(status))
         {
             UserState = "";
-            UserStatus = KorvanePlusSystem.UserStatus.Offline;
+            UserStatus = UserStatus.Offline;
         }
         else
         {
             UserState = status;
-            UserStatus = KorvanePlusSystem.UserStatus.Online;
+            UserStatus = UserStatus.Online;
         }
         Log.Info($"status: {status} {UserId} {Username} {AvatarId} {LastConnection} {UserStatus} {UserState}");
     }
@@ -173,13 +173,11 @@ public class DataFriends
 
     public bool HasAddedFriends => Friends.Exists(f => f.Status == DataFriendProfile.FriendStatus.Added);
 
-    public bool HasOnlineFriends =>
-        Friends.Exists(f => f.UserProfile.UserStatus == KorvanePlusSystem.UserStatus.Online);
+    public bool HasOnlineFriends => Friends.Exists(f => f.UserProfile.UserStatus == UserStatus.Online);
 
     public int GetOnlineFriends() =>
         Friends.Count(f =>
-            f.Status == DataFriendProfile.FriendStatus.Added
-            && f.UserProfile.UserStatus == KorvanePlusSystem.UserStatus.Online
+            f.Status == DataFriendProfile.FriendStatus.Added && f.UserProfile.UserStatus == UserStatus.Online
         );
 
     public int GetAddedFriends() => Friends.Count(f => f.Status == DataFriendProfile.FriendStatus.Added);

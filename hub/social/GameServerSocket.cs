@@ -226,16 +226,16 @@ public sealed class GameServerSocket
                 FriendType.Friends,
                 friends =>
                 {
-                    if (hub().User?.Friends is { } list)
+                    if (hub().Social.User?.Friends is { } list)
                     {
                         list.SetFriends(friends);
-                        hub().RaiseFriendsStatusUpdated();
+                        hub().Social.RaiseFriendsStatusUpdated();
                     }
                 }
             );
             return;
         }
-        hub().User?.Friends?.RemoveFriend(deleted.UserId);
+        hub().Social.User?.Friends?.RemoveFriend(deleted.UserId);
         OnFriendsStatusUpdate(notification);
     }
 
@@ -252,10 +252,10 @@ public sealed class GameServerSocket
                             FriendType.SentRequests,
                             sent =>
                             {
-                                if (hub().User?.FriendRequestInbox is { } inbox)
+                                if (hub().Social.User?.FriendRequestInbox is { } inbox)
                                 {
                                     inbox.SetFriendRequests(received, sent, blocked);
-                                    hub().RaiseInboxStatusUpdated();
+                                    hub().Social.RaiseInboxStatusUpdated();
                                 }
                             }
                         )
@@ -270,10 +270,10 @@ public sealed class GameServerSocket
             FriendType.Friends,
             friends =>
             {
-                if (hub().User?.Friends is { } list)
+                if (hub().Social.User?.Friends is { } list)
                 {
                     list.AddFriend(friends);
-                    hub().RaiseFriendsStatusUpdated();
+                    hub().Social.RaiseFriendsStatusUpdated();
                 }
             }
         );
@@ -305,8 +305,8 @@ public sealed class GameServerSocket
         if (!IsEmailSessionUp)
             return;
         KorvanePlusSystem current = hub();
-        int currentHash = StringHash(current.GetAvatarId() + current.GetUserName());
-        current.SetUserStatus(status);
+        int currentHash = StringHash(current.Social.GetAvatarId() + current.Social.GetUserName());
+        current.Social.SetUserStatus(status);
         if (!Socket.IsConnected)
             return;
         try
@@ -322,18 +322,23 @@ public sealed class GameServerSocket
 
     public Task UpdateStatusAsync()
     {
-        string? status = hub().User?.UserState;
+        string? status = hub().Social.User?.UserState;
         Log.Info("[Nakama]-UpdateStatusAsync: " + status);
-        return hub().User is null ? Task.CompletedTask : UpdateStatusAsync(status);
+        return hub().Social.User is null ? Task.CompletedTask : UpdateStatusAsync(status);
     }
 
     public Task<bool> CloudSaveUserProfile()
     {
         KorvanePlusSystem current = hub();
-        if (current.User is null || Session is not { IsCompletedSuccessfully: true })
+        if (current.Social.User is null || Session is not { IsCompletedSuccessfully: true })
             return Task.FromResult(false);
         return Client
-            .UpdateAccountAsync(Session.Result, CurrentUserName, current.GetUserName(), current.GetAvatarId())
+            .UpdateAccountAsync(
+                Session.Result,
+                CurrentUserName,
+                current.Social.GetUserName(),
+                current.Social.GetAvatarId()
+            )
             .ContinueWith(
                 saved =>
                 {
@@ -368,7 +373,7 @@ public sealed class GameServerSocket
         if (presence is null)
             return;
         KorvanePlusSystem current = hub();
-        DataFriends? friends = current.User?.Friends;
+        DataFriends? friends = current.Social.User?.Friends;
         var joined = new HashSet<string>();
         bool changed = false;
         foreach (IUserPresence join in presence.Joins)
@@ -394,6 +399,6 @@ public sealed class GameServerSocket
             if (leave.UserId != CurrentUserId)
                 friends.UpdateFriendStatus(leave.UserId, null);
         }
-        current.RaiseFriendsPresenceUpdated();
+        current.Social.RaiseFriendsPresenceUpdated();
     }
 }

@@ -16,10 +16,12 @@ public class KorvaneNakamaManager : Component
     }
 
     /// <summary>The client, its socket, the authentication and the start-up after it.</summary>
-    public GameServerSession Session => field ??= new GameServerSession(Hub.Identity, () => Hub);
+    public GameServerSession Session =>
+        field ??= new GameServerSession(Hub.Identity, () => Hub.Accounts, () => Hub.Vendor, () => Hub);
 
     /// <summary>The calls a signed-in player's session makes: friends, users, boards, played time, deletion.</summary>
-    public GameServerCalls Calls => field ??= new GameServerCalls(Session, Hub.Identity, () => Hub.GetGamesData());
+    public GameServerCalls Calls =>
+        field ??= new GameServerCalls(Session, Hub.Identity, () => Hub.Social.GetGamesData());
 
     /// <summary>The socket's events, the status this player publishes and the friends' presence.</summary>
     public GameServerSocket Socket => field ??= new GameServerSocket(Session, Calls, Hub.Identity, () => Hub);
@@ -62,9 +64,13 @@ public class KorvaneNakamaManager : Component
     // an invitation from a friend already made sends nothing.
     void SendInvitationsOnceSignedIn()
     {
-        if (Hub is not { FriendRequestQuery.Count: > 0 } hub || !Session.IsEmailSessionUp || !Session.IsNakamaInit)
+        if (
+            Hub is not { Social.FriendRequestQuery.Count: > 0 } hub
+            || !Session.IsEmailSessionUp
+            || !Session.IsNakamaInit
+        )
             return;
-        hub.CheckDeepLinks(
+        hub.Social.CheckDeepLinks(
             static () => Log.Info("[Nakama]-The invitation's friend request was sent"),
             static () => Log.Warning("[Nakama]-The invitation's friend request could not be sent")
         );
@@ -119,7 +125,7 @@ public class KorvaneNakamaManager : Component
     {
         if (!Session.Socket.IsConnected)
             return;
-        Hub.RemoveSocialListeners();
+        Hub.Social.RemoveSocialListeners();
         Socket.StopListening();
 
         // The loop has run its last frame, so nothing handed to the main thread would ever run: the three calls go

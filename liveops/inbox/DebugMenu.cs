@@ -199,7 +199,7 @@ public sealed class DebugMenu : Component
 
     public void RefreshNakamaIdInfo()
     {
-        string? id = Hub.GetNakamaUserId();
+        string? id = Hub.Social.GetNakamaUserId();
         SetLabel(NakamaIdInfo, nakamaIdInfoText, id ?? None);
         if (!string.IsNullOrEmpty(id))
             OpenConsole("{0}://{1}:{2}/#/accounts/{3}/profile", id);
@@ -207,7 +207,7 @@ public sealed class DebugMenu : Component
 
     public void RefreshNakamaUserInfo()
     {
-        string? name = Hub.GetNakamaUserName();
+        string? name = Hub.Social.GetNakamaUserName();
         SetLabel(NakamaUserInfo, nakamaUserInfoText, name ?? None);
         if (!string.IsNullOrEmpty(name))
             OpenConsole("{0}://{1}:{2}/#/accounts?filter={3}&filter_type=0&cursor=", name);
@@ -220,7 +220,7 @@ public sealed class DebugMenu : Component
         SetLabel(VendorIdInfo, vendorIdInfoText, hub?.Vendor.GetVendorId() ?? None);
         if (hub is null)
             return;
-        string me = hub.GetNakamaUserId();
+        string me = hub.Social.GetNakamaUserId();
         string first = AppSettings.Get("debugTestAccountA");
         string second = AppSettings.Get("debugTestAccountB");
         string? other =
@@ -230,7 +230,7 @@ public sealed class DebugMenu : Component
             : null;
         if (!string.IsNullOrEmpty(other))
         {
-            hub.SendFriendRequest(
+            hub.Social.SendFriendRequest(
                 other,
                 static () => Log.Info("Completed friend request sending"),
                 static error => Log.Error(error)
@@ -271,8 +271,8 @@ public sealed class DebugMenu : Component
         SetLabel(CrashWhenButton, crashWhenButtonText, GetCrashWhen());
         SetLabel(CrashNativeToggle, crashNativeToggleText, GetCrashNative() ? "Yes" : "No");
         SetLabel(UserIdInfo, userIdInfoText, hub?.Accounts.BackendUser?.UserId ?? None);
-        SetLabel(NakamaIdInfo, nakamaIdInfoText, hub?.GetNakamaUserId() ?? None);
-        SetLabel(NakamaUserInfo, nakamaUserInfoText, hub?.GetNakamaUserName() ?? None);
+        SetLabel(NakamaIdInfo, nakamaIdInfoText, hub?.Social.GetNakamaUserId() ?? None);
+        SetLabel(NakamaUserInfo, nakamaUserInfoText, hub?.Social.GetNakamaUserName() ?? None);
         SetLabel(VendorIdInfo, vendorIdInfoText, hub?.Vendor.GetVendorId() ?? None);
     }
 

@@ -101,8 +101,8 @@ public class PlayedTimeAndClockTests
             KorvanePlusSystem hub = HubStart.Start();
             hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
             host.Step();
-            hub.User = new DataUserProfile { Username = "Wendy" };
-            Task saving = hub.SaveUserData();
+            hub.Social.User = new DataUserProfile { Username = "Wendy" };
+            Task saving = hub.Social.SaveUserData();
             HubStart.StepUntil(host, () => saving.IsCompleted, 5);
             Assert.True(saving.IsFaulted);
         });

@@ -76,8 +76,8 @@ public class SocialTests
             HubStart.StepUntil(host, () => social.Session.IsNakamaInit, 15);
             Assert.False(social.Session.IsNakamaErrored);
             Assert.Equal(AuthType.Email, social.Session.CurrentAuthType);
-            Assert.NotNull(hub.User);
-            Assert.True(hub.IsFriendDataReady() && hub.IsInboxDataReady());
+            Assert.NotNull(hub.Social.User);
+            Assert.True(hub.Social.IsFriendDataReady() && hub.Social.IsInboxDataReady());
 
             // Neither token reaches the log, and the stored one is sealed.
             Assert.DoesNotContain(
@@ -95,7 +95,7 @@ public class SocialTests
             );
 
             LeaderboardRecordData? written = null;
-            hub.SetLeaderboardRecords(
+            hub.Social.SetLeaderboardRecords(
                 Best,
                 500,
                 1099313834,
@@ -117,11 +117,11 @@ public class SocialTests
             Wait(host, otherSocket.ConnectAsync(other, true, 10, "en").ContinueWith(_ => true));
             Wait(host, client.UpdateAccountAsync(other, other.Username, "Bea", "avatar_3").ContinueWith(_ => true));
             Wait(host, client.AddFriendsAsync(other, [social.Session.CurrentUserId], null).ContinueWith(_ => true));
-            HubStart.StepUntil(host, () => hub.GetIncomingPendingFriendRequestsCount() == 1, 10);
+            HubStart.StepUntil(host, () => hub.Social.GetIncomingPendingFriendRequestsCount() == 1, 10);
             bool accepted = false;
-            hub.SendFriendRequest(other.UserId, () => accepted = true, message => Assert.Fail(message));
-            HubStart.StepUntil(host, () => accepted && hub.IsFriend(other.UserId), 10);
-            Assert.Equal(0, hub.GetIncomingPendingFriendRequestsCount());
+            hub.Social.SendFriendRequest(other.UserId, () => accepted = true, message => Assert.Fail(message));
+            HubStart.StepUntil(host, () => accepted && hub.Social.IsFriend(other.UserId), 10);
+            Assert.Equal(0, hub.Social.GetIncomingPendingFriendRequestsCount());
 
             // The friend sees the player away when the window loses focus.
             Wait(host, otherSocket.FollowUsersAsync([social.Session.CurrentUserId], null));
@@ -137,32 +137,32 @@ public class SocialTests
                 host,
                 otherSocket.UpdateStatusAsync("""{"status":"wendlestrut","currentHash":0}""").ContinueWith(_ => true)
             );
-            HubStart.StepUntil(host, () => hub.GetOnlineFriendCount() == 1, 10);
+            HubStart.StepUntil(host, () => hub.Social.GetOnlineFriendCount() == 1, 10);
             Wait(host, otherSocket.UpdateStatusAsync("not a status at all").ContinueWith(_ => true));
             HubStart.StepUntil(
                 host,
-                () => hub.GetOnlineFriendCount() == 0 && !social.Socket.IsFriendsPresenceDirty,
+                () => hub.Social.GetOnlineFriendCount() == 0 && !social.Socket.IsFriendsPresenceDirty,
                 10
             );
 
             Wait(host, client.WriteLeaderboardRecordAsync(other, Best, 900, 7));
             LeaderboardData? friends = null;
-            hub.GetFriendsLeaderboards(Best, page => friends = page, message => Assert.Fail(message), 20, null);
+            hub.Social.GetFriendsLeaderboards(Best, page => friends = page, message => Assert.Fail(message), 20, null);
             HubStart.StepUntil(host, () => friends is not null, 10);
             Assert.Equal([other.UserId], friends!.Value.Records!.Select(r => r.OwnerId));
             LeaderboardData? top = null;
-            hub.GetLeaderboards(Best, page => top = page, message => Assert.Fail(message), 20, null);
+            hub.Social.GetLeaderboards(Best, page => top = page, message => Assert.Fail(message), 20, null);
             HubStart.StepUntil(host, () => top is not null, 10);
             Assert.Equal(["900", "500"], top!.Value.Records!.Select(r => r.Score));
 
             // The invitation link carries the player's id, and a game that opens it queues the friend request.
             AppSettings.SetForRun("hubLinkHost", "links.wendlestrut.example");
-            var invitation = System.Web.HttpUtility.ParseQueryString(new Uri(hub.GetFriendRequestDeepLink()).Query);
-            hub.SetFriendRequest(invitation.AllKeys.OfType<string>().ToDictionary(key => key, key => invitation[key]!));
-            Assert.Equal([social.Session.CurrentUserId], hub.GetFriendRequestsQuery());
+            var invitation = System.Web.HttpUtility.ParseQueryString(new Uri(hub.Social.GetFriendRequestDeepLink()).Query);
+            hub.Social.SetFriendRequest(invitation.AllKeys.OfType<string>().ToDictionary(key => key, key => invitation[key]!));
+            Assert.Equal([social.Session.CurrentUserId], hub.Social.GetFriendRequestsQuery());
 
             string? found = null;
-            hub.GetNakamaId(friend.Uid, id => found = id, message => Assert.Fail(message));
+            hub.Social.GetNakamaId(friend.Uid, id => found = id, message => Assert.Fail(message));
             HubStart.StepUntil(host, () => found is not null, 10);
             Assert.Equal(other.UserId, found);
             Wait(host, otherSocket.CloseAsync().ContinueWith(_ => true));
@@ -199,7 +199,7 @@ public class SocialTests
                     App.OpenLink(link);
                 }
                 App.OpenLink(link);
-                Assert.Equal([inviter.UserId], hub.GetFriendRequestsQuery());
+                Assert.Equal([inviter.UserId], hub.Social.GetFriendRequestsQuery());
 
                 // Off the main thread, whose frames this wait holds up.
                 string[] Invitees() =>
@@ -210,7 +210,7 @@ public class SocialTests
                 HubStart.StepUntil(host, () => Invitees().Length > 0, 15);
                 host.Step(30);
                 Assert.Equal([social.Session.CurrentUserId], Invitees());
-                Assert.Empty(hub.GetFriendRequestsQuery());
+                Assert.Empty(hub.Social.GetFriendRequestsQuery());
             }
         );
 
@@ -315,9 +315,9 @@ public class SocialTests
             Assert.Equal("wendlestrut-" + hub.Vendor.VendorId, account.CustomId);
 
             var refusals = new List<string>();
-            hub.GetLeaderboards(Best, _ => Assert.Fail("answered"), refusals.Add, 20, null);
-            hub.SetLeaderboardRecords(Best, 1, 0, _ => Assert.Fail("answered"), refusals.Add);
-            hub.SendFriendRequest("someone", () => Assert.Fail("answered"), refusals.Add);
+            hub.Social.GetLeaderboards(Best, _ => Assert.Fail("answered"), refusals.Add, 20, null);
+            hub.Social.SetLeaderboardRecords(Best, 1, 0, _ => Assert.Fail("answered"), refusals.Add);
+            hub.Social.SendFriendRequest("someone", () => Assert.Fail("answered"), refusals.Add);
             Assert.Equal(
                 [
                     "Anonymous user cannot get leaderboards",
@@ -326,7 +326,7 @@ public class SocialTests
                 ],
                 refusals
             );
-            Assert.Equal("no_deep_link_for_anonymous_user", hub.GetFriendRequestDeepLink());
+            Assert.Equal("no_deep_link_for_anonymous_user", hub.Social.GetFriendRequestDeepLink());
         });
 
     /// <summary>

@@ -75,79 +75,97 @@ public sealed class PretendHub : KorvanePlusSystem
 
     public override bool IsUserValidated() => true;
 
-    public override bool IsSocialSystemInitialised() => true;
+    protected override HubSocial CreateSocial() =>
+        new PretendSocial(Players, Submitted, () => Downloads++, Accounts, Identity, Backend, () => GameServer);
 
-    public override string GetNakamaUserId() => LocalUserId;
-
-    public override bool IsFriend(string userId) => Players.Exists(player => player.Id == userId && player.IsFriend);
-
-    public override void GetLeaderboards(
-        string boardId,
-        Action<LeaderboardData> onComplete,
-        Action<string> onError,
-        int limit,
-        string? cursor
-    ) => onComplete(Page(Players, limit, cursor));
-
-    public override void GetLeaderboardsAroundUser(
-        string boardId,
-        Action<LeaderboardData> onComplete,
-        Action<string> onError,
-        int limit,
-        string? cursor
-    ) => onComplete(Page(Players, limit, cursor));
-
-    public override void GetFriendsLeaderboards(
-        string boardId,
-        Action<LeaderboardData> onComplete,
-        Action<string> onError,
-        int limit,
-        string? cursor
-    ) => onComplete(Page(Players.FindAll(player => player.IsFriend), limit, cursor));
-
-    public override void SetLeaderboardRecords(
-        string boardId,
-        int score,
-        int subscore,
-        Action<LeaderboardRecordData> onComplete,
-        Action<string> onError
-    ) => Submitted.Add((boardId, score, subscore));
-
-    public override void GetUserProfiles(
-        List<string> userIds,
-        Action<List<DataUserProfile>> onComplete,
-        Action<string> onError
-    ) =>
-        onComplete([
-            .. Players
-                .Where(player => userIds.Contains(player.Id))
-                .Select(player => new DataUserProfile { UserId = player.Id, Username = player.Name }),
-        ]);
-
-    LeaderboardData Page(List<Player> players, int limit, string? cursor)
+    /// <summary>The social side with the made-up crowd: every board and profile comes from <see cref="Players"/>.</summary>
+    sealed class PretendSocial(
+        List<Player> players,
+        List<(string Board, int Score, int Subscore)> submitted,
+        Action downloaded,
+        HubAccounts accounts,
+        GameIdentity identity,
+        HubBackend backend,
+        Func<KorvaneNakamaManager?> gameServer
+    ) : HubSocial(accounts, identity, backend, gameServer)
     {
-        Downloads++;
-        int first = cursor == null ? 0 : int.Parse(cursor, CultureInfo.InvariantCulture);
-        return new LeaderboardData
+        List<Player> Players => players;
+
+        public override bool IsSocialSystemInitialised() => true;
+
+        public override string GetNakamaUserId() => LocalUserId;
+
+        public override bool IsFriend(string userId) =>
+            Players.Exists(player => player.Id == userId && player.IsFriend);
+
+        public override void GetLeaderboards(
+            string boardId,
+            Action<LeaderboardData> onComplete,
+            Action<string> onError,
+            int limit,
+            string? cursor
+        ) => onComplete(Page(Players, limit, cursor));
+
+        public override void GetLeaderboardsAroundUser(
+            string boardId,
+            Action<LeaderboardData> onComplete,
+            Action<string> onError,
+            int limit,
+            string? cursor
+        ) => onComplete(Page(Players, limit, cursor));
+
+        public override void GetFriendsLeaderboards(
+            string boardId,
+            Action<LeaderboardData> onComplete,
+            Action<string> onError,
+            int limit,
+            string? cursor
+        ) => onComplete(Page(Players.FindAll(player => player.IsFriend), limit, cursor));
+
+        public override void SetLeaderboardRecords(
+            string boardId,
+            int score,
+            int subscore,
+            Action<LeaderboardRecordData> onComplete,
+            Action<string> onError
+        ) => submitted.Add((boardId, score, subscore));
+
+        public override void GetUserProfiles(
+            List<string> userIds,
+            Action<List<DataUserProfile>> onComplete,
+            Action<string> onError
+        ) =>
+            onComplete([
+                .. Players
+                    .Where(player => userIds.Contains(player.Id))
+                    .Select(player => new DataUserProfile { UserId = player.Id, Username = player.Name }),
+            ]);
+
+        LeaderboardData Page(List<Player> players, int limit, string? cursor)
         {
-            Records = [.. players.Skip(first).Take(limit).Select(Record)],
-            PrevPageCursor = first > 0 ? Text(first - limit) : "",
-            NextPageCursor = first + limit < players.Count ? Text(first + limit) : "",
-        };
+            downloaded();
+            int first = cursor == null ? 0 : int.Parse(cursor, CultureInfo.InvariantCulture);
+            return new LeaderboardData
+            {
+                Records = [.. players.Skip(first).Take(limit).Select(Record)],
+                PrevPageCursor = first > 0 ? Text(first - limit) : "",
+                NextPageCursor = first + limit < players.Count ? Text(first + limit) : "",
+            };
+        }
+
+        LeaderboardRecordData Record(Player player) =>
+            new()
+            {
+                OwnerId = player.Id,
+                // As a game server does: a record carries the name it made up, and only the profile the player's own.
+                Username = MadeUpName(player),
+                Rank = Text(Players.IndexOf(player) + 1),
+                Score = Text(player.Score),
+                Subscore = Text((long)player.Look.AsLong),
+            };
+
+        static string MadeUpName(Player player) => "Zq" + player.Id.ToUpperInvariant();
+
+        static string Text(long number) => number.ToString(CultureInfo.InvariantCulture);
     }
-
-    LeaderboardRecordData Record(Player player) =>
-        new()
-        {
-            OwnerId = player.Id,
-            // As a game server does: a record carries the name it made up, and only the profile the player's own.
-            Username = MadeUpName(player),
-            Rank = Text(Players.IndexOf(player) + 1),
-            Score = Text(player.Score),
-            Subscore = Text((long)player.Look.AsLong),
-        };
-
-    static string MadeUpName(Player player) => "Zq" + player.Id.ToUpperInvariant();
-
-    static string Text(long number) => number.ToString(CultureInfo.InvariantCulture);
 }

@@ -58,7 +58,7 @@ public partial class KorvaneLeaderboardDisplay
             Log.Info("Attempting to load leaderboard with key " + LeaderboardName);
 
             if (key.PlayerScope == LeaderboardKey.PlayerPositionScope.Friends)
-                hub.GetFriendsLeaderboards(
+                hub.Social.GetFriendsLeaderboards(
                     LeaderboardName,
                     OnLeaderboardLoaded,
                     OnLeaderboardFailed,
@@ -66,7 +66,7 @@ public partial class KorvaneLeaderboardDisplay
                     cursor
                 );
             else if (key.PlayerScope == LeaderboardKey.PlayerPositionScope.AllNearPlayer)
-                hub.GetLeaderboardsAroundUser(
+                hub.Social.GetLeaderboardsAroundUser(
                     LeaderboardName,
                     OnLeaderboardLoaded,
                     OnLeaderboardFailed,
@@ -74,7 +74,13 @@ public partial class KorvaneLeaderboardDisplay
                     cursor
                 );
             else
-                hub.GetLeaderboards(LeaderboardName, OnLeaderboardLoaded, OnLeaderboardFailed, numScores, cursor);
+                hub.Social.GetLeaderboards(
+                    LeaderboardName,
+                    OnLeaderboardLoaded,
+                    OnLeaderboardFailed,
+                    numScores,
+                    cursor
+                );
         }
 
         public void OnLeaderboardLoaded(LeaderboardData data)

@@ -62,7 +62,7 @@ public static class Leaderboards
     /// <summary>Index of the current world's distance board.</summary>
     public static int DistanceReached => Scores + 1;
 
-    public static bool IsAuthenticated => TryGetSystem(out var hub) && hub.IsSocialSystemInitialised();
+    public static bool IsAuthenticated => TryGetSystem(out var hub) && hub.Social.IsSocialSystemInitialised();
 
     public static bool TryGetSystem([NotNullWhen(true)] out KorvanePlusSystem? system)
     {
@@ -71,10 +71,10 @@ public static class Leaderboards
     }
 
     static bool IsRefusedForNow(KorvanePlusSystem hub) =>
-        !hub.IsSocialSystemInitialised() || hub.GetNakamaUserId().Length == 0;
+        !hub.Social.IsSocialSystemInitialised() || hub.Social.GetNakamaUserId().Length == 0;
 
     public static bool IsLocalPlayer(string userId) =>
-        TryGetSystem(out var hub) && hub.GetNakamaUserId().Length > 0 && hub.GetNakamaUserId() == userId;
+        TryGetSystem(out var hub) && hub.Social.GetNakamaUserId().Length > 0 && hub.Social.GetNakamaUserId() == userId;
 
     /// <summary>The server's id for a board; empty when there is no such board. There are no daily ones.</summary>
     public static string GetKey(int worldIndex, LeaderboardType scoreType, TimeScope timeScope)
@@ -121,8 +121,8 @@ public static class Leaderboards
 
         // Refusals are routine (nobody may be signed in), so they are not worth a log line.
         int subscore = (int)PlayerContext.CurrentSubmissionContext.AsLong;
-        hub.SetLeaderboardRecords(board.Key, score, subscore, _ => { }, _ => { });
-        hub.SetLeaderboardRecords(board.WeeklyKey, score, subscore, _ => { }, _ => { });
+        hub.Social.SetLeaderboardRecords(board.Key, score, subscore, _ => { }, _ => { });
+        hub.Social.SetLeaderboardRecords(board.WeeklyKey, score, subscore, _ => { }, _ => { });
     }
 
     /// <summary>Fetches friends' scores or those around the player's. The callback runs from a later <see cref="Update"/>.</summary>
@@ -144,9 +144,9 @@ public static class Leaderboards
         var handle = new ScoreRequestHandle(new ScoresRequest(), new PlayerScore[scoresToGrab], callback);
         string id = timeScope == TimeScope.AllTime ? board.Key : board.WeeklyKey;
         if (playerScope == PlayerScope.Friends)
-            hub.GetFriendsLeaderboards(id, OnComplete, OnError, scoresToGrab, null);
+            hub.Social.GetFriendsLeaderboards(id, OnComplete, OnError, scoresToGrab, null);
         else
-            hub.GetLeaderboardsAroundUser(id, OnComplete, OnError, scoresToGrab, null);
+            hub.Social.GetLeaderboardsAroundUser(id, OnComplete, OnError, scoresToGrab, null);
         ActiveRequests.Add(handle);
 
         void OnComplete(LeaderboardData data)
@@ -183,7 +183,7 @@ public static class Leaderboards
             {
                 PlayerId = new FixedString(record.OwnerId),
                 DisplayName = new FixedString(PlayerNames.Of(record.Username)),
-                IsFriend = hub.IsFriend(record.OwnerId) ? 1 : 0,
+                IsFriend = hub.Social.IsFriend(record.OwnerId) ? 1 : 0,
                 Rank = NumberOrZero<int>(record.Rank),
                 Score = NumberOrZero<int>(record.Score),
                 Context = NumberOrZero<ulong>(record.Subscore),

@@ -34,7 +34,7 @@ public static class PlayerNames
             return;
         }
 
-        hub.GetUserProfiles(unnamed.ConvertAll(record => record.OwnerId), OnProfiles, failed);
+        hub.Social.GetUserProfiles(unnamed.ConvertAll(record => record.OwnerId), OnProfiles, failed);
 
         void OnProfiles(List<DataUserProfile> profiles)
         {

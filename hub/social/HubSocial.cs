@@ -6,20 +6,28 @@ using static Wendlestrut.Hub.GameServerSession;
 
 namespace Wendlestrut.Hub;
 
-// The game's way to the social side: the cached profile, friends and requests, boards and presence. Every guard
-// that fails reports its fixed text and ends the operation; server results arrive on the main thread.
-public partial class KorvanePlusSystem
+public enum UserStatus
 {
-    public enum UserStatus
-    {
-        Online = 0,
-        Offline = 1,
-        Away = 2,
-        Busy = 3,
-        Invisible = 4,
-        Invalid = 5,
-    }
+    Online = 0,
+    Offline = 1,
+    Away = 2,
+    Busy = 3,
+    Invisible = 4,
+    Invalid = 5,
+}
 
+/// <summary>
+/// The game's way to the social side: the cached profile, friends and requests, boards and presence. Every guard
+/// that fails reports its fixed text and ends the operation; server results arrive on the main thread. A hub made up
+/// for a playtest overrides the virtual members with a crowd of its own.
+/// </summary>
+public class HubSocial(
+    HubAccounts accounts,
+    GameIdentity identity,
+    HubBackend backend,
+    Func<KorvaneNakamaManager?> gameServer
+)
+{
     const string CannotGet = "Anonymous user cannot get leaderboards";
     const string CannotSet = "Anonymous user cannot set leaderboards";
     const string NotInitialised = "Social System not initialized";
@@ -30,7 +38,7 @@ public partial class KorvanePlusSystem
     public DataUserProfile? UserProfile { get; set; }
     public List<string> FriendRequestQuery { get; set; } = [];
 
-    KorvaneNakamaManager? Social => GameServer;
+    KorvaneNakamaManager? Social => gameServer();
 
     bool IsAnonymous => Social is not { Session.CurrentAuthType: AuthType.Email };
 
@@ -59,7 +67,7 @@ public partial class KorvanePlusSystem
     public string? GetUserEmail() =>
         IsAnonymous ? "guest"
         : !string.IsNullOrEmpty(UserProfile?.Useremail) ? UserProfile.Useremail
-        : Accounts.BackendUser?.Email;
+        : accounts.BackendUser?.Email;
 
     public bool SetUserName(string name) => Change(p => p.Username = name);
 
@@ -465,12 +473,12 @@ public partial class KorvanePlusSystem
     }
 
     public string GetSocialUserState() =>
-        Identity.IsRegistrationApp ? AppSettings.Get("hubAppIdentifier") : Identity.GameName;
+        identity.IsRegistrationApp ? AppSettings.Get("hubAppIdentifier") : identity.GameName;
 
     /// <summary>Tells the backend the player's presence; false when nobody is signed in or the call failed.</summary>
     public async Task<bool> UpdateRTDBUserPresence(UserStatus status)
     {
-        if (Accounts.BackendUser is not { } signedIn || Backend.Functions is not { } functions)
+        if (accounts.BackendUser is not { } signedIn || backend.Functions is not { } functions)
             return false;
         var data = new JsonObject
         {
@@ -487,5 +495,23 @@ public partial class KorvanePlusSystem
         {
             return false;
         }
+    }
+
+    public event Action? OnFriendsPresenceUpdated;
+    public event Action? OnFriendsStatusUpdated;
+    public event Action? OnInboxStatusUpdated;
+
+    public void RaiseFriendsPresenceUpdated() => OnFriendsPresenceUpdated?.Invoke();
+
+    public void RaiseFriendsStatusUpdated() => OnFriendsStatusUpdated?.Invoke();
+
+    public void RaiseInboxStatusUpdated() => OnInboxStatusUpdated?.Invoke();
+
+    /// <summary>Lets go of every listener of the social events, for a program that is ending.</summary>
+    public void RemoveSocialListeners()
+    {
+        OnFriendsStatusUpdated = null;
+        OnInboxStatusUpdated = null;
+        OnFriendsPresenceUpdated = null;
     }
 }
