@@ -4,22 +4,15 @@ namespace Wendlestrut.Hub;
 // subscribers may come from any thread without losing one another.
 public partial class KorvanePlusSystem
 {
-    public delegate void DeepLinkActivatedDelegate(bool processed, string url);
-
     /// <summary>The backend services have started; once a run.</summary>
     public static event Action? OnFirebaseInitialize;
 
     /// <summary>Remote configuration was fetched and activated.</summary>
     public static event Action? OnRemoteConfigFetch;
 
-    /// <summary>A link left the queue of links that wait for the backend.</summary>
-    public static event DeepLinkActivatedDelegate? DeepLinkActivated;
-
     /// <summary>The hub's overlay went up (true) or down (false) over the game.</summary>
     public event Action<bool>? SDKOverlayActive;
 
     /// <summary>Tells the overlay's listeners; the screen stack and the interstitials call it.</summary>
     public void RaiseSDKOverlayActive(bool isActive) => SDKOverlayActive?.Invoke(isActive);
-
-    static void RaiseDeepLinkActivated(bool processed, string url) => DeepLinkActivated?.Invoke(processed, url);
 }

@@ -174,14 +174,28 @@ public partial class KorvanePlusSystem : Component
     IRoutineRunner Routines => field ??= new ComponentRoutines(this);
 
     /// <summary>This device's anonymous identity across the hub.</summary>
-    public VendorIdentity Vendor => field ??= NewVendorIdentity();
+    public VendorIdentity Vendor => field ??= new VendorIdentity(Plugin, Backend, Analytics, Routines);
 
-    VendorIdentity NewVendorIdentity()
+    /// <summary>Every link that opens the program or reaches it while it runs.</summary>
+    public DeepLinks DeepLinks => field ??= NewDeepLinks();
+
+    DeepLinks NewDeepLinks()
     {
-        var vendor = new VendorIdentity(Plugin, Backend, Analytics, Routines);
+        var links = new DeepLinks(
+            Plugin,
+            Identity,
+            Backend,
+            Vendor,
+            Accounts,
+            Social,
+            Analytics,
+            Routines,
+            () => Menu,
+            () => InboxBridge
+        );
         // Links that name the vendor id wait for one.
-        vendor.Changed += ProcessQueuedDeepLinks;
-        return vendor;
+        Vendor.Changed += links.ProcessQueuedDeepLinks;
+        return links;
     }
 
     /// <summary>The hub library's own version, which its backend and its profile screen are told.</summary>
