@@ -24,7 +24,7 @@ public partial class KorvanePlusSystem
     public void ShowFeedbackLR()
     {
         if (Menu?.ScreenFeedback is { } popup)
-            PushScreen(popup, isPopup: true, direction: "push");
+            Screens.PushScreen(popup, isPopup: true, direction: "push");
     }
 
     public void ShowFeedbackLRIfNotSent()
@@ -71,7 +71,7 @@ public partial class KorvanePlusSystem
                         }
                     );
                     SetFeedbackSent();
-                    PopScreen();
+                    Screens.PopScreen();
                     return;
                 }
                 else

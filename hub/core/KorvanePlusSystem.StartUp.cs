@@ -39,7 +39,7 @@ public partial class KorvanePlusSystem
             Owner.Destroy();
             return;
         }
-        SavedOrientation = Orientations.Current;
+        Screens.SavedOrientation = Orientations.Current;
         Owner.KeepAcrossScenes();
         DeepLinks.SetDeepLinkHandlers();
     }
@@ -118,7 +118,7 @@ public partial class KorvanePlusSystem
         string backend = AppSettings.Get(BackendSetting);
         if (backend.Length == 0)
             return DependencyStatus.UnavailableMissing;
-        if (!IsWebAddress(backend))
+        if (!HubRemoteConfig.IsWebAddress(backend))
         {
             Log.Warning($"The \"{BackendSetting}\" setting \"{backend}\" is not an http or https address.");
             return DependencyStatus.UnavailableInvalid;
@@ -153,7 +153,7 @@ public partial class KorvanePlusSystem
         // backend is let go: the configuration stays as it was, and the device's own id serves as the vendor id.
         Log.Warning($"The backend's services are not available ({status}); the game plays offline.");
         ReportStartUpProblem(ErrorTerms.ServicesUnavailable);
-        RemoteConfigCompleted = true;
+        RemoteConfig.RemoteConfigCompleted = true;
         Vendor.GetQzid();
     }
 
@@ -221,7 +221,7 @@ public partial class KorvanePlusSystem
         _ = Identity.IsRegistrationApp;
         Vendor.GetQzid();
         analytics.Service.SetUserProperty("is_dev", "0");
-        StartRoutine(StartFetch(false));
+        StartRoutine(RemoteConfig.StartFetch(false));
         OnFirebaseInitialize?.Invoke();
         Backend.Started = true;
         SetUtmCampaign();
@@ -264,7 +264,7 @@ public partial class KorvanePlusSystem
             yield break;
         }
         // The dependency check has said what is wrong with the address; there is nobody to ask.
-        if (!IsWebAddress(backend))
+        if (!HubRemoteConfig.IsWebAddress(backend))
             yield break;
 
         using var client = new BackendClient(backend);

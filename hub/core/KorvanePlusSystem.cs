@@ -24,19 +24,9 @@ public partial class KorvanePlusSystem : Component
     /// <summary>Address of the terms, which the profile screen opens.</summary>
     public string SubAgreement { get; set; } = "";
 
-    public Stack<SceneObject> MainScreenStack { get; set; } = new();
-    public Stack<SceneObject> PopupStack { get; set; } = new();
-    public string? LastScreenClass { get; set; }
-    public string? LastScreenName { get; set; }
-
     bool isInit;
-    public bool RemoteConfigInit { get; set; }
-    public bool RemoteConfigCompleted { get; set; }
-    public HubOrientation SavedOrientation { get; set; }
     public int LastPlayedDay { get; set; }
     public int RollingPlayedDay { get; set; }
-    public SceneObject? InstanceProfile { get; set; }
-    public SceneObject? InstanceInbox { get; set; }
 
     MainMenu? menu;
     KorvaneNakamaManager? gameServer;
@@ -56,6 +46,7 @@ public partial class KorvanePlusSystem : Component
         next.Menu ??= Menu;
         next.GameServer ??= GameServer;
         next.InboxBridge ??= InboxBridge;
+        RemoteConfig.HandOverTo(next.RemoteConfig);
         DestroyNow();
     }
 
@@ -97,9 +88,6 @@ public partial class KorvanePlusSystem : Component
     /// <summary>Started: the backend's dependency check has ended and the vendor id has arrived.</summary>
     public bool IsInit => isInit && Vendor.IsInitVendorId;
 
-    /// <summary>The host's way to show its help pages, run by the hub's help buttons.</summary>
-    public Action? ShowFaqsCallback { get; set; }
-
     /// <summary>Where the hub's texts are looked up; without it every term is missing.</summary>
     public ITermTable? Terms { get; set; }
 
@@ -114,6 +102,20 @@ public partial class KorvanePlusSystem : Component
             () => Current.Accounts.GetFirebaseUserEmail()
         );
 
+    /// <summary>The hub's screens over the game, the inbox and the hub's buttons on the game's screens.</summary>
+    public HubScreens Screens => field ??= new HubScreens(Analytics, Texts, () => Menu, () => InboxBridge);
+
+    /// <summary>The remote configuration, and the version check that reads it.</summary>
+    public HubRemoteConfig RemoteConfig => field ??= NewRemoteConfig();
+
+    HubRemoteConfig NewRemoteConfig()
+    {
+        var config = new HubRemoteConfig(Backend, Screens, Analytics);
+        // The game goes on with the values it held; the player hears once that the services are not all there.
+        config.FetchFailed += ReportStartUpProblem;
+        return config;
+    }
+
     /// <summary>The outcome of the last account operation, which the screens report.</summary>
     public AuthOutcome Outcome => field ??= new AuthOutcome(Texts);
 
@@ -125,8 +127,8 @@ public partial class KorvanePlusSystem : Component
         field ??= new RichInbox(
             () => InboxBridge,
             () => Menu,
-            IsAnyScreenActive,
-            () => ShowRichInbox(popup: true),
+            () => Screens.IsAnyScreenActive(),
+            () => Screens.ShowRichInbox(popup: true),
             () => FeedbackAsk.OnRunEnded(this),
             Analytics
         );
@@ -150,7 +152,7 @@ public partial class KorvanePlusSystem : Component
             () => Menu,
             () => GameServer,
             Analytics,
-            (screen, popup) => PushScreen(screen, popup, direction: "push"),
+            (screen, popup) => Screens.PushScreen(screen, popup, direction: "push"),
             Outcome
         );
 
@@ -204,11 +206,16 @@ public partial class KorvanePlusSystem : Component
     /// <summary>The kind of build the backend is told about. The hub's backend knows builds by their store.</summary>
     public static string GetSKUName() => "Android";
 
-    public HubOrientation GetSavedOrientation() => SavedOrientation;
-
     /// <summary>
     /// Whether somebody is signed in with a verified e-mail address. The game asks the hub itself, so that a hub made
     /// up for a playtest can say yes without an account.
     /// </summary>
     public virtual bool IsUserValidated() => Accounts.IsUserValidated();
+
+    // The hub's own step of each frame: the friends' presence is the game-server manager's step.
+    protected override void OnFrame()
+    {
+        Screens.TurnRichInbox();
+        RichInbox.UpdatePopups();
+    }
 }

@@ -222,8 +222,8 @@ public sealed class LoadingScreen : Component
             Hub.Analytics.Emit(
                 new ScreenView
                 {
-                    CountStackPopup = hub.CountPopup,
-                    CountStackScreen = hub.CountScreen,
+                    CountStackPopup = hub.Screens.CountPopup,
+                    CountStackScreen = hub.Screens.CountScreen,
                     Direction = "push",
                     LastScreenClass = null,
                     LastScreenName = null,
@@ -235,13 +235,15 @@ public sealed class LoadingScreen : Component
 
     protected override void OnFrame()
     {
-        if (Hub is not { } hub || !hub.RemoteConfigCompleted)
+        if (Hub is not { } hub || !hub.RemoteConfig.RemoteConfigCompleted)
             return;
 
         if (!VersionChecked)
         {
             VersionChecked = true;
-            ForceUpdate = hub.DoVersionCheck(KorvanePlusSystem.GetRemoteConfigString("required_app_version"));
+            ForceUpdate = hub.RemoteConfig.DoVersionCheck(
+                hub.RemoteConfig.GetRemoteConfigString("required_app_version")
+            );
             if (ForceUpdate)
                 ReportInterruption(hub, "force_update");
         }
@@ -257,7 +259,7 @@ public sealed class LoadingScreen : Component
         {
             RefreshSpinningWheel = false;
             Menu.ShowSpinningWheel(false);
-            hub.DestroyScreen(Menu.PopupInfo.Owner);
+            hub.Screens.DestroyScreen(Menu.PopupInfo.Owner);
         }
 
         if (!SignedInFlag && hub.Accounts.IsSignedIn())

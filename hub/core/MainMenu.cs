@@ -157,7 +157,7 @@ public partial class MainMenu : Component
     {
         if (IsNewScene)
             yield break;
-        Hub.CallbackBeforeInterstitial();
+        Hub.Screens.CallbackBeforeInterstitial();
         Scenes.Load(GameSceneIndex);
         while (!IsNewScene)
             yield return Wait.Frame;
@@ -187,7 +187,7 @@ public partial class MainMenu : Component
     /// <summary>Closes every hub screen, the fade and the loading screen.</summary>
     public void ResetScreens()
     {
-        Hub.ResetScreens();
+        Hub.Screens.ResetScreens();
         SplashAnimator.Owner.SetActive(false);
         LoadingScreen.SetActive(false);
         SetAudioMixGame();
@@ -239,6 +239,6 @@ public partial class MainMenu : Component
     void Push(SceneObject? screen)
     {
         if (screen is not null)
-            Hub.PushScreen(screen, isPopup: false);
+            Hub.Screens.PushScreen(screen, isPopup: false);
     }
 }

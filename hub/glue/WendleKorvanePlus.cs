@@ -24,13 +24,13 @@ public class WendleKorvanePlus : Component
 
     /// <summary>Whether the hub stands in front of the game.</summary>
     public static bool IsScreenUp =>
-        KorvanePlusSystem.Instance is { } hub && (hub.IsAnyScreenActive() || hub.IsOverlayUp);
+        KorvanePlusSystem.Instance is { } hub && (hub.Screens.IsAnyScreenActive() || hub.Screens.IsOverlayUp);
 
     /// <summary>Whether play may go on: the hub has started, shows nothing, and time runs.</summary>
     public static bool CanPlayGame =>
         KorvanePlusSystem.Instance is { IsInit: true } hub
-        && !hub.IsAnyScreenActive()
-        && !hub.IsOverlayUp
+        && !hub.Screens.IsAnyScreenActive()
+        && !hub.Screens.IsOverlayUp
         && Clock.Scale > 0;
 
     public static void ShowSignup()
@@ -76,7 +76,7 @@ public class WendleKorvanePlus : Component
         KorvanePlusSystem? hub = KorvanePlusSystem.Instance;
         if (candidate is { Placement.Length: > 0 })
             hub?.RichInbox.OnPlacement(candidate.Placement);
-        hub?.SetProfileButtonActive(candidate?.ProfileButton, candidate?.InboxButton);
+        hub?.Screens.SetProfileButtonActive(candidate?.ProfileButton, candidate?.InboxButton);
     }
 
     protected override void OnEnable()

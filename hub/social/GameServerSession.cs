@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using Nakama;
-using Nakama.TinyJson;
 using Wendlestrut.Hub.KorvanePlus;
 using static Wendlestrut.Hub.GameServerCalls;
 using static Wendlestrut.Hub.GameServerTasks;
@@ -14,8 +13,15 @@ namespace Wendlestrut.Hub;
 /// that touches the hub's state is handed to the main thread first.
 /// </summary>
 /// <param name="identity">Who this game is: its name goes with the session and the installed games.</param>
-/// <param name="hub">The hub whose player this signs in, read at each use: the one that holds the place now.</param>
-public sealed class GameServerSession(GameIdentity identity, Func<KorvanePlusSystem> hub)
+/// <param name="accounts">Who is signed in, read at each use, as the other two: from the hub that holds the place now.</param>
+/// <param name="vendor">The vendor id that names an anonymous player's account.</param>
+/// <param name="hub">The hub whose profile of the player this fills in.</param>
+public sealed class GameServerSession(
+    GameIdentity identity,
+    Func<HubAccounts> accounts,
+    Func<VendorIdentity> vendor,
+    Func<KorvanePlusSystem> hub
+)
 {
     public const int TimeoutMilliseconds = 5000;
     public const string SessionPrefName = "nakama.session";
@@ -510,14 +516,13 @@ public sealed class GameServerSession(GameIdentity identity, Func<KorvanePlusSys
         // With no game server named there is nobody to ask; the game goes on without the social side.
         if (!hasServer)
             throw new InvalidOperationException("No game server is set.");
-        KorvanePlusSystem current = hub();
         var vars = new Dictionary<string, string>
         {
             ["firebase_project"] = AppSettings.Get("backendProjectId"),
             ["game_id"] = identity.GameName,
         };
         string id;
-        if (current.Accounts.BackendUser is not { } signedIn)
+        if (accounts().BackendUser is not { } signedIn)
         {
             Log.Info("[Nakama]-Anonymous Auth");
             CurrentAuthType = AuthType.Anonymous;
@@ -527,7 +532,7 @@ public sealed class GameServerSession(GameIdentity identity, Func<KorvanePlusSys
             // when it is made, so that only this device opens it again.
             if (InstallSecret.TryGet(InstallSecret.DeviceSecretFile) is { } secret)
                 vars[DeviceSecretVar] = Convert.ToHexStringLower(secret);
-            id = identity.GameName + "-" + current.Vendor.VendorId;
+            id = identity.GameName + "-" + vendor().VendorId;
         }
         else
         {

@@ -16,10 +16,12 @@ public class KorvaneNakamaManager : Component
     }
 
     /// <summary>The client, its socket, the authentication and the start-up after it.</summary>
-    public GameServerSession Session => field ??= new GameServerSession(Hub.Identity, () => Hub);
+    public GameServerSession Session =>
+        field ??= new GameServerSession(Hub.Identity, () => Hub.Accounts, () => Hub.Vendor, () => Hub);
 
     /// <summary>The calls a signed-in player's session makes: friends, users, boards, played time, deletion.</summary>
-    public GameServerCalls Calls => field ??= new GameServerCalls(Session, Hub.Identity, () => Hub.Social.GetGamesData());
+    public GameServerCalls Calls =>
+        field ??= new GameServerCalls(Session, Hub.Identity, () => Hub.Social.GetGamesData());
 
     /// <summary>The socket's events, the status this player publishes and the friends' presence.</summary>
     public GameServerSocket Socket => field ??= new GameServerSocket(Session, Calls, Hub.Identity, () => Hub);
@@ -62,7 +64,11 @@ public class KorvaneNakamaManager : Component
     // an invitation from a friend already made sends nothing.
     void SendInvitationsOnceSignedIn()
     {
-        if (Hub is not { Social.FriendRequestQuery.Count: > 0 } hub || !Session.IsEmailSessionUp || !Session.IsNakamaInit)
+        if (
+            Hub is not { Social.FriendRequestQuery.Count: > 0 } hub
+            || !Session.IsEmailSessionUp
+            || !Session.IsNakamaInit
+        )
             return;
         hub.Social.CheckDeepLinks(
             static () => Log.Info("[Nakama]-The invitation's friend request was sent"),

@@ -115,7 +115,7 @@ public class ReliableTimeManager : Component
     {
         // Until the host has started its services there may be no address yet, and a setting may hold anything.
         string backend = AppSettings.Get("backend");
-        if (!KorvanePlusSystem.IsWebAddress(backend))
+        if (!HubRemoteConfig.IsWebAddress(backend))
             return null;
         var address = new Uri(backend.TrimEnd('/') + "/time");
         try

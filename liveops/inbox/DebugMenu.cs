@@ -96,10 +96,10 @@ public sealed class DebugMenu : Component
         if (App.IsDevelopmentBuild)
             return;
         followed = Hub;
-        followed?.SDKOverlayActive += FollowOverlay;
+        followed?.Screens.SDKOverlayActive += FollowOverlay;
     }
 
-    protected override void OnDestroy() => followed?.SDKOverlayActive -= FollowOverlay;
+    protected override void OnDestroy() => followed?.Screens.SDKOverlayActive -= FollowOverlay;
 
     /// <summary>Whether the card of tools is open.</summary>
     public bool IsContentOpen => DebugMenuContent.ActiveSelf;
@@ -126,7 +126,7 @@ public sealed class DebugMenu : Component
         if (!IsContentOpen)
             return;
         DebugMenuContent.SetActive(false);
-        Hub.CallbackAfterInterstitial();
+        Hub.Screens.CallbackAfterInterstitial();
     }
 
     // The card covers the game as a hub screen does, and stops it the same way: a hub screen that closes under it
@@ -141,14 +141,14 @@ public sealed class DebugMenu : Component
     // screen over the card takes the key for itself.
     protected override void OnLateFrame()
     {
-        if (IsContentOpen && Input.WasPressed(Key.Escape) && Hub.IsAnyScreenActive() != true)
+        if (IsContentOpen && Input.WasPressed(Key.Escape) && Hub.Screens.IsAnyScreenActive() != true)
             CloseDebugMenuContent();
     }
 
     void HoldTheGame()
     {
-        if (Hub is { IsOverlayUp: false } hub)
-            hub.CallbackBeforeInterstitial();
+        if (Hub is { Screens.IsOverlayUp: false } hub)
+            hub.Screens.CallbackBeforeInterstitial();
     }
 
     /// <summary>One tap of the release target; enough of them mail support the player's identifiers.</summary>

@@ -270,13 +270,13 @@ public sealed class InboxPopupScreen : Component
     {
         LandscapeDummyFeatured?.SetActive(false);
         LandscapeFeatured?.SetActive(false);
-        Hub.HideRichInbox();
+        Hub.Screens.HideRichInbox();
     }
 
     public void CloseButtonAction()
     {
         Hub.Analytics.SendInteractionAnalyticsButton("action_close");
-        Hub.HideRichInbox();
+        Hub.Screens.HideRichInbox();
     }
 
     // The featured post's frame and the mask that rounds its picture come and go together.

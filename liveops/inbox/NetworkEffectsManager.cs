@@ -89,13 +89,13 @@ public sealed class NetworkEffectsManager : Component
         Hub.DeepLinks.DeepLinkActivated += ShowLinkedPage;
     }
 
-    protected override void OnStart() => KorvanePlusSystem.OnRemoteConfigFetch += OnRemoteConfigFetch;
+    protected override void OnStart() => Hub.RemoteConfig.Fetched += OnRemoteConfigFetch;
 
     protected override void OnDestroy()
     {
         if (Hub.InboxBridge == this)
             Hub.InboxBridge = null;
-        KorvanePlusSystem.OnRemoteConfigFetch -= OnRemoteConfigFetch;
+        Hub.RemoteConfig.Fetched -= OnRemoteConfigFetch;
         Hub.DeepLinks.DeepLinkActivated -= ShowLinkedPage;
         StopAllRoutines();
         liveopsMessaging?.OnUnreadCountChanged -= PassOnUnreadCount;
@@ -130,7 +130,7 @@ public sealed class NetworkEffectsManager : Component
     InboxPopupScreen? OpenInboxScreen() => Hub.Menu?.PopupInbox?.Get<InboxPopupScreen>();
 
     /// <summary>Whether the backend has ever given an inbox index, in this run or one before.</summary>
-    public bool HasRemoteIndex => Hub.RemoteConfiguration.GetValue(IndexKey).Source == ValueSource.Remote;
+    public bool HasRemoteIndex => Hub.RemoteConfig.RemoteConfiguration.GetValue(IndexKey).Source == ValueSource.Remote;
 
     string IndexKey => RemoteConfigIndexKey.Length > 0 ? RemoteConfigIndexKey : DefaultIndexKey;
 
@@ -139,7 +139,7 @@ public sealed class NetworkEffectsManager : Component
     {
         string key = IndexKey;
         Log.Info("[OVIX+] Attempting to fetch remote config index: " + key);
-        ConfigValue value = Hub.RemoteConfiguration.GetValue(key);
+        ConfigValue value = Hub.RemoteConfig.RemoteConfiguration.GetValue(key);
         if (value.Source != ValueSource.Remote)
         {
             Log.Info("[OVIX+] Index value is not sourced from remote: " + value.Source);
@@ -365,7 +365,7 @@ public sealed class NetworkEffectsManager : Component
 
     public static void HideSKOverlay() { }
 
-    public string GetPlacementsValue() => KorvanePlusSystem.GetRemoteConfigString(PlacementsKey);
+    public string GetPlacementsValue() => Hub.RemoteConfig.GetRemoteConfigString(PlacementsKey);
 
     /// <summary>Shows a placement's page when its conditions allow it now.</summary>
     public bool TryShowInterstitial(string id) => liveopsMessaging?.ShowPlacement(id, GetPlacementsValue) == true;
@@ -381,8 +381,8 @@ public sealed class NetworkEffectsManager : Component
         options.SendCrossPromoPresentAnalytic = CrossPromoPresent;
         options.SendCrossPromoClickAnalytic = CrossPromoClick;
         options.SendCrossPromoErrorAnalytic = CrossPromoError;
-        options.CallbackBeforeWebView = () => Hub.CallbackBeforeInterstitial();
-        options.CallbackAfterWebView = () => Hub.CallbackAfterInterstitial();
+        options.CallbackBeforeWebView = () => Hub.Screens.CallbackBeforeInterstitial();
+        options.CallbackAfterWebView = () => Hub.Screens.CallbackAfterInterstitial();
         options.Platform = RuntimePlatform.Desktop;
     }
 

@@ -27,18 +27,21 @@ public class EmbeddedServicesTests
                 KorvanePlusSystem hub = HubStart.Start();
                 HubStart.StepUntil(
                     host,
-                    () => hub.IsInit && hub.RemoteConfigCompleted && hub.Backend.GetCountryCode() is not null
+                    () =>
+                        hub.IsInit && hub.RemoteConfig.RemoteConfigCompleted && hub.Backend.GetCountryCode() is not null
                 );
 
-                Assert.True(hub.RemoteConfigInit);
+                Assert.True(hub.RemoteConfig.RemoteConfigInit);
                 Assert.Null(hub.StartUpProblem);
                 Assert.Equal("GB", hub.Backend.GetCountryCode());
                 Assert.Equal(
                     new ConfigValue("https://store.wendlestrut.example/app/wendlestrut", ValueSource.Remote),
-                    hub.RemoteConfiguration.GetValue(KorvanePlusSystem.AppStoreUpdateUrlKey)
+                    hub.RemoteConfig.RemoteConfiguration.GetValue(HubRemoteConfig.AppStoreUpdateUrlKey)
                 );
                 Assert.False(
-                    hub.DoVersionCheck(KorvanePlusSystem.GetRemoteConfigString(KorvanePlusSystem.RequiredAppVersionKey))
+                    hub.RemoteConfig.DoVersionCheck(
+                        hub.RemoteConfig.GetRemoteConfigString(HubRemoteConfig.RequiredAppVersionKey)
+                    )
                 );
                 Stop(server);
             }
@@ -59,12 +62,14 @@ public class EmbeddedServicesTests
             EmbeddedServer server = StartServer(data);
             HubStart.UseBackend(server.BackendAddress);
             KorvanePlusSystem hub = HubStart.Start();
-            HubStart.StepUntil(host, () => hub.IsInit && hub.RemoteConfigCompleted);
+            HubStart.StepUntil(host, () => hub.IsInit && hub.RemoteConfig.RemoteConfigCompleted);
 
             Assert.True(
-                hub.DoVersionCheck(KorvanePlusSystem.GetRemoteConfigString(KorvanePlusSystem.RequiredAppVersionKey))
+                hub.RemoteConfig.DoVersionCheck(
+                    hub.RemoteConfig.GetRemoteConfigString(HubRemoteConfig.RequiredAppVersionKey)
+                )
             );
-            hub.OnUpdatePressed();
+            hub.RemoteConfig.OnUpdatePressed();
             Assert.Equal([HubStart.StoreAddress], host.OpenedAddresses);
             HubStart.StepUntil(
                 host,

@@ -100,7 +100,7 @@ public class InboxTests
             portrait.Screen.Owner.SetActive(false);
             host.Step();
             // Without services the hub says so first, in its banner.
-            hub.ResetScreens();
+            hub.Screens.ResetScreens();
             landscape.Screen.OnResultsArrive(new([InboxBench.Post("news_popup")]));
             hub.RichInbox.NeedsToPushInboxPopup = true;
             host.Step();
@@ -116,7 +116,12 @@ public class InboxTests
             Press(host, Key.Escape);
             Assert.Equal(
                 (false, false, false, 1f),
-                (landscape.Screen.Owner.ActiveSelf, portrait.Screen.Owner.ActiveSelf, hub.IsOverlayUp, Clock.Scale)
+                (
+                    landscape.Screen.Owner.ActiveSelf,
+                    portrait.Screen.Owner.ActiveSelf,
+                    hub.Screens.IsOverlayUp,
+                    Clock.Scale
+                )
             );
         });
 
@@ -140,16 +145,16 @@ public class InboxTests
                 }
             );
             host.Step();
-            hub.PushScreen(new SceneObject("loadingScreen_portrait"), isPopup: false);
+            hub.Screens.PushScreen(new SceneObject("loadingScreen_portrait"), isPopup: false);
             bridge.LiveopsMessaging!.ShowInterstitial(null, _ => { }, "page.html");
             host.Step(2);
 
-            hub.ResetScreens();
+            hub.Screens.ResetScreens();
             host.Step();
-            Assert.Equal((0f, true), (Clock.Scale, hub.IsOverlayUp));
+            Assert.Equal((0f, true), (Clock.Scale, hub.Screens.IsOverlayUp));
 
             Press(host, Key.Escape);
-            Assert.Equal((1f, false), (Clock.Scale, hub.IsOverlayUp));
+            Assert.Equal((1f, false), (Clock.Scale, hub.Screens.IsOverlayUp));
         });
 
     /// <summary>A popup post that the player has read in the inbox since it was fetched does not pop up as news.</summary>
@@ -163,18 +168,18 @@ public class InboxTests
             MainMenu menu = new SceneObject("mainMenu").Add(PopupTests.Menu(hub, PopupTests.InfoPopup(hub)));
             (menu.PopupInboxLandscape, menu.PopupInboxPortrait) = (inbox.Screen.Owner, inbox.Screen.Owner);
             host.Step();
-            hub.ResetScreens();
-            hub.ShowRichInbox(popup: false);
+            hub.Screens.ResetScreens();
+            hub.Screens.ShowRichInbox(popup: false);
             inbox.Screen.OnResultsArrive(new([InboxBench.Post("first_popup"), InboxBench.Post("second_popup")]));
             hub.RichInbox.NeedsToPushInboxPopup = true;
             host.Step(2);
             InboxMessageCard second = inbox.Screen.ScrollContainer.Transform.Children[1].Owner.Get<InboxMessageCard>()!;
             inbox.Screen.Display(inbox.Screen.DisplayContainer, inbox.Screen.ButtonAnchor, second);
 
-            hub.HideRichInbox();
+            hub.Screens.HideRichInbox();
             host.Step();
             Assert.Equal("first_popup", inbox.Screen.ShownPost?.Id);
-            hub.HideRichInbox();
+            hub.Screens.HideRichInbox();
             host.Step(3);
             Assert.False(inbox.Screen.Owner.ActiveSelf);
         });

@@ -36,13 +36,13 @@ public class RemoteConfigTests
         HubStart.UseBackend(server?.Address ?? LoopbackBackend.Refused());
         KorvanePlusSystem hub = HubStart.Start();
         if (entries is null)
-            hub.RemoteConfiguration.SetDefaults(
+            hub.RemoteConfig.RemoteConfiguration.SetDefaults(
                 new Dictionary<string, string> { ["ovix_placements"] = "kept default" }
             );
-        HubStart.StepUntil(host, () => hub.IsInit && hub.RemoteConfigCompleted);
+        HubStart.StepUntil(host, () => hub.IsInit && hub.RemoteConfig.RemoteConfigCompleted);
 
-        ConfigValue store = hub.RemoteConfiguration.GetValue(KorvanePlusSystem.AppStoreUpdateUrlKey);
-        ConfigValue other = hub.RemoteConfiguration.GetValue("ovix_placements");
+        ConfigValue store = hub.RemoteConfig.RemoteConfiguration.GetValue(HubRemoteConfig.AppStoreUpdateUrlKey);
+        ConfigValue other = hub.RemoteConfig.RemoteConfiguration.GetValue("ovix_placements");
         return (store.StringValue, (int)store.Source, other.StringValue, (int)other.Source);
     }
 }

@@ -61,14 +61,14 @@ public class SignInScreenTests
             (KorvanePlusSystem hub, MainMenu menu) = Hub();
             PopupFeedbackLRScreen feedback = Feedback(hub);
 
-            hub.PushScreen(feedback.Owner, isPopup: true);
+            hub.Screens.PushScreen(feedback.Owner, isPopup: true);
             feedback.OnCancel();
-            Assert.Equal((0, 1f, false), (hub.CountPopup, Clock.Scale, feedback.Owner.ActiveSelf));
+            Assert.Equal((0, 1f, false), (hub.Screens.CountPopup, Clock.Scale, feedback.Owner.ActiveSelf));
 
             SignUp(hub).ShowAddressAlreadyUsed();
-            Assert.Equal(1, hub.CountPopup);
+            Assert.Equal(1, hub.Screens.CountPopup);
             menu.PopupInfo.OnOk();
-            Assert.Equal((0, 1f), (hub.CountPopup, Clock.Scale));
+            Assert.Equal((0, 1f), (hub.Screens.CountPopup, Clock.Scale));
         });
 
     /// <summary>
@@ -250,18 +250,18 @@ public class SignInScreenTests
             menu.ToLandingScreen();
             host.Step(2);
             // Without services the hub's start says so with its banner; that is not this test's popup.
-            while (hub.CountPopup > 0)
-                hub.PopScreen();
+            while (hub.Screens.CountPopup > 0)
+                hub.Screens.PopScreen();
             Assert.True(landing.IsActive);
 
             hub.Accounts.BackendUser = new BackendUser("uid-3", "walker@example.com", isEmailVerified: true);
-            menu.PopupInfo.Show("Notice", "", "OK", null, () => hub.PopScreen(), null, "notice", "test");
+            menu.PopupInfo.Show("Notice", "", "OK", null, () => hub.Screens.PopScreen(), null, "notice", "test");
             host.Step(2);
             Assert.True(landing.IsActive);
             menu.PopupInfo.OnOk();
             host.Step(2);
 
-            Assert.Equal((false, true, 1), (landing.IsActive, profile.IsActive, hub.CountScreen));
+            Assert.Equal((false, true, 1), (landing.IsActive, profile.IsActive, hub.Screens.CountScreen));
             Assert.Empty(host.Errors);
         });
 
@@ -308,13 +308,13 @@ public class SignInScreenTests
             Assert.True(profile.IsPopupShowing);
             menu.PopupInfo.OnOk();
             Assert.Equal("https://help.wendlestrut.example/walk", host.ClipboardText);
-            Assert.Equal((0, false), (hub.CountPopup, profile.IsPopupShowing));
+            Assert.Equal((0, false), (hub.Screens.CountPopup, profile.IsPopupShowing));
 
             // The support's mail address is shown the same way, beside the mail program.
             Assert.True(ScreenProfile.ShowWhereMailGoes(hub, "support@wendlestrut.example"));
             Assert.Contains("support@wendlestrut.example", menu.PopupInfo.InfoText.Text);
             menu.PopupInfo.OnOk();
-            Assert.Equal(("support@wendlestrut.example", 0), (host.ClipboardText, hub.CountPopup));
+            Assert.Equal(("support@wendlestrut.example", 0), (host.ClipboardText, hub.Screens.CountPopup));
         });
 
     /// <summary>A banner played without words of its own still says something: the last error's, or plain ones.</summary>
@@ -356,13 +356,22 @@ public class SignInScreenTests
                 for (int run = 1; run <= 8; run++)
                 {
                     if (run == 5)
-                        menu.PopupInfo.Show("Notice", "", "OK", null, () => hub.PopScreen(), null, "notice", "test");
+                        menu.PopupInfo.Show(
+                            "Notice",
+                            "",
+                            "OK",
+                            null,
+                            () => hub.Screens.PopScreen(),
+                            null,
+                            "notice",
+                            "test"
+                        );
                     hub.RichInbox.OnPlacement(RichInbox.PlacementMainMenuId);
                     hub.RichInbox.OnPlacement(RichInbox.PlacementLevelEndId);
                     if (feedback.Owner.ActiveSelf)
                         asked.Add(run);
-                    while (hub.CountPopup > 0)
-                        hub.PopScreen();
+                    while (hub.Screens.CountPopup > 0)
+                        hub.Screens.PopScreen();
                 }
                 return asked.ToArray();
             }

@@ -14,7 +14,7 @@ public class VersionCheckTests
     [InlineData("1.0.0", "1.0.0", false)]
     [InlineData(" 2 .0", "1.9", true)]
     public void VersionsCompareNumberByNumber(string required, string current, bool updateRequired) =>
-        Assert.Equal(updateRequired, KorvanePlusSystem.IsUpdateRequired(required, current));
+        Assert.Equal(updateRequired, HubRemoteConfig.IsUpdateRequired(required, current));
 
     [Theory]
     [InlineData("https://store.wendlestrut.example/app", true)]
@@ -25,7 +25,7 @@ public class VersionCheckTests
     [InlineData("javascript:alert(1)", false)]
     [InlineData("market://details?id=com.korvane.wendlestrut", false)]
     public void OnlyWebAddressesAreOpened(string address, bool opened) =>
-        Assert.Equal(opened, KorvanePlusSystem.IsWebAddress(address));
+        Assert.Equal(opened, HubRemoteConfig.IsWebAddress(address));
 
     /// <summary>A store address from outside that is no web address is refused, and an empty one too, with a warning.</summary>
     [Fact]
@@ -41,10 +41,10 @@ public class VersionCheckTests
             using var host = new HeadlessHost();
             HubStart.UseBackend(server.Address);
             KorvanePlusSystem hub = HubStart.Start();
-            HubStart.StepUntil(host, () => hub.IsInit && hub.RemoteConfigCompleted);
+            HubStart.StepUntil(host, () => hub.IsInit && hub.RemoteConfig.RemoteConfigCompleted);
 
-            Assert.True(hub.DoVersionCheck("3"));
-            hub.OnUpdatePressed();
+            Assert.True(hub.RemoteConfig.DoVersionCheck("3"));
+            hub.RemoteConfig.OnUpdatePressed();
             Assert.Empty(host.OpenedAddresses);
             Assert.Contains(
                 host.Logged(LogLevel.Warning),

@@ -59,7 +59,7 @@ static class InboxBadge
             return;
         int unread = hub.InboxBridge?.UnreadCount ?? 0;
         hub.Analytics.SendInteractionAnalyticsButton($"goto_inbox_rib({unread})");
-        hub.ShowRichInbox(popup: false);
+        hub.Screens.ShowRichInbox(popup: false);
     }
 
     // A pointing hand in butter yellow beside the button: a palm with its finger out towards it.

@@ -58,7 +58,7 @@ public sealed class CreditsScreen : Component
     /// <summary>How far the credits move up each frame, in canvas units.</summary>
     public float ScrollSpeed { get; set; } = 0.5f;
 
-    public void CloseScreen() => Hub.PopScreen();
+    public void CloseScreen() => Hub.Screens.PopScreen();
 
     protected override void OnCreate() => ScreenParts.Bind(BackButton, CloseScreen);
 

@@ -26,7 +26,7 @@ public static class FeedbackAsk
         // Anything of the hub's goes first, an inbox post waiting to pop up too; the question waits for a later run.
         if (
             ends < RunEndsBeforeAsking
-            || hub.IsAnyScreenActive()
+            || hub.Screens.IsAnyScreenActive()
             || hub.RichInbox.Popups.Count > 0
             || hub.Menu?.ScreenFeedback is null
         )

@@ -42,7 +42,7 @@ public sealed class LandingScreen : Component
     public void BackButtonAction()
     {
         Hub.Analytics.SendInteractionAnalyticsButton("goto_back");
-        Hub.PopScreen();
+        Hub.Screens.PopScreen();
     }
 
     public void InboxButtonAction()
@@ -85,11 +85,11 @@ public sealed class LandingScreen : Component
         if (
             Hub is not { } hub
             || !hub.Accounts.IsSignedIn()
-            || hub.CountPopup > 0
+            || hub.Screens.CountPopup > 0
             || Hub.Menu?.LogoutScreen is not { } profile
         )
             return false;
-        hub.ReplaceScreen(profile);
+        hub.Screens.ReplaceScreen(profile);
         return true;
     }
 

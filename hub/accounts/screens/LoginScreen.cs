@@ -135,7 +135,7 @@ public sealed class LoginScreen : Component
     public void BtnActionBack()
     {
         Hub.Analytics.SendInteractionAnalyticsButton("goto_back");
-        Hub.PopScreen();
+        Hub.Screens.PopScreen();
     }
 
     public void SetButtonsInteractable(bool interactable) => LoginButton.Interactable = interactable;

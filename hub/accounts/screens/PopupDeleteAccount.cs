@@ -21,7 +21,7 @@ public sealed class PopupDeleteAccount : Component
 
     public void ShowPopup(Action okAction, Action cancelAction, string? type, string? context)
     {
-        Hub.PushScreen(Owner, isPopup: true);
+        Hub.Screens.PushScreen(Owner, isPopup: true);
         (OkAction, CancelAction) = (okAction, cancelAction);
         if (type is null || context is null)
             Log.Warning("FA: analytic popup_view will likely be invalid!");
@@ -63,7 +63,7 @@ public sealed class PopupDeleteAccount : Component
     void Close(string action, Action? then)
     {
         Hub.Analytics.SendInteractionAnalyticsButton(action);
-        Hub.PopScreen();
+        Hub.Screens.PopScreen();
         then?.Invoke();
     }
 }

@@ -55,7 +55,7 @@ public sealed class PopupFeedbackLRScreen : Component
     {
         Hub.Analytics.Emit(new PopupFeedbackLrClosed { ClosingReason = "popup_closed" });
         // Taken off the stack, not only hidden: a hidden popup would keep the game paused.
-        Hub.DestroyScreen(Owner);
+        Hub.Screens.DestroyScreen(Owner);
         Owner.SetActive(false);
     }
 

@@ -33,7 +33,7 @@ static class ScreenParts
         hub.Analytics.SendInteractionAnalyticsButton(
             string.Format(CultureInfo.InvariantCulture, "goto_inbox_rib({0})", hub.InboxBridge?.UnreadCount ?? 0)
         );
-        hub.ShowRichInbox(false);
+        hub.Screens.ShowRichInbox(false);
     }
 
     /// <summary>

@@ -52,7 +52,7 @@ public sealed class ScreenProfile : Component
     public void OnBack()
     {
         Hub.Analytics.SendInteractionAnalyticsButton("goto_back");
-        Hub.PopScreen();
+        Hub.Screens.PopScreen();
     }
 
     public void OnHelp()
@@ -78,7 +78,7 @@ public sealed class ScreenProfile : Component
     {
         Hub.Analytics.SendInteractionAnalyticsButton("goto_credits");
         if (Hub.Menu?.CreditsPopup is { } credits)
-            Hub.PushScreen(credits, isPopup: true);
+            Hub.Screens.PushScreen(credits, isPopup: true);
     }
 
     public void OnInbox()
@@ -107,12 +107,12 @@ public sealed class ScreenProfile : Component
                 hub.Accounts.SignOut(false, true, "");
                 hub.Accounts.LogoutMaster();
                 // The reset also drops the hidden question from the stack.
-                hub.ResetScreens();
+                hub.Screens.ResetScreens();
                 Hub.Menu?.ToLandingScreen();
             },
             () =>
             {
-                Hub.PopScreen();
+                Hub.Screens.PopScreen();
                 IsPopupShowing = false;
             },
             "input",
@@ -138,7 +138,7 @@ public sealed class ScreenProfile : Component
             {
                 SendDeletingUser(canceled: true, successful: false);
                 ScreenParts.Wheel(Hub, false);
-                Hub.PopScreen();
+                Hub.Screens.PopScreen();
                 IsPopupShowing = false;
             },
             "input",
@@ -149,7 +149,7 @@ public sealed class ScreenProfile : Component
     /// <summary>The second step: the address typed again.</summary>
     public void VerifyDeletion()
     {
-        Hub.PopScreen();
+        Hub.Screens.PopScreen();
         if (Hub.Menu?.DeleteAccountPopup is not { } verify)
         {
             IsPopupShowing = false;
@@ -186,7 +186,7 @@ public sealed class ScreenProfile : Component
                 null,
                 () =>
                 {
-                    Hub.PopScreen();
+                    Hub.Screens.PopScreen();
                     IsPopupShowing = false;
                 },
                 null,
@@ -255,7 +255,7 @@ public sealed class ScreenProfile : Component
                 hub.Accounts.SignOut(true, true, "user deleted");
                 hub.Accounts.LogoutMaster();
             }
-            hub.ResetScreens();
+            hub.Screens.ResetScreens();
             Hub.Menu?.ToRegisterScreen();
         }
         ScreenParts.Wheel(Hub, false);
@@ -290,7 +290,7 @@ public sealed class ScreenProfile : Component
             && Hub.Menu?.PopupInbox?.IsActive != true
             && !IsPopupShowing
             // A popup over the profile, such as where the help is, takes the back key itself.
-            && Hub.CountPopup == 0
+            && Hub.Screens.CountPopup == 0
             && ScreenParts.IsShown(BackButton)
         )
             OnBack();
@@ -304,7 +304,7 @@ public sealed class ScreenProfile : Component
     {
         if (hub.Identity.IsRegistrationApp)
         {
-            hub.ShowFaqsCallback?.Invoke();
+            hub.Screens.ShowFaqsCallback?.Invoke();
             return false;
         }
         App.OpenUrl(hub.Identity.SupportLink);
@@ -339,12 +339,12 @@ public sealed class ScreenProfile : Component
             () =>
             {
                 Clipboard.Text = address;
-                hub.PopScreen();
+                hub.Screens.PopScreen();
                 closed?.Invoke();
             },
             () =>
             {
-                hub.PopScreen();
+                hub.Screens.PopScreen();
                 closed?.Invoke();
             },
             "notice",

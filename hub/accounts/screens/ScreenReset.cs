@@ -129,7 +129,7 @@ public sealed class ScreenTrySignUp : Component
 
     public void OnTerms() => App.OpenUrl(Hub.SubAgreement);
 
-    public void OnInbox() => Hub.ShowRichInbox(false);
+    public void OnInbox() => Hub.Screens.ShowRichInbox(false);
 
     protected override void OnCreate()
     {

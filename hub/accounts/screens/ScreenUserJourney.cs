@@ -166,7 +166,7 @@ public sealed class ScreenUserJourney : Component
 
     public void BtnBack(string placement)
     {
-        Hub.PopScreen();
+        Hub.Screens.PopScreen();
         HideAll();
         if (OnQuizScreen)
             Hub.Analytics.Emit(

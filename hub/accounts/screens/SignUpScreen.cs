@@ -140,7 +140,7 @@ public sealed class SignUpScreen : Component
             EmailAlreadyUsedOk.In(Hub.Texts),
             "",
             // Taken off the stack, not only hidden: a hidden popup would keep the game paused.
-            () => Hub.DestroyScreen(popup.Owner),
+            () => Hub.Screens.DestroyScreen(popup.Owner),
             null,
             "error",
             "email_already_used"
@@ -209,7 +209,7 @@ public sealed class SignUpScreen : Component
         Hub.Analytics.Emit(new TermsClicked { NumberOfTermsClicks = count });
     }
 
-    public void BtnActionBack() => Hub.PopScreen();
+    public void BtnActionBack() => Hub.Screens.PopScreen();
 
     public void BeginEditLoginText() => SendInput("email_input", "begin_edit", LoginText.BeginReason);
 

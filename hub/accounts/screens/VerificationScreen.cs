@@ -157,7 +157,7 @@ public sealed class VerificationScreen : Component
         KorvanePlusSystem hub = Hub;
         hub.Accounts.SignOut(false, false, "cancel verification");
         hub.Accounts.LogoutMaster();
-        hub.PopScreen();
+        hub.Screens.PopScreen();
     }
 
     /// <summary>Takes characters the hidden input has not delivered before.</summary>
@@ -388,7 +388,7 @@ public sealed class VerificationScreen : Component
             if (RealCodeInput.IsFocused)
                 RealCodeInput.Deactivate();
             ScreenParts.Wheel(Hub, false);
-            hub.ResetScreens(false);
+            hub.Screens.ResetScreens(false);
             Hub.Menu?.ToHubScreen(false);
             return;
         }
@@ -440,7 +440,7 @@ public sealed class VerificationScreen : Component
             null,
             () =>
             {
-                Hub.PopScreen();
+                Hub.Screens.PopScreen();
                 TakeTypingAt(PassCodeText.Length);
             },
             null,
@@ -466,10 +466,10 @@ public sealed class VerificationScreen : Component
             CodeLockedLater.In(Hub.Texts),
             () =>
             {
-                Hub.PopScreen();
+                Hub.Screens.PopScreen();
                 OnClicResendEmail();
             },
-            () => Hub.PopScreen(),
+            () => Hub.Screens.PopScreen(),
             "error",
             "verification_code_locked"
         );

@@ -58,10 +58,10 @@ public sealed class ErrorNotification : Component
         // stacked twice, and the copy left behind when it slides away would keep the game stopped.
         if (Hub is { } hub)
         {
-            if (hub.PopupStack.Contains(Owner))
+            if (hub.Screens.PopupStack.Contains(Owner))
                 Owner.SetActive(true);
             else
-                hub.PushScreen(Owner, isPopup: true);
+                hub.Screens.PushScreen(Owner, isPopup: true);
         }
         Animator ??= Get<Animator>();
         Animator?.Play(PlayState);
@@ -71,14 +71,14 @@ public sealed class ErrorNotification : Component
     public void OnClose()
     {
         Hub.Analytics.SendInteractionAnalyticsButton("action_close");
-        Hub.PopScreen();
+        Hub.Screens.PopScreen();
     }
 
     /// <summary>What the OK button does.</summary>
     public void OnOk()
     {
         Hub.Analytics.SendInteractionAnalyticsButton("action_ok");
-        Hub.PopScreen();
+        Hub.Screens.PopScreen();
     }
 
     protected override void OnCreate()
@@ -96,7 +96,7 @@ public sealed class ErrorNotification : Component
 
         Playing = false;
         // A banner that only hid itself would stay stacked, keep the game paused and eat the next Back.
-        Hub.DestroyScreen(Owner);
+        Hub.Screens.DestroyScreen(Owner);
         Owner.SetActive(false);
     }
 }

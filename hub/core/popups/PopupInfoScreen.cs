@@ -60,7 +60,7 @@ public sealed class PopupInfoScreen : Component
         ButtonCancel.SetActive(cancelAction is not null && !string.IsNullOrEmpty(cancel));
         CloseButton.SetActive(cancelAction is not null);
 
-        Hub.PushScreen(Owner, isPopup: true);
+        Hub.Screens.PushScreen(Owner, isPopup: true);
         if (type is null || context is null)
             Log.Error(
                 "FA: analytic popup_view will likely be invalid! A popup was shown without its type or context; "

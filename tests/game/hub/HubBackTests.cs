@@ -24,14 +24,14 @@ public class HubBackTests
                 else
                     hub.Accounts.ShowSignUp();
                 driver.Wait(0.5f);
-                Assert.Equal(2, hub.CountScreen);
+                Assert.Equal(2, hub.Screens.CountScreen);
 
                 for (int press = 0; press < 2; press++)
                 {
                     driver.Tap(Key.Escape);
                     driver.Wait(0.5f);
                 }
-                Assert.Equal((0, false), (hub.CountScreen, WendleKorvanePlus.IsScreenUp));
+                Assert.Equal((0, false), (hub.Screens.CountScreen, WendleKorvanePlus.IsScreenUp));
                 driver.Walk(2);
             }
         );

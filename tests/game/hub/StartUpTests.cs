@@ -35,7 +35,10 @@ public class StartUpTests
             Assert.InRange(Clock.UnscaledTime, 3.5f, 5f);
             Assert.False(menu.LoadingScreen.ActiveSelf || menu.SplashAnimator.Owner.ActiveSelf);
             Assert.False(menu.IsSpinningWheelActive());
-            Assert.Equal((0, 0, false), (hub.CountScreen, hub.CountPopup, menu.ErrorPopup.Owner.ActiveSelf));
+            Assert.Equal(
+                (0, 0, false),
+                (hub.Screens.CountScreen, hub.Screens.CountPopup, menu.ErrorPopup.Owner.ActiveSelf)
+            );
 
             driver.WaitUntilReady();
             Assert.Same(menu, MainMenu.Instance);
@@ -55,12 +58,12 @@ public class StartUpTests
             LoadingScreen loading = Scenes.Find<LoadingScreen>()!;
             Assert.True(menu.LoadingScreen.ActiveSelf && loading.VideoLandscape.IsActive);
             Assert.False(menu.SplashAnimator.Owner.ActiveSelf);
-            Assert.True(KorvanePlusSystem.Instance!.IsOverlayUp);
+            Assert.True(KorvanePlusSystem.Instance!.Screens.IsOverlayUp);
             Assert.Equal(0, Clock.Scale);
 
             driver.ReachGame();
             var hub = KorvanePlusSystem.Instance;
-            Assert.Equal((false, false, 1f), (hub.IsAnyScreenActive(), hub.IsOverlayUp, Clock.Scale));
+            Assert.Equal((false, false, 1f), (hub.Screens.IsAnyScreenActive(), hub.Screens.IsOverlayUp, Clock.Scale));
         });
 
     [Fact]
@@ -98,7 +101,16 @@ public class StartUpTests
             using var driver = new Driver(new Setup { Distance = 20 });
             driver.Walk(2);
             KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
-            MainMenu.Instance!.PopupInfo.Show("Title", "Text", "OK", null, hub.PopScreen, null, "notice", "test");
+            MainMenu.Instance!.PopupInfo.Show(
+                "Title",
+                "Text",
+                "OK",
+                null,
+                hub.Screens.PopScreen,
+                null,
+                "notice",
+                "test"
+            );
 
             driver.Wait(0.5f);
             Assert.Equal((0f, 0f, false), (Clock.Scale, driver.Game.DesiredTimeScale, WendleKorvanePlus.CanPlayGame));
@@ -117,13 +129,19 @@ public class StartUpTests
             driver.WaitUntilReady();
             driver.Wait(1);
             KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
-            Assert.Equal(("QZPreGame", "QZPreGame"), (SlotOf(hub.InstanceProfile), SlotOf(hub.InstanceInbox)));
+            Assert.Equal(
+                ("QZPreGame", "QZPreGame"),
+                (SlotOf(hub.Screens.InstanceProfile), SlotOf(hub.Screens.InstanceInbox))
+            );
 
             driver.Walk(3);
             driver.Fall();
             driver.WaitUntil(() => driver.Game.HasEndedGame && driver.Game.MainButtons.BottomButtonsInAmount == 1);
             driver.Wait(1);
-            Assert.Equal(("QZPostGame", "QZPostGame"), (SlotOf(hub.InstanceProfile), SlotOf(hub.InstanceInbox)));
+            Assert.Equal(
+                ("QZPostGame", "QZPostGame"),
+                (SlotOf(hub.Screens.InstanceProfile), SlotOf(hub.Screens.InstanceInbox))
+            );
         });
 
     static string? SlotOf(SceneObject? button) => button?.Transform.Parent?.Parent?.Owner.Name;

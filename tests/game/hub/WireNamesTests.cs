@@ -286,13 +286,13 @@ static partial class FullRun
     static void Inbox(Driver driver)
     {
         KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
-        hub.ShowRichInbox(popup: false);
+        hub.Screens.ShowRichInbox(popup: false);
         InboxPopupScreen inbox = hub.Menu!.PopupInbox!.Get<InboxPopupScreen>()!;
         RealWait(driver, () => inbox.ScrollContainer.Transform.Children.Count > 0, "the inbox's cards");
         RealSettle(driver, seconds: 1);
         inbox.ScrollContainer.GetInChildren<InboxMessageCard>()!.Get<Button>()!.Click();
         RealSettle(driver, seconds: 2);
-        hub.HideRichInbox();
+        hub.Screens.HideRichInbox();
         RealSettle(driver, seconds: 1);
         driver.ReturnToWalking();
     }

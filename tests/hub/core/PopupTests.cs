@@ -27,7 +27,7 @@ public class PopupTests
             // The popup never closes itself: an OK without an action leaves it up.
             popup.OnOk();
             Assert.True(popup.Owner.ActiveSelf);
-            Assert.Equal(1, hub.CountPopup);
+            Assert.Equal(1, hub.Screens.CountPopup);
             Assert.Empty(host.Errors);
         });
 
@@ -44,7 +44,7 @@ public class PopupTests
             Press(host, Key.Escape);
             Assert.Equal(0, cancels);
 
-            hub.PopScreen();
+            hub.Screens.PopScreen();
             popup.Show("Title", "Info", "OK", "Cancel", null, () => cancels++, "input", "c");
             Press(host, Key.Escape);
             Assert.Equal(1, cancels);
@@ -112,10 +112,13 @@ public class PopupTests
 
             banner.Play("Nothing could be reached");
             host.Step(30);
-            Assert.Equal((true, 1, 0f), (owner.ActiveSelf, hub.CountPopup, Clock.Scale));
+            Assert.Equal((true, 1, 0f), (owner.ActiveSelf, hub.Screens.CountPopup, Clock.Scale));
 
             host.Step(40);
-            Assert.Equal((false, false, 0, 1f), (banner.Playing, owner.ActiveSelf, hub.CountPopup, Clock.Scale));
+            Assert.Equal(
+                (false, false, 0, 1f),
+                (banner.Playing, owner.ActiveSelf, hub.Screens.CountPopup, Clock.Scale)
+            );
             Assert.Equal("Nothing could be reached", banner.Message.Text);
 
             // A second failure while the banner still plays under a question plays it again, stacked once: stacked
@@ -125,8 +128,8 @@ public class PopupTests
             question.Show("Title", "Info", "OK", null, null, null, "input", "c");
             banner.Play("Still nothing");
             host.Step(70);
-            hub.PopScreen();
-            Assert.Equal((0, 1f), (hub.CountPopup, Clock.Scale));
+            hub.Screens.PopScreen();
+            Assert.Equal((0, 1f), (hub.Screens.CountPopup, Clock.Scale));
             Assert.Empty(host.Errors);
         });
 
@@ -139,13 +142,13 @@ public class PopupTests
             PopupInfoScreen popup = InfoPopup(hub);
             var menu = new SceneObject("mainMenu").Add(Menu(hub, popup));
 
-            Assert.False(hub.DoVersionCheck(""));
-            Assert.False(hub.DoVersionCheck(App.Version));
-            Assert.True(hub.DoVersionCheck("999.0"));
+            Assert.False(hub.RemoteConfig.DoVersionCheck(""));
+            Assert.False(hub.RemoteConfig.DoVersionCheck(App.Version));
+            Assert.True(hub.RemoteConfig.DoVersionCheck("999.0"));
 
             Press(host, Key.Escape);
             // Without services the offline banner is stacked too; the update popup must stay, whatever else is up.
-            Assert.Equal((true, true), (popup.Owner.ActiveSelf, hub.PopupStack.Contains(popup.Owner)));
+            Assert.Equal((true, true), (popup.Owner.ActiveSelf, hub.Screens.PopupStack.Contains(popup.Owner)));
             Assert.Equal((false, false), (popup.ButtonCancel.ActiveSelf, popup.CloseButton.ActiveSelf));
             Assert.Equal(menu.UpdateNewVersionInfo.Term, PopupLastError.LastErrorTermOrText);
         });

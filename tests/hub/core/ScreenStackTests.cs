@@ -13,17 +13,17 @@ public class ScreenStackTests
             SceneObject a = Screen("Landing_portrait");
             SceneObject b = Screen("Login_portrait");
 
-            hub.PushScreen(a, isPopup: false);
-            hub.PushScreen(b, isPopup: false);
+            hub.Screens.PushScreen(a, isPopup: false);
+            hub.Screens.PushScreen(b, isPopup: false);
             Assert.Equal((false, true, 0f), (a.ActiveSelf, b.ActiveSelf, Clock.Scale));
             Assert.Equal([true], overlay);
 
-            hub.PopScreen();
+            hub.Screens.PopScreen();
             Assert.Equal((true, false, 0f), (a.ActiveSelf, b.ActiveSelf, Clock.Scale));
-            Assert.Equal(("main", "landing"), (hub.LastScreenClass, hub.LastScreenName));
+            Assert.Equal(("main", "landing"), (hub.Screens.LastScreenClass, hub.Screens.LastScreenName));
 
-            hub.PopScreen();
-            Assert.Equal((false, 1f, 0), (a.ActiveSelf, Clock.Scale, hub.CountScreen));
+            hub.Screens.PopScreen();
+            Assert.Equal((false, 1f, 0), (a.ActiveSelf, Clock.Scale, hub.Screens.CountScreen));
             Assert.Equal([true, false], overlay);
         });
 
@@ -36,16 +36,16 @@ public class ScreenStackTests
             SceneObject screen = Screen("Profile_landscape");
             SceneObject popup = Screen("popupInfo_landscape");
 
-            hub.PushScreen(screen, isPopup: false);
-            hub.PushScreen(popup, isPopup: true);
+            hub.Screens.PushScreen(screen, isPopup: false);
+            hub.Screens.PushScreen(popup, isPopup: true);
             Assert.True(screen.ActiveSelf && popup.ActiveSelf);
             Assert.Equal([true, true], overlay);
-            Assert.Same(popup, hub.PeekScreen());
+            Assert.Same(popup, hub.Screens.PeekScreen());
 
-            hub.PopScreen();
+            hub.Screens.PopScreen();
             Assert.Equal((true, false), (screen.ActiveSelf, popup.ActiveSelf));
-            Assert.Equal(("main", "profile"), (hub.LastScreenClass, hub.LastScreenName));
-            Assert.True(hub.IsLastScreen());
+            Assert.Equal(("main", "profile"), (hub.Screens.LastScreenClass, hub.Screens.LastScreenName));
+            Assert.True(hub.Screens.IsLastScreen());
         });
 
     [Theory]
@@ -60,7 +60,7 @@ public class ScreenStackTests
             static (objectName, reported) =>
             {
                 using var host = new HeadlessHost();
-                Assert.Equal(reported, KorvanePlusSystem.ReportedName(new SceneObject(objectName)));
+                Assert.Equal(reported, HubScreens.ReportedName(new SceneObject(objectName)));
             }
         );
 
@@ -72,14 +72,14 @@ public class ScreenStackTests
             var (hub, overlay) = Hub();
             SceneObject screen = Screen("Landing_portrait");
 
-            hub.PushScreen(screen, isPopup: false);
-            hub.PushScreen(screen, isPopup: false);
-            Assert.Equal(1, hub.CountScreen);
+            hub.Screens.PushScreen(screen, isPopup: false);
+            hub.Screens.PushScreen(screen, isPopup: false);
+            Assert.Equal(1, hub.Screens.CountScreen);
             Assert.Single(host.Logged(LogLevel.Warning), line => line.Contains("pushed twice"));
 
             screen.SetActive(false);
-            hub.PushScreen(screen, isPopup: false);
-            Assert.Equal(2, hub.CountScreen);
+            hub.Screens.PushScreen(screen, isPopup: false);
+            Assert.Equal(2, hub.Screens.CountScreen);
         });
 
     [Fact]
@@ -90,22 +90,22 @@ public class ScreenStackTests
             var (hub, overlay) = Hub();
             SceneObject screen = Screen("Landing_portrait");
             SceneObject[] popups = [Screen("first"), Screen("second"), Screen("third")];
-            hub.PushScreen(screen, isPopup: false);
+            hub.Screens.PushScreen(screen, isPopup: false);
             foreach (SceneObject popup in popups)
-                hub.PushScreen(popup, isPopup: true);
+                hub.Screens.PushScreen(popup, isPopup: true);
 
-            hub.DestroyScreen(screen);
-            Assert.Equal((1, 3, true), (hub.CountScreen, hub.CountPopup, screen.ActiveSelf));
+            hub.Screens.DestroyScreen(screen);
+            Assert.Equal((1, 3, true), (hub.Screens.CountScreen, hub.Screens.CountPopup, screen.ActiveSelf));
 
-            hub.DestroyScreen(popups[1]);
+            hub.Screens.DestroyScreen(popups[1]);
             Assert.False(popups[1].ActiveSelf);
-            Assert.Same(popups[2], hub.PeekScreen());
-            hub.PopScreen();
-            Assert.Same(popups[0], hub.PeekScreen());
+            Assert.Same(popups[2], hub.Screens.PeekScreen());
+            hub.Screens.PopScreen();
+            Assert.Same(popups[0], hub.Screens.PeekScreen());
 
-            hub.DestroyScreen(popups[0]);
-            hub.DestroyScreen(screen);
-            Assert.Equal((0, 0, 1f), (hub.CountScreen, hub.CountPopup, Clock.Scale));
+            hub.Screens.DestroyScreen(popups[0]);
+            hub.Screens.DestroyScreen(screen);
+            Assert.Equal((0, 0, 1f), (hub.Screens.CountScreen, hub.Screens.CountPopup, Clock.Scale));
             Assert.Equal([true, true, false], overlay);
         });
 
@@ -115,17 +115,17 @@ public class ScreenStackTests
         {
             using var host = new HeadlessHost();
             var (hub, overlay) = Hub();
-            hub.ResetScreens();
+            hub.Screens.ResetScreens();
             Assert.Equal([false], overlay);
 
             SceneObject screen = Screen("Landing_portrait");
             SceneObject popup = Screen("popupInfo_portrait");
-            hub.PushScreen(screen, isPopup: false);
-            hub.PushScreen(popup, isPopup: true);
-            hub.ResetScreens();
+            hub.Screens.PushScreen(screen, isPopup: false);
+            hub.Screens.PushScreen(popup, isPopup: true);
+            hub.Screens.ResetScreens();
             Assert.Equal(
                 (false, false, 0, 0, 1f),
-                (screen.ActiveSelf, popup.ActiveSelf, hub.CountScreen, hub.CountPopup, Clock.Scale)
+                (screen.ActiveSelf, popup.ActiveSelf, hub.Screens.CountScreen, hub.Screens.CountPopup, Clock.Scale)
             );
             Assert.Equal([false, true, true, false], overlay);
         });
@@ -136,14 +136,14 @@ public class ScreenStackTests
         {
             using var host = new HeadlessHost();
             var (hub, overlay) = Hub();
-            hub.CallbackBeforeInterstitial();
+            hub.Screens.CallbackBeforeInterstitial();
             Assert.Equal(0f, Clock.Scale);
-            hub.CallbackAfterInterstitial();
+            hub.Screens.CallbackAfterInterstitial();
             Assert.Equal(1f, Clock.Scale);
 
-            hub.PushScreen(Screen("Landing_portrait"), isPopup: false);
-            hub.CallbackBeforeInterstitial();
-            hub.CallbackAfterInterstitial();
+            hub.Screens.PushScreen(Screen("Landing_portrait"), isPopup: false);
+            hub.Screens.CallbackBeforeInterstitial();
+            hub.Screens.CallbackAfterInterstitial();
             Assert.Equal(0f, Clock.Scale);
             Assert.Equal([true, false, true], overlay);
         });
@@ -152,7 +152,7 @@ public class ScreenStackTests
     {
         KorvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
         List<bool> overlay = [];
-        hub.SDKOverlayActive += overlay.Add;
+        hub.Screens.SDKOverlayActive += overlay.Add;
         return (hub, overlay);
     }
 

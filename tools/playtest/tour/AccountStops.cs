@@ -23,14 +23,14 @@ static class AccountStops
         menu.ToLandingScreen();
         driver.Wait(Settling);
         tour.Shoot("hub-landing");
-        hub.ResetScreens();
+        hub.Screens.ResetScreens();
 
         // A remembered address, checked as it is shown.
         Preferences.SetString(LoginScreen.RememberedEmailKey, Address);
         hub.Accounts.ShowLogin();
         driver.Wait(Settling);
         tour.Shoot("hub-login");
-        hub.ResetScreens();
+        hub.Screens.ResetScreens();
 
         // The address typed twice, the second time not yet the same.
         hub.Accounts.ShowSignUp();
@@ -41,7 +41,7 @@ static class AccountStops
         driver.Wait(Settling);
         tour.Shoot("hub-signup");
         signUp.LoginTextConfirm.Deactivate();
-        hub.ResetScreens();
+        hub.Screens.ResetScreens();
 
         // The mail went to the outbox of the game's own services, and half the code is typed.
         AppSettings.SetForRun("mailOutbox", Path.Combine(App.DataFolder, "server", "outbox"));
@@ -54,12 +54,12 @@ static class AccountStops
         driver.Wait(Settling);
         tour.Shoot("hub-verification");
         verification.RealCodeInput.Deactivate();
-        hub.ResetScreens();
+        hub.Screens.ResetScreens();
 
         menu.ToRegisterScreen();
         driver.Wait(Settling);
         tour.Shoot("hub-register");
-        hub.ResetScreens();
+        hub.Screens.ResetScreens();
     }
 
     [TourStop("hub-profile", "hub-delete", "hub-feedback")]
@@ -85,7 +85,7 @@ static class AccountStops
         driver.Wait(Settling);
         tour.Shoot("hub-delete");
         retype.OnCancel();
-        hub.ResetScreens();
+        hub.Screens.ResetScreens();
 
         hub.ShowFeedbackLR();
         PopupFeedbackLRScreen feedback = menu.ScreenFeedback!.Get<PopupFeedbackLRScreen>()!;
@@ -93,7 +93,7 @@ static class AccountStops
         feedback.FeedbackText.Text = "The falls make me laugh every time";
         driver.Wait(Settling);
         tour.Shoot("hub-feedback");
-        hub.ResetScreens();
+        hub.Screens.ResetScreens();
     }
 
     [TourStop("hub-journey", "hub-reset", "hub-gate")]
@@ -105,19 +105,19 @@ static class AccountStops
 
         // The quiz, at its first game.
         SceneObject journeyScreen = OtherAccountScreens.Of(others.Journey);
-        hub.PushScreen(journeyScreen, isPopup: false);
+        hub.Screens.PushScreen(journeyScreen, isPopup: false);
         ScreenUserJourney journey = journeyScreen.Get<ScreenUserJourney>()!;
         journey.ShowScreen1();
         journey.BeginCarousel();
         driver.Wait(Settling);
         tour.Shoot("hub-journey");
         journey.BtnBack("close_btn");
-        hub.ResetScreens();
+        hub.Screens.ResetScreens();
 
-        hub.PushScreen(OtherAccountScreens.Of(others.Reset), isPopup: false);
+        hub.Screens.PushScreen(OtherAccountScreens.Of(others.Reset), isPopup: false);
         driver.Wait(Settling);
         tour.Shoot("hub-reset");
-        hub.ResetScreens();
+        hub.Screens.ResetScreens();
 
         SceneObject gate = OtherAccountScreens.Of(others.Gate);
         gate.SetActive(true);
@@ -161,7 +161,7 @@ static class AccountStops
             WendleKorvanePlus.ShowSignup();
             driver.Wait(Settling);
             tour.Shoot("hub-signed-in");
-            hub.ResetScreens();
+            hub.Screens.ResetScreens();
         }
         finally
         {

@@ -31,9 +31,9 @@ static class HubStops
         tour.Shoot("hub-wheel");
 
         // It answers with a required version above this one.
-        loading.ForceUpdate = hub.DoVersionCheck("99.0");
+        loading.ForceUpdate = hub.RemoteConfig.DoVersionCheck("99.0");
         loading.VersionChecked = true;
-        hub.RemoteConfigCompleted = true;
+        hub.RemoteConfig.RemoteConfigCompleted = true;
         driver.Wait(Settling);
         tour.Shoot("hub-update");
     }
@@ -53,19 +53,19 @@ static class HubStops
             menu.VersionCheckErrorInfo.In(hub.Texts),
             menu.OK.In(hub.Texts),
             menu.RETRY.In(hub.Texts),
-            hub.PopScreen,
-            hub.PopScreen,
+            hub.Screens.PopScreen,
+            hub.Screens.PopScreen,
             "error",
             "tour"
         );
         driver.Wait(Settling);
         tour.Shoot("hub-popup");
-        hub.PopScreen();
+        hub.Screens.PopScreen();
 
         menu.ErrorPopup.Play(menu.ErrorInternet.In(hub.Texts));
         driver.Wait(BannerSlidIn);
         tour.Shoot("hub-banner");
-        driver.WaitUntil(() => !hub.IsAnyScreenActive(), seconds: 6);
+        driver.WaitUntil(() => !hub.Screens.IsAnyScreenActive(), seconds: 6);
 
         driver.Walk(3);
         driver.Fall();

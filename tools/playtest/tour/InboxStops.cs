@@ -22,7 +22,7 @@ static class InboxStops
         KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
         RealWait(driver, () => hub.InboxBridge?.UnreadCount > 0, "the unread count");
 
-        hub.ShowRichInbox(popup: false);
+        hub.Screens.ShowRichInbox(popup: false);
         InboxPopupScreen inbox = hub.Menu!.PopupInbox!.Get<InboxPopupScreen>()!;
         var opening = Stopwatch.StartNew();
         double longest = RealWait(driver, () => AllShown(inbox.ScrollContainer), "the cards");
@@ -56,7 +56,7 @@ static class InboxStops
         driver.Tap(Key.Escape);
         driver.Wait(Settling);
 
-        hub.HideRichInbox();
+        hub.Screens.HideRichInbox();
         DebugMenu menu = Scenes.Find<DebugMenu>()!;
         menu.ToggleDebugMenuContent();
         driver.Wait(Settling);

@@ -3,8 +3,11 @@ using Wendlestrut.Hub.Analytics;
 
 namespace Wendlestrut.Hub;
 
-// Remote configuration, fetched once a run, and the version check that reads it.
-public partial class KorvanePlusSystem
+/// <summary>Remote configuration, fetched once a run, and the version check that reads it.</summary>
+/// <param name="backend">The backend's app, which the configuration is fetched from once it has started.</param>
+/// <param name="screens">Where the update popup shows.</param>
+/// <param name="analytics">Where a forced update is reported.</param>
+public sealed class HubRemoteConfig(HubBackend backend, HubScreens screens, HubAnalytics analytics)
 {
     public const string RequiredAppVersionKey = "required_app_version";
     public const string AppStoreUpdateUrlKey = "app_store_update_url";
@@ -12,13 +15,32 @@ public partial class KorvanePlusSystem
     /// <summary>The configuration this hub reads; kept across runs.</summary>
     public RemoteConfig RemoteConfiguration { get; } = new();
 
+    /// <summary>Whether a fetched configuration was activated.</summary>
+    public bool RemoteConfigInit { get; set; }
+
+    /// <summary>Whether the fetch has finished, however it went; the loading screen waits for it.</summary>
+    public bool RemoteConfigCompleted { get; set; }
+
+    /// <summary>Remote configuration was fetched and activated.</summary>
+    public event Action? Fetched;
+
+    /// <summary>The fetch failed; the term says so to the player.</summary>
+    public event Action<string>? FetchFailed;
+
+    /// <summary>The listeners move to the configuration of the hub that takes this one's place.</summary>
+    public void HandOverTo(HubRemoteConfig next)
+    {
+        next.Fetched += Fetched;
+        Fetched = null;
+    }
+
     /// <summary>Fetches the configuration and activates it. Every fetch asks the backend, whatever the argument.</summary>
     public IEnumerator<Wait> StartFetch(bool bypassCacheTime)
     {
-        Task fetch = Backend.SecondaryApp is { } app
+        Task fetch = backend.SecondaryApp is { } app
             ? RemoteConfiguration.FetchAsync(
                 app,
-                new FetchContext(Backend.CountryCode, App.SystemLanguage, App.Identifier)
+                new FetchContext(backend.CountryCode, App.SystemLanguage, App.Identifier)
             )
             : Task.FromException(new RemoteConfigException("the backend has not started"));
         while (!fetch.IsCompleted)
@@ -41,7 +63,7 @@ public partial class KorvanePlusSystem
                 case LastFetchStatus.Success:
                     await RemoteConfiguration.ActivateAsync();
                     RemoteConfigInit = true;
-                    OnRemoteConfigFetch?.Invoke();
+                    Fetched?.Invoke();
                     Log.Info(
                         "[RemoteConfig] Fetch completed. Fetch time = "
                             + info.FetchTime.ToString("dd / MM / yyyy hh: mm:ss tt zzz", CultureInfo.InvariantCulture)
@@ -50,7 +72,7 @@ public partial class KorvanePlusSystem
                 case LastFetchStatus.Failure:
                     Log.Warning($"error remote config fetch: {fetch?.Exception?.InnerException?.Message}");
                     // The game goes on with the values it held; the player hears once that the services are not all there.
-                    ReportStartUpProblem(ErrorTerms.ServicesUnavailable);
+                    FetchFailed?.Invoke(ErrorTerms.ServicesUnavailable);
                     break;
                 case LastFetchStatus.Pending:
                     Log.Warning("error remote config fetch pending");
@@ -69,8 +91,7 @@ public partial class KorvanePlusSystem
     }
 
     /// <summary>The current value of a key as text; the empty text for a key the configuration does not hold.</summary>
-    public static string GetRemoteConfigString(string key) =>
-        Instance?.RemoteConfiguration.GetValue(key).StringValue ?? new RemoteConfig().GetValue(key).StringValue;
+    public string GetRemoteConfigString(string key) => RemoteConfiguration.GetValue(key).StringValue;
 
     /// <summary>Whether this application is older than the version required; the update popup is shown then.</summary>
     public bool DoVersionCheck(string? requiredVersion)
@@ -83,8 +104,8 @@ public partial class KorvanePlusSystem
             return false;
         }
 
-        ShowUpdatePopup();
-        Analytics.Emit(
+        screens.ShowUpdatePopup(OnUpdatePressed);
+        analytics.Emit(
             new ForceUpdate
             {
                 FromVersion = App.Version,
@@ -145,7 +166,4 @@ public partial class KorvanePlusSystem
         Uri.TryCreate(address, UriKind.Absolute, out Uri? uri)
         && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
         && uri.Host.Length > 0;
-
-    /// <summary>Shows the undismissable update popup, with <see cref="OnUpdatePressed"/> as its only action.</summary>
-    partial void ShowUpdatePopup();
 }
