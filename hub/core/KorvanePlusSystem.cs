@@ -162,6 +162,13 @@ public partial class KorvanePlusSystem : Component
     /// <summary>Makes the social side; a hub made up for a playtest makes one of its own.</summary>
     protected virtual HubSocial CreateSocial() => new(Accounts, Identity, Backend, () => GameServer);
 
+    /// <summary>The platform's notification permission. A test may hand in another before the hub starts.</summary>
+    public INotificationPermissions NotificationPermissions { get; init; } = new DesktopNotificationPermissions();
+
+    /// <summary>The device's push token, the permission to post notifications, and pushes to other players.</summary>
+    public PushMessages Push =>
+        field ??= new PushMessages(Calls, Identity, Vendor, Accounts, Analytics, NotificationPermissions, Routines);
+
     /// <summary>The record of the account that signed in last, kept on this device.</summary>
     public CredentialsStore Credentials => field ??= new CredentialsStore();
 
