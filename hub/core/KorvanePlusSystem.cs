@@ -129,7 +129,7 @@ public partial class KorvanePlusSystem : Component
             () => Menu,
             () => Screens.IsAnyScreenActive(),
             () => Screens.ShowRichInbox(popup: true),
-            () => FeedbackAsk.OnRunEnded(this),
+            () => Feedback.OnRunEnded(postWaiting: RichInbox.Popups.Count > 0),
             Analytics
         );
 
@@ -168,6 +168,9 @@ public partial class KorvanePlusSystem : Component
     /// <summary>The device's push token, the permission to post notifications, and pushes to other players.</summary>
     public PushMessages Push =>
         field ??= new PushMessages(Calls, Identity, Vendor, Accounts, Analytics, NotificationPermissions, Routines);
+
+    /// <summary>Whether the player likes the game, and when the game asks.</summary>
+    public Feedback Feedback => field ??= new Feedback(Calls, Outcome, Analytics, Screens, Backend, () => Menu);
 
     /// <summary>The record of the account that signed in last, kept on this device.</summary>
     public CredentialsStore Credentials => field ??= new CredentialsStore();
