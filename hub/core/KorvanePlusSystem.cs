@@ -152,7 +152,7 @@ public partial class KorvanePlusSystem : Component
             () => Menu,
             () => GameServer,
             Analytics,
-            (screen, popup) => Screens.PushScreen(screen, popup, direction: "push"),
+            Screens,
             Outcome
         );
 
