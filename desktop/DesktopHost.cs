@@ -30,6 +30,7 @@ sealed class DesktopHost : IHost, IDisposable
     public DesktopHost(StartOptions options, SingleInstance instance, StartUpTimeline timeline)
     {
         (this.options, this.instance, this.timeline) = (options, instance, timeline);
+        Stage = new Stage(this, new StageOptions { IsDebugBuild = IsDebugBuild });
         signals = [CloseOn(PosixSignal.SIGTERM), CloseOn(PosixSignal.SIGINT), CloseOn(PosixSignal.SIGHUP)];
         window = Window.Open(options.Size.Width, options.Size.Height);
         renderer = new GlRenderer(window.Gl, RenderQuality.For(window.Gl));
@@ -39,8 +40,17 @@ sealed class DesktopHost : IHost, IDisposable
         MeasureWindow();
         timeline.Mark("window");
 
-        App.Start(this);
+        Stage.Start();
     }
+
+#if DEBUG
+    const bool IsDebugBuild = true;
+#else
+    const bool IsDebugBuild = false;
+#endif
+
+    /// <summary>The game this host runs.</summary>
+    public Stage Stage { get; }
 
     public string DataFolder => options.DataFolder;
     public bool IsDeveloper => options.IsDeveloper;
@@ -126,7 +136,7 @@ sealed class DesktopHost : IHost, IDisposable
     public void Dispose()
     {
         sound?.Dispose();
-        App.Stop();
+        Stage.Stop();
         StopServices();
         log.Dispose();
         window.Dispose();
@@ -158,7 +168,7 @@ sealed class DesktopHost : IHost, IDisposable
     {
         if (sound is null)
             Mixer.Skip(elapsed);
-        Loop.RunFrame(elapsed);
+        Stage.RunFrame(elapsed);
         long present = FrameTimer.Now;
         renderer.Present(window.PictureArea);
         window.Show();
@@ -176,7 +186,7 @@ sealed class DesktopHost : IHost, IDisposable
                     isClosing = true;
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
-                    App.SetFocused(next.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                    Stage.SetFocused(next.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
                     break;
                 case >= SDL_EventType.SDL_EVENT_WINDOW_FIRST and <= SDL_EventType.SDL_EVENT_WINDOW_LAST:
                     SetMinimised(window.IsMinimised);
@@ -197,7 +207,7 @@ sealed class DesktopHost : IHost, IDisposable
 
         isMinimised = minimised;
         sound?.SetPaused(minimised);
-        App.SetPaused(minimised);
+        Stage.SetPaused(minimised);
     }
 
     // The game looks for a link whenever it comes back to the front.
@@ -210,7 +220,7 @@ sealed class DesktopHost : IHost, IDisposable
         if (string.IsNullOrEmpty(link))
             return;
 
-        App.OpenLink(link);
-        App.SetPaused(false);
+        Stage.OpenLink(link);
+        Stage.SetPaused(false);
     }
 }

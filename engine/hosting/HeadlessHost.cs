@@ -11,16 +11,20 @@ public sealed class HeadlessHost : IHost, IDisposable
     readonly List<(LogLevel Level, string Message)> log = [];
     readonly bool ownsDataFolder;
 
-    /// <summary>Starts the engine, in a temporary data folder unless one is given.</summary>
+    /// <summary>Starts a game on this thread, in a temporary data folder unless one is given.</summary>
     public HeadlessHost(int seed = 1, string? dataFolder = null)
     {
         ownsDataFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("wendlestrut-").FullName;
+        Stage = new Stage(this, new StageOptions { Seed = seed, IsDebugBuild = App.IsEngineDebugBuild });
         Log.Written += Keep;
         Dice.Seed(seed);
         ClipLoader.ExpectNoListener();
-        App.Start(this);
+        Stage.Start();
     }
+
+    /// <summary>The game this host runs.</summary>
+    public Stage Stage { get; }
 
     public string DataFolder { get; }
     public bool IsDeveloper { get; set; }
@@ -65,7 +69,7 @@ public sealed class HeadlessHost : IHost, IDisposable
         {
             Assets.WaitForBackgroundLoads();
             Mixer.Skip(FrameSeconds);
-            Loop.RunFrame(FrameSeconds);
+            Stage.RunFrame(FrameSeconds);
         }
     }
 
@@ -122,8 +126,9 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public void Dispose()
     {
-        App.Stop();
+        Stage.Stop();
         Log.Written -= Keep;
+        Stage.Leave();
         if (ownsDataFolder)
             Directory.Delete(DataFolder, recursive: true);
         if (Errors is [var first, ..] errors)

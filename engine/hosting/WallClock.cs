@@ -7,7 +7,7 @@ public static class WallClock
     public static DateTime? Override { get; set; }
 
     public static DateTime UtcNow =>
-        Override?.ToUniversalTime() ?? (App.HasStarted ? App.Host.UtcNow : DateTime.UtcNow);
+        Override?.ToUniversalTime() ?? (Stage.HasCurrent ? App.Host.UtcNow : DateTime.UtcNow);
 
     public static DateTime Now => Override ?? UtcNow.ToLocalTime();
 }

@@ -34,7 +34,7 @@ public sealed partial class SceneObject
     public void KeepAcrossScenes() => Transform.Root.Owner.IsKeptAcrossScenes = true;
 
     /// <summary>Destroys the tree before this frame is drawn, or after some scaled seconds.</summary>
-    public void Destroy(float delay = 0f) => Graveyard.Add(this, delay);
+    public void Destroy(float delay = 0f) => Stage.Current.Graveyard.Add(this, delay);
 
     /// <summary>Destroys the tree before this returns. Not for use while walking the parent's children.</summary>
     public void DestroyNow()

@@ -31,7 +31,7 @@ public static class AppSettings
     static Dictionary<string, string> ReadBoth()
     {
         Dictionary<string, string> values = Read(Path.Combine(AppContext.BaseDirectory, FileName));
-        if (App.HasStarted)
+        if (Stage.HasCurrent)
         {
             foreach ((string name, string value) in Read(Path.Combine(App.DataFolder, FileName)))
                 values[name] = value;

@@ -1,0 +1,83 @@
+namespace Wendlestrut.Engine;
+
+/// <summary>What a host chooses for the game it runs.</summary>
+public sealed class StageOptions
+{
+    /// <summary>The seed of the game's chance; none draws a fresh one.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Whether the program was compiled for debugging.</summary>
+    public bool IsDebugBuild { get; init; }
+}
+
+/// <summary>
+/// One running game: everything its frames touch, from the clock to the mixer. The host makes it and runs its frames
+/// on one thread; a second stage in the same process shares nothing with the first but content.
+/// </summary>
+public sealed partial class Stage : IShared
+{
+    static readonly AsyncLocal<Stage?> Running = new();
+
+    readonly Stage? stageBefore;
+
+    /// <summary>Makes the game that a host runs. It becomes current on the making thread until another is made current.</summary>
+    public Stage(IHost host, StageOptions options)
+    {
+        Host = host;
+        Options = options;
+        Graveyard = new Graveyard(Clock);
+        Input = new InputState(Clock);
+        stageBefore = Running.Value;
+        MakeCurrent(this);
+    }
+
+    /// <summary>
+    /// The game whose frame runs on this thread, or whose work this is; a fault where none is, since no game is
+    /// meant by default.
+    /// </summary>
+    public static Stage Current =>
+        Running.Value ?? throw new InvalidOperationException("No game runs here: no host has made a stage current.");
+
+    /// <summary>Whether a stage is current here.</summary>
+    public static bool HasCurrent => Running.Value is not null;
+
+    /// <summary>For hosts: makes a stage the one that this thread, and the work it starts, acts on.</summary>
+    public static void MakeCurrent(Stage? stage)
+    {
+        // Setting it to what it already is would still make a new context, which is garbage on every frame.
+        if (Running.Value != stage)
+            Running.Value = stage;
+    }
+
+    public IHost Host { get; }
+    public StageOptions Options { get; }
+
+    /// <summary>The game's own systems, by type.</summary>
+    public Services Services { get; } = new();
+
+    public ClockState Clock { get; } = new();
+
+    public InputState Input { get; }
+
+    /// <summary>The queue of work for this game's loop thread, and its context.</summary>
+    public MainThreadQueue MainThread { get; } = new();
+
+    internal Routines Routines { get; } = new();
+    internal Graveyard Graveyard { get; }
+    internal Schedules Schedules { get; } = new();
+
+    /// <summary>Runs a frame, given the real seconds since the last.</summary>
+    public void RunFrame(double elapsed)
+    {
+        Stage? before = Running.Value;
+        MakeCurrent(this);
+        try
+        {
+            RunFrameHere(elapsed);
+        }
+        finally
+        {
+            MakeCurrent(before);
+        }
+    }
+}
