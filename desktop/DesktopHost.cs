@@ -27,16 +27,24 @@ sealed class DesktopHost : IHost, IDisposable
     volatile bool isClosing;
     bool isMinimised;
 
-    public DesktopHost(StartOptions options, SingleInstance instance, StartUpTimeline timeline)
+    /// <summary>Makes the game, starts what needs it while the window opens, and opens the window.</summary>
+    public DesktopHost(
+        StartOptions options,
+        SingleInstance instance,
+        StartUpTimeline timeline,
+        Action whileTheWindowOpens
+    )
     {
         (this.options, this.instance, this.timeline) = (options, instance, timeline);
         Stage = new Stage(this, new StageOptions { IsDebugBuild = IsDebugBuild });
+        instance.Listen(Stage.Log);
+        whileTheWindowOpens();
         signals = [CloseOn(PosixSignal.SIGTERM), CloseOn(PosixSignal.SIGINT), CloseOn(PosixSignal.SIGHUP)];
         window = Window.Open(options.Size.Width, options.Size.Height);
         renderer = new GlRenderer(window.Gl, RenderQuality.For(window.Gl));
         input = new InputEvents(window, options.IsDeveloper);
         measuring = options.PrintsStats ? new FrameMeasuring(renderer) : null;
-        log = new LogFile(options.DataFolder);
+        log = new LogFile(options.DataFolder, Stage.Log);
         MeasureWindow();
         timeline.Mark("window");
 
@@ -74,7 +82,7 @@ sealed class DesktopHost : IHost, IDisposable
         afterFirstPicture();
         // A sign-in link opened in the browser reaches the game as a second start's link does, in the frame loop.
         EmbeddedServices.Start(DataFolder, instance.Take).ContinueWith(started => services.SetResult(started.Result));
-        sound = SoundDevice.Open();
+        sound = SoundDevice.Open(Stage.Mixer);
         InputEvents.FindControllers();
 
         var pacer = new FramePacer();
@@ -167,7 +175,7 @@ sealed class DesktopHost : IHost, IDisposable
     void RunFrame(double elapsed)
     {
         if (sound is null)
-            Mixer.Skip(elapsed);
+            Stage.Mixer.Skip(elapsed);
         Stage.RunFrame(elapsed);
         long present = FrameTimer.Now;
         renderer.Present(window.PictureArea);

@@ -15,10 +15,17 @@ sealed unsafe class SoundDevice : IDisposable
 
     readonly SDL_AudioStream* stream;
 
-    SoundDevice(SDL_AudioStream* stream) => this.stream = stream;
+    // The device's thread has no game of its own, so it is handed this game's mixer with every request.
+    GCHandle<MixerState> mixer;
 
-    /// <summary>The default device, playing; null when there is none.</summary>
-    public static SoundDevice? Open()
+    SoundDevice(SDL_AudioStream* stream, GCHandle<MixerState> mixer)
+    {
+        this.stream = stream;
+        this.mixer = mixer;
+    }
+
+    /// <summary>The default device, playing a game's mixer; null when there is none.</summary>
+    public static SoundDevice? Open(MixerState mixerState)
     {
         SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, $"{BufferFrames}");
         var format = new SDL_AudioSpec
@@ -27,33 +34,46 @@ sealed unsafe class SoundDevice : IDisposable
             channels = Channels,
             freq = Mixer.SampleRate,
         };
+        var mixer = new GCHandle<MixerState>(mixerState);
         SDL_AudioStream* stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
-            ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0)
+            ? SDL_OpenAudioDeviceStream(
+                SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK,
+                &format,
+                &Feed,
+                GCHandle<MixerState>.ToIntPtr(mixer)
+            )
             : null;
         if (stream is null)
         {
+            mixer.Dispose();
             Log.Info($"There is no sound device, so the game plays silently: {SDL_GetError()}");
             return null;
         }
 
         SDL_ResumeAudioStreamDevice(stream);
-        return new SoundDevice(stream);
+        return new SoundDevice(stream, mixer);
     }
 
     public void SetPaused(bool paused) =>
         _ = paused ? SDL_PauseAudioStreamDevice(stream) : SDL_ResumeAudioStreamDevice(stream);
 
-    public void Dispose() => SDL_DestroyAudioStream(stream);
+    public void Dispose()
+    {
+        // Destroying the stream waits for a request under way, after which nothing reads the handle.
+        SDL_DestroyAudioStream(stream);
+        mixer.Dispose();
+    }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static void Feed(nint unused, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
+    static void Feed(nint userdata, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
     {
+        MixerState mixer = GCHandle<MixerState>.FromIntPtr(userdata).Target;
         const int BytesPerFrame = Channels * sizeof(float);
         float* samples = stackalloc float[BufferFrames * Channels];
         for (int wanted = (bytesWanted + BytesPerFrame - 1) / BytesPerFrame; wanted > 0; wanted -= BufferFrames)
         {
             int frames = Math.Min(wanted, BufferFrames);
-            Mixer.Render(new Span<float>(samples, frames * Channels));
+            mixer.Render(new Span<float>(samples, frames * Channels));
             SDL_PutAudioStreamData(stream, (nint)samples, frames * BytesPerFrame);
         }
     }

@@ -17,8 +17,7 @@ public sealed class HeadlessHost : IHost, IDisposable
         ownsDataFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("wendlestrut-").FullName;
         Stage = new Stage(this, new StageOptions { Seed = seed, IsDebugBuild = App.IsEngineDebugBuild });
-        Log.Written += Keep;
-        Dice.Seed(seed);
+        Stage.Log.Written += Keep;
         ClipLoader.ExpectNoListener();
         Stage.Start();
     }
@@ -42,7 +41,7 @@ public sealed class HeadlessHost : IHost, IDisposable
     /// <summary>The date when the run began. Moving it on stands for time spent away from the game.</summary>
     public DateTime StartedAt { get; set; } = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);
 
-    public DateTime UtcNow => StartedAt.AddSeconds(Clock.RealTime);
+    public DateTime UtcNow => StartedAt.AddSeconds(Stage.Clock.RealTime);
 
     /// <summary>How often the game asked to be minimised.</summary>
     public int TimesMinimised { get; private set; }
@@ -68,7 +67,7 @@ public sealed class HeadlessHost : IHost, IDisposable
         for (int i = 0; i < frames; i++)
         {
             Assets.WaitForBackgroundLoads();
-            Mixer.Skip(FrameSeconds);
+            Stage.Mixer.Skip(FrameSeconds);
             Stage.RunFrame(FrameSeconds);
         }
     }
@@ -119,15 +118,15 @@ public sealed class HeadlessHost : IHost, IDisposable
     /// <summary>Types text, and then presses any editing keys given, as a player would by the next frame.</summary>
     public void Type(string text, params ReadOnlySpan<TextEdit> edits)
     {
-        Input.PostText(text);
+        Stage.Input.PostText(text);
         foreach (TextEdit edit in edits)
-            Input.PostEdit(edit);
+            Stage.Input.PostEdit(edit);
     }
 
     public void Dispose()
     {
         Stage.Stop();
-        Log.Written -= Keep;
+        Stage.Log.Written -= Keep;
         Stage.Leave();
         if (ownsDataFolder)
             Directory.Delete(DataFolder, recursive: true);

@@ -20,7 +20,7 @@ public sealed partial class Stage
         Mixer.PlaceSources();
         Graveyard.DestroyWhatIsDue();
 
-        Graphics.RenderFrame();
+        Engine.Graphics.RenderFrame();
         Routines.ResumeAfter(Callback.LateFrame);
     }
 

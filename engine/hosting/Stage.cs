@@ -27,6 +27,9 @@ public sealed partial class Stage : IShared
         Options = options;
         Graveyard = new Graveyard(Clock);
         Input = new InputState(Clock);
+        Settings = new RunSettings(host.DataFolder);
+        Dice = new Chance(options.Seed);
+        WallClock = new Calendar(host);
         stageBefore = Running.Value;
         MakeCurrent(this);
     }
@@ -52,6 +55,9 @@ public sealed partial class Stage : IShared
     public IHost Host { get; }
     public StageOptions Options { get; }
 
+    /// <summary>Where this game's lines go.</summary>
+    public LogBook Log { get; } = new();
+
     /// <summary>The game's own systems, by type.</summary>
     public Services Services { get; } = new();
 
@@ -59,12 +65,45 @@ public sealed partial class Stage : IShared
 
     public InputState Input { get; }
 
+    /// <summary>The game's small saved values.</summary>
+    public PreferenceStore Preferences { get; } = new();
+
+    /// <summary>What differs between installations, and what the host set for this run.</summary>
+    public RunSettings Settings { get; }
+
+    /// <summary>Chance for everything that does not shape the level.</summary>
+    public Chance Dice { get; }
+
+    /// <summary>The particles' own chance, apart from play's, so that an effect never changes how a run falls out.</summary>
+    internal Random ParticleRandom { get; } = new(1);
+
+    /// <summary>The date and time of day.</summary>
+    public Calendar WallClock { get; }
+
+    internal InterfaceState Interface { get; } = new();
+
+    internal PhysicsState Physics { get; } = new();
+
+    internal GraphicsState Graphics { get; } = new();
+
+    /// <summary>Mixes this game's sources; a sound device pulls from it on a thread of its own.</summary>
+    public MixerState Mixer { get; } = new();
+
+    /// <summary>The ears of the scene: the listener enabled last.</summary>
+    internal AudioListener? Listener { get; set; }
+
+    /// <summary>The running scene's roots, and the scene to come.</summary>
+    public SceneList Scenes { get; } = new();
+
     /// <summary>The queue of work for this game's loop thread, and its context.</summary>
     public MainThreadQueue MainThread { get; } = new();
 
     internal Routines Routines { get; } = new();
     internal Graveyard Graveyard { get; }
     internal Schedules Schedules { get; } = new();
+
+    /// <summary>Lists that a change of activity gathers components in, kept so that switching objects makes no garbage.</summary>
+    internal Stack<List<Component>> SpareComponentLists { get; } = new();
 
     /// <summary>Runs a frame, given the real seconds since the last.</summary>
     public void RunFrame(double elapsed)

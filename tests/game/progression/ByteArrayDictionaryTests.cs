@@ -38,5 +38,9 @@ public class ByteArrayDictionaryTests
     }
 
     [Fact]
-    public void DataOfAnotherKindIsNotADictionary() => Assert.Null(ByteArrayDictionary.FromArray(new byte[8]));
+    public void DataOfAnotherKindIsNotADictionary()
+    {
+        using var host = new HeadlessHost();
+        Assert.Null(ByteArrayDictionary.FromArray(new byte[8]));
+    }
 }
