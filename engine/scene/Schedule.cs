@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
@@ -8,7 +7,8 @@ namespace Wendlestrut.Engine;
 sealed class Schedule(Callback callback, Schedules schedules)
 {
     // Which steps each type of component takes: a fact of the program's code, the same for every game.
-    static readonly ConcurrentDictionary<Type, Callback> Overrides = [];
+    static readonly Dictionary<Type, Callback> Overrides = [];
+    static readonly Lock LookingUp = new();
 
     readonly Callback callback = callback;
     readonly List<Component> members = [];
@@ -66,8 +66,13 @@ sealed class Schedule(Callback callback, Schedules schedules)
 
     static Callback OverridesOf([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type)
     {
-        if (Overrides.TryGetValue(type, out Callback found))
-            return found;
+        lock (LookingUp)
+            return Overrides.TryGetValue(type, out Callback known) ? known : Overrides[type] = Find(type);
+    }
+
+    static Callback Find([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type)
+    {
+        Callback found = 0;
 
         foreach (
             Callback step in (ReadOnlySpan<Callback>)
@@ -78,7 +83,7 @@ sealed class Schedule(Callback callback, Schedules schedules)
             if (type.GetMethod($"On{step}", Protected, [])?.DeclaringType != typeof(Component))
                 found |= step;
         }
-        return Overrides[type] = found;
+        return found;
     }
 
     void AdmitNewcomers()

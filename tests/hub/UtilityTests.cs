@@ -40,7 +40,6 @@ public class UtilityTests
     [Fact]
     public void DatesReadBackAsTheSameInstant()
     {
-        using var host = new HeadlessHost();
         var date = new DateTime(2026, 12, 29, 4, 5, 6, 789, DateTimeKind.Utc).AddTicks(1234);
         Assert.Equal(date, UtilManager.ConvertStringToDateTime(UtilManager.ConvertDateTimeToString(date)));
         Assert.Null(UtilManager.ConvertStringToDateTime("the day after tomorrow"));

@@ -13,11 +13,8 @@ public class VersionCheckTests
     [InlineData("1.0.1", "1.0", true)]
     [InlineData("1.0.0", "1.0.0", false)]
     [InlineData(" 2 .0", "1.9", true)]
-    public void VersionsCompareNumberByNumber(string required, string current, bool updateRequired)
-    {
-        using var host = new HeadlessHost();
+    public void VersionsCompareNumberByNumber(string required, string current, bool updateRequired) =>
         Assert.Equal(updateRequired, KorvanePlusSystem.IsUpdateRequired(required, current));
-    }
 
     [Theory]
     [InlineData("https://store.wendlestrut.example/app", true)]

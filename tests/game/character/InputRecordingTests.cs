@@ -53,7 +53,6 @@ public class InputRecordingTests
     public void BytesRoundTripAndDamagedOnesGiveWhatCouldBeRead() =>
         Isolated.Run(static () =>
         {
-            using var host = new HeadlessHost();
             var recording = new InputRecording();
             recording.InputData.AddRange([2, 1]);
             recording.ScoreData.Add(new(0, 7));

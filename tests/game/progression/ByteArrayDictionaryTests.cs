@@ -38,9 +38,5 @@ public class ByteArrayDictionaryTests
     }
 
     [Fact]
-    public void DataOfAnotherKindIsNotADictionary()
-    {
-        using var host = new HeadlessHost();
-        Assert.Null(ByteArrayDictionary.FromArray(new byte[8]));
-    }
+    public void DataOfAnotherKindIsNotADictionary() => Assert.Null(ByteArrayDictionary.FromArray(new byte[8]));
 }

@@ -118,7 +118,6 @@ public sealed class ClipEncoderTests : IDisposable
     [Fact]
     public void NoPictureOrNoFileIsAFailure()
     {
-        using var host = new HeadlessHost();
         Assert.Equal("failed", Write([Noise()], cap: 1000));
         Assert.False(File.Exists(FilePath));
         Assert.Equal("failed", Write([Noise()], path: Path.Combine(FilePath, "no such folder", "clip")));
@@ -127,7 +126,6 @@ public sealed class ClipEncoderTests : IDisposable
     [Fact]
     public void AnAnimatedPngNumbersOnlyTheFramesItAccepts()
     {
-        using var host = new HeadlessHost();
         static byte[] Png(Colour colour) => Texture.Paint(4, 4, (_, _) => colour).EncodePng();
         byte[] badHeader = Png(Colour.White);
         badHeader[20]++;
