@@ -6,7 +6,7 @@ namespace Wendlestrut.Engine;
 /// Mixes one game's sources into one stereo stream. The host may pull from any thread, with this mixer in hand: no
 /// game is current on a sound device's thread. mixing allocates nothing.
 /// </summary>
-public sealed class MixerState
+public sealed class MixerState : IShared
 {
     public const int SampleRate = 48_000;
 

@@ -1,7 +1,7 @@
 namespace Wendlestrut.Engine;
 
 /// <summary>One game's date and time of day, for gifts and other things that go on while the game is closed.</summary>
-public sealed class Calendar(IHost host)
+public sealed class Calendar(IHost host) : IShared
 {
     /// <summary>While set, the local time that the clock shows instead.</summary>
     public DateTime? Override { get; set; }

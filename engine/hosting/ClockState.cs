@@ -1,7 +1,7 @@
 namespace Wendlestrut.Engine;
 
 /// <summary>One game's time, in seconds since its first frame.</summary>
-public sealed class ClockState
+public sealed class ClockState : IShared
 {
     /// <summary>Physics steps in a scaled second, and the most frames in a real one.</summary>
     public const int StepsPerSecond = 60;

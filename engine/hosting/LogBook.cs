@@ -1,7 +1,7 @@
 namespace Wendlestrut.Engine;
 
 /// <summary>One game's log: what happened, for whoever hosts it to show, keep or fail on. Safe on any thread.</summary>
-public sealed class LogBook
+public sealed class LogBook : IShared
 {
     readonly Lock writing = new();
 

@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 namespace Wendlestrut.Engine;
 
 /// <summary>One game's queue of work for its loop's thread, and the context that posts to it.</summary>
-public sealed class MainThreadQueue
+public sealed class MainThreadQueue : IShared
 {
     readonly ConcurrentQueue<Action> queue = new();
     readonly Context context;

@@ -1,7 +1,7 @@
 namespace Wendlestrut.Engine;
 
 /// <summary>One game's chance for everything that does not shape the level. Main thread only, so that seeded runs repeat.</summary>
-public sealed class Chance
+public sealed class Chance : IShared
 {
     readonly Random source;
 

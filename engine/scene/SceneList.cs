@@ -1,7 +1,7 @@
 namespace Wendlestrut.Engine;
 
 /// <summary>One game's running scene: its roots, and the scene that is to replace it.</summary>
-public sealed class SceneList
+public sealed class SceneList : IShared
 {
     readonly List<SceneObject> roots = [];
     int? requested;

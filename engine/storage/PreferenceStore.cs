@@ -1,7 +1,7 @@
 namespace Wendlestrut.Engine;
 
 /// <summary>One game's small saved values. Setting one is cheap: the file follows within a second, from another thread.</summary>
-public sealed class PreferenceStore
+public sealed class PreferenceStore : IShared
 {
     static readonly TimeSpan SaveInterval = TimeSpan.FromSeconds(0.5);
     readonly Lock changing = new();

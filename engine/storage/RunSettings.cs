@@ -6,7 +6,7 @@ namespace Wendlestrut.Engine;
 /// What differs between installations, for one game: the texts in settings.json beside the program, then those in
 /// its data folder's, which win, then what the host fills in for the run.
 /// </summary>
-public sealed class RunSettings
+public sealed class RunSettings : IShared
 {
     const string FileName = "settings.json";
 

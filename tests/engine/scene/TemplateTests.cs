@@ -61,6 +61,7 @@ public class TemplateTests
                 {
                     Game = host.Stage,
                     Systems = host.Stage.Services,
+                    Time = host.Stage.Clock,
                     Supply = mains,
                     Spares = [mains],
                 }
@@ -70,6 +71,7 @@ public class TemplateTests
 
             Assert.Same(host.Stage, copy.Game);
             Assert.Same(host.Stage.Services, copy.Systems);
+            Assert.Same(host.Stage.Clock, copy.Time);
             Assert.Same(mains, copy.Supply);
             Assert.NotSame(original.Spares, copy.Spares);
             Assert.Same(mains, Assert.Single(copy.Spares));
@@ -87,6 +89,7 @@ public class TemplateTests
     {
         public Stage? Game { get; set; }
         public Services? Systems { get; set; }
+        public ClockState? Time { get; set; }
         public Mains? Supply { get; set; }
         public List<Mains> Spares { get; set; } = [];
     }
