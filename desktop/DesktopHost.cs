@@ -82,7 +82,7 @@ sealed class DesktopHost : IHost, IDisposable
         afterFirstPicture();
         // A sign-in link opened in the browser reaches the game as a second start's link does, in the frame loop.
         EmbeddedServices.Start(DataFolder, instance.Take).ContinueWith(started => services.SetResult(started.Result));
-        sound = SoundDevice.Open(Stage.Mixer);
+        sound = SoundDevice.Open(Stage);
         InputEvents.FindControllers();
 
         var pacer = new FramePacer();

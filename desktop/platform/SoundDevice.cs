@@ -15,17 +15,18 @@ sealed unsafe class SoundDevice : IDisposable
 
     readonly SDL_AudioStream* stream;
 
-    // The device's thread has no game of its own, so it is handed this game's mixer with every request.
-    GCHandle<MixerState> mixer;
+    // The device's thread has no game of its own, so it is handed its game with every request: the mix reads the
+    // game's clock as it goes.
+    GCHandle<Stage> game;
 
-    SoundDevice(SDL_AudioStream* stream, GCHandle<MixerState> mixer)
+    SoundDevice(SDL_AudioStream* stream, GCHandle<Stage> game)
     {
         this.stream = stream;
-        this.mixer = mixer;
+        this.game = game;
     }
 
     /// <summary>The default device, playing a game's mixer; null when there is none.</summary>
-    public static SoundDevice? Open(MixerState mixerState)
+    public static SoundDevice? Open(Stage stage)
     {
         SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, $"{BufferFrames}");
         var format = new SDL_AudioSpec
@@ -34,24 +35,24 @@ sealed unsafe class SoundDevice : IDisposable
             channels = Channels,
             freq = Mixer.SampleRate,
         };
-        var mixer = new GCHandle<MixerState>(mixerState);
+        var game = new GCHandle<Stage>(stage);
         SDL_AudioStream* stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
             ? SDL_OpenAudioDeviceStream(
                 SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK,
                 &format,
                 &Feed,
-                GCHandle<MixerState>.ToIntPtr(mixer)
+                GCHandle<Stage>.ToIntPtr(game)
             )
             : null;
         if (stream is null)
         {
-            mixer.Dispose();
+            game.Dispose();
             Log.Info($"There is no sound device, so the game plays silently: {SDL_GetError()}");
             return null;
         }
 
         SDL_ResumeAudioStreamDevice(stream);
-        return new SoundDevice(stream, mixer);
+        return new SoundDevice(stream, game);
     }
 
     public void SetPaused(bool paused) =>
@@ -61,13 +62,16 @@ sealed unsafe class SoundDevice : IDisposable
     {
         // Destroying the stream waits for a request under way, after which nothing reads the handle.
         SDL_DestroyAudioStream(stream);
-        mixer.Dispose();
+        game.Dispose();
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Feed(nint userdata, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
     {
-        MixerState mixer = GCHandle<MixerState>.FromIntPtr(userdata).Target;
+        Stage stage = GCHandle<Stage>.FromIntPtr(userdata).Target;
+        // Only the first request makes it current: the device keeps its thread, so later ones find it so already.
+        Stage.MakeCurrent(stage);
+        MixerState mixer = stage.Mixer;
         const int BytesPerFrame = Channels * sizeof(float);
         float* samples = stackalloc float[BufferFrames * Channels];
         for (int wanted = (bytesWanted + BytesPerFrame - 1) / BytesPerFrame; wanted > 0; wanted -= BufferFrames)
