@@ -30,7 +30,7 @@ public class SocialTests
         if (signedInAs is not null)
             GameServerPlayers.SignUp(server, signedInAs).SignIn(hub, social);
         // As the loading screen does: the anonymous custom id needs the vendor id, which start-up brings.
-        HubStart.StepUntil(host, () => hub.IsInit, 15);
+        HubStart.StepUntil(host, () => hub.StartUp.IsInit, 15);
         social.Session.SessionAuth();
         return (hub, social);
     }
@@ -157,8 +157,12 @@ public class SocialTests
 
             // The invitation link carries the player's id, and a game that opens it queues the friend request.
             AppSettings.SetForRun("hubLinkHost", "links.wendlestrut.example");
-            var invitation = System.Web.HttpUtility.ParseQueryString(new Uri(hub.Social.GetFriendRequestDeepLink()).Query);
-            hub.Social.SetFriendRequest(invitation.AllKeys.OfType<string>().ToDictionary(key => key, key => invitation[key]!));
+            var invitation = System.Web.HttpUtility.ParseQueryString(
+                new Uri(hub.Social.GetFriendRequestDeepLink()).Query
+            );
+            hub.Social.SetFriendRequest(
+                invitation.AllKeys.OfType<string>().ToDictionary(key => key, key => invitation[key]!)
+            );
             Assert.Equal([social.Session.CurrentUserId], hub.Social.GetFriendRequestsQuery());
 
             string? found = null;
@@ -257,7 +261,7 @@ public class SocialTests
             AppSettings.SetForRun("gameServerKey", "stand-in-key");
             KorvanePlusSystem hub = HubStart.Start();
             KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
-            HubStart.StepUntil(host, () => hub.IsInit, 15);
+            HubStart.StepUntil(host, () => hub.StartUp.IsInit, 15);
 
             for (int attempt = 1; attempt <= 2; attempt++)
             {
