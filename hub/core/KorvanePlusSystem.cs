@@ -126,7 +126,7 @@ public partial class KorvanePlusSystem : Component
             () => this.Exists(),
             () => ScreensBuilt,
             request => Social.SetFriendRequest(request),
-            ProcessQueuedDeepLinks
+            () => DeepLinks.ProcessQueuedDeepLinks()
         );
         // What waited for the backend is sent now.
         startUp.BackendStarted += Analytics.OnBackendStarted;
@@ -146,7 +146,7 @@ public partial class KorvanePlusSystem : Component
             () => Menu,
             () => Screens.IsAnyScreenActive(),
             () => Screens.ShowRichInbox(popup: true),
-            () => FeedbackAsk.OnRunEnded(this),
+            () => Feedback.OnRunEnded(postWaiting: RichInbox.Popups.Count > 0),
             Analytics
         );
 
@@ -169,7 +169,7 @@ public partial class KorvanePlusSystem : Component
             () => Menu,
             () => GameServer,
             Analytics,
-            (screen, popup) => Screens.PushScreen(screen, popup, direction: "push"),
+            Screens,
             Outcome
         );
 
@@ -178,6 +178,16 @@ public partial class KorvanePlusSystem : Component
 
     /// <summary>Makes the social side; a hub made up for a playtest makes one of its own.</summary>
     protected virtual HubSocial CreateSocial() => new(Accounts, Identity, Backend, () => GameServer);
+
+    /// <summary>The platform's notification permission. A test may hand in another before the hub starts.</summary>
+    public INotificationPermissions NotificationPermissions { get; init; } = new DesktopNotificationPermissions();
+
+    /// <summary>The device's push token, the permission to post notifications, and pushes to other players.</summary>
+    public PushMessages Push =>
+        field ??= new PushMessages(Calls, Identity, Vendor, Accounts, Analytics, NotificationPermissions, Routines);
+
+    /// <summary>Whether the player likes the game, and when the game asks.</summary>
+    public Feedback Feedback => field ??= new Feedback(Calls, Outcome, Analytics, Screens, Backend, () => Menu);
 
     /// <summary>The record of the account that signed in last, kept on this device.</summary>
     public CredentialsStore Credentials => field ??= new CredentialsStore();
@@ -193,14 +203,28 @@ public partial class KorvanePlusSystem : Component
     IRoutineRunner Routines => field ??= new ComponentRoutines(this);
 
     /// <summary>This device's anonymous identity across the hub.</summary>
-    public VendorIdentity Vendor => field ??= NewVendorIdentity();
+    public VendorIdentity Vendor => field ??= new VendorIdentity(Plugin, Backend, Analytics, Routines);
 
-    VendorIdentity NewVendorIdentity()
+    /// <summary>Every link that opens the program or reaches it while it runs.</summary>
+    public DeepLinks DeepLinks => field ??= NewDeepLinks();
+
+    DeepLinks NewDeepLinks()
     {
-        var vendor = new VendorIdentity(Plugin, Backend, Analytics, Routines);
+        var links = new DeepLinks(
+            Plugin,
+            Identity,
+            Backend,
+            Vendor,
+            Accounts,
+            Social,
+            Analytics,
+            Routines,
+            () => Menu,
+            () => InboxBridge
+        );
         // Links that name the vendor id wait for one.
-        vendor.Changed += ProcessQueuedDeepLinks;
-        return vendor;
+        Vendor.Changed += links.ProcessQueuedDeepLinks;
+        return links;
     }
 
     /// <summary>The hub library's own version, which its backend and its profile screen are told.</summary>
@@ -259,7 +283,7 @@ public partial class KorvanePlusSystem : Component
         }
         Screens.SavedOrientation = Orientations.Current;
         Owner.KeepAcrossScenes();
-        SetDeepLinkHandlers();
+        DeepLinks.SetDeepLinkHandlers();
     }
 
     protected override void OnStart()
@@ -271,7 +295,7 @@ public partial class KorvanePlusSystem : Component
 
     protected override void OnDestroy()
     {
-        App.DeepLinkActivated -= OnDeepLinkActivated;
+        App.DeepLinkActivated -= DeepLinks.OnDeepLinkActivated;
         if (Backend.Auth is { } auth)
         {
             auth.StateChanged -= Accounts.AuthStateChanged;
