@@ -7,7 +7,7 @@ namespace Wendlestrut.Hub;
 /// The hub: one object in the hub's first scene, kept for the whole run. It starts the backend services, fetches the
 /// remote configuration, looks up the player's country and is the way in to every other hub service.
 /// </summary>
-public partial class KorvanePlusSystem : Component
+public class KorvanePlusSystem : Component
 {
     static KorvanePlusSystem? instance;
 
