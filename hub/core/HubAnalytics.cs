@@ -28,6 +28,9 @@ public sealed class HubAnalytics(
         }
     }
 
+    /// <summary>The backend has started: what waited is sent now.</summary>
+    public void OnBackendStarted() => Manager.OnFirebaseInitialize();
+
     /// <summary>Sends the event, or queues it until the backend is ready.</summary>
     public void Emit(AnalyticsEvent record) => Manager.EmitEvent(record);
 

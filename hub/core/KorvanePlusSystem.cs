@@ -7,15 +7,8 @@ namespace Wendlestrut.Hub;
 /// The hub: one object in the hub's first scene, kept for the whole run. It starts the backend services, fetches the
 /// remote configuration, looks up the player's country and is the way in to every other hub service.
 /// </summary>
-public partial class KorvanePlusSystem : Component
+public class KorvanePlusSystem : Component
 {
-    public const string COUNTRYKEY = "country";
-    public const string INSTALLVERSIONKEY = "install_version";
-    public const string LASTPLAYEDDAYSTRING = "lastPlayedDay";
-    public const string ROLLINGPLAYEDDAYSTRING = "rollingPlayedDay";
-    public static string UtmCampaignKey { get; } = "utm_campaign";
-    public static string ReferralStatusKey { get; } = "referral_status";
-
     static KorvanePlusSystem? instance;
 
     /// <summary>Address of the privacy policy, which the hub's screens open.</summary>
@@ -23,10 +16,6 @@ public partial class KorvanePlusSystem : Component
 
     /// <summary>Address of the terms, which the profile screen opens.</summary>
     public string SubAgreement { get; set; } = "";
-
-    bool isInit;
-    public int LastPlayedDay { get; set; }
-    public int RollingPlayedDay { get; set; }
 
     MainMenu? menu;
     KorvaneNakamaManager? gameServer;
@@ -85,8 +74,11 @@ public partial class KorvanePlusSystem : Component
         }
     }
 
-    /// <summary>Started: the backend's dependency check has ended and the vendor id has arrived.</summary>
-    public bool IsInit => isInit && Vendor.IsInitVendorId;
+    /// <summary>
+    /// Ends once the hub's screens are all there. A scene that builds them after its first picture says when; the
+    /// backend's initialisation waits for it.
+    /// </summary>
+    public Task ScreensBuilt { get; init; } = Task.CompletedTask;
 
     /// <summary>Where the hub's texts are looked up; without it every term is missing.</summary>
     public ITermTable? Terms { get; set; }
@@ -112,8 +104,33 @@ public partial class KorvanePlusSystem : Component
     {
         var config = new HubRemoteConfig(Backend, Screens, Analytics);
         // The game goes on with the values it held; the player hears once that the services are not all there.
-        config.FetchFailed += ReportStartUpProblem;
+        config.FetchFailed += term => StartUp.ReportStartUpProblem(term);
         return config;
+    }
+
+    /// <summary>Start-up: the backend services, the install's version and days of play, and the player's country.</summary>
+    public HubStartUp StartUp => field ??= NewStartUp();
+
+    HubStartUp NewStartUp()
+    {
+        var startUp = new HubStartUp(
+            Backend,
+            Analytics,
+            RemoteConfig,
+            Accounts,
+            Vendor,
+            Identity,
+            Texts,
+            () => Menu,
+            Routines,
+            () => this.Exists(),
+            () => ScreensBuilt,
+            request => Social.SetFriendRequest(request),
+            () => DeepLinks.ProcessQueuedDeepLinks()
+        );
+        // What waited for the backend is sent now.
+        startUp.BackendStarted += Analytics.OnBackendStarted;
+        return startUp;
     }
 
     /// <summary>The outcome of the last account operation, which the screens report.</summary>
@@ -249,6 +266,47 @@ public partial class KorvanePlusSystem : Component
         var next = new TaskCompletionSource<bool>();
         MainThread.Post(() => next.SetResult(true));
         return next.Task;
+    }
+
+    protected override void OnCreate()
+    {
+        // The engine's loop always runs at 60 frames a second, so there is no frame rate to set here.
+        PrivacyLink = AppSettings.Get("privacyLink");
+        SubAgreement = AppSettings.Get("termsLink");
+        if (Preferences.GetInt(HubStartUp.ReferralStatusKey) == 0)
+            Plugin.CheckReferral(url => StartUp.CallbackReferral(url));
+
+        if (Instance != this)
+        {
+            Owner.Destroy();
+            return;
+        }
+        Screens.SavedOrientation = Orientations.Current;
+        Owner.KeepAcrossScenes();
+        DeepLinks.SetDeepLinkHandlers();
+    }
+
+    protected override void OnStart()
+    {
+        Credentials.SealOldCredentials();
+        Outcome.InitErrorCodes();
+        StartUp.Start();
+    }
+
+    protected override void OnDestroy()
+    {
+        App.DeepLinkActivated -= DeepLinks.OnDeepLinkActivated;
+        if (Backend.Auth is { } auth)
+        {
+            auth.StateChanged -= Accounts.AuthStateChanged;
+            auth.Dispose();
+            Backend.Auth = null;
+        }
+        if (instance == this)
+        {
+            Backend.SecondaryApp?.Dispose();
+            instance = null;
+        }
     }
 
     // The hub's own step of each frame: the friends' presence is the game-server manager's step.

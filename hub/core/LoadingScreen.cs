@@ -159,9 +159,9 @@ public sealed class LoadingScreen : Component
 
         // A start without the game's services is told once, calmly, before the game comes in: shown over the game
         // it would stop the game's first moments.
-        if (Hub is { StartUpProblem: not null } hub)
+        if (Hub is { StartUp.StartUpProblem: not null } hub)
         {
-            hub.TellStartUpProblem();
+            hub.StartUp.TellStartUpProblem();
             ErrorNotification banner = Menu.ErrorPopup;
             while (banner.Owner.ActiveSelf)
                 yield return Wait.Frame;
@@ -252,7 +252,7 @@ public sealed class LoadingScreen : Component
             Menu.ShowSpinningWheel(false);
             return;
         }
-        if (!hub.IsInit || InProcess)
+        if (!hub.StartUp.IsInit || InProcess)
             return;
 
         if (RefreshSpinningWheel)

@@ -28,7 +28,7 @@ public class WendleKorvanePlus : Component
 
     /// <summary>Whether play may go on: the hub has started, shows nothing, and time runs.</summary>
     public static bool CanPlayGame =>
-        KorvanePlusSystem.Instance is { IsInit: true } hub
+        KorvanePlusSystem.Instance is { StartUp.IsInit: true } hub
         && !hub.Screens.IsAnyScreenActive()
         && !hub.Screens.IsOverlayUp
         && Clock.Scale > 0;

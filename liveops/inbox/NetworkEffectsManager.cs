@@ -292,7 +292,7 @@ public sealed class NetworkEffectsManager : Component
                 PostTitle = post.Title ?? "",
                 ButtonUrl = url.Length > ButtonUrlLimit ? url[..ButtonUrlLimit] : url,
                 IsFirstTimeRead = !post.IsRead,
-                CampaignId = LiveopsMessaging.GetURLParam(url, KorvanePlusSystem.UtmCampaignKey),
+                CampaignId = LiveopsMessaging.GetURLParam(url, HubStartUp.UtmCampaignKey),
                 GamePromoted = LiveopsMessaging.GetURLParam(url, "gamePromoted"),
             }
         );
@@ -376,7 +376,7 @@ public sealed class NetworkEffectsManager : Component
     void Standing(RichInboxFetchOptions options)
     {
         options.GetCustomValue = key => Hub.GetCustomValue(key) ?? "";
-        options.GetPlayedDay = () => Hub.GetRollingPlayedDay();
+        options.GetPlayedDay = () => Hub.StartUp.GetRollingPlayedDay();
         options.GetVendorId = () => Hub.Vendor.GetVendorId() ?? "";
         options.SendCrossPromoPresentAnalytic = CrossPromoPresent;
         options.SendCrossPromoClickAnalytic = CrossPromoClick;

@@ -18,7 +18,7 @@ sealed class HubRun : IDisposable
             Wendlestrut.Tests.PopupTests.Menu(hub, Wendlestrut.Tests.PopupTests.InfoPopup(hub))
         );
         Hub = HubStart.Attach(hub);
-        HubStart.StepUntil(Host, () => Hub.IsInit && Hub.Backend.Started, 20);
+        HubStart.StepUntil(Host, () => Hub.StartUp.IsInit && Hub.Backend.Started, 20);
     }
 
     public HeadlessHost Host { get; }

@@ -71,7 +71,7 @@ public partial class BootTests
                 Assert.Equal(boot.WaitedPastFade, boot.SawWheel);
                 if (services == "never answer")
                     Assert.True(boot.SawWheel);
-                Assert.Equal(saysSo, KorvanePlusSystem.Instance!.StartUpProblem is not null);
+                Assert.Equal(saysSo, KorvanePlusSystem.Instance!.StartUp.StartUpProblem is not null);
                 // Every path opens a game-server session, anonymous for a player who has not signed in.
                 KorvaneNakamaManager social = KorvanePlusSystem.Instance!.GameServer!;
                 Assert.Equal(GameServerSession.AuthType.Anonymous, social.Session.CurrentAuthType);

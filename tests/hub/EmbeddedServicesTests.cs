@@ -28,11 +28,13 @@ public class EmbeddedServicesTests
                 HubStart.StepUntil(
                     host,
                     () =>
-                        hub.IsInit && hub.RemoteConfig.RemoteConfigCompleted && hub.Backend.GetCountryCode() is not null
+                        hub.StartUp.IsInit
+                        && hub.RemoteConfig.RemoteConfigCompleted
+                        && hub.Backend.GetCountryCode() is not null
                 );
 
                 Assert.True(hub.RemoteConfig.RemoteConfigInit);
-                Assert.Null(hub.StartUpProblem);
+                Assert.Null(hub.StartUp.StartUpProblem);
                 Assert.Equal("GB", hub.Backend.GetCountryCode());
                 Assert.Equal(
                     new ConfigValue("https://store.wendlestrut.example/app/wendlestrut", ValueSource.Remote),
@@ -62,7 +64,7 @@ public class EmbeddedServicesTests
             EmbeddedServer server = StartServer(data);
             HubStart.UseBackend(server.BackendAddress);
             KorvanePlusSystem hub = HubStart.Start();
-            HubStart.StepUntil(host, () => hub.IsInit && hub.RemoteConfig.RemoteConfigCompleted);
+            HubStart.StepUntil(host, () => hub.StartUp.IsInit && hub.RemoteConfig.RemoteConfigCompleted);
 
             Assert.True(
                 hub.RemoteConfig.DoVersionCheck(

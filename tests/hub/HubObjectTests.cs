@@ -48,8 +48,8 @@ public class HubObjectTests
             using var host = new HeadlessHost();
             HubStart.Start();
             host.Step(2);
-            Assert.Equal(1, Preferences.GetInt(KorvanePlusSystem.ReferralStatusKey));
-            Assert.Equal("", Preferences.GetString(KorvanePlusSystem.UtmCampaignKey, "unset"));
+            Assert.Equal(1, Preferences.GetInt(HubStartUp.ReferralStatusKey));
+            Assert.Equal("", Preferences.GetString(HubStartUp.UtmCampaignKey, "unset"));
         });
 
     [Fact]
@@ -60,7 +60,7 @@ public class HubObjectTests
             using var host = new HeadlessHost();
             HubStart.UseBackend(server.Address);
             KorvanePlusSystem hub = HubStart.Start();
-            HubStart.StepUntil(host, () => hub.IsInit && hub.RemoteConfig.RemoteConfigCompleted);
+            HubStart.StepUntil(host, () => hub.StartUp.IsInit && hub.RemoteConfig.RemoteConfigCompleted);
 
             Task<BackendAnswer> report;
             try

@@ -28,8 +28,8 @@ public class PlayedDaysTests
                                     start,
                                     System.Globalization.CultureInfo.InvariantCulture
                                 );
-                                hub.CheckForNewDay();
-                                return hub.GetRollingPlayedDay();
+                                hub.StartUp.CheckForNewDay();
+                                return hub.StartUp.GetRollingPlayedDay();
                             })
                     );
                 }
@@ -49,10 +49,10 @@ public class PlayedDaysTests
                 {
                     using var host = new HeadlessHost();
                     if (playedBefore)
-                        Preferences.SetInt(KorvanePlusSystem.LASTPLAYEDDAYSTRING, 2025100);
+                        Preferences.SetInt(HubStartUp.LASTPLAYEDDAYSTRING, 2025100);
                     KorvanePlusSystem hub = HubStart.Start();
-                    HubStart.StepUntil(host, () => hub.IsInit);
-                    return Preferences.GetString(KorvanePlusSystem.INSTALLVERSIONKEY);
+                    HubStart.StepUntil(host, () => hub.StartUp.IsInit);
+                    return Preferences.GetString(HubStartUp.INSTALLVERSIONKEY);
                 }
             )
         );

@@ -39,7 +39,7 @@ public class RemoteConfigTests
             hub.RemoteConfig.RemoteConfiguration.SetDefaults(
                 new Dictionary<string, string> { ["ovix_placements"] = "kept default" }
             );
-        HubStart.StepUntil(host, () => hub.IsInit && hub.RemoteConfig.RemoteConfigCompleted);
+        HubStart.StepUntil(host, () => hub.StartUp.IsInit && hub.RemoteConfig.RemoteConfigCompleted);
 
         ConfigValue store = hub.RemoteConfig.RemoteConfiguration.GetValue(HubRemoteConfig.AppStoreUpdateUrlKey);
         ConfigValue other = hub.RemoteConfig.RemoteConfiguration.GetValue("ovix_placements");

@@ -30,7 +30,7 @@ public class SocialTests
         if (signedInAs is not null)
             GameServerPlayers.SignUp(server, signedInAs).SignIn(hub, social);
         // As the loading screen does: the anonymous custom id needs the vendor id, which start-up brings.
-        HubStart.StepUntil(host, () => hub.IsInit, 15);
+        HubStart.StepUntil(host, () => hub.StartUp.IsInit, 15);
         social.Session.SessionAuth();
         return (hub, social);
     }
@@ -261,7 +261,7 @@ public class SocialTests
             AppSettings.SetForRun("gameServerKey", "stand-in-key");
             KorvanePlusSystem hub = HubStart.Start();
             KorvaneNakamaManager social = hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
-            HubStart.StepUntil(host, () => hub.IsInit, 15);
+            HubStart.StepUntil(host, () => hub.StartUp.IsInit, 15);
 
             for (int attempt = 1; attempt <= 2; attempt++)
             {

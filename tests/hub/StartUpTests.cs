@@ -50,12 +50,12 @@ public class StartUpTests
                     HubStart.UseBackend("localhost:7350");
 
                 KorvanePlusSystem hub = HubStart.Start();
-                HubStart.StepUntil(host, () => hub.IsInit && hub.RemoteConfig.RemoteConfigCompleted);
+                HubStart.StepUntil(host, () => hub.StartUp.IsInit && hub.RemoteConfig.RemoteConfigCompleted);
 
                 Assert.Equal(expected.configured, hub.RemoteConfig.RemoteConfigInit);
                 Assert.Equal(expected.country, hub.Backend.GetCountryCode());
-                Assert.Equal(expected.country is not null, Preferences.Has(KorvanePlusSystem.COUNTRYKEY));
-                Assert.Equal(backend is not ("answers" or "has no geo-IP"), hub.StartUpProblem is not null);
+                Assert.Equal(expected.country is not null, Preferences.Has(HubStartUp.COUNTRYKEY));
+                Assert.Equal(backend is not ("answers" or "has no geo-IP"), hub.StartUp.StartUpProblem is not null);
             }
         );
 
@@ -78,7 +78,7 @@ public class StartUpTests
             hub.Analytics.SendInteractionAnalyticsButton("goto_profile");
             Assert.Empty(HubStart.AnalyticsLog());
 
-            HubStart.StepUntil(host, () => hub.IsInit && hub.RemoteConfig.RemoteConfigCompleted);
+            HubStart.StepUntil(host, () => hub.StartUp.IsInit && hub.RemoteConfig.RemoteConfigCompleted);
             HubStart.StepUntil(host, () => Batches(server).Any(batch => VendorIdIn(batch) == hub.Vendor.GetVendorId()));
 
             string[] events = [.. HubStart.AnalyticsLog().Select(Name).Where(name => name != "user_property")];
@@ -119,7 +119,7 @@ public class StartUpTests
         {
             using var host = new HeadlessHost();
             KorvanePlusSystem hub = HubStart.Start(new FailingPlugin());
-            HubStart.StepUntil(host, () => hub.IsInit);
+            HubStart.StepUntil(host, () => hub.StartUp.IsInit);
             Assert.False(string.IsNullOrEmpty(hub.Vendor.GetVendorId()));
         });
     }
@@ -128,7 +128,7 @@ public class StartUpTests
     {
         using var host = new HeadlessHost(run.Seed, run.Data);
         KorvanePlusSystem hub = HubStart.Start();
-        HubStart.StepUntil(host, () => hub.IsInit);
+        HubStart.StepUntil(host, () => hub.StartUp.IsInit);
         return (hub.Vendor.GetVendorId()!, hub.Vendor.GetVendorIdScope());
     }
 

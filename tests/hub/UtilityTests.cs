@@ -52,7 +52,7 @@ public class UtilityTests
         {
             using var host = new HeadlessHost();
             KorvanePlusSystem hub = HubStart.Start();
-            HubStart.StepUntil(host, () => hub.IsInit);
+            HubStart.StepUntil(host, () => hub.StartUp.IsInit);
             var data = new Dictionary<string, object?> { ["game_name"] = "replaced", ["kept"] = 1 };
             hub.Calls.AddClientMetadata(data, "2");
 

@@ -41,7 +41,7 @@ public class VersionCheckTests
             using var host = new HeadlessHost();
             HubStart.UseBackend(server.Address);
             KorvanePlusSystem hub = HubStart.Start();
-            HubStart.StepUntil(host, () => hub.IsInit && hub.RemoteConfig.RemoteConfigCompleted);
+            HubStart.StepUntil(host, () => hub.StartUp.IsInit && hub.RemoteConfig.RemoteConfigCompleted);
 
             Assert.True(hub.RemoteConfig.DoVersionCheck("3"));
             hub.RemoteConfig.OnUpdatePressed();

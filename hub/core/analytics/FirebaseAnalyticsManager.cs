@@ -59,7 +59,6 @@ public sealed class FirebaseAnalyticsManager : Component
         }
         instance = this;
         Owner.KeepAcrossScenes();
-        KorvanePlusSystem.OnFirebaseInitialize += OnFirebaseInitialize;
     }
 
     protected override void OnFrame() => Service.Pump();
@@ -68,7 +67,6 @@ public sealed class FirebaseAnalyticsManager : Component
     {
         if (instance != this)
             return;
-        KorvanePlusSystem.OnFirebaseInitialize -= OnFirebaseInitialize;
         instance = null;
     }
 

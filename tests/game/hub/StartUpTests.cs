@@ -27,7 +27,7 @@ public class StartUpTests
 
             // Headless, the game has no services: it says so once, in the banner over the black, and goes on.
             driver.WaitUntil(() => menu.ErrorPopup.Playing, seconds: 4);
-            Assert.Equal(hub.Texts.GetTranslation(hub.StartUpProblem), menu.ErrorPopup.Message.Text);
+            Assert.Equal(hub.Texts.GetTranslation(hub.StartUp.StartUpProblem), menu.ErrorPopup.Message.Text);
             Assert.False(driver.IsInGame);
 
             // The banner is shown once, from the start: the game comes when it and the splash are both done.

@@ -1,12 +1,50 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Korvane.Liveops.Messaging;
 using Wendlestrut.Hub.Analytics;
 
 namespace Wendlestrut.Hub;
 
-// Start-up: the backend services, the install's version and days of play, and the player's country.
-public partial class KorvanePlusSystem
+/// <summary>
+/// Start-up: the backend services, the install's version and days of play, the install's referral and the player's
+/// country.
+/// </summary>
+/// <param name="backend">The backend's app and services, which start-up brings up.</param>
+/// <param name="analytics">Where start-up's user properties go, and whose sink it connects.</param>
+/// <param name="remoteConfig">The configuration fetched once the backend is up, or let go without it.</param>
+/// <param name="accounts">Who is signed in, told each change of the backend's sign-in.</param>
+/// <param name="vendor">The vendor id, asked for once the backend is up, or taken from the device without it.</param>
+/// <param name="identity">Who this game is to the hub.</param>
+/// <param name="texts">The banner's words.</param>
+/// <param name="menu">The hub's main menu, which holds the banner, once it is there.</param>
+/// <param name="routines">The hub's routines, which end when the hub goes.</param>
+/// <param name="isAlive">Whether the hub is still there; what ends after it goes does nothing.</param>
+/// <param name="screensBuilt">Ends once the hub's screens are all there.</param>
+/// <param name="friendRequest">Takes a friend request that came with the install's referral.</param>
+/// <param name="processQueuedDeepLinks">Lets the links that waited for the backend go.</param>
+public sealed class HubStartUp(
+    HubBackend backend,
+    HubAnalytics analytics,
+    HubRemoteConfig remoteConfig,
+    HubAccounts accounts,
+    VendorIdentity vendor,
+    GameIdentity identity,
+    HubTexts texts,
+    Func<MainMenu?> menu,
+    IRoutineRunner routines,
+    Func<bool> isAlive,
+    Func<Task> screensBuilt,
+    Action<Dictionary<string, string>> friendRequest,
+    Action processQueuedDeepLinks
+)
 {
+    public const string COUNTRYKEY = "country";
+    public const string INSTALLVERSIONKEY = "install_version";
+    public const string LASTPLAYEDDAYSTRING = "lastPlayedDay";
+    public const string ROLLINGPLAYEDDAYSTRING = "rollingPlayedDay";
+    public static string UtmCampaignKey { get; } = "utm_campaign";
+    public static string ReferralStatusKey { get; } = "referral_status";
+
     /// <summary>
     /// How long start-up waits for the host to bring up the services that the settings leave to it. They usually
     /// answer within a second; a host that never finishes must not hold the game.
@@ -17,58 +55,28 @@ public partial class KorvanePlusSystem
     const string BackendSetting = "backend";
     const string GeoIpSecretSetting = "geoIpSecret";
 
-    /// <summary>
-    /// Ends once the hub's screens are all there. A scene that builds them after its first picture says when; the
-    /// backend's initialisation waits for it.
-    /// </summary>
-    public Task ScreensBuilt { get; init; } = Task.CompletedTask;
-
     /// <summary>Why the backend did not start, as a translation term for the banner; none while all is well.</summary>
     public string? StartUpProblem { get; private set; }
 
-    protected override void OnCreate()
-    {
-        // The engine's loop always runs at 60 frames a second, so there is no frame rate to set here.
-        PrivacyLink = AppSettings.Get("privacyLink");
-        SubAgreement = AppSettings.Get("termsLink");
-        if (Preferences.GetInt(ReferralStatusKey) == 0)
-            Plugin.CheckReferral(CallbackReferral);
+    /// <summary>The backend services have started; once a run.</summary>
+    public event Action? BackendStarted;
 
-        if (Instance != this)
-        {
-            Owner.Destroy();
-            return;
-        }
-        Screens.SavedOrientation = Orientations.Current;
-        Owner.KeepAcrossScenes();
-        DeepLinks.SetDeepLinkHandlers();
-    }
+    /// <summary>Started: the backend's dependency check has ended and the vendor id has arrived.</summary>
+    public bool IsInit => isInit && vendor.IsInitVendorId;
 
-    protected override void OnStart()
+    public int LastPlayedDay { get; set; }
+    public int RollingPlayedDay { get; set; }
+
+    bool isInit;
+
+    /// <summary>The hub's start: the backend's dependencies are checked, and the country is looked up once.</summary>
+    public void Start()
     {
-        Credentials.SealOldCredentials();
-        Outcome.InitErrorCodes();
         _ = CheckDependencies();
         if (Preferences.Has(COUNTRYKEY))
-            Backend.CountryCode = Preferences.GetString(COUNTRYKEY);
+            backend.CountryCode = Preferences.GetString(COUNTRYKEY);
         else
-            StartRoutine(GeoIpLookup());
-    }
-
-    protected override void OnDestroy()
-    {
-        App.DeepLinkActivated -= DeepLinks.OnDeepLinkActivated;
-        if (Backend.Auth is { } auth)
-        {
-            auth.StateChanged -= Accounts.AuthStateChanged;
-            auth.Dispose();
-            Backend.Auth = null;
-        }
-        if (instance == this)
-        {
-            Backend.SecondaryApp?.Dispose();
-            instance = null;
-        }
+            routines.Start(GeoIpLookup());
     }
 
     public int GetRollingPlayedDay() => Preferences.GetInt(ROLLINGPLAYEDDAYSTRING);
@@ -87,7 +95,7 @@ public partial class KorvanePlusSystem
             Preferences.SetInt(ROLLINGPLAYEDDAYSTRING, RollingPlayedDay);
             Preferences.Save();
         }
-        Analytics.SetUserProperty(ROLLINGPLAYEDDAYSTRING, RollingPlayedDay.ToString(CultureInfo.InvariantCulture));
+        analytics.SetUserProperty(ROLLINGPLAYEDDAYSTRING, RollingPlayedDay.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>
@@ -106,7 +114,7 @@ public partial class KorvanePlusSystem
             Log.Warning($"The backend's dependency check failed: {problem.Message}");
             status = DependencyStatus.UnavailableOther;
         }
-        if (!this.Exists())
+        if (!isAlive())
             return;
         OnDependencyResult(status);
     }
@@ -137,10 +145,10 @@ public partial class KorvanePlusSystem
 
     void OnDependencyResult(DependencyStatus status)
     {
-        Backend.DependencyStatus = status;
+        backend.DependencyStatus = status;
         isInit = true;
         string installVersion = InstallVersion();
-        Analytics.SetUserProperty(INSTALLVERSIONKEY, installVersion);
+        analytics.SetUserProperty(INSTALLVERSIONKEY, installVersion);
         CheckForNewDay();
 
         if (status == DependencyStatus.Available)
@@ -153,12 +161,12 @@ public partial class KorvanePlusSystem
         // backend is let go: the configuration stays as it was, and the device's own id serves as the vendor id.
         Log.Warning($"The backend's services are not available ({status}); the game plays offline.");
         ReportStartUpProblem(ErrorTerms.ServicesUnavailable);
-        RemoteConfig.RemoteConfigCompleted = true;
-        Vendor.GetQzid();
+        remoteConfig.RemoteConfigCompleted = true;
+        vendor.GetQzid();
     }
 
     /// <summary>Keeps why the game goes on without its services, and says so at once when the banner is there.</summary>
-    void ReportStartUpProblem(string term)
+    public void ReportStartUpProblem(string term)
     {
         if (StartUpProblem is not null)
             return;
@@ -172,10 +180,10 @@ public partial class KorvanePlusSystem
     /// </summary>
     public void TellStartUpProblem()
     {
-        if (startUpProblemTold || StartUpProblem is null || Menu is not { } menu)
+        if (startUpProblemTold || StartUpProblem is null || menu() is not { } shown)
             return;
         startUpProblemTold = true;
-        menu.ErrorPopup.Play(Texts.GetTranslation(StartUpProblem));
+        shown.ErrorPopup.Play(texts.GetTranslation(StartUpProblem));
     }
 
     bool startUpProblemTold;
@@ -194,8 +202,8 @@ public partial class KorvanePlusSystem
     // What the backend starts may show any of the hub's screens, and the inbox listens for the configuration it fetches.
     async Task InitializeFirebaseOnceTheScreensAreBuilt()
     {
-        await ScreensBuilt;
-        if (this.Exists())
+        await screensBuilt();
+        if (isAlive())
             InitializeFirebase();
     }
 
@@ -206,26 +214,26 @@ public partial class KorvanePlusSystem
             BackendAppOptions.FromSettings(),
             new BackendClient(AppSettings.Get(BackendSetting))
         );
-        Backend.SecondaryApp = app;
+        backend.SecondaryApp = app;
         app.Crashes.ReportUncaughtExceptionsAsFatal();
-        FirebaseAnalyticsManager analytics = Analytics.Manager;
-        analytics.Service.Connect(app.Client, () => app.InstallationId);
-        analytics.Service.Crashes = app.Crashes;
+        FirebaseAnalyticsManager manager = analytics.Manager;
+        manager.Service.Connect(app.Client, () => app.InstallationId);
+        manager.Service.Crashes = app.Crashes;
 
         var auth = new BackendAuth(app);
-        Backend.Auth = auth;
-        Backend.Functions = new CallableFunctions(app);
-        auth.StateChanged += Accounts.AuthStateChanged;
-        Accounts.AuthStateChanged(auth, null);
+        backend.Auth = auth;
+        backend.Functions = new CallableFunctions(app);
+        auth.StateChanged += accounts.AuthStateChanged;
+        accounts.AuthStateChanged(auth, null);
 
-        _ = Identity.IsRegistrationApp;
-        Vendor.GetQzid();
-        analytics.Service.SetUserProperty("is_dev", "0");
-        StartRoutine(RemoteConfig.StartFetch(false));
-        OnFirebaseInitialize?.Invoke();
-        Backend.Started = true;
+        _ = identity.IsRegistrationApp;
+        vendor.GetQzid();
+        manager.Service.SetUserProperty("is_dev", "0");
+        routines.Start(remoteConfig.StartFetch(false));
+        BackendStarted?.Invoke();
+        backend.Started = true;
         SetUtmCampaign();
-        DeepLinks.ProcessQueuedDeepLinks();
+        processQueuedDeepLinks();
     }
 
     /// <summary>The install referrer has answered: its campaign is kept, and it is never asked again.</summary>
@@ -236,7 +244,7 @@ public partial class KorvanePlusSystem
         {
             Preferences.SetString(UtmCampaignKey, query[UtmCampaignKey] ?? "");
             SetUtmCampaign();
-            Social.SetFriendRequest(query.AllKeys.OfType<string>().ToDictionary(key => key, key => query[key] ?? ""));
+            friendRequest(query.AllKeys.OfType<string>().ToDictionary(key => key, key => query[key] ?? ""));
         }
         else
             Preferences.SetString(UtmCampaignKey, "");
@@ -246,8 +254,8 @@ public partial class KorvanePlusSystem
     public void SetUtmCampaign()
     {
         string campaign = Preferences.GetString(UtmCampaignKey);
-        if (Backend.Started && campaign.Length > 0)
-            Analytics.SetUserProperty(UtmCampaignKey, campaign);
+        if (backend.Started && campaign.Length > 0)
+            analytics.SetUserProperty(UtmCampaignKey, campaign);
     }
 
     /// <summary>Asks the backend which country the player is in; a start without an answer tries again next time.</summary>
@@ -257,17 +265,17 @@ public partial class KorvanePlusSystem
         while (!servicesStarted.IsCompleted)
             yield return Wait.Frame;
 
-        string backend = AppSettings.Get(BackendSetting);
-        if (backend.Length == 0)
+        string address = AppSettings.Get(BackendSetting);
+        if (address.Length == 0)
         {
             Log.Warning("Error getting country code: no backend is set");
             yield break;
         }
         // The dependency check has said what is wrong with the address; there is nobody to ask.
-        if (!HubRemoteConfig.IsWebAddress(backend))
+        if (!HubRemoteConfig.IsWebAddress(address))
             yield break;
 
-        using var client = new BackendClient(backend);
+        using var client = new BackendClient(address);
         Task<BackendAnswer> lookup = client.GetAsync(
             "GeoIPLookup?secret=" + Uri.EscapeDataString(AppSettings.Get(GeoIpSecretSetting))
         );
@@ -281,7 +289,7 @@ public partial class KorvanePlusSystem
             && code.TryGetValue(out string? iso)
         )
         {
-            Backend.CountryCode = iso;
+            backend.CountryCode = iso;
             Preferences.SetString(COUNTRYKEY, iso);
             Preferences.Save();
             yield break;
