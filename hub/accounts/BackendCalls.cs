@@ -6,12 +6,6 @@ using static Wendlestrut.Hub.MainThreadTasks;
 
 namespace Wendlestrut.Hub;
 
-/// <summary>The optional custom claims of an account.</summary>
-public sealed class KorvaneCustomClaims
-{
-    public bool? AllowSpam { get; set; }
-}
-
 /// <summary>
 /// The hub backend's callable functions that the hub's services call: their payloads, and the answer text they hand
 /// back (the result's "response"). Each call goes as whoever is signed in.

@@ -20,7 +20,7 @@ public sealed class HubAccounts(
     Func<MainMenu?> menuLink,
     Func<KorvaneNakamaManager?> gameServerLink,
     HubAnalytics analytics,
-    Action<SceneObject, bool> pushScreen,
+    HubScreens screens,
     AuthOutcome outcome
 )
 {
@@ -358,7 +358,7 @@ public sealed class HubAccounts(
     {
         if (menuLink() is not { RegisterScreen: { } register } menu)
             return;
-        pushScreen(register, false);
+        screens.PushScreen(register, isPopup: false, direction: "push");
         menu.LoginSubscreen?.SetActive(login);
         menu.SignupSubscreen?.SetActive(!login);
     }

@@ -4,13 +4,6 @@ namespace Wendlestrut.Hub;
 // subscribers may come from any thread without losing one another.
 public partial class KorvanePlusSystem
 {
-    public delegate void DeepLinkActivatedDelegate(bool processed, string url);
-
     /// <summary>The backend services have started; once a run.</summary>
     public static event Action? OnFirebaseInitialize;
-
-    /// <summary>A link left the queue of links that wait for the backend.</summary>
-    public static event DeepLinkActivatedDelegate? DeepLinkActivated;
-
-    static void RaiseDeepLinkActivated(bool processed, string url) => DeepLinkActivated?.Invoke(processed, url);
 }

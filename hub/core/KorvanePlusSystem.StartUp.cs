@@ -41,7 +41,7 @@ public partial class KorvanePlusSystem
         }
         Screens.SavedOrientation = Orientations.Current;
         Owner.KeepAcrossScenes();
-        SetDeepLinkHandlers();
+        DeepLinks.SetDeepLinkHandlers();
     }
 
     protected override void OnStart()
@@ -57,7 +57,7 @@ public partial class KorvanePlusSystem
 
     protected override void OnDestroy()
     {
-        App.DeepLinkActivated -= OnDeepLinkActivated;
+        App.DeepLinkActivated -= DeepLinks.OnDeepLinkActivated;
         if (Backend.Auth is { } auth)
         {
             auth.StateChanged -= Accounts.AuthStateChanged;
@@ -225,7 +225,7 @@ public partial class KorvanePlusSystem
         OnFirebaseInitialize?.Invoke();
         Backend.Started = true;
         SetUtmCampaign();
-        ProcessQueuedDeepLinks();
+        DeepLinks.ProcessQueuedDeepLinks();
     }
 
     /// <summary>The install referrer has answered: its campaign is kept, and it is never asked again.</summary>

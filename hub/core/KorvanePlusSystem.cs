@@ -129,7 +129,7 @@ public partial class KorvanePlusSystem : Component
             () => Menu,
             () => Screens.IsAnyScreenActive(),
             () => Screens.ShowRichInbox(popup: true),
-            () => FeedbackAsk.OnRunEnded(this),
+            () => Feedback.OnRunEnded(postWaiting: RichInbox.Popups.Count > 0),
             Analytics
         );
 
@@ -152,7 +152,7 @@ public partial class KorvanePlusSystem : Component
             () => Menu,
             () => GameServer,
             Analytics,
-            (screen, popup) => Screens.PushScreen(screen, popup, direction: "push"),
+            Screens,
             Outcome
         );
 
@@ -161,6 +161,16 @@ public partial class KorvanePlusSystem : Component
 
     /// <summary>Makes the social side; a hub made up for a playtest makes one of its own.</summary>
     protected virtual HubSocial CreateSocial() => new(Accounts, Identity, Backend, () => GameServer);
+
+    /// <summary>The platform's notification permission. A test may hand in another before the hub starts.</summary>
+    public INotificationPermissions NotificationPermissions { get; init; } = new DesktopNotificationPermissions();
+
+    /// <summary>The device's push token, the permission to post notifications, and pushes to other players.</summary>
+    public PushMessages Push =>
+        field ??= new PushMessages(Calls, Identity, Vendor, Accounts, Analytics, NotificationPermissions, Routines);
+
+    /// <summary>Whether the player likes the game, and when the game asks.</summary>
+    public Feedback Feedback => field ??= new Feedback(Calls, Outcome, Analytics, Screens, Backend, () => Menu);
 
     /// <summary>The record of the account that signed in last, kept on this device.</summary>
     public CredentialsStore Credentials => field ??= new CredentialsStore();
@@ -176,14 +186,28 @@ public partial class KorvanePlusSystem : Component
     IRoutineRunner Routines => field ??= new ComponentRoutines(this);
 
     /// <summary>This device's anonymous identity across the hub.</summary>
-    public VendorIdentity Vendor => field ??= NewVendorIdentity();
+    public VendorIdentity Vendor => field ??= new VendorIdentity(Plugin, Backend, Analytics, Routines);
 
-    VendorIdentity NewVendorIdentity()
+    /// <summary>Every link that opens the program or reaches it while it runs.</summary>
+    public DeepLinks DeepLinks => field ??= NewDeepLinks();
+
+    DeepLinks NewDeepLinks()
     {
-        var vendor = new VendorIdentity(Plugin, Backend, Analytics, Routines);
+        var links = new DeepLinks(
+            Plugin,
+            Identity,
+            Backend,
+            Vendor,
+            Accounts,
+            Social,
+            Analytics,
+            Routines,
+            () => Menu,
+            () => InboxBridge
+        );
         // Links that name the vendor id wait for one.
-        vendor.Changed += ProcessQueuedDeepLinks;
-        return vendor;
+        Vendor.Changed += links.ProcessQueuedDeepLinks;
+        return links;
     }
 
     /// <summary>The hub library's own version, which its backend and its profile screen are told.</summary>
@@ -197,6 +221,35 @@ public partial class KorvanePlusSystem : Component
     /// up for a playtest can say yes without an account.
     /// </summary>
     public virtual bool IsUserValidated() => Accounts.IsUserValidated();
+
+    /// <summary>Where the game's values for the posts' conditions are kept in the preferences.</summary>
+    public const string CustomValuePrefix = "customValue.";
+
+    /// <summary>
+    /// Keeps a value of the game's for the hub. The game saves numbers under the very same names, which this text
+    /// would wipe out without the prefix.
+    /// </summary>
+    public void SetCustomValue(string key, string value) => Preferences.SetString(CustomValuePrefix + key, value);
+
+    /// <summary>A value that the game handed over; empty when it never did.</summary>
+    public string GetCustomValue(string key) => Preferences.GetString(CustomValuePrefix + key);
+
+    /// <summary>Whether another game of the maker's is recorded as installed on this device.</summary>
+    public bool IsAppInstalled(string packageName) => Plugin.IsInstalled(packageName);
+
+    /// <summary>Records this game as installed, so that the maker's other games can see it.</summary>
+    public void WriteInstalled(string packageName) => Plugin.WriteInstalled(packageName);
+
+    /// <summary>The maker's installed-app query of the live-ops library; this platform has none to ask.</summary>
+    public static bool BrevastIsAppInstalled(string key) => false;
+
+    /// <summary>Completes with true at the next frame.</summary>
+    public Task<bool> WaitForNextFrame()
+    {
+        var next = new TaskCompletionSource<bool>();
+        MainThread.Post(() => next.SetResult(true));
+        return next.Task;
+    }
 
     // The hub's own step of each frame: the friends' presence is the game-server manager's step.
     protected override void OnFrame()

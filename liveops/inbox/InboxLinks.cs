@@ -16,9 +16,7 @@ public static class InboxLinks
     {
         if (string.IsNullOrEmpty(url) || !url.StartsWith(PageScheme, StringComparison.Ordinal))
             return false;
-        Log.Info(
-            $"[OVIX+] Showing the page of a {source} link from {subPlacement}: {KorvanePlusSystem.LinkForLog(url)}"
-        );
+        Log.Info($"[OVIX+] Showing the page of a {source} link from {subPlacement}: {DeepLinks.LinkForLog(url)}");
         bridge?.LiveopsMessaging?.ShowInterstitial(
             onClick: null,
             onError: static error => Log.Warning("[OVIX+] The page could not be shown: " + error),

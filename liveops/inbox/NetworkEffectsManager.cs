@@ -86,7 +86,7 @@ public sealed class NetworkEffectsManager : Component
         liveopsMessaging.Options = standing;
         liveopsMessaging.OnUnreadCountChanged += PassOnUnreadCount;
         // Here and not at the start: the link the program was started with may come out of the hub's queue before it.
-        KorvanePlusSystem.DeepLinkActivated += ShowLinkedPage;
+        Hub.DeepLinks.DeepLinkActivated += ShowLinkedPage;
     }
 
     protected override void OnStart() => Hub.RemoteConfig.Fetched += OnRemoteConfigFetch;
@@ -96,7 +96,7 @@ public sealed class NetworkEffectsManager : Component
         if (Hub.InboxBridge == this)
             Hub.InboxBridge = null;
         Hub.RemoteConfig.Fetched -= OnRemoteConfigFetch;
-        KorvanePlusSystem.DeepLinkActivated -= ShowLinkedPage;
+        Hub.DeepLinks.DeepLinkActivated -= ShowLinkedPage;
         StopAllRoutines();
         liveopsMessaging?.OnUnreadCountChanged -= PassOnUnreadCount;
         liveopsMessaging = null;

@@ -50,18 +50,18 @@ public class AccountsDeviceTests
         {
             using var run = new HubRun(HubRun.NewFolder());
             KorvanePlusSystem hub = run.Hub;
-            Assert.False(Await(run.Host, hub.PushFcmToken(null, "never-saved", analytic: false)));
+            Assert.False(Await(run.Host, hub.Push.PushFcmToken(null, "never-saved", analytic: false)));
 
-            KorvanePlusSystem.SetFcmToken("push-token-1");
-            Assert.True(Await(run.Host, hub.PushFcmToken(null, null, analytic: true)));
+            PushMessages.SetFcmToken("push-token-1");
+            Assert.True(Await(run.Host, hub.Push.PushFcmToken(null, null, analytic: true)));
             Assert.NotEqual(0, Preferences.GetInt("fcm_token_uploaded_date"));
             run.Backend.Server.DisposeAsync().AsTask().Wait();
             // Unchanged, for the same account, within the week: nothing is sent, so the stopped server is no matter.
-            Assert.True(Await(run.Host, hub.PushFcmToken(null, null, analytic: false)));
+            Assert.True(Await(run.Host, hub.Push.PushFcmToken(null, null, analytic: false)));
             Assert.DoesNotContain("push-token-1", run.Log);
 
             // The desktop needs no permission: it is granted without asking.
-            hub.StartRequestNotificationPermissions(0, "");
+            hub.Push.StartRequestNotificationPermissions(0, "");
             run.Host.Step(2);
             Assert.Equal(0, Preferences.GetInt("notification_permissions_attempt"));
             Assert.Equal(1, Preferences.GetInt("notification_permissions_status"));
@@ -74,17 +74,17 @@ public class AccountsDeviceTests
         {
             using var run = new HubRun(HubRun.NewFolder());
             KorvanePlusSystem hub = run.Hub;
-            KorvanePlusSystem.SetFcmToken("push-token-2");
-            Assert.True(Await(run.Host, hub.PushFcmToken(null, null, analytic: false)), run.Log);
-            var templates = new Dictionary<string, KorvanePlusSystem.NotificationMessage>
+            PushMessages.SetFcmToken("push-token-2");
+            Assert.True(Await(run.Host, hub.Push.PushFcmToken(null, null, analytic: false)), run.Log);
+            var templates = new Dictionary<string, NotificationMessage>
             {
                 ["en"] = new() { Title = "A new world", Body = "The lava fields are open." },
             };
 
             Assert.True(
-                Await(run.Host, hub.SendPushNotificationToVendor(hub.Vendor.GetVendorId()!, templates, null)),
+                Await(run.Host, hub.Push.SendPushNotificationToVendor(hub.Vendor.GetVendorId()!, templates, null)),
                 run.Log
             );
-            Assert.False(Await(run.Host, hub.SendPushNotificationToVendor("nobody's vendor id", templates, null)));
+            Assert.False(Await(run.Host, hub.Push.SendPushNotificationToVendor("nobody's vendor id", templates, null)));
         });
 }

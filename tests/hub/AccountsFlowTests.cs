@@ -205,9 +205,9 @@ public class AccountsFlowTests
             using var run = new HubRun(HubRun.NewFolder());
             KorvanePlusSystem hub = run.Hub;
             run.Backend.Server.DisposeAsync().AsTask().Wait();
-            Await(run.Host, hub.SendFeedback("", 1));
+            Await(run.Host, hub.Feedback.SendFeedback("", 1));
             Assert.Equal(AuthErrorCode.Failure, hub.Outcome.LastErrorCode);
-            Assert.False(hub.IsFeedbackSent());
+            Assert.False(hub.Feedback.IsFeedbackSent());
             Assert.True(MainMenu.Instance!.ErrorPopup.Playing);
         });
 
@@ -217,9 +217,9 @@ public class AccountsFlowTests
         {
             using var run = new HubRun(HubRun.NewFolder());
             KorvanePlusSystem hub = run.Hub;
-            Await(run.Host, hub.SendFeedback("The lava world is my favourite.", 0));
+            Await(run.Host, hub.Feedback.SendFeedback("The lava world is my favourite.", 0));
             Assert.Equal(AuthErrorCode.None, hub.Outcome.LastErrorCode);
-            Assert.True(hub.IsFeedbackSent());
+            Assert.True(hub.Feedback.IsFeedbackSent());
             Assert.Contains(
                 HubStart.AnalyticsLog(),
                 line => line.Contains("popup_feedback_lr_closed", StringComparison.Ordinal)

@@ -38,9 +38,9 @@ public class AccountsHostileTests
 
             // A megabyte is no address: the intake drops it, and the native side calls it a bad link, once.
             string huge = "https://wendlestrut.example/play?mode=signIn&oobCode=" + new string('x', 1 << 20);
-            hub.OnDeepLinkActivated(huge);
-            Assert.Empty(hub.QueuedDeepLink);
-            Assert.False(Preferences.Has(KorvanePlusSystem.LinkPreference));
+            hub.DeepLinks.OnDeepLinkActivated(huge);
+            Assert.Empty(hub.DeepLinks.QueuedDeepLink);
+            Assert.False(Preferences.Has(DeepLinks.LinkPreference));
             Assert.Equal(-1, run.ProcessLink(huge));
             Assert.Equal(AuthErrorCode.InvalidActionCode, hub.Outcome.LastErrorCode);
             Assert.False(hub.Accounts.ProcessEmailLink(""));

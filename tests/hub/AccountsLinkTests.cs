@@ -32,16 +32,16 @@ public class AccountsLinkTests
                 );
                 Assert.False(run.Hub.Accounts.HasSignedOut);
                 // The sign-in link is a secret: it is kept out of the saved values and out of the log.
-                Assert.False(Preferences.Has(KorvanePlusSystem.LinkPreference));
+                Assert.False(Preferences.Has(DeepLinks.LinkPreference));
                 Assert.DoesNotContain("oobCode", run.Log);
 
                 // A second start hands its link over; the game finds it where it looks for its gifts.
                 App.OpenLink("wendlestrut://gift?secret=abc");
-                Assert.Equal("wendlestrut://gift?secret=abc", Preferences.GetString(KorvanePlusSystem.LinkPreference));
+                Assert.Equal("wendlestrut://gift?secret=abc", Preferences.GetString(DeepLinks.LinkPreference));
                 App.OpenLink("webviewqzplus://pages/news.html?token=t0k3n");
                 Assert.DoesNotContain("t0k3n", run.Log);
-                Assert.True(run.Hub.CheckQZDeepLinks("webviewqzplus://", "tour", "tour"));
-                Assert.False(run.Hub.CheckQZDeepLinks("webviewQZplus://pages/news.html", "tour", "tour"));
+                Assert.True(run.Hub.DeepLinks.CheckQZDeepLinks("webviewqzplus://", "tour", "tour"));
+                Assert.False(run.Hub.DeepLinks.CheckQZDeepLinks("webviewQZplus://pages/news.html", "tour", "tour"));
                 Assert.Empty(run.Host.Errors);
             }
         );
@@ -61,22 +61,22 @@ public class AccountsLinkTests
     [MemberData(nameof(Parameters))]
     public void SetURLParamEncodesOnceAndReadsBack(string url, string key, string value, string expected)
     {
-        KorvanePlusSystem.SetURLParam(ref url, key, value);
+        DeepLinks.SetURLParam(ref url, key, value);
         Assert.Equal(expected, url);
-        Assert.Equal(value, KorvanePlusSystem.GetURLParam(url, key));
+        Assert.Equal(value, DeepLinks.GetURLParam(url, key));
     }
 
     [Fact]
     public void OnlyTheExactInAppSchemeIsTheHubsAndLinksAreLoggedWithoutQueries()
     {
         string empty = "";
-        KorvanePlusSystem.SetURLParam(ref empty, "a", "b");
+        DeepLinks.SetURLParam(ref empty, "a", "b");
         Assert.Equal("", empty);
-        Assert.Equal("", KorvanePlusSystem.GetURLParam("not a url", "a"));
+        Assert.Equal("", DeepLinks.GetURLParam("not a url", "a"));
         Assert.Equal(
             "https://h.example/sign?…",
-            KorvanePlusSystem.LinkForLog("https://h.example/sign?mode=signIn&oobCode=secret")
+            DeepLinks.LinkForLog("https://h.example/sign?mode=signIn&oobCode=secret")
         );
-        Assert.Equal("webviewqzplus://page#…", KorvanePlusSystem.LinkForLog("webviewqzplus://page#token"));
+        Assert.Equal("webviewqzplus://page#…", DeepLinks.LinkForLog("webviewqzplus://page#token"));
     }
 }

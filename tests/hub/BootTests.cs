@@ -192,7 +192,10 @@ public partial class BootTests
 
             App.Stop();
             HubStart.StepUntil(host, () => !social.Session.Socket.IsConnected, 10);
-            Assert.Equal(40, hub.Social.GetGamesData()!.Games!.Single(game => game.GameName == "wendlestrut").TimePlayed);
+            Assert.Equal(
+                40,
+                hub.Social.GetGamesData()!.Games!.Single(game => game.GameName == "wendlestrut").TimePlayed
+            );
             Task.Run(() => server.DisposeAsync().AsTask()).Wait();
         });
 

@@ -157,8 +157,12 @@ public class SocialTests
 
             // The invitation link carries the player's id, and a game that opens it queues the friend request.
             AppSettings.SetForRun("hubLinkHost", "links.wendlestrut.example");
-            var invitation = System.Web.HttpUtility.ParseQueryString(new Uri(hub.Social.GetFriendRequestDeepLink()).Query);
-            hub.Social.SetFriendRequest(invitation.AllKeys.OfType<string>().ToDictionary(key => key, key => invitation[key]!));
+            var invitation = System.Web.HttpUtility.ParseQueryString(
+                new Uri(hub.Social.GetFriendRequestDeepLink()).Query
+            );
+            hub.Social.SetFriendRequest(
+                invitation.AllKeys.OfType<string>().ToDictionary(key => key, key => invitation[key]!)
+            );
             Assert.Equal([social.Session.CurrentUserId], hub.Social.GetFriendRequestsQuery());
 
             string? found = null;

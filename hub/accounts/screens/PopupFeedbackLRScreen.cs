@@ -47,7 +47,7 @@ public sealed class PopupFeedbackLRScreen : Component
     {
         KorvanePlusSystem hub = Hub;
         ScreenParts.Wheel(Hub, true);
-        StartRoutine(Send(hub.SendFeedback(FeedbackText.Text, (int)likeState)));
+        StartRoutine(Send(hub.Feedback.SendFeedback(FeedbackText.Text, (int)likeState)));
     }
 
     /// <summary>Closes without sending.</summary>

@@ -161,7 +161,7 @@ public sealed class ScreenUserJourney : Component
     public void OpenStoreScreen(string url, string gameName)
     {
         Hub.Analytics.SendInteractionAnalytics("user_quiz", "button", "store_open", "on_click", gameName);
-        App.OpenUrl(Hub.AddVendorIDToURL(url) ?? url);
+        App.OpenUrl(Hub.DeepLinks.AddVendorIDToURL(url) ?? url);
     }
 
     public void BtnBack(string placement)

@@ -61,7 +61,7 @@ public sealed class StoreRedirectButton : Component
     public void OpenStoreScreen()
     {
         Hub.Analytics.SendInteractionAnalyticsButton("goto_store");
-        App.OpenUrl(Hub.AddVendorIDToURL(StoreURL));
+        App.OpenUrl(Hub.DeepLinks.AddVendorIDToURL(StoreURL));
     }
 
     protected override void OnStart() => OpenStoreButton?.OnClick += OpenStoreScreen;

@@ -262,7 +262,11 @@ static partial class FullRun
         string neighbour = Task.Run(() => Neighbour.AskAsync(server, walker)).Result;
         // The request reaches the walker by a socket notice, and the game then lists its requests: waited for, so that
         // the listing always sees the request still open, however fast the acceptance below would otherwise be.
-        RealWait(driver, () => KorvanePlusSystem.Instance!.Social.GetFriendRequestCount() > 0, "the neighbour's request");
+        RealWait(
+            driver,
+            () => KorvanePlusSystem.Instance!.Social.GetFriendRequestCount() > 0,
+            "the neighbour's request"
+        );
         bool added = false;
         string? refused = null;
         social.Calls.AddFriendAsync(neighbour, () => added = true, problem => refused = problem);

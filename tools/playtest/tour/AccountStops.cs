@@ -87,7 +87,7 @@ static class AccountStops
         retype.OnCancel();
         hub.Screens.ResetScreens();
 
-        hub.ShowFeedbackLR();
+        hub.Feedback.ShowFeedbackLR();
         PopupFeedbackLRScreen feedback = menu.ScreenFeedback!.Get<PopupFeedbackLRScreen>()!;
         feedback.ChooseLike();
         feedback.FeedbackText.Text = "The falls make me laugh every time";

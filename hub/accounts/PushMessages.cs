@@ -1,13 +1,41 @@
 using System.Text.Json.Nodes;
+using Korvane.Liveops.Messaging;
 using Wendlestrut.Hub.Analytics;
 using static Wendlestrut.Hub.MainThreadTasks;
 
 namespace Wendlestrut.Hub;
 
-// Push messages for the game: the device's push token, kept and uploaded at most weekly, the permission to post
-// notifications, and push notifications sent to another player through the backend. The desktop has no push service
-// of its own: a token reaches the hub only from the game.
-public partial class KorvanePlusSystem
+/// <summary>One notification of a push message.</summary>
+public sealed class NotificationMessage
+{
+    public string Title { get; set; } = "";
+    public string Body { get; set; } = "";
+    public Dictionary<string, string>? Data { get; set; }
+}
+
+/// <summary>A push request's fields; the send operations build the same keys as a plain map.</summary>
+public sealed class SendPushNotificationRequest
+{
+    public required string Game { get; set; }
+    public string Uuid { get; set; } = "";
+    public string Pwd { get; set; } = AppSettings.Get(PushMessages.PushPasswordSetting);
+    public Dictionary<string, NotificationMessage> Templates { get; set; } = [];
+}
+
+/// <summary>
+/// Push messages for the game: the device's push token, kept and uploaded at most weekly, the permission to post
+/// notifications, and push notifications sent to another player through the backend. The desktop has no push service
+/// of its own: a token reaches the hub only from the game.
+/// </summary>
+public sealed class PushMessages(
+    BackendCalls calls,
+    GameIdentity identity,
+    VendorIdentity vendor,
+    HubAccounts accounts,
+    HubAnalytics analytics,
+    INotificationPermissions notificationPermissions,
+    IRoutineRunner routines
+)
 {
     const string TokenCurrentKey = "fcm_token_current";
     const string TokenPreviousKey = "fcm_token_previous";
@@ -16,7 +44,7 @@ public partial class KorvanePlusSystem
     const string TokenUploadedUuidKey = "fcm_token_uploaded_uuid";
     const string PrefixKey = "fcm_prefix";
     const string PermissionAttemptsKey = "notification_permissions_attempt";
-    const string PushPasswordSetting = "pushPassword";
+    public const string PushPasswordSetting = "pushPassword";
 
     /// <summary>An unchanged token for the same account is uploaded again only after a week and a second.</summary>
     const long ReuploadAfterSeconds = 604801;
@@ -30,35 +58,9 @@ public partial class KorvanePlusSystem
 
     public delegate void FirebaseMessageReceivedDelegate(string id, Dictionary<string, string> data, bool opened);
 
-    public static event FirebaseTokenReceivedDelegate? FirebaseTokenReceived;
+    public event FirebaseTokenReceivedDelegate? FirebaseTokenReceived;
 
-    public static event FirebaseMessageReceivedDelegate? FirebaseMessageReceived;
-
-    /// <summary>One notification of a push message.</summary>
-    public sealed class NotificationMessage
-    {
-        public string Title { get; set; } = "";
-        public string Body { get; set; } = "";
-        public Dictionary<string, string>? Data { get; set; }
-    }
-
-    /// <summary>A push request's fields; the send operations build the same keys as a plain map.</summary>
-    public sealed class SendPushNotificationRequest
-    {
-        public string Game { get; set; }
-        public string Uuid { get; set; } = "";
-        public string Pwd { get; set; }
-        public Dictionary<string, NotificationMessage> Templates { get; set; } = [];
-
-        public SendPushNotificationRequest()
-        {
-            Game = Instance?.Identity.GameName ?? "";
-            Pwd = AppSettings.Get(PushPasswordSetting);
-        }
-    }
-
-    /// <summary>The platform's notification permission. A test may hand in another before the hub starts.</summary>
-    public INotificationPermissions NotificationPermissions { get; init; } = new DesktopNotificationPermissions();
+    public event FirebaseMessageReceivedDelegate? FirebaseMessageReceived;
 
     public static string? GetFcmToken() =>
         Preferences.Has(TokenCurrentKey) ? Preferences.GetString(TokenCurrentKey) : null;
@@ -77,13 +79,13 @@ public partial class KorvanePlusSystem
         Preferences.Save();
     }
 
-    public static void RegisterFirebaseTokenReceivedDelegate(FirebaseTokenReceivedDelegate handler)
+    public void RegisterFirebaseTokenReceivedDelegate(FirebaseTokenReceivedDelegate handler)
     {
         FirebaseTokenReceived -= handler;
         FirebaseTokenReceived += handler;
     }
 
-    public static void RegisterFirebaseMessageReceivedDelegate(FirebaseMessageReceivedDelegate handler)
+    public void RegisterFirebaseMessageReceivedDelegate(FirebaseMessageReceivedDelegate handler)
     {
         FirebaseMessageReceived -= handler;
         FirebaseMessageReceived += handler;
@@ -97,7 +99,7 @@ public partial class KorvanePlusSystem
     {
         Log.Info("FCM: Starting FCM token upload routine...");
         if (string.IsNullOrEmpty(prefix))
-            prefix = Preferences.GetString(PrefixKey, Identity.GameName);
+            prefix = Preferences.GetString(PrefixKey, identity.GameName);
         if (string.IsNullOrEmpty(prefix))
         {
             Log.Info("FCM: Cannot push token; a game prefix must be defined!");
@@ -115,17 +117,17 @@ public partial class KorvanePlusSystem
             return false;
         }
         string token = string.IsNullOrEmpty(fcmToken) ? saved! : fcmToken;
-        if (string.IsNullOrEmpty(Vendor.VendorId))
+        if (string.IsNullOrEmpty(vendor.VendorId))
         {
             Log.Warning("FCM: Cannot push token; vendor_id is invalid!");
             return false;
         }
-        if (Vendor.VendorIdScope <= 1)
+        if (vendor.VendorIdScope <= 1)
         {
-            Log.Warning($"FCM: Cannot push token; scope_vendor_id is invalid (<{Vendor.VendorIdScope})!");
+            Log.Warning($"FCM: Cannot push token; scope_vendor_id is invalid (<{vendor.VendorIdScope})!");
             return false;
         }
-        string? uuid = Accounts.GetCurrentUserId();
+        string? uuid = accounts.GetCurrentUserId();
         long now = new DateTimeOffset(DateTime.SpecifyKind(WallClock.UtcNow, DateTimeKind.Utc)).ToUnixTimeSeconds();
         if (
             Preferences.GetString(TokenUploadedValueKey) == token
@@ -139,17 +141,17 @@ public partial class KorvanePlusSystem
 
         try
         {
-            JsonNode? answer = await Calls.CallForResult(
+            JsonNode? answer = await calls.CallForResult(
                 "updateFcmToken",
                 new()
                 {
                     ["prefix"] = prefix,
                     ["app_version"] = App.Version,
-                    ["sdk_version"] = GetVersionNumber(),
+                    ["sdk_version"] = KorvanePlusSystem.GetVersionNumber(),
                     ["installer"] = "",
-                    ["email"] = Accounts.BackendUser?.Email,
-                    ["vendor_id"] = Vendor.VendorId,
-                    ["scope_vendor_id"] = Vendor.VendorIdScope,
+                    ["email"] = accounts.BackendUser?.Email,
+                    ["vendor_id"] = vendor.VendorId,
+                    ["scope_vendor_id"] = vendor.VendorIdScope,
                     ["fcm_token"] = token,
                     ["language"] = HubTexts.GetSystemLanguage(),
                     ["debug"] = false,
@@ -215,7 +217,7 @@ public partial class KorvanePlusSystem
             FirebaseTokenReceived?.Invoke(token);
             uploaded = await PushFcmToken(null, token, analytic: false);
         }
-        Analytics.Emit(
+        analytics.Emit(
             new FcmTokenReceived
             {
                 Changed = FlagText(changed),
@@ -235,7 +237,7 @@ public partial class KorvanePlusSystem
         };
 
     /// <summary>Hands a received push message to the game's listeners.</summary>
-    public static void RaiseFirebaseMessageReceived(string id, Dictionary<string, string> data, bool opened) =>
+    public void RaiseFirebaseMessageReceived(string id, Dictionary<string, string> data, bool opened) =>
         FirebaseMessageReceived?.Invoke(id, data, opened);
 
     public void StartRequestNotificationPermissions(float delay, string? prefix)
@@ -245,31 +247,31 @@ public partial class KorvanePlusSystem
         else if (Preferences.Has(PrefixKey) && Preferences.GetString(PrefixKey).Length == 0)
             Preferences.Delete(PrefixKey);
         Preferences.Save();
-        StartRoutine(RequestNotificationPermissions(delay));
+        routines.Start(RequestNotificationPermissions(delay));
     }
 
     public IEnumerator<Wait> RequestNotificationPermissions(float delay)
     {
-        int status = NotificationPermissions.Status;
+        int status = notificationPermissions.Status;
         int stored = Preferences.GetInt(PermissionAttemptsKey);
         int attempt = stored + 1;
         switch (status)
         {
             case PermissionAllowed:
                 SetFcmHandlers();
-                Analytics.SendNotificationPermissionsAnalyticsOnChange(PermissionAllowed, stored);
+                analytics.SendNotificationPermissionsAnalyticsOnChange(PermissionAllowed, stored);
                 Log.Info("FCM: Notification permissions already allowed; will not request them!");
                 yield break;
             case PermissionDenied:
-                Analytics.SendNotificationPermissionsAnalyticsOnChange(PermissionDenied, stored);
+                analytics.SendNotificationPermissionsAnalyticsOnChange(PermissionDenied, stored);
                 Log.Info("FCM: Notification permissions already denied; will not request them!");
                 yield break;
             case PermissionPending:
-                Analytics.SendNotificationPermissionsAnalyticsOnChange(PermissionPending, stored);
+                analytics.SendNotificationPermissionsAnalyticsOnChange(PermissionPending, stored);
                 Log.Warning("FCM: Notification permissions pending; did you launch several coroutines?");
                 yield break;
             case PermissionBlocked:
-                Analytics.SendNotificationPermissionsAnalyticsOnChange(PermissionBlocked, stored);
+                analytics.SendNotificationPermissionsAnalyticsOnChange(PermissionBlocked, stored);
                 Log.Info("FCM: Notification permissions blocked; will not request them!");
                 yield break;
             case 0:
@@ -281,10 +283,10 @@ public partial class KorvanePlusSystem
         while (Clock.RealTime < until)
             yield return Wait.Frame;
 
-        if (NotificationPermissions.ShouldShowRationale)
+        if (notificationPermissions.ShouldShowRationale)
             Log.Info("FCM: Notification permissions should be explained; will show a dialog (jk)!");
         Log.Info("FCM: Requesting notification permission...");
-        INotificationPermissionRequest request = NotificationPermissions.Request();
+        INotificationPermissionRequest request = notificationPermissions.Request();
         Preferences.SetInt(PermissionAttemptsKey, attempt);
         Preferences.Save();
 
@@ -310,7 +312,7 @@ public partial class KorvanePlusSystem
         };
         if (said is not null)
             Log.Info(said);
-        Analytics.SendNotificationPermissionsAnalyticsOnChange(answer, attempt);
+        analytics.SendNotificationPermissionsAnalyticsOnChange(answer, attempt);
         SetFcmHandlers();
     }
 
@@ -348,10 +350,10 @@ public partial class KorvanePlusSystem
     )
     {
         body["pwd"] = AppSettings.Get(PushPasswordSetting);
-        body["game"] = Identity.GameName;
+        body["game"] = identity.GameName;
         body["project"] = AppSettings.Get("backendProjectId");
-        body["src_vendor"] = Vendor.VendorId;
-        body["src_uuid"] = Accounts.GetCurrentUserId();
+        body["src_vendor"] = vendor.VendorId;
+        body["src_uuid"] = accounts.GetCurrentUserId();
         body["data"] = data;
         var written = new Dictionary<string, object?>();
         foreach ((string key, NotificationMessage message) in templates)
@@ -363,7 +365,7 @@ public partial class KorvanePlusSystem
             };
         body["templates"] = written;
 
-        JsonNode? answer = await Calls.CallForResult("sendPushNotification", body);
+        JsonNode? answer = await calls.CallForResult("sendPushNotification", body);
         if (answer is not JsonObject map)
             throw new FunctionsException("INTERNAL", "sendPushNotification answered something other than a map.");
         if (TextOf(map["response"]) == "ok")

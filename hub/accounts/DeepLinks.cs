@@ -6,10 +6,25 @@ using Wendlestrut.Hub.Analytics;
 
 namespace Wendlestrut.Hub;
 
-// Every link that opens the program or reaches it while it runs: kept in a queue until the backend is ready, then
-// sorted. A sign-in mail's link goes to the e-mail sign-in, a dynamic link is reported, anything else is passed on.
-public partial class KorvanePlusSystem
+/// <summary>
+/// Every link that opens the program or reaches it while it runs: kept in a queue until the backend is ready, then
+/// sorted. A sign-in mail's link goes to the e-mail sign-in, a dynamic link is reported, anything else is passed on.
+/// </summary>
+public sealed class DeepLinks(
+    INativePlugin plugin,
+    GameIdentity identity,
+    HubBackend backend,
+    VendorIdentity vendor,
+    HubAccounts accounts,
+    HubSocial social,
+    HubAnalytics analytics,
+    IRoutineRunner routines,
+    Func<MainMenu?> menuLink,
+    Func<NetworkEffectsManager?> inboxBridgeLink
+)
 {
+    public delegate void DeepLinkActivatedDelegate(bool processed, string url);
+
     /// <summary>Where the game looks for the link that opened or resumed it, such as a gift's.</summary>
     public const string LinkPreference = "url";
 
@@ -25,6 +40,9 @@ public partial class KorvanePlusSystem
 
     /// <summary>Links waiting for the backend, in order of arrival.</summary>
     public List<string> QueuedDeepLink { get; set; } = [];
+
+    /// <summary>A link left the queue of links that wait for the backend.</summary>
+    public event DeepLinkActivatedDelegate? DeepLinkActivated;
 
     /// <summary>Installs the link intake once, and takes the link the program was started with.</summary>
     public void SetDeepLinkHandlers()
@@ -49,10 +67,10 @@ public partial class KorvanePlusSystem
         DeepLinkUrl = url;
         // The game reads its own links (a gift's) from the saved values. A sign-in link is a one-time secret and
         // stays out of them.
-        if (!Plugin.IsEmailLink(url, !Identity.IsRegistrationApp))
+        if (!plugin.IsEmailLink(url, !identity.IsRegistrationApp))
         {
             Preferences.SetString(LinkPreference, url);
-            Social.QueueInvitation(url);
+            social.QueueInvitation(url);
         }
         QueuedDeepLink.Add(url);
         ProcessQueuedDeepLinks();
@@ -60,7 +78,7 @@ public partial class KorvanePlusSystem
 
     public void ProcessQueuedDeepLinks()
     {
-        if (!Backend.Started)
+        if (!backend.Started)
         {
             Log.Info("Cannot process DeepLinks right now!!");
             return;
@@ -99,10 +117,10 @@ public partial class KorvanePlusSystem
     public int ProcessDeepLink(string url)
     {
         Log.Info("Processing DeepLink: {url=" + LinkForLog(url) + "}");
-        if (Plugin.IsEmailLink(url, !Identity.IsRegistrationApp))
+        if (plugin.IsEmailLink(url, !identity.IsRegistrationApp))
         {
-            Accounts.LastEmailLink = url;
-            StartRoutine(SignInWithLinkUnlessScreenTakesIt());
+            accounts.LastEmailLink = url;
+            routines.Start(SignInWithLinkUnlessScreenTakesIt());
             return Handled;
         }
         if (url.StartsWith(InAppHubScheme, StringComparison.Ordinal))
@@ -118,13 +136,13 @@ public partial class KorvanePlusSystem
             Log.Info("Unrecognized DeepLink!");
             return Handled;
         }
-        if (!Backend.Started || string.IsNullOrEmpty(Vendor.VendorId))
+        if (!backend.Started || string.IsNullOrEmpty(vendor.VendorId))
         {
             Log.Info("Cannot process DeepLink right now!");
             return NotYet;
         }
         Log.Info("Recognized DeepLink; emitting dynamic_link_reopen event...");
-        Analytics.Emit(
+        analytics.Emit(
             new DynamicLinkReopen
             {
                 DynamicLinkId = dynamicLinkId,
@@ -187,14 +205,14 @@ public partial class KorvanePlusSystem
     {
         if (!IsQZDynamicLink(url))
             return url;
-        SetURLParam(ref url, "vendorId", Vendor.VendorId ?? "");
+        SetURLParam(ref url, "vendorId", vendor.VendorId ?? "");
         SetURLParam(ref url, "os", "android");
         return url;
     }
 
     /// <summary>True when the URL was an in-app hub link, which the live-ops library then shows full screen.</summary>
     public bool CheckQZDeepLinks(string? url, string source, string subPlacement) =>
-        InboxLinks.CheckQZDeepLinks(InboxBridge, url, source, subPlacement);
+        InboxLinks.CheckQZDeepLinks(inboxBridgeLink(), url, source, subPlacement);
 
     public void CheckInterstitialDeepLink(string url, string id)
     {
@@ -209,25 +227,25 @@ public partial class KorvanePlusSystem
     IEnumerator<Wait> SignInWithLinkUnlessScreenTakesIt()
     {
         yield return Wait.Frame;
-        if (!Accounts.IsEmailLink || Menu?.VerificationScreen is { IsActive: true })
+        if (!accounts.IsEmailLink || menuLink()?.VerificationScreen is { IsActive: true })
             yield break;
-        bool started = Accounts.ProcessEmailLinkFromDeepLink();
-        Accounts.ResetEmailLink();
+        bool started = accounts.ProcessEmailLinkFromDeepLink();
+        accounts.ResetEmailLink();
         if (!started)
         {
             Log.Info("A sign-in link came, but no sign-in mail is waiting on this device; it is not used.");
             yield break;
         }
-        while (Accounts.CodeProcessEmailLink == 0)
+        while (accounts.CodeProcessEmailLink == 0)
             yield return Wait.Frame;
-        if (Accounts.CodeProcessEmailLink != 1 || !Accounts.IsSignedIn())
+        if (accounts.CodeProcessEmailLink != 1 || !accounts.IsSignedIn())
         {
-            Menu?.ErrorPopup.Play();
+            menuLink()?.ErrorPopup.Play();
             yield break;
         }
-        Accounts.HasSignedOut = false;
-        Accounts.OnLoginAction?.Invoke();
-        Accounts.ResetEmailLinkKey();
+        accounts.HasSignedOut = false;
+        accounts.OnLoginAction?.Invoke();
+        accounts.ResetEmailLinkKey();
     }
 
     /// <summary>A link as the log may show it: never its query or fragment, which can carry codes and tokens.</summary>
@@ -240,4 +258,6 @@ public partial class KorvanePlusSystem
         const int Longest = 200;
         return bare.Length <= Longest ? bare : bare[..Longest] + "…";
     }
+
+    void RaiseDeepLinkActivated(bool processed, string url) => DeepLinkActivated?.Invoke(processed, url);
 }
