@@ -26,6 +26,9 @@ public class KorvaneNakamaManager : Component
     /// <summary>The socket's events, the status this player publishes and the friends' presence.</summary>
     public GameServerSocket Socket => field ??= new GameServerSocket(Session, Calls, Hub.Identity, () => Hub.Social);
 
+    /// <summary>The trusted clock, which runs beside this connection on the same object.</summary>
+    public ReliableTimeManager? Clock => Owner.Get<ReliableTimeManager>();
+
     protected override void OnCreate()
     {
         Hub.GameServer ??= this;
