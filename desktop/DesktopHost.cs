@@ -27,20 +27,38 @@ sealed class DesktopHost : IHost, IDisposable
     volatile bool isClosing;
     bool isMinimised;
 
-    public DesktopHost(StartOptions options, SingleInstance instance, StartUpTimeline timeline)
+    /// <summary>Makes the game, starts what needs it while the window opens, and opens the window.</summary>
+    public DesktopHost(
+        StartOptions options,
+        SingleInstance instance,
+        StartUpTimeline timeline,
+        Action whileTheWindowOpens
+    )
     {
         (this.options, this.instance, this.timeline) = (options, instance, timeline);
+        Stage = new Stage(this, new StageOptions { IsDebugBuild = IsDebugBuild });
+        instance.Listen(Stage.Log);
+        whileTheWindowOpens();
         signals = [CloseOn(PosixSignal.SIGTERM), CloseOn(PosixSignal.SIGINT), CloseOn(PosixSignal.SIGHUP)];
         window = Window.Open(options.Size.Width, options.Size.Height);
         renderer = new GlRenderer(window.Gl, RenderQuality.For(window.Gl));
         input = new InputEvents(window, options.IsDeveloper);
         measuring = options.PrintsStats ? new FrameMeasuring(renderer) : null;
-        log = new LogFile(options.DataFolder);
+        log = new LogFile(options.DataFolder, Stage.Log);
         MeasureWindow();
         timeline.Mark("window");
 
-        App.Start(this);
+        Stage.Start();
     }
+
+#if DEBUG
+    const bool IsDebugBuild = true;
+#else
+    const bool IsDebugBuild = false;
+#endif
+
+    /// <summary>The game this host runs.</summary>
+    public Stage Stage { get; }
 
     public string DataFolder => options.DataFolder;
     public bool IsDeveloper => options.IsDeveloper;
@@ -64,7 +82,7 @@ sealed class DesktopHost : IHost, IDisposable
         afterFirstPicture();
         // A sign-in link opened in the browser reaches the game as a second start's link does, in the frame loop.
         EmbeddedServices.Start(DataFolder, instance.Take).ContinueWith(started => services.SetResult(started.Result));
-        sound = SoundDevice.Open();
+        sound = SoundDevice.Open(Stage);
         InputEvents.FindControllers();
 
         var pacer = new FramePacer();
@@ -126,7 +144,7 @@ sealed class DesktopHost : IHost, IDisposable
     public void Dispose()
     {
         sound?.Dispose();
-        App.Stop();
+        Stage.Stop();
         StopServices();
         log.Dispose();
         window.Dispose();
@@ -157,8 +175,8 @@ sealed class DesktopHost : IHost, IDisposable
     void RunFrame(double elapsed)
     {
         if (sound is null)
-            Mixer.Skip(elapsed);
-        Loop.RunFrame(elapsed);
+            Stage.Mixer.Skip(elapsed);
+        Stage.RunFrame(elapsed);
         long present = FrameTimer.Now;
         renderer.Present(window.PictureArea);
         window.Show();
@@ -176,7 +194,7 @@ sealed class DesktopHost : IHost, IDisposable
                     isClosing = true;
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
-                    App.SetFocused(next.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                    Stage.SetFocused(next.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
                     break;
                 case >= SDL_EventType.SDL_EVENT_WINDOW_FIRST and <= SDL_EventType.SDL_EVENT_WINDOW_LAST:
                     SetMinimised(window.IsMinimised);
@@ -197,7 +215,7 @@ sealed class DesktopHost : IHost, IDisposable
 
         isMinimised = minimised;
         sound?.SetPaused(minimised);
-        App.SetPaused(minimised);
+        Stage.SetPaused(minimised);
     }
 
     // The game looks for a link whenever it comes back to the front.
@@ -210,7 +228,7 @@ sealed class DesktopHost : IHost, IDisposable
         if (string.IsNullOrEmpty(link))
             return;
 
-        App.OpenLink(link);
-        App.SetPaused(false);
+        Stage.OpenLink(link);
+        Stage.SetPaused(false);
     }
 }

@@ -36,15 +36,25 @@ static class Program
     {
         WarmUp.FromLastStart(options.DataFolder);
 
-        // While the window opens. The first picture is the splash, which needs little of the content; the rest is
-        // registered meanwhile, off the loop's thread, and the loop waits for it once the picture is on screen.
-        Task firstScene = Task.Run(() =>
-        {
-            GameContent.RegisterFirstScene();
-            GameContent.BuildFirstSceneAhead();
-        });
-        Task rest = firstScene.ContinueWith(_ => GameContent.RegisterTheRest(), TaskScheduler.Default);
-        using var host = new DesktopHost(options, instance, timeline);
+        // While the window opens, once the game is made, so that the work knows its game. The first picture is the
+        // splash, which needs little of the content; the rest is registered meanwhile, off the loop's thread, and the
+        // loop waits for it once the picture is on screen.
+        Task firstScene = Task.CompletedTask;
+        Task rest = Task.CompletedTask;
+        using var host = new DesktopHost(
+            options,
+            instance,
+            timeline,
+            whileTheWindowOpens: () =>
+            {
+                firstScene = Task.Run(() =>
+                {
+                    GameContent.RegisterFirstScene();
+                    GameContent.BuildFirstSceneAhead();
+                });
+                rest = firstScene.ContinueWith(_ => GameContent.RegisterTheRest(), TaskScheduler.Default);
+            }
+        );
         try
         {
             firstScene.Wait();

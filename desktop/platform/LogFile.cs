@@ -8,10 +8,12 @@ sealed class LogFile : IDisposable
     // A fault that repeats every frame must not fill the disk.
     const long LargestSize = 8 << 20;
 
+    readonly LogBook book;
     StreamWriter? writer;
 
-    public LogFile(string folder)
+    public LogFile(string folder, LogBook book)
     {
+        this.book = book;
         string path = Path.Combine(folder, "log.txt");
         try
         {
@@ -28,12 +30,12 @@ sealed class LogFile : IDisposable
         {
             Console.Error.WriteLine($"No log is kept: {exception.Message}");
         }
-        Log.Written += Write;
+        book.Written += Write;
     }
 
     public void Dispose()
     {
-        Log.Written -= Write;
+        book.Written -= Write;
         writer?.Dispose();
     }
 

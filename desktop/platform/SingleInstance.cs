@@ -25,8 +25,13 @@ sealed class SingleInstance : IDisposable
         name = $"wendlestrut-{Fingerprint(dataFolder):x16}";
         claim = new Mutex(name, new NamedWaitHandleOptions { CurrentUserOnly = true, CurrentSessionOnly = false });
         IsFirst = TryClaim();
+    }
+
+    /// <summary>For the first start: takes the links of later ones from now on, with any trouble told to the game's log.</summary>
+    public void Listen(LogBook log)
+    {
         if (IsFirst)
-            _ = Task.Run(Listen);
+            _ = Task.Run(() => ListenAsync(log));
     }
 
     public bool IsFirst { get; }
@@ -76,7 +81,7 @@ sealed class SingleInstance : IDisposable
         }
     }
 
-    async Task Listen()
+    async Task ListenAsync(LogBook log)
     {
         const PipeOptions Options = PipeOptions.CurrentUserOnly | PipeOptions.Asynchronous;
         // One byte more than a link may have tells a long link from one that only just fits.
@@ -96,13 +101,13 @@ sealed class SingleInstance : IDisposable
                 if (length <= LongestLink)
                     links.Enqueue(Encoding.UTF8.GetString(buffer, 0, length));
                 else
-                    await RefuseLongLink(pipe, buffer);
+                    await RefuseLongLink(pipe, buffer, log);
                 pipe.Disconnect();
             }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Links from a second start will not arrive: {exception.Message}");
+            log.Warning($"Links from a second start will not arrive: {exception.Message}");
         }
         catch (OperationCanceledException)
         {
@@ -111,11 +116,11 @@ sealed class SingleInstance : IDisposable
     }
 
     // A cut link would open something other than what was asked for. The rest is read so that the sender can finish.
-    async Task RefuseLongLink(NamedPipeServerStream pipe, byte[] buffer)
+    async Task RefuseLongLink(NamedPipeServerStream pipe, byte[] buffer, LogBook log)
     {
         long length = buffer.Length;
         for (int read; (read = await pipe.ReadAsync(buffer, closing.Token)) > 0; )
             length += read;
-        Log.Warning($"A link of {length} bytes from a second start was refused: links are at most {LongestLink}.");
+        log.Warning($"A link of {length} bytes from a second start was refused: links are at most {LongestLink}.");
     }
 }

@@ -15,10 +15,18 @@ sealed unsafe class SoundDevice : IDisposable
 
     readonly SDL_AudioStream* stream;
 
-    SoundDevice(SDL_AudioStream* stream) => this.stream = stream;
+    // The device's thread has no game of its own, so it is handed its game with every request: the mix reads the
+    // game's clock as it goes.
+    GCHandle<Stage> game;
 
-    /// <summary>The default device, playing; null when there is none.</summary>
-    public static SoundDevice? Open()
+    SoundDevice(SDL_AudioStream* stream, GCHandle<Stage> game)
+    {
+        this.stream = stream;
+        this.game = game;
+    }
+
+    /// <summary>The default device, playing a game's mixer; null when there is none.</summary>
+    public static SoundDevice? Open(Stage stage)
     {
         SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, $"{BufferFrames}");
         var format = new SDL_AudioSpec
@@ -27,33 +35,49 @@ sealed unsafe class SoundDevice : IDisposable
             channels = Channels,
             freq = Mixer.SampleRate,
         };
+        var game = new GCHandle<Stage>(stage);
         SDL_AudioStream* stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
-            ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0)
+            ? SDL_OpenAudioDeviceStream(
+                SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK,
+                &format,
+                &Feed,
+                GCHandle<Stage>.ToIntPtr(game)
+            )
             : null;
         if (stream is null)
         {
+            game.Dispose();
             Log.Info($"There is no sound device, so the game plays silently: {SDL_GetError()}");
             return null;
         }
 
         SDL_ResumeAudioStreamDevice(stream);
-        return new SoundDevice(stream);
+        return new SoundDevice(stream, game);
     }
 
     public void SetPaused(bool paused) =>
         _ = paused ? SDL_PauseAudioStreamDevice(stream) : SDL_ResumeAudioStreamDevice(stream);
 
-    public void Dispose() => SDL_DestroyAudioStream(stream);
+    public void Dispose()
+    {
+        // Destroying the stream waits for a request under way, after which nothing reads the handle.
+        SDL_DestroyAudioStream(stream);
+        game.Dispose();
+    }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static void Feed(nint unused, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
+    static void Feed(nint userdata, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
     {
+        Stage stage = GCHandle<Stage>.FromIntPtr(userdata).Target;
+        // Only the first request makes it current: the device keeps its thread, so later ones find it so already.
+        Stage.MakeCurrent(stage);
+        MixerState mixer = stage.Mixer;
         const int BytesPerFrame = Channels * sizeof(float);
         float* samples = stackalloc float[BufferFrames * Channels];
         for (int wanted = (bytesWanted + BytesPerFrame - 1) / BytesPerFrame; wanted > 0; wanted -= BufferFrames)
         {
             int frames = Math.Min(wanted, BufferFrames);
-            Mixer.Render(new Span<float>(samples, frames * Channels));
+            mixer.Render(new Span<float>(samples, frames * Channels));
             SDL_PutAudioStreamData(stream, (nint)samples, frames * BytesPerFrame);
         }
     }

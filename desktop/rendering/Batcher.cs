@@ -40,19 +40,20 @@ sealed class Batcher
     {
         float rank = state.Stage switch
         {
-            Stage.Layered => drawIndex,
-            Stage.Blended => -distance,
+            DrawStage.Layered => drawIndex,
+            DrawStage.Blended => -distance,
             _ => distance,
         };
 
         // An image may only join the one drawn just before it, or it would slip under those in between.
-        bool isKnown = batchIds.TryGetValue(state, out int id) && (state.Stage != Stage.Layered || id == lastLayered);
+        bool isKnown =
+            batchIds.TryGetValue(state, out int id) && (state.Stage != DrawStage.Layered || id == lastLayered);
         if (!isKnown)
         {
             batchIds[state] = id = batches.Count;
             batches.Add(new Batch(state, id, rank));
         }
-        if (state.Stage == Stage.Layered)
+        if (state.Stage == DrawStage.Layered)
             lastLayered = id;
 
         ref Batch batch = ref CollectionsMarshal.AsSpan(batches)[id];

@@ -1,7 +1,7 @@
 namespace Wendlestrut.Desktop;
 
 /// <summary>The order in which kinds of surface are drawn. What covers most of the picture comes after what hides it.</summary>
-enum Stage
+enum DrawStage
 {
     Solid,
     Ground,
@@ -13,7 +13,7 @@ enum Stage
 /// <summary>Everything that the draws of one batch must share.</summary>
 readonly record struct DrawState(Mesh Mesh, int SubMesh, Features Features, bool IsMirrored, bool IsTwoSided)
 {
-    public Stage Stage { get; init; }
+    public DrawStage Stage { get; init; }
     public int Order { get; init; }
     public Texture? Texture { get; init; }
     public Texture? Mask { get; init; }
@@ -64,13 +64,13 @@ readonly record struct DrawState(Mesh Mesh, int SubMesh, Features Features, bool
             _ => Features.None,
         };
 
-    static Stage StageOf(Material material) =>
+    static DrawStage StageOf(Material material) =>
         material switch
         {
-            { Shader.Blending: Blending.Layered } => Stage.Layered,
-            { Shader.IsBlended: true } => Stage.Blended,
-            { Shader.Shading: Shading.Ground } => Stage.Ground,
-            { Shader.Shading: Shading.Sky } => Stage.Sky,
-            _ => Stage.Solid,
+            { Shader.Blending: Blending.Layered } => DrawStage.Layered,
+            { Shader.IsBlended: true } => DrawStage.Blended,
+            { Shader.Shading: Shading.Ground } => DrawStage.Ground,
+            { Shader.Shading: Shading.Sky } => DrawStage.Sky,
+            _ => DrawStage.Solid,
         };
 }

@@ -220,7 +220,7 @@ sealed class PassPainter
         programs.Use(state.Features);
         Switch(EnableCap.Blend, isBlended);
         Switch(EnableCap.CullFace, !state.IsTwoSided);
-        gl.DepthMask(!isBlended && state.Stage != Stage.Sky);
+        gl.DepthMask(!isBlended && state.Stage != DrawStage.Sky);
         gl.FrontFace(state.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
 
         if (state.Clip is { } clip)

@@ -16,7 +16,7 @@ public enum CameraClear
 /// <summary>Looks along its object's forward axis. Every enabled camera draws each frame, lowest depth first.</summary>
 public sealed partial class Camera : Component
 {
-    internal static readonly List<Camera> Active = [];
+    internal static List<Camera> Active => Stage.Current.Graphics.ActiveCameras;
 
     /// <summary>The enabled camera tagged "MainCamera", or null.</summary>
     public static Camera? Main => Active.Find(static camera => camera.Owner.Tag == "MainCamera");

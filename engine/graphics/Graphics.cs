@@ -5,24 +5,44 @@ namespace Wendlestrut.Engine;
 /// <summary>Drawing as a whole: the settings that all cameras share, and meshes drawn for one frame only.</summary>
 public static class Graphics
 {
-    static readonly List<(DrawCall Draw, Camera? OnlyFor)> FrameDraws = [];
-    static readonly List<Camera> Cameras = [];
-    static (string Path, int Scale)? screenshot;
+    static GraphicsState State => Stage.Current.Graphics;
+    static List<(DrawCall Draw, Camera? OnlyFor)> FrameDraws => State.FrameDraws;
+    static List<Camera> Cameras => State.Cameras;
 
     /// <summary>0 draws no shadows; 1 does.</summary>
-    public static int Quality { get; set; } = 1;
+    public static int Quality
+    {
+        get => State.Quality;
+        set => State.Quality = value;
+    }
 
     /// <summary>How far from a camera shadows are drawn.</summary>
-    public static float ShadowDistance { get; set; } = 18;
+    public static float ShadowDistance
+    {
+        get => State.ShadowDistance;
+        set => State.ShadowDistance = value;
+    }
 
     /// <summary>Ambient light on what faces up.</summary>
-    public static Colour AmbientSky { get; set; } = new(0.6f, 0.6f, 0.6f);
+    public static Colour AmbientSky
+    {
+        get => State.AmbientSky;
+        set => State.AmbientSky = value;
+    }
 
     /// <summary>Ambient light on walls.</summary>
-    public static Colour AmbientEquator { get; set; } = new(0.5f, 0.5f, 0.5f);
+    public static Colour AmbientEquator
+    {
+        get => State.AmbientEquator;
+        set => State.AmbientEquator = value;
+    }
 
     /// <summary>Ambient light on what faces down.</summary>
-    public static Colour AmbientGround { get; set; } = new(0.4f, 0.4f, 0.4f);
+    public static Colour AmbientGround
+    {
+        get => State.AmbientGround;
+        set => State.AmbientGround = value;
+    }
 
     /// <summary>Draws a mesh in this frame only, for one camera or for all that see the layer. Nothing without a mesh and a material.</summary>
     public static void Draw(
@@ -44,14 +64,15 @@ public static class Graphics
     }
 
     /// <summary>Saves the next frame as a PNG file, drawn that many times larger than the screen.</summary>
-    public static void Screenshot(string path, int scale = 1) => screenshot = (path, Math.Max(scale, 1));
+    public static void Screenshot(string path, int scale = 1) => State.Screenshot = (path, Math.Max(scale, 1));
 
     /// <summary>Lets every camera draw, then forgets the frame's draws.</summary>
     internal static void RenderFrame()
     {
+        GraphicsState state = State;
         var renderer = App.Host.Renderer;
-        var wanted = screenshot;
-        screenshot = null;
+        var wanted = state.Screenshot;
+        state.Screenshot = null;
         int scale = wanted?.Scale ?? 1;
         var (width, height) = (Screen.Width * scale, Screen.Height * scale);
 

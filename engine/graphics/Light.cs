@@ -13,7 +13,7 @@ public enum LightKind
 /// <summary>A sun, a fill light or a lamp. One directional light with shadows and one without are drawn, and the nearest lamps.</summary>
 public sealed class Light : Component
 {
-    internal static readonly List<Light> Active = [];
+    internal static List<Light> Active => Stage.Current.Graphics.ActiveLights;
 
     /// <summary>How it shines.</summary>
     public LightKind Kind { get; set; }

@@ -16,7 +16,7 @@ public enum ShadowMode
 /// <summary>A component that cameras draw for as long as it is enabled.</summary>
 public abstract class Renderer : Component
 {
-    internal static readonly List<Renderer> Active = [];
+    internal static List<Renderer> Active => Stage.Current.Graphics.ActiveRenderers;
 
     [Transient]
     int activeIndex = -1;

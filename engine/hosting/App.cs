@@ -8,14 +8,13 @@ namespace Wendlestrut.Engine;
 /// <summary>The running program.</summary>
 public static class App
 {
-    static IHost? host;
-
     // What a bare mail address is written with here: nothing that could end the address and begin fields of the link.
     static readonly SearchValues<char> MailAddressCharacters = SearchValues.Create(
         "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789.-_+@"
     );
 
-    public static IHost Host => host ?? throw new InvalidOperationException("No host has started the engine.");
+    /// <summary>What runs the current game.</summary>
+    public static IHost Host => Stage.Current.Host;
 
     /// <summary>The application's version, as major.minor.patch.</summary>
     public static string Version { get; } = typeof(App).Assembly.GetName().Version!.ToString(fieldCount: 3);
@@ -27,7 +26,7 @@ public static class App
     public const string ProductName = "Wendlestrut";
 
     /// <summary>Whether this is a build for developers: compiled for debugging, or started with the developer tools.</summary>
-    public static bool IsDevelopmentBuild => IsDebugBuild || IsDeveloper;
+    public static bool IsDevelopmentBuild => Stage.Current.Options.IsDebugBuild || IsDeveloper;
 
     /// <inheritdoc cref="IHost.DataFolder"/>
     public static string DataFolder => Host.DataFolder;
@@ -38,12 +37,11 @@ public static class App
     /// <inheritdoc cref="IHost.Language"/>
     public static string SystemLanguage => Host.Language;
 
-    internal static bool HasStarted => host is not null;
-
+    /// <summary>Whether the engine was compiled for debugging; a host in the same build passes it on to its stage.</summary>
 #if DEBUG
-    const bool IsDebugBuild = true;
+    public const bool IsEngineDebugBuild = true;
 #else
-    const bool IsDebugBuild = false;
+    public const bool IsEngineDebugBuild = false;
 #endif
 
     /// <summary>Puts the program aside, as a phone's home button would.</summary>
@@ -92,51 +90,29 @@ public static class App
     public static string EncodeMailField(string text) => WebUtility.UrlEncode(text).Replace("+", "%20");
 
     /// <inheritdoc cref="IHost.LaunchLink"/>
-    public static string LaunchLink => host?.LaunchLink ?? "";
+    public static string LaunchLink => Stage.Current.Host.LaunchLink;
 
-    /// <summary>A link reached the running program, as a second start hands it over.</summary>
-    public static event Action<string>? DeepLinkActivated;
+    /// <inheritdoc cref="Stage.DeepLinkActivated"/>
+    public static event Action<string>? DeepLinkActivated
+    {
+        add => Stage.Current.DeepLinkActivated += value;
+        remove => Stage.Current.DeepLinkActivated -= value;
+    }
 
-    /// <summary>For hosts: hands a link that reached the running program to whoever takes links.</summary>
-    public static void OpenLink(string link) => DeepLinkActivated?.Invoke(link);
+    /// <inheritdoc cref="Stage.OpenLink"/>
+    public static void OpenLink(string link) => Stage.Current.OpenLink(link);
 
     /// <inheritdoc cref="IHost.ServicesStarted"/>
     public static Task ServicesStarted => Host.ServicesStarted;
 
-    /// <summary>For hosts: reads the saved values. Call it before anything else.</summary>
-    public static void Start(IHost startingHost)
-    {
-        host = startingHost;
-        MainThread.Install();
-        Preferences.Open(host.DataFolder);
-    }
+    /// <inheritdoc cref="Stage.SetPaused"/>
+    public static void SetPaused(bool paused) => Stage.Current.SetPaused(paused);
 
-    /// <summary>For hosts: the program is being put aside, which saves, or is coming back.</summary>
-    public static void SetPaused(bool paused)
-    {
-        Broadcast(Callback.Pause, paused);
-        if (paused)
-            Preferences.Save();
-    }
+    /// <inheritdoc cref="Stage.SetFocused"/>
+    public static void SetFocused(bool focused) => Stage.Current.SetFocused(focused);
 
-    /// <summary>For hosts: the window gained or lost the keyboard. Losing it lets go of everything held.</summary>
-    public static void SetFocused(bool focused)
-    {
-        if (!focused)
-            Input.ReleaseEverything();
-        Broadcast(Callback.Focus, focused);
-    }
-
-    /// <summary>
-    /// For hosts: the program is ending. Components hear that it quits and then of a last pause, and everything is
-    /// saved.
-    /// </summary>
-    public static void Stop()
-    {
-        Broadcast(Callback.Quit, false);
-        Broadcast(Callback.Pause, true);
-        Preferences.Close();
-    }
+    /// <inheritdoc cref="Stage.Stop"/>
+    public static void Stop() => Stage.Current.Stop();
 
     static bool IsWebAddress(string? address, [NotNullWhen(true)] out Uri? uri)
     {
@@ -153,13 +129,4 @@ public static class App
         && MailAddress.TryCreate(address, out MailAddress? parsed)
         && parsed.Address == address
         && parsed.DisplayName.Length == 0;
-
-    static void Broadcast(Callback callback, bool state)
-    {
-        foreach (Component component in Scenes.FindAll<Component>())
-        {
-            if (component.IsActiveAndEnabled)
-                component.Call(callback, state);
-        }
-    }
 }

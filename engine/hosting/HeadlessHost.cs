@@ -11,16 +11,19 @@ public sealed class HeadlessHost : IHost, IDisposable
     readonly List<(LogLevel Level, string Message)> log = [];
     readonly bool ownsDataFolder;
 
-    /// <summary>Starts the engine, in a temporary data folder unless one is given.</summary>
+    /// <summary>Starts a game on this thread, in a temporary data folder unless one is given.</summary>
     public HeadlessHost(int seed = 1, string? dataFolder = null)
     {
         ownsDataFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("wendlestrut-").FullName;
-        Log.Written += Keep;
-        Dice.Seed(seed);
+        Stage = new Stage(this, new StageOptions { Seed = seed, IsDebugBuild = App.IsEngineDebugBuild });
+        Stage.Log.Written += Keep;
         ClipLoader.ExpectNoListener();
-        App.Start(this);
+        Stage.Start();
     }
+
+    /// <summary>The game this host runs.</summary>
+    public Stage Stage { get; }
 
     public string DataFolder { get; }
     public bool IsDeveloper { get; set; }
@@ -38,7 +41,7 @@ public sealed class HeadlessHost : IHost, IDisposable
     /// <summary>The date when the run began. Moving it on stands for time spent away from the game.</summary>
     public DateTime StartedAt { get; set; } = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);
 
-    public DateTime UtcNow => StartedAt.AddSeconds(Clock.RealTime);
+    public DateTime UtcNow => StartedAt.AddSeconds(Stage.Clock.RealTime);
 
     /// <summary>How often the game asked to be minimised.</summary>
     public int TimesMinimised { get; private set; }
@@ -64,8 +67,8 @@ public sealed class HeadlessHost : IHost, IDisposable
         for (int i = 0; i < frames; i++)
         {
             Assets.WaitForBackgroundLoads();
-            Mixer.Skip(FrameSeconds);
-            Loop.RunFrame(FrameSeconds);
+            Stage.Mixer.Skip(FrameSeconds);
+            Stage.RunFrame(FrameSeconds);
         }
     }
 
@@ -115,15 +118,16 @@ public sealed class HeadlessHost : IHost, IDisposable
     /// <summary>Types text, and then presses any editing keys given, as a player would by the next frame.</summary>
     public void Type(string text, params ReadOnlySpan<TextEdit> edits)
     {
-        Input.PostText(text);
+        Stage.Input.PostText(text);
         foreach (TextEdit edit in edits)
-            Input.PostEdit(edit);
+            Stage.Input.PostEdit(edit);
     }
 
     public void Dispose()
     {
-        App.Stop();
-        Log.Written -= Keep;
+        Stage.Stop();
+        Stage.Log.Written -= Keep;
+        Stage.Leave();
         if (ownsDataFolder)
             Directory.Delete(DataFolder, recursive: true);
         if (Errors is [var first, ..] errors)

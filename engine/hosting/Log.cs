@@ -7,29 +7,30 @@ public enum LogLevel
     Error,
 }
 
-/// <summary>What happened, for whoever hosts the engine to show, keep or fail on. Safe on any thread.</summary>
+/// <summary>
+/// What happened, written to the running game's <see cref="LogBook"/>. Safe on any thread. A line written where no game
+/// is current (a library tested on its own, a thread that was handed no game) has nobody to hear it, as a line written
+/// before any host listened never had; listening needs a game.
+/// </summary>
 public static class Log
 {
-    static readonly Lock Writing = new();
-
-    /// <summary>Raised for every line, on the thread that wrote it, one at a time.</summary>
-    public static event Action<LogLevel, string>? Written;
-
-    public static void Info(string message) => Write(LogLevel.Info, message);
-
-    /// <summary>Something went wrong outside the program, and it copes.</summary>
-    public static void Warning(string message) => Write(LogLevel.Warning, message);
-
-    /// <summary>A fault. Tests and playtests fail on any that they did not expect.</summary>
-    public static void Error(string message) => Write(LogLevel.Error, message);
-
-    /// <summary>A fault, with its stack and whatever was being done.</summary>
-    public static void Exception(Exception exception, string? context = null) =>
-        Error(context is null ? exception.ToString() : $"{context}: {exception}");
-
-    static void Write(LogLevel level, string message)
+    /// <inheritdoc cref="LogBook.Written"/>
+    public static event Action<LogLevel, string>? Written
     {
-        lock (Writing)
-            Written?.Invoke(level, message);
+        add => Stage.Current.Log.Written += value;
+        remove => Stage.Current.Log.Written -= value;
     }
+
+    public static void Info(string message) => Book?.Info(message);
+
+    /// <inheritdoc cref="LogBook.Warning"/>
+    public static void Warning(string message) => Book?.Warning(message);
+
+    /// <inheritdoc cref="LogBook.Error"/>
+    public static void Error(string message) => Book?.Error(message);
+
+    /// <inheritdoc cref="LogBook.Exception"/>
+    public static void Exception(Exception exception, string? context = null) => Book?.Exception(exception, context);
+
+    static LogBook? Book => Stage.CurrentOrNone?.Log;
 }

@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-
 namespace Wendlestrut.Engine;
 
 /// <summary>
@@ -8,37 +6,9 @@ namespace Wendlestrut.Engine;
 /// </summary>
 public static class MainThread
 {
-    static readonly ConcurrentQueue<Action> Queue = new();
-    static readonly Context LoopContext = new();
-
-    /// <summary>The context that posts here; installed on the thread that starts the engine.</summary>
-    public static SynchronizationContext SynchronizationContext => LoopContext;
+    /// <summary>The running game's context that posts here; installed on the thread that runs its loop.</summary>
+    public static SynchronizationContext SynchronizationContext => Stage.Current.MainThread.SynchronizationContext;
 
     /// <summary>Runs the work on the loop's thread, at the next frame.</summary>
-    public static void Post(Action work) => Queue.Enqueue(work);
-
-    internal static void Install() => SynchronizationContext.SetSynchronizationContext(LoopContext);
-
-    /// <summary>Runs what was posted before this frame began; what that posts waits for the next frame.</summary>
-    internal static void Drain()
-    {
-        for (int count = Queue.Count; count > 0 && Queue.TryDequeue(out Action? work); count--)
-        {
-            try
-            {
-                work();
-            }
-            catch (Exception problem)
-            {
-                Log.Exception(problem, "Work handed to the main thread failed");
-            }
-        }
-    }
-
-    sealed class Context : SynchronizationContext
-    {
-        public override void Post(SendOrPostCallback callback, object? state) => Queue.Enqueue(() => callback(state));
-
-        public override SynchronizationContext CreateCopy() => this;
-    }
+    public static void Post(Action work) => Stage.Current.MainThread.Post(work);
 }

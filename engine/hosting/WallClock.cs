@@ -1,13 +1,18 @@
 namespace Wendlestrut.Engine;
 
-/// <summary>The date and time of day, for gifts and other things that go on while the game is closed.</summary>
+/// <summary>The running game's date and time of day: its <see cref="Calendar"/>.</summary>
 public static class WallClock
 {
-    /// <summary>While set, the local time that the clock shows instead.</summary>
-    public static DateTime? Override { get; set; }
+    /// <inheritdoc cref="Calendar.Override"/>
+    public static DateTime? Override
+    {
+        get => Stage.Current.WallClock.Override;
+        set => Stage.Current.WallClock.Override = value;
+    }
 
-    public static DateTime UtcNow =>
-        Override?.ToUniversalTime() ?? (App.HasStarted ? App.Host.UtcNow : DateTime.UtcNow);
+    /// <inheritdoc cref="Calendar.UtcNow"/>
+    public static DateTime UtcNow => Stage.Current.WallClock.UtcNow;
 
-    public static DateTime Now => Override ?? UtcNow.ToLocalTime();
+    /// <inheritdoc cref="Calendar.Now"/>
+    public static DateTime Now => Stage.Current.WallClock.Now;
 }

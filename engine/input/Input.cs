@@ -1,53 +1,59 @@
 namespace Wendlestrut.Engine;
 
-/// <summary>
-/// Keys, mouse, touches and controller buttons as they stand this frame. A tap shorter than a frame still counts as
-/// held for that frame and for one physics step.
-/// </summary>
-public static partial class Input
+/// <summary>The running game's keys, mouse, touches and controller buttons: its <see cref="InputState"/>.</summary>
+public static class Input
 {
     /// <summary>Controller buttons are numbered from 0 to one less than this.</summary>
-    public const int ControllerButtonCount = 32;
+    public const int ControllerButtonCount = InputState.ControllerButtonCount;
 
-    const int FirstMouseButton = (int)Key.Z + 1;
-    const int FirstControllerButton = FirstMouseButton + (int)MouseButton.Left + 1;
+    static InputState State => Stage.Current.Input;
 
-    static readonly ButtonState[] Buttons = new ButtonState[FirstControllerButton + ControllerButtonCount];
-    static readonly List<Touch> TouchList = [];
-    static readonly List<TextStroke> Strokes = [];
+    /// <inheritdoc cref="InputState.MousePosition"/>
+    public static Vector2 MousePosition => State.MousePosition;
 
-    /// <summary>Pixels from the lower left corner.</summary>
-    public static Vector2 MousePosition { get; private set; }
+    public static ReadOnlyList<Touch> Touches => State.Touches;
 
-    public static ReadOnlyList<Touch> Touches => new(TouchList);
+    /// <inheritdoc cref="InputState.TextStrokes"/>
+    public static ReadOnlyList<TextStroke> TextStrokes => State.TextStrokes;
 
-    /// <summary>What was typed and which editing keys went down this frame, in order, while a field took text.</summary>
-    public static ReadOnlyList<TextStroke> TextStrokes => new(Strokes);
+    /// <inheritdoc cref="InputState.ScrollDelta"/>
+    public static Vector2 ScrollDelta => State.ScrollDelta;
 
-    /// <summary>How far the mouse wheel turned this frame, in notches: positive y away from the player, positive x right.</summary>
-    public static Vector2 ScrollDelta { get; private set; }
+    public static bool IsHeld(Key key) => State.IsHeld(key);
 
-    public static bool IsHeld(Key key) => Buttons[(int)key].IsHeld;
+    public static bool IsHeld(MouseButton button) => State.IsHeld(button);
 
-    public static bool IsHeld(MouseButton button) => Buttons[FirstMouseButton + (int)button].IsHeld;
+    public static bool IsHeld(int controllerButton) => State.IsHeld(controllerButton);
 
-    public static bool IsHeld(int controllerButton) => Buttons[FirstControllerButton + controllerButton].IsHeld;
+    public static bool WasPressed(Key key) => State.WasPressed(key);
 
-    public static bool WasPressed(Key key) => Buttons[(int)key].WasPressed;
+    public static bool WasPressed(MouseButton button) => State.WasPressed(button);
 
-    public static bool WasPressed(MouseButton button) => Buttons[FirstMouseButton + (int)button].WasPressed;
+    public static bool WasPressed(int controllerButton) => State.WasPressed(controllerButton);
 
-    public static bool WasPressed(int controllerButton) => Buttons[FirstControllerButton + controllerButton].WasPressed;
+    public static bool WasReleased(MouseButton button) => State.WasReleased(button);
 
-    public static bool WasReleased(MouseButton button) => Buttons[FirstMouseButton + (int)button].WasReleased;
+    /// <inheritdoc cref="InputState.Post(Key, bool)"/>
+    public static void Post(Key key, bool down) => State.Post(key, down);
 
-    struct ButtonState
-    {
-        public bool IsDown;
-        public bool WasPressed;
-        public bool WasReleased;
-        public bool AwaitsPhysicsStep;
+    /// <inheritdoc cref="InputState.Post(MouseButton, bool)"/>
+    public static void Post(MouseButton button, bool down) => State.Post(button, down);
 
-        public readonly bool IsHeld => IsDown || (Clock.InPhysicsStep ? AwaitsPhysicsStep : WasPressed);
-    }
+    /// <inheritdoc cref="InputState.Post(int, bool)"/>
+    public static void Post(int controllerButton, bool down) => State.Post(controllerButton, down);
+
+    /// <inheritdoc cref="InputState.Post(Touch)"/>
+    public static void Post(Touch touch) => State.Post(touch);
+
+    /// <inheritdoc cref="InputState.PostMouseMove"/>
+    public static void PostMouseMove(Vector2 position) => State.PostMouseMove(position);
+
+    /// <inheritdoc cref="InputState.PostText"/>
+    public static void PostText(string text) => State.PostText(text);
+
+    /// <inheritdoc cref="InputState.PostEdit"/>
+    public static void PostEdit(TextEdit edit) => State.PostEdit(edit);
+
+    /// <inheritdoc cref="InputState.PostScroll"/>
+    public static void PostScroll(Vector2 notches) => State.PostScroll(notches);
 }

@@ -63,7 +63,11 @@ public sealed class InputField : Selectable, IPointerClickHandler, ICanvasOverla
     TextAlign? authoredAlignment;
 
     /// <summary>The field that takes text now, if any.</summary>
-    public static InputField? Focused { get; private set; }
+    public static InputField? Focused
+    {
+        get => Stage.Current.Interface.FocusedField;
+        private set => Stage.Current.Interface.FocusedField = value;
+    }
 
     /// <summary>Told when the field starts taking text; <see cref="BeginReason"/> says why.</summary>
     public event Action? OnBeginEdit;

@@ -6,8 +6,8 @@ namespace Wendlestrut.Engine;
 /// </summary>
 public sealed class ScreenCanvas : Component
 {
-    static readonly List<ScreenCanvas> Live = [];
-    static readonly List<ScreenCanvas> InOrder = [];
+    static List<ScreenCanvas> Live => Stage.Current.Interface.LiveCanvases;
+    static List<ScreenCanvas> InOrder => Stage.Current.Interface.CanvasesInOrder;
 
     [Transient]
     readonly CanvasPainter painter = new();

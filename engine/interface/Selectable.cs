@@ -13,7 +13,7 @@ public enum NavigationMode
 /// <summary>A control that can hold the selection and pass it to its neighbours.</summary>
 public class Selectable : Component, IMoveHandler, ISelectHandler
 {
-    static readonly List<Selectable> EnabledSelectables = [];
+    static List<Selectable> EnabledSelectables => Stage.Current.Interface.EnabledSelectables;
 
     /// <summary>Every enabled selectable, oldest first.</summary>
     public static IReadOnlyList<Selectable> All => EnabledSelectables;

@@ -1,60 +1,31 @@
 namespace Wendlestrut.Engine;
 
-/// <summary>Chance for everything that does not shape the level. Main thread only, so that seeded runs repeat.</summary>
+/// <summary>The running game's chance for everything that does not shape the level: its <see cref="Chance"/>.</summary>
 public static class Dice
 {
-    static Random source = new();
+    static Chance Chance => Stage.Current.Dice;
 
-    // Identifiers draw apart from play, so making one never changes how a seeded run falls out.
-    static Random identifiers = new();
+    /// <inheritdoc cref="Chance.Value"/>
+    public static float Value => Chance.Value;
 
-    /// <summary>From 0 up to 1.</summary>
-    public static float Value => source.NextSingle();
+    /// <inheritdoc cref="Chance.InDisc"/>
+    public static Vector2 InDisc => Chance.InDisc;
 
-    /// <summary>A point inside the unit circle.</summary>
-    public static Vector2 InDisc
-    {
-        get
-        {
-            (float sine, float cosine) = MathF.SinCos(Value * MathF.Tau);
-            return new Vector2(cosine, sine) * MathF.Sqrt(Value);
-        }
-    }
+    /// <inheritdoc cref="Chance.OnSphere"/>
+    public static Vector3 OnSphere => Chance.OnSphere;
 
-    /// <summary>A direction of length 1.</summary>
-    public static Vector3 OnSphere
-    {
-        get
-        {
-            float height = Range(-1f, 1f);
-            (float sine, float cosine) = MathF.SinCos(Value * MathF.Tau);
-            return new Vector3(new Vector2(cosine, sine) * MathF.Sqrt(1f - height * height), height);
-        }
-    }
+    /// <inheritdoc cref="Chance.InBall"/>
+    public static Vector3 InBall => Chance.InBall;
 
-    /// <summary>A point inside the unit sphere.</summary>
-    public static Vector3 InBall => OnSphere * MathF.Cbrt(Value);
+    /// <inheritdoc cref="Chance.Rotation"/>
+    public static Quaternion Rotation => Chance.Rotation;
 
-    /// <summary>Any rotation, all equally likely.</summary>
-    public static Quaternion Rotation => Quaternion.LookRotation(OnSphere) * Quaternion.Euler(0f, 0f, Range(0f, 360f));
+    /// <inheritdoc cref="Chance.NewId"/>
+    public static Guid NewId() => Chance.NewId();
 
-    /// <summary>A fresh random identifier, which a seeded run makes again in the same order.</summary>
-    public static Guid NewId()
-    {
-        Span<byte> bytes = stackalloc byte[16];
-        identifiers.NextBytes(bytes);
-        return new Guid(bytes);
-    }
+    /// <inheritdoc cref="Chance.Range(int, int)"/>
+    public static int Range(int min, int max) => Chance.Range(min, max);
 
-    /// <summary>From min up to, but not including, max; min when the range is empty.</summary>
-    public static int Range(int min, int max) => max > min ? source.Next(min, max) : min;
-
-    /// <summary>Anywhere between two values.</summary>
-    public static float Range(float min, float max) => min + (max - min) * Value;
-
-    internal static void Seed(int seed)
-    {
-        source = new Random(seed);
-        identifiers = new Random(~seed);
-    }
+    /// <inheritdoc cref="Chance.Range(float, float)"/>
+    public static float Range(float min, float max) => Chance.Range(min, max);
 }

@@ -12,13 +12,18 @@ public static class Physics
     /// <summary>Layers are numbered from 0 to one less than this.</summary>
     public const int LayerCount = 32;
 
-    static readonly int[] LayersIgnored = new int[LayerCount];
-    static readonly List<IDynamicTreeProxy> Nearby = [];
     static readonly DynamicTree.RayCastFilterPre RayAdmitsFilter = RayAdmits;
-    static (int Mask, Body? Skipped) rayRule;
 
-    /// <summary>The pull on every body that uses gravity, in units a second squared.</summary>
-    public static Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
+    static PhysicsState State => Stage.Current.Physics;
+    static int[] LayersIgnored => State.LayersIgnored;
+    static List<IDynamicTreeProxy> Nearby => State.Nearby;
+
+    /// <inheritdoc cref="PhysicsState.Gravity"/>
+    public static Vector3 Gravity
+    {
+        get => State.Gravity;
+        set => State.Gravity = value;
+    }
 
     /// <summary>Says whether two layers touch. All do until told otherwise.</summary>
     public static void SetLayersCollide(int a, int b, bool collide)
@@ -72,7 +77,7 @@ public static class Physics
             return false;
 
         Simulation.AdmitNewcomers();
-        rayRule = (layerMask, skipped);
+        State.RayRule = (layerMask, skipped);
         bool isHit = Simulation.World.DynamicTree.RayCast(
             ray.Origin,
             direction,
@@ -125,6 +130,7 @@ public static class Physics
     static bool RayAdmits(IDynamicTreeProxy proxy)
     {
         Collider collider = ((ColliderShape)proxy).Collider;
-        return Admits(collider, rayRule.Mask) && (rayRule.Skipped is null || collider.Body != rayRule.Skipped);
+        (int mask, Body? skipped) = State.RayRule;
+        return Admits(collider, mask) && (skipped is null || collider.Body != skipped);
     }
 }

@@ -50,7 +50,7 @@ public abstract partial class Component : IPerishable
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
     /// <summary>Ends every routine that this component started.</summary>
-    public void StopAllRoutines() => Routine.StopAll(this);
+    public void StopAllRoutines() => Stage.Current.Routines.StopAll(this);
 
     /// <summary>Once, when the object is first active, even if the component is not enabled.</summary>
     protected virtual void OnCreate() { }

@@ -55,7 +55,7 @@ sealed class Copier
 
         return value switch
         {
-            string or Asset or SceneObject or Transform or Component or MemberInfo => value,
+            string or Asset or SceneObject or Transform or Component or MemberInfo or IShared => value,
             Array array => TwinArray(array),
             Delegate callback => TwinDelegate(callback),
             IDictionary dictionary => TwinDictionary(dictionary),

@@ -1,25 +1,25 @@
 namespace Wendlestrut.Engine;
 
-/// <summary>Objects and components that wait for a safe moment to be destroyed.</summary>
-static class Graveyard
+/// <summary>One game's objects and components that wait for a safe moment to be destroyed.</summary>
+sealed class Graveyard(ClockState clock)
 {
-    static readonly List<(IPerishable Thing, float DueAt)> Waiting = [];
+    readonly List<(IPerishable Thing, float DueAt)> waiting = [];
 
-    public static void Add(IPerishable thing, float delay) =>
-        Waiting.Add((thing, delay > 0f ? Clock.Time + delay : float.NegativeInfinity));
+    public void Add(IPerishable thing, float delay) =>
+        waiting.Add((thing, delay > 0f ? clock.Time + delay : float.NegativeInfinity));
 
-    public static void DestroyWhatIsDue()
+    public void DestroyWhatIsDue()
     {
         int kept = 0;
-        for (int i = 0; i < Waiting.Count; i++)
+        for (int i = 0; i < waiting.Count; i++)
         {
-            if (Waiting[i].DueAt > Clock.Time)
-                Waiting[kept++] = Waiting[i];
-            else if (Waiting[i].Thing is SceneObject sceneObject)
+            if (waiting[i].DueAt > clock.Time)
+                waiting[kept++] = waiting[i];
+            else if (waiting[i].Thing is SceneObject sceneObject)
                 sceneObject.DestroyNow();
-            else if (Waiting[i].Thing is Component component)
+            else if (waiting[i].Thing is Component component)
                 component.DestroyNow();
         }
-        Waiting.RemoveRange(kept, Waiting.Count - kept);
+        waiting.RemoveRange(kept, waiting.Count - kept);
     }
 }

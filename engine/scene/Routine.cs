@@ -3,8 +3,6 @@ namespace Wendlestrut.Engine;
 /// <summary>Work that stops and resumes on later frames. It ends when its component's object is switched off.</summary>
 public sealed class Routine
 {
-    static readonly List<Routine> Running = [];
-
     readonly Component owner;
     readonly IEnumerator<Wait> steps;
     Wait wait;
@@ -22,7 +20,7 @@ public sealed class Routine
         var routine = new Routine(owner, steps);
         if (owner.CanRun)
         {
-            Running.Add(routine);
+            Stage.Current.Routines.Add(routine);
             routine.Step();
         }
         else
@@ -35,27 +33,6 @@ public sealed class Routine
         return routine;
     }
 
-    internal static void StopAll(Component owner)
-    {
-        for (int i = 0; i < Running.Count; i++)
-        {
-            if (Running[i].owner == owner)
-                Running[i].Stop();
-        }
-    }
-
-    /// <summary>Steps the routines whose wait ends after the given phase of the frame.</summary>
-    internal static void ResumeAfter(Callback phase)
-    {
-        int count = Running.Count;
-        for (int i = 0; i < count; i++)
-        {
-            if (Running[i].IsDueAfter(phase))
-                Running[i].Step();
-        }
-        Running.RemoveAll(static routine => routine.IsDone);
-    }
-
     internal void Stop()
     {
         IsDone = true;
@@ -63,7 +40,9 @@ public sealed class Routine
             steps.Dispose();
     }
 
-    bool IsDueAfter(Callback phase)
+    internal bool IsOwnedBy(Component component) => owner == component;
+
+    internal bool IsDueAfter(Callback phase)
     {
         if (IsDone || phase != (wait.Phase ?? Callback.Frame))
             return false;
@@ -73,7 +52,7 @@ public sealed class Routine
                 && wait.Other is null or { IsDone: true };
     }
 
-    void Step()
+    internal void Step()
     {
         bool hasMore = false;
         isStepping = true;

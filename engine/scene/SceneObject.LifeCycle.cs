@@ -3,7 +3,7 @@ namespace Wendlestrut.Engine;
 public sealed partial class SceneObject
 {
     // Callbacks switch other objects on and off, so several walks can be under way at once.
-    static readonly Stack<List<Component>> SpareLists = new();
+    static Stack<List<Component>> SpareLists => Stage.Current.SpareComponentLists;
 
     bool isTemplateRoot;
     bool isDying;
@@ -34,7 +34,7 @@ public sealed partial class SceneObject
     public void KeepAcrossScenes() => Transform.Root.Owner.IsKeptAcrossScenes = true;
 
     /// <summary>Destroys the tree before this frame is drawn, or after some scaled seconds.</summary>
-    public void Destroy(float delay = 0f) => Graveyard.Add(this, delay);
+    public void Destroy(float delay = 0f) => Stage.Current.Graveyard.Add(this, delay);
 
     /// <summary>Destroys the tree before this returns. Not for use while walking the parent's children.</summary>
     public void DestroyNow()
@@ -53,7 +53,7 @@ public sealed partial class SceneObject
             child.Attach(null);
         }
 
-        Scenes.RemoveRoot(this);
+        Stage.Current.Scenes.RemoveRoot(this);
         Transform.Attach(null);
         IsDestroyed = true;
     }
@@ -72,7 +72,7 @@ public sealed partial class SceneObject
         copy.ActiveSelf = active ?? ActiveSelf;
         copy.Transform.Attach(parent);
         if (parent is null)
-            Scenes.AddRoot(copy);
+            Stage.Current.Scenes.AddRoot(copy);
         copy.RefreshActivity();
         return copy;
     }
@@ -85,9 +85,9 @@ public sealed partial class SceneObject
         bool wasInScene = !IsTemplate;
         isTemplateRoot = isRoot && !wasInScene;
         if (wasInScene && isRoot)
-            Scenes.AddRoot(this);
+            Stage.Current.Scenes.AddRoot(this);
         else if (wasInScene && Transform.Parent is null)
-            Scenes.RemoveRoot(this);
+            Stage.Current.Scenes.RemoveRoot(this);
     }
 
     internal void RefreshActivity()
@@ -114,7 +114,9 @@ public sealed partial class SceneObject
     }
 
     bool ShouldBeActive =>
-        ActiveSelf && !isDying && (Transform.Parent?.Owner.IsActive ?? (!isTemplateRoot && !Scenes.IsBuilding));
+        ActiveSelf
+        && !isDying
+        && (Transform.Parent?.Owner.IsActive ?? (!isTemplateRoot && !Stage.Current.Scenes.IsBuilding));
 
     SceneObject CopyTree(Transform? parent, Copier copier)
     {

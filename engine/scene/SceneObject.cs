@@ -11,8 +11,8 @@ public sealed partial class SceneObject : IPerishable
     public SceneObject(string name)
         : this(name, parent: null)
     {
-        Scenes.AddRoot(this);
-        IsActive = !Scenes.IsBuilding;
+        Stage.Current.Scenes.AddRoot(this);
+        IsActive = !Stage.Current.Scenes.IsBuilding;
     }
 
     SceneObject(string name, Transform? parent)

@@ -4,28 +4,24 @@ using System.Reflection;
 namespace Wendlestrut.Engine;
 
 /// <summary>The running components that take one kind of step, in order. Those that don't override it cost nothing.</summary>
-sealed class Schedule(Callback callback)
+sealed class Schedule(Callback callback, Schedules schedules)
 {
-    public static readonly Schedule PhysicsStep = new(Callback.PhysicsStep);
-    public static readonly Schedule Frame = new(Callback.Frame);
-    public static readonly Schedule LateFrame = new(Callback.LateFrame);
-
-    static readonly Schedule Start = new(Callback.Start);
-    static readonly Schedule[] All = [Start, PhysicsStep, Frame, LateFrame];
+    // Which steps each type of component takes: a fact of the program's code, the same for every game.
     static readonly Dictionary<Type, Callback> Overrides = [];
+    static readonly Lock LookingUp = new();
 
     readonly Callback callback = callback;
     readonly List<Component> members = [];
     readonly List<Component> newcomers = [];
 
-    public static void Add(Component component)
+    internal static void Add(Schedules schedules, Component component)
     {
         Callback wanted = OverridesOf(component.GetType()) & ~component.ListedFor;
         if (component.HasStarted)
             wanted &= ~Callback.Start;
 
         component.ListedFor |= wanted;
-        foreach (Schedule schedule in All)
+        foreach (Schedule schedule in schedules.All)
         {
             if ((wanted & schedule.callback) != 0)
                 schedule.newcomers.Add(component);
@@ -35,7 +31,7 @@ sealed class Schedule(Callback callback)
     /// <summary>Starts whatever has not started yet, then steps every member.</summary>
     public void Run()
     {
-        while (Start.newcomers.Count > 0)
+        while (schedules.Start.newcomers.Count > 0)
             RunStarts();
 
         AdmitNewcomers();
@@ -54,31 +50,40 @@ sealed class Schedule(Callback callback)
         members.RemoveRange(kept, members.Count - kept);
     }
 
-    static void RunStarts()
+    void RunStarts()
     {
-        Start.AdmitNewcomers();
-        foreach (Component member in Start.members)
+        Schedule start = schedules.Start;
+        start.AdmitNewcomers();
+        foreach (Component member in start.members)
         {
             member.ListedFor &= ~Callback.Start;
             member.HasStarted = member.IsActiveAndEnabled;
             if (member.HasStarted)
                 member.Call(Callback.Start);
         }
-        Start.members.Clear();
+        start.members.Clear();
     }
 
     static Callback OverridesOf([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type)
     {
-        if (Overrides.TryGetValue(type, out Callback found))
-            return found;
+        lock (LookingUp)
+            return Overrides.TryGetValue(type, out Callback known) ? known : Overrides[type] = Find(type);
+    }
 
-        foreach (Schedule schedule in All)
+    static Callback Find([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type)
+    {
+        Callback found = 0;
+
+        foreach (
+            Callback step in (ReadOnlySpan<Callback>)
+                [Callback.Start, Callback.PhysicsStep, Callback.Frame, Callback.LateFrame]
+        )
         {
             const BindingFlags Protected = BindingFlags.Instance | BindingFlags.NonPublic;
-            if (type.GetMethod($"On{schedule.callback}", Protected, [])?.DeclaringType != typeof(Component))
-                found |= schedule.callback;
+            if (type.GetMethod($"On{step}", Protected, [])?.DeclaringType != typeof(Component))
+                found |= step;
         }
-        return Overrides[type] = found;
+        return found;
     }
 
     void AdmitNewcomers()

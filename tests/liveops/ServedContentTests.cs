@@ -236,6 +236,8 @@ public sealed class ServedContentTests : IAsyncLifetime
     /// <summary>Runs the library, failing on any warning or error it logs meanwhile on this thread.</summary>
     T Watching<T>(Func<T> run)
     {
+        // A game to log to, since only a game's log can be listened to.
+        using var host = new HeadlessHost();
         int thread = Environment.CurrentManagedThreadId;
         void Heard(LogLevel level, string message)
         {

@@ -5,13 +5,13 @@ public static class ShaderGlobals
 {
     const string FogKeyword = "_FOG_ON";
 
-    static readonly Dictionary<string, Vector4> Values = new(StringComparer.Ordinal)
-    {
-        ["_globalColoring"] = new(1, 1, 1, 0),
-        ["_WindowReflectiveness"] = Vector4.One,
-    };
+    static Dictionary<string, Vector4> Values => Stage.Current.Graphics.ShaderValues;
 
-    internal static bool HasFog { get; private set; }
+    internal static bool HasFog
+    {
+        get => Stage.Current.Graphics.HasFog;
+        private set => Stage.Current.Graphics.HasFog = value;
+    }
 
     /// <summary>Sets a colour such as "_fogColor".</summary>
     public static void SetColour(string name, Colour value) => Values[name] = value.ToVector4();

@@ -3,7 +3,7 @@ namespace Wendlestrut.Engine;
 /// <summary>The particles' own random source: changing an effect must never change how a seeded run plays.</summary>
 static class ParticleRandom
 {
-    static readonly Random Random = new(1);
+    static Random Random => Stage.Current.ParticleRandom;
 
     public static float Value => Random.NextSingle();
 

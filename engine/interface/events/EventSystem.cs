@@ -6,7 +6,11 @@ public sealed class EventSystem : Component
     SceneObject? selected;
 
     /// <summary>The enabled event system, if there is one.</summary>
-    public static EventSystem? Current { get; private set; }
+    public static EventSystem? Current
+    {
+        get => Stage.Current.Interface.EventSystem;
+        private set => Stage.Current.Interface.EventSystem = value;
+    }
 
     // Clicks land before the frame steps that react to them.
     public override int Order => -2000;

@@ -6,7 +6,7 @@ static class PointerTargets
     // Rectangles on one canvas share a plane, so their distances differ only by rounding.
     const float SamePlaneTolerance = 0.005f;
 
-    static readonly List<UIRect> Rects = [];
+    static List<UIRect> Rects => Stage.Current.Interface.PointerTargets;
 
     public static void Add(UIRect rect) => Rects.Add(rect);
 

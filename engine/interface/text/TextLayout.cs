@@ -22,10 +22,6 @@ sealed class TextLayout
     readonly List<Line> lines = [];
     readonly List<Line> scratch = [];
 
-    // One label is laid out at a time, and its vertices are then copied into an array of their own size.
-    [ThreadStatic]
-    static List<Vertex>? building;
-
     // The mesh's vertices, in the form the graphics device reads; a label keeps no other copy of them.
     Vertex[] vertices = [];
     readonly List<bool> isTagColoured = [];
@@ -361,7 +357,7 @@ sealed class TextLayout
 
     void Build(TextLabel label, Rect rect, float unit)
     {
-        List<Vertex> built = building ??= [];
+        List<Vertex> built = Stage.Current.Interface.TextVertices;
         built.Clear();
         isTagColoured.Clear();
         outlines.Clear();

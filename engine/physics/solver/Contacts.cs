@@ -7,8 +7,8 @@ namespace Wendlestrut.Engine;
 /// <summary>Notes touches while the solver runs, and tells the listeners once it is safe to change the world.</summary>
 internal static class Contacts
 {
-    static readonly List<Touching> Begun = [];
-    static readonly List<Arbiter> Forbidden = [];
+    static List<Touching> Begun => Stage.Current.Physics.Begun;
+    static List<Arbiter> Forbidden => Stage.Current.Physics.Forbidden;
 
     /// <summary>Notes a new contact. Both bodies may report it; it is kept once.</summary>
     public static void Note(Arbiter arbiter)
@@ -82,7 +82,7 @@ internal static class Contacts
         owner.Send(collision, static (ICollisionListener listener, Collision felt) => listener.OnCollision(felt));
     }
 
-    struct Touching
+    internal struct Touching
     {
         public Collider First;
         public Collider Second;
@@ -92,7 +92,7 @@ internal static class Contacts
     }
 
     [InlineArray(4)]
-    struct FourPoints
+    internal struct FourPoints
     {
         Vector3 first;
     }

@@ -7,23 +7,24 @@ internal static class Simulation
 {
     public const int Substeps = 4;
 
-    static readonly List<Actor> Actors = [];
+    static PhysicsState State => Stage.Current.Physics;
+
+    static List<Actor> Actors => State.Actors;
 
     // Parents first: writing a parent's pose moves its children.
-    static readonly List<Actor> Moving = [];
-    static bool hasNewcomers;
+    static List<Actor> Moving => State.Moving;
 
-    public static World World { get; } = CreateWorld();
+    public static World World => State.World;
 
-    public static List<Joint> Joints { get; } = [];
+    public static List<Joint> Joints => State.Joints;
 
-    public static List<Wheel> Wheels { get; } = [];
+    public static List<Wheel> Wheels => State.Wheels;
 
     public static void Add(Actor actor)
     {
         actor.Index = Actors.Count;
         Actors.Add(actor);
-        hasNewcomers = true;
+        State.HasNewcomers = true;
     }
 
     public static void Remove(Actor actor)
@@ -40,7 +41,7 @@ internal static class Simulation
     /// <summary>Lets a query see the colliders that were switched on since the last step.</summary>
     public static void AdmitNewcomers()
     {
-        if (hasNewcomers)
+        if (State.HasNewcomers)
             Flush();
     }
 
@@ -92,7 +93,7 @@ internal static class Simulation
     {
         for (int i = 0; i < Actors.Count; i++)
             Actors[i].Flush();
-        hasNewcomers = false;
+        State.HasNewcomers = false;
     }
 
     static void LaunchBodies(float delta)
@@ -110,7 +111,7 @@ internal static class Simulation
             actor.Body!.Accelerate(step.SubstepDt);
     }
 
-    static World CreateWorld()
+    internal static World CreateWorld()
     {
         var rules = new ContactRules();
         var world = new World

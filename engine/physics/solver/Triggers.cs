@@ -3,12 +3,12 @@ namespace Wendlestrut.Engine;
 /// <summary>Triggers take no part in solving: each is an overlap query made after the step.</summary>
 internal static class Triggers
 {
-    const int MostInsideOne = 64;
+    public const int MostInsideOne = 64;
 
-    static readonly Collider[] Found = new Collider[MostInsideOne];
-    static readonly List<(Collider Trigger, Collider Other)> Overlaps = [];
+    static Collider[] Found => Stage.Current.Physics.FoundInTrigger;
+    static List<(Collider Trigger, Collider Other)> Overlaps => Stage.Current.Physics.Overlaps;
 
-    public static List<Collider> Live { get; } = [];
+    public static List<Collider> Live => Stage.Current.Physics.LiveTriggers;
 
     public static void Deliver()
     {

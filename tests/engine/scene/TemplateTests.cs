@@ -49,7 +49,50 @@ public class TemplateTests
             Assert.True(Assets.LoadInBackground<Curve>("Zoo/Unicorn") is { IsDone: true, Result: null });
         });
 
+    [Fact]
+    public void ACopySharesWhatBelongsToTheWholeGame() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            var mains = new Mains();
+            SceneObject template = SceneObject.Template("socket");
+            Socket original = template.Add(
+                new Socket
+                {
+                    Game = host.Stage,
+                    Systems = host.Stage.Services,
+                    Time = host.Stage.Clock,
+                    Supply = mains,
+                    Spares = [mains],
+                }
+            );
+
+            Socket copy = original.Copy();
+
+            Assert.Same(host.Stage, copy.Game);
+            Assert.Same(host.Stage.Services, copy.Systems);
+            Assert.Same(host.Stage.Clock, copy.Time);
+            Assert.Same(mains, copy.Supply);
+            Assert.NotSame(original.Spares, copy.Spares);
+            Assert.Same(mains, Assert.Single(copy.Spares));
+        });
+
     readonly record struct Part(Transform Place);
+
+    // Shared like the game it belongs to, though it holds a list that a copy would otherwise clone.
+    sealed class Mains : IShared
+    {
+        public List<Socket> Plugged { get; } = [];
+    }
+
+    sealed class Socket : Component
+    {
+        public Stage? Game { get; set; }
+        public Services? Systems { get; set; }
+        public ClockState? Time { get; set; }
+        public Mains? Supply { get; set; }
+        public List<Mains> Spares { get; set; } = [];
+    }
 
     sealed class Lamp : Component
     {

@@ -39,6 +39,7 @@ public class CharacterDefinitionTests
     public void UnlocksAreCountedAndSavedForEachSlice() =>
         Isolated.Run(static () =>
         {
+            using var host = new HeadlessHost();
             Assets.Register("Characters/Heron", () => new CharacterProperties());
             CharacterProperties heron = Assets.Load<CharacterProperties>("Characters/Heron")!;
             Inventory inventory = Inventory.Instance;

@@ -71,6 +71,7 @@ public class UtilsTests
     public void AnAnimationEventPassesOverAComponentThatCannotTakeIt() =>
         Isolated.Run(static () =>
         {
+            using var host = new HeadlessHost();
             List<string> errors = [];
             Log.Written += (level, line) =>
             {
@@ -86,6 +87,7 @@ public class UtilsTests
 
             Assert.Equal(["first"], listener.Heard);
             Assert.Equal(["Cannot find animation event method : Hop"], errors);
+            host.TakeErrors();
         });
 
     public sealed class Overloaded : Component

@@ -40,6 +40,7 @@ public sealed class LinkTests : IDisposable
             folder,
             static folder =>
             {
+                using var host = new HeadlessHost();
                 List<string> warnings = [];
                 Log.Written += (level, message) =>
                 {
@@ -48,6 +49,7 @@ public sealed class LinkTests : IDisposable
                             warnings.Add(message);
                 };
                 using var running = new SingleInstance(folder);
+                running.Listen(host.Stage.Log);
 
                 // The claim is held per thread, so a second start needs a thread of its own.
                 Task.Run(() =>

@@ -72,12 +72,18 @@ public class StartUpTests
         {
             // Services that take their time to start hold the hub's start-up past the splash.
             var services = new TaskCompletionSource();
-            Scenes.ActiveSceneChanged += (_, next) =>
-            {
-                if (next == 0)
-                    ((HeadlessHost)App.Host).ServicesStarted = services.Task;
-            };
-            using var driver = new Driver(new Setup { StaysInHub = true });
+            using var driver = new Driver(
+                new Setup
+                {
+                    StaysInHub = true,
+                    Prepare = () =>
+                        Scenes.ActiveSceneChanged += (_, next) =>
+                        {
+                            if (next == 0)
+                                ((HeadlessHost)App.Host).ServicesStarted = services.Task;
+                        },
+                }
+            );
             MainMenu menu = MainMenu.Instance!;
 
             driver.Wait(1.5f);

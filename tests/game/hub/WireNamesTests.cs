@@ -116,7 +116,9 @@ static partial class FullRun
     /// <summary>Plays, and gives the names it wrote, one a line, and what the save holds at the end.</summary>
     public static (string Names, string Expected) Play(string folder)
     {
-        (EmbeddedServer server, WireRecorder recorder) = StartServices(folder);
+        // Started once the game is made, since the settings that point at them are the game's.
+        EmbeddedServer? started = null;
+        WireRecorder? recorder = null;
         string expected;
         try
         {
@@ -128,8 +130,10 @@ static partial class FullRun
                     Coins = 345,
                     IsEverythingUnlocked = true,
                     HasSeenEveryWorld = true,
+                    Prepare = () => (started, recorder) = StartServices(folder),
                 }
             );
+            EmbeddedServer server = started!;
             TakeMission(driver);
             TwoRuns(driver);
             SignIn(driver);
@@ -142,11 +146,12 @@ static partial class FullRun
         }
         finally
         {
-            recorder.Dispose();
-            Task.Run(() => server.DisposeAsync().AsTask()).Wait();
+            recorder?.Dispose();
+            if (started is { } server)
+                Task.Run(() => server.DisposeAsync().AsTask()).Wait();
         }
 
-        Assert.Empty(recorder.Faults);
+        Assert.Empty(recorder!.Faults);
         IEnumerable<string> names = recorder
             .Names.Select(name => "wire " + name)
             .Concat(AnalyticsNames(folder))
@@ -162,11 +167,19 @@ static partial class FullRun
     {
         // A port that was free a moment ago, on which nothing answers.
         string nowhere = $"http://127.0.0.1:{WireRecorder.FreePort()}";
-        foreach (string service in (string[])["gameServer", "accounts"])
-            AppSettings.SetForRun(service, nowhere);
-        AppSettings.SetForRun("gameServerKey", "none");
-        AppSettings.SetForRun("backend", nowhere + "/backend");
-        using var driver = new Driver(new Setup { DataFolder = folder });
+        using var driver = new Driver(
+            new Setup
+            {
+                DataFolder = folder,
+                Prepare = () =>
+                {
+                    foreach (string service in (string[])["gameServer", "accounts"])
+                        AppSettings.SetForRun(service, nowhere);
+                    AppSettings.SetForRun("gameServerKey", "none");
+                    AppSettings.SetForRun("backend", nowhere + "/backend");
+                },
+            }
+        );
         driver.WaitUntilReady();
         return WhatTheSaveHolds();
     }

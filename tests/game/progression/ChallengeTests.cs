@@ -144,6 +144,7 @@ public class ChallengeTests
             hex,
             static text =>
             {
+                using var host = new HeadlessHost();
                 List<string> lines = [];
                 Log.Written += (_, line) => lines.Add(line);
                 long before = GC.GetAllocatedBytesForCurrentThread();

@@ -134,18 +134,24 @@ static class AccountStops
     static void SignsInByMail(Tour tour)
     {
         const string Email = "walker.mailed@example.com";
-        EmbeddedServer server =
-            EmbeddedServices
-                .Start(
-                    Directory.CreateTempSubdirectory("wendlestrut-tour-accounts-").FullName,
-                    // The stop hands the mail's link to the hub itself, as the page would through the frame loop.
-                    openInGame: _ => { }
-                )
-                .Result
-            ?? throw new PlaytestFailure("The game's own services did not start.");
+        EmbeddedServer? started = null;
         try
         {
-            Driver driver = OverTheGame(tour);
+            // Started as the program starts them, for the game that is made and has not yet loaded its scene.
+            Driver driver = OverTheGame(
+                tour,
+                prepare: () =>
+                    started =
+                        EmbeddedServices
+                            .Start(
+                                Directory.CreateTempSubdirectory("wendlestrut-tour-accounts-").FullName,
+                                // The stop hands the mail's link to the hub itself, as the page would through the frame loop.
+                                openInGame: _ => { }
+                            )
+                            .Result
+                        ?? throw new PlaytestFailure("The game's own services did not start.")
+            );
+            EmbeddedServer server = started!;
             KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
 
             string code = Mailed(driver, hub, server, Email, @"Your code: (\d{4})").Groups[1].Value;
@@ -165,7 +171,7 @@ static class AccountStops
         }
         finally
         {
-            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            started?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
     }
 
@@ -194,9 +200,9 @@ static class AccountStops
             throw new PlaytestFailure($"Signing in by {way} failed: {hub.Outcome.LastErrorCode}.");
     }
 
-    static Driver OverTheGame(Tour tour)
+    static Driver OverTheGame(Tour tour, Action? prepare = null)
     {
-        Driver driver = tour.Start(new Setup { Distance = 20 });
+        Driver driver = tour.Start(new Setup { Distance = 20, Prepare = prepare });
         driver.WaitUntilReady();
         return driver;
     }

@@ -108,11 +108,18 @@ static class BoardStops
             .GetResult();
         try
         {
-            AppSettings.SetForRun("gameServer", server.GameServerAddress);
-            AppSettings.SetForRun("gameServerKey", server.GameServerKey);
             Account walker = Seed(server, apiKey).GetAwaiter().GetResult();
 
-            Driver driver = tour.Start(Walker);
+            Driver driver = tour.Start(
+                Walker with
+                {
+                    Prepare = () =>
+                    {
+                        AppSettings.SetForRun("gameServer", server.GameServerAddress);
+                        AppSettings.SetForRun("gameServerKey", server.GameServerKey);
+                    },
+                }
+            );
             driver.WaitUntilReady();
             SignIn(driver, walker);
 

@@ -18,9 +18,15 @@ static class HubStops
     static void StartUp(Tour tour)
     {
         // Services that have not started yet keep start-up waiting past the splash.
-        Scenes.ActiveSceneChanged += (_, _) =>
-            ((HeadlessHost)App.Host).ServicesStarted = new TaskCompletionSource().Task;
-        Driver driver = tour.Start(new Setup { StaysInHub = true });
+        Driver driver = tour.Start(
+            new Setup
+            {
+                StaysInHub = true,
+                Prepare = () =>
+                    Scenes.ActiveSceneChanged += (_, _) =>
+                        ((HeadlessHost)App.Host).ServicesStarted = new TaskCompletionSource().Task,
+            }
+        );
         KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
         driver.Wait(SplashPicture);
         tour.Shoot("hub-splash");

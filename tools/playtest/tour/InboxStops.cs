@@ -17,8 +17,16 @@ static class InboxStops
     [TourStop("hub-inbox", "hub-post", "hub-featured", "hub-page", "hub-debug")]
     static void Inbox(Tour tour)
     {
-        using Services services = Services.Start();
-        Driver driver = Boot(tour, new Setup { IsDeveloper = true, StaysInHub = true });
+        using var services = new Services();
+        Driver driver = Boot(
+            tour,
+            new Setup
+            {
+                IsDeveloper = true,
+                StaysInHub = true,
+                Prepare = services.Start,
+            }
+        );
         KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
         RealWait(driver, () => hub.InboxBridge?.UnreadCount > 0, "the unread count");
 
@@ -67,14 +75,18 @@ static class InboxStops
     [TourStop("hub-inbox-popup")]
     static void Popup(Tour tour)
     {
-        using Services services = Services.Start();
+        using var services = new Services();
         // Popup posts wait for a player who has walked a little, so that nothing covers a newcomer's first title.
         Driver driver = Boot(
             tour,
             new Setup
             {
                 StaysInHub = true,
-                Prepare = () => Preferences.SetString(KorvanePlusSystem.CustomValuePrefix + "TotalStepCount", "500"),
+                Prepare = () =>
+                {
+                    services.Start();
+                    Preferences.SetString(KorvanePlusSystem.CustomValuePrefix + "TotalStepCount", "500");
+                },
             }
         );
         // The main menu is a placement of the hub's: the unread popup posts come up over it one at a time.
@@ -87,8 +99,16 @@ static class InboxStops
     [TourStop("hub-badge-title", "hub-badge-end")]
     static void Badge(Tour tour)
     {
-        using Services services = Services.Start();
-        Driver driver = Boot(tour, new Setup { StaysInHub = true, Distance = 20 });
+        using var services = new Services();
+        Driver driver = Boot(
+            tour,
+            new Setup
+            {
+                StaysInHub = true,
+                Distance = 20,
+                Prepare = services.Start,
+            }
+        );
         RealWait(driver, () => KorvanePlusSystem.Instance?.InboxBridge?.UnreadCount > 0, "the unread count");
         driver.Wait(Settling);
         tour.Shoot("hub-badge-title");
@@ -194,15 +214,14 @@ static class InboxStops
     /// <summary>The game's own server, as the desktop starts it, with the hub pointed at it.</summary>
     sealed class Services : IDisposable
     {
-        readonly EmbeddedServer server;
-        readonly string folder;
+        EmbeddedServer? server;
+        string? folder;
 
-        Services(EmbeddedServer server, string folder) => (this.server, this.folder) = (server, folder);
-
-        public static Services Start()
+        /// <summary>Starts the services and points the game at them; the game is made, and its scene not yet loaded.</summary>
+        public void Start()
         {
-            string folder = Directory.CreateTempSubdirectory("tour-services-").FullName;
-            EmbeddedServer server = EmbeddedServer
+            folder = Directory.CreateTempSubdirectory("tour-services-").FullName;
+            server = EmbeddedServer
                 .StartAsync(
                     folder,
                     "http://127.0.0.1:0",
@@ -215,13 +234,13 @@ static class InboxStops
             AppSettings.SetForRun("gameServerKey", server.GameServerKey);
             AppSettings.SetForRun("accounts", server.AccountsAddress);
             AppSettings.SetForRun("backend", server.BackendAddress);
-            return new Services(server, folder);
         }
 
         public void Dispose()
         {
-            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
-            Directory.Delete(folder, recursive: true);
+            server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            if (folder is not null)
+                Directory.Delete(folder, recursive: true);
         }
     }
 }

@@ -1,0 +1,31 @@
+namespace Wendlestrut.Engine;
+
+/// <summary>
+/// One running game's systems, one of each type, found by the type they were added under. Types are named at compile
+/// time, so nothing here creates or finds anything by reflection.
+/// </summary>
+public sealed class Services : IShared
+{
+    readonly Dictionary<Type, object> byType = [];
+
+    /// <summary>Adds a system under its type; a second one of the same type is a fault.</summary>
+    public T Add<T>(T service)
+        where T : class
+    {
+        if (!byType.TryAdd(typeof(T), service))
+            throw new InvalidOperationException($"This game already has a {typeof(T).Name}.");
+        return service;
+    }
+
+    /// <summary>The system added under a type; a fault when there is none.</summary>
+    public T Get<T>()
+        where T : class => Find<T>() ?? throw new InvalidOperationException($"This game has no {typeof(T).Name}.");
+
+    /// <summary>The system added under a type, or null.</summary>
+    public T? Find<T>()
+        where T : class => byType.TryGetValue(typeof(T), out object? found) ? (T)found : null;
+
+    /// <summary>Takes away the system added under a type, and says whether there was one.</summary>
+    public bool Remove<T>()
+        where T : class => byType.Remove(typeof(T));
+}

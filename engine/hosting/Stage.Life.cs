@@ -1,0 +1,86 @@
+namespace Wendlestrut.Engine;
+
+public sealed partial class Stage
+{
+    SynchronizationContext? contextBefore;
+
+    /// <summary>A link reached the running program, as a second start hands it over.</summary>
+    public event Action<string>? DeepLinkActivated;
+
+    /// <summary>For hosts: hands a link that reached the running program to whoever takes links.</summary>
+    public void OpenLink(string link) => AsCurrent(() => DeepLinkActivated?.Invoke(link));
+
+    /// <summary>
+    /// For hosts, on the thread that will run the frames: has awaits there come back through the loop, and reads the
+    /// saved values. Call it before anything else.
+    /// </summary>
+    public void Start()
+    {
+        contextBefore = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(MainThread.SynchronizationContext);
+        Preferences.Open(Host.DataFolder);
+    }
+
+    /// <summary>For hosts: the program is being put aside, which saves, or is coming back.</summary>
+    public void SetPaused(bool paused) =>
+        AsCurrent(() =>
+        {
+            Broadcast(Callback.Pause, paused);
+            if (paused)
+                Preferences.Save();
+        });
+
+    /// <summary>For hosts: the window gained or lost the keyboard. Losing it lets go of everything held.</summary>
+    public void SetFocused(bool focused) =>
+        AsCurrent(() =>
+        {
+            if (!focused)
+                Input.ReleaseEverything();
+            Broadcast(Callback.Focus, focused);
+        });
+
+    /// <summary>
+    /// For hosts: the program is ending. Components hear that it quits and then of a last pause, and everything is
+    /// saved.
+    /// </summary>
+    public void Stop() =>
+        AsCurrent(() =>
+        {
+            Broadcast(Callback.Quit, false);
+            Broadcast(Callback.Pause, true);
+            Preferences.Close();
+        });
+
+    /// <summary>For hosts, once they are done with the game: the thread's context and stage are as before it started.</summary>
+    public void Leave()
+    {
+        if (SynchronizationContext.Current == MainThread.SynchronizationContext)
+            SynchronizationContext.SetSynchronizationContext(contextBefore);
+        if (Running.Value == this)
+            MakeCurrent(stageBefore);
+    }
+
+    // What a host asks of its game reaches that game, whichever is current on the host's thread at the time.
+    void AsCurrent(Action work)
+    {
+        Stage? before = Running.Value;
+        MakeCurrent(this);
+        try
+        {
+            work();
+        }
+        finally
+        {
+            MakeCurrent(before);
+        }
+    }
+
+    void Broadcast(Callback callback, bool state)
+    {
+        foreach (Component component in Scenes.FindAll<Component>())
+        {
+            if (component.IsActiveAndEnabled)
+                component.Call(callback, state);
+        }
+    }
+}

@@ -1,0 +1,125 @@
+namespace Wendlestrut.Engine;
+
+/// <summary>What a host chooses for the game it runs.</summary>
+public sealed class StageOptions
+{
+    /// <summary>The seed of the game's chance; none draws a fresh one.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Whether the program was compiled for debugging.</summary>
+    public bool IsDebugBuild { get; init; }
+}
+
+/// <summary>
+/// One running game: everything its frames touch, from the clock to the mixer. The host makes it and runs its frames
+/// on one thread; a second stage in the same process shares nothing with the first but content.
+/// </summary>
+public sealed partial class Stage : IShared
+{
+    static readonly AsyncLocal<Stage?> Running = new();
+
+    readonly Stage? stageBefore;
+
+    /// <summary>Makes the game that a host runs. It becomes current on the making thread until another is made current.</summary>
+    public Stage(IHost host, StageOptions options)
+    {
+        Host = host;
+        Options = options;
+        Graveyard = new Graveyard(Clock);
+        Input = new InputState(Clock);
+        Settings = new RunSettings(host.DataFolder);
+        Dice = new Chance(options.Seed);
+        WallClock = new Calendar(host);
+        stageBefore = Running.Value;
+        MakeCurrent(this);
+    }
+
+    /// <summary>
+    /// The game whose frame runs on this thread, or whose work this is; a fault where none is, since no game is
+    /// meant by default.
+    /// </summary>
+    public static Stage Current =>
+        Running.Value ?? throw new InvalidOperationException("No game runs here: no host has made a stage current.");
+
+    /// <summary>Whether a stage is current here.</summary>
+    public static bool HasCurrent => Running.Value is not null;
+
+    /// <summary>The current stage, for the log alone: a line with no game to go to is heard by nobody.</summary>
+    internal static Stage? CurrentOrNone => Running.Value;
+
+    /// <summary>For hosts: makes a stage the one that this thread, and the work it starts, acts on.</summary>
+    public static void MakeCurrent(Stage? stage)
+    {
+        // Setting it to what it already is would still make a new context, which is garbage on every frame.
+        if (Running.Value != stage)
+            Running.Value = stage;
+    }
+
+    public IHost Host { get; }
+    public StageOptions Options { get; }
+
+    /// <summary>Where this game's lines go.</summary>
+    public LogBook Log { get; } = new();
+
+    /// <summary>The game's own systems, by type.</summary>
+    public Services Services { get; } = new();
+
+    public ClockState Clock { get; } = new();
+
+    public InputState Input { get; }
+
+    /// <summary>The game's small saved values.</summary>
+    public PreferenceStore Preferences { get; } = new();
+
+    /// <summary>What differs between installations, and what the host set for this run.</summary>
+    public RunSettings Settings { get; }
+
+    /// <summary>Chance for everything that does not shape the level.</summary>
+    public Chance Dice { get; }
+
+    /// <summary>The particles' own chance, apart from play's, so that an effect never changes how a run falls out.</summary>
+    internal Random ParticleRandom { get; } = new(1);
+
+    /// <summary>The date and time of day.</summary>
+    public Calendar WallClock { get; }
+
+    internal InterfaceState Interface { get; } = new();
+
+    internal PhysicsState Physics { get; } = new();
+
+    internal GraphicsState Graphics { get; } = new();
+
+    /// <summary>Mixes this game's sources; a sound device pulls from it on a thread of its own.</summary>
+    public MixerState Mixer { get; } = new();
+
+    /// <summary>The ears of the scene: the listener enabled last.</summary>
+    internal AudioListener? Listener { get; set; }
+
+    /// <summary>The running scene's roots, and the scene to come.</summary>
+    public SceneList Scenes { get; } = new();
+
+    /// <summary>The queue of work for this game's loop thread, and its context.</summary>
+    public MainThreadQueue MainThread { get; } = new();
+
+    internal Routines Routines { get; } = new();
+    internal Graveyard Graveyard { get; }
+    internal Schedules Schedules { get; } = new();
+
+    /// <summary>Lists that a change of activity gathers components in, kept so that switching objects makes no garbage.</summary>
+    internal Stack<List<Component>> SpareComponentLists { get; } = new();
+
+    /// <summary>Runs a frame, given the real seconds since the last.</summary>
+    public void RunFrame(double elapsed)
+    {
+        Stage? before = Running.Value;
+        MakeCurrent(this);
+        try
+        {
+            RunFrameHere(elapsed);
+        }
+        finally
+        {
+            MakeCurrent(before);
+        }
+    }
+}

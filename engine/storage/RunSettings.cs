@@ -1,0 +1,54 @@
+using System.Text.Json;
+
+namespace Wendlestrut.Engine;
+
+/// <summary>
+/// What differs between installations, for one game: the texts in settings.json beside the program, then those in
+/// its data folder's, which win, then what the host fills in for the run.
+/// </summary>
+public sealed class RunSettings : IShared
+{
+    const string FileName = "settings.json";
+
+    readonly Lazy<Dictionary<string, string>> values;
+    readonly Lock changing = new();
+
+    internal RunSettings(string dataFolder) => values = new(() => ReadBoth(dataFolder));
+
+    /// <summary>A setting, or the empty text when it is not set.</summary>
+    public string Get(string name)
+    {
+        lock (changing)
+            return values.Value.GetValueOrDefault(name) ?? "";
+    }
+
+    /// <summary>For hosts: gives a setting a value for this run only, such as the address of a service it started.</summary>
+    public void SetForRun(string name, string value)
+    {
+        lock (changing)
+            values.Value[name] = value;
+    }
+
+    static Dictionary<string, string> ReadBoth(string dataFolder)
+    {
+        Dictionary<string, string> values = Read(Path.Combine(AppContext.BaseDirectory, FileName));
+        foreach ((string name, string value) in Read(Path.Combine(dataFolder, FileName)))
+            values[name] = value;
+        return values;
+    }
+
+    static Dictionary<string, string> Read(string path)
+    {
+        try
+        {
+            return File.Exists(path)
+                ? JsonSerializer.Deserialize(File.ReadAllBytes(path), SettingsJson.Default.DictionaryStringString) ?? []
+                : [];
+        }
+        catch (Exception problem) when (problem is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Cannot read {path}: {problem.Message}");
+            return [];
+        }
+    }
+}

@@ -1,0 +1,59 @@
+namespace Wendlestrut.Tests;
+
+public class StageTests
+{
+    [Fact]
+    public void ServicesAreFoundByTheTypeTheyWereAddedUnder()
+    {
+        var services = new Services();
+        var list = new List<int> { 1 };
+        services.Add(list);
+        services.Add<IReadOnlyList<int>>(list);
+
+        Assert.Same(list, services.Get<List<int>>());
+        Assert.Same(list, services.Get<IReadOnlyList<int>>());
+        Assert.Null(services.Find<Stack<int>>());
+        Assert.Throws<InvalidOperationException>(() => services.Get<Stack<int>>());
+        Assert.Throws<InvalidOperationException>(() => services.Add(new List<int>()));
+        Assert.True(services.Remove<List<int>>());
+        Assert.Null(services.Find<List<int>>());
+    }
+
+    [Fact]
+    public void EachHostRunsItsOwnGameAndNoneIsMeantWhereNoneIsCurrent() =>
+        Isolated.Run(static () =>
+        {
+            Assert.False(Stage.HasCurrent);
+            Assert.Throws<InvalidOperationException>(() => Clock.Time);
+
+            using (var first = new HeadlessHost())
+            {
+                first.Step(3);
+                using (var second = new HeadlessHost())
+                {
+                    Assert.Same(second.Stage, Stage.Current);
+                    second.Step();
+                    Assert.Equal(1, Clock.Frame);
+
+                    // A frame makes its own stage current while it runs, whichever was current before.
+                    first.Step();
+                    Assert.Equal(4, first.Stage.Clock.Frame);
+                    Assert.Same(second.Stage, Stage.Current);
+                }
+                Assert.Same(first.Stage, Stage.Current);
+                Assert.Equal(4, Clock.Frame);
+
+                // Work begun here carries the game along; a thread that was handed nothing has none.
+                Assert.Same(first.Stage, Task.Run(() => Stage.Current).Result);
+                bool hasOne = true;
+                using (ExecutionContext.SuppressFlow())
+                {
+                    var bare = new Thread(() => hasOne = Stage.HasCurrent);
+                    bare.Start();
+                    bare.Join();
+                }
+                Assert.False(hasOne);
+            }
+            Assert.False(Stage.HasCurrent);
+        });
+}
