@@ -141,6 +141,7 @@ public static class HubKit
     /// false: a list whose rows hold texts of very different lengths letters each row on its own.
     /// </summary>
     public static Button CandyButton(
+        KorvanePlusSystem hub,
         UIRect parent,
         string name,
         Colour colour,
@@ -152,7 +153,7 @@ public static class HubKit
     {
         Vector2 size = Sizes(landscape).Button;
         UIRect frame = parent.Frame(name, size.X, size.Y);
-        Button button = Slab(frame, colour);
+        Button button = Slab(hub, frame, colour);
         UIRect label = frame.Frame(textName);
         label.SetOffsets(new Vector2(28, SlabSide + 14), new Vector2(-28, -14));
         text = Label(label, Sizes(landscape).ButtonText);
@@ -164,12 +165,12 @@ public static class HubKit
     }
 
     /// <summary>The round close button for a card's top right corner, with a white cross.</summary>
-    public static Button CloseButton(UIRect card, string name = "CloseButton")
+    public static Button CloseButton(KorvanePlusSystem hub, UIRect card, string name = "CloseButton")
     {
         const float Side = 104;
         UIRect frame = card.Frame(name, Side, Side).At(Anchor.TopRight, x: -Side / 2 - 22, y: -Side / 2 - 22);
-        Button button = Slab(frame, Candy.Back, corner: Side / 2);
-        button.Get<AudioButtonClick>()?.ButtonSound = ZOZoveAudioCues.Instance?.ButtonCloseBackCancelNo;
+        Button button = Slab(hub, frame, Candy.Back, corner: Side / 2);
+        button.Get<AudioButtonClick>()?.ButtonSound = hub.Cues?.ButtonCloseBackCancelNo;
         UIRect cross = frame.Frame("Cross", 0, 0).At(y: SlabSide / 2);
         var bar = new Vector2(60, 15);
         Strokes(cross, Colour.White, (Vector2.Zero, bar, 45), (Vector2.Zero, bar, -45));
@@ -231,7 +232,7 @@ public static class HubKit
     }
 
     /// <summary>A tick box with a label to its right; the tick shows while it is on.</summary>
-    public static Toggle Toggle(UIRect parent, string name, bool landscape, out ScreenLabel text)
+    public static Toggle Toggle(KorvanePlusSystem hub, UIRect parent, string name, bool landscape, out ScreenLabel text)
     {
         HubSizes sizes = Sizes(landscape);
         float box = sizes.Field.Y * 0.8f;
@@ -259,7 +260,7 @@ public static class HubKit
         label.SetOffsets(new Vector2(box + 24, 0), Vector2.Zero);
         text = Label(label, sizes.Body, TextAlign.Left);
         text.Label.Colour = Colour.White;
-        frame.Owner.Add(new AudioCheckboxToggle { ToggleSound = ZOZoveAudioCues.Instance?.ButtonToggle });
+        frame.Owner.Add(new AudioCheckboxToggle { ToggleSound = hub.Cues?.ButtonToggle });
         return frame.Owner.Add(new Toggle { Graphic = tick.Owner, Transition = ButtonTransition.None });
     }
 
@@ -328,7 +329,7 @@ public static class HubKit
 
     static Colour SideOf(Colour colour) => Colour.Lerp(colour, Ink, 0.35f);
 
-    static Button Slab(UIRect frame, Colour colour, float corner = ButtonCorner)
+    static Button Slab(KorvanePlusSystem hub, UIRect frame, Colour colour, float corner = ButtonCorner)
     {
         frame.BlocksPointer = true;
         frame.Owner.Add(
@@ -352,7 +353,7 @@ public static class HubKit
             }
         );
         // The hub's sounds are made before its screens; without them (a test's bare screen) the button is silent.
-        frame.Owner.Add(new AudioButtonClick { ButtonSound = ZOZoveAudioCues.Instance?.ButtonGeneric });
+        frame.Owner.Add(new AudioButtonClick { ButtonSound = hub.Cues?.ButtonGeneric });
         return frame.Owner.Add(
             new Button
             {

@@ -30,7 +30,7 @@ static class HubPopups
         HubSizes sizes = HubKit.Sizes(landscape);
         UIRect screen = HubKit.Screen(layer, "popupInfo", landscape);
         UIRect card = HubKit.Card(screen, sizes.Card);
-        Button close = HubKit.CloseButton(card);
+        Button close = HubKit.CloseButton(hub, card);
 
         // The buttons along the bottom, and the title over the text in the room above them, the title clear of the
         // close button in the corner.
@@ -46,6 +46,7 @@ static class HubPopups
         UIRect buttons = card.Lineup("Buttons", LayoutFlow.Row, spacing: sizes.Margin, sizes.Card.X, sizes.Button.Y)
             .At(Anchor.Bottom, y: buttonsY);
         Button cancel = HubKit.CandyButton(
+            hub,
             buttons,
             "CancelButton",
             Candy.Back,
@@ -53,7 +54,7 @@ static class HubPopups
             out ScreenLabel cancelText,
             "cancelText"
         );
-        Button ok = HubKit.CandyButton(buttons, "OkButton", Candy.Go, landscape, out ScreenLabel okText, "okText");
+        Button ok = HubKit.CandyButton(hub, buttons, "OkButton", Candy.Go, landscape, out ScreenLabel okText, "okText");
 
         ok.Owner.Add(new WiderWhenAlone { Together = sizes.Button.X, Alone = sizes.Button.X * 1.6f });
         screen.Owner.Add(
@@ -97,7 +98,7 @@ static class HubPopups
         strip.Pivot = new Vector2(0.5f, 1);
         strip.At(Anchor.Top, y: -gap);
         strip.Owner.Get<Image>()!.Colour = Palette.Coral;
-        Button close = HubKit.CloseButton(strip);
+        Button close = HubKit.CloseButton(hub, strip);
         close.At(Anchor.Right, x: -104 / 2f - 36);
 
         UIRect text = strip.Frame("Message");

@@ -1,3 +1,4 @@
+using Korvane.Audio;
 using Korvane.Liveops.Messaging;
 using Wendlestrut.Hub.Analytics;
 
@@ -20,6 +21,7 @@ public class KorvanePlusSystem : Component
     MainMenu? menu;
     KorvaneNakamaManager? gameServer;
     NetworkEffectsManager? inboxBridge;
+    ZOZoveAudioCues? cues;
     KorvanePlusSystem? successor;
 
     /// <summary>
@@ -35,6 +37,7 @@ public class KorvanePlusSystem : Component
         next.Menu ??= Menu;
         next.GameServer ??= GameServer;
         next.InboxBridge ??= InboxBridge;
+        next.Cues ??= Cues;
         RemoteConfig.HandOverTo(next.RemoteConfig);
         DestroyNow();
     }
@@ -58,6 +61,13 @@ public class KorvanePlusSystem : Component
     {
         get => inboxBridge.Exists() ? inboxBridge : null;
         set => inboxBridge = value;
+    }
+
+    /// <summary>The hub's interface sounds, which register themselves when made and leave when they go.</summary>
+    public ZOZoveAudioCues? Cues
+    {
+        get => cues.Exists() ? cues : null;
+        set => cues = value;
     }
 
     /// <summary>The hub, found in the loaded scenes when none is stored yet.</summary>

@@ -5,8 +5,6 @@ namespace Korvane.Audio;
 /// <summary>The hub's interface sounds, played where the hub's screens are.</summary>
 public sealed class ZOZoveAudioCues : Component
 {
-    static ZOZoveAudioCues? instance;
-
     /// <summary>The hub whose screens these sounds play at.</summary>
     public required KorvanePlusSystem Hub
     {
@@ -24,12 +22,6 @@ public sealed class ZOZoveAudioCues : Component
     public ISound? KeyboardEnter { get; set; }
     public ISound? ButtonCloseBackCancelNo { get; set; }
     public ISound? ButtonMail { get; set; }
-
-    /// <summary>
-    /// The cues, found in the loaded scenes: for the builders of the hub's screens, which are handed no hub, and for
-    /// the one check that keeps a second set from playing.
-    /// </summary>
-    public static ZOZoveAudioCues? Instance => instance.Exists() ? instance : instance = Scenes.Find<ZOZoveAudioCues>();
 
     public void PlayKeyboardEnter() => Play(KeyboardEnter, "QZPSoundCue  missing: KeyboardEnter");
 
@@ -52,10 +44,19 @@ public sealed class ZOZoveAudioCues : Component
 
     public void SetUseExternalAudioEngine(bool value) => UseExternalAudioManager = value;
 
+    // The first set made is the hub's; a second would play every sound twice.
+    protected override void OnCreate() => Hub.Cues ??= this;
+
     protected override void OnStart()
     {
-        if (Instance != this)
+        if (Hub.Cues != this)
             Destroy();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Hub.Cues == this)
+            Hub.Cues = null;
     }
 
     void Play(ISound? sound, string complaint)

@@ -15,12 +15,12 @@ namespace Wendlestrut.Hub;
 /// <param name="identity">Who this game is: its name goes with the session and the installed games.</param>
 /// <param name="accounts">Who is signed in, read at each use, as the other two: from the hub that holds the place now.</param>
 /// <param name="vendor">The vendor id that names an anonymous player's account.</param>
-/// <param name="hub">The hub whose profile of the player this fills in.</param>
+/// <param name="social">The social side whose profile of the player this fills in.</param>
 public sealed class GameServerSession(
     GameIdentity identity,
     Func<HubAccounts> accounts,
     Func<VendorIdentity> vendor,
-    Func<KorvanePlusSystem> hub
+    Func<HubSocial> social
 )
 {
     public const int TimeoutMilliseconds = 5000;
@@ -155,7 +155,7 @@ public sealed class GameServerSession(
             MakeClient(isFinal: true);
         }
         sessionChosen = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        hub().Social.LogoutUser();
+        social().LogoutUser();
         Account = null;
         TaskMetadata = null;
         TaskFriends = null;
@@ -306,7 +306,7 @@ public sealed class GameServerSession(
         }
         Log.Info("[Nakama]-Account Success: " + account.Result.User.DisplayName);
         var profile = new DataUserProfile(account.Result.User);
-        hub().Social.User = profile;
+        social().User = profile;
         List<string> installed = [.. InstalledGames()];
         string gameName = identity.GameName;
         if (!installed.Contains(gameName))
@@ -331,7 +331,7 @@ public sealed class GameServerSession(
             FriendType.Friends,
             friends =>
             {
-                profile.InitFriendList(friends, hub().Social.User);
+                profile.InitFriendList(friends, social().User);
                 ListFriendsOrFail(
                     FriendType.SentRequests,
                     sent =>
@@ -394,7 +394,7 @@ public sealed class GameServerSession(
 
     public Task<bool> CloudSaveMetadata()
     {
-        DataUserProfile? profile = hub().Social.User;
+        DataUserProfile? profile = social().User;
         if (profile is null || TaskSession is not { IsCompletedSuccessfully: true })
             return Task.FromResult(false);
         return Api.SetMetadataAsync(Client, TaskSession.Result, profile.Games.ToRequest(CurrentUserId))

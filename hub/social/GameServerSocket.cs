@@ -15,23 +15,23 @@ public sealed class GameServerSocket
     readonly GameServerSession session;
     readonly GameServerCalls calls;
     readonly GameIdentity identity;
-    readonly Func<KorvanePlusSystem> hub;
+    readonly Func<HubSocial> social;
 
     // The presence event waiting for the main thread; exchanged atomically, so none is torn or cleared unseen.
     IStatusPresenceEvent? myiPresence;
 
-    /// <param name="hub">The hub whose profile and friends this keeps, read at each use: the one in place now.</param>
+    /// <param name="social">The social side whose profile and friends this keeps, read at each use: the hub in place now.</param>
     public GameServerSocket(
         GameServerSession session,
         GameServerCalls calls,
         GameIdentity identity,
-        Func<KorvanePlusSystem> hub
+        Func<HubSocial> social
     )
     {
         this.session = session;
         this.calls = calls;
         this.identity = identity;
-        this.hub = hub;
+        this.social = social;
         session.SocketReplaced += Replace;
     }
 
@@ -226,16 +226,16 @@ public sealed class GameServerSocket
                 FriendType.Friends,
                 friends =>
                 {
-                    if (hub().Social.User?.Friends is { } list)
+                    if (social().User?.Friends is { } list)
                     {
                         list.SetFriends(friends);
-                        hub().Social.RaiseFriendsStatusUpdated();
+                        social().RaiseFriendsStatusUpdated();
                     }
                 }
             );
             return;
         }
-        hub().Social.User?.Friends?.RemoveFriend(deleted.UserId);
+        social().User?.Friends?.RemoveFriend(deleted.UserId);
         OnFriendsStatusUpdate(notification);
     }
 
@@ -252,10 +252,10 @@ public sealed class GameServerSocket
                             FriendType.SentRequests,
                             sent =>
                             {
-                                if (hub().Social.User?.FriendRequestInbox is { } inbox)
+                                if (social().User?.FriendRequestInbox is { } inbox)
                                 {
                                     inbox.SetFriendRequests(received, sent, blocked);
-                                    hub().Social.RaiseInboxStatusUpdated();
+                                    social().RaiseInboxStatusUpdated();
                                 }
                             }
                         )
@@ -270,10 +270,10 @@ public sealed class GameServerSocket
             FriendType.Friends,
             friends =>
             {
-                if (hub().Social.User?.Friends is { } list)
+                if (social().User?.Friends is { } list)
                 {
                     list.AddFriend(friends);
-                    hub().Social.RaiseFriendsStatusUpdated();
+                    social().RaiseFriendsStatusUpdated();
                 }
             }
         );
@@ -304,9 +304,9 @@ public sealed class GameServerSocket
     {
         if (!IsEmailSessionUp)
             return;
-        KorvanePlusSystem current = hub();
-        int currentHash = StringHash(current.Social.GetAvatarId() + current.Social.GetUserName());
-        current.Social.SetUserStatus(status);
+        HubSocial current = social();
+        int currentHash = StringHash(current.GetAvatarId() + current.GetUserName());
+        current.SetUserStatus(status);
         if (!Socket.IsConnected)
             return;
         try
@@ -322,23 +322,18 @@ public sealed class GameServerSocket
 
     public Task UpdateStatusAsync()
     {
-        string? status = hub().Social.User?.UserState;
+        string? status = social().User?.UserState;
         Log.Info("[Nakama]-UpdateStatusAsync: " + status);
-        return hub().Social.User is null ? Task.CompletedTask : UpdateStatusAsync(status);
+        return social().User is null ? Task.CompletedTask : UpdateStatusAsync(status);
     }
 
     public Task<bool> CloudSaveUserProfile()
     {
-        KorvanePlusSystem current = hub();
-        if (current.Social.User is null || Session is not { IsCompletedSuccessfully: true })
+        HubSocial current = social();
+        if (current.User is null || Session is not { IsCompletedSuccessfully: true })
             return Task.FromResult(false);
         return Client
-            .UpdateAccountAsync(
-                Session.Result,
-                CurrentUserName,
-                current.Social.GetUserName(),
-                current.Social.GetAvatarId()
-            )
+            .UpdateAccountAsync(Session.Result, CurrentUserName, current.GetUserName(), current.GetAvatarId())
             .ContinueWith(
                 saved =>
                 {
@@ -372,8 +367,8 @@ public sealed class GameServerSocket
         IStatusPresenceEvent? presence = Interlocked.Exchange(ref myiPresence, null);
         if (presence is null)
             return;
-        KorvanePlusSystem current = hub();
-        DataFriends? friends = current.Social.User?.Friends;
+        HubSocial current = social();
+        DataFriends? friends = current.User?.Friends;
         var joined = new HashSet<string>();
         bool changed = false;
         foreach (IUserPresence join in presence.Joins)
@@ -399,6 +394,6 @@ public sealed class GameServerSocket
             if (leave.UserId != CurrentUserId)
                 friends.UpdateFriendStatus(leave.UserId, null);
         }
-        current.Social.RaiseFriendsPresenceUpdated();
+        current.RaiseFriendsPresenceUpdated();
     }
 }

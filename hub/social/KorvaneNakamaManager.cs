@@ -17,14 +17,17 @@ public class KorvaneNakamaManager : Component
 
     /// <summary>The client, its socket, the authentication and the start-up after it.</summary>
     public GameServerSession Session =>
-        field ??= new GameServerSession(Hub.Identity, () => Hub.Accounts, () => Hub.Vendor, () => Hub);
+        field ??= new GameServerSession(Hub.Identity, () => Hub.Accounts, () => Hub.Vendor, () => Hub.Social);
 
     /// <summary>The calls a signed-in player's session makes: friends, users, boards, played time, deletion.</summary>
     public GameServerCalls Calls =>
         field ??= new GameServerCalls(Session, Hub.Identity, () => Hub.Social.GetGamesData());
 
     /// <summary>The socket's events, the status this player publishes and the friends' presence.</summary>
-    public GameServerSocket Socket => field ??= new GameServerSocket(Session, Calls, Hub.Identity, () => Hub);
+    public GameServerSocket Socket => field ??= new GameServerSocket(Session, Calls, Hub.Identity, () => Hub.Social);
+
+    /// <summary>The trusted clock, which runs beside this connection on the same object.</summary>
+    public ReliableTimeManager? Clock => Owner.Get<ReliableTimeManager>();
 
     protected override void OnCreate()
     {

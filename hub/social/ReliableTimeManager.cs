@@ -6,6 +6,7 @@ namespace Wendlestrut.Hub;
 /// <summary>
 /// The trusted clock: the offset between the device's UTC clock and the backend's time endpoint, refreshed every five
 /// minutes and retried every five seconds after a failure. Until an exchange succeeds, times are the device's own.
+/// The hub's clock runs beside its game-server connection, which hands it out as its Clock.
 /// </summary>
 public class ReliableTimeManager : Component
 {
@@ -14,9 +15,8 @@ public class ReliableTimeManager : Component
 
     static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
-    public static ReliableTimeManager? Instance { get; private set; }
-
-    public static event Action<bool>? OnReliabilityChanged;
+    /// <summary>Raised when the clock comes to be trusted or stops being trusted.</summary>
+    public event Action<bool>? OnReliabilityChanged;
 
     /// <summary>How the endpoint is asked; the hub's backend address under "/time" unless a test hands in another.</summary>
     public HttpClient Http { get; init; } = new();
@@ -33,21 +33,9 @@ public class ReliableTimeManager : Component
 
     protected override void OnCreate()
     {
-        if (Instance.Exists())
-        {
-            Destroy();
-            return;
-        }
-        Instance = this;
         StartRoutine(Every(RefreshSeconds, () => true));
         StartRoutine(Every(RetrySeconds, () => needsToRetry));
         StartRoutine(UpdateNetworkTime());
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Instance = null;
     }
 
     protected override void OnPause(bool paused)

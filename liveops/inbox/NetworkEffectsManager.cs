@@ -235,9 +235,7 @@ public sealed class NetworkEffectsManager : Component
     /// connection.
     /// </summary>
     public int GetReliableUtcTimeSeconds() =>
-        Hub.GameServer?.Owner.Get<ReliableTimeManager>() is { } clock
-            ? clock.GetTimeEpoch()
-            : (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        Hub.GameServer?.Clock is { } clock ? clock.GetTimeEpoch() : (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
 
     public string? GetCountryCode() => Hub.Backend.GetCountryCode();
 

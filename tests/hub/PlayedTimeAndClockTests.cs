@@ -129,9 +129,10 @@ public class PlayedTimeAndClockTests
             using var host = new HeadlessHost();
             AppSettings.SetForRun("backend", backend.Address);
             DateTime? noticed = null;
-            ReliableTimeManager.OnReliabilityChanged += reliable => noticed = reliable ? DateTime.UtcNow : null;
+            var clock = new ReliableTimeManager();
+            clock.OnReliabilityChanged += reliable => noticed = reliable ? DateTime.UtcNow : null;
             DateTime asked = DateTime.UtcNow;
-            ReliableTimeManager clock = new SceneObject("time").Add(new ReliableTimeManager());
+            new SceneObject("time").Add(clock);
             HubStart.StepUntil(host, () => clock.IsReliable, 10);
             Assert.NotNull(noticed);
 

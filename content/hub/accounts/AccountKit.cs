@@ -34,6 +34,7 @@ static class AccountKit
     /// of its contents above its row of buttons.
     /// </summary>
     public static (UIRect Screen, UIRect Card, Vector2 CardSize, Button Close, UIRect Column) Popup(
+        KorvanePlusSystem hub,
         UIRect layer,
         string name,
         bool landscape
@@ -42,7 +43,7 @@ static class AccountKit
         UIRect screen = HubKit.Screen(layer, name, landscape);
         Vector2 size = PopupCard(landscape);
         UIRect card = HubKit.Card(screen, size);
-        Button close = HubKit.CloseButton(card);
+        Button close = HubKit.CloseButton(hub, card);
         UIRect column = Column(card, landscape, ButtonRoom(landscape), spacing: HubKit.Sizes(landscape).Margin * 0.4f);
         return (screen, card, size, close, column);
     }
@@ -63,8 +64,15 @@ static class AccountKit
         ButtonRow(card, "Buttons", width, landscape, spacing, BottomRowY(landscape));
 
     /// <summary>The one wide button along the bottom edge of a card or of a panel that fills it.</summary>
-    public static Button BottomButton(UIRect parent, string name, Colour colour, bool landscape, string term) =>
-        Button(parent, name, colour, landscape, term, new Vector2(WideButton, HubKit.Sizes(landscape).Button.Y))
+    public static Button BottomButton(
+        KorvanePlusSystem hub,
+        UIRect parent,
+        string name,
+        Colour colour,
+        bool landscape,
+        string term
+    ) =>
+        Button(hub, parent, name, colour, landscape, term, new Vector2(WideButton, HubKit.Sizes(landscape).Button.Y))
             .At(Anchor.Bottom, y: BottomRowY(landscape));
 
     /// <summary>
@@ -90,15 +98,16 @@ static class AccountKit
     }
 
     /// <summary>A card's title at the top of its stack, clear of the close button in the corner.</summary>
-    public static ScreenLabel Title(UIRect column, float cardWidth, bool landscape, string term)
+    public static ScreenLabel Title(KorvanePlusSystem hub, UIRect column, float cardWidth, bool landscape, string term)
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         ScreenLabel title = HubKit.Title(column.Frame("Title", cardWidth - 2 * sizes.Margin - 260, 0), landscape);
-        return Termed(title, term);
+        return Termed(hub, title, term);
     }
 
     /// <summary>A line of the stack: wrapped text of this height per line, white and outlined, or dark on paper.</summary>
     public static ScreenLabel Line(
+        KorvanePlusSystem hub,
         UIRect column,
         string name,
         float width,
@@ -114,7 +123,7 @@ static class AccountKit
             label.Label.Colour = HubKit.Writing;
             label.Label.OutlineColour = Colour.Clear;
         }
-        return term is null ? label : Termed(label, term);
+        return term is null ? label : Termed(hub, label, term);
     }
 
     /// <summary>A fixed block of the stack, for pictures, fields and rows of buttons.</summary>
@@ -123,6 +132,7 @@ static class AccountKit
 
     /// <summary>A label whose text is a term, read in the player's language each time it is shown.</summary>
     public static ScreenLabel Text(
+        KorvanePlusSystem hub,
         UIRect parent,
         string name,
         Vector2 size,
@@ -136,19 +146,34 @@ static class AccountKit
         UIRect frame = parent.Frame(name, size.X, size.Y).At(anchor ?? Anchor.Middle, y: y);
         ScreenLabel label = HubKit.Label(frame, lineHeight, alignment);
         label.Label.Wrap = true;
-        Termed(label, term);
+        Termed(hub, label, term);
         return label;
     }
 
     /// <summary>Writes a term into a label whenever it is shown.</summary>
-    public static ScreenLabel Termed(ScreenLabel label, string term)
+    public static ScreenLabel Termed(KorvanePlusSystem hub, ScreenLabel label, string term)
     {
-        label.Owner.Add(new TermText { Label = label, Term = term });
+        label.Owner.Add(
+            new TermText
+            {
+                Hub = hub,
+                Label = label,
+                Term = term,
+            }
+        );
         return label;
     }
 
     /// <summary>A label in the dark writing of fields, for texts that stand on the paper in small lines.</summary>
-    public static ScreenLabel Note(UIRect parent, string name, Vector2 size, float lineHeight, string? term, float y)
+    public static ScreenLabel Note(
+        KorvanePlusSystem hub,
+        UIRect parent,
+        string name,
+        Vector2 size,
+        float lineHeight,
+        string? term,
+        float y
+    )
     {
         UIRect frame = parent.Frame(name, size.X, size.Y).At(y: y);
         ScreenLabel label = HubKit.Label(frame, lineHeight);
@@ -156,12 +181,13 @@ static class AccountKit
         label.Label.Colour = HubKit.Writing;
         label.Label.OutlineColour = Colour.Clear;
         if (term is not null)
-            Termed(label, term);
+            Termed(hub, label, term);
         return label;
     }
 
     /// <summary>A candy button with a term on it, at a given size.</summary>
     public static Button Button(
+        KorvanePlusSystem hub,
         UIRect parent,
         string name,
         Colour colour,
@@ -171,10 +197,10 @@ static class AccountKit
         string textName = "Text"
     )
     {
-        Button button = HubKit.CandyButton(parent, name, colour, landscape, out ScreenLabel text, textName);
+        Button button = HubKit.CandyButton(hub, parent, name, colour, landscape, out ScreenLabel text, textName);
         if (size is { } wanted)
             button.Get<UIRect>()!.SizeDelta = wanted;
-        Termed(text, term);
+        Termed(hub, text, term);
         button.Owner.Add(new DimWhenOff { Button = button, Group = button.Owner.Add<CanvasGroup>() });
         return button;
     }
@@ -184,6 +210,7 @@ static class AccountKit
     /// it the line that says in plain words what to do about a cross.
     /// </summary>
     public static (InputField Field, SceneObject Tick, SceneObject Cross, TextLabel? Hint) CheckedField(
+        KorvanePlusSystem hub,
         UIRect column,
         string name,
         bool landscape,
@@ -198,7 +225,14 @@ static class AccountKit
         InputField field = HubKit.Field(row, name, landscape, InputContentType.Email);
         field.Get<UIRect>()!.SizeDelta = new Vector2(width, sizes.Field.Y);
         field.At(Anchor.Top, x: -MarkSide / 2 - 10, y: -sizes.Field.Y / 2);
-        field.Placeholder?.Owner.Add(new TermLabelText { Label = field.Placeholder, Term = placeholderTerm });
+        field.Placeholder?.Owner.Add(
+            new TermLabelText
+            {
+                Hub = hub,
+                Label = field.Placeholder,
+                Term = placeholderTerm,
+            }
+        );
         float markX = width / 2 + MarkSide * 0.2f;
         SceneObject tick = Mark(row, name + "Tick", good: true).At(Anchor.Top, x: markX, y: -sizes.Field.Y / 2).Owner;
 
@@ -212,7 +246,7 @@ static class AccountKit
             text.Label.Wrap = true;
             text.Label.Colour = Palette.PillarRed;
             text.Label.OutlineColour = Colour.Clear;
-            Termed(text, hintTerm);
+            Termed(hub, text, hintTerm);
             hintLabel = text.Label;
         }
         tick.SetActive(false);
@@ -291,21 +325,33 @@ static class AccountKit
 /// <summary>Writes a term's text into a hub label each time the label is shown, so a new language shows at once.</summary>
 sealed class TermText : Component
 {
+    /// <summary>The hub whose texts this reads.</summary>
+    public required KorvanePlusSystem Hub
+    {
+        get => field.Current;
+        init;
+    }
+
     public required ScreenLabel Label { get; set; }
     public required string Term { get; set; }
 
-    protected override void OnEnable() =>
-        Label.Text = (KorvanePlusSystem.Instance?.Texts ?? HubTexts.Missing).GetTranslation(Term);
+    protected override void OnEnable() => Label.Text = Hub.Texts.GetTranslation(Term);
 }
 
 /// <summary>The same for a bare label, such as a field's hint.</summary>
 sealed class TermLabelText : Component
 {
+    /// <summary>The hub whose texts this reads.</summary>
+    public required KorvanePlusSystem Hub
+    {
+        get => field.Current;
+        init;
+    }
+
     public required TextLabel Label { get; set; }
     public required string Term { get; set; }
 
-    protected override void OnEnable() =>
-        Label.Text = (KorvanePlusSystem.Instance?.Texts ?? HubTexts.Missing).GetTranslation(Term);
+    protected override void OnEnable() => Label.Text = Hub.Texts.GetTranslation(Term);
 }
 
 /// <summary>Lets a button that cannot be pressed now look it: paler, until it can.</summary>

@@ -18,7 +18,7 @@ static class JourneyLayout
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         (UIRect screen, UIRect card, Vector2 cardSize) = AccountKit.Page(layer, "screenUserJourney", landscape);
-        Button close = HubKit.CloseButton(card, "BtnClose");
+        Button close = HubKit.CloseButton(hub, card, "BtnClose");
         float width = cardSize.X - 2 * sizes.Margin;
         float bottom = -cardSize.Y / 2 + sizes.Margin + sizes.Button.Y / 2;
         float mainX = landscape ? 260 : 230;
@@ -28,13 +28,13 @@ static class JourneyLayout
         float room = AccountKit.ButtonRoom(landscape);
         UIRect intro = Page(card, "screen1_0");
         UIRect introColumn = AccountKit.Column(intro, landscape, room, spacing: sizes.Margin * 0.6f);
-        AccountKit.Title(introColumn, cardSize.X, landscape, "journey/INTRO_TITLE");
+        AccountKit.Title(hub, introColumn, cardSize.X, landscape, "journey/INTRO_TITLE");
         UIRect row = AccountKit.Block(introColumn, "Covers", 3 * 260, 200);
         for (int i = 0; i < covers.Length; i++)
             Picture(row, "Cover" + i, new Vector2(230, 170), covers[i]).At(x: (i - 1) * 260, y: i == 1 ? 14 : 0);
-        AccountKit.Line(introColumn, "Text", width, sizes.Body * 0.85f, "journey/INTRO_TEXT");
+        AccountKit.Line(hub, introColumn, "Text", width, sizes.Body * 0.85f, "journey/INTRO_TEXT");
         Button start = AccountKit
-            .Button(intro, "BtnToScreen_1_1", Candy.Go, landscape, "journey/START", buttonSize)
+            .Button(hub, intro, "BtnToScreen_1_1", Candy.Go, landscape, "journey/START", buttonSize)
             .At(x: mainX, y: bottom);
 
         UIRect carousel = Page(card, "screen1_1");
@@ -52,13 +52,21 @@ static class JourneyLayout
             .Owner.Get<Image>()!;
         UIRect rate = AccountKit.Block(carouselColumn, "Rate", cardSize.X - 2 * sizes.Margin, sizes.Button.Y);
         rate.Owner.Add(new LayoutGroup { Flow = LayoutFlow.Row, Spacing = sizes.Margin });
-        Button dislike = AccountKit.Button(rate, "BtnDislike", Candy.Back, landscape, "accounts/DISLIKE", buttonSize);
-        Button like = AccountKit.Button(rate, "BtnLike", Candy.Go, landscape, "accounts/LIKE", buttonSize);
+        Button dislike = AccountKit.Button(
+            hub,
+            rate,
+            "BtnDislike",
+            Candy.Back,
+            landscape,
+            "accounts/DISLIKE",
+            buttonSize
+        );
+        Button like = AccountKit.Button(hub, rate, "BtnLike", Candy.Go, landscape, "accounts/LIKE", buttonSize);
 
         UIRect progress = Page(card, "screen1_2");
         UIRect loading = progress.Frame("screen_1_loading");
         UIRect loadingColumn = AccountKit.Column(loading, landscape, room, spacing: sizes.Margin * 0.6f, topRoom: 80);
-        AccountKit.Line(loadingColumn, "Working", width, sizes.Title, "journey/WORKING");
+        AccountKit.Line(hub, loadingColumn, "Working", width, sizes.Title, "journey/WORKING");
         UIRect track = AccountKit.Block(loadingColumn, "Track", landscape ? 900 : 760, 60);
         track.Owner.Add(
             new Image
@@ -79,7 +87,7 @@ static class JourneyLayout
                 FillAmount = 0,
             }
         );
-        ScreenLabel percent = AccountKit.Line(loadingColumn, "Percent", 400, sizes.Body, null);
+        ScreenLabel percent = AccountKit.Line(hub, loadingColumn, "Percent", 400, sizes.Body, null);
         UIRect completed = progress.Frame("screen_1_completed");
         UIRect completedColumn = AccountKit.Column(
             completed,
@@ -88,15 +96,15 @@ static class JourneyLayout
             spacing: sizes.Margin * 0.6f,
             topRoom: 80
         );
-        AccountKit.Line(completedColumn, "Done", width, sizes.Title * 1.3f, "journey/DONE");
+        AccountKit.Line(hub, completedColumn, "Done", width, sizes.Title * 1.3f, "journey/DONE");
         AccountKit.Mark(AccountKit.Block(completedColumn, "TickRow", 100, 100), "Tick", good: true);
         Button viewGames = AccountKit
-            .Button(completed, "BtnQuizViewGames", Candy.Go, landscape, "journey/VIEW_GAMES", buttonSize)
+            .Button(hub, completed, "BtnQuizViewGames", Candy.Go, landscape, "journey/VIEW_GAMES", buttonSize)
             .At(x: mainX, y: bottom);
 
         UIRect chosen = Page(card, "screen1_3");
         UIRect chosenColumn = AccountKit.Column(chosen, landscape, room, spacing: sizes.Margin * 0.5f);
-        AccountKit.Title(chosenColumn, cardSize.X, landscape, "journey/CHOSEN_TITLE");
+        AccountKit.Title(hub, chosenColumn, cardSize.X, landscape, "journey/CHOSEN_TITLE");
         UIRect list = AccountKit.Block(chosenColumn, "Games", width, landscape ? 560 : 880);
         list.Owner.Add(
             new LayoutGroup { Flow = landscape ? LayoutFlow.Row : LayoutFlow.Column, Spacing = sizes.Margin * 0.5f }
@@ -104,7 +112,7 @@ static class JourneyLayout
         var carrousel = new List<ScreenUserJourney.GameCarrousel>();
         for (int i = 0; i < Games.Length; i++)
         {
-            ScreenUserJourney.SceneGameData entry = Entry(list, i, landscape, covers[i]);
+            ScreenUserJourney.SceneGameData entry = Entry(hub, list, i, landscape, covers[i]);
             carrousel.Add(
                 new ScreenUserJourney.GameCarrousel
                 {
@@ -116,16 +124,16 @@ static class JourneyLayout
         }
 
         UIRect stats0 = Page(card, "screen_stats_0");
-        Stats(stats0, 0, landscape, width, cardSize.X, room);
+        Stats(hub, stats0, 0, landscape, width, cardSize.X, room);
         Button next = AccountKit
-            .Button(stats0, "BtnStatsTo1", Candy.Go, landscape, "journey/NEXT", buttonSize)
+            .Button(hub, stats0, "BtnStatsTo1", Candy.Go, landscape, "journey/NEXT", buttonSize)
             .At(x: mainX, y: bottom);
         UIRect stats1 = Page(card, "screen_stats_1");
-        Stats(stats1, 1, landscape, width, cardSize.X, room);
+        Stats(hub, stats1, 1, landscape, width, cardSize.X, room);
 
         // Always there: the way out of the quiz.
         Button noThanks = AccountKit
-            .Button(card, "BtnEndNoThanks", Candy.Back, landscape, "journey/NO_THANKS", buttonSize)
+            .Button(hub, card, "BtnEndNoThanks", Candy.Back, landscape, "journey/NO_THANKS", buttonSize)
             .At(x: -mainX, y: bottom);
         noThanks.Owner.Add(
             new CentredWhenAlone { Partners = [start.Owner, viewGames.Owner, next.Owner], Beside = -mainX }
@@ -168,7 +176,13 @@ static class JourneyLayout
         return page;
     }
 
-    static ScreenUserJourney.SceneGameData Entry(UIRect list, int index, bool landscape, Texture cover)
+    static ScreenUserJourney.SceneGameData Entry(
+        KorvanePlusSystem hub,
+        UIRect list,
+        int index,
+        bool landscape,
+        Texture cover
+    )
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         Vector2 size = landscape ? new Vector2(440, 560) : new Vector2(880, 270);
@@ -194,11 +208,11 @@ static class JourneyLayout
             sizes.Body
         );
         ScreenLabel subtitle = AccountKit
-            .Note(frame, "SceneSubtitle", new Vector2(textWidth, sizes.Body * 1.6f), sizes.Body * 0.7f, null, 0)
+            .Note(hub, frame, "SceneSubtitle", new Vector2(textWidth, sizes.Body * 1.6f), sizes.Body * 0.7f, null, 0)
             .At(x: textX, y: landscape ? -100 : -30);
         var getSize = new Vector2(landscape ? 300 : 220, 110);
         Button get = AccountKit
-            .Button(frame, "BtnGet", Candy.Go, landscape, "journey/GET", getSize)
+            .Button(hub, frame, "BtnGet", Candy.Go, landscape, "journey/GET", getSize)
             .At(
                 x: landscape ? 0 : size.X / 2 - getSize.X / 2 - 24,
                 y: landscape ? -size.Y / 2 + getSize.Y / 2 + 26 : 0
@@ -217,11 +231,19 @@ static class JourneyLayout
         };
     }
 
-    static void Stats(UIRect page, int index, bool landscape, float width, float cardWidth, float room)
+    static void Stats(
+        KorvanePlusSystem hub,
+        UIRect page,
+        int index,
+        bool landscape,
+        float width,
+        float cardWidth,
+        float room
+    )
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         UIRect column = AccountKit.Column(page, landscape, room, spacing: sizes.Margin * 0.6f);
-        AccountKit.Title(column, cardWidth, landscape, $"journey/STATS_{index}_TITLE");
+        AccountKit.Title(hub, column, cardWidth, landscape, $"journey/STATS_{index}_TITLE");
         UIRect chart = AccountKit.Block(column, "Chart", 700, 300);
         float[] heights = index == 0 ? [90, 160, 120, 230, 180, 260, 140] : [260, 220, 240, 200, 280, 250, 300];
         for (int i = 0; i < heights.Length; i++)
@@ -233,7 +255,7 @@ static class JourneyLayout
                 x: (i - 3) * 95,
                 y: -150 + heights[i] / 2
             );
-        AccountKit.Line(column, "Text", width, sizes.Body * 0.85f, $"journey/STATS_{index}_TEXT");
+        AccountKit.Line(hub, column, "Text", width, sizes.Body * 0.85f, $"journey/STATS_{index}_TEXT");
     }
 
     static UIRect Picture(UIRect parent, string name, Vector2 size, Texture cover)

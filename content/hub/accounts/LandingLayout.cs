@@ -13,7 +13,7 @@ static class LandingLayout
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         (UIRect screen, UIRect card, Vector2 cardSize) = AccountKit.Page(layer, "landingScreen", landscape);
-        Button back = HubKit.CloseButton(card, "BackButton");
+        Button back = HubKit.CloseButton(hub, card, "BackButton");
 
         // The carousel fills the card above the buttons.
         float buttonsHeight = ButtonsHeight(landscape) + 30;
@@ -23,7 +23,7 @@ static class LandingLayout
         strip.Owner.Add<RectMask>();
         var pages = new UIRect[Pages];
         for (int i = 0; i < Pages; i++)
-            pages[i] = Page(strip, i, landscape, cardSize);
+            pages[i] = Page(hub, strip, i, landscape, cardSize);
 
         // The maker's badge over the pages, at the top of the card.
         UIRect logo = card.Frame("qzLogo", landscape ? 520 : 460, 96).At(Anchor.Top, y: -sizes.Margin - 48);
@@ -73,18 +73,25 @@ static class LandingLayout
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         (UIRect screen, UIRect card, Vector2 cardSize) = AccountKit.Page(layer, "registerFullScreen", landscape);
-        Button back = HubKit.CloseButton(card, "BackButton");
+        Button back = HubKit.CloseButton(hub, card, "BackButton");
         UIRect column = AccountKit.Column(card, landscape, ButtonsHeight(landscape), spacing: sizes.Margin * 0.5f);
-        AccountKit.Title(column, cardSize.X, landscape, "accounts/REGISTER_TITLE");
+        AccountKit.Title(hub, column, cardSize.X, landscape, "accounts/REGISTER_TITLE");
         Wave(AccountKit.Block(column, "Picture", 420, 280));
-        AccountKit.Line(column, "Text", cardSize.X - 2 * sizes.Margin, sizes.Body * 0.85f, "accounts/REGISTER_TEXT");
+        AccountKit.Line(
+            hub,
+            column,
+            "Text",
+            cardSize.X - 2 * sizes.Margin,
+            sizes.Body * 0.85f,
+            "accounts/REGISTER_TEXT"
+        );
         return WithWaysIn(hub, screen, card, back, landscape);
     }
 
     // Both screens are landing screens to the hub: the same ways in along the card's bottom, and the same back.
     static SceneObject WithWaysIn(KorvanePlusSystem hub, UIRect screen, UIRect card, Button back, bool landscape)
     {
-        (Button login, Button signup, Button inbox) = WaysIn(card, landscape);
+        (Button login, Button signup, Button inbox) = WaysIn(hub, card, landscape);
         screen.Owner.Add(
             new LandingScreen
             {
@@ -101,7 +108,7 @@ static class LandingLayout
     static float ButtonsHeight(bool landscape) => AccountKit.ButtonRoom(landscape, landscape ? 1 : 2);
 
     // Log in goes on; sign up and the inbox stand beside it. Upright, sign up and the inbox take a row of their own.
-    static (Button Login, Button Signup, Button Inbox) WaysIn(UIRect card, bool landscape)
+    static (Button Login, Button Signup, Button Inbox) WaysIn(KorvanePlusSystem hub, UIRect card, bool landscape)
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         float bottom = AccountKit.BottomRowY(landscape);
@@ -116,13 +123,13 @@ static class LandingLayout
             landscape ? bottom : bottom + sizes.Button.Y + gap
         );
         UIRect second = landscape ? first : AccountKit.ButtonRow(card, "MoreButtons", width, landscape, gap, bottom);
-        Button inbox = AccountKit.Button(second, "InboxButton", Candy.Reward, landscape, "accounts/INBOX");
-        Button signup = AccountKit.Button(second, "SignupButton", Candy.Special, landscape, "accounts/SIGN_UP");
-        Button login = AccountKit.Button(first, "LoginButton", Candy.Go, landscape, "accounts/LOG_IN");
+        Button inbox = AccountKit.Button(hub, second, "InboxButton", Candy.Reward, landscape, "accounts/INBOX");
+        Button signup = AccountKit.Button(hub, second, "SignupButton", Candy.Special, landscape, "accounts/SIGN_UP");
+        Button login = AccountKit.Button(hub, first, "LoginButton", Candy.Go, landscape, "accounts/LOG_IN");
         return (login, signup, inbox);
     }
 
-    static UIRect Page(UIRect strip, int index, bool landscape, Vector2 cardSize)
+    static UIRect Page(KorvanePlusSystem hub, UIRect strip, int index, bool landscape, Vector2 cardSize)
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         UIRect page = strip.Frame("Page" + index);
@@ -152,8 +159,8 @@ static class LandingLayout
                 break;
         }
         ScreenLabel title = HubKit.Title(column.Frame("Title", width, 0), landscape);
-        AccountKit.Termed(title, $"accounts/LANDING_PAGE_{index}_TITLE");
-        AccountKit.Line(column, "Text", width, sizes.Body * 0.85f, $"accounts/LANDING_PAGE_{index}_TEXT");
+        AccountKit.Termed(hub, title, $"accounts/LANDING_PAGE_{index}_TITLE");
+        AccountKit.Line(hub, column, "Text", width, sizes.Body * 0.85f, $"accounts/LANDING_PAGE_{index}_TEXT");
         return page;
     }
 

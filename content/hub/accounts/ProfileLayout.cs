@@ -10,7 +10,7 @@ static class ProfileLayout
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         (UIRect screen, UIRect card, Vector2 cardSize) = AccountKit.Page(layer, "logoutScreen", landscape);
-        Button back = HubKit.CloseButton(card, "BackButton");
+        Button back = HubKit.CloseButton(hub, card, "BackButton");
         float width = cardSize.X - 2 * sizes.Margin;
         float versionRoom = sizes.Body * 0.9f;
 
@@ -20,9 +20,9 @@ static class ProfileLayout
             AccountKit.ButtonRoom(landscape) + versionRoom,
             spacing: sizes.Margin * 0.3f
         );
-        AccountKit.Title(column, cardSize.X, landscape, "accounts/PROFILE_TITLE");
-        AccountKit.Line(column, "SignedInAs", width, sizes.Body * 0.65f, "accounts/SIGNED_IN_AS", dark: true);
-        ScreenLabel email = AccountKit.Line(column, "UserId", width, sizes.Body * 0.9f, null);
+        AccountKit.Title(hub, column, cardSize.X, landscape, "accounts/PROFILE_TITLE");
+        AccountKit.Line(hub, column, "SignedInAs", width, sizes.Body * 0.65f, "accounts/SIGNED_IN_AS", dark: true);
+        ScreenLabel email = AccountKit.Line(hub, column, "UserId", width, sizes.Body * 0.9f, null);
 
         // The small things in a grid: three wide when the card is wide, two when it stands.
         var small = new Vector2(420, 120);
@@ -35,7 +35,7 @@ static class ProfileLayout
             ("PrivacyButton", "accounts/PRIVACY", Candy.Plain),
             ("AgreementButton", "accounts/TERMS", Candy.Plain),
         ];
-        Dictionary<string, Button> made = Grid(column, items, small, perRow, landscape);
+        Dictionary<string, Button> made = Grid(hub, column, items, small, perRow, landscape);
 
         UIRect buttons = AccountKit.ButtonRow(
             card,
@@ -47,6 +47,7 @@ static class ProfileLayout
         );
         var big = new Vector2(landscape ? 520 : 440, sizes.Button.Y);
         Button delete = AccountKit.Button(
+            hub,
             buttons,
             "DeleteUserButton",
             Palette.PillarRed,
@@ -54,10 +55,19 @@ static class ProfileLayout
             "accounts/DELETE_ACCOUNT",
             big
         );
-        Button logout = AccountKit.Button(buttons, "LogoutButton", Candy.Back, landscape, "accounts/SIGN_OUT", big);
+        Button logout = AccountKit.Button(
+            hub,
+            buttons,
+            "LogoutButton",
+            Candy.Back,
+            landscape,
+            "accounts/SIGN_OUT",
+            big
+        );
 
         // The version line along the bottom edge.
         ScreenLabel version = AccountKit.Note(
+            hub,
             card,
             "VersionNumber",
             new Vector2(width, versionRoom),
@@ -88,6 +98,7 @@ static class ProfileLayout
 
     /// <summary>Buttons in rows of a few, the last row centred, as one block of a card's stack.</summary>
     public static Dictionary<string, Button> Grid(
+        KorvanePlusSystem hub,
         UIRect column,
         (string Name, string Term, Colour Colour)[] items,
         Vector2 size,
@@ -107,7 +118,7 @@ static class ProfileLayout
             float x = (i % perRow - (inRow - 1) / 2f) * (size.X + gap);
             float y = (rows - 1) / 2f * (size.Y + gap) - row * (size.Y + gap);
             made[items[i].Name] = AccountKit
-                .Button(grid, items[i].Name, items[i].Colour, landscape, items[i].Term, size)
+                .Button(hub, grid, items[i].Name, items[i].Colour, landscape, items[i].Term, size)
                 .At(x: x, y: y);
         }
         return made;
@@ -117,15 +128,17 @@ static class ProfileLayout
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         (UIRect screen, UIRect card, Vector2 cardSize, Button close, UIRect column) = AccountKit.Popup(
+            hub,
             layer,
             "popupDeleteAcc",
             landscape
         );
         float width = cardSize.X - 2 * sizes.Margin;
-        AccountKit.Title(column, cardSize.X, landscape, "accounts/DELETE_VERIFY_TITLE");
-        AccountKit.Line(column, "Text", width, sizes.Body * 0.8f, "accounts/DELETE_VERIFY_TEXT");
+        AccountKit.Title(hub, column, cardSize.X, landscape, "accounts/DELETE_VERIFY_TITLE");
+        AccountKit.Line(hub, column, "Text", width, sizes.Body * 0.8f, "accounts/DELETE_VERIFY_TEXT");
         // Beside the field the cross is enough: the text above says what to type.
         (InputField field, SceneObject tick, SceneObject cross, _) = AccountKit.CheckedField(
+            hub,
             column,
             "InputField",
             landscape,
@@ -134,8 +147,15 @@ static class ProfileLayout
         );
 
         UIRect buttons = AccountKit.ButtonRow(card, cardSize.X, landscape, spacing: sizes.Margin);
-        Button cancel = AccountKit.Button(buttons, "CancelButton", Candy.Back, landscape, "accounts/KEEP_IT");
-        Button ok = AccountKit.Button(buttons, "OkButton", Palette.PillarRed, landscape, "accounts/DELETE_CONFIRM");
+        Button cancel = AccountKit.Button(hub, buttons, "CancelButton", Candy.Back, landscape, "accounts/KEEP_IT");
+        Button ok = AccountKit.Button(
+            hub,
+            buttons,
+            "OkButton",
+            Palette.PillarRed,
+            landscape,
+            "accounts/DELETE_CONFIRM"
+        );
         return screen.Owner.Add(
             new PopupDeleteAccount
             {
@@ -155,9 +175,10 @@ static class ProfileLayout
         HubSizes sizes = HubKit.Sizes(landscape);
         UIRect screen = HubKit.Screen(layer, "creditsPopup", landscape);
         UIRect card = HubKit.Card(screen, sizes.Card);
-        Button close = HubKit.CloseButton(card);
+        Button close = HubKit.CloseButton(hub, card);
         float width = sizes.Card.X - 2 * sizes.Margin;
         AccountKit.Text(
+            hub,
             card,
             "Title",
             new Vector2(width - 240, sizes.Title * 1.4f),
@@ -201,7 +222,7 @@ static class ProfileLayout
             ScreenLabel text = HubKit.Label(line, sizes.Body);
             text.Label.Wrap = true;
             text.Label.ShrinkToFit = false;
-            AccountKit.Termed(text, term);
+            AccountKit.Termed(hub, text, term);
         }
         screen.Owner.Add(
             new CreditsScreen
@@ -219,40 +240,47 @@ static class ProfileLayout
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         (UIRect screen, UIRect card, Vector2 cardSize, Button close, UIRect column) = AccountKit.Popup(
+            hub,
             layer,
             "screenFeedback",
             landscape
         );
         float width = cardSize.X - 2 * sizes.Margin;
-        ScreenLabel title = AccountKit.Title(column, cardSize.X, landscape, "accounts/FEEDBACK_TITLE");
-        ScreenLabel info = AccountKit.Line(column, "Info", width, sizes.Body * 0.75f, "accounts/FEEDBACK_TEXT");
+        ScreenLabel title = AccountKit.Title(hub, column, cardSize.X, landscape, "accounts/FEEDBACK_TITLE");
+        ScreenLabel info = AccountKit.Line(hub, column, "Info", width, sizes.Body * 0.75f, "accounts/FEEDBACK_TEXT");
 
         // Each choice is two buttons in one place: the pale one while it is not chosen, the full one while it is.
         var choice = new Vector2(landscape ? 380 : 400, 130);
         UIRect choices = AccountKit.Block(column, "Choices", 2 * choice.X + sizes.Margin, choice.Y);
         float choiceX = choice.X / 2 + sizes.Margin * 0.5f;
         Button likeOff = AccountKit
-            .Button(choices, "LikeOff", Palette.Sage, landscape, "accounts/LIKE", choice)
+            .Button(hub, choices, "LikeOff", Palette.Sage, landscape, "accounts/LIKE", choice)
             .At(x: -choiceX);
         Button likeOn = AccountKit
-            .Button(choices, "LikeOn", Candy.Go, landscape, "accounts/LIKE", choice)
+            .Button(hub, choices, "LikeOn", Candy.Go, landscape, "accounts/LIKE", choice)
             .At(x: -choiceX);
         Button dislikeOff = AccountKit
-            .Button(choices, "DislikeOff", Palette.Blush, landscape, "accounts/DISLIKE", choice)
+            .Button(hub, choices, "DislikeOff", Palette.Blush, landscape, "accounts/DISLIKE", choice)
             .At(x: choiceX);
         Button dislikeOn = AccountKit
-            .Button(choices, "DislikeOn", Candy.Back, landscape, "accounts/DISLIKE", choice)
+            .Button(hub, choices, "DislikeOn", Candy.Back, landscape, "accounts/DISLIKE", choice)
             .At(x: choiceX);
 
         UIRect words = AccountKit.Block(column, "Words", sizes.Field.X, sizes.Field.Y);
         InputField text = HubKit.Field(words, "FeedbackText", landscape);
         text.CharacterLimit = 500;
         text.Placeholder?.Owner.Add(
-            new TermLabelText { Label = text.Placeholder, Term = "accounts/FEEDBACK_PLACEHOLDER" }
+            new TermLabelText
+            {
+                Hub = hub,
+                Label = text.Placeholder,
+                Term = "accounts/FEEDBACK_PLACEHOLDER",
+            }
         );
 
         UIRect buttons = AccountKit.ButtonRow(card, cardSize.X, landscape, spacing: sizes.Margin);
         Button cancel = AccountKit.Button(
+            hub,
             buttons,
             "CancelButton",
             Candy.Back,
@@ -260,7 +288,15 @@ static class ProfileLayout
             "accounts/NOT_NOW",
             textName: "cancelText"
         );
-        Button ok = AccountKit.Button(buttons, "OkButton", Candy.Go, landscape, "accounts/SEND", textName: "okText");
+        Button ok = AccountKit.Button(
+            hub,
+            buttons,
+            "OkButton",
+            Candy.Go,
+            landscape,
+            "accounts/SEND",
+            textName: "okText"
+        );
 
         screen.Owner.Add(
             new PopupFeedbackLRScreen

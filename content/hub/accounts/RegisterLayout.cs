@@ -26,7 +26,7 @@ static class RegisterLayout
         Vector2 cardSize = AccountKit.PageCard(landscape);
         UIRect card = HubKit.Card(screen, cardSize, "loginSubscreen");
         CardShake shake = card.Owner.Add<CardShake>();
-        Button back = HubKit.CloseButton(card, "BackButton");
+        Button back = HubKit.CloseButton(hub, card, "BackButton");
         float width = cardSize.X - 2 * sizes.Margin;
 
         UIRect column = AccountKit.Column(
@@ -35,17 +35,18 @@ static class RegisterLayout
             AccountKit.ButtonRoom(landscape),
             spacing: sizes.Margin * 0.6f
         );
-        AccountKit.Title(column, cardSize.X, landscape, "accounts/LOGIN_TITLE");
-        AccountKit.Line(column, "Text", width, sizes.Body * 0.85f, "accounts/LOGIN_TEXT");
-        AccountKit.Line(column, "Label", width, sizes.Body * 0.75f, "accounts/EMAIL_LABEL", dark: true);
+        AccountKit.Title(hub, column, cardSize.X, landscape, "accounts/LOGIN_TITLE");
+        AccountKit.Line(hub, column, "Text", width, sizes.Body * 0.85f, "accounts/LOGIN_TEXT");
+        AccountKit.Line(hub, column, "Label", width, sizes.Body * 0.75f, "accounts/EMAIL_LABEL", dark: true);
         (InputField field, SceneObject tick, SceneObject cross, TextLabel? hint) = AccountKit.CheckedField(
+            hub,
             column,
             "LoginText",
             landscape,
             "accounts/EMAIL_PLACEHOLDER",
             "accounts/EMAIL_HINT"
         );
-        Button send = AccountKit.BottomButton(card, "LoginButton", Candy.Go, landscape, "accounts/LOGIN_BUTTON");
+        Button send = AccountKit.BottomButton(hub, card, "LoginButton", Candy.Go, landscape, "accounts/LOGIN_BUTTON");
 
         card.Owner.Add(
             new LoginScreen
@@ -69,7 +70,7 @@ static class RegisterLayout
         Vector2 cardSize = AccountKit.PageCard(landscape);
         UIRect card = HubKit.Card(screen, cardSize, "signupSubscreen");
         CardShake shake = card.Owner.Add<CardShake>();
-        Button back = HubKit.CloseButton(card, "BackButton");
+        Button back = HubKit.CloseButton(hub, card, "BackButton");
 
         UIRect column = AccountKit.Column(
             card,
@@ -77,8 +78,9 @@ static class RegisterLayout
             AccountKit.ButtonRoom(landscape),
             spacing: sizes.Margin * 0.3f
         );
-        AccountKit.Title(column, cardSize.X, landscape, "accounts/SIGNUP_TITLE");
+        AccountKit.Title(hub, column, cardSize.X, landscape, "accounts/SIGNUP_TITLE");
         (InputField address, SceneObject tick, SceneObject cross, TextLabel? hint) = AccountKit.CheckedField(
+            hub,
             column,
             "LoginText",
             landscape,
@@ -86,6 +88,7 @@ static class RegisterLayout
             "accounts/EMAIL_HINT"
         );
         (InputField again, SceneObject againTick, SceneObject againCross, _) = AccountKit.CheckedField(
+            hub,
             column,
             "LoginTextConfirm",
             landscape,
@@ -99,17 +102,18 @@ static class RegisterLayout
             sizes.Field.X + (landscape ? 160 : 40),
             sizes.Field.Y * 0.8f
         );
-        Toggle news = HubKit.Toggle(newsRow, "AllowSpam", landscape, out ScreenLabel newsText);
+        Toggle news = HubKit.Toggle(hub, newsRow, "AllowSpam", landscape, out ScreenLabel newsText);
         news.Get<UIRect>()!.SizeDelta = newsRow.SizeDelta;
         newsText.Label.Colour = HubKit.Writing;
         newsText.Label.OutlineColour = Colour.Clear;
         newsText.Label.FontSize = sizes.Body * 0.75f;
-        AccountKit.Termed(newsText, "accounts/ALLOW_NEWS");
+        AccountKit.Termed(hub, newsText, "accounts/ALLOW_NEWS");
 
         var linkSize = new Vector2(landscape ? 400 : 380, 104);
         UIRect links = AccountKit.Block(column, "Links", cardSize.X - 2 * sizes.Margin, linkSize.Y + 10);
         links.Owner.Add(new LayoutGroup { Flow = LayoutFlow.Row, Spacing = sizes.Margin });
         Button privacy = AccountKit.Button(
+            hub,
             links,
             "PrivacyButton",
             Candy.Plain,
@@ -117,11 +121,12 @@ static class RegisterLayout
             "accounts/PRIVACY",
             linkSize
         );
-        Button terms = AccountKit.Button(links, "TermsButton", Candy.Plain, landscape, "accounts/TERMS", linkSize);
+        Button terms = AccountKit.Button(hub, links, "TermsButton", Candy.Plain, landscape, "accounts/TERMS", linkSize);
 
         UIRect buttons = AccountKit.ButtonRow(card, cardSize.X, landscape, spacing: sizes.Margin * 0.6f);
         var buttonSize = new Vector2(landscape ? 480 : 430, sizes.Button.Y);
         Button haveAccount = AccountKit.Button(
+            hub,
             buttons,
             "LoginButton",
             Candy.Special,
@@ -130,6 +135,7 @@ static class RegisterLayout
             buttonSize
         );
         Button signup = AccountKit.Button(
+            hub,
             buttons,
             "SignupButton",
             Candy.Go,

@@ -7,7 +7,7 @@ static class SmallScreensLayout
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         (UIRect screen, UIRect card, Vector2 cardSize) = AccountKit.Page(layer, "screenReset", landscape);
-        Button back = HubKit.CloseButton(card, "BackButton");
+        Button back = HubKit.CloseButton(hub, card, "BackButton");
         float width = cardSize.X - 2 * sizes.Margin;
 
         // The form, and the confirmation that takes its place once the mail went: each a stack of its own.
@@ -18,15 +18,20 @@ static class SmallScreensLayout
             AccountKit.ButtonRoom(landscape),
             spacing: sizes.Margin * 0.6f
         );
-        AccountKit.Title(formColumn, cardSize.X, landscape, "accounts/RESET_TITLE");
-        AccountKit.Line(formColumn, "Text", width, sizes.Body * 0.85f, "accounts/RESET_TEXT");
+        AccountKit.Title(hub, formColumn, cardSize.X, landscape, "accounts/RESET_TITLE");
+        AccountKit.Line(hub, formColumn, "Text", width, sizes.Body * 0.85f, "accounts/RESET_TEXT");
         UIRect fieldRow = AccountKit.Block(formColumn, "LoginTextRow", sizes.Field.X, sizes.Field.Y);
         // The form checks the address only when it is sent, and the banner says what was wrong.
         InputField field = HubKit.Field(fieldRow, "LoginText", landscape, InputContentType.Email);
         field.Placeholder?.Owner.Add(
-            new TermLabelText { Label = field.Placeholder, Term = "accounts/EMAIL_PLACEHOLDER" }
+            new TermLabelText
+            {
+                Hub = hub,
+                Label = field.Placeholder,
+                Term = "accounts/EMAIL_PLACEHOLDER",
+            }
         );
-        Button send = AccountKit.BottomButton(form, "ClickReset", Candy.Go, landscape, "accounts/RESET_BUTTON");
+        Button send = AccountKit.BottomButton(hub, form, "ClickReset", Candy.Go, landscape, "accounts/RESET_BUTTON");
 
         UIRect done = card.Frame("ResetConfirmationPanel");
         UIRect doneColumn = AccountKit.Column(
@@ -35,19 +40,20 @@ static class SmallScreensLayout
             AccountKit.ButtonRoom(landscape),
             spacing: sizes.Margin * 0.6f
         );
-        AccountKit.Title(doneColumn, cardSize.X, landscape, "accounts/RESET_TITLE");
+        AccountKit.Title(hub, doneColumn, cardSize.X, landscape, "accounts/RESET_TITLE");
         UIRect picture = AccountKit.Block(doneColumn, "Picture", 320, 220);
         AccountKit.Patch(picture, "Paper", new Vector2(300, 190), Palette.Chalk);
         AccountKit.Mark(picture, "Sent", good: true).At(x: 110, y: -70);
-        AccountKit.Line(doneColumn, "Text", width, sizes.Body * 0.85f, "accounts/RESET_DONE");
+        AccountKit.Line(hub, doneColumn, "Text", width, sizes.Body * 0.85f, "accounts/RESET_DONE");
         Button toLogin = AccountKit.BottomButton(
+            hub,
             done,
             "BackToLogin",
             Candy.Special,
             landscape,
             "accounts/BACK_TO_LOGIN"
         );
-        ScreenLabel error = AccountKit.Line(formColumn, "ErrorText", width, sizes.Body * 0.65f, null);
+        ScreenLabel error = AccountKit.Line(hub, formColumn, "ErrorText", width, sizes.Body * 0.65f, null);
         error.Label.Colour = Palette.PillarRed;
         error.Label.OutlineColour = Colour.Clear;
 
@@ -73,19 +79,19 @@ static class SmallScreensLayout
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         (UIRect screen, UIRect card, Vector2 cardSize) = AccountKit.Page(layer, "screenTrySignUp", landscape);
-        Button back = HubKit.CloseButton(card, "BackButton");
+        Button back = HubKit.CloseButton(hub, card, "BackButton");
         UIRect column = AccountKit.Column(
             card,
             landscape,
             AccountKit.ButtonRoom(landscape),
             spacing: sizes.Margin * 0.5f
         );
-        AccountKit.Title(column, cardSize.X, landscape, "accounts/GATE_TITLE");
+        AccountKit.Title(hub, column, cardSize.X, landscape, "accounts/GATE_TITLE");
         UIRect picture = AccountKit.Block(column, "Picture", 460, 250);
         AccountKit.Patch(picture, "Box", new Vector2(320, 190), Palette.Oak, y: -25);
         AccountKit.Patch(picture, "Lid", new Vector2(360, 60), Palette.Walnut, y: 80, degrees: -6);
         AccountKit.Patch(picture, "Star", new Vector2(70, 70), Palette.Gold, x: 0, y: -25, degrees: 45);
-        AccountKit.Line(column, "Text", cardSize.X - 2 * sizes.Margin, sizes.Body * 0.85f, "accounts/GATE_TEXT");
+        AccountKit.Line(hub, column, "Text", cardSize.X - 2 * sizes.Margin, sizes.Body * 0.85f, "accounts/GATE_TEXT");
 
         (string Name, string Term, Colour Colour)[] items =
         [
@@ -95,6 +101,7 @@ static class SmallScreensLayout
             ("InboxButton", "accounts/INBOX", Candy.Reward),
         ];
         Dictionary<string, Button> made = ProfileLayout.Grid(
+            hub,
             column,
             items,
             new Vector2(landscape ? 340 : 420, 110),
@@ -103,8 +110,8 @@ static class SmallScreensLayout
         );
 
         UIRect buttons = AccountKit.ButtonRow(card, cardSize.X, landscape, spacing: sizes.Margin * 0.6f);
-        Button login = AccountKit.Button(buttons, "LoginButton", Candy.Special, landscape, "accounts/LOG_IN");
-        Button signup = AccountKit.Button(buttons, "SignupButton", Candy.Go, landscape, "accounts/SIGN_UP");
+        Button login = AccountKit.Button(hub, buttons, "LoginButton", Candy.Special, landscape, "accounts/LOG_IN");
+        Button signup = AccountKit.Button(hub, buttons, "SignupButton", Candy.Go, landscape, "accounts/SIGN_UP");
         screen.Owner.Add(
             new ScreenTrySignUp
             {

@@ -23,12 +23,19 @@ static class VerificationLayout
             AccountKit.ButtonRoom(landscape, buttonRows),
             spacing: sizes.Margin * 0.25f
         );
-        AccountKit.Title(column, cardSize.X, landscape, "accounts/VERIFY_TITLE");
+        AccountKit.Title(hub, column, cardSize.X, landscape, "accounts/VERIFY_TITLE");
         UIRect journey = AccountKit.Block(column, "Journey", 760, 96);
-        SceneObject loginBar = Progress(journey, "LoginProgressBar", "accounts/STEP_LOGIN", 1f, landscape).Owner;
-        SceneObject signUpBar = Progress(journey, "SignUpProgressBar", "accounts/STEP_SIGNUP", 2 / 3f, landscape).Owner;
-        AccountKit.Line(column, "SentTo", width, sizes.Body * 0.7f, "accounts/VERIFY_SENT_TO", dark: true);
-        ScreenLabel email = AccountKit.Line(column, "EmailText", width, sizes.Body * 0.9f, null);
+        SceneObject loginBar = Progress(hub, journey, "LoginProgressBar", "accounts/STEP_LOGIN", 1f, landscape).Owner;
+        SceneObject signUpBar = Progress(
+            hub,
+            journey,
+            "SignUpProgressBar",
+            "accounts/STEP_SIGNUP",
+            2 / 3f,
+            landscape
+        ).Owner;
+        AccountKit.Line(hub, column, "SentTo", width, sizes.Body * 0.7f, "accounts/VERIFY_SENT_TO", dark: true);
+        ScreenLabel email = AccountKit.Line(hub, column, "EmailText", width, sizes.Body * 0.9f, null);
 
         // The boxes, and the hidden input over the one being filled.
         UIRect code = AccountKit.Block(column, "Code", 4 * BoxWidth + 3 * BoxGap + 40, BoxHeight + 40);
@@ -57,14 +64,14 @@ static class VerificationLayout
         }
         InputField hidden = Hidden(code);
 
-        ScreenLabel mailWent = AccountKit.Line(column, "MailWent", width, sizes.Body * 0.62f, null, dark: true);
+        ScreenLabel mailWent = AccountKit.Line(hub, column, "MailWent", width, sizes.Body * 0.62f, null, dark: true);
         // The line that says what to type, and over it, after a resend, a slip that says the mail went again.
         UIRect typing = AccountKit.Block(column, "Typing", width, sizes.Body * 1.7f);
         ScreenLabel typeCode = HubKit.Label(typing.Frame("TypeCode"), sizes.Body * 0.65f);
         typeCode.Label.Wrap = true;
         typeCode.Label.Colour = HubKit.Writing;
         typeCode.Label.OutlineColour = Colour.Clear;
-        AccountKit.Termed(typeCode, "accounts/VERIFY_TYPE_CODE");
+        AccountKit.Termed(hub, typeCode, "accounts/VERIFY_TYPE_CODE");
         UIRect slip = typing.Frame("PopupEmailSent");
         slip.Owner.Add(
             new Image
@@ -78,7 +85,7 @@ static class VerificationLayout
         ScreenLabel sent = HubKit.Label(slip.Frame("Text"), sizes.Body * 0.7f);
         sent.Label.Colour = Palette.Leaf;
         sent.Label.OutlineColour = Colour.Clear;
-        AccountKit.Termed(sent, "accounts/RESENT");
+        AccountKit.Termed(hub, sent, "accounts/RESENT");
 
         // In a row when the card is wide; upright, sending again takes a row above the other two.
         float rowGap = sizes.Margin * 0.6f;
@@ -94,9 +101,26 @@ static class VerificationLayout
                 AccountKit.BottomRowY(landscape) + sizes.Button.Y + rowGap
             );
         var buttonSize = new Vector2(landscape ? 440 : 420, sizes.Button.Y);
-        Button logOut = AccountKit.Button(buttons, "LogOut", Candy.Back, landscape, "accounts/GIVE_UP", buttonSize);
-        Button resend = AccountKit.Button(upper, "Resend", Candy.Special, landscape, "accounts/RESEND", buttonSize);
+        Button logOut = AccountKit.Button(
+            hub,
+            buttons,
+            "LogOut",
+            Candy.Back,
+            landscape,
+            "accounts/GIVE_UP",
+            buttonSize
+        );
+        Button resend = AccountKit.Button(
+            hub,
+            upper,
+            "Resend",
+            Candy.Special,
+            landscape,
+            "accounts/RESEND",
+            buttonSize
+        );
         Button verify = AccountKit.Button(
+            hub,
             buttons,
             "CodeVerify",
             Candy.Go,
@@ -153,12 +177,12 @@ static class VerificationLayout
     }
 
     // A named step of the journey, and a bar filled as far as it has come.
-    static UIRect Progress(UIRect card, string name, string term, float done, bool landscape)
+    static UIRect Progress(KorvanePlusSystem hub, UIRect card, string name, string term, float done, bool landscape)
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         const float BarWidth = 560;
         UIRect frame = card.Frame(name);
-        AccountKit.Note(frame, "Step", new Vector2(BarWidth + 200, sizes.Body), sizes.Body * 0.62f, term, 24);
+        AccountKit.Note(hub, frame, "Step", new Vector2(BarWidth + 200, sizes.Body), sizes.Body * 0.62f, term, 24);
         UIRect track = frame.Frame("Track", BarWidth, 26).At(y: -24);
         track.Owner.Add(
             new Image

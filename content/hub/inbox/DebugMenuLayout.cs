@@ -25,32 +25,27 @@ static class DebugMenuLayout
         UIRect card = HubKit.Card(content, new Vector2(1000, 980));
         UIRect list = HubKit.Column(card, "Tools", spacing: 12);
         list.SetOffsets(new Vector2(48, 48), new Vector2(-48, -48));
-        Button crashWhen = Row(hub.Texts, list, "CrashWhen", "DebugMenu/CRASH_WHEN", Candy.Back);
-        Button crashNative = Row(hub.Texts, list, "CrashNative", "DebugMenu/CRASH_NATIVE", Candy.Back);
-        Button mainMenuPlacement = Row(
-            hub.Texts,
-            list,
-            "PlacementMainMenu",
-            "DebugMenu/PLACEMENT_MAIN_MENU",
-            Candy.Plain
-        );
-        Button levelEndPlacement = Row(
-            hub.Texts,
-            list,
-            "PlacementLevelEnd",
-            "DebugMenu/PLACEMENT_LEVEL_END",
-            Candy.Plain
-        );
-        Button userId = Row(hub.Texts, list, "UserId", "DebugMenu/USER_ID", Candy.Reward);
-        Button nakamaId = Row(hub.Texts, list, "NakamaId", "DebugMenu/NAKAMA_ID", Candy.Reward);
-        Button nakamaUser = Row(hub.Texts, list, "NakamaUser", "DebugMenu/NAKAMA_USER", Candy.Reward);
-        Button vendorId = Row(hub.Texts, list, "VendorId", "DebugMenu/VENDOR_ID", Candy.Reward);
-        Button interstitial = Row(hub.Texts, list, "ForceInterstitial", "DebugMenu/LOCAL_INTERSTITIAL", Candy.Go);
+        Button crashWhen = Row(hub, list, "CrashWhen", "DebugMenu/CRASH_WHEN", Candy.Back);
+        Button crashNative = Row(hub, list, "CrashNative", "DebugMenu/CRASH_NATIVE", Candy.Back);
+        Button mainMenuPlacement = Row(hub, list, "PlacementMainMenu", "DebugMenu/PLACEMENT_MAIN_MENU", Candy.Plain);
+        Button levelEndPlacement = Row(hub, list, "PlacementLevelEnd", "DebugMenu/PLACEMENT_LEVEL_END", Candy.Plain);
+        Button userId = Row(hub, list, "UserId", "DebugMenu/USER_ID", Candy.Reward);
+        Button nakamaId = Row(hub, list, "NakamaId", "DebugMenu/NAKAMA_ID", Candy.Reward);
+        Button nakamaUser = Row(hub, list, "NakamaUser", "DebugMenu/NAKAMA_USER", Candy.Reward);
+        Button vendorId = Row(hub, list, "VendorId", "DebugMenu/VENDOR_ID", Candy.Reward);
+        Button interstitial = Row(hub, list, "ForceInterstitial", "DebugMenu/LOCAL_INTERSTITIAL", Candy.Go);
         content.Owner.SetActive(false);
 
         // Over the dusk, so that the slab that opened the card closes it again.
         UIRect toggleHolder = development.Frame("Toggle", 200, 84).At(Anchor.BottomLeft, x: 120, y: 60);
-        Button toggle = HubKit.CandyButton(toggleHolder, "Button", Candy.Special, true, out ScreenLabel toggleText);
+        Button toggle = HubKit.CandyButton(
+            hub,
+            toggleHolder,
+            "Button",
+            Candy.Special,
+            true,
+            out ScreenLabel toggleText
+        );
         toggle.Get<UIRect>()!.SizeDelta = new Vector2(200, 84);
         toggleText.Text = Title.In(hub.Texts);
 
@@ -96,13 +91,13 @@ static class DebugMenuLayout
         return menu;
     }
 
-    static Button Row(HubTexts texts, UIRect list, string name, string term, Colour colour)
+    static Button Row(KorvanePlusSystem hub, UIRect list, string name, string term, Colour colour)
     {
         // Each row shrinks its own text to fit: one long identifier is no reason to shrink the letters of them all.
-        Button button = HubKit.CandyButton(list, name, colour, true, out ScreenLabel text, evenLettering: false);
+        Button button = HubKit.CandyButton(hub, list, name, colour, true, out ScreenLabel text, evenLettering: false);
         button.Get<UIRect>()!.SizeDelta = new Vector2(900, RowHeight);
         button.Owner.Add(new LayoutElement { PreferredHeight = RowHeight });
-        text.Text = new LocalizedString(term).In(texts);
+        text.Text = new LocalizedString(term).In(hub.Texts);
         text.Label.ShrinkToFit = true;
         return button;
     }

@@ -49,14 +49,13 @@ static class InboxBadge
                 HandObject = hand.Owner,
             }
         );
-        notification.SetOnClickListener(Open);
+        // The host alone is captured: whichever hub holds its place when the button is pressed opens the inbox.
+        notification.SetOnClickListener(() => Open(hub.Current));
         button.OnClick = notification.Click;
     }
 
-    static void Open()
+    static void Open(KorvanePlusSystem hub)
     {
-        if (KorvanePlusSystem.Instance is not { } hub)
-            return;
         int unread = hub.InboxBridge?.UnreadCount ?? 0;
         hub.Analytics.SendInteractionAnalyticsButton($"goto_inbox_rib({unread})");
         hub.Screens.ShowRichInbox(popup: false);

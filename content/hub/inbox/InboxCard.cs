@@ -96,7 +96,7 @@ static class InboxCard
                 SubjectBlockPrefab = Headline(landscape),
                 RichTextBlockPrefab = Paragraph(landscape),
                 ImageBlockPrefab = Picture(landscape),
-                ButtonBlockPrefab = PostButton(landscape),
+                ButtonBlockPrefab = PostButton(hub, landscape),
             }
         );
         return card;
@@ -144,12 +144,12 @@ static class InboxCard
         return template;
     }
 
-    static SceneObject PostButton(bool landscape)
+    static SceneObject PostButton(KorvanePlusSystem hub, bool landscape)
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         SceneObject template = SceneObject.Template("ButtonBlock");
         UIRect frame = template.Add(new UIRect { SizeDelta = sizes.Button * new Vector2(landscape ? 1.4f : 1.6f, 1) });
-        Button button = HubKit.CandyButton(frame, "Button", Candy.Go, landscape, out _);
+        Button button = HubKit.CandyButton(hub, frame, "Button", Candy.Go, landscape, out _);
         button.Get<UIRect>()!.SizeDelta = frame.SizeDelta;
         return template;
     }

@@ -41,8 +41,8 @@ static class InboxPage
                 ButtonContainer = buttons.Owner,
                 RichTextTemplate = Text(text, landscape),
                 ImageTemplate = Picture(picture),
-                ButtonTemplate = PageButton(landscape, Candy.Go),
-                CloseButtonTemplate = PageButton(landscape, Candy.Back),
+                ButtonTemplate = PageButton(hub, landscape, Candy.Go),
+                CloseButtonTemplate = PageButton(hub, landscape, Candy.Back),
             }
         );
         return page;
@@ -78,12 +78,12 @@ static class InboxPage
         return template;
     }
 
-    static SceneObject PageButton(bool landscape, Colour colour)
+    static SceneObject PageButton(KorvanePlusSystem hub, bool landscape, Colour colour)
     {
         HubSizes sizes = HubKit.Sizes(landscape);
         SceneObject template = SceneObject.Template("PageButton");
         UIRect frame = template.Add(new UIRect { SizeDelta = sizes.Button });
-        HubKit.CandyButton(frame, "Button", colour, landscape, out _);
+        HubKit.CandyButton(hub, frame, "Button", colour, landscape, out _);
         return template;
     }
 }

@@ -44,7 +44,7 @@ public static class InboxScreens
         UIRect screen = HubKit.Screen(layer, "popupInbox", landscape);
         Vector2 cardSize = CardSize(landscape);
         UIRect card = HubKit.Card(screen, cardSize);
-        Button close = HubKit.CloseButton(card);
+        Button close = HubKit.CloseButton(hub, card);
 
         // Between the back button and the close button, on one line that shrinks for a long language.
         float titleWidth = cardSize.X - 2 * (landscape ? 360 : 300);
@@ -56,7 +56,7 @@ public static class InboxScreens
         var backSize = new Vector2(landscape ? 300 : 230, 120);
         UIRect backHolder = card.Frame("BackButton", backSize.X, backSize.Y)
             .At(Anchor.TopLeft, x: backSize.X / 2 + 26, y: -backSize.Y / 2 - 26);
-        Button back = HubKit.CandyButton(backHolder, "Button", Candy.Back, landscape, out ScreenLabel backText);
+        Button back = HubKit.CandyButton(hub, backHolder, "Button", Candy.Back, landscape, out ScreenLabel backText);
         back.Get<UIRect>()!.SizeDelta = backSize;
         backText.Text = Back.In(hub.Texts);
 

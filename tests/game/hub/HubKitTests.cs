@@ -60,9 +60,11 @@ public class HubKitTests
             Content.GameContent.Register();
             HubStage stage = HubStage.Build();
             UIRect row = stage.Popups.Lineup("Row", LayoutFlow.Row, spacing: 20, width: 1400, height: 150);
-            static TextLabel Button(UIRect row, string text, Colour colour)
+            // A hub that is not in the scene: its buttons are silent, as the test's screen has no hub sounds.
+            var hub = new KorvanePlusSystem();
+            TextLabel Button(UIRect row, string text, Colour colour)
             {
-                HubKit.CandyButton(row, text, colour, landscape: true, out ScreenLabel label);
+                HubKit.CandyButton(hub, row, text, colour, landscape: true, out ScreenLabel label);
                 label.Text = text;
                 return label.Label;
             }
