@@ -28,4 +28,32 @@ public sealed class Services : IShared
     /// <summary>Takes away the system added under a type, and says whether there was one.</summary>
     public bool Remove<T>()
         where T : class => byType.Remove(typeof(T));
+
+    /// <summary>
+    /// The system of a type that this game keeps, found the first time it is asked for and found again once the one
+    /// kept has been destroyed: for objects that live in a scene and are looked up rather than registered.
+    /// </summary>
+    public T? Remembered<T>(Func<T?> find)
+        where T : class
+    {
+        if (byType.TryGetValue(typeof(T), out object? kept) && (kept is not IPerishable thing || thing.Exists()))
+            return (T)kept;
+        T? found = find();
+        if (found is null)
+            byType.Remove(typeof(T));
+        else
+            byType[typeof(T)] = found;
+        return found;
+    }
+
+    /// <summary>The system of a type that this game keeps, made on first use.</summary>
+    public T GetOrAdd<T>(Func<T> make)
+        where T : class
+    {
+        if (byType.TryGetValue(typeof(T), out object? kept))
+            return (T)kept;
+        T made = make();
+        byType[typeof(T)] = made;
+        return made;
+    }
 }

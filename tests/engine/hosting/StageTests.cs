@@ -20,6 +20,36 @@ public class StageTests
     }
 
     [Fact]
+    public void ARememberedObjectIsLookedUpAgainOnlyOnceItIsDestroyed() =>
+        Isolated.Run(static () =>
+        {
+            using var host = new HeadlessHost();
+            int lookups = 0;
+            var first = new SceneObject("first").Add<Marker>();
+            Marker? Find()
+            {
+                lookups++;
+                return Scenes.Find<Marker>();
+            }
+
+            Assert.Same(first, host.Stage.Services.Remembered(Find));
+            Assert.Same(first, host.Stage.Services.Remembered(Find));
+            Assert.Equal(1, lookups);
+
+            first.Owner.Destroy();
+            host.Step();
+            var second = new SceneObject("second").Add<Marker>();
+            Assert.Same(second, host.Stage.Services.Remembered(Find));
+            Assert.Equal(2, lookups);
+            Assert.Same(
+                host.Stage.Services.GetOrAdd(() => new List<int>()),
+                host.Stage.Services.GetOrAdd(() => new List<int>())
+            );
+        });
+
+    sealed class Marker : Component;
+
+    [Fact]
     public void EachHostRunsItsOwnGameAndNoneIsMeantWhereNoneIsCurrent() =>
         Isolated.Run(static () =>
         {
