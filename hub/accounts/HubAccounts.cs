@@ -630,11 +630,23 @@ public sealed class HubAccounts(
         );
     }
 
+    // Written by the iOS native bridge's thread, read by the waiting routine on the main thread.
+    volatile bool callbackConditionMet;
+    volatile int callbackIosError;
+
     /// <summary>Set by the iOS native bridge when it has answered; nothing sets it on other platforms.</summary>
-    public volatile bool CallbackConditionMet;
+    public bool CallbackConditionMet
+    {
+        get => callbackConditionMet;
+        set => callbackConditionMet = value;
+    }
 
     /// <summary>The iOS bridge's error number; 0 for none.</summary>
-    public volatile int CallbackIosError;
+    public int CallbackIosError
+    {
+        get => callbackIosError;
+        set => callbackIosError = value;
+    }
 
     /// <summary>Waits for a plug-in's answer and leaves it in the last error, then completes the task with true.</summary>
     public IEnumerator<Wait> WaitForConditionCoroutine(
