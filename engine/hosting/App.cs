@@ -37,13 +37,6 @@ public static class App
     /// <inheritdoc cref="IHost.Language"/>
     public static string SystemLanguage => Host.Language;
 
-    /// <summary>Whether the engine was compiled for debugging; a host in the same build passes it on to its stage.</summary>
-#if DEBUG
-    public const bool IsEngineDebugBuild = true;
-#else
-    public const bool IsEngineDebugBuild = false;
-#endif
-
     /// <summary>Puts the program aside, as a phone's home button would.</summary>
     public static void Minimise() => Host.Minimise();
 

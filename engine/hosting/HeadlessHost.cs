@@ -11,12 +11,16 @@ public sealed class HeadlessHost : IHost, IDisposable
     readonly List<(LogLevel Level, string Message)> log = [];
     readonly bool ownsDataFolder;
 
-    /// <summary>Starts a game on this thread, in a temporary data folder unless one is given.</summary>
-    public HeadlessHost(int seed = 1, string? dataFolder = null)
+    /// <summary>
+    /// Starts a game on this thread, in a temporary data folder unless one is given. The game counts as a release
+    /// build unless told otherwise, whichever way the engine itself was compiled, so that a run gives the same results
+    /// in a debug build.
+    /// </summary>
+    public HeadlessHost(int seed = 1, string? dataFolder = null, bool isDebugBuild = false)
     {
         ownsDataFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("wendlestrut-").FullName;
-        Stage = new Stage(this, new StageOptions { Seed = seed, IsDebugBuild = App.IsEngineDebugBuild });
+        Stage = new Stage(this, new StageOptions { Seed = seed, IsDebugBuild = isDebugBuild });
         Stage.Log.Written += Keep;
         ClipLoader.ExpectNoListener();
         Stage.Start();

@@ -10,8 +10,6 @@ namespace Wendlestrut.Hub;
 /// </summary>
 public class KorvanePlusSystem : Component
 {
-    static KorvanePlusSystem? instance;
-
     /// <summary>Address of the privacy policy, which the hub's screens open.</summary>
     public string PrivacyLink { get; set; } = "";
 
@@ -70,18 +68,15 @@ public class KorvanePlusSystem : Component
         set => cues = value;
     }
 
-    /// <summary>The hub, found in the loaded scenes when none is stored yet.</summary>
-    public static KorvanePlusSystem? Instance
+    /// <summary>The game's hub, found in the loaded scenes when none is kept yet.</summary>
+    public static KorvanePlusSystem? Instance => Stage.Current.Services.Remembered(static () => FindInScenes());
+
+    static KorvanePlusSystem? FindInScenes()
     {
-        get
-        {
-            if (instance.Exists())
-                return instance;
-            instance = Scenes.Find<KorvanePlusSystem>();
-            if (instance is null)
-                Log.Warning("Unable to get instance of korvanePlusSystem. Are you booting with the sc_login scene?");
-            return instance;
-        }
+        KorvanePlusSystem? found = Scenes.Find<KorvanePlusSystem>();
+        if (found is null)
+            Log.Warning("Unable to get instance of korvanePlusSystem. Are you booting with the sc_login scene?");
+        return found;
     }
 
     /// <summary>
@@ -312,10 +307,10 @@ public class KorvanePlusSystem : Component
             auth.Dispose();
             Backend.Auth = null;
         }
-        if (instance == this)
+        if (Stage.Current.Services.Find<KorvanePlusSystem>() == this)
         {
             Backend.SecondaryApp?.Dispose();
-            instance = null;
+            Stage.Current.Services.Remove<KorvanePlusSystem>();
         }
     }
 

@@ -44,8 +44,6 @@ public sealed class KorvanePlusSystemOptions : Asset
     /// <summary>The hub app's own game name.</summary>
     public const string RegistrationAppName = "zozove";
 
-    static KorvanePlusSystemOptions? instance;
-
     [QZTooltip("The splash films, one for each framing of the screen.")]
     public SplashScreenSetup? SplashScreenSetup { get; set; }
 
@@ -70,21 +68,17 @@ public sealed class KorvanePlusSystemOptions : Asset
     [QZTooltip("The game's package in the other store, sent with the mail requests.")]
     public string IosPackageName { get; set; } = "";
 
-    /// <summary>Whether the options were found; a blank set stands in when they were not.</summary>
-    public bool Loaded { get; private set; }
+    /// <summary>
+    /// Whether the options were found: only the blank set that stands in when they were not says no, so that loading
+    /// them writes nothing on the content that every game shares.
+    /// </summary>
+    public bool Loaded { get; private init; } = true;
 
-    /// <summary>The options, loaded once a run; a missing set stays missing.</summary>
-    public static KorvanePlusSystemOptions Instance
-    {
-        get
-        {
-            if (instance is not null)
-                return instance;
-            KorvanePlusSystemOptions? found = Assets.Load<KorvanePlusSystemOptions>(Path);
-            found?.Loaded = true;
-            return instance = found ?? new KorvanePlusSystemOptions();
-        }
-    }
+    /// <summary>The options, loaded once a game; a missing set stays missing.</summary>
+    public static KorvanePlusSystemOptions Instance => Stage.Current.Services.GetOrAdd(static () => Load());
+
+    static KorvanePlusSystemOptions Load() =>
+        Assets.Load<KorvanePlusSystemOptions>(Path) ?? new KorvanePlusSystemOptions { Loaded = false };
 
     /// <summary>Whether this build is the hub app itself rather than a game that carries it.</summary>
     public bool IsRegistrationApp => string.Equals(GameName, RegistrationAppName, StringComparison.Ordinal);

@@ -19,8 +19,6 @@ public partial class MainMenu : Component
     const string FadeState = "black_veil_fadeout";
     const float MixSeconds = 0.01f;
 
-    static MainMenu? instance;
-
     /// <summary>The hub's busy indicator.</summary>
     public required SceneObject SpinningWheel { get; set; }
 
@@ -91,8 +89,8 @@ public partial class MainMenu : Component
     /// <summary>The hub's profile button is placed on one of the game's screens.</summary>
     public bool ProfileButtonWasActive { get; set; }
 
-    /// <summary>The stored menu, else the first one in the scene.</summary>
-    public static MainMenu? Instance => instance.Exists() ? instance : instance = Scenes.Find<MainMenu>();
+    /// <summary>The game's menu: the one made last, else the first one in the scene.</summary>
+    public static MainMenu? Instance => Stage.Current.Services.Remembered(static () => Scenes.Find<MainMenu>());
 
     /// <summary>The screen stands landscape; when it reports no orientation, neither this nor portrait holds.</summary>
     public static bool IsLandscape => Screen.Orientation == ScreenOrientation.Landscape;
@@ -213,7 +211,7 @@ public partial class MainMenu : Component
 
     protected override void OnCreate()
     {
-        instance = this;
+        Stage.Current.Services.Keep(this);
         Hub.Menu = this;
         Owner.Transform.Parent?.Owner.KeepAcrossScenes();
         Scenes.ActiveSceneChanged += ChangedActiveScene;

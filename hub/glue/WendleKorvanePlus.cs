@@ -8,9 +8,6 @@ namespace Wendlestrut.Hub;
 /// </summary>
 public class WendleKorvanePlus : Component
 {
-    static List<WendleKorvanePlus>? activeButtonContainers;
-    static WendleKorvanePlus? currentContainer;
-
     /// <summary>Where the profile button goes; none for no profile button here.</summary>
     public SceneObject? ProfileButton { get; set; }
 
@@ -50,8 +47,10 @@ public class WendleKorvanePlus : Component
     /// <summary>Moves the hub's buttons to the container nearest the top-right corner, one step at a time.</summary>
     public static void UpdateAll()
     {
-        if (!CanPlayGame || activeButtonContainers is not { } containers)
+        if (!CanPlayGame || Stage.Current.Services.Find<Places>() is not { } places)
             return;
+
+        List<WendleKorvanePlus> containers = places.Shown;
 
         WendleKorvanePlus? candidate = containers.Count > 0 ? containers[0] : null;
         if (containers.Count > 1 && Camera.Main is { } camera)
@@ -66,12 +65,12 @@ public class WendleKorvanePlus : Component
             }
         }
 
-        if (candidate == currentContainer)
+        if (candidate == places.Current)
             return;
         // A move from one screen to another passes through a step without buttons.
-        if (candidate is not null && currentContainer is not null)
+        if (candidate is not null && places.Current is not null)
             candidate = null;
-        currentContainer = candidate;
+        places.Current = candidate;
         // The game has no hub handed to it: it finds the hub, and reaches the rest through it.
         KorvanePlusSystem? hub = KorvanePlusSystem.Instance;
         if (candidate is { Placement.Length: > 0 })
@@ -81,19 +80,26 @@ public class WendleKorvanePlus : Component
 
     protected override void OnEnable()
     {
-        if (activeButtonContainers is null)
+        if (Stage.Current.Services.Find<Places>() is not { } places)
         {
             var step = new SceneObject("UpdateButtons");
             step.KeepAcrossScenes();
             step.Add<ButtonStep>();
-            activeButtonContainers = [];
+            places = Stage.Current.Services.Add(new Places());
         }
-        activeButtonContainers.Add(this);
+        places.Shown.Add(this);
     }
 
     protected override void OnDisable()
     {
-        activeButtonContainers?.Remove(this);
+        Stage.Current.Services.Find<Places>()?.Shown.Remove(this);
+    }
+
+    /// <summary>The game's screens that are shown and could carry the buttons, and the one that carries them.</summary>
+    sealed class Places
+    {
+        public List<WendleKorvanePlus> Shown { get; } = [];
+        public WendleKorvanePlus? Current { get; set; }
     }
 
     /// <summary>Places the buttons every frame, before any other component's frame step.</summary>

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Wendlestrut.Hub;
+using Wendlestrut.Hub.Analytics;
 
 namespace Wendlestrut.Tests.Hub;
 
@@ -89,4 +90,25 @@ public class HubObjectTests
                     || line.Contains(HubStart.GeoIpSecret, StringComparison.Ordinal)
             );
         });
+
+    /// <summary>
+    /// Two games in one process: the second makes its own analytics manager and starts with no popup cause, and the
+    /// first finds its own again once the second has gone.
+    /// </summary>
+    [Fact]
+    public void TwoGamesInOneProcessKeepTheirHubObjectsApart()
+    {
+        using var first = new HeadlessHost();
+        FirebaseAnalyticsManager firstAnalytics = FirebaseAnalyticsManager.Instance;
+        PopupLastError.LastErrorText = "first";
+        using (var second = new HeadlessHost())
+        {
+            Assert.NotSame(firstAnalytics, FirebaseAnalyticsManager.Instance);
+            Assert.Null(PopupLastError.LastErrorText);
+            PopupLastError.LastErrorText = "second";
+        }
+
+        Assert.Same(firstAnalytics, FirebaseAnalyticsManager.Instance);
+        Assert.Equal("first", PopupLastError.LastErrorText);
+    }
 }

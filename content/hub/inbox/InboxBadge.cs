@@ -61,11 +61,13 @@ static class InboxBadge
         hub.Screens.ShowRichInbox(popup: false);
     }
 
-    // A pointing hand in butter yellow beside the button: a palm with its finger out towards it.
-    static Mesh Hand =>
-        field ??= Icon(
-            Shapes.Group(Circle(0.3f).At(x: 0.12f), Bar(0.55f, 0.2f).At(x: -0.3f, y: 0.1f)).Painted(Palette.Butter)
-        );
+    // A pointing hand in butter yellow beside the button: a palm with its finger out towards it. Shared content,
+    // built once for the process by whichever game shows it first.
+    static readonly Lazy<Mesh> HandMesh = new(static () =>
+        Icon(Shapes.Group(Circle(0.3f).At(x: 0.12f), Bar(0.55f, 0.2f).At(x: -0.3f, y: 0.1f)).Painted(Palette.Butter))
+    );
+
+    static Mesh Hand => HandMesh.Value;
 
     /// <summary>The count, written in the game's lettering.</summary>
     sealed class Number : Component, IScreenText

@@ -20,8 +20,6 @@ public sealed class FirebaseAnalyticsManager : Component
     // Only public instance properties that carry a wire name are parameters.
     const BindingFlags ValidBindingFlags = BindingFlags.Public | BindingFlags.Instance;
 
-    static FirebaseAnalyticsManager? instance;
-
     readonly Dictionary<Type, (string Name, Parameter[] Parameters)> schemas = [];
     readonly List<AnalyticsEvent> queuedEvents = [];
     readonly Dictionary<string, string> cachedUserProperties = [];
@@ -32,32 +30,28 @@ public sealed class FirebaseAnalyticsManager : Component
     /// <summary>Where sent events and properties go: the local log, and the backend once it is known.</summary>
     public AnalyticsService Service { get; } = new();
 
-    /// <summary>The manager; the first use makes one, kept across scenes.</summary>
-    public static FirebaseAnalyticsManager Instance
-    {
-        get
-        {
-            if (instance.Exists())
-                return instance;
-            if (Scenes.Find<FirebaseAnalyticsManager>() is { } found)
-                return instance = found;
+    /// <summary>The game's manager; the first use makes one, kept across scenes.</summary>
+    public static FirebaseAnalyticsManager Instance =>
+        Stage.Current.Services.Remembered(static () => Scenes.Find<FirebaseAnalyticsManager>() ?? Made())!;
 
-            var holder = new SceneObject("Analytics Manager");
-            holder.KeepAcrossScenes();
-            return instance = holder.Add<FirebaseAnalyticsManager>();
-        }
+    static FirebaseAnalyticsManager Made()
+    {
+        var holder = new SceneObject("Analytics Manager");
+        holder.KeepAcrossScenes();
+        return holder.Add<FirebaseAnalyticsManager>();
     }
 
     public State CurrentState => state;
 
     protected override void OnCreate()
     {
-        if (instance.Exists() && instance != this)
+        FirebaseAnalyticsManager? kept = Stage.Current.Services.Find<FirebaseAnalyticsManager>();
+        if (kept.Exists() && kept != this)
         {
             Owner.Destroy();
             return;
         }
-        instance = this;
+        Stage.Current.Services.Keep(this);
         Owner.KeepAcrossScenes();
     }
 
@@ -65,9 +59,9 @@ public sealed class FirebaseAnalyticsManager : Component
 
     protected override void OnDestroy()
     {
-        if (instance != this)
+        if (Stage.Current.Services.Find<FirebaseAnalyticsManager>() != this)
             return;
-        instance = null;
+        Stage.Current.Services.Remove<FirebaseAnalyticsManager>();
     }
 
     /// <summary>The backend is ready: what waited is sent now, events first.</summary>
