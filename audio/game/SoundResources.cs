@@ -3,11 +3,10 @@ namespace Wendlestrut.Audio;
 /// <summary>A table of numbered sounds that are loaded by name.</summary>
 public sealed class SoundResources : Asset
 {
-    static SoundResources? instance;
-
     public SoundCollection[] Sounds { get; set; } = [];
 
-    public static SoundResources? Instance => instance ??= Assets.Load<SoundResources>("SoundResources");
+    public static SoundResources? Instance =>
+        Stage.Current.Services.Remembered(static () => Assets.Load<SoundResources>("SoundResources"));
 
     public SoundCollection? GetSoundCollection(int index) => index >= 0 && index < Sounds.Length ? Sounds[index] : null;
 

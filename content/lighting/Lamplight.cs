@@ -7,7 +7,6 @@ public sealed class Lamplight : Component
     const float HaloAlpha = 0.5f;
 
     static readonly ShaderProperty Tint = "_Color";
-    static readonly PropertyBlock HaloValues = new();
     static readonly Material HaloMaterial = new(Shader.Additive)
     {
         MainTexture = ParticleShapes.Halo.MainTexture,
@@ -52,8 +51,15 @@ public sealed class Lamplight : Component
         if (Night <= 0)
             return;
 
-        HaloValues.SetColour(Tint, light.Colour.WithAlpha(HaloAlpha * Night));
+        // Written for every lamp's draw, so each game writes in its own.
+        PropertyBlock haloValues = Engine.Stage.Current.Services.GetOrAdd(static () => new Halo()).Values;
+        haloValues.SetColour(Tint, light.Colour.WithAlpha(HaloAlpha * Night));
         var placement = Matrix4x4.Trs(Transform.Position, MainCamera.InstanceRot, new Vector3(haloSize));
-        Graphics.Draw(Mesh.Quad, placement, HaloMaterial, Owner.Layer, properties: HaloValues);
+        Graphics.Draw(Mesh.Quad, placement, HaloMaterial, Owner.Layer, properties: haloValues);
+    }
+
+    sealed class Halo
+    {
+        public PropertyBlock Values { get; } = new();
     }
 }

@@ -10,7 +10,11 @@ public sealed partial class BiPed : CharacterSlice
     public const float PavementHeight = Game.PavementHeight;
 
     /// <summary>The player's biped while it lies as a corpse.</summary>
-    public static BiPed? ActiveDeadInstance { get; set; }
+    public static BiPed? ActiveDeadInstance
+    {
+        get => Stage.Current.Services.GetOrAdd(static () => new Corpse()).Value;
+        set => Stage.Current.Services.GetOrAdd(static () => new Corpse()).Value = value;
+    }
 
     public int OpponentIndex { get; set; }
     public BodySlice? ForcedBodySlice { get; set; }
@@ -214,4 +218,10 @@ public sealed partial class BiPed : CharacterSlice
         part.Exists() ? ValidOrZero(part.CenterOfMassPos) : Vector3.Zero;
 
     static Vector3 ValidOrZero(Vector3 vector) => Utils.IsValidVector(vector) ? vector : Vector3.Zero;
+
+    // The game's fallen walker, under a type of its own.
+    sealed class Corpse
+    {
+        public BiPed? Value { get; set; }
+    }
 }

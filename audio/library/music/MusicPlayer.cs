@@ -12,8 +12,6 @@ public sealed partial class MusicPlayer : Component
         ReplacePlaylist = 2,
     }
 
-    static MusicPlayer? instance;
-
     readonly MusicPlaylist playlist = new()
     {
         FadeInTime = 0f,
@@ -24,7 +22,7 @@ public sealed partial class MusicPlayer : Component
     AudioSource? fadingOutSource;
     bool isMusicEnabled = true;
 
-    public static MusicPlayer? Instance => instance.Exists() ? instance : instance = Scenes.Find<MusicPlayer>();
+    public static MusicPlayer? Instance => Stage.Current.Services.Remembered(static () => Scenes.Find<MusicPlayer>());
 
     public bool IsPlaying => source is { IsPlaying: true };
     public AudioSource? CurrentMusicSource => source;

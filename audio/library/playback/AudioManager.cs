@@ -3,8 +3,6 @@ namespace Korvane.Audio;
 /// <summary>A fixed pool of sources, handed out in turn. A sound that is still going is never cut off to make room.</summary>
 public sealed class AudioManager : AudioSourceProvider
 {
-    static AudioManager? instance;
-
     public int NumAudioSources { get; set; } = 32;
 
     readonly List<OwnedAudioSource> audioSources = [];
@@ -13,11 +11,11 @@ public sealed class AudioManager : AudioSourceProvider
 
     public event Action<bool>? OnAudioPaused;
 
-    public static AudioManager? Instance => instance.Exists() ? instance : instance = Scenes.Find<AudioManager>();
+    public static AudioManager? Instance => Stage.Current.Services.Remembered(static () => Scenes.Find<AudioManager>());
 
     public bool IsAudioEnabled => isAudioEnabled;
 
-    public static void Init() => instance = null;
+    public static void Init() => Stage.Current.Services.Remove<AudioManager>();
 
     public List<OwnedAudioSource> GetAllAudioSources() => audioSources;
 

@@ -9,7 +9,14 @@ public sealed class CutHoleIfInFrontOfCamera : Component
     const float FadeInPerSecond = 4;
     const float FadeOutPerSecond = 0.25f;
 
-    public static float LastIntersectionAtTime { get; set; } = -100;
+    /// <summary>When this game's walker was last hidden by something between it and the camera.</summary>
+    public static float LastIntersectionAtTime
+    {
+        get => Here.LastIntersectionAtTime;
+        set => Here.LastIntersectionAtTime = value;
+    }
+
+    static PerGame Here => Stage.Current.Services.GetOrAdd(static () => new PerGame());
 
     public MeshRenderer Renderer { get; set; } = null!;
 
@@ -46,5 +53,10 @@ public sealed class CutHoleIfInFrontOfCamera : Component
         propertBlock.SetFloat("_CuttoutMaskScalar", onAmount);
         Renderer.Properties = propertBlock;
         Renderer.Materials = newMaterials;
+    }
+
+    sealed class PerGame
+    {
+        public float LastIntersectionAtTime { get; set; } = -100;
     }
 }

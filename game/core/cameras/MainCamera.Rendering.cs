@@ -13,12 +13,20 @@ public sealed partial class MainCamera : ICameraHooks
     const float CloseUpChangePerSecond = 4;
 
     /// <summary>A pose that replaces the usual one for this frame. It is cleared once the frame has been drawn.</summary>
-    public static CameraState OverrideCameraState { get; set; }
+    public static CameraState OverrideCameraState
+    {
+        get => Here.OverrideCameraState;
+        set => Here.OverrideCameraState = value;
+    }
 
     /// <summary>The pose that the camera returns to once the frame has been drawn.</summary>
-    public static CameraState CameraStateWas { get; set; }
+    public static CameraState CameraStateWas
+    {
+        get => Here.CameraStateWas;
+        set => Here.CameraStateWas = value;
+    }
 
-    static readonly List<CameraShaker> CameraShakers = [];
+    static List<CameraShaker> CameraShakers => Here.CameraShakers;
 
     public float BadgeSelectShadowDistance { get; set; } = 1.75f;
 

@@ -3,8 +3,6 @@ namespace Wendlestrut.Core;
 /// <summary>The scene's main camera, and the ear through which the game's own sounds are played.</summary>
 public sealed partial class MainCamera : Component
 {
-    static MainCamera? instance;
-
     public FieldOfViewSetter FovSetter { get; set; } = null!;
     public Camera Cam { get; set; } = null!;
     public Camera? SharingOverlayOrthoCamera { get; set; }
@@ -17,7 +15,7 @@ public sealed partial class MainCamera : Component
     public override int Order => -90;
 
     /// <summary>The newest main camera component, if there is one.</summary>
-    public static MainCamera? Current => instance.Exists() ? instance : null;
+    public static MainCamera? Current => Here.Instance is { } camera && camera.Exists() ? camera : null;
 
     /// <summary>The main camera. Missing only while the scene has no camera at all.</summary>
     public static Camera Instance => Current?.Cam ?? Camera.Main!;
@@ -57,7 +55,7 @@ public sealed partial class MainCamera : Component
 
     protected override void OnCreate()
     {
-        instance = this;
+        Here.Instance = this;
         Cam = Get<Camera>()!;
         FovSetter = Get<FieldOfViewSetter>()!;
         listener = GetInChildren<AudioListener>()!;

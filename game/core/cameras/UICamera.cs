@@ -3,13 +3,13 @@ namespace Wendlestrut.Core;
 /// <summary>Draws the screen-space 3D interface, always lit from the same side.</summary>
 public sealed class UICamera : Component, ICameraHooks
 {
-    static UICamera? instance;
-
     public LightingSettings Lighting { get; set; } = null!;
     public Vector3 LightDirection { get; set; } = Vector3.Forward;
     public Camera Cam { get; set; } = null!;
 
-    public static UICamera? Instance => instance.Exists() ? instance : Scenes.Find<UICamera>();
+    public static UICamera? Instance => Here.Latest is { } camera && camera.Exists() ? camera : Scenes.Find<UICamera>();
+
+    static PerGame Here => Stage.Current.Services.GetOrAdd(static () => new PerGame());
 
     public static Transform? InstanceTransform => Instance?.Transform;
 
@@ -31,8 +31,14 @@ public sealed class UICamera : Component, ICameraHooks
         Lighting ??= Scenes.Find<LightingSettings>()!;
     }
 
-    protected override void OnEnable() => instance = this;
+    protected override void OnEnable() => Here.Latest = this;
 
     void PointSun(Vector3 direction) =>
         Lighting.DirectionalLight.Transform.Rotation = Quaternion.LookRotation(direction);
+
+    /// <summary>The interface camera that this game enabled last.</summary>
+    sealed class PerGame
+    {
+        public UICamera? Latest { get; set; }
+    }
 }

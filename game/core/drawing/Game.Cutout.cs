@@ -5,8 +5,6 @@ public sealed partial class Game
 {
     const float CutoutMaskScale = 0.25f;
 
-    static readonly Collider[] NonAllocColliderResults = new Collider[128];
-
     public bool ShouldRenderWithCutout { get; set; }
     public RenderTarget? CuttoutMaskTexture { get; set; }
 
@@ -14,8 +12,9 @@ public sealed partial class Game
     public static bool CouldSomethingBeInsideBox(int layerMask, Vector3 pos, Vector3 halfExtents, Quaternion rotation)
     {
         Bounds box = new Bounds(Vector3.Zero, 2 * halfExtents).Transformed(Matrix4x4.Trs(pos, rotation, Vector3.One));
-        int found = Physics.OverlapSphere(box.Centre, box.Extents.Length(), NonAllocColliderResults, layerMask);
-        foreach (Collider collider in NonAllocColliderResults.AsSpan(0, found))
+        Collider[] overlaps = Here.Overlaps;
+        int found = Physics.OverlapSphere(box.Centre, box.Extents.Length(), overlaps, layerMask);
+        foreach (Collider collider in overlaps.AsSpan(0, found))
             if (collider.Bounds.Intersects(box))
                 return true;
         return false;

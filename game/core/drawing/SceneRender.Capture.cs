@@ -3,8 +3,13 @@ namespace Wendlestrut.Core;
 // A developer can turn one frame's draws and mesh particles into scene objects, which stay until the next capture.
 public static partial class SceneRender
 {
-    static bool captureMeshes;
-    static SceneObject? rootCaptureObject;
+    static Capture Here => Stage.Current.Services.GetOrAdd(static () => new Capture());
+
+    static bool IsCapturing
+    {
+        get => Here.IsOn;
+        set => Here.IsOn = value;
+    }
 
     /// <summary>While set, draws are captured instead of drawn. Setting it discards the previous capture.</summary>
     public static bool CaptureFlag
@@ -16,12 +21,12 @@ public static partial class SceneRender
                 Empty(MeshRoot);
                 Empty(ParticleRoot);
             }
-            captureMeshes = value;
+            IsCapturing = value;
         }
     }
 
     public static SceneObject Root =>
-        rootCaptureObject.Exists() ? rootCaptureObject : rootCaptureObject = new SceneObject("rootCapture");
+        Here.Root is { } root && root.Exists() ? root : Here.Root = new SceneObject("rootCapture");
 
     public static SceneObject MeshRoot => Root.FindDirectChild("meshes") ?? Root.AddChild("meshes");
 
@@ -29,7 +34,7 @@ public static partial class SceneRender
 
     public static void CaptureLiveParticles()
     {
-        if (!captureMeshes)
+        if (!IsCapturing)
             return;
 
         foreach (ParticleSystem system in Scenes.FindAll<ParticleSystem>())
@@ -78,5 +83,12 @@ public static partial class SceneRender
             child.SetParent(null);
             Utils.DestroyObject(child, true);
         }
+    }
+
+    // One game's capture: whether it is on, and where the captured objects go.
+    sealed class Capture
+    {
+        public bool IsOn { get; set; }
+        public SceneObject? Root { get; set; }
     }
 }

@@ -62,7 +62,7 @@ public static partial class SceneRender
         bool receiveShadows
     )
     {
-        if (!captureMeshes)
+        if (!IsCapturing)
             Graphics.Draw(mesh, matrix, material, layer, camera, submeshIndex, properties, castShadows, receiveShadows);
         else if (mesh is not null && material is not null)
             CaptureDraw(mesh, matrix, material, properties);

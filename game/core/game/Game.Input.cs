@@ -5,7 +5,11 @@ public sealed partial class Game
     const int FramesBeforeInput = 4;
     const int RemoteClickButton = 14;
 
-    public static float BlockInputUntilTime { get; set; }
+    public static float BlockInputUntilTime
+    {
+        get => Here.BlockInputUntilTime;
+        set => Here.BlockInputUntilTime = value;
+    }
 
     /// <summary>A button that a key or the remote has asked for; the next frame presses it.</summary>
     public MeshButton? ActivateButtonNextUpdate { get; set; }

@@ -3,7 +3,11 @@ namespace Wendlestrut.Core;
 public sealed partial class Game
 {
     /// <summary>How often the scene has been reset in place.</summary>
-    public static int SceneReloads { get; set; }
+    public static int SceneReloads
+    {
+        get => Here.SceneReloads;
+        set => Here.SceneReloads = value;
+    }
 
     static WorldType SavedWorldType =>
         (WorldType)Utils.Mod(Inventory.Instance.SelectedWorldType.Value, World.Worlds.Length);

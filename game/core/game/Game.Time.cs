@@ -11,13 +11,18 @@ public sealed partial class Game
     const float LegStretchRecoveryPerSecond = 2;
 
     /// <summary>The unscaled length of the frame step or physics step that is running.</summary>
-    public static float UnscaledDeltaTime { get; set; }
+    public static float UnscaledDeltaTime
+    {
+        get => Here.UnscaledDeltaTime;
+        set => Here.UnscaledDeltaTime = value;
+    }
 
     /// <summary>Holds the world still; the screenshot tool sets it for the length of its run.</summary>
-    public static bool IsTimeStopped { get; set; }
-
-    static float currentDebugUnscaledTime;
-    static float realStoredUnscaledTime;
+    public static bool IsTimeStopped
+    {
+        get => Here.IsTimeStopped;
+        set => Here.IsTimeStopped = value;
+    }
 
     /// <summary>The time scale by seconds since a fall. It is read past its end for ever, so it must end at 1.</summary>
     public Curve TimeSlowdownCurve { get; set; } = Curve.Linear((0, 1));
@@ -40,7 +45,7 @@ public sealed partial class Game
 
     /// <summary>The clock of menus and effects: it ignores pauses and slow-downs, but not the developer's slow motion.</summary>
     public static float UnscaledTime =>
-        currentDebugUnscaledTime + (Clock.UnscaledTime - realStoredUnscaledTime) * DebugTimeScale;
+        Here.CurrentDebugUnscaledTime + (Clock.UnscaledTime - Here.RealStoredUnscaledTime) * DebugTimeScale;
 
     public static float DebugTimeScale =>
         DebugOptions.SuperSlomo ? 0.1f
@@ -163,8 +168,9 @@ public sealed partial class Game
     // With the base moved up every frame, a change of slow motion rescales one frame and not the whole past.
     static void RebaseClock()
     {
-        currentDebugUnscaledTime = UnscaledTime;
-        realStoredUnscaledTime = Clock.UnscaledTime;
+        PerGame here = Here;
+        here.CurrentDebugUnscaledTime = UnscaledTime;
+        here.RealStoredUnscaledTime = Clock.UnscaledTime;
     }
 
     void RecoverFromLegStretch() =>

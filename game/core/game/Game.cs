@@ -12,10 +12,17 @@ public sealed partial class Game : Component
     // No float holds whole units much beyond this, so a larger saved distance can only be damage.
     const int FurthestPlayableDistance = 10_000_000;
 
-    public static bool IsTablet { get; set; }
-    public static bool IsTV { get; set; }
+    public static bool IsTablet
+    {
+        get => Here.IsTablet;
+        set => Here.IsTablet = value;
+    }
 
-    static Game? instance;
+    public static bool IsTV
+    {
+        get => Here.IsTV;
+        set => Here.IsTV = value;
+    }
 
     int frameBeforeLoad;
 
@@ -61,9 +68,17 @@ public sealed partial class Game : Component
     bool useLowResShadows;
 
     /// <summary>The scene's game. Missing only while no game scene is loaded.</summary>
-    public static Game Instance => instance ??= Scenes.Find<Game>()!;
+    public static Game Instance
+    {
+        get
+        {
+            PerGame here = Here;
+            return here.Instance ??= Scenes.Find<Game>()!;
+        }
+    }
 
-    public static EventSystem? EventSystem => instance.Exists() ? instance.MainEventSystem : EventSystem.Current;
+    public static EventSystem? EventSystem =>
+        Here.Instance is { } game && game.Exists() ? game.MainEventSystem : EventSystem.Current;
 
     public static float AspectRatio =>
         DebugOptions.Force9x16AspectRatio ? PhoneAspectRatio : (float)Screen.Width / Screen.Height;
@@ -74,7 +89,7 @@ public sealed partial class Game : Component
     /// for many frames before.
     /// </remarks>
     public static bool LoadThingsInstantly =>
-        !instance.Exists() || Clock.Frame - instance.frameBeforeLoad < FramesOfInstantLoading;
+        Here.Instance is not { } game || !game.Exists() || Clock.Frame - game.frameBeforeLoad < FramesOfInstantLoading;
 
     public static bool IsDemo => false;
     public static bool IsLowPowerModeEnabled => true;
@@ -98,7 +113,7 @@ public sealed partial class Game : Component
 
     protected override void OnCreate()
     {
-        instance = this;
+        Here.Instance = this;
         frameBeforeLoad = Clock.Frame - 1;
         UpdateQualityLevel();
         CountdownAnimation?.Owner.SetActive(false);

@@ -4,14 +4,13 @@ public sealed partial class GlobalReferences
 {
     public const string ResourcePath = "GlobalReferences";
 
-    static GlobalReferences? instance;
-
     public List<CharacterRarityCollection> CharacterRarityCollections { get; } = [];
 
     public static GlobalReferences Instance =>
-        instance ??=
+        Stage.Current.Services.GetOrAdd(static () =>
             Assets.Load<GlobalReferences>(ResourcePath)
-            ?? throw new InvalidOperationException($"The resource \"{ResourcePath}\" is not registered.");
+            ?? throw new InvalidOperationException($"The resource \"{ResourcePath}\" is not registered.")
+        );
 
     protected override void OnLoaded() => RestoreCharactersRarities();
 

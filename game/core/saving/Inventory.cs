@@ -11,9 +11,11 @@ public sealed partial class Inventory
     static readonly TimeSpan LongestFreeGiftWait = TimeSpan.FromHours(7);
 
     /// <summary>Raised by every reload; a value cached in an earlier generation is read again.</summary>
-    public static int CurrentGenerationId { get; set; } = 1;
-
-    static Inventory? instance;
+    public static int CurrentGenerationId
+    {
+        get => Stage.Current.Services.GetOrAdd(static () => new Generation()).Id;
+        set => Stage.Current.Services.GetOrAdd(static () => new Generation()).Id = value;
+    }
 
     public Dictionary<string, InventoryItem> InventoryItems { get; } = new(StringComparer.Ordinal);
     public Dictionary<string, SavedDate> SavedDates { get; } = new(StringComparer.Ordinal);
@@ -23,7 +25,7 @@ public sealed partial class Inventory
     long idIsBasedOffDate;
     string? userID;
 
-    public static Inventory Instance => instance ??= new Inventory();
+    public static Inventory Instance => Stage.Current.Services.GetOrAdd(static () => new Inventory());
 
     public InventoryItem DistanceReached => World.Instance.DistanceReached;
     public InventoryItem BestScore => World.Instance.BestScore;
@@ -145,7 +147,7 @@ public sealed partial class Inventory
             BiPed.Instance?.FallOver(DeathType.Stretch, null);
 
         Preferences.DeleteAll();
-        instance?.Reload();
+        Stage.Current.Services.Find<Inventory>()?.Reload();
 
         if (isPlaying)
             Game.Instance.ReloadScene();
@@ -161,5 +163,11 @@ public sealed partial class Inventory
             id[i + 1] = (char)('0' + random.Next(10));
         }
         return new string(id);
+    }
+
+    // Kept apart from the inventory itself, which need not have been made for saved values to be read.
+    sealed class Generation
+    {
+        public int Id { get; set; } = 1;
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class Checkpoint : Component
     static readonly DateTime EventEnds = new(2018, 3, 2);
 
     /// <summary>The markers in the scene, in walking order.</summary>
-    public static List<Checkpoint> Checkpoints { get; } = [];
+    public static List<Checkpoint> Checkpoints => Stage.Current.Services.GetOrAdd(static () => new Markers()).List;
 
     /// <summary>The pole, which swings up about x.</summary>
     public Transform RotateTransform { get; set; } = null!;
@@ -200,5 +200,11 @@ public sealed partial class Checkpoint : Component
         extraEventParticleInstance ??= ExtraEventParticlePrefab.Copy(Transform);
         extraEventParticleInstance.Transform.LocalPosition = effect.Transform.LocalPosition;
         extraEventParticleInstance.SetActive(true);
+    }
+
+    // The game's markers, under a type of their own so that no other list of them is taken for this one.
+    sealed class Markers
+    {
+        public List<Checkpoint> List { get; } = [];
     }
 }

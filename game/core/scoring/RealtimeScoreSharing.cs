@@ -8,7 +8,8 @@ public sealed class RealtimeScoreSharing : Component
     const int PacketSize = 5;
     const float NearbyScoreShownFor = 5;
 
-    static readonly byte[] Buffer = new byte[PacketSize];
+    // Each game reads and writes its packets in a buffer of its own.
+    static byte[] Buffer => Stage.Current.Services.GetOrAdd(static () => new Packet()).Bytes;
 
     public FontRenderer Output { get; set; } = null!;
 
@@ -30,8 +31,13 @@ public sealed class RealtimeScoreSharing : Component
 
     public static void ShareData(DataPacket packet) => BLEAdvertiseData(Utils.ToByteArray(packet, Buffer), PacketSize);
 
-    public static DataPacket? GetNewData() =>
-        BLEGetNewBluetoothData(Buffer, PacketSize) >= PacketSize ? Utils.FromByteArray<DataPacket>(Buffer) : null;
+    public static DataPacket? GetNewData()
+    {
+        byte[] buffer = Buffer;
+        return BLEGetNewBluetoothData(buffer, PacketSize) >= PacketSize
+            ? Utils.FromByteArray<DataPacket>(buffer)
+            : null;
+    }
 
     protected override void OnFrame()
     {
@@ -57,4 +63,9 @@ public sealed class RealtimeScoreSharing : Component
     /// <summary>What goes over the air. The score is negated while the run is still going.</summary>
     [StructLayout(LayoutKind.Sequential, Pack = 1)]
     public readonly record struct DataPacket(short Score, byte Legs, byte Body, byte Head);
+
+    sealed class Packet
+    {
+        public byte[] Bytes { get; } = new byte[PacketSize];
+    }
 }

@@ -4,7 +4,8 @@ namespace Wendlestrut.Core;
 public struct CollectionPoolScope<TCollection, TItem> : IDisposable
     where TCollection : class, ICollection<TItem>, new()
 {
-    static readonly Stack<TCollection> Spare = new();
+    // Each game lends out its own, so that games on other threads never share a stack.
+    static Stack<TCollection> Spare => Stage.Current.Services.GetOrAdd(static () => new Spares()).Stack;
 
     public TCollection Collection { get; private set; }
 
@@ -19,6 +20,11 @@ public struct CollectionPoolScope<TCollection, TItem> : IDisposable
         Collection.Clear();
         Spare.Push(Collection);
         Collection = null!;
+    }
+
+    sealed class Spares
+    {
+        public Stack<TCollection> Stack { get; } = new();
     }
 }
 

@@ -3,17 +3,17 @@ namespace Wendlestrut.Core;
 /// <summary>Runs routines for code that has no scene object of its own.</summary>
 public sealed class CoroutineUtil : Component
 {
-    static CoroutineUtil? instance;
-    static bool createdOnce;
+    static Runner Here => Stage.Current.Services.GetOrAdd(static () => new Runner());
 
     /// <summary>The runner. It is made once only, so that nothing revives it while the program shuts down.</summary>
     public static CoroutineUtil? Instance
     {
         get
         {
-            if (!createdOnce)
+            Runner here = Here;
+            if (!here.WasMade)
                 new SceneObject(nameof(CoroutineUtil)).Add<CoroutineUtil>().Register();
-            return instance.Exists() ? instance : null;
+            return here.Instance is { } runner && runner.Exists() ? runner : null;
         }
     }
 
@@ -46,11 +46,12 @@ public sealed class CoroutineUtil : Component
 
     void Register()
     {
-        if (instance.Exists())
+        Runner here = Here;
+        if (here.Instance.Exists())
             return;
 
-        instance = this;
-        createdOnce = true;
+        here.Instance = this;
+        here.WasMade = true;
         Owner.KeepAcrossScenes();
     }
 
@@ -64,5 +65,12 @@ public sealed class CoroutineUtil : Component
     {
         foreach (Wait wait in waits)
             yield return wait;
+    }
+
+    // One game's runner, and whether it has ever had one.
+    sealed class Runner
+    {
+        public CoroutineUtil? Instance { get; set; }
+        public bool WasMade { get; set; }
     }
 }

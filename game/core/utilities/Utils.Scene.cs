@@ -4,7 +4,7 @@ public static partial class Utils
 {
     const float FixedJointMass = 5;
 
-    static int deletionStackDepth;
+    static Removals RemovalsUnderWay => Stage.Current.Services.GetOrAdd(static () => new Removals());
 
     public static Transform? FindDirectChild(this Transform? transform, string name)
     {
@@ -90,16 +90,17 @@ public static partial class Utils
         if (!target.Exists())
             return;
 
-        deletionStackDepth++;
+        Removals removals = RemovalsUnderWay;
+        removals.Depth++;
         PoolableAsset? poolable = target.Get<PoolableAsset>();
         target.SetActive(false);
 
         // Switching one object off can remove others; their re-parenting waits for the outermost removal.
-        if (deletionStackDepth == 1)
+        if (removals.Depth == 1)
             AssetPoolContainer.AttachObjectsToTherePool(isSafeToChangeParents);
         if (poolable?.OwnerPool is null)
             target.Destroy();
-        deletionStackDepth--;
+        removals.Depth--;
     }
 
     /// <inheritdoc cref="DestroyObject(SceneObject?, bool)"/>
@@ -125,6 +126,12 @@ public static partial class Utils
             area.Width / Screen.Width,
             area.Height / Screen.Height
         );
+    }
+
+    // How deep the game is in removals that set off others.
+    sealed class Removals
+    {
+        public int Depth { get; set; }
     }
 
     // Keyed weakly, so that the names of discarded objects do not pile up over a long session.

@@ -41,7 +41,8 @@ public sealed partial class PersistentLevelChunkPlacer
 
     public const int ChunksPerEnvironment = 10;
 
-    static readonly TaggedAssets.PotentialTagMatches ReusableTagMatches = new();
+    static TaggedAssets.PotentialTagMatches ReusableTagMatches =>
+        Stage.Current.Services.GetOrAdd(static () => new Reused()).Matches;
 
     public static SeededRandom GetFreshRandForChunkIndex(int chunkIndex)
     {
@@ -85,10 +86,11 @@ public sealed partial class PersistentLevelChunkPlacer
         ];
 
         List<TaggedAsset> catalogue = TaggedAssets.Instance.Assets;
-        ReusableTagMatches.Reset(catalogue.Count);
+        TaggedAssets.PotentialTagMatches matches = ReusableTagMatches;
+        matches.Reset(catalogue.Count);
         foreach (TaggedAsset asset in catalogue)
-            ReusableTagMatches.AddPossibleMatch(asset, WeightOf(asset, conditions));
-        return ReusableTagMatches.PickRandom(Utils.NextUnilateral(rand));
+            matches.AddPossibleMatch(asset, WeightOf(asset, conditions));
+        return matches.PickRandom(Utils.NextUnilateral(rand));
     }
 
     static float WeightOf(TaggedAsset asset, ReadOnlySpan<TagConditionsSerialized> conditions)
@@ -97,5 +99,11 @@ public sealed partial class PersistentLevelChunkPlacer
         for (int i = 0; i < conditions.Length && weight > 0; i++)
             weight *= conditions[i].GetChanceForAssetOrOneIfInvalid(asset);
         return weight;
+    }
+
+    // Each game draws in its own, so that games on other threads never share one.
+    sealed class Reused
+    {
+        public TaggedAssets.PotentialTagMatches Matches { get; } = new();
     }
 }

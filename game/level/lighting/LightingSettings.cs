@@ -6,8 +6,6 @@ public sealed partial class LightingSettings : Component
     const float PausedDarkening = 0.333f;
     const float DarkeningPerSecond = 4;
 
-    static LightingSettings? instance;
-
     public LightingStateFile PostRenderedHudLighting { get; set; } = null!;
     public LightingStateFile? StartupSettings { get; set; }
     public LightingStateFile? ShopCharacterSelectSettings { get; set; }
@@ -44,9 +42,9 @@ public sealed partial class LightingSettings : Component
     LightingState gameplayState;
     float darkenWorldAmount;
 
-    public static LightingSettings? Instance => instance;
+    public static LightingSettings? Instance => Kept<LightingSettings>.Here.Value;
 
-    public static Light? MainLight => instance.Exists() ? instance.DirectionalLight : null;
+    public static Light? MainLight => Instance is { } lighting && lighting.Exists() ? lighting.DirectionalLight : null;
 
     /// <summary>Keeps the weather where it was on screen when the whole level is moved.</summary>
     public void OffsetEffects(Vector3 offset)
@@ -57,7 +55,7 @@ public sealed partial class LightingSettings : Component
 
     protected override void OnStart()
     {
-        instance = this;
+        Kept<LightingSettings>.Here.Value = this;
         OnFrame();
     }
 

@@ -5,7 +5,7 @@ public sealed class Obstacle : Asset
 {
     public const string Folder = @"Environments\Obstacles\";
 
-    static readonly Dictionary<string, Obstacle?> InfoMap = [];
+    static Dictionary<string, Obstacle?> InfoMap => Stage.Current.Services.GetOrAdd(static () => new Loaded()).ByName;
 
     /// <summary>The rhythms that an instance draws from.</summary>
     public ObstacleStats[] Stats { get; set; } = [];
@@ -17,8 +17,15 @@ public sealed class Obstacle : Asset
 
     public static Obstacle? GetLoadInfo(string name)
     {
-        if (!InfoMap.TryGetValue(name, out Obstacle? info))
-            InfoMap[name] = info = Assets.Load<Obstacle>(Folder + name);
+        Dictionary<string, Obstacle?> loaded = InfoMap;
+        if (!loaded.TryGetValue(name, out Obstacle? info))
+            loaded[name] = info = Assets.Load<Obstacle>(Folder + name);
         return info;
+    }
+
+    // The obstacles this game has loaded, by name; those missing are remembered as missing.
+    sealed class Loaded
+    {
+        public Dictionary<string, Obstacle?> ByName { get; } = [];
     }
 }

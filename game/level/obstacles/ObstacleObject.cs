@@ -3,8 +3,7 @@ namespace Wendlestrut.Level;
 /// <summary>The web or geyser in one crack. Instances are pooled, as the cracks are.</summary>
 public sealed partial class ObstacleObject
 {
-    static ObstacleObject? pool;
-    static ObstacleObject? alive;
+    static Chains Here => Stage.Current.Services.GetOrAdd(static () => new Chains());
 
     ObstacleObject? next;
     public Obstacle? Info { get; set; }
@@ -23,15 +22,16 @@ public sealed partial class ObstacleObject
 
     public static ObstacleObject GetNewObstacle(string obstacle, SeededRandom random)
     {
-        ObstacleObject drawn = pool ?? new ObstacleObject();
+        Chains here = Here;
+        ObstacleObject drawn = here.Spare ?? new ObstacleObject();
         drawn.Init(Obstacle.GetLoadInfo(obstacle));
 
         // No draw without a choice: one more would shift every later paver.
         drawn.StatsIndex = drawn.Info is { Stats.Length: > 1 and var count } ? random.Next(count) : 0;
 
-        pool = drawn.next;
-        drawn.next = alive;
-        return alive = drawn;
+        here.Spare = drawn.next;
+        drawn.next = here.Alive;
+        return here.Alive = drawn;
     }
 
     public static void ReleaseObstacle(ObstacleObject? obj)
@@ -39,14 +39,20 @@ public sealed partial class ObstacleObject
         if (obj is null)
             return;
 
-        ref ObstacleObject? link = ref alive;
-        while (link != obj)
-            link = ref link!.next;
-        link = obj.next;
+        Chains here = Here;
+        if (here.Alive == obj)
+            here.Alive = obj.next;
+        else
+        {
+            ObstacleObject before = here.Alive!;
+            while (before.next != obj)
+                before = before.next!;
+            before.next = obj.next;
+        }
 
         (obj.Info, obj.ParentCrack, obj.Visual) = (null, null, null);
-        obj.next = pool;
-        pool = obj;
+        obj.next = here.Spare;
+        here.Spare = obj;
     }
 
     public void Init(Obstacle? obstacle)
@@ -119,4 +125,11 @@ public sealed partial class ObstacleObject
     ParticleSystem? Particles(int index) => index < particleSystems.Length ? particleSystems[index] : null;
 
     AudioSource? Source(int index) => index < audioSources.Length ? audioSources[index] : null;
+
+    // One game's obstacles: those free for use and those in use, each linked through their next.
+    sealed class Chains
+    {
+        public ObstacleObject? Spare { get; set; }
+        public ObstacleObject? Alive { get; set; }
+    }
 }

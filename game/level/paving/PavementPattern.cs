@@ -19,7 +19,8 @@ public sealed class PavementPattern : Asset
 
     const float BorderMargin = 0.25f;
 
-    static readonly List<Crack> Candidates = [];
+    // Room for one stretch's cracks while they are chosen from, in each game its own.
+    static List<Crack> Candidates => Stage.Current.Services.GetOrAdd(static () => new Scratch()).Cracks;
 
     public bool StartOnPaver { get; set; }
     public Piece[] PieceList { get; set; } = [];
@@ -92,5 +93,10 @@ public sealed class PavementPattern : Asset
         crack.CrackType = CrackType.Geyser;
         crack.ObstacleTimeOffset = piece.TimeOffset;
         crack.ObstacleIndexOverride = piece.IndexOverride;
+    }
+
+    sealed class Scratch
+    {
+        public List<Crack> Cracks { get; } = [];
     }
 }

@@ -12,7 +12,8 @@ public class PavementPlacer : Component
     const float ChanceOfAlternatingPresents = 0.75f;
     const float ZeroGap = 0.001f;
 
-    static readonly List<Crack> PresentCandidates = [];
+    // Room for one stretch's cracks while they are chosen from, in each game its own.
+    static List<Crack> PresentCandidates => Stage.Current.Services.GetOrAdd(static () => new Scratch()).Cracks;
 
     // Lengths include the paver's gap.
     public float MinPavingLength { get; set; }
@@ -259,5 +260,10 @@ public class PavementPlacer : Component
         if (crack.PrevCrack is { IsPresentPaver: true } previous && Utils.NextBool(random, ChanceOfAlternatingPresents))
             return Crack.Opposite(previous.PresentType);
         return half;
+    }
+
+    sealed class Scratch
+    {
+        public List<Crack> Cracks { get; } = [];
     }
 }

@@ -6,13 +6,11 @@ namespace Wendlestrut.Level;
 /// </summary>
 public sealed class AssetPoolContainer : Component
 {
-    static AssetPoolContainer? instance;
-
     public Dictionary<PoolableAsset, AssetPool> Pools { get; } = [];
 
     readonly Queue<PoolableAsset> objectsThatHaventDetatchedThereParents = [];
 
-    public static AssetPoolContainer Instance => instance ??= Create();
+    public static AssetPoolContainer Instance => Stage.Current.Services.GetOrAdd(static () => Create());
 
     public static void DetatchParent(PoolableAsset asset) =>
         Instance.objectsThatHaventDetatchedThereParents.Enqueue(asset);
@@ -20,7 +18,7 @@ public sealed class AssetPoolContainer : Component
     /// <summary>Moves the released copies under their pools, or leaves that to the end of the frame.</summary>
     public static void AttachObjectsToTherePool(bool now)
     {
-        if (!now || instance is null)
+        if (!now || Stage.Current.Services.Find<AssetPoolContainer>() is not { } instance)
             return;
 
         while (instance.objectsThatHaventDetatchedThereParents.TryDequeue(out PoolableAsset? copy))

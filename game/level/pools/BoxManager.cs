@@ -6,13 +6,17 @@ public sealed class BoxManager : Component
     const int FirstStock = 350;
     const int LaterStock = 16;
 
-    static BoxManager? instance;
-
     public int BoxesCreated { get; set; }
     public int BoxesInUse { get; set; }
 
-    public static BoxManager Instance =>
-        instance.Exists() ? instance : instance = new SceneObject("BoxManager").Add<BoxManager>();
+    public static BoxManager Instance
+    {
+        get
+        {
+            Kept<BoxManager> kept = Kept<BoxManager>.Here;
+            return kept.Value.Exists() ? kept.Value : kept.Value = new SceneObject("BoxManager").Add<BoxManager>();
+        }
+    }
 
     /// <summary>
     /// Places a box given in the space of <paramref name="mtx"/>. Null when it has no volume, or when

@@ -6,8 +6,6 @@ public class RandomisedLevelComponent : Component
     /// <summary>Positions are hashed in steps of one part in this many of a unit.</summary>
     const float HashResolution = 128;
 
-    static uint? topLevelSeed;
-
     [Transient]
     SeededRandom? rand;
 
@@ -18,7 +16,9 @@ public class RandomisedLevelComponent : Component
 
     public SeededRandom Random => rand ??= new SeededRandom(unchecked((int)Seed));
 
-    public static void ClearTopLevelSeed() => topLevelSeed = null;
+    public static void ClearTopLevelSeed() => Here.Seed = null;
+
+    static TopLevel Here => Stage.Current.Services.GetOrAdd(static () => new TopLevel());
 
     public void RecalcSeedForIndex(int index)
     {
@@ -41,10 +41,16 @@ public class RandomisedLevelComponent : Component
                 return Mix(Mix(Mix(source.Seed, Steps(position.X)), Steps(position.Y)), Steps(position.Z));
             position += ancestor.LocalPosition;
         }
-        return topLevelSeed ??= (uint)(WallClock.Now.Ticks & 0xFFFF);
+        return Here.Seed ??= (uint)(WallClock.Now.Ticks & 0xFFFF);
     }
 
     static int Steps(float coordinate) => Utils.RoundToInt(coordinate * HashResolution);
 
     static uint Mix(uint hash, int value) => Utils.Sdbm(hash, unchecked((uint)value));
+
+    // The seed of objects with no randomised ancestor, drawn once for each of the game's levels.
+    sealed class TopLevel
+    {
+        public uint? Seed { get; set; }
+    }
 }

@@ -13,17 +13,17 @@ public sealed partial class Unlockable
     const float ChanceOfRepeatIfShort = 0.33f;
     const float ChanceOfRepeatIfLong = 0.5f;
 
-    static readonly List<Unlockable> LiveUnlockables = [];
+    static List<Unlockable> LiveUnlockables => Here.Live;
 
-    /// <summary>The templates that may still be offered.</summary>
-    static List<Unlockable>? unlockableList;
+    static Stands Here => Stage.Current.Services.GetOrAdd(static () => new Stands());
 
     public static List<Unlockable> FindUnlockables()
     {
-        if (unlockableList is not null)
-            return unlockableList;
+        Stands here = Here;
+        if (here.Offered is { } offered)
+            return offered;
 
-        unlockableList = [];
+        List<Unlockable> unlockableList = here.Offered = [];
         foreach (SceneObject template in Assets.LoadAll<SceneObject>(Folder))
         {
             if (template.Get<Unlockable>() is { } unlockable && (unlockable.ShowAfterUnlock || !unlockable.IsEarned))
@@ -177,5 +177,12 @@ public sealed partial class Unlockable
         stand.Transform.LocalPosition = place;
         stand.spawnedAtDistance = atDistance;
         LiveUnlockables.Add(stand);
+    }
+
+    // One game's stands: those in its scene, and the templates its player may still be offered.
+    sealed class Stands
+    {
+        public List<Unlockable> Live { get; } = [];
+        public List<Unlockable>? Offered { get; set; }
     }
 }

@@ -12,7 +12,8 @@ public sealed class TaggedAssetIdentifierRestrictions : Component
         public int CurrentlyChosenIdentifier { get; set; }
     }
 
-    static readonly RestrictedTagIdentifiers SingleRestrictionsResult = new();
+    static RestrictedTagIdentifiers SingleRestrictionsResult =>
+        Stage.Current.Services.GetOrAdd(static () => new Reused()).Result;
 
     public TagRestriction[] EnsureIdentifiersAreSameForTags { get; set; } = [];
 
@@ -79,5 +80,11 @@ public sealed class TaggedAssetIdentifierRestrictions : Component
                 return restriction;
         }
         return null;
+    }
+
+    // Each game fills in its own, so that games on other threads never share one.
+    sealed class Reused
+    {
+        public RestrictedTagIdentifiers Result { get; } = new();
     }
 }

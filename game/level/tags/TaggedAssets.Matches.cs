@@ -7,7 +7,8 @@ public sealed partial class TaggedAssets
     /// <summary>The candidates of one draw with their weights. Reused, so that drawing makes no garbage.</summary>
     public sealed class PotentialTagMatches
     {
-        public static PotentialTagMatches ReusableResult { get; } = new();
+        public static PotentialTagMatches ReusableResult =>
+            Stage.Current.Services.GetOrAdd(static () => new ReusedForWalks()).Matches;
 
         readonly List<PotentialTagMatch> potentialAssets = [];
 
@@ -49,5 +50,11 @@ public sealed partial class TaggedAssets
             }
             return Count == 0 ? null : potentialAssets[^1].Asset;
         }
+    }
+
+    // Each game draws in its own, so that games on other threads never share one.
+    sealed class ReusedForWalks
+    {
+        public PotentialTagMatches Matches { get; } = new();
     }
 }

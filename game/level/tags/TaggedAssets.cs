@@ -8,8 +8,8 @@ public sealed partial class TaggedAssets : Asset
 
     public const string Path = "TaggedAssets";
 
-    static readonly PotentialTagMatches ReusableTagMatches = new();
-    static TaggedAssets? instance;
+    static PotentialTagMatches ReusableTagMatches =>
+        Stage.Current.Services.GetOrAdd(static () => new ReusedForDraws()).Matches;
 
     public int IsDynamicTag { get; set; }
 
@@ -17,7 +17,8 @@ public sealed partial class TaggedAssets : Asset
     public List<TaggedAsset> Assets { get; set; } = [];
     public List<TagType> Tags { get; set; } = [];
 
-    public static TaggedAssets Instance => instance ??= Engine.Assets.Load<TaggedAssets>(Path)!;
+    public static TaggedAssets Instance =>
+        Stage.Current.Services.Remembered(static () => Engine.Assets.Load<TaggedAssets>(Path))!;
 
     /// <summary>One weighted draw, under the identifier restrictions in force at a place in the scene.</summary>
     public TaggedAsset? FindAssetMatchingTag(
@@ -30,8 +31,9 @@ public sealed partial class TaggedAssets : Asset
             return null;
 
         var restrictions = TaggedAssetIdentifierRestrictions.GetActiveTagRestrictions(forTransform);
-        GeneratePotentialMatches(tagMatch, ReusableTagMatches, restrictions);
-        if (ReusableTagMatches.PickRandom(randUnilateral) is not { } asset)
+        PotentialTagMatches matches = ReusableTagMatches;
+        GeneratePotentialMatches(tagMatch, matches, restrictions);
+        if (matches.PickRandom(randUnilateral) is not { } asset)
         {
             Log.Info("Whaaaaaa");
             return null;
@@ -67,4 +69,9 @@ public sealed partial class TaggedAssets : Asset
 
     /// <summary>Told of every scene reset. Loaded templates are kept: the next run needs the same ones.</summary>
     public void ClearAssets() { }
+
+    sealed class ReusedForDraws
+    {
+        public PotentialTagMatches Matches { get; } = new();
+    }
 }

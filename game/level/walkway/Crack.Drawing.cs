@@ -11,7 +11,7 @@ public sealed partial class Crack
     static readonly PropertyBlock FailColorPropertyBlock = Tint(new Colour(1, 0, 0));
     static readonly PropertyBlock TntFontColorPropertyBlock = Tint(new Colour(1, 235 / 255f, 4 / 255f));
     static readonly PropertyBlock FilledInColorPropertyBlock = Tint(new Colour(0.9f, 0.9f, 0.9f));
-    static PropertyBlock[]? presentColorPropertyBlock;
+    static PresentShades Shades => Stage.Current.Services.GetOrAdd(static () => new PresentShades());
 
     /// <summary>Flashes on and off for a moment after the walker's death.</summary>
     public bool FailFlashTimerCheck =>
@@ -69,8 +69,9 @@ public sealed partial class Crack
 
     static PropertyBlock? PresentTint(int index)
     {
-        presentColorPropertyBlock ??= Array.ConvertAll(GlobalReferences.Instance.PresentShadowColors, Tint);
-        return Utils.GetElementOrDefault(presentColorPropertyBlock, index);
+        PresentShades shades = Shades;
+        shades.Blocks ??= Array.ConvertAll(GlobalReferences.Instance.PresentShadowColors, Tint);
+        return Utils.GetElementOrDefault(shades.Blocks, index);
     }
 
     void DrawGap(World world)
@@ -217,5 +218,11 @@ public sealed partial class Crack
         else if (PrevCrack is { StepCount: > 0, HasSpawnedExplosionParticle: false } previous)
             elapsed = Clock.Time - previous.FirstSteppedOnAtTime;
         return Game.GetDistanceForTime(elapsed / FillSeconds);
+    }
+
+    // The tints of presents' shadows, made from the game's references the first time one is drawn.
+    sealed class PresentShades
+    {
+        public PropertyBlock[]? Blocks { get; set; }
     }
 }

@@ -3,7 +3,7 @@ namespace Wendlestrut.Level;
 // Records live in rings around a sentinel: a ground's list, or the free list that spares streaming its garbage.
 public sealed partial class Crack
 {
-    static readonly Crack FreeList = NewSentinel;
+    static Crack FreeList => Stage.Current.Services.GetOrAdd(static () => new Spares()).Ring;
 
     public static Crack NewSentinel
     {
@@ -17,7 +17,8 @@ public sealed partial class Crack
 
     public static Crack GetNewCrack()
     {
-        Crack crack = FreeList.Next == FreeList ? new Crack() : FreeList.Next!;
+        Crack free = FreeList;
+        Crack crack = free.Next == free ? new Crack() : free.Next!;
         crack.RemoveFromList();
         crack.Ground = null;
         crack.CrackType = CrackType.Normal;
@@ -90,5 +91,11 @@ public sealed partial class Crack
         IsSpeedupCrack = false;
         CollectedSpeedupAtTime = -1;
         PresentType = HalfPaverType.None;
+    }
+
+    // One game's spare records, in a ring of their own.
+    sealed class Spares
+    {
+        public Crack Ring { get; } = NewSentinel;
     }
 }

@@ -18,7 +18,10 @@ public static class WebBuilder
     static readonly List<int> Tris = [];
 
     /// <summary>The web texture holds four webs, so four meshes serve every web there will ever be.</summary>
+    /// <remarks>They are shared content, alike in every game: any game may make one, so they are made under a lock.</remarks>
     static readonly Mesh?[,] MeshesByQuarter = new Mesh?[2, 2];
+
+    static readonly Lock Building = new();
 
     public static SceneObject CreateWeb(Transform parent)
     {
@@ -31,7 +34,7 @@ public static class WebBuilder
         web.Add(
             new SkinnedMeshRenderer
             {
-                Mesh = MeshesByQuarter[u, v] ??= CreateMesh(new Vector2(u, v), bones),
+                Mesh = MeshFor(u, v, bones),
                 Material = GlobalReferences.Instance.WebMaterial,
                 Bones = bones,
                 CastShadows = ShadowMode.Off,
@@ -47,6 +50,13 @@ public static class WebBuilder
         Transform bone = web.AddChild(name).Transform;
         bone.LocalPosition = new Vector3(x, 0, 0);
         return bone;
+    }
+
+    // The bones of every web stand where Bone put them, so the first web's serve as every web's bind poses.
+    static Mesh MeshFor(int u, int v, Transform[] bones)
+    {
+        lock (Building)
+            return MeshesByQuarter[u, v] ??= CreateMesh(new Vector2(u, v), bones);
     }
 
     static Mesh CreateMesh(Vector2 quarter, Transform[] bones)

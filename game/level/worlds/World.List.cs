@@ -1,13 +1,11 @@
 namespace Wendlestrut.Level;
 
-// The list of all worlds, loaded once for the life of the process.
+// The list of all worlds, loaded once for the life of the game.
 public sealed partial class World
 {
     public const int WorldsLength = 6;
 
-    static World[]? worlds;
-
-    public static World[] Worlds => worlds ??= LoadWorlds();
+    public static World[] Worlds => Stage.Current.Services.GetOrAdd(static () => LoadWorlds());
 
     public static World Instance => GetWorldForType(Game.Instance.CurrentWorldType);
 

@@ -6,17 +6,20 @@ public sealed partial class World
     const int GamesBeforeNewIndicator = 10;
     const int CityDistanceBeforeNewIndicator = 60;
 
-    public InventoryItem BestScore { get; set; } = null!;
-    public InventoryItem BestScoreWithoutRevive { get; set; } = null!;
-    public InventoryItem MissionDistance { get; set; } = null!;
+    // Bound when the game first lists its worlds; read before that, they are missing.
+    public InventoryItem BestScore => Mine.BestScore!;
+    public InventoryItem BestScoreWithoutRevive => Mine.BestScoreWithoutRevive!;
+    public InventoryItem MissionDistance => Mine.MissionDistance!;
 
-    InventoryItem distanceReached = null!;
-    InventoryItem? hasBeenSeenInvetoryItem;
-    Achievement? unlockedAchievement;
+    public InventoryItem DistanceReached => Mine.DistanceReached!;
 
-    public InventoryItem DistanceReached => distanceReached;
+    public InventoryItem DistanceReachedBaseValue => Mine.DistanceReached!;
 
-    public InventoryItem DistanceReachedBaseValue => distanceReached;
+    /// <summary>
+    /// The running game's progress in this world. The world itself is content that any game may share, so what a
+    /// player achieved in it is kept by the game.
+    /// </summary>
+    Progress Mine => Stage.Current.Services.GetOrAdd(static () => new ProgressByWorld()).Of(this);
 
     /// <summary>The checkpoint from which a new run in this world starts.</summary>
     public int LastCheckpointDistance => GetLastCheckpointAtDistance(DistanceReached.Value);
@@ -28,7 +31,7 @@ public sealed partial class World
     public InventoryItem? HasBeenSeenInvetoryItem =>
         string.IsNullOrEmpty(HasSeenItemName)
             ? null
-            : hasBeenSeenInvetoryItem ??= Inventory.Instance.GetItem(HasSeenItemName, 0);
+            : Mine.HasBeenSeen ??= Inventory.Instance.GetItem(HasSeenItemName, 0);
 
     /// <summary>A world without a has-seen name always counts as seen.</summary>
     public bool HasBeenSeen
@@ -43,7 +46,7 @@ public sealed partial class World
         && IsUnlocked()
         && !HasBeenSeen;
 
-    public bool IsUnlocked() => unlockedAchievement?.UnlockedSaveValue.Bool ?? true;
+    public bool IsUnlocked() => Mine.UnlockedAchievement?.UnlockedSaveValue.Bool ?? true;
 
     public bool IsUnlockedOrIsCurrentChallengeWorld()
     {
@@ -68,15 +71,40 @@ public sealed partial class World
     {
         InventoryItem Saved(string key) => Inventory.Instance.GetItem(key + keySuffix, 0)!;
 
-        BestScore ??= Saved(nameof(BestScore));
-        BestScoreWithoutRevive ??= Saved(nameof(BestScoreWithoutRevive));
-        MissionDistance ??= Saved(nameof(MissionDistance));
-        distanceReached = Saved(nameof(DistanceReached));
+        Progress mine = Mine;
+        mine.BestScore ??= Saved(nameof(BestScore));
+        mine.BestScoreWithoutRevive ??= Saved(nameof(BestScoreWithoutRevive));
+        mine.MissionDistance ??= Saved(nameof(MissionDistance));
+        mine.DistanceReached = Saved(nameof(DistanceReached));
 
         // Saves from before revives existed hold only a best score.
-        if (BestScoreWithoutRevive.Value == 0)
-            BestScoreWithoutRevive.Value = BestScore.Value;
+        if (mine.BestScoreWithoutRevive.Value == 0)
+            mine.BestScoreWithoutRevive.Value = mine.BestScore.Value;
 
-        unlockedAchievement = AchievementId is null ? null : Achievements.Instance.GetAchievementById(AchievementId);
+        mine.UnlockedAchievement = AchievementId is null
+            ? null
+            : Achievements.Instance.GetAchievementById(AchievementId);
+    }
+
+    sealed class Progress
+    {
+        public InventoryItem? BestScore { get; set; }
+        public InventoryItem? BestScoreWithoutRevive { get; set; }
+        public InventoryItem? MissionDistance { get; set; }
+        public InventoryItem? DistanceReached { get; set; }
+        public InventoryItem? HasBeenSeen { get; set; }
+        public Achievement? UnlockedAchievement { get; set; }
+    }
+
+    sealed class ProgressByWorld
+    {
+        readonly Dictionary<World, Progress> byWorld = [];
+
+        public Progress Of(World world)
+        {
+            if (!byWorld.TryGetValue(world, out Progress? progress))
+                byWorld[world] = progress = new Progress();
+            return progress;
+        }
     }
 }

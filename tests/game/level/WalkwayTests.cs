@@ -141,6 +141,7 @@ public class WalkwayTests
     public void ARecycledPaverHasForgottenItsMissionTag() =>
         Isolated.Run(static () =>
         {
+            using var host = new HeadlessHost();
             Crack crumbling = Crack.GetNewCrack();
             crumbling.MissionTag = "Timed";
             Crack.Destroy(crumbling);
