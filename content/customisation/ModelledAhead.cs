@@ -6,7 +6,9 @@ namespace Wendlestrut.Content.Customisation;
 /// </summary>
 static class ModelledAhead
 {
-    static List<Lazy<Mesh>> pending = [];
+    // Shared content, not a game's: the models belong to templates that every game copies, and whichever game takes
+    // them models them for all. Templates may be built on any thread, so the list is only touched under its lock.
+    static readonly List<Lazy<Mesh>> Pending = [];
 
     /// <summary>As <see cref="ModelObjects.ShowLater(SceneObject, Model)"/>, modelled ahead.</summary>
     public static MeshRenderer ShowAhead(this SceneObject target, Model model) =>
@@ -15,7 +17,8 @@ static class ModelledAhead
     /// <summary>As <see cref="ModelObjects.ShowLater(SceneObject, Lazy{Mesh})"/>, modelled ahead.</summary>
     public static MeshRenderer ShowAhead(this SceneObject target, Lazy<Mesh> mesh)
     {
-        pending.Add(mesh);
+        lock (Pending)
+            Pending.Add(mesh);
         return target.ShowLater(mesh);
     }
 
@@ -30,8 +33,13 @@ static class ModelledAhead
     /// <summary>Takes over what was asked for so far. A screen that opens before its turn models it itself.</summary>
     public static void AddTo(Game game)
     {
-        game.Owner.Add<Modeller>().Meshes = [.. pending];
-        pending = [];
+        Lazy<Mesh>[] taken;
+        lock (Pending)
+        {
+            taken = [.. Pending];
+            Pending.Clear();
+        }
+        game.Owner.Add<Modeller>().Meshes = taken;
     }
 
     sealed class Modeller : Component

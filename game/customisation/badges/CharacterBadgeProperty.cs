@@ -43,14 +43,13 @@ public partial class CharacterBadgeProperty : Asset
     /// <summary>A price tier, and the mesh that shows it on the buy button.</summary>
     public readonly record struct PricePointInfo(int Cost, Mesh Icon);
 
-    static CharacterBadgeProperty? instance;
-
     public BadgeInfo[] Badges { get; set; } = [];
 
     /// <summary>By <see cref="PricePoint"/>, in rising cost.</summary>
     public PricePointInfo[] PricePointCosts { get; set; } = [];
 
-    public static CharacterBadgeProperty Instance => (instance ??= Assets.Load<CharacterBadgeProperty>(ResourcePath))!;
+    public static CharacterBadgeProperty Instance =>
+        Stage.Current.Services.Remembered(static () => Assets.Load<CharacterBadgeProperty>(ResourcePath))!;
 
     /// <summary>The first badge whose achievement was won in the game just played, or -1.</summary>
     public int UnlockedBadgeThisGame =>

@@ -4,11 +4,6 @@ public abstract partial class CharacterSlice
 {
     const float LockedBrightness = 92 / 255f;
 
-    static readonly Dictionary<Material, Material> GreyMaterials = [];
-    static readonly Dictionary<Material, Material> FlybackMaterials = [];
-    static readonly Dictionary<Material, Material> FadeoutMaterials = [];
-    static readonly Dictionary<Material, Material> RedMaterials = [];
-
     public List<CharacterMeshRenderer> Renderers { get; } = [];
 
     /// <summary>The model's distinct materials, in the order they were met.</summary>
@@ -18,7 +13,7 @@ public abstract partial class CharacterSlice
 
     public static Material GetGreyVersionOfMaterial(Material source) =>
         Variant(
-            GreyMaterials,
+            Now.GreyMaterials,
             source,
             static grey =>
             {
@@ -33,7 +28,7 @@ public abstract partial class CharacterSlice
 
     public static Material GetFlybackVersionOfMaterial(Material source) =>
         Variant(
-            FlybackMaterials,
+            Now.FlybackMaterials,
             source,
             static flyback =>
             {
@@ -45,7 +40,7 @@ public abstract partial class CharacterSlice
 
     public static Material GetFadeoutVersionOfMaterial(Material source) =>
         Variant(
-            FadeoutMaterials,
+            Now.FadeoutMaterials,
             source,
             static fading =>
             {
@@ -56,7 +51,7 @@ public abstract partial class CharacterSlice
         );
 
     public static Material GetRedVersionOfMaterial(Material source) =>
-        Variant(RedMaterials, source, static red => red.SetColour(ShaderProperties.Color, new Colour(1, 0, 0)));
+        Variant(Now.RedMaterials, source, static red => red.SetColour(ShaderProperties.Color, new Colour(1, 0, 0)));
 
     /// <summary>The fade-out variant, as far gone as the player is.</summary>
     public static Material FadedWithPlayer(Material source)
@@ -153,5 +148,16 @@ public abstract partial class CharacterSlice
                 shown[i] = allMaterials[materials[i]];
             Renderer.Materials = shown;
         }
+    }
+
+    static Variants Now => Stage.Current.Services.GetOrAdd(static () => new Variants());
+
+    /// <summary>This game's variants of materials: the fade and the red are set from its own play.</summary>
+    sealed class Variants
+    {
+        public Dictionary<Material, Material> GreyMaterials { get; } = [];
+        public Dictionary<Material, Material> FlybackMaterials { get; } = [];
+        public Dictionary<Material, Material> FadeoutMaterials { get; } = [];
+        public Dictionary<Material, Material> RedMaterials { get; } = [];
     }
 }

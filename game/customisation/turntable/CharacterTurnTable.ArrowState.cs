@@ -10,7 +10,6 @@ public partial class CharacterTurnTable
         const float ShortestPressSeconds = 0.1f;
 
         static readonly Vector3 GlyphScale = new(0.05f, 0.05f, 0.1f);
-        static readonly PropertyBlock ArrowFontColors = new();
 
         public float NewIndicatorOnAmount { get; set; }
         public float InAmount { get; set; }
@@ -99,8 +98,8 @@ public partial class CharacterTurnTable
 
         static void DrawGlyph(Mesh glyph, Matrix4x4 matrix, Colour fill, Colour outline)
         {
-            ArrowFontColors.SetColour("_Color", fill);
-            ArrowFontColors.SetColour("_OutlineColor", outline);
+            Now.ArrowFontColors.SetColour("_Color", fill);
+            Now.ArrowFontColors.SetColour("_OutlineColor", outline);
             SceneRender.DrawMesh(
                 glyph,
                 matrix,
@@ -108,10 +107,18 @@ public partial class CharacterTurnTable
                 Layers.UI,
                 null,
                 0,
-                ArrowFontColors,
+                Now.ArrowFontColors,
                 false,
                 false
             );
         }
+    }
+
+    static ArrowColours Now => Stage.Current.Services.GetOrAdd(static () => new ArrowColours());
+
+    /// <summary>The colours that this game's arrows are drawn with, set just before each is drawn.</summary>
+    sealed class ArrowColours
+    {
+        public PropertyBlock ArrowFontColors { get; } = new();
     }
 }

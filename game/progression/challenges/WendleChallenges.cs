@@ -5,22 +5,40 @@ public static partial class WendleChallenges
 {
     const float MinPrepareSeconds = 1;
 
-    static bool enterGameWhenWorldIsLoaded;
-    static bool waitTillTransitionedOutAndReloadWorldForChallenge;
-    public static ChallengerBiped?[] ChallenerBipeds { get; set; } = [];
-    static float challengePrepareTimer;
-    public static ChallengeInfo CurrentChallengeInfo { get; set; }
+    public static ChallengerBiped?[] ChallenerBipeds
+    {
+        get => Now.ChallenerBipeds;
+        set => Now.ChallenerBipeds = value;
+    }
+    public static ChallengeInfo CurrentChallengeInfo
+    {
+        get => Now.CurrentChallengeInfo;
+        set => Now.CurrentChallengeInfo = value;
+    }
 
     // A challenge service would set these three.
-    public static bool DidBeginSession { get; set; }
-    public static bool IsUploadingPayload { get; set; }
-    public static bool GameShouldBePaused { get; set; }
-
-    /// <summary>The new challenge is stored, but the run on screen is still the one from before it.</summary>
-    static bool isChallengeWaitingToLoad;
+    public static bool DidBeginSession
+    {
+        get => Now.DidBeginSession;
+        set => Now.DidBeginSession = value;
+    }
+    public static bool IsUploadingPayload
+    {
+        get => Now.IsUploadingPayload;
+        set => Now.IsUploadingPayload = value;
+    }
+    public static bool GameShouldBePaused
+    {
+        get => Now.GameShouldBePaused;
+        set => Now.GameShouldBePaused = value;
+    }
 
     /// <summary>The last run made for a challenge service, ready to be sent.</summary>
-    public static byte[]? LastPayload { get; private set; }
+    public static byte[]? LastPayload
+    {
+        get => Now.LastPayload;
+        private set => Now.LastPayload = value;
+    }
 
     public static int DesiredOpponentCount
     {
@@ -48,8 +66,8 @@ public static partial class WendleChallenges
         }
 
         CurrentChallengeInfo = challenge;
-        isChallengeWaitingToLoad = true;
-        challengePrepareTimer = 0;
+        Now.IsChallengeWaitingToLoad = true;
+        Now.ChallengePrepareTimer = 0;
         ReloadBehindPrepareScreen();
     }
 
@@ -63,8 +81,8 @@ public static partial class WendleChallenges
 
     static void ReloadBehindPrepareScreen()
     {
-        enterGameWhenWorldIsLoaded = true;
-        waitTillTransitionedOutAndReloadWorldForChallenge = true;
+        Now.EnterGameWhenWorldIsLoaded = true;
+        Now.WaitTillTransitionedOutAndReloadWorldForChallenge = true;
         Game.Instance.IsInChallengePrepare = true;
     }
 
@@ -90,24 +108,24 @@ public static partial class WendleChallenges
 
     static void UpdateTransition(Game game)
     {
-        if (waitTillTransitionedOutAndReloadWorldForChallenge)
+        if (Now.WaitTillTransitionedOutAndReloadWorldForChallenge)
         {
             game.IsInChallengePrepare = true;
             if (game.ChallengePrepareMenuAmount < 1)
                 return;
 
-            waitTillTransitionedOutAndReloadWorldForChallenge = false;
+            Now.WaitTillTransitionedOutAndReloadWorldForChallenge = false;
             game.ReloadScene();
-            isChallengeWaitingToLoad = false;
+            Now.IsChallengeWaitingToLoad = false;
         }
-        else if (enterGameWhenWorldIsLoaded)
+        else if (Now.EnterGameWhenWorldIsLoaded)
         {
-            challengePrepareTimer += Game.UnscaledDeltaTime;
-            if (challengePrepareTimer <= MinPrepareSeconds || !game.LevelChunks.AllChunksAreLoaded)
+            Now.ChallengePrepareTimer += Game.UnscaledDeltaTime;
+            if (Now.ChallengePrepareTimer <= MinPrepareSeconds || !game.LevelChunks.AllChunksAreLoaded)
                 return;
 
             game.MenuState = MenuState.Gameplay;
-            enterGameWhenWorldIsLoaded = false;
+            Now.EnterGameWhenWorldIsLoaded = false;
         }
     }
 
@@ -144,7 +162,7 @@ public static partial class WendleChallenges
             LastPayload = BuildPayload();
         DidBeginSession = false;
 
-        if (!isChallengeWaitingToLoad)
+        if (!Now.IsChallengeWaitingToLoad)
             CurrentChallengeInfo = CurrentChallengeInfo with { HasPerformedInChallenge = true };
     }
 
@@ -161,4 +179,23 @@ public static partial class WendleChallenges
     public static void AnalyticsCustomEvent(string eventName, Dictionary<string, object>? args = null) { }
 
     public static void SetActiveSessionPaused(bool paused) { }
+
+    static Session Now => Stage.Current.Services.GetOrAdd(static () => new Session());
+
+    /// <summary>Where this game is in leading into and out of a challenge.</summary>
+    sealed class Session
+    {
+        public bool EnterGameWhenWorldIsLoaded { get; set; }
+        public bool WaitTillTransitionedOutAndReloadWorldForChallenge { get; set; }
+        public ChallengerBiped?[] ChallenerBipeds { get; set; } = [];
+        public float ChallengePrepareTimer { get; set; }
+        public ChallengeInfo CurrentChallengeInfo { get; set; }
+        public bool DidBeginSession { get; set; }
+        public bool IsUploadingPayload { get; set; }
+        public bool GameShouldBePaused { get; set; }
+
+        /// <summary>The new challenge is stored, but the run on screen is still the one from before it.</summary>
+        public bool IsChallengeWaitingToLoad { get; set; }
+        public byte[]? LastPayload { get; set; }
+    }
 }

@@ -3,8 +3,6 @@ namespace Wendlestrut.Progression;
 /// <summary>Lists <see cref="SROptions"/> over the game, a category at a time. F1 opens it in developer mode.</summary>
 public class DeveloperPanel : Component
 {
-    static DeveloperPanel? instance;
-
     public SceneObject Window { get; set; } = null!;
     public MeshButton TabTemplate { get; set; } = null!;
     public DeveloperPanelRow RowTemplate { get; set; } = null!;
@@ -12,11 +10,18 @@ public class DeveloperPanel : Component
     readonly List<DeveloperPanelRow> rows = [];
     readonly Dictionary<string, MeshButton> tabs = [];
 
-    public static bool IsVisible => instance.Exists() && instance.Window.ActiveSelf;
+    public static bool IsVisible => Made.Exists() && Made.Window.ActiveSelf;
 
-    public static void Hide() => instance?.Window.SetActive(false);
+    public static void Hide() => Made?.Window.SetActive(false);
 
-    protected override void OnCreate() => instance = this;
+    // The panel made last in this game, found by the statics above; not looked for, since one that is gone stays gone.
+    static DeveloperPanel? Made => Stage.Current.Services.Find<DeveloperPanel>();
+
+    protected override void OnCreate()
+    {
+        Stage.Current.Services.Remove<DeveloperPanel>();
+        Stage.Current.Services.Add(this);
+    }
 
     protected override void OnFrame()
     {

@@ -24,60 +24,55 @@ public static class WendleAds
         string GetProviderName();
     }
 
-    static bool mIsInitalised;
-    static readonly List<IAdProvider> MProviders = [];
-    static AdListener? mIncentivisedListener;
-    static AdListener? mInterstitialListener;
-
     public static void RegisterProvider(IAdProvider provider)
     {
         string attempt = "Trying to register AdProvider " + provider.GetProviderName();
-        if (mIsInitalised)
+        if (Now.IsInitalised)
             Log.Error(
                 attempt
                     + " but the ad service has already been initalised. Registration will continue, but you will have to initalise the provider yourself."
             );
 
-        if (MProviders.Contains(provider))
+        if (Now.All.Contains(provider))
             Log.Error(attempt + " multiple times");
         else
-            MProviders.Add(provider);
+            Now.All.Add(provider);
     }
 
     public static void Initialise()
     {
-        foreach (var provider in MProviders)
+        foreach (var provider in Now.All)
         {
             provider.Initialise();
             provider.SetIncentivisedDisplayListener(VideoAdCallback);
             provider.SetInterstitialDisplayListener(InterstialAdCallback);
         }
-        mIsInitalised = true;
+        Now.IsInitalised = true;
     }
 
-    public static void Update() => MProviders.ForEach(static provider => provider.Update());
+    public static void Update() => Now.All.ForEach(static provider => provider.Update());
 
-    public static void TestSuite() => MProviders.ForEach(static provider => provider.TestSuite());
+    public static void TestSuite() => Now.All.ForEach(static provider => provider.TestSuite());
 
-    public static void SetIncentivisedDisplayListener(AdListener? listener) => mIncentivisedListener = listener;
+    public static void SetIncentivisedDisplayListener(AdListener? listener) => Now.IncentivisedListener = listener;
 
-    public static void SetInterstitialDisplayListener(AdListener? listener) => mInterstitialListener = listener;
+    public static void SetInterstitialDisplayListener(AdListener? listener) => Now.InterstitialListener = listener;
 
-    public static void VideoAdCallback(string state, string tag) => mIncentivisedListener?.Invoke(state, tag);
+    public static void VideoAdCallback(string state, string tag) => Now.IncentivisedListener?.Invoke(state, tag);
 
-    public static void InterstialAdCallback(string state, string tag) => mInterstitialListener?.Invoke(state, tag);
+    public static void InterstialAdCallback(string state, string tag) => Now.InterstitialListener?.Invoke(state, tag);
 
-    public static void FetchIncentivised() => MProviders.ForEach(static provider => provider.FetchIncentivised());
+    public static void FetchIncentivised() => Now.All.ForEach(static provider => provider.FetchIncentivised());
 
-    public static void FetchInterstitial() => MProviders.ForEach(static provider => provider.FetchInterstitial());
+    public static void FetchInterstitial() => Now.All.ForEach(static provider => provider.FetchInterstitial());
 
     public static bool IsIncentivisedAvailable() => FirstWithIncentivised != null;
 
     public static bool IsInterstitialAvailable() => FirstWithInterstitial != null;
 
-    static IAdProvider? FirstWithIncentivised => MProviders.Find(static provider => provider.IsIncentivisedAvailable());
+    static IAdProvider? FirstWithIncentivised => Now.All.Find(static provider => provider.IsIncentivisedAvailable());
 
-    static IAdProvider? FirstWithInterstitial => MProviders.Find(static provider => provider.IsInterstitialAvailable());
+    static IAdProvider? FirstWithInterstitial => Now.All.Find(static provider => provider.IsInterstitialAvailable());
 
     public static bool ShowIncentivised()
     {
@@ -95,7 +90,7 @@ public static class WendleAds
 
     public static bool IsPromoAvailable(string name)
     {
-        foreach (var provider in MProviders)
+        foreach (var provider in Now.All)
         {
             if (provider.IsPromoAvailable(name))
                 return true;
@@ -106,7 +101,7 @@ public static class WendleAds
 
     public static void ShowPromo(string name)
     {
-        foreach (var provider in MProviders)
+        foreach (var provider in Now.All)
         {
             if (provider.IsPromoAvailable(name))
                 provider.ShowPromo(name);
@@ -117,5 +112,16 @@ public static class WendleAds
     {
         double hoursPlayed = Inventory.Instance.StartedPlayingAtTime.TimeSince.TotalHours;
         return hoursPlayed > Game.Instance.AdPrefs.HoursForStarterPack ? "extraCoins" : "starterPack";
+    }
+
+    static Providers Now => Stage.Current.Services.GetOrAdd(static () => new Providers());
+
+    /// <summary>The ad services this game has, and who hears how their adverts went.</summary>
+    sealed class Providers
+    {
+        public bool IsInitalised { get; set; }
+        public List<IAdProvider> All { get; } = [];
+        public AdListener? IncentivisedListener { get; set; }
+        public AdListener? InterstitialListener { get; set; }
     }
 }

@@ -20,8 +20,6 @@ public partial class KorvaneLeaderboardDisplay
         const float SecondsFresh = 30;
         const float SecondsBeforeRetry = 5;
 
-        static int globalChangeCount = 1;
-
         public string LeaderboardName { get; } =
             Leaderboards.GetKey((int)key.WorldType, key.LeaderboardType, key.TimeScope);
         public LeaderboardData CurrentData { get; set; }
@@ -105,8 +103,16 @@ public partial class KorvaneLeaderboardDisplay
         void Set(LeaderboardData data, ResultState state)
         {
             CurrentData = data;
-            ChangeCount = globalChangeCount++;
+            ChangeCount = Now.GlobalChangeCount++;
             State = state;
         }
+    }
+
+    static Changes Now => Stage.Current.Services.GetOrAdd(static () => new Changes());
+
+    /// <summary>How many times this game's loaded boards have changed.</summary>
+    sealed class Changes
+    {
+        public int GlobalChangeCount { get; set; } = 1;
     }
 }

@@ -51,10 +51,11 @@ public static class Leaderboards
     public const int WorldCount = 6;
     public const int BoardsPerWorld = 2;
 
-    static readonly List<KorvaneLeaderboard> AllLeaderboards = [];
-    static readonly List<ScoreRequestHandle> ActiveRequests = [];
-
-    public static bool HasInitialised { get; private set; }
+    public static bool HasInitialised
+    {
+        get => Now.HasInitialised;
+        private set => Now.HasInitialised = value;
+    }
 
     /// <summary>Index of the current world's best-score board.</summary>
     public static int Scores => (int)Game.Instance.CurrentWorldType * BoardsPerWorld;
@@ -92,8 +93,8 @@ public static class Leaderboards
     {
         for (int world = 0; world < WorldCount; world++)
         {
-            AllLeaderboards.Add(new(world, LeaderboardType.BestScore));
-            AllLeaderboards.Add(new(world, LeaderboardType.DistanceReached));
+            Now.AllLeaderboards.Add(new(world, LeaderboardType.BestScore));
+            Now.AllLeaderboards.Add(new(world, LeaderboardType.DistanceReached));
         }
         HasInitialised = true;
     }
@@ -103,20 +104,20 @@ public static class Leaderboards
         if (!HasInitialised && !Game.Instance.IsDoingStartupOrTransitionOut)
             Initialize();
 
-        for (int i = ActiveRequests.Count - 1; i >= 0; i--)
+        for (int i = Now.ActiveRequests.Count - 1; i >= 0; i--)
         {
-            var handle = ActiveRequests[i];
+            var handle = Now.ActiveRequests[i];
             if (handle.Request.NumScores < 0)
                 continue;
 
-            ActiveRequests.RemoveAt(i);
+            Now.ActiveRequests.RemoveAt(i);
             handle.Callback(handle.Request, handle.ScoreData);
         }
     }
 
     public static void SubmitScore(int leaderboardIndex, int score)
     {
-        if (AllLeaderboards.ElementAtOrDefault(leaderboardIndex) is not { } board || !TryGetSystem(out var hub))
+        if (Now.AllLeaderboards.ElementAtOrDefault(leaderboardIndex) is not { } board || !TryGetSystem(out var hub))
             return;
 
         // Refusals are routine (nobody may be signed in), so they are not worth a log line.
@@ -135,7 +136,7 @@ public static class Leaderboards
         ScoresCallback callback
     )
     {
-        if (AllLeaderboards.ElementAtOrDefault(leaderboardIndex) is not { } board || !TryGetSystem(out var hub))
+        if (Now.AllLeaderboards.ElementAtOrDefault(leaderboardIndex) is not { } board || !TryGetSystem(out var hub))
         {
             callback(null, null);
             return;
@@ -147,7 +148,7 @@ public static class Leaderboards
             hub.Social.GetFriendsLeaderboards(id, OnComplete, OnError, scoresToGrab, null);
         else
             hub.Social.GetLeaderboardsAroundUser(id, OnComplete, OnError, scoresToGrab, null);
-        ActiveRequests.Add(handle);
+        Now.ActiveRequests.Add(handle);
 
         void OnComplete(LeaderboardData data)
         {
@@ -213,7 +214,7 @@ public static class Leaderboards
 
     // A platform's own game services would answer these; the desktop has none.
 
-    public static Dictionary<string, Player> Players { get; } = [];
+    public static Dictionary<string, Player> Players => Now.Players;
 
     public static void ShowUI() { }
 
@@ -222,4 +223,15 @@ public static class Leaderboards
     public static void AttemptLogin() { }
 
     public static void UnlockAchievement(Achievement achievement) { }
+
+    static Boards Now => Stage.Current.Services.GetOrAdd(static () => new Boards());
+
+    /// <summary>This game's boards, its requests for scores, and the players they name.</summary>
+    sealed class Boards
+    {
+        public List<KorvaneLeaderboard> AllLeaderboards { get; } = [];
+        public List<ScoreRequestHandle> ActiveRequests { get; } = [];
+        public bool HasInitialised { get; set; }
+        public Dictionary<string, Player> Players { get; } = [];
+    }
 }

@@ -9,11 +9,9 @@ public static class PlayerNames
 {
     const float SecondsNameIsFresh = 180;
 
-    static readonly Dictionary<string, (string Name, float StoredAt)> GlobalUserIdToUsername = [];
-
     /// <summary>The profile's name when it is known, else the server's.</summary>
     public static string Of(string username) =>
-        GlobalUserIdToUsername.TryGetValue(username, out var known) ? known.Name : username;
+        Now.GlobalUserIdToUsername.TryGetValue(username, out var known) ? known.Name : username;
 
     /// <summary>
     /// Looks up the owners of the records whose names are unknown or stale, then calls <paramref name="done"/>; with
@@ -41,13 +39,21 @@ public static class PlayerNames
             foreach (var record in unnamed)
             {
                 string name = profiles.Find(profile => profile.UserId == record.OwnerId)?.Username ?? record.Username;
-                GlobalUserIdToUsername[record.Username] = (name, Game.UnscaledTime);
+                Now.GlobalUserIdToUsername[record.Username] = (name, Game.UnscaledTime);
             }
             done();
         }
     }
 
     static bool HasFreshName(string username) =>
-        GlobalUserIdToUsername.TryGetValue(username, out var known)
+        Now.GlobalUserIdToUsername.TryGetValue(username, out var known)
         && Game.UnscaledTime - known.StoredAt < SecondsNameIsFresh;
+
+    static Names Now => Stage.Current.Services.GetOrAdd(static () => new Names());
+
+    /// <summary>The names this game has learnt, by user id, and when.</summary>
+    sealed class Names
+    {
+        public Dictionary<string, (string Name, float StoredAt)> GlobalUserIdToUsername { get; } = [];
+    }
 }

@@ -3,22 +3,42 @@ namespace Wendlestrut.Progression;
 /// <summary>The table of achievements, checked every frame.</summary>
 public class Achievements : Asset
 {
-    static Achievements? instance;
-
     public Achievement[] AllAchievements { get; set; } = [];
 
-    public static Achievements Instance
+    public static Achievements Instance => Stage.Current.Services.GetOrAdd(static () => Loaded());
+
+    // The content's table is shared by every game; each game keeps its own copy, since an achievement remembers what
+    // this game's player has done.
+    static Achievements Loaded()
     {
-        get
+        var table = new Achievements
         {
-            if (instance == null)
-            {
-                instance = Assets.Load<Achievements>("Achievements") ?? new Achievements();
-                instance.InitAchievements();
-            }
-            return instance;
-        }
+            AllAchievements =
+            [
+                .. (Assets.Load<Achievements>("Achievements")?.AllAchievements ?? []).Select(ForOneGame),
+            ],
+        };
+        table.InitAchievements();
+        return table;
     }
+
+    static Achievement ForOneGame(Achievement authored) =>
+        new()
+        {
+            Id = authored.Id,
+            AndroidId = authored.AndroidId,
+            AndroidUpdateToken = authored.AndroidUpdateToken,
+            PointValue = authored.PointValue,
+            IsSecret = authored.IsSecret,
+            Requirements =
+            [
+                .. authored.Requirements.Select(requirement => new Achievement.InventoryRequirement
+                {
+                    InventoryItemName = requirement.InventoryItemName,
+                    MinimumValue = requirement.MinimumValue,
+                }),
+            ],
+        };
 
     public void InitAchievements()
     {

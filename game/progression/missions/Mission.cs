@@ -6,29 +6,20 @@ public class Mission : Component
     /// <summary>How many accepted missions are remembered, and so not offered again.</summary>
     public const int PrevMissionCount = 5;
 
-    static Mission? instance;
-    static MissionFormatProvider? formatProvider;
-
     public List<MissionInfo> MissionInfo { get; set; } = [];
     MissionController? controller;
     int lastMissionUpdateIndex;
     public SceneObject? IncrementPrefab { get; set; }
     public MissionInfo[] TutorialMissions { get; set; } = [];
 
-    public static Mission Instance
-    {
-        get
-        {
-            if (!instance.Exists())
-                instance = Assets
-                    .Load<SceneObject>(@"Missions\MissionSystem")!
-                    .Copy(Game.Instance.RootTransform)
-                    .Get<Mission>()!;
-            return instance;
-        }
-    }
+    /// <summary>The game's missions, made from their template under the game the first time they are asked for.</summary>
+    public static Mission Instance =>
+        Stage.Current.Services.Remembered(static () =>
+            Assets.Load<SceneObject>(@"Missions\MissionSystem")!.Copy(Game.Instance.RootTransform).Get<Mission>()!
+        )!;
 
-    public static MissionFormatProvider FormatProvider => formatProvider ??= new();
+    public static MissionFormatProvider FormatProvider =>
+        Stage.Current.Services.GetOrAdd(static () => new MissionFormatProvider());
 
     public bool HasActiveMission => controller != null;
     public MissionController? ActiveMission => controller;
@@ -40,7 +31,9 @@ public class Mission : Component
 
     protected override void OnCreate()
     {
-        instance = this;
+        // The newest missions are the game's, as when one is made by asking for them.
+        Stage.Current.Services.Remove<Mission>();
+        Stage.Current.Services.Add(this);
         MissionInfo.AddRange(Assets.LoadAll<MissionInfo>("Missions"));
 
         if (MissionInfo.Find(info => info.Name == MissionController.SavedName.Value) is { } saved)

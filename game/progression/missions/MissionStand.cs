@@ -6,7 +6,11 @@ public partial class MissionStand : Component
     public const float StandWorldLength = 1.5f;
     const float NearDistance = 4;
 
-    public static MissionStand? ActiveInstance { get; set; }
+    public static MissionStand? ActiveInstance
+    {
+        get => Stage.Current.Services.Find<Active>()?.Stand;
+        set => Stage.Current.Services.GetOrAdd(static () => new Active()).Stand = value;
+    }
 
     public Transform ZoomedInMenu { get; set; } = null!;
     public MeshButton WorldMeshButton { get; set; } = null!;
@@ -131,5 +135,11 @@ public partial class MissionStand : Component
         // no button on screen to get out (a challenge or another world resets the street under an open stand).
         if (Game.Instance is { InGameMenuState: InGameMenuState.MissionStand } game)
             game.ExitInGameMenu();
+    }
+
+    /// <summary>The game's one stand, kept for it whether or not it has since been destroyed, as it was set.</summary>
+    sealed class Active
+    {
+        public MissionStand? Stand { get; set; }
     }
 }

@@ -15,8 +15,6 @@ public partial class Recorder : Component
     const int MinSide = 8;
     const int MinValidFrames = 11;
 
-    static float startPlaybackFromTime = -1;
-
     [Min(MinSide)]
     public int Width { get; set; } = 320;
 
@@ -75,10 +73,10 @@ public partial class Recorder : Component
         {
             if (ActualFramesSaved == 0)
                 return null;
-            if (startPlaybackFromTime < 0)
-                startPlaybackFromTime = Clock.Time;
+            if (Now.StartPlaybackFromTime < 0)
+                Now.StartPlaybackFromTime = Clock.Time;
 
-            int frame = Maths.FloorToInt((Clock.Time - startPlaybackFromTime) * FramePerSecond);
+            int frame = Maths.FloorToInt((Clock.Time - Now.StartPlaybackFromTime) * FramePerSecond);
             return Unpacked(frame % ActualFramesSaved, ref shown, ref shownFrame);
         }
     }
@@ -149,7 +147,7 @@ public partial class Recorder : Component
             return;
 
         State = RecorderState.Paused;
-        startPlaybackFromTime = -1;
+        Now.StartPlaybackFromTime = -1;
     }
 
     public void FlushMemory()
@@ -240,5 +238,13 @@ public partial class Recorder : Component
             shows = (slot, frame.Version);
         }
         return target;
+    }
+
+    static Playback Now => Stage.Current.Services.GetOrAdd(static () => new Playback());
+
+    /// <summary>Where this game's recorder starts its next playback.</summary>
+    sealed class Playback
+    {
+        public float StartPlaybackFromTime { get; set; } = -1;
     }
 }

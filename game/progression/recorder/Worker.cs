@@ -7,9 +7,11 @@ public sealed class Worker(ThreadPriority priority)
 {
     const float PaletteShareOfProgress = 0.2f;
 
-    static int workerId = 1;
+    // Unique in the process, not per game: a worker may be made where no game runs, and its number only tells one
+    // worker's calls from another's.
+    static int lastId;
 
-    readonly int id = workerId++;
+    readonly int id = Interlocked.Increment(ref lastId);
 
     public required List<GifFrame> Frames { get; set; }
     public required GifEncoder Encoder { get; set; }

@@ -15,14 +15,11 @@ public partial class FontRenderer
     // A last line at least this long, against the first, needs no balancing.
     const float BalancedEnough = 0.8f;
 
-    static readonly List<Word> LayoutWords = [];
-    static readonly List<float> ScalePropertyStack = [];
-
     /// <summary>False, with the error reported, when a scale tag holds no number.</summary>
     bool ReadGlyphsAndWords(string display)
     {
-        LayoutWords.Clear();
-        ScalePropertyStack.Clear();
+        Now.LayoutWords.Clear();
+        Now.ScalePropertyStack.Clear();
         Word word = default;
         for (int i = 0; i < display.Length; )
         {
@@ -38,8 +35,8 @@ public partial class FontRenderer
             }
             else if (rest.StartsWith(TextMarkup.CloseScale))
             {
-                if (ScalePropertyStack.Count > 0)
-                    ScalePropertyStack.RemoveAt(ScalePropertyStack.Count - 1);
+                if (Now.ScalePropertyStack.Count > 0)
+                    Now.ScalePropertyStack.RemoveAt(Now.ScalePropertyStack.Count - 1);
                 i += TextMarkup.CloseScale.Length;
             }
             else
@@ -48,7 +45,7 @@ public partial class FontRenderer
                 i++;
             }
         }
-        LayoutWords.Add(word);
+        Now.LayoutWords.Add(word);
         return true;
     }
 
@@ -61,14 +58,14 @@ public partial class FontRenderer
         if (!number.IsEmpty && !float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out scale))
             return false;
 
-        ScalePropertyStack.Add(scale);
+        Now.ScalePropertyStack.Add(scale);
         index += end + 1;
         return true;
     }
 
     void ReadCharacter(char character, ref Word word)
     {
-        float scale = ScalePropertyStack.Count > 0 ? ScalePropertyStack[^1] : 1;
+        float scale = Now.ScalePropertyStack.Count > 0 ? Now.ScalePropertyStack[^1] : 1;
         if (character is ' ' or '\n')
         {
             word.HasEnded = true;
@@ -81,7 +78,7 @@ public partial class FontRenderer
 
         if (word.HasEnded)
         {
-            LayoutWords.Add(word);
+            Now.LayoutWords.Add(word);
             word = new Word { FirstGlyph = newGlyphsToRender.Count, OnePastLastGlyph = newGlyphsToRender.Count };
         }
         if (char.GetUnicodeCategory(character) is not (UnicodeCategory.Control or UnicodeCategory.Format))
@@ -109,27 +106,27 @@ public partial class FontRenderer
     Vector2 LayoutGlyphs(float limit)
     {
         Vector2 size = LayoutGlyphsInternal(limit, out int lines);
-        if (lines != 2 || LayoutWords.Exists(static word => word.ForceLineBreaks > 0))
+        if (lines != 2 || Now.LayoutWords.Exists(static word => word.ForceLineBreaks > 0))
             return size;
 
         if (IsLargerOnOneLine(limit, size.Y))
             return LayoutGlyphsInternal(float.MaxValue, out _);
 
         int firstOnSecondLine = FindBalancedBreak();
-        if (firstOnSecondLine == LayoutWords.Count - 1)
+        if (firstOnSecondLine == Now.LayoutWords.Count - 1)
             return size;
-        CollectionsMarshal.AsSpan(LayoutWords)[firstOnSecondLine - 1].ForceLineBreaks = 1;
+        CollectionsMarshal.AsSpan(Now.LayoutWords)[firstOnSecondLine - 1].ForceLineBreaks = 1;
         return LayoutGlyphsInternal(limit, out _);
     }
 
     bool IsLargerOnOneLine(float limit, float twoLineHeight) =>
         ScaleToFitWithinHeight
         && RealMaxHeight > 0
-        && MathF.Min(limit / LengthOfLine(0, LayoutWords.Count), 1) > MathF.Min(RealMaxHeight / twoLineHeight, 1);
+        && MathF.Min(limit / LengthOfLine(0, Now.LayoutWords.Count), 1) > MathF.Min(RealMaxHeight / twoLineHeight, 1);
 
     static int FindBalancedBreak()
     {
-        int count = LayoutWords.Count;
+        int count = Now.LayoutWords.Count;
         int best = count - 1;
         float allButLast = LengthOfLine(0, best);
         float last = LengthOfLine(best, count);
@@ -152,7 +149,7 @@ public partial class FontRenderer
     {
         float length = 0;
         for (int i = first; i < onePastLast; i++)
-            length += LayoutWords[i].TotalWidth + (i < onePastLast - 1 ? LayoutWords[i].SpaceWidth : 0);
+            length += Now.LayoutWords[i].TotalWidth + (i < onePastLast - 1 ? Now.LayoutWords[i].SpaceWidth : 0);
         return length;
     }
 
@@ -161,12 +158,12 @@ public partial class FontRenderer
         float lineHeight = HighestLine(newGlyphsToRender);
         float widest = 0;
         lines = 0;
-        for (int first = 0; first < LayoutWords.Count; )
+        for (int first = 0; first < Now.LayoutWords.Count; )
         {
             int end = EndOfLine(first, limit);
             widest = MathF.Max(widest, LengthOfLine(first, end));
             PlaceWordsInLine(first, end, -(lineHeight + VerticalSpacingOffset) * lines);
-            lines += Math.Max(LayoutWords[end - 1].ForceLineBreaks, 1);
+            lines += Math.Max(Now.LayoutWords[end - 1].ForceLineBreaks, 1);
             first = end;
         }
         return new Vector2(widest, lineHeight * lines + VerticalSpacingOffset * Math.Max(lines - 1, 0));
@@ -177,8 +174,8 @@ public partial class FontRenderer
     {
         int end = first + 1;
         while (
-            end < LayoutWords.Count
-            && LayoutWords[end - 1].ForceLineBreaks == 0
+            end < Now.LayoutWords.Count
+            && Now.LayoutWords[end - 1].ForceLineBreaks == 0
             && LengthOfLine(first, end + 1) <= limit
         )
             end++;
@@ -191,7 +188,7 @@ public partial class FontRenderer
         float x = -Alignment.X * LengthOfLine(first, onePastLast);
         for (int i = first; i < onePastLast; i++)
         {
-            Word word = LayoutWords[i];
+            Word word = Now.LayoutWords[i];
             foreach (ref GlyphToRender glyph in glyphs[word.FirstGlyph..word.OnePastLastGlyph])
                 glyph.Position = glyph.PositionRelativeToWord + new Vector3(x, y, 0);
             x += word.TotalWidth + word.SpaceWidth;
@@ -220,5 +217,14 @@ public partial class FontRenderer
         /// <summary>The line feeds after the word.</summary>
         public int ForceLineBreaks { get; set; }
         public bool HasEnded { get; set; }
+    }
+
+    static Scratch Now => Stage.Current.Services.GetOrAdd(static () => new Scratch());
+
+    /// <summary>What this game's labels lay their words out in, one label at a time.</summary>
+    sealed class Scratch
+    {
+        public List<Word> LayoutWords { get; } = [];
+        public List<float> ScalePropertyStack { get; } = [];
     }
 }

@@ -3,8 +3,6 @@ namespace Wendlestrut.UI;
 /// <summary>Chooses and plays the headline that greets the end of a run.</summary>
 public sealed class YouDiedAnimator : Component
 {
-    static string? lastChosenKey;
-
     /// <summary>Seconds before the headline starts to leave.</summary>
     public float HoldTime { get; set; }
 
@@ -26,18 +24,26 @@ public sealed class YouDiedAnimator : Component
         if (BiPed.Instance?.DeathType == DeathType.ReachedCheckpoint)
             return Strings.RaceModeFinish;
 
-        lastChosenKey = ChooseDeathPhrase();
-        return new TranslationReference(lastChosenKey);
+        Now.LastChosenKey = ChooseDeathPhrase();
+        return new TranslationReference(Now.LastChosenKey);
     }
 
     static string? ChooseDeathPhrase()
     {
         List<string> keys = Translations.Instance.TranslatedKeysStartingWith("DeathPhrase");
         int forced = DebugOptions.ForceDeathText;
-        if (forced < 0 && lastChosenKey is not null)
-            keys.Remove(lastChosenKey);
+        if (forced < 0 && Now.LastChosenKey is not null)
+            keys.Remove(Now.LastChosenKey);
         if (keys.Count == 0)
             return null;
         return keys[forced >= 0 ? Math.Min(forced, keys.Count - 1) : Dice.Range(0, keys.Count)];
+    }
+
+    static Headlines Now => Stage.Current.Services.GetOrAdd(static () => new Headlines());
+
+    /// <summary>What this game last said of a fall.</summary>
+    sealed class Headlines
+    {
+        public string? LastChosenKey { get; set; }
     }
 }

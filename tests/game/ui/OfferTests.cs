@@ -172,9 +172,15 @@ public class OfferTests
     /// <summary>A player with coins who has had the free gift, which would otherwise take the advert's place.</summary>
     static Driver Start(PretendAds? ads = null)
     {
-        if (ads is not null)
-            WendleAds.RegisterProvider(ads);
-        var driver = new Driver(new Setup { Distance = 20, Coins = 90 });
+        // The ads are the game's, so they are handed over once it exists and before it starts them.
+        var driver = new Driver(
+            new Setup
+            {
+                Distance = 20,
+                Coins = 90,
+                Prepare = ads is null ? null : () => WendleAds.RegisterProvider(ads),
+            }
+        );
         Inventory.Instance.GiftsOpened.Value = 1;
         Inventory.Instance.TimeOfNextFreeGift.TimeUntil = TimeSpan.FromHours(1);
         return driver;

@@ -14,8 +14,6 @@ public class CharacterColouring : Asset
         public int Options { get; set; }
     }
 
-    static CharacterColouring? instance;
-
     public List<TexturePortion> Portions { get; } = [];
     public float GreyscaleVariation { get; set; } = 0.85f;
     public float RedVariation { get; set; } = 0.93f;
@@ -23,7 +21,9 @@ public class CharacterColouring : Asset
     public float BlueVariation { get; set; } = 0.93f;
 
     public static CharacterColouring? Instance =>
-        instance ??= Assets.Load<CharacterColouring>("Characters/Colours/CharacterColouring");
+        Stage.Current.Services.Remembered(static () =>
+            Assets.Load<CharacterColouring>("Characters/Colours/CharacterColouring")
+        );
 
     public TexturePortion GetPortionWithName(string name) =>
         Portions.FindOrAdd(portion => portion.Name == name, () => new TexturePortion(name));

@@ -3,9 +3,6 @@ namespace Wendlestrut.Customisation;
 /// <summary>For one gender: which parts of a base model can be swapped for which other pieces.</summary>
 public class CharacterPieces : Asset
 {
-    static CharacterPieces? male;
-    static CharacterPieces? female;
-
     public SceneObject? ModelFile { get; set; }
     public string[] PiecesThatCanBeReplaced { get; set; } =
     [
@@ -33,9 +30,10 @@ public class CharacterPieces : Asset
 
     bool hasLinkedAttachementObjects;
 
-    public static CharacterPieces? MalePieces => Linked(male ??= Assets.Load<CharacterPieces>("Characters/MalePieces"));
-    public static CharacterPieces? FemalePieces =>
-        Linked(female ??= Assets.Load<CharacterPieces>("Characters/FemalePieces"));
+    public static CharacterPieces? MalePieces => Linked(Loaded.Male);
+    public static CharacterPieces? FemalePieces => Linked(Loaded.Female);
+
+    static Genders Loaded => Stage.Current.Services.GetOrAdd(static () => new Genders());
 
     /// <summary>The caller may be about to add attachments, so they are linked again on the next request.</summary>
     public CharacterPiecePlacement GetOrCreatePlacement(string name)
@@ -63,5 +61,12 @@ public class CharacterPieces : Asset
     {
         pieces?.LinkAttachmentObjects();
         return pieces;
+    }
+
+    /// <summary>The two sets as this game loaded them, each asked for again until it is there.</summary>
+    sealed class Genders
+    {
+        public CharacterPieces? Male => field ??= Assets.Load<CharacterPieces>("Characters/MalePieces");
+        public CharacterPieces? Female => field ??= Assets.Load<CharacterPieces>("Characters/FemalePieces");
     }
 }

@@ -16,7 +16,6 @@ public sealed partial class MeshButton
 
     // Shared by all buttons, so that one key press activates only one of those that listen for it.
     const float KeyRepeatWindow = 0.1f;
-    static float lastRespondedToKeyAtTime = -100;
 
     public Action? OnClick { get; set; }
     public Selectable? Selectable { get; set; }
@@ -104,9 +103,9 @@ public sealed partial class MeshButton
     /// <summary>Has the game press this button at the start of its next frame.</summary>
     public bool ActivateFromKey()
     {
-        if (Game.UnscaledTime - lastRespondedToKeyAtTime <= KeyRepeatWindow)
+        if (Game.UnscaledTime - Now.LastRespondedToKeyAtTime <= KeyRepeatWindow)
             return false;
-        lastRespondedToKeyAtTime = Game.UnscaledTime;
+        Now.LastRespondedToKeyAtTime = Game.UnscaledTime;
         Game.Instance.ActivateButtonNextUpdate = this;
         return true;
     }
@@ -176,5 +175,13 @@ public sealed partial class MeshButton
 
         if (LooksStuckDown)
             TimeSincePressed = 1;
+    }
+
+    static Keys Now => Stage.Current.Services.GetOrAdd(static () => new Keys());
+
+    /// <summary>When a button of this game last answered a key.</summary>
+    sealed class Keys
+    {
+        public float LastRespondedToKeyAtTime { get; set; } = -100;
     }
 }

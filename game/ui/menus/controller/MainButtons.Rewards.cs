@@ -9,7 +9,11 @@ public sealed partial class MainButtons
     const float SecondsBetweenRewardCoins = 0.05f;
 
     /// <summary>When the last reward's banner came up.</summary>
-    public static float EarnedCoinAdCoinsAtTime { get; set; } = NoReward;
+    public static float EarnedCoinAdCoinsAtTime
+    {
+        get => Now.EarnedCoinAdCoinsAtTime;
+        set => Now.EarnedCoinAdCoinsAtTime = value;
+    }
 
     public int CoinsEarned { get; set; }
     public FontRenderer? CoinsEarnedFromAdText { get; set; }
@@ -98,5 +102,13 @@ public sealed partial class MainButtons
         ClearFocusHistory();
         truck?.Owner.SetActive(false);
         truck?.Owner.SetActive(true);
+    }
+
+    static Rewarded Now => Stage.Current.Services.GetOrAdd(static () => new Rewarded());
+
+    /// <summary>When this game's last reward's banner came up.</summary>
+    sealed class Rewarded
+    {
+        public float EarnedCoinAdCoinsAtTime { get; set; } = NoReward;
     }
 }

@@ -3,10 +3,6 @@ namespace Wendlestrut.UI;
 /// <summary>One listener's subscription to changes of the screen's size.</summary>
 public sealed class ScreenChangeReciever
 {
-    static readonly LinkedList<ChangedCallback> Listeners = [];
-    static int prevWidth;
-    static int prevHeight;
-
     LinkedListNode<ChangedCallback>? node;
 
     public delegate void ChangedCallback();
@@ -14,11 +10,11 @@ public sealed class ScreenChangeReciever
     /// <summary>Calls the listeners, newest first, when the size has changed; the first call always does.</summary>
     public static bool Update()
     {
-        if (Screen.Width == prevWidth && Screen.Height == prevHeight)
+        if (Screen.Width == Now.PrevWidth && Screen.Height == Now.PrevHeight)
             return false;
 
-        (prevWidth, prevHeight) = (Screen.Width, Screen.Height);
-        foreach (ChangedCallback callback in Listeners.ToArray())
+        (Now.PrevWidth, Now.PrevHeight) = (Screen.Width, Screen.Height);
+        foreach (ChangedCallback callback in Now.Listeners.ToArray())
             callback();
         return true;
     }
@@ -26,13 +22,23 @@ public sealed class ScreenChangeReciever
     public void Register(ChangedCallback? callback)
     {
         if (callback is not null)
-            node ??= Listeners.AddFirst(callback);
+            node ??= Now.Listeners.AddFirst(callback);
     }
 
     public void UnRegister()
     {
         if (node is not null)
-            Listeners.Remove(node);
+            Now.Listeners.Remove(node);
         node = null;
+    }
+
+    static Watching Now => Stage.Current.Services.GetOrAdd(static () => new Watching());
+
+    /// <summary>Who in this game listens for the screen's size, and the size it last had.</summary>
+    sealed class Watching
+    {
+        public LinkedList<ChangedCallback> Listeners { get; } = [];
+        public int PrevWidth { get; set; }
+        public int PrevHeight { get; set; }
     }
 }

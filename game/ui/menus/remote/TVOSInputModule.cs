@@ -23,7 +23,11 @@ public partial class TVOSInputModule : InputModule
     bool wasTouchDown;
     Vector2 uiMovementOffset;
 
-    public static TVOSInputModule? Current { get; private set; }
+    public static TVOSInputModule? Current
+    {
+        get => Now.Current;
+        private set => Now.Current = value;
+    }
 
     /// <summary>The swipe so far; a whole unit on an axis makes one move.</summary>
     public Vector2 UiMovementOffset => Vector2.Clamp(uiMovementOffset, -Vector2.One, Vector2.One);
@@ -181,5 +185,13 @@ public partial class TVOSInputModule : InputModule
                 button is { CanBeActivatedByPlayButton: true, Interactable: true, IsInViewOfMainCamera: true }
             )
             ?.ActivateFromKey();
+    }
+
+    static Made Now => Stage.Current.Services.GetOrAdd(static () => new Made());
+
+    /// <summary>The module made last in this game.</summary>
+    sealed class Made
+    {
+        public TVOSInputModule? Current { get; set; }
     }
 }

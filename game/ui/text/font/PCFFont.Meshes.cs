@@ -6,7 +6,7 @@ public sealed partial class PCFFont
     const int MeshesAlwaysKept = 100;
     const int FramesKeptUnrequested = 10;
 
-    static int frameCount;
+    int frameCount;
 
     readonly Dictionary<int, MeshReference> meshDictionary = [];
 

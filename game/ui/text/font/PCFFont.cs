@@ -5,9 +5,6 @@ public sealed partial class PCFFont
 {
     const int TableSize = 65_536;
 
-    // Made on whichever thread asks first: start-up has the file read while the window opens.
-    static readonly Lazy<PCFFont> LazyInstance = new(() => new PCFFont().StartFileLoad());
-
     public string File { get; set; } = "PCFFontFile";
     public int Size { get; set; } = 16;
     public Rect FontRect { get; set; }
@@ -29,7 +26,11 @@ public sealed partial class PCFFont
     int parsedGlyphCount;
     int processedGlyphCount;
 
-    public static PCFFont Instance => LazyInstance.Value;
+    /// <summary>
+    /// The game's font, its file read on another thread from the first ask on: start-up asks while the window opens.
+    /// Each game has its own, since its glyph meshes come and go with that game's frames.
+    /// </summary>
+    public static PCFFont Instance => Stage.Current.Services.GetOrAdd(static () => new PCFFont().StartFileLoad());
 
     public Material SharedMaterial => field ??= MakeMaterial(canFlyBack: false);
 

@@ -8,8 +8,9 @@ public sealed class TranslationReference(string? key, bool allowCreation = false
 {
     public static TranslationReference Empty { get; } = new(null);
 
-    int generationId;
-    int stringIndex;
+    // What the last look-up found, in which table and at which of its generations. One reference is read by every
+    // game, so the three are kept together and replaced at once.
+    Found? found;
 
     public string Key { get; } = key ?? "";
 
@@ -19,12 +20,14 @@ public sealed class TranslationReference(string? key, bool allowCreation = false
         {
             if (Key.Length == 0)
                 return -1;
-            if (generationId != Translations.GenerationId)
+            Translations table = Translations.Instance;
+            Found? last = found;
+            if (last is null || last.Table != table || last.GenerationId != table.GenerationId)
             {
-                stringIndex = Translations.Instance.GetTranslationIndex(Key, allowCreation);
-                generationId = Translations.GenerationId;
+                int index = table.GetTranslationIndex(Key, allowCreation);
+                found = last = new Found(table, table.GenerationId, index);
             }
-            return stringIndex;
+            return last.StringIndex;
         }
     }
 
@@ -35,4 +38,6 @@ public sealed class TranslationReference(string? key, bool allowCreation = false
         Translations.Instance.GetTranslation(StringIndex, lang);
 
     public string Formated(params object?[] args) => string.Format(CultureInfo.InvariantCulture, Translation, args);
+
+    sealed record Found(Translations Table, int GenerationId, int StringIndex);
 }

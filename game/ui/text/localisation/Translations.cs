@@ -7,17 +7,18 @@ public sealed class Translations : Asset
 
     const string Untranslated = "Untranslated";
 
-    static Translations? instance;
-
     public List<string> TranslationKeys { get; set; } = [];
     public List<Language> Languages { get; set; } = [];
 
-    SupportedLanguage deviceLanguage = SupportedLanguage.Unknown;
+    /// <summary>
+    /// Grows whenever this table's keys or languages move, which makes references look their key up again. It belongs
+    /// to the table, not to a game: every game that reads the table sees its keys move.
+    /// </summary>
+    public int GenerationId { get; private set; } = 1;
 
-    /// <summary>Grows whenever keys or languages move, which makes references look their key up again.</summary>
-    public static int GenerationId { get; private set; } = 1;
-
-    public static Translations Instance => instance ??= Assets.Load<Translations>("Translations") ?? Blank();
+    /// <summary>The game's table: the content's, shared by every game, or a blank one where the content has none.</summary>
+    public static Translations Instance =>
+        Stage.Current.Services.GetOrAdd(static () => Assets.Load<Translations>("Translations") ?? Blank());
 
     public int NumTranslations => TranslationKeys.Count;
 
@@ -35,15 +36,9 @@ public sealed class Translations : Asset
         }
     }
 
-    public SupportedLanguage DeviceLanguage
-    {
-        get
-        {
-            if (deviceLanguage == SupportedLanguage.Unknown)
-                deviceLanguage = LanguageForLocale(App.SystemLanguage);
-            return deviceLanguage;
-        }
-    }
+    /// <summary>The language of the device that the game runs on, looked up once for each game.</summary>
+    public SupportedLanguage DeviceLanguage =>
+        Stage.Current.Services.GetOrAdd(static () => new Device(LanguageForLocale(App.SystemLanguage))).Language;
 
     /// <summary>Our nearest language to a locale tag such as "de-AT" or "zh-Hans".</summary>
     public static SupportedLanguage LanguageForLocale(string locale) =>
@@ -145,6 +140,12 @@ public sealed class Translations : Asset
     Language FindOrCreate(string name) =>
         Languages.FindLast(language => language.Name == name)
         ?? new Language { Name = name, Strings = [.. TranslationKeys.Select(key => Placeholder(name, key))] };
+
+    /// <summary>What one game found of the device's language; the table is shared, the device is the game's.</summary>
+    sealed class Device(SupportedLanguage language)
+    {
+        public SupportedLanguage Language { get; } = language;
+    }
 
     /// <summary>One language's strings, in the order of the keys.</summary>
     public sealed class Language

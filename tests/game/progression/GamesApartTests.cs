@@ -1,0 +1,31 @@
+namespace Wendlestrut.Tests.Progression;
+
+public class GamesApartTests
+{
+    // What one game's menus, switches and progress remember is that game's: a second game in the same process starts
+    // from nothing of it, and the first finds its own again once it is current once more.
+    [Fact]
+    public void TwoGamesInOneProcessKeepTheirMenusAndProgressApart()
+    {
+        using var first = new HeadlessHost();
+        DebugOptions.Invincible = true;
+        WendleChallenges.GameShouldBePaused = true;
+        MainButtons.EarnedCoinAdCoinsAtTime = 5;
+        SROptions firstOptions = SROptions.Current;
+        Assert.Equal(SupportedLanguage.English, Translations.Instance.DeviceLanguage);
+
+        using (var second = new HeadlessHost { Language = "de" })
+        {
+            Assert.False(DebugOptions.Invincible);
+            Assert.False(WendleChallenges.GameShouldBePaused);
+            Assert.True(MainButtons.EarnedCoinAdCoinsAtTime < 0);
+            Assert.NotSame(firstOptions, SROptions.Current);
+            Assert.Equal(SupportedLanguage.German, Translations.Instance.DeviceLanguage);
+        }
+
+        Assert.True(DebugOptions.Invincible && WendleChallenges.GameShouldBePaused);
+        Assert.Equal(5, MainButtons.EarnedCoinAdCoinsAtTime);
+        Assert.Same(firstOptions, SROptions.Current);
+        Assert.Equal(SupportedLanguage.English, Translations.Instance.DeviceLanguage);
+    }
+}
