@@ -1,12 +1,17 @@
+using System.Collections.Concurrent;
+
 namespace Wendlestrut.Engine;
 
 /// <summary>
 /// One running game's systems, one of each type, found by the type they were added under. Types are named at compile
-/// time, so nothing here creates or finds anything by reflection.
+/// time, so nothing here creates or finds anything by reflection. The game's frames use it from one thread, but its
+/// start-up work may ask for a system while the window opens: lookups take no lock, and changes take one, so that
+/// a system made on first use is made once.
 /// </summary>
 public sealed class Services : IShared
 {
-    readonly Dictionary<Type, object> byType = [];
+    readonly ConcurrentDictionary<Type, object> byType = [];
+    readonly Lock changing = new();
 
     /// <summary>Adds a system under its type; a second one of the same type is a fault.</summary>
     public T Add<T>(T service)
@@ -14,6 +19,14 @@ public sealed class Services : IShared
     {
         if (!byType.TryAdd(typeof(T), service))
             throw new InvalidOperationException($"This game already has a {typeof(T).Name}.");
+        return service;
+    }
+
+    /// <summary>Makes a system the game's one of its type, in place of any kept before it.</summary>
+    public T Keep<T>(T service)
+        where T : class
+    {
+        byType[typeof(T)] = service;
         return service;
     }
 
@@ -27,7 +40,7 @@ public sealed class Services : IShared
 
     /// <summary>Takes away the system added under a type, and says whether there was one.</summary>
     public bool Remove<T>()
-        where T : class => byType.Remove(typeof(T));
+        where T : class => byType.TryRemove(typeof(T), out _);
 
     /// <summary>
     /// The system of a type that this game keeps, found the first time it is asked for and found again once the one
@@ -40,7 +53,7 @@ public sealed class Services : IShared
             return (T)kept;
         T? found = find();
         if (found is null)
-            byType.Remove(typeof(T));
+            byType.TryRemove(typeof(T), out _);
         else
             byType[typeof(T)] = found;
         return found;
@@ -52,8 +65,13 @@ public sealed class Services : IShared
     {
         if (byType.TryGetValue(typeof(T), out object? kept))
             return (T)kept;
-        T made = make();
-        byType[typeof(T)] = made;
-        return made;
+        lock (changing)
+        {
+            if (byType.TryGetValue(typeof(T), out kept))
+                return (T)kept;
+            T made = make();
+            // What making it added under the same type wins, as a first use inside the making would have.
+            return (T)byType.GetOrAdd(typeof(T), made);
+        }
     }
 }
