@@ -40,7 +40,8 @@ public class HubSocial(
 
     KorvaneNakamaManager? Social => gameServer();
 
-    bool IsAnonymous => Social is not { Session.CurrentAuthType: AuthType.Email };
+    /// <summary>Whether the game server's session, if any, is not a signed-in player's: boards and friends refuse it.</summary>
+    public bool IsAnonymous => Social is not { Session.CurrentAuthType: AuthType.Email };
 
     public virtual string GetNakamaUserId() => Social?.Session.CurrentUserId ?? "";
 
