@@ -102,7 +102,7 @@ public sealed class AuthOutcome(HubTexts texts)
     /// <summary>The player's words for an outcome; a code without a text still gets one, with its number.</summary>
     public string GetHumanErrorMessage(AuthErrorCode code) =>
         ErrorCodesDict.TryGetValue(code, out AuthErrorMessageWrapper? entry)
-            ? texts.TextOfTerm(entry.LocString)
+            ? texts.GetTranslationIfAvailable(entry.LocString)
             : "Error code: " + ((int)code).ToString(CultureInfo.InvariantCulture);
 
     public ErrorType GetErrorType(AuthErrorCode code) =>

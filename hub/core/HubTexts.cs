@@ -103,7 +103,4 @@ public sealed class HubTexts(Func<ITermTable?> terms)
     }
 
     string? Find(string term) => terms()?.Find(term);
-
-    /// <summary>A term's text in the current language, or the term itself while there is none.</summary>
-    public string TextOfTerm(string term) => GetTranslationIfAvailable(term);
 }

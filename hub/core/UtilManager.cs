@@ -70,7 +70,7 @@ public class UtilManager : Component
         TimeSpan span = WallClock.Now - (past.Kind == DateTimeKind.Utc ? past.ToLocalTime() : past);
         Log.Info("Time difference: " + span.TotalMinutes.ToString(CultureInfo.InvariantCulture));
         (string format, double amount) = TimeAgoFormat(span);
-        string text = texts.TextOfTerm(format);
+        string text = texts.GetTranslationIfAvailable(format);
         return string.Format(CultureInfo.CurrentCulture, text, Math.Abs((int)amount));
     }
 

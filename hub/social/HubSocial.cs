@@ -40,8 +40,7 @@ public class HubSocial(
 
     KorvaneNakamaManager? Social => gameServer();
 
-    /// <summary>Whether the game server's session, if any, is not a signed-in player's: boards and friends refuse it.</summary>
-    public bool IsAnonymous => Social is not { Session.CurrentAuthType: AuthType.Email };
+    bool IsAnonymous => Social is not { Session.CurrentAuthType: AuthType.Email };
 
     public virtual string GetNakamaUserId() => Social?.Session.CurrentUserId ?? "";
 
@@ -460,6 +459,9 @@ public class HubSocial(
                 m => onError?.Invoke(m)
             );
     }
+
+    /// <summary>Whether board downloads are refused for now: nobody is signed in, or the session is not up yet.</summary>
+    public bool RefusesBoards => LeaderboardRefusal() is not null;
 
     string? LeaderboardRefusal() =>
         IsAnonymous ? CannotGet

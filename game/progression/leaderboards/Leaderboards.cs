@@ -71,9 +71,9 @@ public static class Leaderboards
         return system != null;
     }
 
-    // An anonymous session has a user id of its own, and is refused all the same.
+    // The hub's own refusals, and a session with no id yet; an anonymous session has an id and is refused all the same.
     static bool IsRefusedForNow(KorvanePlusSystem hub) =>
-        hub.Social.IsAnonymous || !hub.Social.IsSocialSystemInitialised() || hub.Social.GetNakamaUserId().Length == 0;
+        hub.Social.RefusesBoards || hub.Social.GetNakamaUserId().Length == 0;
 
     public static bool IsLocalPlayer(string userId) =>
         TryGetSystem(out var hub) && hub.Social.GetNakamaUserId().Length > 0 && hub.Social.GetNakamaUserId() == userId;
