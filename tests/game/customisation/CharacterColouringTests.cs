@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Wendlestrut.Tests.Customisation;
 
 public class CharacterColouringTests
@@ -6,6 +8,7 @@ public class CharacterColouringTests
     public void PortionsArePaintedFromTheTopLeftAndRepeatWithTheSeed()
     {
         using var driver = new Driver();
+        PaintOnAMaterialOfItsOwn();
         GlobalReferences.Instance.CharacterMaterial.MainTexture = Texture.Paint(16, 16, (_, _) => Colour.Black);
         CharacterColouring colouring = CharacterColouring.Instance!;
         colouring.GetPortionWithName("Unpainted");
@@ -18,5 +21,19 @@ public class CharacterColouringTests
         Assert.Single(first.Pixels, pixel => pixel.ToColour().R > 0);
         Assert.True(first.GetPixel(10, 16 - 12 - 1).R > 0);
         Assert.Equal(first.Pixels, colouring.MakeTextureForRandomNumber(new SeededRandom(7)).Pixels);
+    }
+
+    /// <summary>
+    /// Gives the running game references of its own with a character material of its own: the references are content,
+    /// which the games running beside it share.
+    /// </summary>
+    static void PaintOnAMaterialOfItsOwn()
+    {
+        var references = (GlobalReferences)
+            typeof(object)
+                .GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!
+                .Invoke(GlobalReferences.Instance, null)!;
+        references.CharacterMaterial = references.CharacterMaterial.Copy();
+        Stage.Current.Services.Keep(references);
     }
 }

@@ -1,8 +1,35 @@
+using System.Reflection;
+
 namespace Wendlestrut.Tests;
 
 public class LightingTests
 {
     static LightingSettings Lighting => LightingSettings.Instance!;
+
+    /// <summary>
+    /// A new player's game that walks in a copy of City of its own, whose weathers a test may change: the worlds are
+    /// content, which the games running beside it share.
+    /// </summary>
+    static Driver WithAWorldOfItsOwn()
+    {
+        string path = World.PathFor(WorldType.City);
+        return new Driver(
+            new Setup
+            {
+                Prepare = () =>
+                {
+                    World shared = Assets.Load<World>(path)!;
+                    Stage.Current.Assets.Register(path, () => ShallowCopy(shared));
+                },
+            }
+        );
+    }
+
+    static World ShallowCopy(World world) =>
+        (World)
+            typeof(object)
+                .GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!
+                .Invoke(world, null)!;
 
     [Fact]
     public void ALookWithoutADirectionFollowsTheSunAndTheDayWrapsRoundToMidday()
@@ -24,7 +51,7 @@ public class LightingTests
     [Fact]
     public void ANewPlayerHasClearWeatherAndLaterPeriodsFollowTheChances()
     {
-        using var driver = new Driver();
+        using var driver = WithAWorldOfItsOwn();
         LightingSettings.Weather[] weathers = [new() { Chance = 1 }, new() { Chance = 0 }, new() { Chance = 3 }];
         LightingSettings.Weather[] authored = World.Instance.Weathers;
         World.Instance.Weathers = weathers;
@@ -43,7 +70,7 @@ public class LightingTests
     [Fact]
     public void RainFallsOutBeforeItIsRemovedAndAPauseDimsTheWorld()
     {
-        using var driver = new Driver();
+        using var driver = WithAWorldOfItsOwn();
         driver.WaitUntilReady();
         LightingSettings.Weather[] weathers = World.Instance.Weathers;
         LightingSettings.ParticleEffect rain = Lighting.ParticleEffects[0];
@@ -66,7 +93,7 @@ public class LightingTests
     [Fact]
     public void TheStreetKeepsItsRainAndLetsItsSoundDieAwayWhenThePrizeMachineSendsItAway()
     {
-        using var driver = new Driver();
+        using var driver = WithAWorldOfItsOwn();
         driver.WaitUntilReady();
         LightingSettings.ParticleEffect rain = Lighting.ParticleEffects[0];
         World.Instance.Weathers = [World.Instance.Weathers.First(weather => weather.Midday!.Settings.Effect.Rain > 0)];
