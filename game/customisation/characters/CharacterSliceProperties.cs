@@ -13,8 +13,6 @@ public abstract class CharacterSliceProperties
     public int UnlockedIndex { get; set; }
     public bool HasFemaleVersion { get; set; } = true;
 
-    InventoryItem? unlockedItem;
-
     public abstract string TypeName { get; }
 
     /// <summary>The name of the model, and of its first body part.</summary>
@@ -25,7 +23,12 @@ public abstract class CharacterSliceProperties
 
     /// <summary>0 while locked, else the unlock count at which the slice was won (-1 when it was given).</summary>
     public InventoryItem UnlockedValue =>
-        unlockedItem ??= Inventory.Instance.GetItem($"{CharacterProperties.BaseProductName}.{TypeName}", 0)!;
+        ContentItems.Of(
+            this,
+            nameof(UnlockedValue),
+            static slice =>
+                Inventory.Instance.GetItem($"{slice.CharacterProperties.BaseProductName}.{slice.TypeName}", 0)!
+        );
 
     public bool IsUnlocked => CharacterProperties.UnlockedByDefault || UnlockedValue.Value != 0;
 
