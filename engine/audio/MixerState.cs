@@ -25,6 +25,9 @@ public sealed class MixerState : IShared
     /// <summary>Where this game has the faders of the groups that it plays through.</summary>
     internal MixerGroup.Levels Levels { get; } = new();
 
+    /// <summary>Whether a device hears this game, which decides whether its sounds are made at all.</summary>
+    internal ClipListening Listening { get; } = new();
+
     Vector2 tail;
     float limiterGain = 1f;
     double samplesOwed;
@@ -32,7 +35,7 @@ public sealed class MixerState : IShared
     /// <summary>For hosts: fills a buffer with the next interleaved left and right samples.</summary>
     public void Render(Span<float> output)
     {
-        ClipLoader.NoteListener();
+        ClipLoader.NoteListener(Listening);
         output.Clear();
         Span<Vector2> rest = MemoryMarshal.Cast<float, Vector2>(output);
         lock (mixing)
@@ -53,7 +56,7 @@ public sealed class MixerState : IShared
     public void Skip(double seconds)
     {
         // Nobody hears what is made until a device asks for it: its samples would be megabytes held for nothing.
-        ClipLoader.ExpectNoListener();
+        Listening.ExpectNoListener();
         samplesOwed += seconds * SampleRate;
         int count = (int)Math.Round(samplesOwed);
         samplesOwed -= count;

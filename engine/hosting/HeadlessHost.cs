@@ -70,7 +70,7 @@ public sealed class HeadlessHost : IHost, IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            Assets.WaitForBackgroundLoads();
+            Stage.Assets.WaitForBackgroundLoads();
             Stage.Mixer.Skip(FrameSeconds);
             Stage.RunFrame(FrameSeconds);
         }

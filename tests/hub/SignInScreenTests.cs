@@ -112,7 +112,7 @@ public class SignInScreenTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            Assets.Register(KorvanePlusSystemOptions.Path, () => new KorvanePlusSystemOptions());
+            host.Stage.Assets.Register(KorvanePlusSystemOptions.Path, () => new KorvanePlusSystemOptions());
             (KorvanePlusSystem hub, MainMenu menu) = Hub();
             var owner = new SceneObject("loginSubscreen_portrait");
             owner.SetActive(false);
@@ -238,7 +238,7 @@ public class SignInScreenTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            Assets.Register(KorvanePlusSystemOptions.Path, () => new KorvanePlusSystemOptions());
+            host.Stage.Assets.Register(KorvanePlusSystemOptions.Path, () => new KorvanePlusSystemOptions());
             (KorvanePlusSystem hub, MainMenu menu) = Hub();
             var landing = new SceneObject("landingScreen_portrait");
             landing.SetActive(false);
@@ -294,7 +294,7 @@ public class SignInScreenTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            Assets.Register(
+            host.Stage.Assets.Register(
                 KorvanePlusSystemOptions.Path,
                 () => new KorvanePlusSystemOptions { SupportLink = "https://help.wendlestrut.example/walk" }
             );
