@@ -133,6 +133,7 @@ public sealed class Translations : Asset
                 .Range(0, NumSupportedLanguages)
                 .Select(value => FindOrCreate(((SupportedLanguage)value).ToString())),
         ];
+        _ = KeyIndex;
         if (ordered.SequenceEqual(Languages))
             return;
         GenerationId++;
