@@ -38,7 +38,7 @@ public sealed class TaggedAsset
         {
             InGame mine = Mine;
             if (mine.Pool is null && LoadedAsset is { } template)
-                mine.Pool = AssetPool.GetOrCreateAssetPoolForAsset(Utils.GetOrCreateComponent<PoolableAsset>(template));
+                mine.Pool = AssetPool.GetOrCreateAssetPoolForAsset(PoolMarkOf(template));
             return mine.Pool;
         }
     }
@@ -82,6 +82,16 @@ public sealed class TaggedAsset
                 return i;
         }
         return -1;
+    }
+
+    // Content marks what is pooled as it builds it. One it did not mark is marked here, once for every game: a fault of
+    // the content's that the content test names.
+    static PoolableAsset PoolMarkOf(SceneObject template)
+    {
+        if (template.Get<PoolableAsset>() is { } mark)
+            return mark;
+        lock (template)
+            return template.GetOrCreateComponent<PoolableAsset>();
     }
 
     sealed class InGame
