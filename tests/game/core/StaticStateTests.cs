@@ -173,22 +173,18 @@ public class StaticStateTests
         ["Programs.Samplers"] = "a table that is only read",
         ["RenderQuality.SoftwareDrivers"] = "a table that is only read",
         ["WarmUp.Assemblies"] = "a table that is only read",
+        ["Icons"] = "content: icon meshes made once on first use, each under its Lazy",
+        ["InterfaceTextures.LazyRing"] = "content: a texture made once on first use, under its Lazy",
+        ["GameTextFont.Shared"] =
+            "content: the font that hub screens write with; its glyph meshes follow from the font alone and are built under its lock",
+        ["Sfx"] = "content: sound collections; the picks each game makes from them are kept by that game",
+        ["Song"] = "content: a sound collection; the picks each game makes from it are kept by that game",
+        ["SoundContent"] =
+            "content: the mixer and its groups; the levels and snapshot that a game sets are kept by that game's mixer",
     };
 
     // A game's state that is still kept in statics, to be moved into the game. Listed apart so that it is seen.
-    static readonly Dictionary<string, string> NotYet = new()
-    {
-        ["Icons"] = "not yet: icon meshes set on first use without a lock; to become made once, thread-safely",
-        ["InterfaceTextures.Ring"] =
-            "not yet: a texture set on first use without a lock; to become made once, thread-safely",
-        ["GameTextFont.Shared"] =
-            "not yet: its glyph cache grows as games draw text, on their own threads; to become thread-safe",
-        ["Sfx"] =
-            "not yet: sound collections whose queue of picks a game changes in play; content once the picks are the game's",
-        ["Song"] =
-            "not yet: a sound collection whose queue of picks a game changes in play; content once the picks are the game's",
-        ["SoundContent"] = "not yet: the mixer's groups, whose levels a game sets in play; to become the game's",
-    };
+    static readonly Dictionary<string, string> NotYet = new() { };
 
     static readonly Type[] Unchanging =
     [
