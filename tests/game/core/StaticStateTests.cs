@@ -62,6 +62,7 @@ public class StaticStateTests
         ["CredentialsCipher.StrictUtf8"] = "an encoding with no state, safe on any thread",
         ["Strings"] =
             "the game's translation keys: each reference keeps its last look-up together with the table it was made in, so every game's read is checked against its own table",
+        ["Strings.ChoosableTranslationKeys"] = "the keys' names, listed once as the keys are made and only read after",
         ["TranslationReference.Empty"] = "the reference of no key, which never looks anything up",
         ["Worker.lastId"] =
             "identifiers of recordings, taken atomically and compared only with the one a game's own worker gave",
@@ -94,6 +95,7 @@ public class StaticStateTests
         ["Cars.SkidMark"] = "content: a mesh made once on first use",
         ["Cars.WheelMesh"] = "content: a mesh made once on first use",
         ["Cars.Kinds"] = "content: tables and palettes that are only read",
+        ["InterfaceTextures.LazyRing"] = "content: a texture made once on first use",
         ["HubIcons"] = "content: icon meshes made once on first use",
         ["InboxBadge.HandMesh"] = "content: a mesh made once on first use",
         ["LavaPavers"] = "content: tables and palettes that are only read; its meshes are made once on first use",

@@ -49,4 +49,61 @@ public class TwoGamesTests
         Assert.Same(inventory, Inventory.Instance);
         Assert.Same(runner, CoroutineUtil.Instance);
     }
+
+    // Games that run at once, each on its own thread as a window or a test runs it, play as one alone does: the same
+    // walk gives the same figures, and what goes wrong in one is logged in that one.
+    [Fact(
+        Skip = "Until sound collections keep their queue of picks per game: the first game in a process draws three picks more"
+    )]
+    public async Task TwoGamesWalkingAtOnceEachPlayAsOneAlone()
+    {
+        Figures alone = await OnAThreadOfItsOwn(() => Walk(provokesAnError: false));
+        Task<Figures> faulty = OnAThreadOfItsOwn(() => Walk(provokesAnError: true));
+        Task<Figures> sound = OnAThreadOfItsOwn(() => Walk(provokesAnError: false));
+
+        Assert.True(alone.Landings > 0 && alone.Distance > 0, $"The bot went nowhere: {alone}");
+        Assert.Equal(alone with { Errors = ["Fault.OnFrame"] }, await faulty);
+        Assert.Equal(alone, await sound);
+    }
+
+    sealed record Figures(int Landings, int Distance, int Score, int Frame, Vector3 Head, string[] Errors)
+    {
+        public bool Equals(Figures? other) =>
+            other is not null
+            && (Landings, Distance, Score, Frame, Head)
+                == (other.Landings, other.Distance, other.Score, other.Frame, other.Head)
+            && Errors.SequenceEqual(other.Errors);
+
+        public override int GetHashCode() => HashCode.Combine(Landings, Distance, Score, Frame, Head);
+
+        public override string ToString() =>
+            $"{Landings} landings, {Distance} m, score {Score}, frame {Frame}, head at {Head}, errors [{string.Join(", ", Errors)}]";
+    }
+
+    static Figures Walk(bool provokesAnError)
+    {
+        using var driver = new Driver(new Setup { Seed = 3 }) { FailsOnError = false };
+        driver.WaitUntilReady();
+        int landings = driver.WalkFor(seconds: 4);
+        if (provokesAnError)
+            new SceneObject("faulty").Add<Fault>();
+        driver.Step();
+        BiPed walker = BiPed.Instance!;
+        return new Figures(
+            landings,
+            Math.Max(World.Instance.DistanceReached.Value, walker.CurrentDistanceReached),
+            Score.Instance.CurrentScore,
+            Clock.Frame,
+            walker.HeadCenter,
+            [.. driver.Host.TakeErrors().Select(error => error.Contains("Fault.OnFrame") ? "Fault.OnFrame" : error)]
+        );
+    }
+
+    static Task<Figures> OnAThreadOfItsOwn(Func<Figures> play) =>
+        Task.Factory.StartNew(play, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+
+    sealed class Fault : Component
+    {
+        protected override void OnFrame() => throw new InvalidOperationException("A fault of this game's own.");
+    }
 }
