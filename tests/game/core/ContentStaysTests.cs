@@ -2,7 +2,6 @@ using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using System.Text;
 using Wendlestrut.Content;
 
 namespace Wendlestrut.Tests.Core;
@@ -20,7 +19,7 @@ public class ContentStaysTests
     };
 
     // Content is built once and shared by every game in the process, so whatever a game changes in play must stay in
-    // that game. Every piece of content is built, three different games are played side by side, and everything that
+    // that game. Every piece of content is built, five different games are played side by side, and everything that
     // content reaches is compared with what it was.
     [Fact]
     public void PlayingLeavesEveryPieceOfContentAsItWasBuilt()
@@ -48,6 +47,17 @@ public class ContentStaysTests
                 traveller.WalkFor(seconds: 6);
                 traveller.Fall();
                 traveller.Wait(2);
+            },
+            static () =>
+            {
+                using var racer = new Driver(new Setup { Seed = 4, World = WorldType.RaceTrack });
+                racer.WalkFor(seconds: 8);
+                racer.Wait(2);
+            },
+            static () =>
+            {
+                using var meddler = new Driver(new Setup { Seed = 5, IsEverythingUnlocked = true });
+                new Monkey(meddler, seed: 7) { HasFriends = true }.Play(frames: 60 * Clock.StepsPerSecond);
             },
             static () =>
             {
