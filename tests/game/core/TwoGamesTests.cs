@@ -52,9 +52,7 @@ public class TwoGamesTests
 
     // Games that run at once, each on its own thread as a window or a test runs it, play as one alone does: the same
     // walk gives the same figures, and what goes wrong in one is logged in that one.
-    [Fact(
-        Skip = "Until sound collections keep their queue of picks per game: the first game in a process draws three picks more"
-    )]
+    [Fact]
     public async Task TwoGamesWalkingAtOnceEachPlayAsOneAlone()
     {
         Figures alone = await OnAThreadOfItsOwn(() => Walk(provokesAnError: false));
