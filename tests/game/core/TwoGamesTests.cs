@@ -59,7 +59,7 @@ public class TwoGamesTests
         Task<Figures> faulty = OnAThreadOfItsOwn(() => Walk(provokesAnError: true));
         Task<Figures> sound = OnAThreadOfItsOwn(() => Walk(provokesAnError: false));
 
-        Assert.True(alone.Landings > 0 && alone.Distance > 0, $"The bot went nowhere: {alone}");
+        Assert.True(alone is { Landings: > 0, Distance: > 0, Score: > 0 }, $"The bot went nowhere: {alone}");
         Assert.Equal(alone with { Errors = ["Fault.OnFrame"] }, await faulty);
         Assert.Equal(alone, await sound);
     }
@@ -82,7 +82,7 @@ public class TwoGamesTests
     {
         using var driver = new Driver(new Setup { Seed = 3 }) { FailsOnError = false };
         driver.WaitUntilReady();
-        int landings = driver.WalkFor(seconds: 4);
+        int landings = driver.WalkFor(seconds: 10);
         if (provokesAnError)
             new SceneObject("faulty").Add<Fault>();
         driver.Step();
