@@ -1,3 +1,5 @@
+using Wendlestrut.Content;
+
 namespace Wendlestrut.Tests.Core;
 
 public class TwoGamesTests
@@ -48,6 +50,27 @@ public class TwoGamesTests
         );
         Assert.Same(inventory, Inventory.Instance);
         Assert.Same(runner, CoroutineUtil.Instance);
+    }
+
+    // The hub's links come from each game's own settings, though the rest of its options is the program's content.
+    [Fact]
+    public void EachGamesHubOpensTheLinksOfItsOwnSettings()
+    {
+        string[] links = ["https://help.wendlestrut.example/first", "https://help.wendlestrut.example/second"];
+        var hosts = links.Select(link => HubOfAGameWhoseSupportIsAt(link)).ToList();
+        Assert.Equal(links, hosts.Select(host => host.Stage.Services.Get<KorvanePlusSystem>().Identity.SupportLink));
+        hosts.ForEach(host => host.Dispose());
+
+        static HeadlessHost HubOfAGameWhoseSupportIsAt(string link)
+        {
+            var host = new HeadlessHost();
+            host.Stage.Settings.SetForRun("supportLink", link);
+            GameContent.Register();
+            Scenes.Load(GameContent.FirstScene);
+            host.Step();
+            _ = KorvanePlusSystem.Instance;
+            return host;
+        }
     }
 
     // Games that run at once, each on its own thread as a window or a test runs it, play as one alone does: the same
