@@ -95,7 +95,6 @@ public class StaticStateTests
         ["Cars.SkidMark"] = "content: a mesh made once on first use",
         ["Cars.WheelMesh"] = "content: a mesh made once on first use",
         ["Cars.Kinds"] = "content: tables and palettes that are only read",
-        ["InterfaceTextures.LazyRing"] = "content: a texture made once on first use",
         ["HubIcons"] = "content: icon meshes made once on first use",
         ["InboxBadge.HandMesh"] = "content: a mesh made once on first use",
         ["LavaPavers"] = "content: tables and palettes that are only read; its meshes are made once on first use",

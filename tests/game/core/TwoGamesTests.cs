@@ -1,3 +1,5 @@
+using Wendlestrut.Content;
+
 namespace Wendlestrut.Tests.Core;
 
 public class TwoGamesTests
@@ -50,18 +52,37 @@ public class TwoGamesTests
         Assert.Same(runner, CoroutineUtil.Instance);
     }
 
+    // The hub's links come from each game's own settings, though the rest of its options is the program's content.
+    [Fact]
+    public void EachGamesHubOpensTheLinksOfItsOwnSettings()
+    {
+        string[] links = ["https://help.wendlestrut.example/first", "https://help.wendlestrut.example/second"];
+        var hosts = links.Select(link => HubOfAGameWhoseSupportIsAt(link)).ToList();
+        Assert.Equal(links, hosts.Select(host => host.Stage.Services.Get<KorvanePlusSystem>().Identity.SupportLink));
+        hosts.ForEach(host => host.Dispose());
+
+        static HeadlessHost HubOfAGameWhoseSupportIsAt(string link)
+        {
+            var host = new HeadlessHost();
+            host.Stage.Settings.SetForRun("supportLink", link);
+            GameContent.Register();
+            Scenes.Load(GameContent.FirstScene);
+            host.Step();
+            _ = KorvanePlusSystem.Instance;
+            return host;
+        }
+    }
+
     // Games that run at once, each on its own thread as a window or a test runs it, play as one alone does: the same
     // walk gives the same figures, and what goes wrong in one is logged in that one.
-    [Fact(
-        Skip = "Until sound collections keep their queue of picks per game: the first game in a process draws three picks more"
-    )]
+    [Fact]
     public async Task TwoGamesWalkingAtOnceEachPlayAsOneAlone()
     {
         Figures alone = await OnAThreadOfItsOwn(() => Walk(provokesAnError: false));
         Task<Figures> faulty = OnAThreadOfItsOwn(() => Walk(provokesAnError: true));
         Task<Figures> sound = OnAThreadOfItsOwn(() => Walk(provokesAnError: false));
 
-        Assert.True(alone.Landings > 0 && alone.Distance > 0, $"The bot went nowhere: {alone}");
+        Assert.True(alone is { Landings: > 0, Distance: > 0, Score: > 0 }, $"The bot went nowhere: {alone}");
         Assert.Equal(alone with { Errors = ["Fault.OnFrame"] }, await faulty);
         Assert.Equal(alone, await sound);
     }
@@ -84,7 +105,7 @@ public class TwoGamesTests
     {
         using var driver = new Driver(new Setup { Seed = 3 }) { FailsOnError = false };
         driver.WaitUntilReady();
-        int landings = driver.WalkFor(seconds: 4);
+        int landings = driver.WalkFor(seconds: 10);
         if (provokesAnError)
             new SceneObject("faulty").Add<Fault>();
         driver.Step();
