@@ -8,8 +8,7 @@ namespace Wendlestrut.Tests.Hub;
 public class AccountsDeviceTests
 {
     [Fact]
-    public void TheCredentialsRecordKeepsThePasswordSealedUnderTheInstallsKey() =>
-        Isolated.Run(static () =>
+    public void TheCredentialsRecordKeepsThePasswordSealedUnderTheInstallsKey() 
         {
             using var host = new HeadlessHost(dataFolder: HubRun.NewFolder());
             KorvanePlusSystem hub = HubStart.Start();
@@ -42,11 +41,10 @@ public class AccountsDeviceTests
 
             hub.Accounts.LogoutMaster();
             Assert.StartsWith("""{"username":"","password":"","timestamp":""", hub.Credentials.GetCredentials());
-        });
+        }
 
     [Fact]
-    public void ThePushTokenIsUploadedOnceAWeekAndANotificationReachesAPlayer() =>
-        Isolated.Run(static () =>
+    public void ThePushTokenIsUploadedOnceAWeekAndANotificationReachesAPlayer() 
         {
             using var run = new HubRun(HubRun.NewFolder());
             KorvanePlusSystem hub = run.Hub;
@@ -66,11 +64,10 @@ public class AccountsDeviceTests
             Assert.Equal(0, Preferences.GetInt("notification_permissions_attempt"));
             Assert.Equal(1, Preferences.GetInt("notification_permissions_status"));
             Assert.Empty(run.Host.Errors);
-        });
+        }
 
     [Fact]
-    public void APushNotificationGoesToAPlayerWhoseDeviceUploadedItsToken() =>
-        Isolated.Run(static () =>
+    public void APushNotificationGoesToAPlayerWhoseDeviceUploadedItsToken() 
         {
             using var run = new HubRun(HubRun.NewFolder());
             KorvanePlusSystem hub = run.Hub;
@@ -86,5 +83,5 @@ public class AccountsDeviceTests
                 run.Log
             );
             Assert.False(Await(run.Host, hub.Push.SendPushNotificationToVendor("nobody's vendor id", templates, null)));
-        });
+        }
 }

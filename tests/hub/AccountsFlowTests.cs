@@ -10,10 +10,8 @@ public class AccountsFlowTests
     public void TheMailedCodeSignsThePlayerInAndTheNextStartIsStillSignedIn()
     {
         string data = HubRun.NewFolder();
-        string email = Isolated.Get(
-            data,
-            static data =>
-            {
+        static string SignedInEmail(string data)
+        {
                 using var run = new HubRun(data);
                 KorvanePlusSystem hub = run.Hub;
                 string email = AccountsBackend.FreshAddress("coder");
@@ -39,13 +37,9 @@ public class AccountsFlowTests
                 Assert.Empty(run.Host.Errors);
                 return email;
             }
-        );
+        string email = SignedInEmail(data);
 
-        Isolated.Run(
-            data,
-            email,
-            static (data, email) =>
-            {
+                    {
                 using var run = new HubRun(data);
                 KorvanePlusSystem hub = run.Hub;
                 Assert.True(hub.Accounts.IsSignedIn());
@@ -80,12 +74,10 @@ public class AccountsFlowTests
                 Assert.True(hub.Accounts.IsSignedIn());
                 Assert.Empty(run.Host.Errors);
             }
-        );
     }
 
     [Fact]
-    public void AFailedDeletionReportsTheErrorAndKeepsThePlayerSignedIn() =>
-        Isolated.Run(static () =>
+    public void AFailedDeletionReportsTheErrorAndKeepsThePlayerSignedIn() 
         {
             using var run = new HubRun(HubRun.NewFolder());
             KorvanePlusSystem hub = run.Hub;
@@ -127,11 +119,10 @@ public class AccountsFlowTests
                 HubStart.AnalyticsLog(),
                 line => line.Contains("deleting_user_popup", StringComparison.Ordinal)
             );
-        });
+        }
 
     [Fact]
-    public void ADeletionTheBackendConfirmsSignsOutAndTheAccountIsGone() =>
-        Isolated.Run(static () =>
+    public void ADeletionTheBackendConfirmsSignsOutAndTheAccountIsGone() 
         {
             using var run = new HubRun(HubRun.NewFolder());
             KorvanePlusSystem hub = run.Hub;
@@ -196,11 +187,10 @@ public class AccountsFlowTests
                 AuthErrorCode.UserNotFound,
                 Refusal(run.Host, rest.CallAsync("lookup", new() { ["idToken"] = idToken }))
             );
-        });
+        }
 
     [Fact]
-    public void FeedbackIsRememberedOnlyOnceTheBackendStoredIt() =>
-        Isolated.Run(static () =>
+    public void FeedbackIsRememberedOnlyOnceTheBackendStoredIt() 
         {
             using var run = new HubRun(HubRun.NewFolder());
             KorvanePlusSystem hub = run.Hub;
@@ -209,11 +199,10 @@ public class AccountsFlowTests
             Assert.Equal(AuthErrorCode.Failure, hub.Outcome.LastErrorCode);
             Assert.False(hub.Feedback.IsFeedbackSent());
             Assert.True(MainMenu.Instance!.ErrorPopup.Playing);
-        });
+        }
 
     [Fact]
-    public void StoredFeedbackIsNotAskedForAgain() =>
-        Isolated.Run(static () =>
+    public void StoredFeedbackIsNotAskedForAgain() 
         {
             using var run = new HubRun(HubRun.NewFolder());
             KorvanePlusSystem hub = run.Hub;
@@ -224,5 +213,5 @@ public class AccountsFlowTests
                 HubStart.AnalyticsLog(),
                 line => line.Contains("popup_feedback_lr_closed", StringComparison.Ordinal)
             );
-        });
+        }
 }

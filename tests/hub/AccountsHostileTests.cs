@@ -8,8 +8,7 @@ namespace Wendlestrut.Tests.Hub;
 public class AccountsHostileTests
 {
     [Fact]
-    public void StrangeAddressesAndAHugeLinkAreRefusedAndTheSignedInPlayerStays() =>
-        Isolated.Run(static () =>
+    public void StrangeAddressesAndAHugeLinkAreRefusedAndTheSignedInPlayerStays() 
         {
             using var run = new HubRun(HubRun.NewFolder());
             KorvanePlusSystem hub = run.Hub;
@@ -57,7 +56,7 @@ public class AccountsHostileTests
 
             Assert.Equal(email, hub.Accounts.GetFirebaseUserEmail());
             Assert.Empty(run.Host.Errors);
-        });
+        }
 
     sealed class CountingCallback : IPluginCallback
     {
@@ -89,10 +88,7 @@ public class AccountsHostileTests
     /// <summary>A kept sign-in that is damaged, cut short, another key's or forged signs nobody in, and a new sign-in works.</summary>
     [Theory]
     [MemberData(nameof(DamagedSignIns))]
-    public void ADamagedKeptSignInSignsNobodyIn(string damage) =>
-        Isolated.Run(
-            damage,
-            static damage =>
+    public void ADamagedKeptSignInSignsNobodyIn(string damage) 
             {
                 string data = HubRun.NewFolder();
                 using var run = new HubRun(
@@ -115,7 +111,6 @@ public class AccountsHostileTests
                 Assert.True(hub.Accounts.IsSignedIn());
                 Assert.Empty(run.Host.Errors);
             }
-        );
 
     static string Damaged(string damage)
     {

@@ -9,21 +9,15 @@ public class AccountsLinkTests
     public void ASignInLinkGivenAtStartSignsThePlayerInAndAGiftLinkStillReachesTheGame()
     {
         string data = HubRun.NewFolder();
-        (string email, string link) = Isolated.Get(
-            data,
-            static data =>
-            {
+        static (string, string) MailedLink(string data)
+        {
                 using var run = new HubRun(data);
                 string email = AccountsBackend.FreshAddress("linker");
                 run.MailSignIn(email);
                 return (email, run.Backend.SignInLinkFor(email));
             }
-        );
-        Isolated.Run(
-            data,
-            link,
-            static (data, link) =>
-            {
+        (string email, string link) = MailedLink(data);
+                    {
                 using var run = new HubRun(data, launchLink: link);
                 HubStart.StepUntil(
                     run.Host,
@@ -44,7 +38,6 @@ public class AccountsLinkTests
                 Assert.False(run.Hub.DeepLinks.CheckQZDeepLinks("webviewQZplus://pages/news.html", "tour", "tour"));
                 Assert.Empty(run.Host.Errors);
             }
-        );
         Assert.NotEmpty(email);
     }
 

@@ -7,8 +7,7 @@ public class AccountsWidgetTests
 {
     /// <summary>The busy wheel shows while a hub screen has stopped the game, and must turn all the same.</summary>
     [Fact]
-    public void TheBusyWheelTurnsWhileTheGameIsStopped() =>
-        Isolated.Run(static () =>
+    public void TheBusyWheelTurnsWhileTheGameIsStopped() 
         {
             using var host = new HeadlessHost();
             SceneObject wheel = new("Wheel");
@@ -22,7 +21,7 @@ public class AccountsWidgetTests
             Assert.NotEqual(before, wheel.Transform.LocalRotation);
             Assert.Equal(Vector3.Forward, axis, (a, b) => Vector3.Distance(a, b) < 1e-3f);
             Assert.True(degrees > 1, $"turned {degrees} degrees");
-        });
+        }
 
     /// <summary>The login and sign-up forms' address check, which lights their tick or cross as the player types.</summary>
     [Theory]
@@ -71,8 +70,7 @@ public class AccountsWidgetTests
 
     /// <summary>A press of a hub button, and a change of a tick box either way, each play their sound once.</summary>
     [Fact]
-    public void HubButtonsAndTickBoxesSoundOncePerPress() =>
-        Isolated.Run(static () =>
+    public void HubButtonsAndTickBoxesSoundOncePerPress() 
         {
             using var host = new HeadlessHost();
             var click = new CountingSound();
@@ -95,7 +93,7 @@ public class AccountsWidgetTests
 
             Assert.Equal((1, 2), (click.Plays, tick.Plays));
             Assert.Empty(host.Errors);
-        });
+        }
 
     sealed class CountingSound : ISound
     {

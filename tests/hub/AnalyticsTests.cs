@@ -54,8 +54,7 @@ public class AnalyticsTests
     /// that waited with them go out after them; an event with a field of another type is not sent at all.
     /// </summary>
     [Fact]
-    public void QueuedEventsAreSentInOrderByTheTypeRulesThenTheirProperties() =>
-        Isolated.Run(static () =>
+    public void QueuedEventsAreSentInOrderByTheTypeRulesThenTheirProperties() 
         {
             using var host = new HeadlessHost();
             FirebaseAnalyticsManager analytics = FirebaseAnalyticsManager.Instance;
@@ -95,11 +94,10 @@ public class AnalyticsTests
                 properties
             );
             Assert.Null(analytics.GetCachedUserProperty("install_version"));
-        });
+        }
 
     [Fact]
-    public void ASecondManagerGivesWayAndTheFirstKeepsItsQueue() =>
-        Isolated.Run(static () =>
+    public void ASecondManagerGivesWayAndTheFirstKeepsItsQueue() 
         {
             using var host = new HeadlessHost();
             FirebaseAnalyticsManager first = FirebaseAnalyticsManager.Instance;
@@ -114,11 +112,10 @@ public class AnalyticsTests
                 HubStart.AnalyticsLog(),
                 line => line.Contains("\"empty_event\"", StringComparison.Ordinal)
             );
-        });
+        }
 
     [Fact]
-    public void AHubButtonReportsItsActionWithAnEmptyScreenName() =>
-        Isolated.Run(static () =>
+    public void AHubButtonReportsItsActionWithAnEmptyScreenName() 
         {
             using var host = new HeadlessHost();
             FirebaseAnalyticsManager.Instance.OnFirebaseInitialize();
@@ -130,5 +127,5 @@ public class AnalyticsTests
                 """{"action_data":"action_update","action_type":"on_click","element_id":"","element_type":"button","screen_name":""}""",
                 JsonNode.Parse(line)!["parameters"]!.ToJsonString()
             );
-        });
+        }
 }

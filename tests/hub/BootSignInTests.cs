@@ -18,10 +18,8 @@ public partial class BootTests
     public void AKeptAccountWhoseSignInEndedIsNotSignedInAgainAtStart(bool online, bool signedOutHimself)
     {
         string data = Directory.CreateTempSubdirectory("wendlestrut-autologin-").FullName;
-        string uuid = Isolated.Get(
-            (data, signedOutHimself),
-            static scenario =>
-            {
+        static string KeptUuid((string Data, bool SignedOutHimself) scenario)
+        {
                 (string data, bool signedOutHimself) = scenario;
                 using var run = new HubRun(data);
                 run.SignIn(AccountsBackend.FreshAddress("kept"));
@@ -33,14 +31,13 @@ public partial class BootTests
                     run.Hub.Backend.Auth!.SignOut();
                 return uuid;
             }
-        );
+        string uuid = KeptUuid((data, signedOutHimself));
 
         string[] offline = ["the game plays offline", NoCountry, NoSession];
-        Isolated.Run(
-            (data, signedOutHimself ? null : uuid, online),
-            online ? [] : offline,
-            static (scenario, explained) =>
-            {
+        StartAgain((data, signedOutHimself ? null : uuid, online), online ? [] : offline);
+
+        static void StartAgain((string Data, string? Uuid, bool Online) scenario, string[] explained)
+        {
                 (string data, string? uuid, bool online) = scenario;
                 using var host = new HeadlessHost(dataFolder: data);
                 Task<EmbeddedServer?> embedded = online
@@ -60,6 +57,5 @@ public partial class BootTests
                 AssertOnlyExplainedWarnings(host, explained);
                 Stop(embedded);
             }
-        );
     }
 }

@@ -29,12 +29,12 @@ public partial class BootTests
     [InlineData("none", true, new[] { "the game plays offline", NoCountry, NoSession })]
     [InlineData("refused", true, new[] { NoCountry, NoSession, NoFetch, AnalyticsWait })]
     [InlineData("never answer", true, new[] { NoCountry, NoSession, NoFetch, AnalyticsWait, "[Nakama]-TimeoutAfter" })]
-    public void StartUpReachesTheGamesTitle(string services, bool saysSo, string[] explained) =>
-        Isolated.Run(
-            (services, saysSo),
-            explained,
-            static (scenario, explained) =>
-            {
+    public void StartUpReachesTheGamesTitle(string services, bool saysSo, string[] explained) 
+    {
+        Reach((services, saysSo), explained);
+
+        static void Reach((string Services, bool SaysSo) scenario, string[] explained)
+        {
                 (string services, bool saysSo) = scenario;
                 string data = Directory.CreateTempSubdirectory("wendlestrut-boot-").FullName;
                 using LoopbackBackend? stuck = services switch
@@ -82,7 +82,7 @@ public partial class BootTests
                 AssertOnlyExplainedWarnings(host, explained);
                 Stop(embedded);
             }
-        );
+    }
 
     /// <summary>
     /// The events of start-up reach the analytics log in order, with their parameters, once the backend is ready; a
@@ -93,11 +93,7 @@ public partial class BootTests
     [InlineData("", "")]
     [InlineData("", "walker@wendlestrut.example")]
     [InlineData("99.0", "")]
-    public void StartUpReportsItsWayAndAnUpdateStopsIt(string requiredVersion, string pendingMail) =>
-        Isolated.Run(
-            requiredVersion,
-            pendingMail,
-            static (requiredVersion, pendingMail) =>
+    public void StartUpReportsItsWayAndAnUpdateStopsIt(string requiredVersion, string pendingMail) 
             {
                 string data = Directory.CreateTempSubdirectory("wendlestrut-boot-").FullName;
                 Directory.CreateDirectory(Path.Combine(data, "server"));
@@ -144,7 +140,6 @@ public partial class BootTests
                 }
                 Stop(embedded);
             }
-        );
 
     /// <summary>The logged events but the user properties, each as its name and parameters; the loading time varies.</summary>
     static bool IsInboxPopup(JsonNode line) =>
@@ -171,8 +166,7 @@ public partial class BootTests
 
     /// <summary>A signed-in player who quits goes off line: the played time is saved and then the socket closes.</summary>
     [Fact]
-    public void QuittingSavesThePlayedTimeAndClosesTheSocket() =>
-        Isolated.Run(static () =>
+    public void QuittingSavesThePlayedTimeAndClosesTheSocket() 
         {
             string data = Directory.CreateTempSubdirectory("wendlestrut-quit-").FullName;
             using var host = new HeadlessHost(dataFolder: data);
@@ -197,7 +191,7 @@ public partial class BootTests
                 hub.Social.GetGamesData()!.Games!.Single(game => game.GameName == "wendlestrut").TimePlayed
             );
             Task.Run(() => server.DisposeAsync().AsTask()).Wait();
-        });
+        }
 
     /// <summary>Fails on any warning or error of the start that none of the given reasons explains.</summary>
     static void AssertOnlyExplainedWarnings(HeadlessHost host, string[] explained)

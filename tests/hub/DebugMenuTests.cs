@@ -10,8 +10,7 @@ public class DebugMenuTests
     /// support setting that is more than a bare address still starts none.
     /// </summary>
     [Fact]
-    public void TheFifthTapStartsTheUserDumpMailToSupport() =>
-        Isolated.Run(static () =>
+    public void TheFifthTapStartsTheUserDumpMailToSupport() 
         {
             using var host = new HeadlessHost();
             AppSettings.SetForRun("supportMail", "support@wendlestrut.example");
@@ -37,7 +36,7 @@ public class DebugMenuTests
             for (int tap = 0; tap < 5; tap++)
                 menu.ViewUserDump();
             Assert.Empty(host.OpenedMails);
-        });
+        }
 
     static DebugMenu Menu()
     {

@@ -9,10 +9,7 @@ public class EmbeddedServicesTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void StartUpAgainstTheGamesOwnServerLearnsTheCountryAndTheConfiguration(bool damagedDatabase) =>
-        Isolated.Run(
-            damagedDatabase,
-            static damagedDatabase =>
+    public void StartUpAgainstTheGamesOwnServerLearnsTheCountryAndTheConfiguration(bool damagedDatabase) 
             {
                 string data = Directory.CreateTempSubdirectory("wendlestrut-hub-").FullName;
                 if (damagedDatabase)
@@ -47,12 +44,10 @@ public class EmbeddedServicesTests
                 );
                 Stop(server);
             }
-        );
 
     /// <summary>An operator who raises the required version stops loading with the update popup, whose button opens only web addresses.</summary>
     [Fact]
-    public void ARequiredVersionAboveTheGamesAsksForAnUpdateThatOpensTheStorePage() =>
-        Isolated.Run(static () =>
+    public void ARequiredVersionAboveTheGamesAsksForAnUpdateThatOpensTheStorePage() 
         {
             string data = Directory.CreateTempSubdirectory("wendlestrut-hub-").FullName;
             Directory.CreateDirectory(Path.Combine(data, "server"));
@@ -82,7 +77,7 @@ public class EmbeddedServicesTests
                 HubStart.AnalyticsLog().Single(line => line.Contains("\"force_update\"", StringComparison.Ordinal))
             );
             Stop(server);
-        });
+        }
 
     // Started and stopped off the test's thread: it is the main thread, whose awaits wait for frames that never come.
     static EmbeddedServer StartServer(string data) =>

@@ -22,8 +22,7 @@ public class ErrorTests
 
     /// <summary>A code without a text still has words and a field; a code in the table has its term's text.</summary>
     [Fact]
-    public void EveryCodeHasAMessageAndAField() =>
-        Isolated.Run(static () =>
+    public void EveryCodeHasAMessageAndAField() 
         {
             using var host = new HeadlessHost();
             KorvanePlusSystem hub = HubStart.Start();
@@ -37,11 +36,10 @@ public class ErrorTests
             Assert.Equal(AuthOutcome.ErrorType.None, hub.Outcome.GetErrorType(AuthErrorCode.None));
             Assert.Equal(AuthOutcome.ErrorType.Email, hub.Outcome.GetErrorType(AuthErrorCode.UserDisabled));
             Assert.Equal("999", AuthOutcome.NameOf((AuthErrorCode)999));
-        });
+        }
 
     [Fact]
-    public void AnAddressIsCheckedBeforeAnyRequest() =>
-        Isolated.Run(static () =>
+    public void AnAddressIsCheckedBeforeAnyRequest() 
         {
             using var host = new HeadlessHost();
             KorvanePlusSystem hub = HubStart.Start();
@@ -54,12 +52,11 @@ public class ErrorTests
             Assert.Equal(AuthErrorCode.InvalidEmail, hub.Outcome.LastErrorCode);
             Assert.False(hub.Outcome.PrecheckLogin("Wendle Walker <walker@town.example>"));
             Assert.Equal(AuthErrorCode.InvalidEmail, hub.Outcome.LastErrorCode);
-        });
+        }
 
     /// <summary>Of several backend failures in one task, the last one's code is kept, and every one is described.</summary>
     [Fact]
-    public void AFailedTaskKeepsItsLastBackendCodeAndDescribesEachFailure() =>
-        Isolated.Run(static () =>
+    public void AFailedTaskKeepsItsLastBackendCodeAndDescribesEachFailure() 
         {
             using var host = new HeadlessHost();
             KorvanePlusSystem hub = HubStart.Start();
@@ -76,7 +73,7 @@ public class ErrorTests
 
             Assert.True(hub.Outcome.LogTaskCompletion(Task.CompletedTask, "Sign-in"));
             Assert.Equal(AuthErrorCode.None, hub.Outcome.LastErrorCode);
-        });
+        }
 
     sealed class OneTerm(string term, string text) : ITermTable
     {

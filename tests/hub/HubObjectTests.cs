@@ -11,12 +11,12 @@ public class HubObjectTests
     [InlineData("LevelEnd", true, "LevelEnd")]
     [InlineData("mainmenu", false, "mainmenu")]
     [InlineData("", false, "init")]
-    public void OnlyTheGamesTwoContainersAskForTheInboxPopups(string placement, bool fetches, string last) =>
-        Isolated.Run(
-            placement,
-            (fetches, last),
-            static (placement, expected) =>
-            {
+    public void OnlyTheGamesTwoContainersAskForTheInboxPopups(string placement, bool fetches, string last) 
+    {
+        Open(placement, (fetches, last));
+
+        static void Open(string placement, (bool fetches, string last) expected)
+        {
                 using var host = new HeadlessHost();
                 KorvanePlusSystem hub = HubStart.Start();
                 Assert.False(hub.RichInbox.OnPlacement(placement));
@@ -25,12 +25,11 @@ public class HubObjectTests
                     (hub.RichInbox.NeedsToPushInboxPopup, hub.RichInbox.LastPlacement)
                 );
             }
-        );
+    }
 
     /// <summary>A hub in a later scene gives way, and the first stays the one everybody reaches.</summary>
     [Fact]
-    public void ASecondHubDestroysItselfAndTheFirstIsKept() =>
-        Isolated.Run(static () =>
+    public void ASecondHubDestroysItselfAndTheFirstIsKept() 
         {
             using var host = new HeadlessHost();
             KorvanePlusSystem first = HubStart.Start();
@@ -39,23 +38,21 @@ public class HubObjectTests
 
             Assert.True(second.Owner.IsDestroyed);
             Assert.Same(first, KorvanePlusSystem.Instance);
-        });
+        }
 
     /// <summary>The desktop has no store to refer the player, and is asked once only.</summary>
     [Fact]
-    public void TheReferrerIsAskedUntilItHasAnswered() =>
-        Isolated.Run(static () =>
+    public void TheReferrerIsAskedUntilItHasAnswered() 
         {
             using var host = new HeadlessHost();
             HubStart.Start();
             host.Step(2);
             Assert.Equal(1, Preferences.GetInt(HubStartUp.ReferralStatusKey));
             Assert.Equal("", Preferences.GetString(HubStartUp.UtmCampaignKey, "unset"));
-        });
+        }
 
     [Fact]
-    public void ACrashReachesTheBackendsSinkWithoutTheSecrets() =>
-        Isolated.Run(static () =>
+    public void ACrashReachesTheBackendsSinkWithoutTheSecrets() 
         {
             using var server = new LoopbackBackend(request => HubStart.Answering(request));
             using var host = new HeadlessHost();
@@ -89,7 +86,7 @@ public class HubObjectTests
                     line.Contains(HubStart.ApiKey, StringComparison.Ordinal)
                     || line.Contains(HubStart.GeoIpSecret, StringComparison.Ordinal)
             );
-        });
+        }
 
     /// <summary>
     /// Two games in one process: the second makes its own analytics manager and starts with no popup cause, and the

@@ -18,11 +18,7 @@ public class InboxTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(540, 960)]
-    public void EachFetchReplacesTheCardsTheFeaturedPostAndThePopups(int width, int height) =>
-        Isolated.Run(
-            width,
-            height,
-            static (width, height) =>
+    public void EachFetchReplacesTheCardsTheFeaturedPostAndThePopups(int width, int height) 
             {
                 using var host = new HeadlessHost();
                 host.Resize(width, height);
@@ -54,12 +50,10 @@ public class InboxTests
                     hub.RichInbox.Popups.Select(card => card.RichInboxPost!.Id)
                 );
             }
-        );
 
     /// <summary>Escape takes the post's page away first, then the inbox; the back button goes with the page.</summary>
     [Fact]
-    public void EscapeLeavesThePostThenTheInbox() =>
-        Isolated.Run(static () =>
+    public void EscapeLeavesThePostThenTheInbox() 
         {
             using var host = new HeadlessHost();
             KorvanePlusSystem hub = HubStart.Start();
@@ -79,15 +73,14 @@ public class InboxTests
 
             Press(host, Key.Escape);
             Assert.Equal(1, Clock.Scale);
-        });
+        }
 
     /// <summary>
     /// The window turns under a popup post: the other orientation's inbox takes over with the same post, and leaving
     /// it lets the game go on, where the turned-away inbox used to keep the game stopped behind nothing.
     /// </summary>
     [Fact]
-    public void TheInboxTurnsWithTheWindowAndLeavingItLetsTheGameGoOn() =>
-        Isolated.Run(static () =>
+    public void TheInboxTurnsWithTheWindowAndLeavingItLetsTheGameGoOn() 
         {
             using var host = new HeadlessHost();
             host.Resize(1280, 720);
@@ -123,15 +116,14 @@ public class InboxTests
                     Clock.Scale
                 )
             );
-        });
+        }
 
     /// <summary>
     /// A page opened while the hub's start-up screens are up, as a link the program was started with is, keeps the
     /// game stopped when those screens are reset at the hand-over, and lets it go when it closes.
     /// </summary>
     [Fact]
-    public void APageKeepsTheGameStoppedThroughAResetOfTheScreens() =>
-        Isolated.Run(static () =>
+    public void APageKeepsTheGameStoppedThroughAResetOfTheScreens() 
         {
             using var host = new HeadlessHost();
             KorvanePlusSystem hub = HubStart.Start();
@@ -155,12 +147,11 @@ public class InboxTests
 
             Press(host, Key.Escape);
             Assert.Equal((1f, false), (Clock.Scale, hub.Screens.IsOverlayUp));
-        });
+        }
 
     /// <summary>A popup post that the player has read in the inbox since it was fetched does not pop up as news.</summary>
     [Fact]
-    public void APopupPostReadMeanwhileDoesNotPopUp() =>
-        Isolated.Run(static () =>
+    public void APopupPostReadMeanwhileDoesNotPopUp() 
         {
             using var host = new HeadlessHost();
             KorvanePlusSystem hub = HubStart.Start();
@@ -182,15 +173,14 @@ public class InboxTests
             hub.Screens.HideRichInbox();
             host.Step(3);
             Assert.False(inbox.Screen.Owner.ActiveSelf);
-        });
+        }
 
     /// <summary>
     /// The badge counts the index's unread posts; reading one takes one off, and showing a post again neither
     /// counts twice nor leaves the last post's button under this one's.
     /// </summary>
     [Fact]
-    public void ReadingAPostDropsTheBadgeByOneAndItsPageIsBuiltAfresh() =>
-        Isolated.Run(static () =>
+    public void ReadingAPostDropsTheBadgeByOneAndItsPageIsBuiltAfresh() 
         {
             using var host = new HeadlessHost();
             KorvanePlusSystem hub = HubStart.Start();
@@ -223,7 +213,7 @@ public class InboxTests
             Assert.Equal("2", notification.CountText.Text);
             Assert.Single(bench.Screen.ButtonAnchor.Transform.Children);
             Assert.Equal("Go", bench.Screen.ButtonAnchor.GetInChildren<TextLabel>()!.Text);
-        });
+        }
 
     /// <summary>A post's links come from the network: only web addresses reach the system, the hub's pages show.</summary>
     [Theory]
@@ -233,11 +223,7 @@ public class InboxTests
     [InlineData("", null)]
     [InlineData("../../preferences.json", null)]
     [InlineData("webviewqzplus://local_interstitials/interstitial.html", null)]
-    public void OnlyWebLinksOfAPostAreOpened(string url, string? opened) =>
-        Isolated.Run(
-            url,
-            opened,
-            static (url, opened) =>
+    public void OnlyWebLinksOfAPostAreOpened(string url, string? opened) 
             {
                 using var host = new HeadlessHost();
                 KorvanePlusSystem hub = HubStart.Start();
@@ -246,12 +232,10 @@ public class InboxTests
                 bench.Bridge.ButtonClickURLOpen(InboxBench.Post("news"), url);
                 Assert.Equal(opened is null ? [] : [opened], host.OpenedAddresses);
             }
-        );
 
     /// <summary>A page runs no script: its text shows without it, and its links are its messages.</summary>
     [Fact]
-    public void APageShowsItsTextWithoutScriptsAndItsLinksAreMessages() =>
-        Isolated.Run(static () =>
+    public void APageShowsItsTextWithoutScriptsAndItsLinksAreMessages() 
         {
             using var host = new HeadlessHost();
             string file = Path.Combine(host.DataFolder, "page.html");
@@ -278,12 +262,11 @@ public class InboxTests
             foreach (Button button in page.ButtonContainer.GetAllInChildren<Button>())
                 button.Click();
             Assert.Equal(["open", "close"], messages);
-        });
+        }
 
     /// <summary>An address that is not absolute is the page's own error, not a fault inside it.</summary>
     [Fact]
-    public void APageWithARelativeAddressReportsAnError() =>
-        Isolated.Run(static () =>
+    public void APageWithARelativeAddressReportsAnError() 
         {
             using var host = new HeadlessHost();
             LiveopsPage page = InboxBench.Page(HubStart.Make());
@@ -292,15 +275,14 @@ public class InboxTests
             host.Step(2);
             Assert.Contains("not an absolute address", Assert.Single(errors));
             Assert.Empty(host.Errors);
-        });
+        }
 
     /// <summary>
     /// A page on the web comes over the connection the inbox had just fetched on, kept open by the server: the view
     /// is a copy of its template, and the copy must not hold a clone of that connection.
     /// </summary>
     [Fact]
-    public void AWebPageLoadsOverTheConnectionThatFetchedTheInbox() =>
-        Isolated.Run(static () =>
+    public void AWebPageLoadsOverTheConnectionThatFetchedTheInbox() 
         {
             using var host = new HeadlessHost();
             using var server = new HttpListener();
@@ -325,7 +307,7 @@ public class InboxTests
             }
             Assert.Null(error);
             Assert.Contains("Hello", page.ContentContainer.GetAllInChildren<TextLabel>().Single().Text);
-        });
+        }
 
     static int FreePort()
     {

@@ -9,16 +9,11 @@ public class PlayedDaysTests
     [InlineData("2026-03-01T09:00,2026-03-01T23:00,2026-03-02T08:00", "1,1,2")]
     [InlineData("2026-12-31T22:00,2027-01-01T01:00", "1,2")]
     [InlineData("2026-05-10T12:00,2026-05-08T12:00,2026-05-10T18:00,2026-05-11T07:00", "1,1,1,2")]
-    public void EachLocalDayOfPlayCountsOnce(string starts, string counts) =>
-        Assert.Equal(
-            counts,
-            Isolated.Get(
-                starts,
-                static starts =>
-                {
+    public void EachLocalDayOfPlayCountsOnce(string starts, string counts)
+    {
                     using var host = new HeadlessHost();
                     KorvanePlusSystem hub = HubStart.Start();
-                    return string.Join(
+                    string counted = string.Join(
                         ",",
                         starts
                             .Split(',')
@@ -32,28 +27,20 @@ public class PlayedDaysTests
                                 return hub.StartUp.GetRollingPlayedDay();
                             })
                     );
-                }
-            )
-        );
+        Assert.Equal(counts, counted);
+    }
 
     /// <summary>An install that played before versions were kept is older than every version.</summary>
     [Theory]
     [InlineData(false, "1.0.0")]
     [InlineData(true, "0.0.0")]
-    public void TheInstallVersionIsKeptOnceFromTheFirstStart(bool playedBefore, string version) =>
-        Assert.Equal(
-            version,
-            Isolated.Get(
-                playedBefore,
-                static playedBefore =>
-                {
+    public void TheInstallVersionIsKeptOnceFromTheFirstStart(bool playedBefore, string version)
+    {
                     using var host = new HeadlessHost();
                     if (playedBefore)
                         Preferences.SetInt(HubStartUp.LASTPLAYEDDAYSTRING, 2025100);
                     KorvanePlusSystem hub = HubStart.Start();
                     HubStart.StepUntil(host, () => hub.StartUp.IsInit);
-                    return Preferences.GetString(HubStartUp.INSTALLVERSIONKEY);
-                }
-            )
-        );
+                    Assert.Equal(version, Preferences.GetString(HubStartUp.INSTALLVERSIONKEY));
+    }
 }

@@ -11,8 +11,7 @@ public class PlayedTimeAndClockTests
     /// <summary>Each focus loss adds the whole seconds since the one before, so the saved total is the time played.</summary>
     [Fact]
     public void ThreeFocusLossesSaveThePlayedTimeSoFar() =>
-        Isolated.Run(static () =>
-            WithSignedInPlayer(
+        WithSignedInPlayer(
                 (host, social, client) =>
                 {
                     var saved = new List<int>();
@@ -27,8 +26,7 @@ public class PlayedTimeAndClockTests
                     }
                     Assert.Equal([100, 130, 150], saved);
                 }
-            )
-        );
+            );
 
     /// <summary>
     /// A desktop rarely loses focus, so the quit's save is most of the played time. The loop has ended by then: the
@@ -36,8 +34,7 @@ public class PlayedTimeAndClockTests
     /// </summary>
     [Fact]
     public void QuittingSavesThePlayedTimeBeforeTheProgramEnds() =>
-        Isolated.Run(static () =>
-            WithSignedInPlayer(
+        WithSignedInPlayer(
                 (host, social, client) =>
                 {
                     host.Step((int)Math.Ceiling((90 - Clock.Time) * Clock.StepsPerSecond));
@@ -45,8 +42,7 @@ public class PlayedTimeAndClockTests
                     App.Stop();
                     Assert.Equal(90, PlayedSeconds(client, social));
                 }
-            )
-        );
+            );
 
     /// <summary>A signed-in player's session on an embedded server of the test's own, up with its socket.</summary>
     static void WithSignedInPlayer(Action<HeadlessHost, KorvaneNakamaManager, Client> play)
@@ -94,8 +90,7 @@ public class PlayedTimeAndClockTests
     }
 
     [Fact]
-    public void SavingTheProfileFailsWhenTheGameServerSaveFails() =>
-        Isolated.Run(static () =>
+    public void SavingTheProfileFailsWhenTheGameServerSaveFails() 
         {
             using var host = new HeadlessHost();
             KorvanePlusSystem hub = HubStart.Start();
@@ -105,12 +100,11 @@ public class PlayedTimeAndClockTests
             Task saving = hub.Social.SaveUserData();
             HubStart.StepUntil(host, () => saving.IsCompleted, 5);
             Assert.True(saving.IsFaulted);
-        });
+        }
 
     /// <summary>An endpoint that takes its time both ways still gives the offset it was set up with.</summary>
     [Fact]
-    public void TheTrustedClockTakesHalfTheRoundTripIntoAccount() =>
-        Isolated.Run(static () =>
+    public void TheTrustedClockTakesHalfTheRoundTripIntoAccount() 
         {
             TimeSpan ahead = TimeSpan.FromHours(1);
             TimeSpan handling = TimeSpan.Zero;
@@ -145,7 +139,7 @@ public class PlayedTimeAndClockTests
             Assert.InRange((clock.Offset - ahead).TotalMilliseconds, -mostOff, mostOff);
             Assert.True(clock.GetTimestamp(out int seconds));
             Assert.InRange(seconds - ReliableTimeManager.ConvertDateTimeToEpochTimestamp(DateTime.UtcNow), 3599, 3601);
-        });
+        }
 
     /// <summary>
     /// However an exchange fails, the clock asks again a few seconds later, and is trusted once an answer comes. An
@@ -157,10 +151,7 @@ public class PlayedTimeAndClockTests
     [InlineData("a refused connection")]
     [InlineData("a setting that is no web address")]
     [InlineData("a setting of another scheme")]
-    public void TheTrustedClockAsksAgainAfterAFailure(string failure) =>
-        Isolated.Run(
-            failure,
-            static failure =>
+    public void TheTrustedClockAsksAgainAfterAFailure(string failure) 
             {
                 bool answering = false;
                 using var backend = new LoopbackBackend(request =>
@@ -188,7 +179,6 @@ public class PlayedTimeAndClockTests
                 Assert.True(clock.GetTime(out DateTime trusted));
                 Assert.Equal(2026, trusted.Year);
             }
-        );
 
     /// <summary>The stamp and the halved round trip are whole milliseconds, each cut down by up to one.</summary>
     const double RoundingMilliseconds = 2;

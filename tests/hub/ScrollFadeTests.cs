@@ -15,11 +15,7 @@ public class ScrollFadeTests
     [Theory]
     [InlineData("\n", false)]
     [InlineData("\n\nAnd a paragraph after it.\n", true)]
-    public void APostFadesItsLastLineOnlyWhileMoreWritingLiesBelow(string after, bool fades) =>
-        Isolated.Run(
-            after,
-            fades,
-            static (after, fades) =>
+    public void APostFadesItsLastLineOnlyWhileMoreWritingLiesBelow(string after, bool fades) 
             {
                 using var host = new HeadlessHost();
                 // The writing needs the game's font, which comes with its content.
@@ -41,7 +37,6 @@ public class ScrollFadeTests
                 Assert.True(content.Size.Y > view.Size.Y, "Nothing lies below the view's edge");
                 Assert.Equal(fades, FadeOf(view).ActiveSelf);
             }
-        );
 
     static SceneObject FadeOf(UIRect view) => view.Owner.Get<ScrollFade>()!.Fade;
 }

@@ -61,11 +61,7 @@ public class SealedValuesTests
     [InlineData("00112233445566778899aabbccddeeff", true)]
     [InlineData("a phrase of the player's own", true)]
     [InlineData("a key nobody knows", false)]
-    public void AValueKeptUnderAnOldKeyIsSealedAgainOnce(string oldSetting, bool isKnown) =>
-        Isolated.Run(
-            oldSetting,
-            isKnown,
-            static (oldSetting, isKnown) =>
+    public void AValueKeptUnderAnOldKeyIsSealedAgainOnce(string oldSetting, bool isKnown) 
             {
                 using var host = new HeadlessHost(dataFolder: HubRun.NewFolder());
                 byte[] oldKey = oldSetting.Length == 0 ? Convert.FromHexString(ShippedKey) : OldKeyOf(oldSetting);
@@ -125,7 +121,6 @@ public class SealedValuesTests
                 Assert.Equal(kept[0], Preferences.GetString(KeptSignIn));
                 Assert.Empty(host.Errors);
             }
-        );
 
     /// <summary>
     /// The key and the device's secret are made once per install, at random, kept for the next start, and readable by
@@ -157,8 +152,7 @@ public class SealedValuesTests
 
     /// <summary>A key file that was damaged is set aside, not trusted, and a new key made in its place.</summary>
     [Fact]
-    public void ADamagedKeyFileIsSetAsideAndReplaced() =>
-        Isolated.Run(static () =>
+    public void ADamagedKeyFileIsSetAsideAndReplaced() 
         {
             using var host = new HeadlessHost(dataFolder: HubRun.NewFolder());
             string path = Path.Combine(host.DataFolder, InstallSecret.SealingKeyFile);
@@ -167,7 +161,7 @@ public class SealedValuesTests
             Assert.Equal(InstallSecret.Length, key?.Length);
             Assert.Equal("00ff", File.ReadAllText(path + ".damaged"));
             Assert.Equal(key, CredentialsCipher.InstallKey());
-        });
+        }
 
     static string[] Names(string folder) =>
         [.. Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal)!];

@@ -11,8 +11,7 @@ public class SignInScreenTests
     /// the wheel goes, the back key works again, the banner says so, and no success is reported.
     /// </summary>
     [Fact]
-    public void AFailedDeletionHidesTheWheelFreesTheScreenAndPlaysTheBanner() =>
-        Isolated.Run(static () =>
+    public void AFailedDeletionHidesTheWheelFreesTheScreenAndPlaysTheBanner() 
         {
             using var host = new HeadlessHost();
             (KorvanePlusSystem hub, MainMenu menu) = Hub();
@@ -28,12 +27,11 @@ public class SignInScreenTests
             Assert.True(menu.ErrorPopup.Playing);
             Assert.Equal([false], DeletionSuccesses());
             Assert.Empty(host.Errors);
-        });
+        }
 
     /// <summary>A protected account is refused and says so; that is no successful deletion.</summary>
     [Fact]
-    public void AProtectedAccountIsNotReportedAsDeleted() =>
-        Isolated.Run(static () =>
+    public void AProtectedAccountIsNotReportedAsDeleted() 
         {
             using var host = new HeadlessHost();
             AppSettings.SetForRun(ScreenProfile.ProtectedAccountsSetting, "someone@example.com, Shared@Example.com");
@@ -47,15 +45,14 @@ public class SignInScreenTests
             Assert.False(menu.IsSpinningWheelActive());
             Assert.Equal([false], DeletionSuccesses());
             Assert.Equal("uid-2", hub.Accounts.BackendUser?.UserId);
-        });
+        }
 
     /// <summary>
     /// The feedback popup's cancel and the sign-up's "address already used" OK take their popup off the stack,
     /// so nothing hidden keeps the game paused.
     /// </summary>
     [Fact]
-    public void ClosingAPopupTakesItOffTheStackSoTheGameGoesOn() =>
-        Isolated.Run(static () =>
+    public void ClosingAPopupTakesItOffTheStackSoTheGameGoesOn() 
         {
             using var host = new HeadlessHost();
             (KorvanePlusSystem hub, MainMenu menu) = Hub();
@@ -69,7 +66,7 @@ public class SignInScreenTests
             Assert.Equal(1, hub.Screens.CountPopup);
             menu.PopupInfo.OnOk();
             Assert.Equal((0, 1f), (hub.Screens.CountPopup, Clock.Scale));
-        });
+        }
 
     /// <summary>
     /// The screen takes the typing as soon as it shows, without a tap on the boxes, and the hidden input hands over
@@ -77,8 +74,7 @@ public class SignInScreenTests
     /// backspace empties the last one.
     /// </summary>
     [Fact]
-    public void TheCodeBoxesFillFromWhatWasJustTyped() =>
-        Isolated.Run(static () =>
+    public void TheCodeBoxesFillFromWhatWasJustTyped() 
         {
             using var host = new HeadlessHost();
             KorvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
@@ -104,12 +100,11 @@ public class SignInScreenTests
             Assert.Equal(["1", "2", "9", ""], screen.PassCodeInputFields.Select(box => box.Text).ToArray());
             Assert.False(screen.CodeVerify.Interactable);
             Assert.Empty(host.Errors);
-        });
+        }
 
     /// <summary>Return in the address field sends the code once the address will do, and not before.</summary>
     [Fact]
-    public void ReturnInTheAddressFieldSendsTheCodeOnceTheAddressWillDo() =>
-        Isolated.Run(static () =>
+    public void ReturnInTheAddressFieldSendsTheCodeOnceTheAddressWillDo() 
         {
             using var host = new HeadlessHost();
             Assets.Register(KorvanePlusSystemOptions.Path, () => new KorvanePlusSystemOptions());
@@ -145,7 +140,7 @@ public class SignInScreenTests
             host.Type("", TextEdit.Submit);
             host.Step();
             Assert.True(menu.IsSpinningWheelActive());
-        });
+        }
 
     /// <summary>
     /// A wrong code empties the boxes and, once its popup is closed, the typing starts again at the first box; the
@@ -153,8 +148,7 @@ public class SignInScreenTests
     /// new mail, which the popup's button sends.
     /// </summary>
     [Fact]
-    public void WrongCodesStartOverAtTheFirstBoxAndALockedCodeOffersANewOne() =>
-        Isolated.Run(static () =>
+    public void WrongCodesStartOverAtTheFirstBoxAndALockedCodeOffersANewOne() 
         {
             using var run = new HubRun(HubRun.NewFolder());
             string email = AccountsBackend.FreshAddress("locked");
@@ -192,7 +186,7 @@ public class SignInScreenTests
             Assert.NotEqual(code, run.Backend.SignInCodeFor(email));
             Assert.True(screen.RealCodeInput.IsFocused);
             Assert.Empty(run.Host.Errors);
-        });
+        }
 
     /// <summary>
     /// A tap on a box puts the typing there: on a filled box the digits from it on are taken back, so the next digit
@@ -202,11 +196,7 @@ public class SignInScreenTests
     [InlineData(0, "")]
     [InlineData(1, "1")]
     [InlineData(3, "12")]
-    public void ATapOnABoxPutsTheNextDigitThere(int tapped, string kept) =>
-        Isolated.Run(
-            tapped,
-            kept,
-            static (tapped, kept) =>
+    public void ATapOnABoxPutsTheNextDigitThere(int tapped, string kept) 
             {
                 using var host = new HeadlessHost();
                 KorvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
@@ -227,15 +217,13 @@ public class SignInScreenTests
                 Assert.Equal("7", screen.PassCodeInputFields[kept.Length].Text);
                 Assert.True(screen.RealCodeInput.IsFocused);
             }
-        );
 
     /// <summary>
     /// A landing screen that is up while the player gets signed in from outside (the mail's link) stops offering
     /// "Log in" and makes way for the profile, once no popup is over it.
     /// </summary>
     [Fact]
-    public void TheLandingScreenMakesWayForTheProfileOnceThePlayerIsSignedIn() =>
-        Isolated.Run(static () =>
+    public void TheLandingScreenMakesWayForTheProfileOnceThePlayerIsSignedIn() 
         {
             using var host = new HeadlessHost();
             Assets.Register(KorvanePlusSystemOptions.Path, () => new KorvanePlusSystemOptions());
@@ -263,12 +251,11 @@ public class SignInScreenTests
 
             Assert.Equal((false, true, 1), (landing.IsActive, profile.IsActive, hub.Screens.CountScreen));
             Assert.Empty(host.Errors);
-        });
+        }
 
     /// <summary>The account's deletion asks with an OK that does not wear the "go on" colour; signing out does.</summary>
     [Fact]
-    public void OnlyTheDeletionQuestionLooksDestructive() =>
-        Isolated.Run(static () =>
+    public void OnlyTheDeletionQuestionLooksDestructive() 
         {
             using var host = new HeadlessHost();
             (KorvanePlusSystem hub, MainMenu menu) = Hub();
@@ -283,15 +270,14 @@ public class SignInScreenTests
             profile.OnLogout();
             Assert.False(menu.PopupInfo.IsDestructive);
             Assert.Equal([false, true, false], looks);
-        });
+        }
 
     /// <summary>
     /// Help opens the support site and says on screen where it is, since a computer without a browser shows nothing;
     /// the popup's OK copies the address. The support's mail address is shown the same way.
     /// </summary>
     [Fact]
-    public void HelpShowsTheSupportAddressAndCopiesIt() =>
-        Isolated.Run(static () =>
+    public void HelpShowsTheSupportAddressAndCopiesIt() 
         {
             using var host = new HeadlessHost();
             Assets.Register(
@@ -315,12 +301,11 @@ public class SignInScreenTests
             Assert.Contains("support@wendlestrut.example", menu.PopupInfo.InfoText.Text);
             menu.PopupInfo.OnOk();
             Assert.Equal(("support@wendlestrut.example", 0), (host.ClipboardText, hub.Screens.CountPopup));
-        });
+        }
 
     /// <summary>A banner played without words of its own still says something: the last error's, or plain ones.</summary>
     [Fact]
-    public void EveryBannerHasWords() =>
-        Isolated.Run(static () =>
+    public void EveryBannerHasWords() 
         {
             using var host = new HeadlessHost();
             (KorvanePlusSystem hub, MainMenu menu) = Hub();
@@ -333,7 +318,7 @@ public class SignInScreenTests
                 Assert.NotEqual("", menu.ErrorPopup.Message.Text);
                 Assert.NotEqual("The words of an earlier failure", menu.ErrorPopup.Message.Text);
             }
-        });
+        }
 
     /// <summary>
     /// The game asks for feedback once, at the end of the fifth run, and not while anything of the hub's is up: the
@@ -344,10 +329,8 @@ public class SignInScreenTests
     public void TheGameAsksForFeedbackOnceAtTheEndOfARun()
     {
         string data = HubRun.NewFolder();
-        int[] askedAt = Isolated.Get(
-            data,
-            static data =>
-            {
+        static int[] AskedAt(string data)
+        {
                 using var host = new HeadlessHost(dataFolder: data);
                 (KorvanePlusSystem hub, MainMenu menu) = Hub();
                 PopupFeedbackLRScreen feedback = Feedback(hub);
@@ -375,13 +358,12 @@ public class SignInScreenTests
                 }
                 return asked.ToArray();
             }
-        );
+        int[] askedAt = AskedAt(data);
         Assert.Equal([6], askedAt);
 
-        bool askedAgain = Isolated.Get(
-            data,
-            static data =>
-            {
+        static bool AskedAgain(string data)
+
+        {
                 using var host = new HeadlessHost(dataFolder: data);
                 (KorvanePlusSystem hub, MainMenu menu) = Hub();
                 PopupFeedbackLRScreen feedback = Feedback(hub);
@@ -390,7 +372,8 @@ public class SignInScreenTests
                     hub.RichInbox.OnPlacement(RichInbox.PlacementLevelEndId);
                 return feedback.Owner.ActiveSelf;
             }
-        );
+
+        bool askedAgain = AskedAgain(data);
         Assert.False(askedAgain);
     }
 

@@ -65,8 +65,7 @@ public class SocialTests
     }
 
     [Fact]
-    public void ASignedInPlayerHasBoardsFriendsAndPresence() =>
-        Isolated.Run(static () =>
+    public void ASignedInPlayerHasBoardsFriendsAndPresence() 
         {
             using var running = new ServerRun(StartServer());
             EmbeddedServer server = running.Server;
@@ -170,7 +169,7 @@ public class SocialTests
             HubStart.StepUntil(host, () => found is not null, 10);
             Assert.Equal(other.UserId, found);
             Wait(host, otherSocket.CloseAsync().ContinueWith(_ => true));
-        });
+        }
 
     /// <summary>
     /// An invitation link given to the program, at its start or while it runs, queues a friend request to the
@@ -179,10 +178,7 @@ public class SocialTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AnInvitationLinkSendsItsFriendRequestOnceSignedIn(bool atLaunch) =>
-        Isolated.Run(
-            atLaunch,
-            static atLaunch =>
+    public void AnInvitationLinkSendsItsFriendRequestOnceSignedIn(bool atLaunch) 
             {
                 using var running = new ServerRun(StartServer());
                 EmbeddedServer server = running.Server;
@@ -216,12 +212,10 @@ public class SocialTests
                 Assert.Equal([social.Session.CurrentUserId], Invitees());
                 Assert.Empty(hub.Social.GetFriendRequestsQuery());
             }
-        );
 
     /// <summary>A sign-in that lands while start-up's anonymous session is being opened still gets its own session.</summary>
     [Fact]
-    public void ASignInDuringTheAnonymousStartUpIsNotLost() =>
-        Isolated.Run(static () =>
+    public void ASignInDuringTheAnonymousStartUpIsNotLost() 
         {
             using var running = new ServerRun(StartServer());
             GameServerPlayers.Player late = GameServerPlayers.SignUp(running.Server, "player-late");
@@ -237,15 +231,14 @@ public class SocialTests
                 ClientOf(running.Server).GetAccountAsync(social.Session.TaskSession!.Result)
             );
             Assert.Equal(late.Uid, account.CustomId);
-        });
+        }
 
     /// <summary>
     /// An anonymous player's device shows the game server its own secret with every authentication, the same each
     /// time, and the secret goes nowhere else.
     /// </summary>
     [Fact]
-    public void AnAnonymousPlayerSendsTheDevicesOwnSecretEveryTime() =>
-        Isolated.Run(static () =>
+    public void AnAnonymousPlayerSendsTheDevicesOwnSecretEveryTime() 
         {
             using var host = new HeadlessHost();
             using var server = new HttpListener();
@@ -282,7 +275,7 @@ public class SocialTests
             }
             string logged = string.Join('\n', host.Logged(LogLevel.Info).Concat(host.Logged(LogLevel.Warning)));
             Assert.DoesNotContain(secret, logged);
-        });
+        }
 
     // The game server as it answers a custom id it does not take: what each request carried is kept.
     static async Task RefuseAuthentications(
@@ -305,8 +298,7 @@ public class SocialTests
     }
 
     [Fact]
-    public void AnAnonymousPlayerGetsASessionButTheFacadeRefusesItsBoards() =>
-        Isolated.Run(static () =>
+    public void AnAnonymousPlayerGetsASessionButTheFacadeRefusesItsBoards() 
         {
             using var running = new ServerRun(StartServer());
             EmbeddedServer server = running.Server;
@@ -331,7 +323,7 @@ public class SocialTests
                 refusals
             );
             Assert.Equal("no_deep_link_for_anonymous_user", hub.Social.GetFriendRequestDeepLink());
-        });
+        }
 
     /// <summary>
     /// A friend listing that fails, or a socket the server refuses (which this client reports with no event), ends the
@@ -340,10 +332,7 @@ public class SocialTests
     [Theory]
     [InlineData("friend listing")]
     [InlineData("socket")]
-    public void AFailingStepOfTheStartUpEndsItInError(string failing) =>
-        Isolated.Run(
-            failing,
-            static failing =>
+    public void AFailingStepOfTheStartUpEndsItInError(string failing) 
             {
                 string payload = Convert
                     .ToBase64String(
@@ -394,5 +383,4 @@ public class SocialTests
                 social.Session.SessionAuth();
                 HubStart.StepUntil(host, () => authentications > before, 10);
             }
-        );
 }

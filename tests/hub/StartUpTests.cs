@@ -18,12 +18,12 @@ public class StartUpTests
     [InlineData("is not set", false, null)]
     [InlineData("is not a web address", false, null)]
     [InlineData("answers no configuration", false, "GB")]
-    public void StartUpEndsWhateverTheBackendDoes(string backend, bool configured, string? country) =>
-        Isolated.Run(
-            backend,
-            (configured, country),
-            static (backend, expected) =>
-            {
+    public void StartUpEndsWhateverTheBackendDoes(string backend, bool configured, string? country) 
+    {
+        Start(backend, (configured, country));
+
+        static void Start(string backend, (bool configured, string? country) expected)
+        {
                 string data = Directory.CreateTempSubdirectory("wendlestrut-hub-").FullName;
                 using LoopbackBackend? server = backend switch
                 {
@@ -57,11 +57,10 @@ public class StartUpTests
                 Assert.Equal(expected.country is not null, Preferences.Has(HubStartUp.COUNTRYKEY));
                 Assert.Equal(backend is not ("answers" or "has no geo-IP"), hub.StartUp.StartUpProblem is not null);
             }
-        );
+    }
 
     [Fact]
-    public void EventsOfStartUpReachTheLogAndTheBackendInOrderOnlyOnceItIsReady() =>
-        Isolated.Run(static () =>
+    public void EventsOfStartUpReachTheLogAndTheBackendInOrderOnlyOnceItIsReady() 
         {
             using var server = new LoopbackBackend(request => HubStart.Answering(request));
             using var host = new HeadlessHost();
@@ -96,7 +95,7 @@ public class StartUpTests
             );
             Assert.Equal("goto_profile", (string)sent["events"]![1]!["params"]!["action_data"]!);
             Assert.Equal("0", (string)sent["userProperties"]!["is_dev"]!);
-        });
+        }
 
     static IEnumerable<JsonNode> Batches(LoopbackBackend server) =>
         server
@@ -110,18 +109,17 @@ public class StartUpTests
     {
         string data = Directory.CreateTempSubdirectory("wendlestrut-hub-").FullName;
         // Runs of other seeds, so that an id made afresh would differ.
-        (string First, int Scope) first = Isolated.Get((data, 1), VendorIdOfARun);
-        (string Second, int Scope) second = Isolated.Get((data, 2), VendorIdOfARun);
+        (string First, int Scope) first = VendorIdOfARun((data, 1));
+        (string Second, int Scope) second = VendorIdOfARun((data, 2));
         Assert.Equal(first, second);
         Assert.Equal(2, first.Scope);
 
-        Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
             KorvanePlusSystem hub = HubStart.Start(new FailingPlugin());
             HubStart.StepUntil(host, () => hub.StartUp.IsInit);
             Assert.False(string.IsNullOrEmpty(hub.Vendor.GetVendorId()));
-        });
+        }
     }
 
     static (string, int) VendorIdOfARun((string Data, int Seed) run)

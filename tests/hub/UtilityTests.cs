@@ -52,10 +52,7 @@ public class UtilityTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ClientMetadataWithNobodySignedIn(bool isDebugBuild) =>
-        Isolated.Run(
-            isDebugBuild,
-            static isDebugBuild =>
+    public void ClientMetadataWithNobodySignedIn(bool isDebugBuild) 
             {
                 using var host = new HeadlessHost(isDebugBuild: isDebugBuild);
                 KorvanePlusSystem hub = HubStart.Start();
@@ -70,5 +67,4 @@ public class UtilityTests
                     string.Join(" ", data.Select(pair => $"{pair.Key}={pair.Value}"))
                 );
             }
-        );
 }

@@ -29,8 +29,7 @@ public class VersionCheckTests
 
     /// <summary>A store address from outside that is no web address is refused, and an empty one too, with a warning.</summary>
     [Fact]
-    public void TheUpdateButtonRefusesAnythingButAWebAddress() =>
-        Isolated.Run(static () =>
+    public void TheUpdateButtonRefusesAnythingButAWebAddress() 
         {
             using var server = new LoopbackBackend(request =>
                 HubStart.Answering(
@@ -50,5 +49,5 @@ public class VersionCheckTests
                 host.Logged(LogLevel.Warning),
                 line => line.Contains("not a web address", StringComparison.Ordinal)
             );
-        });
+        }
 }

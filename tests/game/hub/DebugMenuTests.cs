@@ -11,10 +11,7 @@ public class DebugMenuTests
     [InlineData("Debug again")]
     [InlineData("a click outside")]
     [InlineData("Escape")]
-    public void TheDebugMenuClosesAndLeavesTheGameAlone(string way) =>
-        Isolated.Run(
-            way,
-            static way =>
+    public void TheDebugMenuClosesAndLeavesTheGameAlone(string way) 
             {
                 using var driver = new Driver(new Setup { IsDeveloper = true });
                 driver.WaitUntilReady();
@@ -55,7 +52,6 @@ public class DebugMenuTests
                 );
                 driver.Walk(2);
             }
-        );
 
     static UIRect Rect(DebugMenu menu, string name) =>
         menu.Owner.GetAllInChildren<UIRect>(includeInactive: true).First(rect => rect.Owner.Name == name);

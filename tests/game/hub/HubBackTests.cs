@@ -9,10 +9,7 @@ public class HubBackTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void EscapeLeavesTheRegisterScreenAndThenTheHub(bool login) =>
-        Isolated.Run(
-            login,
-            static login =>
+    public void EscapeLeavesTheRegisterScreenAndThenTheHub(bool login) 
             {
                 using var driver = new Driver();
                 driver.WaitUntilReady();
@@ -34,5 +31,4 @@ public class HubBackTests
                 Assert.Equal((0, false), (hub.Screens.CountScreen, WendleKorvanePlus.IsScreenUp));
                 driver.Walk(2);
             }
-        );
 }

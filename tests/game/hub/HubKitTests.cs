@@ -12,11 +12,7 @@ public class HubKitTests
     [InlineData(2400, 1080)]
     [InlineData(1000, 800)]
     [InlineData(1080, 2400)]
-    public void TheHubsCanvasGivesItsLayoutsTheirWholeRoomWhateverTheWindowsShape(int width, int height) =>
-        Isolated.Run(
-            width,
-            height,
-            static (width, height) =>
+    public void TheHubsCanvasGivesItsLayoutsTheirWholeRoomWhateverTheWindowsShape(int width, int height) 
             {
                 using var host = new HeadlessHost();
                 host.Resize(width, height);
@@ -32,11 +28,9 @@ public class HubKitTests
                 // No bigger than it must be, or everything on it would be drawn smaller than laid out.
                 Assert.True(MathF.Min(canvas.X - room.X, canvas.Y - room.Y) < 0.5f, $"{canvas} is larger than {room}");
             }
-        );
 
     [Fact]
-    public void AShakenCardComesBackToWhereItStood() =>
-        Isolated.Run(static () =>
+    public void AShakenCardComesBackToWhereItStood() 
         {
             using var host = new HeadlessHost();
             HubStage stage = HubStage.Build();
@@ -49,11 +43,10 @@ public class HubKitTests
             Assert.NotEqual(rest, card.Transform.LocalPosition.X);
             host.Step(30);
             Assert.Equal(rest, card.Transform.LocalPosition.X, 0.01f);
-        });
+        }
 
     [Fact]
-    public void ButtonsSideBySideAreLetteredAtOneSizeButTheOneThatGoesOnKeepsItsOwn() =>
-        Isolated.Run(static () =>
+    public void ButtonsSideBySideAreLetteredAtOneSizeButTheOneThatGoesOnKeepsItsOwn() 
         {
             using var host = new HeadlessHost();
             // The lettering needs the game's font, which comes with its content.
@@ -81,5 +74,5 @@ public class HubKitTests
             longText.Text = "Help";
             host.Step(2);
             Assert.Equal(1, shortText.FitScale, 0.01f);
-        });
+        }
 }

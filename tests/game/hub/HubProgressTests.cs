@@ -9,8 +9,7 @@ public class HubProgressTests
     /// up, the hub already knows the steps of the run that just ended.
     /// </summary>
     [Fact]
-    public void TheEndOfRunScreenFindsTheRunsStepsAlreadyWithTheHub() =>
-        Isolated.Run(static () =>
+    public void TheEndOfRunScreenFindsTheRunsStepsAlreadyWithTheHub() 
         {
             using var driver = new Driver(new Setup { Distance = 100 });
             driver.Walk(6);
@@ -24,5 +23,5 @@ public class HubProgressTests
                 Inventory.Instance.TotalStepCount.Value.ToString(CultureInfo.InvariantCulture),
                 KorvanePlusSystem.Instance!.GetCustomValue("TotalStepCount")
             );
-        });
+        }
 }

@@ -3,8 +3,7 @@ namespace Wendlestrut.Tests;
 public class StartUpTests
 {
     [Fact]
-    public void TheSplashComesFirstAndTheTitleFollowsWithoutInputWhileTheHubStays() =>
-        Isolated.Run(static () =>
+    public void TheSplashComesFirstAndTheTitleFollowsWithoutInputWhileTheHubStays() 
         {
             using var driver = new Driver(new Setup { StaysInHub = true });
 
@@ -42,15 +41,14 @@ public class StartUpTests
 
             driver.WaitUntilReady();
             Assert.Same(menu, MainMenu.Instance);
-        });
+        }
 
     /// <summary>
     /// The game's scene is built while the splash still stands, the game held still behind it, so that the screen
     /// keeps the splash while the scene builds; built after the fade, it left a second of bare colour before the game.
     /// </summary>
     [Fact]
-    public void TheSplashHoldsWhileTheGameBuildsBehindIt() =>
-        Isolated.Run(static () =>
+    public void TheSplashHoldsWhileTheGameBuildsBehindIt() 
         {
             using var driver = new Driver(new Setup { StaysInHub = true });
             MainMenu menu = MainMenu.Instance!;
@@ -64,11 +62,10 @@ public class StartUpTests
             driver.ReachGame();
             var hub = KorvanePlusSystem.Instance;
             Assert.Equal((false, false, 1f), (hub.Screens.IsAnyScreenActive(), hub.Screens.IsOverlayUp, Clock.Scale));
-        });
+        }
 
     [Fact]
-    public void TheWheelTurnsWhileStartUpLagsPastTheSplashAndGoesWhenItIsDone() =>
-        Isolated.Run(static () =>
+    public void TheWheelTurnsWhileStartUpLagsPastTheSplashAndGoesWhenItIsDone() 
         {
             // Services that take their time to start hold the hub's start-up past the splash.
             var services = new TaskCompletionSource();
@@ -98,11 +95,10 @@ public class StartUpTests
             services.SetResult();
             driver.ReachGame();
             Assert.False(menu.IsSpinningWheelActive());
-        });
+        }
 
     [Fact]
-    public void AHubScreenStopsTheGameUntilItCloses() =>
-        Isolated.Run(static () =>
+    public void AHubScreenStopsTheGameUntilItCloses() 
         {
             using var driver = new Driver(new Setup { Distance = 20 });
             driver.Walk(2);
@@ -125,11 +121,10 @@ public class StartUpTests
             driver.Wait(0.5f);
             Assert.True(Clock.Scale > 0 && WendleKorvanePlus.CanPlayGame);
             driver.Walk(2);
-        });
+        }
 
     [Fact]
-    public void TheHubsButtonsStandOnThePreGameScreenAndMoveToThePostGameScreen() =>
-        Isolated.Run(static () =>
+    public void TheHubsButtonsStandOnThePreGameScreenAndMoveToThePostGameScreen() 
         {
             using var driver = new Driver(new Setup { Distance = 20 });
             driver.WaitUntilReady();
@@ -148,7 +143,7 @@ public class StartUpTests
                 ("QZPostGame", "QZPostGame"),
                 (SlotOf(hub.Screens.InstanceProfile), SlotOf(hub.Screens.InstanceInbox))
             );
-        });
+        }
 
     static string? SlotOf(SceneObject? button) => button?.Transform.Parent?.Parent?.Owner.Name;
 }

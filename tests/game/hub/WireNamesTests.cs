@@ -34,7 +34,7 @@ public partial class WireNamesTests
     public void AFullRunWithTheHubWritesTheRecordedWireNames()
     {
         using var data = new KeptFolder();
-        (string names, string expected) = Isolated.Get(data.Path, static folder => FullRun.Play(folder));
+        (string names, string expected) = FullRun.Play(data.Path);
         string fixture = Path.Combine(Fixtures(), NamesFile);
 
         if (Environment.GetEnvironmentVariable(RecordVariable) == "1" || !File.Exists(fixture))
@@ -66,7 +66,7 @@ public partial class WireNamesTests
         CopyFolder(kept, data.Path, except: [ExpectedFile]);
         string expected = File.ReadAllText(Path.Combine(kept, ExpectedFile));
 
-        string loaded = Isolated.Get(data.Path, static folder => FullRun.Load(folder));
+        string loaded = FullRun.Load(data.Path);
         Assert.Equal(expected, loaded);
     }
 

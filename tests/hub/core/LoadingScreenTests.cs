@@ -13,12 +13,12 @@ public class LoadingScreenTests
     [InlineData(1080, 1920, "videoPortrait")]
     [InlineData(2200, 1000, "videoLandscape")]
     [InlineData(1000, 1400, "videoPortrait")]
-    public void TheSplashIsFramedForTheShapeOfTheScreen(int width, int height, string framing) =>
-        Isolated.Run(
-            (width, height),
-            framing,
-            static (size, framing) =>
-            {
+    public void TheSplashIsFramedForTheShapeOfTheScreen(int width, int height, string framing) 
+    {
+        Frame((width, height), framing);
+
+        static void Frame((int width, int height) size, string framing)
+        {
                 using var host = new HeadlessHost();
                 host.Resize(size.width, size.height);
                 var owner = new SceneObject("loadingScreen");
@@ -41,5 +41,5 @@ public class LoadingScreenTests
                     : loading.GetVideoPortrait();
                 Assert.Equal(framing, chosen.Name);
             }
-        );
+    }
 }

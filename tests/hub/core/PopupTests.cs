@@ -5,8 +5,7 @@ namespace Wendlestrut.Tests;
 public class PopupTests
 {
     [Fact]
-    public void CancelAndCloseShowOnlyForACancelActionAndTheBackKeyRunsTheCancelPath() =>
-        Isolated.Run(static () =>
+    public void CancelAndCloseShowOnlyForACancelActionAndTheBackKeyRunsTheCancelPath() 
         {
             using var host = new HeadlessHost();
             KorvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
@@ -29,11 +28,10 @@ public class PopupTests
             Assert.True(popup.Owner.ActiveSelf);
             Assert.Equal(1, hub.Screens.CountPopup);
             Assert.Empty(host.Errors);
-        });
+        }
 
     [Fact]
-    public void WithoutTheBackButtonTheBackKeyDoesNothingUntilTheNextOrdinaryShowing() =>
-        Isolated.Run(static () =>
+    public void WithoutTheBackButtonTheBackKeyDoesNothingUntilTheNextOrdinaryShowing() 
         {
             using var host = new HeadlessHost();
             KorvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
@@ -48,11 +46,10 @@ public class PopupTests
             popup.Show("Title", "Info", "OK", "Cancel", null, () => cancels++, "input", "c");
             Press(host, Key.Escape);
             Assert.Equal(1, cancels);
-        });
+        }
 
     [Fact]
-    public void ThePopupFindsItsOkButtonByItsTextAndEachButtonRunsItsPath() =>
-        Isolated.Run(static () =>
+    public void ThePopupFindsItsOkButtonByItsTextAndEachButtonRunsItsPath() 
         {
             using var host = new HeadlessHost();
             KorvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
@@ -84,11 +81,10 @@ public class PopupTests
             foreach (SceneObject button in new[] { ok, cancel, close })
                 button.Get<Button>()!.Click();
             Assert.Equal(["ok", "cancel", "cancel"], ran);
-        });
+        }
 
     [Fact]
-    public void APopupShownWithoutTypeOrContextSaysSoAsAnError() =>
-        Isolated.Run(static () =>
+    public void APopupShownWithoutTypeOrContextSaysSoAsAnError() 
         {
             using var host = new HeadlessHost();
             KorvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
@@ -97,11 +93,10 @@ public class PopupTests
                 host.TakeErrors(),
                 line => line.StartsWith("FA: analytic popup_view will likely be invalid!")
             );
-        });
+        }
 
     [Fact]
-    public void TheBannerLeavesTheStackWhenItHasSlidAwaySoTheGameGoesOn() =>
-        Isolated.Run(static () =>
+    public void TheBannerLeavesTheStackWhenItHasSlidAwaySoTheGameGoesOn() 
         {
             using var host = new HeadlessHost();
             KorvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
@@ -131,11 +126,10 @@ public class PopupTests
             hub.Screens.PopScreen();
             Assert.Equal((0, 1f), (hub.Screens.CountPopup, Clock.Scale));
             Assert.Empty(host.Errors);
-        });
+        }
 
     [Fact]
-    public void ARequiredVersionAboveOursShowsAnUpdatePopupThatTheBackKeyCannotClose() =>
-        Isolated.Run(static () =>
+    public void ARequiredVersionAboveOursShowsAnUpdatePopupThatTheBackKeyCannotClose() 
         {
             using var host = new HeadlessHost();
             KorvanePlusSystem hub = new SceneObject("korvanePlusSystem").Add<KorvanePlusSystem>();
@@ -151,7 +145,7 @@ public class PopupTests
             Assert.Equal((true, true), (popup.Owner.ActiveSelf, hub.Screens.PopupStack.Contains(popup.Owner)));
             Assert.Equal((false, false), (popup.ButtonCancel.ActiveSelf, popup.CloseButton.ActiveSelf));
             Assert.Equal(menu.UpdateNewVersionInfo.Term, PopupLastError.LastErrorTermOrText);
-        });
+        }
 
     static void Press(HeadlessHost host, Key key)
     {

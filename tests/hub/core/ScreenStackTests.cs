@@ -5,8 +5,7 @@ namespace Wendlestrut.Tests;
 public class ScreenStackTests
 {
     [Fact]
-    public void OnlyTheTopFullScreenShowsAndTimeStandsUntilTheLastOneGoes() =>
-        Isolated.Run(static () =>
+    public void OnlyTheTopFullScreenShowsAndTimeStandsUntilTheLastOneGoes() 
         {
             using var host = new HeadlessHost();
             var (hub, overlay) = Hub();
@@ -25,11 +24,10 @@ public class ScreenStackTests
             hub.Screens.PopScreen();
             Assert.Equal((false, 1f, 0), (a.ActiveSelf, Clock.Scale, hub.Screens.CountScreen));
             Assert.Equal([true, false], overlay);
-        });
+        }
 
     [Fact]
-    public void APopupStandsOverTheShownScreenAndRaisesTheOverlayAgain() =>
-        Isolated.Run(static () =>
+    public void APopupStandsOverTheShownScreenAndRaisesTheOverlayAgain() 
         {
             using var host = new HeadlessHost();
             var (hub, overlay) = Hub();
@@ -46,27 +44,21 @@ public class ScreenStackTests
             Assert.Equal((true, false), (screen.ActiveSelf, popup.ActiveSelf));
             Assert.Equal(("main", "profile"), (hub.Screens.LastScreenClass, hub.Screens.LastScreenName));
             Assert.True(hub.Screens.IsLastScreen());
-        });
+        }
 
     [Theory]
     [InlineData("popupInfo_portrait", "popupinfo")]
     [InlineData("popupInfo_landscape", "popupinfo")]
     [InlineData("Verification_Portrait", "verification")]
     [InlineData("errorPopup", "errorpopup")]
-    public void BothVariantsOfAScreenReportOneName(string objectName, string reported) =>
-        Isolated.Run(
-            objectName,
-            reported,
-            static (objectName, reported) =>
+    public void BothVariantsOfAScreenReportOneName(string objectName, string reported) 
             {
                 using var host = new HeadlessHost();
                 Assert.Equal(reported, HubScreens.ReportedName(new SceneObject(objectName)));
             }
-        );
 
     [Fact]
-    public void PushingTheShownTopAgainIsIgnoredButAHiddenTopIsStackedAgain() =>
-        Isolated.Run(static () =>
+    public void PushingTheShownTopAgainIsIgnoredButAHiddenTopIsStackedAgain() 
         {
             using var host = new HeadlessHost();
             var (hub, overlay) = Hub();
@@ -80,11 +72,10 @@ public class ScreenStackTests
             screen.SetActive(false);
             hub.Screens.PushScreen(screen, isPopup: false);
             Assert.Equal(2, hub.Screens.CountScreen);
-        });
+        }
 
     [Fact]
-    public void RemovingAScreenSearchesOnlyThePopupsWhileAnyIsStackedAndKeepsTheOrder() =>
-        Isolated.Run(static () =>
+    public void RemovingAScreenSearchesOnlyThePopupsWhileAnyIsStackedAndKeepsTheOrder() 
         {
             using var host = new HeadlessHost();
             var (hub, overlay) = Hub();
@@ -107,11 +98,10 @@ public class ScreenStackTests
             hub.Screens.DestroyScreen(screen);
             Assert.Equal((0, 0, 1f), (hub.Screens.CountScreen, hub.Screens.CountPopup, Clock.Scale));
             Assert.Equal([true, true, false], overlay);
-        });
+        }
 
     [Fact]
-    public void ResettingClosesEverythingAndLowersTheOverlayEvenWithNothingUp() =>
-        Isolated.Run(static () =>
+    public void ResettingClosesEverythingAndLowersTheOverlayEvenWithNothingUp() 
         {
             using var host = new HeadlessHost();
             var (hub, overlay) = Hub();
@@ -128,11 +118,10 @@ public class ScreenStackTests
                 (screen.ActiveSelf, popup.ActiveSelf, hub.Screens.CountScreen, hub.Screens.CountPopup, Clock.Scale)
             );
             Assert.Equal([false, true, true, false], overlay);
-        });
+        }
 
     [Fact]
-    public void AnInterstitialStopsTheGameOnlyWhenNoHubScreenHasStoppedItAlready() =>
-        Isolated.Run(static () =>
+    public void AnInterstitialStopsTheGameOnlyWhenNoHubScreenHasStoppedItAlready() 
         {
             using var host = new HeadlessHost();
             var (hub, overlay) = Hub();
@@ -146,7 +135,7 @@ public class ScreenStackTests
             hub.Screens.CallbackAfterInterstitial();
             Assert.Equal(0f, Clock.Scale);
             Assert.Equal([true, false, true], overlay);
-        });
+        }
 
     static (KorvanePlusSystem Hub, List<bool> Overlay) Hub()
     {

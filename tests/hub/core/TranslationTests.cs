@@ -5,8 +5,7 @@ namespace Wendlestrut.Tests;
 public class HubTranslationTests
 {
     [Fact]
-    public void MissingTermsAreMarkedAndFormatsTranslateTheirTermParameters() =>
-        Isolated.Run(static () =>
+    public void MissingTermsAreMarkedAndFormatsTranslateTheirTermParameters() 
         {
             using var host = new HeadlessHost();
             HubTexts texts = new SceneObject("korvanePlusSystem")
@@ -37,7 +36,7 @@ public class HubTranslationTests
             List<string> errors = host.TakeErrors();
             Assert.Equal(2, errors.Count);
             Assert.Equal("failure formatting: {0} and {1}", errors[0]);
-        });
+        }
 
     [Theory]
     [InlineData("zh-Hant-TW", "zh_tw")]
