@@ -5,6 +5,10 @@ namespace Wendlestrut.Content;
 /// <summary>Everything authored, by path and by scene index. Registering builds nothing.</summary>
 public static class GameContent
 {
+    // Content is the process's, registered once for every game in it, however many start at once.
+    static readonly Lazy<bool> FirstSceneRegistered = new(RegisterFirstSceneOnce);
+    static readonly Lazy<bool> RestRegistered = new(RegisterTheRestOnce);
+
     /// <summary>The scene that a host loads first: the hub's, which shows the maker's splash and hands over.</summary>
     public const int FirstScene = HubScene.Index;
 
@@ -33,23 +37,31 @@ public static class GameContent
         Assets.LoadInBackground<Mesh>(Horizon.PathFor(lastPlayed));
     }
 
-    /// <summary>Registers everything.</summary>
+    /// <summary>Registers everything, unless that has been done.</summary>
     public static void Register()
     {
         RegisterFirstScene();
         RegisterTheRest();
     }
 
-    /// <summary>What the first scene's first frame asks for: the hub's scene with its splash, and the texts.</summary>
-    public static void RegisterFirstScene()
+    /// <summary>
+    /// What the first scene's first frame asks for: the hub's scene with its splash, and the texts; unless that has been
+    /// registered.
+    /// </summary>
+    public static void RegisterFirstScene() => _ = FirstSceneRegistered.Value;
+
+    /// <summary>The game's content, some of which reads its tables as it registers; unless that has been registered.</summary>
+    public static void RegisterTheRest() => _ = RestRegistered.Value;
+
+    static bool RegisterFirstSceneOnce()
     {
         HubScene.Register();
         Scenes.Register(GameSceneIndex, "Game", GameScene.Build);
         TextContent.Register();
+        return true;
     }
 
-    /// <summary>The game's content, some of which reads its tables as it registers.</summary>
-    public static void RegisterTheRest()
+    static bool RegisterTheRestOnce()
     {
         Assets.Register(GlobalReferences.ResourcePath, References.Build);
         CastContent.Register();
@@ -60,5 +72,6 @@ public static class GameContent
         Assets.Register(WorldPlan.MarkerPath, CheckpointMarker.Template);
         HazardContent.Register();
         Cars.Register();
+        return true;
     }
 }

@@ -32,6 +32,7 @@ public sealed class ImageDownloader(
     readonly Dictionary<string, List<Action<string>>> waitingCallbacks = [];
     readonly PictureMemory pictures = new(PicturesKept);
     readonly Func<string, Texture?> decode = decode ?? LoadAsTexture;
+
     // Work handed back by a test's own means is counted apart from the game's.
     readonly Pending? pending = pending ?? (toMainThread is null ? null : new Pending());
 

@@ -1,44 +1,90 @@
-using System.Collections.Concurrent;
-
 namespace Wendlestrut.Engine;
 
-/// <summary>One quiet thread that makes clips: first those that are wanted now, then the rest if anyone listens.</summary>
+/// <summary>
+/// Whether anyone hears one game's sounds. Each game says so for itself, so that the samples one game waits for are
+/// made whether or not another game beside it has a device.
+/// </summary>
+sealed class ClipListening
+{
+    volatile bool isAnyoneListening;
+    volatile bool isListenerExpected = true;
+
+    public bool IsAnyoneListening => isAnyoneListening;
+    public bool IsListenerExpected => isListenerExpected;
+
+    public void ExpectNoListener() => isListenerExpected = false;
+
+    /// <summary>Says that a device listens, and whether that is news.</summary>
+    public bool NoteListener()
+    {
+        if (isAnyoneListening)
+            return false;
+        isAnyoneListening = true;
+        return true;
+    }
+}
+
+/// <summary>
+/// One quiet thread that makes clips for the whole process, for whichever game asked: first those that a game wants
+/// now, then the rest if anyone listens to the game that asked. A clip's failure is logged to the game that asked.
+/// </summary>
 static class ClipLoader
 {
-    static readonly ConcurrentQueue<AudioClip> Wanted = new();
-    static readonly ConcurrentQueue<AudioClip> Later = new();
-    static readonly AutoResetEvent HasWork = new(false);
-    static volatile bool isAnyoneListening;
-    static volatile bool isListenerExpected = true;
+    // The game is held weakly: a game that has ended is not kept alive by the sounds it asked for, which nobody hears.
+    readonly record struct Order(AudioClip Clip, WeakReference<Stage>? Asker, ClipListening Listening)
+    {
+        public bool IsForNobody => Asker is not null && !Asker.TryGetTarget(out _);
+    }
 
-    static ClipLoader() =>
-        new Thread(Work)
+    // The process's one queue of sounds to make: the clips are shared content, made once for every game.
+    static readonly Lock Queueing = new();
+    static readonly List<Order> Wanted = [];
+    static readonly List<Order> Later = [];
+    static readonly AutoResetEvent HasWork = new(false);
+
+    static ClipLoader()
+    {
+        // Started with no game's context: it works for all of them, each order under the game that gave it.
+        var worker = new Thread(Work)
         {
             Name = "Sounds",
             IsBackground = true,
             Priority = ThreadPriority.BelowNormal,
-        }.Start();
-
-    public static void Hurry(AudioClip clip)
-    {
-        Wanted.Enqueue(clip);
-        HasWork.Set();
+        };
+        worker.UnsafeStart();
     }
 
-    public static void Add(AudioClip clip)
+    public static void Hurry(AudioClip clip) => Enqueue(Wanted, clip);
+
+    public static void Add(AudioClip clip) => Enqueue(Later, clip);
+
+    /// <summary>
+    /// Has even the clips that the current game wants wait for a listener: making sounds costs more than the game
+    /// that plays them.
+    /// </summary>
+    public static void ExpectNoListener() => Stage.Current.Mixer.Listening.ExpectNoListener();
+
+    /// <summary>A device pulls sound from a game's mixer: that game's clips are worth making.</summary>
+    public static void NoteListener(ClipListening listening)
     {
-        Later.Enqueue(clip);
-        HasWork.Set();
+        if (listening.NoteListener())
+            HasWork.Set();
     }
 
-    /// <summary>Has even wanted clips wait for a listener: making sounds costs more than the game that plays them.</summary>
-    public static void ExpectNoListener() => isListenerExpected = false;
-
-    public static void NoteListener()
+    static void Enqueue(List<Order> queue, AudioClip clip)
     {
-        if (isAnyoneListening)
-            return;
-        isAnyoneListening = true;
+        Stage? asker = Stage.CurrentOrNone;
+        var order = new Order(
+            clip,
+            asker is null ? null : new WeakReference<Stage>(asker),
+            asker?.Mixer.Listening ?? new ClipListening()
+        );
+        lock (Queueing)
+        {
+            Wanted.RemoveAll(static order => order.IsForNobody);
+            Later.RemoveAll(static order => order.IsForNobody);
+            queue.Add(order);
+        }
         HasWork.Set();
     }
 
@@ -46,15 +92,37 @@ static class ClipLoader
     {
         while (HasWork.WaitOne())
         {
-            while (Next() is { } clip)
-                clip.LoadNow();
+            while (Next() is { } order)
+            {
+                Stage? asker = null;
+                order.Asker?.TryGetTarget(out asker);
+                Stage.MakeCurrent(asker);
+                order.Clip.LoadNow();
+                Stage.MakeCurrent(null);
+            }
         }
     }
 
-    static AudioClip? Next()
+    static Order? Next()
     {
-        if ((isAnyoneListening || isListenerExpected) && Wanted.TryDequeue(out AudioClip? wanted))
-            return wanted;
-        return isAnyoneListening && Later.TryDequeue(out AudioClip? later) ? later : null;
+        lock (Queueing)
+        {
+            return Take(Wanted, static listening => listening.IsAnyoneListening || listening.IsListenerExpected)
+                ?? Take(Later, static listening => listening.IsAnyoneListening);
+        }
+    }
+
+    static Order? Take(List<Order> queue, Func<ClipListening, bool> isMakeable)
+    {
+        for (int i = 0; i < queue.Count; i++)
+        {
+            if (isMakeable(queue[i].Listening))
+            {
+                Order order = queue[i];
+                queue.RemoveAt(i);
+                return order;
+            }
+        }
+        return null;
     }
 }

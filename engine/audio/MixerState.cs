@@ -22,6 +22,9 @@ public sealed class MixerState : IShared
     readonly List<Voice> sounding = new(capacity: 128);
     readonly Stack<Voice> spareOneShots = new(capacity: 128);
 
+    /// <summary>Whether a device hears this game, which decides whether its sounds are made at all.</summary>
+    internal ClipListening Listening { get; } = new();
+
     Vector2 tail;
     float limiterGain = 1f;
     double samplesOwed;
@@ -29,7 +32,7 @@ public sealed class MixerState : IShared
     /// <summary>For hosts: fills a buffer with the next interleaved left and right samples.</summary>
     public void Render(Span<float> output)
     {
-        ClipLoader.NoteListener();
+        ClipLoader.NoteListener(Listening);
         output.Clear();
         Span<Vector2> rest = MemoryMarshal.Cast<float, Vector2>(output);
         lock (mixing)
@@ -50,7 +53,7 @@ public sealed class MixerState : IShared
     public void Skip(double seconds)
     {
         // Nobody hears what is made until a device asks for it: its samples would be megabytes held for nothing.
-        ClipLoader.ExpectNoListener();
+        Listening.ExpectNoListener();
         samplesOwed += seconds * SampleRate;
         int count = (int)Math.Round(samplesOwed);
         samplesOwed -= count;

@@ -27,7 +27,15 @@ public sealed class HeadlessHost : IHost, IDisposable
         ownsDataFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("wendlestrut-").FullName;
         Time = new FrameTime(() => new DateTimeOffset(StartedAt));
-        Stage = new Stage(this, new StageOptions { Seed = seed, IsDebugBuild = isDebugBuild, Time = Time });
+        Stage = new Stage(
+            this,
+            new StageOptions
+            {
+                Seed = seed,
+                IsDebugBuild = isDebugBuild,
+                Time = Time,
+            }
+        );
         Stage.Log.Written += Keep;
         ClipLoader.ExpectNoListener();
         Stage.Start();
@@ -86,7 +94,7 @@ public sealed class HeadlessHost : IHost, IDisposable
         {
             Time.Advance(TimeSpan.FromSeconds(FrameSeconds));
             Settle();
-            Assets.WaitForBackgroundLoads();
+            Stage.Assets.WaitForBackgroundLoads();
             Stage.Mixer.Skip(FrameSeconds);
             Stage.RunFrame(FrameSeconds);
         }

@@ -8,7 +8,7 @@ namespace Wendlestrut.Engine;
 /// start-up work may ask for a system while the window opens: lookups take no lock, and changes take one, so that
 /// a system made on first use is made once.
 /// </summary>
-public sealed class Services : IShared
+public sealed class Services(Stage stage) : IShared
 {
     readonly ConcurrentDictionary<Type, object> byType = [];
     readonly Lock changing = new();
@@ -47,11 +47,18 @@ public sealed class Services : IShared
     /// kept has been destroyed: for objects that live in a scene and are looked up rather than registered.
     /// </summary>
     public T? Remembered<T>(Func<T?> find)
+        where T : class => Remembered(find, static (_, find) => find());
+
+    /// <summary>As the other, finding in this game.</summary>
+    public T? Remembered<T>(Func<Stage, T?> find)
+        where T : class => Remembered(find, static (stage, find) => find(stage));
+
+    T? Remembered<T, TFind>(TFind finder, Func<Stage, TFind, T?> find)
         where T : class
     {
         if (byType.TryGetValue(typeof(T), out object? kept) && (kept is not IPerishable thing || thing.Exists()))
             return (T)kept;
-        T? found = find();
+        T? found = find(stage, finder);
         if (found is null)
             byType.TryRemove(typeof(T), out _);
         else
@@ -61,6 +68,13 @@ public sealed class Services : IShared
 
     /// <summary>The system of a type that this game keeps, made on first use.</summary>
     public T GetOrAdd<T>(Func<T> make)
+        where T : class => GetOrAdd(make, static (_, make) => make());
+
+    /// <summary>As the other, making it for this game.</summary>
+    public T GetOrAdd<T>(Func<Stage, T> make)
+        where T : class => GetOrAdd(make, static (stage, make) => make(stage));
+
+    T GetOrAdd<T, TMake>(TMake maker, Func<Stage, TMake, T> make)
         where T : class
     {
         if (byType.TryGetValue(typeof(T), out object? kept))
@@ -69,7 +83,7 @@ public sealed class Services : IShared
         {
             if (byType.TryGetValue(typeof(T), out kept))
                 return (T)kept;
-            T made = make();
+            T made = make(stage, maker);
             // What making it added under the same type wins, as a first use inside the making would have.
             return (T)byType.GetOrAdd(typeof(T), made);
         }

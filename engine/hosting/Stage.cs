@@ -28,6 +28,7 @@ public sealed partial class Stage : IShared
     {
         Host = host;
         Options = options;
+        Services = new Services(this);
         Graveyard = new Graveyard(Clock);
         Input = new InputState(Clock);
         Settings = new RunSettings(host.DataFolder);
@@ -65,7 +66,7 @@ public sealed partial class Stage : IShared
     public LogBook Log { get; } = new();
 
     /// <summary>The game's own systems, by type.</summary>
-    public Services Services { get; } = new();
+    public Services Services { get; }
 
     public ClockState Clock { get; } = new();
 

@@ -31,7 +31,7 @@ public abstract partial class Component
     internal Callback ListedFor { get; set; }
 
     /// <summary>Removes the component, but not its object, before this frame is drawn.</summary>
-    public void Destroy() => Stage.Current.Graveyard.Add(this, delay: 0f);
+    public void Destroy() => Stage.Graveyard.Add(this, delay: 0f);
 
     /// <summary>Removes the component, but not its object, before this returns.</summary>
     public void DestroyNow()
@@ -61,13 +61,13 @@ public abstract partial class Component
     {
         CreateOnce();
         if (isCreated && !CanRun)
-            Stage.Current.Routines.StopAll(this);
+            Stage.Routines.StopAll(this);
 
         if (IsActiveAndEnabled == (CanRun && Enabled))
             return;
         IsActiveAndEnabled = !IsActiveAndEnabled;
         if (IsActiveAndEnabled)
-            Stage.Current.Schedules.Add(this);
+            Stage.Schedules.Add(this);
         Call(IsActiveAndEnabled ? Callback.Enable : Callback.Disable);
     }
 

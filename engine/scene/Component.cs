@@ -19,6 +19,9 @@ public abstract partial class Component : IPerishable
         | DynamicallyAccessedMemberTypes.NonPublicConstructors;
 
     public SceneObject Owner { get; internal set; } = null!;
+
+    /// <summary>The game whose scene holds the component. A template's has none and throws.</summary>
+    public Stage Stage => Owner.InScene;
     public Transform Transform => Owner.Transform;
     public string Name => Owner.Name;
 
@@ -50,7 +53,7 @@ public abstract partial class Component : IPerishable
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
     /// <summary>Ends every routine that this component started.</summary>
-    public void StopAllRoutines() => Stage.Current.Routines.StopAll(this);
+    public void StopAllRoutines() => Stage.Routines.StopAll(this);
 
     /// <summary>Once, when the object is first active, even if the component is not enabled.</summary>
     protected virtual void OnCreate() { }

@@ -4,6 +4,7 @@ namespace Wendlestrut.Engine;
 public sealed class SceneList : IShared
 {
     readonly List<SceneObject> roots = [];
+    readonly Dictionary<int, SceneEntry> own = [];
     int? requested;
 
     internal bool IsBuilding { get; private set; }
@@ -13,6 +14,23 @@ public sealed class SceneList : IShared
 
     /// <summary>A newly loaded scene has woken: the previous scene's index and the new one's.</summary>
     public event Action<int, int>? ActiveSceneChanged;
+
+    /// <summary>
+    /// Names the code that makes a scene of this game alone, in place of any that the program has at that index. None
+    /// of its objects wakes until it has returned.
+    /// </summary>
+    public void Register(int index, Action build) => Register(index, null, build);
+
+    /// <summary>As the other, giving the scene a name to be known by in the log.</summary>
+    public void Register(int index, string? name, Action build)
+    {
+        if (own.TryGetValue(index, out SceneEntry? taken) && !ContentCatalogue.IsSameCode(taken.Build, build))
+            throw new ArgumentException($"The scene {index} is registered twice.", nameof(index));
+        own[index] = new SceneEntry(name, build);
+    }
+
+    /// <summary>A scene's registered name, if it was given one.</summary>
+    public string? NameOf(int index) => SceneAt(index)?.Name;
 
     /// <summary>Replaces the running scene at the start of the next frame.</summary>
     public void Load(int index) => requested = index;
@@ -67,7 +85,7 @@ public sealed class SceneList : IShared
         IsBuilding = true;
         try
         {
-            Scenes.BuilderOf(index)();
+            (SceneAt(index) ?? throw new KeyNotFoundException($"No scene is registered at {index}.")).Build();
         }
         finally
         {
@@ -83,6 +101,8 @@ public sealed class SceneList : IShared
         ActiveIndex = index;
         ActiveSceneChanged?.Invoke(previous, index);
     }
+
+    SceneEntry? SceneAt(int index) => own.GetValueOrDefault(index) ?? ContentCatalogue.Shared.SceneAt(index);
 
     IEnumerable<SceneObject> SwitchedOn() => roots.SelectMany(SwitchedOnWithin);
 

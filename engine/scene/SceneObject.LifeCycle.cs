@@ -2,9 +2,6 @@ namespace Wendlestrut.Engine;
 
 public sealed partial class SceneObject
 {
-    // Callbacks switch other objects on and off, so several walks can be under way at once.
-    static Stack<List<Component>> SpareLists => Stage.Current.SpareComponentLists;
-
     bool isTemplateRoot;
     bool isDying;
 
@@ -15,6 +12,10 @@ public sealed partial class SceneObject
     public bool IsActive { get; private set; }
 
     public bool IsDestroyed { get; private set; }
+
+    /// <summary>The game whose scene holds the object; only a template's has none.</summary>
+    internal Stage InScene =>
+        Stage ?? throw new InvalidOperationException($"\"{Name}\" belongs to a template, which no game runs.");
 
     /// <summary>Whether the object belongs to a template and not to the scene.</summary>
     public bool IsTemplate => Transform.Root.Owner.isTemplateRoot;
@@ -34,7 +35,7 @@ public sealed partial class SceneObject
     public void KeepAcrossScenes() => Transform.Root.Owner.IsKeptAcrossScenes = true;
 
     /// <summary>Destroys the tree before this frame is drawn, or after some scaled seconds.</summary>
-    public void Destroy(float delay = 0f) => Stage.Current.Graveyard.Add(this, delay);
+    public void Destroy(float delay = 0f) => InScene.Graveyard.Add(this, delay);
 
     /// <summary>Destroys the tree before this returns. Not for use while walking the parent's children.</summary>
     public void DestroyNow()
@@ -53,7 +54,7 @@ public sealed partial class SceneObject
             child.Attach(null);
         }
 
-        Stage.Current.Scenes.RemoveRoot(this);
+        Stage?.Scenes.RemoveRoot(this);
         Transform.Attach(null);
         IsDestroyed = true;
     }
@@ -63,7 +64,13 @@ public sealed partial class SceneObject
     /// point inside the copy; assets and objects outside it are shared. The copy starts switched as the original
     /// is, unless told otherwise.
     /// </summary>
-    public SceneObject Copy(Transform? parent = null, bool? active = null)
+    public SceneObject Copy(Transform? parent = null, bool? active = null) =>
+        MakeCopy(parent is null ? Stage ?? Stage.Current : null, parent, active);
+
+    /// <summary>Copies the tree as a root of a game's scene; see <see cref="Copy(Transform?, bool?)"/>.</summary>
+    public SceneObject CopyInto(Stage stage, bool? active = null) => MakeCopy(stage, parent: null, active);
+
+    SceneObject MakeCopy(Stage? stage, Transform? parent, bool? active)
     {
         var copier = new Copier();
         SceneObject copy = CopyTree(parent: null, copier);
@@ -71,23 +78,34 @@ public sealed partial class SceneObject
 
         copy.ActiveSelf = active ?? ActiveSelf;
         copy.Transform.Attach(parent);
-        if (parent is null)
-            Stage.Current.Scenes.AddRoot(copy);
+        if (stage is not null)
+        {
+            copy.rootStage = stage;
+            stage.Scenes.AddRoot(copy);
+        }
         copy.RefreshActivity();
         return copy;
     }
 
     internal void Remove(Component component) => components.Remove(component);
 
+    /// <summary>Called before the object moves, to become a root or to hang below another.</summary>
     internal void SetIsRoot(bool isRoot)
     {
-        // Whatever is taken out of a template is one itself; whatever is put into the scene no longer is.
+        // Whatever is taken out of a template is one itself; whatever is put into the scene no longer is. An object
+        // stays in its game's scene as it moves within it.
         bool wasInScene = !IsTemplate;
         isTemplateRoot = isRoot && !wasInScene;
         if (wasInScene && isRoot)
-            Stage.Current.Scenes.AddRoot(this);
+        {
+            rootStage = Stage;
+            rootStage!.Scenes.AddRoot(this);
+        }
         else if (wasInScene && Transform.Parent is null)
-            Stage.Current.Scenes.RemoveRoot(this);
+        {
+            rootStage!.Scenes.RemoveRoot(this);
+            rootStage = null;
+        }
     }
 
     internal void RefreshActivity()
@@ -96,11 +114,13 @@ public sealed partial class SceneObject
         if (IsActive == ShouldBeActive)
             return;
 
-        List<Component> changed = SpareLists.TryPop(out var spare) ? spare : [];
+        // Callbacks switch other objects on and off, so several walks can be under way at once.
+        Stack<List<Component>> spareLists = InScene.SpareComponentLists;
+        List<Component> changed = spareLists.TryPop(out var spare) ? spare : [];
         SpreadActivity(changed);
         Component.CatchUp(changed);
         changed.Clear();
-        SpareLists.Push(changed);
+        spareLists.Push(changed);
     }
 
     internal void SpreadActivity(List<Component> changed)
@@ -116,7 +136,7 @@ public sealed partial class SceneObject
     bool ShouldBeActive =>
         ActiveSelf
         && !isDying
-        && (Transform.Parent?.Owner.IsActive ?? (!isTemplateRoot && !Stage.Current.Scenes.IsBuilding));
+        && (Transform.Parent?.Owner.IsActive ?? (!isTemplateRoot && rootStage is { Scenes.IsBuilding: false }));
 
     SceneObject CopyTree(Transform? parent, Copier copier)
     {

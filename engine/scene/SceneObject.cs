@@ -7,12 +7,20 @@ public sealed partial class SceneObject : IPerishable
 
     readonly List<Component> components = [];
 
+    // Only a root's counts: everything below it belongs to the same game.
+    Stage? rootStage;
+
     /// <summary>Makes a root in the running scene.</summary>
     public SceneObject(string name)
+        : this(Stage.Current, name) { }
+
+    /// <summary>Makes a root in a game's scene.</summary>
+    public SceneObject(Stage stage, string name)
         : this(name, parent: null)
     {
-        Stage.Current.Scenes.AddRoot(this);
-        IsActive = !Stage.Current.Scenes.IsBuilding;
+        rootStage = stage;
+        stage.Scenes.AddRoot(this);
+        IsActive = !stage.Scenes.IsBuilding;
     }
 
     SceneObject(string name, Transform? parent)
@@ -23,6 +31,9 @@ public sealed partial class SceneObject : IPerishable
     }
 
     public int Id { get; } = Interlocked.Increment(ref lastId);
+
+    /// <summary>The game whose scene holds the object; none for a template's.</summary>
+    public Stage? Stage => Transform.Root.Owner.rootStage;
     public string Name { get; set; }
     public string Tag { get; set; } = "";
 

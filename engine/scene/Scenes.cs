@@ -3,21 +3,17 @@ namespace Wendlestrut.Engine;
 /// <summary>The scenes that the program can build, and the running game's scene: its <see cref="SceneList"/>.</summary>
 public static class Scenes
 {
-    // The program's scenes, the same for every game it runs, as the content registers them.
-    static readonly Dictionary<int, Action> Builders = [];
-    static readonly Dictionary<int, string> Names = [];
-
     static SceneList Running => Stage.Current.Scenes;
 
-    /// <summary>Names the code that makes a scene's objects. None of them wakes until it has returned.</summary>
-    public static void Register(int index, Action build) => Builders[index] = build;
+    /// <summary>
+    /// Names the code that makes one of the program's scenes, for every game it runs; none of its objects wakes until
+    /// it has returned. The same code again changes nothing; other code at an index already taken is a fault.
+    /// </summary>
+    public static void Register(int index, Action build) => ContentCatalogue.Shared.RegisterScene(index, null, build);
 
     /// <summary>As the other, giving the scene a name to be known by in the log.</summary>
-    public static void Register(int index, string name, Action build)
-    {
-        Builders[index] = build;
-        Names[index] = name;
-    }
+    public static void Register(int index, string name, Action build) =>
+        ContentCatalogue.Shared.RegisterScene(index, name, build);
 
     /// <inheritdoc cref="SceneList.ActiveIndex"/>
     public static int ActiveIndex => Running.ActiveIndex;
@@ -30,7 +26,8 @@ public static class Scenes
     }
 
     /// <summary>A scene's registered name, if it was given one.</summary>
-    public static string? NameOf(int index) => Names.GetValueOrDefault(index);
+    public static string? NameOf(int index) =>
+        Stage.CurrentOrNone is { } stage ? stage.Scenes.NameOf(index) : ContentCatalogue.Shared.SceneAt(index)?.Name;
 
     /// <inheritdoc cref="SceneList.Load"/>
     public static void Load(int index) => Running.Load(index);
@@ -47,6 +44,4 @@ public static class Scenes
 
     /// <inheritdoc cref="SceneList.FindTagged"/>
     public static List<SceneObject> FindTagged(string tag) => Running.FindTagged(tag);
-
-    internal static Action BuilderOf(int index) => Builders[index];
 }

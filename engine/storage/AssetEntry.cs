@@ -1,16 +1,20 @@
 namespace Wendlestrut.Engine;
 
-/// <summary>One registered path and, once somebody has asked for it, what it holds.</summary>
+/// <summary>
+/// One registered path and, once somebody has asked for it, what it holds: built once, under a lock, for every game
+/// that asks.
+/// </summary>
 sealed class AssetEntry(string path, int index, Func<object> build)
 {
     readonly Lock building = new();
+    readonly Lock starting = new();
     object? value;
     bool isBuilt;
+    Task? inBackground;
 
     public string Path => path;
     public int Index => index;
-    public Task? Building { get; set; }
-    public bool IsDelivered { get; set; }
+    public Func<object> Builder => build;
 
     public T? As<T>()
         where T : class
@@ -21,6 +25,14 @@ sealed class AssetEntry(string path, int index, Func<object> build)
                 Build();
         }
         return value as T ?? (value as SceneObject)?.Get<T>() ?? (value as Component)?.Owner as T;
+    }
+
+    /// <summary>The one build on another thread, started by the first game that asks for it.</summary>
+    public Task BuildInBackground()
+    {
+        // Not the build's own lock: a game asking while another thread builds must not wait for it.
+        lock (starting)
+            return inBackground ??= Task.Run(As<object>);
     }
 
     void Build()

@@ -91,7 +91,6 @@ sealed class CountedSocketAdapter(ISocketAdapter inner, Stage stage) : ISocketAd
             stage.Pending.End();
     }
 
-
     void Hand(ArraySegment<byte> message)
     {
         stage.Pending.Begin();

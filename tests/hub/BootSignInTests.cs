@@ -20,17 +20,17 @@ public partial class BootTests
         string data = Directory.CreateTempSubdirectory("wendlestrut-autologin-").FullName;
         static string KeptUuid((string Data, bool SignedOutHimself) scenario)
         {
-                (string data, bool signedOutHimself) = scenario;
-                using var run = new HubRun(data);
-                run.SignIn(AccountsBackend.FreshAddress("kept"));
-                string uuid = run.Hub.Accounts.GetUuidCloud()!;
-                // The service forgets who was signed in; the device still knows the account it signs in with.
-                if (signedOutHimself)
-                    run.Hub.Accounts.SignOut(isAutomatic: false, insideGame: false, logoutCause: "player");
-                else
-                    run.Hub.Backend.Auth!.SignOut();
-                return uuid;
-            }
+            (string data, bool signedOutHimself) = scenario;
+            using var run = new HubRun(data);
+            run.SignIn(AccountsBackend.FreshAddress("kept"));
+            string uuid = run.Hub.Accounts.GetUuidCloud()!;
+            // The service forgets who was signed in; the device still knows the account it signs in with.
+            if (signedOutHimself)
+                run.Hub.Accounts.SignOut(isAutomatic: false, insideGame: false, logoutCause: "player");
+            else
+                run.Hub.Backend.Auth!.SignOut();
+            return uuid;
+        }
         string uuid = KeptUuid((data, signedOutHimself));
 
         string[] offline = ["the game plays offline", NoCountry, NoSession];
@@ -38,24 +38,24 @@ public partial class BootTests
 
         static void StartAgain((string Data, string? Uuid, bool Online) scenario, string[] explained)
         {
-                (string data, string? uuid, bool online) = scenario;
-                using var host = new HeadlessHost(dataFolder: data);
-                Task<EmbeddedServer?> embedded = online
-                    ? StartEmbedded(data, new() { ["customTokenPassword"] = AccountsBackend.CustomTokenPassword })
-                    : Task.FromResult<EmbeddedServer?>(null);
-                if (online)
-                    AppSettings.SetForRun("customTokenPassword", AccountsBackend.CustomTokenPassword);
-                host.ServicesStarted = embedded;
+            (string data, string? uuid, bool online) = scenario;
+            using var host = new HeadlessHost(dataFolder: data);
+            Task<EmbeddedServer?> embedded = online
+                ? StartEmbedded(data, new() { ["customTokenPassword"] = AccountsBackend.CustomTokenPassword })
+                : Task.FromResult<EmbeddedServer?>(null);
+            if (online)
+                AppSettings.SetForRun("customTokenPassword", AccountsBackend.CustomTokenPassword);
+            host.ServicesStarted = embedded;
 
-                Boot.ToTitle(host);
+            Boot.ToTitle(host);
 
-                KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
-                KorvaneNakamaManager social = hub.GameServer!;
-                Assert.Null(hub.Accounts.BackendUser);
-                Assert.Equal(GameServerSession.AuthType.Anonymous, social.Session.CurrentAuthType);
-                Assert.Equal(online, social.Session.TaskSession is { IsCompletedSuccessfully: true });
-                AssertOnlyExplainedWarnings(host, explained);
-                Stop(embedded);
-            }
+            KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
+            KorvaneNakamaManager social = hub.GameServer!;
+            Assert.Null(hub.Accounts.BackendUser);
+            Assert.Equal(GameServerSession.AuthType.Anonymous, social.Session.CurrentAuthType);
+            Assert.Equal(online, social.Session.TaskSession is { IsCompletedSuccessfully: true });
+            AssertOnlyExplainedWarnings(host, explained);
+            Stop(embedded);
+        }
     }
 }

@@ -38,7 +38,7 @@ static class HubStart
     /// <summary>The hub, not yet on an object, for screens that must be made before it starts.</summary>
     public static KorvanePlusSystem Make(INativePlugin? plugin = null)
     {
-        Assets.Register(
+        Stage.Current.Assets.Register(
             KorvanePlusSystemOptions.Path,
             () =>
                 new KorvanePlusSystemOptions

@@ -11,22 +11,19 @@ public class PlayedDaysTests
     [InlineData("2026-05-10T12:00,2026-05-08T12:00,2026-05-10T18:00,2026-05-11T07:00", "1,1,1,2")]
     public void EachLocalDayOfPlayCountsOnce(string starts, string counts)
     {
-                    using var host = new HeadlessHost();
-                    KorvanePlusSystem hub = HubStart.Start();
-                    string counted = string.Join(
-                        ",",
-                        starts
-                            .Split(',')
-                            .Select(start =>
-                            {
-                                WallClock.Override = DateTime.Parse(
-                                    start,
-                                    System.Globalization.CultureInfo.InvariantCulture
-                                );
-                                hub.StartUp.CheckForNewDay();
-                                return hub.StartUp.GetRollingPlayedDay();
-                            })
-                    );
+        using var host = new HeadlessHost();
+        KorvanePlusSystem hub = HubStart.Start();
+        string counted = string.Join(
+            ",",
+            starts
+                .Split(',')
+                .Select(start =>
+                {
+                    WallClock.Override = DateTime.Parse(start, System.Globalization.CultureInfo.InvariantCulture);
+                    hub.StartUp.CheckForNewDay();
+                    return hub.StartUp.GetRollingPlayedDay();
+                })
+        );
         Assert.Equal(counts, counted);
     }
 
@@ -36,11 +33,11 @@ public class PlayedDaysTests
     [InlineData(true, "0.0.0")]
     public void TheInstallVersionIsKeptOnceFromTheFirstStart(bool playedBefore, string version)
     {
-                    using var host = new HeadlessHost();
-                    if (playedBefore)
-                        Preferences.SetInt(HubStartUp.LASTPLAYEDDAYSTRING, 2025100);
-                    KorvanePlusSystem hub = HubStart.Start();
-                    HubStart.StepUntil(host, () => hub.StartUp.IsInit);
-                    Assert.Equal(version, Preferences.GetString(HubStartUp.INSTALLVERSIONKEY));
+        using var host = new HeadlessHost();
+        if (playedBefore)
+            Preferences.SetInt(HubStartUp.LASTPLAYEDDAYSTRING, 2025100);
+        KorvanePlusSystem hub = HubStart.Start();
+        HubStart.StepUntil(host, () => hub.StartUp.IsInit);
+        Assert.Equal(version, Preferences.GetString(HubStartUp.INSTALLVERSIONKEY));
     }
 }

@@ -12,21 +12,21 @@ public class PlayedTimeAndClockTests
     [Fact]
     public void ThreeFocusLossesSaveThePlayedTimeSoFar() =>
         WithSignedInPlayer(
-                (host, social, client) =>
+            (host, social, client) =>
+            {
+                var saved = new List<int>();
+                foreach (int at in new[] { 100, 130, 150 })
                 {
-                    var saved = new List<int>();
-                    foreach (int at in new[] { 100, 130, 150 })
-                    {
-                        host.Step((int)Math.Ceiling((at - Clock.Time) * Clock.StepsPerSecond));
-                        App.SetFocused(false);
-                        App.SetFocused(true);
-                        int expected = at;
-                        HubStart.StepUntil(host, () => PlayedSeconds(client, social) == expected, 10);
-                        saved.Add(PlayedSeconds(client, social));
-                    }
-                    Assert.Equal([100, 130, 150], saved);
+                    host.Step((int)Math.Ceiling((at - Clock.Time) * Clock.StepsPerSecond));
+                    App.SetFocused(false);
+                    App.SetFocused(true);
+                    int expected = at;
+                    HubStart.StepUntil(host, () => PlayedSeconds(client, social) == expected, 10);
+                    saved.Add(PlayedSeconds(client, social));
                 }
-            );
+                Assert.Equal([100, 130, 150], saved);
+            }
+        );
 
     /// <summary>
     /// A desktop rarely loses focus, so the quit's save is most of the played time. The loop has ended by then: the
@@ -35,14 +35,14 @@ public class PlayedTimeAndClockTests
     [Fact]
     public void QuittingSavesThePlayedTimeBeforeTheProgramEnds() =>
         WithSignedInPlayer(
-                (host, social, client) =>
-                {
-                    host.Step((int)Math.Ceiling((90 - Clock.Time) * Clock.StepsPerSecond));
-                    // As the window's host does once its loop has ended.
-                    App.Stop();
-                    Assert.Equal(90, PlayedSeconds(client, social));
-                }
-            );
+            (host, social, client) =>
+            {
+                host.Step((int)Math.Ceiling((90 - Clock.Time) * Clock.StepsPerSecond));
+                // As the window's host does once its loop has ended.
+                App.Stop();
+                Assert.Equal(90, PlayedSeconds(client, social));
+            }
+        );
 
     /// <summary>A signed-in player's session on an embedded server of the test's own, up with its socket.</summary>
     static void WithSignedInPlayer(Action<HeadlessHost, KorvaneNakamaManager, Client> play)
@@ -90,56 +90,56 @@ public class PlayedTimeAndClockTests
     }
 
     [Fact]
-    public void SavingTheProfileFailsWhenTheGameServerSaveFails() 
-        {
-            using var host = new HeadlessHost();
-            KorvanePlusSystem hub = HubStart.Start();
-            hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
-            host.Step();
-            hub.Social.User = new DataUserProfile { Username = "Wendy" };
-            Task saving = hub.Social.SaveUserData();
-            HubStart.StepUntil(host, () => saving.IsCompleted, 5);
-            Assert.True(saving.IsFaulted);
-        }
+    public void SavingTheProfileFailsWhenTheGameServerSaveFails()
+    {
+        using var host = new HeadlessHost();
+        KorvanePlusSystem hub = HubStart.Start();
+        hub.Owner.Add(new KorvaneNakamaManager { Hub = hub });
+        host.Step();
+        hub.Social.User = new DataUserProfile { Username = "Wendy" };
+        Task saving = hub.Social.SaveUserData();
+        HubStart.StepUntil(host, () => saving.IsCompleted, 5);
+        Assert.True(saving.IsFaulted);
+    }
 
     /// <summary>An endpoint that takes its time both ways still gives the offset it was set up with.</summary>
     [Fact]
-    public void TheTrustedClockTakesHalfTheRoundTripIntoAccount() 
+    public void TheTrustedClockTakesHalfTheRoundTripIntoAccount()
+    {
+        TimeSpan ahead = TimeSpan.FromHours(1);
+        TimeSpan handling = TimeSpan.Zero;
+        using var backend = new LoopbackBackend(request =>
         {
-            TimeSpan ahead = TimeSpan.FromHours(1);
-            TimeSpan handling = TimeSpan.Zero;
-            using var backend = new LoopbackBackend(request =>
-            {
-                if (!request.Path.EndsWith("/time", StringComparison.Ordinal))
-                    return (404, "{}");
-                // A server that takes a second over its answer and stamps it with the middle of its own handling.
-                DateTimeOffset received = DateTimeOffset.UtcNow;
-                Thread.Sleep(1000);
-                DateTimeOffset replying = DateTimeOffset.UtcNow;
-                handling = replying - received;
-                long now = (received + handling / 2 + ahead).ToUnixTimeMilliseconds();
-                return (200, " " + now.ToString(CultureInfo.InvariantCulture) + "\n");
-            });
-            using var host = new HeadlessHost();
-            AppSettings.SetForRun("backend", backend.Address);
-            DateTime? noticed = null;
-            var clock = new ReliableTimeManager();
-            clock.OnReliabilityChanged += reliable => noticed = reliable ? DateTime.UtcNow : null;
-            DateTime asked = DateTime.UtcNow;
-            new SceneObject("time").Add(clock);
-            HubStart.StepUntil(host, () => clock.IsReliable, 10);
-            Assert.NotNull(noticed);
+            if (!request.Path.EndsWith("/time", StringComparison.Ordinal))
+                return (404, "{}");
+            // A server that takes a second over its answer and stamps it with the middle of its own handling.
+            DateTimeOffset received = DateTimeOffset.UtcNow;
+            Thread.Sleep(1000);
+            DateTimeOffset replying = DateTimeOffset.UtcNow;
+            handling = replying - received;
+            long now = (received + handling / 2 + ahead).ToUnixTimeMilliseconds();
+            return (200, " " + now.ToString(CultureInfo.InvariantCulture) + "\n");
+        });
+        using var host = new HeadlessHost();
+        AppSettings.SetForRun("backend", backend.Address);
+        DateTime? noticed = null;
+        var clock = new ReliableTimeManager();
+        clock.OnReliabilityChanged += reliable => noticed = reliable ? DateTime.UtcNow : null;
+        DateTime asked = DateTime.UtcNow;
+        new SceneObject("time").Add(clock);
+        HubStart.StepUntil(host, () => clock.IsReliable, 10);
+        Assert.NotNull(noticed);
 
-            // The client asked after `asked` and had its answer before `noticed`, and the server's stamp lies in the
-            // middle of its handling, which both ends bracket. Half the round trip is then off by at most half of
-            // what the trip took beyond the handling, however a busy machine stretches either way; a clock that
-            // ignored the trip, or took all of it, would be half a second out.
-            TimeSpan travel = noticed.Value - asked - handling;
-            double mostOff = travel.TotalMilliseconds / 2 + RoundingMilliseconds;
-            Assert.InRange((clock.Offset - ahead).TotalMilliseconds, -mostOff, mostOff);
-            Assert.True(clock.GetTimestamp(out int seconds));
-            Assert.InRange(seconds - ReliableTimeManager.ConvertDateTimeToEpochTimestamp(DateTime.UtcNow), 3599, 3601);
-        }
+        // The client asked after `asked` and had its answer before `noticed`, and the server's stamp lies in the
+        // middle of its handling, which both ends bracket. Half the round trip is then off by at most half of
+        // what the trip took beyond the handling, however a busy machine stretches either way; a clock that
+        // ignored the trip, or took all of it, would be half a second out.
+        TimeSpan travel = noticed.Value - asked - handling;
+        double mostOff = travel.TotalMilliseconds / 2 + RoundingMilliseconds;
+        Assert.InRange((clock.Offset - ahead).TotalMilliseconds, -mostOff, mostOff);
+        Assert.True(clock.GetTimestamp(out int seconds));
+        Assert.InRange(seconds - ReliableTimeManager.ConvertDateTimeToEpochTimestamp(DateTime.UtcNow), 3599, 3601);
+    }
 
     /// <summary>
     /// However an exchange fails, the clock asks again a few seconds later, and is trusted once an answer comes. An
@@ -151,34 +151,34 @@ public class PlayedTimeAndClockTests
     [InlineData("a refused connection")]
     [InlineData("a setting that is no web address")]
     [InlineData("a setting of another scheme")]
-    public void TheTrustedClockAsksAgainAfterAFailure(string failure) 
-            {
-                bool answering = false;
-                using var backend = new LoopbackBackend(request =>
-                    !answering && failure == "an error status" ? (500, "down")
-                    : !answering && failure == "a decimal point" ? (200, "1767225600000.5")
-                    : (200, "1767225600000")
-                );
-                using var host = new HeadlessHost();
-                string first = failure switch
-                {
-                    "a refused connection" => LoopbackBackend.Refused(),
-                    "a setting that is no web address" => "localhost:7350",
-                    "a setting of another scheme" => "ftp://127.0.0.1/backend",
-                    _ => backend.Address,
-                };
-                AppSettings.SetForRun("backend", first);
-                ReliableTimeManager clock = new SceneObject("time").Add(new ReliableTimeManager());
-                HubStart.StepUntil(host, () => !clock.IsUpdating && Clock.RealTime > 1, 10);
-                Assert.False(clock.IsReliable);
+    public void TheTrustedClockAsksAgainAfterAFailure(string failure)
+    {
+        bool answering = false;
+        using var backend = new LoopbackBackend(request =>
+            !answering && failure == "an error status" ? (500, "down")
+            : !answering && failure == "a decimal point" ? (200, "1767225600000.5")
+            : (200, "1767225600000")
+        );
+        using var host = new HeadlessHost();
+        string first = failure switch
+        {
+            "a refused connection" => LoopbackBackend.Refused(),
+            "a setting that is no web address" => "localhost:7350",
+            "a setting of another scheme" => "ftp://127.0.0.1/backend",
+            _ => backend.Address,
+        };
+        AppSettings.SetForRun("backend", first);
+        ReliableTimeManager clock = new SceneObject("time").Add(new ReliableTimeManager());
+        HubStart.StepUntil(host, () => !clock.IsUpdating && Clock.RealTime > 1, 10);
+        Assert.False(clock.IsReliable);
 
-                answering = true;
-                AppSettings.SetForRun("backend", backend.Address);
-                HubStart.StepUntil(host, () => clock.IsReliable, 20);
-                Assert.True(Clock.RealTime >= 5, $"asked again after {Clock.RealTime} s");
-                Assert.True(clock.GetTime(out DateTime trusted));
-                Assert.Equal(2026, trusted.Year);
-            }
+        answering = true;
+        AppSettings.SetForRun("backend", backend.Address);
+        HubStart.StepUntil(host, () => clock.IsReliable, 20);
+        Assert.True(Clock.RealTime >= 5, $"asked again after {Clock.RealTime} s");
+        Assert.True(clock.GetTime(out DateTime trusted));
+        Assert.Equal(2026, trusted.Year);
+    }
 
     /// <summary>The stamp and the halved round trip are whole milliseconds, each cut down by up to one.</summary>
     const double RoundingMilliseconds = 2;

@@ -16,10 +16,7 @@ public class RemoteConfigTests
             ("https://one.example/", 2, "", 0),
             Run(data, """{"app_store_update_url": "https://one.example/"}""")
         );
-        Assert.Equal(
-            ("https://one.example/", 2, "kept default", 1),
-            Run(data, null)
-        );
+        Assert.Equal(("https://one.example/", 2, "kept default", 1), Run(data, null));
         Assert.Equal(
             ("https://two.example/", 2, "", 0),
             Run(data, """{"app_store_update_url": "https://two.example/"}""")

@@ -18,84 +18,84 @@ public class StartUpTests
     [InlineData("is not set", false, null)]
     [InlineData("is not a web address", false, null)]
     [InlineData("answers no configuration", false, "GB")]
-    public void StartUpEndsWhateverTheBackendDoes(string backend, bool configured, string? country) 
+    public void StartUpEndsWhateverTheBackendDoes(string backend, bool configured, string? country)
     {
         Start(backend, (configured, country));
 
         static void Start(string backend, (bool configured, string? country) expected)
         {
-                string data = Directory.CreateTempSubdirectory("wendlestrut-hub-").FullName;
-                using LoopbackBackend? server = backend switch
-                {
-                    "answers" => new LoopbackBackend(request => HubStart.Answering(request)),
-                    "never answers" => new LoopbackBackend(_ => null),
-                    "has no geo-IP" => new LoopbackBackend(request =>
-                        request.Path.Contains("GeoIPLookup", StringComparison.Ordinal)
-                            ? (500, """{"error": {"status": "INTERNAL", "message": "down"}}""")
-                            : HubStart.Answering(request)
-                    ),
-                    "answers no configuration" => new LoopbackBackend(request =>
-                        request.Path.Contains(":fetch", StringComparison.Ordinal)
-                            ? (500, """{"error": {"status": "INTERNAL", "message": "down"}}""")
-                            : HubStart.Answering(request)
-                    ),
-                    _ => null,
-                };
-                if (backend == "refuses")
-                    WriteSettings(data, LoopbackBackend.Refused());
-                using var host = new HeadlessHost(dataFolder: data);
-                if (server is not null)
-                    HubStart.UseBackend(server.Address);
-                if (backend == "is not a web address")
-                    HubStart.UseBackend("localhost:7350");
+            string data = Directory.CreateTempSubdirectory("wendlestrut-hub-").FullName;
+            using LoopbackBackend? server = backend switch
+            {
+                "answers" => new LoopbackBackend(request => HubStart.Answering(request)),
+                "never answers" => new LoopbackBackend(_ => null),
+                "has no geo-IP" => new LoopbackBackend(request =>
+                    request.Path.Contains("GeoIPLookup", StringComparison.Ordinal)
+                        ? (500, """{"error": {"status": "INTERNAL", "message": "down"}}""")
+                        : HubStart.Answering(request)
+                ),
+                "answers no configuration" => new LoopbackBackend(request =>
+                    request.Path.Contains(":fetch", StringComparison.Ordinal)
+                        ? (500, """{"error": {"status": "INTERNAL", "message": "down"}}""")
+                        : HubStart.Answering(request)
+                ),
+                _ => null,
+            };
+            if (backend == "refuses")
+                WriteSettings(data, LoopbackBackend.Refused());
+            using var host = new HeadlessHost(dataFolder: data);
+            if (server is not null)
+                HubStart.UseBackend(server.Address);
+            if (backend == "is not a web address")
+                HubStart.UseBackend("localhost:7350");
 
-                KorvanePlusSystem hub = HubStart.Start();
-                HubStart.StepUntil(host, () => hub.StartUp.IsInit && hub.RemoteConfig.RemoteConfigCompleted);
+            KorvanePlusSystem hub = HubStart.Start();
+            HubStart.StepUntil(host, () => hub.StartUp.IsInit && hub.RemoteConfig.RemoteConfigCompleted);
 
-                Assert.Equal(expected.configured, hub.RemoteConfig.RemoteConfigInit);
-                Assert.Equal(expected.country, hub.Backend.GetCountryCode());
-                Assert.Equal(expected.country is not null, Preferences.Has(HubStartUp.COUNTRYKEY));
-                Assert.Equal(backend is not ("answers" or "has no geo-IP"), hub.StartUp.StartUpProblem is not null);
-            }
+            Assert.Equal(expected.configured, hub.RemoteConfig.RemoteConfigInit);
+            Assert.Equal(expected.country, hub.Backend.GetCountryCode());
+            Assert.Equal(expected.country is not null, Preferences.Has(HubStartUp.COUNTRYKEY));
+            Assert.Equal(backend is not ("answers" or "has no geo-IP"), hub.StartUp.StartUpProblem is not null);
+        }
     }
 
     [Fact]
-    public void EventsOfStartUpReachTheLogAndTheBackendInOrderOnlyOnceItIsReady() 
-        {
-            using var server = new LoopbackBackend(request => HubStart.Answering(request));
-            using var host = new HeadlessHost();
-            HubStart.UseBackend(server.Address);
-            KorvanePlusSystem hub = HubStart.Start();
-            hub.Analytics.Emit(
-                new ScreenView
-                {
-                    Direction = "push",
-                    ScreenClass = "main",
-                    ScreenName = "loading",
-                }
-            );
-            hub.Analytics.SendInteractionAnalyticsButton("goto_profile");
-            Assert.Empty(HubStart.AnalyticsLog());
+    public void EventsOfStartUpReachTheLogAndTheBackendInOrderOnlyOnceItIsReady()
+    {
+        using var server = new LoopbackBackend(request => HubStart.Answering(request));
+        using var host = new HeadlessHost();
+        HubStart.UseBackend(server.Address);
+        KorvanePlusSystem hub = HubStart.Start();
+        hub.Analytics.Emit(
+            new ScreenView
+            {
+                Direction = "push",
+                ScreenClass = "main",
+                ScreenName = "loading",
+            }
+        );
+        hub.Analytics.SendInteractionAnalyticsButton("goto_profile");
+        Assert.Empty(HubStart.AnalyticsLog());
 
-            HubStart.StepUntil(host, () => hub.StartUp.IsInit && hub.RemoteConfig.RemoteConfigCompleted);
-            HubStart.StepUntil(host, () => Batches(server).Any(batch => VendorIdIn(batch) == hub.Vendor.GetVendorId()));
+        HubStart.StepUntil(host, () => hub.StartUp.IsInit && hub.RemoteConfig.RemoteConfigCompleted);
+        HubStart.StepUntil(host, () => Batches(server).Any(batch => VendorIdIn(batch) == hub.Vendor.GetVendorId()));
 
-            string[] events = [.. HubStart.AnalyticsLog().Select(Name).Where(name => name != "user_property")];
-            Assert.Equal(["screen_view", "element_interaction"], events);
-            JsonNode screen = JsonNode.Parse(HubStart.AnalyticsLog().First(line => Name(line) == "screen_view"))!;
-            Assert.Equal(
-                """{"count_stack_popup":-1,"count_stack_screen":-1,"direction":"push","last_screen_class":"","last_screen_name":"","screen_class":"main","screen_name":"loading"}""",
-                screen["parameters"]!.ToJsonString()
-            );
+        string[] events = [.. HubStart.AnalyticsLog().Select(Name).Where(name => name != "user_property")];
+        Assert.Equal(["screen_view", "element_interaction"], events);
+        JsonNode screen = JsonNode.Parse(HubStart.AnalyticsLog().First(line => Name(line) == "screen_view"))!;
+        Assert.Equal(
+            """{"count_stack_popup":-1,"count_stack_screen":-1,"direction":"push","last_screen_class":"","last_screen_name":"","screen_class":"main","screen_name":"loading"}""",
+            screen["parameters"]!.ToJsonString()
+        );
 
-            JsonNode sent = Batches(server).First();
-            Assert.Equal(
-                ["screen_view", "element_interaction"],
-                sent["events"]!.AsArray().Select(e => (string)e!["name"]!).ToArray()
-            );
-            Assert.Equal("goto_profile", (string)sent["events"]![1]!["params"]!["action_data"]!);
-            Assert.Equal("0", (string)sent["userProperties"]!["is_dev"]!);
-        }
+        JsonNode sent = Batches(server).First();
+        Assert.Equal(
+            ["screen_view", "element_interaction"],
+            sent["events"]!.AsArray().Select(e => (string)e!["name"]!).ToArray()
+        );
+        Assert.Equal("goto_profile", (string)sent["events"]![1]!["params"]!["action_data"]!);
+        Assert.Equal("0", (string)sent["userProperties"]!["is_dev"]!);
+    }
 
     static IEnumerable<JsonNode> Batches(LoopbackBackend server) =>
         server

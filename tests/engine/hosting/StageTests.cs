@@ -5,7 +5,8 @@ public class StageTests
     [Fact]
     public void ServicesAreFoundByTheTypeTheyWereAddedUnder()
     {
-        var services = new Services();
+        using var host = new HeadlessHost();
+        Services services = host.Stage.Services;
         var list = new List<int> { 1 };
         services.Add(list);
         services.Add<IReadOnlyList<int>>(list);
@@ -17,6 +18,10 @@ public class StageTests
         Assert.Throws<InvalidOperationException>(() => services.Add(new List<int>()));
         Assert.True(services.Remove<List<int>>());
         Assert.Null(services.Find<List<int>>());
+
+        // A system made on first use is made for the game that asks, once.
+        Assert.Same(host.Stage, services.GetOrAdd(static stage => new Tuple<Stage>(stage)).Item1);
+        Assert.Same(services.Get<Tuple<Stage>>(), services.GetOrAdd(static stage => new Tuple<Stage>(stage)));
     }
 
     [Fact]

@@ -7,7 +7,7 @@ public class LifeCycleTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            Scenes.Register(
+            host.Stage.Scenes.Register(
                 0,
                 () =>
                 {
@@ -66,7 +66,7 @@ public class LifeCycleTests
             using var host = new HeadlessHost();
             (var kept, var lost) = (new SceneObject("kept"), new SceneObject("lost"));
             kept.AddChild("child").KeepAcrossScenes();
-            Scenes.Register(1, () => { });
+            host.Stage.Scenes.Register(1, () => { });
             Scenes.Load(1);
             host.Step();
 

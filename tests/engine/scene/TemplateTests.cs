@@ -38,7 +38,7 @@ public class TemplateTests
         {
             using var host = new HeadlessHost();
             foreach (string name in (string[])["Zebra", "Aardvark"])
-                Assets.Register($"Zoo/{name}", () => new Curve());
+                host.Stage.Assets.Register($"Zoo/{name}", () => new Curve());
 
             AssetRequest<Curve> request = Assets.LoadInBackground<Curve>("Zoo\\Zebra");
             Assert.False(request.IsDone);

@@ -40,7 +40,7 @@ public class CharacterDefinitionTests
         Isolated.Run(static () =>
         {
             using var host = new HeadlessHost();
-            Assets.Register("Characters/Heron", () => new CharacterProperties());
+            host.Stage.Assets.Register("Characters/Heron", () => new CharacterProperties());
             CharacterProperties heron = Assets.Load<CharacterProperties>("Characters/Heron")!;
             Inventory inventory = Inventory.Instance;
             inventory.CharacterUnlockCount.Value = 3;
