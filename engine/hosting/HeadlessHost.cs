@@ -51,8 +51,14 @@ public sealed class HeadlessHost : IHost, IDisposable
     public bool IsFullScreen { get; private set; }
     public IRenderer? Renderer { get; set; }
 
-    /// <summary>Ended at once unless a test hands in services of its own.</summary>
-    public Task ServicesStarted { get; set; } = Task.CompletedTask;
+    /// <summary>
+    /// Ended at once unless a test hands in services of its own; their start counts as the game's work in flight.
+    /// </summary>
+    public Task ServicesStarted
+    {
+        get;
+        set => field = Stage.Pending.Track(value);
+    } = Task.CompletedTask;
 
     /// <summary>The link the run was started with; empty for none.</summary>
     public string LaunchLink { get; set; } = "";

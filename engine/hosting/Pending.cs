@@ -89,6 +89,23 @@ public sealed class Pending : IShared
         );
     }
 
+    /// <summary>Runs work on the pool, counted until it has run: for answers handed over there, as a device's are.</summary>
+    public void OnPool(Action work)
+    {
+        Begin();
+        ThreadPool.QueueUserWorkItem(_ =>
+        {
+            try
+            {
+                work();
+            }
+            finally
+            {
+                End();
+            }
+        });
+    }
+
     /// <summary>Counts work that is not a task, such as a message read and not yet handed to the loop, until <see cref="End"/>.</summary>
     public void Begin()
     {

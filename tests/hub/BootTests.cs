@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Wendlestrut.Content;
 using Wendlestrut.Hub;
@@ -56,6 +55,8 @@ public partial class BootTests
             }
 
             using var host = new HeadlessHost(dataFolder: data);
+
+            stuck?.HoldsFor(host);
             Task<EmbeddedServer?> embedded = services is "none" or "refused" or "never answer"
                 ? Task.FromResult<EmbeddedServer?>(null)
                 : StartEmbedded(data);
@@ -243,14 +244,14 @@ public partial class BootTests
     sealed record Boot(float Seconds, bool SawWheel, bool WaitedPastFade, bool LoggedBeforeReady)
     {
         /// <summary>
-        /// Loads the hub's scene and runs frames until the game's title shows. Game time never runs ahead of real
-        /// time, as in a window, since the services answer in real time; every bound is one of game time.
+        /// Loads the hub's scene and runs frames until the game's title shows. Each frame waits for the services'
+        /// answers in flight, so that game time passes as in a window on an idle machine; every bound is one of game
+        /// time.
         /// </summary>
         public static Boot ToTitle(HeadlessHost host, float? orGameSeconds = null)
         {
             GameContent.Register();
             Scenes.Load(GameContent.FirstScene);
-            var real = Stopwatch.StartNew();
             bool sawWheel = false;
             bool loggedBeforeReady = false;
             bool? waitedPastFade = null;
@@ -264,9 +265,6 @@ public partial class BootTests
                     && File.Exists(Path.Combine(App.DataFolder, "analytics.log"));
                 if (waitedPastFade is null && Scenes.Find<LoadingScreen>() is { FadeDone: true } loading)
                     waitedPastFade = !loading.SkipSpinningWheel;
-                double ahead = Clock.UnscaledTime - real.Elapsed.TotalSeconds;
-                if (ahead > 0)
-                    Thread.Sleep(TimeSpan.FromSeconds(ahead));
             }
             return new Boot(Clock.UnscaledTime, sawWheel, waitedPastFade ?? false, loggedBeforeReady);
         }

@@ -1,5 +1,4 @@
 using System.Collections.ObjectModel;
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -277,12 +276,7 @@ public class InboxTests
         LiveopsPage page = InboxBench.Page(HubStart.Make());
         string? error = null;
         page.Open(address, web, _ => { }, failure => error = failure);
-        var clock = Stopwatch.StartNew();
-        while (page.ContentContainer.Transform.Children.Count == 0 && error is null && clock.Elapsed.TotalSeconds < 10)
-        {
-            host.Step();
-            Thread.Sleep(5);
-        }
+        HubStart.StepUntil(host, () => page.ContentContainer.Transform.Children.Count > 0 || error is not null, 10);
         Assert.Null(error);
         Assert.Contains("Hello", page.ContentContainer.GetAllInChildren<TextLabel>().Single().Text);
     }

@@ -57,6 +57,7 @@ public class PlayedTimeAndClockTests
         try
         {
             using var host = new HeadlessHost();
+            host.Stage.Pending.Watch(() => !server.IsQuiet);
             AppSettings.SetForRun("gameServer", server.GameServerAddress);
             AppSettings.SetForRun("gameServerKey", server.GameServerKey);
             KorvanePlusSystem hub = HubStart.Start();
@@ -102,43 +103,53 @@ public class PlayedTimeAndClockTests
         Assert.True(saving.IsFaulted);
     }
 
-    /// <summary>An endpoint that takes its time both ways still gives the offset it was set up with.</summary>
+    /// <summary>
+    /// An endpoint that takes its time over the answer still gives the offset it was set up with: the request is held
+    /// while two seconds of the game's time pass, and the answer is stamped with the middle of that wait.
+    /// </summary>
     [Fact]
     public void TheTrustedClockTakesHalfTheRoundTripIntoAccount()
     {
         TimeSpan ahead = TimeSpan.FromHours(1);
-        TimeSpan handling = TimeSpan.Zero;
+        using var host = new HeadlessHost();
+        Pending game = host.Stage.Pending;
+        using var arrived = new ManualResetEventSlim();
+        using var answer = new ManualResetEventSlim();
+        long stamp = 0;
         using var backend = new LoopbackBackend(request =>
         {
             if (!request.Path.EndsWith("/time", StringComparison.Ordinal))
                 return (404, "{}");
-            // A server that takes a second over its answer and stamps it with the middle of its own handling.
-            DateTimeOffset received = DateTimeOffset.UtcNow;
-            Thread.Sleep(1000);
-            DateTimeOffset replying = DateTimeOffset.UtcNow;
-            handling = replying - received;
-            long now = (received + handling / 2 + ahead).ToUnixTimeMilliseconds();
-            return (200, " " + now.ToString(CultureInfo.InvariantCulture) + "\n");
+            // Held on purpose, so that the game's frames go on meanwhile, until the test lets it go.
+            game.Hold();
+            arrived.Set();
+            bool released = answer.Wait(TimeSpan.FromMinutes(1));
+            return released ? (200, " " + stamp.ToString(CultureInfo.InvariantCulture) + "\n") : (500, "");
         });
-        using var host = new HeadlessHost();
         AppSettings.SetForRun("backend", backend.Address);
-        DateTime? noticed = null;
         var clock = new ReliableTimeManager();
-        clock.OnReliabilityChanged += reliable => noticed = reliable ? DateTime.UtcNow : null;
-        DateTime asked = DateTime.UtcNow;
         new SceneObject("time").Add(clock);
+        HubStart.StepUntil(host, () => arrived.IsSet, 10);
+        DateTimeOffset received = host.Time.GetUtcNow();
+        host.Step(2 * Clock.StepsPerSecond);
+        DateTimeOffset replying = host.Time.GetUtcNow();
+        stamp = (received + (replying - received) / 2 + ahead).ToUnixTimeMilliseconds();
+        // No longer held from here on: the frames wait for the answer again.
+        game.Release();
+        answer.Set();
         HubStart.StepUntil(host, () => clock.IsReliable, 10);
-        Assert.NotNull(noticed);
 
-        // The client asked after `asked` and had its answer before `noticed`, and the server's stamp lies in the
-        // middle of its handling, which both ends bracket. Half the round trip is then off by at most half of
-        // what the trip took beyond the handling, however a busy machine stretches either way; a clock that
-        // ignored the trip, or took all of it, would be half a second out.
-        TimeSpan travel = noticed.Value - asked - handling;
-        double mostOff = travel.TotalMilliseconds / 2 + RoundingMilliseconds;
+        // The request left in the frame before it arrived, and the answer is read in the frame it was given or the
+        // next: half the round trip is off by at most a frame. A clock that ignored the trip, or took all of it,
+        // would be a second out.
+        double mostOff = 1000.0 / Clock.StepsPerSecond + RoundingMilliseconds;
         Assert.InRange((clock.Offset - ahead).TotalMilliseconds, -mostOff, mostOff);
         Assert.True(clock.GetTimestamp(out int seconds));
-        Assert.InRange(seconds - ReliableTimeManager.ConvertDateTimeToEpochTimestamp(DateTime.UtcNow), 3599, 3601);
+        Assert.InRange(
+            seconds - ReliableTimeManager.ConvertDateTimeToEpochTimestamp(host.Time.GetUtcNow().UtcDateTime),
+            3599,
+            3601
+        );
     }
 
     /// <summary>

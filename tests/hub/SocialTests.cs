@@ -23,6 +23,8 @@ public class SocialTests
         string? signedInAs
     )
     {
+        // What the server sends of its own, such as a friend's request, has left it before a frame looks for it.
+        host.Stage.Pending.Watch(() => !server.IsQuiet);
         AppSettings.SetForRun("gameServer", server.GameServerAddress);
         AppSettings.SetForRun("gameServerKey", server.GameServerKey);
         KorvanePlusSystem hub = HubStart.Start();
@@ -63,6 +65,12 @@ public class SocialTests
         HubStart.StepUntil(host, () => task.IsCompleted, 15);
         return task.GetAwaiter().GetResult();
     }
+
+    /// <summary>
+    /// A call of another player's own client, which is none of the game's: made on the pool, where its continuations
+    /// need no frame, and counted as the game's work in flight meanwhile, so that the game's frames wait for it.
+    /// </summary>
+    static T Wait<T>(HeadlessHost host, Func<Task<T>> call) => Wait(host, host.Stage.Pending.Track(Task.Run(call)));
 
     [Fact]
     public void ASignedInPlayerHasBoardsFriendsAndPresence()
@@ -106,13 +114,13 @@ public class SocialTests
 
         // Another player asks to be friends; the request reaches the inbox and sending one back accepts it.
         Client client = ClientOf(server);
-        ISession other = Wait(host, client.AuthenticateCustomAsync(friend.Uid, null, true, friend.Vars));
+        ISession other = Wait(host, () => client.AuthenticateCustomAsync(friend.Uid, null, true, friend.Vars));
         ISocket otherSocket = Socket.From(client);
         var seen = new System.Collections.Concurrent.ConcurrentQueue<IStatusPresenceEvent>();
         otherSocket.ReceivedStatusPresence += seen.Enqueue;
-        Wait(host, otherSocket.ConnectAsync(other, true, 10, "en").ContinueWith(_ => true));
-        Wait(host, client.UpdateAccountAsync(other, other.Username, "Bea", "avatar_3").ContinueWith(_ => true));
-        Wait(host, client.AddFriendsAsync(other, [social.Session.CurrentUserId], null).ContinueWith(_ => true));
+        Wait(host, () => otherSocket.ConnectAsync(other, true, 10, "en").ContinueWith(_ => true));
+        Wait(host, () => client.UpdateAccountAsync(other, other.Username, "Bea", "avatar_3").ContinueWith(_ => true));
+        Wait(host, () => client.AddFriendsAsync(other, [social.Session.CurrentUserId], null).ContinueWith(_ => true));
         HubStart.StepUntil(host, () => hub.Social.GetIncomingPendingFriendRequestsCount() == 1, 10);
         bool accepted = false;
         hub.Social.SendFriendRequest(other.UserId, () => accepted = true, message => Assert.Fail(message));
@@ -120,28 +128,32 @@ public class SocialTests
         Assert.Equal(0, hub.Social.GetIncomingPendingFriendRequestsCount());
 
         // The friend sees the player away when the window loses focus.
-        Wait(host, otherSocket.FollowUsersAsync([social.Session.CurrentUserId], null));
+        Wait(host, () => otherSocket.FollowUsersAsync([social.Session.CurrentUserId], null));
         App.SetFocused(false);
-        HubStart.StepUntil(
-            host,
-            () => seen.Any(e => e.Joins.Any(j => j.Status.Contains("\"away\"", StringComparison.Ordinal))),
-            10
+        // The other player's socket is none of the game's: its message is waited for itself, once the game's status
+        // has gone out.
+        host.Step();
+        Assert.True(
+            SpinWait.SpinUntil(
+                () => seen.Any(e => e.Joins.Any(j => j.Status.Contains("\"away\"", StringComparison.Ordinal))),
+                TimeSpan.FromMinutes(1)
+            )
         );
 
         // The friend's presence: one that cannot be read counts as no status, and is cleared all the same.
         Wait(
             host,
-            otherSocket.UpdateStatusAsync("""{"status":"wendlestrut","currentHash":0}""").ContinueWith(_ => true)
+            () => otherSocket.UpdateStatusAsync("""{"status":"wendlestrut","currentHash":0}""").ContinueWith(_ => true)
         );
         HubStart.StepUntil(host, () => hub.Social.GetOnlineFriendCount() == 1, 10);
-        Wait(host, otherSocket.UpdateStatusAsync("not a status at all").ContinueWith(_ => true));
+        Wait(host, () => otherSocket.UpdateStatusAsync("not a status at all").ContinueWith(_ => true));
         HubStart.StepUntil(
             host,
             () => hub.Social.GetOnlineFriendCount() == 0 && !social.Socket.IsFriendsPresenceDirty,
             10
         );
 
-        Wait(host, client.WriteLeaderboardRecordAsync(other, Best, 900, 7));
+        Wait(host, () => client.WriteLeaderboardRecordAsync(other, Best, 900, 7));
         LeaderboardData? friends = null;
         hub.Social.GetFriendsLeaderboards(Best, page => friends = page, message => Assert.Fail(message), 20, null);
         HubStart.StepUntil(host, () => friends is not null, 10);
@@ -163,7 +175,7 @@ public class SocialTests
         hub.Social.GetNakamaId(friend.Uid, id => found = id, message => Assert.Fail(message));
         HubStart.StepUntil(host, () => found is not null, 10);
         Assert.Equal(other.UserId, found);
-        Wait(host, otherSocket.CloseAsync().ContinueWith(_ => true));
+        Wait(host, () => otherSocket.CloseAsync().ContinueWith(_ => true));
     }
 
     /// <summary>
@@ -180,7 +192,7 @@ public class SocialTests
         using var host = new HeadlessHost();
         Client client = ClientOf(server);
         GameServerPlayers.Player inviting = GameServerPlayers.SignUp(server, "backend-inviter");
-        ISession inviter = Wait(host, client.AuthenticateCustomAsync(inviting.Uid, null, true, inviting.Vars));
+        ISession inviter = Wait(host, () => client.AuthenticateCustomAsync(inviting.Uid, null, true, inviting.Vars));
         string link =
             "https://links.wendlestrut.example/check.html?utm_campaign=inviteFriend"
             + $"&utm_content={inviter.UserId}&gamePromoted=qzplus&dynamicLinkId=invite";

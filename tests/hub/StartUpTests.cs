@@ -44,6 +44,7 @@ public class StartUpTests
             if (backend == "refuses")
                 WriteSettings(data, LoopbackBackend.Refused());
             using var host = new HeadlessHost(dataFolder: data);
+            server?.HoldsFor(host);
             if (server is not null)
                 HubStart.UseBackend(server.Address);
             if (backend == "is not a web address")
