@@ -16,11 +16,30 @@ public sealed class RandomSoundCollection : Asset
     public float MinTimeBetweenPlays { get; set; }
     public float Volume { get; set; } = 1f;
 
-    float lastPlayedAtTime = LongAgo;
-    int[] queuedSounds = [];
-    int totalClipsQueued;
+    readonly Lock tidying = new();
 
-    public float GetChance(int sound)
+    /// <summary>
+    /// What the running game has picked ahead from this collection. The collection is content that every game shares;
+    /// what one game has played must not change what another plays next.
+    /// </summary>
+    Picks Mine
+    {
+        get
+        {
+            Picks picks = Stage.Current.Services.GetOrAdd(static () => new PicksByCollection()).Of(this);
+            // A collection made in place by other content has not been loaded, and is tidied on its first use.
+            if (picks.Queued.Length != ChanceRegrowth.Length)
+            {
+                RemoveMissingFiles();
+                picks.Restart(ChanceRegrowth.Length);
+            }
+            return picks;
+        }
+    }
+
+    public float GetChance(int sound) => ChanceOf(sound, Mine.Queued);
+
+    float ChanceOf(int sound, int[] queuedSounds)
     {
         float chance = 1f;
         for (int i = 0; i < queuedSounds.Length; i++)
@@ -32,81 +51,80 @@ public sealed class RandomSoundCollection : Asset
     }
 
     /// <summary>Queues a new pick, and returns the sound that it pushes out at the front.</summary>
-    public int GetNextSoundToPlay()
+    public int GetNextSoundToPlay() => NextSoundToPlay(Mine);
+
+    int NextSoundToPlay(Picks picks)
     {
-        EnsureQueue();
-        totalClipsQueued++;
+        picks.TotalQueued++;
         if (Clips.Count == 0)
             return 0;
 
-        int pick = Pick();
+        int[] queuedSounds = picks.Queued;
+        int pick = Pick(picks);
         int next = queuedSounds[0];
         queuedSounds.AsSpan(1).CopyTo(queuedSounds);
         queuedSounds[^1] = pick;
         return next;
     }
 
-    public bool RemoveMissingFiles() => Clips.RemoveAll(clip => clip is null) > 0;
-
-    internal bool Preload()
+    public bool RemoveMissingFiles()
     {
-        EnsureQueue();
-        while (totalClipsQueued < queuedSounds.Length)
-            GetNextSoundToPlay();
+        // Asked by every game on its first use; the list is tidied once, and read by all.
+        lock (tidying)
+            return Clips.Contains(null) && Clips.RemoveAll(clip => clip is null) > 0;
+    }
 
-        AudioClip? next = ClipOf(queuedSounds[0]);
+    internal bool Preload() => Preload(Mine);
+
+    bool Preload(Picks picks)
+    {
+        while (picks.TotalQueued < picks.Queued.Length)
+            NextSoundToPlay(picks);
+
+        AudioClip? next = ClipOf(picks.Queued[0]);
         next?.Load();
         return next?.LoadState == ClipLoadState.Loaded;
     }
 
-    internal AudioClip? TakeNext()
+    internal AudioClip? TakeNext() => TakeNext(Mine);
+
+    AudioClip? TakeNext(Picks picks)
     {
-        Preload();
-        int sound = GetNextSoundToPlay();
-        Preload();
+        Preload(picks);
+        int sound = NextSoundToPlay(picks);
+        Preload(picks);
         return ClipOf(sound);
     }
 
     internal void PlayNext(AudioMixerType mixerGroup, float volumeScale)
     {
-        Preload();
-        if (Game.UnscaledTime - lastPlayedAtTime < MinTimeBetweenPlays)
+        Picks picks = Mine;
+        Preload(picks);
+        if (Game.UnscaledTime - picks.LastPlayedAtTime < MinTimeBetweenPlays)
             return;
 
-        lastPlayedAtTime = Game.UnscaledTime;
-        if (TakeNext() is { } clip)
+        picks.LastPlayedAtTime = Game.UnscaledTime;
+        if (TakeNext(picks) is { } clip)
             Utils.Play(clip, mixerGroup, Volume * volumeScale);
     }
 
-    protected override void OnLoaded()
-    {
-        RemoveMissingFiles();
-        totalClipsQueued = 0;
-        lastPlayedAtTime = LongAgo;
-        queuedSounds = new int[ChanceRegrowth.Length];
-    }
+    protected override void OnLoaded() => RemoveMissingFiles();
 
-    // Most collections are authored in place, not loaded by path.
-    void EnsureQueue()
+    int Pick(Picks picks)
     {
-        if (queuedSounds.Length != ChanceRegrowth.Length)
-            OnLoaded();
-    }
-
-    int Pick()
-    {
+        int[] queuedSounds = picks.Queued;
         float total = 0f;
         for (int sound = 1; sound <= Clips.Count; sound++)
-            total += GetChance(sound);
+            total += ChanceOf(sound, queuedSounds);
 
         float drawn = total * Dice.Value;
-        if (totalClipsQueued == 1 && ClipOf(ForceFirstAsIndex) is not null)
+        if (picks.TotalQueued == 1 && ClipOf(ForceFirstAsIndex) is not null)
             return ForceFirstAsIndex;
 
         float cumulative = 0f;
         for (int sound = 1; sound <= Clips.Count; sound++)
         {
-            cumulative += GetChance(sound);
+            cumulative += ChanceOf(sound, queuedSounds);
             if (drawn < cumulative)
                 return sound;
         }
@@ -114,4 +132,26 @@ public sealed class RandomSoundCollection : Asset
     }
 
     AudioClip? ClipOf(int sound) => sound >= 1 && sound <= Clips.Count ? Clips[sound - 1] : null;
+
+    /// <summary>One game's queue of picks from one collection.</summary>
+    sealed class Picks
+    {
+        public float LastPlayedAtTime { get; set; } = LongAgo;
+        public int[] Queued { get; private set; } = [];
+        public int TotalQueued { get; set; }
+
+        public void Restart(int length) => (Queued, TotalQueued, LastPlayedAtTime) = (new int[length], 0, LongAgo);
+    }
+
+    sealed class PicksByCollection
+    {
+        readonly Dictionary<RandomSoundCollection, Picks> byCollection = new(ReferenceEqualityComparer.Instance);
+
+        public Picks Of(RandomSoundCollection collection)
+        {
+            if (!byCollection.TryGetValue(collection, out Picks? picks))
+                byCollection[collection] = picks = new Picks();
+            return picks;
+        }
+    }
 }

@@ -7,10 +7,24 @@ public sealed class SoundResource
     public string Path { get; set; } = "";
     public float Chance { get; set; }
 
-    AssetRequest<AudioClip>? resourceRequest;
-
+    /// <summary>
+    /// The running game's request for the clip. The table of sounds is content that every game shares, and one game's
+    /// request is delivered between that game's frames.
+    /// </summary>
     public AssetRequest<AudioClip> ResourceRequest =>
-        resourceRequest ??= Assets.LoadInBackground<AudioClip>($"{Path}{Index:D2}");
+        Stage.Current.Services.GetOrAdd(static () => new Requests()).Of(this);
 
     public AudioClip? AudioClip => ResourceRequest.Result;
+
+    sealed class Requests
+    {
+        readonly Dictionary<SoundResource, AssetRequest<AudioClip>> bySound = new(ReferenceEqualityComparer.Instance);
+
+        public AssetRequest<AudioClip> Of(SoundResource sound)
+        {
+            if (!bySound.TryGetValue(sound, out AssetRequest<AudioClip>? request))
+                bySound[sound] = request = Assets.LoadInBackground<AudioClip>($"{sound.Path}{sound.Index:D2}");
+            return request;
+        }
+    }
 }

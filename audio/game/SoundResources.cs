@@ -18,10 +18,16 @@ public sealed class SoundResources : Asset
 
         SoundResource[]? sounds;
 
-        public SoundResource[] Sounds =>
-            sounds?.Length == Count
-                ? sounds
-                : sounds = [
+        // Made from the path and count alone; games on other threads that ask at once all keep the first one made.
+        public SoundResource[] Sounds
+        {
+            get
+            {
+                SoundResource[]? made = Volatile.Read(ref sounds);
+                if (made?.Length == Count)
+                    return made;
+                SoundResource[] fresh =
+                [
                     .. Enumerable
                         .Range(0, Count)
                         .Select(index => new SoundResource
@@ -31,5 +37,10 @@ public sealed class SoundResources : Asset
                             Chance = 1f,
                         }),
                 ];
+                return Interlocked.CompareExchange(ref sounds, fresh, made) == made
+                    ? fresh
+                    : Volatile.Read(ref sounds)!;
+            }
+        }
     }
 }

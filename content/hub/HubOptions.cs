@@ -1,9 +1,13 @@
 namespace Wendlestrut.Content.Hub;
 
 /// <summary>The hub's options for this game: its name, the links it opens and the store packages it is known by, and its splash.</summary>
+/// <remarks>
+/// The links come from the installation's settings, which each game reads for itself: the options are that game's
+/// content alone, not the program's.
+/// </remarks>
 static class HubOptions
 {
-    public static void Register() => Assets.Register(KorvanePlusSystemOptions.Path, Build);
+    public static void Register(Engine.Stage stage) => stage.Assets.Register(KorvanePlusSystemOptions.Path, Build);
 
     static KorvanePlusSystemOptions Build() =>
         new()

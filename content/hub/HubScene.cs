@@ -28,7 +28,6 @@ public static class HubScene
         Scenes.Register(Index, Name, Build);
         foreach ((string name, int[] rows, float block) in Films)
             Assets.Register(Splash.PathOf(name), () => Splash.Film(name, rows, block));
-        HubOptions.Register();
     }
 
     /// <summary>
@@ -48,6 +47,7 @@ public static class HubScene
     // their shelf. The backend's start-up, which may show those screens, waits until they are all there.
     static void Build()
     {
+        HubOptions.Register(Engine.Stage.Current);
         SceneObject camera = OwnCamera();
         var screensBuilt = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var system = new SceneObject("korvanePlusSystem");

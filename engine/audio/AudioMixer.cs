@@ -3,22 +3,26 @@ namespace Wendlestrut.Engine;
 /// <summary>An authored set of groups.</summary>
 public sealed class AudioMixer(params MixerGroup[] groups) : Asset
 {
-    /// <summary>The snapshot that the mixer was last moved to, if any.</summary>
-    public MixerSnapshot? Snapshot { get; private set; }
+    /// <summary>The snapshot that the running game last moved the mixer to, if any.</summary>
+    public MixerSnapshot? Snapshot => Stage.Current.Services.Find<Snapshots>()?.Of(this);
 
     public MixerGroup? FindGroup(string name) => Array.Find(groups, group => group.Name == name);
 
-    public float GetDecibels(string parameter) => GroupOf(parameter).Decibels;
+    /// <summary>A group's level in the running game.</summary>
+    public float GetDecibels(string parameter) => GroupOf(parameter).DecibelsIn(Stage.Current.Mixer);
 
-    public void SetDecibels(string parameter, float decibels) => GroupOf(parameter).Decibels = decibels;
+    /// <summary>Sets a group's level for the running game alone.</summary>
+    public void SetDecibels(string parameter, float decibels) =>
+        GroupOf(parameter).SetDecibelsIn(Stage.Current.Mixer, decibels);
 
     internal bool Contains(MixerGroup group) => Array.IndexOf(groups, group) >= 0;
 
     internal void BlendTo(MixerSnapshot snapshot, float seconds)
     {
-        Snapshot = snapshot;
+        Stage stage = Stage.Current;
+        stage.Services.GetOrAdd(static () => new Snapshots()).Keep(this, snapshot);
         foreach (MixerGroup group in groups)
-            group.BlendSnapshotTo(snapshot.LevelOf(group), seconds);
+            group.BlendSnapshotTo(stage.Mixer, snapshot.LevelOf(group), seconds);
     }
 
     MixerGroup GroupOf(string parameter)
@@ -29,5 +33,15 @@ public sealed class AudioMixer(params MixerGroup[] groups) : Asset
                 return group;
         }
         throw new ArgumentException($"The mixer has no parameter {parameter}.", nameof(parameter));
+    }
+
+    /// <summary>The snapshot that one game last moved each mixer to.</summary>
+    sealed class Snapshots
+    {
+        readonly Dictionary<AudioMixer, MixerSnapshot> byMixer = new(ReferenceEqualityComparer.Instance);
+
+        public MixerSnapshot? Of(AudioMixer mixer) => byMixer.GetValueOrDefault(mixer);
+
+        public void Keep(AudioMixer mixer, MixerSnapshot snapshot) => byMixer[mixer] = snapshot;
     }
 }

@@ -41,8 +41,8 @@ public sealed partial class AudioSource
     public float MaxDistance { get; set; } = 500f;
 
     /// <summary>The left and right gains, all things considered.</summary>
-    internal Vector2 Gains =>
-        Mute || !(Volume > 0f) ? Vector2.Zero : stereo * MathF.Min(Volume, 1f) * (Group?.Gain ?? 1f);
+    internal Vector2 GainsIn(MixerState mixer) =>
+        Mute || !(Volume > 0f) ? Vector2.Zero : stereo * MathF.Min(Volume, 1f) * (Group?.GainIn(mixer) ?? 1f);
 
     /// <summary>Clip samples for each output sample.</summary>
     internal float Rate => Pitch > 0f ? MathF.Min(Pitch * doppler, 8f) : 0f;

@@ -22,6 +22,9 @@ public sealed class MixerState : IShared
     readonly List<Voice> sounding = new(capacity: 128);
     readonly Stack<Voice> spareOneShots = new(capacity: 128);
 
+    /// <summary>Where this game has the faders of the groups that it plays through.</summary>
+    internal MixerGroup.Levels Levels { get; } = new();
+
     /// <summary>Whether a device hears this game, which decides whether its sounds are made at all.</summary>
     internal ClipListening Listening { get; } = new();
 
@@ -41,7 +44,7 @@ public sealed class MixerState : IShared
             {
                 Span<Vector2> block = rest[..Math.Min(BlockLength, rest.Length)];
                 for (int i = 0; i < Math.Min(sounding.Count, MostHeardAtOnce); i++)
-                    sounding[i].Mix(block);
+                    sounding[i].Mix(block, this);
                 Finish(block);
                 Advance(block.Length);
                 rest = rest[block.Length..];

@@ -27,9 +27,9 @@ sealed class Voice
     bool Loops => !IsOneShot && Source.Loop;
 
     /// <summary>Adds the next block to the output, gliding from the last block's gains so that nothing zips.</summary>
-    public void Mix(Span<Vector2> output)
+    public void Mix(Span<Vector2> output, MixerState mixer)
     {
-        Vector2 target = Source.Gains * VolumeScale;
+        Vector2 target = Source.GainsIn(mixer) * VolumeScale;
         Vector2 gains = Gains ?? target;
         Gains = Clip.Samples is null ? Vector2.Zero : target;
         if (Clip.Samples is not { } samples || Delay >= output.Length || gains + target == Vector2.Zero)

@@ -16,6 +16,9 @@ public sealed class StageAssets(ContentCatalogue catalogue) : IShared
     readonly HashSet<AssetEntry> requested = [];
     readonly HashSet<AssetEntry> delivered = [];
 
+    // Most games register nothing of their own: looking in an empty dictionary would cost each load its locks.
+    volatile bool hasOwn;
+
     /// <summary>The content that this game shares with every other.</summary>
     public ContentCatalogue Catalogue => catalogue;
 
@@ -37,6 +40,7 @@ public sealed class StageAssets(ContentCatalogue catalogue) : IShared
             var entry = new AssetEntry(path, ownInOrder.Count, build);
             ownInOrder.Add(entry);
             own[path] = entry;
+            hasOwn = true;
         }
     }
 
@@ -123,7 +127,7 @@ public sealed class StageAssets(ContentCatalogue catalogue) : IShared
     AssetEntry? Find(string path)
     {
         path = Paths.WithForwardSlashes(path);
-        return (own.IsEmpty ? null : own.GetValueOrDefault(path)) ?? catalogue.Find(path);
+        return (hasOwn ? own.GetValueOrDefault(path) : null) ?? catalogue.Find(path);
     }
 
     /// <summary>The catalogue's asset, for code that runs before any game: it sees nothing that a game registered.</summary>

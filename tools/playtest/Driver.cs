@@ -5,7 +5,8 @@ namespace Wendlestrut.Playtest;
 
 /// <summary>
 /// The whole game on the headless host, played from outside: it reads the game to decide what to press, and acts only
-/// through pointer and key events. One to a process. Disposing it throws if an error was logged.
+/// through pointer and key events. Several may run in one process, each on a thread of its own, since each makes its
+/// own game and they share only content. Disposing it throws if an error was logged.
 /// </summary>
 public sealed partial class Driver : IDisposable
 {

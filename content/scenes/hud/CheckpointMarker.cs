@@ -39,7 +39,7 @@ public static class CheckpointMarker
             LeftAligned(Lettering.Label(height: 0.21f, width: 3.1f, Palette.Lemon))
         );
         marker.GoalFont.TranslationKey = new TranslationReference("HudNextUnlock");
-        return root;
+        return Pooled(root);
     }
 
     /// <summary>The checkpoint challenge's: always gold, and with its number on the cloth.</summary>
@@ -57,7 +57,7 @@ public static class CheckpointMarker
         );
         number.Text = "{0}";
         number.Owner.Add(new FlagNumber { Marker = marker, Label = number });
-        return marker.Owner;
+        return Pooled(marker.Owner);
     }
 
     static Checkpoint Marker(Model pennant, Model goldPennant)
@@ -204,5 +204,13 @@ public static class CheckpointMarker
     {
         label.Alignment = label.Alignment.WithX(0);
         return label;
+    }
+
+    // Markers are handed out by a pool, which takes back what carries this mark. It is put on as the template is
+    // built, since a game never changes content in play.
+    static SceneObject Pooled(SceneObject template)
+    {
+        template.Add<PoolableAsset>();
+        return template;
     }
 }

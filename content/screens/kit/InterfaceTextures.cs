@@ -1,22 +1,17 @@
 namespace Wendlestrut.Content.Screens;
 
 /// <summary>The few pictures that the menus need.</summary>
-// Made once for the program and shared by every game; games that ask at once all get the one made first.
+// Made once for the program, when first asked for, and shared by every game.
 public static class InterfaceTextures
 {
     const int Size = 128;
     const float Softness = 1.5f / Size;
 
-    public static Texture Ring =>
-        LazyInitializer.EnsureInitialized(
-            ref field,
-            static () =>
-                Texture.Paint(
-                    Size,
-                    Size,
-                    (u, v) => Colour.White.WithAlpha(Disc(u, v, 0.5f, 0.49f) - Disc(u, v, 0.5f, 0.37f))
-                )
-        );
+    public static Texture Ring => LazyRing.Value;
+
+    static readonly Lazy<Texture> LazyRing = new(static () =>
+        Texture.Paint(Size, Size, (u, v) => Colour.White.WithAlpha(Disc(u, v, 0.5f, 0.49f) - Disc(u, v, 0.5f, 0.37f)))
+    );
 
     /// <summary>Head and shoulders on a coloured disc, for a player without a picture.</summary>
     public static Sprite Avatar(Colour background) =>

@@ -70,10 +70,21 @@ public sealed class Props(string name, Footing footing = Footing.Bare) : IEnumer
         {
             (Action<Scenery> build, float weight) = members[i];
             string path = $"Props/{name}/{i}";
-            Assets.Register(path, () => Scenery.Template(name, build));
+            Assets.Register(
+                path,
+                CastsShadows ? () => Pooled(Scenery.Template(name, build)) : () => Scenery.Template(name, build)
+            );
             Catalogue
                 .Add(path, weight, CastsShadows ? [Tag, Catalogue.Live] : [Tag])
                 .SetIdentifierForTag(Tag, IdentifierOf(i));
         }
+    }
+
+    // Props that cast shadows stand as live objects, handed out by a pool that takes back what carries this mark. It
+    // is put on as the template is built, since a game never changes content in play.
+    static SceneObject Pooled(SceneObject template)
+    {
+        template.Add<PoolableAsset>();
+        return template;
     }
 }

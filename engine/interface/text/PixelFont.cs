@@ -13,7 +13,9 @@ public abstract class PixelFont : TextFont
     /// <summary>The deepest outline that is built; deeper ones are drawn this deep.</summary>
     public const int MaxDepth = 3;
 
+    // One font may serve several games, each drawing on a thread of its own; what it builds follows from the font alone.
     readonly Dictionary<int, Mesh?> meshes = [];
+    readonly Lock building = new();
 
     /// <summary>The glyph's box of pixels: its size, and its lower left corner against the pen on the baseline.</summary>
     protected abstract (int Width, int Height, int X, int Y) PixelBox(int codePoint);
@@ -26,9 +28,12 @@ public abstract class PixelFont : TextFont
     {
         depth = Math.Clamp(depth, 0, MaxDepth);
         int key = codePoint * 8 + (isBold ? 4 : 0) + depth;
-        if (!meshes.TryGetValue(key, out Mesh? mesh))
-            meshes[key] = mesh = HasGlyph(codePoint) ? Build(codePoint, isBold, depth) : null;
-        return mesh;
+        lock (building)
+        {
+            if (!meshes.TryGetValue(key, out Mesh? mesh))
+                meshes[key] = mesh = HasGlyph(codePoint) ? Build(codePoint, isBold, depth) : null;
+            return mesh;
+        }
     }
 
     Mesh? Build(int codePoint, bool isBold, int depth)

@@ -141,7 +141,6 @@ public sealed partial class Game : Component
     protected override void OnStart()
     {
         CoroutineUtil.InitInstance();
-        GlobalReferences.Instance.RestoreCharactersRarities();
         CharacterTurnTable.Initialise();
         Leaderboards.Initialize();
         WendleChallenges.Initialise();

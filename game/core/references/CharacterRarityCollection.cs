@@ -1,8 +1,8 @@
 namespace Wendlestrut.Core;
 
 /// <summary>The characters of one rarity, in registry order.</summary>
-public sealed class CharacterRarityCollection(int rarity)
+public sealed class CharacterRarityCollection(int rarity, CharacterProperties[] characters)
 {
     public int Rarity { get; } = rarity;
-    public List<CharacterProperties> List { get; } = [];
+    public IReadOnlyList<CharacterProperties> List { get; } = characters;
 }

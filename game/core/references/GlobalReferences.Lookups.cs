@@ -4,7 +4,9 @@ public sealed partial class GlobalReferences
 {
     public const string ResourcePath = "GlobalReferences";
 
-    public List<CharacterRarityCollection> CharacterRarityCollections { get; } = [];
+    // Worked out from the characters once, when the references are built, and only read after that: every game in the
+    // process shares them.
+    CharacterRarityCollection[] rarities = [];
 
     public static GlobalReferences Instance =>
         Stage.Current.Services.GetOrAdd(static () =>
@@ -12,30 +14,36 @@ public sealed partial class GlobalReferences
             ?? throw new InvalidOperationException($"The resource \"{ResourcePath}\" is not registered.")
         );
 
-    protected override void OnLoaded() => RestoreCharactersRarities();
+    protected override void OnLoaded() => NumberCharacters();
 
-    /// <summary>Numbers the characters and groups them by rarity.</summary>
-    public void RestoreCharactersRarities()
+    /// <summary>The characters of a rarity, in registry order; none for a rarity that no character has.</summary>
+    public CharacterRarityCollection GetCharacterRarityCollection(int rarity)
     {
-        CharacterRarityCollections.Clear();
+        foreach (CharacterRarityCollection collection in rarities)
+        {
+            if (collection.Rarity == rarity)
+                return collection;
+        }
+        return new CharacterRarityCollection(rarity, []);
+    }
+
+    /// <summary>Numbers the characters and groups them by rarity, in the order in which rarities first appear.</summary>
+    void NumberCharacters()
+    {
+        List<(int Rarity, List<CharacterProperties> Characters)> byRarity = [];
         for (int i = 0; i < Characters.Length; i++)
         {
             if (Characters[i] is not { } character)
                 continue;
 
             character.CharacterIndex = i;
-            GetCharacterRarityCollection(character.Rarity).List.Add(character);
+            int place = byRarity.FindIndex(group => group.Rarity == character.Rarity);
+            if (place < 0)
+                byRarity.Add((character.Rarity, [character]));
+            else
+                byRarity[place].Characters.Add(character);
         }
-    }
-
-    public CharacterRarityCollection GetCharacterRarityCollection(int rarity)
-    {
-        foreach (CharacterRarityCollection collection in CharacterRarityCollections)
-            if (collection.Rarity == rarity)
-                return collection;
-
-        CharacterRarityCollections.Add(new CharacterRarityCollection(rarity));
-        return CharacterRarityCollections[^1];
+        rarities = [.. byRarity.Select(group => new CharacterRarityCollection(group.Rarity, [.. group.Characters]))];
     }
 
     public string? GetFirstName(byte index) =>

@@ -4,9 +4,11 @@ public sealed partial class GlobalReferences
 {
     const int FlatTextureSize = 8;
 
-    readonly Dictionary<int, Material> materialColors = [];
-    readonly Dictionary<int, Texture> textureColors = [];
-    readonly List<CuttoutMaterial> cuttoutMaterials = [];
+    /// <summary>
+    /// The running game's materials and textures made from these references. The references are content that every
+    /// game shares, and a game changes what it makes: the cut-out variants take its mask.
+    /// </summary>
+    static Made Mine => Stage.Current.Services.GetOrAdd(static () => new Made());
 
     public static Material GetDefaultMaterialForLayer(int layer) =>
         FliesBack(layer) ? Instance.DefaultWorldMaterial : Instance.DefaultMaterial;
@@ -17,6 +19,7 @@ public sealed partial class GlobalReferences
     public Material GetMaterialForColor(Colour colour)
     {
         int key = ColourKey(colour);
+        Dictionary<int, Material> materialColors = Mine.MaterialColours;
         if (!materialColors.TryGetValue(key, out Material? material))
         {
             materialColors[key] = material = DefaultWorldMaterialVertexColoured.Copy();
@@ -29,6 +32,7 @@ public sealed partial class GlobalReferences
     public Texture GetTextureForColor(Colour colour)
     {
         int key = ColourKey(colour);
+        Dictionary<int, Texture> textureColors = Mine.TextureColours;
         if (!textureColors.TryGetValue(key, out Texture? texture))
             textureColors[key] = texture = Texture.Paint(FlatTextureSize, FlatTextureSize, (_, _) => colour);
         return texture;
@@ -41,6 +45,7 @@ public sealed partial class GlobalReferences
         if (material is null)
             return null;
 
+        List<CuttoutMaterial> cuttoutMaterials = Mine.CuttoutMaterials;
         foreach (CuttoutMaterial known in cuttoutMaterials)
             if (known.OriginalMaterial == material)
                 return known.NewMaterial;
@@ -54,7 +59,7 @@ public sealed partial class GlobalReferences
 
     public void SetCuttoutTexture(Texture? texture)
     {
-        foreach (CuttoutMaterial known in cuttoutMaterials)
+        foreach (CuttoutMaterial known in Mine.CuttoutMaterials)
             known.NewMaterial.SetTexture("_CuttoutMask", texture);
     }
 
@@ -68,4 +73,14 @@ public sealed partial class GlobalReferences
         | Utils.ToByte(colour.A) << 24;
 
     readonly record struct CuttoutMaterial(Material NewMaterial, Material OriginalMaterial);
+
+    sealed class Made
+    {
+        public Dictionary<int, Material> MaterialColours { get; } = [];
+        public Dictionary<int, Texture> TextureColours { get; } = [];
+        public List<CuttoutMaterial> CuttoutMaterials { get; } = [];
+
+        /// <summary>The music's level before the game last silenced it.</summary>
+        public float MusicLevel { get; set; }
+    }
 }

@@ -6,19 +6,18 @@ public sealed partial class GlobalReferences
     const string EffectsLevel = "SFXVol";
     const float SilentDecibels = -80;
 
-    float originalMusicVol;
-
     /// <summary>Mutes or restores music and effects by the player's settings and the state of the game.</summary>
     public void UpdateMixerVolumes(bool forceNoSounds, bool forceNoMusic)
     {
+        Made mine = Mine;
         float heard = MasterMixer.GetDecibels(MusicLevel);
         if (heard > SilentDecibels)
-            originalMusicVol = heard;
+            mine.MusicLevel = heard;
 
         Inventory saved = Inventory.Instance;
         bool playMusic = !forceNoSounds && !forceNoMusic && saved.MusicVolume.Bool && DebugOptions.AllowMusic;
         bool playEffects = !forceNoSounds && saved.SFXVolume.Bool && !Game.Instance.IsPaused;
-        MasterMixer.SetDecibels(MusicLevel, playMusic ? originalMusicVol : SilentDecibels);
+        MasterMixer.SetDecibels(MusicLevel, playMusic ? mine.MusicLevel : SilentDecibels);
         MasterMixer.SetDecibels(EffectsLevel, playEffects ? 0 : SilentDecibels);
     }
 }

@@ -17,18 +17,31 @@ public sealed class CharacterProperties : Asset
     public LegsSliceProperties Legs { get; set; } = new();
 
     string? baseProductName;
-    InventoryItem? selectedBadgeItem;
     TranslationReference? translatedNameKey;
 
     public static int NumCharacters => GlobalReferences.Instance.Characters.Length;
 
-    public string BaseProductName => baseProductName ??= "character." + Name.ToLowerInvariant();
+    // Both follow from the name alone. Games on other threads may ask at once: the first one made is kept by all.
+    public string BaseProductName =>
+        baseProductName
+        ?? Interlocked.CompareExchange(ref baseProductName, "character." + Name.ToLowerInvariant(), null)
+        ?? baseProductName;
 
     public TranslationReference TranslatedNameKey =>
-        translatedNameKey ??= new TranslationReference($"Character_{Name}_Name", allowCreation: true);
+        translatedNameKey
+        ?? Interlocked.CompareExchange(
+            ref translatedNameKey,
+            new TranslationReference($"Character_{Name}_Name", allowCreation: true),
+            null
+        )
+        ?? translatedNameKey;
 
     public InventoryItem SelectedBadgeItem =>
-        selectedBadgeItem ??= Inventory.Instance.GetItem("selectedBadge." + BaseProductName, -1)!;
+        ContentItems.Of(
+            this,
+            nameof(SelectedBadgeItem),
+            static character => Inventory.Instance.GetItem("selectedBadge." + character.BaseProductName, -1)!
+        );
 
     public bool CanBeUnlockedInLauncher => Rarity > 0;
     public bool UnlockedByDefault => Rarity == 0;
@@ -73,10 +86,13 @@ public sealed class CharacterProperties : Asset
 
     public bool IsSliceUnlocked(SliceType type) => GetPropertiesForSliceType(type) is { IsUnlocked: true };
 
+    // Made as the character is built, so that no game has to make them in play.
     protected override void OnLoaded()
     {
         baseProductName = null;
         translatedNameKey = null;
+        _ = BaseProductName;
+        _ = TranslatedNameKey;
         Head.BelongTo(this);
         Body.BelongTo(this);
         Legs.BelongTo(this);

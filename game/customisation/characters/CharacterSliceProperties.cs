@@ -9,13 +9,19 @@ public abstract class CharacterSliceProperties
     /// <summary>The owner, set when it loads.</summary>
     public CharacterProperties CharacterProperties { get; set; } = null!;
 
-    /// <summary>The place in the turntable's row.</summary>
-    public int UnlockedIndex { get; set; }
+    /// <summary>The place in the running game's turntable row, which the turntable sets as it orders the row.</summary>
+    public int UnlockedIndex
+    {
+        get => RowPlaces.GetValueOrDefault(this);
+        set => RowPlaces[this] = value;
+    }
     public bool HasFemaleVersion { get; set; } = true;
 
-    InventoryItem? unlockedItem;
-
     public abstract string TypeName { get; }
+
+    // The slice is content that every game shares; the row it stands in is one game's.
+    static Dictionary<CharacterSliceProperties, int> RowPlaces =>
+        Stage.Current.Services.GetOrAdd(static () => new TurntablePlaces()).Places;
 
     /// <summary>The name of the model, and of its first body part.</summary>
     public abstract string BaseBodyName { get; }
@@ -25,7 +31,12 @@ public abstract class CharacterSliceProperties
 
     /// <summary>0 while locked, else the unlock count at which the slice was won (-1 when it was given).</summary>
     public InventoryItem UnlockedValue =>
-        unlockedItem ??= Inventory.Instance.GetItem($"{CharacterProperties.BaseProductName}.{TypeName}", 0)!;
+        ContentItems.Of(
+            this,
+            nameof(UnlockedValue),
+            static slice =>
+                Inventory.Instance.GetItem($"{slice.CharacterProperties.BaseProductName}.{slice.TypeName}", 0)!
+        );
 
     public bool IsUnlocked => CharacterProperties.UnlockedByDefault || UnlockedValue.Value != 0;
 
@@ -68,5 +79,10 @@ public abstract class CharacterSliceProperties
     {
         Bodies ??= [new() { Name = BaseBodyName }];
         CharacterProperties = owner;
+    }
+
+    sealed class TurntablePlaces
+    {
+        public Dictionary<CharacterSliceProperties, int> Places { get; } = new(ReferenceEqualityComparer.Instance);
     }
 }

@@ -23,7 +23,7 @@ public partial class CharacterLauncherMachine
         public int FirstTile { get; set; }
         public int OnePastLastTile { get; set; }
 
-        public List<CharacterProperties> Characters =>
+        public IReadOnlyList<CharacterProperties> Characters =>
             GlobalReferences.Instance.GetCharacterRarityCollection(Rarity).List;
         public int NumCharacters => Characters.Count;
     }

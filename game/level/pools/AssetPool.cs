@@ -22,7 +22,9 @@ public sealed class AssetPool : Component
         AssetPoolContainer container = AssetPoolContainer.Instance;
         SceneObject holder = container.Owner.AddChild(baseAsset.Name + "_Pool");
         holder.SetActive(false);
-        baseAsset.Owner.SetActive(false);
+        // A template is inactive already, and is content that every game shares.
+        if (!baseAsset.Owner.IsTemplate)
+            baseAsset.Owner.SetActive(false);
         return container.Pools[baseAsset] = holder.Add(new AssetPool { BaseAsset = baseAsset });
     }
 

@@ -40,6 +40,8 @@ public sealed partial class Unlockable : Component
     float worldButtonInAmount;
     int spawnedAtDistance;
 
+    // A placed stand keeps what it looked up. A template is content that every game shares, so what it looks up for a
+    // game is kept by that game.
     [Transient]
     Achievement? achievement;
 
@@ -50,12 +52,28 @@ public sealed partial class Unlockable : Component
     InventoryItem? isUnlockedItem;
 
     // A stand's name is part of its saved keys, so templates must never be renamed.
-    public InventoryItem HasSeenUnlockItem => seenUnlockItem ??= Inventory.Instance.GetItem("hasSeenUnlock" + Name, 0)!;
+    public InventoryItem HasSeenUnlockItem =>
+        Owner.IsTemplate
+            ? ContentItems.Of(this, nameof(HasSeenUnlockItem), static stand => stand.LookUpSeenItem())
+            : seenUnlockItem ??= LookUpSeenItem();
 
-    public InventoryItem IsUnlockedItem => isUnlockedItem ??= Inventory.Instance.GetItem(Name, 0)!;
+    public InventoryItem IsUnlockedItem =>
+        Owner.IsTemplate
+            ? ContentItems.Of(this, nameof(IsUnlockedItem), static stand => stand.LookUpUnlockedItem())
+            : isUnlockedItem ??= LookUpUnlockedItem();
 
-    bool IsEarned =>
-        (achievement ??= Achievements.Instance.GetAchievementById(AchievementId)) is { UnlockedSaveValue.Bool: true };
+    bool IsEarned => Achievement is { UnlockedSaveValue.Bool: true };
+
+    Achievement? Achievement =>
+        Owner.IsTemplate
+            ? Stage.Current.Services.GetOrAdd(static () => new TemplateAchievements()).Of(this)
+            : achievement ??= LookUpAchievement();
+
+    InventoryItem LookUpSeenItem() => Inventory.Instance.GetItem("hasSeenUnlock" + Name, 0)!;
+
+    InventoryItem LookUpUnlockedItem() => Inventory.Instance.GetItem(Name, 0)!;
+
+    Achievement? LookUpAchievement() => Achievements.Instance.GetAchievementById(AchievementId);
 
     protected override void OnCreate()
     {
@@ -139,5 +157,18 @@ public sealed partial class Unlockable : Component
         );
         button.SetActive(worldButtonInAmount > 0);
         button.Transform.LocalScale = MainButtons.GetScaleForInAmount(worldButtonInAmount);
+    }
+
+    /// <summary>The achievements that one game found for the templates of stands.</summary>
+    sealed class TemplateAchievements
+    {
+        readonly Dictionary<Unlockable, Achievement?> byTemplate = new(ReferenceEqualityComparer.Instance);
+
+        public Achievement? Of(Unlockable template)
+        {
+            if (!byTemplate.TryGetValue(template, out Achievement? found))
+                byTemplate[template] = found = template.LookUpAchievement();
+            return found;
+        }
     }
 }

@@ -11,19 +11,22 @@ public sealed class TaggedAsset
     public string Guid { get; set; } = "";
     public List<Tag> Tags { get; set; } = [];
 
-    SceneObject? loadedAsset;
-    AssetRequest<SceneObject>? loadAssetOp;
-    AssetPool? assetPool;
+    /// <summary>
+    /// How far the running game has got with this entry: its request, the template once it took it in, and its pool
+    /// of copies. The catalogue is content that every game shares; when one game has a template must not decide when
+    /// another does.
+    /// </summary>
+    InGame Mine => Stage.Current.Services.GetOrAdd(static () => new InGames()).Of(this);
 
     /// <summary>Whether it is placed as one live object instead of being baked into its chunk.</summary>
     public bool IsDynamic => GetAmountForTag(TaggedAssets.Instance.IsDynamicTag) > 0;
 
-    public AssetRequest<SceneObject> LoadRequest => loadAssetOp ??= Assets.LoadInBackground<SceneObject>(LoadPath);
+    public AssetRequest<SceneObject> LoadRequest => Mine.Request ??= Assets.LoadInBackground<SceneObject>(LoadPath);
 
     public bool IsAssetLoaded => LoadedAsset is not null || LoadRequest.IsDone;
 
     /// <summary>The template; null while it is still being built in the background.</summary>
-    public SceneObject? LoadedAsset => Game.LoadThingsInstantly ? LoadNow() : loadedAsset ?? AsyncLoadedAsset;
+    public SceneObject? LoadedAsset => Game.LoadThingsInstantly ? LoadNow() : Mine.Loaded ?? AsyncLoadedAsset;
 
     public SceneObject? AsyncLoadedAsset => LoadRequest.IsDone ? LoadRequest.Result : null;
 
@@ -33,14 +36,15 @@ public sealed class TaggedAsset
     {
         get
         {
-            if (assetPool is null && LoadedAsset is { } template)
-                assetPool = AssetPool.GetOrCreateAssetPoolForAsset(Utils.GetOrCreateComponent<PoolableAsset>(template));
-            return assetPool;
+            InGame mine = Mine;
+            if (mine.Pool is null && LoadedAsset is { } template)
+                mine.Pool = AssetPool.GetOrCreateAssetPoolForAsset(PoolMarkOf(template));
+            return mine.Pool;
         }
     }
 
     /// <summary>The template, built on the spot when need be.</summary>
-    public SceneObject? LoadNow() => loadedAsset ??= Assets.Load<SceneObject>(LoadPath);
+    public SceneObject? LoadNow() => Mine.Loaded ??= Assets.Load<SceneObject>(LoadPath);
 
     /// <summary>An inactive copy for the caller to place and switch on; null while nothing is loaded.</summary>
     public SceneObject? InstantiateAsset() => AssetPool?.InstantiateNewPoolableAsset().Owner;
@@ -78,5 +82,34 @@ public sealed class TaggedAsset
                 return i;
         }
         return -1;
+    }
+
+    // Content marks what is pooled as it builds it. One it did not mark is marked here, once for every game: a fault of
+    // the content's that the content test names.
+    static PoolableAsset PoolMarkOf(SceneObject template)
+    {
+        if (template.Get<PoolableAsset>() is { } mark)
+            return mark;
+        lock (template)
+            return template.GetOrCreateComponent<PoolableAsset>();
+    }
+
+    sealed class InGame
+    {
+        public SceneObject? Loaded { get; set; }
+        public AssetRequest<SceneObject>? Request { get; set; }
+        public AssetPool? Pool { get; set; }
+    }
+
+    sealed class InGames
+    {
+        readonly Dictionary<TaggedAsset, InGame> byAsset = new(ReferenceEqualityComparer.Instance);
+
+        public InGame Of(TaggedAsset asset)
+        {
+            if (!byAsset.TryGetValue(asset, out InGame? mine))
+                byAsset[asset] = mine = new InGame();
+            return mine;
+        }
     }
 }

@@ -62,6 +62,7 @@ public class StaticStateTests
         ["CredentialsCipher.StrictUtf8"] = "an encoding with no state, safe on any thread",
         ["Strings"] =
             "the game's translation keys: each reference keeps its last look-up together with the table it was made in, so every game's read is checked against its own table",
+        ["Strings.ChoosableTranslationKeys"] = "the keys' names, listed once as the keys are made and only read after",
         ["TranslationReference.Empty"] = "the reference of no key, which never looks anything up",
         ["Worker.lastId"] =
             "identifiers of recordings, taken atomically and compared only with the one a game's own worker gave",
@@ -171,22 +172,18 @@ public class StaticStateTests
         ["Programs.Samplers"] = "a table that is only read",
         ["RenderQuality.SoftwareDrivers"] = "a table that is only read",
         ["WarmUp.Assemblies"] = "a table that is only read",
+        ["Icons"] = "content: icon meshes made once on first use, each under its Lazy",
+        ["InterfaceTextures.LazyRing"] = "content: a texture made once on first use, under its Lazy",
+        ["GameTextFont.Shared"] =
+            "content: the font that hub screens write with; its glyph meshes follow from the font alone and are built under its lock",
+        ["Sfx"] = "content: sound collections; the picks each game makes from them are kept by that game",
+        ["Song"] = "content: a sound collection; the picks each game makes from it are kept by that game",
+        ["SoundContent"] =
+            "content: the mixer and its groups; the levels and snapshot that a game sets are kept by that game's mixer",
     };
 
     // A game's state that is still kept in statics, to be moved into the game. Listed apart so that it is seen.
-    static readonly Dictionary<string, string> NotYet = new()
-    {
-        ["Icons"] = "not yet: icon meshes set on first use without a lock; to become made once, thread-safely",
-        ["InterfaceTextures.Ring"] =
-            "not yet: a texture set on first use without a lock; to become made once, thread-safely",
-        ["GameTextFont.Shared"] =
-            "not yet: its glyph cache grows as games draw text, on their own threads; to become thread-safe",
-        ["Sfx"] =
-            "not yet: sound collections whose queue of picks a game changes in play; content once the picks are the game's",
-        ["Song"] =
-            "not yet: a sound collection whose queue of picks a game changes in play; content once the picks are the game's",
-        ["SoundContent"] = "not yet: the mixer's groups, whose levels a game sets in play; to become the game's",
-    };
+    static readonly Dictionary<string, string> NotYet = new() { };
 
     static readonly Type[] Unchanging =
     [

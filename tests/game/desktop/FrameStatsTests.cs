@@ -32,7 +32,9 @@ public class FrameStatsTests
         var renderer = new TimedRenderer(timer);
         var stats = new FrameStats();
         var pass = new RenderPass();
-        Measure();
+        // Past the first frames the runtime has settled what it compiles, and only the frame's own work is counted.
+        for (int frame = 0; frame < 2_000; frame++)
+            Measure();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int frame = 0; frame < 10_000; frame++)

@@ -20,13 +20,43 @@ public class CharacterColouring : Asset
     public float GreenVariation { get; set; } = 0.93f;
     public float BlueVariation { get; set; } = 0.93f;
 
+    /// <summary>
+    /// The running game's own copy of the content's colouring: portions may be added and tuned in play, and the
+    /// content is shared by every game.
+    /// </summary>
     public static CharacterColouring? Instance =>
         Stage.Current.Services.Remembered(static () =>
-            Assets.Load<CharacterColouring>("Characters/Colours/CharacterColouring")
+            Assets.Load<CharacterColouring>("Characters/Colours/CharacterColouring")?.ForOneGame()
         );
 
     public TexturePortion GetPortionWithName(string name) =>
         Portions.FindOrAdd(portion => portion.Name == name, () => new TexturePortion(name));
+
+    CharacterColouring ForOneGame()
+    {
+        var copy = new CharacterColouring
+        {
+            Name = Name,
+            GreyscaleVariation = GreyscaleVariation,
+            RedVariation = RedVariation,
+            GreenVariation = GreenVariation,
+            BlueVariation = BlueVariation,
+        };
+        foreach (TexturePortion portion in Portions)
+        {
+            copy.Portions.Add(
+                new TexturePortion(portion.Name)
+                {
+                    Uv = portion.Uv,
+                    PortionSize = portion.PortionSize,
+                    SourceY = portion.SourceY,
+                    SourceTexture = portion.SourceTexture,
+                    Options = portion.Options,
+                }
+            );
+        }
+        return copy;
+    }
 
     /// <summary>The same seed gives the same texture. The caller owns it.</summary>
     public RenderTarget MakeTextureForRandomNumber(SeededRandom rand)

@@ -28,6 +28,8 @@ public class CharacterPieces : Asset
     ];
     public List<CharacterPiecePlacement> PiecePlacements { get; } = [];
 
+    // Linking follows from the model alone, and is done once for every game that asks, whichever thread it runs on.
+    readonly Lock linking = new();
     bool hasLinkedAttachementObjects;
 
     public static CharacterPieces? MalePieces => Linked(Loaded.Male);
@@ -38,7 +40,8 @@ public class CharacterPieces : Asset
     /// <summary>The caller may be about to add attachments, so they are linked again on the next request.</summary>
     public CharacterPiecePlacement GetOrCreatePlacement(string name)
     {
-        hasLinkedAttachementObjects = false;
+        lock (linking)
+            hasLinkedAttachementObjects = false;
         return PiecePlacements.FindOrAdd(placement => placement.Name == name, () => new CharacterPiecePlacement(name));
     }
 
@@ -46,14 +49,17 @@ public class CharacterPieces : Asset
 
     public void LinkAttachmentObjects()
     {
-        if (hasLinkedAttachementObjects)
-            return;
-
-        hasLinkedAttachementObjects = true;
-        foreach (CharacterPiece piece in PiecePlacements.SelectMany(placement => placement.PotentialPieces))
+        lock (linking)
         {
-            foreach (CharacterPiece.Attachment attachment in piece.Attachments)
-                attachment.AttachmentObject = ModelFile.FindDirectChild(attachment.Name);
+            if (hasLinkedAttachementObjects)
+                return;
+
+            hasLinkedAttachementObjects = true;
+            foreach (CharacterPiece piece in PiecePlacements.SelectMany(placement => placement.PotentialPieces))
+            {
+                foreach (CharacterPiece.Attachment attachment in piece.Attachments)
+                    attachment.AttachmentObject = ModelFile.FindDirectChild(attachment.Name);
+            }
         }
     }
 

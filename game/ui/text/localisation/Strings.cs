@@ -5,8 +5,11 @@ namespace Wendlestrut.UI;
 /// <summary>The translation keys that code and scenes use by name. Each is named as its key.</summary>
 public static class Strings
 {
-    /// <summary>The keys to choose from when authoring. It stands first: the keys below add themselves to it.</summary>
-    public static List<string> ChoosableTranslationKeys { get; } = [" - ", "???"];
+    // It stands first, so that it is made before the keys below add themselves to it; nothing adds to it after that.
+    static readonly List<string> Choosable = [" - ", "???"];
+
+    /// <summary>The keys to choose from when authoring.</summary>
+    public static IReadOnlyList<string> ChoosableTranslationKeys => Choosable;
 
     public static TranslationReference WinAPrize { get; } = Key();
     public static TranslationReference TutorialText { get; } = Key();
@@ -90,7 +93,7 @@ public static class Strings
     // A key is its member's name, but where the tables' key is older than the member's C# name: that one is given.
     static TranslationReference Key([CallerMemberName] string name = "")
     {
-        ChoosableTranslationKeys.Add(name);
+        Choosable.Add(name);
         return new TranslationReference(name, allowCreation: true);
     }
 }

@@ -9,7 +9,8 @@ public sealed class TranslationReference(string? key, bool allowCreation = false
     public static TranslationReference Empty { get; } = new(null);
 
     // What the last look-up found, in which table and at which of its generations. One reference is read by every
-    // game, so the three are kept together and replaced at once.
+    // game, so the three are kept together and replaced at once, and only a place in the table's own keys is kept:
+    // a key that a game added is that game's alone.
     Found? found;
 
     public string Key { get; } = key ?? "";
@@ -22,12 +23,13 @@ public sealed class TranslationReference(string? key, bool allowCreation = false
                 return -1;
             Translations table = Translations.Instance;
             Found? last = found;
-            if (last is null || last.Table != table || last.GenerationId != table.GenerationId)
-            {
-                int index = table.GetTranslationIndex(Key, allowCreation);
-                found = last = new Found(table, table.GenerationId, index);
-            }
-            return last.StringIndex;
+            if (last is not null && last.Table == table && last.GenerationId == table.GenerationId)
+                return last.StringIndex;
+
+            int index = table.GetTranslationIndex(Key, allowCreation);
+            if (table.IsShared(index))
+                found = new Found(table, table.GenerationId, index);
+            return index;
         }
     }
 

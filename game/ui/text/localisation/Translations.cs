@@ -16,11 +16,14 @@ public sealed class Translations : Asset
     /// </summary>
     public int GenerationId { get; private set; } = 1;
 
+    volatile KeyPlaces? keyPlaces;
+
     /// <summary>The game's table: the content's, shared by every game, or a blank one where the content has none.</summary>
     public static Translations Instance =>
         Stage.Current.Services.GetOrAdd(static () => Assets.Load<Translations>("Translations") ?? Blank());
 
-    public int NumTranslations => TranslationKeys.Count;
+    /// <summary>The table's keys, and those that the running game has added.</summary>
+    public int NumTranslations => TranslationKeys.Count + (Stage.HasCurrent ? AddedByThisGame.Keys.Count : 0);
 
     public SupportedLanguage CurrentLanguage
     {
@@ -65,28 +68,46 @@ public sealed class Translations : Asset
     public void CycleLanguage() =>
         CurrentLanguage = (SupportedLanguage)(((int)CurrentLanguage + 1) % NumSupportedLanguages);
 
+    /// <summary>
+    /// The place of a key in the table. A key that the table lacks may be added for the running game alone, untranslated,
+    /// after the table's own: the table is shared by every game and is only read once it is built.
+    /// </summary>
     public int GetTranslationIndex(string? key, bool createIfNotThere)
     {
         if (string.IsNullOrEmpty(key))
             return -1;
-        int index = TranslationKeys.IndexOf(key);
-        if (index >= 0 || !createIfNotThere)
+        if (KeyIndex.TryGetValue(key, out int index))
             return index;
+        if (!Stage.HasCurrent)
+            return -1;
 
-        GenerationId++;
-        TranslationKeys.Add(key);
-        foreach (Language language in Languages)
-            language.Strings.Add(Placeholder(language.Name, key));
-        return TranslationKeys.Count - 1;
+        Added added = AddedByThisGame;
+        if (added.Places.TryGetValue(key, out int place))
+            return TranslationKeys.Count + place;
+        if (!createIfNotThere)
+            return -1;
+        return TranslationKeys.Count
+            + added.Add(key, [.. Languages.Select(language => Placeholder(language.Name, key))]);
     }
+
+    /// <summary>Whether a place is one of the table's own, which is the same for every game.</summary>
+    public bool IsShared(int stringIndex) => stringIndex >= 0 && stringIndex < TranslationKeys.Count;
 
     public string GetTranslation(int stringIndex, SupportedLanguage language = SupportedLanguage.Unknown)
     {
-        Language? table = GetLanguage(language == SupportedLanguage.Unknown ? CurrentLanguage : language);
-        return table?.Holds(stringIndex) == true ? table.Strings[stringIndex] : "";
+        SupportedLanguage chosen = language == SupportedLanguage.Unknown ? CurrentLanguage : language;
+        Language? table = GetLanguage(chosen);
+        if (table is null)
+            return "";
+        if (table.Holds(stringIndex))
+            return table.Strings[stringIndex];
+        return AddedPlaceholder(stringIndex, (int)chosen) ?? "";
     }
 
-    public string? GetTranslationKey(int stringIndex) => TranslationKeys.ElementAtOrDefault(stringIndex);
+    public string? GetTranslationKey(int stringIndex) =>
+        IsShared(stringIndex) ? TranslationKeys[stringIndex]
+        : stringIndex < 0 || !Stage.HasCurrent ? null
+        : AddedByThisGame.Keys.ElementAtOrDefault(stringIndex - TranslationKeys.Count);
 
     public Language? GetLanguage(SupportedLanguage language) =>
         language >= 0 && (int)language < Languages.Count ? Languages[(int)language] : null;
@@ -103,16 +124,6 @@ public sealed class Translations : Asset
             ),
         ];
 
-    public void RemoveTranslationKey(int index)
-    {
-        if (GetTranslationKey(index) is null)
-            return;
-        GenerationId++;
-        TranslationKeys.RemoveAt(index);
-        foreach (Language language in Languages.Where(language => language.Holds(index)))
-            language.Strings.RemoveAt(index);
-    }
-
     /// <summary>Puts the languages in the order of their values, and makes up any that is missing.</summary>
     protected override void OnLoaded()
     {
@@ -122,6 +133,7 @@ public sealed class Translations : Asset
                 .Range(0, NumSupportedLanguages)
                 .Select(value => FindOrCreate(((SupportedLanguage)value).ToString())),
         ];
+        _ = KeyIndex;
         if (ordered.SequenceEqual(Languages))
             return;
         GenerationId++;
@@ -141,6 +153,64 @@ public sealed class Translations : Asset
         Languages.FindLast(language => language.Name == name)
         ?? new Language { Name = name, Strings = [.. TranslationKeys.Select(key => Placeholder(name, key))] };
 
+    // The keys' places, worked out once from the built table: looking a key up is then the same for every game, and
+    // quick also for one that the table lacks.
+    Dictionary<string, int> KeyIndex
+    {
+        get
+        {
+            KeyPlaces? places = keyPlaces;
+            if (places is null || places.Keys != TranslationKeys || places.Count != TranslationKeys.Count)
+            {
+                var index = new Dictionary<string, int>(TranslationKeys.Count);
+                for (int i = 0; i < TranslationKeys.Count; i++)
+                    index.TryAdd(TranslationKeys[i], i);
+                keyPlaces = places = new KeyPlaces(TranslationKeys, TranslationKeys.Count, index);
+            }
+            return places.Index;
+        }
+    }
+
+    Added AddedByThisGame => Stage.Current.Services.GetOrAdd(static () => new AddedByTable()).To(this);
+
+    string? AddedPlaceholder(int stringIndex, int language)
+    {
+        if (stringIndex < TranslationKeys.Count || !Stage.HasCurrent)
+            return null;
+        string[]? placeholders = AddedByThisGame.Placeholders.ElementAtOrDefault(stringIndex - TranslationKeys.Count);
+        return placeholders?.ElementAtOrDefault(language);
+    }
+
+    sealed record KeyPlaces(List<string> Keys, int Count, Dictionary<string, int> Index);
+
+    /// <summary>The keys that one game added to a table, untranslated, with their placeholder in every language.</summary>
+    sealed class Added
+    {
+        public List<string> Keys { get; } = [];
+        public List<string[]> Placeholders { get; } = [];
+        public Dictionary<string, int> Places { get; } = [];
+
+        public int Add(string key, string[] placeholders)
+        {
+            Places[key] = Keys.Count;
+            Keys.Add(key);
+            Placeholders.Add(placeholders);
+            return Keys.Count - 1;
+        }
+    }
+
+    sealed class AddedByTable
+    {
+        readonly Dictionary<Translations, Added> byTable = new(ReferenceEqualityComparer.Instance);
+
+        public Added To(Translations table)
+        {
+            if (!byTable.TryGetValue(table, out Added? added))
+                byTable[table] = added = new Added();
+            return added;
+        }
+    }
+
     /// <summary>What one game found of the device's language; the table is shared, the device is the game's.</summary>
     sealed class Device(SupportedLanguage language)
     {
@@ -156,11 +226,5 @@ public sealed class Translations : Asset
         public List<string> Strings { get; set; } = [];
 
         public bool Holds(int stringIndex) => stringIndex >= 0 && stringIndex < Strings.Count;
-
-        public void SetString(int stringIndex, string value)
-        {
-            if (Holds(stringIndex))
-                Strings[stringIndex] = value;
-        }
     }
 }
