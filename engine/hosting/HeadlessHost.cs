@@ -52,13 +52,10 @@ public sealed class HeadlessHost : IHost, IDisposable
     public IRenderer? Renderer { get; set; }
 
     /// <summary>
-    /// Ended at once unless a test hands in services of its own; their start counts as the game's work in flight.
+    /// Ended at once unless a test hands in services of its own; a test whose services start for real counts their
+    /// start as the game's work in flight (<see cref="Pending.Track(Task)"/>), and one that holds them back does not.
     /// </summary>
-    public Task ServicesStarted
-    {
-        get;
-        set => field = Stage.Pending.Track(value);
-    } = Task.CompletedTask;
+    public Task ServicesStarted { get; set; } = Task.CompletedTask;
 
     /// <summary>The link the run was started with; empty for none.</summary>
     public string LaunchLink { get; set; } = "";

@@ -45,7 +45,7 @@ public partial class BootTests
                 : Task.FromResult<EmbeddedServer?>(null);
             if (online)
                 AppSettings.SetForRun("customTokenPassword", AccountsBackend.CustomTokenPassword);
-            host.ServicesStarted = embedded;
+            host.ServicesStarted = host.Stage.Pending.Track(embedded);
 
             Boot.ToTitle(host);
 

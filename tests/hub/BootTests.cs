@@ -60,7 +60,7 @@ public partial class BootTests
             Task<EmbeddedServer?> embedded = services is "none" or "refused" or "never answer"
                 ? Task.FromResult<EmbeddedServer?>(null)
                 : StartEmbedded(data);
-            host.ServicesStarted = embedded;
+            host.ServicesStarted = host.Stage.Pending.Track(embedded);
             if (services == "no geo-IP answer")
                 HubStart.UseBackend(stuck!.Address);
 
@@ -107,7 +107,7 @@ public partial class BootTests
         using var host = new HeadlessHost(dataFolder: data);
         Preferences.SetString(HubAccounts.EmailLinkKey, pendingMail);
         Task<EmbeddedServer?> embedded = StartEmbedded(data);
-        host.ServicesStarted = embedded;
+        host.ServicesStarted = host.Stage.Pending.Track(embedded);
 
         bool updates = requiredVersion.Length > 0;
         Boot boot = Boot.ToTitle(host, orGameSeconds: updates ? StopsForGood : null);
