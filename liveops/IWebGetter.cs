@@ -19,16 +19,14 @@ public sealed class HttpWebGetter(HttpClient client) : IWebGetter
     public Task<byte[]> Get(string url, TimeSpan? timeout)
     {
         Stage stage = Stage.Current;
-        return stage.Pending.Track(GetAsync(url, timeout, stage.Time));
+        return stage.Pending.Track(GetAsync(url, timeout, stage));
     }
 
-    async Task<byte[]> GetAsync(string url, TimeSpan? timeout, TimeProvider time)
+    async Task<byte[]> GetAsync(string url, TimeSpan? timeout, Stage stage)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? address) || address.Scheme is not ("http" or "https"))
             throw new WebGetException($"Not a web address: {url}");
-        using var cancel = timeout is { } limit
-            ? new CancellationTokenSource(limit, time)
-            : new CancellationTokenSource();
+        using TimeOut cancel = stage.TimeOutAfter(timeout ?? Timeout.InfiniteTimeSpan);
         try
         {
             using HttpResponseMessage answer = await client.GetAsync(address, cancel.Token).ConfigureAwait(false);

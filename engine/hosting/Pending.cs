@@ -12,6 +12,7 @@ public sealed class Pending : IShared
     readonly List<Func<bool>> outside = [];
     int running;
     int held;
+    int releasedEarly;
 
     /// <summary>Counts the work until it ends; the task given back ends once whoever awaited it has been told.</summary>
     public Task Track(Task work)
@@ -116,7 +117,16 @@ public sealed class Pending : IShared
     public void End()
     {
         lock (gate)
+        {
             running--;
+            // What waits on purpose is some of what runs: once that has ended, a hold not yet let go is stale, and
+            // its release, when it comes, is already counted.
+            if (held > running)
+            {
+                releasedEarly += held - running;
+                held = running;
+            }
+        }
     }
 
     /// <summary>One piece of the work counted waits on purpose, as a test's service holding a request does.</summary>
@@ -129,7 +139,12 @@ public sealed class Pending : IShared
     public void Release()
     {
         lock (gate)
-            held--;
+        {
+            if (releasedEarly > 0)
+                releasedEarly--;
+            else
+                held--;
+        }
     }
 
     /// <summary>Also waits while something outside the game is busy, such as a test's own server.</summary>

@@ -58,7 +58,7 @@ sealed class CountedHttpAdapter(IHttpAdapter inner, Stage stage) : IHttpAdapter
         CancellationToken cancelled
     )
     {
-        using var late = new CancellationTokenSource(TimeSpan.FromSeconds(timeoutSeconds), stage.Time);
+        using TimeOut late = stage.TimeOutAfter(TimeSpan.FromSeconds(timeoutSeconds));
         using var either = CancellationTokenSource.CreateLinkedTokenSource(late.Token, cancelled);
         // On the pool, so that nothing of the request waits for the main thread, which a test blocks until it ends.
         return await Task.Run(() => inner.SendAsync(method, uri, headers, body, InnerTimeoutSeconds, either.Token))

@@ -233,7 +233,10 @@ public class SocialTests
         social.Session.SessionAuth();
         HubStart.StepUntil(host, () => social.Session.IsNakamaInit, 20);
         Assert.Equal(AuthType.Email, social.Session.CurrentAuthType);
-        IApiAccount account = Wait(host, ClientOf(running.Server).GetAccountAsync(social.Session.TaskSession!.Result));
+        IApiAccount account = Wait(
+            host,
+            () => ClientOf(running.Server).GetAccountAsync(social.Session.TaskSession!.Result)
+        );
         Assert.Equal(late.Uid, account.CustomId);
     }
 
@@ -311,7 +314,7 @@ public class SocialTests
         HubStart.StepUntil(host, () => social.Session.TaskMetadata is { IsCompleted: true }, 15);
         Assert.True(Wait(host, social.Session.GetNakamaInit()));
         Assert.False(social.Session.IsNakamaInit);
-        IApiAccount account = Wait(host, ClientOf(server).GetAccountAsync(social.Session.TaskSession!.Result));
+        IApiAccount account = Wait(host, () => ClientOf(server).GetAccountAsync(social.Session.TaskSession!.Result));
         Assert.Equal("wendlestrut-" + hub.Vendor.VendorId, account.CustomId);
 
         var refusals = new List<string>();

@@ -71,7 +71,7 @@ public sealed class AccountsRest : IDisposable
         using var request = new HttpRequestMessage(HttpMethod.Post, address) { Content = content };
         string body;
         int status;
-        using var cancel = new CancellationTokenSource(timeout, stage.Time);
+        using TimeOut cancel = stage.TimeOutAfter(timeout);
         try
         {
             using HttpResponseMessage response = await http.SendAsync(request, cancel.Token).ConfigureAwait(false);

@@ -79,7 +79,7 @@ public sealed class BackendClient : IDisposable
     {
         using (request)
         {
-            using var cancel = new CancellationTokenSource(timeout, stage.Time);
+            using TimeOut cancel = stage.TimeOutAfter(timeout);
             try
             {
                 using HttpResponseMessage response = await http.SendAsync(request, cancel.Token).ConfigureAwait(false);
