@@ -32,7 +32,7 @@ static class CrumblingPavers
         AddPieces(second, Middle, length);
         second.AddModel("Ends", LavaPavers.Ends(length).At(y: 0.002f, z: length / 2), material: Materials.Scenery);
         HazardContent.AddSound(paver, "Audio", clip: null);
-        return paver.Add(
+        TimedPaverHelper helper = paver.Add(
             new TimedPaverHelper
             {
                 LengthOfPaver = length,
@@ -41,6 +41,9 @@ static class CrumblingPavers
                 SoundVolume = 0.8f,
             }
         );
+        // Listed as the template is built, since every game's pavers read the list and none may change content.
+        helper.MakePiecesList();
+        return helper;
     }
 
     static void AddPieces(SceneObject group, (int X, int Z)[] cells, float length)

@@ -10,7 +10,14 @@ public sealed class MusicCue : SoundClip
     /// <summary>Where later plays may start, so that a track that comes round again need not begin the same way.</summary>
     public List<int> PossibleSampleCountStartPoints { get; set; } = [];
 
-    public int PlayCount { get; set; }
+    /// <summary>How often the running game has played the track; the track is content that every game shares.</summary>
+    public int PlayCount
+    {
+        get => Counts.GetValueOrDefault(this);
+        set => Counts[this] = value;
+    }
+
+    static Dictionary<MusicCue, int> Counts => Stage.Current.Services.GetOrAdd(static () => new PlayCounts()).ByCue;
 
     internal int DrawStartSample()
     {
@@ -20,5 +27,8 @@ public sealed class MusicCue : SoundClip
         return points.Count == 0 ? 0 : points[Dice.Range(0, points.Count)];
     }
 
-    protected override void OnLoaded() => PlayCount = 0;
+    sealed class PlayCounts
+    {
+        public Dictionary<MusicCue, int> ByCue { get; } = new(ReferenceEqualityComparer.Instance);
+    }
 }

@@ -6,9 +6,15 @@ public class SoundClip : ISound
     public AudioClip? AudioClip { get; set; }
     public bool Loop { get; set; }
 
-    AudioSource? source;
+    // The source that the running game last played the clip on. The clip is content that every game shares, and a
+    // source belongs to one game's scene.
+    AudioSource? Source
+    {
+        get => Stage.Current.Services.GetOrAdd(static () => new Sources()).Of(this);
+        set => Stage.Current.Services.GetOrAdd(static () => new Sources()).Keep(this, value);
+    }
 
-    public override bool PlaysIn3DSpace => source.Exists() && source.SpatialBlend > 0f;
+    public override bool PlaysIn3DSpace => Source is { } source && source.Exists() && source.SpatialBlend > 0f;
 
     public override bool IsLoopOrContinuous() => Loop;
 
@@ -41,7 +47,7 @@ public class SoundClip : ISound
         context ??= new SoundPlaybackContext(provider);
         context.AddSource(owned);
 
-        source = owned.Source;
+        AudioSource source = Source = owned.Source;
         source.Loop = Loop;
         source.Clip = AudioClip;
         owned.UpdatePosition(position);
@@ -55,8 +61,17 @@ public class SoundClip : ISound
     {
         if (AudioClip is not { LoadState: ClipLoadState.Loaded })
             return;
-        if (source.Exists() && source.Clip == AudioClip)
+        if (Source is { } source && source.Exists() && source.Clip == AudioClip)
             source.Stop();
         AudioClip.Unload();
+    }
+
+    sealed class Sources
+    {
+        readonly Dictionary<SoundClip, AudioSource?> byClip = new(ReferenceEqualityComparer.Instance);
+
+        public AudioSource? Of(SoundClip clip) => byClip.GetValueOrDefault(clip);
+
+        public void Keep(SoundClip clip, AudioSource? source) => byClip[clip] = source;
     }
 }

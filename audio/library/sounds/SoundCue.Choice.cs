@@ -4,23 +4,19 @@ public sealed partial class SoundCue
 {
     const int NoPick = -1;
 
-    readonly List<int> randomPicks = [];
-    int[] randomHistory = [];
-    int randomHistoryCursor;
-    int lastPlayedIndex = -1;
-
     List<SoundCueElement?> ChooseElements() =>
         PlaybackType switch
         {
             PlaybackType.PlayAll => Elements,
             PlaybackType.Random => [Elements[PickAtRandom()]],
-            _ => [Elements[lastPlayedIndex = NextInSequence()]],
+            _ => [Elements[Mine.LastPlayedIndex = NextInSequence()]],
         };
 
     int NextInSequence()
     {
         if (SequenceResetDelay > 0f && CurrentTime - LastPlayTime > SequenceResetDelay)
             return 0;
+        int lastPlayedIndex = Mine.LastPlayedIndex;
         if (lastPlayedIndex + 1 < Elements.Count)
             return lastPlayedIndex + 1;
         return PlaybackType == PlaybackType.SequentialRepeatLast ? Elements.Count - 1 : 0;
@@ -28,7 +24,8 @@ public sealed partial class SoundCue
 
     int PickAtRandom()
     {
-        GatherCandidates();
+        Played mine = Mine;
+        List<int> randomPicks = GatherCandidates(mine);
         int totalWeight = randomPicks.Sum(WeightOf);
         if (totalWeight == 0)
         {
@@ -38,21 +35,23 @@ public sealed partial class SoundCue
 
         int drawn = Dice.Range(0, totalWeight);
         int pick = randomPicks.Find(candidate => (drawn -= WeightOf(candidate)) < 0);
-        if (randomHistory.Length > 0)
-            randomHistory[randomHistoryCursor++ % randomHistory.Length] = pick;
+        if (mine.RandomHistory.Length > 0)
+            mine.RandomHistory[mine.RandomHistoryCursor++ % mine.RandomHistory.Length] = pick;
         return pick;
     }
 
-    void GatherCandidates()
+    List<int> GatherCandidates(Played mine)
     {
-        if (randomHistory.Length != RandomHistoryLength)
-            randomHistory = [.. Enumerable.Repeat(NoPick, RandomHistoryLength)];
+        if (mine.RandomHistory.Length != RandomHistoryLength)
+            mine.RandomHistory = [.. Enumerable.Repeat(NoPick, RandomHistoryLength)];
 
+        int[] randomHistory = mine.RandomHistory;
         IEnumerable<int> all = Enumerable.Range(0, Elements.Count);
         if (all.All(randomHistory.Contains))
             Array.Fill(randomHistory, NoPick);
-        randomPicks.Clear();
-        randomPicks.AddRange(all.Except(randomHistory));
+        mine.RandomPicks.Clear();
+        mine.RandomPicks.AddRange(all.Except(randomHistory));
+        return mine.RandomPicks;
     }
 
     int WeightOf(int index) => Elements[index]?.Weighting ?? 0;

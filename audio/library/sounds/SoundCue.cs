@@ -12,10 +12,20 @@ public sealed partial class SoundCue : ISound
     public PlaybackMode PlaybackMode { get; set; }
     public List<SoundCueElement?> Elements { get; set; } = [];
 
-    readonly List<SoundPlaybackContext> playingInstances = [];
+    /// <summary>When the running game last played the cue.</summary>
+    public float LastPlayTime
+    {
+        get => Mine.LastPlayTime;
+        set => Mine.LastPlayTime = value;
+    }
 
-    public float LastPlayTime { get; set; } = float.MinValue;
     public float CurrentTime => Clock.UnscaledTime;
+
+    /// <summary>
+    /// What the running game has played of this cue. The cue is content that every game shares; what one game played
+    /// last must not decide what another plays next.
+    /// </summary>
+    Played Mine => Stage.Current.Services.GetOrAdd(static () => new PlayedCues()).Of(this);
 
     public override bool PlaysIn3DSpace => SoundProperties.SpatialBlend > 0f;
 
@@ -58,13 +68,11 @@ public sealed partial class SoundCue : ISound
 
         // Only a throttle ever looks at the list, or shortens it.
         if (SoundProperties.Throttle > 0)
-            playingInstances.Add(own);
+            Mine.PlayingInstances.Add(own);
         context?.AddChildContext(own);
         context ??= own;
         LastPlayTime = CurrentTime;
     }
-
-    protected override void OnLoaded() => ResetState();
 
     static IEnumerator<Wait> Retrigger(
         SoundCueElement element,
@@ -88,6 +96,7 @@ public sealed partial class SoundCue : ISound
     bool MakeRoom()
     {
         int limit = SoundProperties.Throttle;
+        List<SoundPlaybackContext> playingInstances = Mine.PlayingInstances;
         if (limit <= 0 || playingInstances.Count < limit)
             return true;
 
@@ -132,6 +141,29 @@ public sealed partial class SoundCue : ISound
         var combined = new SoundProperties(SoundProperties);
         combined.InheritProperties(parentProperties);
         return combined;
+    }
+
+    /// <summary>One game's plays of one cue.</summary>
+    sealed class Played
+    {
+        public List<SoundPlaybackContext> PlayingInstances { get; } = [];
+        public float LastPlayTime { get; set; } = float.MinValue;
+        public List<int> RandomPicks { get; } = [];
+        public int[] RandomHistory { get; set; } = [];
+        public int RandomHistoryCursor { get; set; }
+        public int LastPlayedIndex { get; set; } = -1;
+    }
+
+    sealed class PlayedCues
+    {
+        readonly Dictionary<SoundCue, Played> byCue = new(ReferenceEqualityComparer.Instance);
+
+        public Played Of(SoundCue cue)
+        {
+            if (!byCue.TryGetValue(cue, out Played? played))
+                byCue[cue] = played = new Played();
+            return played;
+        }
     }
 
     /// <summary>One of the sounds that a cue can play.</summary>
