@@ -148,11 +148,11 @@ public sealed class PositionInFrontOfCamera : Component
 
     protected override void OnEnable()
     {
-        Game.Instance.PositionInFrontOfCameras.AddUnique(this);
+        Stage.Game.PositionInFrontOfCameras.AddUnique(this);
         UpdateTransform();
     }
 
-    protected override void OnDisable() => Game.Instance?.PositionInFrontOfCameras.Remove(this);
+    protected override void OnDisable() => Stage.Game?.PositionInFrontOfCameras.Remove(this);
 
     static float ViewportFraction(float fromCentre, float screenLengthInSquares) =>
         0.5f + Math.Clamp(fromCentre, -1, 1) / 2 / screenLengthInSquares;
