@@ -69,7 +69,7 @@ public sealed partial class Game
         TellHubAboutProgress();
         OverridenMainMenuCameraZOffset = float.MinValue;
         MainMenuCameraZOffset = DesiredMainMenuCameraZOffset;
-        RealtimeScoreSharing.UpdateShareData();
+        RealtimeScoreSharing.UpdateShareData(Stage);
         MainButtons.ResetMenuButtons();
         Stage.Mission.OnFall();
     }

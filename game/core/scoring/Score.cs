@@ -55,7 +55,7 @@ public sealed partial class Score : Component
     public void AddStep(int value)
     {
         CurrentScore += value;
-        RealtimeScoreSharing.UpdateShareData();
+        RealtimeScoreSharing.UpdateShareData(Stage);
     }
 
     public void ResetScore()
