@@ -44,11 +44,8 @@ public sealed partial class PlayMusicWithSteps : Component
     static bool IsVeryFirstRun => Game.Instance.NumGamesSinceStartup == 0 && !Game.Instance.PlayerHasDiedThisRound;
 
     bool IsRunGoingOn =>
-        Game.Instance.IsInGameplay
-        && (
-            !Game.Instance.PlayerHasDiedThisRound
-            || Game.Instance.TimeSincePlayerLastDied < KeepRockingForTimeAfterDeath
-        );
+        Stage.Game.IsInGameplay
+        && (!Stage.Game.PlayerHasDiedThisRound || Stage.Game.TimeSincePlayerLastDied < KeepRockingForTimeAfterDeath);
 
     public void UpdateMusic()
     {
@@ -56,7 +53,7 @@ public sealed partial class PlayMusicWithSteps : Component
         foreach (Track track in tracks)
             track.ShouldContinue = false;
 
-        if (Game.Instance.MainButtons.ShouldMuteSoundForAd)
+        if (Stage.Game.MainButtons.ShouldMuteSoundForAd)
             CurrentlyMainTrack = null;
         else if (!playMenuTrack)
             ChooseGameTrack();
@@ -72,7 +69,7 @@ public sealed partial class PlayMusicWithSteps : Component
 
     protected override void OnStart()
     {
-        MixerGroup? group = GlobalReferences.Instance.MasterMixer.FindGroup("Music");
+        MixerGroup? group = Stage.References.MasterMixer.FindGroup("Music");
         Menu.SetUp(this, group);
         Solo.SetUp(this, group);
         Intro.SetUp(this, group);
@@ -86,7 +83,7 @@ public sealed partial class PlayMusicWithSteps : Component
     {
         if (CurrentlyMainTrack is null)
         {
-            if (Game.Instance.HasPlayerStartedStepping)
+            if (Stage.Game.HasPlayerStartedStepping)
                 OpenWithLick(fromSilence: true);
         }
         else if (CurrentlyMainTrack == Menu)

@@ -51,7 +51,7 @@ static class ModelledAhead
 
         protected override void OnFrame()
         {
-            if (Game.Instance.Frames < FramesBeforeStart)
+            if (Stage.Game.Frames < FramesBeforeStart)
                 return;
 
             Lazy<Mesh>[] toModel = Meshes;

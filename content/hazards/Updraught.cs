@@ -8,7 +8,7 @@ sealed class Updraught : Component
 
     protected override void OnPhysicsStep()
     {
-        if (BiPed.Instance is not { HasFallenOver: true, IsReversingDeath: false } walker)
+        if (Stage.Player is not { HasFallenOver: true, IsReversingDeath: false } walker)
             return;
         if (MathF.Abs(walker.GroinPos.Z - Transform.Position.Z) > Reach)
             return;

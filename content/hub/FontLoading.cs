@@ -6,5 +6,5 @@ namespace Wendlestrut.Content.Hub;
 /// </summary>
 sealed class FontLoading : Component
 {
-    protected override void OnFrame() => PCFFont.Instance.Update();
+    protected override void OnFrame() => Stage.PCFFont.Update();
 }

@@ -39,7 +39,7 @@ sealed class NightSky : Component
 
     protected override void OnLateFrame()
     {
-        if (LightingSettings.Instance is not { } lighting)
+        if (Stage.LightingSettings is not { } lighting)
             return;
 
         LightingState look = lighting.CurrentState;

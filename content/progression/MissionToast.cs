@@ -62,7 +62,7 @@ static class MissionToast
             var toast = Get<UIRect>()!;
             if (Game.AspectRatio > Frames.LandscapeFrom)
                 toast.At(Anchor.BottomLeft, Width / 2 + Margin, Height / 2 + Margin);
-            else if (Game.Instance.IsPaused && Game.AspectRatio < Frames.Slim)
+            else if (Stage.Game.IsPaused && Game.AspectRatio < Frames.Slim)
                 toast.At(Anchor.Top, y: -8.8f);
             else
                 toast.At(Anchor.Bottom, y: Height / 2 + Margin / Game.AspectRatio * 2);

@@ -31,7 +31,7 @@ public sealed class PreGamePlatform : Component
 
     protected override void OnLateFrame() =>
         glass.Colour = Colour.White.WithAlpha(
-            Opacity * Game.Instance.LevelBackAmount * (1 - Game.Instance.WorldPreviewAmonut)
+            Opacity * Stage.Game.LevelBackAmount * (1 - Stage.Game.WorldPreviewAmonut)
         );
 
     static Model Chequers() =>

@@ -9,7 +9,7 @@ sealed class LockedVeil : Component
     protected override void OnLateFrame()
     {
         // Only a locked world's light drains colour, and it blends as the row scrolls.
-        var game = Game.Instance;
+        var game = Stage.Game;
         float locked = game.WorldSelectMenu.LightingState.GlobalColoring.A * game.WorldSelectMenuAmount;
         Veil.Colour = Colour.White.WithAlpha(locked);
         Veil.Owner.SetActive(locked > 0.01f);

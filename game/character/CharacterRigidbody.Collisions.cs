@@ -92,7 +92,7 @@ public sealed partial class CharacterRigidbody : ICollisionListener
 
     public void OnCollision(in Collision collision)
     {
-        Game game = Game.Instance;
+        Game game = Stage.Game;
         if (game.CharacterSelectMenuAmount > 0 || game.IsInCharacterSelect || IsKinematic || BiPed is not { } walker)
             return;
 
@@ -108,7 +108,7 @@ public sealed partial class CharacterRigidbody : ICollisionListener
 
     protected override void OnFrame()
     {
-        if (Game.Instance.IsInGameplay && !ParentSlice.IsBystander)
+        if (Stage.Game.IsInGameplay && !ParentSlice.IsBystander)
             ImpactSounds.PreloadNextClip();
     }
 

@@ -43,7 +43,7 @@ public sealed class MonsterBiped : Component
 
     public BiPed? Legs => character?.Legs;
 
-    float StartLine => Game.Instance.GetWorldFromDistance(DistToStartChasing);
+    float StartLine => Stage.Game.GetWorldFromDistance(DistToStartChasing);
     float Gap => BiPed.InstancePos.Z - Legs!.AverageFootPos.Z;
     float Speed => Maths.Clamp01((BiPed.InstancePos.Z - MathF.Max(StartLine, 0)) / DistToFullSpeed);
     float WaitLimit => Maths.Lerp(WaitCurveStart.Evaluate(Gap), WaitCurve.Evaluate(Gap), Speed);
@@ -69,7 +69,7 @@ public sealed class MonsterBiped : Component
 
     protected override void OnFrame()
     {
-        Game game = Game.Instance;
+        Game game = Stage.Game;
         if (game.CurrentWorldType != WorldType.Halloween)
         {
             DestroyCharacter();
@@ -98,7 +98,7 @@ public sealed class MonsterBiped : Component
     /// <summary>The first monster for a beginner; after that, any that the player is not dressed as.</summary>
     CharacterProperties ChooseMonster()
     {
-        World world = World.Instance;
+        World world = Stage.World;
         if (world.DistanceReached.Value <= world.CheckpointLength)
             return MonstersToCreate[0];
 
@@ -106,7 +106,7 @@ public sealed class MonsterBiped : Component
         for (int i = 0; i < MonstersToCreate.Length; i++)
         {
             CharacterProperties candidate = MonstersToCreate[(start + i) % MonstersToCreate.Length];
-            if (BiPed.Instance?.HasMatchingProperty(candidate, matchAll: false) != true)
+            if (Stage.Player?.HasMatchingProperty(candidate, matchAll: false) != true)
                 return candidate;
         }
         return MonstersToCreate[start];
@@ -142,7 +142,7 @@ public sealed class MonsterBiped : Component
 
     void Walk(Game game)
     {
-        BiPed player = BiPed.Instance!;
+        BiPed player = Stage.Player!;
         if (game.IsInGameplay)
             Chase(player, Legs!);
         else if (!Legs!.AutoInputHeld)

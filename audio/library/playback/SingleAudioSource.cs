@@ -38,7 +38,7 @@ public sealed class SingleAudioSource : AudioSourceProvider
     protected override void OnDestroy()
     {
         source?.RemoveAllOwnership();
-        AudioManager.Instance?.OnAudioPaused -= OnPause;
+        Stage.AudioManager?.OnAudioPaused -= OnPause;
     }
 
     OwnedAudioSource Initialise()
@@ -52,10 +52,11 @@ public sealed class SingleAudioSource : AudioSourceProvider
 
     IEnumerator<Wait> FollowManager(AudioSource source)
     {
-        while (AudioManager.Instance is null)
+        AudioManager? manager;
+        while ((manager = Stage.AudioManager) is null)
             yield return Wait.Frame;
 
-        source.Mute |= !AudioManager.Instance.IsAudioEnabled;
-        AudioManager.Instance.OnAudioPaused += OnPause;
+        source.Mute |= !manager.IsAudioEnabled;
+        manager.OnAudioPaused += OnPause;
     }
 }

@@ -17,7 +17,7 @@ public sealed class MusicCueTrigger : SoundTrigger
             player.StopPlayback(FadeOutTime);
     }
 
-    protected override Component? FindRunner() => player = MusicPlayer.Instance;
+    protected override Component? FindRunner() => player = Stage.MusicPlayer;
 
     protected override void PlayInternal() => player?.Play(Music, FadeInTime, FadeOutTime, Crossfade, PlayBehaviour);
 }

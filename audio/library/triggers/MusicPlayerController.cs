@@ -19,7 +19,7 @@ public sealed class MusicPlayerController : Component
 
     protected override void OnStart()
     {
-        player = MusicPlayer.Instance;
+        player = Stage.MusicPlayer;
         Apply(ChangeOnStart);
     }
 

@@ -16,7 +16,7 @@ public sealed class MusicPlaylistTrigger : SoundTrigger
             player.StopPlayback(Playlist.FadeOutTime);
     }
 
-    protected override Component? FindRunner() => player = MusicPlayer.Instance;
+    protected override Component? FindRunner() => player = Stage.MusicPlayer;
 
     protected override void PlayInternal() => player?.Play(Playlist, FadeInTime, FadeOutTime, Crossfade);
 }

@@ -17,5 +17,5 @@ public abstract class SoundEffectTrigger : SoundTrigger
         PlaybackContext = null;
     }
 
-    protected override Component? FindRunner() => AudioManager = AudioManager.Instance;
+    protected override Component? FindRunner() => AudioManager = Stage.AudioManager;
 }

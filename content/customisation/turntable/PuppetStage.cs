@@ -30,7 +30,7 @@ public class PuppetStage : Component
 
     protected override void OnLateFrame()
     {
-        var game = Game.Instance;
+        var game = Stage.Game;
         float amount = Maths.InverseLerp(0.4f, 1, game.CharacterSelectMenuAmount + game.BadgeSelectMenuAmount);
         float away = Game.GetDistanceForTimeHalf(1 - amount);
         curtain.SetActive(amount > 0);

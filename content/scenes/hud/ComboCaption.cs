@@ -18,7 +18,7 @@ sealed class ComboCaption : Component
     {
         Label.OutlineColor = Colour.Lerp(Label.OutlineColor, Palette.Ink, InkShare);
 
-        bool isRivals = World.Instance.IsTimed && Transform.Position.X < Place.X / 2;
+        bool isRivals = Stage.World.IsTimed && Transform.Position.X < Place.X / 2;
         Transform.Position = Transform.Position.WithX(isRivals ? BehindRivalLane : Place.X).WithY(Place.Y);
 
         // The player may stand in front of the rival's.

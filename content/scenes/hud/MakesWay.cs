@@ -18,7 +18,7 @@ sealed class MakesWay : Component
 
     bool IsWalkerPassing(Game game)
     {
-        if (PassingBefore + PassingAfter <= 0 || !game.HasPlayerStartedStepping || BiPed.Instance is null)
+        if (PassingBefore + PassingAfter <= 0 || !game.HasPlayerStartedStepping || Stage.Player is null)
             return false;
         float ahead = BiPed.InstancePos.Z - Transform.Position.Z;
         return ahead > -PassingBefore && ahead < PassingAfter;
@@ -26,7 +26,7 @@ sealed class MakesWay : Component
 
     protected override void OnFrame()
     {
-        Game game = Game.Instance;
+        Game game = Stage.Game;
         bool isInTheWay = Whenever(game) || IsWalkerPassing(game);
         shown = Utils.MoveUnilateralTowards(shown, !isInTheWay, PerSecond * Game.UnscaledDeltaTime);
         Transform.LocalScale = new Vector3(Game.GetDistanceForTimeHalfInverted(shown));

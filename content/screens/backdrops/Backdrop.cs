@@ -15,11 +15,11 @@ sealed class Backdrop : Component
 
     protected override void OnLateFrame()
     {
-        float amount = Raised(Game.Instance);
+        float amount = Raised(Stage.Game);
         if (amount <= 0)
             return;
 
-        Scene scene = SceneOf(World(Game.Instance));
+        Scene scene = SceneOf(World(Stage.Game));
         float height = Game.GetDistanceForTimeHalfInverted(amount);
         Matrix4x4 page = Matrix4x4.CreateScale(1, height, 1).Then(Transform.LocalToWorld);
         Draw(scene.Wings.Result, page, castShadows: true);

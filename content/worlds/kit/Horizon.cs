@@ -35,14 +35,14 @@ public sealed class Horizon : Component
 
     protected override void OnLateFrame()
     {
-        if (shownWorld != World.Instance)
+        if (shownWorld != Stage.World)
         {
-            shownWorld = World.Instance;
+            shownWorld = Stage.World;
             pieces = Assets.Load<Mesh[]>(PathFor(shownWorld.WorldType)) ?? [];
         }
 
         // Counted from the start of the world, so that it keeps its place when the scene is re-based.
-        float origin = -Game.Instance.DistanceReachedAtStartScene % Length;
+        float origin = -Stage.Game.DistanceReachedAtStartScene % Length;
         int nearest = Maths.FloorToInt((MainCamera.InstancePos.Z - origin) / Length);
         for (int repeat = nearest - RepeatsEitherWay; repeat <= nearest + RepeatsEitherWay; repeat++)
             Draw(Matrix4x4.CreateTranslation(0, 0, origin + repeat * Length));

@@ -10,11 +10,11 @@ sealed class LineGrooves : Component
 
     protected override void OnFrame()
     {
-        if (!World.Instance.AlwaysDrawCracks)
+        if (!Stage.World.AlwaysDrawCracks)
             return;
 
-        Draw(Game.Instance.MainPlayerGround);
-        foreach (Ground lane in Game.Instance.OpponentPlayerGrounds)
+        Draw(Stage.Game.MainPlayerGround);
+        foreach (Ground lane in Stage.Game.OpponentPlayerGrounds)
             Draw(lane);
     }
 

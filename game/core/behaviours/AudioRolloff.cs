@@ -26,7 +26,7 @@ public sealed class AudioRolloff : Component
         float ahead = Transform.Position.Z - BiPed.InstancePos.Z;
         float range = ahead >= 0 ? 1 : NegativeMultiplier;
         float nearness = Utils.LinearMap(MathF.Abs(ahead), MaxDistance * range, MinDistance * range);
-        float factor = Game.Instance.IsInGameplay ? FalloffCurve.Evaluate(nearness) : 0;
+        float factor = Stage.Game.IsInGameplay ? FalloffCurve.Evaluate(nearness) : 0;
 
         for (int i = 0; i < targets.Count; i++)
             targets[i].Volume = factor * initialVolume[i];

@@ -11,7 +11,7 @@ public sealed class KeepAboveInFrontFoot : Component
 
     void Follow()
     {
-        if (BiPed.Instance?.InFrontFoot is { } foot)
+        if (Stage.Player?.InFrontFoot is { } foot)
             Transform.Position = foot.Transform.Position + Vector3.Up * HeightAboveFoot;
     }
 }

@@ -7,7 +7,7 @@ public sealed class KeepAbovePlayersHead : Component
 
     protected override void OnFrame()
     {
-        if (BiPed.Instance is { } player)
+        if (Stage.Player is { } player)
             Transform.Position = player.HeadCenter + Vector3.Up * HeightAboveHead;
     }
 }

@@ -20,7 +20,7 @@ public sealed class KeepKinematicUntilPlayerMoves : Component
 
     protected override void OnPhysicsStep()
     {
-        if (timeSinceStartedMoving >= 0 || Game.Instance.HasPlayerStartedStepping)
+        if (timeSinceStartedMoving >= 0 || Stage.Game.HasPlayerStartedStepping)
             timeSinceStartedMoving = MathF.Max(timeSinceStartedMoving, 0) + Clock.FixedDelta;
 
         body.IsKinematic = timeSinceStartedMoving < MoveDownOverTime;

@@ -12,7 +12,7 @@ public sealed class LaunchAtPlayer : Component, ICollisionListener
     protected override void OnEnable()
     {
         rb ??= Get<Body>();
-        if (rb is null || BiPed.Instance is not { } player)
+        if (rb is null || Stage.Player is not { } player)
             return;
 
         rb.UseGravity = false;

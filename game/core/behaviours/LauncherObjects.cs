@@ -31,7 +31,7 @@ public sealed class LauncherObjects : Component
 
     public void CameraShake(float startRadius) => MainCamera.AddCameraShake(startRadius, 0, ShakeLength);
 
-    public void StopTime(float forSeconds) => Game.Instance.StopTime(forSeconds);
+    public void StopTime(float forSeconds) => Stage.Game.StopTime(forSeconds);
 
     protected override void OnEnable()
     {

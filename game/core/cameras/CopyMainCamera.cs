@@ -9,7 +9,7 @@ public sealed class CopyMainCamera : Component, ICameraHooks
 
     void Follow()
     {
-        if (MainCamera.Instance is not { } main)
+        if (Stage.MainCamera is not { } main)
             return;
 
         Get<Camera>()?.CopyLensFrom(main);

@@ -31,7 +31,7 @@ public sealed class CutHoleIfInFrontOfCamera : Component
         originalMaterials = Renderer.Materials;
         newMaterials = Array.ConvertAll(
             originalMaterials,
-            material => GlobalReferences.Instance.GetCuttoutVersionOfMaterial(material)
+            material => Stage.References.GetCuttoutVersionOfMaterial(material)
         );
     }
 

@@ -29,7 +29,7 @@ public sealed partial class Game
     public void CameraTransformUpdated()
     {
         UpdatePositionInFrontOfCameraComponents();
-        float height = GroundHeight + (LightingSettings.Instance?.CurrentState.RoadHeightOffset ?? 0);
+        float height = GroundHeight + (Stage.LightingSettings?.CurrentState.RoadHeightOffset ?? 0);
         SkySphere.Position = MainCamera.InstancePos.WithY(height);
     }
 
@@ -129,7 +129,7 @@ public sealed partial class Game
         if (
             HasEndedGame
             && IsChallengeLoaded
-            && BiPed.Instance is { UnscaledTimeSinceDeath: > SecondsBeforeFollowingChallengers }
+            && Stage.Player is { UnscaledTimeSinceDeath: > SecondsBeforeFollowingChallengers }
         )
         {
             float furthest = FurthestStandingChallenger();

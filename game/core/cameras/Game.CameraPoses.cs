@@ -114,7 +114,7 @@ public sealed partial class Game
         {
             float z = IsMenuOffsetOverridden
                 ? OverridenMainMenuCameraZOffset
-                : BiPed.Instance?.BellyCenter.Z ?? CharacterSpawnOffsetInChunk;
+                : Stage.Player?.BellyCenter.Z ?? CharacterSpawnOffsetInChunk;
             return MathF.Max(LeastMenuOffset, z - PreGameCameraLookat.Z);
         }
     }
@@ -135,7 +135,7 @@ public sealed partial class Game
             Vector3 walker = BiPed.InstancePos;
             var target = new Vector3(0, HeadHeightWithoutWalker, walker.Z);
             float squarish = PauseSquarishness;
-            if (BiPed.Instance is { Head: not null } player)
+            if (Stage.Player is { Head: not null } player)
                 target =
                     player.HeadCenter
                     + PauseMenuHeadCameraLookatOffset
@@ -167,11 +167,11 @@ public sealed partial class Game
     bool IsMenuOffsetOverridden => OverridenMainMenuCameraZOffset > MenuOffsetUnsetBelow;
 
     public Vector3 GetGameplayCameraPosition(Vector3 characterPos, int index) =>
-        characterPos + World.Instance.CamPos(index);
+        characterPos + Stage.World.CamPos(index);
 
     public Vector3 GetGameplayCameraLookat(Vector3 characterPos, int index) =>
         characterPos
-        + World.Instance.CamOffset(index)
+        + Stage.World.CamOffset(index)
         + new Vector3(
             0,
             GameplayLookAtHeight + PortraitLookUp * Utils.LinearMap(AspectRatio, 1, PhoneAspectRatio),
@@ -200,7 +200,7 @@ public sealed partial class Game
 
     (int From, int To, float Blend) GameplayPosesAt(float z)
     {
-        World world = World.Instance;
+        World world = Stage.World;
         if (!world.UseCheckpointCameras)
             return (0, 1, Utils.SafeRatio1(z, world.PlayerCameraTransitionDist));
 

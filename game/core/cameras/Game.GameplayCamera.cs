@@ -30,7 +30,7 @@ public sealed partial class Game
 
     CameraShot GameplayShot()
     {
-        BiPed? player = BiPed.Instance;
+        BiPed? player = Stage.Player;
         Vector3 feet = player?.AverageFootPos ?? CharacterSpawnOffset;
         feet.Z = MathF.Max(feet.Z, CharacterSpawnOffset.Z);
         CameraShot shot = Shot(GetCurrentGameplayCameraPosition(feet), GetCurrentGameplayCameraLookat(feet));
@@ -53,7 +53,7 @@ public sealed partial class Game
     {
         get
         {
-            BiPed? player = BiPed.Instance;
+            BiPed? player = Stage.Player;
             return PlayerHasDiedThisRound
                 && (
                     player is null

@@ -14,9 +14,9 @@ public sealed partial class Game
     public LagToTransform? LogoMover { get; set; }
     public Vector3 StartupLogoScale { get; set; } = new(0.55f);
 
-    static Vector3 LogoStartupPosition => LogoPosition(CameraType.StartupCamera, 0);
+    Vector3 LogoStartupPosition => LogoPosition(CameraType.StartupCamera, 0);
 
-    static Vector3 LogoTitlePosition => LogoPosition(CameraType.CheckpointStart, LogoScreenHeight);
+    Vector3 LogoTitlePosition => LogoPosition(CameraType.CheckpointStart, LogoScreenHeight);
 
     public void DesiredLogoPositioning(
         LagToTransform lagger,
@@ -71,9 +71,9 @@ public sealed partial class Game
         return wasLeftElsewhere || isInMenu;
     }
 
-    static Vector3 LogoPosition(CameraType camera, float screenHeight) =>
+    Vector3 LogoPosition(CameraType camera, float screenHeight) =>
         PositionInFrontOfCamera.GetPositionInFrontOfCamera(
-            PositionInFrontOfCamera.GetCameraStateForType(camera),
+            PositionInFrontOfCamera.GetCameraStateForType(Stage, camera),
             new Vector3(LogoPlaneX, screenHeight, 0),
             useWorldPosForX: true,
             useWorldPosForY: false,

@@ -69,7 +69,7 @@ public sealed class LagToTransform : Component
 
     public void UpdateInternal(float timePassed)
     {
-        float speed = Game.Instance?.GameplayTimeScale ?? 1;
+        float speed = Stage.Game?.GameplayTimeScale ?? 1;
         frameProgress += MathF.Min(timePassed, LongestUpdate) / SubStep * speed;
 
         CarryOutsideMoves();

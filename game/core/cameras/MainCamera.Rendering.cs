@@ -75,7 +75,7 @@ public sealed partial class MainCamera : ICameraHooks
     public void BeforeRender()
     {
         Cam.Background = Colour.White.WithAlpha(0);
-        Cam.Clear = Game.Instance.DontDrawBackground ? CameraClear.Solid : CameraClear.Depth;
+        Cam.Clear = Stage.Game.DontDrawBackground ? CameraClear.Solid : CameraClear.Depth;
     }
 
     // The layers drawn after this camera copy its lens, and the pointer aims through it, so the close-up ends here.
@@ -88,7 +88,7 @@ public sealed partial class MainCamera : ICameraHooks
     // Narrows only the world's picture near the end-of-run menu, in step with how close the camera has come to it.
     float WorldFieldOfView()
     {
-        Game game = Game.Instance;
+        Game game = Stage.Game;
         closeUp = Maths.MoveTowards(
             closeUp,
             game.EndOfRunCloseUpAmount,
@@ -104,7 +104,7 @@ public sealed partial class MainCamera : ICameraHooks
     // Close-ups get a short distance, and with it sharper shadows.
     float ShadowDistanceForView(float distance)
     {
-        Game game = Game.Instance;
+        Game game = Stage.Game;
         distance = Maths.Lerp(distance, SettingsShadowDistance, game.SettingsInViewAmount);
         distance = Maths.Lerp(StartupShadowDistance, distance, game.StartupCameraTransitionOutAmount);
 

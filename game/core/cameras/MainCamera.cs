@@ -51,7 +51,7 @@ public sealed partial class MainCamera : Component
         audioSources.GetClampedElementOrDefault((int)mixerGroup);
 
     public void UpdateAndCaptureSharingFrame() =>
-        Recorder?.UpdateAndCaptureFrame(Clock.UnscaledDelta, Vimora.ScreenSource.Instance);
+        Recorder?.UpdateAndCaptureFrame(Clock.UnscaledDelta, Stage.ScreenSource);
 
     protected override void OnCreate()
     {
@@ -61,7 +61,7 @@ public sealed partial class MainCamera : Component
         listener = GetInChildren<AudioListener>()!;
         Recorder = GetInChildren<Vimora.Recorder>();
 
-        AudioMixer mixer = GlobalReferences.Instance.MasterMixer;
+        AudioMixer mixer = Stage.References.MasterMixer;
         audioSources =
         [
             .. Enum.GetNames<AudioMixerType>()

@@ -29,9 +29,10 @@ public sealed class PositionInFrontOfCamera : Component
     Quaternion startingRotation = Quaternion.Identity;
     bool started;
 
-    public static CameraState GetCameraStateForType(CameraType cameraType)
+    /// <summary>The pose that a game's camera takes for a camera type; the main camera's own for the rest.</summary>
+    public static CameraState GetCameraStateForType(Stage stage, CameraType cameraType)
     {
-        Game game = Game.Instance;
+        Game game = stage.Game;
         float fov = game.DefaultFieldOfView;
         CharacterLauncherMachine machine = game.LauncherMachine;
         return cameraType switch
@@ -70,11 +71,9 @@ public sealed class PositionInFrontOfCamera : Component
             CameraType.StartupCamera => new CameraState(game.StartupCameraPosition, game.StartupCameraRotation, fov),
             CameraType.CharacterSetsSelect => new CameraState(Vector3.Zero, Quaternion.Zero, fov),
             CameraType.PauseMenu => game.PauseMenuCameraState,
-            _ => new CameraState(
-                MainCamera.InstancePos,
-                MainCamera.InstanceRot,
-                MainCamera.Instance?.FieldOfView ?? fov
-            ),
+            _ => stage.MainCamera is { } main
+                ? new CameraState(main.Transform.Position, main.Transform.Rotation, main.FieldOfView)
+                : new CameraState(Vector3.Zero, Quaternion.Identity, fov),
         };
 
         CameraState Looking(Vector3 from, Vector3 target) => CameraState.LookingAt(from, target, fov);
@@ -128,7 +127,7 @@ public sealed class PositionInFrontOfCamera : Component
             UpDirection = Transform.Up;
         }
 
-        CameraState state = CameraStateFromOverride?.CameraState ?? GetCameraStateForType(CameraType);
+        CameraState state = CameraStateFromOverride?.CameraState ?? GetCameraStateForType(Stage, CameraType);
         Vector3 position = GetPositionInFrontOfCamera(
             state,
             OffsetFromCamera,
@@ -148,11 +147,11 @@ public sealed class PositionInFrontOfCamera : Component
 
     protected override void OnEnable()
     {
-        Game.Instance.PositionInFrontOfCameras.AddUnique(this);
+        Stage.Game.PositionInFrontOfCameras.AddUnique(this);
         UpdateTransform();
     }
 
-    protected override void OnDisable() => Game.Instance?.PositionInFrontOfCameras.Remove(this);
+    protected override void OnDisable() => Stage.Game?.PositionInFrontOfCameras.Remove(this);
 
     static float ViewportFraction(float fromCentre, float screenLengthInSquares) =>
         0.5f + Math.Clamp(fromCentre, -1, 1) / 2 / screenLengthInSquares;

@@ -11,7 +11,7 @@ public sealed class SecondaryCamera : Component, ICameraHooks
 
     public void BeforeCull()
     {
-        if (LightingSettings.Instance is { DirectionalLight: var sun } lighting)
+        if (Stage.LightingSettings is { DirectionalLight: var sun } lighting)
         {
             // The display takes the HUD's colours but keeps the scene's light direction.
             Quaternion direction = sun.Transform.Rotation;
@@ -22,14 +22,14 @@ public sealed class SecondaryCamera : Component, ICameraHooks
         myCamera.CopyLensFrom(parentCamera);
         prevShadowDistance = Graphics.ShadowDistance;
         Graphics.ShadowDistance = HudShadowDistance;
-        MainCamera.Current?.UpdateAndCaptureSharingFrame();
+        Stage.MainCameraRig?.UpdateAndCaptureSharingFrame();
     }
 
     public void BeforeRender() => myCamera.Clear = CameraClear.Depth;
 
     public void AfterRender()
     {
-        if (LightingSettings.Instance is { } lighting)
+        if (Stage.LightingSettings is { } lighting)
             lighting.CurrentState.ApplyState(true);
 
         Graphics.ShadowDistance = prevShadowDistance;

@@ -30,7 +30,7 @@ public sealed class TemporaryCameraOverride : Component
         new(
             Transform.Position + Transform.Rotation * new Vector3(currentCameraShakeOffset, 0),
             Transform.Rotation,
-            Fov > 0 ? Fov : MainCamera.Current?.FovSetter.DesiredXFieldOfView ?? 0,
+            Fov > 0 ? Fov : Stage.MainCameraRig?.FovSetter.DesiredXFieldOfView ?? 0,
             Drag,
             Acceleration
         );
@@ -44,7 +44,7 @@ public sealed class TemporaryCameraOverride : Component
 
     protected override void OnFrame()
     {
-        if (MainCamera.Current is null)
+        if (Stage.MainCameraRig is null)
             return;
 
         Shake();
@@ -54,7 +54,7 @@ public sealed class TemporaryCameraOverride : Component
 
     protected override void OnLateFrame()
     {
-        if (MainCamera.Current is not null)
+        if (Stage.MainCameraRig is not null)
             MainCamera.OverrideCameraState = CameraState;
     }
 

@@ -16,11 +16,11 @@ public sealed class VloggerCamera : Component
     Camera cam = null!;
 
     bool IsShown =>
-        Game.Instance.IsInGameplay
-        && BiPed.Instance is { } player
+        Stage.Game.IsInGameplay
+        && Stage.Player is { } player
         && attachedToBody is { } part
         && part.ParentSlice.BiPed == player
-        && (!player.HasFallenOver || part.Transform.Position.Y >= Game.Instance.SkySphere.Position.Y);
+        && (!player.HasFallenOver || part.Transform.Position.Y >= Stage.Game.SkySphere.Position.Y);
 
     protected override void OnStart()
     {

@@ -12,7 +12,7 @@ public sealed class WorldCamera : Component, ICameraHooks
     {
         Transform.LocalRotation = Quaternion.Identity;
         Transform.Position =
-            parentCamera.Transform.Position + Vector3.Right * (PulledBackDistance * Game.Instance.LevelBackAmount);
+            parentCamera.Transform.Position + Vector3.Right * (PulledBackDistance * Stage.Game.LevelBackAmount);
         cam.CopyLensFrom(parentCamera);
     }
 

@@ -23,8 +23,8 @@ public sealed partial class Game
     /// <summary>Redraws the mask around the player and hands it to the cut-out materials.</summary>
     public void UpdateCuttout()
     {
-        int width = Math.Max(1, (int)(MainCamera.Instance.PixelWidth * CutoutMaskScale));
-        int height = Math.Max(1, (int)(MainCamera.Instance.PixelHeight * CutoutMaskScale));
+        int width = Math.Max(1, (int)(Stage.MainCamera.PixelWidth * CutoutMaskScale));
+        int height = Math.Max(1, (int)(Stage.MainCamera.PixelHeight * CutoutMaskScale));
         if (CuttoutMaskTexture is null || CuttoutMaskTexture.Width != width || CuttoutMaskTexture.Height != height)
         {
             CuttoutMaskTexture?.Dispose();
@@ -35,13 +35,13 @@ public sealed partial class Game
         CuttoutMaskTexture.Clear(Colour.Black);
         if (PlayerBounds() is { } body)
             AddCuttoutHole(body.Centre, Utils.MaxAbsElement(body.Size));
-        GlobalReferences.Instance.SetCuttoutTexture(CuttoutMaskTexture);
+        Stage.References.SetCuttoutTexture(CuttoutMaskTexture);
     }
 
     /// <summary>Draws a hole if scenery may stand between the point and the camera, and says whether it did.</summary>
     public bool AddCuttoutHole(Vector3 position, float radius)
     {
-        Camera camera = MainCamera.Instance;
+        Camera camera = Stage.MainCamera;
         Vector3 toCamera = camera.Transform.Position - position;
         int cuttable = Layers.Cuttable.Mask | Layers.Car.Mask | Layers.CarWheel.Mask;
         var halfExtents = new Vector3(radius, radius, toCamera.Length() / 2);
@@ -60,7 +60,7 @@ public sealed partial class Game
         Vector3 rim = camera.WorldToScreen(position + camera.Transform.Right * radius) * CutoutMaskScale;
         float reach = MathF.Abs(rim.X - centre.X);
         CuttoutMaskTexture?.Draw(
-            GlobalReferences.Instance.CuttoutCircleMask,
+            Stage.References.CuttoutCircleMask,
             new Rect(centre.X - reach, centre.Y - reach, 2 * reach, 2 * reach)
         );
 

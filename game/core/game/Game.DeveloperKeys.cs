@@ -56,7 +56,7 @@ public sealed partial class Game
 
     void BeginReplay()
     {
-        InventoryItem reached = Inventory.Instance.DistanceReached;
+        InventoryItem reached = Stage.Inventory.DistanceReached;
         bool isInRecordedChunk =
             Utils.SafeDivide(RecordedFromDistanceReached, LengthPerChunk)
             == Utils.SafeDivide(reached.Value, LengthPerChunk);

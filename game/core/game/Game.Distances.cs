@@ -36,7 +36,7 @@ public sealed partial class Game
 
     /// <summary>The scene z of a distance, also in the world whose distances count pavers.</summary>
     public float GetWorldPositionForDistanceReached(int distanceReached) =>
-        World.Instance.EverIncreasingCheckpointSize && CrackAtPaver(distanceReached) is { } crack
+        Stage.World.EverIncreasingCheckpointSize && CrackAtPaver(distanceReached) is { } crack
             ? crack.MaxPos
             : GetWorldFromDistance(distanceReached);
 
@@ -45,8 +45,8 @@ public sealed partial class Game
         if (HasFoundCorrectSpawnPos)
             return;
 
-        int checkpoint = World.Instance.LastCheckpointDistance;
-        if (World.Instance.EverIncreasingCheckpointSize)
+        int checkpoint = Stage.World.LastCheckpointDistance;
+        if (Stage.World.EverIncreasingCheckpointSize)
         {
             // The crack exists only once its chunk has been built; until then this is tried again every frame.
             Crack? crack = CrackAtPaver(checkpoint);

@@ -58,7 +58,7 @@ public sealed partial class Game
         UpdateMenus();
         UpdateLaunchModeGround();
         UpdateShaderGlobals();
-        PCFFont.Instance.Update();
+        Stage.PCFFont.Update();
         UpdateCoins();
         UpdatePresents();
         UpdateCountDownTimer();
@@ -102,19 +102,19 @@ public sealed partial class Game
     {
         using ProfilerBlock? section = ProfilerBlock.Start(nameof(UpdateProgress));
         Leaderboards.Update();
-        Achievements.Instance.CheckAchievements();
+        Stage.Achievements.CheckAchievements();
         DeathStingers.PreloadNextClip();
         RebaseClock();
         RestartFailedTutorial();
         CheckLeaderboardSignin();
-        if (HasPlayerStartedStepping && BiPed.Instance is { HasFallenOver: false })
+        if (HasPlayerStartedStepping && Stage.Player is { HasFallenOver: false })
             YouDied.SetActive(false);
     }
 
     void UpdateMixer()
     {
         bool mute = WendleChallenges.GameShouldBePaused || WendleKorvanePlus.IsScreenUp;
-        GlobalReferences.Instance.UpdateMixerVolumes(
+        Stage.References.UpdateMixerVolumes(
             forceNoSounds: mute || MainButtons.ShouldMuteSoundForAd,
             forceNoMusic: mute
         );
@@ -133,7 +133,7 @@ public sealed partial class Game
 
     void UpdateCulling()
     {
-        if (MainCamera.Instance is not { } camera)
+        if (Stage.MainCamera is not { } camera)
             return;
 
         int background = Layers.SkySphere.Mask | Layers.Default.Mask;

@@ -91,7 +91,7 @@ public sealed partial class Game
         IsInGameplay
         && !PlayerHasDiedThisRound
         && InGameMenuState == InGameMenuState.None
-        && BiPed.Instance is { IsReversingDeath: false };
+        && Stage.Player is { IsReversingDeath: false };
 
     public bool CanQuit => IsInWorldSelect;
 

@@ -18,11 +18,11 @@ public sealed partial class Game
         PlayerHasDiedThisRound = false;
         HasEndedGame = false;
 
-        World previousWorld = World.Instance;
+        World previousWorld = Stage.World;
         ChooseWorldForNextRun();
         ResetRunClocks();
 
-        Vector3 offset = RebaseLevel(isNewWorld: World.Instance != previousWorld);
+        Vector3 offset = RebaseLevel(isNewWorld: Stage.World != previousWorld);
         RespawnPlayer();
         ShiftBystanders(offset);
         SceneReloads++;
@@ -30,7 +30,7 @@ public sealed partial class Game
         OverridenMainMenuCameraZOffset = float.MinValue;
         MainMenuCameraZOffset =
             IsInChallengePrepare || IsInWorldSelect ? DesiredMainMenuCameraZOffset : MainMenuCameraZOffset + offset.Z;
-        LightingSettings.Instance?.OffsetEffects(offset);
+        Stage.LightingSettings?.OffsetEffects(offset);
         UpdatePositionInFrontOfCameraComponents();
 
         ThisGame.Reset();
@@ -72,7 +72,7 @@ public sealed partial class Game
     // The walkway is endless but floats are not, so the last checkpoint's chunk is brought back to the origin.
     Vector3 RebaseLevel(bool isNewWorld)
     {
-        int baseChunk = World.Instance.LastCheckpointChunk;
+        int baseChunk = Stage.World.LastCheckpointChunk;
         int baseDistance = baseChunk * LengthPerChunk;
         Vector3 offset = isNewWorld ? Vector3.Zero : Vector3.Back * (baseDistance - DistanceReachedAtStartScene);
         if (isNewWorld)
@@ -82,7 +82,7 @@ public sealed partial class Game
             MainCamera.InstancePos += offset;
         DistanceReachedAtStartScene = baseDistance;
 
-        TaggedAssets.Instance.ClearAssets();
+        Stage.TaggedAssets.ClearAssets();
         RandomisedLevelComponent.ClearTopLevelSeed();
         LevelChunks.SetBaseChunkIndex(baseChunk, WasChallengeLoaded || IsChallengeLoaded);
 

@@ -26,14 +26,14 @@ public sealed partial class Game
     bool hasShownHalloweenRunText;
     bool checkEnterWorldSpawns;
 
-    public bool HasPlayerStartedStepping => BiPed.Instance is { HasStartedStepping: true };
+    public bool HasPlayerStartedStepping => Stage.Player is { HasStartedStepping: true };
     public bool HasPlayerDied => PlayerHasDiedThisRound;
     public float TimeSincePlayerLastDied => UnscaledTime - PlayerLastDiedAtTime;
-    public int CurrentCostumeIndex => Inventory.Instance.SelectedCharacter.Value;
+    public int CurrentCostumeIndex => Stage.Inventory.SelectedCharacter.Value;
 
     /// <summary>The tutorial is the first chunk of City.</summary>
     public bool HasPassedTutorial =>
-        CurrentWorldType != WorldType.City || Inventory.Instance.DistanceReached.Value >= LengthPerChunk;
+        CurrentWorldType != WorldType.City || Stage.Inventory.DistanceReached.Value >= LengthPerChunk;
 
     public bool ForceRecord => Input.IsHeld(Key.D) || StickerEditorMenu.ShouldBeRecording;
 
@@ -54,8 +54,8 @@ public sealed partial class Game
 
     public void PlayerDied()
     {
-        bool leftForMenu = BiPed.Instance is { DeathType: DeathType.MenuSwap };
-        if (World.Instance.IsTimed && !leftForMenu)
+        bool leftForMenu = Stage.Player is { DeathType: DeathType.MenuSwap };
+        if (Stage.World.IsTimed && !leftForMenu)
             KeepBestTime();
         Score.UpdateBestScoreText();
 
@@ -69,9 +69,9 @@ public sealed partial class Game
         TellHubAboutProgress();
         OverridenMainMenuCameraZOffset = float.MinValue;
         MainMenuCameraZOffset = DesiredMainMenuCameraZOffset;
-        RealtimeScoreSharing.UpdateShareData();
+        RealtimeScoreSharing.UpdateShareData(Stage);
         MainButtons.ResetMenuButtons();
-        Mission.Instance.OnFall();
+        Stage.Mission.OnFall();
     }
 
     /// <summary>Closes the run for good, once no revive can follow. Later calls in the same run do nothing.</summary>
@@ -83,7 +83,7 @@ public sealed partial class Game
         HasEndedGame = true;
         if (!canceledGames && HasPassedTutorial)
         {
-            Inventory.Instance.Games.Value++;
+            Stage.Inventory.Games.Value++;
             SubmitScores();
         }
 
@@ -102,7 +102,7 @@ public sealed partial class Game
     // Against the clock, lower is better and 0 means no time yet.
     void KeepBestTime()
     {
-        InventoryItem best = Inventory.Instance.BestScore;
+        InventoryItem best = Stage.Inventory.BestScore;
         if (best.Value <= 0)
         {
             best.Value = Score.CurrentScore;
@@ -117,9 +117,9 @@ public sealed partial class Game
     void SubmitScores()
     {
         int hundredths = Utils.FloorToInt(Score.TotalGameTime * 100);
-        Leaderboards.SubmitScore(Leaderboards.Scores, World.Instance.IsTimed ? hundredths : Score.CurrentScore);
-        if (!IsChallengeLoaded && !World.Instance.EverIncreasingCheckpointSize)
-            Leaderboards.SubmitScore(Leaderboards.DistanceReached, Inventory.Instance.DistanceReached.Value);
+        Leaderboards.SubmitScore(Leaderboards.Scores, Stage.World.IsTimed ? hundredths : Score.CurrentScore);
+        if (!IsChallengeLoaded && !Stage.World.EverIncreasingCheckpointSize)
+            Leaderboards.SubmitScore(Leaderboards.DistanceReached, Stage.Inventory.DistanceReached.Value);
     }
 
     static void TellHubAboutProgress()
@@ -141,7 +141,7 @@ public sealed partial class Game
     {
         bool isIdle =
             !HasPlayerStartedStepping || (PlayerHasDiedThisRound && TimeSincePlayerLastDied > SignInPromptAfterDeath);
-        if (isIdle && HasPassedTutorial && !IsDoingStartupOrTransitionOut && !Inventory.Instance.HasTriedSignIn.Bool)
+        if (isIdle && HasPassedTutorial && !IsDoingStartupOrTransitionOut && !Stage.Inventory.HasTriedSignIn.Bool)
             Leaderboards.PermitLoginView();
     }
 
@@ -167,7 +167,7 @@ public sealed partial class Game
         else if (!hasShownHalloweenRunText && !IsPaused && CurrentWorldType == WorldType.Halloween)
         {
             hasShownHalloweenRunText = true;
-            if (World.Instance.DistanceReached.Value > World.Instance.CheckpointLength && !MissionDisplay.IsOnScreen)
+            if (Stage.World.DistanceReached.Value > Stage.World.CheckpointLength && !MissionDisplay.IsOnScreen)
                 HalloweenRunText.SetActive(true);
         }
     }

@@ -54,7 +54,7 @@ public sealed partial class Game
 
     public float UnscaledTimeSinceReset => UnscaledTimeOfReset is { } reset ? MathF.Max(0, UnscaledTime - reset) : 0;
 
-    public bool ShouldShowCountDownTimerThisGame => World.Instance.IsTimed || IsChallengeLoaded;
+    public bool ShouldShowCountDownTimerThisGame => Stage.World.IsTimed || IsChallengeLoaded;
 
     /// <summary>The speed at which physics and the walker should run now.</summary>
     public float DesiredTimeScale
@@ -74,26 +74,26 @@ public sealed partial class Game
     /// <summary>How many of the run's speed-ups end its amble: 1 when it set off at one, else 0.</summary>
     int AmbleSpeedups => RunAmble < 1 ? 1 : 0;
 
-    float RunAmble => World.Instance.Amble.Evaluate(DistanceReachedAtStartScene);
+    float RunAmble => Stage.World.Amble.Evaluate(DistanceReachedAtStartScene);
 
     /// <summary>How far through the world's speed-ups the run is, from 0 to 1.</summary>
     float SpeedupProgress =>
-        Utils.SafeRatio0(CurrentSpeedupIndex - AmbleSpeedups, World.Instance.IncrementalSpeeds.Length - 1);
+        Utils.SafeRatio0(CurrentSpeedupIndex - AmbleSpeedups, Stage.World.IncrementalSpeeds.Length - 1);
 
     float SpeedForSpeedup(int index) =>
         index < AmbleSpeedups
             ? RunAmble
-            : World.Instance.IncrementalSpeeds.GetClampedElementOrDefault(index - AmbleSpeedups);
+            : Stage.World.IncrementalSpeeds.GetClampedElementOrDefault(index - AmbleSpeedups);
 
     /// <summary>The slow motion of a fall. The splits have none: they are slow enough by themselves.</summary>
     public float SlowdownEffectTimeScale
     {
         get
         {
-            if (World.Instance.AutoRevive)
+            if (Stage.World.AutoRevive)
                 return 1;
 
-            if (PlayerHasDiedThisRound && BiPed.Instance is { DeathType: not DeathType.Stretch } player)
+            if (PlayerHasDiedThisRound && Stage.Player is { DeathType: not DeathType.Stretch } player)
                 TimeSlowdownStartingAtTime = MathF.Max(TimeSlowdownStartingAtTime, player.UnscaledTimeOfDeath);
             return TimeSlowdownStartingAtTime >= 0
                 ? TimeSlowdownCurve.Evaluate(UnscaledTime - TimeSlowdownStartingAtTime)
@@ -103,8 +103,8 @@ public sealed partial class Game
 
     public bool IsDoingDeathSlowdown =>
         PlayerHasDiedThisRound
-        && BiPed.Instance is not null
-        && !World.Instance.AutoRevive
+        && Stage.Player is not null
+        && !Stage.World.AutoRevive
         && TimeSincePlayerLastDied < Utils.GetAnimationCurveLength(TimeSlowdownCurve);
 
     public void DoTimeSlowdown()
@@ -124,7 +124,7 @@ public sealed partial class Game
 
     public void DoSpeedup()
     {
-        World world = World.Instance;
+        World world = Stage.World;
         CurrentSpeedupIndex = Math.Min(CurrentSpeedupIndex + 1, world.IncrementalSpeeds.Length - 1 + AmbleSpeedups);
         if (CurrentWorldType == WorldType.Holiday)
             return;
@@ -142,7 +142,7 @@ public sealed partial class Game
 
     float RewindSpeed()
     {
-        if (!PlayerHasDiedThisRound || BiPed.Instance is not { IsReversingDeath: true } player)
+        if (!PlayerHasDiedThisRound || Stage.Player is not { IsReversingDeath: true } player)
             return 1;
 
         // Holding the slow-down at its start makes it play again once the rewind ends, which gives the player a moment.

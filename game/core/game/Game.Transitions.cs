@@ -68,7 +68,7 @@ public sealed partial class Game
             case MenuState.WorldSelect:
                 AbandonWalk();
                 if (WorldSelectMenu.SwitchToWorld == WorldType.AllWorlds)
-                    Inventory.Instance.SelectedWorldType.Value = NoWorldSelected;
+                    Stage.Inventory.SelectedWorldType.Value = NoWorldSelected;
                 break;
             case MenuState.StickerEditor:
                 AbandonWalk();
@@ -107,7 +107,7 @@ public sealed partial class Game
 
         WorldSelectMenu.CurrentSelectedWorld = (int)world.WorldType;
         if (world.IsUnlocked())
-            Inventory.Instance.SelectedWorldType.Value = (int)world.WorldType;
+            Stage.Inventory.SelectedWorldType.Value = (int)world.WorldType;
     }
 
     void AbandonWalk()
@@ -127,13 +127,13 @@ public sealed partial class Game
         if (next == MenuState.Gameplay && MainCamera.InstancePos.Y > PrizeCameraHeight)
         {
             shift = MainMenuCameraPosition.Z - MainCamera.InstancePos.Z;
-            if (BiPed.Instance is { } player)
+            if (Stage.Player is { } player)
                 bodyShift = MainMenuCameraZOffset - player.BellyCenter.Z;
             TransitionWithWorldAlreadyIn = true;
         }
 
         LauncherMachine.Transform.Position += Vector3.Forward * shift;
-        BiPed.ActiveDeadInstance?.MoveWholeBody(Vector3.Forward * bodyShift);
+        Stage.DeadPlayer?.MoveWholeBody(Vector3.Forward * bodyShift);
         MainCamera.InstancePos += Vector3.Forward * shift;
         MainCamera.OverrideCameraState = default;
     }

@@ -91,7 +91,7 @@ public sealed partial class Game : Component
     public bool UseLowResShadows => useLowResShadows;
     public bool UseLessShadows => true;
     public bool DontDrawBackground => StickerEditorMenuAmount > 0.5f || DebugOptions.ForceDontDrawBackground;
-    public int DesiredQualityLevel => Inventory.Instance.DisableShadows.Bool ? 0 : 1;
+    public int DesiredQualityLevel => Stage.Inventory.DisableShadows.Bool ? 0 : 1;
 
     // Physics steps overwrite the unscaled delta, so the game restores it before any other component reads it.
     public override int Order => -100;
@@ -117,7 +117,7 @@ public sealed partial class Game : Component
         StartupCameraTransitionOutAmount = IsInStartupCamera ? 0 : 1;
 
         RepairSavedProgress();
-        Achievements.Instance.CheckAchievements();
+        Stage.Achievements.CheckAchievements();
         ChooseFirstWorld();
 
         CreateLaunchModeGround();
@@ -161,13 +161,13 @@ public sealed partial class Game : Component
         if (Unlockable.NewModeSwitch(out WorldType newlyUnlocked))
         {
             CurrentWorldType = newlyUnlocked;
-            Inventory.Instance.SelectedWorldType.Value = Array.FindIndex(
-                World.Worlds,
+            Stage.Inventory.SelectedWorldType.Value = Array.FindIndex(
+                Stage.Worlds,
                 world => world.WorldType == CurrentWorldType
             );
         }
 
-        int baseChunk = World.Instance.LastCheckpointChunk;
+        int baseChunk = Stage.World.LastCheckpointChunk;
         DistanceReachedAtStartScene = baseChunk * LengthPerChunk;
         LevelChunks.SetBaseChunkIndex(baseChunk, false);
     }

@@ -53,7 +53,7 @@ public sealed partial class Checkpoint
     void SetUpLabels()
     {
         CheckPointFont?.Owner.SetActive(false);
-        CheckPointFont?.TranslationKey = World.Instance.EverIncreasingCheckpointSize
+        CheckPointFont?.TranslationKey = Stage.World.EverIncreasingCheckpointSize
             ? Strings.CheckpointChallengeCheckpointText
             : Strings.Checkpoint;
 
@@ -77,14 +77,13 @@ public sealed partial class Checkpoint
     void WriteLevelLabel(FontRenderer label)
     {
         int chunkStart = Utils.SafeDivide(DistanceRequired, Game.LengthPerChunk) * Game.LengthPerChunk;
-        int scoringStart =
-            Utils.SafeDivide(World.Instance.ScoreStartDistance, Game.LengthPerChunk) * Game.LengthPerChunk;
-        LayOutLevelLabel(label, forChallenge: Game.Instance.IsChallengeLoaded);
-        if (Game.Instance.IsChallengeLoaded)
+        int scoringStart = Utils.SafeDivide(Stage.World.ScoreStartDistance, Game.LengthPerChunk) * Game.LengthPerChunk;
+        LayOutLevelLabel(label, forChallenge: Stage.Game.IsChallengeLoaded);
+        if (Stage.Game.IsChallengeLoaded)
         {
             WriteChallengeLabel(label);
         }
-        else if (World.Instance.EverIncreasingCheckpointSize)
+        else if (Stage.World.EverIncreasingCheckpointSize)
         {
             Transform.SetLocalYPosition(Game.PavementHeight);
             label.SetActualText(CheckpointNumber.ToString(CultureInfo.InvariantCulture));
@@ -95,7 +94,7 @@ public sealed partial class Checkpoint
         }
         else
         {
-            label.SetActualText(DistanceLabel(chunkStart, Translations.Instance.CurrentLanguage));
+            label.SetActualText(DistanceLabel(chunkStart, Stage.Translations.CurrentLanguage));
         }
     }
 
@@ -169,19 +168,19 @@ public sealed partial class Checkpoint
     void ShowStandingLabels(float atTime)
     {
         Show(LevelFont, atTime);
-        if (World.Instance.ShowCheckpointGoalText && isThereAnUnlockAheadOfMe)
+        if (Stage.World.ShowCheckpointGoalText && isThereAnUnlockAheadOfMe)
             Show(GoalFont, atTime);
     }
 
     void DipGoalLabelUnderMenus()
     {
         if (
-            Game.Instance.CurrentWorldType != WorldType.Halloween
+            Stage.Game.CurrentWorldType != WorldType.Halloween
             || GoalFont is not { Owner.ActiveSelf: true, Transform: var label }
         )
             return;
 
-        float target = Game.Instance.InGameMenuState == InGameMenuState.None ? 0 : GoalLabelDip;
+        float target = Stage.Game.InGameMenuState == InGameMenuState.None ? 0 : GoalLabelDip;
         label.SetLocalYPosition(Maths.MoveTowards(label.LocalPosition.Y, target, GoalLabelDipPerFrame));
     }
 

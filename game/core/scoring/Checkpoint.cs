@@ -58,7 +58,7 @@ public sealed partial class Checkpoint : Component
     {
         isFirstUpdate = true;
         DistanceRequired = FindDistance();
-        if (DistanceRequired != World.Instance.GetLastCheckpointAtDistance(DistanceRequired))
+        if (DistanceRequired != Stage.World.GetLastCheckpointAtDistance(DistanceRequired))
         {
             Log.Info("Nooo");
             Owner.SetActive(false);
@@ -66,7 +66,7 @@ public sealed partial class Checkpoint : Component
         }
 
         SetUpLabels();
-        ShowFlag(gold: World.Instance.EverIncreasingCheckpointSize);
+        ShowFlag(gold: Stage.World.EverIncreasingCheckpointSize);
         Effects?.SetActive(false);
         EffectsGold?.SetActive(false);
         extraEventParticleInstance?.SetActive(false);
@@ -90,7 +90,7 @@ public sealed partial class Checkpoint : Component
             DipGoalLabelUnderMenus();
         else if (UpRightAmount >= 0)
             SwingUp();
-        else if (Inventory.Instance.DistanceReached.Value >= DistanceRequired)
+        else if (Stage.Inventory.DistanceReached.Value >= DistanceRequired)
             Reach();
 
         RotateTransform.LocalRotation = Quaternion.AngleAxis(
@@ -103,14 +103,13 @@ public sealed partial class Checkpoint : Component
     int FindDistance()
     {
         float z = Transform.Position.Z;
-        Crack? crack = Game.Instance.MainPlayerGround.ClosestCrackBeforePosition(z + CrackSlack);
-        return crack?.PrevCrack?.DistanceReachedForCrack
-            ?? Game.Instance.GetDistanceForWorldPosition(z + DistanceSlack);
+        Crack? crack = Stage.Game.MainPlayerGround.ClosestCrackBeforePosition(z + CrackSlack);
+        return crack?.PrevCrack?.DistanceReachedForCrack ?? Stage.Game.GetDistanceForWorldPosition(z + DistanceSlack);
     }
 
     void Reach()
     {
-        IsGold = Inventory.Instance.LastLevelRank.Value > 0;
+        IsGold = Stage.Inventory.LastLevelRank.Value > 0;
         ShowFlag(IsGold);
 
         // A marker that appears behind the player was earned in an earlier run.
@@ -128,8 +127,8 @@ public sealed partial class Checkpoint : Component
 
     void Celebrate()
     {
-        World world = World.Instance;
-        Inventory saved = Inventory.Instance;
+        World world = Stage.World;
+        Inventory saved = Stage.Inventory;
         saved.GamesTotalWhenReachedLastCheckpoint.Value = saved.Games.Value;
 
         AwardCoins(world);
@@ -137,8 +136,8 @@ public sealed partial class Checkpoint : Component
         Utils.PlayUI(world.CheckpointCompleteOverrideSound ?? (IsGold ? TriggerSoundGold : TriggerSound));
 
         if (world.AllowSpeedCheckpoints)
-            Game.Instance.DoSpeedup();
-        Mission.Instance.OnAction(MissionInfo.ActionType.Checkpoint, 1, "");
+            Stage.Game.DoSpeedup();
+        Stage.Mission.OnAction(MissionInfo.ActionType.Checkpoint, 1, "");
         saved.CheckpointsInCurrentWorld.Value++;
     }
 
@@ -151,7 +150,7 @@ public sealed partial class Checkpoint : Component
             : world.CheckpointNormalCoinsAmount;
         int coins = CoinAwardFactor * award;
 
-        Game.Instance.AddCollectedCoin(
+        Stage.Game.AddCollectedCoin(
             GetCoinPos(),
             Quaternion.Identity,
             CoinDestination.CoinCounterMainMenu,
@@ -160,18 +159,18 @@ public sealed partial class Checkpoint : Component
             upOnly: true,
             forwardsOnly: true
         );
-        Mission.Instance.OnAction(MissionInfo.ActionType.Coins, coins, "");
+        Stage.Mission.OnAction(MissionInfo.ActionType.Coins, coins, "");
     }
 
     /// <summary>Returns how long the other labels must wait for the presents' own.</summary>
     float DeliverPresents(World world)
     {
-        Score score = Score.Instance;
+        Score score = Stage.Score;
         if (world.ScoreType != ScoreType.Collected || score.CollectedScore <= 0)
             return 0;
 
         int total = score.CollectedScore + score.CollectedComboScore;
-        Vector3 midFlight = Game.Instance.AddHolidayPresents(
+        Vector3 midFlight = Stage.Game.AddHolidayPresents(
             total,
             gotoPlayer: false,
             Transform.Position + Vector3.Down * PresentsLandBelow

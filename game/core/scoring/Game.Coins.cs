@@ -58,7 +58,7 @@ public sealed partial class Game
         bool forwardsOnly = false
     )
     {
-        Inventory.Instance.Coins.Value += valuePerCoin * count;
+        Stage.Inventory.Coins.Value += valuePerCoin * count;
         ThisGame.CoinsCollected += valuePerCoin * count;
 
         List<Coin> coins = CollectionWorth(valuePerCoin).Coins;
@@ -138,7 +138,7 @@ public sealed partial class Game
             return;
 
         foreach (CoinCollection collection in CoinCollections)
-            FlyCoins(collection.Coins, collection.CoinMesh ?? GlobalReferences.Instance.CoinMesh);
+            FlyCoins(collection.Coins, collection.CoinMesh ?? Stage.References.CoinMesh);
     }
 
     void FlyCoins(List<Coin> coins, Mesh mesh)
@@ -174,7 +174,7 @@ public sealed partial class Game
             SpawnSparkle(coin.Position);
 
         int layer = coin.Destination == CoinDestination.CoinCounterMainMenu ? Layers.UIWorld3D : Layers.Default;
-        Material gold = GlobalReferences.Instance.CoinMaterial;
+        Material gold = Stage.References.CoinMaterial;
         SceneRender.DrawMesh(mesh, coin.Placement, gold, layer, castShadows: false, receiveShadows: false);
         return true;
     }

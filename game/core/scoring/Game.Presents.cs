@@ -89,8 +89,8 @@ public sealed partial class Game
     void ScoreDeliveredPresent()
     {
         Score.AddStep(1);
-        Mission.Instance.OnAction(MissionInfo.ActionType.Score, 1, "");
-        GlobalReferences.Instance.PresentDepositSounds.PlayNextSound(AudioMixerType.Foley, 1);
+        Stage.Mission.OnAction(MissionInfo.ActionType.Score, 1, "");
+        Stage.References.PresentDepositSounds.PlayNextSound(AudioMixerType.Foley, 1);
     }
 
     Present TakeSparePresent()

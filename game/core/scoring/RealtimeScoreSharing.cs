@@ -9,19 +9,20 @@ public sealed class RealtimeScoreSharing : Component
     const float NearbyScoreShownFor = 5;
 
     // Each game reads and writes its packets in a buffer of its own.
-    static byte[] Buffer => Stage.Current.Services.GetOrAdd(static () => new Packet()).Bytes;
+    static byte[] BufferOf(Stage stage) => stage.Services.GetOrAdd(static () => new Packet()).Bytes;
 
     public FontRenderer Output { get; set; } = null!;
 
     float timeSinceGotNewData = -1;
 
-    public static void UpdateShareData()
+    public static void UpdateShareData(Stage stage)
     {
-        Inventory saved = Inventory.Instance;
-        int score = Core.Score.Instance.CurrentScore;
+        Inventory saved = stage.Inventory;
+        int score = stage.Score.CurrentScore;
         ShareData(
+            stage,
             new DataPacket(
-                Score: (short)(Game.Instance.PlayerHasDiedThisRound ? score : -score),
+                Score: (short)(stage.Game.PlayerHasDiedThisRound ? score : -score),
                 Legs: (byte)saved.SelectedLegs.Value,
                 Body: (byte)saved.SelectedBody.Value,
                 Head: (byte)saved.SelectedHead.Value
@@ -29,11 +30,12 @@ public sealed class RealtimeScoreSharing : Component
         );
     }
 
-    public static void ShareData(DataPacket packet) => BLEAdvertiseData(Utils.ToByteArray(packet, Buffer), PacketSize);
+    public static void ShareData(Stage stage, DataPacket packet) =>
+        BLEAdvertiseData(Utils.ToByteArray(packet, BufferOf(stage)), PacketSize);
 
-    public static DataPacket? GetNewData()
+    public static DataPacket? GetNewData(Stage stage)
     {
-        byte[] buffer = Buffer;
+        byte[] buffer = BufferOf(stage);
         return BLEGetNewBluetoothData(buffer, PacketSize) >= PacketSize
             ? Utils.FromByteArray<DataPacket>(buffer)
             : null;
@@ -41,7 +43,7 @@ public sealed class RealtimeScoreSharing : Component
 
     protected override void OnFrame()
     {
-        if (GetNewData() is { } packet)
+        if (GetNewData(Stage) is { } packet)
         {
             Output.TranslationKey = packet.Score < 0 ? Strings.NearbyScoreIsOn : Strings.NearbyScoreGot;
             Output.NumberToInsert = Utils.Abs(packet.Score);

@@ -47,7 +47,7 @@ public sealed partial class Score
 
     FontRenderer SpawnComboText(TranslationReference key, int comboNumber, int soundLevel)
     {
-        Colour colour = Game.Instance.GetColorForCombo(comboNumber);
+        Colour colour = Stage.Game.GetColorForCombo(comboNumber);
         FontRenderer text = ComboTextPrefab.Copy(null);
         text.TranslationKey = key;
         text.OutlineColor = colour * ComboOutlineShade;

@@ -48,11 +48,11 @@ public sealed partial class Score
     float coinsLastWantedInAtTime = -1000;
 
     public float ScaleWhenInMenu =>
-        Game.Instance.IsChallengeLoaded || World.Instance.IsTimed ? ScaleWhenInGame * LongNumberScale : ScaleWhenInGame;
+        Stage.Game.IsChallengeLoaded || Stage.World.IsTimed ? ScaleWhenInGame * LongNumberScale : ScaleWhenInGame;
 
     protected override void OnLateFrame()
     {
-        Game game = Game.Instance;
+        Game game = Stage.Game;
         ForgetDestroyedComboTexts();
 
         float cameraBlend = game.CurrentCameraLerpBetweenInGameAndMenu;
@@ -80,7 +80,7 @@ public sealed partial class Score
         if (BestScoreText is not null)
         {
             // The counter measures itself in font pixels.
-            float scoreWidth = Utils.SafeRatio0(counter.FontSize * counter.LastSetTotalWidth, PCFFont.Instance.Size);
+            float scoreWidth = Utils.SafeRatio0(counter.FontSize * counter.LastSetTotalWidth, Stage.PCFFont.Size);
             float bestScale = counter.FontSize > 0 ? sizeInMenu : 0;
             BestScoreText.Transform.SetLocalXPosition(scoreWidth + BestScoreGap * bestScale);
 
@@ -128,7 +128,7 @@ public sealed partial class Score
             || CharacterLauncherMachine.AreScreensInView;
         counter.FontSize = isHidden ? 0 : size * Maths.Lerp(ScaleWhenInGame, ScaleWhenInMenu, inMenu);
         counter.Alignment = game.IsChallengeLoaded ? 0.5f : Maths.Lerp(0.5f, 0, inMenu);
-        counter.InsideColor = game.IsChallengeLoaded ? GlobalReferences.Instance.LocalPlayerTextColor : Colour.White;
+        counter.InsideColor = game.IsChallengeLoaded ? Stage.References.LocalPlayerTextColor : Colour.White;
 
         float swell = game.PlayerHasDiedThisRound
             ? Game.GetDistanceForTime(ShadowCopySwellPerSecond * game.TimeSincePlayerLastDied)

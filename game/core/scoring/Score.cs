@@ -26,15 +26,15 @@ public sealed partial class Score : Component
     /// <summary>Points, or tenths of a second in a timed world.</summary>
     public int CurrentScore
     {
-        get => World.Instance.IsTimed ? Utils.FloorToInt(TotalGameTime * 10) : currentScore;
+        get => Stage.World.IsTimed ? Utils.FloorToInt(TotalGameTime * 10) : currentScore;
         set
         {
             if (value == currentScore)
                 return;
 
             currentScore = value;
-            InventoryItem best = Inventory.Instance.BestScore;
-            if (World.Instance.IsTimed || value <= best.Value)
+            InventoryItem best = Stage.Inventory.BestScore;
+            if (Stage.World.IsTimed || value <= best.Value)
                 return;
 
             best.Value = value;
@@ -42,20 +42,20 @@ public sealed partial class Score : Component
         }
     }
 
-    public float TotalGameTime => BiPed.Instance?.TotalTimeAliveStepping ?? 0;
+    public float TotalGameTime => Stage.Player?.TotalTimeAliveStepping ?? 0;
 
     public int CollectedComboScore =>
-        Math.Min(2 * Game.Instance.MainPlayerGround.LastCollectedComboNumber, MostCollectedComboScore);
+        Math.Min(2 * Stage.Game.MainPlayerGround.LastCollectedComboNumber, MostCollectedComboScore);
 
     public bool ShouldPopIntoFinalForm =>
-        Game.Instance.PlayerHasDiedThisRound && Game.Instance.TimeSincePlayerLastDied > FinalFormAfterDeath;
+        Stage.Game.PlayerHasDiedThisRound && Stage.Game.TimeSincePlayerLastDied > FinalFormAfterDeath;
 
     public bool ShouldShowNewBest => IsNewBest && ShouldPopIntoFinalForm;
 
     public void AddStep(int value)
     {
         CurrentScore += value;
-        RealtimeScoreSharing.UpdateShareData();
+        RealtimeScoreSharing.UpdateShareData(Stage);
     }
 
     public void ResetScore()
@@ -64,7 +64,7 @@ public sealed partial class Score : Component
         currentScore = 0;
         CollectedScore = 0;
         IsNewBest = false;
-        bestWasZero = Inventory.Instance.BestScore.Value == 0;
+        bestWasZero = Stage.Inventory.BestScore.Value == 0;
         counter.Reset();
     }
 
@@ -73,9 +73,9 @@ public sealed partial class Score : Component
         if (BestScoreText is null)
             return;
 
-        BestScoreText.Owner.SetActive(!Game.Instance.IsChallengeLoaded);
-        int best = Inventory.Instance.BestScore.Value;
-        if (World.Instance.IsTimed)
+        BestScoreText.Owner.SetActive(!Stage.Game.IsChallengeLoaded);
+        int best = Stage.Inventory.BestScore.Value;
+        if (Stage.World.IsTimed)
         {
             BestScoreText.SetActualText(Strings.BestScoreTimed.Formated(best / 10, best % 10));
         }

@@ -48,7 +48,7 @@ public partial class BadgeSelectMenu
             return;
         CurrentSelectedBadge += moved;
         AdjustPreviewObjects(moved);
-        Utils.PlayUI(CharacterTurnTable.Instance.TickSound, TickVolume);
+        Utils.PlayUI(Stage.CharacterTurnTable.TickSound, TickVolume);
     }
 
     void ChooseOpeningBadge()

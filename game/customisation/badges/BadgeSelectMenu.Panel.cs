@@ -27,7 +27,7 @@ public partial class BadgeSelectMenu
     {
         Canvas.SetActive(menuIn > 0);
 
-        float buttonsAmount = MathF.Min(Game.Instance.BadgeSelectMenuAmount, MathF.Abs(delayForZoomOut));
+        float buttonsAmount = MathF.Min(Stage.Game.BadgeSelectMenuAmount, MathF.Abs(delayForZoomOut));
         float buttonsIn = Game.GetDistanceForTimeHalfInverted(MenuMaths.LateAmount(buttonsAmount));
         ButtonCanvasOffset.SetAnchors(new Vector2(0, buttonsIn - 1), new Vector2(1, buttonsIn));
 
@@ -70,9 +70,9 @@ public partial class BadgeSelectMenu
         bool isOwned = !isLocked && badge.IsPurchased();
         bool canBuy = !isLocked && !isOwned && badge.CanAfford();
         if (isLocked)
-            AcceptButton.Icon = GlobalReferences.Instance.UIButtonLockedIcon;
+            AcceptButton.Icon = Stage.References.UIButtonLockedIcon;
         else
-            AcceptButton.Icon = isOwned ? GlobalReferences.Instance.UIButtonTickIcon : badge.CostIcon;
+            AcceptButton.Icon = isOwned ? Stage.References.UIButtonTickIcon : badge.CostIcon;
 
         AcceptButton.Interactable = isOwned || canBuy;
         AcceptButton.InvertColours = canBuy && ShouldFlashBadge;
@@ -80,7 +80,7 @@ public partial class BadgeSelectMenu
 
     void DrawArrows()
     {
-        float scale = CharacterTurnTable.Instance.SetArrowScale;
+        float scale = Stage.CharacterTurnTable.SetArrowScale;
         leftSetArrowState.UpdateAndDrawArrow(
             LeftArrowPos.Position,
             PressedSide < 0,

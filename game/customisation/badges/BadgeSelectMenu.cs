@@ -34,8 +34,8 @@ public partial class BadgeSelectMenu : CarouselMenu
     /// <summary>Runs from -1 to 0 while a purchase is admired; the menu then closes.</summary>
     float delayForZoomOut = 1;
 
-    public Vector3 DesiredCameraPosition => CharacterTurnTable.Instance.DesiredCameraPosition + CameraOffset;
-    public Vector3 DesiredCameraLookat => CharacterTurnTable.Instance.DesiredCameraLookat + CameraOffset;
+    public Vector3 DesiredCameraPosition => Stage.CharacterTurnTable.DesiredCameraPosition + CameraOffset;
+    public Vector3 DesiredCameraLookat => Stage.CharacterTurnTable.DesiredCameraLookat + CameraOffset;
     public int MaxScrollIndex => Badges.Length - 1;
 
     /// <summary>The badge saved for the character whose body is selected on the turntable.</summary>
@@ -63,7 +63,7 @@ public partial class BadgeSelectMenu : CarouselMenu
         FirstAffordableIndex = owned;
         CentreOn(PositionOf(SelectedSliceBadgeIndex));
 
-        Inventory.Instance.BadgeCount.Value = owned - 1;
+        Stage.Inventory.BadgeCount.Value = owned - 1;
         BadgeCounter.SetActualText(FormattableString.Invariant($"{owned - 1}/{Badges.Length - 1}"));
     }
 
@@ -75,7 +75,7 @@ public partial class BadgeSelectMenu : CarouselMenu
 
         if (badge.IsPurchased())
         {
-            Game.Instance.IsInCharacterSelect = true;
+            Stage.Game.IsInCharacterSelect = true;
             playEquipSFX |= badge.BadgeType != BadgeType.Empty;
         }
         else if (badge.CanAfford())
@@ -91,7 +91,7 @@ public partial class BadgeSelectMenu : CarouselMenu
 
     public void BackPressed()
     {
-        Game.Instance.IsInCharacterSelect = true;
+        Stage.Game.IsInCharacterSelect = true;
         if (BadgeResortOrder[CurrentSelectedBadge] != SelectedSliceBadgeIndex)
             PutWornBadgeBack();
     }
@@ -107,7 +107,7 @@ public partial class BadgeSelectMenu : CarouselMenu
         if (BadgeResortOrder.Length == 0)
             SortBadgeOrder();
 
-        var game = Game.Instance;
+        var game = Stage.Game;
         menuIn = MenuMaths.LateAmount(game.BadgeSelectMenuAmount);
         SlidePanels();
         CloseAfterPurchase();
@@ -133,7 +133,7 @@ public partial class BadgeSelectMenu : CarouselMenu
     void Buy(BadgeInfo badge)
     {
         badge.PurchaseBadge();
-        Inventory.Instance.BadgeCount.Value++;
+        Stage.Inventory.BadgeCount.Value++;
         delayForZoomOut = -1;
         Utils.PlayUI(PurchaseSound, PurchaseSoundVol);
         playEquipSFX = true;
@@ -149,7 +149,7 @@ public partial class BadgeSelectMenu : CarouselMenu
         {
             delayForZoomOut = MathF.Min(0, delayForZoomOut + 2 * Game.UnscaledDeltaTime);
             if (delayForZoomOut == 0)
-                Game.Instance.IsInCharacterSelect = true;
+                Stage.Game.IsInCharacterSelect = true;
         }
     }
 
@@ -163,9 +163,9 @@ public partial class BadgeSelectMenu : CarouselMenu
 
         if (!playUnequipSFX)
         {
-            playUnequipSFX = Game.Instance.IsInCharacterSelect;
+            playUnequipSFX = Stage.Game.IsInCharacterSelect;
         }
-        else if (menuIn > 0 && Game.Instance.IsInBadgeSelect)
+        else if (menuIn > 0 && Stage.Game.IsInBadgeSelect)
         {
             if (SelectedSliceBadgeIndex != 0)
                 Utils.PlayUI(UnequipSound, UnequipSoundVol);

@@ -10,7 +10,7 @@ public class BadgeUnlockUI : Component
     public void SetBadge(int index)
     {
         RemoveBadge();
-        child = CharacterBadgeProperty.Instance.Badges.GetElementOrDefault(index)?.ModelTemplate?.Copy(Transform);
+        child = Stage.CharacterBadgeProperty.Badges.GetElementOrDefault(index)?.ModelTemplate?.Copy(Transform);
         child?.Transform.LocalScale = BadgeScale;
         Layers.UI.ApplyToObject(child);
     }

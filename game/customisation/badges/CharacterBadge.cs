@@ -17,7 +17,7 @@ public class CharacterBadge : CharacterAttachement
     public int CurrentBadgeIndex =>
         Math.Max(parentSlice?.Properties.CharacterProperties.SelectedBadgeItem.Value ?? 0, 0);
     public bool IsPlayerBadge =>
-        parentSlice?.BiPed is { } wearer && (wearer == BiPed.ActiveDeadInstance || wearer == BiPed.Instance);
+        parentSlice?.BiPed is { } wearer && (wearer == Stage.DeadPlayer || wearer == Stage.Player);
 
     public override void SetParentSlice(CharacterSlice slice) => parentSlice = slice;
 
@@ -39,12 +39,12 @@ public class CharacterBadge : CharacterAttachement
         }
 
         // The badge menu flies a copy of its own to and from the chest.
-        Badge?.SetActive(Game.Instance.BadgeSelectMenuAmount <= 0);
+        Badge?.SetActive(Stage.Game.BadgeSelectMenuAmount <= 0);
         foreach (BadgeMaterialTracker tracker in trackers)
         {
-            if (wearer == BiPed.ActiveDeadInstance)
+            if (wearer == Stage.DeadPlayer)
                 tracker.ShowVariants(OnCorpse);
-            else if (wearer == BiPed.Instance && Game.Instance.PlayerFadeAmount > 0)
+            else if (wearer == Stage.Player && Stage.Game.PlayerFadeAmount > 0)
                 tracker.ShowVariants(CharacterSlice.FadedWithPlayer);
             else
                 tracker.ShowOwn();
@@ -55,7 +55,7 @@ public class CharacterBadge : CharacterAttachement
 
     void CreateBadge()
     {
-        BadgeInfo[] badges = CharacterBadgeProperty.Instance.Badges;
+        BadgeInfo[] badges = Stage.CharacterBadgeProperty.Badges;
         BadgeInfo? info = badges.GetElementOrDefault(loadedBadgeIndex);
         if (info?.BadgeType == BadgeType.Random)
             info = Array

@@ -20,9 +20,8 @@ public partial class CharacterLauncherMachine
     public float AnimatedAmountToGroundedCamera { get; set; }
     public float AnimatedAmountToFinalCamera { get; set; }
 
-    public float CurrentCameraDrag => IsFlying ? FollowPlayerCameraDrag : Game.Instance.CameraDrag;
-    public float CurrentCameraAcceleration =>
-        IsFlying ? FollowPlayerCameraAcceleration : Game.Instance.CameraAcceleration;
+    public float CurrentCameraDrag => IsFlying ? FollowPlayerCameraDrag : Stage.Game.CameraDrag;
+    public float CurrentCameraAcceleration => IsFlying ? FollowPlayerCameraAcceleration : Stage.Game.CameraAcceleration;
 
     public Vector3 CurrentCameraPosition =>
         BlendViews(
@@ -46,7 +45,7 @@ public partial class CharacterLauncherMachine
     {
         get
         {
-            float z = BiPed.Instance?.Belly?.Transform.Position.Z ?? 0;
+            float z = Stage.Player?.Belly?.Transform.Position.Z ?? 0;
             if (!float.IsFinite(z))
                 z = 0;
             if (!HasLanded)
@@ -80,7 +79,7 @@ public partial class CharacterLauncherMachine
         MainCamera.OverrideCameraState = new CameraState(
             position,
             Quaternion.LookRotation(CurrentCameraLookat - position),
-            Game.Instance.DefaultFieldOfView,
+            Stage.Game.DefaultFieldOfView,
             0,
             0
         );

@@ -42,7 +42,7 @@ public partial class CharacterLauncherMachine
 
     void UpdateClaw()
     {
-        if (BiPed.Instance is not { } player)
+        if (Stage.Player is not { } player)
             return;
 
         float away = ClawAway;
@@ -52,7 +52,7 @@ public partial class CharacterLauncherMachine
             return;
         }
 
-        if (Game.Instance.IsInLauncherSelect && hitPlayerAtTime < 0)
+        if (Stage.Game.IsInLauncherSelect && hitPlayerAtTime < 0)
         {
             clawBasePos = head.CenterOfMassPos;
             TurnClawWith(head.Transform);
@@ -115,7 +115,7 @@ public partial class CharacterLauncherMachine
 
     void PickUp(BiPed player)
     {
-        float strength = Maths.Clamp01((Game.Instance.LauncherInAmount - 0.5f) * 2);
+        float strength = Maths.Clamp01((Stage.Game.LauncherInAmount - 0.5f) * 2);
         if (strength == 0 || player.Head is not { } head)
             return;
 
@@ -123,7 +123,7 @@ public partial class CharacterLauncherMachine
         Vector3 gap = headPos.Position - grip;
         if (gap.Length() > ClawReach || IsBuried(player))
         {
-            BiPed.ActiveDeadInstance?.RebaseWholeBody(headPos.Position + Vector3.Up * 3, Quaternion.Identity);
+            Stage.DeadPlayer?.RebaseWholeBody(headPos.Position + Vector3.Up * 3, Quaternion.Identity);
             return;
         }
 

@@ -44,14 +44,14 @@ public partial class CharacterLauncherMachine
         if (weights.Sum() == 0)
             weights = [.. Enumerable.Range(0, TileCount).Select(tile => GetPropsForTile(tile) is null ? 0 : 1)];
 
-        DesiredLandingTile = Pick(weights, Inventory.Instance.RandomValueForNextCharacterUnlock.Value);
+        DesiredLandingTile = Pick(weights, Stage.Inventory.RandomValueForNextCharacterUnlock.Value);
         if (GetLaunchTypeForTile(DesiredLandingTile) is { } wedge)
             willLandOnSelection += Array.IndexOf(LaunchTypes, wedge) - willLandOnSelection % LaunchTypes.Length;
     }
 
     void RestrictToWedge(int[] weights)
     {
-        bool isFirstPrize = Inventory.Instance.CharacterUnlockCount.Value == 0;
+        bool isFirstPrize = Stage.Inventory.CharacterUnlockCount.Value == 0;
         int wedge = OverrideSelection < 0 && isFirstPrize ? 0 : OverrideSelection;
         OverrideSelection = None;
         if (wedge < 0)
@@ -90,12 +90,12 @@ public partial class CharacterLauncherMachine
 
     int Favour(CharacterSliceProperties slice, CharacterSliceProperties? newest)
     {
-        int unlocks = Inventory.Instance.CharacterUnlockCount.Value;
+        int unlocks = Stage.Inventory.CharacterUnlockCount.Value;
         int unlockedAt = slice.UnlockedValue.Value;
         if (slice == newest || unlockedAt == -1 || (unlocks == 0 && slice is not LegsSliceProperties))
             return 0;
 
-        int lastRepeat = Inventory.Instance.LastGotRepeatAtUnlockCount.Value;
+        int lastRepeat = Stage.Inventory.LastGotRepeatAtUnlockCount.Value;
         int sinceRepeat = lastRepeat == 0 ? None : unlocks - lastRepeat;
         int favour = unlockedAt <= 0 ? LockedFavour(sinceRepeat) : RepeatFavour(unlocks - unlockedAt, sinceRepeat);
         return slice.TypeIndex == newest?.TypeIndex ? favour : favour * OtherKindWeight;

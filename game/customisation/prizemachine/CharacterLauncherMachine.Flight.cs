@@ -49,7 +49,7 @@ public partial class CharacterLauncherMachine
     protected override void OnPhysicsStep()
     {
         UpdateColliders();
-        if (BiPed.Instance is not { } player)
+        if (Stage.Player is not { } player)
             return;
 
         if (hitPlayerAtTime == HitRequested)

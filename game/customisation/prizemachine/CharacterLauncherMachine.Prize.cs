@@ -55,7 +55,7 @@ public partial class CharacterLauncherMachine
         GotNewPiece = !prize.IsUnlocked;
         prize.Unlock();
         animator.SetTrigger("OpenCapsule");
-        UnlockedSlice = CharacterSlice.CreateSlice(prize, Inventory.Instance.BeFemale.Bool);
+        UnlockedSlice = CharacterSlice.CreateSlice(prize, Stage.Inventory.BeFemale.Bool);
         collectedItemRotation = 0; // So that every prize faces the camera when its capsule opens.
         WritePrizeTexts(prize.CharacterProperties);
     }
@@ -131,7 +131,7 @@ public partial class CharacterLauncherMachine
         int coins = GetLaunchTypeForTile(PlayerLandedOnTile)!.CoinsToAward;
         CoinsAwardedText.NumberToInsert = coins;
         Vector3 spout = CollectedItemPosition.Position + Vector3.Right * 0.5f;
-        Game.Instance.AddCollectedCoin(
+        Stage.Game.AddCollectedCoin(
             spout,
             Quaternion.Identity,
             CoinDestination.CoinCounterPostLaunch,

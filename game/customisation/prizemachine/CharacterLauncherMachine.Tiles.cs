@@ -76,7 +76,7 @@ public partial class CharacterLauncherMachine
 
     void DrawTiles()
     {
-        if (Game.Instance.LauncherInAmount <= 0.5f || Game.Instance.TransitionWithWorldAlreadyIn)
+        if (Stage.Game.LauncherInAmount <= 0.5f || Stage.Game.TransitionWithWorldAlreadyIn)
             return;
 
         int nearest = GetTileForPosition(MainCamera.InstancePos.Z);
@@ -96,7 +96,7 @@ public partial class CharacterLauncherMachine
     {
         var size = new Vector3(TileWidth, TileThickness, DistancePerTile - TileGap);
         var matrix = Matrix4x4.Trs(TilePoint(tile) + Vector3.Up * TileThickness, Quaternion.Identity, size);
-        Material plain = GlobalReferences.Instance.DefaultMaterial;
+        Material plain = Stage.References.DefaultMaterial;
         greyPropertyBlock.SetColour(ShaderProperties.Color, GreyTileColor);
         if (prize is null)
             Draw(TileMesh, matrix, plain, greyPropertyBlock);

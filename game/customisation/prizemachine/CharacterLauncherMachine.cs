@@ -29,16 +29,16 @@ public partial class CharacterLauncherMachine : Component
     bool suppressInitialUI;
 
     public bool HasStartedLaunch { get; set; }
-    public bool CanAfford => Inventory.Instance.Coins.Value >= LaunchPrice;
+    public bool CanAfford => Stage.Inventory.Coins.Value >= LaunchPrice;
     public bool StopDeepLink => IsActiveAndEnabled && HasStartedLaunch;
 
     /// <summary>0 with the menu fully in, 1 from half way out.</summary>
     public float MachineAmountOut =>
-        Game.Instance.TransitionWithWorldAlreadyIn
+        Stage.Game.TransitionWithWorldAlreadyIn
             ? 1
-            : Game.GetDistanceForTimeHalf((1 - Game.Instance.LauncherInAmount) * 2);
+            : Game.GetDistanceForTimeHalf((1 - Stage.Game.LauncherInAmount) * 2);
 
-    bool CanLaunch => !HasStartedLaunch && Game.Instance.IsInLauncherSelect;
+    bool CanLaunch => !HasStartedLaunch && Stage.Game.IsInLauncherSelect;
 
     static bool IsFullyIn => Game.Instance.LauncherInAmount > 0.99f;
 
@@ -52,7 +52,7 @@ public partial class CharacterLauncherMachine : Component
         if (!CanLaunch || !CanAfford)
             return;
 
-        var inventory = Inventory.Instance;
+        var inventory = Stage.Inventory;
         inventory.Coins.Value -= LaunchPrice;
         BeginLaunch();
         Analytics.Record(
@@ -92,7 +92,7 @@ public partial class CharacterLauncherMachine : Component
     public void BackPressed()
     {
         if (!HasStartedLaunch)
-            Game.Instance.IsInLauncherSelect = false;
+            Stage.Game.IsInLauncherSelect = false;
     }
 
     /// <summary>Puts the prize on and leaves.</summary>
@@ -103,7 +103,7 @@ public partial class CharacterLauncherMachine : Component
 
         if (UnlockedSlice is { } prize)
             Inventory.GetSelectionValueForSliceType(prize.Properties.TypeIndex)!.Value = prize.CharacterIndex;
-        Game.Instance.IsInWorldSelect = true;
+        Stage.Game.IsInWorldSelect = true;
     }
 
     protected override void OnCreate()
@@ -138,7 +138,7 @@ public partial class CharacterLauncherMachine : Component
 
     protected override void OnLateFrame()
     {
-        if (Game.Instance.IsInLauncherSelect)
+        if (Stage.Game.IsInLauncherSelect)
             OverrideCamera();
 
         CalculateTilePositions();
@@ -159,8 +159,8 @@ public partial class CharacterLauncherMachine : Component
         hitPlayerAtTime = None;
         HasStartedLaunch = true;
         hasSpawnedCoinReward = false;
-        Inventory.Instance.WinAPrizePurchaseCount.Value++;
-        Inventory.Instance.WinAPrizeSeenCountSinceAvaiable.Value = 0;
+        Stage.Inventory.WinAPrizePurchaseCount.Value++;
+        Stage.Inventory.WinAPrizeSeenCountSinceAvaiable.Value = 0;
     }
 
     // The last prize lies far down the row: bring the view back along with it, and the character to the claw.
@@ -169,7 +169,7 @@ public partial class CharacterLauncherMachine : Component
         Vector3 shift = Vector3.Forward * (DefaultCameraPosition.Position.Z - collectedCapsuleZPos.Position.Z);
         MainCamera.InstancePos += shift;
         collectedCapsuleZPos.Position += shift;
-        if (BiPed.ActiveDeadInstance is { Head: { } head } corpse)
+        if (Stage.DeadPlayer is { Head: { } head } corpse)
             corpse.RebaseWholeBody(headPos.Position - head.InitialCenterOfMass, Quaternion.Identity);
     }
 

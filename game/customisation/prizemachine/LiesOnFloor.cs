@@ -15,7 +15,7 @@ public sealed class LiesOnFloor : Component
 
     protected override void OnLateFrame()
     {
-        Game game = Game.Instance;
+        Game game = Stage.Game;
         float floor = game.SkySphere.Position.Y;
         float height =
             game.IsLevelDrawn ? floor - HiddenDepth

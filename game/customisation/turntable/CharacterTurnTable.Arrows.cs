@@ -42,8 +42,8 @@ public partial class CharacterTurnTable
         float scale
     )
     {
-        bool forceDisable = !IsMostlySlicesSelect || Game.Instance.CharacterSelectMenuAmount <= 0.5f;
-        showArrow &= !ForceHideButtons && Game.Instance.IsInCharacterSelect;
+        bool forceDisable = !IsMostlySlicesSelect || Stage.Game.CharacterSelectMenuAmount <= 0.5f;
+        showArrow &= !ForceHideButtons && Stage.Game.IsInCharacterSelect;
         arrowState.UpdateAndDrawArrow(
             arrowPos,
             isPressed,

@@ -50,7 +50,7 @@ public partial class CharacterTurnTable
         SceneRender.DrawMesh(
             CubeMesh,
             matrix,
-            GlobalReferences.Instance.DefaultMaterial,
+            Stage.References.DefaultMaterial,
             Layers.Default,
             null,
             0,
@@ -141,7 +141,7 @@ public partial class CharacterTurnTable
 
     Vector3 NextBackingWobble(CharacterSlice slice, SliceScrollState row, int position)
     {
-        if (position != row.WillLandAtIndex || TVOSInputModule.Current is not { } remote)
+        if (position != row.WillLandAtIndex || Stage.TVOSInputModule is not { } remote)
             return MenuMaths.Relax(slice.UiSelectionOffset);
 
         bool hasFocus = Utils.IsCurrentlySelected(row.UiSelectable) || Utils.IsCurrentlySelected(UiSetsSelectable);

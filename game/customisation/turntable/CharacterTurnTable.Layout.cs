@@ -44,7 +44,7 @@ public partial class CharacterTurnTable
     void PlaceSlices()
     {
         // While the corpse lies in the street there is no standing character.
-        if (menuIn == 0 && anyMenuIn == 0 && BiPed.ActiveDeadInstance is not null)
+        if (menuIn == 0 && anyMenuIn == 0 && Stage.DeadPlayer is not null)
             return;
 
         foreach (SliceScrollState row in ScrollStates)
@@ -100,7 +100,7 @@ public partial class CharacterTurnTable
 
     float SelectedLift()
     {
-        bool standsInStreet = !Game.Instance.PlayerHasDiedThisRound && !Game.Instance.IsInCharacterSelect;
+        bool standsInStreet = !Stage.Game.PlayerHasDiedThisRound && !Stage.Game.IsInCharacterSelect;
         return standsInStreet ? 0 : RiseHeight * Game.GetDistanceForTimeHalf(1 - anyMenuIn);
     }
 
@@ -125,7 +125,7 @@ public partial class CharacterTurnTable
         bool isTurning = GenderTransitionAmount is > 0 and < 1;
         float closeness = Maths.InverseLerp(HalfSlot, 0.01f, MathF.Abs(offset));
         if (!slice.GameObject.Exists())
-            return isTurning || Game.Instance.IsInCharacterSelect ? 0 : closeness;
+            return isTurning || Stage.Game.IsInCharacterSelect ? 0 : closeness;
 
         bool hasLanded = isSelected && row.WillLandAtSelectionOffset == 0 && row.CanConfirmSelection;
         bool waitsForOtherRows = slice.ZoomedInAmount < 0.1f && !AreLandingSlicesBuilt();

@@ -25,7 +25,7 @@ public partial class CharacterTurnTable
 
     void UpdateCanvases()
     {
-        var game = Game.Instance;
+        var game = Stage.Game;
         bool wantsButtons = !ForceHideButtons && (bottomButtonsInAmountOverride >= 0.5f || game.IsInCharacterSelect);
         bottomButtonsInAmountOverride = Maths.MoveTowards(
             bottomButtonsInAmountOverride,
@@ -65,8 +65,8 @@ public partial class CharacterTurnTable
         CharacterInfoContainer.AnchorMin = new Vector2(slide, 0);
         CharacterInfoContainer.AnchorMax = new Vector2(slide + 1, 1);
 
-        var references = GlobalReferences.Instance;
-        GenderChangeButton.Icon = Inventory.Instance.BeFemale.Bool
+        var references = Stage.References;
+        GenderChangeButton.Icon = Stage.Inventory.BeFemale.Bool
             ? references.UIButtonPickMalesIcon
             : references.UIButtonPickFemalesIcon;
         PlaceName();
@@ -75,7 +75,7 @@ public partial class CharacterTurnTable
     Vector3 NextInfoWobble()
     {
         if (
-            TVOSInputModule.Current is not { } remote
+            Stage.TVOSInputModule is not { } remote
             || (!remote.IsButtonPushPressed && !Utils.IsCurrentlySelected(UiSetsSelectable))
         )
             return MenuMaths.Relax(infoContainerUIOffset);
@@ -110,13 +110,13 @@ public partial class CharacterTurnTable
         CharacterSliceProperties? body = BodyRow.SelectedSlice;
         BadgeSelectButton.Interactable = body is { IsUnlocked: true };
         BadgeSelectButton.FlashInvertColours =
-            Inventory.Instance.BadgeCount.Value >= 1 && body?.CharacterProperties.SelectedBadgeItem.Value == -1;
+            Stage.Inventory.BadgeCount.Value >= 1 && body?.CharacterProperties.SelectedBadgeItem.Value == -1;
     }
 
     void DressPlayButton()
     {
         BuyButton.MainColor = PlayButtonColor;
-        BuyButton.Icon = GlobalReferences.Instance.UIButtonPlayIcon;
+        BuyButton.Icon = Stage.References.UIButtonPlayIcon;
         BuyButton.IconDistanceFromEdge = 0;
         BuyButton.InvertColours = false;
         BuyButton.Interactable = true;

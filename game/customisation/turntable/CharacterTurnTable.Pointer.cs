@@ -26,17 +26,17 @@ public partial class CharacterTurnTable
         Vector2 onScreen = MenuMaths.PointerOnScreen;
         bool isHeld =
             menuIn == 1
-            && Game.Instance.IsInCharacterSelect
+            && Stage.Game.IsInCharacterSelect
             && !ForceHideButtons
             && MenuMaths.IsPointerHeld(pointer.IsActive ? pointer.OnScreen : null);
-        if (!isHeld || MainCamera.Instance is not { } camera)
+        if (!isHeld || Stage.MainCamera is not { } camera)
         {
             pointer = new RowPointer(IsActive: false, onScreen, Column: 0, Height: 0);
             return;
         }
 
         float height = MenuMaths.HitOrZero(camera.ViewportRay(onScreen), Outward, Outward * BackingDepth).Y;
-        pointer = new RowPointer(TVOSInputModule.Current is null, onScreen, ColumnAt(camera, onScreen.X), height);
+        pointer = new RowPointer(Stage.TVOSInputModule is null, onScreen, ColumnAt(camera, onScreen.X), height);
     }
 
     float ColumnAt(Camera camera, float screenX)

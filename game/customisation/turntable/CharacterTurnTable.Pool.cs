@@ -47,7 +47,7 @@ public partial class CharacterTurnTable
     /// <summary>Takes the dead player out of the pool, so that it stays where it fell while the rows move on.</summary>
     public void MakeCorpse(BiPed biPed)
     {
-        BiPed.ActiveDeadInstance = biPed;
+        Stage.DeadPlayer = biPed;
         BindToCorpse(biPed, biPed);
 
         if (biPed.DesiredBodySlice is { } body)
@@ -71,7 +71,7 @@ public partial class CharacterTurnTable
     /// <summary>Returns a revived corpse to the pool as the player's character.</summary>
     public void UncorpsifyActiveDeadInstance(BiPed biPed)
     {
-        if (biPed != BiPed.ActiveDeadInstance)
+        if (biPed != Stage.DeadPlayer)
             return;
 
         foreach (SliceScrollState row in ScrollStates)
@@ -83,7 +83,7 @@ public partial class CharacterTurnTable
             Cell(slice.SliceType, slice.CharacterIndex, slice.BeFemale) = slice;
             AliveSlices.Add(slice);
         }
-        BiPed.ActiveDeadInstance = null;
+        Stage.DeadPlayer = null;
     }
 
     /// <summary>Releases every slice and the corpse. The component itself stays.</summary>

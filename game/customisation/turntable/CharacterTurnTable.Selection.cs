@@ -25,7 +25,7 @@ public partial class CharacterTurnTable
                 if (GetSelectedSlice(type) is not { ZoomedInAmount: >= 1, Properties.IsUnlocked: true })
                     return false;
             }
-            return Game.Instance.CharacterSelectMenuAmount == 1;
+            return Stage.Game.CharacterSelectMenuAmount == 1;
         }
     }
 
@@ -55,13 +55,13 @@ public partial class CharacterTurnTable
 
     public void AcceptCharacter()
     {
-        if (ScrollToPreviousSelectionAndExit || !Game.Instance.IsInCharacterSelect)
+        if (ScrollToPreviousSelectionAndExit || !Stage.Game.IsInCharacterSelect)
             return;
 
         if (CanConfirmSelection)
         {
             SaveSelection();
-            Game.Instance.MenuState = MenuState.WorldSelect;
+            Stage.Game.MenuState = MenuState.WorldSelect;
         }
         else
         {
@@ -72,7 +72,7 @@ public partial class CharacterTurnTable
     /// <summary>Leaves without saving. When the next view shows the character, the rows roll back to the saved one first.</summary>
     public void BackoutFromMenu()
     {
-        var game = Game.Instance;
+        var game = Stage.Game;
         bool returnsToEndedRun = !EnteredFromWorldSelect && game.HasPlayerStartedStepping && !ReloadOnBack;
         ScrollToPreviousSelectionAndExit = !returnsToEndedRun && !IsSavedSelectionSelected;
         if (ScrollToPreviousSelectionAndExit)
@@ -91,7 +91,7 @@ public partial class CharacterTurnTable
         if (ForceHideButtons)
             return;
 
-        InventoryItem beFemale = Inventory.Instance.BeFemale;
+        InventoryItem beFemale = Stage.Inventory.BeFemale;
         beFemale.Bool = !beFemale.Bool;
         Utils.PlayUI(ChangeGenderSound, 1);
     }
@@ -99,7 +99,7 @@ public partial class CharacterTurnTable
     public void CreateSticker()
     {
         if (!ForceHideButtons)
-            Game.Instance.IsInStickerEditor = false;
+            Stage.Game.IsInStickerEditor = false;
     }
 
     // A save may name a character that is locked or gone; waiting for its row position would never end.
@@ -110,10 +110,10 @@ public partial class CharacterTurnTable
 
     void ContinueLeaving()
     {
-        if (WaitForWorldToLoadAndEnterGameplay && Game.Instance.LevelChunks.AllChunksAreLoaded)
+        if (WaitForWorldToLoadAndEnterGameplay && Stage.Game.LevelChunks.AllChunksAreLoaded)
         {
             WaitForWorldToLoadAndEnterGameplay = false;
-            Game.Instance.IsInCharacterSelect = false;
+            Stage.Game.IsInCharacterSelect = false;
         }
 
         if (!ScrollToPreviousSelectionAndExit)
@@ -128,7 +128,7 @@ public partial class CharacterTurnTable
 
     void RestoreSavedSelection(SliceScrollState row)
     {
-        var game = Game.Instance;
+        var game = Stage.Game;
 
         bool isAway = !game.IsInCharacterSelect && !game.IsInStickerEditor && !game.IsInBadgeSelect && menuIn == 0;
         if (!isAway && !(game.IsInStickerEditor && !row.IsSelectedUnlocked))
@@ -142,7 +142,7 @@ public partial class CharacterTurnTable
 
     void OpenOnRequestedCharacter()
     {
-        if (StartOnCharacter is null || !Game.Instance.IsInCharacterSelect)
+        if (StartOnCharacter is null || !Stage.Game.IsInCharacterSelect)
             return;
 
         CharacterProperties? character = CharacterProperties.GetCharacterProperties(StartOnCharacter);

@@ -47,9 +47,9 @@ public partial class CharacterTurnTable : Component
             if (value == IsSelectingSets)
                 return;
 
-            if (Game.Instance.CharacterSelectMenuAmount > 0.5f)
+            if (Stage.Game.CharacterSelectMenuAmount > 0.5f)
             {
-                var references = GlobalReferences.Instance;
+                var references = Stage.References;
                 Utils.PlayUI(value ? references.UiCameraWooshLeft : references.UiCameraWooshRight, 0.3f);
             }
             SelectionType = value ? SelectionType.Set : SelectionType.Slice;
@@ -80,7 +80,7 @@ public partial class CharacterTurnTable : Component
         }
 
         SelectionTypeTransitionAmount = IsSelectingSets ? 1 : 0;
-        GenderTransitionAmount = Inventory.Instance.BeFemale.Bool ? 1 : 0;
+        GenderTransitionAmount = Stage.Inventory.BeFemale.Bool ? 1 : 0;
         SortCharacterOrder();
         UpdateTurntable();
     }
@@ -88,7 +88,7 @@ public partial class CharacterTurnTable : Component
     public void Reload()
     {
         BiPed.DestroyActiveDeadInstance();
-        UpdatePosition(Vector3.Forward * Game.Instance.CharacterSpawnOffsetInChunk);
+        UpdatePosition(Vector3.Forward * Stage.Game.CharacterSpawnOffsetInChunk);
         UpdateTurntable();
     }
 
@@ -124,7 +124,7 @@ public partial class CharacterTurnTable : Component
         foreach (CharacterSlice slice in AliveSlices)
             slice.Move(delta);
 
-        var game = Game.Instance;
+        var game = Stage.Game;
         if (game.CharacterSelectMenuAmount > 0 || game.WorldSelectMenuAmount > 0 || game.ChallengePrepareMenuAmount > 0)
             MainCamera.InstancePos += delta;
 
@@ -146,7 +146,7 @@ public partial class CharacterTurnTable : Component
 
         for (int i = 0; i < AliveSlices.Count; i++)
             AliveSlices[i].FixedUpdate();
-        BiPed.ActiveDeadInstance?.FixedUpdate();
+        Stage.DeadPlayer?.FixedUpdate();
     }
 
     void UpdateSlices()
@@ -158,7 +158,7 @@ public partial class CharacterTurnTable : Component
 
     void ReadConfirmKeys()
     {
-        var game = Game.Instance;
+        var game = Stage.Game;
         bool isListening = game.IsInCharacterSelect && !Game.BlockInput && game.CharacterSelectMenuAmount == 1;
         if (isListening && (Input.WasPressed(Key.Return) || Input.WasPressed(ConfirmControllerButton)))
             PlayPressed();
@@ -168,14 +168,10 @@ public partial class CharacterTurnTable : Component
     {
         float step = TransitionsPerSecond * Clock.Delta;
         SelectionTypeTransitionAmount = Maths.MoveTowards(SelectionTypeTransitionAmount, IsSelectingSets ? 1 : 0, step);
-        GenderTransitionAmount = Maths.MoveTowards(
-            GenderTransitionAmount,
-            Inventory.Instance.BeFemale.Bool ? 1 : 0,
-            step
-        );
+        GenderTransitionAmount = Maths.MoveTowards(GenderTransitionAmount, Stage.Inventory.BeFemale.Bool ? 1 : 0, step);
 
-        menuIn = MenuMaths.LateAmount(Game.Instance.CharacterSelectMenuAmount);
-        anyMenuIn = MenuMaths.LateAmount(Game.Instance.AnySelectionMenuWithCharacterInAmount);
+        menuIn = MenuMaths.LateAmount(Stage.Game.CharacterSelectMenuAmount);
+        anyMenuIn = MenuMaths.LateAmount(Stage.Game.AnySelectionMenuWithCharacterInAmount);
         if (menuIn == 0)
         {
             IsSelectingSets = false;
@@ -185,7 +181,7 @@ public partial class CharacterTurnTable : Component
 
     void FollowThePlayer()
     {
-        var game = Game.Instance;
+        var game = Stage.Game;
         float z = game.HasEndedGame
             ? game.MainMenuCameraLookat.Z + DistanceFromMainMenu
             : game.CharacterSpawnOffsetInChunk;

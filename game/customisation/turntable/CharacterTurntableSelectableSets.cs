@@ -7,7 +7,7 @@ public class CharacterTurntableSelectableSets : Selectable, ISubmitHandler, ICan
 
     public override void OnMove(MoveEvent move)
     {
-        CharacterTurnTable turntable = CharacterTurnTable.Instance;
+        CharacterTurnTable turntable = Stage.CharacterTurnTable;
         CharacterTurnTable.SliceScrollState legs = turntable.Row(Wendlestrut.Customisation.SliceType.Legs);
         int step = MenuMaths.SidewaysStep(move);
         if (step != 0 && legs.AcceptsStep(step))
@@ -28,7 +28,7 @@ public class CharacterTurntableSelectableSets : Selectable, ISubmitHandler, ICan
         base.OnSelect(select);
     }
 
-    public void OnSubmit(UIEvent submit) => CharacterTurnTable.Instance.AcceptCharacter();
+    public void OnSubmit(UIEvent submit) => Stage.CharacterTurnTable.AcceptCharacter();
 
-    public void OnCancel(UIEvent cancel) => CharacterTurnTable.Instance.BackoutFromMenu();
+    public void OnCancel(UIEvent cancel) => Stage.CharacterTurnTable.BackoutFromMenu();
 }

@@ -7,7 +7,7 @@ public class CharacterTurntableSelectableSlot : Selectable, ISubmitHandler, ICan
 
     public override void OnMove(MoveEvent move)
     {
-        CharacterTurnTable.SliceScrollState row = CharacterTurnTable.Instance.ScrollStates[SliceType];
+        CharacterTurnTable.SliceScrollState row = Stage.CharacterTurnTable.ScrollStates[SliceType];
         int step = MenuMaths.SidewaysStep(move);
         if (step != 0 && row.AcceptsStep(step))
         {
@@ -21,7 +21,7 @@ public class CharacterTurntableSelectableSlot : Selectable, ISubmitHandler, ICan
             TVOSInputModule.LimitExtraVerticalMovement();
     }
 
-    public void OnSubmit(UIEvent submit) => CharacterTurnTable.Instance.AcceptCharacter();
+    public void OnSubmit(UIEvent submit) => Stage.CharacterTurnTable.AcceptCharacter();
 
-    public void OnCancel(UIEvent cancel) => CharacterTurnTable.Instance.BackoutFromMenu();
+    public void OnCancel(UIEvent cancel) => Stage.CharacterTurnTable.BackoutFromMenu();
 }

@@ -54,11 +54,11 @@ public sealed partial class PersistentLevelChunkPlacer
     }
 
     public EnvironmentType GetEnvironmentTypeForChunkIndex(int chunkIndex) =>
-        Utils.GetWrappedElementOrDefault(World.Instance.Environments, Math.Max(chunkIndex, 0) / ChunksPerEnvironment)!;
+        Utils.GetWrappedElementOrDefault(Stage.World.Environments, Math.Max(chunkIndex, 0) / ChunksPerEnvironment)!;
 
     public Difficulty DifficultyForChunk(int chunkIndex)
     {
-        Difficulty[] stages = World.Instance.Difficulties;
+        Difficulty[] stages = Stage.World.Difficulties;
         int stageEnd = 0;
         foreach (Difficulty stage in stages)
         {
@@ -85,7 +85,7 @@ public sealed partial class PersistentLevelChunkPlacer
             from == to ? from.TagConditionsForMiddleChunks : TagConditionIfChunkEnvironmentsAreDifferent,
         ];
 
-        List<TaggedAsset> catalogue = TaggedAssets.Instance.Assets;
+        List<TaggedAsset> catalogue = Stage.TaggedAssets.Assets;
         TaggedAssets.PotentialTagMatches matches = ReusableTagMatches;
         matches.Reset(catalogue.Count);
         foreach (TaggedAsset asset in catalogue)

@@ -24,7 +24,7 @@ public sealed partial class PersistentLevelChunkPlacer : Component
     {
         get
         {
-            Window window = WindowAround(World.Instance.ForceNumberOfChunksToLoad >= 1 ? BaseIndex : WalkerChunk);
+            Window window = WindowAround(Stage.World.ForceNumberOfChunksToLoad >= 1 ? BaseIndex : WalkerChunk);
             for (int index = window.Min; index <= window.Max; index++)
             {
                 if (GetChunkAtIndex(index) is not { IsFullyCreatedWithMeshes: true } chunk || IsOfOtherWorld(chunk))
@@ -36,13 +36,11 @@ public sealed partial class PersistentLevelChunkPlacer : Component
 
     /// <summary>After a death the level stays with the camera, wherever the body is thrown.</summary>
     int WalkerChunk =>
-        NearestChunkTo(
-            Game.Instance.PlayerHasDiedThisRound ? Game.Instance.MainMenuCameraZOffset : BiPed.InstancePos.Z
-        );
+        NearestChunkTo(Stage.Game.PlayerHasDiedThisRound ? Stage.Game.MainMenuCameraZOffset : BiPed.InstancePos.Z);
 
     protected override void OnFrame()
     {
-        if (Game.Instance.EnableChunkTest)
+        if (Stage.Game.EnableChunkTest)
             RunTest();
 
         RemoveChunksOutside(new Window(int.MinValue, int.MaxValue));
@@ -86,7 +84,7 @@ public sealed partial class PersistentLevelChunkPlacer : Component
     /// <summary>The developer's test: builds and drops a range of chunks within one frame.</summary>
     public void RunTest()
     {
-        Game game = Game.Instance;
+        Game game = Stage.Game;
         for (int index = game.RunTestStartIndex; index < game.RunTestEndIndex; index++)
         {
             SeededRandom rand = GetFreshRandForChunkIndex(index);
@@ -121,7 +119,7 @@ public sealed partial class PersistentLevelChunkPlacer : Component
 
     Window WindowAround(int index)
     {
-        if (World.Instance.ForceNumberOfChunksToLoad == 1)
+        if (Stage.World.ForceNumberOfChunksToLoad == 1)
             return new Window(Math.Max(index, 0), Math.Max(index, 0));
 
         // A neighbour's needs count too, so that the view is ready by the time the walker gets there.
@@ -166,7 +164,7 @@ public sealed partial class PersistentLevelChunkPlacer : Component
         root.LocalPosition = PlaceOfChunk(index);
         return new PersistentLevelChunk
         {
-            MadeForWorldType = Game.Instance.CurrentWorldType,
+            MadeForWorldType = Stage.Game.CurrentWorldType,
             ChunkIndex = index,
             StartEnviron = GetEnvironmentTypeForChunkIndex(index - 1),
             EndEnviron = GetEnvironmentTypeForChunkIndex(index),

@@ -26,7 +26,7 @@ public sealed partial class LightingSettings
     /// <summary>The current world's weather in a period: its first for a new player, then a weighted pick that never changes.</summary>
     public Weather GetWeather(int weatherIndex)
     {
-        Weather[] weathers = World.Instance.Weathers;
+        Weather[] weathers = Stage.World.Weathers;
         if (weatherIndex <= LastOpeningPeriod)
             return weathers[0];
 
@@ -54,7 +54,7 @@ public sealed partial class LightingSettings
     void AdvanceClock()
     {
         if (currentWeatherTicks == 0)
-            currentWeatherTicks = Math.Max(0, Inventory.Instance.StartedPlayingAtTime.TimeSince.Ticks);
+            currentWeatherTicks = Math.Max(0, Stage.Inventory.StartedPlayingAtTime.TimeSince.Ticks);
 
         int speed = Input.IsHeld(Key.W) ? DeveloperFastForward : 1;
         currentWeatherTicks += (long)((double)Clock.Delta * TimeSpan.TicksPerSecond) * speed;
@@ -90,19 +90,19 @@ public sealed partial class LightingSettings
 
         long ticksPerMetre = (long)(period / (double)MetersPerWeatherChange);
         float z = MainCamera.InstancePos.Z;
-        long walked = (long)(z % 1 * ticksPerMetre) + ticksPerMetre * Game.Instance.GetDistanceForWorldPosition(z);
-        if (walked >= maxWeatherDistanceTicks && !Game.Instance.PlayerHasDiedThisRound)
+        long walked = (long)(z % 1 * ticksPerMetre) + ticksPerMetre * Stage.Game.GetDistanceForWorldPosition(z);
+        if (walked >= maxWeatherDistanceTicks && !Stage.Game.PlayerHasDiedThisRound)
             maxWeatherDistanceTicks = walked;
         return maxWeatherDistanceTicks;
     }
 
     ScreenEffects WithDeathZoom(ScreenEffects effects)
     {
-        if (!Game.Instance.PlayerHasDiedThisRound || BiPed.Instance is not { } walker)
+        if (!Stage.Game.PlayerHasDiedThisRound || Stage.Player is not { } walker)
             return effects;
 
         float sinceDeath = walker.UnscaledTimeSinceDeath;
-        float zoomOutAt = Game.Instance.DeathCamera.ZoomOutAtTime;
+        float zoomOutAt = Stage.Game.DeathCamera.ZoomOutAtTime;
         float fadeIn = Maths.Clamp01(sinceDeath / ZoomEffectInSeconds);
         float fadeOut = Maths.InverseLerp(zoomOutAt, zoomOutAt - ZoomEffectOutSeconds, sinceDeath);
         return ScreenEffects.Lerp(effects, ScreenEffectDuringZoomIn, fadeIn * fadeOut);

@@ -61,7 +61,7 @@ public sealed partial class LightingSettings : Component
 
     protected override void OnFrame()
     {
-        Game game = Game.Instance;
+        Game game = Stage.Game;
         AdvanceClock();
         darkenWorldAmount = Utils.MoveTowards(
             darkenWorldAmount,

@@ -15,9 +15,10 @@ public sealed class NightLight : Component
 
     void FollowTheNight()
     {
-        float night = LightingSettings.Instance.Exists() ? LightingSettings.Instance.CurrentState.NightLightAmount : 0;
+        LightingSettings? lighting = Stage.LightingSettings;
+        float night = lighting.Exists() ? lighting.CurrentState.NightLightAmount : 0;
         float intensity = night * DefaultIntensity;
-        light.Enabled = intensity > 0 && !Game.Instance.UseLessShadows && !Game.Instance.UseLowResShadows;
+        light.Enabled = intensity > 0 && !Stage.Game.UseLessShadows && !Stage.Game.UseLowResShadows;
         if (light.Enabled)
             light.Intensity = intensity;
     }

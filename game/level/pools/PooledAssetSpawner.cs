@@ -41,7 +41,7 @@ public sealed class PooledAssetSpawner : Component
         SpawnIn switch
         {
             SpawnIn.Me => Transform,
-            SpawnIn.Cars => Game.Instance.CarsRoot,
+            SpawnIn.Cars => Stage.Game.CarsRoot,
             _ => null,
         };
 
@@ -75,7 +75,7 @@ public sealed class PooledAssetSpawner : Component
     public bool Spawn()
     {
         if (Asset is null)
-            taggedAssetToSpawn ??= TaggedAssets.Instance.FindAssetMatchingTag(Dice.Value, AssetTags, null);
+            taggedAssetToSpawn ??= Stage.TaggedAssets.FindAssetMatchingTag(Dice.Value, AssetTags, null);
         if (taggedAssetToSpawn is { LoadRequest.IsDone: false })
             return false;
 
@@ -98,7 +98,7 @@ public sealed class PooledAssetSpawner : Component
 
     bool IsWorking()
     {
-        Game game = Game.Instance;
+        Game game = Stage.Game;
         float z = Transform.Position.Z;
         float walkerAhead = BiPed.InstancePos.Z - z;
         bool isInRange =
@@ -110,7 +110,7 @@ public sealed class PooledAssetSpawner : Component
         return SpawnIn != SpawnIn.Cars
             || (
                 game.MenuState == MenuState.Gameplay
-                && World.Instance.AllowCars
+                && Stage.World.AllowCars
                 && game.LevelChunks.IsChunkCompleteAtPos(z)
             );
     }

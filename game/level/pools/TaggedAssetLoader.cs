@@ -116,7 +116,7 @@ public sealed class TaggedAssetLoader : RandomisedLevelComponent
     bool DrawForCurrentSlot()
     {
         nextAssetSpawnState = GetSpawnState(Random);
-        nextAssetToSpawn = TaggedAssets.Instance.FindAssetMatchingTag(
+        nextAssetToSpawn = Stage.TaggedAssets.FindAssetMatchingTag(
             nextAssetSpawnState.AssetRandomness,
             Tags,
             Transform

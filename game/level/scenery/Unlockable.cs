@@ -69,6 +69,7 @@ public sealed partial class Unlockable : Component
             ? Stage.Current.Services.GetOrAdd(static () => new TemplateAchievements()).Of(this)
             : achievement ??= LookUpAchievement();
 
+    // These serve templates too, which no game runs: they look in the game that asks, not in the stand's.
     InventoryItem LookUpSeenItem() => Inventory.Instance.GetItem("hasSeenUnlock" + Name, 0)!;
 
     InventoryItem LookUpUnlockedItem() => Inventory.Instance.GetItem(Name, 0)!;
@@ -80,7 +81,7 @@ public sealed partial class Unlockable : Component
         if (Game.IsTV)
             WorldButton?.GetInChildren<MeshButton>(includeInactive: true)?.Enabled = false;
 
-        SceneObject? stand = LargeStandReq ? World.Instance.CharacterStandLarge : World.Instance.CharacterStandSmall;
+        SceneObject? stand = LargeStandReq ? Stage.World.CharacterStandLarge : Stage.World.CharacterStandSmall;
         if (stand is null || StandTransform is null)
             return;
 
@@ -91,14 +92,14 @@ public sealed partial class Unlockable : Component
 
     protected override void OnFrame()
     {
-        Game game = Game.Instance;
+        Game game = Stage.Game;
         if (KillOnBackOut && game.LevelBackAmount > 0.99f)
         {
             Utils.DestroyObject(Owner, isSafeToChangeParents: true);
             return;
         }
 
-        int reached = World.Instance.DistanceReached.Value;
+        int reached = Stage.World.DistanceReached.Value;
         bool isReached = reached >= GetDistance();
         if (isReached && WorldIsMatch() && !IsUnlockedItem.Bool)
             IsUnlockedItem.Bool = true;
@@ -119,6 +120,7 @@ public sealed partial class Unlockable : Component
     /// <summary>What the stand's button does.</summary>
     public void SwitchGameState()
     {
+        // A stand made on its own, in no scene, still works the current game's buttons.
         Game game = Game.Instance;
         switch (GameStateSwitch)
         {

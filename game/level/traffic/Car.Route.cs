@@ -63,7 +63,7 @@ public sealed partial class Car
     {
         Body.Velocity *= SpeedKeptWhileHalting;
         bool isBlocked = IsMainRoadBusy() | WaitsForWalker(crossing);
-        HasDecidedToCrossCrossing = !isBlocked && Game.Instance.MenuState == MenuState.Gameplay;
+        HasDecidedToCrossCrossing = !isBlocked && Stage.Game.MenuState == MenuState.Gameplay;
     }
 
     bool IsMainRoadBusy()
@@ -84,7 +84,7 @@ public sealed partial class Car
 
     bool WaitsForWalker(float crossing)
     {
-        if (BiPed.Instance?.AreFeetWithinRegion(crossing - CrossingHalfWidth, crossing + CrossingHalfWidth) != true)
+        if (Stage.Player?.AreFeetWithinRegion(crossing - CrossingHalfWidth, crossing + CrossingHalfWidth) != true)
             return false;
         hasStoppedAtCrossingForPlayerForTime += Clock.Delta;
         return hasStoppedAtCrossingForPlayerForTime < StopAtCrossingForPlayerForTime;

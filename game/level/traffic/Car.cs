@@ -91,7 +91,7 @@ public sealed partial class Car : Component, ICollisionListener, ITriggerListene
     public void OnCollision(in Collision collision)
     {
         int layer = collision.Other.Owner.Layer;
-        if ((layer != Layers.Player && layer != Layers.PlayerCorpse) || BiPed.Instance is not { } walker)
+        if ((layer != Layers.Player && layer != Layers.PlayerCorpse) || Stage.Player is not { } walker)
             return;
 
         if (walker.ShouldCharacterDieIfColliderIsHitByCar(collision.Other) && walker.FallOver(DeathType.HitByCar))
@@ -135,7 +135,7 @@ public sealed partial class Car : Component, ICollisionListener, ITriggerListene
 
     bool HasLeftTheScene()
     {
-        if (Game.Instance.LevelBackAmount >= LevelGoneAmount)
+        if (Stage.Game.LevelBackAmount >= LevelGoneAmount)
             return true;
 
         Vector3 position = Transform.Position;

@@ -43,8 +43,7 @@ public sealed class ZCarAudio : Component
     protected override void OnFrame()
     {
         bool isHeard =
-            !Game.Instance.IsPaused
-            && Vector3.Distance(MainCamera.ListenerPos, Transform.Position) < MaxRolloffDistance;
+            !Stage.Game.IsPaused && Vector3.Distance(MainCamera.ListenerPos, Transform.Position) < MaxRolloffDistance;
         if (startedSound && !isHeard)
             StopSound();
         else if (!startedSound && isHeard)
@@ -106,7 +105,7 @@ public sealed class ZCarAudio : Component
     void Blend()
     {
         float note = MathF.Min(ULerp(LowPitchMin, LowPitchMax, carController.Revs), LowPitchMax);
-        float lowPitch = note * Game.Instance.SlowdownEffectTimeScale * PitchMultiplier;
+        float lowPitch = note * Stage.Game.SlowdownEffectTimeScale * PitchMultiplier;
         float highPitch = lowPitch * HighPitchMultiplier;
         if (EngineSoundStyle == EngineAudioOptions.Simple)
         {

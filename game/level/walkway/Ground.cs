@@ -20,7 +20,7 @@ public sealed class Ground : Component
 
     public BiPed? ActiveBiPed =>
         IsForOpponent == 0
-            ? BiPed.Instance
+            ? Stage.Player
             : Utils.GetElementOrDefault(WendleChallenges.ChallenerBipeds, IsForOpponent - 1)?.Legs;
 
     public Crack? NearestCrack => CrackListSentinel.NextCrack;
@@ -51,7 +51,7 @@ public sealed class Ground : Component
         crack.Ground = this;
 
         int index = before is null
-            ? Math.Max(0, Game.Instance.GetDistanceForWorldPosition(crack.MaxPos) + Crack.StartCrackIndexOffset)
+            ? Math.Max(0, Stage.Game.GetDistanceForWorldPosition(crack.MaxPos) + Crack.StartCrackIndexOffset)
             : before.CrackIndex + 1;
         for (Crack? each = crack; each is not null; each = each.NextCrack)
         {

@@ -42,7 +42,7 @@ public class ChallengePrepareMenu : Component
 
     protected override void OnLateFrame()
     {
-        float amount = Game.Instance.ChallengePrepareMenuAmount;
+        float amount = Stage.Game.ChallengePrepareMenuAmount;
         if (amount <= 0)
             return;
 

@@ -52,7 +52,7 @@ public partial class ChallengerBiped
 
     void CreateScoreDisplay()
     {
-        var display = Game.Instance.RootTransform.Owner.AddChild("PlayerScore");
+        var display = Stage.Game.RootTransform.Owner.AddChild("PlayerScore");
         display.Transform.LocalRotation = FacingTheCamera;
         Counter = display.Add(
             new NumericCounter
@@ -106,7 +106,7 @@ public partial class ChallengerBiped
 
     protected override void OnLateFrame()
     {
-        if (!IsWanted || !Game.Instance.IsChallengeLoaded)
+        if (!IsWanted || !Stage.Game.IsChallengeLoaded)
             return;
 
         if (Counter == null)
@@ -120,12 +120,12 @@ public partial class ChallengerBiped
         ChallengePrepareMenu.ShowName(nameTag, Opponent.Player.Username, Strings.DefaultOpponentPlayerName);
         ShowScore(counter);
 
-        float cameraBlend = Game.Instance.CurrentCameraLerpBetweenInGameAndMenu;
+        float cameraBlend = Stage.Game.CurrentCameraLerpBetweenInGameAndMenu;
         float menuBlend = MenuBlend(cameraBlend);
         float nameWidth = Math.Min(nameTag.PreferredWidth, nameTag.MaxWidth * nameTag.UnitsPerFontTexel);
         float scale = MainCamera.OverrideCameraState.IsValid
             ? 0
-            : Maths.Clamp01(1 - (Game.Instance.MainButtons.UnpauseState?.Visibility ?? 0));
+            : Maths.Clamp01(1 - (Stage.Game.MainButtons.UnpauseState?.Visibility ?? 0));
         float fade = MinFade;
 
         if (character != null)
@@ -142,13 +142,13 @@ public partial class ChallengerBiped
         }
 
         SettleIntoResultPanel(counter.Transform, menuBlend);
-        counter.Owner.SetActive(menuBlend < 0.2f || Game.Instance.MainButtons.MainMenuCanvas.IsActive);
+        counter.Owner.SetActive(menuBlend < 0.2f || Stage.Game.MainButtons.MainMenuCanvas.IsActive);
 
         // The menus' camera stands right beside the lane, where the display would loom at the edge of the picture.
-        counter.Transform.LocalScale = new Vector3(scale * (1 - Game.Instance.AnySelectionMenuInAmount));
+        counter.Transform.LocalScale = new Vector3(scale * (1 - Stage.Game.AnySelectionMenuInAmount));
 
         SizeTexts(counter, nameTag, arrow, nameWidth, menuBlend);
-        counter.InsideColor = nameTag.Color = arrow.Color = GlobalReferences.Instance.OpponentPlayerTextColor;
+        counter.InsideColor = nameTag.Color = arrow.Color = Stage.References.OpponentPlayerTextColor;
         counter.Alpha = nameTag.Alpha = arrow.Alpha = Maths.Lerp((fade + 0.5f) / 2, 1, menuBlend);
 
         bool isInWorld = !IsBestOpponent || (cameraBlend < 0.5f && IsInFarLane);
@@ -217,9 +217,9 @@ public partial class ChallengerBiped
             return IsBestOpponent ? 1 : cameraBlend;
         if (!IsBestOpponent)
             return 0;
-        if (Score.Instance.HasReachedFullMenuSincePlayerDied)
+        if (Stage.Score.HasReachedFullMenuSincePlayerDied)
             return 1;
-        return Legs.HasStartedStepping && !Game.Instance.PlayerHasDiedThisRound ? 0 : cameraBlend;
+        return Legs.HasStartedStepping && !Stage.Game.PlayerHasDiedThisRound ? 0 : cameraBlend;
     }
 
     void Follow(BiPed walker)
@@ -249,7 +249,7 @@ public partial class ChallengerBiped
     }
 
     float ZAtScreenColumn(float column, float height) =>
-        PositionInFrontOfCamera.GetWorldPosWithWorldXWorldYScreenX(LabelPlaneX, height, column, MainCamera.Instance).Z;
+        PositionInFrontOfCamera.GetWorldPosWithWorldXWorldYScreenX(LabelPlaneX, height, column, Stage.MainCamera).Z;
 
     void PointAtOpponent(Transform pointer, float alignment)
     {

@@ -25,7 +25,7 @@ public partial class ChallengerBiped : Component
     public BodySlice? Body => character?.Body;
     public BiPed? Legs => character?.Legs;
 
-    public bool IsControlledByAI => !Game.Instance.IsChallengeLoaded;
+    public bool IsControlledByAI => !Stage.Game.IsChallengeLoaded;
     public InputRecording? DesiredInputRecording => Opponent.RecordedInput;
 
     /// <summary>In the score counter's units: points, or tenths of a second.</summary>
@@ -33,7 +33,7 @@ public partial class ChallengerBiped : Component
         (int)(Math.Max(0, Opponent.BestScoreValue) * (WendleChallenges.CurrentChallengeInfo.IsTimed ? 10 : 1));
 
     public bool CanSpawn =>
-        Game.Instance.LevelChunks.AllChunksAreLoaded && IsWanted && (IsControlledByAI || DesiredInputRecording != null);
+        Stage.Game.LevelChunks.AllChunksAreLoaded && IsWanted && (IsControlledByAI || DesiredInputRecording != null);
 
     WendleChallenges.ChallengeInfo.Opponent Opponent => WendleChallenges.CurrentChallengeInfo.OpponentAt(OpponentIndex);
 
@@ -58,7 +58,7 @@ public partial class ChallengerBiped : Component
         );
         Legs?.OpponentIndex = OpponentIndex;
         Legs?.IsControlledByAI = IsControlledByAI;
-        SpawnedPos = Transform.Position.WithX(-World.Instance.OpponentPlayerOffset * (OpponentIndex + 1));
+        SpawnedPos = Transform.Position.WithX(-Stage.World.OpponentPlayerOffset * (OpponentIndex + 1));
     }
 
     public void DestroyCharacter()
@@ -77,7 +77,7 @@ public partial class ChallengerBiped : Component
         }
 
         SpawnBiped();
-        if (character != null && NeedReset && Game.Instance.IsInChallengePrepare)
+        if (character != null && NeedReset && Stage.Game.IsInChallengePrepare)
         {
             NeedReset = false;
             DestroyCharacter();
@@ -94,7 +94,7 @@ public partial class ChallengerBiped : Component
         if (character == null)
             return;
 
-        var game = Game.Instance;
+        var game = Stage.Game;
         var walker = character.Legs;
         if (game.HasPlayerStartedStepping)
         {

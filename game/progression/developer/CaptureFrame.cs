@@ -44,8 +44,8 @@ public class CaptureFrame : Component
             Screen.Resize(size.Width / factor, size.Height / factor);
             for (var language = SupportedLanguage.English; (int)language < languages; language++)
             {
-                Translations.Instance.CurrentLanguage = language;
-                for (int waited = 0; waited < FramesToSettle || PCFFont.Instance.HasUnprocessedMeshes; waited++)
+                Stage.Translations.CurrentLanguage = language;
+                for (int waited = 0; waited < FramesToSettle || Stage.PCFFont.HasUnprocessedMeshes; waited++)
                     yield return Wait.EndOfFrame;
 
                 // It is the next frame that is saved, so nothing may change before that has been drawn.

@@ -37,7 +37,7 @@ public class DeveloperPanel : Component
     void Show()
     {
         if (rows.Count == 0)
-            ListOptions(SROptions.Current);
+            ListOptions(Stage.SROptions);
         Refresh();
         Window.SetActive(true);
     }

@@ -36,7 +36,7 @@ public class DeliveryTruck : Component
     {
         get
         {
-            float restingX = Game.Instance.PreGameCameraPosition.X;
+            float restingX = Stage.Game.PreGameCameraPosition.X;
             if (!StopDeepLink || restingX == ZoomedInCameraX)
                 return 0;
             return Maths.Clamp01((MainCamera.InstancePos.X - restingX) / (ZoomedInCameraX - restingX));
@@ -45,19 +45,19 @@ public class DeliveryTruck : Component
 
     protected override void OnEnable()
     {
-        float menuZ = Game.Instance.MainMenuCameraLookat.Z;
-        Transform.Position = new Vector3(0, World.Instance.DeliveryTruckHeight, menuZ);
+        float menuZ = Stage.Game.MainMenuCameraLookat.Z;
+        Transform.Position = new Vector3(0, Stage.World.DeliveryTruckHeight, menuZ);
         HasZoomedOutCompletely = false;
         AwardedCoinsAtTime = -1;
 
         RebuildCrate();
-        int coins = OverrideCoinAmount > 0 ? OverrideCoinAmount : Inventory.Instance.CoinsToAwardNextGift.Value;
+        int coins = OverrideCoinAmount > 0 ? OverrideCoinAmount : Stage.Inventory.CoinsToAwardNextGift.Value;
         CoinsEarnedText.NumberToInsert = coins * CoinValue;
 
         Car.RemoveAllCars();
         MoveCorpseOutOfTheWay(menuZ);
 
-        bool isHoliday = World.Instance.WorldType == WorldType.Holiday;
+        bool isHoliday = Stage.World.WorldType == WorldType.Holiday;
         Sleigh.SetActive(isHoliday);
         Truck.SetActive(!isHoliday);
     }
@@ -67,7 +67,7 @@ public class DeliveryTruck : Component
     protected override void OnFrame()
     {
         CrateCollisionSounds.PreloadNextClip();
-        if (AwardedCoinsAtTime >= 0 && (Game.Instance.MenuState == MenuState.Gameplay || ZoomedInAmount < 0.001f))
+        if (AwardedCoinsAtTime >= 0 && (Stage.Game.MenuState == MenuState.Gameplay || ZoomedInAmount < 0.001f))
             HasZoomedOutCompletely = true;
     }
 
@@ -83,7 +83,7 @@ public class DeliveryTruck : Component
 
     void MoveCorpseOutOfTheWay(float menuZ)
     {
-        if (BiPed.ActiveDeadInstance is not { } corpse)
+        if (Stage.DeadPlayer is not { } corpse)
             return;
 
         corpse.DontPlayImpactSoundsForUnscaledTime(2);
@@ -127,7 +127,7 @@ public class DeliveryTruck : Component
         }
         else if (Inventory.CanOpenNextFreeGift)
         {
-            var saved = Inventory.Instance;
+            var saved = Stage.Inventory;
             int waitIndex = Math.Clamp(saved.GiftsOpened.Value, 0, MinutesToWaitByGiftsOpened.Length - 1);
             Pay(saved.CoinsToAwardNextGift.Value);
             saved.TimeOfNextFreeGift.TimeUntil = TimeSpan.FromMinutes(MinutesToWaitByGiftsOpened[waitIndex]);
@@ -138,7 +138,7 @@ public class DeliveryTruck : Component
 
     void Pay(int coins)
     {
-        Game.Instance.AddCollectedCoins(
+        Stage.Game.AddCollectedCoins(
             CoinValue,
             CoinSpawnPos.Position,
             Quaternion.Identity,
@@ -148,7 +148,7 @@ public class DeliveryTruck : Component
             upOnly: false,
             forwardsOnly: false
         );
-        Inventory.Instance.GiftsOpened.Value++;
+        Stage.Inventory.GiftsOpened.Value++;
         AwardedCoinsAtTime = Clock.Time;
     }
 }

@@ -16,13 +16,13 @@ public class DevGiftManager : Component
     public int TimesCheckedSinceAppWasOpened { get; set; }
     public FontRenderer? UserIDText { get; set; }
 
-    public string ID => Inventory.Instance.UserID;
+    public string ID => Stage.Inventory.UserID;
 
     protected override void OnPause(bool paused) => TimesCheckedSinceAppWasOpened = 0;
 
     protected override void OnFrame()
     {
-        int framesSinceResume = Clock.Frame - Game.Instance.LastPausedApplicationOnFrame;
+        int framesSinceResume = Clock.Frame - Stage.Game.LastPausedApplicationOnFrame;
         if (framesSinceResume > EagerFrames && framesSinceResume % FramesBetweenChecks != 0)
             return;
 
@@ -83,7 +83,7 @@ public class DevGiftManager : Component
 
         foreach (var (name, amount) in gift.Amounts)
         {
-            if (Inventory.Instance.GetItem(name, 0) is { } item)
+            if (Stage.Inventory.GetItem(name, 0) is { } item)
                 item.Value = int.CreateSaturating((long)item.Value + amount);
         }
     }

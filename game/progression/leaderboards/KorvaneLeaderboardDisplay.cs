@@ -42,7 +42,7 @@ public partial class KorvaneLeaderboardDisplay : Component
         if (DesiredKey.TimeScope == TimeScope.Today)
             DesiredKey = DesiredKey with { TimeScope = TimeScope.Weekly };
 
-        int world = (int)Game.Instance.CurrentWorldType;
+        int world = (int)Stage.Game.CurrentWorldType;
         DesiredKey = DesiredKey with { WorldType = world < WorldCount ? (WorldType)world : WorldType.City };
     }
 
@@ -77,7 +77,7 @@ public partial class KorvaneLeaderboardDisplay : Component
 
     public void PageDownPressed() => DesiredBoard?.LoadScores(LoadedLeaderboard.PreviousPage, RowsPerPage);
 
-    public void CloseLeaderboards() => Game.Instance.MainButtons.ShouldShowLeaderboardsCanvas = false;
+    public void CloseLeaderboards() => Stage.Game.MainButtons.ShouldShowLeaderboardsCanvas = false;
 
     public void UpdateCurrentLoaded()
     {
@@ -97,7 +97,7 @@ public partial class KorvaneLeaderboardDisplay : Component
     string Title()
     {
         string world = World.GetWorldForType(DesiredKey.WorldType).Title.Translation;
-        if (Translations.Instance.CurrentLanguage == SupportedLanguage.English)
+        if (Stage.Translations.CurrentLanguage == SupportedLanguage.English)
             world = world.ToUpperInvariant();
 
         string key =

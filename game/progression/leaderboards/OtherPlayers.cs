@@ -13,7 +13,7 @@ public class OtherPlayers : Component
     readonly LeaderboardsForWorld?[] leaderboardsForWorld = new LeaderboardsForWorld?[Leaderboards.WorldCount];
 
     public LeaderboardsForWorld? LeaderboardsForCurrentWorld =>
-        GetLeaderboardsForWorld((int)Game.Instance.CurrentWorldType);
+        GetLeaderboardsForWorld((int)Stage.Game.CurrentWorldType);
 
     public LeaderboardsForWorld? GetLeaderboardsForWorld(int worldIndex) =>
         worldIndex is >= 0 and < Leaderboards.WorldCount ? leaderboardsForWorld[worldIndex] ??= new(worldIndex) : null;
@@ -32,15 +32,11 @@ public class OtherPlayers : Component
 
     public void CheckShouldSpawnNextDancer()
     {
-        if (
-            !World.Instance.AllowOtherPlayers
-            || BiPed.Instance == null
-            || LeaderboardsForCurrentWorld is not { } boards
-        )
+        if (!Stage.World.AllowOtherPlayers || Stage.Player == null || LeaderboardsForCurrentWorld is not { } boards)
             return;
 
         int chunkLength = (int)Game.LengthPerChunk;
-        int reached = Inventory.Instance.DistanceReached.Value;
+        int reached = Stage.Inventory.DistanceReached.Value;
         int chunk = (reached + LookAhead) / chunkLength;
         if (boards.TakePlayerFor(chunk, chunkLength, reached) is { } player)
             Spawn(player, distance: chunkLength * chunk + chunkLength / 2 + 2);
@@ -49,7 +45,7 @@ public class OtherPlayers : Component
     void Spawn(PlayerScore player, int distance)
     {
         var crack = Ground.MainPlayerInstance.ClosestCrackBeforePosition(
-            distance - Game.Instance.DistanceReachedAtStartScene
+            distance - Stage.Game.DistanceReachedAtStartScene
         );
         if (crack is not { AllowMidgroundCharacters: true })
             return;
@@ -67,9 +63,9 @@ public class OtherPlayers : Component
         )
             return;
 
-        var position = World.Instance.CharacterDepthOffset + new Vector3(-1, 0, crack.MaxPos + crack.Length / 2);
+        var position = Stage.World.CharacterDepthOffset + new Vector3(-1, 0, crack.MaxPos + crack.Length / 2);
         var rotation = Quaternion.Euler(0, 90, 0);
-        var stand = World.Instance.CharacterStandSmall?.Copy(Game.Instance.RootTransform);
+        var stand = Stage.World.CharacterStandSmall?.Copy(Stage.Game.RootTransform);
         stand?.Transform.Position = position;
 
         Players.Add(
@@ -78,7 +74,7 @@ public class OtherPlayers : Component
                 Pos = position,
                 Rotation = rotation,
                 SpawnedAtDistance = distance,
-                WorldSpawnedIn = Inventory.Instance.SelectedWorldType.Value,
+                WorldSpawnedIn = Stage.Inventory.SelectedWorldType.Value,
                 Character = character,
                 Stand = stand,
                 NameTag = CreateNameTag(player.DisplayName.AsString, look.BestScore, position, rotation),
@@ -92,7 +88,7 @@ public class OtherPlayers : Component
 
     FontRenderer CreateNameTag(string name, int bestScore, Vector3 position, Quaternion rotation)
     {
-        var tag = Game.Instance.RootTransform.Owner.AddChild("NameTag");
+        var tag = Stage.Game.RootTransform.Owner.AddChild("NameTag");
         tag.Layer = Layers.UIWorld3D.Index;
         tag.Transform.Position = position + NameTagOffset;
         tag.Transform.Rotation = rotation * Quaternion.Euler(0, 180, 0);
@@ -105,7 +101,7 @@ public class OtherPlayers : Component
 
     protected override void OnFrame()
     {
-        if (Game.Instance.LevelBackAmount >= 1)
+        if (Stage.Game.LevelBackAmount >= 1)
         {
             foreach (var other in Players)
                 other.Character.SetKinematic(feet: true, others: true);

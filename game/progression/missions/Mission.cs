@@ -96,11 +96,11 @@ public class Mission : Component
         lastMissionUpdateIndex = 0;
 
         // Only landmarks beyond where the player will next stand in each world count.
-        foreach (var world in World.Worlds)
+        foreach (var world in Stage.Worlds)
         {
-            bool isHere = (int)world.WorldType == Inventory.Instance.SelectedWorldType.Value;
+            bool isHere = (int)world.WorldType == Stage.Inventory.SelectedWorldType.Value;
             world.MissionDistance.Value = isHere
-                ? Game.Instance.GetDistanceForWorldPosition(BiPed.InstancePos.Z)
+                ? Stage.Game.GetDistanceForWorldPosition(BiPed.InstancePos.Z)
                 : world.LastCheckpointDistance;
         }
     }
@@ -117,14 +117,14 @@ public class Mission : Component
         if (controller.IsComplete)
         {
             Log.Info("MISSION COMPLETE!");
-            Game.Instance.ThisGame.MissionCompleted = true;
+            Stage.Game.ThisGame.MissionCompleted = true;
             Complete(controller);
         }
     }
 
     void ShowIncrementEffect()
     {
-        if (IncrementPrefab == null || BiPed.Instance?.InFrontFoot is not { } foot)
+        if (IncrementPrefab == null || Stage.Player?.InFrontFoot is not { } foot)
             return;
 
         var effect = IncrementPrefab.Copy(null);
@@ -145,7 +145,7 @@ public class Mission : Component
 
     void Complete(MissionController mission)
     {
-        Game.Instance.MissionDisplay.TriggerCompleted(mission.Reward);
+        Stage.Game.MissionDisplay.TriggerCompleted(mission.Reward);
         CancelActiveMission();
     }
 

@@ -68,11 +68,11 @@ public class MissionDisplay : Component
         tickScale = 0;
     }
 
-    public void CancelQuest() => Mission.Instance.CancelActiveMission();
+    public void CancelQuest() => Stage.Mission.CancelActiveMission();
 
     protected override void OnLateFrame()
     {
-        if (Mission.Instance.ActiveMission is { } mission)
+        if (Stage.Mission.ActiveMission is { } mission)
             Track(mission);
         else if (showCompleted)
             UpdateCompletion();
@@ -85,7 +85,7 @@ public class MissionDisplay : Component
 
     float DesiredScale()
     {
-        var game = Game.Instance;
+        var game = Stage.Game;
         if (game.InGameMenuState != InGameMenuState.None || !(game.IsInGameplay || game.IsPaused))
             return 0;
 
@@ -114,11 +114,11 @@ public class MissionDisplay : Component
         if (!trackingMission || counterText != CounterTranslation.Translation)
             SetUp(mission);
 
-        int updateIndex = Mission.Instance.LastMissionUpdateIndex;
+        int updateIndex = Stage.Mission.LastMissionUpdateIndex;
         if (updateIndex != lastUpdateIndex)
             ToastBody.SetDirty = true;
 
-        var game = Game.Instance;
+        var game = Stage.Game;
         if (game.PlayerHasDiedThisRound)
             UpdateDead();
         else if (game.IsPaused)
@@ -132,7 +132,7 @@ public class MissionDisplay : Component
     {
         ToastBody.TranslationKey = mission.Mission?.StartStr;
         ToastBody.ObjectToInsert = mission;
-        ToastBody.FormatProvider = Mission.FormatProvider;
+        ToastBody.FormatProvider = Stage.MissionFormatProvider;
         ToastBody.Color = toastColour;
         Counter.Reset();
 
@@ -195,7 +195,7 @@ public class MissionDisplay : Component
         if (!shownAfterStep)
         {
             shownAfterStep = true;
-            if (!Game.Instance.IsChallengeLoaded)
+            if (!Stage.Game.IsChallengeLoaded)
                 RemindIfDue(updateIndex);
         }
         CountDown();
@@ -245,7 +245,7 @@ public class MissionDisplay : Component
 
         if (timeLeft <= PaysAt && completedReward > 0)
         {
-            Game.Instance.AddCollectedCoinsMixed(
+            Stage.Game.AddCollectedCoinsMixed(
                 completedReward,
                 CoinSpawnPoint,
                 Quaternion.Identity,

@@ -13,8 +13,7 @@ public class MissionLandmark : Component
     bool landmarkSeen;
     bool readyForCheck;
 
-    bool IsPassed =>
-        Game.Instance.GetDistanceForWorldPosition(Transform.Position.Z) < World.Instance.MissionDistance.Value;
+    bool IsPassed => Stage.Game.GetDistanceForWorldPosition(Transform.Position.Z) < Stage.World.MissionDistance.Value;
 
     public void Setup(string tag) => MissionTag = tag;
 
@@ -33,9 +32,9 @@ public class MissionLandmark : Component
         {
             landmarkSeen = IsPassed;
             if (landmarkSeen)
-                Mission.Instance.OnAction(MissionInfo.ActionType.Landmark, 1, MissionTag);
+                Stage.Mission.OnAction(MissionInfo.ActionType.Landmark, 1, MissionTag);
         }
-        else if (Mission.Instance.HasActiveMission)
+        else if (Stage.Mission.HasActiveMission)
         {
             // One that was already behind the player when the mission began never counts.
             landmarkSeen = IsPassed;

@@ -74,10 +74,10 @@ public partial class MissionStand
     {
         Owner.SetActive(true);
         Transform.Position = position;
-        worldSpawnedIn = Inventory.Instance.SelectedWorldType.Value;
-        nextCheckPointDistance = World.Instance.GetNextCheckpointAtDistance(distance);
+        worldSpawnedIn = Stage.Inventory.SelectedWorldType.Value;
+        nextCheckPointDistance = Stage.World.GetNextCheckpointAtDistance(distance);
         ZoomedInMenu.Owner.SetActive(false);
-        World.Instance.CharacterStandLarge?.Copy(SpawnCharacterStandUnder).Transform.LocalPosition = Vector3.Zero;
+        Stage.World.CharacterStandLarge?.Copy(SpawnCharacterStandUnder).Transform.LocalPosition = Vector3.Zero;
         Mission = offer;
         SetupTitle();
     }

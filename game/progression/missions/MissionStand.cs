@@ -34,18 +34,18 @@ public partial class MissionStand : Component
 
     static SavedDate LastViewed => Inventory.Instance.GetDate("missionStandLastViewed")!;
 
-    bool IsInSelectedWorld => worldSpawnedIn == Inventory.Instance.SelectedWorldType.Value;
+    bool IsInSelectedWorld => worldSpawnedIn == Stage.Inventory.SelectedWorldType.Value;
 
     bool IsPlayerNear =>
-        BiPed.Instance != null
+        Stage.Player != null
         && Math.Abs(BiPed.InstancePos.Z - Transform.Position.Z) < NearDistance
-        && Game.Instance is { IsInGameplay: true, PlayerHasDiedThisRound: false };
+        && Stage.Game is { IsInGameplay: true, PlayerHasDiedThisRound: false };
 
     public void SetupTitle()
     {
         TitleText.TranslationKey = Mission?.Mission?.StartStr;
         TitleText.ObjectToInsert = Mission;
-        TitleText.FormatProvider = Progression.Mission.FormatProvider;
+        TitleText.FormatProvider = Stage.MissionFormatProvider;
         TitleText.SetDirty = true;
         RewardText.NumberToInsert = Mission?.Reward ?? 0;
     }
@@ -53,13 +53,13 @@ public partial class MissionStand : Component
     public void WorldButton()
     {
         if (MenuTransitionAmount == 0)
-            Game.Instance.ShowInGameMenu(InGameMenuState.MissionStand);
+            Stage.Game.ShowInGameMenu(InGameMenuState.MissionStand);
     }
 
     public void BackButton()
     {
         if (MenuTransitionAmount == 1)
-            Game.Instance.ExitInGameMenu();
+            Stage.Game.ExitInGameMenu();
     }
 
     public void AcceptButton()
@@ -68,14 +68,14 @@ public partial class MissionStand : Component
         if (Mission == null || hasActivated)
             return;
 
-        Progression.Mission.Instance.ActivateMission(Mission);
+        Stage.Mission.ActivateMission(Mission);
         QuestAcceptAudio.Play();
         hasActivated = true;
     }
 
     protected override void OnFrame()
     {
-        var game = Game.Instance;
+        var game = Stage.Game;
         bool isNear = IsPlayerNear;
         if (isNear && !hasComeIntoView)
         {
@@ -85,11 +85,11 @@ public partial class MissionStand : Component
 
         Animate(isNear, isOpen: game.InGameMenuState == InGameMenuState.MissionStand);
 
-        if (Progression.Mission.Instance.HasActiveMission || game.PlayerHasDiedThisRound)
+        if (Stage.Mission.HasActiveMission || game.PlayerHasDiedThisRound)
             game.ExitInGameMenu();
 
         bool isLeftBehind =
-            Inventory.Instance.DistanceReached.Value >= nextCheckPointDistance + World.Instance.CharaterRemoveCPOffset;
+            Stage.Inventory.DistanceReached.Value >= nextCheckPointDistance + Stage.World.CharaterRemoveCPOffset;
         if (isLeftBehind || !IsInSelectedWorld)
             Remove();
     }
@@ -104,7 +104,7 @@ public partial class MissionStand : Component
 
         // The button leaves during the first half of the transition and the menu arrives during the second.
         float menuAmount = (MenuTransitionAmount - 0.5f) * 2;
-        bool isOnOffer = !Progression.Mission.Instance.HasActiveMission && !hasActivated;
+        bool isOnOffer = !Stage.Mission.HasActiveMission && !hasActivated;
         PopIn(ZoomedInMenu, Maths.Clamp01(menuAmount));
         PopIn(WorldMeshButton.Transform, isOnOffer ? Math.Min(Maths.Clamp01(-menuAmount), WorldButtonInAmount) : 0);
     }
@@ -133,7 +133,7 @@ public partial class MissionStand : Component
 
         // Only the stand leaves its own menu: gone with the menu still open, it would leave the walker frozen, with
         // no button on screen to get out (a challenge or another world resets the street under an open stand).
-        if (Game.Instance is { InGameMenuState: InGameMenuState.MissionStand } game)
+        if (Stage.Game is { InGameMenuState: InGameMenuState.MissionStand } game)
             game.ExitInGameMenu();
     }
 

@@ -88,7 +88,7 @@ public class RecordGameplay : Component
         if (this.recorder is not { } recorder)
             return;
 
-        var game = Game.Instance;
+        var game = Stage.Game;
         bool isForced = game.ForceRecord;
         if (isForced && recorder.State == RecorderState.Paused)
             hasStartedRecording = false;
@@ -122,7 +122,7 @@ public class RecordGameplay : Component
         hasStartedRecording = true;
         progress = 0;
         lastFile = "";
-        IsStickerCapture = Game.Instance.IsInStickerEditor;
+        IsStickerCapture = Stage.Game.IsInStickerEditor;
         recorder.Record();
     }
 
@@ -224,7 +224,7 @@ public class RecordGameplay : Component
             new Dictionary<string, object>
             {
                 ["points"] = Score.EffectiveScore,
-                ["distance"] = Inventory.Instance.DistanceReached.Value,
+                ["distance"] = Stage.Inventory.DistanceReached.Value,
             }
         );
         DidUpload = true;

@@ -74,7 +74,7 @@ public partial class StickerEditorMenu
 
     public GrabbyTouch? CheckNewTouch(Touch touch)
     {
-        if (Doll is not { } doll || MainCamera.Instance is not { } camera)
+        if (Doll is not { } doll || Stage.MainCamera is not { } camera)
             return null;
 
         var grab = new GrabbyTouch { TouchId = touch.Id };
@@ -110,7 +110,7 @@ public partial class StickerEditorMenu
     {
         if (CurrentTouches.RemoveAll(static grab => GetHeldTouch(grab.TouchId) == Touch.Empty) > 0)
             Doll?.LookatPosition = null;
-        if (MainCamera.Instance is not { } camera)
+        if (Stage.MainCamera is not { } camera)
             return;
 
         foreach (var grab in CurrentTouches)

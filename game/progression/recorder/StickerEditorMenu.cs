@@ -22,9 +22,9 @@ public partial class StickerEditorMenu : Component
     bool isProcessingTriggered;
     bool hasReportedOutcome;
 
-    public Vector3 DesiredCameraPosition => Game.Instance.CharacterTurnTable.DesiredCameraPosition + CameraOffset;
-    public Vector3 DesiredCameraLookat => Game.Instance.CharacterTurnTable.DesiredCameraLookat + CameraOffset;
-    public float DanceAmount => Game.Instance.StickerEditorMenuAmount;
+    public Vector3 DesiredCameraPosition => Stage.Game.CharacterTurnTable.DesiredCameraPosition + CameraOffset;
+    public Vector3 DesiredCameraLookat => Stage.Game.CharacterTurnTable.DesiredCameraLookat + CameraOffset;
+    public float DanceAmount => Stage.Game.StickerEditorMenuAmount;
     public bool ShouldBeRecording => ClipTime >= 0 && ClipTime < RecordTime;
     public bool MakeBodiesKinematic =>
         ClipTime > RecordTime - HoldStartsBefore && ClipTime < RecordTime + HoldEndsAfter;
@@ -40,7 +40,7 @@ public partial class StickerEditorMenu : Component
     public void StartRecording()
     {
         // Its buttons take Return while they slide away, but a clip begun then would go on posing the walker.
-        if (!Game.Instance.IsInStickerEditor)
+        if (!Stage.Game.IsInStickerEditor)
             return;
 
         HasStartedRecording = false;
@@ -54,14 +54,14 @@ public partial class StickerEditorMenu : Component
     public void BackPressed()
     {
         if (ClipTime > RecordTime)
-            Game.Instance.IsInCharacterSelect = true;
+            Stage.Game.IsInCharacterSelect = true;
     }
 
     public void ConfirmRecording(bool accept) => Animator.SetTrigger("StickerClose");
 
     protected override void OnFrame()
     {
-        float menuAmount = Game.Instance.StickerEditorMenuAmount;
+        float menuAmount = Stage.Game.StickerEditorMenuAmount;
         UpdatePlayback();
         SlideButtonsIn(Maths.InverseLerp(0.25f, 1, menuAmount));
 
@@ -137,7 +137,7 @@ public partial class StickerEditorMenu : Component
     {
         bool isCountingIn = ClipTime < 1 && !HasStartedRecording;
         bool isClosingLoop =
-            HasStartedRecording && (ShouldBeRecording || MakeBodiesKinematic) && Game.Instance.IsInStickerEditor;
+            HasStartedRecording && (ShouldBeRecording || MakeBodiesKinematic) && Stage.Game.IsInStickerEditor;
         if (isCountingIn)
             RememberPose();
         else if (isClosingLoop)

@@ -109,7 +109,7 @@ public abstract class CarouselMenu : Component
     void FollowPointer()
     {
         Vector2 onScreen = MenuMaths.PointerOnScreen;
-        float onRow = MainCamera.Instance is { } camera ? PointerOnRow(camera, onScreen) : 0;
+        float onRow = Stage.MainCamera is { } camera ? PointerOnRow(camera, onScreen) : 0;
         bool isNewTouch = !inputWasOn && CanStartTouch;
         if (isNewTouch)
         {

@@ -32,8 +32,8 @@ public sealed class SocialAvatarIcon : Component
         hasAttemptedForURL = AvatarURL;
         Target.Sprite = AvatarURL switch
         {
-            LocalPlayerKey => GlobalReferences.Instance.DefaultLocalPlayerIcon,
-            OpponentPlayerKey => GlobalReferences.Instance.DefaultOpponentPlayerIcon,
+            LocalPlayerKey => Stage.References.DefaultLocalPlayerIcon,
+            OpponentPlayerKey => Stage.References.DefaultOpponentPlayerIcon,
             _ => DefaultSprite,
         };
         if (AvatarURL is not (null or "" or LocalPlayerKey or OpponentPlayerKey))

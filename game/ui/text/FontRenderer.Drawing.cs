@@ -41,7 +41,7 @@ public partial class FontRenderer
         colorProperties.SetColour("_Color", Color);
         colorProperties.SetColour(
             "_OutlineColor",
-            usesDefaultOutline ? GlobalReferences.Instance.DefaultTextOutline : OutlineColor
+            usesDefaultOutline ? Stage.References.DefaultTextOutline : OutlineColor
         );
 
         bool areAllOut;
@@ -63,7 +63,7 @@ public partial class FontRenderer
         for (int i = 0; i < renderingGlyphs.Count; i++)
         {
             GlyphToRender glyph = renderingGlyphs[i];
-            if (PCFFont.Instance.ReferenceMesh(glyph.Codepoint) is not { } mesh)
+            if (Stage.PCFFont.ReferenceMesh(glyph.Codepoint) is not { } mesh)
                 continue;
 
             LetterPose pose = PoseOfLetter(AnimateInTimePerLetter < 0 ? renderingGlyphs.Count - 1 - i : i);

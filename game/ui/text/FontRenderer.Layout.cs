@@ -87,7 +87,7 @@ public partial class FontRenderer
 
     void AddGlyph(char character, float scale, ref Word word)
     {
-        int advance = PCFFont.Instance.GetDWidthForGlyph(character);
+        int advance = Stage.PCFFont.GetDWidthForGlyph(character);
         if (advance >= WideAdvance)
             scale *= WideGlyphScale;
         newGlyphsToRender.Add(

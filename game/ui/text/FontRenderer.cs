@@ -62,7 +62,7 @@ public partial class FontRenderer : Component, ILayoutElement
     /// <summary>The text last laid out, with its value inserted.</summary>
     public string DisplayText { get; private set; } = "";
 
-    public float UnitsPerFontTexel => PCFFont.Instance.Size > 0 ? FontSize / PCFFont.Instance.Size : 0;
+    public float UnitsPerFontTexel => Stage.PCFFont.Size > 0 ? FontSize / Stage.PCFFont.Size : 0;
 
     public float RealMaxWidth =>
         UseRectTransformAsMaxWidth is { } limits ? MathF.Abs(limits.Size.X) / UnitsPerFontTexel
@@ -173,7 +173,7 @@ public partial class FontRenderer : Component, ILayoutElement
         char highest = '\0';
         foreach (char unit in source)
             highest = unit > highest ? unit : highest;
-        return newGlyphsToRender.Count == 0 && PCFFont.Instance.HasProcessedGlyph(highest);
+        return newGlyphsToRender.Count == 0 && Stage.PCFFont.HasProcessedGlyph(highest);
     }
 
     protected void LayOut(string source, object value, IFormatProvider? provider)
@@ -203,7 +203,7 @@ public partial class FontRenderer : Component, ILayoutElement
         // Every mesh is asked for, so that the missing ones are all built in the same frame.
         bool areAllLoaded = true;
         foreach (GlyphToRender glyph in newGlyphsToRender)
-            areAllLoaded &= PCFFont.Instance.ReferenceMesh(glyph.Codepoint) is not null;
+            areAllLoaded &= Stage.PCFFont.ReferenceMesh(glyph.Codepoint) is not null;
         if (!areAllLoaded)
             return;
 

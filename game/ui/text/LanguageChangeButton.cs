@@ -7,13 +7,13 @@ public sealed class LanguageChangeButton : Component
 
     public void ChangeToThisLanguage()
     {
-        Inventory.Instance.CurrentLanguage.Value = (int)Language;
-        Game.Instance.IsSelectingLanguage = false;
+        Stage.Inventory.CurrentLanguage.Value = (int)Language;
+        Stage.Game.IsSelectingLanguage = false;
     }
 
     protected override void OnStart()
     {
-        Language = (SupportedLanguage)Translations.Instance.Languages.FindIndex(table => table.Name == Name);
+        Language = (SupportedLanguage)Stage.Translations.Languages.FindIndex(table => table.Name == Name);
         GetInChildren<FontRenderer>()?.SetActualText(Strings.LocaleLanguageName.GetTranslationForLanguage(Language));
         Get<MeshButton>()?.OnClick += ChangeToThisLanguage;
         SelectIfCurrent();
@@ -23,7 +23,7 @@ public sealed class LanguageChangeButton : Component
 
     void SelectIfCurrent()
     {
-        if (Language == Translations.Instance.CurrentLanguage)
+        if (Language == Stage.Translations.CurrentLanguage)
             EventSystem.Current?.Selected = Owner;
     }
 }

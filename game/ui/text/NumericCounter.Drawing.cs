@@ -101,7 +101,7 @@ public sealed partial class NumericCounter
 
     void DrawPoint(Vector3 bottom, float scale)
     {
-        if (PCFFont.Instance.ReferenceMesh('.') is not { } mesh)
+        if (Stage.PCFFont.ReferenceMesh('.') is not { } mesh)
             return;
 
         Matrix4x4 cell = Centred(mesh.Bounds.Centre.WithY(mesh.Bounds.Min.Y))

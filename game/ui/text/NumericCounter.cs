@@ -58,9 +58,9 @@ public sealed partial class NumericCounter : Component, ILayoutElement
         get =>
             Type switch
             {
-                CounterType.Score => Score.Instance.CurrentScore,
-                CounterType.Coins => Inventory.Instance.Coins.Value - Game.Instance.TransientCollectedCoinValue,
-                CounterType.CollectedScore => Score.Instance.CollectedScore,
+                CounterType.Score => Stage.Score.CurrentScore,
+                CounterType.Coins => Stage.Inventory.Coins.Value - Stage.Game.TransientCollectedCoinValue,
+                CounterType.CollectedScore => Stage.Score.CollectedScore,
                 _ => CustomDesiredValue,
             };
         set
@@ -76,7 +76,7 @@ public sealed partial class NumericCounter : Component, ILayoutElement
 
     Vector2 ILayoutElement.PreferredSize => new(PreferredWidth, PreferredHeight);
 
-    float UnitsPerPixel => PCFFont.Instance.Size > 0 ? FontSize / PCFFont.Instance.Size : 0;
+    float UnitsPerPixel => Stage.PCFFont.Size > 0 ? FontSize / Stage.PCFFont.Size : 0;
 
     int WholeValue => Maths.FloorToInt(CurrentValue);
 
@@ -86,7 +86,7 @@ public sealed partial class NumericCounter : Component, ILayoutElement
     /// </summary>
     float Roll => IsRunningTimer ? 0 : Maths.Clamp01(CurrentValue - WholeValue);
 
-    bool IsRunningTimer => Type == CounterType.Score && World.Instance.ScoreType == ScoreType.Timed;
+    bool IsRunningTimer => Type == CounterType.Score && Stage.World.ScoreType == ScoreType.Timed;
 
     int DigitCount => (int)Math.Log10(Math.Max(CurrentValue, 1)) + 1;
 
@@ -139,7 +139,7 @@ public sealed partial class NumericCounter : Component, ILayoutElement
 
     void SetColours()
     {
-        GlobalReferences references = GlobalReferences.Instance;
+        GlobalReferences references = Stage.References;
         (Colour inside, Colour outside) = (InsideColor.IsBlack(), OutsideColor.IsBlack()) switch
         {
             (true, true) when Type == CounterType.Coins => (

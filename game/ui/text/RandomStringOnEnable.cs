@@ -7,7 +7,7 @@ public sealed class RandomStringOnEnable : Component
 
     protected override void OnEnable()
     {
-        List<string> keys = Translations.Instance.TranslatedKeysStartingWith(KeyMustStartWith);
+        List<string> keys = Stage.Translations.TranslatedKeysStartingWith(KeyMustStartWith);
         string? key = keys.Count > 0 ? keys[Dice.Range(0, keys.Count)] : null;
         GetInChildren<FontRenderer>(includeInactive: true)?.TranslationKey = new TranslationReference(key);
     }

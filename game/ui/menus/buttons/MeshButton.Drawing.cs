@@ -82,7 +82,7 @@ public sealed partial class MeshButton
     /// <summary>Fills the three property blocks and returns the content's colour.</summary>
     Colour SetColours(float depth)
     {
-        GlobalReferences references = GlobalReferences.Instance;
+        GlobalReferences references = Stage.References;
         bool isOff = IsDisabled;
         Colour defaultBody = isOff ? references.DisabledButtonColour : references.DefaultButtonColour;
         Colour body = MainColor.IsBlack() ? defaultBody : MainColor;
@@ -116,7 +116,7 @@ public sealed partial class MeshButton
             DrawBorder(slab, pivot);
 
         bool isReplacedByContent = !Interactable && InnerTransform is not null && DisabledInnerTransform is not null;
-        Mesh? shownIcon = ShowsMenuButtonHint ? GlobalReferences.Instance.UIButtonTVOSMenu : OwnIcon;
+        Mesh? shownIcon = ShowsMenuButtonHint ? Stage.References.UIButtonTVOSMenu : OwnIcon;
         if (shownIcon is not null && !isReplacedByContent)
             DrawMesh(
                 Owner.Layer,
@@ -131,7 +131,7 @@ public sealed partial class MeshButton
 
     void DrawBody(in Slab slab, in Matrix4x4 pivot)
     {
-        GlobalReferences references = GlobalReferences.Instance;
+        GlobalReferences references = Stage.References;
         float scrolled = Interactable ? ScrollSpeed * Clock.Time : 0;
         float middleRepeats = PatternScale * slab.MiddleWidth / slab.Unit;
         var tiling = new Vector4(PatternScale, PatternScale, scrolled / 2, scrolled);
@@ -146,7 +146,7 @@ public sealed partial class MeshButton
 
     void DrawBorder(in Slab slab, in Matrix4x4 pivot)
     {
-        GlobalReferences references = GlobalReferences.Instance;
+        GlobalReferences references = Stage.References;
         float z = slab.Sink / 2;
         DrawPiece(references.UIButtonBorderMiddle, PieceMatrix(slab, 0, z).Then(pivot), borderPropertyBlock);
         DrawPiece(references.UIButtonBorderLeft, PieceMatrix(slab, -1, z).Then(pivot), borderPropertyBlock);

@@ -17,20 +17,20 @@ public sealed partial class MeshButton
     /// <summary>The lean in x and y, and in z how far the button is lifted towards the camera.</summary>
     Vector3 currentOffset;
 
-    bool IsSelectedByRemote => TVOSInputModule.Current is not null && Utils.IsCurrentlySelected(this);
+    bool IsSelectedByRemote => Stage.TVOSInputModule is not null && Utils.IsCurrentlySelected(this);
 
-    bool ShowsMenuButtonHint => TVOSInputModule.Current is not null && TVmenuButtonInAmount > 0.5f;
+    bool ShowsMenuButtonHint => Stage.TVOSInputModule is not null && TVmenuButtonInAmount > 0.5f;
 
     /// <summary>The icon shrinks away over the first half of the change, and the hint grows over the second.</summary>
     float IconSwapScale =>
-        TVOSInputModule.Current is null
+        Stage.TVOSInputModule is null
             ? 1
             : Game.GetDistanceForTimeHalfInverted(2 * MathF.Abs(TVmenuButtonInAmount - 0.5f));
 
     void UpdateMenuButtonHint(float dt)
     {
         bool isHinting =
-            TVOSInputModule.Current is not null
+            Stage.TVOSInputModule is not null
             && Interactable
             && CanBeActivatedByMenuButton
             && IsInViewOfMainCamera
@@ -48,14 +48,14 @@ public sealed partial class MeshButton
             return;
         }
 
-        var target = new Vector3(TVOSInputModule.Current!.UiMovementOffset * SwipeLean, SelectedLift);
+        var target = new Vector3(Stage.TVOSInputModule!.UiMovementOffset * SwipeLean, SelectedLift);
         currentOffset = MenuMaths.Follow(currentOffset, IsPressed ? target / 2 : target);
     }
 
     /// <summary>Under a remote only the selected button keeps its full border.</summary>
     Colour FadeUnlessSelected(Colour border, Colour body)
     {
-        if (TVOSInputModule.Current is null)
+        if (Stage.TVOSInputModule is null)
             return border;
         float unselected = Maths.InverseLerp(SelectedLift / 2, 0, currentOffset.Z);
         return Colour.Lerp(Colour.Lerp(border, body, 0.125f * unselected), body, 0.2f * unselected);

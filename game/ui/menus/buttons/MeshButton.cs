@@ -54,7 +54,7 @@ public sealed partial class MeshButton
         get
         {
             if ((toggledItem?.Name ?? "") != ToggleInventoryItem)
-                toggledItem = Inventory.Instance.GetItem(ToggleInventoryItem);
+                toggledItem = Stage.Inventory.GetItem(ToggleInventoryItem);
             return toggledItem;
         }
         set
@@ -65,14 +65,14 @@ public sealed partial class MeshButton
     }
 
     public bool IsPressed =>
-        (IsSelectedByRemote && TVOSInputModule.Current!.IsButtonPushPressed) || (isPointerDown && isPointerInside);
+        (IsSelectedByRemote && Stage.TVOSInputModule!.IsButtonPushPressed) || (isPointerDown && isPointerInside);
 
     public bool IsInViewOfMainCamera
     {
         get
         {
             const float InnerShare = 0.85f;
-            if (MainCamera.Instance is not { } camera)
+            if (Stage.MainCamera is not { } camera)
                 return false;
 
             Span<Vector3> corners = stackalloc Vector3[4];
@@ -106,7 +106,7 @@ public sealed partial class MeshButton
         if (Game.UnscaledTime - Now.LastRespondedToKeyAtTime <= KeyRepeatWindow)
             return false;
         Now.LastRespondedToKeyAtTime = Game.UnscaledTime;
-        Game.Instance.ActivateButtonNextUpdate = this;
+        Stage.Game.ActivateButtonNextUpdate = this;
         return true;
     }
 
@@ -158,7 +158,7 @@ public sealed partial class MeshButton
         {
             Key.None => false,
             _ when WendleKorvanePlus.IsScreenUp => false,
-            Key.Escape => Game.Instance.EscapePressed,
+            Key.Escape => Stage.Game.EscapePressed,
             _ => Input.WasPressed(RespondToKey),
         };
 
@@ -169,7 +169,7 @@ public sealed partial class MeshButton
         bool isDown = TimeSincePressed < ShortestPress;
 
         PressedAmount = Maths.MoveTowards(PressedAmount, isDown ? 1 : 0, PressesPerSecond * dt);
-        GlobalReferences references = GlobalReferences.Instance;
+        GlobalReferences references = Stage.References;
         if (isDown != wasDown)
             Utils.PlayUI(isDown ? references.ButtonDownSound : references.ButtonUpSound, PressVolume);
 

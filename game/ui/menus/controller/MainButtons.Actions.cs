@@ -70,7 +70,7 @@ public sealed partial class MainButtons
     public void PayForRevive()
     {
         int cost = CurrentReviveScoreCost;
-        if (CanPressEndGameButton && Saved.Coins >= cost && BiPed.Instance?.StartRevive() == true)
+        if (CanPressEndGameButton && Saved.Coins >= cost && Stage.Player?.StartRevive() == true)
             Saved.Coins.Value -= cost;
     }
 
@@ -128,7 +128,7 @@ public sealed partial class MainButtons
         ShouldShowLeaderboardsCanvas = true;
     }
 
-    public void StartQuickMatch() => WendleChallenges.StartQuickMatch(World.Instance);
+    public void StartQuickMatch() => WendleChallenges.StartQuickMatch(Stage.World);
 
     /// <summary>Has nothing to do while <see cref="UploadButtonReplacement"/> keeps its button hidden.</summary>
     public void UploadButtonPressed() { }

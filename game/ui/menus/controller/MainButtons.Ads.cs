@@ -78,7 +78,7 @@ public sealed partial class MainButtons
 
     public void WatchAdForRevive()
     {
-        if (CanPressEndGameButton && Game.PlayerHasDiedThisRound && BiPed.Instance?.StartRevive() == true)
+        if (CanPressEndGameButton && Game.PlayerHasDiedThisRound && Stage.Player?.StartRevive() == true)
             WatchAdAtEndOfGame = true;
     }
 

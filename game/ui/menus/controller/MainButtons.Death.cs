@@ -39,7 +39,7 @@ public sealed partial class MainButtons
         BottomButtonsInAmount = DelayBottomButtons ? 0 : 1;
         DeliveryTruck?.Transform.Position = new Vector3(
             0,
-            World.Instance.DeliveryTruckHeight,
+            Stage.World.DeliveryTruckHeight,
             Game.MainMenuCameraLookat.Z
         );
     }
@@ -56,7 +56,7 @@ public sealed partial class MainButtons
         coinsAtMainMenuReset = Saved.Coins;
         Saved.GamesSinceShowedUploadCanvas.Value++;
         if (!HasBeenRevived)
-            World.Instance.BestScoreWithoutRevive.SetMax(Score.EffectiveScore);
+            Stage.World.BestScoreWithoutRevive.SetMax(Score.EffectiveScore);
     }
 
     void ShowChallengeResult()

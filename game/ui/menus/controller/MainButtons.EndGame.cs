@@ -160,7 +160,7 @@ public sealed partial class MainButtons
         if (!DelayBottomButtons)
             return false;
         bool isSavingClip = ShouldShowUploadCanvas && GameplayRecorder?.HasSaved != true;
-        return isSavingClip || BiPed.ActiveDeadInstance is not { UnscaledTimeSinceDeath: >= DelayedRowSeconds };
+        return isSavingClip || Stage.DeadPlayer is not { UnscaledTimeSinceDeath: >= DelayedRowSeconds };
     }
 
     void PlaceSpecialRow()
@@ -197,7 +197,7 @@ public sealed partial class MainButtons
             WinAPrizeButton.Owner.SetActive(true);
         CoinsToGoText?.NumberToInsert = CoinsShort;
 
-        if (BuyBadgeButton.Owner.ActiveSelf && !CharacterBadgeProperty.Instance.CanAffordBadge)
+        if (BuyBadgeButton.Owner.ActiveSelf && !Stage.CharacterBadgeProperty.CanAffordBadge)
             BuyBadgeButton.Owner.SetActive(false);
     }
 

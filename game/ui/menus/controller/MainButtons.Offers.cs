@@ -168,8 +168,8 @@ public sealed partial class MainButtons
         CoinsEarned = CoinsEarnedFromNextAd;
         FontRenderer? label = Utils.FindDescendant(WatchAdButton.Transform, "Text")?.Owner.Get<FontRenderer>();
         label?.SetActualText($"{Strings.EarnCoins.Translation} : {CoinsEarned}");
-        WatchAdButton.Icon = GlobalReferences.Instance.MirelUIButtonIconAdForCoins;
-        WatchAdButton.MainColor = GlobalReferences.Instance.MirelWatchAdButtonMainColor;
+        WatchAdButton.Icon = Stage.References.MirelUIButtonIconAdForCoins;
+        WatchAdButton.MainColor = Stage.References.MirelWatchAdButtonMainColor;
         WatchAdButton.BorderColor = Colour.White;
     }
 

@@ -68,8 +68,8 @@ public sealed partial class MainButtons
 
     void ConsiderRevive()
     {
-        bool isAllowed = World.Instance.ReviveRule.CanRevive || DebugOptions.ForceAlwaysShowReviveOption;
-        bool hasFinished = BiPed.Instance?.DeathType == DeathType.ReachedCheckpoint;
+        bool isAllowed = Stage.World.ReviveRule.CanRevive || DebugOptions.ForceAlwaysShowReviveOption;
+        bool hasFinished = Stage.Player?.DeathType == DeathType.ReachedCheckpoint;
         if (!isAllowed || hasFinished || Game.IsChallengeLoaded || HasBeenRevived)
             return;
 
@@ -93,13 +93,13 @@ public sealed partial class MainButtons
     {
         if (Game.IsChallengeLoaded || ShouldShowAnyUpsellsBeforeGameOver)
             return;
-        int index = CharacterBadgeProperty.Instance.UnlockedBadgeThisGame;
+        int index = Stage.CharacterBadgeProperty.UnlockedBadgeThisGame;
         if (index < 1)
             return;
 
         BadgeSelectMenu.OverrideIndex = index;
         BadgeUnlockPreview.SetBadge(index);
-        achievementOnShow = CharacterBadgeProperty.Instance.Badges[index].Achievement;
+        achievementOnShow = Stage.CharacterBadgeProperty.Badges[index].Achievement;
         ShouldShowBadgeMenu = true;
     }
 

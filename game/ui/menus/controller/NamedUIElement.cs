@@ -12,7 +12,7 @@ public sealed class NamedUIElement : Component
 
     protected override void OnCreate()
     {
-        Utils.AddUnique(Game.Instance.MainButtons.NamedUIElements, this);
+        Utils.AddUnique(Stage.Game.MainButtons.NamedUIElements, this);
         UiName = AlternateName.Length > 0 ? AlternateName : Name;
     }
 }

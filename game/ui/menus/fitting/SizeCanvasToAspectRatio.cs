@@ -28,8 +28,8 @@ public sealed class SizeCanvasToAspectRatio : Component
     void UpdateSize()
     {
         float deviceScale =
-            Game.IsTablet ? GlobalReferences.Instance.TabletUIScale
-            : Game.IsTV ? GlobalReferences.Instance.TvUIScale
+            Game.IsTablet ? Stage.References.TabletUIScale
+            : Game.IsTV ? Stage.References.TvUIScale
             : 1;
         float aspect = Game.AspectRatio;
         Transform.LocalScale = new Vector3(Scale);

@@ -17,7 +17,7 @@ public sealed class FocusChildSelectableWhenEnabled : Component
     {
         if (
             hasFocusedChild
-            || TVOSInputModule.Current is not { } remote
+            || Stage.TVOSInputModule is not { } remote
             || Utils.MinAbsElement(Transform.LocalScale) <= 0
         )
             return;

@@ -8,9 +8,9 @@ public sealed class StealFocusWhenEnabled : Component
 
     protected override void OnEnable()
     {
-        if (TVOSInputModule.Current is not { } remote)
+        if (Stage.TVOSInputModule is not { } remote)
             return;
         remote.Select(Owner);
-        Game.Instance.DisableInputForTime(DisableInputForTime);
+        Stage.Game.DisableInputForTime(DisableInputForTime);
     }
 }

@@ -94,7 +94,7 @@ public partial class TVOSInputModule
         }
 
         ClearSelection();
-        bool isInMenus = !Game.Instance.CanPause;
+        bool isInMenus = !Stage.Game.CanPause;
         if (isInMenus && --LookForSelectableTimer <= 0)
             LookForSelecable(null, null);
     }

@@ -90,7 +90,7 @@ public sealed partial class WorldSelectMenu
 
     void DrawWorld(int placesFromSelected, float height)
     {
-        World? world = Utils.GetElementOrDefault(World.Worlds, CurrentSelectedWorld + placesFromSelected);
+        World? world = Utils.GetElementOrDefault(Stage.Worlds, CurrentSelectedWorld + placesFromSelected);
         if (world?.MinimapMesh is not { } miniature)
             return;
 
@@ -100,14 +100,14 @@ public sealed partial class WorldSelectMenu
             miniature,
             position,
             Quaternion.Identity,
-            GlobalReferences.Instance.CharacterMaterial,
+            Stage.References.CharacterMaterial,
             Layers.Default
         );
     }
 
     void Describe(World world)
     {
-        GlobalReferences references = GlobalReferences.Instance;
+        GlobalReferences references = Stage.References;
         bool isUnlocked = world.IsUnlocked();
         WorldTitleText.TranslationKey = world.Title;
         WorldInfoText.TranslationKey = isUnlocked ? world.Info : world.UnlockRequirement;
@@ -117,8 +117,7 @@ public sealed partial class WorldSelectMenu
         if (!isUnlocked)
         {
             WorldInfoText.NumberToInsert = world.UnlockRequirementInsertNumber;
-            WorldToGoText.NumberToInsert =
-                world.UnlockRequirementInsertNumber - Inventory.Instance.TotalDistanceReached;
+            WorldToGoText.NumberToInsert = world.UnlockRequirementInsertNumber - Stage.Inventory.TotalDistanceReached;
             PlayButton.FlashInvertColours = false;
         }
         else if (!world.HasBeenSeen)
@@ -138,7 +137,7 @@ public sealed partial class WorldSelectMenu
         for (int i = CurrentSelectedWorld + side; i is >= 0 and < WorldCount; i += side)
         {
             leadsAnywhere = true;
-            leadsToNews |= World.Worlds[i].ShouldShowNewIndicator;
+            leadsToNews |= Stage.Worlds[i].ShouldShowNewIndicator;
         }
 
         bool isPressed = PressedSide == side;
@@ -158,7 +157,7 @@ public sealed partial class WorldSelectMenu
     void TiltInfo()
     {
         const float Lean = 0.1f;
-        infoContainerUIOffset = TVOSInputModule.Current is { } remote
+        infoContainerUIOffset = Stage.TVOSInputModule is { } remote
             ? MenuMaths.Follow(
                 infoContainerUIOffset,
                 new Vector3(remote.UiMovementOffset, remote.IsButtonPushPressed ? 0.5f : 1)

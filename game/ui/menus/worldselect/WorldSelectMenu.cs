@@ -75,11 +75,11 @@ public sealed partial class WorldSelectMenu : CarouselMenu
     {
         if (!SelectedWorld.IsUnlocked())
             return;
-        Inventory.Instance.SelectedWorldType.Value = CurrentSelectedWorld;
+        Stage.Inventory.SelectedWorldType.Value = CurrentSelectedWorld;
         SelectedWorld.HasBeenSeen = true;
         Game.ReloadScene();
         EnterGameWhenWorldIsLoaded = true;
-        Inventory.Instance.CheckpointsInCurrentWorld.Value = 0;
+        Stage.Inventory.CheckpointsInCurrentWorld.Value = 0;
     }
 
     public void StartQuickMatch() => WendleChallenges.StartQuickMatch(SelectedWorld);
@@ -119,12 +119,12 @@ public sealed partial class WorldSelectMenu : CarouselMenu
 
     void Open()
     {
-        int saved = Inventory.Instance.SelectedWorldType;
+        int saved = Stage.Inventory.SelectedWorldType;
         if (WendleChallenges.CurrentChallengeInfo.World is null)
             CurrentSelectedWorld = saved == NoWorldChosen ? 0 : Math.Clamp(saved, 0, WorldCount - 1);
         hideMenuButtons = false;
 
-        int index = Array.FindIndex(World.Worlds, world => world.WorldType == SwitchToWorld);
+        int index = Array.FindIndex(Stage.Worlds, world => world.WorldType == SwitchToWorld);
         SwitchToWorld = WorldType.AllWorlds;
         if (index < 0)
             return;

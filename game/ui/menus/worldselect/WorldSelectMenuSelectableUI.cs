@@ -12,11 +12,11 @@ public sealed class WorldSelectMenuSelectableUI : Selectable, ISubmitHandler, IC
         }
 
         TVOSInputModule.LimitExtraMovement();
-        Game.Instance.WorldSelectMenu.ScrollInDirection(move.Direction == MoveDirection.Right ? 1 : -1);
+        Stage.Game.WorldSelectMenu.ScrollInDirection(move.Direction == MoveDirection.Right ? 1 : -1);
         move.Use();
     }
 
-    public void OnSubmit(UIEvent submit) => Game.Instance.WorldSelectMenu.AcceptWorld();
+    public void OnSubmit(UIEvent submit) => Stage.Game.WorldSelectMenu.AcceptWorld();
 
-    public void OnCancel(UIEvent cancel) => Game.Instance.IsInWorldSelect = false;
+    public void OnCancel(UIEvent cancel) => Stage.Game.IsInWorldSelect = false;
 }
