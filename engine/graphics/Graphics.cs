@@ -7,7 +7,6 @@ public static class Graphics
 {
     static GraphicsState State => Stage.Current.Graphics;
     static List<(DrawCall Draw, Camera? OnlyFor)> FrameDraws => State.FrameDraws;
-    static List<Camera> Cameras => State.Cameras;
 
     /// <summary>0 draws no shadows; 1 does.</summary>
     public static int Quality
@@ -66,51 +65,43 @@ public static class Graphics
     /// <summary>Saves the next frame as a PNG file, drawn that many times larger than the screen.</summary>
     public static void Screenshot(string path, int scale = 1) => State.Screenshot = (path, Math.Max(scale, 1));
 
-    /// <summary>Lets every camera draw, then forgets the frame's draws.</summary>
-    internal static void RenderFrame()
+    /// <summary>Lets every camera of a game draw, then forgets the frame's draws.</summary>
+    internal static void RenderFrame(Stage stage)
     {
-        GraphicsState state = State;
-        var renderer = App.Host.Renderer;
+        GraphicsState state = stage.Graphics;
+        var renderer = stage.Host.Renderer;
         var wanted = state.Screenshot;
         state.Screenshot = null;
         int scale = wanted?.Scale ?? 1;
-        var (width, height) = (Screen.Width * scale, Screen.Height * scale);
+        var size = stage.Host.ScreenSize;
+        var (width, height) = (Math.Max(1, size.Width) * scale, Math.Max(1, size.Height) * scale);
 
         renderer?.BeginFrame(width, height);
-        OrderCameras();
-        foreach (var camera in Cameras)
+        OrderCameras(state);
+        foreach (var camera in state.Cameras)
         {
             if (camera.IsActiveAndEnabled)
                 camera.Render();
         }
-        ScreenCanvas.RenderAll(renderer);
-        FrameDraws.Clear();
+        ScreenCanvas.RenderAll(stage.Interface, renderer);
+        state.FrameDraws.Clear();
         renderer?.EndFrame();
 
         if (wanted is { Path: var path })
-            SaveScreen(path, new RenderTarget(width, height));
-    }
-
-    internal static void AddFrameDraws(Camera camera, RenderPass pass)
-    {
-        foreach (ref var entry in CollectionsMarshal.AsSpan(FrameDraws))
-        {
-            if (camera.Sees(entry.Draw.Layer) && (entry.OnlyFor is null || entry.OnlyFor == camera))
-                pass.Add(entry.Draw);
-        }
+            SaveScreen(stage, path, new RenderTarget(width, height));
     }
 
     // Cameras of equal depth keep the order in which they were enabled.
-    static void OrderCameras()
+    static void OrderCameras(GraphicsState state)
     {
-        Cameras.Clear();
-        foreach (var camera in Camera.Active)
-            Cameras.InsertByRank(camera, static ranked => ranked.Depth);
+        state.Cameras.Clear();
+        foreach (var camera in state.ActiveCameras)
+            state.Cameras.InsertByRank(camera, static ranked => ranked.Depth);
     }
 
-    static void SaveScreen(string path, RenderTarget picture)
+    static void SaveScreen(Stage stage, string path, RenderTarget picture)
     {
-        if (!picture.CaptureScreen(new Rect(0, 0, 1, 1)))
+        if (!picture.CaptureScreen(stage, new Rect(0, 0, 1, 1)))
             return;
 
         try
@@ -119,7 +110,7 @@ public static class Graphics
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The screenshot could not be saved: {exception.Message}");
+            stage.Log.Warning($"The screenshot could not be saved: {exception.Message}");
         }
     }
 }

@@ -16,7 +16,6 @@ public static class Physics
 
     static PhysicsState State => Stage.Current.Physics;
     static int[] LayersIgnored => State.LayersIgnored;
-    static List<IDynamicTreeProxy> Nearby => State.Nearby;
 
     /// <inheritdoc cref="PhysicsState.Gravity"/>
     public static Vector3 Gravity
@@ -33,7 +32,7 @@ public static class Physics
     }
 
     /// <summary>Whether two layers touch.</summary>
-    public static bool DoLayersCollide(int a, int b) => (LayersIgnored[a] & (1 << b)) == 0;
+    public static bool DoLayersCollide(int a, int b) => State.DoLayersCollide(a, b);
 
     /// <summary>Lets two colliders pass through each other for as long as they exist.</summary>
     public static void IgnorePair(Collider a, Collider b)
@@ -45,6 +44,7 @@ public static class Physics
     /// <summary>Fills <paramref name="results"/> with the colliders that reach into a sphere, and counts them.</summary>
     public static int OverlapSphere(Vector3 centre, float radius, Span<Collider> results, int layerMask = AllLayers) =>
         Overlap(
+            State,
             Hull.Capsule(Vector3.Zero, Vector3.Zero, radius),
             new Pose(centre, Quaternion.Identity),
             results,
@@ -58,9 +58,14 @@ public static class Physics
         Quaternion rotation,
         Span<Collider> results,
         int layerMask = AllLayers
-    ) => Overlap(Hull.Box(Vector3.Zero, halfSize, Matrix4x4.Identity), new Pose(centre, rotation), results, layerMask);
-
-    internal static int LayersTouching(int layer) => ~LayersIgnored[layer];
+    ) =>
+        Overlap(
+            State,
+            Hull.Box(Vector3.Zero, halfSize, Matrix4x4.Identity),
+            new Pose(centre, rotation),
+            results,
+            layerMask
+        );
 
     /// <summary>Finds the first collider that a ray enters from outside, passing through those of one body.</summary>
     public static bool Raycast(
@@ -76,9 +81,10 @@ public static class Physics
         if (!float.IsFinite(ray.Origin.LengthSquared()) || !(direction.LengthSquared() > 0))
             return false;
 
-        Simulation.AdmitNewcomers();
-        State.RayRule = (layerMask, skipped);
-        bool isHit = Simulation.World.DynamicTree.RayCast(
+        PhysicsState state = State;
+        state.AdmitNewcomers();
+        state.RayRule = (layerMask, skipped);
+        bool isHit = state.World.DynamicTree.RayCast(
             ray.Origin,
             direction,
             maxDistance,
@@ -93,18 +99,19 @@ public static class Physics
         return isHit;
     }
 
-    internal static int Overlap(in Hull hull, in Pose pose, Span<Collider> results, int layerMask)
+    internal static int Overlap(PhysicsState state, in Hull hull, in Pose pose, Span<Collider> results, int layerMask)
     {
         if (!pose.IsSound || !float.IsFinite(hull.Volume))
             return 0;
 
-        Simulation.AdmitNewcomers();
+        state.AdmitNewcomers();
         Bounds bounds = hull.BoundsAt(pose);
-        Nearby.Clear();
-        Simulation.World.DynamicTree.Query(Nearby, new JBoundingBox(bounds.Min, bounds.Max));
+        List<IDynamicTreeProxy> nearby = state.Nearby;
+        nearby.Clear();
+        state.World.DynamicTree.Query(nearby, new JBoundingBox(bounds.Min, bounds.Max));
 
         int count = 0;
-        foreach (IDynamicTreeProxy proxy in Nearby)
+        foreach (IDynamicTreeProxy proxy in nearby)
         {
             var shape = (ColliderShape)proxy;
             if (count == results.Length || !Admits(shape.Collider, layerMask))
