@@ -27,9 +27,9 @@ public sealed partial class Driver
     {
         if (!WendleKorvanePlus.IsScreenUp)
             return true;
-        if (Clock.Frame - lastBack >= FramesBetweenBacks)
+        if (Stage.Clock.Frame - lastBack >= FramesBetweenBacks)
         {
-            lastBack = Clock.Frame;
+            lastBack = Stage.Clock.Frame;
             Tap(Key.Escape);
         }
         return false;

@@ -39,7 +39,7 @@ public sealed class Monkey(Driver driver, int seed)
 
     public void Play(int frames)
     {
-        for (int end = Clock.Frame + frames; Clock.Frame < end; )
+        for (int end = driver.Stage.Clock.Frame + frames; driver.Stage.Clock.Frame < end; )
         {
             Meddle();
             driver.Step(random.Next(40));
@@ -65,7 +65,7 @@ public sealed class Monkey(Driver driver, int seed)
                 driver.Tap(Any(Keys));
                 break;
             case < 83:
-                Input.Post(Key.Space, down: random.Next(2) == 0);
+                driver.Stage.Input.Post(Key.Space, down: random.Next(2) == 0);
                 break;
             case < 93:
                 driver.WalkFor(seconds: 10 * random.NextSingle());
@@ -140,7 +140,9 @@ public sealed class Monkey(Driver driver, int seed)
     {
         Transform camera = MainCamera.Instance.Transform;
         if (!float.IsFinite(camera.Position.LengthSquared() + camera.Rotation.LengthSquared()))
-            throw new PlaytestFailure($"The camera is nowhere in frame {Clock.Frame} (state {Game.MenuState}).");
+            throw new PlaytestFailure(
+                $"The camera is nowhere in frame {driver.Stage.Clock.Frame} (state {Game.MenuState})."
+            );
     }
 
     Vector2 AnyPixel() => driver.Pixel(random.NextSingle(), random.NextSingle());

@@ -30,7 +30,7 @@ static class HubStops
         KorvanePlusSystem hub = KorvanePlusSystem.Instance!;
         driver.Wait(SplashPicture);
         tour.Shoot("hub-splash");
-        LoadingScreen loading = Scenes.Find<LoadingScreen>()!;
+        LoadingScreen loading = driver.Stage.Scenes.Find<LoadingScreen>()!;
 
         driver.Wait(PastTheFade - SplashPicture);
         driver.WaitUntil(() => MainMenu.Instance!.IsSpinningWheelActive(), seconds: 2);
