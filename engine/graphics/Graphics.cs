@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Wendlestrut.Engine;
 
 /// <summary>Drawing as a whole: the settings that all cameras share, and meshes drawn for one frame only.</summary>
@@ -64,53 +62,4 @@ public static class Graphics
 
     /// <summary>Saves the next frame as a PNG file, drawn that many times larger than the screen.</summary>
     public static void Screenshot(string path, int scale = 1) => State.Screenshot = (path, Math.Max(scale, 1));
-
-    /// <summary>Lets every camera of a game draw, then forgets the frame's draws.</summary>
-    internal static void RenderFrame(Stage stage)
-    {
-        GraphicsState state = stage.Graphics;
-        var renderer = stage.Host.Renderer;
-        var wanted = state.Screenshot;
-        state.Screenshot = null;
-        int scale = wanted?.Scale ?? 1;
-        var size = stage.Host.ScreenSize;
-        var (width, height) = (Math.Max(1, size.Width) * scale, Math.Max(1, size.Height) * scale);
-
-        renderer?.BeginFrame(width, height);
-        OrderCameras(state);
-        foreach (var camera in state.Cameras)
-        {
-            if (camera.IsActiveAndEnabled)
-                camera.Render();
-        }
-        ScreenCanvas.RenderAll(stage.Interface, renderer);
-        state.FrameDraws.Clear();
-        renderer?.EndFrame();
-
-        if (wanted is { Path: var path })
-            SaveScreen(stage, path, new RenderTarget(width, height));
-    }
-
-    // Cameras of equal depth keep the order in which they were enabled.
-    static void OrderCameras(GraphicsState state)
-    {
-        state.Cameras.Clear();
-        foreach (var camera in state.ActiveCameras)
-            state.Cameras.InsertByRank(camera, static ranked => ranked.Depth);
-    }
-
-    static void SaveScreen(Stage stage, string path, RenderTarget picture)
-    {
-        if (!picture.CaptureScreen(stage, new Rect(0, 0, 1, 1)))
-            return;
-
-        try
-        {
-            File.WriteAllBytes(path, picture.EncodePng());
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            stage.Log.Warning($"The screenshot could not be saved: {exception.Message}");
-        }
-    }
 }

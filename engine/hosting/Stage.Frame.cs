@@ -20,7 +20,7 @@ public sealed partial class Stage
         Mixer.PlaceSources();
         Graveyard.DestroyWhatIsDue();
 
-        Engine.Graphics.RenderFrame(this);
+        RenderFrameGraphics();
         Routines.ResumeAfter(Callback.LateFrame);
     }
 

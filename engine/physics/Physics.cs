@@ -12,8 +12,6 @@ public static class Physics
     /// <summary>Layers are numbered from 0 to one less than this.</summary>
     public const int LayerCount = 32;
 
-    static readonly DynamicTree.RayCastFilterPre RayAdmitsFilter = RayAdmits;
-
     static PhysicsState State => Stage.Current.Physics;
     static int[] LayersIgnored => State.LayersIgnored;
 
@@ -43,8 +41,7 @@ public static class Physics
 
     /// <summary>Fills <paramref name="results"/> with the colliders that reach into a sphere, and counts them.</summary>
     public static int OverlapSphere(Vector3 centre, float radius, Span<Collider> results, int layerMask = AllLayers) =>
-        Overlap(
-            State,
+        State.Overlap(
             Hull.Capsule(Vector3.Zero, Vector3.Zero, radius),
             new Pose(centre, Quaternion.Identity),
             results,
@@ -59,8 +56,7 @@ public static class Physics
         Span<Collider> results,
         int layerMask = AllLayers
     ) =>
-        Overlap(
-            State,
+        State.Overlap(
             Hull.Box(Vector3.Zero, halfSize, Matrix4x4.Identity),
             new Pose(centre, rotation),
             results,
@@ -74,70 +70,5 @@ public static class Physics
         float maxDistance = float.MaxValue,
         int layerMask = AllLayers,
         Body? skipped = null
-    )
-    {
-        hit = default;
-        Vector3 direction = ray.Direction.Normalized;
-        if (!float.IsFinite(ray.Origin.LengthSquared()) || !(direction.LengthSquared() > 0))
-            return false;
-
-        PhysicsState state = State;
-        state.AdmitNewcomers();
-        state.RayRule = (layerMask, skipped);
-        bool isHit = state.World.DynamicTree.RayCast(
-            ray.Origin,
-            direction,
-            maxDistance,
-            RayAdmitsFilter,
-            static found => found.Lambda > 0,
-            out IDynamicTreeProxy? proxy,
-            out JVector normal,
-            out float distance
-        );
-        if (isHit)
-            hit = new RayHit(((ColliderShape)proxy!).Collider, ray.Origin + direction * distance, normal, distance);
-        return isHit;
-    }
-
-    internal static int Overlap(PhysicsState state, in Hull hull, in Pose pose, Span<Collider> results, int layerMask)
-    {
-        if (!pose.IsSound || !float.IsFinite(hull.Volume))
-            return 0;
-
-        state.AdmitNewcomers();
-        Bounds bounds = hull.BoundsAt(pose);
-        List<IDynamicTreeProxy> nearby = state.Nearby;
-        nearby.Clear();
-        state.World.DynamicTree.Query(nearby, new JBoundingBox(bounds.Min, bounds.Max));
-
-        int count = 0;
-        foreach (IDynamicTreeProxy proxy in nearby)
-        {
-            var shape = (ColliderShape)proxy;
-            if (count == results.Length || !Admits(shape.Collider, layerMask))
-                continue;
-            if (
-                NarrowPhase.Overlap(
-                    hull,
-                    shape,
-                    pose.Rotation,
-                    shape.RigidBody.Orientation,
-                    pose.Position,
-                    shape.RigidBody.Position
-                )
-            )
-                results[count++] = shape.Collider;
-        }
-        return count;
-    }
-
-    static bool Admits(Collider collider, int layerMask) =>
-        collider.IsDetected && (layerMask & (1 << collider.Owner.Layer)) != 0;
-
-    static bool RayAdmits(IDynamicTreeProxy proxy)
-    {
-        Collider collider = ((ColliderShape)proxy).Collider;
-        (int mask, Body? skipped) = State.RayRule;
-        return Admits(collider, mask) && (skipped is null || collider.Body != skipped);
-    }
+    ) => State.Raycast(ray, out hit, maxDistance, layerMask, skipped);
 }

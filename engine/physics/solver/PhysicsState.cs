@@ -7,7 +7,7 @@ namespace Wendlestrut.Engine;
 /// <summary>One game's physical world: the solver's world, what takes part in it, and the rules and scratch of its queries.</summary>
 sealed partial class PhysicsState
 {
-    public PhysicsState() => World = CreateWorld();
+    public PhysicsState() => (World, rayAdmits) = (CreateWorld(), RayAdmits);
 
     public World World { get; }
 

@@ -9,8 +9,7 @@ sealed partial class PhysicsState
     {
         foreach (Collider trigger in LiveTriggers)
         {
-            int count = Physics.Overlap(
-                this,
+            int count = Overlap(
                 trigger.Shape.Hull,
                 trigger.Actor!.Pose,
                 FoundInTrigger,
